@@ -1,0 +1,61 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Lumivane.Protocol;
+
+/// <summary>
+/// The JSON form of wire records: a public field's name is its key, in exact case; enumerations are numbers;
+/// a missing key leaves the default, and an unknown key is skipped.
+/// </summary>
+public static class WireJson
+{
+    /// <summary>For replies and stored records: absent members are left out.</summary>
+    public static JsonSerializerOptions Options { get; } = CreateOptions(JsonIgnoreCondition.WhenWritingNull);
+
+    /// <summary>For request bodies, which send their absent values as null.</summary>
+    public static JsonSerializerOptions RequestOptions { get; } = CreateOptions(JsonIgnoreCondition.Never);
+
+    /// <summary>A record as UTF-8 JSON, with the members of its run-time type.</summary>
+    public static byte[] Write(object record) => JsonSerializer.SerializeToUtf8Bytes(record, Options);
+
+    /// <summary>A request body as UTF-8 JSON, in the dictionary's order.</summary>
+    public static byte[] WriteBody(IReadOnlyDictionary<string, object?> body) => JsonSerializer.SerializeToUtf8Bytes(body, RequestOptions);
+
+    /// <exception cref="JsonException">The text is not JSON, or a member has the wrong type.</exception>
+    public static object? Read(Type type, ReadOnlySpan<byte> json) => JsonSerializer.Deserialize(json, type, Options);
+
+    /// <inheritdoc cref="Read(Type, ReadOnlySpan{byte})"/>
+    public static T? Read<T>(ReadOnlySpan<byte> json) => JsonSerializer.Deserialize<T>(json, Options);
+
+    /// <inheritdoc cref="Read(Type, ReadOnlySpan{byte})"/>
+    public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+
+    static JsonSerializerOptions CreateOptions(JsonIgnoreCondition ignore)
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            IgnoreReadOnlyProperties = true,
+            DefaultIgnoreCondition = ignore,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadEmptyArraysAsAbsent } },
+        };
+        options.MakeReadOnly();
+        return options;
+    }
+
+    static void ReadEmptyArraysAsAbsent(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member.Set is { } set && member.AttributeProvider?.IsDefined(typeof(EmptyAsAbsentAttribute), false) == true)
+                member.Set = (record, value) => set(record, value is Array { Length: 0 } ? null : value);
+        }
+    }
+}
+
+/// <summary>Marks an array field that reads as null when it arrives empty, so that its users test only for absence.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class EmptyAsAbsentAttribute : Attribute;
