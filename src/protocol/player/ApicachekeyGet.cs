@@ -1,0 +1,26 @@
+using GameEnum;
+using Halden.Kaleo;
+
+namespace Zuna.Api;
+
+public partial class ZunaResponseDto
+{
+    public ApicachekeyGetResponseDto? apicachekeyGet;
+}
+
+/// <summary>Asks for the cache key of a battle start whose answer never reached the player.</summary>
+public sealed record ApicachekeyGetRequest : ApiRequest
+{
+    public static ApiMethod<ZunaResponseDto> CreateAPI(Action<ApicachekeyGetResponseDto?>? onSuccess, int seq) =>
+        new ApicachekeyGetRequest().Pair(new ApicachekeyGetResponse(onSuccess), seq);
+}
+
+public sealed class ApicachekeyGetResponse(Action<ApicachekeyGetResponseDto?>? onSuccess)
+    : ApiResponse<ApicachekeyGetResponseDto>(onSuccess, reply => reply.apicachekeyGet);
+
+public class ApicachekeyGetResponseDto
+{
+    public ApiCacheKeyKeyType key_type;
+    public string api_cache_key = "";
+    public bool success;
+}
