@@ -1,0 +1,35 @@
+using Zuna.Api;
+
+namespace Lumivane.Protocol;
+
+/// <summary>Levels from experience. In a table, entry i is the total at which level i + 1 begins.</summary>
+public static class ExpTable
+{
+    public static List<int> Of(CardExpMasterResponseData row) =>
+        [.. (row.levels ?? []).Where(entry => entry.level != 0).Select(entry => entry.exp).Order()];
+
+    public static List<int> Of(IEnumerable<IntimacyExpMasterResponseData> rows) =>
+        [.. rows.Where(row => row.level != 0).Select(row => row.exp).Order()];
+
+    public static List<int> Of(IEnumerable<RankMasterResponseData> rows) => [.. rows.Select(row => row.exp).Order()];
+
+    public static int LevelAt(IReadOnlyList<int> table, int exp) => table.TakeWhile(start => start <= exp).Count();
+
+    /// <summary>Where a level and the next one begin; both alike at the last level. A level outside the table reads as the nearest.</summary>
+    public static (int Min, int Max) Bounds(IReadOnlyList<int> table, int level)
+    {
+        if (table.Count == 0)
+            return (0, 0);
+        int index = Math.Clamp(level, 1, table.Count) - 1;
+        return (table[index], table[Math.Min(index + 1, table.Count - 1)]);
+    }
+
+    /// <summary>The first and last totals inside a level, which is how intimacy counts.</summary>
+    public static (int Min, int Max) InclusiveBounds(IReadOnlyList<int> table, int level)
+    {
+        var (min, max) = Bounds(table, level);
+        return (min, Math.Max(min, max - 1));
+    }
+
+    public static float Progress(int min, int max, int current) => current >= max || min >= max ? 1f : (float)(current - min) / (max - min);
+}
