@@ -1,0 +1,115 @@
+using GameEnum;
+using Halden.Kaleo;
+
+namespace Zuna.Api;
+
+public partial class ZunaResponseDto
+{
+    public QuestEndResponseDto? questEnd;
+}
+
+/// <summary>Closes a quest battle; the server tells the outcome from the fallen enemies and the health left.</summary>
+public sealed record QuestEndRequest(
+    string stage_id, string token, QuestEndWavesDto[] waves, int max_damage, int average_damage, int battle_turn, int max_boss_damage,
+    int total_damage, int player_command_count, int[] player_remain_hp_list, int attack_score) : ApiRequest
+{
+    public static ApiMethod<ZunaResponseDto> CreateAPI(
+        string stage_id, string token, QuestEndWavesDto[] waves, int max_damage, int average_damage, int battle_turn, int max_boss_damage,
+        int total_damage, int player_command_count, int[] player_remain_hp_list, int attack_score,
+        Action<QuestEndResponseDto?>? onSuccess, int seq) =>
+        new QuestEndRequest(
+            stage_id, token, waves, max_damage, average_damage, battle_turn, max_boss_damage, total_damage, player_command_count,
+            player_remain_hp_list, attack_score)
+            .Pair(new QuestEndResponse(onSuccess), seq);
+}
+
+public sealed class QuestEndResponse(Action<QuestEndResponseDto?>? onSuccess)
+    : ApiResponse<QuestEndResponseDto>(onSuccess, reply => reply.questEnd);
+
+public sealed class QuestEndWavesDto : DefeatedWaveData;
+
+public sealed class QuestEndResponseDto
+{
+    public QuestEndUserResponseData user = new();
+    public QuestEndCardResponseData[]? card;
+    public QuestEndCharacterResponseData[]? character;
+
+    /// <summary>A member name of <c>BattleEndType</c>.</summary>
+    public string? status;
+    public RewardDto? enemy_rewards;
+    public RewardDto? luna_rewards;
+    public RewardDto? first_time_rewards;
+    public RewardDto? intimacy_rewards;
+    public QuestEndScoreEventResultResponseData score_event_result = new();
+    public QuestEndGradeRewardListResponseData[]? grade_reward_list;
+    public QuestEndSupporterResponseData? supporter;
+    public SupporterStatus supporter_status;
+    public int score;
+    public int bonus_score;
+    public QuestStageGrade stage_grade;
+    public QuestStageGrade before_stage_grade;
+    public QuestEndBeforeDataResponseData? before_data;
+
+    /// <summary>The deck of this battle, a member name of <see cref="DeckType"/>.</summary>
+    public string? current;
+}
+
+public sealed class QuestEndUserResponseData
+{
+    public QuestEndUserExpResponseData exp = new();
+}
+
+public sealed class QuestEndUserExpResponseData : GrowthData;
+public sealed class QuestEndCardResponseData : CardGrowthData<QuestEndCardExpResponseData>;
+public sealed class QuestEndCardExpResponseData : GrowthData;
+public sealed class QuestEndCharacterResponseData : CharacterGrowthData<QuestEndCharacterIntimacyResponseData>;
+public sealed class QuestEndCharacterIntimacyResponseData : IntimacyGrowthData;
+
+public sealed class QuestEndBeforeDataResponseData
+{
+    public int score;
+    public QuestStageGrade grade;
+    public int total_damage;
+    public int max_boss_damage;
+    public int hp_remain_percentage;
+    public int turn;
+}
+
+public sealed class QuestEndScoreEventResultResponseData
+{
+    public int before_total;
+    public int after_total;
+    public QuestEndScoreEventResultRewardListResponseData[]? reward_list;
+}
+
+public sealed class QuestEndScoreEventResultRewardListResponseData : ScoreRewardData;
+
+public sealed class QuestEndGradeRewardListResponseData : GradeRewardData
+{
+    public int priority;
+}
+
+public sealed class QuestEndSupporterResponseData : GuestPlayerData<QuestEndSupporterCardResponseData>;
+
+public sealed class QuestEndSupporterCardResponseData : TeamSlotData<
+    QuestEndSupporterCardMainResponseData,
+    QuestEndSupporterCardSubResponseData>;
+
+public sealed class QuestEndSupporterCardMainResponseData : MainCardData<
+    QuestEndSupporterCardMainSkillLevelsResponseData,
+    QuestEndSupporterCardMainParameterResponseData,
+    QuestEndSupporterCardMainAbilityParameterResponseData,
+    QuestEndSupporterCardMainVoiceResponseData>;
+
+public sealed class QuestEndSupporterCardMainSkillLevelsResponseData : UserCardCardsSkillLevelsResponseData;
+public sealed class QuestEndSupporterCardMainParameterResponseData : BattleParameterData;
+public sealed class QuestEndSupporterCardMainAbilityParameterResponseData : BattleParameterData;
+public sealed class QuestEndSupporterCardMainVoiceResponseData : BattleVoiceListData<QuestEndSupporterCardMainVoiceVoicesResponseData>;
+public sealed class QuestEndSupporterCardMainVoiceVoicesResponseData : BattleVoiceData;
+
+public sealed class QuestEndSupporterCardSubResponseData : SubCardData<
+    QuestEndSupporterCardSubSkillLevelsResponseData,
+    QuestEndSupporterCardSubParameterResponseData>;
+
+public sealed class QuestEndSupporterCardSubSkillLevelsResponseData : UserCardCardsSkillLevelsResponseData;
+public sealed class QuestEndSupporterCardSubParameterResponseData : BattleParameterData;
