@@ -32,6 +32,9 @@ public static class WireJson
     /// <inheritdoc cref="Read(Type, ReadOnlySpan{byte})"/>
     public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
 
+    /// <summary>A copy of a record, or of an array of them, as the record of the same keys that another method carries.</summary>
+    public static T Reshape<T>(object record) => Read<T>(Write(record))!;
+
     static JsonSerializerOptions CreateOptions(JsonIgnoreCondition ignore)
     {
         var options = new JsonSerializerOptions
