@@ -19,10 +19,7 @@ public sealed record ApicachekeyRemoveRequest : ApiRequest
 public sealed class ApicachekeyRemoveResponse(Action<ApicachekeyRemoveResponseDto?>? onSuccess)
     : ApiResponse<ApicachekeyRemoveResponseDto>(onSuccess, reply => reply.apicachekeyRemove);
 
-public sealed class ApicachekeyRemoveResponseDto
-{
-    public bool success;
-}
+public sealed class ApicachekeyRemoveResponseDto : SuccessData;
 
 /// <summary>Asks whether the player is banned or warned.</summary>
 public sealed record UserBanRequest : ApiRequest
@@ -37,19 +34,15 @@ public sealed class UserBanResponse(Action<UserBanResponseDto?>? onSuccess)
 public sealed class UserBanResponseDto
 {
     /// <summary>A member name of <c>BanType</c>.</summary>
-    public string? ban_type;
-    public string? ban_message;
-    public UserBanTermResponseData? term;
+    public string ban_type = "";
+    public string ban_message = "";
+    public UserBanTermResponseData term = new();
 
     /// <summary>Whether the player has seen the warning.</summary>
     public bool mark;
 }
 
-public sealed class UserBanTermResponseData
-{
-    public ulong start;
-    public ulong end;
-}
+public sealed class UserBanTermResponseData : CommonTermResponseData;
 
 /// <summary>Asks whether the tokens are those of the battle that the server holds open.</summary>
 public sealed record UserCheckInterruptedDataRequest(string? arena_token, string? quest_token, string? colosseum_token) : ApiRequest

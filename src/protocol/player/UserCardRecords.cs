@@ -21,12 +21,7 @@ public class UserCardCardsResponseData
     public UserCardCardsTimeResponseData time = new();
 }
 
-public class UserCardCardsSkillLevelsResponseData
-{
-    public int skill1;
-    public int skill2;
-    public int skill3;
-}
+public class UserCardCardsSkillLevelsResponseData : SkillLevelsData;
 
 public class UserCardCardsTimeResponseData : RecordTimeData;
 

@@ -7,7 +7,7 @@ namespace Lumivane.Protocol;
 
 /// <summary>
 /// The JSON form of wire records: a public field's name is its key, in exact case; enumerations are numbers;
-/// a missing key leaves the default, and an unknown key is skipped.
+/// a missing key, or a null for a field that cannot be null, leaves the default; an unknown key is skipped.
 /// </summary>
 public static class WireJson
 {
@@ -43,7 +43,7 @@ public static class WireJson
             IgnoreReadOnlyProperties = true,
             DefaultIgnoreCondition = ignore,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadEmptyArraysAsAbsent } },
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadEmptyArraysAsAbsent, ReadNullAsMissing } },
         };
         options.MakeReadOnly();
         return options;
@@ -55,6 +55,20 @@ public static class WireJson
         {
             if (member.Set is { } set && member.AttributeProvider?.IsDefined(typeof(EmptyAsAbsentAttribute), false) == true)
                 member.Set = (record, value) => set(record, value is Array { Length: 0 } ? null : value);
+        }
+    }
+
+    static void ReadNullAsMissing(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member.Set is not { } set || member.IsSetNullable || member.PropertyType.IsValueType)
+                continue;
+            member.Set = (record, value) =>
+            {
+                if (value != null)
+                    set(record, value);
+            };
         }
     }
 }

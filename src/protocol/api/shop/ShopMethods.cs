@@ -1,0 +1,94 @@
+using Halden.Kaleo;
+
+namespace Zuna.Api;
+
+public partial class ZunaResponseDto
+{
+    public ShopStaminaResponseDto? shopStamina;
+    public ShopBpResponseDto? shopBp;
+    public ShopExpandCardResponseDto? shopExpandCard;
+    public ShopReviveResponseDto? shopRevive;
+    public ShopColosseumCountResponseDto? shopColosseumCount;
+}
+
+/// <summary>Refills stamina for quartz.</summary>
+public sealed record ShopStaminaRequest(int price) : ApiRequest
+{
+    public static ApiMethod<ZunaResponseDto> CreateAPI(int price, Action<ShopStaminaResponseDto?>? onSuccess, int seq) =>
+        new ShopStaminaRequest(price).Pair(new ShopStaminaResponse(onSuccess), seq);
+}
+
+public sealed class ShopStaminaResponse(Action<ShopStaminaResponseDto?>? onSuccess)
+    : ApiResponse<ShopStaminaResponseDto>(onSuccess, reply => reply.shopStamina);
+
+public sealed class ShopStaminaResponseDto
+{
+    public ShopStaminaStaminaResponseData stamina = new();
+    public ConsumptionDto? consumptions;
+}
+
+public sealed class ShopStaminaStaminaResponseData : RecoveringPointData;
+
+/// <summary>Refills battle points for quartz.</summary>
+public sealed record ShopBpRequest(int price) : ApiRequest
+{
+    public static ApiMethod<ZunaResponseDto> CreateAPI(int price, Action<ShopBpResponseDto?>? onSuccess, int seq) =>
+        new ShopBpRequest(price).Pair(new ShopBpResponse(onSuccess), seq);
+}
+
+public sealed class ShopBpResponse(Action<ShopBpResponseDto?>? onSuccess)
+    : ApiResponse<ShopBpResponseDto>(onSuccess, reply => reply.shopBp);
+
+public sealed class ShopBpResponseDto
+{
+    public ShopBpBpResponseData bp = new();
+    public ConsumptionDto? consumptions;
+}
+
+public sealed class ShopBpBpResponseData : RecoveringPointData;
+
+/// <summary>Buys card slots.</summary>
+public sealed record ShopExpandCardRequest(int price, int amount) : ApiRequest
+{
+    public static ApiMethod<ZunaResponseDto> CreateAPI(int price, int amount, Action<ShopExpandCardResponseDto?>? onSuccess, int seq) =>
+        new ShopExpandCardRequest(price, amount).Pair(new ShopExpandCardResponse(onSuccess), seq);
+}
+
+public sealed class ShopExpandCardResponse(Action<ShopExpandCardResponseDto?>? onSuccess)
+    : ApiResponse<ShopExpandCardResponseDto>(onSuccess, reply => reply.shopExpandCard);
+
+public sealed class ShopExpandCardResponseDto
+{
+    public int card_limit;
+    public ConsumptionDto? consumptions;
+}
+
+/// <summary>Pays for going on with the lost battle of this token.</summary>
+public sealed record ShopReviveRequest(int price, string token) : ApiRequest
+{
+    public static ApiMethod<ZunaResponseDto> CreateAPI(int price, string token, Action<ShopReviveResponseDto?>? onSuccess, int seq) =>
+        new ShopReviveRequest(price, token).Pair(new ShopReviveResponse(onSuccess), seq);
+}
+
+public sealed class ShopReviveResponse(Action<ShopReviveResponseDto?>? onSuccess)
+    : ApiResponse<ShopReviveResponseDto>(onSuccess, reply => reply.shopRevive);
+
+public sealed class ShopReviveResponseDto
+{
+    public ConsumptionDto? consumptions;
+}
+
+/// <summary>Buys further colosseum attempts.</summary>
+public sealed record ShopColosseumCountRequest(int price) : ApiRequest
+{
+    public static ApiMethod<ZunaResponseDto> CreateAPI(int price, Action<ShopColosseumCountResponseDto?>? onSuccess, int seq) =>
+        new ShopColosseumCountRequest(price).Pair(new ShopColosseumCountResponse(onSuccess), seq);
+}
+
+public sealed class ShopColosseumCountResponse(Action<ShopColosseumCountResponseDto?>? onSuccess)
+    : ApiResponse<ShopColosseumCountResponseDto>(onSuccess, reply => reply.shopColosseumCount);
+
+public sealed class ShopColosseumCountResponseDto
+{
+    public ConsumptionDto? consumptions;
+}

@@ -1,0 +1,44 @@
+using Halden.Kaleo;
+
+namespace Zuna.Api;
+
+public partial class ZunaResponseDto
+{
+    public SerialListResponseDto? serialList;
+    public SerialRegisterResponseDto? serialRegister;
+}
+
+/// <summary>Reads the campaigns that accept gift codes.</summary>
+public sealed record SerialListRequest : ApiRequest
+{
+    public static ApiMethod<ZunaResponseDto> CreateAPI(Action<SerialListResponseDto?>? onSuccess, int seq) =>
+        new SerialListRequest().Pair(new SerialListResponse(onSuccess), seq);
+}
+
+public sealed class SerialListResponse(Action<SerialListResponseDto?>? onSuccess)
+    : ApiResponse<SerialListResponseDto>(onSuccess, reply => reply.serialList);
+
+public sealed class SerialListResponseDto
+{
+    public SerialListListResponseData[] list = [];
+}
+
+public sealed class SerialListListResponseData
+{
+    public string serial_id = "";
+    public string name = "";
+    public ConditionDto? conditions;
+}
+
+/// <summary>Redeems a gift code.</summary>
+public sealed record SerialRegisterRequest(string serial_id, string serial_code) : ApiRequest
+{
+    public static ApiMethod<ZunaResponseDto> CreateAPI(
+        string serial_id, string serial_code, Action<SerialRegisterResponseDto?>? onSuccess, int seq) =>
+        new SerialRegisterRequest(serial_id, serial_code).Pair(new SerialRegisterResponse(onSuccess), seq);
+}
+
+public sealed class SerialRegisterResponse(Action<SerialRegisterResponseDto?>? onSuccess)
+    : ApiResponse<SerialRegisterResponseDto>(onSuccess, reply => reply.serialRegister);
+
+public sealed class SerialRegisterResponseDto : SuccessData;
