@@ -1,0 +1,82 @@
+using System.Reflection;
+
+namespace Lumivane.Engine;
+
+/// <summary>Finds what declares itself by attribute, in the engine and in every assembly of the program that uses the engine.</summary>
+public static class Declared
+{
+    const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly Assembly engine = typeof(Declared).Assembly;
+    static readonly Lock gate = new();
+    static Assembly[] assemblies = [engine];
+
+    /// <summary>Grows with every assembly included, so that an index of declarations knows when to look again.</summary>
+    public static int Version => assemblies.Length;
+
+    /// <summary>Every type of the included assemblies.</summary>
+    public static IEnumerable<Type> AllTypes => assemblies.SelectMany(assembly => assembly.GetTypes());
+
+    /// <summary>Includes an assembly and those of the project's own that it refers to.</summary>
+    public static void Include(Assembly assembly)
+    {
+        lock (gate)
+        {
+            var references = assembly.GetReferencedAssemblies();
+            if (assemblies.Contains(assembly) || references.All(reference => reference.Name != engine.GetName().Name))
+                return;
+            assemblies = [.. assemblies, assembly];
+            foreach (var reference in references.Where(IsOurs))
+                Include(Assembly.Load(reference));
+        }
+    }
+
+    /// <summary>Every type that bears the attribute, once for each time it does.</summary>
+    public static IEnumerable<(T Attribute, Type Type)> Types<T>() where T : Attribute =>
+        from type in AllTypes
+        from attribute in type.GetCustomAttributes<T>(inherit: false)
+        select (attribute, type);
+
+    /// <summary>Every static method that bears the attribute, once for each time it does.</summary>
+    public static IEnumerable<(T Attribute, MethodInfo Method)> Methods<T>() where T : Attribute =>
+        from type in AllTypes
+        from method in type.GetMethods(Statics)
+        where method.IsDefined(typeof(T), inherit: false)
+        from attribute in method.GetCustomAttributes<T>(inherit: false)
+        select (attribute, method);
+
+    static bool IsOurs(AssemblyName name) => name.GetPublicKeyToken() is not { Length: > 0 };
+}
+
+/// <summary>Declarations by name, gathered on first use and again when assemblies have been added. Safe on any thread.</summary>
+public sealed class DeclaredIndex<T>(string kind, Func<IEnumerable<(string Name, T Value)>> gather)
+{
+    readonly Lock gate = new();
+    Dictionary<string, T> byName = [];
+    int version;
+
+    /// <summary>All declarations. A name that is declared twice is an error.</summary>
+    public IReadOnlyDictionary<string, T> ByName
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (version != Declared.Version)
+                    (byName, version) = (Gather(), Declared.Version);
+                return byName;
+            }
+        }
+    }
+
+    Dictionary<string, T> Gather()
+    {
+        Dictionary<string, T> gathered = [];
+        foreach (var (name, value) in gather())
+        {
+            if (!gathered.TryAdd(name, value))
+                throw new InvalidOperationException($"The {kind} \"{name}\" is declared twice.");
+        }
+        return gathered;
+    }
+}
