@@ -1,0 +1,21 @@
+using static SDL.SDL3;
+
+namespace Lumivane.Engine.Device;
+
+/// <summary>The system's clipboard while a window is shown; otherwise one that only this program sees.</summary>
+public static class Clipboard
+{
+    static string own = "";
+
+    /// <summary>The text on the clipboard, or the empty text.</summary>
+    public static string Text
+    {
+        get => GameWindow.IsShown ? SDL_GetClipboardText() ?? "" : own;
+        set
+        {
+            own = value;
+            if (GameWindow.IsShown)
+                SDL_SetClipboardText(value);
+        }
+    }
+}

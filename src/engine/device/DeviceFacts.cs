@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+
+namespace Lumivane.Engine.Device;
+
+/// <summary>What the game may know of the machine. Nothing here tells one player's machine from another's.</summary>
+public static class DeviceFacts
+{
+    /// <summary>The kind of machine.</summary>
+    public static string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
+
+    /// <summary>The operating system's name and version.</summary>
+    public static string SystemDescription => RuntimeInformation.OSDescription;
+
+    /// <summary>The machine's own network address, which is not given out.</summary>
+    public static string Address => "";
+
+    /// <summary>Always true, since the services run on this machine or answer for themselves.</summary>
+    public static bool IsNetworkReachable => true;
+
+    /// <summary>Always true: see <see cref="Input.Gyroscope"/>.</summary>
+    public static bool HasGyroscope => true;
+
+    /// <summary>Always false.</summary>
+    public static bool CanVibrate => false;
+
+    /// <summary>The name of what draws the picture; empty without a window.</summary>
+    public static string GraphicsName { get; internal set; } = "";
+
+    /// <summary>The OpenGL version text; empty without a window.</summary>
+    public static string GraphicsVersion { get; internal set; } = "";
+}

@@ -1,0 +1,50 @@
+using Lumivane.Engine.Device;
+
+namespace Lumivane.Engine.Input;
+
+/// <summary>The stand-in for a phone's gyroscope: while a view listens to it, dragging with the right button turns it.</summary>
+public static class Gyroscope
+{
+    const float DegreesAcrossScreen = 90;
+    const float SteepestPitch = 85;
+
+    static float yaw;
+    static float pitch;
+
+    static Gyroscope() => EngineHost.Stopped += Reset;
+
+    /// <summary>Whether a view listens to the sensor.</summary>
+    public static bool IsEnabled { get; set; }
+
+    /// <summary>The device's rotation as such a sensor reports it: right-handed, z up, and none when the device lies face up.</summary>
+    public static Quaternion Attitude
+    {
+        get
+        {
+            var turn = View * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+            return new Quaternion(-turn.X, -turn.Z, -turn.Y, turn.W);
+        }
+    }
+
+    /// <summary>Always that of a phone held sideways, so that nothing waits for the player to turn a monitor.</summary>
+    public static Vector3 Gravity => -Vector3.UnitX;
+
+    /// <summary>Where the player looks, in the engine's space.</summary>
+    internal static Quaternion View => Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), 0);
+
+    internal static bool IsListenedTo => IsEnabled || HeadTracker.IsTracking;
+
+    /// <summary>The scene follows the pointer, as if it were held.</summary>
+    internal static void Drag(Vector2 pixels)
+    {
+        var degrees = pixels * DegreesAcrossScreen / GameScreen.Width;
+        yaw -= degrees.X;
+        pitch = Math.Clamp(pitch + degrees.Y, -SteepestPitch, SteepestPitch);
+    }
+
+    static void Reset()
+    {
+        IsEnabled = false;
+        yaw = pitch = 0;
+    }
+}
