@@ -1,0 +1,91 @@
+namespace Lumivane.Engine.Tests;
+
+public sealed class DeviceTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    void Life(Action life)
+    {
+        using var engine = new TestEngine();
+        AppFolders.Use(folder);
+        life();
+    }
+
+    [Fact]
+    public void A_write_that_finds_no_room_says_so_and_leaves_the_old_file_alone()
+    {
+        string path = Path.Combine(folder, "save");
+        SafeFile.Write(path, "old");
+        var failure = Assert.Throws<IOException>(() => SafeFile.Write(path, file =>
+        {
+            file.Write("new"u8);
+            throw new IOException("No space left on device", hresult: 28);
+        }));
+
+        Assert.StartsWith("Disk full.", failure.Message);
+        Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(folder))));
+    }
+
+    [Fact]
+    public void A_folder_has_one_holder_at_a_time()
+    {
+        using (var first = FolderLock.TryTake(folder))
+            Assert.Equal((true, null), (first != null, FolderLock.TryTake(folder)));
+        using var next = FolderLock.TryTake(folder);
+        Assert.NotNull(next);
+    }
+
+    [Fact]
+    public void Preferences_and_unfinished_purchases_outlast_the_program()
+    {
+        Life(() =>
+        {
+            Preferences.Set("name", "Wren");
+            TestStore.Buy("small", "1");
+            TestStore.Buy("large", "2");
+            TestStore.Finish("small");
+        });
+        Life(() =>
+        {
+            Assert.Equal("Wren", Preferences.Get("name"));
+            Assert.Equal("2", Assert.Single(TestStore.Unfinished).TransactionId);
+            Assert.Null(TestStore.Buy("large", "3"));
+        });
+
+        File.WriteAllText(Path.Combine(folder, "device", "preferences.json"), "{\"name\":");
+        Life(() => Assert.False(Preferences.Has("name")));
+    }
+
+    [Theory]
+    [InlineData("https://example.invalid/a", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/env", false)]
+    public void Only_web_addresses_go_to_the_browser(string address, bool opens) => Assert.Equal(opens, Browser.Open(address));
+
+    [Fact]
+    public void The_bridge_reaches_declared_classes_and_no_others() => Life(() =>
+    {
+        using var letter = PhoneObject.New("test.Letter", "Dear");
+        using var longer = letter.Call<PhoneObject>("append", PhoneObject.New("test.Letter", " keeper"));
+        Assert.Equal("Dear keeper", longer.Read<string>("text"));
+        Assert.Throws<PhoneException>(() => letter.Call("burn"));
+        Assert.Throws<PhoneException>(() => PhoneObject.Class("System.IO.File"));
+    });
+
+    [Theory]
+    [InlineData(640, 1138, 0, 0, 640, 1138)]
+    [InlineData(1920, 1080, 656, 0, 607, 1079)]
+    [InlineData(320, 1000, 0, 215, 320, 569)]
+    public void The_game_keeps_its_proportions_between_bars(int width, int height, int x, int y, int areaWidth, int areaHeight) =>
+        Assert.Equal(new(x, y, areaWidth, areaHeight), GameWindow.Fit(width, height));
+
+    [PhoneClass("test.Letter")]
+    sealed class Letter(string text)
+    {
+        public string Text => text;
+
+        public Letter Append(Letter other) => new(text + other.Text);
+    }
+}

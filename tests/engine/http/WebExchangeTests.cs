@@ -1,0 +1,100 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Lumivane.Engine.Tests;
+
+public sealed class WebExchangeTests : IDisposable
+{
+    readonly TestEngine engine = new();
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+
+    public WebExchangeTests() => listener.Start();
+
+    string Url => $"http://{listener.LocalEndpoint}/path?v=1";
+
+    public void Dispose()
+    {
+        listener.Dispose();
+        engine.Dispose();
+    }
+
+    async Task<string> Answer(string reply, string requestEnd = "\r\n\r\n")
+    {
+        using var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
+        var buffer = new byte[4096];
+        string request = "";
+        while (!request.EndsWith(requestEnd))
+            request += Encoding.UTF8.GetString(buffer, 0, await socket.ReceiveAsync(buffer).ConfigureAwait(false));
+        await socket.SendAsync(Encoding.UTF8.GetBytes(reply)).ConfigureAwait(false);
+        return request;
+    }
+
+    [Fact]
+    public async Task An_error_status_is_a_reply_like_any_other_and_arrives_in_the_next_frame()
+    {
+        var request = Answer("HTTP/1.1 503 Busy\r\nX-Note: later\r\nContent-Encoding: gzip\r\nContent-Length: 4\r\n\r\nbusy", "ping");
+        var exchange = new WebExchange(Url)
+        {
+            Body = "ping"u8.ToArray(),
+            Headers = { ["Content-Type"] = "application/json", ["x-ticket"] = "7" },
+            Credentials = new("a", "b"),
+        }.Send();
+        Assert.True(exchange.keepWaiting);
+        engine.Step();
+
+        Assert.Equal((503, null, "busy", "later"), (exchange.Status, exchange.Error, exchange.Text, exchange.ReplyHeaders["x-note"]));
+        string sent = await request;
+        Assert.All(["POST /path?v=1 ", "Content-Type: application/json", "x-ticket: 7", "Basic YTpi"], line => Assert.Contains(line, sent));
+    }
+
+    [Theory]
+    [InlineData(300_000, true)]
+    [InlineData(300_001, false)]
+    public void A_receiver_gets_the_body_in_pieces_and_its_end_only_if_it_is_whole(int announced, bool isWhole)
+    {
+        _ = Answer($"HTTP/1.1 200 OK\r\nContent-Length: {announced}\r\n\r\n{new string('x', 300_000)}");
+        var receiver = new Counter();
+        var exchange = new WebExchange(Url) { Receiver = receiver }.Send();
+        engine.Await(exchange);
+
+        Assert.Equal((announced, 300_000, isWhole), (receiver.Announced, receiver.Received, receiver.HasEnded));
+        Assert.Equal((isWhole ? 200 : 0, isWhole), (exchange.Status, exchange.Error == null));
+    }
+
+    [Theory]
+    [InlineData(null, "Request timeout")]
+    [InlineData("http://example.invalid/", "Plain HTTP reaches this machine only")]
+    [InlineData("file:///etc/passwd", "Malformed URL")]
+    public void Failures_are_values(string? url, string error)
+    {
+        var exchange = new WebExchange(url ?? Url) { TimeoutSeconds = 0.05f }.Send();
+        engine.Await(exchange);
+        Assert.Equal((0, error), (exchange.Status, exchange.Error));
+    }
+
+    [Fact]
+    public void An_aborted_exchange_is_done_at_once_and_holds_up_no_clock()
+    {
+        var exchange = new WebExchange(Url) { TimeoutSeconds = 600 }.Send();
+        exchange.Abort();
+        Assert.False(exchange.keepWaiting || exchange.Succeeded);
+        engine.Step();
+    }
+
+    sealed class Counter : BodyReceiver
+    {
+        public long Announced, Received;
+        public bool HasEnded;
+
+        protected internal override void OnLength(long length) => Announced = length;
+
+        protected internal override void OnEnd() => HasEnded = true;
+
+        protected internal override bool OnPiece(ReadOnlySpan<byte> piece)
+        {
+            Received += piece.Length;
+            return piece.Length <= LongestPiece;
+        }
+    }
+}

@@ -1,0 +1,114 @@
+namespace Lumivane.Engine.Tests;
+
+public sealed class InputTests : IDisposable
+{
+    readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Two_clicks_within_one_frame_are_all_seen_each_in_its_own_place()
+    {
+        InputFeed.Click(new(10, 20));
+        InputFeed.Click(new(30, 40));
+        List<(bool, bool, float)> seen = [];
+        for (int i = 0; i < 5; i++)
+        {
+            engine.Step();
+            seen.Add((Touches.PrimaryPressed, Touches.PrimaryReleased, Touches.PrimaryPosition.X));
+        }
+        Assert.Equal([(true, false, 10), (false, true, 10), (true, false, 30), (false, true, 30), (false, false, 30)], seen);
+    }
+
+    [Fact]
+    public void Fingers_take_the_lowest_free_number_and_losing_the_focus_cancels_them()
+    {
+        InputFeed.PressFinger(71, new(1, 1));
+        InputFeed.PressFinger(72, new(2, 2));
+        InputFeed.LiftFinger(71);
+        engine.Step(2);
+        InputFeed.PressFinger(73, new(3, 3));
+        InputFeed.MoveFinger(72, new(7, 2));
+        engine.Step();
+        Assert.Equal([new Touch(1, new(7, 2), new(5, 0), TouchPhase.Moved), new(0, new(3, 3), default, TouchPhase.Began)], Touches.All);
+
+        InputFeed.LetGo();
+        engine.Step();
+        Assert.All(Touches.All.ToArray(), touch => Assert.Equal(TouchPhase.Cancelled, touch.Phase));
+        Assert.False(Touches.PrimaryHeld);
+    }
+
+    [Fact]
+    public void A_wheel_that_nobody_takes_pinches_without_pressing_and_gives_way_to_a_click()
+    {
+        InputFeed.TurnWheel(1);
+        engine.Step();
+        Assert.Equal(1, Wheel.Take());
+        engine.Step();
+        Assert.Equal(0, Touches.Count);
+
+        InputFeed.TurnWheel(2);
+        engine.Step(2);
+        float Spread() => Vector2.Distance(Touches.All[0].Position, Touches.All[1].Position);
+        float before = Spread();
+        engine.Step(3);
+        Assert.InRange(Spread() / before, 1.15f, 1.26f);
+        Assert.False(Touches.PrimaryHeld);
+
+        InputFeed.PressMouse();
+        engine.Step(2);
+        Assert.True(Touches.PrimaryPressed);
+        Assert.Equal(1, Touches.Count);
+    }
+
+    [Fact]
+    public void The_right_button_turns_both_sensors_alike_while_a_view_listens()
+    {
+        Gyroscope.IsEnabled = true;
+        InputFeed.SetRightButton(true);
+        InputFeed.MoveMouse(new(-320, 64));
+        engine.Step();
+        Assert.Equal(0, Touches.Count);
+
+        var wanted = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(45), float.DegreesToRadians(9), 0);
+        var attitude = Gyroscope.Attitude;
+        var fromGyroscope = new Quaternion(-attitude.X, -attitude.Z, -attitude.Y, attitude.W)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        Assert.Equal(1, Math.Abs(Quaternion.Dot(wanted, fromGyroscope)), 1e-5f);
+
+        var numbers = new float[16];
+        HeadTracker.ReadHeadView(numbers);
+        var view = Matrix4x4.Identity;
+        for (int i = 0; i < 16; i++)
+            view[i % 4, i / 4] = numbers[i];
+        Matrix4x4.Invert(view, out var pose);
+        var mirror = Matrix4x4.CreateScale(1, 1, -1);
+        var fromTracker = Quaternion.CreateFromRotationMatrix(mirror * pose * mirror)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        Assert.Equal(1, Math.Abs(Quaternion.Dot(wanted, fromTracker)), 1e-5f);
+    }
+
+    [Fact]
+    public void A_text_field_takes_the_keyboard_so_that_escape_is_not_the_back_key()
+    {
+        Clipboard.Text = "pasted";
+        TextEntry.Begin();
+        InputFeed.Type("a");
+        InputFeed.Paste();
+        InputFeed.PressKey(Key.Back);
+        engine.Step();
+        Assert.Equal([new(TextEditKind.Insert, "a"), new(TextEditKind.Insert, "pasted"), new TextEdit(TextEditKind.Cancel)], TextEntry.Edits);
+
+        TextEntry.End();
+        InputFeed.ReleaseKey(Key.Back);
+        engine.Step();
+        Assert.False(Keys.Released(Key.Back));
+
+        InputFeed.PressKey(Key.Back);
+        InputFeed.ReleaseKey(Key.Back);
+        engine.Step();
+        Assert.True(Keys.Pressed(Key.Back));
+        engine.Step();
+        Assert.True(Keys.Released(Key.Back));
+    }
+}
