@@ -23,6 +23,9 @@ public sealed record ProgramSettings
     /// <summary>The client key of the delivery service.</summary>
     public required string DeliveryKey { get; init; }
 
+    /// <summary>The platform service derives each device's secret from it. No client ever sees it.</summary>
+    public required string DeviceSecretKey { get; init; }
+
     public required string SaveKey1 { get; init; }
     public required string SaveKey2 { get; init; }
     public required string SaveIv { get; init; }
@@ -68,6 +71,7 @@ public sealed record ProgramSettings
         EncryptCode = RandomNumberGenerator.GetString(Letters, 6),
         AppId = RandomNumberGenerator.GetString(Letters + Digits, 16),
         DeliveryKey = Text(24),
+        DeviceSecretKey = Text(43),
         SaveKey1 = Text(8),
         SaveKey2 = Text(8),
         SaveIv = Text(8),
@@ -106,7 +110,8 @@ public sealed record ProgramSettings
             return "logKeyPieces does not hold its eight pieces";
         if (new[] { PlatformRecordKey, CipherServiceKey }.Any(key => key.Length != 32 || !key.All(char.IsAsciiHexDigit)))
             return "platformRecordKey and cipherServiceKey must be 32 hex digits each";
-        string[] keys = [ConnectionKey, EncryptCode, AppId, DeliveryKey, SaveKey1, SaveKey2, SaveIv, CatalogueKey, CatalogueIv];
+        string[] keys =
+            [ConnectionKey, EncryptCode, AppId, DeliveryKey, DeviceSecretKey, SaveKey1, SaveKey2, SaveIv, CatalogueKey, CatalogueIv];
         return keys.Any(string.IsNullOrWhiteSpace) ? "one of its keys is empty" : null;
     }
 }
