@@ -1,0 +1,26 @@
+using Halden.Kaleo;
+
+namespace Zuna.Api;
+
+public partial class ZunaResponseDto
+{
+    public ColosseumGetNotificationTermResponseDto? colosseumGetNotificationTerm;
+}
+
+/// <summary>Reads the term in which the footer's arena button shows its badge.</summary>
+public sealed record ColosseumGetNotificationTermRequest : ApiRequest
+{
+    public static ApiMethod<ZunaResponseDto> CreateAPI(Action<ColosseumGetNotificationTermResponseDto?>? onSuccess, int seq) =>
+        new ColosseumGetNotificationTermRequest().Pair(new ColosseumGetNotificationTermResponse(onSuccess), seq);
+}
+
+public sealed class ColosseumGetNotificationTermResponse(Action<ColosseumGetNotificationTermResponseDto?>? onSuccess)
+    : ApiResponse<ColosseumGetNotificationTermResponseDto>(onSuccess, reply => reply.colosseumGetNotificationTerm);
+
+public sealed class ColosseumGetNotificationTermResponseDto
+{
+    /// <summary>Absent when no notice is due.</summary>
+    public ColosseumGetNotificationTermTermResponseData? term;
+}
+
+public sealed class ColosseumGetNotificationTermTermResponseData : CommonTermResponseData;
