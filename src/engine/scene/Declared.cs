@@ -14,6 +14,9 @@ public static class Declared
     /// <summary>Grows with every assembly included, so that an index of declarations knows when to look again.</summary>
     public static int Version => assemblies.Length;
 
+    /// <summary>The engine and the assemblies included so far.</summary>
+    public static IReadOnlyList<Assembly> Assemblies => assemblies;
+
     /// <summary>Every type of the included assemblies.</summary>
     public static IEnumerable<Type> AllTypes => assemblies.SelectMany(assembly => assembly.GetTypes());
 

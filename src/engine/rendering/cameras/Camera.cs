@@ -1,0 +1,113 @@
+namespace Lumivane.Engine.Rendering;
+
+/// <summary>What a camera clears before it draws. Stencil is cleared with depth.</summary>
+public enum CameraClear { ColorAndDepth, Depth, Nothing }
+
+/// <summary>The points in a camera's drawing at which command lists run.</summary>
+public enum CameraStage { AfterOpaque, AfterTransparent, AfterEverything }
+
+/// <summary>Draws some layers of the scene, looking along its object's +Z, at the end of every frame while it is running.</summary>
+[Stored]
+public sealed partial class Camera : Component
+{
+    readonly List<(CameraStage Stage, CommandList Commands)> commandLists = [];
+    readonly DrawList list;
+
+    public Camera() => list = new DrawList(this);
+
+    /// <summary>Raised each time the camera is about to cull and draw. It is <see cref="Current"/> by then.</summary>
+    public event Action? Preparing;
+
+    /// <summary>The camera that is drawing at this moment.</summary>
+    public static Camera? Current { get; private set; }
+
+    /// <summary>A bit for each layer that it draws.</summary>
+    public int LayerMask { get; set; } = -1;
+
+    /// <summary>Lower orders draw first; but all cameras with a target draw before those without.</summary>
+    public float Order { get; set; }
+
+    public CameraClear Clear { get; set; }
+
+    public Color Background { get; set; } = Color.Black;
+
+    /// <summary>Where it draws; the screen when there is none.</summary>
+    public RenderTarget? Target { get; set; }
+
+    /// <summary>The part of the target or screen that it draws, in fractions from the bottom left.</summary>
+    public Rect Viewport { get; set; } = Rect.Unit;
+
+    /// <summary>When set, opaque things are drawn with this shader in place of their own, and transparent things not at all.</summary>
+    public Shader? ReplacementShader { get; set; }
+
+    internal Surface Surface
+    {
+        get
+        {
+            var whole = Surface.Of(Target);
+            return whole with { Area = whole.Area.Part(Viewport) };
+        }
+    }
+
+    /// <summary>Whether its mask has the layer.</summary>
+    public bool Shows(int layer) => (LayerMask & 1 << layer) != 0;
+
+    /// <summary>Runs a list at that stage of every drawing, after those attached before it.</summary>
+    public void Attach(CameraStage stage, CommandList commands) => commandLists.Add((stage, commands));
+
+    public void Detach(CommandList commands) => commandLists.RemoveAll(entry => entry.Commands == commands);
+
+    /// <summary>Takes over every setting of another camera, and its place in the world.</summary>
+    public void CopyFrom(Camera other)
+    {
+        foreach (var field in CopiedFields.Of(typeof(Camera)))
+            field.SetValue(this, field.GetValue(other));
+        Placement.Position = other.Placement.Position;
+        Placement.Rotation = other.Placement.Rotation;
+    }
+
+    /// <summary>Draws now, whether running or not. Without an OpenGL context nothing happens.</summary>
+    public void Draw()
+    {
+        if (!Gpu.IsAttached || Surface.Area is { Width: 0 } or { Height: 0 })
+            return;
+        var outer = Current;
+        Current = this;
+        try
+        {
+            EngineLog.Guard(Preparing, this);
+            list.Gather();
+            DrawGathered(Surface);
+        }
+        finally
+        {
+            list.Clear();
+            Current = outer;
+        }
+    }
+
+    protected override void OnEnabled() => Drawing.AddCamera(this);
+
+    protected override void OnDisabled() => Drawing.RemoveCamera(this);
+
+    void DrawGathered(in Surface surface)
+    {
+        if (Clear != CameraClear.Nothing)
+            surface.Clear(Clear == CameraClear.ColorAndDepth ? Background : null);
+        Painter.LookThrough(this);
+        list.Draw(surface, transparent: false);
+        Run(CameraStage.AfterOpaque, surface);
+        list.Draw(surface, transparent: true);
+        Run(CameraStage.AfterTransparent, surface);
+        Run(CameraStage.AfterEverything, surface);
+    }
+
+    void Run(CameraStage stage, in Surface surface)
+    {
+        foreach (var entry in commandLists)
+        {
+            if (entry.Stage == stage)
+                entry.Commands.Run(surface);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Lumivane.Engine.Rendering;
+
+/// <summary>Draws one texture over the whole of a target, at once.</summary>
+public static class Copier
+{
+    static readonly ShaderKey texelSize = "_MainTex_Size";
+    static readonly ShaderValues copyValues = new();
+    static readonly Material plain = new("Engine/Copy");
+
+    // One triangle that overhangs the surface has no seam to shade twice.
+    static readonly Mesh cover = new()
+    {
+        Name = "Cover",
+        Positions = [new(-1, -1, 0), new(-1, 3, 0), new(3, -1, 0)],
+        Uvs = [new(0, 0), new(0, 2), new(2, 0)],
+        Indices = [0, 1, 2],
+    };
+
+    /// <summary>
+    /// Copies, stretching to fit. A material sees the source as "_MainTex", and its size as "_MainTex_Size" (1 / width, 1 / height,
+    /// width, height); its passes all draw unless one is named. A target may be copied onto itself, and its stencil then applies.
+    /// </summary>
+    public static void Copy(Texture source, RenderTarget destination, Material? material = null, int? pass = null) =>
+        Copy(source, Surface.Of(destination), material, pass, null);
+
+    internal static void Copy(Texture source, in Surface destination, Material? material, int? pass, ShaderValues? values)
+    {
+        if (!Gpu.IsAttached || !source.IsAlive)
+            return;
+        if (ReferenceEquals(source, destination.Target))
+            CopyThroughScratch(Surface.Of(destination.Target), destination, material, pass, values);
+        else if (material is null && source is RenderTarget target)
+            Stretch(Surface.Of(target), destination);
+        else
+            Draw(source, destination, material ?? plain, pass, values);
+    }
+
+    /// <summary>For a source that no shader can sample: the window, a part of a target, or the destination itself.</summary>
+    internal static void CopyThroughScratch(in Surface source, in Surface destination, Material? material, int? pass, ShaderValues? values)
+    {
+        var scratch = ScratchTargets.Borrow(source.Area.Width, source.Area.Height);
+        Stretch(source, Surface.Of(scratch));
+        Copy(scratch, destination, material, pass, values);
+        ScratchTargets.GiveBack(scratch);
+    }
+
+    static void Stretch(in Surface source, in Surface destination)
+    {
+        uint from = source.Resolve();
+        uint to = destination.Resolve();
+        destination.Bind(needsSamples: false);
+        GpuState.CopyColor(from, source.Area, to, destination.Area);
+    }
+
+    static void Draw(Texture source, in Surface destination, Material material, int? pass, ShaderValues? values)
+    {
+        if (values != null)
+            copyValues.SetAll(values);
+        copyValues.Set(ShaderKey.MainTexture, source);
+        copyValues.Set(texelSize, new Vector4(1f / source.Width, 1f / source.Height, source.Width, source.Height));
+        Painter.DrawFlat(destination, new DrawItem(cover, material, Matrix4x4.Identity) { Values = copyValues }, pass);
+        copyValues.Clear();
+    }
+}

@@ -1,0 +1,92 @@
+namespace Lumivane.Engine.Rendering;
+
+/// <summary>Knows what there is to draw, and draws every running camera at the end of a frame.</summary>
+public static class Drawing
+{
+    static readonly List<IDrawSource> sources = [];
+    static readonly List<Camera> cameras = [];
+    static readonly List<Camera> inOrder = [];
+
+    static Drawing() => EngineHost.Stopped += () =>
+    {
+        sources.Clear();
+        ShaderValues.Global.Clear();
+    };
+
+    /// <summary>The running cameras, in the order in which they were enabled.</summary>
+    public static IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>Shows a source to the cameras. Sources submit in the order in which they were added.</summary>
+    public static void Add(IDrawSource source) => sources.Add(source);
+
+    public static void Remove(IDrawSource source) => sources.Remove(source);
+
+    internal static void AddCamera(Camera camera) => cameras.Add(camera);
+
+    internal static void RemoveCamera(Camera camera) => cameras.Remove(camera);
+
+    internal static bool AnyCameraSees(int layer, Bounds bounds)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.Shows(layer) && new Frustum(camera.WorldToClip).Touches(bounds))
+                return true;
+        }
+        return false;
+    }
+
+    internal static void Submit(DrawList list)
+    {
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var source = sources[i];
+            try
+            {
+                if (list.Camera.Shows(source.Layer))
+                    source.Submit(list);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, source);
+            }
+        }
+    }
+
+    internal static void DrawFrame()
+    {
+        if (!Gpu.IsAttached)
+            return;
+        Gpu.Stats = default;
+        GpuName.DeleteAbandoned();
+        ScratchTargets.Age();
+        SortCameras();
+        // Targets come first, so that the widgets that show them show this frame.
+        DrawCameras(withTarget: true);
+        Surface.Screen.Bind(needsSamples: true, discardsColor: true);
+        GpuState.Scissor(null);
+        GpuState.Clear(Color.Black, depth: true);
+        DrawCameras(withTarget: false);
+        inOrder.Clear();
+    }
+
+    static void SortCameras()
+    {
+        inOrder.Clear();
+        foreach (var camera in cameras)
+        {
+            int index = inOrder.Count;
+            while (index > 0 && inOrder[index - 1].Order > camera.Order)
+                index--;
+            inOrder.Insert(index, camera);
+        }
+    }
+
+    static void DrawCameras(bool withTarget)
+    {
+        foreach (var camera in inOrder)
+        {
+            if (camera.IsRunning && camera.Target != null == withTarget)
+                camera.Draw();
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Silk.NET.OpenGL;
+
+namespace Lumivane.Engine.Rendering;
+
+/// <summary>Issues the draw calls of an item, with the values that the engine gives every shader.</summary>
+static class Painter
+{
+    static readonly ShaderKey objectToWorld = "objectToWorld";
+    static readonly ShaderKey worldToView = "worldToView";
+    static readonly ShaderKey worldToClip = "worldToClip";
+    static readonly ShaderKey cameraPosition = "cameraPosition";
+    static readonly ShaderKey viewInfo = "viewInfo";
+    static readonly ShaderKey lightDirection = "lightDirection";
+    static readonly ShaderKey lightColor = "lightColor";
+    static readonly ShaderValues sceneValues = new();
+    static readonly ShaderValues flatValues = new();
+
+    /// <summary>Takes the view and the light for the items drawn from now on.</summary>
+    public static void LookThrough(Camera camera)
+    {
+        var area = camera.Surface.Area;
+        var light = Light.For(camera.LayerMask);
+        sceneValues.Set(worldToView, camera.WorldToView);
+        sceneValues.Set(worldToClip, camera.WorldToClip);
+        sceneValues.Set(cameraPosition, camera.Placement.Position);
+        sceneValues.Set(viewInfo, new Vector4(area.Width, area.Height, 2 / (camera.Projection.M22 * area.Height), GameTime.Elapsed));
+        sceneValues.Set(lightDirection, -(light?.Placement.Forward ?? camera.Placement.Forward));
+        sceneValues.Set(lightColor, light == null ? Color.White : light.Color * light.Intensity);
+    }
+
+    /// <summary>Draws the pass of that number, or every pass that applies.</summary>
+    public static void Draw(in Surface surface, in DrawItem item, Shader? shader, int? passNumber = null) =>
+        Draw(surface, item, shader, passNumber, sceneValues);
+
+    /// <summary>Draws an item whose positions are in clip space already, over the whole surface.</summary>
+    public static void DrawFlat(in Surface surface, in DrawItem item, int? passNumber)
+    {
+        flatValues.Set(worldToClip, Matrix4x4.Identity);
+        flatValues.Set(viewInfo, new Vector4(surface.Area.Width, surface.Area.Height, 0, GameTime.Elapsed));
+        Draw(surface, item, item.Material.Shader, passNumber, flatValues);
+    }
+
+    static void Draw(in Surface surface, in DrawItem item, Shader? shader, int? passNumber, ShaderValues engineValues)
+    {
+        if (shader == null || item.Section.IndexCount == 0 || !item.Mesh.IsAlive)
+            return;
+        var inputs = new ShaderInputs(item.Values, item.Material.Values, shader.Defaults);
+        engineValues.Set(objectToWorld, item.ToWorld);
+        bool isFound = passNumber == null;
+        foreach (var pass in shader.Passes)
+        {
+            if (passNumber == null ? !pass.AppliesTo(inputs) : pass.Number != passNumber)
+                continue;
+            isFound = true;
+            if (shader.Program(pass, inputs, item.Deformation?.Influences ?? 0) is not { } program)
+                continue;
+            var state = pass.State(inputs) with { IsMirrored = item.ToWorld.GetDeterminant() < 0 };
+            program.PrepareTextures(inputs);
+            surface.Bind(needsSamples: engineValues != flatValues || state.UsesDepth || state.StencilTest != Compare.Off);
+            GpuState.Scissor(item.Scissor is { } scissor ? surface.Area.Part(scissor).Overlap(surface.Area) : null);
+            GpuState.Apply(state);
+            program.Use(inputs, engineValues);
+            DrawTriangles(item);
+        }
+        if (!isFound)
+            EngineLog.Error($"The shader \"{shader}\" has no pass {passNumber}.");
+    }
+
+    static unsafe void DrawTriangles(in DrawItem item)
+    {
+        var (first, count) = item.Section;
+        if (!item.Mesh.Buffers.Bind() || first < 0 || count > item.Mesh.Indices.Length - first)
+            return;
+        item.Deformation?.Bind();
+        Gpu.Api.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
+        Gpu.Stats = new DrawStats(Gpu.Stats.DrawCalls + 1, Gpu.Stats.Triangles + count / 3);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Lumivane.Engine.Rendering;
+
+/// <summary>An area to draw into: of a target, or of the window when there is none.</summary>
+readonly record struct Surface(RenderTarget? Target, PixelArea Area)
+{
+    public static Surface Screen => new(Gpu.ScreenTarget.OrNull(), Gpu.ScreenArea);
+
+    public static Surface Of(RenderTarget? target) => target == null ? Screen : new(target, target.Area);
+
+    /// <summary>The framebuffer that holds the finished picture.</summary>
+    public uint Resolve() => Target?.Resolve() ?? 0;
+
+    /// <param name="needsSamples">False for a full-screen pass that tests neither depth nor stencil.</param>
+    /// <param name="discardsColor">True when all of the target is about to be cleared.</param>
+    public void Bind(bool needsSamples, bool discardsColor = false)
+    {
+        if (Target is null)
+            GpuState.BindFramebuffer(0);
+        else if (needsSamples)
+            Target.BindForGeometry(discardsColor);
+        else
+            Target.BindForFlatDrawing();
+        GpuState.Viewport(Area);
+    }
+
+    public void Clear(Color? color)
+    {
+        bool isWhole = Target?.Area == Area;
+        Bind(needsSamples: true, discardsColor: isWhole && color != null);
+        GpuState.Scissor(isWhole ? null : Area);
+        GpuState.Clear(color, depth: true);
+    }
+}

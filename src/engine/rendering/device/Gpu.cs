@@ -1,0 +1,110 @@
+using Silk.NET.OpenGL;
+
+namespace Lumivane.Engine.Rendering;
+
+/// <summary>The OpenGL device. Until one is attached, cameras and resources still work, but nothing is drawn.</summary>
+public static class Gpu
+{
+    static GL? api;
+
+    static Gpu() => FrameLoop.Add(FramePhase.Drawing, Drawing.DrawFrame);
+
+    /// <summary>Whether there is a context to draw with.</summary>
+    public static bool IsAttached => api != null;
+
+    /// <summary>Where the game lies in the window's framebuffer. Cameras without a target draw here; the rest is black.</summary>
+    public static PixelArea ScreenArea { get; set; } = new(0, 0, 640, 1138);
+
+    /// <summary>When set, stands in for the window's framebuffer.</summary>
+    public static RenderTarget? ScreenTarget { get; set; }
+
+    /// <summary>The driver's name for the device.</summary>
+    public static string DeviceName { get; private set; } = "";
+
+    /// <summary>Whether the driver draws on the processor.</summary>
+    public static bool IsSoftware { get; private set; }
+
+    /// <summary>The longest side that a texture may have.</summary>
+    public static int MaxTextureSize { get; private set; } = 4096;
+
+    /// <summary>What has been drawn since the latest frame's drawing began.</summary>
+    public static DrawStats Stats { get; internal set; }
+
+    /// <summary>How many textures, buffers and targets exist on the device. Compiled shaders are kept for good and not counted.</summary>
+    public static int ObjectCount => GpuName.Count;
+
+    internal static GL Api => api ?? throw new InvalidOperationException("There is no OpenGL context: call Gpu.Attach first.");
+
+    /// <summary>Changes with every context, so that names given out by an earlier one are known to be void.</summary>
+    internal static int Generation { get; private set; }
+
+    internal static int MaxSamples { get; private set; } = 1;
+
+    /// <summary>Starts using the OpenGL 3.3 context that is current on this thread.</summary>
+    public static void Attach(Func<string, nint> findFunction)
+    {
+        Detach();
+        api = GL.GetApi(findFunction);
+        DeviceName = api.GetStringS(StringName.Renderer);
+        IsSoftware = DeviceName.Contains("llvmpipe") || DeviceName.Contains("softpipe") || DeviceName.Contains("Software");
+        MaxTextureSize = api.GetInteger(GetPName.MaxTextureSize);
+        MaxSamples = api.GetInteger(GLEnum.MaxSamples);
+        GpuState.Reset();
+    }
+
+    /// <summary>Forgets the context, before it is destroyed. Resources upload themselves again to the next one.</summary>
+    public static void Detach()
+    {
+        api = null;
+        Generation++;
+        GpuName.ForgetAll();
+    }
+
+    /// <summary>Waits until everything asked for has been drawn.</summary>
+    public static void Finish() => api?.Finish();
+
+    /// <summary>The pixels of <see cref="ScreenArea"/> as last drawn. Call it before the window's buffers are swapped.</summary>
+    public static PixelMap ReadScreen()
+    {
+        if (ScreenTarget != null)
+            ScreenTarget.BindPicture();
+        else
+            GpuState.BindFramebuffer(0);
+        return ReadPixels(ScreenArea);
+    }
+
+    internal static PixelMap ReadPixels(PixelArea area)
+    {
+        var pixels = new PixelMap(area.Width, area.Height);
+        Api.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Bytes.AsSpan());
+        pixels.FlipRows();
+        return pixels;
+    }
+}
+
+/// <summary>Counts of drawing work.</summary>
+public readonly record struct DrawStats(int DrawCalls, int Triangles);
+
+/// <summary>A rectangle of whole pixels, from the bottom left corner of a framebuffer.</summary>
+public readonly record struct PixelArea(int X, int Y, int Width, int Height)
+{
+    /// <summary>The part of this area that a rectangle in fractions of it covers.</summary>
+    public PixelArea Part(Rect fractions)
+    {
+        int left = (int)MathF.Round(fractions.X * Width);
+        int bottom = (int)MathF.Round(fractions.Y * Height);
+        int right = (int)MathF.Round((fractions.X + fractions.Width) * Width);
+        int top = (int)MathF.Round((fractions.Y + fractions.Height) * Height);
+        return new(X + left, Y + bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
+    }
+
+    /// <summary>What both areas cover, which may be nothing.</summary>
+    public PixelArea Overlap(PixelArea other)
+    {
+        int left = Math.Max(X, other.X);
+        int bottom = Math.Max(Y, other.Y);
+        int right = Math.Min(X + Width, other.X + other.Width);
+        int top = Math.Min(Y + Height, other.Y + other.Height);
+        return new(left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+
+namespace Lumivane.Engine.Rendering;
+
+enum GpuKind { Texture, Buffer, VertexArray, Framebuffer, Renderbuffer }
+
+/// <summary>One object on the device, made on demand. If its owner is dropped without being destroyed, a later frame deletes it.</summary>
+sealed class GpuName(GpuKind kind)
+{
+    static readonly ConcurrentQueue<(GpuKind Kind, uint Value, int Generation)> abandoned = new();
+    int generation;
+
+    ~GpuName()
+    {
+        if (Value != 0)
+            abandoned.Enqueue((kind, Value, generation));
+    }
+
+    public static int Count { get; private set; }
+
+    public uint Value { get; private set; }
+
+    public bool Exists => Value != 0 && generation == Gpu.Generation;
+
+    public static void ForgetAll() => Count = 0;
+
+    public static void DeleteAbandoned()
+    {
+        while (abandoned.TryDequeue(out var name))
+        {
+            if (name.Generation == Gpu.Generation)
+                Delete(name.Kind, name.Value);
+        }
+    }
+
+    /// <summary>Makes the object if it does not exist; true when it is new and so has no content yet.</summary>
+    public bool Ensure()
+    {
+        if (Exists)
+            return false;
+        var gl = Gpu.Api;
+        Value = kind switch
+        {
+            GpuKind.Texture => gl.GenTexture(),
+            GpuKind.Buffer => gl.GenBuffer(),
+            GpuKind.VertexArray => gl.GenVertexArray(),
+            GpuKind.Framebuffer => gl.GenFramebuffer(),
+            _ => gl.GenRenderbuffer(),
+        };
+        generation = Gpu.Generation;
+        Count++;
+        return true;
+    }
+
+    public void Delete()
+    {
+        if (Exists)
+            Delete(kind, Value);
+        Value = 0;
+    }
+
+    static void Delete(GpuKind kind, uint value)
+    {
+        var gl = Gpu.Api;
+        switch (kind)
+        {
+            case GpuKind.Texture:
+                gl.DeleteTexture(value);
+                break;
+            case GpuKind.Buffer:
+                gl.DeleteBuffer(value);
+                break;
+            case GpuKind.VertexArray:
+                gl.DeleteVertexArray(value);
+                break;
+            case GpuKind.Framebuffer:
+                gl.DeleteFramebuffer(value);
+                break;
+            default:
+                gl.DeleteRenderbuffer(value);
+                break;
+        }
+        Count--;
+        GpuState.ForgetBindings();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Lumivane.Engine.Rendering;
+
+/// <summary>Shows something at its object's place, to the cameras whose mask has the object's layer, while it is running.</summary>
+public abstract class Renderer : Component, IDrawSource
+{
+    Material?[]? ownMaterials;
+
+    /// <summary>One for each section of the mesh. They may be shared with other renderers, so change <see cref="OwnMaterials"/>.</summary>
+    public Material?[] Materials { get; set; } = [];
+
+    /// <summary>The first of <see cref="Materials"/>.</summary>
+    public Material? Material
+    {
+        get => Materials.Length > 0 ? Materials[0] : null;
+        set => Materials = [value, .. Materials.Skip(1)];
+    }
+
+    /// <summary>The materials, which the first call replaces by copies that only this renderer uses.</summary>
+    public IReadOnlyList<Material?> OwnMaterials
+    {
+        get
+        {
+            if (ownMaterials != Materials)
+                Materials = ownMaterials = Array.ConvertAll(Materials, material => material?.Copy());
+            return Materials;
+        }
+    }
+
+    /// <summary>The first of <see cref="OwnMaterials"/>.</summary>
+    public Material? OwnMaterial => OwnMaterials is [var first, ..] ? first : null;
+
+    /// <summary>Values for this renderer alone, which take precedence over its materials'.</summary>
+    public ShaderValues Values { get; } = new();
+
+    /// <summary>Lower orders are drawn first, whatever their queues; only the split between opaque and transparent comes before it.</summary>
+    public int Order { get; set; }
+
+    /// <summary>A box in the world that holds everything drawn.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Whether it is running and in the view of a running camera, as things stand now.</summary>
+    public bool IsVisible => IsRunning && Drawing.AnyCameraSees(Owner.Layer, Bounds);
+
+    int IDrawSource.Layer => Owner.Layer;
+
+    void IDrawSource.Submit(DrawList list)
+    {
+        var bounds = Bounds;
+        if (!list.Sees(bounds))
+            return;
+        float distance = list.DistanceTo(bounds.Center);
+        for (int slot = 0; slot < Materials.Length; slot++)
+        {
+            if (Materials[slot] is { IsAlive: true } material && ItemFor(slot, material) is { } item)
+                list.Add(item with { Order = Order, Distance = distance, Values = Values });
+        }
+    }
+
+    /// <summary>What draws a material slot for <see cref="Camera.Current"/>; null when there is nothing to draw.</summary>
+    protected internal abstract DrawItem? ItemFor(int slot, Material material);
+
+    protected override void OnEnabled() => Drawing.Add(this);
+
+    protected override void OnDisabled() => Drawing.Remove(this);
+}

@@ -1,0 +1,16 @@
+// The start of a shader for copies: the source is _MainTex, and uv runs over the destination.
+@cull off
+@depthtest off
+@depthwrite off
+@texture _MainTex
+
+uniform sampler2D _MainTex;
+varying vec2 uv;
+
+#ifdef VERTEX
+void main()
+{
+    uv = inUv;
+    gl_Position = clipPosition();
+}
+#endif

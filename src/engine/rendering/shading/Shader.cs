@@ -1,0 +1,83 @@
+namespace Lumivane.Engine.Rendering;
+
+/// <summary>A way of drawing, declared by a GLSL file. Each combination of pass and keywords compiles when it is first drawn.</summary>
+public sealed class Shader
+{
+    readonly string[] defines;
+    readonly ShaderFile file;
+    readonly Dictionary<(int Pass, int Keywords, int Influences), ShaderProgram?> programs = [];
+    int generation;
+
+    internal Shader(string name, string[] defines, ShaderFile file)
+    {
+        Name = name;
+        this.defines = defines;
+        this.file = file;
+    }
+
+    /// <summary>The names of all the program's shaders.</summary>
+    public static IReadOnlyList<string> Names => ShaderLibrary.Names;
+
+    public string Name { get; }
+
+    /// <summary>The queue of materials that choose none.</summary>
+    public int Queue => file.Queue;
+
+    /// <summary>The numbers of the passes, in drawing order.</summary>
+    public IEnumerable<int> PassNumbers => file.Passes.Select(pass => pass.Number);
+
+    internal ShaderValues Defaults => file.Defaults;
+
+    internal List<ShaderPass> Passes => file.Passes;
+
+    /// <summary>The shader of that name, or null when there is none.</summary>
+    public static Shader? Find(string name) => ShaderLibrary.Find(name);
+
+    /// <summary>The shader of that name, which must exist.</summary>
+    public static Shader Named(string name) => Find(name) ?? throw new KeyNotFoundException($"There is no shader \"{name}\".");
+
+    /// <summary>Compiles every pass with no keyword and with each one alone. Errors are logged, and make it false.</summary>
+    public bool Check()
+    {
+        int[] keywordSets = [0, .. Enumerable.Range(0, file.Keywords.Count).Select(index => 1 << index)];
+        return file.Passes.All(pass => keywordSets.All(keywords => Program(pass, keywords, influences: 0) != null));
+    }
+
+    public override string ToString() => Name;
+
+    /// <param name="influences">How many bones move a vertex at most; 0 without skinning.</param>
+    internal ShaderProgram? Program(ShaderPass pass, in ShaderInputs inputs, int influences)
+    {
+        int keywords = 0;
+        for (int i = 0; i < file.Keywords.Count; i++)
+        {
+            if (inputs.IsOn(file.Keywords[i]))
+                keywords |= 1 << i;
+        }
+        return Program(pass, keywords, influences);
+    }
+
+    ShaderProgram? Program(ShaderPass pass, int keywords, int influences)
+    {
+        if (generation != Gpu.Generation)
+            programs.Clear();
+        generation = Gpu.Generation;
+        if (!programs.TryGetValue((pass.Number, keywords, influences), out var program))
+            programs[(pass.Number, keywords, influences)] = program = Compile(pass, keywords, influences);
+        return program;
+    }
+
+    ShaderProgram? Compile(ShaderPass pass, int keywords, int influences)
+    {
+        var switchedOn = file.Keywords.Where((_, index) => (keywords & 1 << index) != 0).Select(keyword => keyword.Name);
+        string[] all = [.. defines, .. pass.Defines, .. switchedOn, $"INFLUENCES={influences}"];
+        string header = string.Concat(all.Select(define => $"#define {define.Replace('=', ' ')}\n"));
+        var program = ShaderProgram.Compile($"{header}{ShaderLibrary.ReadFile("Prelude.glsl")}\n{file.Code}", out string log);
+        if (program == null)
+        {
+            string files = string.Join(", ", file.FileNames.Select((name, number) => $"{number} is {name}"));
+            EngineLog.Error($"The shader \"{Name}\" is broken in pass {pass.Number} with {string.Join(' ', all)} ({files}):\n{log}");
+        }
+        return program;
+    }
+}

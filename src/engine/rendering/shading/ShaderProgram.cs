@@ -1,0 +1,124 @@
+using Silk.NET.OpenGL;
+
+namespace Lumivane.Engine.Rendering;
+
+/// <summary>One compiled variant of a shader, which remembers its uniforms' values so as to send only what changes.</summary>
+sealed class ShaderProgram
+{
+    readonly uint name;
+    readonly Uniform[] uniforms;
+    readonly Uniform[] samplers;
+    readonly uint[] textures;
+
+    ShaderProgram(uint name)
+    {
+        var gl = Gpu.Api;
+        this.name = name;
+        var all = new List<Uniform>();
+        for (uint i = 0; i < gl.GetProgram(name, ProgramPropertyARB.ActiveUniforms); i++)
+        {
+            string uniformName = gl.GetActiveUniform(name, i, out _, out var type);
+            int location = gl.GetUniformLocation(name, uniformName);
+            if (location >= 0)
+                all.Add(new Uniform(uniformName, type, location));
+        }
+        uniforms = [.. all.Where(uniform => uniform.Type != UniformType.Sampler2D)];
+        samplers = [.. all.Where(uniform => uniform.Type == UniformType.Sampler2D)];
+        textures = new uint[samplers.Length];
+        GpuState.UseProgram(name);
+        for (int unit = 0; unit < samplers.Length; unit++)
+            gl.Uniform1(samplers[unit].Location, unit);
+    }
+
+    /// <summary>Compiles one text as both stages; null, with the compiler's words in the log, when it fails.</summary>
+    public static ShaderProgram? Compile(string code, out string log)
+    {
+        var gl = Gpu.Api;
+        uint program = gl.CreateProgram();
+        log = AddStage(program, ShaderType.VertexShader, "VERTEX", code) + AddStage(program, ShaderType.FragmentShader, "FRAGMENT", code);
+        gl.LinkProgram(program);
+        if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0)
+            return new ShaderProgram(program);
+        log += gl.GetProgramInfoLog(program);
+        gl.DeleteProgram(program);
+        return null;
+    }
+
+    /// <summary>Uploads and resolves the textures of a draw. This may bind other framebuffers, so it comes first.</summary>
+    public void PrepareTextures(in ShaderInputs inputs)
+    {
+        for (int unit = 0; unit < samplers.Length; unit++)
+            textures[unit] = inputs.Texture(samplers[unit].Key).Prepare();
+    }
+
+    /// <param name="engineValues">The matrices and the light, which no material overrides.</param>
+    public void Use(in ShaderInputs inputs, ShaderValues engineValues)
+    {
+        GpuState.UseProgram(name);
+        for (int unit = 0; unit < textures.Length; unit++)
+            GpuState.BindTexture(unit, textures[unit]);
+        foreach (var uniform in uniforms)
+            uniform.Send(engineValues.Has(uniform.Key) ? engineValues : inputs.Holder(uniform.Key));
+    }
+
+    static string AddStage(uint program, ShaderType type, string define, string code)
+    {
+        var gl = Gpu.Api;
+        uint stage = gl.CreateShader(type);
+        gl.ShaderSource(stage, $"#version 330 core\n#define {define}\n{code}");
+        gl.CompileShader(stage);
+        gl.AttachShader(program, stage);
+        string log = gl.GetShaderInfoLog(stage);
+        gl.DeleteShader(stage);
+        return log;
+    }
+
+    sealed record Uniform(ShaderKey Key, UniformType Type, int Location)
+    {
+        // A new program's uniforms are all zero.
+        Vector4 sentVector;
+        Matrix4x4 sentMatrix;
+
+        public void Send(ShaderValues values)
+        {
+            if (Type == UniformType.FloatMat4)
+                Send(values.Matrix(Key));
+            else
+                Send(values.Vector(Key));
+        }
+
+        unsafe void Send(Matrix4x4 matrix)
+        {
+            if (matrix == sentMatrix)
+                return;
+            sentMatrix = matrix;
+            Gpu.Api.UniformMatrix4(Location, 1, false, (float*)&matrix);
+        }
+
+        void Send(Vector4 vector)
+        {
+            if (vector == sentVector)
+                return;
+            sentVector = vector;
+            var gl = Gpu.Api;
+            switch (Type)
+            {
+                case UniformType.Float:
+                    gl.Uniform1(Location, vector.X);
+                    break;
+                case UniformType.FloatVec2:
+                    gl.Uniform2(Location, vector.X, vector.Y);
+                    break;
+                case UniformType.FloatVec3:
+                    gl.Uniform3(Location, vector.X, vector.Y, vector.Z);
+                    break;
+                case UniformType.FloatVec4:
+                    gl.Uniform4(Location, vector);
+                    break;
+                default:
+                    gl.Uniform1(Location, (int)vector.X);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using Silk.NET.OpenGL;
+
+namespace Lumivane.Engine.Rendering;
+
+/// <summary>A texture that cameras and copies draw into. It starts transparent, and takes device memory when first used.</summary>
+/// <param name="hasDepth">Whether it has depth and stencil, which 3D drawing needs.</param>
+/// <param name="samples">Samples a pixel; above 1 the edges of geometry are smoothed.</param>
+public sealed class RenderTarget(int width, int height, bool hasDepth = false, int samples = 1) : Texture(width, height)
+{
+    readonly GpuName pictureBuffer = new(GpuKind.Framebuffer);
+    readonly GpuName sampleBuffer = new(GpuKind.Framebuffer);
+    readonly GpuName sampleColors = new(GpuKind.Renderbuffer);
+    readonly GpuName depthAndStencil = new(GpuKind.Renderbuffer);
+
+    // A multisampled target has its colours twice. Full-screen passes work on the plain picture, at a quarter of the cost,
+    // and each copy is brought up to date only when it is needed.
+    Newest newest;
+
+    enum Newest { Both, Samples, Picture }
+
+    public bool HasDepth => hasDepth;
+
+    public int Samples => samples;
+
+    internal PixelArea Area => new(0, 0, Width, Height);
+
+    bool IsMultisampled => samples > 1 && Gpu.MaxSamples > 1;
+
+    /// <summary>Fills the target with a colour, and clears its depth and stencil.</summary>
+    public void Clear(Color color)
+    {
+        if (!Gpu.IsAttached)
+            return;
+        BindForGeometry(discardsColor: true);
+        GpuState.Scissor(null);
+        GpuState.Clear(color, hasDepth);
+    }
+
+    /// <summary>Gives the device memory back and loses the content; the next use starts from a transparent target.</summary>
+    public void FreeMemory()
+    {
+        pictureBuffer.Delete();
+        sampleBuffer.Delete();
+        sampleColors.Delete();
+        depthAndStencil.Delete();
+        gpuTexture.Delete();
+    }
+
+    /// <inheritdoc/>
+    public override PixelMap Read()
+    {
+        if (!Gpu.IsAttached)
+            return new PixelMap(Width, Height);
+        BindPicture();
+        return Gpu.ReadPixels(Area);
+    }
+
+    /// <summary>Not for targets: write a texture, and copy that.</summary>
+    public override void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels) =>
+        throw new NotSupportedException("A render target is drawn into, not written.");
+
+    internal override uint Prepare()
+    {
+        Resolve();
+        ApplySampling();
+        return gpuTexture.Value;
+    }
+
+    /// <summary>Brings the plain picture up to date and gives its framebuffer.</summary>
+    internal uint Resolve()
+    {
+        Create();
+        if (newest == Newest.Samples)
+        {
+            GpuState.CopyColor(sampleBuffer.Value, Area, pictureBuffer.Value, Area);
+            newest = Newest.Both;
+        }
+        return pictureBuffer.Value;
+    }
+
+    internal void BindPicture() => GpuState.BindFramebuffer(Resolve());
+
+    /// <summary>For drawing that needs neither smooth edges nor depth nor stencil.</summary>
+    internal void BindForFlatDrawing()
+    {
+        BindPicture();
+        if (IsMultisampled)
+            newest = Newest.Picture;
+    }
+
+    internal void BindForGeometry(bool discardsColor = false)
+    {
+        Create();
+        GpuState.BindFramebuffer(IsMultisampled ? sampleBuffer.Value : pictureBuffer.Value);
+        if (!IsMultisampled)
+            return;
+        if (newest == Newest.Picture && !discardsColor)
+            GpuState.CopyColor(pictureBuffer.Value, Area, sampleBuffer.Value, Area);
+        newest = Newest.Samples;
+    }
+
+    protected override void ReleaseResources() => FreeMemory();
+
+    void Create()
+    {
+        if (!gpuTexture.Ensure())
+            return;
+        var gl = Gpu.Api;
+        Allocate(null);
+        pictureBuffer.Ensure();
+        GpuState.BindFramebuffer(pictureBuffer.Value);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, gpuTexture.Value, 0);
+        GpuState.Scissor(null);
+        if (IsMultisampled)
+        {
+            GpuState.Clear(default(Color), depth: false);
+            sampleBuffer.Ensure();
+            GpuState.BindFramebuffer(sampleBuffer.Value);
+            Attach(sampleColors, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        }
+        if (hasDepth)
+            Attach(depthAndStencil, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        if (gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) != GLEnum.FramebufferComplete)
+            EngineLog.Error($"The device cannot draw into \"{Name}\" ({Width} x {Height}, {samples} samples).");
+        GpuState.Clear(default(Color), hasDepth);
+        newest = Newest.Both;
+    }
+
+    void Attach(GpuName buffer, InternalFormat format, FramebufferAttachment slot)
+    {
+        var gl = Gpu.Api;
+        buffer.Ensure();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer.Value);
+        uint count = IsMultisampled ? (uint)Math.Min(samples, Gpu.MaxSamples) : 0;
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, count, format, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, slot, RenderbufferTarget.Renderbuffer, buffer.Value);
+    }
+}

@@ -1,0 +1,210 @@
+using Silk.NET.OpenGL;
+
+namespace Lumivane.Engine.Rendering;
+
+public enum TextureFormat
+{
+    /// <summary>Four premultiplied bytes a pixel.</summary>
+    Rgba,
+
+    /// <summary>One byte a pixel, which a shader reads as white of that alpha.</summary>
+    Coverage,
+}
+
+public enum TextureFilter
+{
+    Smooth,
+    Nearest,
+
+    /// <summary>Smooth, with smaller copies for surfaces that are seen from afar.</summary>
+    Mipmapped,
+}
+
+public enum TextureWrap { Clamp, Repeat, Mirror }
+
+/// <summary>A picture for shaders; (0, 0) is its bottom left corner. It can be made on any thread and uploads when first drawn.</summary>
+public class Texture : Asset
+{
+    static Texture? white;
+    static Texture? black;
+    static Texture? clear;
+
+    private protected readonly GpuName gpuTexture = new(GpuKind.Texture);
+
+    // Bottom row first. Dropped after the upload when it can be decoded again from the file.
+    byte[]? rows;
+    (int From, int To) changedRows;
+    (TextureFilter, TextureWrap)? appliedSampling;
+
+    /// <summary>A transparent texture, to be filled by <see cref="Write"/>.</summary>
+    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        Format = format;
+    }
+
+    /// <summary>A texture with a copy of these pixels.</summary>
+    public Texture(PixelMap pixels) : this(pixels.Width, pixels.Height) => Write(0, 0, Width, Height, pixels.Bytes);
+
+    public static Texture White => Plain(ref white, Color.White);
+
+    public static Texture Black => Plain(ref black, Color.Black);
+
+    public static Texture Transparent => Plain(ref clear, Color.Clear);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public TextureFormat Format { get; }
+
+    public TextureFilter Filter { get; set; }
+
+    public TextureWrap Wrap { get; set; }
+
+    /// <summary>The file that this texture was decoded from, as long as nothing has been written over it.</summary>
+    internal byte[]? File { get; private set; }
+
+    internal bool IsShared => ReferenceEquals(this, white) || ReferenceEquals(this, black) || ReferenceEquals(this, clear);
+
+    int Stride => Format == TextureFormat.Rgba ? Width * 4 : Width;
+
+    byte[] Rows
+    {
+        get
+        {
+            if (rows == null && File != null)
+                rows = BottomFirst(PixelMap.Decode(File)!);
+            return rows ??= new byte[Stride * Height];
+        }
+    }
+
+    /// <summary>The texture of a PNG, WebP or JPEG file, or null when it cannot be decoded. A bundle stores that file as it is.</summary>
+    public static Texture? Decode(byte[] file) =>
+        PixelMap.Decode(file) is { } pixels ? new Texture(pixels.Width, pixels.Height) { rows = BottomFirst(pixels), File = file } : null;
+
+    /// <summary>Replaces a block of pixels. Like a <see cref="PixelMap"/>, the block and its place count from the top left.</summary>
+    public virtual void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(pixels), $"The block does not lie inside the texture \"{Name}\".");
+        int pixelSize = Stride / Width;
+        int length = width * pixelSize;
+        var target = Rows;
+        File = null;
+        for (int row = 0; row < height; row++)
+            pixels.Slice(row * length, length).CopyTo(target.AsSpan((Height - 1 - y - row) * Stride + x * pixelSize));
+        var (from, to) = (Height - y - height, Height - y);
+        changedRows = changedRows.To == 0 ? (from, to) : (Math.Min(from, changedRows.From), Math.Max(to, changedRows.To));
+    }
+
+    /// <summary>A copy of the pixels.</summary>
+    public virtual PixelMap Read()
+    {
+        var pixels = new PixelMap(Width, Height);
+        var source = Rows;
+        if (Format == TextureFormat.Rgba)
+        {
+            source.CopyTo(pixels.Bytes, 0);
+        }
+        else
+        {
+            for (int i = 0; i < pixels.Bytes.Length; i++)
+                pixels.Bytes[i] = source[i / 4];
+        }
+        pixels.FlipRows();
+        return pixels;
+    }
+
+    /// <summary>Brings the device's copy up to date and gives its name.</summary>
+    internal virtual uint Prepare()
+    {
+        bool isNew = gpuTexture.Ensure();
+        if (isNew)
+            Allocate(Rows);
+        else if (changedRows.To > 0)
+            UploadChangedRows();
+        if (isNew || changedRows.To > 0)
+            appliedSampling = null;
+        changedRows = default;
+        if (File != null)
+            rows = null;
+        ApplySampling();
+        return gpuTexture.Value;
+    }
+
+    protected override void ReleaseResources()
+    {
+        gpuTexture.Delete();
+        rows = null;
+        File = null;
+    }
+
+    private protected unsafe void Allocate(byte[]? content)
+    {
+        var gl = Gpu.Api;
+        GpuState.EditTexture(gpuTexture.Value);
+        appliedSampling = null;
+        var (stored, given) = Format == TextureFormat.Rgba ? (InternalFormat.Rgba8, PixelFormat.Rgba) : (InternalFormat.R8, PixelFormat.Red);
+        fixed (byte* bytes = content)
+            gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)Width, (uint)Height, 0, given, PixelType.UnsignedByte, bytes);
+        if (Format == TextureFormat.Coverage)
+        {
+            const int red = (int)GLEnum.Red;
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleRgba, [red, red, red, red]);
+        }
+    }
+
+    private protected void ApplySampling()
+    {
+        if (appliedSampling == (Filter, Wrap))
+            return;
+        appliedSampling = (Filter, Wrap);
+        GpuState.EditTexture(gpuTexture.Value);
+        var near = Filter == TextureFilter.Nearest ? GLEnum.Nearest : GLEnum.Linear;
+        var edge = Wrap switch
+        {
+            TextureWrap.Repeat => GLEnum.Repeat,
+            TextureWrap.Mirror => GLEnum.MirroredRepeat,
+            _ => GLEnum.ClampToEdge,
+        };
+        bool hasMipmaps = Filter == TextureFilter.Mipmapped && this is not RenderTarget;
+        Set(TextureParameterName.TextureMagFilter, (int)near);
+        Set(TextureParameterName.TextureMinFilter, (int)(hasMipmaps ? GLEnum.LinearMipmapNearest : near));
+        Set(TextureParameterName.TextureWrapS, (int)edge);
+        Set(TextureParameterName.TextureWrapT, (int)edge);
+        if (!hasMipmaps)
+            return;
+        // Few levels, so that the cells of an atlas do not bleed into each other; one sharp level is half the work of blending two.
+        Set(TextureParameterName.TextureMaxLevel, 3);
+        Gpu.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.7f);
+        Gpu.Api.GenerateMipmap(TextureTarget.Texture2D);
+
+        static void Set(TextureParameterName name, int value) => Gpu.Api.TexParameter(TextureTarget.Texture2D, name, value);
+    }
+
+    static Texture Plain(ref Texture? texture, Color color)
+    {
+        if (texture == null)
+            texture = new Texture(PixelMap.Filled(1, 1, color));
+        return texture;
+    }
+
+    static byte[] BottomFirst(PixelMap pixels)
+    {
+        pixels.FlipRows();
+        return pixels.Bytes;
+    }
+
+    unsafe void UploadChangedRows()
+    {
+        GpuState.EditTexture(gpuTexture.Value);
+        var (from, to) = changedRows;
+        var given = Format == TextureFormat.Rgba ? PixelFormat.Rgba : PixelFormat.Red;
+        fixed (byte* bytes = &Rows[from * Stride])
+            Gpu.Api.TexSubImage2D(TextureTarget.Texture2D, 0, 0, from, (uint)Width, (uint)(to - from), given, PixelType.UnsignedByte, bytes);
+    }
+}
