@@ -1,0 +1,237 @@
+using Lumivane.Engine.Rendering;
+
+namespace Lumivane.Engine.Tests.Rendering;
+
+public sealed class DrawingTests : Studio
+{
+    [Fact]
+    public void ATextureStandsUprightAndFollowsLaterWrites()
+    {
+        var texture = new Texture(PixelMap.Filled(2, 2, Blue)) { Filter = TextureFilter.Nearest };
+        texture.Write(0, 0, 1, 1, [255, 0, 0, 255]);
+        Quad(new Material("Engine/Solid") { MainTexture = texture });
+        AssertPixel(Red, Shoot(), -0.5f, 0.5f);
+
+        texture.Write(1, 1, 1, 1, [0, 255, 0, 255]);
+        var picture = Shoot();
+        AssertPixel(Red, picture, -0.5f, 0.5f);
+        AssertPixel(Blue, picture, 0.5f, 0.5f);
+        AssertPixel(Green, picture, 0.5f, -0.5f);
+    }
+
+    [Fact]
+    public void CoverageReadsAsWhiteOfThatAlpha()
+    {
+        var texture = new Texture(1, 1, TextureFormat.Coverage);
+        texture.Write(0, 0, 1, 1, [128]);
+        Quad(Blended(Red).Set("_MainTex", texture));
+        Camera.Background = Blue;
+        AssertPixel(new Color(0.5f, 0, 0.5f), Shoot());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void ATransparentTargetComposesAsIfDrawnDirectly(int samples)
+    {
+        Camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples);
+        Camera.Background = Color.Clear;
+        Camera.LayerMask = 1;
+        Camera.Order = 50;
+        Quad(Blended(Red with { A = 0.5f }), size: 1);
+        var screen = new SceneObject("Screen").Add<Camera>();
+        screen.CopyFrom(Camera);
+        (screen.Target, screen.LayerMask, screen.Order, screen.Background) = (null, 1 << 5, 0, Blue);
+        Quad(Blended(Color.White).Set("_MainTex", Camera.Target)).Owner.Layer = 5;
+
+        AssertPixel(new Color(0.5f, 0, 0, 0.5f), Shoot());
+        AssertPixel(new Color(0.5f, 0, 0.5f), Gpu.ReadScreen());
+        AssertPixel(Blue, Gpu.ReadScreen(), 0.8f);
+    }
+
+    [Fact]
+    public void OrderComesBeforeQueueButTransparentThingsComeLast()
+    {
+        Material Overwriting(Color color, int queue) => new("Test/Stencil") { Tint = color, Queue = queue };
+        Quad(Overwriting(Red, 2000)).Order = 101;
+        Quad(Overwriting(Green, 2009)).Order = 100;
+        AssertPixel(Red, Shoot());
+
+        Quad(Overwriting(Blue, 3000), at: -Vector3.UnitZ);
+        Quad(Overwriting(Green, 3000), at: Vector3.UnitZ);
+        AssertPixel(Blue, Shoot());
+    }
+
+    [Fact]
+    public void BackFacesAreLeftOutAndMirroringKeepsTheFront()
+    {
+        var quad = Quad(Solid(Red));
+        quad.Placement.LocalScale = new Vector3(-1, 1, 1);
+        AssertPixel(Red, Shoot());
+        quad.Placement.LocalEuler = new Vector3(0, 180, 0);
+        AssertPixel(Color.Black, Shoot());
+    }
+
+    [Fact]
+    public void ValuesKeywordsAndPassesFollowTheirPrecedence()
+    {
+        var shared = new Material("Test/Stencil");
+        var left = Quad(shared, size: 1, at: new Vector3(-0.5f, 0, 0));
+        var right = Quad(shared, size: 1, at: new Vector3(0.5f, 0, 0));
+        ShaderValues.Global.Set("_Color", Blue);
+        AssertPixel(Color.White, Shoot(), -0.5f);
+
+        shared.Tint = Red;
+        left.Values.Set("_Color", Green);
+        ShaderValues.Global.Set("_Glow", Blue);
+        AssertPixel(new Color(0, 1, 1), Shoot(), -0.5f);
+        AssertPixel(new Color(1, 0, 1), Shoot(), 0.5f);
+
+        right.OwnMaterial!.Switch("WHITE", true).Switch("SECOND_PASS", true);
+        AssertPixel(new Color(0, 1, 1), Shoot(), -0.5f);
+        AssertPixel(Color.Grey, Shoot(), 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void CopiesOntoTheCamerasOwnPictureKeepItsStencilAndLaterGeometry(int samples)
+    {
+        Camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples);
+        Camera.Background = Red;
+        Quad(new Material("Test/Stencil") { Tint = Red }.Set("_Stencil", 8), size: 1);
+        Quad(Blended(Color.White), size: 0.2f, at: new Vector3(0.8f, 0.8f, 0));
+        var afterOpaque = new CommandList("Shift");
+        afterOpaque.Copy(PictureRef.Camera, PictureRef.Camera, new Material("Test/Shift"));
+        var masked = new CommandList("Masked");
+        masked.Copy(Camera.Target, Camera.Target, new Material("Test/Stencil") { Tint = Blue }.Set("_Stencil", 8).Set("_StencilComp", 3), 0);
+        Camera.Attach(CameraStage.AfterEverything, masked);
+        Camera.Attach(CameraStage.AfterOpaque, afterOpaque);
+
+        var picture = Shoot();
+        AssertPixel(Blue, picture);
+        AssertPixel(Green, picture, -0.8f);
+        AssertPixel(Color.White, picture, 0.8f, 0.8f);
+    }
+
+    [Fact]
+    public void RecordedCopiesKeepTheirOwnValuesAndReuseTheirTemporaries()
+    {
+        ShaderKey half = "_Half";
+        var shift = new Material("Test/Shift");
+        var values = new ShaderValues();
+        var commands = new CommandList("Twice");
+        commands.BorrowTemporary(half, Side / 2, Side / 2);
+        values.Set("_Add", new Vector4(1, 0, 0, 0));
+        commands.Copy(PictureRef.Camera, half, shift, fixedValues: values);
+        values.Set("_Add", new Vector4(0, 0, 0.5f, 0));
+        commands.Copy(half, PictureRef.Camera, shift, fixedValues: values);
+        Camera.Attach(CameraStage.AfterEverything, commands);
+
+        AssertPixel(new Color(0, 1, 0.5f), Shoot());
+        int objects = Gpu.ObjectCount;
+        Engine.Step(3);
+        Assert.Equal(objects, Gpu.ObjectCount);
+    }
+
+    [Fact]
+    public void ViewportsAndScissorsConfineDrawing()
+    {
+        Camera.Viewport = new Rect(0, 0.5f, 1, 0.5f);
+        Camera.Background = Blue;
+        Drawing.Add(new Batch(new DrawItem(Meshes.Quad(9, 9), Solid(Red), Matrix4x4.Identity) { Scissor = new Rect(0, -1, 0.5f, 2) }));
+        var picture = Shoot();
+        AssertPixel(Red, picture, -0.5f, 0.5f);
+        AssertPixel(Blue, picture, 0.5f, 0.5f);
+        AssertPixel(Color.Black, picture, -0.5f, -0.5f);
+    }
+
+    [Fact]
+    public void WhatIsOutOfViewIsNotDrawnAndNotVisible()
+    {
+        var quad = Quad(Solid(Red), at: new Vector3(2.1f, 0, 0));
+        Engine.Step();
+        Assert.Equal((0, false), (Gpu.Stats.DrawCalls, quad.IsVisible));
+        quad.Placement.Position = new Vector3(1.9f, 0, 0);
+        Engine.Step();
+        Assert.Equal((new DrawStats(1, 2), true), (Gpu.Stats, quad.IsVisible));
+        Camera.LayerMask = 1 << 12;
+        Engine.Step();
+        Assert.Equal((0, false), (Gpu.Stats.DrawCalls, quad.IsVisible));
+    }
+
+    [Fact]
+    public void BonesAndBlendShapesMoveOnlyTheirOwnRenderer()
+    {
+        var (skin, bone) = Puppet();
+        var twin = Life.Clone(skin);
+        twin.Placement.Position = new Vector3(0, -0.7f, 0);
+        bone.LocalPosition = new Vector3(0.6f, 0, 0);
+        skin.SetShapeWeight(skin.Mesh!.IndexOfShape("up"), 50);
+
+        var picture = Shoot();
+        AssertPixel(Red, picture, 0.6f, 0.5f);
+        AssertPixel(Color.Black, picture, 0.6f, 0);
+        AssertPixel(Color.Black, picture);
+        AssertPixel(Red, picture, 0, -0.7f);
+    }
+
+    [Fact]
+    public void AMovingSceneWithEffectsAllocatesNothing()
+    {
+        Camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples: 4);
+        var (skin, bone) = Puppet();
+        var strip = Quad(Blended(Blue));
+        var commands = new CommandList("Effect");
+        commands.BorrowTemporary("_Small", 8, 8);
+        commands.Copy(PictureRef.Camera, new ShaderKey("_Small"));
+        commands.Copy(PictureRef.Camera, PictureRef.Camera, new Material("Test/Shift"));
+        Camera.Attach(CameraStage.AfterEverything, commands);
+
+        long before = 0;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            if (frame == 5)
+                before = GC.GetAllocatedBytesForCurrentThread();
+            bone.LocalPosition = new Vector3(frame / 20f, 0, 0);
+            skin.SetShapeWeight(0, frame + 1);
+            strip.Mesh!.Positions = skin.Mesh!.Positions;
+            strip.Values.Set("_Color", Blue * frame);
+            FrameLoop.Step(0.03);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void BrokenShadersAndMeshesAreReportedOnceByName()
+    {
+        Quad(new Material("Test/Broken"));
+        Quad(Solid(Red)).Mesh = new Mesh { Name = "Torn", Positions = [default], Indices = [0, 1, 2] };
+        Engine.Step(2);
+        Assert.Collection(Engine.TakeErrors(), text => Assert.Contains("Test/Broken", text), text => Assert.Contains("Torn", text));
+    }
+
+    [Fact]
+    public void EveryShaderOfTheEngineCompiles() =>
+        Assert.All(Shader.Names.Where(name => !name.StartsWith("Test/")), name => Assert.True(Shader.Named(name).Check()));
+
+    static (SkinRenderer Skin, Placement Bone) Puppet()
+    {
+        var skin = new SceneObject("Puppet").Add<SkinRenderer>();
+        var bone = new SceneObject("Bone", skin.Placement).Placement;
+        skin.Mesh = Meshes.Quad(0.4f, 0.4f);
+        skin.Mesh.BoneIndices = new Vector4[4];
+        skin.Mesh.BoneWeights = [.. Enumerable.Repeat(Vector4.UnitX, 4)];
+        skin.Mesh.Shapes = [new BlendShape("up", Enumerable.Repeat(Vector3.UnitY, 4))];
+        skin.Material = Solid(Red);
+        skin.BindTo(bone);
+        return (skin, bone);
+    }
+
+    sealed class Batch(DrawItem item) : IDrawSource
+    {
+        public int Layer => 0;
+
+        public void Submit(DrawList list) => list.Add(item);
+    }
+}
