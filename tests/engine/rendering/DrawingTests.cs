@@ -1,5 +1,3 @@
-using Lumivane.Engine.Rendering;
-
 namespace Lumivane.Engine.Tests.Rendering;
 
 public sealed class DrawingTests : Studio

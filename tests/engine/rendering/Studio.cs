@@ -1,5 +1,3 @@
-using Lumivane.Engine.Rendering;
-
 namespace Lumivane.Engine.Tests.Rendering;
 
 /// <summary>An engine that draws offscreen, with a camera five metres before the origin that sees from -1 to 1.</summary>
