@@ -1,0 +1,153 @@
+using System.Runtime.InteropServices;
+using Lumivane.Engine.Canvas;
+
+namespace Lumivane.Engine.Widgets;
+
+/// <summary>What a place in the tree inherits from everything above it. The clip is in world space.</summary>
+record struct Surroundings(Panel Panel, int PanelOrder, int SortingOrder, int RenderQueue, float Alpha, Rect? Clip)
+{
+    /// <summary>Under a canvas: its own alpha, to which a branch that ignores its parents returns.</summary>
+    public float? CanvasAlpha { get; set; }
+
+    public bool TakesTouches { get; set; } = true;
+}
+
+/// <summary>A widget on show. These sort into drawing order.</summary>
+readonly record struct ShownWidget(Widget Widget, Surroundings Around, float Alpha, int Depth, int Order) : IComparable<ShownWidget>
+{
+    (int, int, int, int, int, int) Rank => (Around.SortingOrder, Around.RenderQueue, Around.Panel.Depth, Around.PanelOrder, Depth, Order);
+
+    public int CompareTo(ShownWidget other) => Rank.CompareTo(other.Rank);
+}
+
+/// <summary>A hit box, a scroll view's background or a canvas rectangle that the pointer can reach.</summary>
+readonly record struct ReachableArea(Component Area, Surroundings Around, int Order);
+
+/// <summary>
+/// One walk over the active interface that lists what is on show. Nothing is kept from one walk to the next, so moving an object
+/// to another parent, or changing any depth or alpha, needs no notice.
+/// </summary>
+sealed class InterfaceSurvey
+{
+    public const float Invisible = 0.002f;
+
+    readonly List<ShownWidget> widgets = [];
+    readonly List<ReachableArea> areas = [];
+    int order;
+
+    public Span<ShownWidget> Widgets => CollectionsMarshal.AsSpan(widgets);
+
+    public ReadOnlySpan<ReachableArea> Areas => CollectionsMarshal.AsSpan(areas);
+
+    public static bool ArePanelsRunning(Placement? placement)
+    {
+        for (; placement != null; placement = placement.Parent)
+        {
+            if (placement.Owner.Get<Panel>() is { IsRunning: false })
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Lists what is under the roots, which the interface camera draws and the pointer reaches.</summary>
+    public void TakeScreen()
+    {
+        Clear();
+        for (int i = 0; i < InterfaceRoot.All.Count; i++)
+            Add(InterfaceRoot.All[i].Owner.Get<Panel>());
+    }
+
+    public void TakeAll()
+    {
+        TakeScreen();
+        for (int i = 0; i < CanvasRoot.Running.Count; i++)
+        {
+            if (CanvasRoot.Running[i].IsInWorld)
+                Add(CanvasRoot.Running[i]);
+        }
+    }
+
+    public void Take(CanvasRoot canvas)
+    {
+        Clear();
+        Add(canvas);
+    }
+
+    void Clear()
+    {
+        widgets.Clear();
+        areas.Clear();
+        order = 0;
+    }
+
+    void Add(Panel? top)
+    {
+        if (top != null)
+            Visit(top.Placement, new(top, order, 0, Panel.DefaultRenderQueue, 1, null), isTop: true);
+    }
+
+    void Visit(Placement placement, Surroundings around, bool isTop = false)
+    {
+        var owner = placement.Owner;
+        if (!owner.Active)
+            return;
+
+        order++;
+        foreach (var component in owner.ComponentSpan)
+        {
+            if (component is InterfaceRoot && !isTop)
+                return;
+            if (component is Panel panel && !TryEnter(panel, ref around))
+                return;
+            if (component is CanvasBranch { IsEnabled: true } branch && around.CanvasAlpha is { } canvasAlpha)
+                Enter(branch, canvasAlpha, ref around);
+        }
+
+        bool isCanvas = around.CanvasAlpha != null;
+        foreach (var component in owner.ComponentSpan)
+        {
+            if (component is not Widget widget)
+                continue;
+            float alpha = around.Alpha * widget.Alpha;
+            if (widget.IsEnabled && alpha > Invisible)
+                widgets.Add(new(widget, around, alpha, isCanvas ? 0 : widget.Depth, order));
+            if (!isCanvas)
+                around.Alpha = alpha;
+        }
+        if (!isCanvas && around.Alpha <= Invisible)
+            return;
+
+        foreach (var component in owner.ComponentSpan)
+        {
+            if (component is HitBox or ScrollView or CanvasRect && component.IsEnabled && around.TakesTouches)
+                areas.Add(new(component, around, order));
+        }
+        for (int i = 0; i < placement.Children.Count; i++)
+            Visit(placement.Children[i], around);
+    }
+
+    bool TryEnter(Panel panel, ref Surroundings around)
+    {
+        around.Alpha *= panel.Alpha;
+        if (panel.Clips)
+            around.Clip = around.Clip is { } outer ? outer.Intersect(panel.WorldRect) : panel.WorldRect;
+
+        // Inside a canvas the tree alone gives the order, so a panel there only fades and clips.
+        if (around.CanvasAlpha == null || panel is CanvasRoot)
+        {
+            around.Panel = panel;
+            around.PanelOrder = order;
+            around.SortingOrder = panel.SortingOrder ?? around.SortingOrder;
+            around.RenderQueue = panel.RenderQueue ?? around.RenderQueue;
+        }
+        if (panel is CanvasRoot)
+            around.CanvasAlpha = around.Alpha;
+        return panel.IsEnabled;
+    }
+
+    static void Enter(CanvasBranch branch, float canvasAlpha, ref Surroundings around)
+    {
+        around.Alpha = (branch.IgnoresParents ? canvasAlpha : around.Alpha) * branch.Alpha;
+        around.TakesTouches = (branch.IgnoresParents || around.TakesTouches) && branch.BlocksTouches;
+    }
+}

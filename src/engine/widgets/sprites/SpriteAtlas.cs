@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Lumivane.Engine.Rendering;
+
+namespace Lumivane.Engine.Widgets;
+
+/// <summary>Where a sprite lies in an atlas, in pixels from the top left of its page, and its measures in interface units.</summary>
+public sealed record AtlasEntry(string Name, int Page, int X, int Y, int PixelWidth, int PixelHeight, float Width, float Height)
+{
+    public Edges Border { get; init; }
+
+    public Edges Bleed { get; init; }
+}
+
+/// <summary>Named sprites on a few large textures.</summary>
+public sealed class SpriteAtlas : EngineObject
+{
+    static SpriteAtlas? defaultAtlas;
+
+    readonly Dictionary<string, SpriteFrame> frames;
+
+    static SpriteAtlas() => EngineHost.Stopped += () => defaultAtlas = null;
+
+    public SpriteAtlas(IReadOnlyList<Texture> pages, IReadOnlyList<AtlasEntry> entries)
+    {
+        (Pages, Entries) = (pages, entries);
+        frames = entries.ToDictionary(entry => entry.Name, entry => FrameOf(entry, pages[entry.Page]));
+        foreach (var page in pages)
+            page.Filter = TextureFilter.Mipmapped;
+    }
+
+    /// <summary>The atlas of every sprite that names none.</summary>
+    public static SpriteAtlas? Default
+    {
+        get => defaultAtlas.OrNull();
+        set => defaultAtlas = value;
+    }
+
+    public IReadOnlyList<Texture> Pages { get; }
+
+    public IReadOnlyList<AtlasEntry> Entries { get; }
+
+    public IReadOnlyCollection<string> Names => frames.Keys;
+
+    /// <summary>Reads what <see cref="ToJson"/> wrote, given the pages by their numbers.</summary>
+    public static SpriteAtlas FromJson(string json, Func<int, Texture> page)
+    {
+        var entries = JsonSerializer.Deserialize<AtlasEntry[]>(json) ?? [];
+        int pageCount = entries.Select(entry => entry.Page + 1).DefaultIfEmpty().Max();
+        return new([.. Enumerable.Range(0, pageCount).Select(page)], entries);
+    }
+
+    /// <summary>The entries; the pages are stored beside them as pictures.</summary>
+    public string ToJson() => JsonSerializer.Serialize(Entries);
+
+    public bool Has(string name) => frames.ContainsKey(name);
+
+    public SpriteFrame? Find(string name) => frames.TryGetValue(name, out var frame) ? frame : null;
+
+    static SpriteFrame FrameOf(AtlasEntry entry, Texture page)
+    {
+        var size = new Vector2(page.Width, page.Height);
+        var corner = new Vector2(entry.X, page.Height - entry.Y - entry.PixelHeight);
+        var uv = Rect.FromCorners(corner / size, (corner + new Vector2(entry.PixelWidth, entry.PixelHeight)) / size);
+        return new(page, uv, new(entry.Width, entry.Height), entry.Border, entry.Bleed);
+    }
+}
