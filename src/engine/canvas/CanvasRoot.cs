@@ -1,3 +1,5 @@
+using Lumivane.Engine.Device;
+using Lumivane.Engine.Rendering;
 using Lumivane.Engine.Widgets;
 
 namespace Lumivane.Engine.Canvas;
@@ -6,25 +8,63 @@ namespace Lumivane.Engine.Canvas;
 /// The top of a canvas: widgets that are drawn and hit in the order of the tree, whatever their depths, and whose alphas do not
 /// fade each other. Under an <see cref="InterfaceRoot"/> it is one panel among the others; anywhere else it stands in the world.
 /// </summary>
-public sealed class CanvasRoot : Panel
+public sealed class CanvasRoot : Panel, IDrawSource
 {
     static readonly List<CanvasRoot> Placed = [];
 
-    /// <summary>Whether the cameras of its object's layer draw it, as a sheet in their scene. The pointer does not reach it there.</summary>
+    readonly InterfaceSurvey survey = new();
+    readonly WidgetBatcher batcher = new();
+
+    /// <summary>For a canvas in the world: the camera whose view it fills, at <see cref="Distance"/>, however that camera moves.</summary>
+    public Camera? Camera { get; set; }
+
+    public float Distance { get; set; } = 100;
+
+    /// <summary>Whether the cameras of its object's layer draw it as a sheet in their scene, out of the pointer's reach.</summary>
     public bool IsInWorld => Root == null;
 
     /// <summary>The running canvases, wherever they are.</summary>
     internal static IReadOnlyList<CanvasRoot> Running => Placed;
 
+    int IDrawSource.Layer => Owner.Layer;
+
+    /// <summary>Stands in front of <see cref="Camera"/> now; it also does before each drawing.</summary>
+    public void FillView()
+    {
+        if (Camera == null)
+            return;
+
+        var middle = Camera.ViewportToWorld(new(0.5f, 0.5f, Distance));
+        float height = 2 * Vector3.Distance(middle, Camera.ViewportToWorld(new(0.5f, 1, Distance)));
+        Placement.Position = middle;
+        Placement.Rotation = Camera.Placement.Rotation;
+        Placement.LocalScale = new Vector3(height / Height) / (Placement.Parent?.WorldScale ?? Vector3.One);
+    }
+
+    void IDrawSource.Submit(DrawList list)
+    {
+        if (!IsInWorld)
+            return;
+
+        FillView();
+        survey.Take(this);
+        var pixels = new PixelGrid(Matrix3x2.Identity, GameScreen.Height / (float)InterfaceRoot.DefaultHeight, IsFlat: false);
+        batcher.Submit(survey.Widgets, list, pixels, null, list.DistanceTo(Placement.Position));
+    }
+
+    protected override void OnDestroyed() => batcher.Release();
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
         Placed.Add(this);
+        Drawing.Add(this);
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
         Placed.Remove(this);
+        Drawing.Remove(this);
     }
 }

@@ -37,8 +37,8 @@ public class CanvasText : Label
     {
         var text = LayOutOnTrial(float.MaxValue);
         lines.Clear();
-        foreach (var line in text.Lines)
-            lines.Add(new(line.First < text.Letters.Length ? text.Letters[line.First].Index : Text.Length, FullLineHeight));
+        for (int i = 0; i < text.Lines.Length; i++)
+            lines.Add(new(text.StartOf(i), FullLineHeight));
 
         advances.Clear();
         advances.AddRange(Enumerable.Repeat(0f, Text.Length + 1));

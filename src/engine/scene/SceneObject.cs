@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lumivane.Engine;
 
 /// <summary>A named node of the scene tree that carries a placement and components.</summary>
@@ -57,6 +59,9 @@ public sealed partial class SceneObject : EngineObject
     public string Path => Placement.Parent is { } parent ? $"{parent.Owner.Path}/{Name}" : Name;
 
     internal bool IsKept { get; set; }
+
+    /// <summary>The components, for a walk that runs every frame and adds or removes none.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     bool ShouldBeActive => active && !IsDying && (Placement.Parent is { } parent ? parent.Owner.IsActiveInScene : !isDormantRoot);
 

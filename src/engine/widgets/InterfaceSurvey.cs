@@ -67,10 +67,10 @@ sealed class InterfaceSurvey
         }
     }
 
-    public void Take(CanvasRoot canvas)
+    public void Take(Panel? top)
     {
         Clear();
-        Add(canvas);
+        Add(top);
     }
 
     void Clear()
@@ -129,6 +129,8 @@ sealed class InterfaceSurvey
     bool TryEnter(Panel panel, ref Surroundings around)
     {
         around.Alpha *= panel.Alpha;
+        if (panel.EscapesClipping)
+            around.Clip = null;
         if (panel.Clips)
             around.Clip = around.Clip is { } outer ? outer.Intersect(panel.WorldRect) : panel.WorldRect;
 

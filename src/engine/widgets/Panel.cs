@@ -20,6 +20,9 @@ public class Panel : InterfaceRect
     /// <summary>Whether what lies outside <see cref="LocalRect"/> is neither drawn nor hit, also in the panels below.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>Whether the panels above do not clip this one, as for a list that drops out of a scroll view.</summary>
+    public bool EscapesClipping { get; set; }
+
     /// <summary>The panel's window before any scrolling. Anchors set it; while it is empty, the window is as large as the screen.</summary>
     public Rect Area { get; set; }
 

@@ -17,8 +17,9 @@ public static class WidgetBounds
         for (int i = 0; i < branch.Children.Count; i++)
         {
             var child = branch.Children[i];
-            if (child.Owner.Active)
-                bounds = Join(bounds, child.Owner.Get<Panel>() is { Clips: true } panel ? panel.RectIn(space) : Of(child, space));
+            var panel = child.Owner.Get<Panel>();
+            if (child.Owner.Active && panel is not { EscapesClipping: true })
+                bounds = Join(bounds, panel is { Clips: true } ? panel.RectIn(space) : Of(child, space));
         }
         return bounds;
     }

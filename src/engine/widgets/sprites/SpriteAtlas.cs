@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lumivane.Engine.Assets;
 using Lumivane.Engine.Rendering;
 
 namespace Lumivane.Engine.Widgets;
@@ -12,7 +13,7 @@ public sealed record AtlasEntry(string Name, int Page, int X, int Y, int PixelWi
 }
 
 /// <summary>Named sprites on a few large textures.</summary>
-public sealed class SpriteAtlas : EngineObject
+public sealed class SpriteAtlas : Asset
 {
     static SpriteAtlas? defaultAtlas;
 

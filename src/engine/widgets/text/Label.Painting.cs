@@ -68,7 +68,7 @@ public partial class Label
         {
             var origin = LineOrigin(i) + shift;
             float baseline = MathF.Round((origin.Y - size * Typeface.CapHeight / 2) * scale);
-            foreach (var letter in text.Letters[text.Lines[i].First..text.Lines[i].End])
+            foreach (var letter in text.LettersOf(i))
             {
                 if (letter.IsBlank)
                     continue;

@@ -200,7 +200,7 @@ public partial class Label : Widget
             isLaidOut = false;
     }
 
-    int LinesAllowed(int size)
+    internal int LinesAllowed(int size)
     {
         int inBox = Fit is TextFit.Shrink or TextFit.Cut ? Math.Max(1, 1 + (int)((GivenSize.Y - size) / Pitch(size))) : int.MaxValue;
         return MaxLines > 0 ? Math.Min(MaxLines, inBox) : inBox;

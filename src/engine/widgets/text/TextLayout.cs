@@ -15,7 +15,7 @@ record struct Letter(int Index, int CodePoint, Typeface Face, Glyph Glyph, Color
 readonly record struct TextLine(int First, int End, float Width);
 
 /// <summary>Turns a text into letters and breaks them into lines; reused, so that a change of text allocates nothing.</summary>
-sealed class TextLayout
+sealed partial class TextLayout
 {
     const string NeverStartsLine = "、。，．・：；？！ー」』）】〉》ぁぃぅぇぉっゃゅょァィゥェォッャュョ…～";
     const string NeverEndsLine = "「『（【〈《";
@@ -44,6 +44,7 @@ sealed class TextLayout
     {
         letters.Clear();
         openColors.Clear();
+        textLength = text.Length;
         var current = face;
         for (int i = 0; i < text.Length;)
         {

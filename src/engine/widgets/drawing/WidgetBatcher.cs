@@ -1,0 +1,158 @@
+using System.Runtime.InteropServices;
+using Lumivane.Engine.Rendering;
+
+namespace Lumivane.Engine.Widgets;
+
+/// <summary>
+/// Gathers the widgets of a survey into one mesh and as few draws as their order allows. Text and plain colour join any batch of
+/// the usual shader, so only a change of texture, material, clip or queue starts another.
+/// </summary>
+sealed class WidgetBatcher
+{
+    static readonly ShaderKey MainTexture = "_MainTex";
+    static readonly ShaderKey GlyphTexture = "_GlyphTex";
+    static readonly Material?[] Materials = new Material?[8];
+
+    readonly Mesh mesh = new() { Name = "Interface" };
+    readonly List<Vector3> positions = [];
+    readonly List<Vector2> uvs = [];
+    readonly List<Vector2> kinds = [];
+    readonly List<Color> colors = [];
+    readonly List<int> indices = [];
+    readonly List<Batch> batches = [];
+    readonly List<ShaderValues> values = [];
+
+    [Flags]
+    enum Content { Images = 1, Glyphs = 2, Colors = 4 }
+
+    /// <param name="view">The part of the world that the camera sees, if it looks straight at the interface.</param>
+    public void Submit(Span<ShownWidget> widgets, DrawList list, in PixelGrid pixels, Rect? view, float distance = 0)
+    {
+        widgets.Sort();
+        int generation = GlyphAtlas.Generation;
+        Gather(widgets, pixels, view);
+
+        // The glyph atlas started again on the way, so the labels gathered before that point at nothing.
+        if (generation != GlyphAtlas.Generation)
+            Gather(widgets, pixels, view);
+
+        FillMesh();
+        for (int i = 0; i < batches.Count; i++)
+            list.Add(ItemOf(i, view) with { Distance = distance });
+    }
+
+    public void Release() => Life.DestroyNow(mesh);
+
+    static Material MaterialFor(Content content)
+    {
+        ref var material = ref Materials[(int)content];
+        if (material == null)
+        {
+            material = new Material("Engine/Widgets")
+                .Switch("IMAGES", content == Content.Images)
+                .Switch("GLYPHS", content == Content.Glyphs)
+                .Switch("MIXED", !BitOperations.IsPow2((int)content));
+        }
+        return material;
+    }
+
+    static bool Differ<T>(List<T> fresh, ReadOnlySpan<T> stored) where T : struct =>
+        !MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(fresh)).SequenceEqual(MemoryMarshal.AsBytes(stored));
+
+    void Gather(Span<ShownWidget> widgets, in PixelGrid pixels, Rect? view)
+    {
+        positions.Clear();
+        uvs.Clear();
+        kinds.Clear();
+        colors.Clear();
+        batches.Clear();
+        foreach (ref readonly var shown in widgets)
+        {
+            var toWorld = shown.Widget.Placement.LocalToWorld;
+            var painted = shown.Widget.MeshFor(ref toWorld, pixels);
+            if (painted.Vertices.IsEmpty)
+                continue;
+
+            var clip = view == null ? null : shown.Around.Clip;
+            if (view is not { } seen || Flat.Transform(painted.Bounds, Flat.Of(toWorld)).Overlaps(clip?.Intersect(seen) ?? seen))
+                Add(painted, toWorld, shown.Alpha, new Place(shown.Around.SortingOrder, shown.Around.RenderQueue, clip));
+        }
+    }
+
+    void Add(WidgetMesh painted, in Matrix4x4 toWorld, float alpha, in Place place)
+    {
+        var runs = painted.Runs;
+        for (int i = 0; i < runs.Length; i++)
+        {
+            var vertices = painted.Vertices[runs[i].Start..(i + 1 < runs.Length ? runs[i + 1].Start : painted.Vertices.Length)];
+            if (vertices.IsEmpty)
+                continue;
+
+            var style = runs[i].Style;
+            var content = style.IsGlyphs ? Content.Glyphs : style.Texture is null ? Content.Colors : Content.Images;
+            Join(style, content, place, vertices.Length / 4);
+            var kind = new Vector2(BitOperations.Log2((uint)content), style.IsAdditive ? 0 : 1);
+            foreach (ref readonly var vertex in vertices)
+            {
+                positions.Add(Vector3.Transform(new Vector3(vertex.Position, 0), toWorld));
+                uvs.Add(vertex.Uv);
+                kinds.Add(kind);
+                colors.Add(vertex.Color with { A = vertex.Color.A * alpha });
+            }
+        }
+    }
+
+    void Join(in MeshStyle style, Content content, in Place place, int quads)
+    {
+        var material = style.Material.OrNull();
+        if (batches.Count > 0 && batches[^1] is var last && last.Place == place && last.Material == material)
+        {
+            bool leavesTextureOpen = material == null && (last.Texture is null || style.Texture is null);
+            if (leavesTextureOpen || last.Texture == style.Texture)
+            {
+                batches[^1] = last with { Texture = last.Texture ?? style.Texture, Content = last.Content | content, Quads = last.Quads + quads };
+                return;
+            }
+        }
+        batches.Add(new Batch(place, material, style.Texture, content, positions.Count / 4, quads));
+    }
+
+    /// <summary>Leaves the mesh alone when nothing has changed, which spares the upload.</summary>
+    void FillMesh()
+    {
+        if (!Differ(positions, mesh.Positions) && !Differ(colors, mesh.Colors) && !Differ(uvs, mesh.Uvs) && !Differ(kinds, mesh.Uvs2))
+            return;
+
+        for (int first = indices.Count / 6 * 4; first < positions.Count; first += 4)
+            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        mesh.Positions = CollectionsMarshal.AsSpan(positions);
+        mesh.Uvs = CollectionsMarshal.AsSpan(uvs);
+        mesh.Uvs2 = CollectionsMarshal.AsSpan(kinds);
+        mesh.Colors = CollectionsMarshal.AsSpan(colors);
+        mesh.Indices = CollectionsMarshal.AsSpan(indices)[..(positions.Count / 4 * 6)];
+    }
+
+    DrawItem ItemOf(int index, Rect? view)
+    {
+        if (index == values.Count)
+            values.Add(new ShaderValues());
+
+        var batch = batches[index];
+        values[index].Set(MainTexture, batch.Texture);
+        values[index].Set(GlyphTexture, (batch.Content & Content.Glyphs) != 0 ? GlyphAtlas.Texture : null);
+        return new DrawItem(mesh, batch.Material ?? MaterialFor(batch.Content), Matrix4x4.Identity)
+        {
+            Section = new(batch.FirstQuad * 6, batch.Quads * 6),
+            Order = batch.Place.SortingOrder,
+            Queue = batch.Place.RenderQueue,
+            Values = values[index],
+            Scissor = batch.Place.Clip is { } clip && view is { } seen
+                ? Rect.FromCorners((clip.Min - seen.Min) / seen.Size, (clip.Max - seen.Min) / seen.Size)
+                : null,
+        };
+    }
+
+    readonly record struct Place(int SortingOrder, int RenderQueue, Rect? Clip);
+
+    readonly record struct Batch(Place Place, Material? Material, Texture? Texture, Content Content, int FirstQuad, int Quads);
+}
