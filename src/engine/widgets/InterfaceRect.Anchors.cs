@@ -25,7 +25,8 @@ public abstract partial class InterfaceRect
 
     public AnchorTiming AnchorTiming { get; set; }
 
-    public bool IsAnchored => LeftAnchor.Target != null || RightAnchor.Target != null || BottomAnchor.Target != null || TopAnchor.Target != null;
+    public bool IsAnchored =>
+        LeftAnchor.Target != null || RightAnchor.Target != null || BottomAnchor.Target != null || TopAnchor.Target != null;
 
     /// <summary>Gives all four edges one target, or none, and keeps their fractions and offsets.</summary>
     public void SetAnchorTarget(Placement? target) =>

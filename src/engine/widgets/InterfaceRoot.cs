@@ -50,7 +50,8 @@ public sealed class InterfaceRoot : Component, IDrawSource
 
     public Vector2 WorldToUnits(Vector3 world) => Flat.TryToLocal(Placement, world.XY(), out var units) ? units : default;
 
-    internal static Vector2 SizeAt(int height) => new(MathF.Round(height * (float)GameScreen.Width / Math.Max(1, GameScreen.Height)), height);
+    internal static Vector2 SizeAt(int height) =>
+        new(MathF.Round(height * (float)GameScreen.Width / Math.Max(1, GameScreen.Height)), height);
 
     void IDrawSource.Submit(DrawList list)
     {

@@ -160,8 +160,8 @@ public class DropDown : Component, IClickable
 
         foreach (string item in Items)
         {
-            var label = AddPart(list, item, new Label { Text = TextOf(item), Font = Font, FontSize = FontSize, Color = TextColor, Depth = 5 });
-            label.Pivot = Pivot.TopLeft;
+            var label = AddPart(list, item, new Label { Text = TextOf(item), Font = Font, FontSize = FontSize });
+            (label.Color, label.Depth, label.Pivot) = (TextColor, 5, Pivot.TopLeft);
             label.SetRect(Padding.X, -(labels.Count + 1) * pitch, width - 2 * Padding.X, FontSize);
             label.Owner.Attach(new HitBox { Centre = new(label.LocalRect.Center, 0), Size = new(width, pitch, 0) });
             label.Owner.Attach(new ScrollLink { IsEnabled = false });

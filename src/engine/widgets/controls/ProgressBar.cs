@@ -29,7 +29,7 @@ public class ProgressBar : Component
             if (field == allowed)
                 return;
             field = allowed;
-            Refresh();
+            ShowValue();
             Changed?.Invoke(this);
         }
     }
@@ -46,7 +46,7 @@ public class ProgressBar : Component
         return start == end ? Value : Vector2.Dot(point - start, end - start) / Vector2.DistanceSquared(start, end);
     }
 
-    private protected void Refresh()
+    private protected void ShowValue()
     {
         if (Fill == null || !Fill.IsAttached)
             return;
@@ -61,13 +61,13 @@ public class ProgressBar : Component
             Flat.MoveTo(Thumb, Vector2.Transform(PointAt(Fill, to), map));
     }
 
-    protected override void OnEnabled() => Refresh();
+    protected override void OnEnabled() => ShowValue();
 
     protected override void OnAfterFrame()
     {
         if (Thumb != null && Fill != null)
             Fill.UpdateAnchors();
-        Refresh();
+        ShowValue();
     }
 
     static Rect Part(FillWay way, float from, float to) => way switch
@@ -78,5 +78,6 @@ public class ProgressBar : Component
         _ => new(from, 0, to - from, 1),
     };
 
-    static Vector2 PointAt(ImageWidget fill, float fraction) => fill.LocalRect.Min + fill.Size * Part(fill.FillWay, fraction, fraction).Center;
+    static Vector2 PointAt(ImageWidget fill, float fraction) =>
+        fill.LocalRect.Min + fill.Size * Part(fill.FillWay, fraction, fraction).Center;
 }

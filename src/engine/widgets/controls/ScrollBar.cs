@@ -24,7 +24,7 @@ public class ScrollBar : Slider
     {
         (Value, ViewShare) = (value, viewShare);
         shownValue = Value;
-        Refresh();
+        ShowValue();
         if (HidesWhenUnneeded && Owner.Get<Widget>() is { } widget)
             widget.Alpha = viewShare < 1 ? 1 : 0;
     }

@@ -110,7 +110,8 @@ sealed class WidgetBatcher
             bool leavesTextureOpen = material == null && (last.Texture is null || style.Texture is null);
             if (leavesTextureOpen || last.Texture == style.Texture)
             {
-                batches[^1] = last with { Texture = last.Texture ?? style.Texture, Content = last.Content | content, Quads = last.Quads + quads };
+                var texture = last.Texture ?? style.Texture;
+                batches[^1] = last with { Texture = texture, Content = last.Content | content, Quads = last.Quads + quads };
                 return;
             }
         }

@@ -26,12 +26,13 @@ public sealed class WidgetMesh
     internal Rect Bounds { get; private set; }
 
     /// <summary>Sets what the following shapes are drawn with: a texture or plain colour, and the usual shader or a material.</summary>
-    public void Use(Texture? texture, Material? material = null, bool isAdditive = false) => Start(new(texture, material, isAdditive, false));
+    public void Use(Texture? texture, Material? material = null, bool isAdditive = false) =>
+        Start(new(texture, material, isAdditive, false));
 
     public void AddQuad(Rect area, Rect uv, Color color) => AddQuad(area, uv, color, color);
 
     public void AddQuad(Rect area, Rect uv, Color bottom, Color top) => AddQuad(
-        new(area.Min, uv.Min, bottom),
+        new WidgetVertex(area.Min, uv.Min, bottom),
         new(new(area.X, area.Max.Y), new(uv.X, uv.Max.Y), top),
         new(area.Max, uv.Max, top),
         new(new(area.Max.X, area.Y), new(uv.Max.X, uv.Y), bottom));

@@ -38,7 +38,7 @@ public class DragItem : Component, IPressable, IDraggable
     void IDraggable.OnDragStart()
     {
         var moved = Vector2.Abs(WidgetInput.TotalDelta);
-        if (Rule == DragRule.Any || (Rule == DragRule.Horizontal && moved.X >= moved.Y) || (Rule == DragRule.Vertical && moved.Y >= moved.X))
+        if (Rule == DragRule.Any || Rule == (moved.X > moved.Y ? DragRule.Horizontal : DragRule.Vertical))
             PickUp();
     }
 

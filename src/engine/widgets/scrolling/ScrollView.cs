@@ -221,7 +221,8 @@ public class ScrollView : Component
         var window = Panel.LocalRect;
         var content = ContentBounds;
         float size = Vector2.Dot(window.Size, Direction);
-        return (size, Vector2.Dot(window.Min - content.Min, Direction) + Padding, Vector2.Dot(content.Size, Direction) + 2 * Padding - size);
+        float length = Vector2.Dot(content.Size, Direction) + 2 * Padding;
+        return (size, Vector2.Dot(window.Min - content.Min, Direction) + Padding, length - size);
     }
 
     float WayBack((float Window, float Before, float Slack) extent) =>

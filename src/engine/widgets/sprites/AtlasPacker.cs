@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Lumivane.Engine.Rendering;
 
 namespace Lumivane.Engine.Widgets;
@@ -13,7 +14,9 @@ public static class AtlasPacker
 
     public static SpriteAtlas Pack(IEnumerable<SpriteArt> sprites, int pageSide = 4096)
     {
-        var cuts = sprites.Select(Trim).OrderByDescending(cut => cut.Entry.PixelHeight).ThenBy(cut => cut.Entry.Name, StringComparer.Ordinal);
+        var cuts = sprites.Select(Trim)
+            .OrderByDescending(cut => cut.Entry.PixelHeight)
+            .ThenBy(cut => cut.Entry.Name, StringComparer.Ordinal);
         List<Cut> placed = [.. Shelve(cuts, pageSide)];
         return new([.. placed.GroupBy(cut => cut.Entry.Page).Select(PaintPage)], [.. placed.Select(cut => cut.Entry)]);
     }
@@ -77,12 +80,14 @@ public static class AtlasPacker
             cuts.Max(cut => cut.Entry.Y - Gutter + CellSide(cut.Entry.PixelHeight)));
         foreach (var (entry, source, left, top) in cuts)
         {
+            var from = MemoryMarshal.Cast<byte, uint>(source.Bytes.AsSpan());
+            var to = MemoryMarshal.Cast<byte, uint>(page.Bytes.AsSpan());
             for (int y = -Gutter; y < entry.PixelHeight + Gutter; y++)
             {
                 int sourceRow = (top + Math.Clamp(y, 0, entry.PixelHeight - 1)) * source.Width + left;
                 int pageRow = (entry.Y + y) * page.Width + entry.X;
                 for (int x = -Gutter; x < entry.PixelWidth + Gutter; x++)
-                    source.Bytes.AsSpan((sourceRow + Math.Clamp(x, 0, entry.PixelWidth - 1)) * 4, 4).CopyTo(page.Bytes.AsSpan((pageRow + x) * 4));
+                    to[pageRow + x] = from[sourceRow + Math.Clamp(x, 0, entry.PixelWidth - 1)];
             }
         }
         return new Texture(page);

@@ -111,7 +111,8 @@ readonly struct ImagePainter(WidgetMesh mesh, Rect area, Color bottom, Color top
         return area.Center + way * new Vector2(x < 0 ? before.X : after.X, y < 0 ? before.Y : after.Y);
     }
 
-    WidgetVertex Corner(Vector2 point, in Cuts across, in Cuts up) => new(point, new(across.UvAt(1, point.X), up.UvAt(1, point.Y)), ColorAt(point.Y));
+    WidgetVertex Corner(Vector2 point, in Cuts across, in Cuts up) =>
+        new(point, new(across.UvAt(1, point.X), up.UvAt(1, point.Y)), ColorAt(point.Y));
 
     Color ColorAt(float y) => Color.Lerp(bottom, top, (y - area.Y) / area.Height);
 
@@ -138,7 +139,8 @@ readonly struct ImagePainter(WidgetMesh mesh, Rect area, Color bottom, Color top
 
         public Cuts Mirrored(float middle) => new(new Vector4(2 * middle) - Reversed(At), Reversed(Uv));
 
-        public float UvAt(int slice, float position) => float.Lerp(Uv[slice], Uv[slice + 1], (position - At[slice]) / (At[slice + 1] - At[slice]));
+        public float UvAt(int slice, float position) =>
+            float.Lerp(Uv[slice], Uv[slice + 1], (position - At[slice]) / (At[slice + 1] - At[slice]));
 
         static Vector4 Reversed(Vector4 lines) => new(lines.W, lines.Z, lines.Y, lines.X);
     }

@@ -27,7 +27,8 @@ public class Picture : ImageWidget
         }
     }
 
-    public override SpriteFrame? Frame => UsedTexture is { } texture ? new(texture, UvRect, new(texture.Width, texture.Height), Border) : null;
+    public override SpriteFrame? Frame =>
+        UsedTexture is { } texture ? new(texture, UvRect, new(texture.Width, texture.Height), Border) : null;
 
     Texture? UsedTexture => Texture.OrNull() ?? Material.OrNull()?.MainTexture.OrNull();
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Lumivane.Engine.Assets;
 using Lumivane.Engine.Rendering;
 
 namespace Lumivane.Engine.Widgets;

@@ -19,7 +19,8 @@ sealed class Typeface(string fileName)
     SKFont Outlines => field ??= Load();
 
     public Stream OpenFile() =>
-        typeof(Typeface).Assembly.GetManifestResourceStream(fileName) ?? throw new FileNotFoundException("No such built-in font.", fileName);
+        typeof(Typeface).Assembly.GetManifestResourceStream(fileName)
+        ?? throw new FileNotFoundException("No such built-in font.", fileName);
 
     public Glyph Find(int codePoint)
     {
