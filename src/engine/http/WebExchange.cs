@@ -36,6 +36,9 @@ public sealed class WebExchange(string url) : IWaitable, IDisposable
     /// <summary>The real seconds that the other side may stay silent before the exchange fails.</summary>
     public float TimeoutSeconds { get; set; } = 30;
 
+    /// <summary>The exchange fails when the reply's body grows past this many bytes.</summary>
+    public long ByteLimit { get; set; } = long.MaxValue;
+
     /// <summary>Takes the reply's body in place of <see cref="Bytes"/>.</summary>
     public BodyReceiver? Receiver { get; set; }
 
@@ -146,7 +149,9 @@ public sealed class WebExchange(string url) : IWaitable, IDisposable
     void TakePiece(ReadOnlySpan<byte> piece)
     {
         ReceivedBytes += piece.Length;
-        if (Receiver == null)
+        if (ReceivedBytes > ByteLimit)
+            End("The reply is too large");
+        else if (Receiver == null)
             (body ??= new MemoryStream()).Write(piece);
         else if (!Receiver.OnPiece(piece))
             Abort();

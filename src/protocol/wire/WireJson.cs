@@ -7,7 +7,7 @@ namespace Lumivane.Protocol;
 
 /// <summary>
 /// The JSON form of wire records: a public field's name is its key, in exact case; enumerations are numbers;
-/// a missing key, or a null for a field that cannot be null, leaves the default; an unknown key is skipped.
+/// a missing key, or a null in place of a text, list or record, leaves the default; an unknown key is skipped.
 /// </summary>
 public static class WireJson
 {
@@ -62,7 +62,7 @@ public static class WireJson
     {
         foreach (var member in type.Properties)
         {
-            if (member.Set is not { } set || member.IsSetNullable || member.PropertyType.IsValueType)
+            if (member.Set is not { } set || member.PropertyType.IsValueType)
                 continue;
             member.Set = (record, value) =>
             {

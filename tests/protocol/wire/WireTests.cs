@@ -1,0 +1,74 @@
+using System.Text;
+using System.Text.Json;
+using Zuna.Api;
+
+namespace Lumivane.Protocol.Tests;
+
+public class WireTests
+{
+    const string Key = "abcdefghij0123456789";
+
+    [Fact]
+    public void TheCipherMatchesAnIndependentImplementation()
+    {
+        var cipher = BodyCipher.Encrypt("""{"token":"T"}"""u8, Key, "Ab3dEf7h");
+
+        Assert.Equal("34ff0d1fe984544a4ed4a7d5448e48db", Convert.ToHexStringLower(cipher));
+        Assert.Equal("""{"token":"T"}"""u8, BodyCipher.Decrypt(cipher, Key, "Ab3dEf7h"));
+        Assert.Empty(BodyCipher.Decrypt(cipher.AsSpan(1), Key, "Ab3dEf7h"));
+    }
+
+    [Fact]
+    public void DecompressionStopsAtItsLimit()
+    {
+        var packed = Gzip.Compress(new byte[100_000]);
+
+        Assert.Equal(100_000, Gzip.Decompress(packed, limit: 100_000).Length);
+        Assert.Throws<InvalidDataException>(() => Gzip.Decompress(packed, limit: 99_999));
+    }
+
+    [Fact]
+    public void EveryMethodHasItsMemberInTheReply()
+    {
+        var methods = typeof(ApiRequest).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(ApiRequest)) && !type.Name.StartsWith("Master") && !type.IsAbstract)
+            .Select(ApiRequest.MethodOf)
+            .ToList();
+
+        Assert.Equal(165, methods.Count);
+        Assert.All(methods, method =>
+            Assert.Equal($"{method}ResponseDto", typeof(ZunaResponseDto).GetField(method)?.FieldType.Name, ignoreCase: true));
+    }
+
+    [Fact]
+    public void AReplyKeepsMissingMembersAbsentAndNeverHoldsAnUndeclaredNull()
+    {
+        var reply = WireJson.Read<ZunaResponseDto>("""
+            {"success":true,"novelty":1,"cardGet":{"card_id":null,"level":7,"skill_levels":null,"time":{"create":18446744073709551615}}}
+            """)!;
+
+        Assert.Null(reply.userBase);
+        var card = reply.cardGet!;
+        Assert.Equal(("", 7, 0, ulong.MaxValue), (card.card_id, card.level, card.skill_levels.skill1, card.time.create));
+        Assert.Equal("""{"success":true}""", Encoding.UTF8.GetString(WireJson.Write(new ZunaResponseDto { success = true })));
+    }
+
+    [Theory]
+    [InlineData(typeof(ItemListRequest), null, true)]
+    [InlineData(typeof(ItemListRequest), """{"category":null}""", true)]
+    [InlineData(typeof(DeckSetRequest), """{"name":"DECK1","cards":[{"main":"a","sub":["b"]}]}""", true)]
+    [InlineData(typeof(DeckSetRequest), """{"name":"DECK1"}""", false)]
+    [InlineData(typeof(DeckSetRequest), """{"name":"DECK1","cards":[null]}""", false)]
+    [InlineData(typeof(DeckSetRequest), """{"name":"DECK1","cards":[{"main":"a","sub":[null]}]}""", false)]
+    [InlineData(typeof(ShopStaminaRequest), """{"price":"5"}""", false)]
+    [InlineData(typeof(ShopStaminaRequest), "[]", false)]
+    public void TheServerReadsOnlyWellFormedParameters(Type request, string? data, bool isWellFormed)
+    {
+        var entry = WireJson.Read<BatchEntry>(data == null ? "{}" : $$"""{"data":{{data}}}""")!;
+
+        if (isWellFormed)
+            Assert.IsType(request, entry.ReadData(request));
+        else
+            Assert.Throws<JsonException>(() => entry.ReadData(request));
+    }
+}
