@@ -20,6 +20,21 @@ public sealed class Dormancy : IDisposable
     /// <summary>Opens a scope, to be ended by <c>using</c>.</summary>
     public static Dormancy Begin() => current = new Dormancy();
 
+    /// <summary>Makes something in the live scene although a scope is open, such as a manager that a layout asks a question.</summary>
+    public static T Outside<T>(Func<T> make)
+    {
+        var open = current;
+        current = null;
+        try
+        {
+            return make();
+        }
+        finally
+        {
+            current = open;
+        }
+    }
+
     public void Dispose() => current = outer;
 
     internal void Adopt(SceneObject root)

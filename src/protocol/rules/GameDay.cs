@@ -11,7 +11,7 @@ public static class GameDay
     public const ulong Day = 24 * Hour;
     public const int ChangeHour = 4;
 
-    const int HoursAheadOfUtc = 7;
+    public const int HoursAheadOfUtc = 7;
 
     /// <summary>What the game clock shows at an instant.</summary>
     public static DateTime ToClock(ulong instant) => DateTime.UnixEpoch.AddMilliseconds(instant).AddHours(HoursAheadOfUtc);

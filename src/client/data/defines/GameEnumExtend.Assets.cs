@@ -1,0 +1,84 @@
+using GameEnum;
+using Attribute = GameEnum.Attribute;
+
+public static partial class GameEnumExtend
+{
+    public static string? GetAbulitySubEffectIconName(this Parameter param) => param switch
+    {
+        Parameter.ATTACK => "sub_ability_attack",
+        Parameter.DEFENSE => "sub_ability_defence",
+        Parameter.HEALTH => "sub_ability_health",
+        Parameter.SPEED => "sub_ability_speed",
+        Parameter.AGILITY => "sub_ability_avoid",
+        Parameter.ACCURACY => "sub_ability_aim",
+        Parameter.CRITICAL_RATE => "sub_ability_critical-up",
+        _ => null,
+    };
+
+    public static string? GetIconName(this WeaponType type) => Enum.IsDefined(type) ? $"ico_weapon_{LowerName(type)}" : null;
+    public static string? GetIconNameS(this WeaponType type) => Enum.IsDefined(type) ? $"weapon_{LowerName(type)}_s" : null;
+
+    /// <summary>The word for an attribute in asset names; the mixed attribute has none.</summary>
+    public static string? GetAttributeString(this Attribute attr) => Enum.IsDefined(attr) && attr != Attribute.MIX ? LowerName(attr) : null;
+
+    public static string GetIconName(this Attribute attr, bool isAll = false) =>
+        isAll ? "ico_type_ult" : "ico_type_" + attr.GetAttributeString();
+
+    public static string GetSmallIconName(this Attribute attr, bool isAll = false) => attr.GetIconName(isAll) + "_s";
+
+    public static string? GetRarityIconName(this AbilityRarity type) => Enum.IsDefined(type) ? "rarity_" + LowerName(type) : null;
+
+    public static string GetFrameName(this AbilityRarity rarity) =>
+        "ability_frame_" + LowerName(Enum.IsDefined(rarity) ? rarity : AbilityRarity.N);
+
+    public static string GetDropIconName(this TreasureBoxType boxType) =>
+        "img_ui_header_box-" + LowerName(Enum.IsDefined(boxType) ? boxType : TreasureBoxType.BRONZE);
+
+    public static string GetDropModelName(this TreasureBoxType boxType) => boxType switch
+    {
+        TreasureBoxType.SILVER => ZunaResourceDefine.PropModel.TREASURE_BOX_SILVER,
+        TreasureBoxType.GOLD => ZunaResourceDefine.PropModel.TREASURE_BOX_GOLD,
+        TreasureBoxType.RAINBOW => ZunaResourceDefine.PropModel.TREASURE_BOX_RAINBOW,
+        _ => ZunaResourceDefine.PropModel.TREASURE_BOX_BRONZE,
+    };
+
+    /// <summary>The word for a reaction in motion names.</summary>
+    public static string? GetDressReactionTypeName(this DressReactionType type) => type switch
+    {
+        DressReactionType.LOVE => "love",
+        DressReactionType.LIKE => "like",
+        DressReactionType.NORMAL => "normal",
+        DressReactionType.HATE => "dislike",
+        DressReactionType.EMBARRASSED => "shy",
+        _ => null,
+    };
+
+    public static string GetFriendStatusTypeIcon(this FriendStatus type) => "ico_" + LowerName(type);
+
+    public static string GetImgName(this SupporterStatus supporterStatus) => supporterStatus switch
+    {
+        SupporterStatus.FRIEND => "ico_friend",
+        SupporterStatus.FOLLOW => "ico_follow",
+        SupporterStatus.FOLLOWER => "ico_follower",
+        _ => "",
+    };
+
+    public static string GetIconName(this Team team) => ZunaResourceDefine.Image.GetTeamIcon(Enum.IsDefined(team) ? team : Team.CAT);
+
+    public static string GetSpriteName(this QuestStageGrade grade) => "img_ui_icon_grade_" + LowerName(grade);
+
+    public static string GetSpriteName(this ForceStoryType type) => type switch
+    {
+        ForceStoryType.OTHER => "img_ui_icon_cmn-noti",
+        ForceStoryType.BIRTHDAY => "img_ui_icon_birthday-noti",
+        ForceStoryType.CHRISTMAS => "img_ui_icon_christmas-noti",
+        ForceStoryType.NEWYEAR => "img_ui_icon_newyear-noti",
+        ForceStoryType.VALENTINE => "img_ui_icon_valentine-noti",
+        ForceStoryType.WHITEDAY => "img_ui_icon_white-noti",
+        ForceStoryType.APRILFOOL => "img_ui_icon_aprilfool-noti",
+        ForceStoryType.MOON => "img_ui_icon_moon-noti",
+        ForceStoryType.HALLOWEEN => "img_ui_icon_halloween-noti",
+        ForceStoryType.ANNIVERSARY => "img_ui_icon_1st-noti",
+        _ => "",
+    };
+}

@@ -1,0 +1,117 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
+using Halden;
+using Lumivane.Protocol;
+
+/// <summary>The format of the game's save files: one record, serialised and then encrypted, and nothing else.</summary>
+public class HaldenLocalSaveSettings : LocalSaveSettings
+{
+    static readonly Lock LOCK_ASYNC_LOAD = new();
+
+    AESCrypt? _aes;
+
+    public override bool IsConvertHashName => true;
+
+    public Encoding Encoding { get; } = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>Whether payloads are JSON, which can be logged, or else MessagePack arrays.</summary>
+    public bool IsJsonDataDebug => true;
+
+    static string SAVE_KEY1 => ClientSettings.Program.SaveKey1;
+    static string SAVE_KEY2 => ClientSettings.Program.SaveKey2;
+    static string SAVE_IV => ClientSettings.Program.SaveIv;
+
+    public AESCrypt GetAES() =>
+        _aes ??= new AESCrypt(128, CipherMode.CBC, PaddingMode.PKCS7, MD5Crypt.MD5(SAVE_KEY1 + SAVE_KEY2), MD5Crypt.MD5(SAVE_IV));
+
+    public override bool Save<T>(string filePath, T dto) => SaveBytes(filePath, Serialize(dto));
+
+    public override bool SaveAsync<T>(string filePath, T dto)
+    {
+        SaveQueue.Add(filePath, () => Save(filePath, dto));
+        return true;
+    }
+
+    public override bool SaveAsyncWithimmediatelySerialization<T>(string filePath, T dto)
+    {
+        if (Serialize(dto) is not { } payload)
+            return false;
+        SaveQueue.Add(filePath, () => SaveBytes(filePath, payload));
+        return true;
+    }
+
+    public override bool Load<T>(string filePath, [NotNullWhen(true)] out T? dto) where T : default
+    {
+        dto = default;
+        try
+        {
+            if (LoadBytes(filePath, out var payload))
+                dto = Deserialize<T>(payload);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, $"damaged save file {filePath}");
+        }
+        return dto is not null && !dto.Equals(default(T));
+    }
+
+    public override bool LoadAsync<T>(string filePath, Action<T?> onLoad) where T : default
+    {
+        Workers.Run(() =>
+        {
+            SaveQueue.Settle(filePath);
+            T? dto;
+            lock (LOCK_ASYNC_LOAD)
+                Load(filePath, out dto);
+            onLoad(dto);
+        });
+        return true;
+    }
+
+    public override bool ReadPlainString(string filePath, [NotNullWhen(true)] out string? text)
+    {
+        text = LoadBytes(filePath, out var payload) ? Encoding.GetString(payload) : null;
+        return text != null;
+    }
+
+    public bool SaveBytes(string filePath, byte[]? data) => data != null && FileUtil.WriteBytes(filePath, GetAES().Encrypt(data));
+
+    /// <summary>A file that does not decrypt gives an empty payload.</summary>
+    public bool LoadBytes(string filePath, [NotNullWhen(true)] out byte[]? data)
+    {
+        data = null;
+        if (FileUtil.ReadBytes(filePath) is { } cipher)
+            data = GetAES().Decrypt(cipher);
+        else if (FileUtil.FileExists(filePath))
+            EngineLog.Error($"The save file {filePath} cannot be read.");
+        return data != null;
+    }
+
+    /// <summary>Null if there is nothing to save.</summary>
+    protected virtual byte[]? Serialize<T>(T dto)
+    {
+        if (dto is null)
+            return null;
+        return IsJsonDataDebug ? WireJson.Write(dto) : ZunaMessagepackSerializer.Get<T>(false).Pack(dto);
+    }
+
+    protected virtual T? Deserialize<T>(byte[] data) =>
+        IsJsonDataDebug ? WireJson.Read<T>(data) : (T?)ZunaMessagepackSerializer.Get<T>(false).Unpack(data);
+}
+
+/// <summary>Save files whose payload is JSON with its absent members written as null.</summary>
+public sealed class JsonLocalSaveSettings : HaldenLocalSaveSettings
+{
+    protected override byte[] Serialize<T>(T dto) => System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(dto, WireJson.RequestOptions);
+
+    protected override T? Deserialize<T>(byte[] data) where T : default => WireJson.Read<T>(data);
+}
+
+/// <summary>Save files whose payload is a MessagePack map.</summary>
+public sealed class MessagepackMapLocalSaveSettings : HaldenLocalSaveSettings
+{
+    protected override byte[] Serialize<T>(T dto) => ZunaMessagepackSerializer.Get<T>(true).Pack(dto);
+
+    protected override T? Deserialize<T>(byte[] data) where T : default => (T?)ZunaMessagepackSerializer.Get<T>(true).Unpack(data);
+}

@@ -1,0 +1,49 @@
+using System.Text;
+
+namespace Halden;
+
+/// <summary>The kinds of entry in the log file, which shows them by these names.</summary>
+public enum LogType { Error, Assert, Warning, Log, Exception }
+
+public sealed partial class LoggerManager
+{
+    /// <summary>Writes entries to the log file, and nowhere else. For the main thread only.</summary>
+    public sealed class HaldenLogger(LoggerManager manager)
+    {
+        public const string ENCRYPT_PREFIX = "#$";
+
+        public void Log(object? message) => Log(LogType.Log, message);
+
+        public void Log(LogType logType, string tag, object? message) => Log(logType, $"{tag}: {message}");
+
+        public void LogWarning(string tag, object? message) => Log(LogType.Warning, tag, message);
+
+        public void LogError(string tag, object? message) => Log(LogType.Error, tag, message);
+
+        public void LogFormat(LogType logType, string format, params object?[] args) => Log(logType, string.Format(format, args));
+
+        public void Log(LogType logType, object? message)
+        {
+            var entry = $"{GameTime.Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss :fff}\t{logType}\t\n{Encrypt($"{message}")}\n";
+            try
+            {
+                manager.GetWriter()?.Write(entry);
+            }
+            catch (IOException exception)
+            {
+                EngineLog.Exception(SafeFile.IsDiskFull(exception) ? new IOException(SafeFile.DiskFull, exception) : exception);
+            }
+        }
+
+        /// <summary>The message as it is stored: encrypted inside a scope, else unchanged.</summary>
+        public string Encrypt(string source)
+        {
+            if (!manager.enableEncrypt)
+                return source;
+            if (manager.crypter is { } cipher)
+                return ENCRYPT_PREFIX + cipher.EncryptBase64(Encoding.UTF8.GetBytes(source));
+            EngineLog.Error("Logger.crypter == null");
+            return source;
+        }
+    }
+}

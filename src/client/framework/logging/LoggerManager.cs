@@ -1,0 +1,135 @@
+namespace Halden;
+
+/// <summary>Owns the log files: one for each day, of which the newest few are kept.</summary>
+public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
+{
+    public const string DEFAULT_SAVE_FILE_PATH = "logs/app_log";
+    public const SaveFileDirectoryType DEFAULT_SAVE_DIR_TYPE = SaveFileDirectoryType.PrivateDocumentPath;
+
+    readonly UsingScopeCount _encryptScope = new();
+    HaldenLogger? _logger;
+    StreamWriter? _writer;
+    string _currentSaveFilePath = "";
+
+    public enum SaveFileDirectoryType { PersistentDataPath, TemporaryCachePath, PrivateDocumentPath }
+
+    public static HaldenLogger logger => Instance._logger ??= new HaldenLogger(Instance);
+
+    /// <summary>Relative to the base folder, without date and extension. Pruning deletes any file in its folder.</summary>
+    public string saveFilePath { get; init; } = DEFAULT_SAVE_FILE_PATH;
+
+    public SaveFileDirectoryType saveDirectoryType { get; init; } = DEFAULT_SAVE_DIR_TYPE;
+
+    public bool dailyRotate { get; init; } = true;
+
+    public int maxArchiveFile { get; init; } = 7;
+
+    public AESCrypt? crypter { get; set; }
+
+    public bool enableEncrypt => _encryptScope.enable;
+
+    public bool autoFlush
+    {
+        get;
+        set
+        {
+            field = value;
+            _writer?.AutoFlush = value;
+        }
+    } = true;
+
+    /// <summary>Encrypts the messages of every caller until the result is disposed. Scopes nest.</summary>
+    public static IDisposable StartEncrypt() => Instance._encryptScope.StartScope();
+
+    /// <summary>The files in the log's folder, newest first unless <paramref name="isAsc"/>; null if there are none.</summary>
+    public static string[]? GetLogFilePaths(bool isAsc = false) => Instance._GetLogFilePaths(isAsc);
+
+    public static string MakeBasePath(SaveFileDirectoryType type) => type switch
+    {
+        SaveFileDirectoryType.PersistentDataPath => FileUtil.GetDocumentsPath(),
+        SaveFileDirectoryType.TemporaryCachePath => FileUtil.GetCachePath(),
+        SaveFileDirectoryType.PrivateDocumentPath => Path.Combine(Path.GetDirectoryName(FileUtil.GetCachePath())!, "Private Documents"),
+        _ => "",
+    };
+
+    public string MakeFilePath()
+    {
+        var date = dailyRotate ? $"_{GameTime.Clock.GetLocalNow():yyyy-MM-dd}" : "";
+        return Path.Combine(MakeBasePath(saveDirectoryType), $"{saveFilePath}{date}.log");
+    }
+
+    /// <summary>The writer of today's file; null if that cannot be opened.</summary>
+    public TextWriter? GetWriter()
+    {
+        var path = MakeFilePath();
+        if (_writer != null && path == _currentSaveFilePath)
+            return _writer;
+        CloseWriter();
+        EngineLog.Guard(() =>
+        {
+            FileUtil.CreateDirectory(path);
+            _writer = new StreamWriter(path, append: true) { AutoFlush = autoFlush };
+            _currentSaveFilePath = path;
+        });
+        return _writer;
+    }
+
+    /// <summary>Closes the file; the next entry opens it again.</summary>
+    public void CloseWriter()
+    {
+        var closing = _writer;
+        _writer = null;
+        EngineLog.Guard(() => closing?.Dispose());
+    }
+
+    protected override void OnAwake()
+    {
+        Life.KeepAcrossScenes(Owner);
+        if (!dailyRotate)
+            return;
+        foreach (var stale in _GetLogFilePaths(isAsc: false)?.Skip(maxArchiveFile) ?? [])
+            File.Delete(stale);
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+            CloseWriter();
+    }
+
+    protected override void OnAppQuit() => CloseWriter();
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        CloseWriter();
+    }
+
+    string[]? _GetLogFilePaths(bool isAsc)
+    {
+        var folder = Path.GetDirectoryName(MakeFilePath());
+        if (!Directory.Exists(folder))
+            return null;
+        var oldestFirst = Directory.GetFiles(folder).OrderBy(File.GetCreationTimeUtc).ThenBy(path => path, StringComparer.Ordinal);
+        string[] files = [.. isAsc ? oldestFirst : oldestFirst.Reverse()];
+        return files.Length > 0 ? files : null;
+    }
+
+    /// <summary>Counts open scopes; disposing it closes one.</summary>
+    public sealed class UsingScopeCount : IDisposable
+    {
+        int _scopeCount;
+
+        public bool enable => _scopeCount > 0;
+
+        public UsingScopeCount StartScope()
+        {
+            _scopeCount++;
+            return this;
+        }
+
+        public void ResetScopeCount() => _scopeCount = 0;
+
+        public void Dispose() => _scopeCount = Math.Max(0, _scopeCount - 1);
+    }
+}

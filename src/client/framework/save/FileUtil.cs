@@ -1,0 +1,81 @@
+using System.Text;
+
+namespace Halden;
+
+/// <summary>The app's folders, and whole files in them. Usable from any thread.</summary>
+public static class FileUtil
+{
+    public static string GetDocumentsPath() => AppFolders.Data;
+
+    public static string GetCachePath() => AppFolders.Cache;
+
+    /// <summary>The folder of read-only files that were installed with the program.</summary>
+    public static string GetStreamingAssetsPath() => AppContext.BaseDirectory;
+
+    /// <summary>Makes the folder that is to hold a file.</summary>
+    public static void CreateDirectory(string filePath)
+    {
+        if (Path.GetDirectoryName(filePath) is { Length: > 0 } folder)
+            Directory.CreateDirectory(folder);
+    }
+
+    /// <summary>Replaces a file as a whole. False, with the old file intact, if there is nothing to write or writing fails.</summary>
+    public static bool WriteBytes(string filePath, byte[]? bytes)
+    {
+        if (bytes is not { Length: > 0 })
+            return false;
+        try
+        {
+            SafeFile.Write(filePath, bytes);
+            return true;
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            EngineLog.Exception(exception);
+            EngineLog.Error("filePath:" + filePath);
+            return false;
+        }
+    }
+
+    /// <summary>Null if the file cannot be read.</summary>
+    public static byte[]? ReadBytes(string? filePath) => Attempt(() => File.ReadAllBytes(filePath ?? ""));
+
+    /// <summary>Replaces a file as a whole, and answers whether that worked.</summary>
+    public static bool WriteText(string path, string txt, Encoding encoding) => Attempt(() =>
+    {
+        SafeFile.Write(path, [.. encoding.Preamble, .. encoding.GetBytes(txt)]);
+        return true;
+    });
+
+    /// <summary>Null if the file cannot be read.</summary>
+    public static string? ReadText(string? filePath, Encoding encoding) => Attempt(() => File.ReadAllText(filePath ?? "", encoding));
+
+    public static bool FileExists(string? filePath) => File.Exists(filePath);
+
+    /// <summary>Answers whether there was a file to delete.</summary>
+    public static bool FileDelete(string filePath)
+    {
+        if (!FileExists(filePath))
+            return false;
+        File.Delete(filePath);
+        return true;
+    }
+
+    public static long FileSize(string filePath) => FileExists(filePath) ? new FileInfo(filePath).Length : 0;
+
+    public static bool DirExists(string? filePath) => Directory.Exists(filePath);
+
+    internal static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException or ArgumentException;
+
+    static T? Attempt<T>(Func<T> access)
+    {
+        try
+        {
+            return access();
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            return default;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Halden;
+
+/// <summary>The options and callbacks of one scene change; the setters chain.</summary>
+public sealed class SceneChangeParms
+{
+    UpdateAction? _onUpdate;
+    CompleteAction? _onComplete;
+
+    public delegate void UpdateAction(float progress);
+
+    public delegate void CompleteAction();
+
+    public bool IsAdditive { get; private set; }
+
+    public bool IsWaitComplete { get; private set; }
+
+    public SceneChangeParms OnUpdate(UpdateAction? e)
+    {
+        _onUpdate = e;
+        SceneManager.Instance.updateEvent += e;
+        return this;
+    }
+
+    /// <summary>Sets what runs when the scene is loaded, just before it appears.</summary>
+    public SceneChangeParms OnComplete(CompleteAction? e)
+    {
+        _onComplete = e;
+        SceneManager.Instance.completeEvent += e;
+        return this;
+    }
+
+    /// <summary>Holds the loaded scene back until <see cref="SceneManager.Complete"/>.</summary>
+    public SceneChangeParms SwitchWaitCompleteMode()
+    {
+        IsWaitComplete = true;
+        return this;
+    }
+
+    public SceneChangeParms SwitchLoadAdditiveMode()
+    {
+        IsAdditive = true;
+        return this;
+    }
+
+    /// <summary>Takes the callbacks off the manager's events.</summary>
+    public void Clear()
+    {
+        SceneManager.Instance.updateEvent -= _onUpdate;
+        SceneManager.Instance.completeEvent -= _onComplete;
+    }
+
+    internal void ReportComplete() => EngineLog.Guard(() => _onComplete?.Invoke());
+}
