@@ -1,7 +1,9 @@
+using Lumivane.Engine.Animation;
+
 namespace Lumivane.Engine.Rendering;
 
 /// <summary>Shows something at its object's place, to the cameras whose mask has the object's layer, while it is running.</summary>
-public abstract class Renderer : Component, IDrawSource
+public abstract class Renderer : Component, IDrawSource, IKeyable
 {
     Material?[]? ownMaterials;
 
@@ -54,6 +56,15 @@ public abstract class Renderer : Component, IDrawSource
             if (Materials[slot] is { IsAlive: true } material && ItemFor(slot, material) is { } item)
                 list.Add(item with { Order = Order, Distance = distance, Values = Values });
         }
+    }
+
+    /// <summary>A material's value is keyed in <see cref="Values"/>, which leaves the shared materials as they are.</summary>
+    public virtual KeyedValue? FindKeyed(string property)
+    {
+        if (!property.StartsWith(Keyed.MaterialPrefix))
+            return null;
+        ShaderKey key = property[Keyed.MaterialPrefix.Length..];
+        return new KeyedValue(() => Values.Has(key) ? Values.Vector(key) : Material?.Vector(key) ?? default, value => Values.Set(key, value));
     }
 
     /// <summary>What draws a material slot for <see cref="Camera.Current"/>; null when there is nothing to draw.</summary>

@@ -1,3 +1,5 @@
+using Lumivane.Engine.Animation;
+
 namespace Lumivane.Engine.Rendering;
 
 /// <summary>Draws a mesh that bones and blend shapes deform. With bones, they alone place it; without, its object does.</summary>
@@ -54,6 +56,12 @@ public sealed class SkinRenderer : MeshRenderer
             Array.Resize(ref shapeWeights, Math.Max(shape + 1, Mesh?.Shapes.Count ?? 0));
         shapeWeights[shape] = weight;
     }
+
+    /// <inheritdoc/>
+    public override KeyedValue? FindKeyed(string property) =>
+        property.StartsWith(Keyed.ShapePrefix) && Mesh?.IndexOfShape(property[Keyed.ShapePrefix.Length..]) is >= 0 and int shape
+            ? new KeyedValue(() => new Vector4(ShapeWeight(shape), 0, 0, 0), value => SetShapeWeight(shape, value.X))
+            : base.FindKeyed(property);
 
     protected internal override DrawItem? ItemFor(int slot, Material material)
     {

@@ -68,8 +68,6 @@ public class Texture : Asset
     /// <summary>The file that this texture was decoded from, as long as nothing has been written over it.</summary>
     internal byte[]? File { get; private set; }
 
-    internal bool IsShared => ReferenceEquals(this, white) || ReferenceEquals(this, black) || ReferenceEquals(this, clear);
-
     int Stride => Format == TextureFormat.Rgba ? Width * 4 : Width;
 
     byte[] Rows

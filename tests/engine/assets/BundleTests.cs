@@ -1,0 +1,258 @@
+using System.IO.Compression;
+using System.Text;
+using Lumivane.Engine.Tests.Rendering;
+
+namespace Lumivane.Engine.Tests.Assets;
+
+public sealed class BundleTests : Studio
+{
+    public enum Mood { Calm, Wild }
+
+    [Fact]
+    public void ATreeComesBackWithItsSettingsReferencesAndLook()
+    {
+        var bundle = Open(Figure("Cast/Lamp").ToBytes());
+        Assert.Equal(["Cast/Lamp"], bundle.Names);
+        Assert.Null(bundle.Load<Texture>("lamp"));
+        var request = bundle.LoadAsync<Template>("lamp");
+        Engine.Await(request);
+
+        var root = request.Asset!.Instantiate();
+        var lamp = root.Get<Lamp>()!;
+        var skin = root.Get<SkinRenderer>()!;
+        Assert.Equal(("Lamp", 12, false), (root.Name, root.Layer, lamp.IsEnabled));
+        Assert.Same(root.Placement.Find("Bone"), lamp.Wick);
+        Assert.Same(skin, lamp.Glass);
+        Assert.Equal(new Flicker("slow", [1, 2.5f]), lamp.Flickers[Mood.Wild], (a, b) => a.Name == b.Name && a.Steps.SequenceEqual(b.Steps));
+        Assert.Equal(3, lamp.Fade.Evaluate(0.9f));
+
+        lamp.Wick!.LocalPosition += new Vector3(0.5f, 0, 0);
+        skin.SetShapeWeight(skin.Mesh!.IndexOfShape("left"), 25);
+        var picture = Shoot();
+        AssertPixel(Red, picture, 0.1f, 0.3f);
+        AssertPixel(Blue, picture, 0.6f, 0.3f);
+        AssertPixel(Color.Black, picture, -0.4f, 0.3f);
+        Assert.Single(bundle.LoadWithParts<Mesh>("Lamp"));
+    }
+
+    [Fact]
+    public void EveryChannelAndSectionOfAMeshSurvives()
+    {
+        var mesh = Meshes.Box(new Vector3(1, 2, 3));
+        var counting = Enumerable.Range(0, mesh.VertexCount).Select(i => new Vector4(i, -i, 2, 0.25f)).ToArray();
+        mesh.Outlines = [.. counting.Select(value => value.AsVector3())];
+        mesh.Uvs2 = [.. counting.Select(value => value.AsVector2())];
+        mesh.Colors = [.. counting.Select(Color.FromVector)];
+        mesh.Extras = counting;
+        mesh.Sections = [new(0, 6), new(6, 30)];
+        mesh.BindPoses = [Matrix4x4.CreateRotationY(1) * Matrix4x4.CreateTranslation(1, 2, 3)];
+
+        var read = Open(new BundleWriter("box").Add(mesh).ToBytes()).Load<Mesh>("box")!;
+        Assert.All(Enum.GetValues<MeshChannel>(), channel => Assert.Equal(mesh.Raw(channel).ToArray(), read.Raw(channel).ToArray()));
+        Assert.Equal(mesh.Indices, read.Indices);
+        Assert.Equal(mesh.Sections, read.Sections);
+        Assert.Equal(mesh.BindPoses, read.BindPoses);
+    }
+
+    [Fact]
+    public void TheSameAssetsGiveTheSameBytes() => Assert.Equal(Figure("a").ToBytes(), Figure("a").ToBytes());
+
+    [Fact]
+    public void ADependencyIsSharedAndOutlivesItsUnloadWhileItIsUsed()
+    {
+        var chime = SoundClip.FromSamples("chime", [0, 0.5f, -0.5f]);
+        var user = new BundleWriter("tune").Add(new Tune { Clips = [Elsewhere.InBundle<SoundClip>("sounds", "chime")] });
+        Assert.Equal(["sounds"], user.Dependencies);
+        var tunes = Open(user.ToBytes());
+        Assert.Null(tunes.Load<Tune>("tune"));
+        Assert.Contains("\"sounds\" is not open", Assert.Single(Engine.TakeErrors()));
+
+        var sounds = Open(new BundleWriter("sounds").Add("chime", chime).Add("notes.txt", new FileAsset("la")).ToBytes());
+        Assert.Equal("la", sounds.Load<FileAsset>("notes")!.Text);
+        var clip = Assert.Single(tunes.Load<Tune>("tune")!.Clips);
+        Assert.Same(sounds.Load<SoundClip>("chime"), clip);
+        Assert.Equal(chime.Samples, clip.Samples);
+
+        sounds.Unload(destroyAssets: true);
+        Assert.True(clip.IsAlive);
+        tunes.Unload(destroyAssets: false);
+        Assert.False(clip.IsAlive);
+        Assert.Equal(0, Bundle.OpenCount);
+    }
+
+    [Fact]
+    public void LoadingDrawingAndUnloadingFiftyTimesLeavesNothingOnTheDevice()
+    {
+        byte[] bytes = Figure("lamp").ToBytes();
+        Engine.Step();
+        int before = Gpu.ObjectCount;
+        // Held, so that only the unloading can free anything and not the collector.
+        List<SkinRenderer> held = [];
+        for (int round = 0; round < 50; round++)
+        {
+            var bundle = Open(bytes);
+            held.Add(bundle.Load<Template>("lamp")!.Instantiate<SkinRenderer>());
+            held[^1].SetShapeWeight(0, 10);
+            Engine.Step();
+            Assert.True(Gpu.ObjectCount > before);
+            Life.DestroyNow(held[^1].Owner);
+            bundle.Unload(destroyAssets: true);
+        }
+        Assert.Equal(before, Gpu.ObjectCount);
+        GC.KeepAlive(held);
+    }
+
+    [Theory]
+    [InlineData("template/lamp.json", "002BLamp", "002BIntruder", "may not create")]
+    [InlineData("template/lamp.json", "Lumivane.Engine.Rendering.SkinRenderer", "System.Diagnostics.Process", "may not create")]
+    [InlineData("template/lamp.json", "\"Parent\":0", "\"Parent\":7", "lamp.json")]
+    [InlineData("template/lamp.json", "mesh/quad.glb", "template/lamp.json", "circle")]
+    [InlineData("template/lamp.json", "mesh/quad.glb", "material/material.json", "is no Mesh")]
+    [InlineData("template/lamp.json", "\"Order\"", "\"Owner\"", "no setting")]
+    [InlineData("material/material.json", "Engine/Solid", "Engine/Other", "no shader")]
+    [InlineData("mesh/quad.glb", "\"count\":4", "\"count\":2", "names no vertex")]
+    [InlineData("texture/texture.png", "IDAT", "IDAX", "no picture")]
+    [InlineData("bundle.json", "mesh/quad.glb", "../quad.glb", "lacks the file")]
+    [InlineData("bundle.json", "\"kind\": \"mesh\"", "\"kind\": null", "manifest")]
+    public void AlteredContentIsALoadError(string file, string text, string replacement, string error)
+    {
+        byte[] altered = Rewrite(Figure("lamp").ToBytes(), file, bytes =>
+            Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(bytes).Replace(text, replacement)));
+        Assert.Contains(error, Refusal(Bundle.OpenAsync(altered)));
+    }
+
+    [Fact]
+    public void DamagedOversizedAndMissingFilesAreLoadErrors()
+    {
+        byte[] bytes = Figure("lamp").ToBytes();
+        Refusal(Bundle.OpenAsync(bytes[..^30]));
+        Refusal(Bundle.OpenAsync([]));
+        Refusal(Bundle.OpenAsync("no such.bundle"));
+        Refusal(Bundle.OpenAsync(bytes, Crc32.Of(bytes) + 1));
+        Assert.Contains("too large", Refusal(Bundle.OpenAsync(Rewrite(bytes, "mesh/quad.glb", _ => new byte[65 << 20]))));
+        bytes[bytes.AsSpan().IndexOf("IDAT"u8) + 6] ^= 1;
+        Assert.Contains("damaged", Refusal(Bundle.OpenAsync(bytes)));
+    }
+
+    [Fact]
+    public void RandomDamageToAnyFileNeverEscapesAsAnotherException()
+    {
+        byte[] bytes = Figure("lamp").ToBytes();
+        var random = new Random(1);
+        string[] files = [.. new ZipArchive(new MemoryStream(bytes)).Entries.Select(entry => entry.FullName)];
+        for (int round = 0; round < 200; round++)
+        {
+            var request = Bundle.OpenAsync(Rewrite(bytes, files[round % files.Length], file =>
+            {
+                file[random.Next(file.Length)] = (byte)random.Next('0', ':');
+                return file;
+            }));
+            Engine.Await(request);
+            Assert.True(request.Bundle != null ^ request.Error != null);
+        }
+    }
+
+    [Fact]
+    public void TheWriterSaysWhatItCannotStore()
+    {
+        using var dormancy = Dormancy.Begin();
+        var stranger = new SceneObject("Stranger").Add<Intruder>().Owner;
+        Assert.Contains("[Stored]", Assert.Throws<NotSupportedException>(new BundleWriter("a").Add(stranger).ToBytes).Message);
+        var lamp = new SceneObject().Attach(new Lamp { Wick = stranger.Placement }).Owner;
+        Assert.Contains("Wick", Assert.Throws<NotSupportedException>(new BundleWriter("b").Add(lamp).ToBytes).Message);
+    }
+
+    [Fact]
+    public void BuiltInsComeFromCodeAndFromMountedBundles()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var words = new FileAsset("hello");
+        var writer = new BundleWriter("first").Add("Texts/Greeting", words).Add("Tunes/Packed", new Tune { Words = words });
+        File.WriteAllBytes(Path.Combine(folder.FullName, "first.bundle"), writer.ToBytes());
+        BuiltIns.Mount(folder.FullName);
+        var request = BuiltIns.LoadAsync<Tune>("Tunes/Packed");
+        Engine.Await(request);
+        folder.Delete(recursive: true);
+
+        Assert.Equal("Packed", request.Asset!.Name);
+        Assert.Same(BuiltIns.Load<FileAsset>("Texts/Greeting"), request.Asset.Words);
+        Assert.Same(BuiltIns.Require<Tune>("Tunes/Declared"), BuiltIns.Load<Tune>("Tunes/Declared"));
+        Assert.Null(BuiltIns.Load<Tune>("Tunes/None"));
+        var user = Open(new BundleWriter("user").Add(new Tune { Words = Elsewhere.BuiltIn<FileAsset>("Texts/Greeting") }).ToBytes());
+        Assert.Equal("hello", user.Load<Tune>("user")!.Words!.Text);
+    }
+
+    [BuiltIn("Tunes/Declared")]
+    internal static Tune DeclaredTune() => new();
+
+    static BundleWriter Figure(string name)
+    {
+        using var dormancy = Dormancy.Begin();
+        var root = new SceneObject("Root") { Layer = 12 };
+        var bone = new SceneObject("Bone", root.Placement).Placement;
+        bone.LocalPosition = new Vector3(0.2f, 0.1f, 0);
+        var texture = new Texture(PixelMap.Filled(2, 2, Blue)) { Filter = TextureFilter.Nearest };
+        texture.Write(0, 0, 1, 1, [255, 0, 0, 255]);
+        var skin = root.Attach(new SkinRenderer { Mesh = Meshes.Quad(), Material = new Material("Engine/Solid") { MainTexture = texture } });
+        skin.Mesh!.BoneIndices = new Vector4[4];
+        skin.Mesh.BoneWeights = [.. Enumerable.Repeat(Vector4.UnitX, 4)];
+        skin.Mesh.Shapes = [new BlendShape("left", Enumerable.Repeat(-Vector3.UnitX, 4))];
+        skin.BindTo(bone);
+        var lamp = root.Attach(new Lamp { Wick = bone, Glass = skin, IsEnabled = false, Fade = Curve.Stepped((0, 3), (1, 5)) });
+        lamp.Flickers[Mood.Wild] = new Flicker("slow", [1, 2.5f]);
+        return new BundleWriter(name).Add(root);
+    }
+
+    static byte[] Rewrite(byte[] bundle, string file, Func<byte[], byte[]> change)
+    {
+        var result = new MemoryStream();
+        using (var zip = new ZipArchive(result, ZipArchiveMode.Create))
+        {
+            foreach (var entry in new ZipArchive(new MemoryStream(bundle)).Entries)
+            {
+                var bytes = new byte[entry.Length];
+                entry.Open().ReadExactly(bytes);
+                using var stream = zip.CreateEntry(entry.FullName, CompressionLevel.Fastest).Open();
+                stream.Write(entry.FullName == file ? change(bytes) : bytes);
+            }
+        }
+        return result.ToArray();
+    }
+
+    Bundle Open(byte[] bytes)
+    {
+        var request = Bundle.OpenAsync(bytes, Crc32.Of(bytes));
+        Engine.Await(request);
+        Assert.Null(request.Error);
+        return request.Bundle!;
+    }
+
+    string Refusal(BundleRequest request)
+    {
+        Engine.Await(request);
+        Assert.Null(request.Bundle);
+        return Assert.IsType<string>(request.Error);
+    }
+
+    public sealed record Flicker(string Name, IReadOnlyList<float> Steps);
+
+    [Stored]
+    public sealed class Lamp : Component
+    {
+        public Dictionary<Mood, Flicker> Flickers = [];
+
+        public Placement? Wick { get; set; }
+
+        public Renderer? Glass { get; set; }
+
+        public Curve Fade { get; set; } = Curve.Constant(0);
+    }
+
+    public sealed class Intruder : Component;
+
+    public sealed class Tune : DataAsset
+    {
+        public List<SoundClip> Clips = [];
+        public FileAsset? Words;
+    }
+}
