@@ -31,5 +31,7 @@ public static class ExpTable
         return (min, Math.Max(min, max - 1));
     }
 
+    public static float Progress((int Min, int Max) bounds, int current) => Progress(bounds.Min, bounds.Max, current);
+
     public static float Progress(int min, int max, int current) => current >= max || min >= max ? 1f : (float)(current - min) / (max - min);
 }

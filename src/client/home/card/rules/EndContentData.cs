@@ -1,0 +1,70 @@
+using GameEnum;
+using Network;
+using Zuna.Api;
+
+/// <summary>The player's progress in the end contents, from the last top and progress replies.</summary>
+public sealed class EndContentData
+{
+    Dictionary<string, string>? _stageByArea;
+
+    public EndContentTopInfo? topInfo { get; private set; }
+    public EndContentProgressInfo? progressInfo { get; private set; }
+
+    /// <summary>The mission that the player is playing for.</summary>
+    public EndContentMissionInfo? challengingMission { get; set; }
+
+    public bool hasUserData => topInfo != null && progressInfo != null;
+
+    static IMasterInfo Master => ZunaDataManager.GetMaster();
+
+    public void UpdateInfo(EcTopResponseDto? dto) => topInfo = dto == null ? null : new EndContentTopInfo(dto);
+
+    public void UpdateInfo(EcProgressResponseDto? dto) => progressInfo = dto == null ? null : new EndContentProgressInfo(dto);
+
+    public void DisposeUserData()
+    {
+        topInfo = null;
+        progressInfo = null;
+    }
+
+    public EndContentProgressStageInfo? GetStage(string? stageId) =>
+        progressInfo?.tops.Find(Master.GetEndContentStageInfo(stageId)?.ecId)?.stages.Find(stageId);
+
+    public EndContentProgressMissionInfo? GetMission(string? missionId) =>
+        GetStage(Master.GetEndContentMissionInfo(missionId)?.ecStageId)?.missions.Find(missionId);
+
+    public bool CheckClearMission(string? missionId) => GetMission(missionId)?.isCleared ?? false;
+
+    public bool CheckClearStage(string? stageId) => GetStage(stageId)?.isCleared ?? false;
+
+    public bool IsRelease(string? ecId) => topInfo?.details.Find(ecId)?.unlock ?? false;
+
+    /// <summary>The stage that the player has reached: the last unlocked one before the first that is not.</summary>
+    public string? GetChallengingStage(string? ecId) =>
+        Master.GetEndContentStages(ecId).Select(stage => stage.ecStageId).TakeWhile(id => GetStage(id)?.unlock == true).LastOrDefault();
+
+    /// <summary>The end-content stage that has a mission in an area; of several, the last in the table.</summary>
+    public string? GetEcStageByAreaId(string? areaId) =>
+        string.IsNullOrEmpty(areaId) ? null : (_stageByArea ??= MapAreas(Master.GetEndContentMissions())).Find(areaId);
+
+    /// <summary>From now on only this mission's area leads to a stage.</summary>
+    public void RegisterAreaIdByEcMission(EndContentMissionInfo? mission) => _stageByArea = MapAreas(mission == null ? [] : [mission]);
+
+    static Dictionary<string, string> MapAreas(List<EndContentMissionInfo> missions)
+    {
+        var stages = new Dictionary<string, string>();
+        foreach (var mission in missions)
+        {
+            if (AreaOf(mission) is { } areaId)
+                stages[areaId] = mission.ecStageId;
+        }
+        return stages;
+    }
+
+    static string? AreaOf(EndContentMissionInfo mission) => mission.category switch
+    {
+        EcMissionCategory.AREA_CLEAR => mission.detail.targetId,
+        EcMissionCategory.STAGE_CLEAR => Master.GetStageInfo(mission.detail.targetId)?.areaId,
+        _ => null,
+    };
+}

@@ -1,0 +1,34 @@
+using GameEnum;
+using Zuna.Api;
+
+namespace Network;
+
+/// <summary>A character's greeting. Two are equal when they differ at most in their conditions.</summary>
+public sealed class MypageLoginMotionInfo(MypageLoginMotionMasterResponseData data)
+{
+    public string characterId => data.character_id;
+    public string mypageLoginMotionId => data.mypage_login_motion_id;
+    public string voiceId => data.voice_id;
+    public MypageSituationType situationType => data.situation_type;
+    public ConditionDto? conditions => data.conditions;
+    public string resourceId => ZunaResourceDefine.Motion.GetMypageMotion(mypageLoginMotionId);
+
+    (string, string, string, MypageSituationType) Identity => (characterId, mypageLoginMotionId, voiceId, situationType);
+
+    public override bool Equals(object? obj) => obj is MypageLoginMotionInfo other && other.Identity == Identity;
+
+    public override int GetHashCode() => Identity.GetHashCode();
+}
+
+/// <summary>The key under which greetings are filed.</summary>
+public readonly record struct MypageLoginMotionRelation(string characterId, MypageSituationType situationType);
+
+/// <summary>The greetings of one character on one occasion, without repeats.</summary>
+public sealed class MypageLoginMotionList(IEnumerable<MypageLoginMotionInfo> motions)
+{
+    public List<MypageLoginMotionInfo> list { get; } = [.. motions.Distinct()];
+
+    /// <summary>The greetings whose conditions hold; with a character, also those on what she wears.</summary>
+    public List<MypageLoginMotionInfo> GetActiveMotionList(string? characterId = null) =>
+        list.FindAll(motion => ZunaConditionUtility.CheckCondition(motion.conditions, characterId));
+}
