@@ -1,0 +1,50 @@
+using System.Text;
+using GameEnum;
+using Zuna.Api;
+
+namespace Lumivane.Protocol.Tests;
+
+public sealed class MasterWireTests
+{
+    [Theory]
+    [InlineData(null, """{"key":"ability_setting","hash":""}""")]
+    [InlineData("abc", """{"key":"ability_setting","hash":"abc"}""")]
+    public void ATableIsAskedForByKeyAndStoredHash(string? hash, string body)
+    {
+        var request = MasterAbilitySettingRequest.CreateAPI(new AbilitySettingMasterResponseDto { hash = hash }, null).request;
+
+        Assert.Equal(("masterGet", 0), (request.method, request.sequence));
+        Assert.Equal(body, Encoding.UTF8.GetString(WireJson.WriteBody(request.body!)));
+    }
+
+    [Fact]
+    public void TablesAreReadByTheirExactKeysAndOnlyListedArraysTurnAbsent()
+    {
+        var reply = WireJson.Read<ZunaResponseDto>("""
+            {"success":true,
+             "area":{"hash":"h1","data":[{"area_id":"a1","type":3,"stages":{"NORMAL":["s1"],"HARD":[]},
+                     "conditions":{"time":[],"day_of_week":[{"day_of_week":[]}]}}]},
+             "vr_karaoke":{"hash":"h2","data":[{"charcter_ids":["miy"]},{"charcter_ids":[]}]},
+             "ec_story":{"data":[{"first_time_reward":{"normal":{"card":[],"point":[{"type":4,"quantity":2.5}]}}}]},
+             "card":{"hash":"h3"},
+             "item":{"hash":"h4","data":[]}}
+            """)!;
+
+        var area = reply.area!.data![0];
+        Assert.Equal((AreaType.TOWER, "s1", 0, null), (area.type, area.stages!.NORMAL![0], area.stages.HARD!.Length, area.stages.HELL));
+        Assert.Null(area.conditions!.time);
+        Assert.Empty(area.conditions.day_of_week![0].day_of_week!);
+        Assert.Equal([1, null], reply.vr_karaoke!.data!.Select(song => song.charcter_ids?.Length));
+        var reward = reply.ec_story!.data![0].first_time_reward!;
+        Assert.Equal((PointType.LUNA, 2.5f), (reward.normal!.point![0].type, reward.normal.point[0].quantity));
+        Assert.True(reward is { training: null, normal.card: null });
+        Assert.Equal((false, true), (reply.card!.HasRows(), reply.item!.HasRows()));
+    }
+
+    [Fact]
+    public void TheSavedFlagTravelsOnlyWhenSet()
+    {
+        Assert.Equal("""{"hash":"h"}"""u8.ToArray(), WireJson.Write(new RankMasterResponseDto { hash = "h" }));
+        Assert.True(WireJson.Read<RankMasterResponseDto>(WireJson.Write(new RankMasterResponseDto { saved = true }))!.saved);
+    }
+}
