@@ -1,0 +1,48 @@
+using GameEnum;
+using Network;
+using static AbilitySortParameter;
+using static Lumivane.Client.Tests.TestWorld;
+
+namespace Lumivane.Client.Tests;
+
+public sealed class AbilityHelperTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    static void Own(params string[] abilities) => Read($$"""
+        'userAbility':{'abilities':[{{string.Join(',', abilities)}}]},
+        'userCharacter':{'characters':[{{Character("ann")}},{{Character("bea", intimacy: 9)}},{{Character("cid")}}]}
+        """);
+
+    static string Describe(IEnumerable<UserCharacterAbilityInfo> sets) => string.Join(' ', sets.Select(set =>
+        $"{set.characterId}:{string.Join(',', set.abilities.Select(slot => $"{slot.position}{slot.info.abilityId}"))}"));
+
+    [Theory]
+    [InlineData(SortType.PARAMETER, SortOrder.DESC, "cdab")]
+    [InlineData(SortType.PARAMETER, SortOrder.ASC, "abdc")]
+    [InlineData(SortType.RARE, SortOrder.DESC, "dcab")]
+    [InlineData(SortType.GET, SortOrder.DESC, "abcd")]
+    public void ListsFollowTheirChainAndEndOnTheId(SortType type, SortOrder order, string ids)
+    {
+        Own(
+            Ability("b", "ATTACK", 5, created: 9), Ability("a", "ATTACK", 5, created: 9), Ability("c", "HEALTH", 1),
+            Ability("d", "ATTACK", 6, rarity: 2), Ability("hidden", "SPEED", 1));
+        var parameter = new AbilitySortParameter { sortType = type, sortOrder = order };
+        parameter.SetParameterFilter([Parameter.SPEED]);
+
+        Assert.Equal(ids, string.Concat(AbilityHelper.FilterAndSortAbilities(User.GetUserAbilities(), parameter).Select(a => a.abilityId)));
+    }
+
+    [Theory]
+    [InlineData(true, "ann:2z cid:2g,3x,4w bea:")]
+    [InlineData(false, "ann:2x,3z,4w cid:2g bea:")]
+    public void TheStrongestMemberChoosesFirstUnlessWeaponTypesDo(bool powerFirst, string sets)
+    {
+        Own(Ability("x", "ATTACK", 21), Ability("g", "ATTACK", 20, "GUN"), Ability("z", "ATTACK", 10), Ability("w", "DEFENSE", 1));
+        UserCharacterInfo?[] members = [User.GetUserCharacter("ann"), null, User.GetUserCharacter("cid")];
+
+        Assert.Equal(sets, Describe(AbilityHelper.GetCharacterAbilitySet(members, [2, 0], powerFirst, target: true)));
+    }
+}
