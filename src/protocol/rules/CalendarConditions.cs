@@ -26,7 +26,7 @@ public static class CalendarConditions
     public static bool Hold(ConditionYearMonthResponseData[]? months, ulong now)
     {
         var clock = GameDay.ToClock(now);
-        return (months ?? []).All(entry => (entry.year <= 0 || entry.year == clock.Year) && (entry.month <= 0 || entry.month == clock.Month));
+        return (months ?? []).All(one => (one.year <= 0 || one.year == clock.Year) && (one.month <= 0 || one.month == clock.Month));
     }
 
     /// <summary>Only the first span is read. One that starts after it ends runs across the turn of the year.</summary>

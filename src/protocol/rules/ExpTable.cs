@@ -15,7 +15,7 @@ public static class ExpTable
 
     public static int LevelAt(IReadOnlyList<int> table, int exp) => table.TakeWhile(start => start <= exp).Count();
 
-    /// <summary>Where a level and the next one begin; both alike at the last level. A level outside the table reads as the nearest.</summary>
+    /// <summary>Where a level and the next one begin, alike at the last. A level outside the table reads as the nearest.</summary>
     public static (int Min, int Max) Bounds(IReadOnlyList<int> table, int level)
     {
         if (table.Count == 0)

@@ -1,4 +1,5 @@
 using GameEnum;
+using Network;
 using Lumivane.Protocol;
 using Zuna.Api;
 using static Lumivane.Client.Tests.TestWorld;
@@ -12,7 +13,8 @@ public sealed class MasterStoreTests
     {
         using var world = new TestWorld();
 
-        Assert.Equal((0, 1, ""), (Master.GetMaxRank(), Master.GetAbilityEnhanceTryCount(AbilityRarity.SR, 3), Master.GetTowerIdByAreaId("a")));
+        Assert.Equal((0, ""), (Master.GetMaxRank(), Master.GetTowerIdByAreaId("a")));
+        Assert.Equal(1, Master.GetAbilityEnhanceTryCount(AbilityRarity.SR, 3));
         Assert.Null(Master.GetRandomTip());
         Assert.Null(Master.GetCardInfo(null));
         Assert.Equal("vo_cmn_ann_transit-05", Master.GetSituationVoice(VoiceSituationType.SHOP, "ann"));

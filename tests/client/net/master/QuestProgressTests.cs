@@ -9,7 +9,8 @@ public sealed class QuestProgressTests
     const string Stages = """
         'stage':{'data':[
             {'stage_id':'n1','area_id':'a','stamina':9,'attribute':[0,4],'mode':{'type':'QUEST','key_item_quantity':2}},
-            {'stage_id':'n2','area_id':'a','mode':{'type':'STORY','key_item_quantity':3},'conditions':{'stage_cleared':[{'stage_id':'n1'}]}},
+            {'stage_id':'n2','area_id':'a','mode':{'type':'STORY','key_item_quantity':3},
+             'conditions':{'stage_cleared':[{'stage_id':'n1'}]}},
             {'stage_id':'h1','area_id':'a','mode':{'type':'QUEST'}}]}
         """;
 

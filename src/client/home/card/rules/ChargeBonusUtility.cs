@@ -15,7 +15,9 @@ public static class ChargeBonusUtility
     {
         if (message == null || info?.condition is not { } condition)
             return message;
-        ulong end = condition.playTime >= 1 ? ZunaDataManager.GetUser().createTime + condition.playTimeMilliseconds : condition.term?.end ?? 0;
+        ulong end = condition.playTime >= 1
+            ? ZunaDataManager.GetUser().createTime + condition.playTimeMilliseconds
+            : condition.term?.end ?? 0;
         if (end == 0)
             return message;
         string remaining = Describe(GameDay.ToClock(end) - GameDay.ToClock(ZunaDataManager.GetTimeInfo().Now));

@@ -5,7 +5,7 @@ using Network;
 /// <summary>Texts about items.</summary>
 public static class ItemHelper
 {
-    /// <summary>Says on which game day a one-day item is good: that of the instant, or today for 0. The localised text is a date pattern.</summary>
+    /// <summary>The game day of a one-day item (today for 0), written with a localised text as the date pattern.</summary>
     public static string CreateOneDayOnlyText(ulong update)
     {
         var clock = GameDay.ToClock(update == 0 ? ZunaDataManager.GetTimeInfo().Now : update);

@@ -28,7 +28,8 @@ public static partial class AbilityHelper
     /// <summary>The master row of the next level; null at the last.</summary>
     public static AbilityParametersInfo? GetNextParametersInfo(UserAbilityInfo ability) => RowAt(ability, ability.level + 1);
 
-    public static int GetSellingValue(IEnumerable<UserAbilityInfo> abilities) => abilities.Sum(ability => GetParametersInfo(ability)?.sell ?? 0);
+    public static int GetSellingValue(IEnumerable<UserAbilityInfo> abilities) =>
+        abilities.Sum(ability => GetParametersInfo(ability)?.sell ?? 0);
 
     /// <summary>Whether any ability has this rarity or a higher one.</summary>
     public static bool IsContainRare(IEnumerable<UserAbilityInfo> abilities, AbilityRarity rarity) =>
@@ -67,7 +68,8 @@ public static partial class AbilityHelper
         new() { position = GetSetPositionName(index) ?? "", user_ability_id = id };
 
     /// <summary>The ability as the player state has it now; null when it is no longer owned.</summary>
-    public static UserAbilityInfo? RegetAbilityInfo(UserAbilityInfo? ability) => ZunaDataManager.GetUser().GetUserAbility(ability?.abilityId);
+    public static UserAbilityInfo? RegetAbilityInfo(UserAbilityInfo? ability) =>
+        ZunaDataManager.GetUser().GetUserAbility(ability?.abilityId);
 
     static AbilityParametersInfo? RowAt(UserAbilityInfo ability, int level) => ZunaDataManager.GetMaster()
         .GetAbilityParameterInfo(ability.mainEffect.effectType.ToString(), ability.rarity.ToString(), ability.baseValue)

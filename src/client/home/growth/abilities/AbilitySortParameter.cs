@@ -38,7 +38,7 @@ public sealed class AbilitySortParameter
     public List<AbilityRarity> GetCurrentRarityFilter() => [.. _rarityFilter];
 
     public List<UserAbilityInfo> Filter(IEnumerable<UserAbilityInfo> abilities) =>
-        [.. abilities.Where(ability => !_parameterFilter.Contains(ability.mainEffect.effectType) && !_rarityFilter.Contains(ability.rarity))];
+        [.. abilities.Where(one => !_parameterFilter.Contains(one.mainEffect.effectType) && !_rarityFilter.Contains(one.rarity))];
 
     public List<UserAbilityInfo> Sort(IEnumerable<UserAbilityInfo> abilities) =>
         [.. abilities.Order(Comparer<UserAbilityInfo>.Create((a, b) => AbilityCompare(this, a, b)))];

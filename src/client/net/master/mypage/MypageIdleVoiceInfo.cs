@@ -18,5 +18,7 @@ public sealed class MypageIdleVoiceInfoList(IEnumerable<MypageIdleVoiceInfo> voi
         voices.ListsBy(voice => (voice.characterId, voice.mypageIdleMotionId));
 
     public List<MypageIdleVoiceInfo>? GetList(string? characterId, string? idleMotionId) =>
-        string.IsNullOrEmpty(characterId) || string.IsNullOrEmpty(idleMotionId) ? null : _lines.GetValueOrDefault((characterId, idleMotionId));
+        string.IsNullOrEmpty(characterId) || string.IsNullOrEmpty(idleMotionId)
+            ? null
+            : _lines.GetValueOrDefault((characterId, idleMotionId));
 }

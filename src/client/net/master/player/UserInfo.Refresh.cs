@@ -78,5 +78,6 @@ public sealed partial class UserInfo
     public void SetUserStages(UserStageResponseDto? dto) =>
         _userStages = (dto?.stages).Wrap(record => new UserStageInfo(record)).IndexBy(stage => stage.stageId);
 
-    public void UpdateUserQuestInfo(UserQuestResponseDto? dto) => _userQuestInfo = dto?.quest is { } quest ? new UserQuestInfo(quest) : null;
+    public void UpdateUserQuestInfo(UserQuestResponseDto? dto) =>
+        _userQuestInfo = dto?.quest is { } quest ? new UserQuestInfo(quest) : null;
 }

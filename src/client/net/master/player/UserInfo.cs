@@ -67,7 +67,8 @@ public sealed partial class UserInfo : IUserInfo
     public int maxBpCount => _bp.max;
     public ulong bpRecoverRemainTime => Gauge.BattlePoints.TimeUntilFull(_bp.current, _bp.max, _bp.last_recovered, Now);
 
-    public UserTutorialInfo tutorial => GetTutorialInfo(MainTutorial) ?? new(new UserBaseTutorialResponseData { tutorial_id = MainTutorial });
+    public UserTutorialInfo tutorial =>
+        GetTutorialInfo(MainTutorial) ?? new(new UserBaseTutorialResponseData { tutorial_id = MainTutorial });
 
     static ulong Now => ZunaDataManager.GetTimeInfo().Now;
 
@@ -99,8 +100,7 @@ public sealed partial class UserInfo : IUserInfo
 
     public UserVoiceInfo? GetUserVoice() => _userVoice;
 
-    public string? GetSystemVoiceCharacter() =>
-        ZunaDataManager.GetFavoriteList()?.list.FirstOrDefault()?.characterId ?? userDeckList?.GetFirstDeckLeaderId();
+    public string? GetSystemVoiceCharacter() => userDeckList?.GetFirstDeckLeaderId();
 
     public UserItemInfo? GetUserItem(string? itemId) => userItems.Find(itemId);
 

@@ -15,7 +15,9 @@ public sealed partial class MasterInfo
         _cardParameterList.Find(card.parameterId).OrLog("Not Found Parameter:" + card.cardId);
 
     public CardMaterialInfo? GetCardMaterial(string? cardMaterialId) =>
-        string.IsNullOrEmpty(cardMaterialId) ? null : _cardMaterial.Find(cardMaterialId).OrLog("Card Material Not Found : " + cardMaterialId);
+        string.IsNullOrEmpty(cardMaterialId)
+            ? null
+            : _cardMaterial.Find(cardMaterialId).OrLog("Card Material Not Found : " + cardMaterialId);
 
     public IReadOnlyList<CardMaterialInfo> GetCardMaterials() => [.. _cardMaterial.Values];
 

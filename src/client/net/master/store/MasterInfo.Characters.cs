@@ -67,7 +67,9 @@ public sealed partial class MasterInfo
         if (string.IsNullOrEmpty(characterId))
             characterId = ZunaDataManager.GetUser().GetSystemVoiceCharacter();
         if (GetVoiceInfo(characterId, situation) is { voiceId: var id })
-            return id.StartsWith(ZunaResourceDefine.Voice.PREFIX, StringComparison.Ordinal) ? id : ZunaResourceDefine.Voice.GetAssetName(id);
+            return id.StartsWith(ZunaResourceDefine.Voice.PREFIX, StringComparison.Ordinal)
+                ? id
+                : ZunaResourceDefine.Voice.GetAssetName(id);
         if (FallbackVoices.TryGetValue(situation, out string? line))
             return $"vo_cmn_{characterId}_{line}";
         EngineLog.Error($"VoiceDataNotFound. Chr: {characterId} Type: {situation}");

@@ -26,7 +26,8 @@ public sealed partial class MasterInfo
     public GachaSeriesInfo? GetGachaSeriesInfo(string? gachaSeriesId) =>
         _gachaSeriesList.Find(gachaSeriesId).OrLog($"Error: gachaSerires[{gachaSeriesId}] not found.");
 
-    public GachaSlotInfo? GetGachaSlotInfo(string? gachaId) => _gachaSlotList.Find(gachaId).OrLog($"Error: gachaSlot[{gachaId}] not found.");
+    public GachaSlotInfo? GetGachaSlotInfo(string? gachaId) =>
+        _gachaSlotList.Find(gachaId).OrLog($"Error: gachaSlot[{gachaId}] not found.");
 
     public bool CheckGachaSeriesKeys(IEnumerable<string> keyList) => keyList.All(_gachaSeriesList.ContainsKey);
 
