@@ -13,6 +13,8 @@ public static class TextDictionary
     static string language = "";
     static bool hasBuiltIn;
 
+    static TextDictionary() => EngineHost.Stopped += Clear;
+
     /// <summary>Raised when the language or its texts have changed.</summary>
     public static event Action? Changed;
 

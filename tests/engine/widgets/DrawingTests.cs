@@ -1,0 +1,135 @@
+using Lumivane.Engine.Canvas;
+
+namespace Lumivane.Engine.Tests.Widgets;
+
+public class DrawingTests : Stage
+{
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Color Green = new(0, 1, 0);
+    static readonly Color Blue = new(0, 0, 1);
+
+    readonly OffscreenContext context = new(640, 1138);
+    PixelMap shot = null!;
+
+    /// <summary>The sprite "plate" is 20 units square at three pixels a unit: a red border of 5, a green middle, blue bleed on its left.</summary>
+    public DrawingTests()
+    {
+        Engine.Draws = true;
+        var pixels = new PixelMap(120, 120);
+        foreach (var (area, color) in new[] { (new Rect(15, 30, 15, 60), Blue), (new(30, 30, 60, 60), Red), (new(45, 45, 30, 30), Green) })
+        {
+            for (int i = 0; i < area.Width * area.Height; i++)
+                pixels[(int)area.X + i % (int)area.Width, (int)area.Y + i / (int)area.Width] = color;
+        }
+        var packed = AtlasPacker.Pack([new("plate", pixels, new(20), Edges.All(5), Edges.All(10))]);
+        SpriteAtlas.Default = SpriteAtlas.FromJson(packed.ToJson(), page => packed.Pages[page]);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        context.Dispose();
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_border_and_bleeds_outside_also_when_flipped_or_turned_over()
+    {
+        Put(new Sprite { SpriteName = "plate", Width = 200 });
+        Put(new Sprite { SpriteName = "plate", Width = 200, Flip = Flip.Horizontal }, y: 200);
+        Put(new Sprite { SpriteName = "plate", Width = 200 }, y: -200).Placement.LocalEuler = new(0, 180, 0);
+        Shoot();
+
+        foreach (var (y, side) in new[] { (0, 1), (200, -1), (-200, -1) })
+            AssertRow(y, (-107 * side, Color.Black), (-103 * side, Blue), (-97 * side, Red), (0, Green), (97 * side, Red), (103 * side, Color.Black));
+    }
+
+    [Fact]
+    public void Fills_and_texture_rectangles_leave_the_rest_clear()
+    {
+        Put(new Picture { Texture = Texture.White, FillAmount = 0.375f, FillWay = FillWay.Clockwise });
+        Put(new Sprite { SpriteName = "plate", FillAmount = 0.25f, FillWay = FillWay.Leftwards }, y: 200);
+        Put(new Picture { Texture = Texture.White, UvRect = new(0.5f, 0, 1, 1) }, y: -200);
+        Shoot();
+
+        AssertRow(40, (-5, Color.Black), (45, Color.White));
+        AssertRow(-30, (25, Color.Black), (35, Color.White));
+        AssertRow(200, (20, Color.Black), (30, Green));
+        AssertRow(-200, (-5, Color.White), (5, Color.Black));
+    }
+
+    [Fact]
+    public void Queue_outranks_depth_and_alpha_and_clipping_reach_nested_panels()
+    {
+        var fade = Put(new Panel { Depth = 1, RenderQueue = 3500, Alpha = 0.5f });
+        fade.ClipTo(40, 40);
+        Put(new ColorBlock { Color = Red }, Put(new Panel(), Put(new Widget { Alpha = 0.5f }, fade)));
+        Put(new ColorBlock { Color = Blue, Depth = 1 }, Put(new Panel { Depth = 3000 }));
+        Put(new ColorBlock { Color = Green, Depth = 99 });
+        Shoot();
+
+        AssertRow(0, (19, new(0.25f, 0, 0.75f)), (21, Blue));
+    }
+
+    [Fact]
+    public void A_canvas_in_the_world_fills_the_view_of_its_camera()
+    {
+        var camera = new SceneObject("Main").Attach(new Camera { LayerMask = 1 });
+        camera.Placement.SetLocal(new(3, 1, 2), Quaternion.CreateFromYawPitchRoll(1, 0.3f, 0));
+        var canvas = new SceneObject("Backdrop").Attach(new CanvasRoot { Camera = camera });
+        var sheet = Put(new CanvasRect(), canvas);
+        sheet.Stretch(10);
+        sheet.Owner.Attach(new ColorBlock { Color = Green });
+        Shoot();
+
+        AssertRow(555, (-312, Color.Black), (-308, Green), (308, Green), (312, Color.Black));
+    }
+
+    [Fact]
+    public void Text_survives_the_glyph_atlas_filling_up()
+    {
+        Put(new Label { Text = "Lantern" });
+        Shoot();
+        byte[] before = shot.Bytes;
+
+        var flood = Put(new Label { Text = "ABCDEFGHKMNOPQRSUVWXYZ", Fit = TextFit.Grow, FontSize = 220 }, y: 2000);
+        for (int generation = GlyphAtlas.Generation; generation == GlyphAtlas.Generation; flood.FontSize--)
+            Shoot();
+
+        Assert.Contains((byte)255, before.Where((_, index) => index % 4 == 0));
+        Assert.True(before.AsSpan().SequenceEqual(shot.Bytes));
+    }
+
+    [Fact]
+    public void Three_hundred_widgets_take_one_draw_call_and_a_still_frame_allocates_nothing()
+    {
+        var view = Put(new ScrollView());
+        view.Panel.ClipTo(600, 1000);
+        for (int i = 0; i < 150; i++)
+        {
+            var plate = Put(new Sprite { SpriteName = "plate" }, view, i % 10 * 60 - 300, i / 10 * 60 - 450);
+            plate.Owner.Add<HitBox>();
+            Put(new Label { Text = $"No. {i}", Effect = TextEffect.Outline }, plate).AnchorTo(plate.Placement);
+        }
+        Engine.Step(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        FrameLoop.Step(0.03);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, Gpu.Stats.DrawCalls);
+    }
+
+    void Shoot()
+    {
+        Engine.Step();
+        shot = Gpu.ReadScreen();
+    }
+
+    void AssertRow(int y, params (int X, Color Color)[] expected)
+    {
+        foreach (var (x, color) in expected)
+        {
+            var found = shot[320 + x, 569 - y];
+            Assert.True(Vector4.Distance(color.ToVector(), found.ToVector()) < 0.03f, $"At ({x}, {y}): expected {color}, found {found}.");
+        }
+    }
+}
