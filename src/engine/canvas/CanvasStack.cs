@@ -29,6 +29,10 @@ public sealed class CanvasStack : Component
         float height = Padding.Top + Math.Max(0, used - Spacing) + Padding.Bottom;
         own.ExtraSize = own.ExtraSize with { Y = Math.Max(MinHeight, height) };
         own.UpdateAnchors();
+
+        // The rows hang from the top edge, which moves with the height unless the pivot is on it.
+        for (int i = 0; i < Placement.Children.Count; i++)
+            Placement.Children[i].Owner.Get<CanvasRect>()?.UpdateAnchors();
     }
 
     protected override void OnAfterFrame()

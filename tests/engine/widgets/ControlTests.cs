@@ -47,8 +47,13 @@ public class ControlTests : Stage
     {
         var field = Field();
         field.IsMultiline = isMultiline;
-        var typed = Gen.OneOfConst("wide words ", "\n", "😀", "iiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiiii", "灯", "[ff0000]", "e\u0301");
-        var edits = Gen.OneOf(typed.Select(text => new TextEdit(TextEditKind.Insert, text)), Gen.Enum<TextEditKind>().Select(kind => new TextEdit(kind)));
+        string[] typed = ["wide words ", "\n", "😀", new('i', 44), "灯", "[ff0000]", "e\u0301"];
+        TextEdit[] choices =
+        [
+            .. typed.Select(text => new TextEdit(TextEditKind.Insert, text)),
+            .. Enum.GetValues<TextEditKind>().Select(kind => new TextEdit(kind)),
+        ];
+        var edits = Gen.Int[0, choices.Length - 1].Select(index => choices[index]);
         edits.Array[30].Sample(threads: 1, iter: 30, assert: run =>
         {
             field.Value = "";

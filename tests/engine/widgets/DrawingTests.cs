@@ -1,4 +1,5 @@
 using Lumivane.Engine.Canvas;
+using SkiaSharp;
 
 namespace Lumivane.Engine.Tests.Widgets;
 
@@ -11,17 +12,18 @@ public class DrawingTests : Stage
     readonly OffscreenContext context = new(640, 1138);
     PixelMap shot = null!;
 
-    /// <summary>The sprite "plate" is 20 units square at three pixels a unit: a red border of 5, a green middle, blue bleed on its left.</summary>
+    /// <summary>
+    /// The sprite "plate" is 20 units square at three pixels a unit: a red border of 5, a green middle, blue bleed on its left.
+    /// </summary>
     public DrawingTests()
     {
         Engine.Draws = true;
-        var pixels = new PixelMap(120, 120);
-        foreach (var (area, color) in new[] { (new Rect(15, 30, 15, 60), Blue), (new(30, 30, 60, 60), Red), (new(45, 45, 30, 30), Green) })
-        {
-            for (int i = 0; i < area.Width * area.Height; i++)
-                pixels[(int)area.X + i % (int)area.Width, (int)area.Y + i / (int)area.Width] = color;
-        }
-        var packed = AtlasPacker.Pack([new("plate", pixels, new(20), Edges.All(5), Edges.All(10))]);
+        using var bitmap = new SKBitmap(120, 120);
+        bitmap.Erase(SKColors.Transparent);
+        bitmap.Erase(SKColors.Blue, new SKRectI(15, 30, 30, 90));
+        bitmap.Erase(SKColors.Red, new SKRectI(30, 30, 90, 90));
+        bitmap.Erase(SKColors.Lime, new SKRectI(45, 45, 75, 75));
+        var packed = AtlasPacker.Pack([new("plate", PixelMap.From(bitmap), new(20), Edges.All(5), Edges.All(10))]);
         SpriteAtlas.Default = SpriteAtlas.FromJson(packed.ToJson(), page => packed.Pages[page]);
     }
 
@@ -40,7 +42,10 @@ public class DrawingTests : Stage
         Shoot();
 
         foreach (var (y, side) in new[] { (0, 1), (200, -1), (-200, -1) })
-            AssertRow(y, (-107 * side, Color.Black), (-103 * side, Blue), (-97 * side, Red), (0, Green), (97 * side, Red), (103 * side, Color.Black));
+        {
+            AssertRow(y, (-107 * side, Color.Black), (-103 * side, Blue), (-97 * side, Red));
+            AssertRow(y, (0, Green), (97 * side, Red), (103 * side, Color.Black));
+        }
     }
 
     [Fact]

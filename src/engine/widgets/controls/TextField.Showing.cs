@@ -63,7 +63,10 @@ public partial class TextField
         int end = wanted;
         while (end < length && layout.PenAt(end + 1) - layout.PenAt(first) <= room)
             end++;
-        return first..end;
+        first += SplitsPair(first) ? 1 : 0;
+        return first..(SplitsPair(end) ? Math.Max(first, end - 1) : end);
+
+        bool SplitsPair(int index) => index < length && char.IsLowSurrogate(Label.Text[index]);
     }
 
     /// <summary>As many lines as the box holds, with the caret on one of them.</summary>
@@ -103,7 +106,8 @@ public partial class TextField
     Vector2 CaretPoint()
     {
         int index = caret + Composition.Length - first;
-        return Label.LineOrigin(Label.Layout.LineAt(index)) + new Vector2(Label.Layout.PenAt(index), 0);
+        var origin = Label.LineOrigin(Label.Layout.LineAt(index));
+        return origin with { X = Math.Min(origin.X + Label.Layout.PenAt(index), Label.LocalRect.Max.X) };
     }
 
     /// <summary>The place in the text that is nearest to a point in the label's space.</summary>
