@@ -1,0 +1,105 @@
+using System.Globalization;
+
+namespace Lumivane.Playtest;
+
+/// <summary>What the player waits for, checks and writes down.</summary>
+static class LookingVerbs
+{
+    const double Patience = Player.Patience;
+
+    [Verb("wait", "Lets game seconds pass.")]
+    public static void Wait(Player player, double seconds) => player.Wait(seconds);
+
+    [Verb("wait-for", "Waits until the target is shown; with ready, until it could be tapped.")]
+    public static void WaitFor(Player player, Target target, double within = Patience, bool ready = false)
+    {
+        if (ready)
+            player.Aim(target, within);
+        else
+            player.WaitUntil(() => IsShown(target) ? null : $"{target} is not shown", within);
+    }
+
+    [Verb("wait-gone", "Waits until the target is no longer shown.")]
+    public static void WaitGone(Player player, Target target, double within = Patience) =>
+        player.WaitUntil(() => IsShown(target) ? $"{target} is still shown" : null, within);
+
+    [Verb("wait-scene", "Waits until a scene has been loaded.")]
+    public static void WaitScene(Player player, string scene, double within = Patience) =>
+        player.WaitUntil(() => Scenes.Current == scene ? null : $"the scene is still {Scenes.Current}", within);
+
+    [Verb("expect", "The target is shown, now or within a moment; with a text, a label at or below it shows that.")]
+    public static void Expect(Player player, Target target, string? text = null, double within = 1) => player.WaitUntil(() =>
+    {
+        var sight = new Sight();
+        var shown = target.FindIn(sight);
+        string[] texts = [.. shown.SelectMany(sight.TextsUnder)];
+        return shown.Count == 0 ? $"{target} is not shown"
+            : text == null || texts.Any(found => Words.Fits(Sight.Tidy(text), found)) ? null
+            : $"{target} shows {(texts.Length == 0 ? "no text" : string.Join(' ', texts.Select(Words.Quote)))}";
+    }, within);
+
+    [Verb("expect-no", "The target is not shown now.")]
+    public static void ExpectNo(Player player, Target target) => WaitGone(player, target, within: 0);
+
+    [Verb("expect-count", "Exactly so many shown objects fit the target.")]
+    public static void ExpectCount(Player player, Target target, int count, double within = 1) =>
+        player.WaitUntil(() => target.FindIn(new Sight()).Count is var found && found != count ? $"{found} are shown" : null, within);
+
+    [Verb("expect-value", "A member of a live component or a static one, such as ZunaDataManager.GetUser().rank, reads as this text.")]
+    public static void ExpectValue(Player player, string member, string value, double within = 1) => player.WaitUntil(() =>
+    {
+        var found = Spell(member);
+        return found.Exists(text => Words.Fits(value, text)) ? null : $"{member} is {string.Join(", ", found.DefaultIfEmpty("nowhere"))}";
+    }, within);
+
+    [Verb("expect-log", "The log, read on from the last such line, gets an entry that contains this.")]
+    public static void ExpectLog(Player player, string text, double within = 5) =>
+        player.WaitUntil(() => player.Watchman.ReadLogUpTo(text) ? null : "the log has no such entry", within);
+
+    [Verb("expect-sound", "A clip of this name is playing.")]
+    public static void ExpectSound(Player player, string clip, double within = 1) => player.WaitUntil(
+        () => Mixer.PlayingNames.Any(name => Words.Fits(clip, name)) ? null : $"playing are only [{string.Join(", ", Mixer.PlayingNames)}]",
+        within);
+
+    [Verb("if-shown", "Carries out the rest of the line if the target is shown now.")]
+    public static void IfShown(Player player, Target target, string[] line)
+    {
+        if (IsShown(target))
+            player.Do(string.Join(' ', line));
+    }
+
+    [Verb("shot", "Saves a picture of the next frame.")]
+    public static void Shot(Player player, string name) => player.Shoot(name);
+
+    [Verb("film", "Saves pictures spread evenly over a time, to judge a motion on the run's contact sheet.")]
+    public static void Film(Player player, string name, double seconds = 1, int pictures = 5)
+    {
+        for (int i = 1; i <= pictures; i++)
+        {
+            player.Shoot($"{name}-{i:00}");
+            if (i < pictures)
+                player.Wait(seconds / (pictures - 1) - player.FrameSeconds);
+        }
+    }
+
+    [Verb("dump", "Lists what can be pressed, as targets, and every text.")]
+    public static void Dump(Player player) => Player.Say(ScreenListing.Describe(new Sight()));
+
+    [Verb("tree", "Lists the shown objects, all or those of a target, with components, places and sizes.")]
+    public static void Tree(Player player, Target? target = null)
+    {
+        var sight = new Sight();
+        Player.Say(ScreenListing.DescribeTrees(sight, target?.FindIn(sight) ?? Scenes.Roots));
+    }
+
+    [Verb("print", "Prints a member, named as for expect-value.")]
+    public static void Print(Player player, string member) => Player.Say($"{member} = {string.Join(", ", Spell(member))}");
+
+    [Verb("frame-rate", "Runs at this many frames a second from now on, whatever the game asks for.")]
+    public static void FrameRate(Player player, int frames) => player.FrameRate = Math.Max(frames, 1);
+
+    static bool IsShown(Target target) => target.Place != null || target.FindIn(new Sight()).Count > 0;
+
+    static List<string> Spell(string member) =>
+        Members.ValuesOf(member).ConvertAll(value => value == null ? "null" : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
+}

@@ -1,0 +1,102 @@
+using Lumivane.Engine.Widgets;
+
+namespace Lumivane.Playtest;
+
+/// <summary>Watches a life of the client for everything that fails a run although no line of the script asked about it.</summary>
+public sealed class Watchman : IDisposable
+{
+    public const string LogFile = "client.log";
+
+    const double DeadAfterSeconds = 60;
+    const string DeadScreen = "The screen has taken no input for 60 game seconds";
+
+    readonly StreamWriter file;
+    readonly List<string> allowed;
+    readonly HashSet<string> reported = [];
+    readonly Queue<string> unread = [];
+    string? stop;
+    double lastAlive;
+    double lastLook;
+
+    internal Watchman(LifeSetup setup)
+    {
+        allowed = [.. setup.Allowed];
+        file = new StreamWriter(Path.Combine(setup.OutputFolder, LogFile), append: true) { AutoFlush = true };
+        EngineLog.Written += Hear;
+        InterfaceFaults.Found += Hear;
+    }
+
+    /// <summary>Lets errors and faults pass from now on if they contain this pattern.</summary>
+    public void Allow(string pattern) => allowed.Add(pattern);
+
+    /// <summary>Reads on in the log, up to and including the first entry that contains a pattern.</summary>
+    public bool ReadLogUpTo(string pattern)
+    {
+        while (unread.TryDequeue(out string? text))
+        {
+            if (Words.Fits($"*{pattern}*", text))
+                return true;
+        }
+        return false;
+    }
+
+    public void Dispose()
+    {
+        EngineLog.Written -= Hear;
+        InterfaceFaults.Found -= Hear;
+        file.Dispose();
+    }
+
+    internal void Note(string text) => file.WriteLine($"{GameTime.UnscaledElapsed,8:0.00} {text}");
+
+    /// <summary>Stops the script after an exception or on a dead screen.</summary>
+    internal void Check()
+    {
+        if (EngineHost.IsStarted)
+            LookForLife(GameTime.PreciseUnscaledElapsed);
+        if (Interlocked.Exchange(ref stop, null) is { } reason)
+            throw new ScriptFailure(reason);
+    }
+
+    // The game's own frames of a stack, without the log's and the robot's.
+    static string Shorten(string trace, int frames) => string.Concat(trace.Split('\n')
+        .Where(line => line.Contains("caused by") || (line.Contains(".cs:line") && !line.Contains("EngineLog")))
+        .Take(frames)
+        .Select(line => "\n    " + line.Trim().Replace(Repository.Root + Path.DirectorySeparatorChar, "")));
+
+    void LookForLife(double now)
+    {
+        if (now - lastLook < 1)
+            return;
+        lastLook = now;
+        if (IsAllowed(DeadScreen) || new Sight().Controls.Any())
+            lastAlive = now;
+        else if (now - lastAlive >= DeadAfterSeconds)
+            stop ??= DeadScreen;
+    }
+
+    void Hear(LogEntry entry)
+    {
+        Note(entry.ToString());
+        unread.Enqueue(entry.Text);
+        if (entry.Kind == LogKind.Error)
+            Report($"Error logged: {entry.Text}", Shorten(entry.StackTrace, 3));
+        else if (entry.Kind == LogKind.Exception && !IsAllowed(entry.Text))
+            stop ??= entry.Text + Shorten(entry.StackTrace, 12);
+    }
+
+    void Hear(InterfaceFault fault)
+    {
+        Note(fault.ToString());
+        unread.Enqueue(fault.ToString());
+        Report(fault.ToString(), "");
+    }
+
+    void Report(string fault, string trace)
+    {
+        if (!IsAllowed(fault) && reported.Add(fault))
+            new Message(MessageKind.Fault, fault + trace).Send();
+    }
+
+    bool IsAllowed(string text) => allowed.Exists(pattern => Words.Fits($"*{pattern}*", text));
+}
