@@ -1,1 +1,3 @@
-return 0;
+using Lumivane.Desktop;
+
+return Options.Run(args);

@@ -5,7 +5,7 @@ namespace Lumivane.Engine.Device;
 /// <summary>The system's web browser.</summary>
 public static class Browser
 {
-    /// <summary>Opens an http or https address and refuses any other. Without a shown window it is only logged.</summary>
+    /// <summary>Opens an http or https address and refuses any other. Without a window it is only logged.</summary>
     public static bool Open(string? address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
@@ -14,6 +14,6 @@ public static class Browser
             return false;
         }
         EngineLog.Info($"Browser: {url.Scheme}://{url.Authority}{url.AbsolutePath}");
-        return !GameWindow.IsShown || SDL_OpenURL(url.AbsoluteUri);
+        return GameWindow.Current == null || SDL_OpenURL(url.AbsoluteUri);
     }
 }

@@ -2,7 +2,7 @@ using static SDL.SDL3;
 
 namespace Lumivane.Engine.Device;
 
-/// <summary>The system's clipboard while a window is shown; otherwise one that only this program sees.</summary>
+/// <summary>The system's clipboard while a window is open; otherwise one that only this program sees.</summary>
 public static class Clipboard
 {
     static string own = "";
@@ -10,11 +10,11 @@ public static class Clipboard
     /// <summary>The text on the clipboard, or the empty text.</summary>
     public static string Text
     {
-        get => GameWindow.IsShown ? SDL_GetClipboardText() ?? "" : own;
+        get => GameWindow.Current != null ? SDL_GetClipboardText() ?? "" : own;
         set
         {
             own = value;
-            if (GameWindow.IsShown)
+            if (GameWindow.Current != null)
                 SDL_SetClipboardText(value);
         }
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Lumivane.Engine.Rendering;
 
 namespace Lumivane.Engine.Device;
 
@@ -23,9 +24,9 @@ public static class DeviceFacts
     /// <summary>Always false.</summary>
     public static bool CanVibrate => false;
 
-    /// <summary>The name of what draws the picture; empty without a window.</summary>
-    public static string GraphicsName { get; internal set; } = "";
+    /// <summary>The name of what draws the picture; empty until something can be drawn.</summary>
+    public static string GraphicsName => Gpu.DeviceName;
 
-    /// <summary>The OpenGL version text; empty without a window.</summary>
-    public static string GraphicsVersion { get; internal set; } = "";
+    /// <summary>The OpenGL version text; empty until something can be drawn.</summary>
+    public static string GraphicsVersion => Gpu.Version;
 }

@@ -24,6 +24,9 @@ public static class GameScreen
     /// <summary>Keeps the system from dimming the screen while the player only watches.</summary>
     public static bool StaysAwake { get; set; }
 
+    /// <summary>The height that goes with a width.</summary>
+    public static int HeightFor(int width) => (int)Math.Round((double)width * BaseHeight / BaseWidth);
+
     /// <summary>Sets the size; the window does so whenever it is resized.</summary>
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 }

@@ -121,5 +121,8 @@ static class InputVerbs
         player.Deliver();
     }
 
+    [Verb("resize", "Resizes the window to a width in pixels: 360, 640 (the start) and 1215 are worth a look.")]
+    public static void Resize(Player player, int width) => player.Resize(Math.Clamp(width, 180, 2160));
+
     static void AwaitKeyboard(Player player) => player.WaitUntil(() => TextEntry.IsActive ? null : "no field has the keyboard", 2);
 }

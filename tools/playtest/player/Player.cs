@@ -1,5 +1,3 @@
-using Lumivane.Engine.Rendering;
-
 namespace Lumivane.Playtest;
 
 /// <summary>The robot inside a life of the client: it runs the frames, looks at the screen and moves the pointer.</summary>
@@ -11,11 +9,13 @@ public sealed partial class Player
     static readonly TimeSpan WorkerPatience = TimeSpan.FromMinutes(2);
 
     readonly SharedClock clock;
+    readonly OffscreenContext screen;
     readonly string outputFolder;
 
-    internal Player(SharedClock clock, Watchman watchman, string outputFolder)
+    internal Player(SharedClock clock, OffscreenContext screen, Watchman watchman, string outputFolder)
     {
         this.clock = clock;
+        this.screen = screen;
         this.outputFolder = outputFolder;
         Watchman = watchman;
     }
@@ -79,6 +79,14 @@ public sealed partial class Player
         string path = SaveScreen(name);
         new Message(MessageKind.Picture, path).Send();
         return path;
+    }
+
+    /// <summary>Resizes the game's area to a width in pixels.</summary>
+    public void Resize(int width)
+    {
+        GameScreen.Resize(width, GameScreen.HeightFor(width));
+        screen.Resize(GameScreen.Width, GameScreen.Height);
+        Step();
     }
 
     internal void StartFrame()

@@ -47,6 +47,9 @@ public sealed class Watchman : IDisposable
         file.Dispose();
     }
 
+    internal static string Describe(Exception exception) =>
+        $"{exception.GetType().Name}: {exception.Message}{Shorten(exception.StackTrace ?? "", 12)}";
+
     internal void Note(string text) => file.WriteLine($"{GameTime.UnscaledElapsed,8:0.00} {text}");
 
     /// <summary>Stops the script after an exception or on a dead screen.</summary>

@@ -44,7 +44,5 @@ sealed record LifeSetup(string DataFolder, string ConnectionFile, string ClockFi
     /// <summary>A scene to start in, in place of the game's first.</summary>
     public string? Scene { get; init; }
 
-    public int Width { get; init; }
-
     public IReadOnlyList<string> Allowed { get; init; } = [];
 }

@@ -44,7 +44,7 @@ public sealed unsafe partial class GameWindow
     /// <summary>Whether the window has the keyboard.</summary>
     public bool HasFocus { get; private set; } = true;
 
-    float Density => SDL_GetWindowPixelDensity(handle);
+    float Density => SDL_GetWindowPixelDensity(Handle);
 
     /// <summary>Takes in what has happened to the window, and passes the player's input to <see cref="InputFeed"/>.</summary>
     public void ReadEvents()
@@ -127,7 +127,7 @@ public sealed unsafe partial class GameWindow
         if (SDL_GetTouchDeviceType(finger.touchID) != SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
             return;
         long id = (long)finger.fingerID & long.MaxValue;
-        var position = ToGame(new Vector2(finger.x * PixelWidth, finger.y * PixelHeight));
+        var position = ToGame(new Vector2(finger.x, finger.y) * pixelSize);
         if (finger.type == SDL_EVENT_FINGER_MOTION)
             InputFeed.MoveFinger(id, position);
         else if (finger.type != SDL_EVENT_FINGER_DOWN)
@@ -163,22 +163,22 @@ public sealed unsafe partial class GameWindow
     static bool IsShortcut(SDL_Keymod modifiers) =>
         (modifiers & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && (modifiers & SDL_Keymod.SDL_KMOD_ALT) == 0;
 
-    Vector2 ToGame(Vector2 windowPixels) => new(windowPixels.X - Area.X, PixelHeight - windowPixels.Y - Area.Y);
+    Vector2 ToGame(Vector2 windowPixels) => new(windowPixels.X - area.X, pixelSize.Y - windowPixels.Y - area.Y);
 
     // Screens are parked beside the area, where a press on the bars would reach them.
-    bool IsInArea(Vector2 position) => position.X >= 0 && position.Y >= 0 && position.X <= Area.Width && position.Y <= Area.Height;
+    bool IsInArea(Vector2 position) => position.X >= 0 && position.Y >= 0 && position.X <= area.Width && position.Y <= area.Height;
 
     void FollowTextEntry()
     {
         if (TextEntry.IsActive)
         {
             var field = TextEntry.Area;
-            var box = new Vector4(Area.X + field.X, PixelHeight - Area.Y - field.Y - field.Height, field.Width, field.Height) / Density;
+            var box = new Vector4(area.X + field.X, pixelSize.Y - area.Y - field.Y - field.Height, field.Width, field.Height) / Density;
             var rectangle = new SDL_Rect { x = (int)box.X, y = (int)box.Y, w = (int)box.Z, h = (int)box.W };
-            SDL_SetTextInputArea(handle, &rectangle, 0);
+            SDL_SetTextInputArea(Handle, &rectangle, 0);
         }
-        if (TextEntry.IsActive != SDL_TextInputActive(handle))
-            _ = TextEntry.IsActive ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+        if (TextEntry.IsActive != SDL_TextInputActive(Handle))
+            _ = TextEntry.IsActive ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
     }
 
     void FollowBusyIndicator()

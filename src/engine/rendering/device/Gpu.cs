@@ -21,6 +21,9 @@ public static class Gpu
     /// <summary>The driver's name for the device.</summary>
     public static string DeviceName { get; private set; } = "";
 
+    /// <summary>The driver's OpenGL version text.</summary>
+    public static string Version { get; private set; } = "";
+
     /// <summary>Whether the driver draws on the processor.</summary>
     public static bool IsSoftware { get; private set; }
 
@@ -46,6 +49,7 @@ public static class Gpu
         Detach();
         api = GL.GetApi(findFunction);
         DeviceName = api.GetStringS(StringName.Renderer);
+        Version = api.GetStringS(StringName.Version);
         IsSoftware = DeviceName.Contains("llvmpipe") || DeviceName.Contains("softpipe") || DeviceName.Contains("Software");
         MaxTextureSize = api.GetInteger(GetPName.MaxTextureSize);
         MaxSamples = api.GetInteger(GLEnum.MaxSamples);

@@ -1,0 +1,25 @@
+using Lumivane.Engine.Device;
+using Lumivane.Protocol;
+
+namespace Lumivane.Desktop;
+
+/// <summary>Brings the client to life on a started engine, in the same way for the player and for the robot.</summary>
+public static class Client
+{
+    /// <summary>Tells the client where its files and its services are.</summary>
+    public static void Connect(DataFolder data, ServiceConnection services)
+    {
+        AppFolders.Use(data.ClientFolderFor(services));
+        ClientSettings.Use(data.Settings, services);
+    }
+
+    /// <summary>Loads the game's first scene, or the one named.</summary>
+    /// <exception cref="StartupException">There is no such scene.</exception>
+    public static void Begin(string? scene = null)
+    {
+        scene ??= "CommonScene";
+        if (!Scenes.Names.Contains(scene))
+            throw new StartupException($"There is no scene \"{scene}\"; the scenes are: {string.Join(", ", Scenes.Names.Order())}.");
+        Scenes.Load(scene);
+    }
+}

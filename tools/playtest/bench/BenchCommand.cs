@@ -1,0 +1,41 @@
+using System.CommandLine;
+
+namespace Lumivane.Playtest;
+
+static class BenchCommand
+{
+    [Subcommand]
+    public static Command Describe()
+    {
+        var names = new Argument<string[]>("NAME") { Description = "The scenarios to run, * standing for anything; all by default." };
+        var command = new Command("bench", "Measures the performance figures against their budgets. Build it with -c Release.") { names };
+        command.SetAction(given => Run(given.GetValue(names) is { Length: > 0 } patterns ? patterns : ["*"]));
+        return command;
+    }
+
+    [Verb("measure", "Runs a scenario of bench on what is on the screen.")]
+    public static void Measure(Player player, string scenario)
+    {
+        var method = BenchmarkAttribute.All.FirstOrDefault(found => found.Attribute.Name == scenario).Method
+            ?? throw new ScriptFailure($"there is no scenario \"{scenario}\"");
+        method.CreateDelegate<Action<Bench>>()(new Bench(player));
+    }
+
+    // One after another, since each would disturb the other's figures.
+    static int Run(string[] patterns)
+    {
+        var runner = new ScriptRunner(Console.Out) { OutputFolder = Path.Combine(Repository.Output, "bench") };
+        List<RunReport> reports = [];
+        foreach (var (scenario, _) in BenchmarkAttribute.All.Where(found => patterns.Any(name => Words.Fits(name, found.Attribute.Name))))
+        {
+            Console.WriteLine(scenario.Name);
+            reports.Add(runner.Run(Script.Of(scenario.Name, $"{scenario.Setup}\nmeasure {Words.Quote(scenario.Name)}")));
+        }
+
+        var figures = reports.SelectMany(report => report.Figures).ToList();
+        int over = figures.Count(isWithin => !isWithin);
+        int broken = reports.Count(report => !report.Passed);
+        Console.WriteLine($"bench: {reports.Count} scenarios, {figures.Count} figures, {over} over budget, {broken} failed");
+        return over + broken == 0 && reports.Count > 0 ? 0 : 1;
+    }
+}

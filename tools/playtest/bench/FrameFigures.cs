@@ -1,0 +1,30 @@
+namespace Lumivane.Playtest;
+
+/// <summary>Many measurements of one thing.</summary>
+public sealed class Samples(IEnumerable<double> values)
+{
+    readonly double[] sorted = [.. values.Order()];
+
+    public double Median => Percentile(50);
+
+    /// <summary>The least value that this share of the measurements, in percent, does not exceed.</summary>
+    public double Percentile(double percent) => sorted[Math.Max((int)Math.Ceiling(percent / 100 * sorted.Length) - 1, 0)];
+}
+
+/// <summary>What one frame cost; times are milliseconds.</summary>
+public readonly record struct FrameCost(double Time, double TimeOutsideDrawing, int DrawCalls, long AllocatedBytes);
+
+/// <summary>What a run of frames cost.</summary>
+public sealed class FrameFigures(IReadOnlyList<FrameCost> frames)
+{
+    /// <summary>Milliseconds to the end of drawing.</summary>
+    public Samples Time => new(frames.Select(frame => frame.Time));
+
+    /// <summary>Milliseconds of the main thread's other work.</summary>
+    public Samples TimeOutsideDrawing => new(frames.Select(frame => frame.TimeOutsideDrawing));
+
+    public Samples DrawCalls => new(frames.Select(frame => (double)frame.DrawCalls));
+
+    /// <summary>On the main thread.</summary>
+    public Samples AllocatedBytes => new(frames.Select(frame => (double)frame.AllocatedBytes));
+}

@@ -1,0 +1,107 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+using Lumivane.Desktop;
+using Lumivane.Protocol;
+
+namespace Lumivane.Playtest;
+
+/// <summary>The child process: one life of the client, which reads its set-up and then the player's lines from the runner.</summary>
+static class LifeCommand
+{
+    public const string Name = "life";
+
+    /// <summary>The runner's own orders, which no script can spell.</summary>
+    public const string Quit = "#quit", Allow = "#allow ";
+
+    static readonly TimeSpan LongestFrame = TimeSpan.FromMinutes(3);
+
+    [Subcommand]
+    public static Command Describe()
+    {
+        var command = new Command(Name) { Hidden = true };
+        command.SetAction(_ =>
+        {
+            Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+            try
+            {
+                Live(JsonSerializer.Deserialize<LifeSetup>(Console.In.ReadLine()!)!);
+            }
+            catch (Exception failure) when (failure is StartupException or NoGraphicsException)
+            {
+                new Message(MessageKind.Failed, failure.Message).Send();
+            }
+        });
+        return command;
+    }
+
+    static void Live(LifeSetup setup)
+    {
+        using var clock = new SharedClock(setup.ClockFile);
+        using var data = new DataFolder(setup.DataFolder);
+        using var screen = new OffscreenContext(GameScreen.Width, GameScreen.Height);
+        using var watchman = new Watchman(setup);
+        EngineHost.Start(typeof(LifeCommand).Assembly, clock, setup.Seed);
+        var player = new Player(clock, screen, watchman, setup.OutputFolder);
+
+        Answer(player, () =>
+        {
+            Client.Connect(data, ServiceConnection.Load(setup.ConnectionFile));
+            Client.Begin(setup.Scene);
+            player.Step();
+        });
+        while (Console.In.ReadLine() is { } line)
+            Answer(player, () => Obey(player, line));
+    }
+
+    static void Obey(Player player, string line)
+    {
+        player.Watchman.Note($"> {line}");
+        if (line == Quit)
+        {
+            EngineHost.Stop();
+            player.Watchman.Check();
+        }
+        else if (line.StartsWith(Allow))
+        {
+            player.Watchman.Allow(line[Allow.Length..]);
+        }
+        else
+        {
+            player.Do(line);
+        }
+    }
+
+    static void Answer(Player player, Action work)
+    {
+        double start = GameTime.PreciseUnscaledElapsed;
+        string? failure = null;
+        try
+        {
+            using (WatchForHang())
+                work();
+        }
+        catch (Exception exception) when (exception is not StartupException)
+        {
+            failure = (exception is ScriptFailure ? exception.Message : Watchman.Describe(exception)) + Evidence(player);
+        }
+        new Message(failure == null ? MessageKind.Done : MessageKind.Failed, failure ?? "", GameTime.PreciseUnscaledElapsed - start).Send();
+    }
+
+    static string Evidence(Player player) =>
+        EngineHost.IsStarted ? $"\n{ScreenListing.Describe(new Sight())}\npicture {player.ShootFailure()}" : "";
+
+    // A loop without end inside one frame would otherwise hold the runner, and the tests, for good.
+    static Timer WatchForHang()
+    {
+        int frame = GameTime.FrameCount;
+        return new Timer(_ =>
+        {
+            if (Interlocked.Exchange(ref frame, GameTime.FrameCount) != GameTime.FrameCount)
+                return;
+            new Message(MessageKind.Failed, $"one frame has lasted more than {LongestFrame.TotalMinutes} real minutes").Send();
+            Process.GetCurrentProcess().Kill();
+        }, null, LongestFrame, LongestFrame);
+    }
+}

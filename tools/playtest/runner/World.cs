@@ -1,0 +1,160 @@
+using Lumivane.Protocol;
+using Lumivane.Server;
+
+namespace Lumivane.Playtest;
+
+/// <summary>Everything around the client in one run: the services, the clock, the data folders, and the client's current life.</summary>
+public sealed class World : IDisposable
+{
+    /// <summary>Where the clock starts: noon in the game's time zone.</summary>
+    public static readonly DateTimeOffset StartTime = new(2030, 6, 15, 5, 0, 0, TimeSpan.Zero);
+
+    readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("playtest-");
+    readonly TextWriter output;
+    ServiceHost? services;
+    ClientProcess? client;
+    int lives;
+
+    internal World(string outputFolder, int seed, RunReport report, TextWriter output)
+    {
+        this.output = output;
+        Report = report;
+        Setup = new LifeSetup(InScratch("device"), InScratch(ServiceConnection.FileName), InScratch("clock"), outputFolder, seed);
+        Clock = new SharedClock(Setup.ClockFile) { Now = StartTime };
+    }
+
+    public SharedClock Clock { get; }
+
+    /// <summary>The services, which start when they are first needed.</summary>
+    public ServiceHost Services => services ??= ServiceHost.Start(new ServiceOptions
+    {
+        DataFolder = Directory.CreateDirectory(InScratch("services")).FullName,
+        Clock = Clock,
+        Seed = Setup.Seed,
+    });
+
+    internal RunReport Report { get; }
+
+    /// <summary>The line of the script that is being carried out.</summary>
+    internal ScriptLine? Line { get; set; }
+
+    /// <summary>What the next life of the client starts with.</summary>
+    internal LifeSetup Setup { get; set; }
+
+    internal bool HasClient => client != null;
+
+    /// <summary>Carries out a line. The first line of the player starts a life of the client.</summary>
+    public void Do(string line)
+    {
+        var (verb, run) = Verb.Read(line);
+        if (verb.IsOfWorld)
+        {
+            run(this);
+            return;
+        }
+        if (client == null)
+            StartClient();
+        TellClient(line);
+    }
+
+    /// <summary>Closes the client's window: it writes what is pending and ends.</summary>
+    public void QuitClient()
+    {
+        if (client != null)
+            TellClient(LifeCommand.Quit);
+        KillClient();
+    }
+
+    /// <summary>Ends the client with no warning.</summary>
+    public void KillClient()
+    {
+        client?.Dispose();
+        client = null;
+    }
+
+    public void Dispose()
+    {
+        KillClient();
+        services?.Dispose();
+        Clock.Dispose();
+        scratch.Delete(recursive: true);
+    }
+
+    internal string InScratch(string name) => Path.Combine(scratch.FullName, name);
+
+    internal void AddFault(string text)
+    {
+        Report.Faults.Add($"{Line}\n  {text.Replace("\n", "\n  ")}");
+        output.WriteLine($"FAULT at {Report.Faults[^1]}");
+    }
+
+    /// <summary>Hands a line to the living client and serves it until the line is done.</summary>
+    internal void TellClient(string line)
+    {
+        client!.Tell(line);
+        AwaitClient();
+    }
+
+    void StartClient()
+    {
+        Services.Connection.Save(Setup.ConnectionFile);
+
+        // A life that drew the numbers of an earlier one would repeat its request keys too.
+        client = new ClientProcess(Setup with { Seed = Setup.Seed + 7919 * lives++ });
+        AwaitClient();
+    }
+
+    void AwaitClient()
+    {
+        var message = client!.Listen();
+        for (; message.Kind is not (MessageKind.Done or MessageKind.Failed); message = client.Listen())
+            Serve(message);
+        Report.GameSeconds += message.Number;
+        if (message.Kind == MessageKind.Failed)
+            throw new ScriptFailure(message.Text);
+    }
+
+    void Serve(Message message)
+    {
+        switch (message.Kind)
+        {
+            case MessageKind.Say:
+                output.WriteLine(message.Text);
+                break;
+            case MessageKind.Fault:
+                AddFault(message.Text);
+                break;
+            case MessageKind.Picture:
+                Report.Pictures.Add(message.Text);
+                output.WriteLine($"shot {message.Text}");
+                break;
+            case MessageKind.Figure:
+                Report.Figures.Add(message.Number != 0);
+                output.WriteLine(message.Text);
+                break;
+            case MessageKind.World:
+                DoForClient(message.Text);
+                break;
+        }
+    }
+
+    // The client is in the middle of a line, so the verb must not see it as one that could be told or ended.
+    void DoForClient(string line)
+    {
+        var asking = client!;
+        client = null;
+        try
+        {
+            Do(line);
+            asking.Tell("");
+        }
+        catch (ScriptFailure failure)
+        {
+            asking.Tell(failure.Message.ReplaceLineEndings(" "));
+        }
+        finally
+        {
+            client = asking;
+        }
+    }
+}

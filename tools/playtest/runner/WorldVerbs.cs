@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Lumivane.Playtest;
+
+/// <summary>What happens to the client from outside.</summary>
+static partial class WorldVerbs
+{
+    [Verb("scene", "The client starts in this scene and not in the game's first. A running client is quit.")]
+    public static void Scene(World world, string name)
+    {
+        world.QuitClient();
+        world.Setup = world.Setup with { Scene = name };
+    }
+
+    [Verb("kill", "Ends the client with no warning. The player's next line starts it again.")]
+    public static void Kill(World world) => world.KillClient();
+
+    [Verb("restart", "Closes the client's window, so that it saves and ends. The player's next line starts it again.")]
+    public static void Restart(World world) => world.QuitClient();
+
+    [Verb("data", "Quits the client and goes on with the data folder of this name: another device. The first is \"device\".")]
+    public static void Data(World world, string name)
+    {
+        world.QuitClient();
+        world.Setup = world.Setup with { DataFolder = world.InScratch(name == "device" ? name : $"device-{Path.GetFileName(name)}") };
+    }
+
+    [Verb("clock", "Moves the wall clock of client and services: +90s, +5m, +1d12h, -2h, or to 2030-07-01T04:00+07:00.")]
+    public static void Clock(World world, string time)
+    {
+        if (Shift().Match(time) is { Success: true } shift)
+        {
+            double seconds = shift.Groups[2].Captures.Sum(span => double.Parse(span.Value[..^1]) * SecondsIn(span.Value[^1]));
+            world.Clock.Now += TimeSpan.FromSeconds(shift.Groups[1].Value == "-" ? -seconds : seconds);
+        }
+        else
+        {
+            world.Clock.Now = DateTimeOffset.TryParse(time, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var instant)
+                ? instant
+                : throw new ScriptFailure($"\"{time}\" is neither a shift such as +1d12h nor a date and time");
+        }
+    }
+
+    [Verb("allow", "Errors and faults that contain this no longer fail the run.")]
+    public static void Allow(World world, string text)
+    {
+        world.Setup = world.Setup with { Allowed = [.. world.Setup.Allowed, text] };
+        if (world.HasClient)
+            world.TellClient($"{LifeCommand.Allow}{text}");
+    }
+
+    [GeneratedRegex(@"^([+-])(\d+(?:\.\d+)?[smhd])+$")]
+    private static partial Regex Shift();
+
+    static double SecondsIn(char unit) => unit switch { 's' => 1, 'm' => 60, 'h' => 3600, _ => 86400 };
+}
