@@ -1,5 +1,3 @@
-using Lumivane.Engine.Widgets;
-
 namespace Lumivane.Playtest;
 
 /// <summary>What is on the screen in this frame. Places are interface units from the centre, y up, as in scripts.</summary>
@@ -63,7 +61,7 @@ public sealed class Sight
 
     /// <summary>The texts shown by an object and those below it, in reading order.</summary>
     public IEnumerable<string> TextsUnder(SceneObject top) =>
-        InReadingOrder(labels.Where(label => label.Placement.IsUnder(top.Placement)), label => label.Owner).Select(TextOf);
+        InReadingOrder(labels.Where(label => label.Placement.IsWithin(top.Placement)), label => label.Owner).Select(TextOf);
 
     /// <summary>From the top down, and from the left within a line.</summary>
     public IEnumerable<T> InReadingOrder<T>(IEnumerable<T> things, Func<T, SceneObject> objectOf) => things
@@ -92,11 +90,11 @@ public sealed class Sight
     // The hit is a part of the object, a button around it, or a control that lies behind it in no higher panel.
     static bool Serves(SceneObject hit, SceneObject shown)
     {
-        if (hit.Placement.IsUnder(shown.Placement))
+        if (hit.Placement.IsWithin(shown.Placement))
             return hit.Get<HitBox>()?.Guards == null;
         if (SwitchedOffBox(shown, hit) != null || hit.Get<HitBox>()?.Guards != null)
             return false;
-        return shown.Placement.IsUnder(hit.Placement) || (IsControl(hit) && PanelDepth(hit) <= PanelDepth(shown));
+        return shown.Placement.IsWithin(hit.Placement) || (IsControl(hit) && PanelDepth(hit) <= PanelDepth(shown));
     }
 
     static int PanelDepth(SceneObject shown) => shown.GetInParents<Panel>()?.Depth ?? 0;

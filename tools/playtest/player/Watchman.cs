@@ -1,5 +1,3 @@
-using Lumivane.Engine.Widgets;
-
 namespace Lumivane.Playtest;
 
 /// <summary>Watches a life of the client for everything that fails a run although no line of the script asked about it.</summary>

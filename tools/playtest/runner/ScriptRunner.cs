@@ -70,9 +70,9 @@ public sealed class ScriptRunner(TextWriter output)
             }
             world.QuitClient();
         }
-        catch (Exception failure) when (failure is ScriptFailure or StartupException)
+        catch (Exception failure)
         {
-            world.AddFault(failure.Message);
+            world.AddFault(failure is ScriptFailure or StartupException ? failure.Message : Watchman.Describe(failure));
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed class World : IDisposable
 
     internal World(string outputFolder, int seed, RunReport report, TextWriter output)
     {
-        this.output = output;
+        this.output = TextWriter.Synchronized(output);
         Report = report;
         Setup = new LifeSetup(InScratch("device"), InScratch(ServiceConnection.FileName), InScratch("clock"), outputFolder, seed);
         Clock = new SharedClock(Setup.ClockFile) { Now = StartTime };
@@ -31,6 +31,7 @@ public sealed class World : IDisposable
         DataFolder = Directory.CreateDirectory(InScratch("services")).FullName,
         Clock = Clock,
         Seed = Setup.Seed,
+        OnError = exception => AddFault($"The services failed: {Watchman.Describe(exception)}"),
     });
 
     internal RunReport Report { get; }
@@ -84,8 +85,12 @@ public sealed class World : IDisposable
 
     internal void AddFault(string text)
     {
-        Report.Faults.Add($"{Line}\n  {text.Replace("\n", "\n  ")}");
-        output.WriteLine($"FAULT at {Report.Faults[^1]}");
+        // The services report from their own threads.
+        lock (Report)
+        {
+            Report.Faults.Add($"{Line}\n  {text.Replace("\n", "\n  ")}");
+            output.WriteLine($"FAULT at {Report.Faults[^1]}");
+        }
     }
 
     /// <summary>Hands a line to the living client and serves it until the line is done.</summary>

@@ -29,19 +29,22 @@ public static class HitTest
         return best is CanvasRect rect ? rect.Receiver : best?.Owner;
     }
 
+    /// <summary>Where a component takes the pointer, in its own space; null if it takes none.</summary>
+    internal static Rect? RectOf(Component area) => area switch
+    {
+        HitBox box => box.LocalRect,
+        ScrollView { DragsByBackground: true } view => view.Panel.LocalRect,
+        CanvasRect { IsTouchable: true } rect => rect.LocalRect,
+        _ => null,
+    };
+
     static bool Covers(in ReachableArea candidate, Vector2 world)
     {
         if (candidate.Around.Clip is { } clip && !clip.Contains(world))
             return false;
 
-        Rect? area = candidate.Area switch
-        {
-            HitBox box => box.LocalRect,
-            ScrollView { DragsByBackground: true } view => view.Panel.LocalRect,
-            CanvasRect { IsTouchable: true } rect => rect.LocalRect,
-            _ => null,
-        };
-        return area is { } local && Flat.TryToLocal(candidate.Area.Placement, world, out var point) && local.Contains(point);
+        return RectOf(candidate.Area) is { } local
+            && Flat.TryToLocal(candidate.Area.Placement, world, out var point) && local.Contains(point);
     }
 
     static (int PanelDepth, int WidgetDepth, float Nearness, int Order) RankOf(in ReachableArea candidate)

@@ -1,0 +1,63 @@
+using Lumivane.Playtest;
+
+namespace Lumivane.Journeys.Tests;
+
+/// <summary>A robot that could not fail would prove nothing.</summary>
+public sealed class RobotTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+    readonly StringWriter output = new();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    RunReport Play(string lines, int seed = 1) =>
+        new ScriptRunner(output) { OutputFolder = folder, Seed = seed }.Run(Script.Of("run", $"scene ProbeScene\n{lines}"));
+
+    [Theory]
+    [InlineData("tap \"Throw\"", "InvalidOperationException: The probe was told to throw.")]
+    [InlineData("tap \"Tap you\" within=1", "\"Tap you\" is not shown")]
+    [InlineData("tap \"Row *\" within=1", "fits 4 controls")]
+    [InlineData("tap \"Cover\"\ntap \"Tap me\" within=1", "a press there goes to Interface/Cover/Shade")]
+    [InlineData("tap \"Freeze\"\nwait 70", "no input for 60 game seconds")]
+    public void A_failure_stops_the_script_and_leaves_a_picture(string lines, string reason)
+    {
+        var report = Play($"{lines}\nshot never");
+
+        Assert.Contains(reason, Assert.Single(report.Faults));
+        Assert.Equal(["failure.png"], Directory.GetFiles(Path.Combine(folder, "run"), "*.png").Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Errors_and_overflowing_text_fail_the_run_unless_allowed_and_the_script_goes_on()
+    {
+        var report = Play("tap \"Complain\"\ntap \"Overflow\"\nallow \"told to\"\ntap \"Throw\"\nrestart\ntap \"Complain\"\nshot end");
+
+        Assert.Collection(
+            report.Faults,
+            fault => Assert.Contains("run:2: tap \"Complain\"", fault),
+            fault => Assert.Contains("Text overflows", fault));
+        Assert.Single(report.Pictures);
+    }
+
+    [Fact]
+    public void A_seed_repeats_a_run()
+    {
+        foreach (int seed in new[] { 5, 5, 6 })
+            Play("tap \"Roll\"\nprint ProbeScene.status.Text", seed);
+
+        string[] rolls = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(rolls[0], rolls[1]);
+        Assert.NotEqual(rolls[0], rolls[2]);
+    }
+
+    [Theory]
+    [InlineData("tpa OK", "there is no verb \"tpa\"")]
+    [InlineData("tap", "TARGET is missing")]
+    [InlineData("tap \"OK", "a quote is not closed")]
+    [InlineData("wait soon", "write: wait SECONDS")]
+    [InlineData("drag List up", "is not x,y")]
+    [InlineData("repeat 2\ntap OK", "a repeat has no end")]
+    [InlineData("include nowhere.play", "there is no script")]
+    public void A_mistake_is_found_before_anything_runs(string lines, string reason) =>
+        Assert.Contains(reason, Assert.Throws<ScriptFailure>(() => Script.Of("run", lines)).Message);
+}

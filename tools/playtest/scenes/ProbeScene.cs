@@ -1,0 +1,115 @@
+namespace Lumivane.Playtest;
+
+/// <summary>A screen that needs no assets and logs whatever reaches it, for checking the robot and the real window themselves.</summary>
+sealed class ProbeScene : Component
+{
+    const string TapsKey = "probe.taps";
+    const int RowCount = 20;
+
+    static readonly Color Face = Color.FromHex(0x3D4C8C);
+
+    Label status = null!;
+    SceneObject tapButton = null!;
+    Vector2 screenSize;
+
+    int Taps => int.Parse(Preferences.Get(TapsKey, "0"));
+
+    [Scene("EmptyScene")]
+    public static void BuildEmpty() => new SceneObject("Interface").Add<InterfaceRoot>();
+
+    [Scene("ProbeScene")]
+    public static void Build() => new SceneObject("Interface").Add<InterfaceRoot>().Owner.Add<ProbeScene>().LayOut();
+
+    protected override void OnFrame()
+    {
+        if (screenSize != GameScreen.Size)
+            EngineLog.Info($"Probe: screen {GameScreen.Width}x{GameScreen.Height}");
+        screenSize = GameScreen.Size;
+        if (Keys.Released(Key.Back))
+            Tell("back");
+    }
+
+    protected override void OnAppPause(bool paused) => Tell(paused ? "paused" : "resumed");
+
+    protected override void OnAppQuit() => EngineLog.Info("Probe: quit");
+
+    static SceneObject Box(string name, Placement parent, Vector2 place, Vector2 size, Color color, int depth = 0)
+    {
+        var box = new SceneObject(name, parent);
+        box.Placement.LocalPosition = new Vector3(place, 0);
+        box.Attach(new Picture { Texture = Texture.White, Size = size, Color = color, Depth = depth });
+        return box;
+    }
+
+    static Label Text(string text, Placement parent, Vector2 size) =>
+        new SceneObject("Text", parent).Attach(new Label { Text = text, Size = size, FontSize = 24, Depth = 2 });
+
+    static SceneObject Button(string text, Placement parent, Vector2 place, Action? onClick = null)
+    {
+        var button = Box("Button", parent, place, new(190, 70), Face, depth: 1);
+        Text(text, button.Placement, new(180, 60));
+        button.Add<HitBox>();
+        PointerListener.On(button).Clicked = _ => onClick?.Invoke();
+        return button;
+    }
+
+    void LayOut()
+    {
+        Box("Backdrop", Placement, default, new(640, 1138), Color.FromHex(0x1B1F3B));
+        status = Text($"taps so far {Taps}", Box("Status", Placement, new(0, 490), new(600, 70), Color.Black).Placement, new(580, 60));
+        tapButton = Button("Tap me", Placement, default, CountTap);
+        Button("Clock", Placement, new(-205, 0), () => Tell($"{GameTime.Clock.GetUtcNow():MM-dd HH:mm}"));
+        Button("Roll", Placement, new(205, 0), () => Tell($"rolled {Rng.Shared.Range(0, 1_000_000)}"));
+        Button("Throw", Placement, new(-205, 390), () => throw new InvalidOperationException("The probe was told to throw."));
+        Button("Complain", Placement, new(0, 390), () => EngineLog.Error("The probe was told to complain."));
+        Button("Overflow", Placement, new(205, 390), () => status.Text = string.Join(' ', Enumerable.Repeat("wordy", 200)));
+        Button("Cover", Placement, new(-205, 300), () => Cover(seconds: 2));
+        Button("Freeze", Placement, new(0, 300), () => Cover(seconds: 600));
+        Button("Fetch", Placement, new(205, 300), () => StartRoutine(Fetch()));
+        LayOutField();
+        LayOutList();
+    }
+
+    void LayOutField()
+    {
+        var box = Box("Field", Placement, new(0, -200), new(400, 90), Color.Black, depth: 1);
+        box.Add<HitBox>();
+        var field = box.Attach(new TextField { Label = Text("", box.Placement, new(380, 60)), Placeholder = "Your name" });
+        field.FocusChanged += hasFocus => EngineLog.Info(hasFocus ? "Probe: typing" : "Probe: not typing");
+        field.Submitted += () => Tell($"entered {field.Value}");
+    }
+
+    void LayOutList()
+    {
+        var list = new SceneObject("List", Placement);
+        list.Placement.LocalPosition = new Vector3(0, -410, 0);
+        list.Attach(new Panel { Depth = 1 }).ClipTo(400, 280);
+        list.Add<ScrollView>();
+        foreach (int row in Enumerable.Range(1, RowCount))
+            Button($"Row {row}", list.Placement, new(0, 185 - 80 * row), () => Tell($"chose row {row}")).Add<ScrollLink>();
+    }
+
+    void CountTap()
+    {
+        Preferences.Set(TapsKey, $"{Taps + 1}");
+        tapButton.Placement.TweenScale(1, 0.2f).StartingAt(new Vector3(0.8f));
+        Tell($"tapped {Taps}");
+    }
+
+    void Cover(float seconds)
+    {
+        var cover = new SceneObject("Cover", Placement).Attach(new Panel { Depth = 10 });
+        Box("Shade", cover.Placement, default, new(640, 1138), Color.Black with { A = 0.6f }).Add<HitBox>();
+        Life.Destroy(cover.Owner, seconds);
+    }
+
+    IEnumerator Fetch()
+    {
+        int frame = GameTime.FrameCount;
+        var exchange = WebExchange.Get(ClientSettings.Connection.Resolve("/page/probe"));
+        yield return exchange;
+        Tell($"{(exchange.Error == null ? "answered" : "lost")} after {GameTime.FrameCount - frame} frame");
+    }
+
+    void Tell(string text) => EngineLog.Info($"Probe: {status.Text = text}");
+}
