@@ -1,6 +1,5 @@
 using System.Reflection;
 using Lumivane.Protocol;
-using Lumivane.Server;
 
 namespace Lumivane.Desktop;
 
@@ -13,11 +12,8 @@ public static class Modes
     {
         var remote = connectionFile == null ? null : ServiceConnection.Load(connectionFile);
         using var data = new DataFolder(dataFolder);
-
-        // The services outlive the engine, whose last requests they may still have to answer.
-        using var services = remote == null ? ServiceHost.Start(new ServiceOptions { DataFolder = data.Path }) : null;
         using var desk = new Desk(Assembly.GetEntryAssembly()!);
-        Client.Connect(data, remote ?? services!.Connection);
+        Client.Connect(data, remote ?? data.Settings.ConnectionTo("http://127.0.0.1:1"));
         Client.Begin(scene);
         desk.Run();
     }
@@ -25,11 +21,6 @@ public static class Modes
     /// <summary>Runs the services alone until the system asks the program to end.</summary>
     public static void Serve(string dataFolder, int port)
     {
-        using var ending = new EndSignal();
-        using var data = new DataFolder(dataFolder);
-        using var services = ServiceHost.Start(new ServiceOptions { DataFolder = data.Path, Port = port });
-        services.Connection.Save(Path.Combine(data.Path, ServiceConnection.FileName));
-        Console.WriteLine($"listening on {services.Connection.Address}");
-        ending.Wait();
+        throw new StartupException("This build holds no services.");
     }
 }

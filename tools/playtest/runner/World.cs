@@ -1,5 +1,4 @@
 using Lumivane.Protocol;
-using Lumivane.Server;
 
 namespace Lumivane.Playtest;
 
@@ -11,7 +10,6 @@ public sealed class World : IDisposable
 
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("playtest-");
     readonly TextWriter output;
-    ServiceHost? services;
     ClientProcess? client;
     int lives;
 
@@ -24,15 +22,6 @@ public sealed class World : IDisposable
     }
 
     public SharedClock Clock { get; }
-
-    /// <summary>The services, which start when they are first needed.</summary>
-    public ServiceHost Services => services ??= ServiceHost.Start(new ServiceOptions
-    {
-        DataFolder = Directory.CreateDirectory(InScratch("services")).FullName,
-        Clock = Clock,
-        Seed = Setup.Seed,
-        OnError = exception => AddFault($"The services failed: {Watchman.Describe(exception)}"),
-    });
 
     internal RunReport Report { get; }
 
@@ -76,7 +65,6 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         KillClient();
-        services?.Dispose();
         Clock.Dispose();
         scratch.Delete(recursive: true);
     }
@@ -102,7 +90,7 @@ public sealed class World : IDisposable
 
     void StartClient()
     {
-        Services.Connection.Save(Setup.ConnectionFile);
+        ProgramSettings.LoadOrCreate(scratch.FullName).ConnectionTo("http://127.0.0.1:1").Save(Setup.ConnectionFile);
 
         // A life that drew the numbers of an earlier one would repeat its request keys too.
         client = new ClientProcess(Setup with { Seed = Setup.Seed + 7919 * lives++ });
