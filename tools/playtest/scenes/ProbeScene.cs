@@ -33,21 +33,21 @@ sealed class ProbeScene : Component
 
     protected override void OnAppQuit() => EngineLog.Info("Probe: quit");
 
-    static SceneObject Box(string name, Placement parent, Vector2 place, Vector2 size, Color color, int depth = 0)
+    static SceneObject Box(string name, Placement parent, Vector2 place, int width, int height, Color color, int depth = 0)
     {
         var box = new SceneObject(name, parent);
         box.Placement.LocalPosition = new Vector3(place, 0);
-        box.Attach(new Picture { Texture = Texture.White, Size = size, Color = color, Depth = depth });
+        box.Attach(new Picture { Texture = Texture.White, Width = width, Height = height, Color = color, Depth = depth });
         return box;
     }
 
-    static Label Text(string text, Placement parent, Vector2 size) =>
-        new SceneObject("Text", parent).Attach(new Label { Text = text, Size = size, FontSize = 24, Depth = 2 });
+    static Label Text(string text, Placement parent, int width) =>
+        new SceneObject("Text", parent).Attach(new Label { Text = text, Width = width, Height = 60, FontSize = 24, Depth = 2 });
 
     static SceneObject Button(string text, Placement parent, Vector2 place, Action? onClick = null)
     {
-        var button = Box("Button", parent, place, new(190, 70), Face, depth: 1);
-        Text(text, button.Placement, new(180, 60));
+        var button = Box("Button", parent, place, 190, 70, Face, depth: 1);
+        Text(text, button.Placement, 180);
         button.Add<HitBox>();
         PointerListener.On(button).Clicked = _ => onClick?.Invoke();
         return button;
@@ -55,8 +55,8 @@ sealed class ProbeScene : Component
 
     void LayOut()
     {
-        Box("Backdrop", Placement, default, new(640, 1138), Color.FromHex(0x1B1F3B));
-        status = Text($"taps so far {Taps}", Box("Status", Placement, new(0, 490), new(600, 70), Color.Black).Placement, new(580, 60));
+        Box("Backdrop", Placement, default, 640, 1138, Color.FromHex(0x1B1F3B));
+        status = Text($"taps so far {Taps}", Box("Status", Placement, new(0, 490), 600, 70, Color.Black).Placement, 580);
         tapButton = Button("Tap me", Placement, default, CountTap);
         Button("Clock", Placement, new(-205, 0), () => Tell($"{GameTime.Clock.GetUtcNow():MM-dd HH:mm}"));
         Button("Roll", Placement, new(205, 0), () => Tell($"rolled {Rng.Shared.Range(0, 1_000_000)}"));
@@ -72,9 +72,9 @@ sealed class ProbeScene : Component
 
     void LayOutField()
     {
-        var box = Box("Field", Placement, new(0, -200), new(400, 90), Color.Black, depth: 1);
+        var box = Box("Field", Placement, new(0, -200), 400, 90, Color.Black, depth: 1);
         box.Add<HitBox>();
-        var field = box.Attach(new TextField { Label = Text("", box.Placement, new(380, 60)), Placeholder = "Your name" });
+        var field = box.Attach(new TextField { Label = Text("", box.Placement, 380), Placeholder = "Your name" });
         field.FocusChanged += hasFocus => EngineLog.Info(hasFocus ? "Probe: typing" : "Probe: not typing");
         field.Submitted += () => Tell($"entered {field.Value}");
     }
@@ -99,7 +99,7 @@ sealed class ProbeScene : Component
     void Cover(float seconds)
     {
         var cover = new SceneObject("Cover", Placement).Attach(new Panel { Depth = 10 });
-        Box("Shade", cover.Placement, default, new(640, 1138), Color.Black with { A = 0.6f }).Add<HitBox>();
+        Box("Shade", cover.Placement, default, 640, 1138, Color.Black with { A = 0.6f }).Add<HitBox>();
         Life.Destroy(cover.Owner, seconds);
     }
 
