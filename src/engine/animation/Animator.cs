@@ -2,6 +2,7 @@ namespace Lumivane.Engine.Animation;
 
 /// <summary>Plays a graph's clips on its object and the objects below, models and widgets alike.</summary>
 /// <remarks>Disabling it freezes it; deactivating its object also sends every layer back to its first state.</remarks>
+[Stored]
 public sealed class Animator : Component
 {
     /// <summary>Stands for the lowest layer that has the state.</summary>

@@ -1,7 +1,7 @@
 namespace Lumivane.Engine.Animation;
 
 /// <summary>Tracks and events over a length of time. It cannot be changed, and any number of animators may play it.</summary>
-public sealed class MotionClip : EngineObject
+public sealed class MotionClip : Asset
 {
     /// <param name="length">Seconds; by default until the last key or event.</param>
     public MotionClip(string name, IEnumerable<ClipTrack> tracks, float? length = null, bool loops = false, IEnumerable<ClipEvent>? events = null)
@@ -14,8 +14,6 @@ public sealed class MotionClip : EngineObject
         if (!float.IsFinite(Length) || Length < 0)
             throw new ArgumentException($"The clip {name} has no usable length.");
     }
-
-    public string Name { get; }
 
     public IReadOnlyList<ClipTrack> Tracks { get; }
 
@@ -34,6 +32,4 @@ public sealed class MotionClip : EngineObject
         foreach (var (track, slot) in pose.Bind(this))
             slot.WriteNow(track.Sample(seconds));
     }
-
-    public override string ToString() => Name;
 }

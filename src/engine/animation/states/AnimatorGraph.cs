@@ -1,12 +1,12 @@
 namespace Lumivane.Engine.Animation;
 
 /// <summary>The layers, states and transitions that an animator follows. Any number of animators may share one.</summary>
-public class AnimatorGraph(string name, params IReadOnlyList<AnimatorLayer> layers) : EngineObject
+public class AnimatorGraph : Asset
 {
-    public string Name { get; set; } = name;
+    public AnimatorGraph(string name, params IReadOnlyList<AnimatorLayer> layers) => (Name, Layers) = (name, layers);
 
     /// <summary>The layers from the bottom up.</summary>
-    public IReadOnlyList<AnimatorLayer> Layers => layers;
+    public IReadOnlyList<AnimatorLayer> Layers { get; }
 
     /// <summary>The values that parameters start with; all others start at 0.</summary>
     public IReadOnlyDictionary<string, float> Defaults { get; init; } = new Dictionary<string, float>();
@@ -71,6 +71,7 @@ public sealed record AnimatorState(string Name, MotionClip? Clip = null)
     public IReadOnlyList<AnimatorTransition> Transitions { get; init; } = [];
 
     /// <summary>Types of <see cref="StateHook"/>. An animator makes one of each type, which all its states share.</summary>
+    [field: NotCopied]
     public IReadOnlyList<Type> Hooks { get; init; } = [];
 
     /// <summary>This state, moving on by itself when it has played once.</summary>

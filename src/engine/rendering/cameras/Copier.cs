@@ -23,6 +23,17 @@ public static class Copier
     public static void Copy(Texture source, RenderTarget destination, Material? material = null, int? pass = null) =>
         Copy(source, Surface.Of(destination), material, pass, null);
 
+    /// <summary>Stretches a picture over the game's area of the window, for when no camera is running yet.</summary>
+    public static void Show(Texture picture)
+    {
+        if (!Gpu.IsAttached)
+            return;
+        Surface.Screen.Bind(needsSamples: true, discardsColor: true);
+        GpuState.Scissor(null);
+        GpuState.Clear(Color.Black, depth: true);
+        Copy(picture, Surface.Screen, null, null, null);
+    }
+
     internal static void Copy(Texture source, in Surface destination, Material? material, int? pass, ShaderValues? values)
     {
         if (!Gpu.IsAttached || !source.IsAlive)

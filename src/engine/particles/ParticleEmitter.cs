@@ -1,0 +1,167 @@
+using Lumivane.Engine.Rendering;
+
+namespace Lumivane.Engine.Particles;
+
+/// <summary>Streams of particles that share one texture and one draw call. It follows its object's place, rotation and scale.</summary>
+[Stored]
+public sealed class ParticleEmitter : Renderer
+{
+    /// <summary>Over the interface's panels, and under the fade that covers them.</summary>
+    public const int InterfaceQueue = 3400;
+
+    const float ShortestRound = 0.05f;
+
+    static readonly List<ParticleEmitter> running = [];
+
+    /// <summary>A generator apart from the game's, so that what is shown changes nothing that happens.</summary>
+    static readonly Rng rng = new(0);
+
+    ParticleSwarm[] swarms = [];
+    ParticleQuads? quads;
+    double time;
+    bool isEmitting;
+
+    static ParticleEmitter()
+    {
+        FrameLoop.Add(FramePhase.Anchors, AdvanceAll);
+        EngineHost.Stopped += () => rng.Reseed(0);
+    }
+
+    /// <summary>The kinds of particle, drawn in this order. A change counts from the next <see cref="Prepare"/> or <see cref="Clear"/>.</summary>
+    public ParticleStream[] Streams { get; set; } = [];
+
+    /// <summary>Emits until it is stopped.</summary>
+    public bool Loops { get; set; }
+
+    /// <summary>In a looping emitter, the seconds between bursts.</summary>
+    public float Round { get; set; } = 1;
+
+    /// <summary>Starts from the beginning whenever it is enabled.</summary>
+    public bool PlaysWhenEnabled { get; set; } = true;
+
+    /// <summary>Multiplies every particle's colour; it may pass 1.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Goes on while game time stands still.</summary>
+    public bool UsesRealTime { get; set; }
+
+    /// <summary>Its place in the drawing order; 0 is the material's, or <see cref="InterfaceQueue"/> under an orthographic camera.</summary>
+    public int Queue { get; set; }
+
+    /// <summary>True from <see cref="Play"/> until the last particle has gone.</summary>
+    public bool IsPlaying => isEmitting || ParticleCount > 0;
+
+    public int ParticleCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var swarm in swarms)
+                count += swarm.Particles.Length;
+            return count;
+        }
+    }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var bounds = new Bounds(Placement.Position, Vector3.Zero);
+            var scale = ParticleQuads.ScaleOf(Placement);
+            foreach (var swarm in swarms)
+            {
+                foreach (ref readonly var particle in swarm.Particles)
+                {
+                    var reach = ParticleQuads.SizeOf(particle, swarm.Stream).Length() * scale;
+                    bounds = bounds.Union(new Bounds(ParticleQuads.Locate(particle, swarm.Stream, Placement), new Vector3(reach * 2)));
+                }
+            }
+            return bounds;
+        }
+    }
+
+    /// <summary>A material that draws particles from this texture.</summary>
+    public static Material MaterialOf(Texture sheet) => new("Engine/Particles") { Name = "Particles", MainTexture = sheet };
+
+    /// <summary>Sets up what playing needs, which <see cref="Play"/> would otherwise do.</summary>
+    public void Prepare()
+    {
+        if (!swarms.Select(swarm => swarm.Stream).SequenceEqual(Streams, ReferenceEqualityComparer.Instance))
+            swarms = Array.ConvertAll(Streams, stream => new ParticleSwarm(stream));
+    }
+
+    /// <summary>Starts emitting from the beginning. Particles that are alive stay.</summary>
+    public void Play()
+    {
+        Prepare();
+        (time, isEmitting) = (0, true);
+    }
+
+    /// <summary>Emits no more; those that are alive live out their time.</summary>
+    public void Stop() => isEmitting = false;
+
+    /// <summary>Stops, and removes every particle.</summary>
+    public void Clear()
+    {
+        Stop();
+        Prepare();
+        foreach (var swarm in swarms)
+            swarm.Clear();
+    }
+
+    /// <summary>Moves time on by hand, which also serves to show a loop already under way.</summary>
+    public void Advance(float seconds)
+    {
+        if (seconds <= 0 || !IsPlaying)
+            return;
+        var before = time;
+        time += seconds;
+        var hasMoreToEmit = Loops;
+        foreach (var swarm in swarms)
+        {
+            if (isEmitting)
+                swarm.Emit(before, time, Loops ? Math.Max(Round, ShortestRound) : 0, Placement.Position, rng);
+            swarm.Advance(seconds);
+            hasMoreToEmit |= time <= swarm.Stream.Delay + swarm.Stream.Duration;
+        }
+        isEmitting &= hasMoreToEmit;
+    }
+
+    protected internal override DrawItem? ItemFor(int slot, Material material)
+    {
+        if (slot > 0 || ParticleCount == 0 || Camera.Current is not { } camera)
+            return null;
+        (quads ??= new ParticleQuads()).Fill(swarms, Placement, camera.Placement, Tint);
+        var queue = Queue != 0 ? Queue : camera.IsOrthographic ? InterfaceQueue : material.Queue;
+        return new DrawItem(quads.Mesh, material, Matrix4x4.Identity) { Queue = queue };
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        running.Add(this);
+        if (PlaysWhenEnabled)
+            Play();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        running.Remove(this);
+        Clear();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Life.DestroyNow(quads?.Mesh);
+    }
+
+    static void AdvanceAll()
+    {
+        foreach (var emitter in running)
+            emitter.Advance((emitter.UsesRealTime ? GameTime.UnscaledDelta : GameTime.Delta) * emitter.Speed);
+    }
+}
