@@ -1,0 +1,86 @@
+using Lumivane.Protocol;
+
+namespace Lumivane.Content.Packing;
+
+/// <summary>Takes one family's files. Everything may be added from any thread, in any order.</summary>
+public sealed class PackWriter
+{
+    internal const string BuiltInFolder = "builtin";
+
+    readonly PackManifest manifest = new();
+    readonly string folder;
+    readonly bool isOnMainThread;
+    readonly Action<float> report;
+
+    internal PackWriter(string folder, AssetPack needed, bool isOnMainThread, Action<float> report) =>
+        (this.folder, Needed, this.isOnMainThread, this.report) = (folder, needed, isOnMainThread, report);
+
+    /// <summary>The families that this one has declared it needs.</summary>
+    public AssetPack Needed { get; }
+
+    /// <summary>Adds a bundle whose only asset is named like it.</summary>
+    public void Add(string name, EngineObject asset, params string[] tags) => Add(new BundleWriter(name).Add(asset), tags);
+
+    /// <summary>Adds a bundle to the catalogue, under its name in lower case.</summary>
+    public void Add(BundleWriter bundle, params string[] tags)
+    {
+        var bytes = bundle.ToBytes();
+        var name = bundle.Name.ToLowerInvariant();
+        var entry = Save(name, $"bundles/{name}.bundle", bytes);
+        List(manifest.Bundles, entry with { Tags = tags, Dependencies = [.. bundle.Dependencies.Select(other => other.ToLowerInvariant())] });
+    }
+
+    /// <summary>Adds an asset that the engine has from the start, without any download, under this path.</summary>
+    public void AddBuiltIn(string path, EngineObject asset) => AddBuiltIn(new BundleWriter(path).Add(asset));
+
+    /// <summary>Adds built-in assets that belong together, each under the name that it has in the bundle.</summary>
+    public void AddBuiltIn(BundleWriter bundle) => Save(bundle.Name, $"{BuiltInFolder}/{bundle.Name}.bundle", bundle.ToBytes());
+
+    /// <summary>Adds a plain file to the catalogue.</summary>
+    public void AddResource(string name, byte[] bytes, params string[] tags) =>
+        List(manifest.Resources, Save(name, $"resources/{name}", bytes) with { Tags = tags });
+
+    /// <summary>Adds a file that is fetched by its address, such as a banner or a film.</summary>
+    public void AddWebFile(string path, byte[] bytes) => List(manifest.WebFiles, Save(path, $"web/{path}", bytes));
+
+    /// <summary>Builds something for each item and shows the progress: on all cores, or one by one in a family that draws.</summary>
+    public void ForEach<T>(IEnumerable<T> items, Action<T> build)
+    {
+        var (all, done) = (items.ToArray(), 0);
+        void Build(T item)
+        {
+            using (isOnMainThread ? null : Dormancy.Begin())
+                build(item);
+            report(Interlocked.Increment(ref done) / (all.Length + 1f));
+        }
+
+        if (isOnMainThread)
+            Array.ForEach(all, Build);
+        else
+            Parallel.ForEach(all, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, Build);
+    }
+
+    internal void Finish()
+    {
+        foreach (var entries in new[] { manifest.Bundles, manifest.Resources, manifest.WebFiles })
+            entries.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        manifest.Save(folder);
+    }
+
+    static void List(List<PackEntry> entries, PackEntry entry)
+    {
+        lock (entries)
+            entries.Add(entry);
+    }
+
+    PackEntry Save(string name, string file, byte[] bytes)
+    {
+        var path = Path.Combine(folder, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+
+        // A name that is added twice fails here, since its file exists.
+        using (var stream = new FileStream(path, FileMode.CreateNew))
+            stream.Write(bytes);
+        return PackEntry.Describe(name, file, bytes);
+    }
+}
