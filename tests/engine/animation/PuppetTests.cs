@@ -1,0 +1,61 @@
+using Lumivane.Engine.Animation;
+
+namespace Lumivane.Engine.Tests.Animation;
+
+public sealed class PuppetTests : IDisposable
+{
+    readonly TestEngine engine = new();
+    readonly Puppet puppet = new SceneObject().Add<Puppet>();
+    readonly List<string> heard = [];
+
+    public PuppetTests()
+    {
+        puppet.Rig = new PuppetRig
+        {
+            UnitScale = 0.5f,
+            Bones = [new("arm", Angle: 90), new("hand", "arm")],
+            Animations =
+            [
+                new MotionClip("reach", [PuppetKeys.Move("hand", KeyBlend.Linear, (0, 0, 0), (1, 100, 0))], events: [new(0.25f, "ls"), new(0.75f, "le")]),
+                new MotionClip("rest", [], 1),
+            ],
+        };
+        puppet.Started += entry => heard.Add($"+{entry.Animation.Name}");
+        puppet.EventFired += (_, moment) => heard.Add(moment.Name);
+        puppet.Completed += entry => heard.Add($"-{entry.Animation.Name}");
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void AHugeStepFiresEverythingOnceAndTheQueueMovesOn()
+    {
+        puppet.Play("reach");
+        puppet.Enqueue("rest");
+        puppet.Speed = 2147483648;
+        engine.Step(5);
+
+        Assert.Equal(["+reach", "ls", "le", "-reach", "+rest", "-rest"], heard);
+    }
+
+    [Fact]
+    public void AListenerCanLoopAStretchByMovingTheTimeBack()
+    {
+        puppet.EventFired += (entry, moment) => entry.Time = moment.Name == "le" ? 0.3f : entry.Time;
+        puppet.Play("reach");
+        engine.Advance(1.5);
+
+        Assert.Equal(["+reach", "ls", "le", "le"], heard);
+    }
+
+    [Fact]
+    public void ARiderFollowsItsBoneThroughTheParentsTurn()
+    {
+        var rider = new SceneObject("Rider", puppet.Placement).Attach(new BoneRider { BoneName = "hand" });
+        puppet.Play("reach")!.Time = 1;
+        engine.Step();
+
+        Assert.InRange(Vector3.Distance(new Vector3(0, 50, 0), rider.Placement.LocalPosition), 0, 1e-3f);
+        Assert.Equal(90, rider.Placement.LocalEuler.Z, 2);
+    }
+}
