@@ -17,7 +17,7 @@ public static class Client
     /// <exception cref="StartupException">There is no such scene.</exception>
     public static void Begin(string? scene = null)
     {
-        scene ??= "CommonScene";
+        scene ??= nameof(ProjectScene.CommonScene);
         if (!Scenes.Names.Contains(scene))
             throw new StartupException($"There is no scene \"{scene}\"; the scenes are: {string.Join(", ", Scenes.Names.Order())}.");
         Scenes.Load(scene);

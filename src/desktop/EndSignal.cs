@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Lumivane.Desktop;
 
-/// <summary>Turns Ctrl+C and the system's request to end into a flag, so that the program can end in good order. A second one kills.</summary>
+/// <summary>Turns Ctrl+C and the system's request to end into a flag, for ending in good order. A second one kills.</summary>
 sealed class EndSignal : IDisposable
 {
     readonly TaskCompletionSource come = new();

@@ -37,7 +37,8 @@ public sealed class JourneyTests
         try
         {
             var output = new StringWriter();
-            var runner = new ScriptRunner(output) { OutputFolder = Path.Combine(Repository.Output, "journeys", Path.GetDirectoryName(script)!) };
+            string folder = Path.Combine(Repository.Output, "journeys", Path.GetDirectoryName(script)!);
+            var runner = new ScriptRunner(output) { OutputFolder = folder };
             var report = await Task.Factory.StartNew(
                 () => runner.Run(Path.Combine(Repository.Journeys, script)), TaskCreationOptions.LongRunning).ConfigureAwait(false);
             return (report, output.ToString());

@@ -29,7 +29,8 @@ public static class ContactSheet
 
         foreach (var (index, picture) in pictures.Index())
         {
-            var cell = SKRect.Create(Margin + index % Columns * pitch.Width, Margin + index / Columns * pitch.Height, CellWidth, CellHeight);
+            var (row, column) = Math.DivRem(index, Columns);
+            var cell = SKRect.Create(Margin + column * pitch.Width, Margin + row * pitch.Height, CellWidth, CellHeight);
             using var image = SKImage.FromEncodedData(picture);
             canvas.DrawImage(image, cell, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             canvas.DrawText(Path.GetFileNameWithoutExtension(picture), cell.MidX, cell.Bottom + 21, SKTextAlign.Center, font, ink);

@@ -65,7 +65,7 @@ public sealed class SoundSource : Component
         set => Position = value;
     }
 
-    /// <summary>The place in the clip in seconds. Writing back the value just read changes nothing, though the sound has moved on.</summary>
+    /// <summary>The place in the clip in seconds. Writing back the value just read changes nothing, even if it has moved on.</summary>
     public float Time
     {
         get => timeLastRead = clip == null ? 0 : (float)(Position / clip.SampleRate);

@@ -97,7 +97,8 @@ public sealed class InputTests : IDisposable
         InputFeed.Paste();
         InputFeed.PressKey(Key.Back);
         engine.Step();
-        Assert.Equal([new(TextEditKind.Insert, "a"), new(TextEditKind.Insert, "pasted"), new TextEdit(TextEditKind.Cancel)], TextEntry.Edits);
+        TextEdit[] edits = [new(TextEditKind.Insert, "a"), new(TextEditKind.Insert, "pasted"), new(TextEditKind.Cancel)];
+        Assert.Equal(edits, TextEntry.Edits);
 
         TextEntry.End();
         InputFeed.ReleaseKey(Key.Back);

@@ -28,7 +28,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void A_tween_reads_its_start_after_its_delay_and_is_killed_by_completing()
     {
-        var tween = Tween.To(() => value, next => value = next, 20, 1f).Delayed(0.5f).WhenCompleted(Note("done")).WhenKilled(Note("killed"));
+        var tween = Tween.To(() => value, next => value = next, 20, 1f)
+            .Delayed(0.5f).WhenCompleted(Note("done")).WhenKilled(Note("killed"));
         Pass(0.25);
         value = 10;
         Pass(0.75);

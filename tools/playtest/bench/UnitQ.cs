@@ -1,6 +1,6 @@
 namespace Lumivane.Playtest;
 
-/// <summary>Measures the unit of the budgets: (a frame of eight blended quads - an empty frame) / 8, at 640 x 1138 with one sample.</summary>
+/// <summary>The unit of the budgets: (a frame of eight blended quads - an empty frame) / 8, at 640 x 1138 with one sample.</summary>
 static class UnitQ
 {
     const int Quads = 8;

@@ -81,7 +81,9 @@ static partial class Members
 
     // "Name()" calls a getter that is a method.
     static MemberInfo? Find(Type type, string name) => Lineage(type)
-        .Select(level => name.EndsWith("()") ? level.GetMethod(name[..^2], Own, []) : level.GetField(name, Own) ?? (MemberInfo?)level.GetProperty(name, Own))
+        .Select(level => name.EndsWith("()")
+            ? level.GetMethod(name[..^2], Own, [])
+            : level.GetField(name, Own) ?? (MemberInfo?)level.GetProperty(name, Own))
         .FirstOrDefault(member => member != null);
 
     static bool IsStatic(MemberInfo member) =>

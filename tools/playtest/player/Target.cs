@@ -38,7 +38,8 @@ public sealed partial class Target
         foreach (var (word, rank) in steps)
         {
             var scope = found;
-            var fitting = Fitting(word, sight).Distinct().Where(shown => scope?.Any(top => shown.Placement.IsWithin(top.Placement)) ?? true);
+            var fitting = Fitting(word, sight).Distinct()
+                .Where(shown => scope?.Any(top => shown.Placement.IsWithin(top.Placement)) ?? true);
             found = [.. sight.InReadingOrder(fitting, shown => shown)];
             if (rank > 0)
                 found = [.. found.Skip(rank - 1).Take(1)];

@@ -8,7 +8,11 @@ static class PlayCommand
     public static Command Play()
     {
         var files = new Argument<string[]>("FILE") { Description = "Scripts, run side by side; - reads one from the input." };
-        var output = new Option<string>("--out") { Description = "Where pictures and logs go.", DefaultValueFactory = _ => Repository.Output };
+        var output = new Option<string>("--out")
+        {
+            Description = "Where pictures and logs go.",
+            DefaultValueFactory = _ => Repository.Output,
+        };
         var seed = new Option<int>("--seed") { Description = "The seed of all chance.", DefaultValueFactory = _ => 1 };
         var verbose = new Option<bool>("--verbose", "-v") { Description = "Print each line as it starts." };
         files.Arity = ArgumentArity.OneOrMore;

@@ -10,6 +10,7 @@ sealed class ProbeScene : Component
 
     Label status = null!;
     SceneObject tapButton = null!;
+    SoundSource chime = null!;
     Vector2 screenSize;
 
     int Taps => int.Parse(Preferences.Get(TapsKey, "0"));
@@ -53,6 +54,12 @@ sealed class ProbeScene : Component
         return button;
     }
 
+    static SoundClip Chime()
+    {
+        var times = Enumerable.Range(0, Mixer.SampleRate / 2).Select(sample => (float)sample / Mixer.SampleRate);
+        return SoundClip.FromSamples("chime", [.. times.Select(time => MathF.Sin(MathF.Tau * 660 * time) * (0.5f - time))]);
+    }
+
     void LayOut()
     {
         Box("Backdrop", Placement, default, 640, 1138, Color.FromHex(0x1B1F3B));
@@ -67,6 +74,7 @@ sealed class ProbeScene : Component
         Button("Freeze", Placement, new(0, 300), () => Cover(seconds: 600));
         Button("Fetch", Placement, new(205, 300), () => StartRoutine(Fetch()));
         LayOutField();
+        chime = Owner.Attach(new SoundSource { Clip = Chime() });
         LayOutList();
     }
 
@@ -93,6 +101,7 @@ sealed class ProbeScene : Component
     {
         Preferences.Set(TapsKey, $"{Taps + 1}");
         tapButton.Placement.TweenScale(1, 0.2f).StartingAt(new Vector3(0.8f));
+        chime.Play();
         Tell($"tapped {Taps}");
     }
 

@@ -16,13 +16,13 @@ public sealed class VerbAttribute(string name, string help) : Attribute
     public string Help => help;
 }
 
-/// <summary>A declared verb. Words fill its parameters in order; an optional one can be named (within=30), and a switch is its name.</summary>
+/// <summary>A declared verb. Words fill its parameters in order or by name (within=30), and a switch is set by its name.</summary>
 sealed partial class Verb(VerbAttribute declaration, MethodInfo method)
 {
     readonly ParameterInfo[] parameters = method.GetParameters()[1..];
 
-    public static IReadOnlyDictionary<string, Verb> All { get; } =
-        OwnDeclarations.Methods<VerbAttribute>().ToDictionary(found => found.Attribute.Name, found => new Verb(found.Attribute, found.Method));
+    public static IReadOnlyDictionary<string, Verb> All { get; } = OwnDeclarations.Methods<VerbAttribute>()
+        .ToDictionary(found => found.Attribute.Name, found => new Verb(found.Attribute, found.Method));
 
     public bool IsOfWorld => method.GetParameters()[0].ParameterType == typeof(World);
 
@@ -65,7 +65,9 @@ sealed partial class Verb(VerbAttribute declaration, MethodInfo method)
         _ when type == typeof(Target) => Target.Parse(word),
         _ when type == typeof(Vector2) => Target.TryReadPlace(word) ?? throw new FormatException($"\"{word}\" is not x,y"),
         _ when Nullable.GetUnderlyingType(type) is { } plain => Convert(word, plain),
-        _ when type == typeof(bool) => word is "on" or "off" ? word == "on" : throw new FormatException($"\"{word}\" is neither on nor off"),
+        _ when type == typeof(bool) => word is "on" or "off"
+            ? word == "on"
+            : throw new FormatException($"\"{word}\" is neither on nor off"),
         { IsEnum: true } => Enum.TryParse(type, word, ignoreCase: true, out object? member)
             ? member
             : throw new FormatException($"\"{word}\" is none of {string.Join(", ", Enum.GetNames(type)).ToLowerInvariant()}"),

@@ -3,7 +3,7 @@ namespace Lumivane.Engine.Device;
 /// <summary>A reminder that the game has asked for.</summary>
 public sealed record LocalNotification(DateTimeOffset Due, string Title, string Body);
 
-/// <summary>The stand-in for a phone's reminders. It keeps the schedule while the game runs; one that falls due flashes the window.</summary>
+/// <summary>The stand-in for a phone's reminders. One that falls due while the game runs flashes the window.</summary>
 public static class LocalNotifications
 {
     static readonly List<LocalNotification> scheduled = [];

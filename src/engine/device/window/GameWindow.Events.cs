@@ -7,6 +7,8 @@ namespace Lumivane.Engine.Device;
 
 public sealed unsafe partial class GameWindow
 {
+    const ulong EchoNanoseconds = 25_000_000;
+
     static readonly Dictionary<SDL_Keycode, Key> KeyOfCode = new()
     {
         [SDL_Keycode.SDLK_ESCAPE] = Key.Back,
@@ -34,6 +36,7 @@ public sealed unsafe partial class GameWindow
     };
 
     SDL_Cursor* busyCursor;
+    (ulong Time, Vector2 Position) lastRelease;
 
     /// <summary>Whether the player has asked to close the window.</summary>
     public bool IsCloseRequested { get; private set; }
@@ -115,11 +118,22 @@ public sealed unsafe partial class GameWindow
         InputFeed.MoveMouse(position);
         if (button.Button == SDLButton.SDL_BUTTON_RIGHT)
             InputFeed.SetRightButton(button.down);
-        else if (button.Button == SDLButton.SDL_BUTTON_LEFT && !button.down)
+        if (button.Button != SDLButton.SDL_BUTTON_LEFT)
+            return;
+
+        if (!button.down)
+        {
             InputFeed.ReleaseMouse();
-        else if (button.Button == SDLButton.SDL_BUTTON_LEFT && IsInArea(position))
+            lastRelease = (button.timestamp, position);
+        }
+        else if (IsInArea(position) && !IsEcho(button.timestamp, position))
+        {
             InputFeed.PressMouse();
+        }
     }
+
+    // A window manager that catches clicks and replays them makes a very short one, such as a touch pad's, arrive twice.
+    bool IsEcho(ulong time, Vector2 position) => time < lastRelease.Time + EchoNanoseconds && position == lastRelease.Position;
 
     void ReadFinger(in SDL_TouchFingerEvent finger)
     {

@@ -38,8 +38,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
+        // Where there can be no Wayland session, merely trying for one prints an error.
+        bool onlyX11 = OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null;
+        var window = GlWindow.StartVideo(onlyX11 ? "x11" : null);
+
         // With no display the library falls back to drivers that show nothing, and the player would wait for a window in vain.
-        var window = GlWindow.StartVideo(driver: null);
         if (window == null || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
             window?.Dispose();

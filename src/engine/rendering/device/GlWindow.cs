@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Lumivane.Engine.Rendering;
 
-/// <summary>A window of the system with an OpenGL 3.3 context, current on the thread that made it and attached to <see cref="Gpu"/>.</summary>
+/// <summary>A window with an OpenGL 3.3 context, current on the thread that made it and attached to <see cref="Gpu"/>.</summary>
 sealed unsafe class GlWindow : IDisposable
 {
     SDL_GLContextState* context;
