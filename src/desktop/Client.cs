@@ -1,3 +1,4 @@
+using Lumivane.Content.Packing;
 using Lumivane.Engine.Device;
 using Lumivane.Protocol;
 
@@ -6,17 +7,14 @@ namespace Lumivane.Desktop;
 /// <summary>Brings the client to life on a started engine, in the same way for the player and for the robot.</summary>
 public static class Client
 {
-    /// <summary>Tells the client where its files and its services are.</summary>
-    public static void Connect(DataFolder data, ServiceConnection services)
+    /// <summary>Tells the client where its files, assets and services are, and loads the game's first scene or the one named.</summary>
+    /// <exception cref="StartupException">There is no such scene.</exception>
+    public static void Begin(DataFolder data, AssetPack pack, ServiceConnection services, string? scene = null)
     {
         AppFolders.Use(data.ClientFolderFor(services));
         ClientSettings.Use(data.Settings, services);
-    }
+        pack.MountBuiltIns();
 
-    /// <summary>Loads the game's first scene, or the one named.</summary>
-    /// <exception cref="StartupException">There is no such scene.</exception>
-    public static void Begin(string? scene = null)
-    {
         scene ??= nameof(ProjectScene.CommonScene);
         if (!Scenes.Names.Contains(scene))
             throw new StartupException($"There is no scene \"{scene}\"; the scenes are: {string.Join(", ", Scenes.Names.Order())}.");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Lumivane.Content.Packing;
 using Lumivane.Engine.Audio;
 using Lumivane.Engine.Device;
 
@@ -11,22 +12,59 @@ public sealed class Desk : IDisposable
     static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(50);
 
     readonly GameWindow window = GameWindow.Open("Lumivane");
-    readonly Speaker? speaker = Speaker.TryOpen();
     readonly Stopwatch watch = new();
+    Speaker? speaker;
     bool isPaused;
     bool hasFocus = true;
 
-    /// <summary>Opens the window and starts the engine with what a program declares.</summary>
-    public Desk(Assembly program)
+    /// <summary>Opens the window.</summary>
+    public Desk()
     {
-        using (var icon = WindowIcon.Paint())
-            window.SetIcon(icon);
-        EngineLog.Written += PrintTrouble;
-        EngineHost.Start(program, TimeProvider.System, seed: Environment.TickCount);
+        using var icon = WindowIcon.Paint();
+        window.SetIcon(icon);
     }
 
-    /// <summary>Runs frames until the window is closed, the game quits or the system asks the program to end.</summary>
-    public void Run()
+    /// <summary>Finds the asset pack, showing the progress of whatever has to be built first.</summary>
+    public AssetPack PreparePack()
+    {
+        using var screen = new ProgressScreen();
+        return AssetPack.Ensure(progress =>
+        {
+            window.ReadEvents();
+
+            // A build that is broken off leaves a sound cache, and nothing else has been written yet.
+            if (window.IsCloseRequested)
+                Environment.Exit(0);
+            if (screen.Draw(progress))
+                window.Present();
+        });
+    }
+
+    /// <summary>
+    /// Starts the engine, begins the game and runs frames until the window is closed, the game quits or the system asks the program
+    /// to end. It returns once pending saves are written.
+    /// </summary>
+    public void Run(Action begin)
+    {
+        EngineLog.Written += PrintTrouble;
+        EngineHost.Start(Assembly.GetEntryAssembly()!, TimeProvider.System, seed: Environment.TickCount);
+        speaker = Speaker.TryOpen();
+        try
+        {
+            begin();
+            RunFrames();
+        }
+        finally
+        {
+            speaker?.Dispose();
+            EngineHost.Stop();
+            EngineLog.Written -= PrintTrouble;
+        }
+    }
+
+    public void Dispose() => window.Dispose();
+
+    void RunFrames()
     {
         using var ending = new EndSignal();
         watch.Restart();
@@ -47,15 +85,6 @@ public sealed class Desk : IDisposable
             lastFrame = now;
             due = SleepUntil(due + TimeSpan.FromSeconds(1.0 / Math.Max(GameTime.TargetFrameRate, 1)));
         }
-    }
-
-    /// <summary>Stops the engine, which waits for pending saves, and closes the window.</summary>
-    public void Dispose()
-    {
-        speaker?.Dispose();
-        EngineHost.Stop();
-        EngineLog.Written -= PrintTrouble;
-        window.Dispose();
     }
 
     static void PrintTrouble(LogEntry entry)

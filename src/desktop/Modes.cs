@@ -1,4 +1,3 @@
-using System.Reflection;
 using Lumivane.Protocol;
 
 namespace Lumivane.Desktop;
@@ -12,10 +11,9 @@ public static class Modes
     {
         var remote = connectionFile == null ? null : ServiceConnection.Load(connectionFile);
         using var data = new DataFolder(dataFolder);
-        using var desk = new Desk(Assembly.GetEntryAssembly()!);
-        Client.Connect(data, remote ?? data.Settings.ConnectionTo("http://127.0.0.1:1"));
-        Client.Begin(scene);
-        desk.Run();
+        using var desk = new Desk();
+        var pack = desk.PreparePack();
+        desk.Run(() => Client.Begin(data, pack, remote ?? data.Settings.ConnectionTo("http://127.0.0.1:1"), scene));
     }
 
     /// <summary>Runs the services alone until the system asks the program to end.</summary>

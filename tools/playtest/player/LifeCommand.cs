@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using Lumivane.Content.Packing;
 using Lumivane.Desktop;
 using Lumivane.Protocol;
 
@@ -41,14 +42,14 @@ static class LifeCommand
         using var clock = new SharedClock(setup.ClockFile);
         using var data = new DataFolder(setup.DataFolder);
         using var screen = new OffscreenContext(GameScreen.Width, GameScreen.Height);
+        var pack = AssetPack.Ensure();
         using var watchman = new Watchman(setup);
         EngineHost.Start(typeof(LifeCommand).Assembly, clock, setup.Seed);
         var player = new Player(clock, screen, watchman, setup.OutputFolder);
 
         Answer(player, () =>
         {
-            Client.Connect(data, ServiceConnection.Load(setup.ConnectionFile));
-            Client.Begin(setup.Scene);
+            Client.Begin(data, pack, ServiceConnection.Load(setup.ConnectionFile), setup.Scene);
             player.Step();
         });
         while (Console.In.ReadLine() is { } line)
