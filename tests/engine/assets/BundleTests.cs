@@ -116,8 +116,7 @@ public sealed class BundleTests : Studio
     [InlineData("bundle.json", "\"kind\": \"mesh\"", "\"kind\": null", "manifest")]
     public void AlteredContentIsALoadError(string file, string text, string replacement, string error)
     {
-        byte[] altered = Rewrite(Figure("lamp").ToBytes(), file, bytes =>
-            Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(bytes).Replace(text, replacement)));
+        byte[] altered = Rewrite(Figure("lamp").ToBytes(), file, bytes => Replace(bytes, text, replacement));
         Assert.Contains(error, Refusal(Bundle.OpenAsync(altered)));
     }
 
@@ -150,6 +149,13 @@ public sealed class BundleTests : Studio
             Engine.Await(request);
             Assert.True(request.Bundle != null ^ request.Error != null);
         }
+    }
+
+    [Fact]
+    public void BonesThatAreTheirOwnChildrenDoNoHarm()
+    {
+        byte[] looped = Rewrite(Figure("lamp").ToBytes(), "mesh/quad.glb", bytes => Replace(bytes, "\"children\":[2]", "\"children\":[1]"));
+        Engine.Await(Bundle.OpenAsync(looped));
     }
 
     [Fact]
@@ -201,6 +207,13 @@ public sealed class BundleTests : Studio
         var lamp = root.Attach(new Lamp { Wick = bone, Glass = skin, IsEnabled = false, Fade = Curve.Stepped((0, 3), (1, 5)) });
         lamp.Flickers[Mood.Wild] = new Flicker("slow", [1, 2.5f]);
         return new BundleWriter(name).Add(root);
+    }
+
+    static byte[] Replace(byte[] file, string text, string replacement)
+    {
+        string content = Encoding.Latin1.GetString(file);
+        Assert.Contains(text, content, StringComparison.Ordinal);
+        return Encoding.Latin1.GetBytes(content.Replace(text, replacement));
     }
 
     static byte[] Rewrite(byte[] bundle, string file, Func<byte[], byte[]> change)

@@ -4,7 +4,7 @@ namespace Lumivane.Engine.Assets;
 sealed class BundleContent(BundleArchive archive)
 {
     const int MaxNesting = 32;
-    const long MaxDecodedSize = 1L << 30;
+    const long MaxDecodedSize = 512 << 20;
 
     [ThreadStatic]
     static int nesting;

@@ -8,6 +8,8 @@ sealed class TextureKind : AssetKind<Texture>
 {
     protected override void Write(Texture asset, AssetOutput output)
     {
+        if (asset is RenderTarget)
+            throw new NotSupportedException("A render target is made by the code that draws into it.");
         byte[] file = asset.File ?? asset.Read().EncodePng();
         output.File(file[0] switch { 0x89 => "png", 0xFF => "jpg", _ => "webp" }, file);
         output.Settings(new Sampling(asset.Filter, asset.Wrap));

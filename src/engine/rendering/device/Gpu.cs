@@ -54,6 +54,8 @@ public static class Gpu
         MaxTextureSize = api.GetInteger(GetPName.MaxTextureSize);
         MaxSamples = api.GetInteger(GLEnum.MaxSamples);
         GpuState.Reset();
+        if (IsSoftware)
+            SoftwareDriver.KeepFreedMemory();
     }
 
     /// <summary>Forgets the context, before it is destroyed. Resources upload themselves again to the next one.</summary>
