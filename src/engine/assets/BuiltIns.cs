@@ -24,7 +24,7 @@ public static class BuiltIns
         mounted.Clear();
     };
 
-    /// <summary>Makes the assets of every "*.bundle" file in and below a folder built-in, under their names. Each is read on demand.</summary>
+    /// <summary>Makes the assets of every "*.bundle" file in and below a folder built-in, to be read on demand.</summary>
     /// <exception cref="InvalidDataException">A file is no bundle.</exception>
     public static void Mount(string folder)
     {

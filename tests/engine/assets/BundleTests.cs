@@ -23,7 +23,7 @@ public sealed class BundleTests : Studio
         Assert.Equal(("Lamp", 12, false), (root.Name, root.Layer, lamp.IsEnabled));
         Assert.Same(root.Placement.Find("Bone"), lamp.Wick);
         Assert.Same(skin, lamp.Glass);
-        Assert.Equal(new Flicker("slow", [1, 2.5f]), lamp.Flickers[Mood.Wild], (a, b) => a.Name == b.Name && a.Steps.SequenceEqual(b.Steps));
+        Assert.Equivalent(new Flicker("slow", [1, 2.5f]), lamp.Flickers[Mood.Wild], strict: true);
         Assert.Equal(3, lamp.Fade.Evaluate(0.9f));
 
         lamp.Wick!.LocalPosition += new Vector3(0.5f, 0, 0);
@@ -199,7 +199,8 @@ public sealed class BundleTests : Studio
         bone.LocalPosition = new Vector3(0.2f, 0.1f, 0);
         var texture = new Texture(PixelMap.Filled(2, 2, Blue)) { Filter = TextureFilter.Nearest };
         texture.Write(0, 0, 1, 1, [255, 0, 0, 255]);
-        var skin = root.Attach(new SkinRenderer { Mesh = Meshes.Quad(), Material = new Material("Engine/Solid") { MainTexture = texture } });
+        var material = new Material("Engine/Solid") { MainTexture = texture };
+        var skin = root.Attach(new SkinRenderer { Mesh = Meshes.Quad(), Material = material });
         skin.Mesh!.BoneIndices = new Vector4[4];
         skin.Mesh.BoneWeights = [.. Enumerable.Repeat(Vector4.UnitX, 4)];
         skin.Mesh.Shapes = [new BlendShape("left", Enumerable.Repeat(-Vector3.UnitX, 4))];

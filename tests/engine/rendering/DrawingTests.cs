@@ -102,7 +102,8 @@ public sealed class DrawingTests : Studio
         var afterOpaque = new CommandList("Shift");
         afterOpaque.Copy(PictureRef.Camera, PictureRef.Camera, new Material("Test/Shift"));
         var masked = new CommandList("Masked");
-        masked.Copy(Camera.Target, Camera.Target, new Material("Test/Stencil") { Tint = Blue }.Set("_Stencil", 8).Set("_StencilComp", 3), 0);
+        var whereEqual = new Material("Test/Stencil") { Tint = Blue }.Set("_Stencil", 8).Set("_StencilComp", 3);
+        masked.Copy(Camera.Target, Camera.Target, whereEqual, pass: 0);
         Camera.Attach(CameraStage.AfterEverything, masked);
         Camera.Attach(CameraStage.AfterOpaque, afterOpaque);
 

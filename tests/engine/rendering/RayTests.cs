@@ -46,7 +46,8 @@ public sealed class RayTests : IDisposable
     [Fact]
     public void AllHitsComeNearestFirstWithinReachLayerAndSwitch()
     {
-        SphereShape Ball(float z, int layer = 12) => new SceneObject { Layer = layer }.Attach(new SphereShape { Center = Vector3.UnitZ * z });
+        SphereShape Ball(float z, int layer = 12) =>
+            new SceneObject { Layer = layer }.Attach(new SphereShape { Center = Vector3.UnitZ * z });
         var (far, near) = (Ball(9), Ball(3));
         Ball(40);
         Ball(5, layer: 5);

@@ -51,7 +51,7 @@ public abstract class Studio : IDisposable
     protected static void AssertPixel(Color expected, PixelMap picture, float x = 0, float y = 0)
     {
         var actual = picture[(int)((x + 1) / 2 * picture.Width), (int)((1 - y) / 2 * picture.Height)];
-        Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.02f, $"At ({x}, {y}): expected {expected}, found {actual}.");
+        Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.02f, $"At ({x}, {y}): {actual}, not {expected}.");
     }
 
     protected PixelMap Shoot()

@@ -92,7 +92,11 @@ public sealed class Bundle : EngineObject
     List<T> Load<T>(Func<BundleContent, IEnumerable<BundleEntry>> choose) where T : EngineObject
     {
         lock (BundleContent.Gate)
-            return content is { } open && OpenBundles.Contains(open) ? [.. choose(open).Select(entry => Read(open, entry)).OfType<T>()] : [];
+        {
+            if (content is not { } open || !OpenBundles.Contains(open))
+                return [];
+            return [.. choose(open).Select(entry => Read(open, entry)).OfType<T>()];
+        }
     }
 
     EngineObject? Read(BundleContent open, BundleEntry entry)

@@ -29,7 +29,7 @@ sealed record BundleEntry(string Name, string Kind, string File)
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public string? PartOf { get; init; }
 
-    /// <summary>Whether it, or something it uses, refers to an asset outside, and so cannot be read as soon as the bundle is opened.</summary>
+    /// <summary>Whether it, or something it uses, refers to an asset outside, and so is read only when it is loaded.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public bool ReachesOutside { get; init; }
 

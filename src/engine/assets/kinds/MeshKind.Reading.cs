@@ -29,7 +29,7 @@ sealed partial class MeshKind
 
     static Accessor Positions(MeshPrimitive primitive) => primitive.GetVertexAccessor(attributeNames[0]);
 
-    /// <summary>One channel of the primitives that own vertices, one after another. Ours share theirs; other programs' often do not.</summary>
+    /// <summary>One channel of all the primitives that own vertices. Ours share theirs; other programs' often do not.</summary>
     static float[] ReadChannel(MeshChannel channel, MeshPrimitive[] owners, Func<MeshPrimitive, Accessor?> accessorOf)
     {
         List<float> values = [];
@@ -49,7 +49,8 @@ sealed partial class MeshKind
         return TurnOver(channel, [.. values]);
     }
 
-    static ReadOnlySpan<float> Floats<T>(IEnumerable<T> vectors) where T : unmanaged => MemoryMarshal.Cast<T, float>(vectors.ToArray().AsSpan());
+    static ReadOnlySpan<float> Floats<T>(IEnumerable<T> vectors) where T : unmanaged =>
+        MemoryMarshal.Cast<T, float>(vectors.ToArray().AsSpan());
 
     static void ReadTriangles(IReadOnlyList<MeshPrimitive> primitives, MeshPrimitive[] owners, Mesh mesh, AssetInput input)
     {
@@ -70,7 +71,8 @@ sealed partial class MeshKind
 
     static BlendShape ReadShape(SharpGLTF.Schema2.Mesh source, MeshPrimitive[] owners, int index)
     {
-        float[] offsets = ReadChannel(MeshChannel.Position, owners, primitive => primitive.GetMorphTargetAccessors(index)[attributeNames[0]]);
+        float[] offsets =
+            ReadChannel(MeshChannel.Position, owners, primitive => primitive.GetMorphTargetAccessors(index)[attributeNames[0]]);
         string name = (string?)source.Extras?[ShapeNamesKey]?[index] ?? $"Shape {index}";
         return new BlendShape(name, MemoryMarshal.Cast<float, Vector3>(offsets.AsSpan()).ToArray());
     }

@@ -62,7 +62,8 @@ sealed partial class MeshKind
     static Accessor AddIndices(ModelRoot model, int[] indices)
     {
         var accessor = model.CreateAccessor();
-        var view = model.UseBufferView(MemoryMarshal.AsBytes(TurnOver(indices).AsSpan()).ToArray(), target: BufferMode.ELEMENT_ARRAY_BUFFER);
+        byte[] bytes = MemoryMarshal.AsBytes(TurnOver(indices).AsSpan()).ToArray();
+        var view = model.UseBufferView(bytes, target: BufferMode.ELEMENT_ARRAY_BUFFER);
         accessor.SetIndexData(view, 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
         return accessor;
     }

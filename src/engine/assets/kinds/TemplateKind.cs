@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Lumivane.Engine.Assets;
 
-/// <summary>A tree is a list of objects, each after its parent. "@2" stands for the third, "@2/placement" and "@2/0" for its parts.</summary>
+/// <summary>A tree is a list of objects, parents first. "@2" stands for the third, "@2/placement" and "@2/0" for its parts.</summary>
 [AssetKind("template")]
 sealed class TemplateKind : AssetKind<Template>
 {
@@ -28,7 +28,8 @@ sealed class TemplateKind : AssetKind<Template>
         {
             var place = owner.Placement;
             int parent = place.Parent is { } above ? objects.IndexOf(above.Owner) : -1;
-            var node = new Node(owner.Name, parent, owner.Layer, owner.Tag, owner.Active, place.LocalPosition, place.LocalRotation, place.LocalScale);
+            var node = new Node(
+                owner.Name, parent, owner.Layer, owner.Tag, owner.Active, place.LocalPosition, place.LocalRotation, place.LocalScale);
             writer.Json.WriteStartObject();
             writer.Write("object", node, typeof(Node));
             writer.Json.WriteStartArray("components");

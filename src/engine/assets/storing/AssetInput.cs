@@ -30,7 +30,8 @@ public sealed class AssetInput
     /// <summary>Declares memory that decoding takes beyond the file's own size; it throws when the bundle has had its share.</summary>
     public void CountDecoded(long bytes) => bundle.CountDecoded(bytes);
 
-    internal T Read<T>(JsonElement json) => (T)(new ValueReader(this).Read(json, typeof(T)) ?? throw new InvalidDataException("It is empty."));
+    internal T Read<T>(JsonElement json) =>
+        (T)(new ValueReader(this).Read(json, typeof(T)) ?? throw new InvalidDataException("It is empty."));
 
     internal EngineObject Resolve(string reference) => TreeMembers.GetValueOrDefault(reference) ?? bundle.Resolve(reference);
 }

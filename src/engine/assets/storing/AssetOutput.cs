@@ -25,7 +25,7 @@ public sealed class AssetOutput
     /// <summary>Makes these bytes the asset's file.</summary>
     public void File(string extension, byte[] bytes) => (Extension, Bytes) = (extension, bytes);
 
-    /// <summary>Makes a value the asset's file. Assets in it are stored too and referred to; docs/bundles.md says what else it may hold.</summary>
+    /// <summary>Makes a value the asset's file. Assets in it are stored too; docs/bundles.md says what else it may hold.</summary>
     public void Json<T>(T value) => Json(json => json.Write(value, typeof(T)));
 
     /// <summary>Stores a value, as <see cref="Json{T}"/> would, beside a file whose format has no place for it.</summary>
@@ -36,7 +36,7 @@ public sealed class AssetOutput
     internal string Refer(EngineObject target)
     {
         if (target is SceneObject or Placement or Component)
-            return TreeMembers.GetValueOrDefault(target) ?? throw new NotSupportedException($"{target} is not in this tree; use a Template.");
+            return TreeMembers.GetValueOrDefault(target) ?? throw new NotSupportedException($"{target} is outside this tree.");
         var (text, reachesOutside) = bundle.Refer(target, partOf);
         ReachesOutside |= reachesOutside;
         return text;

@@ -39,7 +39,8 @@ public sealed class CommandList(string name)
 
     /// <summary>Records a copy as <see cref="Copier"/> makes it. The material's values are read when it runs.</summary>
     /// <param name="fixedValues">Values for this copy alone, taken as they are now.</param>
-    public void Copy(PictureRef source, PictureRef destination, Material? material = null, int? pass = null, ShaderValues? fixedValues = null)
+    public void Copy(
+        PictureRef source, PictureRef destination, Material? material = null, int? pass = null, ShaderValues? fixedValues = null)
     {
         ShaderValues? values = null;
         if (fixedValues != null)
@@ -55,7 +56,7 @@ public sealed class CommandList(string name)
         });
     }
 
-    /// <summary>Draws a renderer's material slot into the camera's picture with that material, also while the renderer is disabled.</summary>
+    /// <summary>Draws a renderer's material slot into the camera's picture with that material, also while it is disabled.</summary>
     public void Draw(Renderer renderer, Material material, int slot = 0, int? pass = null) => steps.Add(() =>
     {
         if (renderer.IsAlive && renderer.Owner.IsActiveInScene && material.IsAlive && renderer.ItemFor(slot, material) is { } item)

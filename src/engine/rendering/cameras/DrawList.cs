@@ -19,7 +19,7 @@ public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 T
 
     public int Queue { get; init; } = Material.Queue;
 
-    /// <summary>Lower orders are drawn first, whatever their queues; only the split between opaque and transparent comes before it.</summary>
+    /// <summary>Among opaque things, and among transparent ones, lower orders are drawn first whatever their queues.</summary>
     public int Order { get; init; }
 
     /// <summary>From the camera. Items of equal order, queue and distance are drawn as they were added.</summary>

@@ -82,7 +82,8 @@ public static class Gpu
     internal static PixelMap ReadPixels(PixelArea area)
     {
         var pixels = new PixelMap(area.Width, area.Height);
-        Api.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Bytes.AsSpan());
+        var (x, y, width, height) = area;
+        Api.ReadPixels(x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Bytes.AsSpan());
         pixels.FlipRows();
         return pixels;
     }

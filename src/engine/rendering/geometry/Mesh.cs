@@ -59,7 +59,7 @@ public sealed class Mesh : Asset
     /// <summary>The four bones that move each vertex, as whole numbers that index <see cref="BindPoses"/>.</summary>
     public ReadOnlySpan<Vector4> BoneIndices { get => Get<Vector4>(MeshChannel.Bones); set => Set(MeshChannel.Bones, value); }
 
-    /// <summary>The shares of those bones, summing to 1. Put the zeros last: a mesh that uses one or two bones a vertex is cheaper.</summary>
+    /// <summary>The shares of those bones, summing to 1. Put the zeros last: one or two bones a vertex are cheaper than four.</summary>
     public ReadOnlySpan<Vector4> BoneWeights
     {
         get => Get<Vector4>(MeshChannel.Weights);

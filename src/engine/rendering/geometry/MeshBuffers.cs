@@ -48,8 +48,8 @@ sealed unsafe class MeshBuffers(Mesh mesh)
         indices.Delete();
     }
 
-    static void Point(MeshChannel channel, int offset) =>
-        Gpu.Api.VertexAttribPointer((uint)channel, Mesh.ChannelWidths[(int)channel], VertexAttribPointerType.Float, false, 0, (void*)offset);
+    static void Point(MeshChannel channel, int offset) => Gpu.Api.VertexAttribPointer(
+        (uint)channel, Mesh.ChannelWidths[(int)channel], VertexAttribPointerType.Float, false, 0, (void*)offset);
 
     void Check()
     {

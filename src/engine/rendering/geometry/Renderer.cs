@@ -34,7 +34,7 @@ public abstract class Renderer : Component, IDrawSource, IKeyable
     /// <summary>Values for this renderer alone, which take precedence over its materials'.</summary>
     public ShaderValues Values { get; } = new();
 
-    /// <summary>Lower orders are drawn first, whatever their queues; only the split between opaque and transparent comes before it.</summary>
+    /// <summary>Among opaque things, and among transparent ones, lower orders are drawn first whatever their queues.</summary>
     public int Order { get; set; }
 
     /// <summary>A box in the world that holds everything drawn.</summary>
@@ -64,7 +64,9 @@ public abstract class Renderer : Component, IDrawSource, IKeyable
         if (!property.StartsWith(Keyed.MaterialPrefix))
             return null;
         ShaderKey key = property[Keyed.MaterialPrefix.Length..];
-        return new KeyedValue(() => Values.Has(key) ? Values.Vector(key) : Material?.Vector(key) ?? default, value => Values.Set(key, value));
+        return new KeyedValue(
+            () => Values.Has(key) ? Values.Vector(key) : Material?.Vector(key) ?? default,
+            value => Values.Set(key, value));
     }
 
     /// <summary>What draws a material slot for <see cref="Camera.Current"/>; null when there is nothing to draw.</summary>

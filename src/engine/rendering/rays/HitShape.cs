@@ -76,7 +76,8 @@ public sealed class CapsuleShape : HitShape
         var end = Vector3.UnitX * MathF.Max(0, Length / 2 - Radius);
         if (Vector3.Distance(origin, Vector3.Clamp(origin, -end, end)) < Radius)
             return null;
-        if (EnterBall(origin with { X = 0 }, direction with { X = 0 }, Radius) is { } side && MathF.Abs(origin.X + direction.X * side) <= end.X)
+        if (EnterBall(origin with { X = 0 }, direction with { X = 0 }, Radius) is { } side
+            && MathF.Abs(origin.X + direction.X * side) <= end.X)
             return side;
         var (first, second) = (EnterBall(origin - end, direction, Radius), EnterBall(origin + end, direction, Radius));
         return first is null || second < first ? second : first;

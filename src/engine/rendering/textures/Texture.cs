@@ -70,6 +70,8 @@ public class Texture : Asset
 
     int Stride => Format == TextureFormat.Rgba ? Width * 4 : Width;
 
+    PixelFormat Channels => Format == TextureFormat.Rgba ? PixelFormat.Rgba : PixelFormat.Red;
+
     byte[] Rows
     {
         get
@@ -146,9 +148,9 @@ public class Texture : Asset
         var gl = Gpu.Api;
         GpuState.EditTexture(gpuTexture.Value);
         appliedSampling = null;
-        var (stored, given) = Format == TextureFormat.Rgba ? (InternalFormat.Rgba8, PixelFormat.Rgba) : (InternalFormat.R8, PixelFormat.Red);
+        var stored = Format == TextureFormat.Rgba ? InternalFormat.Rgba8 : InternalFormat.R8;
         fixed (byte* bytes = content)
-            gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)Width, (uint)Height, 0, given, PixelType.UnsignedByte, bytes);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)Width, (uint)Height, 0, Channels, PixelType.UnsignedByte, bytes);
         if (Format == TextureFormat.Coverage)
         {
             const int red = (int)GLEnum.Red;
@@ -201,8 +203,8 @@ public class Texture : Asset
     {
         GpuState.EditTexture(gpuTexture.Value);
         var (from, to) = changedRows;
-        var given = Format == TextureFormat.Rgba ? PixelFormat.Rgba : PixelFormat.Red;
+        var gl = Gpu.Api;
         fixed (byte* bytes = &Rows[from * Stride])
-            Gpu.Api.TexSubImage2D(TextureTarget.Texture2D, 0, 0, from, (uint)Width, (uint)(to - from), given, PixelType.UnsignedByte, bytes);
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, from, (uint)Width, (uint)(to - from), Channels, PixelType.UnsignedByte, bytes);
     }
 }
