@@ -1,6 +1,7 @@
 namespace Lumivane.Engine.Canvas;
 
 /// <summary>Fades everything on and under its object in a canvas, and decides whether that takes touches.</summary>
+[Stored]
 public sealed class CanvasBranch : Component
 {
     /// <summary>A branch at 0 still takes touches.</summary>

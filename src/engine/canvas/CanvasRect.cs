@@ -9,6 +9,7 @@ public enum AspectFit { None, HeightFollowsWidth, WidthFollowsHeight, InsidePare
 /// Places an object of a canvas against the rectangle of its parent. A widget on the same object takes this rectangle, and
 /// with it touches, which go to the nearest object from there upwards that handles presses or clicks.
 /// </summary>
+[Stored]
 public sealed class CanvasRect : InterfaceRect
 {
     /// <summary>The part of the parent, in fractions, that this hangs on: a point, a line to stretch along, or an area.</summary>

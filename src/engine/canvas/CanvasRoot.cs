@@ -8,6 +8,7 @@ namespace Lumivane.Engine.Canvas;
 /// The top of a canvas: widgets that are drawn and hit in the order of the tree, whatever their depths, and whose alphas do not
 /// fade each other. Under an <see cref="InterfaceRoot"/> it is one panel among the others; anywhere else it stands in the world.
 /// </summary>
+[Stored]
 public sealed class CanvasRoot : Panel, IDrawSource
 {
     static readonly List<CanvasRoot> Placed = [];

@@ -6,6 +6,7 @@ namespace Lumivane.Engine.Canvas;
 public readonly record struct LineMetrics(int FirstCharacter, float Height);
 
 /// <summary>A label that knows no markup, and tells a layout how large it would like to be and how its lines fall.</summary>
+[Stored]
 public class CanvasText : Label
 {
     (string Text, int Width, int FontSize, float Height) measured;

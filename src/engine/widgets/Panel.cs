@@ -1,6 +1,7 @@
 namespace Lumivane.Engine.Widgets;
 
 /// <summary>A layer of the interface: it orders, fades and may clip what is under it. Disabled, it hides all of that.</summary>
+[Stored]
 public class Panel : InterfaceRect
 {
     /// <summary>The render queue of a panel that has none and inherits none.</summary>

@@ -4,6 +4,7 @@ namespace Lumivane.Engine.Widgets;
 public enum AspectRule { Free, HeightFollowsWidth, WidthFollowsHeight }
 
 /// <summary>A rectangle of the interface. A plain one draws nothing; it groups, fades, anchors and gives a hit box its depth.</summary>
+[Stored]
 public partial class Widget : InterfaceRect
 {
     [Copied] int width = 100;

@@ -23,8 +23,7 @@ public class DrawingTests : Stage
         bitmap.Erase(SKColors.Blue, new SKRectI(15, 30, 30, 90));
         bitmap.Erase(SKColors.Red, new SKRectI(30, 30, 90, 90));
         bitmap.Erase(SKColors.Lime, new SKRectI(45, 45, 75, 75));
-        var packed = AtlasPacker.Pack([new("plate", PixelMap.From(bitmap), new(20), Edges.All(5), Edges.All(10))]);
-        SpriteAtlas.Default = SpriteAtlas.FromJson(packed.ToJson(), page => packed.Pages[page]);
+        SpriteAtlas.Default = AtlasPacker.Pack([new("plate", PixelMap.From(bitmap), new(20), Edges.All(5), Edges.All(10))]);
     }
 
     public override void Dispose()
@@ -87,6 +86,25 @@ public class DrawingTests : Stage
         Shoot();
 
         AssertRow(555, (-312, Color.Black), (-308, Green), (308, Green), (312, Color.Black));
+    }
+
+    [Fact]
+    public void Widgets_and_their_atlas_look_the_same_out_of_a_bundle()
+    {
+        var plate = Put(new Sprite { SpriteName = "plate", Atlas = SpriteAtlas.Default, Width = 200, Pivot = Pivot.Left });
+        var gilded = Font.Regular.WithFinish("Gilded", new(Color.White, Red, Blue, 2));
+        Put(new Label { Text = "Lantern", Font = gilded, Align = TextAlign.Right }, plate).AnchorTo(plate.Placement);
+        Shoot();
+        byte[] before = shot.Bytes;
+
+        var request = Bundle.OpenAsync(new BundleWriter("sign").Add(Cloner.Copy(plate.Owner)).ToBytes());
+        Life.DestroyNow(plate.Owner);
+        Life.DestroyNow(SpriteAtlas.Default);
+        Engine.Await(request);
+        request.Bundle!.Load<Template>("sign")!.Instantiate(Root.Placement);
+        Shoot();
+
+        Assert.True(before.AsSpan().SequenceEqual(shot.Bytes));
     }
 
     [Fact]

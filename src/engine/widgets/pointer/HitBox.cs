@@ -4,6 +4,7 @@ namespace Lumivane.Engine.Widgets;
 /// A rectangle that takes the pointer for its object, and hides from it whatever ranks lower: by the depth of the panel, then
 /// of the widget on the same object. It is out of reach while disabled, faded out, clipped away or under a disabled panel.
 /// </summary>
+[Stored]
 public sealed class HitBox : Component
 {
     /// <summary>In the object's own space. Among boxes of equal depths, the one with the lower z is in front.</summary>

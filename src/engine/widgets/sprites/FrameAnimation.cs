@@ -1,6 +1,7 @@
 namespace Lumivane.Engine.Widgets;
 
 /// <summary>Shows a row of images on the sprite of its object, one after another, on real time.</summary>
+[Stored]
 public class FrameAnimation : Component
 {
     float sinceLastFrame;

@@ -1,3 +1,4 @@
+using Lumivane.Engine.Animation;
 using Lumivane.Engine.Rendering;
 
 namespace Lumivane.Engine.Widgets;
@@ -21,7 +22,7 @@ public enum FillWay { Rightwards, Leftwards, Upwards, Downwards, Clockwise, Anti
 public enum Flip { None = 0, Horizontal = 1, Vertical = 2, Both = 3 }
 
 /// <summary>What sprites and pictures share: slicing, filling, flipping and a gradient.</summary>
-public abstract class ImageWidget : Widget
+public abstract class ImageWidget : Widget, IKeyable
 {
     public ImageMode Mode { get; set => Change(ref field, value); }
 
@@ -67,6 +68,14 @@ public abstract class ImageWidget : Widget
     {
         if (Frame is { } frame)
             SetSize((int)MathF.Round(frame.Size.X), (int)MathF.Round(frame.Size.Y));
+    }
+
+    KeyedValue? IKeyable.FindKeyed(string property)
+    {
+        if (!property.StartsWith(Keyed.MaterialPrefix, StringComparison.Ordinal))
+            return null;
+        ShaderKey key = property[Keyed.MaterialPrefix.Length..];
+        return new KeyedValue(() => Material?.Vector(key) ?? default, value => Material?.Set(key, value));
     }
 
     protected override void Paint(WidgetMesh mesh) => PaintImage(mesh, DrawnRect, Flip);

@@ -3,6 +3,7 @@ using Lumivane.Engine.Rendering;
 namespace Lumivane.Engine.Widgets;
 
 /// <summary>A whole texture or render target, or a part of one. Without a texture it draws nothing.</summary>
+[Stored]
 public class Picture : ImageWidget
 {
     Texture? paintedTexture;

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Lumivane.Engine.Widgets;
 
 /// <summary>An image of an atlas, by name. An empty name draws nothing; so does an unknown one, which is reported.</summary>
+[Stored]
 public class Sprite : ImageWidget
 {
     SpriteAtlas? paintedAtlas;

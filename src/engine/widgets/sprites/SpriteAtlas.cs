@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lumivane.Engine.Rendering;
 
 namespace Lumivane.Engine.Widgets;
@@ -41,17 +40,6 @@ public sealed class SpriteAtlas : Asset
 
     public IReadOnlyCollection<string> Names => frames.Keys;
 
-    /// <summary>Reads what <see cref="ToJson"/> wrote, given the pages by their numbers.</summary>
-    public static SpriteAtlas FromJson(string json, Func<int, Texture> page)
-    {
-        var entries = JsonSerializer.Deserialize<AtlasEntry[]>(json) ?? [];
-        int pageCount = entries.Select(entry => entry.Page + 1).DefaultIfEmpty().Max();
-        return new([.. Enumerable.Range(0, pageCount).Select(page)], entries);
-    }
-
-    /// <summary>The entries; the pages are stored beside them as pictures.</summary>
-    public string ToJson() => JsonSerializer.Serialize(Entries);
-
     public bool Has(string name) => frames.ContainsKey(name);
 
     public SpriteFrame? Find(string name) => frames.TryGetValue(name, out var frame) ? frame : null;
@@ -63,4 +51,18 @@ public sealed class SpriteAtlas : Asset
         var uv = Rect.FromCorners(corner / size, (corner + new Vector2(entry.PixelWidth, entry.PixelHeight)) / size);
         return new(page, uv, new(entry.Width, entry.Height), entry.Border, entry.Bleed);
     }
+}
+
+[AssetKind("atlas")]
+sealed class SpriteAtlasKind : AssetKind<SpriteAtlas>
+{
+    protected override void Write(SpriteAtlas asset, AssetOutput output) => output.Json(new Contents([.. asset.Pages], [.. asset.Entries]));
+
+    protected override SpriteAtlas Read(AssetInput input)
+    {
+        var (pages, entries) = input.Json<Contents>();
+        return new SpriteAtlas(pages, entries);
+    }
+
+    sealed record Contents(Texture[] Pages, AtlasEntry[] Entries);
 }

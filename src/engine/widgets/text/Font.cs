@@ -4,24 +4,21 @@ namespace Lumivane.Engine.Widgets;
 public sealed record FontFinish(Color Top, Color Bottom, Color Outline, float OutlineWidth);
 
 /// <summary>One of the two built-in typefaces, plain or with a finish.</summary>
-public sealed class Font
+public sealed record Font(string Name, bool IsBold, FontFinish? Finish = null)
 {
-    Font(string name, Typeface face, FontFinish? finish) => (Name, Face, Finish) = (name, face, finish);
+    static readonly Typeface RegularFace = new("Mplus2-Medium.otf");
+    static readonly Typeface BoldFace = new("Mplus2-ExtraBold.otf");
 
     /// <summary>The weight for sentences.</summary>
-    public static Font Regular { get; } = new("Regular", new Typeface("Mplus2-Medium.otf"), null);
+    public static Font Regular { get; } = new("Regular", IsBold: false);
 
     /// <summary>The weight for everything else.</summary>
-    public static Font Bold { get; } = new("Bold", new Typeface("Mplus2-ExtraBold.otf"), null);
+    public static Font Bold { get; } = new("Bold", IsBold: true);
 
-    public string Name { get; }
-
-    public FontFinish? Finish { get; }
-
-    internal Typeface Face { get; }
+    internal Typeface Face => IsBold ? BoldFace : RegularFace;
 
     /// <summary>Makes a display font: the same letters, always drawn with a gradient and an outline.</summary>
-    public Font WithFinish(string name, FontFinish finish) => new(name, Face, finish);
+    public Font WithFinish(string name, FontFinish finish) => new(name, IsBold, finish);
 
     /// <summary>Opens the font file, for painters that letter with the same typeface.</summary>
     public Stream OpenFile() => Face.OpenFile();

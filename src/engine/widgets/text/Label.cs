@@ -28,6 +28,7 @@ public enum TextLevel { ByPivot, Top, Middle, Bottom }
 public enum TextEffect { None, Shadow, Outline }
 
 /// <summary>Text in a box. Every measure is right as soon as it is read, also on a hidden label.</summary>
+[Stored]
 public partial class Label : Widget
 {
     const float NaturalLineHeight = 1.4f;

@@ -1,6 +1,7 @@
 namespace Lumivane.Engine.Widgets;
 
 /// <summary>Keeps the label of its object showing the text of a key of the <see cref="TextDictionary"/>.</summary>
+[Stored]
 public sealed class LocalizedText : Component
 {
     string? applied;
