@@ -34,7 +34,7 @@ sealed partial class WidgetGallery
         var gauge = Put(page, Image("bar", 560, 18, Sand), y: 275);
         var progress = gauge.Owner.Attach(new ProgressBar { Fill = Put(gauge, Image("bar", 560, 18, Amber)), Value = 0.7f });
 
-        var track = Put(page, Image("bar", 540, 18, Sand), y: 320, name: "Slider");
+        var track = Put(page, Image("bar", 540, 18, Sand), y: 320, name: "Volume");
         var fill = Put(track, Image("bar", 540, 18, Sky));
         track.Owner.Attach(new HitBox { Size = new(574, 44, 0) });
         var slider = track.Owner.Attach(new Slider { Fill = fill, Thumb = Put(track, Image("knob", 34, 34)).Placement, Value = 0.3f });

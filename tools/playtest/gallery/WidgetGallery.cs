@@ -48,7 +48,7 @@ sealed partial class WidgetGallery : Component
 
     void LayOut()
     {
-        Put(this, new Picture { Texture = dusk, UvRect = new(0.3f, 0, 0.56f, 1) }).AnchorTo(Placement);
+        Put(this, new Picture { Texture = dusk, UvRect = new(0, 0, 0.56f, 1) }).AnchorTo(Placement);
         Put(this, new Label { Text = "Widget gallery", Font = Gilded, FontSize = 42, Fit = TextFit.Grow }, y: 520);
         status = Put(this, Outlined("Nothing yet", 22), y: -535, name: "Status");
         status.SetSize(600, 30);

@@ -130,8 +130,11 @@ public static class WidgetInput
         var target = Pressed;
         bool wasDragging = IsDragging;
         bool isCancelled = WasCancelled();
-        if (wasDragging)
+        if (wasDragging && target != null)
+        {
             Send<IDraggable, bool>(target, false, static (to, _) => to.OnDragEnd());
+            Send<IDropSurface, SceneObject>(Hovered, target, static (to, dragged) => to.OnDragOver(dragged, false));
+        }
         EndScrolling();
         (IsDown, IsDragging) = (false, false);
         SendPress(target, false);

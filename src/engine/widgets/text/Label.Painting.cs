@@ -10,7 +10,7 @@ public partial class Label
 
     float rasterScale;
     int glyphGeneration;
-    Matrix3x2 lastToPixels;
+    (Matrix3x2 ToPixels, float PerUnit, int Frame) lastDrawn;
 
     protected override void Paint(WidgetMesh mesh)
     {
@@ -38,11 +38,14 @@ public partial class Label
     {
         var toPixels = Flat.Of(toWorld) * pixels.FromWorld;
         float scale = ScaleOf(toPixels);
-        bool isAtRest = toPixels == lastToPixels || lastToPixels == default;
-        bool keepsScale = Math.Abs(scale - ScaleOf(lastToPixels)) < SameScale * scale && scale > SmallestScale;
-        lastToPixels = toPixels;
+        bool hasHistory = lastDrawn.Frame == GameTime.FrameCount - 1 && lastDrawn.PerUnit == pixels.PerUnit;
+        bool isAtRest = !hasHistory || toPixels == lastDrawn.ToPixels;
+        bool keepsScale = !hasHistory || Math.Abs(scale - ScaleOf(lastDrawn.ToPixels)) < SameScale * scale;
+        lastDrawn = (toPixels, pixels.PerUnit, GameTime.FrameCount);
 
-        float wanted = pixels.IsFlat && keepsScale ? scale : pixels.IsFlat && rasterScale > 0 ? rasterScale : pixels.PerUnit;
+        float wanted = !pixels.IsFlat || !(scale > SmallestScale) ? pixels.PerUnit
+            : keepsScale ? scale
+            : WhileScaling(scale, pixels.PerUnit);
         if (Math.Abs(wanted - rasterScale) > SameScale * wanted || glyphGeneration != GlyphAtlas.Generation)
         {
             rasterScale = wanted;
@@ -57,6 +60,10 @@ public partial class Label
     }
 
     static float ScaleOf(in Matrix3x2 m) => Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
+    /// <summary>Keeps the glyphs unless they are being blown up: then it takes the unscaled size, and from there doubles it.</summary>
+    float WhileScaling(float scale, float unscaled) =>
+        scale > rasterScale && rasterScale < unscaled ? unscaled : scale > rasterScale * 1.5f ? rasterScale * 2 : rasterScale;
 
     /// <summary>Adds every letter, grown by <paramref name="outline"/>, in one colour or, with none, in the text's own.</summary>
     void PaintLetters(WidgetMesh mesh, float outline, Color? plain, Vector2 shift = default)
