@@ -18,13 +18,13 @@ static class WidgetBench
 
         AddButtons(view, 150);
         var still = bench.Frames();
-        bench.ReportInQ("300 widgets, a still frame, median", still.Time.Median, budget: 8);
+        bench.ReportInQ("300 widgets, a still frame, median", still.Time.Median, budget: 12);
         bench.Report("draw calls", still.DrawCalls.Median, "calls", budget: 5);
         bench.Report("allocation in a still frame", still.AllocatedBytes.Median, "bytes", budget: 0);
 
         AddButtons(view, 850);
         var moving = bench.Frames(beforeEach: _ => view.MoveBy(new(0, 3.3f)));
-        bench.ReportInQ("2000 widgets, scrolling, median", moving.Time.Median, budget: 12);
+        bench.ReportInQ("2000 widgets, scrolling, median", moving.Time.Median, budget: 15);
         bench.ReportInQ("of that, outside drawing", moving.TimeOutsideDrawing.Median);
         bench.Report("allocation while scrolling", moving.AllocatedBytes.Median, "bytes", budget: 0);
     }

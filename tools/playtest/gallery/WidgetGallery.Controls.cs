@@ -8,7 +8,7 @@ sealed partial class WidgetGallery
         AddBars(page);
         AddField(page, "Name", new TextField { Placeholder = "Your name", MaxLength = 40 }, -144, 215, 44);
         AddField(page, "Code", new TextField { Placeholder = "Password", IsPassword = true }, 144, 215, 44);
-        AddField(page, "Note", new TextField { Placeholder = "A few lines", IsMultiline = true }, -144, 138, 90);
+        AddField(page, "Note", new TextField { Placeholder = "A few lines", IsMultiline = true }, -144, 136, 100);
         AddDropDown(page);
         AddList(page);
         AddCarousel(page);
@@ -46,7 +46,7 @@ sealed partial class WidgetGallery
     {
         var well = Put(page, Image("well", 276, height), x, y, name);
         field.Label = Put(well, new Label { Font = Font.Regular, FontSize = 20, Color = Navy, Pivot = Pivot.TopLeft });
-        field.Label.AnchorTo(well.Placement, 12, 2, -12, -12);
+        field.Label.AnchorTo(well.Placement, 12, 12, -12, -12);
         field.PlaceholderColor = Slate with { A = 0.6f };
         field.Submitted += () => Tell($"{name}: {field.Value}");
         well.Owner.Add<HitBox>();

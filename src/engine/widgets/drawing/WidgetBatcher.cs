@@ -5,10 +5,13 @@ namespace Lumivane.Engine.Widgets;
 
 /// <summary>
 /// Gathers the widgets of a survey into one mesh and as few draws as their order allows. Text and plain colour join any batch of
-/// the usual shader, so only a change of texture, material, clip or queue starts another.
+/// the usual shader, so only a change of texture, material, clip or queue starts another. The exception is a widget that covers much
+/// of the screen: choosing between image and text doubles the cost of a pixel in software, so it shares only with its own kind.
 /// </summary>
 sealed class WidgetBatcher
 {
+    const float LargeShare = 0.4f;
+
     static readonly ShaderKey MainTexture = "_MainTex";
     static readonly ShaderKey GlyphTexture = "_GlyphTex";
     static readonly Material?[] Materials = new Material?[8];
@@ -56,6 +59,12 @@ sealed class WidgetBatcher
         return material;
     }
 
+    static float ShareOf(Rect bounds, Rect clip, Rect view)
+    {
+        var covered = Vector2.Max(bounds.Intersect(clip).Intersect(view).Size, Vector2.Zero) / view.Size;
+        return covered.X * covered.Y;
+    }
+
     static bool Differ<T>(List<T> fresh, ReadOnlySpan<T> stored) where T : struct =>
         !MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(fresh)).SequenceEqual(MemoryMarshal.AsBytes(stored));
 
@@ -73,13 +82,14 @@ sealed class WidgetBatcher
             if (painted.Vertices.IsEmpty)
                 continue;
 
-            var clip = view == null ? null : shown.Around.Clip;
-            if (view is not { } seen || Flat.Transform(painted.Bounds, Flat.Of(toWorld)).Overlaps(clip?.Intersect(seen) ?? seen))
-                Add(painted, toWorld, shown.Alpha, new Place(shown.Around.SortingOrder, shown.Around.RenderQueue, clip));
+            var place = new Place(shown.Around.SortingOrder, shown.Around.RenderQueue, view == null ? null : shown.Around.Clip);
+            float share = view is { } seen ? ShareOf(Flat.Transform(painted.Bounds, Flat.Of(toWorld)), place.Clip ?? seen, seen) : 1;
+            if (share > 0)
+                Add(painted, toWorld, shown.Alpha, place, isLarge: share > LargeShare);
         }
     }
 
-    void Add(WidgetMesh painted, in Matrix4x4 toWorld, float alpha, in Place place)
+    void Add(WidgetMesh painted, in Matrix4x4 toWorld, float alpha, in Place place, bool isLarge)
     {
         var runs = painted.Runs;
         for (int i = 0; i < runs.Length; i++)
@@ -90,7 +100,7 @@ sealed class WidgetBatcher
 
             var style = runs[i].Style;
             var content = style.IsGlyphs ? Content.Glyphs : style.Texture is null ? Content.Colors : Content.Images;
-            Join(style, content, place, vertices.Length / 4);
+            Join(new Batch(place, style.Material.OrNull(), style.Texture, content, isLarge, positions.Count / 4, vertices.Length / 4));
             var kind = new Vector2(BitOperations.Log2((uint)content), style.IsAdditive ? 0 : 1);
             foreach (ref readonly var vertex in vertices)
             {
@@ -102,20 +112,12 @@ sealed class WidgetBatcher
         }
     }
 
-    void Join(in MeshStyle style, Content content, in Place place, int quads)
+    void Join(in Batch next)
     {
-        var material = style.Material.OrNull();
-        if (batches.Count > 0 && batches[^1] is var last && last.Place == place && last.Material == material)
-        {
-            bool leavesTextureOpen = material == null && (last.Texture is null || style.Texture is null);
-            if (leavesTextureOpen || last.Texture == style.Texture)
-            {
-                var texture = last.Texture ?? style.Texture;
-                batches[^1] = last with { Texture = texture, Content = last.Content | content, Quads = last.Quads + quads };
-                return;
-            }
-        }
-        batches.Add(new Batch(place, material, style.Texture, content, positions.Count / 4, quads));
+        if (batches.Count > 0 && batches[^1].Accepts(next))
+            batches[^1] = batches[^1].With(next);
+        else
+            batches.Add(next);
     }
 
     /// <summary>Leaves the mesh alone when nothing has changed, which spares the upload.</summary>
@@ -155,5 +157,20 @@ sealed class WidgetBatcher
 
     readonly record struct Place(int SortingOrder, int RenderQueue, Rect? Clip);
 
-    readonly record struct Batch(Place Place, Material? Material, Texture? Texture, Content Content, int FirstQuad, int Quads);
+    readonly record struct Batch(Place Place, Material? Material, Texture? Texture, Content Content, bool IsLarge, int FirstQuad, int Quads)
+    {
+        public bool Accepts(in Batch next) =>
+            Place == next.Place
+            && Material == next.Material
+            && (Texture == next.Texture || (Material is null && (Texture is null || next.Texture is null)))
+            && (Content == next.Content || !(IsLarge || next.IsLarge));
+
+        public Batch With(in Batch next) => this with
+        {
+            Texture = Texture ?? next.Texture,
+            Content = Content | next.Content,
+            IsLarge = IsLarge || next.IsLarge,
+            Quads = Quads + next.Quads,
+        };
+    }
 }
