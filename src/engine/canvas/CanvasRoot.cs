@@ -35,8 +35,9 @@ public sealed class CanvasRoot : Panel, IDrawSource
         if (Camera == null)
             return;
 
-        var middle = Camera.ViewportToWorld(new(0.5f, 0.5f, Distance));
-        float height = 2 * Vector3.Distance(middle, Camera.ViewportToWorld(new(0.5f, 1, Distance)));
+        float distance = Math.Min(Distance, Camera.Far * 0.95f);
+        var middle = Camera.ViewportToWorld(new(0.5f, 0.5f, distance));
+        float height = 2 * Vector3.Distance(middle, Camera.ViewportToWorld(new(0.5f, 1, distance)));
         Placement.Position = middle;
         Placement.Rotation = Camera.Placement.Rotation;
         Placement.LocalScale = new Vector3(height / Height) / (Placement.Parent?.WorldScale ?? Vector3.One);

@@ -34,6 +34,17 @@ public static class Life
     /// <summary>Turns a destroyed object into a real null, so that <c>?.</c> and <c>??</c> can follow.</summary>
     public static T? OrNull<T>(this T? target) where T : EngineObject => target == null ? null : target;
 
+    /// <summary>Whether the object itself is to be destroyed at the end of this frame.</summary>
+    internal static bool IsLeaving(SceneObject target)
+    {
+        foreach (var (other, due) in doomed)
+        {
+            if (due <= GameTime.PreciseElapsed && (ReferenceEquals(other, target) || ReferenceEquals(other, target.Placement)))
+                return true;
+        }
+        return false;
+    }
+
     internal static void DestroyDue()
     {
         // Destruction hooks may doom more objects; those go in the same pass.

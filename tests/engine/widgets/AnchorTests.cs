@@ -65,11 +65,12 @@ public class AnchorTests : Stage
     }
 
     [Fact]
-    public void A_grid_fills_lines_around_its_pivot_and_skips_hidden_children()
+    public void A_grid_fills_lines_around_its_pivot_and_skips_hidden_and_destroyed_children()
     {
         var grid = Put(new Grid { MaxPerLine = 2, CellWidth = 100, CellHeight = 50, Pivot = Pivot.Top, SortsByName = true });
-        var cells = "cxab".ToDictionary(name => name, name => Put(new Widget(), grid, name: name.ToString()).Placement);
+        var cells = "cxyab".ToDictionary(name => name, name => Put(new Widget(), grid, name: name.ToString()).Placement);
         cells['x'].Owner.Active = false;
+        Life.Destroy(cells['y'].Owner);
 
         Engine.Step();
 

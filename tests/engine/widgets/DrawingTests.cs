@@ -75,7 +75,7 @@ public class DrawingTests : Stage
     }
 
     [Fact]
-    public void A_canvas_in_the_world_fills_the_view_of_its_camera()
+    public void A_canvas_in_the_world_fills_the_view_of_its_camera_behind_the_models()
     {
         var camera = new SceneObject("Main").Attach(new Camera { LayerMask = 1 });
         camera.Placement.SetLocal(new(3, 1, 2), Quaternion.CreateFromYawPitchRoll(1, 0.3f, 0));
@@ -83,8 +83,11 @@ public class DrawingTests : Stage
         var sheet = Put(new CanvasRect(), canvas);
         sheet.Stretch(10);
         sheet.Owner.Attach(new ColorBlock { Color = Green });
+        var model = Put(new MeshRenderer { Mesh = Meshes.Quad(1, 1), Material = new("Engine/Solid") { Tint = Red } }, camera);
+        model.Placement.LocalPosition = new(0, 0, 5);
         Shoot();
 
+        AssertRow(0, (0, Red));
         AssertRow(555, (-312, Color.Black), (-308, Green), (308, Green), (312, Color.Black));
     }
 

@@ -85,8 +85,8 @@ sealed partial class WidgetGallery
         var column = Put(log, new CanvasRect { Span = new(0, 1, 1, 0), ExtraSize = default, Pivot = Pivot.Top });
         var lines = column.Owner.Attach(new CanvasStack { Spacing = 8 });
 
-        var window = Put(canvas, new CanvasRect { Span = new(0, 0, 1, 0), ExtraSize = new(-40, 190), Pivot = Pivot.Bottom }, name: "Message");
-        window.Offset = new Vector2(0, 20);
+        var window = Put(canvas, new CanvasRect { Span = new(0, 0, 1, 0), ExtraSize = new(-40, 190) }, name: "Message");
+        (window.Pivot, window.Offset) = (Pivot.Bottom, new Vector2(0, 20));
         window.Owner.Attach(new CanvasBranch { Alpha = 0.92f });
         window.Owner.Attach(new CanvasButton { Face = window.Owner.Attach(Image("night", 0, 0)) }).Clicked += () =>
         {

@@ -14,6 +14,7 @@ sealed class WidgetBatcher
 
     static readonly ShaderKey MainTexture = "_MainTex";
     static readonly ShaderKey GlyphTexture = "_GlyphTex";
+    static readonly ShaderKey DepthTest = "_DepthTest";
     static readonly Material?[] Materials = new Material?[8];
 
     readonly Mesh mesh = new() { Name = "Interface" };
@@ -61,7 +62,7 @@ sealed class WidgetBatcher
 
     static float ShareOf(Rect bounds, Rect clip, Rect view)
     {
-        var covered = Vector2.Max(bounds.Intersect(clip).Intersect(view).Size, Vector2.Zero) / view.Size;
+        var covered = bounds.Intersect(clip).Intersect(view).Size / view.Size;
         return covered.X * covered.Y;
     }
 
@@ -143,6 +144,9 @@ sealed class WidgetBatcher
         var batch = batches[index];
         values[index].Set(MainTexture, batch.Texture);
         values[index].Set(GlyphTexture, (batch.Content & Content.Glyphs) != 0 ? GlyphAtlas.Texture : null);
+
+        // A sheet in the world is hidden by the models in front of it; the interface is hidden by nothing.
+        values[index].Set(DepthTest, (float)(view == null ? Compare.LessOrEqual : Compare.Off));
         return new DrawItem(mesh, batch.Material ?? MaterialFor(batch.Content), Matrix4x4.Identity)
         {
             Section = new(batch.FirstQuad * 6, batch.Quads * 6),

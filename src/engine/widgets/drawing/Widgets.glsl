@@ -6,7 +6,8 @@
 @texture _MainTex
 @texture _GlyphTex
 @blend alpha
-@depthtest off
+@value _DepthTest 0
+@depthtest [_DepthTest]
 @depthwrite off
 @cull off
 

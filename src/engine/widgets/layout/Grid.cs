@@ -27,10 +27,10 @@ public class Grid : Component
     /// <summary>Whether hidden children keep their cells.</summary>
     public bool CountsHidden { get; set; }
 
-    /// <summary>The children that get a cell, in the order of the cells.</summary>
+    /// <summary>The children that get a cell, in the order of the cells. Those about to be destroyed get none.</summary>
     public List<Placement> Cells()
     {
-        var cells = Placement.Children.Where(child => CountsHidden || child.Owner.Active);
+        var cells = Placement.Children.Where(child => (CountsHidden || child.Owner.Active) && !Life.IsLeaving(child.Owner));
         return [.. SortsByName ? cells.OrderBy(child => child.Owner.Name, StringComparer.Ordinal) : cells];
     }
 

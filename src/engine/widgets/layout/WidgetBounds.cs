@@ -18,7 +18,7 @@ public static class WidgetBounds
         {
             var child = branch.Children[i];
             var panel = child.Owner.Get<Panel>();
-            if (child.Owner.Active && panel is not { EscapesClipping: true })
+            if (child.Owner.Active && !Life.IsLeaving(child.Owner) && panel is not { EscapesClipping: true })
                 bounds = Join(bounds, panel is { Clips: true } ? panel.RectIn(space) : Of(child, space));
         }
         return bounds;

@@ -93,7 +93,7 @@ public sealed class ChildCentring : Component
         foreach (var child in Placement.Children)
         {
             float distance = distanceOf(WayToMiddle(view, child));
-            if (child.Owner.Active && distance < least)
+            if (child.Owner.Active && distance < least && !Life.IsLeaving(child.Owner))
                 (nearest, least) = (child, distance);
         }
         return nearest;
