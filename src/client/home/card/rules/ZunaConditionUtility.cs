@@ -98,7 +98,8 @@ public static class ZunaConditionUtility
     public static bool CheckCondition(ConditionIntimacyResponseData[]? conditions) =>
         Every(conditions, entry => User.GetUserCharacter(entry.character_id)?.intimacy.level >= entry.level);
 
-    public static bool CheckCondition(ConditionMissionResponseData[]? conditions) => conditions == null;
+    public static bool CheckCondition(ConditionMissionResponseData[]? conditions) =>
+        Every(conditions, entry => ZunaDataManager.GetMissionListInfo().GetMission(entry.mission_id)?.progressComplete == true);
 
     public static bool CheckCondition(ConditionVoiceResponseData[]? conditions) =>
         conditions == null || (User.GetUserVoice() is { } unlocked && conditions.All(entry => unlocked.voices.Contains(entry.voice_id)));

@@ -100,7 +100,8 @@ public sealed partial class UserInfo : IUserInfo
 
     public UserVoiceInfo? GetUserVoice() => _userVoice;
 
-    public string? GetSystemVoiceCharacter() => userDeckList?.GetFirstDeckLeaderId();
+    public string? GetSystemVoiceCharacter() =>
+        ZunaDataManager.GetFavoriteList()?.list.FirstOrDefault()?.characterId ?? userDeckList?.GetFirstDeckLeaderId();
 
     public UserItemInfo? GetUserItem(string? itemId) => userItems.Find(itemId);
 

@@ -1,0 +1,34 @@
+using System.Globalization;
+using Halden;
+using Lumivane.Protocol;
+
+/// <summary>Configures each call to the game server, and takes the server's time and master version from each reply.</summary>
+public sealed class ZunaNetworkManager : ComponentExtendSingleton<ZunaNetworkManager>
+{
+    const string HEADER_DATE_KEY = WireHeaders.ServerTime;
+    const string HEADER_MASTER_VERSION = WireHeaders.MasterVersion;
+    const float DEFAULT_TIME_OUT = 30;
+
+    public IZunaSerializer DefaultSerializer { get; } = new ZunaJsonUtilitySerializer();
+
+    public static KaleoConnectionParams GetConnectionParams(IZunaSerializer serializer) => Instance._GetConnectionParams(serializer);
+
+    public void PostConnectionTask(Dictionary<string, string>? responseHeader)
+    {
+        if (ulong.TryParse(responseHeader?.GetValueOrDefault(HEADER_DATE_KEY), CultureInfo.InvariantCulture, out var serverTime))
+            ZunaDataManager.GetTimeInfo().UpdateServerTime(serverTime);
+        if (responseHeader?.GetValueOrDefault(HEADER_MASTER_VERSION) is { } version)
+            ZunaDataManager.GetMasterVersion().UpdateMasterVersion(version);
+    }
+
+    KaleoConnectionParams _GetConnectionParams(IZunaSerializer serializer) =>
+        new KaleoConnectionParams(serializer.Serialize, serializer.Deserialize, serializer.ConnectionType)
+            .SetHost(GameDefine.API_HOST)
+            .SetConnectionKey(HaldenNetworkSettings.CONNECTION_KEY)
+            .SetEncryptCode(HaldenNetworkSettings.ENCRYPT_CODE)
+            .SetBasicAuthentication(GameDefine.GetNetworkAuthUser(), GameDefine.GetNetworkAuthPassword())
+            .SetPostConnectionTask(PostConnectionTask)
+            .SetCompress(GZipUtil.Compress, GZipUtil.Decompress)
+            .SetHeader(WireHeaders.ContentEncoding, WireHeaders.GzipEncoding)
+            .SetTimeout(DEFAULT_TIME_OUT);
+}

@@ -1,0 +1,38 @@
+using Network;
+using Zuna.Api;
+
+// The lists that the home screens show. An update replaces its list, by an empty one if the reply did not carry it.
+public sealed partial class ZunaDataManager
+{
+    MissionListInfo _missionListInfo = new(null);
+    FavoriteListInfo? _favoriteList;
+    TrainingInfo? _trainigInfo;
+    LoginbonusInfo _loginbonusInfo = new(null);
+    ForceStoryListInfo _forceStoryInfo = new(null);
+    ChoiceStoryListInfo _choiceStoryInfo = new(null);
+
+    public static MissionListInfo GetMissionListInfo() => Instance._missionListInfo;
+
+    /// <summary>Null until a batch has read the favourites, which none does before the tutorial's end.</summary>
+    public static FavoriteListInfo? GetFavoriteList() => Instance._favoriteList;
+
+    public static TrainingInfo GetTrainingInfo() => Instance._trainigInfo ??= new TrainingInfo();
+
+    public static LoginbonusInfo GetLoginbonusInfo() => Instance._loginbonusInfo;
+
+    public static ForceStoryListInfo GetForceStory() => Instance._forceStoryInfo;
+
+    public static ChoiceStoryListInfo GetChoiceStory() => Instance._choiceStoryInfo;
+
+    public static ChoiceStoryInfo? GetChoiceStory(string? choiceStoryId) => GetChoiceStory().GetChoiceStory(choiceStoryId);
+
+    public void UpdateMissionList(MissionListResponseDto? dto) => _missionListInfo = new MissionListInfo(dto);
+
+    public void UpdateFavoriteList(FavoriteListResponseDto? dto) => _favoriteList = new FavoriteListInfo(dto);
+
+    public void UpdateLoginbonusCheck(LoginbonusCheckResponseDto? dto) => _loginbonusInfo = new LoginbonusInfo(dto);
+
+    public void UpdateForceStoryInfo(StoryForceStoriesResponseDto? dto) => _forceStoryInfo = new ForceStoryListInfo(dto);
+
+    public void UpdateChoiceStoryInfo(StoryChoiceStoriesResponseDto? dto) => _choiceStoryInfo = new ChoiceStoryListInfo(dto);
+}

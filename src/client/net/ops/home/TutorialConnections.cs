@@ -1,0 +1,45 @@
+using Zuna.Api;
+using static Network.UpdateableApi;
+
+namespace Network;
+
+/// <summary>Reads the names of the assets that the first-run tutorial needs.</summary>
+public sealed class TutorialAssetListConnection : AbstractZunaApiConnection<TutorialAssetListResponseDto>
+{
+    public TutorialAssetListConnection(ConnectionSuccess? onSuccess) : base(onSuccess)
+    {
+        AddApiMethod(TutorialAssetListRequest.CreateAPI(dto => _ResponseDto = dto, 1));
+        Execute(enableCache: true, interrupt: false);
+    }
+}
+
+/// <summary>Reads the script of the player's tutorial step.</summary>
+public sealed class TutorialStoryStartConnection : AbstractZunaApiConnection<TutorialStoryStartResponseDto>
+{
+    public TutorialStoryStartConnection(ConnectionSuccess? onSuccess) : base(onSuccess)
+    {
+        AddApiMethod(TutorialStoryStartRequest.CreateAPI(dto => _ResponseDto = dto, 0));
+        Execute(enableCache: false, interrupt: false);
+    }
+}
+
+/// <summary>Enters a tutorial step, which may bring the first character or the player's name.</summary>
+public sealed class TutorialProceedConnection : AbstractZunaApiConnection<TutorialProceedResponseDto>
+{
+    public TutorialProceedConnection(string tutorialId, int nextStep, string? characterId, string? userName)
+    {
+        AddApiMethod(TutorialProceedRequest.CreateAPI(tutorialId, nextStep, characterId, userName, dto => _ResponseDto = dto, 0));
+        SetUpdateableApi(string.IsNullOrEmpty(characterId) ? UserBase : UserBase | UserCharacters | UserCards | UserDeck);
+        Execute(enableCache: true, interrupt: false);
+    }
+
+    protected override IEnumerator OnZunaError(ZunaConnectionError error)
+    {
+        if (!error.Mentions(NetworkErrorDefine.BAD_WORD))
+        {
+            yield return base.OnZunaError(error);
+            yield break;
+        }
+        CreateCancelWindow(Localize.Get("tutorial.window.name_set.error.title"), Localize.Get("tutorial.window.name_set.error.message"));
+    }
+}

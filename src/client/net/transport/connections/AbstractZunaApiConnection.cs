@@ -1,0 +1,61 @@
+using Halden.Kaleo;
+using Lumivane.Protocol;
+using Zuna.Api;
+
+namespace Network;
+
+/// <summary>An operation that sends a batch of methods, followed by reads of the parts of the player state that these change.</summary>
+public abstract partial class AbstractZunaApiConnection
+    : AbstractZunaConnection<RequestAPI<ZunaResponseDto>, ResponseAPI<ZunaResponseDto>, ZunaResponseDto>
+{
+    readonly List<ApiMethod<ZunaResponseDto>> _apiList = [];
+    UpdateableApi _updateableApi;
+    int _sequence;
+    CreateCacheKeyHendler? _CacheKeyHandler;
+
+    /// <summary>Missions are not checked until the first-run tutorial is over.</summary>
+    protected static bool IsClearTutorial => ZunaDataManager.GetUser()?.IsClearTutorial() == true;
+
+    /// <summary>A call without a cache key fails, and leads to the title, if the master data have changed on the server.</summary>
+    public override void Execute(bool enableCache, bool interrupt)
+    {
+        AppendReads(_sequence != 0 ? _sequence : GetMaxSequence() + 1);
+        if (!enableCache)
+            Intercepter += CheckMasterVersion;
+        base.Execute(enableCache, interrupt);
+    }
+
+    /// <summary>A batch holds each method once, but any number of master requests.</summary>
+    protected void AddApiMethod(ApiMethod<ZunaResponseDto> dto)
+    {
+        var name = dto.request.method;
+        if (name != BatchEntry.MasterGet && _apiList.Exists(other => other.request.method == name))
+            EngineLog.Error("duplicate api method:" + name);
+        else
+            _apiList.Add(dto);
+    }
+
+    /// <summary>Chooses the reads and their one sequence number; 0 puts them after everything else.</summary>
+    protected void SetUpdateableApi(UpdateableApi apis, int sequence = 0) => (_updateableApi, _sequence) = (apis, sequence);
+
+    protected int GetMaxSequence() => _apiList.Select(method => method.request.sequence).DefaultIfEmpty().Max();
+
+    protected void SetCachekeyHandler(CreateCacheKeyHendler? handler) => _CacheKeyHandler = handler;
+
+    protected override RequestAPI<ZunaResponseDto> CreateRequest(bool enableCache) => new(_apiList, enableCache, _CacheKeyHandler);
+
+    protected override bool OnConnectionSuccess(Component executer) => StoreReads();
+
+    static ZunaConnectionError? CheckMasterVersion()
+    {
+        var version = ZunaDataManager.GetMasterVersion();
+        if (!version.IsVersionChanged())
+            return null;
+        version.Reset();
+        return new ZunaConnectionError(ClientErrorCode.MasterVersion)
+        {
+            TitleHandler = _ => Localize.Get("error_master_version.title"),
+            MessageHandler = _ => Localize.Get("error_master_version.message"),
+        };
+    }
+}

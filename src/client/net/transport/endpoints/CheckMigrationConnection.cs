@@ -1,0 +1,50 @@
+using Halden;
+using Halden.Kaleo;
+using Lumivane.Protocol;
+
+namespace Network;
+
+/// <summary>Asks whether the player of a migration id is linked to a PC-platform account.</summary>
+public sealed class CheckMigrationConnection : AbstractZunaConnection<
+    CheckMigrationRequestAPI<CheckMigrationResponseDto>, CheckMigrationResponseAPI<CheckMigrationResponseDto>, CheckMigrationResponseDto>
+{
+    readonly CheckMigrationRequestAPI<CheckMigrationResponseDto> request;
+
+    public CheckMigrationConnection(string token, string id, string password)
+    {
+        request = new(token, id, password, new(new CheckMigrationRequest(), new CheckMigrationResponse(dto => response = dto)));
+        Execute(enableCache: false, interrupt: false);
+    }
+
+    /// <summary>Null until the call has succeeded.</summary>
+    public CheckMigrationResponseDto? response { get; private set; }
+
+    protected override CheckMigrationRequestAPI<CheckMigrationResponseDto> CreateRequest(bool enableCache) => request;
+
+    protected override IEnumerator OnZunaError(ZunaConnectionError error) =>
+        error.Code is "joynest.parameter.invalid" or "joynest.token.invalid" or "migration.notFound"
+            ? Explain(
+                "migration.device_link_check_migration.error_window.title",
+                Localize.Get("migration.device_link_check_migration.error_window.invalid.message"))
+            : base.OnZunaError(error);
+}
+
+public sealed class CheckMigrationRequest : EmptyRequestMethod;
+
+public sealed class CheckMigrationResponse(Action<CheckMigrationResponseDto>? onSuccess)
+    : WholeResponseMethod<CheckMigrationResponseDto>(onSuccess);
+
+public sealed class CheckMigrationRequestAPI<TDto>(string token, string id, string password, ApiMethod<TDto> method)
+    : GameRequestBase<CheckMigrationResponseAPI<TDto>, TDto>(WirePaths.CheckMigration, new(method.response))
+    where TDto : ResponseDtoBase
+{
+    public override Dictionary<string, object?> GenerateBodyParameter() => new()
+    {
+        ["joynest_id_token"] = token,
+        ["device_migration_id"] = id,
+        ["device_migration_pass"] = password,
+    };
+}
+
+public sealed class CheckMigrationResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>(handler)
+    where TDto : ResponseDtoBase;

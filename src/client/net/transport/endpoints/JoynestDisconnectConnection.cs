@@ -1,0 +1,43 @@
+using Halden;
+using Halden.Kaleo;
+using Lumivane.Protocol;
+
+namespace Network;
+
+/// <summary>Removes the PC-platform link of a migration id's player.</summary>
+public sealed class JoynestDisconnectConnection : AbstractZunaConnection<
+    JoynestDisconnectRequestAPI<JoynestDisconnectResponseDto>, JoynestDisconnectResponseAPI<JoynestDisconnectResponseDto>,
+    JoynestDisconnectResponseDto>
+{
+    readonly JoynestDisconnectRequestAPI<JoynestDisconnectResponseDto> request;
+
+    public JoynestDisconnectConnection(string id, string pass)
+    {
+        request = new(id, pass, new(new JoynestDisconnectRequest(), new JoynestDisconnectResponse(dto => response = dto)));
+        Execute(enableCache: false, interrupt: false);
+    }
+
+    /// <summary>Null until the call has succeeded.</summary>
+    public JoynestDisconnectResponseDto? response { get; private set; }
+
+    protected override JoynestDisconnectRequestAPI<JoynestDisconnectResponseDto> CreateRequest(bool enableCache) => request;
+}
+
+public sealed class JoynestDisconnectRequest : EmptyRequestMethod;
+
+public sealed class JoynestDisconnectResponse(Action<JoynestDisconnectResponseDto>? onSuccess)
+    : WholeResponseMethod<JoynestDisconnectResponseDto>(onSuccess);
+
+public sealed class JoynestDisconnectRequestAPI<TDto>(string id, string pass, ApiMethod<TDto> method)
+    : GameRequestBase<JoynestDisconnectResponseAPI<TDto>, TDto>(WirePaths.JoynestDisconnect, new(method.response))
+    where TDto : ResponseDtoBase
+{
+    public override Dictionary<string, object?> GenerateBodyParameter() => new()
+    {
+        ["device_migration_id"] = id,
+        ["device_migration_pass"] = pass,
+    };
+}
+
+public sealed class JoynestDisconnectResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>(handler)
+    where TDto : ResponseDtoBase;

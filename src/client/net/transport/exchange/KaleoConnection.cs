@@ -1,0 +1,86 @@
+using System.Net;
+using Lumivane.Engine.Http;
+using Lumivane.Protocol;
+
+namespace Halden;
+
+/// <summary>The transport of every game-server call; a reply is deciphered, unpacked and parsed off the main thread.</summary>
+public sealed class KaleoConnection<TRequest, TResponse, TResponseDto>(TRequest? request, KaleoConnectionParams param)
+    : RequestConnection<TRequest, TResponse, TResponseDto>(request)
+    where TRequest : RequestParameterBase<TResponse, TResponseDto>
+    where TResponse : ResponseParameterBase<TResponseDto>
+    where TResponseDto : ResponseDtoBase
+{
+    protected override WebExchange Prepare(TRequest request)
+    {
+        param.preConnectionTask?.Invoke();
+        var exchange = new WebExchange(param.host + request.path) { TimeoutSeconds = param.requestTimeout };
+        AddHeaders(exchange, param.header);
+        if (param.IsEncrypt())
+            exchange.Headers[param.encryptHeader] = BodyCipher.FormatHeader(param.encryptCode, param.GetEncryptParameter());
+        AddHeaders(exchange, request.GenerateHeaderParameter());
+        if (!string.IsNullOrEmpty(param.authUser) && !string.IsNullOrEmpty(param.authPassword))
+            exchange.Credentials = new NetworkCredential(param.authUser, param.authPassword);
+        if (param.httpMethod == HttpMethod.POST)
+        {
+            exchange.Headers["Content-Type"] = param.contentType;
+            exchange.Body = ConvertRequestBody(request.GenerateBodyParameter(), param.IsEncrypt(), param.IsCompress());
+        }
+        return exchange;
+    }
+
+    protected override IEnumerator Receive(WebExchange exchange, TResponse response)
+    {
+        var (parsing, isParsed) = (true, false);
+        Workers.Run(
+            () =>
+            {
+                ParseResponse(exchange, response);
+                isParsed = true;
+            },
+            () => parsing = false);
+        yield return Wait.While(() => parsing);
+        if (!isParsed)
+            error = new ErrorNetworkDataConvert(ErrorNetworkDataConvert.ConvertType.JSON);
+    }
+
+    protected override void Conclude(TResponse response) => param.postConnectionTask?.Invoke(response.header);
+
+    byte[] ConvertRequestBody(Dictionary<string, object?> bodyDictionary, bool isEncrypt, bool isCompress)
+    {
+        var body = param.Serialize(bodyDictionary);
+        if (isCompress)
+            body = param.CompressData!(body) ?? [];
+        return isEncrypt ? param.EncryptBinary(body) ?? [] : body;
+    }
+
+    void ParseResponse(WebExchange exchange, TResponse response)
+    {
+        if (OpenReply(exchange, response, param.encryptHeader, param.DecryptBinary) is not { } body)
+            return;
+        if (exchange.Status is < 100 or (>= 400 and < 600))
+        {
+            error = body.Length > 0 && TryDeserialize(typeof(ErrorDto), body) is ErrorDto { code.Length: > 0 } refusal
+                ? refusal
+                : new ErrorNetworkUnknown(exchange.Status);
+        }
+        else if ((param.IsCompress() ? Decompress(body, param.DecompressData!) : body) is { } plain)
+        {
+            Accept(response, TryDeserialize(typeof(TResponseDto), plain));
+        }
+    }
+
+    object? TryDeserialize(Type type, byte[] body)
+    {
+        try
+        {
+            return param.Deserialize(type, body);
+        }
+        catch (Exception exception)
+        {
+            // Each serialiser throws its own kinds, and all of them mean the same here.
+            EngineLog.Warning($"A reply is no {type.Name}: {exception.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Net;
+using System.Text;
+using Lumivane.Engine.Http;
+using Lumivane.Protocol;
+
+namespace Halden;
+
+/// <summary>The framework's other transport: configured by a settings object and the request's own flags, all on the main thread.</summary>
+public sealed class NetworkConnection<TRequest, TResponse, TResponseDto>(TRequest? request, INetworkSettings settings)
+    : RequestConnection<TRequest, TResponse, TResponseDto>(request)
+    where TRequest : RequestParameterBase<TResponse, TResponseDto>
+    where TResponse : ResponseParameterBase<TResponseDto>
+    where TResponseDto : ResponseDtoBase
+{
+    const string HEADER_ENCRYPT = WireHeaders.Encryption;
+
+    protected override WebExchange Prepare(TRequest request)
+    {
+        var exchange = new WebExchange(settings.GetHostName() + request.path) { TimeoutSeconds = settings.RequestTimeout };
+        var body = request.GenerateBodyParameter();
+        settings.PreProcessConnection();
+        AddHeaders(exchange, settings.GetCommonHeader());
+        if (request.isEncrypt)
+            exchange.Headers[HEADER_ENCRYPT] = $"{settings.GetEncryptCode()} {settings.GenerateEncryptParameter()}";
+        AddHeaders(exchange, request.GenerateHeaderParameter());
+        exchange.Headers["Content-Type"] = WireHeaders.JsonContentType;
+        exchange.Body = ConvertRequestBody(body, request.isEncrypt, request.isCompress);
+        if (settings.GetAuthUser() is { Length: > 0 } user)
+            exchange.Credentials = new NetworkCredential(user, settings.GetAutoPassword());
+        return exchange;
+    }
+
+    protected override IEnumerator Receive(WebExchange exchange, TResponse response)
+    {
+        UpdateResponse(exchange, response);
+        yield break;
+    }
+
+    protected override void Conclude(TResponse response) => settings.PostProcessConnection();
+
+    byte[] ConvertRequestBody(Dictionary<string, object?> bodyDictionary, bool isEncrypt, bool isCompress)
+    {
+        var body = Encoding.UTF8.GetBytes(settings.JsonSerialize(bodyDictionary) ?? "");
+        if (isCompress)
+            body = settings.CompressBinary(body) ?? [];
+        return isEncrypt ? settings.EncryptBinary(body) ?? [] : body;
+    }
+
+    void UpdateResponse(WebExchange exchange, TResponse response)
+    {
+        if (OpenReply(exchange, response, HEADER_ENCRYPT, settings.DecryptBinary) is not { } body)
+            return;
+        if (exchange.Status is >= 400 and < 600)
+        {
+            var refusal = body.Length > 0 ? settings.JsonDeserialize<ErrorDto>(Encoding.UTF8.GetString(body)) : null;
+            error = refusal ?? new ErrorNetworkUnknown(exchange.Status);
+        }
+        else if ((settings.IsCompress(body) ? Decompress(body, settings.DecompressBinary) : body) is { } plain)
+        {
+            response.json = Encoding.UTF8.GetString(plain);
+            Accept(response, settings.JsonDeserialize<TResponseDto>(response.json));
+        }
+    }
+}

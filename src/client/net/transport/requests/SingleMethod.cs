@@ -1,0 +1,37 @@
+using Halden;
+using Halden.Kaleo;
+
+namespace Network;
+
+/// <summary>Fills the method slot of a request that is no batch; nothing of it is sent.</summary>
+public abstract class EmptyRequestMethod : IApiRequestMethod
+{
+    public string method => "";
+    public Dictionary<string, object?> body => [];
+    public int sequence { get; set; }
+}
+
+/// <summary>Hands a whole reply to a callback.</summary>
+public abstract class WholeResponseMethod<TDto>(Action<TDto>? onSuccess) : IApiResponseMethod<TDto>
+{
+    public void OnSuccess(TDto data) => onSuccess?.Invoke(data);
+}
+
+/// <summary>The response record of a request that is no batch: the reply goes to its one handler.</summary>
+public abstract class SingleResponseBase<TDto>(IApiResponseMethod<TDto> handler) : ResponseParameterBase<TDto>
+    where TDto : ResponseDtoBase
+{
+    protected override void OnSuccess() => handler.OnSuccess(data!);
+}
+
+/// <summary>A single response that counts as failed, though it is still handed on, when it came without headers.</summary>
+public abstract class SettingsResponseBase<TDto>(IApiResponseMethod<TDto> settingResponse) : SingleResponseBase<TDto>(settingResponse)
+    where TDto : ResponseDtoBase
+{
+    protected override void OnSuccess()
+    {
+        if (header == null)
+            error = new ErrorDto { code = "master.settings.error", message = "master settings load faild" };
+        base.OnSuccess();
+    }
+}
