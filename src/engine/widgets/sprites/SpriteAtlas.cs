@@ -13,6 +13,9 @@ public sealed record AtlasEntry(string Name, int Page, int X, int Y, int PixelWi
 /// <summary>Named sprites on a few large textures.</summary>
 public sealed class SpriteAtlas : Asset
 {
+    /// <summary>Where the default atlas lies among the built-in assets.</summary>
+    public const string DefaultPath = "Atlas/Main";
+
     static SpriteAtlas? defaultAtlas;
 
     readonly Dictionary<string, SpriteFrame> frames;
@@ -27,10 +30,10 @@ public sealed class SpriteAtlas : Asset
             page.Filter = TextureFilter.Mipmapped;
     }
 
-    /// <summary>The atlas of every sprite that names none.</summary>
+    /// <summary>The atlas of every sprite that names none: the built-in one, unless another is set.</summary>
     public static SpriteAtlas? Default
     {
-        get => defaultAtlas.OrNull();
+        get => defaultAtlas = defaultAtlas.OrNull() ?? BuiltIns.Load<SpriteAtlas>(DefaultPath);
         set => defaultAtlas = value;
     }
 
