@@ -1,0 +1,45 @@
+using Network;
+
+namespace Lumivane.Client.Tests.Net;
+
+public sealed class ProfileConnectionTests : NetTest
+{
+    [Fact]
+    public void ANewNameIsInThePlayerStateBeforeTheCallbackRuns()
+    {
+        Server.Reply("""{"userChangeName":{"success":true},"userBase":{"name":"Wren"}}""");
+
+        var connection = new UserChangeNameConnection("Wren", (dto, _) => dto!.success && ZunaDataManager.GetUser().name == "Wren");
+
+        Assert.True(Finish(connection).IsSuccess);
+        Assert.Equal("userChangeName:1{name:Wren} profileGet:2{user_id:null} userBase:2", Outline(Server.Requests.Single().Json));
+    }
+
+    [Fact]
+    public void ARefusedTextGetsItsOwnPopup()
+    {
+        Server.Refuse("user.bad_word");
+        var connection = new UserChangeMessageConnection("...", null);
+
+        var window = AwaitWindow(connection);
+        Assert.Equal(("Please choose other words", "close"), (window.Title, Labels(window)));
+        Press(connection, "close");
+
+        Assert.False(Finish(connection).IsSuccess);
+    }
+
+    [Fact]
+    public void ARefusedBirthdayWaitsForItsScreen()
+    {
+        Server.Refuse("user.not_specified");
+        Action? cancel = null;
+        var connection = new UserChangeBirthDayConnection("2031-01-01", null, giveUp => cancel = giveUp);
+
+        Engine.StepUntil(() => cancel != null);
+        Engine.Advance(1);
+        Assert.True(connection.keepWaiting);
+        cancel!();
+
+        Assert.False(Finish(connection).IsSuccess);
+    }
+}
