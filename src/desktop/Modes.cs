@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Lumivane.Protocol;
+using Lumivane.Server.Host;
 
 namespace Lumivane.Desktop;
 
@@ -13,12 +15,42 @@ public static class Modes
         using var data = new DataFolder(dataFolder);
         using var desk = new Desk();
         var pack = desk.PreparePack();
-        desk.Run(() => Client.Begin(data, pack, remote ?? data.Settings.ConnectionTo("http://127.0.0.1:1"), scene));
+        var own = remote == null ? Start(data, port: 0) : null;
+        try
+        {
+            desk.Run(() => Client.Begin(data, pack, remote ?? own!.Connection, scene));
+        }
+        finally
+        {
+            own?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 
     /// <summary>Runs the services alone until the system asks the program to end.</summary>
     public static void Serve(string dataFolder, int port)
     {
-        throw new StartupException("This build holds no services.");
+        using var data = new DataFolder(dataFolder);
+        var host = Start(data, port);
+        try
+        {
+            using var asked = new ManualResetEventSlim();
+            void End(PosixSignalContext signal)
+            {
+                signal.Cancel = true;
+                asked.Set();
+            }
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
+            host.Connection.Save(Path.Combine(data.Path, ServiceConnection.FileName));
+            Console.WriteLine($"listening on {host.Address}");
+            asked.Wait();
+        }
+        finally
+        {
+            host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
+
+    static ServiceHost Start(DataFolder data, int port) =>
+        ServiceHost.Start(new ServiceOptions(data.Path, data.Settings) { Port = port }).GetAwaiter().GetResult();
 }

@@ -1,0 +1,15 @@
+using Lumivane.Protocol;
+using Microsoft.AspNetCore.Http;
+
+namespace Lumivane.Server.Host;
+
+/// <summary>Writes plain replies in the wire's JSON form, where an absent member is left out.</summary>
+public static class Replies
+{
+    public static Task Json(HttpContext context, object record, int status = StatusCodes.Status200OK)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentType = WireHeaders.JsonContentType;
+        return context.Response.Body.WriteAsync(WireJson.Write(record)).AsTask();
+    }
+}

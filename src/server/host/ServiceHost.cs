@@ -1,0 +1,109 @@
+using System.Net;
+using Lumivane.Protocol;
+using Lumivane.Server.Storage;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Lumivane.Server.Host;
+
+/// <summary>How a host starts: where it keeps its store, with which keys, on which port and clock.</summary>
+public sealed record ServiceOptions(string DataFolder, ProgramSettings Settings)
+{
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>Told of every request that failed inside the services, which is a fault of theirs.</summary>
+    public Action<string> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
+}
+
+/// <summary>The game server, the platform and delivery services and the pages, on one loopback address.</summary>
+public sealed class ServiceHost : IAsyncDisposable
+{
+    readonly WebApplication app;
+
+    ServiceHost(WebApplication app, Services services, string address)
+    {
+        this.app = app;
+        Services = services;
+        Address = address;
+        Connection = services.Settings.ConnectionTo(address);
+    }
+
+    /// <summary>The origin of every service, such as "http://127.0.0.1:5000".</summary>
+    public string Address { get; }
+
+    /// <summary>What a client needs to reach this host.</summary>
+    public ServiceConnection Connection { get; }
+
+    public Services Services { get; }
+
+    public HostControls Controls => Services.Controls;
+
+    /// <exception cref="StartupException">The port is in use, or the store or the content cannot be used.</exception>
+    public static async Task<ServiceHost> Start(ServiceOptions options)
+    {
+        var store = new Store(options.DataFolder);
+        var services = new Services(options.Settings, options.Clock, options.Seed, store, new HostControls());
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, options.Port);
+            kestrel.AddServerHeader = false;
+        });
+        builder.Services.AddRoutingCore();
+        var app = builder.Build();
+        app.Use((context, next) => Stamp(context, next, services, options.OnFault));
+        EndpointAttribute.MapAll(app, services, typeof(ServiceHost).Assembly);
+        try
+        {
+            await app.StartAsync();
+        }
+        catch (IOException e) when (e.InnerException is AddressInUseException)
+        {
+            await app.DisposeAsync();
+            store.Dispose();
+            throw new StartupException($"The port {options.Port} is already in use on this machine.", e);
+        }
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new ServiceHost(app, services, address.Replace("[::1]", "127.0.0.1", StringComparison.Ordinal));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+        Services.Store.Dispose();
+    }
+
+    // Every reply carries the server's time, and a failure inside the services is reported rather than hidden.
+    static async Task Stamp(HttpContext context, RequestDelegate next, Services services, Action<string> onFault)
+    {
+        context.Response.OnStarting(() =>
+        {
+            context.Response.Headers[WireHeaders.ServerTime] = services.Now.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return Task.CompletedTask;
+        });
+        try
+        {
+            await next(context);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            onFault($"{context.Request.Method} {context.Request.Path} failed: {e}");
+            if (!context.Response.HasStarted)
+            {
+                context.Response.Clear();
+                context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            }
+        }
+    }
+}

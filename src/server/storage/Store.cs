@@ -1,0 +1,95 @@
+using System.Reflection;
+using Lumivane.Protocol;
+using Microsoft.Data.Sqlite;
+
+namespace Lumivane.Server.Storage;
+
+/// <summary>
+/// The services' database: one SQLite file, written by one connection at a time. Each area brings its tables as a
+/// <see cref="SchemaAttribute"/>, and the steps of an area that a file lacks are applied when it opens.
+/// </summary>
+public sealed class Store : IDisposable
+{
+    public const string FileName = "services.db";
+
+    readonly SqliteConnection connection;
+    readonly SemaphoreSlim turn = new(1, 1);
+
+    /// <exception cref="StartupException">The file cannot be opened, or was made by a newer build.</exception>
+    public Store(string folder, Assembly? areas = null)
+    {
+        Path = System.IO.Path.Combine(folder, FileName);
+        try
+        {
+            connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path, Pooling = false }.ToString());
+            connection.Open();
+            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            Execute("CREATE TABLE IF NOT EXISTS schema_version (area TEXT PRIMARY KEY, version INTEGER NOT NULL) STRICT");
+            foreach (var schema in SchemaAttribute.All(areas ?? typeof(Store).Assembly))
+                Upgrade(schema);
+        }
+        catch (SqliteException e)
+        {
+            throw new StartupException($"The database {Path} cannot be opened: {e.Message}", e);
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>Runs work in one transaction, committed when it returns and rolled back when it throws; calls take turns.</summary>
+    public async Task<T> InTransaction<T>(Func<Transaction, T> work)
+    {
+        await turn.WaitAsync();
+        try
+        {
+            using var inner = connection.BeginTransaction();
+            var result = work(new Transaction(connection, inner));
+            inner.Commit();
+            return result;
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
+    /// <summary>The version of an area's tables in the file.</summary>
+    public long VersionOf(string area)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT version FROM schema_version WHERE area = $area";
+        command.Parameters.AddWithValue("$area", area);
+        return command.ExecuteScalar() is long version ? version : 0;
+    }
+
+    public void Dispose()
+    {
+        connection.Dispose();
+        turn.Dispose();
+    }
+
+    void Upgrade(SchemaAttribute schema)
+    {
+        var stored = VersionOf(schema.Area);
+        if (stored > schema.Steps.Count)
+        {
+            throw new StartupException(
+                $"The database {Path} was written by a newer Lumivane (its {schema.Area} tables are at version {stored}).");
+        }
+        using var step = connection.BeginTransaction();
+        var changes = new Transaction(connection, step);
+        for (var version = stored; version < schema.Steps.Count; version++)
+            changes.Execute(schema.Steps[(int)version]);
+        changes.Execute(
+            "INSERT INTO schema_version (area, version) VALUES ($area, $version) ON CONFLICT (area) DO UPDATE SET version = $version",
+            ("$area", schema.Area), ("$version", schema.Steps.Count));
+        step.Commit();
+    }
+
+    void Execute(string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

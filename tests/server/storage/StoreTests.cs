@@ -1,0 +1,56 @@
+using Lumivane.Protocol;
+using Lumivane.Server.Storage;
+
+namespace Lumivane.Server.Tests.Storage;
+
+[Schema("store-test")]
+static class TestSchema
+{
+    public static string[] Steps = ["CREATE TABLE note (id INTEGER PRIMARY KEY, text TEXT NOT NULL) STRICT"];
+}
+
+public sealed class StoreTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("lumivane-store-").FullName;
+
+    public void Dispose()
+    {
+        TestSchema.Steps = ["CREATE TABLE note (id INTEGER PRIMARY KEY, text TEXT NOT NULL) STRICT"];
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_later_step_upgrades_a_file_and_keeps_its_rows()
+    {
+        using (var store = new Store(folder, typeof(StoreTests).Assembly))
+            await store.InTransaction(work => work.Execute("INSERT INTO note (text) VALUES ($text)", ("$text", "kept")));
+
+        TestSchema.Steps = [.. TestSchema.Steps, "ALTER TABLE note ADD COLUMN seen INTEGER NOT NULL DEFAULT 0"];
+        using var upgraded = new Store(folder, typeof(StoreTests).Assembly);
+        Assert.Equal(2, upgraded.VersionOf("store-test"));
+        var rows = await upgraded.InTransaction(work => work.Rows("SELECT text, seen FROM note", row => (row.GetString(0), row.GetInt64(1))));
+        Assert.Equal([("kept", 0L)], rows);
+    }
+
+    [Fact]
+    public void A_file_of_a_newer_build_is_refused()
+    {
+        TestSchema.Steps = [.. TestSchema.Steps, "CREATE TABLE later (id INTEGER) STRICT"];
+        new Store(folder, typeof(StoreTests).Assembly).Dispose();
+        TestSchema.Steps = TestSchema.Steps[..1];
+        var refusal = Assert.Throws<StartupException>(() => new Store(folder, typeof(StoreTests).Assembly));
+        Assert.Contains("newer", refusal.Message);
+    }
+
+    [Fact]
+    public async Task Work_that_throws_leaves_nothing_behind()
+    {
+        using var store = new Store(folder, typeof(StoreTests).Assembly);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => store.InTransaction<int>(work =>
+        {
+            work.Execute("INSERT INTO note (text) VALUES ('lost')");
+            throw new InvalidOperationException("refused");
+        }));
+        Assert.Equal(0L, await store.InTransaction(work => work.Scalar("SELECT count(*) FROM note")));
+    }
+}

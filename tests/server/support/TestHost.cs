@@ -1,0 +1,59 @@
+using Lumivane.Protocol;
+using Lumivane.Server.Host;
+
+namespace Lumivane.Server.Tests;
+
+/// <summary>A real host on a loopback port with its own data folder and a controlled clock; a fault inside it fails the test.</summary>
+public sealed class TestHost : IAsyncDisposable
+{
+    readonly List<string> faults = [];
+    readonly bool ownsFolder;
+
+    TestHost(ServiceHost host, string folder, TestClock clock, bool ownsFolder)
+    {
+        Host = host;
+        Folder = folder;
+        Clock = clock;
+        this.ownsFolder = ownsFolder;
+        Http = new HttpClient { BaseAddress = new Uri(host.Address) };
+    }
+
+    public ServiceHost Host { get; }
+
+    public string Folder { get; }
+
+    public TestClock Clock { get; }
+
+    public HttpClient Http { get; }
+
+    public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>Starts a host; on a folder of an earlier one it finds that one's store.</summary>
+    public static async Task<TestHost> Start(string? folder = null, TestClock? clock = null, int port = 0)
+    {
+        var ownsFolder = folder == null;
+        folder ??= Directory.CreateTempSubdirectory("lumivane-server-").FullName;
+        clock ??= new TestClock();
+        var settings = ProgramSettings.LoadOrCreate(folder);
+        List<string> faults = [];
+        var host = await ServiceHost.Start(new ServiceOptions(folder, settings) { Port = port, Clock = clock, Seed = 1, OnFault = faults.Add });
+        var test = new TestHost(host, folder, clock, ownsFolder);
+        test.faults.AddRange(faults);
+        return test;
+    }
+
+    /// <summary>Stops the host and leaves its folder for a successor.</summary>
+    public async Task<string> Stop()
+    {
+        Http.Dispose();
+        await Host.DisposeAsync();
+        return Folder;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Stop();
+        if (ownsFolder)
+            Directory.Delete(Folder, recursive: true);
+    }
+}
