@@ -7,7 +7,7 @@ namespace Lumivane.Server.Game;
 sealed class MaintenanceEndpoint(Services services)
 {
     [Endpoint("GET", "/maintenance")]
-    Task Get(HttpContext context)
+    public Task Get(HttpContext context)
     {
         var maintenance = services.Controls.Maintenance;
         var reply = new MaintenanceReply
