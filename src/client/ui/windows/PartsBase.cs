@@ -1,0 +1,58 @@
+using Halden;
+
+/// <summary>A reusable part of a window, made from a template under the object it belongs to.</summary>
+public class PartsBase : ComponentExtend
+{
+    /// <summary>The object that the part was created under.</summary>
+    public SceneObject? parent;
+
+    /// <summary>Builds the template at a path under a parent, with the parent's layer.</summary>
+    public static T CreateSimple<T>(SceneObject parent, string path) where T : PartsBase, new()
+    {
+        var go = Templates.Find(path).BuildDormant();
+        SetLayer(go, parent.Layer);
+        var part = go.GetOrAdd<T>();
+        part.parent = parent;
+        go.Wake(parent.Placement);
+        return part;
+    }
+
+    /// <summary>Copies a loaded part under a parent, with the parent's layer.</summary>
+    public static T CreateWithPrefab<T>(SceneObject parent, T template) where T : PartsBase
+    {
+        var copy = Life.Clone(template.Owner, parent.Placement);
+        var part = copy.Get<T>()!;
+        part.parent = parent;
+        SetLayer(copy, parent.Layer);
+        return part;
+    }
+}
+
+/// <summary>The body of a window: a part that fills a frame and anchors itself to it.</summary>
+public class ContentsBase : PartsBase
+{
+    protected override void OnCreated() => CheckDependencyComponent();
+
+    protected override void OnFirstFrame()
+    {
+        if (parent == null && Placement.Parent != null)
+            parent = Placement.Parent.Owner;
+        AdjustAnchor();
+        OnStart();
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    /// <summary>Gives the body a widget to anchor when its template has none.</summary>
+    protected virtual void CheckDependencyComponent()
+    {
+        if (Owner.Get<Widget>() == null)
+            Owner.Add<Widget>();
+    }
+
+    protected virtual void AdjustAnchor()
+    {
+    }
+}
