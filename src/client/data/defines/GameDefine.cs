@@ -11,8 +11,8 @@ public static partial class GameDefine
     public const int TERM_EVENING_START_HOUR = 16;
     public const int TERM_NIGHT_START_HOUR = 18;
     public const int DAILY_CHECK_HOUR = GameDay.ChangeHour;
-    public static readonly ulong LIFE_RECOVER_TIME = Gauge.Stamina.Period;
-    public static readonly ulong BP_RECOVER_TIME = Gauge.BattlePoints.Period;
+    public static readonly ulong LIFE_RECOVER_TIME = Lumivane.Protocol.Gauge.Stamina.Period;
+    public static readonly ulong BP_RECOVER_TIME = Lumivane.Protocol.Gauge.BattlePoints.Period;
 
     public const int MAX_CARD_PHASE = CardRules.MaxPhase;
     public const int DECK_MEMBER_MAX_NUM = 4;

@@ -62,10 +62,10 @@ public sealed partial class UserInfo : IUserInfo
 
     public int bpCount => Now <= _bp.last_recovered
         ? _bp.current
-        : Math.Min(_bp.max, Gauge.BattlePoints.ValueAt(_bp.current, _bp.max, _bp.last_recovered, Now));
+        : Math.Min(_bp.max, Lumivane.Protocol.Gauge.BattlePoints.ValueAt(_bp.current, _bp.max, _bp.last_recovered, Now));
 
     public int maxBpCount => _bp.max;
-    public ulong bpRecoverRemainTime => Gauge.BattlePoints.TimeUntilFull(_bp.current, _bp.max, _bp.last_recovered, Now);
+    public ulong bpRecoverRemainTime => Lumivane.Protocol.Gauge.BattlePoints.TimeUntilFull(_bp.current, _bp.max, _bp.last_recovered, Now);
 
     public UserTutorialInfo tutorial =>
         GetTutorialInfo(MainTutorial) ?? new(new UserBaseTutorialResponseData { tutorial_id = MainTutorial });
