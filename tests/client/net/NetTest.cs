@@ -3,6 +3,7 @@ using Halden;
 using Lumivane.Protocol;
 using Lumivane.Testing;
 using Network;
+using Rook;
 
 namespace Lumivane.Client.Tests.Net;
 

@@ -1,5 +1,6 @@
 using Halden;
 using Halden.Kaleo;
+using Rook;
 
 namespace Network;
 

@@ -1,6 +1,7 @@
 using Halden;
 using Halden.Kaleo;
 using Lumivane.Protocol;
+using Rook;
 
 namespace Network;
 

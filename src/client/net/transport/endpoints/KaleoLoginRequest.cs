@@ -1,4 +1,5 @@
 using Lumivane.Protocol;
+using Rook;
 
 namespace Halden;
 

@@ -1,0 +1,209 @@
+using Rook.Bridge.PC;
+using Rook.DTO;
+using Rook.DTO.PC;
+
+namespace Rook.Bridge;
+
+public abstract partial class BridgeBase
+{
+    /// <summary>Creates the user, unless a token is held; an empty token counts as none.</summary>
+    public virtual void CreateUserToken(string? frmId, BridgeCallback? callback)
+    {
+        if (!isDeviceRegistered)
+            CallbackError(callback, new Error(0, "Register device first"));
+        else if (interceptor == Interceptor.WaitingResponse)
+            CallbackError(callback, new Error(0, "Still waiting for API response"));
+        else if (!string.IsNullOrEmpty(UserToken))
+            CallbackError(callback, new Error(0, "Already has user token"));
+        else
+        {
+            interceptor = Interceptor.WaitingResponse;
+            RookApi.CreateUserToken(UserTokenHandler(callback));
+        }
+    }
+
+    public virtual void CheckUserToken(BridgeCallback? callback) => Guarded(callback, () => RookApi.CheckUserToken(UserToken, TextHandler(callback)));
+
+    public virtual void ResetUserToken(BridgeCallback? callback) =>
+        Guarded(callback, () => RookApi.ResetUserToken(UserToken, UserTokenHandler(callback)));
+
+    /// <summary>Forgets the token in memory; the next save stores it as none.</summary>
+    public virtual void PurgeUserToken()
+    {
+        Data.userToken = null;
+        interceptor = Interceptor.NoUserToken;
+    }
+
+    public virtual void CreateDeviceLink(string? id, string? password, BridgeCallback? callback) => Guarded(callback, () =>
+        RookApi.DeviceConnectCreate(UserToken, id, password, RecordHandler<MigrationTokenKey>(callback, key => MigrationKey = key.migration?.key)));
+
+    public virtual void CheckDeviceLink(BridgeCallback? callback) =>
+        Guarded(callback, () => RookApi.DeviceConnectCheck(new DeviceConnectCheck(UserToken, null), TextHandler(callback)));
+
+    public virtual void CheckDeviceLinkKey(BridgeCallback? callback) => Guarded(callback, () =>
+        RookApi.DeviceConnectCheck(new DeviceConnectCheck(UserToken, MigrationKey), TextHandler(callback, onError: ClearKeyOn)));
+
+    public virtual void ApplyDeviceLink(string? id, string? password, BridgeCallback? callback) => Guarded(callback, () =>
+        RookApi.DeviceConnectSetting(id, password, TokenHandler<MigrationUserTokenKey>(callback, answer => answer.user?.token, answer =>
+        {
+            UserToken = answer.user!.token;
+            MigrationKey = answer.migration?.key;
+        })));
+
+    public virtual void AddDeviceLink(BridgeCallback? callback) => Guarded(callback, () =>
+        RookApi.DeviceConnectAdd(UserToken, RecordHandler<MigrationTokenKey>(callback, key => MigrationKey = key.migration?.key)));
+
+    public virtual void RemoveDeviceLink(BridgeCallback? callback) => Guarded(callback, () =>
+        RookApi.DeviceConnectRemove(UserToken, MigrationKey, TextHandler(callback, _ => MigrationKey = "", ClearKeyOn)));
+
+    public virtual void SwitchDeviceLink(BridgeCallback? callback) =>
+        Guarded(callback, () => RookApi.DeviceConnectSwitch(MigrationKey, UserTokenHandler(callback, ClearKeyOn)));
+
+    public virtual void PurgeMigrationKey() => MigrationKey = "";
+
+    public virtual void CreateFacebookMigration(string? facebook_id, BridgeCallback? callback) =>
+        Guarded(callback, () => RookApi.FacebookCreate(UserToken, facebook_id, TextHandler(callback)));
+
+    public virtual void ApplyFacebookMigration(string? facebook_id, BridgeCallback? callback) =>
+        Guarded(callback, () => RookApi.FacebookSetting(facebook_id, UserTokenHandler(callback)));
+
+    public virtual void CreateUserMigration(BridgeCallback? callback) =>
+        Guarded(callback, () => RookApi.MigrationCreate(UserToken, TextHandler(callback)));
+
+    public virtual void ApplyUserMigration(string? migrationToken, BridgeCallback? callback) =>
+        Guarded(callback, () => RookApi.MigrationSetting(migrationToken, UserTokenHandler(callback)));
+
+    public virtual void GetUserIdHash(BridgeCallback? callback) =>
+        Guarded(callback, () => RookApi.MigrationUserCreate(UserToken, RecordHandler<UserMigrationWithUid>(callback)));
+
+    public virtual void CreateAccountMigration(string? id, string? password, BridgeCallback? callback) =>
+        Guarded(callback, () => RookApi.MigrationAccountCreate(UserToken, id, password, TextHandler(callback)));
+
+    public virtual void ApplyAccountMigration(string? id, string? password, BridgeCallback? callback) =>
+        Guarded(callback, () => RookApi.MigrationAccountSetting(id, password, UserTokenHandler(callback)));
+
+    /// <summary>Hands the action to the analytics, unless the guard refuses it; nothing is reported on success.</summary>
+    public virtual void AddActionLog(ActionLog dto, BridgeCallback? callback)
+    {
+        if (!interceptor(callback))
+            tallyPost?.SendTallyLog(new TallyLog(dto));
+    }
+
+    public virtual void InitPurchase()
+    {
+    }
+
+    /// <summary>The product list, each product named by its key.</summary>
+    public virtual void GetProducts(BridgeCallback? callback) => Guarded(callback, () => PurchaseApi.GetProducts(UserToken, (answer, error) =>
+    {
+        interceptor = Interceptor.Nop;
+        if (error != null)
+        {
+            CallbackError(callback, error);
+            return;
+        }
+        var products = answer ?? [];
+        foreach (var (key, product) in products)
+            (product.productId, product.title, product.description) = (key, key, key);
+        productList = products;
+        callback?.Invoke(JsonParser.ToJson(products.Values.ToArray()), null);
+    }));
+
+    /// <summary>Registers a purchase with the service and charges it there.</summary>
+    public virtual void Purchase(string? productId, string? description, BridgeCallback? callback)
+    {
+        if (interceptor(callback))
+            return;
+        if (productList == null || productId == null || !productList.TryGetValue(productId, out var product))
+        {
+            CallbackError(callback, new Error(0, "Specified product ID was not found: " + productId));
+            return;
+        }
+        interceptor = Interceptor.WaitingResponse;
+        PurchaseApi.Purchase(UserToken, productId, description, (registered, error) =>
+        {
+            interceptor = Interceptor.Nop;
+            if (error != null || registered?.tid is not { Length: > 0 } tid)
+            {
+                CallbackError(callback, error ?? new Error(0, "The service registered no transaction."));
+                return;
+            }
+            PurchaseApi.PurchaseCharge(UserToken, tid, product, (_, chargeError) =>
+            {
+                if (chargeError != null)
+                    CallbackError(callback, chargeError);
+                else
+                    callback?.Invoke(JsonParser.ToJson(registered), null);
+            });
+        });
+    }
+
+    void Guarded(BridgeCallback? callback, Action send)
+    {
+        if (interceptor(callback))
+            return;
+        interceptor = Interceptor.WaitingResponse;
+        send();
+    }
+
+    void ClearKeyOn(Error error)
+    {
+        if (error.message.StartsWith("migration.", StringComparison.Ordinal))
+            PurgeMigrationKey();
+    }
+
+    Action<string?, Error?> TextHandler(BridgeCallback? callback, Action<string?>? onSuccess = null, Action<Error>? onError = null) =>
+        (answer, error) =>
+        {
+            UpdateInterceptor();
+            if (error != null)
+            {
+                onError?.Invoke(error);
+                CallbackError(callback, error);
+                return;
+            }
+            onSuccess?.Invoke(answer);
+            callback?.Invoke(answer, null);
+        };
+
+    Action<T?, Error?> RecordHandler<T>(BridgeCallback? callback, Action<T>? onSuccess = null, Action<Error>? onError = null)
+        where T : class => (answer, error) =>
+        {
+            UpdateInterceptor();
+            if (error != null)
+            {
+                UpdateInterceptor();
+                onError?.Invoke(error);
+                CallbackError(callback, error);
+                return;
+            }
+            interceptor = Interceptor.Nop;
+            if (answer == null)
+            {
+                callback?.Invoke(null, null);
+                return;
+            }
+            onSuccess?.Invoke(answer);
+            callback?.Invoke(JsonParser.ToJson(answer), null);
+        };
+
+    /// <summary>
+    /// An answer that must hold a user token; one without (an empty record, or text that does not parse) fails with code 0, since
+    /// nothing was stored.
+    /// </summary>
+    Action<T?, Error?> TokenHandler<T>(BridgeCallback? callback, Func<T, string?> tokenOf, Action<T> store, Action<Error>? onError = null)
+        where T : class => (answer, error) =>
+        {
+            if (error == null && (answer == null || string.IsNullOrEmpty(tokenOf(answer))))
+                error = new Error(0, "The service answered without a user token.");
+            RecordHandler(callback, store, onError)(answer, error);
+        };
+
+    Action<UserToken?, Error?> UserTokenHandler(BridgeCallback? callback, Action<Error>? onError = null) =>
+        TokenHandler<UserToken>(callback, answer => answer.user?.token, answer =>
+        {
+            if (string.IsNullOrEmpty(UserToken))
+                PurgeMigrationKey();
+            UserToken = answer.user!.token;
+        }, onError);
+}

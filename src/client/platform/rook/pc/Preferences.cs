@@ -1,0 +1,103 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Rook.Bridge.PC;
+
+/// <summary>
+/// Keeps the records of every application in one stored preference. The entry holds secrets, so it is written encrypted with the
+/// data folder's platform record key; plain text is still read. An entry that cannot be read is kept aside under a backup key
+/// before anything replaces it, since losing it would lose the player's account.
+/// </summary>
+public static class Preferences
+{
+    public const string ANDROID_KEY = "wisp.stg.android";
+    public const string IOS_KEY = "wisp.stg.ios";
+    public const string KEY = ANDROID_KEY;
+    public static readonly IReadOnlyList<string> KEYS = [ANDROID_KEY, IOS_KEY];
+
+    /// <summary>Where an entry that could not be read is kept.</summary>
+    public const string UNREADABLE_KEY = KEY + ".unreadable";
+
+    const string ProtectedPrefix = "aes-gcm:";
+    const int NonceSize = 12;
+    const int TagSize = 16;
+
+    public static AppData? Get(string? appId)
+    {
+        if (appId == null || LoadDic() is not { } map || !map.TryGetValue(appId, out var data) || data == null)
+            return null;
+        data.appId = appId;
+        return data;
+    }
+
+    public static void Add(string appId, AppData data)
+    {
+        var map = LoadDic() ?? [];
+        map.Remove(appId);
+        map.Add(appId, data);
+        SaveDic(map);
+    }
+
+    public static Dictionary<string, AppData?>? LoadDic() => LoadDic(KEY);
+
+    public static Dictionary<string, AppData?>? LoadDic(string key)
+    {
+        var stored = Lumivane.Engine.Device.Preferences.Get(key);
+        if (stored.Length == 0)
+            return null;
+        var map = Read(stored);
+        if (map == null)
+            KeepAside(key, stored);
+        return map;
+    }
+
+    public static void SaveDic(Dictionary<string, AppData?> dic)
+    {
+        Lumivane.Engine.Device.Preferences.Set(KEY, Protect(JsonParser.ToJson(dic)));
+        Lumivane.Engine.Device.Preferences.Flush();
+    }
+
+    static Dictionary<string, AppData?>? Read(string stored)
+    {
+        if (!stored.StartsWith(ProtectedPrefix, StringComparison.Ordinal))
+            return JsonParser.ParseJson<Dictionary<string, AppData?>>(stored);
+        try
+        {
+            var sealedBytes = Convert.FromBase64String(stored[ProtectedPrefix.Length..]);
+            var nonce = sealedBytes.AsSpan(0, NonceSize);
+            var tag = sealedBytes.AsSpan(sealedBytes.Length - TagSize);
+            var cipher = sealedBytes.AsSpan(NonceSize, sealedBytes.Length - NonceSize - TagSize);
+            var plain = new byte[cipher.Length];
+            using var aes = new AesGcm(Key, TagSize);
+            aes.Decrypt(nonce, cipher, tag, plain);
+            return JsonParser.ParseJson<Dictionary<string, AppData?>>(Encoding.UTF8.GetString(plain));
+        }
+        catch (Exception exception) when (exception is FormatException or CryptographicException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    static string Protect(string plainText)
+    {
+        var plain = Encoding.UTF8.GetBytes(plainText);
+        var sealedBytes = new byte[NonceSize + plain.Length + TagSize];
+        var nonce = sealedBytes.AsSpan(0, NonceSize);
+        RandomNumberGenerator.Fill(nonce);
+        using var aes = new AesGcm(Key, TagSize);
+        aes.Encrypt(nonce, plain, sealedBytes.AsSpan(NonceSize, plain.Length), sealedBytes.AsSpan(NonceSize + plain.Length));
+        return ProtectedPrefix + Convert.ToBase64String(sealedBytes);
+    }
+
+    static void KeepAside(string key, string stored)
+    {
+        var aside = key + ".unreadable";
+        if (Lumivane.Engine.Device.Preferences.Get(aside) == stored)
+            return;
+        Lumivane.Engine.Device.Preferences.Set(aside, stored);
+        Lumivane.Engine.Device.Preferences.Flush();
+        EngineLog.Warning($"The stored platform record could not be read; it is kept under \"{aside}\".");
+    }
+
+    static byte[] Key => Convert.FromHexString(ClientSettings.Program.PlatformRecordKey);
+}
