@@ -14,6 +14,9 @@ public sealed class Rng(int seed)
     /// <summary>A number from 0 up to, but not including, 1.</summary>
     public float Value() => (Next() >> 40) / (float)(1 << 24);
 
+    /// <summary>A number from 0 to 1, both included.</summary>
+    public float Closed() => (Next() >> 40) / (float)((1 << 24) - 1);
+
     /// <summary>An integer from <paramref name="from"/> towards <paramref name="to"/>, which is left out unless they are equal.</summary>
     public int Range(int from, int to) => (int)(from + (long)(Next() >> 33) * ((long)to - from) / (1L << 31));
 

@@ -92,6 +92,7 @@ public sealed partial class ZunaDataManager
     {
         _settings = new SettingsMasterInfo(dto);
         GameDefine.SetSettingsMaster(_settings);
+        Game.BattleDefine.SetSettingsMaster(_settings);
     }
 
     /// <summary>Has a worker write the tables that are not on the device yet, and puts all of them to use.</summary>
