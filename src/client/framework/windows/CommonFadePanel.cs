@@ -115,7 +115,7 @@ public sealed partial class CommonFadePanel : ComponentExtend
     }
 
     [Template(TemplatePath)]
-    static SceneObject Layout(CommonFadePanel fade)
+    internal static SceneObject Layout(CommonFadePanel fade)
     {
         var root = new SceneObject();
         fade._panel = root.Add<Panel>();
