@@ -1,0 +1,249 @@
+using Brix.Data;
+
+namespace Brix;
+
+/// <summary>
+/// Counts references to bundles across loads, runs one load request per bundle however many loads wait for it, and unloads a
+/// bundle, one a frame, once nothing refers to it.
+/// </summary>
+public sealed class AssetBundleManager : Component
+{
+    public const string Tag = "Brix/Asset/AssetBundleManager";
+    const int LastRequestId = int.MaxValue - 1;
+
+    readonly Dictionary<string, AssetBundleData> assetList = [];
+    readonly Dictionary<int, RequestRollBack> requestRollBack = [];
+    readonly List<AssetBundleData> assetBundleDeleteQueue = [];
+    int loadRequestID;
+    bool isShuttingDown;
+
+    /// <summary>Whether unloading destroys what was loaded from a bundle.</summary>
+    public bool DefaultUnloadAll { get; set; } = true;
+
+    internal bool IsLoaded(string name) => assetList.TryGetValue(name, out var data) && data.AssetBundle != null;
+
+    internal AssetBundleData? Find(string name) => assetList.GetValueOrDefault(name);
+
+    public int LoadAssetBundle(Item item, Action<IAssetOperator?, LoadError?>? onComplete, OnDownloadProgress? onProgress)
+    {
+        if (isShuttingDown)
+            return -1;
+        int id = loadRequestID = loadRequestID == LastRequestId ? 0 : loadRequestID + 1;
+        StartRoutine(Load(id, item, onComplete, onProgress));
+        return id;
+    }
+
+    public bool CancelLoadingAssetBundle(int id)
+    {
+        if (isShuttingDown || !requestRollBack.Remove(id, out var load) || load.IsCancelled)
+            return false;
+        load.Cancel();
+        return true;
+    }
+
+    public bool SetRequestTopPriority(int id)
+    {
+        if (isShuttingDown || !requestRollBack.TryGetValue(id, out var load))
+            return false;
+        foreach (var request in load.Requests)
+        {
+            BrixManager.Loads.SetTopPriority(request);
+            BrixManager.Downloader.SetTopPriority(request.Data.Name);
+        }
+        return true;
+    }
+
+    /// <summary>Drops one reference to the bundle; false when it is not loaded.</summary>
+    public bool UnloadAssetBundle(string name)
+    {
+        if (isShuttingDown)
+            return false;
+        if (!IsLoaded(name))
+        {
+            BrixManager.Logger.Warning(Tag, "Tried to unload not loaded AssetBundle: " + name);
+            return false;
+        }
+        if (BrixManager.DataManager?.GetAssetBundleItemByName(name, allowDeleted: true) is { } item)
+            Release(item);
+        else
+            Release(assetList[name]);
+        return true;
+    }
+
+    protected override void OnFirstFrame() => isShuttingDown = false;
+
+    protected override void OnAppQuit() => isShuttingDown = true;
+
+    protected override void OnFrame() => UnloadNext();
+
+    protected override void OnDestroyed()
+    {
+        if (isShuttingDown)
+            return;
+        StopAllRoutines();
+        foreach (var data in assetList.Values)
+            data.Unload(DefaultUnloadAll);
+    }
+
+    IEnumerator Load(int id, Item item, Action<IAssetOperator?, LoadError?>? onComplete, OnDownloadProgress? onProgress)
+    {
+        while (!BrixManager.IsReady)
+            yield return null;
+        var family = new List<AssetBundleData>();
+        bool allLoaded = true;
+        foreach (var member in item.GetFamily())
+        {
+            if (!assetList.TryGetValue(member.name, out var data))
+                assetList[member.name] = data = new AssetBundleData(member.name);
+            data.ReferenceCount++;
+            family.Add(data);
+            allLoaded &= data.AssetBundle != null;
+        }
+        if (allLoaded)
+        {
+            onComplete?.Invoke(new AssetBundleOperator(item, family[0]), null);
+            yield break;
+        }
+        var requests = new List<AssetBundleLoadRequest>();
+        foreach (var data in family)
+        {
+            if (data.Request is not { Status: not (AssetBundleLoadRequest.LoadStatus.Error or AssetBundleLoadRequest.LoadStatus.Cancel) })
+            {
+                data.Request = new AssetBundleLoadRequest(data, onProgress);
+                BrixManager.Loads.Request(data.Request);
+            }
+            requests.Add(data.Request);
+        }
+        var load = new RequestRollBack(item, family[0], requests, onComplete, () => Release(item));
+        requestRollBack[id] = load;
+        yield return load.RollBack();
+        requestRollBack.Remove(id);
+    }
+
+    void Release(Item item)
+    {
+        foreach (var member in item.GetFamily())
+        {
+            if (assetList.TryGetValue(member.name, out var data))
+                Release(data);
+        }
+    }
+
+    void Release(AssetBundleData data)
+    {
+        data.ReferenceCount--;
+        if (data.ReferenceCount == 0 && !data.IsUnloadRequested)
+        {
+            data.IsUnloadRequested = true;
+            assetBundleDeleteQueue.Add(data);
+        }
+    }
+
+    void UnloadNext()
+    {
+        if (assetBundleDeleteQueue.Count == 0)
+            return;
+        var data = assetBundleDeleteQueue[0];
+        assetBundleDeleteQueue.RemoveAt(0);
+        if (data.ReferenceCount >= 1)
+        {
+            data.IsUnloadRequested = false;
+            return;
+        }
+        if (data.Request is not { Status: AssetBundleLoadRequest.LoadStatus.Complete or AssetBundleLoadRequest.LoadStatus.Error })
+        {
+            assetBundleDeleteQueue.Add(data);
+            return;
+        }
+        data.Unload(DefaultUnloadAll);
+        assetList.Remove(data.Name);
+    }
+}
+
+/// <summary>One bundle as the manager counts it.</summary>
+public sealed class AssetBundleData(string name)
+{
+    public string Name => name;
+
+    public int ReferenceCount { get; set; }
+
+    public bool IsUnloadRequested { get; set; }
+
+    public Bundle? AssetBundle { get; set; }
+
+    public AssetBundleLoadRequest? Request { get; set; }
+
+    internal void Unload(bool unloadAll)
+    {
+        if (AssetBundle == null)
+            return;
+        AssetBundle.Unload(unloadAll);
+        AssetBundle = null;
+        if (BrixManager.DataManager?.GetAssetBundleItemByName(name, allowDeleted: true) is { } item)
+            BrixManager.CacheInternal?.UnlockAssetBundle(item);
+    }
+}
+
+/// <summary>One load that waits for the requests of its bundle's family, and reports once.</summary>
+sealed class RequestRollBack(Item item, AssetBundleData data, List<AssetBundleLoadRequest> requests,
+    Action<IAssetOperator?, LoadError?>? onComplete, Action unload)
+{
+    Action<IAssetOperator?, LoadError?>? completion = onComplete;
+
+    public bool IsCancelled { get; private set; }
+
+    public IReadOnlyList<AssetBundleLoadRequest> Requests => requests;
+
+    public void Cancel()
+    {
+        IsCancelled = true;
+        unload();
+        Complete(null, new Error(LoadErrorCode.Cancel, "Cancel loading: {0}", item.name));
+    }
+
+    public IEnumerator RollBack()
+    {
+        var pending = new List<AssetBundleLoadRequest>(requests);
+        while (true)
+        {
+            if (pending.Count == 0)
+            {
+                Complete(new AssetBundleOperator(item, data), null);
+                yield break;
+            }
+            if (IsCancelled)
+                yield break;
+            LoadError? error = null;
+            for (int i = pending.Count - 1; i >= 0; i--)
+            {
+                var request = pending[i];
+                switch (request.Status)
+                {
+                    case AssetBundleLoadRequest.LoadStatus.Complete:
+                        pending.RemoveAt(i);
+                        break;
+                    case AssetBundleLoadRequest.LoadStatus.Error:
+                        error = request.ErrorInfo ?? new Error(LoadErrorCode.UnknownReason, "Load failed: {0}", request.Data.Name);
+                        break;
+                    case AssetBundleLoadRequest.LoadStatus.Cancel:
+                        error = new Error(LoadErrorCode.UnknownReason, "Dependency data is cancel: {0} - {1}", item.name, request.Data.Name);
+                        break;
+                }
+            }
+            if (error != null)
+            {
+                unload();
+                Complete(null, error);
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    void Complete(IAssetOperator? bundle, LoadError? error)
+    {
+        var call = completion;
+        completion = null;
+        call?.Invoke(bundle, error);
+    }
+}

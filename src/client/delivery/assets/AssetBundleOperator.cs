@@ -1,0 +1,100 @@
+using Brix.Data;
+
+namespace Brix;
+
+/// <summary>The handle of a loaded bundle. Unloading it drops this load's reference; after that it yields nothing.</summary>
+public interface IAssetOperator
+{
+    string Name { get; }
+    int ReferenceCount { get; }
+    T? LoadAsset<T>(string assetName) where T : EngineObject;
+    T? LoadAsset<T>() where T : EngineObject;
+    IReadOnlyList<T>? LoadAllAssets<T>() where T : EngineObject;
+    IReadOnlyList<T>? LoadAssetWithSubAssets<T>(string assetName) where T : EngineObject;
+    LoadRequest<T>? LoadAssetAsync<T>(string assetName) where T : EngineObject;
+    LoadRequest<T>? LoadAssetAsync<T>() where T : EngineObject;
+    LoadRequest<T>? LoadAllAssetsAsync<T>() where T : EngineObject;
+    LoadRequest<T>? LoadAssetWithSubAssetsAsync<T>(string assetName) where T : EngineObject;
+    bool Contains(string assetName);
+    IReadOnlyList<string>? GetAllAssetNames();
+    string[]? GetAllDependencies();
+    void Unload();
+}
+
+/// <summary>An asset load in progress, to be yielded.</summary>
+public sealed class LoadRequest<T>(AssetRequest<T> request) : IWaitable where T : EngineObject
+{
+    public bool IsDone => request.IsDone;
+
+    public bool keepWaiting => request.keepWaiting;
+
+    public T? Asset => request.Asset;
+
+    public IReadOnlyList<T> AllAssets => request.All;
+}
+
+public sealed class AssetBundleOperator(Item item, AssetBundleData data) : IAssetOperator
+{
+    const string Tag = "Brix/Asset/AssetBundleOperator";
+
+    bool unloaded;
+
+    public string Name => item.name;
+
+    public int ReferenceCount => data.ReferenceCount;
+
+    public T? LoadAsset<T>(string assetName) where T : EngineObject => Usable() is { } bundle ? bundle.Load<T>(assetName) : null;
+
+    public T? LoadAsset<T>() where T : EngineObject =>
+        Usable() is { } bundle && Only(bundle, "LoadAsset<T>() return null - multiple assets!") is { } name ? bundle.Load<T>(name) : null;
+
+    public IReadOnlyList<T>? LoadAllAssets<T>() where T : EngineObject => Usable()?.LoadAll<T>();
+
+    public IReadOnlyList<T>? LoadAssetWithSubAssets<T>(string assetName) where T : EngineObject => Usable()?.LoadWithParts<T>(assetName);
+
+    public LoadRequest<T>? LoadAssetAsync<T>(string assetName) where T : EngineObject =>
+        Usable() is { } bundle ? new(bundle.LoadAsync<T>(assetName)) : null;
+
+    public LoadRequest<T>? LoadAssetAsync<T>() where T : EngineObject =>
+        Usable() is { } bundle && Only(bundle, "LoadAssetAsync<T>() return null - multiple assets!") is { } name
+            ? new(bundle.LoadAsync<T>(name))
+            : null;
+
+    public LoadRequest<T>? LoadAllAssetsAsync<T>() where T : EngineObject => Usable() is { } bundle ? new(bundle.LoadAllAsync<T>()) : null;
+
+    public LoadRequest<T>? LoadAssetWithSubAssetsAsync<T>(string assetName) where T : EngineObject =>
+        Usable() is { } bundle ? new(bundle.LoadWithPartsAsync<T>(assetName)) : null;
+
+    public bool Contains(string assetName) => Usable()?.Contains(assetName) == true;
+
+    public IReadOnlyList<string>? GetAllAssetNames() => Usable()?.Names;
+
+    public string[]? GetAllDependencies() => unloaded ? Warn<string[]>() : item.AllDependentNames;
+
+    public void Unload()
+    {
+        if (unloaded)
+        {
+            Warn<object>();
+            return;
+        }
+        unloaded = true;
+        BrixManager.UnloadAssetBundle(Name);
+    }
+
+    Bundle? Usable() => unloaded ? Warn<Bundle>() : data.AssetBundle;
+
+    T? Warn<T>() where T : class
+    {
+        BrixManager.Logger.Warning(Tag, " Don't re-use IAssetOperator after unloaded! (AssetBundle name=" + Name + ")");
+        return null;
+    }
+
+    static string? Only(Bundle bundle, string warning)
+    {
+        if (bundle.Names.Count == 1)
+            return bundle.Names[0];
+        BrixManager.Logger.Warning(Tag, warning);
+        return null;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Brix;
+
+/// <summary>Runs the client's HTTP transfers: into memory, or into a file with an MD5 check.</summary>
+public sealed class Downloader : BaseExecutor
+{
+    public override string Tag => "Brix/Downloader";
+
+    public override int DefaultParallel => 2;
+
+    public override void AbortAll() => PandemicPanic(new Error(DownloadErrorCode.Cancel, "Download was cancelled with AbortAll"));
+
+    /// <summary>A download into memory; a body, even an empty one, makes it a POST.</summary>
+    public IDownloadRequest Request(string url, IReadOnlyDictionary<string, string>? headers, byte[]? body,
+        Action<byte[]?, Error?>? onComplete, Action<ulong, ulong>? onProgress = null)
+    {
+        ulong counted = 0;
+        var request = new DownloadRequest(url, headers, () => new MemoryDownloadHandler(), body,
+            (handler, error) => onComplete?.Invoke(error == null ? ((MemoryDownloadHandler?)handler)?.Bytes ?? [] : null, error),
+            (received, total) =>
+            {
+                Statistics.Network.DownloadedBytes += received - counted;
+                counted = received;
+                onProgress?.Invoke(received, total);
+            });
+        Request(request);
+        return request;
+    }
+
+    /// <summary>A download into a file, checked against the MD5 hex text unless that is empty. No headers are sent.</summary>
+    public IDownloadRequest RequestAndSave(string url, string path, string md5, Action<Error?>? onComplete, Action<ulong, ulong>? onProgress = null)
+    {
+        ulong counted = 0;
+        var request = new DownloadRequest(url, null, () => DownloadHandlerFile.Create(path, md5), null,
+            (_, error) => onComplete?.Invoke(error),
+            (received, total) =>
+            {
+                Statistics.Network.DownloadedBytes += received - counted;
+                Statistics.Network.DownloadedContentBytes += received - counted;
+                counted = received;
+                onProgress?.Invoke(received, total);
+            },
+            handler => Judge(url, path, md5, (DownloadHandlerFile)handler));
+        Request(request);
+        return request;
+    }
+
+    // A full disk fails every download of the executor: the request raises it as its panic.
+    static Error? Judge(string url, string path, string md5, DownloadHandlerFile file)
+    {
+        if (file.IsError)
+        {
+            Util.FileUtil.FileDelete(path);
+            return new Error(DownloadErrorCode.FromWriteFailure(file.ErrorMessage), "Failed to write file: path='{0}', message='{1}",
+                path, file.ErrorMessage);
+        }
+        if (file.IsHashDiffered)
+        {
+            Util.FileUtil.FileDelete(path);
+            return new Error(DownloadErrorCode.Md5Checksum, "MD5 is differed: url='{0}' expected_MD5={1} real_md5={2}", url, md5, file.RealHash);
+        }
+        return null;
+    }
+}
+
+/// <summary>Counters of the whole run.</summary>
+public static class Statistics
+{
+    public static class Network
+    {
+        /// <summary>Every byte received by the client's transfers.</summary>
+        public static ulong DownloadedBytes { get; set; }
+
+        /// <summary>The bytes of downloads into files.</summary>
+        public static ulong DownloadedContentBytes { get; set; }
+    }
+}
