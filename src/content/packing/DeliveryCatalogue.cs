@@ -79,7 +79,7 @@ public sealed class DeliveryCatalogue
     static void CheckName(PackEntry entry, bool isBundle)
     {
         // The client lowers a bundle's name and turns space, quotes and backslash into "-" before it looks it up.
-        if (entry.Name.Length == 0 || entry.Name.Any(c => c is <= ' ' or >= (char)127 or ',' or '"' or '\''  or '\\'))
+        if (entry.Name.Length == 0 || entry.Name.Any(c => c is <= ' ' or >= (char)127 or ',' or '"' or '\'' or '\\'))
             throw new InvalidDataException($"\"{entry.Name}\" is no name for the catalogue: printable ASCII without space, comma, quotes or backslash.");
         if (isBundle && entry.Name.Any(char.IsAsciiLetterUpper))
             throw new InvalidDataException($"The bundle \"{entry.Name}\" must be named in lower case.");
