@@ -1,0 +1,87 @@
+using Halden;
+using Network;
+using Rook;
+using Rook.DTO;
+
+namespace NativePlatform;
+
+// The steps that give this device an initialised SDK and a user token that the service accepts.
+public abstract partial class AbstractPlatformConnection
+{
+    const float CreateTokenDelay = 3.0f;
+
+    IEnumerator _RookInit(Action<bool> callback)
+    {
+        var connection = new RookInitConnection(callback, InitErrorRule);
+        yield return connection;
+    }
+
+    /// <summary>Never a further step. Any error but an unknown or blocked user also sends the game back to the title.</summary>
+    static ConnectionInterruptHanlder? InitErrorRule(Error? error)
+    {
+        if (error == null)
+            return null;
+        if (error.message is not (ErrorCode.User.NotFound or PLATFORM_API_USER_BLOCKED))
+            SceneManager.RequestScene(ProjectScene.TitleScene);
+        return null;
+    }
+
+    IEnumerator _CheckUser(Action<bool> callback)
+    {
+        if (string.IsNullOrEmpty(RookBase.UserToken) || _ForceCreate)
+            yield return _CreateUserToken(callback, false);
+        else
+            yield return _CheckUserToken(callback);
+    }
+
+    IEnumerator _CreateUserToken(Action<bool> callback, bool interrupt)
+    {
+        yield return Wait.Seconds(CreateTokenDelay);
+        yield return new RookCreateUserTokenConnection(callback, null, interrupt);
+    }
+
+    IEnumerator _CheckUserToken(Action<bool> callback)
+    {
+        yield return new RookCheckUserTokenConnection(callback, TokenCheckErrorRule);
+    }
+
+    /// <summary>A failed check is answered, never shown: an unknown user is made anew or switched to, anything else renews the token.</summary>
+    ConnectionInterruptHanlder? TokenCheckErrorRule(Error? error)
+    {
+        if (error == null)
+            return null;
+        if (error.message == ErrorCode.User.NotFound)
+            return string.IsNullOrEmpty(RookBase.DeviceLink.MigrationKey) ? _SetupUserForceCreate : _SwitchToActiveWithInterrupt;
+        return _RestUserToken;
+    }
+
+    IEnumerator _RestUserToken(Action<bool> callback, bool interrupt)
+    {
+        yield return new RookResetUserTokenConnection(callback, null, interrupt);
+    }
+
+    static void _PurgeUserToken() => RookBase.PurgeUserToken();
+
+    IEnumerator _SetupUserForceCreate(Action<bool> callback, bool interrupt)
+    {
+        _PurgeUserToken();
+        yield return _CreateUserToken(callback, true);
+    }
+
+    IEnumerator _SwitchToActive(Action<bool> callback) => _SwitchToActiveWithInterrupt(callback, false);
+
+    IEnumerator _SwitchToActiveWithInterrupt(Action<bool> callback, bool interrupt)
+    {
+        yield return new RookSwitchToActiveConnection(callback, SwitchErrorRule, interrupt);
+    }
+
+    ConnectionInterruptHanlder? SwitchErrorRule(Error? error) =>
+        error?.message is ErrorCode.Migration.NotFound or ErrorCode.Migration.DeviceDiffer ? _SetupUserForceCreate : null;
+
+    IEnumerator _RestoreUserFromJoynest(Action<bool> callback)
+    {
+        yield return new RookJoynestApplyMigrationConnection(new AuthInfo(""), callback, RestoreErrorRule, false);
+    }
+
+    ConnectionInterruptHanlder? RestoreErrorRule(Error? error) => error?.message == ErrorCode.Migration.NotFound ? _SetupUserForceCreate : null;
+}

@@ -1,0 +1,81 @@
+using Halden;
+using NativePlatform;
+using Rook;
+using Rook.DTO;
+
+namespace Network;
+
+/// <summary>
+/// The one way in to the platform's flows. Each request becomes one flow, and flows run one at a time in the order they were asked for;
+/// a request waits, it is never refused. The queue's routines run on the manager, so a flow runs to its end though its caller stops.
+/// </summary>
+public sealed class PlatformConnectionManager : ComponentExtendSingleton<PlatformConnectionManager>
+{
+    public const string SETTING_ASSET = "Rook/ReleaseSettings";
+
+    List<IPlatformConnection>? _ConnectionList;
+    int _RunningCount;
+
+    /// <summary>The SDK's settings; none until the manager's first frame, and none when the asset is missing.</summary>
+    public Settings? Settings { get; private set; }
+
+    public Rook.Environment Environment { get; } = Rook.Environment.Production;
+
+    /// <summary>Makes sure that the SDK runs and holds a user token that the service accepts.</summary>
+    public IEnumerator SetupUser(Action<bool>? onFinished, bool force) => _WaitAndExecute(new SetupConnection(force), onFinished);
+
+    public IEnumerator SetupUserForJoynest(Action<bool>? onFinished) => _WaitAndExecute(new SetupForJoynestConnection(), onFinished);
+
+    /// <summary>Starts the store's server-side purchases before the login.</summary>
+    public IEnumerator PreLogin(Action<bool>? onFinished) => _WaitAndExecute(new PreLoginConnection(), onFinished);
+
+    public IEnumerator SwitchToActive(Action<bool>? onFinished) => _WaitAndExecute(new SwitchToActiveConnection(), onFinished);
+
+    /// <summary>Sends one action log; every caller passes certify false and needs no callback.</summary>
+    public IEnumerator AddActionLog(ActionLog actionLog, bool certify, Action<bool>? onFinished) =>
+        _WaitAndExecute(new AddActionLogConnection(actionLog, certify), onFinished);
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        Life.KeepAcrossScenes(Owner);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Settings = BuiltIns.Load<Settings>(SETTING_ASSET);
+        if (Settings == null)
+            LoggerManager.logger.Log(LogType.Error, "Settings is null:" + SETTING_ASSET);
+        RookBase.Logger = LoggerManager.logger;
+    }
+
+    [BuiltIn(SETTING_ASSET)]
+    internal static Settings MakeReleaseSettings() => Settings.FromClientSettings<Settings>();
+
+    IEnumerator _WaitAndExecute(IPlatformConnection connection, Action<bool>? onFinished)
+    {
+        (_ConnectionList ??= []).Add(connection);
+        yield return StartRoutine(_Wait(connection, onFinished));
+    }
+
+    IEnumerator _Wait(IPlatformConnection connection, Action<bool>? onFinished)
+    {
+        while (_RunningCount != 0 || !ReferenceEquals(_ConnectionList![0], connection))
+            yield return null;
+        yield return StartRoutine(_ExecuteConnection(connection, onFinished));
+    }
+
+    IEnumerator _ExecuteConnection(IPlatformConnection connection, Action<bool>? onFinished)
+    {
+        _RunningCount++;
+        try
+        {
+            yield return StartRoutine(connection.Execute(onFinished));
+        }
+        finally
+        {
+            _ConnectionList!.Remove(connection);
+            _RunningCount--;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Network;
+using Rook;
+
+namespace Lumivane.Client.Tests.Platform;
+
+public sealed class SetupUserTests : PlatformTest
+{
+    const string NewUser = """{"user":{"token":"user-1"}}""";
+
+    [Fact]
+    public void A_first_start_waits_then_creates_a_user_and_the_next_only_checks_it()
+    {
+        RegisteredDevice();
+        Server.Plain(200, NewUser);
+        var started = Engine.Clock.Now;
+        Assert.True(SetupUser());
+        Assert.Equal(["/api/v1/register device.register", "/api/v1/device application.create"], Calls);
+        Assert.Equal("user-1", RookBase.UserToken);
+        Assert.True(Engine.Clock.Now - started >= TimeSpan.FromSeconds(3));
+
+        Restart();
+        Server.Plain(200, "{}");
+        Assert.True(SetupUser());
+        Assert.Equal("/api/v1/device application.check", Calls[^1]);
+        Assert.Equal(3, Calls.Count);
+    }
+
+    [Theory]
+    [InlineData("api.expired", "application.reset", "user-2")]
+    [InlineData("user.notFound", "application.create", "user-2")]
+    public void A_refused_token_is_renewed_or_made_anew_without_a_window(string refusal, string then, string token)
+    {
+        FirstStart();
+        Restart();
+        Server.Plain(401, $$"""{"code":"401","message":"{{refusal}}"}""");
+        Server.Plain(200, $$$"""{"user":{"token":"{{{token}}}"}}""");
+        Assert.True(SetupUser());
+        Assert.Equal(["application.check", then], Calls[^2..].Select(call => call.Split(' ')[1]));
+        Assert.Equal(token, RookBase.UserToken);
+        Assert.Null(ConnectionWindow.Latest);
+    }
+
+    [Fact]
+    public void A_user_not_found_on_a_linked_device_switches_it_to_active()
+    {
+        FirstStart();
+        Server.Plain(200, """{"migration":{"key":"key-1","id":"i","pass":"p"}}""");
+        var added = false;
+        RookBase.DeviceLink.AddSelf(() => added = true, null);
+        Engine.StepUntil(() => added);
+        Restart();
+        Server.Plain(401, """{"code":"401","message":"user.notFound"}""");
+        Server.Plain(200, """{"user":{"token":"user-1"}}""");
+        Assert.True(SetupUser());
+        Assert.Equal("device.connect.switch", Calls[^1].Split(' ')[1]);
+    }
+
+    [Fact]
+    public void Action_logs_go_to_the_analytics_one_after_another()
+    {
+        FirstStart();
+        Server.Plain(200);
+        Server.Plain(200);
+        var manager = PlatformConnectionManager.Instance;
+        var first = Engine.Start(manager.AddActionLog(ActionLogUtils.CreateSkipScenarioLog("s1", true), false, null));
+        var second = Engine.Start(manager.AddActionLog(ActionLogUtils.CreateSkipScenarioLog("s2", false), false, null));
+        Engine.Await(second);
+        Assert.False(first.keepWaiting);
+        Engine.StepUntil(() => Server.Requests.Count == 4);
+        var logs = Server.Requests[^2..];
+        Assert.All(logs, request => Assert.Equal("POST /tr/tally1", request.Line));
+        Assert.Equal(["True", "False"], logs.Select(request => (string)System.Text.Json.Nodes.JsonNode.Parse(request.Body)!["contents"]!["skip_type"]!));
+        Assert.All(logs, request => Assert.Equal("", (string)System.Text.Json.Nodes.JsonNode.Parse(request.Body)!["client"]!["os_user_id"]!));
+    }
+
+    void FirstStart()
+    {
+        RegisteredDevice();
+        Server.Plain(200, NewUser);
+        Assert.True(SetupUser());
+    }
+
+    bool SetupUser()
+    {
+        var manager = PlatformConnectionManager.Instance;
+        Engine.Step();
+        bool? outcome = null;
+        Engine.Run(manager.SetupUser(success => outcome = success, false));
+        return outcome!.Value;
+    }
+}
