@@ -1,0 +1,147 @@
+namespace Theme;
+
+public static partial class Kit
+{
+    /// <summary>The widest that a button's side ornaments take, on each side of its text.</summary>
+    const int ButtonPadding = 22;
+
+    /// <summary>
+    /// A button: its enamel sprite, its label "ButtonLabel" and a hit box. Without a width it fits its text.
+    /// The label is anchored inside, so that the button can be resized or anchored afterwards.
+    /// </summary>
+    public static Sprite Button(ButtonStyle style, ButtonSize size, string text = "", string? icon = null, int width = 0, string name = "Button")
+    {
+        int height = (int)size;
+        var label = Text(TextStyle.OnButton(size), text, name: "ButtonLabel");
+        int iconSize = icon is null ? 0 : (int)MathF.Round(height * .58f);
+        int gap = icon is null || text == "" ? 0 : Space.S;
+        int content = (int)MathF.Ceiling(label.TextSize.X) + iconSize + gap;
+        width = width > 0 ? width : Math.Max(height, content + 2 * Math.Max(ButtonPadding, height / 2));
+        var button = Image(SpriteNames.Button(style, size), width, height, name);
+        button.Owner.Add<HitBox>();
+        if (icon is not null)
+            button.Holding(Icon(icon, iconSize).At(-content / 2f + iconSize / 2f, 0));
+        if (icon is null)
+            label.Inside(button, ButtonPadding / 2, 0, ButtonPadding / 2, 0);
+        else
+            label.Pivoted(Pivot.Left).At(-content / 2f + iconSize + gap, 0);
+        label.Align = TextAlign.Centre;
+        if (icon is null)
+            label.Fit = TextFit.Shrink;
+        return button.Holding(label);
+    }
+
+    /// <summary>A square button that shows only an icon, such as the menu or a toggle.</summary>
+    public static Sprite IconButton(string icon, ButtonStyle style = ButtonStyle.Utility, ButtonSize size = ButtonSize.Normal, string name = "Button")
+    {
+        int height = (int)size;
+        var button = Image(SpriteNames.Button(style, size), height, height, name);
+        button.Owner.Add<HitBox>();
+        return button.Holding(Icon(icon, (int)MathF.Round(height * .58f)));
+    }
+
+    /// <summary>A round medallion button with an icon and a caption under it, as on the home screen's side.</summary>
+    public static Sprite RoundButton(string icon, string caption, string name = "RoundButton")
+    {
+        var button = Image(SpriteNames.Medallion, 76, 76, name);
+        button.Owner.Add<HitBox>();
+        return button.Holding(
+            Icon(icon, IconSize.L).At(0, 3),
+            Text(TextStyle.Outlined(18) with { OutlineWidth = 2.5f }, caption, name: "Caption").At(0, -34));
+    }
+
+    /// <summary>The round back button.</summary>
+    public static Sprite BackButton(string name = "BackButton")
+    {
+        var button = Image(SpriteNames.Medallion, Places.BackSize, Places.BackSize, name);
+        button.Owner.Add<HitBox>();
+        return button.Holding(Icon("back", 36).At(-1, 0));
+    }
+
+    /// <summary>A row of tabs, 48 high, that sits on a panel's top edge. Each tab has a hit box and a label "Label".</summary>
+    public static Widget Tabs(int width, int active, params string[] labels)
+    {
+        int pitch = (width + 4) / Math.Max(1, labels.Length);
+        var row = Box(width, Places.TabHeight, "Tabs");
+        for (int i = 0; i < labels.Length; i++)
+        {
+            var tab = Tab(labels[i], i == active, pitch - 4).Named($"Tab{i}");
+            row.Holding(tab.At(-width / 2f + i * pitch + (pitch - 4) / 2f, 0));
+        }
+        return row;
+    }
+
+    public static Sprite Tab(string text, bool on, int width)
+    {
+        var tab = Image(on ? SpriteNames.TabOn : SpriteNames.TabOff, width, Places.TabHeight, "Tab");
+        tab.Owner.Add<HitBox>();
+        var label = Text(on ? TextStyle.Section : TextStyle.Section.WithColor(Palette.Mist), text, width - 28, align: TextAlign.Centre, name: "Label");
+        return tab.Holding(label.At(0, -1));
+    }
+
+    /// <summary>A gauge: a sunk track with a fill of its enamel. A <see cref="ProgressBar"/> on the track drives the fill.</summary>
+    public static Sprite Gauge(GaugeStyle style, int width, int height, float value, Surface surface = Surface.Night)
+    {
+        var track = Image(surface == Surface.Paper ? SpriteNames.PaperTrack : SpriteNames.NightWell, width, height, "Gauge");
+        var fill = Image(SpriteNames.GaugeFill(style), width - 6, height - 5, "Fill").Inside(track, 3, 2, 3, 3);
+        track.Holding(fill);
+        track.Owner.Attach(new ProgressBar { Fill = fill, Value = value });
+        return track;
+    }
+
+    /// <summary>A state, such as NEW or CLEAR, on a small blade.</summary>
+    public static Sprite Tag(ButtonStyle style, string text)
+    {
+        var label = Text(TextStyle.Small with { Outline = Color.Lerp(style.Enamel().Dark, Palette.Ink, .5f) }, text, name: "Label");
+        int width = (int)MathF.Round(label.TextSize.X + 28);
+        return Image(SpriteNames.Tag(style), width, 24, "Tag").Holding(label.At(1, 0));
+    }
+
+    /// <summary>The pink count badge on a button's corner.</summary>
+    public static Sprite Badge(string text, out Label label)
+    {
+        label = Text(TextStyle.Small with { Outline = Color.Clear, OutlineWidth = 0 }, text, name: "Label");
+        return Image(SpriteNames.Badge, 30, 30, "Badge").Holding(label);
+    }
+
+    /// <summary>A check box or a radio button with its caption to the right: blue when on, slate when off.</summary>
+    public static Sprite Check(bool on, string caption, bool radio = false)
+    {
+        var box = Image(radio ? (on ? SpriteNames.RadioOn : SpriteNames.RadioOff) : on ? SpriteNames.CheckOn : SpriteNames.CheckOff, 34, 34, "Check");
+        box.Owner.Add<HitBox>();
+        return box.Holding(Text(on ? TextStyle.Label.WithColor(Palette.Gain) : TextStyle.Label, caption, name: "Caption").Pivoted(Pivot.Left).At(27, 0));
+    }
+
+    /// <summary>The dots under a carousel; the current one is a lamp.</summary>
+    public static Widget Dots(int count, int active)
+    {
+        var row = Box(count * 20, 16, "Dots");
+        for (int i = 0; i < count; i++)
+        {
+            int size = i == active ? 14 : 10;
+            row.Holding(Image(i == active ? SpriteNames.DotLit : SpriteNames.Dot, size, size, $"Dot{i}").At((i - (count - 1) / 2f) * 20, 0));
+        }
+        return row;
+    }
+
+    /// <summary>One of the footer's arched panes with its icon and caption; the lit one stands 8 higher and glows.</summary>
+    public static Sprite FooterButton(string icon, string caption, bool lit, string name = "FooterButton")
+    {
+        var pane = Image(lit ? SpriteNames.FooterPaneLit : SpriteNames.FooterPane, 100, 112, name);
+        pane.Owner.Add<HitBox>();
+        var picture = Icon(icon, lit ? 62 : 52).At(0, 6);
+        picture.Color = lit ? Palette.White : Palette.IdlePane;
+        return pane.Holding(
+            picture,
+            Text(TextStyle.Small.WithColor(lit ? Palette.White : Palette.Mist), caption, name: "Caption").At(0, lit ? -48 : -40));
+    }
+
+    /// <summary>The round plate of the player's rank, with its caption and number.</summary>
+    public static Sprite RankMedallion(string caption, string rank, out Label number)
+    {
+        number = Text(TextStyle.Title, rank, name: "Rank");
+        return Image(SpriteNames.Medallion, 67, 67, "RankMedallion").Holding(
+            Text(TextStyle.Medallion, caption, name: "Caption").At(0, 12),
+            number.At(0, -7));
+    }
+}

@@ -1,0 +1,98 @@
+namespace Theme;
+
+/// <summary>What a panel is made of: paper holds words, night holds grids of pictures.</summary>
+public enum Surface { Paper, Night }
+
+public static partial class Kit
+{
+    /// <summary>A raised panel. Never put one panel inside another; group inside with a heading or a well.</summary>
+    public static Sprite Panel(Surface surface, int width, int height, string name = "Panel") =>
+        Image(surface == Surface.Paper ? SpriteNames.PaperPanel : SpriteNames.NightPanel, width, height, name);
+
+    /// <summary>A sunk well: a change, a value or a field on paper; a counter on night.</summary>
+    public static Sprite Well(Surface surface, int width, int height, string name = "Well") =>
+        Image(surface == Surface.Paper ? SpriteNames.PaperWell : SpriteNames.NightWell, width, height, name);
+
+    /// <summary>A list row of paper; a lit one is the current or next thing.</summary>
+    public static Sprite Cell(int width, int height, bool lit = false, string name = "Cell") =>
+        Image(lit ? SpriteNames.CellLit : SpriteNames.Cell, width, height, name);
+
+    /// <summary>The warm halo of the selected thing, a little larger than it.</summary>
+    public static Sprite Focus(int width, int height) => Image(SpriteNames.Focus, width + 2, height + 2, "Focus");
+
+    /// <summary>A strip of night that fades at its ends, for a line of text over a picture.</summary>
+    public static Sprite Veil(string text, int width, TextStyle? style = null)
+    {
+        var veil = Image(SpriteNames.Veil, width, 40, "Veil");
+        return veil.Holding(Text(style ?? TextStyle.Outlined(18), text, width - 40, align: TextAlign.Centre, name: "Label"));
+    }
+
+    /// <summary>The blade-shaped plate of a name over a picture or a popup's edge.</summary>
+    public static Sprite NamePlate(string text, int width = 0)
+    {
+        var label = Text(TextStyle.Name, text, name: "Label");
+        width = width > 0 ? width : Math.Max(120, (int)MathF.Ceiling(label.TextSize.X) + 76);
+        label.Fit = TextFit.Shrink;
+        label.SetSize(width - 68, TextStyle.Name.Size);
+        label.Align = TextAlign.Centre;
+        return Image(SpriteNames.NamePlate, width, 42, "NamePlate").Holding(label);
+    }
+
+    /// <summary>A screen's title plate, with its lantern, on the left edge.</summary>
+    public static Sprite TitlePlate(string text, out Label label)
+    {
+        label = Text(TextStyle.Title, text, name: "Title").Pivoted(Pivot.Left);
+        int width = Math.Max(Places.TitleMinWidth, (int)MathF.Ceiling(label.TextSize.X) + 126);
+        var plate = Image(SpriteNames.TitlePlate, width, Places.TitleHeight, "TitlePlate").Pivoted(Pivot.Left);
+        return plate.Holding(
+            Icon("lantern", 34).At(40, 0),
+            label.At(Places.TitleTextLeft + 8, 1));
+    }
+
+    /// <summary>A section heading: a spark, the words, and a rule that ends in a vane's arrowhead.</summary>
+    public static Widget Heading(string text, int width, Surface surface = Surface.Paper)
+    {
+        var box = Box(width, 24, "Heading");
+        var label = Text(surface == Surface.Paper ? TextStyle.Section : TextStyle.SectionOnNight, text, name: "Label").Pivoted(Pivot.Left);
+        int ruleStart = 24 + (int)MathF.Ceiling(label.TextSize.X) + 12;
+        var spark = Image(SpriteNames.Spark, 20, 20, "Spark");
+        spark.Color = surface == Surface.Paper ? Palette.Cost : Palette.Lamp;
+        return box.Holding(
+            spark.At(-width / 2f + 8, 0),
+            label.At(-width / 2f + 24, 0),
+            Image(SpriteNames.Rule, Math.Max(20, width - ruleStart), 12, "Rule").Pivoted(Pivot.Left).At(-width / 2f + ruleStart, 0));
+    }
+
+    /// <summary>A brass line with a spark in the middle, between parts of a popup.</summary>
+    public static Sprite Divider(int width) => Image(SpriteNames.Divider, width, 20, "Divider");
+
+    /// <summary>A change: its icon, what changes, the old value, an arrow and the new one, in a well on paper.</summary>
+    public static Sprite ChangeRow(string icon, string name, string before, string after, TextStyle afterStyle, int width)
+    {
+        var well = Well(Surface.Paper, width, 48, "ChangeRow");
+        float left = -width / 2f, right = width / 2f;
+        well.Holding(
+            Icon(icon, 30).At(left + 26, 0),
+            Text(TextStyle.Label, name, name: "Name").Pivoted(Pivot.Left).At(left + 50, 0),
+            Text(afterStyle, after, name: "After").Pivoted(Pivot.Right).At(right - Space.L, 0));
+        if (before != "")
+        {
+            well.Holding(
+                Image(SpriteNames.ChangeArrow, 16, 14, "Arrow").At(right - 130, 0),
+                Text(TextStyle.Label with { Size = 22 }, before, name: "Before").Pivoted(Pivot.Right).At(right - 152, 0));
+        }
+        return well;
+    }
+
+    /// <summary>An amount on night: its icon and the number, right-aligned.</summary>
+    public static Sprite Counter(string icon, string value, int width, out Label label)
+    {
+        label = Text(TextStyle.Count, value, name: "Value").Pivoted(Pivot.Right);
+        return Well(Surface.Night, width, 26, "Counter").Holding(
+            Icon(icon, IconSize.M).At(-width / 2f + 8, 0),
+            label.At(width / 2f - 14, 0));
+    }
+
+    /// <summary>The bar of the header, the footer or the action row, the width of the screen.</summary>
+    public static Sprite Bar(string sprite, int height) => Image(sprite, Places.ScreenWidth, height, "Bar");
+}

@@ -1,0 +1,86 @@
+namespace Theme;
+
+/// <summary>The gaps of every layout.</summary>
+public static class Space
+{
+    /// <summary>Between rows of a list, and between a caption and its value.</summary>
+    public const int S = 8;
+
+    /// <summary>Between buttons.</summary>
+    public const int M = 12;
+
+    /// <summary>Inside a row or a well.</summary>
+    public const int L = 16;
+
+    /// <summary>Inside a panel or a popup.</summary>
+    public const int XL = 24;
+}
+
+/// <summary>The heights of buttons. Each has a sprite of its own, and a text size.</summary>
+public enum ButtonSize
+{
+    Small = 44,
+    Normal = 56,
+    Popup = 74,
+    Hero = 88,
+}
+
+/// <summary>The sizes at which icons are drawn, on their 64 grid.</summary>
+public static class IconSize
+{
+    public const int S = 24;
+    public const int M = 32;
+    public const int L = 48;
+    public const int XL = 64;
+}
+
+/// <summary>Where the parts of a home screen lie, in units from the top left, and the sizes of standard things.</summary>
+public static class Places
+{
+    public const int ScreenWidth = 640;
+    public const int ScreenHeight = 1138;
+
+    public const int HeaderHeight = 78;
+    public const int FooterTop = 1028;
+    public const int FooterHeight = 110;
+    public const int FooterPanes = 6;
+    public const float FooterPaneFirst = 57.5f;
+    public const int FooterPanePitch = 105;
+
+    public const int TitleTop = 88;
+    public const int TitleHeight = 44;
+    public const int TitleMinWidth = 260;
+    public const int TitleTextLeft = 58;
+    public const int HelpLeft = 520;
+    public const int HelpWidth = 106;
+
+    /// <summary>How much higher the title and help sit on a screen without the header.</summary>
+    public const int TitleRiseWithoutHeader = 61;
+
+    public const int ContentTop = 146;
+    public const int ContentBottom = 918;
+    public const int RowLeft = 30;
+    public const int RowWidth = 580;
+    public const int PanelLeft = 14;
+    public const int PanelWidth = 612;
+
+    public const int BackSize = 68;
+    public const int BackX = 58;
+    public const int ActionRow = 965;
+    public const int ActionRowWithoutFooter = 1075;
+    public const int ActionRight = 610;
+
+    /// <summary>The pitches of list rows; a row is drawn this much shorter than its pitch.</summary>
+    public static readonly int[] RowPitches = [110, 132, 168, 180];
+    public const int RowGap = 8;
+
+    public const int ThumbnailSize = 130;
+    public const int ThumbnailPitch = 144;
+    public const int ThumbnailFirstX = 104;
+
+    public const int TabHeight = 48;
+    public const int PopupTitleBand = 62;
+    public const int PopupContentTop = 72;
+    public const int PopupContentBottom = 112;
+    public const int PopupButtonLift = 22;
+}

@@ -1,0 +1,103 @@
+using GameEnum;
+using Attribute = GameEnum.Attribute;
+
+namespace Theme;
+
+/// <summary>The names of the painted sprites in the interface's atlas.</summary>
+public static class SpriteNames
+{
+    public const string PaperPanel = "panel_paper";
+    public const string NightPanel = "panel_night";
+    public const string Popup = "popup_frame";
+    public const string PopupShelf = "popup_shelf";
+    public const string PopupCrest = "popup_crest";
+    public const string Cell = "cell";
+    public const string CellLit = "cell_lit";
+    public const string PaperWell = "well_paper";
+    public const string NightWell = "well_night";
+    public const string PaperTrack = "track_paper";
+    public const string Focus = "focus";
+    public const string TitlePlate = "plate_title";
+    public const string NamePlate = "plate_name";
+    public const string Veil = "veil";
+    public const string HeaderBar = "bar_header";
+    public const string FooterBar = "bar_footer";
+    public const string ActionBar = "bar_action";
+    public const string FooterPane = "pane_footer";
+    public const string FooterPaneLit = "pane_footer_lit";
+    public const string Medallion = "medallion";
+    public const string TabOn = "tab_on";
+    public const string TabOff = "tab_off";
+    public const string Badge = "badge";
+    public const string Divider = "divider";
+    public const string Rule = "rule";
+    public const string Spark = "spark";
+    public const string Dot = "dot";
+    public const string DotLit = "dot_lit";
+    public const string ScrollThumb = "scroll_thumb";
+    public const string ScrollRail = "scroll_rail";
+    public const string ChangeArrow = "arrow_change";
+    public const string Plain = "plain";
+
+    // Thumbnails.
+    public const string ItemPlate = "thumb_item";
+    public const string SkillPlate = "thumb_skill";
+    public const string EmptySlot = "thumb_empty";
+    public const string PictureShade = "thumb_shade";
+    public const string StarRow = "thumb_stars";
+
+    // Names that the game's code fixes.
+    public const string CheckOn = "check_active";
+    public const string CheckOff = "check_inactive";
+    public const string RadioOn = "radio_active";
+    public const string RadioOff = "radio_inactive";
+    public const string LockOn = "btn_lock_active";
+    public const string LockOff = "btn_lock_inactive";
+    public const string PopupOrange = "btn_sub_o_001";
+    public const string PopupGrey = "btn_sub_g_002";
+    public const string PopupBlue = "btn_ok_b";
+    public const string BattlePointOn = "ico_header_arena_genki_active";
+    public const string BattlePointOff = "ico_header_arena_genki_inactive";
+    public const string Key = "icon_key";
+    public const string Tick = "ico_check";
+    public const string Show = "ico_show";
+    public const string Hide = "ico_hide";
+    public const string TabOuterOn = "btn_sub_tab_active_outer";
+    public const string TabOuterOff = "btn_sub_tab_inactive_outer";
+    public const string MenuButtonOn = "btn_m_active";
+    public const string MenuButtonOff = "btn_m_inactive";
+
+    /// <summary>The frame of a card's thumbnail, by rarity 1 to 4.</summary>
+    public static string CardFrame(int rarity) => $"frame_rearity{Math.Clamp(rarity, 1, 4)}";
+
+    /// <summary>The limit-break marks of a card, phase 1 to 4.</summary>
+    public static string LimitBreak(int phase) => $"ico_llimitedbrake_{phase}";
+
+    /// <summary>The stars of a score rate, 0 to 10, as the game names them.</summary>
+    public static readonly string[] ScoreStars =
+        ["rating_star_nothing", .. Enumerable.Repeat("rating_star_bronze", 4), .. Enumerable.Repeat("rating_star_sliver", 3),
+            .. Enumerable.Repeat("rating_star_gold", 2), "rating_star_rainbow"];
+
+    public static string AbilityFrame(AbilityRarity rarity) => "ability_frame_" + rarity.ToString().ToLowerInvariant();
+
+    public static string Attribute(Attribute attribute, bool small = false) =>
+        "ico_type_" + attribute.ToString().ToLowerInvariant() + (small ? "_s" : "");
+
+    /// <summary>The mark of a card that has every attribute.</summary>
+    public static string AllAttributes(bool small = false) => "ico_type_ult" + (small ? "_s" : "");
+
+    /// <summary>A weapon alone, or small on its round badge.</summary>
+    public static string Weapon(WeaponType weapon, bool small = false) =>
+        small ? $"weapon_{weapon.ToString().ToLowerInvariant()}_s" : $"ico_weapon_{weapon.ToString().ToLowerInvariant()}";
+
+    public static string Drop(TreasureBoxType box) => "img_ui_header_box-" + box.ToString().ToLowerInvariant();
+
+    public static string Button(ButtonStyle style, ButtonSize size) => $"btn_{style.Letter()}_{(int)size}";
+
+    public static string Tag(ButtonStyle style) => $"tag_{style.Letter()}";
+
+    public static string GaugeFill(GaugeStyle style) => "gauge_" + style.ToString().ToLowerInvariant();
+
+    /// <summary>An icon on its 64 grid.</summary>
+    public static string Icon(string name) => "icon_" + name;
+}

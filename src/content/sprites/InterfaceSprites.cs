@@ -1,0 +1,19 @@
+using Lumivane.Content.Packing;
+
+namespace Lumivane.Content.Sprites;
+
+/// <summary>The interface's atlas, painted here and built into the engine as its default.</summary>
+[AssetFamily("interface-sprites", "src/content/sprites/", "src/client/ui/theme/Palette", "src/client/ui/theme/Enamel", "src/client/ui/theme/SpriteNames",
+    "src/client/ui/theme/ButtonStyle", "src/client/ui/theme/Space", "src/client/data/defines/GameEnumExtend.Assets", "src/protocol/enums/")]
+sealed class InterfaceSprites : AssetFamily
+{
+    public override void Build(PackWriter pack) => pack.AddBuiltIn(SpriteAtlas.DefaultPath, Atlas());
+
+    /// <summary>Every sprite, painted on all cores.</summary>
+    public static SpriteAtlas Atlas()
+    {
+        Func<IEnumerable<SpriteArt>>[] painters = [Surfaces.All, Controls.All, Thumbnails.All, Marks.All];
+        var jobs = painters.SelectMany(painter => painter()).ToArray();
+        return AtlasPacker.Pack(jobs);
+    }
+}

@@ -1,0 +1,85 @@
+using GameEnum;
+using SkiaSharp;
+using Theme;
+using static Lumivane.Content.Sprites.Shapes;
+using N = Theme.SpriteNames;
+
+namespace Lumivane.Content.Sprites;
+
+/// <summary>Icons as sprites: the kit's own on the 64 grid, and those whose names and sizes the game's code fixes.</summary>
+static class Marks
+{
+    /// <summary>The kit's icons by name; the names are those that layouts pass to the icon function.</summary>
+    public static readonly IReadOnlyDictionary<string, Icon> Named = new Dictionary<string, Icon>
+    {
+        ["home"] = Icons.Home, ["quest"] = Icons.Quest, ["cards"] = Icons.Cards, ["arena"] = Icons.Arena,
+        ["characters"] = Icons.Characters, ["lottery"] = Icons.Lottery, ["gift"] = Icons.Gift, ["mission"] = Icons.Mission,
+        ["friend"] = Icons.Friend, ["shop"] = Icons.Shop, ["options"] = Icons.Options, ["story"] = Icons.Story, ["help"] = Icons.Help,
+        ["lock"] = Icons.Lock, ["unlocked"] = Icons.Unlocked, ["luna"] = Icons.Luna, ["quartz"] = Icons.Quartz,
+        ["coin"] = Icons.Coin, ["stamina"] = Icons.Stamina, ["bp"] = Icons.BattlePoint, ["bp_spent"] = Icons.BattlePointSpent,
+        ["limit_break"] = Icons.LimitBreak, ["chest"] = Icons.Chest, ["oil"] = Icons.Oil, ["heart"] = Icons.Heart,
+        ["back"] = Icons.Back, ["next"] = Icons.Next, ["plus"] = Icons.Plus, ["check"] = Icons.Check, ["menu"] = Icons.Menu,
+        ["pause"] = Icons.Pause, ["fast"] = Icons.Fast, ["sort"] = Icons.Sort, ["up"] = Icons.Up, ["down"] = Icons.Down,
+        ["close"] = Icons.Close, ["shield"] = Icons.Shield, ["slash"] = Icons.Slash, ["sparkle"] = Icons.Sparkle,
+        ["lantern"] = Icons.Lantern, ["eye"] = Icons.Eye, ["eye_shut"] = Icons.EyeShut,
+        ["star_0"] = Icons.Stars[0], ["star_1"] = Icons.Stars[1], ["star_2"] = Icons.Stars[2], ["star_3"] = Icons.Stars[3], ["star_4"] = Icons.Stars[4],
+    };
+
+    public static IEnumerable<SpriteArt> All()
+    {
+        foreach (var (name, icon) in Named)
+            yield return icon.ToSprite(N.Icon(name));
+
+        foreach (var (attribute, moon) in Icons.Moons)
+        {
+            yield return moon.ToSprite(N.Attribute(attribute));
+            yield return moon.ToSprite(N.Attribute(attribute, small: true), 38);
+            if (attribute == GameEnum.Attribute.ULTIMA)
+            {
+                yield return moon.ToSprite(N.AllAttributes());
+                yield return moon.ToSprite(N.AllAttributes(small: true), 38);
+            }
+        }
+        foreach (var weapon in Enum.GetValues<WeaponType>())
+        {
+            yield return Icons.Weapons[(int)weapon].ToSprite(N.Weapon(weapon));
+            yield return WeaponBadge(N.Weapon(weapon, small: true), Icons.Weapons[(int)weapon]);
+        }
+
+        string[] stars = ["rating_star_nothing", "rating_star_bronze", "rating_star_sliver", "rating_star_gold", "rating_star_rainbow"];
+        for (int i = 0; i < stars.Length; i++)
+            yield return Icons.Stars[i].ToSprite(stars[i], 32);
+
+        yield return Icons.BattlePoint.ToSprite(N.BattlePointOn, 32);
+        yield return Icons.BattlePointSpent.ToSprite(N.BattlePointOff, 32);
+        yield return Icons.Key.ToSprite(N.Key);
+        yield return Icons.Check.ToSprite(N.Tick, 32);
+        yield return Icons.Eye.ToSprite(N.Show, 32);
+        yield return Icons.EyeShut.ToSprite(N.Hide, 32);
+
+        (TreasureBoxType Box, Icon Chest)[] chests =
+        [
+            (TreasureBoxType.BRONZE, Icons.MakeChest(Enamel.Bronze, Enamel.Bronze)), (TreasureBoxType.SILVER, Icons.MakeChest(Enamel.Silver, Enamel.Utility)),
+            (TreasureBoxType.GOLD, Icons.Chest), (TreasureBoxType.RAINBOW, Icons.MakeChest(Enamel.Gold, Enamel.Violet)),
+        ];
+        foreach (var (box, chest) in chests)
+            yield return chest.ToSprite(N.Drop(box), 48);
+
+        (Parameter Parameter, Icon Icon)[] parameters =
+        [
+            (Parameter.ATTACK, Icons.Attack), (Parameter.DEFENSE, Icons.Defence), (Parameter.HEALTH, Icons.Health),
+            (Parameter.SPEED, Icons.Speed), (Parameter.AGILITY, Icons.Avoid), (Parameter.ACCURACY, Icons.Aim), (Parameter.CRITICAL_RATE, Icons.Critical),
+        ];
+        foreach (var (parameter, icon) in parameters)
+            yield return icon.ToSprite(parameter.GetAbulitySubEffectIconName()!, 32);
+    }
+
+    /// <summary>A weapon on the round night badge that sits in a thumbnail's corner.</summary>
+    static SpriteArt WeaponBadge(string name, Icon weapon) => SpritePainter.Whole(name, 34, 34, (c, r) =>
+    {
+        c.Fill(Circle(17, 17, 16.5f), Palette.Ink);
+        c.Fill(Circle(17, 17, 15), Enamel.Utility.Over(Around(17, 17, 30, 30)));
+        c.Stroke(Circle(17, 17, 14.5f), Palette.Brass, 1.4f);
+        weapon.Draw(c, 17, 17, 25);
+    }, bleed: 4);
+}
