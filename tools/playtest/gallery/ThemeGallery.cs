@@ -6,8 +6,6 @@ namespace Lumivane.Playtest.Gallery;
 /// <summary>The theme's kit on the game's own atlas, page by page, to put beside the look's pictures.</summary>
 sealed partial class ThemeGallery : Component
 {
-    const int PageHeight = 1028;
-
     [Scene("ThemeGallery")]
     public static void Build() => new SceneObject("Interface").Add<InterfaceRoot>().Owner.Add<ThemeGallery>().LayOut();
 
