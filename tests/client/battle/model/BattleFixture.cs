@@ -8,11 +8,11 @@ static class BattleFixture
 {
     public static BattleCharacterData Character(string name, int health = 1000, int speed = 10, GameEnum.Attribute attribute = GameEnum.Attribute.RED,
         int attack = 100, int defense = 50) => new()
-    {
-        name = name,
-        mainParameter = new() { attribute = attribute, health = health, attack = attack, defense = defense, speed = speed },
-        skills = [],
-    };
+        {
+            name = name,
+            mainParameter = new() { attribute = attribute, health = health, attack = attack, defense = defense, speed = speed },
+            skills = [],
+        };
 
     public static BattleWaveData Wave(params BattleCharacterData[] enemies) => new()
     {
