@@ -1,15 +1,47 @@
+using System.Collections.Concurrent;
+
 namespace Lumivane.Server.Host;
 
 /// <summary>What tests and the robot set on a running host. Nothing here can be reached over the network.</summary>
 public sealed class HostControls
 {
+    readonly ConcurrentDictionary<string, Ban> bans = [];
     volatile Maintenance? maintenance;
+    int lostReplies;
 
-    /// <summary>The maintenance in force, or null. While one is set, the game server refuses its calls.</summary>
+    /// <summary>The maintenance set, or null. While one is in force, the game server refuses its calls.</summary>
     public Maintenance? Maintenance
     {
         get => maintenance;
         set => maintenance = value;
+    }
+
+    /// <summary>Bans or warns the player of a user id (the id that the game shows); null lifts it.</summary>
+    public void SetBan(string uid, Ban? ban)
+    {
+        if (ban == null)
+            bans.TryRemove(uid, out _);
+        else
+            bans[uid] = ban;
+    }
+
+    public Ban? BanOf(string uid) => bans.GetValueOrDefault(uid);
+
+    /// <summary>The next calls of the game server are carried out and kept, but their replies never leave: the connection drops.</summary>
+    public void LoseReplies(int count) => Interlocked.Exchange(ref lostReplies, count);
+
+    /// <summary>Whether the reply at hand is to be lost; counts it.</summary>
+    internal bool TakeLostReply()
+    {
+        int left;
+        do
+        {
+            left = Volatile.Read(ref lostReplies);
+            if (left <= 0)
+                return false;
+        }
+        while (Interlocked.CompareExchange(ref lostReplies, left - 1, left) != left);
+        return true;
     }
 }
 
@@ -17,4 +49,13 @@ public sealed class HostControls
 public sealed record Maintenance(string Id, long Start = 0, long End = 0)
 {
     public bool IsEmergency => Start == 0 && End == 0;
+
+    public bool IsInForce(long now) => IsEmergency || (Start <= now && (End == 0 || now < End));
+}
+
+/// <summary>A ban or a warning, with its term in Unix milliseconds; an end of 0 never comes.</summary>
+public sealed record Ban(GameEnum.BanType Type, string Message, long Start = 0, long End = 0)
+{
+    /// <summary>Whether the player's calls are refused now.</summary>
+    public bool Refuses(long now) => Type == GameEnum.BanType.BAN && Start <= now && (End == 0 || now < End);
 }

@@ -21,6 +21,9 @@ public sealed record ServiceOptions(string DataFolder, ProgramSettings Settings)
 
     public int Seed { get; init; } = Environment.TickCount;
 
+    /// <summary>The folder of the master and server tables, the texts and the pages.</summary>
+    public string Content { get; init; } = ContentFolder.Shipped;
+
     /// <summary>Told of every request that failed inside the services, which is a fault of theirs.</summary>
     public Action<string> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
 }
@@ -52,12 +55,22 @@ public sealed class ServiceHost : IAsyncDisposable
     public static async Task<ServiceHost> Start(ServiceOptions options)
     {
         var store = new Store(options.DataFolder);
-        var services = new Services(options.Settings, options.Clock, options.Seed, store, new HostControls());
+        var services = new Services(options.Settings, options.Clock, options.Seed, store, new HostControls(), options.Content);
+        try
+        {
+            _ = services.Content;
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(IPAddress.Loopback, options.Port);
             kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = 2 * 1024 * 1024;
         });
         builder.Services.AddRoutingCore();
         var app = builder.Build();
@@ -84,12 +97,13 @@ public sealed class ServiceHost : IAsyncDisposable
         Services.Store.Dispose();
     }
 
-    // Every reply carries the server's time, and a failure inside the services is reported rather than hidden.
+    // Every reply carries the server's time and the master version, and a failure inside the services is reported rather than hidden.
     static async Task Stamp(HttpContext context, RequestDelegate next, Services services, Action<string> onFault)
     {
         context.Response.OnStarting(() =>
         {
             context.Response.Headers[WireHeaders.ServerTime] = services.Now.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            context.Response.Headers[WireHeaders.MasterVersion] = services.Content.Version;
             return Task.CompletedTask;
         });
         try

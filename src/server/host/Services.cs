@@ -8,8 +8,13 @@ public sealed class Services
 {
     readonly Dictionary<Type, object> areas = [];
 
-    internal Services(ProgramSettings settings, TimeProvider clock, int seed, Store store, HostControls controls)
+    readonly string contentPath;
+    GameContent? content;
+    ulong contentDay;
+
+    internal Services(ProgramSettings settings, TimeProvider clock, int seed, Store store, HostControls controls, string contentPath)
     {
+        this.contentPath = contentPath;
         Settings = settings;
         Clock = clock;
         Chance = new Random(seed);
@@ -26,12 +31,29 @@ public sealed class Services
 
     public Store Store { get; }
 
+    /// <summary>The tables of content/ as they read today; tables with rolling times are read again on each game day.</summary>
+    /// <exception cref="StartupException">A file or row is malformed.</exception>
+    public GameContent Content
+    {
+        get
+        {
+            var now = (ulong)Now;
+            var day = GameDay.StartOfDay(now);
+            lock (contentPath)
+            {
+                if (content == null || (content.Rolls && day != contentDay))
+                    (content, contentDay) = (new GameContent(contentPath, now), day);
+                return content;
+            }
+        }
+    }
+
     public HostControls Controls { get; }
 
     /// <summary>The present instant in Unix milliseconds.</summary>
     public long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    /// <summary>The one instance of an area's class in this host, made with this object on first use.</summary>
+    /// <summary>The one instance of an area's class in this host, made on first use, with this object when its constructor takes it.</summary>
     public T Area<T>() where T : class => (T)AreaOf(typeof(T));
 
     internal object AreaOf(Type type)
@@ -39,7 +61,9 @@ public sealed class Services
         lock (areas)
         {
             if (!areas.TryGetValue(type, out var area))
-                areas[type] = area = Activator.CreateInstance(type, this)!;
+                areas[type] = area = type.GetConstructor([typeof(Services)]) is { } withServices
+                    ? withServices.Invoke([this])
+                    : Activator.CreateInstance(type, nonPublic: true)!;
             return area;
         }
     }

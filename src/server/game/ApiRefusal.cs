@@ -1,0 +1,29 @@
+namespace Lumivane.Server.Game;
+
+/// <summary>
+/// Refuses a call of the game server with a code of the client's vocabulary. Thrown anywhere in a batch, it rolls the whole batch
+/// back and becomes the error reply.
+/// </summary>
+public sealed class ApiRefusal(string code, string? detail = null, int status = 400) : Exception($"{code}: {detail}")
+{
+    /// <summary>Any part of a call that is malformed, of the wrong type or out of range.</summary>
+    public const string ParameterInvalid = "kaleo.parameter_invalid";
+
+    /// <summary>A login token, ticket or other credential that does not hold.</summary>
+    public const string InvalidToken = "wisp.invalid_token";
+
+    public const string NotFound = "not_found";
+    public const string Insufficient = "insufficient";
+    public const string Invalid = "invalid";
+
+    public string Code { get; } = code;
+
+    public string? Detail { get; } = detail;
+
+    public int Status { get; } = status;
+
+    /// <summary>A pause with no known end: a bare 599, which the client reads as emergency maintenance.</summary>
+    public static ApiRefusal Emergency => new("maintenance.emergency", null, 599);
+
+    public static ApiRefusal Parameter(string detail) => new(ParameterInvalid, detail);
+}

@@ -1,0 +1,108 @@
+using System.Text.Json;
+using Lumivane.Protocol;
+using Lumivane.Server.Host;
+using Lumivane.Server.Platform;
+using Lumivane.Server.Storage;
+using Microsoft.AspNetCore.Http;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>
+/// "/login" and "/api". A batch runs in one transaction together with the storing of its reply under its cache key, so that a
+/// repeated key is answered from the store with no second effect, also after a crash; nothing is answered before it is kept.
+/// </summary>
+sealed class GameEndpoints(Services services)
+{
+    const int CacheKeyLimit = 128;
+
+    readonly Dictionary<string, ApiHandler> handlers = ApiMethodAttribute.All(services);
+
+    string Key => services.Settings.ConnectionKey;
+
+    [Endpoint("POST", WirePaths.Login)]
+    public async Task Login(HttpContext context)
+    {
+        try
+        {
+            RefuseDuringMaintenance();
+            var body = await GameWire.ReadBody(context, Key);
+            var token = body.TryGetProperty("token", out var given) && given.ValueKind == JsonValueKind.String ? given.GetString() : null;
+            var ticket = await services.Store.InTransaction(work =>
+            {
+                var user = PlatformUsers.ByToken(work, token) ?? throw new ApiRefusal(ApiRefusal.InvalidToken, "Unknown user token.", 401);
+                services.Area<GameAccounts>().Open(work, user);
+                return Tickets.Issue(work, user.Id, services.Now);
+            });
+            context.Response.Headers["x-ticket"] = ticket;
+            context.Response.Headers[WireHeaders.ServerVersion] = GameWire.ServerVersion;
+            await Answer(context, """{"success":true}"""u8.ToArray());
+        }
+        catch (ApiRefusal refusal)
+        {
+            await Refuse(context, refusal);
+        }
+    }
+
+    [Endpoint("POST", WirePaths.Api)]
+    public async Task Api(HttpContext context)
+    {
+        try
+        {
+            RefuseDuringMaintenance();
+            var batch = new Batch(await GameWire.ReadBody(context, Key), handlers);
+            var cacheKey = context.Request.Headers[WireHeaders.CacheKey].ToString() is { Length: > 0 } key ? key : null;
+            if (cacheKey?.Length > CacheKeyLimit)
+                throw ApiRefusal.Parameter("The cache key is too long.");
+            var ticket = context.Request.Headers[WireHeaders.Ticket].ToString();
+            var reply = await services.Store.InTransaction(work => Run(work, batch, ticket, cacheKey));
+            await Answer(context, reply);
+        }
+        catch (ApiRefusal refusal)
+        {
+            await Refuse(context, refusal);
+        }
+    }
+
+    byte[] Run(Transaction work, Batch batch, string ticket, string? cacheKey)
+    {
+        var userId = Tickets.Holder(work, ticket) ?? throw new ApiRefusal(ApiRefusal.InvalidToken, "Unknown ticket.", 401);
+        if (cacheKey != null && StoredReply(work, userId, cacheKey) is { } stored)
+            return stored;
+        var uid = (string)work.Scalar("SELECT uid FROM platform_user WHERE user_id = $user", ("$user", userId))!;
+        if (services.Controls.BanOf(uid)?.Refuses(services.Now) == true && batch.Methods.Any(method => method != "userBan"))
+            throw new ApiRefusal("ban.invalid", "The player is banned.", 403);
+
+        var player = new Player(work, userId, uid);
+        var reply = WireJson.Write(batch.Run(new Call(services, work, player, cacheKey)));
+        player.Save();
+        if (cacheKey != null)
+        {
+            work.Execute("INSERT INTO game_reply (user_id, cache_key, body, created) VALUES ($user, $key, $body, $now)",
+                ("$user", userId), ("$key", cacheKey), ("$body", reply), ("$now", services.Now));
+        }
+        return reply;
+    }
+
+    static byte[]? StoredReply(Transaction work, long userId, string cacheKey) =>
+        work.Scalar("SELECT body FROM game_reply WHERE user_id = $user AND cache_key = $key", ("$user", userId), ("$key", cacheKey))
+            as byte[];
+
+    void RefuseDuringMaintenance()
+    {
+        if (services.Controls.Maintenance is { } maintenance && maintenance.IsInForce(services.Now))
+            throw maintenance.IsEmergency ? ApiRefusal.Emergency : new ApiRefusal("maintenance.under_maintenance", maintenance.Id, 503);
+    }
+
+    /// <summary>Answers a kept result, unless the host was told to lose it.</summary>
+    internal Task Answer(HttpContext context, byte[] json)
+    {
+        if (services.Controls.TakeLostReply())
+        {
+            context.Abort();
+            return Task.CompletedTask;
+        }
+        return GameWire.WriteSuccess(context, json, Key, services.Settings.EncryptCode);
+    }
+
+    static Task Refuse(HttpContext context, ApiRefusal refusal) => GameWire.WriteRefusal(context, refusal);
+}

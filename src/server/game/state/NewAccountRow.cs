@@ -1,0 +1,44 @@
+using Lumivane.Server.Host;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>The one row of server/new_account: what a new player starts with.</summary>
+[ServerTable("new_account")]
+public sealed class NewAccountRow : ICheckedRow
+{
+    public string name = "";
+    public int card_limit;
+    public int training_limit;
+    public int bp_max;
+    public int luna;
+    public int quartz;
+    public int support_point;
+
+    /// <summary>The cards owned from the start, by card id.</summary>
+    public string[] cards = [];
+
+    /// <summary>The main cards of the first deck, each one of <see cref="cards"/>.</summary>
+    public string[] deck = [];
+
+    /// <summary>The characters who appear in the player's room.</summary>
+    public string[] favorites = [];
+
+    public string? FindFault(GameContent content)
+    {
+        var known = content.Rows<CardMasterResponseData>().Select(card => card.card_id).ToHashSet();
+        if (cards.Length == 0)
+            return "a new player needs at least one card";
+        if (cards.FirstOrDefault(card => !known.Contains(card)) is { } unknown)
+            return $"the card \"{unknown}\" is not in master/card";
+        if (deck.Length == 0 || deck.Length > 5 || deck.Any(card => !cards.Contains(card)))
+            return "the deck must hold one to five of the starting cards";
+        var characters = content.Rows<CardMasterResponseData>().Where(card => cards.Contains(card.card_id))
+            .Select(card => card.character_id).ToHashSet();
+        if (favorites.FirstOrDefault(character => !characters.Contains(character)) is { } stranger)
+            return $"the favourite \"{stranger}\" is not the character of a starting card";
+        if (content.Rows<RankMasterResponseData>().Length == 0)
+            return "master/rank has no rows, so a new player has no stamina";
+        return card_limit < cards.Length ? "card_limit is below the number of starting cards" : null;
+    }
+}

@@ -1,0 +1,33 @@
+using GameEnum;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>
+/// The battle that a player has started and not ended. Until the client confirms that the start's answer arrived, the start's
+/// cache key is offered again after a login, so that the client can repeat the start and get the same battle.
+/// </summary>
+public sealed class OpenBattle
+{
+    public ApiCacheKeyKeyType kind;
+    public string token = "";
+
+    /// <summary>The start's cache key while its answer may have been lost; empty once the client has it.</summary>
+    public string pending_key = "";
+
+    public bool IsOpen => kind != ApiCacheKeyKeyType.NONE;
+
+    /// <summary>Records a start; called inside the start's batch, whose cache key it keeps.</summary>
+    public static void Start(Call call, ApiCacheKeyKeyType kind, string token) =>
+        call.Player.Set(new OpenBattle { kind = kind, token = token, pending_key = call.CacheKey ?? "" });
+
+    public static void End(Call call) => call.Player.Set(new OpenBattle());
+
+    /// <summary>Whether tokens that a client holds are those of the open battle, or there is none.</summary>
+    public bool Matches(string? arena, string? quest, string? colosseum) => kind switch
+    {
+        ApiCacheKeyKeyType.QUEST => quest == token,
+        ApiCacheKeyKeyType.ARENA => arena == token,
+        ApiCacheKeyKeyType.COLOSSEUM => colosseum == token,
+        _ => true,
+    };
+}

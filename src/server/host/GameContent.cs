@@ -1,0 +1,103 @@
+using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
+using Lumivane.Protocol;
+using Zuna.Api;
+
+namespace Lumivane.Server.Host;
+
+/// <summary>
+/// The master tables and the server's own tables, read and checked from content/ at one instant. Each master table carries the
+/// hash of its rows, and the master version is the hash of them all, so both stay the same while the data do.
+/// </summary>
+public sealed class GameContent
+{
+    /// <summary>The tables that the client stores, and "settings", which it asks for afresh each time.</summary>
+    static readonly string[] Unserved = ["honor", "mypage_combination_motion", "mypage_story_motion"];
+
+    readonly Dictionary<string, ResponseMasterDtoBase> tables = [];
+    readonly Dictionary<Type, Array> serverTables = [];
+
+    /// <exception cref="StartupException">A file or row of content/ is malformed; the message names it.</exception>
+    public GameContent(string path, ulong now)
+    {
+        var folder = new ContentFolder(path, now);
+        foreach (var key in MasterTableSet.Keys)
+            tables[key] = ReadMaster(folder, key);
+        foreach (var type in typeof(GameContent).Assembly.GetTypes())
+        {
+            if (type.GetCustomAttribute<ServerTableAttribute>() is { } table)
+                serverTables[type] = ToArray(type, Check(folder.Read("server/" + table.Name, type)));
+        }
+        Version = Hash(string.Join(",", tables.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => pair.Value.hash)));
+        Rolls = folder.Rolls;
+        Path = path;
+    }
+
+    public string Path { get; }
+
+    /// <summary>Changes whenever any master table does.</summary>
+    public string Version { get; }
+
+    /// <summary>Whether some time in the tables counts from the present day, so that another day reads differently.</summary>
+    public bool Rolls { get; }
+
+    /// <summary>A master table with its rows and hash, or null for a key that names none.</summary>
+    public ResponseMasterDtoBase? Master(string key) => tables.GetValueOrDefault(key);
+
+    public TRow[] Rows<TRow>() => tables.Values.OfType<MasterTable<TRow>>().FirstOrDefault()?.data ?? [];
+
+    /// <summary>The rows of a server table.</summary>
+    public T[] Server<T>() => serverTables.TryGetValue(typeof(T), out var rows)
+        ? (T[])rows
+        : throw new InvalidOperationException($"{typeof(T).Name} is not marked as a server table.");
+
+    /// <summary>Whether the client is served this table at all.</summary>
+    public static bool IsServed(string key) => !Unserved.Contains(key);
+
+    IEnumerable<object> Check(List<ContentRow> rows)
+    {
+        foreach (var row in rows)
+        {
+            if (row.Value is ICheckedRow checkedRow && checkedRow.FindFault(this) is { } fault)
+                throw ContentFolder.Fault(row.Place, fault);
+        }
+        return rows.Select(row => row.Value);
+    }
+
+    static ResponseMasterDtoBase ReadMaster(ContentFolder folder, string key)
+    {
+        var type = MasterTableSet.TypeOf(key)!;
+        var rowType = type.GetField("data")!.FieldType.GetElementType()!;
+        var table = (ResponseMasterDtoBase)Activator.CreateInstance(type)!;
+        var rows = key == "localization"
+            ? [Localization(folder)]
+            : folder.Read("master/" + key, rowType).Select(row => row.Value);
+        var data = ToArray(rowType, rows);
+        type.GetField("data")!.SetValue(table, data);
+        table.hash = Hash(Encoding.UTF8.GetString(WireJson.Write(data)));
+        return table;
+    }
+
+    // The texts travel as one row of the language, each written as its key, a comma and the text.
+    static LocalizationMasterResponseData Localization(ContentFolder folder)
+    {
+        var words = folder.Files("texts", "*.csv")
+            .SelectMany(file => folder.ReadText(file).Split('\n'))
+            .Select(line => line.TrimEnd('\r'))
+            .Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .ToArray();
+        return new LocalizationMasterResponseData { lang = "en", words = words };
+    }
+
+    static Array ToArray(Type type, IEnumerable<object> rows)
+    {
+        var list = rows.ToList();
+        var array = Array.CreateInstance(type, list.Count);
+        for (var i = 0; i < list.Count; i++)
+            array.SetValue(list[i], i);
+        return array;
+    }
+
+    static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 16);
+}

@@ -1,0 +1,48 @@
+using Lumivane.Server.Host;
+using Lumivane.Server.Storage;
+
+namespace Lumivane.Server.Platform;
+
+/// <summary>A user of the platform service: the account that the game server's login names by its token.</summary>
+public sealed record PlatformUser(long Id, string Uid, string DeviceId);
+
+/// <summary>The one store of users that the platform service and the game server's login share.</summary>
+public static class PlatformUsers
+{
+    const string UidLetters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+
+    /// <summary>The user whose current token this is, or null.</summary>
+    public static PlatformUser? ByToken(Transaction work, string? token) => string.IsNullOrEmpty(token)
+        ? null
+        : work.Rows("SELECT user_id, uid, device_id FROM platform_user WHERE token_digest = $digest", Read,
+            ("$digest", Secrets.Digest(token))).FirstOrDefault();
+
+    public static PlatformUser? ByUid(Transaction work, string? uid) => string.IsNullOrEmpty(uid)
+        ? null
+        : work.Rows("SELECT user_id, uid, device_id FROM platform_user WHERE uid = $uid", Read, ("$uid", uid)).FirstOrDefault();
+
+    /// <summary>Makes a user held by a device, and answers its first token.</summary>
+    public static (PlatformUser User, string Token) Create(Transaction work, string deviceId, long now)
+    {
+        var token = Secrets.NewToken();
+        string uid;
+        do
+            uid = System.Security.Cryptography.RandomNumberGenerator.GetString(UidLetters, 10);
+        while (ByUid(work, uid) != null);
+        work.Execute(
+            "INSERT INTO platform_user (uid, token_digest, device_id, created) VALUES ($uid, $digest, $device, $now)",
+            ("$uid", uid), ("$digest", Secrets.Digest(token)), ("$device", deviceId), ("$now", now));
+        return (ByUid(work, uid)!, token);
+    }
+
+    /// <summary>Gives the user a new token held by a device; any earlier token stops working.</summary>
+    public static string Reissue(Transaction work, long userId, string deviceId)
+    {
+        var token = Secrets.NewToken();
+        work.Execute("UPDATE platform_user SET token_digest = $digest, device_id = $device WHERE user_id = $user",
+            ("$digest", Secrets.Digest(token)), ("$device", deviceId), ("$user", userId));
+        return token;
+    }
+
+    static PlatformUser Read(Microsoft.Data.Sqlite.SqliteDataReader row) => new(row.GetInt64(0), row.GetString(1), row.GetString(2));
+}

@@ -1,0 +1,94 @@
+using System.Net;
+
+namespace Lumivane.Server.Tests.Platform;
+
+public sealed class PlatformServiceTests
+{
+    [Fact]
+    public async Task A_user_token_is_checked_reset_and_refused_once_replaced()
+    {
+        await using var host = await TestHost.Start();
+        var device = await PlatformClient.NewPlayer(host);
+        var first = device.Token!;
+        await device.Call("application.check", $$$"""{"user":{"token":"{{{first}}}"}}""");
+        await device.Call("application.reset", $$$"""{"user":{"token":"{{{first}}}"}}""");
+        Assert.NotEqual(first, device.Token);
+        Assert.Equal("user.notFound", await device.Refusal("application.check", $$$"""{"user":{"token":"{{{first}}}"}}"""));
+        await device.Call("application.check", $$$"""{"user":{"token":"{{{device.Token}}}"}}""");
+    }
+
+    [Theory]
+    [InlineData("0000000000000000000000000000000000000000000000000000000000000000")]
+    [InlineData("")]
+    public async Task A_wrong_signature_is_refused_and_the_next_call_is_served(string signature)
+    {
+        await using var host = await TestHost.Start();
+        var device = await PlatformClient.NewPlayer(host);
+        var (status, answer) = await device.TryCall("application.create", """{"log":null}""", signature);
+        Assert.Equal(HttpStatusCode.Unauthorized, status);
+        Assert.Equal("api.invalidParameter", answer!["message"]!.GetValue<string>());
+        await device.Call("application.check", $$$"""{"user":{"token":"{{{device.Token}}}"}}""");
+    }
+
+    [Fact]
+    public async Task An_id_and_password_move_the_same_account_to_another_device()
+    {
+        await using var host = await TestHost.Start();
+        var old = await PlatformClient.NewPlayer(host);
+        var uid = (await old.Call("migration.user.create", $$$"""{"user":{"token":"{{{old.Token}}}"}}"""))!["user"]!["uid"]!.GetValue<string>();
+        await old.Call("migration.account.create", $$$"""{"migration":{"id":"{{{uid}}}","pass":"lantern42"},"user":{"token":"{{{old.Token}}}"}}""");
+        var game = await GameClient.LoggedIn(host, old.Token!);
+        await game.Batch(("userBase", null, 1));
+
+        var fresh = new PlatformClient(host.Http, host.Host.Connection.AppId);
+        await fresh.Register();
+        Assert.Equal("api.notFound",
+            await fresh.Refusal("migration.account.setting", $$$"""{"migration":{"id":"{{{uid}}}","pass":"wrong"},"log":null}"""));
+        await fresh.Call("migration.account.setting", $$$"""{"migration":{"id":"{{{uid}}}","pass":"lantern42"},"log":null}""");
+
+        var moved = await GameClient.LoggedIn(host, fresh.Token!);
+        Assert.Equal(uid, (await moved.Batch(("userBase", null, 1)))["userBase"]!["user_id"]!.GetValue<string>());
+        Assert.Equal("user.notFound", await old.Refusal("application.check", $$$"""{"user":{"token":"{{{old.Token}}}"}}"""));
+        var stored = (string)host.Host.Services.Store.InTransaction(work =>
+            work.Scalar("SELECT migration_password FROM platform_user WHERE uid = $uid", ("$uid", uid))).Result!;
+        Assert.DoesNotContain("lantern42", stored);
+    }
+
+    [Fact]
+    public async Task A_device_link_gives_each_device_a_key_and_one_of_them_the_account()
+    {
+        await using var host = await TestHost.Start();
+        var first = await PlatformClient.NewPlayer(host);
+        Assert.Equal("migration.notFound", await first.Refusal("device.connect.check", $$$"""{"migration":null,"user":{"token":"{{{first.Token}}}"}}"""));
+        var created = await first.Call("device.connect.create", $$$"""{"migration":{"id":"x","pass":"bell"},"user":{"token":"{{{first.Token}}}"}}""");
+        var firstKey = created!["migration"]!["key"]!.GetValue<string>();
+        var uid = created["migration"]!["id"]!.GetValue<string>();
+
+        var second = new PlatformClient(host.Http, host.Host.Connection.AppId);
+        await second.Register();
+        var joined = await second.Call("device.connect.setting", $$$"""{"migration":{"id":"{{{uid}}}","pass":"bell"},"log":null}""");
+        var secondKey = joined!["migration"]!["key"]!.GetValue<string>();
+        Assert.NotEqual(firstKey, secondKey);
+
+        // The first device's key is not the second's, and switching back gives the first a token of the same account.
+        Assert.Equal("migration.deviceDiffer",
+            await second.Refusal("device.connect.check", $$$"""{"migration":{"key":"{{{firstKey}}}"},"user":{"token":"{{{second.Token}}}"}}"""));
+        Assert.Equal("migration.deviceDiffer", await second.Refusal("device.connect.switch", $$$"""{"log":null,"migration":{"key":"{{{firstKey}}}"}}"""));
+        await first.Call("device.connect.switch", $$$"""{"log":null,"migration":{"key":"{{{firstKey}}}"}}""");
+        await first.Call("application.check", $$$"""{"user":{"token":"{{{first.Token}}}"}}""");
+        Assert.Equal("user.notFound", await second.Refusal("application.check", $$$"""{"user":{"token":"{{{second.Token}}}"}}"""));
+    }
+
+    [Fact]
+    public async Task Social_logins_are_refused_products_listed_and_analytics_dropped()
+    {
+        await using var host = await TestHost.Start();
+        var device = await PlatformClient.NewPlayer(host);
+        Assert.Equal("api.invalidParameter", await device.Refusal("migration.facebook.setting", """{"facebook":"12345"}"""));
+        var products = await device.Call("play.products.list", $$$"""{"user":{"token":"{{{device.Token}}}"}}""");
+        Assert.Equal(60, products!["quartz-small"]!["paidAmount"]!.GetValue<int>());
+        Assert.Equal("api.invalidParameter", await device.Refusal("no.such.method", "{}"));
+        using var tally = await host.Http.PostAsync("/tr/abc", new StringContent("""{"event":"x"}"""));
+        Assert.Equal(HttpStatusCode.OK, tally.StatusCode);
+    }
+}
