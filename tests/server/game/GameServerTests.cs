@@ -27,7 +27,7 @@ public sealed class GameServerTests
         Assert.Equal("DECK1", deck["current"]!.GetValue<string>());
         Assert.Equal(3, deck["DECK1"]!["cards"]!.AsArray().Count);
         Assert.All(Enumerable.Range(2, 5), n => Assert.NotNull(deck[$"DECK{n}"]!["cards"]));
-        Assert.Equal(0, deck["DECK1"]!["cards"]![0]!["sub"]!.AsArray().Count);
+        Assert.Empty(deck["DECK1"]!["cards"]![0]!["sub"]!.AsArray());
         Assert.Equal(3, reply["userCharacter"]!["characters"]!.AsArray().Count);
         Assert.Equal("miy", reply["favoriteList"]!["list"]![0]!["character_id"]!.GetValue<string>());
         Assert.Empty(host.Faults);

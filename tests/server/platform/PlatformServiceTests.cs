@@ -49,8 +49,8 @@ public sealed class PlatformServiceTests
         var moved = await GameClient.LoggedIn(host, fresh.Token!);
         Assert.Equal(uid, (await moved.Batch(("userBase", null, 1)))["userBase"]!["user_id"]!.GetValue<string>());
         Assert.Equal("user.notFound", await old.Refusal("application.check", $$$"""{"user":{"token":"{{{old.Token}}}"}}"""));
-        var stored = (string)host.Host.Services.Store.InTransaction(work =>
-            work.Scalar("SELECT migration_password FROM platform_user WHERE uid = $uid", ("$uid", uid))).Result!;
+        var stored = (string)(await host.Host.Services.Store.InTransaction(work =>
+            work.Scalar("SELECT migration_password FROM platform_user WHERE uid = $uid", ("$uid", uid))))!;
         Assert.DoesNotContain("lantern42", stored);
     }
 
