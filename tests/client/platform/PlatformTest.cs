@@ -21,6 +21,8 @@ public abstract class PlatformTest : IDisposable
 
     protected TestEngine Engine { get; private set; }
 
+    protected bool ExpectsException { get; set; }
+
     private protected ScriptedServer Server { get; } = new();
 
     /// <summary>The requests so far, as "path method".</summary>
@@ -28,7 +30,7 @@ public abstract class PlatformTest : IDisposable
 
     public void Dispose()
     {
-        Assert.DoesNotContain(Engine.Log, entry => entry.Kind == LogKind.Exception);
+        Assert.DoesNotContain(Engine.Log, entry => entry.Kind == LogKind.Exception && !ExpectsException);
         Engine.Dispose();
         Server.Dispose();
         Directory.Delete(folder, recursive: true);

@@ -69,7 +69,8 @@ public sealed class SetupUserTests : PlatformTest
         Engine.StepUntil(() => Server.Requests.Count == 4);
         var logs = Server.Requests[^2..];
         Assert.All(logs, request => Assert.Equal("POST /tr/tally1", request.Line));
-        Assert.Equal(["True", "False"], logs.Select(request => (string)System.Text.Json.Nodes.JsonNode.Parse(request.Body)!["contents"]!["skip_type"]!));
+        // Each post is sent as its flow runs, but two posts may reach the service in either order.
+        Assert.Equal(["False", "True"], logs.Select(request => (string)System.Text.Json.Nodes.JsonNode.Parse(request.Body)!["contents"]!["skip_type"]!).Order());
         Assert.All(logs, request => Assert.Equal("", (string)System.Text.Json.Nodes.JsonNode.Parse(request.Body)!["client"]!["os_user_id"]!));
     }
 

@@ -1,0 +1,141 @@
+using Brix;
+using Halden;
+
+namespace Network;
+
+/// <summary>Queues the catalogue updates, pre-downloads single bundles, and answers the delivery client's failed downloads.</summary>
+public sealed class BrixConnectionManager : ComponentExtendSingleton<BrixConnectionManager>
+{
+    Queue<BrixConnection>? _connectionQueue;
+    int _runningCount;
+
+    /// <summary>Starts a catalogue update; the handle ends after every earlier update has ended, and may be ignored.</summary>
+    public Routine UpdateDb(Action<bool>? onFinished, bool reset) => StartRoutine(_WaitAndExecute(new DbUpdateConnection(onFinished, reset)));
+
+    /// <summary>Fetches a bundle into the cache. One that is cached at its latest calls back at once and gives no handle.</summary>
+    public Routine? PreDownloadAssetbundle(string name, Action<bool>? onfinished)
+    {
+        if (BrixManager.Caching?.IsLatestAssetBundleCached(name) == true)
+        {
+            onfinished?.Invoke(true);
+            return null;
+        }
+        return StartRoutine(_PreDownloadAssetbundle(name, onfinished));
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        Life.KeepAcrossScenes(Owner);
+        BrixManager.DownloadErrorInteceptor = DownloadErrorInterceptor.Interceptor;
+    }
+
+    IEnumerator _WaitAndExecute(BrixConnection connection)
+    {
+        (_connectionQueue ??= new()).Enqueue(connection);
+        while (_runningCount != 0 || _connectionQueue.Peek() != connection)
+            yield return null;
+        _runningCount++;
+        try
+        {
+            yield return connection;
+        }
+        finally
+        {
+            _runningCount--;
+            _connectionQueue.Dequeue();
+        }
+    }
+
+    static IEnumerator _PreDownloadAssetbundle(string name, Action<bool>? onFinished)
+    {
+        var busy = true;
+        if (BrixManager.AssetBundleLoader is not { } loader)
+        {
+            onFinished?.Invoke(false);
+            yield break;
+        }
+        loader.PreDownload(name, error =>
+        {
+            onFinished?.Invoke(error == null || error.Code == DatabaseErrorCode.DatabaseNameNotFound);
+            busy = false;
+        }, null);
+        while (busy)
+            yield return null;
+    }
+}
+
+/// <summary>
+/// Answers every failed download. One window is open at a time, and the downloads that fail while it is open follow the player's one
+/// answer: a failure of the line is retried; anything else leads back to the title and aborts every queued download.
+/// </summary>
+public static class DownloadErrorInterceptor
+{
+    static bool _isErrorHandling;
+    static AbstractZunaNetworkConnectionBase.State _commonState;
+    static ErrorWindow? _window;
+
+    static DownloadErrorInterceptor() => EngineHost.Stopped += () => (_isErrorHandling, _commonState, _window) = (false, default, null);
+
+    static ErrorWindow Window => _window ??= new();
+
+    public static IEnumerator Interceptor(DownloadError error, Action requestRetry)
+    {
+        if (_isErrorHandling)
+        {
+            while (_commonState == AbstractZunaNetworkConnectionBase.State.NONE)
+                yield return null;
+            if (_commonState == AbstractZunaNetworkConnectionBase.State.RETRY)
+                requestRetry();
+            yield break;
+        }
+        _commonState = AbstractZunaNetworkConnectionBase.State.NONE;
+        _isErrorHandling = true;
+        var window = Window;
+        try
+        {
+            if (BrixConnection.ResultOf(error.Code) == ConnectionResult.Title)
+            {
+                LoggerManager.logger.Log(LogType.Error, $"Download error with brix: code={error.Code}, message={error.Message}");
+                window.OpenBackTitle(error.Code);
+                while (window.state == AbstractZunaNetworkConnectionBase.State.NONE)
+                    yield return null;
+                BrixManager.DownloadExecutor?.AbortAll();
+            }
+            else
+            {
+                window.OpenRetry();
+                while (window.state == AbstractZunaNetworkConnectionBase.State.NONE)
+                    yield return null;
+                requestRetry();
+            }
+        }
+        finally
+        {
+            _commonState = window.state;
+            _isErrorHandling = false;
+        }
+    }
+
+    /// <summary>Only the texts and window builders of a delivery connection; it is never queued.</summary>
+    sealed class ErrorWindow() : BrixConnection(null)
+    {
+        public void OpenBackTitle(string code)
+        {
+            state = State.NONE;
+            var title = TitleOf(code) ?? Localize.Get("error_fatal.title");
+            var message = MessageOf(code) ?? Localize.Get("error_fatal.message", ZunaConnectionError.GetHashedErrorCode(code, 6) ?? "");
+            CreateBackTitleWindow(title, message);
+        }
+
+        public void OpenRetry()
+        {
+            state = State.NONE;
+            CreateRetryWindow(Localize.Get("error_connection_force_retry.title"), Localize.Get("error_connection_force_retry.message"));
+        }
+
+        protected override void _ExecuteBrixConnect(Action<DownloadError?> onComplete)
+        {
+        }
+    }
+}

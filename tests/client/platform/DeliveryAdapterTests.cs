@@ -1,0 +1,72 @@
+using Brix;
+using Lumivane.Client.Tests.Delivery;
+using Network;
+
+namespace Lumivane.Client.Tests.Platform;
+
+public sealed class DeliveryAdapterTests : DeliveryTest
+{
+    public DeliveryAdapterTests()
+    {
+        Stub.AddBundle(1, "b", "beta");
+        Stub.AddBundle(2, "a", "alpha");
+    }
+
+    [Fact]
+    public void Downloads_that_fail_together_share_one_retry_window()
+    {
+        SetUp();
+        _ = BrixConnectionManager.Instance;
+        var right = (Stub.Objects["a"], Stub.Objects["b"]);
+        (Stub.Objects["a"], Stub.Objects["b"]) = ([1, 2, 3], [4, 5, 6]);
+
+        var answers = new List<LoadError?>();
+        BrixManager.LoadAssetBundle("a", (_, error) => answers.Add(error));
+        BrixManager.LoadAssetBundle("b", (_, error) => answers.Add(error));
+        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
+        var window = ConnectionWindow.Latest!;
+        Assert.Equal(Localize.Get("error_connection_force_retry.title"), window.Title);
+        Engine.Step(10);
+        Assert.Same(window, ConnectionWindow.Latest);
+        Assert.Empty(answers);
+
+        (Stub.Objects["a"], Stub.Objects["b"]) = right;
+        window.Press(window.Buttons.Single());
+        Engine.StepUntil(() => answers.Count == 2);
+        Assert.Equal([null, null], answers);
+        Assert.Same(window, ConnectionWindow.Latest);
+    }
+
+    [Fact]
+    public void Any_other_failure_leads_back_to_the_title_and_is_not_retried()
+    {
+        SetUp();
+        var retried = false;
+        var handling = Engine.Start(DownloadErrorInterceptor.Interceptor(new Brix.Error("brix.load.unknown_reason", "x"), () => retried = true));
+        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
+        var window = ConnectionWindow.Latest!;
+        Assert.Equal(Localize.Get("error_fatal.title"), window.Title);
+        Assert.Contains(MD5Crypt.MD5Hex("brix.load.unknown_reason")[..6], window.Message);
+        Engine.TakeErrors();
+
+        window.Press(window.Buttons.Single());
+        Engine.Await(handling);
+        Assert.False(retried);
+    }
+
+    [Fact]
+    public void A_catalogue_update_reports_through_the_queue_and_a_cached_bundle_needs_no_download()
+    {
+        SetUp();
+        bool? updated = null;
+        Engine.Await(BrixConnectionManager.Instance.UpdateDb(success => updated = success, reset: false));
+        Assert.True(updated);
+
+        bool? fetched = null;
+        Engine.Await(BrixConnectionManager.Instance.PreDownloadAssetbundle("a", success => fetched = success)!);
+        Assert.True(fetched);
+        bool? cached = null;
+        Assert.Null(BrixConnectionManager.Instance.PreDownloadAssetbundle("a", success => cached = success));
+        Assert.True(cached);
+    }
+}
