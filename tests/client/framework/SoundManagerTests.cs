@@ -1,0 +1,103 @@
+using Halden;
+
+namespace Lumivane.Client.Tests.Framework;
+
+public sealed class SoundManagerTests : IDisposable
+{
+    readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    static SoundClip Clip(string name, float seconds) => SoundClip.FromSamples(name, new float[(int)(seconds * Mixer.SampleRate)]);
+
+    static AudioGroupDefine Group(string name, params (string ShortName, float Seconds, float LoopStart, float LoopEnd)[] sounds) =>
+        new() { Name = name, _audio = [.. sounds.Select(s => new AudioDefine(s.ShortName, Clip(s.ShortName, s.Seconds), s.LoopStart, s.LoopEnd))] };
+
+    [Fact]
+    public void AutomaticEffectsTakeTheFirstNineLayersOnly()
+    {
+        SoundManager.LoadSEGroup(Group("sud_se_cmn", ("tap", 1, 0, 1)));
+        int[] layers = [.. Enumerable.Range(0, 10).Select(_ => SoundManager.PlaySE("sud_se_cmn", "tap"))];
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, -1], layers);
+        var other = Clip("other", 1);
+        Assert.Equal(12, SoundManager.PlaySE(other, layer: 12));
+        Assert.Same(other, SoundManager.GetSESource(12)!.Clip);
+        Assert.Equal(-1, SoundManager.PlaySE("sud_se_cmn", "missing"));
+        Assert.Equal(-1, SoundManager.PlaySE("unknown", "tap"));
+        Assert.Equal(["SE ERROR::[missing] is not Registered in [sud_se_cmn]"], engine.TakeErrors());
+    }
+
+    [Fact]
+    public void MusicDucksUnderAVoiceAndComesBack()
+    {
+        var bgm = Group("bgm_home", ("bgm_home", 10, 0, 0));
+        SoundManager.LoadBGMFile(bgm);
+        SoundManager.SetBGMFile("bgm_home");
+        SoundManager.PlayBGM(true);
+        engine.Step();
+        var music = SoundManager.Instance.transform("BGM");
+        Assert.Equal(0.5f, music.Volume);
+
+        SoundManager.PlayVoice(Clip("vo", 1));
+        engine.Advance(0.25);
+        Assert.Equal(0.25f, music.Volume, 0.001f);
+
+        engine.Advance(1);
+        Assert.False(SoundManager.IsPlayVoice(0));
+        engine.Advance(0.25);
+        Assert.Equal(0.5f, music.Volume, 0.001f);
+        Assert.Equal("bgm_home", SoundManager.GetPlayingBGMFile());
+    }
+
+    [Fact]
+    public void MusicLoopsBetweenItsPoints()
+    {
+        SoundManager.LoadBGMFile(Group("bgm_battle", ("bgm_battle", 72, 10, 70)));
+        SoundManager.SetBGMFile("bgm_battle");
+        SoundManager.PlayBGM(true);
+        var music = SoundManager.Instance.transform("BGM");
+        music.Time = 69.99f;
+        engine.Step(2);
+
+        Assert.InRange(music.Time, 10, 10.1f);
+        Assert.True(SoundManager.IsPlayBGM());
+    }
+
+    [Fact]
+    public void AFadeOutStopsTheMusicAndAFadeInRisesFromSilence()
+    {
+        SoundManager.LoadBGMFile(Group("bgm_title", ("bgm_title", 30, 0, 0)));
+        SoundManager.PlayBGMFadeIn("bgm_title", true, 1, false);
+        engine.Step();
+        var music = SoundManager.Instance.transform("BGM");
+        Assert.InRange(music.Volume, 0, 0.05f);
+        engine.Advance(1.1);
+        Assert.Equal(0.5f, music.Volume);
+
+        SoundManager.StopBGMFadeOut(2);
+        engine.Advance(1);
+        Assert.InRange(music.Volume, 0.2f, 0.3f);
+        engine.Advance(1.1);
+        Assert.False(SoundManager.IsPlayBGM());
+        Assert.Equal("", SoundManager.GetPlayingBGMFile());
+    }
+
+    [Fact]
+    public void AnUnregisteredMusicStopsThePlayingOne()
+    {
+        SoundManager.LoadBGMFile(Group("bgm_home", ("bgm_home", 10, 0, 0)));
+        SoundManager.PlayBGM("bgm_home", true, false);
+        SoundManager.SetBGMFile("bgm_none");
+
+        Assert.False(SoundManager.IsPlayBGM());
+        Assert.Equal(["SoundManager : Clip not loaded. shortName::bgm_none"], engine.TakeErrors());
+    }
+}
+
+static class SoundManagerProbe
+{
+    /// <summary>The audio source of one of the manager's channels.</summary>
+    public static SoundSource transform(this SoundManager manager, string channel) =>
+        manager.Owner.Placement.Children.Single(child => child.Owner.Name == channel).Owner.Get<SoundSource>()!;
+}
