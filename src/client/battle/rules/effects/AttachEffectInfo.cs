@@ -22,6 +22,9 @@ public sealed class AttachEffectInfo(AttachEffectData data)
     public SkillTargetSkillEffectType targetSkillEffectCondition => _data.targetSkillEffectCondition;
     public int runCharacterIndex => _data.runCharacterIndex;
     public int targetCharacterIndex => _data.targetCharacterIndex;
+    public int executedCharacterIndex => _data.executedCharacterIndex;
+    public int executedTurn => _data.executedTurn;
+    public int executedWave => _data.executedWave;
     public int signedValue => _data.value;
     public int signedValue2 => _data.value2;
     public int signedValueCap => _data.valueCap;
@@ -76,4 +79,9 @@ public sealed class AttachEffectInfo(AttachEffectData data)
     public BattleCharacterInfo? GetRunCharacter(BattleInfo battleInfo) => battleInfo.executeInfo.GetCharacterInfo(_data.runCharacterIndex);
 
     public BattleCharacterInfo? GetTargetCharacter(BattleInfo battleInfo) => battleInfo.executeInfo.GetCharacterInfo(_data.targetCharacterIndex);
+
+    public bool IsRunCharacter(AttachEffect.TempStatus? status) => status?.baseCharacter is { } character && character.index == _data.runCharacterIndex;
+
+    public bool IsTargetCharacter(AttachEffect.TempStatus? status) =>
+        status?.baseCharacter is { } character && character.index == _data.targetCharacterIndex;
 }

@@ -6,8 +6,14 @@ namespace Game.AttachEffect;
 /// <summary>The sets that effect types belong to, and the class of each type.</summary>
 public static partial class EffectTypeManager
 {
+    public enum UpDownCondition { NONE, POSITIVE_ONLY, NEGATIVE_ONLY }
+
     static readonly FrozenSet<AttachEffectType> _DEAD_TARGET_EFFECT = [RESURRECTION];
     static readonly FrozenSet<AttachEffectType> _HP_RECOVER_TYPES = [HEAL, AUTO_RECOVERY, RESURRECTION];
+
+    // Only a lowered defence makes its holder take more damage.
+    static readonly FrozenDictionary<Type, UpDownCondition> _DAMAGE_UP_DEBUFF =
+        new Dictionary<Type, UpDownCondition> { [typeof(DefUp)] = UpDownCondition.NEGATIVE_ONLY }.ToFrozenDictionary();
 
     static readonly FrozenSet<AttachEffectType> _PARAMETER_ENHANCE_TYPES =
     [
@@ -38,4 +44,17 @@ public static partial class EffectTypeManager
 
     /// <summary>Whether this type lands on the dead, and only on them.</summary>
     public static bool IsDeadTargetEffect(AttachEffectType type) => _DEAD_TARGET_EFFECT.Contains(type);
+
+    /// <summary>Whether the effect makes its holder take more damage, which draws the enemy's attention.</summary>
+    public static bool IsDamageUpDebuff(AttachEffectBase? effect)
+    {
+        if (effect is null || !_DAMAGE_UP_DEBUFF.TryGetValue(effect.GetType(), out var condition))
+            return false;
+        return condition switch
+        {
+            UpDownCondition.POSITIVE_ONLY => !effect.isNegative,
+            UpDownCondition.NEGATIVE_ONLY => effect.isNegative,
+            _ => true,
+        };
+    }
 }
