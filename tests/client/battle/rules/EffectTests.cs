@@ -1,0 +1,337 @@
+using Game;
+using Game.AttachEffect;
+using GameEnum;
+using static Game.AttachEffect.AttachEffectType;
+using static Lumivane.Client.Tests.Battle.BattleWorld;
+using Attribute = GameEnum.Attribute;
+
+namespace Lumivane.Client.Tests.Battle;
+
+public sealed class EffectTests : IDisposable
+{
+    readonly BattleWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    BattleCharacterInfo Holder => world[0];
+
+    AttachEffectTempData Own() => new(BattleType.STORY, Holder);
+
+    AttachEffectTempData HitBy(int attacker) => new(BattleType.STORY, world[attacker], Holder);
+
+    void Field(Action<BattleCharacterData>? prepare = null, params BattleCharacterParameterData[] subs)
+    {
+        var card = Card("holder", dexterity: 105, health: 1234);
+        card.subParameters = [.. subs];
+        prepare?.Invoke(card);
+        world.Start([card], [Card("red"), Card("blue", attribute: Attribute.BLUE)]);
+    }
+
+    static AttachEffectBase.AttackResult Hit(int damage, bool critical = false) =>
+        new() { plainDamage = damage, defensedDamage = damage, isCritical = critical };
+
+    // Each guard cuts a share of the plain damage, never below 1; critical hits and defence-ignoring attackers pass all but the perfect one.
+    [Theory]
+    [InlineData(new[] { IMPREGNABLE }, new[] { 30 }, false, 700)]
+    [InlineData(new[] { IMPREGNABLE }, new[] { 30 }, true, 1000)]
+    [InlineData(new[] { PERFECT_IMPREGNABLE }, new[] { 30 }, true, 700)]
+    [InlineData(new[] { IMPREGNABLE, IMPREGNABLE }, new[] { 60, 60 }, false, 1)]
+    [InlineData(new[] { IMPREGNABLE }, new[] { -50 }, true, 1500)]
+    [InlineData(new[] { BLUE_IMPREGNABLE }, new[] { 30 }, false, 1000)]
+    [InlineData(new[] { RED_IMPREGNABLE }, new[] { 30 }, false, 700)]
+    public void GuardsCutTheHitsTheyApplyTo(AttachEffectType[] guards, int[] values, bool critical, int damage)
+    {
+        Field(card =>
+        {
+            for (var i = 0; i < guards.Length; i++)
+                Preset(card, guards[i], values[i]);
+        });
+
+        Assert.Equal(damage, AttachEffectManager._ExecuteDefense(HitBy(10), Hit(1000, critical)).defensedDamage);
+    }
+
+    [Fact]
+    public void AColourGuardSpendsAUseOnlyOnHitsFromItsColourEvenWhenItCutsNothing()
+    {
+        Field();
+        var guard = Attach(Holder, RED_IMPREGNABLE, 30, useCount: 5);
+
+        AttachEffectManager._ExecuteDefense(HitBy(11), Hit(1000));
+        AttachEffectManager._ExecuteDefense(HitBy(10), Hit(1000, critical: true));
+
+        Assert.Equal(4, guard.remainUseCount);
+    }
+
+    [Theory]
+    [InlineData(false, 700)]
+    [InlineData(true, 1000)]
+    public void DefenceIgnoreOnTheAttackerPiercesGuardsUnlessItIsPermanent(bool limited, int damage)
+    {
+        Field();
+        Attach(Holder, IMPREGNABLE, 30);
+        Attach(world[10], DEF_IGNORE, 1, turn: limited ? 2 : -1);
+
+        Assert.Equal(damage, AttachEffectManager._ExecuteDefense(HitBy(10), Hit(1000)).defensedDamage);
+    }
+
+    // A raising guard runs before a lowering one. Without an attribute the rank larger in size stays, the earlier one on a tie;
+    // with one, a new rank larger in size replaces the entry, else the entry becomes the larger of the two.
+    [Theory]
+    [InlineData(false, 2, -3, -3)]
+    [InlineData(false, 3, -3, 3)]
+    [InlineData(true, 2, -3, -3)]
+    [InlineData(true, 3, -3, 3)]
+    [InlineData(true, 3, -2, 3)]
+    public void GuardRanksKeepTheLargerInSize(bool red, int raising, int lowering, int kept)
+    {
+        var type = red ? RED_IMPREGNABLE : IMPREGNABLE;
+        Field(card =>
+        {
+            Preset(card, type, -10, rank: -lowering);
+            Preset(card, type, 10, rank: raising);
+        });
+        var temp = HitBy(10);
+
+        AttachEffectManager._ExecuteDefense(temp, Hit(1000));
+
+        Assert.Equal(kept, red ? temp.result.GetImpregnableRank(Attribute.RED) : temp.result.noneAttributeImpregnableRank);
+    }
+
+    [Theory]
+    [InlineData(5, -3, 5)]
+    [InlineData(-3, 2, -3)]
+    [InlineData(3, -3, -3)]
+    public void ChooseByAbsTakesTheRightUnlessItIsSmallerInSize(int left, int right, int chosen) =>
+        Assert.Equal(chosen, ImpregnableBase.ChooseByAbs(left, right));
+
+    [Fact]
+    public void AilmentsActOnTheirHolder()
+    {
+        Field();
+        Attach(Holder, DARKNESS, 30);
+        Attach(Holder, POISON, 10, rank: 2, valueType: SkillEffectValueType.RATED_VALUE);
+        var action = Own();
+        foreach (var effect in Holder.attachEffects)
+            effect.PreAttack(action);
+        var turnEnd = Own();
+        foreach (var effect in Holder.attachEffects)
+            effect.OnTurnEnd(turnEnd);
+
+        Assert.Equal(74, action.targetCharacter.mainDexterity); // 105 - 105 * 30 / 100, truncated
+        Assert.Equal((124, 2), (turnEnd.result.sumOfPoisonDamage, turnEnd.result.maxPoisonRank)); // ceil(123.4)
+        Assert.Equal(1234 - 124, Holder.currentHp);
+        Assert.False(AttachEffectManager.CheckTurnSkip(Holder));
+    }
+
+    [Theory]
+    [InlineData(100, 1000, false)]
+    [InlineData(0, 1000, true)]
+    [InlineData(0, 0, false)]
+    public void SleepWakesOnAHitThatHurtsUnlessItsChanceHolds(int value, int damage, bool wakes)
+    {
+        Field();
+        var sleep = Attach(Holder, SLEEP, value);
+        Assert.True(AttachEffectManager.CheckTurnSkip(Holder));
+
+        Assert.Equal(damage, sleep.OnDefense(HitBy(10), Hit(damage)));
+        Assert.Equal(wakes, sleep.destroyed);
+    }
+
+    [Fact]
+    public void PermanentEffectsAddNoFlagsAndConfusionsAddUp()
+    {
+        Field(card =>
+        {
+            Preset(card, PARALYS, 1, turn: -1);
+            Preset(card, CONFUSION, 30);
+            Preset(card, CONFUSION, 40);
+        });
+        Assert.False(AttachEffectManager.CheckTurnSkip(Holder));
+
+        // The chance is the sum, 70: the check succeeds exactly when the draw from 0 to 100 falls below it.
+        var confused = 0;
+        for (var seed = 0; seed < 1000; seed++)
+        {
+            BattleRandom.InitState(seed);
+            confused += AttachEffectManager.IsConfusionTurn(Holder) ? 1 : 0;
+        }
+        Assert.InRange(confused, 650, 750);
+    }
+
+    [Fact]
+    public void ParameterRaisesTakeTheirShareOfEachCardsStoredValueWithoutCompounding()
+    {
+        Field(card =>
+        {
+            Preset(card, ATK_UP, 10, valueType: SkillEffectValueType.RATED_VALUE);
+            Preset(card, ATK_UP, 10, valueType: SkillEffectValueType.RATED_VALUE);
+            Preset(card, BLUE_ATK_UP, 50, valueType: SkillEffectValueType.RATED_VALUE);
+            Preset(card, DEF_UP, 100);
+        }, new BattleCharacterParameterData { attack = 200, defense = 50, attribute = Attribute.BLUE });
+        var action = Own();
+        foreach (var effect in Holder.attachEffects)
+            effect.PreAttack(action);
+
+        // Main, red: 1000 + 100 + 100; blue sub: 200 + 20 + 20 + 100. A fixed raise goes to the main card alone.
+        var status = action.targetCharacter;
+        Assert.Equal((1200, 340), (status.mainParameter.attack, status.subParameters[0].attack));
+        Assert.Equal((500, 50), (status.mainParameter.defense, status.subParameters[0].defense));
+        Assert.Equal((1540, 550), (status.totalAttack, status.totalDefense));
+        Assert.Equal(1000, Holder.mainParameter.attack);
+    }
+
+    [Fact]
+    public void HealthUpRaisesTheCardForGoodHealsAndEnds()
+    {
+        Field();
+        Holder.Damage(500);
+        var up = Attach(Holder, HP_UP, 10, valueType: SkillEffectValueType.RATED_VALUE);
+        up.OnAttachSuccess(Own());
+
+        Assert.Equal((1358, 1234 - 500 + 124), (Holder.totalHealth, Holder.currentHp)); // ceil(123.4)
+        Assert.True(up.destroyed);
+    }
+
+    // The rate counts each state: (20 + 100) / 100 is a little above 1.2 in single precision, and every product rounds up.
+    [Fact]
+    public void AnAttackUpByStatesMultipliesOncePerStateOnTheTarget()
+    {
+        Field();
+        var attacker = world[10];
+        Attach(attacker, ATK_UP_BY_STATE_ABNORMAL, 20, condition: SkillTargetSkillEffectType.STATE_ABNORMAL, valueCap: int.MaxValue);
+        Attach(Holder, POISON, 5);
+        Attach(Holder, POISON, 5, rank: 2);
+        Attach(Holder, SLEEP, 50);
+        var temp = HitBy(10);
+
+        foreach (var effect in attacker.attachEffects.Concat(Holder.attachEffects))
+            effect.OnAttack(temp);
+
+        Assert.Equal(146, temp.result.attackUpRateByStateAbnormal);
+        Assert.True(temp.result.attackRateUpByAilment);
+    }
+
+    [Fact]
+    public void PayingHealthForAttackNeverKills()
+    {
+        Field();
+        Holder.Damage(1234 - 1001);
+        var pay = (AtkUpBySelfAttackBase)Attach(Holder, ATK_UP_BY_SELF_ATTACK_CURRENT, 50, value2: 1000, valueCap: 300);
+        var action = Own();
+        pay.PreAttack(action);
+        pay.Attack(action);
+
+        Assert.Equal(150, action.targetCharacter.attackUpRateBySelfAttack); // ceil(500 * 100 / 1000) + 100
+        Assert.Equal((501, 500), (Holder.currentHp, action.result.sumOfAttackedDamage));
+        var all = (AtkUpBySelfAttackBase)Attach(Holder, ATK_UP_BY_SELF_ATTACK_MAX, 100, value2: 1000, valueCap: 300);
+        Assert.Equal(500, all.CalculateReduceHP(Own()));
+    }
+
+    [Fact]
+    public void HealsRecordWhatTheyWorkOutAndResurrectionOnlyRaisesTheDead()
+    {
+        Field();
+        Holder.Damage(50);
+        var heal = Attach(Holder, HEAL, 20, valueType: SkillEffectValueType.RATED_VALUE);
+        var action = Own();
+        heal.Attack(action);
+        Assert.Equal((247, 1234), (action.result.sumOfHeal, Holder.currentHp)); // ceil(246.8)
+
+        var living = Attach(Holder, RESURRECTION, 50, valueType: SkillEffectValueType.RATED_VALUE);
+        living.Attack(Own());
+        Assert.True(living.destroyed);
+
+        Holder.Damage(5000);
+        Attach(Holder, POISON, 5);
+        var raise = Attach(Holder, RESURRECTION, 50, valueType: SkillEffectValueType.RATED_VALUE);
+        var revival = Own();
+        raise.Attack(revival);
+        Assert.Equal((617, true), (Holder.currentHp, revival.result.isResurrected));
+        Assert.Empty(Holder.attachEffects);
+    }
+
+    [Fact]
+    public void PreemptiveAttackFillsTheGaugeOnceAndEndsAtTheHoldersAction()
+    {
+        Field();
+        Holder.ChargeAttackGauge(500);
+        var first = Attach(Holder, PREEMPTIVE_ATTACK, 1, turn: -1, useCount: -1);
+        first.PreCountTime(Own());
+        first.PreCountTime(Own());
+        Assert.Equal(10500, Holder.attackGauge);
+
+        first.PreAttack(HitBy(10));
+        Assert.False(first.destroyed);
+        var action = Own();
+        first.PreAttack(action);
+        Assert.True(first.destroyed && action.result.isPreemptive);
+    }
+
+    [Fact]
+    public void CriticalOrMissWithNoChanceAlwaysMisses()
+    {
+        Field();
+        Attach(world[10], CRITICAL_OR_MISS, 0);
+        for (var seed = 0; seed < 20; seed++)
+        {
+            BattleRandom.InitState(seed);
+            var temp = HitBy(10);
+            foreach (var effect in world[10].attachEffects)
+                effect.PreAttack(new AttachEffectTempData(BattleType.STORY, temp.runCharacter, temp.runCharacter));
+            Assert.True(AttachEffectManager._CalculateAttack(temp, 100, 0, 1000).isMiss);
+        }
+    }
+
+    [Fact]
+    public void ATargetedReleaseTakesTheFirstLoweredParametersOfItsKind()
+    {
+        AttachEffectData first = null!, second = null!, third = null!, blue = null!;
+        Field(card =>
+        {
+            first = Preset(card, DEF_UP, -10);
+            second = Preset(card, DEF_UP, -20);
+            third = Preset(card, DEF_UP, -30);
+            blue = Preset(card, BLUE_DEF_UP, -10);
+        });
+        var release = Attach(Holder, WEAKENING_RELEASE_TARGET, 2, condition: SkillTargetSkillEffectType.DEF_UP);
+
+        release.Attack(Own());
+
+        Assert.Equal((true, true, false, false, true), (first.destroyed, second.destroyed, third.destroyed, blue.destroyed, release.destroyed));
+    }
+
+    [Fact]
+    public void ABuffDispelTakesTheBuffClosestToRunningOutAndNoPermanentOne()
+    {
+        AttachEffectData longer = null!, shorter = null!, sooner = null!, permanent = null!;
+        Field(card =>
+        {
+            longer = Preset(card, ATK_UP, 10, turn: 3);
+            shorter = Preset(card, DEX_UP, 10, turn: 1);
+            sooner = Preset(card, EVA_UP, 10, turn: 1);
+            permanent = Preset(card, DEF_UP, 10, turn: -1);
+        });
+
+        Attach(Holder, PARAMETER_UP_RELEASE, 1).Attack(Own());
+        Assert.Equal((false, true, false), (longer.destroyed, shorter.destroyed, sooner.destroyed));
+
+        Attach(Holder, PARAMETER_UP_RELEASE_ALL, 1).Attack(Own());
+        Assert.Equal((true, true, false), (longer.destroyed, sooner.destroyed, permanent.destroyed));
+    }
+
+    [Fact]
+    public void ARandomReleaseDrawsOnlyWhenThereIsAVictim()
+    {
+        Field(card => Preset(card, SLEEP, 50));
+        BattleRandom.InitState(7);
+        Attach(Holder, POISON_RELEASE, 1).Attack(Own());
+        var drawn = BattleRandom.Range(0, 1000);
+        BattleRandom.InitState(7);
+        _ = new TempStatus(Holder);
+        _ = new TempStatus(Holder);
+
+        Assert.Equal(drawn, BattleRandom.Range(0, 1000));
+        Attach(Holder, STATUS_AILMENT_RELEASE, 1).Attack(Own());
+        Assert.False(AttachEffectManager.CheckTurnSkip(Holder));
+    }
+}
