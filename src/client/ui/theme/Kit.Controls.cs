@@ -133,7 +133,7 @@ public static partial class Kit
         picture.Color = lit ? Palette.White : Palette.IdlePane;
         return pane.Holding(
             picture,
-            Text(TextStyle.Small.WithColor(lit ? Palette.White : Palette.Mist), caption, name: "Caption").At(0, lit ? -48 : -40));
+            Text(TextStyle.Small.WithColor(lit ? Palette.White : Palette.Mist), caption, name: "Caption").At(0, lit ? -44 : -36));
     }
 
     /// <summary>The round plate of the player's rank, with its caption and number.</summary>

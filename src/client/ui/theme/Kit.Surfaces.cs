@@ -95,4 +95,44 @@ public static partial class Kit
 
     /// <summary>The bar of the header, the footer or the action row, the width of the screen.</summary>
     public static Sprite Bar(string sprite, int height) => Image(sprite, Places.ScreenWidth, height, "Bar");
+
+    /// <summary>
+    /// A popup's frame, "WindowBase", with its crest, the title "WindowTitle", the message "WindowMessage", the shelf behind the
+    /// buttons "BorderBottom" and an empty "Contents" area. All are anchored to the frame, so that a new size carries them along.
+    /// </summary>
+    public static Sprite PopupFrame(int width, int height, out Label title, out Label message, out Widget contents)
+    {
+        var frame = Image(SpriteNames.Popup, width, height, "WindowBase");
+        var shelf = Image(SpriteNames.PopupShelf, width, 110, "BorderBottom");
+        shelf.LeftAnchor.Set(frame.Placement, 0, 0);
+        shelf.RightAnchor.Set(frame.Placement, 1, 0);
+        shelf.BottomAnchor.Set(frame.Placement, 0, 0);
+        shelf.TopAnchor.Set(frame.Placement, 0, Places.PopupContentBottom - 2);
+        var divider = Divider(width - 20);
+        divider.LeftAnchor.Set(frame.Placement, 0, 10);
+        divider.RightAnchor.Set(frame.Placement, 1, -10);
+        divider.BottomAnchor.Set(frame.Placement, 0, Places.PopupContentBottom - 12);
+        divider.TopAnchor.Set(frame.Placement, 0, Places.PopupContentBottom + 8);
+        var crest = Image(SpriteNames.PopupCrest, 220, 80, "Crest");
+        crest.LeftAnchor.Set(frame.Placement, 0.5f, -110);
+        crest.RightAnchor.Set(frame.Placement, 0.5f, 110);
+        crest.BottomAnchor.Set(frame.Placement, 1, -28);
+        crest.TopAnchor.Set(frame.Placement, 1, 52);
+        title = Text(TextStyle.Title, "", width - 120, align: TextAlign.Centre, name: "WindowTitle");
+        title.LeftAnchor.Set(frame.Placement, 0, 60);
+        title.RightAnchor.Set(frame.Placement, 1, -60);
+        title.BottomAnchor.Set(frame.Placement, 1, -52);
+        title.TopAnchor.Set(frame.Placement, 1, -26);
+        message = Text(TextStyle.Body, "", width - 2 * Space.XL - 18, lines: 4, align: TextAlign.Centre, name: "WindowMessage");
+        contents = Box(width - 18, height - Places.PopupContentTop - Places.PopupContentBottom, "Contents");
+        foreach (var inside in new Widget[] { message, contents })
+        {
+            int margin = inside == message ? Space.XL + 9 : 9;
+            inside.LeftAnchor.Set(frame.Placement, 0, margin);
+            inside.RightAnchor.Set(frame.Placement, 1, -margin);
+            inside.BottomAnchor.Set(frame.Placement, 0, Places.PopupContentBottom);
+            inside.TopAnchor.Set(frame.Placement, 1, -Places.PopupContentTop);
+        }
+        return frame.Holding(shelf, divider, crest, title, message, contents);
+    }
 }

@@ -34,6 +34,14 @@ public static partial class Kit
         return widget;
     }
 
+    /// <summary>Places a widget by its left edge and its middle, whatever its pivot; for widgets that hold others.</summary>
+    public static T AtLeft<T>(this T widget, float x, float y) where T : Widget =>
+        widget.At(x + widget.Width * widget.Pivot.X, y + widget.Height * (widget.Pivot.Y - .5f));
+
+    /// <summary>Places a widget by its right edge and its middle, whatever its pivot.</summary>
+    public static T AtRight<T>(this T widget, float x, float y) where T : Widget =>
+        widget.At(x - widget.Width * (1 - widget.Pivot.X), y + widget.Height * (widget.Pivot.Y - .5f));
+
     public static T Named<T>(this T widget, string name) where T : Widget
     {
         widget.Owner.Name = name;

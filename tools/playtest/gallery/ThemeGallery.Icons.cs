@@ -1,0 +1,37 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Lumivane.Playtest.Gallery;
+
+sealed partial class ThemeGallery
+{
+    static readonly string[] IconNames =
+    [
+        "home", "quest", "cards", "arena", "characters", "lottery", "luna", "quartz", "coin", "stamina", "bp", "bp_spent",
+        "gift", "mission", "friend", "shop", "options", "story", "help", "lock", "chest", "oil", "heart", "lantern",
+        "star_0", "star_1", "star_2", "star_3", "star_4", "up", "down", "shield", "back", "check", "limit_break", "fast",
+        "plus", "menu", "sort", "pause", "sparkle", "slash", "close", "next", "eye", "eye_shut", "unlocked", "key",
+    ];
+
+    static Widget IconPage()
+    {
+        var page = Page("Icons");
+        for (int i = 0; i < IconNames.Length; i++)
+        {
+            float x = 50 + i % 6 * 108, y = 110 + i / 6 * 96;
+            var sprite = IconNames[i] == "key" ? Image(SpriteNames.Key, 56, 56) : Icon(IconNames[i], 56);
+            page.Holding(Top(sprite, x, y), Top(Note(IconNames[i]), x, y + 38));
+        }
+
+        var footer = Bar(SpriteNames.FooterBar, Places.FooterHeight);
+        string[] icons = ["home", "quest", "cards", "arena", "characters", "lottery"], captions = ["Home", "Quest", "Cards", "Arena", "Characters", "Lottery"];
+        for (int i = 0; i < Places.FooterPanes; i++)
+        {
+            bool lit = i == 1;
+            footer.Holding(FooterButton(icons[i], captions[i], lit).At(Places.FooterPaneFirst + i * Places.FooterPanePitch - 320, lit ? 29 : 21));
+        }
+        footer.Holding(Badge("!", out _).At(514 - 320, 57));
+        page.Holding(Top(footer, 320, Places.FooterTop + 22 + 55));
+        return page;
+    }
+}
