@@ -1,19 +1,22 @@
 namespace Brix;
 
+public enum LoadStaus { NotStart = 0, Loading = 1, Complete = 2, Error = 3, Cancel = 4 }
+
 /// <summary>The one load of a bundle that every load of its family shares. It downloads while it waits, and reads once it may run.</summary>
 public sealed class AssetBundleLoadRequest(AssetBundleData data, OnDownloadProgress? onProgress) : BaseRequest
 {
-    public enum LoadStatus { NotStart, Loading, Complete, Error, Cancel }
+    public const string Tag = "Brix/Asset/LoadRequest";
 
-    bool canExecute;
+    // A loader that cannot download without loading has nothing to prepare.
+    bool canExecute = BrixManager.AssetBundleLoader?.CanDownloadWithoutLoad == false;
 
     public AssetBundleData Data => data;
 
-    public LoadStatus Status { get; private set; }
+    public LoadStaus status { get; private set; }
 
-    public LoadError? ErrorInfo { get; private set; }
+    public LoadError? errorInfo { get; private set; }
 
-    public override string Name => data.Name;
+    public override string Name => data.AssetBundleName;
 
     public override bool CanExecute => canExecute;
 
@@ -21,14 +24,14 @@ public sealed class AssetBundleLoadRequest(AssetBundleData data, OnDownloadProgr
     {
         while (!BrixManager.IsReady)
             yield return null;
-        if (BrixManager.Caching!.IsLatestAssetBundleCached(data.Name))
+        if (BrixManager.Caching!.IsLatestAssetBundleCached(data.AssetBundleName))
         {
             canExecute = true;
             yield break;
         }
-        BrixManager.AssetBundleLoader!.PreDownload(data.Name, error =>
+        BrixManager.AssetBundleLoader!.PreDownload(data.AssetBundleName, error =>
         {
-            ErrorInfo = (LoadError?)error;
+            errorInfo = (LoadError?)error;
             canExecute = true;
         }, onProgress);
     }
@@ -37,24 +40,24 @@ public sealed class AssetBundleLoadRequest(AssetBundleData data, OnDownloadProgr
     {
         if (data.ReferenceCount <= 0)
         {
-            Status = LoadStatus.Cancel;
+            status = LoadStaus.Cancel;
             yield break;
         }
-        Status = LoadStatus.Loading;
-        BrixManager.AssetBundleLoader!.LoadFromCacheOrDownload(data.Name, (bundle, error) =>
+        status = LoadStaus.Loading;
+        BrixManager.AssetBundleLoader!.LoadFromCacheOrDownload(data.AssetBundleName, (bundle, error) =>
         {
             if (error != null || bundle == null)
             {
-                ErrorInfo = error ?? new Error(LoadErrorCode.UnknownReason, "Load failed! FileName='{0}'", data.Name);
-                Status = LoadStatus.Error;
+                errorInfo = error ?? new Error(LoadErrorCode.UnknownReason, "Load failed! FileName='{0}'", data.AssetBundleName);
+                status = LoadStaus.Error;
             }
             else
             {
                 data.AssetBundle = bundle;
-                Status = LoadStatus.Complete;
+                status = LoadStaus.Complete;
             }
         }, onProgress);
-        while (Status == LoadStatus.Loading)
+        while (status == LoadStaus.Loading)
             yield return null;
     }
 }

@@ -12,17 +12,15 @@ public sealed class AssetBundleManager : Component
     const int LastRequestId = int.MaxValue - 1;
 
     readonly Dictionary<string, AssetBundleData> assetList = [];
-    readonly Dictionary<int, RequestRollBack> requestRollBack = [];
-    readonly List<AssetBundleData> assetBundleDeleteQueue = [];
+    readonly Dictionary<int, RequestRollBack> requestRollBack = new(100);
+    readonly List<AssetBundleData> assetBundleDeleteQueue = new(100);
     int loadRequestID;
     bool isShuttingDown;
 
     /// <summary>Whether unloading destroys what was loaded from a bundle.</summary>
     public bool DefaultUnloadAll { get; set; } = true;
 
-    internal bool IsLoaded(string name) => assetList.TryGetValue(name, out var data) && data.AssetBundle != null;
-
-    internal AssetBundleData? Find(string name) => assetList.GetValueOrDefault(name);
+    public bool IsLoaded(string name) => assetList.TryGetValue(name, out var data) && data.AssetBundle != null;
 
     public int LoadAssetBundle(Item item, Action<IAssetOperator?, LoadError?>? onComplete, OnDownloadProgress? onProgress)
     {
@@ -35,7 +33,7 @@ public sealed class AssetBundleManager : Component
 
     public bool CancelLoadingAssetBundle(int id)
     {
-        if (isShuttingDown || !requestRollBack.Remove(id, out var load) || load.IsCancelled)
+        if (isShuttingDown || !requestRollBack.Remove(id, out var load) || load.isCanceled)
             return false;
         load.Cancel();
         return true;
@@ -48,25 +46,27 @@ public sealed class AssetBundleManager : Component
         foreach (var request in load.Requests)
         {
             BrixManager.Loads.SetTopPriority(request);
-            BrixManager.Downloader.SetTopPriority(request.Data.Name);
+            BrixManager.Downloader.SetTopPriority(request.Data.AssetBundleName);
         }
         return true;
     }
 
-    /// <summary>Drops one reference to the bundle; false when it is not loaded.</summary>
+    /// <summary>Drops one reference to the bundle's family; false when the bundle is not known.</summary>
     public bool UnloadAssetBundle(string name)
     {
-        if (isShuttingDown)
-            return false;
-        if (!IsLoaded(name))
+        if (!assetList.TryGetValue(name, out var data))
         {
             BrixManager.Logger.Warning(Tag, "Tried to unload not loaded AssetBundle: " + name);
             return false;
         }
-        if (BrixManager.DataManager?.GetAssetBundleItemByName(name, allowDeleted: true) is { } item)
-            Release(item);
-        else
-            Release(assetList[name]);
+        return UnloadAssetBundle(data.RawData);
+    }
+
+    public bool UnloadAssetBundle(Item item)
+    {
+        if (isShuttingDown)
+            return false;
+        Release(item);
         return true;
     }
 
@@ -82,7 +82,7 @@ public sealed class AssetBundleManager : Component
             return;
         StopAllRoutines();
         foreach (var data in assetList.Values)
-            data.Unload(DefaultUnloadAll);
+            data.UnloadAssetBundle(DefaultUnloadAll);
     }
 
     IEnumerator Load(int id, Item item, Action<IAssetOperator?, LoadError?>? onComplete, OnDownloadProgress? onProgress)
@@ -94,8 +94,8 @@ public sealed class AssetBundleManager : Component
         foreach (var member in item.GetFamily())
         {
             if (!assetList.TryGetValue(member.name, out var data))
-                assetList[member.name] = data = new AssetBundleData(member.name);
-            data.ReferenceCount++;
+                assetList[member.name] = data = new AssetBundleData(member);
+            data.AddReference();
             family.Add(data);
             allLoaded &= data.AssetBundle != null;
         }
@@ -107,12 +107,12 @@ public sealed class AssetBundleManager : Component
         var requests = new List<AssetBundleLoadRequest>();
         foreach (var data in family)
         {
-            if (data.Request is not { Status: not (AssetBundleLoadRequest.LoadStatus.Error or AssetBundleLoadRequest.LoadStatus.Cancel) })
+            if (data.request is null or { status: LoadStaus.Error or LoadStaus.Cancel })
             {
-                data.Request = new AssetBundleLoadRequest(data, onProgress);
-                BrixManager.Loads.Request(data.Request);
+                data.request = new AssetBundleLoadRequest(data, onProgress);
+                BrixManager.Loads.Request(data.request);
             }
-            requests.Add(data.Request);
+            requests.Add(data.request);
         }
         var load = new RequestRollBack(item, family[0], requests, onComplete, () => Release(item));
         requestRollBack[id] = load;
@@ -131,8 +131,7 @@ public sealed class AssetBundleManager : Component
 
     void Release(AssetBundleData data)
     {
-        data.ReferenceCount--;
-        if (data.ReferenceCount == 0 && !data.IsUnloadRequested)
+        if (data.RemoveReference() == 0 && !data.IsUnloadRequested)
         {
             data.IsUnloadRequested = true;
             assetBundleDeleteQueue.Add(data);
@@ -150,37 +149,45 @@ public sealed class AssetBundleManager : Component
             data.IsUnloadRequested = false;
             return;
         }
-        if (data.Request is not { Status: AssetBundleLoadRequest.LoadStatus.Complete or AssetBundleLoadRequest.LoadStatus.Error })
+        if (!data.IsRequestCompleted)
         {
             assetBundleDeleteQueue.Add(data);
             return;
         }
-        data.Unload(DefaultUnloadAll);
-        assetList.Remove(data.Name);
+        data.UnloadAssetBundle(DefaultUnloadAll);
+        assetList.Remove(data.AssetBundleName);
     }
 }
 
 /// <summary>One bundle as the manager counts it.</summary>
-public sealed class AssetBundleData(string name)
+public sealed class AssetBundleData(Item item)
 {
-    public string Name => name;
+    public Item RawData => item;
 
-    public int ReferenceCount { get; set; }
+    public string AssetBundleName => item.name;
+
+    public int ReferenceCount { get; private set; }
 
     public bool IsUnloadRequested { get; set; }
 
     public Bundle? AssetBundle { get; set; }
 
-    public AssetBundleLoadRequest? Request { get; set; }
+    public AssetBundleLoadRequest? request { get; set; }
 
-    internal void Unload(bool unloadAll)
+    /// <summary>Whether its request has ended, well or badly.</summary>
+    public bool IsRequestCompleted => request is { status: LoadStaus.Complete or LoadStaus.Error };
+
+    public void AddReference() => ReferenceCount++;
+
+    public int RemoveReference() => --ReferenceCount;
+
+    /// <summary>Unlocks the cached file and unloads the bundle; the reference stays until the manager drops the entry.</summary>
+    public void UnloadAssetBundle(bool unloadAll)
     {
         if (AssetBundle == null)
             return;
+        BrixManager.CacheInternal?.UnlockAssetBundle(item);
         AssetBundle.Unload(unloadAll);
-        AssetBundle = null;
-        if (BrixManager.DataManager?.GetAssetBundleItemByName(name, allowDeleted: true) is { } item)
-            BrixManager.CacheInternal?.UnlockAssetBundle(item);
     }
 }
 
@@ -190,13 +197,13 @@ sealed class RequestRollBack(Item item, AssetBundleData data, List<AssetBundleLo
 {
     Action<IAssetOperator?, LoadError?>? completion = onComplete;
 
-    public bool IsCancelled { get; private set; }
+    public bool isCanceled { get; private set; }
 
     public IReadOnlyList<AssetBundleLoadRequest> Requests => requests;
 
     public void Cancel()
     {
-        IsCancelled = true;
+        isCanceled = true;
         unload();
         Complete(null, new Error(LoadErrorCode.Cancel, "Cancel loading: {0}", item.name));
     }
@@ -211,22 +218,22 @@ sealed class RequestRollBack(Item item, AssetBundleData data, List<AssetBundleLo
                 Complete(new AssetBundleOperator(item, data), null);
                 yield break;
             }
-            if (IsCancelled)
+            if (isCanceled)
                 yield break;
             LoadError? error = null;
             for (int i = pending.Count - 1; i >= 0; i--)
             {
                 var request = pending[i];
-                switch (request.Status)
+                switch (request.status)
                 {
-                    case AssetBundleLoadRequest.LoadStatus.Complete:
+                    case LoadStaus.Complete:
                         pending.RemoveAt(i);
                         break;
-                    case AssetBundleLoadRequest.LoadStatus.Error:
-                        error = request.ErrorInfo ?? new Error(LoadErrorCode.UnknownReason, "Load failed: {0}", request.Data.Name);
+                    case LoadStaus.Error:
+                        error = request.errorInfo ?? new Error(LoadErrorCode.UnknownReason, "Load failed: {0}", request.Data.AssetBundleName);
                         break;
-                    case AssetBundleLoadRequest.LoadStatus.Cancel:
-                        error = new Error(LoadErrorCode.UnknownReason, "Dependency data is cancel: {0} - {1}", item.name, request.Data.Name);
+                    case LoadStaus.Cancel:
+                        error = new Error(LoadErrorCode.UnknownReason, "Dependency data is cancel: {0} - {1}", item.name, request.Data.AssetBundleName);
                         break;
                 }
             }

@@ -21,16 +21,28 @@ public interface IAssetOperator
     void Unload();
 }
 
-/// <summary>An asset load in progress, to be yielded.</summary>
-public sealed class LoadRequest<T>(AssetRequest<T> request) : IWaitable where T : EngineObject
+/// <summary>An asset load to be yielded: over the engine's request, or holding its result already.</summary>
+public sealed class LoadRequest<T> : IWaitable where T : EngineObject
 {
-    public bool IsDone => request.IsDone;
+    readonly AssetRequest<T>? request;
+    readonly T? storedAsset;
+    IReadOnlyList<T>? storedAssets;
 
-    public bool keepWaiting => request.keepWaiting;
+    public LoadRequest(AssetRequest<T> request) => this.request = request;
 
-    public T? Asset => request.Asset;
+    public LoadRequest(T? asset) => storedAsset = asset;
 
-    public IReadOnlyList<T> AllAssets => request.All;
+    public LoadRequest(IReadOnlyList<T> assets) => storedAssets = assets;
+
+    public bool keepWaiting => request is { IsDone: false };
+
+    public bool isDone => request?.IsDone ?? true;
+
+    public T? asset => request != null ? request.Asset : storedAsset;
+
+    public IReadOnlyList<T>? allAssets => storedAssets ??= request is { IsDone: true } ? request.All : null;
+
+    public float progress => request is { IsDone: false } ? 0 : 1;
 }
 
 public sealed class AssetBundleOperator(Item item, AssetBundleData data) : IAssetOperator
