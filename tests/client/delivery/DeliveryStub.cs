@@ -31,6 +31,9 @@ sealed class DeliveryStub : IDisposable
     /// <summary>The bytes served for each object name.</summary>
     public ConcurrentDictionary<string, byte[]> Objects { get; } = [];
 
+    /// <summary>Object names whose bodies break off halfway.</summary>
+    public ConcurrentDictionary<string, bool> Cut { get; } = [];
+
     public List<string> Lines => [.. lines];
 
     public void ClearLines() => lines.Clear();
@@ -89,7 +92,7 @@ sealed class DeliveryStub : IDisposable
             (status, reply) = (404, []);
         var head = $"HTTP/1.1 {status} X\r\nContent-Length: {reply.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-        await stream.WriteAsync(reply);
+        await stream.WriteAsync(Cut.ContainsKey(path.Split('/')[^1]) ? reply[..(reply.Length / 2)] : reply);
     }
 
     byte[] Locations(string names)

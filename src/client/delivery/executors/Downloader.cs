@@ -14,8 +14,8 @@ public sealed class Downloader : BaseExecutor
         Action<byte[]?, Error?>? onComplete, Action<ulong, ulong>? onProgress = null)
     {
         ulong counted = 0;
-        var request = new DownloadRequest(url, headers, () => new MemoryDownloadHandler(), body,
-            (handler, error) => onComplete?.Invoke(error == null ? ((MemoryDownloadHandler?)handler)?.Bytes ?? [] : null, error),
+        var request = Dispatcher.CreateRequest(url, headers, Dispatcher.MemoryHandlerFactory, body,
+            (handler, error) => onComplete?.Invoke(error == null ? handler?.Bytes ?? [] : null, error),
             (received, total) =>
             {
                 Statistics.Network.DownloadedBytes += received - counted;
@@ -30,7 +30,7 @@ public sealed class Downloader : BaseExecutor
     public IDownloadRequest RequestAndSave(string url, string path, string md5, Action<Error?>? onComplete, Action<ulong, ulong>? onProgress = null)
     {
         ulong counted = 0;
-        var request = new DownloadRequest(url, null, () => DownloadHandlerFile.Create(path, md5), null,
+        var request = Dispatcher.CreateDownloadRequest(url, path, md5,
             (_, error) => onComplete?.Invoke(error),
             (received, total) =>
             {
@@ -39,13 +39,13 @@ public sealed class Downloader : BaseExecutor
                 counted = received;
                 onProgress?.Invoke(received, total);
             },
-            handler => Judge(url, path, md5, (DownloadHandlerFile)handler));
+            result => Judge(url, path, md5, result));
         Request(request);
         return request;
     }
 
     // A full disk fails every download of the executor: the request raises it as its panic.
-    static Error? Judge(string url, string path, string md5, DownloadHandlerFile file)
+    static Error? Judge(string url, string path, string md5, IDownloadResult file)
     {
         if (file.IsError)
         {
