@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Lumivane.Content.Packing;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
 
@@ -15,7 +16,7 @@ public static class Modes
         using var data = new DataFolder(dataFolder);
         using var desk = new Desk();
         var pack = desk.PreparePack();
-        var own = remote == null ? Start(data, port: 0) : null;
+        var own = remote == null ? Start(data, port: 0, pack) : null;
         try
         {
             desk.Run(() => Client.Begin(data, pack, remote ?? own!.Connection, scene));
@@ -26,11 +27,11 @@ public static class Modes
         }
     }
 
-    /// <summary>Runs the services alone until the system asks the program to end.</summary>
+    /// <summary>Runs the services alone until the system asks the program to end; a missing asset pack is built first, offscreen.</summary>
     public static void Serve(string dataFolder, int port)
     {
         using var data = new DataFolder(dataFolder);
-        var host = Start(data, port);
+        var host = Start(data, port, AssetPack.Ensure());
         try
         {
             using var asked = new ManualResetEventSlim();
@@ -51,6 +52,7 @@ public static class Modes
         }
     }
 
-    static ServiceHost Start(DataFolder data, int port) =>
-        ServiceHost.Start(new ServiceOptions(data.Path, data.Settings) { Port = port }).GetAwaiter().GetResult();
+    static ServiceHost Start(DataFolder data, int port, AssetPack pack) => ServiceHost
+        .Start(new ServiceOptions(data.Path, data.Settings) { Port = port, PackFolders = pack.Folders })
+        .GetAwaiter().GetResult();
 }

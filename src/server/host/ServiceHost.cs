@@ -1,5 +1,6 @@
 using System.Net;
 using Lumivane.Protocol;
+using Lumivane.Server.Delivery;
 using Lumivane.Server.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
@@ -23,6 +24,9 @@ public sealed record ServiceOptions(string DataFolder, ProgramSettings Settings)
 
     /// <summary>The folder of the master and server tables, the texts and the pages.</summary>
     public string Content { get; init; } = ContentFolder.Shipped;
+
+    /// <summary>The folders of the asset pack whose manifests list what the delivery service publishes; none publishes nothing.</summary>
+    public IReadOnlyList<string> PackFolders { get; init; } = [];
 
     /// <summary>Told of every request that failed inside the services, which is a fault of theirs.</summary>
     public Action<string> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
@@ -59,6 +63,7 @@ public sealed class ServiceHost : IAsyncDisposable
         try
         {
             _ = services.Content;
+            await services.Area<Catalogue>().Publish(new PackFiles(options.PackFolders));
         }
         catch
         {
@@ -87,7 +92,8 @@ public sealed class ServiceHost : IAsyncDisposable
             throw new StartupException($"The port {options.Port} is already in use on this machine.", e);
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new ServiceHost(app, services, address.Replace("[::1]", "127.0.0.1", StringComparison.Ordinal));
+        services.Address = address.Replace("[::1]", "127.0.0.1", StringComparison.Ordinal);
+        return new ServiceHost(app, services, services.Address);
     }
 
     public async ValueTask DisposeAsync()

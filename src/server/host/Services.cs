@@ -24,6 +24,9 @@ public sealed class Services
 
     public ProgramSettings Settings { get; }
 
+    /// <summary>The origin of the host, such as "http://127.0.0.1:5000", once it listens.</summary>
+    public string Address { get; internal set; } = "";
+
     public TimeProvider Clock { get; }
 
     /// <summary>The generator of the game's draws, seeded so that a run can be repeated. Keys and tokens never come from it.</summary>

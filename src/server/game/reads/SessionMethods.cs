@@ -14,7 +14,9 @@ sealed class SessionMethods(Services services)
         var table = call.Content.Master(request.key);
         if (table == null || !GameContent.IsServed(request.key))
             throw ApiRefusal.Parameter($"There is no master table {request.key}.");
-        if (request.key != "settings" && request.hash == table.hash)
+        if (table is SettingsMasterResponseDto settings)
+            return WithAddresses(settings);
+        if (request.hash == table.hash)
         {
             var bare = (ResponseMasterDtoBase)Activator.CreateInstance(table.GetType())!;
             bare.hash = table.hash;
@@ -22,6 +24,13 @@ sealed class SessionMethods(Services services)
         }
         return table;
     }
+
+    // Where the static files lie depends on the port of this run, so the setting is added here rather than written in content/.
+    SettingsMasterResponseDto WithAddresses(SettingsMasterResponseDto settings) => new()
+    {
+        hash = settings.hash,
+        data = [.. settings.data ?? [], new SettingsMasterResponseData { key = "stat.url", str_value = services.Address + "/stat" }],
+    };
 
     [ApiMethod]
     public ApicachekeyGetResponseDto ApicachekeyGet(Call call, ApicachekeyGetRequest request)
