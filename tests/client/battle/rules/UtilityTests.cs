@@ -1,0 +1,120 @@
+using Game;
+using Game.AttachEffect;
+using Game.Log;
+using GameEnum;
+using static Lumivane.Client.Tests.Battle.BattleWorld;
+
+namespace Lumivane.Client.Tests.Battle;
+
+public sealed class UtilityTests : IDisposable
+{
+    readonly BattleWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(1000, 0, 0)]
+    [InlineData(1200, 0, 0)]
+    [InlineData(999, 0, int.MaxValue)]
+    [InlineData(0, 3, 334)]
+    [InlineData(500, 100, 5)]
+    public void TheActionCostIsTheTimeUntilTheGaugeIsFull(int gauge, int speed, int cost) =>
+        Assert.Equal(cost, BattleUtility.CalculateActionCost(gauge, speed));
+
+    [Fact]
+    public void TheActionOrderGoesByGaugeThenSpeedThenIndex()
+    {
+        world.Start([Card("a", speed: 100), Card("b", speed: 100), Card("c", speed: 50)], [Card("enemy", speed: 0)]);
+        var statuses = world.Execute.characters!.Select(character => new TempStatus(character)).ToList();
+        statuses.ForEach(status => status.mainParameter.speed = status.baseCharacter.mainParameter.speed);
+
+        var order = BattleUtility.CreateActionOrder(statuses, 5);
+
+        Assert.Equal("abab" + "c", string.Concat(order.Select(status => status.baseCharacter.name)));
+    }
+
+    [Fact]
+    public void NobodyEverReadyGivesTheListAsItIs()
+    {
+        world.Start([Card("a", speed: 0), Card("b", speed: 0)], [Card("enemy", speed: 0)]);
+        var statuses = world.Execute.characters!.Select(character => new TempStatus(character)).ToList();
+        statuses.ForEach(status => status.mainParameter.speed = 0);
+
+        Assert.Equal(statuses, BattleUtility.CreateActionOrder(statuses, 10));
+        Assert.Empty(BattleUtility.CreateActionOrder(statuses, 0));
+    }
+
+    [Fact]
+    public void AChanceOfNothingNeverSucceedsAndTheWholeRangeCanBeDrawn()
+    {
+        var draws = new List<int>();
+        for (var seed = 0; seed < 2000; seed++)
+        {
+            BattleRandom.InitState(seed);
+            Assert.False(BattleUtility.RandomCheck(0, 100));
+            draws.Add(BattleRandom.Range(int.MinValue, int.MaxValue));
+        }
+        Assert.Contains(draws, draw => draw < -1_000_000_000);
+        Assert.Contains(draws, draw => draw > 1_000_000_000);
+    }
+
+    [Fact]
+    public void EachContinueGrantsAnotherFullTurnAllowance()
+    {
+        var fixedData = Setup([Card("ally")], [Card("enemy")]);
+        fixedData.situation.turnLimit = 30;
+        var executeData = new BattleExecuteData(fixedData) { turnCount = 59 };
+        executeData.userPlayingData.continueCount = 1;
+        world.Load(fixedData, executeData);
+        Assert.True(BattleUtility.HasNextTurn(world.Execute, world.Info.fixedInfo));
+        world.Execute.CountUpTurn();
+        Assert.False(BattleUtility.HasNextTurn(world.Execute, world.Info.fixedInfo));
+    }
+
+    [Fact]
+    public void InsertionSortIsStable() =>
+        Assert.Equal(["b1", "a1", "c2", "a3"], BattleUtility.InsertionSort(["a3", "b1", "c2", "a1"], text => text[1] - '0'));
+
+    [Theory]
+    [InlineData("a,b", "\"a,b\"")]
+    [InlineData("a\"b", "\"a\"\"b\"")]
+    [InlineData(12, "12")]
+    [InlineData(null, "")]
+    [InlineData("two\nlines", "two\nlines")]
+    public void CsvValuesAreQuotedOnlyWhenTheyMustBe(object? value, string text) => Assert.Equal(text, CsvStringBuilder.ToCsvValue(value));
+
+    [Fact]
+    public void TheCharactersLogHasAHeaderAndARowPerCharacterWithItsEffects()
+    {
+        var poisoned = Card("Mira Vane");
+        Preset(poisoned, AttachEffectType.POISON, 10, turn: 2);
+        world.Start([poisoned], [Card("Shade")]);
+
+        var log = BattleStringUtility.CreateCharactersLog(null, world.Execute.characters, false).ToString();
+
+        var nl = Environment.NewLine;
+        Assert.Equal(
+            $"PlayerIndex,CharacterIndex,Name,HP,Gauge,\"Effects...(Type,Value,RemainTurn)\",{nl}0,0,Mira Vane,1000,0,POISON,10,2,{nl}1,10,Shade,1000,0,{nl}",
+            log);
+    }
+
+    [Fact]
+    public void TheSkillLogIsAHeaderAndOneRowWithoutABreak()
+    {
+        world.Start([Card("Mira")], [Card("Shade")]);
+
+        var log = BattleStringUtility.CreateSkillLog(3, world[0].skills[0], true, false)!.ToString();
+
+        Assert.Equal($"ターン,スキル名,実行者,{Environment.NewLine}3,Skill,0,", log);
+    }
+
+    [Fact]
+    public void TheRunningStateLogOpensWithTheWave()
+    {
+        world.Start([Card("Mira")], [Card("Shade")], [Card("Gloom")], [Card("Dusk")]);
+        world.Execute.InitializeWave();
+
+        Assert.StartsWith($"CurrentWave 2/3{Environment.NewLine}PlayerIndex", BattleStringUtility.CreateExecuteInfoLog(world.Execute)!.ToString());
+        Assert.Null(BattleStringUtility.CreateFixedInfoLog(new BattleFixedInfo(Setup([Card("alone")]))));
+    }
+}
