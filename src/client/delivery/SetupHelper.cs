@@ -3,8 +3,10 @@ namespace Brix;
 /// <summary>Sets the delivery client up when the first scene starts, from the program's settings, and starts the first catalogue update.</summary>
 public sealed class SetupHelper : Component
 {
-    /// <summary>The catalogue format that this platform asks for.</summary>
-    public const int CatalogueFormatVersion = 5;
+    /// <summary>The catalogue formats that each platform asks for; this program is the phone whose format is 5.</summary>
+    public const int AndroidFormatVersion = 5;
+    public const int IosFormatVersion = 6;
+    public const int WindowsFormatVersion = 3;
     public const int DeliveryAppId = 1;
 
     static SetupHelper? registered;
@@ -14,7 +16,9 @@ public sealed class SetupHelper : Component
     public int expirationDelay;
     public bool allowDeleted;
     public bool enableAssetDatabase;
+    public BrixSettings iosSettings = new() { cachingType = CachingType.BrixFullCache };
     public BrixSettings androidSettings = new() { cachingType = CachingType.BrixFullCache };
+    public BrixSettings windowsSettings = new() { cachingType = CachingType.BrixFullCache };
 
     static SetupHelper() => EngineHost.Stopped += () => registered = null;
 
@@ -34,21 +38,24 @@ public sealed class SetupHelper : Component
     /// <summary>Set up, with a catalogue of revision 1 or more, and a cache that answers.</summary>
     public bool IsReady => isSetupCompleted && BrixManager.DbRevision >= 1 && BrixManager.Caching?.IsReady == true;
 
-    /// <summary>The settings of this platform, with the service's address and keys of this run.</summary>
-    public BrixSettings AndroidSettings
+    /// <summary>The settings that the program applies, with the service's address and keys of this run.</summary>
+    public BrixSettings AndroidSettings => Stamp(androidSettings, AndroidFormatVersion);
+
+    public BrixSettings IosSettings => Stamp(iosSettings, IosFormatVersion);
+
+    public BrixSettings WindowsSettings => Stamp(windowsSettings, WindowsFormatVersion);
+
+    static BrixSettings Stamp(BrixSettings settings, int version)
     {
-        get
-        {
-            var program = ClientSettings.Program;
-            var services = ClientSettings.Connection;
-            androidSettings.version = CatalogueFormatVersion;
-            androidSettings.appId = DeliveryAppId;
-            androidSettings.url = services.Address + "/";
-            androidSettings.clientSecretKey = services.DeliveryKey;
-            androidSettings.aesKey = program.CatalogueKey;
-            androidSettings.aesIv = program.CatalogueIv;
-            return androidSettings;
-        }
+        var program = ClientSettings.Program;
+        var services = ClientSettings.Connection;
+        settings.version = version;
+        settings.appId = DeliveryAppId;
+        settings.url = services.Address + "/";
+        settings.clientSecretKey = services.DeliveryKey;
+        settings.aesKey = program.CatalogueKey;
+        settings.aesIv = program.CatalogueIv;
+        return settings;
     }
 
     protected override void OnCreated()

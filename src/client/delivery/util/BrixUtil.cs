@@ -7,7 +7,8 @@ public static class BrixUtil
 {
     public const int StringBuilderCapacity = 100;
 
-    static readonly StringBuilder SharedStringBuilder = new(StringBuilderCapacity);
+    [ThreadStatic]
+    static StringBuilder? sharedStringBuilder;
 
     /// <summary>Lower case, with "-" for control characters, space, quotes, backslash and delete.</summary>
     static readonly char[] LookupStringToLower = BuildLowerTable();
@@ -56,16 +57,17 @@ public static class BrixUtil
         _ => throw new ArgumentException("Invalid character: " + character),
     };
 
-    /// <summary>The name as bundle names are kept. Main thread only: it shares one builder.</summary>
+    /// <summary>The name as bundle names are kept.</summary>
     public static string FastToLower(string text)
     {
-        SharedStringBuilder.Clear();
+        var builder = sharedStringBuilder ??= new StringBuilder(StringBuilderCapacity);
+        builder.Clear();
         foreach (char c in text)
         {
             if (c >= 128)
                 return text.ToLowerInvariant();
-            SharedStringBuilder.Append(LookupStringToLower[c]);
+            builder.Append(LookupStringToLower[c]);
         }
-        return SharedStringBuilder.ToString();
+        return builder.ToString();
     }
 }

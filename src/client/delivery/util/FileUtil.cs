@@ -9,7 +9,9 @@ public static class FileUtil
     public const string BrixDirectory = "brix";
     public const int PathCombinerCapacity = 1024;
 
-    static readonly StringBuilder PathCombiner = new(PathCombinerCapacity);
+    // One builder for each thread: paths are also looked up by start-up work off the main thread.
+    [ThreadStatic]
+    static StringBuilder? pathCombiner;
     static string? rootPath;
 
     static FileUtil() => EngineHost.Stopped += () => rootPath = null;
@@ -22,15 +24,16 @@ public static class FileUtil
     // One private folder in the client's cache; the choice is made once for the run.
     static string GetRoot() => rootPath ??= Path.Combine(AppFolders.Cache, BrixDirectory);
 
-    /// <summary>The root without one trailing separator, then each part after a separator. Main thread only.</summary>
+    /// <summary>The root without one trailing separator, then each part after a separator.</summary>
     public static string UnsafePathCombine(string root, params object[] parts)
     {
-        PathCombiner.Clear().Append(root);
+        var builder = pathCombiner ??= new StringBuilder(PathCombinerCapacity);
+        builder.Clear().Append(root);
         if (root.Length > 0 && root[^1] == Path.DirectorySeparatorChar)
-            PathCombiner.Length--;
+            builder.Length--;
         foreach (var part in parts)
-            PathCombiner.Append(Path.DirectorySeparatorChar).Append(System.Globalization.CultureInfo.InvariantCulture, $"{part}");
-        return PathCombiner.ToString();
+            builder.Append(Path.DirectorySeparatorChar).Append(System.Globalization.CultureInfo.InvariantCulture, $"{part}");
+        return builder.ToString();
     }
 
     /// <summary>Creates the folder that is to hold the file.</summary>
