@@ -95,6 +95,28 @@ public sealed class SdkPartsTests : PlatformTest
     }
 
     [Fact]
+    public void Focus_changes_tell_the_analytics_of_launches_and_whole_seconds_in_the_foreground()
+    {
+        RegisteredDevice();
+        Init();
+        for (int i = 0; i < 3; i++)
+            Server.Plain(200);
+        Engine.Clock.Now += TimeSpan.FromMilliseconds(5000);
+        EngineHost.NotifyFocus(false);
+        EngineHost.NotifyFocus(true);
+        Engine.Clock.Now += TimeSpan.FromMilliseconds(1999);
+        EngineHost.NotifyFocus(false);
+        EngineHost.NotifyFocus(false);
+        Engine.StepUntil(() => Server.Requests.Count == 4);
+        Engine.Step(3);
+        Assert.Equal(4, Server.Requests.Count);
+        var records = Server.Requests.Skip(1).Select(request => System.Text.Json.Nodes.JsonNode.Parse(request.Body)!).ToList();
+        Assert.Equal(["launch_application", "stop_application", "stop_application"], records.Select(record => (string)record["action_type"]!).Order());
+        var seconds = records.Where(record => (string)record["action_type"]! == "stop_application").Select(record => (int)record["contents"]!["active_time"]!);
+        Assert.Equal([1, 5], seconds.Order());
+    }
+
+    [Fact]
     public void A_step_record_prints_its_entries_and_leaves_out_absent_ones()
     {
         var error = new Error(401, null, "api.expired");

@@ -74,6 +74,7 @@ public static class DownloadErrorInterceptor
     static bool _isErrorHandling;
     static AbstractZunaNetworkConnectionBase.State _commonState;
     static ErrorWindow? _window;
+    static readonly IWaitable _waitStateChanged = Wait.While(() => _commonState == AbstractZunaNetworkConnectionBase.State.NONE);
 
     static DownloadErrorInterceptor() => EngineHost.Stopped += () => (_isErrorHandling, _commonState, _window) = (false, default, null);
 
@@ -83,8 +84,7 @@ public static class DownloadErrorInterceptor
     {
         if (_isErrorHandling)
         {
-            while (_commonState == AbstractZunaNetworkConnectionBase.State.NONE)
-                yield return null;
+            yield return _waitStateChanged;
             if (_commonState == AbstractZunaNetworkConnectionBase.State.RETRY)
                 requestRetry();
             yield break;

@@ -8,6 +8,9 @@ public static class AndroidHandler
 {
     public const string ActivityClass = "jp.co.wrenfield.base.engine.RookEngineActivity";
 
+    /// <summary>The activity's listener interface, which <see cref="Dispatcher"/> stands for.</summary>
+    public const string Listener = ActivityClass + "$Listener";
+
     static readonly Dispatcher dispatcher = new();
 
     static AndroidHandler() => InitListener();

@@ -17,13 +17,13 @@ public static partial class RookBase
     }
 
     public static void CreateUserToken(string? frmId, Action<string?>? callback, Action<Error>? errorCallback) =>
-        bridge.CreateUserToken(frmId ?? "", CreateCallbackAction<string>((token, error) =>
+        bridge.CreateUserToken(frmId ?? "", CreateUserTokenCallbackAction((token, error) =>
         {
             Log(DTO.Log.CreateUserToken(error));
             if (error == null)
                 bridge.UpdateDevice(null);
             CallbackResult(callback, token, errorCallback, error);
-        }, TokenOf));
+        }));
 
     public static void CheckUserToken(Action? callback, Action<Error>? errorCallback) =>
         bridge.CheckUserToken(CreateCallbackAction<string>((_, error) =>
@@ -37,13 +37,13 @@ public static partial class RookBase
     public static void ResetUserToken(Action<string?>? callback, Action<Error>? errorCallback)
     {
         Log(DTO.Log.RefreshUserTokenStart());
-        bridge.ResetUserToken(CreateCallbackAction<string>((token, error) =>
+        bridge.ResetUserToken(CreateUserTokenCallbackAction((token, error) =>
         {
             Log(DTO.Log.RefreshUserTokenEnd(error));
             if (error == null)
                 bridge.UpdateDevice(null);
             CallbackResult(callback, token, errorCallback, error);
-        }, TokenOf));
+        }));
     }
 
     public static void PurgeUserToken()

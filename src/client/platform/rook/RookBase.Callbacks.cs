@@ -40,6 +40,19 @@ public static partial class RookBase
             onError?.Invoke(error);
     }
 
+    /// <summary>A completion that takes the user token out of the answer.</summary>
+    public static BridgeCallback CreateUserTokenCallbackAction(Action<string?, Error?> onComplete) => CreateCallbackAction(onComplete, TokenOf);
+
+    /// <summary>A completion that takes the purchase out of the answer, under the product id that was asked for.</summary>
+    public static BridgeCallback CreatePurchaseCallbackAction(string? productId, Action<Purchase?, PurchaseError?> onComplete) =>
+        CreateCallbackAction(onComplete, text => JsonParser.ParseJson<Purchase>(text) is { } purchase ? With(purchase, productId) : null);
+
+    static Purchase With(Purchase purchase, string? productId)
+    {
+        purchase.productId = productId;
+        return purchase;
+    }
+
     static string? TokenOf(string text) => JsonParser.ParseJson<UserToken>(text)?.user?.token;
 
     static string? MigrationTokenOf(string text) => JsonParser.ParseJson<UserMigration>(text)?.migration?.token;

@@ -88,15 +88,9 @@ public static partial class RookBase
     }
 
     static Bridge.BridgeCallback PurchaseDone(string? productId, Action<Purchase?>? callback, Action<PurchaseError>? errorCallback) =>
-        CreateCallbackAction<Purchase, PurchaseError>((purchase, error) =>
+        CreatePurchaseCallbackAction(productId, (purchase, error) =>
         {
             Log(DTO.Log.PurchaseEnd(error, productId));
             CallbackResult(callback, purchase, errorCallback, error);
-        }, text => JsonParser.ParseJson<Purchase>(text) is { } purchase ? With(purchase, productId) : null);
-
-    static Purchase With(Purchase purchase, string? productId)
-    {
-        purchase.productId = productId;
-        return purchase;
-    }
+        });
 }

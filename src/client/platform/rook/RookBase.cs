@@ -14,7 +14,7 @@ public static partial class RookBase
     public const string SETTINGS_ASSET = Settings.Path;
 
     static EditorBrdige bridge = new();
-    static DateTimeOffset? activeSince;
+    static readonly ActiveTimer activeTimer = new();
 
     static RookBase() => EngineHost.Stopped += Reset;
 
@@ -109,21 +109,38 @@ public static partial class RookBase
     /// <summary>Reports the foreground time once, when the timer runs.</summary>
     static void OnApplicationStop(bool isQuit)
     {
-        if (activeSince is not { } since)
+        if (!activeTimer.IsRunning)
             return;
-        activeSince = null;
-        var seconds = (int)(GameTime.Clock.GetUtcNow() - since).TotalSeconds;
-        tallyBridge?.OnApplicationStop(seconds, isQuit);
+        activeTimer.Stop();
+        tallyBridge?.OnApplicationStop((int)(activeTimer.ElapsedMilliseconds / 1000), isQuit);
     }
 
     static void Reset()
     {
         bridge = new EditorBrdige();
-        (Instance, Logger, activeSince) = (null, null, null);
+        (Instance, Logger) = (null, null);
+        activeTimer.Reset();
         (DisableLocalNotification, IsServersidePurchase) = (false, false);
         CallbackPool.Reset();
         Rook.Bridge.PC.RookApi.Reset();
         Rook.Bridge.PC.TallyLog.Reset();
+    }
+
+    /// <summary>Measures the time in the foreground on the host's clock, so that a test or the robot can move it.</summary>
+    sealed class ActiveTimer
+    {
+        DateTimeOffset started;
+        long stoppedAt;
+
+        public bool IsRunning { get; private set; }
+
+        public long ElapsedMilliseconds => IsRunning ? (long)(GameTime.Clock.GetUtcNow() - started).TotalMilliseconds : stoppedAt;
+
+        public void Restart() => (started, IsRunning, stoppedAt) = (GameTime.Clock.GetUtcNow(), true, 0);
+
+        public void Stop() => (stoppedAt, IsRunning) = (ElapsedMilliseconds, false);
+
+        public void Reset() => (IsRunning, stoppedAt) = (false, 0);
     }
 
     /// <summary>The SDK's lasting object: it runs the requests, pumps the results once a frame and tells the analytics of focus.</summary>
@@ -133,7 +150,11 @@ public static partial class RookBase
 
         public event Action OnApplicationQuitEvent = delegate { };
 
-        protected override void OnCreated() => activeSince ??= GameTime.Clock.GetUtcNow();
+        protected override void OnCreated()
+        {
+            if (!activeTimer.IsRunning)
+                activeTimer.Restart();
+        }
 
         protected override void OnFrame() => CallbackPool.CallAll();
 
@@ -144,7 +165,8 @@ public static partial class RookBase
                 OnApplicationStop(false);
                 return;
             }
-            activeSince ??= GameTime.Clock.GetUtcNow();
+            if (!activeTimer.IsRunning)
+                activeTimer.Restart();
             tallyBridge?.OnApplicationLaunch();
         }
 

@@ -35,7 +35,7 @@ public abstract partial class BridgeBase
     }
 
     public virtual void CreateDeviceLink(string? id, string? password, BridgeCallback? callback) => Guarded(callback, () =>
-        RookApi.DeviceConnectCreate(UserToken, id, password, RecordHandler<MigrationTokenKey>(callback, key => MigrationKey = key.migration?.key)));
+        RookApi.DeviceConnectCreate(UserToken, id, password, CreateCallbackHandler<MigrationTokenKey>(callback, key => MigrationKey = key.migration?.key)));
 
     public virtual void CheckDeviceLink(BridgeCallback? callback) =>
         Guarded(callback, () => RookApi.DeviceConnectCheck(new DeviceConnectCheck(UserToken, null), TextHandler(callback)));
@@ -51,7 +51,7 @@ public abstract partial class BridgeBase
         })));
 
     public virtual void AddDeviceLink(BridgeCallback? callback) => Guarded(callback, () =>
-        RookApi.DeviceConnectAdd(UserToken, RecordHandler<MigrationTokenKey>(callback, key => MigrationKey = key.migration?.key)));
+        RookApi.DeviceConnectAdd(UserToken, CreateCallbackHandler<MigrationTokenKey>(callback, key => MigrationKey = key.migration?.key)));
 
     public virtual void RemoveDeviceLink(BridgeCallback? callback) => Guarded(callback, () =>
         RookApi.DeviceConnectRemove(UserToken, MigrationKey, TextHandler(callback, _ => MigrationKey = "", ClearKeyOn)));
@@ -74,7 +74,7 @@ public abstract partial class BridgeBase
         Guarded(callback, () => RookApi.MigrationSetting(migrationToken, UserTokenHandler(callback)));
 
     public virtual void GetUserIdHash(BridgeCallback? callback) =>
-        Guarded(callback, () => RookApi.MigrationUserCreate(UserToken, RecordHandler<UserMigrationWithUid>(callback)));
+        Guarded(callback, () => RookApi.MigrationUserCreate(UserToken, CreateCallbackHandler<UserMigrationWithUid>(callback)));
 
     public virtual void CreateAccountMigration(string? id, string? password, BridgeCallback? callback) =>
         Guarded(callback, () => RookApi.MigrationAccountCreate(UserToken, id, password, TextHandler(callback)));
@@ -166,14 +166,15 @@ public abstract partial class BridgeBase
             callback?.Invoke(answer, null);
         };
 
-    Action<T?, Error?> RecordHandler<T>(BridgeCallback? callback, Action<T>? onSuccess = null, Action<Error>? onError = null)
+    /// <summary>Ends a request that answers a record; an answer without one skips <paramref name="innerCallback"/>.</summary>
+    protected Action<T?, Error?> CreateCallbackHandler<T>(BridgeCallback? callback, Action<T>? innerCallback = null, Action<Error>? errorCallback = null)
         where T : class => (answer, error) =>
         {
             UpdateInterceptor();
             if (error != null)
             {
                 UpdateInterceptor();
-                onError?.Invoke(error);
+                errorCallback?.Invoke(error);
                 CallbackError(callback, error);
                 return;
             }
@@ -183,7 +184,7 @@ public abstract partial class BridgeBase
                 callback?.Invoke(null, null);
                 return;
             }
-            onSuccess?.Invoke(answer);
+            innerCallback?.Invoke(answer);
             callback?.Invoke(JsonParser.ToJson(answer), null);
         };
 
@@ -196,7 +197,7 @@ public abstract partial class BridgeBase
         {
             if (error == null && (answer == null || string.IsNullOrEmpty(tokenOf(answer))))
                 error = new Error(0, "The service answered without a user token.");
-            RecordHandler(callback, store, onError)(answer, error);
+            CreateCallbackHandler(callback, store, onError)(answer, error);
         };
 
     Action<UserToken?, Error?> UserTokenHandler(BridgeCallback? callback, Action<Error>? onError = null) =>

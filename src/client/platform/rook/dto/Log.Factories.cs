@@ -61,12 +61,12 @@ public sealed partial class Log
 
     public static Log RecoveryEnd(string? productId, Error? error) => new(Step.recovery_end, [("product_id", productId), .. Outcome(error)]);
 
-    public static Log AllRecoveryEnd(IList<Purchase>? succeededs, IList<Purchase>? faileds) => new(
+    public static Log AllRecoveryEnd(IList<Purchase>? succeeded, IList<Purchase>? failed) => new(
         Step.all_recovery_end,
-        ("succeeded_count", succeededs?.Count ?? 0),
-        ("failed_count", faileds?.Count ?? 0),
-        ("succeeded_list", succeededs == null ? null : IdsOf(succeededs)),
-        ("failed_list", faileds == null ? null : IdsOf(faileds)));
+        ("succeeded_count", succeeded?.Count ?? 0),
+        ("failed_count", failed?.Count ?? 0),
+        ("succeeded_list", succeeded == null ? null : IdsOf(succeeded)),
+        ("failed_list", failed == null ? null : IdsOf(failed)));
 
     public static Log CreateMigration(Error? error, MigrationType type) => new(Step.create_migration, [("type", type), .. Outcome(error)]);
 
