@@ -45,6 +45,26 @@ public sealed partial class SoundManager
         }
     }
 
+    /// <summary>Loads a voice by asset name and plays it; the routine ends when the voice has played out, or at once after a failed load.</summary>
+    public static Routine PlayAssetVoice(string assetName) => Live?.StartRoutine(Live.AssetVoice(assetName)) ?? Routine.Finished;
+
+    IEnumerator AssetVoice(string assetName)
+    {
+        var loader = Owner.Add<AssetLoader>();
+        float wait = 0;
+        loader.LoadMainAsset<SoundClip>(assetName, (isSuccess, clip) =>
+        {
+            if (!isSuccess || clip == null)
+                return;
+            wait = clip.Length;
+            _PlayVoice(clip, -1);
+        });
+        while (loader.IsLoading)
+            yield return null;
+        yield return Wait.Seconds(wait);
+        Life.Destroy(loader);
+    }
+
     int _PlayVoice(SoundClip? clip, int layer)
     {
         if (clip == null)

@@ -1,0 +1,160 @@
+using System.Text;
+using Brix;
+
+namespace Halden;
+
+public partial class AssetLoader
+{
+    /// <summary>One load of one bundle.</summary>
+    public abstract class LoadingObjectBase(string assetName)
+    {
+        protected readonly string _assetName = assetName;
+        protected bool _useBrix = true;
+        protected bool _unloaded;
+        protected int _loadRequestId = -1;
+        protected IAssetOperator? _operator;
+
+        public bool isLoading { get; protected set; } = true;
+
+        public string assetName => _assetName;
+
+        public IReadOnlyList<string> allAssetNames => _operator?.GetAllAssetNames() ?? [];
+
+        public void Load()
+        {
+            // A bundle that is at hand, or a name the catalogue lacks, is answered before the id comes back.
+            int id = BrixManager.LoadAssetBundle(_assetName, LoadComplete);
+            if (isLoading)
+                _loadRequestId = id;
+        }
+
+        public void LoadComplete(IAssetOperator? opr, LoadError? err)
+        {
+            isLoading = false;
+            _loadRequestId = -1;
+            if (err != null)
+                _useBrix = false;
+            if (_unloaded && _useBrix)
+            {
+                BrixManager.UnloadAssetBundle(_assetName);
+                return;
+            }
+            _operator = opr;
+            OnPostLoadComplete(opr, err);
+        }
+
+        /// <summary>Abandons the load: the request is cancelled or the bundle released, and no callback runs any more.</summary>
+        public void Unload()
+        {
+            _unloaded = true;
+            _operator = null;
+            if (_loadRequestId >= 0)
+                BrixManager.CancelLoadingAssetBundle(_loadRequestId);
+            else if (CheckUnload())
+                BrixManager.UnloadAssetBundle(_assetName);
+        }
+
+        public void SetTopPriority()
+        {
+            if (_loadRequestId >= 0)
+                BrixManager.SetTopPriorityLoadingAssetBundle(_loadRequestId);
+        }
+
+        public bool CheckUnload() => !isLoading && _unloaded && _useBrix;
+
+        public T? LoadFromAssetBundle<T>(string contentName) where T : EngineObject => _operator?.LoadAsset<T>(contentName);
+
+        public void LoadASyncFromAssetBundle<T>(Component loader, string contentName, LoadCallback<T>? callback) where T : EngineObject =>
+            Executor(loader).StartRoutine(LoadAsync(contentName, callback));
+
+        protected abstract void OnPostLoadComplete(IAssetOperator? opr, LoadError? err);
+
+        IEnumerator LoadAsync<T>(string contentName, LoadCallback<T>? callback) where T : EngineObject
+        {
+            if (_operator?.LoadAssetAsync<T>(contentName) is not { } request)
+            {
+                callback?.Invoke(false, null);
+                yield break;
+            }
+            yield return request;
+            callback?.Invoke(request.Asset != null, request.Asset);
+        }
+    }
+
+    /// <summary>A bundle alone.</summary>
+    public sealed class LoadingObject(string assetName, LoadCallbackNoAsset? callback) : LoadingObjectBase(assetName)
+    {
+        LoadCallbackNoAsset? _callback = callback;
+
+        public void OnLoadEnd(bool isSuccess)
+        {
+            if (!_unloaded)
+                _callback?.Invoke(isSuccess);
+            _callback = null;
+        }
+
+        protected override void OnPostLoadComplete(IAssetOperator? opr, LoadError? err) => OnLoadEnd(err == null);
+    }
+
+    /// <summary>A bundle and its main asset, or the built-in asset of the bundle's name when the bundle fails.</summary>
+    public sealed class LoadingObjectWithAsset<T>(Component loader, string assetName, LoadCallback<T>? callback)
+        : LoadingObjectBase(assetName) where T : EngineObject
+    {
+        LoadCallback<T>? _callback = callback;
+
+        protected override void OnPostLoadComplete(IAssetOperator? opr, LoadError? err) =>
+            Executor(loader).StartRoutine(LoadMain(err == null));
+
+        IEnumerator LoadMain(bool isSuccess)
+        {
+            isLoading = true;
+            if (!isSuccess)
+            {
+                var builtIn = BuiltIns.LoadAsync<T>(_assetName);
+                yield return builtIn;
+                if (builtIn.Asset is { } found)
+                {
+                    Finish(true, found);
+                    yield break;
+                }
+            }
+
+            T? asset = null;
+            if (isSuccess && _operator != null)
+            {
+                var request = _operator.LoadAssetAsync<T>(_assetName);
+                if (request != null)
+                    yield return request;
+                if (_unloaded)
+                {
+                    Finish(false, null);
+                    yield break;
+                }
+                asset = request?.Asset;
+            }
+            else if (isSuccess)
+            {
+                EngineLog.Error("AssetLoader: unknown error");
+            }
+            if (asset == null && _operator != null)
+                EngineLog.Error(DescribeMissing());
+            Finish(isSuccess, asset);
+        }
+
+        void Finish(bool isSuccess, T? asset)
+        {
+            isLoading = false;
+            if (!_unloaded)
+                _callback?.Invoke(isSuccess, asset);
+            _callback = null;
+        }
+
+        string DescribeMissing()
+        {
+            var text = new StringBuilder($"AssetNull({typeof(T).Name}, {_assetName}):");
+            foreach (var name in _operator!.GetAllAssetNames() ?? [])
+                text.Append(name).Append('\n');
+            return text.ToString();
+        }
+    }
+}
