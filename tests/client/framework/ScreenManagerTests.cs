@@ -62,3 +62,16 @@ public sealed class ScreenManagerTests : Screen
         Assert.Equal(new Vector2(0, 0), InputManager.ConvertScreenToBase(540, 960));
     }
 }
+
+public sealed class QualityTests
+{
+    [Theory]
+    [InlineData("Android OS 4.4 / API-10 (KOT49H)", Quality.LOW)]
+    [InlineData("Android OS 4.2 / API-17", Quality.MEDIUM)]
+    [InlineData("API-18", Quality.HIGH)]
+    [InlineData("Android OS 6 / API-23 (MRA58K)", Quality.HIGH)]
+    [InlineData("API-9 (old)", Quality.LOW)]
+    [InlineData("Ubuntu 24.04 LTS", Quality.HIGH)]
+    public void TheLevelFollowsTheApiLevel(string description, Quality expected) =>
+        Assert.Equal(expected, QualityManager.LevelOf(description));
+}
