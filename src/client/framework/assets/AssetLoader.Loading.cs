@@ -77,7 +77,7 @@ public partial class AssetLoader
                 yield break;
             }
             yield return request;
-            callback?.Invoke(request.Asset != null, request.Asset);
+            callback?.Invoke(request.asset != null, request.asset);
         }
     }
 
@@ -130,7 +130,7 @@ public partial class AssetLoader
                     Finish(false, null);
                     yield break;
                 }
-                asset = request?.Asset;
+                asset = request?.asset;
             }
             else if (isSuccess)
             {
