@@ -65,6 +65,9 @@ static class Marks
         foreach (var (box, chest) in chests)
             yield return chest.ToSprite(N.Drop(box), 48);
 
+        foreach (var rarity in Enum.GetValues<AbilityRarity>())
+            yield return RarityGem(rarity).ToSprite(N.AbilityRarity(rarity), 32);
+
         (Parameter Parameter, Icon Icon)[] parameters =
         [
             (Parameter.ATTACK, Icons.Attack), (Parameter.DEFENSE, Icons.Defence), (Parameter.HEALTH, Icons.Health),
@@ -72,6 +75,21 @@ static class Marks
         ];
         foreach (var (parameter, icon) in parameters)
             yield return icon.ToSprite(parameter.GetAbulitySubEffectIconName()!, 32);
+    }
+
+    /// <summary>An ability's rarity as a cut gem: bronze, silver, gold and the prism; the higher step of a metal has a spark.</summary>
+    static Icon RarityGem(AbilityRarity rarity)
+    {
+        int grade = (int)rarity;
+        var gem = new Icon();
+        if (grade == 5)
+            gem.Piece(Enamel.Ivory, Diamond(32, 32, 22, 28)).Flat(Paint.Linear(10, 4, 54, 60, Palette.Prism), Diamond(32, 32, 22, 28));
+        else
+            gem.Piece(Enamel.Rarities[grade / 2], Diamond(32, 32, 22, 28));
+        gem.Flat(Palette.White.Fade(.5f), "M32 4V32H10Z").Flat(Palette.Ink.Fade(.2f), "M32 60V32H54Z");
+        if (grade % 2 == 1 || grade == 5)
+            gem.Flat(Palette.White, Spark(46, 14, 9));
+        return gem;
     }
 
     /// <summary>A weapon on the round night badge that sits in a thumbnail's corner.</summary>

@@ -27,7 +27,9 @@ public sealed class InterfaceSpritesTests
             .. Enum.GetValues<GaugeStyle>().Select(SpriteNames.GaugeFill),
             .. Enumerable.Range(1, 4).SelectMany(i => new[] { SpriteNames.CardFrame(i), SpriteNames.LimitBreak(i) }),
             .. SpriteNames.ScoreStars,
-            .. Enum.GetValues<AbilityRarity>().Select(rarity => rarity.GetFrameName()),
+            .. Enum.GetValues<AbilityRarity>().SelectMany(rarity => new[] { rarity.GetFrameName(), rarity.GetRarityIconName()! }),
+            .. Enumerable.Range(1, 4).SelectMany(rarity => attributes.Append(Attribute.RED)
+                .SelectMany(attribute => new[] { true, false }.Select(upper => SpriteNames.CardPictureFrame(rarity, attribute, upper)))),
             .. attributes.SelectMany(attribute => new[] { attribute.GetIconName(), attribute.GetSmallIconName() }),
             Attribute.RED.GetIconName(isAll: true), Attribute.RED.GetSmallIconName(isAll: true),
             .. Enum.GetValues<WeaponType>().SelectMany(weapon => new[] { weapon.GetIconName()!, weapon.GetIconNameS()! }),

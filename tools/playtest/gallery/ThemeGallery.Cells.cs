@@ -58,7 +58,9 @@ sealed partial class ThemeGallery
             Top(lit, 320, 154),
             Top(locked, 320, 286),
             Top(card, 320, 446),
-            Top(mission, 320, 598));
+            Top(mission, 320, 598),
+            Top(CardPicture(Attribute.BLUE, 2).Scaled(.4f), 170, 880),
+            Top(CardPicture(Attribute.RED, 4).Scaled(.4f), 470, 880));
         return page;
     }
 

@@ -23,15 +23,21 @@ sealed partial class ThemeGallery
             page.Holding(Top(sprite, x, y), Top(Note(IconNames[i]), x, y + 38));
         }
 
+        page.Holding(Top(FooterSample(1), 320, Places.FooterTop + 22 + 55));
+        return page;
+    }
+
+    /// <summary>The footer with one category lit, as the home screen assembles it.</summary>
+    static Widget FooterSample(int lit)
+    {
         var footer = Bar(SpriteNames.FooterBar, Places.FooterHeight);
         string[] icons = ["home", "quest", "cards", "arena", "characters", "lottery"], captions = ["Home", "Quest", "Cards", "Arena", "Characters", "Lottery"];
         for (int i = 0; i < Places.FooterPanes; i++)
         {
-            bool lit = i == 1;
-            footer.Holding(FooterButton(icons[i], captions[i], lit).At(Places.FooterPaneFirst + i * Places.FooterPanePitch - 320, lit ? 29 : 21));
+            if (i != lit)
+                footer.Holding(FooterButton(icons[i], captions[i], false).At(Places.FooterPaneFirst + i * Places.FooterPanePitch - 320, 21));
         }
-        footer.Holding(Badge("!", out _).At(514 - 320, 57));
-        page.Holding(Top(footer, 320, Places.FooterTop + 22 + 55));
-        return page;
+        footer.Holding(FooterButton(icons[lit], captions[lit], true).At(Places.FooterPaneFirst + lit * Places.FooterPanePitch - 320, 29));
+        return footer.Holding(Badge("!", out _).At(514 - 320, 57));
     }
 }

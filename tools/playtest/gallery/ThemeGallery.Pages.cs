@@ -37,10 +37,10 @@ sealed partial class ThemeGallery
             for (int i = 0; i < kinds.Length; i++)
             {
                 var button = Button(kinds[i].Style, ButtonSize.Normal, kinds[i].Label, width: 150);
+                if (column > 0)
+                    Tint(button, column == 1 ? Palette.Pressed : Palette.Disabled);
                 if (column == 1)
-                    (button.Color, button.Placement.LocalScale) = (Palette.Pressed, new Vector3(0.96f));
-                if (column == 2)
-                    button.Color = Palette.Disabled;
+                    button.Placement.LocalScale = new Vector3(0.96f);
                 page.Holding(Top(button, 110 + column * 210, 610 + i * 64));
             }
         }
@@ -53,6 +53,13 @@ sealed partial class ThemeGallery
             Top(TitlePlate("Screen title", out _), 214, 1010),
             Top(IconButton("menu"), 590, 1010));
         return page;
+    }
+
+    /// <summary>Tints every widget of a control, as a held or disabled button is.</summary>
+    static void Tint(Widget control, Color tint)
+    {
+        foreach (var widget in control.Owner.GetAllInChildren<Widget>(includeInactive: true))
+            widget.Color *= tint;
     }
 
     static Sprite WithBadge(Sprite button, string count) => button.Holding(Badge(count, out _).At(button.Width / 2f - 10, button.Height / 2f - 10));

@@ -22,8 +22,8 @@ sealed partial class ThemeGallery : Component
         screen.Placement.SetParent(Placement, keepWorld: false);
 
         (string Name, Func<Widget> Fill)[] pages =
-            [("Type", TypePage), ("Panels", PanelPage), ("Controls", ControlPage), ("Cells", CellPage), ("Thumbs", ThumbnailPage), ("Icons", IconPage)];
-        var tabs = Tabs(612, 0, [.. pages.Select(page => page.Name)]);
+            [("Type", TypePage), ("Panels", PanelPage), ("Controls", ControlPage), ("Cells", CellPage), ("Thumbs", ThumbnailPage), ("Icons", IconPage), ("Screen", ScreenPage)];
+        var tabs = Tabs(630, 0, [.. pages.Select(page => page.Name)]);
         screen.Holding(Top(tabs, 320, 30));
         foreach (var (index, (name, fill)) in pages.Index())
         {

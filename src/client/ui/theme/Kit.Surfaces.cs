@@ -44,7 +44,10 @@ public static partial class Kit
         label = Text(TextStyle.Title, text, name: "Title").Pivoted(Pivot.Left);
         int width = Math.Max(Places.TitleMinWidth, (int)MathF.Ceiling(label.TextSize.X) + 126);
         var plate = Image(SpriteNames.TitlePlate, width, Places.TitleHeight, "TitlePlate").Pivoted(Pivot.Left);
+        var glow = Image(SpriteNames.Glow, 60, 60, "Glow").At(40, 0);
+        (glow.Color, glow.Alpha) = (Palette.Lamp, .6f);
         return plate.Holding(
+            glow,
             Icon("lantern", 34).At(40, 0),
             label.At(Places.TitleTextLeft + 8, 1));
     }

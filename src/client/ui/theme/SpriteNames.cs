@@ -38,6 +38,7 @@ public static class SpriteNames
     public const string ScrollRail = "scroll_rail";
     public const string ChangeArrow = "arrow_change";
     public const string Plain = "plain";
+    public const string Glow = "glow";
 
     // Thumbnails.
     public const string ItemPlate = "thumb_item";
@@ -69,6 +70,16 @@ public static class SpriteNames
 
     /// <summary>The frame of a card's thumbnail, by rarity 1 to 4.</summary>
     public static string CardFrame(int rarity) => $"frame_rearity{Math.Clamp(rarity, 1, 4)}";
+
+    /// <summary>
+    /// A piece of the frame round a card's full picture: two digits of rarity, the attribute for rarities 1 and 2, then "_t" for the
+    /// upper piece or "_b" for the lower one.
+    /// </summary>
+    public static string CardPictureFrame(int rarity, Attribute? attribute, bool upper) =>
+        $"frame_{rarity:D2}" + (rarity <= 2 && attribute is { } a ? "_" + a.ToString().ToLowerInvariant() : "") + (upper ? "_t" : "_b");
+
+    /// <summary>The mark of an ability's rarity.</summary>
+    public static string AbilityRarity(AbilityRarity rarity) => "rarity_" + rarity.ToString().ToLowerInvariant();
 
     /// <summary>The limit-break marks of a card, phase 1 to 4.</summary>
     public static string LimitBreak(int phase) => $"ico_llimitedbrake_{phase}";
