@@ -15,6 +15,9 @@ public sealed class GameContent
     /// <summary>The tables that the client stores, and "settings", which it asks for afresh each time.</summary>
     static readonly string[] Unserved = ["honor", "mypage_combination_motion", "mypage_story_motion"];
 
+    /// <summary>The code under which the client looks for its texts, whatever language they are written in.</summary>
+    const string Language = "ja";
+
     readonly Dictionary<string, ResponseMasterDtoBase> tables = [];
     readonly Dictionary<Type, Array> serverTables = [];
 
@@ -27,7 +30,12 @@ public sealed class GameContent
         foreach (var type in typeof(GameContent).Assembly.GetTypes())
         {
             if (type.GetCustomAttribute<ServerTableAttribute>() is { } table)
-                serverTables[type] = ToArray(type, Check(folder.Read("server/" + table.Name, type)));
+            {
+                var row = table.Row ?? type;
+                serverTables[row] = ToArray(row, Check(folder.Read("server/" + table.Name, row)));
+                if (table.Required && serverTables[row].Length == 0)
+                    throw ContentFolder.Fault($"server/{table.Name}", "the table needs at least one row");
+            }
         }
         Version = Hash(string.Join(",", tables.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => pair.Value.hash)));
         Rolls = folder.Rolls;
@@ -87,7 +95,7 @@ public sealed class GameContent
             .Select(line => line.TrimEnd('\r'))
             .Where(line => line.Length > 0 && !line.StartsWith('#'))
             .ToArray();
-        return new LocalizationMasterResponseData { lang = "en", words = words };
+        return new LocalizationMasterResponseData { lang = Language, words = words };
     }
 
     static Array ToArray(Type type, IEnumerable<object> rows)
