@@ -1,0 +1,33 @@
+using Halden;
+
+/// <summary>The dark cover behind a popup; a tap on it does nothing unless a window asks to hear of it.</summary>
+public sealed class ZunaWindowBackGround : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Window/ZunaCommonWindow/ZunaWindowBackGround";
+
+    [Filled] public Widget _image = null!;
+
+    Panel _panel = null!;
+
+    public Action? OnClickBackscreen;
+
+    public static ZunaWindowBackGround Create(SceneObject parent)
+    {
+        var go = Templates.Find(PREFAB_PATH).BuildDormant();
+        SetLayer(go, parent.Layer);
+        var background = go.Get<ZunaWindowBackGround>()!;
+        go.Wake(parent.Placement);
+        return background;
+    }
+
+    public void SetPanelDepth(int depth) => _panel.Depth = depth;
+
+    // The interface stays 640 x 1138 when the window is resized, so one sizing at creation holds.
+    protected override void OnCreated()
+    {
+        _panel = Owner.GetOrAdd<Panel>();
+        var size = ScreenManager.ScreenSize;
+        _image.SetSize((int)size.X + 4, (int)size.Y + 4);
+        PointerListener.On(_image.Owner).Clicked = _ => OnClickBackscreen?.Invoke();
+    }
+}
