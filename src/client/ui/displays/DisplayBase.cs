@@ -69,7 +69,14 @@ public class DisplayBase : ComponentExtend
         OnAwake();
     }
 
-    protected sealed override void OnFirstFrame() => OnStart();
+    protected sealed override void OnFirstFrame()
+    {
+        OnStart();
+        AfterFirstStart();
+    }
+
+    /// <summary>Runs once the display's own first start step has run.</summary>
+    private protected virtual void AfterFirstStart() { }
 
     protected sealed override void OnFrame() => OnUpdate();
 

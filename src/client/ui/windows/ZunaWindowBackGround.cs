@@ -1,7 +1,7 @@
 using Halden;
 
 /// <summary>The dark cover behind a popup; a tap on it does nothing unless a window asks to hear of it.</summary>
-public sealed class ZunaWindowBackGround : ComponentExtend
+public sealed partial class ZunaWindowBackGround : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/ZunaCommonWindow/ZunaWindowBackGround";
 

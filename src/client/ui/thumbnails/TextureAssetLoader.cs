@@ -1,0 +1,66 @@
+using Halden;
+using Lumivane.Engine.Rendering;
+
+/// <summary>Puts a delivered picture into the picture widget on its object, by asset name, and fades it in when it arrives.</summary>
+public sealed class TextureAssetLoader : ComponentExtend
+{
+    Picture? _tex;
+    AssetLoader? assetLoader;
+    Tween? tw;
+
+    // The last name asked for, and whether that request failed: a failed name is asked for again rather than reported as loaded.
+    string? _lastPath;
+    bool _lastFailed;
+
+    public float tweenDuration = 0.2f;
+    public bool tweenEnable = true;
+
+    public Picture texture => _tex ??= Owner.Get<Picture>()!;
+
+    public bool isLoading => assetLoader != null && assetLoader.IsLoading;
+
+    /// <summary>
+    /// Loads a picture; the widget is hidden until it arrives. Asking again for the picture already held reports success at once.
+    /// Only the newest request reports back.
+    /// </summary>
+    public void LoadAsset(string? path, Action<bool>? callback)
+    {
+        assetLoader ??= Owner.Add<AssetLoader>();
+        bool same = assetLoader.assetName == (path ?? "") && !(_lastFailed && _lastPath == path);
+        if (same)
+        {
+            callback?.Invoke(true);
+            return;
+        }
+        texture.IsEnabled = false;
+        (_lastPath, _lastFailed) = (path, false);
+        assetLoader.LoadMainAsset<Texture>(path, (success, loaded) => OnLoaded(path, success, loaded, callback));
+    }
+
+    /// <summary>Lets go of the loaded picture; the widget keeps showing it.</summary>
+    public void Unload()
+    {
+        if (assetLoader == null)
+            return;
+        Life.DestroyNow(assetLoader);
+        assetLoader = null;
+    }
+
+    void OnLoaded(string? path, bool success, Texture? loaded, Action<bool>? callback)
+    {
+        if (path == _lastPath)
+            _lastFailed = !success;
+        if (_tex != null && success)
+        {
+            _tex.Texture = loaded;
+            if (tweenEnable)
+            {
+                tw?.Kill();
+                _tex.Alpha = 0;
+                tw = _tex.TweenAlpha(1, tweenDuration).Eased(Ease.OutQuad);
+            }
+            _tex.IsEnabled = true;
+        }
+        callback?.Invoke(success);
+    }
+}

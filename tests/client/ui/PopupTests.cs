@@ -1,0 +1,86 @@
+using static ZunaCommonWindowBase;
+
+namespace Lumivane.Client.Tests.Ui;
+
+public sealed class PopupTests : UiStage
+{
+    readonly List<string> heard = [];
+
+    ZunaCommonWindowBase Popup(string title) => CreateCommonWindow(Root.Owner)
+        .SetTitle<ZunaCommonWindowBase>(title)
+        .SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_S)
+        .SetMessage<ZunaCommonWindowBase>("The lanterns are low.");
+
+    static bool IsGone(ZunaCommonWindowBase window) => window == null;
+
+    [Fact]
+    public void Popups_stack_and_the_back_key_cancels_only_the_top_one_even_while_the_game_is_paused()
+    {
+        GameTime.Scale = 0;
+        var lower = Popup("Lower");
+        lower.AddButton<ZunaCommonWindowBase>(ButtonType.DOUBLE_CANCEL, () => { heard.Add("lower cancel"); lower.Close(); })
+            .AddButton<ZunaCommonWindowBase>(ButtonType.DOUBLE_OK, () => heard.Add("lower ok"))
+            .Open();
+        var upper = Popup("Upper");
+        upper.AddButton<ZunaCommonWindowBase>(ButtonType.DOUBLE_CANCEL, () => { heard.Add("upper cancel"); upper.Close(); })
+            .AddButton<ZunaCommonWindowBase>(ButtonType.DOUBLE_OK, () => heard.Add("upper ok"))
+            .Open();
+        Engine.Advance(0.5);
+        Assert.Equal((500, 600), (lower.popupDepth, upper.popupDepth));
+        Assert.Equal(599, upper.background.Owner.Get<Panel>()!.Depth);
+        Assert.Equal(1f, upper.panel.Alpha);
+
+        PressBack();
+        Engine.Advance(0.5);
+        Assert.Equal(["upper cancel"], heard);
+        Assert.True(IsGone(upper));
+
+        PressBack();
+        Engine.Advance(0.5);
+        Assert.Equal(["upper cancel", "lower cancel"], heard);
+        Assert.True(IsGone(lower));
+        Assert.Equal(0, ZunaWindowManager.Count);
+        GameTime.Scale = 1;
+    }
+
+    [Fact]
+    public void A_popup_without_standard_buttons_gets_a_closing_button_at_the_bottom_centre()
+    {
+        var window = Popup("Notice");
+        window.Open();
+        Engine.Advance(0.5);
+
+        var close = Assert.IsType<ZunaWindowButton>(Assert.Single(window.ButtonList));
+        Assert.Equal(("btn_sub_g_002", "Close"), (close.sprite.SpriteName, close.label.Text));
+        var frame = window.baseSprite.ScreenRect;
+        var button = close.sprite.ScreenRect;
+        Assert.Equal((frame.Center.X, frame.Min.Y + 22, 246f, 74f), (button.Center.X, button.Min.Y, button.Width, button.Height));
+
+        Click(button.Center.X, button.Center.Y);
+        Engine.Advance(0.5);
+        Assert.True(IsGone(window));
+    }
+
+    [Fact]
+    public void Sizes_contents_and_the_bare_close_type()
+    {
+        var window = Popup("Sizes");
+        window.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_L);
+        Assert.Equal((542, 839), (window.baseSprite.Width, window.baseSprite.Height));
+        Assert.False(window.Placement.Find("WindowBase/BorderBottom")!.Owner.Active);
+
+        var contents = new SceneObject("Contents");
+        window.AddContents<ZunaCommonWindowBase>(contents);
+        var inner = contents.Get<Widget>()!.RectIn(window.baseSprite.Placement);
+        var outer = window.baseSprite.LocalRect;
+        Assert.Equal((outer.Min.X + 9, outer.Max.X - 9, outer.Min.Y + 112, outer.Max.Y - 72), (inner.Min.X, inner.Max.X, inner.Min.Y, inner.Max.Y));
+
+        var bare = window.AddWindowButton(ButtonType.CLOSE, () => heard.Add("bare"));
+        window.Open();
+        Engine.Advance(0.5);
+        Assert.Equal([bare], window.ButtonList);
+
+        window.SetWindowSize<ZunaCommonWindowBase>((WindowSize)9);
+        Assert.Equal(["unsupported windowSize: 9"], Engine.TakeErrors());
+    }
+}
