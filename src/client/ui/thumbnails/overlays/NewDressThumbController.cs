@@ -2,7 +2,7 @@ using Halden;
 using static ZunaThumbnailController;
 
 /// <summary>The overlay of dresses in the new-dress lists: its own widgets only, which keep their distances in depth.</summary>
-public sealed class NewDressThumbController : ComponentExtend, IThumbnailController
+public sealed partial class NewDressThumbController : ComponentExtend, IThumbnailController
 {
     public const string PREFAB_PATH = "Prefabs/NewDressThumbBase";
 

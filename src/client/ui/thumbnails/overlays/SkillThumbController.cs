@@ -4,7 +4,7 @@ using Network;
 using static ZunaThumbnailController;
 
 /// <summary>The overlay of skills: a pulsing level label, or the maximum label at the top level.</summary>
-public sealed class SkillThumbController : ComponentExtend, IThumbnailController
+public sealed partial class SkillThumbController : ComponentExtend, IThumbnailController
 {
     public const string PREFAB_PATH = "Prefabs/SkillThumbBase";
 

@@ -1,0 +1,165 @@
+using Halden;
+using Zuna.Api;
+using static ZunaThumbnailController;
+
+namespace Lumivane.Client.Tests.Ui;
+
+/// <summary>Thumbnails over a small master, with pictures that arrive a few frames after they are asked for.</summary>
+public sealed class ThumbnailTests : IDisposable
+{
+    const string Items = """
+        'item':{'data':[{'item_id':'oil','name':'Lamp oil','description':'Fills a lantern.'}]},
+        'key_item':{'data':[{'key_item_id':'key1','name':'Bell key'}]},
+        'exchange_material':{'data':[{'exchange_material_id':'vane','name':'Vane'}]}
+        """;
+
+    readonly TestWorld world = new(Items);
+    readonly InterfaceRoot root;
+    readonly HashSet<string> missing = [];
+
+    public ThumbnailTests()
+    {
+        GameScreen.Resize(640, 1138);
+        root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = InputManager.Instance;
+        AssetLoader.Resolve = name => missing.Contains(name) ? (false, null) : (true, new Lumivane.Engine.Rendering.Texture(2, 2));
+    }
+
+    TestEngine Engine => world.Engine;
+
+    public void Dispose()
+    {
+        AssetLoader.Resolve = null;
+        world.Dispose();
+    }
+
+    ZunaThumbnailController Thumbnail(int size = 130) => ZunaThumbnailController.Create(root.Owner, size);
+
+    string? Shown(ZunaThumbnailController thumbnail) => thumbnail.overlays[thumbnail.thumbType].assetName;
+
+    [Fact]
+    public void A_thumbnail_scales_as_a_whole_and_lays_picture_plate_and_overlays_by_depth()
+    {
+        var small = Thumbnail(60);
+        Assert.Equal(60f / 130, small.localScale.X, 4);
+        small.SetSize(0);
+        Assert.Equal(Vector3.One, small.localScale);
+
+        small.SetDepth(10);
+        Assert.Equal((9, 7), (small.baseTex.texture.Depth, small.background.Depth));
+        small.UpdateLuna();
+        var overlay = (ItemExtendThumbController)small.overlays[ThumbType.ITEM];
+        Assert.Equal(10 - 2, overlay._bg.Depth);
+    }
+
+    [Theory]
+    [InlineData(10, "img_item_stamina-s")]
+    [InlineData(11, "img_item_stamina-m")]
+    [InlineData(30, "img_item_stamina-l")]
+    [InlineData(0, "img_item_stamina")]
+    [InlineData(31, "img_item_stamina")]
+    public void Stamina_pictures_follow_the_amount(int amount, string picture)
+    {
+        var thumbnail = Thumbnail();
+        thumbnail.UpdateStamina(amount);
+        Assert.Equal(picture, Shown(thumbnail));
+    }
+
+    [Fact]
+    public void Overlays_are_made_once_per_kind_and_only_the_shown_one_is_active()
+    {
+        var thumbnail = Thumbnail();
+        thumbnail.UpdateCard("ann1");
+        var card = thumbnail.overlays[ThumbType.CARD];
+        thumbnail.UpdateItem("oil", null);
+        Assert.False(card.gameObject.Active);
+        thumbnail.UpdateCard("ann1");
+        Assert.Same(card, thumbnail.overlays[ThumbType.CARD]);
+        Assert.True(card.gameObject.Active);
+        Assert.False(thumbnail.overlays[ThumbType.ITEM].gameObject.Active);
+        Assert.Equal("img_card_ann1_s", card.assetName);
+        Assert.Equal("frame_rearity4", ((CardThumbController)card).frame.SpriteName);
+    }
+
+    [Fact]
+    public void A_picture_fades_in_when_it_arrives_and_a_failed_one_is_asked_for_again()
+    {
+        var thumbnail = Thumbnail();
+        var results = new List<bool>();
+        thumbnail.RegisterOnThumbComplete(results.Add);
+        missing.Add("img_item_oil");
+
+        thumbnail.UpdateItem("oil", null);
+        Engine.Advance(0.2);
+        Assert.Equal([false], results);
+        Assert.False(thumbnail.GetTexture().IsEnabled);
+
+        missing.Clear();
+        thumbnail.UpdateItem("oil", null);
+        Assert.Equal([false], results);
+        Engine.Advance(0.1);
+        Assert.Equal([false, true], results);
+        Assert.True(thumbnail.GetTexture().IsEnabled);
+        Assert.InRange(thumbnail.GetTexture().Alpha, 0, 0.99f);
+        Engine.Advance(0.3);
+        Assert.Equal(1, thumbnail.GetTexture().Alpha);
+        Assert.Equal(94, thumbnail.GetTexture().Width);
+
+        // The picture it holds is reported at once.
+        thumbnail.UpdateItem("oil", null);
+        Assert.Equal([false, true, true], results);
+    }
+
+    [Fact]
+    public void A_reward_of_item_and_quartz_labels_the_item_that_it_shows()
+    {
+        var thumbnail = Thumbnail();
+        var reward = TestWorld.Parse<RewardDto>("'normal':{'item':[{'item_id':'oil','quantity':3,'min':5,'max':10}],'quartz':[{'quantity':50}]}");
+
+        thumbnail.UpdateReward(reward);
+        thumbnail.UpdateRewardExpand(reward);
+
+        var overlay = (ItemExtendThumbController)thumbnail.overlays[ThumbType.ITEM];
+        Assert.Equal(("img_item_oil", "x10"), (overlay.assetName, overlay._nomalLabel.Text));
+    }
+
+    [Fact]
+    public void A_luna_reward_shows_its_maximum_and_a_set_shows_nothing()
+    {
+        var thumbnail = Thumbnail();
+        var luna = TestWorld.Parse<RewardDto>("'normal':{'point':[{'type':4,'min':0,'max':100,'quantity':0}]}");
+        thumbnail.UpdateReward(luna);
+        var overlay = (ItemExtendThumbController)thumbnail.overlays[ThumbType.ITEM];
+        Assert.Equal(("img_item_luna", "x100"), (overlay.assetName, overlay._nomalLabel.Text));
+        thumbnail.UpdateRewardExpand(luna);
+        Assert.Equal("x100", overlay._nomalLabel.Text);
+
+        var other = Thumbnail();
+        var set = TestWorld.Parse<RewardDto>("'normal':{'set':[{'set_id':'s'}],'item':[{'item_id':'oil','quantity':3}]}");
+        other.UpdateReward(set);
+        other.UpdateRewardExpand(set);
+        Assert.Empty(other.overlays);
+    }
+
+    [Fact]
+    public void A_long_press_opens_the_detail_popup_and_swallows_the_click()
+    {
+        var thumbnail = Thumbnail();
+        _ = ScreenManager.Instance;
+        thumbnail.ActiveDetailWindow(true);
+        bool clicked = false;
+        thumbnail.button.onClick = () => clicked = true;
+        thumbnail.UpdateItem("oil", null);
+        Engine.Step();
+
+        InputFeed.MoveMouse(root.UnitsToPixels(Vector2.Zero));
+        InputFeed.PressMouse();
+        Engine.Advance(0.6);
+        InputFeed.ReleaseMouse();
+        Engine.Advance(0.5);
+
+        Assert.False(clicked);
+        var popup = Assert.Single(root.Owner.GetAllInChildren<ThumbDetailWindow>());
+        Assert.Equal(("Lamp oil", "Fills a lantern."), (popup.content._itemName.Text, popup.content._itemDescription.Text));
+    }
+}
