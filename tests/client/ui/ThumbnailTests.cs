@@ -15,23 +15,19 @@ public sealed class ThumbnailTests : IDisposable
 
     readonly TestWorld world = new(Items);
     readonly InterfaceRoot root;
-    readonly HashSet<string> missing = [];
 
     public ThumbnailTests()
     {
         GameScreen.Resize(640, 1138);
         root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         _ = InputManager.Instance;
-        AssetLoader.Resolve = name => missing.Contains(name) ? (false, null) : (true, new Lumivane.Engine.Rendering.Texture(2, 2));
+        foreach (var name in new[] { "img_item_oil", "img_item_luna", "img_card_ann1_s", "img_item_stamina-s" })
+            BuiltIns.Add(name, new Lumivane.Engine.Rendering.Texture(2, 2));
     }
 
     TestEngine Engine => world.Engine;
 
-    public void Dispose()
-    {
-        AssetLoader.Resolve = null;
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     ZunaThumbnailController Thumbnail(int size = 130) => ZunaThumbnailController.Create(root.Owner, size);
 
@@ -87,16 +83,14 @@ public sealed class ThumbnailTests : IDisposable
         var thumbnail = Thumbnail();
         var results = new List<bool>();
         thumbnail.RegisterOnThumbComplete(results.Add);
-        missing.Add("img_item_oil");
 
-        thumbnail.UpdateItem("oil", null);
+        thumbnail.UpdateStamina(15);
         Engine.Advance(0.2);
         Assert.Equal([false], results);
         Assert.False(thumbnail.GetTexture().IsEnabled);
 
-        missing.Clear();
-        thumbnail.UpdateItem("oil", null);
-        Assert.Equal([false], results);
+        BuiltIns.Add("img_item_stamina-m", new Lumivane.Engine.Rendering.Texture(2, 2));
+        thumbnail.UpdateStamina(15);
         Engine.Advance(0.1);
         Assert.Equal([false, true], results);
         Assert.True(thumbnail.GetTexture().IsEnabled);
@@ -106,7 +100,7 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal(94, thumbnail.GetTexture().Width);
 
         // The picture it holds is reported at once.
-        thumbnail.UpdateItem("oil", null);
+        thumbnail.UpdateStamina(12);
         Assert.Equal([false, true, true], results);
     }
 

@@ -128,7 +128,7 @@ public partial class ZunaButtonBase : UIButtonCore
         if (isPressChangeColor)
             ResetColor();
         if (SoundName(playSEType) is { } sound)
-            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, sound, RELEASE_SE_LAYER);
+            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, sound, layer: RELEASE_SE_LAYER);
         OnReleasePreTask();
         _onRelease?.Invoke();
         _isLongPress = false;

@@ -130,7 +130,7 @@ public partial class ZunaCommonWindowBase : CommonWindowBase, IZunaWindowManager
     {
         SetupWindow();
         yield return Wait.RealSeconds(SETTLE_TIME);
-        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.POPUP, POPUP_SE_LAYER);
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.POPUP, layer: POPUP_SE_LAYER);
         yield return StartRoutine(OpenWindow());
         yield return Wait.RealSeconds(SETTLE_TIME);
     }
