@@ -5,16 +5,16 @@ public partial class ZunaCommonWindowBase
     /// <summary>The colour, place, label key, sound and back-key binding of each standard button.</summary>
     static readonly Dictionary<ButtonType, (ZunaWindowButton.ButtonColor Color, ZunaWindowButton.ButtonSide Side, string Label,
         ZunaButtonBase.ButtonSEType Sound, bool Binds)> StandardButtons = new()
-    {
-        [ButtonType.SINGLE_CLOSE] = (ZunaWindowButton.ButtonColor.GRAY, ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, "ui.popup.close", ZunaButtonBase.ButtonSEType.BACK, true),
-        [ButtonType.SINGLE_OK] = (ZunaWindowButton.ButtonColor.ORANGE, ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, "ui.popup.ok", ZunaButtonBase.ButtonSEType.OK, true),
-        [ButtonType.SINGLE_YES] = (ZunaWindowButton.ButtonColor.ORANGE, ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, "ui.popup.yes", ZunaButtonBase.ButtonSEType.OK, true),
-        [ButtonType.SINGLE_NO] = (ZunaWindowButton.ButtonColor.GRAY, ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, "ui.popup.no", ZunaButtonBase.ButtonSEType.BACK, true),
-        [ButtonType.DOUBLE_CANCEL] = (ZunaWindowButton.ButtonColor.GRAY, ZunaWindowButton.ButtonSide.DOUBLE_LEFT, "ui.popup.cancel", ZunaButtonBase.ButtonSEType.BACK, true),
-        [ButtonType.DOUBLE_OK] = (ZunaWindowButton.ButtonColor.ORANGE, ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, "ui.popup.ok", ZunaButtonBase.ButtonSEType.OK, false),
-        [ButtonType.DOUBLE_YES] = (ZunaWindowButton.ButtonColor.ORANGE, ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, "ui.popup.yes", ZunaButtonBase.ButtonSEType.OK, false),
-        [ButtonType.DOUBLE_NO] = (ZunaWindowButton.ButtonColor.GRAY, ZunaWindowButton.ButtonSide.DOUBLE_LEFT, "ui.popup.no", ZunaButtonBase.ButtonSEType.BACK, true),
-    };
+        {
+            [ButtonType.SINGLE_CLOSE] = (ZunaWindowButton.ButtonColor.GRAY, ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, "ui.popup.close", ZunaButtonBase.ButtonSEType.BACK, true),
+            [ButtonType.SINGLE_OK] = (ZunaWindowButton.ButtonColor.ORANGE, ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, "ui.popup.ok", ZunaButtonBase.ButtonSEType.OK, true),
+            [ButtonType.SINGLE_YES] = (ZunaWindowButton.ButtonColor.ORANGE, ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, "ui.popup.yes", ZunaButtonBase.ButtonSEType.OK, true),
+            [ButtonType.SINGLE_NO] = (ZunaWindowButton.ButtonColor.GRAY, ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, "ui.popup.no", ZunaButtonBase.ButtonSEType.BACK, true),
+            [ButtonType.DOUBLE_CANCEL] = (ZunaWindowButton.ButtonColor.GRAY, ZunaWindowButton.ButtonSide.DOUBLE_LEFT, "ui.popup.cancel", ZunaButtonBase.ButtonSEType.BACK, true),
+            [ButtonType.DOUBLE_OK] = (ZunaWindowButton.ButtonColor.ORANGE, ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, "ui.popup.ok", ZunaButtonBase.ButtonSEType.OK, false),
+            [ButtonType.DOUBLE_YES] = (ZunaWindowButton.ButtonColor.ORANGE, ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, "ui.popup.yes", ZunaButtonBase.ButtonSEType.OK, false),
+            [ButtonType.DOUBLE_NO] = (ZunaWindowButton.ButtonColor.GRAY, ZunaWindowButton.ButtonSide.DOUBLE_LEFT, "ui.popup.no", ZunaButtonBase.ButtonSEType.BACK, true),
+        };
 
     /// <summary>A button at a side with a label; it keeps the template's colour and has no back-key binding.</summary>
     public virtual ZunaWindowButton AddWindowButton(ZunaWindowButton.ButtonSide side, string label, Action? clickAction)
