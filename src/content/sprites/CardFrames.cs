@@ -12,9 +12,12 @@ namespace Lumivane.Content.Sprites;
 /// </summary>
 static class CardFrames
 {
-    const float Width = 240, Side = 100, Rail = 14;
-    const float TopHeight = 200, TopBand = 110;
-    const float BottomHeight = 260, BottomBand = 190;
+    const float Width = 200, Side = 80, Rail = 14;
+    const float TopHeight = 160, TopBand = 90;
+    const float BottomHeight = 220, BottomBand = 150;
+
+    /// <summary>Enough for the rails' shadow; the pieces are large, so no more.</summary>
+    const int Bleed = 8;
 
     /// <summary>The lower rarities take their attribute's enamel inside the metal.</summary>
     static readonly Attribute[] Attributes = [Attribute.RED, Attribute.BLUE, Attribute.GREEN, Attribute.BLACK, Attribute.WHITE, Attribute.ULTIMA];
@@ -41,12 +44,12 @@ static class CardFrames
         : Enamel.Rarities[rarity - 1].Polished(r);
 
     static SpriteArt Top(string name, int rarity, Enamel? enamel) =>
-        SpritePainter.Paint(name, Width, TopHeight, new(Side, 20, Side, TopBand), (c, r) =>
+        SpritePainter.Paint(name, Width, TopHeight, new(Side, 20, Side, TopBand), bleed: Bleed, paint: (c, r) =>
         {
             // The rail round the top and down both sides, open at the bottom where the lower piece goes on.
             var outer = Svg(Invariant($"M0 {TopHeight + 4}V22L22 0H{Width - 22}L{Width} 22V{TopHeight + 4}Z"));
             var inner = Svg(Invariant($"M{Rail} {TopHeight + 4}V{22 + Rail * .4f}L{22 + Rail * .4f} {Rail}H{Width - 22 - Rail * .4f}L{Width - Rail} {22 + Rail * .4f}V{TopHeight + 4}Z"));
-            using (c.Clip(Box(-20, -20, Width + 40, TopHeight + 20)))
+            using (c.Clip(Box(-Bleed, -Bleed, Width + 2 * Bleed, TopHeight + Bleed)))
             {
                 c.Fill(outer.Minus(inner).Moved(0, 3), Shadow, 3);
                 c.Stroke(outer.Minus(inner), Ink, 3);
@@ -67,17 +70,17 @@ static class CardFrames
         });
 
     static SpriteArt Bottom(string name, int rarity, Enamel? enamel) =>
-        SpritePainter.Paint(name, Width, BottomHeight, new(Side, BottomBand, Side, 20), (c, r) =>
+        SpritePainter.Paint(name, Width, BottomHeight, new(Side, BottomBand, Side, 20), bleed: Bleed, paint: (c, r) =>
         {
             float bottom = BottomHeight;
             var outer = Svg(Invariant($"M0 -4V{bottom - 22}L22 {bottom}H{Width - 22}L{Width} {bottom - 22}V-4Z"));
             var inner = Svg(Invariant($"M{Rail} -4V{bottom - 22 - Rail * .4f}L{22 + Rail * .4f} {bottom - Rail}H{Width - 22 - Rail * .4f}L{Width - Rail} {bottom - 22 - Rail * .4f}V-4Z"));
-            using (c.Clip(Box(-20, 0, Width + 40, bottom + 20)))
+            using (c.Clip(Box(-Bleed, 0, Width + 2 * Bleed, bottom + Bleed)))
             {
                 // The name band: night that rises from the bottom rail and fades into the picture.
                 c.Fill(Box(Rail, bottom - BottomBand, Width - 2 * Rail, BottomBand - Rail),
                     Paint.Down(bottom - BottomBand, bottom - 40, Abyss.Fade(0), Abyss.Fade(.55f), Abyss.Fade(.85f)));
-                c.Fill(Box(Rail, bottom - 70, Width - 2 * Rail, 2), Brass.Fade(.8f));
+                c.Fill(Box(Rail, bottom - BottomBand + 40, Width - 2 * Rail, 2), Brass.Fade(.8f));
                 c.Fill(outer.Minus(inner).Moved(0, 3), Shadow, 3);
                 c.Stroke(outer.Minus(inner), Ink, 3);
                 c.Fill(outer.Minus(inner), Metal(rarity, r));

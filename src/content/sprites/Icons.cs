@@ -88,6 +88,13 @@ static class Icons
             .Flat(Palette.Navy, Crescent(32, 32, 18, .3f, 0, .9f)).Flat(Palette.Navy, Crescent(32, 32, 18, -.3f, 0, .9f)).Flat(Palette.Navy, Spark(32, 32, 10)),
     };
 
+    /// <summary>The mark of a card of every attribute: the five colours round a prism.</summary>
+    public static readonly Icon EveryAttribute = new Icon().Piece(Gold, Circle(32, 32, 28)).Piece(Enamel.Utility, Circle(32, 32, 23.5f))
+        .Flat(Paint.Linear(20, 20, 44, 44, Palette.Prism), Spark(32, 32, 11))
+        .Flat(Palette.Of(Attribute.RED), Circle(32, 15, 4.5f)).Flat(Palette.Of(Attribute.BLUE), Circle(48.2f, 26.7f, 4.5f))
+        .Flat(Palette.Of(Attribute.GREEN), Circle(42, 45.8f, 4.5f)).Flat(Palette.Of(Attribute.WHITE), Circle(22, 45.8f, 4.5f))
+        .Flat(Palette.Of(Attribute.BLACK), Circle(15.8f, 26.7f, 4.5f));
+
     // Weapons.
     public static readonly Icon Sword = Blade(new Icon().Turn(45, 1.14f));
 

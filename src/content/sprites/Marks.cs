@@ -34,12 +34,9 @@ static class Marks
         {
             yield return moon.ToSprite(N.Attribute(attribute));
             yield return moon.ToSprite(N.Attribute(attribute, small: true), 38);
-            if (attribute == GameEnum.Attribute.ULTIMA)
-            {
-                yield return moon.ToSprite(N.AllAttributes());
-                yield return moon.ToSprite(N.AllAttributes(small: true), 38);
-            }
         }
+        yield return Icons.EveryAttribute.ToSprite(N.AllAttributes());
+        yield return Icons.EveryAttribute.ToSprite(N.AllAttributes(small: true), 38);
         foreach (var weapon in Enum.GetValues<WeaponType>())
         {
             yield return Icons.Weapons[(int)weapon].ToSprite(N.Weapon(weapon));
