@@ -69,4 +69,18 @@ public sealed class DeliveryAdapterTests : DeliveryTest
         Assert.Null(BrixConnectionManager.Instance.PreDownloadAssetbundle("a", success => cached = success));
         Assert.True(cached);
     }
+
+    [Fact]
+    public void Without_a_catalogue_an_update_is_judged_by_its_answer()
+    {
+        Stub.Dispose();
+        SetUp();
+        Assert.Equal(0, BrixManager.DbRevision);
+        Engine.TakeErrors();
+        bool? updated = null;
+        var update = BrixConnectionManager.Instance.UpdateDb(success => updated = success, reset: false);
+        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true } || !update.keepWaiting);
+        Assert.Null(updated);
+        Assert.Equal("ui.popup.connection_retry", ConnectionWindow.Latest!.Buttons.Single().LabelKey);
+    }
 }

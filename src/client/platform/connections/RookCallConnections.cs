@@ -179,3 +179,31 @@ public sealed class RookInitServersidePurchaseConnection : PlatformConnection
         OnSuccess();
     }
 }
+
+/// <summary>Finishes a purchase in the store and succeeds right after asking; a later error only sets <see cref="errorMessage"/>.</summary>
+public sealed class RookFinishServersidePurchaseConnection : PlatformConnection
+{
+    readonly string? _productId;
+
+    public RookFinishServersidePurchaseConnection(Action<bool>? Onfinished, string? productId, bool interrupt) : base(Onfinished)
+    {
+        _productId = productId;
+        Execute(false, interrupt);
+    }
+
+    /// <summary>The SDK's message of the last failure.</summary>
+    public string? errorMessage { get; private set; }
+
+    protected override void _ExecutePlatformConnect(Action OnSuccess, Action<Error> OnError)
+    {
+        bool answered = false;
+        RookBase.FinishServersidePurchase(_productId, _ => { }, error =>
+        {
+            errorMessage = error.message;
+            if (!answered)
+                OnError(error);
+        });
+        answered = true;
+        OnSuccess();
+    }
+}

@@ -33,3 +33,16 @@ public sealed class AddActionLogConnection : AbstractPlatformConnection
 
     public override IEnumerator Execute(Action<bool>? onFinished) => AddActionLog(onFinished);
 }
+
+/// <summary>Completes one purchase that the store holds unfinished.</summary>
+public sealed class RecoveryConnection : AbstractPlatformConnection
+{
+    public RecoveryConnection(Purchase purchase)
+    {
+        Rook.RookBase.Log(Log.RecoveryStart(purchase.productId));
+        _PurchaseProduct = new PurchaseProduct { productId = purchase.productId, description = "recovery", price = 0 };
+        _MergePurchaseProduct(purchase);
+    }
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => Recovery(onFinished);
+}

@@ -35,6 +35,26 @@ public sealed class PlatformConnectionManager : ComponentExtendSingleton<Platfor
     public IEnumerator AddActionLog(ActionLog actionLog, bool certify, Action<bool>? onFinished) =>
         _WaitAndExecute(new AddActionLogConnection(actionLog, certify), onFinished);
 
+    /// <summary>Completes the purchases that the store holds unfinished, one flow each; true when every one was completed.</summary>
+    public IEnumerator Recovery(Action<bool>? onFinished)
+    {
+        var purchases = RookBase.GetUnfinishedPurchases();
+        if (purchases is not { Length: > 0 })
+        {
+            onFinished?.Invoke(true);
+            yield break;
+        }
+        List<Purchase> succeeded = [], failed = [];
+        foreach (var purchase in purchases)
+        {
+            var success = false;
+            yield return _WaitAndExecute(new RecoveryConnection(purchase), result => success = result);
+            (success ? succeeded : failed).Add(purchase);
+        }
+        RookBase.Log(Log.AllRecoveryEnd(succeeded, failed));
+        onFinished?.Invoke(failed.Count == 0);
+    }
+
     protected override void OnAwake()
     {
         base.OnAwake();

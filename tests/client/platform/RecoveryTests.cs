@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+using Lumivane.Client.Tests.Net;
+using Network;
+using Rook;
+
+namespace Lumivane.Client.Tests.Platform;
+
+/// <summary>Purchases that the store holds unfinished, completed against a scripted game server.</summary>
+public sealed class RecoveryTests : NetTest
+{
+    [Fact]
+    public void An_unfinished_purchase_is_charged_once_and_then_finished_in_the_store()
+    {
+        Prepare();
+        TestStore.Buy("gem_100", "tid-1");
+        var manager = StartStore();
+        Server.Reply("""{"success":true,"chargePurchase":{"success":true}}""");
+        bool? recovered = null;
+        Engine.Run(manager.Recovery(success => recovered = success));
+        Engine.Step(2);
+        Assert.True(recovered);
+        var charge = JsonNode.Parse(Server.Requests[^1].Json)!["chargePurchase"]!["data"]!;
+        Assert.Equal(("gem_100", "tid-1"), ((string?)charge["product_id"], (string?)charge["tid"]));
+        Assert.Empty(TestStore.Unfinished);
+        Assert.Empty(RookBase.GetUnfinishedPurchases());
+    }
+
+    [Fact]
+    public void A_refused_charge_leaves_the_purchase_unfinished()
+    {
+        Prepare();
+        TestStore.Buy("gem_100", "tid-1");
+        var manager = StartStore();
+        Server.Refuse("charge.invalid");
+        bool? recovered = null;
+        // The way back to the title ends the scene's routines; the manager's own outlive it.
+        var recovery = manager.StartRoutine(manager.Recovery(success => recovered = success));
+        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
+        var window = ConnectionWindow.Latest!;
+        window.Press(window.Buttons.Single());
+        Engine.Await(recovery);
+        Assert.False(recovered);
+        Assert.Single(TestStore.Unfinished);
+        Engine.TakeErrors();
+    }
+
+    void Prepare() => Server.Plain(200, """{"device":{"id":"dev-1","token":"dev-secret"}}""");
+
+    PlatformConnectionManager StartStore()
+    {
+        var manager = PlatformConnectionManager.Instance;
+        Engine.Step();
+        var ready = false;
+        RookBase.Init(manager.Settings!, Rook.Environment.Production, () => ready = true, null);
+        Engine.StepUntil(() => ready);
+        RookBase.InitServersidePurchase(null, null);
+        Engine.Step(2);
+        return manager;
+    }
+}
