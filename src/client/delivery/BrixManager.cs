@@ -20,7 +20,8 @@ public static class BrixManager
     static bool isSetup;
     static BrixSettings? settings;
     static AssetBundleManager? assetBundleManager;
-    static BrixCaching? cache;
+    static ICaching? caching;
+    static ICachingInternal? cachingInternal;
 
     static BrixManager() => EngineHost.Stopped += Forget;
 
@@ -44,7 +45,7 @@ public static class BrixManager
     /// <summary>The game's hook for failed downloads, which may retry them.</summary>
     public static DownloadErrorHandler? DownloadErrorInteceptor { get; set; }
 
-    public static ICaching? Caching => cache;
+    public static ICaching? Caching => caching;
 
     public static int DbRevision => DataManager?.Revision ?? 0;
 
@@ -54,9 +55,10 @@ public static class BrixManager
 
     internal static BrixAPI? Api { get; private set; }
 
-    internal static ICachingInternal? CacheInternal => cache;
+    internal static ICachingInternal? CacheInternal => cachingInternal;
 
-    internal static BrixCaching? Cache => cache;
+    /// <summary>The client's disk cache, unless the engine keeps the bundles.</summary>
+    internal static BrixCaching? Cache => caching as BrixCaching;
 
     internal static Downloader Downloader => Object.Get<Downloader>()!;
 
@@ -64,7 +66,7 @@ public static class BrixManager
 
     internal static AssetBundleManager Bundles => assetBundleManager ?? throw new InvalidOperationException("The delivery client is not set up.");
 
-    internal static bool IsReady => isSetup && cache?.IsReady == true;
+    internal static bool IsReady => isSetup && caching?.IsReady == true;
 
     /// <summary>The hidden object that carries the executors and the bundle manager for the whole run.</summary>
     internal static SceneObject Object
@@ -90,12 +92,6 @@ public static class BrixManager
             Logger.Error(Tag, "Settings not found!");
             return false;
         }
-        if (newSettings.cachingType is not (CachingType.BrixAutoDelete or CachingType.BrixFullCache))
-        {
-            // The engine keeps no bundle cache of its own here, so only the client's disk cache can serve.
-            Logger.Error(Tag, "Caching type {0} is not available", newSettings.cachingType);
-            return false;
-        }
         var previous = settings ?? newSettings;
         if (!isSetup)
         {
@@ -109,11 +105,26 @@ public static class BrixManager
         settings = newSettings;
         DataManager = new DataManager(newSettings.appId, newSettings.version, DataManager.CipherFor(newSettings.aesKey, newSettings.aesIv));
         Api = new BrixAPI(newSettings);
-        if (cache == null || previous.cachingType != newSettings.cachingType)
+        if (caching == null || previous.cachingType != newSettings.cachingType)
         {
-            cache = new BrixCaching(newSettings, newSettings.cachingType == CachingType.BrixAutoDelete);
-            AssetBundleLoader = new BrixAssetBundleLoader();
-            ResourceLoader = new BrixResourceLoader();
+            switch (newSettings.cachingType)
+            {
+                case CachingType.EngineDefault:
+                    var engineCaching = new EngineCaching();
+                    (caching, cachingInternal) = (engineCaching, engineCaching);
+                    AssetBundleLoader = new EngineAssetBundleLoader();
+                    ResourceLoader = null;
+                    break;
+                case CachingType.BrixAutoDelete or CachingType.BrixFullCache:
+                    var diskCache = new BrixCaching(newSettings, newSettings.cachingType == CachingType.BrixAutoDelete);
+                    (caching, cachingInternal) = (diskCache, diskCache);
+                    AssetBundleLoader = new BrixAssetBundleLoader();
+                    ResourceLoader = new BrixResourceLoader();
+                    break;
+                default:
+                    Logger.Error(Tag, "Caching type {0} is not known", (int)newSettings.cachingType);
+                    return false;
+            }
         }
         Bundles.DefaultUnloadAll = newSettings.unloadAll;
         Downloader.MaxParallel = newSettings.maxParallelDownload;
@@ -205,13 +216,13 @@ public static class BrixManager
         return total;
     }
 
-    public static int GetAssetBundleSizeToDownload(Item item) => cache?.IsLatestAssetBundleCached(item) == true ? 0 : item.size;
+    public static int GetAssetBundleSizeToDownload(Item item) => cachingInternal?.IsLatestAssetBundleCached(item) == true ? 0 : item.size;
 
     /// <summary>What the resources would download; a name counts as often as it is listed.</summary>
     public static long GetTotalResourcesSizeToDownload(IEnumerable<string> names) =>
         names.Sum(name => DataManager?.GetResourceItemByName(name, allowDeleted: false) is { } item ? (long)GetResourceSizeToDownload(item) : 0);
 
-    public static int GetResourceSizeToDownload(Item item) => cache?.IsLatestResourceCached(item) == true ? 0 : item.size;
+    public static int GetResourceSizeToDownload(Item item) => cachingInternal?.IsLatestResourceCached(item) == true ? 0 : item.size;
 
     /// <summary>Loads a bundle with all it needs; -1 for an unknown name. A loaded family may answer before the id is returned.</summary>
     public static int LoadAssetBundle(string name, Action<IAssetOperator?, LoadError?>? onComplete, OnDownloadProgress? onProgress = null)
@@ -252,27 +263,27 @@ public static class BrixManager
 
     /// <summary>Refused while the bundle is loaded.</summary>
     public static bool DeleteAssetBundleCache(string name) =>
-        isSetup && !Bundles.IsLoaded(name) && cache?.DeleteAssetBundleCached(name) == true;
+        isSetup && !Bundles.IsLoaded(name) && cachingInternal?.DeleteAssetBundleCached(name) == true;
 
-    public static bool DeleteResourceCache(string name) => cache?.DeleteResourceCached(name) == true;
+    public static bool DeleteResourceCache(string name) => cachingInternal?.DeleteResourceCached(name) == true;
 
     /// <summary>Deletes the cached files of everything that the service has withdrawn, except bundles in use.</summary>
     public static void DeleteAllUnused()
     {
-        if (DataManager == null || cache == null)
+        if (DataManager == null || cachingInternal == null)
             return;
         foreach (var item in DataManager.GetDeletedAssetBundleItems())
         {
             if (!Bundles.IsLoaded(item.name))
-                cache.DeleteAssetBundleCached(item.name);
+                cachingInternal.DeleteAssetBundleCached(item.name);
         }
         foreach (var item in DataManager.GetDeletedResourceItems())
-            cache.DeleteResourceCached(item.name);
+            cachingInternal.DeleteResourceCached(item.name);
     }
 
     static void Forget()
     {
-        (brixObject, isSetup, settings, assetBundleManager, cache) = (null, false, null, null, null);
+        (brixObject, isSetup, settings, assetBundleManager, caching, cachingInternal) = (null, false, null, null, null, null);
         (AssetBundleLoader, ResourceLoader, DataManager, Api) = (null, null, null, null);
         (AllowDeleted, DownloadErrorInteceptor, Logger) = (false, null, new BrixLogger());
     }

@@ -84,6 +84,8 @@ sealed class DeliveryStub : IDisposable
             (status, reply) = (401, []);
         else if (path.StartsWith("/v1/list/5/", StringComparison.Ordinal) || path == "/v1/revision/5")
             reply = StaticSerializer.Serialize(Catalogue);
+        else if (line.StartsWith("GET /v1/ab/5/", StringComparison.Ordinal) && path.EndsWith("?redirect=on", StringComparison.Ordinal))
+            (status, reply) = Objects.TryGetValue(path.Split('/')[^1].Split('?')[0], out var direct) ? (200, direct) : (404, []);
         else if (path.StartsWith("/v1/ab/5/", StringComparison.Ordinal) || path.StartsWith("/v1/r/5/", StringComparison.Ordinal))
             reply = Locations(Encoding.ASCII.GetString(body));
         else if (path.StartsWith("/objects/", StringComparison.Ordinal) && Objects.TryGetValue(path["/objects/".Length..], out var found))

@@ -83,6 +83,20 @@ public sealed class BrixAPI
         ? CreateUrl("v1/ab/", BrixManager.DbRevision, objectName, "?redirect=on")
         : CreateUrl("v1/ab/", BrixManager.DbRevision, objectName);
 
+    /// <summary>Fetches a bundle whole through the engine's bundle store, which answers without a transfer when it holds the bundle.</summary>
+    public void DownloadAndLoadAssetBundle(string objectName, uint crc, Action<Bundle?, LoadError?> onComplete, Action<ulong, ulong>? onProgress)
+    {
+        var url = GetAssetBundleUrl(objectName, redirect: true);
+        BrixManager.Downloader.RequestAfterCachingIsReady(url, headers, () => new AssetBundleDownloadHandler(url, BrixManager.CachingVersion, crc),
+            (handler, error) => onComplete(error == null ? handler?.AssetBundle : null, error), onProgress, handler =>
+            {
+                if (handler.AssetBundle == null)
+                    return new Error(LoadErrorCode.UnknownReason, "Load failed! url='{0}' error='{1}'", url, handler.Error);
+                handler.Keep();
+                return null;
+            });
+    }
+
     public void DownloadAssetBundle(string name, string objectName, string path, string md5, Action<Error?> onComplete,
         Action<ulong, ulong>? onProgress) => DownloadObject("v1/ab/", name, objectName, path, md5, onComplete, onProgress);
 

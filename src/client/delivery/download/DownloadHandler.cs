@@ -9,6 +9,9 @@ public abstract class DownloadHandler : BodyReceiver, IDisposable
     /// <summary>Whether all that arrived has been dealt with; a request waits for it before it reports success.</summary>
     public virtual bool IsDone => true;
 
+    /// <summary>False when the handler has what it needs without a transfer, such as a bundle that the engine keeps.</summary>
+    public virtual bool NeedsTransfer => true;
+
     public virtual void Dispose() => GC.SuppressFinalize(this);
 }
 

@@ -44,6 +44,22 @@ public sealed class Downloader : BaseExecutor
         return request;
     }
 
+    /// <summary>Builds the request at once and queues it once the cache answers.</summary>
+    public IDownloadRequest RequestAfterCachingIsReady<T>(string url, IReadOnlyDictionary<string, string>? headers, Func<T> handlerFactory,
+        Action<T?, Error?>? onComplete, Action<ulong, ulong>? onProgress, Func<T, Error?>? verify = null) where T : DownloadHandler
+    {
+        var request = new EngineDownloadRequest<T>(url, headers, handlerFactory, null, onComplete, onProgress, verify);
+        StartRoutine(QueueWhenReady(request));
+        return request;
+    }
+
+    IEnumerator QueueWhenReady(IRequest request)
+    {
+        while (BrixManager.Caching?.IsReady != true)
+            yield return null;
+        Request(request);
+    }
+
     // A full disk fails every download of the executor: the request raises it as its panic.
     static Error? Judge(string url, string path, string md5, IDownloadResult file)
     {

@@ -23,6 +23,13 @@ public sealed class EngineDownloadRequest<T> : BaseDownloadRequest<T> where T : 
     {
         Reset();
         handler = handlerFactory();
+        if (!handler.NeedsTransfer)
+        {
+            while (!handler.IsDone && !IsAborted)
+                yield return null;
+            Record(handler, IsAborted ? null : verify?.Invoke(handler));
+            yield break;
+        }
         var web = webRequest = new WebExchange(Url) { Receiver = handler, Body = upload, TimeoutSeconds = 0 };
         foreach (var (key, value) in Headers ?? new Dictionary<string, string>())
             web.Headers[key] = value;
@@ -32,7 +39,7 @@ public sealed class EngineDownloadRequest<T> : BaseDownloadRequest<T> where T : 
 
         if (ContentBytes == 0)
             ReadContentLength(web);
-        ReceivedBytes = (ulong)web.ReceivedBytes;
+        ReceivedBytes = handler is AssetBundleDownloadHandler ? web.GetReceivedBytes(ContentBytes) : (ulong)web.ReceivedBytes;
         if (ReceivedBytes != 0)
             ReportProgress();
 
@@ -68,7 +75,7 @@ public sealed class EngineDownloadRequest<T> : BaseDownloadRequest<T> where T : 
             return;
         if (ReceivedBytes == 0)
             ReadContentLength(webRequest);
-        ReceivedBytes = (ulong)webRequest.ReceivedBytes;
+        ReceivedBytes = handler is AssetBundleDownloadHandler ? webRequest.GetReceivedBytes(ContentBytes) : (ulong)webRequest.ReceivedBytes;
     }
 
     public override void Abort(Error error)
