@@ -14,6 +14,14 @@ public sealed partial class BattleManager : ComponentExtendSingleton<BattleManag
     public static bool isLastWave => (Current == null ? 1 : currentWaveIndex + 1) >= (Current?.fixedData.waves.Count ?? 0);
     public static bool hasBigBossBattle => Current?.fixedInfo.HasBigBoss() ?? false;
 
+    /// <summary>Whether the player lets the battle play itself, by the setting for its kind of battle.</summary>
+    public static bool isAuto => Current?.fixedInfo.situation is { canAutoMode: true } situation && situation.battleType switch
+    {
+        BattleType.TOWER => ZunaDataManager.GetLocalSetting().gameAutoTower,
+        BattleType.COLOSSEUM => ZunaDataManager.GetLocalSetting().gameAutoColosseum,
+        _ => ZunaDataManager.GetLocalSetting().gameAuto,
+    };
+
     /// <summary>Whether the player has switched the attack effects off.</summary>
     public static bool skipAttackAnimations => Current != null && !ZunaDataManager.GetLocalSetting().enableAttackEffect;
 

@@ -89,6 +89,12 @@ public sealed partial class BattleCharacterInfo
     /// <inheritdoc cref="weaponCoefficients"/>
     public IReadOnlyDictionary<Team, float> teamCoefficients => _teamCoefficients ??= FirstByKey(_data.teamCoefficients, entry => entry.team, entry => entry.value);
 
+    /// <summary>The parts of the normal model that can be shown; null when it names none.</summary>
+    public IReadOnlyList<string>? GetModelPartIds() => modelPartsInfo.resourceIds;
+
+    /// <summary>The parts of the model shown while the special skill plays; null when it names none.</summary>
+    public IReadOnlyList<string>? GetSpecialSkillModelPartIds() => specialModelPartsInfo.resourceIds;
+
     public static int GetPlayerIndex(int characterIndex) => Math.Min(characterIndex / BattleDefine.PLAYER_INDEX_DISTANCE, 1);
 
     public static bool IsUserCharacter(int characterIndex) => GetPlayerIndex(characterIndex) == 0;

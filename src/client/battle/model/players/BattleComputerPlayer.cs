@@ -1,0 +1,34 @@
+using Halden;
+
+namespace Game;
+
+/// <summary>Commands the enemy side with the AI, after a pause that lets the player follow the enemy's turn.</summary>
+public sealed class BattleComputerPlayer : BattlePlayerBase
+{
+    const float _SKIP_ANIMATION_DELAY = 0.4f;
+    const float _PLAY_ANIMATION_DELAY = 1.2f;
+
+    /// <summary>No enemy-turn banner shows in a big-boss wave.</summary>
+    public bool isBigBossWave { get; private set; }
+
+    public override void OnInitialize() { }
+
+    public override void OnStartWave(BattleWave? wave) => isBigBossWave = wave?.isBigBossWave ?? false;
+
+    public override void RegisterUIInput(BattleWave? wave) { }
+
+    public override void OnSelect(BattleCharacterInfo character)
+    {
+        if (BattleManager.isAuto)
+            OnSelectTarget();
+        else
+            DelayCaller.DelayCall(this, BattleManager.skipAttackAnimations ? _SKIP_ANIMATION_DELAY : _PLAY_ANIMATION_DELAY, OnSelectTarget);
+    }
+
+    /// <summary>Sends the AI's choice.</summary>
+    public void OnSelectTarget()
+    {
+        if (aiResult != null)
+            SelectCommand(aiResult.skillIndex, aiResult.targetIndex);
+    }
+}
