@@ -64,6 +64,7 @@ public sealed class ServiceHost : IAsyncDisposable
         {
             _ = services.Content;
             await services.Area<Catalogue>().Publish(new PackFiles(options.PackFolders));
+            services.Area<Pages.PageEndpoints>();
         }
         catch
         {

@@ -34,6 +34,9 @@ public sealed class Services
 
     public Store Store { get; }
 
+    /// <summary>The folder of the tables, texts and pages.</summary>
+    public string ContentPath => contentPath;
+
     /// <summary>The tables of content/ as they read today; tables with rolling times are read again on each game day.</summary>
     /// <exception cref="StartupException">A file or row is malformed.</exception>
     public GameContent Content
