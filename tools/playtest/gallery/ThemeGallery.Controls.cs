@@ -41,6 +41,7 @@ sealed partial class ThemeGallery
             Top(Dots(5, 1), 510, 520));
 
         page.Holding(Top(HeaderSample(), 320, 600));
+        page.Holding(Top(Banner("STAGE CLEAR"), 320, 740), Top(Wordmark().Scaled(.75f), 320, 950));
         return page;
     }
 

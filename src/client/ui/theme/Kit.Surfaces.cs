@@ -138,4 +138,18 @@ public static partial class Kit
         }
         return frame.Holding(shelf, divider, crest, title, message, contents);
     }
+
+    /// <summary>The blue band of a victory with its two swallowtails and its words in gilded capitals.</summary>
+    public static Widget Banner(string text, int width = 500)
+    {
+        var left = Image(SpriteNames.BannerTail, 112, 68, "TailLeft").At(-width / 2f - 4, -16);
+        var right = Image(SpriteNames.BannerTail, 112, 68, "TailRight").At(width / 2f + 4, -16);
+        right.Flip = Flip.Horizontal;
+        var band = Image(SpriteNames.BannerBand, width, 88, "Band");
+        var label = Text(TextStyle.Banner with { Tracking = 2 }, text, width - 60, align: TextAlign.Centre, name: "Label");
+        return Box(width + 224, 88, "Banner").Holding(left, right, band, label.At(0, -2));
+    }
+
+    /// <summary>The wordmark of the game under its lantern and vane.</summary>
+    public static Sprite Wordmark() => Image(SpriteNames.Wordmark, 620, 420, "Wordmark");
 }

@@ -39,6 +39,9 @@ public static class SpriteNames
     public const string ChangeArrow = "arrow_change";
     public const string Plain = "plain";
     public const string Glow = "glow";
+    public const string Wordmark = "logo_wordmark";
+    public const string BannerBand = "banner_band";
+    public const string BannerTail = "banner_tail";
 
     // Thumbnails.
     public const string ItemPlate = "thumb_item";
