@@ -8,6 +8,10 @@ public sealed class DebugManager : ComponentSingleton<DebugManager>
     public const int BOX_MAX = 8;
 
     public bool IsDrawDebugInfo;
+    public bool IsDrawMemory;
+    public int FontSize = 14;
+    public Color FontColor = Color.White;
+    Vector2 _eventScrollPos;
 
     readonly (string? Message, float Expiry)[] _debugMessageList = new (string?, float)[BOX_MAX];
     readonly StringBuilder _debugString = new();
@@ -18,6 +22,9 @@ public sealed class DebugManager : ComponentSingleton<DebugManager>
     public string Text => _debugString.ToString();
 
     public IReadOnlyList<EventData> Events => _eventList;
+
+    /// <summary>How far a debugger's list of event buttons is scrolled.</summary>
+    public Vector2 EventScrollPosition { get => _eventScrollPos; set => _eventScrollPos = value; }
 
     public static void DrawDebugMessageBox(string msg, float interval)
     {

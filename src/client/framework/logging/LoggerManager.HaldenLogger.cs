@@ -22,6 +22,9 @@ public sealed partial class LoggerManager
 
         public void LogFormat(LogType logType, string format, params object?[] args) => Log(logType, string.Format(format, args));
 
+        /// <summary>Exceptions are not written to the file; the engine's own log has them.</summary>
+        public void LogException(Exception exception) { }
+
         public void Log(LogType logType, object? message)
         {
             var entry = $"{GameTime.Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss :fff}\t{logType}\t\n{Encrypt($"{message}")}\n";
