@@ -22,10 +22,11 @@ public sealed class PackWriter
     public void Add(string name, EngineObject asset, params string[] tags) => Add(new BundleWriter(name).Add(asset), tags);
 
     /// <summary>Adds a bundle to the catalogue, under its name in lower case.</summary>
+    /// <exception cref="ArgumentException">The name is not one that the catalogue can hold.</exception>
     public void Add(BundleWriter bundle, params string[] tags)
     {
+        var name = CheckName(bundle.Name.ToLowerInvariant());
         var bytes = bundle.ToBytes();
-        var name = bundle.Name.ToLowerInvariant();
         var entry = Save(name, $"bundles/{name}.bundle", bytes);
         List(manifest.Bundles, entry with { Tags = tags, Dependencies = [.. bundle.Dependencies.Select(other => other.ToLowerInvariant())] });
     }
@@ -36,9 +37,10 @@ public sealed class PackWriter
     /// <summary>Adds built-in assets that belong together, each under the name that it has in the bundle.</summary>
     public void AddBuiltIn(BundleWriter bundle) => Save(bundle.Name, $"{BuiltInFolder}/{bundle.Name}.bundle", bundle.ToBytes());
 
-    /// <summary>Adds a plain file to the catalogue.</summary>
+    /// <summary>Adds a plain file to the catalogue. Its name is matched exactly.</summary>
+    /// <exception cref="ArgumentException">The name is not one that the catalogue can hold.</exception>
     public void AddResource(string name, byte[] bytes, params string[] tags) =>
-        List(manifest.Resources, Save(name, $"resources/{name}", bytes) with { Tags = tags });
+        List(manifest.Resources, Save(CheckName(name), $"resources/{name}", bytes) with { Tags = tags });
 
     /// <summary>Adds a file that is fetched by its address, such as a banner or a film.</summary>
     public void AddWebFile(string path, byte[] bytes) => List(manifest.WebFiles, Save(path, $"web/{path}", bytes));
@@ -66,6 +68,17 @@ public sealed class PackWriter
             entries.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
         manifest.Save(folder);
     }
+
+    /// <summary>
+    /// A catalogued name is also the object's name, which the client sends in comma-separated lists; and the client turns space,
+    /// quotes and backslash into "-" before it looks a bundle up, so a name with them could never be found.
+    /// </summary>
+    static string CheckName(string name) =>
+        name.Length > 0 && name.All(c => c is > ' ' and < (char)127 and not (',' or '"' or '\'' or '\\'))
+            && !name.Split('/').Any(part => part is "" or "." or "..")
+            ? name
+            : throw new ArgumentException(
+                $"\"{name}\" cannot be catalogued: use printable ASCII without space, comma, quotes, backslash, and no empty, \".\" or \"..\" part.");
 
     static void List(List<PackEntry> entries, PackEntry entry)
     {
