@@ -31,7 +31,7 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
-    public void AFamilyIsFetchedOnceAndAWithdrawnBundleLeavesTheCache()
+    public async Task AFamilyIsFetchedOnceAndAWithdrawnBundleLeavesTheCache()
     {
         SetUp();
         Assert.True(BrixManager.DbRevision >= 1);
@@ -45,7 +45,7 @@ public sealed class HostTests : IDisposable
         Assert.Equal(fetched, Statistics.Network.DownloadedContentBytes);
 
         engine.Dispose();
-        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        await host.DisposeAsync();
         Pack(("a", "alpha alone", []));
         host = StartHost();
         engine = StartClient();
