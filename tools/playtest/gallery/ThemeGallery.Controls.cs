@@ -17,8 +17,7 @@ sealed partial class ThemeGallery
             Check(true, "Newest", radio: true).At(6, 14),
             Check(false, "Level", radio: true).At(166, 14),
             Text(TextStyle.Label, "Music").Pivoted(Pivot.Left).At(-270, -48),
-            Gauge(GaugeStyle.Progress, 400, 16, .7f, Surface.Paper).At(10, -48),
-            Icon("bp", 40).At(86, -48),
+            Slider(400, .7f).Named("Volume").At(10, -48),
             Text(TextStyle.Gain, "70").Pivoted(Pivot.Right).At(270, -48));
         page.Holding(Top(paper, 320, 242), Top(tabs, 320, 134));
 

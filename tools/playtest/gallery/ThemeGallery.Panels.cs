@@ -28,7 +28,8 @@ sealed partial class ThemeGallery
             Text(TextStyle.Body, "Sell these 4 cards?", align: TextAlign.Centre).At(0, 140),
             ChangeRow("luna", "Luna", "128,450", "134,250", TextStyle.Gain, 476).At(0, 0),
             ChangeRow("coin", "Vane Coins", "40", "55", TextStyle.Gain, 476).At(0, -56),
-            Text(TextStyle.Warning, "A rare card is included. This cannot be undone.").At(0, -134));
+            Text(TextStyle.Warning, "A rare card is included. This cannot be undone.").At(0, -134),
+            Field(420, 48, "Your name", maxLength: 12).Named("Name").At(0, 80));
         page.Holding(Top(Fill(Palette.Dimmer, 640, 430), 320, 913), Top(sell.Scaled(0.75f), 320, 913));
         return page;
     }

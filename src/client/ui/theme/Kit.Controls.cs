@@ -144,4 +144,46 @@ public static partial class Kit
             Text(TextStyle.Medallion, caption, name: "Caption").At(0, 12),
             number.At(0, -7));
     }
+
+    /// <summary>A slider on paper: the track, its blue fill and the diamond that the player drags.</summary>
+    public static Sprite Slider(int width, float value)
+    {
+        var track = Image(SpriteNames.PaperTrack, width, 16, "Slider");
+        var fill = Image(SpriteNames.GaugeFill(GaugeStyle.Progress), width - 6, 11, "Fill").Inside(track, 3, 2, 3, 3);
+        var thumb = Icon("bp", 40).Named("Thumb");
+        track.Owner.Attach(new HitBox { Size = new(width + 34, 44, 0) });
+        track.Holding(fill, thumb);
+        track.Owner.Attach(new Slider { Fill = fill, Thumb = thumb.Placement, Value = value });
+        return track;
+    }
+
+    /// <summary>The thin brass rail of a scroll view, with its handle. Give its <see cref="ScrollBar"/> to the view's bar.</summary>
+    public static Sprite ScrollRail(int height)
+    {
+        var rail = Image(SpriteNames.ScrollRail, 6, height, "ScrollRail");
+        var handle = Image(SpriteNames.ScrollThumb, 6, height, "Handle");
+        handle.FillWay = FillWay.Downwards;
+        rail.Owner.Attach(new HitBox { Size = new(30, height, 0) });
+        rail.Owner.Attach(new ScrollBar { Fill = handle });
+        return rail.Holding(handle);
+    }
+
+    /// <summary>A text field in a well on paper: Navy letters, a slate placeholder, and a hit box that gives it the keyboard.</summary>
+    public static Sprite Field(int width, int height, string placeholder = "", bool multiline = false, int maxLength = 0)
+    {
+        var well = Well(Surface.Paper, width, height, "Field");
+        var label = Text(TextStyle.Body.WithColor(Palette.Navy), "", width - 2 * Space.L, name: "Label").Pivoted(Pivot.TopLeft);
+        label.Fit = multiline ? TextFit.Cut : TextFit.Spill;
+        label.Inside(well, Space.L, Space.S, Space.L, multiline ? Space.S : (height - TextStyle.Body.Size) / 2);
+        well.Owner.Add<HitBox>();
+        well.Owner.Attach(new TextField
+        {
+            Label = label,
+            Placeholder = placeholder,
+            PlaceholderColor = Palette.Slate with { A = 0.6f },
+            IsMultiline = multiline,
+            MaxLength = maxLength,
+        });
+        return well.Holding(label);
+    }
 }
