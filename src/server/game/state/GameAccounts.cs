@@ -7,7 +7,7 @@ using Zuna.Api;
 namespace Lumivane.Server.Game;
 
 /// <summary>The game's side of an account: made on the first login of a platform user, and visited on every login.</summary>
-sealed class GameAccounts(Services services)
+public sealed class GameAccounts(Services services)
 {
     /// <summary>The first-run tutorial has no screens yet, so a new player starts with it cleared. This is the one place that says so.</summary>
     const bool TutorialClearedAtStart = true;
