@@ -15,6 +15,9 @@ sealed class GameEndpoints(Services services)
 {
     const int CacheKeyLimit = 128;
 
+    /// <summary>How long a stored reply answers its key again; a client repeats a call within minutes, or at its next start.</summary>
+    const long ReplyLife = 30L * 24 * 60 * 60 * 1000;
+
     readonly Dictionary<string, ApiHandler> handlers = ApiMethodAttribute.All(services);
 
     string Key => services.Settings.ConnectionKey;
@@ -31,6 +34,8 @@ sealed class GameEndpoints(Services services)
             {
                 var user = PlatformUsers.ByToken(work, token) ?? throw new ApiRefusal(ApiRefusal.InvalidToken, "Unknown user token.", 401);
                 services.Area<GameAccounts>().Open(work, user);
+                work.Execute("DELETE FROM game_reply WHERE user_id = $user AND created < $before",
+                    ("$user", user.Id), ("$before", services.Now - ReplyLife));
                 return Tickets.Issue(work, user.Id, services.Now);
             });
             context.Response.Headers["x-ticket"] = ticket;

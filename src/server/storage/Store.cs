@@ -21,6 +21,11 @@ public sealed class Store : IDisposable
         Path = System.IO.Path.Combine(folder, FileName);
         try
         {
+            // The store holds what players own and the digests of their credentials: it is for its owner's eyes only.
+            if (!File.Exists(Path) && !OperatingSystem.IsWindows())
+                File.Create(Path, 0, FileOptions.None).Dispose();
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path, Pooling = false }.ToString());
             connection.Open();
             Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
@@ -28,7 +33,7 @@ public sealed class Store : IDisposable
             foreach (var schema in SchemaAttribute.All(areas ?? typeof(Store).Assembly))
                 Upgrade(schema);
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"The database {Path} cannot be opened: {e.Message}", e);
         }
