@@ -58,14 +58,14 @@ public sealed class BannerInfiniteScroll : AbstInfiniteScroll<Banner>
                     if (finished >= count)
                         Begin();
                 }
-                : () =>
-                {
-                    finished++;
-                    if (finished < count)
-                        return;
-                    UpdateBannerImage(count);
-                    Begin();
-                };
+            : () =>
+            {
+                finished++;
+                if (finished < count)
+                    return;
+                UpdateBannerImage(count);
+                Begin();
+            };
             count++;
             _bannerLoadCors.Add(StartRoutine(_LoadImage(i, setting.imagePath, end)));
         }
