@@ -1,0 +1,63 @@
+using Lumivane.Client.Tests.Ui;
+using Network;
+
+namespace Lumivane.Client.Tests.Platform;
+
+public sealed class PlatformWindowTests : UiStage
+{
+    // 2023-11-14 22:13:20 UTC, a Wednesday morning on the game clock.
+    const ulong Start = 1_700_000_000_000;
+    const ulong TwoHours = 7_200_000;
+
+    public PlatformWindowTests() => ClientSettings.Use(Lumivane.Protocol.ProgramSettings.Draw(), new Lumivane.Protocol.ServiceConnection
+    {
+        Address = "http://127.0.0.1:9",
+        ConnectionKey = "k",
+        EncryptCode = "abcdef",
+        AppId = "app",
+        DeliveryKey = "d",
+    });
+
+    [Fact]
+    public void A_maintenance_shows_its_term_on_the_game_clock_or_the_emergency_text_alone()
+    {
+        var normal = MaintenanceWindow.Create(new ZunaConnectionError.MaintenanceInfo(false, Start, Start + TwoHours), null, null)!;
+        Assert.Equal("Nov 15 (Wed) 05:13\nto Nov 15 (Wed) 07:13", normal.content!._message3Lbl.Text);
+        Assert.True(normal.content._dateAreaGo.Active);
+
+        var undecided = MaintenanceContent.Term(new ZunaConnectionError.MaintenanceInfo(false, 0, 0));
+        Assert.Equal(Localize.Get("maintenance.normal.undecided.date", "", "", ""), undecided);
+
+        var emergency = MaintenanceWindow.Create(null, null, null)!;
+        Assert.Equal(Localize.Get("maintenance.emergency.message1"), emergency.content!._message1Lbl.Text);
+        Assert.False(emergency.content._dateAreaGo.Active);
+        Assert.False(emergency.content._message4Lbl.Owner.Active);
+    }
+
+    [Fact]
+    public void The_title_button_runs_its_action_and_takes_the_window_away()
+    {
+        var toTitle = 0;
+        var maintenance = MaintenanceWindow.Create(new ZunaConnectionError.MaintenanceInfo(false, Start, 0), () => toTitle++, null)!;
+        maintenance.Open();
+        Engine.Advance(0.5);
+        Assert.Equal(3000, maintenance.window!.popupDepth);
+        maintenance.window.ButtonList[0].Click();
+        Engine.Advance(0.5);
+        Assert.Equal(1, toTitle);
+        Assert.True(maintenance == null);
+    }
+
+    [Theory]
+    [InlineData(true, Start + TwoHours, true)]
+    [InlineData(true, 0ul, false)]
+    [InlineData(false, Start + TwoHours, false)]
+    public void Only_a_ban_with_an_end_shows_its_term(bool isBan, ulong end, bool shown)
+    {
+        var ban = BanWindow.Create(new ZunaConnectionError.BanInfo(isBan, "Too many [b]lanterns[/b].", Start, end), null)!;
+        Assert.Equal("Too many [b]lanterns[/b].", ban.content!._banMessageLbl.Text);
+        Assert.Equal(shown, ban.content._dateAreaWedget.Owner.Active);
+        if (shown)
+            Assert.Equal("2023/11/15 05:13 to 2023/11/15 07:13", ban.content._termTimeLbl.Text);
+    }
+}
