@@ -39,12 +39,12 @@ public sealed partial class BattleCharacterInfo
     /// <summary>A negative damage heals, up to the total health.</summary>
     public void Damage(int damage) => _data.currentHp = (int)Math.Clamp((long)_data.currentHp - damage, 0, totalHealth);
 
-    /// <summary>False, changing nothing, for the dead.</summary>
+    /// <summary>False, changing nothing, for the dead. A negative heal lowers the health, never below 0.</summary>
     public bool Heal(int heal)
     {
         if (isDie)
             return false;
-        _data.currentHp = (int)Math.Min((long)_data.currentHp + heal, totalHealth);
+        _data.currentHp = (int)Math.Clamp((long)_data.currentHp + heal, 0, totalHealth);
         return true;
     }
 

@@ -43,7 +43,14 @@ public abstract partial class AttachEffectBase
             input = valueCapType == SkillEffectValueCapType.RATED_VALUE
                 ? RoundByRatedValueCap(input, baseLimitBottom, baseLimitTop)
                 : RoundByFixedValueCap(input);
-            return (int)MathF.Ceiling(input);
+            return CeilingToInt(input);
+        }
+
+        /// <summary>Rounded up, and held to the integers where a float goes past them.</summary>
+        public static int CeilingToInt(float value)
+        {
+            var ceiling = MathF.Ceiling(value);
+            return ceiling >= 2147483647f ? int.MaxValue : ceiling <= -2147483648f ? int.MinValue : (int)ceiling;
         }
 
         /// <summary>A positive cap bounds from above, a negative one from below.</summary>

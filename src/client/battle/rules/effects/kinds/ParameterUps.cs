@@ -65,7 +65,10 @@ public sealed class CriticalUp : AtkParameterUpBase
     }
 }
 
-/// <summary>A lasting raise of each card's health, with a heal by the sum, at the moment it attaches; then it ends.</summary>
+/// <summary>
+/// A lasting raise of each card's health, with a heal by the sum, at the moment it attaches; then it ends. A lowering takes
+/// a card's health down to 0 at most, and a raise stops where the total health would pass the largest integer.
+/// </summary>
 public sealed class HpUp : ParameterUpBase
 {
     public override bool IsWakeUpTiming(AttachEffectTempData temp, AttachEffectCallbackType callbackType) => true;
@@ -75,13 +78,15 @@ public sealed class HpUp : ParameterUpBase
     public override void OnAttachSuccess(AttachEffectTempData temp)
     {
         var sum = 0;
+        var holder = temp.targetCharacter.baseCharacter;
         _ModifyParameters(temp, (condition, isMain, stored, _) =>
         {
-            var up = condition.CalculateValue(0, stored.health) * _AdjustmentFactor(isMain, condition.valueType);
-            stored.ExtendHealth(up);
-            sum += up;
+            var up = (long)condition.CalculateValue(0, stored.health) * _AdjustmentFactor(isMain, condition.valueType);
+            up = Math.Clamp(up, -stored.health, (long)int.MaxValue - holder.totalHealth);
+            stored.ExtendHealth((int)up);
+            sum += (int)up;
         });
-        temp.targetCharacter?.baseCharacter?.Heal(sum);
+        holder.Heal(sum);
         MarkDestroy(false);
     }
 }
