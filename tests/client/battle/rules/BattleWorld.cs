@@ -28,6 +28,7 @@ sealed class BattleWorld : IDisposable
     {
         Info = new BattleInfo(fixedData, executeData);
         BattleManager.Instance.battleInfo = Info;
+        Life.DestroyNow(Skills);
         Skills = new SceneObject("Battle skills").Add<BattleSkillManager>();
         Skills.Initialize(Info);
         Execute.InitializeWave();

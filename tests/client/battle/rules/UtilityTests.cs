@@ -76,6 +76,21 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(["b1", "a1", "c2", "a3"], BattleUtility.InsertionSort(["a3", "b1", "c2", "a1"], text => text[1] - '0'));
 
     [Theory]
+    [InlineData("body_a wpn", "wpn body_a", false)]
+    [InlineData("body_a wpn", "body_a hat", true)]
+    [InlineData("body_a wpn", "body_a", true)]
+    [InlineData("wpn wpn", "wpn hat", true)]
+    [InlineData("body_a", "", false)]
+    public void ADressIsModifiedWhenTheSpecialModelDiffersByAPart(string normal, string special, bool modified)
+    {
+        world.Start([Card("ally")], [Card("enemy")]);
+        world[0].modelPartsInfo.resourceIds = normal.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        world[0].specialModelPartsInfo.resourceIds = special.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(modified, BattleUtility.IsModifiedDress(world[0]));
+    }
+
+    [Theory]
     [InlineData("a,b", "\"a,b\"")]
     [InlineData("a\"b", "\"a\"\"b\"")]
     [InlineData(12, "12")]
