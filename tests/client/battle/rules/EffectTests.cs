@@ -251,6 +251,25 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void LoweringHealsAndHealthNeverLeaveTheirBounds()
+    {
+        Field();
+        Holder.Damage(1134);
+        Attach(Holder, HEAL, -500).Attack(Own());
+        Assert.Equal(0, Holder.currentHp);
+
+        Field();
+        var down = Attach(Holder, HP_UP, -300, valueType: SkillEffectValueType.RATED_VALUE);
+        down.OnAttachSuccess(Own());
+        Assert.Equal((0, 0), (Holder.totalHealth, Holder.currentHp));
+
+        Field();
+        for (var i = 0; i < 12; i++)
+            Attach(Holder, HP_UP, 900, valueType: SkillEffectValueType.RATED_VALUE, rank: i + 1).OnAttachSuccess(Own());
+        Assert.Equal((int.MaxValue, int.MaxValue), (Holder.totalHealth, Holder.currentHp));
+    }
+
+    [Fact]
     public void PreemptiveAttackFillsTheGaugeOnceAndEndsAtTheHoldersAction()
     {
         Field();
