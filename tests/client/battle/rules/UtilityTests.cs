@@ -90,6 +90,18 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(modified, BattleUtility.IsModifiedDress(world[0]));
     }
 
+    [Fact]
+    public void EveryEffectLabelHasItsText()
+    {
+        var keys = Enum.GetValues<AttachEffectType>()
+            .SelectMany(type => new[] { -10, 10 }.SelectMany(value => new[] { 0, 1, 2, 5 }.Select(rank => AttachEffectManager.GetAttachResultLocalizeBase(type, value, rank))))
+            .Where(key => key.Length > 0).Distinct().ToList();
+
+        Assert.Equal(48, keys.Count);
+        Assert.All(keys, key => Assert.NotEqual("", Localize.GetOrDefault(key, "")));
+        Assert.Equal("", AttachEffectManager.GetAttachResultLocalizeBase(AttachEffectType.ATK_UP, 0, 1));
+    }
+
     [Theory]
     [InlineData("a,b", "\"a,b\"")]
     [InlineData("a\"b", "\"a\"\"b\"")]
