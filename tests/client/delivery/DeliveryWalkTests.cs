@@ -136,6 +136,27 @@ public class DeliveryWalkTests : DeliveryTest
         Assert.False(BrixManager.DeleteAssetBundleCache("a"));
     }
 
+    [Fact]
+    public void ACancelledLoadAnswersAtOnceAndAListLoadEndsOnce()
+    {
+        SetUp();
+        LoadError? cancelled = null;
+        int id = BrixManager.LoadAssetBundle("a", (_, error) => cancelled = error);
+        Assert.True(BrixManager.CancelLoadingAssetBundle(id));
+        Assert.Equal(LoadErrorCode.Cancel, cancelled!.Code);
+        Assert.False(BrixManager.CancelLoadingAssetBundle(id));
+
+        var partial = new List<string>();
+        int ends = 0;
+        var ids = BrixManager.LoadAssetBundle(["a", "nothing", "b"], (name, _, error) => partial.Add(name + (error == null ? "" : " failed")), () => ends++);
+        Engine.StepUntil(() => ends > 0);
+        Engine.Step(3);
+
+        Assert.Equal(-1, ids[1]);
+        Assert.Equal(["a", "b", "nothing failed"], partial.Order());
+        Assert.Equal(1, ends);
+    }
+
     void Update()
     {
         bool done = false;

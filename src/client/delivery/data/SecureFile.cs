@@ -21,8 +21,9 @@ public class SecureFile(string path, AESCrypt? crypt)
         if (_crypt != null)
         {
             mode = Mode.AESWithMD5;
-            body = _crypt.Encrypt([.. Util.MD5.HashBytes(plainBytes), .. plainBytes])
-                ?? throw new InvalidOperationException("The cipher failed on its own output.");
+            if (_crypt.Encrypt([.. Util.MD5.HashBytes(plainBytes), .. plainBytes]) is not { } cipher)
+                return new Error(DownloadErrorCode.IOUnknownReason, "Failed to encrypt file: path='{0}'", path);
+            body = cipher;
         }
         else
         {
