@@ -14,7 +14,16 @@ public sealed class RandomBattleTests : IDisposable
 
     readonly BattleWorld world = new();
 
+    public RandomBattleTests() => ZunaDataManager.ClearBattleResumeData();
+
     public void Dispose() => world.Dispose();
+
+    BattleFixedData RandomSetUp(Rng rng)
+    {
+        var fixedData = Setup(Party(rng, 1 + rng.Range(0, 4)), [.. Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => Party(rng, 1 + rng.Range(0, 4)))]);
+        fixedData.situation.battleType = (BattleType)rng.Range(0, 6);
+        return fixedData;
+    }
 
     [Fact]
     public void RandomBattlesEndWithoutFaultAndWithHealthInBounds()
@@ -22,9 +31,7 @@ public sealed class RandomBattleTests : IDisposable
         var (turns, decided) = (0, 0);
         Gen.Int.Sample(seed =>
         {
-            var rng = new Rng(seed);
-            var fixedData = Setup(Party(rng, 1 + rng.Range(0, 4)), [.. Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => Party(rng, 1 + rng.Range(0, 4)))]);
-            fixedData.situation.battleType = (BattleType)rng.Range(0, 6);
+            var fixedData = RandomSetUp(new Rng(seed));
             world.Load(fixedData, new BattleExecuteData(fixedData) { turnSeed = seed });
             var fight = new Fight(world) { Check = HealthInBounds, Logs = false }.OpenWave().Play(turnLimit: 100);
             turns += fight.Turns;
@@ -32,6 +39,34 @@ public sealed class RandomBattleTests : IDisposable
             Assert.Empty(world.Engine.TakeErrors());
         }, iter: 2000, threads: 1);
         Assert.True(decided > 1000 && turns > 20000, $"{decided} battles decided in {turns} turns");
+    }
+
+    [Fact]
+    public void ARandomBattleSavedAtAnyTurnGoesOnAsItWould()
+    {
+        Gen.Select(Gen.Int, Gen.Int[1, 30]).Sample((seed, saveAfter) =>
+        {
+            var fixedData = RandomSetUp(new Rng(seed));
+            world.Load(fixedData, new BattleExecuteData(fixedData) { turnSeed = seed });
+            var whole = new Fight(world).OpenWave();
+            var saved = -1;
+            whole.Play(turnLimit: 60, afterTurn: turns =>
+            {
+                if (turns != saveAfter || whole.Over)
+                    return;
+                Assert.True(world.Info.SaveFixedData() && world.Info.SaveExecuteData());
+                world.Engine.Step();
+                saved = whole.Log.Length;
+            });
+            if (saved < 0)
+                return;
+
+            Assert.True(ZunaDataManager.LoadBattleResumeData(out var loadedFixed, out var loadedExecute));
+            world.Load(loadedFixed!, loadedExecute!);
+            var resumed = new Fight(world).Play(turnLimit: 60 - saveAfter);
+            Assert.Equal(whole.Log[saved..], resumed.Log);
+            ZunaDataManager.ClearBattleResumeData();
+        }, iter: 200, threads: 1);
     }
 
     static void HealthInBounds(BattleWorld world)

@@ -26,7 +26,7 @@ public static partial class BattleStringUtility
             return Missing("executor is Null");
         if (info is null)
             return Missing("executeInfo is Null");
-        if (skillIndex >= executor.skills.Count)
+        if (skillIndex < 0 || skillIndex >= executor.skills.Count)
             return $"invalid skillIndex [{skillIndex}] ({executor.name})";
         return $"ExecuteSkill {executor.name}({executor.skills[skillIndex].name}) >> enemy[{target}]{Environment.NewLine}";
     }
