@@ -11,8 +11,11 @@ sealed class Batch
     /// <exception cref="ApiRefusal">A member is malformed, names an unknown method, or has parameters of the wrong type.</exception>
     public Batch(JsonElement body, IReadOnlyDictionary<string, ApiHandler> handlers)
     {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var member in body.EnumerateObject())
         {
+            if (!seen.Add(member.Name))
+                throw ApiRefusal.Parameter($"The batch holds {member.Name} twice.");
             BatchEntry entry;
             try
             {
@@ -35,6 +38,8 @@ sealed class Batch
             {
                 throw ApiRefusal.Parameter($"{member.Name}: {e.Message}");
             }
+            if (request is Zuna.Api.MasterRequest table && table.key != member.Name)
+                throw ApiRefusal.Parameter($"The entry {member.Name} asks for the table {table.key}.");
             entries.Add((member.Name, handler, request, entry.sequence));
         }
     }

@@ -8,7 +8,7 @@ namespace Lumivane.Server.Tests.Game;
 
 public sealed class RefusalTests
 {
-    public static TheoryData<string> Cases => ["ticket", "others-card", "late-refusal", "unknown-method", "wrong-type", "noise", "gzip-bomb", "not-an-object", "cipher"];
+    public static TheoryData<string> Cases => ["ticket", "others-card", "late-refusal", "repeated-member", "unknown-method", "wrong-type", "noise", "gzip-bomb", "not-an-object", "cipher"];
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -29,6 +29,8 @@ public sealed class RefusalTests
             "wrong-type" => await game.TryBatch(null, ("cardChangeStatus", Lock(card, "\"yes\""), 1)),
             "noise" => await game.Post(WirePaths.Api, "", raw: Encoding.UTF8.GetBytes("this is no cipher text at all!!")),
             "gzip-bomb" => await game.Post(WirePaths.Api, "", raw: BodyCipher.Encrypt(Gzip.Compress(new byte[64 * 1024 * 1024]), host.Host.Connection.ConnectionKey, "Ab3dE5gH")),
+            "repeated-member" => await game.Post(WirePaths.Api,
+                $$$"""{"cardChangeStatus":{"method":"cardChangeStatus","data":{{{Lock(card)}}},"sequence":1},"cardChangeStatus":{"method":"cardChangeStatus","data":{{{Lock(card)}}},"sequence":2}}"""),
             "not-an-object" => await game.Post(WirePaths.Api, "[1,2,3]"),
             _ => await game.Post(WirePaths.Api, "", raw: BodyCipher.Encrypt(Gzip.Compress("{}"u8), "another-key-entirely", "Ab3dE5gH")),
         };
