@@ -30,7 +30,8 @@ public sealed class EngineDownloadRequest<T> : BaseDownloadRequest<T> where T : 
             Record(handler, IsAborted ? null : verify?.Invoke(handler));
             yield break;
         }
-        var web = webRequest = new WebExchange(Url) { Receiver = handler, Body = upload, TimeoutSeconds = 0 };
+        // The stall watcher gives up first; the transport's own limit only keeps a clock that stands still from waiting for ever.
+        var web = webRequest = new WebExchange(Url) { Receiver = handler, Body = upload, TimeoutSeconds = (float)(2 * StallTimeout) };
         foreach (var (key, value) in Headers ?? new Dictionary<string, string>())
             web.Headers[key] = value;
         web.Send();

@@ -42,51 +42,35 @@ public static class FileUtil
         var directory = Path.GetDirectoryName(filePath);
         if (string.IsNullOrEmpty(directory) || Directory.Exists(directory))
             return null;
-        try
-        {
-            Directory.CreateDirectory(directory);
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return new Error(DownloadErrorCode.Permission, "Does not have WRITE permission for direcotry: " + directory);
-        }
-        catch (IOException e)
-        {
-            return new Error(WriteCode(e), "Failed to write direcotry: path='{0}', message='{1}", directory, e.Message);
-        }
-        catch (Exception e)
-        {
-            return new Error(DownloadErrorCode.IOUnknownReason, "Failed to write direcotry: path='{0}', message='{1}", directory, e.Message);
-        }
+        return Write(() => Directory.CreateDirectory(directory), "direcotry", directory);
     }
 
     /// <summary>Writes the parts one after another as the whole file, which holds the old content until the new is complete.</summary>
-    public static Error? WriteAllBytes(string path, IReadOnlyList<byte[]> parts)
+    public static Error? WriteAllBytes(string path, IReadOnlyList<byte[]> parts) => Write(() => SafeFile.Write(path, file =>
+    {
+        foreach (var part in parts)
+        {
+            if (part.Length > 0)
+                file.Write(part);
+        }
+    }), "file", path);
+
+    /// <summary>Runs a write, turning its failure into the client's error for what it wrote.</summary>
+    static Error? Write(Action write, string kind, string target)
     {
         try
         {
-            SafeFile.Write(path, file =>
-            {
-                foreach (var part in parts)
-                {
-                    if (part.Length > 0)
-                        file.Write(part);
-                }
-            });
+            write();
             return null;
         }
         catch (UnauthorizedAccessException)
         {
-            return new Error(DownloadErrorCode.Permission, "Does not have WRITE permission for file: " + path);
-        }
-        catch (IOException e)
-        {
-            return new Error(WriteCode(e), "Failed to write file: path='{0}', message='{1}", path, e.Message);
+            return new Error(DownloadErrorCode.Permission, $"Does not have WRITE permission for {kind}: {target}");
         }
         catch (Exception e)
         {
-            return new Error(DownloadErrorCode.IOUnknownReason, "Failed to write file: path='{0}', message='{1}", path, e.Message);
+            var code = e is IOException io ? WriteCode(io) : DownloadErrorCode.IOUnknownReason;
+            return new Error(code, $"Failed to write {kind}: path='{{0}}', message='{{1}}", target, e.Message);
         }
     }
 
