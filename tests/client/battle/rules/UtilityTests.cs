@@ -102,6 +102,27 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal("", AttachEffectManager.GetAttachResultLocalizeBase(AttachEffectType.ATK_UP, 0, 1));
     }
 
+    [Fact]
+    public void AFadeOfNoDurationSetsTheAlphaAtOnceAndStillMakesATween()
+    {
+        var widget = new SceneObject("Fading").Attach(new Widget());
+
+        Assert.NotNull(BattleUtility.FadeTo(widget, 0.25f, 0));
+        Assert.Equal(0.25f, widget.Alpha);
+        BattleUtility.FadeTo([widget], 1, 1);
+        world.Engine.Advance(0.5);
+        Assert.InRange(widget.Alpha, 0.55f, 0.7f);
+    }
+
+    [Fact]
+    public void ASoundWithoutABundleIsAnsweredAtOnceWithNothingLoaded()
+    {
+        BattleUtility.SoundData? heard = null;
+        BattleUtility.LoadSE((SceneObject?)null, "se_missing", data => heard = data);
+
+        Assert.Equal(new BattleUtility.SoundData("se_missing", null, null), heard);
+    }
+
     [Theory]
     [InlineData("a,b", "\"a,b\"")]
     [InlineData("a\"b", "\"a\"\"b\"")]
