@@ -59,8 +59,10 @@ sealed partial class ThemeGallery
             Top(locked, 320, 286),
             Top(card, 320, 446),
             Top(mission, 320, 598),
-            Top(CardPicture(Attribute.BLUE, 2).Scaled(.4f), 170, 880),
-            Top(CardPicture(Attribute.RED, 4).Scaled(.4f), 470, 880));
+            Top(MenuRow("gift", "Gift box", 480).Holding(Badge("3", out _).At(150, 0)), 320, 700),
+            Top(MenuRow("shop", "Shop", 480).Locked("Opens at rank 5"), 320, 782),
+            Top(CardPicture(Attribute.BLUE, 2).Scaled(.25f), 200, 1000),
+            Top(CardPicture(Attribute.RED, 4).Scaled(.25f), 440, 1000));
         return page;
     }
 

@@ -186,4 +186,29 @@ public static partial class Kit
         });
         return well.Holding(label);
     }
+
+    /// <summary>An entry of a menu list: a paper row with its icon, its name and the vane arrow on the right. It takes the pointer.</summary>
+    public static Sprite MenuRow(string icon, string text, int width, int height = 74, string name = "MenuRow")
+    {
+        var row = Cell(width, height, name: name);
+        row.Owner.Add<HitBox>();
+        return row.Holding(
+            Icon(icon, IconSize.L).At(-width / 2f + 44, 0),
+            Text(TextStyle.Heading, text, width - 140, name: "Label").Pivoted(Pivot.Left).At(-width / 2f + 80, 0),
+            Image(SpriteNames.ChangeArrow, 16, 14, "Arrow").At(width / 2f - 28, 0));
+    }
+
+    /// <summary>
+    /// Shows a row or a control that cannot be used yet: its pictures darkened, its words pale, a padlock over its left end and the
+    /// reason on its right. It stays visible, and keeps its hit box, so that a tap can say why.
+    /// </summary>
+    public static T Locked<T>(this T widget, string reason) where T : Widget
+    {
+        foreach (var part in widget.Owner.GetAllInChildren<Widget>(includeInactive: true))
+            part.Color = part is Label ? Palette.Mist : part.Color * Palette.LockedRow;
+        var label = Text(TextStyle.Small, reason, name: "Reason").Pivoted(Pivot.Right);
+        return widget.Holding(
+            Icon("lock", IconSize.L).Named("Lock").At(-widget.Width / 2f + 44, 0),
+            label.At(widget.Width / 2f - 48, 0));
+    }
 }
