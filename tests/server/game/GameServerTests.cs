@@ -40,8 +40,13 @@ public sealed class GameServerTests
         var device = await PlatformClient.NewPlayer(host);
         var game = await GameClient.LoggedIn(host, device.Token!);
         var served = MasterTableSet.Keys.Where(GameContent.IsServed).ToArray();
-        var first = await game.Batch([.. served.Select(key => ("masterGet", $$"""{"key":"{{key}}","hash":""}""", 0)).Select(Keyed)]);
+        string[] reads = ["userBase", "userQuartz", "userAccess", "userCharacter", "userDress", "userAbility", "userCard", "userDeck",
+            "itemList", "userKeyItem", "userStage", "userAlbum", "userVoice", "userChargeBonus", "vrkaraokeGet", "colosseumGetNotificationTerm"];
+        var first = await game.Batch([.. served.Select(key => ("masterGet", $$"""{"key":"{{key}}","hash":""}""", 0)).Select(Keyed),
+            ("apicachekeyGet", null, 0), .. reads.Select(read => (read, read == "itemList" ? """{"category":null}""" : null, 1))]);
         Assert.Equal(52, served.Length);
+        Assert.All(reads, read => Assert.NotNull(first[read]));
+        Assert.Equal("", first["apicachekeyGet"]!["api_cache_key"]!.GetValue<string>());
         Assert.All(served, key => Assert.NotNull(first[key]!["data"]));
         Assert.Equal(3, first["card"]!["data"]!.AsArray().Count);
         Assert.Contains("ui.popup.connection_retry,Try again", first["localization"]!["data"]![0]!["words"]!.AsArray().Select(word => word!.GetValue<string>()));

@@ -1,0 +1,41 @@
+using Lumivane.Protocol;
+using Lumivane.Server.Host;
+
+namespace Lumivane.Server.Tests.Host;
+
+public sealed class ContentTests : IDisposable
+{
+    readonly string content = Directory.CreateTempSubdirectory("lumivane-content-").FullName;
+
+    public ContentTests()
+    {
+        foreach (var file in Directory.EnumerateFiles(ContentFolder.Shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(ContentFolder.Shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(content, recursive: true);
+
+    [Theory]
+    [InlineData("server/new_account.json", """[{ "name": "W", "card_limit": 9, "cards": ["nobody-1"], "deck": ["nobody-1"] }]""", "server/new_account.json, row \"W\": the card \"nobody-1\" is not in master/card.")]
+    [InlineData("server/cheer.json", "[]", "content/server/cheer: the table needs at least one row.")]
+    [InlineData("master/card.json", """[{ "card_id": "x", "rarity": "many" }]""", "master/card.json, row \"x\"")]
+    public void A_bad_row_stops_the_start_with_its_file_and_key(string file, string text, string said)
+    {
+        File.WriteAllText(Path.Combine(content, file), text);
+        var fault = Assert.Throws<StartupException>(() => new GameContent(content, 0));
+        Assert.Contains(said, fault.Message);
+    }
+
+    [Fact]
+    public void The_master_version_changes_with_the_tables_and_only_then()
+    {
+        var first = new GameContent(content, 0).Version;
+        Assert.Equal(first, new GameContent(content, 0).Version);
+        File.WriteAllText(Path.Combine(content, "master/item.json"), "[]");
+        Assert.NotEqual(first, new GameContent(content, 0).Version);
+    }
+}
