@@ -95,6 +95,23 @@ static class Icons
         .Flat(Palette.Of(Attribute.GREEN), Circle(42, 45.8f, 4.5f)).Flat(Palette.Of(Attribute.WHITE), Circle(22, 45.8f, 4.5f))
         .Flat(Palette.Of(Attribute.BLACK), Circle(15.8f, 26.7f, 4.5f));
 
+    // Players and teams.
+    const string Bust = "M12 58C12 44 21 37 32 37C43 37 52 44 52 58Z";
+    public static readonly Icon Person = new Icon().Piece(Blue, Bust).Piece(Ivory, Circle(32, 22, 12));
+    public static readonly Icon Follow = new Icon().Piece(Blue, Bust).Piece(Ivory, Circle(28, 22, 12)).Piece(Orange, "M42 6L60 18L42 30V23H34V13H42Z");
+    public static readonly Icon Follower = new Icon().Piece(Blue, Bust).Piece(Ivory, Circle(36, 22, 12)).Piece(Frost, "M22 6L4 18L22 30V23H30V13H22Z");
+    public static readonly Icon Stranger = new Icon().Piece(Grey, Bust).Piece(Silver, Circle(32, 22, 12));
+
+    const string ShieldPath = "M32 3L57 11V32C57 47 45 56 32 62C19 56 7 47 7 32V11Z";
+
+    /// <summary>The emblems of the three watches: hound, cat and hare, each on its enamel.</summary>
+    public static readonly Icon[] Teams =
+    [
+        Emblem(Red, "M23 15H41L47 19L52 35L45 37L42 29V34C42 41 38 47 32 47C26 47 22 41 22 34V29L19 37L12 35L17 19Z"),
+        Emblem(Blue, "M20 23L23 9L30 17H34L41 9L44 23C48 30 46 41 32 46C18 41 16 30 20 23Z"),
+        Emblem(Green, "M26 6Q21 9 24 24C19 29 20 41 32 46C44 41 45 29 40 24Q43 9 38 6Q33 9 34 22H30Q31 9 26 6Z"),
+    ];
+
     // Weapons.
     public static readonly Icon Sword = Blade(new Icon().Turn(45, 1.14f));
 
@@ -200,6 +217,9 @@ static class Icons
         .Piece(Red, Circle(32, 32, 25).Minus(Circle(32, 32, 18))).Piece(Ivory, Circle(32, 32, 13).Minus(Circle(32, 32, 7))).Piece(Red, Circle(32, 32, 4))
         .Piece(Gold, Thick("M32 2V14M32 50V62M2 32H14M50 32H62", 4));
     public static readonly Icon Critical = new Icon().Piece(Flame, Star(32, 32, 30, 11, 8)).Piece(Orange, Star(32, 32, 16, 7, 4)).Flat(Palette.White, Spark(32, 32, 7));
+
+    static Icon Emblem(Enamel enamel, string head) => new Icon().Piece(Gold, ShieldPath).Turn(0, .78f).Piece(enamel, ShieldPath).Turn(0)
+        .Piece(Ivory, head).Flat(Palette.Ink, Circle(27.5f, 32, 2.2f)).Flat(Palette.Ink, Circle(36.5f, 32, 2.2f));
 
     public static Icon Moon(this Attribute attribute) => new Icon().Piece(Gold, Circle(32, 32, 28)).Piece(Enamel.Of(attribute), Circle(32, 32, 23.5f));
 

@@ -62,6 +62,13 @@ static class Marks
         foreach (var (box, chest) in chests)
             yield return chest.ToSprite(N.Drop(box), 48);
 
+        (FriendStatus Status, Icon Icon)[] relations =
+            [(FriendStatus.FRIEND, Icons.Friend), (FriendStatus.FOLLOW, Icons.Follow), (FriendStatus.FOLLOWER, Icons.Follower), (FriendStatus.UNRELATED, Icons.Stranger)];
+        foreach (var (status, icon) in relations)
+            yield return icon.ToSprite(status.GetFriendStatusTypeIcon(), 48);
+        foreach (var team in Enum.GetValues<Team>())
+            yield return Icons.Teams[(int)team].ToSprite(team.GetIconName());
+
         foreach (var rarity in Enum.GetValues<AbilityRarity>())
             yield return RarityGem(rarity).ToSprite(N.AbilityRarity(rarity), 32);
 

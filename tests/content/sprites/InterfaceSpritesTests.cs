@@ -34,6 +34,9 @@ public sealed class InterfaceSpritesTests
             Attribute.RED.GetIconName(isAll: true), Attribute.RED.GetSmallIconName(isAll: true),
             .. Enum.GetValues<WeaponType>().SelectMany(weapon => new[] { weapon.GetIconName()!, weapon.GetIconNameS()! }),
             .. Enum.GetValues<TreasureBoxType>().Select(box => box.GetDropIconName()),
+            .. Enum.GetValues<FriendStatus>().Select(status => status.GetFriendStatusTypeIcon()),
+            .. Enum.GetValues<SupporterStatus>().Select(status => status.GetImgName()).Where(name => name != ""),
+            .. Enum.GetValues<Team>().Select(team => team.GetIconName()),
             .. parameters.Select(parameter => parameter.GetAbulitySubEffectIconName()!),
             .. new[] { "back", "lantern", "star_1", "star_2", "star_3", "star_4" }.Select(SpriteNames.Icon),
         ];

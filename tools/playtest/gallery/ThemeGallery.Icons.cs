@@ -10,17 +10,22 @@ sealed partial class ThemeGallery
         "home", "quest", "cards", "arena", "characters", "lottery", "luna", "quartz", "coin", "stamina", "bp", "bp_spent",
         "gift", "mission", "friend", "shop", "options", "story", "help", "lock", "chest", "oil", "heart", "lantern",
         "star_0", "star_1", "star_2", "star_3", "star_4", "up", "down", "shield", "back", "check", "limit_break", "fast",
-        "plus", "menu", "sort", "pause", "sparkle", "slash", "close", "next", "eye", "eye_shut", "unlocked", "key",
+        "plus", "menu", "sort", "pause", "sparkle", "slash", "close", "next", "eye", "eye_shut", "unlocked",
     ];
+
+    /// <summary>Sprites whose names the game's code fixes, shown after the kit's icons.</summary>
+    static readonly string[] FixedNames =
+        [SpriteNames.Key, "ico_friend", "ico_follow", "ico_follower", "ico_unrelated", "img_ui_cmn_emblem-dog", "img_ui_cmn_emblem-cat", "img_ui_cmn_emblem-rabbit"];
 
     static Widget IconPage()
     {
         var page = Page("Icons");
-        for (int i = 0; i < IconNames.Length; i++)
+        string[] all = [.. IconNames, .. FixedNames];
+        for (int i = 0; i < all.Length; i++)
         {
-            float x = 50 + i % 6 * 108, y = 110 + i / 6 * 96;
-            var sprite = IconNames[i] == "key" ? Image(SpriteNames.Key, 56, 56) : Icon(IconNames[i], 56);
-            page.Holding(Top(sprite, x, y), Top(Note(IconNames[i]), x, y + 38));
+            float x = 50 + i % 6 * 108, y = 100 + i / 6 * 96;
+            var sprite = i < IconNames.Length ? Icon(all[i], 56) : Image(all[i], 56, 56);
+            page.Holding(Top(sprite, x, y), Top(Note(all[i].Replace("img_ui_cmn_", "")).Scaled(i < IconNames.Length ? 1 : .8f), x, y + 38));
         }
 
         page.Holding(Top(FooterSample(1), 320, Places.FooterTop + 22 + 55));
