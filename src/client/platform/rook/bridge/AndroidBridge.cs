@@ -12,10 +12,7 @@ public sealed class AndroidBridge : IBridgeBase, IBridge, IAndroidBridge
 
     static int appIcon;
 
-    readonly Lock gate = new();
-    readonly Dictionary<string, Purchase> transactionDic = [];
-    readonly Queue<(string ProductId, BridgeCallback? Callback)> consumeQueue = new();
-    bool isConsuming;
+    readonly UnfinishedPurchases unfinished = new();
 
     static AndroidBridge() => EngineHost.Stopped += () => appIcon = 0;
 
@@ -169,46 +166,11 @@ public sealed class AndroidBridge : IBridgeBase, IBridge, IAndroidBridge
     public void ServersidePurchase(string? productId, string? description, string? tid, BridgeCallback? callback) =>
         CallBack("purchaseGame", Recorded(productId, callback), productId, description, tid);
 
-    public Purchase[] GetUnfinishedServersidePurchases()
-    {
-        lock (gate)
-            return [.. transactionDic.Values];
-    }
+    public Purchase[] GetUnfinishedServersidePurchases() => unfinished.All();
 
     /// <summary>Finishes purchases one at a time, in the order asked; one not confirmed stays unfinished.</summary>
-    public void FinishServersidePurchase(string? productId, BridgeCallback? callback)
-    {
-        Purchase? purchase;
-        lock (gate)
-        {
-            if (productId == null || !transactionDic.TryGetValue(productId, out purchase))
-            {
-                callback?.Invoke(null, JsonParser.ToJson(new Error(0, "Specified product ID that does not exists in saved transactions")));
-                return;
-            }
-            if (isConsuming)
-            {
-                consumeQueue.Enqueue((productId, callback));
-                return;
-            }
-            isConsuming = true;
-        }
-        CallBack("consumeGame", (result, error) =>
-        {
-            (string, BridgeCallback?)? next = null;
-            lock (gate)
-            {
-                isConsuming = false;
-                if (string.Equals(result, "true", StringComparison.OrdinalIgnoreCase))
-                    transactionDic.Remove(productId);
-                if (consumeQueue.Count > 0)
-                    next = consumeQueue.Dequeue();
-            }
-            callback?.Invoke(result, error);
-            if (next is var (nextId, nextCallback))
-                FinishServersidePurchase(nextId, nextCallback);
-        }, purchase.purchaseData);
-    }
+    public void FinishServersidePurchase(string? productId, BridgeCallback? callback) =>
+        unfinished.Finish(productId, callback, (purchase, report) => CallBack("consumeGame", report, purchase.purchaseData));
 
     /// <summary>The reminder's id from the phone's side, or -1 when it has not answered by the time the call returns.</summary>
     public int RegisterLocalNotification(DateTime date, string? body, string? title, string? smallIcon)
@@ -244,8 +206,7 @@ public sealed class AndroidBridge : IBridgeBase, IBridge, IAndroidBridge
         foreach (var recovery in JsonParser.ParseJson<PurchaseRecovery[]>(result) ?? [])
         {
             var purchase = recovery.ToPurchase();
-            lock (gate)
-                transactionDic[purchase.productId ?? ""] = purchase;
+            unfinished.Keep(purchase.productId, purchase, replace: true);
             callback?.Invoke(JsonParser.ToJson(purchase), null);
         }
     }
@@ -255,8 +216,7 @@ public sealed class AndroidBridge : IBridgeBase, IBridge, IAndroidBridge
         if (JsonParser.ParseJson<Purchase>(result) is { } purchase)
         {
             purchase.productId = productId;
-            lock (gate)
-                transactionDic[productId ?? ""] = purchase;
+            unfinished.Keep(productId, purchase, replace: true);
         }
         callback?.Invoke(result, error);
     };

@@ -8,11 +8,7 @@ namespace Rook.Bridge;
 /// </summary>
 public sealed class EditorBrdige : BridgeBase, IBridge, IIosBridge, IAndroidBridge
 {
-    // The phone's side reports on its own thread; these three are touched under this lock.
-    readonly Lock gate = new();
-    readonly Dictionary<string, Purchase> transactionDic = [];
-    readonly Queue<(string ProductId, BridgeCallback? Callback)> consumeQueue = new(3);
-    bool isConsuming;
+    readonly UnfinishedPurchases unfinished = new();
 
     public override string OsName => "Rook-Engine@Android";
 
@@ -105,8 +101,7 @@ public sealed class EditorBrdige : BridgeBase, IBridge, IIosBridge, IAndroidBrid
         }
         foreach (var purchase in JsonParser.ParseJson<Purchase[]>(result) ?? [])
         {
-            lock (gate)
-                transactionDic.TryAdd(purchase.productId ?? "", purchase);
+            unfinished.Keep(purchase.productId, purchase, replace: false);
             callback?.Invoke(JsonParser.ToJson(purchase), null);
         }
     });
@@ -126,52 +121,15 @@ public sealed class EditorBrdige : BridgeBase, IBridge, IIosBridge, IAndroidBrid
         NativeAPI.purchaseProduct(productId, tid, (result, error) =>
         {
             if (JsonParser.ParseJson<Purchase>(result) is { } purchase)
-            {
-                lock (gate)
-                    transactionDic[productId ?? ""] = purchase;
-            }
+                unfinished.Keep(productId, purchase, replace: true);
             callback?.Invoke(result, error);
         });
 
-    public Purchase[] GetUnfinishedServersidePurchases()
-    {
-        lock (gate)
-            return [.. transactionDic.Values];
-    }
+    public Purchase[] GetUnfinishedServersidePurchases() => unfinished.All();
 
     /// <summary>Finishes purchases one at a time, in the order asked; a failed finish keeps its purchase.</summary>
-    public void FinishServersidePurchase(string? productId, BridgeCallback? callback)
-    {
-        lock (gate)
-        {
-            if (productId == null || !transactionDic.ContainsKey(productId))
-            {
-                CallbackError(callback, new Error(0, "Specified product ID that does not exists in saved transactions"));
-                return;
-            }
-            if (isConsuming)
-            {
-                consumeQueue.Enqueue((productId, callback));
-                return;
-            }
-            isConsuming = true;
-        }
-        NativeAPI.reportProductFulfillment(productId, (result, error) =>
-        {
-            (string, BridgeCallback?)? next = null;
-            lock (gate)
-            {
-                isConsuming = false;
-                if (string.Equals(result, "true", StringComparison.OrdinalIgnoreCase))
-                    transactionDic.Remove(productId);
-                if (consumeQueue.Count > 0)
-                    next = consumeQueue.Dequeue();
-            }
-            callback?.Invoke(result, error);
-            if (next is var (nextId, nextCallback))
-                FinishServersidePurchase(nextId, nextCallback);
-        });
-    }
+    public void FinishServersidePurchase(string? productId, BridgeCallback? callback) =>
+        unfinished.Finish(productId, callback, (purchase, report) => NativeAPI.reportProductFulfillment(productId, report));
 
     /// <summary>Schedules a reminder; the delay may be negative for a date that has passed.</summary>
     public int RegisterLocalNotification(DateTime date, string? body, string? title, string? smallIcon)
