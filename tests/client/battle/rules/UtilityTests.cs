@@ -115,6 +115,24 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
+    public void TheCyberTintFollowsTheEnemysShaderAndGoesOffWithoutAnEntry()
+    {
+        var effect = new SceneObject("Tinted").Add<UICyberEffect>();
+        var define = new BattleColorDefine
+        {
+            cyberColors2D = [new() { shaderType = EnemyShader.CYBER_RED, cyberColor = Color.FromBytes(255, 0, 0), lineSize = 0.2f, speed = 0.5f }],
+        };
+
+        BattleUtility.ApplyCyber2D(define, EnemyShader.CYBER_RED, effect);
+        Assert.Equal((true, 0.2f, 0.5f), (effect.IsEnabled, effect.LineSize, effect.LineSpeed));
+        BattleUtility.ApplyCyber2D(define, EnemyShader.DARK, effect);
+        Assert.False(effect.IsEnabled);
+        BattleUtility.ApplyCyber2D(define, EnemyShader.CYBER_RED, effect);
+        BattleUtility.ApplyCyber2D(null, EnemyShader.CYBER_RED, effect);
+        Assert.False(effect.IsEnabled);
+    }
+
+    [Fact]
     public void ASoundWithoutABundleIsAnsweredAtOnceWithNothingLoaded()
     {
         BattleUtility.SoundData? heard = null;
