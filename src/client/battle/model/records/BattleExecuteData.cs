@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text.Json.Serialization;
 using GameEnum;
 
 namespace Game;
@@ -16,7 +17,7 @@ public sealed class BattleExecuteData
     public BattleApiCacheData apiCache = new();
 
     /// <summary>Where the current turn's draws start.</summary>
-    public int turnSeed = DrawTurnSeed();
+    public int turnSeed;
     public BattleState battleState = BattleState.START;
     public BattleUserPlayingData userPlayingData = new();
     public BattleCurrentWaveData? currentWave;
@@ -29,9 +30,15 @@ public sealed class BattleExecuteData
     public List<BattleBigBossChildData> bigBossChildren = [];
     public int turnCount;
 
-    public BattleExecuteData() { }
+    /// <summary>A running state bound to no set-up, with a fresh turn seed.</summary>
+    public BattleExecuteData() => turnSeed = DrawTurnSeed();
 
-    public BattleExecuteData(BattleFixedData fixedData) => dataHash = CalculateDataHash(fixedData?.token);
+    /// <summary>A new running state of that set-up, with a fresh turn seed.</summary>
+    public BattleExecuteData(BattleFixedData fixedData) : this() => dataHash = CalculateDataHash(fixedData?.token);
+
+    /// <summary>Reading a saved record draws nothing, so that loading a battle never moves the battle's generator.</summary>
+    [JsonConstructor]
+    BattleExecuteData(int turnSeed) => this.turnSeed = turnSeed;
 
     public void UpdateTurnSeed() => turnSeed = DrawTurnSeed();
 

@@ -1,0 +1,214 @@
+using System.Text;
+using Game;
+using Game.AI;
+using Game.Log;
+using GameEnum;
+using Network;
+using static Game.AttachEffect.AttachEffectType;
+using static Lumivane.Client.Tests.Battle.BattleWorld;
+
+namespace Lumivane.Client.Tests.Battle;
+
+/// <summary>Whole battles played turn by turn as the battle scene drives them, both sides commanded by the AI.</summary>
+public sealed class BattleWalkTests : IDisposable
+{
+    readonly BattleWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    static QuestStartInfo StartResult()
+    {
+        var guard = Skill(BattleTargetGroup.USER, Effect(DEF_UP, 20, turn: 2));
+        guard.coolDown = 3;
+        var venom = Skill(BattleTargetGroup.ENEMY, Effect(POISON, 30, turn: 3, probability: 70));
+        venom.coolDown = 2;
+        var start = new QuestStartInfo
+        {
+            stageId = "stage",
+            token = "token",
+            characters = [Card("Ann Reed", attack: 900, health: 4000, speed: 120, skills: [Skill(BattleTargetGroup.ENEMY, Effect(ATK, 100)), guard]),
+                Card("Bea Moss", attack: 1100, health: 3000, speed: 90, attribute: GameEnum.Attribute.BLUE)],
+            enemyWaves =
+            [
+                Wave(Card("Gloom", attack: 700, health: 900, speed: 80, skills: [Skill(BattleTargetGroup.ENEMY, Effect(ATK, 100)), venom]),
+                    Card("Murk", attack: 800, health: 700, speed: 110, attribute: GameEnum.Attribute.GREEN)),
+                Wave(Card("Dread", attack: 900, health: 1800, speed: 100)),
+            ],
+        };
+        // As the start helpers number them: a character's index is its place, and each enemy has its base.
+        foreach (var (ally, i) in start.characters.Select((ally, i) => (ally, i)))
+            ally.index = i;
+        foreach (var (enemy, i) in start.enemyWaves.SelectMany(wave => wave.enemies.Select((enemy, i) => (enemy, i))))
+        {
+            enemy.character.index = BattleDefine.PLAYER_INDEX_DISTANCE + i;
+            enemy.characterBase = BattleCharacterBaseData.CreateFromCharacterData(enemy.character);
+        }
+        return start;
+    }
+
+    static BattleWaveData Wave(params BattleCharacterData[] enemies) =>
+        new() { enemies = [.. enemies.Select((enemy, i) => new BattleWaveEnemyData { enemyId = enemy.name, character = enemy })] };
+
+    /// <summary>A new battle from a start result, whose first turn seed comes from the seed given.</summary>
+    BattleFlow Begin(int seed)
+    {
+        var fixedData = BattleDataBuilder.Build(StartResult());
+        BattleRandom.InitState(seed);
+        world.Load(fixedData, new BattleExecuteData(fixedData));
+        return new BattleFlow(world).StartWave();
+    }
+
+    [Fact]
+    public void ABattleIsPlayedToItsEndAndTheSameSeedPlaysItAgain()
+    {
+        var flow = Begin(7);
+        Assert.Equal([0, 1, 10, 11], world.Execute.characters!.Select(character => character.index));
+        Assert.All(world.Execute.characters!, character => Assert.Equal(character.totalHealth, character.currentHp));
+
+        var log = flow.PlayToEnd();
+
+        Assert.True(flow.isOver);
+        Assert.Equal((1, true, false), (world.Execute.currentWaveIndex, world.Execute.HasAliveAlly(0), world.Execute.HasAliveEnemy(0)));
+        Assert.Equal(log, Begin(7).PlayToEnd());
+        Assert.NotEqual(log, Begin(8).PlayToEnd());
+    }
+
+    [Fact]
+    public void ABattleSavedInTheMiddleOfAWaveGoesOnFromBothFilesAsItWouldHave()
+    {
+        var flow = Begin(11);
+        Assert.True(world.Info.SaveFixedData());
+        for (var turn = 0; turn < 3; turn++)
+            flow.PlayTurn();
+        var played = flow.Log.Length;
+        Assert.True(ZunaDataManager.LoadBattleResumeData(out var fixedData, out var executeData));
+        Assert.Equal(3, executeData!.turnCount);
+        var remaining = flow.PlayToEnd()[played..];
+
+        world.Load(fixedData!, executeData);
+
+        Assert.Equal(remaining, new BattleFlow(world).PlayToEnd());
+    }
+
+    [Fact]
+    public void BuffsOutlastTheWaveAndDebuffsAndAilmentsDoNot()
+    {
+        Begin(3);
+        var ann = world[0];
+        Attach(ann, ATK_UP, 20);
+        Attach(ann, DEF_UP, -20);
+        Attach(ann, POISON, 10);
+
+        world.Skills.FinalizeWave(world.Execute.characters);
+
+        Assert.Equal([ATK_UP], ann.attachEffects.Select(effect => effect.sourceType));
+    }
+
+    /// <summary>What the battle scene does around the rules: the turn order, the commands, the saves and the log.</summary>
+    sealed class BattleFlow(BattleWorld world)
+    {
+        readonly StringBuilder log = new();
+
+        public bool isOver { get; private set; }
+
+        public string Log => log.ToString();
+
+        BattleExecuteInfo Execute => world.Execute;
+
+        public BattleFlow StartWave()
+        {
+            foreach (var character in Execute.characters!)
+            {
+                foreach (var passive in character.passiveSkills)
+                    world.Skills.ExecuteSkill(character, passive, character.index);
+                if (character.isLeader)
+                {
+                    foreach (var leader in character.leaderSkills)
+                        world.Skills.ExecuteSkill(character, leader, character.index);
+                }
+            }
+            world.Info.SaveExecuteData();
+            world.Info.ApplyTurnSeed();
+            return this;
+        }
+
+        public string PlayToEnd()
+        {
+            for (var turn = 0; !isOver && turn < 500; turn++)
+                PlayTurn();
+            Assert.True(isOver, "The battle did not end.");
+            return log.ToString();
+        }
+
+        public void PlayTurn()
+        {
+            var field = Execute.characters!.ToList();
+            var acting = field.Where(character => !character.isDie).ToList();
+            var dead = field.Where(character => character.isDie).ToList();
+            foreach (var character in dead)
+                character.RemoveNonPermanentAttachEffects();
+
+            var snapshots = world.Skills.PreChargeAttackGauge(acting, dead).Select(data => data.targetCharacter).ToList();
+            var actor = BattleUtility.CreateActionOrder(snapshots, 10)[0].baseCharacter;
+            var cost = snapshots.Min(status => BattleUtility.CalculateActionCost(status.attackGauge, status.mainSpeed));
+            foreach (var status in snapshots)
+                status.baseCharacter.ChargeAttackGauge(cost * status.mainSpeed);
+
+            actor.CopyCurrentHp();
+            world.Skills.PrepareTurn(actor);
+            var ai = BattleAILogicFactory.CreateAILogic(world.Info.fixedInfo, actor);
+            ai.GenerateAIResult(Execute);
+            var command = new BattleSelectCommand(null) { skillIndex = ai.skillIndex, target = ai.targetIndex };
+            if (AttachEffectManager.CheckTurnSkip(actor))
+            {
+                if (actor.HasChargedSkill())
+                {
+                    actor.CancelChargeSkill();
+                    actor.SwitchChargeSkill();
+                }
+                log.AppendLine($"{Execute.turnCount},skipped,{actor.index}");
+            }
+            else if (command.GetSkill(actor) is { } skill)
+            {
+                if (command.skillIndex >= actor.skills.Count)
+                    actor.currentChargeSkill!.CountUpUseCount();
+                var used = world.Skills.ExecuteSkill(actor, skill, command.target);
+                world.Skills.AttackTurn(actor, acting, dead);
+                log.AppendLine(BattleStringUtility.CreateSkillLog(Execute.turnCount, used, false, false)?.ToString());
+            }
+            else
+            {
+                log.AppendLine($"{Execute.turnCount},refused,{actor.index}");
+            }
+            world.Skills.FinalizeTurn(actor, acting);
+            if (!actor.isDie && !actor.CountUpSkillCharge())
+                actor.SwitchChargeSkill();
+
+            Execute.CountUpTurn();
+            world.Info.UpdateTurnSeed();
+            Assert.True(world.Info.SaveExecuteData());
+            log.Append(BattleStringUtility.CreateCharactersLog(null, Execute.characters, true));
+            world.Info.ApplyTurnSeed();
+            EndWaveIfDecided();
+        }
+
+        void EndWaveIfDecided()
+        {
+            if (!Execute.HasAliveAlly(0))
+            {
+                isOver = true;
+                return;
+            }
+            if (Execute.HasAliveEnemy(0))
+                return;
+            world.Skills.FinalizeWave(Execute.characters);
+            if (Execute.waveInfo!.IsBattleEnd())
+            {
+                isOver = true;
+                return;
+            }
+            Execute.InitializeWave();
+            StartWave();
+        }
+    }
+}
