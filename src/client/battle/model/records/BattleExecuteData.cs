@@ -36,9 +36,9 @@ public sealed class BattleExecuteData
     /// <summary>A new running state of that set-up, with a fresh turn seed.</summary>
     public BattleExecuteData(BattleFixedData fixedData) : this() => dataHash = CalculateDataHash(fixedData?.token);
 
-    /// <summary>Reading a saved record draws nothing, so that loading a battle never moves the battle's generator.</summary>
+    /// <summary>A running state read back: it draws nothing, so that loading a battle never moves the battle's generator.</summary>
     [JsonConstructor]
-    BattleExecuteData(int turnSeed) => this.turnSeed = turnSeed;
+    public BattleExecuteData(int turnSeed) => this.turnSeed = turnSeed;
 
     public void UpdateTurnSeed() => turnSeed = DrawTurnSeed();
 
