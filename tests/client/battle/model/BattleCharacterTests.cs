@@ -51,6 +51,13 @@ public sealed class BattleCharacterTests : IDisposable
         Assert.Equal(0, ann.currentHp);
         Assert.True(ann.Resurrection(300));
         Assert.Equal(0.3f, ann.currentHpRate);
+
+        Assert.True(ann.Heal(-5000));
+        Assert.Equal(0, ann.currentHp);
+        ann.mainParameter.ExtendHealth(int.MinValue);
+        ann.mainParameter.ExtendHealth(int.MaxValue);
+        ann.mainParameter.ExtendHealth(int.MaxValue);
+        Assert.Equal(int.MaxValue, ann.totalHealth);
     }
 
     [Fact]

@@ -15,8 +15,8 @@ public sealed class BattleCharacterParameterInfo(BattleCharacterParameterData da
     public int evasion => data.evasion;
     public float criticalProbability => data.criticalProbability;
 
-    /// <summary>Raises the card's health and with it the character's total health, but not its current health.</summary>
-    public void ExtendHealth(int upValue) => data.health += upValue;
+    /// <summary>Raises the card's health and with it the character's total health, but not its current health; it stays within 0 and the largest int.</summary>
+    public void ExtendHealth(int upValue) => data.health = (int)Math.Clamp((long)data.health + upValue, 0, int.MaxValue);
 }
 
 /// <summary>A character's resistances and defences against attributes.</summary>

@@ -46,7 +46,9 @@ public sealed class BattleCharacterData
     public int attachCount;
 
     [JsonIgnore] public GameEnum.Attribute mainAttribute => mainParameter.attribute;
-    [JsonIgnore] public int totalHealth => mainParameter.health + (subParameters?.Sum(sub => sub.health) ?? 0);
+    /// <summary>The health of all cards together; no more than the largest int.</summary>
+    [JsonIgnore]
+    public int totalHealth => (int)Math.Min(int.MaxValue, mainParameter.health + (subParameters?.OfType<BattleCharacterParameterData>().Sum(sub => (long)sub.health) ?? 0));
 
     /// <summary>Gives the character its index, an empty gauge and full health.</summary>
     public void Setup(int index)
