@@ -12,8 +12,7 @@ public sealed class GameServerTests
     public async Task A_first_login_makes_an_account_with_its_starter_cards_deck_and_favourite()
     {
         await using var host = await TestHost.Start();
-        var device = await PlatformClient.NewPlayer(host);
-        var game = await GameClient.LoggedIn(host, device.Token!);
+        var (_, game) = await host.NewPlayer();
         var reply = await game.Batch(("userBase", null, 1), ("userCard", null, 1), ("userDeck", null, 1), ("userCharacter", null, 1),
             ("favoriteList", null, 1));
 
@@ -37,8 +36,7 @@ public sealed class GameServerTests
     public async Task The_handshake_sends_only_changed_tables_and_settings_always_in_full()
     {
         await using var host = await TestHost.Start();
-        var device = await PlatformClient.NewPlayer(host);
-        var game = await GameClient.LoggedIn(host, device.Token!);
+        var (_, game) = await host.NewPlayer();
         var served = MasterTableSet.Keys.Where(GameContent.IsServed).ToArray();
         string[] reads = ["userBase", "userQuartz", "userAccess", "userCharacter", "userDress", "userAbility", "userCard", "userDeck",
             "itemList", "userKeyItem", "userStage", "userAlbum", "userVoice", "userChargeBonus", "vrkaraokeGet", "colosseumGetNotificationTerm"];
@@ -61,8 +59,7 @@ public sealed class GameServerTests
     public async Task Methods_run_by_sequence_so_a_read_sees_the_change_before_it()
     {
         await using var host = await TestHost.Start();
-        var device = await PlatformClient.NewPlayer(host);
-        var game = await GameClient.LoggedIn(host, device.Token!);
+        var (_, game) = await host.NewPlayer();
         var card = (await game.Batch(("userCard", null, 0)))["userCard"]!["cards"]![0]!["user_card_id"]!.GetValue<string>();
 
         // The read is written first but numbered after the change.
@@ -74,8 +71,7 @@ public sealed class GameServerTests
     public async Task A_repeated_cache_key_is_answered_from_the_store_also_after_a_restart()
     {
         var host = await TestHost.Start();
-        var device = await PlatformClient.NewPlayer(host);
-        var game = await GameClient.LoggedIn(host, device.Token!);
+        var (device, game) = await host.NewPlayer();
         var card = (await game.Batch(("userCard", null, 0)))["userCard"]!["cards"]![0]!["user_card_id"]!.GetValue<string>();
         var locking = ("cardChangeStatus", (string?)$$"""{"user_card_id":"{{card}}","lock":true}""", 1);
         var first = await game.Batch("key-1", locking, ("userCard", null, 2));
@@ -98,8 +94,7 @@ public sealed class GameServerTests
     public async Task Maintenance_and_bans_refuse_calls_in_the_clients_words()
     {
         await using var host = await TestHost.Start();
-        var device = await PlatformClient.NewPlayer(host);
-        var game = await GameClient.LoggedIn(host, device.Token!);
+        var (_, game) = await host.NewPlayer();
 
         host.Host.Controls.Maintenance = new Maintenance("m1", host.Clock.UnixMs - 1000, host.Clock.UnixMs + 60_000);
         var paused = await game.TryBatch(null, ("userBase", null, 1));

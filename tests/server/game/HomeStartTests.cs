@@ -13,8 +13,7 @@ public sealed class HomeStartTests
     public async Task The_home_start_lists_from_content_and_grants_the_login_bonus_once_a_day()
     {
         await using var host = await TestHost.Start();
-        var device = await PlatformClient.NewPlayer(host);
-        var game = await GameClient.LoggedIn(host, device.Token!);
+        var (_, game) = await host.NewPlayer();
 
         var first = await game.Batch(HomeStart);
         Assert.NotEmpty(first["trainingList"]!["trainings"]!.AsArray());
@@ -40,8 +39,7 @@ public sealed class HomeStartTests
     public async Task The_my_page_answers_every_member_it_asks_for()
     {
         await using var host = await TestHost.Start();
-        var device = await PlatformClient.NewPlayer(host);
-        var game = await GameClient.LoggedIn(host, device.Token!);
+        var (_, game) = await host.NewPlayer();
         var page = await game.Batch(("giftCount", null, 0), ("friendCount", null, 0), ("missionCheck", null, 1), ("missionList", null, 2),
             ("supporterCheck", null, 0), ("mypageBannerList", null, 0), ("eventList", null, 0), ("premiumgiftStatus", null, 0));
         Assert.Equal(0, page["giftCount"]!["count"]!.GetValue<int>());

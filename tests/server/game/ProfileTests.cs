@@ -15,8 +15,7 @@ public sealed class ProfileTests
     public async Task Names_and_birthdays_are_judged_by_the_server(string method, string data, string? refusal)
     {
         await using var host = await TestHost.Start();
-        var device = await PlatformClient.NewPlayer(host);
-        var game = await GameClient.LoggedIn(host, device.Token!);
+        var (_, game) = await host.NewPlayer();
         var reply = await game.TryBatch(null, (method, data, 1), ("userBase", null, 2));
         Assert.Equal(refusal, reply.Code);
         var user = (await game.Batch(("userBase", null, 0)))["userBase"]!;

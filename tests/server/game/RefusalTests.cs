@@ -90,8 +90,7 @@ public sealed class RefusalTests
 
     static async Task<(GameClient Game, string Card)> Player(TestHost host)
     {
-        var device = await PlatformClient.NewPlayer(host);
-        var game = await GameClient.LoggedIn(host, device.Token!);
+        var (_, game) = await host.NewPlayer();
         var card = (await game.Batch(("userCard", null, 0)))["userCard"]!["cards"]![0]!["user_card_id"]!.GetValue<string>();
         return (game, card);
     }

@@ -10,8 +10,7 @@ public sealed class SessionTests
     public async Task A_lost_reply_is_answered_from_the_store_when_the_call_is_repeated()
     {
         await using var host = await TestHost.Start();
-        var device = await PlatformClient.NewPlayer(host);
-        var game = await GameClient.LoggedIn(host, device.Token!);
+        var (_, game) = await host.NewPlayer();
 
         host.Host.Controls.LoseReplies(1);
         await Assert.ThrowsAnyAsync<HttpRequestException>(() => game.TryBatch("bonus-key", ("loginbonusCheck", null, 0), ("userBase", null, 1)));

@@ -42,6 +42,13 @@ public sealed class TestHost : IAsyncDisposable
         return test;
     }
 
+    /// <summary>A new device with a new user, logged in to the game.</summary>
+    public async Task<(PlatformClient Device, GameClient Game)> NewPlayer()
+    {
+        var device = await PlatformClient.NewPlayer(this);
+        return (device, await GameClient.LoggedIn(this, device.Token!));
+    }
+
     /// <summary>Stops the host and leaves its folder for a successor.</summary>
     public async Task<string> Stop()
     {

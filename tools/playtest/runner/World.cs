@@ -1,4 +1,5 @@
 using Lumivane.Protocol;
+using Lumivane.Server.Host;
 
 namespace Lumivane.Playtest;
 
@@ -19,7 +20,13 @@ public sealed class World : IDisposable
         Report = report;
         Setup = new LifeSetup(InScratch("device"), InScratch(ServiceConnection.FileName), InScratch("clock"), outputFolder, seed);
         Clock = new SharedClock(Setup.ClockFile) { Now = StartTime };
+        var settings = ProgramSettings.LoadOrCreate(scratch.FullName);
+        var store = Directory.CreateDirectory(InScratch("services")).FullName;
+        Services = ServiceHost.Start(new ServiceOptions(store, settings) { Clock = Clock, Seed = seed, OnFault = AddFault }).GetAwaiter().GetResult();
     }
+
+    /// <summary>The services that every life of the client talks to, on the world's clock and seed.</summary>
+    public ServiceHost Services { get; }
 
     public SharedClock Clock { get; }
 
@@ -65,6 +72,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         KillClient();
+        Services.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Clock.Dispose();
         scratch.Delete(recursive: true);
     }
@@ -90,7 +98,7 @@ public sealed class World : IDisposable
 
     void StartClient()
     {
-        ProgramSettings.LoadOrCreate(scratch.FullName).ConnectionTo("http://127.0.0.1:1").Save(Setup.ConnectionFile);
+        Services.Connection.Save(Setup.ConnectionFile);
 
         // A life that drew the numbers of an earlier one would repeat its request keys too.
         client = new ClientProcess(Setup with { Seed = Setup.Seed + 7919 * lives++ });
