@@ -1,7 +1,7 @@
 using Halden;
 
 /// <summary>The lock toggle of the ability screens, with a hint balloon that fades in and out when an ability is locked.</summary>
-public sealed class ProtectButton : ComponentExtend
+public sealed partial class ProtectButton : ComponentExtend
 {
     public const string _PREFAB_PATH = "Prefabs/ProtectButton";
     const float BALLOON_FADE = 0.3f;

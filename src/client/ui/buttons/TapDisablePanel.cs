@@ -1,7 +1,7 @@
 using Halden;
 
 /// <summary>A screen-wide panel that swallows taps, and tells of them when asked.</summary>
-public sealed class TapDisablePanel : ComponentExtend
+public sealed partial class TapDisablePanel : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/TapDisablePanel";
 

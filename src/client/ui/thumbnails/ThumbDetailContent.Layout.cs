@@ -8,7 +8,7 @@ public sealed partial class ThumbDetailContent
     internal static SceneObject Layout(ThumbDetailContent c)
     {
         const int width = ZunaCommonWindowBase.WINDOW_M_WIDTH - 2 * Space.XL;
-        var thumbParent = Box(94, 94, "ThumbParent").Pivoted(Pivot.TopLeft).At(-width / 2f, 150);
+        var thumbParent = Box(94, 94, "ThumbParent").At(-width / 2f + 47, 150 - 47);
         c._thumbParent = thumbParent.Owner;
         c._itemName = Text(TextStyle.RowName, "", width: width - 94 - Space.L, lines: 2, name: "Name")
             .Pivoted(Pivot.Left).At(-width / 2f + 94 + Space.L, 150 - 47);
