@@ -18,6 +18,13 @@ public enum Key
     Down,
     Home,
     End,
+
+    /// <summary>Either Alt key; with Shift and Command, a modifier for tools that look around a scene.</summary>
+    Alt,
+    Shift,
+
+    /// <summary>Either Command or Windows key.</summary>
+    Command,
 }
 
 /// <summary>The state of the keys in this frame. A press and its release never fall in the same frame.</summary>

@@ -25,6 +25,12 @@ public sealed unsafe partial class GameWindow
         [SDL_Keycode.SDLK_DOWN] = Key.Down,
         [SDL_Keycode.SDLK_HOME] = Key.Home,
         [SDL_Keycode.SDLK_END] = Key.End,
+        [SDL_Keycode.SDLK_LALT] = Key.Alt,
+        [SDL_Keycode.SDLK_RALT] = Key.Alt,
+        [SDL_Keycode.SDLK_LSHIFT] = Key.Shift,
+        [SDL_Keycode.SDLK_RSHIFT] = Key.Shift,
+        [SDL_Keycode.SDLK_LGUI] = Key.Command,
+        [SDL_Keycode.SDLK_RGUI] = Key.Command,
     };
 
     static readonly Dictionary<SDL_Keycode, Action> Shortcuts = new()
