@@ -160,8 +160,8 @@ public static class Grants
     // A range draws its amount; otherwise the quantity counts, 1 when it is left out.
     static int Quantity(Call call, float quantity, float min, float max)
     {
-        if (min < 0 || max < 0 || quantity < 0)
-            throw new ApiRefusal("master_invalid", "A reward amount is negative.", 500);
+        if (min < 0 || max < 0 || quantity < 0 || (max > 0 && max < min))
+            throw new ApiRefusal("master_invalid", "A reward amount is negative, or its range ends below its start.", 500);
         if (max > 0)
             return (int)min + call.Chance.Next((int)(max - min) + 1);
         return quantity > 0 ? (int)quantity : 1;

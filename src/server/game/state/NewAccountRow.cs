@@ -31,8 +31,8 @@ public sealed class NewAccountRow : ICheckedRow
             return "a new player needs at least one card";
         if (cards.FirstOrDefault(card => !known.Contains(card)) is { } unknown)
             return $"the card \"{unknown}\" is not in master/card";
-        if (deck.Length == 0 || deck.Length > 5 || deck.Any(card => !cards.Contains(card)))
-            return "the deck must hold one to five of the starting cards";
+        if (deck.Length == 0 || deck.Length > 5 || deck.Any(card => !cards.Contains(card)) || deck.Distinct().Count() != deck.Length)
+            return "the deck must hold one to five different starting cards";
         var characters = content.Rows<CardMasterResponseData>().Where(card => cards.Contains(card.card_id))
             .Select(card => card.character_id).ToHashSet();
         if (favorites.FirstOrDefault(character => !characters.Contains(character)) is { } stranger)

@@ -1,0 +1,58 @@
+using Lumivane.Protocol;
+using Lumivane.Server.Game;
+using Zuna.Api;
+
+namespace Lumivane.Server.Tests.Game;
+
+public sealed class RulesTests
+{
+    [Theory]
+    [InlineData("luna 100", true, 4900, 50, 100, 0)]
+    [InlineData("stamina 20", true, 5000, 30, 100, 0)]
+    [InlineData("stamina 51", false, 5000, 50, 100, 0)]
+    [InlineData("quartz 60", true, 5000, 50, 40, 0)]
+    [InlineData("quartz 120", false, 5000, 50, 100, 0)]
+    [InlineData("luna 100, quartz 120", false, 5000, 50, 100, 0)]
+    public async Task A_cost_is_paid_whole_or_not_at_all(string cost, bool paid, int luna, int stamina, int earned, int bought)
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        if (paid)
+            await InCall(host, call => Charges.Charge(call, Shorthand.Cost(cost)));
+        else
+            Assert.Equal(ApiRefusal.Insufficient, (await Assert.ThrowsAsync<ApiRefusal>(() => InCall(host, call => Charges.Charge(call, Shorthand.Cost(cost))))).Code);
+
+        var state = await game.Batch(("userBase", null, 0), ("userQuartz", null, 0));
+        Assert.Equal((luna, stamina), (state["userBase"]!["luna"]!.GetValue<int>(), state["userBase"]!["stamina"]!["current"]!.GetValue<int>()));
+        Assert.Equal((earned, bought), (state["userQuartz"]!["earned"]!.GetValue<int>(), state["userQuartz"]!["paid"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public async Task A_reward_is_drawn_granted_and_answered_as_granted()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        RewardDto? given = null;
+        await InCall(host, call => given = Grants.Grant(call, Shorthand.Reward("luna 500, item lamp-oil 2-4, card sak-1, exp 3000")));
+
+        var drawn = given!.normal!.item![0].quantity;
+        Assert.InRange(drawn, 2, 4);
+        var state = await game.Batch(("userBase", null, 0), ("userCard", null, 0), ("itemList", """{"category":null}""", 0));
+        Assert.Equal(5500, state["userBase"]!["luna"]!.GetValue<int>());
+        Assert.Equal(10, state["userBase"]!["rank"]!.GetValue<int>());
+        Assert.Equal(68, state["userBase"]!["stamina"]!["max"]!.GetValue<int>());
+        Assert.Equal(4, state["userCard"]!["cards"]!.AsArray().Count);
+        Assert.Equal(drawn, state["itemList"]!["list"]![0]!["quantity"]!.GetValue<int>());
+        Assert.Null(given.intimacy);
+    }
+
+    // Runs rules inside a batch of the first player, as a method would.
+    static Task InCall(TestHost host, Action<Call> rules) => host.Host.Services.Store.InTransaction(work =>
+    {
+        var (id, uid) = work.Rows("SELECT user_id, uid FROM platform_user ORDER BY user_id LIMIT 1", row => (row.GetInt64(0), row.GetString(1)))[0];
+        var player = new Lumivane.Server.Game.Player(work, id, uid);
+        rules(new Call(host.Host.Services, work, player, null));
+        player.Save();
+        return 0;
+    });
+}
