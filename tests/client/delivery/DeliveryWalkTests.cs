@@ -76,7 +76,7 @@ public class DeliveryWalkTests : DeliveryTest
     {
         SetUp();
         Assert.Null(Load("a").Error);
-        BrixManager.UnloadAssetBundle("a");
+        Assert.True(BrixManager.UnloadAssetBundle("A"));
         Engine.Step(3);
 
         Stub.Catalogue.revision = 2;

@@ -1,4 +1,5 @@
 using Brix.Data;
+using Brix.Util;
 
 namespace Brix;
 
@@ -20,7 +21,8 @@ public sealed class AssetBundleManager : Component
     /// <summary>Whether unloading destroys what was loaded from a bundle.</summary>
     public bool DefaultUnloadAll { get; set; } = true;
 
-    public bool IsLoaded(string name) => assetList.TryGetValue(name, out var data) && data.AssetBundle != null;
+    // Bundles are kept under their catalogue names, which are lower case, like the names that the catalogue is asked for.
+    public bool IsLoaded(string name) => assetList.TryGetValue(BrixUtil.FastToLower(name), out var data) && data.AssetBundle != null;
 
     public int LoadAssetBundle(Item item, Action<IAssetOperator?, LoadError?>? onComplete, OnDownloadProgress? onProgress)
     {
@@ -54,7 +56,7 @@ public sealed class AssetBundleManager : Component
     /// <summary>Drops one reference to the bundle's family; false when the bundle is not known.</summary>
     public bool UnloadAssetBundle(string name)
     {
-        if (!assetList.TryGetValue(name, out var data))
+        if (!assetList.TryGetValue(BrixUtil.FastToLower(name), out var data))
         {
             BrixManager.Logger.Warning(Tag, "Tried to unload not loaded AssetBundle: " + name);
             return false;
