@@ -1,3 +1,4 @@
+using Lumivane.Content.Packing;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
 
@@ -22,7 +23,8 @@ public sealed class World : IDisposable
         Clock = new SharedClock(Setup.ClockFile) { Now = StartTime };
         var settings = ProgramSettings.LoadOrCreate(scratch.FullName);
         var store = Directory.CreateDirectory(InScratch("services")).FullName;
-        Services = ServiceHost.Start(new ServiceOptions(store, settings) { Clock = Clock, Seed = seed, OnFault = AddFault }).GetAwaiter().GetResult();
+        var options = new ServiceOptions(store, settings) { Clock = Clock, Seed = seed, OnFault = AddFault, PackFolders = AssetPack.Ensure().Folders };
+        Services = ServiceHost.Start(options).GetAwaiter().GetResult();
     }
 
     /// <summary>The services that every life of the client talks to, on the world's clock and seed.</summary>
