@@ -104,6 +104,7 @@ public static class InputFeed
         while (waiting.TryPeek(out var apply) && apply())
             waiting.Dequeue();
         MouseGestures.Step(mousePosition, mousePosition - mouseBefore, untaken);
+        WheelDrag.Step(mousePosition);
     }
 
     static void Reset()
@@ -112,13 +113,15 @@ public static class InputFeed
         mousePosition = default;
         Wheel.Take();
         MouseGestures.Interrupt();
+        WheelDrag.Reset();
         Keys.Reset();
         TextEntry.StartFrame();
     }
 
     static bool TryPress(long source, Vector2 position)
     {
-        if (MouseGestures.Interrupt() || Touches.HasChanged(source))
+        bool gestureLifts = MouseGestures.Interrupt();
+        if (WheelDrag.Interrupt() || gestureLifts || Touches.HasChanged(source))
             return false;
         Touches.Press(source, position);
         return true;

@@ -75,6 +75,8 @@ public static class WidgetInput
             Release();
         if (Wheel.Notches != 0 && !IsDown && ViewAround(Hovered) is { } view)
             view.TurnWheel();
+        else if (Wheel.Notches != 0 && !IsDown && Hovered?.GetInParents<Panel>() is { Clips: true })
+            Wheel.TakeAsDrag();
     }
 
     static void Hover(SceneObject? target)
