@@ -24,7 +24,7 @@ sealed class PlatformEndpoints(Services services)
             var request = Parse(body);
             if (request.method != PlatformMethods.DeviceRegister)
                 throw new PlatformRefusal(Rook.ErrorCode.Api.InvalidParameter);
-            var data = (DeviceRegister.Data)new PlatformHandler(typeof(DeviceRegister.Data), (_, _) => null).ReadData(request.data);
+            var data = (DeviceRegister.Data)PlatformHandler.Read(typeof(DeviceRegister.Data), request.data);
             var answer = await services.Store.InTransaction(work => services.Area<DeviceRegistry>().Register(work, data, services.Now));
             await Replies.Json(context, answer);
         }

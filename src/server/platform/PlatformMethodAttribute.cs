@@ -50,12 +50,14 @@ public sealed class PlatformMethodAttribute(string name) : Attribute
 /// <summary>One platform method: the type of its data and how to answer it.</summary>
 internal sealed record PlatformHandler(Type DataType, Func<PlatformCall, object, object?> Answer)
 {
+    public object ReadData(JsonElement? data) => Read(DataType, data);
+
     /// <exception cref="PlatformRefusal">The data are missing or of the wrong shape.</exception>
-    public object ReadData(JsonElement? data)
+    public static object Read(Type dataType, JsonElement? data)
     {
         try
         {
-            return (data is { ValueKind: JsonValueKind.Object } given ? given.Deserialize(DataType, WireJson.Options) : null)
+            return (data is { ValueKind: JsonValueKind.Object } given ? given.Deserialize(dataType, WireJson.Options) : null)
                 ?? throw new PlatformRefusal(Rook.ErrorCode.Api.ParameterRequired);
         }
         catch (JsonException)
