@@ -63,7 +63,7 @@ public abstract class BattleAILogicBase
 
     protected virtual bool _CheckSkillAndTarget(BattleExecuteInfo info, BattleCharacterInfo current, SkillAndTargets skill) => true;
 
-    /// <summary>Any character that the chosen active skill can take, from the owner's side first.</summary>
+    /// <summary>Any character that the chosen active skill can take, drawn at random.</summary>
     protected virtual void _CheckTarget(BattleExecuteInfo info, BattleCharacterInfo current)
     {
         target = null;
@@ -72,26 +72,33 @@ public abstract class BattleAILogicBase
             EngineLog.Error("null..");
             return;
         }
-        var owner = skill.character ?? current;
-        var targets = info.GetAllyCharacter(owner.playerIndex).Concat(info.GetEnemyCharacter(owner.playerIndex))
-            .Where(candidate => AttachEffectManager.CanSelectSkillTarget(candidate, skill)).ToList();
-        if (targets.Count == 0)
-        {
+        target = _RandomTarget(_FindTargetList(info, skill));
+        if (target == null)
             EngineLog.Error("not found targets");
-            return;
-        }
-        target = BattleRandom.Pick(targets);
     }
 
-    /// <summary>The filter of this AI: a release needs something to release, a heal someone below half health, a resurrection no boss.</summary>
-    protected bool _AllowTarget(BattleCharacterInfo? runner, BattleCharacterInfo? candidate, BattleCharacterSkillInfo? skill, BattleCharacterSkillEffectInfo? effect)
+    /// <summary>The characters that the skill can take: its owner's side first, then the other.</summary>
+    static List<BattleCharacterInfo> _FindTargetList(BattleExecuteInfo info, BattleCharacterSkillInfo skill)
     {
-        if (runner == null || candidate == null || skill == null || effect == null)
+        var owner = skill.character;
+        if (owner == null)
+            return [];
+        return [.. info.GetAllyCharacter(owner.playerIndex).Concat(info.GetEnemyCharacter(owner.playerIndex))
+            .Where(candidate => AttachEffectManager.CanSelectSkillTarget(candidate, skill))];
+    }
+
+    static BattleCharacterInfo? _RandomTarget(List<BattleCharacterInfo> targets) => BattleRandom.Pick(targets);
+
+    /// <summary>The filter of this AI: a release needs something to release, a heal someone below half health, a resurrection no boss.</summary>
+    protected bool _AllowTarget(
+        BattleCharacterInfo? runner, BattleCharacterInfo? candidate, BattleCharacterSkillInfo? skill, BattleCharacterSkillEffectInfo? skillEffect)
+    {
+        if (runner == null || candidate == null || skill == null || skillEffect == null)
             return false;
         var temp = new AttachEffect.AttachEffectTempData(battleType, runner, candidate);
-        if (AILogicUtility.CreateProbeEffect(runner, candidate, skill, effect) is AttachEffect.ReleaseEffectBase release)
-            return candidate.attachEffects.Any(held => release.IsReleaseTarget(temp, held));
-        return effect.type switch
+        if (AILogicUtility.CreateProbeEffect(runner, candidate, skill, skillEffect) is AttachEffect.ReleaseEffectBase release)
+            return candidate.attachEffects.Any(releaseTarget => release.IsReleaseTarget(temp, releaseTarget));
+        return skillEffect.type switch
         {
             AttachEffect.AttachEffectType.HEAL => candidate.currentHpRate < AILogicUtility.HEALTH_HALF,
             AttachEffect.AttachEffectType.RESURRECTION => !candidate.isBoss,

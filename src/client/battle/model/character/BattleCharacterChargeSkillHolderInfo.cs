@@ -44,7 +44,7 @@ public sealed class BattleCharacterChargeSkillHolderInfo
     /// <summary>Moves on to the next usable charge skill, back to the same one when it is the only one, and starts charging afresh.</summary>
     public void SwitchSkill()
     {
-        _data.currentIndex = FindNextUsableSkillIndex();
+        _data.currentIndex = _FindNextUsableSkillIndex();
         if (_data.currentIndex >= 0)
             ResetTurnCounts();
     }
@@ -69,7 +69,7 @@ public sealed class BattleCharacterChargeSkillHolderInfo
 
     public bool ContainsSkill(BattleCharacterSkillInfo? skill) => skill != null && _chargeSkills.Any(charge => ReferenceEquals(charge.skill, skill));
 
-    int FindNextUsableSkillIndex()
+    int _FindNextUsableSkillIndex()
     {
         if (!hasUsableChargeSkill)
             return -1;
