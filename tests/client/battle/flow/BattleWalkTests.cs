@@ -1,7 +1,4 @@
-using System.Text;
 using Game;
-using Game.AI;
-using Game.Log;
 using GameEnum;
 using Network;
 using static Game.AttachEffect.AttachEffectType;
@@ -50,44 +47,48 @@ public sealed class BattleWalkTests : IDisposable
         new() { enemies = [.. enemies.Select((enemy, i) => new BattleWaveEnemyData { enemyId = enemy.name, character = enemy })] };
 
     /// <summary>A new battle from a start result, whose first turn seed comes from the seed given.</summary>
-    BattleFlow Begin(int seed)
+    Fight Begin(int seed)
     {
         var fixedData = BattleDataBuilder.Build(StartResult());
         BattleRandom.InitState(seed);
         world.Load(fixedData, new BattleExecuteData(fixedData));
-        return new BattleFlow(world).StartWave();
+        return new Fight(world).OpenWave();
+    }
+
+    static string PlayToEnd(Fight fight, Action<int>? afterTurn = null)
+    {
+        Assert.True(fight.Play(500, afterTurn).Over, "The battle did not end.");
+        return fight.Log;
     }
 
     [Fact]
     public void ABattleIsPlayedToItsEndAndTheSameSeedPlaysItAgain()
     {
-        var flow = Begin(7);
+        var fight = Begin(7);
         Assert.Equal([0, 1, 10, 11], world.Execute.characters!.Select(character => character.index));
         Assert.All(world.Execute.characters!, character => Assert.Equal(character.totalHealth, character.currentHp));
 
-        var log = flow.PlayToEnd();
+        var log = PlayToEnd(fight);
 
-        Assert.True(flow.isOver);
         Assert.Equal((1, true, false), (world.Execute.currentWaveIndex, world.Execute.HasAliveAlly(0), world.Execute.HasAliveEnemy(0)));
-        Assert.Equal(log, Begin(7).PlayToEnd());
-        Assert.NotEqual(log, Begin(8).PlayToEnd());
+        Assert.Equal(log, PlayToEnd(Begin(7)));
+        Assert.NotEqual(log, PlayToEnd(Begin(8)));
     }
 
     [Fact]
     public void ABattleSavedInTheMiddleOfAWaveGoesOnFromBothFilesAsItWouldHave()
     {
-        var flow = Begin(11);
+        var fight = Begin(11);
         Assert.True(world.Info.SaveFixedData());
-        for (var turn = 0; turn < 3; turn++)
-            flow.PlayTurn();
-        var played = flow.Log.Length;
+        fight.Play(3, _ => Assert.True(world.Info.SaveExecuteData()));
+        var played = fight.Log.Length;
         Assert.True(ZunaDataManager.LoadBattleResumeData(out var fixedData, out var executeData));
         Assert.Equal(3, executeData!.turnCount);
-        var remaining = flow.PlayToEnd()[played..];
+        var remaining = PlayToEnd(fight)[played..];
 
         world.Load(fixedData!, executeData);
 
-        Assert.Equal(remaining, new BattleFlow(world).PlayToEnd());
+        Assert.Equal(remaining, PlayToEnd(new Fight(world)));
     }
 
     [Fact]
