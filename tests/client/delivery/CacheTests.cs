@@ -44,6 +44,20 @@ public class CacheTests : DeliveryTest
     }
 
     [Fact]
+    public void AFileThatCannotBeWrittenFailsItsDownload()
+    {
+        Error? heard = null;
+        bool done = false;
+        var path = Path.Combine(CacheFolder, "no such folder", "file");
+        BrixManager.Downloader.RequestAndSave($"{Stub.Address}/objects/a", path, "", error => (heard, done) = (error, true));
+        Engine.StepUntil(() => done);
+
+        Assert.Equal(DownloadErrorCode.IOUnknownReason, heard!.Code);
+        Assert.StartsWith("Failed to write file: path=", heard.Message);
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
     public void AFileThatCannotBeMovedIntoTheCacheIsReportedAndUnbooked()
     {
         var loader = new NoFileLoader();
