@@ -225,6 +225,17 @@ public sealed class ListTests : Screen
     }
 
     [Fact]
+    public void AnIdleListAllocatesNothing()
+    {
+        Build(500);
+        Engine.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        FrameLoop.Step(1 / 30.0, draw: false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ARealCellShowsTheItemItIsBoundTo()
     {
         Build(30);

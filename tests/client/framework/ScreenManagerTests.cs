@@ -75,3 +75,17 @@ public sealed class QualityTests
     public void TheLevelFollowsTheApiLevel(string description, Quality expected) =>
         Assert.Equal(expected, QualityManager.LevelOf(description));
 }
+
+public sealed class FrameworkAllocationTests : Screen
+{
+    [Fact]
+    public void AnIdleFrameOfTheLastingManagersAllocatesNothing()
+    {
+        _ = (ScreenManager.Instance, InputManager.Instance, SoundManager.Instance);
+        Engine.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        FrameLoop.Step(1 / 30.0, draw: false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

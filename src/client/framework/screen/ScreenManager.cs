@@ -93,8 +93,10 @@ public sealed class ScreenManager : ComponentSingleton<ScreenManager>
     public void UpdateUIRoot()
     {
         _manualHeight = CalcHeight();
-        foreach (var root in InterfaceRoot.All)
+        var roots = InterfaceRoot.All;
+        for (int i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             if ((uiLayer & (1 << root.Owner.Layer)) == 0)
                 continue;
             _uiRoot = root;
