@@ -101,3 +101,27 @@ static class SoundManagerProbe
     public static SoundSource transform(this SoundManager manager, string channel) =>
         manager.Owner.Placement.Children.Single(child => child.Owner.Name == channel).Owner.Get<SoundSource>()!;
 }
+
+public sealed class SoundBundleTests : IDisposable
+{
+    readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void AMusicGroupTravelsInABundleAndLoopsFromIt()
+    {
+        var clip = SoundClip.FromSamples("bgm_hill", new float[Mixer.SampleRate * 3]);
+        var group = new AudioGroupDefine { _groupName = "bgm_hill", _audio = [new AudioDefine("bgm_hill", clip, 1, 2.5f)] };
+        var bytes = new BundleWriter("bgm_hill").Add("bgm_hill", group).ToBytes();
+        var request = Bundle.OpenAsync(bytes, Crc32.Of(bytes));
+        engine.Await(request);
+
+        var read = request.Bundle!.Load<AudioGroupDefine>("bgm_hill")!;
+        Assert.Equal(("bgm_hill", "bgm_hill", 1f, 2.5f), (read.groupName, read.main!.shortName, read.main.loopSTime, read.main.loopETime));
+        Assert.Equal(clip.FrameCount, read.main.clip!.FrameCount);
+        SoundManager.LoadBGMFile(read);
+        SoundManager.PlayBGM("bgm_hill", true, false);
+        Assert.Equal("bgm_hill", SoundManager.GetPlayingBGMFile());
+    }
+}
