@@ -1,6 +1,7 @@
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
 using Network;
+using NativePlatform;
 using Rook;
 
 namespace Lumivane.Client.Tests.Platform;
@@ -55,6 +56,42 @@ public sealed class LoopbackTests : IDisposable
 
         Call<string>((done, fail) => RookBase.ApplyAccountMigration(uid, "lantern42", done, fail));
         Assert.Equal(uid, Call<string>((done, fail) => RookBase.GetUserIdHash(done, fail)));
+    }
+
+    [Fact]
+    public void A_device_link_moves_the_account_through_the_flows_and_a_wrong_password_fails_without_moving_it()
+    {
+        Assert.True(SetupUser());
+        var manager = PlatformConnectionManager.Instance;
+        IUserIdHash? hash = null;
+        engine.Run(manager.GetUserIdHash((success, value) => hash = success ? value : null));
+        Assert.NotNull(hash);
+        bool? created = null;
+        engine.Run(manager.CreateDeviceToken(new DeviceLinkInfo(hash!.uid, "vane7"), success => created = success));
+        Assert.True(created);
+        CheckAndDeviceLinkConnection.Status? status = null;
+        engine.Run(manager.CheckAndDeviceLink((_, value) => status = value));
+        Assert.Equal(CheckAndDeviceLinkConnection.Status.SUCCESS_ALL, status);
+
+        engine.Dispose();
+        engine = StartClient("second");
+        Assert.True(SetupUser());
+        manager = PlatformConnectionManager.Instance;
+        bool? wrong = null;
+        var refused = engine.Start(manager.ApplyMigrationToken(new DeviceLinkInfo(hash.uid, "wrong"), success => wrong = success));
+        engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
+        Assert.Equal(Localize.Get("migration.device_link_token_input.error_window.title"), ConnectionWindow.Latest!.Title);
+        ConnectionWindow.Latest.Press(ConnectionWindow.Latest.Buttons.Single());
+        engine.Await(refused);
+        Assert.False(wrong);
+        engine.TakeErrors();
+
+        bool? applied = null;
+        engine.Run(manager.ApplyMigrationToken(new DeviceLinkInfo(hash.uid, "vane7"), success => applied = success));
+        Assert.True(applied);
+        IUserIdHash? moved = null;
+        engine.Run(manager.GetUserIdHash((_, value) => moved = value));
+        Assert.Equal(hash.uid, moved?.uid);
     }
 
     TestEngine StartClient(string player)

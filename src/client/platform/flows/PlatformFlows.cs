@@ -46,3 +46,136 @@ public sealed class RecoveryConnection : AbstractPlatformConnection
 
     public override IEnumerator Execute(Action<bool>? onFinished) => Recovery(onFinished);
 }
+
+/// <summary>Asks for a one-time migration token, kept in <see cref="MigrationInfo"/>.</summary>
+public sealed class CreateMigrationTokenConnection : AbstractPlatformConnection
+{
+    public Network.IMigrationInfo? MigrationInfo { get; private set; }
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => CreateMigrationToken((success, info) =>
+    {
+        MigrationInfo = info;
+        onFinished?.Invoke(success);
+    });
+}
+
+/// <summary>Applies a one-time migration token on this device.</summary>
+public sealed class SetupMigrationConnection : AbstractPlatformConnection
+{
+    public SetupMigrationConnection(Network.IMigrationInfo migrationInfo) => _MigrationInfo = migrationInfo;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => SetupMigration(onFinished);
+}
+
+/// <summary>Sets the account's device-link id and password.</summary>
+public sealed class CreateDeviceLinkTokenConnection : AbstractPlatformConnection
+{
+    public CreateDeviceLinkTokenConnection(Network.IDeviceLinkInfo deviceLinkInfo) => _DeviceLinkInfo = deviceLinkInfo;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => CreateDeviceLinkToken(onFinished);
+}
+
+public sealed class CheckMigrationKeyConnection : AbstractPlatformConnection
+{
+    public override IEnumerator Execute(Action<bool>? onFinished) => CheckMigrationKey(onFinished);
+}
+
+/// <summary>Links this device to the account of a device-link id and password.</summary>
+public sealed class ApplyMigrationTokenConnection : AbstractPlatformConnection
+{
+    public ApplyMigrationTokenConnection(Network.IDeviceLinkInfo deviceLinkInfo) => _DeviceLinkInfo = deviceLinkInfo;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => ApplyMigrationToken(onFinished);
+}
+
+public sealed class RemoveAllMigrationKeyConnection : AbstractPlatformConnection
+{
+    public override IEnumerator Execute(Action<bool>? onFinished) => RemoveAllMigrationKey(onFinished);
+}
+
+public sealed class RemoveSelfMigrationKeyConnection : AbstractPlatformConnection
+{
+    public override IEnumerator Execute(Action<bool>? onFinished) => RemoveSelfMigrationKey(onFinished);
+}
+
+/// <summary>Makes sure that this device belongs to the player's device link; the outcome is in <see cref="ConnectionStatus"/>.</summary>
+public sealed class CheckAndDeviceLinkConnection : AbstractPlatformConnection
+{
+    public enum Status
+    {
+        SUCCESS_ALL,
+        NO_DEVICE_LINK,
+        FAILURE_CHECK_MIGRATION_KEY,
+        FAILURE_CREATE_MIGRATION_KEY,
+        NONE,
+    }
+
+    public Status ConnectionStatus { get; private set; } = Status.SUCCESS_ALL;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => CheckAndDeviceLink((success, status) =>
+    {
+        ConnectionStatus = status;
+        onFinished?.Invoke(success);
+    });
+}
+
+public sealed class DeviceLinkAddSelfConnection : AbstractPlatformConnection
+{
+    public override IEnumerator Execute(Action<bool>? onFinished) => DeviceLinkAddSelf(onFinished);
+}
+
+/// <summary>Fetches the id that the player types on another device, kept in <see cref="UserIdHash"/>.</summary>
+public sealed class GetUserIdHashConnection : AbstractPlatformConnection
+{
+    public Network.IUserIdHash? UserIdHash { get; private set; }
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => GetUserIdHash((success, hash) =>
+    {
+        UserIdHash = hash;
+        onFinished?.Invoke(success);
+    });
+}
+
+/// <summary>Sets the account's migration password under its id.</summary>
+public sealed class CreateAccountMigrationConnection : AbstractPlatformConnection
+{
+    public CreateAccountMigrationConnection(Network.IAccountMigrationInfo accountMigrationInfo) => _AccountMigrationInfo = accountMigrationInfo;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => CreateAccountMigration(onFinished);
+}
+
+/// <summary>Moves the account of an id and migration password to this device.</summary>
+public sealed class ApplyAccountMigrationConnection : AbstractPlatformConnection
+{
+    public ApplyAccountMigrationConnection(Network.IAccountMigrationInfo accountMigrationInfo) => _AccountMigrationInfo = accountMigrationInfo;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => ApplyAccountMigration(onFinished);
+}
+
+public sealed class JoynestCreateMigrationConnection : AbstractPlatformConnection
+{
+    public JoynestCreateMigrationConnection(Network.IAuthInfo? authInfo) => _AuthInfo = authInfo;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => JoynestCreateMigration(onFinished);
+}
+
+public sealed class JoynestApplyMigrationConnection : AbstractPlatformConnection
+{
+    public JoynestApplyMigrationConnection(Network.IAuthInfo? authInfo) => _AuthInfo = authInfo;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => JoynestApplyMigration(onFinished);
+}
+
+public sealed class JoynestCheckMigrationConnection : AbstractPlatformConnection
+{
+    public JoynestCheckMigrationConnection(Network.IAuthInfo? authInfo) => _AuthInfo = authInfo;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => JoynestCheckMigration(onFinished);
+}
+
+public sealed class JoynestRemoveMigrationConnection : AbstractPlatformConnection
+{
+    public JoynestRemoveMigrationConnection(Network.IAuthInfo? authInfo) => _AuthInfo = authInfo;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => JoynestRemoveMigration(onFinished);
+}

@@ -35,6 +35,62 @@ public sealed class PlatformConnectionManager : ComponentExtendSingleton<Platfor
     public IEnumerator AddActionLog(ActionLog actionLog, bool certify, Action<bool>? onFinished) =>
         _WaitAndExecute(new AddActionLogConnection(actionLog, certify), onFinished);
 
+    /// <summary>A one-time migration token for the player, or none when the flow failed.</summary>
+    public IEnumerator CreateMigrationToken(Action<bool, IMigrationInfo?>? onFinished)
+    {
+        var flow = new CreateMigrationTokenConnection();
+        return _WaitAndExecute(flow, success => onFinished?.Invoke(success, flow.MigrationInfo));
+    }
+
+    public IEnumerator SetupMigration(IMigrationInfo migrationInfo, Action<bool>? onFinished) =>
+        _WaitAndExecute(new SetupMigrationConnection(migrationInfo), onFinished);
+
+    public IEnumerator CreateDeviceToken(IDeviceLinkInfo deviceLinkInfo, Action<bool>? onFinished) =>
+        _WaitAndExecute(new CreateDeviceLinkTokenConnection(deviceLinkInfo), onFinished);
+
+    public IEnumerator CheckMigrationKey(Action<bool>? onFinished) => _WaitAndExecute(new CheckMigrationKeyConnection(), onFinished);
+
+    public IEnumerator ApplyMigrationToken(IDeviceLinkInfo deviceLinkInfo, Action<bool>? onFinished) =>
+        _WaitAndExecute(new ApplyMigrationTokenConnection(deviceLinkInfo), onFinished);
+
+    public IEnumerator RemoveAllMigrationKey(Action<bool>? onFinished) => _WaitAndExecute(new RemoveAllMigrationKeyConnection(), onFinished);
+
+    public IEnumerator RemoveSelfMigrationKey(Action<bool>? onFinished) => _WaitAndExecute(new RemoveSelfMigrationKeyConnection(), onFinished);
+
+    /// <summary>Makes sure that this device belongs to the player's device link, and says how that went.</summary>
+    public IEnumerator CheckAndDeviceLink(Action<bool, CheckAndDeviceLinkConnection.Status>? onFinished)
+    {
+        var flow = new CheckAndDeviceLinkConnection();
+        return _WaitAndExecute(flow, success => onFinished?.Invoke(success, flow.ConnectionStatus));
+    }
+
+    public IEnumerator DeviceLinkAddSelf(Action<bool>? onFinished) => _WaitAndExecute(new DeviceLinkAddSelfConnection(), onFinished);
+
+    /// <summary>The id that the player types on another device, or none when the flow failed.</summary>
+    public IEnumerator GetUserIdHash(Action<bool, IUserIdHash?>? onFinished)
+    {
+        var flow = new GetUserIdHashConnection();
+        return _WaitAndExecute(flow, success => onFinished?.Invoke(success, flow.UserIdHash));
+    }
+
+    public IEnumerator CreateAccountMigration(IAccountMigrationInfo accountMigrationInfo, Action<bool>? onFinished) =>
+        _WaitAndExecute(new CreateAccountMigrationConnection(accountMigrationInfo), onFinished);
+
+    public IEnumerator ApplyAccountMigration(IAccountMigrationInfo accountMigrationInfo, Action<bool>? onFinished) =>
+        _WaitAndExecute(new ApplyAccountMigrationConnection(accountMigrationInfo), onFinished);
+
+    public IEnumerator JoynestCreateMigration(IAuthInfo authInfo, Action<bool>? onFinished) =>
+        _WaitAndExecute(new JoynestCreateMigrationConnection(authInfo), onFinished);
+
+    public IEnumerator JoynestApplyMigration(IAuthInfo authInfo, Action<bool>? onFinished) =>
+        _WaitAndExecute(new JoynestApplyMigrationConnection(authInfo), onFinished);
+
+    public IEnumerator JoynestCheckMigration(IAuthInfo authInfo, Action<bool>? onFinished) =>
+        _WaitAndExecute(new JoynestCheckMigrationConnection(authInfo), onFinished);
+
+    public IEnumerator JoynestRemoveMigration(IAuthInfo authInfo, Action<bool>? onFinished) =>
+        _WaitAndExecute(new JoynestRemoveMigrationConnection(authInfo), onFinished);
+
     /// <summary>Completes the purchases that the store holds unfinished, one flow each; true when every one was completed.</summary>
     public IEnumerator Recovery(Action<bool>? onFinished)
     {

@@ -37,8 +37,9 @@ public abstract partial class BridgeBase
     public virtual void CreateDeviceLink(string? id, string? password, BridgeCallback? callback) => Guarded(callback, () =>
         RookApi.DeviceConnectCreate(UserToken, id, password, CreateCallbackHandler<MigrationTokenKey>(callback, key => MigrationKey = key.migration?.key)));
 
-    public virtual void CheckDeviceLink(BridgeCallback? callback) =>
-        Guarded(callback, () => RookApi.DeviceConnectCheck(new DeviceConnectCheck(UserToken, null), TextHandler(callback)));
+    /// <summary>Whether the account has a device link at all: the request carries no "migration" member.</summary>
+    public virtual void CheckDeviceLink(BridgeCallback? callback) => Guarded(callback, () =>
+        RookApi.DeviceConnectCheck(new DeviceConnectCheck(UserToken, null) { data = { migration = null } }, TextHandler(callback)));
 
     public virtual void CheckDeviceLinkKey(BridgeCallback? callback) => Guarded(callback, () =>
         RookApi.DeviceConnectCheck(new DeviceConnectCheck(UserToken, MigrationKey), TextHandler(callback, onError: ClearKeyOn)));
