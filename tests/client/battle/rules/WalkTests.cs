@@ -1,6 +1,8 @@
 using Game;
+using Game.Log;
 using GameEnum;
 using Network;
+using Xunit.Abstractions;
 using static Lumivane.Client.Tests.Battle.BattleWorld;
 
 namespace Lumivane.Client.Tests.Battle;
@@ -9,8 +11,13 @@ namespace Lumivane.Client.Tests.Battle;
 public sealed class WalkTests : IDisposable
 {
     readonly BattleWorld world = new();
+    readonly ITestOutputHelper output;
 
-    public WalkTests() => ZunaDataManager.ClearBattleResumeData();
+    public WalkTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        ZunaDataManager.ClearBattleResumeData();
+    }
 
     public void Dispose() => world.Dispose();
 
@@ -89,6 +96,8 @@ public sealed class WalkTests : IDisposable
 
         Assert.Equal(first, again);
         Assert.NotEqual(first, other);
+        output.WriteLine(BattleStringUtility.CreateFixedInfoLog(world.Info.fixedInfo)?.ToString());
+        output.WriteLine(first);
         Assert.Matches("(Won|Lost)\\s*$", first);
     }
 
