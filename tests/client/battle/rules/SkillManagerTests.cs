@@ -83,6 +83,31 @@ public sealed class SkillManagerTests : IDisposable
         Assert.True(target.isUser);
     }
 
+    // Confusion swaps even a passive skill for the reversed default attack, whose effects then wait for the next action.
+    [Fact]
+    public void AnEffectLeftPendingComesBackWithASavedBattle()
+    {
+        ZunaDataManager.ClearBattleResumeData();
+        var confused = Card("confused");
+        Preset(confused, CONFUSION, 100);
+        confused.passiveSkills = [Passive(Effect(DEF_UP, 10, turn: -1))];
+        world.Start([Card("ally")], [confused, Card("friend")]);
+        world.Skills.ExecuteSkill(world[10], world[10].passiveSkills[0], 10);
+        var target = Assert.Single(world.Execute.characters!, character => Pending(character.index).Count > 0).index;
+
+        Assert.True(world.Info.SaveFixedData() && world.Info.SaveExecuteData());
+        world.Engine.Step();
+        Assert.True(ZunaDataManager.LoadBattleResumeData(out var fixedData, out var executeData));
+        world.Load(fixedData!, executeData!);
+
+        Assert.IsType<Atk>(Assert.Single(Pending(target)));
+        var hp = world[target].currentHp;
+        Act(0, world[0].skills[0], target == 10 ? 11 : 10);
+        Assert.True(world[target].currentHp < hp);
+        Assert.Empty(Pending(target));
+        ZunaDataManager.ClearBattleResumeData();
+    }
+
     [Fact]
     public void EverySkillDrawsForConfusionOnceAndRegistersWithoutDrawing()
     {

@@ -3,9 +3,27 @@ using Game.AttachEffect;
 namespace Game;
 
 /// <summary>The effects that a skill has cast and that have yet to take or miss, by slot and by target.</summary>
-public sealed class BattleUnstableAttachEffectsInfo(BattleUnstableAttachEffectsData data)
+public sealed class BattleUnstableAttachEffectsInfo
 {
+    readonly BattleUnstableAttachEffectsData data;
     readonly Dictionary<int, List<AttachEffectBase>> _effectsByTarget = [];
+
+    /// <summary>Takes up the effects that a saved battle left pending, so that a resumed battle still wakes them.</summary>
+    public BattleUnstableAttachEffectsInfo(BattleUnstableAttachEffectsData data)
+    {
+        this.data = data;
+        var slots = data.unstableAttachEffects ?? [];
+        for (var slot = 0; slot < slots.Length; slot++)
+        {
+            if (slots[slot] is not { type: not AttachEffectType.Unknown } record)
+                continue;
+            if (AttachEffectManager.CreateAttachEffectInstance(record.type) is not { } effect)
+                continue;
+            AttachEffectManager.InitializeAttachEffect(record, effect);
+            effect.cachingIndex = slot;
+            EffectsOf(record.targetCharacterIndex).Add(effect);
+        }
+    }
 
     /// <summary>Puts the record into a free slot, growing the slots when all are taken, and answers the slot.</summary>
     public int Caching(AttachEffectData effectData, AttachEffectBase effect)
