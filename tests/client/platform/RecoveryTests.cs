@@ -44,6 +44,24 @@ public sealed class RecoveryTests : NetTest
         Engine.TakeErrors();
     }
 
+    [Fact]
+    public void A_purchase_asks_the_game_server_for_its_transaction_then_the_store_and_is_finished_once_charged()
+    {
+        Prepare();
+        var manager = StartStore();
+        Server.Reply("""{"success":true,"chargeCheck":{"success":true,"is_monthly_alert":false}}""");
+        Server.Reply("""{"success":true,"chargeAndroidRegister":{"tid":"tid-9"}}""");
+        Server.Reply("""{"success":true,"chargePurchase":{"success":true}}""");
+        bool? bought = null;
+        Engine.Run(manager.Purchase("gem_100", "", "gems", 120, success => bought = success));
+        Engine.Step(2);
+        Assert.True(bought);
+        Assert.Equal(["chargeCheck", "chargeAndroidRegister", "chargePurchase"],
+            Server.Requests.Skip(1).Select(request => JsonNode.Parse(request.Json)!.AsObject().First().Key));
+        Assert.Equal("tid-9", (string?)JsonNode.Parse(Server.Requests[^1].Json)!["chargePurchase"]!["data"]!["tid"]);
+        Assert.Empty(TestStore.Unfinished);
+    }
+
     void Prepare() => Server.Plain(200, """{"device":{"id":"dev-1","token":"dev-secret"}}""");
 
     PlatformConnectionManager StartStore()

@@ -48,7 +48,7 @@ public abstract partial class AbstractPlatformConnection
     IEnumerator _ChargePurchaseOnRecovery(Action<bool> callback, Action<string?> onError) =>
         _ExecutePurchase(callback, onError, interrupt: false, enableSelect: false, isRecovery: true);
 
-    IEnumerator _FinishServersidePurchase(Action<bool> callback, Action<string?>? onError) =>
+    IEnumerator _FinishServersidePurchase(Action<bool> callback, Action<string?> onError) =>
         _ExecuteFinishServersidePurchase(callback, onError, interrupt: false);
 
     /// <summary>The charge on the game server, which also says whether the store may finish the purchase.</summary>

@@ -179,3 +179,53 @@ public sealed class JoynestRemoveMigrationConnection : AbstractPlatformConnectio
 
     public override IEnumerator Execute(Action<bool>? onFinished) => JoynestRemoveMigration(onFinished);
 }
+
+/// <summary>Starts the store's server-side purchases after the login, taking up the unfinished ones.</summary>
+public sealed class AfterLoginPostConnection : AbstractPlatformConnection
+{
+    public override IEnumerator Execute(Action<bool>? onFinished) => AfterLoginPost(onFinished);
+}
+
+/// <summary>Starts the store's server-side purchases for the shop, taking up the unfinished ones.</summary>
+public sealed class SetupShopConnection : AbstractPlatformConnection
+{
+    public override IEnumerator Execute(Action<bool>? onFinished) => SetupShop(onFinished);
+}
+
+/// <summary>Reads the store's products, kept in <see cref="ShopProductsInfo"/>.</summary>
+public sealed class GetProductListConnection : AbstractPlatformConnection
+{
+    public Network.IShopProductsInfo? ShopProductsInfo { get; private set; }
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => GetProductList((success, products) =>
+    {
+        ShopProductsInfo = products;
+        onFinished?.Invoke(success);
+    });
+}
+
+/// <summary>Buys a product: premium currency with its charge bonus, or the premium gift pass.</summary>
+public sealed class PurchaseConnection : AbstractPlatformConnection
+{
+    readonly PurchaseCategory _category;
+
+    public PurchaseConnection(string productId, string? campaignId, string? description, int price, PurchaseCategory category)
+    {
+        _PurchaseProduct = new PurchaseProduct { productId = productId, description = description, price = price, campaignId = campaignId };
+        _category = category;
+    }
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => Purchase(onFinished, _category);
+}
+
+/// <summary>Charges one purchase that the store reported unfinished, outside the manager's order; it reports true whatever happened.</summary>
+public sealed class RecoveryPurchaseAsync(Purchase dto) : AbstractPlatformConnection
+{
+    readonly Purchase _dto = dto;
+
+    public override IEnumerator Execute(Action<bool>? onFinished)
+    {
+        yield return PurchaseChargeOnServerside(_dto);
+        onFinished?.Invoke(true);
+    }
+}

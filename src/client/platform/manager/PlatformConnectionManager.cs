@@ -35,6 +35,28 @@ public sealed class PlatformConnectionManager : ComponentExtendSingleton<Platfor
     public IEnumerator AddActionLog(ActionLog actionLog, bool certify, Action<bool>? onFinished) =>
         _WaitAndExecute(new AddActionLogConnection(actionLog, certify), onFinished);
 
+    public IEnumerator AfterLoginPost(Action<bool>? onFinished) => _WaitAndExecute(new AfterLoginPostConnection(), onFinished);
+
+    /// <summary>Starts the store for the shop; unfinished purchases that it reports are charged at once.</summary>
+    public IEnumerator SetupShop(Action<bool>? onFinished) => _WaitAndExecute(new SetupShopConnection(), onFinished);
+
+    /// <summary>The store's products, or the list that the flow holds when it failed.</summary>
+    public IEnumerator GetProductList(Action<bool, IShopProductsInfo?>? onFinished)
+    {
+        var flow = new GetProductListConnection();
+        return _WaitAndExecute(flow, success => onFinished?.Invoke(success, flow.ShopProductsInfo));
+    }
+
+    /// <summary>Buys premium currency, with the charge bonus of <paramref name="chargeBonusId"/> when it is not empty.</summary>
+    public IEnumerator Purchase(string productId, string? chargeBonusId, string? description, int price, Action<bool>? onFinished) =>
+        _WaitAndExecute(new PurchaseConnection(productId, chargeBonusId, description, price, PurchaseCategory.QUARTS), onFinished);
+
+    public IEnumerator PurchasePremiumGift(string productId, string? premiumGiftId, string? description, int price, Action<bool>? onFinished) =>
+        _WaitAndExecute(new PurchaseConnection(productId, premiumGiftId, description, price, PurchaseCategory.PREMIUM_GIFT), onFinished);
+
+    /// <summary>Charges an unfinished purchase at once, beside the flow that runs; it joins no queue.</summary>
+    public void RecoveryPurchaseAsync(Purchase purchase) => StartRoutine(new RecoveryPurchaseAsync(purchase).Execute(null));
+
     /// <summary>A one-time migration token for the player, or none when the flow failed.</summary>
     public IEnumerator CreateMigrationToken(Action<bool, IMigrationInfo?>? onFinished)
     {
