@@ -79,4 +79,30 @@ public sealed class KeyBindingTests : UiStage
         PressBack();
         Assert.Equal(["locked"], heard);
     }
+
+    [Fact]
+    public void A_screens_hidden_back_button_swallows_the_key_or_asks_to_leave_and_replaces_the_last_one()
+    {
+        _ = Halden.ScreenManager.Instance;
+        Bound("screen", 90);
+        ZunaAndroidBackKey.CreateKeyBindObject(Root.Owner, 1000, onClickNothing: true, onClick: null);
+        var swallowing = ZunaAndroidBackKey.keyBindingObject;
+        Engine.Step();
+        PressBack();
+        Assert.Empty(heard);
+
+        ZunaAndroidBackKey.CreateKeyBindObject(Root.Owner, 100, onClickNothing: false, onClick: null);
+        Engine.Step();
+        Assert.True(swallowing == null);
+        PressBack();
+        Engine.Advance(0.5);
+        var popup = Assert.Single(Root.Owner.GetAllInChildren<ZunaCommonWindowBase>());
+        Assert.Equal("Leave Lumivane", popup.windowTitle!._titleText.Text);
+
+        // Its cancel lies above the screen's back button and closes it without leaving.
+        PressBack();
+        Engine.Advance(0.5);
+        Assert.True(popup == null);
+        Assert.False(EngineHost.IsQuitRequested);
+    }
 }

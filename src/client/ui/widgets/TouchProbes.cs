@@ -79,6 +79,38 @@ public sealed class BackGroundMargin : ComponentExtendSingleton<BackGroundMargin
     public void RestoreCameraBackgroundColor()
     {
     }
+
+    /// <summary>How an interface camera clears, captured to be put back later.</summary>
+    public sealed class CameraBackgroundStatus
+    {
+        public Camera? cachedCamera;
+        public CameraClear clearFlags;
+        public Color color;
+
+        public CameraBackgroundStatus(Camera? camera)
+        {
+            cachedCamera = camera;
+            if (camera != null)
+                (clearFlags, color) = (camera.Clear, camera.Background);
+        }
+
+        public bool IsAliveCamera() => cachedCamera != null;
+
+        public void Restore()
+        {
+            if (cachedCamera != null)
+                (cachedCamera.Clear, cachedCamera.Background) = (clearFlags, color);
+        }
+
+        /// <summary>Has the camera clear to a solid colour.</summary>
+        public void SetCameraBackgroundColor(Color background)
+        {
+            if (cachedCamera == null)
+                return;
+            cachedCamera.Clear = CameraClear.ColorAndDepth;
+            cachedCamera.Background = background;
+        }
+    }
 }
 
 /// <summary>Keeps one rectangle's alpha equal to another's, every frame.</summary>
