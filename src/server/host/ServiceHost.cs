@@ -117,6 +117,12 @@ public sealed class ServiceHost : IAsyncDisposable
         {
             await next(context);
         }
+        catch (BadHttpRequestException e)
+        {
+            // A request that was cut off or malformed on its way in is the sender's fault; a client that quits mid-request sends one.
+            if (!context.Response.HasStarted)
+                context.Response.StatusCode = e.StatusCode;
+        }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             onFault($"{context.Request.Method} {context.Request.Path} failed: {e}");

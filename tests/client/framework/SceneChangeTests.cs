@@ -6,7 +6,14 @@ public sealed class SceneChangeTests : IDisposable
 {
     readonly TestEngine engine = new();
 
+    static readonly ProjectScene Next = ProjectScene.Parse("Tests/Next");
+
     public void Dispose() => engine.Dispose();
+
+    [Scene("Tests/Next")]
+    internal static void BuildNext()
+    {
+    }
 
     [Fact]
     public void AChangeReportsProgressCompletesOnceAndTheKeptManagersLiveOn()
@@ -14,13 +21,13 @@ public sealed class SceneChangeTests : IDisposable
         var (screen, sound, input, delay) = (ScreenManager.Instance, SoundManager.Instance, InputManager.Instance, DelayCaller.Instance);
         List<float> progress = [];
         int completed = 0;
-        SceneManager.RequestScene(ProjectScene.TitleScene, new SceneChangeParms().OnUpdate(progress.Add).OnComplete(() => completed++));
+        SceneManager.RequestScene(Next, new SceneChangeParms().OnUpdate(progress.Add).OnComplete(() => completed++));
         engine.StepUntil(() => !SceneManager.IsChangeScene());
         engine.Step(2);
 
         Assert.Equal(1, completed);
         Assert.Equal([0f], progress); // no report says 1: the scene is ready from the next frame
-        Assert.Equal(ProjectScene.TitleScene, SceneManager.Instance.CurrentScene);
+        Assert.Equal(Next, SceneManager.Instance.CurrentScene);
         Assert.True(screen != null && sound != null && input != null, "The managers that keep themselves outlive the scene.");
         Assert.Same(screen, ScreenManager.Instance);
         Assert.True(delay == null, "The delayed-call manager ends with its scene.");
@@ -30,11 +37,11 @@ public sealed class SceneChangeTests : IDisposable
     public void ARequestDuringAChangeIsRefusedButStillHearsTheEnd()
     {
         int late = 0;
-        SceneManager.RequestScene(ProjectScene.TitleScene);
-        SceneManager.RequestScene(ProjectScene.TitleScene, new SceneChangeParms().OnComplete(() => late++));
+        SceneManager.RequestScene(Next);
+        SceneManager.RequestScene(Next, new SceneChangeParms().OnComplete(() => late++));
         engine.StepUntil(() => !SceneManager.IsChangeScene());
 
         Assert.Equal(1, late);
-        Assert.Equal(["SceneManager: changing TitleScene now, so cant change TitleScene"], engine.TakeErrors());
+        Assert.Equal(["SceneManager: changing Tests/Next now, so cant change Tests/Next"], engine.TakeErrors());
     }
 }

@@ -82,9 +82,4 @@ public abstract class NetTest : IDisposable
     /// <summary>The last words of the buttons' label keys.</summary>
     protected static string Labels(ConnectionWindow window) =>
         string.Join(' ', window.Buttons.Select(button => button.LabelKey.Split('.')[^1]));
-
-    [Scene("TitleScene")]
-    internal static void BuildEmptyTitle()
-    {
-    }
 }

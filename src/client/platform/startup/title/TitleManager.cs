@@ -1,0 +1,283 @@
+using Halden;
+using Brix;
+using Network;
+
+namespace Title;
+
+/// <summary>
+/// The title screen: it applies the stored settings, sets the delivery client up, and runs the checks, the platform set-up, the
+/// login, the recovery of purchases and the master download that must succeed before the player goes on.
+/// </summary>
+public sealed partial class TitleManager : ComponentExtend
+{
+    public const string VOICE_NAME = "vo_cmn_{0}_titlecall-01";
+
+    public static readonly string[] VOICE_CHR_ID =
+        ["miy", "sio", "sak", "nao", "yui", "mat", "non", "koh", "rei", "air", "tum", "rih", "ren", "hin", "tih", "myu"];
+
+    public enum BattleInterruptState { VALID = 0, EXPIRED = 1, OTHER = 2 }
+
+    HitBox _backHitArea = null!;
+    Label _versionLbl = null!;
+    ZunaButtonBase _cacheClearBtn = null!;
+    Label _cacheClearLbl = null!;
+    Label _touchToStartTxt = null!;
+    bool _isTapStart;
+    Routine? _brixUpdateRoutine;
+
+    /// <summary>Whether the player may tap to start now.</summary>
+    public bool IsWaitingForTap => _backHitArea.IsEnabled && !_isTapStart;
+
+    protected override void OnCreated() => _Initialize();
+
+    protected override void OnFirstFrame() => StartRoutine(StartSequence());
+
+    void _Initialize()
+    {
+        _isTapStart = false;
+        _backHitArea.IsEnabled = false;
+        PointerListener.On(_backHitArea.Owner).Pressed = OnTapStart;
+        _InitializeButtons();
+    }
+
+    void _InitializeButtons()
+    {
+        _cacheClearBtn.onClick = OnClickCacheClear;
+        _cacheClearLbl.Text = Localize.Get("top.button.cache_clear");
+        _touchToStartTxt.Text = Localize.Get("top.touch");
+    }
+
+    IEnumerator StartSequence()
+    {
+        ZunaAndroidBackKey.CreateKeyBindObject(Owner, 1, false, null);
+
+        var setting = ZunaDataManager.GetLocalSetting();
+        SoundManager.SetUpGlovalVolume(setting.BgmVolume, setting.SeVolume, setting.VoiceVolume);
+
+        if (!Brix.SetupHelper.HasInstance)
+        {
+            EngineLog.Error("ブリックスの初期化が完了しているべきなのに完了していない");
+            yield break;
+        }
+        _brixUpdateRoutine = StartRoutine(SetupBrixResource());
+
+        bool success = false;
+        yield return StartRoutine(TitleTask(result => success = result));
+        if (!success)
+        {
+            EngineLog.Error("title start failed");
+            yield break;
+        }
+        var next = ZunaDataManager.HasBattleResumeData() ? ProjectScene.GameScene : ProjectScene.HomeScene;
+        if (Scenes.Names.Contains(next.ToString()))
+            SceneManager.RequestScene(next);
+        else
+            EngineLog.Info($"Ready for {next}, which this build does not hold");
+    }
+
+    IEnumerator SetupBrixResource()
+    {
+        var update = BrixConnectionManager.Instance.UpdateDb(null, false);
+        if (BrixManager.DbRevision == 0)
+            yield return update;
+        while (BrixManager.Caching is not { IsReady: true })
+            yield return null;
+    }
+
+    /// <summary>Calls back true when everything succeeded, false after a failed login or master download; on other failures not at all.</summary>
+    public IEnumerator TitleTask(Action<bool> OnFinished)
+    {
+        var setting = ZunaDataManager.GetLocalSetting();
+        var stored = Utility.SafeGetVersion(setting.version);
+        var app = Utility.SafeGetVersion(ProjectDefine.BUNDLE_VERSION);
+        bool majorVersionUp = stored.Major != app.Major;
+        bool minorVersionUp = majorVersionUp || stored.Minor != app.Minor;
+        bool buildVersionUp = minorVersionUp || stored.Build != app.Build;
+        if (buildVersionUp)
+            DeleteMasterLocalCache();
+        if (minorVersionUp)
+        {
+            var removal = StartRoutine(RequestRemoveBattleInterrupt(false));
+            ZunaDataManager.ClearBattleResumeData();
+            yield return removal;
+        }
+        var version = ZunaDataManager.GetLocalSetting().version;
+        _versionLbl.Text = string.IsNullOrEmpty(version) ? "" : Localize.Get("top.version.format", version);
+
+        TitleConnection? titleConnection = null;
+        Workers.Run(() => Volatile.Write(ref titleConnection, new TitleConnection()));
+
+        bool stepSuccess = false;
+        yield return PlatformConnectionManager.Instance.SetupUser(result => stepSuccess = result, false);
+        if (!stepSuccess)
+            yield break;
+        stepSuccess = false;
+        yield return PlatformConnectionManager.Instance.PreLogin(result => stepSuccess = result);
+        if (!stepSuccess)
+            yield break;
+
+        _backHitArea.IsEnabled = true;
+        while (!_isTapStart)
+            yield return null;
+        if (_brixUpdateRoutine != null)
+            yield return _brixUpdateRoutine;
+
+        var interrupt = BattleInterruptState.VALID;
+        yield return StartRoutine(CheckBattleInterrupted(state => interrupt = state));
+        if (interrupt == BattleInterruptState.EXPIRED)
+        {
+            ZunaDataManager.ClearBattleResumeData();
+            yield return StartRoutine(ShowBattleRemovedMessage());
+        }
+        else if (interrupt == BattleInterruptState.OTHER)
+        {
+            bool login = false;
+            yield return StartRoutine(ConfirmLoginByBattleInterrupted(answer => login = answer));
+            if (!login)
+            {
+                ZunaErrorUtility.ReturnToTitleScene(null);
+                yield break;
+            }
+            yield return StartRoutine(RequestRemoveBattleInterrupt(true));
+        }
+
+        var loginConnection = new LoginConnection();
+        yield return loginConnection;
+        if (!loginConnection.IsSuccess)
+        {
+            OnFinished(false);
+            yield break;
+        }
+        stepSuccess = false;
+        yield return PlatformConnectionManager.Instance.Recovery(result => stepSuccess = result);
+        if (!stepSuccess)
+            yield break;
+        BrixManager.DeleteAllUnused();
+
+        if (ZunaDataManager.BanFlag)
+        {
+            var banCheck = new BanCheckConnection(null);
+            yield return banCheck;
+            if (banCheck.banType == GameEnum.BanType.BAN)
+                yield break;
+        }
+
+        while (Volatile.Read(ref titleConnection) == null)
+            yield return null;
+        titleConnection!.Execute();
+        yield return titleConnection;
+        OnFinished(titleConnection.IsSuccess);
+    }
+
+    IEnumerator CheckBattleInterrupted(Action<BattleInterruptState> onComplete)
+    {
+        bool hasResume = ZunaDataManager.LoadBattleResumeData(out var fixedData, out _) && fixedData != null;
+        var check = new BattleCheckInterruptedConnection(fixedData?.arenaToken, fixedData?.questToken, fixedData?.colosseumToken);
+        check.DoExecute();
+        yield return check;
+        onComplete(check.Response is not { } response || response.is_valid ? BattleInterruptState.VALID
+            : hasResume ? BattleInterruptState.EXPIRED : BattleInterruptState.OTHER);
+    }
+
+    IEnumerator RequestRemoveBattleInterrupt(bool forceRemove)
+    {
+        string? arena = null, quest = null, colosseum = null;
+        if (!forceRemove)
+        {
+            if (!ZunaDataManager.LoadBattleResumeData(out var fixedData, out _) || fixedData == null)
+                yield break;
+            (arena, quest, colosseum) = (fixedData.arenaToken, fixedData.questToken, fixedData.colosseumToken);
+        }
+        var removal = new BattleRemoveInterruptedConnection(arena, quest, colosseum);
+        removal.DoExecute();
+        yield return removal;
+    }
+
+    IEnumerator ConfirmLoginByBattleInterrupted(Action<bool> onComplete)
+    {
+        bool answer = false;
+        var window = ZunaCommonWindowBase.CreateCommonWindow(ScreenManager.GetUIRootObject()!);
+        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("user.battleInterrupted.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("user.battleInterrupted.message"))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_YES, () => { answer = true; window.Close(); })
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_NO, window.Close)
+            .Open();
+        while (window != null && window.IsAlive)
+            yield return null;
+        onComplete(answer);
+    }
+
+    IEnumerator ShowBattleRemovedMessage()
+    {
+        var window = ZunaCommonWindowBase.CreateCommonWindow(ScreenManager.GetUIRootObject()!);
+        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("user.battleRemoved.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("user.battleRemoved.message"))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_OK, window.Close)
+            .Open();
+        while (window != null && window.IsAlive)
+            yield return null;
+    }
+
+    /// <summary>Deletes every master file, then saves the settings, which stamps the app's version.</summary>
+    public static void DeleteMasterLocalCache()
+    {
+        foreach (var file in ZunaDataManager.MASTER_FILE_PATH.Values)
+            LocalSaveManager.Delete(file);
+        ZunaDataManager.SaveLocalSetting();
+    }
+
+    void OnTapStart(SceneObject go, bool isDown)
+    {
+        if (_isTapStart)
+            return;
+        _backHitArea.IsEnabled = false;
+        ZunaAndroidBackKey.DestroyKeyBindObject();
+        _isTapStart = true;
+    }
+
+    void OnClickCacheClear()
+    {
+        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("top.cache_clear.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("top.cache_clear.message"))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, window.Close)
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
+            {
+                StartRoutine(RequestRemoveBattleInterrupt(false));
+                StartRoutine(CleanCache(OnCacheCleaned));
+                DeleteMasterLocalCache();
+                window.Close();
+            })
+            .Open();
+    }
+
+    void OnCacheCleaned(bool cleaned)
+    {
+        ZunaDataManager.ClearBattleResumeData();
+        ZunaDataManager.Instance.UpdateQuestStart(null);
+        ZunaCommonWindowBase.CreateCommonWindow(Owner).SetTitle<ZunaCommonWindowBase>(Localize.Get("top.cache_clear.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get(cleaned ? "top.cache_clear.success" : "top.cache_clear.failed"))
+            .Open();
+    }
+
+    /// <summary>
+    /// Resets the catalogue and empties the asset cache. An emptied cache counts as cleaned when it shrank, and also when it holds
+    /// nothing afterwards, so that clearing a cache that was already empty is no failure.
+    /// </summary>
+    public static IEnumerator CleanCache(Action<bool> onComplete)
+    {
+        var update = BrixConnectionManager.Instance.UpdateDb(null, true);
+        bool cleaned = false;
+        if (BrixManager.Caching is { } caching)
+        {
+            while (!caching.IsReady)
+                yield return null;
+            long before = caching.SpaceOccupied;
+            caching.CleanCache();
+            long after = caching.SpaceOccupied;
+            cleaned = after < before || after == 0;
+        }
+        yield return update;
+        onComplete(cleaned);
+    }
+}
