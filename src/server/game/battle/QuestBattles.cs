@@ -1,0 +1,275 @@
+using System.Security.Cryptography;
+using GameEnum;
+using Lumivane.Protocol;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>
+/// The server's side of a quest. The start checks the stage and deck, charges the stamina, issues a token, gives every enemy slot
+/// its own id and rolls the drops; the end judges the outcome from the enemies that fell and the health left, and pays once.
+/// </summary>
+sealed class QuestBattles
+{
+    const int DeckLimit = 4;
+
+    [ApiMethod]
+    public QuestStartResponseDto QuestStart(Call call, QuestStartRequest request)
+    {
+        var stage = call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == request.stage_id)
+            ?? throw new ApiRefusal("quest.not_found", $"There is no stage {request.stage_id}.", 404);
+        if (stage.mode.waves is not { Length: > 0 } || !Conditions.Hold(call, stage.conditions))
+            throw new ApiRefusal("quest.invalid", $"The stage {stage.stage_id} cannot be fought now.");
+        // Nobody lends a card to this server's players yet, so any supporter named is one that it never offered.
+        if (!string.IsNullOrEmpty(request.supporter_id))
+            throw new ApiRefusal("quest.supporter.invalid", $"There is no supporter {request.supporter_id}.");
+        var deck = Deck(call, request.deck_name);
+
+        var stamina = stage.stamina > 0 ? stage.stamina : stage.mode.stamina;
+        if (stamina > 0)
+            Charges.Charge(call, new ConsumptionDto { point = [new() { type = PointType.STAMINA, quantity = stamina }] });
+
+        var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+        var battle = new QuestBattle { stage_id = stage.stage_id, token = token, deck_name = request.deck_name, stamina = stamina, started = call.Now };
+        var answer = new QuestStartResponseDto
+        {
+            token = token,
+            stage_id = stage.stage_id,
+            return_stamina = stamina / 2,
+            default_ai = new() { hate_rate = new() { state_abnormal = new() } },
+        };
+        battle.return_stamina = answer.return_stamina;
+        answer.deck_cards = [.. deck.Select(member => DeckSlot(call, member, battle))];
+        answer.waves = [.. stage.mode.waves.Select((wave, index) => Wave(call, wave.enemy_group_set_id, index, battle))];
+
+        call.Player.Set(battle);
+        call.Player.Get<UserQuestResponseDto>().quest = new()
+        {
+            stage_id = stage.stage_id,
+            quest_token = token,
+            deck_cards = [.. battle.members.Select(member => member.user_card_id)],
+            waves = [.. battle.waves.Select(wave => new UserQuestQuestWavesResponseData { enemies = [.. wave] })],
+            time = call.Now,
+        };
+        var record = StageRecord(call, stage.stage_id);
+        record.time.latest_start = call.Now;
+        OpenBattle.Start(call, ApiCacheKeyKeyType.QUEST, token);
+        return answer;
+    }
+
+    [ApiMethod]
+    public QuestEndResponseDto QuestEnd(Call call, QuestEndRequest request)
+    {
+        var battle = call.Player.Get<QuestBattle>();
+        var open = call.Player.Get<OpenBattle>();
+        if (battle.token.Length == 0 || request.token != battle.token || request.stage_id != battle.stage_id
+            || open.kind != ApiCacheKeyKeyType.QUEST || open.token != battle.token)
+            throw new ApiRefusal("quest.token.invalid", "No quest under way has that token.");
+        var issued = battle.waves.SelectMany(wave => wave).ToHashSet();
+        var fallen = (request.waves ?? []).SelectMany(wave => wave?.enemies ?? []).ToList();
+        if (fallen.Any(id => !issued.Contains(id)) || fallen.Distinct().Count() != fallen.Count)
+            throw new ApiRefusal("quest.enemy.invalid", "The end names an enemy that this battle did not have.");
+        if (request.battle_turn < 1)
+            throw new ApiRefusal("quest.battle_turn.invalid", $"{request.battle_turn} is no number of turns.");
+        var left = request.player_remain_hp_list ?? [];
+        if (left.Length != battle.members.Count || left.Where((hp, index) => hp < 0 || hp > battle.members[index].health).Any())
+            throw new ApiRefusal("quest.remain_hp.invalid", "The health left does not fit the deck.");
+
+        var stage = call.Content.Rows<StageMasterResponseData>().First(row => row.stage_id == battle.stage_id);
+        var won = fallen.Count == issued.Count;
+        var lost = !won && left.All(hp => hp == 0);
+        var user = Base.Current(call);
+        var answer = new QuestEndResponseDto
+        {
+            status = (won ? BattleEndType.WIN : BattleEndType.LOSE).ToString(),
+            current = battle.deck_name,
+            supporter_status = SupporterStatus.BOT,
+        };
+        answer.user.exp.before = user.exp.current;
+
+        var drops = new RewardNormalResponseData();
+        foreach (var id in fallen)
+        {
+            foreach (var drop in battle.drops.GetValueOrDefault(id) ?? [])
+                QuestDrops.Add(drops, Grants.Grant(call, QuestDrops.ToReward(drop)));
+        }
+        answer.enemy_rewards = new RewardDto { normal = drops };
+
+        var record = StageRecord(call, stage.stage_id);
+        answer.before_stage_grade = record.grade;
+        answer.before_data = new()
+        {
+            score = record.score, grade = record.grade, total_damage = record.total_damage, max_boss_damage = record.max_boss_damage,
+            hp_remain_percentage = record.remain_hp_percentage, turn = record.turn,
+        };
+        answer.stage_grade = record.grade;
+        if (won)
+        {
+            var hpPercent = (int)(left.Sum(hp => (long)hp) * 100 / Math.Max(1, battle.members.Sum(member => (long)member.health)));
+            answer.score = QuestScores.Score(hpPercent, request.battle_turn, request.total_damage);
+            answer.stage_grade = QuestScores.Grade(answer.score);
+            var firstClear = record.time.complete == 0;
+            if (firstClear && stage.first_time_rewards != null)
+                answer.first_time_rewards = Grants.Grant(call, stage.first_time_rewards);
+            if (firstClear)
+                record.time.complete = call.Now;
+            if (answer.score > record.score || firstClear)
+            {
+                (record.score, record.turn, record.remain_hp_percentage) = (answer.score, request.battle_turn, hpPercent);
+                (record.total_damage, record.max_boss_damage) = (request.total_damage, request.max_boss_damage);
+            }
+            if (firstClear || answer.stage_grade < record.grade)
+                record.grade = answer.stage_grade;
+            record.count++;
+            Ranks.AddExp(call, user, stage.mode.exp);
+        }
+        else if (!lost && battle.return_stamina > 0)
+        {
+            Grants.Grant(call, new RewardDto { normal = new() { point = [new() { type = PointType.STAMINA, quantity = battle.return_stamina }] } });
+        }
+        record.time.update = call.Now;
+        answer.user.exp.after = user.exp.current;
+        Grow(call, battle, won ? stage.mode.exp : 0, won ? stage.intimacy : 0, answer);
+
+        call.Player.Set(new QuestBattle());
+        call.Player.Get<UserQuestResponseDto>().quest = null;
+        OpenBattle.End(call);
+        return answer;
+    }
+
+    static List<UserDeckMemberResponseData> Deck(Call call, string deckName)
+    {
+        if (!Enum.TryParse<DeckType>(deckName, out var type) || !Enum.IsDefined(type) || type.ToString() != deckName)
+            throw new ApiRefusal("quest.deck.invalid", $"There is no deck {deckName}.");
+        var deck = typeof(UserDeckDeckResponseData).GetField(deckName)!.GetValue(call.Player.Get<UserDeckResponseDto>().deck) as UserDeckEntryResponseData;
+        var members = (deck?.cards ?? []).Where(member => member.main.user_card_id.Length > 0).ToList();
+        if (members.Count is 0 or > DeckLimit)
+            throw new ApiRefusal("quest.deck.invalid", $"The deck {deckName} holds {members.Count} cards.");
+        return members;
+    }
+
+    static QuestStartDeckCardsResponseData DeckSlot(Call call, UserDeckMemberResponseData member, QuestBattle battle)
+    {
+        var main = Cards.Owned(call, member.main.user_card_id);
+        var master = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == main.card_id);
+        var slot = new QuestStartDeckCardsMainResponseData
+        {
+            user_card_id = main.user_card_id,
+            card_id = main.card_id,
+            name = master.name,
+            level = main.level,
+            phase = main.phase,
+            skill_levels = WireJson.Reshape<QuestStartDeckCardsMainSkillLevelsResponseData>(main.skill_levels),
+        };
+        var rate = call.Content.Rows<CardParameterMasterResponseData>().FirstOrDefault(row => row.card_parameter_id == master.card_parameter_id)
+            ?.levels?.FirstOrDefault(entry => entry.level == main.level)?.value ?? 1000;
+        var initial = master.initial_parameter;
+        slot.parameter = new()
+        {
+            health = CardRules.Scale(initial.health, rate),
+            attack = CardRules.Scale(initial.attack, rate),
+            defense = CardRules.Scale(initial.defense, rate),
+            speed = initial.speed,
+        };
+        battle.members.Add(new() { user_card_id = main.user_card_id, health = slot.parameter.health });
+        return new() { main = slot, sub = [] };
+    }
+
+    static QuestStartWavesResponseData Wave(Call call, string groupId, int index, QuestBattle battle)
+    {
+        var group = call.Content.Server<EnemyGroupRow>().FirstOrDefault(row => row.enemy_group_set_id == groupId)
+            ?? throw new ApiRefusal("master_invalid", $"There is no enemy group {groupId}.", 500);
+        var ids = new List<string>();
+        var enemies = group.enemies.Select((row, slot) =>
+        {
+            var enemy = WireJson.Reshape<QuestStartWavesEnemiesResponseData>(row);
+            enemy.enemy_id = $"{index + 1}-{slot + 1}";
+            enemy.enemy_ai ??= new() { hate_rate = new() { state_abnormal = new() } };
+            var rolled = row.drops.Where(drop => drop.probability >= 100 || call.Chance.NextDouble() * 100 < drop.probability)
+                .Select(drop => drop.reward).ToArray();
+            enemy.rewards = [.. rolled.Select(drop => WireJson.Reshape<QuestStartWavesEnemiesRewardsResponseData>(drop))];
+            battle.drops[enemy.enemy_id] = [.. rolled.Select(drop => WireJson.Reshape<QuestStartWavesEnemiesRewardsResponseData>(drop))];
+            ids.Add(enemy.enemy_id);
+            return enemy;
+        }).ToArray();
+        battle.waves.Add(ids);
+        return new() { bgm = group.bgm, enemies = enemies };
+    }
+
+    static UserStageStagesResponseData StageRecord(Call call, string stageId)
+    {
+        var stages = call.Player.Get<UserStageResponseDto>();
+        if (stages.stages?.FirstOrDefault(one => one.stage_id == stageId) is { } found)
+            return found;
+        var record = new UserStageStagesResponseData { stage_id = stageId, grade = QuestStageGrade.C, time = new() { create = call.Now } };
+        stages.stages = [.. stages.stages ?? [], record];
+        return record;
+    }
+
+    // The deck's cards gain the stage's experience and their characters its intimacy; each is answered with before and after.
+    static void Grow(Call call, QuestBattle battle, int exp, int intimacy, QuestEndResponseDto answer)
+    {
+        var cards = new List<QuestEndCardResponseData>();
+        var characters = new List<QuestEndCharacterResponseData>();
+        var intimacyTable = ExpTable.Of(call.Content.Rows<IntimacyExpMasterResponseData>());
+        foreach (var member in battle.members)
+        {
+            var card = Cards.Owned(call, member.user_card_id);
+            var growth = new QuestEndCardResponseData { user_card_id = card.user_card_id };
+            growth.exp.before = card.exp;
+            card.exp = Amounts.Add(card.exp, exp);
+            growth.exp.after = card.exp;
+            cards.Add(growth);
+
+            var characterId = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == card.card_id).character_id;
+            if (characters.Any(one => one.character_id == characterId))
+                continue;
+            var character = call.Player.Get<UserCharacterResponseDto>().characters!.First(one => one.character_id == characterId);
+            var shown = new QuestEndCharacterResponseData { character_id = characterId };
+            (shown.intimacy.before, shown.intimacy.before_level) = (character.intimacy.exp, character.intimacy.level);
+            character.intimacy.exp = Amounts.Add(character.intimacy.exp, intimacy);
+            if (intimacyTable.Count > 0)
+            {
+                character.intimacy.level = Math.Max(ExpTable.LevelAt(intimacyTable, character.intimacy.exp), 1);
+                (character.intimacy.min, character.intimacy.max) = ExpTable.Bounds(intimacyTable, character.intimacy.level);
+            }
+            (shown.intimacy.after, shown.intimacy.after_level) = (character.intimacy.exp, character.intimacy.level);
+            characters.Add(shown);
+        }
+        answer.card = [.. cards];
+        answer.character = [.. characters];
+    }
+}
+
+/// <summary>The score of a won quest and the grade that it earns; SSS is the best.</summary>
+public static class QuestScores
+{
+    static readonly (int Least, QuestStageGrade Grade)[] Grades =
+        [(9000, QuestStageGrade.SSS), (8000, QuestStageGrade.SS), (7000, QuestStageGrade.S), (5500, QuestStageGrade.A), (4000, QuestStageGrade.B)];
+
+    /// <summary>Health kept counts most, then a quick finish, then the damage dealt.</summary>
+    public static int Score(int hpPercent, int turns, int totalDamage) =>
+        (int)Math.Min(int.MaxValue, 50L * Math.Clamp(hpPercent, 0, 100) + 100L * Math.Max(0, 40 - turns) + Math.Max(0, totalDamage) / 100);
+
+    public static QuestStageGrade Grade(int score) => Grades.Where(entry => score >= entry.Least).Select(entry => entry.Grade).DefaultIfEmpty(QuestStageGrade.C).First();
+}
+
+/// <summary>The quest under way: its token, the enemy ids of each wave, the drops rolled for each, and the deck's health.</summary>
+public sealed class QuestBattle
+{
+    public string stage_id = "";
+    public string token = "";
+    public string deck_name = "";
+    public int stamina;
+    public int return_stamina;
+    public ulong started;
+    public List<List<string>> waves = [];
+    public Dictionary<string, QuestStartWavesEnemiesRewardsResponseData[]> drops = [];
+    public List<Member> members = [];
+
+    public sealed class Member
+    {
+        public string user_card_id = "";
+        public int health;
+    }
+}

@@ -1,0 +1,127 @@
+using GameEnum;
+using Lumivane.Server.Host;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>
+/// The enemies of one wave, which a stage names by <c>enemy_group_set_id</c>. An enemy is written as it travels, without its ids and
+/// drops: the start gives each slot its own id and rolls each drop by its chance.
+/// </summary>
+[ServerTable("enemy_group")]
+public sealed class EnemyGroupRow : ICheckedRow
+{
+    public string enemy_group_set_id = "";
+    public string? bgm;
+    public EnemyRow[] enemies = [];
+
+    public string? FindFault(GameContent content)
+    {
+        if (enemies.Length == 0)
+            return "a wave needs an enemy";
+        foreach (var enemy in enemies)
+        {
+            if (enemy.parameter.health < 1)
+                return $"the enemy {enemy.name} has no health";
+            if (!Enum.TryParse<GameEnum.Attribute>(enemy.attribute, out _))
+                return $"the enemy {enemy.name} has no attribute of that name";
+            foreach (var drop in enemy.drops)
+            {
+                if (drop.probability is < 0 or > 100)
+                    return $"a drop of {enemy.name} has a chance outside 0 to 100";
+                if (QuestDrops.FaultOf(drop.reward, content) is { } fault)
+                    return $"a drop of {enemy.name}: {fault}";
+            }
+        }
+        return null;
+    }
+}
+
+public sealed class EnemyRow : EnemyData<
+    QuestStartWavesEnemiesEnemyAiResponseData,
+    QuestStartWavesEnemiesParameterResponseData,
+    QuestStartWavesEnemiesModelResponseData,
+    QuestStartWavesEnemiesSkillsResponseData,
+    QuestStartWavesEnemiesChargeSkillsResponseData,
+    QuestStartWavesEnemiesRewardsResponseData,
+    QuestStartWavesEnemiesBigBossResponseData>
+{
+    /// <summary>What the enemy may drop, each by its chance in percent.</summary>
+    public EnemyDrop[] drops = [];
+}
+
+public sealed class EnemyDrop
+{
+    public float probability;
+    public QuestStartWavesEnemiesRewardsResponseData reward = new();
+}
+
+/// <summary>Turning a drop as the battle shows it into the reward that the end grants.</summary>
+public static class QuestDrops
+{
+    public static string? FaultOf(EnemyDropData drop, GameContent content)
+    {
+        if (!Enum.TryParse<BattleDropType>(drop.reward_type, out var type) || !Enum.IsDefined(type))
+            return $"no reward type {drop.reward_type}";
+        if (drop.quantity < 1)
+            return "a quantity below 1";
+        return type switch
+        {
+            BattleDropType.point when !Enum.TryParse<PointType>(drop.type, out _) => $"no point type {drop.type}",
+            BattleDropType.card when content.Rows<CardMasterResponseData>().All(card => card.card_id != drop.card_id) => $"no card {drop.card_id}",
+            BattleDropType.item when content.Rows<ItemMasterResponseData>().All(item => item.item_id != drop.item_id) => $"no item {drop.item_id}",
+            BattleDropType.key_item when string.IsNullOrEmpty(drop.key_item_id) => "no key item",
+            BattleDropType.exchange_material when string.IsNullOrEmpty(drop.exchange_material_id) => "no exchange material",
+            BattleDropType.ability => "abilities are not dropped",
+            _ => null,
+        };
+    }
+
+    /// <summary>The drop as a certain reward of its fixed quantity.</summary>
+    public static RewardDto ToReward(EnemyDropData drop)
+    {
+        var bundle = new RewardNormalResponseData();
+        switch (Enum.Parse<BattleDropType>(drop.reward_type!))
+        {
+            case BattleDropType.point:
+                bundle.point = [new() { type = Enum.Parse<PointType>(drop.type!), quantity = drop.quantity }];
+                break;
+            case BattleDropType.card:
+                bundle.card = [new() { card_id = drop.card_id!, quantity = drop.quantity }];
+                break;
+            case BattleDropType.item:
+                bundle.item = [new() { item_id = drop.item_id!, quantity = drop.quantity }];
+                break;
+            case BattleDropType.key_item:
+                bundle.key_item = [new() { key_item_id = drop.key_item_id!, quantity = drop.quantity }];
+                break;
+            case BattleDropType.exchange_material:
+                bundle.exchange_material = [new() { exchange_material_id = drop.exchange_material_id!, quantity = drop.quantity }];
+                break;
+            default:
+                throw new ApiRefusal("master_invalid", $"A {drop.reward_type} cannot be dropped.", 500);
+        }
+        return new RewardDto { normal = bundle };
+    }
+
+    /// <summary>Adds one granted reward to a running sum of the same shape.</summary>
+    public static void Add(RewardNormalResponseData sum, RewardDto granted)
+    {
+        var one = granted.normal;
+        if (one == null)
+            return;
+        sum.point = Join(sum.point, one.point);
+        sum.card = Join(sum.card, one.card);
+        sum.item = Join(sum.item, one.item);
+        sum.key_item = Join(sum.key_item, one.key_item);
+        sum.exchange_material = Join(sum.exchange_material, one.exchange_material);
+        sum.quartz = Join(sum.quartz, one.quartz);
+        sum.dress = Join(sum.dress, one.dress);
+        sum.voice = Join(sum.voice, one.voice);
+        sum.character_story = Join(sum.character_story, one.character_story);
+        sum.honor = Join(sum.honor, one.honor);
+        sum.subcard = Join(sum.subcard, one.subcard);
+    }
+
+    static T[]? Join<T>(T[]? sum, T[]? more) => more is not { Length: > 0 } ? sum : [.. sum ?? [], .. more];
+}

@@ -1,0 +1,120 @@
+using System.Text.Json.Nodes;
+
+namespace Lumivane.Server.Tests.Game;
+
+public sealed class QuestBattleTests
+{
+    const string Start = """{"stage_id":"road-1","deck_name":"DECK1","supporter_id":null}""";
+    const string Recovery = """{"stage_id":"recovery","deck_name":"recovery","supporter_id":"recovery"}""";
+
+    [Fact]
+    public async Task A_won_quest_pays_once_opens_the_next_stage_and_a_lost_start_answer_is_given_again()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        Assert.Equal("quest.invalid", (await game.TryBatch(null, ("questStart", Start.Replace("road-1", "road-2"), 0))).Code);
+
+        var start = (await game.Batch("start-1", ("questStart", Start, 0)))["questStart"]!;
+        var again = (await game.Batch("start-1", ("questStart", Recovery, 0)))["questStart"]!;
+        Assert.Equal(start.ToJsonString(), again.ToJsonString());
+        Assert.Equal(42, await Stamina(game));
+        var ids = Enemies(start);
+        Assert.Equal(["1-1", "1-2", "2-1"], ids);
+        Assert.All(start["deck_cards"]!.AsArray(), slot => Assert.True(slot!["main"]!["parameter"]!["health"]!.GetValue<int>() > 0));
+        var token = start["token"]!.GetValue<string>();
+
+        var end = End(token, [["1-1", "1-2"], ["2-1"]], battleTurn: 6);
+        var won = (await game.Batch("end-1", ("questEnd", end, 0), ("userBase", null, 1)));
+        var result = won["questEnd"]!;
+        Assert.Equal("WIN", result["status"]!.GetValue<string>());
+        Assert.Equal(500, result["first_time_rewards"]!["normal"]!["point"]![0]!["quantity"]!.GetValue<int>());
+        Assert.Equal((0, 40), (result["user"]!["exp"]!["before"]!.GetValue<int>(), result["user"]!["exp"]!["after"]!.GetValue<int>()));
+        Assert.Equal(3, result["card"]!.AsArray().Count);
+        // First-clear luna, then the two certain luna drops of the moth and the hound.
+        var luna = 5000 + 500 + 50 + 150;
+        Assert.Equal(luna, won["userBase"]!["luna"]!.GetValue<int>());
+
+        var repeated = await game.Batch("end-1", ("questEnd", end, 0), ("userBase", null, 1));
+        Assert.Equal(won.ToJsonString(), repeated.ToJsonString());
+        Assert.Equal("quest.token.invalid", (await game.TryBatch("end-2", ("questEnd", end, 0))).Code);
+        Assert.Equal(luna, (await game.Batch(("userBase", null, 0)))["userBase"]!["luna"]!.GetValue<int>());
+
+        var stages = (await game.Batch(("userStage", null, 0)))["userStage"]!["stages"]!.AsArray();
+        Assert.NotEqual(0UL, stages.Single()!["time"]!["complete"]!.GetValue<ulong>());
+        Assert.NotNull((await game.Batch(("questStart", Start.Replace("road-1", "road-2"), 0)))["questStart"]!["token"]);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
+    public async Task An_end_that_the_server_never_issued_is_refused_and_leaves_the_battle_open()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        (string Code, string Start)[] starts =
+        [
+            ("quest.not_found", Start.Replace("road-1", "road-9")),
+            ("quest.deck.invalid", Start.Replace("DECK1", "DECK11")),
+            ("quest.deck.invalid", Start.Replace("DECK1", "current")),
+            ("quest.deck.invalid", Start.Replace("DECK1", "DECK2")),
+            ("quest.supporter.invalid", Start.Replace("null", "\"someone\"")),
+        ];
+        foreach (var (code, body) in starts)
+            Assert.Equal((code, body), ((await game.TryBatch(null, ("questStart", body, 0))).Code, body));
+        Assert.Equal(50, await Stamina(game));
+
+        var token = (await game.Batch(("questStart", Start, 0)))["questStart"]!["token"]!.GetValue<string>();
+        (string Code, string End)[] ends =
+        [
+            ("quest.token.invalid", End("0123456789abcdef0123456789abcdef", [["1-1"]])),
+            ("quest.token.invalid", End(token, [["1-1"]]).Replace("road-1", "road-2")),
+            ("quest.enemy.invalid", End(token, [["1-1", "9-9"]])),
+            ("quest.enemy.invalid", End(token, [["1-1", "1-1"]])),
+            ("quest.remain_hp.invalid", End(token, [["1-1"]], hp: [1, 1])),
+            ("quest.remain_hp.invalid", End(token, [["1-1"]], hp: [1, 1, 100000])),
+            ("quest.remain_hp.invalid", End(token, [["1-1"]], hp: [1, -1, 1])),
+            ("quest.battle_turn.invalid", End(token, [["1-1"]], battleTurn: 0)),
+        ];
+        foreach (var (code, body) in ends)
+            Assert.Equal((code, body), ((await game.TryBatch(null, ("questEnd", body, 0))).Code, body));
+        Assert.Equal("WIN", (await game.Batch(("questEnd", End(token, [["1-1", "1-2"], ["2-1"]]), 0)))["questEnd"]!["status"]!.GetValue<string>());
+        Assert.Empty(host.Faults);
+    }
+
+    [Theory]
+    [InlineData(new[] { 100, 0, 0 }, 46, 5050)]
+    [InlineData(new[] { 0, 0, 0 }, 42, 5050)]
+    public async Task A_quest_given_up_returns_half_the_stamina_and_a_defeat_none_and_only_fallen_enemies_drop(int[] hp, int stamina, int luna)
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var token = (await game.Batch(("questStart", Start, 0)))["questStart"]!["token"]!.GetValue<string>();
+
+        var state = await game.Batch(("questEnd", End(token, [["1-1"]], hp: hp), 0), ("userBase", null, 1), ("userStage", null, 1));
+        Assert.Equal("LOSE", state["questEnd"]!["status"]!.GetValue<string>());
+        Assert.Null(state["questEnd"]!["first_time_rewards"]);
+        Assert.Equal(stamina, state["userBase"]!["stamina"]!["current"]!.GetValue<int>());
+        Assert.Equal(luna, state["userBase"]!["luna"]!.GetValue<int>());
+        Assert.Equal(0UL, state["userStage"]!["stages"]![0]!["time"]!["complete"]!.GetValue<ulong>());
+    }
+
+    static List<string> Enemies(JsonNode start) =>
+        [.. start["waves"]!.AsArray().SelectMany(wave => wave!["enemies"]!.AsArray()).Select(enemy => enemy!["enemy_id"]!.GetValue<string>())];
+
+    static async Task<int> Stamina(GameClient game) =>
+        (await game.Batch(("userBase", null, 0)))["userBase"]!["stamina"]!["current"]!.GetValue<int>();
+
+    static string End(string token, string[][] waves, int battleTurn = 5, int[]? hp = null) => new JsonObject
+    {
+        ["stage_id"] = "road-1",
+        ["token"] = token,
+        ["waves"] = new JsonArray([.. waves.Select(wave => (JsonNode)new JsonObject { ["enemies"] = new JsonArray([.. wave.Select(id => (JsonNode)id)]) })]),
+        ["max_damage"] = 900,
+        ["average_damage"] = 400,
+        ["battle_turn"] = battleTurn,
+        ["max_boss_damage"] = 900,
+        ["total_damage"] = 4000,
+        ["player_command_count"] = 12,
+        ["player_remain_hp_list"] = new JsonArray([.. (hp ?? [500, 400, 300]).Select(value => (JsonNode)value)]),
+        ["attack_score"] = 0,
+    }.ToJsonString();
+}
