@@ -23,6 +23,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("server/new_account.json", """[{ "name": "W", "card_limit": 9, "cards": ["nobody-1"], "deck": ["nobody-1"] }]""", "server/new_account.json, row \"W\": the card \"nobody-1\" is not in master/card.")]
     [InlineData("server/cheer.json", "[]", "content/server/cheer: the table needs at least one row.")]
     [InlineData("master/card.json", """[{ "card_id": "x", "rarity": "many" }]""", "master/card.json, row \"x\"")]
+    [InlineData("server/enemy_group.json", """[{ "enemy_group_set_id": "g", "enemies": [{ "name": "M", "attribute": "RED", "parameter": { "health": 9 }, "drops": [{ "reward": { "reward_type": "item", "item_id": "no", "quantity": 1 } }] }] }]""", "row \"g\": a drop of M: no item no.")]
     public void A_bad_row_stops_the_start_with_its_file_and_key(string file, string text, string said)
     {
         File.WriteAllText(Path.Combine(content, file), text);
@@ -35,7 +36,8 @@ public sealed class ContentTests : IDisposable
     {
         var first = new GameContent(content, 0).Version;
         Assert.Equal(first, new GameContent(content, 0).Version);
-        File.WriteAllText(Path.Combine(content, "master/item.json"), "[]");
+        var items = Path.Combine(content, "master/item.json");
+        File.WriteAllText(items, File.ReadAllText(items).Replace("Restores 30 stamina.", "Restores thirty stamina."));
         Assert.NotEqual(first, new GameContent(content, 0).Version);
     }
 }
