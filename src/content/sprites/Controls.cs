@@ -47,6 +47,8 @@ static class Controls
         yield return SpritePainter.Paint(N.ScrollThumb, 6, 40, new(0, 3, 0, 3), (c, r) => c.Fill(Chamfer(r, 3), Paint.Across(0, 6, BrassLight.Sk(), Brass.Sk())));
         yield return SpritePainter.Paint(N.ScrollRail, 6, 40, new(0, 2, 0, 2), (c, r) => c.Stroke(Invariant($"M3 0V{r.Bottom}"), Brass.Fade(.4f), 1.5f));
         yield return SpritePainter.Whole(N.Spark, 32, 32, (c, r) => c.Fill(Spark(16, 16, 16), PaperLine), bleed: 2);
+        // The small triangle under a message that has more to say.
+        yield return SpritePainter.Whole(N.MoreArrow, 18, 12, (c, r) => c.Fill("M0 0h18l-9 12z", Palette.Cost), bleed: 2);
         yield return SpritePainter.Whole(N.ChangeArrow, 16, 14, (c, r) => c.Fill("M16 7l-14 -7l4 7l-4 7z", Brass), bleed: 2);
         yield return SpritePainter.Whole(N.Glow, 64, 64, (c, r) => c.Glow(32, 32, 32, Palette.White), bleed: 0);
         yield return SpritePainter.Sliced(N.Plain, 16, 16, 5, (c, r) => c.Fill(r, Palette.White));

@@ -4,7 +4,8 @@ namespace Lumivane.Content.Sprites;
 
 /// <summary>The interface's atlas, painted here and built into the engine as its default.</summary>
 [AssetFamily("interface-sprites", "src/content/sprites/", "src/client/ui/theme/Palette", "src/client/ui/theme/Enamel", "src/client/ui/theme/SpriteNames",
-    "src/client/ui/theme/ButtonStyle", "src/client/ui/theme/Space", "src/client/data/defines/GameEnumExtend.Assets", "src/protocol/enums/")]
+    "src/client/ui/theme/ButtonStyle", "src/client/ui/theme/Space", "src/client/data/defines/GameEnumExtend", "src/client/data/names/ZunaResourceDefine.Image",
+    "src/protocol/enums/")]
 sealed class InterfaceSprites : AssetFamily
 {
     public override void Build(PackWriter pack) => pack.AddBuiltIn(SpriteAtlas.DefaultPath, Atlas());

@@ -22,6 +22,10 @@ sealed partial class ThemeGallery
             Top(Veil("Veil over pictures", 360), 440, 540),
             Top(Divider(600), 320, 600),
             Top(Heading("Section heading on night", 600, Surface.Night), 320, 640));
+        var message = Panel(Surface.Paper, Places.RowWidth, 108, "Message").Holding(
+            Text(TextStyle.Body, "The vanes have swung round to the west. Trim your wick, Keeper. We leave at dusk.", 500, lines: 2).At(-10, 0),
+            Image(SpriteNames.MoreArrow, 18, 12).At(271, -33));
+        page.Holding(Top(message, 320, 740), Top(NamePlate("Maren", 170), 135, 690));
 
         var sell = PopupSample(542, 525, "Sell Cards", "Cancel", "Sell", out var body);
         body.Holding(
@@ -30,7 +34,7 @@ sealed partial class ThemeGallery
             ChangeRow("coin", "Vane Coins", "40", "55", TextStyle.Gain, 476).At(0, -56),
             Text(TextStyle.Warning, "A rare card is included. This cannot be undone.").At(0, -134),
             Field(420, 48, "Your name", maxLength: 12).Named("Name").At(0, 80));
-        page.Holding(Top(Fill(Palette.Dimmer, 640, 430), 320, 913), Top(sell.Scaled(0.75f), 320, 913));
+        page.Holding(Top(Fill(Palette.Dimmer, 640, 300), 320, 988), Top(sell.Scaled(0.55f), 320, 988));
         return page;
     }
 
