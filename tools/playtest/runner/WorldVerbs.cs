@@ -19,6 +19,9 @@ static partial class WorldVerbs
     [Verb("restart", "Closes the client's window, so that it saves and ends. The player's next line starts it again.")]
     public static void Restart(World world) => world.QuitClient();
 
+    [Verb("drop-reply", "The game server carries out its next calls but drops the connection before they are answered.")]
+    public static void DropReply(World world, int count = 1) => world.Services.Controls.LoseReplies(count);
+
     [Verb("data", "Quits the client and goes on with the data folder of this name: another device. The first is \"device\".")]
     public static void Data(World world, string name)
     {

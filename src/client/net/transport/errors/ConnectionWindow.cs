@@ -4,6 +4,7 @@ namespace Network;
 public sealed class ConnectionWindow(string title, string message) : IWaitable
 {
     readonly List<Button> buttons = [];
+    ZunaCommonWindowBase? view;
 
     static ConnectionWindow() => EngineHost.Stopped += () => Latest = null;
 
@@ -21,6 +22,7 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
         buttons.AddRange(answers);
         IsOpen = true;
         Latest = this;
+        view = ZunaErrorUtility.ShowConnectionWindow(this);
     }
 
     /// <summary>Closes the window with this answer; only the first answer counts.</summary>
@@ -29,6 +31,9 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
         if (!IsOpen)
             return;
         IsOpen = false;
+        if (view != null && view.IsAlive)
+            view.Close();
+        view = null;
         button.Click?.Invoke();
     }
 

@@ -88,11 +88,7 @@ public sealed partial class TitleManager : ComponentExtend
     public IEnumerator TitleTask(Action<bool> OnFinished)
     {
         var setting = ZunaDataManager.GetLocalSetting();
-        var stored = Utility.SafeGetVersion(setting.version);
-        var app = Utility.SafeGetVersion(ProjectDefine.BUNDLE_VERSION);
-        bool majorVersionUp = stored.Major != app.Major;
-        bool minorVersionUp = majorVersionUp || stored.Minor != app.Minor;
-        bool buildVersionUp = minorVersionUp || stored.Build != app.Build;
+        var (minorVersionUp, buildVersionUp) = CompareVersions(setting.version, ProjectDefine.BUNDLE_VERSION);
         if (buildVersionUp)
             DeleteMasterLocalCache();
         if (minorVersionUp)
@@ -167,6 +163,18 @@ public sealed partial class TitleManager : ComponentExtend
         titleConnection!.Execute();
         yield return titleConnection;
         OnFinished(titleConnection.IsSuccess);
+    }
+
+    /// <summary>
+    /// Whether the major or minor number changed, and whether any of major, minor and build did; the revision does not count, and a
+    /// text that is no version counts as 0.0.0.0.
+    /// </summary>
+    public static (bool MinorVersionUp, bool BuildVersionUp) CompareVersions(string? stored, string app)
+    {
+        var (from, to) = (Utility.SafeGetVersion(stored), Utility.SafeGetVersion(app));
+        bool majorVersionUp = from.Major != to.Major;
+        bool minorVersionUp = majorVersionUp || from.Minor != to.Minor;
+        return (minorVersionUp, minorVersionUp || Math.Max(from.Build, 0) != Math.Max(to.Build, 0));
     }
 
     IEnumerator CheckBattleInterrupted(Action<BattleInterruptState> onComplete)

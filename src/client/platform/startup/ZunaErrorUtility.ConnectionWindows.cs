@@ -1,0 +1,39 @@
+using Halden;
+using Network;
+
+public static partial class ZunaErrorUtility
+{
+    public const int ERROR_WINDOW_WIDTH = 398;
+    public const int ERROR_WINDOW_HEIGHT = 348;
+    public const int ERROR_WINDOW_DEPTH = 3000;
+
+    /// <summary>
+    /// Puts a connection's window on the screen: the error window with its title, message and answers, each bound to the back key at
+    /// the window's depth. Without an interface root, as in a client that shows nothing, it stays unseen and is answered by code.
+    /// </summary>
+    public static ZunaCommonWindowBase? ShowConnectionWindow(ConnectionWindow model)
+    {
+        if (ScreenManager.GetUIRootObject() == null)
+            return null;
+        var window = CreateWindowBase(model.Title, model.Message);
+        foreach (var button in model.Buttons)
+        {
+            window.AddButton<ZunaCommonWindowBase>(button.Side, button.Color, Localize.Get(button.LabelKey), () => model.Press(button),
+                attachKeyBinding: true);
+        }
+        window.Open();
+        return window;
+    }
+
+    /// <summary>The error window, not yet opened: no close button of its own, above every other window.</summary>
+    public static ZunaCommonWindowBase CreateWindowBase(string title, string message)
+    {
+        var window = ZunaCommonWindowBase.CreateCommonWindow(ScreenManager.GetUIRootObject()!);
+        window.isShowCloseButton = false;
+        window.SetWindowSize<ZunaCommonWindowBase>(ERROR_WINDOW_WIDTH, ERROR_WINDOW_HEIGHT)
+            .SetTitle<ZunaCommonWindowBase>(title)
+            .SetMessage<ZunaCommonWindowBase>(message);
+        window.popupDepth = ERROR_WINDOW_DEPTH;
+        return window;
+    }
+}

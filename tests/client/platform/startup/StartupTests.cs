@@ -1,0 +1,29 @@
+using Title;
+
+namespace Lumivane.Client.Tests.Platform.Startup;
+
+public sealed class StartupTests
+{
+    [Theory]
+    [InlineData(LogKind.Error, "System.IO.IOException: Disk full. /data/saves/user.json", true)]
+    [InlineData(LogKind.Exception, "IOException: Disk full.", true)]
+    [InlineData(LogKind.Error, "Lumivane: IOException: Disk full. while writing", true)]
+    [InlineData(LogKind.Warning, "IOException: Disk full.", false)]
+    [InlineData(LogKind.Info, "System.IO.IOException: Disk full.", false)]
+    [InlineData(LogKind.Error, "Saving failed: IOException: Disk full.", false)]
+    [InlineData(LogKind.Error, "ioexception: disk full.", false)]
+    [InlineData(LogKind.Error, "", false)]
+    public void Only_an_error_that_begins_with_the_disk_full_text_counts(LogKind kind, string text, bool diskFull) =>
+        Assert.Equal(diskFull, ZunaInitializer.IsDiskFull(new LogEntry(kind, text, "")));
+
+    [Theory]
+    [InlineData("1.10.1", false, false)]
+    [InlineData("1.10.1.7", false, false)]
+    [InlineData("1.10.0", false, true)]
+    [InlineData("1.9.5", true, true)]
+    [InlineData("2.10.1", true, true)]
+    [InlineData("", true, true)]
+    [InlineData("not a version", true, true)]
+    public void The_title_compares_the_stored_version_without_its_revision(string stored, bool minorUp, bool buildUp) =>
+        Assert.Equal((minorUp, buildUp), TitleManager.CompareVersions(stored, ProjectDefine.BUNDLE_VERSION));
+}
