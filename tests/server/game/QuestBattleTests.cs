@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zuna.Api;
 
 namespace Lumivane.Server.Tests.Game;
 
@@ -95,6 +96,34 @@ public sealed class QuestBattleTests
         Assert.Equal(stamina, state["userBase"]!["stamina"]!["current"]!.GetValue<int>());
         Assert.Equal(luna, state["userBase"]!["luna"]!.GetValue<int>());
         Assert.Equal(0UL, state["userStage"]!["stages"]![0]!["time"]!["complete"]!.GetValue<ulong>());
+    }
+
+    [Fact]
+    public async Task A_deck_member_fights_with_its_own_parameters_and_each_sub_cards_share()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await host.InCall(call =>
+        {
+            var owned = call.Player.Get<UserCardResponseDto>().cards!.ToDictionary(card => card.card_id, card => card.user_card_id);
+            UserDeckCardResponseData Card(string id) => new() { card_id = id, user_card_id = owned[id] };
+            call.Player.Get<UserDeckResponseDto>().deck!.DECK1!.cards =
+                [new() { main = Card("miy-1"), sub = [Card("sio-1")] }, new() { main = Card("sak-1") }];
+        });
+
+        var start = (await game.Batch(("questStart", Start, 0)))["questStart"]!;
+        var slot = start["deck_cards"]![0]!;
+        // Level 1 keeps the base values; a sub card of another weapon gives 3 % of its health, attack and defense, rounded up.
+        Assert.Equal("""{"health":1200,"attack":320,"defense":180,"speed":110,"critical_rate":15,"agility":5,"accuracy":100}""",
+            slot["main"]!["parameter"]!.ToJsonString());
+        var sub = slot["sub"]![0]!["parameter"]!;
+        Assert.Equal((42, 8, 8, 0), (sub["health"]!.GetValue<int>(), sub["attack"]!.GetValue<int>(), sub["defense"]!.GetValue<int>(), sub["speed"]!.GetValue<int>()));
+        Assert.Empty(start["deck_cards"]![1]!["sub"]!.AsArray());
+
+        var token = start["token"]!.GetValue<string>();
+        var all = new[] { new[] { "1-1", "1-2" }, new[] { "2-1" } };
+        Assert.Equal("quest.remain_hp.invalid", (await game.TryBatch(null, ("questEnd", End(token, all, hp: [1243, 10]), 0))).Code);
+        Assert.Equal("WIN", (await game.Batch(("questEnd", End(token, all, hp: [1242, 10]), 0)))["questEnd"]!["status"]!.GetValue<string>());
     }
 
     static List<string> Enemies(JsonNode start) =>

@@ -18,9 +18,9 @@ public sealed class RulesTests
         await using var host = await TestHost.Start();
         var (_, game) = await host.NewPlayer();
         if (paid)
-            await InCall(host, call => Charges.Charge(call, Shorthand.Cost(cost)));
+            await host.InCall(call => Charges.Charge(call, Shorthand.Cost(cost)));
         else
-            Assert.Equal(ApiRefusal.Insufficient, (await Assert.ThrowsAsync<ApiRefusal>(() => InCall(host, call => Charges.Charge(call, Shorthand.Cost(cost))))).Code);
+            Assert.Equal(ApiRefusal.Insufficient, (await Assert.ThrowsAsync<ApiRefusal>(() => host.InCall(call => Charges.Charge(call, Shorthand.Cost(cost))))).Code);
 
         var state = await game.Batch(("userBase", null, 0), ("userQuartz", null, 0));
         Assert.Equal((luna, stamina), (state["userBase"]!["luna"]!.GetValue<int>(), state["userBase"]!["stamina"]!["current"]!.GetValue<int>()));
@@ -33,7 +33,7 @@ public sealed class RulesTests
         await using var host = await TestHost.Start();
         var (_, game) = await host.NewPlayer();
         RewardDto? given = null;
-        await InCall(host, call => given = Grants.Grant(call, Shorthand.Reward("luna 500, item lamp-oil 2-4, card sak-1, exp 3000")));
+        await host.InCall(call => given = Grants.Grant(call, Shorthand.Reward("luna 500, item lamp-oil 2-4, card sak-1, exp 3000")));
 
         var drawn = given!.normal!.item![0].quantity;
         Assert.InRange(drawn, 2, 4);
@@ -45,14 +45,4 @@ public sealed class RulesTests
         Assert.Equal(drawn, state["itemList"]!["list"]![0]!["quantity"]!.GetValue<int>());
         Assert.Null(given.intimacy);
     }
-
-    // Runs rules inside a batch of the first player, as a method would.
-    static Task InCall(TestHost host, Action<Call> rules) => host.Host.Services.Store.InTransaction(work =>
-    {
-        var (id, uid) = work.Rows("SELECT user_id, uid FROM platform_user ORDER BY user_id LIMIT 1", row => (row.GetInt64(0), row.GetString(1)))[0];
-        var player = new Lumivane.Server.Game.Player(work, id, uid);
-        rules(new Call(host.Host.Services, work, player, null));
-        player.Save();
-        return 0;
-    });
 }

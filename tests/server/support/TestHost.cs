@@ -42,6 +42,16 @@ public sealed class TestHost : IAsyncDisposable
         return test;
     }
 
+    /// <summary>Runs rules inside a batch of the first player, as a method would, and stores what they changed.</summary>
+    public Task InCall(Action<Lumivane.Server.Game.Call> rules) => Host.Services.Store.InTransaction(work =>
+    {
+        var (id, uid) = work.Rows("SELECT user_id, uid FROM platform_user ORDER BY user_id LIMIT 1", row => (row.GetInt64(0), row.GetString(1)))[0];
+        var player = new Lumivane.Server.Game.Player(work, id, uid);
+        rules(new Lumivane.Server.Game.Call(Host.Services, work, player, null));
+        player.Save();
+        return 0;
+    });
+
     /// <summary>A new device with a new user, logged in to the game.</summary>
     public async Task<(PlatformClient Device, GameClient Game)> NewPlayer()
     {

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using GameEnum;
 using Lumivane.Protocol;
+using Network;
 using Zuna.Api;
 
 namespace Lumivane.Server.Game;
@@ -148,32 +149,51 @@ sealed class QuestBattles
         return members;
     }
 
+    // Each card's final parameters: its own at its level, and for the main card the share of health, attack and defense that each
+    // sub card gives, which the client adds as sent.
     static QuestStartDeckCardsResponseData DeckSlot(Call call, UserDeckMemberResponseData member, QuestBattle battle)
     {
-        var main = Cards.Owned(call, member.main.user_card_id);
-        var master = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == main.card_id);
-        var slot = new QuestStartDeckCardsMainResponseData
+        var settings = new SettingsMasterInfo(new SettingsMasterResponseDto { data = call.Content.Rows<SettingsMasterResponseData>() });
+        var (main, mainMaster, own) = Fighter(call, member.main.user_card_id, settings);
+        var slot = Fill(new QuestStartDeckCardsMainResponseData(), main, mainMaster, own);
+        slot.skill_levels = WireJson.Reshape<QuestStartDeckCardsMainSkillLevelsResponseData>(main.skill_levels);
+        var weapon = WeaponOf(call, mainMaster);
+        var subs = new List<QuestStartDeckCardsSubResponseData>();
+        var health = own.health;
+        foreach (var sub in member.sub.Where(sub => sub.user_card_id.Length > 0))
         {
-            user_card_id = main.user_card_id,
-            card_id = main.card_id,
-            name = master.name,
-            level = main.level,
-            phase = main.phase,
-            skill_levels = WireJson.Reshape<QuestStartDeckCardsMainSkillLevelsResponseData>(main.skill_levels),
-        };
-        var rate = call.Content.Rows<CardParameterMasterResponseData>().FirstOrDefault(row => row.card_parameter_id == master.card_parameter_id)
-            ?.levels?.FirstOrDefault(entry => entry.level == main.level)?.value ?? 1000;
-        var initial = master.initial_parameter;
-        slot.parameter = new()
-        {
-            health = CardRules.Scale(initial.health, rate),
-            attack = CardRules.Scale(initial.attack, rate),
-            defense = CardRules.Scale(initial.defense, rate),
-            speed = initial.speed,
-        };
-        battle.members.Add(new() { user_card_id = main.user_card_id, health = slot.parameter.health });
-        return new() { main = slot, sub = [] };
+            var (card, master, parameter) = Fighter(call, sub.user_card_id, settings);
+            var share = CardRules.SubCardShare(parameter, WeaponOf(call, master) == weapon, settings);
+            var entry = Fill(new QuestStartDeckCardsSubResponseData(), card, master, share);
+            entry.skill_levels = WireJson.Reshape<QuestStartDeckCardsSubSkillLevelsResponseData>(card.skill_levels);
+            subs.Add(entry);
+            health += share.health;
+        }
+        battle.members.Add(new() { user_card_id = main.user_card_id, health = health });
+        return new() { main = slot, sub = [.. subs] };
     }
+
+    static (UserCardCardsResponseData Card, CardMasterResponseData Master, ParameterInfo Parameter) Fighter(
+        Call call, string userCardId, SettingsMasterInfo settings)
+    {
+        var card = Cards.Owned(call, userCardId);
+        var master = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == card.card_id);
+        var rate = call.Content.Rows<CardParameterMasterResponseData>().FirstOrDefault(row => row.card_parameter_id == master.card_parameter_id)
+            ?.levels?.FirstOrDefault(entry => entry.level == card.level)?.value ?? 1000;
+        return (card, master, CardRules.ParameterAt(master.initial_parameter, rate, settings));
+    }
+
+    static T Fill<T>(T slot, UserCardCardsResponseData card, CardMasterResponseData master, ParameterInfo parameter) where T : TeamCardData
+    {
+        (slot.user_card_id, slot.card_id, slot.name, slot.level, slot.phase) = (card.user_card_id, card.card_id, master.name, card.level, card.phase);
+        var values = slot.Parameter;
+        (values.health, values.attack, values.defense, values.speed) = (parameter.health, parameter.attack, parameter.defense, parameter.speed);
+        (values.critical_rate, values.agility, values.accuracy) = ((int)parameter.criticalRate, parameter.agility, parameter.accuracy);
+        return slot;
+    }
+
+    static WeaponType? WeaponOf(Call call, CardMasterResponseData card) =>
+        call.Content.Rows<CharacterMasterResponseData>().FirstOrDefault(row => row.character_id == card.character_id)?.weapon_type;
 
     static QuestStartWavesResponseData Wave(Call call, string groupId, int index, QuestBattle battle)
     {
