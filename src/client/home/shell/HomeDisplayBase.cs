@@ -1,14 +1,91 @@
+using Halden;
+
 namespace Home;
 
-/// <summary>The base of every home display: whether the chrome shows with it, and whether it is ready to be switched to.</summary>
+/// <summary>
+/// The base of every home display. A display loads its data in <see cref="OnHomeEnableStartCoroutine"/> while the screen is black,
+/// and its input stays off from its way in until the switch has ended, and again from the start of its way out.
+/// </summary>
 public class HomeDisplayBase : DisplayBase
 {
     public bool enableHeader = true;
     public bool enableFooter = true;
     public bool enableMenu = true;
+    public HomeSceneManager.BackgroundType backgroundType;
+    public HomeSceneManager.BGMType bgmType;
+
+    HomeSceneManager? _manager;
 
     /// <summary>Set once the display's first start step has run; switches wait for it before they touch the display.</summary>
     public bool onStartReady { get; set; }
+
+    /// <summary>The scene manager above this display.</summary>
+    public HomeSceneManager manager =>
+        _manager ??= Owner.GetInParents<HomeSceneManager>()
+            ?? throw new InvalidOperationException($"The display \"{Owner.Name}\" is not below the home scene manager.");
+
+    /// <summary>Whether the switch that shows this display came from the back button.</summary>
+    public bool fromBackButton => manager.changeDisplayFromBackButton;
+
+    public static Vector2 ScreenHalfSize => ScreenManager.ScreenHalfSize;
+
+    public static Vector3 ScreenSize => new(ScreenManager.ScreenSize, 0);
+
+    /// <summary>Registers this display as the one of its state; every display calls it in its <c>OnStart</c>.</summary>
+    public bool RegisterScene(HomeSceneManager.DisplayState state) => manager.RegistDisplay(state, this);
+
+    public HomeSceneManager.BackgroundType GetBackgroundType() => backgroundType;
+
+    public HomeSceneManager.BGMType GetBGMType() => bgmType;
+
+    public virtual bool IsEnableHeader() => enableHeader;
+
+    public virtual bool IsEnableFooter() => enableFooter;
+
+    public virtual bool IsEnableMenu() => enableMenu;
+
+    /// <summary>Switches the display's own controls on or off.</summary>
+    public virtual void SetEnableInputAction(bool enable) { }
+
+    /// <summary>Where a display loads its data and builds its contents, with the screen black.</summary>
+    protected virtual IEnumerator OnHomeEnableStartCoroutine()
+    {
+        yield break;
+    }
+
+    protected virtual void OnHomeEnableComplete() { }
+
+    protected virtual IEnumerator OnHomeDisableStartCoroutine()
+    {
+        yield break;
+    }
+
+    protected virtual void OnHomeDisableComplete() { }
+
+    public sealed override IEnumerator OnEnableStartCoroutine()
+    {
+        SetActive(true);
+        yield return StartRoutine(OnHomeEnableStartCoroutine());
+        OnEnableStart();
+    }
+
+    public sealed override IEnumerator OnDisableStartCoroutine()
+    {
+        yield return StartRoutine(OnHomeDisableStartCoroutine());
+        OnDisableStart();
+    }
+
+    public sealed override void OnEnableComplete()
+    {
+        OnHomeEnableComplete();
+        SetEnableInputAction(true);
+    }
+
+    public sealed override void OnDisableComplete() => OnHomeDisableComplete();
+
+    protected sealed override void OnEnableStart() => SetEnableInputAction(false);
+
+    protected sealed override void OnDisableStart() => SetEnableInputAction(false);
 
     private protected override void AfterFirstStart() => onStartReady = true;
 }

@@ -1,0 +1,68 @@
+using Halden;
+
+namespace Home;
+
+// One change of display at a time, through black.
+public sealed partial class HomeSceneManager
+{
+    /// <summary>Installed by a display that must not be left without asking: it then receives every switch request instead.</summary>
+    public Action<IDisplayChangeParameter?, Action?>? SwitchCancelAction { get; set; }
+
+    /// <summary>Whether the latest accepted switch came from the back button.</summary>
+    public bool changeDisplayFromBackButton { get; private set; }
+
+    public bool IsCancelSwitch => SwitchCancelAction != null;
+
+    /// <summary>Whether a new switch may start now: no change runs, and no display has installed a cancel action.</summary>
+    public bool CheckSwitchable() => CheckSwitchable(targetState);
+
+    bool CheckSwitchable(DisplayState target) =>
+        _changer == null && (target != currentState || currentState == DisplayState.STORY_VIEW) && !IsCancelSwitch;
+
+    /// <summary>
+    /// Changes to the display of <paramref name="state"/> through black; the new state counts once the screen is back, and only then
+    /// does <paramref name="callback"/> run. False when the request was refused or the state has no display.
+    /// </summary>
+    public bool SwitchDisplayBlack(DisplayState state, IDisplayChangeParameter? passParameter = null, Action? callback = null,
+        bool isBack = false)
+    {
+        targetState = state;
+        if (!CheckSwitchable(state))
+        {
+            SwitchCancelAction?.Invoke(passParameter, callback);
+            return false;
+        }
+
+        var target = state;
+        if (RedirectsToForceStory(state) && ZunaDataManager.GetForceStory().GetForceStory() is { Length: > 0 } storyId)
+        {
+            target = DisplayState.FORCE_STORY;
+            passParameter = new ForceStoryParameter(storyId, state, passParameter, false, null);
+        }
+
+        var targetDisplay = GetDisplay(target);
+        if (targetDisplay == null)
+            return false;
+        var currentDisplay = GetDisplay(currentState) ?? targetDisplay;
+        changeDisplayFromBackButton = isBack;
+        InputManager.Instance.ResetFlickCallback();
+
+        // While black, the voice of the display being left stops.
+        _changer = ZunaDisplayChanger.SwitchBlack(currentDisplay, targetDisplay, SoundManager.StopVoice, passParameter,
+            () => EndTask(target, currentDisplay, targetDisplay, callback));
+        return true;
+    }
+
+    bool RedirectsToForceStory(DisplayState state) =>
+        state == DisplayState.MY_PAGE
+        || (state == DisplayState.INFORMATION && currentState is DisplayState.STORY_VIEW or DisplayState.LOGINBONUS);
+
+    void EndTask(DisplayState target, HomeDisplayBase leftDisplay, HomeDisplayBase targetDisplay, Action? callback)
+    {
+        if (leftDisplay.bgmType != targetDisplay.bgmType)
+            PlayBgm(targetDisplay.bgmType);
+        prevState = currentState;
+        currentState = target;
+        callback?.Invoke();
+    }
+}

@@ -1,0 +1,164 @@
+using Halden;
+using Home;
+using Zuna.Api;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Lumivane.Client.Tests.Home;
+
+public sealed class DisplaySwitchTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly HomeSceneManager manager;
+    readonly List<string> heard = [];
+
+    public DisplaySwitchTests()
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        _ = InputManager.Instance;
+        manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    sealed class Screen : HomeDisplayBase
+    {
+        public State state;
+        public List<string> Heard = null!;
+        public bool input;
+
+        protected override void OnStart() => RegisterScene(state);
+
+        protected override IEnumerator OnHomeEnableStartCoroutine()
+        {
+            Heard.Add($"{state} loads, back {fromBackButton}");
+            yield break;
+        }
+
+        protected override void OnHomeEnableComplete() => Heard.Add($"{state} complete, input {input}");
+
+        public override void SetEnableInputAction(bool enable) => input = enable;
+    }
+
+    Screen Display(State state, HomeSceneManager.BGMType music = HomeSceneManager.BGMType.MUTE)
+    {
+        var holder = new SceneObject(state.ToString(), manager.Placement) { Layer = InterfaceRoot.DefaultLayer };
+        return holder.Attach(new Screen { state = state, Heard = heard, bgmType = music });
+    }
+
+    // Opens the first display and lets the change end.
+    void Open(State state)
+    {
+        Assert.True(manager.SwitchDisplayBlack(state));
+        world.Engine.Advance(1);
+        Assert.Equal(state, manager.currentState);
+        heard.Clear();
+    }
+
+    [Fact]
+    public void A_state_keeps_its_first_display_and_states_without_one_give_none()
+    {
+        var first = Display(State.MY_PAGE);
+        world.Engine.Step();
+        Assert.False(manager.RegistDisplay(State.MY_PAGE, Display(State.CARD_TOP)));
+        Assert.Same(first, manager.GetDisplay(State.MY_PAGE));
+
+        foreach (var state in new[] { State.NONE, State.PLAYBACK_MAIN, State.PLAYBACK_EVENT, State.GACHA })
+            Assert.Null(manager.GetDisplay(state));
+        Assert.False(manager.SwitchDisplayBlack(State.GACHA));
+        Assert.Equal(State.GACHA, manager.targetState);
+        Assert.Equal(State.NONE, manager.currentState);
+    }
+
+    [Fact]
+    public void A_switch_commits_after_the_fade_in_and_refuses_what_comes_meanwhile()
+    {
+        Display(State.MY_PAGE);
+        var cards = Display(State.CARD_TOP);
+        world.Engine.Step();
+        Open(State.MY_PAGE);
+
+        bool fromCallback = true;
+        Assert.True(manager.SwitchDisplayBlack(State.CARD_TOP, null, () =>
+        {
+            heard.Add($"callback at {manager.currentState}");
+            fromCallback = manager.SwitchDisplayBlack(State.MY_PAGE);
+        }));
+        Assert.False(manager.SwitchDisplayBlack(State.MY_PAGE));
+        Assert.Equal(State.MY_PAGE, manager.targetState);
+        world.Engine.Advance(0.4);
+        Assert.Equal(State.MY_PAGE, manager.currentState);
+        Assert.False(cards.input);
+
+        world.Engine.Advance(0.6);
+        Assert.Equal(["CARD_TOP loads, back False", "callback at CARD_TOP", "CARD_TOP complete, input False"], heard);
+        Assert.False(fromCallback);
+        Assert.True(cards.input);
+        Assert.Equal((State.CARD_TOP, State.MY_PAGE), (manager.currentState, manager.prevState));
+
+        world.Engine.Step();
+        Assert.False(manager.SwitchDisplayBlack(State.CARD_TOP));
+        Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE, isBack: true));
+        world.Engine.Advance(1);
+        Assert.Contains("MY_PAGE loads, back True", heard);
+    }
+
+    [Fact]
+    public void Only_the_story_view_switches_to_itself_and_stays_on()
+    {
+        var story = Display(State.STORY_VIEW);
+        world.Engine.Step();
+        Open(State.STORY_VIEW);
+        Assert.True(manager.SwitchDisplayBlack(State.STORY_VIEW));
+        world.Engine.Advance(1);
+        Assert.True(story.DisplayActive);
+        Assert.Equal(State.STORY_VIEW, manager.prevState);
+    }
+
+    [Fact]
+    public void An_installed_cancel_action_receives_every_request_with_its_value_and_callback()
+    {
+        Display(State.MY_PAGE);
+        Display(State.CARD_TOP);
+        world.Engine.Step();
+        Open(State.MY_PAGE);
+        var asked = new List<(IDisplayChangeParameter?, Action?)>();
+        manager.SwitchCancelAction = (parameter, callback) => asked.Add((parameter, callback));
+        var value = new IDisplayChangeParameter();
+        Action then = () => { };
+
+        Assert.False(manager.SwitchDisplayBlack(State.CARD_TOP, value, then));
+        Assert.Equal([(value, then)], asked);
+        Assert.Equal(State.CARD_TOP, manager.targetState);
+        world.Engine.Advance(1);
+        Assert.Equal(State.MY_PAGE, manager.currentState);
+    }
+
+    [Theory]
+    [InlineData(State.CARD_TOP, State.MY_PAGE, State.FORCE_STORY)]
+    [InlineData(State.STORY_VIEW, State.INFORMATION, State.FORCE_STORY)]
+    [InlineData(State.LOGINBONUS, State.INFORMATION, State.FORCE_STORY)]
+    [InlineData(State.CARD_TOP, State.INFORMATION, State.INFORMATION)]
+    public void A_waiting_forced_story_takes_the_place_of_my_page_and_of_the_news_after_a_story(State from, State asked, State lands)
+    {
+        TestWorld.Store.UpdateForceStoryInfo(new StoryForceStoriesResponseDto
+        {
+            list = [new() { force_story_id = "s1", term = new() { start = 1, end = 4102444800000 } }],
+        });
+        foreach (var state in new[] { from, asked, State.FORCE_STORY }.Distinct())
+            Display(state);
+        world.Engine.Step();
+        Open(from);
+
+        var value = new IDisplayChangeParameter();
+        Assert.True(manager.SwitchDisplayBlack(asked, value));
+        world.Engine.Advance(1);
+        Assert.Equal((lands, asked), (manager.currentState, manager.targetState));
+        var handed = manager.GetDisplay(lands)!.Parameter!.parameter;
+        if (lands == State.FORCE_STORY)
+            Assert.Equivalent(new ForceStoryParameter("s1", asked, value, false, null), handed);
+        else
+            Assert.Same(value, handed);
+    }
+}
