@@ -44,11 +44,10 @@ public sealed partial class HomeSceneManager
         if (targetDisplay == null)
             return false;
         var currentDisplay = GetDisplay(currentState) ?? targetDisplay;
-        changeDisplayFromBackButton = isBack;
+        changeDisplayFromBackButton = isBack || (ui != null && ui.backButton.clicked);
         InputManager.Instance.ResetFlickCallback();
 
-        // While black, the voice of the display being left stops.
-        _changer = ZunaDisplayChanger.SwitchBlack(currentDisplay, targetDisplay, SoundManager.StopVoice, passParameter,
+        _changer = ZunaDisplayChanger.SwitchBlack(currentDisplay, targetDisplay, () => ChromeTask(target), passParameter,
             () => EndTask(target, currentDisplay, targetDisplay, callback));
         return true;
     }
@@ -56,6 +55,17 @@ public sealed partial class HomeSceneManager
     bool RedirectsToForceStory(DisplayState state) =>
         state == DisplayState.MY_PAGE
         || (state == DisplayState.INFORMATION && currentState is DisplayState.STORY_VIEW or DisplayState.LOGINBONUS);
+
+    /// <summary>What follows the new display while the screen is black, before it loads.</summary>
+    void ChromeTask(DisplayState target)
+    {
+        if (ui != null)
+        {
+            ui.backButton.OnChangeDisplay(target);
+            ui.backButton.ClickOverrideAction = null;
+        }
+        SoundManager.StopVoice();
+    }
 
     void EndTask(DisplayState target, HomeDisplayBase leftDisplay, HomeDisplayBase targetDisplay, Action? callback)
     {

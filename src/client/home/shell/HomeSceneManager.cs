@@ -11,11 +11,16 @@ public sealed partial class HomeSceneManager : ComponentExtend
     public const string DISPLAY_PREFAB_PATH = HomeDisplayMap.DISPLAY_PREFAB_PATH;
     const float BGM_FADE_OUT_TIME = 0.4f;
 
+    /// <summary>The holder of the chrome; none in a home scene without chrome.</summary>
+    public HomeUIController? homeUIController;
+
     readonly Dictionary<DisplayState, HomeDisplayBase> _displayList = [];
     DisplayChanger? _changer;
 
     /// <summary>The template name of each state that has one.</summary>
     public IReadOnlyDictionary<DisplayState, string> displayPrefabResourceMap => HomeDisplayMap.Templates;
+
+    public HomeUIController? ui => homeUIController;
 
     /// <summary>The display on show.</summary>
     public DisplayState currentState { get; private set; }

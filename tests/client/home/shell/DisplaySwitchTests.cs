@@ -135,6 +135,84 @@ public sealed class DisplaySwitchTests : IDisposable
         Assert.Equal(State.MY_PAGE, manager.currentState);
     }
 
+    BackButtonController BackButton()
+    {
+        var holder = new SceneObject("BackButton", manager.Placement) { Layer = InterfaceRoot.DefaultLayer };
+        var button = new SceneObject("Button", holder.Placement) { Layer = InterfaceRoot.DefaultLayer };
+        button.Add<Widget>();
+        var back = holder.Attach(new BackButtonController { rootWidget = holder.Add<Widget>(), backButton = button.Add<ZunaButtonBase>() });
+        manager.homeUIController = manager.Owner.Attach(new HomeUIController { _backButton = back });
+        return back;
+    }
+
+    static void Tap(ZunaButtonBase button)
+    {
+        button.Press();
+        button.Release();
+        button.Click();
+    }
+
+    [Theory]
+    [InlineData(State.ARENA_CONFIRM, State.ARENA_RIVAL)]
+    [InlineData(State.ARENA_RIVAL, State.ARENA)]
+    [InlineData(State.ARENA, State.MY_PAGE)]
+    [InlineData(State.ABILITY_TOP, State.CARD_TOP)]
+    [InlineData(State.GIFT_BOX, State.MY_PAGE)]
+    public void Each_display_goes_back_to_its_parent(State shown, State parent) =>
+        Assert.Equal(parent, BackButtonController.GetBackState(shown));
+
+    [Fact]
+    public void The_back_button_shows_above_the_footer_on_a_child_display_and_leads_to_its_parent()
+    {
+        var back = BackButton();
+        Display(State.CARD_TOP);
+        var list = Display(State.CARD_LIST);
+        list.enableFooter = false;
+        world.Engine.Step();
+        Open(State.CARD_TOP);
+        Assert.False(back.IsActiveBtn);
+        back.ClickOverrideAction = () => { };
+
+        Assert.True(manager.SwitchDisplayBlack(State.CARD_LIST));
+        world.Engine.Advance(1);
+        Assert.False(back.isOverrideAction);
+        Assert.True(back.IsActiveBtn);
+        Assert.Equal(BackButtonController.DISABLE_FOOTER_HEIGHT - 1138 / 2f, back.GetLocalPosition().Y);
+
+        bool overridden = false;
+        back.ClickOverrideAction = () => overridden = true;
+        Tap(back.backButton);
+        world.Engine.Advance(1);
+        Assert.True(overridden);
+        Assert.Equal(State.CARD_LIST, manager.currentState);
+
+        back.ClickOverrideAction = null;
+        heard.Clear();
+        Tap(back.backButton);
+        Assert.True(back.clicked);
+        world.Engine.Advance(1);
+        Assert.Equal(["CARD_TOP loads, back True", "CARD_TOP complete, input False"], heard);
+        Assert.False(back.clicked);
+        Assert.False(back.IsActiveBtn);
+    }
+
+    [Fact]
+    public void A_back_tap_that_finds_no_switch_does_not_mark_the_next_switch_as_a_back_one()
+    {
+        var back = BackButton();
+        Display(State.CHARACTER);
+        Display(State.MY_PAGE);
+        world.Engine.Step();
+        Open(State.CHARACTER);
+
+        Tap(back.backButton);
+        Assert.Equal(State.CHARACTER_LIST, manager.targetState);
+        Assert.False(back.clicked);
+        Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE));
+        world.Engine.Advance(1);
+        Assert.Contains("MY_PAGE loads, back False", heard);
+    }
+
     [Theory]
     [InlineData(State.CARD_TOP, State.MY_PAGE, State.FORCE_STORY)]
     [InlineData(State.STORY_VIEW, State.INFORMATION, State.FORCE_STORY)]

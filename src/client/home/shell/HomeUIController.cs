@@ -1,0 +1,13 @@
+using Halden;
+
+namespace Home;
+
+/// <summary>The holder of the home chrome, set in the home scene: the one place where the shell and the displays reach it.</summary>
+public sealed class HomeUIController : ComponentExtend
+{
+    [Filled] public BackButtonController _backButton = null!;
+
+    public BackButtonController backButton => _backButton;
+
+    public void SetBackButtonActive(bool active) => _backButton.Owner.Active = active;
+}
