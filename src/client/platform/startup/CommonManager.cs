@@ -7,7 +7,11 @@ public sealed class CommonManager : ComponentExtendSingleton<CommonManager>
 
     public void SetSaveSettingDirty(bool dirty) => _saveSettingDirty = dirty;
 
-    protected override void OnAwake() => Life.KeepAcrossScenes(Owner);
+    protected override void OnAwake()
+    {
+        Life.KeepAcrossScenes(Owner);
+        Owner.GetOrAdd<TapEffectManager>();
+    }
 
     protected override void OnAppPause(bool paused)
     {
