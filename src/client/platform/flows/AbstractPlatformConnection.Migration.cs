@@ -12,53 +12,70 @@ public abstract partial class AbstractPlatformConnection
 
     protected IEnumerator CreateMigrationToken(Action<bool, IMigrationInfo?>? onFinished)
     {
-        yield return _ExecuteSteps([_CreateMigrationToken]);
+        yield return _ExecuteSteps(_CreateMigrationTokenSteps());
         var info = _MigrationInfo;
         _MigrationInfo = null;
         onFinished?.Invoke(IsSuccess, info);
     }
 
-    protected IEnumerator SetupMigration(Action<bool>? onFinished) => Run([_SetupMigration], onFinished);
+    protected IEnumerator SetupMigration(Action<bool>? onFinished) => Run(_SetpupMigrationSteps(), onFinished);
 
-    protected IEnumerator CreateDeviceLinkToken(Action<bool>? onFinished) => Run([_CreateDeviceLinkToken], onFinished);
+    protected IEnumerator CreateDeviceLinkToken(Action<bool>? onFinished) => Run(_CreateDeviceLinkTokenSteps(), onFinished);
 
-    protected IEnumerator CheckMigrationKey(Action<bool>? onFinished) => Run([_CheckMigrationKey], onFinished);
+    protected IEnumerator CheckMigrationKey(Action<bool>? onFinished) => Run(_CheckMigrationKeySteps(), onFinished);
 
-    protected IEnumerator ApplyMigrationToken(Action<bool>? onFinished) => Run([_ApplyMigrationToken], onFinished);
+    protected IEnumerator ApplyMigrationToken(Action<bool>? onFinished) => Run(_ApplyMigrationTokenSteps(), onFinished);
 
-    protected IEnumerator RemoveAllMigrationKey(Action<bool>? onFinished) => Run([_RemoveAllMigrationKey], onFinished);
+    protected IEnumerator RemoveAllMigrationKey(Action<bool>? onFinished) => Run(_RemoveAllMigrationKeySteps(), onFinished);
 
-    protected IEnumerator RemoveSelfMigrationKey(Action<bool>? onFinished) => Run([_RemoveSelfMigrationKey], onFinished);
+    protected IEnumerator RemoveSelfMigrationKey(Action<bool>? onFinished) => Run(_RemoveSelfMigrationKeySteps(), onFinished);
 
     protected IEnumerator CheckAndDeviceLink(Action<bool, CheckAndDeviceLinkConnection.Status>? onFinished)
     {
-        yield return _ExecuteSteps([_CheckAndDeviceLink]);
+        yield return _ExecuteSteps(_CheckAndDeviceLinkSteps());
         var status = _ConnectionStatus;
         _ConnectionStatus = CheckAndDeviceLinkConnection.Status.NONE;
         onFinished?.Invoke(IsSuccess, status);
     }
 
-    protected IEnumerator DeviceLinkAddSelf(Action<bool>? onFinished) => Run([_DeviceLinkAddSelf], onFinished);
+    protected IEnumerator DeviceLinkAddSelf(Action<bool>? onFinished) => Run(_DeviceLinkAddSelfSteps(), onFinished);
 
     protected IEnumerator GetUserIdHash(Action<bool, IUserIdHash?>? onFinished)
     {
-        yield return _ExecuteSteps([_GetUserIdHash]);
+        yield return _ExecuteSteps(_GetUserIdHashSteps());
         var hash = _UserIdHash;
         _UserIdHash = null;
         onFinished?.Invoke(IsSuccess, hash);
     }
 
-    protected IEnumerator CreateAccountMigration(Action<bool>? onFinished) => Run([_CreateAccountMigration], onFinished);
+    protected IEnumerator CreateAccountMigration(Action<bool>? onFinished) => Run(_CreateAccountMigrationSteps(), onFinished);
 
-    protected IEnumerator ApplyAccountMigration(Action<bool>? onFinished) => Run([_ApplyAccountMigration], onFinished);
+    protected IEnumerator ApplyAccountMigration(Action<bool>? onFinished) => Run(_ApplyAccountMigrationSteps(), onFinished);
 
-    protected IEnumerator JoynestCreateMigration(Action<bool>? onFinished) => Run([_JoynestCreateMigration], onFinished);
+    protected IEnumerator JoynestCreateMigration(Action<bool>? onFinished) => Run(_JoynestCreateMigrationSteps(), onFinished);
 
-    protected IEnumerator JoynestApplyMigration(Action<bool>? onFinished) => Run([_JoynestApplyMigration], onFinished);
+    protected IEnumerator JoynestApplyMigration(Action<bool>? onFinished) => Run(_JoynestApplyMigrationSteps(), onFinished);
 
-    protected IEnumerator JoynestCheckMigration(Action<bool>? onFinished) => Run([_JoynestCheckMigration], onFinished);
+    protected IEnumerator JoynestCheckMigration(Action<bool>? onFinished) => Run(_JoynestCheckMigrationSteps(), onFinished);
 
-    protected IEnumerator JoynestRemoveMigration(Action<bool>? onFinished) => Run([_JoynestRemoveMigration], onFinished);
+    protected IEnumerator JoynestRemoveMigration(Action<bool>? onFinished) => Run(_JoynestRemoveMigrationSteps(), onFinished);
+
+    PlatformConnectionSteps[] _CreateMigrationTokenSteps() => [_CreateMigrationToken];
+    PlatformConnectionSteps[] _SetpupMigrationSteps() => [_SetupMigration];
+    PlatformConnectionSteps[] _CreateDeviceLinkTokenSteps() => [_CreateDeviceLinkToken];
+    PlatformConnectionSteps[] _CheckMigrationKeySteps() => [_CheckMigrationKey];
+    PlatformConnectionSteps[] _ApplyMigrationTokenSteps() => [_ApplyMigrationToken];
+    PlatformConnectionSteps[] _RemoveAllMigrationKeySteps() => [_RemoveAllMigrationKey];
+    PlatformConnectionSteps[] _RemoveSelfMigrationKeySteps() => [_RemoveSelfMigrationKey];
+    PlatformConnectionSteps[] _CheckAndDeviceLinkSteps() => [_CheckAndDeviceLink];
+    PlatformConnectionSteps[] _DeviceLinkAddSelfSteps() => [_DeviceLinkAddSelf];
+    PlatformConnectionSteps[] _GetUserIdHashSteps() => [_GetUserIdHash];
+    PlatformConnectionSteps[] _CreateAccountMigrationSteps() => [_CreateAccountMigration];
+    PlatformConnectionSteps[] _ApplyAccountMigrationSteps() => [_ApplyAccountMigration];
+    PlatformConnectionSteps[] _JoynestCreateMigrationSteps() => [_JoynestCreateMigration];
+    PlatformConnectionSteps[] _JoynestApplyMigrationSteps() => [_JoynestApplyMigration];
+    PlatformConnectionSteps[] _JoynestCheckMigrationSteps() => [_JoynestCheckMigration];
+    PlatformConnectionSteps[] _JoynestRemoveMigrationSteps() => [_JoynestRemoveMigration];
 
     IEnumerator Run(PlatformConnectionSteps[] steps, Action<bool>? onFinished)
     {

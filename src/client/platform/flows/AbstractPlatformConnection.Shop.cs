@@ -12,20 +12,20 @@ public abstract partial class AbstractPlatformConnection
     /// <summary>Reports true even when the store could not start, so that nothing waits on it.</summary>
     protected IEnumerator AfterLoginPost(Action<bool>? onFinished)
     {
-        yield return _ExecuteSteps([_InitServersidePurchase]);
+        yield return _ExecuteSteps(_GetAfterLoginPostSteps());
         onFinished?.Invoke(true);
     }
 
     /// <inheritdoc cref="AfterLoginPost"/>
     protected IEnumerator SetupShop(Action<bool>? onFinished)
     {
-        yield return _ExecuteSteps([_InitServersidePurchase]);
+        yield return _ExecuteSteps(_GetSetupShopSteps());
         onFinished?.Invoke(true);
     }
 
     protected IEnumerator GetProductList(Action<bool, IShopProductsInfo?>? onFinished)
     {
-        yield return _ExecuteSteps([_GetProducts]);
+        yield return _ExecuteSteps(_GetGetProductsSteps());
         onFinished?.Invoke(IsSuccess, _ShopInfos);
     }
 
@@ -39,8 +39,16 @@ public abstract partial class AbstractPlatformConnection
     public IEnumerator PurchaseChargeOnServerside(Purchase purchase)
     {
         _MergePurchaseProduct(purchase);
-        yield return _ExecuteSteps([_ChargePurchaseOnAsnc, _FinishServersidePurchase]);
+        yield return _ExecuteSteps(_GetServerChargePurchaseSteps());
     }
+
+    PlatformConnectionSteps[] _GetAfterLoginPostSteps() => [_InitServersidePurchase];
+
+    PlatformConnectionSteps[] _GetSetupShopSteps() => [_InitServersidePurchase];
+
+    PlatformConnectionSteps[] _GetGetProductsSteps() => [_GetProducts];
+
+    PlatformConnectionSteps[] _GetServerChargePurchaseSteps() => [_ChargePurchaseOnAsnc, _FinishServersidePurchase];
 
     List<PlatformConnectionSteps> _GetPurchaseSteps(PurchaseCategory category)
     {

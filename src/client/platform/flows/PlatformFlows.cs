@@ -5,7 +5,9 @@ namespace NativePlatform;
 /// <summary>Sets up the SDK and the player's user token.</summary>
 public sealed class SetupConnection(bool force) : AbstractPlatformConnection
 {
-    public override IEnumerator Execute(Action<bool>? onFinished) => SetupUser(onFinished, force);
+    readonly bool _force = force;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => SetupUser(onFinished, _force);
 }
 
 /// <summary>Sets up the SDK and restores the player from the PC application platform.</summary>
