@@ -128,7 +128,7 @@ public sealed class BattleResumeTests : IDisposable
         var provider = Load();
 
         Assert.Null(provider.Info);
-        Assert.Equal(Localize.Get("error_battle_save_data_not_found.title"), ConnectionWindow.Latest!.Title);
+        Assert.Equal("Battle not found", ConnectionWindow.Latest!.Title);
         Assert.NotEmpty(engine.TakeErrors());
     }
 

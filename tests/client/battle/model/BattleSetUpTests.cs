@@ -28,8 +28,9 @@ public sealed class BattleSetUpTests : IDisposable
 
         var attack = Assert.Single(BattleDataBuilder.Build(Start(bea)).characters[0].skills!);
 
-        Assert.Equal((Localize.Get("game.skill.attack"), "mot_bat_miy_attack-01_l_green_in", "img_skill_miy_00_green_000_00"),
+        Assert.Equal(("Attack", "mot_bat_miy_attack-01_l_green_in", "img_skill_miy_00_green_000_00"),
             (attack.name, attack.resourceId, attack.iconResourceId));
+        Assert.NotEqual("game.skill.normal_attack_description", attack.description);
         var hit = Assert.Single(attack.effects!);
         Assert.Equal(("ATK", 100, SkillEffectValueType.RATED_VALUE, BattleTargetType.ONE, 100, true),
             (hit.type, hit.value, hit.valueType, hit.target, hit.probability, hit.isMainGroup));
