@@ -25,7 +25,9 @@ public sealed class QuestBattleTests
         var token = start["token"]!.GetValue<string>();
 
         var end = End(token, [["1-1", "1-2"], ["2-1"]], battleTurn: 6);
-        var won = (await game.Batch("end-1", ("questEnd", end, 0), ("userBase", null, 1)));
+        // The end travels with the reads of the result screen; any of them failing would fail the end.
+        var won = await game.Batch("end-1", ("questEnd", end, 0), ("missionCheck", null, 1), ("userTraining", null, 1), ("trainingList", null, 1),
+            ("eventList", null, 1), ("missionList", null, 2), ("userBase", null, 2), ("userCard", null, 2), ("userCharacter", null, 2));
         var result = won["questEnd"]!;
         Assert.Equal("WIN", result["status"]!.GetValue<string>());
         Assert.Equal(500, result["first_time_rewards"]!["normal"]!["point"]![0]!["quantity"]!.GetValue<int>());
@@ -34,8 +36,11 @@ public sealed class QuestBattleTests
         // First-clear luna, then the two certain luna drops of the moth and the hound.
         var luna = 5000 + 500 + 50 + 150;
         Assert.Equal(luna, won["userBase"]!["luna"]!.GetValue<int>());
+        Assert.All(won["userCard"]!["cards"]!.AsArray(), card => Assert.Equal(40, card!["exp"]!.GetValue<int>()));
+        Assert.All(won["userCharacter"]!["characters"]!.AsArray(), character => Assert.Equal(5, character!["intimacy"]!["exp"]!.GetValue<int>()));
 
-        var repeated = await game.Batch("end-1", ("questEnd", end, 0), ("userBase", null, 1));
+        // A repeated key is answered as before, from the key alone.
+        var repeated = await game.Batch("end-1", ("questEnd", end, 0));
         Assert.Equal(won.ToJsonString(), repeated.ToJsonString());
         Assert.Equal("quest.token.invalid", (await game.TryBatch("end-2", ("questEnd", end, 0))).Code);
         Assert.Equal(luna, (await game.Batch(("userBase", null, 0)))["userBase"]!["luna"]!.GetValue<int>());
