@@ -35,6 +35,14 @@ public class LabelTests : Stage
     }
 
     [Fact]
+    public void A_line_that_wraps_at_the_very_edge_measures_no_wider_than_its_box()
+    {
+        // Its letters add up to a hair over 200, which wrapping forgives as rounding.
+        var label = Put(new Label { Text = "wide wo[ff0000灯", UsesMarkup = false, Fit = TextFit.Cut, Width = 200, Height = 60 });
+        Assert.Equal((1, 200), (label.LineCount, label.TextSize.X));
+    }
+
+    [Fact]
     public void Japanese_wraps_anywhere_but_before_closing_marks()
     {
         var label = Put(new Label { Text = "灯りを守る。夜", FontSize = 20, Width = 100, Fit = TextFit.GrowHeight });

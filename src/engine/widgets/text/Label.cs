@@ -209,5 +209,6 @@ public partial class Label : Widget
 
     float HeightOf(int lines, float size) => lines == 0 ? 0 : size + (lines - 1) * Pitch(size);
 
-    Vector2 Measure(TextLayout text) => new(MathF.Ceiling(text.Width), HeightOf(text.Lines.Length, text.FontSize));
+    // A line may run over its box by the slack that wrapping allows, which rounding up must not turn into a pixel.
+    Vector2 Measure(TextLayout text) => new(MathF.Ceiling(text.Width - TextLayout.Slack), HeightOf(text.Lines.Length, text.FontSize));
 }

@@ -19,7 +19,8 @@ sealed partial class TextLayout
 {
     const string NeverStartsLine = "、。，．・：；？！ー」』）】〉》ぁぃぅぇぉっゃゅょァィゥェォッャュョ…～";
     const string NeverEndsLine = "「『（【〈《";
-    const float Slack = 0.01f;
+    /// <summary>How far a line may run over its width, so that rounding in the sums never breaks a line that fits.</summary>
+    internal const float Slack = 0.01f;
 
     readonly List<Letter> letters = [];
     readonly List<TextLine> lines = [];
