@@ -1,0 +1,6 @@
+/// <summary>The shader property names that the game's code sets, each made once.</summary>
+public static class PropertyId
+{
+    /// <summary>The main camera's field of view over 60 degrees (1 in full VR), read by shaders that keep a constant screen size.</summary>
+    public static readonly ShaderKey CAMERA_FOV = new("_CAMERA_FOV");
+}
