@@ -128,4 +128,34 @@ public sealed class GameCameraTests : IDisposable
         captured.ReleaseCapture();
         Assert.Null(still.Texture);
     }
+
+    [Fact]
+    public void AHiddenRegisteredRendererIsDrawnOverTheSceneWithTheHalfSizePictureBehindIt()
+    {
+        var rig = GameCameraController.Instance;
+        rig.basePosition = new Vector3(0, 0, -10);
+        var water = new SceneObject("Water") { Layer = LayerDefine.Main }.Add<MeshRenderer>();
+        water.Mesh = Meshes.Box(Vector3.One);
+        water.Materials = [new Material("Engine/Solid") { Tint = new Color(1, 0, 0) }];
+        water.IsEnabled = false;
+        engine.Step(2);
+        Assert.True(rig.GetTargetTexture()!.Read().Bytes[(64 * 72 + 36) * 4] < 20, "a hidden renderer is not drawn by the scene");
+
+        rig.GetPostTransparent()!.RegisterRenderer(water);
+        engine.Step(2);
+        var picture = rig.GetTargetTexture()!.Read();
+        int centre = (64 * 72 + 36) * 4;
+        Assert.True(picture.Bytes[centre] > 200 && picture.Bytes[centre + 1] < 20, "the registered renderer is drawn");
+
+        rig.SetBufferScale(0.5f);
+        engine.Step(3);
+        var behind = ShaderValues.Global.Texture(new ShaderKey("_PostTransparentTexture"));
+        Assert.Equal((18, 32), (behind!.Width, behind.Height));
+
+        // A renderer destroyed while registered is dropped at the next rebuild, not drawn.
+        Life.DestroyNow(water.Owner);
+        rig.SetBufferScale(1);
+        engine.Step(3);
+        Assert.True(rig.GetTargetTexture()!.Read().Bytes[(64 * 72 + 36) * 4] < 20);
+    }
 }

@@ -17,6 +17,7 @@ public sealed class GameCameraController : ComponentExtend
     internal Placement? _cameraTransform;
     Placement? _activeCameraTransform;
     Camera? _cameraCache;
+    GameCameraPostTransparent? _postTransparent;
 
     /// <summary>Cap of the target's height in pixels before scaling.</summary>
     public int maxTargetHeight = 1920;
@@ -91,6 +92,8 @@ public sealed class GameCameraController : ComponentExtend
         ?? throw new InvalidOperationException("The camera rig has no main camera.");
 
     public MainCameraPostEffect GetMainCameraPostEffect() => MainCamera;
+
+    public GameCameraPostTransparent? GetPostTransparent() => _postTransparent ??= Owner.Get<GameCameraPostTransparent>();
 
     public Placement GetActiveCameraTransform() => _activeCameraTransform ?? GetMainCamera().Placement;
 
@@ -250,6 +253,7 @@ public sealed class GameCameraController : ComponentExtend
         camera.Clear = CameraClear.ColorAndDepth;
         rig._mainCamera = cameraObject.Add<MainCameraPostEffect>();
         rig._cameraTransform = cameraObject.Placement;
+        root.Add<GameCameraPostTransparent>()._cameras = [camera];
         return root;
     }
 }
