@@ -37,8 +37,9 @@ public sealed class RookBaseTests : PlatformTest
         Assert.Equal("user-1", RookBase.UserToken);
         Server.Plain(200, "{}");
         Assert.Null(Outcome<object>((done, fail) => RookBase.CheckUserToken(() => done(null), fail)).Error);
-        Assert.Equal("application.check", Method(Server.Requests[2]));
-        AssertSigned(Server.Requests[2], "dev-1", "dev-secret");
+        // The quit before the restart may have posted its analytics record, or had it cut off.
+        Assert.Equal("application.check", Method(Server.Requests[^1]));
+        AssertSigned(Server.Requests[^1], "dev-1", "dev-secret");
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed class SetupUserTests : PlatformTest
         Server.Plain(200, "{}");
         Assert.True(SetupUser());
         Assert.Equal("/api/v1/device application.check", Calls[^1]);
-        Assert.Equal(3, Calls.Count);
+        // The quit before the restart may have posted its analytics record, or had it cut off.
+        Assert.Equal(3, Calls.Count(call => call.StartsWith("/api/", StringComparison.Ordinal)));
     }
 
     [Theory]
