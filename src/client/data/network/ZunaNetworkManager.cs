@@ -13,6 +13,9 @@ public sealed class ZunaNetworkManager : ComponentExtendSingleton<ZunaNetworkMan
 
     public static KaleoConnectionParams GetConnectionParams(IZunaSerializer serializer) => Instance._GetConnectionParams(serializer);
 
+    /// <summary>Shows the network-wait overlay for a call that starts waiting.</summary>
+    public void PreConnectionTask() => Loading.NetworkLoadingManager.Show();
+
     public void PostConnectionTask(Dictionary<string, string>? responseHeader)
     {
         if (ulong.TryParse(responseHeader?.GetValueOrDefault(HEADER_DATE_KEY), CultureInfo.InvariantCulture, out var serverTime))

@@ -63,8 +63,10 @@ public abstract class PlatformConnection : AbstractZunaNetworkConnectionBase
 
     protected override IEnumerator _WaitForConnection(Component executer)
     {
+        ZunaNetworkManager.Instance.PreConnectionTask();
         while (_isConnecting)
             yield return null;
+        Loading.NetworkLoadingManager.Hide();
     }
 
     protected override void _Retry()
