@@ -63,6 +63,7 @@ public sealed partial class HomeSceneManager
         {
             ui.backButton.OnChangeDisplay(target);
             ui.backButton.ClickOverrideAction = null;
+            ui.footer?.OnChangeDisplay(currentState, target);
         }
         SoundManager.StopVoice();
     }

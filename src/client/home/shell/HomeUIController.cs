@@ -7,7 +7,12 @@ public sealed class HomeUIController : ComponentExtend
 {
     [Filled] public BackButtonController _backButton = null!;
 
+    /// <summary>The footer; none in a home scene built without one.</summary>
+    public FooterController? _footer;
+
     public BackButtonController backButton => _backButton;
+
+    public FooterController? footer => _footer;
 
     public void SetBackButtonActive(bool active) => _backButton.Owner.Active = active;
 }
