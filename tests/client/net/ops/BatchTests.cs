@@ -104,6 +104,14 @@ public class BatchTests : NetTest
             "*storyStartCharacter:1{character_story_id:s} characterMark:2{character_id:k} missionCheck:2 userCharacter:#"),
         (() => new StoryStartChoiceConnection("s", "c", null), 2,
             "*storyStartChoice:0{choice_story_id:s,choice_id:c} storyChoiceStories:1 userVoice:#"),
+        (() => new QuestStartConnection("s", DeckType.DECK2, null, null), 1, "*questStart:0{stage_id:s,deck_name:DECK2,supporter_id:null} userBase:#"),
+        (() => new QuestStartConnection("s", DeckType.DECK1, "u", true, null), 1, "*questStart:0{stage_id:s,deck_name:DECK1,supporter_id:u} userBase:#"),
+        (() => new QuestStartConnection("k", null), 1, "*questStart:0{stage_id:recovery,deck_name:recovery,supporter_id:recovery} userBase:#"),
+        (() => new QuestEndConnection("s", "t", [new() { enemies = ["e1", "e2"] }], 9, 5, 4, 3, 7, 6, [0, 12], 0, null, null), 3,
+            "*questEnd:0{stage_id:s,token:t,waves:[{enemies:[e1,e2]}],max_damage:9,average_damage:5,battle_turn:4,max_boss_damage:3,"
+            + "total_damage:7,player_command_count:6,player_remain_hp_list:[0,12],attack_score:0} missionCheck:1 userTraining:1 trainingList:1 "
+            + $"eventList:1 missionList:2 userBase:# userQuartz:# userCharacter:# userDress:# userAbility:# userCard:# userDeck:# {Items} "
+            + "userKeyItem:# userStage:# userAlbum:# favoriteList:# userVoice:#"),
         (() => new TrainingTopConnection(null), 0, "userTraining:1 trainingList:2"),
         (() => new TrainingStartConnection("t", "k", "f", null), 0,
             "*trainingStart:1{training_id:t,character_id:k,frame_id:f} userTraining:2"),
@@ -116,6 +124,7 @@ public class BatchTests : NetTest
     public void EachOperationSendsItsMethodsThenItsReads()
     {
         ClearTutorial();
+        UseMaster("{}");
         Assert.All(Operations, operation => Assert.Equal(operation.Batch.Replace("#", $"{operation.Reads}"), Send(operation.Start)));
     }
 
@@ -128,6 +137,16 @@ public class BatchTests : NetTest
         Assert.Equal(
             "*storyStartCharacter:1{character_story_id:s} userCharacter:2",
             Send(() => new StoryStartCharacterConnection("s", "", null)));
+    }
+
+    [Fact]
+    public void ARecoveryStartSendsTheServersCacheKeyOrElseAFreshOne()
+    {
+        Send(() => new QuestStartConnection("server-key", null));
+        Assert.Equal("server-key", Server.Requests[^1].Headers["x-cache-key"]);
+
+        Send(() => new QuestStartConnection("", null));
+        Assert.NotEqual("", Server.Requests[^1].Headers["x-cache-key"]);
     }
 
     string Send(Func<AbstractZunaApiConnection> start)
