@@ -1,4 +1,5 @@
 using CsCheck;
+using ScriptEngine;
 using ScriptEngine.Story;
 
 namespace Lumivane.Client.Tests.Script;
@@ -127,6 +128,26 @@ public sealed class EngineTests : IDisposable
         engine.Advance(5);
         Assert.Empty(Lines);
         Assert.Equal(0, ends);
+    }
+
+    [Fact]
+    public void WaitsRunOnTheScaledGameTimeAndClearingStopsTheScriptsTweens()
+    {
+        Load("[wait time=1]\n[note text=after]");
+        story.Play();
+        GameTime.Scale = 0;
+        engine.Advance(3);
+        Assert.Empty(Lines);
+
+        GameTime.Scale = 1;
+        engine.Advance(1.1);
+        Assert.Equal(["after"], Lines);
+
+        var fade = story.Tween.Tick(5).Play();
+        engine.Advance(1);
+        story.Clear();
+        Assert.False(fade.IsPlaying);
+        Assert.InRange(fade.Position, 0.1f, 0.3f);
     }
 
     [Fact]

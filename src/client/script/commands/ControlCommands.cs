@@ -132,11 +132,19 @@ public sealed class WaitCommand : AbstractCommand<StoryEngine>
     [RequiredParameter("Seconds to wait.")]
     public FloatParameter time = null!;
 
-    public override void Execute() => ExecutionRoutine = Engine!.IsSkip || !(time.GetValue() > 0) ? null : Hold(time.GetValue());
-
-    static IEnumerator Hold(float seconds)
+    public override void Execute()
     {
-        yield return Wait.Seconds(seconds);
+        ExecutionRoutine = null;
+        if (Engine!.IsSkip)
+            return;
+        var hold = Engine.Tween.Tick(time.GetValue()).Play();
+        ExecutionRoutine = Hold(Engine, hold);
+    }
+
+    /// <summary>Until the tween completes, or the script was stopped or cleared under it.</summary>
+    static IEnumerator Hold(StoryEngine engine, AbstractTween hold)
+    {
+        yield return Wait.Until(() => hold.IsCompleted || !engine.IsPlaying);
     }
 }
 

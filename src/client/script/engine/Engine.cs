@@ -14,6 +14,7 @@ public class Engine : Component
     Expression? expression;
     readonly ScriptEndEvent onScriptEnd = new();
     Routine? executionRoutine;
+    Tween? tween;
     List<AbstractCommand>? commands;
     readonly Dictionary<Type, AbstractManager> managers = [];
 
@@ -26,6 +27,9 @@ public class Engine : Component
     public Parser Parser => parser ??= new Parser(this);
 
     public Expression Expression => expression ??= new Expression();
+
+    /// <summary>The tweens of the script's commands, ticked once a frame on game time.</summary>
+    public Tween Tween => tween ??= new Tween();
 
     public ScriptEndEvent OnScriptEnd => onScriptEnd;
 
@@ -110,6 +114,8 @@ public class Engine : Component
         return manager;
     }
 
+    protected override void OnFrame() => tween?.Ticker.Tick();
+
     protected virtual void OnLoad()
     {
     }
@@ -125,6 +131,7 @@ public class Engine : Component
     protected virtual void OnClear()
     {
         Expression.RemoveAllVariables();
+        tween?.StopAll();
         onScriptEnd.RemoveAllListeners();
         commands = null;
         CurrentIndex = 0;
