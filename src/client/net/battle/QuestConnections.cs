@@ -30,7 +30,7 @@ public sealed class QuestStartConnection : AbstractZunaApiConnection<QuestStartR
 
     public QuestStartConnection(string? apicacheKey, ConnectionSuccess? onSuccess) : base(onSuccess)
     {
-        SetCachekeyHandler(key => (key ?? new XCacheKey()).UpdateKey(apicacheKey));
+        SetCachekeyHandler(key => BattleStartHelper.StartResponseCallbacks.SimpleCacheKeyHandler(key, apicacheKey));
         Start(GameDefine.BATTLE_RECOVERY_COMMAND, GameDefine.BATTLE_RECOVERY_COMMAND, GameDefine.BATTLE_RECOVERY_COMMAND);
     }
 

@@ -95,4 +95,18 @@ public sealed class BattleSetUpTests : IDisposable
         Assert.False(fixedData.isInitialized);
         Assert.Empty(fixedData.waves);
     }
+
+    [Fact]
+    public void AStartIsHeldForTheBattleSceneAndSavedUnopened()
+    {
+        ZunaDataManager.ClearBattleResumeData();
+        var start = Start(Character("Ann"));
+
+        Assert.True(BattleStartHelper.StartResponseCallbacks.OnStart(start));
+
+        Assert.Same(start, ZunaDataManager.Instance.GetQuestStartinfo(remove: true));
+        Assert.True(ZunaDataManager.LoadBattleResumeData(out var fixedData, out var executeData));
+        Assert.Equal(("token", false, null), (fixedData!.token, fixedData.isInitialized, executeData));
+        ZunaDataManager.ClearBattleResumeData();
+    }
 }

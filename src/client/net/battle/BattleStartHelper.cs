@@ -1,0 +1,44 @@
+using Brix;
+using Game;
+using GameEnum;
+using Halden.Kaleo;
+
+namespace Network;
+
+/// <summary>What every battle start does with its answer before the battle scene opens.</summary>
+public static partial class BattleStartHelper
+{
+    public static class StartResponseCallbacks
+    {
+        /// <summary>
+        /// Holds the start result for the battle scene and saves its set-up record; false when the set-up cannot be read back, so the
+        /// battle could not be resumed.
+        /// </summary>
+        public static bool OnStart(QuestStartInfo questStartInfo)
+        {
+            var situation = questStartInfo.situation;
+            if (situation.battleType is BattleType.ARENA or BattleType.TOWER)
+            {
+                var settings = ZunaDataManager.GetLocalSetting();
+                var bgm = situation.battleType == BattleType.TOWER ? settings.towerBGM : settings.arenaBGM;
+                if (!string.IsNullOrEmpty(bgm) && BrixManager.IsAssetBundleExists(bgm))
+                    situation.overrideBgm = bgm;
+            }
+            ZunaDataManager.Instance.UpdateQuestStart(questStartInfo);
+            if (!ZunaDataManager.SaveBattleFixedData(BattleDataBuilder.Build(questStartInfo)))
+            {
+                EngineLog.Error("ZunaDataManager.SaveBattleFixedData (new Game.BattleDataBuilder ().Build (questStartInfo)) == false");
+                return false;
+            }
+            if (!ZunaDataManager.HasBattleResumeData())
+            {
+                EngineLog.Error("ZunaDataManager.HasBattleResumeData () == false");
+                return false;
+            }
+            return true;
+        }
+
+        /// <summary>The given key, or a fresh one, carrying <paramref name="keyString"/> unless that is empty.</summary>
+        public static XCacheKey SimpleCacheKeyHandler(XCacheKey? key, string? keyString) => (key ?? new XCacheKey()).UpdateKey(keyString);
+    }
+}
