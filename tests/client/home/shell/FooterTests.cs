@@ -113,4 +113,23 @@ public sealed class FooterTests : IDisposable
         Assert.Equal(1, footer.alpha);
         Assert.Equal(110, footer.GetFooterHeight());
     }
+
+    [Fact]
+    public void A_tap_switches_to_its_display_only_while_the_game_day_goes_on()
+    {
+        var manager = new SceneObject("HomeScene") { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        var button = footer.questButton;
+        (button.manager, button.target) = (manager, State.QUEST_TOP);
+        var time = ZunaDataManager.GetTimeInfo();
+        time.UpdateLoginTime(TestWorld.Now, TestWorld.Now + 3600);
+
+        button.Click();
+        Assert.Equal(State.QUEST_TOP, manager.targetState);
+
+        manager.SwitchDisplayBlack(State.NONE);
+        time.UpdateLoginTime(TestWorld.Now - 7200, TestWorld.Now - 10);
+        Assert.False(ZunaErrorUtility.TryCheckChangeDate());
+        button.Click();
+        Assert.Equal(State.NONE, manager.targetState);
+    }
 }
