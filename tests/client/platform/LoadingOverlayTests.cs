@@ -41,3 +41,69 @@ public sealed class LoadingOverlayTests : UiStage
         Assert.Same(root.Owner, NetworkLoadingManager.Current.Owner.Placement.Parent!.Owner);
     }
 }
+
+public sealed class DownloadGaugeTests
+{
+    [Theory]
+    [InlineData(0f, 320, 320)]
+    [InlineData(.5f, 320, 160)]
+    [InlineData(1f, 320, 0)]
+    [InlineData(.5f, 322, 160)] // 161 is odd, and is made even
+    [InlineData(.0125f, 200, 198)] // 197.5 rounds to the even 198
+    public void The_empty_part_of_the_bar_is_even(float progress, int width, int gap) => Assert.Equal(gap, AssetLoading.Gap(progress, width));
+
+    [Fact]
+    public void A_growing_queue_raises_the_count_seen_and_progress_never_drops_below_nothing()
+    {
+        var gauge = new AssetLoading();
+        Assert.Equal(0, gauge.Progress(3));
+        Assert.Equal(1 / 3f, gauge.Progress(2), 5);
+        Assert.Equal(0, gauge.Progress(5));
+        Assert.Equal(.8f, gauge.Progress(1), 5);
+        Assert.Equal(1, gauge.Progress(0));
+    }
+}
+
+public sealed class DownloadOverlayTests : UiStage
+{
+    sealed class Queue : Brix.IExecutor
+    {
+        public int MaxParallel { get; set; } = 1;
+        public int ExecutingCount { get; set; }
+        public int QueuedCount { get; set; }
+        public bool SetTopPriority(string name) => false;
+        public void AbortAll() => (ExecutingCount, QueuedCount) = (0, 0);
+    }
+
+    [Fact]
+    public void The_gauge_follows_the_queue_only_while_enabled_and_a_shown_one_stays_until_the_queue_is_empty()
+    {
+        AssetLoadingManager.isEnable = false;
+        Assert.False(AssetLoadingManager.isEnable);
+        var manager = AssetLoadingManager.CreateInstance();
+        Assert.True(AssetLoadingManager.isEnable);
+        var queue = new Queue { QueuedCount = 3 };
+        manager.Queue = () => queue;
+
+        AssetLoadingManager.isEnable = false;
+        Engine.Step();
+        Assert.False(AssetLoadingManager.isShowing);
+        AssetLoadingManager.isEnable = true;
+        Engine.Step();
+        Assert.True(AssetLoadingManager.isShowing);
+        Engine.Step();
+        Assert.Equal("0%", AssetLoadingManager.Current!.DownloadingText.Text);
+        Assert.False(AssetLoadingManager.Current.Gauge.Owner.Active);
+
+        AssetLoadingManager.isEnable = false;
+        (queue.ExecutingCount, queue.QueuedCount) = (1, 0);
+        Engine.Step();
+        Assert.True(AssetLoadingManager.isShowing);
+        Assert.Equal("67%", AssetLoadingManager.Current.DownloadingText.Text);
+        Assert.True(AssetLoadingManager.Current.Gauge.Owner.Active);
+
+        queue.ExecutingCount = 0;
+        Engine.Step();
+        Assert.False(AssetLoadingManager.isShowing);
+    }
+}

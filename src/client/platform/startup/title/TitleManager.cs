@@ -50,6 +50,8 @@ public sealed partial class TitleManager : ComponentExtend
     IEnumerator StartSequence()
     {
         ZunaAndroidBackKey.CreateKeyBindObject(Owner, 1, false, null);
+        Loading.AssetLoadingManager.CreateInstance();
+        Loading.AssetLoadingManager.isEnable = true;
 
         var setting = ZunaDataManager.GetLocalSetting();
         SoundManager.SetUpGlovalVolume(setting.BgmVolume, setting.SeVolume, setting.VoiceVolume);
