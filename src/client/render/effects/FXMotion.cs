@@ -1,0 +1,263 @@
+using Halden;
+
+/// <summary>
+/// Receives the events that clips fire while a character or a stage animates, and turns them into effects, voices, sounds and the
+/// calls of hooks that its owner sets (to shake the view, show damage, cut to a film, or veto a voice).
+/// </summary>
+[Stored]
+public sealed partial class FXMotion : ComponentExtend
+{
+    const float MaxFadeSeconds = 2;
+
+    public Action? onAttack;
+    public Action? onMovieCut;
+    public Action? onDamage;
+
+    /// <summary>Asked before a voice plays; false keeps it silent.</summary>
+    public Func<SoundClip, bool>? onVoice;
+
+    public Action? onCheer;
+
+    /// <summary>Told once a definition's effects have all started.</summary>
+    public Action<EffectDefine>? onPlayEffect;
+
+    public Action<float>? onPlayShake;
+
+    /// <summary>Called by the stop event, and whenever the receiver's effects are stopped.</summary>
+    public Action? onStopShake;
+
+    IReadOnlyCollection<FXMotion>? _collaborators;
+    readonly List<CachingEffectLog> _cacheList = [];
+    readonly Dictionary<int, CachingEffectLog> _singletonsCache = [];
+    readonly Dictionary<int, int> _seLayers = [];
+    readonly Dictionary<int, int> _voiceLayers = [];
+    readonly Dictionary<string, Placement> _boneMap = new(StringComparer.Ordinal);
+    bool _bonesMapped;
+
+    /// <summary>The receivers of the other characters in the present action, which effects may face.</summary>
+    public IReadOnlyCollection<FXMotion>? Collaborators
+    {
+        get => _collaborators;
+        set => _collaborators = value;
+    }
+
+    Placement ParentNode => Placement.Parent ?? Placement;
+
+    [ClipEventHandler]
+    void OnAttack() => onAttack?.Invoke();
+
+    [ClipEventHandler]
+    void OnDamage() => onDamage?.Invoke();
+
+    [ClipEventHandler]
+    void OnCheer() => onCheer?.Invoke();
+
+    [ClipEventHandler]
+    void OnMovieCut() => onMovieCut?.Invoke();
+
+    [ClipEventHandler]
+    void PlayShake(float strength) => onPlayShake?.Invoke(strength);
+
+    [ClipEventHandler]
+    void StopShake() => onStopShake?.Invoke();
+
+    [ClipEventHandler]
+    void OnEffectLaunch(EngineObject? asset) => PlayEffectsByEffectDefine(asset as EffectDefine);
+
+    [ClipEventHandler]
+    void OnEffectFinish(EngineObject? asset) => StopEffectByEffectDefine(asset as EffectDefine, true);
+
+    [ClipEventHandler]
+    void OnEffectStop(EngineObject? asset) => StopEffectByEffectDefine(asset as EffectDefine, false);
+
+    [ClipEventHandler]
+    void OnAllEffectDestroy() => StopAllEffect(false);
+
+    [ClipEventHandler]
+    void OnCSwingPause(float time)
+    {
+        // A stage has no swing bones; characters pause theirs through their own receiver's model.
+        _ = time;
+    }
+
+    /// <summary>The node that a definition names: the parent for none, the active camera for "Camera", else a bone by name.</summary>
+    public Placement SearchTransform(string? partsName)
+    {
+        if (string.IsNullOrEmpty(partsName) || partsName == "None")
+            return ParentNode;
+        if (partsName == "Camera")
+            return GameCameraController.HasInstance ? GameCameraController.Instance.GetActiveCameraTransform() : ParentNode;
+        MapBones();
+        return _boneMap.TryGetValue(partsName, out var bone) && bone != null ? bone : ParentNode;
+    }
+
+    /// <summary>Starts a definition's effect: once at its node, or once facing each collaborator's node.</summary>
+    public void PlayEffectsByEffectDefine(EffectDefine? fx)
+    {
+        if (fx == null)
+        {
+            EngineLog.Error("[PlayEffectByEffectDefine Error] EffectDefine is Null");
+            return;
+        }
+        if (fx.isSingletonEffect && _singletonsCache.TryGetValue(fx.singletonLayer, out var showing) && showing.effect != null && showing.effect.IsPlaying)
+            return;
+        var container = SearchTransform(fx.container);
+        if (string.IsNullOrEmpty(fx.lookAtBone))
+        {
+            if (!PlayEffectByEffectDefine(fx, container, null))
+                return;
+        }
+        else if (!fx.lookAtAnother)
+        {
+            if (!PlayEffectByEffectDefine(fx, container, SearchTransform(fx.lookAtBone)))
+                return;
+        }
+        else
+        {
+            if (_collaborators is not { Count: > 0 } others)
+                return;
+            foreach (var other in others)
+            {
+                if (!PlayEffectByEffectDefine(fx, container, other.SearchTransform(fx.lookAtBone)))
+                    return;
+            }
+        }
+        onPlayEffect?.Invoke(fx);
+    }
+
+    public bool PlayEffectByEffectDefine(EffectDefine fx, Placement container, Placement? lookAt)
+    {
+        var effect = CachingEffectorHelper.PlayEffectDefine(fx, container);
+        if (effect == null)
+            return false;
+        if (lookAt != null)
+        {
+            effect.Owner.GetOrAdd<EffectLookAt>().target = lookAt;
+            effect.onPlayOnce += played => played.Placement.LookAt(lookAt.Position, Vector3.UnitY);
+        }
+        else if (effect.Owner.Get<EffectLookAt>() is { } stale)
+        {
+            Life.DestroyNow(stale);
+        }
+        if (!string.IsNullOrEmpty(fx.Name))
+            effect.Owner.Name = fx.Name;
+        else if (!string.IsNullOrEmpty(fx.effectName))
+            effect.Owner.Name = fx.effectName;
+
+        var log = new CachingEffectLog(effect, container, effect.StopCount);
+        if (fx.isSingletonEffect)
+        {
+            StopEffectByEffectDefine(fx, true);
+            _singletonsCache[fx.singletonLayer] = log;
+        }
+        else
+        {
+            _cacheList.Add(log);
+        }
+        return true;
+    }
+
+    public void StopEffectByEffectDefine(EffectDefine? fx, bool immediately)
+    {
+        if (fx == null)
+        {
+            EngineLog.Error("[StopEffectByEffectDefine Error] EffectDefine is Null");
+            return;
+        }
+        if (fx.isSingletonEffect)
+        {
+            if (_singletonsCache.Remove(fx.singletonLayer, out var log) && log.effect != null)
+                log.WeakStop(immediately);
+            return;
+        }
+        var container = SearchTransform(fx.container);
+        for (int i = 0; i < _cacheList.Count; i++)
+        {
+            var log = _cacheList[i];
+            if (log.SameEffect(fx, container))
+            {
+                log.WeakStop(immediately);
+                if (immediately)
+                    _cacheList.RemoveAt(i--);
+            }
+            else if (log.IsModified)
+            {
+                _cacheList.RemoveAt(i--);
+            }
+        }
+    }
+
+    public void StopAllEffect() => StopAllEffect(false);
+
+    public void StopAllEffect(bool includeSingletons)
+    {
+        foreach (var log in _cacheList)
+            log.WeakStop(true);
+        _cacheList.Clear();
+        onStopShake?.Invoke();
+        if (!includeSingletons)
+            return;
+        foreach (var log in _singletonsCache.Values)
+            log.WeakStop(true);
+        _singletonsCache.Clear();
+    }
+
+    public void StopAll() => StopAll(false);
+
+    public void StopAll(bool includeSingletons)
+    {
+        StopAllEffect(includeSingletons);
+        StopSound();
+    }
+
+    /// <summary>The built-in effect template of that name, or none.</summary>
+    public static Template? GetEffectResource(string fxName) => BuiltIns.Load<Template>("Prefab/" + fxName);
+
+    void MapBones()
+    {
+        if (_bonesMapped)
+            return;
+        _bonesMapped = true;
+        foreach (var node in ParentNode.Owner.Subtree())
+            _boneMap[node.Name] = node.Placement;
+    }
+
+    protected override void OnFirstFrame() => MapBones();
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        StopAll();
+        _boneMap.Clear();
+        onAttack = null;
+        onDamage = null;
+    }
+
+    /// <summary>An effect that this receiver started, and where; it lapses once the instance has been stopped or reused.</summary>
+    public sealed class CachingEffectLog(CachingEffect effect, Placement container, int stopCount)
+    {
+        public CachingEffect effect = effect;
+        public Placement container = container;
+        public int stopCount = stopCount;
+
+        public bool IsModified => effect == null || effect.StopCount != stopCount;
+
+        public Placement? EffectTransform => effect == null ? null : effect.Placement;
+
+        public void WeakStop(bool immediately)
+        {
+            if (!IsModified)
+                effect.Stop(immediately);
+        }
+
+        public bool SameEffect(EffectDefine? define, Placement target)
+        {
+            if (effect == null || define == null || IsModified)
+                return false;
+            var name = effect.Owner.Name;
+            if (name != define.effectName && name != define.Name)
+                return false;
+            return container == target;
+        }
+    }
+}

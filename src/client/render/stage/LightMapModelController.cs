@@ -1,0 +1,103 @@
+/// <summary>
+/// On a stage's root: its light maps, skies and light colours for noon, evening and night, and its fog. Switching the time of day
+/// writes each renderer's own values, so no material is copied.
+/// </summary>
+[Stored]
+public sealed class LightMapModelController : Component
+{
+    static readonly ShaderKey FogColor = new("_FogColor");
+    static readonly ShaderKey FogParam = new("_FogParam");
+
+    public LightMapType lightMapType = LightMapType.NOON;
+    public Texture? lightMapNoon;
+    public Texture? skyNoon;
+    public Color colorNoon = Color.FromBytes(255, 255, 255, 255);
+    public Texture? lightMapEvening;
+    public Texture? skyEvening;
+    public Color colorEvening = Color.FromBytes(255, 235, 185, 255);
+    public Texture? lightMapNight;
+    public Texture? skyNight;
+    public Color colorNight = Color.FromBytes(220, 240, 255, 255);
+
+    bool _useSkyTexture;
+    LightMapType _defaultLightMapType = LightMapType.NOON;
+    Renderer[]? _renderers;
+    Renderer? _skyRenderer;
+    readonly List<Renderer> _materialPropertyTable = [];
+
+    protected override void OnCreated()
+    {
+        _renderers = [.. Owner.GetAllInChildren<Renderer>(includeInactive: true)];
+        _materialPropertyTable.Clear();
+        foreach (var renderer in _renderers)
+        {
+            if (_skyRenderer == null && renderer.Owner.Name == "obj_sky")
+                _skyRenderer = renderer;
+            else
+                _materialPropertyTable.Add(renderer);
+        }
+        SetLightMapType(lightMapType);
+        _useSkyTexture = skyNoon != null || skyEvening != null || skyNight != null;
+        if (lightMapNoon != null)
+            _defaultLightMapType = LightMapType.NOON;
+        else if (lightMapEvening != null)
+            _defaultLightMapType = LightMapType.EVENING;
+        else if (lightMapNight != null)
+            _defaultLightMapType = LightMapType.NIGHT;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (GameLightController.HasInstance)
+            GameLightController.Instance.ResetLight();
+    }
+
+    public void SetDefaultLightMapType() => SetLightMapType(_defaultLightMapType);
+
+    /// <summary>Lights the stage for a time of day; one whose light map the stage lacks is an error and changes nothing.</summary>
+    public void SetLightMapType(LightMapType type)
+    {
+        lightMapType = type;
+        var (lightMap, sky, light, fog) = type switch
+        {
+            LightMapType.NOON => (lightMapNoon, skyNoon, colorNoon, Color.FromBytes(159, 179, 203, 255)),
+            LightMapType.EVENING => (lightMapEvening, skyEvening, colorEvening, Color.FromBytes(203, 153, 138, 255)),
+            LightMapType.NIGHT => (lightMapNight, skyNight, colorNight, Color.FromBytes(46, 51, 64, 255)),
+            _ => (null, null, Color.White, Color.White),
+        };
+        if (lightMap == null)
+        {
+            EngineLog.Error("Invalid LightMapType");
+            return;
+        }
+        GameLightController.Instance.color = Color.FromBytes(ToByte(light.R), ToByte(light.G), ToByte(light.B), ToByte(light.A));
+        SetLightMapTexture(lightMap);
+        if (_useSkyTexture && _skyRenderer != null)
+            _skyRenderer.Values.Set(PropertyId.MAIN_TEXTURE, sky);
+        SetFog(fog, 5, 300, 0.5f);
+    }
+
+    public void SetLightMapTexture(Texture? lightMap)
+    {
+        if (_renderers is null)
+            return;
+        foreach (var renderer in _materialPropertyTable)
+            renderer.Values.Set(PropertyId.LIGHT_MAP, lightMap);
+        _skyRenderer?.Values.Set(PropertyId.LIGHT_MAP, lightMap);
+    }
+
+    /// <summary>Fog that thickens from <paramref name="near"/> to <paramref name="far"/>, up to <paramref name="clamp"/>; the sky has none.</summary>
+    public void SetFog(Color color, float near, float far, float clamp)
+    {
+        if (_renderers is null)
+            return;
+        var parameters = new Vector4(clamp, 0, -1 / (far - near), far / (far - near));
+        foreach (var renderer in _materialPropertyTable)
+        {
+            renderer.Values.Set(FogColor, color);
+            renderer.Values.Set(FogParam, parameters);
+        }
+    }
+
+    static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255), 0, 255);
+}

@@ -1,0 +1,47 @@
+// The ground, walls and scenery of a stage: its texture, lit by the light map of the time of day (second texture coordinates) and
+// the scene light's colour, fading into the fog with distance. The stencil test lets a special stage show only through a mask.
+@shader Stage/Lightmapped
+@shader Stage/Lightmapped/Cutout CUTOUT
+@texture _MainTex
+@texture _LightMap white
+@value _FogColor 0.62 0.7 0.8 1
+@value _FogParam 0.5 0 -0.00339 1.01695
+@value _StencilComp 6
+@value _StencilRef 4
+@stencil [_StencilComp] [_StencilRef] keep
+
+varying vec2 uv;
+varying vec2 uv2;
+varying vec4 tint;
+varying float distanceToEye;
+
+#ifdef VERTEX
+uniform vec4 _MainTex_ST;
+
+void main()
+{
+    uv = tiled(inUv, _MainTex_ST);
+    uv2 = inUv2;
+    tint = inColor;
+    vec4 world = vertexToWorld() * vec4(inPosition, 1.0);
+    distanceToEye = distance(world.xyz, cameraPosition);
+    gl_Position = worldToClip * world;
+}
+#else
+uniform sampler2D _MainTex;
+uniform sampler2D _LightMap;
+uniform vec4 _FogColor;
+uniform vec4 _FogParam;
+
+void main()
+{
+    vec4 albedo = texture(_MainTex, uv) * tint;
+#ifdef CUTOUT
+    if (albedo.a < 0.5)
+        discard;
+#endif
+    vec3 lit = albedo.rgb * texture(_LightMap, uv2).rgb * 2.0 * lightColor;
+    float visibility = clamp(_FogParam.z * distanceToEye + _FogParam.w, _FogParam.x, 1.0);
+    outColor = vec4(mix(_FogColor.rgb, lit, visibility), 1.0);
+}
+#endif
