@@ -3,7 +3,7 @@ using Halden;
 public sealed partial class FXMotion
 {
     [ClipEventHandler]
-    void OnVoice(EngineObject? soundFile)
+    internal void OnVoice(EngineObject? soundFile)
     {
         if (soundFile is not SoundClip clip)
         {
@@ -21,7 +21,7 @@ public sealed partial class FXMotion
     }
 
     [ClipEventHandler]
-    void OnSE(EngineObject? soundFile)
+    internal void OnSE(EngineObject? soundFile)
     {
         if (soundFile is not SoundClip clip)
         {

@@ -44,37 +44,37 @@ public sealed partial class FXMotion : ComponentExtend
     Placement ParentNode => Placement.Parent ?? Placement;
 
     [ClipEventHandler]
-    void OnAttack() => onAttack?.Invoke();
+    internal void OnAttack() => onAttack?.Invoke();
 
     [ClipEventHandler]
-    void OnDamage() => onDamage?.Invoke();
+    internal void OnDamage() => onDamage?.Invoke();
 
     [ClipEventHandler]
-    void OnCheer() => onCheer?.Invoke();
+    internal void OnCheer() => onCheer?.Invoke();
 
     [ClipEventHandler]
-    void OnMovieCut() => onMovieCut?.Invoke();
+    internal void OnMovieCut() => onMovieCut?.Invoke();
 
     [ClipEventHandler]
-    void PlayShake(float strength) => onPlayShake?.Invoke(strength);
+    internal void PlayShake(float strength) => onPlayShake?.Invoke(strength);
 
     [ClipEventHandler]
-    void StopShake() => onStopShake?.Invoke();
+    internal void StopShake() => onStopShake?.Invoke();
 
     [ClipEventHandler]
-    void OnEffectLaunch(EngineObject? asset) => PlayEffectsByEffectDefine(asset as EffectDefine);
+    internal void OnEffectLaunch(EngineObject? asset) => PlayEffectsByEffectDefine(asset as EffectDefine);
 
     [ClipEventHandler]
-    void OnEffectFinish(EngineObject? asset) => StopEffectByEffectDefine(asset as EffectDefine, true);
+    internal void OnEffectFinish(EngineObject? asset) => StopEffectByEffectDefine(asset as EffectDefine, true);
 
     [ClipEventHandler]
-    void OnEffectStop(EngineObject? asset) => StopEffectByEffectDefine(asset as EffectDefine, false);
+    internal void OnEffectStop(EngineObject? asset) => StopEffectByEffectDefine(asset as EffectDefine, false);
 
     [ClipEventHandler]
-    void OnAllEffectDestroy() => StopAllEffect(false);
+    internal void OnAllEffectDestroy() => StopAllEffect(false);
 
     [ClipEventHandler]
-    void OnCSwingPause(float time)
+    internal void OnCSwingPause(float time)
     {
         // A stage has no swing bones; characters pause theirs through their own receiver's model.
         _ = time;

@@ -187,7 +187,7 @@ public sealed class StageController : ComponentExtend
     }
 
     [Template(TemplatePath)]
-    static SceneObject Layout(StageController controller)
+    internal static SceneObject Layout(StageController controller)
     {
         var root = new SceneObject("StageController") { Layer = LayerDefine.Main };
         controller.simpleAnimatorController = new AnimatorGraph("Stage", AnimatorAnimationClipPlayer.ClipLayer());
