@@ -2,6 +2,7 @@ using Brix;
 using Game;
 using GameEnum;
 using Halden.Kaleo;
+using Zuna.Api;
 
 namespace Network;
 
@@ -10,6 +11,29 @@ public static partial class BattleStartHelper
 {
     public static class StartResponseCallbacks
     {
+        /// <summary>Until the tutorial is cleared, any quest is fought as the tutorial battle.</summary>
+        public static bool OnQuestStart(QuestStartResponseDto? response)
+        {
+            if (response == null)
+                return false;
+            var info = new QuestStartInfo(response.stage_id).SetByResponse(response);
+            if (!ZunaDataManager.GetUser().IsClearTutorial())
+                info.situation.battleType = BattleType.TUTORIAL;
+            return OnStart(info);
+        }
+
+        public static bool OnArenaStart(ArenaStartResponseDto? response) =>
+            response != null && OnStart(QuestStartInfo.CreateByRivalId(response.rival_id).SetByResponse(response));
+
+        public static bool OnColosseumStart(ColosseumStartResponseDto? response)
+        {
+            if (response == null)
+                return false;
+            var info = new QuestStartInfo(response.stage_id).SetByResponse(response);
+            info.situation.battleType = BattleType.COLOSSEUM;
+            return OnStart(info);
+        }
+
         /// <summary>
         /// Holds the start result for the battle scene and saves its set-up record; false when the set-up cannot be read back, so the
         /// battle could not be resumed.
