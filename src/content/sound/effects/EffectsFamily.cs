@@ -1,0 +1,56 @@
+using Halden;
+using Lumivane.Content.Packing;
+using Lumivane.Content.Sound.Synth;
+using Common = ZunaResourceDefine.SE.Common;
+
+namespace Lumivane.Content.Sound.Effects;
+
+/// <summary>
+/// The sound effects: the common group as one bundle and built in, and every battle sound as a bundle of its own, the cut-ins
+/// and the sounds that the battle names directly also in the battle's set.
+/// </summary>
+[AssetFamily("sound-effects", "src/content/sound/synth/", "src/content/sound/effects/", "src/content/sound/SoundPaths",
+    "src/content/sound/CommonCueNames", "src/client/data/names/ZunaResourceDefine.SE", "src/client/framework/sound/AudioDefine")]
+sealed class EffectsFamily : AssetFamily
+{
+    /// <summary>Effects are mono at this rate, like the music.</summary>
+    public const int Rate = 22050;
+
+    public override void Build(PackWriter pack)
+    {
+        var common = Render(CommonCues.All);
+        var group = new AudioGroupDefine
+        {
+            _groupName = Common.GROUP_NAME,
+            _audio = [.. common.Select(cue => new AudioDefine(cue.Key, Clip($"{Common.GROUP_NAME}_{cue.Key}", cue.Value), 0, cue.Value.Length / (float)Rate))],
+        };
+        pack.Add(new BundleWriter(Common.ASSET_NAME).Add(group));
+        var builtIn = new BundleWriter(SoundPaths.CueBundle);
+        foreach (var (name, samples) in common)
+            builtIn.Add(SoundPaths.Cue(Common.GROUP_NAME, name), Clip(SoundPaths.Cue(Common.GROUP_NAME, name), samples));
+        pack.AddBuiltIn(builtIn);
+
+        var battle = Render(BattleCues.All);
+        foreach (var (name, samples) in battle)
+            pack.Add(name, Clip(name, samples));
+        var set = new BundleWriter(ZunaResourceDefine.SE.Battle.BATTLE_SE_SET_NAME);
+        foreach (string name in BattleCues.InSet)
+            set.Add(name, Clip(name, battle[name]));
+        pack.Add(set);
+    }
+
+    /// <summary>Every cue, made on all cores; the same recipe gives the same samples.</summary>
+    public static SortedDictionary<string, float[]> Render(IReadOnlyDictionary<string, Func<Take, Take>> recipes)
+    {
+        var made = new SortedDictionary<string, float[]>(StringComparer.Ordinal);
+        Parallel.ForEach(recipes, recipe =>
+        {
+            var samples = recipe.Value(new Take(Rate, Seeds.Of(recipe.Key))).Finish();
+            lock (made)
+                made[recipe.Key] = samples;
+        });
+        return made;
+    }
+
+    static SoundClip Clip(string name, float[] samples) => SoundClip.FromSamples(name, samples, 1, Rate);
+}

@@ -1,0 +1,150 @@
+using System.Reflection;
+using Game.AttachEffect;
+using GameEnum;
+using Halden;
+using Lumivane.Content.Sound.Synth;
+using Attribute = GameEnum.Attribute;
+using Battle = ZunaResourceDefine.SE.Battle;
+using Common = ZunaResourceDefine.SE.Common;
+
+namespace Lumivane.Content.Tests.Sound;
+
+public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
+{
+    /// <summary>Every sound name that the game's code forms, for the ranks 1 to 4 that skills have.</summary>
+    static IEnumerable<string> FormedBattleSounds()
+    {
+        int[] ranks = [0, 1, 2, 3, 4];
+        int[] values = [-10, 10];
+        var effects = Enum.GetValues<AttachEffectType>();
+        return
+        [
+            .. Constants(typeof(Battle)),
+            .. from weapon in Enum.GetValues<WeaponType>()
+               from critical in new[] { true, false }
+               from miss in new[] { true, false }
+               from attribute in Enum.GetValues<Attribute>().Cast<Attribute?>().Append(null)
+               from rank in ranks
+               select Battle.GetDamageSeId(weapon, critical, miss, attribute, rank),
+            Battle.GetDamageCutSeId(1),
+            .. from type in effects from rank in ranks.Skip(1) from value in values from all in new[] { true, false }
+               select Battle.GetOnceSeId(type, rank, value, all),
+            .. from type in effects from rank in ranks.Skip(1) from value in values select Battle.GetLoopSeId(type, rank, value),
+        ];
+    }
+
+    static IEnumerable<string> Constants(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.NonPublic)
+            .Where(field => field.IsLiteral && !((string)field.GetRawConstantValue()!).Contains('{', StringComparison.Ordinal))
+            .Select(field => (string)field.GetRawConstantValue()!);
+
+    [Fact]
+    public void EveryMusicAndSoundThatTheGameNamesIsABundle()
+    {
+        string[] wanted =
+        [
+            .. typeof(ZunaResourceDefine.BGM).GetNestedTypes().SelectMany(Constants),
+            .. typeof(ZunaResourceDefine.ME).GetNestedTypes().SelectMany(Constants),
+            .. FormedBattleSounds().Where(name => name != ""),
+            Common.ASSET_NAME,
+        ];
+
+        Assert.Empty(wanted.Distinct().Where(name => !pack.Bundles.ContainsKey(name)));
+    }
+
+    [Fact]
+    public void TheCommonGroupHasASoundForEveryCueAndIsBuiltInToo()
+    {
+        using var engine = new TestEngine();
+        var group = Open(Common.ASSET_NAME).Load<AudioGroupDefine>(Common.ASSET_NAME)!;
+        BuiltIns.Mount(pack.Root);
+        var define = BuiltIns.Require<SoundDefine>(SoundManager.SOUND_DEFINE_FILE);
+        var cues = Constants(typeof(Common)).Except([Common.ASSET_NAME]).ToArray();
+
+        Assert.Equal(Common.GROUP_NAME, group.groupName);
+        Assert.All(cues, cue => Assert.True(group.FindWithShortName(cue)?.clip is { Length: > 0.02f }, cue));
+        var builtIn = define.seGroup.Single(entry => entry.groupName == Common.GROUP_NAME);
+        Assert.Equal(cues.Order(), builtIn.se.Select(se => se.name).Order());
+        Assert.All(builtIn.se, se => Assert.NotNull(BuiltIns.Load<SoundClip>(se.fileName)));
+        var title = define.bgm.Single(entry => entry.name == ZunaResourceDefine.BGM.Top.TOP);
+        Assert.Equal(BuiltIns.Require<SoundClip>(title.fileName).Length, title.loopETime, 3);
+    }
+
+    [Fact]
+    public void TheCutInsAndTheSoundsThatTheBattleNamesAreInItsSet()
+    {
+        using var engine = new TestEngine();
+        var set = Open(Battle.BATTLE_SE_SET_NAME);
+
+        Assert.All(typeof(Battle).GetFields().Where(field => field.IsLiteral).Select(field => (string)field.GetRawConstantValue()!)
+            .Where(name => name.StartsWith("se_", StringComparison.Ordinal)),
+            name => Assert.NotNull(set.Load<SoundClip>(name)));
+    }
+
+    [Fact]
+    public void MusicLoopsOverItsWholeClipWithoutAJumpAtTheSeam()
+    {
+        using var engine = new TestEngine();
+        var groups = pack.Bundles.Keys.Where(name => name.StartsWith("bgm_", StringComparison.Ordinal) && !name.StartsWith("bgm_me-", StringComparison.Ordinal));
+
+        Assert.All(groups, name =>
+        {
+            var main = Open(name).Load<AudioGroupDefine>(name)!.main!;
+            var samples = Samples(main.clip!);
+            Assert.Equal(name, main.shortName);
+            Assert.Equal((0f, main.clip!.Length), (main.loopSTime, main.loopETime));
+            // Going round, the step from the last sample to the first is one that the music makes anyway.
+            float seam = Math.Abs(samples[0] - samples[^1]);
+            float usual = RootMeanSquare(samples.Zip(samples.Skip(1), (a, b) => b - a).ToArray());
+            Assert.True(seam < 4 * usual, $"{name}: a jump of {seam} where steps are {usual}");
+        });
+    }
+
+    [Fact]
+    public void EverySoundStaysBelowFullScaleAtOneLoudness()
+    {
+        using var engine = new TestEngine();
+        var clips = pack.Files.Select(file => Bundle.Open(File.ReadAllBytes(file))).SelectMany(bundle => bundle.LoadAll<SoundClip>());
+
+        Assert.All(clips, clip =>
+        {
+            var samples = Samples(clip);
+            Assert.True(Loudness.Peak(samples) < 0.95f, $"{clip.Name} peaks at {Loudness.Peak(samples)}");
+            Assert.InRange(Loudness.Measure(samples, clip.SampleRate), Loudness.Target - 1, Loudness.Target + 1);
+        });
+    }
+
+    [Fact]
+    public void ASoundThatPlaysOnceStartsAndEndsAtRest()
+    {
+        using var engine = new TestEngine();
+        var once = pack.Bundles.Keys.Where(name => name.StartsWith("se_", StringComparison.Ordinal) || name.StartsWith("bgm_me-", StringComparison.Ordinal));
+
+        Assert.All(once, name =>
+        {
+            var samples = Samples(Open(name).Load<SoundClip>(name)!);
+            Assert.True(Math.Abs(samples[0]) < 0.01f && Math.Abs(samples[^1]) < 0.01f, name);
+        });
+    }
+
+    [Fact]
+    public void TheSameSourcesGiveTheSameBytes()
+    {
+        string again = SoundPack.BuildInto<Content.Sound.Effects.EffectsFamily>(Path.Combine(pack.Root, "again"));
+        var first = Lumivane.Protocol.PackManifest.Load(Path.Combine(pack.Root, "sound-effects")).Bundles.Select(entry => (entry.Name, entry.Md5));
+
+        Assert.Equal(first, Lumivane.Protocol.PackManifest.Load(again).Bundles.Select(entry => (entry.Name, entry.Md5)));
+        Directory.Delete(again, recursive: true);
+    }
+
+    Bundle Open(string name) => Bundle.Open(File.ReadAllBytes(pack.Bundles[name].File));
+
+    static float[] Samples(SoundClip clip)
+    {
+        var samples = new float[clip.FrameCount * clip.Channels];
+        clip.Read(samples, 0);
+        return samples;
+    }
+
+    static float RootMeanSquare(float[] values) => MathF.Sqrt(values.Sum(value => value * value) / values.Length);
+}
