@@ -49,7 +49,9 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
             Common.ASSET_NAME,
         ];
 
-        Assert.Empty(wanted.Distinct().Where(name => !pack.Bundles.ContainsKey(name)));
+        var missing = wanted.Distinct().Where(name => !pack.Bundles.ContainsKey(name)).ToArray();
+
+        Assert.Empty(missing);
     }
 
     [Fact]
