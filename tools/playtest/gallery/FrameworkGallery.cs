@@ -146,7 +146,9 @@ sealed class FrameworkGallery : Component
     {
         var tune = GalleryTunes.Music("bgm_gallery", seconds: 4);
         SoundManager.LoadBGMFile(new AudioGroupDefine { Name = "bgm_gallery", _audio = [new AudioDefine("bgm_gallery", tune, 1, 3)] });
-        SoundManager.PlayBGM("bgm_gallery", isLoop: true, unLoadAllBgm: false);
+        // Registered from a group, the tune is not in the built-in list of music by name, so it is chosen and then played.
+        SoundManager.SetBGMFile("bgm_gallery");
+        SoundManager.PlayBGM(isLoop: true);
     }
 
     static void Speak() => SoundManager.PlayVoice(GalleryTunes.Voice("vo_gallery", seconds: 1));
