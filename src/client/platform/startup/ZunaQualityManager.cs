@@ -6,6 +6,7 @@ public sealed class ZunaQualityManager : ComponentExtendSingleton<ZunaQualityMan
     bool _initializedQuality;
     Quality _defaultQuality = Quality.HIGH;
     GLESType _glesType;
+    Quality _currentQuality = Quality.HIGH;
 
     public enum Quality { HIGH = 1, MIDDLE = 2, LOW = 3 }
 
@@ -29,6 +30,22 @@ public sealed class ZunaQualityManager : ComponentExtendSingleton<ZunaQualityMan
         }
     }
 
+    /// <summary>The screen's width in pixels when the game started, before any change of resolution.</summary>
+    public int originWidth { get; private set; }
+
+    /// <summary>The screen's height in pixels when the game started.</summary>
+    public int originHeight { get; private set; }
+
+    /// <summary>The quality last set through <see cref="SetQuality"/>.</summary>
+    public Quality currentQuality => _currentQuality;
+
+    /// <summary>Draws the 3D scene at full, 0.8 or 0.6 of its resolution.</summary>
+    public void SetQuality(Quality quality)
+    {
+        _currentQuality = quality;
+        GameCameraController.Instance.SetBufferScale(quality switch { Quality.MIDDLE => 0.8f, Quality.LOW => 0.6f, _ => 1 });
+    }
+
     /// <summary>Works out the default once, from the graphics version and the name of the graphics chip.</summary>
     public void UpdateDefaultQuality()
     {
@@ -47,6 +64,7 @@ public sealed class ZunaQualityManager : ComponentExtendSingleton<ZunaQualityMan
     protected override void OnAwake()
     {
         Life.KeepAcrossScenes(Owner);
+        (originWidth, originHeight) = (GameScreen.Width, GameScreen.Height);
         UpdateDefaultQuality();
     }
 

@@ -13,6 +13,24 @@ public sealed class Game3DManager : ComponentExtendSingleton<Game3DManager>
 
     public GameLightController GetLightController() => _light!;
 
+    /// <summary>Plays a motion's camera clip and its voice; true when there was a camera clip.</summary>
+    public bool PlayMotionDefine(MotionDefine? motion, float transition = 0)
+    {
+        if (motion == null)
+            return false;
+        bool result = false;
+        if (motion.GetAnimationData(MotionDefine.AnimationType.CAMERA) is { clip: { } clip })
+        {
+            _camera!.PlayAnimationClip(clip, transition);
+            result = true;
+        }
+        if (motion.audio != null)
+            SoundManager.PlayVoice(motion.audio);
+        return result;
+    }
+
+    public void StopMotion() => _camera!.StopAnimationClip(true);
+
     protected override void OnAwake()
     {
         // A scene may bring its own rig; it is adopted rather than doubled.

@@ -12,9 +12,17 @@ public sealed class GameCameraController : ComponentExtend
 
     public enum RenderingType { OPAQUE = 0, TRANSPARENT = 1 }
 
+    /// <summary>The views of the 3D scene: the normal one, the device-turned and stereo ones, and a head-mounted viewer's two.</summary>
+    public enum VRMode { NONE = 0, SIMPLE = 1, FULL = 2, CARDBOARD_SIMPLE = 3, CARDBOARD_FULL = 4 }
+
     internal MainCameraPostEffect? _mainCamera;
+    internal VRCameraController? _vrCamera;
+    internal CardboardController? _cardboard;
     internal Placement? _mainCameraBaseTransform;
+    internal MainCameraAnimationController? _mainCameraAnimation;
     internal Placement? _cameraTransform;
+    internal SoundListener? _audioListener;
+    VRMode _vrMode = VRMode.NONE;
     Placement? _activeCameraTransform;
     Camera? _cameraCache;
     GameCameraPostTransparent? _postTransparent;
@@ -103,6 +111,124 @@ public sealed class GameCameraController : ComponentExtend
 
     public void SetFOV(float fov) => GetMainCamera().FieldOfView = fov;
 
+    MainCameraAnimationController Motions => _mainCameraAnimation
+        ?? throw new InvalidOperationException("The camera rig has no camera-motion player.");
+
+    public void PlayMotion(MotionDefine? motion) => PlayMotion(motion, 0);
+
+    /// <summary>Plays the motion's camera clip, if it has one.</summary>
+    public void PlayMotion(MotionDefine? motion, float transitionDuration)
+    {
+        if (motion == null)
+        {
+            EngineLog.Error($"motion == null: {this}");
+            return;
+        }
+        if (motion.GetAnimationData(MotionDefine.AnimationType.CAMERA) is { clip: { } clip })
+            PlayAnimationClip(clip, transitionDuration);
+    }
+
+    public void PlayAnimationClip(MotionClip? clip) => PlayAnimationClip(clip, 0);
+
+    public void PlayAnimationClip(MotionClip? clip, float transitionDuration) => Motions.PlayAnimationClip(clip, transitionDuration);
+
+    public void SeekMotion(float time) => Motions.SeekAnimationClip(time);
+
+    public void PauseMotion() => Motions.PauseAnimationClip();
+
+    public void ResumeMotion() => Motions.ResumeAnimationClip();
+
+    public void StopAnimationClip(bool resetCamera) => Motions.StopAnimationClip(resetCamera);
+
+    public void PlayBasicAnimation(MainCameraAnimationType type) => Motions.PlayBasicAnimation(type);
+
+    public void ResetMainCameraClips() => Motions.ResetClips();
+
+    public float lookAtWeight { get => Motions.lookAtWeight; set => Motions.lookAtWeight = value; }
+
+    public Vector3 lookAtPosition { get => Motions.lookAtPosition; set => Motions.lookAtPosition = value; }
+
+    public float customFovWeight { get => Motions.customFovWeight; set => Motions.customFovWeight = value; }
+
+    public float customFov { get => Motions.customFov; set => Motions.customFov = value; }
+
+    public VRMode GetVRMode() => _vrMode;
+
+    /// <summary>Switches the view at once; the handle is for callers that wait on the switch.</summary>
+    public Routine SetVRMode(VRMode mode)
+    {
+        _vrMode = mode;
+        return StartRoutine(SwitchVRMode(mode));
+    }
+
+    IEnumerator SwitchVRMode(VRMode mode)
+    {
+        ApplyVRMode(mode);
+        yield break;
+    }
+
+    void ApplyVRMode(VRMode mode)
+    {
+        var main = GetMainCamera().Owner;
+        switch (mode)
+        {
+            case VRMode.SIMPLE or VRMode.FULL:
+                main.Active = false;
+                _vrCamera?.SetActive(true, mode == VRMode.FULL);
+                SetCardboard(false);
+                _activeCameraTransform = _vrCamera != null ? _vrCamera.Placement : null;
+                SetListener(false);
+                break;
+            case VRMode.CARDBOARD_SIMPLE:
+                _vrCamera?.SetActive(true, false);
+                main.Active = false;
+                SetCardboard(false);
+                _activeCameraTransform = _cardboard != null ? _cardboard.Placement : null;
+                break;
+            case VRMode.CARDBOARD_FULL:
+                _vrCamera?.SetActive(false, true);
+                main.Active = false;
+                SetCardboard(true);
+                _activeCameraTransform = _cardboard != null ? _cardboard.Placement : null;
+                break;
+            default:
+                main.Active = true;
+                _vrCamera?.SetActive(false, true);
+                SetCardboard(false);
+                _activeCameraTransform = GetMainCamera().Placement;
+                SetListener(true);
+                break;
+        }
+    }
+
+    void SetCardboard(bool enable)
+    {
+        if (_cardboard != null)
+            _cardboard.IsEnabled = enable;
+    }
+
+    void SetListener(bool enable)
+    {
+        if (_audioListener != null)
+            _audioListener.IsEnabled = enable;
+    }
+
+    /// <summary>Lets drags rather than the device turn the view; only the device-turned views listen.</summary>
+    public void ChangeGyroControl(bool isGyro)
+    {
+        if (_vrMode is VRMode.SIMPLE or VRMode.FULL)
+            _vrCamera?.ChangeGyroControl(isGyro);
+    }
+
+    /// <summary>Takes effect when a VR view is next applied.</summary>
+    public void ChangeEyeInterval(float interval)
+    {
+        if (_vrCamera != null)
+            _vrCamera.deviceCorrectionParam = interval;
+    }
+
+    public void ResetInitialRotation() => _vrCamera?.ResetInitialRotation();
+
     public void ResetFOV()
     {
         if (!isShuttingDown)
@@ -172,6 +298,7 @@ public sealed class GameCameraController : ComponentExtend
     public void CreateAndSetTarget()
     {
         MainCamera.SetRenderTexture(null, null);
+        _vrCamera?.SetRenderTexture(null);
         DestroyTargets();
 
         var (width, height) = TargetSize(GameScreen.Size, ScreenManager.WindowSize, ScreenManager.DisplayMaxSize, ScreenManager.ScreenRate, maxTargetHeight, _bufferScale);
@@ -182,13 +309,16 @@ public sealed class GameCameraController : ComponentExtend
         _capturedTargetTexture = new RenderTarget(width, height) { Name = "CapturedTexture" };
 
         MainCamera.SetRenderTexture(_targetTexture, _subTargetTexture);
+        _vrCamera?.SetRenderTexture(_targetTexture);
         onRebuildTargetTextureEvent?.Invoke();
     }
 
     /// <summary>Colours the background behind the characters; either way the post effect is off.</summary>
     public void SetCharacterRenderingMode(RenderingType type)
     {
-        GetMainCamera().Background = type == RenderingType.TRANSPARENT ? Color.Clear : Color.Black;
+        var background = type == RenderingType.TRANSPARENT ? Color.Clear : Color.Black;
+        GetMainCamera().Background = background;
+        _vrCamera?.SetBackgroundColor(background);
         MainCamera.usePostEffect = false;
     }
 
@@ -207,10 +337,15 @@ public sealed class GameCameraController : ComponentExtend
         isShuttingDown = false;
         _activeCameraTransform = GetMainCamera().Placement;
         CreateAndSetTarget();
+        SetVRMode(VRMode.NONE);
     }
 
     protected override void OnFrame()
     {
+        // A new window size needs targets of its size.
+        if (_targetTexture != null && TargetSize(GameScreen.Size, ScreenManager.WindowSize, ScreenManager.DisplayMaxSize, ScreenManager.ScreenRate, maxTargetHeight, _bufferScale)
+            is var (width, height) && (Math.Max(width, 2), Math.Max(height, 2)) != (_targetTexture.Width, _targetTexture.Height))
+            _isDirty = true;
         if (!_isDirty)
             return;
         _isDirty = false;
@@ -219,7 +354,7 @@ public sealed class GameCameraController : ComponentExtend
 
     protected override void OnAfterFrame()
     {
-        float fov = GetMainCamera().FieldOfView / 60;
+        float fov = _vrMode == VRMode.FULL ? 1 : GetMainCamera().FieldOfView / 60;
         if (fov == _prevFOV)
             return;
         ShaderValues.Global.Set(PropertyId.CAMERA_FOV, fov);
@@ -238,22 +373,75 @@ public sealed class GameCameraController : ComponentExtend
         (_targetTexture, _subTargetTexture, _capturedTargetTexture) = (null, null, null);
     }
 
-    /// <summary>The rig: a base pivot that callers place, and below it the main camera, which camera motions move.</summary>
+    /// <summary>
+    /// The rig: a base pivot that callers place; below it the main camera, the proxy that camera motions move, the two eye cameras of
+    /// the VR views and the head-tracked camera object.
+    /// </summary>
     [Template(Game3DManager.CameraTemplatePath)]
     internal static SceneObject Layout(GameCameraController rig)
     {
         var root = new SceneObject("GameCameraController") { Tag = TagDefine.GameCameraController, Layer = LayerDefine.Main };
-        rig._mainCameraBaseTransform = new SceneObject("Base", root.Placement) { Layer = LayerDefine.Main }.Placement;
-        var cameraObject = new SceneObject("MainCamera", rig._mainCameraBaseTransform) { Layer = LayerDefine.Main };
-        var camera = cameraObject.Add<Camera>();
-        camera.LayerMask = LayerDefine.Mask_Main;
-        camera.FieldOfView = DefaultFieldOfView;
-        camera.Near = 1;
-        camera.Far = 500;
-        camera.Clear = CameraClear.ColorAndDepth;
+        var pivot = new SceneObject("Base", root.Placement) { Layer = LayerDefine.Main };
+        rig._mainCameraBaseTransform = pivot.Placement;
+
+        var cameraObject = new SceneObject("MainCamera", pivot.Placement) { Layer = LayerDefine.Main };
+        var camera = MainLayerCamera(cameraObject, DefaultFieldOfView);
         rig._mainCamera = cameraObject.Add<MainCameraPostEffect>();
+        rig._mainCamera.mainPostEffectShader = Shader.Find(MainCameraPostEffect.ShaderName);
+        rig._mainCamera.collectionRampTexture = ColourRamp.Make();
         rig._cameraTransform = cameraObject.Placement;
-        root.Add<GameCameraPostTransparent>()._cameras = [camera];
+        cameraObject.Add<StageCameraEvent>();
+        rig._audioListener = cameraObject.Add<SoundListener>();
+
+        var proxy = new SceneObject("CameraMotion", pivot.Placement) { Layer = LayerDefine.Main };
+        var motions = proxy.Add<MainCameraAnimationController>();
+        motions.runtimeController = new AnimatorGraph("GameCamera", AnimatorAnimationClipPlayer.ClipLayer(), FocusLayer());
+        rig._mainCameraAnimation = motions;
+
+        var vrObject = new SceneObject("VRCamera", pivot.Placement) { Layer = LayerDefine.Main, Active = false };
+        var vr = vrObject.Add<VRCameraController>();
+        vr.cameraright = MainLayerCamera(new SceneObject("RightEye", vrObject.Placement) { Layer = LayerDefine.Main }, 85);
+        vr.cameraleft = MainLayerCamera(new SceneObject("LeftEye", vrObject.Placement) { Layer = LayerDefine.Main }, 85);
+        vr.cameraright.Owner.Add<StageCameraEvent>();
+        vr.cameraleft.Owner.Add<StageCameraEvent>();
+        var vrListener = new SceneObject("VRListener", vrObject.Placement) { Layer = LayerDefine.Main, Active = false };
+        vr.audioListener = vrListener.Add<SoundListener>();
+        rig._vrCamera = vr;
+
+        var headObject = new SceneObject("HeadTracked", pivot.Placement) { Layer = LayerDefine.Main };
+        rig._cardboard = headObject.Add<CardboardController>();
+        rig._cardboard.IsEnabled = false;
+
+        root.Add<GameCameraPostTransparent>()._cameras = [camera, vr.cameraright, vr.cameraleft];
         return root;
+    }
+
+    static Camera MainLayerCamera(SceneObject holder, float fieldOfView)
+    {
+        var camera = holder.Add<Camera>();
+        camera.LayerMask = LayerDefine.Mask_Main;
+        camera.FieldOfView = fieldOfView;
+        camera.Near = 1;
+        camera.Far = 1000;
+        camera.Clear = CameraClear.ColorAndDepth;
+        return camera;
+    }
+
+    /// <summary>The built-in focus move: a short push in towards the character in front of the camera, then back.</summary>
+    static AnimatorLayer FocusLayer()
+    {
+        var push = new MotionClip("CharacterFocus",
+        [
+            ClipTrack.Of("", Keyed.Position, KeyBlend.Eased, (0, new Vector3(0, 1.35f, 6f)), (0.5f, new Vector3(0, 1.4f, 4.2f))),
+            ClipTrack.Of("", Keyed.Scale, KeyBlend.Eased, (0, new Vector3(1, 1, 17.69f)), (0.5f, new Vector3(1, 1, 15f))),
+        ]);
+        return new AnimatorLayer("Focus",
+        [
+            new AnimatorState("Rest"),
+            new AnimatorState("CharacterFocus", push),
+        ])
+        {
+            FromAnyState = [new AnimatorTransition("CharacterFocus", 0.2f) { Parameter = MainCameraAnimationController.FocusTrigger, IsTrigger = true }],
+        };
     }
 }

@@ -1,0 +1,73 @@
+using Halden;
+
+/// <summary>The base of the camera's image effects: whether the device can run them, and making their materials.</summary>
+public abstract class MainPostEffectsBase : ComponentExtend
+{
+    public bool supportHDRTextures = true;
+    public bool supportDX11;
+    public bool isSupported = true;
+
+    /// <summary>Every device that runs the game draws into targets and copies through shaders; only a missing shader turns an effect off.</summary>
+    public virtual bool CheckResources() => isSupported;
+
+    public bool CheckSupport() => CheckSupport(false);
+
+    public bool CheckSupport(bool needDepth)
+    {
+        isSupported = true;
+        supportHDRTextures = false;
+        supportDX11 = false;
+        _ = needDepth;
+        return true;
+    }
+
+    public bool CheckSupport(bool needDepth, bool needHdr)
+    {
+        if (!CheckSupport(needDepth))
+            return false;
+        if (needHdr && !supportHDRTextures)
+        {
+            NotSupported();
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>A material on the shader, reusing the given one when it already uses it; none without a shader.</summary>
+    public static Material? CreateMaterial(Shader? shader, Material? existing)
+    {
+        if (shader == null)
+            return null;
+        if (existing != null && existing.Shader == shader)
+            return existing;
+        return new Material(shader) { Name = shader.Name };
+    }
+
+    public Material? CheckShaderAndCreateMaterial(Shader? shader, Material? existing)
+    {
+        if (shader == null)
+        {
+            IsEnabled = false;
+            return null;
+        }
+        return CreateMaterial(shader, existing);
+    }
+
+    public bool CheckShader(Shader? shader)
+    {
+        if (shader != null)
+            return true;
+        NotSupported();
+        return false;
+    }
+
+    public void NotSupported()
+    {
+        IsEnabled = false;
+        isSupported = false;
+    }
+
+    public bool Dx11Support() => supportDX11;
+
+    protected override void OnFirstFrame() => CheckResources();
+}

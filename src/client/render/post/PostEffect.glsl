@@ -1,0 +1,31 @@
+// The main camera's post effects. Pass 5 copies the picture for the blur, pass 3 blurs it towards the top and bottom edges by
+// _Value (a fake depth of field that keeps the middle sharp), and pass 6 grades its colours through the ramp _DefTex.
+@shader Main/PostEffect
+@include FullScreen.glsl
+@texture _SubTex black
+@texture _DefTex white
+@pass 3 FAKE_DOF
+@pass 5 COPY
+@pass 6 RAMP
+
+#ifdef FRAGMENT
+uniform sampler2D _SubTex;
+uniform sampler2D _DefTex;
+uniform float _Value;
+
+void main()
+{
+    vec4 picture = texture(_MainTex, uv);
+#if defined(FAKE_DOF)
+    float away = smoothstep(0.12, 0.5, abs(uv.y - 0.45)) + 0.35 * smoothstep(0.3, 0.5, abs(uv.x - 0.5));
+    vec4 blurred = texture(_SubTex, uv);
+    outColor = mix(picture, blurred, clamp(away * _Value, 0.0, 1.0));
+#elif defined(RAMP)
+    vec3 straight = picture.a > 0.0 ? picture.rgb / picture.a : vec3(0.0);
+    vec3 graded = vec3(texture(_DefTex, vec2(straight.r, 0.5)).r, texture(_DefTex, vec2(straight.g, 0.5)).g, texture(_DefTex, vec2(straight.b, 0.5)).b);
+    outColor = vec4(graded * picture.a, picture.a);
+#else
+    outColor = picture;
+#endif
+}
+#endif

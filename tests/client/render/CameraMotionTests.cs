@@ -1,0 +1,129 @@
+using Lumivane.Engine.Animation;
+using Halden;
+
+namespace Lumivane.Client.Tests.Render;
+
+public sealed class CameraMotionTests : IDisposable
+{
+    readonly OffscreenContext context = new(64, 64);
+    readonly TestEngine engine = new() { Draws = true };
+
+    public CameraMotionTests() => GameScreen.Resize(72, 128);
+
+    public void Dispose()
+    {
+        try
+        {
+            GameScreen.Resize(GameScreen.BaseWidth, GameScreen.BaseHeight);
+            engine.Dispose();
+        }
+        finally
+        {
+            context.Dispose();
+        }
+    }
+
+    /// <summary>Backs away from an actor's face and zooms in from a field of view of 30 to 20 over a second.</summary>
+    static MotionDefine PullBack() => new()
+    {
+        Name = "mot_test_camera",
+        length = 1,
+        animations =
+        [
+            new MotionDefine.AnimationData
+            {
+                type = "c",
+                clip = new MotionClip("pull", [
+                    ClipTrack.Of("", Keyed.Position, KeyBlend.Linear, (0, new Vector3(0, 1.4f, 3)), (1, new Vector3(0, 1.4f, 6))),
+                    ClipTrack.Of("", Keyed.Scale, KeyBlend.Linear, (0, new Vector3(1, 1, 30)), (1, new Vector3(1, 1, 20))),
+                ]),
+            },
+        ],
+    };
+
+    [Fact]
+    public void ACameraMotionMovesAndZoomsAndAResetReturnsTheCameraToThePivot()
+    {
+        var rig = GameCameraController.Instance;
+        Assert.True(Game3DManager.Instance.PlayMotionDefine(PullBack()));
+        engine.Advance(0.5);
+        Assert.InRange(rig.cameraLocalPosition.Z, 4, 5);
+        Assert.InRange(rig.GetMainCamera().FieldOfView, 23, 27);
+        // Unturned, the camera looks back along -Z at the face of an actor that faces +Z.
+        Assert.True(Vector3.Distance(-Vector3.UnitZ, rig.GetMainCamera().Placement.Forward) < 1e-3f);
+
+        engine.Advance(1);
+        rig.StopAnimationClip(true);
+        Assert.Equal(Vector3.Zero, rig.cameraLocalPosition);
+        Assert.Equal(Quaternion.Identity, rig.cameraLocalRotation);
+        Assert.Equal(GameCameraController.DefaultFieldOfView, rig.GetMainCamera().FieldOfView);
+    }
+
+    [Fact]
+    public void ALookAtWeightOfOneCentresThePointAndACustomFieldOfViewWins()
+    {
+        var rig = GameCameraController.Instance;
+        rig.basePosition = new Vector3(2, 0, -1);
+        rig.baseRotationEulerAngles = new Vector3(0, 40, 0);
+        rig.lookAtPosition = new Vector3(-1, 1, 4);
+        rig.lookAtWeight = 1;
+        rig.customFov = 45;
+        rig.customFovWeight = 1;
+        rig.PlayMotion(PullBack());
+        engine.Advance(0.4);
+
+        var camera = rig.GetMainCamera();
+        var toPoint = Vector3.Normalize(rig.lookAtPosition - camera.Placement.Position);
+        Assert.True(Vector3.Dot(toPoint, camera.Placement.Forward) > 0.9999f);
+        Assert.Equal(45, camera.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void WithoutAMotionNothingMovesAndTheErrorIsNamed()
+    {
+        var rig = GameCameraController.Instance;
+        rig.PlayMotion(null);
+        Assert.StartsWith("motion == null", Assert.Single(engine.TakeErrors()));
+        engine.Step(3);
+        Assert.Equal(Vector3.Zero, rig.cameraLocalPosition);
+    }
+
+    [Fact]
+    public void TheSimpleViewTurnsWithTheGyroscopeAndTheNormalViewComesBack()
+    {
+        var rig = GameCameraController.Instance;
+        rig.SetVRMode(GameCameraController.VRMode.SIMPLE);
+        Assert.False(rig.GetMainCamera().Owner.IsActiveInScene);
+        var eye = rig.GetActiveCameraTransform();
+        Assert.True(Gyroscope.IsEnabled || HeadTracker.IsTracking);
+
+        InputFeed.MoveMouse(new Vector2(10, 60));
+        InputFeed.SetRightButton(true);
+        engine.Step();
+        InputFeed.MoveMouse(new Vector2(50, 60));
+        engine.Step(30);
+        InputFeed.SetRightButton(false);
+        Assert.True(Rotations.Angle(Quaternion.Identity, eye.LocalRotation) > 20, "dragging the stand-in gyroscope turns the view");
+
+        rig.SetVRMode(GameCameraController.VRMode.NONE);
+        Assert.True(rig.GetMainCamera().Owner.IsActiveInScene);
+        Assert.Same(rig.GetMainCamera().Placement, rig.GetActiveCameraTransform());
+        Assert.False(Gyroscope.IsEnabled || HeadTracker.IsTracking);
+    }
+
+    [Theory]
+    [InlineData("SH-04G", 1920, 480, false)]
+    [InlineData("Nexus 7", 1280, 320, true)]
+    [InlineData("Pixel", 1920, 480, false)]
+    [InlineData("Pixel", 2560, 320, true)]
+    public void TheSizeClassFollowsTheModelAndThePhysicalHeight(string model, float height, float dpi, bool limited) =>
+        Assert.Equal(limited, new VRCameraController().IsLimitSizeFor(model, height, dpi));
+
+    [Theory]
+    [InlineData("SH-02F", true, GyroManager.BlackListState.HIT)]
+    [InlineData("", true, GyroManager.BlackListState.HIT)]
+    [InlineData("Desktop X64", false, GyroManager.BlackListState.HIT)]
+    [InlineData("Desktop X64", true, GyroManager.BlackListState.SAFE)]
+    public void BlackListedModelsAndThoseWithoutAGyroscopeUseThePlainSensor(string model, bool gyroscope, GyroManager.BlackListState state) =>
+        Assert.Equal(state, GyroManager.BlackListStateOf(model, gyroscope));
+}

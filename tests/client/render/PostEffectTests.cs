@@ -1,0 +1,99 @@
+using Halden;
+
+namespace Lumivane.Client.Tests.Render;
+
+public sealed class PostEffectTests : IDisposable
+{
+    readonly OffscreenContext context = new(64, 64);
+    readonly TestEngine engine = new() { Draws = true };
+
+    public PostEffectTests() => GameScreen.Resize(72, 128);
+
+    public void Dispose()
+    {
+        try
+        {
+            ZunaQualityManager.Instance.SetQuality(ZunaQualityManager.Quality.HIGH);
+            GameScreen.Resize(GameScreen.BaseWidth, GameScreen.BaseHeight);
+            engine.Dispose();
+        }
+        finally
+        {
+            context.Dispose();
+        }
+    }
+
+    static int Steps(MainCameraPostEffect effect) => effect.Command!.Count;
+
+    [Theory]
+    [InlineData(ZunaQualityManager.Quality.LOW, 0.5f, true, 1)]
+    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.001f, true, 9)]
+    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.0011f, true, 11)]
+    [InlineData(ZunaQualityManager.Quality.HIGH, 0.5f, true, 15)]
+    [InlineData(ZunaQualityManager.Quality.HIGH, 0.5f, false, 11)]
+    public void QualityAndSettingsChooseThePasses(ZunaQualityManager.Quality quality, float fakeDof, bool useCollect, int steps)
+    {
+        var effect = GameCameraController.Instance.GetMainCameraPostEffect();
+        ZunaQualityManager.Instance.SetQuality(quality);
+        effect.fakeDof = fakeDof;
+        effect.useCollect = useCollect;
+        engine.Step(2);
+        Assert.Equal(steps, Steps(effect));
+    }
+
+    [Fact]
+    public void LowQualityShrinksTheTarget()
+    {
+        var rig = GameCameraController.Instance;
+        engine.Step();
+        ZunaQualityManager.Instance.SetQuality(ZunaQualityManager.Quality.LOW);
+        engine.Step(2);
+        Assert.Equal((44, 76), (rig.GetTargetTexture()!.Width, rig.GetTargetTexture()!.Height));
+    }
+
+    [Fact]
+    public void RegisteredPassesRunFirstAndLeaveWhenUnregistered()
+    {
+        var effect = GameCameraController.Instance.GetMainCameraPostEffect();
+        engine.Step(2);
+        int plain = Steps(effect);
+        var shady = effect.RegisterShader<CharacterShadyPostEffect>();
+        shady.SetStencilID(9);
+        engine.Step();
+        Assert.Equal(plain + 3, Steps(effect));
+        Assert.Equal(9, shady.material!.Number(new ShaderKey("_StencilID")));
+
+        effect.UnregisterShader(shady);
+        engine.Step();
+        Assert.Equal(plain, Steps(effect));
+        Assert.False(shady.IsAlive);
+    }
+
+    [Fact]
+    public void TheGradeAndTheDepthOfFieldChangeThePicture()
+    {
+        var rig = GameCameraController.Instance;
+        var effect = rig.GetMainCameraPostEffect();
+        rig.basePosition = new Vector3(0, 0, -10);
+        var box = new SceneObject("Box") { Layer = LayerDefine.Main }.Add<MeshRenderer>();
+        box.Mesh = Meshes.Box(new Vector3(3, 0.5f, 1));
+        box.Materials = [new Material("Engine/Solid") { Tint = new Color(0.8f, 0.5f, 0.3f) }];
+        effect.useCollect = false;
+        engine.Step(2);
+        var plain = rig.GetTargetTexture()!.Read();
+
+        effect.useCollect = true;
+        engine.Step(2);
+        var graded = rig.GetTargetTexture()!.Read();
+        int centre = (64 * 72 + 36) * 4;
+        Assert.NotEqual(plain.Bytes[centre + 2], graded.Bytes[centre + 2]);
+
+        effect.useCollect = false;
+        effect.fakeDof = 1;
+        engine.Step(2);
+        var blurred = rig.GetTargetTexture()!.Read();
+        Assert.Equal(plain.Bytes[centre], blurred.Bytes[centre]);
+        int bottomEdge = (2 * 72 + 36) * 4;
+        Assert.Equal(plain.Bytes[bottomEdge], blurred.Bytes[bottomEdge]);
+    }
+}
