@@ -13,6 +13,8 @@ public sealed partial class HomeSceneManager
 
     public bool IsCancelSwitch => SwitchCancelAction != null;
 
+    string? _reservedTitle;
+
     /// <summary>Whether a new switch may start now: no change runs, and no display has installed a cancel action.</summary>
     public bool CheckSwitchable() => CheckSwitchable(targetState);
 
@@ -47,7 +49,8 @@ public sealed partial class HomeSceneManager
         changeDisplayFromBackButton = isBack || (ui != null && ui.backButton.clicked);
         InputManager.Instance.ResetFlickCallback();
 
-        _changer = ZunaDisplayChanger.SwitchBlack(currentDisplay, targetDisplay, () => ChromeTask(target), passParameter,
+        Loading.AssetLoadingManager.isEnable = true;
+        _changer = ZunaDisplayChanger.SwitchBlack(currentDisplay, targetDisplay, () => ChromeTask(target, targetDisplay), passParameter,
             () => EndTask(target, currentDisplay, targetDisplay, callback));
         return true;
     }
@@ -57,13 +60,28 @@ public sealed partial class HomeSceneManager
         || (state == DisplayState.INFORMATION && currentState is DisplayState.STORY_VIEW or DisplayState.LOGINBONUS);
 
     /// <summary>What follows the new display while the screen is black, before it loads.</summary>
-    void ChromeTask(DisplayState target)
+    void ChromeTask(DisplayState target, HomeDisplayBase targetDisplay)
     {
+        _reservedTitle = null;
         if (ui != null)
         {
+            ui.header.OnChangeDisplay();
+            ui.menu.ResetPosition();
+            ui.footer.OnChangeDisplay(currentState, target);
+            ui.SetHeaderActive(targetDisplay.IsEnableHeader());
+            ui.SetFooterActive(targetDisplay.IsEnableFooter());
+            ui.SetMenuActive(targetDisplay.IsEnableMenu());
+            ui.menu.EnableDisplayAction = targetDisplay.SetEnableInputAction;
+            ui.menu.OnChangeDisplay(target);
             ui.backButton.OnChangeDisplay(target);
             ui.backButton.ClickOverrideAction = null;
-            ui.footer?.OnChangeDisplay(currentState, target);
+            ui.title.DisableTitle();
+            ui.background.OnChangeDisplay(target);
+            ui.background.ChangeBackGround(targetDisplay.backgroundType, false);
+            ui.help.Disable();
+            ui.help.EnableDisplayAction = targetDisplay.SetEnableInputAction;
+            ui.header.HideStaminaRecovery();
+            _reservedTitle = ui.title.ReserveChangeTitle(currentState, target, targetDisplay);
         }
         SoundManager.StopVoice();
     }
@@ -74,6 +92,13 @@ public sealed partial class HomeSceneManager
             PlayBgm(targetDisplay.bgmType);
         prevState = currentState;
         currentState = target;
+        if (ui != null)
+        {
+            ui.title.ChangeTitle(_reservedTitle, true);
+            ui.help.OnChangeDisplay(target);
+        }
+        if (currentState != DisplayState.STORY_VIEW)
+            Loading.AssetLoadingManager.isEnable = false;
         callback?.Invoke();
     }
 }

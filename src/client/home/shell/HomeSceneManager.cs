@@ -14,6 +14,9 @@ public sealed partial class HomeSceneManager : ComponentExtend
     /// <summary>The holder of the chrome; none in a home scene without chrome.</summary>
     public HomeUIController? homeUIController;
 
+    /// <summary>The queue of cleared missions and their notice bar; none in a home scene without it.</summary>
+    public MissionHelper? _missionHelper;
+
     readonly Dictionary<DisplayState, HomeDisplayBase> _displayList = [];
     DisplayChanger? _changer;
 
@@ -21,6 +24,20 @@ public sealed partial class HomeSceneManager : ComponentExtend
     public IReadOnlyDictionary<DisplayState, string> displayPrefabResourceMap => HomeDisplayMap.Templates;
 
     public HomeUIController? ui => homeUIController;
+
+    public MissionHelper? missionHelper => _missionHelper;
+
+    /// <summary>The background of the chrome; none without a UI controller.</summary>
+    public HomeBackgroundController? backgroundController => ui?.background;
+
+    /// <summary>Whether the player's first-run tutorial is still to be cleared.</summary>
+    public static bool IsMainTutorial => ZunaDataManager.GetUser() is { } user && !user.tutorial.isCleared;
+
+    /// <summary>The header size of the chrome, or -1 without a UI controller.</summary>
+    public float GetHeaderSize() => ui?.GetHeaderSize() ?? -1;
+
+    /// <summary>The footer height, or -1 without a UI controller.</summary>
+    public float GetFooterSize() => ui?.footer.GetFooterHeight() ?? -1;
 
     /// <summary>The display on show.</summary>
     public DisplayState currentState { get; private set; }

@@ -135,15 +135,7 @@ public sealed class DisplaySwitchTests : IDisposable
         Assert.Equal(State.MY_PAGE, manager.currentState);
     }
 
-    BackButtonController BackButton()
-    {
-        var holder = new SceneObject("BackButton", manager.Placement) { Layer = InterfaceRoot.DefaultLayer };
-        var button = new SceneObject("Button", holder.Placement) { Layer = InterfaceRoot.DefaultLayer };
-        button.Add<Widget>();
-        var back = holder.Attach(new BackButtonController { rootWidget = holder.Add<Widget>(), backButton = button.Add<ZunaButtonBase>() });
-        manager.homeUIController = manager.Owner.Attach(new HomeUIController { _backButton = back });
-        return back;
-    }
+    BackButtonController BackButton() => HomeUIController.Build(manager).backButton;
 
     static void Tap(ZunaButtonBase button)
     {

@@ -1,0 +1,96 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Home;
+
+public sealed partial class HeaderController
+{
+    const int GaugeWidth = 216, CounterWidth = 208, Pips = 5;
+
+    /// <summary>
+    /// The bar across the top: the rank medallion on the left, stamina over battle points, luna over quartz with its plus button,
+    /// and room for the menu button on the right. The bubbles hang below the bar.
+    /// </summary>
+    internal static SceneObject Layout(HeaderController c)
+    {
+        const float left = -Places.ScreenWidth / 2f;
+        var root = Box(Places.ScreenWidth, Places.ScreenHeight, "Header");
+        c.rootWidget = root;
+        var bar = Bar(SpriteNames.HeaderBar, Places.HeaderHeight).At(0, Places.ScreenHeight / 2f - Places.HeaderHeight / 2f);
+        c.headerBase = bar;
+
+        var rank = RankMedallion("RANK", "", out c.levelLabel).Named("Rank");
+        rank.Owner.Add<HitBox>();
+        c.levelBaseButton = rank.Owner.Add<ZunaButtonBase>();
+        var exp = Image(SpriteNames.GaugeFill(GaugeStyle.Progress), 56, 6, "ExpGauge");
+        exp.FillWay = FillWay.Rightwards;
+        c.expGauge = exp;
+        rank.Holding(Image(SpriteNames.NightWell, 60, 10, "ExpTrack").At(0, -29).Holding(exp));
+
+        var stamina = Image(SpriteNames.NightWell, GaugeWidth, 26, "Stamina");
+        stamina.Owner.Add<HitBox>();
+        c.expEventListner = PointerListener.On(stamina.Owner);
+        var container = Box(GaugeWidth - 6, 21, "GaugeArea").Inside(stamina, 3, 2, 3, 3);
+        c.staminaGaugeContainer = container;
+        c.staminaGauge = Image(SpriteNames.GaugeFill(GaugeStyle.Stamina), GaugeWidth - 6, 21, "StaminaGauge").Inside(container);
+        c.staminaCurrent = Text(TextStyle.Outlined(20), "", name: "StaminaCurrent").Pivoted(Pivot.Right);
+        c.staminaMax = Text(TextStyle.Small, "", name: "StaminaMax").Pivoted(Pivot.Left);
+        stamina.Holding(container.Holding(c.staminaGauge), Icon("stamina", IconSize.M).At(-106, 0),
+            c.staminaCurrent.At(66, 0), Text(TextStyle.Small, "/", name: "Slash").At(71, -2), c.staminaMax.At(76, -2));
+
+        var points = Well(Surface.Night, GaugeWidth, 26, "Points");
+        points.Holding(Text(TextStyle.Caption, "BP").Pivoted(Pivot.Left).At(-92, 0));
+        for (int i = 0; i < Pips; i++)
+        {
+            var pip = Image(SpriteNames.BattlePointOff, 25, 25, $"Pip{i}").At(-40 + i * 31, 0);
+            c.arenas.Add(pip);
+            points.Holding(pip);
+        }
+
+        var luna = Counter("luna", "", CounterWidth, out c.lunaLable).Named("Luna");
+        var quartz = Counter("quartz", "", CounterWidth, out c.quartzLabel).Named("Quartz");
+        c.quartzLabel.At(CounterWidth / 2f - 42, 0);
+        var plus = IconButton("plus", ButtonStyle.Primary, ButtonSize.Small, "QuartzAdd");
+        plus.Placement.LocalScale = new(30f / 44, 30f / 44, 1);
+        c.quartzAddButton = plus.Owner.Add<ZunaButtonBase>();
+        plus.Locked("");
+
+        root.Holding(bar);
+        bar.Holding(
+            rank.At(left + 46, 0), stamina.At(left + 216, 17), points.At(left + 216, -15),
+            luna.At(left + 452, 17), quartz.At(left + 452, -15), plus.At(left + 541, -15),
+            RecoveryBubble(c).At(left + 300, -58), ExpPopup(c).At(left + 150, -70), BonusBalloon(c).At(left + 452, -62));
+        root.Owner.Attach(c);
+        return root.Owner;
+    }
+
+    // Grows to the left around its text, from the stamina gauge's right end.
+    static Widget RecoveryBubble(HeaderController c)
+    {
+        var bubble = Well(Surface.Night, 140, 34, "StaminaRecovery");
+        c.staminaRecorveryContainer = bubble;
+        var time = Text(TextStyle.Count, "", name: "RecoveryTime");
+        time.Inside(bubble, Space.M, 0, Space.M, 0);
+        time.Align = TextAlign.Centre;
+        c.staminaRecoveryTime = time;
+        return bubble.Holding(Icon("stamina", IconSize.S).At(-58, 0), time);
+    }
+
+    static Widget ExpPopup(HeaderController c)
+    {
+        var popup = Well(Surface.Night, 260, 40, "ExpPopup");
+        c.expPopupContainer = popup;
+        c.expPopupLabel = Text(TextStyle.Count with { Size = 18 }, "", width: 240, align: TextAlign.Centre, name: "ExpText");
+        return popup.Holding(c.expPopupLabel);
+    }
+
+    static Widget BonusBalloon(HeaderController c)
+    {
+        var balloon = Well(Surface.Night, 260, 40, "QuartzBonus");
+        c.quartzBonusBalloon = balloon;
+        c.quartzBonusBalloonText = Text(TextStyle.Small, "", width: 240, align: TextAlign.Centre, name: "BonusText");
+        balloon.Holding(c.quartzBonusBalloonText);
+        balloon.Owner.Active = false;
+        return balloon;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Globalization;
+using Halden;
+
+namespace Home;
+
+// The recovery count-down, the experience popup and the bonus balloon.
+public sealed partial class HeaderController
+{
+    /// <summary>Pops the count-down bubble out and starts counting, unless it is out already or the stamina is full.</summary>
+    public void ShowStaminaRecovery()
+    {
+        if (staminaRecorveryContainer.IsEnabled || ZunaDataManager.GetUser() is not { } user || user.lifeCount >= user.maxLifeCount)
+            return;
+        StartRoutine(ShowRecovery());
+    }
+
+    /// <summary>Shrinks the bubble away and stops the count-down.</summary>
+    public void HideStaminaRecovery()
+    {
+        if (!staminaRecorveryContainer.IsEnabled)
+            return;
+        StopStaminaRecorvery();
+        StartRoutine(HideRecovery());
+    }
+
+    public void StopStaminaRecorvery()
+    {
+        StopRoutine(_recoveryRoutine);
+        _recoveryRoutine = null;
+    }
+
+    /// <summary>The count-down text of a remaining time: minutes and seconds under an hour, else hours too (days not counted).</summary>
+    public static string RecoveryText(TimeSpan left) => left.Hours < 1
+        ? string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", left.Minutes, left.Seconds)
+        : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
+
+    IEnumerator ShowRecovery()
+    {
+        staminaRecoveryTime.IsEnabled = false;
+        var bubble = staminaRecorveryContainer;
+        (bubble.Placement.LocalScale, bubble.Alpha, bubble.IsEnabled) = (Vector3.Zero, 0, true);
+        bubble.TweenAlpha(1, SHOW_RECOVERY_DURATION).Eased(Ease.OutCubic);
+        var grow = Tween.To(() => bubble.Placement.LocalScale, scale => bubble.Placement.LocalScale = scale, Vector3.One, SHOW_RECOVERY_DURATION)
+            .For(bubble.Placement).Eased(Ease.OutCubic);
+        grow.Play();
+        yield return grow;
+        staminaRecoveryTime.IsEnabled = true;
+        _recoveryRoutine = StartRoutine(CountDown());
+    }
+
+    IEnumerator CountDown()
+    {
+        while (true)
+        {
+            ulong remain = ZunaDataManager.GetUser()?.lifeRecoverRemainTime ?? 0;
+            if (remain == 0)
+                break;
+            var left = TimeSpan.FromMilliseconds(remain);
+            staminaRecoveryTime.Text = RecoveryText(left);
+            staminaRecoveryTime.FitToContent();
+            staminaRecoveryTime.LeftAnchor.Offset = staminaRecoveryTime.RightAnchor.Offset - (int)MathF.Ceiling(staminaRecoveryTime.TextSize.X) - 5;
+            staminaRecorveryContainer.UpdateAnchors();
+            if (left is { Hours: 0, Minutes: 0, Seconds: 0 })
+                break;
+            yield return Wait.Seconds(1);
+        }
+        _recoveryRoutine = null;
+        HideStaminaRecovery();
+    }
+
+    IEnumerator HideRecovery()
+    {
+        staminaRecoveryTime.IsEnabled = false;
+        var bubble = staminaRecorveryContainer;
+        bubble.TweenAlpha(0, SHOW_RECOVERY_DURATION).Eased(Ease.OutCubic);
+        var shrink = Tween.To(() => bubble.Placement.LocalScale, scale => bubble.Placement.LocalScale = scale, Vector3.Zero, SHOW_RECOVERY_DURATION)
+            .For(bubble.Placement).Eased(Ease.OutCubic);
+        shrink.Play();
+        yield return shrink;
+        bubble.IsEnabled = false;
+    }
+
+    void HideStaminaRecoveryAtOnce()
+    {
+        StopStaminaRecorvery();
+        var bubble = staminaRecorveryContainer;
+        Tween.KillFor(bubble);
+        Tween.KillFor(bubble.Placement);
+        (bubble.Alpha, bubble.Placement.LocalScale, bubble.IsEnabled) = (0, Vector3.Zero, false);
+        staminaRecoveryTime.IsEnabled = false;
+    }
+
+    /// <summary>While the rank is held: the experience still needed for the next rank, or that the top rank is reached.</summary>
+    public void ShowExpPopup()
+    {
+        if (ZunaDataManager.GetUser() is not { } user)
+            return;
+        expPopupLabel.Text = ZunaDataManager.GetMaster().GetMaxRank() == user.level
+            ? Localize.Get("ui.header_popup.exp_max")
+            : Localize.Get("ui.header_popup.exp", user.expEnd - user.expCurrent);
+        ZunaCommonAnimation.CommonTransition.FadeIn(expPopupContainer).Play();
+    }
+
+    public void HideExpPopup() => ZunaCommonAnimation.CommonTransition.FadeOut(expPopupContainer).Play();
+
+    /// <summary>
+    /// The premium-currency purchase flow belongs to the shop, which this build does not hold: the plus button is shown locked and
+    /// a tap starts nothing.
+    /// </summary>
+    public void CreateQurtzWindow() { }
+
+    /// <summary>Cycles the balloon through the texts of the purchase bonuses that run now.</summary>
+    public void LoadChargeBonus()
+    {
+        var texts = ZunaDataManager.GetMaster().GetCurrentChargeBonusesInfo()
+            .Select(info => ChargeBonusUtility.GetChargeBonusText(info, info.balloonMessage))
+            .Where(text => !string.IsNullOrEmpty(text))
+            .ToList();
+        SetupQuartzBonusBalloon(texts);
+    }
+
+    /// <summary>One text fades in and stays; several fade in, stay two seconds and fade out in turn, without end.</summary>
+    public void SetupQuartzBonusBalloon(IReadOnlyList<string>? texts)
+    {
+        HideQuartzBonusBalloon();
+        if (texts is not { Count: > 0 })
+            return;
+        quartzBonusBalloonText.Text = texts[0];
+        quartzBonusBalloon.Owner.Active = true;
+        var sequence = Tween.Sequence().For(quartzBonusBalloon.Placement).Then(ZunaCommonAnimation.CommonTransition.FadeIn(quartzBonusBalloon));
+        if (texts.Count > 1)
+        {
+            int next = 1;
+            sequence.ThenWait(BALLOON_STAY)
+                .Then(ZunaCommonAnimation.CommonTransition.FadeOut(quartzBonusBalloon))
+                .ThenCall(() =>
+                {
+                    quartzBonusBalloonText.Text = texts[next];
+                    next = (next + 1) % texts.Count;
+                })
+                .Looped();
+        }
+        sequence.Play();
+    }
+
+    public void HideQuartzBonusBalloon()
+    {
+        Tween.KillFor(quartzBonusBalloon.Placement);
+        quartzBonusBalloon.Owner.Active = false;
+    }
+}

@@ -1,0 +1,26 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Home;
+
+public sealed partial class MissionHelper
+{
+    const int BarWidth = 560, BarHeight = 64;
+
+    /// <summary>The notice bar under the header: the mission icon on the left, the clear title over the mission's name beside it.</summary>
+    internal static SceneObject Layout(MissionHelper c)
+    {
+        var bar = Well(Surface.Night, BarWidth, BarHeight, "MissionNotice");
+        c.container = bar;
+        c.missionClearIcon = Icon("mission", IconSize.L);
+        c.missionClearTitle = Text(TextStyle.Caption, Localize.Get("home.mission.clear"), name: "ClearTitle").Pivoted(Pivot.Left);
+        c.missionNameText = Text(TextStyle.Count, "", name: "MissionName").Pivoted(Pivot.Left);
+        c.missionNameText.Fit = TextFit.Shrink;
+        var root = Box(Places.ScreenWidth, BarHeight, "MissionHelper").At(0, Places.ScreenHeight / 2f - Places.ContentTop - BarHeight / 2f);
+        root.Owner.Attach(c);
+        return root.Holding(bar.Holding(
+            c.missionClearIcon.At(-BarWidth / 2f + 36, 0),
+            c.missionClearTitle.At(-BarWidth / 2f + 68, 14),
+            Box(0, 0, "NameRow").At(-BarWidth / 2f + 28, -10).Holding(c.missionNameText.At(NAME_X, 0)))).Owner;
+    }
+}

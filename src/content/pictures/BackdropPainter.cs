@@ -1,0 +1,261 @@
+using SkiaSharp;
+
+namespace Lumivane.Content.Pictures;
+
+/// <summary>Paints a backdrop on a canvas of the interface's shape, y down: sky, hills, town and lanterns, or a hall around them.</summary>
+static class BackdropPainter
+{
+    public const float Width = 640, Height = 1138;
+
+    public static void Paint(SKCanvas c, Backdrop b)
+    {
+        var random = new Random(b.Seed);
+        float horizon = b.Indoors ? 640 : 700;
+        Sky(c, b.Sky, horizon, random);
+        Hills(c, b.Sky, horizon, random);
+        if (b.Town)
+            Town(c, b.Sky, horizon, random);
+        if (b.Ring)
+            Ring(c, b.Sky, horizon);
+        Ground(c, b.Sky, horizon, random);
+        if (b.Indoors)
+            Hall(c, b, random);
+        Lanterns(c, b, random);
+        using (var wash = new SKPaint { Color = b.Wash })
+            c.DrawRect(0, 0, Width, Height, wash);
+        Vignette(c);
+    }
+
+    static void Sky(SKCanvas c, Sky sky, float horizon, Random random)
+    {
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, horizon + 40),
+                [sky.Zenith, sky.Middle, sky.Horizon], [0, .55f, 1], SKShaderTileMode.Clamp),
+        };
+        c.DrawRect(0, 0, Width, horizon + 60, paint);
+        using var star = new SKPaint { IsAntialias = true };
+        for (int i = 0; i < 90; i++)
+        {
+            float x = random.NextSingle() * Width, y = random.NextSingle() * horizon * .6f;
+            star.Color = sky.Light.WithAlpha((byte)(40 + random.Next(150) * (1 - y / horizon)));
+            c.DrawCircle(x, y, .6f + random.NextSingle() * 1.4f, star);
+        }
+        Glow(c, Width * (.25f + random.NextSingle() * .5f), horizon - 260 - random.NextSingle() * 120, 46, sky.Light, .9f);
+        using var moon = new SKPaint { IsAntialias = true, Color = sky.Light.WithAlpha(235) };
+        var (mx, my) = (Width * .78f, horizon * .22f);
+        Glow(c, mx, my, 120, sky.Light, .35f);
+        c.DrawCircle(mx, my, 30, moon);
+        moon.Color = sky.Middle.WithAlpha(200);
+        c.DrawCircle(mx + 11, my - 7, 26, moon);
+        for (int i = 0; i < 4; i++)
+            Cloud(c, random.NextSingle() * Width, horizon * (.3f + random.NextSingle() * .55f), 140 + random.NextSingle() * 180, sky, random);
+    }
+
+    static void Cloud(SKCanvas c, float x, float y, float width, Sky sky, Random random)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = Mix(sky.Middle, sky.Horizon, .5f).WithAlpha(110) };
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+        for (int i = 0; i < 5; i++)
+            c.DrawOval(x + (i - 2) * width / 6, y + (i % 2) * 6, width / 4 + random.NextSingle() * 20, 12 + random.NextSingle() * 8, paint);
+    }
+
+    static void Hills(SKCanvas c, Sky sky, float horizon, Random random)
+    {
+        for (int layer = 0; layer < 3; layer++)
+        {
+            float t = layer / 2f, top = horizon - 120 + layer * 55;
+            var color = Mix(sky.FarHill, sky.NearHill, t);
+            var outline = new PathText().MoveTo(0, Height);
+            float phase = random.NextSingle() * 6, height = 70 - layer * 14;
+            for (float x = 0; x <= Width; x += 8)
+                outline.LineTo(x, top + MathF.Sin(x / (90 + layer * 40) + phase) * height * .6f + MathF.Sin(x / 31 + phase * 2) * 8);
+            using var path = outline.LineTo(Width, Height).Close().ToPath();
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateLinearGradient(new(0, top - height), new(0, top + 160),
+                    [Mix(color, sky.Horizon, .35f - t * .3f), color], SKShaderTileMode.Clamp),
+            };
+            c.DrawPath(path, paint);
+        }
+    }
+
+    // Terraced houses on the crest, each with a lit window, and the tall vanes among them.
+    static void Town(SKCanvas c, Sky sky, float horizon, Random random)
+    {
+        float crest = horizon - 40, centre = Width * (.3f + random.NextSingle() * .4f);
+        using var house = new SKPaint { IsAntialias = true };
+        using var window = new SKPaint { IsAntialias = true, Color = sky.Light };
+        for (int i = 0; i < 26; i++)
+        {
+            float x = centre + (random.NextSingle() - .5f) * 420, w = 18 + random.NextSingle() * 16;
+            float lift = 60 * MathF.Exp(-MathF.Pow((x - centre) / 150, 2));
+            float y = crest - lift + random.NextSingle() * 10, h = 20 + random.NextSingle() * 18;
+            house.Color = Mix(sky.NearHill, sky.FarHill, .3f + random.NextSingle() * .3f);
+            c.DrawRect(x - w / 2, y - h, w, h + 40, house);
+            using var roof = new PathText().MoveTo(x - w / 2 - 3, y - h).LineTo(x, y - h - w * .55f).LineTo(x + w / 2 + 3, y - h).Close().ToPath();
+            c.DrawPath(roof, house);
+            if (random.Next(3) > 0)
+            {
+                Glow(c, x, y - h / 2, 10, sky.Light, .5f);
+                c.DrawRect(x - 2.5f, y - h / 2 - 3, 5, 6, window);
+            }
+        }
+        for (int i = 0; i < 4; i++)
+            Vane(c, centre + (i - 1.5f) * 95 + random.NextSingle() * 30, crest - 50 - random.NextSingle() * 40, sky, random);
+    }
+
+    static void Vane(SKCanvas c, float x, float top, Sky sky, Random random)
+    {
+        using var pole = new SKPaint { IsAntialias = true, Color = sky.NearHill, StrokeWidth = 3, Style = SKPaintStyle.Stroke };
+        c.DrawLine(x, top, x, top + 90, pole);
+        using var arrow = new SKPaint { IsAntialias = true, Color = Mix(sky.NearHill, sky.Light, .25f) };
+        float turn = random.NextSingle() > .5f ? 1 : -1;
+        using var path = new PathText().MoveTo(x - 20 * turn, top + 4).LineTo(x + 22 * turn, top).LineTo(x + 14 * turn, top - 6)
+            .LineTo(x + 14 * turn, top + 6).LineTo(x + 22 * turn, top).Close().ToPath();
+        c.DrawPath(path, arrow);
+        Glow(c, x, top + 24, 16, sky.Light, .55f);
+        using var lamp = new SKPaint { IsAntialias = true, Color = sky.Light };
+        c.DrawCircle(x, top + 24, 4, lamp);
+    }
+
+    static void Ring(SKCanvas c, Sky sky, float horizon)
+    {
+        var stone = Mix(sky.NearHill, sky.FarHill, .5f);
+        using var paint = new SKPaint { IsAntialias = true, Color = stone };
+        c.DrawOval(Width / 2, horizon + 70, 230, 52, paint);
+        paint.Color = Mix(stone, SKColors.Black, .35f);
+        c.DrawOval(Width / 2, horizon + 74, 196, 38, paint);
+        using var arch = new SKPaint { IsAntialias = true, Color = stone };
+        for (int i = 0; i < 9; i++)
+        {
+            float a = MathF.PI * (i / 8f), x = Width / 2 - MathF.Cos(a) * 220, y = horizon + 70 - MathF.Sin(a) * 46;
+            c.DrawRect(x - 7, y - 64, 14, 64, arch);
+            Glow(c, x, y - 70, 14, sky.Light, .6f);
+        }
+    }
+
+    static void Ground(SKCanvas c, Sky sky, float horizon, Random random)
+    {
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new(0, horizon + 120), new(0, Height),
+                [sky.NearHill, Mix(sky.NearHill, SKColors.Black, .55f)], SKShaderTileMode.Clamp),
+        };
+        c.DrawRect(0, horizon + 120, Width, Height, paint);
+        using var path = new SKPaint { IsAntialias = true, Color = sky.Light.WithAlpha(60), Style = SKPaintStyle.Stroke, StrokeWidth = 10 };
+        using var road = new PathText().MoveTo(Width * .55f, horizon + 80)
+            .CubicTo(Width * .2f, horizon + 240, Width * .9f, horizon + 330, Width * .4f, Height).ToPath();
+        c.DrawPath(road, path);
+        for (int i = 0; i < 40; i++)
+        {
+            float x = random.NextSingle() * Width, y = horizon + 140 + random.NextSingle() * (Height - horizon - 140);
+            using var grass = new SKPaint { IsAntialias = true, Color = Mix(sky.NearHill, sky.FarHill, .4f).WithAlpha(160), StrokeWidth = 2 };
+            c.DrawLine(x, y, x + 3, y - 10 - random.NextSingle() * 8, grass);
+        }
+    }
+
+    // Dark walls with arched windows onto the evening, beams overhead and a warm floor.
+    static void Hall(SKCanvas c, Backdrop b, Random random)
+    {
+        var wall = Mix(b.Sky.NearHill, SKColors.Black, .45f);
+        var outline = new PathText().MoveTo(0, 0).LineTo(Width, 0).LineTo(Width, Height).LineTo(0, Height).Close();
+        foreach (float x in new[] { 120f, 320f, 520f })
+            Arch(outline, x, 250, 150, 460);
+        using var walls = outline.ToPath();
+        walls.FillType = SKPathFillType.EvenOdd;
+        using var wallPaint = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, Height), [Mix(wall, b.Sky.Middle, .2f), wall], SKShaderTileMode.Clamp),
+        };
+        c.DrawPath(walls, wallPaint);
+        using var frame = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = Mix(wall, b.Sky.Light, .28f) };
+        foreach (float x in new[] { 120f, 320f, 520f })
+        {
+            using var arch = Arch(new PathText(), x, 250, 150, 460).ToPath();
+            c.DrawPath(arch, frame);
+            using var mullion = new SKPaint { Color = frame.Color, StrokeWidth = 4 };
+            c.DrawLine(x, 180, x, 710, mullion);
+        }
+        using var beam = new SKPaint { Color = Mix(wall, SKColors.Black, .4f) };
+        c.DrawRect(0, 60, Width, 26, beam);
+        c.DrawRect(0, 150, Width, 14, beam);
+        using var floor = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new(0, 760), new(0, Height),
+                [Mix(wall, b.Sky.Light, .18f), Mix(wall, SKColors.Black, .3f)], SKShaderTileMode.Clamp),
+        };
+        c.DrawRect(0, 760, Width, Height - 760, floor);
+        using var board = new SKPaint { Color = Mix(wall, SKColors.Black, .5f).WithAlpha(140), StrokeWidth = 2 };
+        for (int i = -6; i <= 6; i++)
+            c.DrawLine(Width / 2 + i * 30, 760, Width / 2 + i * 120, Height, board);
+        if (b.Banner is { } cloth)
+        {
+            foreach (float x in new[] { 220f, 420f })
+            {
+                using var banner = new PathText().MoveTo(x - 34, 90).LineTo(x + 34, 90).LineTo(x + 34, 400).LineTo(x, 370)
+                    .LineTo(x - 34, 400).Close().ToPath();
+                using var paint = new SKPaint
+                {
+                    IsAntialias = true,
+                    Shader = SKShader.CreateLinearGradient(new(x - 34, 0), new(x + 34, 0), [Mix(cloth, SKColors.Black, .35f), cloth, Mix(cloth, SKColors.Black, .35f)],
+                        SKShaderTileMode.Clamp),
+                };
+                c.DrawPath(banner, paint);
+                using var mark = new SKPaint { IsAntialias = true, Color = b.Sky.Light.WithAlpha(200) };
+                c.DrawCircle(x, 200, 14, mark);
+            }
+        }
+    }
+
+    // A window: straight sides under a round head.
+    static PathText Arch(PathText path, float x, float top, float width, float height)
+    {
+        float r = width / 2;
+        return path.MoveTo(x - r, top + height).LineTo(x - r, top + r).ArcTo(r, x + r, top + r).LineTo(x + r, top + height).Close();
+    }
+
+    static void Lanterns(SKCanvas c, Backdrop b, Random random)
+    {
+        for (int i = 0; i < b.Lanterns; i++)
+        {
+            float x = 40 + random.NextSingle() * (Width - 80);
+            float y = b.Indoors ? 110 + random.NextSingle() * 160 : 200 + random.NextSingle() * 380;
+            float size = 7 + random.NextSingle() * 7;
+            if (b.Indoors)
+            {
+                using var cord = new SKPaint { Color = SKColors.Black.WithAlpha(150), StrokeWidth = 1.5f };
+                c.DrawLine(x, 86, x, y - size, cord);
+            }
+            Glow(c, x, y, size * 6, b.Sky.Light, .55f);
+            using var body = new SKPaint { IsAntialias = true, Color = Mix(b.Sky.Light, SKColors.White, .3f) };
+            c.DrawRoundRect(x - size * .6f, y - size, size * 1.2f, size * 2, size * .5f, size * .5f, body);
+        }
+    }
+
+    static void Vignette(SKCanvas c)
+    {
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateRadialGradient(new(Width / 2, Height * .45f), Height * .75f,
+                [SKColors.Transparent, SKColors.Black.WithAlpha(150)], [.55f, 1], SKShaderTileMode.Clamp),
+        };
+        c.DrawRect(0, 0, Width, Height, paint);
+    }
+
+    static void Glow(SKCanvas c, float x, float y, float radius, SKColor color, float strength)
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new(x, y), radius, [color.WithAlpha((byte)(255 * strength)), color.WithAlpha(0)], SKShaderTileMode.Clamp),
+        };
+        c.DrawCircle(x, y, radius, paint);
+    }
+
+    static SKColor Mix(SKColor a, SKColor b, float t) => new(
+        (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t), (byte)(a.Blue + (b.Blue - a.Blue) * t),
+        (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
+}
