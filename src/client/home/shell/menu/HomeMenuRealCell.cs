@@ -12,7 +12,8 @@ public sealed partial class HomeMenuRealCell : ListRealCellBase
     [Filled] public Widget cell = null!;
     [Filled] public Widget container = null!;
     public HomeMenuWindow? window;
-    [Filled] public ZunaButtonBase homeButton = null!, questButton = null!, cardButton = null!, announceButton = null!, giftButton = null!,
+    [Filled]
+    public ZunaButtonBase homeButton = null!, questButton = null!, cardButton = null!, announceButton = null!, giftButton = null!,
         friendButton = null!, storyButton = null!, favoriteButton = null!, profileButton = null!, shopButton = null!, itemButton = null!,
         exchangeButton = null!, helpButton = null!, optionButton = null!, contactButton = null!, dataButton = null!, inviteButton = null!,
         serialButton = null!, titleButton = null!;
