@@ -1,6 +1,7 @@
 using Game;
 using Halden;
 using Network;
+using Zuna.Api;
 
 // The battle's resume files and the start result that the battle scene takes over.
 public sealed partial class ZunaDataManager
@@ -13,6 +14,11 @@ public sealed partial class ZunaDataManager
     };
 
     IBattleStartInfo? _battleStartInfo;
+    QuestEndInfo? _questEndInfo;
+    ArenaEndInfo? _arenaEndInfo;
+    ColosseumEndInfo? _colosseumEndInfo;
+    EventListInfo _eventListInfo = new(null);
+    EventDataInfo _eventDataInfo = new(null);
 
     public static bool SaveBattleFixedData(BattleFixedData fixedData) => _SaveLocalUserCache(fixedData);
 
@@ -53,6 +59,40 @@ public sealed partial class ZunaDataManager
             _battleStartInfo = null;
         return info;
     }
+
+    /// <summary>Holds a battle's result for the result screen; null empties the slot.</summary>
+    public void UpdateQuestEnd(QuestEndInfo? info) => _questEndInfo = info;
+
+    public void UpdateArenaEnd(ArenaEndInfo? info) => _arenaEndInfo = info;
+
+    public void UpdateColosseumEnd(ColosseumEndInfo? info) => _colosseumEndInfo = info;
+
+    /// <summary>The held result, which <paramref name="remove"/> takes out of its slot.</summary>
+    public QuestEndInfo? GetQuestEndInfo(bool remove) => Take(ref _questEndInfo, remove);
+
+    public ArenaEndInfo? GetArenaEndInfo(bool remove) => Take(ref _arenaEndInfo, remove);
+
+    public ColosseumEndInfo? GetColosseumEndInfo(bool remove) => Take(ref _colosseumEndInfo, remove);
+
+    static T? Take<T>(ref T? slot, bool remove) where T : class
+    {
+        var held = slot;
+        if (remove)
+            slot = null;
+        return held;
+    }
+
+    /// <summary>Replaces the event list with a newly read one.</summary>
+    public void UpdateEventList(EventListResponseDto? dto) => _eventListInfo = new EventListInfo(dto);
+
+    public EventListInfo GetEventList() => _eventListInfo;
+
+    /// <summary>Replaces the event detail with a newly read one.</summary>
+    public void UpdateEventData(EventGetResponseDto? dto) => _eventDataInfo = new EventDataInfo(dto);
+
+    /// <summary>The detail of that event; an empty one when the id is empty or another event's detail is held.</summary>
+    public EventDataInfo GetEventData(string? eventId) =>
+        !string.IsNullOrEmpty(eventId) && _eventDataInfo.eventId == eventId ? _eventDataInfo : new EventDataInfo(null);
 
     static bool _SaveLocalUserCache<T>(T record, LocalSaveSettings? settings = null) =>
         LocalSaveManager.Save(LOCAL_USER_CACHE_PATH[typeof(T)], record, settings);

@@ -79,6 +79,7 @@ public sealed class QuestEndConnection : AbstractZunaApiConnection<QuestEndRespo
     UserTrainingResponseDto? _userTraining;
     TrainingListResponseDto? _trainingList;
     MissionListResponseDto? _missionList;
+    EventListResponseDto? _eventList;
 
     public QuestEndConnection(
         string stageId, string token, QuestEndWavesDto[] waves, int maxDamage, int averageDamage, int battleTurn, int maxBossDamage,
@@ -94,7 +95,7 @@ public sealed class QuestEndConnection : AbstractZunaApiConnection<QuestEndRespo
         AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto2 = missionCheck = dto, 1));
         AddApiMethod(UserTrainingRequest.CreateAPI(dto => _userTraining = dto, 1));
         AddApiMethod(TrainingListRequest.CreateAPI(dto => _trainingList = dto, 1));
-        AddApiMethod(EventListRequest.CreateAPI(null, 1));
+        AddApiMethod(EventListRequest.CreateAPI(dto => _eventList = dto, 1));
         AddApiMethod(MissionListRequest.CreateAPI(dto => _missionList = dto, 2));
         SetUpdateableApi(
             UserBase | UserQuartz | UserCharacters | UserDress | UserAbility | UserCards | UserDeck | ItemList | UserKeyItem | UserAlbum
@@ -112,6 +113,7 @@ public sealed class QuestEndConnection : AbstractZunaApiConnection<QuestEndRespo
             return false;
         ZunaDataManager.GetUser().UpdateUserArea();
         ZunaDataManager.Instance.UpdateMissionList(_missionList);
+        ZunaDataManager.Instance.UpdateEventList(_eventList);
         return ZunaDataManager.GetTrainingInfo().Update(_trainingList, _userTraining);
     }
 

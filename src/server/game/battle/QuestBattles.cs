@@ -207,7 +207,11 @@ sealed class QuestBattles
             enemy.enemy_ai ??= new() { hate_rate = new() { state_abnormal = new() } };
             var rolled = row.drops.Where(drop => drop.probability >= 100 || call.Chance.NextDouble() * 100 < drop.probability)
                 .Select(drop => drop.reward).ToArray();
-            enemy.rewards = [.. rolled.Select(drop => WireJson.Reshape<QuestStartWavesEnemiesRewardsResponseData>(drop))];
+            // The battle shows drops of points only as the enemy's luna, so that what it shows is what the end grants.
+            enemy.rewards = [.. rolled.Where(drop => drop.reward_type != nameof(BattleDropType.point))
+                .Select(drop => WireJson.Reshape<QuestStartWavesEnemiesRewardsResponseData>(drop))];
+            enemy.luna = rolled.Where(drop => drop.reward_type == nameof(BattleDropType.point) && drop.type == nameof(PointType.LUNA))
+                .Sum(drop => drop.quantity);
             battle.drops[enemy.enemy_id] = [.. rolled.Select(drop => WireJson.Reshape<QuestStartWavesEnemiesRewardsResponseData>(drop))];
             ids.Add(enemy.enemy_id);
             return enemy;

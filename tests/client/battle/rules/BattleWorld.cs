@@ -8,13 +8,24 @@ namespace Lumivane.Client.Tests.Battle;
 /// <summary>A battle on the field without a screen: the engine on a test clock, the driver's battle, and the skill executor.</summary>
 sealed class BattleWorld : IDisposable
 {
-    public TestEngine Engine { get; } = new();
+    readonly bool ownsEngine;
+
+    public BattleWorld() : this(new TestEngine()) => ownsEngine = true;
+
+    /// <summary>A battle in an engine that the caller runs, such as one that also serves the game's requests.</summary>
+    public BattleWorld(TestEngine engine) => Engine = engine;
+
+    public TestEngine Engine { get; }
     public BattleInfo Info { get; private set; } = null!;
     public BattleSkillManager Skills { get; private set; } = null!;
 
     public BattleExecuteInfo Execute => Info.executeInfo;
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        if (ownsEngine)
+            Engine.Dispose();
+    }
 
     /// <summary>Puts the allies and the first wave on the field; the allies are 0, 1 ... and the enemies 10, 11 ...</summary>
     public BattleWorld Start(IEnumerable<BattleCharacterData> allies, params IEnumerable<BattleCharacterData>[] waves)

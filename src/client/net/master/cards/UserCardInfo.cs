@@ -38,6 +38,18 @@ public sealed class UserCardInfo
         isUserCard = other.isUserCard;
     }
 
+    /// <summary>Another player's card as a battle answer shows it: no experience, lock or time.</summary>
+    public UserCardInfo(TeamCardData dto)
+        : this(dto.user_card_id, dto.card_id, dto.level, 0, false, dto.phase, 0, new(dto.SkillLevels))
+    {
+    }
+
+    /// <summary>Another player's card as a ranking or the rival list shows it.</summary>
+    public UserCardInfo(ShownCardData dto)
+        : this(dto.user_card_id, dto.card_id, dto.level, dto.exp, dto.locked, dto.phase, dto.Time.create, new(dto.SkillLevels))
+    {
+    }
+
     UserCardInfo(CardData dto, SkillLevelsData levels, RecordTimeData time)
         : this(dto.user_card_id, dto.card_id, dto.level, dto.exp, dto.locked, dto.phase, time.create, new(levels))
     {

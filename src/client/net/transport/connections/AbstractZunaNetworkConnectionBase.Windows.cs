@@ -103,5 +103,5 @@ public abstract partial class AbstractZunaNetworkConnectionBase
     void OpenContactWindow(string backWindowTitle, string backWindowMessage) =>
         CreateBackTitleWindowWithContactButton(backWindowTitle, backWindowMessage);
 
-    void Cancel() => state = State.CANCEL;
+    protected void Cancel() => state = State.CANCEL;
 }

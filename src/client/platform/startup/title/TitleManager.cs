@@ -265,6 +265,9 @@ public sealed partial class TitleManager : ComponentExtend
     {
         ZunaDataManager.ClearBattleResumeData();
         ZunaDataManager.Instance.UpdateQuestStart(null);
+        ZunaDataManager.Instance.UpdateQuestEnd(null);
+        ZunaDataManager.Instance.UpdateArenaEnd(null);
+        ZunaDataManager.Instance.UpdateColosseumEnd(null);
         ZunaCommonWindowBase.CreateCommonWindow(Owner).SetTitle<ZunaCommonWindowBase>(Localize.Get("top.cache_clear.title"))
             .SetMessage<ZunaCommonWindowBase>(Localize.Get(cleaned ? "top.cache_clear.success" : "top.cache_clear.failed"))
             .Open();
