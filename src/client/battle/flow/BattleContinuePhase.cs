@@ -1,0 +1,65 @@
+using Game.Log;
+using Game;
+using Halden;
+using static Game.BattleResourceManager;
+
+/// <summary>A bought continue: every ally stands again at full health, ready and first in the order, and the wave goes on.</summary>
+public sealed class BattleContinuePhase : ComponentExtend
+{
+    public Routine Execute(BattleWave? wave, BattleExecuteInfo? executeInfo) => StartRoutine(_Execute(wave, executeInfo));
+
+    /// <summary>What a continue restores in the running state; the caller saves it before the revival is shown.</summary>
+    public static List<BattleCharacterInfo> Restore(BattleExecuteInfo executeInfo)
+    {
+        var allies = executeInfo.GetAllyCharacter(0);
+        foreach (var ally in allies)
+        {
+            ally.RemoveNonPermanentAttachEffects();
+            ally.Resurrection(ally.totalHealth);
+            ally.Heal(ally.totalHealth);
+            ally.ChargeAttackGauge(100000);
+            foreach (var skill in ally.skills)
+                skill.CoolDown(int.MaxValue);
+        }
+        executeInfo.userPlayingInfo.CountUpContinue();
+        executeInfo.apiCacheInfo.UpdateReviveCacheKey(null);
+        return allies;
+    }
+
+    IEnumerator _Execute(BattleWave? wave, BattleExecuteInfo? executeInfo)
+    {
+        BattleLogger.Log("Execute BattleContinue");
+        if (wave == null || executeInfo == null)
+        {
+            Life.Destroy(this);
+            yield break;
+        }
+        var allies = Restore(executeInfo);
+        if (!BattleManager.Instance.SaveExecuteData())
+            EngineLog.Error("セーブに失敗した。とてもまずい。");
+        BattleLogger.Log("Saved BattleContinue");
+        yield return PlayRevival(wave, allies);
+        BattleUIManager.Live?.UpdateAllState();
+        Life.Destroy(this);
+        BattleLogger.Log("End BattleContinue");
+    }
+
+    static IEnumerator PlayRevival(BattleWave wave, List<BattleCharacterInfo> allies)
+    {
+        if (allies.Count == 0)
+            yield break;
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Battle.CONTINUE, ZunaResourceDefine.SE.Battle.CONTINUE);
+        var models = BattleCharacterModelManager.Instance;
+        float longest = 0;
+        foreach (var ally in allies.OrderBy(ally => ally.index))
+        {
+            if (!models.HasModel(ally))
+                continue;
+            models.SetCharacterActive(ally, true);
+            float length = models.PlayMotion(ally, CharacterMotionType.REBIRTH);
+            models.PlayCharacterMotion(ally, wave.SelectIdleMotion(ally), 0, length);
+            longest = Math.Max(longest, length);
+        }
+        yield return Wait.Seconds(longest);
+    }
+}

@@ -1,0 +1,114 @@
+using Game.Log;
+using Game;
+using GameEnum;
+using Halden;
+using static Game.BattleResourceManager;
+
+// Loading the battle's assets, the opening of the main character, and the choice of music.
+public sealed partial class BattleManager
+{
+    /// <summary>Builds the allies and the current wave's enemies and the stage; only the main character shows while loading.</summary>
+    IEnumerator Load()
+    {
+        using var encrypted = LoggerManager.StartEncrypt();
+        BattleLogger.Log("Start SetupHelper");
+        while (!Brix.SetupHelper.HasInstance || !Brix.SetupHelper.Instance.IsReady)
+            yield return null;
+        BattleLogger.Log("Complete SetupHelper");
+        var info = battleInfo!;
+        var background = info.fixedInfo.background;
+        stage?.CreateBasicStage(background);
+        var characters = info.fixedInfo.characters.ToList();
+        if (info.executeInfo.currentWaveIndex < info.fixedInfo.waves.Count)
+            characters.AddRange(info.fixedInfo.waves[info.executeInfo.currentWaveIndex].enemyInfos);
+        yield return BuildModels(characters);
+        var models = BattleCharacterModelManager.Instance;
+        foreach (var character in info.fixedInfo.characters)
+        {
+            if (character.index == _mainCharacterIndex)
+                models.SetCharacterTransform(character, Vector3.Zero, Quaternion.Identity);
+            else
+                models.SetCharacterActive(character, false);
+        }
+        BattleLogger.Log("BattleManager.Load WaitFor stage loading.");
+        while (stage != null && stage.IsLoading)
+            yield return null;
+        BattleLogger.Log("BattleManager.Load Complete.");
+    }
+
+    IEnumerator LoadResultSetOnly()
+    {
+        while (!Brix.SetupHelper.HasInstance || !Brix.SetupHelper.Instance.IsReady)
+            yield return null;
+        var background = battleInfo!.fixedInfo.background;
+        stage?.CreateBasicStage(background);
+        yield return BuildModels([.. battleInfo.fixedInfo.characters]);
+        while (stage != null && stage.IsLoading)
+            yield return null;
+    }
+
+    /// <summary>Asks for every model at once and waits until each has answered, whatever the outcome.</summary>
+    static IEnumerator BuildModels(List<BattleCharacterInfo> characters)
+    {
+        int pending = characters.Count;
+        foreach (var character in characters)
+            BattleCharacterModelManager.Instance.UpdateModel(character, (_, _) => pending--);
+        while (pending > 0)
+            yield return null;
+    }
+
+    /// <summary>The first rule that applies: the situation's own music, the wave's (its big boss's first), boss music, then by type.</summary>
+    public string _SelectBGM()
+    {
+        if (battleInfo == null)
+            return ZunaResourceDefine.BGM.Battle.BATTLE_NORMAL01;
+        var situation = battleInfo.fixedInfo.situation;
+        if (!string.IsNullOrEmpty(situation.overrideBgm))
+            return situation.overrideBgm;
+        if (currentWave is { } wave)
+        {
+            if (!string.IsNullOrEmpty(wave.bigBossBgm))
+                return wave.bigBossBgm;
+            if (wave.hasBgm)
+                return wave.bgmId!;
+        }
+        if (battleInfo.executeInfo.HasBoss())
+            return ZunaResourceDefine.BGM.Battle.BATTLE_BOSS01;
+        return situation.battleType switch
+        {
+            BattleType.EVENT => ZunaResourceDefine.BGM.Battle.BATTLE_EVENT01,
+            BattleType.ARENA => ZunaResourceDefine.BGM.Battle.BATTLE_ARENA01,
+            BattleType.TOWER => ZunaResourceDefine.BGM.Battle.BATTLE_TOWER01,
+            BattleType.COLOSSEUM => ZunaResourceDefine.BGM.Battle.BATTLE_COLLOSEUM01,
+            _ => ZunaResourceDefine.BGM.Battle.BATTLE_NORMAL01,
+        };
+    }
+
+    IEnumerator _PlayBGM(string bgmName)
+    {
+        using (LoggerManager.StartEncrypt())
+            BattleLogger.Log("_PlayBGM " + bgmName);
+        _bgm ??= Owner.GetOrAdd<BattleBGM>();
+        bool answered = false;
+        _bgm.RequestBGM(bgmName, _ => answered = true);
+        while (!answered)
+            yield return null;
+    }
+
+    /// <summary>The main character's change of dress as the cover fades away.</summary>
+    IEnumerator PlayOpening()
+    {
+        BattleLogger.Log("PlayOpening");
+        var info = battleInfo!;
+        var models = BattleCharacterModelManager.Instance;
+        var main = info.fixedInfo.characters.GetSafe(_mainCharacterIndex);
+        float length = 0;
+        if (main != null)
+        {
+            models.SetCharacterActiveList([main]);
+            length = models.PlayMotion(main, CharacterMotionType.CHANGE);
+        }
+        BattleUIManager.Live?.FadeIn(Color.Black, 0.3f);
+        yield return Wait.Seconds(Math.Max(0, length - 0.1f));
+    }
+}

@@ -1,0 +1,179 @@
+using Game;
+using Game.Log;
+using GameEnum;
+using Halden;
+using Network;
+
+// From the resume files to the end request: the start, the loop over the waves, and the end of the battle.
+public sealed partial class BattleManager
+{
+    protected override void OnFirstFrame() => StartRoutine(StartTask());
+
+    IEnumerator StartTask()
+    {
+        while (!BattleUIManager.HasInstance)
+            yield return null;
+        var ui = BattleUIManager.Instance;
+        ui.SetFadeSpriteColor(Color.Black, false);
+        ui.HideHeaderAndFooter();
+        yield return null;
+        Loading.AssetLoadingManager.isEnable = true;
+        yield return InitializeData();
+        if (battleInfo == null)
+            yield break;
+        Initialize();
+        if (!IsResumeBattle)
+            apiRequester.SendStateOptionLog(battleInfo);
+        StartRoutine(BattleLoop());
+    }
+
+    IEnumerator InitializeData()
+    {
+        _battleInfoBuilderCache ??= Owner.GetOrAdd<BattleInfoProvider>();
+        yield return _battleInfoBuilderCache.BuildBattleDataCoroutine();
+        battleInfo = _battleInfoBuilderCache.Info;
+        if (battleInfo == null)
+            yield break;
+        battleInfo.SaveFixedData();
+        if (isTutorial && !IsResumeBattle && ZunaDataManager.GetUser().tutorial.step < (int)TutorialStep.STEP_QUEST_CONFIRM)
+        {
+            bool success = false;
+            yield return TryTutorialProceed(TutorialStep.STEP_QUEST_CONFIRM, result => success = result);
+            if (!success)
+            {
+                ZunaDataManager.ClearBattleResumeData();
+                ZunaErrorUtility.ReturnToTitleScene(null);
+                battleInfo = null;
+            }
+        }
+    }
+
+    void Initialize()
+    {
+        var info = battleInfo!;
+        _voice = Owner.GetOrAdd<BattleVoice>();
+        BattleCharacterModelManager.Setup(Owner);
+        var director = BattlePopupDirector.Instance;
+        director.Initialize(info.fixedInfo, info.executeInfo);
+        director.onCloseMenu += RefreshBattleSpeed;
+        director.onDropout += DoDropout;
+        _players = [];
+        foreach (var player in new BattlePlayerBase[] { CreatePlayer<BattleUserPlayer>(), CreatePlayer<BattleComputerPlayer>() })
+        {
+            _players.Add(player);
+            player.SetBattleData(info);
+            player.OnInitialize();
+        }
+        _mainCharacterIndex = isTutorial || info.fixedInfo.characters.Count == 0 ? 0 : Rng.Shared.Range(0, info.fixedInfo.characters.Count);
+        InitializeAutoMode();
+        BattleUIManager.Live?.InitializeControls(info.fixedInfo.situation.canAutoMode, info.fixedInfo.situation.isTurnCountBattle, visibleDamageCounter);
+        BattleUIManager.Live?.HideHeaderAndFooter();
+    }
+
+    T CreatePlayer<T>() where T : BattlePlayerBase, new() => new SceneObject(typeof(T).Name, Placement).Add<T>();
+
+    IEnumerator BattleLoop()
+    {
+        var info = battleInfo!;
+        var execute = info.executeInfo;
+        if (execute.battleState == BattleState.END)
+        {
+            execute.InitializeWave();
+            yield return LoadResultSetOnly();
+            yield return EndBattle(false);
+            yield break;
+        }
+        using (LoggerManager.StartEncrypt())
+            BattleLogger.Log(BattleStringUtility.CreateFixedInfoLog(info.fixedInfo));
+        yield return Load();
+
+        bool removed = false;
+        var removal = new ApicachekeyRemoveConnection(dto => removed = dto != null);
+        yield return removal;
+        if (!removal.IsSuccess || !removed)
+        {
+            ZunaErrorUtility.ReturnToTitleScene(null);
+            yield break;
+        }
+        SetBattleSpeed(speed);
+        UpdateRewardCounts(false);
+        stage?.PlayBasicStageMotion(BattleStage.StageMotionType.IDLE);
+        if (!skipOpeningAnimations && execute.battleState == BattleState.START)
+        {
+            yield return _PlayBGM(_SelectBGM());
+            yield return PlayOpening();
+        }
+        execute.SetBattleState(BattleState.MAIN);
+        yield return null;
+        Loading.AssetLoadingManager.isEnable = false;
+
+        bool firstWave = true;
+        while (true)
+        {
+            _wave = Owner.Add<BattleWave>();
+            execute.InitializeWave();
+            SaveExecuteData();
+            if (firstWave && IsResumeBattle)
+                _wave.onFirstTurn = OnResumeBattle;
+            firstWave = false;
+            yield return _wave.Initialize(info, _players, false);
+            _wave.onTurnEnd = OnWaveTurnEnd;
+            yield return _PlayBGM(_SelectBGM());
+            BattleUIManager.Live?.CleanupDrops();
+            _wave.StartWaveBattle();
+            while (execute.waveInfo?.waveState != BattleState.END)
+                yield return null;
+            var ui = BattleUIManager.Live;
+            ui?.HideAllyStatus();
+            if (execute.battleState == BattleState.END)
+            {
+                _lastPlayedSkillResourceId = _wave.lastPlayedMotionResourceId;
+                yield return Wait.Seconds(0.2f);
+            }
+            yield return null;
+            BattleCharacterModelManager.Instance.ClearEnemyModels();
+            Life.Destroy(_wave);
+            if (execute.battleState == BattleState.END || !execute.HasAliveAlly(0))
+                break;
+        }
+        SaveExecuteData();
+        yield return EndBattle(true);
+    }
+
+    IEnumerator EndBattle(bool takeScreenShot)
+    {
+        BattleLogger.Log("execute EndBattle");
+        if (apiRequester.IsBattleEndRequested)
+            yield break;
+        SetBattleSpeed(1);
+        if (isTutorial && ZunaDataManager.GetUser().tutorial.step <= (int)TutorialStep.STEP_QUEST_CONFIRM)
+        {
+            bool proceeded = false;
+            yield return TryTutorialProceed(TutorialStep.STEP_BATTLE, result => proceeded = result);
+            if (!proceeded)
+                EngineLog.Error("TutorialProceed Error");
+        }
+        bool success = false;
+        yield return apiRequester.DoBattleEnd(battleInfo, result => success = result);
+        if (success)
+            ZunaDataManager.ClearBattleResumeData();
+        else
+            EngineLog.Error("isSuccess == false");
+        SoundManager.StopBGMFadeOut(0.5f);
+        yield return null;
+        BattleCharacterModelManager.Instance.PauseAll();
+        if (!success)
+        {
+            SoundManager.StopBGM();
+            ZunaErrorUtility.ReturnToTitleScene(null);
+            yield break;
+        }
+        SetBattleSpeed(1);
+        Tween.KillAll();
+        BattleLogger.Log("end EndBattle");
+        if (Scenes.Names.Contains(ProjectScene.HomeScene.ToString()))
+            SceneManager.RequestScene(ProjectScene.HomeScene);
+        else
+            EngineLog.Info($"Ready for {ProjectScene.HomeScene}, which this build does not hold");
+    }
+}

@@ -1,0 +1,157 @@
+using Game;
+using Game.AttachEffect;
+using Game.Log;
+using GameEnum;
+using Halden;
+
+// A command from a side's player: checked, executed by the rules, then staged.
+public sealed partial class BattleWave
+{
+    /// <summary>The wave's command handler, which every player object is given; each request is answered exactly once.</summary>
+    public void OnCommandSelected(BattleSelectCommand command)
+    {
+        if (_longWaitDetector != null)
+            _longWaitDetector.IsEnabled = false;
+        var actor = currentCharacterInfo;
+        int sender = _players.FindLastIndex(player => ReferenceEquals(player, command.player));
+        var skill = CheckCommand(command, actor, sender, _isSelecting, out var refusal);
+        if (skill == null)
+        {
+            EngineLog.Error(refusal!);
+            _isSelecting = false;
+            return;
+        }
+        BattleUIManager.Live?.HideMainPanel();
+        StartRoutine(_ExecuteActiveSkill(skill, command.target));
+    }
+
+    /// <summary>
+    /// The skill that a command may play now, or null with the reason: it must come while the wave is selecting, from the actor's own
+    /// side, and name a ready skill or a charged charge skill (whose use is then counted).
+    /// </summary>
+    public static BattleCharacterSkillInfo? CheckCommand(
+        BattleSelectCommand command, BattleCharacterInfo? actor, int senderIndex, bool selecting, out string? refusal)
+    {
+        int actorIndex = actor?.playerIndex ?? -1;
+        refusal = null;
+        if (actor == null || !selecting || senderIndex != actorIndex)
+        {
+            refusal = $"Invalid Select. player index: current-{actorIndex} , {senderIndex}";
+            return null;
+        }
+        BattleCharacterSkillInfo skill;
+        if (command.skillIndex >= 0 && command.skillIndex < actor.skills.Count)
+        {
+            skill = actor.skills[command.skillIndex];
+        }
+        else if (command.skillIndex >= 0 && actor.currentChargeSkill is { isCharged: true } charged)
+        {
+            charged.CountUpUseCount();
+            skill = charged.skill;
+        }
+        else
+        {
+            refusal = actor.currentChargeSkill == null
+                ? "currentCharacterInfo.currentChargeSkill == null"
+                : "currentCharacterInfo.currentChargeSkill.isCharged != true";
+            refusal += $"\nInvalid Select. player index  (null skill): current-{actorIndex} , {senderIndex}";
+            return null;
+        }
+        if (!skill.canUseSkill)
+        {
+            refusal = "Not yet cooldowned. Please reselect command";
+            return null;
+        }
+        return skill;
+    }
+
+    /// <summary>The user's skills run short in a big-boss wave, and when the player switched attack effects off.</summary>
+    public bool skipAnimations => currentCharacterInfo != null && _bigBossSetting ? currentCharacterInfo.isUser : BattleManager.skipAttackAnimations;
+
+    bool _bigBossSetting => battleType == BattleType.COLOSSEUM ? hasBigBossBattle : isBigBossWave;
+
+    IEnumerator _ExecuteActiveSkill(BattleCharacterSkillInfo selected, int target)
+    {
+        if (isBigBossWave)
+            yield return _phaseHolder;
+        else
+            yield return null;
+        var actor = currentCharacterInfo!;
+        bool skipMode = skipAnimations;
+        bool forcePlay = _bigBossSetting && selected.character is { isUser: true } && !BattleManager.skipAttackAnimations
+            && BattleDefine.IsSpecialSkillMotion(selected.resourceId, selected.character.isBigBoss);
+        if (forcePlay)
+            skipMode = false;
+        var beforeAlives = (executeInfo!.characters ?? []).Where(character => character.isAlive).ToList();
+        var skill = _skillManager!.ExecuteSkill(actor, selected, target) ?? selected;
+        var results = _skillManager.AttackTurn(actor, _turnCharacters, _deadCharacters);
+        var attacked = results.Where(pair => pair.Value.isAttacked || pair.Value.hasAnyNegativeEffect).ToList();
+        var ui = BattleUIManager.Live;
+        _phaseHolder.Cleanup();
+        if (skipMode)
+            ui?.PlaySkillCutin(actor, skill);
+        var cheerer = IsTutorial ? ExecuteTutorialSoulLink(results) : _SelectSoullinkCheerer(actor, results, executeInfo);
+        if (cheerer != null)
+            ui?.ShowSoullink(actor, cheerer);
+        bool confusion = !actor.IsOwnSkill(skill);
+        lastPlayedMotionResourceId = skipMode || confusion ? "" : skill.resourceId ?? "";
+        ui?.ShowSkill(actor, skill, attacked.Select(pair => pair.Key).ToList());
+        if (skipMode)
+            yield return Wait.Seconds(0.6f);
+        ui?.ShowResults(results);
+        DropRewardsOfFallen(beforeAlives);
+        yield return Wait.Seconds(skipMode ? 0.2f : 0.8f);
+        _isSelecting = false;
+        using (LoggerManager.StartEncrypt())
+            BattleLogger.Log(BattleStringUtility.CreateSkillLog(executeInfo.turnCount, skill, true, false));
+    }
+
+    /// <summary>Enemies that this skill felled leave what they carried.</summary>
+    void DropRewardsOfFallen(List<BattleCharacterInfo> beforeAlives)
+    {
+        foreach (var fallen in beforeAlives.Where(character => character.isDie && !character.isUser))
+        {
+            if (fallen.rewards is { Count: > 0 } rewards)
+                DropReward(rewards);
+        }
+    }
+
+    /// <summary>
+    /// After an ally's critical hit on the other side, another ally of the actor's side who can act cheers, drawn from the rules'
+    /// generator; nobody cheers for the enemy side.
+    /// </summary>
+    public static BattleCharacterInfo? _SelectSoullinkCheerer(
+        BattleCharacterInfo? actor, IReadOnlyDictionary<BattleCharacterInfo, AttachEffectTempResult>? results, BattleExecuteInfo? info)
+    {
+        if (results is not { Count: > 0 } || actor is not { isUser: true } || info == null)
+            return null;
+        if (!results.Any(pair => pair.Key.playerIndex != actor.playerIndex && pair.Value.hasCritical))
+            return null;
+        var candidates = info.GetAllyCharacter(actor.playerIndex)
+            .Where(character => character.index != actor.index && !character.isDie && !AttachEffectManager.CheckTurnSkip(character))
+            .ToList();
+        return candidates.Count == 0 ? null : candidates[BattleRandom.Range(0, candidates.Count)];
+    }
+
+    /// <summary>The tutorial shows no critical hit until its soul-link lesson, where every hit is one and the first ally cheers.</summary>
+    public BattleCharacterInfo? ExecuteTutorialSoulLink(IReadOnlyDictionary<BattleCharacterInfo, AttachEffectTempResult> results)
+    {
+        var progress = _battleTutorial?.InGameTutorialProgress ?? TutorialProgress.NONE;
+        if (IsFirstWave() || progress != TutorialProgress.CHECK_POINT_1)
+        {
+            foreach (var result in results.Values.Where(result => result.hasCritical))
+            {
+                result.attackNormalHitCount = 1;
+                result.attackCriticalHitCount = 0;
+            }
+            return null;
+        }
+        foreach (var result in results.Values.Where(result => result.isAttacked))
+        {
+            result.attackNormalHitCount = 0;
+            result.attackMissHitCount = 0;
+            result.attackCriticalHitCount = 1;
+        }
+        return currentCharacterInfo is { } actor ? executeInfo!.GetAllyCharacter(actor.playerIndex).FirstOrDefault() : null;
+    }
+}

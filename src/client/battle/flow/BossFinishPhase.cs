@@ -1,0 +1,72 @@
+using Game;
+using GameEnum;
+using Halden;
+using static Game.BattleResourceManager;
+
+/// <summary>A boss's death: it stands alone, plays its death, drops what it carried and fades out.</summary>
+public sealed class BossFinishPhase : ComponentExtend
+{
+    BattleWave? _wave;
+    BattleCharacterInfo? _character;
+
+    public void Initialize(BattleWave wave, BattleCharacterInfo character) => (_wave, _character) = (wave, character);
+
+    public Routine Play() => StartRoutine(_Play());
+
+    IEnumerator _Play()
+    {
+        if (_character == null || _wave == null)
+        {
+            EngineLog.Error("(_character == null) || (_resultPhase == null)");
+            Life.Destroy(this);
+            yield break;
+        }
+        var models = BattleCharacterModelManager.Instance;
+        bool colosseum = BattleManager.battleType == BattleType.COLOSSEUM;
+        bool allDead = _wave.executeInfo?.GetEnemyCharacter(0, true).All(enemy => enemy.isDie) ?? false;
+        if (!colosseum || (_character.isBigBoss && allDead))
+            models.SetCharacterActiveList([_character]);
+        float duration = models.PlayMotion(_character, CharacterMotionType.DEAD);
+        float frame = _character.isBigBoss ? 81f : 51f;
+        Routine? drop = null;
+        var character = _character;
+        DelayCaller.DelayCall(this, Math.Max(0, duration - frame / 30), () =>
+        {
+            var rewards = character.rewards.Where(reward => !reward.IsLuna).ToList();
+            drop = StartRoutine(BattleUIManager.Live?.PlayDrops(rewards));
+        });
+        DelayCaller.DelayCall(this, Math.Max(0, duration - 0.7f), () => models.SetCharacterActive(character, false));
+        yield return Wait.Seconds(duration);
+        if (drop != null)
+            yield return drop;
+        Life.Destroy(this);
+    }
+}
+
+/// <summary>At most one pending delayed call: a new one replaces the old.</summary>
+public sealed class DelayCallHolder
+{
+    int? _callId;
+    int? _cancelCallId;
+
+    public void DelayCall(float delay, Action action)
+    {
+        Cancel();
+        _callId = DelayCaller.DelayCall(delay, action);
+        _cancelCallId = DelayCaller.DelayCall(delay, () => _callId = _cancelCallId = null);
+    }
+
+    public void Cancel()
+    {
+        if (_callId.HasValue)
+        {
+            DelayCaller.CancelCall(_callId);
+            _callId = null;
+        }
+        if (_cancelCallId.HasValue)
+        {
+            DelayCaller.CancelCall(_cancelCallId);
+            _cancelCallId = null;
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using Game;
+using Game.AttachEffect;
+using Halden;
+
+// The command panel (skills, then their targets), the plates of the field, and what each skill did.
+public sealed partial class BattleUIManager
+{
+    /// <summary>Up to four skills of the actor; the first is the basic attack. A cooling skill shows its turns and cannot be picked.</summary>
+    public void ShowCommands(BattleUserPlayer commander, BattleCharacterInfo actor, BattleExecuteInfo? executeInfo)
+    {
+        (_commander, _actor, _executeInfo) = (commander, actor, executeInfo);
+        actorLabel.Text = actor.name ?? "";
+        ShowSkillButtons(actor.skills, 1);
+    }
+
+    public void ShowSkillButtons(IReadOnlyList<BattleCharacterSkillInfo> skills, float alpha)
+    {
+        for (int i = 0; i < skillButtons.Count; i++)
+        {
+            var skill = skills.GetSafe(i);
+            skillButtons[i].Owner.Active = skill != null;
+            if (skill == null)
+                continue;
+            skillLabels[i].Text = skill.canUseSkill
+                ? i == 0 ? Localize.Get("game.skill.attack") : skill.name ?? ""
+                : Localize.Get("home.card_detail.skill_charge", skill.remainCoolDown);
+            skillButtons[i].SetActiveCollider(skill.canUseSkill);
+        }
+        SetMainPanel(MainPanelMode.SKILL);
+        SetMainPanelAlpha(alpha);
+    }
+
+    public void SetMainPanelAlpha(float alpha) => mainPanel.Alpha = alpha;
+
+    public void HideMainPanel() => SetMainPanel(MainPanelMode.HIDE);
+
+    void SetMainPanel(MainPanelMode mode)
+    {
+        CurrentPanelMode = mode;
+        mainPanel.Owner.Active = mode is MainPanelMode.SKILL or MainPanelMode.TARGET;
+        skillGroup.Owner.Active = mode == MainPanelMode.SKILL;
+        targetGroup.Owner.Active = mode == MainPanelMode.TARGET;
+        backButton.Owner.Active = mode == MainPanelMode.TARGET;
+    }
+
+    List<BattleCharacterInfo> _targets = [];
+
+    void OnSkill(int index)
+    {
+        if (_actor?.skills.GetSafe(index) is not { canUseSkill: true } skill || _commander == null)
+            return;
+        _pickedSkill = index;
+        _targets = AttachEffectManager.FindSelectableTarget(skill, _executeInfo?.characters);
+        bool single = skill.target == GameEnum.BattleTargetGroup.ENEMY && _targets.Count > 1;
+        if (!single)
+        {
+            HideMainPanel();
+            _commander.Choose(index, _targets.FirstOrDefault()?.index ?? _actor.index);
+            return;
+        }
+        for (int i = 0; i < targetButtons.Count; i++)
+        {
+            var target = _targets.GetSafe(i);
+            targetButtons[i].Owner.Active = target != null;
+            if (target != null)
+                targetLabels[i].Text = $"{(char)('A' + i)}  {target.name}";
+        }
+        SetMainPanel(MainPanelMode.TARGET);
+    }
+
+    void OnTarget(int index)
+    {
+        if (_targets.GetSafe(index) is not { } target || _commander == null)
+            return;
+        HideMainPanel();
+        _commander.Choose(_pickedSkill, target.index);
+    }
+
+    /// <summary>Back from the targets to the skills.</summary>
+    public void OnBackButton()
+    {
+        if (CurrentPanelMode == MainPanelMode.TARGET && _actor != null)
+            ShowSkillButtons(_actor.skills, 1);
+    }
+
+    /// <summary>Binds the plates to the characters on the field, allies below and enemies above, four a side at most.</summary>
+    public void InitializeCharacterPanel(BattleExecuteInfo executeInfo)
+    {
+        _executeInfo = executeInfo;
+        var allies = executeInfo.GetAllyCharacter(0);
+        var enemies = executeInfo.GetEnemyCharacter(0, false);
+        for (int i = 0; i < allyPlates.Count; i++)
+            allyPlates[i].Bind(allies.GetSafe(i));
+        for (int i = 0; i < enemyPlates.Count; i++)
+            enemyPlates[i].Bind(enemies.GetSafe(i));
+    }
+
+    public void RefreshCharacterPanel(BattleExecuteInfo executeInfo, BattleCharacterInfo? actor)
+    {
+        foreach (var plate in allyPlates.Concat(enemyPlates))
+            plate.Refresh(plate.character != null && ReferenceEquals(plate.character, actor));
+    }
+
+    public void UpdateAllState()
+    {
+        foreach (var plate in allyPlates.Concat(enemyPlates))
+            plate.Refresh(plate.activeMark.Owner.Active);
+    }
+
+    public void ShowCharacterPanel() => allyRow.Owner.Active = enemyRow.Owner.Active = true;
+
+    public void HideCharacterPanel() => allyRow.Owner.Active = enemyRow.Owner.Active = false;
+
+    public void InitializeAllyStatus(List<BattleCharacterInfo> allies) { }
+
+    public void UpdateAllyStatus(List<BattleCharacterInfo> allies) { }
+
+    public void HideAllyStatus() { }
+
+    public void CleanupDrops() { }
+
+    public void PlaySkillCutin(BattleCharacterInfo actor, BattleCharacterSkillInfo skill) { }
+
+    public void ShowSoullink(BattleCharacterInfo actor, BattleCharacterInfo cheerer) =>
+        messageLabel.Text = Localize.Get("game.soul_link", cheerer.name ?? "");
+
+    public void ShowSkill(BattleCharacterInfo actor, BattleCharacterSkillInfo skill, List<BattleCharacterInfo> targets) =>
+        messageLabel.Text = Localize.Get("game.uses_skill", actor.name ?? "", actor.IsOwnSkill(skill) && actor.skills.FirstOrDefault() == skill
+            ? Localize.Get("game.skill.attack") : skill.name ?? "");
+
+    /// <summary>What the skill did to each target: its damage or healing, "WEAK!" for a strong match, or a miss.</summary>
+    public void ShowResults(IReadOnlyDictionary<BattleCharacterInfo, AttachEffectTempResult> results)
+    {
+        var lines = new List<string>();
+        foreach (var (character, result) in results)
+        {
+            if (result.sumOfAttackedDamage > 0)
+            {
+                string weak = result.compatibility == GameEnum.Compatibility.GOOD ? "  WEAK!" : "";
+                string critical = result.hasCritical ? "!" : "";
+                lines.Add($"{character.name}  -{result.sumOfAttackedDamage}{critical}{weak}");
+            }
+            else if (result.sumOfHeal > 0)
+            {
+                lines.Add($"{character.name}  +{result.sumOfHeal}");
+            }
+            else if (result.hasAttackMiss)
+            {
+                lines.Add($"{character.name}  {Localize.Get("game.attach_effect_type.miss")}");
+            }
+        }
+        if (lines.Count > 0)
+            messageLabel.Text += "\n" + string.Join("   ", lines);
+        UpdateAllState();
+    }
+
+    public IEnumerator StepBigBoss(BattleCharacterInfo boss)
+    {
+        UpdateAllState();
+        yield return Wait.Seconds(0.5f);
+    }
+
+    public void ShowBreak(BattleCharacterInfo boss) => messageLabel.Text = Localize.Get("game.break", boss.name ?? "");
+
+    public IEnumerator? PlayDrops(List<BattleRewardInfo> rewards)
+    {
+        yield break;
+    }
+}

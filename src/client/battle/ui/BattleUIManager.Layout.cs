@@ -1,0 +1,124 @@
+using Theme;
+using static Theme.Kit;
+
+public sealed partial class BattleUIManager
+{
+    const int _HALF_HEIGHT = Places.ScreenHeight / 2;
+
+    /// <summary>The battle scene: the driver, its popup director and stage, and the interface over the field.</summary>
+    [Scene("GameScene")]
+    internal static void Build()
+    {
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer };
+        root.Add<InterfaceRoot>();
+        var battle = new SceneObject("BattleManager");
+        battle.Add<BattleManager>().stage = new SceneObject("BattleStage", battle.Placement).Add<Game.BattleStage>();
+        new SceneObject("BattlePopupDirector", root.Placement) { Layer = root.Layer }.Add<BattlePopupDirector>();
+        var ui = new SceneObject("BattleUIManager", root.Placement) { Layer = root.Layer };
+        var manager = ui.Add<BattleUIManager>();
+        Layout(manager).Placement.SetParent(ui.Placement, keepWorld: false);
+    }
+
+    static int Y(float fromTop) => (int)(_HALF_HEIGHT - fromTop);
+
+    /// <summary>Dusk over the valley, the two sides' plates, the order line, the command panel at the foot and the cover over all.</summary>
+    static SceneObject Layout(BattleUIManager c)
+    {
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Battle").Holding(Field());
+        c.header = Header(c);
+        c.orderLabel = Text(TextStyle.Name, width: 600, align: TextAlign.Centre, name: "Order");
+        c.enemyRow = Plates(c.enemyPlates, GaugeStyle.Foe, "Enemies");
+        c.allyRow = Plates(c.allyPlates, GaugeStyle.Ally, "Allies");
+        c.messageLabel = Text(TextStyle.Name, width: 600, lines: 3, align: TextAlign.Centre, name: "Message");
+        c.bannerLabel = Text(TextStyle.Banner, width: 600, align: TextAlign.Centre, name: "WaveBanner");
+        c.bannerLabel.Owner.Active = false;
+        c.mainPanel = MainPanel(c);
+        c.waveLabel = Text(TextStyle.Title, width: 300, align: TextAlign.Centre, name: "WaveCount");
+        c.footer = Box(Places.ScreenWidth, 36, "Footer").Holding(c.waveLabel);
+        c.fade = Fill(Palette.Abyss, Places.ScreenWidth, Places.ScreenHeight, "Fade");
+        return screen.Holding(
+            c.header.At(0, Y(33)), c.orderLabel.At(0, Y(128)), c.enemyRow.At(0, Y(330)), c.bannerLabel.At(0, Y(470)),
+            c.messageLabel.At(0, Y(560)), c.allyRow.At(0, Y(740)), c.mainPanel.At(0, Y(974)), c.footer.At(0, Y(1120)),
+            c.fade).Owner;
+    }
+
+    /// <summary>Night above, the dusk's glow on the horizon, and the valley floor on which both sides stand.</summary>
+    static Widget Field()
+    {
+        const int bands = 40, horizon = 60, top = _HALF_HEIGHT, band = (top - horizon) / bands + 1;
+        var field = Box(Places.ScreenWidth, Places.ScreenHeight, "Field");
+        for (int i = 0; i < bands; i++)
+        {
+            float t = i / (bands - 1f);
+            var color = t < .7f ? Color.Lerp(Palette.Abyss, Palette.Dusk, t / .7f) : Color.Lerp(Palette.Dusk, Palette.Rose, (t - .7f) / .3f);
+            field.Holding(Fill(color, Places.ScreenWidth, band, "Band").At(0, top - band * (i + .5f)));
+        }
+        int ground = _HALF_HEIGHT + horizon;
+        return field.Holding(
+            Fill(Palette.Night, Places.ScreenWidth, ground, "Valley").At(0, horizon - ground / 2f),
+            Fill(Palette.Abyss, Places.ScreenWidth, ground - 260, "Floor").At(0, horizon - 260 - (ground - 260) / 2f));
+    }
+
+    static Widget Header(BattleUIManager c)
+    {
+        var bar = Image(SpriteNames.HeaderBar, Places.ScreenWidth, 66, "Header");
+        var menu = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("game.menu"), width: 110, name: "MenuButton");
+        c.menuButton = menu.Owner.Add<ZunaButtonBase>();
+        var speed = Button(ButtonStyle.Utility, ButtonSize.Small, "1x", width: 90, name: "SpeedButton");
+        c.speedButton = speed.Owner.Add<ZunaButtonBase>();
+        c.speedLabel = speed.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
+        var auto = Button(ButtonStyle.Utility, ButtonSize.Small, " ", width: 120, name: "AutoButton");
+        c.autoButton = auto.Owner.Add<ZunaButtonBase>();
+        c.autoLabel = auto.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
+        c.lunaLabel = Text(TextStyle.Value, "0", width: 70, align: TextAlign.Right, name: "LunaCount");
+        c.treasureLabel = Text(TextStyle.Value, "0", width: 40, align: TextAlign.Right, name: "TreasureCount");
+        c.damageCounter = Text(TextStyle.Value, width: 200, align: TextAlign.Right, name: "DamageCounter");
+        return bar.Holding(
+            menu.AtLeft(-306, 0), Icon("luna", IconSize.S).At(-150, 0), c.lunaLabel.AtLeft(-134, 0),
+            Icon("chest", IconSize.S).At(-40, 0), c.treasureLabel.AtLeft(-24, 0), speed.AtRight(180, 0), auto.AtRight(306, 0),
+            c.damageCounter.AtRight(306, -48));
+    }
+
+    static Widget Plates(List<BattleUICharacter> plates, GaugeStyle gauge, string name)
+    {
+        var row = Box(Places.ScreenWidth, 96, name);
+        for (int i = 0; i < 4; i++)
+        {
+            var plate = Panel(Surface.Night, 146, 92, "Plate");
+            var character = plate.Owner.Add<BattleUICharacter>();
+            character.nameLabel = Text(TextStyle.Small, width: 126, align: TextAlign.Centre, name: "Name");
+            character.hpLabel = Text(TextStyle.Small, width: 126, align: TextAlign.Centre, name: "Hp");
+            var bar = Gauge(gauge, 126, 14, 1);
+            character.gauge = bar.Owner.Get<ProgressBar>()!;
+            var mark = Image(SpriteNames.Focus, 146, 92, "ActiveMark");
+            character.activeMark = mark;
+            mark.Owner.Active = false;
+            plate.Holding(mark, character.nameLabel.At(0, 24), bar.At(0, 0), character.hpLabel.At(0, -24));
+            plates.Add(character);
+            row.Holding(plate.At(-234 + i * 156, 0));
+        }
+        return row;
+    }
+
+    static Widget MainPanel(BattleUIManager c)
+    {
+        var panel = Panel(Surface.Paper, 612, 236, "MainPanel");
+        c.actorLabel = Text(TextStyle.RowName, width: 400, align: TextAlign.Centre, name: "Actor");
+        var skills = c.skillGroup = Box(580, 140, "SkillGroup");
+        var targets = c.targetGroup = Box(580, 140, "TargetGroup");
+        for (int i = 0; i < 4; i++)
+        {
+            var skill = Button(i == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary, ButtonSize.Normal, " ", width: 280, name: $"Skill{i}");
+            c.skillButtons.Add(skill.Owner.Add<ZunaButtonBase>());
+            c.skillLabels.Add(skill.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!);
+            skills.Holding(skill.At(i % 2 == 0 ? -146 : 146, i < 2 ? 34 : -34));
+            var target = Button(ButtonStyle.Danger, ButtonSize.Normal, " ", width: 280, name: $"Target{i}");
+            c.targetButtons.Add(target.Owner.Add<ZunaButtonBase>());
+            c.targetLabels.Add(target.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!);
+            targets.Holding(target.At(i % 2 == 0 ? -146 : 146, i < 2 ? 34 : -34));
+        }
+        var back = Button(ButtonStyle.Cancel, ButtonSize.Small, Localize.Get("game.back"), width: 120, name: "BackButton");
+        c.backButton = back.Owner.Add<ZunaButtonBase>();
+        return panel.Holding(c.actorLabel.At(0, 86), back.AtLeft(-290, 86), skills.At(0, -26), targets.At(0, -26));
+    }
+}
