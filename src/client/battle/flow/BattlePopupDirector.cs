@@ -40,6 +40,7 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
                 Localize.Get("game.dropout"), () => OpenDropoutConfirm(null, 1), true)
             .AddButton<ZunaCommonWindowBase>(ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, ZunaWindowButton.ButtonColor.ORANGE,
                 Localize.Get("game.pause_resume"), window.Close, false);
+        window.isShowCloseButton = false;
         window.popupDepth = _POPUP_DEPTH;
         window.OnCloseAction = () => onCloseMenu?.Invoke();
         window.Open();
@@ -78,6 +79,7 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
                     ClosePopupWindow(ref _pauseWindow);
                     onDropout?.Invoke();
                 }, false);
+        window.isShowCloseButton = false;
         window.popupDepth = _POPUP_DEPTH + _POPUP_DISTANCE * depthRate;
         window.Open();
         return Wait.While(() => window != null);

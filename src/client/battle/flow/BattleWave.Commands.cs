@@ -98,6 +98,8 @@ public sealed partial class BattleWave
         ui?.ShowSkill(actor, skill, attacked.Select(pair => pair.Key).ToList());
         if (skipMode)
             yield return Wait.Seconds(0.6f);
+        else
+            ui?.ShowCharacterPanel();
         ui?.ShowResults(results);
         DropRewardsOfFallen(beforeAlives);
         yield return Wait.Seconds(skipMode ? 0.2f : 0.8f);

@@ -121,6 +121,7 @@ public sealed partial class BattleWave
         }
         else
         {
+            ui?.ShowCharacterPanel();
             ui?.ShowOrder(_battleInfo!.fixedInfo, _prevCharacter, _simulationActionOrder, playerCommandCount, isAutoMode);
             if (!isAutoMode && BattleManager.HasInstance)
                 BattleManager.Instance.PlayVoice(actor, BattleVoiceScene.COME_TURN);

@@ -89,10 +89,19 @@ public sealed partial class BattleUIManager
         _executeInfo = executeInfo;
         var allies = executeInfo.GetAllyCharacter(0);
         var enemies = executeInfo.GetEnemyCharacter(0, false);
-        for (int i = 0; i < allyPlates.Count; i++)
-            allyPlates[i].Bind(allies.GetSafe(i));
-        for (int i = 0; i < enemyPlates.Count; i++)
-            enemyPlates[i].Bind(enemies.GetSafe(i));
+        BindRow(allyPlates, allies);
+        BindRow(enemyPlates, enemies);
+    }
+
+    /// <summary>The plates of a side stand centred, a plate's width and a gap apart.</summary>
+    static void BindRow(List<BattleUICharacter> plates, List<BattleCharacterInfo> characters)
+    {
+        int shown = Math.Min(plates.Count, characters.Count);
+        for (int i = 0; i < plates.Count; i++)
+        {
+            plates[i].Bind(characters.GetSafe(i));
+            plates[i].Placement.LocalPosition = new Vector3((i - (shown - 1) / 2f) * 156, 0, 0);
+        }
     }
 
     public void RefreshCharacterPanel(BattleExecuteInfo executeInfo, BattleCharacterInfo? actor)

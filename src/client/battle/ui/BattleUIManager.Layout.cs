@@ -13,10 +13,11 @@ public sealed partial class BattleUIManager
         root.Add<InterfaceRoot>();
         var battle = new SceneObject("BattleManager");
         battle.Add<BattleManager>().stage = new SceneObject("BattleStage", battle.Placement).Add<Game.BattleStage>();
-        new SceneObject("BattlePopupDirector", root.Placement) { Layer = root.Layer }.Add<BattlePopupDirector>();
         var ui = new SceneObject("BattleUIManager", root.Placement) { Layer = root.Layer };
         var manager = ui.Add<BattleUIManager>();
         Layout(manager).Placement.SetParent(ui.Placement, keepWorld: false);
+        // After the interface, so that its popups lie over it.
+        new SceneObject("BattlePopupDirector", root.Placement) { Layer = root.Layer }.Add<BattlePopupDirector>();
     }
 
     static int Y(float fromTop) => (int)(_HALF_HEIGHT - fromTop);

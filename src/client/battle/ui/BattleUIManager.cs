@@ -127,6 +127,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     {
         bannerLabel.Text = isBossWave ? Localize.Get("game.boss_wave") : Localize.Get("game.wave_count", waveIndex + 1, waveCount);
         bannerLabel.Owner.Active = true;
+        messageLabel.Text = "";
         yield return Wait.Seconds(1.2f);
         bannerLabel.Owner.Active = false;
     }

@@ -2,9 +2,10 @@ using Halden;
 
 namespace Game;
 
-/// <summary>The battle's music: a request for the music already playing answers at once.</summary>
+/// <summary>The battle's music: a request for the music already playing answers at once; music that cannot be had is reported once.</summary>
 public sealed class BattleBGM : ComponentExtend
 {
+    readonly HashSet<string> _missing = [];
     string? _playing;
 
     public void RequestBGM(string? bgmName, Action<bool> onPlayBgm)
@@ -20,8 +21,21 @@ public sealed class BattleBGM : ComponentExtend
             onPlayBgm(true);
             return;
         }
-        _playing = bgmName;
+        if (_missing.Contains(bgmName))
+        {
+            onPlayBgm(false);
+            return;
+        }
+        SoundManager.LoadBGMFile(bgmName);
+        if (!SoundManager.IsLoadedBGM(bgmName))
+        {
+            EngineLog.Error($"Battle music \"{bgmName}\" is missing");
+            _missing.Add(bgmName);
+            onPlayBgm(false);
+            return;
+        }
         SoundManager.PlayBGM(bgmName, true, false);
-        onPlayBgm(SoundManager.IsPlayBGM());
+        _playing = bgmName;
+        onPlayBgm(true);
     }
 }
