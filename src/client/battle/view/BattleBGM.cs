@@ -2,7 +2,7 @@ using Halden;
 
 namespace Game;
 
-/// <summary>The battle's music: a request for the music already playing answers at once; music that cannot be had is reported once.</summary>
+/// <summary>The battle's music, loaded by name: a request for the music already playing answers at once; a missing one is asked for once.</summary>
 public sealed class BattleBGM : ComponentExtend
 {
     readonly HashSet<string> _missing = [];
@@ -16,7 +16,7 @@ public sealed class BattleBGM : ComponentExtend
             onPlayBgm(false);
             return;
         }
-        if (bgmName == _playing && SoundManager.IsPlayBGM())
+        if (bgmName == _playing)
         {
             onPlayBgm(true);
             return;
@@ -26,16 +26,27 @@ public sealed class BattleBGM : ComponentExtend
             onPlayBgm(false);
             return;
         }
-        SoundManager.LoadBGMFile(bgmName);
-        if (!SoundManager.IsLoadedBGM(bgmName))
-        {
-            EngineLog.Error($"Battle music \"{bgmName}\" is missing");
-            _missing.Add(bgmName);
-            onPlayBgm(false);
-            return;
-        }
-        SoundManager.PlayBGM(bgmName, true, false);
         _playing = bgmName;
-        onPlayBgm(true);
+        var loader = Owner.Add<AssetLoader>();
+        loader.LoadMainAsset<AudioGroupDefine>(bgmName, (success, group) =>
+        {
+            Life.Destroy(loader);
+            if (!success || group == null)
+            {
+                _missing.Add(bgmName);
+                if (_playing == bgmName)
+                    _playing = null;
+                onPlayBgm(false);
+                return;
+            }
+            // A later request may have come while this one loaded; the last one plays.
+            if (_playing == bgmName)
+            {
+                SoundManager.LoadBGMFile(group);
+                SoundManager.SetBGMFile(bgmName);
+                SoundManager.PlayBGM(true);
+            }
+            onPlayBgm(true);
+        });
     }
 }

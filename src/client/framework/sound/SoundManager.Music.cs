@@ -27,9 +27,6 @@ public sealed partial class SoundManager
 
     public static bool IsPlayBGM() => Live?._IsPlayBGM() ?? false;
 
-    /// <summary>Whether the music of that name has been loaded and can be played.</summary>
-    public static bool IsLoadedBGM(string shortName) => Live?._bgmClip.ContainsKey(shortName) ?? false;
-
     public static string GetPlayingBGMFile() => Live?._GetPlayingBGMFile() ?? "";
 
     /// <summary>The music's own volume, before the global factor and the ducking.</summary>
