@@ -29,17 +29,10 @@ public sealed class BattleApiRequester : ComponentExtend
         }
         return battleInfo.fixedInfo.situation.battleType switch
         {
-            BattleType.ARENA or BattleType.COLOSSEUM => StartRoutine(_Unsupported(battleInfo, onComplete)),
+            BattleType.COLOSSEUM => StartRoutine(_DoColosseumEnd(battleInfo, onComplete)),
+            BattleType.ARENA => StartRoutine(_DoArenaEnd(battleInfo, onComplete)),
             _ => StartRoutine(_DoQuestEnd(battleInfo, onComplete)),
         };
-    }
-
-    // Arena and colosseum battles open only from their own screens, which this build does not hold yet.
-    static IEnumerator _Unsupported(BattleInfo battleInfo, Action<bool> onComplete)
-    {
-        EngineLog.Error($"No end request for a {battleInfo.fixedInfo.situation.battleType} battle");
-        onComplete(false);
-        yield break;
     }
 
     IEnumerator _DoQuestEnd(BattleInfo battleInfo, Action<bool> onComplete)
@@ -59,8 +52,87 @@ public sealed class BattleApiRequester : ComponentExtend
             figures.battleTurn, figures.maxBossDamage, figures.totalBossDamage, figures.playerCommandCount, CharacterHps(battleInfo.executeInfo),
             figures.attackScore, (end, _) => end is { status: not null }, key => _BattleEndCacheKeyHandler(battleInfo, key));
         yield return connection;
-        BattleLogger.Log(connection.IsSuccess ? "success! DoQuestEnd" : "filed! DoQuestEnd");
-        onComplete(connection.IsSuccess);
+        if (connection.IsSuccess && connection.questEnd is { } response)
+        {
+            BattleLogger.Log("success! DoQuestEnd");
+            ZunaDataManager.Instance.UpdateQuestEnd(new QuestEndInfo(response, connection.missionCheck, connection.preDto, battleInfo.fixedData.background,
+                fixedInfo.characters, battleInfo.executeInfo.userPlayingInfo, fixedInfo.loginTime, fixedInfo.nextLoginTime, fixedInfo.situation.returnStamina));
+            onComplete(true);
+            yield break;
+        }
+        BattleLogger.Log("filed! DoQuestEnd");
+        ZunaDataManager.Instance.UpdateQuestEnd(null);
+        onComplete(false);
+    }
+
+    IEnumerator _DoColosseumEnd(BattleInfo battleInfo, Action<bool> onComplete)
+    {
+        BattleLogger.Log("DoColoseumEnd");
+        bool valid = false;
+        yield return _CheckBattleInterrupted(battleInfo.fixedInfo, result => valid = result);
+        if (!valid)
+        {
+            onComplete(false);
+            yield break;
+        }
+        var figures = EndFigures.Of(battleInfo.executeInfo);
+        var fixedInfo = battleInfo.fixedInfo;
+        var connection = new ColosseumEndConnection(
+            fixedInfo.stageId ?? "", fixedInfo.token ?? "", BuildWaves<ColosseumEndWavesDto>(battleInfo), figures.maxDamage,
+            figures.averageDamage, figures.battleTurn, figures.maxBossDamage, figures.totalBossDamage, figures.playerCommandCount,
+            CharacterHps(battleInfo.executeInfo), figures.attackScore, (end, _) => end is { status: not null },
+            key => _BattleEndCacheKeyHandler(battleInfo, key));
+        yield return connection;
+        if (connection.IsSuccess && connection.questEnd is { } response)
+        {
+            BattleLogger.Log("success! DoColosseumEnd");
+            ZunaDataManager.Instance.UpdateColosseumEnd(new ColosseumEndInfo(response, connection.missionCheck, connection.preDto,
+                battleInfo.fixedData.background, fixedInfo.characters, battleInfo.executeInfo.userPlayingInfo, fixedInfo.loginTime, fixedInfo.nextLoginTime));
+            onComplete(true);
+            yield break;
+        }
+        BattleLogger.Log("filed! DoColosseumEnd");
+        ZunaDataManager.Instance.UpdateColosseumEnd(null);
+        onComplete(false);
+    }
+
+    /// <summary>WIN with no enemy standing; LOSE with no ally, or when the player gave up with turns left; DRAW at the turn limit.</summary>
+    public static BattleEndType ArenaEndStatus(BattleInfo battleInfo)
+    {
+        var execute = battleInfo.executeInfo;
+        if (!execute.HasAliveEnemy(0))
+            return BattleEndType.WIN;
+        if (!execute.HasAliveAlly(0) || BattleUtility.HasNextTurn(execute, battleInfo.fixedInfo))
+            return BattleEndType.LOSE;
+        return BattleEndType.DRAW;
+    }
+
+    IEnumerator _DoArenaEnd(BattleInfo battleInfo, Action<bool> onComplete)
+    {
+        BattleLogger.Log("DoArenaEnd");
+        bool valid = false;
+        yield return _CheckBattleInterrupted(battleInfo.fixedInfo, result => valid = result);
+        if (!valid)
+        {
+            onComplete(false);
+            yield break;
+        }
+        var fixedInfo = battleInfo.fixedInfo;
+        var status = ArenaEndStatus(battleInfo);
+        var connection = new ArenaEndConnection(status, fixedInfo.token ?? "", fixedInfo.stageId ?? "", end => end != null,
+            key => _BattleEndCacheKeyHandler(battleInfo, key));
+        yield return connection;
+        if (connection.IsSuccess && connection.responseDto is { } response)
+        {
+            BattleLogger.Log("success! DoArenaEnd");
+            ZunaDataManager.Instance.UpdateArenaEnd(new ArenaEndInfo(response, status, connection.preDto, connection.missionCheck,
+                battleInfo.fixedData.background, fixedInfo.characters, fixedInfo.loginTime, fixedInfo.nextLoginTime));
+            onComplete(true);
+            yield break;
+        }
+        BattleLogger.Log("filed! DoArenaEnd");
+        ZunaDataManager.Instance.UpdateArenaEnd(null);
+        onComplete(false);
     }
 
     /// <summary>The figures that an end request carries; all 0 without a playing record.</summary>

@@ -192,6 +192,26 @@ public sealed class FlowRuleTests : IDisposable
         Assert.Equal(default, BattleApiRequester.EndFigures.Of(null));
     }
 
+    [Theory]
+    [InlineData(false, true, 0, BattleEndType.WIN)]
+    [InlineData(true, false, 0, BattleEndType.LOSE)]
+    [InlineData(true, true, 0, BattleEndType.LOSE)]  // gave up with turns left
+    [InlineData(true, true, 3, BattleEndType.DRAW)]  // the turn limit was reached
+    public void AnArenaEndsInTheStatusOfBothSides(bool enemyStands, bool allyStands, int turns, BattleEndType status)
+    {
+        var fixedData = Setup([Card("A")], [Card("foe")]);
+        fixedData.situation.battleType = BattleType.ARENA;
+        fixedData.situation.turnLimit = 3;
+        world.Load(fixedData, new BattleExecuteData(fixedData));
+        if (!enemyStands)
+            world[10].Damage(world[10].currentHp);
+        if (!allyStands)
+            world[0].Damage(world[0].currentHp);
+        for (int i = 0; i < turns; i++)
+            world.Execute.CountUpTurn();
+        Assert.Equal(status, BattleApiRequester.ArenaEndStatus(world.Info));
+    }
+
     [Fact]
     public void TheTutorialsWaveOneCloseEndsAtTheFourthPointOrAnyLater()
     {
