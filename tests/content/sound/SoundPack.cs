@@ -13,6 +13,7 @@ public sealed class SoundPack : IDisposable
     {
         Build<Content.Sound.Music.MusicFamily>("music");
         Build<Content.Sound.Effects.EffectsFamily>("sound-effects");
+        Build<Content.Sound.Voices.VoicesFamily>("voices");
     }
 
     public IReadOnlyDictionary<string, PackEntry> Bundles => entries;
@@ -20,6 +21,13 @@ public sealed class SoundPack : IDisposable
     public string Root => root;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
+
+    /// <summary>Gives the running engine the built-in sounds, which some bundles refer to.</summary>
+    public void MountBuiltIns()
+    {
+        foreach (string folder in Directory.GetDirectories(root, "builtin", SearchOption.AllDirectories))
+            BuiltIns.Mount(folder);
+    }
 
     /// <summary>Every bundle's bytes and those of the built-in files, by path within the pack.</summary>
     public IEnumerable<string> Files => Directory.GetFiles(root, "*.bundle", SearchOption.AllDirectories);

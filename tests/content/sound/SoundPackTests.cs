@@ -55,21 +55,25 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
     }
 
     [Fact]
-    public void TheCommonGroupHasASoundForEveryCueAndIsBuiltInToo()
+    public void TheCommonGroupHasASoundForEveryCue()
     {
         using var engine = new TestEngine();
         var group = Open(Common.ASSET_NAME).Load<AudioGroupDefine>(Common.ASSET_NAME)!;
-        BuiltIns.Mount(pack.Root);
-        var define = BuiltIns.Require<SoundDefine>(SoundManager.SOUND_DEFINE_FILE);
         var cues = Constants(typeof(Common)).Except([Common.ASSET_NAME]).ToArray();
 
         Assert.Equal(Common.GROUP_NAME, group.groupName);
+        Assert.Equal(cues.Order(), group.defines.Select(define => define.shortName).Order());
         Assert.All(cues, cue => Assert.True(group.FindWithShortName(cue)?.clip is { Length: > 0.02f }, cue));
-        var builtIn = define.seGroup.Single(entry => entry.groupName == Common.GROUP_NAME);
-        Assert.Equal(cues.Order(), builtIn.se.Select(se => se.name).Order());
-        Assert.All(builtIn.se, se => Assert.NotNull(BuiltIns.Load<SoundClip>(se.fileName)));
-        var title = define.bgm.Single(entry => entry.name == ZunaResourceDefine.BGM.Top.TOP);
-        Assert.Equal(BuiltIns.Require<SoundClip>(title.fileName).Length, title.loopETime, 3);
+    }
+
+    [Fact]
+    public void TheTitlesMusicLoadsByNameFromTheBuiltInAssets()
+    {
+        using var engine = new TestEngine();
+        pack.MountBuiltIns();
+        var title = BuiltIns.Require<SoundDefine>(SoundManager.SOUND_DEFINE_FILE).bgm.Single(entry => entry.name == ZunaResourceDefine.BGM.Top.TOP);
+
+        Assert.Equal((0f, BuiltIns.Require<SoundClip>(title.fileName).Length), (title.loopSTime, title.loopETime));
     }
 
     [Fact]
@@ -106,6 +110,7 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
     public void EverySoundStaysBelowFullScaleAtOneLoudness()
     {
         using var engine = new TestEngine();
+        pack.MountBuiltIns();
         var clips = pack.Files.Select(file => Bundle.Open(File.ReadAllBytes(file))).SelectMany(bundle => bundle.LoadAll<SoundClip>());
 
         Assert.All(clips, clip =>
@@ -139,7 +144,11 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
         Directory.Delete(again, recursive: true);
     }
 
-    Bundle Open(string name) => Bundle.Open(File.ReadAllBytes(pack.Bundles[name].File));
+    Bundle Open(string name)
+    {
+        pack.MountBuiltIns();
+        return Bundle.Open(File.ReadAllBytes(pack.Bundles[name].File));
+    }
 
     static float[] Samples(SoundClip clip)
     {

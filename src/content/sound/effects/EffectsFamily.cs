@@ -6,15 +6,15 @@ using Common = ZunaResourceDefine.SE.Common;
 namespace Lumivane.Content.Sound.Effects;
 
 /// <summary>
-/// The sound effects: the common group as one bundle and built in, and every battle sound as a bundle of its own, the cut-ins
+/// The sound effects: the common group as one bundle, and every battle sound as a bundle of its own, the cut-ins
 /// and the sounds that the battle names directly also in the battle's set.
 /// </summary>
-[AssetFamily("sound-effects", "src/content/sound/synth/", "src/content/sound/effects/", "src/content/sound/SoundPaths",
-    "src/content/sound/CommonCueNames", "src/client/data/names/ZunaResourceDefine.SE", "src/client/framework/sound/AudioDefine")]
+[AssetFamily("sound-effects", "src/content/sound/synth/", "src/content/sound/effects/", "src/client/data/names/ZunaResourceDefine.SE",
+    "src/client/framework/sound/AudioDefine")]
 sealed class EffectsFamily : AssetFamily
 {
     /// <summary>Effects are mono at this rate, like the music.</summary>
-    public const int Rate = 22050;
+    public const int Rate = Music.Composer.Rate;
 
     public override void Build(PackWriter pack)
     {
@@ -25,10 +25,6 @@ sealed class EffectsFamily : AssetFamily
             _audio = [.. common.Select(cue => new AudioDefine(cue.Key, Clip($"{Common.GROUP_NAME}_{cue.Key}", cue.Value), 0, cue.Value.Length / (float)Rate))],
         };
         pack.Add(new BundleWriter(Common.ASSET_NAME).Add(group));
-        var builtIn = new BundleWriter(SoundPaths.CueBundle);
-        foreach (var (name, samples) in common)
-            builtIn.Add(SoundPaths.Cue(Common.GROUP_NAME, name), Clip(SoundPaths.Cue(Common.GROUP_NAME, name), samples));
-        pack.AddBuiltIn(builtIn);
 
         var battle = Render(BattleCues.All);
         foreach (var (name, samples) in battle)

@@ -5,8 +5,8 @@ namespace Lumivane.Content.Sound.Music;
 /// <summary>Plays a piece into one seamless loop: a note that rings past the loop's end sounds again at its start.</summary>
 static class Composer
 {
-    /// <summary>Music is mono at this rate: the game's speakers are small, and the pack is downloaded.</summary>
-    public const int Rate = 22050;
+    /// <summary>Music is mono at this rate, which holds everything up to 8 kHz: the game's speakers are small, and the pack is downloaded.</summary>
+    public const int Rate = 16000;
 
     const float TailSeconds = 4;
 

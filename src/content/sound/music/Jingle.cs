@@ -46,6 +46,7 @@ sealed record Jingle(string Name, int Tempo, Instrument Lead, string Line, Instr
         for (int i = 0; i < take.Length; i++)
             take[i] += 0.45f * under[i];
         new Reverb(rate, Room.Size, Room.Damping).Apply(take, Room.Wet, loops: false);
+        take = Loudness.Trimmed(take, rate, below: 40);
         Loudness.Finish(take, rate, loops: false);
         return take;
     }

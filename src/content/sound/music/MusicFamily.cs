@@ -1,7 +1,6 @@
 using Halden;
 using Lumivane.Content.Packing;
 using Lumivane.Content.Sound.Synth;
-using Common = ZunaResourceDefine.SE.Common;
 
 namespace Lumivane.Content.Sound.Music;
 
@@ -9,8 +8,8 @@ namespace Lumivane.Content.Sound.Music;
 /// The music: each loop a bundle whose main asset is a sound group with the track as its first entry, each short cue a bundle of
 /// its sound. The title's music is built in, with the list of what can be loaded by name.
 /// </summary>
-[AssetFamily("music", "src/content/sound/synth/", "src/content/sound/music/", "src/content/sound/SoundPaths",
-    "src/client/data/names/ZunaResourceDefine.Music", "src/client/data/names/ZunaResourceDefine.SE", "src/client/framework/sound/AudioDefine")]
+[AssetFamily("music", "src/content/sound/synth/", "src/content/sound/music/",
+    "src/client/data/names/ZunaResourceDefine.Music", "src/client/framework/sound/AudioDefine")]
 sealed class MusicFamily : AssetFamily
 {
     public override void Build(PackWriter pack)
@@ -19,10 +18,19 @@ sealed class MusicFamily : AssetFamily
         {
             switch (item)
             {
+                case Piece piece when piece.Name == ZunaResourceDefine.BGM.Top.TOP:
+                    // The title's group plays the built-in clip, which the title needs before anything is downloaded.
+                    var title = TitleBuiltIns(piece, out float length);
+                    pack.AddBuiltIn(title);
+                    var builtIn = Elsewhere.BuiltIn<SoundClip>(SoundPaths.Music(piece.Name));
+                    pack.Add(new BundleWriter(piece.Name).Add(new AudioGroupDefine
+                    {
+                        _groupName = piece.Name,
+                        _audio = [new AudioDefine(piece.Name, builtIn, 0, length)],
+                    }));
+                    break;
                 case Piece piece:
                     pack.Add(new BundleWriter(piece.Name).Add(Group(piece.Name, Loop(piece))));
-                    if (piece.Name == ZunaResourceDefine.BGM.Top.TOP)
-                        pack.AddBuiltIn(TitleBuiltIns(piece));
                     break;
                 case Jingle jingle:
                     pack.Add(jingle.Name, SoundClip.FromSamples(jingle.Name, jingle.Render(), 1, Composer.Rate));
@@ -39,23 +47,16 @@ sealed class MusicFamily : AssetFamily
         new() { _groupName = name, _audio = [new AudioDefine(name, clip, 0, clip.Length)] };
 
     /// <summary>
-    /// The list of sounds that load by name from the built-in assets: the title's music, and the common cues, which the effects'
-    /// family builds in under the paths named here.
+    /// The list of sounds that load by name from the built-in assets: the title's music, which plays before anything has been
+    /// downloaded. The common cues are a group of their own that the title loads, so the list has none.
     /// </summary>
-    static BundleWriter TitleBuiltIns(Piece title)
+    static BundleWriter TitleBuiltIns(Piece title, out float length)
     {
         var clip = Loop(title);
+        length = clip.Length;
         var define = new SoundDefine
         {
             bgm = [new SoundDefine.BGM { name = title.Name, fileName = SoundPaths.Music(title.Name), loopSTime = 0, loopETime = clip.Length }],
-            seGroup =
-            [
-                new SoundDefine.SEGroup
-                {
-                    groupName = Common.GROUP_NAME,
-                    se = [.. CommonCueNames.All.Select(cue => new SoundDefine.SE { name = cue, fileName = SoundPaths.Cue(Common.GROUP_NAME, cue) })],
-                },
-            ],
         };
         return new BundleWriter(SoundPaths.MusicBundle).Add(SoundManager.SOUND_DEFINE_FILE, define).Add(SoundPaths.Music(title.Name), clip);
     }

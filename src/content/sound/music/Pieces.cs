@@ -97,7 +97,7 @@ static class Pieces
     ], new Room(0.75f, 0.3f), BeatsPerBar: 3);
 
     // The lounge at night, half asleep: music box and pad, no drums.
-    static Piece Lounge => new(BGM.Home.MYPAGE_VR, Key.Of("Eb", Lydian), 72, "1 2 1 2 6 5 4 5",
+    static Piece Lounge => new(BGM.Home.MYPAGE_VR, Key.Of("Eb", Lydian), 84, "1 2 1 2 6 5 4 5",
     [
         new Voicing(Analog.Pad, "c---------------", 0, 0.24f),
         new Voicing(Struck.Harp, "1...5...8...5...", 0, 0.22f),
@@ -224,7 +224,7 @@ static class Pieces
 
     static IEnumerable<Piece> Story =>
     [
-        new(StoryPiece("calm"), Key.Of("F", Major), 80, "1 5 6 3 4 1 2 5",
+        new(StoryPiece("calm"), Key.Of("F", Major), 88, "1 5 6 3 4 1 2 5",
         [
             new Voicing(Struck.Harp, "1.5.8.5.3.5.8.5.", 0, 0.28f),
             new Voicing(Analog.Pad, "c---------------", 0, 0.16f),
@@ -239,7 +239,7 @@ static class Pieces
             new Beat(Drum.Shaker, "..o...o...o...o.", 0.25f),
             new Tune(Analog.Reed, Rhythms.Lively, 66, 86, 0.3f, 191),
         ], new Room(0.45f, 0.2f), Swing: 0.3f),
-        new(StoryPiece("tense"), Key.Of("B", Minor), 92, "1 1 6 6 4 4 5M 5M",
+        new(StoryPiece("tense"), Key.Of("B", Minor), 100, "1 1 6 6 4 4 5M 5M",
         [
             new Voicing(Analog.Strings, "1111111111111111", 0, 0.16f),
             new Voicing(Analog.Pad, "c---------------", -1, 0.2f),
@@ -247,14 +247,14 @@ static class Pieces
             new Beat(Drum.Tom, "x.....x.....x...", 0.35f),
             new Tune(Struck.Bell, Rhythms.Calm, 62, 79, 0.25f, 201, "....xxxx"),
         ], new Room(0.8f, 0.3f)),
-        new(StoryPiece("sad"), Key.Of("E", Minor), 66, "1 6 3 7 4 1 2 5M",
+        new(StoryPiece("sad"), Key.Of("E", Minor), 76, "1 6 3 7 4 1 2 5M",
         [
             new Voicing(Analog.Pad, "c---------------", 0, 0.22f),
             new Voicing(Struck.Harp, "1...5...8...5...", 0, 0.24f),
             new Voicing(Struck.StringBass, "1---------------", -1, 0.4f),
             new Tune(Struck.MusicBox, Rhythms.Calm, 67, 86, 0.4f, 211),
         ], new Room(0.9f, 0.38f)),
-        new(StoryPiece("mystery"), Key.Of("Ab", Lydian), 88, "1 2 1 2 1 2 6 7",
+        new(StoryPiece("mystery"), Key.Of("Ab", Lydian), 96, "1 2 1 2 1 2 6 7",
         [
             new Voicing(Analog.Pad, "c---------------", 0, 0.22f),
             new Voicing(Struck.Bell, "1.....5.....8...", 1, 0.14f),

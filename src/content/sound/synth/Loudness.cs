@@ -53,6 +53,16 @@ static class Loudness
             Fade(samples, rate);
     }
 
+    /// <summary>The sound without its end once that has fallen below a level under its peak, in decibels, and a short breath after.</summary>
+    public static float[] Trimmed(float[] samples, int rate, float below = 48)
+    {
+        float floor = Peak(samples) * Tones.Decibels(-below);
+        int end = samples.Length;
+        while (end > 0 && Math.Abs(samples[end - 1]) < floor)
+            end--;
+        return samples[..Math.Min(samples.Length, Math.Max(1, end + rate / 40))];
+    }
+
     /// <summary>The highest sample, in magnitude.</summary>
     public static float Peak(ReadOnlySpan<float> samples)
     {

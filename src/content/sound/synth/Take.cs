@@ -128,17 +128,9 @@ sealed class Take(int rate, uint seed)
     /// <summary>The finished sound: at the game's loudness, its silent end cut away, starting and ending at rest.</summary>
     public float[] Finish(bool loops = false)
     {
-        var result = samples[..Math.Max(1, loops ? used : Audible())];
+        var result = loops ? samples[..Math.Max(1, used)] : Loudness.Trimmed(samples[..Math.Max(1, used)], rate, below: 40);
         Loudness.Finish(result, rate, loops);
         return result;
-    }
-
-    int Audible()
-    {
-        int end = used;
-        while (end > 0 && Math.Abs(samples[end - 1]) < 0.0005f)
-            end--;
-        return Math.Min(used, end + rate / 50);
     }
 
     Span<float> Room(float at, int count)
