@@ -55,7 +55,8 @@ public sealed class VoiceTests(SoundPack pack) : IClassFixture<SoundPack>
     [Fact]
     public void NoTwoSingersSoundAlike()
     {
-        var pairs = from a in Cast.All from b in Cast.All
+        var pairs = from a in Cast.All
+                    from b in Cast.All
                     where string.CompareOrdinal(a.Id, b.Id) < 0
                     let pitch = Math.Abs(MathF.Log2(a.Timbre.Hz / b.Timbre.Hz) * 12)
                     let colour = Math.Abs(a.Timbre.Formant - b.Timbre.Formant)
