@@ -131,6 +131,55 @@ public sealed class QuestBattleTests
         Assert.Equal("WIN", (await game.Batch(("questEnd", End(token, all, hp: [1242, 10]), 0)))["questEnd"]!["status"]!.GetValue<string>());
     }
 
+    [Fact]
+    public async Task An_offered_supporter_fights_last_its_health_counts_and_the_end_names_it()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var offer = (await game.Batch(("supporterList", """{"deck_name":"DECK1","is_tutorial_bot":false,"is_force_bot":false}""", 0)))
+            ["supporterList"]!["supporters"]!.AsArray();
+        Assert.All(offer, entry => Assert.Equal((int)GameEnum.SupporterStatus.BOT, entry!["status"]!.GetValue<int>()));
+        var bot = offer[0]!;
+        var botId = bot["user_id"]!.GetValue<string>();
+        var health = bot["card"]!["main"]!["parameter"]!["health"]!.GetValue<int>();
+        Assert.True(health > 1200, "A supporter at a higher level fights with more health than the level-1 deck.");
+
+        var start = (await game.Batch(("questStart", Start.Replace("null", $"\"{botId}\""), 0)))["questStart"]!;
+        Assert.Equal(health, start["supporter"]!["main"]!["parameter"]!["health"]!.GetValue<int>());
+        Assert.Equal(3, start["deck_cards"]!.AsArray().Count);
+        var token = start["token"]!.GetValue<string>();
+
+        var all = new[] { new[] { "1-1", "1-2" }, new[] { "2-1" } };
+        Assert.Equal("quest.remain_hp.invalid", (await game.TryBatch(null, ("questEnd", End(token, all, hp: [1, 1, 1]), 0))).Code);
+        Assert.Equal("quest.remain_hp.invalid", (await game.TryBatch(null, ("questEnd", End(token, all, hp: [1, 1, 1, health + 1]), 0))).Code);
+        var end = (await game.Batch(("questEnd", End(token, all, hp: [1, 1, 1, health]), 0)))["questEnd"]!;
+        Assert.Equal((botId, 3), (end["supporter"]!["user_id"]!.GetValue<string>(), end["card"]!.AsArray().Count));
+
+        // Only a supporter of the last offer may be named.
+        Assert.Equal("quest.supporter.invalid", (await game.TryBatch(null, ("questStart", Start.Replace("null", "\"bot-nobody\""), 0))).Code);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
+    public async Task A_revive_costs_the_shops_price_for_the_battle_under_way_and_is_paid_once_by_its_key()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var token = (await game.Batch(("questStart", Start, 0)))["questStart"]!["token"]!.GetValue<string>();
+        string Revive(int price, string to) => new JsonObject { ["price"] = price, ["token"] = to }.ToJsonString();
+
+        Assert.Equal("shop.price.invalid", (await game.TryBatch(null, ("shopRevive", Revive(1, token), 0))).Code);
+        Assert.Equal("shop.revive.invalid", (await game.TryBatch(null, ("shopRevive", Revive(50, "other"), 0))).Code);
+        var before = (await game.Batch(("userQuartz", null, 0)))["userQuartz"]!.ToJsonString();
+        var paid = await game.Batch("revive-1", ("shopRevive", Revive(50, token), 0), ("userQuartz", null, 1));
+        Assert.Equal(50, paid["shopRevive"]!["consumptions"]!["quartz"]![0]!["quantity"]!.GetValue<int>());
+        Assert.NotEqual(before, paid["userQuartz"]!.ToJsonString());
+        var left = paid["userQuartz"]!.ToJsonString();
+        await game.Batch("revive-1", ("shopRevive", Revive(50, token), 0), ("userQuartz", null, 1));
+        Assert.Equal(left, (await game.Batch(("userQuartz", null, 0)))["userQuartz"]!.ToJsonString());
+        Assert.Empty(host.Faults);
+    }
+
     static List<string> Enemies(JsonNode start) =>
         [.. start["waves"]!.AsArray().SelectMany(wave => wave!["enemies"]!.AsArray()).Select(enemy => enemy!["enemy_id"]!.GetValue<string>())];
 

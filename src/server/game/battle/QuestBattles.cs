@@ -21,10 +21,15 @@ sealed class QuestBattles
             ?? throw new ApiRefusal("quest.not_found", $"There is no stage {request.stage_id}.", 404);
         if (stage.mode.waves is not { Length: > 0 } || !Conditions.Hold(call, stage.conditions))
             throw new ApiRefusal("quest.invalid", $"The stage {stage.stage_id} cannot be fought now.");
-        // Nobody lends a card to this server's players yet, so any supporter named is one that it never offered.
+        SupporterBotRow? supporter = null;
         if (!string.IsNullOrEmpty(request.supporter_id))
-            throw new ApiRefusal("quest.supporter.invalid", $"There is no supporter {request.supporter_id}.");
-        var deck = Deck(call, request.deck_name);
+        {
+            if (stage.mode.is_no_support)
+                throw new ApiRefusal("quest.supporter.invalid", $"The stage {stage.stage_id} takes no supporter.");
+            supporter = Supporters.Offered(call, request.supporter_id);
+        }
+        // With a supporter, three of the deck's cards fight beside it.
+        var deck = Deck(call, request.deck_name).Take(supporter == null ? DeckLimit : DeckLimit - 1).ToList();
 
         var stamina = stage.stamina > 0 ? stage.stamina : stage.mode.stamina;
         if (stamina > 0)
@@ -41,6 +46,11 @@ sealed class QuestBattles
         };
         battle.return_stamina = answer.return_stamina;
         answer.deck_cards = [.. deck.Select(member => DeckSlot(call, member, battle))];
+        if (supporter != null)
+        {
+            answer.supporter = new() { main = Supporters.Fill(call, new QuestStartSupporterMainResponseData(), supporter) };
+            (battle.supporter_id, battle.supporter_health) = (supporter.user_id, answer.supporter.main.parameter.health);
+        }
         answer.waves = [.. stage.mode.waves.Select((wave, index) => Wave(call, wave.enemy_group_set_id, index, battle))];
 
         call.Player.Set(battle);
@@ -72,8 +82,10 @@ sealed class QuestBattles
             throw new ApiRefusal("quest.enemy.invalid", "The end names an enemy that this battle did not have.");
         if (request.battle_turn < 1)
             throw new ApiRefusal("quest.battle_turn.invalid", $"{request.battle_turn} is no number of turns.");
+        // The health of each card of the party, the supporter last.
+        var healths = battle.members.Select(member => member.health).Concat(battle.supporter_id.Length > 0 ? [battle.supporter_health] : []).ToList();
         var left = request.player_remain_hp_list ?? [];
-        if (left.Length != battle.members.Count || left.Where((hp, index) => hp < 0 || hp > battle.members[index].health).Any())
+        if (left.Length != healths.Count || left.Where((hp, index) => hp < 0 || hp > healths[index]).Any())
             throw new ApiRefusal("quest.remain_hp.invalid", "The health left does not fit the deck.");
 
         var stage = call.Content.Rows<StageMasterResponseData>().First(row => row.stage_id == battle.stage_id);
@@ -86,6 +98,11 @@ sealed class QuestBattles
             current = battle.deck_name,
             supporter_status = SupporterStatus.BOT,
         };
+        if (call.Content.Server<SupporterBotRow>().FirstOrDefault(bot => bot.user_id == battle.supporter_id) is { } lent)
+        {
+            answer.supporter = new() { name = lent.name, user_id = lent.user_id, rank = lent.rank, grade_id = lent.grade_id, average_level = lent.level };
+            Supporters.Fill(call, answer.supporter.card.main = new(), lent);
+        }
         answer.user.exp.before = user.exp.current;
 
         var drops = new RewardNormalResponseData();
@@ -106,7 +123,7 @@ sealed class QuestBattles
         answer.stage_grade = record.grade;
         if (won)
         {
-            var hpPercent = (int)(left.Sum(hp => (long)hp) * 100 / Math.Max(1, battle.members.Sum(member => (long)member.health)));
+            var hpPercent = (int)(left.Sum(hp => (long)hp) * 100 / Math.Max(1, healths.Sum(health => (long)health)));
             answer.score = QuestScores.Score(hpPercent, request.battle_turn, request.total_damage);
             answer.stage_grade = QuestScores.Grade(answer.score);
             var firstClear = record.time.complete == 0;
@@ -290,6 +307,13 @@ public sealed class QuestBattle
     public List<List<string>> waves = [];
     public Dictionary<string, QuestStartWavesEnemiesRewardsResponseData[]> drops = [];
     public List<Member> members = [];
+
+    /// <summary>Empty without a supporter.</summary>
+    public string supporter_id = "";
+    public int supporter_health;
+
+    /// <summary>How often the player paid to go on after losing.</summary>
+    public int revives;
 
     public sealed class Member
     {
