@@ -1,0 +1,58 @@
+using Home;
+using Theme;
+using static Theme.Kit;
+using Facts = Home.HomeSceneManager.StartFacts;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Lumivane.Client.Tests.Home;
+
+/// <summary>A display that declares itself, as every owner's display does.</summary>
+[HomeDisplay(State.SERIAL_CODE, Template = "ProbeSerialDisplay")]
+sealed class ProbeSerialDisplay : HomeDisplayBase
+{
+    protected override void OnStart() => RegisterScene(State.SERIAL_CODE);
+
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "ProbeSerialDisplay")]
+    static SceneObject Layout(ProbeSerialDisplay c) => Box(Places.ScreenWidth, Places.ScreenHeight, "ProbeSerialDisplay").Owner;
+}
+
+public sealed class HomeStartTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    public static TheoryData<Facts, State> Starts => new()
+    {
+        { new(TutorialCleared: false, QuestResult: false, ArenaResult: true, ColosseumResult: true, LoginBonus: true, ForceStory: true), State.TUTORIAL },
+        { new(TutorialCleared: false, QuestResult: true, ArenaResult: true, ColosseumResult: false, LoginBonus: true, ForceStory: false), State.QUEST_RESULT },
+        { new(TutorialCleared: true, QuestResult: true, ArenaResult: true, ColosseumResult: true, LoginBonus: true, ForceStory: true), State.QUEST_RESULT },
+        { new(TutorialCleared: true, QuestResult: false, ArenaResult: true, ColosseumResult: true, LoginBonus: true, ForceStory: true), State.ARENA_RESULT },
+        { new(TutorialCleared: true, QuestResult: false, ArenaResult: false, ColosseumResult: true, LoginBonus: true, ForceStory: true), State.COLOSSEUM_RESULT },
+        { new(TutorialCleared: true, QuestResult: false, ArenaResult: false, ColosseumResult: false, LoginBonus: true, ForceStory: true), State.LOGINBONUS },
+        { new(TutorialCleared: true, QuestResult: false, ArenaResult: false, ColosseumResult: false, LoginBonus: false, ForceStory: false), State.INFORMATION },
+        { new(TutorialCleared: true, QuestResult: false, ArenaResult: false, ColosseumResult: false, LoginBonus: false, ForceStory: true), State.FORCE_STORY },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void The_first_display_is_that_of_the_first_rule_that_holds(Facts facts, State first) =>
+        Assert.Equal(first, HomeSceneManager.ResolveFirstScene(facts));
+
+    [Fact]
+    public void A_display_declared_by_its_class_opens_from_its_template_and_others_stay_locked()
+    {
+        Assert.True(HomeDisplayMap.IsOpen(State.SERIAL_CODE));
+        Assert.Equal("ProbeSerialDisplay", HomeDisplayMap.Templates[State.SERIAL_CODE]);
+        Assert.False(HomeDisplayMap.IsOpen(State.SHOP));
+        Assert.True(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.SERIAL_CODE));
+        Assert.False(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.SHOP));
+
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        Assert.IsType<ProbeSerialDisplay>(manager.GetDisplay(State.SERIAL_CODE));
+        world.Engine.Step(2);
+        Assert.True(manager.IsRegistered(State.SERIAL_CODE));
+        Assert.Null(manager.GetDisplay(State.SHOP));
+    }
+}

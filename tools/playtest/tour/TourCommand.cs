@@ -1,0 +1,81 @@
+using System.CommandLine;
+using System.Text;
+using Home;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Lumivane.Playtest.Tour;
+
+/// <summary>
+/// Visits every display that the home has, by input alone, and takes a picture of each: through its footer button, its menu entry,
+/// or the route that its owner wrote in steps/tour/STATE.play. A display with no way to it fails the tour.
+/// </summary>
+public static class TourCommand
+{
+    const string RouteFolder = "steps/tour";
+
+    [Subcommand]
+    public static Command Tour()
+    {
+        var output = new Option<string>("--out") { Description = "Where the pictures and the contact sheets go.", DefaultValueFactory = _ => Repository.Output };
+        var command = new Command("tour", "Reaches every built display by input, with a picture of each and contact sheets.") { output };
+        command.SetAction(given => Run(given.GetRequiredValue(output)));
+        return command;
+    }
+
+    static int Run(string output)
+    {
+        Declared.Include(typeof(HomeSceneManager).Assembly);
+        var (text, stops, lost) = Write();
+        var report = new ScriptRunner(Console.Out) { OutputFolder = output }.Run(Script.Of("tour", text));
+        foreach (var state in lost)
+            report.Faults.Add($"no way to the display {state}: give it a footer button, a menu entry or {RouteFolder}/{state}.play");
+        Console.WriteLine($"tour: {stops} displays, {lost.Count} unreachable; {report}");
+        return report.Passed ? 0 : 1;
+    }
+
+    /// <summary>The tour's script: the home first, then each display in the order of its state.</summary>
+    public static (string Text, int Stops, List<State> Lost) Write()
+    {
+        var script = new StringBuilder("include steps/home.play\nshot home\n");
+        List<State> lost = [];
+        int stops = 0;
+        foreach (var state in Enum.GetValues<State>().Where(HomeDisplayMap.IsOpen))
+        {
+            if (Route(state) is not { } route)
+            {
+                lost.Add(state);
+                continue;
+            }
+            stops++;
+            script.Append(route)
+                .Append($"expect-value HomeSceneManager.currentState {state} within=60\n")
+                .Append("wait 1\n")
+                .Append($"shot {state}\n");
+        }
+        return (script.ToString(), stops, lost);
+    }
+
+    static string? Route(State state)
+    {
+        if (FooterField(state) is { } field)
+            return $"tap FooterController.{field}\n";
+        if (HomeMenuWindow.SwitchTargets.FirstOrDefault(pair => pair.Value == state) is { Value: var target, Key: var entry } && target == state)
+        {
+            string key = "key:ui.menu." + entry.ToString().ToLowerInvariant();
+            return $"tap HomeMenuController.menuButton\nwait-for key:ui.menu.title\nscroll-to {key} HomeMenuContent\ntap {key}\n";
+        }
+        string file = Path.Combine(Repository.Journeys, RouteFolder, state + Script.Extension);
+        return File.Exists(file) ? $"include {RouteFolder}/{state}{Script.Extension}\n" : null;
+    }
+
+    static string? FooterField(State state) => state switch
+    {
+        State.MY_PAGE => "homeButton",
+        State.QUEST_TOP => "questButton",
+        State.CARD_TOP => "cardButton",
+        State.ARENA => "arenaButton",
+        State.CHARACTER_LIST => "characterButton",
+        State.GACHA => "gachaButton",
+        _ => null,
+    };
+}
