@@ -13,7 +13,7 @@ sealed class ProbeSerialDisplay : HomeDisplayBase
     protected override void OnStart() => RegisterScene(State.SERIAL_CODE);
 
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "ProbeSerialDisplay")]
-    static SceneObject Layout(ProbeSerialDisplay c) => Box(Places.ScreenWidth, Places.ScreenHeight, "ProbeSerialDisplay").Owner;
+    internal static SceneObject Layout(ProbeSerialDisplay c) => Box(Places.ScreenWidth, Places.ScreenHeight, "ProbeSerialDisplay").Owner;
 }
 
 public sealed class HomeStartTests : IDisposable
