@@ -35,14 +35,24 @@ public sealed partial class HomeSceneManager
         _ => DisplayState.FORCE_STORY,
     };
 
+    /// <summary>Whether a battle has left a result for the home to show; it is read, not taken.</summary>
+    static bool IsResultPending(out bool quest, out bool arena, out bool colosseum)
+    {
+        var store = ZunaDataManager.Instance;
+        (quest, arena, colosseum) = (store.GetQuestEndInfo(false) != null, store.GetArenaEndInfo(false) != null,
+            store.GetColosseumEndInfo(false) != null);
+        return quest || arena || colosseum;
+    }
+
     /// <summary>
-    /// The first display of the data store's facts. Battle results are never pending here: the battle scene keeps no result for the home
-    /// to show yet. A chosen display that this build lacks gives way to the my page, and without that to none.
+    /// The first display of the data store's facts. A chosen display that this build lacks gives way to the my page, and without that
+    /// to none.
     /// </summary>
     public DisplayState ResolveFirstScene()
     {
+        IsResultPending(out bool quest, out bool arena, out bool colosseum);
         var facts = new StartFacts(
-            TutorialCleared: !IsMainTutorial, QuestResult: false, ArenaResult: false, ColosseumResult: false,
+            TutorialCleared: !IsMainTutorial, QuestResult: quest, ArenaResult: arena, ColosseumResult: colosseum,
             LoginBonus: ZunaDataManager.GetLoginbonusInfo().HasLoginbonus,
             ForceStory: ZunaDataManager.GetForceStory().GetForceStory() is { Length: > 0 });
         var state = ResolveFirstScene(facts);
@@ -64,11 +74,16 @@ public sealed partial class HomeSceneManager
     {
         Loading.AssetLoadingManager.isEnable = true;
         ZunaDataManager.ClearBattleResumeData();
+        bool pending = IsResultPending(out _, out _, out _);
         GameTime.Scale = 1;
 
+        // A result screen refreshes what it needs itself; the missions of the battle come with its result.
         MissionCheckResponseDto? missionCheck = null;
-        var connection = new HomeStartConnection(dto => { missionCheck = dto as MissionCheckResponseDto; return true; });
-        yield return connection;
+        if (!pending)
+        {
+            var connection = new HomeStartConnection(dto => { missionCheck = dto as MissionCheckResponseDto; return true; });
+            yield return connection;
+        }
         _missionHelper?.UpdateCheckedMission(missionCheck, true);
 
         _startState = ResolveFirstScene();
