@@ -79,6 +79,7 @@ public sealed class QuestBattleTests
             ("quest.remain_hp.invalid", End(token, [["1-1"]], hp: [1, 1, 100000])),
             ("quest.remain_hp.invalid", End(token, [["1-1"]], hp: [1, -1, 1])),
             ("quest.battle_turn.invalid", End(token, [["1-1"]], battleTurn: 0)),
+            ("quest.battle_turn.invalid", End(token, [[]], battleTurn: -1)),
         ];
         foreach (var (code, body) in ends)
             Assert.Equal((code, body), ((await game.TryBatch(null, ("questEnd", body, 0))).Code, body));
@@ -101,6 +102,17 @@ public sealed class QuestBattleTests
         Assert.Equal(stamina, state["userBase"]!["stamina"]!["current"]!.GetValue<int>());
         Assert.Equal(luna, state["userBase"]!["luna"]!.GetValue<int>());
         Assert.Equal(0UL, state["userStage"]!["stages"]![0]!["time"]!["complete"]!.GetValue<ulong>());
+    }
+
+    [Fact]
+    public async Task A_quest_given_up_before_its_first_turn_ends()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var token = (await game.Batch(("questStart", Start, 0)))["questStart"]!["token"]!.GetValue<string>();
+
+        var state = await game.Batch(("questEnd", End(token, [[]], battleTurn: 0, hp: [100, 100, 100]), 0));
+        Assert.Equal("LOSE", state["questEnd"]!["status"]!.GetValue<string>());
     }
 
     [Fact]

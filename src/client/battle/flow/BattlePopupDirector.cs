@@ -72,7 +72,7 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
                     onClose?.Invoke(false);
                 }, true)
             .AddButton<ZunaCommonWindowBase>(ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, ZunaWindowButton.ButtonColor.ORANGE,
-                Localize.Get("game.dropout"), () =>
+                Localize.Get("game.dropout_confirm"), () =>
                 {
                     window.Close();
                     onClose?.Invoke(true);

@@ -10,6 +10,7 @@ public sealed class CommonSceneManager : Component
         ZunaInitializer.OnRuntimeInitializeBeforeSceneLoad();
         var common = new SceneObject("Common");
         common.Add<SceneManager>();
+        common.Add<LoggerSetupper>();
         common.Add<CommonManager>();
         common.Add<ApplicationEventWatcher>();
         common.Add<Brix.SetupHelper>();

@@ -80,7 +80,8 @@ sealed class QuestBattles
         var fallen = (request.waves ?? []).SelectMany(wave => wave?.enemies ?? []).ToList();
         if (fallen.Any(id => !issued.Contains(id)) || fallen.Distinct().Count() != fallen.Count)
             throw new ApiRefusal("quest.enemy.invalid", "The end names an enemy that this battle did not have.");
-        if (request.battle_turn < 1)
+        // A battle given up before its first turn ends with none; an enemy cannot fall without one.
+        if (request.battle_turn < 0 || (request.battle_turn == 0 && fallen.Count > 0))
             throw new ApiRefusal("quest.battle_turn.invalid", $"{request.battle_turn} is no number of turns.");
         // The health of each card of the party, the supporter last.
         var healths = battle.members.Select(member => member.health).Concat(battle.supporter_id.Length > 0 ? [battle.supporter_health] : []).ToList();
