@@ -6,6 +6,7 @@
 @value _StencilComp 6
 @value _StencilRef 4
 @stencil [_StencilComp] [_StencilRef] keep
+@cull off
 
 varying vec2 uv;
 

@@ -1,0 +1,283 @@
+using static Lumivane.Content.Effects.ParticleSheet;
+
+namespace Lumivane.Content.Effects;
+
+/// <summary>How one effect looks: its streams of particles, whether it loops, and where it stands on a character.</summary>
+sealed record Recipe(ParticleStream[] Streams, bool Loops = false, float Round = 1, float Height = 0.9f, int Layer = 12);
+
+/// <summary>
+/// The recipes of the battle's effects, chosen by the words of their names: hits and their criticals, attribute bursts, the rise and
+/// fall of every buff and debuff, ailments, barriers, healing and revival, and the cut-ins that sweep the interface.
+/// </summary>
+static class Recipes
+{
+    static readonly Dictionary<string, Color> Attributes = new(StringComparer.Ordinal)
+    {
+        ["red"] = new(1f, 0.36f, 0.24f),
+        ["blue"] = new(0.35f, 0.62f, 1f),
+        ["green"] = new(0.42f, 1f, 0.45f),
+        ["black"] = new(0.62f, 0.32f, 0.95f),
+        ["white"] = new(1f, 0.95f, 0.78f),
+        ["ultima"] = new(1f, 0.82f, 0.4f),
+        ["none"] = new(0.85f, 0.9f, 1f),
+    };
+
+    static readonly (string Kind, Color Colour)[] Kinds =
+    [
+        ("attack-red", Attributes["red"]), ("attack-blue", Attributes["blue"]), ("attack-green", Attributes["green"]),
+        ("attack-black", Attributes["black"]), ("attack-white", Attributes["white"]), ("attack-ultima", Attributes["ultima"]),
+        ("attack", new(1f, 0.45f, 0.25f)), ("defense", new(0.4f, 0.6f, 1f)), ("accuracy", new(1f, 0.9f, 0.35f)),
+        ("agility", new(0.45f, 1f, 0.95f)), ("speed", new(0.5f, 1f, 0.6f)), ("critical", new(1f, 0.75f, 0.3f)),
+        ("heal", new(0.5f, 1f, 0.55f)), ("regeneration", new(0.55f, 1f, 0.7f)), ("revival", new(1f, 0.88f, 0.5f)),
+        ("preemptive_attack", new(0.8f, 0.95f, 1f)), ("ailment-barrier", new(0.8f, 1f, 0.85f)), ("debuf-barrier", new(0.85f, 0.85f, 1f)),
+        ("buf-lock", new(0.7f, 0.5f, 0.8f)), ("barrier", new(0.6f, 0.8f, 1f)),
+        ("poison", new(0.72f, 0.35f, 0.95f)), ("sleep", new(0.55f, 0.65f, 1f)), ("paralysis", new(1f, 0.92f, 0.3f)),
+        ("confusion", new(1f, 0.5f, 0.85f)), ("darkness", new(0.3f, 0.2f, 0.4f)),
+        ("release_ailment", new(0.85f, 1f, 0.9f)), ("release_buff", new(0.9f, 0.85f, 1f)), ("release_debuff", new(1f, 1f, 0.9f)),
+    ];
+
+    public static Recipe For(string id)
+    {
+        if (id.StartsWith("ef_ui_", StringComparison.Ordinal))
+            return CutIn(id);
+        if (id.StartsWith("ef_cm_damage_hit_slash", StringComparison.Ordinal))
+            return Slash(id.EndsWith("_critical", StringComparison.Ordinal));
+        if (id.StartsWith("ef_cm_damage_hit_blow", StringComparison.Ordinal))
+            return Blow(id.EndsWith("_critical", StringComparison.Ordinal));
+        if (id == "ef_cm_damage_miss")
+            return new([Puff(new(0.8f, 0.8f, 0.85f, 0.7f), 6, 0.25f)]);
+        if (id.StartsWith("ef_cm_damage_hit_explo_", StringComparison.Ordinal))
+            return Burst(Attributes[Word(id, "ef_cm_damage_hit_explo_")], Level(id));
+        if (id.StartsWith("ef_cm_barrier_", StringComparison.Ordinal))
+            return Barrier(Attributes[Word(id, "ef_cm_barrier_")], Level(id));
+        if (id is "ef_cm_loop_buff" or "ef_cm_loop_debuff")
+            return Aura(id.EndsWith("buff", StringComparison.Ordinal) && !id.EndsWith("debuff", StringComparison.Ordinal) ? new(1f, 0.85f, 0.4f) : new(0.6f, 0.3f, 0.8f), rising: !id.EndsWith("debuff", StringComparison.Ordinal));
+        if (id.StartsWith("ef_cm_loop_", StringComparison.Ordinal))
+            return Ailing(KindOf(id["ef_cm_loop_".Length..]), Level(id));
+        if (id.StartsWith("ef_cm_atk_up_by_", StringComparison.Ordinal) || id == "ef_cm_hit_up_04")
+            return Rise(new(1f, 0.4f, 0.25f), 1, fast: true);
+        return id switch
+        {
+            "ef_cm_changelight" => Flash(new(1f, 1f, 0.9f), 2.2f),
+            "ef_cm_revival_continue" => Pillar(new(1f, 0.88f, 0.5f), 2),
+            "ef_bos_break_00" => Shatter(),
+            "ef_ene_dead_00" => Fade(),
+            "ef_cm_target" => Target(),
+            "ef_out_open_drop" => Pillar(new(1f, 0.85f, 0.45f), 1.2f),
+            "ef_main_aura_10" => Aura(new(1f, 0.25f, 0.2f), rising: true),
+            _ when id.StartsWith("ef_cm_towerhologram_", StringComparison.Ordinal) => Hologram(id),
+            _ => Once(id),
+        };
+    }
+
+    /// <summary>A one-shot attached effect: the kind's colour rising for a lift, falling for a loss, or its own sign for the rest.</summary>
+    static Recipe Once(string id)
+    {
+        var words = id["ef_cm_".Length..id.LastIndexOf("_lv", StringComparison.Ordinal)];
+        bool all = words.EndsWith("_all", StringComparison.Ordinal);
+        if (all)
+            words = words[..^4];
+        int level = Level(id);
+        var (kind, colour) = Kinds.First(entry => words.StartsWith(entry.Kind, StringComparison.Ordinal));
+        var recipe = kind switch
+        {
+            "heal" or "regeneration" => Heal(colour, level),
+            "revival" => Pillar(colour, 1.4f),
+            "barrier" or "ailment-barrier" or "debuf-barrier" => Barrier(colour, level),
+            "poison" or "sleep" or "paralysis" or "confusion" or "darkness" => AilmentHit(kind, colour),
+            _ when kind.StartsWith("release_", StringComparison.Ordinal) => Flash(colour, 1.3f),
+            _ when words.EndsWith("-down", StringComparison.Ordinal) => Fall(colour, level),
+            _ => Rise(colour, level, fast: false),
+        };
+        return all ? Widen(recipe) : recipe;
+    }
+
+    static string KindOf(string words) => Kinds.First(entry => words.StartsWith(entry.Kind, StringComparison.Ordinal)).Kind;
+
+    static Recipe Ailing(string kind, int level)
+    {
+        var colour = Kinds.First(entry => entry.Kind == kind).Colour;
+        var motes = kind switch
+        {
+            "poison" => new ParticleStream { Picture = Of(Cell.Dot), Rate = 6 + level * 2, Life = (0.8f, 1.3f), Shape = BirthShape.Disc, Extents = new(0.3f, 0, 0.3f), Velocity = new(0, 0.6f, 0), Size = (0.08f, 0.16f), Color = colour, EndColor = colour * 0.6f, Glow = 0.5f, Growth = Curve.Linear((0, 0.4f), (0.8f, 1), (1, 1.3f)) },
+            "sleep" => new ParticleStream { Picture = Of(Cell.Ring), Rate = 2 + level, Life = 1.4f, Offset = new(0.15f, 1.45f, 0), Velocity = new(0.1f, 0.3f, 0), Size = (0.1f, 0.16f), Color = colour, Glow = 0.8f },
+            "paralysis" => new ParticleStream { Picture = Of(Cell.Streak), Rate = 10 + level * 3, Life = 0.15f, Shape = BirthShape.Box, Extents = new(0.3f, 0.7f, 0.3f), Offset = new(0, 0.8f, 0), Size = (0.03f, 0.05f), Aspect = 5, Angle = (-60, 60), Color = colour, Glow = 1 },
+            "confusion" => new ParticleStream { Picture = Of(Cell.Star), Rate = 4 + level, Life = 1.2f, Shape = BirthShape.Ring, Extents = new(0.25f, 0, 0.25f), Offset = new(0, 1.6f, 0), Orbit = 180, Size = 0.12f, Color = colour, Glow = 1 },
+            "darkness" => new ParticleStream { Picture = Of(Cell.Smoke), Rate = 4 + level, Life = (1.2f, 1.8f), Shape = BirthShape.Ball, Extents = new(0.25f, 0.2f, 0.25f), Offset = new(0, 1.45f, 0), Velocity = new(0, 0.15f, 0), Size = (0.3f, 0.45f), Color = colour, Glow = 0 },
+            _ => new ParticleStream { Picture = Of(Cell.Dot), Rate = 4 + level, Life = 1.2f, Shape = BirthShape.Ring, Extents = new(0.35f, 0, 0.35f), Velocity = new(0, 0.8f, 0), Size = 0.1f, Color = colour, Glow = 1 },
+        };
+        return new([motes], Loops: true, Round: 1, Height: 0);
+    }
+
+    static Recipe AilmentHit(string kind, Color colour)
+    {
+        var loop = Ailing(kind, 2);
+        var once = loop.Streams[0] with { Rate = 0, Burst = 12, Duration = 0 };
+        return new([once, Flare(colour, 0.5f, 0.35f)]);
+    }
+
+    static Recipe Slash(bool critical)
+    {
+        var colour = critical ? new Color(1f, 0.86f, 0.45f) : new Color(0.95f, 0.97f, 1f);
+        float size = critical ? 1.5f : 1;
+        ParticleStream[] streams =
+        [
+            new() { Picture = Of(Cell.Streak), Burst = critical ? 3 : 2, Life = 0.22f, Size = 0.12f * size, Aspect = 10, Angle = (30, 60), Color = colour, Glow = 1, Growth = Curve.Linear((0, 0.2f), (0.3f, 1), (1, 1.1f)), Opacity = Curve.Linear((0, 1), (0.6f, 1), (1, 0)) },
+            new() { Picture = Of(Cell.Streak), Burst = critical ? 16 : 9, Life = (0.15f, 0.3f), Shape = BirthShape.Ball, Extents = new(0.05f), Speed = (3f, 6f), Drag = 4, Size = 0.04f * size, Aspect = 4, Facing = ParticleFacing.Flight, Color = colour, Glow = 1 },
+            Flare(colour, 0.7f * size, 0.18f),
+        ];
+        return new(critical ? [.. streams, Stars(colour, 8)] : streams);
+    }
+
+    static Recipe Blow(bool critical)
+    {
+        var colour = critical ? new Color(1f, 0.8f, 0.4f) : new Color(1f, 0.95f, 0.85f);
+        float size = critical ? 1.5f : 1;
+        ParticleStream[] streams =
+        [
+            new() { Picture = Of(Cell.Ring), Burst = 1, Life = 0.3f, Size = 0.9f * size, Color = colour, Glow = 1, Growth = Curve.Eased((0, 0.2f), (1, 1.2f)), Opacity = Curve.Linear((0, 1), (1, 0)) },
+            new() { Picture = Of(Cell.Dot), Burst = critical ? 18 : 10, Life = (0.2f, 0.4f), Shape = BirthShape.Ball, Extents = new(0.05f), Speed = (2f, 4.5f), Drag = 3, Size = (0.05f, 0.1f), Color = colour, Glow = 1 },
+            Flare(colour, 0.8f * size, 0.15f),
+        ];
+        return new(critical ? [.. streams, Stars(colour, 8)] : streams);
+    }
+
+    static Recipe Burst(Color colour, int level)
+    {
+        float size = 0.8f + 0.2f * level;
+        return new(
+        [
+            Flare(colour, 1.1f * size, 0.25f),
+            new() { Picture = Of(Cell.Ring), Burst = 1, Life = 0.4f, Size = 1.2f * size, Color = colour, Glow = 1, Growth = Curve.Eased((0, 0.2f), (1, 1.3f)), Opacity = Curve.Linear((0, 1), (1, 0)) },
+            new() { Picture = Of(Cell.Dot), Burst = 10 + level * 6, Life = (0.3f, 0.6f), Shape = BirthShape.Ball, Extents = new(0.1f), Speed = (1.5f, 3.5f * size), Drag = 2.5f, Gravity = new(0, -1, 0), Size = (0.05f, 0.12f), Color = colour, EndColor = colour * 0.5f, Glow = 1 },
+            Puff((colour * 0.7f) with { A = 0.5f }, 4 + level, 0.35f * size),
+        ]);
+    }
+
+    static Recipe Rise(Color colour, int level, bool fast) => new(
+    [
+        new() { Picture = Of(Cell.Arrow), Burst = 3 + level, Life = (0.6f, 0.9f), Shape = BirthShape.Disc, Extents = new(0.35f, 0, 0.35f), Offset = new(0, 0.2f, 0), Velocity = new(0, fast ? 2.4f : 1.6f, 0), Drag = 1.5f, Size = (0.12f, 0.2f), Facing = ParticleFacing.Upright, Color = colour, Glow = 1 },
+        Stars(colour, 4 + level * 2) with { Offset = new(0, 1, 0), Extents = new(0.35f, 0.6f, 0.35f), Shape = BirthShape.Box, Speed = 0.2f },
+        new() { Picture = Of(Cell.Ring), Burst = 1, Life = 0.5f, Size = 1.1f, Facing = ParticleFacing.Ground, Color = colour, Glow = 1, Growth = Curve.Eased((0, 0.3f), (1, 1.2f)), Opacity = Curve.Linear((0, 1), (1, 0)) },
+    ], Height: 0);
+
+    static Recipe Fall(Color colour, int level)
+    {
+        var dim = Color.Lerp(colour, new Color(0.35f, 0.25f, 0.45f), 0.4f);
+        return new(
+        [
+            new() { Picture = Of(Cell.Arrow), Burst = 3 + level, Life = (0.6f, 0.9f), Shape = BirthShape.Disc, Extents = new(0.35f, 0, 0.35f), Offset = new(0, 1.7f, 0), Velocity = new(0, -1.5f, 0), Drag = 1, Size = (0.12f, 0.2f), Angle = 180, Facing = ParticleFacing.Upright, Color = dim, Glow = 0.7f },
+            Puff(new Color(0.3f, 0.22f, 0.4f, 0.55f), 6, 0.4f) with { Offset = new(0, 0.2f, 0), Shape = BirthShape.Disc, Extents = new(0.35f, 0, 0.35f) },
+        ], Height: 0);
+    }
+
+    static Recipe Heal(Color colour, int level) => new(
+    [
+        new() { Picture = Of(Cell.Dot), Burst = 12 + level * 4, Life = (0.7f, 1.1f), Shape = BirthShape.Disc, Extents = new(0.4f, 0, 0.4f), Velocity = new(0, 1.3f, 0), Size = (0.06f, 0.12f), Color = colour, Glow = 1 },
+        new() { Picture = Of(Cell.Streak), Burst = 5, Life = 0.8f, Shape = BirthShape.Disc, Extents = new(0.3f, 0, 0.3f), Offset = new(0, 0.6f, 0), Velocity = new(0, 0.8f, 0), Size = 0.08f, Aspect = 8, Color = colour, Glow = 1, Opacity = Curve.Linear((0, 0), (0.3f, 1), (1, 0)) },
+        Stars(colour, 6) with { Offset = new(0, 1.1f, 0) },
+    ], Height: 0);
+
+    static Recipe Barrier(Color colour, int level) => new(
+    [
+        new() { Picture = Of(Cell.Dot), Burst = 24 + level * 6, Life = 0.7f, Shape = BirthShape.Shell, Extents = new(0.7f, 0.95f, 0.7f), Offset = new(0, 0.9f, 0), Speed = -0.3f, Size = (0.05f, 0.09f), Color = colour, Glow = 1, Opacity = Curve.Linear((0, 0), (0.3f, 1), (1, 0)) },
+        new() { Picture = Of(Cell.Ring), Burst = 1, Life = 0.6f, Offset = new(0, 0.9f, 0), Size = 1.9f, Color = colour with { A = 0.7f }, Glow = 1, Growth = Curve.Eased((0, 1.2f), (1, 1)), Opacity = Curve.Linear((0, 0), (0.2f, 1), (1, 0)) },
+        new() { Picture = Of(Cell.Ring), Burst = 1, Life = 0.6f, Offset = new(0, 0.02f, 0), Size = 1.6f, Facing = ParticleFacing.Ground, Color = colour, Glow = 1, Opacity = Curve.Linear((0, 1), (1, 0)) },
+    ], Height: 0);
+
+    static Recipe Aura(Color colour, bool rising) => new(
+    [
+        new() { Picture = Of(Cell.Dot), Rate = 14, Life = (0.8f, 1.2f), Shape = BirthShape.Ring, Extents = new(0.4f, 0, 0.4f), Velocity = new(0, rising ? 1.1f : -0.6f, 0), Offset = new(0, rising ? 0 : 1.6f, 0), Size = (0.05f, 0.1f), Color = colour, Glow = 1 },
+        new() { Picture = Of(Cell.Streak), Rate = 4, Life = 0.9f, Shape = BirthShape.Ring, Extents = new(0.35f, 0, 0.35f), Offset = new(0, 0.5f, 0), Velocity = new(0, rising ? 0.9f : -0.5f, 0), Size = 0.07f, Aspect = 7, Color = colour with { A = 0.7f }, Glow = 1 },
+    ], Loops: true, Round: 1, Height: 0);
+
+    static Recipe Flash(Color colour, float size) => new([Flare(colour, size, 0.35f), Stars(colour, 12) with { Speed = (1, 2.5f), Drag = 2 }]);
+
+    static Recipe Pillar(Color colour, float size) => new(
+    [
+        new() { Picture = Of(Cell.Streak), Burst = 1, Life = 0.9f, Offset = new(0, 1.2f * size, 0), Size = 0.9f * size, Aspect = 3, Color = colour, Glow = 1, Growth = Curve.Eased((0, 0.2f), (0.3f, 1), (1, 0.6f)), Opacity = Curve.Linear((0, 0), (0.2f, 1), (1, 0)) },
+        new() { Picture = Of(Cell.Dot), Burst = 30, Life = (0.8f, 1.3f), Shape = BirthShape.Disc, Extents = new(0.5f * size, 0, 0.5f * size), Velocity = new(0, 2f, 0), Size = (0.05f, 0.11f), Color = colour, Glow = 1 },
+        new() { Picture = Of(Cell.Ring), Burst = 1, Life = 0.8f, Size = 2f * size, Facing = ParticleFacing.Ground, Offset = new(0, 0.02f, 0), Color = colour, Glow = 1, Growth = Curve.Eased((0, 0.3f), (1, 1.2f)), Opacity = Curve.Linear((0, 1), (1, 0)) },
+    ], Height: 0);
+
+    static Recipe Shatter() => new(
+    [
+        Flare(new Color(1f, 0.9f, 0.7f), 3, 0.4f),
+        new() { Picture = Of(Cell.Streak), Burst = 40, Life = (0.4f, 0.8f), Shape = BirthShape.Ball, Extents = new(0.3f), Speed = (4, 9), Drag = 2, Size = 0.08f, Aspect = 6, Facing = ParticleFacing.Flight, Color = new(1f, 0.7f, 0.4f), Glow = 1 },
+        new() { Picture = Of(Cell.Ring), Burst = 2, Life = 0.6f, Size = 4, Color = new(1f, 0.8f, 0.5f), Glow = 1, Growth = Curve.Eased((0, 0.2f), (1, 1.4f)), Opacity = Curve.Linear((0, 1), (1, 0)) },
+    ], Height: 1.5f);
+
+    /// <summary>A shadow creature coming apart: dark smoke that lifts off while violet sparks scatter.</summary>
+    static Recipe Fade() => new(
+    [
+        new() { Picture = Of(Cell.Smoke), Burst = 14, Life = (0.9f, 1.5f), Shape = BirthShape.Box, Extents = new(0.5f, 0.6f, 0.5f), Offset = new(0, 0.8f, 0), Velocity = new(0, 0.8f, 0), Size = (0.5f, 0.8f), Color = new(0.16f, 0.1f, 0.22f, 0.9f), Glow = 0, Growth = Curve.Linear((0, 0.6f), (1, 1.4f)) },
+        new() { Picture = Of(Cell.Dot), Burst = 30, Life = (0.6f, 1.1f), Shape = BirthShape.Box, Extents = new(0.5f, 0.7f, 0.5f), Offset = new(0, 0.8f, 0), Speed = (0.5f, 1.5f), Velocity = new(0, 1, 0), Size = (0.04f, 0.08f), Color = new(0.75f, 0.45f, 1f), Glow = 1 },
+    ], Height: 0);
+
+    static Recipe Target() => new(
+    [
+        new() { Picture = Of(Cell.Ring), Burst = 1, Life = 1, Offset = new(0, 0.03f, 0), Size = 1.3f, Facing = ParticleFacing.Ground, Color = new(1f, 0.9f, 0.5f), Glow = 1, Growth = Curve.Linear((0, 1.15f), (0.5f, 0.95f), (1, 1.15f)), Opacity = Curve.Linear((0, 0.6f), (0.5f, 1), (1, 0.6f)) },
+    ], Loops: true, Round: 1, Height: 0);
+
+    static Recipe Hologram(string id)
+    {
+        var colour = Attributes.TryGetValue(id[(id.LastIndexOf('_') + 1)..], out var found) ? found : new Color(0.4f, 1f, 0.95f);
+        bool up = id.Contains("_up", StringComparison.Ordinal);
+        return new(
+        [
+            new() { Picture = Of(Cell.Ring), Rate = 3, Life = 1.2f, Facing = ParticleFacing.Ground, Velocity = new(0, up ? 1.2f : -1.2f, 0), Offset = new(0, up ? 0 : 1.6f, 0), Size = 1.2f, Color = colour with { A = 0.8f }, Glow = 1 },
+            new() { Picture = Of(Cell.Streak), Rate = 8, Life = 0.8f, Shape = BirthShape.Ring, Extents = new(0.55f, 0, 0.55f), Velocity = new(0, up ? 1 : -1, 0), Offset = new(0, up ? 0 : 1.6f, 0), Size = 0.04f, Aspect = 10, Color = colour, Glow = 1 },
+        ], Loops: true, Round: 1, Height: 0);
+    }
+
+    /// <summary>The interface's cut-ins: bands of light that sweep across the screen in the skill's colour, in interface units.</summary>
+    static Recipe CutIn(string id)
+    {
+        var colour = id switch
+        {
+            "ef_ui_skillcutin_10" => Attributes["red"],
+            "ef_ui_skillcutin_20" => Attributes["blue"],
+            "ef_ui_skillcutin_30" => Attributes["green"],
+            "ef_ui_skillcutin_40" => Attributes["white"],
+            "ef_ui_skillcutin_50" => Attributes["black"],
+            "ef_ui_skillcutin_60" => Attributes["ultima"],
+            "ef_ui_spcutin_00" => new Color(1f, 0.82f, 0.4f),
+            "ef_ui_spcutin_01" => new Color(0.62f, 0.35f, 0.9f),
+            "ef_ui_spcutin_02" => new Color(0.55f, 0.9f, 0.45f),
+            _ => new Color(0.5f, 1f, 0.6f),
+        };
+        return new(
+        [
+            new() { Picture = Of(Cell.Streak), Burst = 14, Life = (0.35f, 0.6f), Shape = BirthShape.Box, Extents = new(40, 300, 0), Offset = new(-420, 0, 0), Velocity = new(2200, 0, 0), Size = (6, 14), Aspect = 30, Angle = 90, Color = colour, Glow = 1 },
+            new() { Picture = Of(Cell.Star), Burst = 20, Life = (0.4f, 0.8f), Shape = BirthShape.Box, Extents = new(300, 250, 0), Speed = (20, 80), Size = (16, 36), Color = colour, Glow = 1 },
+            new() { Picture = Of(Cell.Dot), Burst = 1, Life = 0.35f, Size = 700, Aspect = 0.4f, Color = colour with { A = 0.5f }, Glow = 1, Opacity = Curve.Linear((0, 0), (0.3f, 1), (1, 0)) },
+        ], Height: 0, Layer: 5);
+    }
+
+    static ParticleStream Flare(Color colour, float size, float life) => new()
+    {
+        Picture = Of(Cell.Dot), Burst = 1, Life = life, Size = size, Color = colour, Glow = 1,
+        Growth = Curve.Eased((0, 0.4f), (0.3f, 1), (1, 1.1f)), Opacity = Curve.Linear((0, 1), (1, 0)),
+    };
+
+    static ParticleStream Stars(Color colour, int count) => new()
+    {
+        Picture = Of(Cell.Star), Burst = count, Life = (0.4f, 0.8f), Shape = BirthShape.Ball, Extents = new(0.2f), Speed = (0.5f, 1.5f), Drag = 1.5f,
+        Size = (0.08f, 0.16f), Spin = (-90, 90), Color = colour, Glow = 1,
+    };
+
+    static ParticleStream Puff(Color colour, int count, float size) => new()
+    {
+        Picture = Of(Cell.Smoke), Burst = count, Life = (0.4f, 0.7f), Shape = BirthShape.Ball, Extents = new(0.1f), Speed = (0.3f, 0.8f), Drag = 2,
+        Size = (size * 0.7f, size * 1.2f), Color = colour, Glow = 0, Growth = Curve.Linear((0, 0.6f), (1, 1.3f)),
+    };
+
+    static Recipe Widen(Recipe recipe) => recipe with
+    {
+        Streams = [.. recipe.Streams.Select(stream => stream with { Extents = stream.Extents * 3 + new Vector3(1, 0, 1), Burst = stream.Burst * 3, Size = new Spread(stream.Size.Min * 1.3f, stream.Size.Max * 1.3f) })],
+    };
+
+    static string Word(string id, string prefix) => id[prefix.Length..id.LastIndexOf("_lv", StringComparison.Ordinal)];
+
+    static int Level(string id) => int.TryParse(id[(id.LastIndexOf("_lv", StringComparison.Ordinal) + 3)..], out var level) ? Math.Max(level, 1) : 1;
+}

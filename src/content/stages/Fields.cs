@@ -1,0 +1,163 @@
+namespace Lumivane.Content.Stages;
+
+/// <summary>What sets one battle field apart: its time of day, its greens and stones, its trees, and what stands along the path.</summary>
+sealed record FieldLook(
+    string Name, TimeOfDay Time, int Seed, uint GrassDeep, uint GrassLight, uint Earth, uint Stone, Scenery.TreeKind Trees, Color Leaves,
+    bool Town, bool Fences, bool Lamps, Color Motes);
+
+/// <summary>
+/// The battle fields: a path that runs from behind the allies past the enemies towards the far hills, with the fighting ground
+/// kept clear and scenery all round it, so that the battle camera and the skills' cameras find something wherever they look.
+/// </summary>
+static class Fields
+{
+    public static readonly FieldLook[] All =
+    [
+        new("bg_1510_yajuhansho", TimeOfDay.Evening, 11, 0x3f6a3a, 0x7da05a, 0x8a6a50, 0xb8a290, Scenery.TreeKind.Round, new(0.3f, 0.5f, 0.3f),
+            Town: true, Fences: true, Lamps: true, Motes: new(1f, 0.8f, 0.4f, 0.9f)),
+        new("bg_1601_mori01", TimeOfDay.Noon, 12, 0x3e6e34, 0x8fbf5a, 0x7a5e44, 0x9c9488, Scenery.TreeKind.Pine, new(0.22f, 0.44f, 0.3f),
+            Town: false, Fences: false, Lamps: false, Motes: new(1f, 1f, 0.85f, 0.5f)),
+        new("bg_1602_kohan01", TimeOfDay.Night, 13, 0x29473e, 0x4f7a5e, 0x5e5460, 0x8a8aa0, Scenery.TreeKind.Birch, new(0.3f, 0.45f, 0.42f),
+            Town: true, Fences: true, Lamps: true, Motes: new(0.7f, 1f, 0.6f, 1f)),
+    ];
+
+    static readonly StagePlan Plan = new(70, new Vector2(0, 10));
+    const float PathHalfWidth = 1.7f;
+
+    public static SceneObject Build(FieldLook look)
+    {
+        var kit = new StageKit(look.Name, Plan);
+        var random = new Random(look.Seed);
+        var lamps = new List<Vector3>();
+
+        kit.Add("ground", kit.Surface().Ground(70, -60, 80, 28, Color.White, 3), Grounds.Grass(look.Name + "_grass", look.GrassDeep, look.GrassLight, look.Seed));
+        var path = kit.Surface();
+        for (int i = 0; i < 40; i++)
+        {
+            float z0 = -40 + i * 3.5f, z1 = z0 + 3.5f, wobble0 = Wobble(z0), wobble1 = Wobble(z1);
+            path.Quad(new Vector3(wobble0 - PathHalfWidth, 0.01f, z0), new Vector3(2 * PathHalfWidth, 0, 0), new Vector3(wobble1 - wobble0, 0, 3.5f), Color.White,
+                new Rect(0, z0 / 3.5f, 1.1f, 1));
+        }
+        kit.Add("path", path, Grounds.Cobbles(look.Name + "_path", look.Earth, look.Stone, look.Seed));
+
+        var scenery = kit.Surface();
+        Trees(scenery, look, random);
+        Verges(scenery, look, random);
+        var stone = Color.FromHex(look.Stone);
+        for (int i = 0; i < 26; i++)
+        {
+            var at = new Vector3((float)(random.NextDouble() * 2 - 1) * 16, 0, (float)random.NextDouble() * 60 - 25);
+            if (!Scenery.InFightingGround(at) && MathF.Abs(at.X - Wobble(at.Z)) > 2.2f)
+                Scenery.Rock(scenery, at, 0.2f + (float)random.NextDouble() * 0.5f, stone);
+        }
+        var wood = new Color(0.45f, 0.32f, 0.24f);
+        if (look.Fences)
+        {
+            foreach (int side in new[] { -1, 1 })
+            {
+                for (float z = -31; z < 40; z += 7)
+                    Scenery.Fence(scenery, new Vector3(Wobble(z) + side * FenceOffset(z), 0, z), new Vector3(Wobble(z + 6) + side * FenceOffset(z + 6), 0, z + 6), wood);
+            }
+        }
+        if (look.Lamps)
+        {
+            foreach (float z in new[] { -14f, 12f, 26f, 40f })
+            {
+                int side = z > 20 ? 1 : -1;
+                var flame = Scenery.LampPost(scenery, new Vector3(Wobble(z) + side * (z < 11 ? 5.6f : 2.2f), 0, z), 2.6f, new Color(0.2f, 0.18f, 0.2f));
+                lamps.Add(flame);
+                kit.Halo("lamp_halo", flame, look.Time == TimeOfDay.Night ? 1.4f : 0.9f, new Color(1f, 0.7f, 0.35f, look.Time == TimeOfDay.Night ? 0.9f : 0.55f));
+            }
+        }
+        if (look.Town)
+        {
+            for (int i = 0; i < 7; i++)
+            {
+                float x = -14 + i * 4.6f + (float)random.NextDouble();
+                if (MathF.Abs(x) < 3.5f)
+                    continue;
+                var size = new Vector3(3 + (float)random.NextDouble() * 1.5f, 2.6f + (float)random.NextDouble() * 1.4f, 3);
+                Scenery.House(scenery, new Vector3(x, 0, 52 + (float)random.NextDouble() * 6), size,
+                    new Color(0.86f, 0.78f, 0.68f), new Color(0.5f, 0.32f, 0.36f), look.Time != TimeOfDay.Noon);
+            }
+        }
+        // A long hill closes the view behind everything.
+        scenery.Lathe(new Vector3(-30, -6, 120), 12, Color.FromHex(look.GrassDeep) * 0.8f, Color.FromHex(look.GrassLight) * 0.85f, (0, 55), (14, 40), (22, 0));
+        scenery.Lathe(new Vector3(35, -6, 110), 12, Color.FromHex(look.GrassDeep) * 0.75f, Color.FromHex(look.GrassLight) * 0.8f, (0, 45), (12, 32), (19, 0));
+        kit.Add("scenery", scenery);
+
+        var flowers = kit.Surface();
+        for (int i = 0; i < 60; i++)
+        {
+            var at = new Vector3((float)(random.NextDouble() * 2 - 1) * 12, 0, (float)random.NextDouble() * 50 - 20);
+            if (Scenery.InFightingGround(at) || MathF.Abs(at.X - Wobble(at.Z)) < 2)
+                continue;
+            uint[] petals = [0xf2a0c0, 0xfff0a0, 0xc8b0ff, 0xffffff];
+            Scenery.Blob(flowers, at + new Vector3(0, 0.12f, 0), 0.12f, Color.FromHex(look.GrassDeep), Color.FromHex(petals[i % 4]));
+        }
+        kit.Add("flowers_opt", flowers);
+        kit.Motes("motes", new Vector3(0, 1.2f, 4), new Vector3(9, 1, 12), look.Motes, look.Time == TimeOfDay.Noon ? 4 : 10);
+
+        Light(kit, look.Time, kit.Plan, lamps, look.Name, look.Town);
+        return kit.Finish();
+    }
+
+    static void Trees(StageMesh m, FieldLook look, Random random)
+    {
+        for (int i = 0; i < 70; i++)
+        {
+            float z = (float)random.NextDouble() * 95 - 35;
+            float x = (random.Next(2) == 0 ? -1 : 1) * (5.5f + (float)random.NextDouble() * 22);
+            if (z > 30 && random.Next(2) == 0)
+                x = (float)(random.NextDouble() * 2 - 1) * 30;
+            var at = new Vector3(x, 0, z);
+            if (Scenery.InFightingGround(at) || MathF.Abs(x - Wobble(z)) < 4.5f || (look.Town && z > 46 && z < 62 && MathF.Abs(x) < 18))
+                continue;
+            float height = 4.5f + (float)random.NextDouble() * 4 + MathF.Max(0, z - 20) * 0.05f;
+            var tone = look.Leaves * (0.85f + 0.3f * (float)random.NextDouble());
+            Scenery.Tree(m, at, height, look.Trees, tone with { A = 1 }, random);
+        }
+    }
+
+    /// <summary>Fences keep off the fighting ground, and close in on the path beyond it.</summary>
+    static float FenceOffset(float z) => z < 11 ? 5.2f : 2.5f;
+
+    /// <summary>Low bushes and flowers line the path beyond the fighting ground, where the battle camera looks over them.</summary>
+    static void Verges(StageMesh m, FieldLook look, Random random)
+    {
+        var leaves = look.Leaves;
+        for (float z = 11.5f; z < 45; z += 1.1f + (float)random.NextDouble())
+        {
+            foreach (int side in new[] { -1, 1 })
+            {
+                float x = Wobble(z) + side * (2.9f + (float)random.NextDouble() * 1.6f);
+                float size = 0.35f + (float)random.NextDouble() * 0.35f;
+                Scenery.Blob(m, new Vector3(x, size * 0.7f, z), size, leaves * 0.6f, (leaves * (1.1f + 0.2f * (float)random.NextDouble())) with { A = 1 });
+            }
+        }
+    }
+
+    /// <summary>The path bends gently as it goes.</summary>
+    static float Wobble(float z) => z < 12 ? 0 : 1.8f * MathF.Sin((z - 12) * 0.08f);
+
+    /// <summary>Gives the stage the sky and light map of its time of day, under that time's slot.</summary>
+    internal static void Light(StageKit kit, TimeOfDay time, StagePlan plan, List<Vector3> lamps, string name, bool town)
+    {
+        var sky = Skies.Paint(name + "_sky", time, 40 + name.Length, town);
+        var map = Grounds.LightMap(name + "_lightmap", plan, time, lamps);
+        kit.Sky(150, sky);
+        var lights = kit.Lights;
+        switch (time)
+        {
+            case TimeOfDay.Noon:
+                (lights.lightMapNoon, lights.skyNoon, lights.lightMapType) = (map, sky, LightMapType.NOON);
+                break;
+            case TimeOfDay.Evening:
+                (lights.lightMapEvening, lights.skyEvening, lights.lightMapType) = (map, sky, LightMapType.EVENING);
+                break;
+            default:
+                (lights.lightMapNight, lights.skyNight, lights.lightMapType) = (map, sky, LightMapType.NIGHT);
+                break;
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using SkiaSharp;
+
+namespace Lumivane.Content.Stages;
+
+/// <summary>
+/// The keeper's room at home: boards, a plastered wall with timber below, shelves of books, a window on the town, curtains, bunting
+/// and lanterns. The centre of the room stands at (0, 0, -1.14), facing the camera at +Z; the view through the window is its sky.
+/// </summary>
+static class Room
+{
+    public const string Name = "bg_1510_piroti";
+    const float Wall = -3.2f, Side = 2.6f, Top = 3.1f;
+    static readonly Rect WindowHole = new(0.35f, 0.95f, 1.35f, 1.55f);
+    static readonly Color Timber = new(0.48f, 0.3f, 0.22f);
+
+    public static SceneObject Build()
+    {
+        var plan = new StagePlan(4, new Vector2(0, -1));
+        var kit = new StageKit(Name, plan);
+        var random = new Random(21);
+
+        kit.Add("floor", kit.Surface().Ground(Side, Wall, 2.5f, 6, Color.White, 1.6f), Grounds.Boards(Name + "_boards", 0x8a5a40, 21));
+        var wallTexture = PaintWall();
+        var wall = kit.Surface();
+        float u(float x) => (x + Side) / (2 * Side);
+        float v(float y) => y / Top;
+        void Panel(float x0, float y0, float x1, float y1) =>
+            wall.Quad(new Vector3(x0, y0, Wall), new Vector3(x1 - x0, 0, 0), new Vector3(0, y1 - y0, 0), Color.White, new Rect(u(x0), v(y0), u(x1) - u(x0), v(y1) - v(y0)));
+        var (wx0, wy0, wx1, wy1) = (WindowHole.X, WindowHole.Y, WindowHole.X + WindowHole.Width, WindowHole.Y + WindowHole.Height);
+        Panel(-Side, 0, wx0, Top);
+        Panel(wx1, 0, Side, Top);
+        Panel(wx0, 0, wx1, wy0);
+        Panel(wx0, wy1, wx1, Top);
+        foreach (int side in new[] { -1, 1 })
+            wall.Quad(new Vector3(side * Side, 0, 2.5f), new Vector3(0, 0, Wall - 2.5f), new Vector3(0, Top, 0), new Color(0.85f, 0.8f, 0.82f), new Rect(0, 0, 0.3f, 1));
+        kit.Add("wall", wall, wallTexture);
+
+        var furniture = kit.Surface();
+        Furnish(furniture, random, out var lamps);
+        kit.Add("furniture", furniture);
+
+        var bunting = kit.Surface();
+        uint[] flags = [0x9a3f48, 0x3f6a78, 0xd0a050, 0x5a7a50];
+        for (int i = 0; i < 12; i++)
+        {
+            float t0 = i / 12f, t1 = (i + 0.8f) / 12f;
+            Vector3 Cord(float t) => new(float.Lerp(-2.2f, 2.2f, t), 2.75f - 0.22f * MathF.Sin(t * MathF.PI), Wall + 0.9f);
+            bunting.Quad(Cord(t0), Cord(t1) - Cord(t0), new Vector3(0, -0.001f, 0), Timber * 0.6f);
+            var a = Cord(t0);
+            var b = Cord(t1);
+            bunting.Quad(a, b - a, (a + b) / 2 - new Vector3(0, 0.2f, 0) - a - (b - a) / 2, Color.FromHex(flags[i % 4]));
+        }
+        kit.Add("bunting_opt", bunting);
+
+        foreach (var flame in lamps)
+            kit.Halo("lantern_halo", flame, 0.55f, new Color(1f, 0.68f, 0.3f, 0.75f));
+        kit.Motes("dust", new Vector3(0.8f, 1.6f, Wall + 1.2f), new Vector3(1.2f, 0.8f, 0.8f), new Color(1f, 0.9f, 0.6f, 0.6f), 5);
+
+        // The view through the window: the town's sky at each time of day, painted round the horizon.
+        var view = new SceneObject("obj_sky", kit.Root.Placement) { Layer = 12 };
+        var quad = new StageMesh(plan).Quad(new Vector3(wx0 - 0.2f, wy0 - 0.2f, Wall - 0.4f), new Vector3(WindowHole.Width + 0.4f, 0, 0),
+            new Vector3(0, WindowHole.Height + 0.4f, 0), Color.White, new Rect(0.42f, 0.06f, 0.16f, 0.5f));
+        var renderer = view.Add<MeshRenderer>();
+        renderer.Mesh = quad.ToMesh("obj_sky");
+        var skies = new[] { TimeOfDay.Noon, TimeOfDay.Evening, TimeOfDay.Night }.Select(time => Skies.Paint($"{Name}_sky_{time}".ToLowerInvariant(), time, 7, true)).ToArray();
+        renderer.Materials = [new Material("Stage/Sky") { Name = "obj_sky", MainTexture = skies[0] }];
+
+        var lights = kit.Lights;
+        var tint = new Color(0.8f, 0.76f, 0.74f);
+        (lights.lightMapNoon, lights.skyNoon) = (Grounds.LightMap(Name + "_noon", plan, TimeOfDay.Noon, [], tint), skies[0]);
+        (lights.lightMapEvening, lights.skyEvening) = (Grounds.LightMap(Name + "_evening", plan, TimeOfDay.Evening, lamps, tint), skies[1]);
+        (lights.lightMapNight, lights.skyNight) = (Grounds.LightMap(Name + "_night", plan, TimeOfDay.Night, lamps, tint), skies[2]);
+        return kit.Finish();
+    }
+
+    static void Furnish(StageMesh m, Random random, out List<Vector3> lamps)
+    {
+        // Window frame, sill and cross bars.
+        var (wx0, wy0, wx1, wy1) = (WindowHole.X, WindowHole.Y, WindowHole.X + WindowHole.Width, WindowHole.Y + WindowHole.Height);
+        float mid = (wx0 + wx1) / 2;
+        m.Box(new Vector3(mid, wy0 - 0.06f, Wall + 0.08f), new Vector3(WindowHole.Width + 0.3f, 0.08f, 0.25f), Timber * 1.15f);
+        m.Box(new Vector3(mid, wy1, Wall + 0.04f), new Vector3(WindowHole.Width + 0.2f, 0.1f, 0.1f), Timber);
+        foreach (float x in new[] { wx0, mid, wx1 })
+            m.Box(new Vector3(x, wy0, Wall + 0.04f), new Vector3(0.07f, WindowHole.Height, 0.08f), Timber);
+        m.Box(new Vector3(mid, (wy0 + wy1) / 2, Wall + 0.04f), new Vector3(WindowHole.Width, 0.05f, 0.06f), Timber);
+        // Curtains either side of the window.
+        foreach (float x in new[] { wx0 - 0.22f, wx1 + 0.22f })
+        {
+            for (int fold = 0; fold < 4; fold++)
+            {
+                float fx = x - 0.16f + fold * 0.1f;
+                m.Quad(new Vector3(fx, 0.9f, Wall + 0.16f + (fold % 2) * 0.04f), new Vector3(0.1f, 0, 0), new Vector3(0, wy1 + 0.25f - 0.9f, 0), new Color(0.66f, 0.24f, 0.28f) * (fold % 2 == 0 ? 1 : 0.82f));
+            }
+        }
+        // Shelves of books on the left.
+        uint[] bindings = [0x9a3f48, 0x3f6a78, 0xd0a050, 0x5a7a50, 0x584878, 0xe0cfa8];
+        foreach (float y in new[] { 0.9f, 1.4f, 1.9f, 2.4f })
+        {
+            m.Box(new Vector3(-1.55f, y, Wall + 0.17f), new Vector3(1.5f, 0.04f, 0.34f), Timber * 1.1f);
+            for (float x = -2.25f; x < -0.85f; x += 0.05f + (float)random.NextDouble() * 0.02f)
+            {
+                if (random.Next(9) == 0)
+                {
+                    x += 0.08f;
+                    continue;
+                }
+                float tall = 0.24f + (float)random.NextDouble() * 0.14f;
+                m.Box(new Vector3(x, y + 0.02f, Wall + 0.17f), new Vector3(0.045f, tall, 0.24f), Color.FromHex(bindings[random.Next(6)]) * 0.9f);
+            }
+        }
+        foreach (float x in new[] { -2.32f, -0.78f })
+            m.Box(new Vector3(x, 0, Wall + 0.17f), new Vector3(0.06f, 2.6f, 0.36f), Timber * 0.9f);
+        // A vase and a pot with a plant on the sill.
+        m.Lathe(new Vector3(mid - 0.4f, wy0 - 0.02f, Wall + 0.12f), 10, new Color(0.35f, 0.6f, 0.6f), new Color(0.45f, 0.7f, 0.7f), (0, 0.04f), (0.07f, 0.07f), (0.14f, 0.03f), (0.2f, 0.035f));
+        m.Lathe(new Vector3(mid + 0.35f, wy0 - 0.02f, Wall + 0.14f), 10, new Color(0.7f, 0.4f, 0.28f), new Color(0.8f, 0.48f, 0.32f), (0, 0.06f), (0.14f, 0.09f));
+        for (int i = 0; i < 7; i++)
+            Scenery.Blob(m, new Vector3(mid + 0.35f + (float)(random.NextDouble() - 0.5) * 0.2f, wy0 + 0.2f + (float)random.NextDouble() * 0.15f, Wall + 0.14f), 0.07f, new Color(0.25f, 0.45f, 0.25f), new Color(0.4f, 0.65f, 0.38f));
+        // A table at the side, and a rug.
+        m.Box(new Vector3(1.7f, 0.7f, -1.4f), new Vector3(0.9f, 0.05f, 0.7f), Timber * 1.25f);
+        foreach (var (dx, dz) in new[] { (-0.38f, -0.28f), (0.38f, -0.28f), (-0.38f, 0.28f), (0.38f, 0.28f) })
+            m.Box(new Vector3(1.7f + dx, 0, -1.4f + dz), new Vector3(0.06f, 0.7f, 0.06f), Timber);
+        m.Quad(new Vector3(-1.1f, 0.012f, -2.2f), new Vector3(2.2f, 0, 0), new Vector3(0, 0, 1.8f), new Color(0.55f, 0.3f, 0.36f));
+        m.Quad(new Vector3(-0.95f, 0.014f, -2.05f), new Vector3(1.9f, 0, 0), new Vector3(0, 0, 1.5f), new Color(0.78f, 0.6f, 0.4f));
+        // Beams under the ceiling, and lanterns hanging from them.
+        m.Box(new Vector3(0, Top - 0.15f, Wall + 0.15f), new Vector3(2 * Side, 0.15f, 0.3f), Timber * 0.75f);
+        lamps = [];
+        foreach (var at in new[] { new Vector3(-0.55f, 2.25f, Wall + 0.6f), new Vector3(1.25f, 2.35f, Wall + 0.45f), new Vector3(-1.9f, 2.2f, -0.6f) })
+        {
+            m.Box(at + new Vector3(0, 0.1f, 0), new Vector3(0.02f, Top - at.Y, 0.02f), Timber * 0.5f);
+            m.Box(at - new Vector3(0, 0.12f, 0), new Vector3(0.14f, 0.22f, 0.14f), new Color(1f, 0.85f, 0.5f));
+            m.Box(at + new Vector3(0, 0.1f, 0), new Vector3(0.18f, 0.04f, 0.18f), new Color(0.55f, 0.4f, 0.25f));
+            lamps.Add(at);
+        }
+    }
+
+    /// <summary>Warm plaster that darkens towards the ceiling, over timber panelling.</summary>
+    static Texture PaintWall() => Canvas.Paint(Name + "_wall", 512, 512, canvas =>
+    {
+        var random = new Random(3);
+        using (var plaster = Canvas.Vertical(0, 512, 0x5a3c48, 0xa07862, 0xa87c62))
+            canvas.DrawRect(0, 0, 512, 512, plaster);
+        for (int i = 0; i < 120; i++)
+        {
+            using var fleck = Canvas.Fill(Canvas.Sk(i % 2 == 0 ? 0xffe0b0u : 0x603040u, 0.06f));
+            canvas.DrawRect((float)random.NextDouble() * 512, (float)random.NextDouble() * 330, 10 + (float)random.NextDouble() * 20, 6, fleck);
+        }
+        for (int x = 0; x < 512; x += 32)
+        {
+            using var plank = Canvas.Fill(Canvas.Shade(Canvas.Sk(0x7a4c38), 0.75f + 0.15f * (float)random.NextDouble()));
+            canvas.DrawRect(x, 345, 32, 167, plank);
+            using var seam = Canvas.Fill(Canvas.Sk(0x201020, 0.5f));
+            canvas.DrawRect(x, 345, 2, 167, seam);
+        }
+        using var rail = Canvas.Fill(Canvas.Sk(0x5a3428));
+        canvas.DrawRect(0, 338, 512, 9, rail);
+        using var shade = new SKPaint { Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, 120), [Canvas.Sk(0x20102a, 0.45f), Canvas.Sk(0x20102a, 0)], SKShaderTileMode.Clamp) };
+        canvas.DrawRect(0, 0, 512, 120, shade);
+    });
+}

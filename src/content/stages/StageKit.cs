@@ -1,0 +1,99 @@
+namespace Lumivane.Content.Stages;
+
+/// <summary>
+/// Puts a stage together: its root with the light maps, the sky dome, and one renderer for each surface that shares a texture.
+/// Parts whose names end "_opt" are the dressing that battles leave out.
+/// </summary>
+sealed class StageKit
+{
+    readonly SceneObject root;
+    readonly Texture white;
+
+    public StageKit(string name, StagePlan plan)
+    {
+        Plan = plan;
+        root = new SceneObject(name) { Layer = 12 };
+        white = Grounds.White(name + "_white");
+        Lights = root.Add<LightMapModelController>();
+    }
+
+    public StagePlan Plan { get; }
+
+    public LightMapModelController Lights { get; }
+
+    public SceneObject Root => root;
+
+    /// <summary>A new surface to fill; it is added when the stage is finished.</summary>
+    public StageMesh Surface() => new(Plan);
+
+    public void Add(string name, StageMesh mesh, Texture? texture = null, bool cutout = false)
+    {
+        if (mesh.IsEmpty)
+            return;
+        var part = new SceneObject(name, root.Placement) { Layer = 12 };
+        var material = new Material(cutout ? "Stage/Lightmapped/Cutout" : "Stage/Lightmapped") { Name = name, MainTexture = texture ?? white };
+        Show(part, mesh.ToMesh(name), material);
+    }
+
+    public void Sky(float radius, params Texture[] skies)
+    {
+        var part = new SceneObject("obj_sky", root.Placement) { Layer = 12 };
+        var material = new Material("Stage/Sky") { Name = "obj_sky", MainTexture = skies[0] };
+        Show(part, new StageMesh(Plan).Dome(radius, 32, 10).ToMesh("obj_sky"), material);
+    }
+
+    /// <summary>Soft light round a lamp that always faces the camera.</summary>
+    public void Halo(string name, Vector3 at, float radius, Color color)
+    {
+        var part = new SceneObject(name, root.Placement) { Layer = 12 };
+        part.Placement.LocalPosition = at;
+        var quad = new StageMesh(Plan).Quad(new Vector3(-radius, -radius, 0), new Vector3(2 * radius, 0, 0), new Vector3(0, 2 * radius, 0), color);
+        Show(part, quad.ToMesh(name), new Material("Stage/Halo") { Name = name });
+        part.Add<StageBillBoard>().type = StageBillBoard.BillBoardType.ALL;
+    }
+
+    /// <summary>Motes of light that drift up and fade over the stage, for ever.</summary>
+    public void Motes(string name, Vector3 centre, Vector3 extents, Color color, int perSecond)
+    {
+        var part = new SceneObject(name, root.Placement) { Layer = 12 };
+        part.Placement.LocalPosition = centre;
+        var emitter = part.Add<ParticleEmitter>();
+        emitter.Materials = [ParticleEmitter.MaterialOf(Dot)];
+        emitter.Loops = true;
+        emitter.Streams =
+        [
+            new ParticleStream
+            {
+                Rate = perSecond, Life = (2.5f, 4.5f), Shape = BirthShape.Box, Extents = extents, Speed = (0.05f, 0.2f),
+                Velocity = new Vector3(0, 0.15f, 0), Size = (0.05f, 0.11f), Color = color, Glow = 1,
+            },
+        ];
+    }
+
+    static void Show(SceneObject part, Mesh mesh, Material material)
+    {
+        var renderer = part.Add<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Materials = [material];
+    }
+
+    static readonly Texture Dot = DotTexture();
+
+    static Texture DotTexture()
+    {
+        const int size = 32;
+        var map = new PixelMap(size, size);
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+                byte value = (byte)(Maths.Clamp01(MathF.Pow(Math.Max(0, 1 - d), 1.8f)) * 255);
+                map.Bytes.AsSpan((y * size + x) * 4, 4).Fill(value);
+            }
+        }
+        return new Texture(map) { Name = "stage_mote" };
+    }
+
+    public SceneObject Finish() => root;
+}

@@ -1,0 +1,146 @@
+namespace Lumivane.Content.Stages;
+
+/// <summary>
+/// Gathers the geometry of one stage surface: quads, boxes, tapered trunks, cones and domes, each vertex with its texture
+/// coordinates, its light-map coordinates (where it stands on the ground plan) and a colour.
+/// </summary>
+sealed class StageMesh(StagePlan plan)
+{
+    readonly List<Vector3> positions = [];
+    readonly List<Vector3> normals = [];
+    readonly List<Vector2> uvs = [];
+    readonly List<Vector2> uvs2 = [];
+    readonly List<Color> colors = [];
+    readonly List<int> indices = [];
+
+    public bool IsEmpty => indices.Count == 0;
+
+    /// <summary>A four-sided patch from a corner along two edges; the texture's part is given in 0..1.</summary>
+    public StageMesh Quad(Vector3 corner, Vector3 along, Vector3 up, Color color, Rect? picture = null)
+    {
+        var part = picture ?? Rect.Unit;
+        var normal = Vector3.Normalize(Vector3.Cross(up, along));
+        int first = positions.Count;
+        Vertex(corner, normal, new(part.X, part.Y), color);
+        Vertex(corner + up, normal, new(part.X, part.Y + part.Height), color);
+        Vertex(corner + up + along, normal, new(part.X + part.Width, part.Y + part.Height), color);
+        Vertex(corner + along, normal, new(part.X + part.Width, part.Y), color);
+        indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        return this;
+    }
+
+    /// <summary>A box standing on the point given, with its texture repeated by the metre.</summary>
+    public StageMesh Box(Vector3 foot, Vector3 size, Color color, Rect? picture = null)
+    {
+        var (x, y, z) = (new Vector3(size.X, 0, 0), new Vector3(0, size.Y, 0), new Vector3(0, 0, size.Z));
+        var a = foot - x / 2 - z / 2;
+        Quad(a, x, y, color, picture);
+        Quad(a + x + z, -x, y, color, picture);
+        Quad(a + z, -z, y, color, picture);
+        Quad(a + x, z, y, color, picture);
+        Quad(a + y, x, z, color * 1.08f, picture);
+        return this;
+    }
+
+    /// <summary>A round upright shape of rings: radius by height, from the foot up.</summary>
+    public StageMesh Lathe(Vector3 foot, int sides, Color bottom, Color top, params (float Height, float Radius)[] rings)
+    {
+        for (int ring = 0; ring + 1 < rings.Length; ring++)
+        {
+            var (h0, r0) = rings[ring];
+            var (h1, r1) = rings[ring + 1];
+            float t0 = ring / (rings.Length - 1f), t1 = (ring + 1) / (rings.Length - 1f);
+            for (int side = 0; side < sides; side++)
+            {
+                float a0 = side * MathF.Tau / sides, a1 = (side + 1) * MathF.Tau / sides;
+                int first = positions.Count;
+                var shade0 = Color.Lerp(bottom, top, t0) * Facing(a0);
+                var shade1 = Color.Lerp(bottom, top, t1) * Facing(a0);
+                Vertex(foot + Around(a0, r0, h0), Around(a0, 1, 0), new(side / (float)sides, t0), shade0);
+                Vertex(foot + Around(a0, r1, h1), Around(a0, 1, 0), new(side / (float)sides, t1), shade1);
+                Vertex(foot + Around(a1, r1, h1), Around(a1, 1, 0), new((side + 1) / (float)sides, t1), Color.Lerp(bottom, top, t1) * Facing(a1));
+                Vertex(foot + Around(a1, r0, h0), Around(a1, 1, 0), new((side + 1) / (float)sides, t0), Color.Lerp(bottom, top, t0) * Facing(a1));
+                indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>The inside of a half ball around the origin, for a sky; its texture runs round once and from the horizon up.</summary>
+    public StageMesh Dome(float radius, int sides, int rows, float below = 0.15f)
+    {
+        for (int row = 0; row < rows; row++)
+        {
+            float v0 = row / (float)rows, v1 = (row + 1) / (float)rows;
+            float e0 = float.Lerp(-below, 1, v0) * MathF.PI / 2, e1 = float.Lerp(-below, 1, v1) * MathF.PI / 2;
+            for (int side = 0; side < sides; side++)
+            {
+                float a0 = side * MathF.Tau / sides, a1 = (side + 1) * MathF.Tau / sides;
+                int first = positions.Count;
+                Vertex(OnDome(a0, e0, radius), -Vector3.UnitY, new(side / (float)sides, v0), Color.White);
+                Vertex(OnDome(a0, e1, radius), -Vector3.UnitY, new(side / (float)sides, v1), Color.White);
+                Vertex(OnDome(a1, e1, radius), -Vector3.UnitY, new((side + 1) / (float)sides, v1), Color.White);
+                Vertex(OnDome(a1, e0, radius), -Vector3.UnitY, new((side + 1) / (float)sides, v0), Color.White);
+                indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>The ground as a grid, so that the light map and the fog change smoothly across it.</summary>
+    public StageMesh Ground(float halfWidth, float near, float far, int cells, Color color, float metresPerTile)
+    {
+        for (int row = 0; row < cells; row++)
+        {
+            for (int column = 0; column < cells; column++)
+            {
+                float x0 = float.Lerp(-halfWidth, halfWidth, column / (float)cells), x1 = float.Lerp(-halfWidth, halfWidth, (column + 1f) / cells);
+                float z0 = float.Lerp(near, far, row / (float)cells), z1 = float.Lerp(near, far, (row + 1f) / cells);
+                int first = positions.Count;
+                foreach (var (x, z) in new[] { (x0, z0), (x0, z1), (x1, z1), (x1, z0) })
+                    Vertex(new Vector3(x, 0, z), Vector3.UnitY, new Vector2(x, z) / metresPerTile, color);
+                indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            }
+        }
+        return this;
+    }
+
+    public Mesh ToMesh(string name) => new()
+    {
+        Name = name,
+        Positions = [.. positions],
+        Normals = [.. normals],
+        Uvs = [.. uvs],
+        Uvs2 = [.. uvs2],
+        Colors = [.. colors],
+        Indices = [.. indices],
+    };
+
+    void Vertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
+    {
+        positions.Add(position);
+        normals.Add(normal);
+        uvs.Add(uv);
+        uvs2.Add(plan.LightMapUv(position));
+        colors.Add(color with { A = 1 });
+    }
+
+    static Vector3 Around(float angle, float radius, float height) => new(MathF.Sin(angle) * radius, height, MathF.Cos(angle) * radius);
+
+    static Vector3 OnDome(float azimuth, float elevation, float radius) =>
+        new(MathF.Sin(azimuth) * MathF.Cos(elevation) * radius, MathF.Sin(elevation) * radius, MathF.Cos(azimuth) * MathF.Cos(elevation) * radius);
+
+    /// <summary>A little darker on the side turned from the sun, which stands high in the south west.</summary>
+    static float Facing(float angle) => 0.82f + 0.18f * MathF.Max(0, MathF.Cos(angle + 0.6f));
+}
+
+/// <summary>The ground plan that the light map covers: a square of the stage seen from above.</summary>
+sealed record StagePlan(float HalfSize, Vector2 Centre)
+{
+    public Vector2 LightMapUv(Vector3 position) =>
+        new(Maths.Clamp01((position.X - Centre.X) / (2 * HalfSize) + 0.5f), Maths.Clamp01((position.Z - Centre.Y) / (2 * HalfSize) + 0.5f));
+
+    /// <summary>Where a pixel of a light map of this size lies on the ground.</summary>
+    public Vector2 GroundOf(int x, int y, int size) =>
+        Centre + new Vector2((x + 0.5f) / size - 0.5f, 0.5f - (y + 0.5f) / size) * 2 * HalfSize;
+}

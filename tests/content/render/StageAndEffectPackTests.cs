@@ -1,0 +1,132 @@
+using Game.AttachEffect;
+using GameEnum;
+using Lumivane.Content.Packing;
+using Lumivane.Engine.Particles;
+using Lumivane.Protocol;
+using Lumivane.Content.Stages;
+using Lumivane.Content.Tests.Sound;
+using Attribute = GameEnum.Attribute;
+using Battle = ZunaResourceDefine.Effect.Battle;
+
+namespace Lumivane.Content.Tests.Render;
+
+/// <summary>The stage and effect families, built once and read back as the game reads them.</summary>
+public sealed class StageAndEffectPack : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("stage-pack").FullName;
+
+    public StageAndEffectPack()
+    {
+        // The stage materials name the game's shaders, which the builders find in the assemblies that the engine knows.
+        Declared.Include(typeof(StagesFamily).Assembly);
+        Stages = Open(SoundPack.BuildInto<StagesFamily>(Path.Combine(root, "stages")));
+        Effects = Open(SoundPack.BuildInto<Effects.EffectsFamily>(Path.Combine(root, "effects")));
+    }
+
+    public Dictionary<string, Bundle> Stages { get; }
+
+    public Dictionary<string, Bundle> Effects { get; }
+
+    static Dictionary<string, Bundle> Open(string folder) =>
+        PackManifest.Load(folder).Bundles.ToDictionary(entry => entry.Name, entry => Bundle.Open(File.ReadAllBytes(Path.Combine(folder, entry.File))), StringComparer.OrdinalIgnoreCase);
+
+    public void Dispose()
+    {
+        foreach (var bundle in Stages.Values.Concat(Effects.Values))
+            bundle.Unload(destroyAssets: true);
+        Directory.Delete(root, recursive: true);
+    }
+}
+
+public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFixture<StageAndEffectPack>
+{
+    /// <summary>Every effect name that the battle forms, for the ranks 1 to 4 that skills have.</summary>
+    static IEnumerable<string> FormedEffects()
+    {
+        int[] ranks = [1, 2, 3, 4];
+        int[] values = [-10, 10];
+        var shown = Enum.GetValues<AttachEffectType>().Where(type => type.GetUIEffectKind() != "").ToList();
+        return
+        [
+            Battle.SELECTED, Battle.CHANGE_LIGHT, Battle.ATK_UP_BY_BUFF, Battle.ATK_UP_BY_DEBUFF, Battle.ATK_UP_BY_AILMENT, Battle.ATK_UP_BY_SELF_ATTACK,
+            Battle.LOOP_BUFF, Battle.LOOP_DEBUFF, Battle.CONTINUE_ALL, Battle.BIG_BOSS_BREAK,
+            .. from weapon in Enum.GetValues<WeaponType>()
+               from critical in new[] { true, false }
+               from miss in new[] { true, false }
+               from attribute in Enum.GetValues<Attribute>().Where(a => a != Attribute.MIX).Cast<Attribute?>().Append(null)
+               from rank in ranks
+               select Battle.GetAttackEffectId(weapon, critical, miss, attribute, rank),
+            .. from attribute in Enum.GetValues<Attribute>().Where(a => a != Attribute.MIX).Cast<Attribute?>().Append(null)
+               from rank in ranks
+               select Battle.GetDamageCutEffect(attribute, rank),
+            .. from type in shown from rank in ranks from value in values from all in new[] { true, false }
+               select Battle.GetOnceEffectId(type, rank, value, all),
+            .. from type in shown from rank in ranks from value in values select Battle.GetLoopEffectId(type, rank, value),
+        ];
+    }
+
+    [Fact]
+    public void EveryEffectThatTheBattleNamesIsDefinedWithAnEmitterAndStatusEffectsAloneLoop()
+    {
+        var set = pack.Effects[Battle.BATTLE_EFFECT_SET_NAME];
+        var missing = new List<string>();
+        foreach (var id in FormedEffects().Distinct())
+        {
+            var define = set.Load<EffectDefine>(id);
+            if (define?.prefab?.Prototype.Get<ParticleEmitter>() is not { } emitter)
+            {
+                missing.Add(id);
+                continue;
+            }
+            Assert.Equal(Vector3.One, define.scale);
+            Assert.Equal(Color.White, define.color);
+            bool status = id.StartsWith("ef_cm_loop_", StringComparison.Ordinal) || id == Battle.SELECTED;
+            Assert.True(status == emitter.Loops, id);
+            Assert.NotEmpty(emitter.Streams);
+        }
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData("ef_ene_dead_00", 12)]
+    [InlineData("ef_ui_skillcutin_10", 5)]
+    [InlineData("ef_ui_spcutin_03", 5)]
+    public void BareTemplatesStandInBundlesOfTheirOwn(string id, int layer)
+    {
+        var root = pack.Effects[id].Load<Template>(id)!.Prototype;
+        Assert.Equal(layer, root.Layer);
+        Assert.False(root.Get<ParticleEmitter>()!.Loops);
+    }
+
+    [Theory]
+    [InlineData("bg_1510_piroti", true, true, true)]
+    [InlineData("bg_1604_koutei01", true, true, true)]
+    [InlineData("bg_1510_yajuhansho", false, true, false)]
+    [InlineData("bg_1601_mori01", true, false, false)]
+    [InlineData("bg_1602_kohan01", false, false, true)]
+    [InlineData("bg_1604_attacksp", true, false, false)]
+    public void EachStageLightsTheTimesOfDayItHasMapsForAndHasASky(string name, bool noon, bool evening, bool night)
+    {
+        var root = pack.Stages[name].Load<Template>(name)!.Prototype;
+        var lights = root.Get<LightMapModelController>()!;
+        Assert.Equal((noon, evening, night), (lights.lightMapNoon != null, lights.lightMapEvening != null, lights.lightMapNight != null));
+        // The type stored is one that the stage can show, so that waking it logs nothing.
+        var stored = lights.lightMapType switch { LightMapType.NOON => lights.lightMapNoon, LightMapType.EVENING => lights.lightMapEvening, _ => lights.lightMapNight };
+        Assert.NotNull(stored);
+        Assert.Single(root.GetAllInChildren<MeshRenderer>(includeInactive: true), renderer => renderer.Owner.Name == "obj_sky");
+        Assert.All(root.GetAllInChildren<MeshRenderer>(includeInactive: true), renderer => Assert.Null(renderer.Mesh!.FindFault()));
+    }
+
+    [Theory]
+    [InlineData("bg_1510_yajuhansho")]
+    [InlineData("bg_1601_mori01")]
+    [InlineData("bg_1602_kohan01")]
+    public void TheFightingGroundOfAFieldStaysClear(string name)
+    {
+        var root = pack.Stages[name].Load<Template>(name)!.Prototype;
+        var scenery = root.Placement.Find("scenery")!.Owner.Get<MeshRenderer>()!.Mesh!;
+        // Allies at z -4.7 to -5.2, enemies at 2.3, the skills at the origin and at 7.2: nothing of the scenery stands there.
+        var blocking = scenery.Positions.ToArray().Where(p => MathF.Abs(p.X) < 4.4f && p.Z > -7 && p.Z < 9.5f && p.Y > 0.05f).ToList();
+        Assert.Empty(blocking);
+    }
+}
