@@ -1,114 +1,193 @@
 /// <summary>
-/// Plays any clip on the animator beside it, through two stand-in states "Clip0" and "Clip1" of the layer "Clip Layer" that it fills
-/// in turn, so that one clip can fade into the next. At rest the layer shows "Idle" at weight 0.
+/// Plays any clip on a graph by putting it in one of two placeholder states of the layer "Clip Layer", in turn, so that each play can
+/// cross-fade from the clip before without a state for every clip.
 /// </summary>
 [Stored]
 public sealed class AnimatorAnimationClipPlayer : Component
 {
-    public const string LayerName = "Clip Layer";
-    public const string IdleState = "Idle";
-    static readonly string[] ClipStates = ["Clip0", "Clip1"];
+    public const string LAYER_CLIP = "Clip Layer";
+    public const string STATE_IDLE = "Idle";
+    public static readonly string[] STATE_CLIP = ["Clip0", "Clip1"];
 
     Animator? _animator;
-    OverridingGraph? _overrides;
-    int _next;
-    int _current = -1;
-    float _pausedSpeed = 1;
+    OverridingGraph? _controller;
+    int _currentState = 1;
+    int _layer = -1;
+    float _speed = 1;
     bool _isPaused;
+    readonly MotionClip?[] _overrideClips = new MotionClip?[2];
 
-    /// <summary>The layer that a graph needs for this player: an idle state and the two stand-ins, at weight 0.</summary>
-    public static AnimatorLayer ClipLayer() => new(LayerName,
-    [
-        new AnimatorState(IdleState),
-        new AnimatorState(ClipStates[0], new MotionClip(ClipStates[0], [])),
-        new AnimatorState(ClipStates[1], new MotionClip(ClipStates[1], [])),
-    ])
-    { Weight = 0 };
+    Animator? animator => _animator ??= Owner.Get<Animator>();
 
-    /// <summary>The clip playing or last played.</summary>
-    public MotionClip? CurrentClip { get; private set; }
+    int Layer => _layer >= 0 ? _layer : _layer = animator?.FindLayer(LAYER_CLIP) ?? -1;
 
-    Animator? Animator => _animator != null ? _animator : _animator = Owner.Get<Animator>();
-
-    int Layer => Animator?.FindLayer(LayerName) ?? -1;
-
-    public void Play(MotionClip? clip) => CrossFade(clip, 0);
-
-    /// <summary>Puts the clip into the next stand-in state and fades to it.</summary>
-    public void CrossFade(MotionClip? clip, float transitionDuration)
+    /// <summary>The animator's graph when it replaces clips by name; else logged, and the clip operations do nothing.</summary>
+    public OverridingGraph? controller
     {
-        if (clip == null || Animator is not { } animator || Overrides() is not { } overrides || Layer < 0)
-            return;
-        Resume();
-        _current = _next;
-        _next = 1 - _next;
-        overrides[ClipStates[_current]] = clip;
-        CurrentClip = clip;
-        animator.Rebind();
-        animator.CrossFade(ClipStates[_current], Math.Max(transitionDuration, 0), Layer);
-        animator.SetWeight(Layer, 1);
+        get
+        {
+            if (_controller != null && animator?.Graph == _controller)
+                return _controller;
+            _controller = animator?.Graph as OverridingGraph;
+            if (_controller == null)
+                EngineLog.Error("AnimationClipPlayer: Controller not found.");
+            _layer = -1;
+            return _controller;
+        }
     }
 
-    /// <summary>Jumps to this many seconds into the clip.</summary>
+    public int currentState => _currentState;
+
+    public void Play(MotionClip? clip, float normalizedTime = 0) => Start(clip, 0, normalizedTime);
+
+    public void CrossFade(MotionClip? clip, float seconds, float normalizedTime = 0) => Start(clip, seconds, normalizedTime);
+
+    void Start(MotionClip? clip, float seconds, float normalizedTime)
+    {
+        if (clip == null || controller is not { } graph || animator is not { } player)
+            return;
+        ResetNullClip();
+        _currentState = (_currentState + 1) % 2;
+        graph[STATE_CLIP[_currentState]] = clip;
+        _overrideClips[_currentState] = clip;
+        player.Rebind();
+        player.CrossFade(STATE_CLIP[_currentState], seconds, Layer, normalizedTime);
+        player.SetWeight(Layer, 1);
+    }
+
     public void Seek(float time)
     {
-        if (Animator is not { } animator || CurrentClip == null || _current < 0)
+        if (controller == null || animator is not { } player)
             return;
-        var length = CurrentClip.Length;
-        animator.Play(ClipStates[_current], Layer, length > 0 ? Maths.Clamp01(time / length) : 0);
+        ResetNullClip();
+        var clip = _overrideClips[_currentState];
+        var length = clip != null && clip.Length > 0 ? clip.Length : 1;
+        player.Play(STATE_CLIP[_currentState], Layer, Maths.Clamp01(time / length));
+    }
+
+    public float GetNormalizedTime() => IsPlay() && animator is { } player ? player.CurrentState(Layer).NormalizedTime : 0;
+
+    public bool IsPlay()
+    {
+        if (animator is not { Graph: not null } player || Layer < 0 || player.WeightOf(Layer) < 1e-5f)
+            return false;
+        if (player.IsFading(Layer))
+            return true;
+        var name = player.CurrentState(Layer).Name;
+        return name == STATE_CLIP[0] || name == STATE_CLIP[1];
     }
 
     public void Pause()
     {
-        if (Animator is not { } animator || _isPaused)
+        if (_isPaused || animator is not { } player)
             return;
-        (_pausedSpeed, _isPaused) = (animator.Speed, true);
-        animator.Speed = 0;
+        _speed = player.Speed;
+        player.Speed = 0;
+        _isPaused = true;
     }
 
     public void Resume()
     {
-        if (Animator is not { } animator || !_isPaused)
+        if (!_isPaused || animator is not { } player)
             return;
-        animator.Speed = _pausedSpeed;
+        player.Speed = _speed;
         _isPaused = false;
     }
 
+    public bool IsPause() => _isPaused;
+
     public void Stop()
     {
-        Resume();
-        if (Animator is not { } animator || Layer < 0)
+        if (controller == null || animator is not { } player)
             return;
-        animator.Play(IdleState, Layer);
-        animator.SetWeight(Layer, 0);
-        CurrentClip = null;
+        ResetNullClip();
+        Resume();
+        player.Play(STATE_IDLE, Layer, 0);
+        player.SetWeight(Layer, 0);
+        _overrideClips[_currentState] = null;
     }
 
-    /// <summary>True while the clip layer shows a clip, or fades to one.</summary>
-    public bool IsPlay()
-    {
-        if (Animator is not { } animator || Layer is var layer && layer < 0 || Maths.Near(animator.WeightOf(layer), 0))
-            return false;
-        var state = animator.CurrentState(layer).Name;
-        return animator.IsFading(layer) || state == ClipStates[0] || state == ClipStates[1];
-    }
-
-    /// <summary>Gives both stand-ins their placeholder clips back.</summary>
     public void ResetClips()
     {
-        Overrides()?.Clear();
-        CurrentClip = null;
-        Animator?.Rebind();
+        _overrideClips[0] = _overrideClips[1] = null;
+        if (controller is not { } graph)
+            return;
+        graph.Clear();
+        animator?.Rebind();
     }
 
-    OverridingGraph? Overrides()
+    /// <summary>Forgets clips that were destroyed while placed, giving their states the placeholders back; true when it did.</summary>
+    public bool ResetNullClip()
     {
-        if (Animator is not { Graph: { } graph } animator)
-            return null;
-        if (graph is OverridingGraph overriding)
-            return _overrides = overriding;
-        _overrides = new OverridingGraph(graph);
-        animator.Graph = _overrides;
-        return _overrides;
+        var reset = false;
+        for (var slot = 0; slot < 2; slot++)
+        {
+            if (_overrideClips[slot] is { } clip && clip == null)
+            {
+                _overrideClips[slot] = null;
+                if (_controller != null)
+                    _controller[STATE_CLIP[slot]] = null;
+                reset = true;
+            }
+        }
+        return reset;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_controller == null || !ResetNullClip() || animator is not { } player || Layer < 0)
+            return;
+        var time = player.CurrentState(Layer).NormalizedTime;
+        player.Rebind();
+        player.Play(STATE_CLIP[_currentState], Layer, time);
+    }
+}
+
+/// <summary>Fades the additive idle layer in over the last half second of a one-shot clip, so that the pose goes on breathing.</summary>
+public sealed class AnimatorClipPlayerCustomState : StateHook
+{
+    public const string LAYER_ADDITIVE = "Additive";
+
+    public float _additiveLoopTime = 0.5f;
+    int _additiveLayer = -1;
+    bool _isAdditiveLoop;
+    float _weight;
+
+    public bool useAdditiveLoop { get; set; }
+
+    public override void OnEntered(Animator animator, StateInfo state, int layer)
+    {
+        _additiveLayer = animator.FindLayer(LAYER_ADDITIVE);
+        _isAdditiveLoop = false;
+        _weight = 0;
+        animator.SetWeight(_additiveLayer, 0);
+    }
+
+    public override void OnAdvanced(Animator animator, StateInfo state, int layer)
+    {
+        if (useAdditiveLoop && !_isAdditiveLoop && state.Length > 0 && state.NormalizedTime > (state.Length - _additiveLoopTime) / state.Length)
+            _isAdditiveLoop = true;
+        if (!_isAdditiveLoop || _additiveLayer < 0)
+            return;
+        _weight += GameTime.Delta / _additiveLoopTime;
+        if (_weight > 1)
+        {
+            _weight = 1;
+            _isAdditiveLoop = false;
+        }
+        animator.SetWeight(_additiveLayer, _weight);
+    }
+}
+
+/// <summary>Puts a little star where an animation event asks for one, for trying clips out.</summary>
+public sealed class AnimatorEffectCreater : Halden.ComponentExtend
+{
+    [ClipEventHandler]
+    public void Play(ClipEvent moment)
+    {
+        if (BuiltIns.Load<Template>("Test/Star") is not { } star)
+            return;
+        var effect = star.Instantiate(Placement);
+        effect.SetLayerDeep(Owner.Layer);
     }
 }

@@ -65,10 +65,3 @@ public sealed class CharacterDefine : DataAsset
         public float talkSpeed => _talkSpeed;
     }
 }
-
-/// <summary>The game-wide register of 3D characters.</summary>
-public sealed partial class CharacterManager
-{
-    /// <summary>The character table of the built-in resources, which everyone shares; none when they lack it.</summary>
-    public static CharacterDefine? GetCharacterDefine() => BuiltIns.Load<CharacterDefine>(CharacterDefine.RESOURCE_PATH);
-}

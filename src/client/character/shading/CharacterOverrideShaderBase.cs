@@ -1,0 +1,94 @@
+/// <summary>
+/// A style that gives a whole character another look while it is registered: every material takes the style's variant of its own
+/// shader, whose name has the style's tag after the four-letter family ("Main/Hair" becomes "Main/Dark/Hair").
+/// </summary>
+public abstract class CharacterOverrideShaderBase : Halden.ComponentExtend
+{
+    public const string DefinePath = "CharacterOverrideShader/ShaderDefine/";
+
+    readonly Dictionary<Shader, Shader?> _shaderMap = [];
+
+    public bool validate { get; set; }
+    public CharacterModelController? controller { get; private set; }
+
+    protected abstract string Tag { get; }
+
+    public void Initialize(CharacterModelController? owner) => controller = owner;
+
+    public virtual void OnInitialize(IReadOnlyList<MaterialData> materials) { }
+
+    public virtual void OnUpdate(IReadOnlyList<MaterialData> materials) => validate = false;
+
+    public virtual void OnLateUpdate(IReadOnlyList<MaterialData> materials) { }
+
+    public virtual void OnModelActive(bool isActive) { }
+
+    public virtual void Validate(IReadOnlyList<MaterialData> materials) { }
+
+    public static void Reset(IReadOnlyList<MaterialData>? materials)
+    {
+        foreach (var entry in materials ?? [])
+            entry.ResetShader();
+    }
+
+    public void SetDirty() => validate = true;
+
+    /// <summary>The style's variant of a shader, looked up once and remembered, a missing one included.</summary>
+    protected Shader? VariantOf(Shader? shader)
+    {
+        if (shader == null)
+            return null;
+        if (!_shaderMap.TryGetValue(shader, out var variant))
+        {
+            var name = shader.Name.Length >= 4 ? shader.Name.Insert(4, Tag) : shader.Name + Tag;
+            _shaderMap[shader] = variant = Shader.Find(name);
+            if (variant == null)
+                EngineLog.Warning($"There is no shader \"{name}\"; the material goes without one in this style.");
+        }
+        return variant;
+    }
+
+    protected void SwitchToVariant(MaterialData entry) => entry.SetOverrideShader(VariantOf(entry.originalShader));
+
+    protected static T? LoadDefine<T>() where T : DataAsset => BuiltIns.Load<T>(DefinePath + typeof(T).Name);
+
+    /// <summary>The matrix from the model root's space into the head's, which the dark styles shade the face in.</summary>
+    protected static void UpdateHeadMatrix(IReadOnlyList<MaterialData>? materials, Placement? head)
+    {
+        if (materials == null)
+            return;
+        var matrix = head == null ? Matrix4x4.Identity : Matrix4x4.Multiply(head.WorldToLocal, Invert(head.Root.WorldToLocal));
+        foreach (var entry in materials)
+            entry.material.Set(CharacterPropertyId._HeadMatrix, matrix);
+    }
+
+    static Matrix4x4 Invert(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    protected static Texture White => whiteTexture ??= new Texture(PixelMap.Filled(2, 2, Color.White));
+
+    static Texture? whiteTexture;
+}
+
+public sealed class CharacterDarkDefine : DataAsset
+{
+    public Texture? overrideEyeYellowTex;
+    public Texture? overrideEyeRedTex;
+    public Texture? darkSkinTex;
+}
+
+public sealed class CharacterShadyDefine : DataAsset
+{
+    public Texture? overrideEyeTex;
+    public Texture? darkSkinTex;
+}
+
+public sealed class CharacterAncientDefine : DataAsset
+{
+    public Texture? noizeTex;
+}
+
+public sealed class CharacterCyberDefine : DataAsset
+{
+    public Texture? lineTexture;
+    public Texture? noiseTexture;
+}

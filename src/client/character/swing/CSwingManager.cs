@@ -1,0 +1,358 @@
+namespace CSwing;
+
+/// <summary>
+/// Owns every swing group and steps them after the frame's animation, in ascending id. The simulation has no time step of its own, so
+/// it steps at the game's 30 a second whatever the frame rate; a long frame or a jump of the body starts the strands again from rest.
+/// </summary>
+[HookOrder(100)]
+public sealed class CSwingManager : Component
+{
+    public const float EPSILON = 1e-5f;
+
+    /// <summary>Steps a second: the forces and ratios of the settings are per step.</summary>
+    public const float StepRate = 30;
+
+    /// <summary>Frames longer than this, in seconds, restart the strands instead of stepping.</summary>
+    public const float LongestFrame = 0.25f;
+
+    /// <summary>A joint that moves farther than this, in metres, in one step has been placed, not moved.</summary>
+    public const float Teleport = 1;
+
+    const int MaxStepsPerFrame = 2;
+
+    static CSwingManager? _instance;
+
+    public bool isDebug;
+    public bool drawFastHitSphere;
+    public float dynamicRatio = 1;
+    public float lerpRatio = 0.1f;
+    public bool useChain = true;
+    public Vector3 globalForce;
+    public bool isWind;
+    public Vector3 windDirection;
+    public float windPower = 0.01f;
+    public float windFluctuation = 1;
+    public bool useLimit = true;
+    public Vector3 limitForward = Vector3.UnitY;
+    public Vector3 limitRight = Vector3.UnitZ;
+    public bool isUpdateWhenInvisible;
+
+    readonly SortedDictionary<int, CSwingGroup> _groupList = [];
+    readonly Dictionary<int, int> _reverseGroupList = [];
+    readonly Dictionary<int, CSwingWorkStaticBone> _wholeStaticTable = [];
+    readonly List<CSwingWorkStaticBone> _wholeStaticList = [];
+    readonly List<int> _emptied = [];
+    bool _awake;
+    float _pending;
+
+    public static CSwingManager Instance
+    {
+        get
+        {
+            if (_instance == null)
+            {
+                var found = Scenes.Find<CSwingManager>();
+                _instance = found ?? Dormancy.Outside(() => new SceneObject("CSwingManager").Add<CSwingManager>());
+                _instance.Awake();
+            }
+            return _instance;
+        }
+    }
+
+    public static bool HasInstance => _instance != null;
+
+    public Vector3 finalForce => isWind ? globalForce + windDirection * (windPower * Noise.At(GameTime.Elapsed * windFluctuation, 0)) : globalForce;
+
+    protected override void OnCreated() => Awake();
+
+    void Awake()
+    {
+        if (_awake)
+            return;
+        if (_instance != null && _instance != this)
+        {
+            Life.DestroyNow(Owner);
+            return;
+        }
+        _instance = this;
+        _awake = true;
+        Life.KeepAcrossScenes(Owner);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (!_awake)
+            return;
+        var delta = GameTime.Delta;
+        if (delta > LongestFrame)
+        {
+            _pending = 0;
+            ResetForce();
+            return;
+        }
+        _pending += delta * StepRate;
+        var steps = Math.Min((int)_pending, MaxStepsPerFrame);
+        _pending = steps == MaxStepsPerFrame ? 0 : _pending - steps;
+        if (steps == 0)
+        {
+            foreach (var group in _groupList.Values)
+                group.Hold();
+            return;
+        }
+        var settings = new CSwingStepSettings(finalForce, useChain, useLimit, dynamicRatio);
+        for (var step = 0; step < steps; step++)
+        {
+            foreach (var work in _wholeStaticList)
+                work.UpdateStatic();
+            foreach (var group in _groupList.Values)
+                group.UpdateBone(isUpdateWhenInvisible, _wholeStaticList, settings);
+        }
+    }
+
+    public bool AddReverseGroupList(int instanceId, int groupId) => _reverseGroupList.TryAdd(instanceId, groupId);
+
+    public void RegisterDynamicBone(CSwingDynamicBone bone, int groupId) =>
+        Register(bone, groupId, "RegisterDynamic", group => group.RegisterDynamic(bone));
+
+    public void RegisterStaticBone(CSwingStaticBone bone, int groupId) =>
+        Register(bone, groupId, "RegisterStatic", group => group.RegisterStatic(bone));
+
+    public void RegisterBreastBone(CSwingBreastBone bone, int groupId) =>
+        Register(bone, groupId, "RegisterBreast", group => group.RegisterBreast(bone));
+
+    void Register(CSwingBone bone, int groupId, string what, Action<CSwingGroup> register)
+    {
+        if (!AddReverseGroupList(bone.InstanceId, groupId))
+        {
+            EngineLog.Error($"{what}: Already Registered.");
+            return;
+        }
+        register(GetGroup(groupId)!);
+    }
+
+    public void RegisterWholeStaticBone(CSwingStaticBone bone)
+    {
+        if (_wholeStaticTable.ContainsKey(bone.InstanceId))
+        {
+            EngineLog.Error("RegisterWholeStatic: Already Registered.");
+            return;
+        }
+        var work = new CSwingWorkStaticBone(bone);
+        work.UpdateStatic();
+        _wholeStaticList.Add(work);
+        _wholeStaticTable[bone.InstanceId] = work;
+    }
+
+    public void UnRegisterBone(CSwingBone bone)
+    {
+        if (_reverseGroupList.Remove(bone.InstanceId, out var groupId))
+        {
+            if (_groupList.TryGetValue(groupId, out var group))
+            {
+                group.UnRegister(bone);
+                if (group.IsEmpty())
+                    _groupList.Remove(groupId);
+            }
+        }
+        else if (_wholeStaticTable.Remove(bone.InstanceId, out var work))
+        {
+            _wholeStaticList.Remove(work);
+        }
+    }
+
+    public CSwingGroup? GetGroup(int groupId)
+    {
+        if (!_awake)
+            return null;
+        if (!_groupList.TryGetValue(groupId, out var group))
+            _groupList[groupId] = group = new CSwingGroup();
+        return group;
+    }
+
+    public bool HasGroup(int groupId) => _groupList.ContainsKey(groupId);
+
+    public SortedDictionary<int, CSwingGroup> GetGroupList() => _groupList;
+
+    public void RegisterRenderers(IEnumerable<Renderer> renderers, int groupId) => GetGroup(groupId)?.RegisterRenderes(renderers);
+
+    public void ClearRenderers(int groupId) => GetGroup(groupId)?.ClearRenderers();
+
+    public void UpdateCollider(int groupId)
+    {
+        if (_groupList.TryGetValue(groupId, out var group))
+            group.UpdateCollider();
+    }
+
+    public void UpdateAllCollider()
+    {
+        foreach (var group in _groupList.Values)
+            group.UpdateCollider();
+        foreach (var work in _wholeStaticList)
+            work.UpdateStatic();
+    }
+
+    public void ResetForce(int groupId)
+    {
+        if (_groupList.TryGetValue(groupId, out var group))
+            group.ResetForce();
+    }
+
+    public void ResetForce()
+    {
+        foreach (var group in _groupList.Values)
+            group.ResetForce();
+    }
+
+    public void SetActiveIfExist(int groupId, bool active)
+    {
+        if (_groupList.TryGetValue(groupId, out var group))
+            group.SetActive(active);
+    }
+
+    public void SetApplyDynamicRatio(int groupId, float ratio)
+    {
+        if (_groupList.TryGetValue(groupId, out var group))
+            group.applyRatio = Maths.Clamp01(ratio);
+    }
+}
+
+/// <summary>One swing group: the components of one model or effect, the renderers that decide whether it steps, and its work.</summary>
+public sealed class CSwingGroup
+{
+    public float applyRatio = 1;
+    readonly List<CSwingDynamicBone> _dynamicList = [];
+    readonly List<CSwingStaticBone> _staticList = [];
+    readonly List<CSwingBreastBone> _breastList = [];
+    readonly List<Renderer> _rendererList = [];
+    readonly CSwingWork _work = new();
+    bool _changed;
+    bool _active = true;
+    bool _reset;
+    bool _isVisible;
+
+    public bool IsActive => _active;
+
+    public void RegisterDynamic(CSwingDynamicBone bone)
+    {
+        _changed = true;
+        _dynamicList.Add(bone);
+        _dynamicList.Sort(static (a, b) => a.order - b.order);
+    }
+
+    public void RegisterStatic(CSwingStaticBone bone)
+    {
+        _changed = true;
+        _staticList.Add(bone);
+    }
+
+    public void RegisterBreast(CSwingBreastBone bone)
+    {
+        _changed = true;
+        _breastList.Add(bone);
+    }
+
+    public void RegisterRenderes(IEnumerable<Renderer> renderers)
+    {
+        _changed = true;
+        _rendererList.AddRange(renderers);
+    }
+
+    public void ClearRenderers()
+    {
+        _changed = true;
+        _rendererList.Clear();
+    }
+
+    public void UnRegister(CSwingBone bone)
+    {
+        _changed = true;
+        switch (bone)
+        {
+            case CSwingBreastBone breast:
+                _dynamicList.Remove(breast);
+                _breastList.Remove(breast);
+                break;
+            case CSwingDynamicBone dynamic:
+                _dynamicList.Remove(dynamic);
+                break;
+            case CSwingStaticBone collider:
+                _staticList.Remove(collider);
+                break;
+        }
+    }
+
+    public bool IsEmpty() => _dynamicList.Count == 0 && _staticList.Count == 0;
+
+    public bool CheckVisible(out bool changed)
+    {
+        var previous = _isVisible;
+        _isVisible = false;
+        foreach (var renderer in _rendererList)
+        {
+            if (renderer != null && renderer.IsVisible)
+            {
+                _isVisible = true;
+                break;
+            }
+        }
+        changed = previous != _isVisible;
+        return _isVisible;
+    }
+
+    public void UpdateBone(bool force, List<CSwingWorkStaticBone> globalStatics, in CSwingStepSettings settings)
+    {
+        if (!force)
+        {
+            if (!CheckVisible(out var changed))
+                return;
+            if (changed)
+                _reset = true;
+        }
+        if (_changed)
+        {
+            _dynamicList.RemoveAll(static bone => bone == null);
+            _staticList.RemoveAll(static bone => bone == null);
+            _breastList.RemoveAll(static bone => bone == null);
+            _work.UpdateBoneList(_dynamicList, _staticList, _breastList);
+            _reset = true;
+            _changed = false;
+        }
+        else if (!_reset && _active)
+        {
+            // A body that was placed rather than moved would fling its strands: start them from rest there instead.
+            if (_work.LargestJump() > CSwingManager.Teleport)
+                _reset = true;
+            else
+            {
+                _work.UpdateTransform(globalStatics, applyRatio, settings);
+                if (!_work.IsFinite())
+                    _reset = true;
+                return;
+            }
+        }
+        else if (!_reset)
+            return;
+        _work.ResetForce(settings.useChain);
+        _reset = false;
+    }
+
+    public void Hold()
+    {
+        if (_active && _isVisible && !_changed && !_reset)
+            _work.Hold();
+    }
+
+    public void ResetForce() => _work.ResetForce(CSwingManager.HasInstance && CSwingManager.Instance.useChain);
+
+    public void UpdateCollider() => _work.UpdateCollider();
+
+    public void SetActive(bool active) => _active = active;
+
+    public CSwingWork GetWork() => _work;
+}
