@@ -127,6 +127,7 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
         if (!at.Owner.Active)
             return;
         var name = at.Owner.Name;
+        // A name seen before keeps its first owner: that transform is passed over, but what lies below it is still visited.
         if (seen.Add(name))
         {
             if ((name.StartsWith("J_", StringComparison.Ordinal) || name.StartsWith("E_", StringComparison.Ordinal)) && !_boneMap.Contains(name))
@@ -138,8 +139,6 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
             if (_animationBaseTransform == null && name == CharacterModelDefine.BONE_HIP_NAME)
                 TakeAnimationBase(at);
         }
-        else
-            return;
         foreach (var child in at.Children)
             RegisterBones(child, seen);
     }

@@ -177,6 +177,9 @@ public sealed class CSwingManager : Component
 
     public bool HasGroup(int groupId) => _groupList.ContainsKey(groupId);
 
+    /// <summary>How many components are registered, in groups and as colliders for all.</summary>
+    public int RegisteredCount => _reverseGroupList.Count + _wholeStaticList.Count;
+
     public SortedDictionary<int, CSwingGroup> GetGroupList() => _groupList;
 
     public void RegisterRenderers(IEnumerable<Renderer> renderers, int groupId) => GetGroup(groupId)?.RegisterRenderes(renderers);

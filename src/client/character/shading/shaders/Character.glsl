@@ -1,0 +1,212 @@
+// The cel shading of characters: one step of light at N.L 0.12, shadows that turn violet (rose on skin) instead of grey, an outline
+// pass whose width is held between a least and a greatest size on screen, and the looks of the styles.
+// Vertex colour: rgb multiplies the painting, a is the share of skin. Extra: x pushes into shadow, y is gloss (on hair, the place of
+// the highlight band), z is the unlit share. Outline: the outline direction times its relative width.
+@texture _MainTex white
+@texture _DarkSkinTex white
+@texture _DarkEyeTex white
+@texture _CyberTex white
+@texture _CyberTex2 white
+@texture _NoizeTex white
+@texture _OverdrawTex transparent
+@texture _SphereCube black
+@value _ShadeColor 0.74 0.71 0.87 1
+@value _LiningColor 0.3 0.26 0.34 1
+@value _OutlineWidth 0.0011
+@value _MultiplyColor 1 1 1 1
+@value _AddColor 0 0 0 1
+@value _MultiplyOutlineColor 1 1 1 1
+@value _CharacterDirection 0 0 1 0
+@value _HighLightLevel 1
+@value _DarkColor 1 1 1 1
+@value _CyberParam 0 0 0 0.03
+@value _CyberParam2 0 0 0.1 0.06
+@value _CyberColor 0.3 0.9 1 1
+@value _NoizePower 0.25
+@value _NoizeParam 0 0 1.5 0.04
+@value _ClipRange 0 1 0 0
+@value _Stencil 8
+@keywords ENABLE_ALPHA ENABLE_SPHERE ENABLE_OVERDRAW
+
+varying vec2 uv;
+varying vec4 color;
+varying vec3 n;
+varying vec3 toEye;
+varying vec4 fx;
+varying vec3 world;
+
+uniform vec4 _MultiplyColor;
+uniform vec4 _AddColor;
+uniform vec4 _MultiplyOutlineColor;
+uniform float _OutlineWidth;
+
+#ifdef VERTEX
+void main()
+{
+    mat4 m = vertexToWorld();
+    vec3 p = (m * vec4(inPosition, 1.0)).xyz;
+    toEye = normalize(cameraPosition - p);
+    n = mat3(m) * inNormal;
+    uv = inUv;
+    color = inColor;
+    fx = inExtra;
+#ifdef OUTLINE
+    // About 1.1 mm wide, never thinner than 0.95 nor wider than 1.7 pixels.
+    float away = distance(cameraPosition, p);
+    p += mat3(m) * inOutline * clamp(_OutlineWidth, viewInfo.z * 0.95 * away, viewInfo.z * 1.7 * away) - toEye * 0.0006;
+#endif
+#ifdef FACE_LAYER
+    // The face's drawn layers stand 3 mm proud of the skin, so that shapes between two keys stay above it.
+    p += toEye * 0.003;
+#endif
+    world = p;
+    gl_Position = worldToClip * vec4(p, 1.0);
+}
+#else
+uniform sampler2D _MainTex;
+uniform vec4 _ShadeColor;
+uniform vec4 _LiningColor;
+uniform vec4 _CharacterDirection;
+uniform sampler2D _BayerTex;
+uniform float _HighLightLevel;
+uniform mat4 _HighLightMatrix;
+uniform sampler2D _SphereCube;
+uniform sampler2D _OverdrawTex;
+uniform vec4 _OverdrawTex_ST;
+uniform mat4 _OverdrawMatrix;
+uniform sampler2D _DarkSkinTex;
+uniform sampler2D _DarkEyeTex;
+uniform vec4 _DarkColor;
+uniform mat4 _HeadMatrix;
+uniform sampler2D _CyberTex;
+uniform sampler2D _CyberTex2;
+uniform vec4 _CyberParam;
+uniform vec4 _CyberParam2;
+uniform vec4 _CyberColor;
+uniform sampler2D _NoizeTex;
+uniform float _NoizePower;
+uniform vec4 _NoizeParam;
+uniform vec4 _ClipRange;
+
+float edge(float x, float soft) { return smoothstep(-soft, soft, x); }
+float luma(vec3 c) { return dot(c, vec3(0.3, 0.59, 0.11)); }
+
+// Transparency by an ordered dither, so that a fading character still sorts and outlines like a solid one.
+void dither(float alpha)
+{
+#ifdef ENABLE_ALPHA
+    float threshold = texture(_BayerTex, gl_FragCoord.xy / 8.0).r * (255.0 / 256.0) + 1.0 / 128.0;
+    if (alpha < threshold) discard;
+#endif
+}
+
+// What the styles do to a lit colour.
+vec3 styled(vec3 c, vec3 base, vec3 N)
+{
+#if defined(DARK) || defined(SHADY)
+    // Seen from the head, the dark creeps up from below the chin.
+    vec3 head = (_HeadMatrix * vec4(world, 1.0)).xyz;
+    vec3 dark = texture(_DarkSkinTex, vec2(0.5, clamp(head.y * 3.0 + 0.5, 0.0, 1.0))).rgb * _DarkColor.rgb;
+#ifdef SHADY
+    c = mix(vec3(luma(c)), c, 0.25) * dark * vec3(0.82, 0.8, 0.9);
+#else
+    c = c * dark * vec3(0.78, 0.68, 0.92);
+#endif
+#endif
+#ifdef CYBER
+    float rim = pow(1.0 - clamp(dot(N, toEye), 0.0, 1.0), 2.0);
+    float lines = texture(_CyberTex, vec2(world.x * 2.0 + _CyberParam.x, world.y * 14.0 + _CyberParam.y)).r;
+    float grain = texture(_CyberTex2, vec2(world.x * 3.0 + _CyberParam2.x, world.y * 3.0 + _CyberParam2.y)).r;
+    c = mix(c * 0.35, _CyberColor.rgb, clamp(lines * 0.55 + rim * 0.8 + grain * _CyberParam2.w * 4.0, 0.0, 1.0));
+#endif
+#ifdef ANCIENT
+    float grain = texture(_NoizeTex, uv * _NoizeParam.z + _NoizeParam.xy).r;
+    vec3 sepia = vec3(luma(c)) * vec3(1.08, 0.92, 0.7);
+    c = mix(c, sepia, 0.8) * (1.0 - _NoizePower + _NoizePower * 2.0 * grain);
+#endif
+    return c;
+}
+
+void clip()
+{
+#ifdef AR
+    if ((world.y - _ClipRange.x) * _ClipRange.y < 0.0) discard;
+#endif
+}
+
+void main()
+{
+    clip();
+    dither(_MultiplyColor.a);
+#if defined(OUTLINE)
+    vec3 base = color.rgb * textureLod(_MainTex, uv, 2.0).rgb;
+    vec3 line = (base * base * mix(vec3(0.36, 0.29, 0.36), vec3(0.50, 0.31, 0.31), color.a) + vec3(0.07, 0.04, 0.09)) * lightColor;
+    line = styled(line, base, toEye) * _MultiplyColor.rgb * _MultiplyOutlineColor.rgb + _AddColor.rgb;
+    outColor = vec4(line, 1.0);
+#elif defined(FACE_LAYER)
+    vec4 texel = texture(_MainTex, uv) * vec4(color.rgb, 1.0);
+#ifdef EYE
+#if defined(DARK) || defined(SHADY)
+    // The style's eyes glow on their own, whatever the light.
+    vec4 glow = texture(_DarkEyeTex, uv);
+    texel.rgb = mix(texel.rgb, glow.rgb * 1.4, glow.a * texel.a);
+#endif
+    // The glints wobble with the eye's moisture and rise as the face turns up to the light.
+    vec4 moved = texture(_MainTex, (_HighLightMatrix * vec4(uv, 0.0, 1.0)).xy);
+    float glint = smoothstep(0.82, 0.95, min(moved.r, min(moved.g, moved.b))) * moved.a;
+    texel.rgb += vec3(glint * 0.35 * _HighLightLevel);
+#endif
+#ifdef CUTOUT_LAYER
+    if (texel.a < 0.5) discard;
+    texel.a = 1.0;
+#endif
+    if (texel.a < 0.01) discard;
+    vec3 c = texel.rgb * lightColor;
+#if !defined(EYE) || !(defined(DARK) || defined(SHADY))
+    c = styled(c, texel.rgb, toEye);
+#endif
+    c = c * _MultiplyColor.rgb + _AddColor.rgb * texel.a;
+    outColor = vec4(c, 1.0) * texel.a;
+#else
+    vec3 N = normalize(n), base = color.rgb;
+    vec4 texel = texture(_MainTex, uv);
+#ifdef CUTOUT
+    if (texel.a < 0.5) discard;
+#endif
+    float facing = dot(N, toEye), lambert = dot(N, lightDirection) - fx.x;
+#ifdef HAIR
+    lambert -= (1.0 - texel.r) * 0.55;
+    base *= mix(base * 0.5 + 0.3, vec3(1.0), texel.r * 0.6 + 0.4);
+#else
+    base *= texel.rgb;
+    // The inside of a garment shows its lining.
+    if (!gl_FrontFacing) { base = _LiningColor.rgb; lambert = -0.3; facing = 1.0; }
+#endif
+    vec3 hue = base / max(max(base.r, base.g), max(base.b, 0.01));
+    vec3 shade = base * mix(_ShadeColor.rgb * mix(vec3(1.0), hue, 0.28), vec3(0.93, 0.75, 0.74) * lightColor, color.a);
+    float lit = edge(lambert - 0.12, 0.025);
+    vec3 c = mix(shade * mix(0.80, 1.0, max(color.a * color.a * color.a, edge(lambert + 0.62, 0.08))),
+        base * lightColor * (0.95 + 0.07 * max(lambert, color.a * 0.7)), lit);
+#ifdef HAIR
+    // The painted band in the alpha slides with the view, over darkened hair.
+    float band = texture(_MainTex, vec2(uv.x, clamp(0.5 - fx.y - toEye.y * 0.35, 0.02, 0.94))).a;
+    c = mix(c, (base * 0.72 + hue * 0.22 + 0.22) * lightColor, (1.0 - band) * smoothstep(0.25, 0.75, facing) * mix(0.35, 0.9, lit));
+#else
+    float mirror = dot(N, normalize(lightDirection + toEye));
+    c += fx.y * (edge(mirror - 0.93, 0.01) * 0.30 - edge(0.09 - abs(mirror - 0.68), 0.02) * 0.20 * (1.2 - base * 0.5));
+#endif
+#ifdef ENABLE_SPHERE
+    vec3 r = reflect(-toEye, N);
+    c += texture(_SphereCube, r.xy * 0.5 + 0.5).rgb * fx.y;
+#endif
+    c = mix(c, base, fx.z);
+#ifdef ENABLE_OVERDRAW
+    vec2 over = ((_OverdrawMatrix * vec4(world, 1.0)).xy) * _OverdrawTex_ST.xy + _OverdrawTex_ST.zw;
+    vec4 paint = texture(_OverdrawTex, over);
+    c = c * (1.0 - paint.a) + paint.rgb;
+#endif
+    c = styled(c, base, N);
+    outColor = vec4(c * _MultiplyColor.rgb + _AddColor.rgb, 1.0);
+#endif
+}
+#endif

@@ -1,0 +1,13 @@
+@shader Main/Cutout CUTOUT
+@shader Main/Dark/Cutout CUTOUT DARK
+@shader Main/Shady/Cutout CUTOUT SHADY
+@shader Main/Cyber/Cutout CUTOUT CYBER
+@shader Main/Ancient/Cutout CUTOUT ANCIENT
+@shader Main/AR/Cutout CUTOUT AR
+// Lace and fringes: cut where the painting is less than half covered.
+@queue 2000
+@pass
+@cull off
+@pass OUTLINE
+@cull front
+@include Character.glsl

@@ -1,0 +1,19 @@
+@shader Main/Hair HAIR
+@shader Main/Dark/Hair HAIR DARK
+@shader Main/Shady/Hair HAIR SHADY
+@shader Main/Cyber/Hair HAIR CYBER
+@shader Main/Ancient/Hair HAIR ANCIENT
+@shader Main/AR/Hair HAIR AR
+@shader Main/HairFront HAIR
+@shader Main/Dark/HairFront HAIR DARK
+@shader Main/Shady/HairFront HAIR SHADY
+@shader Main/Cyber/HairFront HAIR CYBER
+@shader Main/Ancient/HairFront HAIR ANCIENT
+@shader Main/AR/HairFront HAIR AR
+// Hair draws after the face, so that the fringe lies over eyes and brows.
+@queue 2004
+@pass
+@cull off
+@pass OUTLINE
+@cull front
+@include Character.glsl

@@ -1,0 +1,16 @@
+// A colourless box round the hips, drawn after the character: it clears the eye mark of the stencil and leaves the character's id.
+@shader Main/CharacterStencilReset
+@queue 2009
+@colorwrite off
+@depthwrite off
+@depthtest always
+@cull off
+@stencil always [_Stencil] replace
+@stencilmasks 255 32
+@value _Stencil 8
+
+#ifdef VERTEX
+void main() { gl_Position = clipPosition(); }
+#else
+void main() { outColor = vec4(0.0); }
+#endif

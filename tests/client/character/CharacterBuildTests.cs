@@ -1,0 +1,214 @@
+using CSwing;
+using Lumivane.Playtest.Gallery;
+
+namespace Lumivane.Client.Tests.Characters;
+
+/// <summary>The sample keeper built from its parts by the manager, as a screen would.</summary>
+public sealed class CharacterBuildTests : IDisposable
+{
+    readonly TestEngine engine = new();
+    readonly CharacterManager manager;
+
+    public CharacterBuildTests()
+    {
+        SampleKeeper.Register();
+        manager = CharacterManager.Instance;
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    CharacterModelController Build(int index, out bool? result, params string[] parts)
+    {
+        bool? outcome = null;
+        var controller = manager.UpdateModel(index, parts.Length > 0 ? parts : SampleKeeper.Parts, success => outcome = success, null)!;
+        engine.StepUntil(() => outcome != null);
+        result = outcome;
+        return controller;
+    }
+
+    static MotionDefine Motion(string name) => BuiltIns.Require<MotionDefine>(name);
+
+    [Fact]
+    public void ABuiltCharacterStaysHiddenUntilItsFirstMotionThenStandsWholeWithTwoFootShadows()
+    {
+        var controller = Build(0, out var result);
+        Assert.True(result);
+        Assert.False(controller.GetModelActive());
+        Assert.False(controller.shadow!.IsEnabled);
+
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        engine.Step(3);
+        Assert.True(controller.GetModelActive());
+        Assert.True(controller.shadow.IsEnabled);
+        var merged = controller.mergedModel!;
+        Assert.All(merged.rootData!.renderers, renderer => Assert.True(renderer.IsEnabled, renderer.Owner.Name));
+        Assert.Equal(2, Enumerable.Range(0, 2).Select(controller.shadow.StripPosition).Distinct().Count());
+
+        // One link: hair and weapon hang from the shared bones. Two: the ears and tail follow head and hip by copying.
+        Assert.Equal("J_Head", controller.GetChildResourceData(ChildResourceType.HAIR)!.transform.Parent!.Owner.Name);
+        Assert.Equal("J_R_Hand", controller.GetChildResourceData(ChildResourceType.WEAPON)!.transform.Parent!.Owner.Name);
+        var animal = controller.GetChildResourceData(ChildResourceType.ANIMAL)!;
+        Assert.Equal(merged.Owner, animal.transform.Parent!.Owner);
+        var hip = controller.GetHumanBoneTransform(0)!;
+        Assert.Equal(hip.Position, animal.GetBoneLinkList().Single(link => link.rootBone.Owner.Name == "J_Hip_Anml").rootBone.Position);
+        Assert.Equal("tst", controller.characterData!.id);
+        Assert.True(controller.characterData.isHuman);
+    }
+
+    [Fact]
+    public void CrossFadingIdleToAttackAndBackKeepsTheSwordInTheHandAndTheHairWhole()
+    {
+        var controller = Build(0, out _);
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        engine.Advance(1);
+        controller.PlayMotion(Motion(SampleKeeper.Attack), 0.2f);
+        var hand = controller.GetHumanBoneTransform(18)!;
+        var sword = controller.GetChildResourceData(ChildResourceType.WEAPON)!.transform;
+        var hairTips = controller.GetChildResourceData(ChildResourceType.HAIR)!.transform.Owner.Subtree()
+            .Where(bone => bone.Name.EndsWith("_3", StringComparison.Ordinal)).Select(bone => bone.Placement).ToList();
+        Assert.NotEmpty(hairTips);
+        var previous = hand.Position;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame == 40)
+                controller.PlayMotion(Motion(SampleKeeper.Idle), 0.3f);
+            engine.Step();
+            Assert.True(Vector3.Distance(sword.Position, hand.Position) < 1e-4f);
+            Assert.True(Vector3.Distance(previous, hand.Position) < 0.25f, $"the hand jumped in frame {frame}");
+            Assert.All(hairTips, tip => Assert.True(tip.Position.IsFinite()));
+            previous = hand.Position;
+        }
+        Assert.True(controller.IsPlayMotion());
+    }
+
+    [Fact]
+    public void AMissingPartFailsThatCharacterAloneAndLeavesItHidden()
+    {
+        var good = Build(1, out var first);
+        good.PlayMotion(Motion(SampleKeeper.Idle));
+        var broken = Build(2, out var second, SampleKeeper.Body, "chr_tst_face_99", SampleKeeper.Hair);
+        Assert.True(first);
+        Assert.False(second);
+        Assert.Contains(engine.TakeErrors(), error => error.Contains("chr_tst_face_99", StringComparison.Ordinal));
+        Assert.False(broken.GetModelActive());
+        engine.Step(2);
+        Assert.True(good.GetModelActive());
+        Assert.True(good.IsPlayMotion());
+    }
+
+    [Fact]
+    public void ChangingTheDressWhileShownKeepsTheModelVisibleAndRebuildsOnlyTheBody()
+    {
+        var dress = SampleKeeper.MakeBody();
+        dress.Name = "drs_tst_body_02";
+        BuiltIns.Add("drs_tst_body_02", new Template("drs_tst_body_02", dress));
+        var controller = Build(0, out _);
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        engine.Step();
+        var face = controller.GetHeadData();
+        var visibleEveryFrame = true;
+        bool? done = null;
+        manager.UpdateModel(0, ["drs_tst_body_02", SampleKeeper.Face, SampleKeeper.Hair], success => done = success, null);
+        engine.StepUntil(() =>
+        {
+            visibleEveryFrame &= controller.GetModelActive();
+            return done != null;
+        });
+        Assert.True(done);
+        Assert.True(visibleEveryFrame);
+        Assert.True(controller.GetModelActive());
+        Assert.Same(face, controller.GetHeadData());
+        Assert.Equal("drs_tst_body_02", controller.mergedModel!.rootData!.body!.name);
+        Assert.Null(controller.GetChildResourceData(ChildResourceType.WEAPON));
+    }
+
+    [Fact]
+    public void BuildingAndDestroyingAHundredTimesLeavesNothingBehind()
+    {
+        void Cycle()
+        {
+            Build(3, out var ok);
+            Assert.True(ok);
+            manager.GetCharacterModel(3)!.PlayMotion(Motion(SampleKeeper.Idle));
+            engine.Step();
+            manager.DestroyCharacter(3);
+            engine.Step();
+        }
+        Cycle();
+        var objects = Scenes.Roots.Sum(root => root.Subtree().Count());
+        for (var round = 0; round < 100; round++)
+            Cycle();
+        Assert.Equal(objects, Scenes.Roots.Sum(root => root.Subtree().Count()));
+        Assert.Equal(0, CSwingManager.Instance.RegisteredCount);
+        Assert.False(CSwingManager.Instance.HasGroup(3));
+        Assert.False(CharacterShadow.HasSharedMaterial);
+    }
+
+    [Fact]
+    public void AVoiceThatFindsNoFreeLayerMovesNoMouth()
+    {
+        var controller = Build(0, out _);
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        var clip = SoundClip.FromSamples("vo_tst", new float[Mixer.SampleRate]);
+        for (var layer = 0; layer < 8; layer++)
+            Halden.SoundManager.PlayVoice(clip, layer);
+        controller.PlayTalk(clip, -1);
+        engine.Step(10);
+        Assert.False(controller.GetHeadData()!.isTalking);
+        Assert.False(controller.IsTalk());
+    }
+
+    [Fact]
+    public void TouchShapesTellTheBodyRegionAndSwitchWithTheModel()
+    {
+        var controller = Build(0, out _);
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        engine.Step();
+        var regions = new[] { (10, CharacterModelDefine.BodyType.HEAD), (8, CharacterModelDefine.BodyType.CHEST), (18, CharacterModelDefine.BodyType.HAND) };
+        foreach (var (bone, region) in regions)
+        {
+            var shape = controller.GetHumanBoneTransform(bone)!.Owner.Get<HitShape>()!;
+            Assert.True(shape.IsEnabled);
+            Assert.Equal(region, controller.GetBodyType(shape));
+        }
+        Assert.Null(controller.GetHumanBoneTransform(9)!.Owner.Get<HitShape>());
+        var head = controller.GetHumanBoneTransform(10)!.Position + new Vector3(0, 0.1f, 0);
+        var hit = Rays.First(new Ray(head + new Vector3(0, 0, 3), -Vector3.UnitZ), 10, CharacterManager.CharacterLayerMask);
+        Assert.Equal(CharacterModelDefine.BodyType.HEAD, controller.GetBodyType(hit!.Value.Shape));
+    }
+
+    [Fact]
+    public void HalfAlphaDithersAndBerserkGivesRedEyesAndUnregisteringRestoresEveryShader()
+    {
+        var controller = Build(0, out _);
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        controller.color = new Color(1, 1, 1, 0.5f);
+        engine.Step();
+        var materials = controller.mergedModel!.rootData!.materials;
+        Assert.All(materials, entry => Assert.True(entry.material.IsOn(CharacterPropertyId.ENABLE_ALPHA)));
+        var own = materials.Select(entry => entry.material.Shader).ToList();
+
+        var dark = controller.RegisterOverrideShader<CharacterDarkShader>()!;
+        dark.OverrideByPreset(CharacterDarkShader.PresetType.BERSERK);
+        engine.Step(2);
+        Assert.All(materials, entry => Assert.StartsWith("Main/Dark/", entry.material.Shader!.Name, StringComparison.Ordinal));
+        var red = BuiltIns.Require<CharacterDarkDefine>("CharacterOverrideShader/ShaderDefine/CharacterDarkDefine").overrideEyeRedTex;
+        Assert.Equal(red, materials.First(entry => entry.type == MaterialType.EYE).material.Texture(CharacterPropertyId._DarkEyeTex));
+        Assert.Equal(CharacterDarkShader.EffectVolumeType.SINGLE, dark.effectVolumeType);
+
+        controller.UnRegisterOverrideShader();
+        Assert.Equal(own, materials.Select(entry => entry.material.Shader).ToList());
+        Assert.Null(controller.mergedModel.Owner.Get<CharacterOverrideShaderBase>());
+    }
+
+    [Fact]
+    public void EveryCharacterShaderAndItsStylesExist()
+    {
+        string[] types = ["Opaque", "Skin", "Cutout", "HairFront", "Hair", "EyeBase", "Eye", "Transparent"];
+        foreach (var type in types)
+            foreach (var style in new[] { "", "Dark/", "Shady/", "Cyber/", "Ancient/", "AR/" })
+                Assert.NotNull(Shader.Find($"Main/{style}{type}"));
+        Assert.Equal(MaterialType.HAIR_FRONT, MaterialData.TypeOf("Main/HairFront"));
+        Assert.Equal(MaterialType.EYE_BASE, MaterialData.TypeOf("Main/Dark/EyeBase"));
+    }
+}

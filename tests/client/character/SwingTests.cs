@@ -1,0 +1,160 @@
+using CSwing;
+
+namespace Lumivane.Client.Tests.Characters;
+
+/// <summary>A strand of four bones under a body that moves, with a ball in the way.</summary>
+public sealed class SwingTests : IDisposable
+{
+    const int Group = 7;
+    readonly TestEngine engine = new();
+    readonly SceneObject body = new("Body");
+    readonly List<Placement> strand = [];
+    readonly CSwingManager manager = CSwingManager.Instance;
+
+    public SwingTests()
+    {
+        manager.isUpdateWhenInvisible = true;
+        var head = new SceneObject("J_Head", body.Placement);
+        head.Placement.LocalPosition = new Vector3(0, 1.4f, 0);
+        var previous = head.Placement;
+        for (var k = 0; k < 4; k++)
+        {
+            var bone = new SceneObject($"J_Hair_{k}", previous);
+            bone.Placement.LocalPosition = k == 0 ? new Vector3(0, 0, -0.1f) : new Vector3(0.08f, 0, 0);
+            if (k == 0)
+                bone.Placement.LocalRotation = Rotations.Between(Vector3.UnitX, new Vector3(0, -1, -0.3f));
+            strand.Add(bone.Placement);
+            previous = bone.Placement;
+        }
+        var ball = head.Attach(new CSwingStaticBone { radiusInt = 90 });
+        ball.Initialize(Group);
+        foreach (var bone in strand)
+            bone.Owner.Attach(new CSwingDynamicBone { radiusINT = 15 }).Initialize(Group);
+        engine.Step(2);
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    Vector3 Tip => strand[^1].Position;
+
+    void AssertWhole()
+    {
+        for (var k = 1; k < strand.Count; k++)
+        {
+            Assert.True(strand[k].Position.IsFinite(), $"bone {k} is at {strand[k].Position}");
+            Assert.Equal(0.08f, Vector3.Distance(strand[k].Position, strand[k - 1].Position), 3);
+        }
+    }
+
+    [Fact]
+    public void AMovingBodySwingsTheStrandWhichThenSettles()
+    {
+        var rest = Tip - body.Placement.Position;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            body.Placement.Position += new Vector3(0.06f, 0, 0);
+            engine.Step();
+        }
+        var lag = Vector3.Distance(Tip - body.Placement.Position, rest);
+        Assert.True(lag > 0.01f, $"the tip lagged only {lag} m behind a running body");
+        engine.Advance(20);
+        var before = Tip;
+        engine.Step(3);
+        Assert.True(Vector3.Distance(before, Tip) < 1e-4f, "the strand never came to rest");
+        AssertWhole();
+    }
+
+    [Theory]
+    [InlineData("teleport")]
+    [InlineData("long frame")]
+    [InlineData("pause")]
+    public void ATeleportALongFrameOrAPauseStartsTheStrandFromRestWithoutFlinging(string happening)
+    {
+        engine.Advance(3);
+        var rest = Tip - body.Placement.Position;
+        switch (happening)
+        {
+            case "teleport":
+                body.Placement.Position = new Vector3(40, 0, -25);
+                engine.Step();
+                break;
+            case "long frame":
+                body.Placement.Position = new Vector3(0.5f, 0, 0);
+                engine.Step(1, 3);
+                break;
+            default:
+                GameTime.Scale = 0;
+                engine.Step(20);
+                GameTime.Scale = 1;
+                engine.Step();
+                break;
+        }
+        // Started again from its rest pose, it hangs a little differently from the settled one, but nowhere near a fling's reach.
+        var moved = Vector3.Distance(Tip - body.Placement.Position, rest);
+        Assert.True(moved < 0.06f, $"the strand was flung {moved} m");
+        AssertWhole();
+    }
+
+    [Fact]
+    public void WildSettingsNeverGiveNotANumber()
+    {
+        foreach (var bone in strand)
+        {
+            var settings = bone.Owner.Get<CSwingDynamicBone>()!;
+            (settings.stiffnessForce, settings.dragForce, settings.mass) = (40, -3, 5000);
+        }
+        for (var frame = 0; frame < 200; frame++)
+        {
+            body.Placement.Position = new Vector3(MathF.Sin(frame) * 3, 0, 0);
+            engine.Step();
+            AssertWhole();
+        }
+    }
+
+    [Fact]
+    public void AStepAllocatesNothing()
+    {
+        var group = manager.GetGroup(Group)!;
+        List<CSwingWorkStaticBone> none = [];
+        var settings = new CSwingStepSettings(Vector3.Zero, true, true, 1);
+        for (var k = 0; k < 10; k++)
+            group.UpdateBone(true, none, settings);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var k = 0; k < 100; k++)
+        {
+            body.Placement.Position = new Vector3(k * 0.001f, 0, 0);
+            group.UpdateBone(true, none, settings);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void TheTipStaysOutOfTheBall()
+    {
+        body.Placement.Rotation = Rotations.FromEuler(0, 0, 170);
+        engine.Advance(6);
+        foreach (var bone in strand.Skip(1))
+            Assert.True(Vector3.Distance(bone.Position, strand[0].Parent!.Position) > 0.09f, $"{bone.Owner.Name} went inside the head");
+    }
+
+    [Fact]
+    public void DestroyingABoneRebuildsItsGroupAndTheLastOneRemovesIt()
+    {
+        Life.DestroyNow(strand[^1].Owner.Get<CSwingDynamicBone>());
+        engine.Step(2);
+        Assert.True(manager.HasGroup(Group));
+        foreach (var component in body.GetAllInChildren<CSwingBone>())
+            Life.DestroyNow(component);
+        Assert.False(manager.HasGroup(Group));
+        Assert.Equal(0, manager.RegisteredCount);
+    }
+
+    [Fact]
+    public void RegisteringTwiceIsRefusedAndTheFirstGroupStands()
+    {
+        var bone = strand[0].Owner.Get<CSwingDynamicBone>()!;
+        manager.RegisterDynamicBone(bone, 99);
+        Assert.Equal(["RegisterDynamic: Already Registered."], engine.TakeErrors());
+        Assert.False(manager.HasGroup(99));
+    }
+}
