@@ -74,7 +74,7 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
                     pixels.Bytes.AsSpan(((7 - row) * 8 + column) * 4, 4).Fill(grey);
                     pixels.Bytes[((7 - row) * 8 + column) * 4 + 3] = 255;
                 }
-            return _bayerTexture = new Texture(pixels) { Filter = TextureFilter.Nearest };
+            return _bayerTexture = new Texture(pixels) { Filter = TextureFilter.Nearest, Wrap = TextureWrap.Repeat };
         }
     }
 

@@ -26,9 +26,11 @@ public sealed class AnimatorAnimationClipPlayer : Component
     {
         get
         {
-            if (_controller != null && animator?.Graph == _controller)
+            if (animator is not { } player)
+                return null;
+            if (_controller != null && player.Graph == _controller)
                 return _controller;
-            _controller = animator?.Graph as OverridingGraph;
+            _controller = player.Graph as OverridingGraph;
             if (_controller == null)
                 EngineLog.Error("AnimationClipPlayer: Controller not found.");
             _layer = -1;

@@ -42,11 +42,19 @@ sealed class MeshKit
                     weights[^1] = new Vector4(1, 0, 0, 0);
             }
         var stride = columns + 1;
+        // Front faces wind so that (b - a) x (c - a) points along the normal; a patch that runs the other way is turned over.
+        var agreement = 0f;
+        for (var j = 0; j < rows; j++)
+            for (var i = 0; i < columns; i++)
+            {
+                int a = first + j * stride + i, b = a + 1, c = a + stride;
+                agreement += Vector3.Dot(Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]), normals[a] + normals[b] + normals[c]);
+            }
         for (var j = 0; j < rows; j++)
             for (var i = 0; i < columns; i++)
             {
                 int a = first + j * stride + i, b = a + 1, c = a + stride, d = c + 1;
-                indices.AddRange([a, b, c, b, d, c]);
+                indices.AddRange(agreement >= 0 ? [a, b, c, b, d, c] : [a, c, b, b, c, d]);
             }
     }
 

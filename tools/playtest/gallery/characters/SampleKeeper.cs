@@ -121,7 +121,7 @@ public static class SampleKeeper
         var anchor = Joint("J_Head_Hair", root.Placement, Vector3.Zero);
         var kit = new MeshKit();
         List<Placement> bones = [anchor];
-        kit.Ball(new Vector3(0, 0.115f, -0.005f), new(0.095f, 0.1f, 0.1f), HairColour, 0, anchor);
+        kit.Ball(new Vector3(0, 0.14f, -0.03f), new(0.094f, 0.092f, 0.092f), HairColour, 0, anchor);
         for (var strand = 0; strand < 5; strand++)
         {
             var angle = (strand - 2) * 32f;
@@ -173,8 +173,10 @@ public static class SampleKeeper
         var root = Root(Weapon, animated: true);
         var grip = Joint("J_R_Hand_Wpn", root.Placement, Vector3.Zero);
         var kit = new MeshKit();
-        kit.Rod(new Vector3(0.05f, 0, -0.08f), new Vector3(0.05f, 0, 0.05f), 0.014f, Boot, grip);
-        kit.Rod(new Vector3(0.05f, 0, 0.05f), new Vector3(0.05f, 0, 0.72f), 0.018f, Steel, grip);
+        // Held point down along the arm, the way a keeper carries her sword at rest.
+        kit.Rod(new Vector3(-0.02f, 0, 0.03f), new Vector3(0.1f, 0, 0.03f), 0.014f, Boot, grip);
+        kit.Rod(new Vector3(0.06f, -0.05f, 0.03f), new Vector3(0.06f, 0.05f, 0.03f), 0.012f, Steel, grip);
+        kit.Rod(new Vector3(0.1f, 0, 0.03f), new Vector3(0.78f, 0, 0.03f), 0.016f, Steel, grip);
         kit.Attach(root, "obj_Wpn", "Main/Opaque", [grip]);
         return root;
     }

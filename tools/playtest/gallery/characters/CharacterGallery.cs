@@ -1,0 +1,195 @@
+using CSwing;
+using Halden;
+using Theme;
+using static Theme.Kit;
+
+namespace Lumivane.Playtest.Gallery;
+
+/// <summary>
+/// Three keepers on the game's camera rig: they breathe and blink, the middle one talks, turns her head to a moving point, attacks,
+/// and takes each style in turn; a run makes their hair swing and settle. The asset pack's keepers stand here when it has them.
+/// </summary>
+sealed class CharacterGallery : Component
+{
+    static readonly float[] Places = [-0.58f, 0, 0.58f];
+    static readonly string[] Styles = ["Plain", "Dark", "Berserk", "Shady", "Cyber", "Ancient"];
+
+    readonly List<CharacterModelController> keepers = [];
+    Label status = null!;
+    SceneObject lookPoint = null!;
+    int style;
+    bool looking;
+
+    [Scene("CharacterGallery")]
+    public static void Build()
+    {
+        SampleKeeper.Register();
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        root.Owner.Add<CharacterGallery>().LayOut();
+    }
+
+    void LayOut()
+    {
+        Put(Make("Backdrop", new ColorBlock { Color = new Color(0.86f, 0.84f, 0.8f), Width = Theme.Places.ScreenWidth, Height = Theme.Places.ScreenHeight }), Owner);
+        var stage = new SceneObject("Stage", Owner.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<Picture>();
+        stage.SetSize(Theme.Places.ScreenWidth, Theme.Places.ScreenHeight);
+        stage.Owner.Add<UIGameCameraMainTexture>();
+        string[] buttons = ["Talk", "Attack", "Look", "Style", "Run", "Fade"];
+        Action[] actions = [Talk, Attack, Look, NextStyle, Run, Fade];
+        for (var i = 0; i < buttons.Length; i++)
+            Put(Button(ButtonStyle.Secondary, ButtonSize.Small, buttons[i], width: 190).At(-205 + i % 3 * 205, -400 - i / 3 * 84), Owner, actions[i]);
+        status = Put(Text(TextStyle.Name, "Building", width: 600, align: TextAlign.Centre, name: "Status").At(0, -330), Owner);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var rig = GameCameraController.Instance;
+        rig.basePosition = new Vector3(0, 1.25f, 10.5f);
+        rig.GetMainCamera().Background = Color.Clear;
+        rig.baseRotationEulerAngles = new Vector3(4.5f, 180, 0);
+        GameLightController.Instance.eulerAngles = new Vector3(38, 160, 0);
+        CSwingManager.Instance.isUpdateWhenInvisible = false;
+        lookPoint = new SceneObject("Look point");
+        // A floor for the feet's shadows to fall on, in the colour of the backdrop.
+        var floor = new SceneObject("Floor") { Layer = CharacterModelController.CharacterLayer };
+        floor.Placement.LocalEuler = new Vector3(90, 0, 0);
+        floor.Attach(new MeshRenderer { Mesh = Meshes.Quad(30, 30), Material = new Material("Engine/Solid") { Tint = new Color(0.84f, 0.82f, 0.78f) } });
+        StartRoutine(BuildAll());
+    }
+
+    IEnumerator BuildAll()
+    {
+        var manager = CharacterManager.Instance;
+        var built = 0;
+        for (var i = 0; i < Places.Length; i++)
+        {
+            var controller = manager.UpdateModel(i, SampleKeeper.Parts, success => built += success ? 1 : 0, null)!;
+            controller.Placement.Position = new Vector3(Places[i], 0, 0);
+            controller.Placement.Euler = new Vector3(0, -Places[i] * 12, 0);
+            keepers.Add(controller);
+        }
+        while (built < keepers.Count)
+            yield return null;
+        var idle = BuiltIns.Require<MotionDefine>(SampleKeeper.Idle);
+        foreach (var (keeper, i) in keepers.Select((keeper, i) => (keeper, i)))
+        {
+            keeper.PlayMotion(idle);
+            keeper.SeekMotion(i * 1.3f);
+        }
+        status.Text = "Ready";
+    }
+
+    CharacterModelController Middle => keepers[1];
+
+    void Talk()
+    {
+        Middle.PlayTalk(Voice(), -1);
+        Middle.PlayMotion(BuiltIns.Require<MotionDefine>(SampleKeeper.Greet), 0.25f);
+        Middle.AddMotionQueue(new CharacterMotionQueueData { motion = BuiltIns.Require<MotionDefine>(SampleKeeper.Idle), transitionDuration = 0.4f });
+        status.Text = "Talking";
+    }
+
+    void Attack()
+    {
+        foreach (var keeper in keepers)
+        {
+            keeper.PlayMotion(BuiltIns.Require<MotionDefine>(SampleKeeper.Attack), 0.15f);
+            keeper.AddMotionQueue(new CharacterMotionQueueData { motion = BuiltIns.Require<MotionDefine>(SampleKeeper.Idle), transitionDuration = 0.3f });
+        }
+        status.Text = "Attack";
+    }
+
+    void Look()
+    {
+        looking = !looking;
+        if (looking)
+            Middle.SetLookTarget(lookPoint.Placement, 1);
+        else
+            Middle.ResetLookTarget();
+        Middle.SetWeightBlend(0.7f);
+        status.Text = looking ? "Looking" : "Not looking";
+    }
+
+    void NextStyle()
+    {
+        style = (style + 1) % Styles.Length;
+        Middle.UnRegisterOverrideShader();
+        switch (Styles[style])
+        {
+            case "Dark":
+                Middle.RegisterOverrideShader<CharacterDarkShader>()?.OverrideByPreset(CharacterDarkShader.PresetType.DARK);
+                break;
+            case "Berserk":
+                Middle.RegisterOverrideShader<CharacterDarkShader>()?.OverrideByPreset(CharacterDarkShader.PresetType.BERSERK);
+                break;
+            case "Shady":
+                Middle.RegisterOverrideShader<CharacterShadyShader>();
+                break;
+            case "Cyber":
+                Middle.RegisterOverrideShader<CharacterCyberShader>();
+                break;
+            case "Ancient":
+                Middle.RegisterOverrideShader<CharacterAncientShader>();
+                break;
+        }
+        status.Text = Styles[style];
+    }
+
+    void Run() => StartRoutine(Dash());
+
+    /// <summary>A quick run to the side and back, then stillness, so that the hair and tail swing and come to rest.</summary>
+    IEnumerator Dash()
+    {
+        status.Text = "Running";
+        for (var frame = 0; frame < 24; frame++)
+        {
+            var x = MathF.Sin(frame / 24f * MathF.PI) * 0.35f;
+            for (var i = 0; i < keepers.Count; i++)
+                keepers[i].Placement.Position = new Vector3(Places[i] + x, 0, 0);
+            yield return null;
+        }
+        status.Text = "Settling";
+    }
+
+    void Fade()
+    {
+        Middle.color = Middle.color.A < 1 ? Color.White : new Color(1, 1, 1, 0.5f);
+        status.Text = Middle.color.A < 1 ? "Half faded" : "Solid";
+    }
+
+    protected override void OnFrame()
+    {
+        var t = GameTime.Elapsed;
+        lookPoint.Placement.Position = new Vector3(MathF.Sin(t * 0.9f) * 2.2f, 1.45f + MathF.Sin(t * 1.7f) * 0.4f, 3);
+    }
+
+    /// <summary>Sung syllables: short vowels on a rising and falling pitch, with breaths between them.</summary>
+    static SoundClip Voice()
+    {
+        var rate = Mixer.SampleRate;
+        var samples = new float[rate * 2];
+        for (var s = 0; s < samples.Length; s++)
+        {
+            var t = s / (float)rate;
+            var syllable = t * 4 % 1;
+            var sounding = syllable < 0.7f && t < 1.8f;
+            var pitch = 330 + 60 * MathF.Sin(t * 3);
+            var envelope = sounding ? MathF.Sin(syllable / 0.7f * MathF.PI) : 0;
+            samples[s] = envelope * 0.35f * (MathF.Sin(t * pitch * MathF.Tau) + 0.3f * MathF.Sin(t * pitch * 2 * MathF.Tau));
+        }
+        return SoundClip.FromSamples("vo_tst_gallery", samples);
+    }
+
+    static T Put<T>(T widget, SceneObject parent) where T : Widget
+    {
+        widget.Placement.SetParent(parent.Placement, keepWorld: false);
+        return widget;
+    }
+
+    static void Put(Sprite button, SceneObject parent, Action onClick)
+    {
+        Put(button, parent);
+        PointerListener.On(button.Owner).Clicked = _ => onClick();
+    }
+}
