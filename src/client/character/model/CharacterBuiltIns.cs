@@ -2,10 +2,10 @@
 static class CharacterBuiltIns
 {
     [Template(CharacterModelController.TemplatePath)]
-    static SceneObject Controller(CharacterModelController c)
+    internal static SceneObject Controller(CharacterModelController c)
     {
         var root = new SceneObject("CharacterModelController") { Layer = CharacterModelController.CharacterLayer };
-        var ids = BuiltIns.Load<CharacterDefine>(CharacterDefine.ResourcePath)?.characters.Select(data => data.shortAssetName) ?? [];
+        var ids = BuiltIns.Load<CharacterDefine>(CharacterDefine.RESOURCE_PATH)?.characters?.Select(data => data.shortAssetName) ?? [];
         c.bodyAnimatorController = CharacterGraphs.Body();
         c.faceAnimatorController = CharacterGraphs.Face(BuiltIns.Load<TalkDefine>(TalkDefine.ResourcePath));
         c.animalAnimatorController = CharacterGraphs.Animal(ids);
@@ -15,7 +15,7 @@ static class CharacterBuiltIns
 
     /// <summary>A box round the hips that clears the eye mark of the stencil after the character has drawn.</summary>
     [Template(CharacterMergedModel.StencilResetBoxPath)]
-    static SceneObject StencilResetBox(CharacterStencilResetBox _)
+    internal static SceneObject StencilResetBox(CharacterStencilResetBox _)
     {
         var root = new SceneObject("CharacterStencilResetBox") { Layer = CharacterModelController.CharacterLayer };
         root.Placement.LocalPosition = new Vector3(0, 0.45f, 0);
@@ -25,7 +25,7 @@ static class CharacterBuiltIns
 
     /// <summary>A soft oval, darkest at the foot and fading along the light.</summary>
     [BuiltIn(CharacterShadow.TexturePath)]
-    static Texture ShadowTexture() => Painted(64, 128, (u, v) =>
+    internal static Texture ShadowTexture() => Painted(64, 128, (u, v) =>
     {
         var across = 1 - MathF.Pow(MathF.Abs(u * 2 - 1), 2.2f);
         var along = v < 0.25f ? MathF.Sin(v / 0.25f * MathF.PI / 2) : 1 - (v - 0.25f) / 0.75f;
@@ -33,7 +33,7 @@ static class CharacterBuiltIns
     });
 
     [BuiltIn(CharacterOverrideShaderBase.DefinePath + nameof(CharacterDarkDefine))]
-    static CharacterDarkDefine DarkDefine() => new()
+    internal static CharacterDarkDefine DarkDefine() => new()
     {
         darkSkinTex = DarkSkin(new Color(0.55f, 0.42f, 0.7f)),
         overrideEyeYellowTex = EyeGlow(new Color(1, 0.86f, 0.25f)),
@@ -41,13 +41,13 @@ static class CharacterBuiltIns
     };
 
     [BuiltIn(CharacterOverrideShaderBase.DefinePath + nameof(CharacterShadyDefine))]
-    static CharacterShadyDefine ShadyDefine() => new() { darkSkinTex = DarkSkin(new Color(0.5f, 0.5f, 0.56f)), overrideEyeTex = EyeGlow(new Color(0.75f, 0.95f, 1)) };
+    internal static CharacterShadyDefine ShadyDefine() => new() { darkSkinTex = DarkSkin(new Color(0.5f, 0.5f, 0.56f)), overrideEyeTex = EyeGlow(new Color(0.75f, 0.95f, 1)) };
 
     [BuiltIn(CharacterOverrideShaderBase.DefinePath + nameof(CharacterAncientDefine))]
-    static CharacterAncientDefine AncientDefine() => new() { noizeTex = Grain(11) };
+    internal static CharacterAncientDefine AncientDefine() => new() { noizeTex = Grain(11) };
 
     [BuiltIn(CharacterOverrideShaderBase.DefinePath + nameof(CharacterCyberDefine))]
-    static CharacterCyberDefine CyberDefine() => new()
+    internal static CharacterCyberDefine CyberDefine() => new()
     {
         lineTexture = Painted(4, 64, (_, v) => { var line = MathF.Pow(0.5f + 0.5f * MathF.Cos(v * MathF.Tau * 4), 12); return new Color(line, line, line); }),
         noiseTexture = Grain(5),
@@ -100,7 +100,7 @@ static class CharacterBuiltIns
 
     /// <summary>The mouth poses that talk loops towards: the face's open and round mouth shapes.</summary>
     [BuiltIn(TalkDefine.ResourcePath)]
-    static TalkDefine Talk() => new()
+    internal static TalkDefine Talk() => new()
     {
         talks =
         [
@@ -112,7 +112,7 @@ static class CharacterBuiltIns
 
     /// <summary>Closing lids push the glints up, so that they stay in the part of the eye that is still open.</summary>
     [BuiltIn(CharacterFaceHighLightDefine.ResourcePath)]
-    static CharacterFaceHighLightDefine HighLight() => new()
+    internal static CharacterFaceHighLightDefine HighLight() => new()
     {
         defaultData = new() { data = [new("BlinkLeft", 0.12f), new("BlinkRight", 0.12f), new("JoyLeft", 0.1f), new("JoyRight", 0.1f), new("Squint", 0.06f)] },
         optionData = [],

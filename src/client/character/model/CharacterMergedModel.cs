@@ -31,7 +31,7 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
     public bool useOriginScale = true;
 
     public CharacterModelData characterData { get; set; } = new(false);
-    public Component? fxMotion { get; set; }
+    public FXMotion? fxMotion { get; set; }
     public bool initialized { get; set; }
     public ChildResourceRoot? rootData => _rootData;
     public CharacterOverrideShaderBase? overrideShader => _overrideShader;
@@ -107,7 +107,7 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
         switch (type)
         {
             case ChildResourceType.BODY:
-                fxMotion = FxMotionType.FindOrAdd(instance);
+                fxMotion = instance.GetOrAdd<FXMotion>();
                 if (characterData.height == 0)
                     characterData.UpdateHeightScale(placement.LocalScale.X);
                 return new ChildBodyResourceData(modelIndex, name, placement, _bodyController, characterData);

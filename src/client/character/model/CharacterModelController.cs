@@ -281,7 +281,7 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
                 CSwingManager.Instance.SetActiveIfExist(modelIndex, active);
             _mergedModel.overrideShader?.OnModelActive(active);
             if (!active)
-                FxMotionType.StopAll(_mergedModel.fxMotion);
+                _mergedModel.fxMotion.OrNull()?.StopAllEffect(true);
         }
         SetShadowActive(active);
     }
@@ -381,7 +381,7 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
 
     public float characterHeightScale => _mergedModel?.characterData is { } data ? data.heightScale : -1;
 
-    public Component? fxMotion => _mergedModel?.fxMotion;
+    public FXMotion? fxMotion => _mergedModel?.fxMotion;
 
     public Placement? GetHumanBoneTransform(int humanBone) => _mergedModel?.GetBoneTransform(humanBone);
 

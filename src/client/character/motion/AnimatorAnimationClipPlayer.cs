@@ -21,7 +21,16 @@ public sealed class AnimatorAnimationClipPlayer : Component
 
     int Layer => _layer >= 0 ? _layer : _layer = animator?.FindLayer(LAYER_CLIP) ?? -1;
 
-    /// <summary>The animator's graph when it replaces clips by name; else logged, and the clip operations do nothing.</summary>
+    /// <summary>The layer that a graph needs for this player: "Idle" at rest and the two placeholder states, at weight 0.</summary>
+    public static AnimatorLayer ClipLayer() => CharacterGraphs.ClipLayer(withAdditiveHook: false);
+
+    /// <summary>The clip playing or played last; none after a stop.</summary>
+    public MotionClip? CurrentClip => _overrideClips[_currentState];
+
+    /// <summary>
+    /// The animator's graph, which must replace clips by name: a plain graph is wrapped in one that does. An animator without a graph
+    /// is logged, and the clip operations then do nothing.
+    /// </summary>
     public OverridingGraph? controller
     {
         get
@@ -30,10 +39,15 @@ public sealed class AnimatorAnimationClipPlayer : Component
                 return null;
             if (_controller != null && player.Graph == _controller)
                 return _controller;
-            _controller = player.Graph as OverridingGraph;
+            _layer = -1;
+            _controller = player.Graph switch
+            {
+                OverridingGraph overriding => overriding,
+                { } plain => (OverridingGraph)(player.Graph = new OverridingGraph(plain)),
+                null => null,
+            };
             if (_controller == null)
                 EngineLog.Error("AnimationClipPlayer: Controller not found.");
-            _layer = -1;
             return _controller;
         }
     }

@@ -35,7 +35,7 @@ public class ChildResourceData
     public List<SkinRenderer> skinRenderers = [];
     public List<MaterialData> materials = [];
     public List<CSwingBone> cswings;
-    public Component? effect;
+    public FXMotion? effect;
     public bool playerDisabled;
     public CharacterModelData data;
     public List<ChildResourceTransformData> transforms = [];
@@ -44,7 +44,7 @@ public class ChildResourceData
     {
         (this.modelIndex, this.name, this.type, transform, gameObject) = (modelIndex, name, type, rootTransform, rootTransform.Owner);
         partsController = gameObject.Get<CharacterPartsController>();
-        effect = FxMotionType.Find(gameObject);
+        effect = gameObject.Get<FXMotion>();
         animator = gameObject.Get<Animator>();
         if (animator != null && controller != null)
         {

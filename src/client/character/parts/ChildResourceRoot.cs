@@ -150,21 +150,3 @@ public sealed class CharacterAssetLoader : Halden.AssetLoader
             assets[index] = asset;
     }
 }
-
-/// <summary>Finds and adds the receiver of body clips' events, which the effects side owns, by its name.</summary>
-static class FxMotionType
-{
-    static readonly Type? type = typeof(FxMotionType).Assembly.GetType("FXMotion");
-
-    public static Component? Find(SceneObject owner) => type == null ? null : owner.Components.FirstOrDefault(type.IsInstanceOfType);
-
-    public static Component? FindOrAdd(SceneObject owner) => Find(owner) ?? (type == null ? null : owner.Add(type));
-
-    /// <summary>Stops every effect the receiver launched, singletons too.</summary>
-    public static void StopAll(Component? receiver)
-    {
-        if (receiver == null)
-            return;
-        receiver.GetType().GetMethod("StopAllEffect", [typeof(bool)])?.Invoke(receiver, [true]);
-    }
-}

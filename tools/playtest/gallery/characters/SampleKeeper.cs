@@ -27,7 +27,7 @@ public static class SampleKeeper
     public static void Register(bool withDefine = true)
     {
         if (withDefine)
-            BuiltIns.Add(CharacterDefine.ResourcePath, new CharacterDefine { characters = [new() { _shortAssetName = Id, _face = Face, _body = Body, _hair = Hair, _animal = Animal, _talkSpeed = 1.2f }] });
+            BuiltIns.Add(CharacterDefine.RESOURCE_PATH, new CharacterDefine { characters = [new() { _shortAssetName = Id, _face = Face, _body = Body, _hair = Hair, _animal = Animal, _talkSpeed = 1.2f }] });
         foreach (var (name, root) in new[] { (Body, MakeBody()), (Face, MakeFace()), (Hair, MakeHair()), (Animal, MakeAnimal()), (Weapon, MakeWeapon()) })
             BuiltIns.Add(name, new Template(name, root));
         BuiltIns.Add(Idle, IdleMotion());
