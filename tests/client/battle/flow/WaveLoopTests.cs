@@ -78,11 +78,16 @@ public sealed class WaveLoopTests
         }
         log.Add($"turns {world.Execute.turnCount}, state {world.Execute.battleState}");
         manager.SetBattleSpeed(1);
-        // The battle models are not delivered in tests: each is reported, and the battle goes on without it.
+        ClaimMissingModels(world);
+        return string.Join("\n", log);
+    }
+
+    /// <summary>The battle models are not delivered in tests: each is reported, and the battle goes on without it.</summary>
+    static void ClaimMissingModels(BattleWorld world)
+    {
         var errors = world.Engine.TakeErrors();
         Assert.True(errors.All(error => error.Contains("Battle model of") || error.Contains("update model failed")),
             string.Join("\n", errors.Select(error => error.Split('\n')[0]).Distinct()));
-        return string.Join("\n", log);
     }
 
     [Fact]
@@ -102,5 +107,63 @@ public sealed class WaveLoopTests
         using var device = new BattleWorld();
         Assert.Equal("killed", Play(1, true, killAtTurn: 3, on: device));
         Assert.Equal(whole, Play(1.75f, true, resume: true, on: device).Split('\n')[^1]);
+    }
+
+    [Fact]
+    public void ABigBossIsBrokenLiesDownWakesInItsNextFormAndTheWaveEndsWithItsLastForm()
+    {
+        using var world = new BattleWorld();
+        new SceneObject("Log set-up").Add<LoggerSetupper>();
+        BattleRandom.InitState(11);
+        var fixedData = Setup(
+            [Card("Ann", attack: 1400, health: 4000), Card("Bea", attack: 1300, health: 4000), Card("Cy", attack: 1200, health: 4000)],
+            [Card("Form", health: 1500, speed: 60), Card("Down", health: 1, speed: 200), Card("Risen", health: 1500, speed: 60),
+                Card("Arm", health: 700, speed: 50), Card("Claw", health: 700, speed: 50)]);
+        fixedData.situation.continueLimit = BattleDefine.ContinueLimit.NO_CONTINUE;
+        fixedData.situation.canAutoMode = true;
+        var wave = fixedData.waves[0];
+        wave.bigBosses = [new BattleBigBossData
+        {
+            modeList =
+            [
+                new() { mode = BigBossMode.NORMAL, modeIndex = 0, statusIndex = 10 },
+                new() { mode = BigBossMode.DOWN, modeIndex = 1, statusIndex = 11, maxModeTurn = 2, remainModeTurn = 2 },
+                new() { mode = BigBossMode.NORMAL, modeIndex = 2, statusIndex = 12 },
+            ],
+        }];
+        wave.bigBossChildren = [new BattleBigBossChildData
+        {
+            modeList = [new() { targetBigBossPhase = 0, statusIndex = 13 }, new() { targetBigBossPhase = 2, statusIndex = 14 }],
+        }];
+        for (var i = 0; i < 3; i++)
+            wave.enemies[i].character.bigBossReference = new() { bigBossIndex = 0, bigBossModeIndex = i, bigBossModeCount = 3 };
+        for (var i = 3; i < 5; i++)
+            wave.enemies[i].character.bigBossChildReference = new() { bigBossChildIndex = 0, bigBossTargetPhaseIndex = i == 3 ? 0 : 2, bigBossTargetPhaseCount = 3 };
+        world.Load(fixedData, new BattleExecuteData(fixedData));
+        ZunaDataManager.GetLocalSetting().gameAuto = true;
+        var manager = BattleManager.Instance;
+        List<BattlePlayerBase> players = [new SceneObject("User").Add<BattleUserPlayer>(), new SceneObject("Enemy").Add<BattleComputerPlayer>()];
+        foreach (var player in players)
+        {
+            player.SetBattleData(world.Info);
+            player.OnInitialize();
+        }
+        var component = manager.Owner.Add<BattleWave>();
+        world.Engine.Await(component.Initialize(world.Info, players, false));
+        component.StartWaveBattle();
+        var boss = world.Execute.bigBosses[0];
+        var seen = new List<int>();
+        world.Engine.StepUntil(() =>
+        {
+            if (seen.Count == 0 || seen[^1] != boss.currentModeIndex)
+                seen.Add(boss.currentModeIndex);
+            return world.Execute.waveInfo!.waveState == BattleState.END;
+        }, 3000);
+        ClaimMissingModels(world);
+
+        Assert.Equal([0, 1, 2], seen.Take(3));
+        Assert.Equal(BattleState.END, world.Execute.battleState);
+        Assert.False(world.Execute.HasAliveEnemy(0));
+        Assert.All(world.Execute.waveCharacters!.Where(character => !character.isUser), enemy => Assert.True(enemy.isDie));
     }
 }
