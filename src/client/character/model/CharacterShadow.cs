@@ -8,8 +8,7 @@ public sealed class CharacterShadow : Component
     public const string ShaderName = "Main/CharacterShadow";
     public const string TexturePath = "Textures/CharacterShadowTexture";
 
-    static Material? _sharedMaterial;
-    static int _referenceCount;
+    static readonly ShadowMaterialHolder _SHADOW_MATERIAL_HOLDER = new();
 
     public float rotation;
     public float length = 3;
@@ -67,25 +66,42 @@ public sealed class CharacterShadow : Component
         Release();
     }
 
-    static Material Retain()
+    /// <summary>One material that many share, made with the first and destroyed with the last.</summary>
+    public abstract class AbstSharedMaterialHolder
     {
-        _referenceCount++;
-        if (_sharedMaterial == null)
-            _sharedMaterial = new Material(Shader.Find(ShaderName)) { MainTexture = BuiltIns.Load<Texture>(TexturePath) };
-        return _sharedMaterial;
-    }
+        int _referenceCount;
+        Material? _material;
 
-    static void Release()
-    {
-        _referenceCount = Math.Max(0, _referenceCount - 1);
-        if (_referenceCount == 0 && _sharedMaterial != null)
+        public bool HasMaterial => _material != null;
+
+        public Material Retain()
         {
-            Life.DestroyNow(_sharedMaterial);
-            _sharedMaterial = null;
+            _referenceCount++;
+            return _material ??= CreateMaterial();
         }
+
+        public void Release()
+        {
+            _referenceCount = Math.Max(0, _referenceCount - 1);
+            if (_referenceCount > 0 || _material == null)
+                return;
+            Life.DestroyNow(_material);
+            _material = null;
+        }
+
+        protected abstract Material CreateMaterial();
     }
 
-    public static bool HasSharedMaterial => _sharedMaterial != null;
+    sealed class ShadowMaterialHolder : AbstSharedMaterialHolder
+    {
+        protected override Material CreateMaterial() => new(Shader.Find(ShaderName)) { MainTexture = BuiltIns.Load<Texture>(TexturePath) };
+    }
+
+    static Material Retain() => _SHADOW_MATERIAL_HOLDER.Retain();
+
+    static void Release() => _SHADOW_MATERIAL_HOLDER.Release();
+
+    public static bool HasSharedMaterial => _SHADOW_MATERIAL_HOLDER.HasMaterial;
 
     public Vector3 lightVector
     {

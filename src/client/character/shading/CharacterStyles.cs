@@ -220,7 +220,18 @@ public sealed class CharacterShadyShader : AuraStyle
     ParticleEmitter? _auraEffect;
 
     /// <summary>The screen effect masked by the character's stencil, when one was registered.</summary>
-    public Component? postEffectParam { get; set; }
+    public CharacterShadyPostEffect? postEffectParam { get; set; }
+
+    /// <summary>Adds drifting smoke over the character's pixels to the main camera's screen effects.</summary>
+    public void RegisterPostEffect()
+    {
+        if (controller == null || postEffectParam != null || !Game3DManager.HasInstance)
+            return;
+        if (GameCameraController.Instance.GetMainCameraPostEffect() is not { } stack)
+            return;
+        postEffectParam = stack.RegisterShader<CharacterShadyPostEffect>();
+        postEffectParam.SetStencilID(controller.stencilID);
+    }
 
     protected override string Tag => "/Shady";
 
@@ -264,6 +275,9 @@ public sealed class CharacterShadyShader : AuraStyle
             _auraEffect.Stop();
             Life.DestroyNow(_auraEffect.Owner);
         }
+        if (postEffectParam != null && Game3DManager.HasInstance)
+            GameCameraController.Instance.GetMainCameraPostEffect().UnregisterShader(postEffectParam);
+        postEffectParam = null;
         base.OnDestroyed();
     }
 }

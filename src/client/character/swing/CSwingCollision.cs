@@ -119,6 +119,18 @@ public static class CSwingGeometry
         return (p1 + d1 * s, p2 + d2 * t);
     }
 
+    public static bool ProcessSphereToSphere(CSwingSphereCollider from, CSwingSphereCollider target, ref CSwingCollision collision) =>
+        CollisionSphereSphere(from, target, ref collision);
+
+    public static bool ProcessSphereToCapsule(CSwingSphereCollider from, CSwingCapsuleCollider target, ref CSwingCollision collision) =>
+        CollisionSphereCapsule(from, target, ref collision, false);
+
+    public static bool ProcessCapsuleToSphere(CSwingCapsuleCollider from, CSwingSphereCollider target, ref CSwingCollision collision) =>
+        CollisionSphereCapsule(target, from, ref collision, true);
+
+    public static bool ProcessCapsuleToCapsule(CSwingCapsuleCollider from, CSwingCapsuleCollider target, ref CSwingCollision collision) =>
+        CollisionCapsuleCapsule(from, target, ref collision);
+
     /// <summary>The coarse test of two bones' bounding spheres.</summary>
     public static bool CheckFastCollision(CSwingWorkBone from, CSwingWorkBone target)
     {
@@ -135,12 +147,12 @@ public static class CSwingGeometry
         var targetIsCapsule = target.collisionType is CSwingCollisionType.CAPSULE or CSwingCollisionType.LINE;
         return from.collisionType switch
         {
-            CSwingCollisionType.LINE when targetIsCapsule => CollisionCapsuleCapsule(from.capsuleCollider, target.capsuleCollider, ref collision),
+            CSwingCollisionType.LINE when targetIsCapsule => ProcessCapsuleToCapsule(from.capsuleCollider, target.capsuleCollider, ref collision),
             CSwingCollisionType.LINE when target.collisionType == CSwingCollisionType.SPHERE =>
-                CollisionSphereCapsule(target.sphereCollider, from.capsuleCollider, ref collision, true),
-            CSwingCollisionType.SPHERE when targetIsCapsule => CollisionSphereCapsule(from.sphereCollider, target.capsuleCollider, ref collision, false),
+                ProcessCapsuleToSphere(from.capsuleCollider, target.sphereCollider, ref collision),
+            CSwingCollisionType.SPHERE when targetIsCapsule => ProcessSphereToCapsule(from.sphereCollider, target.capsuleCollider, ref collision),
             CSwingCollisionType.SPHERE when target.collisionType == CSwingCollisionType.SPHERE =>
-                CollisionSphereSphere(from.sphereCollider, target.sphereCollider, ref collision),
+                ProcessSphereToSphere(from.sphereCollider, target.sphereCollider, ref collision),
             _ => false,
         };
     }

@@ -6,6 +6,8 @@
 @shader Main/AR/Cutout CUTOUT AR
 // Lace and fringes: cut where the painting is less than half covered.
 @queue 2000
+// Every pixel of the character carries its stencil id, which screen effects of the character are masked by.
+@stencil always [_Stencil] replace
 @pass
 @cull off
 @pass OUTLINE

@@ -12,6 +12,8 @@
 @shader Main/AR/HairFront HAIR AR
 // Hair draws after the face, so that the fringe lies over eyes and brows.
 @queue 2004
+// Every pixel of the character carries its stencil id, which screen effects of the character are masked by.
+@stencil always [_Stencil] replace
 @pass
 @cull off
 @pass OUTLINE

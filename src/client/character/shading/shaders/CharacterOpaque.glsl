@@ -11,6 +11,8 @@
 @shader Main/Ancient/Skin SKIN ANCIENT
 @shader Main/AR/Skin SKIN AR
 // Clothes, skin, weapons and props: lit, outlined.
+// Every pixel of the character carries its stencil id, which screen effects of the character are masked by.
+@stencil always [_Stencil] replace
 @pass
 @cull back
 @pass OUTLINE
