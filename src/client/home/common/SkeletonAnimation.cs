@@ -1,0 +1,90 @@
+using Halden;
+
+/// <summary>
+/// A drawn figure that plays named motions once, on one track: the login bonus card, its light and stamp, and the stamp of a
+/// received reward. A motion poses the figure's widgets from its time, so a huge time scale lands on the last pose in one step and
+/// reports the end once. Start is reported in the first update after a play, completion in the update that reaches the end.
+/// </summary>
+public sealed class SkeletonAnimation : ComponentExtend
+{
+    /// <summary>One motion: how long it lasts and how it poses the figure at a time from 0 to its length.</summary>
+    public sealed record Motion(float Length, Action<float> Pose);
+
+    readonly Dictionary<string, Motion> _motions = new(StringComparer.Ordinal);
+    Motion? _current;
+    string _currentName = "";
+    float _time;
+    bool _started;
+    bool _completed;
+
+    /// <summary>The widgets that show the figure; switching the renderer hides or shows them all.</summary>
+    public List<Widget> parts { get; } = [];
+
+    /// <summary>A multiplier of the game's time; it may be huge, to jump to the end.</summary>
+    public float timeScale { get; set; } = 1;
+
+    public event Action<string>? Start;
+    public event Action<string>? Complete;
+
+    public string currentName => _currentName;
+
+    public float time => _time;
+
+    public bool isPlaying => _current != null && !_completed;
+
+    public void Define(string name, float length, Action<float> pose) => _motions[name] = new Motion(length, pose);
+
+    public bool HasMotion(string name) => _motions.ContainsKey(name);
+
+    public float LengthOf(string name) => _motions.TryGetValue(name, out var motion) ? motion.Length : 0;
+
+    /// <summary>Starts a motion from its beginning; an unknown one is reported and plays nothing.</summary>
+    public void Play(string name)
+    {
+        if (!_motions.TryGetValue(name, out var motion))
+        {
+            EngineLog.Error($"{Owner.Name} has no motion \"{name}\".");
+            return;
+        }
+        (_current, _currentName, _time, _started, _completed) = (motion, name, 0, false, false);
+        motion.Pose(0);
+    }
+
+    /// <summary>Stops the track and leaves the figure as it stands.</summary>
+    public void Clear() => (_current, _currentName, _time, _started, _completed) = (null, "", 0, false, false);
+
+    public bool rendererEnabled
+    {
+        get => parts.Count == 0 || parts[0].IsEnabled;
+        set
+        {
+            foreach (var part in parts)
+                if (part != null)
+                    part.IsEnabled = value;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (_current == null || _completed)
+            return;
+        var motion = _current;
+        string name = _currentName;
+        if (!_started)
+        {
+            _started = true;
+            Start?.Invoke(name);
+            if (_current != motion)
+                return;
+        }
+        // A scale of any size reaches the end, never past it.
+        double step = (double)GameTime.Delta * timeScale;
+        _time = (float)Math.Min(motion.Length, _time + step);
+        motion.Pose(_time);
+        if (_time >= motion.Length)
+        {
+            _completed = true;
+            Complete?.Invoke(name);
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using GameEnum;
+using Halden;
+using Home.Information;
+using Network;
+
+namespace Home.Loginbonus;
+
+/// <summary>
+/// Shows the login bonuses that the home start granted today, each series on its card and with its popup, and then hands over to
+/// the information screen. The grants are the server's; this screen only shows them, once per home scene.
+/// </summary>
+public sealed partial class LoginbonusDisplay : HomeDisplayBase
+{
+    const int FADE_RENDER_QUEUE = 3500;
+    const float FADE_TIME = 0.3f;
+    const float BACKGROUND_WAIT_LIMIT = 2f;
+    const float NEXT_TYPE_DELAY = 0.5f;
+
+    [Filled] public LoginbonusContainer _container = null!;
+    [Filled] public ZunaButtonBase _skipButton = null!;
+
+    /// <summary>The campaign series to show; this screen has no campaign card, so they are passed over.</summary>
+    public List<LoginbonusTypeInfo>? campaignInfos;
+
+    // Set from the way in; the first display of the home scene is also told that it was left, before it is entered.
+    bool _entered;
+
+    protected override void OnStart()
+    {
+        RegisterScene(HomeSceneManager.DisplayState.LOGINBONUS);
+        _skipButton.Owner.Active = false;
+        SetActive(false);
+    }
+
+    protected override IEnumerator OnHomeEnableStartCoroutine()
+    {
+        _entered = true;
+        SetActive(true);
+        _container.Owner.Active = false;
+        _skipButton.Owner.Active = false;
+        var info = ZunaDataManager.GetLoginbonusInfo();
+        if (info is not { HasLoginbonus: true })
+        {
+            StartChangeNextDisplay();
+            yield break;
+        }
+        if (info.GetLoginBonusInfo(LoginBonusType.BEGINNER, LoginBonusType.NORMAL) != null)
+            _container.Initialize(OnChangeLoginbonusType, StartChangeNextDisplay);
+        campaignInfos = info.GetLoginBonusInfo(LoginBonusType.EVENT);
+        if (campaignInfos != null)
+            EngineLog.Warning($"{campaignInfos.Count} campaign login bonus series are granted but not shown: this build has no campaign card.");
+    }
+
+    protected override void OnHomeEnableComplete() => StartRoutine(Present());
+
+    IEnumerator Present()
+    {
+        if (!_container.IsInitialized)
+        {
+            StartChangeNextDisplay();
+            yield break;
+        }
+        yield return StartRoutine(_FadeOutBlack(null));
+        float start = GameTime.Elapsed;
+        while (!IsBackgroundLoaded() && GameTime.Elapsed - start < BACKGROUND_WAIT_LIMIT)
+            yield return null;
+        yield return null;
+        if (_container.CanPlayLoginbonus)
+            _container.StartAnimation();
+        while (_container.IsAnimating)
+            yield return null;
+    }
+
+    // The home background has no picture of its own to load yet, so it is ready at once.
+    static bool IsBackgroundLoaded() => true;
+
+    /// <summary>Shows the skip button and makes the action its tap, in place of the one before.</summary>
+    public void RegisterSkipAction(Action action)
+    {
+        _skipButton.Owner.Active = true;
+        _skipButton.onClick = action;
+    }
+
+    /// <summary>Waits for the card that ends, then half a second, then shows the next series or hands over.</summary>
+    public void OnChangeLoginbonusType() => StartRoutine(NextType());
+
+    IEnumerator NextType()
+    {
+        while (_container.IsAnimating)
+            yield return null;
+        yield return Wait.Seconds(NEXT_TYPE_DELAY);
+        _container.StartAnimation();
+    }
+
+    public void StartChangeNextDisplay() =>
+        StartRoutine(ChangeDisplay(HomeSceneManager.DisplayState.INFORMATION, new ToInformationParameter(true)));
+
+    /// <summary>Asks the shell to switch; when it refuses, asks once more as soon as it can switch.</summary>
+    public IEnumerator ChangeDisplay(HomeSceneManager.DisplayState state, IDisplayChangeParameter? param)
+    {
+        if (manager.SwitchDisplayBlack(state, param))
+            yield break;
+        while (!manager.CheckSwitchable())
+            yield return null;
+        manager.SwitchDisplayBlack(state, param);
+    }
+
+    IEnumerator _FadeOutBlack(Action? divideAction)
+    {
+        bool ended = false;
+        var fade = CommonFadePanel.Create(ScreenManager.GetUIRootObject()!, FADE_RENDER_QUEUE, FADE_TIME, FADE_TIME, 0,
+            divideAction, () => ended = true);
+        fade.panelColor = Color.Black;
+        while (!ended)
+            yield return null;
+    }
+
+    protected override void OnHomeDisableComplete()
+    {
+        if (!_entered)
+            return;
+        _entered = false;
+        if (_container.IsInitialized)
+            _container.Reset();
+        _skipButton.onClick = null;
+        Life.Destroy(_container.Owner);
+        StopAllRoutines();
+    }
+}
