@@ -141,6 +141,7 @@ sealed class QuestBattles
                 record.grade = answer.stage_grade;
             record.count++;
             Ranks.AddExp(call, user, stage.mode.exp);
+            Missions.Progress(call, nameof(MissionType.quest_clear), 1, stage.stage_id);
         }
         else if (!lost && battle.return_stamina > 0)
         {

@@ -65,6 +65,7 @@ sealed class HomeStart
         if (state.last_day == today)
             return new();
         state.last_day = today;
+        Missions.Progress(call, nameof(MissionType.user_login), 1);
         var list = new List<LoginbonusCheckListResponseData>();
         foreach (var bonus in call.Content.Server<LoginBonusRow>().Where(row => row.days.Length > 0 && Conditions.Hold(call, row.conditions)))
         {

@@ -1,0 +1,113 @@
+using GameEnum;
+using Lumivane.Protocol;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>Pays the rewards of cleared missions, each once, and advances the missions that a visit to a web page fulfils.</summary>
+sealed class MissionRewards
+{
+    const string CompleteType = nameof(MissionType.complete);
+
+    /// <summary>
+    /// Pays every listed mission that waits for its reward, or every waiting one when the list is empty; a mission that is not
+    /// waiting is passed over, so a repeated request pays nothing twice. The summary sums what was paid by kind.
+    /// </summary>
+    [ApiMethod]
+    public MissionProvideRewardsResponseDto MissionProvideRewards(Call call, MissionProvideRewardsRequest request)
+    {
+        var progress = call.Player.Get<MissionProgress>();
+        var wanted = request.mission_ids.ToHashSet(StringComparer.Ordinal);
+        var charactersBefore = Characters(call);
+        var dressesBefore = Dresses(call);
+        var paid = new List<RewardDto>();
+        var open = OpenMissions(call);
+        foreach (var mission in open)
+        {
+            if (wanted.Count > 0 && !wanted.Contains(mission.mission_id))
+                continue;
+            var entry = Missions.Current(call, progress, mission);
+            if (entry.status != MissionStatus.cleared)
+                continue;
+            entry.status = MissionStatus.received;
+            paid.Add(Grants.Grant(call, mission.rewards));
+            SettleComplete(call, progress, open, mission);
+        }
+        return new()
+        {
+            total = paid.Count,
+            opened = Summarise(call, paid),
+            new_characters = [.. Characters(call).Except(charactersBefore).Select(id => new MissionProvideRewardsNewCharactersResponseData { character_id = id })],
+            new_dresses = [.. Dresses(call).Except(dressesBefore).Select(id => new MissionProvideRewardsNewDressesResponseData { dress_id = id })],
+        };
+    }
+
+    /// <summary>Counts a visit to a mission's page; only a web mission, and only one that is open, moves on.</summary>
+    [ApiMethod]
+    public MissionProceedResponseDto MissionProceed(Call call, MissionProceedRequest request)
+    {
+        var mission = OpenMissions(call).FirstOrDefault(row => row.mission_id == request.mission_id);
+        if (mission == null || mission.detail.mission_type != nameof(MissionType.web_transition) || request.mission_type != mission.detail.mission_type)
+            return new() { success = false };
+        Missions.Progress(call, mission.detail.mission_type, 1, mission.detail.target_id);
+        return new() { success = true };
+    }
+
+    static List<MissionMasterResponseData> OpenMissions(Call call) =>
+        [.. call.Content.Rows<MissionMasterResponseData>().Where(mission => Conditions.Hold(call, mission.conditions))];
+
+    // A category's or group's complete mission is cleared once every other mission beside it has been received.
+    static void SettleComplete(Call call, MissionProgress progress, List<MissionMasterResponseData> open, MissionMasterResponseData received)
+    {
+        var siblings = open.Where(mission => mission.category == received.category && mission.mission_event_id == received.mission_event_id).ToList();
+        foreach (var complete in siblings.Where(mission => mission.detail.mission_type == CompleteType))
+        {
+            var entry = Missions.Current(call, progress, complete);
+            if (entry.status != MissionStatus.current)
+                continue;
+            var rest = siblings.Where(mission => mission != complete).ToList();
+            entry.progress = rest.Count(mission => Missions.Current(call, progress, mission).status == MissionStatus.received);
+            if (rest.Count > 0 && entry.progress == rest.Count)
+            {
+                entry.progress = Math.Max(entry.progress, complete.detail.value);
+                entry.status = MissionStatus.cleared;
+            }
+        }
+    }
+
+    static HashSet<string> Characters(Call call) =>
+        [.. call.Player.Get<UserCharacterResponseDto>().characters?.Select(character => character.character_id) ?? []];
+
+    static HashSet<string> Dresses(Call call) =>
+        [.. call.Player.Get<UserDressResponseDto>().dresses?.Select(dress => dress.dress_id) ?? []];
+
+    /// <summary>What was paid, summed by the kinds that the receive report shows.</summary>
+    static MissionProvideRewardsOpenedResponseData[] Summarise(Call call, List<RewardDto> paid)
+    {
+        var sums = new Dictionary<GiftOpenedType, int>();
+        void Add(GiftOpenedType type, int quantity) => sums[type] = sums.GetValueOrDefault(type) + quantity;
+        var items = call.Content.Rows<ItemMasterResponseData>();
+        foreach (var given in paid.Select(reward => reward.normal).OfType<RewardNormalResponseData>())
+        {
+            foreach (var point in given.point ?? [])
+                Add(point.type switch { PointType.LUNA => GiftOpenedType.LUNA, PointType.SUPPORT => GiftOpenedType.SUPPORT, _ => GiftOpenedType.OTHER },
+                    (int)Math.Min(point.quantity, int.MaxValue));
+            foreach (var quartz in given.quartz ?? [])
+                Add(GiftOpenedType.QUARTZ, quartz.quantity);
+            foreach (var card in given.card ?? [])
+                Add(GiftOpenedType.CARD, Math.Max(card.quantity, 1));
+            foreach (var item in given.item ?? [])
+                Add(items.FirstOrDefault(row => row.item_id == item.item_id)?.effect.category == ItemCategory.GACHA_TICKET
+                    ? GiftOpenedType.GACHA_TICKET : GiftOpenedType.ITEM, item.quantity);
+            foreach (var key in given.key_item ?? [])
+                Add(GiftOpenedType.KEY_ITEM, key.quantity);
+            foreach (var material in given.exchange_material ?? [])
+                Add(GiftOpenedType.EXCHANGE_MATERIAL, material.quantity);
+            foreach (var _ in given.dress ?? [])
+                Add(GiftOpenedType.DRESS, 1);
+            foreach (var _ in given.ability ?? [])
+                Add(GiftOpenedType.ABILITY, 1);
+        }
+        return [.. sums.Select(pair => new MissionProvideRewardsOpenedResponseData { type = pair.Key, quantity = pair.Value })];
+    }
+}
