@@ -185,6 +185,7 @@ static class Icons
     public static readonly Icon Sort = new Icon().Piece(Ivory, "M19 8L33 27H24V54H14V27H5ZM45 56L31 37H40V10H50V37H59Z");
     public static readonly Icon Up = new Icon().Piece(Orange, "M32 6L57 34H42V57H22V34H7Z");
     public static readonly Icon Down = new Icon().Turn(180).Piece(Blue, "M32 6L57 34H42V57H22V34H7Z");
+    public static readonly Icon Clock = new Icon().Piece(Ivory, Circle(32, 32, 27)).Piece(Blue, Thick("M32 15V33L45 41", 7));
     public static readonly Icon Close = new Icon().Piece(Ivory, Thick("M16 16L48 48M48 16L16 48", 10));
     public static readonly Icon Next = new Icon().Turn(180).Piece(Ivory, "M4 32L30 8V23H60L53 32L60 41H30V56Z");
 

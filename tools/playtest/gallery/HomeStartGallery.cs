@@ -61,6 +61,9 @@ sealed class HomeStartGallery : Component
         {
             var label = Text(TextStyle.Title, "My page", name: "MyPageArrived");
             label.Placement.SetParent(Placement, keepWorld: false);
+            var missions = Button(ButtonStyle.Secondary, ButtonSize.Normal, "Missions", width: 260, name: "ToMissions").At(0, -120);
+            missions.Placement.SetParent(Placement, keepWorld: false);
+            missions.Owner.Add<ZunaButtonBase>().onClick = () => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MISSION);
         }
 
         protected override void OnStart()

@@ -61,6 +61,8 @@ public static class SpriteNames
     public const string PopupOrange = "btn_sub_o_001";
     public const string PopupGrey = "btn_sub_g_002";
     public const string PopupBlue = "btn_ok_b";
+    public const string MissionReceive = "btn_sub_o_88";
+    public const string MissionDetail = "btn_sub_b";
     public const string BattlePointOn = "ico_header_arena_genki_active";
     public const string BattlePointOff = "ico_header_arena_genki_inactive";
     public const string Key = "icon_key";

@@ -1,0 +1,161 @@
+using Halden;
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Gacha;
+
+/// <summary>One page of the new-member popup: a member's names, face and greeting, or a dress with the card story it brings.</summary>
+public sealed class NewItemGetContent : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Window/NewItemGet/NewItemGetContent";
+    public static readonly Vector4 CONTENT_MARGIN = new(9, -9, 36, -72);
+    const int Width = ZunaCommonWindowBase.WINDOW_S_WIDTH - 2 * Space.L;
+    const int THUMB_SIZE = 66;
+    const int NO_STORY_DROP = -40;
+
+    public enum ViewType { Member = 0, Dress = 1 }
+
+    [Filled] public Widget _widget = null!;
+    [Filled] public SceneObject _memberBox = null!;
+    [Filled] public Label _message = null!;
+    [Filled] public Label _memberNameJa = null!;
+    [Filled] public Label _memberNameEn = null!;
+    [Filled] public TextureAssetLoader _memberImageLoader = null!;
+    [Filled] public SceneObject _buttonLabel = null!;
+    [Filled] public Widget _newDressContent = null!;
+    [Filled] public Label _newDressCharaLabel = null!;
+    [Filled] public Label _newDressTitle = null!;
+    [Filled] public Label _newStoryTitle = null!;
+    [Filled] public Label _newDressLabel = null!;
+    [Filled] public Label _newStoryLabel = null!;
+    [Filled] public Widget _newDressImage = null!;
+    [Filled] public Widget _newStoryImage = null!;
+    [Filled] public SceneObject _newStoryBox = null!;
+    [Filled] public Label _touchButtonLabel = null!;
+    ZunaThumbnailController? _dressThumb;
+    ZunaThumbnailController? _storyThumb;
+    bool _isTexLoaded;
+
+    public static NewItemGetContent Create(SceneObject parent)
+    {
+        var go = Templates.Find(PREFAB_PATH).BuildDormant();
+        SetLayer(go, parent.Layer);
+        var content = go.Get<NewItemGetContent>()!;
+        go.Wake(parent.Placement);
+        return content;
+    }
+
+    protected override void OnFirstFrame() => _touchButtonLabel.Text = Localize.Get("ui.touch_screen");
+
+    public void AddContent(Placement parent)
+    {
+        _widget.AnchorTo(parent, (int)CONTENT_MARGIN.X, (int)CONTENT_MARGIN.Z, (int)CONTENT_MARGIN.Y, (int)CONTENT_MARGIN.W);
+        _widget.UpdateAnchors();
+    }
+
+    public void TouchScreenActive(bool isActive) => _buttonLabel.Active = isActive;
+
+    public void SetupCharacterInfo(string charaId)
+    {
+        TouchScreenActive(false);
+        if (ZunaDataManager.GetMaster().GetCharacterInfo(charaId) is not { } character)
+        {
+            OutOfDate("Character master not found." + charaId);
+            return;
+        }
+        _memberNameJa.Text = character.name.ja;
+        _memberNameEn.Text = character.name.en;
+        _message.Text = Localize.Get("gacha_result.new_member.message");
+        if (_isTexLoaded)
+        {
+            _memberImageLoader.Unload();
+            _isTexLoaded = false;
+        }
+        _memberImageLoader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(character.assetId), success => _isTexLoaded = success);
+        _message.Owner.Active = true;
+        _memberBox.Active = true;
+        _newDressContent.Owner.Active = false;
+    }
+
+    public void SetupDressInfo(string dressId, string? cardStoryId)
+    {
+        TouchScreenActive(false);
+        var master = ZunaDataManager.GetMaster();
+        var dress = master.GetDressInfo(dressId);
+        if (dress == null)
+        {
+            OutOfDate("Dress master not found." + dressId);
+            return;
+        }
+        if (master.GetCharacterInfo(dress.characterId) is not { } character)
+        {
+            OutOfDate("Character master not found." + dress.characterId);
+            return;
+        }
+        _newDressTitle.Text = Localize.Get("gacha_result.new_dress_and_story.dressTitle");
+        _newStoryTitle.Text = Localize.Get("gacha_result.new_dress_and_story.storyTitle");
+        _newDressCharaLabel.Text = character.name.ja;
+        _newDressLabel.Text = dress.name;
+        _dressThumb ??= ZunaThumbnailController.Create(_newDressImage.Owner, THUMB_SIZE);
+        _dressThumb.UpdateNewDress(dressId);
+        _dressThumb.SetDepth(_newDressImage.Depth + 1);
+        if (!string.IsNullOrEmpty(cardStoryId))
+        {
+            if (master.GetCardStoryInfo(cardStoryId) is not { } story)
+            {
+                OutOfDate("CardStory master not found." + cardStoryId);
+                return;
+            }
+            _newStoryLabel.Text = story.title;
+            _storyThumb ??= ZunaThumbnailController.Create(_newStoryImage.Owner, THUMB_SIZE);
+            _storyThumb.UpdateNewDressStory();
+            _storyThumb.SetDepth(_newStoryImage.Depth + 1);
+            _newStoryBox.Active = true;
+            _newDressContent.TopAnchor.Offset = 0;
+        }
+        else
+        {
+            _newStoryBox.Active = false;
+            _newDressContent.TopAnchor.Offset = NO_STORY_DROP;
+        }
+        _message.Owner.Active = false;
+        _memberBox.Active = false;
+        _newDressContent.Owner.Active = true;
+    }
+
+    static void OutOfDate(string log)
+    {
+        EngineLog.Error(log);
+        ZunaErrorUtility.CreateBackTitleWindowWithContactButton(Localize.Get("error_master_outofdate.title"), Localize.Get("error_master_outofdate.message"));
+    }
+
+    /// <summary>The member's face over the two names and the greeting; or the dress, and its story under it; the prompt at the foot.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(NewItemGetContent c)
+    {
+        c._widget = Box(Width, 380, "NewItemGetContent");
+        var face = Make("Face", new Picture { Width = 180, Height = 180 });
+        c._memberImageLoader = face.Owner.Add<TextureAssetLoader>();
+        c._memberNameJa = Text(TextStyle.RowName, width: Width, align: TextAlign.Centre, name: "NameJa");
+        c._memberNameEn = Text(TextStyle.Caption.WithColor(Palette.Slate), width: Width, align: TextAlign.Centre, name: "NameEn");
+        var member = Box(Width, 260, "MemberBox").Holding(face.At(0, 40), c._memberNameJa.At(0, -72), c._memberNameEn.At(0, -102));
+        c._memberBox = member.Owner;
+        c._message = Text(TextStyle.Body, width: Width, lines: 2, align: TextAlign.Centre, name: "Message");
+
+        c._newDressTitle = Text(TextStyle.Caption.WithColor(Palette.BrassDark), width: Width, align: TextAlign.Centre, name: "DressTitle");
+        c._newDressImage = Box(THUMB_SIZE, THUMB_SIZE, "DressImage");
+        c._newDressCharaLabel = Text(TextStyle.Label, width: Width - 100, name: "DressChara").Pivoted(Pivot.Left);
+        c._newDressLabel = Text(TextStyle.Section, width: Width - 100, name: "DressName").Pivoted(Pivot.Left);
+        c._newStoryTitle = Text(TextStyle.Caption.WithColor(Palette.BrassDark), width: Width, align: TextAlign.Centre, name: "StoryTitle");
+        c._newStoryImage = Box(THUMB_SIZE, THUMB_SIZE, "StoryImage");
+        c._newStoryLabel = Text(TextStyle.Section, width: Width - 100, name: "StoryName").Pivoted(Pivot.Left);
+        var story = Box(Width, 120, "StoryBox").Holding(c._newStoryTitle.At(0, 44), c._newStoryImage.At(-Width / 2f + 40, -10), c._newStoryLabel.At(-Width / 2f + 86, -10));
+        c._newStoryBox = story.Owner;
+        c._newDressContent = Box(Width, 300, "DressContent").Holding(c._newDressTitle.At(0, 130), c._newDressImage.At(-Width / 2f + 40, 76),
+            c._newDressCharaLabel.At(-Width / 2f + 86, 92), c._newDressLabel.At(-Width / 2f + 86, 62), story.At(0, -40));
+
+        c._touchButtonLabel = Text(TextStyle.Label, width: Width, align: TextAlign.Centre, name: "TouchScreen");
+        c._buttonLabel = c._touchButtonLabel.Owner;
+        return c._widget.Holding(member.At(0, 50), c._message.At(0, -130), c._newDressContent, c._touchButtonLabel.At(0, -170)).Owner;
+    }
+}
