@@ -6,6 +6,7 @@ namespace Home.Information;
 /// The stop between the home start and the my page: it opens the news window, then the support point window when points were
 /// gained, and moves on to the my page once both are closed. It shows nothing of its own.
 /// </summary>
+[HomeDisplay(HomeSceneManager.DisplayState.INFORMATION)]
 public sealed partial class InformationDisplay : HomeDisplayBase
 {
     [Filled] public InformationWindow informationWindow = null!;
@@ -27,7 +28,25 @@ public sealed partial class InformationDisplay : HomeDisplayBase
         supportPTWindow.CheckShowOrSkipWindow(Owner, () => OnChageToDisplay(HomeSceneManager.DisplayState.MY_PAGE),
             () => OnChageToDisplay(HomeSceneManager.DisplayState.MY_PAGE));
 
-    public void OnChageToDisplay(HomeSceneManager.DisplayState state) => manager.SwitchDisplayBlack(state);
+    public void OnChageToDisplay(HomeSceneManager.DisplayState state)
+    {
+        if (!HomeDisplayMap.IsOpen(state))
+        {
+            ShowChrome();
+            return;
+        }
+        manager.SwitchDisplayBlack(state);
+    }
+
+    // While the my page is missing from the build, the chrome stands over this empty display, as after a start without a display.
+    void ShowChrome()
+    {
+        if (manager.ui is not { } ui)
+            return;
+        ui.SetHeaderActive(true);
+        ui.SetFooterActive(true);
+        ui.SetMenuActive(true);
+    }
 }
 
 /// <summary>What the login bonus screen and a forced story hand to the information screen.</summary>

@@ -9,6 +9,7 @@ namespace Home.Loginbonus;
 /// Shows the login bonuses that the home start granted today, each series on its card and with its popup, and then hands over to
 /// the information screen. The grants are the server's; this screen only shows them, once per home scene.
 /// </summary>
+[HomeDisplay(HomeSceneManager.DisplayState.LOGINBONUS)]
 public sealed partial class LoginbonusDisplay : HomeDisplayBase
 {
     const int FADE_RENDER_QUEUE = 3500;
@@ -60,7 +61,7 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
             StartChangeNextDisplay();
             yield break;
         }
-        yield return StartRoutine(_FadeOutBlack(null));
+        yield return StartRoutine(_FadeOutBlack(() => manager.backgroundController?.ChangeBackGround(HomeSceneManager.BackgroundType.COMMON, false)));
         float start = GameTime.Elapsed;
         while (!IsBackgroundLoaded() && GameTime.Elapsed - start < BACKGROUND_WAIT_LIMIT)
             yield return null;
@@ -71,8 +72,7 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
             yield return null;
     }
 
-    // The home background has no picture of its own to load yet, so it is ready at once.
-    static bool IsBackgroundLoaded() => true;
+    bool IsBackgroundLoaded() => manager.backgroundController?.isBackgroundLoaded ?? true;
 
     /// <summary>Shows the skip button and makes the action its tap, in place of the one before.</summary>
     public void RegisterSkipAction(Action action)

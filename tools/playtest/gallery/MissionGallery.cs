@@ -7,12 +7,12 @@ using static Theme.Kit;
 namespace Lumivane.Playtest.Gallery;
 
 /// <summary>
-/// The home start after a real login, for the displays that come before the my page: the login bonus when one is due, then the
-/// news. The home shell's own scene takes its place once it exists; the my page here is a plain board that says so.
+/// The mission screen in a home shell of its own, reached after a real login and home start. The my page, which leads there in the
+/// game, is a plain board here that says so.
 /// </summary>
-sealed class HomeStartGallery : Component
+sealed class MissionGallery : Component
 {
-    const string SceneName = "HomeStartGallery";
+    const string SceneName = "MissionGallery";
 
     HomeSceneManager manager = null!;
 
@@ -24,36 +24,23 @@ sealed class HomeStartGallery : Component
         _ = InputManager.Instance;
         var backdrop = Make("Backdrop", new ColorBlock { Color = Palette.Hall, Width = Places.ScreenWidth, Height = Places.ScreenHeight });
         backdrop.Placement.SetParent(root.Placement, keepWorld: false);
-        var gallery = root.Owner.Add<HomeStartGallery>();
+        var gallery = root.Owner.Add<MissionGallery>();
         gallery.manager = new SceneObject("HomeScene", root.Placement) { Layer = root.Owner.Layer }.Add<HomeSceneManager>();
         var board = new SceneObject("MyPageBoard", gallery.manager.Placement) { Layer = root.Owner.Layer };
         board.Add<Board>();
     }
 
-    /// <summary>Goes from the title to this scene; call it once the title is ready for the home.</summary>
-    [Verb("home-start", "After the title's login: the home start, then the login bonus when one is due, then the news.")]
-    public static void HomeStart(Player player)
+    /// <summary>Leaves the home scene, once its start has run, for this one.</summary>
+    [Verb("mission-gallery", "After the home start: the mission screen in a shell of its own, with a board in the my page's place.")]
+    public static void Open(Player player)
     {
-        player.WaitUntil(() => KaleoData.AccessToken != null ? null : "the title has not logged in");
+        player.WaitUntil(() => Scenes.Current == "HomeScene" && Scenes.Find<HomeSceneManager>() is { isStarted: true }
+            ? null : "the home has not started");
         Scenes.Load(SceneName);
         player.WaitUntil(() => Scenes.Current == SceneName ? null : "the gallery is not loaded");
     }
 
-    protected override void OnFirstFrame() => StartRoutine(Start());
-
-    // What the home shell does first: the home start's reads, then the first display.
-    IEnumerator Start()
-    {
-        var start = new HomeStartConnection(null);
-        yield return start;
-        if (!start.IsSuccess)
-            yield break;
-        var first = ZunaDataManager.GetLoginbonusInfo().HasLoginbonus
-            ? HomeSceneManager.DisplayState.LOGINBONUS
-            : HomeSceneManager.DisplayState.INFORMATION;
-        manager.SwitchDisplayBlack(first);
-    }
-
+    protected override void OnFirstFrame() => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MISSION);
     /// <summary>Where the my page will be: a board that names the place, so that arriving there can be seen.</summary>
     sealed class Board : HomeDisplayBase
     {
