@@ -28,6 +28,9 @@ sealed class MissionGallery : Component
         gallery.manager = new SceneObject("HomeScene", root.Placement) { Layer = root.Owner.Layer }.Add<HomeSceneManager>();
         var board = new SceneObject("MyPageBoard", gallery.manager.Placement) { Layer = root.Owner.Layer };
         board.Add<Board>();
+        // The screen registers itself when it first starts, as a display of the home scene does.
+        var missions = Templates.Find(HomeDisplayMap.DISPLAY_PREFAB_PATH + "MissionDisplay").Instantiate();
+        missions.Placement.SetParent(gallery.manager.Placement, keepWorld: false);
     }
 
     /// <summary>Leaves the home scene, once its start has run, for this one.</summary>
@@ -40,7 +43,14 @@ sealed class MissionGallery : Component
         player.WaitUntil(() => Scenes.Current == SceneName ? null : "the gallery is not loaded");
     }
 
-    protected override void OnFirstFrame() => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MISSION);
+    protected override void OnFirstFrame() => StartRoutine(OpenMissions());
+
+    IEnumerator OpenMissions()
+    {
+        while (!manager.IsRegistered(HomeSceneManager.DisplayState.MISSION))
+            yield return null;
+        manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MISSION);
+    }
     /// <summary>Where the my page will be: a board that names the place, so that arriving there can be seen.</summary>
     sealed class Board : HomeDisplayBase
     {

@@ -8,7 +8,6 @@ namespace Home.Mission;
 /// The missions in four tabs, with the count of rewards waiting in each: one reward is received from its row with a stamp, or every
 /// waiting one at once; a mission under way opens its details, an event group its own screen.
 /// </summary>
-[HomeDisplay(HomeSceneManager.DisplayState.MISSION)]
 public sealed partial class MissionDisplay : HomeDisplayBase
 {
     public const string STAMP_PREFAB_PATH = "Prefabs/Spine/StampGet";
