@@ -1,3 +1,4 @@
+using Brix;
 using CSwing;
 using Halden;
 using Theme;
@@ -15,6 +16,7 @@ sealed class CharacterGallery : Component
     static readonly string[] Styles = ["Plain", "Dark", "Berserk", "Shady", "Cyber", "Ancient"];
 
     readonly List<CharacterModelController> keepers = [];
+    readonly List<Cast> cast = [];
     Label status = null!;
     SceneObject lookPoint = null!;
     int style;
@@ -23,7 +25,7 @@ sealed class CharacterGallery : Component
     [Scene("CharacterGallery")]
     public static void Build()
     {
-        SampleKeeper.Register();
+        SampleKeeper.Register(withDefine: false);
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         _ = ScreenManager.Instance;
         root.Owner.Add<CharacterGallery>().LayOut();
@@ -58,44 +60,79 @@ sealed class CharacterGallery : Component
         StartRoutine(BuildAll());
     }
 
+    /// <summary>One keeper of the gallery: her parts and the motions that the buttons play.</summary>
+    sealed record Cast(string[] Parts, string Idle, string Greet, string Attack)
+    {
+        public Dictionary<string, MotionDefine> Motions { get; } = [];
+    }
+
+    /// <summary>The asset pack's first three keepers when its catalogue has them, else three sample keepers.</summary>
+    static IEnumerable<Cast> Choose()
+    {
+        var define = CharacterManager.GetCharacterDefine();
+        var keepers = define?.GetCharacters().Take(3).ToList() ?? [];
+        if (keepers.Count == 3 && keepers.All(keeper => BrixManager.IsAssetBundleExists(keeper.body) && BrixManager.IsAssetBundleExists(keeper.face)))
+        {
+            return keepers.Select(keeper => new Cast(
+                [.. new[] { keeper.body, keeper.face, keeper.hair, keeper.animal, $"chr_{keeper.shortAssetName}_wpn_001_01" }.Where(part => part.Length > 0)],
+                $"mot_myr_{keeper.shortAssetName}_idle-01_lp", $"mot_myr_{keeper.shortAssetName}_greeting-01_in", $"mot_myr_{keeper.shortAssetName}_react-01_in"));
+        }
+        return Enumerable.Range(0, 3).Select(_ => new Cast(SampleKeeper.Parts, SampleKeeper.Idle, SampleKeeper.Greet, SampleKeeper.Attack));
+    }
+
     IEnumerator BuildAll()
     {
         var manager = CharacterManager.Instance;
+        cast.AddRange(Choose());
         var built = 0;
-        for (var i = 0; i < Places.Length; i++)
+        var loading = 0;
+        for (var i = 0; i < cast.Count; i++)
         {
-            var controller = manager.UpdateModel(i, SampleKeeper.Parts, success => built += success ? 1 : 0, null)!;
+            var controller = manager.UpdateModel(i, cast[i].Parts, success => built += success ? 1 : 0, null)!;
             controller.Placement.Position = new Vector3(Places[i], 0, 0);
             controller.Placement.Euler = new Vector3(0, -Places[i] * 12, 0);
             keepers.Add(controller);
+            foreach (var name in new[] { cast[i].Idle, cast[i].Greet, cast[i].Attack })
+            {
+                var motions = cast[i].Motions;
+                var loader = Owner.Add<Halden.AssetLoader>();
+                loading++;
+                loader.LoadMainAsset<MotionDefine>(name, (success, motion) =>
+                {
+                    if (success && motion != null)
+                        motions[name] = motion;
+                    loading--;
+                });
+            }
         }
-        while (built < keepers.Count)
+        while (built < keepers.Count || loading > 0)
             yield return null;
-        var idle = BuiltIns.Require<MotionDefine>(SampleKeeper.Idle);
-        foreach (var (keeper, i) in keepers.Select((keeper, i) => (keeper, i)))
+        for (var i = 0; i < keepers.Count; i++)
         {
-            keeper.PlayMotion(idle);
-            keeper.SeekMotion(i * 1.3f);
+            keepers[i].PlayMotion(Motion(i, cast[i].Idle));
+            keepers[i].SeekMotion(i * 1.3f);
         }
         status.Text = "Ready";
     }
+
+    MotionDefine? Motion(int keeper, string name) => cast[keeper].Motions.GetValueOrDefault(name);
 
     CharacterModelController Middle => keepers[1];
 
     void Talk()
     {
         Middle.PlayTalk(Voice(), -1);
-        Middle.PlayMotion(BuiltIns.Require<MotionDefine>(SampleKeeper.Greet), 0.25f);
-        Middle.AddMotionQueue(new CharacterMotionQueueData { motion = BuiltIns.Require<MotionDefine>(SampleKeeper.Idle), transitionDuration = 0.4f });
+        Middle.PlayMotion(Motion(1, cast[1].Greet), 0.25f);
+        Middle.AddMotionQueue(new CharacterMotionQueueData { motion = Motion(1, cast[1].Idle), transitionDuration = 0.4f });
         status.Text = "Talking";
     }
 
     void Attack()
     {
-        foreach (var keeper in keepers)
+        for (var i = 0; i < keepers.Count; i++)
         {
-            keeper.PlayMotion(BuiltIns.Require<MotionDefine>(SampleKeeper.Attack), 0.15f);
-            keeper.AddMotionQueue(new CharacterMotionQueueData { motion = BuiltIns.Require<MotionDefine>(SampleKeeper.Idle), transitionDuration = 0.3f });
+            keepers[i].PlayMotion(Motion(i, cast[i].Attack), 0.15f);
+            keepers[i].AddMotionQueue(new CharacterMotionQueueData { motion = Motion(i, cast[i].Idle), transitionDuration = 0.3f });
         }
         status.Text = "Attack";
     }
