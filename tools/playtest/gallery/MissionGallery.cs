@@ -7,12 +7,14 @@ using static Theme.Kit;
 namespace Lumivane.Playtest.Gallery;
 
 /// <summary>
-/// The mission screen in a home shell of its own, reached after a real login and home start. The my page, which leads there in the
-/// game, is a plain board here that says so.
+/// The mission and gift-code screens in a home shell of their own, reached after a real login and home start. The screens that lead
+/// there in the game are not built yet; the my page is a plain board here that says so.
 /// </summary>
 sealed class MissionGallery : Component
 {
     const string SceneName = "MissionGallery";
+
+    static HomeSceneManager.DisplayState opening = HomeSceneManager.DisplayState.MISSION;
 
     HomeSceneManager manager = null!;
 
@@ -28,15 +30,16 @@ sealed class MissionGallery : Component
         gallery.manager = new SceneObject("HomeScene", root.Placement) { Layer = root.Owner.Layer }.Add<HomeSceneManager>();
         var board = new SceneObject("MyPageBoard", gallery.manager.Placement) { Layer = root.Owner.Layer };
         board.Add<Board>();
-        // The screen registers itself when it first starts, as a display of the home scene does.
-        var missions = Templates.Find(HomeDisplayMap.DISPLAY_PREFAB_PATH + "MissionDisplay").Instantiate();
-        missions.Placement.SetParent(gallery.manager.Placement, keepWorld: false);
+        // The screens register themselves when they first start, as the displays of the home scene do.
+        foreach (var name in new[] { "MissionDisplay", "SerialCodeDisplay" })
+            Templates.Find(HomeDisplayMap.DISPLAY_PREFAB_PATH + name).Instantiate().Placement.SetParent(gallery.manager.Placement, keepWorld: false);
     }
 
     /// <summary>Leaves the home scene, once its start has run, for this one.</summary>
-    [Verb("mission-gallery", "After the home start: the mission screen in a shell of its own, with a board in the my page's place.")]
-    public static void Open(Player player)
+    [Verb("mission-gallery", "After the home start: the mission screen, or the one named (SERIAL_CODE), in a shell of its own.")]
+    public static void Open(Player player, string display = "MISSION")
     {
+        opening = Enum.Parse<HomeSceneManager.DisplayState>(display);
         player.WaitUntil(() => Scenes.Current == "HomeScene" && Scenes.Find<HomeSceneManager>() is { isStarted: true }
             ? null : "the home has not started");
         Scenes.Load(SceneName);
@@ -47,9 +50,9 @@ sealed class MissionGallery : Component
 
     IEnumerator OpenMissions()
     {
-        while (!manager.IsRegistered(HomeSceneManager.DisplayState.MISSION))
+        while (!manager.IsRegistered(opening))
             yield return null;
-        manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MISSION);
+        manager.SwitchDisplayBlack(opening);
     }
     /// <summary>Where the my page will be: a board that names the place, so that arriving there can be seen.</summary>
     sealed class Board : HomeDisplayBase
