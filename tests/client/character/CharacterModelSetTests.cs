@@ -1,0 +1,64 @@
+using Home.Character;
+using Lumivane.Protocol;
+using Zuna.Api;
+
+namespace Lumivane.Client.Tests.Characters;
+
+/// <summary>A keeper with default body, face and hair, a player who dressed her, and a card with its own dress and accessories.</summary>
+public sealed class CharacterModelSetTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public CharacterModelSetTests()
+    {
+        TestWorld.Store.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>("""
+            'character':{'data':[{'character_id':'ann','weapon_type':0,'sequence':1,
+                'dresses':[{'dress_type':'BODY','dress_id':'b1'},{'dress_type':'FACE','dress_id':'f1'},{'dress_type':'HAIR','dress_id':'h1'}]}]},
+            'card':{'data':[{'card_id':'ann2','character_id':'ann','rarity':1,
+                'dresses':[{'dress_type':'BODY','dress_id':'b2'},{'dress_type':'ACCE_HEAD','dress_id':'cap'},{'dress_type':'ACCE_HAND','dress_id':'fan'}]}]},
+            'dress':{'data':[
+                {'dress_id':'b1','resource_id':'chr_ann_body_001','type':0,'character_id':'ann'},
+                {'dress_id':'b2','resource_id':'drs_ann_body_002','type':0,'character_id':'ann'},
+                {'dress_id':'f1','resource_id':'chr_ann_face_001','type':2,'character_id':'ann'},
+                {'dress_id':'h1','resource_id':'chr_ann_hair_001','type':1,'character_id':'ann'},
+                {'dress_id':'cap','resource_id':'chr_ann_cap_001','type':4,'character_id':'ann'},
+                {'dress_id':'fan','resource_id':'chr_ann_fan_001','type':5,'character_id':'ann'},
+                {'dress_id':'eye','resource_id':'chr_ann_glasses_001','type':7,'character_id':'ann'}]}
+            """)));
+        TestWorld.Read("""
+            'userCharacter':{'characters':[{'character_id':'ann','feeling':'NONE','intimacy':{'level':1},'weapon_effect':{'value_type':'RATE','value':10},
+                'dresses':[{'dress_id':'b2'},{'dress_id':'fan'},{'dress_id':'eye'},{'dress_id':'cap'}]}]}
+            """);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void TheDefaultsGiveBodyFaceAndHairAndNoAccessories()
+    {
+        var set = new CharacterModelSet().CreateModelSetBase("ann");
+        Assert.Equal(("chr_ann_body_001", "chr_ann_face_001", "chr_ann_hair_001"), (set.Body, set.Face, set.Hair));
+        Assert.Null(set.Accessaries);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "chr_ann_cap_001", "chr_ann_fan_001", "chr_ann_glasses_001" })]
+    [InlineData(false, new[] { "chr_ann_cap_001", "chr_ann_glasses_001" })]
+    public void ThePlayersDressesReplaceTheDefaultsAndHandAccessoriesComeOnlyWhenAsked(bool hands, string[] accessories)
+    {
+        var set = new CharacterModelSet().CreateModelSetBase("ann").AttachUserDresses(hands);
+        Assert.Equal(("drs_ann_body_002", "chr_ann_face_001", "chr_ann_hair_001"), (set.Body, set.Face, set.Hair));
+        Assert.Equal(accessories, set.Accessaries);
+    }
+
+    [Fact]
+    public void ACardsDressesAddUpAndAnUnknownCardChangesNothing()
+    {
+        var set = new CharacterModelSet().CreateModelSetBase("ann").AttachCardDresses("ann2").AttachCardDresses("ann2");
+        Assert.Equal("drs_ann_body_002", set.Body);
+        Assert.Equal(["chr_ann_fan_001", "chr_ann_cap_001", "chr_ann_fan_001", "chr_ann_cap_001"], set.Accessaries!);
+        var plain = new CharacterModelSet().CreateModelSetBase("ann").AttachCardDresses("nobody");
+        Assert.Equal("chr_ann_body_001", plain.Body);
+        Assert.Equal(["CardData not found.nobody"], world.Engine.TakeErrors());
+    }
+}
