@@ -1,0 +1,63 @@
+using Lumivane.Engine.Animation;
+
+namespace Lumivane.Client.Tests.Render;
+
+public sealed class PuppetEventTests : IDisposable
+{
+    readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    static Puppet Make(string name, params MotionClip[] animations)
+    {
+        var puppet = new SceneObject(name).Add<Puppet>();
+        puppet.Rig = new PuppetRig { Bones = [new("root")], Slots = [new("glow", "root", null)], Animations = animations };
+        return puppet;
+    }
+
+    static MotionClip Clip(string name, float length, params ClipEvent[] events) => new(name, [], length, events: events);
+
+    [Fact]
+    public void TheLeadInPlaysOnceAndThenTheStretchBetweenTheMarksLoops()
+    {
+        var puppet = Make("Logo", Clip("animation", 4, new ClipEvent(1, "ls"), new ClipEvent(3, "le")));
+        var loop = puppet.Owner.Add<SpineLoopPoint>();
+        engine.Step();
+        var entry = puppet.Play("animation", loops: true)!;
+        var times = new List<float>();
+        for (int i = 0; i < 150; i++)
+        {
+            engine.Step();
+            times.Add(entry.Time);
+        }
+        Assert.Equal(1, loop.loopStartTime, 1);
+        Assert.True(times.Max() < 3.1f, "it never passes the end mark");
+        Assert.True(times.Skip(100).Min() > 0.95f, "after the lead-in it never goes back before the start mark");
+    }
+
+    [Fact]
+    public void EntriesOfOneEventStartOnConsecutiveTracksAndOnlyOnceUntilReset()
+    {
+        var stamp = Make("Stamp", Clip("animation", 2, new ClipEvent(0.5f, "hit")));
+        var first = Make("First", Clip("shine", 1));
+        var second = Make("Second", Clip("sparkle", 1));
+        var point = stamp.Owner.Add<SpinePlayPoint>();
+        var heard = new List<string>();
+        point.onEvent = heard.Add;
+        point.SetPointInfo(new() { eventName = "hit", animationName = "shine", anim = first });
+        point.SetPointInfo(new() { eventName = "hit", animationName = "sparkle", anim = second });
+        engine.Step();
+        stamp.Play("animation", loops: true);
+        engine.Advance(1);
+        Assert.Equal("shine", first.Current(0)?.Animation.Name);
+        Assert.Equal("sparkle", second.Current(1)?.Animation.Name);
+        second.ClearTracks();
+        engine.Advance(2);
+        Assert.Null(second.Current(1));
+        Assert.Equal(["hit", "hit"], heard);
+
+        point.ResetPlayed();
+        engine.Advance(2);
+        Assert.Equal("sparkle", second.Current(3)?.Animation.Name);
+    }
+}
