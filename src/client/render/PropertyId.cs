@@ -10,4 +10,12 @@ public static class PropertyId
     public static readonly ShaderKey LIGHT_MAP = new("_LightMap");
 
     public static readonly ShaderKey MAIN_TEXTURE = new("_MainTex");
+
+    public static readonly ShaderKey OVERLAY_TEXTURE = new("_OverlayTex");
+
+    public static readonly ShaderKey OVERLAY_MATRIX = new("_OverlayMatrix");
+
+    public static readonly ShaderKey OVERLAY_MATRIX_2 = new("_OverlayMatrix2");
+
+    public static readonly ShaderKey OVERLAY_ALPHA = new("_OverlayAlpha");
 }
