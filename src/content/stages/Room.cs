@@ -68,7 +68,7 @@ static class Room
         var lights = kit.Lights;
         var tint = new Color(0.8f, 0.76f, 0.74f);
         (lights.lightMapNoon, lights.skyNoon) = (Grounds.LightMap(Name + "_noon", plan, TimeOfDay.Noon, [], tint), skies[0]);
-        (lights.lightMapEvening, lights.skyEvening) = (Grounds.LightMap(Name + "_evening", plan, TimeOfDay.Evening, lamps, tint), skies[1]);
+        (lights.lightMapEvening, lights.skyEvening) = (Grounds.LightMap(Name + "_evening", plan, TimeOfDay.Evening, [], tint), skies[1]);
         (lights.lightMapNight, lights.skyNight) = (Grounds.LightMap(Name + "_night", plan, TimeOfDay.Night, lamps, tint), skies[2]);
         return kit.Finish();
     }
