@@ -11,6 +11,21 @@ public static class PropertyId
 
     public static readonly ShaderKey MAIN_TEXTURE = new("_MainTex");
 
+    /// <summary>The main texture's tiling in x and y and its offset in z and w.</summary>
+    public static readonly ShaderKey MAIN_TEXTURE_UV = new("_MainTex_ST");
+
+    public static readonly ShaderKey SUB_TEXTURE = new("_SubTex");
+
+    public static readonly ShaderKey VALUE = new("_Value");
+
+    public static readonly ShaderKey DEF_TEXTURE = new("_DefTex");
+
+    public static readonly ShaderKey RULE_TEXTURE = new("_RuleTex");
+
+    public static readonly ShaderKey TARGET_TEXTURE = new("_TargetTex");
+
+    public static readonly ShaderKey RECT = new("_Rect");
+
     public static readonly ShaderKey OVERLAY_TEXTURE = new("_OverlayTex");
 
     public static readonly ShaderKey OVERLAY_MATRIX = new("_OverlayMatrix");

@@ -96,4 +96,23 @@ public sealed class PostEffectTests : IDisposable
         int bottomEdge = (2 * 72 + 36) * 4;
         Assert.Equal(plain.Bytes[bottomEdge], blurred.Bytes[bottomEdge]);
     }
+
+    [Fact]
+    public void TheReductionCameraDrawsOnlyTheReducedLayerIntoItsOwnPicture()
+    {
+        var rig = GameCameraController.Instance;
+        rig.basePosition = new Vector3(0, 0, -10);
+        var picture = new RenderTarget(36, 64, hasDepth: true);
+        var reduction = new SceneObject("Reduction", rig.GetMainCamera().Placement).Add<MainCameraReduction>();
+        reduction.Initialize(rig.GetMainCamera(), picture);
+        var box = new SceneObject("Reduced") { Layer = LayerDefine.MainSub }.Add<MeshRenderer>();
+        box.Mesh = Meshes.Box(Vector3.One);
+        box.Materials = [new Material("Engine/Solid") { Tint = Color.White }];
+        engine.Step(3);
+        Assert.Equal(LayerDefine.Mask_MainSub, reduction.Camera!.LayerMask);
+        var drawn = picture.Read();
+        Assert.True(drawn.Bytes[(32 * 36 + 18) * 4] > 200, "the reduced layer is drawn into the picture");
+        Assert.True(drawn.Bytes[3] < 10, "the rest stays clear");
+        Assert.True(rig.GetTargetTexture()!.Read().Bytes[(64 * 72 + 36) * 4] < 20, "the main camera leaves the reduced layer out");
+    }
 }

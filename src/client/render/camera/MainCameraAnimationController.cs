@@ -20,15 +20,21 @@ public sealed class MainCameraAnimationController : Component
     AnimatorAnimationClipPlayer? _clipPlayer;
     internal GameCameraController? _rig;
 
-    /// <summary>0 keeps the clip's rotation; 1 looks straight at <see cref="lookAtPosition"/>.</summary>
-    public float lookAtWeight { get; set; }
+    OverridingGraph? _controller;
+    float _lookAtWeight;
+    Vector3 _lookAtPosition;
+    float _customFovWeight;
+    float _customFov;
 
-    public Vector3 lookAtPosition { get; set; }
+    /// <summary>0 keeps the clip's rotation; 1 looks straight at <see cref="lookAtPosition"/>.</summary>
+    public float lookAtWeight { get => _lookAtWeight; set => _lookAtWeight = value; }
+
+    public Vector3 lookAtPosition { get => _lookAtPosition; set => _lookAtPosition = value; }
 
     /// <summary>0 keeps the clip's field of view; 1 uses <see cref="customFov"/>.</summary>
-    public float customFovWeight { get; set; }
+    public float customFovWeight { get => _customFovWeight; set => _customFovWeight = value; }
 
-    public float customFov { get; set; }
+    public float customFov { get => _customFov; set => _customFov = value; }
 
     public AnimatorAnimationClipPlayer clipPlayer => _clipPlayer ??= Owner.GetOrAdd<AnimatorAnimationClipPlayer>();
 
@@ -38,7 +44,7 @@ public sealed class MainCameraAnimationController : Component
     {
         _animator = Owner.GetOrAdd<Animator>();
         if (runtimeController != null)
-            _animator.Graph = new OverridingGraph(runtimeController);
+            _animator.Graph = _controller = new OverridingGraph(runtimeController);
         _animator.Rebind();
     }
 

@@ -234,7 +234,7 @@ public sealed partial class CachingEffect : ComponentExtend
             Life.Destroy(Owner);
     }
 
-    protected override void OnEnabled() => WeakInitialize();
+    protected override void OnEnabled() => _WeakInitialize();
 
     protected override void OnDisabled()
     {
@@ -257,7 +257,7 @@ public sealed partial class CachingEffect : ComponentExtend
         ClearCallbacks();
     }
 
-    void WeakInitialize()
+    void _WeakInitialize()
     {
         if (IsInitialized)
             return;

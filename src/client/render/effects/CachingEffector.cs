@@ -18,7 +18,7 @@ public sealed class CachingEffector : ComponentExtendSingleton<CachingEffector>
     {
         get
         {
-            SetupCachingPool();
+            _SetupCachingPool();
             return _cachingPoolContaner!.Placement;
         }
     }
@@ -27,13 +27,13 @@ public sealed class CachingEffector : ComponentExtendSingleton<CachingEffector>
 
     protected override void OnAwake()
     {
-        SetupCachingPool();
+        _SetupCachingPool();
         if (!EffectSwingGroupId.HasInstance)
             Owner.Add<EffectSwingGroupId>();
         Life.KeepAcrossScenes(Owner);
     }
 
-    void SetupCachingPool()
+    void _SetupCachingPool()
     {
         if (!IsAlive || _cachingPoolContaner != null)
             return;

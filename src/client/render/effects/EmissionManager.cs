@@ -85,7 +85,7 @@ public sealed class EmissionManager : ComponentSingleton<EmissionManager>
         if (GameCameraController.Instance.GetTargetTexture() is not { } target)
             return;
         _emissionTarget = new RenderTarget(target.Width, target.Height) { Name = "EmissionTarget" };
-        _emissionMaterial?.Set(new ShaderKey("_EmissionTex"), _emissionTarget);
+        _emissionMaterial?.Set(EmissionMaterial.EMISSION_TEX, _emissionTarget);
     }
 
     public void UpdateCommand()

@@ -2,7 +2,8 @@
 [Stored]
 public sealed class EmissionMaterial : Component
 {
-    static readonly ShaderKey EMISSION_POWER = new("_EmissionPower");
+    public static readonly ShaderKey EMISSION_TEX = new("_EmissionTex");
+    public static readonly ShaderKey EMISSION_POWER = new("_EmissionPower");
     const int SourcePass = 0;
 
     public int materialIndex;

@@ -5,8 +5,6 @@ public sealed class CharacterShadyPostEffect : MainCameraPostEffectParamBase
 {
     public const string ShaderName = "Character/ShadyPostEffect";
 
-    static readonly ShaderKey RuleTexture = new("_RuleTex");
-    static readonly ShaderKey Value = new("_Value");
     static readonly ShaderKey StencilId = new("_StencilID");
     static readonly ShaderKey Temporary = new("ShadyRTTemp");
 
@@ -25,12 +23,12 @@ public sealed class CharacterShadyPostEffect : MainCameraPostEffectParamBase
         material?.Set(StencilId, id);
     }
 
-    protected override void OnAwake() => material?.Set(RuleTexture, define?.ruleTex);
+    protected override void OnAwake() => material?.Set(PropertyId.RULE_TEXTURE, define?.ruleTex);
 
     protected override void OnFrame()
     {
         float t = GameTime.UnscaledElapsed;
-        material?.Set(Value, t * 0.3f + Noise.At(0, t));
+        material?.Set(PropertyId.VALUE, t * 0.3f + Noise.At(0, t));
     }
 
     public override void OnUpdateCommand(CommandList commandBuffer)

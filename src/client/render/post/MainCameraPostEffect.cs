@@ -12,10 +12,6 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
     const int FakeDofPass = 3;
     const int RampPass = 6;
 
-    static readonly ShaderKey SubTexture = new("_SubTex");
-    static readonly ShaderKey Value = new("_Value");
-    static readonly ShaderKey DefTexture = new("_DefTex");
-
     Camera? _camera;
     RenderTarget? _targetTexture;
     RenderTarget? _subTargetTexture;
@@ -160,17 +156,17 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         }
         command.Copy(_targetTexture, _subTargetTexture, material, CopyToSubPass);
         ImageEffectUtil.AddBlurCommand(command, _subTargetTexture, 0, _blurRange, _bloomIteration, true);
-        material.Set(SubTexture, _subTargetTexture);
+        material.Set(PropertyId.SUB_TEXTURE, _subTargetTexture);
         if (_fakeDof > 0.001f)
         {
-            command.SetGlobal(Value, _fakeDof);
+            command.SetGlobal(PropertyId.VALUE, _fakeDof);
             command.Copy(_targetTexture, _targetTexture, material, FakeDofPass);
         }
         if (_useCollect && ZunaQualityManager.Instance.glesType != ZunaQualityManager.GLESType.GLES_2
             && quality == ZunaQualityManager.Quality.HIGH && _collectionRampTexture != null)
         {
             command.BorrowTemporary(_effectTempTexture, _targetTexture.Width, _targetTexture.Height);
-            material.Set(DefTexture, _collectionRampTexture);
+            material.Set(PropertyId.DEF_TEXTURE, _collectionRampTexture);
             command.Copy(_targetTexture, _effectTempTexture, material, RampPass);
             command.Copy(_effectTempTexture, _targetTexture);
             command.ReleaseTemporary(_effectTempTexture);

@@ -15,7 +15,7 @@ public sealed class ShakeEffect : Component
     public IWaitable Shake(Action<Vector2>? onUpdate, float strength, float duration)
     {
         Kill();
-        var tween = CreateShakeTween(onUpdate, strength, duration, 1, 0, null);
+        var tween = _CreateShakeTween(onUpdate, strength, duration, 1, 0, null);
         _shakeTween = tween;
         return tween;
     }
@@ -24,7 +24,7 @@ public sealed class ShakeEffect : Component
     public void ShakeUntilStop(Action<Vector2>? onUpdate, float strength, Action? onStop)
     {
         Kill();
-        _shakeTween = CreateShakeTween(onUpdate, strength, 1, 1, 1, onStop).Looped();
+        _shakeTween = _CreateShakeTween(onUpdate, strength, 1, 1, 1, onStop).Looped();
     }
 
     public void Stop()
@@ -51,7 +51,7 @@ public sealed class ShakeEffect : Component
 
     void Kill() => _shakeTween?.Kill();
 
-    static ValueTween<float> CreateShakeTween(Action<Vector2>? onUpdate, float strength, float duration, float startStrength, float endStrength, Action? onStop)
+    static ValueTween<float> _CreateShakeTween(Action<Vector2>? onUpdate, float strength, float duration, float startStrength, float endStrength, Action? onStop)
     {
         bool ended = false;
         void End()

@@ -7,9 +7,6 @@ using Halden;
 public sealed class TransitionEffect : ComponentExtend
 {
     public const string ShaderName = "Zuna/TransitionShader";
-    static readonly ShaderKey TargetTexture = new("_TargetTex");
-    static readonly ShaderKey RuleTexture = new("_RuleTex");
-    static readonly ShaderKey RectKey = new("_Rect");
 
     public Texture? mainTexture;
     public Texture? targetTexture;
@@ -58,9 +55,9 @@ public sealed class TransitionEffect : ComponentExtend
     public void UpdateMaterial(Material material)
     {
         material.Set(PropertyId.MAIN_TEXTURE, flip ? targetTexture : mainTexture);
-        material.Set(TargetTexture, flip ? mainTexture : targetTexture);
-        material.Set(RuleTexture, ruleTexture);
+        material.Set(PropertyId.TARGET_TEXTURE, flip ? mainTexture : targetTexture);
+        material.Set(PropertyId.RULE_TEXTURE, ruleTexture);
         float x = (power + 1) * (flip ? 1 - range : range) - power;
-        material.Set(RectKey, new Vector4(x, 0, power, 1));
+        material.Set(PropertyId.RECT, new Vector4(x, 0, power, 1));
     }
 }

@@ -7,6 +7,7 @@ public sealed class StageAnimationController : ComponentExtend
 
     Animator? _rootAnimatorCache;
     AnimatorGraph? _rootAnimatorController;
+    OverridingGraph? _overrideController;
     AnimatorAnimationClipPlayer? _rootPlayerCache;
     FXMotion? _fxMotion;
 
@@ -39,7 +40,7 @@ public sealed class StageAnimationController : ComponentExtend
 
     public void Initialize(SceneObject? root)
     {
-        RemoveReferenceCaches();
+        _RemoveReferenseCaches();
         stageRoot = root;
         _fxMotion = root?.GetOrAdd<FXMotion>();
     }
@@ -48,9 +49,13 @@ public sealed class StageAnimationController : ComponentExtend
     public void UpdateRootAnimatorController(AnimatorGraph? controller)
     {
         _rootAnimatorController = controller;
-        if (_rootAnimatorCache == null || controller == null)
+        if (controller == null)
             return;
-        _rootAnimatorCache.Graph = new OverridingGraph(controller);
+        if (_overrideController == null || _overrideController.Name != controller.Name || !ReferenceEquals(_overrideController.Layers, controller.Layers))
+            _overrideController = new OverridingGraph(controller);
+        if (_rootAnimatorCache == null)
+            return;
+        _rootAnimatorCache.Graph = _overrideController;
         _rootAnimatorCache.Rebind();
     }
 
@@ -91,9 +96,9 @@ public sealed class StageAnimationController : ComponentExtend
 
     public void ResetClips() => rootPlayer?.ResetClips();
 
-    void RemoveReferenceCaches()
+    void _RemoveReferenseCaches()
     {
-        (_rootAnimatorCache, _rootAnimatorController, _rootPlayerCache, _fxMotion) = (null, null, null, null);
+        (_rootAnimatorCache, _rootAnimatorController, _rootPlayerCache, _fxMotion, _overrideController) = (null, null, null, null, null);
         stageRoot = null;
     }
 }

@@ -26,6 +26,6 @@ public sealed class StageCustomUVScroll : Component
         float t = GameTime.Elapsed - _time;
         float x = curveX is null ? 0 : curveX.Evaluate(t * speed.X);
         float y = curveY is null ? 0 : curveY.Evaluate(t * speed.Y);
-        _material.MainTiling = new Vector4(1, 1, x % 1, y % 1);
+        _material.Set(PropertyId.MAIN_TEXTURE_UV, new Vector4(1, 1, x % 1, y % 1));
     }
 }
