@@ -31,7 +31,8 @@ public sealed class MasterWireTests
             """)!;
 
         var area = reply.area!.data![0];
-        Assert.Equal((AreaType.TOWER, "s1", 0, null), (area.type, area.stages!.NORMAL![0], area.stages.HARD!.Length, area.stages.HELL));
+        // An empty difficulty reads as one left out.
+        Assert.Equal((AreaType.TOWER, "s1", null, null), (area.type, area.stages!.NORMAL![0], area.stages.HARD, area.stages.HELL));
         Assert.Null(area.conditions!.time);
         Assert.Empty(area.conditions.day_of_week![0].day_of_week!);
         Assert.Equal([1, null], reply.vr_karaoke!.data!.Select(song => song.charcter_ids?.Length));

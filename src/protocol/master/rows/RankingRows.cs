@@ -37,7 +37,7 @@ public class GradeLosingPointResponseData
     public int grade;
     public int luna;
     public int support;
-    public GradeLosingPointRewardsResponseData[]? rewards;
+    [EmptyAsAbsent] public GradeLosingPointRewardsResponseData[]? rewards;
 }
 
 public class GradeLosingPointRewardsResponseData
