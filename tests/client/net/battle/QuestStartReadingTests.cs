@@ -227,4 +227,52 @@ public sealed class QuestStartReadingTests : NetTest
 
         Assert.Equal((90f, 0), (ai.skillRate.skillChooseRate, ai.hateRate.cardTypeHateAttack));
     }
+
+    [Fact]
+    public void AnArenaRivalsTeamIsTheOneWaveAndEveryDeckSlotKeepsItsPlace()
+    {
+        UseMaster(Master);
+        var rival = Member("c1", 5, 25, ""","user_card_id":"r1","resource_ids":["d1"]""");
+        var dto = Parse<ArenaStartResponseDto>(
+            """{"token":"at","rival_id":"rv","deck_cards":[""" + Member("c1", 5, 25) + "," + Member("c2", 1, 0) + "," + Member("c1", 1, 0)
+            + """],"rival_cards":[""" + rival + "," + rival + "," + rival + """],"character_position_list":[]}""");
+
+        Assert.True(BattleStartHelper.StartResponseCallbacks.OnArenaStart(dto));
+        Engine.TakeErrors();
+        Assert.True(ZunaDataManager.LoadBattleResumeData(out var saved, out _));
+        ZunaDataManager.ClearBattleResumeData();
+
+        Assert.Equal(("rv", "at", BattleType.ARENA, -1, true, 140), (saved!.stageId, saved.token, saved.situation.battleType,
+            saved.situation.continueLimit, saved.situation.canAutoMode, saved.situation.turnLimit));
+        Assert.Equal([(0, 0), (1, 1), (2, 2)], saved.characters.Select(one => (one.index, one.positionIndex)));
+        var third = saved.waves.Single().enemies[2];
+        Assert.Equal(("r1", 12, 2, 12), (third.enemyId, third.character.index, third.character.positionIndex, third.character.modelPartsData.modelIndex));
+        Assert.Equal("chr_sio_body_fest", third.character.modelPartsData.resourceIds[0]);
+
+        // The ability bonus gives the critical rate in tenths; an arena card's weapon is left unset.
+        Assert.Equal((7.5f, WeaponType.SWORD), (saved.characters[0].mainParameter.criticalProbability, saved.characters[0].mainParameter.weapon));
+        Assert.Equal(5f, saved.characters[0].subParameters![0].criticalProbability);
+        Assert.Null(saved.waves[0].allyCoordinate);
+        Assert.Empty(third.rewards!);
+        Assert.False(third.isBoss);
+    }
+
+    [Fact]
+    public void AColosseumFightsTheFirstFourDeckSlotsWithoutGapsAndBecomesATurnCountBattleOnlyWithABigBoss()
+    {
+        UseMaster(Master);
+        var dto = Parse<ColosseumStartResponseDto>(
+            """{"token":"ct","stage_id":"st","deck_cards":[""" + Member("c1", 1, 0) + """,{"main":{"card_id":""}},""" + Member("c2", 1, 0)
+            + "," + Member("c1", 1, 0) + "," + Member("c1", 1, 0) + """],"waves":[{"enemies":[""" + Enemy(0) + "," + Enemy(1) + "]}]}");
+
+        Assert.True(BattleStartHelper.StartResponseCallbacks.OnColosseumStart(dto));
+        Engine.TakeErrors();
+        Assert.True(ZunaDataManager.LoadBattleResumeData(out var saved, out _));
+        ZunaDataManager.ClearBattleResumeData();
+
+        Assert.Equal([(0, 30), (1, 30), (2, 30)], saved!.characters.Select(one => (one.index, one.level)));
+        Assert.Equal((BattleType.COLOSSEUM, false, 0, "Fernshade"), (saved.situation.battleType, saved.situation.isTurnCountBattle,
+            saved.situation.returnStamina, saved.situation.title));
+        Assert.Equal([10, 11], saved.waves[0].enemies.Select(enemy => enemy.character.index));
+    }
 }
