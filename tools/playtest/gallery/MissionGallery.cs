@@ -31,7 +31,7 @@ sealed class MissionGallery : Component
         var board = new SceneObject("MyPageBoard", gallery.manager.Placement) { Layer = root.Owner.Layer };
         board.Add<Board>();
         // The screens register themselves when they first start, as the displays of the home scene do.
-        foreach (var name in new[] { "MissionDisplay", "SerialCodeDisplay" })
+        foreach (var name in new[] { "MissionDisplay", "MissionEventDisplay", "SerialCodeDisplay" })
             Templates.Find(HomeDisplayMap.DISPLAY_PREFAB_PATH + name).Instantiate().Placement.SetParent(gallery.manager.Placement, keepWorld: false);
     }
 

@@ -35,7 +35,7 @@ public sealed partial class MissionDisplay
         c.backgroundType = HomeSceneManager.BackgroundType.HOME3D;
         for (int i = 0; i < Tabs.Length; i++)
             screen.Holding(Tab(c, Tabs[i].Category, Tabs[i].Key).At((i - 1.5f) * (TabWidth + 4), TabsY));
-        c.completeMissionContent = CompletePanel(c);
+        c.completeMissionContent = CompletePanel();
         c.listTopWidget = Box(10, 2, "ListTop");
         c.listBottomWidget = Box(10, 2, "ListBottom");
         c.missionListArea = List(screen, "MissionList", 150, out c.missionPanel);
@@ -43,6 +43,7 @@ public sealed partial class MissionDisplay
         c.listEmptyController = EmptyLabel();
         var all = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.mission.all_provide"), width: 300, name: "ReceiveAll");
         c.allProvideButton = all.Owner.Add<ZunaButtonBase>();
+        c.newItemPopup = screen.Owner.Add<Gacha.NewItemGet>();
         return screen.Holding(c.completeMissionContent.container.At(0, CompleteY), c.listTopWidget.At(0, ListTopY),
             c.listBottomWidget.At(0, ListBottomY), (Widget)c.listEmptyController.rootWidget, all.At(0, ReceiveAllY)).Owner;
     }
@@ -59,7 +60,7 @@ public sealed partial class MissionDisplay
             badge.At(MissionCategoryTab.NOTI_INACTIVE_POS.X, MissionCategoryTab.NOTI_INACTIVE_POS.Y));
     }
 
-    static CompleteMissionContent CompletePanel(MissionDisplay c)
+    internal static CompleteMissionContent CompletePanel()
     {
         const int Width = MissionRealCell.Width, Height = 164;
         var frame = Panel(Surface.Night, Width, Height, "CompleteMission");
@@ -83,7 +84,7 @@ public sealed partial class MissionDisplay
     }
 
     // A virtual list of 7 pooled rows in a clipping panel; the screen fits it between the markers before each fill.
-    static ListDragArea List(Widget screen, string name, float cellHeight, out InterfaceRect panel)
+    internal static ListDragArea List(Widget screen, string name, float cellHeight, out InterfaceRect panel)
     {
         var area = new SceneObject(name, screen.Placement) { Active = false };
         var clip = area.Add<Panel>();

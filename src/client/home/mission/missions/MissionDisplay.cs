@@ -28,6 +28,7 @@ public sealed partial class MissionDisplay : HomeDisplayBase
     [Filled] public InterfaceRect eventPanel = null!;
     [Filled] public ListDragArea missionListArea = null!;
     [Filled] public ListDragArea eventListArea = null!;
+    [Filled] public Gacha.NewItemGet newItemPopup = null!;
 
     List<ListVirtualCellBase> virtualMissions = [];
     List<ListVirtualCellBase> virtualEvents = [];
@@ -46,6 +47,12 @@ public sealed partial class MissionDisplay : HomeDisplayBase
     InterfaceRect missionListPanel => currentCategory == MissionCategory.EVENT ? eventPanel : missionPanel;
 
     ListDragArea listDragArea => currentCategory == MissionCategory.EVENT ? eventListArea : missionListArea;
+
+    /// <summary>The items of the list on show.</summary>
+    public List<ListVirtualCellBase> inputCells => currentCategory == MissionCategory.EVENT ? virtualEvents : virtualMissions;
+
+    // Loaded at the first receive and kept for the scene.
+    Template? stampAnimation;
 
     protected override void OnStart()
     {
@@ -281,22 +288,24 @@ public sealed partial class MissionDisplay : HomeDisplayBase
         callback(sequence);
     }
 
-    // The list lies between its two markers, 10 above the lower one.
     void FitListArea()
     {
-        float half = ScreenHalfSize.Y;
-        float top = half - listTopWidget.Placement.LocalPosition.Y;
-        float bottom = half + listBottomWidget.Placement.LocalPosition.Y + 10;
-        var rect = new Rect(-ScreenHalfSize.X, -half + bottom, ScreenHalfSize.X * 2, half * 2 - top - bottom);
         foreach (var area in new[] { missionListArea, eventListArea })
-        {
-            area.ViewRect = rect;
-            area.DragRect = rect;
-            area.Owner.Get<Panel>()!.ClipTo(rect.Width, rect.Height);
-            area.Placement.LocalPosition = new Vector3(0, rect.Y + rect.Height / 2, 0);
-            area.ViewRect = Rect.FromCenter(default, new Vector2(rect.Width, rect.Height));
-        }
-        listEmptyController.ResetPosition(rect);
+            listEmptyController.ResetPosition(FitListArea(area, listTopWidget, listBottomWidget));
+    }
+
+    /// <summary>Lays a list between its two markers, 10 above the lower one; the rectangle is in the screen's units.</summary>
+    internal static Rect FitListArea(ListDragArea area, Widget top, Widget bottom)
+    {
+        var half = ScreenHalfSize;
+        float topMargin = half.Y - top.Placement.LocalPosition.Y;
+        float bottomMargin = half.Y + bottom.Placement.LocalPosition.Y + 10;
+        var rect = new Rect(-half.X, -half.Y + bottomMargin, half.X * 2, half.Y * 2 - topMargin - bottomMargin);
+        area.DragRect = rect;
+        area.Owner.Get<Panel>()!.ClipTo(rect.Width, rect.Height);
+        area.Placement.LocalPosition = new Vector3(0, rect.Y + rect.Height / 2, 0);
+        area.ViewRect = Rect.FromCenter(default, new Vector2(rect.Width, rect.Height));
+        return rect;
     }
 
     public void OnClickMissionCell(MissionListDetailInfo mission, Placement thumbTransform)
@@ -350,7 +359,8 @@ public sealed partial class MissionDisplay : HomeDisplayBase
         if (complete)
             completeMissionContent.ChangeButtonView();
         float start = GameTime.Elapsed;
-        var stamp = Templates.Instantiate<SkeletonAnimation>(STAMP_PREFAB_PATH, Placement);
+        stampAnimation ??= Templates.Find(STAMP_PREFAB_PATH);
+        var stamp = stampAnimation.Instantiate<SkeletonAnimation>(Placement);
         for (int i = 0; i < stamp.parts.Count; i++)
             stamp.parts[i].Depth = (complete ? COMPLETE_STAMP_DEPTH : NORMAL_STAMP_DEPTH) + i;
         stamp.Placement.Position = thumbTransform.Position;
@@ -376,8 +386,7 @@ public sealed partial class MissionDisplay : HomeDisplayBase
         if (summary.NewCharacters.Count == 0 && summary.NewDresses.Count == 0)
             yield break;
         bool closed = false;
-        var popup = Owner.GetOrAdd<Gacha.NewItemGet>();
-        popup.OpenWindow(Owner, [.. summary.NewCharacters], [.. summary.NewDresses], () => closed = true);
+        newItemPopup.OpenWindow(Owner, [.. summary.NewCharacters], [.. summary.NewDresses], () => closed = true);
         while (!closed)
             yield return null;
     }
