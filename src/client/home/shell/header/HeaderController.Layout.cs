@@ -59,21 +59,34 @@ public sealed partial class HeaderController
         bar.Holding(
             rank.At(left + 46, 0), stamina.At(left + 216, 17), points.At(left + 216, -15),
             luna.At(left + 452, 17), quartz.At(left + 452, -15), plus.At(left + 541, -15),
-            RecoveryBubble(c).At(left + 300, -58), ExpPopup(c).At(left + 150, -70), BonusBalloon(c).At(left + 452, -62));
+            RecoveryBubble(c).At(left + 216 + GaugeWidth / 2f, -58), ExpPopup(c).At(left + 150, -70), BonusBalloon(c).At(left + 452, -62));
         root.Owner.Attach(c);
         return root.Owner;
     }
 
-    // Grows to the left around its text, from the stamina gauge's right end.
+    // The count-down's text ends at the stamina gauge's right end and grows to the left; the bubble wraps it with room for its icon.
     static Widget RecoveryBubble(HeaderController c)
     {
-        var bubble = Well(Surface.Night, 140, 34, "StaminaRecovery");
-        c.staminaRecorveryContainer = bubble;
+        var holder = Box(0, 0, "StaminaRecoveryAnchor");
         var time = Text(TextStyle.Count, "", name: "RecoveryTime");
-        time.Inside(bubble, Space.M, 0, Space.M, 0);
-        time.Align = TextAlign.Centre;
+        time.Align = TextAlign.Right;
+        time.LeftAnchor.Set(holder.Placement, .5f, -70);
+        time.RightAnchor.Set(holder.Placement, .5f, -Space.M);
+        time.BottomAnchor.Set(holder.Placement, .5f, -13);
+        time.TopAnchor.Set(holder.Placement, .5f, 13);
         c.staminaRecoveryTime = time;
-        return bubble.Holding(Icon("stamina", IconSize.S).At(-58, 0), time);
+        var bubble = Well(Surface.Night, 120, 34, "StaminaRecovery");
+        bubble.LeftAnchor.Set(time.Placement, 0, -IconSize.S - Space.L);
+        bubble.RightAnchor.Set(time.Placement, 1, Space.M);
+        bubble.BottomAnchor.Set(time.Placement, 0, -4);
+        bubble.TopAnchor.Set(time.Placement, 1, 4);
+        c.staminaRecorveryContainer = bubble;
+        var icon = Icon("stamina", IconSize.S).Named("RecoveryIcon");
+        icon.LeftAnchor.Set(bubble.Placement, 0, Space.S);
+        icon.RightAnchor.Set(bubble.Placement, 0, Space.S + IconSize.S);
+        icon.BottomAnchor.Set(bubble.Placement, .5f, -IconSize.S / 2);
+        icon.TopAnchor.Set(bubble.Placement, .5f, IconSize.S / 2);
+        return holder.Holding(bubble.Holding(icon), time);
     }
 
     static Widget ExpPopup(HeaderController c)

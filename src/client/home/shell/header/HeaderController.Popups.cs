@@ -59,6 +59,7 @@ public sealed partial class HeaderController
             staminaRecoveryTime.Text = RecoveryText(left);
             staminaRecoveryTime.FitToContent();
             staminaRecoveryTime.LeftAnchor.Offset = staminaRecoveryTime.RightAnchor.Offset - (int)MathF.Ceiling(staminaRecoveryTime.TextSize.X) - 5;
+            staminaRecoveryTime.UpdateAnchors();
             staminaRecorveryContainer.UpdateAnchors();
             if (left is { Hours: 0, Minutes: 0, Seconds: 0 })
                 break;
