@@ -47,9 +47,10 @@ public sealed class MissionRewardTests
         await game.Batch(Login);
 
         var all = await game.Batch(Provide(), ("missionList", null, 1));
-        Assert.Equal(2, all["missionProvideRewards"]!["total"]!.GetValue<int>());
+        // The day's report, the first visit and the event week's first lamp: luna 500 and 800 summed, and quartz 20.
+        Assert.Equal(3, all["missionProvideRewards"]!["total"]!.GetValue<int>());
         var opened = all["missionProvideRewards"]!["opened"]!.AsArray().Select(entry => entry!["quantity"]!.GetValue<int>());
-        Assert.Equal([20, 500], opened.Order());
+        Assert.Equal([20, 1300], opened.Order());
         Assert.Equal("received", StatusOf(all, "OTHER", "new-warden"));
         Assert.Equal("current", StatusOf(all, "DAILY", "daily-all"));
 
