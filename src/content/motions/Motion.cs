@@ -1,0 +1,22 @@
+namespace Lumivane.Content.Motions;
+
+/// <summary>A motion as authored: a clip for each letter that it moves, its events on the body clip, and whether it loops.</summary>
+sealed record Motion(string Name, float Length, bool Loops, IReadOnlyList<ClipTrack> Body)
+{
+    public IReadOnlyList<ClipTrack> Face { get; init; } = [];
+
+    /// <summary>Keys the camera rig's proxy: position, rotation and, in scale z, the field of view.</summary>
+    public IReadOnlyList<ClipTrack> Camera { get; init; } = [];
+
+    public IReadOnlyList<ClipEvent> Events { get; init; } = [];
+
+    /// <summary>The clips by letter, each as long as the motion.</summary>
+    public IEnumerable<(string Letter, MotionClip Clip)> Clips()
+    {
+        yield return ("b", new MotionClip(Name + "_b", Body, Length, Loops, Events));
+        if (Face.Count > 0)
+            yield return ("f", new MotionClip(Name + "_f", Face, Length, Loops));
+        if (Camera.Count > 0)
+            yield return ("c", new MotionClip(Name + "_c", Camera, Length, Loops));
+    }
+}

@@ -1,0 +1,185 @@
+using Lumivane.Content.Cast;
+using static Lumivane.Content.Cast.Maths;
+using V3 = System.Numerics.Vector3;
+
+namespace Lumivane.Content.Motions;
+
+/// <summary>
+/// Every keeper's motions, made from her stances: at home (idle, talk, greeting and the reactions to a touch) and in battle. A clip
+/// that suits a whole weapon or the whole cast is made once and listed under each name that asks for it.
+/// </summary>
+static class MotionBook
+{
+    static readonly float[] Open = new float[Features.ShapeCount];
+
+    /// <summary>The home motions of one keeper, named "mot_myr_{id}_...".</summary>
+    public static IEnumerable<Motion> Home(Keeper keeper)
+    {
+        var spec = keeper.Spec;
+        var rest = Poses.AtEase(spec.Weapon);
+        var face = Temper(keeper);
+        string prefix = $"mot_myr_{keeper.Id}_";
+        var idle = Idle(prefix + "idle-01_lp", rest, face);
+        yield return idle;
+        yield return idle with { Name = prefix + "idle-10_lp" };
+        yield return Idle(prefix + "idle-02_lp", Poses.Welcoming, Expressions.Glad, 5);
+        yield return new Motion(prefix + "talk-01_lp", 2.4f, true, PoseKeys.Body(
+        [
+            (0, rest), (.6f, rest.Leaning(head: V(5, 4, -3), chest: V(1, 2, 0))), (1.2f, rest.Breathing()),
+            (1.8f, rest.Leaning(head: V(-2, -5, 4))), (2.4f, rest),
+        ])) { Face = PoseKeys.Face([(0, face), (1.2f, Expressions.Cheerful), (2.4f, face)]) };
+        yield return Greeting(prefix + "greeting-01_in", rest, face);
+        foreach (var (number, reaction) in Reactions(rest, face).Select((r, i) => (i + 1, r)))
+            yield return reaction with { Name = $"{prefix}react-{number:00}_in" };
+        yield return Reactions(rest, face).First() with { Name = prefix + "react-11_in" };
+        yield return Greeting(prefix + "login-01_in", rest, face);
+    }
+
+    static float[] Temper(Keeper keeper) => keeper.Spec.Eyes.Open < .8f ? Expressions.Cool : keeper.Spec.Eyes.Tilt < 0 ? Expressions.Gentle : Expressions.Calm;
+
+    /// <summary>Standing and breathing, with a blink now and then; the weight settles a little on the standing leg.</summary>
+    static Motion Idle(string name, Pose pose, float[] face, float length = 4) => new(name, length, true, PoseKeys.Body(
+    [
+        (0, pose), (length * .5f, pose.Breathing().Leaning(hip: V(0, 0, .8f), head: V(0, 1.5f, -1))), (length, pose),
+    ])) { Face = PoseKeys.Face(Blinking(face, length)) };
+
+    /// <summary>The face's expression held, closing both eyes briefly twice in the length.</summary>
+    static List<(float, float[])> Blinking(float[] face, float length)
+    {
+        var shut = (float[])face.Clone();
+        shut[(int)Shape.BlinkLeft] = shut[(int)Shape.BlinkRight] = 1;
+        List<(float, float[])> keys = [(0, face)];
+        foreach (float at in new[] { length * .3f, length * .8f })
+            keys.AddRange([(at, face), (at + .07f, shut), (at + .16f, face)]);
+        keys.Add((length, face));
+        return keys;
+    }
+
+    static Motion Greeting(string name, Pose rest, float[] face)
+    {
+        var wave = Poses.Welcoming;
+        var high = wave.Right(wave.RightHand.Wrist + V(.03f, .05f, 0));
+        return new(name, 2.6f, false, PoseKeys.Body(
+        [
+            (0, rest), (.45f, high), (.75f, wave), (1.05f, high), (1.35f, wave), (2.1f, wave.Breathing()), (2.6f, rest),
+        ])) { Face = PoseKeys.Face([(0, face), (.4f, Expressions.Cheerful), (2.1f, Expressions.Glad), (2.6f, face)]) };
+    }
+
+    /// <summary>A touch on the head, the shoulder, the arm: a start, a laugh, a sigh, a tease, a pout, a shrug.</summary>
+    static IEnumerable<Motion> Reactions(Pose rest, float[] face)
+    {
+        Motion Reaction(float length, Pose peak, float[] expression) => new("react", length, false, PoseKeys.Body(
+            [(0, rest), (.25f, peak), (length - .5f, peak.Breathing()), (length, rest)]))
+        {
+            Face = PoseKeys.Face([(0, face), (.2f, expression), (length - .4f, expression), (length, face)]),
+        };
+        yield return Reaction(1.6f, rest.Shifted(V(0, 0, -.03f)).Leaning(chest: V(-6, 0, 0), head: V(-8, 0, 3)), Expressions.Surprised);
+        yield return Reaction(2.0f, rest.Leaning(chest: V(6, 0, -3), head: V(8, 6, -6)), Expressions.Laughing);
+        yield return Reaction(2.2f, rest.Leaning(chest: V(3, 0, 0), head: V(10, -8, 2)), Expressions.Gentle);
+        yield return Reaction(1.8f, rest.Leaning(head: V(-3, 12, 8)), Expressions.Wink);
+        yield return Reaction(1.8f, rest.Leaning(chest: V(0, -10, 0), head: V(2, -18, 0)), Expressions.Stern);
+        yield return Reaction(1.8f, rest.Leaning(chest: V(-2, 6, 4), head: V(0, 6, 8)), Expressions.Cool);
+    }
+
+    /// <summary>The battle set of a keeper's own motion set: idle, entrance, hits, falls, cheers, and the attack of her weapon.</summary>
+    public static IEnumerable<Motion> Battle(Keeper keeper)
+    {
+        var weapon = keeper.Spec.Weapon;
+        var ready = Poses.Ready(weapon);
+        var face = Temper(keeper);
+        string prefix = $"mot_bat_{keeper.Id}_";
+        yield return Idle(prefix + "idle-01_lp", ready, face, 2.4f);
+        yield return new Motion(prefix + "appr-01_in", 1.2f, false, PoseKeys.Body(
+        [
+            (0, ready.Moved(V(0, 0, -.6f))), (.35f, ready.Moved(V(0, .06f, -.3f)).Leaning(chest: V(8, 0, 0))), (.7f, ready.Crouched(.06f)),
+            (1.2f, ready),
+        ])) { Face = PoseKeys.Face([(0, Expressions.Fierce), (1.2f, face)]) };
+        foreach (var motion in Common(ready, face))
+            yield return motion with { Name = prefix + motion.Name };
+        yield return Attack(prefix + "attack-00_in", weapon, ready, face);
+        yield return new Motion(prefix + "win-01_in", 2.4f, false, PoseKeys.Body(
+            [(0, ready), (.5f, Poses.Welcoming.Shifted(V(0, .03f, 0))), (1.4f, Poses.Welcoming), (2.4f, Poses.Welcoming.Breathing())]))
+        {
+            Face = PoseKeys.Face([(0, face), (.5f, Expressions.Laughing), (2.4f, Expressions.Glad)]),
+        };
+        yield return new Motion(prefix + "lose-01_in", 2.4f, false, PoseKeys.Body(
+            [(0, ready), (.8f, ready.Crouched(.12f).Leaning(chest: V(16, 0, 0), head: V(20, 0, 0))), (2.4f, ready.Crouched(.14f).Leaning(chest: V(18, 0, 0), head: V(24, 0, 0)))]))
+        {
+            Face = PoseKeys.Face([(0, face), (.8f, Expressions.Worried), (2.4f, Expressions.Worried)]),
+        };
+    }
+
+    /// <summary>The motions that every keeper makes alike; they are also the common set's, for anyone whose own set lacks one.</summary>
+    public static IEnumerable<Motion> Common(Pose ready, float[] face)
+    {
+        yield return new Motion("sick-01_lp", 2.4f, true, PoseKeys.Body(
+        [
+            (0, ready.Crouched(.07f).Leaning(chest: V(12, 0, 0), head: V(14, 0, 4))), (1.2f, ready.Crouched(.09f).Leaning(chest: V(14, 0, 0), head: V(16, 0, 2))),
+            (2.4f, ready.Crouched(.07f).Leaning(chest: V(12, 0, 0), head: V(14, 0, 4))),
+        ])) { Face = PoseKeys.Face([(0, Expressions.Worried), (2.4f, Expressions.Worried)]) };
+        var hit = ready.Shifted(V(0, -.01f, -.08f)).Leaning(hip: V(-4, 0, 0), chest: V(-10, -4, 0), head: V(-12, 6, 0));
+        yield return new Motion("damage-00_in", .6f, false, PoseKeys.Body([(0, ready), (.08f, hit), (.6f, ready)]))
+        {
+            Face = PoseKeys.Face([(0, Expressions.Stern), (.6f, face)]),
+        };
+        var thrown = ready.Moved(V(0, 0, -.25f)).Leaning(hip: V(-10, 0, 0), chest: V(-18, 0, 0), head: V(-16, 0, 0));
+        yield return new Motion("damage-01_in", 1.0f, false, PoseKeys.Body([(0, ready), (.12f, thrown), (.55f, thrown.Crouched(.08f)), (1.0f, ready)]))
+        {
+            Face = PoseKeys.Face([(0, Expressions.Surprised), (1.0f, face)]),
+        };
+        var kneel = ready.Crouched(.38f).Leaning(chest: V(28, 0, 0), head: V(24, 0, 0));
+        yield return new Motion("dead-01_in", 2.0f, false, PoseKeys.Body(
+            [(0, ready), (.15f, hit), (.8f, ready.Crouched(.2f).Leaning(chest: V(14, 0, 0))), (1.4f, kneel), (2.0f, kneel)]))
+        {
+            Face = PoseKeys.Face([(0, Expressions.Surprised), (1.4f, Expressions.Blink), (2.0f, Expressions.Blink)]),
+        };
+        var raised = ready.Left(V(-.2f, 1.52f, .12f), -.2f).Leaning(chest: V(-4, -6, 0), head: V(-8, 0, 0));
+        yield return new Motion("buf-00_in", 1.4f, false, PoseKeys.Body([(0, ready), (.35f, raised), (1.0f, raised.Breathing()), (1.4f, ready)]))
+        {
+            Face = PoseKeys.Face([(0, face), (.3f, Expressions.Glad), (1.4f, face)]),
+            Events = [new(.4f, "OnAttack"), new(.5f, "OnDamage")],
+        };
+        yield return new Motion("change-01_in", 1.0f, false, PoseKeys.Body(
+            [(0, ready.Moved(V(0, 0, -.4f)).Leaning(hip: V(0, 60, 0), chest: V(0, 30, 0))), (.5f, ready.Moved(V(0, .05f, -.1f))), (1.0f, ready)]));
+        yield return new Motion("rebirth-01_in", 1.6f, false, PoseKeys.Body(
+            [(0, ready.Crouched(.38f).Leaning(chest: V(28, 0, 0), head: V(24, 0, 0))), (.8f, ready.Crouched(.12f)), (1.6f, ready)]))
+        {
+            Face = PoseKeys.Face([(0, Expressions.Blink), (.8f, Expressions.Surprised), (1.6f, face)]),
+        };
+        // The two sides of a linked attack stand apart on their own.
+        foreach (var (name, side) in new[] { ("cheerr-01_in", .45f), ("cheerl-01_in", -.45f) })
+        {
+            var cheer = ready.Moved(V(side, 0, 0)).Left(V(-.22f + side, 1.5f, .1f), -.2f).Leaning(chest: V(-4, side * -10, 0));
+            yield return new Motion(name, 1.6f, false, PoseKeys.Body([(0, ready.Moved(V(side, 0, 0))), (.4f, cheer), (1.6f, cheer.Breathing())]))
+            {
+                Face = PoseKeys.Face([(0, face), (.4f, Expressions.Cheerful), (1.6f, Expressions.Glad)]),
+                Events = [new(.4f, "OnCheer")],
+            };
+        }
+    }
+
+    /// <summary>Wind up, strike through, and recover, each weapon in its own way; the hit lands at the strike.</summary>
+    public static Motion Attack(string name, Weapon weapon, Pose ready, float[] face)
+    {
+        var (windUp, strike, hit) = weapon switch
+        {
+            Weapon.Sword => (ready.Right(V(.3f, 1.45f, -.05f)).Leaning(hip: V(0, 20, 0), chest: V(-6, 24, 0)),
+                ready.Moved(V(0, 0, .35f)).Right(V(-.05f, .85f, .55f)).Leaning(hip: V(8, -20, 0), chest: V(16, -28, 0)), .45f),
+            Weapon.Lance => (ready.Right(V(.32f, 1.05f, -.2f)).Leaning(hip: V(0, 30, 0), chest: V(0, 26, 0)),
+                ready.Moved(V(0, 0, .5f)).Right(V(.12f, 1.1f, .6f)).Leaning(hip: V(10, -10, 0), chest: V(10, -14, 0)), .4f),
+            Weapon.Hammer => (ready.Right(V(.2f, 1.6f, -.15f)).Leaning(chest: V(-14, 10, 0), head: V(-6, 0, 0)),
+                ready.Moved(V(0, 0, .25f)).Crouched(.1f).Right(V(.1f, .7f, .55f)).Leaning(chest: V(26, -6, 0)), .55f),
+            Weapon.Sickle => (ready.Right(V(.35f, 1.3f, -.1f)).Leaning(hip: V(0, 35, 0), chest: V(0, 40, 0)),
+                ready.Moved(V(0, .02f, .3f)).Right(V(-.3f, 1.0f, .4f)).Leaning(hip: V(0, -30, 0), chest: V(6, -45, 0)), .4f),
+            Weapon.Orbs => (ready.Right(V(.3f, 1.3f, .05f)).Left(V(-.3f, 1.3f, .05f)).Leaning(chest: V(-8, 0, 0)),
+                ready.Right(V(.12f, 1.25f, .45f)).Left(V(-.12f, 1.25f, .45f)).Leaning(chest: V(10, 0, 0)), .5f),
+            _ => (ready.Right(V(.2f, 1.3f, .35f)).Leaning(chest: V(0, -10, 0), head: V(0, -6, 0)),
+                ready.Right(V(.22f, 1.38f, .3f)).Shifted(V(0, 0, -.04f)).Leaning(chest: V(-6, -10, 0), head: V(-3, -6, 0)), .5f),
+        };
+        return new Motion(name, 1.5f, false, PoseKeys.Body([(0, ready), (hit - .2f, windUp), (hit, strike), (hit + .4f, strike.Breathing()), (1.5f, ready)]))
+        {
+            Face = PoseKeys.Face([(0, face), (hit - .25f, Expressions.Fierce), (hit + .6f, Expressions.Fierce), (1.5f, face)]),
+            Events = [new(.05f, "OnAttack"), new(hit, "OnDamage"), new(hit, "PlayShake", Number: 6), new(hit + .15f, "StopShake")],
+        };
+    }
+}

@@ -1,0 +1,61 @@
+using Lumivane.Content.Cast;
+using Lumivane.Content.Packing;
+
+namespace Lumivane.Content.Motions;
+
+/// <summary>
+/// The keepers' motions. In battle each keeper's set is one bundle of its motions; the common set holds what any keeper may fall back
+/// on, but never an idle or an entrance, whose common names are the battle camera's. Everything else is a bundle of its own.
+/// </summary>
+[AssetFamily("motions", "src/content/motions/", "src/content/cast/")]
+sealed class MotionFamily : AssetFamily
+{
+    /// <summary>The set that every battle loads and falls back on.</summary>
+    public const string CommonSet = "cmn";
+
+    /// <summary>Names in a set bundle; the others of a keeper's battle motions are bundles of their own.</summary>
+    static readonly string[] SetActions =
+        ["idle-01_lp", "sick-01_lp", "appr-01_in", "change-01_in", "rebirth-01_in", "damage-00_in", "damage-01_in", "attack-00_in", "buf-00_in",
+            "cheerr-01_in", "cheerl-01_in", "dead-01_in"];
+
+    public override void Build(PackWriter pack)
+    {
+        pack.ForEach(Roster.Keepers, keeper =>
+        {
+            var battle = MotionBook.Battle(keeper).ToArray();
+            var set = new BundleWriter($"mot_bat_character_{keeper.Id}_set");
+            foreach (var motion in battle)
+            {
+                if (SetActions.Any(motion.Name.EndsWith))
+                    set.Add(motion.Name, Define(motion));
+                else
+                    pack.Add(motion.Name, Define(motion));
+            }
+            pack.Add(set);
+            foreach (var motion in MotionBook.Home(keeper))
+                pack.Add(motion.Name, Define(motion));
+        });
+        pack.Add(CommonSetBundle());
+    }
+
+    static BundleWriter CommonSetBundle()
+    {
+        var first = Roster.Keepers[0];
+        var ready = Poses.Ready(first.Spec.Weapon);
+        var set = new BundleWriter($"mot_bat_character_{CommonSet}_set");
+        foreach (var motion in MotionBook.Common(ready, Expressions.Calm))
+            set.Add($"mot_bat_{CommonSet}_{motion.Name}", Define(motion with { Name = $"mot_bat_{CommonSet}_{motion.Name}" }));
+        var attack = MotionBook.Attack($"mot_bat_{CommonSet}_attack-00_in", first.Spec.Weapon, ready, Expressions.Calm);
+        set.Add(attack.Name, Define(attack));
+        return set;
+    }
+
+    /// <summary>The motion as the game reads it.</summary>
+    public static MotionDefine Define(Motion motion) => new()
+    {
+        Name = motion.Name,
+        length = motion.Length,
+        isLoop = motion.Loops,
+        animations = [.. motion.Clips().Select(clip => new MotionDefine.AnimationData { clip = clip.Clip, type = clip.Letter })],
+    };
+}

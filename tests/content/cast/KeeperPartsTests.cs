@@ -1,0 +1,68 @@
+using Lumivane.Content.Cast;
+
+namespace Lumivane.Content.Tests.Cast;
+
+public sealed class KeeperPartsTests
+{
+    static readonly KeeperParts parts = new(Roster.Keepers[0]);
+
+    [Fact]
+    public void TheBodyCarriesTheWholeSkeletonInItsModelledPose()
+    {
+        using var engine = new TestEngine();
+        using var _ = Dormancy.Begin();
+        var body = parts.Body(1);
+
+        Assert.Equal("chr_miy_body_01", body.Name);
+        string[] chain = ["J_ChrScale", "J_Hip", "J_Spine_1", "J_Spine_2", "J_Neck", "J_Head"];
+        var bone = body.Placement;
+        foreach (string name in chain)
+            bone = Assert.Single(bone.Children, child => child.Owner.Name == name);
+        var head = body.Placement.FindDeep("J_Head")!;
+        Assert.Equal(Quaternion.Identity, head.LocalRotation);
+        Assert.InRange(head.Position.Y / Roster.Keepers[0].HeightScale, 1.36f, 1.38f);
+        var leftThigh = body.Placement.FindDeep("J_L_UpLeg")!;
+        // Legs run down their own -X on the left side.
+        Assert.Equal(-1, leftThigh.DirectionToWorld(-Vector3.UnitX).Y, 2);
+        Assert.NotNull(body.Placement.FindDeep("J_R_Toe"));
+    }
+
+    [Fact]
+    public void EveryOtherPartHangsFromABodyBoneByTheBeginningOfItsName()
+    {
+        using var engine = new TestEngine();
+        using var _ = Dormancy.Begin();
+        var bodyBones = parts.Body(1).Subtree().Select(o => o.Name).Where(name => name.StartsWith("J_")).ToArray();
+        foreach (var part in new[] { parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(1) })
+        {
+            var tops = part.Placement.Children.Select(child => child.Owner.Name).Where(name => name.StartsWith("J_")).ToArray();
+            Assert.NotEmpty(tops);
+            Assert.All(tops, top => Assert.Contains(bodyBones, bone => top.StartsWith(bone, StringComparison.Ordinal)));
+        }
+    }
+
+    [Fact]
+    public void TheFaceHasTheMeshesAndShapesThatItsRigLooksFor()
+    {
+        using var engine = new TestEngine();
+        using var _ = Dormancy.Begin();
+        var face = parts.Face();
+        var renderers = face.Subtree().SelectMany(o => o.Components.OfType<SkinRenderer>()).ToDictionary(r => r.Owner.Name);
+
+        Assert.Contains("obj_Mth_Base", renderers.Keys);
+        Assert.True(renderers["obj_EyeIris"].Mesh!.IndexOfShape("blend_Iris.obj_EyeIris_Down") >= 0);
+        Assert.Contains("Eye", renderers["obj_EyeIris"].Materials[0]!.Shader!.Name);
+        Assert.Contains("EyeBase", renderers["obj_EyeBase"].Materials[0]!.Shader!.Name);
+        Assert.NotNull(face.Placement.Find("J_Head_Face/J_L_EyeLook"));
+        Assert.All(renderers.Values, r => Assert.Null(r.Mesh!.FindFault()));
+    }
+
+    [Fact]
+    public void APartIsStoredAsABundle()
+    {
+        using var engine = new TestEngine();
+        using var _ = Dormancy.Begin();
+        var bytes = new BundleWriter("chr_miy_hair_01").Add(parts.Hair()).ToBytes();
+        Assert.True(bytes.Length > 1000);
+    }
+}

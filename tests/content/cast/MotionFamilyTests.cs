@@ -1,0 +1,66 @@
+using Lumivane.Content.Cast;
+using Lumivane.Content.Motions;
+using Lumivane.Content.Packing;
+using Lumivane.Engine.Animation;
+using Lumivane.Protocol;
+
+namespace Lumivane.Content.Tests.Cast;
+
+public sealed class MotionFamilyTests : IDisposable
+{
+    static readonly string[] SetActions =
+        ["idle-01_lp", "sick-01_lp", "appr-01_in", "change-01_in", "rebirth-01_in", "damage-00_in", "damage-01_in", "attack-00_in", "buf-00_in",
+            "cheerr-01_in", "cheerl-01_in", "dead-01_in"];
+
+    readonly string folder = Directory.CreateTempSubdirectory("motions").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void EveryKeeperHasTheWholeBattleSetAndTheCommonSetHidesNoCameraMotion()
+    {
+        using var engine = new TestEngine();
+        var pack = new PackWriter(folder, new AssetPack(new Dictionary<string, string>()), isOnMainThread: false, _ => { });
+        new MotionFamily().Build(pack);
+        pack.Finish();
+        var bundles = PackManifest.Load(folder).Bundles.Select(entry => entry.Name).ToHashSet();
+
+        foreach (var keeper in Roster.Keepers)
+        {
+            var set = Open($"mot_bat_character_{keeper.Id}_set");
+            Assert.All(SetActions, action => Assert.Contains($"mot_bat_{keeper.Id}_{action}", set.Names));
+            Assert.Contains($"mot_bat_{keeper.Id}_win-01_in", bundles);
+            Assert.Contains($"mot_myr_{keeper.Id}_idle-01_lp", bundles);
+        }
+        var common = Open("mot_bat_character_cmn_set");
+        Assert.Contains("mot_bat_cmn_damage-01_in", common.Names);
+        Assert.DoesNotContain("mot_bat_cmn_idle-01_lp", common.Names);
+        Assert.DoesNotContain("mot_bat_cmn_appr-01_in", common.Names);
+    }
+
+    [Fact]
+    public void ClipsKeyNeitherThePartRootNorAnyScaleAndLoopsCloseOnTheirFirstPose()
+    {
+        var keeper = Roster.Keepers[1];
+        foreach (var motion in MotionBook.Battle(keeper).Concat(MotionBook.Home(keeper)))
+        {
+            foreach (var (_, clip) in motion.Clips())
+            {
+                Assert.All(clip.Tracks, track => Assert.NotEqual("", track.Path));
+                Assert.All(clip.Tracks, track => Assert.NotEqual(Keyed.Scale, track.Property));
+                if (motion.Loops)
+                    Assert.All(clip.Tracks, track => Assert.Equal(track.Sample(0), track.Sample(clip.Length)));
+            }
+        }
+    }
+
+    [Fact]
+    public void AnAttackLandsItsHitWithinItsLength()
+    {
+        var motion = MotionBook.Battle(Roster.Keepers[2]).Single(m => m.Name.EndsWith("attack-00_in"));
+        var hit = Assert.Single(motion.Events, e => e.Name == "OnDamage");
+        Assert.InRange(hit.Time, .1f, motion.Length - .3f);
+    }
+
+    Bundle Open(string name) => Bundle.Open(File.ReadAllBytes(Path.Combine(folder, "bundles", name + ".bundle")));
+}
