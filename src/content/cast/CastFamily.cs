@@ -2,13 +2,17 @@ using Lumivane.Content.Packing;
 
 namespace Lumivane.Content.Cast;
 
-/// <summary>Every keeper's parts, each part its own bundle, built on all cores.</summary>
+/// <summary>Every keeper's parts and every creature in every colour, each part its own bundle, built on all cores.</summary>
 [AssetFamily("cast", "src/content/cast/")]
 sealed class CastFamily : AssetFamily
 {
     public override void Build(PackWriter pack)
     {
-        var jobs = Roster.Keepers.SelectMany(keeper => Jobs(new KeeperParts(keeper))).ToArray();
+        var jobs = Roster.Keepers.SelectMany(keeper => Jobs(new KeeperParts(keeper)))
+            .Concat(Gloam.All.SelectMany(beast => Gloam.Colours.Select(colour =>
+                (Name: beast.BodyName(colour.Word), Build: (Func<SceneObject>)(() => BeastParts.Body(beast, colour.Word, colour.Glow))))))
+            .Append((Name: Mascot.BodyName, Build: Mascot.Body)).Append((Name: Mascot.FaceName, Build: Mascot.Face))
+            .ToArray();
         pack.ForEach(jobs, job => pack.Add(job.Name, job.Build()));
     }
 

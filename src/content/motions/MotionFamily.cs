@@ -20,8 +20,18 @@ sealed class MotionFamily : AssetFamily
 
     public override void Build(PackWriter pack)
     {
-        pack.ForEach(Roster.Keepers, keeper =>
+        Action[] keepers = [.. Roster.Keepers.Select(keeper => (Action)(() => Keeper(pack, keeper)))];
+        Action[] beasts = [.. Gloam.All.Select(beast => (Action)(() => Beast(pack, beast)))];
+        Action mascot = () =>
         {
+            foreach (var motion in MascotMotions.Home())
+                pack.Add(motion.Name, Define(motion));
+        };
+        pack.ForEach([.. keepers, .. beasts, mascot, () => pack.Add(CommonSetBundle())], job => job());
+    }
+
+    static void Keeper(PackWriter pack, Keeper keeper)
+    {
             var battle = MotionBook.Battle(keeper).ToArray();
             var set = new BundleWriter($"mot_bat_character_{keeper.Id}_set");
             foreach (var motion in battle)
@@ -34,8 +44,14 @@ sealed class MotionFamily : AssetFamily
             pack.Add(set);
             foreach (var motion in MotionBook.Home(keeper))
                 pack.Add(motion.Name, Define(motion));
-        });
-        pack.Add(CommonSetBundle());
+    }
+
+    static void Beast(PackWriter pack, Beast beast)
+    {
+        var set = new BundleWriter($"mot_bat_character_{beast.Set}_set");
+        foreach (var motion in BeastMotions.Set(beast))
+            set.Add(motion.Name, Define(motion));
+        pack.Add(set);
     }
 
     static BundleWriter CommonSetBundle()

@@ -1,0 +1,57 @@
+using Lumivane.Content.Cast;
+using static Lumivane.Content.Cast.Maths;
+using V3 = System.Numerics.Vector3;
+
+namespace Lumivane.Content.Motions;
+
+/// <summary>
+/// The creatures' battle sets, which the keepers' common set cannot serve: they hover, lunge, recoil and sink into the ground. Bosses fall
+/// for longer, and the big boss also breaks, lies down and rises again.
+/// </summary>
+static class BeastMotions
+{
+    public static IEnumerable<Motion> Set(Beast beast)
+    {
+        V3 rest = BeastParts.HipRest(beast);
+        string prefix = $"mot_bat_{beast.Set}_";
+        float weight = beast.BigBoss ? 1.6f : beast.Boss ? 1.3f : 1;
+        Motion Make(string action, float length, bool loops, IReadOnlyList<(float Time, V3 Hip, V3 Turn, V3 Reach)> keys, params ClipEvent[] events) =>
+            new(prefix + action, length, loops, Tracks(rest, keys)) { Events = events };
+
+        yield return Make("idle-01_lp", 2.4f * weight, true, [(0, V3.Zero, V3.Zero, V3.Zero), (1.2f * weight, V(0, .04f, 0), V(-3, 2, 0), V(6, 0, 0)), (2.4f * weight, V3.Zero, V3.Zero, V3.Zero)]);
+        yield return Make("sick-01_lp", 2.4f, true, [(0, V(0, -.05f, 0), V(10, 0, 0), V(-8, 0, 0)), (1.2f, V(0, -.08f, 0), V(12, 0, 4), V(-10, 0, 0)), (2.4f, V(0, -.05f, 0), V(10, 0, 0), V(-8, 0, 0))]);
+        yield return Make("appr-01_in", 1.4f * weight, false, [(0, V(0, -.9f * weight, -.3f), V(20, 0, 0), V3.Zero), (.8f * weight, V(0, .08f, .05f), V(-10, 0, 0), V(20, 0, 0)), (1.4f * weight, V3.Zero, V3.Zero, V3.Zero)]);
+        yield return Make("damage-00_in", .6f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.08f, V(0, .02f, -.12f), V(-14, 8, 0), V(-10, 0, 0)), (.6f, V3.Zero, V3.Zero, V3.Zero)]);
+        yield return Make("damage-01_in", 1f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.12f, V(0, .05f, -.35f), V(-24, 0, 6), V(-20, 0, 0)), (.6f, V(0, -.04f, -.2f), V(-8, 0, 0), V3.Zero), (1, V3.Zero, V3.Zero, V3.Zero)]);
+        yield return Make("attack-00_in", 1.5f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.35f, V(0, .1f, -.2f), V(-16, 0, 0), V(-30, 0, 0)), (.55f, V(0, -.02f, .6f), V(22, 0, 0), V(40, 0, 0)), (.9f, V(0, 0, .3f), V(8, 0, 0), V(10, 0, 0)), (1.5f, V3.Zero, V3.Zero, V3.Zero)],
+            new(.05f, "OnAttack"), new(.55f, "OnDamage"), new(.55f, "PlayShake", Number: 6), new(.7f, "StopShake"));
+        yield return Make("buf-00_in", 1.4f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.4f, V(0, .15f, 0), V(-18, 0, 0), V(-40, 0, 0)), (1.0f, V(0, .12f, 0), V(-14, 0, 0), V(-36, 0, 0)), (1.4f, V3.Zero, V3.Zero, V3.Zero)],
+            new(.4f, "OnAttack"), new(.5f, "OnDamage"));
+        float fall = beast.BigBoss ? 3.0f : beast.Boss ? 2.0f : 1.2f;
+        yield return Make("dead-01_in", fall, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.15f, V(0, .05f, -.15f), V(-16, 0, 0), V(-20, 0, 0)), (fall * .55f, V(0, -.2f, -.1f), V(20, 0, 12), V(10, 0, 0)), (fall, V(0, -1.6f * weight, -.1f), V(30, 0, 20), V(20, 0, 0))]);
+        if (!beast.BigBoss)
+            yield break;
+        yield return Make("break-01_in", 2.0f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.3f, V(0, .2f, -.3f), V(-30, 0, 0), V(-40, 0, 0)), (1.2f, V(0, -.5f, -.2f), V(25, 0, 0), V(20, 0, 0)), (2f, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0))],
+            new(.3f, "PlayShake", Number: 15), new(.9f, "StopShake"));
+        yield return Make("down-01_lp", 2.4f, true, [(0, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0)), (1.2f, V(0, -.62f, -.2f), V(30, 0, 3), V(24, 0, 0)), (2.4f, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0))]);
+        yield return Make("wake-01_in", 1.6f, false, [(0, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0)), (.9f, V(0, .1f, 0), V(-12, 0, 0), V(-20, 0, 0)), (1.6f, V3.Zero, V3.Zero, V3.Zero)]);
+        yield return Make("damage-02_in", .9f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.1f, V(0, .08f, -.4f), V(-28, 10, 0), V(-30, 0, 0)), (.9f, V3.Zero, V3.Zero, V3.Zero)]);
+        yield return Make("damage-03_in", .9f, false, [(0, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0)), (.1f, V(0, -.55f, -.35f), V(20, 8, 0), V(10, 0, 0)), (.9f, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0))]);
+    }
+
+    /// <summary>The hip moves from its rest and turns; the chest follows half the turn, and the limbs and tail reach.</summary>
+    static ClipTrack[] Tracks(V3 rest, IReadOnlyList<(float Time, V3 Hip, V3 Turn, V3 Reach)> keys)
+    {
+        Quaternion Turn(V3 degrees) => Euler(degrees);
+        return
+        [
+            ClipTrack.Of("J_Hip", Keyed.Position, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, rest + k.Hip))]),
+            ClipTrack.Of("J_Hip", KeyBlend.Smooth, [.. keys.Select(k => (k.Time, Turn(k.Turn)))]),
+            ClipTrack.Of(BeastParts.Chest, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, Turn(k.Turn * .5f)))]),
+            ClipTrack.Of(BeastParts.Head, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, Turn(-k.Turn * .3f)))]),
+            ClipTrack.Of(BeastParts.LeftLimb, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, Turn(new V3(-k.Reach.X, 0, k.Reach.X * .5f))))]),
+            ClipTrack.Of(BeastParts.RightLimb, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, Turn(new V3(-k.Reach.X, 0, -k.Reach.X * .5f))))]),
+            ClipTrack.Of(BeastParts.Tail, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, Turn(new V3(k.Reach.X * .4f, k.Turn.Y * 2, 0))))]),
+        ];
+    }
+}
