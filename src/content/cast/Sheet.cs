@@ -101,9 +101,12 @@ sealed class Sheet
     public void Sparkle(float x, float y, float size, Ink ink) =>
         At(x, y, size, 0, () => Fill("M0 -1 Q.1 -.1 .75 0 Q.1 .1 0 1 Q-.1 .1 -.75 0 Q-.1 -.1 0 -1Z", ink));
 
-    public void Draw(Sheet other, float x, float y, float width, float height, SKImageFilter? filter = null, float alpha = 1)
+    public void Draw(Sheet other, float x, float y, float width, float height, SKImageFilter? filter = null, float alpha = 1) =>
+        Draw(other.Bitmap, x, y, width, height, filter, alpha);
+
+    public void Draw(SKBitmap other, float x, float y, float width, float height, SKImageFilter? filter = null, float alpha = 1)
     {
-        using var image = SKImage.FromBitmap(other.Bitmap);
+        using var image = SKImage.FromBitmap(other);
         using var paint = Paint(new(White, alpha));
         paint.ImageFilter = filter;
         Canvas.DrawImage(image, SKRect.Create(x, y, width, height), new SKSamplingOptions(SKFilterMode.Linear), paint);

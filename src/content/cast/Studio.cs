@@ -12,10 +12,12 @@ sealed class Studio
     readonly List<(Placement Follower, Placement Leader)> links = [];
     readonly Dictionary<Bone, Placement> bones = [];
     readonly float scale;
+    readonly SkinRenderer? hands;
 
     public Studio(SceneObject body, IEnumerable<SceneObject> parts, float heightScale)
     {
         (this.body, scale) = (body, heightScale);
+        hands = body.Placement.Find("obj_hand")?.Owner.Components.OfType<SkinRenderer>().FirstOrDefault();
         var named = body.Subtree().Where(o => o.Name.StartsWith("J_")).Select(o => o.Placement).ToArray();
         foreach (var bone in Enum.GetValues<Bone>())
             bones[bone] = named.First(p => p.Owner.Name == Rig.NameOf(bone));
@@ -39,6 +41,11 @@ sealed class Studio
         {
             Matrix4x4.Decompose(world[(int)bone] * root, out _, out var rotation, out var position);
             (placement.Rotation, placement.Position) = (Quaternion.Normalize(rotation), position);
+        }
+        if (hands?.Mesh is { } mesh)
+        {
+            hands.SetShapeWeight(mesh.IndexOfShape("hand_grip_L"), pose.LeftHand.Grip * 100);
+            hands.SetShapeWeight(mesh.IndexOfShape("hand_grip_R"), pose.RightHand.Grip * 100);
         }
         Follow();
     }

@@ -1,0 +1,50 @@
+using Lumivane.Engine.Rendering;
+using SkiaSharp;
+using V3 = System.Numerics.Vector3;
+
+namespace Lumivane.Content.Cast;
+
+/// <summary>A camera and a light for taking the pack's pictures of models, on a clear ground, drawn large and shrunk.</summary>
+sealed class PhotoStudio : IDisposable
+{
+    const int Oversample = 2;
+    readonly SceneObject rig = new("Photo studio");
+    readonly Camera camera;
+    readonly Dictionary<(int, int), RenderTarget> targets = [];
+
+    public PhotoStudio()
+    {
+        camera = rig.Add<Camera>();
+        (camera.Background, camera.Clear) = (Color.Clear, CameraClear.ColorAndDepth);
+        var light = new SceneObject("Key light", rig.Placement);
+        light.Add<Light>();
+        light.Placement.Euler = new V3(40, 160, 0);
+        rig.Wake();
+    }
+
+    /// <summary>Draws whatever is awake, from the eye towards the target, into a picture of that size with premultiplied alpha.</summary>
+    public SKBitmap Take(int width, int height, V3 eye, V3 target, float fieldOfView, float roll = 0)
+    {
+        if (!targets.TryGetValue((width, height), out var picture))
+            targets[(width, height)] = picture = new RenderTarget(width * Oversample, height * Oversample, hasDepth: true, samples: 4);
+        camera.Target = picture;
+        camera.FieldOfView = fieldOfView;
+        rig.Placement.Position = eye;
+        rig.Placement.LookAt(target);
+        rig.Placement.Rotation *= Quaternion.CreateFromAxisAngle(V3.UnitZ, roll * MathF.PI / 180);
+        camera.Draw();
+        using var large = SKBitmap.Decode(picture.Read().EncodePng());
+        var small = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(small);
+        using var image = SKImage.FromBitmap(large);
+        canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        return small;
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in targets.Values)
+            target.FreeMemory();
+        Life.DestroyNow(rig);
+    }
+}
