@@ -23,7 +23,6 @@ static class Mascot
     public static SceneObject Body()
     {
         var root = Rig.Root(BodyName, animated: true);
-        root.Layer = 12;
         var scale = new SceneObject("J_ChrScale", root.Placement);
         var hip = Rig.Joint("J_Hip", scale.Placement, Matrix4x4.CreateTranslation(Centre));
         var head = Rig.Joint("J_Head", hip, Matrix4x4.CreateTranslation(Centre + V(0, .05f, 0)));
@@ -50,7 +49,6 @@ static class Mascot
     public static SceneObject Face()
     {
         var root = Rig.Root(FaceName, animated: true);
-        root.Layer = 12;
         var head = Rig.Joint("J_Head_Face", root.Placement, Matrix4x4.CreateTranslation(Centre + V(0, .05f, 0)));
         foreach (int side in Sides)
             Rig.Joint(side < 0 ? "J_L_EyeLook" : "J_R_EyeLook", head, Matrix4x4.CreateTranslation(Centre + V(side * .06f, .06f, Radius)));

@@ -27,7 +27,7 @@ static class Rig
     /// <summary>A part's root: named as its asset, with an animator, holding nothing yet.</summary>
     public static SceneObject Root(string assetName, bool animated)
     {
-        var root = new SceneObject(assetName);
+        var root = new SceneObject(assetName) { Layer = 12 };
         if (animated)
             root.Add<Animator>();
         return root;
