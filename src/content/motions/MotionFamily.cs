@@ -27,7 +27,12 @@ sealed class MotionFamily : AssetFamily
             foreach (var motion in MascotMotions.Home())
                 pack.Add(motion.Name, Define(motion));
         };
-        pack.ForEach([.. keepers, .. beasts, mascot, () => pack.Add(CommonSetBundle())], job => job());
+        Action skills = () =>
+        {
+            foreach (var motion in SkillMotions.All())
+                pack.Add(motion.Name, Define(motion));
+        };
+        pack.ForEach([.. keepers, .. beasts, mascot, skills, () => pack.Add(CommonSetBundle())], job => job());
     }
 
     static void Keeper(PackWriter pack, Keeper keeper)

@@ -62,5 +62,18 @@ public sealed class MotionFamilyTests : IDisposable
         Assert.InRange(hit.Time, .1f, motion.Length - .3f);
     }
 
+    [Fact]
+    public void CinematicsCarryACameraAndSpecialsOutlastTheReveal()
+    {
+        var motions = SkillMotions.All().ToArray();
+        Assert.All(motions, motion => Assert.Contains(motion.Clips(), clip => clip.Letter == "c"));
+        var specials = motions.Where(motion => motion.Name.Contains("attacksp")).ToArray();
+        Assert.Equal(6, specials.Length);
+        Assert.All(specials, special => Assert.True(special.Length > 1.7f));
+        // Actor and targets share one point, so the actor starts well behind it.
+        var hip = motions[0].Body.Single(track => track.Path.EndsWith("J_Hip") && track.Property == Keyed.Position);
+        Assert.True(hip.Sample(0).Z < -1);
+    }
+
     Bundle Open(string name) => Bundle.Open(File.ReadAllBytes(Path.Combine(folder, "bundles", name + ".bundle")));
 }

@@ -1,0 +1,91 @@
+using Lumivane.Content.Cast;
+using static Lumivane.Content.Cast.Maths;
+using V3 = System.Numerics.Vector3;
+
+namespace Lumivane.Content.Motions;
+
+/// <summary>
+/// Skills with camera work, one of each weapon, and a special attack of each weapon. In a cinematic the actor and her targets stand on
+/// one point, so the actor starts back along her own -Z and closes in; the camera clip is laid out for an actor of the base height.
+/// A special attack's name holds "attacksp" and lasts past the special stage's reveal.
+/// </summary>
+static class SkillMotions
+{
+    /// <summary>The camera looks along -Z when unturned, so a proxy turned by this looks along the given way.</summary>
+    static readonly Quaternion HalfTurn = Rotations.FromEuler(0, 180, 0);
+
+    public static string SkillName(Weapon weapon) => $"mot_bat_skill_{weapon.ToString().ToLowerInvariant()}-01";
+
+    public static string SpecialName(Weapon weapon) => $"mot_bat_attacksp_{weapon.ToString().ToLowerInvariant()}-01";
+
+    public static IEnumerable<Motion> All() =>
+        Enum.GetValues<Weapon>().SelectMany(weapon => new[] { Skill(weapon), Special(weapon) });
+
+    static Motion Skill(Weapon weapon)
+    {
+        var ready = Poses.Ready(weapon);
+        var strike = MotionBook.Attack("strike", weapon, ready, Expressions.Fierce);
+        var start = ready.Moved(V(0, 0, -1.7f));
+        var close = ready.Moved(V(0, 0, -.9f));
+        var body = PoseKeys.Body(
+        [
+            (0, start), (.5f, start.Breathing(2).Leaning(chest: V(-6, 0, 0))), (.9f, close.Crouched(.08f).Leaning(chest: V(14, 0, 0))),
+            (1.2f, Wound(weapon, close, true)), (1.45f, Wound(weapon, close, false)), (2.1f, close.Breathing()), (2.6f, close),
+        ]);
+        return new Motion(SkillName(weapon), 2.6f, false, body)
+        {
+            Face = PoseKeys.Face([(0, Expressions.Cool), (.4f, Expressions.Fierce), (2.3f, Expressions.Fierce), (2.6f, Expressions.Calm)]),
+            Camera = Camera(
+            [
+                (0, V(.9f, 1.45f, -.7f), V(0, 1.35f, -1.7f), 28),
+                (.55f, V(.55f, 1.4f, -.95f), V(0, 1.38f, -1.7f), 24),
+                (1.1f, V(2.4f, 1.3f, -1.8f), V(0, 1.0f, -.4f), 40),
+                (1.6f, V(2.2f, 1.1f, .9f), V(0, 1.0f, -.4f), 44),
+                (2.6f, V(2.6f, 1.2f, 1.6f), V(0, 1.0f, -.4f), 42),
+            ]),
+            Events = [new(.05f, "OnAttack"), new(1.45f, "OnDamage"), new(1.45f, "PlayShake", Number: 15), new(1.65f, "StopShake")],
+        };
+    }
+
+    static Motion Special(Weapon weapon)
+    {
+        var ready = Poses.Ready(weapon);
+        var start = ready.Moved(V(0, 0, -2.2f));
+        var air = Poses.Leaping.Moved(V(0, .55f, -1.3f));
+        var land = ready.Moved(V(0, 0, -.85f)).Crouched(.16f);
+        var body = PoseKeys.Body(
+        [
+            (0, start), (.8f, start.Crouched(.1f).Leaning(chest: V(10, 0, 0))), (1.3f, air), (1.7f, air.Moved(V(0, .1f, .2f))),
+            (2.0f, Wound(weapon, land, true)), (2.25f, Wound(weapon, land, false)), (3.0f, land.Breathing()), (3.4f, ready.Moved(V(0, 0, -.85f))),
+        ]);
+        return new Motion(SpecialName(weapon), 3.4f, false, body)
+        {
+            Face = PoseKeys.Face([(0, Expressions.Calm), (.6f, Expressions.Fierce), (3.1f, Expressions.Fierce), (3.4f, Expressions.Glad)]),
+            Camera = Camera(
+            [
+                (0, V(0, 1.35f, -1.1f), V(0, 1.35f, -2.2f), 26),
+                (.7f, V(.3f, 1.2f, -1.35f), V(0, 1.3f, -2.2f), 22),
+                (1.3f, V(-1.6f, .6f, -2.4f), V(0, 1.9f, -1.2f), 50),
+                (2.0f, V(2.8f, 1.4f, -.4f), V(0, .9f, -.5f), 46),
+                (3.4f, V(3.2f, 1.6f, 1.8f), V(0, 1.0f, -.5f), 40),
+            ]),
+            Events =
+            [
+                new(.05f, "OnAttack"), new(2.25f, "OnDamage"), new(2.25f, "PlayShake", Number: 18), new(2.6f, "StopShake"), new(2.25f, "OnCSwingPause", Number: .3f),
+            ],
+        };
+    }
+
+    /// <summary>The weapon drawn back, or carried through.</summary>
+    static Pose Wound(Weapon weapon, Pose at, bool back) => back
+        ? at.Right(at.RightHand.Wrist + V(.1f, .45f, -.2f)).Leaning(chest: V(-8, 22, 0))
+        : at.Moved(V(0, 0, .15f)).Right(V(weapon == Weapon.Gun ? .2f : -.1f, weapon == Weapon.Gun ? 1.35f : .85f, at.Shift.Z + .55f)).Leaning(chest: V(16, -26, 0));
+
+    /// <summary>The camera proxy's keys: where it stands, what it looks at, and its field of view in its scale's z.</summary>
+    static ClipTrack[] Camera(IReadOnlyList<(float Time, V3 Eye, V3 Target, float Fov)> keys) =>
+    [
+        ClipTrack.Of("", Keyed.Position, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, k.Eye))]),
+        ClipTrack.Of("", KeyBlend.Smooth, [.. keys.Select(k => (k.Time, Rotations.Look(k.Target - k.Eye) * Quaternion.Inverse(HalfTurn)))]),
+        ClipTrack.Of("", Keyed.Scale, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, new V3(1, 1, k.Fov)))]),
+    ];
+}
