@@ -25,7 +25,7 @@ sealed class Features
     readonly V3 lash, skinLine;
     public readonly Morph Whites, Irises, Lines, Mouths, Brows;
     public readonly Sheet Picture;
-    
+
     public Features(CharacterSpec character)
     {
         spec = character;

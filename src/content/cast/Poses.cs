@@ -22,7 +22,8 @@ static class Poses
     }
 
     public static readonly Pose Welcoming = Weight(1, V(0, -13, 7), LeftLoose with { Wrist = V(-.19f, .85f, .05f) },
-        new(V(.215f, 1.27f, .15f), V(.2f, -1, -.2f), V(-.3f, .75f, .6f), V(-.7f, .1f, -.6f), 1), -6) with { Wind = V(-.04f, 0, 0) };
+        new(V(.215f, 1.27f, .15f), V(.2f, -1, -.2f), V(-.3f, .75f, .6f), V(-.7f, .1f, -.6f), 1), -6) with
+    { Wind = V(-.04f, 0, 0) };
 
     public static readonly Pose Leaping = new(V(0, 0, -.12f), V(20, 34, -12), V(12, 30, 2), V(-6, 4, 8),
         new(V(-.09f, 1.07f, .39f), V(-1, -.7f, -.1f), V(-.7f, .55f, .3f), V(.6f, .8f, 0), -.15f),

@@ -44,8 +44,12 @@ sealed record Keeper(string Id, CharacterSpec Spec, int Height)
     {
         Outfit = Spec.Outfit switch
         {
-            Outfit.Knight => Outfit.Capelet, Outfit.Greatcoat => Outfit.Robe, Outfit.Robe => Outfit.Capelet,
-            Outfit.Capelet => Outfit.Robe, Outfit.Ranger => Outfit.Knight, _ => Outfit.Ranger,
+            Outfit.Knight => Outfit.Capelet,
+            Outfit.Greatcoat => Outfit.Robe,
+            Outfit.Robe => Outfit.Capelet,
+            Outfit.Capelet => Outfit.Robe,
+            Outfit.Ranger => Outfit.Knight,
+            _ => Outfit.Ranger,
         },
         Palette = new(Spec.Palette.Accent, 0xfdf6ea, Spec.Palette.Main, Spec.Palette.Dark, Spec.Palette.Leather, 0xf2d27a),
     };

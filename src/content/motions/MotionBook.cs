@@ -27,7 +27,8 @@ static class MotionBook
         [
             (0, rest), (.6f, rest.Leaning(head: V(5, 4, -3), chest: V(1, 2, 0))), (1.2f, rest.Breathing()),
             (1.8f, rest.Leaning(head: V(-2, -5, 4))), (2.4f, rest),
-        ])) { Face = PoseKeys.Face([(0, face), (1.2f, Expressions.Cheerful), (2.4f, face)]) };
+        ]))
+        { Face = PoseKeys.Face([(0, face), (1.2f, Expressions.Cheerful), (2.4f, face)]) };
         yield return Greeting(prefix + "greeting-01_in", rest, face);
         foreach (var (number, reaction) in Reactions(rest, face).Select((r, i) => (i + 1, r)))
             yield return reaction with { Name = $"{prefix}react-{number:00}_in" };
@@ -41,7 +42,8 @@ static class MotionBook
     static Motion Idle(string name, Pose pose, float[] face, float length = 4) => new(name, length, true, PoseKeys.Body(
     [
         (0, pose), (length * .5f, pose.Breathing().Leaning(hip: V(0, 0, .8f), head: V(0, 1.5f, -1))), (length, pose),
-    ])) { Face = PoseKeys.Face(Blinking(face, length)) };
+    ]))
+    { Face = PoseKeys.Face(Blinking(face, length)) };
 
     /// <summary>The face's expression held, closing both eyes briefly twice in the length.</summary>
     static List<(float, float[])> Blinking(float[] face, float length)
@@ -62,7 +64,8 @@ static class MotionBook
         return new(name, 2.6f, false, PoseKeys.Body(
         [
             (0, rest), (.45f, high), (.75f, wave), (1.05f, high), (1.35f, wave), (2.1f, wave.Breathing()), (2.6f, rest),
-        ])) { Face = PoseKeys.Face([(0, face), (.4f, Expressions.Cheerful), (2.1f, Expressions.Glad), (2.6f, face)]) };
+        ]))
+        { Face = PoseKeys.Face([(0, face), (.4f, Expressions.Cheerful), (2.1f, Expressions.Glad), (2.6f, face)]) };
     }
 
     /// <summary>A touch on the head, the shoulder, the arm: a start, a laugh, a sigh, a tease, a pout, a shrug.</summary>
@@ -93,7 +96,8 @@ static class MotionBook
         [
             (0, ready.Moved(V(0, 0, -.6f))), (.35f, ready.Moved(V(0, .06f, -.3f)).Leaning(chest: V(8, 0, 0))), (.7f, ready.Crouched(.06f)),
             (1.2f, ready),
-        ])) { Face = PoseKeys.Face([(0, Expressions.Fierce), (1.2f, face)]) };
+        ]))
+        { Face = PoseKeys.Face([(0, Expressions.Fierce), (1.2f, face)]) };
         foreach (var motion in Common(ready, face))
             yield return motion with { Name = prefix + motion.Name };
         yield return Attack(prefix + "attack-00_in", weapon, ready, face);
@@ -116,7 +120,8 @@ static class MotionBook
         [
             (0, ready.Crouched(.07f).Leaning(chest: V(12, 0, 0), head: V(14, 0, 4))), (1.2f, ready.Crouched(.09f).Leaning(chest: V(14, 0, 0), head: V(16, 0, 2))),
             (2.4f, ready.Crouched(.07f).Leaning(chest: V(12, 0, 0), head: V(14, 0, 4))),
-        ])) { Face = PoseKeys.Face([(0, Expressions.Worried), (2.4f, Expressions.Worried)]) };
+        ]))
+        { Face = PoseKeys.Face([(0, Expressions.Worried), (2.4f, Expressions.Worried)]) };
         var hit = ready.Shifted(V(0, -.01f, -.08f)).Leaning(hip: V(-4, 0, 0), chest: V(-10, -4, 0), head: V(-12, 6, 0));
         yield return new Motion("damage-00_in", .6f, false, PoseKeys.Body([(0, ready), (.08f, hit), (.6f, ready)]))
         {

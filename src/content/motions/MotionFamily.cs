@@ -37,18 +37,18 @@ sealed class MotionFamily : AssetFamily
 
     static void Keeper(PackWriter pack, Keeper keeper)
     {
-            var battle = MotionBook.Battle(keeper).ToArray();
-            var set = new BundleWriter($"mot_bat_character_{keeper.Id}_set");
-            foreach (var motion in battle)
-            {
-                if (SetActions.Any(motion.Name.EndsWith))
-                    set.Add(motion.Name, Define(motion));
-                else
-                    pack.Add(motion.Name, Define(motion));
-            }
-            pack.Add(set);
-            foreach (var motion in MotionBook.Home(keeper))
+        var battle = MotionBook.Battle(keeper).ToArray();
+        var set = new BundleWriter($"mot_bat_character_{keeper.Id}_set");
+        foreach (var motion in battle)
+        {
+            if (SetActions.Any(motion.Name.EndsWith))
+                set.Add(motion.Name, Define(motion));
+            else
                 pack.Add(motion.Name, Define(motion));
+        }
+        pack.Add(set);
+        foreach (var motion in MotionBook.Home(keeper))
+            pack.Add(motion.Name, Define(motion));
     }
 
     static void Beast(PackWriter pack, Beast beast)
