@@ -74,7 +74,7 @@ sealed class Portraits : AssetFamily
     /// <summary>The head and shoulders over a soft disc of the given colour.</summary>
     static SKBitmap Portrait(PhotoStudio studio, float eyes, V3 ground)
     {
-        using var head = studio.Take(Face, Face, V(.05f, eyes + .01f, .95f), V(0, eyes - .06f, 0), 22);
+        using var head = studio.Take(Face, Face, V(.05f, eyes + .03f, 1.05f), V(0, eyes - .02f, 0), 25);
         var picture = new Sheet(Face, Face, Mix(ground, Hex(0x1c1838), .45f));
         picture.Glow(Face / 2f, Face * .45f, Face * .8f, Ink.Of(0xffe0b0, .55f));
         picture.Draw(head, 0, 0, Face, Face);

@@ -1,0 +1,69 @@
+using System.CommandLine;
+using Lumivane.Content.Packing;
+using Lumivane.Protocol;
+using SkiaSharp;
+
+namespace Lumivane.Playtest;
+
+/// <summary>Lays out the pictures of one family of the asset pack on contact sheets, to be judged as a set.</summary>
+static class SheetCommand
+{
+    const int CellWidth = 360, CellHeight = 640;
+
+    [Subcommand]
+    public static Command Describe()
+    {
+        var family = new Argument<string>("FAMILY") { Description = "The family of the pack, such as portraits." };
+        var prefix = new Option<string>("--only") { Description = "Only the bundles whose names begin so." };
+        var output = new Option<string>("--out") { Description = "The folder for the sheets.", DefaultValueFactory = _ => "sheets" };
+        var command = new Command("sheet", "Builds a family of the asset pack and puts its pictures on contact sheets.") { family, prefix, output };
+        command.SetAction(given => Run(given.GetRequiredValue(family), given.GetValue(prefix) ?? "", given.GetRequiredValue(output)));
+        return command;
+    }
+
+    static int Run(string family, string prefix, string output)
+    {
+        var pack = AssetPack.Ensure(only: [family]);
+        if (!pack.Families.TryGetValue(family, out var folder))
+        {
+            Console.Error.WriteLine($"The pack has no family \"{family}\".");
+            return 1;
+        }
+        var pictures = Path.Combine(output, family);
+        Directory.CreateDirectory(pictures);
+        var names = PackManifest.Load(folder).Bundles.Select(entry => entry.Name).Where(name => name.StartsWith(prefix, StringComparison.Ordinal));
+        var saved = new List<string>();
+        foreach (string name in names)
+        {
+            if (pack.Open(name).Load<Texture>(name) is not { } texture)
+                continue;
+            string path = Path.Combine(pictures, name + ".png");
+            File.WriteAllBytes(path, Framed(texture.Read().EncodePng()));
+            saved.Add(path);
+        }
+        var sheets = ContactSheet.Save(saved, Path.Combine(output, family));
+        Console.WriteLine($"{saved.Count} pictures, sheet {string.Join(' ', sheets)}");
+        return saved.Count > 0 ? 0 : 1;
+    }
+
+    /// <summary>Centres a picture in a cell of the sheet's shape at its own proportions, over a checker that shows its transparency.</summary>
+    static byte[] Framed(byte[] png)
+    {
+        using var picture = SKBitmap.Decode(png);
+        using var cell = new SKBitmap(CellWidth, CellHeight);
+        using var canvas = new SKCanvas(cell);
+        canvas.Clear(new SKColor(70, 70, 80));
+        using var light = new SKPaint { Color = new SKColor(86, 86, 98) };
+        for (int y = 0; y < CellHeight; y += 20)
+        {
+            for (int x = (y / 20 % 2) * 20; x < CellWidth; x += 40)
+                canvas.DrawRect(x, y, 20, 20, light);
+        }
+        float scale = Math.Min(CellWidth / (float)picture.Width, CellHeight / (float)picture.Height);
+        var area = SKRect.Create((CellWidth - picture.Width * scale) / 2, (CellHeight - picture.Height * scale) / 2, picture.Width * scale, picture.Height * scale);
+        using var image = SKImage.FromBitmap(picture);
+        canvas.DrawImage(image, area, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        using var encoded = cell.Encode(SKEncodedImageFormat.Png, 100);
+        return encoded.ToArray();
+    }
+}
