@@ -10,10 +10,11 @@ sealed record Motion(string Name, float Length, bool Loops, IReadOnlyList<ClipTr
 
     public IReadOnlyList<ClipEvent> Events { get; init; } = [];
 
-    /// <summary>The clips by letter, each as long as the motion.</summary>
+    /// <summary>The clips by letter, each as long as the motion; a camera's motion has nothing but its camera clip.</summary>
     public IEnumerable<(string Letter, MotionClip Clip)> Clips()
     {
-        yield return ("b", new MotionClip(Name + "_b", Body, Length, Loops, Events));
+        if (Body.Count > 0 || Events.Count > 0)
+            yield return ("b", new MotionClip(Name + "_b", Body, Length, Loops, Events));
         if (Face.Count > 0)
             yield return ("f", new MotionClip(Name + "_f", Face, Length, Loops));
         if (Camera.Count > 0)

@@ -32,7 +32,14 @@ sealed class MotionFamily : AssetFamily
             foreach (var motion in SkillMotions.All())
                 pack.Add(motion.Name, Define(motion));
         };
-        pack.ForEach([.. keepers, .. beasts, mascot, skills, () => pack.Add(CommonSetBundle())], job => job());
+        Action camera = () =>
+        {
+            var set = new BundleWriter(CameraMotions.Set);
+            foreach (var motion in CameraMotions.All())
+                set.Add(motion.Name, Define(motion));
+            pack.Add(set);
+        };
+        pack.ForEach([.. keepers, .. beasts, mascot, skills, camera, () => pack.Add(CommonSetBundle())], job => job());
     }
 
     static void Keeper(PackWriter pack, Keeper keeper)

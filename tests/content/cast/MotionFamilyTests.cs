@@ -36,6 +36,9 @@ public sealed class MotionFamilyTests : IDisposable
         Assert.Contains("mot_bat_cmn_damage-01_in", common.Names);
         Assert.DoesNotContain("mot_bat_cmn_idle-01_lp", common.Names);
         Assert.DoesNotContain("mot_bat_cmn_appr-01_in", common.Names);
+        var camera = Open("mot_bat_camera_set");
+        foreach (string name in new[] { "mot_bat_cmn_appr-01_in", "mot_bat_cmn_idle-01_lp" })
+            Assert.NotNull(camera.Load<MotionDefine>(name)!.GetAnimationData(MotionDefine.AnimationType.CAMERA));
     }
 
     [Fact]

@@ -1,0 +1,32 @@
+using static Lumivane.Content.Cast.Maths;
+using V3 = System.Numerics.Vector3;
+
+namespace Lumivane.Content.Motions;
+
+/// <summary>
+/// The battle camera's two motions. The idle looks along +Z from behind the allies and frames all eight places in portrait; the entrance
+/// sweeps in to it from low over the allies' shoulders.
+/// </summary>
+static class CameraMotions
+{
+    public const string Set = "mot_bat_camera_set", Entrance = "mot_bat_cmn_appr-01_in", Idle = "mot_bat_cmn_idle-01_lp";
+
+    static readonly V3 Place = V(.4f, 4.6f, -18.2f), Turn = V(-14, 176.7f, 0);
+    const float Lens = 20;
+
+    public static IEnumerable<Motion> All()
+    {
+        yield return new Motion(Idle, 6, true, []) { Camera = Keys([(0, Place, Turn, Lens), (3, Place + V(.15f, .08f, 0), Turn + V(0, -.3f, 0), Lens), (6, Place, Turn, Lens)]) };
+        yield return new Motion(Entrance, 2.4f, false, [])
+        {
+            Camera = Keys([(0, V(2.6f, 1.6f, -9.5f), V(-2, 196, 0), 34), (1.2f, V(1.4f, 3.2f, -14.5f), V(-9, 184, 0), 26), (2.4f, Place, Turn, Lens)]),
+        };
+    }
+
+    static ClipTrack[] Keys(IReadOnlyList<(float Time, V3 Place, V3 Turn, float Lens)> keys) =>
+    [
+        ClipTrack.Of("", Keyed.Position, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, k.Place))]),
+        ClipTrack.Of("", KeyBlend.Smooth, [.. keys.Select(k => (k.Time, Rotations.FromEuler(k.Turn)))]),
+        ClipTrack.Of("", Keyed.Scale, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, V(1, 1, k.Lens)))]),
+    ];
+}
