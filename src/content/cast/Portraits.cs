@@ -117,7 +117,9 @@ sealed class Portraits : AssetFamily
     /// <summary>Each kind's face and small icon, and the common icons of a plain creature and of a boss in every attribute.</summary>
     static void Beast(PackWriter pack, PhotoStudio studio, Beast beast)
     {
-        foreach (var (word, glow) in Gloam.Colours)
+        // Each kind is shown in black; the plain creature and the boss of the common icons in every colour.
+        bool common = beast.Set is "wis01" or "stg01";
+        foreach (var (word, glow) in Gloam.Colours.Where(colour => common || colour.Word == "black"))
         {
             var model = BeastParts.Body(beast, word, glow);
             model.Wake();
@@ -133,7 +135,7 @@ sealed class Portraits : AssetFamily
                     pack.Add(ZunaResourceDefine.Image.GetEnemyCharcterIcon(beast.Set), Texture(Shrunk(icon.Bitmap, Icon)));
                     pack.Add($"img_chr_{beast.Set}_face", Texture(icon.Bitmap));
                 }
-                if (beast.Set is "wis01" or "stg01")
+                if (common)
                 {
                     foreach (var attribute in CardArt.AttributesOf(word))
                         pack.Add(ZunaResourceDefine.Image.GetEnemyCommonIcon(beast.Boss, attribute), Texture(Shrunk(icon.Bitmap, Icon)));
