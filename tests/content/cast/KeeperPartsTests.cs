@@ -57,6 +57,30 @@ public sealed class KeeperPartsTests
         Assert.All(renderers.Values, r => Assert.Null(r.Mesh!.FindFault()));
     }
 
+    [Theory]
+    [InlineData(1, "J_Hair_")]
+    [InlineData(2, "J_Skirt_")]
+    [InlineData(0, "J_Cape_")]
+    [InlineData(4, "J_Tail_")]
+    public void HangingHairAndClothSwingOnStrandsAndEveryWeightSumsToOne(int keeper, string strand)
+    {
+        using var engine = new TestEngine();
+        using var _ = Dormancy.Begin();
+        var builder = new KeeperParts(Roster.Keepers[keeper]);
+        var renderers = new[] { builder.Body(1), builder.Hair(), builder.Animal() }
+            .SelectMany(part => part.Subtree()).SelectMany(o => o.Components.OfType<SkinRenderer>()).ToArray();
+
+        var hung = renderers.Where(r => r.Bones.Any(b => b!.Owner.Name.StartsWith(strand))).ToArray();
+        Assert.NotEmpty(hung);
+        Assert.Contains(hung, r =>
+        {
+            var weights = r.Mesh!.BoneWeights.ToArray();
+            return r.Mesh.BoneIndices.ToArray().Where((b, v) => r.Bones[(int)b.X]!.Owner.Name.StartsWith(strand) && weights[v].X > .3f).Any();
+        });
+        foreach (var renderer in renderers)
+            Assert.All(renderer.Mesh!.BoneWeights.ToArray(), w => Assert.Equal(1, w.X + w.Y + w.Z + w.W, 3));
+    }
+
     [Fact]
     public void APartIsStoredAsABundle()
     {
