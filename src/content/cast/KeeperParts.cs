@@ -13,7 +13,8 @@ namespace Lumivane.Content.Cast;
 /// The separate parts of one keeper, each the root of its own asset: body (with the skeleton), face, hair, ears and tail, and weapon.
 /// Every part but the body hangs from the body's bones by top bones whose names begin with the bone's name.
 /// </summary>
-sealed class KeeperParts(Keeper keeper)
+/// <param name="storedPictures">False for models that are only photographed here: their paintings are not packed for storing.</param>
+sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
 {
     const string Opaque = "Main/Opaque", Skin = "Main/Skin", HairShader = "Main/Hair", EyeBase = "Main/EyeBase", Eye = "Main/Eye",
         Lines = "Main/Transparent";
@@ -144,9 +145,9 @@ sealed class KeeperParts(Keeper keeper)
     static Material Material(string shader, Texture texture) => new(shader) { MainTexture = texture };
 
     /// <summary>Large paintings are stored as WebP, which packs them several times smaller.</summary>
-    static Texture Picture(Sheet sheet, bool large = false)
+    Texture Picture(Sheet sheet, bool large = false)
     {
         var pixels = PixelMap.From(sheet.Bitmap);
-        return large ? Texture.Decode(pixels.EncodeWebp(92))! : new Texture(pixels);
+        return large && storedPictures ? Texture.Decode(pixels.EncodeWebp(92))! : new Texture(pixels);
     }
 }

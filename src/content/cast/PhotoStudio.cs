@@ -4,10 +4,9 @@ using V3 = System.Numerics.Vector3;
 
 namespace Lumivane.Content.Cast;
 
-/// <summary>A camera and a light for taking the pack's pictures of models, on a clear ground, drawn large and shrunk.</summary>
+/// <summary>A camera and a light for taking the pack's pictures of models, on a clear ground, with four samples a pixel.</summary>
 sealed class PhotoStudio : IDisposable
 {
-    const int Oversample = 2;
     readonly SceneObject rig = new("Photo studio");
     readonly Camera camera;
     readonly Dictionary<(int, int), RenderTarget> targets = [];
@@ -26,19 +25,14 @@ sealed class PhotoStudio : IDisposable
     public SKBitmap Take(int width, int height, V3 eye, V3 target, float fieldOfView, float roll = 0)
     {
         if (!targets.TryGetValue((width, height), out var picture))
-            targets[(width, height)] = picture = new RenderTarget(width * Oversample, height * Oversample, hasDepth: true, samples: 4);
+            targets[(width, height)] = picture = new RenderTarget(width, height, hasDepth: true, samples: 4);
         camera.Target = picture;
         camera.FieldOfView = fieldOfView;
         rig.Placement.Position = eye;
         rig.Placement.LookAt(target);
         rig.Placement.Rotation *= Quaternion.CreateFromAxisAngle(V3.UnitZ, roll * MathF.PI / 180);
         camera.Draw();
-        using var large = SKBitmap.Decode(picture.Read().EncodePng());
-        var small = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(small);
-        using var image = SKImage.FromBitmap(large);
-        canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKCubicResampler.Mitchell));
-        return small;
+        return picture.Read().ToBitmap();
     }
 
     public void Dispose()

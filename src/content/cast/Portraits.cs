@@ -24,32 +24,40 @@ sealed class Portraits : AssetFamily
     {
         var cards = new ContentFolder(ContentFolder.Shipped).Rows<CardMasterResponseData>("master/card");
         using var studio = new PhotoStudio();
-        pack.ForEach(Roster.Keepers, keeper => Keeper(pack, studio, keeper, cards.Where(card => card.character_id == keeper.Id)));
+        // The models are made on all cores; only the photographs need this thread.
+        var models = new (SceneObject Body, SceneObject[] Others)[Roster.Keepers.Length];
+        Parallel.For(0, models.Length, i =>
+        {
+            using var _ = Dormancy.Begin();
+            var parts = new KeeperParts(Roster.Keepers[i], storedPictures: false);
+            models[i] = (parts.Body(1), [parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(2)]);
+        });
+        pack.ForEach(Enumerable.Range(0, models.Length), i =>
+            Keeper(pack, studio, Roster.Keepers[i], models[i], cards.Where(card => card.character_id == Roster.Keepers[i].Id)));
         Empty(pack);
         foreach (var beast in Gloam.All)
             Beast(pack, studio, beast);
     }
 
-    static void Keeper(PackWriter pack, PhotoStudio studio, Keeper keeper, IEnumerable<CardMasterResponseData> cards)
+    static void Keeper(PackWriter pack, PhotoStudio studio, Keeper keeper, (SceneObject Body, SceneObject[] Others) model,
+        IEnumerable<CardMasterResponseData> cards)
     {
-        var parts = new KeeperParts(keeper);
-        var body = parts.Body(1);
-        SceneObject[] others = [parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(2)];
+        var (body, others) = model;
         var face = others[0];
         body.Wake();
         foreach (var other in others)
             other.Wake();
         var stand = new Studio(body, others, keeper.HeightScale);
-        float eyes = 1.43f * keeper.HeightScale;
+        var head = face.Placement.Find("J_Head_Face")!;
         try
         {
             stand.Strike(Poses.AtEase(keeper.Spec.Weapon), Matrix4x4.Identity);
             Express(face, Expressions.Calm);
             using (var full = studio.Take(512, 1024, V(.15f, .95f * keeper.HeightScale, 4.4f), V(0, .85f * keeper.HeightScale, 0), 24))
                 pack.Add($"img_chr_{keeper.Id}_full", Texture(full));
-            var head = Portrait(studio, eyes, Hex(keeper.Spec.Palette.Main));
-            pack.Add($"img_chr_{keeper.Id}_face", Texture(head));
-            pack.Add($"img_chr_{keeper.Id}_icon", Texture(Shrunk(head, Icon)));
+            var portrait = Portrait(studio, head.Position, Hex(keeper.Spec.Palette.Main));
+            pack.Add($"img_chr_{keeper.Id}_face", Texture(portrait));
+            pack.Add($"img_chr_{keeper.Id}_icon", Texture(Shrunk(portrait, Icon)));
             foreach (var card in cards)
             {
                 int number = int.TryParse(card.card_id.Split('-').Last(), out int n) ? n : 1;
@@ -58,7 +66,7 @@ sealed class Portraits : AssetFamily
                 Express(face, expression);
                 using var figure = studio.Take(CardWidth, CardHeight, eye, target, lens, roll);
                 pack.Add(ZunaResourceDefine.Image.GetCardFull(card.card_id), Texture(CardArt.Compose(figure, card.attribute, number)));
-                var close = Portrait(studio, eyes, CardArt.Light(card.attribute));
+                var close = Portrait(studio, head.Position, CardArt.Light(card.attribute));
                 pack.Add(ZunaResourceDefine.Image.GetCardFace(card.card_id), Texture(close));
                 pack.Add(ZunaResourceDefine.Image.GetCardIcon(card.card_id), Texture(Shrunk(close, Icon)));
             }
@@ -71,10 +79,11 @@ sealed class Portraits : AssetFamily
         }
     }
 
-    /// <summary>The head and shoulders over a soft disc of the given colour.</summary>
-    static SKBitmap Portrait(PhotoStudio studio, float eyes, V3 ground)
+    /// <summary>The head and shoulders, wherever the pose has put them, over a soft disc of the given colour.</summary>
+    static SKBitmap Portrait(PhotoStudio studio, V3 headBone, V3 ground)
     {
-        using var head = studio.Take(Face, Face, V(.05f, eyes + .03f, 1.05f), V(0, eyes - .02f, 0), 25);
+        V3 eyes = headBone + V(0, .07f, 0);
+        using var head = studio.Take(Face, Face, eyes + V(.05f, .03f, 1.05f), eyes - V(0, .02f, 0), 25);
         var picture = new Sheet(Face, Face, Mix(ground, Hex(0x1c1838), .45f));
         picture.Glow(Face / 2f, Face * .45f, Face * .8f, Ink.Of(0xffe0b0, .55f));
         picture.Draw(head, 0, 0, Face, Face);
