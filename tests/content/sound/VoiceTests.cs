@@ -55,8 +55,8 @@ public sealed class VoiceTests(SoundPack pack) : IClassFixture<SoundPack>
     [Fact]
     public void NoTwoSingersSoundAlike()
     {
-        var pairs = from a in Cast.All
-                    from b in Cast.All
+        var pairs = from a in global::Lumivane.Content.Sound.Voices.Cast.All
+                    from b in global::Lumivane.Content.Sound.Voices.Cast.All
                     where string.CompareOrdinal(a.Id, b.Id) < 0
                     let pitch = Math.Abs(MathF.Log2(a.Timbre.Hz / b.Timbre.Hz) * 12)
                     let colour = Math.Abs(a.Timbre.Formant - b.Timbre.Formant)
@@ -65,7 +65,7 @@ public sealed class VoiceTests(SoundPack pack) : IClassFixture<SoundPack>
         var alike = pairs.ToArray();
 
         Assert.Empty(alike);
-        Assert.Equal(keepers.Append(Cast.Mascot).Order(), Cast.All.Select(voice => voice.Id).Order());
+        Assert.Equal(keepers.Append(global::Lumivane.Content.Sound.Voices.Cast.Mascot).Order(), global::Lumivane.Content.Sound.Voices.Cast.All.Select(voice => voice.Id).Order());
     }
 
     [Theory]
