@@ -134,8 +134,11 @@ sealed class Portraits : AssetFamily
             model.Wake();
             try
             {
-                float top = beast.BigBoss ? 2.6f : beast.Boss ? 2.4f : 1.2f;
-                using var shot = studio.Take(Face, Face, V(.5f * top, top * .75f, 1.9f * top), V(0, top * .5f, 0), 32);
+                // Framed on the head, from a little above and to one side, with room for horns, wings and hands.
+                var head = model.Placement.FindDeep("J_Head")!.Position;
+                float reach = beast.BigBoss ? 3.4f : beast.Boss ? 2.4f : 1.5f;
+                V3 target = Mix(head, V(0, head.Y * .75f, 0), .35f);
+                using var shot = studio.Take(Face, Face, target + V(.3f, .2f, 1) * reach, target, 36);
                 var icon = new Sheet(Face, Face, Mix(Hex(glow), Hex(0x141020), .75f));
                 icon.Glow(Face / 2f, Face * .55f, Face * .7f, Ink.Of(glow, .5f));
                 icon.Draw(shot, 0, 0, Face, Face);
