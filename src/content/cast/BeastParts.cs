@@ -16,6 +16,7 @@ static class BeastParts
     {
         var built = beast.Model(new Gloam(Maths.Hex(glow)));
         var root = Rig.Root(beast.BodyName(colour), animated: true);
+        root.Add<CharacterGenericModel>();
         var placed = new Dictionary<Bone, Placement>();
         Placement Bone(Bone bone, Placement parent) =>
             placed[bone] = Rig.Joint(Rig.NameOf(bone), parent, Matrix4x4.CreateTranslation(Centre(built, bone) ?? parent.Position));

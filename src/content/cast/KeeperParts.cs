@@ -31,8 +31,17 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         var clothes = Picture(Wardrobe.Paint(dressed), large: true);
         var hands = new Morph(2, grips => BodyModel.Hands(dressed, grips));
         var mesh = Rig.Convert(new BodyModel(dressed).Mesh, bone => bone);
-        var swinging = Garments(mesh, bones);
-        Rig.Skinned(root, "obj_body", mesh, Material(Opaque, clothes), [.. bones, .. swinging]);
+        var (skirts, capes) = Garments(mesh);
+        var swinging = Strands.Grow(bones[(int)Bone.Hip], skirts, Skeleton.Bind(Bone.Hip).Translation);
+        swinging.AddRange(Strands.Grow(bones[(int)Bone.Spine_2], capes, Skeleton.Bind(Bone.Spine_2).Translation));
+        Swing.Hang(swinging, skirts, 0, Swing.Stuff.Cloth);
+        Swing.Hang(swinging, capes, skirts.Sum(strand => strand.Points.Length), Swing.Stuff.Cloth);
+        Swing.Colliders(bones);
+        var lod = Coarse(() => Rig.Convert(new BodyModel(dressed).Mesh, bone => bone));
+        Hang(lod, skirts, capes, bones.Length);
+        Hang(mesh, skirts, capes, bones.Length);
+        var body = Rig.Skinned(root, "obj_body", mesh, Material(Opaque, clothes), [.. bones, .. swinging]);
+        Detail(root, (body, lod));
         Rig.Skinned(root, "obj_hand", Rig.Convert(hands.Mesh, bone => bone, [("hand_grip_L", hands.Deltas[0]), ("hand_grip_R", hands.Deltas[1])]),
             Material(Opaque, clothes), bones);
         // Scaled once bound: the model is made at the base height, and a character without a height of her own takes this scale.
@@ -44,21 +53,27 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
     /// Skirts and coat tails hang from the hip on strands all round; a cape or scarf hangs from the chest behind. Hanging cloth is what the
     /// model bound to both the trunk and the thighs; a cape is what it marked to sway.
     /// </summary>
-    static List<Placement> Garments(EngineMesh mesh, Placement[] bones)
+    static (Strand[] Skirts, Strand[] Capes) Garments(EngineMesh mesh) => (
+        Strands.Lay(mesh, "J_Skirt_", Skeleton.Bind(Bone.Hip).Translation, 1.0f, [0, 45, 90, 135, 180, 225, 270, 315], 45, 4, Skirt(mesh)),
+        Strands.Lay(mesh, "J_Cape_", Skeleton.Bind(Bone.Spine_2).Translation, 1.28f, [120, 150, 180, 210, 240], 30, 4, Cape(mesh), shortest: .1f));
+
+    static void Hang(EngineMesh mesh, Strand[] skirts, Strand[] capes, int first)
     {
-        var (indices, weights, extras, positions) = (mesh.BoneIndices.ToArray(), mesh.BoneWeights.ToArray(), mesh.Extras.ToArray(), mesh.Positions.ToArray());
+        Strands.Weigh(mesh, skirts, (int)Bone.Hip, first, Skirt(mesh));
+        Strands.Weigh(mesh, capes, (int)Bone.Spine_2, first + skirts.Sum(strand => strand.Points.Length), Cape(mesh));
+    }
+
+    static Func<int, float> Skirt(EngineMesh mesh)
+    {
+        var (indices, weights, positions) = (mesh.BoneIndices.ToArray(), mesh.BoneWeights.ToArray(), mesh.Positions.ToArray());
         bool Uses(int v, params Bone[] some) => Enumerable.Range(0, 4).Any(k => weights[v][k] > 0 && some.Contains((Bone)(int)indices[v][k]));
-        float Skirt(int v) => Uses(v, Bone.Hip, Bone.Spine_1) && Uses(v, Bone.L_UpLeg, Bone.R_UpLeg) ? .6f * Ease(1.0f, .88f, positions[v].Y) : 0;
-        float Cape(int v) => extras[v].W > .05f && positions[v].Y < 1.3f ? Sat(extras[v].W * 2.5f) : 0;
-        V3 hip = Skeleton.Bind(Bone.Hip).Translation, chest = Skeleton.Bind(Bone.Spine_2).Translation;
-        var skirts = Strands.Lay(mesh, "J_Skirt_", hip, 1.0f, [0, 45, 90, 135, 180, 225, 270, 315], 45, 4, Skirt);
-        var capes = Strands.Lay(mesh, "J_Cape_", chest, 1.28f, [120, 150, 180, 210, 240], 30, 4, Cape, shortest: .1f);
-        int first = bones.Length;
-        var grown = Strands.Grow(bones[(int)Bone.Hip], skirts, hip);
-        Strands.Weigh(mesh, skirts, (int)Bone.Hip, first, Skirt);
-        Strands.Weigh(mesh, capes, (int)Bone.Spine_2, first + grown.Count, Cape);
-        grown.AddRange(Strands.Grow(bones[(int)Bone.Spine_2], capes, chest));
-        return grown;
+        return v => Uses(v, Bone.Hip, Bone.Spine_1) && Uses(v, Bone.L_UpLeg, Bone.R_UpLeg) ? .6f * Ease(1.0f, .88f, positions[v].Y) : 0;
+    }
+
+    static Func<int, float> Cape(EngineMesh mesh)
+    {
+        var (extras, positions) = (mesh.Extras.ToArray(), mesh.Positions.ToArray());
+        return v => extras[v].W > .05f && positions[v].Y < 1.3f ? Sat(extras[v].W * 2.5f) : 0;
     }
 
     public SceneObject Face()
@@ -104,9 +119,15 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         float Loose(int v) => Ease(1.41f, 1.33f, positions[v].Y);
         V3 head = Skeleton.Bind(Bone.Head).Translation;
         var strands = Strands.Lay(mesh, "J_Hair_", head, 1.40f, [45, 90, 120, 150, 180, 210, 240, 270, 315], 30, 4, Loose);
+        var lod = Coarse(() => Rig.Convert(new HairModel(spec).Mesh, BoneOf));
+        var coarse = lod.Positions.ToArray();
         Strands.Weigh(mesh, strands, 0, bones.Length, Loose);
-        bones = [.. bones, .. Strands.Grow(bones[0], strands, head)];
-        Rig.Skinned(root, "obj_Hair", mesh, Material(HairShader, Picture(HairModel.Picture)), bones);
+        Strands.Weigh(lod, strands, 0, bones.Length, v => Ease(1.41f, 1.33f, coarse[v].Y));
+        var grown = Strands.Grow(bones[0], strands, head);
+        Swing.Hang(grown, strands, 0, Swing.Stuff.Hair);
+        bones = [.. bones, .. grown];
+        var locks = Rig.Skinned(root, "obj_Hair", mesh, Material(HairShader, Picture(HairModel.Picture)), bones);
+        Detail(root, (locks, lod));
         if (hair.Ornaments.Triangles > 0)
             Rig.Skinned(root, "obj_HairOption", Rig.Convert(hair.Ornaments, BoneOf), Material(Opaque, Texture.White), bones);
         return root;
@@ -129,7 +150,9 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         var strand = Strands.Along(tail, "J_Tail_", start, 4, all);
         float Loose(int v) => Ease(.01f, .08f, V3.Distance(positions[v], start));
         Strands.Weigh(tail, [strand], 1, 2, Loose);
-        Rig.Skinned(root, "obj_AnmlTail", tail, material, [.. bones, .. Strands.Grow(bones[1], [strand], start)]);
+        var grown = Strands.Grow(bones[1], [strand], start);
+        Swing.Hang(grown, [strand], 0, Swing.Stuff.Tail);
+        Rig.Skinned(root, "obj_AnmlTail", tail, material, [.. bones, .. grown]);
         return root;
     }
 
@@ -140,6 +163,31 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         var hand = Rig.Joint("J_R_Hand_Wpn", root.Placement, Skeleton.Bind(Bone.R_Hand));
         Rig.Skinned(root, "obj_Wpn", Rig.Convert(Weapons.Build(spec, grade), _ => 0), Material(Opaque, Texture.White), [hand]);
         return root;
+    }
+
+    /// <summary>The same model made again with a third of its triangles, for battle.</summary>
+    static EngineMesh Coarse(Func<EngineMesh> build)
+    {
+        Mesh.Detail = .4f;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            Mesh.Detail = 1;
+        }
+    }
+
+    /// <summary>Lets the part switch each renderer to its coarse mesh, skinned alike.</summary>
+    static void Detail(SceneObject root, params (SkinRenderer Renderer, EngineMesh Lod)[] meshes)
+    {
+        var controller = root.Add<CharacterPartsController>();
+        foreach (var (renderer, lod) in meshes)
+        {
+            lod.BindPoses = renderer.Mesh!.BindPoses;
+            controller._meshes.Add(new CharacterPartsMeshData { renderer = renderer, original = renderer.Mesh, lod = lod });
+        }
     }
 
     static Material Material(string shader, Texture texture) => new(shader) { MainTexture = texture };

@@ -53,11 +53,11 @@ sealed class Mesh
 
     /// <summary>
     /// The share of the rows and columns that patches made on this thread keep, from 0 to 1: the battle's lighter meshes are the same
-    /// shapes made coarser. Patches of four or fewer keep them all, so that no section loses its shape.
+    /// shapes made coarser. Patches of three or fewer keep them all, so that no section loses its shape.
     /// </summary>
     public static float Detail { get => 1 - coarseness; set => coarseness = 1 - value; }
 
-    static int Reduced(int count) => count <= 4 ? count : Math.Max(4, (int)Math.Round(count * Detail));
+    static int Reduced(int count) => count <= 3 ? count : Math.Max(3, (int)Math.Round(count * Detail));
 
     /// <summary>The one modelling tool: a parametric patch, turned to face away from its centre unless told otherwise.</summary>
     public void Patch(int columns, int rows, Func<float, float, V3> shape, Surface surface, VertexEdit? edit = null, V3? facing = null)

@@ -82,6 +82,21 @@ public sealed class KeeperPartsTests
     }
 
     [Fact]
+    public void TheBattleMeshesOfBodyAndHairHaveAboutAThirdOfTheTrianglesOnTheSameBones()
+    {
+        using var engine = new TestEngine();
+        using var _ = Dormancy.Begin();
+        foreach (var part in new[] { parts.Body(1), parts.Hair() })
+        {
+            var entry = Assert.Single(part.Components.OfType<CharacterPartsController>().Single()._meshes);
+            float share = entry.lod!.Indices.Length / (float)entry.original!.Indices.Length;
+            Assert.InRange(share, .2f, .45f);
+            Assert.Equal(entry.original.BindPoses.Length, entry.lod.BindPoses.Length);
+            Assert.Null(entry.lod.FindFault());
+        }
+    }
+
+    [Fact]
     public void APartIsStoredAsABundle()
     {
         using var engine = new TestEngine();

@@ -28,18 +28,26 @@ public sealed class CharacterDefine : DataAsset
 
     public IReadOnlyList<CharacterDefineData> GetCharacters() => _readonlyCharacters ??= (characters ?? []).AsReadOnly();
 
+    /// <summary>The asset pack's names: watch uniform, face, hair, and ears and tail (whose names must hold "anml"); then the mascot.</summary>
     [BuiltIn(RESOURCE_PATH)]
     internal static CharacterDefine MakeCast() => new()
     {
-        characters = [.. Keepers.Select(keeper => new CharacterDefineData
-        {
-            _shortAssetName = keeper.Id,
-            _face = $"chr_{keeper.Id}_face_001",
-            _body = $"chr_{keeper.Id}_body_001",
-            _hair = $"chr_{keeper.Id}_hair_001",
-            _animal = $"chr_{keeper.Id}_animal_001",
-            _talkSpeed = keeper.TalkSpeed,
-        })],
+        characters =
+        [
+            .. Keepers.Select(keeper => new CharacterDefineData
+            {
+                _shortAssetName = keeper.Id,
+                _face = $"chr_{keeper.Id}_face_01",
+                _body = $"chr_{keeper.Id}_body_01",
+                _hair = $"chr_{keeper.Id}_hair_01",
+                _animal = $"chr_{keeper.Id}_anml_01",
+                _talkSpeed = keeper.TalkSpeed,
+            }),
+            new CharacterDefineData
+            {
+                _shortAssetName = "zuna", _face = "chr_zuna_face_1501_01", _body = "chr_zuna_body_1501_01", _talkSpeed = 1.3f,
+            },
+        ],
     };
 
     /// <summary>One character's standard model.</summary>

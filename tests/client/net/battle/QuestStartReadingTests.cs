@@ -96,7 +96,7 @@ public sealed class QuestStartReadingTests : NetTest
             (first.name, first.team, first.height, first.rarity, first.characterFaceId, first.resourceIcon));
 
         // The catalogue holds none of the chosen dresses, so the standard model stands in, with its ears and the weapon for rarity 4.
-        Assert.Equal(["chr_miy_body_001", "chr_miy_hair_001", "chr_miy_face_001", "chr_miy_animal_001", "chr_miy_wpn_001_03"],
+        Assert.Equal(["chr_miy_body_01", "chr_miy_hair_01", "chr_miy_face_01", "chr_miy_anml_01", "chr_miy_wpn_001_03"],
             first.modelPartsData.resourceIds);
         Assert.Contains(errors, text => text.Contains("FailbackDresssMode"));
         Assert.Equal(5, first.specialModelPartsData.modelIndex);
@@ -123,7 +123,7 @@ public sealed class QuestStartReadingTests : NetTest
 
         // The supporter wears the dress that the answer names, and its card's own weapon.
         var supporter = info.characters[2];
-        Assert.Equal(["chr_sio_body_fest", "chr_sio_animal_001", "wpn_special"], supporter.modelPartsData.resourceIds);
+        Assert.Equal(["chr_sio_body_fest", "chr_sio_anml_01", "wpn_special"], supporter.modelPartsData.resourceIds);
         Assert.True(supporter.modelPartsData.hideEar);
         Assert.Equal((2, Team.CAT), (supporter.modelPartsData.modelIndex, supporter.team));
 
