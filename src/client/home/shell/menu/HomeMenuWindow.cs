@@ -47,13 +47,13 @@ public sealed class HomeMenuWindow : ZunaCommonWindowBase
     }
 
     /// <summary>
-    /// Whether an entry leads anywhere in this build: a switch needs its display, and the information, help and contact popups need
-    /// the in-app web view, which is not held yet. An entry that leads nowhere is shown locked.
+    /// Whether an entry leads anywhere in this build: a switch needs its display, and the help and contact popups are not held yet.
+    /// An entry that leads nowhere is shown locked.
     /// </summary>
     public static bool IsOpen(MenuType type) => type switch
     {
-        MenuType.TITLE_BACK => true,
-        MenuType.ANNOUNCE or MenuType.HELP or MenuType.CONTACT => false,
+        MenuType.TITLE_BACK or MenuType.ANNOUNCE => true,
+        MenuType.HELP or MenuType.CONTACT => false,
         _ => SwitchTargets.TryGetValue(type, out var state) && HomeDisplayMap.IsOpen(state),
     };
 
@@ -64,11 +64,21 @@ public sealed class HomeMenuWindow : ZunaCommonWindowBase
             return;
         if (type == MenuType.TITLE_BACK)
             ZunaErrorUtility.ReturnToTitleScene(null);
+        else if (type == MenuType.ANNOUNCE)
+            OpenNews();
         else if (GameDefine.isCBT && type is MenuType.DATA_TAKEOVER or MenuType.INVITE_FRIEND)
             OpenBetaPopup();
         else if (SwitchTargets.TryGetValue(type, out var state))
             _manager.SwitchDisplayBlack(state, null, null, false);
         Close();
+    }
+
+    // The news takes over the menu's close action, so that the display's input comes back when the news closes.
+    void OpenNews()
+    {
+        var news = InformationWindow.CreateInformationWindow(rootObject.Placement.Root.Owner, "");
+        news.OnCloseWindow = OnCloseAction;
+        OnCloseAction = null;
     }
 
     /// <summary>The notice that a closed-test build does not offer this.</summary>
