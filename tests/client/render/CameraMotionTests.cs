@@ -111,6 +111,36 @@ public sealed class CameraMotionTests : IDisposable
         Assert.False(Gyroscope.IsEnabled || HeadTracker.IsTracking);
     }
 
+    [Fact]
+    public void WithGyroControlOffADragTurnsTheViewAndItGlidesOnAfterTheFingerLifts()
+    {
+        var rig = GameCameraController.Instance;
+        rig.SetVRMode(GameCameraController.VRMode.SIMPLE);
+        rig.ChangeGyroControl(false);
+        var eye = rig.GetActiveCameraTransform();
+        InputFeed.MoveMouse(new Vector2(20, 60));
+        InputFeed.PressMouse();
+        engine.Step();
+        for (int i = 1; i <= 6; i++)
+        {
+            InputFeed.MoveMouse(new Vector2(20 + i * 8, 60));
+            engine.Step();
+        }
+        InputFeed.ReleaseMouse();
+        engine.Step();
+        float lifted = eye.LocalEuler.Y;
+        engine.Step(5);
+        float glided = eye.LocalEuler.Y;
+        engine.Step(60);
+        float settled = eye.LocalEuler.Y;
+        engine.Step(10);
+
+        Assert.NotEqual(0, lifted);
+        Assert.NotEqual(lifted, glided);
+        Assert.Equal(settled, eye.LocalEuler.Y);
+        rig.SetVRMode(GameCameraController.VRMode.NONE);
+    }
+
     [Theory]
     [InlineData("SH-04G", 1920, 480, false)]
     [InlineData("Nexus 7", 1280, 320, true)]

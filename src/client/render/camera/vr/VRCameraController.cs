@@ -78,7 +78,12 @@ public sealed class VRCameraController : Component
         InitializeVRCamera();
     }
 
-    protected override void OnEnabled() => GameScreen.StaysAwake = true;
+    protected override void OnEnabled()
+    {
+        GameScreen.StaysAwake = true;
+        // Drags are read through the framework's input, which must be watching before the first one starts.
+        _ = InputManager.Instance;
+    }
 
     protected override void OnDisabled() => GameScreen.StaysAwake = false;
 
