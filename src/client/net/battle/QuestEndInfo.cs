@@ -10,14 +10,22 @@ public sealed class QuestEndInfo : BattleEndInfoBase, IBattleEndInfo
     public QuestEndInfo(
         QuestEndResponseDto response, MissionCheckResponseDto? missionCheck, PreQuestEndDto? preData, BattleBackgroundData? background,
         IEnumerable<BattleCharacterInfo>? characters, BattleUserPlayingInfo? playing, ulong loginTime, ulong nextLoginTime, int returnStamina)
-        : base(response.card, response.character, SupporterOf(response), characters)
+        : this(response, SupporterOf(response), missionCheck, preData, background, characters, playing, loginTime, nextLoginTime, returnStamina)
+    {
+    }
+
+    QuestEndInfo(
+        QuestEndResponseDto response, SupporterInfo? supporter, MissionCheckResponseDto? missionCheck, PreQuestEndDto? preData,
+        BattleBackgroundData? background, IEnumerable<BattleCharacterInfo>? characters, BattleUserPlayingInfo? playing, ulong loginTime,
+        ulong nextLoginTime, int returnStamina)
+        : base(response.card, response.character, supporter, characters)
     {
         this.response = response;
         this.background = background;
         (this.loginTime, this.nextLoginTime, this.returnStamina) = (loginTime, nextLoginTime, returnStamina);
         status = GameEnumExtend.Parse<BattleEndType>(response.status);
         this.missionCheck = missionCheck;
-        supporter = SupporterOf(response);
+        this.supporter = supporter;
         user = new BattleEndUserInfo(response.user);
         this.preData = preData;
         (maxBossDamage, playerCommandCount, continueCount) =

@@ -78,10 +78,10 @@ public sealed class QuestStartInfo : IBattleStartInfo
             situation.isTurnCountBattle = true;
         foreach (var slot in (dto.deck_cards ?? []).Take(hasSupporter ? DECK_LIMIT_WITH_SUPPORTER : DECK_LIMIT))
         {
-            if (slot.main is { card_id.Length: > 0 })
+            if (slot.main is { card_id.Length: > 0 } && IsKnown(slot))
                 characters.Add(QuestStartHelper.CreateCharacterData(slot, dto.default_ai, characters.Count));
         }
-        if (hasSupporter)
+        if (hasSupporter && IsKnown(dto.supporter!))
             characters.Add(QuestStartHelper.CreateCharacterData(dto.supporter!, dto.default_ai, characters.Count));
         background = QuestStartHelper.CreateBackgroundData(dto.stage_model);
         return this;
@@ -93,7 +93,10 @@ public sealed class QuestStartInfo : IBattleStartInfo
         token = dto.token;
         enemyWaves.Add(ArenaStartHelper.CreateWaveData(dto));
         for (int i = 0; i < (dto.deck_cards ?? []).Length; i++)
-            characters.Add(ArenaStartHelper.CreateCharacterData(dto.deck_cards![i], dto.default_ai, i));
+        {
+            if (IsKnown(dto.deck_cards![i]))
+                characters.Add(ArenaStartHelper.CreateCharacterData(dto.deck_cards[i], dto.default_ai, i));
+        }
         background = ArenaStartHelper.CreateBackgroundData(dto.stage_model);
         return this;
     }
@@ -109,11 +112,21 @@ public sealed class QuestStartInfo : IBattleStartInfo
             situation.isTurnCountBattle = true;
         foreach (var slot in (dto.deck_cards ?? []).Take(DECK_LIMIT))
         {
-            if (slot.main is { card_id.Length: > 0 })
+            if (slot.main is { card_id.Length: > 0 } && IsKnown(slot))
                 characters.Add(ColosseumStartHelper.CreateCharacterData(slot, dto.default_ai, characters.Count));
         }
         background = ColosseumStartHelper.CreateBackgroundData(dto.stage_model);
         return this;
+    }
+
+    /// <summary>A card that the masters do not know, or whose character they do not know, cannot fight: it is logged and left out.</summary>
+    static bool IsKnown(TeamSlotData slot)
+    {
+        var cardId = slot.MainCard.card_id;
+        if (ZunaDataManager.GetMaster().GetCardInfo(cardId) is { } card && ZunaDataManager.GetMaster().GetCharacterInfo(card.characterId) != null)
+            return true;
+        EngineLog.Error("Unknown card in the start answer: " + cardId);
+        return false;
     }
 
     /// <summary>Whether something that every battle needs is missing.</summary>

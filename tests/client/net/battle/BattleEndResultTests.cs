@@ -50,6 +50,7 @@ public sealed class BattleEndResultTests : NetTest
         // u2's character has no entry and adds nobody; u1 and u3 share the first entry of their character.
         Assert.Equal(["u1", "u3", null, "b1"], info.members.Select(member => member?.card.id));
         Assert.True(info.members[3]!.isSupporter);
+        Assert.Same(info.supporter!.mainCard, info.members[3]!.card);
         Assert.Null(info.members[3]!.expBefore);
         Assert.Equal(("Hollin", SupporterStatus.UNRELATED, SupporterStatus.FRIEND), (info.supporter!.user.name, info.supporter.type, info.supporter.user.status));
         Assert.True(info.isSupporterFriendRequest);

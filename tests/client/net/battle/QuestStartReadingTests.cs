@@ -221,6 +221,17 @@ public sealed class QuestStartReadingTests : NetTest
     }
 
     [Fact]
+    public void ACardThatTheMastersLackIsLoggedAndLeftOutInsteadOfBreakingTheStart()
+    {
+        UseMaster(Master);
+        var info = new QuestStartInfo("st").SetByResponse(Parse<QuestStartResponseDto>(
+            """{"token":"t","deck_cards":[""" + Member("nobody", 1, 0) + "," + Member("c1", 1, 0) + "]}"));
+
+        Assert.Contains("Unknown card in the start answer: nobody", Engine.TakeErrors());
+        Assert.Equal([0], info.characters.Select(one => one.index));
+    }
+
+    [Fact]
     public void AnEnemyAIWithoutHateRatesKeepsTheDefaultChooseRate()
     {
         var ai = QuestStartHelper.CreateEnemyAi(null);
