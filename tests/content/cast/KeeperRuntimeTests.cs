@@ -1,0 +1,52 @@
+using Lumivane.Content.Cast;
+using Lumivane.Content.Motions;
+using Lumivane.Engine.Animation;
+
+namespace Lumivane.Content.Tests.Cast;
+
+/// <summary>A keeper built by the game's character runtime from the parts and motions that the pack makes.</summary>
+public sealed class KeeperRuntimeTests : IDisposable
+{
+    readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void AKeeperIsAssembledFromHerPartsAndPlaysHerIdleAndAttackWithoutAnError()
+    {
+        var keeper = Roster.Keepers[0];
+        var parts = new KeeperParts(keeper);
+        string[] names = [keeper.BodyName(1), keeper.FaceName, keeper.HairName, keeper.AnimalName, keeper.WeaponName(1)];
+        SceneObject[] roots;
+        using (Dormancy.Begin())
+            roots = [parts.Body(1), parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(1)];
+        foreach (var (name, root) in names.Zip(roots))
+            BuiltIns.Add(name, new Template(name, root));
+        var motions = MotionBook.Battle(keeper).ToDictionary(motion => motion.Name, MotionFamily.Define);
+
+        bool? built = null;
+        var controller = CharacterManager.Instance.UpdateModel(0, names, success => built = success, null)!;
+        engine.StepUntil(() => built != null);
+        Assert.True(built);
+        controller.PlayMotion(motions[$"mot_bat_{keeper.Id}_idle-01_lp"]);
+        engine.Step(10);
+
+        Assert.True(controller.GetModelActive());
+        var merged = controller.mergedModel!;
+        // Hair falls from the head onto the shoulders, so it follows both by copying; the weapon hangs in the hand.
+        Assert.Equal(2, controller.GetChildResourceData(ChildResourceType.HAIR)!.GetBoneLinkList().Count);
+        Assert.Equal("J_R_Hand", controller.GetChildResourceData(ChildResourceType.WEAPON)!.transform.Parent!.Owner.Name);
+        Assert.NotNull(controller.GetChildResourceData(ChildResourceType.ANIMAL));
+        Assert.NotNull(merged.GetHeadResource());
+        Assert.NotEmpty(merged.GetSwingBones());
+
+        // The attack swings the sword through: the hand and the blade with it move well away from where they rested.
+        var hand = controller.GetHumanBoneTransform(18)!;
+        var rest = hand.Position;
+        controller.PlayMotion(motions[$"mot_bat_{keeper.Id}_attack-00_in"]);
+        engine.Step(14);
+        Assert.True(Vector3.Distance(rest, hand.Position) > .15f);
+        engine.Step(40);
+        Assert.All(merged.GetSwingBones(), bone => Assert.True(float.IsFinite(bone.Placement.Position.Length())));
+    }
+}
