@@ -6,6 +6,9 @@ namespace Lumivane.Server.Game;
 /// <summary>The player's experience and rank. A rank up raises the stamina cap to the new rank's and fills the gauge to it.</summary>
 public static class Ranks
 {
+    /// <summary>The stamina cap of a rank; never below 1, so that a gauge always has a maximum to fill to and divide by.</summary>
+    public static int StaminaCap(RankMasterResponseData rank) => Math.Max(rank.max_stamina, 1);
+
     public static void AddExp(Call call, UserBaseResponseDto user, int amount)
     {
         var rows = call.Content.Rows<RankMasterResponseData>().OrderBy(row => row.rank).ToArray();
@@ -15,7 +18,7 @@ public static class Ranks
         if (rank <= user.rank)
             return;
         user.rank = rank;
-        var cap = rows.First(row => row.rank == rank).max_stamina;
+        var cap = StaminaCap(rows.First(row => row.rank == rank));
         Gauge.Stamina.Settle(user.stamina, call.Now);
         user.stamina.max = cap;
         user.stamina.current = Math.Max(user.stamina.current, cap);

@@ -34,7 +34,7 @@ public sealed class GameAccounts(Services services)
             user_id = player.Uid,
             name = start.name,
             rank = ranks[0].rank,
-            stamina = new() { current = ranks[0].max_stamina, max = ranks[0].max_stamina, last_recovered = now },
+            stamina = new() { current = Ranks.StaminaCap(ranks[0]), max = Ranks.StaminaCap(ranks[0]), last_recovered = now },
             bp = new() { current = start.bp_max, max = start.bp_max, last_recovered = now },
             card_limit = start.card_limit,
             training_limit = start.training_limit,
