@@ -14,6 +14,8 @@ public class HomeDisplayBase : DisplayBase
     public HomeSceneManager.BackgroundType backgroundType;
     public HomeSceneManager.BGMType bgmType;
 
+    static readonly Vector3 LightAngle = new(50, 160, 0);
+
     HomeSceneManager? _manager;
 
     /// <summary>Set once the display's first start step has run; switches wait for it before they touch the display.</summary>
@@ -26,6 +28,29 @@ public class HomeDisplayBase : DisplayBase
 
     /// <summary>Whether the switch that shows this display came from the back button.</summary>
     public bool fromBackButton => manager.changeDisplayFromBackButton;
+
+    /// <summary>The home's mission notices; none in a home scene without them.</summary>
+    public MissionHelper? missionHelper => manager.missionHelper;
+
+    /// <summary>The header's transform, which a display anchors its own widgets to; none without the chrome.</summary>
+    public Placement? headerAncTarget => manager.ui?.header.headerTarget;
+
+    /// <summary>The footer's transform, which a display anchors its own widgets to; none without the chrome.</summary>
+    public Placement? footerAncTarget => manager.ui?.footer.footerTarget;
+
+    /// <summary>Turns the game light to the angle that every home display starts with.</summary>
+    public static void ResetLightAngle()
+    {
+        if (GameLightController.HasInstance)
+            GameLightController.Instance.eulerAngles = LightAngle;
+    }
+
+    /// <summary>False puts the game light back as it was set up; true leaves it.</summary>
+    public static void SetAutoLevelLight(bool isAutoLevel)
+    {
+        if (!isAutoLevel && GameLightController.HasInstance)
+            GameLightController.Instance.ResetLight();
+    }
 
     public static Vector2 ScreenHalfSize => ScreenManager.ScreenHalfSize;
 
@@ -66,6 +91,7 @@ public class HomeDisplayBase : DisplayBase
     {
         SetActive(true);
         yield return StartRoutine(OnHomeEnableStartCoroutine());
+        ResetLightAngle();
         OnEnableStart();
     }
 
