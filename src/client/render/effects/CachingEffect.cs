@@ -1,3 +1,4 @@
+using CSwing;
 using Halden;
 
 /// <summary>
@@ -10,6 +11,7 @@ public sealed partial class CachingEffect : ComponentExtend
 
     List<ParticleEmitter>? _particleList;
     List<Animator>? _animatorList;
+    List<CSwingBone>? _swingBoneList;
     int _swingGroupId;
     bool _retained;
     List<CapturedTransformProperty> _capturedTransformPropertyList = [];
@@ -27,6 +29,8 @@ public sealed partial class CachingEffect : ComponentExtend
     public IReadOnlyList<ParticleEmitter> ParticleEntities => _particleList ?? [];
 
     public IReadOnlyList<Animator> AnimatorEntities => _animatorList ?? [];
+
+    public IReadOnlyList<CSwingBone> SwingBoneEntities => _swingBoneList ?? [];
 
     public InitializeErrorType InitializeError { get; private set; }
 
@@ -164,6 +168,11 @@ public sealed partial class CachingEffect : ComponentExtend
             particle.Clear();
             particle.Play();
         }
+        if (_swingGroupId != 0 && CSwingManager.HasInstance)
+        {
+            CSwingManager.Instance.SetActiveIfExist(_swingGroupId, true);
+            CSwingManager.Instance.ResetForce(_swingGroupId);
+        }
 
         var once = onPlayOnce;
         onPlayOnce = null;
@@ -215,6 +224,8 @@ public sealed partial class CachingEffect : ComponentExtend
             if (animator != null)
                 animator.IsEnabled = false;
         }
+        if (_swingGroupId != 0 && CSwingManager.HasInstance)
+            CSwingManager.Instance.SetActiveIfExist(_swingGroupId, false);
 
         if (!wasPlaying)
             return;
@@ -249,7 +260,7 @@ public sealed partial class CachingEffect : ComponentExtend
     {
         base.OnDestroyed();
         (_hasPlayRequest, _isPlaying, _retained) = (false, false, false);
-        (_particleList, _animatorList, _deadTimeCounting) = (null, null, null);
+        (_particleList, _animatorList, _swingBoneList, _deadTimeCounting) = (null, null, null, null);
         _capturedTransformPropertyList = [];
         if (_swingGroupId != 0 && EffectSwingGroupId.HasInstance)
             EffectSwingGroupId.Instance.Release(_swingGroupId);
@@ -289,8 +300,13 @@ public sealed partial class CachingEffect : ComponentExtend
         }
 
         // Effects share the swing simulator with characters, under ids of their own.
-        if (_swingGroupId == 0)
+        if (_swingBoneList is null)
+        {
             _swingGroupId = EffectSwingGroupId.Instance.RetainFreeId();
+            _swingBoneList = Owner.GetAllInChildren<CSwingBone>(includeInactive: true);
+            foreach (var bone in _swingBoneList)
+                bone.Initialize(_swingGroupId);
+        }
 
         CaptureRestPlacements();
         _postInitializeArgs?.Apply(this);

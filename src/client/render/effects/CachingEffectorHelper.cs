@@ -36,6 +36,32 @@ public static class CachingEffectorHelper
         return args;
     }
 
+    public static CachingEffect? PlayEffectDefine(EffectDefine? define, CharacterModelController? character) =>
+        PlayEffectDefine(define, CreatePlayArgsFrom(define, character, true));
+
+    /// <summary>The definition's placement under the character, or under its bone of the definition's node when asked to search.</summary>
+    public static CachingEffect.PlayArgs CreatePlayArgsFrom(EffectDefine? define, CharacterModelController? character, bool autoSearchBone)
+    {
+        var node = character == null ? null : character.Placement;
+        if (define == null)
+            return new CachingEffect.PlayArgs(node);
+        var args = _CreatePlayArgs(define);
+        args.targetBoneTransform = node;
+        if (autoSearchBone && !string.IsNullOrEmpty(define.container) && _FindModelBoneTransformByName(character, define.container) is { } bone)
+            args.targetBoneTransform = bone;
+        return args;
+    }
+
+    /// <summary>The character's bone of that name, else a node of that name below it; the character itself for no name.</summary>
+    public static Placement? _FindModelBoneTransformByName(CharacterModelController? character, string name)
+    {
+        if (character == null)
+            return null;
+        if (string.IsNullOrEmpty(name))
+            return character.Placement;
+        return character.GetBoneTransformByBoneName(name) ?? _FindTransformByName(character.Placement, name);
+    }
+
     public static CachingEffect.PreInitializeArgs CreateEffectPreInitializeArgsFrom(EffectDefine? define) =>
         new() { ResourceSpaceId = define?.prefab is { } prefab && prefab != null ? prefab.InstanceId : 0 };
 

@@ -17,7 +17,16 @@ public sealed partial class FXMotion
             return;
         int id = clip.InstanceId;
         DelayCaller.DelayCall(clip.Length, () => _voiceLayers.Remove(id));
-        _voiceLayers[id] = SoundManager.PlayVoice(clip);
+        if (_CharacterModel is { } character)
+        {
+            int layer = SoundManager.GetEmptyVoiceLayer();
+            character.PlayTalk(clip, layer);
+            _voiceLayers[id] = layer;
+        }
+        else
+        {
+            _voiceLayers[id] = SoundManager.PlayVoice(clip);
+        }
     }
 
     [ClipEventHandler]

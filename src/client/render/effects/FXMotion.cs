@@ -1,3 +1,4 @@
+using CSwing;
 using Halden;
 
 /// <summary>
@@ -33,6 +34,10 @@ public sealed partial class FXMotion : ComponentExtend
     readonly Dictionary<int, int> _voiceLayers = [];
     readonly Dictionary<string, Placement> _boneMap = new(StringComparer.Ordinal);
     bool _bonesMapped;
+    bool _triedFindCharacterModel;
+    CharacterModelController? _characterModelCache;
+    float _cswingApplyRatio;
+    TweenSequence? _cswingApplyRatioSequence;
 
     /// <summary>The receivers of the other characters in the present action, which effects may face.</summary>
     public IReadOnlyCollection<FXMotion>? Collaborators
@@ -42,6 +47,20 @@ public sealed partial class FXMotion : ComponentExtend
     }
 
     Placement ParentNode => Placement.Parent ?? Placement;
+
+    /// <summary>The character that this receiver belongs to, looked for once; none on a stage.</summary>
+    CharacterModelController? _CharacterModel
+    {
+        get
+        {
+            if (_characterModelCache == null && !_triedFindCharacterModel)
+            {
+                _triedFindCharacterModel = true;
+                _characterModelCache = Owner.GetInParents<CharacterModelController>();
+            }
+            return _characterModelCache;
+        }
+    }
 
     [ClipEventHandler]
     internal void OnAttack() => onAttack?.Invoke();
@@ -73,11 +92,25 @@ public sealed partial class FXMotion : ComponentExtend
     [ClipEventHandler]
     internal void OnAllEffectDestroy() => StopAllEffect(false);
 
+    /// <summary>Holds the character's swing bones to the animation for a moment, then lets them swing again over 0.3 s.</summary>
     [ClipEventHandler]
     internal void OnCSwingPause(float time)
     {
-        // A stage has no swing bones; characters pause theirs through their own receiver's model.
-        _ = time;
+        if (_CharacterModel is not { } character)
+            return;
+        _cswingApplyRatioSequence?.Kill();
+        if (!CSwingManager.HasInstance)
+            return;
+        int group = character.modelIndex;
+        _cswingApplyRatio = 0;
+        _cswingApplyRatioSequence = Tween.Sequence()
+            .ThenWait(Math.Max(time, 0.2f))
+            .Then(Tween.To(() => _cswingApplyRatio, ratio => _cswingApplyRatio = ratio, 1, 0.3f).Eased(Ease.InCirc))
+            .WhenUpdated(() =>
+            {
+                if (CSwingManager.HasInstance)
+                    CSwingManager.Instance.SetApplyDynamicRatio(group, _cswingApplyRatio);
+            });
     }
 
     /// <summary>The node that a definition names: the parent for none, the active camera for "Camera", else a bone by name.</summary>
@@ -87,6 +120,8 @@ public sealed partial class FXMotion : ComponentExtend
             return ParentNode;
         if (partsName == "Camera")
             return GameCameraController.HasInstance ? GameCameraController.Instance.GetActiveCameraTransform() : ParentNode;
+        if (_CharacterModel is { } character && character.GetBoneTransformByBoneName(partsName) is { } modelBone)
+            return modelBone;
         MapBones();
         return _boneMap.TryGetValue(partsName, out var bone) && bone != null ? bone : ParentNode;
     }
@@ -99,6 +134,9 @@ public sealed partial class FXMotion : ComponentExtend
             EngineLog.Error("[PlayEffectByEffectDefine Error] EffectDefine is Null");
             return;
         }
+        // A hidden character shows no effects.
+        if (_CharacterModel is { } character && (!character.GetModelActive() || Maths.Near(character.color.A, 0)))
+            return;
         if (fx.isSingletonEffect && _singletonsCache.TryGetValue(fx.singletonLayer, out var showing) && showing.effect != null && showing.effect.IsPlaying)
             return;
         var container = SearchTransform(fx.container);
@@ -116,9 +154,9 @@ public sealed partial class FXMotion : ComponentExtend
         {
             if (_collaborators is not { Count: > 0 } others)
                 return;
-            foreach (var other in others)
+            foreach (var collaborator in others)
             {
-                if (!PlayEffectByEffectDefine(fx, container, other.SearchTransform(fx.lookAtBone)))
+                if (!PlayEffectByEffectDefine(fx, container, collaborator.SearchTransform(fx.lookAtBone)))
                     return;
             }
         }
@@ -231,6 +269,8 @@ public sealed partial class FXMotion : ComponentExtend
         _boneMap.Clear();
         onAttack = null;
         onDamage = null;
+        _cswingApplyRatioSequence?.Kill(complete: true);
+        _cswingApplyRatioSequence = null;
     }
 
     /// <summary>An effect that this receiver started, and where; it lapses once the instance has been stopped or reused.</summary>
