@@ -1,0 +1,62 @@
+using Home;
+using Zuna.Api;
+using static Lumivane.Client.Tests.TestWorld;
+
+namespace Lumivane.Client.Tests.Home;
+
+public sealed class MissionNoticeTests : IDisposable
+{
+    readonly TestWorld world = new("""
+        'mission':{'data':[{'mission_id':'m1','name':'First Watch','detail':{'mission_type':'card_enhance'}},
+                           {'mission_id':'m2','name':'Second Watch','detail':{'mission_type':'card_enhance'}}]}
+        """);
+
+    readonly MissionHelper helper;
+
+    public MissionNoticeTests()
+    {
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        var built = MissionHelper.Layout(new MissionHelper());
+        built.Placement.SetParent(manager.Placement, keepWorld: false);
+        helper = built.Get<MissionHelper>()!;
+        world.Engine.Step();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    static MissionCheckResponseDto Check(params string[] ids) =>
+        Parse<MissionCheckResponseDto>($"'list':[{string.Join(",", ids.Select(id => $"{{'mission_id':'{id}'}}"))}]");
+
+    [Fact]
+    public void Each_known_mission_gets_a_notice_of_four_seconds_and_a_later_run_waits_for_the_first()
+    {
+        helper.UpdateCheckedMission(Check("m1", "unknown", "m2"), show: true);
+        helper.UpdateCheckedMission(Check("m2"), show: true);
+        world.Engine.Advance(1);
+        Assert.True(helper.isShowing);
+        Assert.Equal("First Watch", helper.missionNameText.Text);
+
+        world.Engine.Advance(4.5);
+        Assert.Equal("Second Watch", helper.missionNameText.Text);
+        world.Engine.Advance(4.5);
+        Assert.True(helper.isShowing);
+        world.Engine.Advance(4.5);
+        Assert.False(helper.isShowing);
+        Assert.Equal(0, helper.container.Alpha);
+    }
+
+    [Fact]
+    public void Queued_missions_wait_for_the_call_that_shows_them()
+    {
+        helper.UpdateCheckedMission(Check("m1"), show: false);
+        world.Engine.Advance(1);
+        Assert.False(helper.isShowing);
+        Assert.Single(helper.waiting);
+
+        helper.ShowCompleteNotification();
+        Assert.Empty(helper.waiting);
+        world.Engine.Advance(1);
+        Assert.True(helper.isShowing);
+    }
+}
