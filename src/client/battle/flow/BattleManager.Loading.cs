@@ -33,6 +33,7 @@ public sealed partial class BattleManager
         BattleLogger.Log("BattleManager.Load WaitFor stage loading.");
         while (stage != null && stage.IsLoading)
             yield return null;
+        BattleStage.ShowIdleView();
         BattleLogger.Log("BattleManager.Load Complete.");
     }
 

@@ -97,7 +97,6 @@ public sealed partial class BattleManager
         }
         SetBattleSpeed(speed);
         UpdateRewardCounts(false);
-        stage?.PlayBasicStageMotion(BattleStage.StageMotionType.IDLE);
         if (!skipOpeningAnimations && execute.battleState == BattleState.START)
         {
             yield return _PlayBGM(_SelectBGM());

@@ -34,6 +34,8 @@ public sealed partial class BattleWave
         }
         if (!keepCharacterVisibility)
             models.SetCharacterActiveList([.. allies.Concat(enemies).Where(character => character.isAlive)]);
+        if (!keepCameraTransform)
+            BattleStage.ShowIdleView();
     }
 
     public void PlayCharacterWaitAnimation(BattleCharacterInfo character, float transition, float delay)

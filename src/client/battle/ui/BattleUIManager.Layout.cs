@@ -22,10 +22,12 @@ public sealed partial class BattleUIManager
 
     static int Y(float fromTop) => (int)(_HALF_HEIGHT - fromTop);
 
-    /// <summary>Dusk over the valley, the two sides' plates, the order line, the command panel at the foot and the cover over all.</summary>
+    /// <summary>The field through the game's camera, the two sides' plates, the order line, the command panel at the foot and the cover over all.</summary>
     static SceneObject Layout(BattleUIManager c)
     {
-        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Battle").Holding(Field());
+        var field = Make("Field", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight });
+        field.Owner.Add<UIGameCameraMainTexture>();
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Battle").Holding(field);
         c.header = Header(c);
         c.orderLabel = Text(TextStyle.Name, width: 600, align: TextAlign.Centre, name: "Order");
         c.enemyRow = Plates(c.enemyPlates, GaugeStyle.Foe, "Enemies");
@@ -41,23 +43,6 @@ public sealed partial class BattleUIManager
             c.header.At(0, Y(33)), c.orderLabel.At(0, Y(128)), c.enemyRow.At(0, Y(330)), c.bannerLabel.At(0, Y(470)),
             c.messageLabel.At(0, Y(560)), c.allyRow.At(0, Y(740)), c.mainPanel.At(0, Y(974)), c.footer.At(0, Y(1120)),
             c.fade).Owner;
-    }
-
-    /// <summary>Night above, the dusk's glow on the horizon, and the valley floor on which both sides stand.</summary>
-    static Widget Field()
-    {
-        const int bands = 40, horizon = 60, top = _HALF_HEIGHT, band = (top - horizon) / bands + 1;
-        var field = Box(Places.ScreenWidth, Places.ScreenHeight, "Field");
-        for (int i = 0; i < bands; i++)
-        {
-            float t = i / (bands - 1f);
-            var color = t < .7f ? Color.Lerp(Palette.Abyss, Palette.Dusk, t / .7f) : Color.Lerp(Palette.Dusk, Palette.Rose, (t - .7f) / .3f);
-            field.Holding(Fill(color, Places.ScreenWidth, band, "Band").At(0, top - band * (i + .5f)));
-        }
-        int ground = _HALF_HEIGHT + horizon;
-        return field.Holding(
-            Fill(Palette.Night, Places.ScreenWidth, ground, "Valley").At(0, horizon - ground / 2f),
-            Fill(Palette.Abyss, Places.ScreenWidth, ground - 260, "Floor").At(0, horizon - 260 - (ground - 260) / 2f));
     }
 
     static Widget Header(BattleUIManager c)
