@@ -107,7 +107,7 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
     }
 
     [Fact]
-    public void EverySoundStaysBelowFullScaleAtOneLoudness()
+    public void EverySoundStaysBelowFullScaleAtOneLoudnessAndTheBedsUnderIt()
     {
         using var engine = new TestEngine();
         pack.MountBuiltIns();
@@ -117,7 +117,8 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
         {
             var samples = Samples(clip);
             Assert.True(Loudness.Peak(samples) < 0.95f, $"{clip.Name} peaks at {Loudness.Peak(samples)}");
-            Assert.InRange(Loudness.Measure(samples, clip.SampleRate), Loudness.Target - 1, Loudness.Target + 1);
+            float target = Content.Sound.Effects.BattleCues.IsBed(clip.Name) ? Loudness.BedTarget : Loudness.Target;
+            Assert.InRange(Loudness.Measure(samples, clip.SampleRate), target - 1, target + 1);
         });
     }
 

@@ -14,7 +14,12 @@ static class BattleCues
 
     static readonly string[] elements = ["red", "blue", "green", "white", "black", "ultima"];
 
+    static readonly string[] beds = ["se_bat_buffdebuff_loop_", "se_bat_poison_", "se_bat_darkness_", "se_bat_confusion_", "se_bat_sleep_", "se_bat_para_"];
+
     public static IReadOnlyDictionary<string, Func<Take, Take>> All { get; } = Catalogue();
+
+    /// <summary>Whether the sound is played over and over while an effect lasts, under the battle's other sounds.</summary>
+    public static bool IsBed(string name) => beds.Any(bed => name.StartsWith(bed, StringComparison.Ordinal));
 
     /// <summary>The sounds that the battle takes from its set rather than from bundles of their own.</summary>
     public static IReadOnlyList<string> InSet { get; } =

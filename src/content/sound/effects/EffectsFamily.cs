@@ -41,7 +41,8 @@ sealed class EffectsFamily : AssetFamily
         var made = new SortedDictionary<string, float[]>(StringComparer.Ordinal);
         Parallel.ForEach(recipes, recipe =>
         {
-            var samples = recipe.Value(new Take(Rate, Seeds.Of(recipe.Key))).Finish();
+            var take = recipe.Value(new Take(Rate, Seeds.Of(recipe.Key)));
+            var samples = take.Finish(target: BattleCues.IsBed(recipe.Key) ? Loudness.BedTarget : Loudness.Target);
             lock (made)
                 made[recipe.Key] = samples;
         });

@@ -9,6 +9,12 @@ static class Loudness
     /// <summary>The loudness that every sound of the game is brought to, in decibels of full scale.</summary>
     public const float Target = -18;
 
+    /// <summary>
+    /// The loudness of a bed that sounds on and on under everything else, such as the hum of a lasting effect in battle: as loud as
+    /// the cues, it would drown them.
+    /// </summary>
+    public const float BedTarget = -28;
+
     /// <summary>The highest that any sample reaches after the finish.</summary>
     public const float Ceiling = 0.93f;
 

@@ -126,10 +126,10 @@ sealed class Take(int rate, uint seed)
     }
 
     /// <summary>The finished sound: at the game's loudness, its silent end cut away, starting and ending at rest.</summary>
-    public float[] Finish(bool loops = false)
+    public float[] Finish(bool loops = false, float target = Loudness.Target)
     {
         var result = loops ? samples[..Math.Max(1, used)] : Loudness.Trimmed(samples[..Math.Max(1, used)], rate, below: 40);
-        Loudness.Finish(result, rate, loops);
+        Loudness.Finish(result, rate, loops, target);
         return result;
     }
 
