@@ -79,7 +79,24 @@ static class Marks
         ];
         foreach (var (parameter, icon) in parameters)
             yield return icon.ToSprite(parameter.GetAbulitySubEffectIconName()!, 32);
+
+        yield return ChargeFrame(N.ChargeFrame, Palette.Brass);
+        yield return ChargeFrame(N.BigBossChargeFrame, Palette.White);
+        yield return SpritePainter.Whole(N.ChargeFill, 30, 30, (c, r) => c.Fill(Circle(15, 15, 12.5f), Palette.Ink.Fade(.72f)), bleed: 2);
+        yield return SpritePainter.Whole(N.TurnRing, 64, 64, (c, r) =>
+        {
+            c.Stroke(Circle(32, 32, 29.5f), Palette.Ink, 5);
+            c.Stroke(Circle(32, 32, 29.5f), Palette.Brass, 2.6f);
+        }, bleed: 4);
     }
+
+    /// <summary>The round badge of a charge skill: a lantern-lit disc in a ring, a boss's ring plain white to take its colour.</summary>
+    static SpriteArt ChargeFrame(string name, Color ring) => SpritePainter.Whole(name, 30, 30, (c, r) =>
+    {
+        c.Fill(Circle(15, 15, 14.5f), Palette.Ink);
+        c.Fill(Circle(15, 15, 12.5f), Enamel.Gold.Over(Around(15, 15, 26, 26)));
+        c.Stroke(Circle(15, 15, 13.5f), ring, 1.8f);
+    }, bleed: 4);
 
     /// <summary>An ability's rarity as a cut gem: bronze, silver, gold and the prism; the higher step of a metal has a spark.</summary>
     static Icon RarityGem(AbilityRarity rarity)

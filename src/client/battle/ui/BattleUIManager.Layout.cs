@@ -29,7 +29,7 @@ public sealed partial class BattleUIManager
         field.Owner.Add<UIGameCameraMainTexture>();
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Battle").Holding(field);
         c.header = Header(c);
-        c.orderLabel = Text(TextStyle.Name, width: 600, align: TextAlign.Centre, name: "Order");
+        var order = OrderStrip(c);
         c.enemyRow = Plates(c.enemyPlates, GaugeStyle.Foe, "Enemies");
         c.allyRow = Plates(c.allyPlates, GaugeStyle.Ally, "Allies");
         c.messageLabel = Text(TextStyle.Name, width: 600, lines: 3, align: TextAlign.Centre, name: "Message");
@@ -40,7 +40,7 @@ public sealed partial class BattleUIManager
         c.footer = Box(Places.ScreenWidth, 36, "Footer").Holding(c.waveLabel);
         c.fade = Fill(Palette.Abyss, Places.ScreenWidth, Places.ScreenHeight, "Fade");
         return screen.Holding(
-            c.header.At(0, Y(33)), c.orderLabel.At(0, Y(128)), c.enemyRow.At(0, Y(330)), c.bannerLabel.At(0, Y(470)),
+            c.header.At(0, Y(33)), order.At(0, Y(118)), c.enemyRow.At(0, Y(330)), c.bannerLabel.At(0, Y(470)),
             c.messageLabel.At(0, Y(560)), c.allyRow.At(0, Y(740)), c.mainPanel.At(0, Y(974)), c.footer.At(0, Y(1120)),
             c.fade).Owner;
     }
@@ -63,6 +63,54 @@ public sealed partial class BattleUIManager
             menu.AtLeft(-306, 0), Icon("luna", IconSize.S).At(-150, 0), c.lunaLabel.AtLeft(-134, 0),
             Icon("chest", IconSize.S).At(-40, 0), c.treasureLabel.AtLeft(-24, 0), speed.AtRight(180, 0), auto.AtRight(306, 0),
             c.damageCounter.AtRight(306, -48));
+    }
+
+    /// <summary>
+    /// The turn order under the header: the counter, the acting character's icon enlarged at the head and eight more in a row.
+    /// The strip is drawn a little smaller than its slots' spacing so that the counter and the last icon both fit the screen.
+    /// </summary>
+    static Widget OrderStrip(BattleUIManager c)
+    {
+        const float scale = 0.9f;
+        var strip = Box(Places.ScreenWidth, 96, "OrderStrip");
+        var order = c.order = strip.Owner.Add<Game.BattleUIOrderController>();
+        var root = Box(10, 10, "OrderRoot");
+        root.Placement.LocalScale = new Vector3(scale, scale, 1);
+        order._orderRoot = root.Placement;
+        var icon = TurnIcon();
+        icon.Owner.Active = false;
+        order.iconPrefab = icon.Owner.Get<Game.BattleUITurnIcon>()!;
+        var count = Box(64, 64, "TurnCount");
+        var turnCount = order._turnCount = count.Owner.Add<Game.BattleUITurnCount>();
+        turnCount.turnCountLabel = Text(TextStyle.Caption, Localize.Get("game.turn_count"), name: "TurnLabel");
+        turnCount.turnCountNumber = Text(TextStyle.Title, "0", name: "TurnNumber");
+        turnCount.nowLabel = Text(TextStyle.Caption, Localize.Get("game.turn_now"), name: "NowLabel");
+        count.Holding(Image(SpriteNames.TurnRing, 58, 58, "CountRing"), turnCount.turnCountLabel.At(0, 14), turnCount.turnCountNumber.At(0, -8),
+            turnCount.nowLabel.At(0, 0));
+        root.Holding(count.At(Game.BattleUIOrderController.COMMAND_COUNT_POS, 8), icon);
+        // The head's icon sits 215 units left of the centre, so the strip runs from the counter near the left edge to the right one.
+        return strip.Holding(root.At(-(Places.ScreenWidth / 2f) + 91 * scale + 38, 0));
+    }
+
+    /// <summary>A turn icon: the character's picture in a brass ring, an enemy's letter below and the charge badge above.</summary>
+    static Widget TurnIcon()
+    {
+        var box = Box(56, 56, "TurnIcon");
+        var icon = box.Owner.Add<Game.BattleUITurnIcon>();
+        var picture = Make("Picture", new Picture { Width = 42, Height = 42 });
+        icon._texture = picture.Owner.Add<TextureAssetLoader>();
+        var container = icon._iconContainer = Box(56, 56, "IconContainer").Holding(
+            Fill(Palette.Night, 42, 42, "Back"), picture, Image(SpriteNames.TurnRing, 60, 60, "Ring"));
+        icon._distLabel = Text(TextStyle.Small, name: "Dist");
+        var gaugeBox = Box(30, 30, "ChargeGauge");
+        var gauge = icon._gauge = gaugeBox.Owner.Add<Game.BattleUICharacterChargeGauge>();
+        gauge._frame = Image(SpriteNames.ChargeFrame, 30, 30, "Frame");
+        gauge._gauge = Image(SpriteNames.ChargeFill, 30, 30, "Fill");
+        gauge._gauge.FillWay = FillWay.Clockwise;
+        gauge._chargeTurn = Text(TextStyle.Small, "0", name: "ChargeTurn");
+        gaugeBox.Holding(gauge._frame, gauge._gauge, gauge._chargeTurn);
+        gaugeBox.Owner.Active = false;
+        return box.Holding(container, icon._distLabel.At(18, -20), gaugeBox.At(20, 22));
     }
 
     static Widget Plates(List<BattleUICharacter> plates, GaugeStyle gauge, string name)

@@ -16,7 +16,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     [Filled] public Widget footer = null!;
     [Filled] public ColorBlock fade = null!;
     [Filled] public Label waveLabel = null!;
-    [Filled] public Label orderLabel = null!;
+    [Filled] public Game.BattleUIOrderController order = null!;
     [Filled] public Label lunaLabel = null!;
     [Filled] public Label treasureLabel = null!;
     [Filled] public Label damageCounter = null!;
@@ -93,6 +93,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     {
         _canAuto = canAuto;
         damageCounter.Owner.Active = visibleDamageCounter;
+        order.IsCountableBattle = isTurnCountBattle;
         RefreshToggles();
     }
 
@@ -117,10 +118,13 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     public void SetDamageCounter(int damage, bool animate) => damageCounter.Text = Localize.Get("game.boss_damage", damage);
 
-    public void ResetOrder(int commandCount) => orderLabel.Text = "";
+    public void ResetOrder(int commandCount) => order.ResetOrder(commandCount);
 
-    public void ShowOrder(BattleFixedInfo fixedInfo, BattleCharacterInfo? previous, IReadOnlyList<BattleCharacterInfo> order, int commandCount, bool isAuto) =>
-        orderLabel.Text = string.Join("  ›  ", order.Take(5).Select(character => character.name));
+    public void ShowOrder(BattleFixedInfo fixedInfo, BattleCharacterInfo? previous, IReadOnlyList<BattleCharacterInfo> characters, int commandCount, bool isAuto)
+    {
+        order.IsAuto = isAuto;
+        order.PlayOrder(fixedInfo, previous, characters, commandCount);
+    }
 
     /// <summary>The wave's title, shown for a moment as it begins.</summary>
     public IEnumerator PlayWaveBanner(int waveIndex, int waveCount, bool isBossWave, bool isBigBossWave)

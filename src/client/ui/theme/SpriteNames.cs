@@ -69,6 +69,10 @@ public static class SpriteNames
     public const string Tick = "ico_check";
     public const string Show = "ico_show";
     public const string Hide = "ico_hide";
+    public const string ChargeFrame = "ico_sp_count";
+    public const string BigBossChargeFrame = "ico_sp_count_bigboss";
+    public const string ChargeFill = "ico_sp_count_fill";
+    public const string TurnRing = "frame_turn_icon";
     public const string TabOuterOn = "btn_sub_tab_active_outer";
     public const string TabOuterOff = "btn_sub_tab_inactive_outer";
     public const string MenuButtonOn = "btn_m_active";

@@ -1,0 +1,68 @@
+using Halden;
+
+namespace Game;
+
+/// <summary>
+/// A charge skill's gauge: the frame, the turns still to charge and a fill of the part still to go. Once the skill is charged the
+/// gauge pulses, twice as fast.
+/// </summary>
+public sealed class BattleUICharacterChargeGauge : ComponentExtend
+{
+    public const string BIG_BOSS_FRAME_SPRITE = "ico_sp_count_bigboss";
+    public const string NORMAL_FRAME_SPRITE = "ico_sp_count";
+
+    [Filled] public Sprite _frame = null!;
+    [Filled] public Label _chargeTurn = null!;
+    [Filled] public Sprite _gauge = null!;
+
+    Tween? _gaugeTweenCache;
+    float _gaugeValue;
+    float _fadeSpeed = 1;
+    float _fadeTime;
+    bool _isMax;
+
+    public bool EnableFadeInOut { get; set; }
+
+    public Widget Root => Owner.Get<Widget>() ?? Owner.Add<Widget>();
+
+    public float RootAlpha { get => Root.Alpha; set => Root.Alpha = value; }
+
+    public bool RootVisibility => Owner.Active;
+
+    public void SetVisibility(bool visible) => Owner.Active = visible;
+
+    /// <summary>Shows how far <paramref name="currentValue"/> of <paramref name="maxValue"/> has come; a limit of 0 counts as full.</summary>
+    public void SetChargeStep(BattleCharacterInfo? character, int currentValue, int maxValue)
+    {
+        float target = maxValue == 0 ? 1 : currentValue / (float)maxValue;
+        _gaugeTweenCache?.Kill();
+        _gaugeTweenCache = Tween.To(() => _gaugeValue, value => { _gaugeValue = value; _gauge.FillAmount = 1 - value; }, target, 0.4f)
+            .For(this).WhenCompleted(() => { if (_isMax) _fadeSpeed = 2; });
+        _chargeTurn.Text = (maxValue - currentValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _isMax = currentValue == maxValue;
+        if (!_isMax)
+            _fadeSpeed = 1;
+        if (character is { isBigBoss: true })
+        {
+            _frame.SpriteName = BIG_BOSS_FRAME_SPRITE;
+            _frame.Color = GameDefine.ATTRIBUTE_COLOR.GetValueOrDefault(character.mainAttribute, Color.White);
+        }
+        else
+        {
+            _frame.SpriteName = NORMAL_FRAME_SPRITE;
+            _frame.Color = Color.White;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!EnableFadeInOut)
+        {
+            RootAlpha = 1;
+            return;
+        }
+        // A slow breath between faint and full, on real time so that it goes on while the battle is paused.
+        _fadeTime += GameTime.UnscaledDelta * _fadeSpeed;
+        RootAlpha = 0.55f + 0.45f * MathF.Cos(_fadeTime * MathF.Tau);
+    }
+}

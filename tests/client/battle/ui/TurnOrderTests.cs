@@ -1,0 +1,56 @@
+using Game;
+using static Lumivane.Client.Tests.Battle.BattleFixture;
+
+namespace Lumivane.Client.Tests.Battle.Ui;
+
+public class TurnOrderTests
+{
+    static BattleCharacterInfo Made(string name, int index, int chargeCount = -1, int chargeLimit = 0, bool display = true)
+    {
+        var data = Character(name);
+        if (chargeCount >= 0)
+            data.chargeSkillHolder.chargeSkills =
+                [new() { skillData = new() { name = "Charge", effects = [] }, chargeLimit = chargeLimit, chargeCount = chargeCount, isDisplay = display }];
+        data.Setup(index);
+        return new BattleCharacterInfo(data);
+    }
+
+    [Fact]
+    public void AShortOrderRepeatsOverTheNinePlaces()
+    {
+        var (a, b, c) = (Made("A", 0), Made("B", 1), Made("C", 2));
+        var bindings = BattleUIOrderController.BindOrder([a, b, c], null);
+        Assert.Equal(["A", "B", "C", "A", "B", "C", "A", "B", "C"], bindings.Select(binding => binding.character.name));
+        Assert.All(bindings, binding => Assert.Null(binding.chargeStep));
+    }
+
+    [Fact]
+    public void EachLaterAppearanceShowsTheChargeReachedByThenAndTheActorNone()
+    {
+        // X has just acted and comes round again twice in the next nine turns; its skill charges to 3.
+        var x = Made("X", 0, chargeCount: 1, chargeLimit: 3);
+        var y = Made("Y", 1);
+        var bindings = BattleUIOrderController.BindOrder([x, y, x, y], x);
+        var steps = bindings.Where(binding => binding.character == x).Select(binding => binding.chargeStep).ToList();
+        // The actor's own icon, then its charge now, one more, one more, and past the limit nothing.
+        Assert.Equal([null, 1, 2, 3, null], steps);
+        Assert.All(bindings.Where(binding => binding.character == x && binding.chargeStep != null), binding => Assert.Equal(3, binding.chargeLimit));
+    }
+
+    [Fact]
+    public void AHiddenChargeSkillShowsNoGauge()
+    {
+        var x = Made("X", 0, chargeCount: 0, chargeLimit: 2, display: false);
+        Assert.All(BattleUIOrderController.BindOrder([x], null), binding => Assert.Null(binding.chargeStep));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 8)]
+    [InlineData(1, 95, 0)]
+    [InlineData(8, 529, 0)]
+    [InlineData(9, 591, 0)]
+    [InlineData(10, 653, 0)]
+    [InlineData(-1, 529, 0)]
+    public void SlotsLieAlongTheStripWithTheHeadRaised(int slot, float x, float y) =>
+        Assert.Equal(new Vector3(x, y, 0), BattleUIOrderController.GetIconPosition(slot));
+}
