@@ -67,7 +67,10 @@ public sealed partial class HomeUIController
         var holder = Box(Places.ScreenWidth, Places.TitleHeight, "Title").At(0, Top - Places.TitleTop - Places.TitleHeight / 2f);
         var plate = TitlePlate("", out var label).At(LeftEdge - 8, 0);
         plate.BottomAnchor.Offset = -(Places.ScreenHeight - Places.TitleTop - Places.TitleHeight);
-        var title = holder.Owner.Attach(new DisplayTitleController { rootWidget = holder, baseSprite = plate, titleText = label });
+        var title = holder.Owner.Attach(new DisplayTitleController
+        {
+            rootWidget = holder, baseSprite = plate, titleText = label, basePosition = holder.Placement.LocalPosition,
+        });
         c._titleController = title;
         holder.Owner.Active = false;
         return holder.Holding(plate);

@@ -68,6 +68,9 @@ public sealed partial class DisplayTitleController : ComponentExtend, IHomeCommo
     TweenSequence? _tween;
     HomeSceneManager? _manager;
 
+    /// <summary>The plate's place under the header, set by the layout; a display without the header raises it from there.</summary>
+    public Vector3 basePosition;
+
     public float alpha { get => rootWidget.Alpha; set => rootWidget.Alpha = value; }
 
     /// <summary>The header size: the screen height plus the offset of the plate's bottom anchor.</summary>
@@ -76,13 +79,13 @@ public sealed partial class DisplayTitleController : ComponentExtend, IHomeCommo
     HomeSceneManager manager => _manager ??= Owner.GetInParents<HomeSceneManager>()
         ?? throw new InvalidOperationException("The title is not below the home scene manager.");
 
-    public void ResetPosition() => rootWidget.Placement.LocalPosition = Vector3.Zero;
+    public void ResetPosition() => rootWidget.Placement.LocalPosition = basePosition;
 
     /// <summary>Hides the plate at the height that fits the display on show.</summary>
     public void DisableTitle()
     {
         _tween?.Kill();
-        rootWidget.Placement.LocalPosition = new(0, GetYPosition(manager.currentState), 0);
+        rootWidget.Placement.LocalPosition = basePosition + new Vector3(0, GetYPosition(manager.currentState), 0);
         rootWidget.Owner.Active = false;
         alpha = 1;
     }

@@ -1,0 +1,342 @@
+using Halden;
+using Home.Mission;
+using Network;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Home.Mypage;
+
+/// <summary>
+/// The room the player lands in: the 3D room behind the interface, with the favourites in it. In the top mode the home's chrome and
+/// the page's icons stand over it; in the view mode the room fills the screen and a tap on empty space hides or shows the few buttons.
+/// A horizontal drag orbits the camera around the room's centre, with inertia, between two limits.
+/// </summary>
+[HomeDisplay(State.MY_PAGE, InScene = true)]
+public sealed partial class MypageDisplay : HomeDisplayBase
+{
+    public enum ViewMode { NONE = 0, TOP = 1, VIEW = 2 }
+
+    public const int SPEED_STOCK_COUNT = 5;
+    public const float SLOW_FACTOR = 0.9f;
+    const float StopSpeed = 0.01f;
+    const float DefaultAngle = MathF.PI / 2;
+
+    public float _rotateFactor = 0.1f;
+    public float _maxRightAngle = 52;
+    public float _maxLeftAngle = -52;
+    public float _cameraLength = 0.6f;
+    public Vector3 _cameraTargetPosition;
+    public float _cameraLevel;
+    [Filled] public SceneObject _loadingCollider = null!;
+    [Filled] public MypageTouchScreenManager _touchScreenManager = null!;
+    MypageUIController _uiController = null!;
+
+    float _cameraAngle = DefaultAngle;
+    float _cameraSpeed;
+    bool _cameraRotate;
+    float _fromTouchPoint;
+    readonly List<float> _distanceList = [];
+    ViewMode _viewMode;
+    bool _enableSwipe;
+    bool _isDisplayActive;
+    bool _uiLoaded, _roomLoaded;
+    Zuna.Api.MissionCheckResponseDto? _missionDto;
+    MypageDisplayParameter? _param;
+
+    public List<CharacterParam> charaParams { get; set; } = [];
+
+    public ViewMode viewMode => _viewMode;
+
+    public float cameraAngle => _cameraAngle;
+
+    public float cameraSpeed => _cameraSpeed;
+
+    public MypageUIController uiController => _uiController;
+
+    bool _isNotTouchUI => _touchScreenManager.isTouched;
+
+    protected override void OnStart()
+    {
+        RegisterScene(State.MY_PAGE);
+        _uiController = Owner.Get<MypageUIController>()!;
+        SetActive(false);
+    }
+
+    public bool IsDisplayActive() => manager.currentState == State.MY_PAGE && _isDisplayActive;
+
+    protected override IEnumerator OnHomeEnableStartCoroutine()
+    {
+        ZunaAndroidBackKey.CreateKeyBindObject(Owner, 1000, true, null);
+        if (ZunaDataManager.GetMaster() == null || ZunaDataManager.GetUser() == null)
+            yield break;
+        _enableSwipe = false;
+        _uiLoaded = _roomLoaded = false;
+        SetupCamera();
+        _missionDto = null;
+        var connection = new MyPageConnection(OnMyPageData);
+        yield return connection;
+        _uiController.Setup(manager, () =>
+        {
+            _uiLoaded = true;
+            _uiController.SetBottomIcon();
+            _uiController.SetNotiIcon();
+        });
+        LoadRoom();
+        _param = Parameter?.parameter as MypageDisplayParameter;
+        charaParams = CreateCharacterData(GetFavoriteCharacterIds(), _param?.characterId);
+        while (!_uiLoaded || !_roomLoaded)
+            yield return null;
+        MypageDataManager.Instance.beforeDayTerm = (int)Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now);
+        _ChangeViewMode(_param is { isViewMode: true } ? ViewMode.VIEW : ViewMode.TOP);
+        _uiController.SetVRIconActive(false);
+        // Without favourites in the room there is no greeting to wait for.
+        _enableSwipe = true;
+        _uiController.SetActiveArrowContainer();
+    }
+
+    bool OnMyPageData(Zuna.Api.GiftCountResponseDto? gift, Zuna.Api.FriendCountResponseDto? friend, Zuna.Api.MissionListResponseDto? missions,
+        Zuna.Api.SupporterCheckResponseDto? supporter, Zuna.Api.MypageBannerListResponseDto? banners, Zuna.Api.MissionCheckResponseDto? check,
+        Zuna.Api.EventListResponseDto? events, Zuna.Api.PremiumgiftStatusResponseDto? premiumGift)
+    {
+        _missionDto = check;
+        if (manager.ui != null)
+        {
+            manager.ui.menu.UpdateNotiCount(HomeMenuController.NotiType.GIFT, gift?.count ?? 0);
+            manager.ui.menu.UpdateNotiCount(HomeMenuController.NotiType.FRIEND, friend?.count ?? 0);
+        }
+        _uiController.SetupConnectionData(gift, friend, missions, banners, premiumGift);
+        ZunaDataManager.Instance.UpdateEventList(events);
+        return missions != null && banners?.list != null;
+    }
+
+    void SetupCamera()
+    {
+        if (!GameCameraController.HasInstance)
+            return;
+        var rig = GameCameraController.Instance;
+        rig.StopAnimationClip(true);
+        rig.SetFOV(30);
+        _cameraAngle = DefaultAngle;
+    }
+
+    void LoadRoom()
+    {
+        var name = ZunaDataManager.GetMaster()?.GetCurrentMypageBackgroundInfo() is { resourceId.Length: > 0 } room
+            ? room.resourceId : ZunaResourceDefine.Stage.PIROTI;
+        if (manager.ui is not { } ui)
+        {
+            _roomLoaded = true;
+            return;
+        }
+        ui.background.Load3DStage(name, _ => _roomLoaded = true, true);
+        ui.background.Set3DStageActive(true);
+    }
+
+    /// <summary>One entry per favourite, in order; the wanted centre, or the first when none is wanted.</summary>
+    public static List<CharacterParam> CreateCharacterData(IReadOnlyList<string> favourites, string? wantedCenter)
+    {
+        var list = favourites.Select(id => new CharacterParam(id)).ToList();
+        if (string.IsNullOrEmpty(wantedCenter))
+        {
+            if (list.Count > 0)
+                list[0].isCenter = true;
+        }
+        else if (list.Find(entry => entry.characterId == wantedCenter) is { } wanted)
+            wanted.isCenter = true;
+        return list;
+    }
+
+    public static List<string> GetFavoriteCharacterIds() =>
+        ZunaDataManager.GetFavoriteList()?.list.Select(favourite => favourite.characterId).ToList() ?? [];
+
+    protected override void OnHomeEnableComplete()
+    {
+        _uiController.OnEnableComplete();
+        _loadingCollider.Active = false;
+        if (manager.prevState == State.MYPAGE_VR)
+            TryStoreReview();
+        else if (Parameter?.parameter is MissionDetailParameter { missionType: GameEnum.MissionType.play_vr_lounge })
+            CreateMypageVRPopup();
+        // The mission check is applied and the page wakes also under the VR popup, so that a cancelled popup leaves a page that answers.
+        if (_missionDto != null)
+            manager.missionHelper?.UpdateCheckedMission(_missionDto, true);
+        if (_viewMode != ViewMode.TOP)
+            manager.ui?.SetTitleActive(false);
+        _isDisplayActive = true;
+    }
+
+    public void ChangeViewMode(ViewMode mode) => _ChangeViewMode(mode);
+
+    void _ChangeViewMode(ViewMode mode)
+    {
+        _viewMode = mode;
+        _ChangeCameraSetting(mode);
+        _uiController.ChangeUIActive(mode);
+        SetCommonUIActive(mode == ViewMode.TOP);
+        if (mode == ViewMode.TOP)
+            _cameraSpeed = 0;
+        else if (mode == ViewMode.VIEW)
+            _uiController.SetCenterChangeButtonActive(charaParams.Count > 1);
+    }
+
+    void SetCommonUIActive(bool active)
+    {
+        if (manager.ui is not { } ui)
+            return;
+        ui.SetHeaderActive(active);
+        ui.SetFooterActive(active);
+        ui.SetMenuActive(active);
+        if (active)
+        {
+            ui.SetTitleActive(true);
+            ui.title.ChangeTitle(Localize.Get("ui.header_title.mypage"));
+        }
+        else
+            ui.SetTitleActive(false);
+    }
+
+    void _ChangeCameraSetting(ViewMode mode)
+    {
+        if (mode == ViewMode.TOP)
+            _cameraAngle = DefaultAngle;
+        if (mode != ViewMode.NONE)
+        {
+            InputManager.Instance.onSwipeCallback = CameraRotate;
+            InputManager.Instance.flickThresholdDistance = mode == ViewMode.VIEW ? 10 : 30;
+        }
+        _MoveCamera(0);
+        SetCameraLevel();
+    }
+
+    /// <summary>Turns the camera round the centre by a drag step; the limits stop it and its inertia.</summary>
+    void _MoveCamera(float length)
+    {
+        (_cameraAngle, bool stopped) = OrbitAngle(_cameraAngle - _rotateFactor * length, _maxLeftAngle, _maxRightAngle);
+        if (stopped)
+            _cameraSpeed = 0;
+        if (!GameCameraController.HasInstance)
+            return;
+        var rig = GameCameraController.Instance;
+        float y = rig.basePosition.Y;
+        rig.basePosition = new(MathF.Cos(_cameraAngle) * _cameraLength + _cameraTargetPosition.X, y,
+            MathF.Sin(_cameraAngle) * _cameraLength + _cameraTargetPosition.Y);
+        rig.LookAt(new(_cameraTargetPosition.X, y, _cameraTargetPosition.Y));
+    }
+
+    /// <summary>An orbit angle held within the limits (degrees / 360 × π either side of the front), and whether it was held.</summary>
+    public static (float Angle, bool Clamped) OrbitAngle(float angle, float maxLeftAngle, float maxRightAngle)
+    {
+        float lower = maxLeftAngle / 360 * MathF.PI + DefaultAngle, upper = maxRightAngle / 360 * MathF.PI + DefaultAngle;
+        return angle < lower ? (lower, true) : angle > upper ? (upper, true) : (angle, false);
+    }
+
+    public void SetCameraLevel()
+    {
+        if (!GameCameraController.HasInstance || ZunaDataManager.GetUser() == null)
+            return;
+        var rig = GameCameraController.Instance;
+        float height = _cameraLevel > 0 ? _cameraLevel : rig.basePosition.Y;
+        rig.basePosition = rig.basePosition with { Y = height };
+    }
+
+    public void CameraRotate(InputManager.Direction direction, Vector2 start, Vector2 current)
+    {
+        if (!_enableSwipe || !_isNotTouchUI || !IsDisplayActive())
+            return;
+        if (_viewMode == ViewMode.TOP)
+            _ChangeViewMode(ViewMode.VIEW);
+        if (!_cameraRotate)
+        {
+            _cameraRotate = true;
+            _fromTouchPoint = current.X;
+        }
+        float step = _fromTouchPoint - current.X;
+        _MoveCamera(step);
+        _distanceList.Add(step);
+        if (_distanceList.Count > SPEED_STOCK_COUNT)
+            _distanceList.RemoveAt(0);
+        _fromTouchPoint = current.X;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsDisplayActive())
+            return;
+        if (InputManager.isFirstUp && !_cameraRotate && _isNotTouchUI && _viewMode == ViewMode.VIEW)
+            _uiController.SwitchUI();
+        if (_cameraSpeed != 0)
+        {
+            _MoveCamera(_cameraSpeed);
+            _cameraSpeed *= SLOW_FACTOR;
+            if (MathF.Abs(_cameraSpeed) < StopSpeed)
+                _cameraSpeed = 0;
+        }
+        if (_cameraRotate && InputManager.isFirstUp)
+        {
+            if (_distanceList.Count > 0)
+            {
+                _cameraSpeed = _distanceList.Average();
+                _distanceList.Clear();
+            }
+            _cameraRotate = false;
+        }
+    }
+
+    /// <summary>Leaves for another display unless the game day has changed, which the date check then reports.</summary>
+    public void ChangeDisplay(State state, IDisplayChangeParameter? parameter)
+    {
+        if (!HomeDisplayMap.IsOpen(state) || !EnableSwitchDisplay())
+            return;
+        manager.SwitchDisplayBlack(state, parameter);
+    }
+
+    public static bool EnableSwitchDisplay() => ZunaErrorUtility.TryCheckChangeDate();
+
+    public void ChangeDressingDisplay() => ChangeDisplay(State.CHARACTER_DETAIL, null);
+
+    public IEnumerator ChangeCenterCharacter()
+    {
+        yield break;
+    }
+
+    public void PlayChoiceStory(string id, bool isPlayed) { }
+
+    public void CreateChoiceStoryWindow(string id) { }
+
+    public void PlayStoryScript(string content) { }
+
+    public void CreateVRModeSelectPopup() => CreateMypageVRPopup();
+
+    public void CreateMypageVRPopup() { }
+
+    /// <summary>After the stereo room, a player the server marks for it is asked once to review the game.</summary>
+    public void TryStoreReview()
+    {
+        if (GameDefine.isAppReview || ZunaDataManager.GetUser() is not { displayStoreReview: true })
+            return;
+        _ = new UserMarkStoreReviewConnection(_ => true);
+    }
+
+    protected override IEnumerator OnHomeDisableStartCoroutine()
+    {
+        _isDisplayActive = false;
+        _cameraSpeed = 0;
+        _cameraRotate = false;
+        _distanceList.Clear();
+        ZunaAndroidBackKey.DestroyKeyBindObject();
+        yield break;
+    }
+
+    protected override void OnHomeDisableComplete()
+    {
+        _uiController.OnDisableComplete();
+        _uiController.Reset();
+        SoundManager.StopVoice();
+        InputManager.Instance.onSwipeCallback = null;
+        if (manager.ui != null)
+        {
+            manager.ui.SetHeaderActive(true);
+            manager.ui.SetFooterActive(true);
+            manager.ui.SetMenuActive(true);
+        }
+    }
+}
