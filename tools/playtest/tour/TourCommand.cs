@@ -39,7 +39,8 @@ public static class TourCommand
         var script = new StringBuilder("include steps/home.play\nshot home\n");
         List<State> lost = [];
         int stops = 0;
-        foreach (var state in Enum.GetValues<State>().Where(HomeDisplayMap.IsOpen))
+        // The displays that a login passes on its way to the room come first, while the home still shows them.
+        foreach (var state in Enum.GetValues<State>().Where(HomeDisplayMap.IsOpen).OrderBy(state => state is State.LOGINBONUS or State.INFORMATION ? 0 : 1))
         {
             if (Route(state) is not { } route)
             {
@@ -57,6 +58,10 @@ public static class TourCommand
 
     static string? Route(State state)
     {
+        // A route that the display's owner wrote comes first: the way there may have to pass what stands in front of it.
+        string file = Path.Combine(Repository.Journeys, RouteFolder, state + Script.Extension);
+        if (File.Exists(file))
+            return $"include {RouteFolder}/{state}{Script.Extension}\n";
         if (FooterField(state) is { } field)
             return $"tap FooterController.{field}\n";
         if (HomeMenuWindow.SwitchTargets.FirstOrDefault(pair => pair.Value == state) is { Value: var target, Key: var entry } && target == state)
@@ -64,8 +69,7 @@ public static class TourCommand
             string key = "key:ui.menu." + entry.ToString().ToLowerInvariant();
             return $"tap HomeMenuController.menuButton\nwait-for key:ui.menu.title\nscroll-to {key} HomeMenuContent\ntap {key}\n";
         }
-        string file = Path.Combine(Repository.Journeys, RouteFolder, state + Script.Extension);
-        return File.Exists(file) ? $"include {RouteFolder}/{state}{Script.Extension}\n" : null;
+        return null;
     }
 
     static string? FooterField(State state) => state switch
