@@ -62,6 +62,7 @@ public sealed partial class TitleManager : ComponentExtend
             yield break;
         }
         _brixUpdateRoutine = StartRoutine(SetupBrixResource());
+        SoundManager.PlayBGM(ZunaResourceDefine.BGM.Top.TOP, true, false);
 
         bool success = false;
         yield return StartRoutine(TitleTask(result => success = result));
