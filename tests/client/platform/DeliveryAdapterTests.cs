@@ -52,6 +52,8 @@ public sealed class DeliveryAdapterTests : DeliveryTest
         window.Press(window.Buttons.Single());
         Engine.Await(handling);
         Assert.False(retried);
+        // The title opens again; this world holds no sounds, so its music is reported missing and nothing else is.
+        Assert.All(Engine.TakeErrors(), text => Assert.Contains("Clip not loaded", text));
     }
 
     [Fact]
