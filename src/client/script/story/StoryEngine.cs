@@ -3,7 +3,42 @@ namespace ScriptEngine.Story;
 /// <summary>The engine of story scenes, with typed access to the managers that story commands drive.</summary>
 public class StoryEngine : Engine
 {
+    /// <summary>How long the scene takes to go dark when the player skips it.</summary>
+    const float SkipFadeTime = 0.3f;
+
+    /// <summary>The player pressed skip during this play; the host reads it when the story ends.</summary>
+    public bool StorySkipped { get; set; }
+
+    /// <summary>The story is a preview; the script's trial command ends it only then.</summary>
+    public bool IsTrial { get; set; }
+
     public LabelManager Label => GetManager<LabelManager>();
 
     public ConditionManager Condition => GetManager<ConditionManager>();
+
+    public TimelineManager Timeline => GetManager<TimelineManager>();
+
+    /// <summary>The player's skip: marks the play as skipped and ends the story after a short fade.</summary>
+    public void OnSkip()
+    {
+        StorySkipped = true;
+        StartRoutine(ForceSkipRoutine());
+    }
+
+    /// <summary>Ends the story after a short fade, without counting it as skipped by the player.</summary>
+    public void ForceSkip() => StartRoutine(ForceSkipRoutine());
+
+    protected override void OnClear()
+    {
+        base.OnClear();
+        StorySkipped = false;
+        IsTrial = false;
+    }
+
+    IEnumerator ForceSkipRoutine()
+    {
+        // The fade runs on the engine's own tween clock, so a frozen scene holds it too.
+        yield return Tween.Wait(SkipFadeTime).Play().WaitForCompletion();
+        End();
+    }
 }
