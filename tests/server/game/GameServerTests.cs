@@ -46,7 +46,7 @@ public sealed class GameServerTests
         Assert.All(reads, read => Assert.NotNull(first[read]));
         Assert.Equal("", first["apicachekeyGet"]!["api_cache_key"]!.GetValue<string>());
         Assert.All(served, key => Assert.NotNull(first[key]!["data"]));
-        Assert.Equal(3, first["card"]!["data"]!.AsArray().Count);
+        Assert.Equal(new ContentFolder(ContentFolder.Shipped).Rows<CardMasterResponseData>("master/card").Length, first["card"]!["data"]!.AsArray().Count);
         Assert.Contains("ui.popup.connection_retry,Try again", first["localization"]!["data"]![0]!["words"]!.AsArray().Select(word => word!.GetValue<string>()));
 
         var again = await game.Batch([.. served.Select(key => ("masterGet", $$"""{"key":"{{key}}","hash":"{{first[key]!["hash"]}}"}""", 0)).Select(Keyed)]);
