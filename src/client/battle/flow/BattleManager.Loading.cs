@@ -18,6 +18,12 @@ public sealed partial class BattleManager
         var info = battleInfo!;
         var background = info.fixedInfo.background;
         stage?.CreateBasicStage(background);
+        var resources = BattleResourceManager.Instance;
+        var camera = resources.LoadCameraMotions();
+        var stageMotions = resources.LoadStageMotions(info.fixedInfo);
+        yield return resources.ReloadRequiredMotions(info.fixedInfo, info.executeInfo.currentWaveIndex);
+        yield return camera;
+        yield return stageMotions;
         var characters = info.fixedInfo.characters.ToList();
         if (info.executeInfo.currentWaveIndex < info.fixedInfo.waves.Count)
             characters.AddRange(info.fixedInfo.waves[info.executeInfo.currentWaveIndex].enemyInfos);
@@ -43,6 +49,7 @@ public sealed partial class BattleManager
             yield return null;
         var background = battleInfo!.fixedInfo.background;
         stage?.CreateBasicStage(background);
+        yield return BattleResourceManager.Instance.ReloadRequiredMotions(battleInfo.fixedInfo.characters);
         yield return BuildModels([.. battleInfo.fixedInfo.characters]);
         while (stage != null && stage.IsLoading)
             yield return null;

@@ -160,7 +160,7 @@ public sealed partial class BattleManager
             EngineLog.Error("isSuccess == false");
         SoundManager.StopBGMFadeOut(0.5f);
         yield return null;
-        BattleCharacterModelManager.Instance.PauseAll();
+        BattleCharacterModelManager.Instance.PauseAllMotions();
         if (!success)
         {
             SoundManager.StopBGM();

@@ -119,6 +119,9 @@ public sealed partial class BattleWave : ComponentExtend
             player.OnStartWave(this);
             player.RegisterUIInput(this);
         }
+        // The first wave's motions came with the battle's loading; a later wave brings its enemies' sets.
+        if (!isStartWave)
+            yield return BattleResourceManager.Instance.ReloadRequiredMotions(_battleInfo!.fixedInfo, info.executeInfo.currentWaveIndex);
         var models = BattleCharacterModelManager.Instance;
         models.ClearManagedModelIdSet(false);
         var enemies = StartRoutine(InitializeCharacter(false, info.executeInfo.GetEnemyCharacter(0, true)));

@@ -1,0 +1,249 @@
+using Halden;
+using static ZunaResourceDefine;
+
+namespace Game;
+
+// Loading and releasing: every asset comes from a bundle of the delivery service, through a loader kept beside the asset.
+public sealed partial class BattleResourceManager
+{
+    /// <summary>One load operation, waited on until every asset of it has arrived or failed.</summary>
+    public abstract class AbstLoadData<T> : IWaitable where T : EngineObject
+    {
+        protected int _count;
+        protected readonly List<string> _failList = [];
+        protected Dictionary<string, ResourceData<T>>? _loads;
+
+        public IReadOnlyList<string> failList => _failList;
+
+        public virtual bool keepWaiting => _count > 0;
+
+        protected AssetLoader? _Load(string assetBundleName, string contentName, SceneObject target)
+        {
+            if (string.IsNullOrEmpty(assetBundleName) || string.IsNullOrEmpty(contentName))
+            {
+                EngineLog.Error($"string.IsNullOrEmpty ({assetBundleName}) || string.IsNullOrEmpty ({contentName})");
+                _count--;
+                return null;
+            }
+            var loader = target.Add<AssetLoader>();
+            var data = new ResourceData<T>(loader);
+            _loads![contentName] = data;
+            loader.Load(assetBundleName, success =>
+            {
+                _count--;
+                var asset = success ? loader.LoadFromAssetBundle<T>(contentName) : null;
+                if (asset != null)
+                    data.resource = asset;
+                else
+                    _failList.Add(contentName);
+            });
+            return loader;
+        }
+
+        public void SetLoadingTopPriority()
+        {
+            foreach (var entry in _loads?.Values ?? Enumerable.Empty<ResourceData<T>>())
+            {
+                if (entry.loader != null && entry.loader.IsLoading)
+                    entry.loader.SetLoadingTopPriority();
+            }
+        }
+    }
+
+    /// <summary>A set of assets, each from the bundle of its own name.</summary>
+    public sealed class LoadData<T> : AbstLoadData<T> where T : EngineObject
+    {
+        public LoadData(IReadOnlyCollection<string>? inContentNames, Dictionary<string, ResourceData<T>>? outList, SceneObject? target)
+        {
+            if (inContentNames == null || outList == null || target == null)
+                return;
+            _count = inContentNames.Count;
+            _loads = outList;
+            foreach (var name in inContentNames)
+                _Load(name, name, target);
+        }
+    }
+
+    /// <summary>Every asset that one bundle holds.</summary>
+    public sealed class LoadCompositeData<T> : AbstLoadData<T> where T : EngineObject
+    {
+        AssetLoader? _catalogLoader;
+        List<AssetLoader> _workingContentLoaderList = [];
+
+        public LoadCompositeData(string? assetBundleName, Dictionary<string, ResourceData<T>>? outList, SceneObject? target)
+        {
+            if (outList == null || target == null || string.IsNullOrEmpty(assetBundleName))
+                return;
+            _loads = outList;
+            _count = int.MaxValue;
+            _catalogLoader = target.Add<AssetLoader>();
+            _catalogLoader.Load(assetBundleName, success =>
+            {
+                if (!success || _catalogLoader == null)
+                {
+                    _Abort();
+                    return;
+                }
+                foreach (var loader in _workingContentLoaderList)
+                    Life.Destroy(loader);
+                _workingContentLoaderList = [];
+                var names = _catalogLoader.allAssetNames;
+                _count = names.Count;
+                foreach (var fullName in names)
+                {
+                    if (_Load(assetBundleName, Path.GetFileNameWithoutExtension(fullName), target) is { } loader)
+                        _workingContentLoaderList.Add(loader);
+                }
+            });
+        }
+
+        void _Abort()
+        {
+            _count = 0;
+            if (_catalogLoader != null)
+                Life.Destroy(_catalogLoader);
+            _catalogLoader = null;
+            foreach (var loader in _workingContentLoaderList)
+                Life.Destroy(loader);
+            _workingContentLoaderList.Clear();
+        }
+
+        public override bool keepWaiting
+        {
+            get
+            {
+                if (_count > 0)
+                    return true;
+                if (_catalogLoader != null)
+                    Life.Destroy(_catalogLoader);
+                _catalogLoader = null;
+                // The content loaders now belong to the entries of the output map.
+                _workingContentLoaderList.Clear();
+                return false;
+            }
+        }
+    }
+
+    public Routine LoadCameraMotions() => StartRoutine(_LoadCameraMotions());
+
+    public IEnumerator _LoadCameraMotions()
+    {
+        _cameraMotionList = [];
+        _cameraTypeTables = new()
+        {
+            [CameraMotionType.APPROACH] = Motion.BATTLE_CAMERA_APPR,
+            [CameraMotionType.IDLE] = Motion.BATTLE_CAMERA_IDLE,
+        };
+        yield return new LoadCompositeData<MotionDefine>(Motion.BATTLE_CAMERA_SET, _cameraMotionList, Owner);
+    }
+
+    public Routine LoadStageMotions(BattleFixedInfo fixedInfo) => StartRoutine(_LoadStageMotions(fixedInfo));
+
+    /// <summary>The stage's own entrance and idle, each when the catalogue has it.</summary>
+    public IEnumerator _LoadStageMotions(BattleFixedInfo fixedInfo)
+    {
+        _stageMotionList = [];
+        _stageTypeTables = [];
+        string id = fixedInfo.background.backgroundResourceId;
+        var names = new List<string>();
+        foreach (var (type, name) in new[] { (BattleStage.StageMotionType.APPR, Motion.GetBattleStageAppr(id)), (BattleStage.StageMotionType.IDLE, Motion.GetBattleStageIdle(id)) })
+        {
+            if (!BattleUtility.IsAssetBundleExists(name))
+                continue;
+            _stageTypeTables[type] = name;
+            names.Add(name);
+        }
+        if (names.Count == 0)
+            yield break;
+        var load = new LoadData<MotionDefine>(names, _stageMotionList, Owner);
+        load.SetLoadingTopPriority();
+        yield return load;
+    }
+
+    public void ReleaseStageMotions() => _Unload(_stageMotionList);
+
+    /// <summary>The party and the enemies of one wave.</summary>
+    public Routine ReloadRequiredMotions(BattleFixedInfo info, int currentWaveCount) =>
+        ReloadRequiredMotions([.. info.characters, .. info.waves.GetSafe(currentWaveCount)?.enemyInfos ?? []]);
+
+    public Routine ReloadRequiredMotions(IEnumerable<BattleCharacterInfo> infos) => StartRoutine(_ReloadRequiredMotions([.. infos]));
+
+    /// <summary>
+    /// Loads the sets of these characters and the common one side by side. The old motions are released only when all the new ones have
+    /// come, so a model keeps playing what it plays meanwhile.
+    /// </summary>
+    IEnumerator _ReloadRequiredMotions(List<BattleCharacterInfo> infos)
+    {
+        var old = _characterMotionList;
+        _characterMotionList = [];
+        if (infos.Count == 0)
+        {
+            _Unload(old);
+            yield break;
+        }
+        var setIds = new List<string> { CMN_SET_ID };
+        foreach (var info in infos)
+        {
+            if (!string.IsNullOrEmpty(info.motionSetId) && !setIds.Contains(info.motionSetId))
+                setIds.Add(info.motionSetId);
+        }
+        var loads = setIds.Select(id => new LoadCompositeData<MotionDefine>(Motion.GetBattleCharacterMotionSet(id), _characterMotionList, Owner)).ToList();
+        foreach (var load in loads)
+            yield return load;
+        _characterMotionTypeTables = [];
+        var names = _characterMotionList.Keys.ToHashSet();
+        foreach (var id in setIds)
+            _characterMotionTypeTables[id] = GetMotionTypeTable(id, names);
+        _Unload(old);
+    }
+
+    /// <summary>A skill's motion, from the bundle of its resource id; a second request for it answers from the first load.</summary>
+    public Routine? LoadSkillMotion(BattleCharacterSkillInfo? skill, Action<MotionDefine?> onLoad)
+    {
+        if (skill == null)
+        {
+            onLoad(null);
+            return null;
+        }
+        return LoadSkillMotion(skill.resourceId, onLoad);
+    }
+
+    public Routine? LoadSkillMotion(string? resourceId, Action<MotionDefine?> onLoad)
+    {
+        if (string.IsNullOrEmpty(resourceId))
+        {
+            onLoad(null);
+            return null;
+        }
+        return StartRoutine(_LoadSkillMotion(resourceId, onLoad));
+    }
+
+    IEnumerator _LoadSkillMotion(string resourceId, Action<MotionDefine?> onLoad)
+    {
+        if (!_skillMotions.TryGetValue(resourceId, out var entry))
+        {
+            var load = new LoadData<MotionDefine>([resourceId], _skillMotions, Owner);
+            load.SetLoadingTopPriority();
+            yield return load;
+            _skillMotions.TryGetValue(resourceId, out entry);
+        }
+        while (entry?.loader != null && entry.loader.IsLoading)
+            yield return null;
+        onLoad(entry?.resource);
+    }
+
+    public bool ReleaseSkillMotion(BattleCharacterSkillInfo? skill) => skill != null && ReleaseSkillMotion(skill.resourceId);
+
+    public bool ReleaseSkillMotion(string? resourceId)
+    {
+        if (string.IsNullOrEmpty(resourceId) || !_skillMotions.Remove(resourceId, out var entry))
+            return false;
+        if (entry.loader != null)
+            Life.Destroy(entry.loader);
+        entry.loader = null;
+        entry.resource = null;
+        return true;
+    }
+
+    public void ReleaseAllSkillMotions() => _Unload(_skillMotions);
+}
