@@ -69,22 +69,22 @@ public sealed partial class BattleCharacterModelManager : ComponentExtendSinglet
             onComplete(false, null);
             return StartRoutine(Nothing());
         }
-        return StartRoutine(_UpdateModel(character.modelIndex, character.modelPartsInfo, character.height, character.isUser, onComplete));
+        return StartRoutine(_UpdateModel(character.name, character.modelIndex, character.modelPartsInfo, character.height, character.isUser, onComplete));
     }
 
     public Routine UpdateModel(int index, BattleCharacterModelPartsInfo parts, int height, bool isUser, Action<bool, CharacterModelController?> onComplete) =>
-        StartRoutine(_UpdateModel(index, parts, height, isUser, onComplete));
+        StartRoutine(_UpdateModel($"model {index}", index, parts, height, isUser, onComplete));
 
     static IEnumerator Nothing()
     {
         yield break;
     }
 
-    IEnumerator _UpdateModel(int index, BattleCharacterModelPartsInfo parts, int height, bool isUser, Action<bool, CharacterModelController?> onComplete)
+    IEnumerator _UpdateModel(string label, int index, BattleCharacterModelPartsInfo parts, int height, bool isUser, Action<bool, CharacterModelController?> onComplete)
     {
         if (parts.resourceIds is not { Count: > 0 } ids)
         {
-            EngineLog.Error($"Battle model {index} has no parts that the catalogue holds");
+            EngineLog.Error($"Battle model of {label} is missing: the catalogue holds none of its parts");
             onComplete(false, null);
             yield break;
         }
