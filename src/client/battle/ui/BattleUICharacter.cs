@@ -8,6 +8,7 @@ public sealed class BattleUICharacter : ComponentExtend
     [Filled] public Label hpLabel = null!;
     [Filled] public ProgressBar gauge = null!;
     [Filled] public Widget activeMark = null!;
+    [Filled] public Game.BattleUIDamageContainer damages = null!;
 
     public BattleCharacterInfo? character { get; private set; }
 

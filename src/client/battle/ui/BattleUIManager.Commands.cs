@@ -101,6 +101,7 @@ public sealed partial class BattleUIManager
         {
             plates[i].Bind(characters.GetSafe(i));
             plates[i].Placement.LocalPosition = new Vector3((i - (shown - 1) / 2f) * 156, 0, 0);
+            plates[i].damages.Placement.LocalPosition = plates[i].Placement.LocalPosition + new Vector3(0, DamageRise, 0);
         }
     }
 
@@ -137,30 +138,60 @@ public sealed partial class BattleUIManager
         messageLabel.Text = Localize.Get("game.uses_skill", actor.name ?? "", actor.IsOwnSkill(skill) && actor.skills.FirstOrDefault() == skill
             ? Localize.Get("game.skill.attack") : skill.name ?? "");
 
-    /// <summary>What the skill did to each target: its damage or healing, "WEAK!" for a strong match, or a miss.</summary>
+    /// <summary>
+    /// What the skill did to each target, as pop-ups over its plate: the damage with "WEAK!" for a strong match, the healing above
+    /// it, a miss, and each effect's result a second apart. Several targets start a moment apart.
+    /// </summary>
     public void ShowResults(IReadOnlyDictionary<BattleCharacterInfo, AttachEffectTempResult> results)
     {
-        var lines = new List<string>();
+        int played = 0;
         foreach (var (character, result) in results)
         {
-            if (result.sumOfAttackedDamage > 0)
+            if (allyPlates.Concat(enemyPlates).FirstOrDefault(plate => ReferenceEquals(plate.character, character)) is not { } plate)
+                continue;
+            var container = plate.damages;
+            container.Prepare(1);
+            RegisterResult(container, character, result);
+            if (!container.IsPlayable())
             {
-                string weak = result.compatibility == GameEnum.Compatibility.GOOD ? "  WEAK!" : "";
-                string critical = result.hasCritical ? "!" : "";
-                lines.Add($"{character.name}  -{result.sumOfAttackedDamage}{critical}{weak}");
+                container.UnregisterAll();
+                continue;
             }
-            else if (result.sumOfHeal > 0)
-            {
-                lines.Add($"{character.name}  +{result.sumOfHeal}");
-            }
-            else if (result.hasAttackMiss)
-            {
-                lines.Add($"{character.name}  {Localize.Get("game.attach_effect_type.miss")}");
-            }
+            float delay = played * 0.04f + (result.sumOfHeal != 0 ? 0.35f : 0);
+            DelayCaller.DelayCall(container, delay, container.Play);
+            played++;
         }
-        if (lines.Count > 0)
-            messageLabel.Text += "\n" + string.Join("   ", lines);
         UpdateAllState();
+    }
+
+    /// <summary>Puts one target's result into its pop-ups: the blow, poison, healing, effects, and a miss or a resisted effect.</summary>
+    public static void RegisterResult(Game.BattleUIDamageContainer container, BattleCharacterInfo target, AttachEffectTempResult result)
+    {
+        container.HasMiss = result.hasAttackMiss;
+        if (result.isAttacked)
+            container.RegisterDamage(result.sumOfAttackedDamage, result.hasCritical, result.compatibility, result.attackAttribute.GetDamageColor());
+        if (result.sumOfPoisonDamage != 0)
+            container.RegisterDamage(result.sumOfPoisonDamage, false, GameEnum.Compatibility.NORMAL, ZunaLabelColor.ColorType.DAMAGE_COMMON);
+        if (result.sumOfHeal != 0)
+            container.RegisterHeal(result.sumOfHeal, false);
+        if (AttachEffectManager.CheckFlag(result.missEffects, AttachEffectBase.EffectFlag.RESURRECTION)
+            || AttachEffectManager.CheckFlag(result.successEffects, AttachEffectBase.EffectFlag.RESURRECTION) || target.isAlive)
+        {
+            foreach (var effect in result.successEffects)
+            {
+                if (!EffectTypeManager.IsAttackType(effect.sourceType) && EffectTypeManager.IsRegisterResultLabel(effect.sourceType))
+                    container.RegisterAttachResult(effect.sourceType, effect.signedEffectValue, effect.signedRank);
+            }
+            if (result.hasMissEffect)
+            {
+                container.HasMiss = !(result.hasBlock || result.hasCritical || result.hasNormalHit || result.hasSuccessEffect);
+                container.HasResist = result.hasResistEffect;
+            }
+            container.HasImmunityBuff = result.hasImmunityBuffEffect;
+            container.HasImmunityDebuff = result.hasImmunityDebuffEffect;
+        }
+        if (result.isPreemptive)
+            container.RegisterAttachResult(AttachEffectType.PREEMPTIVE_ATTACK, 0, 0);
     }
 
     public IEnumerator StepBigBoss(BattleCharacterInfo boss)

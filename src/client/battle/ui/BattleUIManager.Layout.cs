@@ -113,6 +113,9 @@ public sealed partial class BattleUIManager
         return box.Holding(container, icon._distLabel.At(18, -20), gaugeBox.At(20, 22));
     }
 
+    /// <summary>How far above its plate a character's damage numbers stand.</summary>
+    const int DamageRise = 170;
+
     static Widget Plates(List<BattleUICharacter> plates, GaugeStyle gauge, string name)
     {
         var row = Box(Places.ScreenWidth, 96, name);
@@ -127,11 +130,35 @@ public sealed partial class BattleUIManager
             var mark = Image(SpriteNames.Focus, 146, 92, "ActiveMark");
             character.activeMark = mark;
             mark.Owner.Active = false;
+            var damages = Box(146, 10, "Damages");
+            var container = character.damages = damages.Owner.Add<Game.BattleUIDamageContainer>();
+            container._damagePrefab = DamagePopup();
+            damages.Holding(container._damagePrefab.Owner.Get<Widget>()!);
             plate.Holding(mark, character.nameLabel.At(0, 24), bar.At(0, 0), character.hpLabel.At(0, -24));
             plates.Add(character);
-            row.Holding(plate.At(-234 + i * 156, 0));
+            // Beside the plate rather than on it, so that a fallen character's faded plate does not fade its numbers.
+            row.Holding(plate.At(-234 + i * 156, 0), damages.At(-234 + i * 156, DamageRise));
         }
         return row;
+    }
+
+    /// <summary>A damage pop-up: the number, "WEAK!" and the critical spark above it, and a label for each kind of result text.</summary>
+    internal static Game.BattleUIDamage DamagePopup()
+    {
+        var box = Box(200, 60, "DamagePopup");
+        var popup = box.Owner.Add<Game.BattleUIDamage>();
+        popup._damageLabel = Text(TextStyle.Hit, name: "Damage");
+        popup._godLabel = Text(TextStyle.Hit, "WEAK!", name: "Weak");
+        popup._criticalLabel = Image(SpriteNames.Spark, 44, 44, "Critical");
+        popup._buffLabel = Text(TextStyle.Name with { Color = Palette.Gain }, name: "Buff");
+        popup._debuffLabel = Text(TextStyle.Name with { Color = Palette.Rose }, name: "Debuff");
+        popup._ailmentLabel = Text(TextStyle.Name with { Color = Palette.Warning }, name: "Ailment");
+        popup._missLabel = Text(TextStyle.Name, name: "Miss");
+        popup._resistLabel = Text(TextStyle.Name with { Color = Palette.Mist }, name: "Resist");
+        box.Holding(popup._damageLabel.At(0, 0), popup._godLabel.At(0, 8), popup._criticalLabel.At(0, 8), popup._buffLabel.At(0, 0),
+            popup._debuffLabel.At(0, 0), popup._ailmentLabel.At(0, 0), popup._missLabel.At(0, 0), popup._resistLabel.At(0, 0));
+        box.Owner.Active = false;
+        return popup;
     }
 
     static Widget MainPanel(BattleUIManager c)
