@@ -58,11 +58,11 @@ public sealed partial class BattleUIManager
         c.autoLabel = auto.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
         c.lunaLabel = Text(TextStyle.Value, "0", width: 70, align: TextAlign.Right, name: "LunaCount");
         c.treasureLabel = Text(TextStyle.Value, "0", width: 40, align: TextAlign.Right, name: "TreasureCount");
-        c.damageCounter = Text(TextStyle.Value, width: 200, align: TextAlign.Right, name: "DamageCounter");
+        var counter = DamageCounter(c);
         return bar.Holding(
             menu.AtLeft(-306, 0), Icon("luna", IconSize.S).At(-150, 0), c.lunaLabel.AtLeft(-134, 0),
             Icon("chest", IconSize.S).At(-40, 0), c.treasureLabel.AtLeft(-24, 0), speed.AtRight(180, 0), auto.AtRight(306, 0),
-            c.damageCounter.AtRight(306, -48));
+            counter.AtRight(306, -62));
     }
 
     /// <summary>
@@ -115,6 +115,21 @@ public sealed partial class BattleUIManager
 
     /// <summary>How far above its plate a character's damage numbers stand.</summary>
     const int DamageRise = 170;
+
+    /// <summary>The big boss's damage total under the header's right end: a caption and the number, which pulses as it grows.</summary>
+    static Widget DamageCounter(BattleUIManager c)
+    {
+        var box = Box(220, 60, "DamageCounter");
+        var counter = c.damageCounter = box.Owner.Add<Game.BattleUIDamageCounter>();
+        var number = counter._totalDamageNum = Text(TextStyle.Title, "0", width: 220, align: TextAlign.Right, name: "TotalDamage");
+        var container = Box(220, 34, "TotalDamageContainer").Holding(number.At(0, 0));
+        counter._totalDamageNumContainer = container.Placement;
+        counter._scaAnim.x = new() { start = 1.25f, end = 1, time = 0.3f };
+        counter._scaAnim.y = new() { start = 1.25f, end = 1, time = 0.3f };
+        counter._posAnim.y = new() { start = 6, end = 0, time = 0.3f };
+        return box.Holding(Text(TextStyle.Caption, Localize.Get("game.total_damage"), width: 220, align: TextAlign.Right, name: "Caption").At(0, 18),
+            container.At(0, -8));
+    }
 
     static Widget Plates(List<BattleUICharacter> plates, GaugeStyle gauge, string name)
     {

@@ -19,7 +19,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     [Filled] public Game.BattleUIOrderController order = null!;
     [Filled] public Label lunaLabel = null!;
     [Filled] public Label treasureLabel = null!;
-    [Filled] public Label damageCounter = null!;
+    [Filled] public Game.BattleUIDamageCounter damageCounter = null!;
     [Filled] public Label messageLabel = null!;
     [Filled] public Label bannerLabel = null!;
     [Filled] public Widget mainPanel = null!;
@@ -92,7 +92,8 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     public void InitializeControls(bool canAuto, bool isTurnCountBattle, bool visibleDamageCounter)
     {
         _canAuto = canAuto;
-        damageCounter.Owner.Active = visibleDamageCounter;
+        damageCounter.Begin();
+        damageCounter.SetVisible(visibleDamageCounter);
         order.IsCountableBattle = isTurnCountBattle;
         RefreshToggles();
     }
@@ -116,7 +117,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
         treasureLabel.Text = treasures.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void SetDamageCounter(int damage, bool animate) => damageCounter.Text = Localize.Get("game.boss_damage", damage);
+    public void SetDamageCounter(int damage, bool animate) => damageCounter.SetDamage(damage, animate);
 
     public void ResetOrder(int commandCount) => order.ResetOrder(commandCount);
 
