@@ -18,6 +18,8 @@ public class StoryEngine : Engine
 
     public TimelineManager Timeline => GetManager<TimelineManager>();
 
+    public ResourceManager Resource => GetManager<ResourceManager>();
+
     public SoundManager Sound => GetManager<SoundManager>();
 
     /// <summary>The player's skip: marks the play as skipped and ends the story after a short fade.</summary>

@@ -1,0 +1,145 @@
+namespace ScriptEngine.Story;
+
+/// <summary>One bundle a story needs; its id is also the name of the asset taken from it.</summary>
+public sealed class ResourceFile(string id, string assetBundleName, bool downloadOnly)
+{
+    public string Id { get; } = id;
+
+    public string AssetBundleName { get; } = assetBundleName;
+
+    /// <summary>Only fetched ahead; whoever uses it loads it by other means.</summary>
+    public bool DownloadOnly { get; } = downloadOnly;
+
+    public bool IsLoaded { get; set; }
+
+    public Halden.AssetLoader? Loader { get; set; }
+}
+
+/// <summary>The register of the bundles one story needs: filled while the script loads, loaded before play, released at clear.</summary>
+public sealed class ResourceManager : AbstractManager<StoryEngine>
+{
+    SceneObject? container;
+    readonly List<ResourceFile> resourceList = [];
+
+    public List<ResourceFile> ResourceList => resourceList;
+
+    /// <summary>The entry of the id; the first registration of an id decides its bundle and whether it is only fetched ahead.</summary>
+    public ResourceFile Register(string id, string? assetBundleName, bool downloadOnly)
+    {
+        if (resourceList.FirstOrDefault(file => string.Equals(file.Id, id, StringComparison.Ordinal)) is { } known)
+            return known;
+        var entry = new ResourceFile(id, assetBundleName ?? id, downloadOnly);
+        resourceList.Add(entry);
+        return entry;
+    }
+
+    /// <summary>Loads the entry's bundle; the routine ends when the load has ended, at once for an entry that needs none.</summary>
+    public Routine Load(ResourceFile file) => StartRoutine(LoadRoutine(file));
+
+    /// <summary>The asset of that id from its entry's bundle, or nothing, with a logged error, when it is unknown or not loaded.</summary>
+    public T? GetAsset<T>(string id)
+        where T : EngineObject
+    {
+        if (resourceList.FirstOrDefault(file => string.Equals(file.Id, id, StringComparison.Ordinal)) is not { } entry)
+        {
+            EngineLog.Error($"Resource file '{id}' is not registered");
+            return null;
+        }
+        if (!entry.IsLoaded || entry.Loader is null)
+        {
+            EngineLog.Error($"AssetBundle name '{entry.AssetBundleName}' is not loaded");
+            return null;
+        }
+        return entry.Loader.LoadFromAssetBundle<T>(entry.Id);
+    }
+
+    protected override void OnClear()
+    {
+        foreach (var file in resourceList)
+        {
+            if (file.Loader is { } loader)
+                Life.Destroy(loader.Owner);
+            file.Loader = null;
+        }
+        resourceList.Clear();
+    }
+
+    IEnumerator LoadRoutine(ResourceFile file)
+    {
+        if (file.DownloadOnly || file.IsLoaded)
+            yield break;
+        if (file.Loader is null)
+        {
+            container ??= NewContainer();
+            var holder = new SceneObject(file.AssetBundleName);
+            holder.Placement.SetParent(container.Placement, keepWorld: false);
+            file.Loader = holder.Add<Halden.AssetLoader>();
+        }
+        file.Loader.Load(file.AssetBundleName, isSuccess => file.IsLoaded = isSuccess);
+        while (file.Loader.IsLoading)
+            yield return null;
+    }
+
+    SceneObject NewContainer()
+    {
+        var assets = new SceneObject("Assets");
+        assets.Placement.SetParent(Owner.Placement, keepWorld: false);
+        return assets;
+    }
+}
+
+/// <summary>An asset named by a script: "bundle::asset", or one name for both.</summary>
+public sealed record AssetFile(string AssetBundleName, string AssetName);
+
+/// <summary>A voice named by a script; its bundle is its name up to the first "-".</summary>
+public sealed class VoiceFile(string assetBundleName, string assetName)
+{
+    public string AssetBundleName { get; } = assetBundleName;
+
+    public string AssetName { get; } = assetName;
+
+    public SoundClip? Clip { get; set; }
+}
+
+public sealed class AssetFileListParameter : ListParameter<AssetFile>
+{
+    public static readonly string Separator = "::";
+
+    public static AssetFile Parse(string text)
+    {
+        if (!text.Contains(Separator, StringComparison.Ordinal))
+            return new AssetFile(text, text);
+        var pieces = text.Split(Separator, StringSplitOptions.RemoveEmptyEntries);
+        if (pieces.Length < 2)
+            EngineLog.Error($"Asset file '{text}' names no asset");
+        return pieces.Length switch
+        {
+            0 => new AssetFile("", ""),
+            1 => new AssetFile(pieces[0], ""),
+            _ => new AssetFile(pieces[0], pieces[1]),
+        };
+    }
+
+    /// <summary>How a script writes the asset: its name alone when the bundle has the same name or none.</summary>
+    public static string Resolve(string assetName, string assetBundleName) =>
+        string.IsNullOrEmpty(assetBundleName) || assetBundleName == assetName ? assetName : assetBundleName + Separator + assetName;
+
+    protected override AssetFile Read(ParameterData data) => Parse(ReadString(data));
+}
+
+public sealed class VoiceFileListParameter : ListParameter<VoiceFile>
+{
+    public static readonly string Separator = "-";
+
+    public static VoiceFile Parse(string text)
+    {
+        if (!text.Contains(Separator, StringComparison.Ordinal))
+            return new VoiceFile(text, text);
+        var bundle = text.Split(Separator, StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        if (bundle is null)
+            EngineLog.Error($"Voice file '{text}' names no bundle");
+        return new VoiceFile(bundle ?? "", text);
+    }
+
+    protected override VoiceFile Read(ParameterData data) => Parse(ReadString(data));
+}
