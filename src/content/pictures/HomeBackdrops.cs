@@ -34,6 +34,7 @@ sealed class HomeBackdrops : AssetFamily
         new("img_bg_ui-arena1", Teal, 19) { Ring = true },
         new("img_bg_ui-arena2", Violet, 20) { Ring = true, Lanterns = 10 },
         new("img_bg_premiumgift_01", Dawn, 21) { Lanterns = 16, Wash = Hex(0xFFD27A).WithAlpha(30) },
+        new("img_bg_ui-quest-top", Dusk, 22) { Lanterns = 14, Ring = true },
     ];
 
     public override void Build(PackWriter pack) => pack.ForEach(All, backdrop => pack.Add(backdrop.Name, Paint(backdrop)));

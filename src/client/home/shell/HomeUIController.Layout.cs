@@ -64,7 +64,9 @@ public sealed partial class HomeUIController
 
     static Widget Title(HomeUIController c)
     {
-        var holder = Box(Places.ScreenWidth, Places.TitleHeight, "Title").At(0, Top - Places.TitleTop - Places.TitleHeight / 2f);
+        // The controller moves the plate's holder relative to the title's place, so the place is a box of its own.
+        var place = Box(Places.ScreenWidth, Places.TitleHeight, "TitlePlace").At(0, Top - Places.TitleTop - Places.TitleHeight / 2f);
+        var holder = Box(Places.ScreenWidth, Places.TitleHeight, "Title");
         var plate = TitlePlate("", out var label).At(LeftEdge - 8, 0);
         plate.BottomAnchor.Offset = -(Places.ScreenHeight - Places.TitleTop - Places.TitleHeight);
         var title = holder.Owner.Attach(new DisplayTitleController
@@ -73,7 +75,7 @@ public sealed partial class HomeUIController
         });
         c._titleController = title;
         holder.Owner.Active = false;
-        return holder.Holding(plate);
+        return place.Holding(holder.Holding(plate));
     }
 
     static Widget Help(HomeUIController c)

@@ -1,0 +1,193 @@
+using GameEnum;
+using Halden;
+using Network;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Home.Quest;
+
+/// <summary>
+/// The quest map: a painting with one icon for each kind of quest content. Each entry reads the master data and the player's
+/// progress afresh; a tap opens the content, and further taps wait until that tap has either switched the display or failed.
+/// </summary>
+[HomeDisplay(State.QUEST_TOP, InScene = true)]
+public sealed partial class QuestTopDisplay : HomeDisplayBase
+{
+    const string BACKGROUND = "img_bg_ui-quest-top";
+    const string BB_TOWER_ICON = "img_ui_piece_bbtower";
+    const int AREA_SEQUENCE_MAIN_001S = 1;
+
+    [Filled] public QuestTopMapController mapController = null!;
+    [Filled] public TextureAssetLoader background = null!;
+
+    bool isReadyBG;
+    bool _bgRequested;
+    bool busy;
+
+    public string? currentTowerId { get; private set; }
+
+    /// <summary>The display that each icon opens; an icon whose display the game lacks stays closed.</summary>
+    static State? TargetOf(QuestTopIconType type) => type switch
+    {
+        QuestTopIconType.MAIN or QuestTopIconType.DAILY => State.QUEST_SELECT,
+        QuestTopIconType.EVENT => State.EVENT_SETTING,
+        QuestTopIconType.ENDCONTENT => State.END_CONTENT_TOP,
+        QuestTopIconType.TOWER => State.TOWER_SETTING,
+        _ => null,
+    };
+
+    protected override void OnStart()
+    {
+        RegisterScene(State.QUEST_TOP);
+        SetActive(false);
+    }
+
+    protected override IEnumerator OnHomeEnableStartCoroutine()
+    {
+        if (!_bgRequested)
+        {
+            _bgRequested = true;
+            background.LoadAsset(BACKGROUND, _ => isReadyBG = true);
+        }
+        var master = ZunaDataManager.GetMaster();
+        SetupIcon(QuestTopIconType.ENDCONTENT, master.GetEndContents().Count > 0, null, null, 0, false);
+        SetupTowerIcon(master);
+        var eventAreas = master.GetAreas(AreaType.EVENT);
+        SetupEventIcon(QuestTopIconType.EVENT, eventAreas);
+        SetupEventIcon(QuestTopIconType.DAILY, eventAreas);
+        var mainCampaigns = master.GetAreas(AreaType.NORMAL)
+            .Where(area => ZunaConditionUtility.CheckCondition(area.conditions))
+            .Select(area => master.GetCampaignInfo(area.areaId)).FirstOrDefault(list => list.Count > 0);
+        SetupIcon(QuestTopIconType.MAIN, true, mainCampaigns, null, 0, false);
+        SetupAdvertisedReward(master);
+        mapController.Enable();
+        busy = false;
+        while (!isReadyBG)
+            yield return null;
+    }
+
+    protected override void OnHomeDisableComplete() => mapController.Disable();
+
+    public override void SetEnableInputAction(bool enable)
+    {
+        foreach (var icon in mapController.createdIcons.Values)
+            icon.button.enabledCollider = enable && !icon.lockSprite.Owner.Active;
+    }
+
+    void SetupIcon(QuestTopIconType type, bool hasContent, List<CampaignInfo>? campaigns, AreaInfo? area, ulong endTime, bool hasDailyChallenge)
+    {
+        var icon = mapController.GetIcon(type);
+        icon.Reset();
+        bool built = TargetOf(type) is { } target && HomeDisplayMap.IsOpen(target);
+        icon.Setup(!hasContent || !built, campaigns, area, endTime, hasDailyChallenge);
+        icon.SetLockReason(Localize.Get(built ? "home.quest_top.lock.nothing" : "home.quest_top.lock.later"));
+    }
+
+    // The tower that runs longest, counting its area's term too, with the first campaign list met on the way.
+    void SetupTowerIcon(IMasterInfo master)
+    {
+        currentTowerId = null;
+        TowerInfo? chosen = null;
+        ulong chosenEnd = 0;
+        List<CampaignInfo>? campaigns = null;
+        foreach (var tower in master.GetTowersInPeriod(TowerPeriodType.ENABLE))
+        {
+            ulong end = Math.Max(tower.termEnd, TermEnd(master.GetAreaInfo(tower.areaId)));
+            if (chosen == null || end > chosenEnd)
+                (chosen, chosenEnd) = (tower, end);
+            if (campaigns == null && master.GetCampaignInfo(chosen.areaId) is { Count: > 0 } found)
+                campaigns = found;
+        }
+        var icon = mapController.GetIcon(QuestTopIconType.TOWER);
+        icon.ReplaceIconTexture(chosen?.towerType == TowerDisplayType.BB_TOWER ? BB_TOWER_ICON : QuestTopMapController.GetIconTextureName(QuestTopIconType.TOWER));
+        SetupIcon(QuestTopIconType.TOWER, chosen != null, campaigns, chosen == null ? null : master.GetAreaInfo(chosen.areaId), chosenEnd, false);
+        currentTowerId = chosen?.towerId;
+    }
+
+    void SetupEventIcon(QuestTopIconType type, IReadOnlyList<AreaInfo> eventAreas)
+    {
+        bool daily = type == QuestTopIconType.DAILY;
+        AreaInfo? chosen = null;
+        ulong chosenEnd = 0;
+        List<CampaignInfo>? campaigns = null;
+        bool hasDailyChallenge = false;
+        foreach (var area in eventAreas.Where(area => BelongsTo(area, daily) && area.IsChallengeable()))
+        {
+            hasDailyChallenge |= area.HasChallengeableDailyChallengeStage(Difficulty.NORMAL);
+            if (campaigns == null && ZunaDataManager.GetMaster().GetCampaignInfo(area.areaId) is { Count: > 0 } found)
+                campaigns = found;
+            ulong end = TermEnd(area);
+            if (chosen == null || chosenEnd == 0 || end < chosenEnd)
+                (chosen, chosenEnd) = (area, end);
+        }
+        SetupIcon(type, chosen != null, campaigns, chosen, chosenEnd, hasDailyChallenge);
+    }
+
+    static bool BelongsTo(AreaInfo area, bool daily) => area.eventOption?.displayType switch
+    {
+        AreaEventDisplayType.EVENT => !daily,
+        null => false,
+        _ => daily,
+    };
+
+    /// <summary>The later of the end of the area's time condition and of its running event term; 0 with neither.</summary>
+    static ulong TermEnd(AreaInfo? area)
+    {
+        if (area == null)
+            return 0;
+        ulong time = ZunaConditionUtility.HasTimeCondition(area.conditions) ? area.conditions.time![0].end : 0;
+        ulong term = area.hasEventTermCondition ? area.eventOption?.guerrilla?.GetCurrentTerm()?.end ?? 0 : 0;
+        return Math.Max(time, term);
+    }
+
+    // The first main area's clear reward is shown on the main icon until that area is cleared.
+    void SetupAdvertisedReward(IMasterInfo master)
+    {
+        var icon = mapController.GetIcon(QuestTopIconType.MAIN);
+        var areas = master.GetAreas(AreaType.NORMAL);
+        if (areas.Count <= AREA_SEQUENCE_MAIN_001S)
+        {
+            icon.SetupFitstClearReward(null);
+            return;
+        }
+        var area = areas[AREA_SEQUENCE_MAIN_001S];
+        if (QuestHelper.GetClearStageCount(area, Difficulty.NORMAL) >= area.stageIds.GetValueOrDefault(Difficulty.NORMAL)?.Count)
+        {
+            icon.SetupFitstClearReward(null);
+            return;
+        }
+        if (area.GetClearReward(Difficulty.NORMAL)?.normal?.item?.FirstOrDefault() is { } item)
+            icon.SetupFitstClearReward(ZunaResourceDefine.Image.GetItemIcon(item.item_id));
+    }
+
+    /// <summary>The first area of the icon's kind that has a new stage on NORMAL.</summary>
+    public static string? GetNewAreaId(QuestTopIconType type)
+    {
+        var master = ZunaDataManager.GetMaster();
+        var areas = type switch
+        {
+            QuestTopIconType.MAIN => master.GetAreas(AreaType.NORMAL),
+            QuestTopIconType.DAILY => master.GetAreas(AreaType.EVENT, AreaEventDisplayType.DAILY),
+            QuestTopIconType.EVENT => master.GetAreas(AreaType.EVENT, AreaEventDisplayType.EVENT),
+            QuestTopIconType.ENDCONTENT => master.GetAreas(AreaType.EC),
+            _ => master.GetAreas(AreaType.TOWER),
+        };
+        return areas.FirstOrDefault(area => ZunaDataManager.GetUser().GetUserArea(area.areaId)?.HasNewStage(Difficulty.NORMAL) == true)?.areaId;
+    }
+
+    /// <summary>Opens the icon's content. A tap that leads to no switch lets the next tap through.</summary>
+    public void OnTapIcon(QuestTopIconType type)
+    {
+        if (busy)
+            return;
+        busy = true;
+        IDisplayChangeParameter? parameter = type == QuestTopIconType.DAILY
+            ? new QuestSelectParameter(SelectState.AREA, new SelectQuestDto()).SetTargetAreaType(AreaType.EVENT, AreaEventDisplayType.DAILY)
+            : null;
+        bool switched = TargetOf(type) is { } target && HomeDisplayMap.IsOpen(target)
+            && manager.SwitchDisplayBlack(target, parameter);
+        if (switched)
+            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+        if (!switched)
+            busy = false;
+    }
+}

@@ -1,0 +1,44 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Quest;
+
+public sealed partial class QuestTopIcon
+{
+    internal const string PREFAB = "Prefabs/Quest/QuestTopIcon";
+    const int PictureSide = 196;
+
+    /// <summary>
+    /// A piece of the map: the picture with its name plate across its foot, the new tag on its upper corner, the line of a campaign
+    /// or term on a veil over its top, and, when closed, a padlock with the reason over the greyed picture.
+    /// </summary>
+    [Template(PREFAB)]
+    internal static SceneObject Layout(QuestTopIcon c)
+    {
+        var root = Box(PictureSide + 24, PictureSide + 40, "QuestTopIcon");
+        var picture = Make("Picture", new Picture { Width = PictureSide, Height = PictureSide });
+        c.iconLoader = picture.Owner.Add<TextureAssetLoader>();
+        c.button = picture.Owner.Add<ZunaButtonBase>();
+        c.title = Text(TextStyle.Name, "", PictureSide - 48, align: TextAlign.Centre, name: "Title");
+        c.title.Fit = TextFit.Shrink;
+        var plate = Image(SpriteNames.NamePlate, PictureSide + 20, 42, "NamePlate").Holding(c.title);
+        var line = Image(SpriteNames.Veil, PictureSide + 16, 52, "Campaign");
+        c.campaign = Text(TextStyle.Outlined(16), "", PictureSide - 8, lines: 2, align: TextAlign.Centre, name: "Label");
+        c.campaign.Fit = TextFit.Shrink;
+        c.campaignBase = line.Holding(c.campaign);
+        c.newSprite = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
+        var locked = Fill(Palette.Dimmer, PictureSide - 24, 88, "Lock");
+        c.lockLabel = Text(TextStyle.Small, "", PictureSide - 32, align: TextAlign.Centre, name: "Reason");
+        c.lockSprite = locked.Holding(Icon("lock", IconSize.L).At(0, 14), c.lockLabel.At(0, -28));
+        var reward = Make("FirstClearReward", new Picture { Width = 83, Height = 83 });
+        c.firstClearRewardLoader = reward.Owner.Add<TextureAssetLoader>();
+        reward.Placement.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        return root.Holding(
+            picture.At(0, 12),
+            reward.At(48, 30),
+            line.At(0, PictureSide / 2f - 20),
+            c.newSprite.At(PictureSide / 2f - 30, PictureSide / 2f + 6),
+            locked.At(0, 12),
+            plate.At(0, -PictureSide / 2f + 4)).Owner;
+    }
+}
