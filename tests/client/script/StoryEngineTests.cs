@@ -139,6 +139,8 @@ public sealed class StoryEngineTests : IDisposable
         story.Play();
 
         story.OnSkip();
+        // The interface sounds are not loaded here, so the skip's sound is missed with a logged error.
+        Assert.Single(engine.TakeErrors(), error => error.Contains("'sud_se_cmn' is not loaded", StringComparison.Ordinal));
         engine.Advance(0.2);
         Assert.Equal(0, ends);
         engine.Advance(0.2);

@@ -48,6 +48,20 @@ public sealed class StoryResourceTests : IDisposable
         Assert.Single(engine.TakeErrors(), error => error.Contains("'vo_missing' is not loaded", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void EveryLoadedStoryNamesTheInterfaceSoundsLastAndSkipsSilentlyWithoutThem()
+    {
+        story.LoadScript("[span timelineId=x]");
+        story.Resource.Register("theme", null, false);
+        story.Clear();
+        story.LoadScript("// nothing");
+
+        Assert.Equal("sud_se_cmn", story.Resource.ResourceList[^1].Id);
+        story.Play();
+        story.SystemSE.Play(SystemSEManager.Ok);
+        Assert.Contains(engine.TakeErrors(), error => error.Contains("'sud_se_cmn' is not loaded", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("sud_bgm_home", "sud_bgm_home", "sud_bgm_home")]
     [InlineData("chr_rin::mot_wave", "chr_rin", "mot_wave")]

@@ -22,15 +22,21 @@ public class StoryEngine : Engine
 
     public SoundManager Sound => GetManager<SoundManager>();
 
+    public SystemSEManager SystemSE => GetManager<SystemSEManager>();
+
     /// <summary>The player's skip: marks the play as skipped and ends the story after a short fade.</summary>
     public void OnSkip()
     {
+        SystemSE.Play(SystemSEManager.Ok);
         StorySkipped = true;
         StartRoutine(ForceSkipRoutine());
     }
 
     /// <summary>Ends the story after a short fade, without counting it as skipped by the player.</summary>
     public void ForceSkip() => StartRoutine(ForceSkipRoutine());
+
+    /// <summary>Every story loads the interface sounds, after whatever its commands registered.</summary>
+    protected override void OnLoad() => SystemSE.Register();
 
     protected override void OnClear()
     {
