@@ -8,6 +8,7 @@ public sealed class HostControls
     readonly ConcurrentDictionary<string, Ban> bans = [];
     volatile Maintenance? maintenance;
     int lostReplies;
+    readonly List<GiftSending> sendings = [];
 
     /// <summary>The maintenance set, or null. While one is in force, the game server refuses its calls.</summary>
     public Maintenance? Maintenance
@@ -29,6 +30,20 @@ public sealed class HostControls
 
     /// <summary>The next calls of the game server are carried out and kept, but their replies never leave: the connection drops.</summary>
     public void LoseReplies(int count) => Interlocked.Exchange(ref lostReplies, count);
+
+    /// <summary>Sends this many gifts of the server's sending table to every player; each box takes them in at its next look.</summary>
+    public void SendGifts(int count)
+    {
+        lock (sendings)
+            sendings.Add(new GiftSending(sendings.Count + 1, count));
+    }
+
+    /// <summary>The sendings after the given serial, oldest first.</summary>
+    public IReadOnlyList<GiftSending> GiftsSentAfter(long serial)
+    {
+        lock (sendings)
+            return [.. sendings.Where(sending => sending.Serial > serial)];
+    }
 
     /// <summary>Whether the reply at hand is to be lost; counts it.</summary>
     internal bool TakeLostReply()
@@ -59,3 +74,6 @@ public sealed record Ban(GameEnum.BanType Type, string Message, long Start = 0, 
     /// <summary>Whether the player's calls are refused now.</summary>
     public bool Refuses(long now) => Type == GameEnum.BanType.BAN && Start <= now && (End == 0 || now < End);
 }
+
+/// <summary>A number of gifts sent to every player at once.</summary>
+public sealed record GiftSending(long Serial, int Count);

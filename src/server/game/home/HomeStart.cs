@@ -126,7 +126,7 @@ sealed class HomeStart
     };
 
     [ApiMethod]
-    public GiftCountResponseDto GiftCount(Call call, GiftCountRequest request) => new() { count = call.Player.Get<GiftBox>().gifts.Count };
+    public GiftCountResponseDto GiftCount(Call call, GiftCountRequest request) => new() { count = GiftBoxes.Count(call) };
 
     // There are no other players to follow yet, so there is nobody to count.
     [ApiMethod]
@@ -175,8 +175,13 @@ public sealed class LoginBonusState
     }
 }
 
-/// <summary>The gifts waiting in the player's box.</summary>
+/// <summary>The gifts waiting in the player's box, the opened ones, and how far the operators' sendings have been taken in.</summary>
 public sealed class GiftBox
 {
+    /// <summary>Plain rewards put in by other rules; the box gives each an id when it is next read.</summary>
     public List<RewardDto> gifts = [];
+    public List<StoredGift> box = [];
+    public List<StoredGift> history = [];
+    public long next_serial;
+    public long sendings_taken;
 }
