@@ -45,6 +45,9 @@ static partial class WorldVerbs
         }
     }
 
+    [Verb("send-gifts", "The services send this many gifts of their sending table to every player's gift box.")]
+    public static void SendGifts(World world, int count) => world.Services.Controls.SendGifts(count);
+
     [Verb("allow", "Errors and faults that contain this no longer fail the run.")]
     public static void Allow(World world, string text)
     {

@@ -1,0 +1,47 @@
+namespace Home.GiftBox;
+
+/// <summary>
+/// The gift box of the home: its window does the gift work; the display waits for the first page on the way in, closes the
+/// window's popups on the way out, and keeps the busy flag that every gift window and cell reports to.
+/// </summary>
+[HomeDisplay(HomeSceneManager.DisplayState.GIFT_BOX)]
+public sealed partial class GiftBoxDisplay : HomeDisplayBase
+{
+    [Filled] public GiftBoxWindow _baseWindow = null!;
+
+    public bool busy { get; private set; }
+
+    public void SetBusy(bool value) => busy = value;
+
+    protected override void OnStart()
+    {
+        RegisterScene(HomeSceneManager.DisplayState.GIFT_BOX);
+        SetActive(false);
+    }
+
+    protected override IEnumerator OnHomeEnableStartCoroutine()
+    {
+        yield return StartRoutine(_baseWindow.Initialize());
+        if (manager.ui is { } ui)
+            _baseWindow.AdjustCenterAndRightButtonPosition(ui.GetCenterBtnPosition(), ui.GetRightBtnPosition());
+    }
+
+    // The back key leaves for the my page, whose footer button the box lacks.
+    protected override void OnHomeEnableComplete() =>
+        ZunaAndroidBackKey.CreateKeyBindObject(Owner, 2, false,
+            () => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MY_PAGE, null, isBack: true));
+
+    protected override IEnumerator OnHomeDisableStartCoroutine()
+    {
+        _baseWindow.AllCloseWindow();
+        yield break;
+    }
+
+    public override void SetEnableInputAction(bool enable)
+    {
+        if (enable)
+            _baseWindow.StartScroll();
+        else
+            _baseWindow.StopScroll();
+    }
+}
