@@ -86,7 +86,8 @@ public sealed class GiftSortOrderContents : ComponentExtend
     [Filled] public Widget _cardRarityContainer = null!;
     [Filled] public CheckButtonBase _cardRarity1Btn = null!, _cardRarity2Btn = null!, _cardRarity3Btn = null!, _cardRarity4Btn = null!;
     [Filled] public Widget _abilityRarityContainer = null!;
-    [Filled] public CheckButtonBase _abilityRarityNBtn = null!, _abilityRarityHNBtn = null!, _abilityRarityRBtn = null!,
+    [Filled]
+    public CheckButtonBase _abilityRarityNBtn = null!, _abilityRarityHNBtn = null!, _abilityRarityRBtn = null!,
         _abilityRarityHRBtn = null!, _abilityRaritySRBtn = null!, _abilityRaritySSRBtn = null!;
 
     readonly Dictionary<GiftSortType, CheckButtonBase> _giftSortTypeButtons = [];
