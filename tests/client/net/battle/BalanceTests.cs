@@ -12,15 +12,15 @@ namespace Lumivane.Client.Tests.Net;
 public sealed class BalanceTests : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("balance").FullName;
-    readonly ServiceHost host;
-    readonly TestEngine engine;
+    ServiceHost host = null!;
+    TestEngine engine = null!;
     string lost = "";
 
-    public BalanceTests()
+    void Open(int seed)
     {
         Directory.CreateDirectory(Path.Combine(root, "server"));
         var settings = ProgramSettings.LoadOrCreate(Path.Combine(root, "server"));
-        host = ServiceHost.Start(new ServiceOptions(Path.Combine(root, "server"), settings) { Seed = 1 }).GetAwaiter().GetResult();
+        host = ServiceHost.Start(new ServiceOptions(Path.Combine(root, "server"), settings) { Seed = seed }).GetAwaiter().GetResult();
         engine = new TestEngine();
         AppFolders.Use(Path.Combine(root, "client"));
         ClientSettings.Use(ProgramSettings.LoadOrCreate(Directory.CreateDirectory(Path.Combine(root, "client-settings")).FullName), host.Connection);
@@ -41,14 +41,18 @@ public sealed class BalanceTests : IDisposable
 
     public void Dispose()
     {
-        engine.Dispose();
-        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        engine?.Dispose();
+        host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Directory.Delete(root, recursive: true);
     }
 
-    [Fact]
-    public void The_starting_deck_clears_the_valley_road_on_auto_battle()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_starting_deck_clears_the_valley_road_on_auto_battle(int seed)
     {
+        Open(seed);
         foreach (var stage in new[] { "road-1", "road-2", "road-3", "road-4", "road-5" })
             Assert.True(Fight(stage), $"The starting deck should clear {stage}: {lost}");
     }
