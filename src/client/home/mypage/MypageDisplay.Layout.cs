@@ -32,7 +32,7 @@ public sealed partial class MypageDisplay
         c._maxRightAngle = 52;
         c._cameraLength = 0.6f;
         c._cameraTargetPosition = Vector3.Zero;
-        c._cameraLevel = 1.3f;
+        c._cameraLevel = 0;
         var ui = screen.Owner.Add<MypageUIController>();
         ui.iconHeight = 112;
 

@@ -19,6 +19,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     public const float SLOW_FACTOR = 0.9f;
     const float StopSpeed = 0.01f;
     const float DefaultAngle = MathF.PI / 2;
+    const float DefaultEyeHeight = 1.3f;
 
     public float _rotateFactor = 0.1f;
     public float _maxRightAngle = 52;
@@ -29,6 +30,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     [Filled] public SceneObject _loadingCollider = null!;
     [Filled] public MypageTouchScreenManager _touchScreenManager = null!;
     MypageUIController _uiController = null!;
+    MypageModelManager? _modelManager;
 
     float _cameraAngle = DefaultAngle;
     float _cameraSpeed;
@@ -52,6 +54,8 @@ public sealed partial class MypageDisplay : HomeDisplayBase
 
     public MypageUIController uiController => _uiController;
 
+    public MypageModelManager? modelManager => _modelManager;
+
     bool _isNotTouchUI => _touchScreenManager.isTouched;
 
     protected override void OnStart()
@@ -70,6 +74,13 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             yield break;
         _enableSwipe = false;
         _uiLoaded = _roomLoaded = false;
+        _modelManager = new SceneObject(nameof(MypageModelManager), Owner.Placement).Add<MypageModelManager>();
+        _modelManager.onVoicePlay = _OpenMessageWindow;
+        _modelManager.onLoginMotionEnd = () =>
+        {
+            _enableSwipe = true;
+            _uiController.SetActiveArrowContainer();
+        };
         SetupCamera();
         _missionDto = null;
         var connection = new MyPageConnection(OnMyPageData);
@@ -83,14 +94,32 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         LoadRoom();
         _param = Parameter?.parameter as MypageDisplayParameter;
         charaParams = CreateCharacterData(GetFavoriteCharacterIds(), _param?.characterId);
+        yield return StartRoutine(_modelManager.SetUpTopCharacterModels(charaParams));
         while (!_uiLoaded || !_roomLoaded)
             yield return null;
         MypageDataManager.Instance.beforeDayTerm = (int)Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now);
         _ChangeViewMode(_param is { isViewMode: true } ? ViewMode.VIEW : ViewMode.TOP);
         _uiController.SetVRIconActive(false);
-        // Without favourites in the room there is no greeting to wait for.
-        _enableSwipe = true;
-        _uiController.SetActiveArrowContainer();
+        if (_modelManager.modelIndex < 0)
+            _modelManager.onLoginMotionEnd();
+        else
+            _modelManager.PlayCenterFirstMotion();
+    }
+
+    /// <summary>The balloon of a line; a touch without an answer shows the centre saying nothing for a moment.</summary>
+    void _OpenMessageWindow(string? voiceId, float voiceLength, bool login)
+    {
+        string text;
+        if (string.IsNullOrEmpty(voiceId))
+        {
+            text = GameDefine.MYPAGE_REACTION_SILENT_TEXT;
+            voiceLength = text.Length * MypageMessageWindow.DURING_WAIT_TIME;
+        }
+        else if (ZunaDataManager.GetMaster().GetVoiceInfo(voiceId) is { } voice)
+            text = voice.text;
+        else
+            return;
+        _uiController.CreateMessageWindow(text, login, MypageModelManager.VOICE_WAIT_TIME + voiceLength);
     }
 
     bool OnMyPageData(Zuna.Api.GiftCountResponseDto? gift, Zuna.Api.FriendCountResponseDto? friend, Zuna.Api.MissionListResponseDto? missions,
@@ -234,7 +263,10 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         if (!GameCameraController.HasInstance || ZunaDataManager.GetUser() == null)
             return;
         var rig = GameCameraController.Instance;
-        float height = _cameraLevel > 0 ? _cameraLevel : rig.basePosition.Y;
+        float height = _cameraLevel > 0 ? _cameraLevel : _modelManager?.GetNeckPosition() is > 0 and var neck ? neck : rig.basePosition.Y;
+        // An empty room gives no chest to look at: the camera stands at a standing player's eyes.
+        if (height <= 0)
+            height = DefaultEyeHeight;
         rig.basePosition = rig.basePosition with { Y = height };
     }
 
@@ -261,8 +293,13 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     {
         if (!IsDisplayActive())
             return;
-        if (InputManager.isFirstUp && !_cameraRotate && _isNotTouchUI && _viewMode == ViewMode.VIEW)
-            _uiController.SwitchUI();
+        if (InputManager.isFirstUp && !_cameraRotate && _isNotTouchUI)
+        {
+            if (_GetTouchedCharacter() is { } touch)
+                _modelManager?.CharacterTouchAction(touch);
+            else if (_viewMode == ViewMode.VIEW)
+                _uiController.SwitchUI();
+        }
         if (_cameraSpeed != 0)
         {
             _MoveCamera(_cameraSpeed);
@@ -279,7 +316,31 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             }
             _cameraRotate = false;
         }
+        if (_viewMode == ViewMode.TOP)
+            _modelManager?.UpdateAutoMotion();
     }
+
+    /// <summary>The body part under the pointer: the head before the chest before any other part, the first hit winning a tie.</summary>
+    static CharacterTouchData? _GetTouchedCharacter() => PickTouch(CharacterManager.Instance.GetTouchedAllCharacterPartsData(30));
+
+    public static CharacterTouchData? PickTouch(IReadOnlyList<CharacterTouchData> hits)
+    {
+        CharacterTouchData? best = null;
+        foreach (var hit in hits)
+        {
+            if (best == null || Priority(hit.detail) > Priority(best.detail))
+                best = hit;
+        }
+        return best == null || Priority(best.detail) == 0 ? null : best;
+    }
+
+    static int Priority(CharacterModelDefine.BodyType type) => type switch
+    {
+        CharacterModelDefine.BodyType.HEAD => 3,
+        CharacterModelDefine.BodyType.CHEST => 2,
+        CharacterModelDefine.BodyType.NONE => 0,
+        _ => 1,
+    };
 
     /// <summary>Leaves for another display unless the game day has changed, which the date check then reports.</summary>
     public void ChangeDisplay(State state, IDisplayChangeParameter? parameter)
@@ -331,6 +392,12 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         _uiController.OnDisableComplete();
         _uiController.Reset();
         SoundManager.StopVoice();
+        if (_modelManager != null)
+        {
+            _modelManager.Reset();
+            Life.Destroy(_modelManager.Owner);
+            _modelManager = null;
+        }
         InputManager.Instance.onSwipeCallback = null;
         if (manager.ui != null)
         {

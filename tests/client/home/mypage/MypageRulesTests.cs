@@ -84,3 +84,33 @@ public sealed class MypageRulesTests : IDisposable
         Assert.Equal(centre, list.SingleOrDefault(entry => entry.isCenter)?.characterId);
     }
 }
+
+public sealed class MypageTouchTests
+{
+    static CharacterTouchData Hit(int model, CharacterModelDefine.BodyType part) => new() { modelIndex = model, detail = part };
+
+    [Fact]
+    public void A_tap_goes_to_the_head_before_the_chest_before_any_other_part_and_to_the_first_of_equals()
+    {
+        var hand = Hit(0, CharacterModelDefine.BodyType.HAND);
+        var head = Hit(0, CharacterModelDefine.BodyType.HEAD);
+        var chest = Hit(1, CharacterModelDefine.BodyType.CHEST);
+        var leg = Hit(1, CharacterModelDefine.BodyType.LEG);
+        Assert.Same(head, MypageDisplay.PickTouch([hand, chest, head]));
+        Assert.Same(chest, MypageDisplay.PickTouch([hand, chest]));
+        Assert.Same(hand, MypageDisplay.PickTouch([hand, leg]));
+        Assert.Null(MypageDisplay.PickTouch([Hit(0, CharacterModelDefine.BodyType.NONE)]));
+        Assert.Null(MypageDisplay.PickTouch([]));
+    }
+
+    [Fact]
+    public void A_new_reaction_is_never_the_last_one_while_another_remains()
+    {
+        static MypageReactionMotionInfo Row(string id, string voice) => new(new MypageReactionMotionMasterResponseData { mypage_reaction_motion_id = id, voice_id = voice });
+        List<MypageReactionMotionInfo> two = [Row("a", "1"), Row("a", "2"), Row("b", "3")];
+        for (int i = 0; i < 20; i++)
+            Assert.Equal("b", MypageModelManager.ChooseReaction(two, "a")!.mypageReactionMotionId);
+        Assert.Equal("a", MypageModelManager.ChooseReaction([Row("a", "1")], "a")!.mypageReactionMotionId);
+        Assert.Null(MypageModelManager.ChooseReaction([], null));
+    }
+}
