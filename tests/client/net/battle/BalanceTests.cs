@@ -1,3 +1,4 @@
+using Game;
 using GameEnum;
 using Halden.Kaleo;
 using Lumivane.Client.Tests.Battle;
@@ -50,11 +51,19 @@ public sealed class BalanceTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
     public void The_starting_deck_clears_the_valley_road_on_auto_battle(int seed)
     {
         Open(seed);
-        foreach (var stage in new[] { "road-1", "road-2", "road-3", "road-4", "road-5" })
-            Assert.True(Fight(stage), $"The starting deck should clear {stage}: {lost}");
+        var stages = new[] { "road-1", "road-2", "road-3", "road-4", "road-5" };
+        for (var index = 0; index < stages.Length; index++)
+        {
+            // A fresh running state draws its first turn seed from the battle's generator, which other tests leave anywhere.
+            BattleRandom.InitState(seed * 100 + index);
+            Assert.True(Fight(stages[index]), $"The starting deck should clear {stages[index]}: {lost}");
+        }
     }
 
     /// <summary>Starts the stage, fights it to its end with the AI on both sides and reports a win, so that the next stage opens; whether the allies won.</summary>
