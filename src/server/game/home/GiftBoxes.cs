@@ -45,8 +45,8 @@ sealed class GiftBoxes
     public GiftOpenResponseDto GiftOpen(Call call, GiftOpenRequest request)
     {
         var box = Settle(call);
-        var known = Characters(call);
-        var dresses = Dresses(call);
+        var known = PaidRewards.Characters(call);
+        var dresses = PaidRewards.Dresses(call);
         var paid = new List<RewardDto>();
         string refusal = "";
         foreach (var id in request.gift_ids.Distinct())
@@ -74,9 +74,9 @@ sealed class GiftBoxes
         {
             err_code = refusal,
             total = paid.Count,
-            opened = [.. Summarise(call, paid).Select(pair => new GiftOpenOpenedResponseData { type = pair.Key, quantity = pair.Value })],
-            new_characters = [.. Characters(call).Except(known).Select(id => new GiftOpenNewCharactersResponseData { character_id = id })],
-            new_dresses = [.. Dresses(call).Except(dresses).Select(id => new GiftOpenNewDressesResponseData { dress_id = id })],
+            opened = [.. PaidRewards.Summarise(call, paid).Select(pair => new GiftOpenOpenedResponseData { type = pair.Key, quantity = pair.Value })],
+            new_characters = [.. PaidRewards.Characters(call).Except(known).Select(id => new GiftOpenNewCharactersResponseData { character_id = id })],
+            new_dresses = [.. PaidRewards.Dresses(call).Except(dresses).Select(id => new GiftOpenNewDressesResponseData { dress_id = id })],
         };
     }
 
@@ -173,40 +173,6 @@ sealed class GiftBoxes
 
     static int CardRoom(Call call) =>
         Math.Max(Base.Current(call).card_limit - (call.Player.Get<UserCardResponseDto>().cards?.Length ?? 0), 0);
-
-    static HashSet<string> Characters(Call call) =>
-        [.. call.Player.Get<UserCharacterResponseDto>().characters?.Select(character => character.character_id) ?? []];
-
-    static HashSet<string> Dresses(Call call) =>
-        [.. call.Player.Get<UserDressResponseDto>().dresses?.Select(dress => dress.dress_id) ?? []];
-
-    /// <summary>What was paid, summed by the kinds that the receive report shows.</summary>
-    static Dictionary<GiftOpenedType, int> Summarise(Call call, List<RewardDto> paid)
-    {
-        var sums = new Dictionary<GiftOpenedType, int>();
-        void Add(GiftOpenedType type, int quantity) => sums[type] = sums.GetValueOrDefault(type) + quantity;
-        var items = call.Content.Rows<ItemMasterResponseData>();
-        foreach (var given in paid.Select(reward => reward.normal).OfType<RewardNormalResponseData>())
-        {
-            foreach (var point in given.point ?? [])
-                Add(point.type switch { PointType.LUNA => GiftOpenedType.LUNA, PointType.SUPPORT => GiftOpenedType.SUPPORT, _ => GiftOpenedType.OTHER },
-                    (int)Math.Min(point.quantity, int.MaxValue));
-            foreach (var quartz in given.quartz ?? [])
-                Add(GiftOpenedType.QUARTZ, quartz.quantity);
-            foreach (var card in given.card ?? [])
-                Add(GiftOpenedType.CARD, Math.Max(card.quantity, 1));
-            foreach (var item in given.item ?? [])
-                Add(items.FirstOrDefault(row => row.item_id == item.item_id)?.effect.category == ItemCategory.GACHA_TICKET
-                    ? GiftOpenedType.GACHA_TICKET : GiftOpenedType.ITEM, item.quantity);
-            foreach (var key in given.key_item ?? [])
-                Add(GiftOpenedType.KEY_ITEM, key.quantity);
-            foreach (var material in given.exchange_material ?? [])
-                Add(GiftOpenedType.EXCHANGE_MATERIAL, material.quantity);
-            foreach (var _ in given.dress ?? [])
-                Add(GiftOpenedType.DRESS, 1);
-        }
-        return sums;
-    }
 }
 
 /// <summary>A gift of the box or of its history.</summary>
