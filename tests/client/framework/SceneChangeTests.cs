@@ -34,6 +34,27 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     [Fact]
+    public void AChangeThatWaitsForConfirmationHoldsTheNewSceneBackUntilItComes()
+    {
+        var before = Scenes.Current;
+        Assert.Null(SceneManager.Instance.PrevScene);
+        int completed = 0;
+        SceneManager.RequestScene(Next, new SceneChangeParms().SwitchWaitCompleteMode().OnComplete(() => completed++));
+        engine.Step(10);
+
+        Assert.Equal((1, true, before), (completed, SceneManager.IsChangeScene(), Scenes.Current));
+        Assert.Equal(Next, SceneManager.Instance.CurrentScene);
+        SceneManager.Complete();
+        engine.StepUntil(() => Scenes.Current == "Tests/Next");
+        Assert.False(SceneManager.IsChangeScene());
+        Assert.NotNull(SceneManager.Instance.PrevScene);
+
+        // Confirmed from inside its completion listener, a change needs no later confirmation.
+        SceneManager.RequestScene(Next, new SceneChangeParms().SwitchWaitCompleteMode().OnComplete(SceneManager.Complete));
+        engine.StepUntil(() => !SceneManager.IsChangeScene(), limitSeconds: 0.1);
+    }
+
+    [Fact]
     public void ARequestDuringAChangeIsRefusedButStillHearsTheEnd()
     {
         int late = 0;

@@ -39,6 +39,27 @@ public static class Utility
         ? Convert.FromHexString(hexString)
         : throw new ArgumentException($"Hex string \"{hexString}\" has invalid length");
 
+    /// <summary>
+    /// Gives every renderer under the target, inactive ones included, copies of its materials bound to the shader that is registered
+    /// now under the name of each one's shader. A name that finds no shader leaves that material's shader as it is.
+    /// </summary>
+    public static void ReplaceMaterialShader(SceneObject? target)
+    {
+        if (target == null)
+            return;
+        foreach (var renderer in target.GetAllInChildren<Renderer>(includeInactive: true))
+        {
+            foreach (var material in renderer.OwnMaterials)
+            {
+                if (material?.Shader is { } shader && Shader.Find(shader.Name) is { } registered)
+                    material.Shader = registered;
+            }
+        }
+    }
+
+    /// <inheritdoc cref="ReplaceMaterialShader"/>
+    public static void ReplaceMaterialShaderIfEditor(SceneObject? target) => ReplaceMaterialShader(target);
+
     public static void Shuffle<T>(IList<T> list)
     {
         for (var last = list.Count - 1; last > 0; last--)
