@@ -14,6 +14,9 @@ public partial class AssetLoader
         protected int _loadRequestId = -1;
         protected IAssetOperator? _operator;
 
+        // Whether the delivery client has answered; a bundle at hand, or a name the catalogue lacks, is answered inside the request.
+        bool _answered;
+
         public bool isLoading { get; protected set; } = true;
 
         public string assetName => _assetName;
@@ -22,14 +25,14 @@ public partial class AssetLoader
 
         public void Load()
         {
-            // A bundle that is at hand, or a name the catalogue lacks, is answered before the id comes back.
             int id = BrixManager.LoadAssetBundle(_assetName, LoadComplete);
-            if (isLoading)
+            if (!_answered)
                 _loadRequestId = id;
         }
 
         public void LoadComplete(IAssetOperator? opr, LoadError? err)
         {
+            _answered = true;
             isLoading = false;
             _loadRequestId = -1;
             if (err != null)
@@ -147,6 +150,9 @@ public partial class AssetLoader
             if (!_unloaded)
                 _callback?.Invoke(isSuccess, asset);
             _callback = null;
+            // Abandoned while its main asset loaded, the bundle could not be released then: it is now.
+            if (CheckUnload())
+                BrixManager.UnloadAssetBundle(_assetName);
         }
 
         string DescribeMissing()
