@@ -16,27 +16,31 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
     public static HaldenLogger logger => Instance._logger ??= new HaldenLogger(Instance);
 
     /// <summary>Relative to the base folder, without date and extension. Pruning deletes any file in its folder.</summary>
-    public string saveFilePath { get; init; } = DEFAULT_SAVE_FILE_PATH;
+    public string _saveFilePath = DEFAULT_SAVE_FILE_PATH;
 
-    public SaveFileDirectoryType saveDirectoryType { get; init; } = DEFAULT_SAVE_DIR_TYPE;
+    public SaveFileDirectoryType _saveDirectoryType = DEFAULT_SAVE_DIR_TYPE;
 
-    public bool dailyRotate { get; init; } = true;
+    /// <summary>One file a day, and the oldest pruned at creation.</summary>
+    public bool _dailyRotate = true;
 
-    public int maxArchiveFile { get; init; } = 7;
+    public int _maxArchiveFile = 7;
 
-    public AESCrypt? crypter { get; set; }
+    bool _autoFlush = true;
+    AESCrypt? _crypter;
+
+    public AESCrypt? crypter { get => _crypter; set => _crypter = value; }
 
     public bool enableEncrypt => _encryptScope.enable;
 
     public bool autoFlush
     {
-        get;
+        get => _autoFlush;
         set
         {
-            field = value;
+            _autoFlush = value;
             _writer?.AutoFlush = value;
         }
-    } = true;
+    }
 
     /// <summary>Encrypts the messages of every caller until the result is disposed. Scopes nest.</summary>
     public static IDisposable StartEncrypt() => Instance._encryptScope.StartScope();
@@ -54,8 +58,8 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
 
     public string MakeFilePath()
     {
-        var date = dailyRotate ? $"_{GameTime.Clock.GetLocalNow():yyyy-MM-dd}" : "";
-        return Path.Combine(MakeBasePath(saveDirectoryType), $"{saveFilePath}{date}.log");
+        var date = _dailyRotate ? $"_{GameTime.Clock.GetLocalNow():yyyy-MM-dd}" : "";
+        return Path.Combine(MakeBasePath(_saveDirectoryType), $"{_saveFilePath}{date}.log");
     }
 
     /// <summary>The writer of today's file; null if that cannot be opened.</summary>
@@ -85,9 +89,9 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
     protected override void OnAwake()
     {
         Life.KeepAcrossScenes(Owner);
-        if (!dailyRotate)
+        if (!_dailyRotate)
             return;
-        foreach (var stale in _GetLogFilePaths(isAsc: false)?.Skip(maxArchiveFile) ?? [])
+        foreach (var stale in _GetLogFilePaths(isAsc: false)?.Skip(_maxArchiveFile) ?? [])
             File.Delete(stale);
     }
 

@@ -10,9 +10,12 @@ public sealed class SceneChangeParms
 
     public delegate void CompleteAction();
 
-    public bool IsAdditive { get; private set; }
+    bool _isAdditive;
+    bool _isWaitComplete;
 
-    public bool IsWaitComplete { get; private set; }
+    public bool IsAdditive => _isAdditive;
+
+    public bool IsWaitComplete => _isWaitComplete;
 
     public SceneChangeParms OnUpdate(UpdateAction? e)
     {
@@ -32,13 +35,13 @@ public sealed class SceneChangeParms
     /// <summary>Holds the loaded scene back until <see cref="SceneManager.Complete"/>.</summary>
     public SceneChangeParms SwitchWaitCompleteMode()
     {
-        IsWaitComplete = true;
+        _isWaitComplete = true;
         return this;
     }
 
     public SceneChangeParms SwitchLoadAdditiveMode()
     {
-        IsAdditive = true;
+        _isAdditive = true;
         return this;
     }
 

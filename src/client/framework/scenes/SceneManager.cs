@@ -9,6 +9,8 @@ public sealed class SceneManager : ComponentSingleton<SceneManager>
 
     // A refused request is answered by the change in progress, so that nobody waits for it for ever.
     readonly List<SceneChangeParms> _refused = [];
+    ProjectScene? _prevScene;
+    ProjectScene _currentScene = ProjectScene.Parse(Scenes.Current);
     ProjectScene _targetScene = null!;
     bool _changing;
     bool _complete;
@@ -17,10 +19,10 @@ public sealed class SceneManager : ComponentSingleton<SceneManager>
 
     public event SceneChangeParms.CompleteAction? completeEvent;
 
-    public ProjectScene CurrentScene { get; private set; } = ProjectScene.Parse(Scenes.Current);
+    public ProjectScene CurrentScene => _currentScene;
 
     /// <summary>Null until the first change has completed.</summary>
-    public ProjectScene? PrevScene { get; private set; }
+    public ProjectScene? PrevScene => _prevScene;
 
     public static void RequestScene(ProjectScene targetScene) => RequestScene(targetScene, new SceneChangeParms());
 
@@ -69,8 +71,8 @@ public sealed class SceneManager : ComponentSingleton<SceneManager>
         }
         while (load.Progress < SceneLoad.ReadyProgress);
 
-        PrevScene = CurrentScene;
-        CurrentScene = _targetScene;
+        _prevScene = _currentScene;
+        _currentScene = _targetScene;
         var answered = _refused.Count;
         EngineLog.Guard(() => completeEvent?.Invoke());
         if (parms.IsWaitComplete)

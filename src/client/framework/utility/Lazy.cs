@@ -6,19 +6,20 @@ public class Lazy<T>(Func<T>? createFunc, Predicate<T>? isRequestRecreate = null
     Func<T>? _createFunc = createFunc;
     Predicate<T>? _requestRecreate = isRequestRecreate;
     T _value = default!;
+    bool _isValueCreated;
 
-    public bool IsValueCreated { get; private set; }
+    public bool IsValueCreated => _isValueCreated;
 
     public T Value
     {
         get
         {
-            if (IsValueCreated && _requestRecreate?.Invoke(_value) == true)
+            if (_isValueCreated && _requestRecreate?.Invoke(_value) == true)
                 Forget();
-            if (!IsValueCreated && _createFunc != null)
+            if (!_isValueCreated && _createFunc != null)
             {
                 _value = _createFunc();
-                IsValueCreated = true;
+                _isValueCreated = true;
             }
             return _value;
         }
@@ -35,6 +36,6 @@ public class Lazy<T>(Func<T>? createFunc, Predicate<T>? isRequestRecreate = null
     void Forget()
     {
         _value = default!;
-        IsValueCreated = false;
+        _isValueCreated = false;
     }
 }
