@@ -1,4 +1,6 @@
 using System.Text;
+using Halden;
+using Lumivane.Protocol;
 
 namespace Lumivane.Client.Tests.Platform;
 
@@ -16,5 +18,22 @@ public sealed class LoggerSetupperTests
         Assert.Equal("invalid battle token: t", Encoding.UTF8.GetString(cipher.DecryptBase64(secret)));
         Assert.NotEqual(secret, new LoggerSetupper.CryptoSetting { _hunks = ["x0", "p1", "p2", "p3", "p4", "p5", "p6", "p7"] }.CreateAESCrypt()
             .EncryptBase64(Encoding.UTF8.GetBytes("invalid battle token: t")));
+    }
+
+    [Fact]
+    public void TheLogCipherTakesItsPiecesFromTheDataFoldersSettings()
+    {
+        var message = Encoding.UTF8.GetBytes("boss damage 1200");
+        List<string> written = [];
+        foreach (var settings in new[] { ProgramSettings.Draw(), ProgramSettings.Draw() })
+        {
+            using var engine = new TestEngine();
+            ClientSettings.Use(settings, settings.ConnectionTo("http://127.0.0.1:1"));
+            Assert.NotNull(LoggerSetupper.Instance);
+            var expected = new LoggerSetupper.CryptoSetting { _hunks = settings.LogKeyPieces }.CreateAESCrypt();
+            written.Add(LoggerManager.Instance.crypter!.EncryptBase64(message));
+            Assert.Equal(expected.EncryptBase64(message), written[^1]);
+        }
+        Assert.NotEqual(written[0], written[1]);
     }
 }
