@@ -9,6 +9,7 @@ public sealed class HostControls
     volatile Maintenance? maintenance;
     int lostReplies;
     readonly List<GiftSending> sendings = [];
+    readonly List<GiftSending> cardGrants = [];
 
     /// <summary>The maintenance set, or null. While one is in force, the game server refuses its calls.</summary>
     public Maintenance? Maintenance
@@ -43,6 +44,20 @@ public sealed class HostControls
     {
         lock (sendings)
             return [.. sendings.Where(sending => sending.Serial > serial)];
+    }
+
+    /// <summary>Gives every player this many cards of the master table, taken in turn, at the next read of their cards.</summary>
+    public void GiveCards(int count)
+    {
+        lock (cardGrants)
+            cardGrants.Add(new GiftSending(cardGrants.Count + 1, count));
+    }
+
+    /// <summary>The card grants after the given serial, oldest first.</summary>
+    public IReadOnlyList<GiftSending> CardsGivenAfter(long serial)
+    {
+        lock (cardGrants)
+            return [.. cardGrants.Where(grant => grant.Serial > serial)];
     }
 
     /// <summary>Whether the reply at hand is to be lost; counts it.</summary>

@@ -48,6 +48,9 @@ static partial class WorldVerbs
     [Verb("send-gifts", "The services send this many gifts of their sending table to every player's gift box.")]
     public static void SendGifts(World world, int count) => world.Services.Controls.SendGifts(count);
 
+    [Verb("give-cards", "The services give every player this many cards of the master table at the next read of their cards.")]
+    public static void GiveCards(World world, int count) => world.Services.Controls.GiveCards(count);
+
     [Verb("allow", "Errors and faults that contain this no longer fail the run.")]
     public static void Allow(World world, string text)
     {

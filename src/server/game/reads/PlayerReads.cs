@@ -27,6 +27,7 @@ sealed class PlayerReads
     [ApiMethod]
     public UserCardResponseDto UserCard(Call call, UserCardRequest request)
     {
+        CardGrants.Settle(call);
         var cards = call.Player.Get<UserCardResponseDto>();
         cards.cards ??= [];
         cards.limit = Base.Current(call).card_limit;

@@ -1,0 +1,73 @@
+using Halden;
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Card;
+
+/// <summary>One trait in a parameter row: its name, greyed with a padlock while the card has yet to unlock it.</summary>
+public sealed partial class CardParamInherence : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Card/CardParamInherence";
+    const int LockWidth = 24;
+
+    [Filled] public Widget container = null!;
+    [Filled] public Sprite lockIcon = null!;
+    [Filled] public Label inherenceText = null!;
+
+    bool _isActive;
+    Color ownText, ownLock;
+
+    public int partsWidth { get; private set; }
+
+    public static CardParamInherence Create(SceneObject parent)
+    {
+        var part = Templates.Instantiate<CardParamInherence>(PREFAB_PATH, parent.Placement);
+        SetLayer(part.Owner, parent.Layer);
+        return part;
+    }
+
+    protected override void OnCreated() => (ownText, ownLock) = (inherenceText.Color, lockIcon.Color);
+
+    public void SetInherence(string paramText, bool isActive)
+    {
+        _isActive = isActive;
+        inherenceText.Text = paramText;
+        var at = inherenceText.Placement.LocalPosition;
+        inherenceText.Placement.LocalPosition = at with { X = isActive ? 0 : LockWidth };
+        inherenceText.Alpha = isActive ? 1 : 0.3f;
+        lockIcon.Owner.Active = !isActive;
+        partsWidth = (int)MathF.Ceiling(inherenceText.TextSize.X) + (isActive ? 0 : LockWidth);
+    }
+
+    /// <summary>Ties the part's left edge to the parent's left edge and a distance, and its width to its text.</summary>
+    public void SetHorizontalAnchor(Placement parent, int pos)
+    {
+        container.LeftAnchor.Set(parent, 0, pos);
+        container.RightAnchor.Set(parent, 0, pos + partsWidth);
+        container.UpdateAnchors();
+    }
+
+    public Color color
+    {
+        set
+        {
+            // A tint over the part's own colours.
+            container.Color = value;
+            lockIcon.Color = ownLock * value;
+            inherenceText.Color = ownText * value;
+            if (!_isActive)
+                inherenceText.Alpha = 0.3f;
+        }
+    }
+
+    /// <summary>From the part's left edge: the padlock, then the name.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(CardParamInherence c)
+    {
+        var root = Box(120, 26, "CardParamInherence").Pivoted(Pivot.Left);
+        c.container = root;
+        c.lockIcon = Icon("lock", 20).Named("Lock").Pivoted(Pivot.Left).At(0, 0);
+        c.inherenceText = Text(TextStyle.Footnote.WithColor(Palette.Navy), "", name: "InherenceText").Pivoted(Pivot.Left).At(0, 0);
+        return root.Holding(c.lockIcon, c.inherenceText).Owner;
+    }
+}
