@@ -76,7 +76,7 @@ public sealed class ShippedTablesTests
     {
         var cards = Content.Rows<CardMasterResponseData>();
         Assert.True(cards.Length >= 54);
-        Assert.Equal([1, 2, 3, 4, 5], cards.Select(card => card.rarity).Distinct().Order());
+        Assert.Equal([1, 2, 3, 4], cards.Select(card => card.rarity).Distinct().Order());
         Assert.Equal(5, cards.Select(card => card.attribute).Distinct().Count());
         Assert.All(Content.Rows<CharacterMasterResponseData>(), keeper => Assert.True(cards.Count(card => card.character_id == keeper.character_id) >= 3, keeper.character_id));
     }
