@@ -39,7 +39,12 @@ sealed class MotionFamily : AssetFamily
                 set.Add(motion.Name, Define(motion));
             pack.Add(set);
         };
-        pack.ForEach([.. keepers, .. beasts, mascot, skills, camera, () => pack.Add(CommonSetBundle())], job => job());
+        Action attacks = () =>
+        {
+            foreach (var motion in DefaultAttacks())
+                pack.Add(motion.Name, Define(motion));
+        };
+        pack.ForEach([.. keepers, .. beasts, mascot, skills, attacks, camera, () => pack.Add(CommonSetBundle())], job => job());
     }
 
     static void Keeper(PackWriter pack, Keeper keeper)
@@ -64,6 +69,18 @@ sealed class MotionFamily : AssetFamily
         foreach (var motion in BeastMotions.Set(beast))
             set.Add(motion.Name, Define(motion));
         pack.Add(set);
+    }
+
+    /// <summary>
+    /// The plain attack that a skill naming no motion of its own falls back on, one for each attribute: a blow played where the actor
+    /// stands, without camera work.
+    /// </summary>
+    static IEnumerable<Motion> DefaultAttacks()
+    {
+        var first = Roster.Keepers[0];
+        var ready = Poses.Ready(first.Spec.Weapon);
+        foreach (var attribute in new[] { "red", "blue", "green", "black", "white", "ultima" })
+            yield return MotionBook.Attack($"mot_bat_miy_attack-01_l_{attribute}_in", first.Spec.Weapon, ready, Expressions.Fierce);
     }
 
     static BundleWriter CommonSetBundle()

@@ -18,6 +18,7 @@ public sealed partial class BattleManager
         var info = battleInfo!;
         var background = info.fixedInfo.background;
         stage?.CreateBasicStage(background);
+        stage?.CreateSpecialStage(ZunaResourceDefine.Stage.SPECIAL_SKILL_SPACE, null);
         var resources = BattleResourceManager.Instance;
         var camera = resources.LoadCameraMotions();
         var stageMotions = resources.LoadStageMotions(info.fixedInfo);
@@ -39,6 +40,7 @@ public sealed partial class BattleManager
         BattleLogger.Log("BattleManager.Load WaitFor stage loading.");
         while (stage != null && stage.IsLoading)
             yield return null;
+        stage?.SwitchOverToBasicStage(true);
         BattleStage.ShowIdleView();
         BattleLogger.Log("BattleManager.Load Complete.");
     }
@@ -53,6 +55,7 @@ public sealed partial class BattleManager
         yield return BuildModels([.. battleInfo.fixedInfo.characters]);
         while (stage != null && stage.IsLoading)
             yield return null;
+        stage?.SwitchOverToBasicStage(true);
     }
 
     /// <summary>Asks for every model at once and waits until each has answered, whatever the outcome.</summary>

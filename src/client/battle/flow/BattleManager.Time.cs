@@ -33,7 +33,7 @@ public sealed partial class BattleManager
         SoundManager.SetPitch(value);
         Utility.ResetSystemSoundPitch();
         SoundManager.SetVoicePitch(Math.Min(1, value), -1);
-        _voice?.ActiveVoice(MathF.Abs(value) < 1e-4f || MathF.Abs(value - 1) < 1e-4f);
+        _voice?.ActiveVoice = MathF.Abs(value) < 1e-4f || MathF.Abs(value - 1) < 1e-4f;
     }
 
     public void RefreshBattleSpeed() => SetBattleSpeed(speed);

@@ -3,6 +3,7 @@ using Game.AttachEffect;
 using Game.Log;
 using GameEnum;
 using Halden;
+using static Game.BattleResourceManager;
 
 // A command from a side's player: checked, executed by the rules, then staged.
 public sealed partial class BattleWave
@@ -96,26 +97,58 @@ public sealed partial class BattleWave
         bool confusion = !actor.IsOwnSkill(skill);
         lastPlayedMotionResourceId = skipMode || confusion ? "" : skill.resourceId ?? "";
         ui?.ShowSkill(actor, skill, attacked.Select(pair => pair.Key).ToList());
+        var dropped = RecordDropsOfFallen(beforeAlives);
+
+        var models = BattleCharacterModelManager.Instance;
+        while (models.IsPlaying(actor, CharacterMotionType.DAMAGE))
+            yield return null;
+        var animation = _skillAnimation ??= Owner.GetOrAdd<BattleSkillAnimation>();
+        animation.isArena = isArena;
+        animation.isBigBossWave = isBigBossWave;
+        var owner = skill.character ?? actor;
+        bool noMotion = string.IsNullOrEmpty(skill.resourceId);
+        animation.Play(skill, beforeAlives, attacked.Select(pair => pair.Value), skipMode || confusion || noMotion, null,
+            () => BattleManager.Instance.PlayVoice(owner, BattleVoiceScene.ATTACK));
+        while (animation.isPlay)
+            yield return null;
+        bool skipped = skipMode || confusion || noMotion || !animation.isPlayed;
         if (skipMode)
             yield return Wait.Seconds(0.6f);
-        else
-            ui?.ShowCharacterPanel();
-        ui?.ShowResults(results);
-        DropRewardsOfFallen(beforeAlives);
-        yield return Wait.Seconds(skipMode ? 0.2f : 0.8f);
+        ui?.ShowCharacterPanel();
+        var phase = AttachEffectResultPhase.Setup(this)!;
+        phase.Results = results;
+        phase.DroppedRewards = dropped;
+        phase.TriggerSkill = skill;
+        phase.IsArena = isArena;
+        phase.IsBigBossWave = isBigBossWave;
+        phase.UseScreenCapture = false;
+        if (animation.isNonCameraMotion)
+            phase.TriggerSkillMotion = animation.motion;
+        _phaseHolder.Register(phase.Play(skipped), phase.BossFinish);
+        yield return Wait.Seconds(0.2f);
+        if (phase.WaitForComplete() is { } motion)
+            yield return motion;
         _isSelecting = false;
         using (LoggerManager.StartEncrypt())
             BattleLogger.Log(BattleStringUtility.CreateSkillLog(executeInfo.turnCount, skill, true, false));
     }
 
-    /// <summary>Enemies that this skill felled leave what they carried.</summary>
-    void DropRewardsOfFallen(List<BattleCharacterInfo> beforeAlives)
+    /// <summary>
+    /// What the fallen enemies carried is counted as found at once, so that the turn's save holds it; the result phase shows the drops
+    /// when the deaths have played.
+    /// </summary>
+    Dictionary<BattleCharacterInfo, List<BattleRewardInfo>> RecordDropsOfFallen(IEnumerable<BattleCharacterInfo> candidates)
     {
-        foreach (var fallen in beforeAlives.Where(character => character.isDie && !character.isUser))
+        var dropped = new Dictionary<BattleCharacterInfo, List<BattleRewardInfo>>();
+        foreach (var fallen in candidates.Where(character => character.isDie && !character.isUser))
         {
-            if (fallen.rewards is { Count: > 0 } rewards)
-                DropReward(rewards);
+            var rewards = fallen.DropRewards();
+            if (rewards.Count == 0)
+                continue;
+            DropReward(rewards);
+            dropped[fallen] = rewards;
         }
+        return dropped;
     }
 
     /// <summary>

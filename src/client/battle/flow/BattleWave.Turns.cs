@@ -247,7 +247,18 @@ public sealed partial class BattleWave
             return;
         if (skipTurn)
             PlayCharacterWaitAnimation(actor, 0.2f, 0);
-        BattleUIManager.Live?.ShowResults(new Dictionary<BattleCharacterInfo, AttachEffectTempResult> { [actor] = result });
+        var dropped = RecordDropsOfFallen([actor]);
+        if (AttachEffectResultPhase.Setup(this) is { } phase)
+        {
+            phase.Results = new Dictionary<BattleCharacterInfo, AttachEffectTempResult> { [actor] = result };
+            phase.DroppedRewards = dropped;
+            phase.UseScreenCapture = false;
+            phase.KeepCurrentModelPositions = true;
+            phase.KeepCurrentModelVisibility = true;
+            phase.IsArena = isArena;
+            phase.IsBigBossWave = isBigBossWave;
+            _phaseHolder.Register(phase.Play(skipAnimations), phase.BossFinish);
+        }
         if (actor.isAlive && !actor.CountUpSkillCharge())
             actor.SwitchChargeSkill();
         WipeMobsOfFallenBigBoss(executeInfo!, battleType);

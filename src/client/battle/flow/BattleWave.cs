@@ -22,6 +22,7 @@ public sealed partial class BattleWave : ComponentExtend
     BattleSkillManager? _skillManager;
     bool _firstTurn;
     PhaseHolder _phaseHolder = new();
+    BattleSkillAnimation? _skillAnimation;
     BattleAutoUserTargeting _autoTargeting = new();
     BattleTutorial? _battleTutorial;
 

@@ -233,7 +233,8 @@ public static partial class BattleStartHelper
             coolDown = effects.cooldown,
             effects = CreateSkillEffectDatas(effects),
             iconResourceId = ZunaResourceDefine.Image.GetSkillIcon(skill.iconResourceId),
-            resourceId = ZunaResourceDefine.Motion.GetBattleSkill(skill.resourceId),
+            // A skill that names no motion of its own has none; the plain attack's is filled in later.
+            resourceId = string.IsNullOrEmpty(skill.resourceId) ? "" : ZunaResourceDefine.Motion.GetBattleSkill(skill.resourceId),
         };
     }
 

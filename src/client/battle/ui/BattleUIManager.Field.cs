@@ -1,0 +1,76 @@
+using Lumivane.Engine.Tweens;
+
+// The picture of the 3D field: a still of it that fades away over a cut, the view turned round for the other side, and its shake.
+public sealed partial class BattleUIManager
+{
+    Picture? _fieldPicture;
+    UIGameCameraCapturedTexture? _capturedField;
+    ShakeEffect? _fieldShake;
+
+    Picture? FieldPicture => _fieldPicture ??= Placement.FindDeep("Field")?.Owner.Get<Picture>();
+
+    /// <summary>A still copy of the field's last picture lies over it and fades away, hiding the cut beneath.</summary>
+    public Tween? ShowScreenshotAndFadeOut(float duration)
+    {
+        if (CapturedField() is not { } captured || captured.CapturedTexture is not { } picture)
+            return null;
+        captured.UpdateCapture();
+        captured.IsEnable = true;
+        captured.TextureAlpha = 1;
+        return Tween.To(() => captured.TextureAlpha, alpha => captured.TextureAlpha = alpha, 0f, duration)
+            .WhenCompleted(() =>
+            {
+                captured.IsEnable = false;
+                captured.ReleaseCapture();
+            })
+            .For(picture)
+            .Play();
+    }
+
+    UIGameCameraCapturedTexture? CapturedField()
+    {
+        if (_capturedField != null)
+            return _capturedField;
+        if (FieldPicture is not { } field)
+            return null;
+        var still = new Picture { Width = field.Width, Height = field.Height };
+        var holder = Theme.Kit.Make("CapturedField", still);
+        holder.Placement.SetParent(field.Placement.Parent, keepWorld: false);
+        holder.Placement.LocalPosition = field.Placement.LocalPosition;
+        holder.Owner.Layer = field.Owner.Layer;
+        holder.Placement.SiblingIndex = field.Placement.SiblingIndex + 1;
+        return _capturedField = holder.Owner.Add<UIGameCameraCapturedTexture>();
+    }
+
+    /// <summary>Mirrors the field left to right (an arena rival's skill is seen from its own side), or shows it as it is.</summary>
+    public void Flip3DTexture(bool flip)
+    {
+        if (FieldPicture is { } field)
+            field.Placement.LocalScale = new Vector3(flip ? -1 : 1, 1, 1);
+    }
+
+    /// <summary>A jolt of the field that dies away quickly.</summary>
+    public void Shake3DTexture(float strength)
+    {
+        if (FieldShake() is { } shake)
+            shake.Shake(MoveField, strength, 0.3f);
+    }
+
+    /// <summary>The field trembles until told to stop.</summary>
+    public void StartShake3DTexture(float strength) => FieldShake()?.ShakeUntilStop(MoveField, strength, () => MoveField(Vector2.Zero));
+
+    public void StopShake3DTexture()
+    {
+        if (_fieldShake != null)
+            _fieldShake.Stop();
+        MoveField(Vector2.Zero);
+    }
+
+    ShakeEffect? FieldShake() => _fieldShake ??= FieldPicture?.Owner.GetOrAdd<ShakeEffect>();
+
+    void MoveField(Vector2 offset)
+    {
+        if (FieldPicture is { } field)
+            field.Placement.LocalPosition = new Vector3(offset.X, offset.Y, 0);
+    }
+}

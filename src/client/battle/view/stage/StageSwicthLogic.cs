@@ -1,0 +1,105 @@
+using Halden;
+using Lumivane.Engine.Tweens;
+
+namespace Game;
+
+/// <summary>How the battle goes from one stage to the other; it waits hidden until a switch.</summary>
+public abstract class StageSwicthLogicBase : ComponentExtend
+{
+    protected override void OnCreated()
+    {
+        Owner.Active = false;
+        base.OnCreated();
+    }
+
+    /// <summary>Runs the switch; nothing to wait for when the logic is gone.</summary>
+    public Routine? Switch(BattleStage.StageEntity? from, BattleStage.StageEntity? to)
+    {
+        if (this == null || Owner == null)
+            return null;
+        Owner.Active = true;
+        return StartRoutine(_StartSwitch(from, to));
+    }
+
+    public virtual void Abort()
+    {
+        if (Owner != null)
+            Owner.Active = false;
+    }
+
+    protected abstract IEnumerator _StartSwitch(BattleStage.StageEntity? from, BattleStage.StageEntity? to);
+}
+
+/// <summary>
+/// The reveal: a colourless mask 30 m before the camera widens from nothing and writes the stencil, inside which the new stage,
+/// shrinking from six times its size, draws over the old one; once the mask fills the view the new stage draws everywhere.
+/// </summary>
+public sealed class StageSwicthLogic : StageSwicthLogicBase
+{
+    public const string MaskShader = "Battle/StageSwitchMask";
+
+    SceneObject? _stencilArea;
+    public float _stencilScale = 30;
+    public float _scalingDuration = 1.6f;
+    public Vector3 _startDistScale = new(6, 6, 6);
+
+    public static StageSwicthLogic Create(Placement parent)
+    {
+        var root = new SceneObject("StageSwicthLogic") { Layer = LayerDefine.Main };
+        root.Placement.SetParent(parent, keepWorld: false);
+        var logic = root.Add<StageSwicthLogic>();
+        var mask = new SceneObject("StencilArea", root.Placement) { Layer = LayerDefine.Main };
+        mask.Attach(new MeshRenderer { Mesh = Meshes.Quad(2, 2), Material = new Material(Shader.Find(MaskShader)) });
+        logic._stencilArea = mask;
+        return logic;
+    }
+
+    protected override IEnumerator _StartSwitch(BattleStage.StageEntity? from, BattleStage.StageEntity? to)
+    {
+        if (to?.StageController is not { } target)
+        {
+            EngineLog.Error("(to == null) || (to.StageController == null)");
+            yield break;
+        }
+        from?.StageController.OrNull()?.SetStencilType(StageController.StencilType.NORMAL);
+        target.SetStencilType(StageController.StencilType.SPECIAL);
+        target.Placement.LocalScale = _startDistScale;
+        target.Owner.Active = true;
+        Tween.To(() => target.Placement.LocalScale, scale => target.Placement.LocalScale = scale, Vector3.One, _scalingDuration * 0.5f).For(target).Play();
+        if (_stencilArea != null && GameCameraController.HasInstance)
+        {
+            _stencilArea.Placement.SetParent(GameCameraController.Instance.GetMainCamera().Placement, keepWorld: false);
+            _stencilArea.Placement.LocalPosition = new Vector3(0, 0, 30);
+            _stencilArea.Placement.LocalRotation = Quaternion.Identity;
+            _stencilArea.Active = true;
+        }
+        var area = _stencilArea;
+        area?.Placement.LocalScale = Vector3.Zero;
+        yield return Tween.To(() => 0f, value => area?.Placement.LocalScale = new Vector3(value), _stencilScale, _scalingDuration).For(this).Play();
+        target.SetStencilType(StageController.StencilType.NORMAL);
+        CollectStencilArea();
+        Owner.Active = false;
+    }
+
+    void CollectStencilArea()
+    {
+        if (_stencilArea == null || Owner == null)
+            return;
+        _stencilArea.Placement.SetParent(Placement, keepWorld: false);
+        _stencilArea.Active = false;
+    }
+
+    protected override void OnDisabled()
+    {
+        CollectStencilArea();
+        base.OnDisabled();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_stencilArea != null)
+            Life.Destroy(_stencilArea);
+        _stencilArea = null;
+        base.OnDestroyed();
+    }
+}
