@@ -19,7 +19,7 @@ static class CameraMotions
         yield return new Motion(Idle, 6, true, []) { Camera = Keys([(0, Place, Turn, Lens), (3, Place + V(.15f, .08f, 0), Turn + V(0, -.3f, 0), Lens), (6, Place, Turn, Lens)]) };
         yield return new Motion(Entrance, 2.4f, false, [])
         {
-            Camera = Keys([(0, V(2.6f, 1.6f, -9.5f), V(-2, 196, 0), 34), (1.2f, V(1.4f, 3.2f, -14.5f), V(-9, 184, 0), 26), (2.4f, Place, Turn, Lens)]),
+            Camera = Keys([(0, V(2.6f, 1.6f, -9.5f), V(-2, 164, 0), 34), (1.2f, V(1.4f, 3.2f, -14.5f), V(-9, 176, 0), 26), (2.4f, Place, Turn, Lens)]),
         };
     }
 

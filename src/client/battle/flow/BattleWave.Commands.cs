@@ -109,6 +109,8 @@ public sealed partial class BattleWave
         bool noMotion = string.IsNullOrEmpty(skill.resourceId);
         animation.Play(skill, beforeAlives, attacked.Select(pair => pair.Value), skipMode || confusion || noMotion, null,
             () => BattleManager.Instance.PlayVoice(owner, BattleVoiceScene.ATTACK));
+        if (animation.isPlay)
+            ui?.HideCharacterPanel();
         while (animation.isPlay)
             yield return null;
         bool skipped = skipMode || confusion || noMotion || !animation.isPlayed;

@@ -80,10 +80,11 @@ public sealed partial class BattleWave
             if (living.Count > 0 && BattleManager.HasInstance)
                 BattleManager.Instance.PlayVoice(living[Rng.Shared.Range(0, living.Count)], BattleVoiceScene.START);
         }
-        var ui = BattleUIManager.Live;
-        ui?.HideHeaderAndFooter();
-        if (ui != null)
-            yield return ui.PlayWaveBanner(waveInfo!.waveCount, waveInfo.allWaveCount, isBossWave, isBigBossWave);
+        BattleUIManager.Live?.HideHeaderAndFooter();
+        var animation = Owner.GetOrAdd<BattleWaveAnimation>();
+        animation.wave = this;
+        yield return animation.PlayWaveAnimation(waveInfo!.waveCount, waveInfo.allWaveCount, isBossWave, isBigBossWave,
+            executeInfo!.GetAllyCharacter(0), executeInfo.GetEnemyCharacter(0, false));
     }
 
     bool _IsEndWave() => CheckExterminate() || !hasNextTurn;
