@@ -85,8 +85,11 @@ public sealed class BattleWaveAnimation : ComponentExtend
             var motion = BattleResourceManager.HasInstance ? BattleResourceManager.Instance.GetMotionDefine(CameraMotionType.APPROACH) : null;
             camera.basePosition = BattleDefine.GetIdleCameraBasePosition(isBigBoss);
             camera.baseRotation = Quaternion.Identity;
-            camera.PlayMotion(motion);
-            cameraLength = motion?.length ?? 0;
+            if (motion != null)
+            {
+                camera.PlayMotion(motion);
+                cameraLength = motion.length;
+            }
         }
         double start = GameTime.PreciseElapsed;
         yield return FadeInAndBanner(isBossWave, currentWaveIndex, allWaveCount);
