@@ -1,3 +1,4 @@
+using Game;
 using Theme;
 using static Theme.Kit;
 
@@ -22,7 +23,7 @@ public sealed partial class BattleUIManager
 
     static int Y(float fromTop) => (int)(_HALF_HEIGHT - fromTop);
 
-    /// <summary>The field through the game's camera, the two sides' plates, the order line, the command panel at the foot and the cover over all.</summary>
+    /// <summary>The field through the game's camera, the statuses over the characters, the order line, the command panel at the foot and the cover over all.</summary>
     static SceneObject Layout(BattleUIManager c)
     {
         var field = Make("Field", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight });
@@ -30,19 +31,19 @@ public sealed partial class BattleUIManager
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Battle").Holding(field);
         c.header = Header(c);
         var order = OrderStrip(c);
-        c.enemyRow = Plates(c.enemyPlates, GaugeStyle.Foe, "Enemies");
-        c.allyRow = Plates(c.allyPlates, GaugeStyle.Ally, "Allies");
+        c._characterPanel = Game.BattleUICharacterPanel.Build(DamagePopup());
         c.messageLabel = Text(TextStyle.Name, width: 600, lines: 3, align: TextAlign.Centre, name: "Message");
         c.bannerLabel = Text(TextStyle.Banner, width: 600, align: TextAlign.Centre, name: "WaveBanner");
         c.bannerLabel.Owner.Active = false;
-        c.mainPanel = MainPanel(c);
+        c._mainPanel = BattleUIMainPanel.Build(c.OnBackButton);
+        c._skillInfoPopup = SkillPopup();
         c.waveLabel = Text(TextStyle.Title, width: 300, align: TextAlign.Centre, name: "WaveCount");
         c.footer = Box(Places.ScreenWidth, 36, "Footer").Holding(c.waveLabel);
         c.fade = Fill(Palette.Abyss, Places.ScreenWidth, Places.ScreenHeight, "Fade");
         return screen.Holding(
-            c.header.At(0, Y(33)), order.At(0, Y(118)), c.enemyRow.At(0, Y(330)), c.bannerLabel.At(0, Y(470)),
-            c.messageLabel.At(0, Y(560)), c.allyRow.At(0, Y(740)), c.mainPanel.At(0, Y(974)), c.footer.At(0, Y(1120)),
-            c.fade).Owner;
+            c._characterPanel.Owner.Get<Widget>()!, c.header.At(0, Y(33)), order.At(0, Y(118)), c.bannerLabel.At(0, Y(470)),
+            c.messageLabel.At(0, Y(560)), c._mainPanel.Owner.Get<Widget>()!.At(0, Y(990)), c.footer.At(0, Y(1120)),
+            c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0), c.fade).Owner;
     }
 
     static Widget Header(BattleUIManager c)
@@ -102,19 +103,11 @@ public sealed partial class BattleUIManager
         var container = icon._iconContainer = Box(56, 56, "IconContainer").Holding(
             Fill(Palette.Night, 42, 42, "Back"), picture, Image(SpriteNames.TurnRing, 60, 60, "Ring"));
         icon._distLabel = Text(TextStyle.Small, name: "Dist");
-        var gaugeBox = Box(30, 30, "ChargeGauge");
-        var gauge = icon._gauge = gaugeBox.Owner.Add<Game.BattleUICharacterChargeGauge>();
-        gauge._frame = Image(SpriteNames.ChargeFrame, 30, 30, "Frame");
-        gauge._gauge = Image(SpriteNames.ChargeFill, 30, 30, "Fill");
-        gauge._gauge.FillWay = FillWay.Clockwise;
-        gauge._chargeTurn = Text(TextStyle.Small, "0", name: "ChargeTurn");
-        gaugeBox.Holding(gauge._frame, gauge._gauge, gauge._chargeTurn);
+        var gauge = icon._gauge = Game.BattleUICharacterPanel.ChargeGauge(30);
+        var gaugeBox = gauge.Root;
         gaugeBox.Owner.Active = false;
         return box.Holding(container, icon._distLabel.At(18, -20), gaugeBox.At(20, 22));
     }
-
-    /// <summary>How far above its plate a character's damage numbers stand.</summary>
-    const int DamageRise = 170;
 
     /// <summary>The big boss's damage total under the header's right end: a caption and the number, which pulses as it grows.</summary>
     static Widget DamageCounter(BattleUIManager c)
@@ -129,32 +122,6 @@ public sealed partial class BattleUIManager
         counter._posAnim.y = new() { start = 6, end = 0, time = 0.3f };
         return box.Holding(Text(TextStyle.Caption, Localize.Get("game.total_damage"), width: 220, align: TextAlign.Right, name: "Caption").At(0, 18),
             container.At(0, -8));
-    }
-
-    static Widget Plates(List<BattleUICharacter> plates, GaugeStyle gauge, string name)
-    {
-        var row = Box(Places.ScreenWidth, 96, name);
-        for (int i = 0; i < 4; i++)
-        {
-            var plate = Panel(Surface.Night, 146, 92, "Plate");
-            var character = plate.Owner.Add<BattleUICharacter>();
-            character.nameLabel = Text(TextStyle.Small, width: 126, align: TextAlign.Centre, name: "Name");
-            character.hpLabel = Text(TextStyle.Small, width: 126, align: TextAlign.Centre, name: "Hp");
-            var bar = Gauge(gauge, 126, 14, 1);
-            character.gauge = bar.Owner.Get<ProgressBar>()!;
-            var mark = Image(SpriteNames.Focus, 146, 92, "ActiveMark");
-            character.activeMark = mark;
-            mark.Owner.Active = false;
-            var damages = Box(146, 10, "Damages");
-            var container = character.damages = damages.Owner.Add<Game.BattleUIDamageContainer>();
-            container._damagePrefab = DamagePopup();
-            damages.Holding(container._damagePrefab.Owner.Get<Widget>()!);
-            plate.Holding(mark, character.nameLabel.At(0, 24), bar.At(0, 0), character.hpLabel.At(0, -24));
-            plates.Add(character);
-            // Beside the plate rather than on it, so that a fallen character's faded plate does not fade its numbers.
-            row.Holding(plate.At(-234 + i * 156, 0), damages.At(-234 + i * 156, DamageRise));
-        }
-        return row;
     }
 
     /// <summary>A damage pop-up: the number, "WEAK!" and the critical spark above it, and a label for each kind of result text.</summary>
@@ -176,25 +143,21 @@ public sealed partial class BattleUIManager
         return popup;
     }
 
-    static Widget MainPanel(BattleUIManager c)
+    /// <summary>The balloon that describes a skill under a long press: its icon, name, recharge and what it does, over the panel.</summary>
+    static SkillSmallPopup SkillPopup()
     {
-        var panel = Panel(Surface.Paper, 612, 236, "MainPanel");
-        c.actorLabel = Text(TextStyle.RowName, width: 400, align: TextAlign.Centre, name: "Actor");
-        var skills = c.skillGroup = Box(580, 140, "SkillGroup");
-        var targets = c.targetGroup = Box(580, 140, "TargetGroup");
-        for (int i = 0; i < 4; i++)
-        {
-            var skill = Button(i == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary, ButtonSize.Normal, " ", width: 280, name: $"Skill{i}");
-            c.skillButtons.Add(skill.Owner.Add<ZunaButtonBase>());
-            c.skillLabels.Add(skill.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!);
-            skills.Holding(skill.At(i % 2 == 0 ? -146 : 146, i < 2 ? 34 : -34));
-            var target = Button(ButtonStyle.Danger, ButtonSize.Normal, " ", width: 280, name: $"Target{i}");
-            c.targetButtons.Add(target.Owner.Add<ZunaButtonBase>());
-            c.targetLabels.Add(target.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!);
-            targets.Holding(target.At(i % 2 == 0 ? -146 : 146, i < 2 ? 34 : -34));
-        }
-        var back = Button(ButtonStyle.Cancel, ButtonSize.Small, Localize.Get("game.back"), width: 120, name: "BackButton");
-        c.backButton = back.Owner.Add<ZunaButtonBase>();
-        return panel.Holding(c.actorLabel.At(0, 86), back.AtLeft(-290, 86), skills.At(0, -26), targets.At(0, -26));
+        var box = Box(Places.ScreenWidth, Places.ScreenHeight, "SkillSmallPopup");
+        var window = box.Owner.Add<Panel>();
+        var popup = box.Owner.Add<SkillSmallPopup>();
+        popup._panel = window;
+        var balloon = popup._baseSprite = Panel(Surface.Paper, 380, 150, "Balloon");
+        popup._nameLabel = Text(TextStyle.Heading, width: 330, name: "SkillName");
+        popup._turnLabel = Text(TextStyle.Label with { Color = Palette.BrassDark }, width: 330, name: "SkillTurn");
+        popup._descriptionLabel = Text(TextStyle.Body with { Size = 19, LineHeight = 26 }, width: 330, lines: 2, name: "SkillDescription");
+        var anchor = Box(10, 10, "ThumbnailAnchor");
+        popup._thumbnailAnchor = anchor.Owner;
+        balloon.Holding(popup._nameLabel.AtLeft(-165, 46), popup._turnLabel.AtLeft(-165, 16), popup._descriptionLabel.AtLeft(-165, -28));
+        box.Owner.Active = false;
+        return box.Holding(balloon, anchor).Owner.Get<SkillSmallPopup>()!;
     }
 }

@@ -5,13 +5,11 @@ using Halden;
 using Theme;
 
 /// <summary>
-/// The battle's interface: the header with its controls and counters, the turn order, each character's plate, the command panel,
+/// The battle's interface: the header with its controls and counters, the turn order, the status over each character, the command panel,
 /// the wave count and the full-screen cover. The flow drives it; its buttons drive the flow.
 /// </summary>
 public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIManager>
 {
-    public enum MainPanelMode { NONE, SKILL, TARGET, HIDE }
-
     [Filled] public Widget header = null!;
     [Filled] public Widget footer = null!;
     [Filled] public ColorBlock fade = null!;
@@ -22,35 +20,31 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     [Filled] public Game.BattleUIDamageCounter damageCounter = null!;
     [Filled] public Label messageLabel = null!;
     [Filled] public Label bannerLabel = null!;
-    [Filled] public Widget mainPanel = null!;
-    [Filled] public Widget skillGroup = null!;
-    [Filled] public Widget targetGroup = null!;
-    [Filled] public Label actorLabel = null!;
     [Filled] public ZunaButtonBase menuButton = null!;
     [Filled] public ZunaButtonBase speedButton = null!;
     [Filled] public Label speedLabel = null!;
     [Filled] public ZunaButtonBase autoButton = null!;
     [Filled] public Label autoLabel = null!;
-    [Filled] public ZunaButtonBase backButton = null!;
-    [Filled] public Widget allyRow = null!;
-    [Filled] public Widget enemyRow = null!;
-    [Copied] public List<ZunaButtonBase> skillButtons = [];
-    [Copied] public List<Label> skillLabels = [];
-    [Copied] public List<ZunaButtonBase> targetButtons = [];
-    [Copied] public List<Label> targetLabels = [];
-    [Copied] public List<BattleUICharacter> allyPlates = [];
-    [Copied] public List<BattleUICharacter> enemyPlates = [];
+    [Filled] public Game.BattleUICharacterPanel _characterPanel = null!;
+    [Filled] public BattleUIMainPanel _mainPanel = null!;
+    [Filled] public SkillSmallPopup _skillInfoPopup = null!;
 
     BattleUserPlayer? _commander;
     BattleCharacterInfo? _actor;
     BattleExecuteInfo? _executeInfo;
-    int _pickedSkill = -1;
     bool _canAuto;
+    bool _commandInputBound;
 
     /// <summary>The live interface, or null outside a battle scene.</summary>
     public static BattleUIManager? Live => HasInstance ? Instance : null;
 
-    public MainPanelMode CurrentPanelMode { get; private set; } = MainPanelMode.NONE;
+    public Game.BattleUICharacterPanel GetCharacterPanel() => _characterPanel;
+
+    public BattleUIMainPanel GetMainPanel() => _mainPanel;
+
+    public SkillSmallPopup GetSkillSmallPopup() => _skillInfoPopup;
+
+    public BattleUIMainPanel.MainPanelMode CurrentPanelMode => _mainPanel.CurrentPanelMode;
 
     public bool isAllyStatusShowing => false;
 
@@ -61,18 +55,6 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
         menuButton.onClick = OnClickMenu;
         speedButton.onClick = OnClickSpeed;
         autoButton.onClick = OnClickAuto;
-        backButton.onClick = OnBackButton;
-        for (int i = 0; i < skillButtons.Count; i++)
-        {
-            int index = i;
-            skillButtons[i].onClick = () => OnSkill(index);
-        }
-        for (int i = 0; i < targetButtons.Count; i++)
-        {
-            int index = i;
-            targetButtons[i].onClick = () => OnTarget(index);
-        }
-        SetMainPanel(MainPanelMode.HIDE);
     }
 
     public void SetFadeSpriteColor(Color color, bool keepFadeRate) =>

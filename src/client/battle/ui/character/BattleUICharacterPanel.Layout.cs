@@ -1,0 +1,93 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Game;
+
+public sealed partial class BattleUICharacterPanel
+{
+    public const int WIDGET_WIDTH = 156;
+    public const int GAUGE_WIDTH = 118;
+
+    /// <summary>The layer over the field: the ordinary statuses, the big bosses' above them, and the two dormant templates.</summary>
+    internal static BattleUICharacterPanel Build(BattleUIDamage damagePopup)
+    {
+        var layer = Box(Places.ScreenWidth, Places.ScreenHeight, "CharacterPanel");
+        var panel = layer.Owner.Add<BattleUICharacterPanel>();
+        // The layer starts hidden; the flow shows it once the wave stands.
+        layer.Alpha = 0;
+        panel._characterGroup = Box(10, 10, "CharacterGroup");
+        panel._bigBossUIRoot = Box(10, 10, "BigBossRoot");
+        var widget = CharacterWidget();
+        widget.Owner.Active = false;
+        panel._characterPrefab = widget;
+        var damages = Box(200, 10, "DamageContainer");
+        var container = panel._damagePrefab = damages.Owner.Add<BattleUIDamageContainer>();
+        container._damagePrefab = damagePopup;
+        damages.Holding(damagePopup.Owner.Get<Widget>()!);
+        damages.Owner.Active = false;
+        layer.Holding(panel._characterGroup, panel._bigBossUIRoot, widget.widget, damages);
+        return panel;
+    }
+
+    /// <summary>
+    /// One status: the attribute's moon with the level and an enemy's letter beside it, the health bar under them, the charge
+    /// badge at the bar's right end, the buffs below, and the blinking mark of a strong match that sits on the model's middle.
+    /// </summary>
+    static BattleUICharacter CharacterWidget()
+    {
+        var box = Box(WIDGET_WIDTH, 48, "CharacterWidget");
+        var widget = box.Owner.Add<BattleUICharacter>();
+        widget._attributeSprite = Image(SpriteNames.Attribute(GameEnum.Attribute.RED, small: true), 28, 28, "Attribute");
+        widget._distLabel = Text(TextStyle.Name with { Size = 20, Color = Palette.BrassLight }, "A", name: "Dist");
+        widget._lvLabel = Text(TextStyle.Small, "Lv.1", width: 80, name: "Level");
+        var track = Image(SpriteNames.NightWell, GAUGE_WIDTH, 14, "HpGauge");
+        var fill = Image(BattleUICharacterGauge.ALLY_GAUGE_SPRITE, GAUGE_WIDTH - 6, 9, "Fill").Inside(track, 3, 2, 3, 3);
+        fill.FillWay = FillWay.Rightwards;
+        track.Holding(fill);
+        var gauge = widget._gauge = track.Owner.Add<BattleUICharacterGauge>();
+        gauge._hpGauge = fill;
+        var charge = ChargeGauge(26);
+        widget._chargeGauge = charge;
+        charge.Owner.Active = false;
+        var buffs = Box(GAUGE_WIDTH, 24, "Buffs");
+        var row = widget._buffRoot = buffs.Owner.Add<BattleUIAttachEffectContainer>();
+        var grid = buffs.Owner.Add<Grid>();
+        grid.Axis = Axis.Horizontal;
+        grid.CellWidth = 25;
+        var icon = AttachEffectIcon();
+        icon.Owner.Active = false;
+        row._iconPrefab = icon;
+        var mark = Image(CompatibilityIcon.SPRITE_PREFIX + "good", 54, 54, "Compatibility");
+        widget._compatibilityIcon = mark.Owner.Add<CompatibilityIcon>();
+        mark.IsEnabled = false;
+        var markHolder = Box(54, 54, "CompatibilityHolder").Holding(mark);
+        buffs.Holding(icon.Owner.Get<Widget>()!);
+        return box.Holding(markHolder,
+            widget._attributeSprite.At(-64, 10), widget._distLabel.AtLeft(-48, 11), widget._lvLabel.AtLeft(-30, 10),
+            track.AtLeft(-50, -10), charge.Root.At(66, 6), buffs.AtLeft(-50, -30)).Owner.Get<BattleUICharacter>()!;
+    }
+
+    /// <summary>A charge skill's round badge: the turns still to charge over a dark fill of the part still to go.</summary>
+    internal static BattleUICharacterChargeGauge ChargeGauge(int size)
+    {
+        var box = Box(size, size, "ChargeGauge");
+        var gauge = box.Owner.Add<BattleUICharacterChargeGauge>();
+        gauge._frame = Image(SpriteNames.ChargeFrame, size, size, "Frame");
+        gauge._gauge = Image(SpriteNames.ChargeFill, size, size, "Fill");
+        gauge._gauge.FillWay = FillWay.Clockwise;
+        gauge._chargeTurn = Text(TextStyle.Small, "0", name: "ChargeTurn");
+        box.Holding(gauge._frame, gauge._gauge, gauge._chargeTurn);
+        return gauge;
+    }
+
+    /// <summary>One buff or debuff: its badge with the turns left in its corner.</summary>
+    static BattleUIAttachEffectIcon AttachEffectIcon()
+    {
+        var box = Box(24, 24, "AttachEffectIcon");
+        var icon = box.Owner.Add<BattleUIAttachEffectIcon>();
+        icon._iconSprite = Image("img_status_attack-up-s", 24, 24, "Icon");
+        icon._turnLabel = Text(TextStyle.Small with { Size = 13 }, "", name: "Turn");
+        box.Holding(icon._iconSprite, icon._turnLabel.At(8, -8));
+        return icon;
+    }
+}

@@ -1,0 +1,57 @@
+using GameEnum;
+using Halden;
+
+namespace Game;
+
+/// <summary>
+/// The mark of a strong match against the skill's owner. It blinks on real time, so it goes on while the battle is paused or sped up;
+/// every other match hides it.
+/// </summary>
+public sealed class CompatibilityIcon : ComponentExtend
+{
+    public const string SPRITE_PREFIX = "ico_compatibility_";
+
+    Sprite? _iconSpriteCache;
+    float _blinkTime;
+
+    Sprite IconSprite => _iconSpriteCache ??= Owner.Get<Sprite>() ?? Owner.Add<Sprite>();
+
+    public float alpha
+    {
+        get => _iconSpriteCache == null && Owner.Get<Sprite>() == null ? 0 : IconSprite.Alpha;
+        set
+        {
+            if (Owner.Get<Sprite>() != null)
+                IconSprite.Alpha = value;
+        }
+    }
+
+    public void SetCompatibility(Compatibility compatibility, bool isActive)
+    {
+        if (compatibility != Compatibility.GOOD || !isActive)
+        {
+            IconSprite.IsEnabled = false;
+            IsEnabled = false;
+            return;
+        }
+        string name = BattleDefine.GetCompatibilitySpriteName(compatibility, SPRITE_PREFIX);
+        bool exists = IconSprite.UsedAtlas is { } atlas && atlas.Has(name);
+        IconSprite.SpriteName = name;
+        IsEnabled = exists;
+        IconSprite.IsEnabled = exists;
+        _blinkTime = 0;
+        IconSprite.Alpha = 0;
+    }
+
+    protected override void OnEnabled()
+    {
+        _blinkTime = 0;
+        IconSprite.Alpha = 0;
+    }
+
+    protected override void OnFrame()
+    {
+        _blinkTime += GameTime.UnscaledDelta;
+        IconSprite.Alpha = BattleUIBlink.LoopAlpha(_blinkTime);
+    }
+}

@@ -1,0 +1,70 @@
+using Halden;
+
+namespace Game;
+
+/// <summary>The line over the skill row. A text wider than its window slides through it, pausing at its start.</summary>
+public sealed class BattleUIMainHeader : ComponentExtend
+{
+    [Filled] public Label _text = null!;
+    [Filled] public Panel _panel = null!;
+
+    Widget? _widget;
+    TweenSequence? _seq;
+
+    Widget Root => _widget ??= Owner.Get<Widget>() ?? Owner.Add<Widget>();
+
+    protected override void OnCreated() => Root.Alpha = 0;
+
+    public void Show()
+    {
+        Root.Alpha = 0;
+        Tween.CompleteFor(Root);
+        Root.TweenAlpha(1, 0.1f);
+        _seq?.Kill();
+        _seq = null;
+        float clip = _panel.Area.Width;
+        if (_text.TextSize.X >= clip)
+        {
+            var sequence = SlideTween(clip);
+            sequence.WhenKilled(() => { if (ReferenceEquals(_seq, sequence)) _seq = null; });
+            _seq = sequence;
+        }
+    }
+
+    /// <summary>Waits a second, moves the text out to the left, jumps it in at the right and brings it back to its start, for ever.</summary>
+    TweenSequence SlideTween(float clipWidth)
+    {
+        var placement = _text.Placement;
+        float start = placement.LocalPosition.X;
+        float width = _text.TextSize.X;
+        const float speed = 80;
+        return Tween.Sequence().For(this)
+            .ThenWait(1)
+            .Then(placement.TweenLocalX(start - width, width / speed).Eased(Ease.Linear))
+            .ThenCall(() => placement.LocalPosition = placement.LocalPosition with { X = start + clipWidth })
+            .Then(placement.TweenLocalX(start, clipWidth / speed).Eased(Ease.Linear))
+            .Looped();
+    }
+
+    public void Hide()
+    {
+        Tween.CompleteFor(Root);
+        Root.TweenAlpha(0, 0.1f);
+        _seq?.Kill();
+        _seq = null;
+    }
+
+    public void UpdateText(string? text)
+    {
+        _seq?.Kill();
+        _seq = null;
+        _text.Placement.LocalPosition = Vector3.Zero;
+        _text.Text = text ?? "";
+    }
+
+    protected override void OnDestroyed()
+    {
+        _seq?.Kill();
+        base.OnDestroyed();
+    }
+}

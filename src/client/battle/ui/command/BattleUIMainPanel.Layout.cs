@@ -1,0 +1,163 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Game;
+
+public sealed partial class BattleUIMainPanel
+{
+    public const int WIDTH = 612;
+    public const int HEIGHT = 250;
+    const int _ROW_PITCH = 146;
+
+    /// <summary>
+    /// The command panel: its night enamel and the line at its foot, the header line, the skill row and the target row on their
+    /// sliding anchors, the chosen skill's description and the way back. The way back is bound to <paramref name="onBack"/> here.
+    /// </summary>
+    internal static BattleUIMainPanel Build(Action onBack)
+    {
+        var box = Box(WIDTH, HEIGHT, "MainPanel");
+        var panel = box.Owner.Add<BattleUIMainPanel>();
+        var animation = panel._uiAnimation = box.Owner.Add<BattleUIMainPanelAnimation>();
+        var background = animation._bg = Panel(Surface.Night, WIDTH, HEIGHT, "Background");
+        var footerLine = animation._footerLine = Image(SpriteNames.Divider, WIDTH - 60, 20, "FooterLine");
+
+        var skillMove = Box(WIDTH, 180, "SkillGroupMove");
+        animation._skillGroupMoveAnchor = skillMove.Placement;
+        var skills = panel._skillGroup = animation._skillGroup = SkillGroup();
+        skillMove.Holding(skills.Owner.Get<Widget>()!);
+
+        var targetMove = Box(WIDTH, 180, "TargetGroupMove");
+        animation._targetGroupMoveAnchor = targetMove.Placement;
+        var targets = panel._targetGroup = animation._targetGroup = TargetGroup();
+        targetMove.Holding(targets.Owner.Get<Widget>()!);
+
+        panel._headerGroup = Header();
+        var info = panel._selectedSkillInfoPanel = animation._selectedSkillInfo = SelectedSkillInfo();
+        var back = Button(ButtonStyle.Cancel, ButtonSize.Small, Localize.Get("game.back"), width: 96, name: "BackButton");
+        var backButton = panel._targetBackButton = back.Owner.Add<ZunaButtonBase>();
+        backButton.playSEType = ZunaButtonBase.ButtonSEType.BACK;
+        backButton.onClick = onBack;
+        return box.Holding(background, footerLine.At(0, -HEIGHT / 2 + 14), skillMove.At(0, -30), targetMove.At(0, -30),
+            panel._headerGroup.Owner.Get<Widget>()!.At(0, 92), info.Owner.Get<Widget>()!.At(0, 84), back.AtLeft(-WIDTH / 2 + 16, 98))
+            .Owner.Get<BattleUIMainPanel>()!;
+    }
+
+    static float SlotX(int index) => (index - 1.5f) * _ROW_PITCH;
+
+    /// <summary>Four anchors in a row, the buttons of a row hang on them.</summary>
+    static BattleUIButtonHolder Anchors(Widget row)
+    {
+        var holder = row.Owner.Add<BattleUIButtonHolder>();
+        for (int i = 0; i < 4; i++)
+        {
+            var anchor = Box(10, 10, $"Anchor{i}");
+            row.Holding(anchor.At(SlotX(i), 14));
+            holder._anchors.Add(anchor.Placement);
+        }
+        return holder;
+    }
+
+    static BattleUISkillGroup SkillGroup()
+    {
+        var row = Box(WIDTH, 180, "SkillGroup");
+        var group = row.Owner.Add<BattleUISkillGroup>();
+        group._buttonHolder = Anchors(row);
+        var names = group._skillNamesHolder = row.Owner.Add<BattleUISkillNamesHolder>();
+        for (int i = 0; i < 4; i++)
+        {
+            var name = Text(TextStyle.Small with { Size = 18 }, BattleUISkillNamesHolder._NONE_SKILL_TEXT, width: _ROW_PITCH - 8, align: TextAlign.Centre, name: $"SkillName{i}");
+            names._labelList.Add(name);
+            row.Holding(name.At(SlotX(i), -50));
+        }
+        var button = SkillButton();
+        button.Owner.Active = false;
+        group._buttonPrefab = button;
+        row.Holding(button.Owner.Get<Widget>()!);
+        return group;
+    }
+
+    /// <summary>A skill's icon with, while it cools down, a dark cover, the share of the wait as a turning shade and the turns left.</summary>
+    static BattleUISkillButton SkillButton()
+    {
+        var box = Box(BattleUISkillButton.THUMB_SIZE, BattleUISkillButton.THUMB_SIZE, "SkillButton");
+        var button = box.Owner.Add<BattleUISkillButton>();
+        var root = Box(BattleUISkillButton.THUMB_SIZE, BattleUISkillButton.THUMB_SIZE, "SkillRoot");
+        button._skillRoot = root.Owner;
+        var anchor = Box(10, 10, "ThumbnailAnchor");
+        button._thumbnailAnchor = anchor.Owner;
+        var cover = button._inactiveSprite = Image(SpriteNames.ChargeFill, 88, 88, "Inactive");
+        var frame = button._turnSpriteFrame = Image(SpriteNames.TurnRing, 92, 92, "TurnFrame");
+        var fill = button._turnSprite = Image(SpriteNames.ChargeFill, 80, 80, "TurnFill");
+        fill.FillWay = FillWay.Clockwise;
+        button._turnLabel = Text(TextStyle.Title with { Size = 40 }, "0", name: "Turn");
+        root.Holding(anchor, cover, fill, frame, button._turnLabel);
+        return box.Holding(root).Owner.Get<BattleUISkillButton>()!;
+    }
+
+    static BattleUITargetGroup TargetGroup()
+    {
+        var row = Box(WIDTH, 180, "TargetGroup");
+        var group = row.Owner.Add<BattleUITargetGroup>();
+        group._anchors = Anchors(row);
+        var icon = TargetIcon();
+        icon.Owner.Active = false;
+        group._iconPrefab = icon;
+        // Over the icons, so that a skill of wide reach takes its target from anywhere on the row.
+        var all = Box(WIDTH - 20, 170, "AllTargetButton");
+        all.Owner.Add<HitBox>();
+        group._allTargetButton = all.Owner.Add<ZunaButtonBase>();
+        all.Owner.Active = false;
+        row.Holding(icon.widget!, all.At(0, 0));
+        return group;
+    }
+
+    /// <summary>A candidate: its round picture in a brass ring, the health bar under it, an enemy's letter and the strong-match mark.</summary>
+    static BattleUITargetIcon TargetIcon()
+    {
+        var box = Box(120, 140, "TargetIcon");
+        box.Owner.Add<HitBox>();
+        var icon = box.Owner.Add<BattleUITargetIcon>();
+        var picture = Make("Picture", new Picture { Width = 78, Height = 78 });
+        icon._picture = picture.Owner.Add<TextureAssetLoader>();
+        var track = Image(SpriteNames.NightWell, 104, 14, "HpGauge");
+        var fill = Image(BattleUICharacterGauge.ENEMY_GAUGE_SPRITE, 98, 9, "Fill").Inside(track, 3, 2, 3, 3);
+        fill.FillWay = FillWay.Rightwards;
+        track.Holding(fill);
+        icon._hpGauge = track.Owner.Add<BattleUICharacterGauge>();
+        icon._hpGauge._hpGauge = fill;
+        icon._distLabel = Text(TextStyle.Name with { Size = 24, Color = Palette.BrassLight }, "A", name: "Dist");
+        var mark = Image(CompatibilityIcon.SPRITE_PREFIX + "good", 54, 54, "Compatibility");
+        icon._compatibility = mark.Owner.Add<CompatibilityIcon>();
+        mark.IsEnabled = false;
+        return box.Holding(picture.At(0, 12), Image(SpriteNames.TurnRing, 90, 90, "Ring").At(0, 12),
+            track.At(0, -46), icon._distLabel.At(-50, 40), mark.At(42, 44)).Owner.Get<BattleUITargetIcon>()!;
+    }
+
+    /// <summary>The header: one line in a window that it slides through when it is too long.</summary>
+    static BattleUIMainHeader Header()
+    {
+        var box = Box(440, 36, "Header");
+        var header = box.Owner.Add<BattleUIMainHeader>();
+        var window = box.Owner.Add<Panel>();
+        window.ClipTo(440, 36);
+        header._panel = window;
+        header._text = Text(TextStyle.Name, name: "HeaderText");
+        box.Holding(header._text);
+        return header;
+    }
+
+    /// <summary>The chosen skill while its target is picked: icon, name with level, recharge, and what it does.</summary>
+    static BattleUISelectedSkillInfoPanel SelectedSkillInfo()
+    {
+        var box = Box(WIDTH - 40, 70, "SelectedSkillInfo");
+        var info = box.Owner.Add<BattleUISelectedSkillInfoPanel>();
+        var anchor = Box(10, 10, "ThumbnailAnchor");
+        info._thumbnailAnchor = anchor.Owner;
+        info._nameLabel = Text(TextStyle.Name, width: 300, name: "SkillName");
+        info._turnLabel = Text(TextStyle.Small with { Color = Palette.BrassLight }, width: 160, align: TextAlign.Right, name: "SkillTurn");
+        info._descriptionLabel = Text(TextStyle.Running with { Size = 17 }, width: 440, lines: 2, name: "SkillDescription");
+        box.Owner.Active = false;
+        return box.Holding(anchor.At(-WIDTH / 2 + 150, 2), info._nameLabel.AtLeft(-WIDTH / 2 + 196, 16), info._turnLabel.AtRight(WIDTH / 2 - 36, 16),
+            info._descriptionLabel.AtLeft(-WIDTH / 2 + 196, -14)).Owner.Get<BattleUISelectedSkillInfoPanel>()!;
+    }
+}

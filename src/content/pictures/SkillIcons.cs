@@ -1,0 +1,47 @@
+using Lumivane.Content.Packing;
+using Lumivane.Content.Sprites;
+using SkiaSharp;
+using Theme;
+
+namespace Lumivane.Content.Pictures;
+
+/// <summary>
+/// The skills' icons: an enamel disc in a brass ring for each kind of skill that the master data names, its picture on it. The
+/// battle's skill buttons, the skill pop-ups and the card screens show them.
+/// </summary>
+[AssetFamily("skill-icons", "src/content/pictures/SkillIcons", "src/content/sprites/", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette",
+    "src/client/data/names/ZunaResourceDefine.Image")]
+sealed class SkillIcons : AssetFamily
+{
+    const int Side = 128;
+
+    static readonly (string Id, Enamel Disc, Icon Picture)[] All =
+    [
+        ("attack", Enamel.Orange, Icons.Attack),
+        ("defense", Enamel.Blue, Icons.Defence),
+        ("health", Enamel.Green, Icons.Health),
+        ("leader", Enamel.Gold, Icons.Lantern),
+        ("special", Enamel.Violet, Icons.Sparkle),
+        ("support", Enamel.Frost, Icons.Speed),
+    ];
+
+    public override void Build(PackWriter pack) =>
+        pack.ForEach(All, icon => pack.Add(ZunaResourceDefine.Image.GetSkillIcon(icon.Id), Paint(icon.Disc, icon.Picture)));
+
+    static Texture Paint(Enamel disc, Icon picture)
+    {
+        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Scale(Side / 64f);
+            canvas.Fill(Shapes.Circle(32, 32, 31), Palette.Ink);
+            canvas.Fill(Shapes.Circle(32, 32, 29), Enamel.Gold.Over(Shapes.Around(32, 32, 58, 58)));
+            canvas.Fill(Shapes.Circle(32, 32, 25.5f), disc.Over(Shapes.Around(32, 32, 51, 51)));
+            canvas.Fill(Shapes.Oval(32, 20, 18, 9), Palette.White.Fade(.22f));
+            picture.Draw(canvas, 32, 33, 40);
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return Texture.Decode(data.ToArray()) ?? throw new InvalidOperationException("A skill icon did not encode.");
+    }
+}
