@@ -1,0 +1,122 @@
+using Game;
+using GameEnum;
+using Lumivane.Client.Tests.Ui;
+
+namespace Lumivane.Client.Tests.Battle.Ui;
+
+public sealed class CommandPanelTests : UiStage
+{
+    readonly BattleUIMainPanel _panel;
+    readonly List<BattleCharacterSkillInfo> _picked = [];
+    int _resets;
+
+    public CommandPanelTests()
+    {
+        _panel = BattleUIMainPanel.Build(() => { });
+        _panel.Placement.SetParent(Root.Placement, keepWorld: false);
+        Engine.Step();
+        _panel.GetSkillGroup().Initialize(_picked.Add, () => _resets++);
+    }
+
+    static BattleCharacterInfo Actor(params (string Name, int CoolDown, int Remain)[] skills)
+    {
+        var data = BattleFixture.Character("Ann");
+        data.skills = [.. skills.Select(skill => new BattleCharacterSkillData
+        {
+            name = skill.Name, level = 3, coolDown = skill.CoolDown, remainCoolDown = skill.Remain, target = BattleTargetGroup.ENEMY, iconResourceId = "img_skill_attack",
+        })];
+        return new BattleCharacterInfo(data);
+    }
+
+    [Fact]
+    public void TwoSkillsFillTwoButtonsTheFirstReadingAsTheAttackAndTheRestEmpty()
+    {
+        var group = _panel.GetSkillGroup();
+        group.UpdateButton(Actor(("Strike", 0, 0), ("Flare", 3, 0)).skills);
+
+        var names = group._skillNamesHolder._labelList;
+        Assert.Equal([Localize.Get("game.skill.attack"), "Flare", "- - -", "- - -"], names.Select(label => label.Text));
+        Assert.Equal([true, true, false, false], group.buttons.Select(button => button._skillRoot.Active));
+        Assert.Equal(0, group.selectedIndex);
+        Assert.Equal(1, _resets);
+    }
+
+    [Fact]
+    public void AReleasePicksAUsableSkillButNotOneCoolingDownNorOneEndingALongPress()
+    {
+        var group = _panel.GetSkillGroup();
+        var actor = Actor(("Strike", 0, 0), ("Flare", 4, 2), ("Ward", 2, 0));
+        group.UpdateButton(actor.skills);
+
+        // A cooling skill shows the share of its wait and the turns left, under a cover, and cannot be picked.
+        var cooling = group.buttons[1];
+        Assert.True(cooling._inactiveSprite.Owner.Active);
+        Assert.Equal("2", cooling._turnLabel.Text);
+        Assert.Equal(0.5f, cooling._turnSprite.FillAmount);
+        group.OnRelease(1);
+        Assert.Empty(_picked);
+
+        group.OnLongPress(2);
+        group.OnRelease(2);
+        Assert.Empty(_picked);
+
+        group.OnRelease(2);
+        Assert.Same(actor.skills[2], Assert.Single(_picked));
+        Assert.Equal(2, group.selectedIndex);
+
+        group.OnBackButton();
+        Assert.Equal(0, group.selectedIndex);
+        Assert.Equal(2, _resets);
+    }
+
+    [Fact]
+    public void SwitchingBackFinishesARunningSwapAndLeavesOnlyTheSkillsAtRest()
+    {
+        var actor = Actor(("Strike", 0, 0));
+        _panel.GetSkillGroup().UpdateButton(actor.skills);
+        _panel.PlayAlly(actor);
+        Engine.Advance(1);
+        _panel.SwitchTarget([], actor.skills[0]);
+        Engine.Advance(0.1);
+        _panel.SwitchSkill();
+        Engine.Advance(1);
+
+        var animation = _panel._uiAnimation;
+        Assert.Equal(BattleUIMainPanel.MainPanelMode.SKILL, _panel.CurrentPanelMode);
+        Assert.True(animation._skillGroup.Owner.Active);
+        Assert.Equal(1, animation._skillGroup.alpha);
+        Assert.Equal(0, animation._skillGroupMoveAnchor.LocalPosition.Y);
+        Assert.False(animation._targetGroup.Owner.Active);
+        Assert.Equal(-30, animation._targetGroupMoveAnchor.LocalPosition.Y);
+        Assert.False(_panel._targetBackButton.Owner.Active);
+    }
+
+    [Fact]
+    public void APressOnTheWideButtonThatFindsNoUsableIconForgetsTheIconOfAnEarlierPress()
+    {
+        var chosen = new List<BattleCharacterInfo>();
+        var targets = _panel.GetTargetGroup();
+        targets.Initialize(chosen.Add);
+        var moth = BattleFixture.Character("Moth");
+        moth.resourceIcon = "img_card_moth";
+        var foe = new BattleCharacterInfo(moth);
+        var icon = targets.icons[0];
+        SetIcon(icon, foe, disabled: false);
+        targets.OnPressAll();
+
+        // The press never became a click; then the icon can no longer be chosen, and the next press finds nothing.
+        SetIcon(icon, foe, disabled: true);
+        targets.OnPressAll();
+        targets.OnClickAll();
+        Assert.Empty(chosen);
+
+        SetIcon(icon, foe, disabled: false);
+        targets.OnPressAll();
+        targets.OnClickAll();
+        Assert.Same(foe, Assert.Single(chosen));
+    }
+
+    /// <summary>Shows a character on an icon as the row does, bypassing the rules that decide whether it can be chosen.</summary>
+    static void SetIcon(BattleUITargetIcon icon, BattleCharacterInfo character, bool disabled) =>
+        icon.UpdateIcon(character, Compatibility.NONE, disabled);
+}
