@@ -24,6 +24,24 @@ public class StoryEngine : Engine
 
     public SystemSEManager SystemSE => GetManager<SystemSEManager>();
 
+    public ActorManager Actor => GetManager<ActorManager>();
+
+    public StageManager Stage => GetManager<StageManager>();
+
+    public CameraManager Camera => GetManager<CameraManager>();
+
+    public LightManager Light => GetManager<LightManager>();
+
+    public EffectManager Effect => GetManager<EffectManager>();
+
+    public ImageManager Image => GetManager<ImageManager>();
+
+    public SpineManager Spine => GetManager<SpineManager>();
+
+    public MessageManager Message => GetManager<MessageManager>();
+
+    public UIManager UI => GetManager<UIManager>();
+
     /// <summary>The player's skip: marks the play as skipped and ends the story after a short fade.</summary>
     public void OnSkip()
     {

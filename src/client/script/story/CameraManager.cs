@@ -1,0 +1,56 @@
+namespace ScriptEngine.Story;
+
+/// <summary>The story's hold on the game camera: its motions, gyro control and the chosen VR mode.</summary>
+public sealed class CameraManager : AbstractManager<StoryEngine>
+{
+    Routine? motionTask;
+
+    /// <summary>The game camera; none while there is no 3D scene.</summary>
+    public GameCameraController? Controller => GameCameraController.HasInstance ? GameCameraController.Instance : null;
+
+    public bool IsGyroControl { get; private set; }
+
+    public GameCameraController.VRMode SelectedVRMode { get; set; }
+
+    public bool IsMotionPlaying => motionTask is { IsDone: false };
+
+    /// <summary>Stops a running camera motion and plays the motions from a time into the list after a delay.</summary>
+    public Routine? PlayMotions(List<MotionDefine> motions, float startTime, float delayTime)
+    {
+        if (Controller is not { } camera)
+            return null;
+        StopRoutine(motionTask);
+        camera.baseScale = 1;
+        motionTask = StartRoutine(MotionSequence.Play(motions, startTime, delayTime, (motion, at) =>
+        {
+            camera.PlayMotion(motion);
+            camera.SeekMotion(at);
+        }));
+        return motionTask;
+    }
+
+    public void PauseMotion() => Controller?.PauseMotion();
+
+    public void ResumeMotion() => Controller?.ResumeMotion();
+
+    public void StopMotion()
+    {
+        StopRoutine(motionTask);
+        motionTask = null;
+        Controller?.StopAnimationClip(true);
+    }
+
+    public void ChangeGyroControl(bool isGyro)
+    {
+        IsGyroControl = isGyro;
+        Controller?.ChangeGyroControl(isGyro);
+    }
+
+    protected override void OnClear()
+    {
+        StopRoutine(motionTask);
+        motionTask = null;
+        if (IsGyroControl)
+            ChangeGyroControl(false);
+    }
+}

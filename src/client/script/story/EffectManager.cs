@@ -1,0 +1,104 @@
+namespace ScriptEngine.Story;
+
+/// <summary>The story's particle effects by id, and the fades of its four cover layers.</summary>
+public sealed class EffectManager : AbstractManager<StoryEngine>
+{
+    public enum FadeTarget
+    {
+        Background = 0,
+        Main = 1,
+        Foreground = 2,
+        UI = 3,
+    }
+
+    /// <summary>One start of an effect: waiting for its delay, or playing.</summary>
+    public sealed class EffectData(string id)
+    {
+        public string Id { get; } = id;
+
+        public CachingEffect? Effect { get; set; }
+
+        public Routine? Pending { get; set; }
+    }
+
+    readonly List<EffectData> effectList = [];
+    SceneObject? container;
+
+    /// <summary>A fixed place for effects that stay where they started.</summary>
+    public SceneObject Container => container != null ? container : container = NewContainer();
+
+    /// <summary>Starts the effect under the id (several may share one), at the target's local place, now or after the delay.</summary>
+    public EffectData PlayEffect(string effectId, Template template, Placement target, Vector3 localPosition, Vector3 localRotation, float delay)
+    {
+        var entry = new EffectData(effectId);
+        effectList.Add(entry);
+        if (delay > 0)
+            entry.Pending = StartRoutine(PlayLater(entry, template, target, localPosition, localRotation, delay));
+        else
+            Start(entry, template, target, localPosition, localRotation);
+        return entry;
+    }
+
+    public void StopEffect(string effectId, bool immediately)
+    {
+        foreach (var entry in effectList.Where(entry => string.Equals(entry.Id, effectId, StringComparison.Ordinal)).ToArray())
+            Stop(entry, immediately);
+    }
+
+    public void StopEffectAll(bool immediately)
+    {
+        foreach (var entry in effectList.ToArray())
+            Stop(entry, immediately);
+    }
+
+    /// <summary>A tween of the layer's cover from one ratio to another, with the colour and, when given, the rule image.</summary>
+    public ValueTween<float> GetFadeTween(FadeTarget target, Color color, Texture? rule, bool isReversed, float strength, float fromRatio, float toRatio, float duration)
+    {
+        var cover = Engine!.UI.GetCover(target);
+        return Engine.Tween.To(fromRatio, toRatio, duration, ratio =>
+        {
+            if (cover == null)
+                return;
+            cover.SetColor(color);
+            cover.SetTransition(rule, isReversed, strength);
+            cover.UpdateTransition(ratio);
+        });
+    }
+
+    /// <summary>Plays the fade; the wait ends when it completes.</summary>
+    public IWaitable Fade(FadeTarget target, Color color, Texture? rule, bool isReversed, float strength, float fromRatio, float toRatio, float duration)
+    {
+        var tween = GetFadeTween(target, color, rule, isReversed, strength, fromRatio, toRatio, duration).Play();
+        return Wait.Until(() => tween.IsCompleted || !tween.IsPlaying);
+    }
+
+    public IWaitable FadeOut(FadeTarget target, Color color, float duration) => Fade(target, color, null, false, 0, 0, 1, duration);
+
+    protected override void OnClear() => StopEffectAll(immediately: true);
+
+    IEnumerator PlayLater(EffectData entry, Template template, Placement target, Vector3 position, Vector3 rotation, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        entry.Pending = null;
+        if (target != null)
+            Start(entry, template, target, position, rotation);
+    }
+
+    static void Start(EffectData entry, Template template, Placement target, Vector3 position, Vector3 rotation) =>
+        entry.Effect = CachingEffector.Instance.Play(template, new CachingEffect.PlayArgs(target, position, rotation));
+
+    void Stop(EffectData entry, bool immediately)
+    {
+        StopRoutine(entry.Pending);
+        if (entry.Effect != null)
+            entry.Effect.Stop(immediately);
+        effectList.Remove(entry);
+    }
+
+    SceneObject NewContainer()
+    {
+        var effects = new SceneObject("Effects") { Layer = LayerDefine.Main };
+        effects.Placement.SetParent(Owner.Placement, keepWorld: false);
+        return effects;
+    }
+}

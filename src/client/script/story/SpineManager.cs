@@ -1,0 +1,102 @@
+namespace ScriptEngine.Story;
+
+/// <summary>The story's 2D skeletal animations by id, on the background or foreground layer; their events play the story's sounds and effects.</summary>
+public sealed class SpineManager : AbstractManager<StoryEngine>
+{
+    public sealed class SpineAnimationData(string id)
+    {
+        public string Id { get; } = id;
+
+        public UIElement? Container { get; set; }
+
+        public Puppet? Graphic { get; set; }
+
+        public PuppetEntry? Entry { get; set; }
+
+        public Routine? Coroutine { get; set; }
+    }
+
+    readonly List<SpineAnimationData> animationList = [];
+
+    /// <summary>Stops the animation of the id, then plays the rig's first animation on a new graphic of the layer after the delay.</summary>
+    public SpineAnimationData PlayAnimation(string id, PuppetRig rig, ImageManager.TargetLayer layer, float delay, bool loop, bool delete)
+    {
+        StopAnimation(id);
+        var data = new SpineAnimationData(id);
+        animationList.Add(data);
+        data.Coroutine = StartRoutine(Play(data, rig, layer, delay, loop, delete));
+        return data;
+    }
+
+    public SpineAnimationData? GetAnimation(string id) => animationList.FirstOrDefault(data => string.Equals(data.Id, id, StringComparison.Ordinal));
+
+    public void StopAnimation(string id)
+    {
+        if (GetAnimation(id) is { } data)
+            Stop(data);
+    }
+
+    public void StopAnimationAll()
+    {
+        foreach (var data in animationList.ToArray())
+            Stop(data);
+    }
+
+    protected override void OnClear() => StopAnimationAll();
+
+    IEnumerator Play(SpineAnimationData data, PuppetRig rig, ImageManager.TargetLayer layer, float delay, bool loop, bool delete)
+    {
+        if (delay > 0)
+            yield return Wait.Seconds(delay);
+        var owner = new SceneObject(data.Id, Engine!.UI.GetLayer(layer));
+        owner.Layer = owner.Placement.Parent?.Owner.Layer ?? LayerDefine.UI;
+        owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
+        data.Container = owner.Add<UIElement>();
+        var puppet = data.Graphic = owner.Add<Puppet>();
+        puppet.Rig = rig;
+        puppet.EventFired += (_, clipEvent) => OnEvent(clipEvent);
+        if (rig.Animations.Length == 0)
+        {
+            Stop(data);
+            yield break;
+        }
+        data.Entry = puppet.Play(rig.Animations[0].Name, loop);
+        puppet.Advance(0);
+        if (loop)
+            yield break;
+        while (data.Entry is { IsComplete: false } && puppet != null)
+            yield return null;
+        if (delete)
+            Stop(data);
+    }
+
+    /// <summary>An animation's events name assets that the script registered.</summary>
+    void OnEvent(ClipEvent clipEvent)
+    {
+        var story = Engine!;
+        switch (clipEvent.Name)
+        {
+            case "PlayBGM" when story.Resource.GetAsset<Halden.AudioGroupDefine>(clipEvent.Text)?.main is { clip: { } clip } define:
+                story.Sound.PlayBGM(clipEvent.Text, clip, true, define.loopSTime, define.loopETime, 1);
+                break;
+            case "PlaySE" when story.Resource.GetAsset<SoundClip>(clipEvent.Text) is { } clip:
+                story.Sound.PlaySE(clipEvent.Text, clip, false, 1);
+                break;
+            case "PlayVoice" when story.Resource.GetAsset<SoundClip>(clipEvent.Text) is { } clip:
+                story.Sound.PlayVoice(clipEvent.Text, clip, 1);
+                break;
+            case "PlayEffect" when story.Resource.GetAsset<Template>(clipEvent.Text) is { } template:
+                story.Effect.PlayEffect(clipEvent.Text, template, story.Effect.Container.Placement, Vector3.Zero, Vector3.Zero, 0);
+                break;
+        }
+    }
+
+    void Stop(SpineAnimationData data)
+    {
+        if (data.Coroutine != null && !ReferenceEquals(data.Coroutine, Routine.Finished))
+            StopRoutine(data.Coroutine);
+        animationList.Remove(data);
+        if (data.Container != null)
+            Life.Destroy(data.Container.Owner);
+    }
+}

@@ -1,0 +1,196 @@
+using Lumivane.Engine.Video;
+
+namespace ScriptEngine.Story;
+
+/// <summary>The story's 3D stages by script id, the props placed among them, the stencil window of a switch, and movies on stages.</summary>
+public sealed class StageManager : AbstractManager<StoryEngine>
+{
+    /// <summary>A stage with its motion task.</summary>
+    public sealed class StageData(string id, StageController controller)
+    {
+        public string Id { get; } = id;
+
+        public StageController Controller { get; } = controller;
+
+        public Routine? CurrentMotion { get; set; }
+
+        public MoviePlayer? Movie { get; set; }
+    }
+
+    public sealed record PropData(string Id, SceneObject Prop);
+
+    readonly List<StageData> stageList = [];
+    readonly List<PropData> propList = [];
+    SceneObject? container;
+    SceneObject? stencilArea;
+
+    /// <summary>Where stages and props are placed.</summary>
+    public SceneObject Container => container != null ? container : container = NewContainer();
+
+    public StageController? GetStage(string id) => Find(id)?.Controller;
+
+    public bool Exsists(string id) => Find(id) is not null;
+
+    /// <summary>Loads the stage into the stage of that id, made when new, and shows or hides it when loaded.</summary>
+    public IEnumerator LoadStageAsync(string id, string assetName, bool isVisible)
+    {
+        var stage = Find(id);
+        if (stage is null)
+        {
+            if (stageList.Count == 0)
+                Engine!.Light.SaveLightSetting();
+            stage = new StageData(id, StageController.Create(Container.Placement));
+            stageList.Add(stage);
+        }
+        var isDone = false;
+        stage.Controller.LoadStage(assetName, _ => isDone = true);
+        while (!isDone && stage.Controller != null)
+            yield return null;
+        if (stage.Controller != null)
+            stage.Controller.Owner.Active = isVisible;
+    }
+
+    public void RemoveStage(string id)
+    {
+        if (Find(id) is not { } stage)
+            return;
+        StopMotion(id);
+        stageList.Remove(stage);
+        Life.DestroyNow(stage.Controller.Owner);
+        Engine!.Light.RestoreLightSetting();
+    }
+
+    public Routine? PlayMotions(string id, List<MotionDefine> motions, float startTime, float delayTime)
+    {
+        if (Find(id) is not { } stage)
+            return null;
+        StopMotion(id);
+        stage.CurrentMotion = StartRoutine(MotionSequence.Play(motions, startTime, delayTime, (motion, at) =>
+        {
+            stage.Controller.Play(motion, 0);
+            stage.Controller.Seek(at);
+        }));
+        return stage.CurrentMotion;
+    }
+
+    public void PauseMotion(string id) => GetStage(id)?.Pause();
+
+    public void ResumeMotion(string id) => GetStage(id)?.Resume();
+
+    public void StopMotion(string id)
+    {
+        if (Find(id) is not { } stage)
+            return;
+        StopRoutine(stage.CurrentMotion);
+        stage.CurrentMotion = null;
+        stage.Controller.Stop();
+    }
+
+    /// <summary>Places the prop under the id, replacing one there.</summary>
+    public SceneObject AddProp(string id, Template template)
+    {
+        RemoveProp(id);
+        var prop = template.Instantiate(Container.Placement);
+        prop.SetLayerDeep(LayerDefine.Main);
+        propList.Add(new PropData(id, prop));
+        return prop;
+    }
+
+    public SceneObject? GetProp(string id) => propList.FirstOrDefault(prop => string.Equals(prop.Id, id, StringComparison.Ordinal))?.Prop;
+
+    public void RemoveProp(string id)
+    {
+        var index = propList.FindIndex(prop => string.Equals(prop.Id, id, StringComparison.Ordinal));
+        if (index < 0)
+            return;
+        Life.DestroyNow(propList[index].Prop);
+        propList.RemoveAt(index);
+    }
+
+    /// <summary>The window through which a stage switch shows the next stage; it grows in front of the camera.</summary>
+    public SceneObject GetStencilArea()
+    {
+        if (stencilArea == null)
+        {
+            stencilArea = new SceneObject("StencilArea") { Layer = LayerDefine.Main };
+            ResetStencilArea();
+        }
+        return stencilArea;
+    }
+
+    public void ResetStencilArea()
+    {
+        var area = GetStencilArea();
+        area.Placement.SetParent(Container.Placement, keepWorld: false);
+        area.Placement.SetLocal(Vector3.Zero, Quaternion.Identity, Vector3.Zero);
+        area.Active = false;
+    }
+
+    /// <summary>Opens the movie on the stage's first object of that name that draws, replacing the stage's movie; none on failure.</summary>
+    public IEnumerator LoadMovieAsync(string id, string targetName, string filePath, Action<MovieController?> onLoadEnd)
+    {
+        var stage = Find(id);
+        var target = stage?.Controller.Owner.GetAllInChildren<Renderer>(includeInactive: true)
+            .FirstOrDefault(renderer => string.Equals(renderer.Owner.Name, targetName, StringComparison.Ordinal));
+        if (stage is null || target == null)
+        {
+            onLoadEnd(null);
+            yield break;
+        }
+        if (stage.Movie != null)
+            Life.DestroyNow(stage.Movie);
+        var player = stage.Movie = target.Owner.Add<MoviePlayer>();
+        bool? isReady = null;
+        player.Ready += () => isReady = true;
+        player.Failed += () => isReady = false;
+        player.Open(filePath);
+        while (isReady is null && player != null)
+            yield return null;
+        if (isReady != true || player == null)
+        {
+            onLoadEnd(null);
+            yield break;
+        }
+        onLoadEnd(new MovieController(player, target));
+    }
+
+    protected override void OnClear()
+    {
+        foreach (var stage in stageList.ToArray())
+            RemoveStage(stage.Id);
+        foreach (var prop in propList.ToArray())
+            RemoveProp(prop.Id);
+        if (stencilArea != null)
+            Life.DestroyNow(stencilArea);
+        stencilArea = null;
+    }
+
+    StageData? Find(string id) => stageList.FirstOrDefault(stage => string.Equals(stage.Id, id, StringComparison.Ordinal));
+
+    SceneObject NewContainer()
+    {
+        var stages = new SceneObject("Stages") { Layer = LayerDefine.Main };
+        stages.Placement.SetParent(Owner.Placement, keepWorld: false);
+        return stages;
+    }
+}
+
+/// <summary>A movie playing on an object of a stage: its frames are the object's texture.</summary>
+public sealed class MovieController(MoviePlayer player, Renderer target) : IDisposable
+{
+    public void Play()
+    {
+        player.Play();
+        target.Material?.MainTexture = player.Texture;
+    }
+
+    public void Pause() => player.Pause();
+
+    public void Stop() => player.Stop();
+
+    public void Seek(float time) => player.Seek(time);
+
+    public float GetDuration() => player.Movie?.Length ?? 0;
+
+    public void Dispose() => player.Close();
+}

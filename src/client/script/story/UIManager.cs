@@ -1,0 +1,52 @@
+namespace ScriptEngine.Story;
+
+/// <summary>
+/// The story interface as the commands see it: its layers and covers, windows, headers and the touch screen. The interface
+/// fills these when it is built; a command whose element is missing does nothing.
+/// </summary>
+public sealed class UIManager : AbstractManager<StoryEngine>
+{
+    public UIElement? Root;
+    public Placement? BackgroundLayer;
+    public Placement? MainLayer;
+    public Placement? ForegroundLayer;
+    public UITransitionImage? BackgroundCover;
+    public UITransitionImage? MainCover;
+    public UITransitionImage? ForegroundCover;
+    public UITransitionImage? UICover;
+    public UIElement? Header;
+    public UIMessageWindow? MessageWindow;
+    public UIWindow? LogWindow;
+    public UIDirectionWindow? DirectionWindow;
+    public UITitleWindow? TitleWindow;
+    public UITouchButton? TouchScreen;
+    public UIPlayModeSettingWindow? PlayModeSettingWindow;
+    public UIWindow? VRPreparationWindow;
+    public UIWindow? VRCountDownWindow;
+    public UIGyroModeHeader? GyroModeHeader;
+    public UIVRModeHeader? VRModeHeader;
+    public UIElement? VRCanvas;
+
+    /// <summary>Where the background picture lies, under everything else.</summary>
+    public Placement BackgroundCanvas => BackgroundLayer ?? Root?.Placement ?? Owner.Placement;
+
+    public bool IsLogWindowOpen => LogWindow != null && LogWindow.IsActive;
+
+    public Placement GetLayer(ImageManager.TargetLayer layer) =>
+        (layer == ImageManager.TargetLayer.Background ? BackgroundLayer : ForegroundLayer) ?? Root?.Placement ?? Owner.Placement;
+
+    public UITransitionImage? GetCover(EffectManager.FadeTarget target) => target switch
+    {
+        EffectManager.FadeTarget.Background => BackgroundCover,
+        EffectManager.FadeTarget.Main => MainCover,
+        EffectManager.FadeTarget.Foreground => ForegroundCover,
+        _ => UICover,
+    };
+
+    public void ShowHeader() => Header?.SetActive(true);
+
+    public void HideHeader() => Header?.SetActive(false);
+
+    /// <summary>The touch handlers that commands left on the touch screen go with the story.</summary>
+    protected override void OnClear() => TouchScreen?.RemoveAllEvents();
+}

@@ -1,0 +1,40 @@
+namespace ScriptEngine.Story;
+
+/// <summary>A cover over one layer of the story: a colour that covers nothing at ratio 0 and all at 1, plainly or along a rule image.</summary>
+public class UITransitionImage : UIRawImage<StoryEngine>
+{
+    Transition? _transition;
+
+    public Transition Transition => _transition != null ? _transition : _transition = Owner.GetOrAdd<Transition>();
+
+    /// <summary>A rule image shapes the cover; without one the whole layer fades evenly.</summary>
+    public void SetTransition(Texture? rule, bool isReversed, float strength)
+    {
+        var transition = Transition;
+        transition._shader ??= Shader.Find(Transition.ShaderName);
+        if (transition.RuleTexture != rule)
+            transition.RuleTexture = rule;
+        transition.IsReversed = isReversed;
+        transition.Strength = rule == null ? 0 : strength;
+    }
+
+    /// <summary>At ratio r a plain cover shows its colour at alpha r; a ruled one covers the pixels whose grey level r has passed.</summary>
+    public void UpdateTransition(float ratio)
+    {
+        var transition = Transition;
+        transition.Ratio = ratio;
+        if (Target is { } picture)
+        {
+            var plain = transition.RuleTexture == null;
+            picture.Color = picture.Color with { A = plain ? ratio : 1 };
+            picture.Material = plain ? null : transition.GetModifiedMaterial(null);
+        }
+    }
+
+    /// <summary>Back to uncovered and plain.</summary>
+    public void ResetTransition()
+    {
+        SetTransition(null, false, 0);
+        UpdateTransition(0);
+    }
+}
