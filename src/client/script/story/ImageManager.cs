@@ -20,6 +20,9 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
     /// <summary>The background's element, holding the sharp picture and its blurred copy; made on first use.</summary>
     public UIElement BackgroundImageContainer => backgroundImageContainer != null ? backgroundImageContainer : NewBackground();
 
+    /// <summary>The background's picture; none before a picture is set or after it is cleared.</summary>
+    public Texture? BackgroundTexture => background?.GetTexture();
+
     public void SetBackgroundImage(Texture texture)
     {
         _ = BackgroundImageContainer;

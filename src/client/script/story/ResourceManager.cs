@@ -13,6 +13,9 @@ public sealed class ResourceFile(string id, string assetBundleName, bool downloa
     public bool IsLoaded { get; set; }
 
     public Halden.AssetLoader? Loader { get; set; }
+
+    /// <summary>An asset that the host handed over as it is, with no bundle to load.</summary>
+    public EngineObject? Asset { get; set; }
 }
 
 /// <summary>The register of the bundles one story needs: filled while the script loads, loaded before play, released at clear.</summary>
@@ -20,8 +23,22 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
 {
     SceneObject? container;
     readonly List<ResourceFile> resourceList = [];
+    readonly List<TemporaryFile> temporaryList = [];
 
     public List<ResourceFile> ResourceList => resourceList;
+
+    /// <summary>The files a story fetches into the cache before it plays, such as movies.</summary>
+    public List<TemporaryFile> TemporaryList => temporaryList;
+
+    /// <summary>The entry of the file name; a second registration keeps the first address.</summary>
+    public TemporaryFile RegisterTemporary(string fileURL, string fileName)
+    {
+        if (temporaryList.FirstOrDefault(file => string.Equals(file.FileName, fileName, StringComparison.Ordinal)) is { } known)
+            return known;
+        var entry = new TemporaryFile(fileURL, fileName, Halden.FileUtil.GetCachePath() + "/" + fileName);
+        temporaryList.Add(entry);
+        return entry;
+    }
 
     /// <summary>The entry of the id; the first registration of an id decides its bundle and whether it is only fetched ahead.</summary>
     public ResourceFile Register(string id, string? assetBundleName, bool downloadOnly)
@@ -30,6 +47,15 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
             return known;
         var entry = new ResourceFile(id, assetBundleName ?? id, downloadOnly);
         resourceList.Add(entry);
+        return entry;
+    }
+
+    /// <summary>Registers an asset that the host already holds, such as one made in code, as loaded under the id.</summary>
+    public ResourceFile Provide(string id, EngineObject asset)
+    {
+        var entry = Register(id, null, false);
+        entry.Asset = asset;
+        entry.IsLoaded = true;
         return entry;
     }
 
@@ -45,6 +71,8 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
             EngineLog.Error($"Resource file '{id}' is not registered");
             return null;
         }
+        if (entry.Asset is not null)
+            return entry.Asset as T;
         if (!entry.IsLoaded || entry.Loader is null)
         {
             EngineLog.Error($"AssetBundle name '{entry.AssetBundleName}' is not loaded");
@@ -62,11 +90,12 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
             file.Loader = null;
         }
         resourceList.Clear();
+        temporaryList.Clear();
     }
 
     IEnumerator LoadRoutine(ResourceFile file)
     {
-        if (file.DownloadOnly || file.IsLoaded)
+        if (file.DownloadOnly || file.IsLoaded || file.Asset is not null)
             yield break;
         if (file.Loader is null)
         {
@@ -86,6 +115,18 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
         assets.Placement.SetParent(Owner.Placement, keepWorld: false);
         return assets;
     }
+}
+
+/// <summary>A file fetched from an address into the cache before the story plays.</summary>
+public sealed class TemporaryFile(string fileURL, string fileName, string filePath)
+{
+    public string FileURL { get; } = fileURL;
+
+    public string FileName { get; } = fileName;
+
+    public string FilePath { get; } = filePath;
+
+    public bool IsDownloaded { get; set; }
 }
 
 /// <summary>An asset named by a script: "bundle::asset", or one name for both.</summary>

@@ -50,3 +50,10 @@ public class UIMessageWindow : UIWindow<StoryEngine>
         HideBreakIcon();
     }
 }
+
+/// <summary>The plate of the speaker's name.</summary>
+public class UINameWindow : UIWindow<StoryEngine>
+{
+    /// <summary>The colour of a name that the script gives none.</summary>
+    public static readonly Color DefaultNameColor = Color.FromBytes(21, 176, 237, 255);
+}

@@ -1,0 +1,341 @@
+namespace ScriptEngine.Story;
+
+/// <summary>The bones of a humanoid skeleton that a script may name, by their numbers in the skeleton.</summary>
+public enum HumanBone
+{
+    Hips = 0, LeftUpperLeg = 1, RightUpperLeg = 2, LeftLowerLeg = 3, RightLowerLeg = 4, LeftFoot = 5, RightFoot = 6,
+    Spine = 7, Chest = 8, Neck = 9, Head = 10, LeftShoulder = 11, RightShoulder = 12, LeftUpperArm = 13, RightUpperArm = 14,
+    LeftLowerArm = 15, RightLowerArm = 16, LeftHand = 17, RightHand = 18, LeftToes = 19, RightToes = 20, LeftEye = 21,
+    RightEye = 22, Jaw = 23, UpperChest = 54,
+}
+
+[Command("actor", "actor", "Defines a 3D character and loads it; the script waits for the load.")]
+public sealed class ActorCommand : AbstractCommand<StoryEngine>
+{
+    [RequiredParameter("The actor's id in later commands.")]
+    public StringParameter id = null!;
+
+    [OptionalParameter("The body part.")]
+    public StringParameter body = null!;
+
+    [OptionalParameter("The face part, a face dress's resource id.")]
+    public StringParameter face = null!;
+
+    [OptionalParameter("The hair part.")]
+    public StringParameter hair = null!;
+
+    [OptionalParameter("Further parts, one value each.")]
+    public StringListParameter parts = null!;
+
+    [OptionalParameter("Puts the player's own dresses on a character they own.", "false")]
+    public BoolParameter overwrite = null!;
+
+    List<string> _assetNames = [];
+    List<string> _motionDisabledList = [];
+
+    public override void PreExecute()
+    {
+        var data = new ActorModelData { Body = body.GetValue(""), Face = face.GetValue(""), Hair = hair.GetValue(""), Options = parts.GetValue() };
+        if (overwrite.GetValue(false) && Engine!.Actor.OverwriteActorModelData is { } hook)
+            hook(data);
+        _assetNames = data.GetAssetList();
+        foreach (var name in _assetNames)
+            Engine!.Resource.Register(name, name, true);
+        _motionDisabledList = [.. data.Additions];
+    }
+
+    public override void Execute() => ExecutionRoutine = Engine!.Actor.LoadActorAsync(id.GetValue(""), _assetNames, _motionDisabledList);
+}
+
+[Command("actor", "actorremove", "Removes a character.")]
+public sealed class ActorRemoveCommand : AbstractCommand<StoryEngine>
+{
+    [RequiredParameter("The actor.")]
+    public StringParameter id = null!;
+
+    public override void Execute() => Engine!.Actor.RemoveActor(id.GetValue(""));
+}
+
+[Command("actor", "actormotion", "Plays motions on a character, one after another.")]
+public sealed class ActorMotionCommand : AbstractTimelineTargetCommand
+{
+    [OptionalParameter("Plays only as this event of a timeline.")]
+    public StringParameter timelineId = null!;
+
+    [RequiredParameter("The actor.")]
+    public StringParameter id = null!;
+
+    [RequiredParameter("The motions in order, each \"bundle::asset\" or one name for both.")]
+    public AssetFileListParameter motions = null!;
+
+    [OptionalParameter("The idle layer under the motions: TYPE_A, TYPE_B or ZUNA.", "TYPE_A")]
+    public EnumParameter<CharacterModelDefine.BodyIdleType> idleType = null!;
+
+    [OptionalParameter("How much the eyes follow the camera, 0 to 1.", "1")]
+    public FloatParameter lookWeight = null!;
+
+    [OptionalParameter("Seconds of blending into each motion.", "0")]
+    public FloatParameter transition = null!;
+
+    [OptionalParameter("Holds the script until the motions end.", "false")]
+    public BoolParameter wait = null!;
+
+    [OptionalParameter("Seconds before the first motion.", "0")]
+    public FloatParameter delay = null!;
+
+    List<AssetFile> _motionFiles = [];
+    string _actorId = "";
+    CharacterModelDefine.BodyIdleType _idleType;
+    float _lookWeight;
+    float _transition;
+    bool _wait;
+    float _delay;
+    List<MotionDefine> _motionDefines = [];
+    float _duration = -1;
+
+    public override void PreExecute()
+    {
+        if (timelineId.HasValue)
+            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        _motionFiles = motions.GetValue();
+        foreach (var file in _motionFiles)
+            Engine!.Resource.Register(file.AssetName, file.AssetBundleName, false);
+    }
+
+    public override void Execute()
+    {
+        ExecutionRoutine = null;
+        if (timelineId.HasValue)
+            return;
+        ReadParameters();
+        if (!Engine!.Actor.Exsists(_actorId) || _motionDefines.Count == 0)
+            return;
+        var task = Engine.Actor.PlayMotions(_actorId, _motionDefines, _idleType, _lookWeight, _transition, 0, _delay);
+        if (!Engine.IsSkip && _wait)
+            ExecutionRoutine = StoryCommand.WaitFor(task);
+    }
+
+    public override void Initialize()
+    {
+        ReadParameters();
+        IsInvalid = !Engine!.Actor.Exsists(_actorId) || _motionDefines.Count == 0;
+    }
+
+    public override void OnStart() => Play(0);
+
+    public override void OnComplete(bool isSeeking)
+    {
+        if (isSeeking)
+            Play(GetDuration());
+    }
+
+    public override void GotoAndPlay(float time)
+    {
+        Play(time);
+        Engine!.Actor.ResumeMotion(_actorId);
+    }
+
+    public override void GotoAndStop(float time)
+    {
+        Play(time);
+        Engine!.Actor.PauseMotion(_actorId);
+    }
+
+    public override void Reset() => Engine!.Actor.StopMotion(_actorId);
+
+    public override float GetDuration()
+    {
+        if (_duration < 0)
+            _duration = MotionSequence.LengthOf(_motionDefines);
+        return _duration;
+    }
+
+    void Play(float from) => Engine!.Actor.PlayMotions(_actorId, _motionDefines, _idleType, _lookWeight, _transition, from, 0);
+
+    void ReadParameters()
+    {
+        _actorId = id.GetValue("");
+        _idleType = idleType.GetValue(CharacterModelDefine.BodyIdleType.TYPE_A);
+        _lookWeight = lookWeight.GetValue(1);
+        _transition = transition.GetValue(0);
+        _wait = wait.GetValue(false);
+        _delay = delay.GetValue(0);
+        _motionDefines = [.. _motionFiles.Select(file => Engine!.Resource.GetAsset<MotionDefine>(file.AssetName)).OfType<MotionDefine>()];
+    }
+}
+
+[Command("actor", "actoremotion", "Plays an emotion effect at a bone of a character.")]
+public sealed class ActorEmotionCommand : AbstractCommand<StoryEngine>
+{
+    [RequiredParameter("The actor.")]
+    public StringParameter id = null!;
+
+    [RequiredParameter("The effect.")]
+    public StringParameter emotion = null!;
+
+    [OptionalParameter("A humanoid bone, such as Head, Chest or RightHand.", "Head")]
+    public EnumParameter<HumanBone> bone = null!;
+
+    [OptionalParameter("The effect follows the bone.", "true")]
+    public BoolParameter tracking = null!;
+
+    [OptionalParameter("Offset.", "0")]
+    public FloatParameter x = null!;
+
+    [OptionalParameter("Offset.", "0")]
+    public FloatParameter y = null!;
+
+    [OptionalParameter("Offset.", "0")]
+    public FloatParameter z = null!;
+
+    [OptionalParameter("Degrees.", "0")]
+    public FloatParameter rx = null!;
+
+    [OptionalParameter("Degrees.", "0")]
+    public FloatParameter ry = null!;
+
+    [OptionalParameter("Degrees.", "0")]
+    public FloatParameter rz = null!;
+
+    [OptionalParameter("Seconds before it starts.", "0")]
+    public FloatParameter delay = null!;
+
+    string _emotionId = "";
+
+    public override void PreExecute()
+    {
+        _emotionId = emotion.GetValue("");
+        Engine!.Resource.Register(_emotionId, null, false);
+    }
+
+    public override void Execute()
+    {
+        if (Engine!.IsSkip || Engine.Actor.GetActor(id.GetValue("")) is not { } actor
+            || Engine.Resource.GetAsset<Template>(_emotionId) is not { } template
+            || actor.Controller.GetHumanBoneTransform((int)bone.GetValue(HumanBone.Head)) is not { } boneTransform)
+        {
+            return;
+        }
+        var offset = new Vector3(x.GetValue(0), y.GetValue(0), z.GetValue(0));
+        var rotation = new Vector3(rx.GetValue(0), ry.GetValue(0), rz.GetValue(0));
+        var effects = Engine.Effect;
+        if (tracking.GetValue(true))
+            effects.PlayEffect(_emotionId, template, boneTransform, offset, rotation, delay.GetValue(0));
+        else
+            effects.PlayEffect(_emotionId, template, effects.Container.Placement, effects.Container.Placement.PointToLocal(boneTransform.Position) + offset, rotation, delay.GetValue(0));
+    }
+}
+
+[Command("actor", "actortransform", "Sets a character's position and rotation.")]
+public sealed class ActorTransformCommand : AbstractTransformCommand
+{
+    [RequiredParameter("The actor.")]
+    public StringParameter id = null!;
+
+    [OptionalParameter("Metres.", "the current one")]
+    public FloatParameter x = null!;
+
+    [OptionalParameter("Metres.", "the current one")]
+    public FloatParameter y = null!;
+
+    [OptionalParameter("Metres.", "the current one")]
+    public FloatParameter z = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter rx = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter ry = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter rz = null!;
+
+    public override void Execute()
+    {
+        if (Engine!.Actor.GetActor(id.GetValue("")) is { } actor)
+            SetLocal(actor.Controller.Placement, x, y, z, rx, ry, rz);
+    }
+}
+
+[Command("actor", "actortween", "Moves and turns a character over a time.")]
+public sealed class ActorTweenCommand : AbstractTransformCommand
+{
+    [RequiredParameter("The actor.")]
+    public StringParameter id = null!;
+
+    [OptionalParameter("Metres.", "the current one")]
+    public FloatParameter x = null!;
+
+    [OptionalParameter("Metres.", "the current one")]
+    public FloatParameter y = null!;
+
+    [OptionalParameter("Metres.", "the current one")]
+    public FloatParameter z = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter rx = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter ry = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter rz = null!;
+
+    [OptionalParameter("Seconds.", "1")]
+    public FloatParameter duration = null!;
+
+    [OptionalParameter("An easing name, such as QuadOut; letter case counts.", "None")]
+    public StringParameter ease = null!;
+
+    [OptionalParameter("Holds the script until the move ends.", "false")]
+    public BoolParameter wait = null!;
+
+    public override void Execute()
+    {
+        ExecutionRoutine = null;
+        if (Engine!.Actor.GetActor(id.GetValue("")) is not { } actor)
+            return;
+        var placement = actor.Controller.Placement;
+        if (Engine.IsSkip)
+        {
+            SetLocal(placement, x, y, z, rx, ry, rz);
+            return;
+        }
+        var tween = TweenLocal(Engine, placement, duration.GetValue(1), x, y, z, rx, ry, rz).Ease(ease.GetValue("None")).Play();
+        if (wait.GetValue(false))
+            ExecutionRoutine = StoryCommand.WaitFor(Engine, tween);
+    }
+}
+
+[Command("actor", "actorshadow", "Sets the size of a character's shadow.")]
+public sealed class ActorShadowCommand : AbstractCommand<StoryEngine>
+{
+    [RequiredParameter("The actor.")]
+    public StringParameter id = null!;
+
+    [OptionalParameter("The shadow's size.", "0.5")]
+    public FloatParameter size = null!;
+
+    public override void Execute() => Engine!.Actor.GetActor(id.GetValue(""))?.Controller.SetShadowSize(size.GetValue(0.5f));
+}
+
+[Command("actor", "actoranimal", "Shows or hides a character's animal ears and tail.")]
+public sealed class ActorAnimalCommand : AbstractCommand<StoryEngine>
+{
+    [RequiredParameter("The actor.")]
+    public StringParameter id = null!;
+
+    [OptionalParameter("Hides the ears.", "false")]
+    public BoolParameter hideEar = null!;
+
+    [OptionalParameter("Hides the tail.", "false")]
+    public BoolParameter hideTail = null!;
+
+    public override void Execute()
+    {
+        if (Engine!.Actor.GetActor(id.GetValue("")) is not { } actor)
+            return;
+        actor.Controller.hideAnimalEar = hideEar.GetValue(false);
+        actor.Controller.hideAnimalTail = hideTail.GetValue(false);
+    }
+}

@@ -1,0 +1,222 @@
+namespace ScriptEngine.Story;
+
+[Command("3d", "cameramotion", "Plays camera motions, one after another.")]
+public sealed class CameraMotionCommand : AbstractTimelineTargetCommand
+{
+    [OptionalParameter("Plays only as this event of a timeline.")]
+    public StringParameter timelineId = null!;
+
+    [RequiredParameter("The motions in order.")]
+    public StringListParameter motions = null!;
+
+    [OptionalParameter("Holds the script until the motions end.", "false")]
+    public BoolParameter wait = null!;
+
+    [OptionalParameter("Seconds before the first motion.", "0")]
+    public FloatParameter delay = null!;
+
+    List<string> _motionIds = [];
+    List<MotionDefine> _motionDefines = [];
+    bool _wait;
+    float _delay;
+    float _duration = -1;
+
+    public override void PreExecute()
+    {
+        _motionIds = motions.GetValue();
+        foreach (var motion in _motionIds)
+            Engine!.Resource.Register(motion, null, false);
+        if (timelineId.HasValue)
+            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+    }
+
+    public override void Execute()
+    {
+        ExecutionRoutine = null;
+        if (timelineId.HasValue)
+            return;
+        ReadParameters();
+        if (_motionDefines.Count == 0)
+            return;
+        if (Engine!.IsSkip)
+        {
+            Engine.Camera.PlayMotions(_motionDefines, GetDuration(), 0);
+            return;
+        }
+        var task = Engine.Camera.PlayMotions(_motionDefines, 0, _delay);
+        if (_wait)
+            ExecutionRoutine = StoryCommand.WaitFor(task);
+    }
+
+    public override void Initialize()
+    {
+        ReadParameters();
+        IsInvalid = _motionDefines.Count == 0;
+    }
+
+    public override void OnStart() => Engine!.Camera.PlayMotions(_motionDefines, 0, 0);
+
+    public override void OnComplete(bool isSeeking)
+    {
+        if (isSeeking)
+            Engine!.Camera.PlayMotions(_motionDefines, GetDuration(), 0);
+    }
+
+    public override void GotoAndPlay(float time)
+    {
+        Engine!.Camera.PlayMotions(_motionDefines, time, 0);
+        Engine.Camera.ResumeMotion();
+    }
+
+    public override void GotoAndStop(float time)
+    {
+        Engine!.Camera.PlayMotions(_motionDefines, time, 0);
+        Engine.Camera.PauseMotion();
+    }
+
+    public override void Reset() => Engine!.Camera.StopMotion();
+
+    public override float GetDuration()
+    {
+        if (_duration < 0)
+            _duration = MotionSequence.LengthOf(_motionDefines);
+        return _duration;
+    }
+
+    void ReadParameters()
+    {
+        _motionDefines = [.. _motionIds.Select(motion => Engine!.Resource.GetAsset<MotionDefine>(motion)).OfType<MotionDefine>()];
+        _wait = wait.GetValue(false);
+        _delay = delay.GetValue(0);
+    }
+}
+
+[Command("3d", "camerasetting", "Sets the camera's field of view, placement and background blur.")]
+public sealed class CameraSettingCommand : AbstractTransformCommand
+{
+    [OptionalParameter("Degrees.", "unchanged")]
+    public FloatParameter fov = null!;
+
+    [OptionalParameter("Metres, in the camera's rig.", "the current one")]
+    public FloatParameter x = null!;
+
+    [OptionalParameter("Metres.", "the current one")]
+    public FloatParameter y = null!;
+
+    [OptionalParameter("Metres.", "the current one")]
+    public FloatParameter z = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter rx = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter ry = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter rz = null!;
+
+    [OptionalParameter("How much the background blurs, 0 to 1.", "0")]
+    public FloatParameter fakeDof = null!;
+
+    public override void Execute()
+    {
+        if (Engine!.Camera.Controller is not { } camera)
+            return;
+        camera.StopAnimationClip(false);
+        if (fov.HasValue)
+            camera.SetFOV(fov.GetValue(0));
+        camera.baseScale = 1;
+        Place(camera, x, y, z, rx, ry, rz);
+        camera.GetMainCameraPostEffect().fakeDof = fakeDof.GetValue(0);
+    }
+
+    /// <summary>The camera's place in its rig, keeping the axes left out.</summary>
+    internal static void Place(GameCameraController camera, FloatParameter x, FloatParameter y, FloatParameter z, FloatParameter rx, FloatParameter ry, FloatParameter rz)
+    {
+        camera.cameraLocalPosition = GetToValue(camera.cameraLocalPosition, x, y, z);
+        camera.cameraLocalRotation = Rotations.FromEuler(GetToValue(camera.cameraLocalRotation.ToEuler(), rx, ry, rz));
+    }
+}
+
+[Command("3d", "cameratween", "Moves and turns the camera over a time.")]
+public sealed class CameraTweenCommand : AbstractTransformCommand
+{
+    [OptionalParameter("Metres, in the camera's rig.", "the current one")]
+    public FloatParameter x = null!;
+
+    [OptionalParameter("Metres.", "the current one")]
+    public FloatParameter y = null!;
+
+    [OptionalParameter("Metres.", "the current one")]
+    public FloatParameter z = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter rx = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter ry = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter rz = null!;
+
+    [OptionalParameter("Seconds.", "1")]
+    public FloatParameter duration = null!;
+
+    [OptionalParameter("An easing name, such as QuadOut; letter case counts.", "None")]
+    public StringParameter ease = null!;
+
+    [OptionalParameter("Holds the script until the move ends.", "false")]
+    public BoolParameter wait = null!;
+
+    public override void Execute()
+    {
+        ExecutionRoutine = null;
+        if (Engine!.Camera.Controller is not { } camera)
+            return;
+        if (Engine.IsSkip)
+        {
+            CameraSettingCommand.Place(camera, x, y, z, rx, ry, rz);
+            return;
+        }
+        var time = duration.GetValue(1);
+        var toPosition = GetToValue(camera.cameraLocalPosition, x, y, z);
+        var toRotation = Rotations.FromEuler(GetToValue(camera.cameraLocalRotation.ToEuler(), rx, ry, rz));
+        var tweens = Engine.Tween;
+        var tween = tweens.Parallel(
+            tweens.To(camera.cameraLocalPosition, toPosition, time, value => camera.cameraLocalPosition = value),
+            tweens.To(camera.cameraLocalRotation, toRotation, time, value => camera.cameraLocalRotation = value))
+            .Ease(ease.GetValue("None")).Play();
+        if (wait.GetValue(false))
+            ExecutionRoutine = StoryCommand.WaitFor(Engine, tween);
+    }
+}
+
+[Command("3d", "lightsetting", "Sets the light's rotation, colour and intensity.")]
+public sealed class LightSettingCommand : AbstractTransformCommand
+{
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter rx = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter ry = null!;
+
+    [OptionalParameter("Degrees.", "the current one")]
+    public FloatParameter rz = null!;
+
+    [OptionalParameter("Such as #FFF4E0.", "the current one")]
+    public ColorParameter color = null!;
+
+    [OptionalParameter("0 to 8.", "the current one")]
+    public FloatParameter intensity = null!;
+
+    public override void Execute()
+    {
+        var light = Engine!.Light;
+        if (rx.HasValue || ry.HasValue || rz.HasValue)
+            light.EulerAngles = GetToValue(light.EulerAngles, rx, ry, rz);
+        if (color.HasValue)
+            light.Color = color.GetValue(light.Color);
+        if (intensity.HasValue)
+            light.Intensity = intensity.GetValue(light.Intensity);
+    }
+}

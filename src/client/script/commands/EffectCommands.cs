@@ -1,0 +1,330 @@
+namespace ScriptEngine.Story;
+
+[Command("effect", "effectplay", "Plays a particle effect; it plays also while skipping.")]
+public sealed class EffectPlayCommand : AbstractCommand<StoryEngine>
+{
+    [RequiredParameter("The effect.")]
+    public StringParameter src = null!;
+
+    [OptionalParameter("Its id, for effectstop.", "src")]
+    public StringParameter id = null!;
+
+    [OptionalParameter("Metres.", "0")]
+    public FloatParameter x = null!;
+
+    [OptionalParameter("Metres.", "0")]
+    public FloatParameter y = null!;
+
+    [OptionalParameter("Metres.", "0")]
+    public FloatParameter z = null!;
+
+    [OptionalParameter("Degrees.", "0")]
+    public FloatParameter rx = null!;
+
+    [OptionalParameter("Degrees.", "0")]
+    public FloatParameter ry = null!;
+
+    [OptionalParameter("Degrees.", "0")]
+    public FloatParameter rz = null!;
+
+    [OptionalParameter("Seconds before it starts.", "0")]
+    public FloatParameter delay = null!;
+
+    string _effectName = "";
+
+    public override void PreExecute()
+    {
+        _effectName = src.GetValue("");
+        Engine!.Resource.Register(_effectName, null, false);
+    }
+
+    public override void Execute()
+    {
+        if (Engine!.Resource.GetAsset<Template>(_effectName) is not { } template)
+            return;
+        var effects = Engine.Effect;
+        effects.PlayEffect(id.GetValue(_effectName), template, effects.Container.Placement,
+            new Vector3(x.GetValue(0), y.GetValue(0), z.GetValue(0)), new Vector3(rx.GetValue(0), ry.GetValue(0), rz.GetValue(0)), delay.GetValue(0));
+    }
+}
+
+[Command("effect", "effectstop", "Stops particle effects.")]
+public sealed class EffectStopCommand : AbstractCommand<StoryEngine>
+{
+    [OptionalParameter("The id they were started under.", "all effects")]
+    public StringParameter id = null!;
+
+    [OptionalParameter("Ends them at once rather than letting their particles die out.", "false")]
+    public BoolParameter immediately = null!;
+
+    public override void Execute()
+    {
+        var target = id.GetValue("");
+        if (string.IsNullOrEmpty(target))
+            Engine!.Effect.StopEffectAll(immediately.GetValue(false));
+        else
+            Engine!.Effect.StopEffect(target, immediately.GetValue(false));
+    }
+}
+
+/// <summary>A fade of one cover layer between two ratios, plain or along a rule image.</summary>
+public abstract class AbstractFadeCommand : AbstractTimelineTargetCommand
+{
+    [OptionalParameter("Plays only as this event of a timeline.")]
+    public StringParameter timelineId = null!;
+
+    [OptionalParameter("Background, Main, Foreground or UI.", "Main")]
+    public EnumParameter<EffectManager.FadeTarget> layer = null!;
+
+    [OptionalParameter("The cover's colour.", "black")]
+    public ColorParameter color = null!;
+
+    [OptionalParameter("A grey rule image that shapes the cover.", "none: a plain fade")]
+    public StringParameter rule = null!;
+
+    [OptionalParameter("Runs the rule image the other way.", "false")]
+    public BoolParameter reverse = null!;
+
+    [OptionalParameter("How soft the rule's edge is.", "4")]
+    public FloatParameter strength = null!;
+
+    [OptionalParameter("Seconds.", "1")]
+    public FloatParameter time = null!;
+
+    [OptionalParameter("Holds the script until the fade ends.", "true")]
+    public BoolParameter wait = null!;
+
+    EffectManager.FadeTarget _target;
+    Color _color;
+    string _ruleId = "";
+    Texture? _rule;
+    bool _reverse;
+    float _strength;
+    float _from;
+    float _to;
+    float _time;
+    bool _wait;
+    ValueTween<float>? _fadeTween;
+
+    /// <summary>The ratios the fade runs between: 0 leaves the layer visible, 1 covers it.</summary>
+    protected abstract (float From, float To) Ratios { get; }
+
+    public override void PreExecute()
+    {
+        _ruleId = rule.GetValue("");
+        if (!string.IsNullOrEmpty(_ruleId))
+            Engine!.Resource.Register(_ruleId, null, false);
+        if (timelineId.HasValue)
+            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+    }
+
+    public override void Execute()
+    {
+        ExecutionRoutine = null;
+        if (timelineId.HasValue)
+            return;
+        ReadParameters();
+        var effects = Engine!.Effect;
+        if (Engine.IsSkip)
+        {
+            effects.Fade(_target, _color, _rule, _reverse, _strength, _from, _to, 0);
+            return;
+        }
+        var fade = effects.Fade(_target, _color, _rule, _reverse, _strength, _from, _to, _time);
+        if (_wait)
+            ExecutionRoutine = StoryCommand.WaitFor(fade);
+    }
+
+    public override void Initialize()
+    {
+        ReadParameters();
+        _fadeTween = Engine!.Effect.GetFadeTween(_target, _color, _rule, _reverse, _strength, _from, _to, _time);
+    }
+
+    public override void OnStart() => _fadeTween?.GotoAndPlay(0);
+
+    public override void OnComplete(bool isSeeking)
+    {
+        if (isSeeking)
+            _fadeTween?.GotoAndStop(_fadeTween.Duration);
+    }
+
+    public override void GotoAndPlay(float time) => _fadeTween?.GotoAndPlay(time);
+
+    public override void GotoAndStop(float time) => _fadeTween?.GotoAndStop(time);
+
+    public override void Reset() => _fadeTween?.GotoAndStop(0);
+
+    public override float GetDuration() => _fadeTween?.Duration ?? 0;
+
+    void ReadParameters()
+    {
+        _target = layer.GetValue(EffectManager.FadeTarget.Main);
+        _color = color.GetValue(Color.Black);
+        _rule = string.IsNullOrEmpty(_ruleId) ? null : Engine!.Resource.GetAsset<Texture>(_ruleId);
+        _reverse = reverse.GetValue(false);
+        _strength = _rule is null ? 0 : strength.GetValue(4);
+        (_from, _to) = Ratios;
+        _time = time.GetValue(1);
+        _wait = wait.GetValue(true);
+    }
+}
+
+[Command("effect", "fade", "Fades a layer's cover from one ratio to another.")]
+public sealed class FadeCommand : AbstractFadeCommand
+{
+    [OptionalParameter("0 to 1.", "0")]
+    public FloatParameter from = null!;
+
+    [OptionalParameter("0 to 1.", "0")]
+    public FloatParameter to = null!;
+
+    protected override (float From, float To) Ratios => (from.GetValue(0), to.GetValue(0));
+}
+
+[Command("effect", "fadein", "Uncovers a layer.")]
+public sealed class FadeInCommand : AbstractFadeCommand
+{
+    protected override (float From, float To) Ratios => (1, 0);
+}
+
+[Command("effect", "fadeout", "Covers a layer.")]
+public sealed class FadeOutCommand : AbstractFadeCommand
+{
+    protected override (float From, float To) Ratios => (0, 1);
+}
+
+[Command("effect", "shake", "Shakes the screen, with a white flash.")]
+public sealed class ShakeCommand : AbstractCommand<StoryEngine>
+{
+    const float StepTime = 0.18f;
+    const float Pause = 0.05f;
+    const float FlashFrom = 0.7f;
+
+    [OptionalParameter("How far it shakes, in interface units.", "10")]
+    public FloatParameter strength = null!;
+
+    [OptionalParameter("How many shakes; a fraction is cut off.", "2")]
+    public FloatParameter count = null!;
+
+    [OptionalParameter("Flashes white as it starts.", "true")]
+    public BoolParameter flash = null!;
+
+    [OptionalParameter("Seconds before it starts.", "none")]
+    public FloatParameter delay = null!;
+
+    public override void Execute()
+    {
+        if (Engine!.IsSkip)
+            return;
+        var ui = Engine.UI;
+        var tweens = Engine.Tween;
+        var reach = strength.GetValue(10);
+        var steps = tweens.Serial();
+        for (var step = 0; step < (int)MathF.Truncate(count.GetValue(2)); step++)
+        {
+            var shake = tweens.To(1f, 0f, StepTime, value => ui.Root?.SetPosition(Direction() * reach * value)).Ease(Easing.CubicIn);
+            steps.AddTween(shake.Delay(0, Pause));
+        }
+        var group = tweens.Parallel(steps);
+        if (flash.GetValue(true) && ui.UICover is { } cover)
+        {
+            cover.SetColor(Color.White);
+            cover.ResetTransition();
+            group.AddTween(tweens.To(FlashFrom, 0f, StepTime, cover.UpdateTransition).Ease(Easing.CubicIn));
+        }
+        AbstractTween played = delay.HasValue ? group.Delay(delay.GetValue(0)) : group;
+        played.OnStop(() =>
+        {
+            ui.Root?.SetPosition(Vector2.Zero);
+            ui.UICover?.ResetTransition();
+        });
+        played.Play();
+    }
+
+    static Vector2 Direction()
+    {
+        var angle = Rng.Shared.Range(0f, MathF.Tau);
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+}
+
+[Command("effect", "wind", "Sets the wind on swinging hair and clothes, at once or over a time.")]
+public sealed class WindCommand : AbstractTimelineTargetCommand
+{
+    [OptionalParameter("Plays only as this event of a timeline.")]
+    public StringParameter timelineId = null!;
+
+    [OptionalParameter("The wind's direction.", "the current one")]
+    public FloatParameter rx = null!;
+
+    [OptionalParameter("The wind's direction.", "the current one")]
+    public FloatParameter ry = null!;
+
+    [OptionalParameter("The wind's direction.", "the current one")]
+    public FloatParameter rz = null!;
+
+    [OptionalParameter("How strong it blows.", "the current one")]
+    public FloatParameter power = null!;
+
+    [OptionalParameter("How gusty it is.", "the current one")]
+    public FloatParameter fluctuation = null!;
+
+    [OptionalParameter("Seconds.", "0")]
+    public FloatParameter time = null!;
+
+    [OptionalParameter("Holds the script until the change ends.", "false")]
+    public BoolParameter wait = null!;
+
+    ParallelTween? _tween;
+    bool _wait;
+
+    public override void PreExecute()
+    {
+        if (timelineId.HasValue)
+            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+    }
+
+    public override void Execute()
+    {
+        ExecutionRoutine = null;
+        if (timelineId.HasValue)
+            return;
+        ReadParameters();
+        StoryCommand.PlayOrFinish(Engine!, _tween!);
+        if (_wait)
+            ExecutionRoutine = StoryCommand.WaitFor(Engine!, _tween!);
+    }
+
+    public override void Initialize() => ReadParameters();
+
+    public override void OnStart() => _tween?.GotoAndPlay(0);
+
+    public override void OnComplete(bool isSeeking)
+    {
+        if (isSeeking)
+            _tween?.GotoAndStop(_tween.Duration);
+    }
+
+    public override void GotoAndPlay(float time) => _tween?.GotoAndPlay(time);
+
+    public override void GotoAndStop(float time) => _tween?.GotoAndStop(time);
+
+    public override void Reset() => _tween?.GotoAndStop(0);
+
+    public override float GetDuration() => _tween?.Duration ?? 0;
+
+    void ReadParameters()
+    {
+        var swing = CSwing.CSwingManager.Instance;
+        var duration = Math.Max(0.001f, time.GetValue(0));
+        var direction = swing.windDirection;
+        var tweens = Engine!.Tween;
+        _tween = tweens.Parallel(
+            tweens.To(direction, new Vector3(rx.GetValue(direction.X), ry.GetValue(direction.Y), rz.GetValue(direction.Z)), duration, value => swing.windDirection = value),
+            tweens.To(swing.windPower, power.GetValue(swing.windPower), duration, value => swing.windPower = value),
+            tweens.To(swing.windFluctuation, fluctuation.GetValue(swing.windFluctuation), duration, value => swing.windFluctuation = value))
+            .OnPlay(() => swing.isWind = true);
+        _wait = wait.GetValue(false);
+    }
+}

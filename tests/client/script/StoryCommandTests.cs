@@ -1,0 +1,167 @@
+using ScriptEngine;
+using ScriptEngine.Story;
+
+namespace Lumivane.Client.Tests.Script;
+
+public sealed class StoryCommandTests : IDisposable
+{
+    readonly TestEngine engine = new();
+    readonly StoryStage stage = new();
+
+    public void Dispose() => engine.Dispose();
+
+    StoryEngine Story => stage.Story;
+
+    static readonly string[] Catalogue =
+    [
+        "actor actor", "actor actorancientshader", "actor actoranimal", "actor actorcolor", "actor actordarkshader", "actor actoremotion",
+        "actor actoreyewater", "actor actorlookatcamera", "actor actormotion", "actor actorregister", "actor actorremove",
+        "actor actorresetlooktarget", "actor actorresetshader", "actor actorshadow", "actor actorshadyshader", "actor actortransform",
+        "actor actortween", "image bg", "sound bgmfade", "sound bgmplay", "sound bgmstop", "image bgremove", "image bgsetting",
+        "3d cameramotion", "3d camerasetting", "3d cameratween", "message direction", "effect effectplay", "effect effectstop",
+        "control else", "control elseif", "control end", "control endif", "effect fade", "effect fadein", "effect fadeout", "control if",
+        "image image", "image imageremove", "image imagesetting", "control jump", "control label", "3d lightsetting", "sound mastervolume",
+        "message message", "3d prop", "3d propremove", "3d proptransform", "sound seplay", "sound sestop", "effect shake", "spine spineplay",
+        "spine spinestop", "3d stage", "3d stagehide", "3d stagemotion", "3d stagemovieplay", "3d stageremove", "3d stageshow",
+        "3d stageswitch", "3d stagetransform", "timeline timeline", "message title", "control trial", "3d vr", "control wait", "effect wind",
+    ];
+
+    [Fact]
+    public void TheTableHoldsEveryCommandUnderItsCategoryAndPlainLinesAreSpoken()
+    {
+        var setting = StoryCommandTable.Create();
+
+        Assert.Equal(Catalogue.Order(StringComparer.Ordinal), setting.Commands.Select(info => $"{info.Category} {info.Name}").Order(StringComparer.Ordinal));
+        Assert.All(setting.Commands, info => Assert.NotNull(setting.CreateCommand(info.Name.ToUpperInvariant())));
+        Assert.Equal(("message", "text"), (setting.NothingAlias.Command, setting.NothingAlias.Parameter));
+    }
+
+    [Fact]
+    public void ALineTypesAtItsPaceATouchCompletesItAndTheNextEndsIt()
+    {
+        stage.Play("[message name={user} text=Forty characters of a line, typed out now.]", story => story.Expression.SetVariable("user", new Literal("Mira")));
+        Assert.Equal("Mira", stage.Window._nameText!.GetText());
+        engine.Advance(1);
+        Assert.InRange(stage.Shown.Length, 15, 25);
+
+        stage.Touch();
+        engine.Step();
+        Assert.Equal("Forty characters of a line, typed out now.", stage.Shown);
+        Assert.True(stage.Window._breakIcon!.IsActive);
+        engine.Advance(5);
+        Assert.Equal(0, stage.Ends);
+
+        stage.Touch();
+        engine.Step(2);
+        Assert.Equal(1, stage.Ends);
+        Assert.Single(Story.Message.LogList);
+    }
+
+    [Theory]
+    [InlineData(0, 4.0)]
+    [InlineData(5, 7.0)]
+    [InlineData(1, 3.0)]
+    public void InAutoModeALineEndsAfterTheWaitTimeStretchedOrShortenedByItsVoice(float voiceSeconds, double endsAfter)
+    {
+        var voice = voiceSeconds > 0 ? " voice=vo_mira-001" : "";
+        stage.Play($"[message text=Forty characters of a line, typed out.. {voice}]", story =>
+        {
+            story.Message.IsAuto = true;
+            if (voiceSeconds > 0)
+                story.Resource.Provide("vo_mira-001", StoryStage.Clip("vo_mira-001", voiceSeconds));
+        });
+
+        engine.Advance(endsAfter - 0.2);
+        Assert.Equal(0, stage.Ends);
+        engine.Advance(0.4);
+        Assert.Equal(1, stage.Ends);
+    }
+
+    [Fact]
+    public void SkippingLogsEveryLineShowsNoneAndEndsAtOnce()
+    {
+        stage.Play("""
+            [title episode=One title=The\nlantern]
+            First line.
+            [fadeout time=3]
+            Second　line.
+            [wait time=9]
+            """, story => story.Skip(true));
+
+        Assert.Equal(1, stage.Ends);
+        Assert.Equal(["First line.", "Second\u3000line."], Story.Message.LogList.Select(item => item.Text));
+        Assert.False(stage.Window.IsActive);
+        Assert.Equal(1, Story.UI.MainCover!.Transition.Ratio);
+    }
+
+    [Fact]
+    public void AFadeOutCoversTheMainLayerOverASecondAndHoldsTheScript()
+    {
+        stage.Play("[fadeout]\n[fade layer=ui from=0 to=0.5 time=0 rule=missing_rule wait=false]");
+        engine.Advance(0.5);
+        Assert.InRange(Story.UI.MainCover!.Transition.Ratio, 0.3f, 0.7f);
+        Assert.Equal(0, stage.Ends);
+
+        engine.Advance(0.6);
+        Assert.Equal(1, stage.Ends);
+        Assert.Equal(1, Story.UI.MainCover.Transition.Ratio);
+        // A rule image that is not loaded leaves the fade plain.
+        Assert.Equal(0.5f, Story.UI.UICover!.Target!.Color.A, 3);
+        Assert.Null(Story.UI.UICover.Transition.RuleTexture);
+        Assert.Contains(engine.TakeErrors(), error => error.Contains("'missing_rule' is not loaded", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void MusicStartsAtFullVolumeWhenSkippedAndOneIdKeepsOneChannel()
+    {
+        stage.Play("""
+            [bgmplay src=theme fadeTime=2 wait=true volume=0.8]
+            [bgmplay src=night id=theme]
+            [bgmfade]
+            """, story =>
+        {
+            story.Resource.Provide("theme", StoryStage.Music("theme", 8, 1, 7));
+            story.Resource.Provide("night", StoryStage.Music("night", 4, 0, 4));
+            story.Skip(true);
+        });
+
+        Assert.Equal(["theme"], Story.Sound.GetCurrentBGMList());
+        var player = Story.Owner.GetAllInChildren<AudioPlayer>().Single(candidate => candidate.IsPlaying);
+        Assert.Equal("night", player.Clip!.Name);
+        Assert.Equal(1, stage.Ends);
+    }
+
+    [Fact]
+    public void ATimelineStartsItsCommandsAtTheirTimesAndTheScriptWaitsForTheLast()
+    {
+        stage.Play("""
+            [fadein timelineId=late time=0.5]
+            [fadeout timelineId=early layer=foreground time=0.5]
+            [seplay timelineId=gone src=unregistered]
+            [timeline keyframes=late:1 keyframes=early:0 keyframes=nobody:0 keyframes=gone:0]
+            [fadeout layer=background time=0 wait=false]
+            """, story => story.Resource.Provide("unregistered", StoryStage.Clip("unused", 0.1f)));
+        engine.TakeErrors();
+        Story.Resource.ResourceList.Clear();
+
+        engine.Advance(0.6);
+        Assert.Equal(1, Story.UI.ForegroundCover!.Transition.Ratio);
+        Assert.Equal(0, Story.UI.BackgroundCover!.Transition.Ratio);
+        engine.Advance(0.6);
+        Assert.InRange(Story.UI.MainCover!.Transition.Ratio, 0.2f, 0.99f);
+        engine.Advance(0.5);
+        Assert.Equal(1, stage.Ends);
+        Assert.Equal(1, Story.UI.BackgroundCover.Transition.Ratio);
+    }
+
+    [Fact]
+    public void EveryMovieIsCachedUnderANameOfItsOwnAddress()
+    {
+        string[] addresses = ["https://example.org/a/movie.mp4", "https://example.org/b/movie.mp4", "../../escape"];
+        var names = addresses.Select(StageMoviePlayCommand.CacheNameOf).ToList();
+
+        Assert.Equal(3, names.Distinct().Count());
+        Assert.All(names, name => Assert.Matches("^[0-9a-f]{32}\\.mp4$", name));
+        Assert.Equal(names[0], StageMoviePlayCommand.CacheNameOf(addresses[0]));
+    }
+}
