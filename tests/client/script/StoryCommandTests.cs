@@ -37,6 +37,29 @@ public sealed class StoryCommandTests : IDisposable
     }
 
     [Fact]
+    public void TheWritersReferenceTellsEveryCommandWithEachOfItsParameters()
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Lumivane.slnx")))
+            root = Path.GetDirectoryName(root)!;
+        var reference = File.ReadAllText(Path.Combine(root, "docs", "script-language.md"));
+        var setting = StoryCommandTable.Create();
+        Story.LoadScript("");
+
+        foreach (var info in setting.Commands)
+        {
+            var start = reference.IndexOf($"**`{info.Name}`**", StringComparison.Ordinal);
+            Assert.True(start >= 0, $"The reference lacks {info.Name}.");
+            var end = reference.IndexOf("**`", start + 3, StringComparison.Ordinal) is var next and > 0 ? next : reference.Length;
+            var command = setting.CreateCommand(info.Name)!;
+            command.Initialize(Story, []);
+            foreach (var parameter in command.Parameters)
+                Assert.True(reference.AsSpan(start, end - start).Contains($"| `{parameter.Name}` |", StringComparison.Ordinal), $"The reference of {info.Name} lacks {parameter.Name}.");
+        }
+        engine.TakeErrors();
+    }
+
+    [Fact]
     public void ALineTypesAtItsPaceATouchCompletesItAndTheNextEndsIt()
     {
         stage.Play("[message name={user} text=Forty characters of a line, typed out now.]", story => story.Expression.SetVariable("user", new Literal("Mira")));

@@ -37,6 +37,9 @@ public sealed class ConditionManager : AbstractManager<StoryEngine>
 {
     Stack<ConditionData>? conditionList;
 
+    /// <summary>The blocks still open.</summary>
+    public int Count => conditionList?.Count ?? 0;
+
     public ConditionData Begin()
     {
         var block = new ConditionData();
