@@ -7,9 +7,6 @@ namespace Lumivane.Client.Tests.Script;
 [Command("test", "span")]
 public sealed class SpanCommand : AbstractTimelineTargetCommand
 {
-    [RequiredParameter("The event id of the timeline entry.")]
-    public StringParameter timelineId = null!;
-
     [OptionalParameter("The span's length in seconds.")]
     public FloatParameter time = null!;
 

@@ -57,11 +57,8 @@ public sealed class ActorRemoveCommand : AbstractCommand<StoryEngine>
 }
 
 [Command("actor", "actormotion", "Plays motions on a character, one after another.")]
-public sealed class ActorMotionCommand : AbstractTimelineTargetCommand
+public sealed class ActorMotionCommand : AbstractMotionTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [RequiredParameter("The actor.")]
     public StringParameter id = null!;
 
@@ -90,13 +87,10 @@ public sealed class ActorMotionCommand : AbstractTimelineTargetCommand
     float _transition;
     bool _wait;
     float _delay;
-    List<MotionDefine> _motionDefines = [];
-    float _duration = -1;
 
     public override void PreExecute()
     {
-        if (timelineId.HasValue)
-            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
         _motionFiles = motions.GetValue();
         foreach (var file in _motionFiles)
             Engine!.Resource.Register(file.AssetName, file.AssetBundleName, false);
@@ -105,12 +99,13 @@ public sealed class ActorMotionCommand : AbstractTimelineTargetCommand
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         if (!Engine!.Actor.Exsists(_actorId) || _motionDefines.Count == 0)
             return;
-        var task = Engine.Actor.PlayMotions(_actorId, _motionDefines, _idleType, _lookWeight, _transition, 0, _delay);
+        // Skipping leaves out only the wait: the motions still start from their beginning.
+        var task = PlayMotions(0, _delay);
         if (!Engine.IsSkip && _wait)
             ExecutionRoutine = StoryCommand.WaitFor(task);
     }
@@ -121,36 +116,14 @@ public sealed class ActorMotionCommand : AbstractTimelineTargetCommand
         IsInvalid = !Engine!.Actor.Exsists(_actorId) || _motionDefines.Count == 0;
     }
 
-    public override void OnStart() => Play(0);
+    protected override Routine? PlayMotions(float startTime, float delay) =>
+        Engine!.Actor.PlayMotions(_actorId, _motionDefines, _idleType, _lookWeight, _transition, startTime, delay);
 
-    public override void OnComplete(bool isSeeking)
-    {
-        if (isSeeking)
-            Play(GetDuration());
-    }
+    protected override void PauseMotion() => Engine!.Actor.PauseMotion(_actorId);
 
-    public override void GotoAndPlay(float time)
-    {
-        Play(time);
-        Engine!.Actor.ResumeMotion(_actorId);
-    }
+    protected override void ResumeMotion() => Engine!.Actor.ResumeMotion(_actorId);
 
-    public override void GotoAndStop(float time)
-    {
-        Play(time);
-        Engine!.Actor.PauseMotion(_actorId);
-    }
-
-    public override void Reset() => Engine!.Actor.StopMotion(_actorId);
-
-    public override float GetDuration()
-    {
-        if (_duration < 0)
-            _duration = MotionSequence.LengthOf(_motionDefines);
-        return _duration;
-    }
-
-    void Play(float from) => Engine!.Actor.PlayMotions(_actorId, _motionDefines, _idleType, _lookWeight, _transition, from, 0);
+    protected override void StopMotion() => Engine!.Actor.StopMotion(_actorId);
 
     void ReadParameters()
     {
@@ -227,59 +200,23 @@ public sealed class ActorEmotionCommand : AbstractCommand<StoryEngine>
 }
 
 [Command("actor", "actortransform", "Sets a character's position and rotation.")]
-public sealed class ActorTransformCommand : AbstractTransformCommand
+public sealed class ActorTransformCommand : AbstractPlacementCommand
 {
     [RequiredParameter("The actor.")]
     public StringParameter id = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter x = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter y = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter z = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rx = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter ry = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rz = null!;
 
     public override void Execute()
     {
         if (Engine!.Actor.GetActor(id.GetValue("")) is { } actor)
-            SetLocal(actor.Controller.Placement, x, y, z, rx, ry, rz);
+            SetLocal(actor.Controller.Placement);
     }
 }
 
 [Command("actor", "actortween", "Moves and turns a character over a time.")]
-public sealed class ActorTweenCommand : AbstractTransformCommand
+public sealed class ActorTweenCommand : AbstractPlacementCommand
 {
     [RequiredParameter("The actor.")]
     public StringParameter id = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter x = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter y = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter z = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rx = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter ry = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rz = null!;
 
     [OptionalParameter("Seconds.", "1")]
     public FloatParameter duration = null!;
@@ -298,10 +235,10 @@ public sealed class ActorTweenCommand : AbstractTransformCommand
         var placement = actor.Controller.Placement;
         if (Engine.IsSkip)
         {
-            SetLocal(placement, x, y, z, rx, ry, rz);
+            SetLocal(placement);
             return;
         }
-        var tween = TweenLocal(Engine, placement, duration.GetValue(1), x, y, z, rx, ry, rz).Ease(ease.GetValue("None")).Play();
+        var tween = TweenLocal(placement, duration.GetValue(1)).Ease(ease.GetValue("None")).Play();
         if (wait.GetValue(false))
             ExecutionRoutine = StoryCommand.WaitFor(Engine, tween);
     }

@@ -1,11 +1,8 @@
 namespace ScriptEngine.Story;
 
 [Command("actor", "actorcolor", "Tints a character and its outline, at once or over a time.")]
-public sealed class ActorColorCommand : AbstractTimelineTargetCommand
+public sealed class ActorColorCommand : AbstractTweenTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [RequiredParameter("The actor.")]
     public StringParameter id = null!;
 
@@ -29,16 +26,17 @@ public sealed class ActorColorCommand : AbstractTimelineTargetCommand
     bool _wait;
     ParallelTween? _tween;
 
+    protected override AbstractTween? SpanTween => _tween;
+
     public override void PreExecute()
     {
-        if (timelineId.HasValue)
-            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         if (_actor is null)
@@ -60,21 +58,8 @@ public sealed class ActorColorCommand : AbstractTimelineTargetCommand
         IsInvalid = _actor is null;
     }
 
-    public override void OnStart() => _tween?.GotoAndPlay(0);
 
-    public override void OnComplete(bool isSeeking)
-    {
-        if (isSeeking)
-            _tween?.GotoAndStop(_tween.Duration);
-    }
 
-    public override void GotoAndPlay(float time) => _tween?.GotoAndPlay(time);
-
-    public override void GotoAndStop(float time) => _tween?.GotoAndStop(time);
-
-    public override void Reset() => _tween?.GotoAndStop(0);
-
-    public override float GetDuration() => _tween?.Duration ?? 0;
 
     void ReadParameters()
     {
@@ -98,11 +83,8 @@ public sealed class ActorColorCommand : AbstractTimelineTargetCommand
 }
 
 [Command("actor", "actoreyewater", "Sets how wet a character's eyes are and how they shimmer.")]
-public sealed class ActorEyeWaterCommand : AbstractTimelineTargetCommand
+public sealed class ActorEyeWaterCommand : AbstractTweenTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [RequiredParameter("The actor.")]
     public StringParameter id = null!;
 
@@ -128,16 +110,17 @@ public sealed class ActorEyeWaterCommand : AbstractTimelineTargetCommand
     Actor? _actor;
     ParallelTween? _tween;
 
+    protected override AbstractTween? SpanTween => _actor is null ? null : Tween();
+
     public override void PreExecute()
     {
-        if (timelineId.HasValue)
-            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         if (_actor is null)
@@ -154,19 +137,7 @@ public sealed class ActorEyeWaterCommand : AbstractTimelineTargetCommand
         IsInvalid = _actor is null;
     }
 
-    public override void OnStart() => Tween().GotoAndPlay(0);
 
-    public override void OnComplete(bool isSeeking)
-    {
-        if (isSeeking)
-            Tween().GotoAndStop(_duration);
-    }
-
-    public override void GotoAndPlay(float time) => Tween().GotoAndPlay(time);
-
-    public override void GotoAndStop(float time) => Tween().GotoAndStop(time);
-
-    public override void Reset() => Tween().GotoAndStop(0);
 
     public override float GetDuration() => _duration;
 

@@ -1,11 +1,8 @@
 namespace ScriptEngine.Story;
 
 [Command("3d", "cameramotion", "Plays camera motions, one after another.")]
-public sealed class CameraMotionCommand : AbstractTimelineTargetCommand
+public sealed class CameraMotionCommand : AbstractMotionTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [RequiredParameter("The motions in order.")]
     public StringListParameter motions = null!;
 
@@ -16,36 +13,25 @@ public sealed class CameraMotionCommand : AbstractTimelineTargetCommand
     public FloatParameter delay = null!;
 
     List<string> _motionIds = [];
-    List<MotionDefine> _motionDefines = [];
     bool _wait;
     float _delay;
-    float _duration = -1;
 
     public override void PreExecute()
     {
         _motionIds = motions.GetValue();
         foreach (var motion in _motionIds)
             Engine!.Resource.Register(motion, null, false);
-        if (timelineId.HasValue)
-            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
-        if (_motionDefines.Count == 0)
-            return;
-        if (Engine!.IsSkip)
-        {
-            Engine.Camera.PlayMotions(_motionDefines, GetDuration(), 0);
-            return;
-        }
-        var task = Engine.Camera.PlayMotions(_motionDefines, 0, _delay);
-        if (_wait)
-            ExecutionRoutine = StoryCommand.WaitFor(task);
+        if (_motionDefines.Count > 0)
+            PlayInScript(_wait, _delay);
     }
 
     public override void Initialize()
@@ -54,66 +40,27 @@ public sealed class CameraMotionCommand : AbstractTimelineTargetCommand
         IsInvalid = _motionDefines.Count == 0;
     }
 
-    public override void OnStart() => Engine!.Camera.PlayMotions(_motionDefines, 0, 0);
+    protected override Routine? PlayMotions(float startTime, float delay) => Engine!.Camera.PlayMotions(_motionDefines, startTime, delay);
 
-    public override void OnComplete(bool isSeeking)
-    {
-        if (isSeeking)
-            Engine!.Camera.PlayMotions(_motionDefines, GetDuration(), 0);
-    }
+    protected override void PauseMotion() => Engine!.Camera.PauseMotion();
 
-    public override void GotoAndPlay(float time)
-    {
-        Engine!.Camera.PlayMotions(_motionDefines, time, 0);
-        Engine.Camera.ResumeMotion();
-    }
+    protected override void ResumeMotion() => Engine!.Camera.ResumeMotion();
 
-    public override void GotoAndStop(float time)
-    {
-        Engine!.Camera.PlayMotions(_motionDefines, time, 0);
-        Engine.Camera.PauseMotion();
-    }
-
-    public override void Reset() => Engine!.Camera.StopMotion();
-
-    public override float GetDuration()
-    {
-        if (_duration < 0)
-            _duration = MotionSequence.LengthOf(_motionDefines);
-        return _duration;
-    }
+    protected override void StopMotion() => Engine!.Camera.StopMotion();
 
     void ReadParameters()
     {
-        _motionDefines = [.. _motionIds.Select(motion => Engine!.Resource.GetAsset<MotionDefine>(motion)).OfType<MotionDefine>()];
+        _motionDefines = LoadedMotions(_motionIds);
         _wait = wait.GetValue(false);
         _delay = delay.GetValue(0);
     }
 }
 
 [Command("3d", "camerasetting", "Sets the camera's field of view, placement and background blur.")]
-public sealed class CameraSettingCommand : AbstractTransformCommand
+public sealed class CameraSettingCommand : AbstractPlacementCommand
 {
     [OptionalParameter("Degrees.", "unchanged")]
     public FloatParameter fov = null!;
-
-    [OptionalParameter("Metres, in the camera's rig.", "the current one")]
-    public FloatParameter x = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter y = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter z = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rx = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter ry = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rz = null!;
 
     [OptionalParameter("How much the background blurs, 0 to 1.", "0")]
     public FloatParameter fakeDof = null!;
@@ -139,26 +86,8 @@ public sealed class CameraSettingCommand : AbstractTransformCommand
 }
 
 [Command("3d", "cameratween", "Moves and turns the camera over a time.")]
-public sealed class CameraTweenCommand : AbstractTransformCommand
+public sealed class CameraTweenCommand : AbstractPlacementCommand
 {
-    [OptionalParameter("Metres, in the camera's rig.", "the current one")]
-    public FloatParameter x = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter y = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter z = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rx = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter ry = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rz = null!;
-
     [OptionalParameter("Seconds.", "1")]
     public FloatParameter duration = null!;
 

@@ -68,11 +68,8 @@ public sealed class EffectStopCommand : AbstractCommand<StoryEngine>
 }
 
 /// <summary>A fade of one cover layer between two ratios, plain or along a rule image.</summary>
-public abstract class AbstractFadeCommand : AbstractTimelineTargetCommand
+public abstract class AbstractFadeCommand : AbstractTweenTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [OptionalParameter("Background, Main, Foreground or UI.", "Main")]
     public EnumParameter<EffectManager.FadeTarget> layer = null!;
 
@@ -109,19 +106,20 @@ public abstract class AbstractFadeCommand : AbstractTimelineTargetCommand
     /// <summary>The ratios the fade runs between: 0 leaves the layer visible, 1 covers it.</summary>
     protected abstract (float From, float To) Ratios { get; }
 
+    protected override AbstractTween? SpanTween => _fadeTween;
+
     public override void PreExecute()
     {
         _ruleId = rule.GetValue("");
         if (!string.IsNullOrEmpty(_ruleId))
             Engine!.Resource.Register(_ruleId, null, false);
-        if (timelineId.HasValue)
-            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         var effects = Engine!.Effect;
@@ -141,21 +139,8 @@ public abstract class AbstractFadeCommand : AbstractTimelineTargetCommand
         _fadeTween = Engine!.Effect.GetFadeTween(_target, _color, _rule, _reverse, _strength, _from, _to, _time);
     }
 
-    public override void OnStart() => _fadeTween?.GotoAndPlay(0);
 
-    public override void OnComplete(bool isSeeking)
-    {
-        if (isSeeking)
-            _fadeTween?.GotoAndStop(_fadeTween.Duration);
-    }
 
-    public override void GotoAndPlay(float time) => _fadeTween?.GotoAndPlay(time);
-
-    public override void GotoAndStop(float time) => _fadeTween?.GotoAndStop(time);
-
-    public override void Reset() => _fadeTween?.GotoAndStop(0);
-
-    public override float GetDuration() => _fadeTween?.Duration ?? 0;
 
     void ReadParameters()
     {
@@ -250,11 +235,8 @@ public sealed class ShakeCommand : AbstractCommand<StoryEngine>
 }
 
 [Command("effect", "wind", "Sets the wind on swinging hair and clothes, at once or over a time.")]
-public sealed class WindCommand : AbstractTimelineTargetCommand
+public sealed class WindCommand : AbstractTweenTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [OptionalParameter("The wind's direction.", "the current one")]
     public FloatParameter rx = null!;
 
@@ -279,16 +261,17 @@ public sealed class WindCommand : AbstractTimelineTargetCommand
     ParallelTween? _tween;
     bool _wait;
 
+    protected override AbstractTween? SpanTween => _tween;
+
     public override void PreExecute()
     {
-        if (timelineId.HasValue)
-            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         StoryCommand.PlayOrFinish(Engine!, _tween!);
@@ -298,21 +281,8 @@ public sealed class WindCommand : AbstractTimelineTargetCommand
 
     public override void Initialize() => ReadParameters();
 
-    public override void OnStart() => _tween?.GotoAndPlay(0);
 
-    public override void OnComplete(bool isSeeking)
-    {
-        if (isSeeking)
-            _tween?.GotoAndStop(_tween.Duration);
-    }
 
-    public override void GotoAndPlay(float time) => _tween?.GotoAndPlay(time);
-
-    public override void GotoAndStop(float time) => _tween?.GotoAndStop(time);
-
-    public override void Reset() => _tween?.GotoAndStop(0);
-
-    public override float GetDuration() => _tween?.Duration ?? 0;
 
     void ReadParameters()
     {

@@ -5,9 +5,6 @@ public sealed class MessageCommand : AbstractTimelineTargetCommand
 {
     const char IdeographicSpace = '\u3000';
 
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [OptionalParameter("The speaker's name.", "none")]
     public StringParameter name = null!;
 
@@ -54,14 +51,13 @@ public sealed class MessageCommand : AbstractTimelineTargetCommand
         _voiceFiles = voice.GetValue();
         foreach (var file in _voiceFiles)
             Engine!.Resource.Register(file.AssetName, file.AssetBundleName, false);
-        if (timelineId.HasValue)
-            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         Engine!.Message.AddLog(_name, _color, _text, _loadedVoiceFiles);

@@ -3,9 +3,6 @@ namespace ScriptEngine.Story;
 [Command("sound", "bgmplay", "Plays music, at once or fading in.")]
 public sealed class BGMPlayCommand : AbstractTimelineTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [RequiredParameter("The music: a sound-group definition with its loop window.")]
     public StringParameter src = null!;
 
@@ -44,14 +41,13 @@ public sealed class BGMPlayCommand : AbstractTimelineTargetCommand
     {
         _bgmId = src.GetValue("");
         Engine!.Resource.Register(_bgmId, null, false);
-        if (timelineId.HasValue)
-            Engine.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         if (_define?.clip is not { } clip)
@@ -108,9 +104,6 @@ public sealed class BGMPlayCommand : AbstractTimelineTargetCommand
 [Command("sound", "bgmstop", "Stops music, at once or fading out.")]
 public sealed class BGMStopCommand : AbstractTimelineTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [OptionalParameter("The channel's id.", "all music")]
     public StringParameter id = null!;
 
@@ -127,14 +120,13 @@ public sealed class BGMStopCommand : AbstractTimelineTargetCommand
 
     public override void PreExecute()
     {
-        if (timelineId.HasValue)
-            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         var fade = Stop(Engine!.IsSkip);
@@ -200,9 +192,6 @@ public sealed class BGMFadeCommand : AbstractCommand<StoryEngine>
 [Command("sound", "seplay", "Plays a sound effect.")]
 public sealed class SEPlayCommand : AbstractTimelineTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [RequiredParameter("The sound clip.")]
     public StringParameter src = null!;
 
@@ -230,13 +219,12 @@ public sealed class SEPlayCommand : AbstractTimelineTargetCommand
     {
         _seId = src.GetValue("");
         Engine!.Resource.Register(_seId, null, false);
-        if (timelineId.HasValue)
-            Engine.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         if (_clip is not null && (!Engine!.IsSkip || _loop))

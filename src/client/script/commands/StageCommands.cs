@@ -72,42 +72,21 @@ public sealed class StageShowCommand : StageRendererCommand
 }
 
 [Command("3d", "stagetransform", "Sets a stage's position and rotation.")]
-public sealed class StageTransformCommand : AbstractTransformCommand
+public sealed class StageTransformCommand : AbstractPlacementCommand
 {
     [RequiredParameter("The stage.")]
     public StringParameter id = null!;
 
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter x = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter y = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter z = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rx = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter ry = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rz = null!;
-
     public override void Execute()
     {
         if (Engine!.Stage.GetStage(id.GetValue("")) is { } stage)
-            SetLocal(stage.Placement, x, y, z, rx, ry, rz);
+            SetLocal(stage.Placement);
     }
 }
 
 [Command("3d", "stagemotion", "Plays motions on a stage, one after another.")]
-public sealed class StageMotionCommand : AbstractTimelineTargetCommand
+public sealed class StageMotionCommand : AbstractMotionTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [RequiredParameter("The stage.")]
     public StringParameter id = null!;
 
@@ -122,36 +101,25 @@ public sealed class StageMotionCommand : AbstractTimelineTargetCommand
 
     string _stageId = "";
     List<string> _motionIds = [];
-    List<MotionDefine> _motionDefines = [];
     bool _wait;
     float _delay;
-    float _duration = -1;
 
     public override void PreExecute()
     {
         _motionIds = motions.GetValue();
         foreach (var motion in _motionIds)
             Engine!.Resource.Register(motion, null, false);
-        if (timelineId.HasValue)
-            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
-        if (!Engine!.Stage.Exsists(_stageId) || _motionDefines.Count == 0)
-            return;
-        if (Engine.IsSkip)
-        {
-            Engine.Stage.PlayMotions(_stageId, _motionDefines, GetDuration(), 0);
-            return;
-        }
-        var task = Engine.Stage.PlayMotions(_stageId, _motionDefines, 0, _delay);
-        if (_wait)
-            ExecutionRoutine = StoryCommand.WaitFor(task);
+        if (Engine!.Stage.Exsists(_stageId) && _motionDefines.Count > 0)
+            PlayInScript(_wait, _delay);
     }
 
     public override void Initialize()
@@ -160,50 +128,26 @@ public sealed class StageMotionCommand : AbstractTimelineTargetCommand
         IsInvalid = !Engine!.Stage.Exsists(_stageId) || _motionDefines.Count == 0;
     }
 
-    public override void OnStart() => Engine!.Stage.PlayMotions(_stageId, _motionDefines, 0, 0);
+    protected override Routine? PlayMotions(float startTime, float delay) => Engine!.Stage.PlayMotions(_stageId, _motionDefines, startTime, delay);
 
-    public override void OnComplete(bool isSeeking)
-    {
-        if (isSeeking)
-            Engine!.Stage.PlayMotions(_stageId, _motionDefines, GetDuration(), 0);
-    }
+    protected override void PauseMotion() => Engine!.Stage.PauseMotion(_stageId);
 
-    public override void GotoAndPlay(float time)
-    {
-        Engine!.Stage.PlayMotions(_stageId, _motionDefines, time, 0);
-        Engine.Stage.ResumeMotion(_stageId);
-    }
+    protected override void ResumeMotion() => Engine!.Stage.ResumeMotion(_stageId);
 
-    public override void GotoAndStop(float time)
-    {
-        Engine!.Stage.PlayMotions(_stageId, _motionDefines, time, 0);
-        Engine.Stage.PauseMotion(_stageId);
-    }
-
-    public override void Reset() => Engine!.Stage.StopMotion(_stageId);
-
-    public override float GetDuration()
-    {
-        if (_duration < 0)
-            _duration = MotionSequence.LengthOf(_motionDefines);
-        return _duration;
-    }
+    protected override void StopMotion() => Engine!.Stage.StopMotion(_stageId);
 
     void ReadParameters()
     {
         _stageId = id.GetValue("");
-        _motionDefines = [.. _motionIds.Select(motion => Engine!.Resource.GetAsset<MotionDefine>(motion)).OfType<MotionDefine>()];
+        _motionDefines = LoadedMotions(_motionIds);
         _wait = wait.GetValue(false);
         _delay = delay.GetValue(0);
     }
 }
 
 [Command("3d", "stageswitch", "Switches from one stage to another through a growing window.")]
-public sealed class StageSwitchCommand : AbstractTimelineTargetCommand
+public sealed class StageSwitchCommand : AbstractTweenTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [RequiredParameter("The stage shown now.")]
     public StringParameter from = null!;
 
@@ -237,16 +181,17 @@ public sealed class StageSwitchCommand : AbstractTimelineTargetCommand
     SceneObject? _stencilArea;
     ValueTween<float>? _tween;
 
+    protected override AbstractTween? SpanTween => _tween;
+
     public override void PreExecute()
     {
-        if (timelineId.HasValue)
-            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         if (_tween is null)
@@ -262,18 +207,6 @@ public sealed class StageSwitchCommand : AbstractTimelineTargetCommand
         IsInvalid = _tween is null;
     }
 
-    public override void OnStart() => _tween?.GotoAndPlay(0);
-
-    public override void OnComplete(bool isSeeking)
-    {
-        if (isSeeking)
-            _tween?.GotoAndStop(_tween.Duration);
-    }
-
-    public override void GotoAndPlay(float time) => _tween?.GotoAndPlay(time);
-
-    public override void GotoAndStop(float time) => _tween?.GotoAndStop(time);
-
     public override void Reset()
     {
         if (_tween is null || _fromStage == null || _toStage == null)
@@ -286,7 +219,6 @@ public sealed class StageSwitchCommand : AbstractTimelineTargetCommand
         Engine!.Stage.ResetStencilArea();
     }
 
-    public override float GetDuration() => _tween?.Duration ?? 0;
 
     void ReadParameters()
     {
@@ -330,9 +262,6 @@ public sealed class StageSwitchCommand : AbstractTimelineTargetCommand
 [Command("3d", "stagemovieplay", "Plays a movie on an object of a stage; the script waits until it has started.")]
 public sealed class StageMoviePlayCommand : AbstractTimelineTargetCommand
 {
-    [OptionalParameter("Plays only as this event of a timeline.")]
-    public StringParameter timelineId = null!;
-
     [RequiredParameter("The stage.")]
     public StringParameter id = null!;
 
@@ -357,14 +286,13 @@ public sealed class StageMoviePlayCommand : AbstractTimelineTargetCommand
     {
         var address = url.GetValue("");
         _movieFile = Engine!.Resource.RegisterTemporary(address, CacheNameOf(address));
-        if (timelineId.HasValue)
-            Engine.Timeline.Register(timelineId.GetValue(""), this);
+        RegisterTimeline();
     }
 
     public override void Execute()
     {
         ExecutionRoutine = null;
-        if (timelineId.HasValue)
+        if (IsOnTimeline)
             return;
         ReadParameters();
         ExecutionRoutine = _movieFile is { IsDownloaded: true }
@@ -460,32 +388,14 @@ public sealed class PropRemoveCommand : AbstractCommand<StoryEngine>
 }
 
 [Command("3d", "proptransform", "Sets a 3D object's position and rotation.")]
-public sealed class PropTransformCommand : AbstractTransformCommand
+public sealed class PropTransformCommand : AbstractPlacementCommand
 {
     [RequiredParameter("The object.")]
     public StringParameter id = null!;
 
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter x = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter y = null!;
-
-    [OptionalParameter("Metres.", "the current one")]
-    public FloatParameter z = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rx = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter ry = null!;
-
-    [OptionalParameter("Degrees.", "the current one")]
-    public FloatParameter rz = null!;
-
     public override void Execute()
     {
         if (Engine!.Stage.GetProp(id.GetValue("")) is { } prop)
-            SetLocal(prop.Placement, x, y, z, rx, ry, rz);
+            SetLocal(prop.Placement);
     }
 }

@@ -6,8 +6,21 @@ namespace ScriptEngine.Story;
 /// </summary>
 public abstract class AbstractTimelineTargetCommand : AbstractCommand<StoryEngine>
 {
+    [OptionalParameter("Plays only as this event of a timeline.")]
+    public StringParameter timelineId = null!;
+
+    /// <summary>The command plays only on a timeline, and does nothing where the script reaches it.</summary>
+    protected bool IsOnTimeline => timelineId.HasValue;
+
     /// <summary>Set while the command prepares in the background; a timeline waits for it before playing.</summary>
     public bool IsInitializing { get; protected set; }
+
+    /// <summary>Registers the command under its timeline id, when it has one; called while the script loads.</summary>
+    protected void RegisterTimeline()
+    {
+        if (timelineId.HasValue)
+            Engine!.Timeline.Register(timelineId.GetValue(""), this);
+    }
 
     /// <summary>Prepares for the timeline; marks the command invalid when it cannot play.</summary>
     public virtual void Initialize()

@@ -24,3 +24,29 @@ public abstract class AbstractTransformCommand : AbstractCommand<StoryEngine>
             engine.Tween.To(placement.LocalRotation, toRotation, duration, value => placement.LocalRotation = value));
     }
 }
+
+/// <summary>A transform command on a position and rotation in all three axes.</summary>
+public abstract class AbstractPlacementCommand : AbstractTransformCommand
+{
+    [OptionalParameter("Metres, to the right.", "the current one")]
+    public FloatParameter x = null!;
+
+    [OptionalParameter("Metres, up.", "the current one")]
+    public FloatParameter y = null!;
+
+    [OptionalParameter("Metres, forward.", "the current one")]
+    public FloatParameter z = null!;
+
+    [OptionalParameter("Degrees about the x axis.", "the current one")]
+    public FloatParameter rx = null!;
+
+    [OptionalParameter("Degrees about the y axis.", "the current one")]
+    public FloatParameter ry = null!;
+
+    [OptionalParameter("Degrees about the z axis.", "the current one")]
+    public FloatParameter rz = null!;
+
+    protected void SetLocal(Placement placement) => SetLocal(placement, x, y, z, rx, ry, rz);
+
+    protected ParallelTween TweenLocal(Placement placement, float duration) => TweenLocal(Engine!, placement, duration, x, y, z, rx, ry, rz);
+}
