@@ -25,6 +25,9 @@ static class Marks
         ["star_0"] = Icons.Stars[0], ["star_1"] = Icons.Stars[1], ["star_2"] = Icons.Stars[2], ["star_3"] = Icons.Stars[3], ["star_4"] = Icons.Stars[4],
     };
 
+    // The limit-break flame at the mark's size, for the unlit mark.
+    static readonly string FlameOutline = "M16.5 2C17.5 8 26 12 26 20.5C26 26.5 21.5 30 16 30C10.5 30 6 26.5 6 20.5C6 16.5 8 14 10 11.5C10.5 14 11.5 15 12.5 15.5C12 10 13.5 5.5 16.5 2Z";
+
     public static IEnumerable<SpriteArt> All()
     {
         foreach (var (name, icon) in Named)
@@ -50,6 +53,18 @@ static class Marks
         yield return Icons.BattlePoint.ToSprite(N.BattlePointOn, 32);
         yield return Icons.BattlePointSpent.ToSprite(N.BattlePointOff, 32);
         yield return Icons.Key.ToSprite(N.Key);
+        yield return Icons.LimitBreak.ToSprite(N.LimitBreakMarkOn, 32);
+        yield return SpritePainter.Whole(N.LimitBreakMarkOff, 32, 32, (c, r) =>
+        {
+            c.Fill(FlameOutline, Palette.Ink.Fade(.35f));
+            c.Stroke(FlameOutline, Palette.Slate.Fade(.8f), 1.6f);
+        }, bleed: 2);
+        // The small white triangle that marks an unlocked trait; the caller tints it.
+        yield return SpritePainter.Whole(N.HeadlineMark, 24, 24, (c, r) =>
+        {
+            c.Fill("M5 3L21 12L5 21Z", Palette.Ink);
+            c.Fill("M7 6.5L17.5 12L7 17.5Z", Palette.White);
+        }, bleed: 2);
         yield return Icons.Check.ToSprite(N.Tick, 32);
         yield return Icons.Eye.ToSprite(N.Show, 32);
         yield return Icons.EyeShut.ToSprite(N.Hide, 32);

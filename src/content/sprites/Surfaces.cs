@@ -64,6 +64,9 @@ static class Surfaces
         }),
         Cell(N.Cell, Paper, Color.FromHex(0xFBF4E4)),
         Cell(N.CellLit, Color.FromHex(0xFFFDF2), Color.FromHex(0xFFEDC2)),
+        // A choice row of the card screens: lit blue when chosen, shaded paper when not.
+        Cell(N.ChoiceRowOn, Color.FromHex(0xF2FBFE), Color.FromHex(0xCDEFF9)),
+        Cell(N.ChoiceRowOff, PaperShade, Color.FromHex(0xEADFC6)),
         SpritePainter.Sliced(N.PaperWell, 40, 40, 12, (c, r) =>
         {
             c.Fill(Chamfer(r, 7), PaperWell);

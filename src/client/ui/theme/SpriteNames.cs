@@ -70,6 +70,13 @@ public static class SpriteNames
     public const string Show = "ico_show";
     public const string Hide = "ico_hide";
     public const string ChargeFrame = "ico_sp_count";
+
+    /// <summary>The card screens' chosen and plain choice rows, the mark of an unlocked trait, and the two limit-break marks.</summary>
+    public const string ChoiceRowOn = "base_list";
+    public const string ChoiceRowOff = "base_check_off";
+    public const string HeadlineMark = "ico_tri_headline_w";
+    public const string LimitBreakMarkOn = "ico_limitbreak_num_active";
+    public const string LimitBreakMarkOff = "ico_limitbreak_num_inactive";
     public const string BigBossChargeFrame = "ico_sp_count_bigboss";
     public const string ChargeFill = "ico_sp_count_fill";
     public const string TurnRing = "frame_turn_icon";

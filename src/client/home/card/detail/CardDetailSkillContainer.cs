@@ -1,0 +1,44 @@
+using Halden;
+using Network;
+
+namespace Home.CardDetail;
+
+/// <summary>The second page of the card detail: the skill row, and under it the description of the skill last tapped.</summary>
+public sealed partial class CardDetailSkillContainer : CardDetailUIContainerBase
+{
+    [Filled] public CardDetailParameterSkills skills = null!;
+    [Filled] public CardDetailSkillScrollView scrollView = null!;
+
+    CardDetailModuleParameter? param;
+
+    protected override void OnCreated()
+    {
+        skills.skillClickActions = [OnClickkillLeader, OnClickSkill1, OnClickSkill2, OnClickSkill3];
+        skills.mode = CardDetailUIMode.SKILL;
+    }
+
+    public override TweenSequence GetSwitchOutSequence() => SlideOutTo(ScreenManager.ScreenSize.X);
+
+    public void Setup(CardDetailModuleParameter moduleParam)
+    {
+        param = moduleParam;
+        skills.Setup(moduleParam.card.skills, moduleParam.skillLevels);
+        scrollView.Setup(moduleParam.card, moduleParam.card.skills.skill1Info, Level(1));
+    }
+
+    int Level(int slot) => param?.skillLevels?.ElementAtOrDefault(slot) is { } level and > 0 ? level : 1;
+
+    public void OnClickkillLeader() => Show(ZunaDataManager.GetMaster().GetSkillInfo(param?.card.skills.leader), 0);
+
+    public void OnClickSkill1() => Show(param?.card.skills.skill1Info, 1);
+
+    public void OnClickSkill2() => Show(param?.card.skills.skill2Info, 2);
+
+    public void OnClickSkill3() => Show(param?.card.skills.skill3Info, 3);
+
+    void Show(SkillInfo? skill, int slot)
+    {
+        if (param != null)
+            scrollView.Setup(param.card, skill, Level(slot));
+    }
+}

@@ -1,0 +1,77 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Card;
+
+public sealed partial class CardSellDisplay
+{
+    const float TopRowY = 398;
+    const float GainY = 336;
+    const float PanelTop = 302;
+    const float PanelBottom = -352;
+
+    /// <summary>
+    /// Under the title the chosen count and the owned count; under them a paper well with what the choice would bring in luna and in
+    /// coins; the grid in its night panel; the sale's button on the back button's line and the exchange mirrored to the right.
+    /// </summary>
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "CardSellDisplay")]
+    internal static SceneObject Layout(CardSellDisplay c)
+    {
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "CardSellDisplay");
+        screen.Owner.Add<Panel>();
+        c.bgmType = HomeSceneManager.BGMType.MYPAGE;
+        c.backgroundType = HomeSceneManager.BackgroundType.CARD;
+        c.cellPrefab = Templates.Find(CardThumbRealCell.PREFAB_PATH);
+        c.pointSelectWindow = screen.Owner.Add<CardSellPointSelectWindow>();
+        c.pointSelectWindow.contentPrefab = Templates.Find(CardSellPointSelectContent.PREFAB_PATH);
+
+        var chosen = Plate("home.card_sell.selected", out c.selectNumLabel, "Selected");
+        var owned = Plate("home.card_list.owned", out c.haveCardLabel, "Owned");
+        var gains = Well(Surface.Paper, Places.RowWidth, 52, "Gains");
+        c.gainLunaLabel = Gain(gains, "luna", -Places.RowWidth / 4f, "GainLuna");
+        c.gainCoinLabel = Gain(gains, "coin", Places.RowWidth / 4f, "GainCoin");
+
+        float height = PanelTop - PanelBottom;
+        var frame = Panel(Surface.Night, Places.PanelWidth, (int)height, "ListFrame").At(0, (PanelTop + PanelBottom) / 2);
+        c.listTopBorder = Image(SpriteNames.Divider, Places.RowWidth, 6, "ListTopBorder").At(0, 267);
+        c.listBottomBorder = Image(SpriteNames.Divider, Places.RowWidth, 6, "ListBottomBorder").At(0, -367);
+        c.listTopBorder.Alpha = c.listBottomBorder.Alpha = 0;
+        (c.listDragArea, c.listDragObject) = CardListArea.Build(screen, "SellList");
+        var nothing = Well(Surface.Paper, 440, 80, "Nothing");
+        nothing.Holding(Text(TextStyle.Label, Localize.Get("home.card_list.nothing"), 400, align: TextAlign.Centre, name: "NothingText"));
+        c.nothingLabelRoot = nothing.Owner;
+
+        float actionY = Places.ScreenHeight / 2f - Places.ActionRow;
+        var sell = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.card_sell.sell_button"), "coin", 180, "SellButton")
+            .AtRight(Places.ActionRight - Places.ScreenWidth / 2f - 150, actionY);
+        c.sellButton = sell.Owner.Add<ZunaButtonBase>();
+        var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.card_sell.exchange_button"), null, 130, "ExchangeButton")
+            .AtRight(Places.ActionRight - Places.ScreenWidth / 2f, actionY);
+        c.exchangeButton = exchange.Owner.Add<ZunaButtonBase>();
+        if (!HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.EXCHANGE_TOP))
+        {
+            exchange.Locked("");
+            exchange.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(exchange, 50, 0, 8, 0);
+        }
+        screen.Holding(chosen.At(-Places.ScreenWidth / 2f + Places.RowLeft + 125, TopRowY), owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY),
+            gains.At(0, GainY), frame, c.listTopBorder, c.listBottomBorder, nothing.At(0, 120), sell, exchange);
+        nothing.Owner.Active = false;
+        return screen.Owner;
+    }
+
+    static Sprite Plate(string key, out Label value, string name)
+    {
+        var plate = Panel(Surface.Night, 250, 48, name);
+        plate.Holding(Text(TextStyle.SectionOnNight, Localize.Get(key), 120, name: name + "Title").Pivoted(Pivot.Left).At(-110, 0));
+        value = Text(TextStyle.Value, "0", 110, align: TextAlign.Right, name: name + "Value").Pivoted(Pivot.Right).At(110, 0);
+        return plate.Holding(value);
+    }
+
+    static Label Gain(Sprite well, string icon, float x, string name)
+    {
+        well.Holding(Icon(icon, IconSize.M).At(x - 110, 0));
+        var value = Text(TextStyle.Gain, NON_TEXT, 160, align: TextAlign.Right, name: name).Pivoted(Pivot.Right).At(x + 110, 0);
+        well.Holding(value);
+        return value;
+    }
+}
