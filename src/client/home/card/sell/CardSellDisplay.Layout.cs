@@ -43,9 +43,9 @@ public sealed partial class CardSellDisplay
 
         float actionY = Places.ScreenHeight / 2f - Places.ActionRow;
         var sell = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.card_sell.sell_button"), "coin", 180, "SellButton")
-            .AtRight(Places.ActionRight - Places.ScreenWidth / 2f - 150, actionY);
+            .AtRight(Places.ActionRight - Places.ScreenWidth / 2f - 160 - Space.M, actionY);
         c.sellButton = sell.Owner.Add<ZunaButtonBase>();
-        var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.card_sell.exchange_button"), null, 130, "ExchangeButton")
+        var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.card_sell.exchange_button"), null, 160, "ExchangeButton")
             .AtRight(Places.ActionRight - Places.ScreenWidth / 2f, actionY);
         c.exchangeButton = exchange.Owner.Add<ZunaButtonBase>();
         if (!HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.EXCHANGE_TOP))

@@ -249,8 +249,9 @@ public sealed partial class CardSellDisplay : CardDisplayBase
         done.Open();
     }
 
+    /// <summary>The price and its currency's name, such as "10405 Luna".</summary>
     public static string PriceText(int price, bool isPoint) =>
-        price.ToString(System.Globalization.CultureInfo.InvariantCulture) + Localize.Get(isPoint ? "reward.point.vanecoin" : "reward.point.luna");
+        price.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Localize.Get(isPoint ? "reward.point.vanecoin" : "reward.point.luna");
 
     /// <summary>The exchange is a screen of its own; while the game lacks it the button stands locked.</summary>
     public void GoExchangeDisplay()
