@@ -11,8 +11,18 @@ public class QuestSelectContentBase : ComponentExtend
 {
     [Filled] public Panel _panel = null!;
     [Filled] public SceneObject container = null!;
+    [Filled] public QuestSelectDisplay questSelectDisplay = null!;
 
     public Panel panel => _panel;
+
+    /// <summary>The display's list, which every panel fills in its turn.</summary>
+    public ListDragArea listArea => questSelectDisplay.listArea;
+
+    public ListDragObject listObject => questSelectDisplay.listObject;
+
+    public Panel listPanel => questSelectDisplay.listAreaPanel;
+
+    public List<InterfaceRect> GetCellWidgets() => questSelectDisplay.GetCellWidgets();
 
     /// <summary>The panel's state.</summary>
     public virtual SelectState selectState => SelectState.AREA;

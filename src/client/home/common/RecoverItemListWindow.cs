@@ -1,0 +1,83 @@
+using GameEnum;
+using Halden;
+using Network;
+using Theme;
+using static Theme.Kit;
+
+namespace Home;
+
+/// <summary>How a use of an item ended.</summary>
+public static class ItemUseInterface
+{
+    public enum UseResult { ERROR = 0, CANCEL = 1, SUCCESS = 2 }
+}
+
+/// <summary>
+/// The player's recovery items of one kind, each with how many are held and a button that uses one. The use is reported to the
+/// opener, which closes the list.
+/// </summary>
+public sealed class RecoverItemListWindow : ZunaCommonWindowBase
+{
+    const int RowWidth = 440, RowHeight = 96;
+
+    ItemCategory category;
+    bool using_;
+
+    /// <summary>Called once an item has been used, or its use failed.</summary>
+    public Action<ItemUseInterface.UseResult>? onItemUsed;
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        isShowCloseButton = false;
+        SetTitle<RecoverItemListWindow>(Localize.Get("item_catalog.recover_window.title"));
+        AddWindowButton(ButtonType.SINGLE_CLOSE, Close);
+    }
+
+    public static RecoverItemListWindow Create(SceneObject parent, ItemCategory category)
+    {
+        var window = Create<RecoverItemListWindow>(parent);
+        window.category = category;
+        window.Fill();
+        return window;
+    }
+
+    void Fill()
+    {
+        var items = ZunaDataManager.GetUser().GetUserItems([category]).Where(item => item.quantity > 0).ToList();
+        var list = Box(RowWidth, Math.Max(1, items.Count) * (RowHeight + Space.S), "RecoverItems");
+        for (int i = 0; i < items.Count; i++)
+            list.Holding(Row(items[i]).At(0, list.Height / 2f - RowHeight / 2f - i * (RowHeight + Space.S)));
+        if (items.Count == 0)
+            list.Holding(Text(TextStyle.Body, Localize.Get("item_catalog.recover_window.none"), RowWidth, align: TextAlign.Centre, name: "None"));
+        SetWindowSize<RecoverItemListWindow>(WindowSize.SIZE_M, list.Height + 200);
+        list.Placement.SetParent(baseSprite.Placement, keepWorld: false);
+        SetContentsAnchor<RecoverItemListWindow>(list.Owner);
+    }
+
+    Widget Row(UserItemInfo item)
+    {
+        var row = Cell(RowWidth, RowHeight, name: "Item_" + item.itemId);
+        var thumbBase = Box(78, 78, "Thumb");
+        row.Holding(thumbBase.At(-RowWidth / 2f + 52, 0),
+            Text(TextStyle.Section, item.name, 200, name: "Name").Pivoted(Pivot.Left).At(-RowWidth / 2f + 100, 16),
+            Text(TextStyle.Note, Localize.Get("item_catalog.recover_window.held", item.quantity), 200, name: "Held").Pivoted(Pivot.Left).At(-RowWidth / 2f + 100, -16));
+        var use = Button(ButtonStyle.Primary, ButtonSize.Small, Localize.Get("item_catalog.recover_window.use"), width: 110, name: "Use");
+        use.Owner.Add<ZunaButtonBase>().onClick = () => StartRoutine(Use(item.itemId));
+        row.Holding(use.At(RowWidth / 2f - 70, 0));
+        var thumb = ZunaThumbnailController.Create(thumbBase.Owner, 78);
+        thumb.UpdateItem(item.itemId, null);
+        return row;
+    }
+
+    // One item at a time; the server refuses an item that the player no longer holds.
+    IEnumerator Use(string itemId)
+    {
+        if (using_)
+            yield break;
+        using_ = true;
+        var connection = new ItemUseConnection(itemId, 1, dto => dto != null);
+        yield return connection;
+        onItemUsed?.Invoke(connection.IsSuccess ? ItemUseInterface.UseResult.SUCCESS : ItemUseInterface.UseResult.ERROR);
+    }
+}

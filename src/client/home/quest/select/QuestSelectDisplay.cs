@@ -1,0 +1,291 @@
+using GameEnum;
+using Halden;
+using Network;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Home.Quest;
+
+/// <summary>
+/// Quest selection: area, stage, deck, supporter and confirmation, one panel at a time, each change faded; the confirmation starts
+/// the quest on the server and hands over to the battle scene. Selection operations are dropped while a change runs, and a second
+/// start while one is under way.
+/// </summary>
+[HomeDisplay(State.QUEST_SELECT)]
+public sealed partial class QuestSelectDisplay : HomeDisplayBase
+{
+    public const float CONTENT_FADE_DURATION = 0.15f;
+    const float SUPPORTER_MOVE_DURATION = 0.3f;
+    const float DECK_WAIT = 0.2f;
+    public const string HELP_SUPPORT = "quest_support";
+    const string AFTER_END_CODE = "condition.time.after_end";
+
+    [Filled] public ListDragArea listArea = null!;
+    [Filled] public Panel listAreaPanel = null!;
+    [Filled] public Widget suppoterInfoTarget = null!;
+    [Filled] public QuestNothingNotiController nothingNotiController = null!;
+    [Filled] public HitBox touchLayer = null!;
+    [Filled] public QuestAreaContent area = null!;
+    [Filled] public QuestStageContent stage = null!;
+    [Filled] public QuestDeckContent deck = null!;
+    [Filled] public QuestSupportContent support = null!;
+    [Filled] public QuestConfirmContent confirm = null!;
+
+    readonly Dictionary<SelectState, QuestSelectContentBase> contents = [];
+    TweenSequence? commonSequence;
+    ReturnQuestType returnType;
+    bool isConnecting;
+    QuestDeckMemberModule? _suppoterInfoCell;
+
+    public bool isSwitchable { get; private set; }
+    public SelectState currentState { get; private set; }
+    public SelectQuestDto selectedData { get; private set; } = new();
+
+    /// <summary>The deck panel's fourth slot, which floats over the supporter list as the choice to go without a supporter.</summary>
+    public QuestDeckMemberModule? suppoterInfoCell => _suppoterInfoCell;
+
+    public ListDragObject listObject => listArea.DragObject;
+
+    public HomeSceneManager homeManager => manager;
+
+    public QuestNothingNotiController GetNotiController() => nothingNotiController;
+
+    /// <summary>The selection's deck, or the player's current one.</summary>
+    public DeckType GetCurrentDeckType() => selectedData.selectDeck ?? ZunaDataManager.CurrentUserDeck;
+
+    protected override void OnStart()
+    {
+        RegisterScene(State.QUEST_SELECT);
+        contents[SelectState.AREA] = area;
+        contents[SelectState.STAGE] = stage;
+        contents[SelectState.DECK] = deck;
+        contents[SelectState.SUPPORT] = support;
+        contents[SelectState.CONFIRM] = confirm;
+        foreach (var content in contents.Values)
+        {
+            content.MoveContent(false);
+            content.panel.IsEnabled = false;
+        }
+        listArea.centerAlignmentIfFit = true;
+        nothingNotiController.SetStatus(false);
+        SetActive(false);
+    }
+
+    public override void SetEnableInputAction(bool enable) => listArea.ScrollEnable = enable;
+
+    /// <summary>The list's cells in view, or every cell that it holds.</summary>
+    public List<ListRealCellBase> GetRealCells(bool allCells) =>
+        [.. listArea.Owner.GetAllInChildren<ListRealCellBase>().Where(cell => allCells || cell.Owner.IsActiveInScene)];
+
+    /// <summary>The animated widget of each cell in view that offers one.</summary>
+    public List<InterfaceRect> GetCellWidgets() => CellWidgets(false);
+
+    internal List<InterfaceRect> CellWidgets(bool allCells) =>
+        [.. GetRealCells(allCells).OfType<IQuestRealCellBase>().Select(cell => cell.animationBaseWidget)];
+
+    protected override IEnumerator OnHomeEnableStartCoroutine()
+    {
+        touchLayer.Owner.Active = true;
+        listArea.ListClear();
+        listArea.ScrollEnable = false;
+        isConnecting = false;
+        isSwitchable = false;
+        currentState = SelectState.AREA;
+        bgmType = HomeSceneManager.BGMType.QUEST;
+        var parameter = Parameter?.parameter as QuestSelectParameter;
+        if (parameter != null)
+        {
+            (currentState, selectedData, returnType) = (parameter.targetState, parameter.selectData!, parameter.returnType);
+            if (parameter.targetState == SelectState.AREA || parameter.returnType == ReturnQuestType.BATTLE_END)
+                area.SetCurrentType(parameter.targetAreaType, parameter.targetAreaEventType);
+            if (selectedData != null)
+            {
+                selectedData.PrepareData();
+                if (ZunaDataManager.GetMaster().GetAreaInfo(selectedData.areaId)?.type == AreaType.EC)
+                    bgmType = HomeSceneManager.BGMType.END_CONTENT;
+            }
+        }
+        else
+        {
+            returnType = ReturnQuestType.NONE;
+            area.SetCurrentType(AreaType.NORMAL);
+            selectedData = new SelectQuestDto();
+        }
+        selectedData ??= new SelectQuestDto();
+        if (returnType == ReturnQuestType.SUPPORTER_CARD_DETAIL)
+            yield return StartRoutine(support.GetSuppoters(parameter?.reservedSupporters));
+        foreach (var (state, content) in contents)
+        {
+            if (state == currentState)
+            {
+                content.MoveContent(true);
+                yield return StartRoutine(content.SetupStart());
+                content.SetupComplete();
+                content.panel.IsEnabled = true;
+                content.panel.Alpha = 1;
+            }
+            else
+            {
+                content.panel.IsEnabled = false;
+                content.MoveContent(false);
+                content.panel.Alpha = 0;
+            }
+        }
+        _suppoterInfoCell ??= deck.suppoterInfoCell;
+        if (returnType == ReturnQuestType.SUPPORTER_CARD_DETAIL && _suppoterInfoCell != null)
+            FloatSupporterCell(suppoterInfoTarget.Placement.Position.Y);
+        if (manager.ui is { } ui)
+        {
+            if (currentState is SelectState.DECK or SelectState.CONFIRM)
+                ui.SetMenuActive(false);
+            if (currentState == SelectState.SUPPORT)
+                ui.help.Setup(HELP_SUPPORT);
+            ui.backButton.SetPosition(true);
+        }
+        SetBackAction(returnType switch
+        {
+            ReturnQuestType.STAGE or ReturnQuestType.STAGE_STORY or ReturnQuestType.BATTLE_END => BackToArea,
+            ReturnQuestType.DECK => BackToStage,
+            ReturnQuestType.SUPPORTER_CARD_DETAIL => BackToDeck,
+            ReturnQuestType.CONFIRM when ZunaDataManager.GetMaster().GetStageInfo(selectedData.stageId)?.mode.isNoSupport == true => BackToDeck,
+            ReturnQuestType.CONFIRM => BackToSuppoter,
+            ReturnQuestType.EVENT_TOP => null,
+            _ => BackToTop,
+        });
+    }
+
+    protected override void OnHomeEnableComplete()
+    {
+        manager.ui?.title.ChangeTitle(TitleOf(currentState));
+        Action next = () =>
+        {
+            listArea.ScrollEnable = true;
+            touchLayer.Owner.Active = false;
+        };
+        returnType = ReturnQuestType.NONE;
+        next();
+        isSwitchable = true;
+    }
+
+    protected override IEnumerator OnHomeDisableStartCoroutine()
+    {
+        deck.ResetSuppoterPosition();
+        yield break;
+    }
+
+    protected override void OnHomeDisableComplete()
+    {
+        commonSequence?.Kill();
+        commonSequence = null;
+        if (contents.TryGetValue(currentState, out var content))
+        {
+            content.EndTaskStart();
+            content.EndTaskComplete();
+        }
+        listArea.ListClear();
+        if (manager.ui is { } ui)
+            ui.backButton.alpha = 1;
+    }
+
+    string TitleOf(SelectState state) => Localize.Get(state switch
+    {
+        SelectState.AREA => area.areaType == AreaType.EVENT ? "ui.header_title.quest_special" : "ui.header_title.quest_area",
+        SelectState.STAGE => "ui.header_title.quest_stage",
+        SelectState.DECK => "ui.header_title.quest_deck",
+        SelectState.SUPPORT => "ui.header_title.quest_supporter",
+        SelectState.CONFIRM => "ui.header_title.quest_confirm",
+        _ => "",
+    });
+
+    void SetBackAction(Action? action)
+    {
+        if (manager.ui is { } ui)
+            ui.backButton.ClickOverrideAction = action;
+    }
+
+    /// <summary>The parameter by which a display sent from here comes back to this panel.</summary>
+    public QuestSelectParameter CreateCurrentData(ReturnQuestType type) => new(currentState, selectedData, type);
+
+    // ---- the selection operations that move between panels ----
+
+    public void SelectArea(AreaInfo areaInfo)
+    {
+        if (!isSwitchable)
+            return;
+        selectedData.areaId = areaInfo.areaId;
+        StartRoutine(ForwardTransition(area, stage));
+    }
+
+    public void SelectStage(StageInfo stageInfo, Difficulty diffculty)
+    {
+        if (!isSwitchable)
+            return;
+        (selectedData.stageId, selectedData.difficulty) = (stageInfo.stageId, diffculty);
+        StartRoutine(ForwardTransition(stage, deck));
+    }
+
+    public void SelectDeck(DeckType deckType, QuestDeckMemberModule? suppoterCell)
+    {
+        if (!isSwitchable)
+            return;
+        selectedData.selectDeck = deckType;
+        if (suppoterCell != null)
+        {
+            _suppoterInfoCell = suppoterCell;
+            suppoterCell.Owner.Placement.SetParent(Owner.Placement, keepWorld: true);
+        }
+        StartRoutine(ForwardTransition(deck, support));
+    }
+
+    public void SelectNoSupportDeck(DeckType deckType)
+    {
+        if (!isSwitchable)
+            return;
+        selectedData.selectDeck = deckType;
+        selectedData.suppoter = null;
+        StartRoutine(ForwardTransition(deck, confirm));
+    }
+
+    public void SelectHelper(SupporterInfo? suppoterInfo)
+    {
+        if (!isSwitchable)
+            return;
+        selectedData.suppoter = suppoterInfo;
+        StartRoutine(ForwardTransition(support, confirm));
+    }
+
+    public void SelectConfirm()
+    {
+        if (!isSwitchable)
+            return;
+        StartRoutine(_SelectConfirm());
+    }
+
+    /// <summary>Opens the missions; they come back to the stage panel of this area, with the stage and deck forgotten.</summary>
+    public void SelectMission()
+    {
+        if (!isSwitchable || !HomeDisplayMap.IsOpen(State.MISSION))
+            return;
+        var back = CreateCurrentData(ReturnQuestType.STAGE);
+        back.selectData!.stageId = null;
+        back.selectData.selectDeck = null;
+        manager.SwitchDisplayBlack(State.MISSION, new Mission.MissionDisplayParameter { returnParam = back });
+    }
+
+    // ---- back ----
+
+    public void BackToTop() => manager.SwitchDisplayBlack(State.QUEST_TOP);
+
+    public void BackToArea()
+    {
+        if (ZunaDataManager.GetMaster().GetAreaInfo(selectedData.areaId)?.type == AreaType.EC)
+            BackToTop();
+        else
+            StartRoutine(BackContentTransition(SelectState.AREA));
+    }
+
+    public void BackToStage() => StartRoutine(BackContentTransition(SelectState.STAGE));
+
+    public void BackToDeck() => StartRoutine(BackContentTransition(SelectState.DECK));
+
+    public void BackToSuppoter() => StartRoutine(BackContentTransition(SelectState.SUPPORT));
+}

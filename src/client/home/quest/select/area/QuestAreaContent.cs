@@ -1,0 +1,199 @@
+using GameEnum;
+using Halden;
+using Network;
+
+namespace Home.Quest;
+
+/// <summary>
+/// The area panel: the areas of one kind, newest at the top, scrolled to the newest that the player can enter. While the first-run
+/// tutorial is not cleared only the tutorial areas are listed.
+/// </summary>
+public sealed partial class QuestAreaContent : QuestSelectContentBase
+{
+    public const int CELL_COUNT = 10;
+    public const int TOP_MARGIN = 205;
+    public const int BOTTOM_MARGIN = 236;
+    public const int BOTTOM_MARGIN_WITH_TAB = 288;
+    const float ENTRY_CELL_DELAY = 0.6f;
+
+    [Filled] public Widget topLine = null!;
+    [Filled] public Widget bottomLine = null!;
+
+    List<ListVirtualCellBase> virtualAreas = [];
+    float cellAnimInterval;
+    IReadOnlyList<AreaInfo> _areas = [];
+    AreaType _currentAreaType = AreaType.NORMAL;
+    AreaEventDisplayType _currentAreaEventType = AreaEventDisplayType.EVENT;
+    bool isCanTap;
+    readonly List<AreaInfo> dailyAreas = [];
+    readonly List<AreaInfo> keyAreas = [];
+
+    public override SelectState selectState => SelectState.AREA;
+
+    public AreaType areaType => _currentAreaType;
+
+    public bool isDailyQuest { get; private set; }
+
+    public bool busy { get; set; }
+
+    public IReadOnlyList<ListVirtualCellBase> listedAreas => virtualAreas;
+
+    public void SetBusy(bool value) => busy = value;
+
+    public void SetCurrentType(AreaType currentAreaType, AreaEventDisplayType? currentAreaEventType = null) =>
+        (_currentAreaType, _currentAreaEventType) = (currentAreaType, currentAreaEventType ?? AreaEventDisplayType.EVENT);
+
+    /// <summary>The areas of the list asked for; event areas are split into the daily tab and the gate tab.</summary>
+    public void SetupAreaInfo()
+    {
+        isDailyQuest = false;
+        var master = ZunaDataManager.GetMaster();
+        if (IsTutorial)
+        {
+            _areas = master.GetAreas([AreaType.TUTORIAL]);
+            return;
+        }
+        if (_currentAreaType == AreaType.NORMAL)
+        {
+            _areas = master.GetAreas([AreaType.NORMAL]);
+            return;
+        }
+        dailyAreas.Clear();
+        keyAreas.Clear();
+        List<AreaInfo> revival = [], challenge = [];
+        isDailyQuest = true;
+        foreach (var area in master.GetAreas([_currentAreaType]))
+        {
+            if (area.IsDailyEvent())
+                dailyAreas.Add(area);
+            else if (area.IsDailyGateEvent())
+            {
+                bool hidden = area.isHiddenByKey && area.keyItemId.Length > 0
+                    && (ZunaDataManager.GetUser().GetUserKeyItem(area.keyItemId)?.quantity ?? 0) == 0;
+                if (!hidden)
+                    keyAreas.Add(area);
+            }
+            else if (area.IsRevivalEvent())
+                revival.Add(area);
+            else if (area.IsDailyChallengeEvent())
+                challenge.Add(area);
+        }
+        dailyAreas.AddRange(revival);
+        dailyAreas.AddRange(challenge);
+        _areas = _currentAreaEventType is AreaEventDisplayType.EVENT or AreaEventDisplayType.KEY_DAILY ? keyAreas : dailyAreas;
+    }
+
+    /// <summary>
+    /// The list's items, newest first: a locked area is listed unless it hides its lock (never in an event list), and a daily area
+    /// only with a stage open. Answers the index of the first area that can be entered, or -1.
+    /// </summary>
+    public int SetAreaCells(IReadOnlyList<AreaInfo>? areaInfos)
+    {
+        virtualAreas = [];
+        int lastChallengeIndex = -1;
+        if (areaInfos == null || areaInfos.Count == 0)
+            return -1;
+        for (int n = areaInfos.Count - 1; n >= 0; n--)
+        {
+            var area = areaInfos[n];
+            bool challengeable = area.IsChallengeable();
+            bool shown = (_currentAreaType != AreaType.EVENT && !area.isHideLock) || challengeable;
+            if (!shown || (area.IsDailyEvent() && !ZunaDataManager.GetMaster().GetStages(area.areaId, Difficulty.NORMAL)
+                .Any(stage => QuestHelper.CheckChallengeableStage(stage))))
+                continue;
+            if (lastChallengeIndex < 0 && challengeable)
+                lastChallengeIndex = virtualAreas.Count;
+            virtualAreas.Add(new QuestSelectAreaVirtualCell(virtualAreas.Count, area));
+        }
+        return lastChallengeIndex;
+    }
+
+    IEnumerator SetAreaList(IReadOnlyList<AreaInfo> areaInfos)
+    {
+        busy = true;
+        questSelectDisplay.nothingNotiController.Hide();
+        listArea.ListClear();
+        for (int i = 0; i < CELL_COUNT; i++)
+            listArea.CellAdd(QuestSelectAreaRealCell.Initialize(SelectArea));
+        int index = SetAreaCells(areaInfos);
+        listPanel.Alpha = 0;
+        listArea.SetVirtualCellList(virtualAreas);
+        listArea.SortUpdate();
+        listArea.SetInitialize(0);
+        listArea.SetDragObjectPosition(CorrectRate(index, virtualAreas, listObject), false);
+        listArea.ScrollEnable = false;
+        yield break;
+    }
+
+    TweenSequence GetListShowSequence()
+    {
+        var sequence = ZunaCommonAnimation.CommonTransition.FadeSlideIn(questSelectDisplay.CellWidgets(true), false);
+        if (cellAnimInterval > 0)
+            sequence.FirstWait(cellAnimInterval);
+        sequence.ThenCall(() =>
+        {
+            if (virtualAreas.Count == 0)
+                questSelectDisplay.nothingNotiController.Show(SelectState.AREA);
+            listArea.ScrollEnable = true;
+            busy = false;
+        });
+        listPanel.Alpha = 1;
+        return sequence;
+    }
+
+    public override IEnumerator SetupStart()
+    {
+        busy = true;
+        panel.IsEnabled = true;
+        panel.Alpha = 0;
+        cellAnimInterval = ENTRY_CELL_DELAY;
+        SetupAreaInfo();
+        new ListAreaSizeChanger(TOP_MARGIN, isDailyQuest ? BOTTOM_MARGIN_WITH_TAB : BOTTOM_MARGIN).ApplyTo(listArea);
+        topLine.Owner.Active = true;
+        bottomLine.Owner.Active = !isDailyQuest;
+        yield return StartRoutine(SetAreaList(_areas));
+        GetListShowSequence().Play();
+    }
+
+    public override void SetupComplete()
+    {
+        cellAnimInterval = 0;
+        panel.Alpha = 1;
+        isCanTap = true;
+    }
+
+    public override void EndTaskStart() => isCanTap = false;
+
+    void SelectArea(QuestSelectAreaVirtualCell cell, QuestAreaCellContainer container)
+    {
+        if (!isCanTap)
+            return;
+        var area = cell.area;
+        if (area.IsChallengeable())
+        {
+            isCanTap = false;
+            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+            questSelectDisplay.SelectArea(area);
+            return;
+        }
+        if (area.type == AreaType.EVENT && (!ZunaConditionUtility.CheckCondition(area.conditions?.time)
+            || !ZunaConditionUtility.CheckCondition(area.conditions?.day_of_week)))
+            ShowExpiredStageWindow();
+    }
+
+    public void ShowExpiredStageWindow() => ShowExpiredWindow(Owner, null);
+
+    /// <summary>The window that tells the player that a quest's term has run out; its close runs <paramref name="afterClose"/>.</summary>
+    public static void ShowExpiredWindow(SceneObject parent, Action? afterClose)
+    {
+        var window = ZunaCommonWindowBase.CreateCommonWindow(parent);
+        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("home.quest.term_expired.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.quest.term_expired.message"))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, () =>
+            {
+                window.Close();
+                afterClose?.Invoke();
+            });
+        window.Open();
+    }
+}

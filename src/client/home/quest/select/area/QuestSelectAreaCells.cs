@@ -1,0 +1,194 @@
+using GameEnum;
+using Halden;
+using Network;
+
+namespace Home.Quest;
+
+/// <summary>One area of the area list, with the player's record of it.</summary>
+public sealed class QuestSelectAreaVirtualCell : ListVirtualCellBase
+{
+    public static readonly Vector2 CELL_SIZE = new(576, 146);
+
+    public QuestSelectAreaVirtualCell(int i, AreaInfo area)
+    {
+        Index = i;
+        this.area = area;
+        userArea = ZunaDataManager.GetUser().GetUserArea(area.areaId) ?? new UserAreaInfo(area.areaId);
+    }
+
+    public AreaInfo area { get; }
+    public UserAreaInfo userArea { get; }
+
+    public override Vector2 CellSize => CELL_SIZE;
+}
+
+/// <summary>A pooled row of the area list; a tap hands its area and drawing to the tap action.</summary>
+public sealed partial class QuestSelectAreaRealCell : ListRealCellBase, IQuestRealCellBase
+{
+    public const string PREFAB_PATH = "Prefabs/Quest/QuestSelectAreaCell";
+
+    [Filled] public Widget cell = null!;
+    [Filled] public QuestAreaCellContainer container = null!;
+    [Filled] public Widget animationBase = null!;
+
+    QuestSelectAreaVirtualCell? _virtualArea;
+    Action<QuestSelectAreaVirtualCell, QuestAreaCellContainer>? _callback;
+
+    public Widget rootCell => cell;
+    public InterfaceRect animationBaseWidget => animationBase;
+    public float alpha { get => cell.Alpha; set => cell.Alpha = value; }
+
+    public static QuestSelectAreaRealCell Initialize(Action<QuestSelectAreaVirtualCell, QuestAreaCellContainer> callback)
+    {
+        var view = Templates.Instantiate<QuestSelectAreaRealCell>(PREFAB_PATH);
+        view.SetCellArea(Vector3.Zero, new Vector3(QuestSelectAreaVirtualCell.CELL_SIZE, 1));
+        view._callback = callback;
+        view.ClickAction = view._ClickAction;
+        return view;
+    }
+
+    public override void UpdateCellView(ListVirtualCellBase virtualCell)
+    {
+        if (virtualCell is not QuestSelectAreaVirtualCell item)
+        {
+            _virtualArea = null;
+            return;
+        }
+        _virtualArea = item;
+        container.UpdateView(item);
+    }
+
+    void _ClickAction(ListRealCellBase realCell)
+    {
+        if (_callback != null && _virtualArea != null)
+            _callback(_virtualArea, container);
+    }
+}
+
+/// <summary>
+/// The drawing of an area row: its picture, name and sub-title, the progress of each difficulty that it has (main areas) or its
+/// event words, the new and cleared marks, the first-time reward of its last stage, and the lock with its reason.
+/// </summary>
+public sealed class QuestAreaCellContainer : ComponentExtend
+{
+    public static readonly Difficulty[] DIFFICULTY_LIST = [Difficulty.HELL, Difficulty.HARD, Difficulty.NORMAL];
+    public static readonly Vector3 NORMAL_CONTAINER_POSITION = new(0, 2, 0);
+    public static readonly Vector3 EVENT_CONTAINER_POSITION = new(0, -16, 0);
+
+    [Filled] public TextureAssetLoader backGroundTex = null!;
+    [Filled] public Label mainLabel = null!;
+    [Filled] public Label leftLabel = null!;
+    [Filled] public Widget newSprite = null!;
+    [Filled] public List<QuestAreaDifficultyController> difficulties = null!;
+    [Filled] public Label bottomCenterLabel = null!;
+    [Filled] public Widget clearIcon = null!;
+    [Filled] public Widget thumbBase = null!;
+    [Filled] public Widget lockedScreen = null!;
+    [Filled] public Label lockedLabel = null!;
+    [Filled] public Widget commonContainer = null!;
+    [Filled] public Label campaignLabel = null!;
+
+    ZunaThumbnailController? rewardThumb;
+
+    public string? currentId { get; private set; }
+
+    public void UpdateView(QuestSelectAreaVirtualCell? item)
+    {
+        if (item == null || (currentId != null && currentId == item.area.areaId))
+            return;
+        var area = item.area;
+        var detail = item.userArea.detail;
+        SetBackground(area);
+        mainLabel.Text = area.name;
+        leftLabel.Text = area.subTitle;
+        bool progress = area.type is AreaType.NORMAL or AreaType.TUTORIAL;
+        if (progress)
+        {
+            int shown = 0;
+            for (int k = 0; k < DIFFICULTY_LIST.Length; k++)
+            {
+                var difficulty = DIFFICULTY_LIST[k];
+                var status = detail.status.GetValueOrDefault(difficulty);
+                if (status != StageDifficultyStatus.NOTHING)
+                    difficulties[shown++].Show(difficulty, status, detail.clearRate.GetValueOrDefault(difficulty, -1));
+                else
+                    difficulties[2 - k].Hide();
+            }
+            if (shown == 1)
+                difficulties[0].EnableTitle(false);
+            bottomCenterLabel.Owner.Active = false;
+        }
+        else
+        {
+            bottomCenterLabel.Owner.Active = true;
+            bottomCenterLabel.Text = area.eventDescription;
+            foreach (var controller in difficulties)
+                controller.Hide();
+        }
+        var normal = area.stageIds.GetValueOrDefault(Difficulty.NORMAL) ?? [];
+        SetActiveNewIcon(normal.Count > 0 && item.userArea.HasNewStage(Difficulty.NORMAL) && area.IsChallengeable());
+        clearIcon.Owner.Active = progress && normal.Count > 0 && item.userArea.IsAllClear(Difficulty.NORMAL);
+        var reward = progress ? area.GetClearReward(Difficulty.NORMAL) : null;
+        thumbBase.Owner.Active = reward != null && RewardHelper.GetRewardCount(reward) > 0;
+        if (thumbBase.Owner.Active)
+        {
+            rewardThumb ??= ZunaThumbnailController.Create(thumbBase.Owner, 78);
+            rewardThumb.UpdateReward(reward);
+            rewardThumb.UpdateRewardExpand(reward);
+        }
+        commonContainer.Placement.LocalPosition = area.type != AreaType.NORMAL && !area.IsDailyGateEvent()
+            ? EVENT_CONTAINER_POSITION : NORMAL_CONTAINER_POSITION;
+        currentId = area.areaId;
+        var campaigns = ZunaDataManager.GetMaster().GetCampaignInfo(area.areaId);
+        campaignLabel.Owner.Active = campaigns.Count > 0;
+        if (campaigns.Count > 0)
+            campaignLabel.Text = CampaignHelper.GetCampaignText(campaigns, CampaignHelper.ViewType.QUEST);
+        bool open = area.IsChallengeable();
+        lockedScreen.Owner.Active = !open;
+        if (!open)
+            lockedLabel.Text = QuestHelper.GetLockedDescription(area);
+    }
+
+    public void SetBackground(AreaInfo area) => backGroundTex.LoadAsset(area.background, null);
+
+    public void SetActiveNewIcon(bool active) => newSprite.Owner.Active = active;
+}
+
+/// <summary>The progress of one difficulty on an area row: its name and the share cleared, or a padlock while it is closed.</summary>
+public sealed class QuestAreaDifficultyController : ComponentExtend
+{
+    [Filled] public SceneObject root = null!;
+    [Filled] public Label title = null!;
+    [Filled] public Label value = null!;
+    [Filled] public Widget icon = null!;
+
+    public void Show(Difficulty difficulty, StageDifficultyStatus status, int clearRate)
+    {
+        root.Active = true;
+        icon.Owner.Active = status == StageDifficultyStatus.CLOSE;
+        value.Owner.Active = !icon.Owner.Active;
+        EnableTitle(true);
+        title.Color = GetColor(difficulty);
+        title.Text = GetTitle(difficulty);
+        if (value.Owner.Active)
+            value.Text = $"{clearRate}%";
+    }
+
+    public void Hide() => root.Active = false;
+
+    public void EnableTitle(bool enable) => title.Owner.Active = enable;
+
+    public static Color GetColor(Difficulty difficulty) => difficulty switch
+    {
+        Difficulty.HARD => Color.FromBytes(223, 143, 246, 255),
+        Difficulty.HELL => Color.FromBytes(45, 160, 201, 255),
+        _ => Color.FromBytes(97, 220, 255, 255),
+    };
+
+    public static string GetTitle(Difficulty difficulty) => Localize.Get(difficulty switch
+    {
+        Difficulty.HELL => "home.card_area.extream",
+        Difficulty.HARD => "home.card_area.expert",
+        _ => "home.card_area.normal",
+    });
+}

@@ -1,0 +1,112 @@
+using Halden;
+using Network;
+
+namespace Home.Quest;
+
+/// <summary>
+/// The last step before a quest: the deck number, the stage, the party with the supporter in the fourth slot, and the stamina
+/// before and after. A key quest asks first; the start goes through the display, once.
+/// </summary>
+public sealed partial class QuestConfirmContent : QuestSelectContentBase
+{
+    [Filled] public ZunaButtonBase executeButton = null!;
+    [Filled] public QuestDeckModule deckModule = null!;
+    [Filled] public Label teamNumLabel = null!;
+    [Filled] public Label beforeStamina = null!;
+    [Filled] public Label afterStamina = null!;
+    [Filled] public Label reduceStamina = null!;
+    [Filled] public Label stageName = null!;
+    [Filled] public Sprite stageAttribute = null!;
+    [Filled] public Widget supporterIcon = null!;
+    [Filled] public Label supporterLabel = null!;
+    [Filled] public Widget fixUI = null!;
+    [Filled] public Label warnningLabel = null!;
+    [Filled] public SceneObject staminaBase = null!;
+
+    TweenSequence? attrSeq;
+
+    public override SelectState selectState => SelectState.CONFIRM;
+
+    public bool busy { get; private set; }
+
+    protected override void OnCreated()
+    {
+        float s = ScreenManager.ScreenSize.Y / Theme.Places.ScreenHeight;
+        fixUI.Placement.LocalScale = new Vector3(s, s, 1);
+        executeButton.onClick = OnTapExecute;
+        SetBusy(false);
+    }
+
+    public void SetBusy(bool value)
+    {
+        busy = value;
+        executeButton.enabledCollider = !value;
+    }
+
+    public void SetExecuteButton(bool active)
+    {
+        if (executeButton.widget is { } face)
+            face.Alpha = active ? 1 : 0.3f;
+        executeButton.enabledCollider = active;
+        warnningLabel.Owner.Active = !active;
+        staminaBase.Active = active;
+    }
+
+    public override IEnumerator SetupStart()
+    {
+        panel.IsEnabled = true;
+        panel.Alpha = 0;
+        var selected = questSelectDisplay.selectedData;
+        var deckType = selected.selectDeck ?? ZunaDataManager.CurrentUserDeck;
+        teamNumLabel.Text = Localize.Get("home.quest_deck.team_num", (int)deckType + 1);
+        var deck = ZunaDataManager.GetUser().GetUserDecks()!.userDecks[deckType];
+        deckModule.Setup(PartyOf(deck, selected.suppoter));
+        var stage = ZunaDataManager.GetMaster().GetStageInfo(selected.stageId)!;
+        int cost = stage.consumptionStamina;
+        int now = ZunaDataManager.GetUser().lifeCount;
+        reduceStamina.Text = Localize.Get("home.quest_select.confirm.reduce_stamina", cost);
+        beforeStamina.Text = now.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        afterStamina.Text = (now - cost).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetupStage(stage);
+        supporterLabel.Owner.Active = supporterIcon.Owner.Active = selected.suppoter != null;
+        SetExecuteButton(true);
+        SetBusy(false);
+        yield break;
+    }
+
+    /// <summary>The deck's first three members, and in the fourth slot the supporter when there is one, else the deck's fourth.</summary>
+    public static List<(UserCardInfo? card, ParameterInfo? total, ParameterInfo? additional)> PartyOf(UserDeckInfo deck, SupporterInfo? supporter)
+    {
+        var members = deck.GetCardParameters();
+        var party = new List<(UserCardInfo?, ParameterInfo?, ParameterInfo?)>();
+        for (int i = 0; i < 4; i++)
+            party.Add(i < members.Count ? members[i] : default);
+        if (supporter != null)
+            party[3] = (supporter.mainCard, supporter.totalParameter, supporter.additionalParameter);
+        return party;
+    }
+
+    void SetupStage(StageInfo stage)
+    {
+        attrSeq?.Kill();
+        attrSeq = QuestHelper.CreateAttrIconAnimation(stageAttribute, stage.attributes);
+        stageName.Text = stage.name;
+    }
+
+    public override void SetupComplete() => deckModule.StartParameterAnimation();
+
+    void OnTapExecute()
+    {
+        if (busy)
+            return;
+        SetBusy(true);
+        questSelectDisplay.SelectConfirm();
+    }
+
+    public override void EndTaskStart()
+    {
+        SetBusy(false);
+        deckModule.StopParameterAnimation();
+        attrSeq?.Kill();
+    }
+}

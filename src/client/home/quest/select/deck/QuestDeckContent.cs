@@ -1,0 +1,231 @@
+using GameEnum;
+using Halden;
+using Network;
+using Attribute = GameEnum.Attribute;
+
+namespace Home.Quest;
+
+/// <summary>
+/// The deck panel: the stage once more with what suits it, and one of the player's decks in a party view. Flicks and the arrows
+/// page through the decks, the deck on show when the player goes on is the quest's; two views slide past each other.
+/// </summary>
+public sealed partial class QuestDeckContent : QuestSelectContentBase
+{
+    const float BALLOON_HOLD = 2, BALLOON_FADE = 0.2f;
+
+    [Filled] public List<QuestDeckModule> deckModules = null!;
+    [Filled] public Label teamNumLabel = null!;
+    [Filled] public ZunaButtonBase deckButton = null!;
+    [Filled] public ZunaButtonBase executeButton = null!;
+    [Filled] public Label stageName = null!;
+    [Filled] public Sprite stageAttribute = null!;
+    [Filled] public Widget fixUI = null!;
+    [Filled] public ZunaButtonBase rightFlickButton = null!;
+    [Filled] public ZunaButtonBase leftFlickButton = null!;
+    [Filled] public Widget recommendBalloon = null!;
+    [Filled] public Widget recommendAttrContainer = null!;
+    [Filled] public Sprite recommendAttrIcon = null!;
+    [Filled] public Label recommendAttrLabel = null!;
+    [Filled] public Widget recommendWeaponContainer = null!;
+    [Filled] public List<Sprite> recommendWeaponIcon = null!;
+    [Filled] public Label execBtnLabel = null!;
+    [Filled] public ZunaUICarousel caroucel = null!;
+
+    UserAllDecksInfo? userDecks;
+    TweenSequence? attrSeq;
+    TweenSequence? recommendSeq;
+    Routine? changeDeckCoroutine;
+    QuestDeckModule currentModule = null!;
+    QuestDeckModule subModule = null!;
+    bool isNoSupprtStage;
+    bool flickRegistered;
+
+    public override SelectState selectState => SelectState.DECK;
+
+    public DeckType currentDeckType { get; private set; }
+
+    public bool busy { get; private set; }
+
+    public QuestDeckMemberModule? suppoterInfoCell => currentModule?.GetSupportContainer();
+
+    protected override void OnCreated()
+    {
+        currentModule = deckModules[0];
+        subModule = deckModules[1];
+        float s = ScreenManager.ScreenSize.Y / Theme.Places.ScreenHeight;
+        foreach (var scaled in new[] { fixUI, deckModules[0].container, deckModules[1].container })
+            scaled.Placement.LocalScale = new Vector3(s, s, 1);
+        rightFlickButton.onClick = () => OnFlick(InputManager.Direction.RIGHT);
+        leftFlickButton.onClick = () => OnFlick(InputManager.Direction.LEFT);
+        executeButton.onClick = OnTapExecute;
+        // The deck editor is not reachable from here yet: its button stays closed.
+        deckButton.enabledCollider = false;
+        if (deckButton.widget is { } face)
+            face.Alpha = 0.5f;
+        SetBusy(false);
+    }
+
+    /// <summary>While busy the execute and deck buttons take no touches, and flicks and arrows are ignored.</summary>
+    public void SetBusy(bool value)
+    {
+        busy = value;
+        executeButton.enabledCollider = !value;
+    }
+
+    public override IEnumerator SetupStart()
+    {
+        panel.IsEnabled = true;
+        panel.Alpha = 0;
+        SetBusy(true);
+        changeDeckCoroutine = null;
+        userDecks = ZunaDataManager.GetUser().GetUserDecks()!;
+        caroucel.Init(userDecks.userDecks.Count, 0);
+        currentDeckType = questSelectDisplay.selectedData.selectDeck ?? ZunaDataManager.CurrentUserDeck;
+        SetupDeck(userDecks.userDecks[currentDeckType], currentModule);
+        SetupStage(ZunaDataManager.GetMaster().GetStageInfo(questSelectDisplay.selectedData.stageId)!);
+        currentModule.container.Placement.LocalPosition = Vector3.Zero;
+        subModule.container.Placement.LocalPosition = new Vector3(ScreenManager.ScreenSize.X, 0, 0);
+        yield break;
+    }
+
+    public void SetupDeck(UserDeckInfo deckInfo, QuestDeckModule target)
+    {
+        teamNumLabel.Text = Localize.Get("home.quest_deck.team_num", (int)currentDeckType + 1);
+        caroucel.MoveIndex((int)currentDeckType);
+        target.Setup(deckInfo.GetCardParameters());
+        questSelectDisplay.selectedData.selectDeck = currentDeckType;
+    }
+
+    public void SetupStage(StageInfo stage)
+    {
+        attrSeq?.Kill();
+        attrSeq = QuestHelper.CreateAttrIconAnimation(stageAttribute, stage.attributes);
+        stageName.Text = stage.name;
+        Attribute? recommended = stage.attributes.Count == 1 ? GameDefine.GetAttributeByCompatibility(stage.attributes[0], Compatibility.GOOD, true) : null;
+        recommendSeq?.Kill();
+        recommendSeq = null;
+        bool balloon = recommended != null || stage.weaponTypes.Count > 0;
+        recommendBalloon.Owner.Active = balloon;
+        if (balloon)
+            recommendSeq = CreateRecommendIconAnimation(recommended, stage.weaponTypes);
+        isNoSupprtStage = stage.mode.isNoSupport;
+        execBtnLabel.Text = Localize.Get(isNoSupprtStage ? "home.quest_deck.no_support.btn" : "home.quest.deck.to_supporter");
+    }
+
+    /// <summary>The attribute and the weapons that suit the stage; with both, they take turns every two seconds.</summary>
+    public TweenSequence? CreateRecommendIconAnimation(Attribute? attr, List<WeaponType>? weapons)
+    {
+        if (attr is { } attribute)
+        {
+            recommendAttrIcon.SpriteName = attribute.GetSmallIconName();
+            recommendAttrLabel.Text = Localize.Get("home.quest.deck.recommend_attribute." + attribute.ToString().ToLowerInvariant());
+            recommendAttrLabel.Color = GameDefine.ATTRIBUTE_COLOR[attribute] with { A = recommendAttrLabel.Color.A };
+        }
+        if (weapons is { Count: > 0 } && recommendWeaponIcon.Count > 0)
+            recommendWeaponIcon[0].SpriteName = weapons[0].GetIconNameS() ?? "";
+        bool two = weapons is { Count: > 1 } && recommendWeaponIcon.Count > 1;
+        if (recommendWeaponIcon.Count > 1)
+        {
+            recommendWeaponIcon[1].Owner.Active = two;
+            if (two)
+                recommendWeaponIcon[1].SpriteName = weapons![1].GetIconNameS() ?? "";
+        }
+        recommendAttrContainer.Alpha = attr != null ? 1 : 0;
+        recommendWeaponContainer.Alpha = attr != null ? 0 : 1;
+        if (weapons is not { Count: > 0 } || attr == null)
+            return null;
+        var sequence = Tween.Sequence()
+            .ThenWait(BALLOON_HOLD)
+            .Then(recommendAttrContainer.TweenAlpha(0, BALLOON_FADE))
+            .Then(recommendWeaponContainer.TweenAlpha(1, BALLOON_FADE))
+            .ThenWait(BALLOON_HOLD)
+            .Then(recommendWeaponContainer.TweenAlpha(0, BALLOON_FADE))
+            .Then(recommendAttrContainer.TweenAlpha(1, BALLOON_FADE))
+            .Looped();
+        sequence.Play();
+        return sequence;
+    }
+
+    public override void SetupComplete()
+    {
+        panel.Alpha = 1;
+        SetBusy(false);
+        if (!IsTutorial && !flickRegistered)
+        {
+            InputManager.Instance.FlickCallback += OnFlick;
+            flickRegistered = true;
+        }
+        currentModule.StartParameterAnimation();
+    }
+
+    /// <summary>A flick to the right brings the previous deck in from the left; any other sideways flick the next.</summary>
+    public void OnFlick(InputManager.Direction direction)
+    {
+        if ((direction & InputManager.Direction.VERTICAL) != 0 || busy || userDecks == null)
+            return;
+        bool right = direction == InputManager.Direction.RIGHT;
+        var next = right ? Previous(currentDeckType, userDecks.maxDeckType) : Next(currentDeckType, userDecks.maxDeckType);
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.SWIPE);
+        changeDeckCoroutine = StartRoutine(ChangeDeck(next, right));
+    }
+
+    internal static DeckType Next(DeckType type, DeckType max) => type >= max ? DeckType.DECK1 : type + 1;
+
+    internal static DeckType Previous(DeckType type, DeckType max) => type <= DeckType.DECK1 ? max : type - 1;
+
+    IEnumerator ChangeDeck(DeckType nextDeck, bool flip)
+    {
+        if (busy || userDecks == null)
+            yield break;
+        SetBusy(true);
+        currentModule.StopParameterAnimation();
+        float d = flip ? -ScreenManager.ScreenSize.X : ScreenManager.ScreenSize.X;
+        currentDeckType = nextDeck;
+        SetupDeck(userDecks.userDecks[nextDeck], subModule);
+        subModule.Owner.Placement.LocalPosition = Vector3.Zero;
+        ZunaCommonAnimation.CommonTransition.SpecifiedSlideOut(currentModule.container, new Vector3(-d, 0, 0)).Play();
+        var slideIn = ZunaCommonAnimation.CommonTransition.SpecifiedSlideIn(subModule.container,
+            new Vector3(d, subModule.container.Placement.LocalPosition.Y, 0));
+        slideIn.Play();
+        yield return slideIn;
+        subModule.StartParameterAnimation();
+        (currentModule, subModule) = (subModule, currentModule);
+        subModule.container.Placement.LocalPosition = new Vector3(-ScreenManager.ScreenSize.X, 0, 0);
+        SetBusy(false);
+    }
+
+    void OnTapExecute()
+    {
+        if (busy)
+            return;
+        if (isNoSupprtStage)
+            questSelectDisplay.SelectNoSupportDeck(currentDeckType);
+        else
+            questSelectDisplay.SelectDeck(currentDeckType, suppoterInfoCell);
+    }
+
+    public override void EndTaskStart()
+    {
+        if (changeDeckCoroutine != null)
+            StopRoutine(changeDeckCoroutine);
+        changeDeckCoroutine = null;
+        userDecks = null;
+        if (flickRegistered)
+        {
+            InputManager.Instance.FlickCallback -= OnFlick;
+            flickRegistered = false;
+        }
+        foreach (var module in deckModules)
+            module.StopParameterAnimation();
+        attrSeq?.Kill();
+        recommendSeq?.Kill();
+        ZunaDataManager.CurrentUserDeck = currentDeckType;
+    }
+
+    /// <summary>Puts the fourth slot of both views back.</summary>
+    public void ResetSuppoterPosition()
+    {
+        foreach (var module in deckModules)
+            module.ResetSuppoterPosition();
+    }
+}

@@ -1,0 +1,141 @@
+using GameEnum;
+using Halden;
+using Network;
+
+namespace Home.Quest;
+
+/// <summary>One stage of the stage list, with the player's record of it; a stage that takes keys is drawn taller.</summary>
+public sealed class QuestSelectStageVirtualCell : ListVirtualCellBase
+{
+    public static readonly Vector2 STAGE_NORMAL_SIZE = new(580, 132);
+    public static readonly Vector2 STAGE_ADDKEYINFO_SIZE = new(580, 168);
+
+    public QuestSelectStageVirtualCell(int i) => Index = i;
+
+    public QuestSelectStageVirtualCell(int i, StageInfo stage, UserStageInfo userStage, Difficulty difficulty) : this(i)
+    {
+        (this.stage, this.userStage, this.difficulty) = (stage, userStage, difficulty);
+    }
+
+    public StageInfo? stage { get; }
+    public UserStageInfo? userStage { get; }
+    public Difficulty difficulty { get; }
+
+    public override Vector2 CellSize => stage?.keyQuantity > 0 ? STAGE_ADDKEYINFO_SIZE : STAGE_NORMAL_SIZE;
+}
+
+/// <summary>A pooled row of the stage list.</summary>
+public sealed partial class QuestSelectStageRealCell : ListRealCellBase, IQuestRealCellBase
+{
+    public const string PREFAB_PATH = "Prefabs/Quest/QuestSelectStageCell";
+
+    [Filled] public Widget cell = null!;
+    [Filled] public Widget animationBase = null!;
+    [Filled] public QuestStageCellView battleController = null!;
+
+    QuestSelectStageVirtualCell? _virtualStage;
+    Action<QuestSelectStageVirtualCell>? _callback;
+
+    public Widget rootCell => cell;
+    public InterfaceRect animationBaseWidget => animationBase;
+    public float alpha { get => cell.Alpha; set => cell.Alpha = value; }
+
+    public static QuestSelectStageRealCell Initialize(Action<QuestSelectStageVirtualCell> callback)
+    {
+        var view = Templates.Instantiate<QuestSelectStageRealCell>(PREFAB_PATH);
+        view.SetCellArea(Vector3.Zero, new Vector3(QuestSelectStageVirtualCell.STAGE_NORMAL_SIZE, 1));
+        view._callback = callback;
+        view.ClickAction = _ => { if (view._virtualStage != null) view._callback?.Invoke(view._virtualStage); };
+        return view;
+    }
+
+    public override void UpdateCellView(ListVirtualCellBase virtualCell)
+    {
+        if (virtualCell is not QuestSelectStageVirtualCell { stage: not null } item)
+        {
+            _virtualStage = null;
+            return;
+        }
+        _virtualStage = item;
+        var size = item.CellSize;
+        (cell.Width, cell.Height) = ((int)size.X, (int)size.Y);
+        battleController.Setup(item.stage, item.difficulty, item.userStage);
+    }
+}
+
+/// <summary>
+/// The drawing of a stage row: its number and name, the stamina that it costs or that it is a story, the keys that it takes, its
+/// best grade, the first-time reward until it is won, the new and cleared tags, and the lock with its reason.
+/// </summary>
+public sealed class QuestStageCellView : ComponentExtend
+{
+    [Filled] public Label nameLabel = null!;
+    [Filled] public Label numberLabel = null!;
+    [Filled] public Label costLabel = null!;
+    [Filled] public Widget costIcon = null!;
+    [Filled] public Label detailLabel = null!;
+    [Filled] public Label keyLabel = null!;
+    [Filled] public Widget newTag = null!;
+    [Filled] public Widget clearTag = null!;
+    [Filled] public Widget rewardBase = null!;
+    [Filled] public Label rewardLabel = null!;
+    [Filled] public Widget lockedScreen = null!;
+    [Filled] public Label lockedLabel = null!;
+    [Filled] public Widget picture = null!;
+
+    ZunaThumbnailController? rewardThumb;
+
+    public void Setup(StageInfo stage, Difficulty difficulty, UserStageInfo? userStage)
+    {
+        nameLabel.Text = stage.name;
+        numberLabel.Text = stage.area is { } area ? $"{area.sequence}-{stage.sequence}" : stage.sequence.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        bool story = stage.mode.type == StageMode.STORY;
+        costIcon.Owner.Active = !story;
+        costLabel.Text = story ? Localize.Get("home.quest_stage.story") : stage.consumptionStamina.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var status = userStage?.status ?? UserStageStatusType.NOT_CALLENGE;
+        detailLabel.Text = story ? stage.subTitle
+            : status == UserStageStatusType.CLEAR && userStage != null
+                ? Localize.Get("home.quest_stage.best", userStage.grade.ToString())
+                : Localize.Get("home.quest_stage.level", stage.mode.appropriateLevel);
+        keyLabel.Owner.Active = stage.keyQuantity > 0;
+        if (stage.keyQuantity > 0)
+            keyLabel.Text = Localize.Get("home.quest_stage.keys", ZunaDataManager.GetMaster().GetKeyItem(stage.area?.keyItemId)?.name ?? "", stage.keyQuantity);
+        bool open = QuestHelper.CheckChallengeableStage(stage);
+        newTag.Owner.Active = open && status == UserStageStatusType.NOT_CALLENGE;
+        clearTag.Owner.Active = status == UserStageStatusType.CLEAR;
+        var reward = status == UserStageStatusType.CLEAR ? null : stage.firstTimeRewards;
+        rewardBase.Owner.Active = reward != null && RewardHelper.GetRewardCount(reward) > 0;
+        if (rewardBase.Owner.Active)
+        {
+            rewardThumb ??= ZunaThumbnailController.Create(rewardBase.Owner, 78);
+            rewardThumb.UpdateReward(reward);
+            rewardThumb.UpdateRewardExpand(reward);
+        }
+        lockedScreen.Owner.Active = !open;
+        if (!open)
+            lockedLabel.Text = QuestHelper.GetLockedDescription(stage);
+        _ = difficulty;
+    }
+}
+
+/// <summary>The button under the stage list: the area's missions, closed while the mission screen is not reachable from here.</summary>
+public sealed class QuestSelectStageFooter : ComponentExtend
+{
+    [Filled] public ZunaButtonBase missionButton = null!;
+
+    public Action? OnTapMission;
+
+    protected override void OnCreated() => missionButton.onClick = () => OnTapMission?.Invoke();
+
+    /// <summary>Missions for every area but a revival.</summary>
+    public void SetButtonPositions(string? areaId)
+    {
+        if (ZunaDataManager.GetMaster().GetAreaInfo(areaId) is not { } area)
+            return;
+        missionButton.Owner.Active = !area.IsRevivalEvent();
+        bool open = HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.MISSION);
+        missionButton.enabledCollider = open;
+        if (missionButton.widget is { } face)
+            face.Alpha = open ? 1 : 0.5f;
+    }
+}

@@ -1,0 +1,47 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Quest;
+
+public sealed partial class QuestSelectStageRealCell
+{
+    const int Width = 580, Height = 124;
+
+    /// <summary>
+    /// A paper row: the stage's number in a night well with its new or cleared tag, the name, the stamina cost and the suggested
+    /// level or best grade, the first-time reward on the right, and the lock with its reason over all.
+    /// </summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(QuestSelectStageRealCell c)
+    {
+        var root = Box(Width, Height, "QuestSelectStageCell");
+        c.cell = root;
+        var row = Cell(Width, Height, name: "Row");
+        c.animationBase = row;
+        var view = c.battleController = row.Owner.Add<QuestStageCellView>();
+        view.numberLabel = Text(TextStyle.Title, "", 90, align: TextAlign.Centre, name: "Number");
+        view.numberLabel.Fit = TextFit.Shrink;
+        var well = Well(Surface.Night, 100, 100, "NumberWell").Holding(view.numberLabel);
+        view.picture = well;
+        float left = -Width / 2f + 132;
+        view.nameLabel = Text(TextStyle.RowName, "", 300, name: "Name").Pivoted(Pivot.Left);
+        view.nameLabel.Fit = TextFit.Shrink;
+        view.costIcon = Icon("stamina", IconSize.S);
+        view.costLabel = Text(TextStyle.Cost, "", 120, name: "Cost").Pivoted(Pivot.Left);
+        view.detailLabel = Text(TextStyle.Note, "", 180, name: "Detail").Pivoted(Pivot.Left);
+        view.keyLabel = Text(TextStyle.Footnote, "", 300, name: "Keys").Pivoted(Pivot.Left);
+        view.newTag = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
+        view.clearTag = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
+        view.rewardBase = Box(78, 78, "Reward");
+        view.rewardLabel = Text(TextStyle.Footnote, Localize.Get("home.quest_stage.first_reward"), 110, align: TextAlign.Centre, name: "RewardCaption");
+        view.lockedScreen = Fill(Palette.LockedRow with { A = 0.82f }, Width - 8, Height - 8, "Lock");
+        view.lockedLabel = Text(TextStyle.Name, "", Width - 190, lines: 2, align: TextAlign.Centre, name: "Reason");
+        view.lockedLabel.Fit = TextFit.Shrink;
+        view.lockedScreen.Holding(Icon("lock", IconSize.L).At(-50, 22), view.lockedLabel.At(-50, -24));
+        row.Holding(well.At(-Width / 2f + 66, 0), view.nameLabel.At(left, 22), view.costIcon.At(left + 12, -20), view.costLabel.At(left + 30, -20),
+            view.detailLabel.At(left + 96, -20), view.keyLabel.At(left, -46),
+            view.rewardBase.At(Width / 2f - 62, 12), view.rewardLabel.At(Width / 2f - 62, -46),
+            view.newTag.At(-Width / 2f + 40, Height / 2f - 8), view.clearTag.At(-Width / 2f + 40, Height / 2f - 8), view.lockedScreen);
+        return root.Holding(row).Owner;
+    }
+}

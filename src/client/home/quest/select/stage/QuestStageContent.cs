@@ -1,0 +1,217 @@
+using GameEnum;
+using Halden;
+using Network;
+
+namespace Home.Quest;
+
+/// <summary>
+/// The stage panel: the chosen area's header and its stages, newest at the top. A story stage plays its story; a battle stage is
+/// checked for stamina and keys and handed to the display; a stage or area past its term says so and leads back to the areas.
+/// </summary>
+public sealed partial class QuestStageContent : QuestSelectContentBase
+{
+    public const int CELL_COUNT = 10;
+    public static readonly Rect AREA_BG_RECT = new(0, 0.4f, 1, 0.2f);
+    const float ENTRY_CELL_DELAY = 0.6f;
+
+    [Filled] public Widget topLine = null!;
+    [Filled] public Widget bottomLine = null!;
+    [Filled] public QuestSelectStageFooter footerButtonController = null!;
+    [Filled] public TextureAssetLoader areaBackground = null!;
+    [Filled] public Label areaName = null!;
+    [Filled] public Label areaSubTitle = null!;
+    [Filled] public Widget areaSubTitleBase = null!;
+
+    List<ListVirtualCellBase> virtualStages = [];
+    float cellAnimInterval;
+    readonly List<StageInfo> normalStages = [];
+    readonly List<StageInfo> hardStages = [];
+    readonly List<StageInfo> hellStages = [];
+    Difficulty currentDifficulty;
+    bool isCanTap;
+
+    public override SelectState selectState => SelectState.STAGE;
+
+    public bool busy { get; set; }
+
+    public IReadOnlyList<ListVirtualCellBase> listedStages => virtualStages;
+
+    public void SetBusy(bool value) => busy = value;
+
+    protected override void OnCreated() => footerButtonController.OnTapMission = () => questSelectDisplay.SelectMission();
+
+    /// <summary>The area's stages of each difficulty that is open; none while the area is outside its terms.</summary>
+    public void SetupStageInfo()
+    {
+        normalStages.Clear();
+        hardStages.Clear();
+        hellStages.Clear();
+        var master = ZunaDataManager.GetMaster();
+        var area = master.GetAreaInfo(questSelectDisplay.selectedData.areaId);
+        if (area == null || !area.CheckEventTermCondition())
+            return;
+        var detail = ZunaDataManager.GetUser().GetUserArea(area.areaId)?.detail;
+        normalStages.AddRange(master.GetStages(area.areaId, Difficulty.NORMAL));
+        if (detail?.IsChallengeable(Difficulty.HARD) == true)
+        {
+            hardStages.AddRange(master.GetStages(area.areaId, Difficulty.HARD));
+            if (detail.IsChallengeable(Difficulty.HELL))
+                hellStages.AddRange(master.GetStages(area.areaId, Difficulty.HELL));
+        }
+    }
+
+    public override IEnumerator SetupStart()
+    {
+        busy = true;
+        panel.IsEnabled = true;
+        panel.Alpha = 0;
+        cellAnimInterval = ENTRY_CELL_DELAY;
+        currentDifficulty = Difficulty.NORMAL;
+        SetupStageInfo();
+        new ListAreaSizeChanger(TopMargin, BottomMargin).ApplyTo(listArea);
+        yield return StartRoutine(SetStageList(normalStages));
+        yield return StartRoutine(SetupAreaModule());
+        footerButtonController.SetButtonPositions(questSelectDisplay.selectedData.areaId);
+    }
+
+    // The list lies between the area header and the footer's buttons, in units from the screen's top and bottom edges.
+    internal const int TopMargin = 318;
+    internal const int BottomMargin = 236;
+
+    IEnumerator SetupAreaModule()
+    {
+        var area = ZunaDataManager.GetMaster().GetAreaInfo(questSelectDisplay.selectedData.areaId);
+        areaName.Text = area?.name ?? "";
+        areaSubTitle.Text = area?.subTitle ?? "";
+        areaBackground.LoadAsset(area?.background, _ => areaBackground.texture.UvRect = AREA_BG_RECT);
+        while (areaBackground.isLoading)
+            yield return null;
+    }
+
+    public override void SetupComplete()
+    {
+        cellAnimInterval = 0;
+        panel.Alpha = 1;
+        if (_CheckareaTerm())
+            isCanTap = true;
+    }
+
+    bool _CheckareaTerm()
+    {
+        if (ZunaDataManager.GetMaster().GetAreaInfo(questSelectDisplay.selectedData.areaId)?.CheckEventTermCondition() != false)
+            return true;
+        ShowExpiredStageWindow();
+        return false;
+    }
+
+    public void ShowExpiredStageWindow() => QuestAreaContent.ShowExpiredWindow(Owner, questSelectDisplay.BackToArea);
+
+    public override void EndTaskStart()
+    {
+        normalStages.Clear();
+        hardStages.Clear();
+        hellStages.Clear();
+        isCanTap = false;
+    }
+
+    /// <summary>Newest first; a locked stage is listed with its lock unless its area hides locked stages.</summary>
+    public int SetStageCells(IReadOnlyList<StageInfo> stageinfos)
+    {
+        virtualStages = [];
+        int lastChallengeIndex = -1;
+        var user = ZunaDataManager.GetUser();
+        for (int n = stageinfos.Count - 1; n >= 0; n--)
+        {
+            var stage = stageinfos[n];
+            bool open = QuestHelper.CheckChallengeableStage(stage);
+            if (open && lastChallengeIndex < 0)
+                lastChallengeIndex = virtualStages.Count;
+            if (!open && stage.area?.isHideLock == true)
+                continue;
+            var record = user.GetUserStage(stage.stageId) ?? new UserStageInfo(stage.stageId);
+            virtualStages.Add(new QuestSelectStageVirtualCell(virtualStages.Count, stage, record, currentDifficulty));
+        }
+        return lastChallengeIndex;
+    }
+
+    IEnumerator SetStageList(IReadOnlyList<StageInfo> stageinfos)
+    {
+        questSelectDisplay.nothingNotiController.Hide();
+        listArea.ListClear();
+        for (int i = 0; i < CELL_COUNT; i++)
+            listArea.CellAdd(QuestSelectStageRealCell.Initialize(SelectStage));
+        int index = SetStageCells(stageinfos);
+        listPanel.Alpha = 0;
+        listArea.SetVirtualCellList(virtualStages);
+        listArea.SortUpdate();
+        listArea.SetInitialize(0);
+        listArea.SetDragObjectPosition(CorrectRate(index, virtualStages, listObject), false);
+        yield return null;
+        listArea.ScrollEnable = false;
+        var sequence = ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetCellWidgets(), false);
+        if (cellAnimInterval > 0)
+            sequence.FirstWait(cellAnimInterval);
+        sequence.ThenCall(() =>
+        {
+            if (virtualStages.Count == 0)
+                questSelectDisplay.nothingNotiController.Show(SelectState.STAGE);
+            listArea.ScrollEnable = true;
+            busy = false;
+        });
+        listPanel.Alpha = 1;
+        sequence.Play();
+    }
+
+    void SelectStage(QuestSelectStageVirtualCell cell)
+    {
+        if (!isCanTap || cell.stage is not { } stage)
+            return;
+        var area = stage.area;
+        bool stageOpen = QuestHelper.CheckChallengeableStage(stage);
+        bool areaOpen = area?.IsChallengeable() == true;
+        if (stageOpen && areaOpen)
+        {
+            // A story stage plays in the story view, which this game cannot reach yet.
+            if (stage.mode.type == StageMode.STORY)
+                return;
+            int cost = stage.consumptionStamina;
+            if (ZunaDataManager.GetUser().lifeCount < cost)
+            {
+                var window = QuestShortStaminaWindow.Create(Owner, cost);
+                window.AddButton<QuestShortStaminaWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
+                window.Open();
+                return;
+            }
+            int owned = area!.keyItemId.Length > 0 ? ZunaDataManager.GetUser().GetUserKeyItem(area.keyItemId)?.quantity ?? 0 : 0;
+            if (stage.keyQuantity > owned)
+            {
+                ShowKeyShortage(stage, owned);
+                return;
+            }
+            SelectBattle(stage, cell.difficulty);
+            return;
+        }
+        var eventArea = area?.type == AreaType.EVENT ? area : null;
+        var conditions = stageOpen ? eventArea?.conditions : (eventArea != null ? stage.conditions : null);
+        if (eventArea != null && (!ZunaConditionUtility.CheckCondition(conditions?.time) || !ZunaConditionUtility.CheckCondition(conditions?.day_of_week)))
+            ShowExpiredStageWindow();
+    }
+
+    // Without enough keys the stage cannot start; the window names what is lacking.
+    void ShowKeyShortage(StageInfo stage, int owned)
+    {
+        var key = ZunaDataManager.GetMaster().GetKeyItem(stage.area?.keyItemId);
+        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("home.keyquest.confirm.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.keyquest.confirm.error", key?.name ?? "", stage.keyQuantity, owned))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
+        window.Open();
+    }
+
+    void SelectBattle(StageInfo stage, Difficulty difficulty)
+    {
+        isCanTap = false;
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+        questSelectDisplay.SelectStage(stage, difficulty);
+    }
+}

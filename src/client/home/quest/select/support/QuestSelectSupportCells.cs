@@ -1,0 +1,121 @@
+using GameEnum;
+using Halden;
+using Network;
+
+namespace Home.Quest;
+
+/// <summary>One supporter of the list.</summary>
+public sealed class QuestSelectSupportVirtualCell : ListVirtualCellBase
+{
+    public static readonly Vector2 CELL_SIZE = new(570, 170);
+
+    public QuestSelectSupportVirtualCell(int i, SupporterInfo suppoter) => (Index, this.suppoter) = (i, suppoter);
+
+    public SupporterInfo suppoter { get; }
+
+    public override Vector2 CellSize => CELL_SIZE;
+}
+
+/// <summary>
+/// A pooled row of the supporter list: the player behind the card with rank and the support points that choosing them gives,
+/// the main card with its sub cards, and its four totals, tinted by the card's attribute.
+/// </summary>
+public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQuestRealCellBase
+{
+    public const string PREFAB_PATH = "Prefabs/Quest/QuestSelectSupportCell";
+
+    [Filled] public Widget animationBase = null!;
+    [Filled] public List<Widget> changeColorWidgets = null!;
+    [Filled] public Label userName = null!;
+    [Filled] public Widget supportContainer = null!;
+    [Filled] public Label supportPt = null!;
+    [Filled] public Label levelLabel = null!;
+    [Filled] public Label rankLabel = null!;
+    [Filled] public SceneObject CardThumbParent = null!;
+    [Filled] public List<SceneObject> subThumbParents = null!;
+    [Filled] public Label attackLabel = null!;
+    [Filled] public Label defenseLabel = null!;
+    [Filled] public Label healthLabel = null!;
+    [Filled] public Label speedLabel = null!;
+
+    QuestSupportContent? supportContent;
+    Action<QuestSelectSupportVirtualCell>? clickCallback;
+    ZunaThumbnailController? cardThumb;
+    readonly List<ZunaThumbnailController> subIcons = [];
+
+    public QuestSelectSupportVirtualCell? virtualSupport { get; private set; }
+
+    public InterfaceRect animationBaseWidget => animationBase;
+
+    public static QuestSelectSupportRealCell Initialize(QuestSupportContent content, Action<QuestSelectSupportVirtualCell> click)
+    {
+        var view = Templates.Instantiate<QuestSelectSupportRealCell>(PREFAB_PATH);
+        view.SetCellArea(Vector3.Zero, new Vector3(QuestSelectSupportVirtualCell.CELL_SIZE, 1));
+        (view.supportContent, view.clickCallback) = (content, click);
+        view.ClickAction = _ => { if (view.virtualSupport != null) view.clickCallback?.Invoke(view.virtualSupport); };
+        return view;
+    }
+
+    public override void UpdateCellView(ListVirtualCellBase virtualCell)
+    {
+        if (virtualCell is not QuestSelectSupportVirtualCell item)
+        {
+            virtualSupport = null;
+            return;
+        }
+        virtualSupport = item;
+        var supporter = item.suppoter;
+        ChangeUIColor(supporter.mainCard.masterCard.attribute);
+        SetUserModule(supporter);
+        SetCardModule(supporter);
+    }
+
+    void ChangeUIColor(GameEnum.Attribute attr)
+    {
+        foreach (var widget in changeColorWidgets)
+            widget.Color = GameDefine.ATTRIBUTE_COLOR[attr] with { A = widget.Color.A };
+    }
+
+    void SetUserModule(SupporterInfo s)
+    {
+        userName.Text = s.user.name;
+        levelLabel.Text = Localize.Get("home.quest_support.level", s.user.rank);
+        string? areaId = supportContent?.questSelectDisplay.selectedData.areaId;
+        int magnification = Math.Max(1, areaId == null ? 1 : CampaignHelper.GetMagnification(areaId, CampaignType.SUPPORT));
+        supportPt.Text = $"+{magnification * QuestHelper.GetSupportPoint(s.type)}";
+        var grade = ZunaDataManager.GetMaster().GetGradeInfo(s.user.gradeId);
+        rankLabel.Owner.Active = grade != null;
+        rankLabel.Text = grade?.name ?? "";
+        supportContainer.Alpha = 1;
+    }
+
+    void SetCardModule(SupporterInfo s)
+    {
+        if (cardThumb == null)
+        {
+            cardThumb = ZunaThumbnailController.Create(CardThumbParent, ZunaThumbnailController.ThumbSize.SIZE_M);
+            cardThumb.SetDepthWithRoot(10);
+            cardThumb.button.enabledCollider = false;
+        }
+        cardThumb.UpdateCard(s.mainCard);
+        for (int i = 0; i < subThumbParents.Count; i++)
+        {
+            if (subIcons.Count <= i)
+            {
+                var icon = ZunaThumbnailController.Create(subThumbParents[i], ZunaThumbnailController.ThumbSize.SIZE_S);
+                icon.SetDepthWithRoot(10);
+                icon.button.enabledCollider = false;
+                subIcons.Add(icon);
+            }
+            var card = s.subCards.ElementAtOrDefault(i);
+            subIcons[i].Owner.Active = card != null;
+            if (card != null)
+                subIcons[i].UpdateCard(card);
+        }
+        var total = s.totalParameter;
+        healthLabel.Text = $"{total?.health ?? 0}";
+        attackLabel.Text = $"{total?.attack ?? 0}";
+        defenseLabel.Text = $"{total?.defense ?? 0}";
+        speedLabel.Text = $"{total?.speed ?? 0}";
+    }
+}

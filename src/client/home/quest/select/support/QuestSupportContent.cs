@@ -1,0 +1,191 @@
+using GameEnum;
+using Halden;
+using Network;
+using Attribute = GameEnum.Attribute;
+
+namespace Home.Quest;
+
+/// <summary>
+/// The supporter panel: the supporters offered for the chosen deck, those strong against the stage first and the weak ones last,
+/// each group by rank and then by the latest visit. One choice per visit: a supporter, or the deck's own fourth member.
+/// </summary>
+public sealed partial class QuestSupportContent : QuestSelectContentBase
+{
+    public delegate int SupporterSortDelegate(SupporterInfo a, SupporterInfo b);
+
+    const int CELL_COUNT = 10;
+    const float CELL_DELAY = 0.6f, EMPTY_DELAY = 0.3f;
+
+    static readonly List<SupporterSortDelegate> Comparisons = [CompareByRank, CompareByTime];
+
+    [Filled] public Widget topLine = null!;
+    [Filled] public Widget bottomLine = null!;
+    [Filled] public ZunaButtonBase updateButton = null!;
+
+    readonly List<SupporterInfo> supporters = [];
+    List<ListVirtualCellBase> virtualSuppoters = [];
+    bool isCanTap;
+
+    public override SelectState selectState => SelectState.SUPPORT;
+
+    public bool busy { get; private set; }
+
+    public bool isCellAnimation { get; private set; }
+
+    public IReadOnlyList<SupporterInfo> shownSupporters => supporters;
+
+    public void SetBusy(bool value) => busy = value;
+
+    protected override void OnCreated()
+    {
+        updateButton.onClick = OnTapUpdate;
+        busy = false;
+    }
+
+    /// <summary>Fills the list: the kept one as it stood, or a fresh one from the server, sorted.</summary>
+    public IEnumerator GetSuppoters(List<SupporterInfo>? reservedSupporters)
+    {
+        supporters.Clear();
+        if (reservedSupporters is { Count: > 0 })
+        {
+            supporters.AddRange(reservedSupporters);
+            yield break;
+        }
+        var deck = (questSelectDisplay.selectedData.selectDeck ?? DeckType.DECK1).ToString();
+        var connection = new SupporterListConnection(deck, IsTutorial, false, dto => dto != null);
+        yield return connection;
+        if (!connection.IsSuccess || connection._ResponseDto?.supporters is not { } entries)
+            yield break;
+        supporters.AddRange(entries.Select(entry => new SupporterInfo(entry)));
+        var sorted = SortSupporter(supporters, ZunaDataManager.GetMaster().GetStageInfo(questSelectDisplay.selectedData.stageId));
+        supporters.Clear();
+        supporters.AddRange(sorted);
+    }
+
+    /// <summary>Strong against the stage, neutral, weak; within each, higher rank and then the more recent visit first.</summary>
+    public static List<SupporterInfo> SortSupporter(List<SupporterInfo> list, StageInfo? stage)
+    {
+        list.Sort(SortSupporterRank);
+        var good = stage?.advantageAttributes ?? [];
+        var bad = stage?.disadvantageAttributes ?? [];
+        List<SupporterInfo> first = [], second = [], third = [];
+        foreach (var supporter in list)
+        {
+            Attribute attribute = supporter.mainCard.masterCard.attribute;
+            (good.Contains(attribute) ? first : bad.Contains(attribute) ? third : second).Add(supporter);
+        }
+        return [.. first, .. second, .. third];
+    }
+
+    public static int SortSupporterRank(SupporterInfo a, SupporterInfo b)
+    {
+        foreach (var compare in Comparisons)
+        {
+            int result = compare(a, b);
+            if (result != 0)
+                return result;
+        }
+        return 0;
+    }
+
+    public static int CompareByRank(SupporterInfo a, SupporterInfo b) => b.user.rank - a.user.rank;
+
+    // Never equal, as the list promises no order between supporters alike in both keys.
+    public static int CompareByTime(SupporterInfo a, SupporterInfo b) => a.user.access > b.user.access ? -1 : 1;
+
+    IEnumerator SetSuppoterList(bool isInit)
+    {
+        questSelectDisplay.nothingNotiController.Hide();
+        busy = true;
+        isCellAnimation = true;
+        listArea.ListClear();
+        if (isInit)
+        {
+            for (int i = 0; i < CELL_COUNT; i++)
+                listArea.CellAdd(QuestSelectSupportRealCell.Initialize(this, SelectHelper));
+        }
+        virtualSuppoters = [.. supporters.Select((supporter, i) => (ListVirtualCellBase)new QuestSelectSupportVirtualCell(i, supporter))];
+        listPanel.Alpha = 0;
+        listArea.SetVirtualCellList(virtualSuppoters);
+        listArea.SortUpdate();
+        listArea.SetInitialize(0);
+        yield return null;
+        listArea.ScrollEnable = false;
+        var sequence = ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetCellWidgets(), false);
+        if (supporters.Count > 0)
+            sequence.FirstWait(CELL_DELAY);
+        else
+            sequence.ThenWait(EMPTY_DELAY);
+        sequence.ThenCall(() =>
+        {
+            if (supporters.Count == 0)
+                questSelectDisplay.nothingNotiController.Show(SelectState.SUPPORT);
+            busy = false;
+            listArea.ScrollEnable = true;
+            isCellAnimation = false;
+        });
+        listPanel.Alpha = 1;
+        sequence.Play();
+    }
+
+    IEnumerator UpdateSupporterList()
+    {
+        yield return StartRoutine(GetSuppoters(null));
+        yield return StartRoutine(SetSuppoterList(true));
+    }
+
+    void OnTapUpdate()
+    {
+        if (!busy)
+            StartRoutine(UpdateSupporterList());
+    }
+
+    void SelectHelper(QuestSelectSupportVirtualCell cell)
+    {
+        if (!isCanTap)
+            return;
+        isCanTap = false;
+        questSelectDisplay.SelectHelper(cell.suppoter);
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+    }
+
+    /// <summary>The deck's own fourth member was tapped: the quest goes without a supporter.</summary>
+    void SelectDeckMember()
+    {
+        if (!isCanTap)
+            return;
+        isCanTap = false;
+        questSelectDisplay.SelectHelper(null);
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+    }
+
+    public override IEnumerator SetupStart()
+    {
+        panel.IsEnabled = true;
+        panel.Alpha = 0;
+        new ListAreaSizeChanger(TopMargin, BottomMargin).ApplyTo(listArea);
+        yield break;
+    }
+
+    // The list lies under the floating own member and above the update button.
+    internal const int TopMargin = 414;
+    internal const int BottomMargin = 236;
+
+    public override void SetupComplete()
+    {
+        if (questSelectDisplay.suppoterInfoCell is { } own)
+            own.callback = SelectDeckMember;
+        if (Owner.IsActiveInScene)
+            StartRoutine(SetSuppoterList(true));
+        isCanTap = true;
+    }
+
+    public override void EndTaskStart()
+    {
+        supporters.Clear();
+        if (questSelectDisplay.suppoterInfoCell is { } own)
+            own.callback = null;
+        busy = false;
+        isCanTap = false;
+    }
+}
