@@ -142,7 +142,11 @@ public sealed partial class QuestSelectDisplay
         yield return Play(fadeIn);
 
         if (target == SelectState.SUPPORT)
+        {
             ui?.help.Setup(HELP_SUPPORT);
+            if (!QuestSelectContentBase.IsTutorial && _suppoterInfoCell != null)
+                _suppoterInfoCell.cellButton.enabledCollider = true;
+        }
         else
             ui?.help.Disable();
         from.EndTaskComplete();

@@ -83,29 +83,35 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         _areas = _currentAreaEventType is AreaEventDisplayType.EVENT or AreaEventDisplayType.KEY_DAILY ? keyAreas : dailyAreas;
     }
 
-    /// <summary>
-    /// The list's items, newest first: a locked area is listed unless it hides its lock (never in an event list), and a daily area
-    /// only with a stage open. Answers the index of the first area that can be entered, or -1.
-    /// </summary>
+    /// <summary>The list's items for the areas of the list on show; answers the index of the first that can be entered, or -1.</summary>
     public int SetAreaCells(IReadOnlyList<AreaInfo>? areaInfos)
     {
-        virtualAreas = [];
+        var (listed, lastChallengeIndex) = ListAreas(areaInfos, _currentAreaType);
+        virtualAreas = [.. listed.Select((area, i) => (ListVirtualCellBase)new QuestSelectAreaVirtualCell(i, area))];
+        return lastChallengeIndex;
+    }
+
+    /// <summary>
+    /// The areas of a list, newest first: a locked area is listed unless it hides its lock (never in an event list), and a daily
+    /// area only with a stage open. The index is that of the first area that can be entered, or -1.
+    /// </summary>
+    public static (List<AreaInfo> Areas, int LastChallengeIndex) ListAreas(IReadOnlyList<AreaInfo>? areaInfos, AreaType listType)
+    {
+        List<AreaInfo> listed = [];
         int lastChallengeIndex = -1;
-        if (areaInfos == null || areaInfos.Count == 0)
-            return -1;
-        for (int n = areaInfos.Count - 1; n >= 0; n--)
+        for (int n = (areaInfos?.Count ?? 0) - 1; n >= 0; n--)
         {
-            var area = areaInfos[n];
+            var area = areaInfos![n];
             bool challengeable = area.IsChallengeable();
-            bool shown = (_currentAreaType != AreaType.EVENT && !area.isHideLock) || challengeable;
+            bool shown = (listType != AreaType.EVENT && !area.isHideLock) || challengeable;
             if (!shown || (area.IsDailyEvent() && !ZunaDataManager.GetMaster().GetStages(area.areaId, Difficulty.NORMAL)
                 .Any(stage => QuestHelper.CheckChallengeableStage(stage))))
                 continue;
             if (lastChallengeIndex < 0 && challengeable)
-                lastChallengeIndex = virtualAreas.Count;
-            virtualAreas.Add(new QuestSelectAreaVirtualCell(virtualAreas.Count, area));
+                lastChallengeIndex = listed.Count;
+            listed.Add(area);
         }
-        return lastChallengeIndex;
+        return (listed, lastChallengeIndex);
     }
 
     IEnumerator SetAreaList(IReadOnlyList<AreaInfo> areaInfos)

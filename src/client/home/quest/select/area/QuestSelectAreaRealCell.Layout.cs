@@ -39,9 +39,9 @@ public sealed partial class QuestSelectAreaRealCell
         box.thumbBase = Box(78, 78, "Reward");
         box.campaignLabel = Text(TextStyle.Small, "", 200, align: TextAlign.Right, name: "Campaign").Pivoted(Pivot.Right);
         box.lockedScreen = Fill(Theme.Palette.LockedRow with { A = 0.82f }, Width - 8, Height - 8, "Lock");
-        box.lockedLabel = Text(TextStyle.Name, "", Width - 190, lines: 2, align: TextAlign.Centre, name: "Reason");
+        box.lockedLabel = Text(TextStyle.Name, "", 300, lines: 2, align: TextAlign.Centre, name: "Reason");
         box.lockedLabel.Fit = TextFit.Shrink;
-        box.lockedScreen.Holding(Icon("lock", IconSize.L).At(-50, 24), box.lockedLabel.At(-50, -24));
+        box.lockedScreen.Holding(Icon("lock", IconSize.XL).At(-Width / 2f + PictureWidth / 2f + 14, 0), box.lockedLabel.At(40, -22));
         row.Holding(well.At(-Width / 2f + PictureWidth / 2f + 14, 0), box.commonContainer, box.thumbBase.At(Width / 2f - 60, 4),
             box.newSprite.At(-Width / 2f + 44, Height / 2f - 10), box.clearIcon.At(Width / 2f - 60, -46),
             box.campaignLabel.At(Width / 2f - 16, Height / 2f - 16), box.lockedScreen);

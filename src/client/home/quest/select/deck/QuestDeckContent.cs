@@ -39,6 +39,7 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     QuestDeckModule subModule = null!;
     bool isNoSupprtStage;
     bool flickRegistered;
+    bool deckEmpty;
 
     public override SelectState selectState => SelectState.DECK;
 
@@ -69,7 +70,7 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     public void SetBusy(bool value)
     {
         busy = value;
-        executeButton.enabledCollider = !value;
+        executeButton.enabledCollider = !value && !deckEmpty;
     }
 
     public override IEnumerator SetupStart()
@@ -94,6 +95,11 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
         caroucel.MoveIndex((int)currentDeckType);
         target.Setup(deckInfo.GetCardParameters());
         questSelectDisplay.selectedData.selectDeck = currentDeckType;
+        // The server refuses a deck without a keeper, and a refused start leads back to the title: such a deck cannot go on.
+        deckEmpty = deckInfo.cards.All(member => member.main == null);
+        if (executeButton.widget is { } face)
+            face.Alpha = deckEmpty ? 0.5f : 1;
+        executeButton.enabledCollider = !busy && !deckEmpty;
     }
 
     public void SetupStage(StageInfo stage)
@@ -196,7 +202,7 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
 
     void OnTapExecute()
     {
-        if (busy)
+        if (busy || deckEmpty)
             return;
         if (isNoSupprtStage)
             questSelectDisplay.SelectNoSupportDeck(currentDeckType);

@@ -71,7 +71,7 @@ public sealed partial class QuestDeckModule
             button = own.Owner.Add<ZunaButtonBase>(),
         };
         float l = -SlotWidth / 2f + 10, r = SlotWidth / 2f - 10;
-        frame.Holding(face.At(0, 62), top.At(0, SlotHeight / 2f - 10), empty.At(0, 50), thumb.At(r - 30, 26),
+        frame.Holding(face.At(0, 62), top.At(0, SlotHeight / 2f - 10), empty.At(0, 56), thumb.At(r - 28, 42),
             Caption("home.quest_deck.param.health").At(l, -10), health.At(r, -10),
             Caption("home.quest_deck.param.attack").At(l, -38), attack.At(r, -38),
             Caption("home.quest_deck.param.defense").At(l, -66), defense.At(r, -66),

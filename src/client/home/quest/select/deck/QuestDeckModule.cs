@@ -137,7 +137,7 @@ public sealed class QuestDeckMemberModule : ComponentExtend
 
     protected override void OnCreated()
     {
-        button.widget!.IsEnabled = false;
+        button.Owner.Active = false;
         button.enabledCollider = false;
         button.onClick = _OnClick;
     }
@@ -251,14 +251,18 @@ public sealed class QuestDeckMemberModule : ComponentExtend
     }
 
     /// <summary>The slot sits in its party view.</summary>
-    public void TransformDeck() => button.widget!.IsEnabled = false;
+    public void TransformDeck()
+    {
+        button.Owner.Active = false;
+        button.enabledCollider = false;
+    }
 
     /// <summary>The slot floats over the supporter list, as the choice to go without a supporter.</summary>
     public void TransformSuppoter(float duration)
     {
         _ = duration;
-        button.widget!.IsEnabled = true;
-        button.widget.Alpha = 1;
+        button.Owner.Active = true;
+        button.widget!.Alpha = 1;
         Owner.Placement.LocalScale = Vector3.One;
     }
 

@@ -114,24 +114,34 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         isCanTap = false;
     }
 
-    /// <summary>Newest first; a locked stage is listed with its lock unless its area hides locked stages.</summary>
     public int SetStageCells(IReadOnlyList<StageInfo> stageinfos)
     {
-        virtualStages = [];
-        int lastChallengeIndex = -1;
+        var (listed, lastChallengeIndex) = ListStages(stageinfos);
         var user = ZunaDataManager.GetUser();
+        virtualStages = [.. listed.Select((stage, i) => (ListVirtualCellBase)new QuestSelectStageVirtualCell(
+            i, stage, user.GetUserStage(stage.stageId) ?? new UserStageInfo(stage.stageId), currentDifficulty))];
+        return lastChallengeIndex;
+    }
+
+    /// <summary>
+    /// The stages of a list, newest first; a locked stage is listed with its lock unless its area hides locked stages. The index
+    /// is that of the first stage that can be played, or -1.
+    /// </summary>
+    public static (List<StageInfo> Stages, int LastChallengeIndex) ListStages(IReadOnlyList<StageInfo> stageinfos)
+    {
+        List<StageInfo> listed = [];
+        int lastChallengeIndex = -1;
         for (int n = stageinfos.Count - 1; n >= 0; n--)
         {
             var stage = stageinfos[n];
             bool open = QuestHelper.CheckChallengeableStage(stage);
-            if (open && lastChallengeIndex < 0)
-                lastChallengeIndex = virtualStages.Count;
             if (!open && stage.area?.isHideLock == true)
                 continue;
-            var record = user.GetUserStage(stage.stageId) ?? new UserStageInfo(stage.stageId);
-            virtualStages.Add(new QuestSelectStageVirtualCell(virtualStages.Count, stage, record, currentDifficulty));
+            if (open && lastChallengeIndex < 0)
+                lastChallengeIndex = listed.Count;
+            listed.Add(stage);
         }
-        return lastChallengeIndex;
+        return (listed, lastChallengeIndex);
     }
 
     IEnumerator SetStageList(IReadOnlyList<StageInfo> stageinfos)

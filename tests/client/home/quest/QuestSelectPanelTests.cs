@@ -1,0 +1,88 @@
+using GameEnum;
+using Home.Quest;
+using Network;
+using Zuna.Api;
+using static Lumivane.Client.Tests.TestWorld;
+
+namespace Lumivane.Client.Tests.Home;
+
+public sealed class QuestSelectPanelTests
+{
+    // Areas in master order: an open area whose stages lock one another, one locked behind its last stage, the same hiding its
+    // lock, an open daily event area whose only stage is locked, and first of all an open area that hides its locked stages.
+    static TestWorld World() => new("""
+        'area':{'data':[
+            {'area_id':'open','type':0,'sequence':1,'stages':{'NORMAL':['o1','o2','o3']}},
+            {'area_id':'locked','type':0,'sequence':2,'conditions':{'stage_cleared':[{'stage_id':'o3'}]}},
+            {'area_id':'hidden','type':0,'sequence':3,'is_hide_lock':true,'conditions':{'stage_cleared':[{'stage_id':'o3'}]}},
+            {'area_id':'daily','type':1,'sequence':4,'event_option':{'display_type':1},'stages':{'NORMAL':['d1']}},
+            {'area_id':'shut','type':0,'sequence':0,'is_hide_lock':true,'stages':{'NORMAL':['h1','h2']}}]},
+        'stage':{'data':[
+            {'stage_id':'o1','area_id':'open','sequence':1,'mode':{'type':'QUEST'}},
+            {'stage_id':'o2','area_id':'open','sequence':2,'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'o1'}]}},
+            {'stage_id':'o3','area_id':'open','sequence':3,'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'o2'}]}},
+            {'stage_id':'d1','area_id':'daily','sequence':1,'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'o3'}]}},
+            {'stage_id':'h1','area_id':'shut','sequence':1,'mode':{'type':'QUEST'}},
+            {'stage_id':'h2','area_id':'shut','sequence':2,'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'h1'}]}}]},
+        'card':{'data':[
+            {'card_id':'red','character_id':'ann','attribute':0,'card_parameter_id':'p'},
+            {'card_id':'blue','character_id':'bea','attribute':1,'card_parameter_id':'p'},
+            {'card_id':'green','character_id':'cid','attribute':2,'card_parameter_id':'p'}]}
+        """);
+
+    [Theory]
+    [InlineData(AreaType.NORMAL, "locked open shut", 1)]
+    [InlineData(AreaType.EVENT, "open shut", 0)]
+    public void AnAreaListRunsNewestFirstListsLocksThatShowAndScrollsToTheNewestOpenArea(AreaType list, string expected, int index)
+    {
+        using var world = World();
+        var (areas, first) = QuestAreaContent.ListAreas(Master.GetAreas([AreaType.NORMAL, AreaType.EVENT]), list);
+
+        Assert.Equal(expected, string.Join(' ', areas.Select(area => area.areaId)));
+        Assert.Equal(index, first);
+    }
+
+    [Fact]
+    public void AStageListShowsLockedStagesUnlessItsAreaHidesThem()
+    {
+        using var world = World();
+        var (open, first) = QuestStageContent.ListStages(Master.GetStages("open", Difficulty.NORMAL));
+        Assert.Equal(["o3", "o2", "o1"], open.Select(stage => stage.stageId));
+        Assert.Equal(2, first);
+
+        var (shut, shutFirst) = QuestStageContent.ListStages(Master.GetStages("shut", Difficulty.NORMAL));
+        Assert.Equal(["h1"], shut.Select(stage => stage.stageId));
+        Assert.Equal(0, shutFirst);
+    }
+
+    // On a green stage red is strong and blue weak: strong first, then neutral, then weak; within each, rank and then the visit.
+    [Theory]
+    [InlineData(new[] { 2 }, "red50 green80new green80old blue99")]
+    [InlineData(new int[0], "blue99 green80new green80old red50")]
+    public void SupportersStrongAgainstTheStageComeFirstAndTheWeakLast(int[] stageAttributes, string expected)
+    {
+        using var world = World();
+        var stage = new StageInfo(Parse<StageMasterResponseData>($"'stage_id':'x','mode':{{'type':'QUEST'}},'attribute':[{string.Join(',', stageAttributes)}]"));
+        List<SupporterInfo> offered =
+        [
+            Supporter("green80old", "green", 80, 10), Supporter("blue99", "blue", 99, 5),
+            Supporter("red50", "red", 50, 1), Supporter("green80new", "green", 80, 20),
+        ];
+
+        var sorted = QuestSupportContent.SortSupporter(offered, stage);
+
+        Assert.Equal(expected, string.Join(' ', sorted.Select(supporter => supporter.user.userId)));
+    }
+
+    [Fact]
+    public void DecksPageRoundTheLastAndTheFirst()
+    {
+        Assert.Equal(
+            [DeckType.DECK2, DeckType.DECK1, DeckType.DECK6, DeckType.DECK1],
+            [QuestDeckContent.Next(DeckType.DECK1, DeckType.DECK6), QuestDeckContent.Next(DeckType.DECK6, DeckType.DECK6),
+             QuestDeckContent.Previous(DeckType.DECK1, DeckType.DECK6), QuestDeckContent.Previous(DeckType.DECK2, DeckType.DECK6)]);
+    }
+
+    static SupporterInfo Supporter(string id, string card, int rank, ulong access) =>
+        new(Parse<SupporterListSupportersResponseData>($"'user_id':'{id}','rank':{rank},'access':{access},'card':{{'main':{{'card_id':'{card}','level':1}}}}"));
+}
