@@ -110,8 +110,6 @@ public sealed class QuestDeckMemberModule : ComponentExtend
 
     ZunaThumbnailController? mainCardThumb;
     TweenSequence? seq;
-    QuestSelectDisplay? _display;
-
     public Action? callback;
     public UserCardInfo? mainCard { get; private set; }
     public bool isSupporter { get; set; }
@@ -120,8 +118,6 @@ public sealed class QuestDeckMemberModule : ComponentExtend
 
     public Widget widget => rootCell;
     public ZunaButtonBase cellButton => button;
-
-    QuestSelectDisplay? questSelectDisplay => _display ??= Owner.GetInParents<QuestSelectDisplay>();
 
     Label[] labels => [healthLabel, attackLabel, defenseLabel, speedLabel];
 
