@@ -65,6 +65,8 @@ sealed class StoryGallery : Component
         ui.UICover = Cover("UICover", layers);
         var touch = Element<UITouchButton>("TouchScreen", layers, stretch: true);
         touch.Owner.Add<TouchArea>();
+        // Elements are scaled flat, with no depth; the touch screen is too, and still takes every tap.
+        touch.SetScale(1, 1);
         ui.TouchScreen = touch;
         var caption = Text("Status", layers, Font.Regular, 22, TextAlign.Centre);
         (caption.RectTransform.Span, caption.RectTransform.ExtraSize, caption.RectTransform.Offset) = (new Rect(0.5f, 1, 0, 0), new Vector2(600, 34), new Vector2(0, -40));
