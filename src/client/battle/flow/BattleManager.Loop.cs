@@ -167,6 +167,8 @@ public sealed partial class BattleManager
             ZunaErrorUtility.ReturnToTitleScene(null);
             yield break;
         }
+        yield return DontDestroy3DObjects();
+        SoundManager.UnLoadAllBGMFile();
         SetBattleSpeed(1);
         Tween.KillAll();
         BattleLogger.Log("end EndBattle");
@@ -174,5 +176,48 @@ public sealed partial class BattleManager
             SceneManager.RequestScene(ProjectScene.HomeScene);
         else
             EngineLog.Info($"Ready for {ProjectScene.HomeScene}, which this build does not hold");
+    }
+
+    /// <summary>
+    /// Hands the stage, the allies' models and the loaders of their motions to the exporter, which keeps them through the change of
+    /// scene so that the result screen shows the same stage and party without loading them again.
+    /// </summary>
+    IEnumerator DontDestroy3DObjects()
+    {
+        var exporter = BattleObjectExporter.Instance;
+        if (stage != null)
+        {
+            stage.UpdateBasicStageTransform(true);
+            if (stage.GetBasicStage() is { } basic)
+                exporter.StageExporter?.Collect(basic);
+        }
+        var setIds = new List<string>();
+        foreach (var ally in battleInfo?.executeInfo.GetAllyCharacter(0) ?? [])
+        {
+            if (BattleCharacterModelManager.GetModel(ally) is not { } model)
+                continue;
+            setIds.Add(ally.motionSetId);
+            exporter.ModelExporter?.Collect(model);
+        }
+        if (setIds.Count == 0)
+            yield break;
+        var carrier = new SceneObject("CarriedLoader");
+        var names = new List<string>();
+        if (BattleUtility.IsAssetBundleExists(_lastPlayedSkillResourceId))
+            names.Add(_lastPlayedSkillResourceId);
+        names.AddRange(setIds.Select(ZunaResourceDefine.Motion.GetBattleCharacterMotionSet).Where(BattleUtility.IsAssetBundleExists));
+        names.Add(ZunaResourceDefine.Motion.BATTLE_CAMERA_SET);
+        var loaders = names.Select(name =>
+        {
+            var loader = carrier.Add<AssetLoader>();
+            loader.Load(name, _ => { });
+            return loader;
+        }).ToList();
+        foreach (var loader in loaders)
+        {
+            while (loader != null && loader.IsLoading)
+                yield return null;
+            exporter.LoaderExporter?.Collect(loader);
+        }
     }
 }

@@ -81,8 +81,12 @@ public sealed class BattleLoopSEPlayer : Component
         }
         while (_loadingSeIds.Count > 0)
             yield return null;
-        foreach (var (loader, clip) in _loadedClips.Values.ToList())
-            _PlayLoop(loader, clip);
+        // Only what is still wanted: a start with nothing to load runs on at once, before the unwanted are let go.
+        foreach (var (id, (loader, clip)) in _loadedClips.ToList())
+        {
+            if (_seEntries.Contains(id))
+                _PlayLoop(loader, clip);
+        }
     }
 
     void _OnLoaded(string id, BattleUtility.SoundData data)

@@ -1,0 +1,71 @@
+using Game;
+using Halden;
+using Lumivane.Engine.Animation;
+
+namespace Lumivane.Client.Tests.Battle.View;
+
+/// <summary>The small shared pieces of the battle's presentation: the exporter that outlives the scene, state hooks and the pulse.</summary>
+public sealed class BattlePresentationPiecesTests : IDisposable
+{
+    readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void TheExporterKeepsEachObjectOnceAndLeavesWhatWasTakenOrMovedAway()
+    {
+        BattleObjectExporter.RequestDestroy();
+        Assert.False(BattleObjectExporter.HasInstance);
+
+        var holder = BattleObjectExporter.Instance.LoaderExporter!;
+        var kept = new SceneObject("kept").Add<AssetLoader>();
+        var taken = new SceneObject("taken").Add<AssetLoader>();
+        var moved = new SceneObject("moved").Add<AssetLoader>();
+        holder.Collect(kept);
+        holder.Collect(kept);
+        holder.Collect(taken);
+        holder.Collect(moved);
+        Assert.Equal([kept, taken, moved], holder.PoolingObjects);
+        Assert.Null(holder.Pick(-1));
+        Assert.Null(holder.Pick(3));
+        Assert.Same(taken, holder.Pick(1));
+
+        holder.Release(taken);
+        moved.Placement.SetParent(null);
+        BattleObjectExporter.RequestDestroy();
+        engine.Step();
+
+        Assert.False(BattleObjectExporter.HasInstance);
+        Assert.True(kept == null);
+        Assert.True(taken != null && moved != null);
+    }
+
+    [Fact]
+    public void AStateHookRunsTheLatestCallbackByShortNameElseByFullPath()
+    {
+        var handler = new AnimatorStateHandler();
+        var heard = new List<string>();
+        handler.RegisterStateEnterCallback(Animator.Hash("Open"), (_, _, _) => heard.Add("first"));
+        handler.RegisterStateEnterCallback(Animator.Hash("Open"), (_, _, _) => heard.Add("second"));
+        handler.RegisterStateExitCallback(Animator.Hash("Base.Close"), (_, _, _) => heard.Add("left by path"));
+        var animator = new SceneObject("Animated").Add<Animator>();
+
+        handler.OnEntered(animator, new StateInfo("Open", Animator.Hash("Open"), Animator.Hash("Base.Open"), 0, 1, false), 0);
+        handler.OnLeft(animator, new StateInfo("Close", Animator.Hash("Close"), Animator.Hash("Base.Close"), 1, 1, false), 0);
+        handler.UnregisterStateEnterCallback(Animator.Hash("Open"));
+        handler.OnEntered(animator, new StateInfo("Open", Animator.Hash("Open"), Animator.Hash("Base.Open"), 0, 1, false), 0);
+
+        Assert.Equal(["second", "left by path"], heard);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.8, 1)]
+    [InlineData(1.0, 1)]
+    [InlineData(1.3, 1)]
+    [InlineData(2.1, 0)]
+    [InlineData(2.6, 0)]
+    [InlineData(3.4, 1)] // the pulse comes round every 2.6 s
+    public void TheDefaultPulseRisesHoldsFallsAndRests(double time, float alpha) =>
+        Assert.Equal(alpha, new BattleAnimationCurveDefine().GetFadeInOutLoopAlpha((float)time), 3);
+}
