@@ -16,6 +16,7 @@ public sealed partial class BattleManager
             yield return null;
         BattleLogger.Log("Complete SetupHelper");
         var info = battleInfo!;
+        yield return PreDownload(info.fixedInfo, info.executeInfo.currentWaveIndex);
         var background = info.fixedInfo.background;
         stage?.CreateBasicStage(background);
         stage?.CreateSpecialStage(ZunaResourceDefine.Stage.SPECIAL_SKILL_SPACE, null);
@@ -43,6 +44,24 @@ public sealed partial class BattleManager
         stage?.SwitchOverToBasicStage(true);
         BattleStage.ShowIdleView();
         BattleLogger.Log("BattleManager.Load Complete.");
+    }
+
+    /// <summary>Everything the battle will show, from the current wave to the last, brought into the cache before anything loads.</summary>
+    static IEnumerator PreDownload(BattleFixedInfo fixedInfo, int currentWaveIndex)
+    {
+        var resources = BattleResourceManager.Instance;
+        Routine[] requests =
+        [
+            resources.PreDownload3DModels(fixedInfo, currentWaveIndex, fixedInfo.waves.Count),
+            resources.PreDownloadMotions(fixedInfo, currentWaveIndex),
+            resources.PreDownloadVoices(fixedInfo),
+            resources.PreDownloadEffectsAndSes(fixedInfo),
+            resources.PreDownloadTextures(fixedInfo),
+            resources.PreDownloadBgm(fixedInfo, null),
+            resources.PreDownloadSpecialAttackModels(fixedInfo),
+        ];
+        foreach (var request in requests)
+            yield return request;
     }
 
     IEnumerator LoadResultSetOnly()

@@ -23,6 +23,7 @@ public sealed partial class BattleWave : ComponentExtend
     bool _firstTurn;
     PhaseHolder _phaseHolder = new();
     BattleSkillAnimation? _skillAnimation;
+    BattleLoopSEPlayer? _loopSe;
     BattleAutoUserTargeting _autoTargeting = new();
     BattleTutorial? _battleTutorial;
 
@@ -121,8 +122,11 @@ public sealed partial class BattleWave : ComponentExtend
             player.RegisterUIInput(this);
         }
         // The first wave's motions came with the battle's loading; a later wave brings its enemies' sets.
+        // The pictures of the party and this wave's enemies come in beside the motions.
+        var textures = BattleResourceManager.Instance.LoadAllTexture(_battleInfo!.fixedInfo, info.executeInfo.currentWaveIndex);
         if (!isStartWave)
-            yield return BattleResourceManager.Instance.ReloadRequiredMotions(_battleInfo!.fixedInfo, info.executeInfo.currentWaveIndex);
+            yield return BattleResourceManager.Instance.ReloadRequiredMotions(_battleInfo.fixedInfo, info.executeInfo.currentWaveIndex);
+        yield return textures;
         var models = BattleCharacterModelManager.Instance;
         models.ClearManagedModelIdSet(false);
         var enemies = StartRoutine(InitializeCharacter(false, info.executeInfo.GetEnemyCharacter(0, true)));

@@ -164,7 +164,7 @@ public sealed partial class BattleResourceManager
 
     /// <summary>The party and the enemies of one wave.</summary>
     public Routine ReloadRequiredMotions(BattleFixedInfo info, int currentWaveCount) =>
-        ReloadRequiredMotions([.. info.characters, .. info.waves.GetSafe(currentWaveCount)?.enemyInfos ?? []]);
+        ReloadRequiredMotions([.. info.characters, .. _GetEnemeyCharacterList(info, currentWaveCount)]);
 
     public Routine ReloadRequiredMotions(IEnumerable<BattleCharacterInfo> infos) => StartRoutine(_ReloadRequiredMotions([.. infos]));
 

@@ -82,11 +82,15 @@ public sealed class WaveLoopTests
         return string.Join("\n", log);
     }
 
-    /// <summary>The battle models are not delivered in tests: each is reported, and the battle goes on without it.</summary>
+    /// <summary>
+    /// The battle models are not delivered in tests: each is reported, and the battle goes on without it. The test characters carry no
+    /// pictures either, so each wave's loading of them reports the empty names.
+    /// </summary>
     static void ClaimMissingModels(BattleWorld world)
     {
         var errors = world.Engine.TakeErrors();
-        Assert.True(errors.All(error => error.Contains("Battle model of") || error.Contains("update model failed")),
+        Assert.True(errors.All(error => error.Contains("Battle model of") || error.Contains("update model failed")
+            || error.StartsWith("string.IsNullOrEmpty () || string.IsNullOrEmpty ()", StringComparison.Ordinal)),
             string.Join("\n", errors.Select(error => error.Split('\n')[0]).Distinct()));
     }
 
