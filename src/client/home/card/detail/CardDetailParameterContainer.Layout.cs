@@ -85,7 +85,7 @@ public sealed partial class CardDetailParameterContainer
     {
         var h = page.Owner.Add<CardDetailParameterInherences>();
         h.titleBase = Image(SpriteNames.Tag(ButtonStyle.Secondary), 120, 24, "InherenceTitle").Pivoted(Pivot.Left).At(LeftX, y);
-        h.titleBase.Holding(Text(TextStyle.Small, Localize.Get("home.card_detail.inherence"), 100, align: TextAlign.Centre, name: "InherenceCaption").At(0, 1));
+        h.titleBase.Holding(Text(TextStyle.Small, Localize.Get("home.card_detail.inherence"), 100, align: TextAlign.Centre, name: "InherenceCaption").At(60, 1));
         page.Holding(h.titleBase);
         for (int i = 0; i < 4; i++)
         {
