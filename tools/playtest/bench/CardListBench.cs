@@ -11,7 +11,7 @@ static class CardListBench
 {
     const float UnitsPerFrame = 24;
 
-    [Benchmark("card-list", Setup = "give-cards 4997\ninclude steps/home.play\ninclude steps/tour/CARD_LIST.play\n"
+    [Benchmark("card-list", Setup = "give-cards 4997\ninclude steps/chrome.play\ninclude steps/tour/CARD_LIST.play\n"
         + "expect-value HomeSceneManager.currentState CARD_LIST within=60\nwait 3")]
     public static void Measure(Bench bench)
     {

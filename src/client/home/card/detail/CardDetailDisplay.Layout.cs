@@ -35,7 +35,7 @@ public sealed partial class CardDetailDisplay
         if (!HomeDisplayMap.IsOpen(target))
         {
             sprite.Locked("");
-            sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(sprite, 50, 0, 10, 0);
+            sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(sprite, 62, 0, 10, 0);
         }
         return sprite;
     }
