@@ -12,8 +12,8 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
 
     BattleFixedInfo? _fixedInfo;
     BattleExecuteInfo? _executeInfo;
-    ZunaCommonWindowBase? _dropoutWindow;
-    ZunaCommonWindowBase? _pauseWindow;
+    BattleUIDropoutConfirmWindow? _dropoutWindow;
+    BattleUIPauseWindow? _pauseWindow;
 
     public event Action? onCloseMenu;
     public event Action? onDropout;
@@ -25,83 +25,67 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
     }
 
     /// <summary>The pause menu is open; the confirmation of giving up does not count, so the speed can still be changed under it.</summary>
-    public bool isShowing => _pauseWindow != null;
+    public bool isShowing => _pauseWindow != null && _pauseWindow.IsAlive;
 
+    /// <summary>The pause menu: the battle, the wave reached and what was found; giving up asks first.</summary>
     public IWaitable OpenMenu()
     {
         BattleUIManager.Live?.HideAllyStatus();
-        ClosePopupWindow(ref _pauseWindow);
-        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
-        _pauseWindow = window;
-        window.SetIgnoreTimeScale<ZunaCommonWindowBase>(true);
-        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("game.pause_title"))
-            .SetMessage<ZunaCommonWindowBase>(DescribeProgress())
-            .AddButton<ZunaCommonWindowBase>(ZunaWindowButton.ButtonSide.DOUBLE_LEFT, ZunaWindowButton.ButtonColor.GRAY,
-                Localize.Get("game.dropout"), () => OpenDropoutConfirm(null, 1), true)
-            .AddButton<ZunaCommonWindowBase>(ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, ZunaWindowButton.ButtonColor.ORANGE,
-                Localize.Get("game.pause_resume"), window.Close, false);
-        window.isShowCloseButton = false;
-        window.popupDepth = _POPUP_DEPTH;
-        window.OnCloseAction = () => onCloseMenu?.Invoke();
-        window.Open();
-        return Wait.While(() => window != null);
+        ClosePopupWindow(_pauseWindow);
+        var window = _pauseWindow = BattleUIPauseWindow.Create(Owner, _fixedInfo);
+        if (window.content is { } content)
+        {
+            if (_executeInfo?.waveInfo is { } wave)
+                content.SetWaveIndex(wave.waveCount, wave.allWaveCount);
+            content.DropReward.SetDrops(_executeInfo?.foundRewards);
+            content.onDropout += () => OpenDropoutConfirm(null, 1);
+        }
+        var frame = window.frame!;
+        frame.SetIgnoreTimeScale<ZunaCommonWindowBase>(true);
+        frame.popupDepth = _POPUP_DEPTH;
+        frame.OnCloseAction = () => onCloseMenu?.Invoke();
+        return window.Open() ?? Wait.While(() => false);
     }
 
-    /// <summary>The wave reached and what was found so far, which a drop-out gives up.</summary>
-    string DescribeProgress()
-    {
-        var wave = _executeInfo?.waveInfo;
-        string waves = wave == null ? "" : Localize.Get("game.wave_count", wave.waveCount + 1, wave.allWaveCount);
-        int luna = _executeInfo?.foundRewards.Where(reward => reward.IsLuna).Sum(reward => reward.quantity) ?? 0;
-        int treasures = _executeInfo?.foundRewards.Count(reward => !reward.IsLuna) ?? 0;
-        return waves + "\n" + Localize.Get("game.found_rewards", luna, treasures);
-    }
-
+    /// <summary>Whether to give up: no keeps the battle, yes leaves it with the end request; the caller hears which.</summary>
     public IWaitable OpenDropoutConfirm(Action<bool>? onClose, int depthRate)
     {
-        ClosePopupWindow(ref _dropoutWindow);
-        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
-        _dropoutWindow = window;
-        window.SetIgnoreTimeScale<ZunaCommonWindowBase>(true);
-        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("game.dropout_title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get("game.dropout_message") + "\n" + DescribeProgress())
-            .AddButton<ZunaCommonWindowBase>(ZunaWindowButton.ButtonSide.DOUBLE_LEFT, ZunaWindowButton.ButtonColor.GRAY,
-                Localize.Get("ui.popup.cancel"), () =>
-                {
-                    window.Close();
-                    onClose?.Invoke(false);
-                }, true)
-            .AddButton<ZunaCommonWindowBase>(ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, ZunaWindowButton.ButtonColor.ORANGE,
-                Localize.Get("game.dropout_confirm"), () =>
-                {
-                    window.Close();
-                    onClose?.Invoke(true);
-                    ClosePopupWindow(ref _pauseWindow);
-                    onDropout?.Invoke();
-                }, false);
-        window.isShowCloseButton = false;
-        window.popupDepth = _POPUP_DEPTH + _POPUP_DISTANCE * depthRate;
-        window.Open();
-        return Wait.While(() => window != null);
+        ClosePopupWindow(_dropoutWindow);
+        var window = _dropoutWindow = BattleUIDropoutConfirmWindow.Create(Owner, _fixedInfo);
+        if (window.content is { } content)
+        {
+            content.DropReward.SetDrops(_executeInfo?.foundRewards);
+            content.onCancel += () => onClose?.Invoke(false);
+            content.onDropout += () =>
+            {
+                onClose?.Invoke(true);
+                ClosePopupWindow(_pauseWindow);
+                onDropout?.Invoke();
+            };
+        }
+        var frame = window.frame!;
+        frame.SetIgnoreTimeScale<ZunaCommonWindowBase>(true);
+        frame.popupDepth = _POPUP_DEPTH + _POPUP_DISTANCE * depthRate;
+        return window.Open() ?? Wait.While(() => false);
     }
 
     /// <summary>Closes a window without its close action.</summary>
-    static void ClosePopupWindow(ref ZunaCommonWindowBase? window)
+    static void ClosePopupWindow<TWindow, TContent>(AbstBattleUIPopupWindow<TWindow, TContent>? window)
+        where TWindow : AbstBattleUIPopupWindow<TWindow, TContent>, new()
+        where TContent : Component, IBattleUIPopupContent
     {
-        if (window != null)
-        {
-            window.OnCloseAction = null;
-            window.Close();
-        }
-        window = null;
+        if (window == null || window.frame == null)
+            return;
+        window.frame.OnCloseAction = null;
+        window.Close();
     }
 
     protected override void OnAppPause(bool paused)
     {
         if (!paused)
             return;
-        ClosePopupWindow(ref _dropoutWindow);
-        ClosePopupWindow(ref _pauseWindow);
+        ClosePopupWindow(_dropoutWindow);
+        ClosePopupWindow(_pauseWindow);
     }
 
     protected override void OnDestroyed()

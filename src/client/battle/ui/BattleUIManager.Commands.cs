@@ -117,11 +117,11 @@ public sealed partial class BattleUIManager
 
     public void HideCharacterPanel() => _characterPanel.Hide();
 
-    public void InitializeAllyStatus(List<BattleCharacterInfo> allies) { }
+    public void InitializeAllyStatus(List<BattleCharacterInfo> allies) => _allyStatusPanel.Initialize(allies);
 
-    public void UpdateAllyStatus(List<BattleCharacterInfo> allies) { }
+    public void UpdateAllyStatus(List<BattleCharacterInfo> allies) => _allyStatusPanel.UpdateStatus(allies);
 
-    public void HideAllyStatus() { }
+    public void HideAllyStatus() => _allyStatusPanel.Hide();
 
     public void CleanupDrops() { }
 

@@ -29,41 +29,22 @@ public sealed partial class BattleUIManager
         var field = Make("Field", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight });
         field.Owner.Add<UIGameCameraMainTexture>();
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Battle").Holding(field);
-        c.header = Header(c);
+        c._headerPanel = BattleUIHeaderPanel.Build(DamageCounter());
         var order = OrderStrip(c);
         c._characterPanel = Game.BattleUICharacterPanel.Build(DamagePopup());
         c.messageLabel = Text(TextStyle.Name, width: 600, lines: 3, align: TextAlign.Centre, name: "Message");
-        c.bannerLabel = Text(TextStyle.Banner, width: 600, align: TextAlign.Centre, name: "WaveBanner");
-        c.bannerLabel.Owner.Active = false;
+        c._wavePanel = BattleUIWavePanel.Build();
+        c._allyStatusPanel = BattleUIAllyStatusPanel.Build();
         c._mainPanel = BattleUIMainPanel.Build(c.OnBackButton);
         c._skillInfoPopup = SkillPopup();
-        c.waveLabel = Text(TextStyle.Title, width: 300, align: TextAlign.Centre, name: "WaveCount");
-        c.footer = Box(Places.ScreenWidth, 36, "Footer").Holding(c.waveLabel);
+        c._footerPanel = BattleUIFooterPanel.Build();
         c.fade = Fill(Palette.Abyss, Places.ScreenWidth, Places.ScreenHeight, "Fade");
         return screen.Holding(
-            c._characterPanel.Owner.Get<Widget>()!, c.header.At(0, Y(33)), order.At(0, Y(118)), c.bannerLabel.At(0, Y(470)),
-            c.messageLabel.At(0, Y(560)), c._mainPanel.Owner.Get<Widget>()!.At(0, Y(990)), c.footer.At(0, Y(1120)),
-            c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0), c.fade).Owner;
-    }
-
-    static Widget Header(BattleUIManager c)
-    {
-        var bar = Image(SpriteNames.HeaderBar, Places.ScreenWidth, 66, "Header");
-        var menu = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("game.menu"), width: 110, name: "MenuButton");
-        c.menuButton = menu.Owner.Add<ZunaButtonBase>();
-        var speed = Button(ButtonStyle.Utility, ButtonSize.Small, "1x", width: 90, name: "SpeedButton");
-        c.speedButton = speed.Owner.Add<ZunaButtonBase>();
-        c.speedLabel = speed.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
-        var auto = Button(ButtonStyle.Utility, ButtonSize.Small, " ", width: 120, name: "AutoButton");
-        c.autoButton = auto.Owner.Add<ZunaButtonBase>();
-        c.autoLabel = auto.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
-        c.lunaLabel = Text(TextStyle.Value, "0", width: 70, align: TextAlign.Right, name: "LunaCount");
-        c.treasureLabel = Text(TextStyle.Value, "0", width: 40, align: TextAlign.Right, name: "TreasureCount");
-        var counter = DamageCounter(c);
-        return bar.Holding(
-            menu.AtLeft(-306, 0), Icon("luna", IconSize.S).At(-150, 0), c.lunaLabel.AtLeft(-134, 0),
-            Icon("chest", IconSize.S).At(-40, 0), c.treasureLabel.AtLeft(-24, 0), speed.AtRight(180, 0), auto.AtRight(306, 0),
-            counter.AtRight(306, -62));
+            c._characterPanel.Owner.Get<Widget>()!, c._headerPanel.Owner.Get<Widget>()!.At(0, Y(33)), order.At(0, Y(118)),
+            c.messageLabel.At(0, Y(560)), c._mainPanel.Owner.Get<Widget>()!.At(0, Y(990)), c._footerPanel.panel.At(0, Y(1120)),
+            c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0), c._allyStatusPanel.Owner.Get<Widget>()!, c.fade,
+            // Over the cover: a wave is announced while the field is still dark.
+            c._wavePanel.Owner.Get<Widget>()!.At(0, Y(470))).Owner;
     }
 
     /// <summary>
@@ -110,10 +91,10 @@ public sealed partial class BattleUIManager
     }
 
     /// <summary>The big boss's damage total under the header's right end: a caption and the number, which pulses as it grows.</summary>
-    static Widget DamageCounter(BattleUIManager c)
+    static Widget DamageCounter()
     {
         var box = Box(220, 60, "DamageCounter");
-        var counter = c.damageCounter = box.Owner.Add<Game.BattleUIDamageCounter>();
+        var counter = box.Owner.Add<Game.BattleUIDamageCounter>();
         var number = counter._totalDamageNum = Text(TextStyle.Title, "0", width: 220, align: TextAlign.Right, name: "TotalDamage");
         var container = Box(220, 34, "TotalDamageContainer").Holding(number.At(0, 0));
         counter._totalDamageNumContainer = container.Placement;

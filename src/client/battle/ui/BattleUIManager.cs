@@ -10,24 +10,16 @@ using Theme;
 /// </summary>
 public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIManager>
 {
-    [Filled] public Widget header = null!;
-    [Filled] public Widget footer = null!;
+    [Filled] public BattleUIHeaderPanel _headerPanel = null!;
+    [Filled] public BattleUIFooterPanel _footerPanel = null!;
     [Filled] public ColorBlock fade = null!;
-    [Filled] public Label waveLabel = null!;
     [Filled] public Game.BattleUIOrderController order = null!;
-    [Filled] public Label lunaLabel = null!;
-    [Filled] public Label treasureLabel = null!;
-    [Filled] public Game.BattleUIDamageCounter damageCounter = null!;
     [Filled] public Label messageLabel = null!;
-    [Filled] public Label bannerLabel = null!;
-    [Filled] public ZunaButtonBase menuButton = null!;
-    [Filled] public ZunaButtonBase speedButton = null!;
-    [Filled] public Label speedLabel = null!;
-    [Filled] public ZunaButtonBase autoButton = null!;
-    [Filled] public Label autoLabel = null!;
     [Filled] public Game.BattleUICharacterPanel _characterPanel = null!;
     [Filled] public BattleUIMainPanel _mainPanel = null!;
     [Filled] public SkillSmallPopup _skillInfoPopup = null!;
+    [Filled] public BattleUIWavePanel _wavePanel = null!;
+    [Filled] public BattleUIAllyStatusPanel _allyStatusPanel = null!;
 
     BattleUserPlayer? _commander;
     BattleCharacterInfo? _actor;
@@ -42,20 +34,29 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     public BattleUIMainPanel GetMainPanel() => _mainPanel;
 
+    public BattleUIHeaderPanel GetHeaderPanel() => _headerPanel;
+
+    public BattleUIWavePanel GetWavePanel() => _wavePanel;
+
+    public BattleUIAllyStatusPanel GetAllyStatusPanel() => _allyStatusPanel;
+
+    public BattleUIFooterPanel GetFooterPanel() => _footerPanel;
+
+    public BattleAutoButton GetAutoButton() => _headerPanel.AutoButton;
+
+    public BattleUIAnimationButton GetAnimationButton() => _headerPanel.SkillAnimationButton;
+
+    public BattleUIOrderController GetOrderController() => order;
+
     public SkillSmallPopup GetSkillSmallPopup() => _skillInfoPopup;
 
     public BattleUIMainPanel.MainPanelMode CurrentPanelMode => _mainPanel.CurrentPanelMode;
 
-    public bool isAllyStatusShowing => false;
+    public bool isAllyStatusShowing => _allyStatusPanel.isShowing;
 
     public bool IsDropPlaying => false;
 
-    protected override void OnAwake()
-    {
-        menuButton.onClick = OnClickMenu;
-        speedButton.onClick = OnClickSpeed;
-        autoButton.onClick = OnClickAuto;
-    }
+    protected override void OnAwake() => _headerPanel.AutoButton.onClick = OnClickAuto;
 
     public void SetFadeSpriteColor(Color color, bool keepFadeRate) =>
         fade.Color = keepFadeRate ? color with { A = fade.Color.A } : color;
@@ -67,39 +68,57 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
         return Tween.To(() => fade.Color.A, alpha => fade.Color = fade.Color with { A = alpha }, 0f, time).For(fade).Play();
     }
 
-    public void ShowHeaderAndFooter() => header.Owner.Active = footer.Owner.Active = true;
+    public void ShowHeaderAndFooter() => SetHeaderAndFooter(true);
 
-    public void HideHeaderAndFooter() => header.Owner.Active = footer.Owner.Active = false;
+    public void HideHeaderAndFooter() => SetHeaderAndFooter(false);
+
+    /// <summary>The header fades with its menu; the footer fades in 0.16 s; the auto switch takes touches only while they show.</summary>
+    void SetHeaderAndFooter(bool visible)
+    {
+        if (visible)
+            _headerPanel.Show();
+        else
+            _headerPanel.Hide();
+        var footer = _footerPanel.panel;
+        Tween.CompleteFor(footer);
+        footer.TweenAlpha(visible ? 1 : 0, 0.16f);
+        _headerPanel.AutoButton.SetActiveCollider(visible);
+    }
 
     public void InitializeControls(bool canAuto, bool isTurnCountBattle, bool visibleDamageCounter)
     {
         _canAuto = canAuto;
-        damageCounter.Begin();
-        damageCounter.SetVisible(visibleDamageCounter);
+        var counter = _headerPanel.DamageCounter;
+        counter.Begin();
+        counter.SetVisible(visibleDamageCounter);
         order.IsCountableBattle = isTurnCountBattle;
-        RefreshToggles();
+        _headerPanel.AutoButton.Initialize(canAuto);
+        _headerPanel.SkillAnimationButton.Initialize(true);
+        _headerPanel.SpeedButton.Initialize();
     }
 
     public void RefreshToggles()
     {
-        speedLabel.Text = BattleManager.speed.ToString("0.##", CultureInfo.InvariantCulture) + "x";
-        autoLabel.Text = Localize.Get(BattleManager.isAuto ? "game.auto_on" : "game.auto_off");
-        autoButton.SetActiveCollider(_canAuto);
+        _headerPanel.AutoButton.UpdateButton();
+        _headerPanel.SpeedButton.UpdateButton();
+        _headerPanel.SkillAnimationButton.UpdateButton();
     }
 
     public void SetWaveCount(int waveIndex, int waveCount, bool visible)
     {
-        waveLabel.Text = Localize.Get("game.wave_count", waveIndex + 1, waveCount);
-        waveLabel.Owner.Active = visible;
+        _footerPanel.SetWaveCount(waveIndex, waveCount);
+        _footerPanel.SetWaveCountVisibility(visible);
     }
 
     public void SetRewardCounts(int luna, int treasures, bool animate)
     {
-        lunaLabel.Text = luna.ToString(CultureInfo.InvariantCulture);
-        treasureLabel.Text = treasures.ToString(CultureInfo.InvariantCulture);
+        _headerPanel.LunaCount = luna;
+        _headerPanel.TreasureCount = treasures;
+        if (!animate)
+            _headerPanel.ForceUpdateDropCounts();
     }
 
-    public void SetDamageCounter(int damage, bool animate) => damageCounter.SetDamage(damage, animate);
+    public void SetDamageCounter(int damage, bool animate) => _headerPanel.DamageCounter.SetDamage(damage, animate);
 
     public void ResetOrder(int commandCount) => order.ResetOrder(commandCount);
 
@@ -109,40 +128,20 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
         order.PlayOrder(fixedInfo, previous, characters, commandCount);
     }
 
-    /// <summary>The wave's title, shown for a moment as it begins.</summary>
+    /// <summary>The wave's announcement as it begins: the wave reached of all, on the boss's display in a boss wave.</summary>
     public IEnumerator PlayWaveBanner(int waveIndex, int waveCount, bool isBossWave, bool isBigBossWave)
     {
-        bannerLabel.Text = isBossWave ? Localize.Get("game.boss_wave") : Localize.Get("game.wave_count", waveIndex + 1, waveCount);
-        bannerLabel.Owner.Active = true;
         messageLabel.Text = "";
-        yield return Wait.Seconds(1.2f);
-        bannerLabel.Owner.Active = false;
+        yield return StartRoutine(_wavePanel.ShowWave(isBossWave || isBigBossWave, waveIndex, waveCount));
     }
 
-    public void OnClickMenu()
-    {
-        BattlePopupDirector.Instance.OpenMenu();
-        BattleManager.Instance.PauseTime();
-    }
+    public void OnClickMenu() => _headerPanel.OnClickMenu();
 
-    void OnClickSpeed()
-    {
-        var settings = ZunaDataManager.GetLocalSetting();
-        settings.gameSpeed = settings.gameSpeed + 1 < BattleDefine.BATTLE_SPEED.Count ? settings.gameSpeed + 1 : 1;
-        ZunaDataManager.SaveLocalSetting();
-        RefreshToggles();
-        if (BattleManager.canSetBattleSpeed)
-            BattleManager.Instance.RefreshBattleSpeed();
-    }
-
+    /// <summary>After the switch has flipped: the answer of a waiting turn comes from the AI at once.</summary>
     void OnClickAuto()
     {
-        if (!_canAuto)
-            return;
-        BattleManager.Instance.SetBattleMode(!BattleManager.isAuto);
-        BattleManager.SaveLocalSetting();
-        RefreshToggles();
-        _commander?.OnAutoSwitched();
+        if (_canAuto)
+            _commander?.OnAutoSwitched();
     }
 
     public void OnAutoMode(bool auto) => RefreshToggles();

@@ -81,7 +81,7 @@ public sealed partial class BattleUICharacterPanel
     }
 
     /// <summary>One buff or debuff: its badge with the turns left in its corner.</summary>
-    static BattleUIAttachEffectIcon AttachEffectIcon()
+    internal static BattleUIAttachEffectIcon AttachEffectIcon()
     {
         var box = Box(24, 24, "AttachEffectIcon");
         var icon = box.Owner.Add<BattleUIAttachEffectIcon>();

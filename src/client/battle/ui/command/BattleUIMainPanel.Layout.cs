@@ -57,7 +57,8 @@ public sealed partial class BattleUIMainPanel
         return holder;
     }
 
-    static BattleUISkillGroup SkillGroup()
+    /// <summary>The four skill buttons on their anchors with the names under them; the status panel shows one too.</summary>
+    internal static BattleUISkillGroup SkillGroup()
     {
         var row = Box(WIDTH, 180, "SkillGroup");
         var group = row.Owner.Add<BattleUISkillGroup>();
