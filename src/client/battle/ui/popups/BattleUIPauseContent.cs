@@ -57,7 +57,8 @@ public sealed partial class BattleUIPauseContent : ComponentExtend, IBattleUIPop
     public void SetWaveIndex(int currentWaveIndex, int waveCount) =>
         _waveNameLabel.Text = Localize.Get("game.wave_count", currentWaveIndex + 1, waveCount);
 
-    void _RestoreDefaultSize() => ContentWidget.SetSize((int)_defaultSize.X, (int)_defaultSize.Y);
+    /// <summary>Gives the content back the size it was made with.</summary>
+    public void _RestoreDefaultSize() => ContentWidget.SetSize((int)_defaultSize.X, (int)_defaultSize.Y);
 
     protected override void OnDestroyed()
     {
