@@ -29,6 +29,15 @@ sealed class StoryGallery : Component
         [direction text=The lanterns come on, one by one.\nFar off, something moves.]
         [fadeout rule=rule_diagonal strength=0.3 reverse=true time=1.2 color=#0A0E1C]
         [message name=Mira text=Then we go down.]
+        [bgsetting blur=0]
+        [actor id=keeper body={body} face={face} hair={hair}]
+        [actormotion id=keeper motions={idle}]
+        [camerasetting fov=30 y=-0.2 fakeDof=0.3]
+        [lightsetting ry=160 intensity=1.1]
+        [fadein time=0.8]
+        [message name=Mira actor=keeper text=The path down runs past the old mill. Stay close to the lantern.]
+        [actortween id=keeper x=-0.45 ry=-25 duration=1 ease=QuadOut wait=true]
+        [message name=Mira actor=keeper text=Something is watching us from the valley.]
         """;
 
     static readonly Color Ink = Color.FromHex(0xF4EEDC);
@@ -40,6 +49,7 @@ sealed class StoryGallery : Component
     [Scene("StoryGallery")]
     public static void Build()
     {
+        SampleKeeper.Register(withDefine: false);
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         root.Owner.Add<StoryGallery>().LayOut(root);
     }
@@ -48,13 +58,17 @@ sealed class StoryGallery : Component
     {
         var canvas = new SceneObject("Story", root.Placement) { Layer = root.Owner.Layer }.Add<CanvasRoot>();
         canvas.AnchorTo(root.Placement, 0, 0, 0, 0);
-        story = canvas.Owner.Add<StoryEngine>();
+        story = new SceneObject("Story engine").Add<StoryEngine>();
         story.Setting = StoryCommandTable.Create();
         story.OnScriptEnd.AddListener(() => status.Text = "The story has ended");
         var ui = story.UI;
         ui.Root = Element<UIElement>("Root", canvas.Placement, stretch: true);
         var layers = ui.Root.Placement;
         ui.BackgroundLayer = Element<UIElement>("BackgroundLayer", layers, stretch: true).Placement;
+        var scene3d = Element<UIRawImage>("Scene", layers, stretch: true);
+        scene3d.Owner.Add<Picture>();
+        scene3d.Owner.Add<UIGameCameraMainTexture>();
+        scene3d.RectTransform.TakesTouches = false;
         ui.BackgroundCover = Cover("BackgroundCover", layers);
         ui.ForegroundLayer = Element<UIElement>("ForegroundLayer", layers, stretch: true).Placement;
         ui.MainCover = Cover("MainCover", layers);
@@ -75,17 +89,31 @@ sealed class StoryGallery : Component
         status.Text = "Tap to read on";
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => StartRoutine(Begin());
+
+    /// <summary>As a story host does: the variables, the script, every asset it named, then play.</summary>
+    IEnumerator Begin()
     {
-        story.Expression.SetVariable("user", "Ren");
-        story.LoadScript(Script);
-        var pack = AssetPack.Ensure(only: ["music", "home-backdrops", "sound-effects"]);
-        foreach (var file in story.Resource.ResourceList.ToArray())
+        var rig = GameCameraController.Instance;
+        rig.basePosition = new Vector3(0, 1.25f, 6.5f);
+        rig.baseRotationEulerAngles = new Vector3(4.5f, 180, 0);
+        rig.GetMainCamera().Background = Color.Clear;
+        foreach (var (name, value) in new[] { ("user", "Ren"), ("body", SampleKeeper.Body), ("face", SampleKeeper.Face), ("hair", SampleKeeper.Hair),
+            ("idle", SampleKeeper.Idle) })
         {
-            if (pack.Bundles.ContainsKey(file.AssetBundleName) && pack.Open(file.AssetBundleName).Load<EngineObject>(file.Id) is { } asset)
-                story.Resource.Provide(file.Id, asset);
+            story.Expression.SetVariable(name, value);
         }
         story.Resource.Provide("rule_diagonal", RuleImage());
+        story.LoadScript(Script);
+        // The gallery has no delivery service: the pack's files and the sample keeper stand in for the downloads.
+        var pack = AssetPack.Ensure(only: ["music", "home-backdrops", "sound-effects"]);
+        foreach (var file in story.Resource.ResourceList.Where(file => !file.DownloadOnly).ToArray())
+        {
+            var asset = pack.Bundles.ContainsKey(file.AssetBundleName) ? pack.Open(file.AssetBundleName).Load<EngineObject>(file.Id) : BuiltIns.Load<EngineObject>(file.Id);
+            if (asset != null)
+                story.Resource.Provide(file.Id, asset);
+        }
+        yield return null;
         story.Play();
     }
 

@@ -76,6 +76,12 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
 
     protected override void OnClear() => StopEffectAll(immediately: true);
 
+    protected override void OnDestroyed()
+    {
+        if (container != null)
+            Life.Destroy(container);
+    }
+
     IEnumerator PlayLater(EffectData entry, Template template, Placement target, Vector3 position, Vector3 rotation, float delay)
     {
         yield return Wait.Seconds(delay);
@@ -97,8 +103,7 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
 
     SceneObject NewContainer()
     {
-        var effects = new SceneObject("Effects") { Layer = LayerDefine.Main };
-        effects.Placement.SetParent(Owner.Placement, keepWorld: false);
-        return effects;
+        // At the top of the scene, so that no interface that holds the engine moves or scales the effects.
+        return new SceneObject("Effects") { Layer = LayerDefine.Main };
     }
 }

@@ -165,13 +165,18 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         stencilArea = null;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (container != null)
+            Life.Destroy(container);
+    }
+
     StageData? Find(string id) => stageList.FirstOrDefault(stage => string.Equals(stage.Id, id, StringComparison.Ordinal));
 
     SceneObject NewContainer()
     {
-        var stages = new SceneObject("Stages") { Layer = LayerDefine.Main };
-        stages.Placement.SetParent(Owner.Placement, keepWorld: false);
-        return stages;
+        // At the top of the scene, so that no interface that holds the engine moves or scales the stages.
+        return new SceneObject("Stages") { Layer = LayerDefine.Main };
     }
 }
 
