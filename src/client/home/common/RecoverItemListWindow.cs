@@ -46,16 +46,24 @@ public sealed class RecoverItemListWindow : ZunaCommonWindowBase
     {
         var items = ZunaDataManager.GetUser().GetUserItems([category]).Where(item => item.quantity > 0).ToList();
         var list = Box(RowWidth, Math.Max(1, items.Count) * (RowHeight + Space.S), "RecoverItems");
+        List<(Widget Base, string ItemId)> thumbs = [];
         for (int i = 0; i < items.Count; i++)
-            list.Holding(Row(items[i]).At(0, list.Height / 2f - RowHeight / 2f - i * (RowHeight + Space.S)));
+            list.Holding(Row(items[i], thumbs).At(0, list.Height / 2f - RowHeight / 2f - i * (RowHeight + Space.S)));
         if (items.Count == 0)
             list.Holding(Text(TextStyle.Body, Localize.Get("item_catalog.recover_window.none"), RowWidth, align: TextAlign.Centre, name: "None"));
         SetWindowSize<RecoverItemListWindow>(WindowSize.SIZE_M, list.Height + 200);
         list.Placement.SetParent(baseSprite.Placement, keepWorld: false);
         SetContentsAnchor<RecoverItemListWindow>(list.Owner);
+        // The thumbnails take the layer of their parent, so they are made once the list hangs in the window.
+        foreach (var (place, itemId) in thumbs)
+        {
+            var thumb = ZunaThumbnailController.Create(place.Owner, 78);
+            thumb.SetDepthWithRoot(3);
+            thumb.UpdateItem(itemId, null);
+        }
     }
 
-    Widget Row(UserItemInfo item)
+    Widget Row(UserItemInfo item, List<(Widget, string)> thumbs)
     {
         var row = Cell(RowWidth, RowHeight, name: "Item_" + item.itemId);
         var thumbBase = Box(78, 78, "Thumb");
@@ -65,8 +73,7 @@ public sealed class RecoverItemListWindow : ZunaCommonWindowBase
         var use = Button(ButtonStyle.Primary, ButtonSize.Small, Localize.Get("item_catalog.recover_window.use"), width: 110, name: "Use");
         use.Owner.Add<ZunaButtonBase>().onClick = () => StartRoutine(Use(item.itemId));
         row.Holding(use.At(RowWidth / 2f - 70, 0));
-        var thumb = ZunaThumbnailController.Create(thumbBase.Owner, 78);
-        thumb.UpdateItem(item.itemId, null);
+        thumbs.Add((thumbBase, item.itemId));
         return row;
     }
 

@@ -187,9 +187,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
             int cost = stage.consumptionStamina;
             if (ZunaDataManager.GetUser().lifeCount < cost)
             {
-                var window = QuestShortStaminaWindow.Create(Owner, cost);
-                window.AddButton<QuestShortStaminaWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
-                window.Open();
+                StartRoutine(ShowShortStamina(cost));
                 return;
             }
             int owned = area!.keyItemId.Length > 0 ? ZunaDataManager.GetUser().GetUserKeyItem(area.keyItemId)?.quantity ?? 0 : 0;
@@ -205,6 +203,20 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         var conditions = stageOpen ? eventArea?.conditions : (eventArea != null ? stage.conditions : null);
         if (eventArea != null && (!ZunaConditionUtility.CheckCondition(conditions?.time) || !ZunaConditionUtility.CheckCondition(conditions?.day_of_week)))
             ShowExpiredStageWindow();
+    }
+
+    // The items may have changed since they were last read, by a login bonus or a reward: they are read again before one is offered.
+    IEnumerator ShowShortStamina(int cost)
+    {
+        isCanTap = false;
+        var read = new ItemListConnection(null, (items, _) => items != null);
+        yield return read;
+        if (read.IsSuccess)
+            ZunaDataManager.Instance.UpdateUserItem(read._ResponseDto);
+        var window = QuestShortStaminaWindow.Create(Owner, cost);
+        window.AddButton<QuestShortStaminaWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
+        window.OnCloseAction = () => isCanTap = true;
+        window.Open();
     }
 
     // Without enough keys the stage cannot start; the window names what is lacking.
