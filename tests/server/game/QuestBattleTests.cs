@@ -195,6 +195,22 @@ public sealed class QuestBattleTests
     static List<string> Enemies(JsonNode start) =>
         [.. start["waves"]!.AsArray().SelectMany(wave => wave!["enemies"]!.AsArray()).Select(enemy => enemy!["enemy_id"]!.GetValue<string>())];
 
+    [Fact]
+    public async Task The_drop_list_names_each_drop_of_a_stage_once_whatever_its_chance()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var list = (await game.Batch(("questGetDropRewardsList", """{"stage_ids":["road-1","road-1"]}""", 0)))["questGetDropRewardsList"]!["list"]!.AsArray();
+
+        var road = Assert.Single(list)!;
+        Assert.Equal("road-1", road["stage_id"]!.GetValue<string>());
+        var normal = road["drop_rewards"]!["normal"]!;
+        Assert.Equal([50, 150], normal["point"]!.AsArray().Select(point => point!["quantity"]!.GetValue<int>()).Order());
+        Assert.Equal("lamp-oil", Assert.Single(normal["item"]!.AsArray())!["item_id"]!.GetValue<string>());
+        Assert.Equal("kaleo.parameter_invalid", (await game.TryBatch(null, ("questGetDropRewardsList", """{"stage_ids":["road-9"]}""", 0))).Code);
+        Assert.Empty(host.Faults);
+    }
+
     static async Task<int> Stamina(GameClient game) =>
         (await game.Batch(("userBase", null, 0)))["userBase"]!["stamina"]!["current"]!.GetValue<int>();
 
