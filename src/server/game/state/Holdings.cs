@@ -7,6 +7,8 @@ namespace Lumivane.Server.Game;
 /// <summary>What a player gains of cards: the card itself, its place in the album, and its character on first meeting.</summary>
 public static class Holdings
 {
+    const int SubSlots = 3;
+
     /// <summary>Adds a card at level 1; the caller has checked that the card exists and that the box has room.</summary>
     public static UserCardCardsResponseData AddCard(Player player, GameContent content, string cardId, ulong now)
     {
@@ -52,6 +54,7 @@ public static class Holdings
             })],
             weapon_effect = new() { value_type = nameof(AbilityEffectValueType.NONE) },
         };
+        OpenSubSlots(content, met, 0);
         characters.characters = [.. characters.characters ?? [], met];
 
         var dresses = player.Get<UserDressResponseDto>();
@@ -63,6 +66,20 @@ public static class Holdings
     }
 
     /// <summary>A new id for one of the player's things, unique among all ids of that kind.</summary>
+    /// <summary>
+    /// Opens the sub-card slots that the character's intimacy rewards give above <paramref name="fromLevel"/> up to its present
+    /// level; a character has three slots at most.
+    /// </summary>
+    public static void OpenSubSlots(GameContent content, UserCharacterCharactersResponseData character, int fromLevel)
+    {
+        var opened = content.Rows<IntimacyRewardsMasterResponseData>()
+            .Where(row => row.character_id == character.character_id && row.intimacy_level > fromLevel && row.intimacy_level <= character.intimacy.level)
+            .SelectMany(row => row.rewards?.normal?.subcard ?? [])
+            .Where(subcard => subcard.character_id == character.character_id)
+            .Sum(subcard => Math.Max(subcard.quantity, 1));
+        character.sub_card_count = Math.Min(character.sub_card_count + opened, SubSlots);
+    }
+
     public static string NextId(Player player, string kind)
     {
         var counters = player.Get<IdCounters>();
