@@ -20,7 +20,7 @@ static class Lines
     [
         "titlecall-01", "transit-01", "transit-02", "transit-03", "transit-04", "transit-05", "transit-06", "transit-07", "transit-08",
         "chrtop-01", "quest-start-01", "arena-start-01", "selfintro-01", "limitbreak-01", "loginbonus-start-01", "loginbonus-end-01",
-        "loginbonus-end-02", "loginbonus-reset-01",
+        "loginbonus-end-02", "loginbonus-reset-01", "deck-01",
     ];
 
     /// <summary>What she says in the hall when she is touched or greets the Warden.</summary>
@@ -87,6 +87,7 @@ static class Lines
         "dying" or "lose" => new([0, -2, -5], [0.22f, 0.22f, 0.45f]),
         "win" => new([0, 4, 7, 12], [0.14f, 0.14f, 0.14f, 0.45f]),
         "start" or "wave" or "quest-start" or "arena-start" => new([0, 5, 7], [0.15f, 0.15f, 0.35f]),
+        "deck" => new([0, 7, 9], [0.12f, 0.14f, 0.32f], null, 'h'),
         "buf" or "heal" => new([0, 4, 7], [0.18f, 0.18f, 0.35f], null, 'l'),
         "debuf" or "state" => new([5, 0], [0.18f, 0.3f]),
         "turn" or "wait" => new([0, 2, 5], [0.16f, 0.16f, 0.3f]),

@@ -1,0 +1,104 @@
+using Halden;
+using Home.CardDetail;
+using Network;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Home.Card;
+
+public sealed partial class CardDeckDisplay
+{
+    /// <summary>Asks whether to take every card but the leader out of the deck.</summary>
+    public void OnRemoveAllCard()
+    {
+        if (busy)
+            return;
+        SetBusy(true);
+        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+        window.isShowCloseButton = false;
+        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
+            .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.card_deck.remove_all_card.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.card_deck.remove_all_card.message"));
+        window.AddWindowButton(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () =>
+        {
+            window.Close();
+            SetBusy(false);
+        });
+        window.AddWindowButton(ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, ZunaWindowButton.ButtonColor.ORANGE,
+            Localize.Get("home.card_deck.remove_all_card.ok_button"), () =>
+            {
+                StartRoutine(RemoveAllCard());
+                window.Close();
+            }, false);
+        window.Open();
+    }
+
+    /// <summary>Every member but the leader loses its main card, and every member its sub cards; the deck is then saved.</summary>
+    public IEnumerator RemoveAllCard()
+    {
+        var deck = userDecks.decks[currentDeck];
+        for (int i = 0; i < deck.cards.Count; i++)
+        {
+            if (i > 0)
+                deck.cards[i].main = null;
+            deck.cards[i].sub = [];
+        }
+        deck.isChanged = true;
+        yield return StartRoutine(SaveDeck(deck));
+        if (!lastSaveSucceeded)
+            RestoreServerDeck(deck.deckType);
+        yield return StartRoutine(selectDeckDisplay.Setup(userDecks.decks[currentDeck]));
+        selectDeckDisplay.ui.ShowParameterAnimation();
+        SetBusy(false);
+    }
+
+    /// <summary>Opens the recommendation window for the whole deck, or in the picker for its member.</summary>
+    public void OnTeamRecommendButton()
+    {
+        if (busy)
+            return;
+        SetBusy(true);
+        var window = DeckRecommendWindow.Create(Owner);
+        window.SetContent(info => StartRoutine(ChangeRecommendDeck(info)), viewType == ViewType.DECK, () => SetBusy(false));
+        window.Open();
+    }
+
+    /// <summary>Stays busy from the search to the save, so that nothing changes the deck meanwhile.</summary>
+    IEnumerator ChangeRecommendDeck(DeckRecommendInfo info)
+    {
+        int rowIndex = viewType == ViewType.DECK ? -1 : selectCardDisplay.index;
+        var deckType = currentDeck;
+        ChangeCardDeckDto? recommended = null;
+        yield return StartRoutine(DeckRecommendHelper.CreateRecommendDeck(userDecks.decks[deckType], info, deck => recommended = deck, rowIndex));
+        var newDeck = recommended!;
+        yield return StartRoutine(SaveDeck(newDeck));
+        if (lastSaveSucceeded)
+            userDecks.decks[deckType] = newDeck;
+        else if (viewType == ViewType.DECK)
+            RestoreServerDeck(deckType);
+        if (viewType == ViewType.CARD)
+        {
+            yield return StartRoutine(selectCardDisplay.Setup(userDecks.decks[deckType], selectCardDisplay.index, selectCardDisplay.scrollPosition));
+            selectCardDisplay.PlaySlideInAnim();
+        }
+        else
+        {
+            yield return StartRoutine(selectDeckDisplay.Setup(userDecks.decks[deckType]));
+            selectDeckDisplay.ui.ShowParameterAnimation();
+        }
+        SetBusy(false);
+    }
+
+    /// <summary>The ability recommendation needs its windows, which the game does not have yet: the button stays locked.</summary>
+    public void OnAbilityRecommendButton()
+    {
+    }
+
+    /// <summary>Switches to the detail of the player's own card, which comes back with <paramref name="back"/>.</summary>
+    public void OpenCardDetail(UserCardInfo userCard, DeckDisplayParameter back)
+    {
+        if (!HomeDisplayMap.IsOpen(State.CARD_DETAIL) || ZunaDataManager.GetUser().GetUserCard(userCard.id) is not { } owned)
+            return;
+        var parameter = new ToCardDetailParameter(CardDetailModuleParameter.CreateUserCardParam(owned)) { returnParam = back };
+        manager.SwitchDisplayBlack(State.CARD_DETAIL, parameter);
+    }
+}
