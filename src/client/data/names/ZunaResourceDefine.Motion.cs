@@ -54,6 +54,9 @@ public static partial class ZunaResourceDefine
         const string TRAINING_YOGA = "mot_myr_cmn_training-04_lp";
         const string TRAINING_THANKS = "mot_myr_{0}_trainingthanks-01_in";
         const string TRAINING_FINISH = "mot_myr_{0}_trainingfinish-01_in";
+        const string TRAINING_END = "mot_myr_cmn_trainingend-{0:00}_lp";
+        const string DRESS_CHANGE = "mot_drs_{0}_{1}-0{2}_in";
+        const string DRESS_CHANGE_CMN = "mot_drs_cmn_{0}-0{1}_lp";
         const string GAHCA_ANIME_ZUNA_ACT_IN = "mot_drs_zun_act-{0}{1}_in";
         const string GAHCA_ANIME_ZUNA_ACT_LP = "mot_drs_zun_act-{0}{1}_lp";
 
@@ -101,6 +104,25 @@ public static partial class ZunaResourceDefine
         public static string GetTrainingLP(string? motionId) => Fill(TRAINING_LP, motionId);
         public static string GetTrainingThanks(string? characterId) => Fill(TRAINING_THANKS, characterId);
         public static string GetTrainingFinish(string? characterId) => Fill(TRAINING_FINISH, characterId);
+        /// <summary>The closing pose of a training, by the character's temper; that of variant 2 for a character that master data lacks.</summary>
+        public static string GetTrainingEnd(string? characterId) =>
+            Fill(TRAINING_END, (int?)ZunaDataManager.GetMaster()?.GetCharacterInfo(characterId)?.personalityType + 2 ?? 2);
+
+        /// <summary>
+        /// A reaction to a dress: neutral, disliked and shy ones are shared by all, the others are the character's own. A dislike comes
+        /// in the character's temper; a character that master data lacks dislikes in the first variant.
+        /// </summary>
+        public static string GetDressingMotion(string? characterId, DressReactionType type)
+        {
+            int variant = type == DressReactionType.HATE
+                ? ZunaDataManager.GetMaster()?.GetCharacterInfo(characterId)?.personalityType.GetPersonalityTypeNumber() ?? 1
+                : 1;
+            string? word = type.GetDressReactionTypeName();
+            return type is DressReactionType.NORMAL or DressReactionType.HATE or DressReactionType.EMBARRASSED
+                ? Fill(DRESS_CHANGE_CMN, word, variant)
+                : Fill(DRESS_CHANGE, characterId, word, variant);
+        }
+
         public static string GetTrainingStretch() => TRAINING_STRETCH;
         public static string GetTrainingJumproop() => TRAINING_JOMP_ROOP;
         public static string GetTrainingHulahoop() => TRAINING_HULAHOOP;

@@ -9,19 +9,24 @@ public sealed class ZunaNetworkManager : ComponentExtendSingleton<ZunaNetworkMan
     const string HEADER_MASTER_VERSION = WireHeaders.MasterVersion;
     const float DEFAULT_TIME_OUT = 30;
 
-    public IZunaSerializer DefaultSerializer { get; } = new ZunaJsonUtilitySerializer();
+    IZunaSerializer? _Serializer;
+
+    /// <summary>The serialiser of the batched calls, made on first use.</summary>
+    public IZunaSerializer DefaultSerializer => _Serializer ??= new ZunaJsonUtilitySerializer();
 
     public static KaleoConnectionParams GetConnectionParams(IZunaSerializer serializer) => Instance._GetConnectionParams(serializer);
 
     /// <summary>Shows the network-wait overlay for a call that starts waiting.</summary>
     public void PreConnectionTask() => Loading.NetworkLoadingManager.Show();
 
+    /// <summary>Takes the server's clock and master version from a reply's headers, and ends the network-wait overlay in any case.</summary>
     public void PostConnectionTask(Dictionary<string, string>? responseHeader)
     {
         if (ulong.TryParse(responseHeader?.GetValueOrDefault(HEADER_DATE_KEY), CultureInfo.InvariantCulture, out var serverTime))
             ZunaDataManager.GetTimeInfo().UpdateServerTime(serverTime);
         if (responseHeader?.GetValueOrDefault(HEADER_MASTER_VERSION) is { } version)
             ZunaDataManager.GetMasterVersion().UpdateMasterVersion(version);
+        Loading.NetworkLoadingManager.Hide();
     }
 
     KaleoConnectionParams _GetConnectionParams(IZunaSerializer serializer) =>
@@ -30,6 +35,7 @@ public sealed class ZunaNetworkManager : ComponentExtendSingleton<ZunaNetworkMan
             .SetConnectionKey(HaldenNetworkSettings.CONNECTION_KEY)
             .SetEncryptCode(HaldenNetworkSettings.ENCRYPT_CODE)
             .SetBasicAuthentication(GameDefine.GetNetworkAuthUser(), GameDefine.GetNetworkAuthPassword())
+            .SetPreConnectionTask(PreConnectionTask)
             .SetPostConnectionTask(PostConnectionTask)
             .SetCompress(GZipUtil.Compress, GZipUtil.Decompress)
             .SetHeader(WireHeaders.ContentEncoding, WireHeaders.GzipEncoding)

@@ -18,7 +18,7 @@ public sealed partial class ZunaDataManager
     ArenaEndInfo? _arenaEndInfo;
     ColosseumEndInfo? _colosseumEndInfo;
     EventListInfo _eventListInfo = new(null);
-    EventDataInfo _eventDataInfo = new(null);
+    EventDataInfo? _eventStatus;
 
     public static bool SaveBattleFixedData(BattleFixedData fixedData) => _SaveLocalUserCache(fixedData);
 
@@ -35,7 +35,8 @@ public sealed partial class ZunaDataManager
         return true;
     }
 
-    public static bool HasBattleResumeData() => _LoadLocalUserCache<BattleFixedData>(out _);
+    /// <summary>Whether a battle can be resumed; both files are read, as a resume would read them.</summary>
+    public static bool HasBattleResumeData() => LoadBattleResumeData(out _, out _);
 
     /// <summary>True when either file was there to delete.</summary>
     public static bool ClearBattleResumeData()
@@ -46,8 +47,7 @@ public sealed partial class ZunaDataManager
     }
 
     /// <summary>The decrypted text of a resume file, for the log; null when it cannot be read.</summary>
-    public static string? ReadSavedPlainString<T>() =>
-        LOCAL_USER_CACHE_PATH.TryGetValue(typeof(T), out var path) ? LocalSaveManager.ReadPlainText(path) : null;
+    public static string? ReadSavedPlainString<T>() => UserCacheFile<T>() is { } file ? LocalSaveManager.ReadPlainText(file) : null;
 
     /// <summary>Holds the result of a battle start for the battle scene; null empties the slot.</summary>
     public void UpdateQuestStart(IBattleStartInfo? info) => _battleStartInfo = info;
@@ -87,21 +87,44 @@ public sealed partial class ZunaDataManager
 
     public EventListInfo GetEventList() => _eventListInfo;
 
-    /// <summary>Replaces the event detail with a newly read one.</summary>
-    public void UpdateEventData(EventGetResponseDto? dto) => _eventDataInfo = new EventDataInfo(dto);
+    /// <summary>The list's entry of that event; null for an empty id or an event that the list lacks.</summary>
+    public static EventSummaryInfo? GetEventSummary(string? eventId) =>
+        string.IsNullOrEmpty(eventId) ? null : Instance._eventListInfo[eventId];
 
-    /// <summary>The detail of that event; an empty one when the id is empty or another event's detail is held.</summary>
-    public EventDataInfo GetEventData(string? eventId) =>
-        !string.IsNullOrEmpty(eventId) && _eventDataInfo.eventId == eventId ? _eventDataInfo : new EventDataInfo(null);
+    /// <summary>Replaces the detail of the event last opened with a newly read one.</summary>
+    public void UpdateEventStatus(EventGetResponseDto? dto) => _eventStatus = new EventDataInfo(dto);
+
+    /// <summary>
+    /// The detail of that event. An empty id, or a held detail of another event, is first replaced by an empty detail; null when no
+    /// detail was ever held and the id is not empty.
+    /// </summary>
+    public static EventDataInfo? GetEventStatus(string? eventId)
+    {
+        var store = Instance;
+        if (string.IsNullOrEmpty(eventId) || (store._eventStatus != null && store._eventStatus.eventId != eventId))
+            store._eventStatus = new EventDataInfo(null);
+        return store._eventStatus;
+    }
 
     static bool _SaveLocalUserCache<T>(T record, LocalSaveSettings? settings = null) =>
-        LocalSaveManager.Save(LOCAL_USER_CACHE_PATH[typeof(T)], record, settings);
+        UserCacheFile<T>() is { } file && LocalSaveManager.Save(file, record, settings);
 
     static bool _SaveLocalUserCacheAsync<T>(T record, LocalSaveSettings? settings = null) =>
-        LocalSaveManager.SaveAsyncWithimmediatelySerialization(LOCAL_USER_CACHE_PATH[typeof(T)], record, settings);
+        UserCacheFile<T>() is { } file && LocalSaveManager.SaveAsyncWithimmediatelySerialization(file, record, settings);
 
-    static bool _LoadLocalUserCache<T>(out T? record, LocalSaveSettings? settings = null) =>
-        LocalSaveManager.Load(LOCAL_USER_CACHE_PATH[typeof(T)], out record, settings);
+    static bool _LoadLocalUserCache<T>(out T? record, LocalSaveSettings? settings = null)
+    {
+        record = default;
+        return UserCacheFile<T>() is { } file && LocalSaveManager.Load(file, out record, settings);
+    }
 
-    static bool _DeleteLocalUserCache<T>() => LocalSaveManager.Delete(LOCAL_USER_CACHE_PATH[typeof(T)]);
+    static bool _DeleteLocalUserCache<T>() => UserCacheFile<T>() is { } file && LocalSaveManager.Delete(file);
+
+    static string? UserCacheFile<T>()
+    {
+        if (LOCAL_USER_CACHE_PATH.TryGetValue(typeof(T), out var file))
+            return file;
+        EngineLog.Error("Not Define LocalDataPath:" + typeof(T).FullName);
+        return null;
+    }
 }

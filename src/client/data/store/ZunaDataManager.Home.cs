@@ -16,7 +16,8 @@ public sealed partial class ZunaDataManager
     /// <summary>Null until a batch has read the favourites, which none does before the tutorial's end.</summary>
     public static FavoriteListInfo? GetFavoriteList() => Instance._favoriteList;
 
-    public static TrainingInfo GetTrainingInfo() => Instance._trainigInfo ??= new TrainingInfo();
+    /// <summary>Each new list of running trainings brings the reminders into step.</summary>
+    public static TrainingInfo GetTrainingInfo() => Instance._trainigInfo ??= new TrainingInfo(Instance.ResetLocalNotification);
 
     public static LoginbonusInfo GetLoginbonusInfo() => Instance._loginbonusInfo;
 
@@ -35,6 +36,19 @@ public sealed partial class ZunaDataManager
     public void UpdateForceStoryInfo(StoryForceStoriesResponseDto? dto) => _forceStoryInfo = new ForceStoryListInfo(dto);
 
     public void UpdateChoiceStoryInfo(StoryChoiceStoriesResponseDto? dto) => _choiceStoryInfo = new ChoiceStoryListInfo(dto);
+
+    /// <summary>The follow lists are read afresh by the friend screens, so a present record changes nothing here.</summary>
+    /// <exception cref="ArgumentException">The record is missing.</exception>
+    public void UpdateFollow(FollowDto? dto) => RequireRecord(dto, "FollowDtoがnullですよ！");
+
+    /// <inheritdoc cref="UpdateFollow"/>
+    public void UpdateFollower(FollowDto? dto) => RequireRecord(dto, "FollowerDtoがnullですよ！");
+
+    static void RequireRecord(FollowDto? dto, string message)
+    {
+        if (dto == null)
+            throw new ArgumentException(message, nameof(dto));
+    }
 }
 
 // The sort and filter of each card list, kept for the run and never saved.

@@ -5,60 +5,60 @@ using Zuna.Api;
 // What the handshake brings: the master data with its files, the settings, the server's clock and a pending battle start.
 public sealed partial class ZunaDataManager
 {
-    /// <summary>The file of each table that the device keeps.</summary>
+    /// <summary>The file of each table that the device keeps, in the order in which a handshake writes them.</summary>
     public static readonly IReadOnlyDictionary<Type, string> MASTER_FILE_PATH = new Dictionary<Type, string>
     {
-        [typeof(AbilityParameterMasterResponseDto)] = GameDefine.MASTER_ABILITY_PARAMETER_PATH,
-        [typeof(AbilitySettingMasterResponseDto)] = GameDefine.MASTER_ABILITY_ENHANCE_PATH,
         [typeof(AreaMasterResponseDto)] = GameDefine.MASTER_AREA_PATH,
-        [typeof(BgmMasterResponseDto)] = GameDefine.MASTER_BGM_PATH,
-        [typeof(CampaignMasterResponseDto)] = GameDefine.MASTER_CAMPAIGN_PATH,
-        [typeof(CardMasterResponseDto)] = GameDefine.MASTER_CARD_PATH,
-        [typeof(CardEvolutionMasterResponseDto)] = GameDefine.MASTER_CARDEVOLUTION_PATH,
-        [typeof(CardExpMasterResponseDto)] = GameDefine.MASTER_CARDEXP_PATH,
-        [typeof(CardMaterialMasterResponseDto)] = GameDefine.MASTER_CARDMATERIAL_PATH,
-        [typeof(CardParameterMasterResponseDto)] = GameDefine.MASTER_CARDPARAMETER_PATH,
-        [typeof(CardStoryMasterResponseDto)] = GameDefine.MASTER_CARDSTORY_PATH,
         [typeof(CharacterMasterResponseDto)] = GameDefine.MASTER_CHARACTER_PATH,
+        [typeof(CardMasterResponseDto)] = GameDefine.MASTER_CARD_PATH,
+        [typeof(CardExpMasterResponseDto)] = GameDefine.MASTER_CARDEXP_PATH,
+        [typeof(CardParameterMasterResponseDto)] = GameDefine.MASTER_CARDPARAMETER_PATH,
+        [typeof(CardMaterialMasterResponseDto)] = GameDefine.MASTER_CARDMATERIAL_PATH,
+        [typeof(CardEvolutionMasterResponseDto)] = GameDefine.MASTER_CARDEVOLUTION_PATH,
         [typeof(CharacterStoryMasterResponseDto)] = GameDefine.MASTER_CHARASTORY_PATH,
-        [typeof(ChargeBonusMasterResponseDto)] = GameDefine.MASTER_CHARGE_BONUS_PATH,
+        [typeof(CardStoryMasterResponseDto)] = GameDefine.MASTER_CARDSTORY_PATH,
+        [typeof(CampaignMasterResponseDto)] = GameDefine.MASTER_CAMPAIGN_PATH,
         [typeof(DressMasterResponseDto)] = GameDefine.MASTER_DRESS_PATH,
         [typeof(DressStageModelMasterResponseDto)] = GameDefine.MASTER_DRESS_STAGE_MODEL_PATH,
+        [typeof(MissionMasterResponseDto)] = GameDefine.MASTER_MISSION_PATH,
+        [typeof(MissionEventMasterResponseDto)] = GameDefine.MASTER_MISSIONEVENT_PATH,
+        [typeof(SkillMasterResponseDto)] = GameDefine.MASTER_SKILL_PATH,
+        [typeof(SkillEffectMasterResponseDto)] = GameDefine.MASTER_SKILL_EFFECT_PATH,
+        [typeof(StageMasterResponseDto)] = GameDefine.MASTER_STAGE_PATH,
+        [typeof(ShopItemMasterResponseDto)] = GameDefine.MASTER_SHOPITEM_PATH,
+        [typeof(TickerMasterResponseDto)] = GameDefine.MASTER_TICKER_PATH,
+        [typeof(TipMasterResponseDto)] = GameDefine.MASTER_TIP_PATH,
+        [typeof(ExchangeMasterResponseDto)] = GameDefine.MASTER_EXCHANGE_PATH,
+        [typeof(ExchangeMaterialMasterResponseDto)] = GameDefine.MASTER_EXCHANGE_MATERIAL_PATH,
+        [typeof(GradeMasterResponseDto)] = GameDefine.MASTER_GRADE_PATH,
+        [typeof(ItemMasterResponseDto)] = GameDefine.MASTER_ITEM_PATH,
+        [typeof(GachaSeriesMasterResponseDto)] = GameDefine.MASTER_GACHASERIES_PATH,
+        [typeof(GachaMasterResponseDto)] = GameDefine.MASTER_GACHA_PATH,
+        [typeof(AbilityParameterMasterResponseDto)] = GameDefine.MASTER_ABILITY_PARAMETER_PATH,
+        [typeof(AbilitySettingMasterResponseDto)] = GameDefine.MASTER_ABILITY_ENHANCE_PATH,
+        [typeof(MypageIdleMotionMasterResponseDto)] = GameDefine.MASTER_MYPAGE_IDLEMOTION_PATH,
+        [typeof(MypageReactionMotionMasterResponseDto)] = GameDefine.MASTER_MYPAGE_REACTIONMOTION_PATH,
+        [typeof(MypageIdleVoiceMasterResponseDto)] = GameDefine.MASTER_MYPAGE_IDLEVOICE_PATH,
+        [typeof(MypageBackgroundMasterResponseDto)] = GameDefine.MASTER_MYPAGE_BACKGROUND_PATH,
+        [typeof(MypageSubCharacterMotionMasterResponseDto)] = GameDefine.MASTER_MYPAGE_SUB_CHARACTER_MOTION_PATH,
+        [typeof(ChargeBonusMasterResponseDto)] = GameDefine.MASTER_CHARGE_BONUS_PATH,
+        [typeof(VoiceMasterResponseDto)] = GameDefine.MASTER_VOICE_PATH,
+        [typeof(IntimacyRewardsMasterResponseDto)] = GameDefine.MASTER_INTIMACY_REWARD_PATH,
+        [typeof(InherenceMasterResponseDto)] = GameDefine.MASTER_INHERENCE_REWARD_PATH,
+        [typeof(IntimacyExpMasterResponseDto)] = GameDefine.MASTER_INTIMACYEXP_PATH,
+        [typeof(RankMasterResponseDto)] = GameDefine.MASTER_RANK_PATH,
+        [typeof(TowerMasterResponseDto)] = GameDefine.MASTER_TOWER_PATH,
         [typeof(EcMasterResponseDto)] = GameDefine.MASTER_EC_PATH,
         [typeof(EcMissionMasterResponseDto)] = GameDefine.MASTER_EC_MISSION_PATH,
         [typeof(EcStageMasterResponseDto)] = GameDefine.MASTER_EC_STAGE_PATH,
         [typeof(EcStoryMasterResponseDto)] = GameDefine.MASTER_EC_STORY_PATH,
-        [typeof(ExchangeMasterResponseDto)] = GameDefine.MASTER_EXCHANGE_PATH,
-        [typeof(ExchangeMaterialMasterResponseDto)] = GameDefine.MASTER_EXCHANGE_MATERIAL_PATH,
-        [typeof(GachaMasterResponseDto)] = GameDefine.MASTER_GACHA_PATH,
-        [typeof(GachaSeriesMasterResponseDto)] = GameDefine.MASTER_GACHASERIES_PATH,
-        [typeof(GradeMasterResponseDto)] = GameDefine.MASTER_GRADE_PATH,
-        [typeof(InherenceMasterResponseDto)] = GameDefine.MASTER_INHERENCE_REWARD_PATH,
-        [typeof(IntimacyExpMasterResponseDto)] = GameDefine.MASTER_INTIMACYEXP_PATH,
-        [typeof(IntimacyRewardsMasterResponseDto)] = GameDefine.MASTER_INTIMACY_REWARD_PATH,
-        [typeof(ItemMasterResponseDto)] = GameDefine.MASTER_ITEM_PATH,
-        [typeof(KeyItemMasterResponseDto)] = GameDefine.MASTER_KEYITEM_PATH,
-        [typeof(LocalizationMasterResponseDto)] = GameDefine.MASTER_LOCALIZATION_PATH,
-        [typeof(MissionMasterResponseDto)] = GameDefine.MASTER_MISSION_PATH,
-        [typeof(MissionEventMasterResponseDto)] = GameDefine.MASTER_MISSIONEVENT_PATH,
-        [typeof(MypageBackgroundMasterResponseDto)] = GameDefine.MASTER_MYPAGE_BACKGROUND_PATH,
-        [typeof(MypageIdleMotionMasterResponseDto)] = GameDefine.MASTER_MYPAGE_IDLEMOTION_PATH,
-        [typeof(MypageIdleVoiceMasterResponseDto)] = GameDefine.MASTER_MYPAGE_IDLEVOICE_PATH,
         [typeof(MypageLoginMotionMasterResponseDto)] = GameDefine.MASTER_MYPAGE_LOGINMOTION_PATH,
-        [typeof(MypageReactionMotionMasterResponseDto)] = GameDefine.MASTER_MYPAGE_REACTIONMOTION_PATH,
-        [typeof(MypageSubCharacterMotionMasterResponseDto)] = GameDefine.MASTER_MYPAGE_SUB_CHARACTER_MOTION_PATH,
-        [typeof(PremiumGiftMasterResponseDto)] = GameDefine.MASTER_PREMIUMGIFT_PATH,
-        [typeof(RankMasterResponseDto)] = GameDefine.MASTER_RANK_PATH,
-        [typeof(ShopItemMasterResponseDto)] = GameDefine.MASTER_SHOPITEM_PATH,
-        [typeof(SkillMasterResponseDto)] = GameDefine.MASTER_SKILL_PATH,
-        [typeof(SkillEffectMasterResponseDto)] = GameDefine.MASTER_SKILL_EFFECT_PATH,
-        [typeof(StageMasterResponseDto)] = GameDefine.MASTER_STAGE_PATH,
-        [typeof(TickerMasterResponseDto)] = GameDefine.MASTER_TICKER_PATH,
-        [typeof(TipMasterResponseDto)] = GameDefine.MASTER_TIP_PATH,
-        [typeof(TowerMasterResponseDto)] = GameDefine.MASTER_TOWER_PATH,
         [typeof(TrainingMotionMasterResponseDto)] = GameDefine.MASTER_TRAINING_MOTION_PATH,
-        [typeof(VoiceMasterResponseDto)] = GameDefine.MASTER_VOICE_PATH,
+        [typeof(KeyItemMasterResponseDto)] = GameDefine.MASTER_KEYITEM_PATH,
         [typeof(VrKaraokeMasterResponseDto)] = GameDefine.MASTER_VRKARAOKE_PATH,
+        [typeof(LocalizationMasterResponseDto)] = GameDefine.MASTER_LOCALIZATION_PATH,
+        [typeof(PremiumGiftMasterResponseDto)] = GameDefine.MASTER_PREMIUMGIFT_PATH,
+        [typeof(BgmMasterResponseDto)] = GameDefine.MASTER_BGM_PATH,
     };
 
     readonly TimeInfo _timeInfo = new();
@@ -66,6 +66,7 @@ public sealed partial class ZunaDataManager
     MasterInfo? _masterInfo;
     SettingsMasterInfo? _settings;
     ApicachekeyGetInfo? _apicachekeyGetInfo;
+    SettingsMasterResponseDto? settingMaster;
 
     /// <summary>The server's tunables; null, which reads as all defaults, before the first handshake.</summary>
     public static SettingsMasterInfo? Settings => Instance._settings;
@@ -83,23 +84,94 @@ public sealed partial class ZunaDataManager
         Instance._apicachekeyGetInfo = dto == null ? null : new ApicachekeyGetInfo(dto);
 
     /// <summary>The stored table, or an empty one without a hash when its file cannot be read. Usable from any thread.</summary>
-    public static T LoadMasterData<T>() where T : ResponseMasterDtoBase, new() =>
+    public static T LoadMasterData<T>() where T : ResponseMasterDtoBase, new() => Instance._LoadMasterData<T>();
+
+    /// <inheritdoc cref="_LoadMasterDataAsync"/>
+    public static bool LoadMasterDataAsync<T>(Action<T?> onLoad) where T : ResponseMasterDtoBase, new() =>
+        Instance._LoadMasterDataAsync(onLoad);
+
+    internal T _LoadMasterData<T>() where T : ResponseMasterDtoBase, new() =>
         MASTER_FILE_PATH.TryGetValue(typeof(T), out string? file) && LocalSaveManager.Load(file, out T? table) ? table : new T();
 
-    public SettingsMasterResponseDto? GetSettingMaster() => _settings?.dto;
+    /// <summary>
+    /// Reads the stored table on a worker, which then gets it, or null when the file cannot be read. A table without a file gets an
+    /// empty one at once, with an empty hash.
+    /// </summary>
+    internal bool _LoadMasterDataAsync<T>(Action<T?> onLoad) where T : ResponseMasterDtoBase, new()
+    {
+        if (MASTER_FILE_PATH.TryGetValue(typeof(T), out string? file))
+            return LocalSaveManager.LoadAsync(file, onLoad);
+        onLoad(new T { hash = "" });
+        return true;
+    }
 
+    /// <summary>Writes a table now unless it was handed to a save before; null stands for the stored table.</summary>
+    internal bool _SaveMasterData<T>(T? record) where T : ResponseMasterDtoBase, new()
+    {
+        record ??= _LoadMasterData<T>();
+        if (record.saved)
+            return true;
+        record.saved = true;
+        return MasterFile(typeof(T)) is { } file && LocalSaveManager.Save(file, record);
+    }
+
+    /// <summary>
+    /// Has a worker write a table unless it was handed to a save before. Null stands for the stored table, which is read on a worker
+    /// first and then saved the same way.
+    /// </summary>
+    internal bool _SaveMasterDataAsync<T>(T? record) where T : ResponseMasterDtoBase, new()
+    {
+        if (record == null)
+        {
+            _LoadMasterDataAsync<T>(stored =>
+            {
+                if (stored != null)
+                    _SaveMasterDataAsync(stored);
+            });
+            return true;
+        }
+        return SaveMasterTableAsync(record);
+    }
+
+    static bool SaveMasterTableAsync(ResponseMasterDtoBase record)
+    {
+        if (record.saved)
+            return true;
+        record.saved = true;
+        return MasterFile(record.GetType()) is { } file && LocalSaveManager.SaveAsync<object>(file, record);
+    }
+
+    static string? MasterFile(Type type)
+    {
+        if (MASTER_FILE_PATH.TryGetValue(type, out string? file))
+            return file;
+        EngineLog.Error("Not Define MASTER_PATH:" + type.FullName);
+        return null;
+    }
+
+    public SettingsMasterResponseDto? GetSettingMaster() => settingMaster;
+
+    /// <summary>Keeps the settings table of the handshake, and hands one reading of it to the game's and the battle's tunables.</summary>
     public void UpdateSettingMaster(SettingsMasterResponseDto dto)
     {
+        settingMaster = dto;
         _settings = new SettingsMasterInfo(dto);
         GameDefine.SetSettingsMaster(_settings);
         Game.BattleDefine.SetSettingsMaster(_settings);
     }
 
-    /// <summary>Has a worker write the tables that are not on the device yet, and puts all of them to use.</summary>
+    /// <summary>
+    /// Has a worker write each table that is not on the device yet, in file order, and puts all of them to use. A table that the set
+    /// lacks is stored empty.
+    /// </summary>
     public void UpdateMaster(MasterTableSet tables)
     {
-        foreach (var table in tables.Tables.Where(table => !table.saved))
-            SaveMasterDataAsync(table);
+        foreach (var type in MASTER_FILE_PATH.Keys)
+        {
+            if (!tables.Tables.Any(table => table.GetType() == type))
+                tables.Set((ResponseMasterDtoBase)Activator.CreateInstance(type)!);
+            SaveMasterTableAsync(tables.Tables.First(table => table.GetType() == type));
+        }
         InstallMaster(tables);
     }
 
@@ -107,14 +179,5 @@ public sealed partial class ZunaDataManager
     {
         _masterInfo = new MasterInfo(tables);
         UpdateLocalization(tables.Get<LocalizationMasterResponseDto>());
-    }
-
-    static void SaveMasterDataAsync(ResponseMasterDtoBase table)
-    {
-        table.saved = true;
-        if (MASTER_FILE_PATH.TryGetValue(table.GetType(), out string? file))
-            LocalSaveManager.SaveAsync<object>(file, table);
-        else
-            EngineLog.Error("Not Define MASTER_PATH:" + table.GetType().FullName);
     }
 }

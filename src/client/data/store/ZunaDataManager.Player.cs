@@ -23,7 +23,11 @@ public sealed partial class ZunaDataManager
 
     public static EndContentData GetEndContentData() => Instance._endContentData;
 
-    public void UpdateUserBase(UserBaseResponseDto dto) => User.UpdateBase(dto);
+    public void UpdateUserBase(UserBaseResponseDto dto)
+    {
+        User.UpdateBase(dto);
+        ResetLocalNotification();
+    }
 
     public void UpdateUserQuartz(UserQuartzResponseDto? dto) => IfPresent(dto, User.UpdateQuartz);
 
@@ -52,7 +56,8 @@ public sealed partial class ZunaDataManager
         if (dto == null)
             return;
         User.UpdateUserDecks(dto.deck);
-        _currentUserDeck = User.GetUserDecks()!.currentDeck;
+        if (User.GetUserDecks() is { } decks)
+            _currentUserDeck = decks.currentDeck;
     }
 
     public void UpdateUserAlbum(UserAlbumResponseDto? dto) => User.UpdateUserAlbum(dto);
@@ -73,8 +78,18 @@ public sealed partial class ZunaDataManager
 
     public void UpdateCardLimit(int cardLimit) => User.UpdateCardLimit(cardLimit);
 
-    /// <summary>Takes the new size of the card box; what it cost arrives with the quartz read.</summary>
-    public void UpdateShopResult(ShopExpandCardResponseDto dto) => UpdateCardLimit(dto.card_limit);
+    public void UpdateShopResult(ShopExpandCardResponseDto dto)
+    {
+        UpdateCardLimit(dto.card_limit);
+        UpdateConsumption(dto.consumptions);
+    }
+
+    /// <summary>Hands what a purchase cost to the player state, which must exist by then.</summary>
+    public void UpdateConsumption(ConsumptionDto? dto)
+    {
+        if (dto != null)
+            _userInfo!.UpdateConsumption(dto);
+    }
 
     public void RemoveUserCards(List<string> userCardIds) => User.RemoveUserCards(userCardIds);
 

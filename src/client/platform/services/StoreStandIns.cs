@@ -55,7 +55,11 @@ public sealed class GameActivity
 
     static readonly GameActivity shared = new();
 
-    static readonly Dictionary<(string Name, string Type), int> resources = new() { [("app_icon", "drawable")] = 1 };
+    static readonly Dictionary<(string Name, string Type), int> resources = new()
+    {
+        [("app_icon", "drawable")] = 1,
+        [("ic_stat_notify_template", "drawable")] = 2,
+    };
 
     public static GameActivity current => shared;
 

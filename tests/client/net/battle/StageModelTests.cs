@@ -104,7 +104,7 @@ public sealed class StageModelTests : NetTest
         Assert.False(EventDataInfo.ExchangeableItem(data.exchangeList[0]));
         Assert.Equal(80, data.GetShortageScore());
         Assert.Equal((7, true, true), (data.boxGachaInfo!.GachaCount, data.boxGachaInfo.isPossibleGacha, data.enableBoxGachaInfo));
-        Assert.Equal("", ZunaDataManager.Instance.GetEventData("other").eventId);
+        Assert.Equal("", ZunaDataManager.GetEventStatus("")!.eventId);
     }
 
     [Fact]

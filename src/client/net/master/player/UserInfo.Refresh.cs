@@ -56,6 +56,9 @@ public sealed partial class UserInfo
 
     public void UpdateCardLimit(int card_limit) => cardLimit = card_limit;
 
+    /// <summary>Changes nothing: the new balances of what was paid arrive with the reads of the same batch.</summary>
+    public void UpdateConsumption(ConsumptionDto dto) { }
+
     /// <summary>The members are looked up among the owned cards at once, so the cards of the same reply must come first.</summary>
     public void UpdateUserDecks(UserDeckDeckResponseData? decks) => userDeckList = new UserAllDecksInfo(decks ?? new());
 

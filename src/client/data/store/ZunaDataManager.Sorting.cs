@@ -1,0 +1,18 @@
+using DisplayState = Home.HomeSceneManager.DisplayState;
+
+// How the card and ability lists of each home display were last sorted and filtered, for the rest of the run.
+public sealed partial class ZunaDataManager
+{
+    readonly Dictionary<DisplayState, CardSortParameter> _cardSortParamList = [];
+    readonly Dictionary<DisplayState, AbilitySortParameter> _abilitySortParamList = [];
+
+    /// <summary>Null until the display has stored one.</summary>
+    public static CardSortParameter? GetCardSortParameter(DisplayState state) => Instance._cardSortParamList.GetValueOrDefault(state);
+
+    public static void SetCardSortParameter(CardSortParameter param, DisplayState state) => Instance._cardSortParamList[state] = param;
+
+    /// <summary>Null until the display has stored one.</summary>
+    public static AbilitySortParameter? GetAbilitySortParameter(DisplayState state) => Instance._abilitySortParamList.GetValueOrDefault(state);
+
+    public static void SetAbilitySortParameter(AbilitySortParameter param, DisplayState state) => Instance._abilitySortParamList[state] = param;
+}

@@ -1,0 +1,112 @@
+using Lumivane.Engine.Device;
+using Network;
+using Zuna.Api;
+
+namespace Lumivane.Client.Tests.Saves;
+
+/// <summary>The data store's slots, reminders and resume files, on a small world.</summary>
+public sealed class DataStoreTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    // The first deck's leader speaks the reminders.
+    public DataStoreTests() => TestWorld.Read("""
+        'userCard':{'cards':[{'user_card_id':'u1','card_id':'ann1'}],'limit':10},
+        'userDeck':{'deck':{'current':'DECK1','DECK1':{'cards':[{'main':{'user_card_id':'u1'},'sub':[]}]}}}
+        """);
+
+    public void Dispose()
+    {
+        ZunaDataManager.ClearBattleResumeData();
+        world.Dispose();
+    }
+
+    static List<(double Seconds, string Body)> Reminders() =>
+        [.. LocalNotifications.Scheduled.Select(note => ((note.Due - GameTime.Clock.GetUtcNow()).TotalSeconds, note.Body))];
+
+    static string Base(int staminaLeftMs, int battlePointsShort, bool other)
+    {
+        string notice = other ? "true" : "false";
+        ulong recovered = TestWorld.Now - 300_000 + (ulong)staminaLeftMs;
+        return "'userBase':{'rank':1,'options':{'notice':{'other':" + notice + "}},"
+            + "'stamina':{'current':19,'max':20,'last_recovered':" + recovered + "},"
+            + "'bp':{'current':" + (5 - battlePointsShort) + ",'max':5,'last_recovered':" + TestWorld.Now + "}}";
+    }
+
+    [Fact]
+    public void RemindersFollowThePlayerStateInWholeSecondsAndTheSettings()
+    {
+        LocalNotifications.Schedule(TimeSpan.FromHours(9), "old", "old");
+        TestWorld.Read(Base(staminaLeftMs: 1999, battlePointsShort: 1, other: true));
+
+        Assert.Equal([(1d, "push_stamina.ann"), (3600d, "push_bp.ann")], Reminders());
+        Assert.All(LocalNotifications.Scheduled, note => Assert.Equal(Localize.Get("common_app.title"), note.Title));
+
+        ZunaDataManager.GetLocalSetting().enableFullStaminaNoti = false;
+        ZunaDataManager.GetLocalSetting().enableFullBPNoti = false;
+        TestWorld.Read(Base(staminaLeftMs: 1999, battlePointsShort: 1, other: false));
+        Assert.Empty(Reminders());
+
+        ZunaDataManager.GetLocalSetting().enableFullStaminaNoti = true;
+        TestWorld.Read(Base(staminaLeftMs: 0, battlePointsShort: 0, other: true));
+        Assert.Empty(Reminders());
+    }
+
+    [Fact]
+    public void EachRunningTrainingRemindsWhenItEndsWhileOtherNoticesAreOn()
+    {
+        TestWorld.Read(Base(staminaLeftMs: 0, battlePointsShort: 0, other: true));
+        var training = ZunaDataManager.GetTrainingInfo();
+        training.Update(TestWorld.Parse<TrainingListResponseDto>("'trainings':[{'training_id':'t','need_time':60000}],'frames':[]").trainings);
+        training.Update(TestWorld.Parse<UserTrainingResponseDto>(
+            $"'training':[{{'character_id':'bea','training_id':'t','time':{{'start':{TestWorld.Now - 30_500}}}}},"
+            + "{'character_id':'cid','training_id':'gone','time':{'start':0}}]").training);
+
+        Assert.Equal([(29d, "push_training.bea")], Reminders());
+    }
+
+    [Fact]
+    public void TheEventDetailIsKeptOnlyForTheEventThatItDescribes()
+    {
+        var store = ZunaDataManager.Instance;
+        Assert.Null(ZunaDataManager.GetEventStatus("e1"));
+
+        store.UpdateEventStatus(TestWorld.Parse<EventGetResponseDto>("'event_id':'e1'"));
+        var held = ZunaDataManager.GetEventStatus("e1");
+        Assert.Equal("e1", held!.eventId);
+        Assert.Same(held, ZunaDataManager.GetEventStatus("e1"));
+
+        Assert.Equal("", ZunaDataManager.GetEventStatus("e2")!.eventId);
+        Assert.Equal("", ZunaDataManager.GetEventStatus("e1")!.eventId);
+        var empty = ZunaDataManager.GetEventStatus("");
+        Assert.NotSame(empty, ZunaDataManager.GetEventStatus(""));
+
+        store.UpdateEventList(TestWorld.Parse<EventListResponseDto>("'list':[{'event_id':'e1','term':{'start':1,'end':2}}]"));
+        Assert.Equal(("e1", null, null), (ZunaDataManager.GetEventSummary("e1")?.eventId, ZunaDataManager.GetEventSummary("e9"),
+            ZunaDataManager.GetEventSummary("")));
+    }
+
+    [Fact]
+    public void AMissingFollowRecordIsRefusedWithItsOwnMessage()
+    {
+        var store = ZunaDataManager.Instance;
+        Assert.StartsWith("FollowDtoがnullですよ！", Assert.Throws<ArgumentException>(() => store.UpdateFollow(null)).Message, StringComparison.Ordinal);
+        Assert.StartsWith("FollowerDtoがnullですよ！", Assert.Throws<ArgumentException>(() => store.UpdateFollower(null)).Message, StringComparison.Ordinal);
+        store.UpdateFollow(new FollowDto());
+    }
+
+    [Fact]
+    public void AResumeNeedsTheSetUpAndClearingReportsWhetherAFileWentAway()
+    {
+        Assert.False(ZunaDataManager.ClearBattleResumeData());
+        Assert.True(ZunaDataManager.SaveBattleExecuteData(new Game.BattleExecuteData()));
+        Assert.False(ZunaDataManager.LoadBattleResumeData(out var noFixed, out var noExecute));
+        Assert.Equal((null, null), (noFixed, noExecute));
+        Assert.False(ZunaDataManager.HasBattleResumeData());
+
+        Assert.True(ZunaDataManager.ClearBattleResumeData());
+        Assert.True(ZunaDataManager.SaveBattleFixedData(new Game.BattleFixedData()));
+        Assert.True(ZunaDataManager.LoadBattleResumeData(out var fixedData, out var executeData));
+        Assert.Equal((true, null), (fixedData != null, executeData));
+    }
+}
