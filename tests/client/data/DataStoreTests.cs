@@ -96,6 +96,33 @@ public sealed class DataStoreTests : IDisposable
     }
 
     [Fact]
+    public void AMasterTableIsWrittenOnceAndOneThatTheHandshakeLacksIsStoredEmpty()
+    {
+        var store = ZunaDataManager.Instance;
+        var tip = store._LoadMasterData<TipMasterResponseDto>();
+        Assert.Equal((null, false, 0), (tip.hash, tip.saved, tip.data?.Length ?? 0));
+        Assert.True(store._SaveMasterData(tip));
+        Assert.True(Halden.LocalSaveManager.Exist(GameDefine.MASTER_TIP_PATH));
+
+        var item = TestWorld.Parse<ItemMasterResponseDto>("'hash':'i1','data':[{'item_id':'tea'}]");
+        Assert.True(store._SaveMasterDataAsync(item));
+        Assert.True(Halden.LocalSaveManager.Delete(GameDefine.MASTER_ITEM_PATH));
+        Assert.True(store._SaveMasterDataAsync(item));
+        world.Engine.Step();
+        Assert.False(Halden.LocalSaveManager.Exist(GameDefine.MASTER_ITEM_PATH));
+
+        var tables = new MasterTableSet();
+        tables.Set(TestWorld.Parse<AreaMasterResponseDto>("'hash':'a1','data':[]"));
+        store.UpdateMaster(tables);
+        world.Engine.Step();
+        Assert.All(ZunaDataManager.MASTER_FILE_PATH.Values,
+            file => Assert.True(Halden.LocalSaveManager.Exist(file), file));
+        Assert.Equal(("a1", null), (ZunaDataManager.LoadMasterData<AreaMasterResponseDto>().hash,
+            ZunaDataManager.LoadMasterData<BgmMasterResponseDto>().hash));
+        Assert.NotNull(ZunaDataManager.GetMaster());
+    }
+
+    [Fact]
     public void AResumeNeedsTheSetUpAndClearingReportsWhetherAFileWentAway()
     {
         Assert.False(ZunaDataManager.ClearBattleResumeData());

@@ -34,6 +34,17 @@ public static partial class GameEnumExtend
         return "";
     }
 
+    /// <summary>The recommended order has no label of its own.</summary>
+    public static string? GetLocalizeBase(this AbilitySortParameter.SortType type) => type switch
+    {
+        AbilitySortParameter.SortType.PARAMETER => "ability.sort.parameter",
+        AbilitySortParameter.SortType.LV => "ability.sort.level",
+        AbilitySortParameter.SortType.RARE => "ability.sort.rarity",
+        AbilitySortParameter.SortType.GET => "ability.sort.get",
+        AbilitySortParameter.SortType.WEAPON => "ability.sort.weapon",
+        _ => null,
+    };
+
     public static string GetSuffix(this AbilityEffectValueType type) => type == AbilityEffectValueType.RATE ? "%" : "";
 
     public static string GetRewardTitle(this QuestStageGrade param) => param + Localize.Get("home.bigboss_info.gradereward.title");
