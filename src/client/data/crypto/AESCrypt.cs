@@ -11,7 +11,7 @@ public sealed class AESCrypt
     readonly PaddingMode _padding;
     readonly byte[] _key;
     readonly byte[] _iv;
-    readonly bool _fastAes;
+    readonly FastAES? _fastAes;
 
     /// <summary>A missing key or vector is drawn at random.</summary>
     public AESCrypt(int keySize, CipherMode mode, PaddingMode padding, byte[]? key, byte[]? iv)
@@ -20,7 +20,8 @@ public sealed class AESCrypt
         _padding = padding;
         _key = CopyOrDraw(key, keySize / 8, "Key");
         _iv = CopyOrDraw(iv, BlockBytes, "IV");
-        _fastAes = mode == CipherMode.CBC && padding == PaddingMode.PKCS7 && keySize is 128 or 192 or 256;
+        if (mode == CipherMode.CBC && padding == PaddingMode.PKCS7 && keySize is 128 or 192 or 256)
+            _fastAes = new FastAES(mode, padding, keySize);
     }
 
     /// <summary>CBC with PKCS7 padding, under a key and vector derived from a pass phrase.</summary>
@@ -34,7 +35,8 @@ public sealed class AESCrypt
         _iv = derived[^BlockBytes..];
     }
 
-    public byte[] Encrypt(byte[] bytes) => _fastAes ? FastAES.Encrypt(bytes, _key, _iv) : Transform(bytes, aes => aes.CreateEncryptor());
+    public byte[] Encrypt(byte[] bytes) =>
+        _fastAes != null ? _fastAes.Encrypt(bytes, _key, _iv) : Transform(bytes, aes => aes.CreateEncryptor());
 
     public byte[] Encrypt(string text, Encoding encoding) => Encrypt(encoding.GetBytes(text));
 
@@ -43,8 +45,8 @@ public sealed class AESCrypt
     /// <summary>An empty array if the bytes do not decrypt.</summary>
     public byte[] Decrypt(byte[] bytes)
     {
-        if (_fastAes)
-            return FastAES.Decrypt(bytes, _key, _iv);
+        if (_fastAes != null)
+            return _fastAes.Decrypt(bytes, _key, _iv);
         try
         {
             return Transform(bytes, aes => aes.CreateDecryptor());

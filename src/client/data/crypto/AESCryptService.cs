@@ -18,6 +18,7 @@ public class AESCryptService : Component
 
     bool _awake;
     AESCrypt _crypt = null!;
+    Encoding _encoding = null!;
 
     public static AESCryptService Instance
     {
@@ -37,11 +38,11 @@ public class AESCryptService : Component
 
     public byte[] Encrypt(byte[] bytes) => _crypt.Encrypt(bytes);
 
-    public byte[] Encrypt(string text) => _crypt.Encrypt(text, Encoding.UTF8);
+    public byte[] Encrypt(string text) => _crypt.Encrypt(text, _encoding);
 
     public byte[] DecryptBytes(byte[] bytes) => _crypt.Decrypt(bytes);
 
-    public string DecryptText(byte[] bytes) => _crypt.Decrypt(bytes, Encoding.UTF8);
+    public string DecryptText(byte[] bytes) => _crypt.Decrypt(bytes, _encoding);
 
     protected override void OnCreated()
     {
@@ -58,6 +59,7 @@ public class AESCryptService : Component
             _instance = this;
             Life.KeepAcrossScenes(Owner);
         }
+        _encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         var key = HexToByteArray(md5Key);
         _crypt = new AESCrypt(keySize, mode, padding, key, key);
     }
