@@ -50,16 +50,3 @@ public sealed partial class ZunaDataManager
             throw new ArgumentException(message, nameof(dto));
     }
 }
-
-// The sort and filter of each card list, kept for the run and never saved.
-public sealed partial class ZunaDataManager
-{
-    readonly Dictionary<Home.HomeSceneManager.DisplayState, CardSortParameter> _cardSortParameters = [];
-
-    /// <summary>The stored parameter itself, so that a change to it is seen by the next read; null when the state has none.</summary>
-    public static CardSortParameter? GetCardSortParameter(Home.HomeSceneManager.DisplayState state) =>
-        Instance._cardSortParameters.GetValueOrDefault(state);
-
-    public static void SetCardSortParameter(CardSortParameter param, Home.HomeSceneManager.DisplayState state) =>
-        Instance._cardSortParameters[state] = param;
-}
