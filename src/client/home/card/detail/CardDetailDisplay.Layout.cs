@@ -6,7 +6,7 @@ namespace Home.CardDetail;
 
 public sealed partial class CardDetailDisplay
 {
-    const int GrowthWidth = 190;
+    const int GrowthWidth = 200;
 
     /// <summary>
     /// The display's own part is the action row: enhancement and limit break right-aligned on the back button's line, locked while
@@ -35,7 +35,7 @@ public sealed partial class CardDetailDisplay
         if (!HomeDisplayMap.IsOpen(target))
         {
             sprite.Locked("");
-            sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(sprite, 62, 0, 10, 0);
+            sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(sprite, 56, 0, 8, 0);
         }
         return sprite;
     }

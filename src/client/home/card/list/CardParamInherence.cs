@@ -15,7 +15,7 @@ public sealed partial class CardParamInherence : ComponentExtend
     [Filled] public Label inherenceText = null!;
 
     bool _isActive;
-    Color ownText, ownLock;
+    Color? ownText, ownLock;
 
     public int partsWidth { get; private set; }
 
@@ -25,8 +25,6 @@ public sealed partial class CardParamInherence : ComponentExtend
         SetLayer(part.Owner, parent.Layer);
         return part;
     }
-
-    protected override void OnCreated() => (ownText, ownLock) = (inherenceText.Color, lockIcon.Color);
 
     public void SetInherence(string paramText, bool isActive)
     {
@@ -39,24 +37,24 @@ public sealed partial class CardParamInherence : ComponentExtend
         partsWidth = (int)MathF.Ceiling(inherenceText.TextSize.X) + (isActive ? 0 : LockWidth);
     }
 
-    /// <summary>Ties the part's left edge to the parent's left edge and a distance, and its width to its text.</summary>
+    /// <summary>Puts the part's left edge at a distance from the left edge of its row, which stands on its own left edge, and its width to its text.</summary>
     public void SetHorizontalAnchor(Placement parent, int pos)
     {
-        container.LeftAnchor.Set(parent, 0, pos);
-        container.RightAnchor.Set(parent, 0, pos + partsWidth);
-        container.UpdateAnchors();
+        container.SetSize(Math.Max(partsWidth, 1), container.Height);
+        container.Placement.LocalPosition = new Vector3(pos, 0, 0);
     }
 
     public Color color
     {
         set
         {
-            // A tint over the part's own colours.
+            // A tint over the part's own colours, taken when it is first tinted.
+            ownText ??= inherenceText.Color with { A = 1 };
+            ownLock ??= lockIcon.Color with { A = 1 };
             container.Color = value;
-            lockIcon.Color = ownLock * value;
-            inherenceText.Color = ownText * value;
-            if (!_isActive)
-                inherenceText.Alpha = 0.3f;
+            lockIcon.Color = ownLock.Value * value;
+            inherenceText.Color = ownText.Value * value;
+            inherenceText.Alpha = _isActive ? 1 : 0.3f;
         }
     }
 
