@@ -118,6 +118,51 @@ public sealed class StoryCommandTests : IDisposable
     }
 
     [Fact]
+    public void SkippingEndsInTheStateThatPlayingThroughReaches()
+    {
+        const string Script = """
+            [bgmplay src=theme fadeTime=2 wait=true]
+            [bg src=backdrop x=10 sy=1.2]
+            [image src=lantern id=lamp x=40 y=-60]
+            [imagesetting id=lamp angle=15 sx=0.5]
+            [fade layer=foreground from=0 to=0.4 time=1.5]
+            [message name=Mira text=One line.]
+            [bgmfade volume=0.2 time=2 wait=true]
+            [fadeout layer=background time=2]
+            [shake]
+            Two lines.
+            """;
+        (string, string, string, string) EndState(bool skips)
+        {
+            var played = new StoryStage();
+            var story = played.Story;
+            story.LoadScript(Script);
+            story.Resource.Provide("theme", StoryStage.Music("theme", 8, 0, 8));
+            story.Resource.Provide("backdrop", new Texture(64, 32));
+            story.Resource.Provide("lantern", new Texture(16, 16));
+            story.Message.IsAuto = true;
+            story.Skip(skips);
+            story.Play();
+            engine.StepUntil(() => played.Ends == 1);
+            var ui = story.UI;
+            var lamp = story.Image.GetImage("lamp")!.Container;
+            var background = story.Image.BackgroundImageContainer;
+            var music = story.Owner.GetAllInChildren<AudioPlayer>().Single(player => player.IsPlaying);
+            return (
+                $"covers {ui.BackgroundCover!.Transition.Ratio:0.##} {ui.MainCover!.Transition.Ratio:0.##} {ui.ForegroundCover!.Transition.Ratio:0.##} {ui.UICover!.Transition.Ratio:0.##}",
+                $"lamp {lamp.GetPosition()} {lamp.GetScale()} {lamp.GetAngle():0.#}; back {background.GetPosition()} {background.GetScale()} {story.Image.BackgroundTexture?.Width}",
+                $"music {string.Join(",", story.Sound.GetCurrentBGMList())} {music.Volume:0.##}; interface at {ui.Root!.GetPosition()}",
+                string.Join(" / ", story.Message.LogList.Select(item => item.Text)));
+        }
+
+        var playedThrough = EndState(skips: false);
+        var skipped = EndState(skips: true);
+
+        Assert.Equal(playedThrough, skipped);
+        Assert.Equal("covers 1 0 0.4 0", skipped.Item1);
+    }
+
+    [Fact]
     public void AFadeOutCoversTheMainLayerOverASecondAndHoldsTheScript()
     {
         stage.Play("[fadeout]\n[fade layer=ui from=0 to=0.5 time=0 rule=missing_rule wait=false]");
