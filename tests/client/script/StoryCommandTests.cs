@@ -222,6 +222,37 @@ public sealed class StoryCommandTests : IDisposable
         Assert.Equal(1, Story.UI.BackgroundCover.Transition.Ratio);
     }
 
+    [Theory]
+    [InlineData(false, false, "after")]
+    [InlineData(true, true, "")]
+    public void TrialEndsOnlyAPreview(bool isTrial, bool skips, string lastLogged)
+    {
+        stage.Play("[trial text=The story goes on in the full game.]\nafter", story =>
+        {
+            (story.IsTrial, story.Message.IsAuto) = (isTrial, true);
+            story.Skip(skips);
+        });
+        engine.StepUntil(() => stage.Ends == 1);
+
+        Assert.Equal(lastLogged, Story.Message.LogList.LastOrDefault()?.Text ?? "");
+    }
+
+    [Fact]
+    public void SkippingIntoTheStereoViewStartsTheGyroViewAndItsTouchesStayUntilTheStoryIsCleared()
+    {
+        var header = new SceneObject("GyroHeader", Story.Placement).Add<UIGyroModeHeader>();
+        header.Owner.Active = false;
+        Story.UI.GyroModeHeader = header;
+        stage.Play("[vr mode=VR]\n[vr mode=none]", story => story.Skip(true));
+        engine.StepUntil(() => stage.Ends == 1);
+
+        Assert.True(header.IsActive);
+        Assert.True(Story.Camera.IsGyroControl);
+        Assert.Equal(1, Story.UI.TouchScreen!.TouchEventCount);
+        Story.Clear();
+        Assert.Equal(0, Story.UI.TouchScreen!.TouchEventCount);
+    }
+
     [Fact]
     public void EveryMovieIsCachedUnderANameOfItsOwnAddress()
     {

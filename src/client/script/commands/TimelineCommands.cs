@@ -55,12 +55,13 @@ public sealed class VRCommand : AbstractCommand<StoryEngine>
         var story = Engine!;
         story.Sound.SetVoiceSpatializer(false, 1, VoiceMinDistance, VoiceMaxDistance);
         var chosen = mode.GetValue(PlayMode.Select);
+        // A script that asks for no view change gets none, also while skipping.
         ExecutionRoutine = chosen switch
         {
+            PlayMode.None => null,
             PlayMode.Select when !story.IsSkip => SelectTask(story),
             _ when story.IsSkip || chosen == PlayMode.Gyro => GyroTask(story),
-            PlayMode.VR => VRTask(story),
-            _ => null,
+            _ => VRTask(story),
         };
     }
 
