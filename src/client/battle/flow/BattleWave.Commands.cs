@@ -15,13 +15,17 @@ public sealed partial class BattleWave
             _longWaitDetector.IsEnabled = false;
         var actor = currentCharacterInfo;
         int sender = _players.FindLastIndex(player => ReferenceEquals(player, command.player));
-        var skill = CheckCommand(command, actor, sender, _isSelecting, out var refusal);
+        // A command that comes while the turn's command is being played out is refused and changes nothing: ending the selection
+        // then would run the turn on under the skill still playing.
+        var skill = CheckCommand(command, actor, sender, _isSelecting && !_executingCommand, out var refusal);
         if (skill == null)
         {
             EngineLog.Error(refusal!);
-            _isSelecting = false;
+            if (!_executingCommand)
+                _isSelecting = false;
             return;
         }
+        _executingCommand = true;
         BattleUIManager.Live?.HideMainPanel();
         StartRoutine(_ExecuteActiveSkill(skill, command.target));
     }
@@ -130,6 +134,7 @@ public sealed partial class BattleWave
         yield return Wait.Seconds(0.2f);
         if (phase.WaitForComplete() is { } motion)
             yield return motion;
+        _executingCommand = false;
         _isSelecting = false;
         using (LoggerManager.StartEncrypt())
             BattleLogger.Log(BattleStringUtility.CreateSkillLog(executeInfo.turnCount, skill, true, false));

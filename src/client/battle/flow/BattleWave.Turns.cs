@@ -126,6 +126,7 @@ public sealed partial class BattleWave
             ui?.ShowOrder(_battleInfo!.fixedInfo, _prevCharacter, _simulationActionOrder, playerCommandCount, isAutoMode);
             if (!isAutoMode && BattleManager.HasInstance)
                 BattleManager.Instance.PlayVoice(actor, BattleVoiceScene.COME_TURN);
+            _executingCommand = false;
             _isSelecting = true;
             _longWaitDetector!.IsEnabled = true;
             if (isAutoMode)

@@ -24,6 +24,7 @@ public sealed partial class BattleWave : ComponentExtend
     PhaseHolder _phaseHolder = new();
     BattleSkillAnimation? _skillAnimation;
     BattleLoopSEPlayer? _loopSe;
+    bool _executingCommand;
     BattleAutoUserTargeting _autoTargeting = new();
     BattleTutorial? _battleTutorial;
 

@@ -170,4 +170,35 @@ public sealed class WaveLoopTests
         Assert.False(world.Execute.HasAliveEnemy(0));
         Assert.All(world.Execute.waveCharacters!.Where(character => !character.isUser), enemy => Assert.True(enemy.isDie));
     }
+    [Fact]
+    public void ASecondCommandWhileTheFirstPlaysOutIsRefusedAndTheTurnWaitsForTheFirst()
+    {
+        using var world = new BattleWorld();
+        new SceneObject("Log set-up").Add<LoggerSetupper>();
+        BattleRandom.InitState(5);
+        var fixedData = Setup([Card("Ann", speed: 300)], [Card("Gloom", health: 90000, speed: 1)]);
+        fixedData.situation.continueLimit = BattleDefine.ContinueLimit.NO_CONTINUE;
+        world.Load(fixedData, new BattleExecuteData(fixedData));
+        ZunaDataManager.GetLocalSetting().gameAuto = false;
+        var user = new SceneObject("User").Add<BattleUserPlayer>();
+        List<BattlePlayerBase> players = [user, new SceneObject("Enemy").Add<BattleComputerPlayer>()];
+        foreach (var player in players)
+        {
+            player.SetBattleData(world.Info);
+            player.OnInitialize();
+        }
+        var wave = BattleManager.Instance.Owner.Add<BattleWave>();
+        world.Engine.Await(wave.Initialize(world.Info, players, false));
+        wave.StartWaveBattle();
+        world.Engine.StepUntil(() => wave.isSelecting && wave.currentCharacterInfo?.isUser == true);
+
+        user.Choose(0, 10);
+        user.Choose(0, 10);
+        Assert.Contains(world.Engine.TakeErrors(), error => error.StartsWith("Invalid Select", StringComparison.Ordinal));
+        world.Engine.Step(3);
+        Assert.True(wave.isSelecting);
+        Assert.Equal(0, world.Execute.turnCount);
+        world.Engine.StepUntil(() => world.Execute.turnCount == 1);
+        ClaimMissingModels(world);
+    }
 }

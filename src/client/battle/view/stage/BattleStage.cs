@@ -20,6 +20,8 @@ public sealed class BattleStage : ComponentExtend
     {
         Vector3 _basePosition = basePosition;
         Vector3 _baseEulerAngles = baseEulerAngles;
+        Vector3 _characterMotionPosition = motionPosition;
+        Vector3 _characterMotionEulerAngles = motionEulerAngles;
 
         public Placement? Container { get; private set; } = container;
         public StageController? StageController { get; private set; }
@@ -44,8 +46,8 @@ public sealed class BattleStage : ComponentExtend
             }
         }
 
-        public Vector3 motionPosition { get; set; } = motionPosition;
-        public Vector3 motionEulerAngles { get; set; } = motionEulerAngles;
+        public Vector3 motionPosition { get => _characterMotionPosition; set => _characterMotionPosition = value; }
+        public Vector3 motionEulerAngles { get => _characterMotionEulerAngles; set => _characterMotionEulerAngles = value; }
 
         /// <summary>Loads the stage hidden, until a switch shows it; the same stage again is kept and not reported.</summary>
         public void UpdateStage(string stageName, Action<bool>? onLoad)
@@ -106,7 +108,10 @@ public sealed class BattleStage : ComponentExtend
     StageEntity? _basicStage;
     StageEntity? _specialStage;
     StageEntity? _activeStage;
+    // The switch effect's template; another logic can be put in its place.
+    public string _switchLogicPrefab = StageSwicthLogic.TemplatePath;
     StageSwicthLogicBase? _switchLogicCache;
+    Routine? _switching;
 
     public static BattleStage CreateBattleStage(Placement? parent)
     {
@@ -118,7 +123,8 @@ public sealed class BattleStage : ComponentExtend
 
     protected override void OnCreated()
     {
-        _switchLogicCache = StageSwicthLogic.Create(Placement);
+        _switchLogicCache = Templates.Instantiate<StageSwicthLogicBase>(_switchLogicPrefab);
+        _switchLogicCache?.MoveParentWithLocalTransform(Owner);
         base.OnCreated();
     }
 
@@ -152,16 +158,16 @@ public sealed class BattleStage : ComponentExtend
     public void CreateSpecialStage(string assetName, Action<bool>? onLoad) =>
         _UpdateStage(ref _specialStage, assetName, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero, onLoad);
 
-    void _UpdateStage(ref StageEntity? slot, string stageName, Vector3 position, Vector3 eulerAngles, Vector3 motionPosition, Vector3 motionEulerAngles,
+    void _UpdateStage(ref StageEntity? stageSlot, string stageName, Vector3 position, Vector3 eulerAngles, Vector3 motionPosition, Vector3 motionEulerAngles,
         Action<bool>? onLoad)
     {
-        if (slot?.StageController != null && slot.StageController.assetName == stageName)
+        if (stageSlot?.StageController != null && stageSlot.StageController.assetName == stageName)
             return;
-        if (slot == _activeStage)
+        if (stageSlot == _activeStage)
             _activeStage = null;
-        slot?.Dispose();
-        slot = new StageEntity(Placement, position, eulerAngles, motionPosition, motionEulerAngles);
-        slot.UpdateStage(stageName, onLoad);
+        stageSlot?.Dispose();
+        stageSlot = new StageEntity(Placement, position, eulerAngles, motionPosition, motionEulerAngles);
+        stageSlot.UpdateStage(stageName, onLoad);
     }
 
     public void SwitchOverToBasicStage(bool immediate) => SwitchOver(_basicStage, immediate);
@@ -170,18 +176,30 @@ public sealed class BattleStage : ComponentExtend
 
     void SwitchOver(StageEntity? entity, bool immediate)
     {
-        if (entity == null || entity == _activeStage)
+        if (entity == null)
             return;
         if (immediate)
         {
-            _activeStage?.SetActive(false);
+            // A switch at once wins over a reveal still running, which would otherwise leave its stage up when it ends.
+            bool revealing = _switching is { IsDone: false };
+            if (revealing)
+                AbortReveal();
+            if (entity == _activeStage && !revealing)
+                return;
+            foreach (var other in new[] { _basicStage, _specialStage })
+            {
+                if (other != null && other != entity)
+                    other.SetActive(false);
+            }
             _activeStage = entity;
             entity.RestoreBaseTransform();
             entity.SetActive(true);
             entity.UpdateLightMap();
             return;
         }
-        StartRoutine(_SwitchOver(entity));
+        if (entity == _activeStage || _switching is { IsDone: false })
+            return;
+        _switching = StartRoutine(_SwitchOver(entity));
     }
 
     IEnumerator _SwitchOver(StageEntity entity)
@@ -194,6 +212,22 @@ public sealed class BattleStage : ComponentExtend
         if (_activeStage != entity)
             _activeStage?.SetActive(false);
         _activeStage = entity;
+        _switching = null;
+    }
+
+    void AbortReveal()
+    {
+        StopRoutine(_switching);
+        _switching = null;
+        _switchLogicCache?.Abort();
+        foreach (var stage in new[] { _basicStage, _specialStage })
+        {
+            if (stage?.StageController is { isLoading: false } controller && controller.Stage != null)
+            {
+                controller.SetStencilType(StageController.StencilType.NORMAL);
+                controller.Placement.LocalScale = Vector3.One;
+            }
+        }
     }
 
     public void UpdateBasicStageTransform(bool isCharacterMotionTransform)

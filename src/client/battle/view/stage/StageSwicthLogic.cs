@@ -38,20 +38,23 @@ public sealed class StageSwicthLogic : StageSwicthLogicBase
 {
     public const string MaskShader = "Battle/StageSwitchMask";
 
-    SceneObject? _stencilArea;
+    [Filled] public SceneObject? _stencilArea;
     public float _stencilScale = 30;
     public float _scalingDuration = 1.6f;
     public Vector3 _startDistScale = new(6, 6, 6);
 
-    public static StageSwicthLogic Create(Placement parent)
+    public const string TemplatePath = "Prefabs/Battle/StageSwicthLogic";
+
+    /// <summary>The logic with its mask: a colourless quad that writes the stencil the special stage's materials compare against.</summary>
+    [Template(TemplatePath)]
+    internal static SceneObject Layout(StageSwicthLogic logic)
     {
         var root = new SceneObject("StageSwicthLogic") { Layer = LayerDefine.Main };
-        root.Placement.SetParent(parent, keepWorld: false);
-        var logic = root.Add<StageSwicthLogic>();
         var mask = new SceneObject("StencilArea", root.Placement) { Layer = LayerDefine.Main };
         mask.Attach(new MeshRenderer { Mesh = Meshes.Quad(2, 2), Material = new Material(Shader.Find(MaskShader)) });
         logic._stencilArea = mask;
-        return logic;
+        root.Attach(logic);
+        return root;
     }
 
     protected override IEnumerator _StartSwitch(BattleStage.StageEntity? from, BattleStage.StageEntity? to)
