@@ -30,6 +30,9 @@ public sealed partial class QuestSelectDisplay
         c.deck = QuestDeckContent.Build(c, screen);
         c.support = QuestSupportContent.Build(c, screen);
         c.confirm = QuestConfirmContent.Build(c, screen);
+        c.skillPopup = Templates.Instantiate<QuestSkillDetailPopup>(QuestSkillDetailPopup.PREFAB_PATH);
+        c.skillPopup.Owner.Active = false;
+        screen.Holding(c.skillPopup.Owner.Get<Widget>()!);
         var layer = Box(Places.ScreenWidth, Places.ScreenHeight, "TouchLayer");
         layer.Owner.Add<Panel>().Depth = 40;
         c.touchLayer = layer.Owner.Add<HitBox>();

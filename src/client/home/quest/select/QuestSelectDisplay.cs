@@ -23,6 +23,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     [Filled] public Panel listAreaPanel = null!;
     [Filled] public Widget suppoterInfoTarget = null!;
     [Filled] public QuestNothingNotiController nothingNotiController = null!;
+    [Filled] public QuestSkillDetailPopup skillPopup = null!;
     [Filled] public HitBox touchLayer = null!;
     [Filled] public QuestAreaContent area = null!;
     [Filled] public QuestStageContent stage = null!;
@@ -84,6 +85,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
+        skillPopup.Hide();
         touchLayer.Owner.Active = true;
         listArea.ListClear();
         listArea.ScrollEnable = false;

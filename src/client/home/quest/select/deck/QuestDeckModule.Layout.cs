@@ -53,6 +53,14 @@ public sealed partial class QuestDeckModule
         var speed = Value("Speed");
         Label Caption(string key) => Text(TextStyle.Caption, Localize.Get(key), 44, name: "Caption").Pivoted(Pivot.Left);
         // While the slot floats over the supporters, the whole slot is the button that sets out without one.
+        List<SceneObject> skills = [];
+        var skillRow = Box(SlotWidth - 16, QuestDeckMemberModule.SkillIconSize, "Skills");
+        for (int i = 0; i < 3; i++)
+        {
+            var place = Box(QuestDeckMemberModule.SkillIconSize, QuestDeckMemberModule.SkillIconSize, $"Skill{i + 1}");
+            skills.Add(place.Owner);
+            skillRow.Holding(place.At(-44 + i * 38, 0));
+        }
         var own = Box(SlotWidth, SlotHeight, "OwnMember");
         own.Owner.Add<HitBox>();
         own.Holding(Tag(ButtonStyle.Secondary, Localize.Get("home.quest_support.own_member")).At(0, SlotHeight / 2f + 4));
@@ -69,9 +77,10 @@ public sealed partial class QuestDeckModule
             speedLabel = speed,
             speedBase = speedBase,
             button = own.Owner.Add<ZunaButtonBase>(),
+            skillParents = skills,
         };
         float l = -SlotWidth / 2f + 10, r = SlotWidth / 2f - 10;
-        frame.Holding(face.At(0, 62), top.At(0, SlotHeight / 2f - 10), empty.At(0, 56), thumb.At(r - 28, 42),
+        frame.Holding(face.At(0, 62), top.At(0, SlotHeight / 2f - 10), empty.At(0, 56), thumb.At(r - 28, 76), skillRow.At(0, 26),
             Caption("home.quest_deck.param.health").At(l, -10), health.At(r, -10),
             Caption("home.quest_deck.param.attack").At(l, -38), attack.At(r, -38),
             Caption("home.quest_deck.param.defense").At(l, -66), defense.At(r, -66),

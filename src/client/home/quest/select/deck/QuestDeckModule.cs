@@ -107,8 +107,11 @@ public sealed class QuestDeckMemberModule : ComponentExtend
     [Filled] public Label speedLabel = null!;
     [Filled] public Widget speedBase = null!;
     [Filled] public ZunaButtonBase button = null!;
+    [Filled] public List<SceneObject> skillParents = null!;
 
     ZunaThumbnailController? mainCardThumb;
+    readonly List<ZunaThumbnailController> skillThumbs = [];
+    QuestSelectDisplay? _display;
     TweenSequence? seq;
     public Action? callback;
     public UserCardInfo? mainCard { get; private set; }
@@ -117,6 +120,8 @@ public sealed class QuestDeckMemberModule : ComponentExtend
     public ParameterInfo? additionalParameter { get; private set; }
 
     public Widget widget => rootCell;
+
+    QuestSelectDisplay? questSelectDisplay => _display ??= Owner.GetInParents<QuestSelectDisplay>();
     public ZunaButtonBase cellButton => button;
 
     Label[] labels => [healthLabel, attackLabel, defenseLabel, speedLabel];
@@ -136,7 +141,17 @@ public sealed class QuestDeckMemberModule : ComponentExtend
         button.Owner.Active = false;
         button.enabledCollider = false;
         button.onClick = _OnClick;
+        foreach (var parent in skillParents)
+        {
+            var thumb = ZunaThumbnailController.Create(parent, SkillIconSize);
+            thumb.button.enabledCollider = true;
+            thumb.SetDepthWithRoot(5);
+            thumb.Owner.Active = false;
+            skillThumbs.Add(thumb);
+        }
     }
+
+    internal const int SkillIconSize = 34;
 
     public void Setup(UserCardInfo? card, ParameterInfo? total, ParameterInfo? additional)
     {
@@ -158,6 +173,7 @@ public sealed class QuestDeckMemberModule : ComponentExtend
         mainCardThumb.button.enabledCollider = false;
         mainCardThumb.Owner.Active = true;
         mainCardThumb.UpdateCard(card);
+        SetupSkills(card);
         ChangeColor(card);
         SetParameter();
     }
@@ -170,8 +186,30 @@ public sealed class QuestDeckMemberModule : ComponentExtend
         mainCardEmpty.Owner.Active = true;
         if (mainCardThumb != null)
             mainCardThumb.Owner.Active = false;
+        foreach (var thumb in skillThumbs)
+            thumb.Owner.Active = false;
         ChangeColor(null);
         SetParameter();
+    }
+
+    // Each of the card's three skills at its level; holding one shows what it does.
+    void SetupSkills(UserCardInfo card)
+    {
+        var skills = card.masterCard.skills;
+        SkillInfo?[] infos = [skills.skill1Info, skills.skill2Info, skills.skill3Info];
+        int[] levels = [card.skillLevels?.skill1 ?? 1, card.skillLevels?.skill2 ?? 1, card.skillLevels?.skill3 ?? 1];
+        for (int i = 0; i < skillThumbs.Count; i++)
+        {
+            var thumb = skillThumbs[i];
+            var skill = i < infos.Length ? infos[i] : null;
+            thumb.Owner.Active = skill != null;
+            if (skill == null)
+                continue;
+            int level = levels[i];
+            thumb.UpdateSkill(skill, level);
+            thumb.button.longPressThresholdTime = GameDefine.SKILL_ICON_LONG_PRESS_TIME;
+            thumb.button.onLongPress = () => questSelectDisplay?.skillPopup.Show(skill, level, thumb);
+        }
     }
 
     public void ChangeColor(UserCardInfo? card)
