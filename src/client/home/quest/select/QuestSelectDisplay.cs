@@ -1,5 +1,7 @@
 using GameEnum;
 using Halden;
+using Home.Card;
+using Home.CardDetail;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
 
@@ -134,7 +136,10 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         }
         _suppoterInfoCell ??= deck.suppoterInfoCell;
         if (returnType == ReturnQuestType.SUPPORTER_CARD_DETAIL && _suppoterInfoCell != null)
+        {
             FloatSupporterCell(suppoterInfoTarget.Placement.Position.Y);
+            _suppoterInfoCell.cellButton.enabledCollider = !QuestSelectContentBase.IsTutorial;
+        }
         if (manager.ui is { } ui)
         {
             if (currentState is SelectState.DECK or SelectState.CONFIRM)
@@ -260,6 +265,32 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         if (!isSwitchable)
             return;
         StartRoutine(_SelectConfirm());
+    }
+
+    /// <summary>Opens a card of the party, or the supporter's card as another player's; the card detail comes back to this panel.</summary>
+    public void SelectCardDetail(UserCardInfo userCard, bool isSupporter, ReturnQuestType type)
+    {
+        if (!isSwitchable || !HomeDisplayMap.IsOpen(State.CARD_DETAIL))
+            return;
+        var module = isSupporter
+            ? CardDetailModuleParameter.CreateSupporterCardParam(userCard)
+            : CardDetailModuleParameter.CreateUserCardParam(ZunaDataManager.GetUser().GetUserCard(userCard.id) ?? userCard);
+        manager.SwitchDisplayBlack(State.CARD_DETAIL, new ToCardDetailParameter(module) { returnParam = CreateCurrentData(type) });
+    }
+
+    /// <summary>
+    /// Opens a supporter's card: the main card for index 0, else sub card index - 1, keeping the list to show again on the way back.
+    /// The supporter stays chosen; an index past its sub cards opens nothing.
+    /// </summary>
+    public void SelectCardDetail(SupporterInfo supporter, List<SupporterInfo> supporters, bool isSupporter, ReturnQuestType type, int index)
+    {
+        selectedData.suppoter = supporter;
+        var back = CreateCurrentData(type).SetReservedSupporters(supporters);
+        var card = index < 1 ? supporter.mainCard : supporter.subCards.ElementAtOrDefault(index - 1);
+        if (card == null || !isSwitchable || !HomeDisplayMap.IsOpen(State.CARD_DETAIL))
+            return;
+        _ = isSupporter;
+        manager.SwitchDisplayBlack(State.CARD_DETAIL, new ToCardDetailParameter(CardDetailModuleParameter.CreateSupporterCardParam(card)) { returnParam = back });
     }
 
     /// <summary>Opens the missions; they come back to the stage panel of this area, with the stage and deck forgotten.</summary>

@@ -169,8 +169,9 @@ public sealed class QuestDeckMemberModule : ComponentExtend
             mainCardThumb = ZunaThumbnailController.Create(mainCardParent, ZunaThumbnailController.ThumbSize.SIZE_M);
             mainCardThumb.SetDepthWithRoot(3);
             mainCardThumb.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
+            mainCardThumb.button.onLongPress = OnLongPressCard;
         }
-        mainCardThumb.button.enabledCollider = false;
+        mainCardThumb.button.enabledCollider = !QuestSelectContentBase.IsTutorial;
         mainCardThumb.Owner.Active = true;
         mainCardThumb.UpdateCard(card);
         SetupSkills(card);
@@ -301,6 +302,20 @@ public sealed class QuestDeckMemberModule : ComponentExtend
     }
 
     void _OnClick() => callback?.Invoke();
+
+    /// <summary>Opens the slot's card, coming back to the panel that shows it; a supporter's card opens as another player's.</summary>
+    public void OnLongPressCard()
+    {
+        if (mainCard == null || questSelectDisplay is not { } display)
+            return;
+        var back = display.currentState switch
+        {
+            SelectState.SUPPORT => ReturnQuestType.SUPPORTER_CARD_DETAIL,
+            SelectState.CONFIRM => ReturnQuestType.CONFIRM,
+            _ => ReturnQuestType.DECK,
+        };
+        display.SelectCardDetail(mainCard, isSupporter, back);
+    }
 
     protected override void OnDestroyed() => seq?.Kill();
 }

@@ -40,6 +40,7 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
 
     QuestSupportContent? supportContent;
     Action<QuestSelectSupportVirtualCell>? clickCallback;
+    Action<QuestSelectSupportVirtualCell, int>? longTapCallback;
     ZunaThumbnailController? cardThumb;
     readonly List<ZunaThumbnailController> subIcons = [];
 
@@ -47,13 +48,26 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
 
     public InterfaceRect animationBaseWidget => animationBase;
 
-    public static QuestSelectSupportRealCell Initialize(QuestSupportContent content, Action<QuestSelectSupportVirtualCell> click)
+    public static QuestSelectSupportRealCell Initialize(QuestSupportContent content, Action<QuestSelectSupportVirtualCell> click,
+        Action<QuestSelectSupportVirtualCell, int> longTap)
     {
         var view = Templates.Instantiate<QuestSelectSupportRealCell>(PREFAB_PATH);
         view.SetCellArea(Vector3.Zero, new Vector3(QuestSelectSupportVirtualCell.CELL_SIZE, 1));
-        (view.supportContent, view.clickCallback) = (content, click);
-        view.ClickAction = _ => { if (view.virtualSupport != null) view.clickCallback?.Invoke(view.virtualSupport); };
+        (view.supportContent, view.clickCallback, view.longTapCallback) = (content, click, longTap);
+        view.ClickAction = _ => view._ClickAction();
         return view;
+    }
+
+    void _ClickAction()
+    {
+        if (virtualSupport != null)
+            clickCallback?.Invoke(virtualSupport);
+    }
+
+    void _LongPressAction(int index)
+    {
+        if (virtualSupport != null)
+            longTapCallback?.Invoke(virtualSupport, index);
     }
 
     public override void UpdateCellView(ListVirtualCellBase virtualCell)
@@ -95,8 +109,12 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
         {
             cardThumb = ZunaThumbnailController.Create(CardThumbParent, ZunaThumbnailController.ThumbSize.SIZE_M);
             cardThumb.SetDepthWithRoot(10);
-            cardThumb.button.enabledCollider = false;
+            cardThumb.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
+            cardThumb.button.onLongPress = () => _LongPressAction(0);
+            cardThumb.button.onClick = _ClickAction;
         }
+        // Before the first-run tutorial is over the cards take no touches, so that the row itself is chosen.
+        cardThumb.button.enabledCollider = !QuestSelectContentBase.IsTutorial;
         cardThumb.UpdateCard(s.mainCard);
         for (int i = 0; i < subThumbParents.Count; i++)
         {
@@ -104,9 +122,13 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
             {
                 var icon = ZunaThumbnailController.Create(subThumbParents[i], ZunaThumbnailController.ThumbSize.SIZE_S);
                 icon.SetDepthWithRoot(10);
-                icon.button.enabledCollider = false;
+                int index = i + 1;
+                icon.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
+                icon.button.onLongPress = () => _LongPressAction(index);
+                icon.button.onClick = _ClickAction;
                 subIcons.Add(icon);
             }
+            subIcons[i].button.enabledCollider = !QuestSelectContentBase.IsTutorial;
             var card = s.subCards.ElementAtOrDefault(i);
             subIcons[i].Owner.Active = card != null;
             if (card != null)

@@ -102,7 +102,7 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
         if (isInit)
         {
             for (int i = 0; i < CELL_COUNT; i++)
-                listArea.CellAdd(QuestSelectSupportRealCell.Initialize(this, SelectHelper));
+                listArea.CellAdd(QuestSelectSupportRealCell.Initialize(this, SelectHelper, LongPressHelper));
         }
         virtualSuppoters = [.. supporters.Select((supporter, i) => (ListVirtualCellBase)new QuestSelectSupportVirtualCell(i, supporter))];
         listPanel.Alpha = 0;
@@ -147,6 +147,13 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
         isCanTap = false;
         questSelectDisplay.SelectHelper(cell.suppoter);
         SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+    }
+
+    /// <summary>Opens one of the supporter's cards; the way back shows this same list again.</summary>
+    void LongPressHelper(QuestSelectSupportVirtualCell cell, int index)
+    {
+        questSelectDisplay.SelectCardDetail(cell.suppoter, [.. supporters], false, ReturnQuestType.SUPPORTER_CARD_DETAIL, index);
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.MOVE);
     }
 
     /// <summary>The deck's own fourth member was tapped: the quest goes without a supporter.</summary>
