@@ -88,9 +88,69 @@ public sealed partial class CardDeckDisplay
         SetBusy(false);
     }
 
-    /// <summary>The ability recommendation needs its windows, which the game does not have yet: the button stays locked.</summary>
+    /// <summary>Asks how to share the player's abilities out over the team's characters.</summary>
     public void OnAbilityRecommendButton()
     {
+        if (busy)
+            return;
+        SetBusy(true);
+        var window = AbilityRecommendWindow.Create(Owner);
+        window.AddWindowButton(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () =>
+        {
+            window.Close();
+            SetBusy(false);
+        });
+        var ok = window.AddWindowButton(ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, ZunaWindowButton.ButtonColor.ORANGE,
+            Localize.Get("home.card_deck.recommend.ability.ok_button"), () =>
+            {
+                StartRoutine(ChangeRecommendAbility(window.GetRecommendType()));
+                window.Close();
+            }, false);
+        ok.playSEType = ZunaButtonBase.ButtonSEType.OK;
+        window.Open();
+    }
+
+    /// <summary>
+    /// Equips the suggested abilities and shows them; the result is shown only when the server took them. Without any ability
+    /// a message says so and nothing is sent.
+    /// </summary>
+    public IEnumerator ChangeRecommendAbility((bool priority, bool target) choice)
+    {
+        var deck = userDecks.decks[currentDeck];
+        var members = deck.cards.Select(member => member.main?.userCharacter).ToList();
+        var order = deck.HasLeader() ? DeckRecommendHelper.GetMemberPowerOrder(deck) : [];
+        var sets = AbilityHelper.GetCharacterAbilitySet(members, order, choice.priority, choice.target);
+        var settings = ZunaDataManager.GetLocalSetting();
+        (settings.abilityRecommendPriority, settings.abilityRecommendTarget) = (choice.priority, choice.target);
+        ZunaDataManager.SaveLocalSetting();
+
+        if (ZunaDataManager.GetUser().GetUserAbilities().Count > 0)
+        {
+            bool saved = false;
+            yield return StartRoutine(SaveAbility(sets, success => saved = success));
+            if (saved)
+            {
+                var result = AbilityRecommendResultWindow.Create(Owner, () => SetBusy(false));
+                result.SetContent(choice.target, [.. sets.Take(deck.cards.Count(member => member.main != null))]);
+                result.Open();
+            }
+            else
+                SetBusy(false);
+        }
+        else
+        {
+            var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+            window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
+                .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.card_deck.recommend.ability.result.title"))
+                .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.card_deck.recommend.ability.result.empty"));
+            window.AddWindowButton(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, () =>
+            {
+                window.Close();
+                SetBusy(false);
+            });
+            window.Open();
+        }
+        yield return StartRoutine(selectDeckDisplay.Setup(userDecks.decks[currentDeck]));
     }
 
     /// <summary>Switches to the detail of the player's own card, which comes back with <paramref name="back"/>.</summary>

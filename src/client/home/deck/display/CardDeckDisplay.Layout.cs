@@ -35,7 +35,7 @@ public sealed partial class CardDeckDisplay
         float right = Places.ActionRight - Places.ScreenWidth / 2f;
         c.teamRecommendButton = Command(screen, ButtonStyle.Primary, "home.card_deck.recommend.open", "sparkle", right - CommandWidth / 2f, "TeamRecommend");
         c.abilityRecommendButton = Command(screen, ButtonStyle.Secondary, "home.card_deck.recommend.ability.open", null,
-            right - CommandWidth * 1.5f - Space.M, "AbilityRecommend", locked: true);
+            right - CommandWidth * 1.5f - Space.M, "AbilityRecommend");
         c.removeAllCardButton = Command(screen, ButtonStyle.Danger, "home.card_deck.remove_all_card.open", null,
             right - CommandWidth * 2.5f - 2 * Space.M, "RemoveAll");
         c.cardRecommendButton = Command(screen, ButtonStyle.Primary, "home.card_deck.recommend.open", "sparkle",
