@@ -118,4 +118,39 @@ public sealed class DeckEditTests : IDisposable
         int held = skill1 == 1 ? maxSkill : skill1;
         Assert.Equal(expected, UserCardInfoHelper.IsAllMax(master, phase, level - 70 + cap, [1, held]));
     }
+
+    [Theory]
+    [InlineData(2, "b1", "a1:b2 | c1: | b1: | -:", "b1")]      // an empty member takes a card as its main card, with its voice
+    [InlineData(2, "a2", null, null)]                          // ... but not one of a character that leads already
+    [InlineData(0, "a1", "-: | c1: | -: | -:", null)]          // the member's own main card empties it, sub cards too
+    [InlineData(2, "c1", "a1:b2 | -: | c1: | -:", null)]       // another member's main card swaps the two members
+    [InlineData(0, "b2", "a1: | c1: | -: | -:", null)]         // the member's own sub card leaves it
+    [InlineData(0, "b1", "a1:b2,b1 | c1: | -: | -:", "b1")]    // a card from the list fills the next open slot
+    [InlineData(1, "b1", null, null)]                          // a member without open slots takes no sub card
+    [InlineData(1, "b2", null, null)]                          // ... nor another member's
+    [InlineData(2, "b2", "a1: | c1: | b2: | -:", "b2")]        // another member's sub card moves over while there is room
+    public void A_tap_on_a_listed_card_places_moves_swaps_or_takes_out_by_the_team_rules(int member, string card, string? expected, string? voice)
+    {
+        var deck = Deck1();
+        var before = Ids(deck);
+        string? sung = null;
+        bool changed = CardDeckSelectCardDisplay.ApplyTap(deck, member, Card(card), placed => sung = placed.id);
+        Assert.Equal(expected != null, changed);
+        Assert.Equal(expected ?? before, Ids(deck));
+        Assert.Equal(voice, sung);
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, "")]
+    [InlineData(1001, 1000, "(+1)")]
+    [InlineData(999, 1000, "")]
+    public void Whole_additions_show_from_one_up(int total, int main, string expected) =>
+        Assert.Equal(expected, CardDeckSelectCardParameter.GetAdditionalParameterText(total, main));
+
+    [Theory]
+    [InlineData(15.5f, 15.0f, "(+0.5)")]
+    [InlineData(15.09f, 15.0f, "")]   // the same tenth
+    [InlineData(15.0f, 15.5f, "")]
+    public void Rate_additions_count_whole_tenths(float total, float main, string expected) =>
+        Assert.Equal(expected, CardDeckSelectCardParameter.GetAdditionalParameterText(total, main));
 }

@@ -147,22 +147,39 @@ public sealed partial class CardDeckSelectCardDisplay : ComponentExtend
     }
 
     /// <summary>Whether the member has no main card, or fewer sub cards than its character has open slots.</summary>
-    public bool existEmptyInMember(int memberIndex) =>
-        userDeck.GetMember(memberIndex) is not { main: { } main } member || member.sub.Count(card => card != null) < DeckHelper.SubCardCapacity(main);
+    public bool existEmptyInMember(int memberIndex) => ExistEmptyInMember(userDeck, memberIndex);
+
+    static bool ExistEmptyInMember(ChangeCardDeckDto deck, int memberIndex) =>
+        deck.GetMember(memberIndex) is not { main: { } main } member || member.sub.Count(card => card != null) < DeckHelper.SubCardCapacity(main);
 
     public void OnTapListCard(CardThumbVirtualCell? cell)
     {
         if (cell?.userCard is not { } tapped)
             return;
         var card = ZunaDataManager.GetUser().GetUserCard(tapped.id) ?? tapped;
+        bool fromList = DeckHelper.CheckMemberPosition(userDeck, card).memberIndex < 0;
+        if (!ApplyTap(userDeck, index, card, placed => display.PlayVoice(placed.masterCard.characterId)))
+            return;
+        userDeck.isChanged = true;
+        SetCardMask(true);
+        StartRoutine(uiController.Setup(userDeck, index, fromList));
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+    }
+
+    /// <summary>
+    /// What a tap on a listed card does to member <paramref name="index"/>: a card from outside the deck is placed (as main card
+    /// when the member has none, else as its next sub card), a main card empties its own member or swaps members, a sub card leaves
+    /// its own member or moves over while there is room. False when the tap is refused and nothing changed.
+    /// </summary>
+    public static bool ApplyTap(ChangeCardDeckDto userDeck, int index, UserCardInfo card, Action<UserCardInfo> placed)
+    {
         var member = userDeck.cards[index];
         var position = DeckHelper.CheckMemberPosition(userDeck, card);
         var valid = DeckHelper.SetDeckValidation(userDeck, index, card, member.main == null);
         bool sameCharacter = DeckHelper.ContainsCharacterAsMainMember(userDeck, index, card);
         if ((position.memberIndex < 0 && !valid.result) || (position.position > 0 && sameCharacter && member.main == null))
-            return;
+            return false;
 
-        bool fromList = position.memberIndex < 0;
         if (position.position == 0)
         {
             if (position.memberIndex == index)
@@ -170,38 +187,33 @@ public sealed partial class CardDeckSelectCardDisplay : ComponentExtend
             else
                 userDeck.ChangeMember(index, position.memberIndex);
         }
-        else if (fromList)
-            Place(card);
+        else if (position.memberIndex < 0)
+            Place(member, card, placed);
         else if (position.memberIndex == index)
         {
             member.sub.RemoveAll(sub => sub?.id == card.id);
             member.Compact();
         }
-        else if (existEmptyInMember(index))
+        else if (ExistEmptyInMember(userDeck, index))
         {
             var owner = userDeck.cards[position.memberIndex];
             owner.sub.RemoveAll(sub => sub?.id == card.id);
             owner.Compact();
-            Place(card);
+            Place(member, card, placed);
         }
         else
-            return;
-
-        userDeck.isChanged = true;
-        SetCardMask(true);
-        StartRoutine(uiController.Setup(userDeck, index, fromList));
-        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+            return false;
+        return true;
     }
 
-    // Into the edited member: as its main card when it has none, else as its next sub card; her voice greets the deck.
-    void Place(UserCardInfo card)
+    // Into the edited member: as its main card when it has none, else as its next sub card.
+    static void Place(ChangeCardDeckContentDto member, UserCardInfo card, Action<UserCardInfo> placed)
     {
-        var member = userDeck.cards[index];
         if (member.main == null)
             member.main = card;
         else
             member.sub.Add(card);
-        display.PlayVoice(card.masterCard.characterId);
+        placed(card);
     }
 
     public void OnTapSelectedCard(CurrentEditCard type)
