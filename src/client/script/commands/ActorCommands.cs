@@ -138,7 +138,7 @@ public sealed class ActorMotionCommand : AbstractMotionTargetCommand
 }
 
 [Command("actor", "actoremotion", "Plays an emotion effect at a bone of a character.")]
-public sealed class ActorEmotionCommand : AbstractCommand<StoryEngine>
+public sealed class ActorEmotionCommand : AbstractEffectStartCommand
 {
     [RequiredParameter("The actor.")]
     public StringParameter id = null!;
@@ -151,27 +151,6 @@ public sealed class ActorEmotionCommand : AbstractCommand<StoryEngine>
 
     [OptionalParameter("The effect follows the bone.", "true")]
     public BoolParameter tracking = null!;
-
-    [OptionalParameter("Offset.", "0")]
-    public FloatParameter x = null!;
-
-    [OptionalParameter("Offset.", "0")]
-    public FloatParameter y = null!;
-
-    [OptionalParameter("Offset.", "0")]
-    public FloatParameter z = null!;
-
-    [OptionalParameter("Degrees.", "0")]
-    public FloatParameter rx = null!;
-
-    [OptionalParameter("Degrees.", "0")]
-    public FloatParameter ry = null!;
-
-    [OptionalParameter("Degrees.", "0")]
-    public FloatParameter rz = null!;
-
-    [OptionalParameter("Seconds before it starts.", "0")]
-    public FloatParameter delay = null!;
 
     string _emotionId = "";
 
@@ -189,8 +168,7 @@ public sealed class ActorEmotionCommand : AbstractCommand<StoryEngine>
         {
             return;
         }
-        var offset = new Vector3(x.GetValue(0), y.GetValue(0), z.GetValue(0));
-        var rotation = new Vector3(rx.GetValue(0), ry.GetValue(0), rz.GetValue(0));
+        var (offset, rotation) = (Offset, Rotation);
         var effects = Engine.Effect;
         if (tracking.GetValue(true))
             effects.PlayEffect(_emotionId, template, boneTransform, offset, rotation, delay.GetValue(0));

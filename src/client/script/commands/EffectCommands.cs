@@ -1,34 +1,42 @@
 namespace ScriptEngine.Story;
 
+/// <summary>An effect started at an offset from its place, turned, after a delay.</summary>
+public abstract class AbstractEffectStartCommand : AbstractCommand<StoryEngine>
+{
+    [OptionalParameter("Metres of offset, to the right.", "0")]
+    public FloatParameter x = null!;
+
+    [OptionalParameter("Metres of offset, up.", "0")]
+    public FloatParameter y = null!;
+
+    [OptionalParameter("Metres of offset, forward.", "0")]
+    public FloatParameter z = null!;
+
+    [OptionalParameter("Degrees about the x axis.", "0")]
+    public FloatParameter rx = null!;
+
+    [OptionalParameter("Degrees about the y axis.", "0")]
+    public FloatParameter ry = null!;
+
+    [OptionalParameter("Degrees about the z axis.", "0")]
+    public FloatParameter rz = null!;
+
+    [OptionalParameter("Seconds before it starts.", "0")]
+    public FloatParameter delay = null!;
+
+    protected Vector3 Offset => new(x.GetValue(0), y.GetValue(0), z.GetValue(0));
+
+    protected Vector3 Rotation => new(rx.GetValue(0), ry.GetValue(0), rz.GetValue(0));
+}
+
 [Command("effect", "effectplay", "Plays a particle effect; it plays also while skipping.")]
-public sealed class EffectPlayCommand : AbstractCommand<StoryEngine>
+public sealed class EffectPlayCommand : AbstractEffectStartCommand
 {
     [RequiredParameter("The effect.")]
     public StringParameter src = null!;
 
     [OptionalParameter("Its id, for effectstop.", "src")]
     public StringParameter id = null!;
-
-    [OptionalParameter("Metres.", "0")]
-    public FloatParameter x = null!;
-
-    [OptionalParameter("Metres.", "0")]
-    public FloatParameter y = null!;
-
-    [OptionalParameter("Metres.", "0")]
-    public FloatParameter z = null!;
-
-    [OptionalParameter("Degrees.", "0")]
-    public FloatParameter rx = null!;
-
-    [OptionalParameter("Degrees.", "0")]
-    public FloatParameter ry = null!;
-
-    [OptionalParameter("Degrees.", "0")]
-    public FloatParameter rz = null!;
-
-    [OptionalParameter("Seconds before it starts.", "0")]
-    public FloatParameter delay = null!;
 
     string _effectName = "";
 
@@ -44,7 +52,7 @@ public sealed class EffectPlayCommand : AbstractCommand<StoryEngine>
             return;
         var effects = Engine.Effect;
         effects.PlayEffect(id.GetValue(_effectName), template, effects.Container.Placement,
-            new Vector3(x.GetValue(0), y.GetValue(0), z.GetValue(0)), new Vector3(rx.GetValue(0), ry.GetValue(0), rz.GetValue(0)), delay.GetValue(0));
+            Offset, Rotation, delay.GetValue(0));
     }
 }
 
