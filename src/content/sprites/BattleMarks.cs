@@ -26,6 +26,20 @@ static class BattleMarks
             c.Stroke(Circle(27, 27, 18), Palette.Lamp, 3);
             c.Fill(Spark(27, 27, 10), Palette.White);
         }, bleed: 2);
+        (string Name, Enamel Enamel)[] bands =
+        [
+            ("red_skill_obi", Enamel.Red), ("blue_skill_obi", Enamel.Blue), ("green_skill_obi", Enamel.Green), ("yellow_skill_obi", Enamel.Gold),
+            ("purple_skill_obi", Enamel.Violet), ("ultima_skill_obi", Enamel.Silver), ("spacial_skill_obi", Enamel.Ivory),
+        ];
+        foreach (var (name, enamel) in bands)
+            yield return SkillBand(name, enamel);
+        (string Name, Color Color)[] lines =
+        [
+            ("base_line", Palette.White), ("base_line_glow", Palette.Lamp), ("buff_base_line", Palette.Value), ("debuff_base_line", Palette.Rose),
+            ("recovery_base_line", Enamel.Green.Light), ("unusual_base_line", Enamel.Violet.Light),
+        ];
+        foreach (var (name, color) in lines)
+            yield return BaseLine(name, color);
         foreach (var description in StatusDescriptions())
         {
             for (int rank = 1; rank <= 3; rank++)
@@ -39,6 +53,21 @@ static class BattleMarks
         .Where(description => description != "")
         .Distinct()
         .Order(StringComparer.Ordinal);
+
+    /// <summary>The band under a skill's name in its cut-in: an enamel blade with a light edge along its top.</summary>
+    static SpriteArt SkillBand(string name, Enamel enamel) => SpritePainter.Sideways(name, 80, 28, 16, (c, r) =>
+    {
+        c.Fill(Blade(r, 10, 10), Palette.Ink.Fade(.85f));
+        c.Fill(Blade(r, 10, 10, 2), Paint.Down(2, 26, enamel.Light, enamel.Mid, enamel.Dark));
+        c.Fill(SKRect.Create(10, 3, 60, 2), Palette.White.Fade(.5f));
+    });
+
+    /// <summary>A base line of a cut-in: a thin bright bar with a soft glow round it.</summary>
+    static SpriteArt BaseLine(string name, Color color) => SpritePainter.Sideways(name, 40, 8, 6, (c, r) =>
+    {
+        c.Fill(SKRect.Create(0, 1, 40, 6), color.Fade(.35f));
+        c.Fill(SKRect.Create(0, 3, 40, 2), color);
+    });
 
     static SpriteArt HealthFill(string name, Enamel enamel) => SpritePainter.Sideways(name, 40, 10, 5, (c, r) =>
     {

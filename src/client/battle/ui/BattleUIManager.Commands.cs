@@ -109,6 +109,7 @@ public sealed partial class BattleUIManager
     {
         _characterPanel.RefreshBuffGauges();
         _characterPanel.SetDisableActiveMode();
+        _characterPanel.SelectingEffector.ShowSelection(actor);
     }
 
     public Routine UpdateAllState() => _characterPanel.UpdateAllState();
@@ -125,7 +126,11 @@ public sealed partial class BattleUIManager
 
     public void CleanupDrops() { }
 
-    public void PlaySkillCutin(BattleCharacterInfo actor, BattleCharacterSkillInfo skill) { }
+    /// <summary>A skill played without its animation is announced by its cut-in; the turn does not wait for it.</summary>
+    public void PlaySkillCutin(BattleCharacterInfo actor, BattleCharacterSkillInfo skill) => _skillCutin.Play(actor, skill, true);
+
+    /// <summary>An enemy's turn: its band with the name of the skill it chose sweeps across the command area.</summary>
+    public void PlayEnemyTurn(BattleCharacterInfo character, int skillIndex) => _mainPanel.PlayEnemy(character, skillIndex);
 
     public void ShowSoullink(BattleCharacterInfo actor, BattleCharacterInfo cheerer) =>
         messageLabel.Text = Localize.Get("game.soul_link", cheerer.name ?? "");

@@ -19,6 +19,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     [Filled] public BattleUIMainPanel _mainPanel = null!;
     [Filled] public SkillSmallPopup _skillInfoPopup = null!;
     [Filled] public BattleUIWavePanel _wavePanel = null!;
+    [Filled] public BattleUISkillCutin _skillCutin = null!;
     [Filled] public BattleUIAllyStatusPanel _allyStatusPanel = null!;
 
     BattleUserPlayer? _commander;
@@ -37,6 +38,8 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     public BattleUIHeaderPanel GetHeaderPanel() => _headerPanel;
 
     public BattleUIWavePanel GetWavePanel() => _wavePanel;
+
+    public BattleUISkillCutin GetSkillCutin() => _skillCutin;
 
     public BattleUIAllyStatusPanel GetAllyStatusPanel() => _allyStatusPanel;
 
@@ -58,15 +61,61 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     protected override void OnAwake() => _headerPanel.AutoButton.onClick = OnClickAuto;
 
-    public void SetFadeSpriteColor(Color color, bool keepFadeRate) =>
-        fade.Color = keepFadeRate ? color with { A = fade.Color.A } : color;
+    public void SetFadeSpriteColor(Color color, bool keepFadeRate) => _SetWidgetColor(fade, color, keepFadeRate);
 
-    /// <summary>Turns the cover transparent; the tween can be waited on.</summary>
-    public Tween FadeIn(Color color, float time)
+    void _SetWidgetColor(Widget? widget, Color color, bool keepFadeRate)
     {
-        fade.Color = color with { A = fade.Color.A };
-        return Tween.To(() => fade.Color.A, alpha => fade.Color = fade.Color with { A = alpha }, 0f, time).For(fade).Play();
+        if (widget == null)
+        {
+            EngineLog.Error("targetWidget == null");
+            return;
+        }
+        // A widget's colour and its alpha are apart here: the colour's own alpha becomes the widget's alpha unless the rate is kept.
+        widget.Color = color with { A = 1 };
+        if (!keepFadeRate)
+            widget.Alpha = color.A;
     }
+
+    /// <summary>Turns the cover transparent; a fade that starts half done takes half the time. Nothing to wait on in no time.</summary>
+    public Tween? FadeIn(Color color, float time, Action? endAction = null) => _FadeInWidget(fade, color, time, endAction);
+
+    /// <summary>Makes the cover opaque, in the share of the time still to go.</summary>
+    public Tween? FadeOut(Color color, float time, Action? endAction = null) => _FadeOutWidget(fade, color, time, endAction);
+
+    /// <summary>The share of a fade already done at an alpha: towards transparent, what has gone; towards opaque, what has come.</summary>
+    public static float _FadeProgress(bool isFadeIn, float currentAlpha) => isFadeIn ? 1 - currentAlpha : currentAlpha;
+
+    Tween? _FadeInWidget(Widget? widget, Color color, float time, Action? endAction) => FadeWidget(widget, color, time, endAction, 0);
+
+    Tween? _FadeOutWidget(Widget? widget, Color color, float time, Action? endAction) => FadeWidget(widget, color, time, endAction, 1);
+
+    /// <summary>One fade of a widget at a time: a running one is completed first, and the new one starts from where that left the alpha.</summary>
+    internal static Tween? FadeWidget(Widget? widget, Color color, float time, Action? endAction, float goal)
+    {
+        if (widget == null)
+        {
+            EngineLog.Error("targetWidget == null");
+            return null;
+        }
+        if (BattleDefine.IsZeroFrame(time))
+        {
+            widget.Alpha = goal;
+            endAction?.Invoke();
+            return null;
+        }
+        Tween.CompleteFor(widget, runCalls: true);
+        float alpha = widget.Alpha;
+        widget.Color = color with { A = 1 };
+        float done = _FadeProgress(goal == 0, alpha);
+        return widget.TweenAlpha(goal, time * (1 - done)).WhenCompleted(() =>
+        {
+            widget.Alpha = goal;
+            endAction?.Invoke();
+        });
+    }
+
+    /// <summary>Hangs an object under the interface, keeping its own placement.</summary>
+    public void RegisterGameObject(SceneObject target) => target.Placement.SetParent(Placement, keepWorld: false);
 
     public void ShowHeaderAndFooter() => SetHeaderAndFooter(true);
 

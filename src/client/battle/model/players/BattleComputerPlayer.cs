@@ -19,6 +19,8 @@ public sealed class BattleComputerPlayer : BattlePlayerBase
 
     public override void OnSelect(BattleCharacterInfo character)
     {
+        if (!isBigBossWave && !BattleManager.isAuto)
+            BattleUIManager.Live?.PlayEnemyTurn(character, aiResult?.skillIndex ?? 0);
         if (BattleManager.isAuto)
             OnSelectTarget();
         else

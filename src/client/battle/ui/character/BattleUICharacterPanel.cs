@@ -25,6 +25,7 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
     readonly List<BattleUIDamageContainer> _damages = [];
     Widget? _panel;
     Tween? _fadeTween;
+    BattleUISelectingEffector? _selectingEffector;
     bool _hasDownmodeBigboss;
     int _searchIndex = -1;
 
@@ -32,6 +33,9 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
     public Vector3 DamageOffset { get; set; }
 
     public SceneObject CharacterGroup => _characterGroup.Owner;
+
+    /// <summary>The light under the character whose turn it is; it goes out whenever the layer hides.</summary>
+    public BattleUISelectingEffector SelectingEffector => _selectingEffector ??= Owner.Get<BattleUISelectingEffector>() ?? Owner.Add<BattleUISelectingEffector>();
 
     public IReadOnlyList<BattleUICharacter> characters => _characters ?? [];
 
@@ -356,6 +360,7 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
 
     public void Hide()
     {
+        SelectingEffector.HideSelection();
         _fadeTween?.Kill();
         _fadeTween = PanelWidget.TweenAlpha(0, 0.2f).Eased(Ease.InCirc).WhenCompleted(() =>
         {

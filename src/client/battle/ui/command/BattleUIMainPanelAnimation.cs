@@ -20,6 +20,23 @@ public sealed class BattleUIMainPanelAnimation : Component
     [Filled] public Widget _bg = null!;
     [Filled] public BattleUISelectedSkillInfoPanel _selectedSkillInfo = null!;
     [Filled] public Widget _footerLine = null!;
+    [Filled] public BattleUITurnCutin _turnCutin = null!;
+
+    bool _cutinReady;
+
+    protected override void OnFirstFrame() => PrepareCutin();
+
+    /// <summary>The cut-in gathers its faces once, before its first frame or its first turn, whichever comes first.</summary>
+    void PrepareCutin()
+    {
+        if (_cutinReady || _turnCutin == null)
+            return;
+        _cutinReady = true;
+        _turnCutin.Initialize();
+    }
+
+    /// <summary>Where the face stands on the band: at its left end; an enemy's band is turned round, so its face is at the right.</summary>
+    static readonly Vector3 _FACE_POSITION = new(-190, 0, 0);
 
     /// <summary>The panel comes up for an ally: the background first, then the skill row and the line under it.</summary>
     public IEnumerator ShowAllyTurn(BattleCharacterInfo character)
@@ -35,6 +52,10 @@ public sealed class BattleUIMainPanelAnimation : Component
         var background = _bg.TweenAlpha(1, 4f / _SAMPLS).Eased(Ease.Linear);
         Tween.To(() => _skillGroup.alpha, value => _skillGroup.alpha = value, 1f, SKILL_DULATION).Eased(Ease.Linear).Delayed(SKILL_DELAY).For(_skillGroup);
         var line = _footerLine.TweenAlpha(1, SKILL_DULATION).Eased(Ease.Linear).Delayed(SKILL_DELAY);
+        PrepareCutin();
+        _turnCutin.ApplyCyber2D(character);
+        yield return StartRoutine(_turnCutin.Play(character, character.characterFaceId, _FACE_POSITION));
+        _turnCutin.Hide();
         yield return background;
         yield return line;
     }
@@ -49,7 +70,11 @@ public sealed class BattleUIMainPanelAnimation : Component
         _targetGroupMoveAnchor.LocalPosition = Vector3.Zero;
         _selectedSkillInfo.HideImmediate();
         _bg.TweenAlpha(1, 4f / _SAMPLS).Eased(Ease.Linear);
-        yield return Tween.Sequence().ThenWait(15f / _SAMPLS).Then(Tween.To(() => _bg.Alpha, value => _bg.Alpha = value, 0f, 4f / _SAMPLS).Eased(Ease.Linear));
+        Tween.Sequence().ThenWait(15f / _SAMPLS).Then(Tween.To(() => _bg.Alpha, value => _bg.Alpha = value, 0f, 4f / _SAMPLS).Eased(Ease.Linear));
+        PrepareCutin();
+        _turnCutin.ApplyCyber2D(character);
+        yield return StartRoutine(_turnCutin.Play(character.GetSkillName(skillIndex), character.isUser, character.characterFaceId, _FACE_POSITION));
+        _turnCutin.Hide();
     }
 
     /// <summary>From the targets back to the skills; a swap the other way that still runs is finished first.</summary>

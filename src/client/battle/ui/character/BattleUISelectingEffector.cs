@@ -1,0 +1,128 @@
+using Halden;
+
+namespace Game;
+
+/// <summary>
+/// The mark of the character whose turn it is: a looping light under it whose colour breathes, blue and white for the player's
+/// side and yellow and red for the enemy's, with a one-shot sound. A light that arrives after it stopped being wanted is put out.
+/// </summary>
+public sealed class BattleUISelectingEffector : ComponentExtend
+{
+    /// <summary>One step of the colour's breath.</summary>
+    public sealed class ColorAnimation
+    {
+        public Color fromColor = Color.Black;
+        public Color toColor = Color.White;
+        public float duration = 1;
+        public Ease ease = Ease.OutQuad;
+    }
+
+    static readonly Color _BLUE = new(0, 0, 1, 1);
+    static readonly Color _RED = new(1, 0, 0, 1);
+    static readonly Color _YELLOW = new(1, 235 / 255f, 4 / 255f, 1);
+
+    [Copied]
+    public List<ColorAnimation> _allyEffectColorAnimations =
+        [new() { fromColor = Color.White, toColor = _BLUE }, new() { fromColor = _BLUE, toColor = Color.White }];
+    [Copied]
+    public List<ColorAnimation> _enemyEffectColorAnimations =
+        [new() { fromColor = _YELLOW, toColor = _RED }, new() { fromColor = _RED, toColor = _YELLOW }];
+
+    BattleCharacterInfo? _selectingCharacter;
+    CachingEffect? _selectingEffect;
+    bool _playRequested;
+    BattleUtility.SoundData? _selectingSe;
+    bool _seLoading;
+    TweenSequence? _effectColorTween;
+
+    public BattleCharacterInfo? selectingCharacter => _selectingCharacter;
+
+    public CachingEffect? selectingEffect => _selectingEffect;
+
+    public void ShowSelection(BattleCharacterInfo? selecting)
+    {
+        if (_selectingEffect != null)
+            HideSelection();
+        _selectingCharacter = selecting;
+        if (selecting == null)
+            return;
+        _playRequested = true;
+        if (_selectingSe == null && !_seLoading)
+        {
+            _seLoading = true;
+            BattleUtility.LoadSE(this, ZunaResourceDefine.SE.Battle.SELECTED, data =>
+            {
+                _seLoading = false;
+                _selectingSe = data;
+            });
+        }
+        BattleUtility.PlayScaledEffect(selecting, ZunaResourceDefine.Effect.Battle.SELECTED, (success, effect) =>
+        {
+            if (!success || effect == null)
+                return;
+            if (!_playRequested || !ReferenceEquals(selecting, _selectingCharacter) || !IsAlive)
+            {
+                effect.Stop(true);
+                return;
+            }
+            _selectingEffect = effect;
+            _PlayColorAnimation(effect, selecting.isUser ? _allyEffectColorAnimations : _enemyEffectColorAnimations);
+            if (_selectingSe is { clip: { } clip })
+                SoundManager.PlaySE(clip);
+        }, 1);
+    }
+
+    public void HideSelection()
+    {
+        _playRequested = false;
+        if (_selectingEffect != null)
+            _selectingEffect.Stop(true);
+        _selectingEffect = null;
+        _effectColorTween?.Kill(complete: true);
+        _effectColorTween = null;
+    }
+
+    /// <summary>The steps one after the other for ever, each writing its colour into every emitter of the light; a step under a frame is left out.</summary>
+    void _PlayColorAnimation(CachingEffect? effect, IReadOnlyList<ColorAnimation>? steps)
+    {
+        _effectColorTween?.Kill(complete: true);
+        _effectColorTween = null;
+        if (effect == null || steps == null || steps.Count == 0)
+            return;
+        var emitters = effect.ParticleEntities.ToList();
+        var sequence = Tween.Sequence().For(this);
+        bool any = false;
+        foreach (var step in steps)
+        {
+            if (BattleDefine.IsZeroFrame(step.duration))
+                continue;
+            var colour = step.fromColor;
+            sequence.Then(Tween.To(() => colour, value =>
+            {
+                colour = value;
+                foreach (var emitter in emitters.Where(emitter => emitter != null))
+                    emitter.Tint = value;
+            }, step.toColor, step.duration).Eased(step.ease).WhenStarted(() => colour = step.fromColor));
+            any = true;
+        }
+        if (!any)
+        {
+            sequence.Kill();
+            return;
+        }
+        var loop = sequence.Looped();
+        loop.WhenKilled(() => { if (ReferenceEquals(_effectColorTween, loop)) _effectColorTween = null; });
+        _effectColorTween = loop;
+    }
+
+    protected override void OnDestroyed()
+    {
+        _playRequested = false;
+        if (_selectingEffect != null)
+            _selectingEffect.Stop(true);
+        _selectingEffect = null;
+        _selectingCharacter = null;
+        _effectColorTween?.Kill();
+        base.OnDestroyed();
+    }
+}

@@ -1,0 +1,39 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Game;
+
+public sealed partial class BattleUISkillCutin
+{
+    /// <summary>
+    /// The cut-in across the middle of the screen: the coloured band between its base lines, the character's picture with its shadow
+    /// at one end, the skill's icon at the other and the name on its own band.
+    /// </summary>
+    internal static BattleUISkillCutin Build()
+    {
+        var holder = Box(Places.ScreenWidth, 260, "SkillCutin");
+        var presenter = holder.Owner.Add<BattleUISkillCutin>();
+        var box = Box(Places.ScreenWidth, 260, "SkillCutinController");
+        var controller = presenter._cutinController = box.Owner.Add<SkillCutinController>();
+        var band = Box(Places.ScreenWidth + 120, 170, "Band");
+        controller._bgAlphaContainer = band;
+        controller._bg = Image(SpriteNames.BannerBand, Places.ScreenWidth + 120, 150, "Background");
+        controller._baseLineTop = Image("base_line", Places.ScreenWidth + 120, 8, "BaseLineTop");
+        controller._baseLineButtom = Image("base_line", Places.ScreenWidth + 120, 8, "BaseLineBottom");
+        band.Holding(controller._bg, controller._baseLineTop.At(0, 80), controller._baseLineButtom.At(0, -80));
+        var shadow = Make("Shadow", new Picture { Width = 220, Height = 220 });
+        controller._charaShaow = shadow.Owner.Add<TextureAssetLoader>();
+        var picture = Make("Character", new Picture { Width = 220, Height = 220 });
+        controller._charaTextureList.Add(picture.Owner.Add<TextureAssetLoader>());
+        var left = Box(100, 100, "SkillIconLeft");
+        controller._skillIconLeftContainer = left.Owner;
+        var right = Box(100, 100, "SkillIconRight");
+        controller._skillIconRightContainer = right.Owner;
+        controller._skillNameBG = Image("red_skill_obi", 420, 56, "SkillNameBand");
+        controller._skillNameLabel = Text(TextStyle.Title with { Size = 30 }, width: 380, align: TextAlign.Centre, name: "SkillName");
+        box.Holding(band, shadow.At(-196, 6), picture.At(-206, 10), left.At(210, 0), right.At(210, 0),
+            controller._skillNameBG.At(40, -40), controller._skillNameLabel.At(40, -40));
+        box.Owner.Active = false;
+        return holder.Holding(box).Owner.Get<BattleUISkillCutin>()!;
+    }
+}

@@ -1,0 +1,130 @@
+using Game.AttachEffect;
+using GameEnum;
+using Halden;
+
+namespace Game;
+
+/// <summary>
+/// The short announcement of a skill played without its animation: the kind of the skill and the actor's attribute choose the
+/// band's colours, effect and sound. The turn does not wait for it; it hides itself when it has played.
+/// </summary>
+public sealed partial class BattleUISkillCutin : ComponentExtend
+{
+    public const string EFFECT_SET = "ef_battle_effect_set";
+    public const string SE_SET = "ef_battle_se_set";
+
+    /// <summary>One kind's effect and sound; a missing one is skipped.</summary>
+    public sealed class EffectConfig(string? effectName, string seId)
+    {
+        public string? _effectName = effectName;
+        public string _seId = seId;
+    }
+
+    public static readonly EffectConfig _NORMAL_SKILL_EFFECT_CONFIG = new(null, "se_bat_cutin_00");
+
+    public static readonly IReadOnlyDictionary<GameEnum.Attribute, EffectConfig> _ATTRIBUTE_SKILL_EFFECT_CONFIGS = new Dictionary<GameEnum.Attribute, EffectConfig>
+    {
+        [GameEnum.Attribute.RED] = new("ef_ui_skillcutin_10", "se_bat_cutin_" + GameEnum.Attribute.RED.GetAttributeString()),
+        [GameEnum.Attribute.BLUE] = new("ef_ui_skillcutin_20", "se_bat_cutin_" + GameEnum.Attribute.BLUE.GetAttributeString()),
+        [GameEnum.Attribute.GREEN] = new("ef_ui_skillcutin_30", "se_bat_cutin_" + GameEnum.Attribute.GREEN.GetAttributeString()),
+        [GameEnum.Attribute.WHITE] = new("ef_ui_skillcutin_40", "se_bat_cutin_" + GameEnum.Attribute.WHITE.GetAttributeString()),
+        [GameEnum.Attribute.BLACK] = new("ef_ui_skillcutin_50", "se_bat_cutin_" + GameEnum.Attribute.BLACK.GetAttributeString()),
+        [GameEnum.Attribute.ULTIMA] = new("ef_ui_skillcutin_60", "se_bat_cutin_" + GameEnum.Attribute.ULTIMA.GetAttributeString()),
+    };
+
+    public static readonly IReadOnlyDictionary<SkillCutinController.SkillType, EffectConfig> _ENHANCEMENT_SKILL_EFFECT_CONFIGS =
+        new Dictionary<SkillCutinController.SkillType, EffectConfig>
+        {
+            [SkillCutinController.SkillType.BUFF] = new("ef_ui_spcutin_00", "se_bat_cutin_buf"),
+            [SkillCutinController.SkillType.DEBUFF] = new("ef_ui_spcutin_01", "se_bat_cutin_debuf"),
+            [SkillCutinController.SkillType.AILMENT] = new("ef_ui_spcutin_02", "se_bat_cutin_ailment"),
+            [SkillCutinController.SkillType.RECOVER] = new("ef_ui_spcutin_03", "se_bat_cutin_heal"),
+        };
+
+    [Filled] public SkillCutinController _cutinController = null!;
+
+    ZunaThumbnailController? _allySkillIcon;
+    ZunaThumbnailController? _enemySkillIcon;
+    bool _playing;
+
+    public SkillCutinController CutinController => _cutinController;
+
+    /// <summary>The cut-in of one skill; nothing unless the skill plays without its animation.</summary>
+    public Routine? Play(BattleCharacterInfo actor, BattleCharacterSkillInfo skill, bool isSkipAttackMode)
+    {
+        if (!isSkipAttackMode)
+            return null;
+        _cutinController.Owner.Active = false;
+        return StartRoutine(_Play(actor, skill));
+    }
+
+    /// <summary>The kind of a skill: the actor's basic attack, else its first effect that is a buff, debuff, ailment, heal or attack.</summary>
+    public static SkillCutinController.SkillType _SelectSkillType(BattleCharacterInfo actor, BattleCharacterSkillInfo skill)
+    {
+        if (actor.IsDefaultActiveSkill(skill))
+            return SkillCutinController.SkillType.ATTACK;
+        foreach (var effect in skill.effects)
+        {
+            if (AttachEffectManager.IsBuff(effect.type, effect.value))
+                return SkillCutinController.SkillType.BUFF;
+            if (AttachEffectManager.IsDebuff(effect.type, effect.value))
+                return SkillCutinController.SkillType.DEBUFF;
+            if (AttachEffectManager.IsAilment(effect.type))
+                return SkillCutinController.SkillType.AILMENT;
+            if (AttachEffectManager.IsHPRecoverType(effect.type) || AttachEffectManager.IsNegativeEffectReleaseType(effect.type))
+                return SkillCutinController.SkillType.RECOVER;
+            if (EffectTypeManager.IsAttackType(effect.type))
+                return SkillCutinController.SkillType.SPECIAL;
+        }
+        return SkillCutinController.SkillType.ATTACK;
+    }
+
+    IEnumerator _Play(BattleCharacterInfo actor, BattleCharacterSkillInfo skill)
+    {
+        var kind = _SelectSkillType(actor, skill);
+        var controller = _cutinController;
+        controller.CharacterTexture = actor.characterFaceId;
+        var icon = actor.isUser
+            ? _allySkillIcon ??= ZunaThumbnailController.Create(controller.AllySkillIconContainer, ZunaThumbnailController.ThumbSize.SIZE_M)
+            : _enemySkillIcon ??= ZunaThumbnailController.Create(controller.EnemySkillIconContainer, ZunaThumbnailController.ThumbSize.SIZE_M);
+        icon.UpdateSkillByAssetName(skill.resourceIconId ?? "");
+        controller.Flip = !actor.isUser;
+        controller.SkillName = actor.IsDefaultActiveSkill(skill) ? skill.name ?? ""
+            : actor.IsOwnSkill(skill) ? Localize.Get("game.skill_name_level", skill.name ?? "", skill.level)
+            : skill.name ?? "";
+        controller.SetupSkinType(actor.mainAttribute, kind);
+        controller.Owner.Active = true;
+        _PlayEffect(actor.mainAttribute, kind);
+        _playing = true;
+        controller.Play(BattleManager.speedIndex, () =>
+        {
+            controller.ReleaseTextures();
+            controller.Owner.Active = false;
+            _playing = false;
+        });
+        while (_playing)
+            yield return null;
+    }
+
+    /// <summary>The kind's sound from the battle's sound set; an effect or sound that the set lacks is left out.</summary>
+    void _PlayEffect(GameEnum.Attribute attribute, SkillCutinController.SkillType kind)
+    {
+        var config = kind switch
+        {
+            SkillCutinController.SkillType.SPECIAL => _ATTRIBUTE_SKILL_EFFECT_CONFIGS.GetValueOrDefault(attribute),
+            SkillCutinController.SkillType.ATTACK => _NORMAL_SKILL_EFFECT_CONFIG,
+            _ => _ENHANCEMENT_SKILL_EFFECT_CONFIGS.GetValueOrDefault(kind),
+        };
+        if (config != null)
+            BattleUtility.PlaySE(this, config._seId);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_allySkillIcon != null)
+            Life.Destroy(_allySkillIcon.Owner);
+        if (_enemySkillIcon != null)
+            Life.Destroy(_enemySkillIcon.Owner);
+        base.OnDestroyed();
+    }
+}

@@ -1,0 +1,182 @@
+using GameEnum;
+
+namespace Game;
+
+/// <summary>
+/// The look of a skill's cut-in: a band in the colours of the actor's attribute or of the skill's kind, base lines above and below,
+/// the character's picture with a coloured shadow, the skill's icon and name. An enemy's is turned round and still reads normally.
+/// </summary>
+public sealed class SkillCutinController : Component
+{
+    public enum SkillType { ATTACK = 0, SPECIAL = 1, BUFF = 2, DEBUFF = 3, RECOVER = 4, AILMENT = 5 }
+
+    public static readonly IReadOnlyList<string> _STATE_NAMES = ["animation_x1", "animation_x2", "animation_x3"];
+    public const string _IDLE_STATE_NAME = "Empty";
+    public const float _UI_SCALE_16x9 = 0.774f;
+    public const float _UI_SCALE_3x2 = 0.819f;
+    public const float _UI_SCALE_4x3 = 0.9f;
+
+    static Color Rgba(byte r, byte g, byte b, byte a) => Color.FromBytes(r, g, b, a);
+
+    /// <summary>Background, shadow and name band by attribute; the kinds that colour a cut-in of their own; MIX has no row.</summary>
+    static readonly Dictionary<string, (Color Background, Color? Shadow, string? Band)> _SKINS = new()
+    {
+        ["RED"] = (Rgba(255, 71, 71, 204), Rgba(114, 20, 44, 77), "red_skill_obi"),
+        ["BLUE"] = (Rgba(48, 200, 242, 204), Rgba(2, 60, 104, 77), "blue_skill_obi"),
+        ["GREEN"] = (Rgba(100, 202, 0, 204), Rgba(25, 87, 48, 77), "green_skill_obi"),
+        ["WHITE"] = (Rgba(255, 196, 38, 204), Rgba(71, 39, 1, 77), "yellow_skill_obi"),
+        ["BLACK"] = (Rgba(136, 83, 184, 204), Rgba(58, 30, 86, 77), "purple_skill_obi"),
+        ["ULTIMA"] = (Rgba(178, 178, 178, 204), Rgba(23, 23, 23, 77), "ultima_skill_obi"),
+        ["SPECIAL"] = (Rgba(255, 255, 255, 204), null, "spacial_skill_obi"),
+        ["BUFF"] = (Rgba(191, 240, 255, 204), Rgba(2, 71, 59, 77), null),
+        ["DEBUFF"] = (Rgba(255, 206, 206, 204), Rgba(248, 0, 0, 77), null),
+        ["AILMENT"] = (Rgba(235, 218, 255, 204), Rgba(111, 0, 248, 77), null),
+        ["RECOVER"] = (Rgba(195, 255, 245, 204), Rgba(2, 71, 59, 77), null),
+    };
+
+    static readonly Dictionary<SkillType, string> _BASE_LINES = new()
+    {
+        [SkillType.ATTACK] = "base_line", [SkillType.SPECIAL] = "base_line_glow", [SkillType.BUFF] = "buff_base_line",
+        [SkillType.DEBUFF] = "debuff_base_line", [SkillType.RECOVER] = "recovery_base_line", [SkillType.AILMENT] = "unusual_base_line",
+    };
+
+    [Filled] public Sprite _bg = null!;
+    [Filled] public Widget _bgAlphaContainer = null!;
+    [Filled] public Sprite _baseLineTop = null!;
+    [Filled] public Sprite _baseLineButtom = null!;
+    [Filled] public Sprite _skillNameBG = null!;
+    [Copied] public List<TextureAssetLoader> _charaTextureList = [];
+    [Filled] public TextureAssetLoader _charaShaow = null!;
+    [Filled] public SceneObject _skillIconLeftContainer = null!;
+    [Filled] public SceneObject _skillIconRightContainer = null!;
+    [Filled] public Label _skillNameLabel = null!;
+
+    Vector3 _initialScale;
+
+    public SkillType _SkillType { get; private set; }
+
+    /// <summary>The state played last: one of the three by battle speed, then "Empty" when it has ended.</summary>
+    public string state { get; private set; } = _IDLE_STATE_NAME;
+
+    public SceneObject AllySkillIconContainer => _skillIconLeftContainer;
+
+    public SceneObject EnemySkillIconContainer => _skillIconRightContainer;
+
+    public string? CharacterTexture
+    {
+        set
+        {
+            _charaShaow.LoadAsset(value, null);
+            foreach (var texture in _charaTextureList)
+                texture.LoadAsset(value, null);
+        }
+    }
+
+    public string SkillName { set => _skillNameLabel.Text = value; }
+
+    protected override void OnCreated() => AdjustLocalScale();
+
+    public void AdjustLocalScale()
+    {
+        if (_initialScale == Vector3.Zero)
+            _initialScale = Placement.LocalScale;
+        Placement.LocalScale = _initialScale * Halden.ScreenManager.LerpByScreenRate(_UI_SCALE_16x9, _UI_SCALE_3x2, _UI_SCALE_4x3);
+    }
+
+    public static float ScaleFactor() => Halden.ScreenManager.LerpByScreenRate(0.774f, 0.9523256f, 1.0465115f);
+
+    /// <summary>The attribute's colours, which a buff, debuff, heal or ailment replaces with its own on a plain band.</summary>
+    public void SetupSkinType(GameEnum.Attribute attribute, SkillType skillType)
+    {
+        var (background, shadow, band) = _SKINS.TryGetValue(attribute.ToString(), out var skin) ? skin
+            : (_SKINS["SPECIAL"].Background, _SKINS["BLACK"].Shadow, _SKINS["SPECIAL"].Band);
+        if (skillType is SkillType.BUFF or SkillType.DEBUFF or SkillType.RECOVER or SkillType.AILMENT)
+        {
+            var kind = _SKINS[skillType.ToString()];
+            (background, shadow, band) = (kind.Background, kind.Shadow, "spacial_skill_obi");
+        }
+        _charaShaow.texture.Color = shadow ?? Color.Clear;
+        _bg.Color = background with { A = 1 };
+        _bgAlphaContainer.Alpha = background.A;
+        _skillNameBG.SpriteName = band ?? "spacial_skill_obi";
+        ZunaLabelColor.UpdateLabelColor(_skillNameLabel, skillType switch
+        {
+            SkillType.BUFF => ZunaLabelColor.ColorType.SKILL_BUFF,
+            SkillType.DEBUFF => ZunaLabelColor.ColorType.SKILL_DEBUFF,
+            SkillType.RECOVER => ZunaLabelColor.ColorType.SKILL_RECOVER,
+            SkillType.AILMENT => ZunaLabelColor.ColorType.SKILL_AILMENT,
+            _ => ZunaLabelColor.ColorType.SKILL_ATTACK,
+        }, false);
+        _SkillType = skillType;
+        string line = _BASE_LINES[skillType];
+        _SetBaseLine(_baseLineTop, line);
+        _SetBaseLine(_baseLineButtom, line);
+    }
+
+    static void _SetBaseLine(Sprite sprite, string name)
+    {
+        sprite.SpriteName = name;
+        if (sprite.UsedAtlas?.Find(name) is { } frame)
+            sprite.Height = (int)MathF.Round(frame.Size.Y);
+    }
+
+    /// <summary>An enemy's cut-in is turned round; its name and icon are turned back so that they read normally.</summary>
+    public bool Flip
+    {
+        set
+        {
+            _charaShaow.texture.Flip = value ? Lumivane.Engine.Widgets.Flip.Horizontal : Lumivane.Engine.Widgets.Flip.None;
+            foreach (var texture in _charaTextureList)
+                texture.texture.Flip = value ? Lumivane.Engine.Widgets.Flip.Horizontal : Lumivane.Engine.Widgets.Flip.None;
+            Placement.LocalEuler = new Vector3(0, value ? 180 : 0, 0);
+            var back = value ? new Vector3(0, -180, 0) : Vector3.Zero;
+            _skillNameLabel.Placement.LocalEuler = back;
+            _skillIconLeftContainer.Placement.LocalEuler = back;
+            _skillIconRightContainer.Placement.LocalEuler = back;
+            _skillIconLeftContainer.Active = !value;
+            _skillIconRightContainer.Active = value;
+        }
+    }
+
+    /// <summary>Plays the state of the battle's speed index, held within the three, and reports its end as it reaches "Empty".</summary>
+    public void Play(int speed, Action? onEnd)
+    {
+        if (_STATE_NAMES.Count == 0)
+        {
+            onEnd?.Invoke();
+            return;
+        }
+        int index = Math.Clamp(speed - 1, 0, _STATE_NAMES.Count - 1);
+        _Play(index, onEnd);
+    }
+
+    void _Play(int stateIndex, Action? onEnd)
+    {
+        Tween.KillFor(this);
+        state = _STATE_NAMES[stateIndex];
+        // The faster the battle, the shorter the cut-in: about 1.2 s, 0.9 s and 0.7 s.
+        float length = stateIndex switch { 0 => 1.2f, 1 => 0.9f, _ => 0.7f };
+        var root = Owner.Get<Widget>()!;
+        root.Alpha = 0;
+        var band = _bgAlphaContainer.Placement;
+        band.LocalScale = new Vector3(1, 0.2f, 1);
+        Tween.Sequence().For(this)
+            .Then(root.TweenAlpha(1, 0.12f))
+            .With(band.TweenScale(Vector3.One, 0.16f).Eased(Ease.OutBack))
+            .ThenWait(length - 0.32f)
+            .Then(root.TweenAlpha(0, 0.2f))
+            .ThenCall(() =>
+            {
+                state = _IDLE_STATE_NAME;
+                onEnd?.Invoke();
+            });
+    }
+
+    public void Stop()
+    {
+        Tween.KillFor(this);
+        state = _IDLE_STATE_NAME;
+    }
+
+    public void ReleaseTextures() => CharacterTexture = null;
+}
