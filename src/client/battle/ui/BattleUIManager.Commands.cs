@@ -102,6 +102,20 @@ public sealed partial class BattleUIManager
     {
         _executeInfo = executeInfo;
         _characterPanel.Initialize(executeInfo);
+        _characterPanel.UnRegisterSubPress(OnSubPress);
+        _characterPanel.RegisterSubPress(OnSubPress);
+        Targeting.Initialize(_characterPanel.Placement, executeInfo);
+        Targeting.isAuto = BattleManager.isAuto;
+        Targeting._Refresh();
+    }
+
+    /// <summary>In the automatic mode, a press under an enemy's status names it the one to aim at, or forgets it when it was already.</summary>
+    void OnSubPress(BattleCharacterInfo character)
+    {
+        if (character.isUser || !BattleManager.isAuto || UserTargeting is not { } overrider)
+            return;
+        overrider.OnSelectTargeting(character);
+        Targeting.UpdateTargeting(overrider);
     }
 
     /// <summary>At a turn's start: buffs brought up to date and every status shown again as it is.</summary>
@@ -110,6 +124,7 @@ public sealed partial class BattleUIManager
         _characterPanel.RefreshBuffGauges();
         _characterPanel.SetDisableActiveMode();
         _characterPanel.SelectingEffector.ShowSelection(actor);
+        Targeting.UpdateTargeting(UserTargeting);
     }
 
     public Routine UpdateAllState() => _characterPanel.UpdateAllState();

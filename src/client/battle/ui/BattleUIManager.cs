@@ -27,6 +27,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     BattleExecuteInfo? _executeInfo;
     bool _canAuto;
     bool _commandInputBound;
+    BattleUITargeting? _targeting;
 
     /// <summary>The live interface, or null outside a battle scene.</summary>
     public static BattleUIManager? Live => HasInstance ? Instance : null;
@@ -40,6 +41,9 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     public BattleUIWavePanel GetWavePanel() => _wavePanel;
 
     public BattleUISkillCutin GetSkillCutin() => _skillCutin;
+
+    /// <summary>The marks of the automatic mode, made on first need.</summary>
+    public BattleUITargeting Targeting => _targeting ??= Owner.Get<BattleUITargeting>() ?? Owner.Add<BattleUITargeting>();
 
     public BattleUIAllyStatusPanel GetAllyStatusPanel() => _allyStatusPanel;
 
@@ -193,9 +197,18 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
             _commander?.OnAutoSwitched();
     }
 
-    public void OnAutoMode(bool auto) => RefreshToggles();
+    public void OnAutoMode(bool auto)
+    {
+        RefreshToggles();
+        Targeting.OnAutoMode(auto);
+        Targeting.UpdateTargeting(UserTargeting);
+    }
 
-    public void HideTargeting() { }
+    /// <summary>The enemy that the player prefers for the automatic mode in the running wave.</summary>
+    static TargetingOverriderBase? UserTargeting =>
+        BattleManager.HasInstance && BattleManager.Instance.Owner.Get<BattleWave>() is { } wave ? wave.userTargeting : null;
+
+    public void HideTargeting() => Targeting.OnReleaseTargeting();
 
     public void StopFocus() { }
 }

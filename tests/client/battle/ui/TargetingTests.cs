@@ -1,0 +1,54 @@
+using Game;
+using Lumivane.Client.Tests.Ui;
+
+namespace Lumivane.Client.Tests.Battle.Ui;
+
+public sealed class TargetingTests : UiStage
+{
+    static BattleCharacterInfo Enemy(int i)
+    {
+        var data = BattleFixture.Character("Moth" + i);
+        data.index = BattleDefine.PLAYER_INDEX_DISTANCE + i;
+        data.currentHp = 1000;
+        return new BattleCharacterInfo(data);
+    }
+
+    [Fact]
+    public void MarksShowOnlyInTheAutomaticModeAndAPreferenceKeepsOneThatIsNotRestarted()
+    {
+        var targeting = Put(new Widget()).Owner.Add<BattleUITargeting>();
+        var ally = new BattleCharacterInfo(BattleFixture.Character("Ann"));
+        var (first, second) = (Enemy(0), Enemy(1));
+        targeting.Initialize(Root.Placement, [ally, first, second]);
+        Assert.Equal(2, targeting.assistIcons.Count);
+
+        targeting.OnAutoMode(false);
+        Assert.All(targeting.assistIcons, icon => Assert.False(icon.animation.Active));
+
+        targeting.OnAutoMode(true);
+        Assert.All(targeting.assistIcons, icon => Assert.Equal([BattleUITargeting.TARGET_IN], icon.lastPlayed));
+
+        var overrider = new BattleAutoUserTargeting();
+        overrider.OnSelectTargeting(second);
+        targeting.UpdateTargeting(overrider);
+        Assert.False(targeting.assistIcons[0].animation.Active);
+        Assert.Equal([BattleUITargeting.TARGET_IN, BattleUITargeting.TARGET_LOOP], targeting.assistIcons[1].lastPlayed);
+        Engine.Advance(0.6);
+        var scale = targeting.assistIcons[1].animation.Placement.LocalScale;
+        targeting.OnSelectTargeting(second);
+        Assert.Equal(scale, targeting.assistIcons[1].animation.Placement.LocalScale);
+
+        // Naming the same enemy again forgets the preference, and every mark goes.
+        overrider.OnSelectTargeting(second);
+        targeting.UpdateTargeting(overrider);
+        Assert.All(targeting.assistIcons, icon => Assert.False(icon.animation.Active));
+    }
+
+    [Fact]
+    public void TwoSettingsAreEqualByNameLoopAndNearlyTheSameDelay()
+    {
+        Assert.Equal(new BattleUITargeting.AnimationSetting("target-loop", true, 0.3f), BattleUITargeting.TARGET_LOOP);
+        Assert.NotEqual(new BattleUITargeting.AnimationSetting("target-loop", false, 0.3f), BattleUITargeting.TARGET_LOOP);
+        Assert.NotEqual(new BattleUITargeting.AnimationSetting("target-loop", true, 0.31f), BattleUITargeting.TARGET_LOOP);
+    }
+}
