@@ -11,6 +11,7 @@ public sealed class SkeletonAnimation : ComponentExtend
     public sealed record Motion(float Length, Action<float> Pose);
 
     readonly Dictionary<string, Motion> _motions = new(StringComparer.Ordinal);
+    readonly Dictionary<string, List<(float At, string Name)>> _events = new(StringComparer.Ordinal);
     Motion? _current;
     string _currentName = "";
     float _time;
@@ -26,6 +27,9 @@ public sealed class SkeletonAnimation : ComponentExtend
     public event Action<string>? Start;
     public event Action<string>? Complete;
 
+    /// <summary>A named moment of the playing motion, reported once when its time is reached or jumped past.</summary>
+    public event Action<string>? Event;
+
     public string currentName => _currentName;
 
     public float time => _time;
@@ -33,6 +37,14 @@ public sealed class SkeletonAnimation : ComponentExtend
     public bool isPlaying => _current != null && !_completed;
 
     public void Define(string name, float length, Action<float> pose) => _motions[name] = new Motion(length, pose);
+
+    /// <summary>Marks a moment of a motion that is reported through <see cref="Event"/> under the given name.</summary>
+    public void DefineEvent(string motion, float at, string name)
+    {
+        if (!_events.TryGetValue(motion, out var list))
+            _events[motion] = list = [];
+        list.Add((at, name));
+    }
 
     public bool HasMotion(string name) => _motions.ContainsKey(name);
 
@@ -79,8 +91,19 @@ public sealed class SkeletonAnimation : ComponentExtend
         }
         // A scale of any size reaches the end, never past it.
         double step = (double)GameTime.Delta * timeScale;
+        float before = _time;
         _time = (float)Math.Min(motion.Length, _time + step);
         motion.Pose(_time);
+        if (_events.TryGetValue(name, out var marks))
+        {
+            foreach (var (at, eventName) in marks)
+            {
+                if (at > before && at <= _time)
+                    Event?.Invoke(eventName);
+                if (_current != motion)
+                    return;
+            }
+        }
         if (_time >= motion.Length)
         {
             _completed = true;

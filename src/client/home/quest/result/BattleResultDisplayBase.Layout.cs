@@ -1,0 +1,141 @@
+using Halden;
+using Home.Quest;
+using Theme;
+using static Theme.Kit;
+
+namespace Home;
+
+// The parts that the three result screens share: the touch area with its prompt, the party's panel, and the player panel's frame.
+public abstract partial class BattleResultDisplayBase
+{
+    /// <summary>The result panels lie on paper from y 486 down, as wide as a panel may be.</summary>
+    internal const int PanelWidth = 612;
+    internal const int PanelHeight = 420;
+    internal const float PanelY = 569 - 486 - PanelHeight / 2f;
+    const int TouchDepth = 30;
+    const int SlotSide = 84;
+    const float SlotPitch = 93;
+
+    /// <summary>The whole screen, the party's panel and the touch area over them; the subclass adds its player panel and buttons.</summary>
+    internal static Widget SharedLayout(BattleResultDisplayBase c, string name)
+    {
+        c.enableHeader = false;
+        c.enableMenu = false;
+        c.backgroundType = HomeSceneManager.BackgroundType.HOME3D;
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, name);
+        screen.Owner.Add<Panel>();
+        var shade = Image(SpriteNames.Veil, Places.ScreenWidth, 640, "Shade");
+        shade.Color = Palette.Abyss with { A = 0.55f };
+        c.intimacyRewardWindow = screen.Owner.Add<IntimacyRewardWindow>();
+        var members = MemberPanel(c);
+        var touch = Box(Places.ScreenWidth, Places.ScreenHeight, "TouchScreen");
+        touch.Depth = TouchDepth;
+        touch.Owner.Add<HitBox>().FollowsWidget = true;
+        c.touchScreen = touch.Owner.Add<ZunaButtonBase>();
+        c.touchScreen.playSEType = ZunaButtonBase.ButtonSEType.NONE;
+        c.touchScreenText = Text(TextStyle.Name, width: 400, align: TextAlign.Centre, name: "TouchScreenText");
+        c.touchScreenText.Depth = TouchDepth + 1;
+        touch.Holding(c.touchScreenText.At(0, -480));
+        return screen.Holding(shade.At(0, -249), members.Owner.Get<Widget>()!.At(0, PanelY), touch);
+    }
+
+    /// <summary>The panel of a player result: the paper, the stage or mode plate, the rank row and twelve slots for rewards.</summary>
+    internal static Widget PlayerPanel(BattleUserResultContentBase c, BattleResultDisplayBase display, string name, out Widget paper)
+    {
+        var root = Box(PanelWidth, PanelHeight, name);
+        c.uiPanel = root.Owner.Add<Panel>();
+        c.uiPanel.Depth = 2;
+        c.battleResultDisplay = display;
+        paper = Panel(Surface.Paper, PanelWidth, PanelHeight, "Paper");
+        c.container = paper.Placement;
+        float top = PanelHeight / 2f, left = -PanelWidth / 2f;
+        var medallion = RankMedallion(Localize.Get("home.quest_result.rank_caption"), "1", out c.levelText);
+        var exp = Text(TextStyle.Section, Localize.Get("home.quest_result.exp"), name: "ExpCaption").Pivoted(Pivot.Left);
+        c.expLabel = Text(TextStyle.Gain, "+0", name: "ExpLabel").Pivoted(Pivot.Right);
+        var gauge = Gauge(GaugeStyle.Progress, 240, 18, 0, Surface.Paper);
+        c.levelGauge = gauge.Owner.Get<ProgressBar>()!;
+        c.nextLevelExp = Text(TextStyle.Section.WithColor(Palette.Navy), "0", name: "NextLevelExp").Pivoted(Pivot.Right);
+        c.nextLevelExpBase = Text(TextStyle.Footnote, Localize.Get("home.quest_result.next_rank"), name: "NextLevelExpBase").Pivoted(Pivot.Right);
+        var luna = Well(Surface.Paper, 208, 48, "LunaRow");
+        c.lunaLabel = Text(TextStyle.Gain, "+0", name: "LunaLabel").Pivoted(Pivot.Right);
+        luna.Holding(Icon("luna", 30).At(-82, 0), Text(TextStyle.Label, Localize.Get("reward.point.luna"), name: "Caption").Pivoted(Pivot.Left).At(-60, 0),
+            c.lunaLabel.At(90, 0));
+        var rewards = Heading(Localize.Get("home.quest_result.rewards"), PanelWidth - 60);
+        paper.Holding(medallion.At(left + 68, top - 82), exp.At(left + 122, top - 62), c.expLabel.At(left + 358, top - 62),
+            gauge.At(left + 240, top - 86), c.nextLevelExp.At(left + 358, top - 112), c.nextLevelExpBase.At(left + 300, top - 112),
+            luna.At(left + 478, top - 80), rewards.At(0, top - 156));
+        for (int i = 0; i < MAX_SHOW_ITEM_SLOTS; i++)
+        {
+            var slot = Box(SlotSide, SlotSide, $"Drop{i}");
+            var empty = EmptySlot().Sized(SlotSide);
+            slot.Holding(empty);
+            c.dropItemBases.Add(slot);
+            paper.Holding(slot.At(left + 74 + i % 6 * SlotPitch, top - 232 - i / 6 * 92));
+        }
+        c.dropItem = Templates.Find(QuestResultDropItem.PREFAB_PATH);
+        c.levelupAnimation = Templates.Find(BattleResultLevelUpBurst.PATH);
+        return root.Holding(paper);
+    }
+
+    const int MAX_SHOW_ITEM_SLOTS = BattleUserResultContentBase.MAX_SHOW_ITEM;
+
+    /// <summary>The party's panel: a heading and four slots, each the face, the card, its level and gauge, and the bond's.</summary>
+    static QuestMemberResultContent MemberPanel(BattleResultDisplayBase display)
+    {
+        var root = Box(PanelWidth, PanelHeight, "QuestMemberResultContent");
+        var c = root.Owner.Add<QuestMemberResultContent>();
+        c.uiPanel = root.Owner.Add<Panel>();
+        c.uiPanel.Depth = 2;
+        c.battleResultDisplay = display;
+        display.memberResultContent = c;
+        var paper = Panel(Surface.Paper, PanelWidth, PanelHeight, "Paper");
+        float top = PanelHeight / 2f;
+        paper.Holding(Heading(Localize.Get("home.quest_result.party"), PanelWidth - 60).At(0, top - 40));
+        for (int i = 0; i < 4; i++)
+        {
+            var module = MemberModule(i);
+            c.members.Add(module.Owner.Get<QuestMemberResultModule>()!);
+            paper.Holding(module.At((i - 1.5f) * 140, -20));
+        }
+        return root.Holding(paper).Owner.Get<QuestMemberResultContent>()!;
+    }
+
+    static Widget MemberModule(int index)
+    {
+        var root = Box(130, 300, $"Member{index}");
+        var m = root.Owner.Add<QuestMemberResultModule>();
+        var faceFrame = Well(Surface.Paper, 60, 60, "FaceWell");
+        var face = Make("Face", new Picture { Width = 54, Height = 54 });
+        m.characterTexture = face.Owner.Add<TextureAssetLoader>();
+        faceFrame.Holding(face);
+        m.cardThumbBase = EmptySlot().Sized(106);
+        m.cardThumbParent = Box(106, 106, "CardThumbParent");
+        m.levelFlash = Image(SpriteNames.Glow, 160, 160, "LevelFlash");
+        m.levelFlash.Color = Palette.Lamp;
+        m.levelFlash.Depth = 12;
+        m.cardLevelLabel = Text(TextStyle.Small, name: "CardLevel").Pivoted(Pivot.Left);
+        var expGauge = Gauge(GaugeStyle.Progress, 112, 14, 0, Surface.Paper);
+        m.expGauge = expGauge.Owner.Get<ProgressBar>()!;
+        m.expGaugeSprite = expGauge.Placement.Find("Fill")!.Owner.Get<Sprite>()!;
+        m.addExpLabel = Text(TextStyle.Small, name: "AddExp");
+        m.addExpLabel.Depth = 14;
+        m.levelUpLabel = Text(TextStyle.Name with { Outline = Palette.Cost }, Localize.Get("home.quest_result.level_up"), name: "LevelUp");
+        m.levelUpLabel.Depth = 15;
+        var heart = Icon("heart", 24);
+        m.intimacyLevelLabel = Text(TextStyle.Label.WithColor(Palette.Navy), name: "IntimacyLevel").Pivoted(Pivot.Left);
+        var intimacyGauge = Gauge(GaugeStyle.Foe, 112, 14, 0, Surface.Paper);
+        m.intimacyGauge = intimacyGauge.Owner.Get<ProgressBar>()!;
+        m.addIntimacyLabel = Text(TextStyle.Small, name: "AddIntimacy");
+        m.addIntimacyLabel.Depth = 14;
+        m.intimacyUpLabel = Text(TextStyle.Name with { Outline = QuestMemberResultModule.IntimacyColor }, Localize.Get("home.quest_result.intimacy_up"), name: "IntimacyUp");
+        m.intimacyUpLabel.Depth = 15;
+        var supporter = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_result.supporter"));
+        m.supporterIcon = supporter;
+        m.supporterText = Text(TextStyle.Footnote, Localize.Get("home.quest_result.supporter_note"), 130, lines: 2, align: TextAlign.Centre, name: "SupporterText");
+        root.Holding(faceFrame.At(-38, 108), m.cardThumbBase.At(0, 20), m.cardThumbParent.At(0, 20), m.levelFlash.At(0, 20),
+            m.levelUpLabel.At(0, 40), m.cardLevelLabel.At(-56, -48), m.addExpLabel.At(34, -48), expGauge.At(0, -70),
+            heart.At(-52, -104), m.intimacyLevelLabel.At(-36, -104), m.addIntimacyLabel.At(34, -104), intimacyGauge.At(0, -126),
+            m.intimacyUpLabel.At(0, -96), supporter.At(0, -60), m.supporterText.At(0, -100));
+        return root;
+    }
+}

@@ -1,0 +1,355 @@
+using Home.Character;
+using GameEnum;
+using Halden;
+using Home.Quest;
+using Network;
+
+namespace Home;
+
+/// <summary>
+/// The frame of the three battle results: one of the party stands on the battle's stage with a win or lose motion and line, the
+/// outcome banner comes down over her, and on a win the confetti falls from the top. It also owns the touch area that advances or
+/// skips a step, the count-up ticks on two fixed sound layers, the member growth phase and the rank-up popup. The result sequence
+/// itself is the subclass's.
+/// </summary>
+public abstract partial class BattleResultDisplayBase : HomeDisplayBase
+{
+    public enum NextDisplayType { STAGE = 0, BATTLE = 1 }
+
+    public const float BANNER_BASE_HEIGHT = 1138f;
+    public const float CHARACTER_ROTATION = 0f;
+    public const int FIGURE_SE_LAYER = 12;
+    public const int GAUGE_SE_LAYER = 13;
+    public const string WIN_BANNER = "Prefabs/Spine/ingame_clear";
+    public const string DRAW_BANNER = "Prefabs/Spine/ingame_draw";
+    public const string LOSE_BANNER = "Prefabs/Spine/ingame_lose";
+    const float LOOP_SE_INTERVAL = 0.1f;
+    const float CLEAR_MOTION_WAIT = 3f;
+    const float WIN_EFFECT_DELAY = 1.8f;
+    const float MEMBER_FADE = 0.4f;
+    const float MEMBER_START_WAIT = 0.5f;
+    const float INTIMACY_WAIT = 0.4f;
+    const int BANNER_DEPTH = 34;
+
+    // Where the camera stands when a keeper is shown, looking back at her face to face, and when nobody is.
+    static readonly Vector3 CharacterCameraPosition = new(0, 1.05f, 3.6f);
+    static readonly Vector3 EmptyCameraPosition = new(0, 0.8f, 5.3f);
+
+    [Filled] public QuestMemberResultContent memberResultContent = null!;
+    [Filled] public IntimacyRewardWindow intimacyRewardWindow = null!;
+    [Filled] public ZunaButtonBase touchScreen = null!;
+    [Filled] public Label touchScreenText = null!;
+
+    public readonly List<AssetLoader> loaders = [];
+    MotionDefine? _characterMotion;
+    public SkeletonAnimation? banner;
+    int _charaIndex = -1;
+    string _charaId = "";
+    string _voiceId = "";
+    public StageController? stageModel;
+    SoundClip? _audioClip;
+    protected bool _isRemoveBattleData = true;
+    public readonly Dictionary<int, Routine> playSEList = [];
+    public AssetLoader? levelupEffectLoader;
+    public AssetLoader? winEffectLoader;
+    BattleResultWinEffect? _winEffect;
+
+    /// <summary>The outcome of the battle; the subclass sets it while the display is entered.</summary>
+    public BattleEndType resultType { get; set; }
+
+    /// <summary>The subclass's result sequence, started once the display is on show.</summary>
+    protected virtual IEnumerator ExecuteResult()
+    {
+        yield break;
+    }
+
+    /// <summary>The subclass's part of the way in: take the end record, set <see cref="resultType"/>, set up the panels.</summary>
+    protected virtual void OnHomeEnableStartTask()
+    {
+    }
+
+    /// <summary>The subclass's part of the way out, while the screen is black.</summary>
+    protected virtual void OnHomeDisableCompleteTask()
+    {
+    }
+
+    /// <summary>The keeper to stand on the stage, with the parts of her model and her line; all absent shows nobody.</summary>
+    protected virtual (UserCharacterInfo? Character, List<string>? ResourceIds, string? VoiceId) RandomPickPlayerCharacter() => (null, null, null);
+
+    /// <summary>The battle's stage, which the result stands the keeper on; none shows the view without a stage.</summary>
+    protected virtual Game.BattleBackgroundData? battleBackground => null;
+
+    /// <summary>The motion that the shown keeper plays: her win for a win, her loss otherwise.</summary>
+    public string GetCharacterMotion(string characterId) =>
+        string.Format(resultType == BattleEndType.WIN ? "mot_bat_{0}_win-01_in" : "mot_bat_{0}_lose-01_in", characterId);
+
+    /// <summary>Shows the touch area with one tap action, or hides it and drops its action.</summary>
+    public void SetExecuteButton(bool active, Action? callback = null)
+    {
+        touchScreen.onClick = callback == null ? null : () => callback();
+        touchScreen.Owner.Active = active;
+    }
+
+    /// <summary>Ticks a sound of the common group on a layer every tenth of a second until stopped; a layer that ticks already is left.</summary>
+    public void PlayLoopSE(string name, int layer)
+    {
+        if (playSEList.ContainsKey(layer))
+            return;
+        playSEList[layer] = StartRoutine(LoopSE(name, layer));
+    }
+
+    IEnumerator LoopSE(string name, int layer)
+    {
+        while (true)
+        {
+            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, name, layer: layer);
+            yield return Wait.Seconds(LOOP_SE_INTERVAL);
+        }
+    }
+
+    /// <summary>Stops the ticking of a layer; the tick under way plays out.</summary>
+    public void StopLoopSE(int layer)
+    {
+        if (!playSEList.Remove(layer, out var routine))
+            return;
+        StopRoutine(routine);
+    }
+
+    /// <summary>Opens the rank-up popup with the stamina and follow limits from before the battle beside the present ones.</summary>
+    public void CreateUserLevelUpWindow(BattleEndUserInfo user, int beforeStamina, int beforeFollow, Action callback)
+    {
+        var player = ZunaDataManager.GetUser();
+        var window = QuestUserLevelupWindow.Create(Owner, user.before.level, user.after.level, beforeStamina, player.maxLifeCount,
+            beforeFollow, player.followLimit);
+        window.AddButton<QuestUserLevelupWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
+        {
+            window.Close();
+            callback();
+        });
+        window.Open();
+    }
+
+    protected override IEnumerator OnHomeEnableStartCoroutine()
+    {
+        SetActive(true);
+        if (GameCameraController.HasInstance)
+            GameCameraController.Instance.StopAnimationClip(true);
+        CachingAssetBundleEffector.Instance.UnloadAll();
+        manager.ui?.background.Set3DTextureActive(true);
+        OnHomeEnableStartTask();
+        touchScreenText.Text = Localize.Get("ui.touch_screen");
+        SetExecuteButton(false);
+        CreateBanner();
+        bool effectsLoaded = false;
+        StartRoutine(LoadEffects(() => effectsLoaded = true));
+        yield return StartRoutine(SetUp3D());
+        while (!effectsLoaded)
+            yield return null;
+    }
+
+    void CreateBanner()
+    {
+        var path = resultType switch { BattleEndType.WIN => WIN_BANNER, BattleEndType.DRAW => DRAW_BANNER, _ => LOSE_BANNER };
+        var built = Templates.Find(path).Instantiate(Owner.Placement);
+        built.Placement.LocalPosition = Vector3.Zero;
+        float scale = ScreenManager.ScreenSize.Y / BANNER_BASE_HEIGHT;
+        built.Placement.LocalScale = new Vector3(scale, scale, 1);
+        banner = built.Get<SkeletonAnimation>();
+        foreach (var part in banner!.parts)
+            part.Depth += BANNER_DEPTH;
+    }
+
+    // The win confetti and the level-up burst are interface figures of this folder; they are ready once built.
+    IEnumerator LoadEffects(Action done)
+    {
+        if (resultType == BattleEndType.WIN)
+            _winEffect = BattleResultWinEffect.Create(Owner);
+        yield return null;
+        done();
+    }
+
+    IEnumerator SetUp3D()
+    {
+        var characters = CharacterManager.Instance;
+        var (character, resourceIds, voiceId) = RandomPickPlayerCharacter();
+        _charaId = character?.characterId ?? "";
+        _voiceId = voiceId ?? "";
+        yield return StartRoutine(LoadStage());
+        yield return null;
+        SetUpCamera();
+        bool motionReady = true, voiceReady = true, modelReady = true;
+        if (_charaId.Length > 0)
+        {
+            (motionReady, voiceReady) = (false, false);
+            var motionLoader = Owner.Add<AssetLoader>();
+            var voiceLoader = Owner.Add<AssetLoader>();
+            loaders.Add(motionLoader);
+            loaders.Add(voiceLoader);
+            motionLoader.LoadMainAsset<MotionDefine>(GetCharacterMotion(_charaId), (ok, motion) => (motionReady, _characterMotion) = (true, ok ? motion : null));
+            if (_voiceId.Length > 0)
+                voiceLoader.LoadMainAsset<SoundClip>(ZunaResourceDefine.Voice.GetAssetName(_voiceId), (ok, clip) => (voiceReady, _audioClip) = (true, ok ? clip : null));
+            else
+                voiceReady = true;
+        }
+        _charaIndex = characters.GetFreeModelIndex();
+        CharacterModelController? model = null;
+        if (resourceIds is { Count: > 0 })
+        {
+            modelReady = false;
+            model = characters.UpdateModel(_charaIndex, ModelParts(_charaId, resourceIds), _ => modelReady = true,
+                characters.CreateCharacterDataFromLocal(_charaId));
+            if (model == null)
+                modelReady = true;
+        }
+        while (!motionReady || !voiceReady || !modelReady)
+            yield return null;
+        if (_charaId.Length > 0 && characters.GetCharacterModel(_charaIndex) is { } shown)
+        {
+            shown.Placement.Position = Vector3.Zero;
+            shown.Placement.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, CHARACTER_ROTATION * MathF.PI / 180);
+            characters.SetCharacterActiveList([_charaIndex]);
+        }
+        yield return null;
+    }
+
+    IEnumerator LoadStage()
+    {
+        if (manager.ui?.background is not { } view || battleBackground is not { backgroundResourceId.Length: > 0 } background)
+            yield break;
+        bool loaded = false;
+        view.Load3DStage(background.backgroundResourceId, _ => loaded = true, false);
+        view.Set3DStageActive(true);
+        while (!loaded)
+            yield return null;
+        stageModel = view.stage;
+    }
+
+    // Dresses that the keeper wears over her own body, face and hair; without any, she stands in her own.
+    static List<string> ModelParts(string characterId, List<string> worn)
+    {
+        var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(false);
+        var own = set.Body != null && set.Face != null
+            ? [set.Body, set.Face, .. new[] { set.Hair }.OfType<string>(), .. set.Accessaries ?? []]
+            : CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(characterId) is { } standard
+                ? [.. new[] { standard.body, standard.face, standard.hair }.Where(part => part.Length > 0)]
+                : new List<string>();
+        return [.. own, .. worn.Where(part => !own.Contains(part))];
+    }
+
+    void SetUpCamera()
+    {
+        if (!GameCameraController.HasInstance)
+            return;
+        var rig = GameCameraController.Instance;
+        rig.SetFOV(GameCameraController.DefaultFieldOfView * 2);
+        rig.basePosition = _charaId.Length > 0 ? CharacterCameraPosition : EmptyCameraPosition;
+        rig.baseRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+    }
+
+    protected override void OnHomeEnableComplete()
+    {
+        banner?.rendererEnabled = false;
+        manager.ui?.background.Change3DTexture();
+        StartRoutine(ExecuteResult());
+        missionHelper?.ShowCompleteNotification();
+        if (resultType != BattleEndType.WIN)
+            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.BATTLE_LOSE);
+    }
+
+    /// <summary>The keeper's motion and line, three seconds later the banner, and on a win the confetti; each banner event calls back.</summary>
+    public IEnumerator ExcuteClearAnimation(Action onComplete)
+    {
+        var model = _charaId.Length > 0 ? CharacterManager.Instance.GetCharacterModel(_charaIndex) : null;
+        if (model != null)
+        {
+            model.PlayMotion(_characterMotion);
+            if (_audioClip != null)
+                model.PlayTalk(_audioClip, 0);
+        }
+        yield return Wait.Seconds(CLEAR_MOTION_WAIT);
+        if (banner != null)
+        {
+            banner.rendererEnabled = true;
+            banner.Event += _ => onComplete();
+            banner.Play(BattleResultBanner.MOTION);
+        }
+        else
+        {
+            onComplete();
+        }
+        if (resultType != BattleEndType.WIN)
+            yield break;
+        yield return Wait.Seconds(WIN_EFFECT_DELAY);
+        _winEffect?.Play(new Vector3(0, 1.07f * ScreenManager.ScreenHalfSize.Y, 0));
+    }
+
+    /// <summary>The members' growth with a tap to skip it, an intimacy popup for each character whose level moved, then the end step.</summary>
+    public virtual IEnumerator ExecuteMemberResult(List<BattleEndMemberInfo?> members, List<(string CharacterId, int Before, int After)>? intimacyRewardList)
+    {
+        SetExecuteButton(false);
+        memberResultContent.Enable();
+        memberResultContent.panel.Alpha = 0;
+        yield return memberResultContent.panel.TweenAlpha(1, MEMBER_FADE).For(memberResultContent.panel).Play();
+        yield return Wait.Seconds(MEMBER_START_WAIT);
+        SetExecuteButton(true, memberResultContent.SkipAnimation);
+        yield return StartRoutine(memberResultContent.ExecuteMemberGrowth(members));
+        SetExecuteButton(false);
+        foreach (var (characterId, before, after) in intimacyRewardList ?? [])
+        {
+            bool closed = false;
+            intimacyRewardWindow.Open(Owner, characterId, before, after, () => closed = true);
+            while (!closed)
+                yield return null;
+            yield return Wait.Seconds(INTIMACY_WAIT);
+        }
+        yield return StartRoutine(OnExecuteMemberResultEnd());
+    }
+
+    /// <summary>The end of the member phase: one tap on the touch area.</summary>
+    protected virtual IEnumerator OnExecuteMemberResultEnd()
+    {
+        bool tapped = false;
+        SetExecuteButton(true, () => tapped = true);
+        while (!tapped)
+            yield return null;
+        SetExecuteButton(false);
+    }
+
+    protected override IEnumerator OnHomeDisableStartCoroutine()
+    {
+        SetExecuteButton(false);
+        _winEffect?.Stop();
+        yield break;
+    }
+
+    protected override void OnHomeDisableComplete()
+    {
+        if (GameCameraController.HasInstance)
+            GameCameraController.Instance.StopAnimationClip(true);
+        _characterMotion = null;
+        foreach (var loader in loaders)
+            if (loader != null)
+                Life.Destroy(loader);
+        loaders.Clear();
+        foreach (var layer in playSEList.Keys.ToList())
+            StopLoopSE(layer);
+        if (banner != null)
+            Life.Destroy(banner.Owner);
+        banner = null;
+        if (_winEffect != null)
+            Life.Destroy(_winEffect.Owner);
+        _winEffect = null;
+        stageModel = null;
+        SetAutoLevelLight(false);
+        if (_charaIndex >= 0)
+            CharacterManager.Instance.DestroyCharacter(_charaIndex);
+        _charaIndex = -1;
+        _charaId = "";
+        CachingAssetBundleEffector.Instance.UnloadAll();
+        if (_isRemoveBattleData)
+            ZunaDataManager.ClearBattleResumeData();
+        OnHomeDisableCompleteTask();
+        StopAllRoutines();
+        SetActive(false);
+    }
+}

@@ -1,0 +1,27 @@
+using Halden;
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Quest;
+
+public sealed partial class QuestResultDisplay
+{
+    /// <summary>The shared screen with the quest's player panel under the stage's name, and the two choices at the foot.</summary>
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(QuestResultDisplay))]
+    internal static SceneObject Layout(QuestResultDisplay c)
+    {
+        var screen = SharedLayout(c, nameof(QuestResultDisplay));
+        var content = Box(PanelWidth, PanelHeight, "QuestUserResultContent");
+        c.userResultContent = content.Owner.Add<QuestUserResultContent>();
+        var panel = PlayerPanel(c.userResultContent, c, "Player", out var paper);
+        var plate = NamePlate("", 360);
+        c.userResultContent.headlineTitle = plate.Placement.Find("Label")?.Owner.Get<Label>() ?? Text(TextStyle.Name, name: "Headline");
+        paper.Holding(plate.At(0, PanelHeight / 2f));
+        content.Holding(panel);
+        var retry = Button(ButtonStyle.Secondary, ButtonSize.Popup, Localize.Get("home.quest_result.retry"), "stamina", 284, "RetryButton");
+        c.battleRetryButton = retry.Owner.Add<ZunaButtonBase>();
+        var leave = Button(ButtonStyle.Primary, ButtonSize.Popup, Localize.Get("home.quest_result.next"), width: 284, name: "NextButton");
+        c.changeStageButton = leave.Owner.Add<ZunaButtonBase>();
+        return screen.Holding(content.At(0, PanelY), retry.At(-148, -508), leave.At(148, -508)).Owner;
+    }
+}

@@ -1,0 +1,157 @@
+using GameEnum;
+using Halden;
+using Network;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Home.Quest;
+
+// The retry: the same stage with the same deck and no supporter, straight from the result, after the key and stamina checks.
+public sealed partial class QuestResultDisplay
+{
+    const string AFTER_END_CODE = "condition.time.after_end";
+
+    // Set while a retry runs, so that a second tap on the retry cannot start a second quest.
+    bool _retrying;
+
+    /// <summary>The deck of the retry: the one that fought, or the first when the record names none.</summary>
+    public DeckType retryDeck => questEndData?.battleDeck ?? DeckType.DECK1;
+
+    /// <summary>Shows the retry confirmation; cancel goes back to the choice.</summary>
+    public void RetryBattle()
+    {
+        var deck = retryDeck;
+        var window = BattleResultRetryWindow.Create(Owner, stage, deck);
+        window.AddButton<BattleResultRetryWindow>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () =>
+        {
+            window.Close();
+            BackToChoice();
+        });
+        window.AddButton<BattleResultRetryWindow>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
+        {
+            window.Close();
+            StartRoutine(_RetryBattle(deck));
+        });
+        window.Open();
+    }
+
+    void BackToChoice()
+    {
+        nextDisplayType = null;
+        StartRoutine(SelectNextDisplay());
+    }
+
+    /// <summary>Checks the day, the keys and the stamina, then asks for the quest start and, on success, opens the battle.</summary>
+    public IEnumerator _RetryBattle(DeckType battleDeck)
+    {
+        if (_retrying || stage == null)
+            yield break;
+        _retrying = true;
+        try
+        {
+            if (!ZunaErrorUtility.TryCheckChangeDate())
+                yield break;
+            bool? keys = null;
+            ConfirmUseKey(ok => keys = ok);
+            while (keys == null)
+                yield return null;
+            if (keys == false)
+            {
+                BackToChoice();
+                yield break;
+            }
+            bool? stamina = null;
+            ConfirmStamina(ok => stamina = ok);
+            while (stamina == null)
+                yield return null;
+            if (stamina == false)
+            {
+                BackToChoice();
+                yield break;
+            }
+            bool started = false;
+            var connection = new QuestStartConnection(stage.stageId, battleDeck, null, true,
+                dto => started = BattleStartHelper.StartResponseCallbacks.OnQuestStart(dto));
+            yield return connection;
+            if (connection.IsSuccess && started)
+            {
+                PlayLeaderVoice(battleDeck);
+                _isRemoveBattleData = false;
+                manager.StartRoutine(manager.ChangeScene(ProjectScene.GameScene));
+                yield break;
+            }
+            if (connection.connectionError?.Error.code == AFTER_END_CODE)
+                manager.SwitchDisplayBlack(State.QUEST_TOP);
+            else
+                ChangeDisplay();
+        }
+        finally
+        {
+            _retrying = false;
+        }
+    }
+
+    void PlayLeaderVoice(DeckType deck)
+    {
+        var leader = ZunaDataManager.GetUser().GetUserDecks()?.userDecks.GetValueOrDefault(deck)?.GetDeckLeaderId();
+        if (ZunaDataManager.GetMaster().GetVoiceInfo(leader, VoiceSituationType.QUEST_START) is not { } voice)
+            return;
+        // Loaded on the scene's manager, which outlives this display's way out.
+        var loader = manager.Owner.Add<AssetLoader>();
+        loader.LoadMainAsset<SoundClip>(ZunaResourceDefine.Voice.GetAssetName(voice.voiceId), (ok, clip) =>
+        {
+            if (ok)
+                SoundManager.PlayVoice(clip);
+        });
+    }
+
+    /// <summary>True at once for a stage without a key cost; otherwise what the player answers to spending the keys.</summary>
+    public void ConfirmUseKey(Action<bool> onComplete)
+    {
+        if (stage is not { keyQuantity: >= 1 } keyed)
+        {
+            onComplete(true);
+            return;
+        }
+        var keyId = keyed.area?.keyItemId ?? "";
+        int held = ZunaDataManager.GetUser().GetUserKeyItem(keyId)?.quantity ?? 0;
+        var keyName = ZunaDataManager.GetMaster().GetKeyItem(keyId)?.name ?? "";
+        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+        bool answered = false;
+        void Answer(bool ok)
+        {
+            if (answered)
+                return;
+            answered = true;
+            window.Close();
+            onComplete(ok);
+        }
+        window.isShowCloseButton = false;
+        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
+            .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.keyquest.confirm.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get(held >= keyed.keyQuantity ? "home.keyquest.confirm.message" : "home.keyquest.confirm.error",
+                keyName, keyed.keyQuantity, held))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () => Answer(false));
+        if (held >= keyed.keyQuantity)
+            window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () => Answer(true));
+        window.Open();
+    }
+
+    /// <summary>True at once when the stamina covers the stage; otherwise the shortage popup, and whether it covers it once closed.</summary>
+    public void ConfirmStamina(Action<bool> onComplete)
+    {
+        int cost = stage?.consumptionStamina ?? 0;
+        if (ZunaDataManager.GetUser().lifeCount >= cost)
+        {
+            onComplete(true);
+            return;
+        }
+        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+        window.isShowCloseButton = false;
+        window.OnCloseAction = () => onComplete(ZunaDataManager.GetUser().lifeCount >= cost);
+        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
+            .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.quest.stamina_window.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.quest_result.retry_popup.short_stamina", cost, ZunaDataManager.GetUser().lifeCount))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
+        window.Open();
+    }
+}

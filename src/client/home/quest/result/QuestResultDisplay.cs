@@ -1,0 +1,300 @@
+using Halden;
+using GameEnum;
+using Network;
+using Zuna.Api;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Home.Quest;
+
+/// <summary>
+/// The result of a quest battle. It takes the quest end record once and plays, in order: the clear banner, the guide's word while
+/// the first-run tutorial lasts, the rank and the dropped boxes, the first-clear reward, the offer to follow the supporter, the
+/// party's growth, and then the choice between leaving for the stage list and fighting the same stage again.
+/// </summary>
+[HomeDisplay(State.QUEST_RESULT)]
+public sealed partial class QuestResultDisplay : BattleResultDisplayBase
+{
+    const float PANEL_SLIDE_IN = 0.3f;
+    const float PANEL_SLIDE_OUT = 0.4f;
+    const float AFTER_PANEL_WAIT = 0.5f;
+    const float AFTER_LEVEL_UP_WAIT = 1f;
+
+    [Filled] public QuestUserResultContent userResultContent = null!;
+    [Filled] public ZunaButtonBase changeStageButton = null!;
+    [Filled] public ZunaButtonBase battleRetryButton = null!;
+    public QuestEndInfo? questEndData;
+    public NextDisplayType? nextDisplayType;
+    public bool isTowerDeckView;
+    public StageInfo? stage;
+
+    protected override void OnStart()
+    {
+        RegisterScene(State.QUEST_RESULT);
+        enableFooter = false;
+        changeStageButton.onClick = OnChangeStageButton;
+        battleRetryButton.onClick = OnRetryBattleButton;
+        SetActive(false);
+    }
+
+    public bool CanRetryBattle() => ZunaDataManager.GetUser().tutorial.isCleared;
+
+    public void OnChangeStageButton() => nextDisplayType ??= NextDisplayType.STAGE;
+
+    public void OnRetryBattleButton() => nextDisplayType ??= NextDisplayType.BATTLE;
+
+    protected override void OnHomeEnableStartTask()
+    {
+        questEndData = ZunaDataManager.Instance.GetQuestEndInfo(true);
+        nextDisplayType = null;
+        isTowerDeckView = false;
+        resultType = questEndData?.status ?? BattleEndType.LOSE;
+        missionHelper?.UpdateCheckedMission(questEndData?.missionCheck, false);
+        userResultContent.Disable();
+        memberResultContent.Disable();
+        stage = ZunaDataManager.GetMaster().GetStageInfo(questEndData?.stageId);
+        if (questEndData != null)
+        {
+            userResultContent.SetUp(stage, questEndData.user, questEndData.preData);
+            memberResultContent.Setup(questEndData.members);
+        }
+        bgmType = resultType != BattleEndType.WIN ? HomeSceneManager.BGMType.MUTE
+            : stage?.area is { type: AreaType.TOWER } ? HomeSceneManager.BGMType.TOWER_RESULT : HomeSceneManager.BGMType.BATTLE_RESULT;
+        changeStageButton.Owner.Active = battleRetryButton.Owner.Active = false;
+    }
+
+    protected override Game.BattleBackgroundData? battleBackground => questEndData?.background;
+
+    protected override (UserCharacterInfo? Character, List<string>? ResourceIds, string? VoiceId) RandomPickPlayerCharacter() =>
+        questEndData?.RandomPickPlayerCharacter(resultType == BattleEndType.WIN) ?? (null, null, null);
+
+    protected override IEnumerator ExecuteResult()
+    {
+        if (questEndData == null)
+        {
+            // Nothing to show: a visit without a battle before it goes straight on.
+            ChangeDisplay();
+            yield break;
+        }
+        // The desktop has no vibration, whatever the setting says.
+        bool cleared = false;
+        StartRoutine(ExcuteClearAnimation(() => cleared = true));
+        while (!cleared)
+            yield return null;
+        if (!CanRetryBattle())
+            yield return StartRoutine(PlayTutorial());
+        yield return StartRoutine(ExecuteUserResult());
+        yield return StartRoutine(ExecuteBattleRewards());
+        if (questEndData.isSupporterFriendRequest)
+            yield return StartRoutine(FollowSupporterUser());
+        yield return StartRoutine(ExecuteMemberResult(questEndData.members, questEndData.GetIntimacyUpCharacters()));
+        if (ZunaDataManager.GetUser().tutorial.isCleared)
+            ZunaDataManager.GetTimeInfo().UpdateLoginTime(questEndData.loginTime, questEndData.nextLoginTime);
+        StartRoutine(SelectNextDisplay());
+    }
+
+    IEnumerator ExecuteUserResult()
+    {
+        SetExecuteButton(false);
+        yield return StartRoutine(SlideIn(userResultContent));
+        yield return StartRoutine(userResultContent.ExecuteLevelUpAnimation(questEndData!.user));
+        if (questEndData.user.after.level > questEndData.user.before.level)
+        {
+            bool ok = false;
+            var pre = questEndData.preData;
+            CreateUserLevelUpWindow(questEndData.user, pre?.stamina ?? 0, pre?.follow ?? 0, () => ok = true);
+            while (!ok)
+                yield return null;
+            yield return Wait.Seconds(AFTER_LEVEL_UP_WAIT);
+        }
+        SetExecuteButton(true, userResultContent.SkipAnimation);
+        yield return StartRoutine(userResultContent.ExecuteShowItem(questEndData.enemyRewards));
+        yield return StartRoutine(WaitForTap());
+        yield return StartRoutine(SlideOut(userResultContent));
+    }
+
+    /// <summary>Slides a player panel up into place from a screen below.</summary>
+    internal IEnumerator SlideIn(BattleUserResultContentBase content)
+    {
+        float height = ScreenManager.ScreenSize.Y;
+        var rest = content.contentTransform.LocalPosition;
+        content.contentTransform.LocalPosition = rest with { Y = -height };
+        content.Owner.Active = true;
+        content.Enable();
+        yield return content.contentTransform.TweenLocalY(0, PANEL_SLIDE_IN).For(content).Play();
+    }
+
+    internal IEnumerator SlideOut(BattleUserResultContentBase content)
+    {
+        SetExecuteButton(false);
+        yield return content.Owner.Placement.TweenLocalY(-ScreenManager.ScreenSize.Y, PANEL_SLIDE_OUT).For(content).Play();
+        content.EndTask();
+        content.Owner.Active = false;
+        yield return Wait.Seconds(AFTER_PANEL_WAIT);
+    }
+
+    /// <summary>A tap on the touch area, with the confirming sound.</summary>
+    internal IEnumerator WaitForTap()
+    {
+        bool done = false;
+        SetExecuteButton(true, () =>
+        {
+            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+            done = true;
+        });
+        while (!done)
+            yield return null;
+        SetExecuteButton(false);
+    }
+
+    IEnumerator ExecuteBattleRewards()
+    {
+        if (questEndData!.firstTimeRewards != null)
+            yield return StartRoutine(ShowFirstClearReward(this, questEndData.firstTimeRewards));
+        if (questEndData.status == BattleEndType.LOSE)
+            yield break;
+        // Event and tower stages have results of their own; this game's areas are all plain quests so far.
+        if (stage?.area is { } area && (area.IsQuestEvent() || area.IsTower()))
+            EngineLog.Warning($"The stage {stage.stageId} of the {area.type} area {area.areaId} has no event or tower result to show.");
+    }
+
+    /// <summary>The first-clear reward popup with its OK, when the reward holds something to show.</summary>
+    internal static IEnumerator ShowFirstClearReward(BattleResultDisplayBase display, RewardDto rewards)
+    {
+        var window = BattleResultRewardWindow.Create(display.Owner, BattleResultRewardWindow.BattleResultRewardType.FIRST_CLEAR, rewards);
+        if (window == null)
+            yield break;
+        bool done = false;
+        window.AddButton<BattleResultRewardWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
+        {
+            done = true;
+            window.Close();
+        });
+        window.Open();
+        while (!done)
+            yield return null;
+    }
+
+    IEnumerator FollowSupporterUser()
+    {
+        if (questEndData!.supporter is not { } supporter)
+            yield break;
+        var window = QuestResultSupporterWindow.Create(Owner, supporter, questEndData.stageId);
+        yield return StartRoutine(OfferFollow(window, supporter.user.userId));
+    }
+
+    /// <summary>
+    /// Offers to follow a player and waits until the offer ends: by cancel, by a follow that succeeded, or by a follow that ended
+    /// without success for whatever reason, so that the result never waits on a popup whose buttons are off.
+    /// </summary>
+    internal IEnumerator OfferFollow(ZunaCommonWindowBase window, string userId)
+    {
+        bool done = false;
+        void Finish()
+        {
+            if (done)
+                return;
+            done = true;
+            window.Close();
+        }
+        window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () =>
+        {
+            window.ButtonEnabled = false;
+            Finish();
+        });
+        window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
+        {
+            window.ButtonEnabled = false;
+            StartRoutine(Follow(userId, Finish));
+        });
+        window.Open();
+        while (!done)
+            yield return null;
+    }
+
+    IEnumerator Follow(string userId, Action finish)
+    {
+        var connection = new FriendFollowConnection(userId, null, finish);
+        yield return connection;
+        if (connection.IsSuccess)
+            missionHelper?.UpdateCheckedMission(connection._ResponseDto2, true);
+        finish();
+    }
+
+    // The guide's word after the first battle, over the result, which goes on meanwhile.
+    IEnumerator PlayTutorial()
+    {
+        EngineLog.Info("The first-run tutorial has no guide over the result yet; the result goes on.");
+        yield break;
+    }
+
+    protected override IEnumerator OnExecuteMemberResultEnd()
+    {
+        if (!CanRetryBattle())
+        {
+            yield return StartRoutine(base.OnExecuteMemberResultEnd());
+            nextDisplayType = NextDisplayType.STAGE;
+            yield break;
+        }
+        changeStageButton.Owner.Active = battleRetryButton.Owner.Active = true;
+        while (nextDisplayType == null)
+            yield return null;
+    }
+
+    IEnumerator SelectNextDisplay()
+    {
+        while (nextDisplayType == null)
+            yield return null;
+        if (nextDisplayType == NextDisplayType.BATTLE)
+            RetryBattle();
+        else
+            ChangeDisplay();
+    }
+
+    /// <summary>Leaves for the display that fits the played stage; a changed game day stays for the date popup instead.</summary>
+    public void ChangeDisplay()
+    {
+        if (!ZunaErrorUtility.TryCheckChangeDate())
+            return;
+        var (target, parameter) = NextDisplay();
+        if (!HomeDisplayMap.IsOpen(target))
+            (target, parameter) = (HomeDisplayMap.IsOpen(State.QUEST_TOP) ? State.QUEST_TOP : State.MY_PAGE, null);
+        manager.SwitchDisplayBlack(target, parameter);
+    }
+
+    (State Target, IDisplayChangeParameter? Parameter) NextDisplay()
+    {
+        if (!CanRetryBattle())
+            return (State.TUTORIAL, null);
+        var area = stage?.area;
+        if (stage == null || area == null || !IsStageStillOpen(stage, area))
+            return (State.QUEST_TOP, null);
+        var parameter = new QuestSelectParameter(SelectState.STAGE, new SelectQuestDto { areaId = stage.areaId }, ReturnQuestType.BATTLE_END);
+        if (area.eventOption is { } option)
+            parameter.SetTargetAreaType(area.type, option.displayType);
+        return (State.QUEST_SELECT, parameter);
+    }
+
+    /// <summary>
+    /// Whether the stage list of the stage's area still offers it: its conditions and its area's hold, or it fails only because a
+    /// stage that had to stay uncleared, or the day's challenges, have now been used up.
+    /// </summary>
+    public static bool IsStageStillOpen(StageInfo stage, AreaInfo area)
+    {
+        if (ZunaConditionUtility.CheckCondition(stage.conditions) && ZunaConditionUtility.CheckCondition(area.conditions))
+            return true;
+        if (ZunaConditionUtility.HasStageNotClearedCondition(stage.conditions)
+            && !ZunaConditionUtility.CheckCondition(stage.conditions.stage_not_cleared))
+            return true;
+        return ZunaConditionUtility.HasDailyChallengeCondition(stage.conditions)
+            && !ZunaConditionUtility.CheckCondition(stage.conditions.stage_challenge_limit);
+    }
+
+    protected override void OnHomeDisableCompleteTask()
+    {
+        SetExecuteButton(false);
+        userResultContent.EndTask();
+        memberResultContent.EndTask();
+        changeStageButton.Owner.Active = battleRetryButton.Owner.Active = false;
+        questEndData = null;
+    }
+}
