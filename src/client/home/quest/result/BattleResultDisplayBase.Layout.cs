@@ -122,6 +122,7 @@ public abstract partial class BattleResultDisplayBase
         m.levelUpLabel = Text(TextStyle.Name with { Outline = Palette.Cost }, Localize.Get("home.quest_result.level_up"), name: "LevelUp");
         m.levelUpLabel.Depth = 15;
         var heart = Icon("heart", 24);
+        heart.Depth = 4;
         m.intimacyLevelLabel = Text(TextStyle.Label.WithColor(Palette.Navy), name: "IntimacyLevel").Pivoted(Pivot.Left);
         var intimacyGauge = Gauge(GaugeStyle.Foe, 112, 14, 0, Surface.Paper);
         m.intimacyGauge = intimacyGauge.Owner.Get<ProgressBar>()!;
@@ -132,10 +133,12 @@ public abstract partial class BattleResultDisplayBase
         var supporter = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_result.supporter"));
         m.supporterIcon = supporter;
         m.supporterText = Text(TextStyle.Footnote, Localize.Get("home.quest_result.supporter_note"), 130, lines: 2, align: TextAlign.Centre, name: "SupporterText");
+        // The heart and the level ride on their gauges, so that an empty slot hides them with the gauges.
+        expGauge.Holding(m.cardLevelLabel.At(-56, 22), m.addExpLabel.At(34, 22));
+        intimacyGauge.Holding(heart.At(-52, 24), m.intimacyLevelLabel.At(-36, 24), m.addIntimacyLabel.At(34, 24));
         root.Holding(faceFrame.At(-38, 108), m.cardThumbBase.At(0, 20), m.cardThumbParent.At(0, 20), m.levelFlash.At(0, 20),
-            m.levelUpLabel.At(0, 40), m.cardLevelLabel.At(-56, -48), m.addExpLabel.At(34, -48), expGauge.At(0, -70),
-            heart.At(-52, -104), m.intimacyLevelLabel.At(-36, -104), m.addIntimacyLabel.At(34, -104), intimacyGauge.At(0, -126),
-            m.intimacyUpLabel.At(0, -96), supporter.At(0, -60), m.supporterText.At(0, -100));
+            m.levelUpLabel.At(0, 40), expGauge.At(0, -70), intimacyGauge.At(0, -126), m.intimacyUpLabel.At(0, -96),
+            supporter.At(0, -66), m.supporterText.At(0, -106));
         return root;
     }
 }

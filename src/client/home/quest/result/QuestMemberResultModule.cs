@@ -78,14 +78,19 @@ public sealed class QuestMemberResultModule : ComponentExtend
         if (member == null)
         {
             characterTexture.LoadAsset(ZunaResourceDefine.Image.GetEmptyCharacterFace(), null);
-            supporterIcon.IsEnabled = supporterText.IsEnabled = false;
+            supporterIcon.Owner.Active = supporterText.Owner.Active = false;
             cardThumbBase.IsEnabled = true;
             if (cardThumb != null)
                 cardThumb.Owner.Active = false;
             return;
         }
         var master = member.card.masterCard;
-        characterTexture.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(master?.character?.assetId), null);
+        var face = ZunaResourceDefine.Image.GetCharacterFace(master?.characterId);
+        characterTexture.LoadAsset(face, ok =>
+        {
+            if (!ok)
+                EngineLog.Warning($"The face \"{face}\" did not load.");
+        });
         cardThumbBase.IsEnabled = false;
         if (cardThumb == null)
         {
@@ -96,11 +101,11 @@ public sealed class QuestMemberResultModule : ComponentExtend
         if (member.isSupporter || member.expBefore == null || member.intimacyBefore == null || master == null)
         {
             cardThumb.UpdateCard(member.card);
-            supporterIcon.IsEnabled = supporterText.IsEnabled = true;
+            supporterIcon.Owner.Active = supporterText.Owner.Active = true;
             return;
         }
         ShowCard(member, member.expBefore.level);
-        supporterIcon.IsEnabled = supporterText.IsEnabled = false;
+        supporterIcon.Owner.Active = supporterText.Owner.Active = false;
         expGauge.Owner.Active = true;
         var colour = AttributeColors.TryGetValue(master.attribute, out var c) ? c : Palette.White;
         expGaugeSprite.Color = colour;

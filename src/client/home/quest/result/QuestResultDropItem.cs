@@ -36,7 +36,7 @@ public sealed class QuestResultDropItem : ComponentExtend
             thumb.SetDepthWithRoot(THUMB_DEPTH);
             thumb.ActiveDetailWindow(true);
         }
-        thumb.Owner.Active = false;
+        ShowThumb(false);
     }
 
     /// <summary>The box of a reward: by the rarity of its first card, item, ability or key item, in that order; bronze for the rest.</summary>
@@ -74,8 +74,9 @@ public sealed class QuestResultDropItem : ComponentExtend
         var box = BoxOf(reward);
         itemIcon.Alpha = 0;
         itemIcon.IsEnabled = false;
-        thumb!.UpdateRewardExpand(reward);
-        thumb.Owner.Active = false;
+        thumb!.UpdateReward(reward);
+        thumb.UpdateRewardExpand(reward);
+        ShowThumb(false);
         itemIcon.SpriteName = SpriteNames.Drop(box);
         itemIcon.IsEnabled = true;
         itemIcon.Placement.LocalPosition = new Vector3(0, DROP_HEIGHT, 0);
@@ -118,7 +119,7 @@ public sealed class QuestResultDropItem : ComponentExtend
             .ThenCall(() =>
             {
                 SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.TREASURE03);
-                ShowThumb();
+                ShowThumb(true);
             })
             .Then(burst.TweenAlpha(0, 0.5f))
             .ThenWait(0.5f)
@@ -127,7 +128,7 @@ public sealed class QuestResultDropItem : ComponentExtend
                 isOpenDone = true;
                 itemIcon.Alpha = 0;
                 burst.Alpha = 0;
-                ShowThumb();
+                ShowThumb(true);
             })
             .For(this);
         _itemSeq.Play();
@@ -135,10 +136,11 @@ public sealed class QuestResultDropItem : ComponentExtend
 
     void Burst() => SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.TREASURE02);
 
-    void ShowThumb()
+    // Hidden by its alpha, not by deactivating it, so that its picture goes on loading meanwhile.
+    void ShowThumb(bool shown)
     {
-        if (thumb != null)
-            thumb.Owner.Active = true;
+        if (thumb?.Owner.Get<Widget>() is { } widget)
+            widget.Alpha = shown ? 1 : 0;
     }
 
     protected override void OnDestroyed() => _itemSeq?.Kill();
