@@ -40,15 +40,16 @@ public abstract partial class BattleResultDisplayBase
     }
 
     /// <summary>The panel of a player result: the paper, the stage or mode plate, the rank row and twelve slots for rewards.</summary>
-    internal static Widget PlayerPanel(BattleUserResultContentBase c, BattleResultDisplayBase display, string name, out Widget paper)
+    internal static Widget PlayerPanel(BattleUserResultContentBase c, BattleResultDisplayBase display, string name, bool drops, out Widget paper,
+        int height = PanelHeight)
     {
-        var root = Box(PanelWidth, PanelHeight, name);
+        var root = Box(PanelWidth, height, name);
         c.uiPanel = root.Owner.Add<Panel>();
         c.uiPanel.Depth = 2;
         c.battleResultDisplay = display;
-        paper = Panel(Surface.Paper, PanelWidth, PanelHeight, "Paper");
+        paper = Panel(Surface.Paper, PanelWidth, height, "Paper");
         c.container = paper.Placement;
-        float top = PanelHeight / 2f, left = -PanelWidth / 2f;
+        float top = height / 2f, left = -PanelWidth / 2f;
         var medallion = RankMedallion(Localize.Get("home.quest_result.rank_caption"), "1", out c.levelText);
         var exp = Text(TextStyle.Section, Localize.Get("home.quest_result.exp"), name: "ExpCaption").Pivoted(Pivot.Left);
         c.expLabel = Text(TextStyle.Gain, "+0", name: "ExpLabel").Pivoted(Pivot.Right);
@@ -60,10 +61,14 @@ public abstract partial class BattleResultDisplayBase
         c.lunaLabel = Text(TextStyle.Gain, "+0", name: "LunaLabel").Pivoted(Pivot.Right);
         luna.Holding(Icon("luna", 30).At(-82, 0), Text(TextStyle.Label, Localize.Get("reward.point.luna"), name: "Caption").Pivoted(Pivot.Left).At(-60, 0),
             c.lunaLabel.At(90, 0));
-        var rewards = Heading(Localize.Get("home.quest_result.rewards"), PanelWidth - 60);
         paper.Holding(medallion.At(left + 68, top - 82), exp.At(left + 122, top - 62), c.expLabel.At(left + 358, top - 62),
             gauge.At(left + 240, top - 86), c.nextLevelExp.At(left + 358, top - 112), c.nextLevelExpBase.At(left + 300, top - 112),
-            luna.At(left + 478, top - 80), rewards.At(0, top - 156));
+            luna.At(left + 478, top - 80));
+        c.dropItem = Templates.Find(QuestResultDropItem.PREFAB_PATH);
+        c.levelupAnimation = Templates.Find(BattleResultLevelUpBurst.PATH);
+        if (!drops)
+            return root.Holding(paper);
+        paper.Holding(Heading(Localize.Get("home.quest_result.rewards"), PanelWidth - 60).At(0, top - 156));
         for (int i = 0; i < MAX_SHOW_ITEM_SLOTS; i++)
         {
             var slot = Box(SlotSide, SlotSide, $"Drop{i}");
@@ -72,8 +77,6 @@ public abstract partial class BattleResultDisplayBase
             c.dropItemBases.Add(slot);
             paper.Holding(slot.At(left + 74 + i % 6 * SlotPitch, top - 232 - i / 6 * 92));
         }
-        c.dropItem = Templates.Find(QuestResultDropItem.PREFAB_PATH);
-        c.levelupAnimation = Templates.Find(BattleResultLevelUpBurst.PATH);
         return root.Holding(paper);
     }
 
@@ -140,5 +143,16 @@ public abstract partial class BattleResultDisplayBase
             m.levelUpLabel.At(0, 40), expGauge.At(0, -70), intimacyGauge.At(0, -126), m.intimacyUpLabel.At(0, -96),
             supporter.At(0, -66), m.supporterText.At(0, -106));
         return root;
+    }
+
+    /// <summary>A well with a medal's picture, its name and the number won.</summary>
+    internal static (Widget Row, TextureAssetLoader Loader, Label Count) Medal(string name, string caption)
+    {
+        var well = Well(Surface.Paper, 270, 48, name);
+        var picture = Make("Icon", new Picture { Width = 36, Height = 36 });
+        var loader = picture.Owner.Add<TextureAssetLoader>();
+        var count = Text(TextStyle.Gain, "0", name: "Count").Pivoted(Pivot.Right);
+        well.Holding(picture.At(-110, 0), Text(TextStyle.Label, caption, name: "Caption").Pivoted(Pivot.Left).At(-86, 0), count.At(120, 0));
+        return (well, loader, count);
     }
 }

@@ -3,6 +3,7 @@ using GameEnum;
 using Halden;
 using Home.Quest;
 using Network;
+using Zuna.Api;
 
 namespace Home;
 
@@ -29,6 +30,9 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     const float MEMBER_FADE = 0.4f;
     const float MEMBER_START_WAIT = 0.5f;
     const float INTIMACY_WAIT = 0.4f;
+    const float PANEL_SLIDE_IN = 0.3f;
+    const float PANEL_SLIDE_OUT = 0.4f;
+    const float AFTER_PANEL_WAIT = 0.5f;
     const int BANNER_DEPTH = 34;
 
     // Where the camera stands when a keeper is shown, looking back at her face to face, and when nobody is.
@@ -313,6 +317,116 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         while (!tapped)
             yield return null;
         SetExecuteButton(false);
+    }
+
+    /// <summary>Slides a player panel up into place from a screen below.</summary>
+    protected IEnumerator SlideIn(BattleUserResultContentBase content)
+    {
+        float height = ScreenManager.ScreenSize.Y;
+        var rest = content.contentTransform.LocalPosition;
+        content.contentTransform.LocalPosition = rest with { Y = -height };
+        content.Owner.Active = true;
+        content.Enable();
+        yield return content.contentTransform.TweenLocalY(0, PANEL_SLIDE_IN).For(content).Play();
+    }
+
+    protected IEnumerator SlideOut(BattleUserResultContentBase content)
+    {
+        SetExecuteButton(false);
+        yield return content.Owner.Placement.TweenLocalY(-ScreenManager.ScreenSize.Y, PANEL_SLIDE_OUT).For(content).Play();
+        content.EndTask();
+        content.Owner.Active = false;
+        yield return Wait.Seconds(AFTER_PANEL_WAIT);
+    }
+
+    /// <summary>A tap on the touch area, with the confirming sound.</summary>
+    protected IEnumerator WaitForTap()
+    {
+        bool done = false;
+        SetExecuteButton(true, () =>
+        {
+            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+            done = true;
+        });
+        while (!done)
+            yield return null;
+        SetExecuteButton(false);
+    }
+
+    /// <summary>The first-clear reward popup with its OK, when the reward holds something to show.</summary>
+    /// <summary>The medal figure of a result that won gold medals, over the display and keeping its own placement.</summary>
+    protected SkeletonAnimation CreateMedalSpine()
+    {
+        var built = Templates.Find(BattleResultMedalSpine.PATH).Instantiate(Owner.Placement);
+        var figure = built.Get<SkeletonAnimation>()!;
+        foreach (var part in figure.parts)
+            part.Depth += BattleResultMedalSpine.DEPTH;
+        figure.Play(BattleResultMedalSpine.MOTION);
+        return figure;
+    }
+
+    /// <summary>Waits until a figure reports an event of this name; one that ends without it ends the wait too.</summary>
+    protected static IEnumerator WaitForEvent(SkeletonAnimation figure, string name)
+    {
+        bool fired = false;
+        figure.Event += fired_ => fired |= fired_ == name;
+        figure.Complete += _ => fired = true;
+        while (!fired)
+            yield return null;
+    }
+
+    protected IEnumerator ShowFirstClearReward(RewardDto rewards)
+    {
+        var window = BattleResultRewardWindow.Create(Owner, BattleResultRewardWindow.BattleResultRewardType.FIRST_CLEAR, rewards);
+        if (window == null)
+            yield break;
+        bool done = false;
+        window.AddButton<BattleResultRewardWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
+        {
+            done = true;
+            window.Close();
+        });
+        window.Open();
+        while (!done)
+            yield return null;
+    }
+
+    /// <summary>
+    /// Offers to follow a player and waits until the offer ends: by cancel, by a follow that succeeded, or by a follow that ended
+    /// without success for whatever reason, so that the result never waits on a popup whose buttons are off.
+    /// </summary>
+    protected IEnumerator OfferFollow(ZunaCommonWindowBase window, string userId)
+    {
+        bool done = false;
+        void Finish()
+        {
+            if (done)
+                return;
+            done = true;
+            window.Close();
+        }
+        window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () =>
+        {
+            window.ButtonEnabled = false;
+            Finish();
+        });
+        window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
+        {
+            window.ButtonEnabled = false;
+            StartRoutine(Follow(userId, Finish));
+        });
+        window.Open();
+        while (!done)
+            yield return null;
+    }
+
+    IEnumerator Follow(string userId, Action finish)
+    {
+        var connection = new FriendFollowConnection(userId, null, finish);
+        yield return connection;
+        if (connection.IsSuccess)
+            missionHelper?.UpdateCheckedMission(connection._ResponseDto2, true);
+        finish();
     }
 
     protected override IEnumerator OnHomeDisableStartCoroutine()

@@ -31,7 +31,8 @@ public abstract class BattleUserResultContentBase : ComponentExtend
     [Filled] public Label lunaLabel = null!;
     [Filled] public Label expLabel = null!;
     [Filled] public Template dropItem = null!;
-    [Filled] public List<Widget> dropItemBases = [];
+    /// <summary>The slots of the dropped rewards; a result without drops has none.</summary>
+    public List<Widget> dropItemBases = [];
 
     int _expText;
     AssetLoader? effectLoader;

@@ -13,9 +13,9 @@ public sealed partial class QuestResultDisplay
         var screen = SharedLayout(c, nameof(QuestResultDisplay));
         var content = Box(PanelWidth, PanelHeight, "QuestUserResultContent");
         c.userResultContent = content.Owner.Add<QuestUserResultContent>();
-        var panel = PlayerPanel(c.userResultContent, c, "Player", out var paper);
+        var panel = PlayerPanel(c.userResultContent, c, "Player", drops: true, out var paper);
         var plate = NamePlate("", 360);
-        c.userResultContent.headlineTitle = plate.Placement.Find("Label")?.Owner.Get<Label>() ?? Text(TextStyle.Name, name: "Headline");
+        c.userResultContent.headlineTitle = plate.Placement.Find("Label")!.Owner.Get<Label>()!;
         paper.Holding(plate.At(0, PanelHeight / 2f));
         content.Holding(panel);
         var retry = Button(ButtonStyle.Secondary, ButtonSize.Popup, Localize.Get("home.quest_result.retry"), "stamina", 284, "RetryButton");

@@ -14,9 +14,6 @@ namespace Home.Quest;
 [HomeDisplay(State.QUEST_RESULT)]
 public sealed partial class QuestResultDisplay : BattleResultDisplayBase
 {
-    const float PANEL_SLIDE_IN = 0.3f;
-    const float PANEL_SLIDE_OUT = 0.4f;
-    const float AFTER_PANEL_WAIT = 0.5f;
     const float AFTER_LEVEL_UP_WAIT = 1f;
 
     [Filled] public QuestUserResultContent userResultContent = null!;
@@ -112,66 +109,15 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
         yield return StartRoutine(SlideOut(userResultContent));
     }
 
-    /// <summary>Slides a player panel up into place from a screen below.</summary>
-    internal IEnumerator SlideIn(BattleUserResultContentBase content)
-    {
-        float height = ScreenManager.ScreenSize.Y;
-        var rest = content.contentTransform.LocalPosition;
-        content.contentTransform.LocalPosition = rest with { Y = -height };
-        content.Owner.Active = true;
-        content.Enable();
-        yield return content.contentTransform.TweenLocalY(0, PANEL_SLIDE_IN).For(content).Play();
-    }
-
-    internal IEnumerator SlideOut(BattleUserResultContentBase content)
-    {
-        SetExecuteButton(false);
-        yield return content.Owner.Placement.TweenLocalY(-ScreenManager.ScreenSize.Y, PANEL_SLIDE_OUT).For(content).Play();
-        content.EndTask();
-        content.Owner.Active = false;
-        yield return Wait.Seconds(AFTER_PANEL_WAIT);
-    }
-
-    /// <summary>A tap on the touch area, with the confirming sound.</summary>
-    internal IEnumerator WaitForTap()
-    {
-        bool done = false;
-        SetExecuteButton(true, () =>
-        {
-            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
-            done = true;
-        });
-        while (!done)
-            yield return null;
-        SetExecuteButton(false);
-    }
-
     IEnumerator ExecuteBattleRewards()
     {
         if (questEndData!.firstTimeRewards != null)
-            yield return StartRoutine(ShowFirstClearReward(this, questEndData.firstTimeRewards));
+            yield return StartRoutine(ShowFirstClearReward(questEndData.firstTimeRewards));
         if (questEndData.status == BattleEndType.LOSE)
             yield break;
         // Event and tower stages have results of their own; this game's areas are all plain quests so far.
         if (stage?.area is { } area && (area.IsQuestEvent() || area.IsTower()))
             EngineLog.Warning($"The stage {stage.stageId} of the {area.type} area {area.areaId} has no event or tower result to show.");
-    }
-
-    /// <summary>The first-clear reward popup with its OK, when the reward holds something to show.</summary>
-    internal static IEnumerator ShowFirstClearReward(BattleResultDisplayBase display, RewardDto rewards)
-    {
-        var window = BattleResultRewardWindow.Create(display.Owner, BattleResultRewardWindow.BattleResultRewardType.FIRST_CLEAR, rewards);
-        if (window == null)
-            yield break;
-        bool done = false;
-        window.AddButton<BattleResultRewardWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
-        {
-            done = true;
-            window.Close();
-        });
-        window.Open();
-        while (!done)
-            yield return null;
     }
 
     IEnumerator FollowSupporterUser()
@@ -180,44 +126,6 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
             yield break;
         var window = QuestResultSupporterWindow.Create(Owner, supporter, questEndData.stageId);
         yield return StartRoutine(OfferFollow(window, supporter.user.userId));
-    }
-
-    /// <summary>
-    /// Offers to follow a player and waits until the offer ends: by cancel, by a follow that succeeded, or by a follow that ended
-    /// without success for whatever reason, so that the result never waits on a popup whose buttons are off.
-    /// </summary>
-    internal IEnumerator OfferFollow(ZunaCommonWindowBase window, string userId)
-    {
-        bool done = false;
-        void Finish()
-        {
-            if (done)
-                return;
-            done = true;
-            window.Close();
-        }
-        window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () =>
-        {
-            window.ButtonEnabled = false;
-            Finish();
-        });
-        window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
-        {
-            window.ButtonEnabled = false;
-            StartRoutine(Follow(userId, Finish));
-        });
-        window.Open();
-        while (!done)
-            yield return null;
-    }
-
-    IEnumerator Follow(string userId, Action finish)
-    {
-        var connection = new FriendFollowConnection(userId, null, finish);
-        yield return connection;
-        if (connection.IsSuccess)
-            missionHelper?.UpdateCheckedMission(connection._ResponseDto2, true);
-        finish();
     }
 
     // The guide's word after the first battle, over the result, which goes on meanwhile.

@@ -1,0 +1,128 @@
+using GameEnum;
+using Halden;
+using Home.Arena;
+using Network;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Home.Quest;
+
+/// <summary>
+/// The result of an arena battle: the banner, the grade gauge that a win moves and the promotion popup, the rank, the medals won,
+/// the offer to follow the rival, the party's growth, and then the arena.
+/// </summary>
+[HomeDisplay(State.ARENA_RESULT)]
+public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
+{
+    public const string MEDAL_SPINE_PATH = "Prefabs/Spine/item_get";
+    public const string MEDAL_START_EVENT = "ui-start";
+    const float AFTER_LEVEL_UP_WAIT = 1f;
+
+    [Filled] public ArenaUserResultContent userResultContent = null!;
+    public SkeletonAnimation? medalSpine;
+    public ArenaEndInfo? arenaEndData;
+
+    protected override void OnStart()
+    {
+        RegisterScene(State.ARENA_RESULT);
+        enableFooter = false;
+        SetActive(false);
+    }
+
+    /// <summary>The normal medals won, from the battle's fixed rewards.</summary>
+    public int GetSilverMedal() => MedalCount(arenaEndData?.battleRewards, GameDefine.ARENA_MEDAL_S_ITEM_ID);
+
+    /// <summary>The rare medals won.</summary>
+    public int GetGoldMedal() => MedalCount(arenaEndData?.battleRewards, GameDefine.ARENA_MEDAL_G_ITEM_ID);
+
+    internal static int MedalCount(Zuna.Api.RewardDto? rewards, string itemId) =>
+        rewards?.normal?.item?.FirstOrDefault(item => item.item_id == itemId)?.quantity ?? 0;
+
+    protected override Game.BattleBackgroundData? battleBackground => arenaEndData?.background;
+
+    protected override (UserCharacterInfo? Character, List<string>? ResourceIds, string? VoiceId) RandomPickPlayerCharacter() =>
+        arenaEndData?.RandomPickPlayerCharacter(resultType == BattleEndType.WIN) ?? (null, null, null);
+
+    protected override void OnHomeEnableStartTask()
+    {
+        arenaEndData = ZunaDataManager.Instance.GetArenaEndInfo(true);
+        resultType = arenaEndData?.status ?? BattleEndType.LOSE;
+        missionHelper?.UpdateCheckedMission(arenaEndData?.missionCheck, false);
+        userResultContent.Disable();
+        memberResultContent.Disable();
+        if (arenaEndData != null)
+        {
+            userResultContent.SetUp(arenaEndData.user, arenaEndData.preData, arenaEndData.beforeGradeInfo, arenaEndData.afterGradeInfo);
+            memberResultContent.Setup(arenaEndData.members);
+        }
+        bgmType = resultType != BattleEndType.WIN ? HomeSceneManager.BGMType.MUTE : HomeSceneManager.BGMType.BATTLE_RESULT;
+    }
+
+    protected override IEnumerator ExecuteResult()
+    {
+        if (arenaEndData == null)
+        {
+            SwitchToArena(ArenaTopParameter.ArenaTopType.ARENA);
+            yield break;
+        }
+        bool cleared = false;
+        StartRoutine(ExcuteClearAnimation(() => cleared = true));
+        while (!cleared)
+            yield return null;
+        yield return StartRoutine(ExecuteUserResult());
+        if (arenaEndData.isRivalFriendRequest && arenaEndData.rival is { } rival)
+            yield return StartRoutine(FollowRival(rival));
+        yield return StartRoutine(ExecuteMemberResult(arenaEndData.members, arenaEndData.GetIntimacyUpCharacters()));
+        ZunaDataManager.GetTimeInfo().UpdateLoginTime(arenaEndData.loginTime, arenaEndData.nextLoginTime);
+        if (ZunaErrorUtility.TryCheckChangeDate())
+            SwitchToArena(ArenaTopParameter.ArenaTopType.ARENA);
+    }
+
+    IEnumerator ExecuteUserResult()
+    {
+        SetExecuteButton(false);
+        yield return StartRoutine(SlideIn(userResultContent));
+        yield return StartRoutine(userResultContent.ExecuteGradeUpAnimation(arenaEndData!.status, arenaEndData.beforeGradeInfo,
+            arenaEndData.afterGradeInfo, arenaEndData.promotionRewards));
+        yield return StartRoutine(userResultContent.ExecuteLevelUpAnimation(arenaEndData.user));
+        if (arenaEndData.user.after.level > arenaEndData.user.before.level)
+        {
+            bool ok = false;
+            CreateUserLevelUpWindow(arenaEndData.user, arenaEndData.preData?.stamina ?? 0, arenaEndData.preData?.follow ?? 0, () => ok = true);
+            while (!ok)
+                yield return null;
+            yield return Wait.Seconds(AFTER_LEVEL_UP_WAIT);
+        }
+        if (GetGoldMedal() > 0)
+        {
+            medalSpine = CreateMedalSpine();
+            yield return StartRoutine(WaitForEvent(medalSpine, MEDAL_START_EVENT));
+        }
+        yield return StartRoutine(WaitForTap());
+        yield return StartRoutine(SlideOut(userResultContent));
+    }
+
+    IEnumerator FollowRival(ArenaRivalInfo rival)
+    {
+        var window = ArenaResultRivalWindow.Create(Owner, rival, arenaEndData!.rivalAverageLevel);
+        yield return StartRoutine(OfferFollow(window, rival.userId));
+    }
+
+    void SwitchToArena(ArenaTopParameter.ArenaTopType type)
+    {
+        if (HomeDisplayMap.IsOpen(State.ARENA))
+            manager.SwitchDisplayBlack(State.ARENA, new ArenaTopParameter(type));
+        else
+            manager.SwitchDisplayBlack(State.MY_PAGE);
+    }
+
+    protected override void OnHomeDisableCompleteTask()
+    {
+        SetExecuteButton(false);
+        if (medalSpine != null)
+            Life.Destroy(medalSpine.Owner);
+        medalSpine = null;
+        userResultContent.EndTask();
+        memberResultContent.EndTask();
+        arenaEndData = null;
+    }
+}

@@ -1,0 +1,120 @@
+using Halden;
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Quest;
+
+/// <summary>
+/// The full-screen animation of a new star rating, 1 to 10: the stars of the rating sweep in under its words. A tap on the screen
+/// jumps to its end once.
+/// </summary>
+public sealed class RatingGetSpine : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Spine/rating_get";
+    const int DEPTH = 35;
+    const float LENGTH = 2.2f;
+    const float SKIP_SCALE = 1e6f;
+
+    public static readonly IReadOnlyList<string> ratingAnimationNames = ["", .. Enumerable.Range(1, 10).Select(rating => $"rating-{rating}")];
+
+    [Filled] public SkeletonAnimation animation = null!;
+    [Filled] public ZunaButtonBase _screenCollider = null!;
+    bool _isAnimationComplete;
+    bool _skip;
+
+    public bool isAnimationComplete => _isAnimationComplete;
+
+    public static RatingGetSpine Create(SceneObject parent)
+    {
+        var go = Templates.Find(PREFAB_PATH).BuildDormant();
+        SetLayer(go, parent.Layer);
+        go.Wake(parent.Placement);
+        var spine = go.Get<RatingGetSpine>()!;
+        spine.Initialize();
+        return spine;
+    }
+
+    void Initialize()
+    {
+        _screenCollider.SetActiveCollider(false);
+        _screenCollider.onClick = OnClick;
+        animation.rendererEnabled = false;
+        animation.Complete += _ => _isAnimationComplete = true;
+        foreach (var part in animation.parts)
+            part.Depth += DEPTH;
+    }
+
+    /// <summary>Plays the animation of a rating, clamped to 10; a rating of 0 or less shows nothing.</summary>
+    public IEnumerator StartAnimation(int rating)
+    {
+        (_isAnimationComplete, _skip) = (false, false);
+        var name = ratingAnimationNames[Math.Clamp(rating, 0, 10)];
+        if (name.Length == 0)
+            yield break;
+        Owner.Active = true;
+        animation.timeScale = 1;
+        animation.Play(name);
+        animation.rendererEnabled = true;
+        _screenCollider.SetActiveCollider(true);
+        while (!_isAnimationComplete)
+            yield return null;
+        _screenCollider.SetActiveCollider(false);
+        animation.rendererEnabled = false;
+        animation.Clear();
+        Owner.Active = false;
+    }
+
+    public void OnClick()
+    {
+        if (_skip || _isAnimationComplete)
+            return;
+        _skip = true;
+        animation.timeScale = SKIP_SCALE;
+    }
+
+    /// <summary>Ten motions, one per rating: that many stars fly in one after another and settle under the words.</summary>
+    [Template(PREFAB_PATH)]
+    static SceneObject Layout(RatingGetSpine c)
+    {
+        var root = Box(Places.ScreenWidth, Places.ScreenHeight, "rating_get");
+        root.Owner.Add<HitBox>().FollowsWidget = true;
+        c._screenCollider = root.Owner.Add<ZunaButtonBase>();
+        c._screenCollider.playSEType = ZunaButtonBase.ButtonSEType.NONE;
+        var glow = Image(SpriteNames.Glow, 560, 300, "Glow");
+        glow.Color = Palette.Lamp;
+        var words = Text(TextStyle.Feature, Localize.Get("arena.colosseum_result.new_rating"), name: "Words");
+        root.Holding(glow.At(0, 40), words.At(0, 110));
+        var stars = new List<Sprite>();
+        for (int i = 0; i < 10; i++)
+        {
+            var star = Image(ScoreRateObject.STAR_SPRITE_NAME[10], 44, 44, $"Star{i}");
+            stars.Add(star);
+            root.Holding(star);
+        }
+        c.animation = root.Owner.Add<SkeletonAnimation>();
+        c.animation.parts.AddRange([glow, words, .. stars]);
+        for (int rating = 1; rating <= 10; rating++)
+        {
+            int count = rating;
+            c.animation.Define(ratingAnimationNames[rating], LENGTH, t => Pose(t, count, glow, words, stars));
+        }
+        return root.Owner;
+    }
+
+    static void Pose(float t, int count, Sprite glow, Label words, List<Sprite> stars)
+    {
+        glow.Alpha = Math.Clamp(t * 3, 0, 0.8f) * Math.Clamp((LENGTH - t) * 3, 0, 1);
+        words.Alpha = Math.Clamp((t - 0.1f) * 4, 0, 1) * Math.Clamp((LENGTH - t) * 3, 0, 1);
+        string sprite = ScoreRateObject.STAR_SPRITE_NAME[count];
+        for (int i = 0; i < stars.Count; i++)
+        {
+            var star = stars[i];
+            float k = Math.Clamp((t - 0.3f - i * 0.1f) / 0.3f, 0, 1);
+            star.SpriteName = sprite;
+            star.Alpha = i < count ? k * Math.Clamp((LENGTH - t) * 3, 0, 1) : 0;
+            float x = (i - (count - 1) / 2f) * 48;
+            star.Placement.LocalPosition = new Vector3(x, 30 + (1 - k) * 80, 0);
+            star.Placement.LocalScale = new Vector3(1.6f - 0.6f * k);
+        }
+    }
+}
