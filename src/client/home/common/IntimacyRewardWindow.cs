@@ -62,7 +62,7 @@ public sealed class IntimacyRewardContent : ComponentExtend
     }
 
     [Template(IntimacyRewardWindow.PREFAB_PATH)]
-    static SceneObject Layout(IntimacyRewardContent c)
+    internal static SceneObject Layout(IntimacyRewardContent c)
     {
         const int Width = ZunaCommonWindowBase.WINDOW_M_WIDTH - 2 * Space.XL;
         var root = Box(Width, 300, "IntimacyRewardContent");

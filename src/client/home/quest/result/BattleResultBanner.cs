@@ -17,13 +17,13 @@ static class BattleResultBanner
     const float TOP = 433;
 
     [Template(BattleResultDisplayBase.WIN_BANNER)]
-    static SceneObject Clear() => Make("ingame_clear", Localize.Get("home.quest_result.banner.clear"), stars: 3, Palette.White);
+    internal static SceneObject Clear() => Make("ingame_clear", Localize.Get("home.quest_result.banner.clear"), stars: 3, Palette.White);
 
     [Template(BattleResultDisplayBase.DRAW_BANNER)]
-    static SceneObject Draw() => Make("ingame_draw", Localize.Get("home.quest_result.banner.draw"), stars: 0, Palette.Mist);
+    internal static SceneObject Draw() => Make("ingame_draw", Localize.Get("home.quest_result.banner.draw"), stars: 0, Palette.Mist);
 
     [Template(BattleResultDisplayBase.LOSE_BANNER)]
-    static SceneObject Lose() => Make("ingame_lose", Localize.Get("home.quest_result.banner.lose"), stars: 0, Palette.Disabled);
+    internal static SceneObject Lose() => Make("ingame_lose", Localize.Get("home.quest_result.banner.lose"), stars: 0, Palette.Disabled);
 
     static SceneObject Make(string name, string words, int stars, Color tint)
     {

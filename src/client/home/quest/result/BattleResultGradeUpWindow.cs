@@ -74,7 +74,7 @@ public sealed class BattleResultGradeUpContent : ComponentExtend
     }
 
     [Template(PREFAB_PATH)]
-    static SceneObject Layout(BattleResultGradeUpContent c)
+    internal static SceneObject Layout(BattleResultGradeUpContent c)
     {
         var root = Box(Width, 300, "BattleResultGradeUpContent");
         var emblem = Make("Emblem", new Picture { Width = 120, Height = 120 });

@@ -12,7 +12,7 @@ static class BattleResultLevelUpBurst
     const float LENGTH = 0.9f;
 
     [Template(PATH)]
-    static SceneObject Layout()
+    internal static SceneObject Layout()
     {
         var root = Box(200, 200, "quest_result_levelup");
         var ring = Image(SpriteNames.Glow, 180, 180, "Ring");

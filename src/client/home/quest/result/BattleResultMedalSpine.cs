@@ -14,7 +14,7 @@ static class BattleResultMedalSpine
     const float LANDED = 1.1f;
 
     [Template(PATH)]
-    static SceneObject Layout()
+    internal static SceneObject Layout()
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "item_get");
         var glow = Image(SpriteNames.Glow, 360, 360, "Glow");

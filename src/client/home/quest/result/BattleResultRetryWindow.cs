@@ -68,7 +68,7 @@ public sealed class BattleResultRetryContent : ComponentExtend
     }
 
     [Template(PREFAB_PATH)]
-    static SceneObject Layout(BattleResultRetryContent c)
+    internal static SceneObject Layout(BattleResultRetryContent c)
     {
         var root = Box(Width, 330, "BattleResultRetryContent");
         c._teamLabel = Text(TextStyle.Heading, width: Width, align: TextAlign.Centre, name: "TeamLabel");

@@ -85,7 +85,7 @@ public sealed class BattleResultRewardContent : ComponentExtend
     }
 
     [Template(PREFAB_PATH)]
-    static SceneObject Layout(BattleResultRewardContent c)
+    internal static SceneObject Layout(BattleResultRewardContent c)
     {
         var root = Box(Width, 300, "BattleResultRewardContent");
         var module = Box(Width, 220, "RewardModule");

@@ -223,7 +223,7 @@ public sealed class ColosseumResultContent : ComponentExtend
     }
 
     [Template(PREFAB_PATH)]
-    static SceneObject Layout(ColosseumResultContent c)
+    internal static SceneObject Layout(ColosseumResultContent c)
     {
         var root = Box(Width, 520, "ColosseumResultContent");
         float left = -Width / 2f, right = Width / 2f;

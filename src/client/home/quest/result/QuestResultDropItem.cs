@@ -147,7 +147,7 @@ public sealed class QuestResultDropItem : ComponentExtend
 
     /// <summary>The box over its burst of light, in a slot of the rewards grid.</summary>
     [Template(PREFAB_PATH)]
-    static SceneObject Layout(QuestResultDropItem c)
+    internal static SceneObject Layout(QuestResultDropItem c)
     {
         var root = Box(THUMB_SIZE, THUMB_SIZE, "QuestResultDropItem");
         c.burst = Image(SpriteNames.Glow, 150, 150, "Burst");

@@ -71,7 +71,7 @@ public sealed class QuestResultSupporterContent : ComponentExtend
     }
 
     [Template(PREFAB_PATH)]
-    static SceneObject Layout(QuestResultSupporterContent c)
+    internal static SceneObject Layout(QuestResultSupporterContent c)
     {
         var root = Box(Width, 320, "QuestResultSupporterContent");
         c.message = Text(TextStyle.Body, Localize.Get("home.quest_result.support_follow_message"), Width, lines: 2, align: TextAlign.Centre, name: "Message");

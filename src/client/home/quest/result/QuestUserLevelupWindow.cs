@@ -67,7 +67,7 @@ public sealed class QuestUserLevelupContent : ComponentExtend
     }
 
     [Template(PREFAB_PATH)]
-    static SceneObject Layout(QuestUserLevelupContent c)
+    internal static SceneObject Layout(QuestUserLevelupContent c)
     {
         var root = Box(Width, 300, "QuestUserLevelupContent");
         var message = Text(TextStyle.Body, Localize.Get("home.quest_result.levelup_window.message"), Width, lines: 2, align: TextAlign.Centre, name: "Message");

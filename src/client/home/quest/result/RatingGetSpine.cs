@@ -74,7 +74,7 @@ public sealed class RatingGetSpine : ComponentExtend
 
     /// <summary>Ten motions, one per rating: that many stars fly in one after another and settle under the words.</summary>
     [Template(PREFAB_PATH)]
-    static SceneObject Layout(RatingGetSpine c)
+    internal static SceneObject Layout(RatingGetSpine c)
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "rating_get");
         root.Owner.Add<HitBox>().FollowsWidget = true;
