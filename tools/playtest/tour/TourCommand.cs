@@ -12,6 +12,7 @@ namespace Lumivane.Playtest.Tour;
 public static class TourCommand
 {
     const string RouteFolder = "steps/tour";
+    const string LeaveSuffix = ".leave";
 
     [Subcommand]
     public static Command Tour()
@@ -51,7 +52,8 @@ public static class TourCommand
             script.Append(route)
                 .Append($"expect-value HomeSceneManager.currentState {state} within=60\n")
                 .Append("wait 1\n")
-                .Append($"shot {state}\n");
+                .Append($"shot {state}\n")
+                .Append(Leave(state));
         }
         return (script.ToString(), stops, lost);
     }
@@ -70,6 +72,13 @@ public static class TourCommand
             return $"tap HomeMenuController.menuButton\nwait-for key:ui.menu.title\nscroll-to {key} HomeMenuContent\ntap {key}\n";
         }
         return null;
+    }
+
+    // A display that holds the player, such as a battle result without footer, has its owner's way out beside its route.
+    static string Leave(State state)
+    {
+        string file = Path.Combine(Repository.Journeys, RouteFolder, state + LeaveSuffix + Script.Extension);
+        return File.Exists(file) ? $"include {RouteFolder}/{state}{LeaveSuffix}{Script.Extension}\n" : "";
     }
 
     static string? FooterField(State state) => state switch

@@ -31,11 +31,8 @@ static class BattleResultBanner
         var glow = Image(SpriteNames.Glow, 620, 300, "Glow");
         glow.Color = Palette.Lamp with { A = 0.55f };
         var band = Banner(words, 440);
-        foreach (var part in band.Placement.Children)
-        {
-            if (part.Owner.Get<Sprite>() is { } sprite)
-                sprite.Color = tint;
-        }
+        foreach (var sprite in band.Owner.GetAllInChildren<Sprite>(true))
+            sprite.Color = tint;
         var holder = Box(700, 220, "Holder").At(0, TOP).Holding(glow.At(0, 30), band);
         root.Holding(holder);
         var starSprites = new List<Sprite>();

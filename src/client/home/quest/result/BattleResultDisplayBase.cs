@@ -57,6 +57,8 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     public AssetLoader? levelupEffectLoader;
     public AssetLoader? winEffectLoader;
     BattleResultWinEffect? _winEffect;
+    bool _homeStageShown;
+    readonly List<CharacterModelController> _hiddenModels = [];
 
     /// <summary>The outcome of the battle; the subclass sets it while the display is entered.</summary>
     public BattleEndType resultType { get; set; }
@@ -137,7 +139,11 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     {
         SetActive(true);
         if (GameCameraController.HasInstance)
+        {
             GameCameraController.Instance.StopAnimationClip(true);
+            // Also as the home's first display, which no display change has switched the camera on for.
+            GameCameraController.Instance.EnableMainCamera(true);
+        }
         CachingAssetBundleEffector.Instance.UnloadAll();
         manager.ui?.background.Set3DTextureActive(true);
         OnHomeEnableStartTask();
@@ -179,6 +185,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         _charaId = character?.characterId ?? "";
         _voiceId = voiceId ?? "";
         yield return StartRoutine(LoadStage());
+        HideHomeModels();
         yield return null;
         SetUpCamera();
         bool motionReady = true, voiceReady = true, modelReady = true;
@@ -216,16 +223,32 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         yield return null;
     }
 
+    // The battle's stage stands in for the home's room, which is hidden meanwhile and comes back when the result is left.
     IEnumerator LoadStage()
     {
-        if (manager.ui?.background is not { } view || battleBackground is not { backgroundResourceId.Length: > 0 } background)
+        if (battleBackground is not { backgroundResourceId.Length: > 0 } background)
             yield break;
+        _homeStageShown = manager.ui?.background.stage is { } room && room != null && room.Owner.Active;
+        manager.ui?.background.Set3DStageActive(false);
         bool loaded = false;
-        view.Load3DStage(background.backgroundResourceId, _ => loaded = true, false);
-        view.Set3DStageActive(true);
+        stageModel = StageController.Create(null);
+        stageModel.LoadStage(background.backgroundResourceId, _ => loaded = true);
         while (!loaded)
             yield return null;
-        stageModel = view.stage;
+    }
+
+    // The models of the home that stood in the view, such as the room's keeper, step aside while the result shows its own.
+    void HideHomeModels()
+    {
+        _hiddenModels.Clear();
+        foreach (var model in CharacterManager.Instance.GetCharacterModelList())
+        {
+            if (model != null && model.Owner.Active && model.modelIndex != _charaIndex)
+            {
+                _hiddenModels.Add(model);
+                model.Owner.Active = false;
+            }
+        }
     }
 
     // Dresses that the keeper wears over her own body, face and hair; without any, she stands in her own.
@@ -453,10 +476,19 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         if (_winEffect != null)
             Life.Destroy(_winEffect.Owner);
         _winEffect = null;
+        if (stageModel != null)
+            Life.Destroy(stageModel.Owner);
         stageModel = null;
+        if (_homeStageShown)
+            manager.ui?.background.Set3DStageActive(true);
+        _homeStageShown = false;
         SetAutoLevelLight(false);
         if (_charaIndex >= 0)
             CharacterManager.Instance.DestroyCharacter(_charaIndex);
+        foreach (var model in _hiddenModels)
+            if (model != null)
+                model.Owner.Active = true;
+        _hiddenModels.Clear();
         _charaIndex = -1;
         _charaId = "";
         CachingAssetBundleEffector.Instance.UnloadAll();
