@@ -75,6 +75,8 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
         ZunaDataManager.GetTimeInfo().UpdateLoginTime(arenaEndData.loginTime, arenaEndData.nextLoginTime);
         if (ZunaErrorUtility.TryCheckChangeDate())
             SwitchToArena(ArenaTopParameter.ArenaTopType.ARENA);
+        else
+            Game.BattleObjectExporter.RequestDestroy();
     }
 
     IEnumerator ExecuteUserResult()

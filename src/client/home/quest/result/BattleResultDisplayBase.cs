@@ -1,4 +1,5 @@
 using Home.Character;
+using Game;
 using GameEnum;
 using Halden;
 using Home.Quest;
@@ -185,8 +186,9 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         _charaId = character?.characterId ?? "";
         _voiceId = voiceId ?? "";
         yield return StartRoutine(LoadStage());
-        HideHomeModels();
         yield return null;
+        DestroyHandedOver();
+        HideHomeModels();
         SetUpCamera();
         bool motionReady = true, voiceReady = true, modelReady = true;
         if (_charaId.Length > 0)
@@ -223,18 +225,37 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         yield return null;
     }
 
-    // The battle's stage stands in for the home's room, which is hidden meanwhile and comes back when the result is left.
+    // The battle's stage, handed over by the battle, stands in for the home's room, which is hidden meanwhile and comes back when the
+    // result is left. A record without a battle before it, which the robot leaves, has its stage loaded afresh.
     IEnumerator LoadStage()
     {
-        if (battleBackground is not { backgroundResourceId.Length: > 0 } background)
-            yield break;
         _homeStageShown = manager.ui?.background.stage is { } room && room != null && room.Owner.Active;
         manager.ui?.background.Set3DStageActive(false);
+        var kept = BattleObjectExporter.HasInstance ? BattleObjectExporter.Instance.StageExporter : null;
+        if (kept?.Pick(0) is { } handed && handed != null)
+        {
+            if (!handed.Owner.IsActiveInScene)
+                handed.Owner.Active = true;
+            kept.Release(handed);
+            stageModel = handed;
+            yield break;
+        }
+        if (battleBackground is not { backgroundResourceId.Length: > 0 } background)
+            yield break;
         bool loaded = false;
         stageModel = StageController.Create(null);
         stageModel.LoadStage(background.backgroundResourceId, _ => loaded = true);
         while (!loaded)
             yield return null;
+    }
+
+    // The battle's own models and any other stage that it handed over go; the result builds the keeper that it shows.
+    static void DestroyHandedOver()
+    {
+        if (!BattleObjectExporter.HasInstance)
+            return;
+        BattleObjectExporter.Instance.ModelExporter?.Destroy();
+        BattleObjectExporter.Instance.StageExporter?.Destroy();
     }
 
     // The models of the home that stood in the view, such as the room's keeper, step aside while the result shows its own.
@@ -491,6 +512,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         _hiddenModels.Clear();
         _charaIndex = -1;
         _charaId = "";
+        BattleObjectExporter.RequestDestroy();
         CachingAssetBundleEffector.Instance.UnloadAll();
         if (_isRemoveBattleData)
             ZunaDataManager.ClearBattleResumeData();

@@ -138,7 +138,10 @@ public sealed partial class ColosseumResultDisplay : BattleResultDisplayBase
     public void ChangeDisplay()
     {
         if (!ZunaErrorUtility.TryCheckChangeDate())
+        {
+            Game.BattleObjectExporter.RequestDestroy();
             return;
+        }
         var type = colosseumEndData is { IsMaintenance: true } ? ArenaTopParameter.ArenaTopType.ARENA : ArenaTopParameter.ArenaTopType.COLOSSEUM;
         if (HomeDisplayMap.IsOpen(State.ARENA))
             manager.SwitchDisplayBlack(State.ARENA, new ArenaTopParameter(type));

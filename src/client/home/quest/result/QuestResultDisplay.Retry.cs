@@ -49,7 +49,10 @@ public sealed partial class QuestResultDisplay
         try
         {
             if (!ZunaErrorUtility.TryCheckChangeDate())
+            {
+                Game.BattleObjectExporter.RequestDestroy();
                 yield break;
+            }
             bool? keys = null;
             ConfirmUseKey(ok => keys = ok);
             while (keys == null)

@@ -162,7 +162,10 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
     public void ChangeDisplay()
     {
         if (!ZunaErrorUtility.TryCheckChangeDate())
+        {
+            Game.BattleObjectExporter.RequestDestroy();
             return;
+        }
         var (target, parameter) = NextDisplay();
         if (!HomeDisplayMap.IsOpen(target))
             (target, parameter) = (HomeDisplayMap.IsOpen(State.QUEST_TOP) ? State.QUEST_TOP : State.MY_PAGE, null);
