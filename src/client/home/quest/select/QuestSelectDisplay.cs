@@ -267,6 +267,20 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         StartRoutine(_SelectConfirm());
     }
 
+    /// <summary>
+    /// Opens the deck editor, which comes back to the deck panel. The return shares this selection, whose deck is cleared first, so
+    /// the editor is told no deck and opens on the player's current one.
+    /// </summary>
+    public void SelectDeckChange()
+    {
+        if (!isSwitchable || !HomeDisplayMap.IsOpen(State.CARD_DECK))
+            return;
+        var back = CreateCurrentData(ReturnQuestType.DECK);
+        back.selectData!.selectDeck = null;
+        manager.SwitchDisplayBlack(State.CARD_DECK,
+            new CardDeckDisplay.DeckDisplayParameter(back.selectData.selectDeck) { fromDisplay = State.QUEST_SELECT, returnParameter = back });
+    }
+
     /// <summary>Opens a card of the party, or the supporter's card as another player's; the card detail comes back to this panel.</summary>
     public void SelectCardDetail(UserCardInfo userCard, bool isSupporter, ReturnQuestType type)
     {

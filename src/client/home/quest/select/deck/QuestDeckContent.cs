@@ -59,10 +59,7 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
         rightFlickButton.onClick = () => OnFlick(InputManager.Direction.RIGHT);
         leftFlickButton.onClick = () => OnFlick(InputManager.Direction.LEFT);
         executeButton.onClick = OnTapExecute;
-        // The deck editor is not reachable from here yet: its button stays closed.
-        deckButton.enabledCollider = false;
-        if (deckButton.widget is { } face)
-            face.Alpha = 0.5f;
+        deckButton.onClick = OnTapDeck;
         SetBusy(false);
     }
 
@@ -71,6 +68,11 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     {
         busy = value;
         executeButton.enabledCollider = !value && !deckEmpty;
+        // While the deck editor is not in the game its button stays closed.
+        bool editor = HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.CARD_DECK);
+        deckButton.enabledCollider = !value && editor;
+        if (deckButton.widget is { } face)
+            face.Alpha = editor ? 1 : 0.5f;
     }
 
     public override IEnumerator SetupStart()
@@ -209,6 +211,8 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
         else
             questSelectDisplay.SelectDeck(currentDeckType, suppoterInfoCell);
     }
+
+    void OnTapDeck() => questSelectDisplay.SelectDeckChange();
 
     public override void EndTaskStart()
     {
