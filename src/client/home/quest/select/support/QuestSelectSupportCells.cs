@@ -33,6 +33,7 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
     [Filled] public Label rankLabel = null!;
     [Filled] public SceneObject CardThumbParent = null!;
     [Filled] public List<SceneObject> subThumbParents = null!;
+    [Filled] public List<SceneObject> skillParents = null!;
     [Filled] public Label attackLabel = null!;
     [Filled] public Label defenseLabel = null!;
     [Filled] public Label healthLabel = null!;
@@ -43,6 +44,7 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
     Action<QuestSelectSupportVirtualCell, int>? longTapCallback;
     ZunaThumbnailController? cardThumb;
     readonly List<ZunaThumbnailController> subIcons = [];
+    readonly List<ZunaThumbnailController> skillIcons = [];
 
     public QuestSelectSupportVirtualCell? virtualSupport { get; private set; }
 
@@ -56,6 +58,33 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
         (view.supportContent, view.clickCallback, view.longTapCallback) = (content, click, longTap);
         view.ClickAction = _ => view._ClickAction();
         return view;
+    }
+
+    // The main card's three skills; holding one shows what it does, a tap chooses the supporter like the row.
+    void UpdateSkill(UserCardInfo card)
+    {
+        var skills = card.masterCard?.skills;
+        SkillInfo?[] infos = skills == null ? [] : [skills.skill1Info, skills.skill2Info, skills.skill3Info];
+        int[] levels = [card.skillLevels?.skill1 ?? 1, card.skillLevels?.skill2 ?? 1, card.skillLevels?.skill3 ?? 1];
+        for (int i = 0; i < skillParents.Count; i++)
+        {
+            if (skillIcons.Count <= i)
+            {
+                var made = ZunaThumbnailController.Create(skillParents[i], QuestDeckMemberModule.SkillIconSize);
+                made.SetDepthWithRoot(10);
+                made.button.longPressThresholdTime = GameDefine.SKILL_ICON_LONG_PRESS_TIME;
+                made.button.onClick = _ClickAction;
+                skillIcons.Add(made);
+            }
+            var icon = skillIcons[i];
+            var skill = i < infos.Length ? infos[i] : null;
+            icon.Owner.Active = skill != null;
+            if (skill == null)
+                continue;
+            int level = levels[i];
+            icon.UpdateSkill(skill, level);
+            icon.button.onLongPress = () => supportContent?.questSelectDisplay.skillPopup.Show(skill, level, icon);
+        }
     }
 
     void _ClickAction()
@@ -116,6 +145,7 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
         // Before the first-run tutorial is over the cards take no touches, so that the row itself is chosen.
         cardThumb.button.enabledCollider = !QuestSelectContentBase.IsTutorial;
         cardThumb.UpdateCard(s.mainCard);
+        UpdateSkill(s.mainCard);
         for (int i = 0; i < subThumbParents.Count; i++)
         {
             if (subIcons.Count <= i)

@@ -29,6 +29,14 @@ public sealed partial class QuestSelectSupportRealCell
             c.subThumbParents.Add(sub.Owner);
             subs.Holding(sub.At(-66 + i * 66, 0));
         }
+        c.skillParents = [];
+        var skills = Box(120, 40, "Skills");
+        for (int i = 0; i < 3; i++)
+        {
+            var place = Box(QuestDeckMemberModule.SkillIconSize, QuestDeckMemberModule.SkillIconSize, $"Skill{i + 1}");
+            c.skillParents.Add(place.Owner);
+            skills.Holding(place.At(-40 + i * 40, 0));
+        }
         float left = -Width / 2f + 130;
         c.userName = Text(TextStyle.RowName, "", 250, name: "UserName").Pivoted(Pivot.Left);
         c.userName.Fit = TextFit.Shrink;
@@ -52,7 +60,7 @@ public sealed partial class QuestSelectSupportRealCell
         }
         row.Holding(bar.At(-Width / 2f + 12, 0), card.At(-Width / 2f + 72, 6), subs.At(left + 100, -8),
             c.userName.At(left, 54), c.levelLabel.At(left, 26), c.rankLabel.At(left + 110, 26), c.supportContainer.At(Width / 2f - 85, 54),
-            values.At(left + 205, -58));
+            values.At(left + 205, -58), skills.At(Width / 2f - 90, -8));
         return root.Holding(row).Owner;
     }
 }
