@@ -13,22 +13,19 @@ public sealed partial class CardDeckDisplay
         if (busy)
             return;
         SetBusy(true);
-        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
-        window.isShowCloseButton = false;
-        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
-            .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.card_deck.remove_all_card.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.card_deck.remove_all_card.message"));
+        var window = DeckRemoveAllCardWindow.Create(Owner);
         window.AddWindowButton(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () =>
         {
             window.Close();
             SetBusy(false);
         });
-        window.AddWindowButton(ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, ZunaWindowButton.ButtonColor.ORANGE,
+        var ok = window.AddWindowButton(ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, ZunaWindowButton.ButtonColor.ORANGE,
             Localize.Get("home.card_deck.remove_all_card.ok_button"), () =>
             {
                 StartRoutine(RemoveAllCard());
                 window.Close();
             }, false);
+        ok.playSEType = ZunaButtonBase.ButtonSEType.OK;
         window.Open();
     }
 

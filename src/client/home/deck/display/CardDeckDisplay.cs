@@ -48,10 +48,10 @@ public sealed partial class CardDeckDisplay : CardDisplayBase
     protected override void OnStart()
     {
         RegisterScene(State.CARD_DECK);
-        member1Button.onClick = () => OnTapMember(0);
-        member2Button.onClick = () => OnTapMember(1);
-        member3Button.onClick = () => OnTapMember(2);
-        member4Button.onClick = () => OnTapMember(3);
+        member1Button.onClick = OnTapMember1;
+        member2Button.onClick = OnTapMember2;
+        member3Button.onClick = OnTapMember3;
+        member4Button.onClick = OnTapMember4;
         foreach (var button in MemberButtons)
             button.playSEType = ZunaButtonBase.ButtonSEType.NONE;
         teamRecommendButton.onClick = OnTeamRecommendButton;
@@ -193,6 +193,14 @@ public sealed partial class CardDeckDisplay : CardDisplayBase
         if (!busy && selectCardDisplay.BackToDeck() && manager.ui is { } ui)
             ui.backButton.ClickOverrideAction = null;
     }
+
+    public void OnTapMember1() => OnTapMember(0);
+
+    public void OnTapMember2() => OnTapMember(1);
+
+    public void OnTapMember3() => OnTapMember(2);
+
+    public void OnTapMember4() => OnTapMember(3);
 
     public void OnTapMember(int index)
     {
