@@ -123,6 +123,37 @@ public sealed class DataStoreTests : IDisposable
     }
 
     [Fact]
+    public void AssetsKeptForTheRunShareTheLoaderOfTheirKey()
+    {
+        var kept = ZunaResourceManager.Instance;
+        kept.EternalLoad<Halden.AudioGroupDefine>("se", "no_such_group", null);
+        kept.EternalLoad<Halden.AudioGroupDefine>("se", "no_such_group", null);
+        kept.EternalLoad<Halden.AudioGroupDefine>("other", "no_such_group", null);
+
+        Assert.Equal(["other", "se"], kept.loaders.Keys.Order());
+        Assert.Equal(2, kept.Owner.GetAll<Halden.AssetLoader>().Count);
+        world.Engine.Step(10);
+        world.Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void LevelsAndTheirProgressComeFromTheMasterTables()
+    {
+        // The cast's rarity-4 cards begin level 2 at 1000; the last level reached exactly is full, not a division by nothing.
+        Assert.Equal((1, 0.5f, 2, 1f), (CardExpDefine.GetLevel(4, 999), CardExpDefine.GetLevelProgress(4, 500),
+            CardExpDefine.GetLevel(4, 1000), CardExpDefine.GetLevelProgress(4, 1000)));
+
+        ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>("""
+            'intimacy_exp':{'data':[{'level':0,'exp':0},{'level':1,'exp':0},{'level':2,'exp':100},{'level':3,'exp':300}]},
+            'rank':{'data':[{'rank':1,'exp':0},{'rank':2,'exp':100},{'rank':3,'exp':300}]}
+            """)));
+
+        Assert.Equal(((100, 299), 50f / 199, 1f), (CharacterExpDefine.GetLevelMinMax(2), CharacterExpDefine.GetLevelProgress(150),
+            CharacterExpDefine.GetLevelProgress(300)));
+        Assert.Equal(((100, 300), 0.25f, 3), (RankExpDefine.GetLevelMinMax(2), RankExpDefine.GetLevelProgress(150), RankExpDefine.GetMaxLevel()));
+    }
+
+    [Fact]
     public void AResumeNeedsTheSetUpAndClearingReportsWhetherAFileWentAway()
     {
         Assert.False(ZunaDataManager.ClearBattleResumeData());
