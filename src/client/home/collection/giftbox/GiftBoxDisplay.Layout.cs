@@ -12,7 +12,7 @@ public sealed partial class GiftBoxDisplay
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "GiftBoxDisplay");
         screen.Owner.Add<Panel>();
         c.bgmType = HomeSceneManager.BGMType.MYPAGE;
-        c.backgroundType = HomeSceneManager.BackgroundType.HOME3D;
+        c.backgroundType = HomeSceneManager.BackgroundType.COMMON;
         c._baseWindow = GiftBoxWindow.Build(c, screen);
         return screen.Owner;
     }
