@@ -33,18 +33,9 @@ public sealed partial class CardArchiveDisplay
         c.haveMemberValue = Text(TextStyle.Value, "0/0", 110, align: TextAlign.Right, name: "CollectedValue").Pivoted(Pivot.Right).At(110, 0);
         owned.Holding(c.haveMemberValue);
 
-        float height = PanelTop - PanelBottom;
-        var frame = Panel(Surface.Night, Places.PanelWidth, (int)height, "ListFrame").At(0, (PanelTop + PanelBottom) / 2);
-        c.listTopBorder = Image(SpriteNames.Divider, Places.RowWidth, 6, "ListTopBorder").At(0, PanelTop - 12);
-        c.listBottomBorder = Image(SpriteNames.Divider, Places.RowWidth, 6, "ListBottomBorder").At(0, PanelBottom + 12);
-        c.listTopBorder.Alpha = c.listBottomBorder.Alpha = 0;
-        (c.listDragArea, c.listDragObject) = CardListArea.Build(screen, "AlbumList");
-        var nothing = Well(Surface.Paper, 440, 80, "Nothing");
-        nothing.Holding(Text(TextStyle.Label, Localize.Get("home.card_archive.nothing"), 400, align: TextAlign.Centre, name: "NothingText"));
-        c.nothingLabelRoot = nothing.Owner;
-        screen.Holding(only.At(-Places.ScreenWidth / 2f + Places.RowLeft + 125, TopRowY), owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY),
-            frame, c.listTopBorder, c.listBottomBorder, nothing.At(0, 160));
-        nothing.Owner.Active = false;
+        screen.Holding(only.At(-Places.ScreenWidth / 2f + Places.RowLeft + 125, TopRowY), owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY));
+        var list = CardListArea.Framed(screen, "AlbumList", PanelTop, PanelBottom, PanelTop - 12, PanelBottom + 12, "home.card_archive.nothing", 160);
+        (c.listDragArea, c.listDragObject, c.listTopBorder, c.listBottomBorder, c.nothingLabelRoot) = list;
         c.cardSortBtn = CardSortBtn.Build(screen);
         c.cardSortBtn.Owner.Get<Widget>()!.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, Places.ScreenHeight / 2f - Places.ActionRow);
         return screen.Owner;

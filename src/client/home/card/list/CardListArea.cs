@@ -1,11 +1,36 @@
 using Halden;
 using Theme;
+using static Theme.Kit;
 
 namespace Home.Card;
 
 /// <summary>The clipped, dragged area of a card grid; its screen shares it out with <see cref="ListAreaSizeChanger"/> at start.</summary>
 public static class CardListArea
 {
+    /// <summary>What a card screen's grid stands in: the night panel, the two rails that give the list its margins, and the empty notice.</summary>
+    public sealed record Frame(ListDragArea Area, ListDragObject Content, Sprite TopBorder, Sprite BottomBorder, SceneObject Nothing);
+
+    /// <summary>
+    /// The grid between two heights of the screen: a night panel, invisible rails at the given heights for the margins, the list, and
+    /// the notice of an empty list with its text, hidden.
+    /// </summary>
+    public static Frame Framed(Widget screen, string name, float panelTop, float panelBottom, float topBorder, float bottomBorder, string nothingKey,
+        float nothingY)
+    {
+        float height = panelTop - panelBottom;
+        var frame = Panel(Surface.Night, Places.PanelWidth, (int)height, "ListFrame").At(0, (panelTop + panelBottom) / 2);
+        var top = Image(SpriteNames.Divider, Places.RowWidth, 6, "ListTopBorder").At(0, topBorder);
+        var bottom = Image(SpriteNames.Divider, Places.RowWidth, 6, "ListBottomBorder").At(0, bottomBorder);
+        top.Alpha = bottom.Alpha = 0;
+        screen.Holding(frame, top, bottom);
+        var (area, content) = Build(screen, name);
+        var nothing = Well(Surface.Paper, 440, 80, "Nothing");
+        nothing.Holding(Text(TextStyle.Label, Localize.Get(nothingKey), 400, align: TextAlign.Centre, name: "NothingText"));
+        screen.Holding(nothing.At(0, nothingY));
+        nothing.Owner.Active = false;
+        return new Frame(area, content, top, bottom, nothing.Owner);
+    }
+
     public static (ListDragArea Area, ListDragObject Content) Build(Widget screen, string name)
     {
         var area = new SceneObject(name, screen.Placement) { Active = false };

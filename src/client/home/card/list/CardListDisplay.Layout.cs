@@ -28,20 +28,11 @@ public sealed partial class CardListDisplay
         c.haveMemberValue = Text(TextStyle.Value, "0/0", 120, align: TextAlign.Right, name: "OwnedValue").Pivoted(Pivot.Right).At(110, 0);
         owned.Holding(c.haveMemberTitle, c.haveMemberValue);
 
-        float height = PanelTop - PanelBottom;
-        var frame = Panel(Surface.Night, Places.PanelWidth, (int)height, "ListFrame").At(0, (PanelTop + PanelBottom) / 2);
-        c.listTopBorder = Image(SpriteNames.Divider, Places.RowWidth, 6, "ListTopBorder").At(0, 337);
-        c.listBottomBorder = Image(SpriteNames.Divider, Places.RowWidth, 6, "ListBottomBorder").At(0, -357);
-        c.listTopBorder.Alpha = c.listBottomBorder.Alpha = 0;
-        (c.listDragArea, c.listDragObject) = CardListArea.Build(screen, "CardList");
-        var nothing = Well(Surface.Paper, 440, 80, "Nothing");
-        nothing.Holding(Text(TextStyle.Label, Localize.Get("home.card_list.nothing"), 400, align: TextAlign.Centre, name: "NothingText"));
-        c.nothingLabelRoot = nothing.Owner;
+        var list = CardListArea.Framed(screen, "CardList", PanelTop, PanelBottom, 337, -357, "home.card_list.nothing", 160);
+        (c.listDragArea, c.listDragObject, c.listTopBorder, c.listBottomBorder, c.nothingLabelRoot) = list;
         c._skillPopup = Templates.Instantiate<Quest.QuestSkillDetailPopup>(Quest.QuestSkillDetailPopup.PREFAB_PATH);
         c._skillPopup.Owner.Active = false;
-        screen.Holding(owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY), frame, c.listTopBorder, c.listBottomBorder,
-            nothing.At(0, 160), c._skillPopup.Owner.Get<Widget>()!);
-        nothing.Owner.Active = false;
+        screen.Holding(owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY), c._skillPopup.Owner.Get<Widget>()!);
         c.cardSortBtn = CardSortBtn.Build(screen);
         c.cardSortBtn.Owner.Get<Widget>()!.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, Places.ScreenHeight / 2f - Places.ActionRow);
         return screen.Owner;

@@ -31,15 +31,8 @@ public sealed partial class CardSellDisplay
         c.gainLunaLabel = Gain(gains, "luna", -Places.RowWidth / 4f, "GainLuna");
         c.gainCoinLabel = Gain(gains, "coin", Places.RowWidth / 4f, "GainCoin");
 
-        float height = PanelTop - PanelBottom;
-        var frame = Panel(Surface.Night, Places.PanelWidth, (int)height, "ListFrame").At(0, (PanelTop + PanelBottom) / 2);
-        c.listTopBorder = Image(SpriteNames.Divider, Places.RowWidth, 6, "ListTopBorder").At(0, 267);
-        c.listBottomBorder = Image(SpriteNames.Divider, Places.RowWidth, 6, "ListBottomBorder").At(0, -367);
-        c.listTopBorder.Alpha = c.listBottomBorder.Alpha = 0;
-        (c.listDragArea, c.listDragObject) = CardListArea.Build(screen, "SellList");
-        var nothing = Well(Surface.Paper, 440, 80, "Nothing");
-        nothing.Holding(Text(TextStyle.Label, Localize.Get("home.card_list.nothing"), 400, align: TextAlign.Centre, name: "NothingText"));
-        c.nothingLabelRoot = nothing.Owner;
+        var list = CardListArea.Framed(screen, "SellList", PanelTop, PanelBottom, 267, -367, "home.card_list.nothing", 120);
+        (c.listDragArea, c.listDragObject, c.listTopBorder, c.listBottomBorder, c.nothingLabelRoot) = list;
 
         float actionY = Places.ScreenHeight / 2f - Places.ActionRow;
         var sell = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.card_sell.sell_button"), "coin", 180, "SellButton")
@@ -51,11 +44,10 @@ public sealed partial class CardSellDisplay
         if (!HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.EXCHANGE_TOP))
         {
             exchange.Locked("");
-            exchange.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(exchange, 50, 0, 8, 0);
+            exchange.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(exchange, 60, 0, 8, 0);
         }
         screen.Holding(chosen.At(-Places.ScreenWidth / 2f + Places.RowLeft + 125, TopRowY), owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY),
-            gains.At(0, GainY), frame, c.listTopBorder, c.listBottomBorder, nothing.At(0, 120), sell, exchange);
-        nothing.Owner.Active = false;
+            gains.At(0, GainY), sell, exchange);
         return screen.Owner;
     }
 
