@@ -77,7 +77,7 @@ public sealed partial class QuestResultDisplay
             yield return connection;
             if (connection.IsSuccess && started)
             {
-                PlayLeaderVoice(battleDeck);
+                QuestSelectDisplay.PlayStartVoice(battleDeck);
                 _isRemoveBattleData = false;
                 manager.StartRoutine(manager.ChangeScene(ProjectScene.GameScene));
                 yield break;
@@ -91,20 +91,6 @@ public sealed partial class QuestResultDisplay
         {
             _retrying = false;
         }
-    }
-
-    void PlayLeaderVoice(DeckType deck)
-    {
-        var leader = ZunaDataManager.GetUser().GetUserDecks()?.userDecks.GetValueOrDefault(deck)?.GetDeckLeaderId();
-        if (ZunaDataManager.GetMaster().GetVoiceInfo(leader, VoiceSituationType.QUEST_START) is not { } voice)
-            return;
-        // Loaded on the scene's manager, which outlives this display's way out.
-        var loader = manager.Owner.Add<AssetLoader>();
-        loader.LoadMainAsset<SoundClip>(ZunaResourceDefine.Voice.GetAssetName(voice.voiceId), (ok, clip) =>
-        {
-            if (ok)
-                SoundManager.PlayVoice(clip);
-        });
     }
 
     /// <summary>True at once for a stage without a key cost; otherwise what the player answers to spending the keys.</summary>

@@ -209,7 +209,7 @@ public sealed partial class QuestSelectDisplay
             ZunaErrorUtility.ReturnToTitleScene(null);
     }
 
-    static void PlayStartVoice(DeckType deckType)
+    internal static void PlayStartVoice(DeckType deckType)
     {
         var master = ZunaDataManager.GetMaster();
         string? leader = ZunaDataManager.GetUser().GetUserDecks()?.userDecks.GetValueOrDefault(deckType)?.GetDeckLeaderId();
