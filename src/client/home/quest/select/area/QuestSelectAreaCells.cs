@@ -132,7 +132,7 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         thumbBase.Owner.Active = reward != null && RewardHelper.GetRewardCount(reward) > 0;
         if (thumbBase.Owner.Active)
         {
-            rewardThumb ??= ZunaThumbnailController.Create(thumbBase.Owner, 78);
+            rewardThumb ??= RewardThumb(thumbBase);
             rewardThumb.UpdateReward(reward);
             rewardThumb.UpdateRewardExpand(reward);
         }
@@ -147,6 +147,15 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         lockedScreen.Owner.Active = !open;
         if (!open)
             lockedLabel.Text = QuestHelper.GetLockedDescription(area);
+    }
+
+    /// <summary>The first-clear reward's picture of a row, on its plate over the paper.</summary>
+    internal static ZunaThumbnailController RewardThumb(Widget place)
+    {
+        var thumb = ZunaThumbnailController.Create(place.Owner, 78);
+        thumb.ActiveBackground(true);
+        thumb.SetDepthWithRoot(5);
+        return thumb;
     }
 
     public void SetBackground(AreaInfo area) => backGroundTex.LoadAsset(area.background, null);

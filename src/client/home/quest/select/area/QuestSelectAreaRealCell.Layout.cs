@@ -38,14 +38,20 @@ public sealed partial class QuestSelectAreaRealCell
         box.clearIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
         box.thumbBase = Box(78, 78, "Reward");
         box.campaignLabel = Text(TextStyle.Small, "", 200, align: TextAlign.Right, name: "Campaign").Pivoted(Pivot.Right);
-        box.lockedScreen = Fill(Theme.Palette.LockedRow with { A = 0.82f }, Width - 8, Height - 8, "Lock");
-        box.lockedLabel = Text(TextStyle.Name, "", 300, lines: 2, align: TextAlign.Centre, name: "Reason");
-        box.lockedLabel.Fit = TextFit.Shrink;
-        box.lockedScreen.Holding(Icon("lock", IconSize.XL).At(-Width / 2f + PictureWidth / 2f + 14, 0), box.lockedLabel.At(40, -22));
+        box.lockedScreen = LockVeil(Width, Height, -Width / 2f + PictureWidth / 2f + 14, 40, out box.lockedLabel);
         row.Holding(well.At(-Width / 2f + PictureWidth / 2f + 14, 0), box.commonContainer, box.thumbBase.At(Width / 2f - 60, 4),
             box.newSprite.At(-Width / 2f + 44, Height / 2f - 10), box.clearIcon.At(Width / 2f - 60, -46),
             box.campaignLabel.At(Width / 2f - 16, Height / 2f - 16), box.lockedScreen);
         return root.Holding(row).Owner;
+    }
+
+    /// <summary>The darkened veil of a closed row: the padlock over the row's picture, and the reason in the lower half.</summary>
+    internal static Widget LockVeil(int width, int height, float padlockX, float reasonX, out Label reason)
+    {
+        reason = Text(TextStyle.Name, "", 300, lines: 2, align: TextAlign.Centre, name: "Reason");
+        reason.Fit = TextFit.Shrink;
+        return Fill(Palette.LockedRow with { A = 0.82f }, width - 8, height - 8, "Lock")
+            .Holding(Icon("lock", IconSize.XL).At(padlockX, 0), reason.At(reasonX, -24));
     }
 
     static Widget Difficulty(QuestAreaCellContainer box, int index)

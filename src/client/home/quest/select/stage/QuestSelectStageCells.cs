@@ -107,7 +107,7 @@ public sealed class QuestStageCellView : ComponentExtend
         rewardBase.Owner.Active = reward != null && RewardHelper.GetRewardCount(reward) > 0;
         if (rewardBase.Owner.Active)
         {
-            rewardThumb ??= ZunaThumbnailController.Create(rewardBase.Owner, 78);
+            rewardThumb ??= QuestAreaCellContainer.RewardThumb(rewardBase);
             rewardThumb.UpdateReward(reward);
             rewardThumb.UpdateRewardExpand(reward);
         }
