@@ -20,6 +20,7 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
     [Filled] public Sprite _attributeSprite = null!;
     [Filled] public CompatibilityIcon _compatibilityIcon = null!;
     [Filled] public BattleUIAttachEffectContainer _buffRoot = null!;
+    [Filled] public BattleUICharacterEffector _effector = null!;
     [Filled] public BattleUICharacterChargeGauge _chargeGauge = null!;
 
     protected BattleCharacterInfo? _info;
@@ -65,6 +66,7 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
         _gauge.ChangeHPGauge(1, 0);
         PlayUpdateHpGauge();
         SetAlpha(0);
+        _effector.Initialize(info);
     }
 
     public virtual void UpdateCharacterInfo(BattleCharacterInfo info)
@@ -222,9 +224,29 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
     {
         if (_isDie)
             return null;
+        _effector.UnregisterAllEffects();
+        _effector.StopAll();
         _isDie = true;
         return widget.TweenAlpha(0, 0.5f).Eased(Ease.OutCubic);
     }
+
+    /// <summary>The loops of what the character carries, and the glitch light of a model in a glitch style; a fallen one shows none.</summary>
+    public void RefreshIdleEffects()
+    {
+        _effector.UnregisterAllEffects();
+        if (_info is not { isAlive: true } info)
+        {
+            _effector.StopAll();
+            return;
+        }
+        _effector.RegisterEffects(AttachEffectManager.CollectIdleEffectList(info));
+        if (info.modelPartsInfo is { } parts && parts.shaderType.IsCyberShader())
+            _effector.RegisterEffect(ZunaResourceDefine.Effect.Battle.GetCyberHologramDownId(parts.shaderType));
+        _effector.StopUnregistered();
+        _effector.PlayAll();
+    }
+
+    public void StopIdleEffects() => _effector.StopAll();
 
     /// <summary>A character that stands again is no longer counted as fallen; its alpha is left to the caller.</summary>
     public void CheckResurrection(BattleCharacterInfo info)

@@ -3,7 +3,7 @@ using Halden;
 namespace Game;
 
 /// <summary>A character's health bar: a fill that eases to the new share of health and rests a moment before it counts as done.</summary>
-public sealed class BattleUICharacterGauge : ComponentExtend
+public sealed partial class BattleUICharacterGauge : ComponentExtend
 {
     public const string ALLY_GAUGE_SPRITE = "gauge_hp_ally";
     public const string ENEMY_GAUGE_SPRITE = "gauge_hp_enemy";

@@ -40,12 +40,9 @@ public sealed partial class BattleUICharacterPanel
         widget._attributeSprite = Image(SpriteNames.Attribute(GameEnum.Attribute.RED, small: true), 28, 28, "Attribute");
         widget._distLabel = Text(TextStyle.Name with { Size = 20, Color = Palette.BrassLight }, "A", name: "Dist");
         widget._lvLabel = Text(TextStyle.Small, "Lv.1", width: 80, name: "Level");
-        var track = Image(SpriteNames.NightWell, GAUGE_WIDTH, 14, "HpGauge");
-        var fill = Image(BattleUICharacterGauge.ALLY_GAUGE_SPRITE, GAUGE_WIDTH - 6, 9, "Fill").Inside(track, 3, 2, 3, 3);
-        fill.FillWay = FillWay.Rightwards;
-        track.Holding(fill);
-        var gauge = widget._gauge = track.Owner.Add<BattleUICharacterGauge>();
-        gauge._hpGauge = fill;
+        var gauge = widget._gauge = BattleUICharacterGauge.Build(GAUGE_WIDTH, 14, true);
+        var track = gauge.Owner.Get<Widget>()!;
+        widget._effector = box.Owner.Add<BattleUICharacterEffector>();
         var charge = ChargeGauge(26);
         widget._chargeGauge = charge;
         charge.Owner.Active = false;

@@ -350,8 +350,22 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
             action(widget);
     }
 
+    /// <summary>The idle loops of every status, played while the layer shows and stopped while it hides.</summary>
+    void PlayIdleEffects()
+    {
+        foreach (var widget in _characters?.Where(widget => widget != null) ?? [])
+            widget.RefreshIdleEffects();
+    }
+
+    void StopIdleEffects()
+    {
+        foreach (var widget in _characters?.Where(widget => widget != null) ?? [])
+            widget.StopIdleEffects();
+    }
+
     public void Show()
     {
+        PlayIdleEffects();
         _fadeTween?.Kill();
         _characterGroup.Owner.Active = true;
         _bigBossUIRoot.Owner.Active = true;
@@ -360,6 +374,7 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
 
     public void Hide()
     {
+        StopIdleEffects();
         SelectingEffector.HideSelection();
         _fadeTween?.Kill();
         _fadeTween = PanelWidget.TweenAlpha(0, 0.2f).Eased(Ease.InCirc).WhenCompleted(() =>

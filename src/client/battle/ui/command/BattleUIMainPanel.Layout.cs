@@ -122,12 +122,8 @@ public sealed partial class BattleUIMainPanel
         var icon = box.Owner.Add<BattleUITargetIcon>();
         var picture = Make("Picture", new Picture { Width = 78, Height = 78 });
         icon._picture = picture.Owner.Add<TextureAssetLoader>();
-        var track = Image(SpriteNames.NightWell, 104, 14, "HpGauge");
-        var fill = Image(BattleUICharacterGauge.ENEMY_GAUGE_SPRITE, 98, 9, "Fill").Inside(track, 3, 2, 3, 3);
-        fill.FillWay = FillWay.Rightwards;
-        track.Holding(fill);
-        icon._hpGauge = track.Owner.Add<BattleUICharacterGauge>();
-        icon._hpGauge._hpGauge = fill;
+        icon._hpGauge = BattleUICharacterGauge.Build(104, 14, false);
+        var track = icon._hpGauge.Owner.Get<Widget>()!;
         icon._distLabel = Text(TextStyle.Name with { Size = 24, Color = Palette.BrassLight }, "A", name: "Dist");
         var mark = Image(CompatibilityIcon.SPRITE_PREFIX + "good", 54, 54, "Compatibility");
         icon._compatibility = mark.Owner.Add<CompatibilityIcon>();

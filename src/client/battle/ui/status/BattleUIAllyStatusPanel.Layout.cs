@@ -47,12 +47,8 @@ public sealed partial class BattleUIAllyStatusPanel
         module._parameterHolder = parameters.Owner;
         module._attributeSprite = Image(SpriteNames.Attribute(GameEnum.Attribute.RED, small: true), 28, 28, "Attribute");
         module._lvLabel = Text(TextStyle.Small, "Lv.1", width: 90, name: "Level");
-        var track = Image(SpriteNames.NightWell, 140, 14, "HpGauge");
-        var fill = Image(BattleUICharacterGauge.ALLY_GAUGE_SPRITE, 134, 9, "Fill").Inside(track, 3, 2, 3, 3);
-        fill.FillWay = FillWay.Rightwards;
-        track.Holding(fill);
-        module._hpGauge = track.Owner.Add<BattleUICharacterGauge>();
-        module._hpGauge._hpGauge = fill;
+        module._hpGauge = BattleUICharacterGauge.Build(140, 14, true);
+        var track = module._hpGauge.Owner.Get<Widget>()!;
         parameters.Holding(module._attributeSprite.At(-56, 12), module._lvLabel.AtLeft(-36, 12), track.At(0, -14));
         var skills = module._skillGroup = BattleUIMainPanel.SkillGroup();
         var skillBox = skills.Owner.Get<Widget>()!;
