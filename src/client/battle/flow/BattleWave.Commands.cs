@@ -97,7 +97,10 @@ public sealed partial class BattleWave
             ui?.PlaySkillCutin(actor, skill);
         var cheerer = IsTutorial ? ExecuteTutorialSoulLink(results) : _SelectSoullinkCheerer(actor, results, executeInfo);
         if (cheerer != null)
+        {
             ui?.ShowSoullink(actor, cheerer);
+            yield return _PlaySoullinkAnimation(actor, cheerer, skipMode);
+        }
         bool confusion = !actor.IsOwnSkill(skill);
         lastPlayedMotionResourceId = skipMode || confusion ? "" : skill.resourceId ?? "";
         ui?.ShowSkill(actor, skill, attacked.Select(pair => pair.Key).ToList());
@@ -138,6 +141,23 @@ public sealed partial class BattleWave
         _isSelecting = false;
         using (LoggerManager.StartEncrypt())
             BattleLogger.Log(BattleStringUtility.CreateSkillLog(executeInfo.turnCount, skill, true, false));
+    }
+
+    /// <summary>The cheer of the linked ally, once both have finished flinching.</summary>
+    IEnumerator _PlaySoullinkAnimation(BattleCharacterInfo attacker, BattleCharacterInfo cheerer, bool skipMode)
+    {
+        var models = BattleCharacterModelManager.Instance;
+        if (!models.HasModel(attacker) || !models.HasModel(cheerer))
+            yield break;
+        while (models.IsPlaying(attacker, CharacterMotionType.DAMAGE))
+            yield return null;
+        while (models.IsPlaying(cheerer, CharacterMotionType.DAMAGE))
+            yield return null;
+        var animation = _soullinkAnimation = Owner.GetOrAdd<BattleSoullinkAnimation>();
+        animation.Play(attacker, cheerer, skipMode);
+        while (animation.IsPlay)
+            yield return null;
+        _soullinkAnimation = null;
     }
 
     /// <summary>

@@ -25,6 +25,7 @@ public sealed partial class BattleWave : ComponentExtend
     BattleSkillAnimation? _skillAnimation;
     BattleLoopSEPlayer? _loopSe;
     bool _executingCommand;
+    BattleSoullinkAnimation? _soullinkAnimation;
     BattleAutoUserTargeting _autoTargeting = new();
     BattleTutorial? _battleTutorial;
 
