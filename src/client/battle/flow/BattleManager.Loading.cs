@@ -16,6 +16,8 @@ public sealed partial class BattleManager
             yield return null;
         BattleLogger.Log("Complete SetupHelper");
         var info = battleInfo!;
+        // What an earlier battle left for its result screens goes now, as for a retry, before this battle builds its own.
+        BattleObjectExporter.RequestDestroy();
         yield return PreDownload(info.fixedInfo, info.executeInfo.currentWaveIndex);
         var background = info.fixedInfo.background;
         stage?.CreateBasicStage(background);
