@@ -45,7 +45,7 @@ public sealed partial class BattleCharacterModelManager
             return 0;
         }
         // In a colosseum a fallen big boss lies down while its side still fights, and nobody waits on it.
-        if (type == CharacterMotionType.DEAD && BattleManager.battleType == BattleType.COLOSSEUM && BattleUtility.IsBigBossIndex(info.index)
+        if (type == CharacterMotionType.DEAD && BattleManager.battleType == BattleType.COLOSSEUM && BattleUtility.IsBigBossIndex(info)
             && BattleManager.HasInstance && BattleManager.Instance.battleInfo?.executeInfo.HasAliveEnemy(0) == true)
             return PlayCharacterMotion(info, CharacterMotionType.DEAD, 0, 0);
         return PlayMotion(info, type, GetMotionDefine(info, type), 0, false, onComplete);

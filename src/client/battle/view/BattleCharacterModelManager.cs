@@ -182,6 +182,9 @@ public sealed partial class BattleCharacterModelManager : ComponentExtendSinglet
             return;
         fx.onPlayEffect = effect => _OnPlayMotionFX(effect, isUser);
         fx.onVoice = clip => _OnPlayMotionVoice(clip, isUser);
+        // A motion's shake events shake the picture of the field, while the battle's interface is there.
+        fx.onPlayShake = strength => BattleUIManager.Live?.StartShake3DTexture(strength);
+        fx.onStopShake = () => BattleUIManager.Live?.StopShake3DTexture();
     }
 
     public static CharacterModelController? GetModel(BattleCharacterInfo? character) => character == null ? null : GetModel(character.modelIndex);
