@@ -1,5 +1,6 @@
 using Halden;
 using GameEnum;
+using Home.BattleSetting;
 using Network;
 using Zuna.Api;
 using State = Home.HomeSceneManager.DisplayState;
@@ -177,6 +178,17 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
         if (!CanRetryBattle())
             return (State.TUTORIAL, null);
         var area = stage?.area;
+        if (stage != null && area != null && area.IsTower())
+        {
+            var tower = new BattleSettingDto { towerId = ZunaDataManager.GetMaster().GetTowerIdByAreaId(area.areaId), stageId = stage.stageId };
+            return (State.TOWER_SETTING, new BattleSettingParameter(isTowerDeckView ? BattleSetting.SelectState.STAGE_INFO : BattleSetting.SelectState.STAGE,
+                tower, BattleSetting.ReturnType.BATTLE_END));
+        }
+        if (stage != null && area != null && area.IsQuestEvent())
+            return (State.EVENT_SETTING, new BattleSettingParameter(BattleSetting.SelectState.STAGE, new BattleSettingDto { areaId = area.areaId },
+                BattleSetting.ReturnType.BATTLE_END));
+        if (area is { type: AreaType.EC })
+            ZunaDataManager.GetEndContentData().DisposeUserData();
         if (stage == null || area == null || !IsStageStillOpen(stage, area))
             return (State.QUEST_TOP, null);
         var parameter = new QuestSelectParameter(SelectState.STAGE, new SelectQuestDto { areaId = stage.areaId }, ReturnQuestType.BATTLE_END);

@@ -1,0 +1,134 @@
+using GameEnum;
+using Halden;
+using Home;
+using Home.BattleSetting;
+using Home.Event;
+using Zuna.Api;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Network;
+
+// The way into an event from the rest of the home: which events count, the story that must be played first, the event top or the
+// my page, and the event's stage list; and the event's server calls as stepped tasks that report once.
+public static partial class EventHelper
+{
+    static ulong Now => ZunaDataManager.GetTimeInfo().Now;
+
+    /// <summary>An event is enabled while its summary is listed and its term has not closed.</summary>
+    public static bool Enabled(string? eventId) => ZunaDataManager.GetEventSummary(eventId) is { term.IsClosed: false };
+
+    /// <summary>The events in term and not closed, in list order.</summary>
+    public static List<EventSummaryInfo> GetActiveEvents() =>
+        [.. ZunaDataManager.Instance.GetEventList().GetEventsAll().Where(summary => summary.term.start <= Now && Now < summary.term.end && !summary.term.IsClosed)];
+
+    /// <summary>The events from their start until they close, in list order.</summary>
+    public static List<EventSummaryInfo> GetVisibleEvents() =>
+        [.. ZunaDataManager.Instance.GetEventList().GetEventsAll().Where(summary => summary.term.start <= Now && Now < summary.term.close)];
+
+    /// <summary>Opens the event's top, after its must-play story if one is pending; false, with no change, for an event not enabled.</summary>
+    public static bool TrySwitchEventTop(HomeSceneManager manager, string eventId, IDisplayChangeParameter? returnParam, bool isBack)
+    {
+        if (!Enabled(eventId))
+            return false;
+        return __GoStory(manager, eventId, () => __GoEventTop(manager, eventId, returnParam, isBack));
+    }
+
+    /// <summary>Opens the event's stage list, after its must-play story if one is pending; false, with no change, for an event not enabled.</summary>
+    public static bool TrySwitchEventStory(HomeSceneManager manager, string id, RETURN_TYPE returnType)
+    {
+        if (!Enabled(id))
+            return false;
+        return __GoStory(manager, id, () => __GoSelectEventStage(manager, id));
+    }
+
+    /// <summary>The event top through the event's detail; the my page for an event without a top or not enabled.</summary>
+    public static bool __GoEventTop(HomeSceneManager manager, string eventId, IDisplayChangeParameter? returnParam, bool isBack)
+    {
+        if (Enabled(eventId) && ZunaDataManager.GetEventSummary(eventId) is { hasNoTop: false })
+        {
+            manager.StartRoutine(ExecuteTopAPI(eventId, _ => { }, response =>
+            {
+                if (response == null)
+                    return false;
+                var parameter = new EventTopParameter { info = ZunaDataManager.GetEventStatus(eventId), fromState = State.MY_PAGE };
+                if (returnParam != null)
+                    parameter.ReturnParam = returnParam;
+                manager.SwitchDisplayBlack(State.EVENT_TOP, parameter, null, isBack);
+                return true;
+            }));
+            return true;
+        }
+        manager.SwitchDisplayBlack(State.MY_PAGE);
+        return false;
+    }
+
+    /// <summary>The event's stage list, on the stage panel, returning to the event areas.</summary>
+    public static bool __GoSelectEventStage(HomeSceneManager manager, string areaId)
+    {
+        var selection = new BattleSettingDto { areaId = areaId, stageId = "", difficulty = Difficulty.NORMAL, deck = null, supporter = null };
+        return manager.SwitchDisplayBlack(State.EVENT_SETTING, new BattleSettingParameter(SelectState.STAGE, selection, ReturnType.EVENT_AREA));
+    }
+
+    /// <summary>Plays the event's must-play story and goes on when it ends; without one, goes on at once.</summary>
+    public static bool __GoStory(HomeSceneManager manager, string eventId, Func<bool>? continuation)
+    {
+        var stageId = __GetMustStageID(eventId);
+        if (stageId.Length == 0)
+            return continuation?.Invoke() ?? false;
+        manager.StartRoutine(__RequestStory(stageId, (script, missionCheck) => manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
+        {
+            Type = StoryType.OTHER,
+            ScriptText = script,
+            missionCheckData = missionCheck,
+            OnScriptEnd = _ => continuation?.Invoke(),
+        })));
+        return true;
+    }
+
+    /// <summary>The story stage to play now: the end story before the start story, each only while not cleared.</summary>
+    public static string __GetMustStageID(string? eventId)
+    {
+        if (ZunaDataManager.GetEventSummary(eventId) is not { } summary)
+            return "";
+        if (__IsMustStageID(summary.story.end))
+            return summary.story.end!;
+        return __IsMustStageID(summary.story.start) ? summary.story.start! : "";
+    }
+
+    public static bool __IsMustStageID(string? stageId) =>
+        !string.IsNullOrEmpty(stageId) && ZunaDataManager.GetUser().GetUserStage(stageId) is { } record && record.status != UserStageStatusType.CLEAR;
+
+    /// <summary>Fetches a story's script; a reply without one fails the call, and nothing is shown.</summary>
+    public static IEnumerator __RequestStory(string stageId, Action<string, MissionCheckResponseDto?> callback) =>
+        ExecuteStageStoryAPI(stageId, _ => { }, (response, missionCheck) =>
+        {
+            if (response is not { content.Length: > 0 } story)
+                return false;
+            callback(story.content, missionCheck);
+            return true;
+        });
+
+    public static IEnumerator ExecuteTopAPI(string eventId, Action<bool> finished, Func<EventGetResponseDto?, bool> success)
+    {
+        var connection = new EventGetConnection(eventId, response =>
+        {
+            ZunaDataManager.Instance.UpdateEventStatus(response);
+            return success(response);
+        });
+        yield return ExecuteAPI(connection, finished);
+    }
+
+    public static IEnumerator ExecuteStageStoryAPI(string stageId, Action<bool> finished, Func<QuestStoryResponseDto?, MissionCheckResponseDto?, bool> success) =>
+        ExecuteAPI(new QuestStoryConnection(stageId, (response, missionCheck) => success(response, missionCheck)), finished);
+
+    public static IEnumerator ExecuteFirstAccessAPI(string eventId, Action<bool> finished, Func<EventCheckFirstAccessResponseDto?, bool> success) =>
+        ExecuteAPI(new EventCheckFirstAccessConnection(eventId, response => success(response)), finished);
+
+    /// <summary>Waits for a call and reports once whether it succeeded.</summary>
+    public static IEnumerator ExecuteAPI(AbstractZunaApiConnection connection, Action<bool> finished)
+    {
+        while (connection.keepWaiting)
+            yield return null;
+        finished(connection.IsSuccess);
+    }
+}
