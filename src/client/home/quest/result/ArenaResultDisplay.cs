@@ -14,11 +14,8 @@ namespace Home.Quest;
 public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
 {
     public const string MEDAL_SPINE_PATH = "Prefabs/Spine/item_get";
-    public const string MEDAL_START_EVENT = "ui-start";
-    const float AFTER_LEVEL_UP_WAIT = 1f;
 
     [Filled] public ArenaUserResultContent userResultContent = null!;
-    public SkeletonAnimation? medalSpine;
     public ArenaEndInfo? arenaEndData;
 
     protected override void OnStart()
@@ -86,19 +83,8 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
         yield return StartRoutine(userResultContent.ExecuteGradeUpAnimation(arenaEndData!.status, arenaEndData.beforeGradeInfo,
             arenaEndData.afterGradeInfo, arenaEndData.promotionRewards));
         yield return StartRoutine(userResultContent.ExecuteLevelUpAnimation(arenaEndData.user));
-        if (arenaEndData.user.after.level > arenaEndData.user.before.level)
-        {
-            bool ok = false;
-            CreateUserLevelUpWindow(arenaEndData.user, arenaEndData.preData?.stamina ?? 0, arenaEndData.preData?.follow ?? 0, () => ok = true);
-            while (!ok)
-                yield return null;
-            yield return Wait.Seconds(AFTER_LEVEL_UP_WAIT);
-        }
-        if (GetGoldMedal() > 0)
-        {
-            medalSpine = CreateMedalSpine();
-            yield return StartRoutine(WaitForEvent(medalSpine, MEDAL_START_EVENT));
-        }
+        yield return StartRoutine(ShowRankUp(arenaEndData.user, arenaEndData.preData?.stamina ?? 0, arenaEndData.preData?.follow ?? 0));
+        yield return StartRoutine(ShowGoldMedal(GetGoldMedal()));
         yield return StartRoutine(WaitForTap());
         yield return StartRoutine(SlideOut(userResultContent));
     }
@@ -119,12 +105,7 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
 
     protected override void OnHomeDisableCompleteTask()
     {
-        SetExecuteButton(false);
-        if (medalSpine != null)
-            Life.Destroy(medalSpine.Owner);
-        medalSpine = null;
-        userResultContent.EndTask();
-        memberResultContent.EndTask();
+        EndPanels(userResultContent);
         arenaEndData = null;
     }
 }

@@ -34,6 +34,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     const float PANEL_SLIDE_IN = 0.3f;
     const float PANEL_SLIDE_OUT = 0.4f;
     const float AFTER_PANEL_WAIT = 0.5f;
+    const float AFTER_LEVEL_UP_WAIT = 1f;
     const int BANNER_DEPTH = 34;
 
     // Where the camera stands when a keeper is shown, looking back at her face to face, and when nobody is.
@@ -58,6 +59,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     public AssetLoader? levelupEffectLoader;
     public AssetLoader? winEffectLoader;
     BattleResultWinEffect? _winEffect;
+    public SkeletonAnimation? medalSpine;
     bool _homeStageShown;
     readonly List<CharacterModelController> _hiddenModels = [];
 
@@ -398,6 +400,38 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     }
 
     /// <summary>The first-clear reward popup with its OK, when the reward holds something to show.</summary>
+    /// <summary>The rank-up popup when the rank rose, and a second after its OK.</summary>
+    protected IEnumerator ShowRankUp(BattleEndUserInfo user, int beforeStamina, int beforeFollow)
+    {
+        if (user.after.level <= user.before.level)
+            yield break;
+        bool ok = false;
+        CreateUserLevelUpWindow(user, beforeStamina, beforeFollow, () => ok = true);
+        while (!ok)
+            yield return null;
+        yield return Wait.Seconds(AFTER_LEVEL_UP_WAIT);
+    }
+
+    /// <summary>The gold medal's figure when any were won, until it has landed.</summary>
+    protected IEnumerator ShowGoldMedal(int gold)
+    {
+        if (gold <= 0)
+            yield break;
+        medalSpine = CreateMedalSpine();
+        yield return StartRoutine(WaitForEvent(medalSpine, BattleResultMedalSpine.START_EVENT));
+    }
+
+    /// <summary>Ends the player and member panels' work when the display is left.</summary>
+    protected void EndPanels(BattleUserResultContentBase userResult)
+    {
+        SetExecuteButton(false);
+        if (medalSpine != null)
+            Life.Destroy(medalSpine.Owner);
+        medalSpine = null;
+        userResult.EndTask();
+        memberResultContent.EndTask();
+    }
+
     /// <summary>The medal figure of a result that won gold medals, over the display and keeping its own placement.</summary>
     protected SkeletonAnimation CreateMedalSpine()
     {

@@ -9,6 +9,7 @@ static class BattleResultMedalSpine
     public const string PATH = ArenaResultDisplay.MEDAL_SPINE_PATH;
     public const string MOTION = "animation";
     public const int DEPTH = 35;
+    public const string START_EVENT = "ui-start";
     const float LENGTH = 2.4f;
     const float FADE = 1.9f;
     const float LANDED = 1.1f;
@@ -27,7 +28,7 @@ static class BattleResultMedalSpine
         root.Holding(glow.At(0, 160), medal.At(0, 160), words.At(0, 40));
         var figure = root.Owner.Add<SkeletonAnimation>();
         figure.parts.AddRange([glow, medal, mark, words]);
-        figure.DefineEvent(MOTION, LANDED, ArenaResultDisplay.MEDAL_START_EVENT);
+        figure.DefineEvent(MOTION, LANDED, START_EVENT);
         figure.Define(MOTION, LENGTH, t =>
         {
             float k = Math.Clamp(t / LANDED, 0, 1);

@@ -13,11 +13,9 @@ namespace Home.Quest;
 [HomeDisplay(State.COLOSSEUM_RESULT)]
 public sealed partial class ColosseumResultDisplay : BattleResultDisplayBase
 {
-    const float AFTER_LEVEL_UP_WAIT = 1f;
     const float AFTER_RECORD_WAIT = 0.5f;
 
     [Filled] public ColosseumUserResultContent userResultContent = null!;
-    public SkeletonAnimation? medalSpine;
     public ColosseumEndInfo? colosseumEndData;
 
     protected override void OnStart()
@@ -74,19 +72,8 @@ public sealed partial class ColosseumResultDisplay : BattleResultDisplayBase
         SetExecuteButton(false);
         yield return StartRoutine(SlideIn(userResultContent));
         yield return StartRoutine(userResultContent.ExecuteLevelUpAnimation(colosseumEndData!.user));
-        if (colosseumEndData.user.after.level > colosseumEndData.user.before.level)
-        {
-            bool ok = false;
-            CreateUserLevelUpWindow(colosseumEndData.user, colosseumEndData.preData?.stamina ?? 0, colosseumEndData.preData?.follow ?? 0, () => ok = true);
-            while (!ok)
-                yield return null;
-            yield return Wait.Seconds(AFTER_LEVEL_UP_WAIT);
-        }
-        if (GetGoldMedal() > 0)
-        {
-            medalSpine = CreateMedalSpine();
-            yield return StartRoutine(WaitForEvent(medalSpine, ArenaResultDisplay.MEDAL_START_EVENT));
-        }
+        yield return StartRoutine(ShowRankUp(colosseumEndData.user, colosseumEndData.preData?.stamina ?? 0, colosseumEndData.preData?.follow ?? 0));
+        yield return StartRoutine(ShowGoldMedal(GetGoldMedal()));
         SetExecuteButton(true, userResultContent.SkipAnimation);
         yield return StartRoutine(userResultContent.ExecuteShowItem(colosseumEndData.enemyRewards));
         yield return StartRoutine(WaitForTap());
@@ -151,12 +138,7 @@ public sealed partial class ColosseumResultDisplay : BattleResultDisplayBase
 
     protected override void OnHomeDisableCompleteTask()
     {
-        SetExecuteButton(false);
-        if (medalSpine != null)
-            Life.Destroy(medalSpine.Owner);
-        medalSpine = null;
-        userResultContent.EndTask();
-        memberResultContent.EndTask();
+        EndPanels(userResultContent);
         colosseumEndData = null;
     }
 }

@@ -15,7 +15,6 @@ namespace Home.Quest;
 [HomeDisplay(State.QUEST_RESULT)]
 public sealed partial class QuestResultDisplay : BattleResultDisplayBase
 {
-    const float AFTER_LEVEL_UP_WAIT = 1f;
 
     [Filled] public QuestUserResultContent userResultContent = null!;
     [Filled] public ZunaButtonBase changeStageButton = null!;
@@ -95,15 +94,7 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
         SetExecuteButton(false);
         yield return StartRoutine(SlideIn(userResultContent));
         yield return StartRoutine(userResultContent.ExecuteLevelUpAnimation(questEndData!.user));
-        if (questEndData.user.after.level > questEndData.user.before.level)
-        {
-            bool ok = false;
-            var pre = questEndData.preData;
-            CreateUserLevelUpWindow(questEndData.user, pre?.stamina ?? 0, pre?.follow ?? 0, () => ok = true);
-            while (!ok)
-                yield return null;
-            yield return Wait.Seconds(AFTER_LEVEL_UP_WAIT);
-        }
+        yield return StartRoutine(ShowRankUp(questEndData.user, questEndData.preData?.stamina ?? 0, questEndData.preData?.follow ?? 0));
         SetExecuteButton(true, userResultContent.SkipAnimation);
         yield return StartRoutine(userResultContent.ExecuteShowItem(questEndData.enemyRewards));
         yield return StartRoutine(WaitForTap());
@@ -214,9 +205,7 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
 
     protected override void OnHomeDisableCompleteTask()
     {
-        SetExecuteButton(false);
-        userResultContent.EndTask();
-        memberResultContent.EndTask();
+        EndPanels(userResultContent);
         changeStageButton.Owner.Active = battleRetryButton.Owner.Active = false;
         questEndData = null;
     }
