@@ -138,4 +138,24 @@ public sealed class ResultTests : IDisposable
         var stage = TestWorld.Master.GetStageInfo("s1")!;
         Assert.Equal(open, QuestResultDisplay.IsStageStillOpen(stage, stage.area!));
     }
+
+    [Fact]
+    public void A_grade_animation_names_its_reward_variant_and_a_tap_ends_it_once()
+    {
+        var spine = RankGetSpine.Create(root.Owner);
+        Assert.Equal("rank_get_sss", spine.GetAnimationName(QuestStageGrade.SSS));
+        spine.SetRewards(RewardHelper.GetNormalRewardInfoList(TestWorld.Parse<RewardDto>("'normal':{'item':[{'item_id':'rare','quantity':1}]}")));
+        Assert.Equal("rank_get_sss-reward-get", spine.GetAnimationName(QuestStageGrade.SSS));
+
+        var running = Engine.Start(spine.StartAnimation(QuestStageGrade.SSS));
+        Engine.Step(3);
+        Assert.Equal(1, spine._itemWidget!.Alpha);
+        spine.OnClick();
+        Engine.Step();
+        Assert.True(spine.isAnimationComplete);
+        spine.OnClick();
+        Engine.Await(running, 2);
+        Assert.False(spine.Owner.Active);
+        Assert.Empty(Engine.TakeErrors());
+    }
 }
