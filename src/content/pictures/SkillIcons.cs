@@ -10,12 +10,12 @@ namespace Lumivane.Content.Pictures;
 /// battle's skill buttons, the skill pop-ups and the card screens show them.
 /// </summary>
 [AssetFamily("skill-icons", "src/content/pictures/SkillIcons", "src/content/sprites/", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette",
-    "src/client/data/names/ZunaResourceDefine.Image")]
+    "src/client/data/names/ZunaResourceDefine.Image", "src/protocol/enums/CardEnums", "src/client/data/defines/GameEnumExtend", "src/client/battle/model/setup/BattleDataBuilder")]
 sealed class SkillIcons : AssetFamily
 {
     const int Side = 128;
 
-    static readonly (string Id, Enamel Disc, Icon Picture)[] All =
+    public static readonly (string Id, Enamel Disc, Icon Picture)[] All =
     [
         ("attack", Enamel.Orange, Icons.Attack),
         ("defense", Enamel.Blue, Icons.Defence),
@@ -23,7 +23,16 @@ sealed class SkillIcons : AssetFamily
         ("leader", Enamel.Gold, Icons.Lantern),
         ("special", Enamel.Violet, Icons.Sparkle),
         ("support", Enamel.Frost, Icons.Speed),
+        .. DefaultAttacks(),
     ];
+
+    /// <summary>
+    /// The plain attack that the battle gives a character whose first skill names no icon, as enemies' do: the attack on the enamel
+    /// of its attribute.
+    /// </summary>
+    static IEnumerable<(string, Enamel, Icon)> DefaultAttacks() => Enum.GetValues<GameEnum.Attribute>()
+        .Where(attribute => attribute != GameEnum.Attribute.MIX)
+        .Select(attribute => (Game.BattleDataBuilder.DefaultAttackIconId(attribute), Enamel.Of(attribute), Icons.Attack));
 
     public override void Build(PackWriter pack) =>
         pack.ForEach(All, icon => pack.Add(ZunaResourceDefine.Image.GetSkillIcon(icon.Id), Paint(icon.Disc, icon.Picture)));

@@ -67,8 +67,11 @@ public static class BattleDataBuilder
         if (string.IsNullOrEmpty(first.resourceId))
             first.resourceId = "mot_bat_miy_attack-01_l_" + attribute + "_in";
         if (string.IsNullOrEmpty(first.iconResourceId))
-            first.iconResourceId = ZunaResourceDefine.Image.GetSkillIcon("miy_00_" + attribute + "_000_00");
+            first.iconResourceId = ZunaResourceDefine.Image.GetSkillIcon(DefaultAttackIconId(character.mainAttribute));
     }
+
+    /// <summary>The icon of the plain attack that a character gets when its first skill names none.</summary>
+    public static string DefaultAttackIconId(GameEnum.Attribute attribute) => "miy_00_" + attribute.GetAttributeString() + "_000_00";
 
     /// <summary>Adds one permanent passive skill per innate effect; nothing is de-duplicated.</summary>
     public static void _SupplyPassiveSkills(BattleCharacterData? character)

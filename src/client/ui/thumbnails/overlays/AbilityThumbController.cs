@@ -47,10 +47,13 @@ public sealed partial class AbilityThumbController : ComponentExtend, IThumbnail
     public void UpdateAbility(AbilityEffectType effectType, AbilityRarity rarity, WeaponType weaponType,
         AbilityEffectValueType valueType, int baseValue, bool locked)
     {
-        string parameter = effectType.Convert().ToString().ToLowerInvariant();
-        assetName = ZunaResourceDefine.Image.GetAbilityIcon($"{parameter}_{rarity.ToString().ToLowerInvariant()}");
+        assetName = GetParameterIcon(effectType.Convert(), rarity);
         CommonFill(rarity, weaponType, valueType, baseValue, locked);
     }
+
+    /// <summary>The picture of an ability that has none of its own: its parameter at its rarity.</summary>
+    public static string GetParameterIcon(Parameter parameter, AbilityRarity rarity) =>
+        ZunaResourceDefine.Image.GetAbilityIcon($"{parameter.ToString().ToLowerInvariant()}_{rarity.ToString().ToLowerInvariant()}");
 
     /// <summary>An ability drawn by a picture of its own.</summary>
     public void UpdateAbility(string resourceId, AbilityRarity rarity, WeaponType weaponType,
