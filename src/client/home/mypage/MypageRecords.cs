@@ -33,6 +33,13 @@ public sealed class MypageVoiceInfo(Lumivane.Engine.Audio.SoundClip? clip, Asset
     public AssetLoader loader { get; } = loader;
 }
 
+/// <summary>A motion loaded for a character, with the loader that holds it.</summary>
+public sealed class MypageMotionInfo(MotionDefine motion, AssetLoader motionLoader)
+{
+    public MotionDefine motion { get; } = motion;
+    public AssetLoader motionLoader { get; } = motionLoader;
+}
+
 /// <summary>What a story icon carries.</summary>
 public sealed class MypageDisplayIconData(string id, GameEnum.ForceStoryType type, bool isNew)
 {
