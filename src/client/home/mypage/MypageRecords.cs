@@ -33,6 +33,18 @@ public sealed class MypageVoiceInfo(Lumivane.Engine.Audio.SoundClip? clip, Asset
     public AssetLoader loader { get; } = loader;
 }
 
+/// <summary>The record of one character on a model of the pool: her idle motion, its reactions and the number of motions started on her.</summary>
+public sealed class CharacterModelParam(CharacterParam chara)
+{
+    public CharacterParam chara { get; } = chara;
+    public int modelIndex = -1;
+    public string? idleMotionId;
+    public HashSet<string> reactionMotionIds = [];
+    public int currentMotionIndex;
+
+    public string idleMotionName => ZunaResourceDefine.Motion.GetMypageMotion(idleMotionId);
+}
+
 /// <summary>A motion loaded for a character, with the loader that holds it.</summary>
 public sealed class MypageMotionInfo(MotionDefine motion, AssetLoader motionLoader)
 {
