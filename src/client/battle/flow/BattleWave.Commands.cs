@@ -97,13 +97,9 @@ public sealed partial class BattleWave
             ui?.PlaySkillCutin(actor, skill);
         var cheerer = IsTutorial ? ExecuteTutorialSoulLink(results) : _SelectSoullinkCheerer(actor, results, executeInfo);
         if (cheerer != null)
-        {
-            ui?.ShowSoullink(actor, cheerer);
             yield return _PlaySoullinkAnimation(actor, cheerer, skipMode);
-        }
         bool confusion = !actor.IsOwnSkill(skill);
         lastPlayedMotionResourceId = skipMode || confusion ? "" : skill.resourceId ?? "";
-        ui?.ShowSkill(actor, skill, attacked.Select(pair => pair.Key).ToList());
         var dropped = RecordDropsOfFallen(beforeAlives);
 
         var models = BattleCharacterModelManager.Instance;

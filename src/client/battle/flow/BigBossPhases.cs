@@ -57,7 +57,6 @@ public sealed class BigBossBreakPhase : AbstBigBossPhase
         var children = StartRoutine(_PlayChildMotion(CharacterMotionType.BREAK, _ => CharacterMotionType.DOWN));
         foreach (var child in _bigBossChildCharacters)
             BattleCharacterModelManager.Instance.StopEffects(child);
-        BattleUIManager.Live?.ShowBreak(_bigBossCharacter!);
         BattleUIManager.Live?.HideCharacterPanel();
         yield return children;
         yield return boss;

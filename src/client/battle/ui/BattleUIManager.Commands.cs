@@ -147,13 +147,6 @@ public sealed partial class BattleUIManager
     /// <summary>An enemy's turn: its band with the name of the skill it chose sweeps across the command area.</summary>
     public void PlayEnemyTurn(BattleCharacterInfo character, int skillIndex) => _mainPanel.PlayEnemy(character, skillIndex);
 
-    public void ShowSoullink(BattleCharacterInfo actor, BattleCharacterInfo cheerer) =>
-        messageLabel.Text = Localize.Get("game.soul_link", cheerer.name ?? "");
-
-    public void ShowSkill(BattleCharacterInfo actor, BattleCharacterSkillInfo skill, List<BattleCharacterInfo> targets) =>
-        messageLabel.Text = Localize.Get("game.uses_skill", actor.name ?? "", actor.IsOwnSkill(skill) && actor.skills.FirstOrDefault() == skill
-            ? Localize.Get("game.skill.attack") : skill.name ?? "");
-
     /// <summary>What the skill did, shown over each target by the character panel.</summary>
     public void ShowResults(IReadOnlyDictionary<BattleCharacterInfo, AttachEffectTempResult> results)
     {
@@ -169,8 +162,6 @@ public sealed partial class BattleUIManager
         UpdateAllState();
         yield return Wait.Seconds(0.5f);
     }
-
-    public void ShowBreak(BattleCharacterInfo boss) => messageLabel.Text = Localize.Get("game.break", boss.name ?? "");
 
     public IEnumerator? PlayDrops(List<BattleRewardInfo> rewards)
     {

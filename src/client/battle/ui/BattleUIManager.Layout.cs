@@ -32,7 +32,6 @@ public sealed partial class BattleUIManager
         c._headerPanel = BattleUIHeaderPanel.Build(DamageCounter());
         var order = OrderStrip(c);
         c._characterPanel = Game.BattleUICharacterPanel.Build(DamagePopup());
-        c.messageLabel = Text(TextStyle.Name, width: 600, lines: 3, align: TextAlign.Centre, name: "Message");
         c._wavePanel = BattleUIWavePanel.Build();
         c._allyStatusPanel = BattleUIAllyStatusPanel.Build();
         c._skillCutin = BattleUISkillCutin.Build();
@@ -42,7 +41,7 @@ public sealed partial class BattleUIManager
         c.fade = Fill(Palette.Abyss, Places.ScreenWidth, Places.ScreenHeight, "Fade");
         return screen.Holding(
             c._characterPanel.Owner.Get<Widget>()!, c._headerPanel.Owner.Get<Widget>()!.At(0, Y(33)), order.At(0, Y(118)),
-            c.messageLabel.At(0, Y(455)), c._mainPanel.Owner.Get<Widget>()!.At(0, Y(990)), c._skillCutin.Owner.Get<Widget>()!.At(0, Y(610)), c._footerPanel.panel.At(0, Y(1120)),
+            c._mainPanel.Owner.Get<Widget>()!.At(0, Y(990)), c._skillCutin.Owner.Get<Widget>()!.At(0, Y(610)), c._footerPanel.panel.At(0, Y(1120)),
             c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0), c._allyStatusPanel.Owner.Get<Widget>()!, c.fade,
             // Over the cover: a wave is announced while the field is still dark.
             c._wavePanel.Owner.Get<Widget>()!.At(0, Y(470))).Owner;

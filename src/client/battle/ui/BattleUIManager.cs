@@ -14,7 +14,6 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     [Filled] public BattleUIFooterPanel _footerPanel = null!;
     [Filled] public ColorBlock fade = null!;
     [Filled] public Game.BattleUIOrderController order = null!;
-    [Filled] public Label messageLabel = null!;
     [Filled] public Game.BattleUICharacterPanel _characterPanel = null!;
     [Filled] public BattleUIMainPanel _mainPanel = null!;
     [Filled] public SkillSmallPopup _skillInfoPopup = null!;
@@ -184,7 +183,6 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     /// <summary>The wave's announcement as it begins: the wave reached of all, on the boss's display in a boss wave.</summary>
     public IEnumerator PlayWaveBanner(int waveIndex, int waveCount, bool isBossWave, bool isBigBossWave)
     {
-        messageLabel.Text = "";
         yield return StartRoutine(_wavePanel.ShowWave(isBossWave || isBigBossWave, waveIndex, waveCount));
     }
 
