@@ -49,6 +49,9 @@ sealed class QuestBattles
         if (supporter != null)
         {
             answer.supporter = new() { main = Supporters.Fill(call, new QuestStartSupporterMainResponseData(), supporter) };
+            var helper = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == supporter.card_id);
+            answer.supporter.main.voice = BattleVoiceRow.ListsOf<QuestStartSupporterMainVoiceResponseData, QuestStartSupporterMainVoiceVoicesResponseData>(
+                call.Content, helper.character_id);
             (battle.supporter_id, battle.supporter_health) = (supporter.user_id, answer.supporter.main.parameter.health);
         }
         answer.waves = [.. stage.mode.waves.Select((wave, index) => Wave(call, wave.enemy_group_set_id, index, battle))];
@@ -176,6 +179,8 @@ sealed class QuestBattles
         var (main, mainMaster, own) = Fighter(call, member.main.user_card_id, settings);
         var slot = Fill(new QuestStartDeckCardsMainResponseData(), main, mainMaster, own);
         slot.skill_levels = WireJson.Reshape<QuestStartDeckCardsMainSkillLevelsResponseData>(main.skill_levels);
+        slot.voice = BattleVoiceRow.ListsOf<QuestStartDeckCardsMainVoiceResponseData, QuestStartDeckCardsMainVoiceVoicesResponseData>(
+            call.Content, mainMaster.character_id);
         var weapon = WeaponOf(call, mainMaster);
         var subs = new List<QuestStartDeckCardsSubResponseData>();
         var health = own.health;

@@ -125,3 +125,29 @@ public static class QuestDrops
 
     static T[]? Join<T>(T[]? sum, T[]? more) => more is not { Length: > 0 } ? sum : [.. sum ?? [], .. more];
 }
+
+/// <summary>
+/// The lines that a keeper draws from at one moment of a battle. A line names her voice without her id: "attack-01" is her
+/// "bat_" + id + "_attack-01".
+/// </summary>
+[ServerTable("battle_voice")]
+public sealed class BattleVoiceRow : ICheckedRow
+{
+    public BattleVoiceScene scene;
+    public BattleVoiceType type = BattleVoiceType.OTHER;
+    public string[] lines = [];
+
+    public string? FindFault(GameContent content) =>
+        lines.Length == 0 ? $"the moment {scene} has no line"
+        : lines.FirstOrDefault(string.IsNullOrWhiteSpace) != null ? $"the moment {scene} has an empty line" : null;
+
+    /// <summary>A character's voice lists for a card that fights, one for each moment.</summary>
+    public static TList[] ListsOf<TList, TVoice>(GameContent content, string characterId)
+        where TList : BattleVoiceListData<TVoice>, new()
+        where TVoice : BattleVoiceData, new() =>
+        [.. content.Server<BattleVoiceRow>().Select(row => new TList
+        {
+            scene = row.scene,
+            voices = [.. row.lines.Select(line => new TVoice { type = row.type, voice_id = $"bat_{characterId}_{line}" })],
+        })];
+}
