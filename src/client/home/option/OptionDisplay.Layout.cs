@@ -1,0 +1,35 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Option;
+
+public sealed partial class OptionDisplay
+{
+    const int ListHeight = Places.ContentBottom - Places.ContentTop;
+
+    /// <summary>The page of groups scrolling between the title and the action line; save in the middle of that line, reset on its right.</summary>
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "OptionDisplay")]
+    internal static SceneObject Layout(OptionDisplay c)
+    {
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "OptionDisplay");
+        screen.Owner.Add<Panel>();
+        c.bgmType = HomeSceneManager.BGMType.MYPAGE;
+        c.backgroundType = HomeSceneManager.BackgroundType.COMMON;
+
+        var area = Box(Places.RowWidth + 20, ListHeight, "OptionList");
+        var holder = new SceneObject("Scroll", area.Placement);
+        c._dragArea = holder.Attach(new ScrollView { Padding = 8, ContentPivot = Pivot.Top });
+        c._dragArea.Panel.Clips = true;
+        c._dragArea.Panel.ClipTo(Places.RowWidth + 20, ListHeight);
+
+        var save = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("option.button.save"), width: 200, name: "SaveButton");
+        c._saveBtn = save.Owner.Add<ZunaButtonBase>();
+        c._saveBtnWidget = save;
+        var reset = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("option.button.initial_setting"), width: 170, name: "InitialSettingButton");
+        c._initialSettingBtn = reset.Owner.Add<ZunaButtonBase>();
+
+        float centre = Places.ScreenHeight / 2f - (Places.ContentTop + Places.ContentBottom) / 2f;
+        float actions = Places.ScreenHeight / 2f - Places.ActionRow;
+        return screen.Holding(area.At(0, centre), save.At(0, actions), reset.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, actions)).Owner;
+    }
+}
