@@ -14,6 +14,7 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
     BattleExecuteInfo? _executeInfo;
     BattleUIDropoutConfirmWindow? _dropoutWindow;
     BattleUIPauseWindow? _pauseWindow;
+    BattleOptionWindow? _optionWindow;
 
     public event Action? onCloseMenu;
     public event Action? onDropout;
@@ -39,6 +40,7 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
                 content.SetWaveIndex(wave.waveCount, wave.allWaveCount);
             content.DropReward.SetDrops(_executeInfo?.foundRewards);
             content.onDropout += () => OpenDropoutConfirm(null, 1);
+            content.onOption += OpenOption;
         }
         var frame = window.frame!;
         frame.SetIgnoreTimeScale<ZunaCommonWindowBase>(true);
@@ -69,6 +71,22 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
         return window.Open() ?? Wait.While(() => false);
     }
 
+    /// <summary>The battle settings over the pause menu; a window still open is closed first, without asking.</summary>
+    public void OpenOption()
+    {
+        CloseOption();
+        var window = _optionWindow = BattleOptionWindow.Create(Owner, _POPUP_DEPTH + _POPUP_DISTANCE);
+        window.SetIgnoreTimeScale<BattleOptionWindow>(true);
+        window.OpenBattleOptionWindow();
+    }
+
+    void CloseOption()
+    {
+        if (_optionWindow != null && _optionWindow.IsAlive)
+            _optionWindow.CloseBattleOptionWindow(false);
+        _optionWindow = null;
+    }
+
     /// <summary>Closes a window without its close action.</summary>
     static void ClosePopupWindow<TWindow, TContent>(AbstBattleUIPopupWindow<TWindow, TContent>? window)
         where TWindow : AbstBattleUIPopupWindow<TWindow, TContent>, new()
@@ -84,6 +102,7 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
     {
         if (!paused)
             return;
+        CloseOption();
         ClosePopupWindow(_dropoutWindow);
         ClosePopupWindow(_pauseWindow);
     }

@@ -69,8 +69,10 @@ public sealed partial class OptionContentToggle : OptionContentBase
 
     public void SetUIWidgetWidth(int width)
     {
-        if (_uiWidget != null)
-            _uiWidget.Width = width;
+        if (_uiWidget == null)
+            return;
+        _uiWidget.Width = width;
+        _title.Placement.LocalPosition = new(-width / 2f + 12, 0, 0);
     }
 
     public void SetToggleActiveCollider(bool active)

@@ -21,11 +21,6 @@ public sealed partial class BattleUIPauseContent
         c._dropoutButton = dropout.Owner.Add<ZunaButtonBase>();
         var option = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("game.option"), width: 210, name: "OptionButton");
         c._optionButton = option.Owner.Add<ZunaButtonBase>();
-        // The battle's options have no screen yet: the button is dimmed under a lock and takes no tap.
-        foreach (var part in option.Owner.GetAllInChildren<Widget>(includeInactive: true))
-            part.Color = part is Label ? Palette.Mist : part.Color * Palette.LockedRow;
-        option.Holding(Icon("lock", 30).Named("Lock").At(-78, 0));
-        option.Owner.Get<Lumivane.Engine.Widgets.HitBox>()!.IsEnabled = false;
         return Box(_WIDTH, 300, "BattleUIPauseContent").Holding(
             c._battleNameLabel.At(0, 120), c._arenaNameLabel.At(0, 120), c._battleNumberLabel.At(0, 96), c._waveNameLabel.At(0, 88),
             area.Owner.Get<Widget>()!.At(0, -4), dropout.At(-112, -112), option.At(112, -112)).Owner;
