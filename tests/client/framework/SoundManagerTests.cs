@@ -29,6 +29,25 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void GlobalVolumesReachWhatIsPlayingAtOnce()
+    {
+        SoundManager.SetUpGlovalVolume(0.5f, 0.5f, 1);
+        int effect = SoundManager.PlaySE(Clip("hum", 5), layer: 12);
+        SoundManager.SetSEVolume(effect, 0.5f);
+        int voice = SoundManager.PlayVoice(Clip("vo", 5));
+        engine.Step();
+
+        SoundManager.SetUpGlovalVolume(0.5f, 1, 0.4f);
+        Assert.Equal(0.5f, SoundManager.GetSESource(effect)!.Volume, 0.001f);
+        Assert.Equal(0.4f, SoundManager.Instance.transform("Voice" + voice).Volume, 0.001f);
+
+        SoundManager.SetUpGlovalVolume(0.5f, 0, 0);
+        SoundManager.SetUpGlovalVolume(0.5f, 0.8f, 1);
+        Assert.Equal(0.8f, SoundManager.GetSESource(effect)!.Volume, 0.001f);
+        Assert.Equal(1f, SoundManager.Instance.transform("Voice" + voice).Volume, 0.001f);
+    }
+
+    [Fact]
     public void MusicDucksUnderAVoiceAndComesBack()
     {
         var bgm = Group("bgm_home", ("bgm_home", 10, 0, 0));
