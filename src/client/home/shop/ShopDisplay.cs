@@ -1,0 +1,236 @@
+using GameEnum;
+using Halden;
+using Network;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Home;
+
+/// <summary>
+/// The shop: large buttons that open its flows as popups over the display, and a balloon that cycles through the purchase bonuses
+/// that run now. Another display can switch here with a <see cref="ShopDisplayParameter"/> to open one flow directly. The buttons and
+/// the footer are off while a flow is open. A flow the game does not hold yet is shown locked.
+/// </summary>
+[HomeDisplay(State.SHOP)]
+public sealed partial class ShopDisplay : HomeDisplayBase
+{
+    public enum ShopViewType
+    {
+        SHOP_MENU = 0,
+        SHOP_BUY_QUARTZ = 1,
+        SHOP_CURE_NORMAL = 2,
+        SHOP_CURE_ARENA = 3,
+        SHOP_ADD_SLOT = 4,
+        SHOP_PREMIUM_GIFT = 5,
+    }
+
+    // The place of the button that the list always keeps off.
+    const int HiddenButtonIndex = 4;
+    const float BalloonPause = 2f;
+
+    [Filled] public List<ShopMenuButton> _buttons = [];
+    [Filled] public Widget _buttonContainer = null!;
+    [Filled] public Sprite _quartzBonusImg = null!;
+    [Filled] public Label _quartzBonusLabel = null!;
+
+    ShopAddSlot _shopAddSlot = null!;
+    ShopRecoverEnergy _shopRecover = null!;
+    TweenSequence? _appearSeq;
+    TweenSequence? _balloonSeq;
+    int _balloonIndex;
+
+    /// <summary>The flows this build holds; the others are shown locked on the menu.</summary>
+    public static bool IsOpen(ShopViewType type) =>
+        type is ShopViewType.SHOP_CURE_NORMAL or ShopViewType.SHOP_CURE_ARENA or ShopViewType.SHOP_ADD_SLOT;
+
+    protected override void OnStart()
+    {
+        SetActive(false);
+        RegisterScene(State.SHOP);
+        _shopAddSlot = Owner.GetOrAdd<ShopAddSlot>();
+        _shopRecover = Owner.GetOrAdd<ShopRecoverEnergy>();
+        _shopAddSlot.OnCloseWindow = state => OnFlowClosed(state != ShopAddSlot.ResultState.ERROR);
+        _shopRecover.OnCloseWindow = state => OnFlowClosed(state != ShopRecoverEnergy.ResultState.ERROR);
+        foreach (var button in _buttons)
+            button.OnClickButton = SwitchShop;
+    }
+
+    protected override IEnumerator OnHomeEnableStartCoroutine()
+    {
+        bool success = false;
+        yield return StartRoutine(PlatformConnectionManager.Instance.SetupShop(ok => success = ok));
+        if (!success)
+            yield break;
+        _SetButtonsActive(false);
+        _SetShowMenuAnimation();
+        _SetupQuartzBonusLabel();
+    }
+
+    protected override void OnHomeEnableComplete()
+    {
+        _appearSeq?.Play();
+        // While the master data has no voice for the shop there is nothing to sing.
+        var master = ZunaDataManager.GetMaster();
+        if (master.GetVoiceInfoList(VoiceSituationType.SHOP).Count > 0 && master.GetSituationVoice(VoiceSituationType.SHOP) is { } voice)
+            SoundManager.PlayAssetVoice(voice);
+        ZunaAndroidBackKey.CreateKeyBindObject(Owner, 90, false, () => manager.SwitchDisplayBlack(State.MY_PAGE, null, isBack: true));
+    }
+
+    protected override IEnumerator OnHomeDisableStartCoroutine()
+    {
+        _balloonSeq?.Kill();
+        _balloonSeq = null;
+        _SetButtonsActive(false);
+        SetFooterCollider(true);
+        // A finished appear sequence replays as nothing, so this only waits for one still running.
+        if (_appearSeq is { IsComplete: false } seq)
+            yield return seq;
+    }
+
+    /// <summary>Opens the flow of a view under this display; a view without a flow opens nothing and leaves the buttons off.</summary>
+    public void SwitchShop(ShopViewType viewType)
+    {
+        _SetButtonsActive(false);
+        switch (viewType)
+        {
+            case ShopViewType.SHOP_CURE_NORMAL:
+                _shopRecover.OpenWindow(Owner, ShopType.RECOVER_STAMINA);
+                break;
+            case ShopViewType.SHOP_CURE_ARENA:
+                _shopRecover.OpenWindow(Owner, ShopType.RECOVER_ARENA);
+                break;
+            case ShopViewType.SHOP_ADD_SLOT:
+                _shopAddSlot.OpenWindow(Owner);
+                break;
+        }
+    }
+
+    void OnFlowClosed(bool ok)
+    {
+        if (ok)
+            _SetButtonsActive(true);
+    }
+
+    void _SetShowMenuAnimation()
+    {
+        bool hasPremiumGifts = ZunaDataManager.GetMaster().HavePremiumGiftMaster();
+        var position = _buttonContainer.Placement.LocalPosition;
+        _buttonContainer.Placement.LocalPosition = position with { Y = hasPremiumGifts ? 0 : -77 };
+        _appearSeq?.Kill();
+        var seq = Tween.Sequence();
+        foreach (var button in _buttons)
+            seq.With(button.GetShowAnimation(hasPremiumGifts));
+        seq.ThenCall(_OpenFirstShop);
+        seq.Pause();
+        _appearSeq = seq.For(Owner);
+    }
+
+    void _OpenFirstShop()
+    {
+        if (Parameter?.parameter is ShopDisplayParameter { viewType: not ShopViewType.SHOP_MENU } incoming)
+            SwitchShop(incoming.viewType);
+        else
+            _SetButtonsActive(true);
+    }
+
+    void _SetButtonsActive(bool isActive)
+    {
+        for (int i = 0; i < _buttons.Count; i++)
+        {
+            var button = _buttons[i];
+            button.enabledCollider = isActive && IsOpen(button._type);
+            if (i == HiddenButtonIndex)
+            {
+                button.enabledCollider = false;
+                button.Owner.Active = false;
+            }
+        }
+        SetFooterCollider(isActive);
+    }
+
+    void SetFooterCollider(bool enable) => manager.ui?.footer.SetEnableCollider(enable);
+
+    void _SetupQuartzBonusLabel()
+    {
+        _balloonSeq?.Kill();
+        _balloonSeq = null;
+        var messages = ZunaDataManager.GetMaster().GetCurrentChargeBonusesInfo()
+            .Select(bonus => ChargeBonusUtility.GetChargeBonusText(bonus, bonus.labelMessage))
+            .Where(text => !string.IsNullOrEmpty(text))
+            .Select(text => text!)
+            .ToList();
+        if (messages.Count == 0)
+        {
+            _quartzBonusImg.Owner.Active = false;
+            return;
+        }
+        _quartzBonusLabel.Text = messages[0];
+        _quartzBonusImg.Owner.Active = true;
+        var seq = Tween.Sequence().Then(ZunaCommonAnimation.CommonTransition.FadeIn(_quartzBonusImg));
+        if (messages.Count > 1)
+        {
+            _balloonIndex = 1;
+            seq.ThenWait(BalloonPause)
+                .Then(ZunaCommonAnimation.CommonTransition.FadeOut(_quartzBonusImg))
+                .Then(ZunaCommonAnimation.CommonTransition.FadeIn(_quartzBonusImg))
+                .ThenCall(() =>
+                {
+                    _quartzBonusLabel.Text = messages[_balloonIndex];
+                    _balloonIndex = (_balloonIndex + 1) % messages.Count;
+                })
+                .Looped();
+        }
+        _balloonSeq = seq.For(Owner);
+    }
+}
+
+/// <summary>One large button of the shop's menu, at the place of its view.</summary>
+public sealed class ShopMenuButton : ZunaButtonBase
+{
+    static readonly Dictionary<ShopDisplay.ShopViewType, Vector3> _buttonPos = new()
+    {
+        [ShopDisplay.ShopViewType.SHOP_BUY_QUARTZ] = new(-146, 155, 0),
+        [ShopDisplay.ShopViewType.SHOP_CURE_NORMAL] = new(146, 155, 0),
+        [ShopDisplay.ShopViewType.SHOP_CURE_ARENA] = new(-146, 0, 0),
+        [ShopDisplay.ShopViewType.SHOP_ADD_SLOT] = new(146, 0, 0),
+        [ShopDisplay.ShopViewType.SHOP_PREMIUM_GIFT] = new(0, -155, 0),
+    };
+
+    public ShopDisplay.ShopViewType _type;
+
+    public Action<ShopDisplay.ShopViewType>? OnClickButton { get; set; }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        onClick = () => OnClickButton?.Invoke(_type);
+    }
+
+    /// <summary>The button's fade and slide in from the side of its place; the pass button shows only while passes are sold.</summary>
+    public TweenSequence? GetShowAnimation(bool hasPremiumGifts)
+    {
+        if (_type == ShopDisplay.ShopViewType.SHOP_PREMIUM_GIFT)
+        {
+            Owner.Active = hasPremiumGifts;
+            if (!hasPremiumGifts)
+                return null;
+        }
+        if (!_buttonPos.TryGetValue(_type, out var position) || widget is not { } body)
+            return null;
+        Placement.LocalPosition = position;
+        var side = position.X == 0 ? ZunaCommonAnimation.SlideDirection.BOTTOM
+            : position.X > 0 ? ZunaCommonAnimation.SlideDirection.RIGHT : ZunaCommonAnimation.SlideDirection.LEFT;
+        return ZunaCommonAnimation.CommonTransition.FadeSlideIn(body, side);
+    }
+
+    public TweenSequence? GetHideAnimation() =>
+        widget is { } body && _buttonPos.TryGetValue(_type, out var position)
+            ? ZunaCommonAnimation.CommonTransition.FadeSlideOut(body, position.X == 0 ? ZunaCommonAnimation.SlideDirection.BOTTOM
+                : position.X > 0 ? ZunaCommonAnimation.SlideDirection.RIGHT : ZunaCommonAnimation.SlideDirection.LEFT)
+            : null;
+}
+
+/// <summary>Opens the shop on one of its flows.</summary>
+public sealed class ShopDisplayParameter(ShopDisplay.ShopViewType viewType) : IDisplayChangeParameter
+{
+    public ShopDisplay.ShopViewType viewType = viewType;
+}
