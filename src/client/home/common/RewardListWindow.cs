@@ -66,7 +66,7 @@ public class RewardListContent : ComponentExtend
     public const int LIST_MESSAGE_BOTTOM_MARGIN = 0;
     public const int CELL_COUNT = 8;
     internal const int Width = RewardListVirtualCell.CONTENT_WIDTH;
-    internal const int ListHeight = 560;
+    internal const int ListHeight = 600;
 
     [Filled] public ListDragArea _listArea = null!;
     [Filled] public Template _rewardPrefab = null!;
@@ -119,7 +119,7 @@ public class RewardListContent : ComponentExtend
 
     public void ResizeListArea()
     {
-        var region = listPanel.Area == default ? Rect.FromCenter(default, new Vector2(Width, ListHeight)) : listPanel.Area;
+        var region = listPanel.Area;
         var rect = Rect.FromCenter(region.Center, region.Size);
         _listArea.DragRect = rect;
         _listArea.ViewRect = rect;
@@ -152,6 +152,9 @@ public class RewardListContent : ComponentExtend
         var clip = area.Add<Panel>();
         clip.Depth = 2;
         clip.ClipTo(Width, listHeight);
+        // The list takes the height that the window leaves it, under the title and above the buttons.
+        int inset = (ZunaCommonWindowBase.WINDOW_L_WIDTH - 2 * (int)ZunaCommonWindowBase.CONTENT_MARGIN.X - Width) / 2;
+        clip.AnchorTo(root.Placement, inset, 0, -inset, 0);
         var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
         c._listArea = area.Attach(new ListDragArea
         {
@@ -236,12 +239,14 @@ public class RewardListRealCell : ListRealCellBase
 
     internal static Widget Build(RewardListRealCell c, Template row, string name)
     {
-        var cell = Box(RewardListVirtualCell.CONTENT_WIDTH, 86, name);
+        const int Height = RewardListVirtualCell.DefaultHeight;
+        var cell = Box(RewardListVirtualCell.CONTENT_WIDTH, Height, name);
         c._base = Cell(RewardListVirtualCell.CONTENT_WIDTH, 86, name: "Base");
         c._base.Pivot = Pivot.Top;
         c._itemCell = row;
-        c.CellSize = new Vector2(RewardListVirtualCell.CONTENT_WIDTH, RewardListVirtualCell.DefaultHeight);
-        return cell.Holding(c._base.At(0, RewardListVirtualCell.DefaultHeight / 2f));
+        c.CellSize = new Vector2(RewardListVirtualCell.CONTENT_WIDTH, Height);
+        // A little below the cell's top, so that the list's clipping edge never cuts the frame of the first cell.
+        return cell.Holding(c._base.At(0, Height / 2f - 3));
     }
 }
 
