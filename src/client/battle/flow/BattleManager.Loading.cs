@@ -44,6 +44,9 @@ public sealed partial class BattleManager
         while (stage != null && stage.IsLoading)
             yield return null;
         stage?.SwitchOverToBasicStage(true);
+        // The rig outlives the home, which switches its camera off over the flat displays that led here.
+        if (GameCameraController.HasInstance)
+            GameCameraController.Instance.EnableMainCamera(true);
         BattleStage.ShowIdleView();
         BattleLogger.Log("BattleManager.Load Complete.");
     }
