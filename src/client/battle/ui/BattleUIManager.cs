@@ -176,8 +176,6 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     public void ShowOrder(BattleFixedInfo fixedInfo, BattleCharacterInfo? previous, IReadOnlyList<BattleCharacterInfo> characters, int commandCount, bool isAuto)
     {
-        // A new turn takes away the line of the last skill, which would name the wrong actor.
-        messageLabel.Text = "";
         order.IsAuto = isAuto;
         order.PlayOrder(fixedInfo, previous, characters, commandCount);
     }
