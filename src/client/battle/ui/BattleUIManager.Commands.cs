@@ -121,8 +121,6 @@ public sealed partial class BattleUIManager
     /// <summary>At a turn's start: buffs brought up to date and every status shown again as it is.</summary>
     public void RefreshCharacterPanel(BattleExecuteInfo executeInfo, BattleCharacterInfo? actor)
     {
-        // The line of the last skill goes with its turn, or it would name the wrong actor.
-        messageLabel.Text = "";
         _characterPanel.RefreshBuffGauges();
         _characterPanel.SetDisableActiveMode();
         _characterPanel.SelectingEffector.ShowSelection(actor);
