@@ -110,12 +110,14 @@ public sealed partial class BattleWave
         animation.isBigBossWave = isBigBossWave;
         var owner = skill.character ?? actor;
         bool noMotion = string.IsNullOrEmpty(skill.resourceId);
+        ui?.SetDropVisibility(false);
         animation.Play(skill, beforeAlives, attacked.Select(pair => pair.Value), skipMode || confusion || noMotion, null,
             () => BattleManager.Instance.PlayVoice(owner, BattleVoiceScene.ATTACK));
         if (animation.isPlay)
             ui?.HideCharacterPanel();
         while (animation.isPlay)
             yield return null;
+        ui?.SetDropVisibility(true);
         bool skipped = skipMode || confusion || noMotion || !animation.isPlayed;
         if (skipMode)
             yield return Wait.Seconds(0.6f);
@@ -150,9 +152,12 @@ public sealed partial class BattleWave
         while (models.IsPlaying(cheerer, CharacterMotionType.DAMAGE))
             yield return null;
         var animation = _soullinkAnimation = Owner.GetOrAdd<BattleSoullinkAnimation>();
+        var ui = BattleUIManager.Live;
+        ui?.SetDropVisibility(false);
         animation.Play(attacker, cheerer, skipMode);
         while (animation.IsPlay)
             yield return null;
+        ui?.SetDropVisibility(true);
         _soullinkAnimation = null;
     }
 

@@ -8,14 +8,16 @@ public sealed class BossFinishPhase : ComponentExtend
 {
     BattleWave? _wave;
     BattleCharacterInfo? _character;
+    AttachEffectResultPhase? _resultPhase;
 
-    public void Initialize(BattleWave wave, BattleCharacterInfo character) => (_wave, _character) = (wave, character);
+    public void Initialize(BattleWave wave, BattleCharacterInfo character, AttachEffectResultPhase resultPhase) =>
+        (_wave, _character, _resultPhase) = (wave, character, resultPhase);
 
     public Routine Play() => StartRoutine(_Play());
 
     IEnumerator _Play()
     {
-        if (_character == null || _wave == null)
+        if (_character == null || _wave == null || _resultPhase == null)
         {
             EngineLog.Error("(_character == null) || (_resultPhase == null)");
             Life.Destroy(this);
@@ -32,8 +34,7 @@ public sealed class BossFinishPhase : ComponentExtend
         var character = _character;
         DelayCaller.DelayCall(this, Math.Max(0, duration - frame / 30), () =>
         {
-            var rewards = character.rewards.Where(reward => !reward.IsLuna).ToList();
-            drop = StartRoutine(BattleUIManager.Live?.PlayDrops(rewards));
+            drop = _resultPhase != null ? StartRoutine(_resultPhase.DropReward(character, true)) : null;
         });
         DelayCaller.DelayCall(this, Math.Max(0, duration - 0.7f), () => models.SetCharacterActive(character, false));
         yield return Wait.Seconds(duration);

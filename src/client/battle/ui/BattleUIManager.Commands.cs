@@ -139,7 +139,12 @@ public sealed partial class BattleUIManager
 
     public void HideAllyStatus() => _allyStatusPanel.Hide();
 
-    public void CleanupDrops() { }
+    public BattleUIDropManager GetDropManager() => _dropManager;
+
+    public void CleanupDrops() => _dropManager.CleanupImmediate();
+
+    /// <summary>Drop models are hidden while a skill's animation holds the field.</summary>
+    public void SetDropVisibility(bool isVisible) => _dropManager.SetVisibility(isVisible);
 
     /// <summary>A skill played without its animation is announced by its cut-in; the turn does not wait for it.</summary>
     public void PlaySkillCutin(BattleCharacterInfo actor, BattleCharacterSkillInfo skill) => _skillCutin.Play(actor, skill, true);
@@ -161,10 +166,5 @@ public sealed partial class BattleUIManager
     {
         UpdateAllState();
         yield return Wait.Seconds(0.5f);
-    }
-
-    public IEnumerator? PlayDrops(List<BattleRewardInfo> rewards)
-    {
-        yield break;
     }
 }

@@ -38,11 +38,13 @@ public sealed partial class BattleUIManager
         c._mainPanel = BattleUIMainPanel.Build(c.OnBackButton);
         c._skillInfoPopup = SkillPopup();
         c._footerPanel = BattleUIFooterPanel.Build();
+        var drops = Box(1, 1, "DropManager");
+        c._dropManager = drops.Owner.Add<Game.BattleUIDropManager>();
         c.fade = Fill(Palette.Abyss, Places.ScreenWidth, Places.ScreenHeight, "Fade");
         return screen.Holding(
             c._characterPanel.Owner.Get<Widget>()!, c._headerPanel.Owner.Get<Widget>()!.At(0, Y(33)), order.At(0, Y(118)),
             c._mainPanel.Owner.Get<Widget>()!.At(0, Y(990)), c._skillCutin.Owner.Get<Widget>()!.At(0, Y(610)), c._footerPanel.panel.At(0, Y(1120)),
-            c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0), c._allyStatusPanel.Owner.Get<Widget>()!, c.fade,
+            c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0), c._allyStatusPanel.Owner.Get<Widget>()!, drops, c.fade,
             // Over the cover: a wave is announced while the field is still dark.
             c._wavePanel.Owner.Get<Widget>()!.At(0, Y(470))).Owner;
     }

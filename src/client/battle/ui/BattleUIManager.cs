@@ -19,6 +19,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     [Filled] public SkillSmallPopup _skillInfoPopup = null!;
     [Filled] public BattleUIWavePanel _wavePanel = null!;
     [Filled] public BattleUISkillCutin _skillCutin = null!;
+    [Filled] public Game.BattleUIDropManager _dropManager = null!;
     [Filled] public BattleUIAllyStatusPanel _allyStatusPanel = null!;
 
     BattleUserPlayer? _commander;
@@ -60,7 +61,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     public bool isAllyStatusShowing => _allyStatusPanel.isShowing;
 
-    public bool IsDropPlaying => false;
+    public bool IsDropPlaying => _dropManager.PlayAny;
 
     protected override void OnAwake() => _headerPanel.AutoButton.onClick = OnClickAuto;
 

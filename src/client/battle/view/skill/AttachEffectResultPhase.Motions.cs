@@ -15,6 +15,7 @@ public sealed partial class AttachEffectResultPhase
     const float _DEATH_EFFECT_LEAD = 0.06666667f;
     const float _DEATH_FADE = 0.26666668f;
     const float _BIG_BOSS_DROP_SE_DELAY = 1.6666666f;
+    const float _BOX_DROP_INTERVAL = 0.1f;
     const float _SHAKE_STRENGTH = 15;
     const float _SHAKE_TIME = 0.125f;
 
@@ -282,7 +283,7 @@ public sealed partial class AttachEffectResultPhase
         }
         if (rewards is not { Count: > 0 })
             yield break;
-        var (hasLuna, hasTreasure, _) = DropBoxModels(die, rewards);
+        var (hasLuna, hasTreasure, boxes) = DropBoxModels(die, rewards);
         if (hasTreasure && BattleUtility.IsBigBossIndex(die))
         {
             BattleUtility.SoundData? chime = null;
@@ -293,10 +294,20 @@ public sealed partial class AttachEffectResultPhase
                     SoundManager.PlaySE(clip);
             });
         }
-        if (!hasTreasure && (!hasLuna || ignoreLuna))
+        var dropManager = BattleUIManager.Live?.GetDropManager();
+        if (dropManager == null)
             yield break;
-        var shown = hasTreasure ? rewards.Where(reward => reward.IsTreasure).ToList() : rewards.Where(reward => reward.IsLuna).ToList();
-        if (BattleUIManager.Live?.PlayDrops(shown) is { } drops)
-            yield return StartRoutine(drops);
+        bool done = false;
+        if (hasTreasure)
+        {
+            for (int i = 0; i < boxes.Count; i++)
+                dropManager.DropModel(boxes[i], die, i == boxes.Count - 1 ? () => done = true : null, i * _BOX_DROP_INTERVAL);
+        }
+        else if (hasLuna && !ignoreLuna)
+            dropManager.DropModel(PropModel.LUNA, die, () => done = true, 0);
+        else
+            yield break;
+        while (!done && dropManager != null)
+            yield return null;
     }
 }

@@ -154,7 +154,7 @@ public sealed partial class AttachEffectResultPhase : ComponentExtend
         if (boss == null || Wave == null)
             return;
         BossFinish = Owner.Add<BossFinishPhase>();
-        BossFinish.Initialize(Wave, boss);
+        BossFinish.Initialize(Wave, boss, this);
     }
 
     /// <summary>
