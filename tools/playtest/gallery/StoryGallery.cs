@@ -41,7 +41,6 @@ sealed class StoryGallery : Component
         """;
 
     static readonly Color Ink = Color.FromHex(0xF4EEDC);
-    static readonly Color Night = Color.FromHex(0x141C34);
 
     StoryEngine story = null!;
     CustomText status = null!;
@@ -56,36 +55,18 @@ sealed class StoryGallery : Component
 
     void LayOut(InterfaceRoot root)
     {
-        var canvas = new SceneObject("Story", root.Placement) { Layer = root.Owner.Layer }.Add<CanvasRoot>();
-        canvas.AnchorTo(root.Placement, 0, 0, 0, 0);
-        story = new SceneObject("Story engine").Add<StoryEngine>();
+        var holder = new SceneObject("Story engine", root.Placement) { Layer = root.Owner.Layer };
+        story = holder.Add<StoryEngine>();
         story.Setting = StoryCommandTable.Create();
         story.OnScriptEnd.AddListener(() => status.Text = "The story has ended");
-        var ui = story.UI;
-        ui.Root = Element<UIElement>("Root", canvas.Placement, stretch: true);
-        var layers = ui.Root.Placement;
-        ui.BackgroundLayer = Element<UIElement>("BackgroundLayer", layers, stretch: true).Placement;
-        var scene3d = Element<UIRawImage>("Scene", layers, stretch: true);
-        scene3d.Owner.Add<Picture>();
-        scene3d.Owner.Add<UIGameCameraMainTexture>();
-        scene3d.RectTransform.TakesTouches = false;
-        ui.BackgroundCover = Cover("BackgroundCover", layers);
-        ui.ForegroundLayer = Element<UIElement>("ForegroundLayer", layers, stretch: true).Placement;
-        ui.MainCover = Cover("MainCover", layers);
-        ui.ForegroundCover = Cover("ForegroundCover", layers);
-        ui.MessageWindow = MessageWindow(layers);
-        ui.DirectionWindow = DirectionWindow(layers);
-        ui.TitleWindow = TitleWindow(layers);
-        ui.UICover = Cover("UICover", layers);
-        var touch = Element<UITouchButton>("TouchScreen", layers, stretch: true);
-        touch.Owner.Add<TouchArea>();
-        // Elements are scaled flat, with no depth; the touch screen is too, and still takes every tap.
-        touch.SetScale(1, 1);
-        ui.TouchScreen = touch;
-        var caption = Text("Status", layers, Font.Regular, 22, TextAlign.Centre);
-        (caption.RectTransform.Span, caption.RectTransform.ExtraSize, caption.RectTransform.Offset) = (new Rect(0.5f, 1, 0, 0), new Vector2(600, 34), new Vector2(0, -40));
-        caption.RectTransform.TakesTouches = false;
-        status = caption.Target!;
+        var canvas = StoryInterface.Build(story, holder.Placement);
+        var caption = new SceneObject("Status", canvas.Placement) { Layer = root.Owner.Layer };
+        var rect = caption.Add<CanvasRect>();
+        (rect.Span, rect.ExtraSize, rect.Offset) = (new Rect(0.5f, 1, 0, 0), new Vector2(600, 34), new Vector2(0, -40));
+        rect.TakesTouches = false;
+        var label = caption.Add<CustomText>();
+        (label.Font, label.FontSize, label.Color, label.Align, label.Level) = (Font.Regular, 22, Ink, TextAlign.Centre, TextLevel.Top);
+        status = label;
         status.Text = "Tap to read on";
     }
 
@@ -133,81 +114,5 @@ sealed class StoryGallery : Component
             }
         }
         return new Texture(PixelMap.From(bitmap));
-    }
-
-    static T Element<T>(string name, Placement parent, bool stretch = false)
-        where T : UIElement, new()
-    {
-        var owner = new SceneObject(name, parent) { Layer = parent.Owner.Layer };
-        var rect = owner.Add<CanvasRect>();
-        if (stretch)
-            rect.Stretch();
-        return owner.Add<T>();
-    }
-
-    static UITransitionImage Cover(string name, Placement parent)
-    {
-        var cover = Element<UITransitionImage>(name, parent, stretch: true);
-        cover.Owner.Add<Picture>().Texture = Texture.White;
-        cover.RectTransform.TakesTouches = false;
-        cover.ResetTransition();
-        return cover;
-    }
-
-    static UIText Text(string name, Placement parent, Font font, int size, TextAlign align)
-    {
-        var text = Element<UIText>(name, parent);
-        var label = text.Owner.Add<CustomText>();
-        (label.Font, label.FontSize, label.Color, label.Align, label.Level) = (font, size, Ink, align, TextLevel.Top);
-        label._letterSpacing = 1;
-        return text;
-    }
-
-    static UIMessageWindow MessageWindow(Placement parent)
-    {
-        var window = Element<UIMessageWindow>("MessageWindow", parent);
-        (window.RectTransform.Span, window.RectTransform.ExtraSize, window.RectTransform.Pivot) = (new Rect(0, 0, 1, 0), new Vector2(-40, 230), Pivot.Bottom);
-        window.RectTransform.Offset = new Vector2(0, 40);
-        window.Owner.Add<ColorBlock>().Color = Night with { A = 0.86f };
-        window._messageText = Text("Text", window.Placement, Font.Regular, 28, TextAlign.Left);
-        window._messageText.RectTransform.Stretch(margin: 30);
-        window._messageText.RectTransform.Offset = new Vector2(0, -14);
-        var plate = window._nameWindow = Element<UIWindow>("NamePlate", window.Placement);
-        (plate.RectTransform.Span, plate.RectTransform.ExtraSize, plate.RectTransform.Pivot) = (new Rect(0, 1, 0, 0), new Vector2(220, 52), Pivot.BottomLeft);
-        plate.RectTransform.Offset = new Vector2(24, -10);
-        plate.Owner.Add<ColorBlock>().Color = Color.FromHex(0x2A3A66);
-        window._nameText = Text("Name", plate.Placement, Font.Bold, 26, TextAlign.Centre);
-        window._nameText.RectTransform.Stretch(margin: 8);
-        var icon = window._breakIcon = Element<UIElement>("BreakIcon", window.Placement);
-        (icon.RectTransform.Span, icon.RectTransform.ExtraSize, icon.RectTransform.Offset) = (new Rect(1, 0, 0, 0), new Vector2(16, 16), new Vector2(-36, 30));
-        icon.Owner.Add<ColorBlock>().Color = Color.FromHex(0xF0A040);
-        icon.SetAngle(45);
-        window.Close();
-        return window;
-    }
-
-    static UIDirectionWindow DirectionWindow(Placement parent)
-    {
-        var window = Element<UIDirectionWindow>("DirectionWindow", parent, stretch: true);
-        window.Owner.Add<CanvasStack>().Spacing = 18;
-        window.Owner.Get<CanvasStack>()!.Padding = new Edges(60, 0, 60, 420);
-        var prefab = Text("DirectionLine", window.Placement, Font.Regular, 30, TextAlign.Centre);
-        prefab.Owner.Active = false;
-        window._directionTextPrefab = prefab;
-        window.Close();
-        return window;
-    }
-
-    static UITitleWindow TitleWindow(Placement parent)
-    {
-        var window = Element<UITitleWindow>("TitleWindow", parent);
-        window.RectTransform.ExtraSize = new Vector2(560, 200);
-        window.Owner.Add<ColorBlock>().Color = Night with { A = 0.9f };
-        window._episodeText = Text("Episode", window.Placement, Font.Regular, 24, TextAlign.Centre);
-        (window._episodeText.RectTransform.ExtraSize, window._episodeText.RectTransform.Offset) = (new Vector2(520, 36), new Vector2(0, 50));
-        window._titleText = Text("Title", window.Placement, Font.Bold, 40, TextAlign.Centre);
-        (window._titleText.RectTransform.ExtraSize, window._titleText.RectTransform.Offset) = (new Vector2(520, 60), new Vector2(0, -20));
-        window.Close();
-        return window;
     }
 }

@@ -40,6 +40,25 @@ public sealed class CameraManager : AbstractManager<StoryEngine>
         Controller?.StopAnimationClip(true);
     }
 
+    /// <summary>
+    /// The camera as a story starts from: no VR, no blur, the rig at the origin unturned and no motion. The 3D view lies over the
+    /// story's background picture, so it clears to nothing rather than black.
+    /// </summary>
+    public void ResetCamera()
+    {
+        if (Controller is { } camera)
+        {
+            camera.SetCharacterRenderingMode(GameCameraController.RenderingType.OPAQUE);
+            camera.GetMainCamera().Background = Color.Clear;
+            camera.SetVRMode(GameCameraController.VRMode.NONE);
+            camera.GetMainCameraPostEffect().fakeDof = 0;
+            camera.basePosition = Vector3.Zero;
+            camera.baseRotation = Quaternion.Identity;
+        }
+        SelectedVRMode = GameCameraController.VRMode.NONE;
+        StopMotion();
+    }
+
     public void ChangeGyroControl(bool isGyro)
     {
         IsGyroControl = isGyro;
@@ -52,5 +71,6 @@ public sealed class CameraManager : AbstractManager<StoryEngine>
         motionTask = null;
         if (IsGyroControl)
             ChangeGyroControl(false);
+        ResetCamera();
     }
 }

@@ -31,6 +31,13 @@ public sealed class LightManager : AbstractManager<StoryEngine>
     /// <summary>Remembers the present light as the one to return to.</summary>
     public void SaveLightSetting() => setting = (EulerAngles, Color, Intensity);
 
+    /// <summary>The story's own light: from above and behind, white, at full strength; remembered as the one to return to.</summary>
+    public void ResetLight()
+    {
+        (EulerAngles, Color, Intensity) = (DefaultEulerAngles, Color.White, 1);
+        SaveLightSetting();
+    }
+
     public void RestoreLightSetting()
     {
         if (setting is not { } saved)

@@ -62,6 +62,9 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
     /// <summary>Loads the entry's bundle; the routine ends when the load has ended, at once for an entry that needs none.</summary>
     public Routine Load(ResourceFile file) => StartRoutine(LoadRoutine(file));
 
+    /// <summary>Fetches the file into the cache; the routine ends when the download has ended, at once for one already there.</summary>
+    public Routine DownloadToTemporaryCache(TemporaryFile file) => StartRoutine(DownloadRoutine(file));
+
     /// <summary>The asset of that id from its entry's bundle, or nothing, with a logged error, when it is unknown or not loaded.</summary>
     public T? GetAsset<T>(string id)
         where T : EngineObject
@@ -90,7 +93,34 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
             file.Loader = null;
         }
         resourceList.Clear();
+        foreach (var file in temporaryList.Where(file => file.IsDownloaded))
+            Delete(file.FilePath);
         temporaryList.Clear();
+    }
+
+    static IEnumerator DownloadRoutine(TemporaryFile file)
+    {
+        if (file.IsDownloaded)
+            yield break;
+        Delete(file.FilePath);
+        var download = new Halden.FileDownloadConnection(file.FileURL);
+        download.Connect(Halden.NetworkManager.Instance);
+        while (download.isConnecting)
+            yield return null;
+        if (download.error == null && download.data != null)
+            file.IsDownloaded = Halden.FileUtil.WriteBytes(file.FilePath, download.data);
+    }
+
+    static void Delete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException exception)
+        {
+            EngineLog.Warning($"The story file {path} could not be deleted: {exception.Message}");
+        }
     }
 
     IEnumerator LoadRoutine(ResourceFile file)

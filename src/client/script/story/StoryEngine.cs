@@ -6,6 +6,9 @@ public class StoryEngine : Engine
     /// <summary>How long the scene takes to go dark when the player skips it.</summary>
     const float SkipFadeTime = 0.3f;
 
+    /// <summary>How long the controls take to fade out or in.</summary>
+    const float ToggleUITime = 0.3f;
+
     /// <summary>The player pressed skip during this play; the host reads it when the story ends.</summary>
     public bool StorySkipped { get; set; }
 
@@ -50,11 +53,33 @@ public class StoryEngine : Engine
         StartRoutine(ForceSkipRoutine());
     }
 
+    /// <summary>The auto button: lines go on by themselves after their wait, or wait for a tap again.</summary>
+    public void OnToggleAuto(bool isAuto)
+    {
+        SystemSE.Play(SystemSEManager.Change);
+        Message.IsAuto = isAuto;
+    }
+
+    /// <summary>The hide button: the controls' layer fades out, so that the scene shows whole, or back in.</summary>
+    public void OnToggleUI(bool isVisible)
+    {
+        SystemSE.Play(SystemSEManager.Ok);
+        if (UI.UILayer is not { } layer)
+            return;
+        float from = isVisible ? 0 : 1;
+        Tween.To(from, 1 - from, ToggleUITime, alpha => layer.Alpha = alpha).Ease(Easing.QuartOut).Play();
+    }
+
     /// <summary>Ends the story after a short fade, without counting it as skipped by the player.</summary>
     public void ForceSkip() => StartRoutine(ForceSkipRoutine());
 
-    /// <summary>Every story loads the interface sounds, after whatever its commands registered.</summary>
-    protected override void OnLoad() => SystemSE.Register();
+    /// <summary>Every story starts from the story camera and light, and loads the interface sounds after whatever its commands registered.</summary>
+    protected override void OnLoad()
+    {
+        Camera.ResetCamera();
+        Light.ResetLight();
+        SystemSE.Register();
+    }
 
     protected override void OnClear()
     {

@@ -14,6 +14,7 @@ public sealed class UIManager : AbstractManager<StoryEngine>
     public UITransitionImage? MainCover;
     public UITransitionImage? ForegroundCover;
     public UITransitionImage? UICover;
+    public UIElement? UILayer;
     public UIElement? Header;
     public UIMessageWindow? MessageWindow;
     public UIWindow? LogWindow;

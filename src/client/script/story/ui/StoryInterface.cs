@@ -1,0 +1,184 @@
+using Halden;
+using Lumivane.Engine.Canvas;
+
+namespace ScriptEngine.Story;
+
+/// <summary>
+/// The story's own interface, built on a canvas under the engine's object: the background layer, the 3D view, the foreground
+/// layer, the four covers, the message, direction and title windows, the header with auto and skip, and the touch screen that
+/// every wait for a tap listens on. It fills the engine's <see cref="UIManager"/>.
+/// </summary>
+public static class StoryInterface
+{
+    static readonly Color Ink = Color.FromHex(0xF4EEDC);
+    static readonly Color Night = Color.FromHex(0x141C34);
+    static readonly Color Plate = Color.FromHex(0x2A3A66);
+    static readonly Color Ember = Color.FromHex(0xF0A040);
+
+    /// <summary>Builds the interface on a canvas that fills <paramref name="parent"/>, which must lie under an interface root.</summary>
+    public static CanvasRoot Build(StoryEngine engine, Placement parent, int depth = 0)
+    {
+        var canvas = new SceneObject("StoryCanvas", parent) { Layer = parent.Owner.Layer }.Add<CanvasRoot>();
+        canvas.Depth = depth;
+        canvas.AnchorTo(parent, 0, 0, 0, 0);
+        var ui = engine.UI;
+        ui.Root = Element<UIElement>("Root", canvas.Placement, stretch: true);
+        var layers = ui.Root.Placement;
+        ui.BackgroundLayer = Element<UIElement>("BackgroundLayer", layers, stretch: true).Placement;
+        var scene3d = Element<UIRawImage>("Scene", layers, stretch: true);
+        scene3d.Owner.Add<Picture>();
+        scene3d.Owner.Add<UIGameCameraMainTexture>();
+        scene3d.RectTransform.TakesTouches = false;
+        ui.BackgroundCover = Cover("BackgroundCover", layers);
+        ui.MainLayer = Element<UIElement>("MainLayer", layers, stretch: true).Placement;
+        ui.MainCover = Cover("MainCover", layers);
+        ui.ForegroundLayer = Element<UIElement>("ForegroundLayer", layers, stretch: true).Placement;
+        ui.ForegroundCover = Cover("ForegroundCover", layers);
+        var controls = Element<UIElement>("UILayer", layers, stretch: true);
+        controls.RectTransform.TakesTouches = false;
+        ui.UILayer = controls;
+        ui.MessageWindow = MessageWindow(controls.Placement);
+        ui.DirectionWindow = DirectionWindow(controls.Placement);
+        ui.TitleWindow = TitleWindow(controls.Placement);
+        var touch = Element<UITouchButton>("TouchScreen", layers, stretch: true);
+        touch.Owner.Add<TouchArea>();
+        // Elements are scaled flat, with no depth; the touch screen is too, and still takes every tap.
+        touch.SetScale(1, 1);
+        ui.TouchScreen = touch;
+        ui.Header = Header(engine, layers);
+        ui.UICover = Cover("UICover", layers);
+        return canvas;
+    }
+
+    /// <summary>The row at the top right: auto reading, showing and hiding the interface, and skip.</summary>
+    static UIElement Header(StoryEngine engine, Placement parent)
+    {
+        var header = Element<UIElement>("Header", parent);
+        (header.RectTransform.Span, header.RectTransform.ExtraSize, header.RectTransform.Pivot) = (new Rect(1, 1, 0, 0), new Vector2(400, 64), Pivot.TopRight);
+        header.RectTransform.Offset = new Vector2(-20, -24);
+        var auto = Element<UIAutoButton>("AutoButton", header.Placement);
+        Place(auto, new Vector2(-260, 0));
+        var toggle = auto.Owner.Add<ToggleButton>();
+        toggle._offTarget = Face(auto.Placement, "Off", "Auto", Plate, Ink);
+        toggle._onTarget = Face(auto.Placement, "On", "Auto", Ember, Night);
+        toggle.ToggleChange(invokeEvent: false);
+        auto.AddListener(engine.OnToggleAuto);
+        var hide = Element<UIToggleUIButton>("ToggleUIButton", header.Placement);
+        Place(hide, new Vector2(-130, 0));
+        var hiding = hide.Owner.Add<ToggleButton>();
+        hiding._isOn = true;
+        hiding._onTarget = Face(hide.Placement, "Shown", "Hide", Plate, Ink);
+        hiding._offTarget = Face(hide.Placement, "Hidden", "Show", Ember, Night);
+        hiding.ToggleChange(invokeEvent: false);
+        hide.AddListener(engine.OnToggleUI);
+        var skip = Element<UISkipButton>("SkipButton", header.Placement);
+        Place(skip, Vector2.Zero);
+        var face = Face(skip.Placement, "Face", "Skip", Plate, Ink);
+        skip.Owner.Add<CanvasButton>().Face = face.Owner.Get<ColorBlock>();
+        skip.AddListener(engine.OnSkip);
+        header.SetActive(false);
+        return header;
+    }
+
+    static void Place(UIElement button, Vector2 offset)
+    {
+        (button.RectTransform.Span, button.RectTransform.ExtraSize, button.RectTransform.Pivot) = (new Rect(1, 0.5f, 0, 0), new Vector2(118, 56), Pivot.Right);
+        button.RectTransform.Offset = offset;
+    }
+
+    static UIElement Face(Placement parent, string name, string word, Color fill, Color ink)
+    {
+        var face = Element<UIElement>(name, parent, stretch: true);
+        face.Owner.Add<ColorBlock>().Color = fill with { A = 0.92f };
+        var text = Text("Label", face.Placement, Font.Bold, 24, TextAlign.Centre, ink);
+        text.RectTransform.Stretch(margin: 4);
+        text.RectTransform.TakesTouches = false;
+        text.Target!.Text = word;
+        return face;
+    }
+
+    static T Element<T>(string name, Placement parent, bool stretch = false)
+        where T : UIElement, new()
+    {
+        var owner = new SceneObject(name, parent) { Layer = parent.Owner.Layer };
+        var rect = owner.Add<CanvasRect>();
+        if (stretch)
+            rect.Stretch();
+        return owner.Add<T>();
+    }
+
+    static UITransitionImage Cover(string name, Placement parent)
+    {
+        var cover = Element<UITransitionImage>(name, parent, stretch: true);
+        cover.Owner.Add<Picture>().Texture = Texture.White;
+        cover.RectTransform.TakesTouches = false;
+        cover.ResetTransition();
+        return cover;
+    }
+
+    static UIText Text(string name, Placement parent, Font font, int size, TextAlign align, Color? color = null)
+    {
+        var text = Element<UIText>(name, parent);
+        var label = text.Owner.Add<CustomText>();
+        (label.Font, label.FontSize, label.Color, label.Align, label.Level) = (font, size, color ?? Ink, align, TextLevel.Top);
+        label._letterSpacing = 1;
+        return text;
+    }
+
+    static UIMessageWindow MessageWindow(Placement parent)
+    {
+        var window = Element<UIMessageWindow>("MessageWindow", parent);
+        (window.RectTransform.Span, window.RectTransform.ExtraSize, window.RectTransform.Pivot) = (new Rect(0, 0, 1, 0), new Vector2(-40, 230), Pivot.Bottom);
+        window.RectTransform.Offset = new Vector2(0, 40);
+        window.Owner.Add<ColorBlock>().Color = Night with { A = 0.86f };
+        window._messageText = Text("Text", window.Placement, Font.Regular, 28, TextAlign.Left);
+        window._messageText.RectTransform.Stretch(margin: 30);
+        window._messageText.RectTransform.Offset = new Vector2(0, -14);
+        var plate = window._nameWindow = Element<UIWindow>("NamePlate", window.Placement);
+        (plate.RectTransform.Span, plate.RectTransform.ExtraSize, plate.RectTransform.Pivot) = (new Rect(0, 1, 0, 0), new Vector2(220, 52), Pivot.BottomLeft);
+        plate.RectTransform.Offset = new Vector2(24, -10);
+        plate.Owner.Add<ColorBlock>().Color = Plate;
+        window._nameText = Text("Name", plate.Placement, Font.Bold, 26, TextAlign.Centre);
+        window._nameText.RectTransform.Stretch(margin: 8);
+        var icon = window._breakIcon = Element<UIElement>("BreakIcon", window.Placement);
+        (icon.RectTransform.Span, icon.RectTransform.ExtraSize, icon.RectTransform.Offset) = (new Rect(1, 0, 0, 0), new Vector2(16, 16), new Vector2(-36, 30));
+        icon.Owner.Add<ColorBlock>().Color = Ember;
+        icon.SetAngle(45);
+        window.Close();
+        return window;
+    }
+
+    static UIDirectionWindow DirectionWindow(Placement parent)
+    {
+        var window = Element<UIDirectionWindow>("DirectionWindow", parent, stretch: true);
+        window.Owner.Add<CanvasStack>().Spacing = 18;
+        window.Owner.Get<CanvasStack>()!.Padding = new Edges(60, 0, 60, 420);
+        var prefab = Text("DirectionLine", window.Placement, Font.Regular, 30, TextAlign.Centre);
+        prefab.Owner.Active = false;
+        window._directionTextPrefab = prefab;
+        window.Close();
+        return window;
+    }
+
+    static UITitleWindow TitleWindow(Placement parent)
+    {
+        var window = Element<UITitleWindow>("TitleWindow", parent);
+        window.RectTransform.ExtraSize = new Vector2(560, 200);
+        window.Owner.Add<ColorBlock>().Color = Night with { A = 0.9f };
+        window._episodeText = Text("Episode", window.Placement, Font.Regular, 24, TextAlign.Centre);
+        (window._episodeText.RectTransform.ExtraSize, window._episodeText.RectTransform.Offset) = (new Vector2(520, 36), new Vector2(0, 50));
+        window._titleText = Text("Title", window.Placement, Font.Bold, 40, TextAlign.Centre);
+        (window._titleText.RectTransform.ExtraSize, window._titleText.RectTransform.Offset) = (new Vector2(520, 60), new Vector2(0, -20));
+        window.Close();
+        return window;
+    }
+}
+
+/// <summary>The header's auto button: reading on by itself after each line.</summary>
+public sealed class UIAutoButton : UIToggleButton<StoryEngine>;
+
+/// <summary>The header's skip button.</summary>
+public sealed class UISkipButton : UIButton<StoryEngine>;
+
+/// <summary>The header's button that hides the interface, so that the scene can be seen whole, and shows it again.</summary>
+public sealed class UIToggleUIButton : UIToggleButton<StoryEngine>;

@@ -1,0 +1,41 @@
+using Lumivane.Protocol;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>What a forced story gives the first time it plays.</summary>
+[Host.ServerTable("force_story_reward")]
+public sealed class ForceStoryRewardRow
+{
+    public string force_story_id = "";
+    public RewardDto reward = new();
+}
+
+/// <summary>The starts of stories: each answers the script, and counts the story as read or played where that matters.</summary>
+sealed class Stories
+{
+    /// <summary>A forced story in its term: played from now on, so that the list answered in the same batch no longer offers it.</summary>
+    [ApiMethod]
+    public StoryStartForceResponseDto StoryStartForce(Call call, StoryStartForceRequest request)
+    {
+        var id = request.force_story_id;
+        if (!call.Content.Server<StoryForceStoriesListResponseData>().Any(row => row.force_story_id == id && GameDay.IsInside(call.Now, row.term.start, row.term.end)))
+            throw new ApiRefusal(ApiRefusal.NotFound, $"No forced story {id} is on now.");
+        var content = StoryScripts.Read(call.Content, "force", id);
+        var played = call.Player.Get<PlayedStories>().stories;
+        RewardDto? rewards = null;
+        if (played.Add(id) && call.Content.Server<ForceStoryRewardRow>().FirstOrDefault(row => row.force_story_id == id) is { } given)
+            rewards = Grants.Grant(call, given.reward);
+        return new() { content = content, rewards = rewards };
+    }
+
+    /// <summary>The story of a main stage that the player has reached, to be replayed.</summary>
+    [ApiMethod]
+    public StoryStartMainResponseDto StoryStartMain(Call call, StoryStartMainRequest request)
+    {
+        var id = request.stage_id;
+        if (!call.Content.Rows<StageMasterResponseData>().Any(stage => stage.stage_id == id))
+            throw new ApiRefusal(ApiRefusal.NotFound, $"There is no stage {id}.");
+        return new() { content = StoryScripts.Read(call.Content, "main", id) };
+    }
+}
