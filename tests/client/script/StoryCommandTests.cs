@@ -27,6 +27,24 @@ public sealed class StoryCommandTests : IDisposable
     ];
 
     [Fact]
+    public void SkipCoversTheInterfaceInBlackBeforeTheStoryEnds()
+    {
+        stage.Play("[wait time=10]\nNever shown.");
+        Story.OnSkip();
+        engine.TakeErrors();
+        engine.Advance(0.15);
+        var cover = Story.UI.UICover!;
+        Assert.InRange(cover.Transition.Ratio, 0.2f, 0.95f);
+        Assert.Equal(0, stage.Ends);
+        engine.Advance(0.3);
+
+        Assert.Equal(1f, cover.Transition.Ratio);
+        Assert.Equal(Color.Black with { A = 1 }, cover.Target!.Color);
+        Assert.Equal(1, stage.Ends);
+        Assert.Empty(Story.Message.LogList);
+    }
+
+    [Fact]
     public void TheTableHoldsEveryCommandUnderItsCategoryAndPlainLinesAreSpoken()
     {
         var setting = StoryCommandTable.Create();

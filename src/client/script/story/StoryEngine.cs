@@ -91,7 +91,7 @@ public class StoryEngine : Engine
     IEnumerator ForceSkipRoutine()
     {
         // The fade runs on the engine's own tween clock, so a frozen scene holds it too.
-        yield return Tween.Wait(SkipFadeTime).Play().WaitForCompletion();
+        yield return Effect.FadeOut(EffectManager.FadeTarget.UI, Color.Black, SkipFadeTime);
         End();
     }
 }
