@@ -40,8 +40,8 @@ public static class TourCommand
         var script = new StringBuilder("include steps/home.play\nshot home\n");
         List<State> lost = [];
         int stops = 0;
-        // The displays that a login passes on its way to the room come first, while the home still shows them.
-        foreach (var state in Enum.GetValues<State>().Where(HomeDisplayMap.IsOpen).OrderBy(state => state is State.LOGINBONUS or State.INFORMATION ? 0 : 1))
+        // The displays that a login passes on its way to the room come first, in the order it passes them, while the home still shows them.
+        foreach (var state in Enum.GetValues<State>().Where(HomeDisplayMap.IsOpen).OrderBy(WayIn))
         {
             if (Route(state) is not { } route)
             {
@@ -57,6 +57,15 @@ public static class TourCommand
         }
         return (script.ToString(), stops, lost);
     }
+
+    static int WayIn(State state) => state switch
+    {
+        State.LOGINBONUS => 0,
+        State.FORCE_STORY => 1,
+        State.STORY_VIEW => 2,
+        State.INFORMATION => 3,
+        _ => 4,
+    };
 
     static string? Route(State state)
     {
