@@ -75,6 +75,21 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void ALoopCountsItsRoundsInTheNormalisedTimeAndSpeedZeroHoldsIt()
+    {
+        var sweep = new MotionClip("sweep", [ClipTrack.Of("Arm", Keyed.Position, KeyBlend.Linear, (0, Vector3.Zero), (2, new Vector3(4, 0, 0)))], loops: true);
+        animator.Graph = AnimatorGraph.Of("g", new AnimatorState("s", sweep));
+        animator.Advance(5);
+        Assert.Equal((2.5f, 2f, true), (animator.CurrentState().NormalizedTime, animator.CurrentState().Length, animator.CurrentState().Loops));
+        Assert.Equal(2, arm.LocalPosition.X, 4);
+
+        animator.Speed = 0;
+        animator.Advance(0.7f);
+        Assert.Equal(2.5f, animator.CurrentState().NormalizedTime);
+        Assert.Equal(2, arm.LocalPosition.X, 4);
+    }
+
+    [Fact]
     public void AnEventCannotCallAnUnmarkedMethod()
     {
         animator.Graph = AnimatorGraph.Of("g", new AnimatorState("s", new MotionClip("c", [], events: [new(0, nameof(Component.StopAllRoutines))])));

@@ -49,6 +49,25 @@ public sealed class PuppetTests : IDisposable
     }
 
     [Fact]
+    public void ALoopTellsOfEveryRoundAndAllocatesNothingOnceUnderWay()
+    {
+        puppet.Play("reach", loops: true);
+        engine.Advance(2.1);
+        Assert.Equal(["+reach", "ls", "le", "-reach", "ls", "le", "-reach"], heard);
+
+        // The listeners above make texts, so a quiet one is measured.
+        var quiet = new SceneObject().Add<Puppet>();
+        (quiet.Rig, quiet.Speed) = (puppet.Rig, 3);
+        quiet.EventFired += (_, _) => { };
+        quiet.Play("reach", loops: true)!.Time = 0.5f;
+        engine.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            quiet.Advance(1 / 30f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ARiderFollowsItsBoneThroughTheParentsTurn()
     {
         var rider = new SceneObject("Rider", puppet.Placement).Attach(new BoneRider { BoneName = "hand" });
