@@ -64,6 +64,31 @@ public sealed class LifeTests : IDisposable
     }
 
     [Fact]
+    public void AnInactiveObjectStartsNoRoutineAndADestroyedPartStaysReadable()
+    {
+        var holder = Templates.Instantiate<Holder>("Tests/Holder");
+        holder.Owner.Active = false;
+        Assert.True(holder.StartRoutine(Forever()).IsDone);
+        holder.Owner.Active = true;
+
+        Life.Destroy(holder.part);
+        Life.Destroy(holder.part);
+        engine.Step();
+        Life.DestroyNow(holder.part);
+
+        Assert.True(holder.part == null);
+        Assert.Equal("part", holder.part!.Owner.Name);
+        Assert.Equal(2, calls.Count(call => call == "Holder.enabled"));
+        Assert.Single(calls, "part.destroyed");
+    }
+
+    static IEnumerator Forever()
+    {
+        while (true)
+            yield return null;
+    }
+
+    [Fact]
     public void ASceneWaitsForActivationAndReplacesAllButKeptObjects()
     {
         var (doomed, kept) = (new SceneObject("doomed"), new SceneObject("kept"));

@@ -101,6 +101,22 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_held_sequence_starts_when_played_and_an_empty_one_killed_with_completion_still_completes()
+    {
+        var held = Tween.Sequence().Paused();
+        held.Then(To(10)).FirstCall(Note("start")).WhenCompleted(Note("held done"));
+        Pass(2);
+        Assert.Equal(0, value);
+        Assert.Empty(events);
+
+        Tween.Sequence().WhenCompleted(Note("empty done")).Kill(complete: true);
+        held.Play();
+        Pass(1);
+        Assert.Equal(10, value);
+        Assert.Equal(["empty done", "start", "held done"], events);
+    }
+
+    [Fact]
     public void Loops_replay_their_calls_and_values_and_an_endless_one_cannot_be_completed()
     {
         var sequence = Tween.Sequence().Then(To(10)).ThenCall(Note("top")).Then(To(4)).Looped();

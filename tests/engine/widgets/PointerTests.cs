@@ -51,6 +51,15 @@ public class PointerTests : Stage
     }
 
     [Fact]
+    public void A_bare_box_in_front_swallows_the_pointer()
+    {
+        Button("under");
+        Put(new HitBox { Centre = new(0, 0, -1), Size = new(640, 1138, 1) }, name: "blocker");
+        Click();
+        Assert.Equal(("blocker", 0), (HitAt(), Heard.Count));
+    }
+
+    [Fact]
     public void Guards_enclose_their_panel_and_leave_its_background_reachable()
     {
         Button("screen", Put(new Panel { Depth = 400 }), x: 200);
