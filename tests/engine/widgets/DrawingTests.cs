@@ -92,6 +92,33 @@ public class DrawingTests : Stage
     }
 
     [Fact]
+    public void An_even_outline_rounds_the_corners_that_a_four_way_one_leaves_thin()
+    {
+        var label = Put(new Label { Text = "I", FontSize = 80, Fit = TextFit.Grow, EffectColor = Red, EffectDistance = new(6) });
+        Shoot();
+        var (left, top, right, bottom) = (640, 1138, 0, 0);
+        for (int y = 0; y < 1138; y++)
+        {
+            for (int x = 0; x < 640; x++)
+            {
+                if (shot[x, y].ToVector().X > 0.5f)
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+            }
+        }
+        Assert.InRange(bottom - top, 30, 100);
+
+        foreach (var (effect, corner) in new[] { (TextEffect.Outline, Red), (TextEffect.FourWayOutline, Color.Black) })
+        {
+            label.Effect = effect;
+            Shoot();
+            Assert.Equal((Red, Red, corner), (Near(shot[right + 4, (top + bottom) / 2]), Near(shot[left + 2, top - 4]), Near(shot[right + 4, top - 4])));
+        }
+    }
+
+    static Color Near(Color found) => Vector4.Distance(found.ToVector(), Red.ToVector()) < 0.05f ? Red
+        : Vector4.Distance(found.ToVector(), Color.Black.ToVector()) < 0.05f ? Color.Black : found;
+
+    [Fact]
     public void Widgets_and_their_atlas_look_the_same_out_of_a_bundle()
     {
         var plate = Put(new Sprite { SpriteName = "plate", Atlas = SpriteAtlas.Default, Width = 200, Pivot = Pivot.Left });

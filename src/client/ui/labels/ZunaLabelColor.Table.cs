@@ -17,9 +17,8 @@ public partial class ZunaLabelColor
         }
     }
 
-    // The widget kit draws one kind of outline; the four-way styles use it too.
     const TextEffect Outline8 = TextEffect.Outline;
-    const TextEffect Outline4 = TextEffect.Outline;
+    const TextEffect Outline4 = TextEffect.FourWayOutline;
 
     static Color Rgb(byte r, byte g, byte b, byte a = 255) => Color.FromBytes(r, g, b, a);
 

@@ -23,7 +23,13 @@ public partial class Label
         float finishWidth = finish?.OutlineWidth ?? 0;
         if (Effect == TextEffect.Shadow)
             PaintLetters(mesh, finishWidth, EffectColor, EffectDistance with { Y = -EffectDistance.Y });
-        if (Effect == TextEffect.Outline)
+        if (Effect == TextEffect.FourWayOutline)
+        {
+            var (across, down) = (new Vector2(EffectDistance.X, 0), new Vector2(0, EffectDistance.Y));
+            foreach (var shift in (ReadOnlySpan<Vector2>)[across, -across, down, -down])
+                PaintLetters(mesh, finishWidth, EffectColor, shift);
+        }
+        else if (Effect == TextEffect.Outline)
             PaintLetters(mesh, Math.Max(finishWidth, Math.Max(EffectDistance.X, EffectDistance.Y)), EffectColor);
         else if (finish != null && finishWidth > 0)
             PaintLetters(mesh, finishWidth, finish.Outline);

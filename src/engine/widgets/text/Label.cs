@@ -25,7 +25,11 @@ public enum TextAlign { ByPivot, Left, Centre, Right }
 
 public enum TextLevel { ByPivot, Top, Middle, Bottom }
 
-public enum TextEffect { None, Shadow, Outline }
+/// <summary>
+/// What is drawn behind the letters in <see cref="Label.EffectColor"/>: a shadow, an outline that rings them evenly, or the letters
+/// four times over, moved left, right, up and down, which leaves their corners thinner.
+/// </summary>
+public enum TextEffect { None, Shadow, Outline, FourWayOutline }
 
 /// <summary>Text in a box. Every measure is right as soon as it is read, also on a hidden label.</summary>
 [Stored]
@@ -69,7 +73,7 @@ public partial class Label : Widget
 
     public Color EffectColor { get; set => Change(ref field, value); } = Color.Black;
 
-    /// <summary>A shadow's shift to the right and down; an outline is as wide as the larger of the two.</summary>
+    /// <summary>A shadow's shift to the right and down, and a four-way outline's; an even outline is as wide as the larger of the two.</summary>
     public Vector2 EffectDistance { get; set => Change(ref field, value); } = Vector2.One;
 
     /// <summary>Whether each line is tinted from <see cref="GradientTop"/> to <see cref="GradientBottom"/>.</summary>
