@@ -1,3 +1,4 @@
+using Lumivane.Engine.Particles;
 using CSwing;
 using Lumivane.Playtest.Gallery;
 
@@ -144,18 +145,85 @@ public sealed class CharacterBuildTests : IDisposable
         Assert.False(CharacterShadow.HasSharedMaterial);
     }
 
-    [Fact]
-    public void AVoiceThatFindsNoFreeLayerMovesNoMouth()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AVoiceThatCannotStartMovesNoMouth(bool everyLayerBusy)
     {
         var controller = Build(0, out _);
         controller.PlayMotion(Motion(SampleKeeper.Idle));
         var clip = SoundClip.FromSamples("vo_tst", new float[Mixer.SampleRate]);
-        for (var layer = 0; layer < 8; layer++)
-            Halden.SoundManager.PlayVoice(clip, layer);
-        controller.PlayTalk(clip, -1);
+        if (everyLayerBusy)
+        {
+            for (var layer = 0; layer < 8; layer++)
+                Halden.SoundManager.PlayVoice(clip, layer);
+        }
+        controller.PlayTalk(everyLayerBusy ? clip : null, -1);
         engine.Step(10);
+        engine.TakeErrors();
         Assert.False(controller.GetHeadData()!.isTalking);
+        Assert.Null(controller.GetHeadData()!.fft.audioSource);
         Assert.False(controller.IsTalk());
+    }
+
+    [Fact]
+    public void AVoiceOpensTheMouthWhileItSoundsAndTheMouthClosesWhenItEnds()
+    {
+        var controller = Build(0, out _);
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        var samples = new float[Mixer.SampleRate / 2];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = 0.3f * MathF.Sin(i * 0.2f);
+        controller.PlayTalk(SoundClip.FromSamples("vo_tst_tone", samples), -1);
+        var face = controller.GetHeadData()!;
+        engine.Advance(0.3);
+        Assert.True(controller.IsTalk());
+        Assert.True(face.talk.talkWeight > 0.9f, $"talk weight {face.talk.talkWeight}");
+
+        engine.Advance(1);
+        Assert.False(controller.IsTalk());
+        Assert.False(face.isTalking);
+        Assert.Equal(0, face.talk.talkWeight);
+    }
+
+    [Fact]
+    public void HeadAndEyesTurnTowardsAPointAndTheEyesNoFurtherThanTheirLimit()
+    {
+        var controller = Build(0, out _);
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        engine.Step(2);
+        var head = controller.GetHumanBoneTransform(10)!;
+        var eye = controller.GetHeadData()!.leftEye!;
+        var target = head.Position + new Vector3(1, 0.3f, 1);
+        var before = Vector3.Dot(head.Forward, Vector3.Normalize(target - head.Position));
+        controller.SetLookTarget(target, 1);
+        controller.SetWeightBlend(0.5f);
+        engine.Advance(1);
+        Assert.True(Vector3.Dot(head.Forward, Vector3.Normalize(target - head.Position)) > before + 0.1f);
+        var eyeTurn = Rotations.Angle(eye.LocalRotation, Quaternion.Identity);
+        Assert.InRange(eyeTurn, 0.01f, 1.8f + 1e-3f);
+
+        controller.ResetLookTarget();
+        Assert.Equal(0, controller.LookAtWeight);
+    }
+
+    [Fact]
+    public void AQueuedMotionStartsOneTransitionBeforeTheEndOfTheOneBefore()
+    {
+        var controller = Build(0, out _);
+        var greet = Motion(SampleKeeper.Greet);
+        controller.PlayMotion(greet);
+        controller.AddMotionQueue(new CharacterMotionQueueData { motion = Motion(SampleKeeper.Idle), transitionDuration = 0.25f });
+        var played = 0f;
+        engine.StepUntil(() =>
+        {
+            if (controller.motionQueueCount == 0)
+                return true;
+            played = controller.GetNormalizedTimeMotion() * greet.length;
+            return false;
+        }, 3);
+        Assert.Equal(SampleKeeper.Idle, controller.currentMotion!.Name);
+        Assert.InRange(played, greet.length - 0.25f - 2 / 30f, greet.length - 0.25f);
     }
 
     [Fact]
@@ -188,6 +256,12 @@ public sealed class CharacterBuildTests : IDisposable
         Assert.All(materials, entry => Assert.True(entry.material.IsOn(CharacterPropertyId.ENABLE_ALPHA)));
         var own = materials.Select(entry => entry.material.Shader).ToList();
 
+        using (Dormancy.Begin())
+        {
+            var aura = new SceneObject(AuraStyle.AuraAsset);
+            aura.Add<ParticleEmitter>();
+            BuiltIns.Add(AuraStyle.AuraAsset, new Template(AuraStyle.AuraAsset, aura));
+        }
         var dark = controller.RegisterOverrideShader<CharacterDarkShader>()!;
         dark.OverrideByPreset(CharacterDarkShader.PresetType.BERSERK);
         engine.Step(2);
@@ -195,6 +269,16 @@ public sealed class CharacterBuildTests : IDisposable
         var red = BuiltIns.Require<CharacterDarkDefine>("CharacterOverrideShader/ShaderDefine/CharacterDarkDefine").overrideEyeRedTex;
         Assert.Equal(red, materials.First(entry => entry.type == MaterialType.EYE).material.Texture(CharacterPropertyId._DarkEyeTex));
         Assert.Equal(CharacterDarkShader.EffectVolumeType.SINGLE, dark.effectVolumeType);
+        engine.StepUntil(() => dark.auraEffects.Count > 0, 5);
+        engine.Step(2);
+        var glow = Assert.Single(dark.auraEffects);
+        Assert.Equal(new Color(2, 0, 0.5f, glow.Tint.A), glow.Tint);
+        var hip = controller.GetHumanBoneTransform(0)!;
+        var under = glow.Placement;
+        while (under.Parent != null && under.Parent != hip)
+            under = under.Parent;
+        Assert.Same(hip, under.Parent);
+        Assert.Equal(new Vector3(4, 4, 1), under.LocalScale);
 
         controller.UnRegisterOverrideShader();
         Assert.Equal(own, materials.Select(entry => entry.material.Shader).ToList());

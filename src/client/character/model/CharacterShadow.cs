@@ -49,7 +49,7 @@ public sealed class CharacterShadow : Component
                 (indices[at + 3], indices[at + 4], indices[at + 5]) = (f + 1, f + 2, f + 3);
             }
         }
-        _mesh = new Mesh { Positions = _verts, Uvs = uvs, Indices = indices };
+        _mesh = new Mesh { Positions = _verts, Uvs = uvs, Indices = indices, Bounds = new Bounds(new Vector3(0, 0.5f, 0), new Vector3(0.4f, 1, 0.4f)) };
         _renderer.Mesh = _mesh;
         _renderer.Material = Retain();
         MarkAsChanged();

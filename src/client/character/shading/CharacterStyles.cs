@@ -22,7 +22,8 @@ public abstract class AuraStyle : CharacterOverrideShaderBase
         });
     }
 
-    protected ParticleEmitter? MakeAura(Template template, int humanBone, Vector3 scale, Color colour)
+    /// <summary>One aura under a humanoid bone; without an alpha of its own the colour keeps the effect's.</summary>
+    protected ParticleEmitter? MakeAura(Template template, int humanBone, Vector3 scale, Vector3 colour, float? alpha)
     {
         if (controller?.GetHumanBoneTransform(humanBone) is not { } bone)
             return null;
@@ -30,7 +31,7 @@ public abstract class AuraStyle : CharacterOverrideShaderBase
         instance.Placement.LocalScale = scale;
         if (instance.GetInChildren<ParticleEmitter>() is not { } emitter)
             return null;
-        emitter.Tint = colour;
+        emitter.Tint = new Color(colour.X, colour.Y, colour.Z, alpha ?? emitter.Tint.A);
         emitter.Play();
         return emitter;
     }
@@ -121,7 +122,7 @@ public sealed class CharacterDarkShader : AuraStyle
         };
         foreach (var (bone, scale) in bones)
         {
-            if (MakeAura(template, bone, scale, new Color(effectColor.X, effectColor.Y, effectColor.Z)) is { } emitter)
+            if (MakeAura(template, bone, scale, effectColor, null) is { } emitter)
                 _auraEffects.Add(emitter);
         }
     });
@@ -251,7 +252,7 @@ public sealed class CharacterShadyShader : AuraStyle
         UpdateHeadMatrix(materials, _headTransform);
         LoadAura(template =>
         {
-            _auraEffect = MakeAura(template, 0, new Vector3(2.5f, 2.5f, 1), new Color(0.3f, 0.59f, 0.11f, 0.7f));
+            _auraEffect = MakeAura(template, 0, new Vector3(2.5f, 2.5f, 1), new Vector3(0.3f, 0.59f, 0.11f), 0.7f);
             _auraEffect?.Speed *= 0.66f;
         });
     }

@@ -28,6 +28,8 @@ sealed class CharacterGallery : Component
         SampleKeeper.Register(withDefine: false);
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         _ = ScreenManager.Instance;
+        _ = SetupHelper.Instance;
+        _ = SoundManager.Instance;
         root.Owner.Add<CharacterGallery>().LayOut();
     }
 
@@ -82,6 +84,9 @@ sealed class CharacterGallery : Component
 
     IEnumerator BuildAll()
     {
+        // The asset pack's keepers and the style's aura come from the catalogue once it is up to date.
+        while (!SetupHelper.Instance.IsAutoUpdateFinished)
+            yield return null;
         var manager = CharacterManager.Instance;
         cast.AddRange(Choose());
         var built = 0;
