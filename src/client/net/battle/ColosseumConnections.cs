@@ -225,6 +225,5 @@ public sealed class ColosseumInfo
     public GameEnum.Attribute attr => GameEnum.Attribute.ULTIMA;
 
     public void SetWeeklyRewardInfo(ColosseumGetRewardsResponseDto? rewards) =>
-        rankRewards = [.. (rewards?.list ?? []).Select(entry =>
-            new BattleSettingRankRewardInfo(entry.name, entry.rewards, entry.threshold.upper_limit, entry.threshold.lower_limit))];
+        rankRewards = [.. (rewards?.list ?? []).Select(entry => new BattleSettingRankRewardInfo(entry))];
 }

@@ -1,45 +1,14 @@
 using GameEnum;
 using Halden.Kaleo;
 using Lumivane.Protocol;
-using Lumivane.Server.Host;
 using Network;
 using Zuna.Api;
 
 namespace Lumivane.Client.Tests.Net;
 
 /// <summary>A quest started and ended by the client against the real game service.</summary>
-public sealed class QuestLoopbackTests : IDisposable
+public sealed class QuestLoopbackTests : LoopbackTest
 {
-    readonly string root = Directory.CreateTempSubdirectory("quest-loopback").FullName;
-    readonly ServiceHost host;
-    readonly TestEngine engine;
-
-    public QuestLoopbackTests()
-    {
-        Directory.CreateDirectory(Path.Combine(root, "server"));
-        var settings = ProgramSettings.LoadOrCreate(Path.Combine(root, "server"));
-        host = ServiceHost.Start(new ServiceOptions(Path.Combine(root, "server"), settings) { Seed = 1 }).GetAwaiter().GetResult();
-        engine = new TestEngine();
-        AppFolders.Use(Path.Combine(root, "client"));
-        ClientSettings.Use(ProgramSettings.LoadOrCreate(Directory.CreateDirectory(Path.Combine(root, "client-settings")).FullName), host.Connection);
-        var platform = PlatformConnectionManager.Instance;
-        engine.Step();
-        bool? set = null;
-        engine.Run(platform.SetupUser(success => set = success, false));
-        Assert.True(set);
-        Assert.True(Finish(new LoginConnection()).IsSuccess);
-        var title = new TitleConnection();
-        title.Execute();
-        Assert.True(Finish(title).IsSuccess);
-    }
-
-    public void Dispose()
-    {
-        engine.Dispose();
-        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void A_won_quest_pays_and_an_end_resent_with_its_key_is_granted_once()
     {
@@ -95,13 +64,13 @@ public sealed class QuestLoopbackTests : IDisposable
         Assert.Equal(150, fixedData.waves[1].enemies[0].rewards!.Single().quantity);
 
         // The start names no asset that this test's catalogue holds, so each model falls back to the standard one.
-        Assert.All(engine.TakeErrors(), text => Assert.Contains("FailbackDresssMode", text));
+        Assert.All(Engine.TakeErrors(), text => Assert.Contains("FailbackDresssMode", text));
 
         // The play statistics write their boss lines to the log in its encrypted form.
         Halden.LoggerManager.Instance.crypter = new AESCrypt(
             128, System.Security.Cryptography.CipherMode.CBC, System.Security.Cryptography.PaddingMode.PKCS7, MD5Crypt.MD5("key"),
             MD5Crypt.MD5("iv"));
-        using var world = new Lumivane.Client.Tests.Battle.BattleWorld(engine).Load(fixedData, new Game.BattleExecuteData(fixedData));
+        using var world = new Lumivane.Client.Tests.Battle.BattleWorld(Engine).Load(fixedData, new Game.BattleExecuteData(fixedData));
         Assert.All(world.Execute.characters!, character => Assert.Equal(character.totalHealth, character.currentHp));
         Assert.Equal([0, 1, 2, 10, 11], world.Execute.characters!.Select(character => character.index).Order());
         var fight = new Lumivane.Client.Tests.Battle.Fight(world) { Logs = false }.OpenWave().Play();
@@ -146,10 +115,4 @@ public sealed class QuestLoopbackTests : IDisposable
     }
 
     static XCacheKey? Keep(string _) => null;
-
-    T Finish<T>(T connection) where T : AbstractZunaNetworkConnectionBase
-    {
-        engine.Await(connection);
-        return connection;
-    }
 }

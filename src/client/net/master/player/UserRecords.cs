@@ -74,6 +74,9 @@ public sealed class UserChargeBonusInfo(UserChargeBonusChargeBonusesResponseData
 public sealed class UserVRKaraokeInfo(VrkaraokeGetVrKaraokeResponseData data)
 {
     public string vrKaraokeId => data.vr_karaoke_id;
+
+    /// <summary>The read carries no count, so this stays 0 unless it is set.</summary>
+    public int quantity { get; set; }
 }
 
 /// <summary>The songs that the player has.</summary>
@@ -89,4 +92,37 @@ public sealed class UserColosseumNotiTermInfo(ColosseumGetNotificationTermRespon
 {
     public bool notiExist { get; } = dto?.term != null;
     public bool isNotiShow => (start != 0 || end != 0) && isInTerm;
+}
+
+// Plain shapes of a few player values, kept beside the records that the reads fill.
+public sealed class UserStaminaDto
+{
+    public int current { get; set; }
+    public int max { get; set; }
+    public int min { get; set; }
+    public ulong time { get; set; }
+}
+
+public sealed class UserQuartzDto
+{
+    public int quantity { get; set; }
+    public string description { get; set; } = "";
+    public string tid { get; set; } = "";
+    public int paid { get; set; }
+    public int earned { get; set; }
+}
+
+public sealed class UserExpDto
+{
+    public int current { get; set; }
+    public int start { get; set; }
+    public int end { get; set; }
+}
+
+public sealed class UserTimeDto
+{
+    public ulong access { get; set; }
+    public ulong update { get; set; }
+    public ulong create { get; set; }
+    public ulong complete { get; set; }
 }

@@ -47,6 +47,12 @@ public sealed class BattleSettingRankRewardInfo(string name, RewardDto? rewards,
     {
     }
 
+    /// <summary>A band of the colosseum's weekly list.</summary>
+    public BattleSettingRankRewardInfo(ColosseumGetRewardsListResponseData dto)
+        : this(dto.name, dto.rewards, dto.threshold.upper_limit, dto.threshold.lower_limit)
+    {
+    }
+
     public string name { get; } = name;
     public int upperLimit { get; } = upperLimit;
     public int lowerLimit { get; } = lowerLimit;

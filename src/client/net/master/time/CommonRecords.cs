@@ -31,3 +31,16 @@ public sealed class DayTermListDto(ConditionDayTermResponseData? dto = null)
 {
     public List<DayTermDto> list { get; set; } = (dto?.list).Wrap(entry => new DayTermDto(entry));
 }
+
+public sealed class CommonBirthdayDto
+{
+    public int month { get; set; }
+    public int day { get; set; }
+}
+
+public sealed class CommonItemDto
+{
+    public string item_id { get; set; } = "";
+    public int quantity { get; set; }
+    public int changed { get; set; }
+}

@@ -10,7 +10,7 @@ public sealed class DayInfo
 
     public DayInfo(string? day)
     {
-        if (!string.IsNullOrEmpty(day) && !DateTime.TryParseExact(day, "yyyy-M-d", null, DateTimeStyles.None, out _dateTime))
+        if (!string.IsNullOrEmpty(day) && !DateTime.TryParseExact(day, "yyyy-M-d", CultureInfo.InvariantCulture, DateTimeStyles.None, out _dateTime))
             EngineLog.Error("Invalid DayString (yyyy-mm-dd)");
     }
 
