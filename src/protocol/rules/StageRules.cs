@@ -26,4 +26,10 @@ public static class StageRules
         time == null || GameDay.IsSameDay(time.update, now) ? count : 0;
 
     public static int StaminaCost(int stamina, bool halved) => halved ? stamina / 2 : stamina;
+
+    /// <summary>Whether a campaign that runs at the instant, and does not leave the area out, halves the stamina of its stages.</summary>
+    public static bool HalvesStamina(IEnumerable<CampaignMasterResponseData> campaigns, string areaId, ulong now) =>
+        campaigns.Any(campaign => GameDay.IsInside(now, campaign.start, campaign.end)
+            && !(campaign.ignore_area ?? []).Contains(areaId)
+            && (campaign.values ?? []).Any(value => value.campaign_type == CampaignType.STAMINA_HALF));
 }

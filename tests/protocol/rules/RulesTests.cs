@@ -96,4 +96,18 @@ public sealed class RulesTests
 
         Assert.Equal((attack, speed, critical), (total.attack, total.speed, total.criticalRate));
     }
+
+    [Theory]
+    [InlineData(1000, 2000, 1500, "lake", CampaignType.STAMINA_HALF, 7)]
+    [InlineData(1000, 0, 9999, "lake", CampaignType.STAMINA_HALF, 7)]
+    [InlineData(1000, 2000, 2000, "lake", CampaignType.STAMINA_HALF, 15)]
+    [InlineData(1000, 2000, 1500, "wood", CampaignType.STAMINA_HALF, 15)]
+    [InlineData(1000, 2000, 1500, "lake", CampaignType.EXP, 15)]
+    public void AStaminaHalfCampaignHalvesRoundingDownWhileItRunsAndWhereItApplies(
+        ulong start, ulong end, ulong now, string area, CampaignType type, int cost)
+    {
+        CampaignMasterResponseData[] campaigns = [new() { start = start, end = end, values = [new() { campaign_type = type }], ignore_area = ["wood"] }];
+
+        Assert.Equal(cost, StageRules.StaminaCost(15, StageRules.HalvesStamina(campaigns, area, now)));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Lumivane.Protocol;
 using Zuna.Api;
 
 namespace Lumivane.Server.Tests.Game;
@@ -49,6 +50,35 @@ public sealed class QuestBattleTests
         Assert.NotEqual(0UL, stages.Single()!["time"]!["complete"]!.GetValue<ulong>());
         Assert.NotNull((await game.Batch(("questStart", Start.Replace("road-1", "road-2"), 0)))["questStart"]!["token"]);
         Assert.Empty(host.Faults);
+    }
+
+    [Fact]
+    public async Task A_stamina_half_campaign_halves_the_cost_as_the_client_shows_it()
+    {
+        var content = Directory.CreateTempSubdirectory("campaign-content").FullName;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(ContentFolder.Shipped, "*", SearchOption.AllDirectories))
+            {
+                var copy = Path.Combine(content, Path.GetRelativePath(ContentFolder.Shipped, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+            File.WriteAllText(Path.Combine(content, "master", "campaign.json"),
+                """[{"campaign_id":"half","start":0,"end":0,"values":[{"campaign_type":"STAMINA_HALF","magnification":0}]}]""");
+            await using var host = await TestHost.Start(content: content);
+            var (_, game) = await host.NewPlayer();
+
+            await game.Batch(("questStart", Start, 0));
+
+            // road-1 costs 8, and the new player holds 50.
+            Assert.Equal(46, await Stamina(game));
+            Assert.Empty(host.Faults);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
     }
 
     [Fact]

@@ -29,14 +29,18 @@ public sealed class TestHost : IAsyncDisposable
     public IReadOnlyList<string> Faults => faults;
 
     /// <summary>Starts a host; on a folder of an earlier one it finds that one's store.</summary>
-    public static async Task<TestHost> Start(string? folder = null, TestClock? clock = null, int port = 0, IReadOnlyList<string>? pack = null)
+    public static async Task<TestHost> Start(
+        string? folder = null, TestClock? clock = null, int port = 0, IReadOnlyList<string>? pack = null, string? content = null)
     {
         var ownsFolder = folder == null;
         folder ??= Directory.CreateTempSubdirectory("lumivane-server-").FullName;
         clock ??= new TestClock();
         var settings = ProgramSettings.LoadOrCreate(folder);
         List<string> faults = [];
-        var host = await ServiceHost.Start(new ServiceOptions(folder, settings) { Port = port, Clock = clock, Seed = 1, OnFault = faults.Add, PackFolders = pack ?? [] });
+        var host = await ServiceHost.Start(new ServiceOptions(folder, settings)
+        {
+            Port = port, Clock = clock, Seed = 1, OnFault = faults.Add, PackFolders = pack ?? [], Content = content ?? ContentFolder.Shipped,
+        });
         var test = new TestHost(host, folder, clock, ownsFolder);
         test.faults.AddRange(faults);
         return test;

@@ -31,7 +31,9 @@ sealed class QuestBattles
         // With a supporter, three of the deck's cards fight beside it.
         var deck = Deck(call, request.deck_name).Take(supporter == null ? DeckLimit : DeckLimit - 1).ToList();
 
-        var stamina = stage.stamina > 0 ? stage.stamina : stage.mode.stamina;
+        var stamina = StageRules.StaminaCost(
+            stage.stamina > 0 ? stage.stamina : stage.mode.stamina,
+            StageRules.HalvesStamina(call.Content.Rows<CampaignMasterResponseData>(), stage.area_id, call.Now));
         if (stamina > 0)
             Charges.Charge(call, new ConsumptionDto { point = [new() { type = PointType.STAMINA, quantity = stamina }] });
 
