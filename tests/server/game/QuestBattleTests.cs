@@ -53,6 +53,25 @@ public sealed class QuestBattleTests
     }
 
     [Fact]
+    public async Task A_stages_count_is_of_the_game_day_of_its_last_win()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        async Task<int> Win()
+        {
+            var token = (await game.Batch(("questStart", Start, 0)))["questStart"]!["token"]!.GetValue<string>();
+            var state = await game.Batch(("questEnd", End(token, [["1-1", "1-2"], ["2-1"]]), 0), ("userStage", null, 1));
+            return state["userStage"]!["stages"]!.AsArray().Single()!["count"]!.GetValue<int>();
+        }
+
+        Assert.Equal(1, await Win());
+        Assert.Equal(2, await Win());
+        host.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(1, await Win());
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
     public async Task A_stamina_half_campaign_halves_the_cost_as_the_client_shows_it()
     {
         var content = Directory.CreateTempSubdirectory("campaign-content").FullName;

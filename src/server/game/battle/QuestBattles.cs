@@ -144,7 +144,8 @@ sealed class QuestBattles
             }
             if (firstClear || answer.stage_grade < record.grade)
                 record.grade = answer.stage_grade;
-            record.count++;
+            // The count that the client reads is of the game day of the last play.
+            record.count = StageRules.ChallengesToday(record.count, record.time, call.Now) + 1;
             Ranks.AddExp(call, user, stage.mode.exp);
             Missions.Progress(call, nameof(MissionType.quest_clear), 1, stage.stage_id);
         }
