@@ -7,7 +7,7 @@ using Network;
 /// </summary>
 public sealed class BanWindow : ComponentExtend
 {
-    ZunaCommonWindowBase? window;
+    ZunaCommonWindowBase? _window;
     BanContent? _content;
 
     /// <summary>Builds the window under the interface root, not yet open; null when there is no root.</summary>
@@ -18,7 +18,7 @@ public sealed class BanWindow : ComponentExtend
         var holder = new SceneObject(nameof(BanWindow)) { Layer = root.Layer };
         holder.Placement.SetParent(root.Placement, keepWorld: false);
         var ban = holder.Add<BanWindow>();
-        var popup = ban.window = ZunaCommonWindowBase.CreateCommonWindow(holder);
+        var popup = ban._window = ZunaCommonWindowBase.CreateCommonWindow(holder);
         ban._content = BanContent.Create(popup.baseSprite.Owner, info);
         popup.isShowCloseButton = false;
         popup.popupDepth = 3000;
@@ -37,9 +37,12 @@ public sealed class BanWindow : ComponentExtend
 
     public BanContent? content => _content;
 
-    public void Open() => window?.Open();
+    /// <summary>The popup frame; its close action is the caller's.</summary>
+    public ZunaCommonWindowBase? window => _window;
 
-    public void Close() => window?.Close();
+    public void Open() => _window?.Open();
+
+    public void Close() => _window?.Close();
 
     public void Destroy() => Life.Destroy(Owner);
 }

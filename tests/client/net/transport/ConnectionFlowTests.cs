@@ -73,7 +73,7 @@ public class ConnectionFlowTests : NetTest
         var connection = new GachaListConnection(null);
 
         Assert.Equal(Localize.Get(messageKey), AwaitWindow(connection).Message);
-        Press(connection, "back_title");
+        Press(connection, "left.button.name");
 
         Assert.Equal((false, true), (Finish(connection).IsSuccess, IsAtTitle));
         Assert.Equal(["POST /api", "GET /maintenance"], Server.Requests.Select(request => request.Line));

@@ -36,21 +36,37 @@ public abstract partial class AbstractZunaNetworkConnectionBase
     protected void CreateOkAndCancelWindow(string title, string message) =>
         CreateWindowBase(title, message).Open(CreateCancelButton(ButtonSide.DOUBLE_LEFT), CreateOkButton(ButtonSide.DOUBLE_RIGHT));
 
-    /// <summary>Without a term, the maintenance is shown as an emergency.</summary>
+    /// <summary>Without a term, the maintenance is shown as an emergency. Both of its buttons lead to the title.</summary>
     protected void CreateMaintenanceWindow(ZunaConnectionError.MaintenanceInfo? maintenanceInfo)
     {
         var messageKey = maintenanceInfo is { IsEmergency: false } ? "maintenance.normal.message1" : "maintenance.emergency.message1";
-        CreateBackTitleWindow(Localize.Get("maintenance.normal.title"), Localize.Get(messageKey));
+        Button toTitle = new("maintenance.normal.left.button.name", ButtonColor.CYAN, ButtonSide.DOUBLE_LEFT, BackTitle);
+        Button officialSite = new("maintenance.normal.right.button.name", ButtonColor.CYAN, ButtonSide.DOUBLE_RIGHT, BackTitle);
+        new ConnectionWindow(Localize.Get("maintenance.normal.title"), Localize.Get(messageKey)).Open(model =>
+        {
+            var view = MaintenanceWindow.Create(maintenanceInfo, () => model.PressedOnView(toTitle), () => model.PressedOnView(officialSite));
+            view?.Open();
+            return view == null ? null : view.Close;
+        }, toTitle, officialSite);
     }
 
     /// <summary>Closing it leads to the title after a ban, and nowhere after a warning.</summary>
-    protected ConnectionWindow CreateBanWindow(ZunaConnectionError.BanInfo banInfo)
+    protected static ConnectionWindow CreateBanWindow(ZunaConnectionError.BanInfo banInfo)
     {
-        var window = CreateWindowBase(Localize.Get(banInfo.IsBan ? "ban.ban.title" : "ban.warn.title"), banInfo.message);
-        Action? leave = banInfo.IsBan ? () => ZunaErrorUtility.ReturnToTitleScene(null) : null;
-        window.Open(new Button("ban.left.button", ButtonColor.GRAY, ButtonSide.SINGLE_BOTTOM, leave));
+        var window = new ConnectionWindow(Localize.Get(banInfo.IsBan ? "ban.ban.title" : "ban.warn.title"), banInfo.message);
+        Button back = new("ban.left.button", ButtonColor.GRAY, ButtonSide.DOUBLE_LEFT, banInfo.IsBan ? ReturnToTitle : null);
+        window.Open(model =>
+        {
+            if (BanWindow.Create(banInfo, () => model.PressedOnView(back)) is not { window: { } frame } view)
+                return null;
+            frame.OnCloseAction += view.Destroy;
+            view.Open();
+            return view.Close;
+        }, back);
         return window;
     }
+
+    static void ReturnToTitle() => ZunaErrorUtility.ReturnToTitleScene(null);
 
     /// <summary>An error reaction for a refusal that can be explained: the player closes the window and stays on the screen.</summary>
     protected IEnumerator Explain(string titleKey, string message)

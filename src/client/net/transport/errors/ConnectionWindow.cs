@@ -4,7 +4,7 @@ namespace Network;
 public sealed class ConnectionWindow(string title, string message) : IWaitable
 {
     readonly List<Button> buttons = [];
-    ZunaCommonWindowBase? view;
+    Action? closeView;
 
     static ConnectionWindow() => EngineHost.Stopped += () => Latest = null;
 
@@ -17,25 +17,53 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
     public bool IsOpen { get; private set; }
     public bool keepWaiting => IsOpen;
 
-    public void Open(params IEnumerable<Button> answers)
+    /// <summary>Opens the common error window with these answers.</summary>
+    public void Open(params IEnumerable<Button> answers) => Open(ShowCommonWindow, answers);
+
+    /// <summary>
+    /// Opens the window with a view of its own. The view reports its answers through <see cref="PressedOnView"/>, and the action that it
+    /// returns takes it away when an answer comes from elsewhere; without a view the window is answered by code alone.
+    /// </summary>
+    public void Open(Func<ConnectionWindow, Action?> show, params IEnumerable<Button> answers)
     {
         buttons.AddRange(answers);
         IsOpen = true;
         Latest = this;
-        view = ZunaErrorUtility.ShowConnectionWindow(this);
+        closeView = show(this);
     }
 
     /// <summary>Closes the window with this answer; only the first answer counts.</summary>
     public void Press(Button button)
     {
-        if (!IsOpen)
+        var close = closeView;
+        if (!Answer())
             return;
-        IsOpen = false;
-        if (view != null && view.IsAlive)
-            view.Close();
-        view = null;
+        close?.Invoke();
         button.Click?.Invoke();
     }
+
+    /// <summary>The answer of a view that closes itself.</summary>
+    public void PressedOnView(Button button)
+    {
+        if (Answer())
+            button.Click?.Invoke();
+    }
+
+    bool Answer()
+    {
+        if (!IsOpen)
+            return false;
+        (IsOpen, closeView) = (false, null);
+        return true;
+    }
+
+    static Action? ShowCommonWindow(ConnectionWindow model) => ZunaErrorUtility.ShowConnectionWindow(model) is { } view
+        ? () =>
+        {
+            if (view.IsAlive)
+                view.Close();
+        }
+        : null;
 
     /// <summary>One answer: the key of its label, its look and what it does.</summary>
     public sealed record Button(string LabelKey, ZunaWindowButton.ButtonColor Color, ZunaWindowButton.ButtonSide Side, Action? Click);
