@@ -60,4 +60,35 @@ public sealed class PlatformWindowTests : UiStage
         if (shown)
             Assert.Equal("2023/11/15 05:13 to 2023/11/15 07:13", ban.content._termTimeLbl.Text);
     }
+
+    [Fact]
+    public void A_connections_ban_window_is_the_ban_popup_and_goes_when_its_left_button_answers_it()
+    {
+        var warning = BanProbe.Open(new ZunaConnectionError.BanInfo(false, "Mind the lanterns.", Start, 0));
+        Engine.Advance(0.5);
+        var popup = Assert.Single(Scenes.FindAll<BanWindow>());
+        Assert.Equal(("Mind the lanterns.", 3000), (popup.content!._banMessageLbl.Text, popup.window!.popupDepth));
+
+        popup.window.ButtonList[0].Click();
+        Assert.False(warning.IsOpen);
+        Engine.Advance(2);
+        Assert.Empty(Scenes.FindAll<BanWindow>());
+
+        // Only a ban leads to the title.
+        Assert.Null(warning.Buttons.Single().Click);
+        Assert.NotNull(BanProbe.Open(new ZunaConnectionError.BanInfo(true, "Gone.", Start, 0)).Buttons.Single().Click);
+    }
+
+    sealed class BanProbe : AbstractZunaNetworkConnectionBase
+    {
+        public static ConnectionWindow Open(ZunaConnectionError.BanInfo info) => CreateBanWindow(info);
+
+        protected override void _Connect() => throw new NotSupportedException();
+
+        protected override void _Retry() => throw new NotSupportedException();
+
+        protected override IEnumerator _WaitForConnection(Component executer) => throw new NotSupportedException();
+
+        protected override ZunaConnectionError? _GetZunaConnectionError() => throw new NotSupportedException();
+    }
 }
