@@ -63,7 +63,7 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
             if (view.IsAlive)
                 view.Close();
         }
-        : null;
+    : null;
 
     /// <summary>One answer: the key of its label, its look and what it does.</summary>
     public sealed record Button(string LabelKey, ZunaWindowButton.ButtonColor Color, ZunaWindowButton.ButtonSide Side, Action? Click);
