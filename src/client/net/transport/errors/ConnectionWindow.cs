@@ -57,13 +57,16 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
         return true;
     }
 
-    static Action? ShowCommonWindow(ConnectionWindow model) => ZunaErrorUtility.ShowConnectionWindow(model) is { } view
-        ? () =>
+    static Action? ShowCommonWindow(ConnectionWindow model)
+    {
+        if (ZunaErrorUtility.ShowConnectionWindow(model) is not { } view)
+            return null;
+        return () =>
         {
             if (view.IsAlive)
                 view.Close();
-        }
-    : null;
+        };
+    }
 
     /// <summary>One answer: the key of its label, its look and what it does.</summary>
     public sealed record Button(string LabelKey, ZunaWindowButton.ButtonColor Color, ZunaWindowButton.ButtonSide Side, Action? Click);
