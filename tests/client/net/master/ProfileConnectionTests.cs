@@ -16,6 +16,18 @@ public sealed class ProfileConnectionTests : NetTest
     }
 
     [Fact]
+    public void AnOptionChangeSendsTheSwitchAndReadsItBack()
+    {
+        Server.Reply("""{"userChangeOption":{"success":true},"userBase":{"options":{"notice":{"other":false}}}}""");
+
+        var connection = new UserChangeOptionConnection(new() { other = false }, dto => dto!.success);
+
+        Assert.True(Finish(connection).IsSuccess);
+        Assert.Equal("userChangeOption:1{notice:{other:false}} userBase:2", Outline(Server.Requests.Single().Json));
+        Assert.False(ZunaDataManager.GetUser().option.notice.other);
+    }
+
+    [Fact]
     public void ARefusedTextGetsItsOwnPopup()
     {
         Server.Refuse("user.bad_word");
