@@ -58,4 +58,9 @@ public static partial class GameDefine
     public const string MASTER_LOCALIZATION_PATH = "master.localization.dat";
     public const string MASTER_PREMIUMGIFT_PATH = "master.premiumgift.dat";
     public const string MASTER_BGM_PATH = "master.bgm.dat";
+
+    // Files of tables that the server no longer sends; nothing reads, writes or deletes them.
+    public const string MASTER_ENEMY_PATH = "master.enemy.dat";
+    public const string MASTER_ENEMYGROUP_PATH = "master.enemygroup.dat";
+    public const string MASTER_TROPHY_PATH = "master.trophy.dat";
 }

@@ -50,6 +50,11 @@ public sealed class UserCardInfo
     {
     }
 
+    /// <summary>A rival's sub card, of which the rival list tells only which card it is.</summary>
+    public UserCardInfo(ArenaGetRivalsRivalsCardsSubResponseData dto) : this(dto.user_card_id, dto.card_id, 0, 0, false, 0, 0, null)
+    {
+    }
+
     UserCardInfo(CardData dto, SkillLevelsData levels, RecordTimeData time)
         : this(dto.user_card_id, dto.card_id, dto.level, dto.exp, dto.locked, dto.phase, time.create, new(levels))
     {

@@ -35,6 +35,8 @@ public sealed partial class MasterInfo
 
     public string? GetRandomSubCharacterMotion(string? subCharacterId)
     {
+        if (string.IsNullOrEmpty(subCharacterId))
+            return null;
         var motions = _subCharacterMotionList.FindAll(motion =>
             motion.subCharacterId == subCharacterId && ZunaConditionUtility.CheckCondition(motion.conditions));
         if (motions.Any(motion => !motion.isDefault))

@@ -149,7 +149,8 @@ public sealed partial class MasterInfo : IMasterInfo
         _mypageBackgroundList = Read((MypageBackgroundMasterResponseData row) => new MypageBackgroundInfo(row));
         _subCharacterMotionList = Read((MypageSubCharacterMotionMasterResponseData row) => new MypageSubCharacterMotionInfo(row));
         _tickerList = Read((TickerMasterResponseData row) => new TickerInfo(row));
-        _tipList = tables.Rows<TipMasterResponseData>().SelectMany(row => row.list.Wrap(tip => new TipInfo(tip))).ListsBy(tip => tip.type);
+        var tips = tables.Rows<TipMasterResponseData>().SelectMany(row => row.list.Wrap(tip => new TipInfo(tip))).ToList();
+        _tipList = Enum.GetValues<TipType>().ToDictionary(type => type, type => tips.FindAll(tip => tip.type == type));
         _vrKaraokes = Read((VrKaraokeMasterResponseData row) => new VRKaraokeInfo(row));
         _bgm = Read((BgmMasterResponseData row) => new BGMInfo(row));
 
