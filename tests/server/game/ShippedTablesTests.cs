@@ -72,6 +72,52 @@ public sealed class ShippedTablesTests
     public void Every_reference_between_the_tables_resolves() => Assert.Empty(Faults());
 
     [Fact]
+    public void The_tables_hold_what_the_client_reads_without_a_fallback() => Assert.Empty(Gaps());
+
+    // The client reads a missing level or row as 0 and a name that it does not know as the first member, so a gap here would
+    // show as a card without health, a player stuck at a rank or a reaction of the wrong kind.
+    static IEnumerable<string> Gaps()
+    {
+        var curves = Content.Rows<CardParameterMasterResponseData>().ToDictionary(curve => curve.card_parameter_id);
+        var cards = Content.Rows<CardMasterResponseData>();
+        foreach (var card in cards)
+        {
+            int cap = CardRules.MaxLevel(card.rarity, CardRules.MaxPhase);
+            var levels = curves.GetValueOrDefault(card.card_parameter_id)?.levels?.Select(entry => entry.level).ToHashSet() ?? [];
+            if (Enumerable.Range(1, cap).FirstOrDefault(level => !levels.Contains(level)) is > 0 and var missing)
+                yield return $"card {card.card_id}: no rate at level {missing}";
+        }
+        foreach (var table in Content.Rows<CardExpMasterResponseData>())
+        {
+            if (ExpTable.Of(table) is not [0, ..] || ExpTable.Of(table).Count < CardRules.MaxLevel(table.rarity, CardRules.MaxPhase))
+                yield return $"card_exp {table.rarity}: does not start at 0 or ends before the cap";
+        }
+        if (ExpTable.Of(Content.Rows<IntimacyExpMasterResponseData>()) is not [0, ..])
+            yield return "intimacy_exp: does not start at 0";
+        var ranks = Content.Rows<RankMasterResponseData>().Select(rank => rank.rank).Order().ToList();
+        if (ExpTable.Of(Content.Rows<RankMasterResponseData>()) is not [0, ..] || !ranks.SequenceEqual(Enumerable.Range(1, ranks.Count)))
+            yield return "rank: does not start at 0 or skips a rank";
+        var cardIds = cards.Select(card => card.card_id).ToHashSet();
+        foreach (var dress in Content.Rows<DressMasterResponseData>())
+        {
+            if (dress.reaction_type == DressReactionType.SPECIAL && !cardIds.Contains(dress.dress_id))
+                yield return $"dress {dress.dress_id}: special, but no card has its id";
+        }
+        foreach (var effect in Content.Rows<SkillEffectMasterResponseData>().Where(effect => effect.target == SkillEffectTarget.ULTIMA))
+            yield return $"skill_effect {effect.skill_effect_id}: aims at ULTIMA, which a battle cannot";
+        foreach (var keeper in Content.Rows<CharacterMasterResponseData>())
+        {
+            if (keeper.profile.birthday is { month: 2, day: 29 })
+                yield return $"character {keeper.character_id}: a birthday that most years lack";
+        }
+        foreach (var area in Content.Rows<AreaMasterResponseData>().Where(area => area.type == AreaType.NORMAL && area.stages?.NORMAL == null))
+            yield return $"area {area.area_id}: no NORMAL stages, so its HARD ones never open";
+        string[] shop = ["revive", "recover_stamina", "recover_bp", "expand_card_limit"];
+        foreach (var code in shop.Except(Content.Rows<ShopItemMasterResponseData>().Select(item => item.shop_item_id)))
+            yield return $"shop_item: no {code}";
+    }
+
+    [Fact]
     public void The_cards_cover_every_rarity_and_attribute_and_every_keeper_has_three()
     {
         var cards = Content.Rows<CardMasterResponseData>();
