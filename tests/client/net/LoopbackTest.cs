@@ -8,16 +8,16 @@ namespace Lumivane.Client.Tests.Net;
 public abstract class LoopbackTest : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("loopback").FullName;
-    readonly ServiceHost host;
+    ServiceHost? host;
 
     protected LoopbackTest()
     {
         Directory.CreateDirectory(Path.Combine(root, "server"));
-        var settings = ProgramSettings.LoadOrCreate(Path.Combine(root, "server"));
-        host = ServiceHost.Start(new ServiceOptions(Path.Combine(root, "server"), settings) { Seed = 1 }).GetAwaiter().GetResult();
+        host = StartHost(port: 0);
         Engine = new TestEngine();
         AppFolders.Use(Path.Combine(root, "client"));
         ClientSettings.Use(ProgramSettings.LoadOrCreate(Directory.CreateDirectory(Path.Combine(root, "client-settings")).FullName), host.Connection);
+        Address = host.Address;
         var platform = PlatformConnectionManager.Instance;
         Engine.Step();
         bool? set = null;
@@ -31,12 +31,31 @@ public abstract class LoopbackTest : IDisposable
 
     protected TestEngine Engine { get; }
 
+    string Address { get; }
+
     public void Dispose()
     {
         Engine.Dispose();
-        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        StopServer();
         Directory.Delete(root, recursive: true);
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The services stop, as if the machine that runs them went away; <see cref="StartServer"/> brings them back.</summary>
+    protected void StopServer()
+    {
+        host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        host = null;
+    }
+
+    /// <summary>The services start again on their address, with all that they had kept.</summary>
+    protected void StartServer() => host ??= StartHost(new Uri(Address).Port);
+
+    ServiceHost StartHost(int port)
+    {
+        var folder = Path.Combine(root, "server");
+        var options = new ServiceOptions(folder, ProgramSettings.LoadOrCreate(folder)) { Seed = 1, Port = port };
+        return ServiceHost.Start(options).GetAwaiter().GetResult();
     }
 
     protected T Finish<T>(T connection) where T : AbstractZunaNetworkConnectionBase
