@@ -227,6 +227,35 @@ public sealed class CharacterBuildTests : IDisposable
     }
 
     [Fact]
+    public void ADelayedQueueEntryLeavesTheQueueAtOnceAndPlaysLaterEvenAfterAStop()
+    {
+        var controller = Build(0, out _);
+        controller.AddMotionQueue(new CharacterMotionQueueData { motion = Motion(SampleKeeper.Greet), delay = 0.5f });
+        engine.Step(2);
+        Assert.Equal(0, controller.motionQueueCount);
+        Assert.Null(controller.currentMotion);
+        controller.StopAnimationClip();
+        engine.Advance(0.5);
+        Assert.Equal(SampleKeeper.Greet, controller.currentMotion!.Name);
+        Assert.True(controller.GetModelActive());
+    }
+
+    [Fact]
+    public void TurningToTheCameraGoesTheShortWayRoundThroughNorth()
+    {
+        var rig = GameCameraController.Instance;
+        var controller = Build(0, out _);
+        controller.Placement.LocalEuler = new Vector3(0, 350, 0);
+        rig.GetMainCamera().Placement.Position = Rotations.FromEuler(new Vector3(0, 10, 0)).Rotate(Vector3.UnitZ) * 5;
+        controller.RotateToCamera();
+        engine.Advance(0.4);
+        Assert.True(controller.Placement.Forward.Z > 0.98f, $"facing {controller.Placement.Forward} half way");
+        engine.Advance(1);
+        var facing = Vector3.Normalize(rig.GetMainCamera().Placement.Position - controller.Placement.Position);
+        Assert.True(Vector3.Dot(controller.Placement.Forward, facing) > 0.9999f);
+    }
+
+    [Fact]
     public void TouchShapesTellTheBodyRegionAndSwitchWithTheModel()
     {
         var controller = Build(0, out _);
