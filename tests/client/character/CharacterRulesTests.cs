@@ -62,7 +62,9 @@ public sealed class CharacterRulesTests : IDisposable
     [InlineData(-0.2f, true, 0.6f)]
     public void TheBlueFaceShowsOnlyBelowItsRestAndSlidesAsFarAsTheAnchorGoes(float anchorY, bool blue, float offset)
     {
-        var face = new SceneObject("Face");
+        // A keeper off the world's origin and turned: the picture is laid on from the face's own space all the same.
+        var keeper = new SceneObject("Keeper") { Placement = { Position = new Vector3(3, 0, -2), LocalEuler = new Vector3(0, 120, 0) } };
+        var face = new SceneObject("Face", keeper.Placement) { Placement = { LocalPosition = new Vector3(0, 1.4f, 0.05f) } };
         var anchor = new SceneObject("J_Blue", face.Placement);
         var skin = face.Add<MeshRenderer>();
         skin.Materials = [new Material("Main/Skin")];
@@ -81,6 +83,9 @@ public sealed class CharacterRulesTests : IDisposable
         {
             Assert.Equal(offset, overdraw.offset.Y, 3);
             Assert.Equal(shade.tiling, overdraw.tiling);
+            var matrix = skin.Materials[0]!.Matrix(CharacterPropertyId._OverdrawMatrix);
+            Assert.True(Vector3.Transform(face.Placement.Position, matrix).Length() < 1e-4f);
+            Assert.True(Vector3.Distance(Vector3.UnitY, Vector3.Transform(face.Placement.PointToWorld(Vector3.UnitY), matrix)) < 1e-4f);
         }
     }
 }

@@ -72,8 +72,9 @@ public sealed class CharacterOverdraw : Component
     {
         if (data is not { Count: > 0 } || texture == null)
             return;
-        // From the model root's space into this object's.
-        var matrix = Placement.Root.LocalToWorld * Placement.WorldToLocal;
+        // From the model root's space into this object's. The shaders hand it world positions, which the root's own placement first
+        // takes into the root's space; both steps together are this object's world-to-local matrix.
+        var matrix = Placement.WorldToLocal;
         var transform = new Vector4(tiling.X, tiling.Y, offset.X, offset.Y);
         foreach (var entry in data)
             entry.Update(matrix, texture, transform);

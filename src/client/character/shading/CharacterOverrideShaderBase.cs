@@ -52,17 +52,18 @@ public abstract class CharacterOverrideShaderBase : Halden.ComponentExtend
 
     protected static T? LoadDefine<T>() where T : DataAsset => BuiltIns.Load<T>(DefinePath + typeof(T).Name);
 
-    /// <summary>The matrix from the model root's space into the head's, which the dark styles shade the face in.</summary>
+    /// <summary>
+    /// The matrix into the head's space, which the dark styles shade the face in. The shaders hand it world positions, so the step from
+    /// the model root's space into the head's follows the root's own step from the world: together, the head's world-to-local matrix.
+    /// </summary>
     protected static void UpdateHeadMatrix(IReadOnlyList<MaterialData>? materials, Placement? head)
     {
         if (materials == null)
             return;
-        var matrix = head == null ? Matrix4x4.Identity : Matrix4x4.Multiply(head.WorldToLocal, Invert(head.Root.WorldToLocal));
+        var matrix = head == null ? Matrix4x4.Identity : head.WorldToLocal;
         foreach (var entry in materials)
             entry.material.Set(CharacterPropertyId._HeadMatrix, matrix);
     }
-
-    static Matrix4x4 Invert(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
 
     protected static Texture White => whiteTexture ??= new Texture(PixelMap.Filled(2, 2, Color.White));
 
