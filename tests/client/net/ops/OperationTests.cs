@@ -121,6 +121,7 @@ public class OperationTests : NetTest
         Server.Reply($$"""
             {"missionList":{"missions":[{"category":"BATTLE","list":[{"mission_id":"m","progress":2,"status":"cleared"}]}]},
              "loginbonusCheck":{"list":[{"type":2,"day":7,"next":1}]},
+             "eventList":{"list":[{"event_id":"ev","area_id":"a"}]},
              "storyForceStories":{"list":[{"force_story_id":"late","sequence":2},{"force_story_id":"early","sequence":1}]},
              "favoriteList":{"list":[{"character_id":"k"}]},{{Trainings}}}
             """);
@@ -131,6 +132,7 @@ public class OperationTests : NetTest
         Assert.Equal(GameEnum.MissionStatus.cleared, ZunaDataManager.GetMissionListInfo().GetMission("m")!.status);
         Assert.True(ZunaDataManager.GetLoginbonusInfo().GetLoginBonusInfo(GameEnum.LoginBonusType.EVENT)![0].isRoundEnd);
         Assert.Equal("early", ZunaDataManager.GetForceStory().GetForceStory());
+        Assert.True(ZunaDataManager.Instance.GetEventList().Exist("ev"));
         Assert.True(ZunaDataManager.GetFavoriteList()!.Contains("k"));
         Assert.Equal(("f", 0u), ZunaDataManager.GetTrainingInfo().TrainingList!.Select(run => (run.framId, run.shortCutTime)).Single());
 

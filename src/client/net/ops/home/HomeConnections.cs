@@ -8,6 +8,7 @@ public sealed class HomeStartConnection : AbstractZunaApiConnection<MissionCheck
 {
     MissionListResponseDto? _missionListDto;
     LoginbonusCheckResponseDto? _loginBonusCheckDto;
+    EventListResponseDto? _eventListDto;
     StoryForceStoriesResponseDto? _forceStories;
     StoryChoiceStoriesResponseDto? _choiceStories;
     UserTrainingResponseDto? _userTrainingDto;
@@ -20,7 +21,7 @@ public sealed class HomeStartConnection : AbstractZunaApiConnection<MissionCheck
             AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto = dto, 0));
             AddApiMethod(MissionListRequest.CreateAPI(dto => _missionListDto = dto, 1));
             AddApiMethod(LoginbonusCheckRequest.CreateAPI(dto => _loginBonusCheckDto = dto, 1));
-            AddApiMethod(EventListRequest.CreateAPI(null, 1));
+            AddApiMethod(EventListRequest.CreateAPI(dto => _eventListDto = dto, 1));
             AddApiMethod(StoryForceStoriesRequest.CreateAPI(dto => _forceStories = dto, 1));
             AddApiMethod(StoryChoiceStoriesRequest.CreateAPI(dto => _choiceStories = dto, 1));
             SetUpdateableApi(FavoriteList | UserChargeBonus);
@@ -37,6 +38,7 @@ public sealed class HomeStartConnection : AbstractZunaApiConnection<MissionCheck
         var store = ZunaDataManager.Instance;
         store.UpdateMissionList(_missionListDto);
         store.UpdateLoginbonusCheck(_loginBonusCheckDto);
+        store.UpdateEventList(_eventListDto);
         store.UpdateForceStoryInfo(_forceStories);
         store.UpdateChoiceStoryInfo(_choiceStories);
         return ZunaDataManager.GetTrainingInfo().Update(_trainingListDto, _userTrainingDto);
