@@ -62,6 +62,24 @@ public sealed class PlatformWindowTests : UiStage
     }
 
     [Fact]
+    public void A_window_with_a_content_shows_it_in_place_of_its_message()
+    {
+        var model = new ConnectionWindow("Limit", "The limit.") { Content = PurchaseOverLimitContent.TEMPLATE_PATH };
+        var closed = 0;
+        model.Open(new ConnectionWindow.Button("ui.popup.close", ZunaWindowButton.ButtonColor.GRAY,
+            ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, () => closed++));
+        Engine.Advance(0.5);
+
+        var content = Root.Owner.GetInChildren<PurchaseOverLimitContent>()!;
+        var window = content.Owner.GetInParents<ZunaCommonWindowBase>()!;
+        Assert.Equal(Localize.Get("shop.over_limit.message"), content._messageLbl.Text);
+        Assert.True(string.IsNullOrEmpty(window.windowMessage?.Text));
+        Assert.Equal(3000, window.popupDepth);
+        window.ButtonList.Single().Click();
+        Assert.Equal((1, false), (closed, model.IsOpen));
+    }
+
+    [Fact]
     public void A_connections_ban_window_is_the_ban_popup_and_goes_when_its_left_button_answers_it()
     {
         var warning = BanProbe.Open(new ZunaConnectionError.BanInfo(false, "Mind the lanterns.", Start, 0));

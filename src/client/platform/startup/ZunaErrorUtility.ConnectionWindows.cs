@@ -15,7 +15,14 @@ public static partial class ZunaErrorUtility
     {
         if (ScreenManager.GetUIRootObject() == null)
             return null;
-        var window = CreateWindowBase(model.Title, model.Message);
+        var window = CreateWindowBase(model.Title, model.Content == null ? model.Message : "");
+        if (model.Content != null)
+        {
+            var content = Templates.Find(model.Content).BuildDormant();
+            content.SetLayerDeep(window.Owner.Layer);
+            content.Wake(window.baseSprite.Owner.Placement);
+            window.SetContentsAnchor<ZunaCommonWindowBase>(content);
+        }
         foreach (var button in model.Buttons)
         {
             window.AddButton<ZunaCommonWindowBase>(button.Side, button.Color, Localize.Get(button.LabelKey), () => model.Press(button),

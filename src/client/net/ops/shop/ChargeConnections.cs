@@ -17,7 +17,17 @@ public sealed class ChargeCheckConnection : AbstractZunaApiConnection<ChargeChec
         _ResponseDto is { success: false } ? new ZunaConnectionError(OverLimitError) : base._GetZunaConnectionError();
 
     protected override IEnumerator OnZunaError(ZunaConnectionError error) =>
-        error.Code == OverLimitError ? Explain("shop.over_limit.title", Localize.Get("shop.over_limit.message")) : base.OnZunaError(error);
+        error.Code == OverLimitError ? ExplainOverLimit() : base.OnZunaError(error);
+
+    /// <summary>One Close button, which ends the call unsuccessful.</summary>
+    IEnumerator ExplainOverLimit()
+    {
+        new ConnectionWindow(Localize.Get("shop.over_limit.title"), Localize.Get("shop.over_limit.message"))
+        {
+            Content = PurchaseOverLimitContent.TEMPLATE_PATH,
+        }.Open(new ConnectionWindow.Button("ui.popup.close", ZunaWindowButton.ButtonColor.GRAY, ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, Cancel));
+        yield break;
+    }
 }
 
 /// <summary>Ties the coming purchase to a charge-bonus campaign.</summary>

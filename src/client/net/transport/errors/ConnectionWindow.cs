@@ -13,6 +13,9 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
 
     public string Title => title;
     public string Message => message;
+
+    /// <summary>A template that the window shows in place of its message, when the message alone does not say enough.</summary>
+    public string? Content { get; init; }
     public IReadOnlyList<Button> Buttons => buttons;
     public bool IsOpen { get; private set; }
     public bool keepWaiting => IsOpen;
