@@ -43,6 +43,20 @@ public sealed class MasterWireTests
     }
 
     [Fact]
+    public void EmptyTargetAndPrizeListsReadAsLeftOut()
+    {
+        var reply = WireJson.Read<ZunaResponseDto>("""
+            {"skill":{"data":[{"skill_level_list":[{"effect_list":[]},{"effect_list":["hit"]}]}]},
+             "item":{"data":[{"effect":{"target_card_ids":[],"target_rarities":[]}},{"effect":{"target_card_ids":["c"],"target_rarities":[{"rarity":4}]}}]},
+             "gacha":{"data":[{"additional_box_gacha":{"prize_list":[]}}]}}
+            """)!;
+
+        Assert.Equal([null, 1], reply.skill!.data![0].skill_level_list!.Select(level => level.effect_list?.Length));
+        Assert.Equal([(null, null), (1, 1)], reply.item!.data!.Select(item => (item.effect!.target_card_ids?.Length, item.effect.target_rarities?.Length)));
+        Assert.Null(reply.gacha!.data![0].additional_box_gacha!.prize_list);
+    }
+
+    [Fact]
     public void TheSavedFlagTravelsOnlyWhenSet()
     {
         Assert.Equal("""{"hash":"h"}"""u8.ToArray(), WireJson.Write(new RankMasterResponseDto { hash = "h" }));

@@ -21,7 +21,7 @@ public class SkillMasterResponseData
 
 public class SkillSkillLevelListResponseData
 {
-    public string[]? effect_list;
+    [EmptyAsAbsent] public string[]? effect_list;
     public int cool_down;
     public SkillLevelUpDescription level_up_description;
 }

@@ -56,9 +56,7 @@ public sealed class GachaAppearanceItemRateInfo(GachaAppearanceRateAppearanceRat
 public sealed class GachaAppearanceItemInfo(GachaAppearanceRateAppearanceRateItemItemsResponseData dto)
 {
     public RewardType rewardType =>
-        !string.IsNullOrEmpty(itemId) ? RewardType.ITEM
-        : !string.IsNullOrEmpty(exchangeMaterialId) ? RewardType.EXCHANGE_MATERIAL
-        : RewardType.POINT;
+        itemId != "" ? RewardType.ITEM : exchangeMaterialId != "" ? RewardType.EXCHANGE_MATERIAL : RewardType.POINT;
 
     public PointType pointType => PointType.LUNA;
     public string itemId => dto.item_id;

@@ -30,9 +30,9 @@ public sealed class UserGachaResultCardsInfo(GachaDrawResultCardsResponseData dt
 public sealed class UserGachaResultOthersInfo(GachaDrawResultOthersResponseData dto)
 {
     public GachaRewardItemType rewardItemType { get; } =
-        string.IsNullOrEmpty(dto.reward_type) ? GachaRewardItemType.ability : GameEnumExtend.Parse<GachaRewardItemType>(dto.reward_type);
+        dto.reward_type == "" ? GachaRewardItemType.ability : GameEnumExtend.Parse<GachaRewardItemType>(dto.reward_type);
 
-    public PointType pointType { get; } = string.IsNullOrEmpty(dto.point_type) ? PointType.LUNA : GameEnumExtend.Parse<PointType>(dto.point_type);
+    public PointType pointType { get; } = dto.point_type == "" ? PointType.LUNA : GameEnumExtend.Parse<PointType>(dto.point_type);
     public string itemId => dto.item_id;
     public string exchangeMaterialItemId => dto.exchange_material_id;
     public int quantity => dto.quantity;

@@ -45,7 +45,7 @@ public abstract class WaitingGiftListInfo<TGift>(List<TGift> gifts, bool isPageE
     public int GiftBoxListCount => gifts.Count;
 
     public bool IsAllNotReceivable =>
-        !gifts.Exists(gift => gift.isReceivable) || (isPageEmpty && gifts.TrueForAll(gift => !string.IsNullOrEmpty(gift.errCode)));
+        !gifts.Exists(gift => gift.isReceivable) || (isPageEmpty && gifts.TrueForAll(gift => gift.errCode != ""));
 }
 
 /// <summary>A sorted page; without a reply it is empty.</summary>
