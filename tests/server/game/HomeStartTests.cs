@@ -36,6 +36,20 @@ public sealed class HomeStartTests
     }
 
     [Fact]
+    public async Task A_cleared_mission_is_reported_once()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        static string[] Reported(System.Text.Json.Nodes.JsonNode reply) =>
+            [.. reply["missionCheck"]!["list"]!.AsArray().Select(entry => entry!["mission_id"]!.GetValue<string>())];
+
+        // The check comes before the day's login in the home start, so the login's missions are reported by the next check.
+        Assert.DoesNotContain("daily-report", Reported(await game.Batch(HomeStart)));
+        Assert.Contains("daily-report", Reported(await game.Batch(("missionCheck", null, 0))));
+        Assert.Empty(Reported(await game.Batch(("missionCheck", null, 0))));
+    }
+
+    [Fact]
     public async Task The_my_page_answers_every_member_it_asks_for()
     {
         await using var host = await TestHost.Start();

@@ -6,8 +6,8 @@ using Zuna.Api;
 namespace Lumivane.Server.Game;
 
 /// <summary>
-/// Selling cards for luna, or for coins by the cards' sell points. The price is worked out here from the cards themselves; a
-/// locked card, one in a deck and an end-content card are never sold.
+/// Selling cards for luna, or for coins by the cards' sell points. The price is worked out here from the cards themselves and must be
+/// the one that the player was shown; a locked card, one in a deck and an end-content card are never sold.
 /// </summary>
 sealed class CardSales
 {
@@ -44,11 +44,13 @@ sealed class CardSales
             coins += master.sell_point;
         }
 
+        var amount = request.is_sell_point ? coins : luna;
+        if (amount != request.price)
+            throw ApiRefusal.Parameter($"The sale is worth {amount}, not {request.price}.");
         var held = call.Player.Get<UserCardResponseDto>();
         var sold = ids.ToHashSet(StringComparer.Ordinal);
         held.cards = [.. (held.cards ?? []).Where(card => !sold.Contains(card.user_card_id))];
         var type = request.is_sell_point ? PointType.SELL_POINT : PointType.LUNA;
-        var amount = request.is_sell_point ? coins : luna;
         if (amount > int.MaxValue)
             throw new ApiRefusal("user.point_full", $"{amount} is more than can be held.");
         var reward = new RewardDto { normal = new() { point = [new() { type = type, quantity = amount }] } };

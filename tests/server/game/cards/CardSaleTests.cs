@@ -4,8 +4,8 @@ namespace Lumivane.Server.Tests.Game;
 
 public sealed class CardSaleTests
 {
-    static (string, string?, int) Sell(bool coins, params string[] ids) =>
-        ("cardSell", $$"""{"user_card_ids":[{{string.Join(",", ids.Select(id => $"\"{id}\""))}}],"price":1,"is_sell_point":{{(coins ? "true" : "false")}}}""", 0);
+    static (string, string?, int) Sell(bool coins, int price, params string[] ids) =>
+        ("cardSell", $$"""{"user_card_ids":[{{string.Join(",", ids.Select(id => $"\"{id}\""))}}],"price":{{price}},"is_sell_point":{{(coins ? "true" : "false")}}}""", 0);
 
     [Fact]
     public async Task The_server_prices_the_sale_itself_and_refuses_locked_deck_unknown_and_repeated_cards_whole()
@@ -33,14 +33,17 @@ public sealed class CardSaleTests
             (new[] { spare, spare }, ApiRefusal.ParameterInvalid),
             (Array.Empty<string>(), ApiRefusal.ParameterInvalid),
         })
-            Assert.Equal(code, (await game.TryBatch(null, Sell(false, ids))).Code);
+            Assert.Equal(code, (await game.TryBatch(null, Sell(false, 10000, ids))).Code);
+
+        // A price other than the one the player was shown is refused too.
+        Assert.Equal(ApiRefusal.ParameterInvalid, (await game.TryBatch(null, Sell(false, 1, spare))).Code);
 
         // Nothing of a refused sale happened: the spare card is still there.
         var cards = (await game.Batch(("userCard", null, 0)))["userCard"]!["cards"]!.AsArray();
         Assert.Contains(cards, card => card!["user_card_id"]!.GetValue<string>() == spare);
 
-        // The client's price of 1 is ignored: a rarity-3 card of level 1 is worth 10000.
-        var sold = await game.Batch(Sell(false, spare), ("userBase", null, 1), ("userCard", null, 1));
+        // A rarity-3 card of level 1 is worth 10000.
+        var sold = await game.Batch(Sell(false, 10000, spare), ("userBase", null, 1), ("userCard", null, 1));
         Assert.Equal(10000, sold["cardSell"]!["rewards"]!["normal"]!["point"]![0]!["quantity"]!.GetValue<float>());
         Assert.Equal(luna + 10000, sold["userBase"]!["luna"]!.GetValue<int>());
         Assert.DoesNotContain(sold["userCard"]!["cards"]!.AsArray(), card => card!["user_card_id"]!.GetValue<string>() == spare);
@@ -60,10 +63,10 @@ public sealed class CardSaleTests
             levelled.level = 10;
             b = levelled.user_card_id;
         });
-        var coins = await game.Batch(Sell(true, a));
+        var coins = await game.Batch(Sell(true, 10, a));
         Assert.Equal((int)GameEnum.PointType.SELL_POINT, coins["cardSell"]!["rewards"]!["normal"]!["point"]![0]!["type"]!.GetValue<int>());
         Assert.Equal(10, coins["cardSell"]!["rewards"]!["normal"]!["point"]![0]!["quantity"]!.GetValue<float>());
-        var luna = await game.Batch(Sell(false, b));
+        var luna = await game.Batch(Sell(false, 10000 + 45 * 9, b));
         Assert.Equal(10000 + 45 * 9, luna["cardSell"]!["rewards"]!["normal"]!["point"]![0]!["quantity"]!.GetValue<float>());
     }
 }
