@@ -16,6 +16,8 @@ public static partial class ZunaErrorUtility
         if (ScreenManager.GetUIRootObject() == null)
             return null;
         var window = CreateWindowBase(model.Title, model.Content == null ? model.Message : "");
+        if (model.Height is { } height)
+            window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S, height);
         if (model.Content != null)
         {
             var content = Templates.Find(model.Content).BuildDormant();

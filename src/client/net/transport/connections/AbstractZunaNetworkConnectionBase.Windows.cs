@@ -82,13 +82,15 @@ public abstract partial class AbstractZunaNetworkConnectionBase
         yield break;
     }
 
-    /// <summary>An error reaction that blames the line, whatever the code, and fails the call on OK.</summary>
+    /// <summary>An error reaction that blames the line, whatever the code, and fails the call on OK, in a small window.</summary>
     protected IEnumerator GiveUp()
     {
-        CreateWindowBase(Localize.Get("error_connect.title"), Localize.Get("error_connect.message"))
+        new ConnectionWindow(Localize.Get("error_connect.title"), Localize.Get("error_connect.message")) { Height = GiveUpHeight }
             .Open(new Button("ui.popup.ok", ButtonColor.ORANGE, ButtonSide.SINGLE_BOTTOM, Cancel));
         yield break;
     }
+
+    const int GiveUpHeight = 273;
 
     static ConnectionWindow CreateWindowBase(string title, string message) => new(title, message);
 

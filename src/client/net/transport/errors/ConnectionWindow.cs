@@ -16,6 +16,9 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
 
     /// <summary>A template that the window shows in place of its message, when the message alone does not say enough.</summary>
     public string? Content { get; init; }
+
+    /// <summary>A small window of this inner height, in place of the error window's own size.</summary>
+    public int? Height { get; init; }
     public IReadOnlyList<Button> Buttons => buttons;
     public bool IsOpen { get; private set; }
     public bool keepWaiting => IsOpen;
