@@ -1,3 +1,4 @@
+using Lumivane.Engine.Animation;
 using Lumivane.Engine.Particles;
 using CSwing;
 using Lumivane.Playtest.Gallery;
@@ -324,4 +325,35 @@ public sealed class CharacterBuildTests : IDisposable
         Assert.Equal(MaterialType.HAIR_FRONT, MaterialData.TypeOf("Main/HairFront"));
         Assert.Equal(MaterialType.EYE_BASE, MaterialData.TypeOf("Main/Dark/EyeBase"));
     }
+
+    [Fact]
+    public void TheManagerPlaysAMotionOnTheModelAtAnIndexAndScalesItsCameraClipToTheModel()
+    {
+        var controller = Build(0, out _);
+        var rig = GameCameraController.Instance;
+        var idle = Motion(SampleKeeper.Idle);
+        var withCamera = new MotionDefine
+        {
+            length = 1,
+            animations = [.. idle.animations!, new MotionDefine.AnimationData { type = "c", clip = new MotionClip("near", [ClipTrack.Of("", Keyed.Position, KeyBlend.Linear, (0, new Vector3(0, 1.4f, 3)), (1, new Vector3(0, 1.4f, 3)))]) }],
+        };
+
+        Assert.False(Game3DManager.Instance.PlayMotionDefine(idle, 7), "no model there and no camera clip: nothing plays");
+        Assert.Single(engine.TakeErrors());
+        Assert.True(Game3DManager.Instance.PlayMotionDefine(idle, 0));
+        engine.Step(3);
+        Assert.True(controller.GetModelActive());
+        Assert.True(controller.IsPlayMotion());
+
+        Assert.True(Game3DManager.Instance.PlayMotionDefine(withCamera, 0));
+        engine.Step(2);
+        float expected = controller.characterHeightScale > 0 ? controller.characterHeightScale : 1;
+        Assert.Equal(new Vector3(expected), rig._mainCameraBaseTransform!.LocalScale);
+        Assert.Equal(3 * expected, rig.GetMainCamera().Placement.Position.Z - rig.basePosition.Z, 3);
+
+        Game3DManager.Instance.StopMotion(0);
+        Assert.False(controller.IsPlayMotion());
+        Assert.Equal(Vector3.Zero, rig.cameraLocalPosition);
+    }
+
 }

@@ -45,7 +45,7 @@ public sealed class CameraMotionTests : IDisposable
     public void ACameraMotionMovesAndZoomsAndAResetReturnsTheCameraToThePivot()
     {
         var rig = GameCameraController.Instance;
-        Assert.True(Game3DManager.Instance.PlayMotionDefine(PullBack()));
+        Assert.True(Game3DManager.Instance.PlayMotionDefine(PullBack(), -1));
         engine.Advance(0.5);
         Assert.InRange(rig.cameraLocalPosition.Z, 4, 5);
         Assert.InRange(rig.GetMainCamera().FieldOfView, 23, 27);

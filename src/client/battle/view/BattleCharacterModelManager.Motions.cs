@@ -78,7 +78,7 @@ public sealed partial class BattleCharacterModelManager
             return motion.length;
         }
         model.PlayMotion(motion, transition, false);
-        bool camera = Game3DManager.Instance.PlayMotionDefine(motion, transition);
+        bool camera = Game3DManager.Instance.PlayMotionDefine(motion, null, transition);
         if (camera)
             GameCameraController.Instance.baseScale = model.characterHeightScale > 0 ? model.characterHeightScale : 1;
         if (resetCameraScale && GameCameraController.HasInstance)

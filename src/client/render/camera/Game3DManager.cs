@@ -13,14 +13,31 @@ public sealed class Game3DManager : ComponentExtendSingleton<Game3DManager>
 
     public GameLightController GetLightController() => _light!;
 
-    /// <summary>Plays a motion's camera clip and its voice; true when there was a camera clip.</summary>
-    public bool PlayMotionDefine(MotionDefine? motion, float transition = 0)
+    /// <summary>Plays a motion on the model at that index (none below 0), with the motion's camera clip and voice.</summary>
+    public bool PlayMotionDefine(MotionDefine? motion, int modelIndex) =>
+        PlayMotionDefine(motion, modelIndex >= 0 && CharacterManager.HasInstance ? CharacterManager.Instance.GetCharacterModel(modelIndex) : null, 0);
+
+    public bool PlayMotionDefine(MotionDefine? motion, CharacterModelController? model) => PlayMotionDefine(motion, model, 0);
+
+    /// <summary>
+    /// Plays a motion on the model when there is one, its camera clip on the rig, scaled to the model's height, and its voice; true
+    /// when the model or the camera played.
+    /// </summary>
+    public bool PlayMotionDefine(MotionDefine? motion, CharacterModelController? model, float transition)
     {
         if (motion == null)
             return false;
         bool result = false;
+        if (model != null)
+        {
+            model.PlayMotion(motion, transition);
+            result = true;
+        }
         if (motion.GetAnimationData(MotionDefine.AnimationType.CAMERA) is { clip: { } clip })
         {
+            // A model without height data reports a negative scale, which would turn the camera inside out.
+            if (model != null)
+                _camera!.baseScale = model.characterHeightScale > 0 ? model.characterHeightScale : 1;
             _camera!.PlayAnimationClip(clip, transition);
             result = true;
         }
@@ -29,7 +46,13 @@ public sealed class Game3DManager : ComponentExtendSingleton<Game3DManager>
         return result;
     }
 
-    public void StopMotion() => _camera!.StopAnimationClip(true);
+    /// <summary>Stops the model's clip at that index, if any, and the camera's motion, returning the camera to its pivot.</summary>
+    public void StopMotion(int modelIndex)
+    {
+        if (modelIndex >= 0 && CharacterManager.HasInstance && CharacterManager.Instance.GetCharacterModel(modelIndex) is { } model)
+            model.StopAnimationClip();
+        _camera!.StopAnimationClip(true);
+    }
 
     protected override void OnAwake()
     {
