@@ -67,6 +67,24 @@ public sealed class GameCameraTests : IDisposable
     }
 
     [Fact]
+    public void TheOneEyedViewDrawsIntoTheTargetInsteadOfTheMainCamera()
+    {
+        var rig = GameCameraController.Instance;
+        rig.basePosition = new Vector3(0, 0, -10);
+        var box = new SceneObject("Box") { Layer = LayerDefine.Main };
+        box.Add<MeshRenderer>().Mesh = Meshes.Box(Vector3.One);
+        box.Get<MeshRenderer>()!.Materials = [new Material("Engine/Solid") { Tint = Color.White }];
+        engine.Step(2);
+        rig.SetVRMode(GameCameraController.VRMode.SIMPLE);
+        box.Get<MeshRenderer>()!.Materials[0]!.Tint = new Color(1, 0, 0, 1);
+        engine.Step(3);
+        var picture = rig.GetTargetTexture()!.Read();
+        int centre = (64 * 72 + 36) * 4;
+        Assert.True(picture.Bytes[centre] > 200 && picture.Bytes[centre + 1] < 50, "the eye camera, not the stopped main camera, draws the box red");
+        rig.SetVRMode(GameCameraController.VRMode.NONE);
+    }
+
+    [Fact]
     public void AChangedScaleRebuildsTheTargetsOnceAndTheWidgetFollows()
     {
         var rig = GameCameraController.Instance;

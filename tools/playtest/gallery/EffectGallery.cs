@@ -8,7 +8,7 @@ namespace Lumivane.Playtest.Gallery;
 /// <summary>
 /// The battle's effects and the camera's post effects over the hill path: hits, bursts, buffs, ailments, barriers and healing played
 /// through the pool at the fighters' places; then a stage motion whose events launch an effect, play a sound and shake the view;
-/// then the post effects one by one, the low quality and a frozen capture.
+/// then the post effects one by one, the low quality, a frozen capture, and the one-eyed and stereo views.
 /// </summary>
 sealed class EffectGallery : Component
 {
@@ -33,6 +33,8 @@ sealed class EffectGallery : Component
         new("A fake depth of field", g => g.Post(useCollect: false, fakeDof: 1)),
         new("Low quality", g => g.Quality(ZunaQualityManager.Quality.LOW)),
         new("A frozen capture", g => g.Freeze()),
+        new("One eye, turned by the device", g => g.Vr(GameCameraController.VRMode.SIMPLE)),
+        new("Both eyes, for a viewer", g => g.Vr(GameCameraController.VRMode.FULL)),
     ];
 
     [Filled] Label caption = null!;
@@ -99,6 +101,8 @@ sealed class EffectGallery : Component
         shown = index % Steps.Length;
         var step = Steps[shown];
         CachingEffector.Instance.StopAll();
+        if (GameCameraController.Instance.GetVRMode() != GameCameraController.VRMode.NONE)
+            GameCameraController.Instance.SetVRMode(GameCameraController.VRMode.NONE);
         caption.Text = step.Caption;
         step.Run(this);
     }
@@ -177,6 +181,8 @@ sealed class EffectGallery : Component
     void Freeze()
     {
         ZunaQualityManager.Instance.SetQuality(ZunaQualityManager.Quality.HIGH);
+        // The caption names the step only once the still is taken, so that nobody looks too early.
+        caption.Text = "Freezing";
         StartRoutine(FreezeSoon());
     }
 
@@ -189,5 +195,13 @@ sealed class EffectGallery : Component
         // The scene goes on turning behind the still picture, which keeps what was shown.
         GameCameraController.Instance.baseRotation *= Rotations.FromEuler(0, 25, 0);
         caption.Text = Steps[shown].Caption;
+    }
+
+    void Vr(GameCameraController.VRMode mode)
+    {
+        var captured = still.Owner.Get<UIGameCameraCapturedTexture>()!;
+        captured.ReleaseCapture();
+        captured.IsEnable = false;
+        GameCameraController.Instance.SetVRMode(mode);
     }
 }

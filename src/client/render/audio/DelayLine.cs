@@ -22,33 +22,33 @@ public sealed class DelayLine(int length)
 /// <summary>A delay whose length the main thread sets and the audio thread takes up at its next sample.</summary>
 public sealed class VariableDelayLine(int n)
 {
-    readonly float[] samples = new float[Math.Max(n, 1)];
+    readonly float[] A = new float[Math.Max(n, 1)];
     readonly int capacity = Math.Max(n, 1);
-    int readIndex;
-    int writeIndex;
-    volatile int requested = -1;
+    int rptr;
+    int wptr;
+    volatile int reDelay = -1;
 
     public int N => capacity;
 
     /// <summary>Asks for a delay of this share of the line, taken up at the next tick; 0 leaves the delay as it is.</summary>
-    public void SetDelay(float share) => requested = Math.Clamp((int)MathF.Floor(capacity * share), 0, capacity - 1);
+    public void SetDelay(float share) => reDelay = Math.Clamp((int)MathF.Floor(capacity * share), 0, capacity - 1);
 
     public float Tick(float x)
     {
-        int delay = requested;
+        int delay = reDelay;
         if (delay >= 1)
         {
-            readIndex = writeIndex - delay;
-            while (readIndex < 0)
-                readIndex += capacity;
-            requested = -1;
+            rptr = wptr - delay;
+            while (rptr < 0)
+                rptr += capacity;
+            reDelay = -1;
         }
-        samples[writeIndex++] = x;
-        if (++readIndex >= capacity)
-            readIndex -= capacity;
-        float output = samples[readIndex];
-        while (writeIndex >= capacity)
-            writeIndex -= capacity;
+        A[wptr++] = x;
+        if (++rptr >= capacity)
+            rptr -= capacity;
+        float output = A[rptr];
+        while (wptr >= capacity)
+            wptr -= capacity;
         return output;
     }
 }

@@ -114,11 +114,11 @@ public class AnimatableOverlayBlender : OverlayBlender
     }
 
     /// <summary>Joins the value's tween to the loop, alongside the others; one that cannot be made is left out.</summary>
-    protected static void _RegisterAnimation<T>(OverlayAnimation animation, AbstOverlayAnimation<T> config, Action<T> outValue)
+    protected static void _RegisterAnimation<T>(OverlayAnimation overlayAnimation, AbstOverlayAnimation<T> animationConfig, Action<T> outValue)
     {
-        animation.mergedTween ??= Tween.Sequence().Paused();
-        if (config.CreateTween(outValue) is { } tween)
-            animation.mergedTween.At(0, tween);
+        overlayAnimation.mergedTween ??= Tween.Sequence().Paused();
+        if (animationConfig.CreateTween(outValue) is { } tween)
+            overlayAnimation.mergedTween.At(0, tween);
     }
 }
 
