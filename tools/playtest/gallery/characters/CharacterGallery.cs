@@ -166,7 +166,8 @@ sealed class CharacterGallery : Component
                 Middle.RegisterOverrideShader<CharacterDarkShader>()?.OverrideByPreset(CharacterDarkShader.PresetType.BERSERK);
                 break;
             case "Shady":
-                Middle.RegisterOverrideShader<CharacterShadyShader>();
+                // As the story's command does: the style and the smoke that drifts over the character's own pixels.
+                Middle.RegisterOverrideShader<CharacterShadyShader>()?.RegisterPostEffect();
                 break;
             case "Cyber":
                 Middle.RegisterOverrideShader<CharacterCyberShader>();
