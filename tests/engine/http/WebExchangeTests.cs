@@ -63,6 +63,13 @@ public sealed class WebExchangeTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Wren of the hill", "Wren+of+the+hill")]
+    [InlineData("-_.~*()09AZaz", "-_.~*()09AZaz")]
+    [InlineData("@&;:<>=?\"'/\\!#%+$,{}|^[]`", "%40%26%3b%3a%3c%3e%3d%3f%22%27%2f%5c%21%23%25%2b%24%2c%7b%7d%7c%5e%5b%5d%60")]
+    [InlineData("é\n\u007f夕", "%c3%a9%0a%7f%e5%a4%95")]
+    public void Addresses_escape_by_their_own_table(string text, string escaped) => Assert.Equal(escaped, UrlText.Escape(text));
+
+    [Theory]
     [InlineData(null, "Request timeout")]
     [InlineData("http://example.invalid/", "Plain HTTP reaches this machine only")]
     [InlineData("file:///etc/passwd", "Malformed URL")]
