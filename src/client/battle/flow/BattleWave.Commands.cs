@@ -20,7 +20,9 @@ public sealed partial class BattleWave
         var skill = CheckCommand(command, actor, sender, _isSelecting && !_executingCommand, out var refusal);
         if (skill == null)
         {
-            EngineLog.Error(refusal!);
+            // An AI that found nothing to do answers no skill: the turn ends without one, which is no fault.
+            if (refusal != null)
+                EngineLog.Error(refusal);
             if (!_executingCommand)
                 _isSelecting = false;
             return;
@@ -32,7 +34,8 @@ public sealed partial class BattleWave
 
     /// <summary>
     /// The skill that a command may play now, or null with the reason: it must come while the wave is selecting, from the actor's own
-    /// side, and name a ready skill or a charged charge skill (whose use is then counted).
+    /// side, and name a ready skill or a charged charge skill (whose use is then counted). A refused command gives null without a
+    /// reason: the actor does nothing this turn.
     /// </summary>
     public static BattleCharacterSkillInfo? CheckCommand(
         BattleSelectCommand command, BattleCharacterInfo? actor, int senderIndex, bool selecting, out string? refusal)
@@ -44,12 +47,14 @@ public sealed partial class BattleWave
             refusal = $"Invalid Select. player index: current-{actorIndex} , {senderIndex}";
             return null;
         }
+        if (command.isRefused)
+            return null;
         BattleCharacterSkillInfo skill;
-        if (command.skillIndex >= 0 && command.skillIndex < actor.skills.Count)
+        if (command.skillIndex < actor.skills.Count)
         {
             skill = actor.skills[command.skillIndex];
         }
-        else if (command.skillIndex >= 0 && actor.currentChargeSkill is { isCharged: true } charged)
+        else if (actor.currentChargeSkill is { isCharged: true } charged)
         {
             charged.CountUpUseCount();
             skill = charged.skill;

@@ -76,7 +76,7 @@ public sealed class WaveLoopTests
             if (world.Execute.battleState == BattleState.END || !world.Execute.HasAliveAlly(0))
                 break;
         }
-        log.Add($"turns {world.Execute.turnCount}, state {world.Execute.battleState}");
+        log.Add($"turns {world.Execute.turnCount}, state {world.Execute.battleState}, auto {world.Execute.userPlayingInfo.useAutoMode}");
         manager.SetBattleSpeed(1);
         ClaimMissingModels(world);
         return string.Join("\n", log);
@@ -98,7 +98,7 @@ public sealed class WaveLoopTests
     public void OneSeedGivesOneBattleAtEitherSpeedWithAttackEffectsOnOrOff()
     {
         var normal = Play(1, true);
-        Assert.Contains("state END", normal);
+        Assert.EndsWith("state END, auto True", normal);
         Assert.Equal(normal, Play(1.75f, true));
         Assert.Equal(normal, Play(1, false));
     }
@@ -170,6 +170,36 @@ public sealed class WaveLoopTests
         Assert.False(world.Execute.HasAliveEnemy(0));
         Assert.All(world.Execute.waveCharacters!.Where(character => !character.isUser), enemy => Assert.True(enemy.isDie));
     }
+    [Fact]
+    public void AnEnemyWhoseAIFindsNothingToDoLetsItsTurnsPassWithoutFault()
+    {
+        using var world = new BattleWorld();
+        new SceneObject("Log set-up").Add<LoggerSetupper>();
+        BattleRandom.InitState(3);
+        // Its one skill heals an ally below half health, and the mender's only ally is itself, unhurt.
+        var mend = Skill(BattleTargetGroup.USER, Effect(Game.AttachEffect.AttachEffectType.HEAL, 30));
+        mend.skillId = "mend";
+        var fixedData = Setup([Card("Ann", speed: 100)], [Card("Mender", health: 90000, speed: 300, skills: mend)]);
+        fixedData.situation.continueLimit = BattleDefine.ContinueLimit.NO_CONTINUE;
+        fixedData.situation.canAutoMode = true;
+        world.Load(fixedData, new BattleExecuteData(fixedData));
+        ZunaDataManager.GetLocalSetting().gameAuto = true;
+        List<BattlePlayerBase> players = [new SceneObject("User").Add<BattleUserPlayer>(), new SceneObject("Enemy").Add<BattleComputerPlayer>()];
+        foreach (var player in players)
+        {
+            player.SetBattleData(world.Info);
+            player.OnInitialize();
+        }
+        var wave = BattleManager.Instance.Owner.Add<BattleWave>();
+        world.Engine.Await(wave.Initialize(world.Info, players, false));
+        wave.StartWaveBattle();
+        world.Engine.StepUntil(() => world.Execute.turnCount >= 6, 3000);
+        ClaimMissingModels(world);
+
+        Assert.Contains(world.Execute.recorder.skillRecords, record => record.skillId == "skill");
+        Assert.DoesNotContain(world.Execute.recorder.skillRecords, record => record.skillId == "mend");
+    }
+
     [Fact]
     public void ASecondCommandWhileTheFirstPlaysOutIsRefusedAndTheTurnWaitsForTheFirst()
     {

@@ -48,9 +48,11 @@ public sealed class BattleUserPlayer : BattlePlayerBase
             SendAI();
     }
 
+    /// <summary>The automatic mode answers for the player: the action is counted as automatic in the player's statistics.</summary>
     void SendAI()
     {
         BattleUIManager.Live?.HideMainPanel();
+        battleInfo?.executeInfo.userPlayingInfo.AutoAttack();
         if (aiResult != null)
             SelectCommand(aiResult.skillIndex, aiResult.targetIndex);
     }
