@@ -68,4 +68,18 @@ public sealed class BattlePresentationPiecesTests : IDisposable
     [InlineData(3.4, 1)] // the pulse comes round every 2.6 s
     public void TheDefaultPulseRisesHoldsFallsAndRests(double time, float alpha) =>
         Assert.Equal(alpha, new BattleAnimationCurveDefine().GetFadeInOutLoopAlpha((float)time), 3);
+
+    [Fact]
+    public void TheBattlesConfigurationsComeWithTheProgramAndTintEveryCyberShader()
+    {
+        Assert.Same(BattleDefine.animationCurveDefine, BattleDefine.animationCurveDefine);
+        Assert.NotNull(BattleDefine.animationCurveDefine);
+        var colors = BuiltIns.Load<BattleColorDefine>(BattleDefine.COLOR_DEFINE_PATH)!;
+        var cyber = Enum.GetValues<GameEnum.EnemyShader>().Where(shader => shader.ToString().StartsWith("CYBER_", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(cyber, colors.cyberColors3D!.Select(entry => entry.shaderType));
+        Assert.Equal(cyber, colors.cyberColors2D!.Select(entry => entry.shaderType));
+        Assert.All(colors.cyberColors3D!, entry => Assert.True(entry.lineTexture != null && entry.noiseTexture != null && entry.speed > 0));
+        Assert.All(colors.cyberColors2D!, entry => Assert.True(entry.lineTexture != null && entry.lineSize > 0));
+    }
 }

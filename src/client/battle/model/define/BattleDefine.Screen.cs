@@ -25,6 +25,17 @@ public static partial class BattleDefine
     public static Vector3 GetCharacter2DPosition(int modelIndex, bool isUser, bool ignoreAnimationPosition, bool isBigBossChild) =>
         GetCharacter2DPosition(BattleCharacterModelManager.GetModel(modelIndex), isUser, ignoreAnimationPosition, isBigBossChild);
 
+    /// <summary>The interface point of a bone of a model, or of the model's own place when it has no such bone; allies stand scaled down.</summary>
+    public static Vector3 GetCharacterBone2DPosition(int modelIndex, string boneName, bool isUser)
+    {
+        var model = BattleCharacterModelManager.GetModel(modelIndex);
+        if (model == null)
+            return Vector3.Zero;
+        var position = model.GetBoneTransformByBoneName(boneName) is { } bone ? bone.Position : model.Placement.Position;
+        position.Y *= isUser ? ALLY_SCALE : ENEMY_SCALE;
+        return WorldToInterface(position);
+    }
+
     /// <summary>The interface point over the middle of a model: its centre bone where it has one, else the middle of its bounds.</summary>
     public static Vector3 GetCharacterCenter2DPosition(CharacterModelController? model, bool isUser)
     {

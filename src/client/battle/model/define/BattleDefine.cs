@@ -25,6 +25,11 @@ public static partial class BattleDefine
     public const float ENEMY_SCALE = 1.0f;
 
     static SettingsMasterInfo? _settings;
+    static BattleAnimationCurveDefine? _animationCurveDefine;
+
+    /// <summary>The battle's shared curves, loaded at the first use and kept.</summary>
+    public static BattleAnimationCurveDefine? animationCurveDefine =>
+        _animationCurveDefine = _animationCurveDefine.OrNull() ?? BuiltIns.Load<BattleAnimationCurveDefine>(CURVE_DEFINE_PATH);
 
     /// <summary>Installs the server's tunables; each arrival of the settings master replaces them.</summary>
     public static void SetSettingsMaster(SettingsMasterInfo? info) => _settings = info;

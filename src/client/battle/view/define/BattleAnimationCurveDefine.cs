@@ -8,6 +8,9 @@ public sealed class BattleAnimationCurveDefine : DataAsset
     /// <summary>Up over the long duration, held half a second, down again and rested half a second: one pulse every 2.6 s.</summary>
     public Curve fadeInOutLoop = DefaultFadeInOutLoop();
 
+    [BuiltIn(BattleDefine.CURVE_DEFINE_PATH)]
+    internal static BattleAnimationCurveDefine Make() => new() { Name = "BattleAnimationCurveDefine" };
+
     static Curve DefaultFadeInOutLoop()
     {
         const float L = ZunaCommonAnimation.LONG_DURATION;
