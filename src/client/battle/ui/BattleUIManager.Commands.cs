@@ -53,7 +53,7 @@ public sealed partial class BattleUIManager
     /// <summary>A usable skill was released: its candidates take the row's place.</summary>
     void OnSkillPicked(BattleCharacterSkillInfo skill)
     {
-        if (_actor == null || _commander == null)
+        if (_actor == null || _commander == null || !_commander.OnSkillSelect(skill))
             return;
         var candidates = skill.target == GameEnum.BattleTargetGroup.ENEMY
             ? (_executeInfo?.characters ?? []).Where(character => character.playerIndex != 0)
@@ -67,15 +67,14 @@ public sealed partial class BattleUIManager
     {
         _characterPanel.SetActiveMode(SkillGroup.selectedSkill);
         _characterPanel.SetVisibility(true, character => character.isUser && !character.isDie, false);
+        _commander?.OnResetSkill(SkillGroup.selectedSkill);
     }
 
     void OnTargetSelected(BattleCharacterInfo target)
     {
         if (_commander == null || _actor == null)
             return;
-        int skill = SkillGroup.selectedIndex;
-        HideMainPanel();
-        _commander.Choose(skill, target.index);
+        _commander.OnCharacterSelect(target, SkillGroup.selectedIndex, SkillGroup.selectedSkill);
     }
 
     /// <summary>A tap on a character while the player chooses gives the command at once with the selected skill, if it can reach it.</summary>
@@ -83,9 +82,8 @@ public sealed partial class BattleUIManager
     {
         if (_commander == null || _actor == null || _mainPanel.CurrentPanelMode is not (BattleUIMainPanel.MainPanelMode.SKILL or BattleUIMainPanel.MainPanelMode.TARGET))
             return;
-        if (SkillGroup.selectedSkill is not { canUseSkill: true } skill || !AttachEffectManager.CanSelectSkillTarget(target, skill))
-            return;
-        OnTargetSelected(target);
+        if (SkillGroup.selectedSkill is { } skill && AttachEffectManager.CanSelectSkillTarget(target, skill))
+            _commander.OnCharacterSelect(target, SkillGroup.selectedIndex, skill);
     }
 
     /// <summary>Back from the targets to the skills.</summary>

@@ -222,8 +222,8 @@ public sealed class WaveLoopTests
         wave.StartWaveBattle();
         world.Engine.StepUntil(() => wave.isSelecting && wave.currentCharacterInfo?.isUser == true);
 
-        user.Choose(0, 10);
-        user.Choose(0, 10);
+        user.SelectUserCommand(0, 10);
+        user.SelectUserCommand(0, 10);
         Assert.Contains(world.Engine.TakeErrors(), error => error.StartsWith("Invalid Select", StringComparison.Ordinal));
         world.Engine.Step(3);
         Assert.True(wave.isSelecting);

@@ -49,4 +49,58 @@ public sealed class BattlePlayerTests : IDisposable
 
         Assert.Equal(0, sent!.Value.target);
     }
+
+    BattleUserPlayer User()
+    {
+        var player = new SceneObject("User player").Add<BattleUserPlayer>();
+        player.SetBattleData(world.Info);
+        player.OnInitialize();
+        player.InitializeWave(command => sent = command);
+        player.OnStartWave(null);
+        return player;
+    }
+
+    [Fact]
+    public void PressesCountOnlyWhileACommandIsAwaitedAndForAReadySkill()
+    {
+        world.Start([Card("ann")], [Card("gloom")]);
+        ZunaDataManager.GetLocalSetting().gameAuto = false;
+        var user = User();
+        var attack = world[0].skills[0];
+
+        Assert.False(user.OnSkillSelect(attack));
+        user.OnCharacterSelect(world[10], 0, attack);
+        Assert.Null(sent);
+
+        user.SelectTurn(world[0]);
+        Assert.True(user.OnSkillSelect(attack));
+        attack.Execute();
+        attack.CoolDown(-2);
+        user.OnCharacterSelect(world[10], 0, attack);
+        Assert.Null(sent);
+        attack.CoolDownImmediate();
+        user.OnCharacterSelect(world[10], 0, attack);
+        Assert.Equal((0, 10, (BattlePlayerBase)user), (sent!.Value.skillIndex, sent.Value.target, sent.Value.player));
+
+        sent = null;
+        Assert.False(user.isSkillInputEnabled);
+        user.OnCharacterSelect(world[10], 0, attack);
+        Assert.Null(sent);
+        Assert.False(world.Execute.userPlayingInfo.useAutoMode);
+    }
+
+    [Fact]
+    public void AfterTheFirstTurnTheAutomaticModeAnswersForThePlayerAtOnceAndIsCounted()
+    {
+        var fixedData = Setup([Card("ann")], [Card("gloom")]);
+        fixedData.situation.canAutoMode = true;
+        world.Load(fixedData, new BattleExecuteData(fixedData));
+        world.Execute.CountUpTurn();
+        ZunaDataManager.GetLocalSetting().gameAuto = true;
+
+        User().SelectTurn(world[0]);
+
+        Assert.Equal((0, 10), (sent!.Value.skillIndex, sent.Value.target));
+        Assert.True(world.Execute.userPlayingInfo.useAutoMode);
+    }
 }

@@ -5,12 +5,19 @@ namespace Game;
 /// <summary>
 /// Commands the player's side from the battle interface, or with the AI in the automatic mode. On the battle's first turn the
 /// automatic mode still shows the buttons and answers once a second of real time has passed while the battle is not paused.
+/// While a skill is chosen, the models that it cannot reach are greyed.
 /// </summary>
 public sealed class BattleUserPlayer : BattlePlayerBase
 {
     const float _FIRST_TURN_WAIT = 1f;
+    const float _FADE_DURATION = 0.2f;
+    static readonly Color _UNSELECTABLE_COLOR = new(0.5f, 0.5f, 0.5f, 1);
 
     BattleWave? _wave;
+    readonly Dictionary<int, Tween> _colorTweens = [];
+
+    /// <summary>From the buttons' showing until a command goes out.</summary>
+    public bool isSkillInputEnabled { get; private set; }
 
     public override void OnInitialize() => targetingOverrider = null;
 
@@ -27,10 +34,14 @@ public sealed class BattleUserPlayer : BattlePlayerBase
         bool firstTurn = BattleManager.turnCount == 0;
         if (BattleManager.isAuto && !firstTurn)
         {
-            SendAI();
+            battleInfo?.executeInfo.userPlayingInfo.AutoAttack();
+            BattleUIManager.Live?.HideMainPanel();
+            if (aiResult != null)
+                SelectCommand(aiResult.skillIndex, aiResult.targetIndex);
             return;
         }
         BattleUIManager.Live?.ShowCommands(this, character, _wave?.executeInfo);
+        isSkillInputEnabled = true;
         if (BattleManager.isAuto)
             StartRoutine(AnswerAfterFirstWait(character));
     }
@@ -51,19 +62,80 @@ public sealed class BattleUserPlayer : BattlePlayerBase
     /// <summary>The automatic mode answers for the player: the action is counted as automatic in the player's statistics.</summary>
     void SendAI()
     {
-        BattleUIManager.Live?.HideMainPanel();
+        if (!isSkillInputEnabled)
+            return;
         battleInfo?.executeInfo.userPlayingInfo.AutoAttack();
         if (aiResult != null)
-            SelectCommand(aiResult.skillIndex, aiResult.targetIndex);
+            SelectUserCommand(aiResult.skillIndex, aiResult.targetIndex);
     }
-
-    /// <summary>The player's choice from the buttons.</summary>
-    public void Choose(int skillIndex, int targetIndex) => SelectCommand(skillIndex, targetIndex);
 
     /// <summary>The automatic mode was switched on while the buttons wait: the AI answers now.</summary>
     public void OnAutoSwitched()
     {
         if (BattleManager.isAuto && _wave is { isSelecting: true, currentCharacterInfo.isUser: true })
             SendAI();
+    }
+
+    /// <summary>Sends the command, with every model back to its own colours and the buttons gone.</summary>
+    public void SelectUserCommand(int skillIndex, int targetIndex)
+    {
+        foreach (var character in battleInfo?.executeInfo.characters ?? [])
+        {
+            if (_colorTweens.Remove(character.modelIndex, out var tween))
+                tween.Kill();
+            var model = BattleCharacterModelManager.GetModel(character);
+            if (model == null)
+                continue;
+            model.addColor = new Color(0, 0, 0, 1);
+            model.color = Color.White;
+        }
+        isSkillInputEnabled = false;
+        SelectCommand(skillIndex, targetIndex);
+        BattleUIManager.Live?.HideMainPanel();
+    }
+
+    /// <summary>A skill button: false, changing nothing, while no command is awaited; else the models show whom the skill reaches.</summary>
+    public bool OnSkillSelect(BattleCharacterSkillInfo? skill)
+    {
+        if (!isSkillInputEnabled)
+            return false;
+        ShadeCharacters(skill);
+        return true;
+    }
+
+    /// <summary>The selection is back on the panel's selected skill.</summary>
+    public void OnResetSkill(BattleCharacterSkillInfo? selected) => ShadeCharacters(selected);
+
+    /// <summary>A character pressed with the selected skill: the command, when input is awaited and the skill is ready.</summary>
+    public void OnCharacterSelect(BattleCharacterInfo target, int skillIndex, BattleCharacterSkillInfo? selected)
+    {
+        if (isSkillInputEnabled && selected is { canUseSkill: true })
+            SelectUserCommand(skillIndex, target.index);
+    }
+
+    /// <summary>Allies stay bright; an enemy is bright when the skill can take it, grey when it cannot.</summary>
+    void ShadeCharacters(BattleCharacterSkillInfo? skill)
+    {
+        foreach (var character in battleInfo?.executeInfo.characters ?? [])
+        {
+            if (character.isUser || (skill != null && AttachEffectManager.CanSelectSkillTarget(character, skill)))
+                DoCharacterWhite(character);
+            else
+                DoCharacterBlack(character);
+        }
+    }
+
+    public void DoCharacterWhite(BattleCharacterInfo character) => FadeModel(character, Color.White);
+
+    public void DoCharacterBlack(BattleCharacterInfo character) => FadeModel(character, _UNSELECTABLE_COLOR);
+
+    void FadeModel(BattleCharacterInfo character, Color goal)
+    {
+        if (_colorTweens.Remove(character.modelIndex, out var running))
+            running.Kill();
+        var model = BattleCharacterModelManager.GetModel(character);
+        if (model == null)
+            return;
+        _colorTweens[character.modelIndex] = Tween.To(() => model.color, value => model.color = value, goal, _FADE_DURATION).For(this);
     }
 }
