@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Lumivane.Protocol;
+using Lumivane.Server.Game;
 using Zuna.Api;
 
 namespace Lumivane.Server.Tests.Game;
@@ -74,7 +75,57 @@ public sealed class QuestBattleTests
     [Fact]
     public async Task A_stamina_half_campaign_halves_the_cost_as_the_client_shows_it()
     {
-        var content = Directory.CreateTempSubdirectory("campaign-content").FullName;
+        await WithContent(
+            content => File.WriteAllText(Path.Combine(content, "master", "campaign.json"),
+                """[{"campaign_id":"half","start":0,"end":0,"values":[{"campaign_type":"STAMINA_HALF","magnification":0}]}]"""),
+            async host =>
+            {
+                var (_, game) = await host.NewPlayer();
+
+                await game.Batch(("questStart", Start, 0));
+
+                // road-1 costs 8, and the new player holds 50.
+                Assert.Equal(46, await Stamina(game));
+            });
+    }
+
+    [Fact]
+    public async Task A_keyed_area_takes_its_keys_gives_them_back_to_one_who_gives_up_and_an_ended_term_says_so()
+    {
+        await WithContent(
+            content =>
+            {
+                Edit(content, "master/area.json", ("\"area_id\": \"road\",", "\"area_id\": \"road\", \"key_item_id\": \"lamp-key\","),
+                    ("\"conditions\": {\"stage_cleared\": [{\"stage_id\": \"road-2\"}]}", "\"conditions\": {\"time\": [{\"type\": \"now\", \"start\": 0, \"end\": 1}]}"));
+                Edit(content, "master/stage.json", ("\"exp\": 40,", "\"exp\": 40, \"key_item_quantity\": 2,"));
+            },
+            async host =>
+            {
+                var (_, game) = await host.NewPlayer();
+                Assert.Equal(ApiRefusal.Insufficient, (await game.TryBatch(null, ("questStart", Start, 0))).Code);
+                await host.InCall(call =>
+                {
+                    call.Player.Get<Stock>().key_items["lamp-key"] = 3;
+                    Grants.SyncKeyItems(call.Player);
+                });
+                async Task<int> Keys() => (await game.Batch(("userKeyItem", null, 0)))["userKeyItem"]!["key_items"]!.AsArray()
+                    .Single(key => key!["key_item_id"]!.GetValue<string>() == "lamp-key")!["quantity"]!.GetValue<int>();
+
+                var start = (await game.Batch(("questStart", Start, 0)))["questStart"]!;
+                Assert.Equal((2, 1), (start["return_key_item"]!.GetValue<int>(), await Keys()));
+                await game.Batch(("questEnd", End(start["token"]!.GetValue<string>(), [["1-1"]]), 0));
+                Assert.Equal(3, await Keys());
+
+                // The shard fields' term is over: the start says so, though the player could not have opened them yet.
+                var ended = await game.TryBatch(null, ("questStart", Start.Replace("road-1", "daily-1"), 0));
+                Assert.Equal("condition.time.after_end", ended.Code);
+                Assert.Equal(3, await Keys());
+            });
+    }
+
+    static async Task WithContent(Action<string> edit, Func<TestHost, Task> play)
+    {
+        var content = Directory.CreateTempSubdirectory("quest-content").FullName;
         try
         {
             foreach (var file in Directory.EnumerateFiles(ContentFolder.Shipped, "*", SearchOption.AllDirectories))
@@ -83,21 +134,27 @@ public sealed class QuestBattleTests
                 Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
                 File.Copy(file, copy);
             }
-            File.WriteAllText(Path.Combine(content, "master", "campaign.json"),
-                """[{"campaign_id":"half","start":0,"end":0,"values":[{"campaign_type":"STAMINA_HALF","magnification":0}]}]""");
+            edit(content);
             await using var host = await TestHost.Start(content: content);
-            var (_, game) = await host.NewPlayer();
-
-            await game.Batch(("questStart", Start, 0));
-
-            // road-1 costs 8, and the new player holds 50.
-            Assert.Equal(46, await Stamina(game));
+            await play(host);
             Assert.Empty(host.Faults);
         }
         finally
         {
             Directory.Delete(content, recursive: true);
         }
+    }
+
+    static void Edit(string content, string file, params (string From, string To)[] changes)
+    {
+        var path = Path.Combine(content, file);
+        var text = File.ReadAllText(path);
+        foreach (var (from, to) in changes)
+        {
+            Assert.Contains(from, text);
+            text = text.Replace(from, to);
+        }
+        File.WriteAllText(path, text);
     }
 
     [Fact]
@@ -175,6 +232,16 @@ public sealed class QuestBattleTests
             UserDeckCardResponseData Card(string id) => new() { card_id = id, user_card_id = owned[id] };
             call.Player.Get<UserDeckResponseDto>().deck!.DECK1!.cards =
                 [new() { main = Card("miy-1"), sub = [Card("sio-1")] }, new() { main = Card("sak-1") }];
+            // An ability of no weapon type in her slot adds its values as they stand; critical rate counts in tenths.
+            call.Player.Get<UserAbilityResponseDto>().abilities =
+            [
+                new()
+                {
+                    user_ability_id = "a1", main_effect = new() { effect_type = "ATTACK", value = 20 },
+                    sub_effects = [new() { effect_type = "CRITICAL_RATE", value = 25 }, new() { effect_type = "HEALTH", value = 100 }],
+                },
+            ];
+            call.Player.Get<UserCharacterResponseDto>().characters!.First(one => one.character_id == "miy").abilities.ability2 = "a1";
         });
 
         var start = (await game.Batch(("questStart", Start, 0)))["questStart"]!;
@@ -185,11 +252,14 @@ public sealed class QuestBattleTests
         var sub = slot["sub"]![0]!["parameter"]!;
         Assert.Equal((42, 8, 8, 0), (sub["health"]!.GetValue<int>(), sub["attack"]!.GetValue<int>(), sub["defense"]!.GetValue<int>(), sub["speed"]!.GetValue<int>()));
         Assert.Empty(start["deck_cards"]![1]!["sub"]!.AsArray());
+        Assert.Equal("""{"health":100,"attack":20,"defense":0,"speed":0,"critical_rate":25,"agility":0,"accuracy":0}""",
+            slot["main"]!["ability_parameter"]!.ToJsonString());
+        Assert.Equal(0, start["deck_cards"]![1]!["main"]!["ability_parameter"]!["attack"]!.GetValue<int>());
 
         var token = start["token"]!.GetValue<string>();
         var all = new[] { new[] { "1-1", "1-2" }, new[] { "2-1" } };
-        Assert.Equal("quest.remain_hp.invalid", (await game.TryBatch(null, ("questEnd", End(token, all, hp: [1243, 10]), 0))).Code);
-        Assert.Equal("WIN", (await game.Batch(("questEnd", End(token, all, hp: [1242, 10]), 0)))["questEnd"]!["status"]!.GetValue<string>());
+        Assert.Equal("quest.remain_hp.invalid", (await game.TryBatch(null, ("questEnd", End(token, all, hp: [1343, 10]), 0))).Code);
+        Assert.Equal("WIN", (await game.Batch(("questEnd", End(token, all, hp: [1342, 10]), 0)))["questEnd"]!["status"]!.GetValue<string>());
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("server/cheer.json", "[]", "content/server/cheer: the table needs at least one row.")]
     [InlineData("master/card.json", """[{ "card_id": "x", "rarity": "many" }]""", "master/card.json, row \"x\"")]
     [InlineData("server/enemy_group.json", """[{ "enemy_group_set_id": "g", "enemies": [{ "name": "M", "attribute": "RED", "parameter": { "health": 9 }, "drops": [{ "reward": { "reward_type": "item", "item_id": "no", "quantity": 1 } }] }] }]""", "row \"g\": a drop of M: no item no.")]
+    [InlineData("server/enemy_group.json", """[{ "enemy_group_set_id": "g", "enemies": [{ "name": "M", "attribute": "RED", "parameter": { "health": 9 }, "big_boss": { "phase": 0, "mob_phase": 0 } }] }]""", "row \"g\": the enemy M is the mob of no phase of a big boss")]
     public void A_bad_row_stops_the_start_with_its_file_and_key(string file, string text, string said)
     {
         File.WriteAllText(Path.Combine(content, file), text);

@@ -19,7 +19,11 @@ sealed class QuestBattles
     {
         var stage = call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == request.stage_id)
             ?? throw new ApiRefusal("quest.not_found", $"There is no stage {request.stage_id}.", 404);
-        if (stage.mode.waves is not { Length: > 0 } || !Conditions.Hold(call, stage.conditions))
+        var area = call.Content.Rows<AreaMasterResponseData>().FirstOrDefault(row => row.area_id == stage.area_id);
+        // A stage whose term is over says so, apart from one that is not open yet.
+        if (TermEnded(stage.conditions, call.Now) || TermEnded(area?.conditions, call.Now))
+            throw new ApiRefusal("condition.time.after_end", $"The term of the stage {stage.stage_id} is over.");
+        if (stage.mode.waves is not { Length: > 0 } || !Conditions.Hold(call, stage.conditions) || !Conditions.Hold(call, area?.conditions))
             throw new ApiRefusal("quest.invalid", $"The stage {stage.stage_id} cannot be fought now.");
         SupporterBotRow? supporter = null;
         if (!string.IsNullOrEmpty(request.supporter_id))
@@ -36,6 +40,10 @@ sealed class QuestBattles
             StageRules.HalvesStamina(call.Content.Rows<CampaignMasterResponseData>(), stage.area_id, call.Now));
         if (stamina > 0)
             Charges.Charge(call, new ConsumptionDto { point = [new() { type = PointType.STAMINA, quantity = stamina }] });
+        // A stage of an area that is opened by a key item takes its keys too; they come back whole when the player gives up.
+        var keys = area is { key_item_id.Length: > 0 } && stage.mode.key_item_quantity > 0 ? stage.mode.key_item_quantity : 0;
+        if (keys > 0)
+            Charges.Charge(call, new ConsumptionDto { key_item = [new() { key_item_id = area!.key_item_id, quantity = keys }] });
 
         var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
         var battle = new QuestBattle { stage_id = stage.stage_id, token = token, deck_name = request.deck_name, stamina = stamina, started = call.Now };
@@ -44,9 +52,11 @@ sealed class QuestBattles
             token = token,
             stage_id = stage.stage_id,
             return_stamina = stamina / 2,
+            return_key_item = keys,
             default_ai = new() { hate_rate = new() { state_abnormal = new() } },
         };
-        battle.return_stamina = answer.return_stamina;
+        (battle.return_stamina, battle.return_key_item) = (answer.return_stamina, keys);
+        battle.key_item_id = keys > 0 ? area!.key_item_id : "";
         answer.deck_cards = [.. deck.Select(member => DeckSlot(call, member, battle))];
         if (supporter != null)
         {
@@ -88,6 +98,8 @@ sealed class QuestBattles
         // A battle given up before its first turn ends with none; an enemy cannot fall without one.
         if (request.battle_turn < 0 || (request.battle_turn == 0 && fallen.Count > 0))
             throw new ApiRefusal("quest.battle_turn.invalid", $"{request.battle_turn} is no number of turns.");
+        if (request.max_boss_damage < 0 || request.total_damage < 0)
+            throw new ApiRefusal("quest.max_boss_damage.invalid", "Damage is never below 0.");
         // The health of each card of the party, the supporter last.
         var healths = battle.members.Select(member => member.health).Concat(battle.supporter_id.Length > 0 ? [battle.supporter_health] : []).ToList();
         var left = request.player_remain_hp_list ?? [];
@@ -149,9 +161,12 @@ sealed class QuestBattles
             Ranks.AddExp(call, user, stage.mode.exp);
             Missions.Progress(call, nameof(MissionType.quest_clear), 1, stage.stage_id);
         }
-        else if (!lost && battle.return_stamina > 0)
+        else if (!lost)
         {
-            Grants.Grant(call, new RewardDto { normal = new() { point = [new() { type = PointType.STAMINA, quantity = battle.return_stamina }] } });
+            if (battle.return_stamina > 0)
+                Grants.Grant(call, new RewardDto { normal = new() { point = [new() { type = PointType.STAMINA, quantity = battle.return_stamina }] } });
+            if (battle.return_key_item > 0)
+                Grants.Grant(call, new RewardDto { normal = new() { key_item = [new() { key_item_id = battle.key_item_id, quantity = battle.return_key_item }] } });
         }
         record.time.update = call.Now;
         answer.user.exp.after = user.exp.current;
@@ -162,6 +177,8 @@ sealed class QuestBattles
         OpenBattle.End(call);
         return answer;
     }
+
+    static bool TermEnded(ConditionDto? condition, ulong now) => (condition?.time ?? []).Any(span => span.end != 0 && now >= span.end);
 
     static List<UserDeckMemberResponseData> Deck(Call call, string deckName)
     {
@@ -185,8 +202,12 @@ sealed class QuestBattles
         slot.voice = BattleVoiceRow.ListsOf<QuestStartDeckCardsMainVoiceResponseData, QuestStartDeckCardsMainVoiceVoicesResponseData>(
             call.Content, mainMaster.character_id);
         var weapon = WeaponOf(call, mainMaster);
+        var bonus = AbilityBonus(call, mainMaster.character_id, weapon);
+        var worn = slot.ability_parameter;
+        (worn.health, worn.attack, worn.defense, worn.speed) = (bonus.health, bonus.attack, bonus.defense, bonus.speed);
+        (worn.critical_rate, worn.agility, worn.accuracy) = ((int)MathF.Round(bonus.criticalRate * 10), bonus.agility, bonus.accuracy);
         var subs = new List<QuestStartDeckCardsSubResponseData>();
-        var health = own.health;
+        var health = own.health + bonus.health;
         foreach (var sub in member.sub.Where(sub => sub.user_card_id.Length > 0))
         {
             var (card, master, parameter) = Fighter(call, sub.user_card_id, settings);
@@ -217,6 +238,26 @@ sealed class QuestBattles
         (values.health, values.attack, values.defense, values.speed) = (parameter.health, parameter.attack, parameter.defense, parameter.speed);
         (values.critical_rate, values.agility, values.accuracy) = ((int)parameter.criticalRate, parameter.agility, parameter.accuracy);
         return slot;
+    }
+
+    // What the abilities in the slots of the card's character add to each of her cards, as the card screens show it.
+    static ParameterInfo AbilityBonus(Call call, string characterId, WeaponType? weapon)
+    {
+        if (call.Player.Get<UserCharacterResponseDto>().characters?.FirstOrDefault(one => one.character_id == characterId) is not { } character)
+            return new ParameterInfo();
+        var slots = character.abilities;
+        var ids = new[] { slots.ability0, slots.ability1, slots.ability2, slots.ability3, slots.ability4, slots.ability5 };
+        var owned = call.Player.Get<UserAbilityResponseDto>().abilities ?? [];
+        var worn = ids.Where(id => id.Length > 0)
+            .Select(id => owned.FirstOrDefault(ability => ability.user_ability_id == id))
+            .OfType<UserAbilityAbilitiesResponseData>()
+            .Select(ability => new WornAbility(
+                Enum.TryParse<WeaponType>(ability.weapon_type, out var type) && type == weapon,
+                [.. (ability.sub_effects ?? []).Prepend<AbilityEffectData>(ability.main_effect)
+                    .Select(effect => (Enum.TryParse<Parameter>(effect.effect_type, out var parameter) ? parameter : Parameter.NONE, effect.value))]))
+            .ToList();
+        var bonusType = Enum.TryParse<AbilityEffectValueType>(character.weapon_effect.value_type, out var kind) ? kind : AbilityEffectValueType.NONE;
+        return AbilityRules.Total(worn, bonusType, character.weapon_effect.value);
     }
 
     static WeaponType? WeaponOf(Call call, CardMasterResponseData card) =>
@@ -314,6 +355,8 @@ public sealed class QuestBattle
     public string deck_name = "";
     public int stamina;
     public int return_stamina;
+    public string key_item_id = "";
+    public int return_key_item;
     public ulong started;
     public List<List<string>> waves = [];
     public Dictionary<string, QuestStartWavesEnemiesRewardsResponseData[]> drops = [];

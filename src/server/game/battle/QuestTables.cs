@@ -19,8 +19,12 @@ public sealed class EnemyGroupRow : ICheckedRow
     {
         if (enemies.Length == 0)
             return "a wave needs an enemy";
+        // The battle reads any big-boss record with no phase as a mob of the boss, whose 1-based phase it names.
+        var phases = enemies.Count(enemy => enemy.big_boss is { phase: > 0 });
         foreach (var enemy in enemies)
         {
+            if (enemy.big_boss is { phase: < 1 } mob && (mob.mob_phase < 1 || mob.mob_phase > phases))
+                return $"the enemy {enemy.name} is the mob of no phase of a big boss; an ordinary enemy has no big_boss";
             if (enemy.parameter.health < 1)
                 return $"the enemy {enemy.name} has no health";
             if (!Enum.TryParse<GameEnum.Attribute>(enemy.attribute, out _))
