@@ -1,4 +1,6 @@
 using GameEnum;
+using Halden;
+using Rook;
 using Halden.Kaleo;
 using Lumivane.Protocol;
 using Network;
@@ -112,6 +114,38 @@ public sealed class QuestLoopbackTests : LoopbackTest
         var again = Finish(End());
         Assert.True(again.IsSuccess);
         Assert.Equal(paid, ZunaDataManager.GetUser().luna);
+    }
+
+    [Fact]
+    public void An_offered_supporter_joins_the_start_and_an_end_under_a_token_never_issued_ends_the_battle_at_the_title()
+    {
+        var offer = Finish(new SupporterListConnection(nameof(DeckType.DECK1), false, false, dto => dto != null));
+        var bot = offer._ResponseDto!.supporters![0];
+        Assert.Equal(SupporterStatus.BOT, new SupporterInfo(bot).type);
+        var stamina = ZunaDataManager.GetUser().lifeCount;
+
+        var start = Finish(new QuestStartConnection("road-1", DeckType.DECK1, bot.user_id, BattleStartHelper.StartResponseCallbacks.OnQuestStart));
+        Assert.True(start.IsSuccess);
+        Assert.True(ZunaDataManager.GetUser().lifeCount < stamina);
+        Assert.True(ZunaDataManager.LoadBattleResumeData(out var fixedData, out _));
+        Assert.False(fixedData!.isInitialized);
+        // The supporter fights last, beside the three cards of the deck.
+        Assert.Equal(4, fixedData.characters.Count);
+        Assert.Equal(ZunaResourceDefine.Image.GetCardIcon(bot.card.MainCard.card_id), fixedData.characters[^1].resourceIcon);
+        Engine.TakeErrors();
+
+        var end = new QuestEndConnection(
+            "road-1", "0123456789abcdef0123456789abcdef", [], 0, 0, 1, 0, 0, 0, [1, 1, 1, 1], 0, (dto, _) => dto?.status != null, null);
+        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true } || !end.keepWaiting);
+        var window = ConnectionWindow.Latest!;
+        // The battle is deleted before the window that can only lead back to the title.
+        Assert.False(ZunaDataManager.HasBattleResumeData());
+        Assert.Equal(["back_title"], window.Buttons.Select(button => button.LabelKey.Split('.')[^1]));
+        window.Press(window.Buttons.Single());
+        Finish(end);
+        Assert.False(end.IsSuccess);
+        Assert.Equal(ProjectScene.TitleScene, SceneManager.Instance.CurrentScene);
+        Engine.TakeErrors();
     }
 
     static XCacheKey? Keep(string _) => null;
