@@ -272,7 +272,9 @@ sealed class QuestBattles
         {
             var enemy = WireJson.Reshape<QuestStartWavesEnemiesResponseData>(row);
             enemy.enemy_id = $"{index + 1}-{slot + 1}";
-            enemy.enemy_ai ??= new() { hate_rate = new() { state_abnormal = new() } };
+            // The battle reads an enemy's hate rates on every turn, so they always travel, at nought when the table gives none.
+            enemy.enemy_ai ??= new();
+            enemy.enemy_ai.hate_rate ??= new();
             var rolled = row.drops.Where(drop => drop.probability >= 100 || call.Chance.NextDouble() * 100 < drop.probability)
                 .Select(drop => drop.reward).ToArray();
             // The battle shows drops of points only as the enemy's luna, so that what it shows is what the end grants.

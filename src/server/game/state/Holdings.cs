@@ -65,7 +65,6 @@ public static class Holdings
         }
     }
 
-    /// <summary>A new id for one of the player's things, unique among all ids of that kind.</summary>
     /// <summary>
     /// Opens the sub-card slots that the character's intimacy rewards give above <paramref name="fromLevel"/> up to its present
     /// level; a character has three slots at most.
@@ -80,6 +79,7 @@ public static class Holdings
         character.sub_card_count = Math.Min(character.sub_card_count + opened, SubSlots);
     }
 
+    /// <summary>A new id for one of the player's things, unique among all ids of that kind.</summary>
     public static string NextId(Player player, string kind)
     {
         var counters = player.Get<IdCounters>();
