@@ -110,11 +110,15 @@ public sealed partial class BattleUIManager
     /// <summary>In the automatic mode, a press under an enemy's status names it the one to aim at, or forgets it when it was already.</summary>
     void OnSubPress(BattleCharacterInfo character)
     {
-        if (character.isUser || !BattleManager.isAuto || UserTargeting is not { } overrider)
-            return;
-        overrider.OnSelectTargeting(character);
-        Targeting.UpdateTargeting(overrider);
+        if (!character.isUser && BattleManager.isAuto)
+            _commander?.OnCharacterSelectOnSubButton(character);
     }
+
+    /// <summary>The player's side is commanded by this player; its presses go there.</summary>
+    public void SetCommander(BattleUserPlayer commander) => _commander = commander;
+
+    /// <summary>The marker over the character that the automatic mode is to aim at.</summary>
+    public void RedrawTargeting(TargetingOverriderBase? overrider) => Targeting.UpdateTargeting(overrider);
 
     /// <summary>At a turn's start: buffs brought up to date and every status shown again as it is.</summary>
     public void RefreshCharacterPanel(BattleExecuteInfo executeInfo, BattleCharacterInfo? actor)

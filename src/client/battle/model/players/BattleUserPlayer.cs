@@ -27,7 +27,12 @@ public sealed class BattleUserPlayer : BattlePlayerBase
         targetingOverrider = wave?.userTargeting;
     }
 
-    public override void RegisterUIInput(BattleWave? wave) => _wave = wave;
+    /// <summary>The wave's presses under the characters' statuses come to this player from now on.</summary>
+    public override void RegisterUIInput(BattleWave? wave)
+    {
+        _wave = wave;
+        BattleUIManager.Live?.SetCommander(this);
+    }
 
     public override void OnSelect(BattleCharacterInfo character)
     {
@@ -111,6 +116,13 @@ public sealed class BattleUserPlayer : BattlePlayerBase
     {
         if (isSkillInputEnabled && selected is { canUseSkill: true })
             SelectUserCommand(skillIndex, target.index);
+    }
+
+    /// <summary>A press under a character's status marks it for the automatic mode, or forgets the mark on a second press.</summary>
+    public void OnCharacterSelectOnSubButton(BattleCharacterInfo target)
+    {
+        targetingOverrider?.OnSelectTargeting(target);
+        BattleUIManager.Live?.RedrawTargeting(targetingOverrider);
     }
 
     /// <summary>Allies stay bright; an enemy is bright when the skill can take it, grey when it cannot.</summary>
