@@ -54,62 +54,112 @@ public static partial class BattleUtility
         ];
     }
 
-    /// <summary>Pools the templates of the effects that the motion's events launch, so that the first launch does not wait.</summary>
+    /// <summary>Pools the templates of the effects that the motion's events launch, in the order they launch, so that the first launch does not wait.</summary>
     public static void PrepareMotionEffects(MotionDefine? motion)
     {
-        foreach (var data in motion?.animations ?? [])
+        if (motion?.animations is not { } animations)
+            return;
+        var launches = animations.Where(data => data.clip != null)
+            .SelectMany(data => data.clip!.Events)
+            .Where(clipEvent => clipEvent.Asset is EffectDefine { prefab: not null })
+            .ToList();
+        // Times are compared in whole hundredths of a second, so events within one hundredth keep their order.
+        foreach (var clipEvent in StableSort(launches, (x, y) => (int)((x.Time - y.Time) * 100)))
         {
-            foreach (var clipEvent in data.clip?.Events ?? [])
-            {
-                if (clipEvent.Asset is EffectDefine { prefab: { } prefab } && !string.IsNullOrEmpty(prefab.Name))
-                    CachingEffector.Instance.Prepare(prefab.Name, prefab, 1);
-            }
+            var define = (EffectDefine)clipEvent.Asset!;
+            CachingEffector.Instance.Prepare(define.prefab!.Name, define.prefab, 1,
+                CachingEffectorHelper.CreateEffectPreInitializeArgsFrom(define), CachingEffectorHelper.CreateEffectPostInitializeArgsFrom(define));
         }
     }
 
-    /// <summary>
-    /// Plays a battle effect on the character's model after the delay: placed by its definition on a bone when it names one, else at
-    /// the model's root at its side's standing size times <paramref name="scale"/>. The callback hears once whether it played, also for nothing.
-    /// </summary>
-    public static void PlayScaledEffect(BattleCharacterInfo? character, string? effectId, float scale, Action<bool, CachingEffect?>? onPlay, float delay)
+    public static void SetWeaponVisibility(BattleCharacterInfo? character, bool visible) =>
+        GetModel(character)?.SetChildModelActive(ChildResourceType.WEAPON, visible);
+
+    /// <summary>The size that an effect on the character's model plays at: its height, and smaller on the player's side; 0 without a model.</summary>
+    public static float CalculateModelScale(BattleCharacterInfo? character)
     {
-        if (string.IsNullOrEmpty(effectId) || GetModel(character) is not { } model)
+        if (character is null || GetModel(character) is not { } model)
+            return 0;
+        var scale = model.characterHeightScale;
+        return character.isUser ? scale * BattleDefine.ALLY_SCALE : scale;
+    }
+
+    /// <summary>The node that an effect of the definition attaches to: the bone it names, also spelt with a leading "J", else any node of that name.</summary>
+    public static Placement? FindEffectBone(CharacterModelController? model, EffectDefine? define)
+    {
+        if (model == null)
+            return null;
+        if (define == null || string.IsNullOrEmpty(define.container))
+            return model.Placement;
+        var name = define.container;
+        if ((model.GetBoneTransformByBoneName(name) ?? model.GetBoneTransformByBoneName("J" + name[1..])) is { } bone)
+            return bone;
+        EngineLog.Error("not found target bone " + name);
+        return CachingEffectorHelper._FindTransformByName(model.Placement, name);
+    }
+
+    /// <summary>The length of the character's motion of that kind; 0 when there is none.</summary>
+    public static float GetMotionTime(BattleCharacterInfo? character, BattleResourceManager.CharacterMotionType motion) =>
+        BattleResourceManager.HasInstance && BattleResourceManager.Instance.GetMotionDefine(character, motion) is { } define ? define.length : 0;
+
+    /// <summary>Stops every playing pooled effect that is on the layer.</summary>
+    public static void StopEffectByLayer(int layer, bool immediately)
+    {
+        if (!CachingEffector.HasInstance)
+            return;
+        foreach (var effect in CachingEffector.Instance.FindPlayingEffects().Where(effect => effect.Owner.Layer == layer))
+            effect.Stop(immediately);
+    }
+
+    /// <summary>
+    /// Plays a battle effect on the character's model: on the bone that its definition names at the custom base scale, else at the
+    /// model's root at the model's size times the custom base scale, its offset scaled alike. The callback hears once whether it played.
+    /// </summary>
+    public static void PlayScaledEffect(BattleCharacterInfo? character, string? effectId, Action<bool, CachingEffect?>? onPlay, float customBaseScale)
+    {
+        if (string.IsNullOrEmpty(effectId))
         {
+            EngineLog.Error("effectId == null");
             onPlay?.Invoke(false, null);
             return;
         }
         var effector = CachingAssetBundleEffector.Instance;
-        string bundle = GetEffectAssetBundleName(effectId);
-        double start = GameTime.PreciseElapsed;
+        var bundle = GetEffectAssetBundleName(effectId);
         effector.PrepareByEffectDefineId(bundle, effectId, prepared =>
         {
-            if (!prepared)
-            {
-                onPlay?.Invoke(false, null);
-                return;
-            }
-            float remain = delay - (float)(GameTime.PreciseElapsed - start);
-            if (BattleDefine.IsZeroFrame(remain) || remain < 0)
-                Play();
-            else
-                DelayCaller.DelayCall(remain, Play);
-        });
-
-        void Play()
-        {
-            if (model == null)
+            // A model gone by now has nowhere to show the effect.
+            if (!prepared || GetModel(character) is not { } model)
             {
                 onPlay?.Invoke(false, null);
                 return;
             }
             var define = effector.GetLoadedDefine(effectId);
-            var args = CachingEffectorHelper.CreatePlayArgsFrom(define, model, true);
+            var args = CachingEffectorHelper.CreatePlayArgsFrom(define, model, false);
+            float modelScale = 1;
             if (string.IsNullOrEmpty(define?.container))
-                args.scale *= (character!.isUser ? BattleDefine.ALLY_SCALE : BattleDefine.ENEMY_SCALE) * scale;
+                modelScale = CalculateModelScale(character);
+            else
+                args.targetBoneTransform = FindEffectBone(model, define);
+            args.scale = Vector3.One * modelScale * customBaseScale;
+            args.localPosition *= modelScale;
             effector.PlayEffectByEffectDefineId(bundle, effectId, args, effect => onPlay?.Invoke(effect != null, effect));
-        }
+        });
     }
 
-    public static void PlayScaledEffect(BattleCharacterInfo? character, string? effectId, Action<bool, CachingEffect?>? onPlay, float customBaseScale) =>
-        PlayScaledEffect(character, effectId, customBaseScale, onPlay, 0);
+    /// <summary>The same after the delay; the effect is fetched at once, so that it is ready when the delay is over.</summary>
+    public static void PlayScaledEffect(BattleCharacterInfo? character, string? effectId, float scale, Action<bool, CachingEffect?>? onPlay, float delay)
+    {
+        if (string.IsNullOrEmpty(effectId))
+        {
+            onPlay?.Invoke(false, null);
+            return;
+        }
+        if (BattleDefine.IsZeroFrame(delay))
+        {
+            PlayScaledEffect(character, effectId, onPlay, scale);
+            return;
+        }
+        CachingAssetBundleEffector.Instance.PrepareByEffectDefineId(GetEffectAssetBundleName(effectId), effectId, null);
+        DelayCaller.DelayCall(delay, () => PlayScaledEffect(character, effectId, onPlay, scale));
+    }
 }

@@ -353,4 +353,151 @@ public sealed class EffectTests : IDisposable
         Attach(Holder, STATUS_AILMENT_RELEASE, 1).Attack(Own());
         Assert.False(AttachEffectManager.CheckTurnSkip(Holder));
     }
+
+    // Raises take their share of the card's stored value; resistances and moon defences move by the signed value as it stands.
+    [Theory]
+    [InlineData(SPD_UP, 10, false, "speed", 10)]
+    [InlineData(DEX_UP, 10, true, "dexterity", 11)] // ceil(105 * 10 %)
+    [InlineData(EVA_UP, 7, false, "evasion", 7)]
+    [InlineData(RED_DEF_UP, -20, false, "redMoonDefense", -20)]
+    [InlineData(WHITE_DEF_UP, 15, false, "fullMoonDefense", 15)]
+    [InlineData(BLACK_DEF_UP, 15, false, "newMoonDefense", 15)]
+    [InlineData(ULTIMA_DEF_UP, 15, true, "ultimaMoonDefense", 15)]
+    [InlineData(PARALYS_DEF_UP, 30, false, "antiStopProbability", 30)]
+    [InlineData(SLEEP_DEF_UP, 30, false, "antiSleepProbability", 30)]
+    [InlineData(ANTI_STATE_ABNORMAL, 25, false, "antiStateProbability", 25)]
+    [InlineData(ANTI_STRONG_UP, 25, false, "antiStrongProbability", 25)]
+    [InlineData(ANTI_WEAKENING_UP, 25, false, "antiWeakeningProbability", 25)]
+    [InlineData(ANTI_WEAKENING_SPD_UP, -25, false, "antiWeakeningSpdProbability", -25)]
+    public void EachParameterEffectMovesItsValueOnTheSnapshotOnly(AttachEffectType type, int value, bool rated, string name, int moved)
+    {
+        Field();
+        var effect = Attach(Holder, type, value, valueType: rated ? SkillEffectValueType.RATED_VALUE : SkillEffectValueType.FIXED_VALUE);
+        var speciality = typeof(TempSpeciality).GetProperty(name) is not null;
+        int Read(object owner) => (int)owner.GetType().GetProperty(name)!.GetValue(owner)!;
+        int Stored() => Read(speciality ? Holder.speciality : Holder.mainParameter);
+        var before = Stored();
+        var action = Own();
+        effect.PreAttack(action);
+
+        Assert.Equal(before + moved, Read(speciality ? action.targetCharacter.speciality : action.targetCharacter.mainParameter));
+        Assert.Equal(before, Stored());
+        if (type == SPD_UP)
+        {
+            var count = Own();
+            effect.PreCountTime(count);
+            Assert.Equal(before + moved, count.targetCharacter.mainSpeed);
+        }
+    }
+
+    // The sign makes an effect a buff or a debuff; resisting buffs reads the other way round; guards and recoveries outlast the wave.
+    [Theory]
+    [InlineData(ATK_UP, 10, AttachEffectBase.EffectFlag.ENHANCE, false)]
+    [InlineData(ATK_UP, -10, AttachEffectBase.EffectFlag.WEAKENING, true)]
+    [InlineData(ANTI_STRONG_UP, 10, AttachEffectBase.EffectFlag.WEAKENING, false)]
+    [InlineData(ANTI_STRONG_UP, -10, AttachEffectBase.EffectFlag.ENHANCE, true)]
+    [InlineData(IMPREGNABLE, -10, AttachEffectBase.EffectFlag.WEAKENING, false)]
+    [InlineData(ATK_UP_CURRENT_HP_LOW, -10, AttachEffectBase.EffectFlag.WEAKENING, true)]
+    [InlineData(AUTO_RECOVERY, 10, AttachEffectBase.EffectFlag.ENHANCE, false)]
+    [InlineData(ANTI_WEAKENING, 0, AttachEffectBase.EffectFlag.ANTI_WEAKENING, false)]
+    [InlineData(PARALYS, 0, AttachEffectBase.EffectFlag.STOP, true)]
+    [InlineData(HEAL, 10, AttachEffectBase.EffectFlag.NONE, true)]
+    public void TheKindOfAnEffectFollowsItsTypeAndSign(AttachEffectType type, int value, AttachEffectBase.EffectFlag flag, bool endsWithWave)
+    {
+        Field();
+        var effect = Attach(Holder, type, value);
+        Assert.Equal((flag, endsWithWave), (effect.effectFlag, effect.destroyOnWaveEnd));
+    }
+
+    // When one use is spent: attack-side raises and attack modifiers after an action (the raises only the holder's own),
+    // defence-side raises, guards and the damage shield per hit taken, speed, ailments and recoveries at the turn end.
+    [Theory]
+    [InlineData(ATK_UP, AttachEffectBase.AttachEffectCallbackType.POST_ATTACK, true, true)]
+    [InlineData(ATK_UP, AttachEffectBase.AttachEffectCallbackType.POST_ATTACK, false, false)]
+    [InlineData(CRITICAL_UP, AttachEffectBase.AttachEffectCallbackType.TURN_END, true, false)]
+    [InlineData(ATK_UP_CURRENT_HP_HIGH, AttachEffectBase.AttachEffectCallbackType.POST_ATTACK, false, false)]
+    [InlineData(DEF_UP, AttachEffectBase.AttachEffectCallbackType.DEFENSE, false, true)]
+    [InlineData(DEF_UP, AttachEffectBase.AttachEffectCallbackType.POST_ATTACK, true, false)]
+    [InlineData(SPD_UP, AttachEffectBase.AttachEffectCallbackType.TURN_END, true, true)]
+    [InlineData(SPD_UP, AttachEffectBase.AttachEffectCallbackType.POST_ATTACK, true, false)]
+    [InlineData(ALWAYS_HIT, AttachEffectBase.AttachEffectCallbackType.POST_ATTACK, false, true)]
+    [InlineData(DEF_IGNORE, AttachEffectBase.AttachEffectCallbackType.POST_ATTACK, false, true)]
+    [InlineData(ANTI_DAMAGE, AttachEffectBase.AttachEffectCallbackType.DEFENSE, false, true)]
+    [InlineData(AUTO_RECOVERY, AttachEffectBase.AttachEffectCallbackType.TURN_END, true, true)]
+    [InlineData(SLEEP, AttachEffectBase.AttachEffectCallbackType.TURN_END, true, true)]
+    [InlineData(PREEMPTIVE_ATTACK, AttachEffectBase.AttachEffectCallbackType.POST_ATTACK, true, false)]
+    [InlineData(ANTI_WEAKENING, AttachEffectBase.AttachEffectCallbackType.DEFENSE, false, false)]
+    public void AUseIsSpentAtTheMomentOfItsKind(AttachEffectType type, AttachEffectBase.AttachEffectCallbackType moment, bool ownAction, bool spends)
+    {
+        Field();
+        var effect = Attach(Holder, type, 10);
+        Assert.Equal(spends, effect.IsReduceUseCount(ownAction ? Own() : HitBy(10), moment));
+    }
+
+    [Fact]
+    public void ACriticalUpActsOnlyInItsHoldersOwnActionAndDrawsTheRollAgain()
+    {
+        Field(card =>
+        {
+            card.mainParameter.criticalProbability = 20;
+            Preset(card, CRITICAL_UP, 50, valueType: SkillEffectValueType.RATED_VALUE);
+            Preset(card, CRITICAL_UP, 70);
+        });
+
+        BattleRandom.InitState(3);
+        var hit = HitBy(10);
+        var drawn = BattleRandom.Range(0, 1000);
+        BattleRandom.InitState(3);
+        var unmoved = HitBy(10);
+        foreach (var effect in Holder.attachEffects)
+            effect.PreAttack(unmoved);
+        Assert.Equal(drawn, BattleRandom.Range(0, 1000));
+        Assert.Equal(20f, unmoved.targetCharacter.mainParameter.criticalProbability);
+        Assert.Equal(hit.runCharacter.canCritical, unmoved.runCharacter.canCritical);
+
+        // 20 + ceil(20 * 50 %) = 30, then + 70 = 100: the last roll cannot fail.
+        var own = Own();
+        foreach (var effect in Holder.attachEffects)
+            effect.PreAttack(own);
+        Assert.Equal(100f, own.runCharacter.mainParameter.criticalProbability);
+        Assert.True(own.runCharacter.canCritical);
+    }
+
+    // The rate grows with the square of the HP share (High) or of the share lost (Low): at a quarter of 1000 HP, value 100,
+    // Low gives 100 * 0.5625 + 100 = 156.25 and High 100 * 0.0625 + 100 = 106.25, each rounded up unless the cap is lower.
+    [Theory]
+    [InlineData(ATK_UP_CURRENT_HP_LOW, int.MaxValue, 157)]
+    [InlineData(ATK_UP_CURRENT_HP_LOW, 150, 150)]
+    [InlineData(ATK_UP_CURRENT_HP_HIGH, int.MaxValue, 107)]
+    public void AnAttackUpByHealthFollowsTheSquareOfTheShare(AttachEffectType type, int cap, int rate)
+    {
+        world.Start([Card("holder")], [Card("enemy")]);
+        Holder.Damage(750);
+        var effect = Attach(Holder, type, 100, valueCap: cap);
+        var action = Own();
+        effect.PreAttack(action);
+
+        Assert.Equal(rate, action.targetCharacter.attackUpRateByCurrentHp);
+        Assert.Equal(rate, action.targetCharacter.attackUpRate);
+    }
+
+    [Fact]
+    public void AutoRecoveryHealsAtEachTurnEndAndAlwaysHitLandsWhatWouldMiss()
+    {
+        Field();
+        Holder.Damage(500);
+        var recovery = Attach(Holder, AUTO_RECOVERY, 10, valueType: SkillEffectValueType.RATED_VALUE);
+        var turnEnd = Own();
+        recovery.OnTurnEnd(turnEnd);
+        recovery.OnTurnEnd(Own());
+        Assert.Equal((1234 - 500 + 124 + 124, 124), (Holder.currentHp, turnEnd.result.sumOfHeal)); // ceil(123.4) each time
+        Assert.False(recovery.destroyed);
+
+        var attacker = world[10];
+        Attach(attacker, ALWAYS_HIT, 1);
+        var hit = HitBy(10);
+        foreach (var effect in attacker.attachEffects)
+            effect.PreAttack(new AttachEffectTempData(BattleType.STORY, hit.runCharacter, hit.runCharacter));
+        Assert.False(AttachEffectManager._CalculateAttack(hit, 100, 0, -1000).isMiss);
+    }
 }

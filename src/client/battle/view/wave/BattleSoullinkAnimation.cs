@@ -73,7 +73,7 @@ public sealed partial class BattleSoullinkAnimation : ComponentExtend
             BattleManager.Instance.PlayVoice(_cheerer, GameEnum.BattleVoiceScene.CRITICAL);
         float attack = Models.PlayMotion(_attacker, CharacterMotionType.SOULLINK_ATTACK, attackMotion, 0, false, null);
         float cheer = Models.PlayMotion(_cheerer, CharacterMotionType.SOUNLINK_CHEER, cheerMotion, 0, false, null);
-        BattleUtility.GetModel(_cheerer)?.SetChildModelActive(ChildResourceType.WEAPON, false);
+        BattleUtility.SetWeaponVisibility(_cheerer, false);
         yield return Wait.Seconds(Math.Max(attack, cheer));
         ui?.ShowScreenshotAndFadeOut(_FADE_TIME);
         Stop();
