@@ -80,7 +80,8 @@ public static partial class BattleUtility
     {
         if (character is null || GetModel(character) is not { } model)
             return 0;
-        var scale = model.characterHeightScale;
+        // A model without character data knows no height: it stands at the base height.
+        var scale = model.characterHeightScale > 0 ? model.characterHeightScale : 1;
         return character.isUser ? scale * BattleDefine.ALLY_SCALE : scale;
     }
 

@@ -82,4 +82,21 @@ public sealed class BattlePresentationPiecesTests : IDisposable
         Assert.All(colors.cyberColors3D!, entry => Assert.True(entry.lineTexture != null && entry.noiseTexture != null && entry.speed > 0));
         Assert.All(colors.cyberColors2D!, entry => Assert.True(entry.lineTexture != null && entry.lineSize > 0));
     }
+
+    // An effect is attached to the bone its definition names; a bone spelt with another leading letter is tried with "J".
+    [Fact]
+    public void AnEffectFindsItsBoneAlsoByTheJointSpelling()
+    {
+        Lumivane.Playtest.Gallery.SampleKeeper.Register();
+        bool? built = null;
+        var model = CharacterManager.Instance.UpdateModel(0, Lumivane.Playtest.Gallery.SampleKeeper.Parts, success => built = success, null)!;
+        engine.StepUntil(() => built != null);
+        EffectDefine On(string container) => new() { container = container };
+
+        Assert.Equal(model.Placement, BattleUtility.FindEffectBone(model, On("")));
+        Assert.Equal("J_Head", BattleUtility.FindEffectBone(model, On("J_Head"))!.Owner.Name);
+        Assert.Equal("J_Head", BattleUtility.FindEffectBone(model, On("E_Head"))!.Owner.Name);
+        Assert.Null(BattleUtility.FindEffectBone(model, On("E_Nowhere")));
+        Assert.Equal(["not found target bone E_Nowhere"], engine.TakeErrors());
+    }
 }
