@@ -228,6 +228,17 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void PayingAShareOfAHealthRaisedToTheLimitStillPaysThatShare()
+    {
+        Field();
+        for (var i = 0; i < 12; i++)
+            Attach(Holder, HP_UP, 900, valueType: SkillEffectValueType.RATED_VALUE, rank: i + 1).OnAttachSuccess(Own());
+        var pay = (AtkUpBySelfAttackBase)Attach(Holder, ATK_UP_BY_SELF_ATTACK_MAX, 50, value2: 1000, valueCap: 300);
+
+        Assert.Equal(int.MaxValue / 2, pay.CalculateReduceHP(Own()));
+    }
+
+    [Fact]
     public void HealsRecordWhatTheyWorkOutAndResurrectionOnlyRaisesTheDead()
     {
         Field();

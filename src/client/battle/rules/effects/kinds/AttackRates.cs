@@ -35,10 +35,11 @@ public abstract class AtkUpBySelfAttackBase : ParameterUpBase
     public int CalculateReduceHP(AttachEffectTempData temp)
     {
         var holder = temp.targetCharacter.baseCharacter;
-        var cost = GetEffectedHp(temp) * signedEffectValue / 100;
+        // In 64 bits, since a raised health times a percentage can pass the integers.
+        var cost = (long)GetEffectedHp(temp) * signedEffectValue / 100;
         if (cost >= holder.currentHp)
             cost = holder.currentHp - 1;
-        return Math.Max(cost, 0);
+        return (int)Math.Max(cost, 0);
     }
 
     /// <summary>

@@ -43,7 +43,7 @@ public abstract class ImpregnableBase : AttachEffectBase
         targetAttribute is not { } attribute || temp.runCharacter?.baseCharacter?.mainAttribute == attribute;
 
     protected virtual int CalcDecreaseDamage(AttachEffectTempData temp, int baseDamage, int defensedDamage) =>
-        (int)MathF.Ceiling(baseDamage * signedEffectValue / 100f);
+        (int)MathF.Ceiling(baseDamage * (float)signedEffectValue / 100f);
 
     /// <summary>Keeps, per attribute, the rank that the presentation shows for the guards that held.</summary>
     protected virtual void RegisterImpregnableRank(AttachEffectTempData temp, GameEnum.Attribute? attribute)
