@@ -178,7 +178,8 @@ sealed class QuestBattles
         return answer;
     }
 
-    static bool TermEnded(ConditionDto? condition, ulong now) => (condition?.time ?? []).Any(span => span.end != 0 && now >= span.end);
+    static bool TermEnded(ConditionDto? condition, ulong now) =>
+        (condition?.time ?? []).Any(span => span.type == CalendarConditions.SpanOfServerTime && span.end != 0 && now >= span.end);
 
     static List<UserDeckMemberResponseData> Deck(Call call, string deckName)
     {
