@@ -380,6 +380,14 @@ public sealed class EffectTests : IDisposable
     [InlineData(ANTI_STRONG_UP, 25, false, "antiStrongProbability", 25)]
     [InlineData(ANTI_WEAKENING_UP, 25, false, "antiWeakeningProbability", 25)]
     [InlineData(ANTI_WEAKENING_SPD_UP, -25, false, "antiWeakeningSpdProbability", -25)]
+    [InlineData(BLUE_DEF_UP, 15, false, "blueMoonDefense", 15)]
+    [InlineData(GREEN_DEF_UP, 15, false, "greenMoonDefense", 15)]
+    [InlineData(CONFUSION_DEF_UP, 30, false, "antiConfusionProbability", 30)]
+    [InlineData(DARKNESS_DEF_UP, 30, false, "antiDarknessProbability", 30)]
+    [InlineData(POISON_DEF_UP, 30, false, "antiPoisonProbability", 30)]
+    [InlineData(ANTI_WEAKENING_ATK_UP, 25, false, "antiWeakeningAtkProbability", 25)]
+    [InlineData(ANTI_WEAKENING_DEF_UP, 25, false, "antiWeakeningDefProbability", 25)]
+    [InlineData(ANTI_WEAKENING_EVA_UP, 25, false, "antiWeakeningEvaProbability", 25)]
     public void EachParameterEffectMovesItsValueOnTheSnapshotOnly(AttachEffectType type, int value, bool rated, string name, int moved)
     {
         Field();
@@ -510,5 +518,57 @@ public sealed class EffectTests : IDisposable
         foreach (var effect in attacker.attachEffects)
             effect.PreAttack(new AttachEffectTempData(BattleType.STORY, hit.runCharacter, hit.runCharacter));
         Assert.False(AttachEffectManager._CalculateAttack(hit, 100, 0, -1000).isMiss);
+    }
+
+    // Each colour's attack-up raises the cards of its colour alone: a main card of 1000 by 20 %, a sub card of 200 by 20 %.
+    [Theory]
+    [InlineData(RED_ATK_UP, Attribute.RED, Attribute.BLUE, 1200, 200)]
+    [InlineData(GREEN_ATK_UP, Attribute.RED, Attribute.GREEN, 1000, 240)]
+    [InlineData(WHITE_ATK_UP, Attribute.WHITE, Attribute.BLACK, 1200, 200)]
+    [InlineData(BLACK_ATK_UP, Attribute.WHITE, Attribute.BLACK, 1000, 240)]
+    [InlineData(ULTIMA_ATK_UP, Attribute.ULTIMA, Attribute.ULTIMA, 1200, 240)]
+    public void AColourAttackUpRaisesTheCardsOfItsColour(AttachEffectType type, Attribute main, Attribute sub, int mainAttack, int subAttack)
+    {
+        Field(card =>
+        {
+            card.mainParameter.attribute = main;
+            Preset(card, type, 20, valueType: SkillEffectValueType.RATED_VALUE);
+        }, new BattleCharacterParameterData { attack = 200, attribute = sub });
+        var action = Own();
+        foreach (var effect in Holder.attachEffects)
+            effect.PreAttack(action);
+
+        Assert.Equal((mainAttack, subAttack), (action.targetCharacter.mainParameter.attack, action.targetCharacter.subParameters[0].attack));
+    }
+
+    // The holder carries, in this order: poison, sleep, confusion, darkness, paralysis, a lowered defence, a raised attack and
+    // a lowered defence without end; each release takes what it names and never the permanent one.
+    [Theory]
+    [InlineData(POISON_RELEASE, "10000000")]
+    [InlineData(SLEEP_RELEASE, "01000000")]
+    [InlineData(CONFUSION_RELEASE, "00100000")]
+    [InlineData(DARKNESS_RELEASE, "00010000")]
+    [InlineData(PARALYS_RELEASE, "00001000")]
+    [InlineData(WEAKENING_RELEASE, "00000100")]
+    [InlineData(WEAKENING_RELEASE_ALL, "00000100")]
+    [InlineData(STATUS_AILMENT_RELEASE_ALL, "11111000")]
+    [InlineData(PARAMETER_UP_RELEASE_ALL, "00000010")]
+    public void EachReleaseTakesTheKindItNames(AttachEffectType release, string taken)
+    {
+        List<AttachEffectData> held = [];
+        Field(card =>
+        {
+            foreach (var type in new[] { POISON, SLEEP, CONFUSION, DARKNESS, PARALYS })
+                held.Add(Preset(card, type, 10));
+            held.Add(Preset(card, DEF_UP, -10));
+            held.Add(Preset(card, ATK_UP, 10));
+            held.Add(Preset(card, DEF_UP, -5, turn: -1));
+        });
+        var effect = Attach(Holder, release, 1);
+
+        effect.Attack(Own());
+
+        Assert.Equal(taken, string.Concat(held.Select(data => data.destroyed ? '1' : '0')));
+        Assert.True(effect.destroyed);
     }
 }
