@@ -222,4 +222,33 @@ public sealed class SkillManagerTests : IDisposable
         Assert.Equal([0, 10], living.Select(data => data.targetCharacter.baseCharacter.index));
         Assert.Equal(10000, living[0].targetCharacter.attackGauge);
     }
+
+    // A missed effect is resisted when the target has a resistance to its kind; the resistance counts as an immunity unless
+    // the target holds the matching guard as an inherence. The last missed effect of the call decides.
+    [Theory]
+    [InlineData(ATK_UP, -10, 100, "antiWeakeningProbability", Unknown, true, false, true)]
+    [InlineData(ATK_UP, -10, 100, "antiWeakeningProbability", ANTI_WEAKENING_UP, true, false, false)]
+    [InlineData(DEF_UP, -10, 100, "antiWeakeningDefProbability", ANTI_WEAKENING_ATK_UP, true, false, true)]
+    [InlineData(DEX_UP, -10, 100, "antiWeakeningProbability", Unknown, true, false, false)]
+    [InlineData(POISON, 10, 100, "antiStateProbability", Unknown, true, false, true)]
+    [InlineData(POISON, 10, 100, "antiStateProbability", POISON_DEF_UP, true, false, false)]
+    [InlineData(ATK_UP, 10, 100, "antiStrongProbability", Unknown, true, true, false)]
+    [InlineData(ATK_UP, -10, 0, "antiWeakeningProbability", Unknown, false, false, false)]
+    public void AMissedEffectTellsWhetherItWasResistedAndWhetherByAnImmunity(
+        AttachEffectType type, int value, int resistance, string kind, AttachEffectType inherence, bool resisted, bool buffImmunity, bool debuffImmunity)
+    {
+        var target = Card("target");
+        typeof(BattleCharacterSpecialityData).GetField(kind)!.SetValue(target.speciality, resistance);
+        if (inherence != Unknown)
+            target.inherences = [new BattleCharacterInherenceData { name = "guard", type = inherence, value = 10, probability = 100 }];
+        var skill = Skill(BattleTargetGroup.ENEMY, Effect(type, value, turn: 2, probability: resistance == 0 ? 0 : 100));
+        world.Start([Card("caster", skills: skill)], [target]);
+
+        var result = Act(0, world[0].skills[0], 10)[world[10]];
+
+        Assert.IsType(EffectTypeManager.ConvertEffectEnumToSystemType(type)!, Assert.Single(result.missEffects));
+        Assert.Equal((resisted, buffImmunity, debuffImmunity), (result.hasResistEffect, result.hasImmunityBuffEffect, result.hasImmunityDebuffEffect));
+        Assert.Empty(Pending(10));
+        Assert.Empty(world[10].attachEffects);
+    }
 }
