@@ -45,6 +45,29 @@ public sealed class StoryCommandTests : IDisposable
     }
 
     [Fact]
+    public void AfterSkipTheLineStopsTypingAndNoTouchUnderTheFadeReachesTheNextLine()
+    {
+        stage.Play("This line is long enough to be typing still when skip is pressed.\nNever shown.");
+        engine.Advance(0.5);
+        Story.OnSkip();
+        engine.TakeErrors();
+        var shown = stage.Shown;
+        Assert.InRange(shown.Length, 1, 20);
+
+        engine.Advance(0.1);
+        stage.Touch();
+        engine.Advance(0.05);
+        stage.Touch();
+        engine.Advance(0.1);
+
+        Assert.Equal(shown, stage.Shown);
+        Assert.Equal(0, stage.Ends);
+        engine.Advance(0.2);
+        Assert.Equal(1, stage.Ends);
+        Assert.DoesNotContain(Story.Message.LogList, item => item.Text == "Never shown.");
+    }
+
+    [Fact]
     public void TheTableHoldsEveryCommandUnderItsCategoryAndPlainLinesAreSpoken()
     {
         var setting = StoryCommandTable.Create();

@@ -22,7 +22,28 @@ public sealed class StoryTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task Reading_a_story_stage_clears_it_and_pays_its_first_time_reward_once()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+
+        var first = await game.Batch(("questStory", """{"stage_id":"road-open"}""", 0), ("userStage", null, 1));
+        Assert.Contains("[message", first["questStory"]!["content"]!.GetValue<string>(), StringComparison.Ordinal);
+        Assert.Equal(10, first["questStory"]!["first_time_rewards"]!["normal"]!["quartz"]![0]!["quantity"]!.GetValue<int>());
+        var record = first["userStage"]!["stages"]!.AsArray().Single(stage => stage!["stage_id"]!.GetValue<string>() == "road-open")!;
+        Assert.NotEqual(0ul, record["time"]!["complete"]!.GetValue<ulong>());
+
+        var again = await game.Batch(("questStory", """{"stage_id":"road-open"}""", 0));
+        Assert.NotEmpty(again["questStory"]!["content"]!.GetValue<string>());
+        Assert.Null(again["questStory"]!["first_time_rewards"]);
+        Assert.Empty(host.Faults);
+    }
+
     [Theory]
+    [InlineData("questStory", """{"stage_id":"road-1"}""", "quest.invalid")]
+    [InlineData("questStory", """{"stage_id":"road-close"}""", "quest.invalid")]
+    [InlineData("questStory", """{"stage_id":"nowhere"}""", "not_found")]
     [InlineData("storyStartForce", """{"force_story_id":"nothing"}""", "not_found")]
     [InlineData("storyStartForce", """{"force_story_id":"../server/new_account"}""", "not_found")]
     [InlineData("storyStartMain", """{"stage_id":"../force/opening"}""", "not_found")]

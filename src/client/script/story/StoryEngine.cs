@@ -90,6 +90,12 @@ public class StoryEngine : Engine
 
     IEnumerator ForceSkipRoutine()
     {
+        // The rest of the script is never run: the line being typed stops where it is, and no touch or auto wait under the fade
+        // completes it or moves on to the next one.
+        if (IsPlaying)
+            Stop();
+        Message.StopMessage();
+        UI.TouchScreen?.RemoveAllEvents();
         // The fade runs on the engine's own tween clock, so a frozen scene holds it too.
         yield return Effect.FadeOut(EffectManager.FadeTarget.UI, Color.Black, SkipFadeTime);
         End();

@@ -1,16 +1,52 @@
+using System.Text.RegularExpressions;
 using Lumivane.Content.Packing;
+using Lumivane.Protocol;
 
 namespace Lumivane.Content.Sound.Voices;
 
-/// <summary>The cast's voices: a bundle "vo_" + id for every line, whose only asset is its clip.</summary>
-[AssetFamily("voices", "src/content/sound/synth/", "src/content/sound/voices/")]
-sealed class VoicesFamily : AssetFamily
+/// <summary>
+/// The cast's voices: a bundle "vo_" + id for every line, whose only asset is its clip. The lines that the stories name are packed
+/// as the story player fetches them: a bundle of the name up to its first "-", which holds every numbered line of that speaker and
+/// scene ("vo_scn_miy_roadopen" holds "vo_scn_miy_roadopen-01", "-02", ...).
+/// </summary>
+[AssetFamily("voices", "src/content/sound/synth/", "src/content/sound/voices/", "content/stories/")]
+sealed partial class VoicesFamily : AssetFamily
 {
     public const string Prefix = "vo_";
 
-    public override void Build(PackWriter pack) => pack.ForEach(Lines.All, line =>
+    /// <summary>A story's voice: "vo_scn_", the speaker's id, "_", the scene, "-", the number.</summary>
+    [GeneratedRegex(@"\bvoice\s*=\s*(vo_scn_([a-z]+)_[a-z0-9_]+-[0-9]+)")]
+    private static partial Regex StoryVoice();
+
+    public override void Build(PackWriter pack)
     {
-        string name = Prefix + line.Id;
-        pack.Add(name, SoundClip.FromSamples(name, Lines.Sing(line.Id, line.Voice), 1, Singer.Rate));
-    });
+        pack.ForEach(Lines.All, line =>
+        {
+            string name = Prefix + line.Id;
+            pack.Add(name, SoundClip.FromSamples(name, Lines.Sing(line.Id, line.Voice), 1, Singer.Rate));
+        });
+        pack.ForEach(StoryLines(Path.Combine(ContentFolder.Shipped, "stories")).GroupBy(line => line.Name[..line.Name.IndexOf('-', StringComparison.Ordinal)]),
+            scene =>
+            {
+                var bundle = new BundleWriter(scene.Key);
+                foreach (var (name, voice) in scene)
+                    bundle.Add(name, SoundClip.FromSamples(name, Lines.Sing(name[Prefix.Length..], voice), 1, Singer.Rate));
+                pack.Add(bundle);
+            });
+    }
+
+    /// <summary>Every story voice that a script under the folder names, once, in name order, with its speaker's voice.</summary>
+    public static IEnumerable<(string Name, Voice Voice)> StoryLines(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return [];
+        var voices = Cast.All.ToDictionary(voice => voice.Id, StringComparer.Ordinal);
+        return Directory.EnumerateFiles(folder, "*.txt", SearchOption.AllDirectories)
+            .SelectMany(file => StoryVoice().Matches(File.ReadAllText(file)))
+            .Select(match => (Name: match.Groups[1].Value, Speaker: match.Groups[2].Value))
+            .Where(line => voices.ContainsKey(line.Speaker))
+            .DistinctBy(line => line.Name)
+            .OrderBy(line => line.Name, StringComparer.Ordinal)
+            .Select(line => (line.Name, voices[line.Speaker]));
+    }
 }

@@ -291,7 +291,7 @@ sealed class QuestBattles
         return new() { bgm = group.bgm, enemies = enemies };
     }
 
-    static UserStageStagesResponseData StageRecord(Call call, string stageId)
+    internal static UserStageStagesResponseData StageRecord(Call call, string stageId)
     {
         var stages = call.Player.Get<UserStageResponseDto>();
         if (stages.stages?.FirstOrDefault(one => one.stage_id == stageId) is { } found)

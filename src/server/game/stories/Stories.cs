@@ -1,3 +1,4 @@
+using GameEnum;
 using Lumivane.Protocol;
 using Zuna.Api;
 
@@ -27,6 +28,33 @@ sealed class Stories
         if (played.Add(id) && call.Content.Server<ForceStoryRewardRow>().FirstOrDefault(row => row.force_story_id == id) is { } given)
             rewards = Grants.Grant(call, given.reward);
         return new() { content = content, rewards = rewards };
+    }
+
+    /// <summary>
+    /// A story stage that is open to the player: its script, and reading it clears the stage. The first read pays the stage's
+    /// first-time rewards; a repeated read pays nothing.
+    /// </summary>
+    [ApiMethod]
+    public QuestStoryResponseDto QuestStory(Call call, QuestStoryRequest request)
+    {
+        var stage = call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == request.stage_id)
+            ?? throw new ApiRefusal(ApiRefusal.NotFound, $"There is no stage {request.stage_id}.");
+        if (stage.mode.type != nameof(StageMode.STORY) || !Conditions.Hold(call, stage.conditions))
+            throw new ApiRefusal("quest.invalid", $"The stage {stage.stage_id} has no story to read now.");
+        var answer = new QuestStoryResponseDto
+        {
+            content = StoryScripts.Read(call.Content, "main", stage.mode.story_data_id.Length > 0 ? stage.mode.story_data_id : stage.stage_id),
+        };
+        var record = QuestBattles.StageRecord(call, stage.stage_id);
+        if (record.time.complete == 0)
+        {
+            record.time.complete = call.Now;
+            if (stage.first_time_rewards != null)
+                answer.first_time_rewards = Grants.Grant(call, stage.first_time_rewards);
+        }
+        record.time.latest_start = call.Now;
+        record.time.update = call.Now;
+        return answer;
     }
 
     /// <summary>The story of a main stage that the player has reached, to be replayed.</summary>

@@ -3,6 +3,7 @@ using Halden;
 using Home.Card;
 using Home.CardDetail;
 using Network;
+using Zuna.Api;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Quest;
@@ -38,6 +39,9 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     ReturnQuestType returnType;
     bool isConnecting;
     QuestDeckMemberModule? _suppoterInfoCell;
+
+    /// <summary>The first-time rewards of the stage story just played, shown when the story comes back.</summary>
+    RewardDto? storyRewards;
 
     public bool isSwitchable { get; private set; }
     public SelectState currentState { get; private set; }
@@ -168,9 +172,31 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             listArea.ScrollEnable = true;
             touchLayer.Owner.Active = false;
         };
-        returnType = ReturnQuestType.NONE;
-        next();
+        if (returnType == ReturnQuestType.STAGE_STORY)
+            CompleteStory(next);
+        else
+            next();
         isSwitchable = true;
+    }
+
+    /// <summary>Back from a stage's story: its first-time rewards are shown once, and the panel takes touches after their OK.</summary>
+    void CompleteStory(Action callback)
+    {
+        returnType = ReturnQuestType.NONE;
+        if (storyRewards is not { } rewards
+            || BattleResultRewardWindow.Create(Owner, BattleResultRewardWindow.BattleResultRewardType.FIRST_CLEAR, rewards) is not { } window)
+        {
+            storyRewards = null;
+            callback();
+            return;
+        }
+        window.AddWindowButton(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
+        {
+            window.Close();
+            storyRewards = null;
+            callback();
+        });
+        window.Open();
     }
 
     protected override IEnumerator OnHomeDisableStartCoroutine()
@@ -228,6 +254,56 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             return;
         (selectedData.stageId, selectedData.difficulty) = (stageInfo.stageId, diffculty);
         StartRoutine(ForwardTransition(stage, deck));
+    }
+
+    /// <summary>A story stage: its story is asked for and played in the story view, which comes back to this panel.</summary>
+    public void SelectStageStory(StageInfo stageInfo, Difficulty difficulty)
+    {
+        if (!isSwitchable)
+            return;
+        (selectedData.stageId, selectedData.difficulty) = (stageInfo.stageId, difficulty);
+        StartRoutine(_SelectStageStory());
+    }
+
+    IEnumerator _SelectStageStory()
+    {
+        isSwitchable = false;
+        string script = "";
+        MissionCheckResponseDto? missionCheck = null;
+        var request = new QuestStoryConnection(selectedData.stageId ?? "", (response, check) =>
+        {
+            script = response?.content ?? "";
+            storyRewards = response?.first_time_rewards is { } rewards && RewardHelper.HasRewards(rewards) ? rewards : null;
+            missionCheck = check;
+            return script.Length > 0;
+        });
+        yield return request;
+        if (!request.IsSuccess)
+        {
+            ZunaErrorUtility.ReturnToTitleScene(null);
+            yield break;
+        }
+        manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
+        {
+            Type = StoryType.OTHER,
+            ScriptText = script,
+            missionCheckData = missionCheck,
+            OnScriptEnd = StageStoryEnd,
+        });
+    }
+
+    /// <summary>Whatever the story's end, the selection comes back on the stage panel, where its rewards are shown.</summary>
+    void StageStoryEnd(bool success)
+    {
+        _ = success;
+        manager.StartRoutine(BackFromStory(CreateCurrentData(ReturnQuestType.STAGE_STORY)));
+    }
+
+    // The switch back may be refused while the story view still fades out: it is asked again until it is taken.
+    IEnumerator BackFromStory(QuestSelectParameter back)
+    {
+        while (!manager.SwitchDisplayBlack(State.QUEST_SELECT, back))
+            yield return null;
     }
 
     public void SelectDeck(DeckType deckType, QuestDeckMemberModule? suppoterCell)

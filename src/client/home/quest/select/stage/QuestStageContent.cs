@@ -181,9 +181,12 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         bool areaOpen = area?.IsChallengeable() == true;
         if (stageOpen && areaOpen)
         {
-            // A story stage plays in the story view, which this game cannot reach yet.
+            // A story stage plays in the story view; it costs neither stamina nor keys.
             if (stage.mode.type == StageMode.STORY)
+            {
+                SelectStory(stage, cell.difficulty);
                 return;
+            }
             int cost = stage.consumptionStamina;
             if (ZunaDataManager.GetUser().lifeCount < cost)
             {
@@ -235,5 +238,12 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         isCanTap = false;
         SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
         questSelectDisplay.SelectStage(stage, difficulty);
+    }
+
+    void SelectStory(StageInfo stage, Difficulty difficulty)
+    {
+        isCanTap = false;
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+        questSelectDisplay.SelectStageStory(stage, difficulty);
     }
 }
