@@ -128,12 +128,18 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
-    public void The_main_areas_grow_harder_stage_by_stage_and_end_on_bosses()
+    public void The_main_areas_open_and_close_on_a_story_and_their_battles_grow_harder_up_to_a_boss()
     {
         var groups = Content.Server<EnemyGroupRow>().ToDictionary(group => group.enemy_group_set_id);
         foreach (var area in new[] { "road", "wood", "lake" })
         {
-            var stages = Content.Rows<StageMasterResponseData>().Where(stage => stage.area_id == area).OrderBy(stage => stage.sequence).ToList();
+            var all = Content.Rows<StageMasterResponseData>().Where(stage => stage.area_id == area).OrderBy(stage => stage.sequence).ToList();
+            Assert.All(new[] { all[0], all[^1] }, story =>
+            {
+                Assert.Equal("STORY", story.mode.type);
+                Assert.True(File.Exists(Path.Combine(Content.Path, "stories", "main", story.stage_id + ".txt")), story.stage_id);
+            });
+            var stages = all.Where(stage => stage.mode.type == "QUEST").ToList();
             Assert.Equal(5, stages.Count);
             var strength = stages.Select(stage => stage.mode.waves!.Sum(wave => groups[wave.enemy_group_set_id].enemies.Sum(enemy => enemy.parameter.health * enemy.parameter.attack))).ToList();
             Assert.Equal(strength.Order(), strength);
