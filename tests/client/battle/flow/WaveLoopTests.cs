@@ -208,6 +208,7 @@ public sealed class WaveLoopTests
         BattleRandom.InitState(5);
         var fixedData = Setup([Card("Ann", speed: 300)], [Card("Gloom", health: 90000, speed: 1)]);
         fixedData.situation.continueLimit = BattleDefine.ContinueLimit.NO_CONTINUE;
+        fixedData.situation.canAutoMode = true;
         world.Load(fixedData, new BattleExecuteData(fixedData));
         ZunaDataManager.GetLocalSetting().gameAuto = false;
         var user = new SceneObject("User").Add<BattleUserPlayer>();
@@ -223,6 +224,10 @@ public sealed class WaveLoopTests
         world.Engine.StepUntil(() => wave.isSelecting && wave.currentCharacterInfo?.isUser == true);
 
         user.SelectUserCommand(0, 10);
+        // Switching the automatic mode on once the command is taken leaves the turn to it; a second command is refused.
+        ZunaDataManager.GetLocalSetting().gameAuto = true;
+        user.OnAutoSwitched();
+        Assert.DoesNotContain(world.Engine.TakeErrors(), error => error.StartsWith("Invalid Select", StringComparison.Ordinal));
         user.SelectUserCommand(0, 10);
         Assert.Contains(world.Engine.TakeErrors(), error => error.StartsWith("Invalid Select", StringComparison.Ordinal));
         world.Engine.Step(3);
