@@ -5,13 +5,14 @@ namespace Lumivane.Content.Motions;
 
 /// <summary>
 /// The battle camera's two motions. The idle looks along +Z from behind the allies and frames all eight places in portrait; the entrance
-/// sweeps in to it from low over the allies' shoulders.
+/// sweeps in to it from low over the allies' shoulders. It stands right of the pivot and looks back across it, so that both rows stand
+/// in the middle: the nearer allies' row is centred at x -0.06 and the enemies' at -0.78.
 /// </summary>
 static class CameraMotions
 {
     public const string Set = "mot_bat_camera_set", Entrance = "mot_bat_cmn_appr-01_in", Idle = "mot_bat_cmn_idle-01_lp";
 
-    static readonly V3 Place = V(.4f, 4.6f, -18.2f), Turn = V(-14, 176.7f, 0);
+    static readonly V3 Place = V(1.36f, 4.6f, -18.2f), Turn = V(-14, 174.1f, 0);
     const float Lens = 20;
 
     public static IEnumerable<Motion> All()

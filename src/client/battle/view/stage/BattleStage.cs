@@ -10,9 +10,9 @@ public sealed class BattleStage : ComponentExtend
 {
     public enum StageMotionType { NONE, APPR, IDLE }
 
-    // The idle view: from behind the allies over the pivot, along +Z, framing both sides in portrait.
-    static readonly Vector3 IdleEye = new(0.4f, 4.6f, -18.5f);
-    static readonly Quaternion IdleTurn = Rotations.FromEuler(-14, 176.7f, 0) * Rotations.FromEuler(0, 180, 0);
+    // The idle view: from behind the allies, along +Z and across the pivot, with both rows in the middle of the portrait window.
+    static readonly Vector3 IdleEye = new(1.36f, 4.6f, -18.5f);
+    static readonly Quaternion IdleTurn = Rotations.FromEuler(-14, 174.1f, 0) * Rotations.FromEuler(0, 180, 0);
     const float IdleFieldOfView = 20;
 
     /// <summary>One stage with the placements it takes in normal play and while characters play their motions.</summary>
