@@ -38,28 +38,64 @@ public sealed class BattleContinuePhase : ComponentExtend
         if (!BattleManager.Instance.SaveExecuteData())
             EngineLog.Error("セーブに失敗した。とてもまずい。");
         BattleLogger.Log("Saved BattleContinue");
-        yield return PlayRevival(wave, allies);
+        yield return StartRoutine(PlayRevival(wave, allies));
         BattleUIManager.Live?.UpdateAllState();
         Life.Destroy(this);
         BattleLogger.Log("End BattleContinue");
     }
 
-    static IEnumerator PlayRevival(BattleWave wave, List<BattleCharacterInfo> allies)
+    /// <summary>
+    /// The revival seen: the light over the allies' centre, its sound, and each ally, shown again in its own colours after the fade of
+    /// its fall, stands up and goes back to its idle.
+    /// </summary>
+    IEnumerator PlayRevival(BattleWave wave, List<BattleCharacterInfo> allies)
     {
         if (allies.Count == 0)
             yield break;
+        var sorted = allies.OrderBy(ally => ally.index).ToList();
+        yield return _PlayContinueEffect(sorted);
         SoundManager.PlaySE(ZunaResourceDefine.SE.Battle.CONTINUE, ZunaResourceDefine.SE.Battle.CONTINUE);
         var models = BattleCharacterModelManager.Instance;
         float longest = 0;
-        foreach (var ally in allies.OrderBy(ally => ally.index))
+        foreach (var ally in sorted)
         {
             if (!models.HasModel(ally))
                 continue;
             models.SetCharacterActive(ally, true);
+            if (BattleUtility.GetModel(ally) is { } model)
+                model.color = Color.White;
             float length = models.PlayMotion(ally, CharacterMotionType.REBIRTH);
             models.PlayCharacterMotion(ally, wave.SelectIdleMotion(ally), 0, length);
             longest = Math.Max(longest, length);
         }
         yield return Wait.Seconds(longest);
+    }
+
+    const int _EFFECT_LAYER = 12;
+
+    /// <summary>The continue's light, played at the centre of the allies' models; a light that cannot be had is skipped.</summary>
+    IEnumerator _PlayContinueEffect(List<BattleCharacterInfo> allies)
+    {
+        string id = ZunaResourceDefine.Effect.Battle.CONTINUE_ALL;
+        string bundle = BattleUtility.GetEffectAssetBundleName(id);
+        var effector = CachingAssetBundleEffector.Instance;
+        bool done = false;
+        effector.PrepareByEffectDefineId(bundle, id, prepared =>
+        {
+            if (!prepared || this == null)
+            {
+                done = true;
+                return;
+            }
+            var args = CachingEffectorHelper.CreatePlayArgsFrom(effector.GetLoadedDefine(id), Placement, false);
+            args.targetBone = null;
+            args.localPosition = BattleUtility.GetCenterPosition(allies);
+            effector.PlayEffectByEffectDefineId(bundle, id, args, effect =>
+            {
+                done = true;
+                effect?.Owner.SetLayerDeep(_EFFECT_LAYER);
+            });
+        });
+        yield return Wait.Until(() => done);
     }
 }

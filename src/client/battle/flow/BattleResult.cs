@@ -11,9 +11,26 @@ public sealed class BattleResult : ComponentExtend
 {
     BattleInfo? _battleInfo;
     BattleApiRequester? _apiRequester;
+    BattleUIResultAnimation? _resultAnimation;
+    SceneObject? _resultAnimationObject;
 
     public bool isPlaying { get; private set; } = true;
     public bool isContinue { get; private set; }
+
+    /// <summary>The holder of the draw and lose banners, made under the battle interface when first asked for.</summary>
+    public BattleUIResultAnimation ResultAnimation
+    {
+        get
+        {
+            if (_resultAnimationObject == null)
+            {
+                var parent = BattleUIManager.Live?.Owner ?? Owner;
+                _resultAnimationObject = new SceneObject("ResultAnimation", parent.Placement);
+                _resultAnimationObject.SetLayerDeep(parent.Layer);
+            }
+            return _resultAnimation = _resultAnimationObject.GetOrAdd<BattleUIResultAnimation>();
+        }
+    }
 
     public void Initialize(BattleApiRequester requester, BattleEndType endType, BattleInfo info)
     {
@@ -63,5 +80,14 @@ public sealed class BattleResult : ComponentExtend
         bool bought = false;
         yield return _apiRequester!.DoRevive(info, success => bought = success);
         isContinue = bought;
+    }
+
+    protected override void OnDestroyed()
+    {
+        _resultAnimation?.DestroyAllAnimations();
+        if (_resultAnimationObject != null)
+            Life.Destroy(_resultAnimationObject);
+        (_resultAnimation, _resultAnimationObject) = (null, null);
+        base.OnDestroyed();
     }
 }

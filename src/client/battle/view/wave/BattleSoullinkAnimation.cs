@@ -122,7 +122,16 @@ public sealed class SpineAnimationYieldInstruction : IWaitable
         playingAnimation.Completed += _ => _isPlaying = false;
     }
 
-    public Puppet PlayingAnimation { get; }
+    /// <summary>The same wait on a drawn figure of the interface, such as a result banner.</summary>
+    public SpineAnimationYieldInstruction(SkeletonAnimation playingFigure)
+    {
+        _figure = playingFigure;
+        playingFigure.Complete += _ => _isPlaying = false;
+    }
 
-    public bool keepWaiting => PlayingAnimation != null && _isPlaying;
+    readonly SkeletonAnimation? _figure;
+
+    public Puppet? PlayingAnimation { get; }
+
+    public bool keepWaiting => (PlayingAnimation != null || _figure != null) && _isPlaying;
 }
