@@ -65,7 +65,7 @@ public static partial class EventHelper
     /// <summary>The event's stage list, on the stage panel, returning to the event areas.</summary>
     public static bool __GoSelectEventStage(HomeSceneManager manager, string areaId)
     {
-        var selection = new BattleSettingDto { areaId = areaId, stageId = "", difficulty = Difficulty.NORMAL, deck = null, supporter = null };
+        var selection = new BattleSettingDto { areaId = areaId, stageId = "", difficulty = Difficulty.NORMAL, selectDeck = null, suppoter = null };
         return manager.SwitchDisplayBlack(State.EVENT_SETTING, new BattleSettingParameter(SelectState.STAGE, selection, ReturnType.EVENT_AREA));
     }
 

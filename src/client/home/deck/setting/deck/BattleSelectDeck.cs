@@ -1,0 +1,288 @@
+using GameEnum;
+using Halden;
+using Network;
+using Attribute = GameEnum.Attribute;
+
+namespace Home.BattleSetting;
+
+/// <summary>
+/// The deck panel: one of the player's decks at a time for the chosen stage, flicked through in a carousel of two party views,
+/// with the stage's name and attributes, a balloon of the attribute and weapons that suit it, and whether a supporter may join.
+/// The execute button hands the shown deck to the display; the deck button opens the deck editor.
+/// </summary>
+public partial class BattleSelectDeck : BattleSettingContentBase
+{
+    const float BALLOON_HOLD = 2, BALLOON_FADE = 0.2f;
+
+    [Filled] public List<DeckModule> deckModules = null!;
+    [Filled] public Label teamNumLabel = null!;
+    [Filled] public Label executeButtonLabel = null!;
+    [Filled] public Sprite stageBase = null!;
+    [Filled] public Label recommendWeaponLabel = null!;
+    [Filled] public Label stageName = null!;
+    [Filled] public Sprite stageAttribute = null!;
+    [Filled] public Widget fixUI = null!;
+    [Filled] public List<Widget> baseSprites = null!;
+    [Filled] public Widget recommendBalloon = null!;
+    [Filled] public Widget recommendAttrContainer = null!;
+    [Filled] public Widget recommendWeaponContainer = null!;
+    [Filled] public Sprite recommendAttrIcon = null!;
+    [Filled] public Label recommendAttrLabel = null!;
+    [Filled] public List<Sprite> recommendWeaponIcon = null!;
+    [Filled] public ZunaUICarousel caroucel = null!;
+
+    // Each may be absent.
+    public ZunaButtonBase? deckButton;
+    public ZunaButtonBase? executeButton;
+    public ZunaButtonBase? rightFlickButton;
+    public ZunaButtonBase? leftFlickButton;
+    public Sprite? supporterIcon;
+    public Sprite? supporterNoti;
+
+    UserAllDecksInfo? userDecks;
+    Routine? changeDeckCoroutine;
+    TweenSequence? attrSeq;
+    TweenSequence? recommendSeq;
+    DeckModule currentModule = null!;
+    DeckModule subModule = null!;
+    bool flickRegistered;
+
+    public DeckType currentDeckType { get; private set; }
+
+    public bool isNoSupport { get; private set; }
+
+    /// <summary>Set when the panel goes on to the supporters, to which it lends its fourth member as it hides.</summary>
+    public bool isChangeSupport { get; private set; }
+
+    public override SelectState selectState => SelectState.DECK;
+
+    public override bool enableCommonMenu => false;
+
+    public override string commonTitle => Localize.Get("ui.header_title.tower_deck");
+
+    public override void OnAwake()
+    {
+        currentModule = deckModules[0];
+        subModule = deckModules[1];
+    }
+
+    public override void OnStart()
+    {
+        var screen = ScreenManager.ScreenSize;
+        float scale = screen.Y / BattleSettingLayout.BASE_UI_HEIGHT;
+        foreach (var scaled in new[] { fixUI, deckModules[0].container, deckModules[1].container })
+            scaled.Placement.LocalScale = new Vector3(scale, scale, 1);
+        int width = (int)MathF.Floor(screen.X / scale);
+        foreach (var sprite in baseSprites)
+            sprite.Width = width;
+        if (rightFlickButton != null)
+            rightFlickButton.onClick = () => OnFlick(InputManager.Direction.LEFT);
+        if (leftFlickButton != null)
+            leftFlickButton.onClick = () => OnFlick(InputManager.Direction.RIGHT);
+        if (executeButton != null)
+            executeButton.onClick = OnClickExecuteButton;
+        if (deckButton != null)
+            deckButton.onClick = OnClickDeckEditButton;
+    }
+
+    public override IEnumerator SetupStart()
+    {
+        SetBusy(true);
+        changeDeckCoroutine = null;
+        ResetSuppoterPosition();
+        isChangeSupport = false;
+        var user = ZunaDataManager.GetUser();
+        caroucel.Init(user.GetUserDecks()?.userDecks.Count ?? 0, 0);
+        userDecks = user.GetUserDecks();
+        currentDeckType = battleSettingDisplay.selectedUserDeck ?? DeckType.DECK1;
+        if (userDecks?.userDecks.GetValueOrDefault(currentDeckType) is { } deck)
+            SetupDeck(deck, currentModule);
+        if (ZunaDataManager.GetMaster().GetStageInfo(battleSettingDisplay.selectedStageId) is not { } stage)
+            yield break;
+        SetupStage(stage);
+        stageName.Text = stage.name;
+        currentModule.container.Placement.LocalPosition = Vector3.Zero;
+        subModule.container.Placement.LocalPosition = new Vector3(ScreenManager.ScreenSize.X, 0, 0);
+    }
+
+    public void SetupDeck(UserDeckInfo deck, DeckModule target)
+    {
+        teamNumLabel.Text = Localize.Get("home.quest_deck.team_num", (int)currentDeckType + 1);
+        caroucel.MoveIndex((int)currentDeckType);
+        target.Setup(deck.GetCardParameters());
+    }
+
+    /// <summary>The stage's name and attributes, the balloon of what suits it, and whether a supporter may come.</summary>
+    public virtual void SetupStage(StageInfo stage)
+    {
+        int extra = 10;
+        if (stage.attributes.Count > 0)
+        {
+            attrSeq = QuestHelper.CreateAttrIconAnimation(stageAttribute, stage.attributes);
+            extra = 70;
+        }
+        stageName.Text = stage.name;
+        stageName.FitToContent();
+        stageName.Width = (int)MathF.Ceiling(stageName.TextSize.X) + extra;
+        Attribute? recommended = stage.attributes.Count == 1
+            ? GameDefine.GetAttributeByCompatibility(stage.attributes[0], Compatibility.GOOD, true) : null;
+        bool balloon = recommended != null || stage.weaponTypes.Count > 0;
+        recommendSeq = balloon ? CreateRecommendIconAnimation(recommended, stage.weaponTypes) : null;
+        recommendBalloon.Owner.Active = balloon;
+        isNoSupport = stage.mode.isNoSupport;
+        if (supporterIcon != null)
+            supporterIcon.Owner.Active = !isNoSupport;
+        if (supporterNoti != null)
+            supporterNoti.Owner.Active = isNoSupport;
+        executeButtonLabel.Text = Localize.Get(isNoSupport ? "home.quest_deck.no_support.btn" : "home.quest.deck.to_supporter");
+    }
+
+    /// <summary>
+    /// Fills the balloon. With an attribute and weapons, the two parts take turns, each shown 2 s between cross-fades; with one of
+    /// them, that part stands still and nothing is returned.
+    /// </summary>
+    public TweenSequence? CreateRecommendIconAnimation(Attribute? attr, List<WeaponType>? weapons)
+    {
+        if (attr is { } attribute)
+        {
+            recommendAttrIcon.SpriteName = attribute.GetSmallIconName(false);
+            recommendAttrLabel.Text = Localize.Get("home.quest.deck.recommend_attribute." + attribute.ToString().ToLowerInvariant());
+            ZunaLabelColor.UpdateLabelColor(recommendAttrLabel, attribute.ConvertLabelColor(), false);
+        }
+        bool two = false;
+        if (weapons is { Count: > 0 } && recommendWeaponIcon.Count > 0)
+        {
+            recommendWeaponIcon[0].SpriteName = weapons[0].GetIconNameS() ?? "";
+            two = recommendWeaponIcon.Count >= 2 && weapons.Count >= 2;
+            if (two)
+                recommendWeaponIcon[1].SpriteName = weapons[1].GetIconNameS() ?? "";
+            if (recommendWeaponIcon.Count > 1)
+                recommendWeaponIcon[1].Owner.Active = two;
+        }
+        recommendWeaponContainer.RightAnchor.Offset = two ? 44 : -11;
+        recommendBalloon.LeftAnchor.Offset = two ? -27 : -7;
+        recommendWeaponContainer.UpdateAnchors();
+        recommendBalloon.UpdateAnchors();
+        recommendAttrContainer.Alpha = attr != null ? 1 : 0;
+        recommendWeaponContainer.Alpha = attr != null ? 0 : 1;
+        if (attr == null || weapons is not { Count: > 0 })
+            return null;
+        var sequence = Tween.Sequence()
+            .ThenWait(BALLOON_HOLD)
+            .Then(recommendAttrContainer.TweenAlpha(0, BALLOON_FADE))
+            .Then(recommendWeaponContainer.TweenAlpha(1, BALLOON_FADE))
+            .ThenWait(BALLOON_HOLD)
+            .Then(recommendWeaponContainer.TweenAlpha(0, BALLOON_FADE))
+            .Then(recommendAttrContainer.TweenAlpha(1, BALLOON_FADE));
+        sequence.Looped();
+        sequence.Play();
+        return sequence;
+    }
+
+    public override void SetupComplete()
+    {
+        if (!IsTutorial)
+        {
+            if (!flickRegistered)
+                InputManager.Instance.FlickCallback += OnFlick;
+            flickRegistered = true;
+        }
+        else
+            PlayMainTutorial();
+        currentModule.StartParameterAnimation();
+        SetBusy(false);
+    }
+
+    public override void EndTaskStart()
+    {
+        SetBusy(true);
+        if (changeDeckCoroutine != null)
+            StopRoutine(changeDeckCoroutine);
+        changeDeckCoroutine = null;
+        userDecks = null;
+        if (flickRegistered)
+            InputManager.Instance.FlickCallback -= OnFlick;
+        flickRegistered = false;
+        foreach (var module in deckModules)
+            module.StopParameterAnimation();
+        attrSeq?.Kill();
+        recommendSeq?.Kill();
+    }
+
+    /// <summary>Fades out; going on to the supporters, the fourth member rises to the supporter slot meanwhile.</summary>
+    public override TweenSequence GetContentHideSequence()
+    {
+        var sequence = ZunaCommonAnimation.CommonTransition.FadeOut(panel);
+        if (isChangeSupport)
+        {
+            battleSettingDisplay.SetSupporterCell(currentModule.GetSupportContainer());
+            sequence.With(battleSettingDisplay.GetSupporterSequence());
+        }
+        return sequence;
+    }
+
+    /// <summary>A flick to the left (or the right arrow) brings the next deck in from the right; to the right the previous one.</summary>
+    public void OnFlick(InputManager.Direction direction)
+    {
+        if ((direction & InputManager.Direction.VERTICAL) != 0 || !IsActionEnabled || userDecks == null)
+            return;
+        var next = direction == InputManager.Direction.RIGHT
+            ? Utility.PrevEnumValue(currentDeckType, userDecks.maxDeckType)
+            : Utility.NextEnumValue(currentDeckType, userDecks.maxDeckType);
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.SWIPE);
+        changeDeckCoroutine = StartRoutine(ChangeDeck(next, direction == InputManager.Direction.RIGHT));
+    }
+
+    public IEnumerator ChangeDeck(DeckType nextDeck, bool flip)
+    {
+        if (busy || userDecks == null)
+            yield break;
+        SetBusy(true);
+        currentModule.StopParameterAnimation();
+        float pos = flip ? -ScreenManager.ScreenSize.X : ScreenManager.ScreenSize.X;
+        currentDeckType = nextDeck;
+        SetupDeck(userDecks.userDecks[nextDeck], subModule);
+        battleSettingDisplay.SetSelectDeck(nextDeck);
+        subModule.container.Placement.LocalPosition = Vector3.Zero;
+        ZunaCommonAnimation.CommonTransition.SpecifiedSlideOut(currentModule.container, new Vector3(-pos, 0, 0)).Play();
+        var slideIn = ZunaCommonAnimation.CommonTransition.SpecifiedSlideIn(subModule.container,
+            new Vector3(pos, subModule.container.Placement.LocalPosition.Y, 0));
+        slideIn.Play();
+        yield return slideIn;
+        subModule.StartParameterAnimation();
+        (currentModule, subModule) = (subModule, currentModule);
+        subModule.container.Placement.LocalPosition = new Vector3(-ScreenManager.ScreenSize.X, 0, 0);
+        SetBusy(false);
+    }
+
+    public virtual void OnClickExecuteButton()
+    {
+        if (!IsActionEnabled)
+            return;
+        SetBusy(true);
+        isChangeSupport = !isNoSupport;
+        battleSettingDisplay.SelectDeck(currentDeckType);
+    }
+
+    public void OnClickDeckEditButton()
+    {
+        if (!IsActionEnabled)
+            return;
+        SetBusy(true);
+        battleSettingDisplay.SelectDeckChange();
+    }
+
+    /// <summary>The display's supporter slot: the current deck shown again, and its fourth member.</summary>
+    public DeckMemberModule CreateSuppoterCell()
+    {
+        if (ZunaDataManager.GetUser().GetUserDecks()?.userDecks.GetValueOrDefault(currentDeckType) is { } deck)
+            currentModule.Setup(deck.GetCardParameters());
+        return currentModule.GetSupportContainer();
+    }
+
+    public void ResetSuppoterPosition()
+    {
+        foreach (var module in deckModules)
+            module.ResetSuppoterPosition();
+    }
+}
