@@ -21,6 +21,10 @@ static class RoomIcons
         .Piece(Ivory, "M13 10H51V54H13Z").Piece(Orange, Thick("M11 9H53", 7)).Piece(Orange, Thick("M11 55H53", 7))
         .Piece(Red, "M20 44L30 22L34 32L44 20L38 44Z");
 
+    static readonly Icon Tower = new Icon()
+        .Piece(Silver, "M22 58V22H42V58Z").Piece(Blue, "M18 24L32 6L46 24Z").Piece(Gold, "M28 58V46a4 4 0 0 1 8 0V58Z")
+        .Piece(Flame, "M29 30H35V37H29Z").Piece(Silver, "M16 58H48V62H16Z");
+
     static Icon Premium(Theme.Enamel box, Theme.Enamel ribbon) => new Icon()
         .Piece(ribbon, "M32 21C20 0 6 14 18 21ZM32 21C44 0 58 14 46 21Z").Piece(box, GiftPath).Piece(box, "M7 21H57V33H7Z")
         .Piece(ribbon, "M27 21H37V58H27Z");
@@ -35,6 +39,8 @@ static class RoomIcons
         yield return Icons.Mission.ToSprite("img_ui_icon_mission", Side);
         yield return Icons.Gift.ToSprite("img_ui_icon_gift", Side);
         yield return Icons.Friend.ToSprite("img_ui_icon_friend", Side);
+        yield return Icons.Arena.ToSprite("img_ui_icon_arena", Side);
+        yield return Tower.ToSprite("img_ui_icon_tower", Side);
         yield return Beginner.ToSprite("img_ui_icon_mission_beginner", Side);
         yield return StartDash.ToSprite("img_ui_icon_mission_startdash", Side);
         yield return Premium(Grey, Silver).ToSprite("img_ui_icon_premiumgift-inactive", Side);

@@ -65,6 +65,15 @@ public abstract class OptionContentGroup : ComponentExtend
         return slider;
     }
 
+    public OptionContentBGMSelect AddContentBGMSelect(string iconName, OptionContentBGMSelect.BGMType bgmType, OptionContentGroup parent,
+        Network.BGMInfo? currentInfo, List<Network.BGMInfo> bgmList, int addHeight)
+    {
+        var row = Templates.Instantiate<OptionContentBGMSelect>(OptionContentBGMSelect.PREFAB_PATH, Placement);
+        row.Initialize(iconName, parent, currentInfo, bgmList, bgmType);
+        SetupContent(row, addHeight);
+        return row;
+    }
+
     /// <summary>Places a row below the others, with extra space above it, and grows the frame to hold it.</summary>
     public void SetupContent(OptionContentBase content, int addHeight)
     {

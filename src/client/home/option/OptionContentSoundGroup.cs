@@ -1,4 +1,6 @@
 using Halden;
+using Network;
+using BattleMusic = ZunaResourceDefine.BGM.Battle;
 
 namespace Home.Option;
 
@@ -7,6 +9,7 @@ public sealed class OptionContentSoundGroup : OptionContentGroup
 {
     OptionContentToggle _muteAll = null!;
     OptionContentSlider _bgm = null!, _se = null!, _voice = null!;
+    OptionContentBGMSelect _arenaBGM = null!, _towerBGM = null!;
     bool _created;
 
     public override string titleText => "option.sound_option.title";
@@ -20,6 +23,10 @@ public sealed class OptionContentSoundGroup : OptionContentGroup
         _se = AddContentSlider("option.sound_option.se", data.seVolume, OnSE, OnSEDragFinished);
         _se.SetTitleType(ZunaLabelColor.ColorType.STRONG_BLUE_NUM);
         _voice = AddContentSlider("option.sound_option.voice", data.voiceVolume, OnVoice, OnVoiceDragFinished);
+        _arenaBGM = AddContentBGMSelect("img_ui_icon_arena", OptionContentBGMSelect.BGMType.ARENA1_BATTLE, this, GetCurrentArenaBGM(data.arenaBGM),
+            GetArenaBGMList(), 50);
+        _towerBGM = AddContentBGMSelect("img_ui_icon_tower", OptionContentBGMSelect.BGMType.TOWER_BATTLE, this, GetCurrentTowerBGM(data.towerBGM),
+            GetTowerBGMList(), 76);
         _created = true;
     }
 
@@ -32,6 +39,11 @@ public sealed class OptionContentSoundGroup : OptionContentGroup
             slider.initValue = volume;
             slider.value = volume;
         }
+        foreach (var (row, info) in new[] { (_arenaBGM, GetCurrentArenaBGM(data.arenaBGM)), (_towerBGM, GetCurrentTowerBGM(data.towerBGM)) })
+        {
+            row.UpdateInfo(info);
+            row.initialId = info?.bgmId ?? "";
+        }
     }
 
     public override void OnInitializeSetting()
@@ -42,6 +54,10 @@ public sealed class OptionContentSoundGroup : OptionContentGroup
             slider.initValue = volume;
             slider.value = volume;
         }
+        // The reset saves at once, and that save makes the default tracks the rows' first ones.
+        var master = ZunaDataManager.GetMaster();
+        _arenaBGM.UpdateInfo(master.GetBGMInfo(BattleMusic.BATTLE_ARENA01));
+        _towerBGM.UpdateInfo(master.GetBGMInfo(BattleMusic.BATTLE_TOWER01));
     }
 
     public override IEnumerator OnSave()
@@ -52,6 +68,10 @@ public sealed class OptionContentSoundGroup : OptionContentGroup
         _bgm.initValue = data.bgmVolume = _bgm.value;
         _se.initValue = data.seVolume = _se.value;
         _voice.initValue = data.voiceVolume = _voice.value;
+        data.arenaBGM = _arenaBGM.selectedId;
+        data.towerBGM = _towerBGM.selectedId;
+        _arenaBGM.initialId = _arenaBGM.selectedId;
+        _towerBGM.initialId = _towerBGM.selectedId;
         yield break;
     }
 
@@ -92,6 +112,28 @@ public sealed class OptionContentSoundGroup : OptionContentGroup
     {
         SoundManager.StopVoice();
         SoundManager.PlayAssetVoice(ZunaResourceDefine.Voice.OPTION_SAMPLE);
+    }
+
+    /// <summary>The stored arena track, or the default one when the table no longer has it.</summary>
+    public static BGMInfo? GetCurrentArenaBGM(string? id) => CurrentOrDefault(id, BattleMusic.BATTLE_ARENA01);
+
+    public static BGMInfo? GetCurrentTowerBGM(string? id) => CurrentOrDefault(id, BattleMusic.BATTLE_TOWER01);
+
+    static BGMInfo? CurrentOrDefault(string? id, string fallback)
+    {
+        var master = ZunaDataManager.GetMaster();
+        return master.GetBGMInfo(id) ?? master.GetBGMInfo(fallback);
+    }
+
+    public static List<BGMInfo> GetArenaBGMList() => TracksWhere(track => track.isArena);
+
+    public static List<BGMInfo> GetTowerBGMList() => TracksWhere(track => track.isTower);
+
+    static List<BGMInfo> TracksWhere(Func<BGMInfo, bool> offered)
+    {
+        var list = ZunaDataManager.GetMaster().GetBGMInfoList().Where(offered).ToList();
+        list.Sort((a, b) => a.sequence - b.sequence);
+        return list;
     }
 
     public static bool isToggleOn(int index) => index == 0;
