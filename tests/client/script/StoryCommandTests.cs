@@ -104,7 +104,7 @@ public sealed class StoryCommandTests : IDisposable
     public void ALineTypesAtItsPaceATouchCompletesItAndTheNextEndsIt()
     {
         stage.Play("[message name={user} text=Forty characters of a line, typed out now.]", story => story.Expression.SetVariable("user", new Literal("Mira")));
-        Assert.Equal("Mira", stage.Window._nameText!.GetText());
+        Assert.Equal("Mira", stage.Window._nameWindow!._nameText!.GetText());
         engine.Advance(1);
         Assert.InRange(stage.Shown.Length, 15, 25);
 

@@ -20,10 +20,10 @@ public sealed class StoryStage
         ui.BackgroundLayer = Element<UIElement>("Background", root.Placement).Placement;
         ui.ForegroundLayer = Element<UIElement>("Foreground", root.Placement).Placement;
         var window = ui.MessageWindow = Element<UIMessageWindow>("MessageWindow", root.Placement);
-        window._nameWindow = Element<UIWindow>("Name", window.Placement);
-        window._nameText = Element<UIText>("NameText", window._nameWindow.Placement, text: true);
+        window._nameWindow = Element<UINameWindow>("Name", window.Placement);
+        window._nameWindow._nameText = Element<UIText>("NameText", window._nameWindow.Placement, text: true);
         window._messageText = Element<UIText>("Text", window.Placement, text: true);
-        window._breakIcon = Element<UIElement>("BreakIcon", window.Placement);
+        window._breakIcon = Element<UIBreakIcon>("BreakIcon", window.Placement);
         ui.BackgroundCover = Cover("BackgroundCover", root.Placement);
         ui.MainCover = Cover("MainCover", root.Placement);
         ui.ForegroundCover = Cover("ForegroundCover", root.Placement);

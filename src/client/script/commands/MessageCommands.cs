@@ -156,7 +156,7 @@ public sealed class MessageCommand : AbstractTimelineTargetCommand
         var waitTime = message.WaitTime;
         if (_loadedVoiceFiles.Count > 0)
             waitTime += LongestVoice() - message.MessageDuration;
-        yield return Engine!.StartRoutine(message.WaitForMessageEnd(waitTime));
+        yield return message.WaitForMessageEnd(waitTime);
         ui.MessageWindow?.HideBreakIcon();
         EndLine(_close);
     }
@@ -247,7 +247,7 @@ public sealed class DirectionCommand : AbstractCommand<StoryEngine>
         window.Open();
         yield return window.WaitForComplete();
         window.ShowBreakIcon();
-        yield return story.StartRoutine(story.Message.WaitForMessageEnd(story.Message.WaitTime));
+        yield return story.Message.WaitForMessageEnd(story.Message.WaitTime);
         window.Close();
     }
 }

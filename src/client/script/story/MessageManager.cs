@@ -3,11 +3,15 @@ namespace ScriptEngine.Story;
 /// <summary>The story's lines: the typewriter of the message window, auto mode, the end of a line, and the log.</summary>
 public sealed class MessageManager : AbstractManager<StoryEngine>
 {
-    /// <summary>One entry of the log: a spoken line, or a stage direction when it has no voice and no name.</summary>
-    public sealed record LogItem(string Name, Color Color, string Text, IReadOnlyList<VoiceFile> VoiceFiles, bool IsDirection = false);
+    /// <summary>One entry of the log: a spoken line, or a stage direction; <see cref="View"/> is its item in the log window.</summary>
+    public sealed record LogItem(string Name, Color Color, string Text, IReadOnlyList<VoiceFile> VoiceFiles, bool IsDirection = false)
+    {
+        public UIElement? View { get; init; }
+    }
 
     readonly List<LogItem> logList = [];
     ValueTween<float>? messageTween;
+    bool isWaitMessageEnd;
 
     /// <summary>Seconds per character of the typewriter.</summary>
     public float Interval { get; set; } = 0.05f;
@@ -18,27 +22,53 @@ public sealed class MessageManager : AbstractManager<StoryEngine>
     /// <summary>The typing time of the current line.</summary>
     public float MessageDuration { get; private set; }
 
+    /// <summary>Auto mode. Setting it leaves the break icons as they are; <see cref="ChangeAutoMode"/> also shows or hides them.</summary>
     public bool IsAuto { get; set; }
 
     public IReadOnlyList<LogItem> LogList => logList;
 
     public bool IsTyping => messageTween is { IsPlaying: true };
 
+    /// <summary>Records a line: with voices, an item that replays them; without a speaker, a monologue; else a spoken line.</summary>
     public LogItem AddLog(string name, Color color, string text, List<VoiceFile> voiceFiles)
     {
-        var item = new LogItem(name, color, text, [.. voiceFiles]);
+        var window = Engine!.UI.LogWindow;
+        List<VoiceFile> voices = [.. voiceFiles];
+        UIElement? view = voices.Count > 0
+            ? window?.AddMessageVoiceLog(name, color, text, () =>
+            {
+                StopLogVoice();
+                foreach (var file in voices)
+                {
+                    if (file.Clip is { } clip)
+                        PlayLogVoice(clip);
+                }
+            })
+            : string.IsNullOrEmpty(name) ? window?.AddMonologueLog(text) : window?.AddMessageLog(name, color, text);
+        var item = new LogItem(name, color, text, voices) { View = view };
         logList.Add(item);
         return item;
     }
 
     public LogItem AddDirectionLog(string text)
     {
-        var item = new LogItem("", Color.White, text, [], IsDirection: true);
+        var item = new LogItem("", Color.White, text, [], IsDirection: true) { View = Engine!.UI.LogWindow?.AddDirectionLog(text) };
         logList.Add(item);
         return item;
     }
 
-    public void RemoveLog(LogItem item) => logList.Remove(item);
+    public void RemoveLog(LogItem? item)
+    {
+        if (item is null)
+            return;
+        logList.Remove(item);
+        Engine!.UI.LogWindow?.RemoveLog(item.View);
+    }
+
+    /// <summary>Replays a voice of the log through the framework's voice player.</summary>
+    public void PlayLogVoice(SoundClip clip) => Halden.SoundManager.PlayVoice(clip);
+
+    public void StopLogVoice() => Halden.SoundManager.StopVoice();
 
     /// <summary>Shows the name and builds the typewriter of the line, which starts with nothing shown.</summary>
     public void SetMessage(string name, Color color, string text)
@@ -47,11 +77,12 @@ public sealed class MessageManager : AbstractManager<StoryEngine>
         var window = Engine!.UI.MessageWindow;
         window?.SetName(name, color);
         window?.SetMessage(text);
-        MessageDuration = Interval * text.Length;
-        messageTween = Engine.Tween.To(0f, text.Length, MessageDuration, shown => window?.SetVisibleLength((int)shown));
+        int length = text.Length;
+        MessageDuration = Interval * length;
+        messageTween = Engine.Tween.To(0f, 1f, MessageDuration, shown => window?.SetVisibleLength((int)MathF.Ceiling(length * shown)));
     }
 
-    public void PlayMessage() => messageTween?.GotoAndPlay(0);
+    public void PlayMessage() => messageTween?.Play();
 
     public void StopMessage() => messageTween?.Stop();
 
@@ -69,29 +100,66 @@ public sealed class MessageManager : AbstractManager<StoryEngine>
     /// <summary>Shows the whole line at once.</summary>
     public void CompleteMessage() => messageTween?.GotoAndStop(MessageDuration);
 
-    public IWaitable WaitForTypewriting() => Wait.Until(() => messageTween is not { IsPlaying: true });
+    /// <summary>Ends when the typewriter stands at its end; none when there is no line.</summary>
+    public IWaitable? WaitForTypewriting() => messageTween is { } tween ? Wait.Until(() => tween.IsCompleted || !tween.IsPlaying) : null;
 
-    /// <summary>In auto mode the line ends once the time has passed; otherwise at the next touch of the touch screen.</summary>
-    public IEnumerator WaitForMessageEnd(float waitTime)
+    /// <summary>
+    /// Ends at the player's touch; in auto mode only after the wait time, and then touches do nothing. Leaving auto mode during the
+    /// wait leaves the line waiting for a touch.
+    /// </summary>
+    public IWaitable WaitForMessageEnd(float waitTime)
     {
-        var isTouched = false;
-        var entry = Engine!.UI.TouchScreen?.TouchStartOnce(() => isTouched = true);
-        var waited = 0f;
-        while (!isTouched || IsAuto)
+        var story = Engine!;
+        isWaitMessageEnd = true;
+        if (IsAuto)
         {
-            if (IsAuto && waited >= waitTime)
-                break;
-            yield return null;
-            waited += GameTime.Delta;
+            // A voice shorter than the typing leaves no time to wait.
+            story.Tween.Wait(Math.Max(0, waitTime)).OnComplete(() =>
+            {
+                if (IsAuto)
+                    isWaitMessageEnd = false;
+            }).Play();
         }
-        if (entry is not null)
-            Engine.UI.TouchScreen?.RemoveEvent(entry);
+        var touch = story.UI.TouchScreen;
+        var entry = touch?.TouchStart(() =>
+        {
+            if (!IsAuto)
+                isWaitMessageEnd = false;
+        });
+        return Wait.Until(() =>
+        {
+            if (isWaitMessageEnd)
+                return false;
+            if (entry is not null)
+                touch?.RemoveEvent(entry);
+            return true;
+        });
+    }
+
+    /// <summary>Auto mode on; a line that waits for a touch ends at once, as if touched.</summary>
+    public void StartAutoMode()
+    {
+        if (isWaitMessageEnd)
+            Engine!.UI.TouchScreen?.DispatchEvent(TouchButton.TouchEventType.Start);
+        ChangeAutoMode(true);
+    }
+
+    public void StopAutoMode() => ChangeAutoMode(false);
+
+    /// <summary>Sets auto mode; the break icons are drawn only when a touch is awaited.</summary>
+    public void ChangeAutoMode(bool isAuto)
+    {
+        IsAuto = isAuto;
+        var ui = Engine!.UI;
+        ui.MessageWindow?.SetVisibleBreakIcon(!isAuto);
+        ui.DirectionWindow?.SetVisibleBreakIcon(!isAuto);
     }
 
     protected override void OnClear()
     {
         messageTween?.Stop();
         messageTween = null;
+        isWaitMessageEnd = false;
         logList.Clear();
     }
 }

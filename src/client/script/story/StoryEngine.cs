@@ -57,7 +57,39 @@ public class StoryEngine : Engine
     public void OnToggleAuto(bool isAuto)
     {
         SystemSE.Play(SystemSEManager.Change);
-        Message.IsAuto = isAuto;
+        if (isAuto)
+            Message.StartAutoMode();
+        else
+            Message.StopAutoMode();
+    }
+
+    /// <summary>Freezes the story under the log: sound effects but the interface's are held, and the story's sounds pause.</summary>
+    public void OpenLogWindow()
+    {
+        SystemSE.Play(SystemSEManager.Popup);
+        SystemSE.Pause();
+        UI.LogWindow?.Open();
+        UI.HideHeader();
+        foreach (var id in Sound.GetCurrentSEList())
+            Sound.PauseSE(id);
+        foreach (var id in Sound.GetCurrentVoiceList())
+            Sound.PauseVoice(id);
+        GameTime.Scale = 0;
+    }
+
+    /// <summary>Goes back to the story where it stood.</summary>
+    public void CloseLogWindow()
+    {
+        Message.StopLogVoice();
+        SystemSE.Play(SystemSEManager.Back);
+        SystemSE.Resume();
+        UI.LogWindow?.Close();
+        UI.ShowHeader();
+        foreach (var id in Sound.GetCurrentSEList())
+            Sound.ResumeSE(id);
+        foreach (var id in Sound.GetCurrentVoiceList())
+            Sound.ResumeVoice(id);
+        GameTime.Scale = 1;
     }
 
     /// <summary>The hide button: the controls' layer fades out, so that the scene shows whole, or back in.</summary>
@@ -83,6 +115,9 @@ public class StoryEngine : Engine
 
     protected override void OnClear()
     {
+        // A story that goes while its log is open must not leave the game standing still.
+        if (UI.IsLogWindowOpen)
+            GameTime.Scale = 1;
         base.OnClear();
         StorySkipped = false;
         IsTrial = false;

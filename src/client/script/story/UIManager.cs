@@ -17,7 +17,7 @@ public sealed class UIManager : AbstractManager<StoryEngine>
     public UIElement? UILayer;
     public UIElement? Header;
     public UIMessageWindow? MessageWindow;
-    public UIWindow? LogWindow;
+    public UILogWindow? LogWindow;
     public UIDirectionWindow? DirectionWindow;
     public UITitleWindow? TitleWindow;
     public UITouchButton? TouchScreen;
@@ -48,6 +48,25 @@ public sealed class UIManager : AbstractManager<StoryEngine>
 
     public void HideHeader() => Header?.SetActive(false);
 
-    /// <summary>The touch handlers that commands left on the touch screen go with the story.</summary>
-    protected override void OnClear() => TouchScreen?.RemoveAllEvents();
+    /// <summary>
+    /// After a story nothing of it is left on the interface: the covers show nothing, the headers are hidden, the touch screen has
+    /// no listeners, and every window is closed, the log emptied.
+    /// </summary>
+    protected override void OnClear()
+    {
+        foreach (var cover in new[] { BackgroundCover, MainCover, ForegroundCover, UICover })
+            cover?.ResetTransition();
+        HideHeader();
+        GyroModeHeader?.SetActive(false);
+        VRModeHeader?.SetActive(false);
+        TouchScreen?.RemoveAllEvents();
+        MessageWindow?.Clear();
+        LogWindow?.Clear();
+        DirectionWindow?.Clear();
+        TitleWindow?.Clear();
+        PlayModeSettingWindow?.Clear();
+        VRPreparationWindow?.Clear();
+        VRCanvas?.SetActive(false);
+        VRCountDownWindow?.Clear();
+    }
 }

@@ -46,6 +46,7 @@ public static class StoryInterface
         touch.SetScale(1, 1);
         ui.TouchScreen = touch;
         ui.Header = Header(engine, layers);
+        ui.LogWindow = LogWindow(layers);
         ui.UICover = Cover("UICover", layers);
         return canvas;
     }
@@ -54,8 +55,12 @@ public static class StoryInterface
     static UIElement Header(StoryEngine engine, Placement parent)
     {
         var header = Element<UIElement>("Header", parent);
-        (header.RectTransform.Span, header.RectTransform.ExtraSize, header.RectTransform.Pivot) = (new Rect(1, 1, 0, 0), new Vector2(400, 64), Pivot.TopRight);
+        (header.RectTransform.Span, header.RectTransform.ExtraSize, header.RectTransform.Pivot) = (new Rect(1, 1, 0, 0), new Vector2(520, 64), Pivot.TopRight);
         header.RectTransform.Offset = new Vector2(-20, -24);
+        var log = Element<UILogButton>("LogButton", header.Placement);
+        Place(log, new Vector2(-390, 0));
+        log.Owner.Add<CanvasButton>().Face = Face(log.Placement, "Face", "Log", Plate, Ink).Owner.Get<ColorBlock>();
+        log.AddListener(log.OnOpen);
         var auto = Element<UIAutoButton>("AutoButton", header.Placement);
         Place(auto, new Vector2(-260, 0));
         var toggle = auto.Owner.Add<ToggleButton>();
@@ -134,18 +139,83 @@ public static class StoryInterface
         window._messageText = Text("Text", window.Placement, Font.Regular, 28, TextAlign.Left);
         window._messageText.RectTransform.Stretch(margin: 30);
         window._messageText.RectTransform.Offset = new Vector2(0, -14);
-        var plate = window._nameWindow = Element<UIWindow>("NamePlate", window.Placement);
+        var plate = window._nameWindow = Element<UINameWindow>("NamePlate", window.Placement);
         (plate.RectTransform.Span, plate.RectTransform.ExtraSize, plate.RectTransform.Pivot) = (new Rect(0, 1, 0, 0), new Vector2(220, 52), Pivot.BottomLeft);
         plate.RectTransform.Offset = new Vector2(24, -10);
-        plate.Owner.Add<ColorBlock>().Color = Plate;
-        window._nameText = Text("Name", plate.Placement, Font.Bold, 26, TextAlign.Centre);
-        window._nameText.RectTransform.Stretch(margin: 8);
-        var icon = window._breakIcon = Element<UIElement>("BreakIcon", window.Placement);
+        var background = plate._background = Element<UIElement>("Background", plate.Placement, stretch: true);
+        background.Owner.Add<ColorBlock>().Color = UINameWindow.DefaultNameColor;
+        background.RectTransform.TakesTouches = false;
+        plate._nameText = Text("Name", plate.Placement, Font.Bold, 26, TextAlign.Centre);
+        plate._nameText.RectTransform.Stretch(margin: 8);
+        var icon = window._breakIcon = Element<UIBreakIcon>("BreakIcon", window.Placement);
         (icon.RectTransform.Span, icon.RectTransform.ExtraSize, icon.RectTransform.Offset) = (new Rect(1, 0, 0, 0), new Vector2(16, 16), new Vector2(-36, 30));
         icon.Owner.Add<ColorBlock>().Color = Ember;
         icon.SetAngle(45);
         window.Close();
         return window;
+    }
+
+    /// <summary>The log: a dark sheet over the scene with the items in a scrolling column and a closer at the top.</summary>
+    static UILogWindow LogWindow(Placement parent)
+    {
+        var window = Element<UILogWindow>("LogWindow", parent, stretch: true);
+        window.Owner.Add<ColorBlock>().Color = Night with { A = 0.94f };
+        var heading = Text("Heading", window.Placement, Font.Bold, 32, TextAlign.Left);
+        (heading.RectTransform.Span, heading.RectTransform.ExtraSize, heading.RectTransform.Pivot) = (new Rect(0, 1, 0, 0), new Vector2(300, 56), Pivot.TopLeft);
+        heading.RectTransform.Offset = new Vector2(40, -28);
+        heading.RectTransform.TakesTouches = false;
+        heading.SetText("Log");
+        var close = Element<UILogButton>("CloseButton", window.Placement);
+        (close.RectTransform.Span, close.RectTransform.ExtraSize, close.RectTransform.Pivot) = (new Rect(1, 1, 0, 0), new Vector2(118, 56), Pivot.TopRight);
+        close.RectTransform.Offset = new Vector2(-20, -24);
+        close.Owner.Add<CanvasButton>().Face = Face(close.Placement, "Face", "Close", Plate, Ink).Owner.Get<ColorBlock>();
+        close.AddListener(close.OnClose);
+
+        var scroll = window._scrollRect = Element<UIScrollRect>("Scroll", window.Placement, stretch: true);
+        (scroll.RectTransform.ExtraSize, scroll.RectTransform.Offset) = (new Vector2(-60, -140), new Vector2(0, -40));
+        scroll.Owner.Add<ColorBlock>().Color = Color.Clear;
+        var list = scroll._content = Element<UIElement>("List", scroll.Placement);
+        (list.RectTransform.Span, list.RectTransform.ExtraSize, list.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), Vector2.Zero, Pivot.Top);
+        var stack = list.Owner.Add<CanvasStack>();
+        (stack.Spacing, stack.Padding) = (22, new Edges(10, 0, 10, 20));
+        window._logList = list;
+
+        var templates = Element<UIElement>("Templates", window.Placement);
+        templates.Owner.Active = false;
+        var monologue = window._monologueLogItemPrefab = Row<UIMonologueLogItem>("MonologueLogItem", templates.Placement);
+        monologue._messageLogText = LogText(monologue.Placement, Font.Regular, 26, Ink);
+        var message = window._messageLogItemPrefab = Row<UIMessageLogItem>("MessageLogItem", templates.Placement);
+        (message._nameLog, message._textLog) = (LogText(message.Placement, Font.Bold, 24, Ink), LogText(message.Placement, Font.Regular, 26, Ink));
+        var voiced = window._messagevoiceLogItemPrefab = Row<UIMessageVoiceLogItem>("MessageVoiceLogItem", templates.Placement);
+        (voiced._nameLog, voiced._textLog) = (LogText(voiced.Placement, Font.Bold, 24, Ink), LogText(voiced.Placement, Font.Regular, 26, Ink));
+        var voice = voiced._voiceButton = Element<UITouchButton>("VoiceButton", voiced.Placement);
+        (voice.RectTransform.Span, voice.RectTransform.ExtraSize, voice.RectTransform.Pivot) = (new Rect(1, 1, 0, 0), new Vector2(96, 40), Pivot.TopRight);
+        voice.Owner.Add<ColorBlock>().Color = Ember;
+        var play = Text("Label", voice.Placement, Font.Bold, 22, TextAlign.Centre, Night);
+        play.RectTransform.Stretch(margin: 2);
+        play.RectTransform.TakesTouches = false;
+        play.SetText("Voice");
+        var direction = window._directionLogItemPrefab = Row<UIDirectionLogItem>("DirectionLogItem", templates.Placement);
+        direction._directionLogText = LogText(direction.Placement, Font.Regular, 26, Ember with { A = 0.9f });
+        window.Close();
+        return window;
+    }
+
+    /// <summary>A row of the log: its texts stack under one another at the column's width.</summary>
+    static T Row<T>(string name, Placement parent)
+        where T : UIElement, new()
+    {
+        var row = Element<T>(name, parent);
+        row.RectTransform.ExtraSize = new Vector2(0, 40);
+        row.Owner.Add<CanvasStack>().Spacing = 6;
+        return row;
+    }
+
+    static UIText LogText(Placement parent, Font font, int size, Color color)
+    {
+        var text = Text("Text", parent, font, size, TextAlign.Left, color);
+        text.RectTransform.TakesTouches = false;
+        return text;
     }
 
     static UIDirectionWindow DirectionWindow(Placement parent)
@@ -156,6 +226,13 @@ public static class StoryInterface
         var prefab = Text("DirectionLine", window.Placement, Font.Regular, 30, TextAlign.Centre);
         prefab.Owner.Active = false;
         window._directionTextPrefab = prefab;
+        window._directions = window;
+        // The stack lays out every row under the window, so the icon stands beside it, under the lines.
+        var icon = window._breakIcon = Element<UIBreakIcon>("DirectionBreakIcon", parent);
+        (icon.RectTransform.Span, icon.RectTransform.ExtraSize, icon.RectTransform.Offset) = (new Rect(0.5f, 0, 0, 0), new Vector2(16, 16), new Vector2(0, 380));
+        icon.Owner.Add<ColorBlock>().Color = Ember;
+        icon.RectTransform.TakesTouches = false;
+        icon.SetAngle(45);
         window.Close();
         return window;
     }
