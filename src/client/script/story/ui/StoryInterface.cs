@@ -99,6 +99,7 @@ public static class StoryInterface
         text.RectTransform.Stretch(margin: 4);
         text.RectTransform.TakesTouches = false;
         text.Target!.Text = word;
+        text.Target.Level = TextLevel.Middle;
         return face;
     }
 
@@ -159,7 +160,7 @@ public static class StoryInterface
     static UILogWindow LogWindow(Placement parent)
     {
         var window = Element<UILogWindow>("LogWindow", parent, stretch: true);
-        window.Owner.Add<ColorBlock>().Color = Night with { A = 0.94f };
+        window.Owner.Add<ColorBlock>().Color = Night;
         var heading = Text("Heading", window.Placement, Font.Bold, 32, TextAlign.Left);
         (heading.RectTransform.Span, heading.RectTransform.ExtraSize, heading.RectTransform.Pivot) = (new Rect(0, 1, 0, 0), new Vector2(300, 56), Pivot.TopLeft);
         heading.RectTransform.Offset = new Vector2(40, -28);
@@ -188,13 +189,16 @@ public static class StoryInterface
         (message._nameLog, message._textLog) = (LogText(message.Placement, Font.Bold, 24, Ink), LogText(message.Placement, Font.Regular, 26, Ink));
         var voiced = window._messagevoiceLogItemPrefab = Row<UIMessageVoiceLogItem>("MessageVoiceLogItem", templates.Placement);
         (voiced._nameLog, voiced._textLog) = (LogText(voiced.Placement, Font.Bold, 24, Ink), LogText(voiced.Placement, Font.Regular, 26, Ink));
+        // The button stands at the row's right over its whole height, which the stack leaves alone; the texts keep clear of it.
+        voiced.Owner.Get<CanvasStack>()!.Padding = new Edges(0, 0, 112, 0);
         var voice = voiced._voiceButton = Element<UITouchButton>("VoiceButton", voiced.Placement);
-        (voice.RectTransform.Span, voice.RectTransform.ExtraSize, voice.RectTransform.Pivot) = (new Rect(1, 1, 0, 0), new Vector2(96, 40), Pivot.TopRight);
+        (voice.RectTransform.Span, voice.RectTransform.ExtraSize, voice.RectTransform.Pivot) = (new Rect(1, 0, 0, 1), new Vector2(96, 0), Pivot.Right);
         voice.Owner.Add<ColorBlock>().Color = Ember;
         var play = Text("Label", voice.Placement, Font.Bold, 22, TextAlign.Centre, Night);
         play.RectTransform.Stretch(margin: 2);
         play.RectTransform.TakesTouches = false;
         play.SetText("Voice");
+        play.Target!.Level = TextLevel.Middle;
         var direction = window._directionLogItemPrefab = Row<UIDirectionLogItem>("DirectionLogItem", templates.Placement);
         direction._directionLogText = LogText(direction.Placement, Font.Regular, 26, Ember with { A = 0.9f });
         window.Close();
