@@ -74,19 +74,33 @@ public sealed class QuestAreaCellContainer : ComponentExtend
     public static readonly Difficulty[] DIFFICULTY_LIST = [Difficulty.HELL, Difficulty.HARD, Difficulty.NORMAL];
     public static readonly Vector3 NORMAL_CONTAINER_POSITION = new(0, 2, 0);
     public static readonly Vector3 EVENT_CONTAINER_POSITION = new(0, -16, 0);
+    // How far the name stops short of the row's right edge: before the reward's plate, or nearly at the edge for an event row.
+    public const int NORMAL_RIGHT_ANCHOR = -115;
+    public const int SPECIAL_RIGHT_ANCHOR = -15;
 
+    [Filled] public Widget cellWidget = null!;
     [Filled] public TextureAssetLoader backGroundTex = null!;
     [Filled] public Label mainLabel = null!;
-    [Filled] public Label leftLabel = null!;
     [Filled] public Widget newSprite = null!;
+    [Filled] public Widget leftBase = null!;
+    [Filled] public Label leftLabel = null!;
     [Filled] public List<QuestAreaDifficultyController> difficulties = null!;
     [Filled] public Label bottomCenterLabel = null!;
+    [Filled] public Widget areaBorder = null!;
+    [Filled] public Label bottomLeftLabel = null!;
+    [Filled] public Label campaignLabel = null!;
+    [Filled] public Widget campaignNoti = null!;
     [Filled] public Widget clearIcon = null!;
     [Filled] public Widget thumbBase = null!;
-    [Filled] public Widget lockedScreen = null!;
-    [Filled] public Label lockedLabel = null!;
-    [Filled] public Widget commonContainer = null!;
-    [Filled] public Label campaignLabel = null!;
+    [Filled] public ListCellLockedScreen lockedScreen = null!;
+    [Filled] public SceneObject commonContainer = null!;
+    [Filled] public Widget bottomContainer = null!;
+    [Filled] public SceneObject keyContainer = null!;
+    [Filled] public TextureAssetLoader keyTexLoader = null!;
+    [Filled] public Label keyItemName = null!;
+    [Filled] public Label keyItemValue = null!;
+
+    public Widget widget => cellWidget;
 
     ZunaThumbnailController? rewardThumb;
 
@@ -100,7 +114,12 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         var detail = item.userArea.detail;
         SetBackground(area);
         mainLabel.Text = area.name;
+        mainLabel.Width = (int)(cellWidget.Width / 2f - mainLabel.Placement.LocalPosition.X)
+            + (area.type == AreaType.EVENT ? SPECIAL_RIGHT_ANCHOR : NORMAL_RIGHT_ANCHOR);
         leftLabel.Text = area.subTitle;
+        // The plate behind the sub-title is as long as its words.
+        leftBase.Owner.Active = area.subTitle.Length > 0;
+        leftBase.Width = (int)Math.Min(leftLabel.Width, leftLabel.TextSize.X) + 16;
         bool progress = area.type is AreaType.NORMAL or AreaType.TUTORIAL;
         if (progress)
         {
@@ -116,10 +135,14 @@ public sealed class QuestAreaCellContainer : ComponentExtend
             }
             if (shown == 1)
                 difficulties[0].EnableTitle(false);
+            // The strip holds the shown difficulties only.
+            bottomContainer.Width = Math.Max(1, shown) * difficulties[0].root.Get<Widget>()!.Width + 4;
             bottomCenterLabel.Owner.Active = false;
+            bottomLeftLabel.Owner.Active = true;
         }
         else
         {
+            bottomLeftLabel.Owner.Active = false;
             bottomCenterLabel.Owner.Active = true;
             bottomCenterLabel.Text = area.eventDescription;
             foreach (var controller in difficulties)
@@ -138,15 +161,29 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         }
         commonContainer.Placement.LocalPosition = area.type != AreaType.NORMAL && !area.IsDailyGateEvent()
             ? EVENT_CONTAINER_POSITION : NORMAL_CONTAINER_POSITION;
+        bottomContainer.Owner.Active = area.type == AreaType.NORMAL;
+        SetKey(area);
         currentId = area.areaId;
         var campaigns = ZunaDataManager.GetMaster().GetCampaignInfo(area.areaId);
-        campaignLabel.Owner.Active = campaigns.Count > 0;
+        campaignLabel.Owner.Active = campaignNoti.Owner.Active = campaigns.Count > 0;
         if (campaigns.Count > 0)
             campaignLabel.Text = CampaignHelper.GetCampaignText(campaigns, CampaignHelper.ViewType.QUEST);
-        bool open = area.IsChallengeable();
-        lockedScreen.Owner.Active = !open;
-        if (!open)
-            lockedLabel.Text = QuestHelper.GetLockedDescription(area);
+        if (area.IsChallengeable())
+            lockedScreen.Disable();
+        else
+            lockedScreen.Enable(QuestHelper.GetLockedDescription(area));
+    }
+
+    /// <summary>A key daily area shows the key that it takes and how many the player holds.</summary>
+    void SetKey(AreaInfo area)
+    {
+        bool keyed = area.IsDailyGateEvent() && area.keyItemId.Length > 0;
+        keyContainer.Active = keyed;
+        if (!keyed)
+            return;
+        keyTexLoader.LoadAsset(ZunaResourceDefine.Image.GetItemIcon(area.keyItemId), null);
+        keyItemName.Text = ZunaDataManager.GetMaster().GetKeyItem(area.keyItemId)?.name ?? "";
+        keyItemValue.Text = Localize.Get("event.score_reward.popup.count", ZunaDataManager.GetUser().GetUserKeyItem(area.keyItemId)?.quantity ?? 0);
     }
 
     /// <summary>The first-clear reward's picture of a row, on its plate over the paper.</summary>

@@ -79,8 +79,7 @@ public sealed class QuestStageCellView : ComponentExtend
     [Filled] public Widget clearTag = null!;
     [Filled] public Widget rewardBase = null!;
     [Filled] public Label rewardLabel = null!;
-    [Filled] public Widget lockedScreen = null!;
-    [Filled] public Label lockedLabel = null!;
+    [Filled] public ListCellLockedScreen lockedScreen = null!;
     [Filled] public Widget picture = null!;
 
     ZunaThumbnailController? rewardThumb;
@@ -111,31 +110,72 @@ public sealed class QuestStageCellView : ComponentExtend
             rewardThumb.UpdateReward(reward);
             rewardThumb.UpdateRewardExpand(reward);
         }
-        lockedScreen.Owner.Active = !open;
-        if (!open)
-            lockedLabel.Text = QuestHelper.GetLockedDescription(stage);
+        if (open)
+            lockedScreen.Disable();
+        else
+            lockedScreen.Enable(QuestHelper.GetLockedDescription(stage));
         _ = difficulty;
     }
 }
 
-/// <summary>The button under the stage list: the area's missions, closed while the mission screen is not reachable from here.</summary>
+/// <summary>
+/// The buttons under the stage list: the area's missions and, for an area open on some days or some times a day, what its stages
+/// drop; a revival area has its exchange, its how-to and its story instead.
+/// </summary>
 public sealed class QuestSelectStageFooter : ComponentExtend
 {
+    [Filled] public ZunaButtonBase exchangeButton = null!;
+    [Filled] public ZunaButtonBase howtoButton = null!;
+    [Filled] public ZunaButtonBase storyButton = null!;
+    [Filled] public ZunaButtonBase dropButton = null!;
     [Filled] public ZunaButtonBase missionButton = null!;
 
+    public Action? OnTapExchange;
+    public Action? OnTapHowto;
+    public Action? OnTapStory;
+    public Action? OnTapDrop;
     public Action? OnTapMission;
 
-    protected override void OnCreated() => missionButton.onClick = () => OnTapMission?.Invoke();
+    protected override void OnCreated()
+    {
+        exchangeButton.onClick = _OnClickExchangeButton;
+        howtoButton.onClick = _OnClickHowtoButton;
+        storyButton.onClick = _OnClickStoryButton;
+        dropButton.onClick = _OnClickDropButton;
+        missionButton.onClick = _OnClickMissionButton;
+    }
 
-    /// <summary>Missions for every area but a revival.</summary>
+    void _OnClickExchangeButton() => OnTapExchange?.Invoke();
+
+    void _OnClickHowtoButton() => OnTapHowto?.Invoke();
+
+    void _OnClickStoryButton() => OnTapStory?.Invoke();
+
+    void _OnClickDropButton() => OnTapDrop?.Invoke();
+
+    void _OnClickMissionButton() => OnTapMission?.Invoke();
+
     public void SetButtonPositions(string? areaId)
     {
         if (ZunaDataManager.GetMaster().GetAreaInfo(areaId) is not { } area)
             return;
-        missionButton.Owner.Active = !area.IsRevivalEvent();
-        bool open = HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.MISSION);
-        missionButton.enabledCollider = open;
-        if (missionButton.widget is { } face)
+        bool revival = area.IsRevivalEvent();
+        bool timed = area.conditions is { } conditions
+            && (ZunaConditionUtility.HasDayOfWeekCondition(conditions) || ZunaConditionUtility.HasDailyChallengeCondition(conditions));
+        missionButton.Owner.Active = !revival;
+        dropButton.Owner.Active = timed && !revival;
+        exchangeButton.Owner.Active = howtoButton.Owner.Active = storyButton.Owner.Active = revival;
+        // The mission screen and a revival's exchange and stories are other displays, locked while they are not reachable.
+        Reachable(missionButton, HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.MISSION));
+        Reachable(exchangeButton, OnTapExchange != null);
+        Reachable(howtoButton, OnTapHowto != null);
+        Reachable(storyButton, OnTapStory != null);
+    }
+
+    static void Reachable(ZunaButtonBase button, bool open)
+    {
+        button.enabledCollider = open;
+        if (button.widget is { } face)
             face.Alpha = open ? 1 : 0.5f;
     }
 }

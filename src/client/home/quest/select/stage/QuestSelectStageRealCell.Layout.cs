@@ -34,11 +34,11 @@ public sealed partial class QuestSelectStageRealCell
         view.clearTag = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
         view.rewardBase = Box(78, 78, "Reward");
         view.rewardLabel = Text(TextStyle.Footnote, Localize.Get("home.quest_stage.first_reward"), 110, align: TextAlign.Centre, name: "RewardCaption");
-        view.lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 66, 30, out view.lockedLabel);
+        view.lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 66, 30);
         row.Holding(well.At(-Width / 2f + 66, 0), view.nameLabel.At(left, 22), view.costIcon.At(left + 12, -20), view.costLabel.At(left + 30, -20),
             view.detailLabel.At(left + 96, -20), view.keyLabel.At(left, -46),
             view.rewardBase.At(Width / 2f - 62, 12), view.rewardLabel.At(Width / 2f - 62, -46),
-            view.newTag.At(-Width / 2f + 40, Height / 2f - 8), view.clearTag.At(-Width / 2f + 40, Height / 2f - 8), view.lockedScreen);
+            view.newTag.At(-Width / 2f + 40, Height / 2f - 8), view.clearTag.At(-Width / 2f + 40, Height / 2f - 8), view.lockedScreen.Owner.Get<Widget>()!);
         return root.Holding(row).Owner;
     }
 }

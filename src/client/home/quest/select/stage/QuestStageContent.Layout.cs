@@ -5,9 +5,9 @@ namespace Home.Quest;
 
 public sealed partial class QuestStageContent
 {
-    const int HeaderWidth = Places.RowWidth, HeaderHeight = 112;
+    const int HeaderWidth = Places.RowWidth, HeaderHeight = 92;
 
-    /// <summary>The area's painting as a strip with its name and sub-title, the list's rules, and the missions button on the back button's line.</summary>
+    /// <summary>The area's painting as a strip with its name and sub-title, the list's rules, the footer's buttons on the back button's line and the hidden difficulty row.</summary>
     internal static QuestStageContent Build(QuestSelectDisplay display, Widget screen)
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "StagePanel");
@@ -16,11 +16,26 @@ public sealed partial class QuestStageContent
         var name = Text(TextStyle.Title, "", HeaderWidth - 60, name: "AreaName").Pivoted(Pivot.Left);
         name.Fit = TextFit.Shrink;
         var sub = Text(TextStyle.Small, "", HeaderWidth - 80, name: "AreaSubTitle").Pivoted(Pivot.Left);
-        var subBase = Image(SpriteNames.Veil, HeaderWidth - 40, 32, "AreaSubTitleBase").Holding(sub.At(-HeaderWidth / 2f + 50, 0));
-        header.Holding(name.At(-HeaderWidth / 2f + 24, 18), subBase.At(0, -26));
-        var mission = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.quest_stage.mission"), icon: "mission", width: 190, name: "MissionButton");
-        var footer = mission.Owner.Add<QuestSelectStageFooter>();
-        footer.missionButton = mission.Owner.Add<ZunaButtonBase>();
+        var subBase = Image(SpriteNames.Veil, HeaderWidth - 40, 30, "AreaSubTitleBase").Pivoted(Pivot.Left);
+        header.Holding(name.At(-HeaderWidth / 2f + 24, 16), subBase.Holding(sub.At(25, 0)).At(-HeaderWidth / 2f + 16, -22));
+        ZunaButtonBase FooterButton(string key, string icon, string name, int width = 190, ButtonStyle style = ButtonStyle.Secondary)
+        {
+            var face = Button(style, ButtonSize.Normal, Localize.Get(key), icon: icon, width: width, name: name);
+            return face.Owner.Add<ZunaButtonBase>();
+        }
+        var footerRoot = Box(400, 72, "Footer");
+        var footer = footerRoot.Owner.Attach(new QuestSelectStageFooter
+        {
+            missionButton = FooterButton("home.quest_stage.mission", "mission", "MissionButton"),
+            dropButton = FooterButton("home.quest_stage.drop", "chest", "DropButton"),
+            exchangeButton = FooterButton("home.quest_stage.exchange", "shop", "ExchangeButton", 150),
+            howtoButton = FooterButton("home.quest_stage.howto", "help", "HowtoButton", 150, ButtonStyle.Utility),
+            storyButton = FooterButton("home.quest_stage.event_story", "story", "StoryButton", 150),
+        });
+        // Missions at the right end of the back button's line with the drops beside it; a revival's three buttons share the line.
+        footerRoot.Holding(footer.missionButton.widget!.At(95, 0), footer.dropButton.widget!.At(-105, 0),
+            footer.howtoButton.widget!.At(-225, 0), footer.exchangeButton.widget!.At(-65, 0), footer.storyButton.widget!.At(95, 0));
+        var switcherHost = Box(HeaderWidth, 52, "DifficultySwitcherHost");
         var content = new QuestStageContent
         {
             topLine = Divider(Places.RowWidth).Named("TopLine"),
@@ -30,10 +45,12 @@ public sealed partial class QuestStageContent
             areaName = name,
             areaSubTitle = sub,
             areaSubTitleBase = subBase,
+            difficultySwitcher = QuestStageDifficultySwitcher.Build(switcherHost),
         };
         float top = Places.ScreenHeight / 2f;
-        root.Holding(header.At(0, top - 146 - HeaderHeight / 2f - 6), content.topLine.At(0, top - TopMargin + 8),
-            content.bottomLine.At(0, -top + BottomMargin - 8), mission.At(290 - 95, QuestSelectDisplay.ActionY));
+        root.Holding(header.At(0, top - 146 - HeaderHeight / 2f - 6), content.topLine.At(0, top - TopMargin + 4),
+            content.bottomLine.At(0, -top + BottomMargin - 8), footerRoot.At(100, QuestSelectDisplay.ActionY),
+            switcherHost.At(0, top - TopMargin + 40));
         screen.Holding(root);
         return QuestSelectDisplay.Attach(display, root, content);
     }

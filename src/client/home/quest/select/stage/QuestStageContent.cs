@@ -21,6 +21,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     [Filled] public Label areaName = null!;
     [Filled] public Label areaSubTitle = null!;
     [Filled] public Widget areaSubTitleBase = null!;
+    [Filled] public QuestStageDifficultySwitcher difficultySwitcher = null!;
 
     List<ListVirtualCellBase> virtualStages = [];
     float cellAnimInterval;
@@ -28,6 +29,8 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     readonly List<StageInfo> hardStages = [];
     readonly List<StageInfo> hellStages = [];
     Difficulty currentDifficulty;
+    Dictionary<Difficulty, List<QuestStageDropInfo>> dropRewards = [];
+    QuestStageDropWindow? dropWindow;
     bool isCanTap;
 
     public override SelectState selectState => SelectState.STAGE;
@@ -36,9 +39,17 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
 
     public IReadOnlyList<ListVirtualCellBase> listedStages => virtualStages;
 
+    public Difficulty shownDifficulty => currentDifficulty;
+
+    public QuestStageDropWindow? openDropWindow => dropWindow;
+
     public void SetBusy(bool value) => busy = value;
 
-    protected override void OnCreated() => footerButtonController.OnTapMission = () => questSelectDisplay.SelectMission();
+    protected override void OnCreated()
+    {
+        footerButtonController.OnTapMission = () => questSelectDisplay.SelectMission();
+        footerButtonController.OnTapDrop = OnTapDrop;
+    }
 
     /// <summary>The area's stages of each difficulty that is open; none while the area is outside its terms.</summary>
     public void SetupStageInfo()
@@ -67,22 +78,28 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         panel.Alpha = 0;
         cellAnimInterval = ENTRY_CELL_DELAY;
         currentDifficulty = Difficulty.NORMAL;
+        dropRewards = [];
         SetupStageInfo();
+        // Set up with no area detail the row stays hidden: the list is always the normal stages.
+        difficultySwitcher.Setup(null);
         new ListAreaSizeChanger(TopMargin, BottomMargin).ApplyTo(listArea);
         yield return StartRoutine(SetStageList(normalStages));
         yield return StartRoutine(SetupAreaModule());
         footerButtonController.SetButtonPositions(questSelectDisplay.selectedData.areaId);
     }
 
-    // The list lies between the area header and the footer's buttons, in units from the screen's top and bottom edges.
-    internal const int TopMargin = 318;
-    internal const int BottomMargin = 236;
+    // The list lies between the area header and the footer's buttons, in units from the screen's top and bottom edges: tall enough
+    // for the five stages of a chapter, so that none of them is cut off.
+    internal const int TopMargin = 250;
+    internal const int BottomMargin = 228;
 
     IEnumerator SetupAreaModule()
     {
         var area = ZunaDataManager.GetMaster().GetAreaInfo(questSelectDisplay.selectedData.areaId);
         areaName.Text = area?.name ?? "";
         areaSubTitle.Text = area?.subTitle ?? "";
+        // The plate behind the sub-title reaches 25 units past its words on either side.
+        areaSubTitleBase.Width = (int)MathF.Round(Math.Min(areaSubTitle.Width, areaSubTitle.TextSize.X)) + 50;
         areaBackground.LoadAsset(area?.background, _ => areaBackground.texture.UvRect = AREA_BG_RECT);
         while (areaBackground.isLoading)
             yield return null;
@@ -112,6 +129,67 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         hardStages.Clear();
         hellStages.Clear();
         isCanTap = false;
+        if (dropWindow != null)
+            dropWindow.Close();
+        dropWindow = null;
+    }
+
+    /// <summary>Shows another difficulty's stages; false while the list is busy or that difficulty is already on show.</summary>
+    public bool ChangeDifficulty(Difficulty difficulty)
+    {
+        if (busy || difficulty == currentDifficulty)
+            return false;
+        busy = true;
+        listArea.ScrollEnable = false;
+        currentDifficulty = difficulty;
+        var sequence = ZunaCommonAnimation.CommonTransition.FadeSlideOut(GetCellWidgets());
+        if (cellAnimInterval > 0)
+            sequence.FirstWait(cellAnimInterval);
+        sequence.ThenCall(() => StartRoutine(SetStageList(difficulty switch
+        {
+            Difficulty.HARD => hardStages,
+            Difficulty.HELL => hellStages,
+            _ => normalStages,
+        })));
+        sequence.Play();
+        return true;
+    }
+
+    /// <summary>The drops of the list on show, read once a visit for each difficulty.</summary>
+    public void OnTapDrop()
+    {
+        if (dropRewards.TryGetValue(currentDifficulty, out var drops))
+            ShowQuestStageDrop(drops);
+        else
+            StartRoutine(GetQuestStageDrop());
+    }
+
+    IEnumerator GetQuestStageDrop()
+    {
+        var difficulty = currentDifficulty;
+        var stages = difficulty switch { Difficulty.HARD => hardStages, Difficulty.HELL => hellStages, _ => normalStages };
+        List<string> ids = [.. stages.Where(stage => stage.mode.type == StageMode.QUEST).Select(stage => stage.stageId)];
+        var read = new QuestGetDropRewardConnection(ids, null);
+        yield return read;
+        // A failed read has told the player through the connection; nothing is stored and no window opens.
+        if (!read.IsSuccess)
+            yield break;
+        dropRewards[difficulty] = [.. (read._ResponseDto?.list ?? []).Select(entry => new QuestStageDropInfo(entry))];
+        ShowQuestStageDrop(dropRewards[difficulty]);
+    }
+
+    public void ShowQuestStageDrop(List<QuestStageDropInfo> dropList)
+    {
+        var window = dropWindow = QuestStageDropWindow.Create(Owner, dropList);
+        var area = ZunaDataManager.GetMaster().GetAreaInfo(questSelectDisplay.selectedData.areaId);
+        window.SetTitle<QuestStageDropWindow>(Localize.Get("home.quest.popup.drop.title", area?.subTitle ?? ""))
+            .AddButton<QuestStageDropWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, () =>
+            {
+                listArea.ScrollEnable = true;
+                window.Close();
+            });
+        listArea.ScrollEnable = false;
+        window.Open();
     }
 
     public int SetStageCells(IReadOnlyList<StageInfo> stageinfos)
