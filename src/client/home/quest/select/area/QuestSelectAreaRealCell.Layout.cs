@@ -30,7 +30,8 @@ public sealed partial class QuestSelectAreaRealCell
         float left = -Width / 2f + PictureWidth + 34;
         box.mainLabel = Text(TextStyle.RowName, "", (int)TextWidth, name: "Name").Pivoted(Pivot.Left);
         box.mainLabel.Fit = TextFit.Shrink;
-        box.leftLabel = Text(TextStyle.Note, "", (int)TextWidth - 24, name: "SubTitle").Pivoted(Pivot.Left);
+        // The sub-title reads in light letters on a strip of night, as it does over the area's picture in the stage list.
+        box.leftLabel = Text(TextStyle.Outlined(16), "", (int)TextWidth - 24, name: "SubTitle").Pivoted(Pivot.Left);
         box.leftBase = Image(SpriteNames.Veil, 120, 26, "SubTitleBase").Pivoted(Pivot.Left);
         box.bottomCenterLabel = Text(TextStyle.Note, "", (int)TextWidth, lines: 2, name: "EventText").Pivoted(Pivot.Left);
         box.bottomLeftLabel = Text(TextStyle.Footnote, "", (int)TextWidth, name: "BottomLeft").Pivoted(Pivot.Left);
@@ -63,7 +64,7 @@ public sealed partial class QuestSelectAreaRealCell
     /// <summary>The darkened veil of a closed row: the padlock over the row's picture, and the reason on a plate in the lower half.</summary>
     internal static ListCellLockedScreen LockVeil(int width, int height, float padlockX, float reasonX)
     {
-        var reason = Text(TextStyle.Name, "", 360, lines: 2, align: TextAlign.Centre, name: "Reason");
+        var reason = Text(TextStyle.Name, "", 300, align: TextAlign.Centre, name: "Reason");
         reason.Fit = TextFit.Shrink;
         var plate = Image(SpriteNames.Veil, 360, 44, "ReasonBase");
         var padlock = Icon("lock", IconSize.XL);
