@@ -96,7 +96,8 @@ public sealed class QuestBattleTests
             content =>
             {
                 Edit(content, "master/area.json", ("\"area_id\": \"road\",", "\"area_id\": \"road\", \"key_item_id\": \"lamp-key\","),
-                    ("\"conditions\": {\"stage_cleared\": [{\"stage_id\": \"road-2\"}]}", "\"conditions\": {\"time\": [{\"type\": \"now\", \"start\": 0, \"end\": 1}]}"));
+                    ("\"conditions\": {\"stage_cleared\": [{\"stage_id\": \"road-1\"}], \"day_of_week\": [{\"day_of_week\": [0, 1, 2, 3, 4, 5, 6]}]}",
+                        "\"conditions\": {\"time\": [{\"type\": \"now\", \"start\": 0, \"end\": 1}]}"));
                 Edit(content, "master/stage.json", ("\"exp\": 40,", "\"exp\": 40, \"key_item_quantity\": 2,"));
             },
             async host =>
@@ -116,7 +117,7 @@ public sealed class QuestBattleTests
                 await game.Batch(("questEnd", End(start["token"]!.GetValue<string>(), [["1-1"]]), 0));
                 Assert.Equal(3, await Keys());
 
-                // The shard fields' term is over: the start says so, though the player could not have opened them yet.
+                // The shard fields' term is over: the start says so.
                 var ended = await game.TryBatch(null, ("questStart", Start.Replace("road-1", "daily-1"), 0));
                 Assert.Equal("condition.time.after_end", ended.Code);
                 Assert.Equal(3, await Keys());
