@@ -16,6 +16,7 @@ public sealed partial class BattleUIMainPanel : ComponentExtend
     [Filled] public BattleUISelectedSkillInfoPanel _selectedSkillInfoPanel = null!;
     [Filled] public BattleUIMainPanelAnimation _uiAnimation = null!;
     [Filled] public ZunaButtonBase _targetBackButton = null!;
+    [Filled] public BattleUICharaTexturePanel _characterTexturePanel = null!;
 
     Widget? _container;
     MainPanelMode _currentPanelMode = MainPanelMode.NONE;
@@ -85,6 +86,8 @@ public sealed partial class BattleUIMainPanel : ComponentExtend
     public Routine PlayAlly(BattleCharacterInfo character)
     {
         CurrentPanelMode = MainPanelMode.SKILL;
+        _characterTexturePanel.SetTexture(character);
+        _characterTexturePanel.SetVisibility(true);
         return StartRoutine(_PlayAlly(character));
     }
 
@@ -96,7 +99,12 @@ public sealed partial class BattleUIMainPanel : ComponentExtend
         ShowHeader();
     }
 
-    public Routine PlayEnemy(BattleCharacterInfo character, int skillIndex) => StartRoutine(_PlayEnemy(character, skillIndex));
+    public Routine PlayEnemy(BattleCharacterInfo character, int skillIndex)
+    {
+        _characterTexturePanel.SetTexture(character);
+        _characterTexturePanel.SetVisibility(true);
+        return StartRoutine(_PlayEnemy(character, skillIndex));
+    }
 
     IEnumerator _PlayEnemy(BattleCharacterInfo character, int skillIndex)
     {

@@ -21,6 +21,7 @@ public sealed class BattleUIMainPanelAnimation : Component
     [Filled] public BattleUISelectedSkillInfoPanel _selectedSkillInfo = null!;
     [Filled] public Widget _footerLine = null!;
     [Filled] public BattleUITurnCutin _turnCutin = null!;
+    [Filled] public BattleUICharaTexturePanel _characterTexturePanel = null!;
 
     bool _cutinReady;
 
@@ -34,9 +35,6 @@ public sealed class BattleUIMainPanelAnimation : Component
         _cutinReady = true;
         _turnCutin.Initialize();
     }
-
-    /// <summary>Where the face stands on the band: at its left end; an enemy's band is turned round, so its face is at the right.</summary>
-    static readonly Vector3 _FACE_POSITION = new(-190, 0, 0);
 
     /// <summary>The panel comes up for an ally: the background first, then the skill row and the line under it.</summary>
     public IEnumerator ShowAllyTurn(BattleCharacterInfo character)
@@ -53,9 +51,12 @@ public sealed class BattleUIMainPanelAnimation : Component
         Tween.To(() => _skillGroup.alpha, value => _skillGroup.alpha = value, 1f, SKILL_DULATION).Eased(Ease.Linear).Delayed(SKILL_DELAY).For(_skillGroup);
         var line = _footerLine.TweenAlpha(1, SKILL_DULATION).Eased(Ease.Linear).Delayed(SKILL_DELAY);
         PrepareCutin();
+        var face = _characterTexturePanel.AllyTexture;
+        face.SetVisibility(false);
         _turnCutin.ApplyCyber2D(character);
-        yield return StartRoutine(_turnCutin.Play(character, character.characterFaceId, _FACE_POSITION));
+        yield return StartRoutine(_turnCutin.Play(character, character.characterFaceId, face.Placement.LocalPosition));
         _turnCutin.Hide();
+        face.SetVisibility(true);
         yield return background;
         yield return line;
     }
@@ -72,9 +73,14 @@ public sealed class BattleUIMainPanelAnimation : Component
         _bg.TweenAlpha(1, 4f / _SAMPLS).Eased(Ease.Linear);
         Tween.Sequence().ThenWait(15f / _SAMPLS).Then(Tween.To(() => _bg.Alpha, value => _bg.Alpha = value, 0f, 4f / _SAMPLS).Eased(Ease.Linear));
         PrepareCutin();
+        // The enemy's band is turned round, so its face lies at the mirrored place.
+        var face = _characterTexturePanel.EnemyTexture;
+        var position = face.Placement.LocalPosition;
+        face.SetVisibility(false);
         _turnCutin.ApplyCyber2D(character);
-        yield return StartRoutine(_turnCutin.Play(character.GetSkillName(skillIndex), character.isUser, character.characterFaceId, _FACE_POSITION));
+        yield return StartRoutine(_turnCutin.Play(character.GetSkillName(skillIndex), character.isUser, character.characterFaceId, position with { X = -position.X }));
         _turnCutin.Hide();
+        face.SetVisibility(true);
     }
 
     /// <summary>From the targets back to the skills; a swap the other way that still runs is finished first.</summary>
@@ -128,5 +134,6 @@ public sealed class BattleUIMainPanelAnimation : Component
         _targetGroup.Owner.Active = false;
         _targetGroupMoveAnchor.LocalPosition = Vector3.Zero;
         _selectedSkillInfo.HideImmediate();
+        _characterTexturePanel.AllyTexture.SetVisibility(true);
     }
 }
