@@ -84,13 +84,14 @@ public sealed class WaveLoopTests
 
     /// <summary>
     /// The battle models are not delivered in tests: each is reported, and the battle goes on without it. The test characters carry no
-    /// pictures either, so each wave's loading of them reports the empty names.
+    /// pictures either, so each wave's loading of them reports the empty names; and with no interface a big boss's break has nowhere to
+    /// show its flash.
     /// </summary>
     static void ClaimMissingModels(BattleWorld world)
     {
         var errors = world.Engine.TakeErrors();
         Assert.True(errors.All(error => error.Contains("Battle model of") || error.Contains("update model failed")
-            || error.StartsWith("string.IsNullOrEmpty () || string.IsNullOrEmpty ()", StringComparison.Ordinal)),
+            || error.StartsWith("string.IsNullOrEmpty () || string.IsNullOrEmpty ()", StringComparison.Ordinal) || error == "_breakSpine == null"),
             string.Join("\n", errors.Select(error => error.Split('\n')[0]).Distinct()));
     }
 
