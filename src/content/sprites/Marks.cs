@@ -97,6 +97,8 @@ static class Marks
 
         yield return ChargeFrame(N.ChargeFrame, Palette.Brass);
         yield return ChargeFrame(N.BigBossChargeFrame, Palette.White);
+        yield return HpStock(N.HpStockOn, true);
+        yield return HpStock(N.HpStockOff, false);
         yield return SpritePainter.Whole(N.ChargeFill, 30, 30, (c, r) => c.Fill(Circle(15, 15, 12.5f), Palette.Ink.Fade(.72f)), bleed: 2);
         yield return SpritePainter.Whole(N.TurnRing, 64, 64, (c, r) =>
         {
@@ -104,6 +106,16 @@ static class Marks
             c.Stroke(Circle(32, 32, 29.5f), Palette.Brass, 2.6f);
         }, bleed: 4);
     }
+
+    /// <summary>A big boss's stock of health: a lit red heart-shaped gem, or its dark socket once broken.</summary>
+    static SpriteArt HpStock(string name, bool lit) => SpritePainter.Whole(name, 24, 24, (c, r) =>
+    {
+        c.Fill(Diamond(12, 12, 10, 11), Palette.Ink);
+        c.Fill(Diamond(12, 12, 8, 9), lit ? Palette.Rose : Palette.Ink.Fade(.6f));
+        if (lit)
+            c.Fill(Diamond(10, 9, 3, 3), Palette.White.Fade(.7f));
+        c.Stroke(Diamond(12, 12, 9, 10), lit ? Palette.Brass : Palette.Disabled, 1.4f);
+    }, bleed: 2);
 
     /// <summary>The round badge of a charge skill: a lantern-lit disc in a ring, a boss's ring plain white to take its colour.</summary>
     static SpriteArt ChargeFrame(string name, Color ring) => SpritePainter.Whole(name, 30, 30, (c, r) =>

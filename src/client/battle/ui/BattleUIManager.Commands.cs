@@ -164,9 +164,13 @@ public sealed partial class BattleUIManager
         UpdateAllState();
     }
 
+    /// <summary>A big boss's turn step: the statuses are refreshed, and the boss's own status counts its stocks and down turns.</summary>
     public IEnumerator StepBigBoss(BattleCharacterInfo boss)
     {
         UpdateAllState();
-        yield return Wait.Seconds(0.5f);
+        if (_characterPanel.GetUICharacter(boss.index) is BattleUIBigBoss widget)
+            yield return widget.OnStepBigBossTurn();
+        else
+            yield return Wait.Seconds(0.5f);
     }
 }

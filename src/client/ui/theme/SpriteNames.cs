@@ -78,6 +78,8 @@ public static class SpriteNames
     public const string LimitBreakMarkOn = "ico_limitbreak_num_active";
     public const string LimitBreakMarkOff = "ico_limitbreak_num_inactive";
     public const string BigBossChargeFrame = "ico_sp_count_bigboss";
+    public const string HpStockOn = "ico_hp_turn_active";
+    public const string HpStockOff = "ico_hp_turn_inactive";
     public const string ChargeFill = "ico_sp_count_fill";
     public const string TurnRing = "frame_turn_icon";
     public const string TabOuterOn = "btn_sub_tab_active_outer";

@@ -7,6 +7,7 @@ public sealed partial class BattleUICharacterPanel
 {
     public const int WIDGET_WIDTH = 156;
     public const int GAUGE_WIDTH = 118;
+    const int BIG_BOSS_Y = 360;
 
     /// <summary>The layer over the field: the ordinary statuses, the big bosses' above them, and the two dormant templates.</summary>
     internal static BattleUICharacterPanel Build(BattleUIDamage damagePopup)
@@ -17,15 +18,18 @@ public sealed partial class BattleUICharacterPanel
         layer.Alpha = 0;
         panel._characterGroup = Box(10, 10, "CharacterGroup");
         panel._bigBossUIRoot = Box(10, 10, "BigBossRoot");
-        var widget = CharacterWidget();
+        var widget = CharacterWidget<BattleUICharacter>();
         widget.Owner.Active = false;
         panel._characterPrefab = widget;
+        var bigBoss = BigBossWidget();
+        bigBoss.Owner.Active = false;
+        panel._bigBossPrefab = bigBoss;
         var damages = Box(200, 10, "DamageContainer");
         var container = panel._damagePrefab = damages.Owner.Add<BattleUIDamageContainer>();
         container._damagePrefab = damagePopup;
         damages.Holding(damagePopup.Owner.Get<Widget>()!);
         damages.Owner.Active = false;
-        layer.Holding(panel._characterGroup, panel._bigBossUIRoot, widget.widget, damages);
+        layer.Holding(panel._characterGroup, panel._bigBossUIRoot.At(0, BIG_BOSS_Y), widget.widget, bigBoss.widget, damages);
         return panel;
     }
 
@@ -33,10 +37,10 @@ public sealed partial class BattleUICharacterPanel
     /// One status: the attribute's moon with the level and an enemy's letter beside it, the health bar under them, the charge
     /// badge at the bar's right end, the buffs below, and the blinking mark of a strong match that sits on the model's middle.
     /// </summary>
-    static BattleUICharacter CharacterWidget()
+    static T CharacterWidget<T>(string name = "CharacterWidget") where T : BattleUICharacter, new()
     {
-        var box = Box(WIDGET_WIDTH, 48, "CharacterWidget");
-        var widget = box.Owner.Add<BattleUICharacter>();
+        var box = Box(WIDGET_WIDTH, 48, name);
+        var widget = box.Owner.Add<T>();
         widget._attributeSprite = Image(SpriteNames.Attribute(GameEnum.Attribute.RED, small: true), 28, 28, "Attribute");
         widget._distLabel = Text(TextStyle.Name with { Size = 20, Color = Palette.BrassLight }, "A", name: "Dist");
         widget._lvLabel = Text(TextStyle.Small, "Lv.1", width: 80, name: "Level");
@@ -61,7 +65,61 @@ public sealed partial class BattleUICharacterPanel
         buffs.Holding(icon.Owner.Get<Widget>()!);
         return box.Holding(markHolder,
             widget._attributeSprite.At(-64, 10), widget._distLabel.AtLeft(-48, 11), widget._lvLabel.AtLeft(-30, 10),
-            track.AtLeft(-50, -10), charge.Root.At(66, 6), buffs.AtLeft(-50, -30)).Owner.Get<BattleUICharacter>()!;
+            track.AtLeft(-50, -10), charge.Root.At(66, 6), buffs.AtLeft(-50, -30)).Owner.Get<T>()!;
+    }
+
+    /// <summary>
+    /// The big boss's status over the top of the field: the usual status with the boss's face at its left, the stocks of health in a
+    /// row above the bar, the charge skills under it with their arrow and badge, and the down gauge with its light below them.
+    /// </summary>
+    internal static BattleUIBigBoss BigBossWidget()
+    {
+        var boss = CharacterWidget<BattleUIBigBoss>("BigBossWidget");
+        var box = boss.widget;
+        var face = Make("FaceIcon", new Picture { Width = 44, Height = 44 });
+        boss._faceIconTexture = face.Owner.Attach(new TextureAssetLoader());
+
+        var steps = Box(GAUGE_WIDTH, 16, "ModeStep");
+        var stepGrid = steps.Owner.Add<ZunaUIGrid>();
+        stepGrid.Axis = Axis.Horizontal;
+        stepGrid.CellWidth = 16;
+        var modeStep = boss._bossModeStep = steps.Owner.Add<BattleUIBigBossModeStep>();
+        modeStep._root = stepGrid;
+        var step = modeStep._stepPrefab = Image(BattleUIBigBossModeStep.ACTIVE_STEP_SPRITE, 14, 14, "Step");
+        step.Owner.Active = false;
+        steps.Holding(step);
+
+        var skills = Box((int)BattleUIBigBossSkillContainer.SKILL_CONTAINER_WIDTH + 60, 50, "SkillContainer");
+        var container = boss._bigBossSkillContainer = skills.Owner.Add<BattleUIBigBossSkillContainer>();
+        var skillRow = Box((int)BattleUIBigBossSkillContainer.SKILL_CONTAINER_WIDTH, 44, "SkillParent");
+        var skillGrid = container._skillParent = skillRow.Owner.Add<ZunaUIGrid>();
+        skillGrid.Axis = Axis.Horizontal;
+        var button = container._skillIPrefab = BattleUIMainPanel.SkillButtonTemplate();
+        button.Owner.Active = false;
+        var arrows = Box(30, 30, "ChargeArrow");
+        container._chargeArrowParent = arrows.Owner;
+        for (int i = 0; i < 2; i++)
+        {
+            var arrow = Image(SpriteNames.ChangeArrow, 14, 12, $"Arrow{i}");
+            container._chargeArrows.Add(arrow);
+            arrows.Holding(arrow.At(-10 + i * 10, 0));
+        }
+        arrows.Owner.Active = false;
+        var charge = container._chargeGauge = ChargeGauge(22);
+        skills.Holding(skillRow.At(0, 0), button.Owner.Get<Widget>()!, arrows, charge.Root);
+
+        var down = Box(GAUGE_WIDTH + 20, 24, "DownModeGauge");
+        var gauge = boss._bigBossDownModeGauge = down.Owner.Add<BattleUIDownModeGauge>();
+        var root = gauge._gaugeRoot = Box(GAUGE_WIDTH + 20, 24, "GaugeRoot");
+        gauge._light = Image(SpriteNames.Glow, GAUGE_WIDTH + 40, 40, "Light");
+        gauge._gauge = Image(SpriteNames.GaugeFill(GaugeStyle.Change), GAUGE_WIDTH, 9, "Gauge");
+        gauge._gauge.FillWay = FillWay.Rightwards;
+        root.Holding(gauge._light, Image(SpriteNames.NightWell, GAUGE_WIDTH + 6, 14, "Track"), gauge._gauge);
+        down.Holding(root);
+        down.Owner.Active = false;
+
+        box.Holding(face.At(-100, 0), steps.AtLeft(-50, 26), skills.At(16, -58), down.At(0, -58));
+        return boss;
     }
 
     /// <summary>A charge skill's round badge: the turns still to charge over a dark fill of the part still to go.</summary>

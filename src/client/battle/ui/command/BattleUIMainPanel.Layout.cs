@@ -82,6 +82,9 @@ public sealed partial class BattleUIMainPanel
     }
 
     /// <summary>A skill's icon with, while it cools down, a dark cover, the share of the wait as a turning shade and the turns left.</summary>
+    /// <summary>A skill button as the command panel's rows hold them, also for the big boss's row of charge skills.</summary>
+    internal static BattleUISkillButton SkillButtonTemplate() => SkillButton();
+
     static BattleUISkillButton SkillButton()
     {
         var box = Box(BattleUISkillButton.THUMB_SIZE, BattleUISkillButton.THUMB_SIZE, "SkillButton");
