@@ -59,6 +59,8 @@ public sealed class HomeStartTests
         Assert.Equal(0, page["giftCount"]!["count"]!.GetValue<int>());
         Assert.Equal(0, page["supporterCheck"]!["gain_point"]!.GetValue<int>());
         Assert.NotNull(page["mypageBannerList"]!["list"]);
-        Assert.True(page["premiumgiftStatus"]!["is_hidden"]!.GetValue<bool>());
+        // A pass is on sale, and this player has bought none.
+        Assert.False(page["premiumgiftStatus"]!["is_hidden"]!.GetValue<bool>());
+        Assert.Equal(0, page["premiumgiftStatus"]!["gift_status"]!.GetValue<int>());
     }
 }

@@ -140,14 +140,6 @@ sealed class HomeStart
     public MypageBannerListResponseDto MypageBannerList(Call call, MypageBannerListRequest request) =>
         new() { list = call.Content.Server<MypageBannerListListResponseData>() };
 
-    /// <summary>Hidden while no premium gift is on offer.</summary>
-    [ApiMethod]
-    public PremiumgiftStatusResponseDto PremiumgiftStatus(Call call, PremiumgiftStatusRequest request) => new()
-    {
-        gift_status = PremiumGiftStatus.NOT_BUY,
-        is_hidden = !call.Content.Rows<PremiumGiftMasterResponseData>().Any(),
-    };
-
     static T Copy<T>(T row, Action<T> change)
     {
         var copy = WireJson.Reshape<T>(row!);

@@ -25,7 +25,7 @@ sealed class Profiles
     const int NameLimit = 12;
     const int MessageLimit = 60;
     const string BadWord = "bad_word";
-    const string NotSpecified = "user.not_specified";
+    public const string NotSpecified = "user.not_specified";
 
     [ApiMethod]
     public UserChangeNameResponseDto UserChangeName(Call call, UserChangeNameRequest request)

@@ -6,7 +6,7 @@ using Zuna.Api;
 namespace Lumivane.Server.Game;
 
 /// <summary>
-/// Refilling stamina and battle points, and buying card slots. An item adds its points over the maximum too; quartz adds one full
+/// Refilling stamina and battle points, and buying card slots. A stamina item adds its points over the maximum too, a battle-point item up to theirs; quartz adds one full
 /// stamina gauge over the maximum, fills the battle points up to theirs, and raises the card limit by the shop's step up to the
 /// box's ceiling. Each charges what it spends in the same batch, so a repeated request pays and refills once.
 /// </summary>
@@ -22,14 +22,22 @@ sealed class Recoveries
     {
         var item = call.Content.Rows<ItemMasterResponseData>().FirstOrDefault(row => row.item_id == request.item_id)
             ?? throw ApiRefusal.Parameter($"There is no item {request.item_id}.");
-        if (item.effect.category != ItemCategory.HEAL_STAMINA)
+        if (item.effect.category is not (ItemCategory.HEAL_STAMINA or ItemCategory.HEAL_BP))
             throw ApiRefusal.Parameter($"The item {item.item_id} cannot be used here.");
         if (request.quantity < 1 || (item.limit_per_use > 0 && request.quantity > item.limit_per_use))
             throw ApiRefusal.Parameter($"{request.quantity} is no number of {item.item_id} to use at once.");
+        var user = Base.Current(call);
+        if (item.effect.category == ItemCategory.HEAL_BP && user.bp.current >= user.bp.max)
+            throw new ApiRefusal(ApiRefusal.Invalid, "The battle points are full.");
         var cost = new ConsumptionDto { item = [new() { item_id = item.item_id, quantity = request.quantity }] };
         Charges.Charge(call, cost);
-        var user = Base.Current(call);
-        user.stamina.current = Amounts.Add(user.stamina.current, (long)item.effect.value * request.quantity);
+        long gain = (long)item.effect.value * request.quantity;
+        if (item.effect.category == ItemCategory.HEAL_BP)
+        {
+            user.bp.current = (int)Math.Min((long)user.bp.current + gain, user.bp.max);
+            return new ItemUseResponseDto { bp = WireJson.Reshape<ItemUseBpResponseData>(user.bp), consumptions = cost };
+        }
+        user.stamina.current = Amounts.Add(user.stamina.current, gain);
         return new ItemUseResponseDto { stamina = WireJson.Reshape<ItemUseStaminaResponseData>(user.stamina), consumptions = cost };
     }
 
