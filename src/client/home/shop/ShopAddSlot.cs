@@ -8,28 +8,12 @@ using Network;
 /// server's expansion and a completion popup. At the box's ceiling the window only says that no more is possible. The opener hears
 /// once, when the flow closes its popups, how it ended.
 /// </summary>
-public sealed class ShopAddSlot : ComponentExtend
+public sealed class ShopAddSlot : ShopFlow
 {
-    public enum ResultState
-    {
-        ERROR = 0,
-        CANCEL = 1,
-        SUCCESS = 2,
-    }
-
     AddSlotWindow? _addSlotPopup;
     ZunaCommonWindowBase? _resultPopup;
-    SceneObject _parent = null!;
-    ResultState _resultState = ResultState.CANCEL;
 
-    public Action<ResultState>? OnCloseWindow { get; set; }
-
-    public void OpenWindow(SceneObject parent)
-    {
-        _parent = parent;
-        _resultState = ResultState.CANCEL;
-        StartRoutine(_Setup());
-    }
+    public void OpenWindow(SceneObject parent) => Begin(parent, _Setup());
 
     /// <summary>The limit after one step from <paramref name="before"/>, never past the ceiling.</summary>
     public static int SlotsAfter(int before, int step, int ceiling) => (int)Math.Min((long)before + step, Math.Max(ceiling, before));
@@ -48,6 +32,7 @@ public sealed class ShopAddSlot : ComponentExtend
         _addSlotPopup = AddSlotWindow.Create(_parent);
         _addSlotPopup.OnExecute = _OnExpandExec;
         _addSlotPopup.OnCancel = _CloseAllWindow;
+        _addSlotPopup.OnBuyQuartz = () => _CreateQurtzWindow(_CloseAllWindow);
         _addSlotPopup.SetContent(shop.price, before, after, balance, balance - shop.price).Open();
     }
 
@@ -63,7 +48,7 @@ public sealed class ShopAddSlot : ComponentExtend
     {
         if (ZunaDataManager.GetMaster().GetShopInfo(ShopType.EXPAND_SLOT) is not { } shop)
         {
-            _resultState = ResultState.ERROR;
+            _resultState = ShopBuyQuartz.ResultState.ERROR;
             _CloseAllWindow();
             yield break;
         }
@@ -71,7 +56,7 @@ public sealed class ShopAddSlot : ComponentExtend
         yield return connection;
         if (connection.IsSuccess && connection._ResponseDto is { } response)
         {
-            _resultState = ResultState.SUCCESS;
+            _resultState = ShopBuyQuartz.ResultState.SUCCESS;
             ZunaDataManager.Instance.UpdateShopResult(response);
             _resultPopup = ZunaCommonWindowBase.CreateCommonWindow(_parent)
                 .SetTitle<ZunaCommonWindowBase>(Localize.Get("shop.add_slot_complete.title"))
@@ -82,14 +67,14 @@ public sealed class ShopAddSlot : ComponentExtend
         }
         else
         {
-            _resultState = ResultState.ERROR;
+            _resultState = ShopBuyQuartz.ResultState.ERROR;
             _CloseAllWindow();
         }
     }
 
     void _CloseAllWindow()
     {
-        OnCloseWindow?.Invoke(_resultState);
+        Report();
         _addSlotPopup?.Close();
         _addSlotPopup = null;
         _resultPopup?.Close();
@@ -130,7 +115,6 @@ public sealed class AddSlotWindow : ZunaCommonWindowBase
         _executeBtn.playSEType = ZunaButtonBase.ButtonSEType.OK;
         if (shortage)
         {
-            // No quartz is sold here, so the cyan button stands for the purchase and stays off.
             _executeBtn.SetButtonColor(ZunaWindowButton.ButtonColor.CYAN);
             _executeBtn.Setup(baseSprite.Placement, ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, Localize.Get("gacha_error.button.title"),
                 () => OnBuyQuartz?.Invoke());

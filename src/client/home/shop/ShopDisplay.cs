@@ -34,13 +34,14 @@ public sealed partial class ShopDisplay : HomeDisplayBase
 
     ShopAddSlot _shopAddSlot = null!;
     ShopRecoverEnergy _shopRecover = null!;
+    ShopBuyQuartz _shopBuyQuartz = null!;
+    ShopPremiumGift _shopPremiumGift = null!;
     TweenSequence? _appearSeq;
     TweenSequence? _balloonSeq;
     int _balloonIndex;
 
-    /// <summary>The flows this build holds; the others are shown locked on the menu.</summary>
-    public static bool IsOpen(ShopViewType type) =>
-        type is ShopViewType.SHOP_CURE_NORMAL or ShopViewType.SHOP_CURE_ARENA or ShopViewType.SHOP_ADD_SLOT;
+    /// <summary>Whether a view has a flow; the menu shows none locked.</summary>
+    public static bool IsOpen(ShopViewType type) => type != ShopViewType.SHOP_MENU;
 
     protected override void OnStart()
     {
@@ -48,8 +49,13 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         RegisterScene(State.SHOP);
         _shopAddSlot = Owner.GetOrAdd<ShopAddSlot>();
         _shopRecover = Owner.GetOrAdd<ShopRecoverEnergy>();
-        _shopAddSlot.OnCloseWindow = state => OnFlowClosed(state != ShopAddSlot.ResultState.ERROR);
-        _shopRecover.OnCloseWindow = state => OnFlowClosed(state != ShopRecoverEnergy.ResultState.ERROR);
+        _shopBuyQuartz = Owner.GetOrAdd<ShopBuyQuartz>();
+        // The pass's flow lives on an object of its own: both are quartz purchases, and an object holds one of a kind.
+        _shopPremiumGift = new SceneObject("ShopPremiumGift", Placement) { Layer = Owner.Layer }.Add<ShopPremiumGift>();
+        _shopAddSlot.OnCloseWindow = _ => OnFlowClosed();
+        _shopRecover.OnCloseWindow = _ => OnFlowClosed();
+        _shopBuyQuartz.OnCloseWindow = _ => OnFlowClosed();
+        _shopPremiumGift.OnCloseWindow = _ => OnFlowClosed();
         foreach (var button in _buttons)
             button.OnClickButton = SwitchShop;
     }
@@ -101,14 +107,17 @@ public sealed partial class ShopDisplay : HomeDisplayBase
             case ShopViewType.SHOP_ADD_SLOT:
                 _shopAddSlot.OpenWindow(Owner);
                 break;
+            case ShopViewType.SHOP_BUY_QUARTZ:
+                _shopBuyQuartz.OpenWindow(Owner);
+                break;
+            case ShopViewType.SHOP_PREMIUM_GIFT:
+                _shopPremiumGift.OpenWindow(Owner);
+                break;
         }
     }
 
-    void OnFlowClosed(bool ok)
-    {
-        if (ok)
-            _SetButtonsActive(true);
-    }
+    // Whatever the flow reports, the menu and the footer work again.
+    void OnFlowClosed() => _SetButtonsActive(true);
 
     void _SetShowMenuAnimation()
     {

@@ -8,32 +8,19 @@ using Network;
 /// the server's refill and a completion popup. A full gauge gets a short notice instead; too little quartz offers no refill. The
 /// opener hears once, when the flow closes its popups, how it ended.
 /// </summary>
-public sealed class ShopRecoverEnergy : ComponentExtend
+public sealed class ShopRecoverEnergy : ShopFlow
 {
-    public enum ResultState
-    {
-        ERROR = 0,
-        CANCEL = 1,
-        SUCCESS = 2,
-    }
-
     RecoverWindow? _recoverPopup;
     ZunaCommonWindowBase? _resultPopup;
-    SceneObject _parent = null!;
-    ResultState _resultState = ResultState.CANCEL;
     ShopType _type = ShopType.RECOVER_STAMINA;
     int _price;
-
-    public Action<ResultState>? OnCloseWindow { get; set; }
 
     public static string TitleKey(ShopType type) => type == ShopType.RECOVER_ARENA ? "shop.recover_arena.title" : "shop.recover_energy.title";
 
     public void OpenWindow(SceneObject parent, ShopType type)
     {
-        _parent = parent;
-        _resultState = ResultState.CANCEL;
         _type = type;
-        StartRoutine(_Setup());
+        Begin(parent, _Setup());
     }
 
     IEnumerator _Setup()
@@ -63,7 +50,7 @@ public sealed class ShopRecoverEnergy : ComponentExtend
         _recoverPopup = RecoverWindow.Create(_parent, _type);
         _recoverPopup.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, _CloseAllWindow);
         if (afterBalance < 0)
-            _recoverPopup.AddShortageButton();
+            _recoverPopup.AddShortageButton(() => _CreateQurtzWindow(_CloseAllWindow));
         else
             _recoverPopup.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, _OnRecoverExec);
         _recoverPopup.SetParamEnergy(current, max).SetParamQuartz(balance, afterBalance).SetParamPrice(shop.price);
@@ -92,19 +79,19 @@ public sealed class ShopRecoverEnergy : ComponentExtend
         yield return connection;
         if (connection.IsSuccess)
         {
-            _resultState = ResultState.SUCCESS;
+            _resultState = ShopBuyQuartz.ResultState.SUCCESS;
             _resultPopup?.Open();
         }
         else
         {
-            _resultState = ResultState.ERROR;
+            _resultState = ShopBuyQuartz.ResultState.ERROR;
             _CloseAllWindow();
         }
     }
 
     void _CloseAllWindow()
     {
-        OnCloseWindow?.Invoke(_resultState);
+        Report();
         _recoverPopup?.Close();
         _recoverPopup = null;
         _resultPopup?.Close();
@@ -143,18 +130,14 @@ public sealed class RecoverWindow : ZunaCommonWindowBase
         SetContentsAnchor<RecoverWindow>(_content.Owner);
     }
 
-    /// <summary>
-    /// The cyan button that stands where the refill would, for a player whose quartz falls short. The game sells no quartz, so it
-    /// says so and stays off.
-    /// </summary>
-    public void AddShortageButton()
+    /// <summary>The cyan button that stands where the refill would, for a player whose quartz falls short: it leads to the purchase.</summary>
+    public void AddShortageButton(Action onClick)
     {
         var button = ZunaWindowButton.CreateWindowButton(baseSprite.Owner);
+        button.playSEType = ZunaButtonBase.ButtonSEType.OK;
         button.SetButtonColor(ZunaWindowButton.ButtonColor.CYAN);
-        button.Setup(baseSprite.Placement, ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, Localize.Get("gacha_error.button.title"), null);
-        button.SetActiveCollider(false);
-        if (button.widget is { } widget)
-            widget.Alpha = 0.3f;
+        button.Setup(baseSprite.Placement, ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, Localize.Get("gacha_error.button.title"), onClick);
+        AddWindowButton(button);
     }
 
     public RecoverWindow SetParamEnergy(int before, int after)

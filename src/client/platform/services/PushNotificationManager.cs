@@ -15,5 +15,8 @@ public sealed class PushNotificationManager : ComponentSingleton<PushNotificatio
 
     public void CancelAllLocalNotification(bool clearIosBadge) => RookBase.CancelAllLocalNotification(clearIosBadge);
 
+    /// <summary>Tells the install-attribution service of an event of the game.</summary>
+    public static void TrackEvent(string name) => Lumivane.Engine.Device.Attribution.TrackEvent(name);
+
     protected override void OnAwake() => Life.KeepAcrossScenes(Owner);
 }

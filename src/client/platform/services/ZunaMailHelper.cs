@@ -35,6 +35,11 @@ public static class ZunaMailHelper
         onMailResult.InvokeSafe(EngineMailPlugin.SendMailResultType.Sent);
     }
 
+    /// <summary>Releases the composer; the stand-in ends within its call, so nothing is held.</summary>
+    public static void DestoryMailer()
+    {
+    }
+
     public static IEngineMailSetting GetDefaultSetting() => new EngineDefaultMailSetting();
 
     /// <summary>The newest logs up to and including the first that passes the limit, oldest first, in one gzip stream.</summary>

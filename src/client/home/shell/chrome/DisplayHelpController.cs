@@ -64,6 +64,21 @@ public sealed partial class DisplayHelpController : ComponentExtend
 
     public void OnChangeDisplay(State state) => Setup(state);
 
+    protected override void OnCreated() => helpButton.onClick = OpenHelp;
+
+    /// <summary>The topic on show, over the display, whose input is off until the page closes.</summary>
+    void OpenHelp()
+    {
+        if (_currentPath.Length == 0)
+            return;
+        EnableDisplayAction?.Invoke(false);
+        var help = HelpWindow.OpenWindow(ScreenManager.GetUIRootObject() ?? Owner, HelpWindow.HelpCategory.DETAIL, _currentPath);
+        if (help == null)
+            EnableDisplayAction?.Invoke(true);
+        else
+            help.OnCloseWindow = () => EnableDisplayAction?.Invoke(true);
+    }
+
     public void Setup(State state)
     {
         if (!helpPaths.TryGetValue(state, out var path) || path.Length == 0)

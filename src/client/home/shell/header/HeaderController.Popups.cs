@@ -108,7 +108,12 @@ public sealed partial class HeaderController
     /// The premium-currency purchase flow belongs to the shop, which this build does not hold: the plus button is shown locked and
     /// a tap starts nothing.
     /// </summary>
-    public void CreateQurtzWindow() { }
+    /// <summary>The quartz purchase over the screen; the header's buttons are off until it closes.</summary>
+    public void CreateQurtzWindow()
+    {
+        SetEnableCollider(false);
+        ShopBuyQuartz.OpenOnce(Owner, ScreenManager.GetUIRootObject() ?? Owner, _ => SetEnableCollider(true));
+    }
 
     /// <summary>Cycles the balloon through the texts of the purchase bonuses that run now.</summary>
     public void LoadChargeBonus()

@@ -47,13 +47,11 @@ public sealed class HomeMenuWindow : ZunaCommonWindowBase
     }
 
     /// <summary>
-    /// Whether an entry leads anywhere in this build: a switch needs its display, and the help and contact popups are not held yet.
-    /// An entry that leads nowhere is shown locked.
+    /// Whether an entry leads anywhere in this build: a switch needs its display. An entry that leads nowhere is shown locked.
     /// </summary>
     public static bool IsOpen(MenuType type) => type switch
     {
-        MenuType.TITLE_BACK or MenuType.ANNOUNCE => true,
-        MenuType.HELP or MenuType.CONTACT => false,
+        MenuType.TITLE_BACK or MenuType.ANNOUNCE or MenuType.HELP or MenuType.CONTACT => true,
         _ => SwitchTargets.TryGetValue(type, out var state) && HomeDisplayMap.IsOpen(state),
     };
 
@@ -66,6 +64,10 @@ public sealed class HomeMenuWindow : ZunaCommonWindowBase
             ZunaErrorUtility.ReturnToTitleScene(null);
         else if (type == MenuType.ANNOUNCE)
             OpenNews();
+        else if (type == MenuType.HELP)
+            OpenHelp();
+        else if (type == MenuType.CONTACT)
+            OpenContact();
         else if (GameDefine.isCBT && type is MenuType.DATA_TAKEOVER or MenuType.INVITE_FRIEND)
             OpenBetaPopup();
         else if (SwitchTargets.TryGetValue(type, out var state))
@@ -79,6 +81,22 @@ public sealed class HomeMenuWindow : ZunaCommonWindowBase
         var news = InformationWindow.CreateInformationWindow(rootObject.Placement.Root.Owner, "");
         news.OnCloseWindow = OnCloseAction;
         OnCloseAction = null;
+    }
+
+    // The help and contact pages, like the news, give the display its input back when they close.
+    void OpenHelp()
+    {
+        if (HelpWindow.OpenWindow(rootObject.Placement.Root.Owner) is { } help)
+        {
+            help.OnCloseWindow = OnCloseAction;
+            OnCloseAction = null;
+        }
+    }
+
+    void OpenContact()
+    {
+        if (ContractWindow.OpenWindow(rootObject.Placement.Root.Owner, OnCloseAction, null) != null)
+            OnCloseAction = null;
     }
 
     /// <summary>The notice that a closed-test build does not offer this.</summary>

@@ -1,0 +1,38 @@
+using Halden;
+
+/// <summary>
+/// What the shop's quartz-priced flows share: the parent their windows open under, the result they report once when they close,
+/// and the way to the quartz purchase when the player holds too little.
+/// </summary>
+public abstract class ShopFlow : ComponentExtend
+{
+    protected SceneObject _parent = null!;
+    protected ShopBuyQuartz.ResultState _resultState = ShopBuyQuartz.ResultState.CANCEL;
+    bool _reported;
+
+    public Action<ShopBuyQuartz.ResultState>? OnCloseWindow { get; set; }
+
+    /// <summary>Starts an opening: the state is CANCEL until the flow says otherwise.</summary>
+    protected void Begin(SceneObject parent, IEnumerator setup)
+    {
+        _parent = parent;
+        _resultState = ShopBuyQuartz.ResultState.CANCEL;
+        _reported = false;
+        StartRoutine(setup);
+    }
+
+    /// <summary>Tells the opener how the flow ended; once an opening.</summary>
+    protected void Report()
+    {
+        if (_reported)
+            return;
+        _reported = true;
+        OnCloseWindow?.Invoke(_resultState);
+    }
+
+    /// <summary>
+    /// Opens the quartz purchase under the parent, on an object of its own so that no opener's purchase is disturbed; when it
+    /// closes, whatever it reports, <paramref name="then"/> runs.
+    /// </summary>
+    protected void _CreateQurtzWindow(Action then) => ShopBuyQuartz.OpenOnce(Owner, _parent, _ => then());
+}
