@@ -6,14 +6,8 @@ using static Theme.Kit;
 
 namespace Home;
 
-/// <summary>How a use of an item ended.</summary>
-public static class ItemUseInterface
-{
-    public enum UseResult { ERROR = 0, CANCEL = 1, SUCCESS = 2 }
-}
-
 /// <summary>
-/// The player's recovery items of one kind, each with how many are held and a button that uses one. The use is reported to the
+/// The player's recovery items of one kind, each with how many are held and a button that uses some. The use is reported to the
 /// opener, which closes the list.
 /// </summary>
 public sealed class RecoverItemListWindow : ZunaCommonWindowBase
@@ -71,20 +65,28 @@ public sealed class RecoverItemListWindow : ZunaCommonWindowBase
             Text(TextStyle.Section, item.name, 200, name: "Name").Pivoted(Pivot.Left).At(-RowWidth / 2f + 100, 16),
             Text(TextStyle.Note, Localize.Get("item_catalog.recover_window.held", item.quantity), 200, name: "Held").Pivoted(Pivot.Left).At(-RowWidth / 2f + 100, -16));
         var use = Button(ButtonStyle.Primary, ButtonSize.Small, Localize.Get("item_catalog.recover_window.use"), width: 110, name: "Use");
-        use.Owner.Add<ZunaButtonBase>().onClick = () => StartRoutine(Use(item.itemId));
+        use.Owner.Add<ZunaButtonBase>().onClick = () => Use(item);
         row.Holding(use.At(RowWidth / 2f - 70, 0));
         thumbs.Add((thumbBase, item.itemId));
         return row;
     }
 
-    // One item at a time; the server refuses an item that the player no longer holds.
-    IEnumerator Use(string itemId)
+    // One item at a time: the flow of its kind chooses how many, uses them and says so; the list hears how it went.
+    void Use(UserItemInfo item)
     {
         if (using_)
-            yield break;
+            return;
+        ItemUseInterface flow = item.effect.category == ItemCategory.HEAL_BP ? Owner.GetOrAdd<HealBPItemUse>() : Owner.GetOrAdd<HealStaminaItemUse>();
+        if (!flow.CanUseItem())
+        {
+            flow.ShowCantUsePopup();
+            return;
+        }
         using_ = true;
-        var connection = new ItemUseConnection(itemId, 1, dto => dto != null);
-        yield return connection;
-        onItemUsed?.Invoke(connection.IsSuccess ? ItemUseInterface.UseResult.SUCCESS : ItemUseInterface.UseResult.ERROR);
+        // Its windows open over the screen, so that they outlast the list, which its opener may close on success.
+        flow.Create(new ItemUseInterfaceSetting(ScreenManager.GetUIRootObject() ?? Owner, item));
+        flow.OnClose = () => using_ = false;
+        flow.OnUse = result => onItemUsed?.Invoke(result);
+        flow.Open();
     }
 }

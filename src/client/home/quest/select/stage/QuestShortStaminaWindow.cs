@@ -103,20 +103,13 @@ public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
         _isBusy = true;
         var list = RecoverItemListWindow.Create(_opener, ItemCategory.HEAL_STAMINA);
         list.OnCloseAction = () => _isBusy = false;
+        // The use's own popup says that the stamina is back, and a failed use has had its error window: only success closes.
         list.onItemUsed = result =>
         {
-            bool success = result == ItemUseInterface.UseResult.SUCCESS;
-            var report = CreateCommonWindow(Owner);
-            report.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_S)
-                .SetTitle<ZunaCommonWindowBase>(Localize.Get(success ? "item_catalog.stamina_recoverd_window.title" : "item_catalog.stamina_recover_failed_window.title"))
-                .SetMessage<ZunaCommonWindowBase>(Localize.Get(success ? "item_catalog.stamina_recoverd_window.message" : "item_catalog.stamina_recover_failed_window.message"))
-                .AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_OK, () =>
-                {
-                    report.Close();
-                    list.Close();
-                    Close();
-                });
-            report.Open();
+            if (result != ItemUseInterface.UseResult.SUCCESS)
+                return;
+            list.Close();
+            Close();
         };
         list.Open();
     }
