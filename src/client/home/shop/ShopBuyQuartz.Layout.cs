@@ -14,8 +14,9 @@ public sealed partial class BuyQuartzContent
     {
         var root = Box(Width, 640, nameof(BuyQuartzContent));
         c._attention = Text(TextStyle.Note, Localize.Get("shop.buy_quartz.attention"), Width - 20, lines: 2, align: TextAlign.Centre, name: "Attention");
-        var area = Box(Width, ListHeight, "ListArea");
-        var holder = new SceneObject("ScrollView", area.Placement);
+        const float ListY = 60;
+        var holder = new SceneObject("ScrollView", root.Placement);
+        holder.Placement.LocalPosition = new(0, ListY, 0);
         c._scrlView = holder.Attach(new ScrollView { Padding = 4 });
         c._scrlView.Panel.Clips = true;
         c._scrlView.Panel.ClipTo(Width, ListHeight);
@@ -24,12 +25,11 @@ public sealed partial class BuyQuartzContent
         panel.Placement.LocalPosition = new(0, ListHeight / 2f - CellHeight / 2f, 0);
         c._emptyMsg = Text(TextStyle.Body, Localize.Get("shop.buy_quartz.empty"), Width - 40, lines: 2, align: TextAlign.Centre, name: "EmptyMessage");
         c._emptyMsg.Owner.Active = false;
-        area.Holding(c._emptyMsg);
         c._btnSettlement = Small("shop.buy_quartz.settlement", "Settlement", out var settlement);
         c._btnTransaction = Small("shop.buy_quartz.transaction", "Transaction", out var transaction);
         c._btnQuartzInfo = Small("shop.buy_quartz.quartz_info", "QuartzInfo", out var info);
         c._btnQuartzStatus = Small("shop.buy_quartz.quartz_status", "QuartzStatus", out var status);
-        return root.Holding(c._attention.At(0, 292), area.At(0, 60), settlement.At(-122, -196), transaction.At(122, -196),
+        return root.Holding(c._attention.At(0, 292), c._emptyMsg.At(0, ListY), settlement.At(-122, -196), transaction.At(122, -196),
             info.At(-122, -256), status.At(122, -256)).Owner;
     }
 
@@ -43,6 +43,7 @@ public sealed partial class BuyQuartzContent
 public partial class BuyQuartzCell
 {
     public const int Width = 476, Height = 110;
+    internal const int ThumbDepth = 4;
 
     /// <summary>A lit row: the icon on the left, the amount over the price beside it, the bonus badge above, the buy button right.</summary>
     [Template(TEMPLATE_PATH)]
@@ -51,7 +52,9 @@ public partial class BuyQuartzCell
     internal static SceneObject Row(BuyQuartzCell c, string name, Sprite? extra)
     {
         var row = Cell(Width, Height, name: name);
+        // The thumbnail is drawn at this depth, above the row's face.
         c._thumbBase = Box(94, 94, "Thumb");
+        c._thumbBase.Depth = ThumbDepth;
         c._textAmount = Text(TextStyle.Section, "", 220, name: "Amount").Pivoted(Pivot.Left);
         c._textPrice = Text(TextStyle.Label, "", 220, name: "Price").Pivoted(Pivot.Left);
         var badge = Well(Surface.Night, 250, 28, "BonusBadge");
@@ -83,16 +86,16 @@ public sealed partial class BuyPremiumGiftCell
 
 public sealed partial class BuyQuartzConfirmContent
 {
-    /// <summary>The icon over the amount and the price, and the question under them.</summary>
+    /// <summary>The icon beside the amount and the price; the window is small, so the question is the title's.</summary>
     [Template(TEMPLATE_PATH)]
     internal static SceneObject Layout(BuyQuartzConfirmContent c)
     {
         c._thumbBase = Box(94, 94, "Thumb");
-        c._labelAmount = Text(TextStyle.Heading, "", 340, align: TextAlign.Centre, name: "Amount");
-        c._labelPrice = Text(TextStyle.Label, "", 340, align: TextAlign.Centre, name: "Price");
-        var question = Text(TextStyle.Body, Localize.Get("shop.buy_quartz_confirm.message"), 340, lines: 2, align: TextAlign.Centre, name: "Question");
-        return Box(360, 260, nameof(BuyQuartzConfirmContent)).Holding(c._thumbBase.At(0, 70), c._labelAmount.At(0, -4), c._labelPrice.At(0, -38),
-            question.At(0, -86)).Owner;
+        c._thumbBase.Depth = BuyQuartzCell.ThumbDepth;
+        c._labelAmount = Text(TextStyle.Section, "", 230, name: "Amount").Pivoted(Pivot.Left);
+        c._labelPrice = Text(TextStyle.Label, "", 230, name: "Price").Pivoted(Pivot.Left);
+        return Box(360, 130, nameof(BuyQuartzConfirmContent)).Holding(c._thumbBase.At(-120, 0), c._labelAmount.At(-62, 18),
+            c._labelPrice.At(-62, -18)).Owner;
     }
 }
 
@@ -104,6 +107,7 @@ public sealed partial class BuyPremiumGiftConfirmContent
     {
         const int Width = 470;
         c._thumbBase = Box(94, 94, "Thumb");
+        c._thumbBase.Depth = BuyQuartzCell.ThumbDepth;
         c._labelName = Text(TextStyle.Section, "", 330, name: "Name").Pivoted(Pivot.Left);
         c._labelPrice = Text(TextStyle.Label, "", 330, name: "Price").Pivoted(Pivot.Left);
         c._attention = Text(TextStyle.Note, "", Width - 20, lines: 4, align: TextAlign.Centre, name: "Attention");

@@ -102,6 +102,8 @@ sealed partial class TextLayout
     {
         '\n' => face.Find(' ') with { Advance = 0 },
         '\t' => face.Find(' '),
+        // A full-width form that the face lacks is drawn as its narrow letter, as a full-width plus after an amount.
+        >= 0xFF01 and <= 0xFF5E when face.Find(codePoint).Id == 0 => face.Find(codePoint - 0xFEE0),
         _ => face.Find(codePoint),
     };
 

@@ -131,6 +131,9 @@ sealed class Purchases
         {
             if (condition.term is { } term && !GameDay.IsInside(call.Now, term.start, term.end))
                 return null;
+            // The client is the one platform there is, and it says so in every request.
+            if (condition.platform_list?.Contains((int)GameEnum.Platform.android) != true)
+                return null;
             int used = call.Player.Get<UserChargeBonusResponseDto>().charge_bonuses?.FirstOrDefault(entry => entry.charge_bonus_id == id)?.count ?? 0;
             if (condition.limited_count > 0 && used >= condition.limited_count)
                 return null;
