@@ -23,6 +23,9 @@ static class MotionBook
         yield return idle;
         yield return idle with { Name = prefix + "idle-10_lp" };
         yield return Idle(prefix + "idle-02_lp", Poses.Welcoming, Expressions.Glad, 5);
+        // Away from the camera the idle itself carries her to her spot in the room: the model stands at the room's origin.
+        foreach (var (spot, at) in RoomSpots)
+            yield return Idle($"{prefix}idle-{spot}_lp", rest.Shifted(at), face, 4.6f);
         yield return new Motion(prefix + "talk-01_lp", 2.4f, true, PoseKeys.Body(
         [
             (0, rest), (.6f, rest.Leaning(head: V(5, 4, -3), chest: V(1, 2, 0))), (1.2f, rest.Breathing()),
@@ -35,6 +38,9 @@ static class MotionBook
         yield return Reactions(rest, face).First() with { Name = prefix + "react-11_in" };
         yield return Greeting(prefix + "login-01_in", rest, face);
     }
+
+    /// <summary>The kitchen corner behind her on the right, the shelves by the TV on the left, and the mat on the rug.</summary>
+    static readonly (string Spot, V3 At)[] RoomSpots = [("20", V(.42f, 0, -2.55f)), ("30", V(-.95f, 0, -2.35f)), ("40", V(-.5f, 0, -1.75f))];
 
     static float[] Temper(Keeper keeper) => keeper.Spec.Eyes.Open < .8f ? Expressions.Cool : keeper.Spec.Eyes.Tilt < 0 ? Expressions.Gentle : Expressions.Calm;
 

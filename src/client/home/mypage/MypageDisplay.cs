@@ -94,16 +94,16 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         LoadRoom();
         _param = Parameter?.parameter as MypageDisplayParameter;
         charaParams = CreateCharacterData(GetFavoriteCharacterIds(), _param?.characterId);
-        yield return StartRoutine(_modelManager.SetUpTopCharacterModels(charaParams));
+        yield return StartRoutine(_modelManager.SetUpTopCharacterModels(manager, charaParams));
         while (!_uiLoaded || !_roomLoaded)
             yield return null;
         MypageDataManager.Instance.beforeDayTerm = (int)Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now);
         _ChangeViewMode(_param is { isViewMode: true } ? ViewMode.VIEW : ViewMode.TOP);
-        _uiController.SetVRIconActive(false);
-        if (_modelManager.modelIndex < 0)
+        if (_modelManager.GetCenterCharacterModel() == null)
             _modelManager.onLoginMotionEnd();
         else
             _modelManager.PlayCenterFirstMotion();
+        _uiController.SetVRIconActive(_modelManager.CheckVRMaster());
     }
 
     /// <summary>The balloon of a line; a touch without an answer shows the centre saying nothing for a moment.</summary>
@@ -180,6 +180,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     protected override void OnHomeEnableComplete()
     {
         _uiController.OnEnableComplete();
+        _modelManager?.OnEnableComplete(manager);
         _loadingCollider.Active = false;
         if (manager.prevState == State.MYPAGE_VR)
             TryStoreReview();
@@ -202,9 +203,16 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         _uiController.ChangeUIActive(mode);
         SetCommonUIActive(mode == ViewMode.TOP);
         if (mode == ViewMode.TOP)
+        {
             _cameraSpeed = 0;
+            _modelManager?.DisableViewCharacterModels();
+        }
         else if (mode == ViewMode.VIEW)
-            _uiController.SetCenterChangeButtonActive(charaParams.Count > 1);
+        {
+            _uiController.SetCenterChangeButtonActive(false);
+            if (_modelManager != null)
+                StartRoutine(_modelManager.ChangeViewMode(() => _uiController.SetCenterChangeButtonActive(_modelManager.characterModelCount > 1)));
+        }
     }
 
     void SetCommonUIActive(bool active)
@@ -354,9 +362,26 @@ public sealed partial class MypageDisplay : HomeDisplayBase
 
     public void ChangeDressingDisplay() => ChangeDisplay(State.CHARACTER_DETAIL, null);
 
+    /// <summary>The next favourite comes to the front behind a black fade, held closed until she stands there.</summary>
     public IEnumerator ChangeCenterCharacter()
     {
-        yield break;
+        if (_modelManager == null)
+            yield break;
+        _loadingCollider.Active = true;
+        bool covered = false;
+        var fade = CommonFadePanel.Create(Owner, 3500, 0.3f, 0.3f, 1, () => covered = true, null);
+        fade.panelColor = Color.Black;
+        while (!covered)
+            yield return null;
+        fade.Pause();
+        _loadingCollider.Active = false;
+        Loading.NetworkLoadingManager.Show();
+        _uiController.RemoveMessageWindow();
+        _uiController.SetCenterChangeButtonActive(false);
+        yield return StartRoutine(_modelManager.ChangeCenterCharacter());
+        _uiController.SetCenterChangeButtonActive(_modelManager.characterModelCount > 1);
+        Loading.NetworkLoadingManager.Hide();
+        fade.Play();
     }
 
     public void PlayChoiceStory(string id, bool isPlayed) { }
@@ -394,9 +419,11 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         SoundManager.StopVoice();
         if (_modelManager != null)
         {
+            _modelManager.ResetCharacterModels();
             _modelManager.Reset();
             Life.Destroy(_modelManager.Owner);
             _modelManager = null;
+            manager.DestroyCharacterModels();
         }
         InputManager.Instance.onSwipeCallback = null;
         if (manager.ui != null)

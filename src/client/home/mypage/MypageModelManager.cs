@@ -1,47 +1,61 @@
 using GameEnum;
 using Halden;
-using Home.Character;
 using Lumivane.Engine.Audio;
-using Network;
 
 namespace Home.Mypage;
 
 /// <summary>
-/// The centre favourite of the room: her model in front of the camera, her idle, her greeting with its line, her answers to a touch
-/// (the head, the chest and any other part each have their own, and a sixth touch of one kind its "many" answer) and, after 30 seconds
-/// left alone in the top view, a remark. Motions and voices are loaded before they play, each on a loader of its own on this object.
+/// The characters of the room: the player's favourites, one of them in front of the camera, and the mascot. It decides where each
+/// favourite stands, requests, shows, hides, fades in and resets their models, and keeps the motions and voices they play, each on a
+/// loader of its own on this object. The top view shows the centre, the kitchen favourite and the mascot; the view mode every favourite.
 /// </summary>
-public sealed class MypageModelManager : ComponentExtend
+public sealed partial class MypageModelManager : ComponentExtendSingleton<MypageModelManager>
 {
     public enum MotionType { NONE = 0, LOGIN = 1, TRANSITION = 2, HEAD = 3, CHEST = 4, OTHER = 5, VR = 6, VR_BACK = 7, IDLE_VOICE = 8 }
 
-    public const float AUTO_VOICE_INTERVAL = 30;
-    public const int HATE_TOUCH_COUNT = 5;
-    public const float VOICE_WAIT_TIME = 1;
-    public const float OTHER_TRANSITION = 0.35f, END_TRANSITION = 0.4f;
-    public static readonly Vector3 CenterPosition = new(0, 0, -1.14f);
+    public const float FOCUS_REACT_TIME = 2.0f, FOCUS_VOICE_TIME = 5.0f, FOCUS_VOICE_INTERVAL = 3.0f;
+    public const float AUTO_VOICE_INTERVAL = 30.0f;
+    public const float ZUNA_SHADOW_SIZE = 0.2f;
+    public static readonly int[] ZUNA_REACT_MOTION_NUMBERS = [1, 2];
+    public const float VOICE_WAIT_TIME = GameDefine.MYPAGE_REACTION_VOICE_WAIT_TIME;
     const string ChestBone = "J_Spine_2";
 
-    readonly Dictionary<string, MotionDefine?> _motions = [];
-    readonly Dictionary<string, SoundClip?> _voices = [];
-    readonly List<AssetLoader> _loaders = [];
-    readonly List<MypageLoginMotionInfo> _autoMotions = [];
-    string? _centerId, _idleMotion, _beforeReaction;
-    MypageLoginMotionInfo? _loginMotion;
-    MypageSituationType _loginSituation;
-    int _modelIndex = -1;
-    int _motionNumber;
+    static readonly Dictionary<MypagePlaceType, Vector3> _characterPositionList = new()
+    {
+        [MypagePlaceType.CAMERA_FRONT] = new(0, 0, -1.14f),
+        [MypagePlaceType.TV] = Vector3.Zero,
+        [MypagePlaceType.KITCHEN] = Vector3.Zero,
+        [MypagePlaceType.YOGA_MAT] = Vector3.Zero,
+    };
+
+    static readonly MypagePlaceType[] _randomPositionList = [MypagePlaceType.TV, MypagePlaceType.YOGA_MAT];
+
+    HomeSceneManager? _manager;
+    List<Routine> _taskList = [];
+    readonly Dictionary<string, MypageMotionInfo> _motionList = [];
+    readonly Dictionary<string, MypageVoiceInfo> _voiceList = [];
+    int _centerModelIndex = -1;
+    List<CharacterModelParam> _charaModelParams = [];
+    bool _createBackCharaInfo;
     int _headTouchCount, _chestTouchCount, _otherTouchCount;
-    bool _loadError, _finishedLoginMotion;
-    float _autoVoiceTime;
+    bool _finishedLoginMotion;
+    bool _loadError;
     MotionType _currentMotionType;
+    SoundClip? _currentVoice;
+    MypageSituationType _loginSituation;
+    float _autoVoiceTime;
+    string _zunaMotionName = ZunaResourceDefine.Motion.MYPAGE_ZUNA_IDLE_MOTION;
+    int _zunaModelIndex = -1;
+    int _zunaMotionIndex;
 
     /// <summary>A line starts on the centre: its voice id (none for a silent answer), its seconds, and whether it is a greeting.</summary>
     public Action<string?, float, bool>? onVoicePlay;
 
+    /// <summary>The centre's login motion is over (or there was none).</summary>
     public Action? onLoginMotionEnd;
 
-    public int modelIndex => _modelIndex;
+    /// <summary>The stereo room is on: models stand at the origin and play their VR motions.</summary>
+    public bool isVR;
 
     public MotionType currentMotionType => _currentMotionType;
 
@@ -49,273 +63,396 @@ public sealed class MypageModelManager : ComponentExtend
 
     public bool loadError => _loadError;
 
-    public string? GetCenterCharacterId() => _centerId;
+    public int zunaModelIndex => _zunaModelIndex;
 
-    CharacterModelController? Model => _modelIndex < 0 ? null : CharacterManager.Instance.GetCharacterModel(_modelIndex);
+    public IReadOnlyList<CharacterModelParam> charaModelParams => _charaModelParams;
 
-    /// <summary>Loads the centre's motions, voices and model and puts her in front of the camera; a favourite without a row stays away.</summary>
-    public IEnumerator SetUpTopCharacterModels(List<CharacterParam> charaParams)
+    public int characterModelCount => _charaModelParams.Count;
+
+    public string? GetCenterCharacterId() => _charaModelParams.Find(_IsCenter)?.chara.characterId;
+
+    public CharacterModelController? GetCenterCharacterModel() => Model(_centerModelIndex);
+
+    public List<string>? GetCenterCharacterGadgets() => _charaModelParams.Find(_IsCenter)?.gadgets;
+
+    /// <summary>Every favourite but the centre, in order.</summary>
+    public List<CharacterModelParam> GetBackCharacterModelParams() => _charaModelParams.FindAll(record => !_IsCenter(record));
+
+    static CharacterModelController? Model(int index) =>
+        index >= 0 && CharacterManager.HasInstance && CharacterManager.Instance.IsExist(index) ? CharacterManager.Instance.GetCharacterModel(index) : null;
+
+    Routine Track(IEnumerator steps)
+    {
+        var routine = StartRoutine(steps);
+        _taskList.Add(routine);
+        return routine;
+    }
+
+    /// <summary>Stops every tracked task.</summary>
+    public void ClearTasks()
+    {
+        foreach (var routine in _taskList)
+            StopRoutine(routine);
+        _taskList = [];
+    }
+
+    bool _IsCenter(CharacterModelParam record) => _centerModelIndex == -1 ? record.chara.isCenter : record.modelIndex == _centerModelIndex;
+
+    CharacterModelParam? _GetCharaParam(int modelIndex) => modelIndex == -1 ? null : _GetModelParamByModelIndex(modelIndex);
+
+    CharacterModelParam? _GetModelParamByModelIndex(int modelIndex) => _charaModelParams.Find(record => record.modelIndex == modelIndex);
+
+    void _SetUpCharaModelParams(List<CharacterParam> charaParams)
+    {
+        _charaModelParams = [.. charaParams.Select(chara => new CharacterModelParam(chara))];
+        _centerModelIndex = -1;
+    }
+
+    /// <summary>The centre in front of the camera, one other favourite drawn for the kitchen, the rest drawn among the TV and the mat.</summary>
+    void _SetUpCharaPlaces()
+    {
+        var positions = Enumerable.Range(0, _charaModelParams.Count).ToList();
+        int center = positions.FindIndex(i => _IsCenter(_charaModelParams[i]));
+        if (center >= 0)
+        {
+            _charaModelParams[positions[center]].placeType = MypagePlaceType.CAMERA_FRONT;
+            positions.RemoveAt(center);
+        }
+        if (_charaModelParams.Count > 1 && positions.Count > 0)
+        {
+            int draw = Rng.Shared.Range(0, positions.Count);
+            _charaModelParams[positions[draw]].placeType = MypagePlaceType.KITCHEN;
+            positions.RemoveAt(draw);
+        }
+        var places = _randomPositionList.ToList();
+        foreach (int position in positions)
+        {
+            if (places.Count == 0)
+                break;
+            int draw = Rng.Shared.Range(0, places.Count);
+            _charaModelParams[position].placeType = places[draw];
+            places.RemoveAt(draw);
+        }
+    }
+
+    /// <summary>Builds the records, places and motions; waits for the centre's model and leaves the kitchen and the mascot building.</summary>
+    public IEnumerator SetUpTopCharacterModels(HomeSceneManager manager, List<CharacterParam>? charaParams)
+    {
+        _manager = manager;
+        if (charaParams == null)
+            yield break;
+        _loadError = false;
+        _createBackCharaInfo = false;
+        _zunaModelIndex = _centerModelIndex = -1;
+        _taskList = [];
+        _SetUpCharaModelParams(charaParams);
+        _SetUpCharaPlaces();
+        _SetUpCharaMotions();
+        Track(_LoadZunaModelData());
+        foreach (var record in _charaModelParams.ToList())
+        {
+            if (_IsCenter(record))
+            {
+                yield return StartRoutine(_SetupCharacterModel(record));
+                Track(_CreateReactionMotionCaches(record));
+            }
+            else if (record.placeType == MypagePlaceType.KITCHEN)
+            {
+                Track(_SetupBackCharacterModel(record));
+                Track(_CreateReactionMotionCaches(record));
+            }
+        }
+    }
+
+    IEnumerator _SetupCharacterModel(CharacterModelParam record)
+    {
+        _AddMotionCache(record.idleMotionName);
+        record.isLoadingModel = true;
+        bool reported = false;
+        record.modelIndex = _manager?.CreateCharacterModel(record.chara.characterId, record.gadgets, index =>
+        {
+            reported = true;
+            if (index == -1)
+                _loadError = true;
+        }) ?? -1;
+        // A request refused at once never reports; it counts as a failed load.
+        if (record.modelIndex == -1)
+            (reported, _loadError) = (true, true);
+        if (_IsCenter(record))
+        {
+            if (record.chara.isCenter && !isVR && record.loginMotion != null)
+            {
+                if (!string.IsNullOrEmpty(record.loginMotion.voiceId))
+                    _AddVoiceCache(record.loginMotion.voiceId);
+                _AddMotionCache(record.loginMotion.resourceId);
+            }
+            _centerModelIndex = record.modelIndex;
+        }
+        else if (Model(record.modelIndex) is { } model)
+        {
+            model.color = Color.White with { A = 0 };
+            record.modelLoading = true;
+        }
+        var voiceLoaders = _voiceList.Values.Select(voice => voice.loader).ToList();
+        var motionLoaders = _motionList.Values.Select(motion => motion.motionLoader).ToList();
+        foreach (var loader in voiceLoaders.Concat(motionLoaders))
+        {
+            while (loader != null && loader.IsLoading)
+                yield return null;
+        }
+        while (!reported)
+            yield return null;
+        yield return null;
+        record.isLoadingModel = false;
+        if (_loadError)
+            yield break;
+        _SetModelTransform(record);
+        Model(record.modelIndex)?.SetEnableColliders(true);
+    }
+
+    void _SetModelTransform(CharacterModelParam record)
+    {
+        if (Model(record.modelIndex) is not { } model)
+            return;
+        model.Placement.Position = isVR ? Vector3.Zero : _characterPositionList[record.placeType];
+        model.Placement.Rotation = Quaternion.Identity;
+    }
+
+    IEnumerator _SetupBackCharacterModel(CharacterModelParam record)
+    {
+        if (_IsCenter(record))
+            yield break;
+        if (record.modelIndex >= 0)
+            Model(record.modelIndex)?.SetModelActive(false);
+        yield return StartRoutine(_SetupCharacterModel(record));
+        if (Model(record.modelIndex) is not { } model)
+            yield break;
+        model.SetModelActive(true);
+        _PlayFirstMotion(record);
+        _PlayCharacterFade(record.modelIndex);
+    }
+
+    void _PlayCharacterFade(int modelIndex)
+    {
+        if (Model(modelIndex) is not { } model)
+            return;
+        model.color = Color.White with { A = 0 };
+        Tween.To(() => model.color.A, alpha => model.color = model.color with { A = alpha }, 1, 1)
+            .For(model)
+            .WhenCompleted(() =>
+            {
+                if (_GetCharaParam(modelIndex) is { } record)
+                    record.modelLoading = false;
+            }).Play();
+    }
+
+    /// <summary>Builds the TV and mat favourites on the first visit to the view mode.</summary>
+    public IEnumerator SetUpViewCharacterModels()
     {
         _loadError = false;
-        var master = ZunaDataManager.GetMaster();
-        _centerId = charaParams.Find(param => param.isCenter)?.characterId;
-        if (_centerId == null || master.GetMypageIdleMotion(_centerId, MypagePlaceType.CAMERA_FRONT, false) is not { } idle)
+        _createBackCharaInfo = true;
+        var started = new List<Routine>();
+        foreach (var record in _charaModelParams.ToList())
+        {
+            if (record.placeType is not (MypagePlaceType.TV or MypagePlaceType.YOGA_MAT) || _IsCenter(record))
+                continue;
+            started.Add(Track(_SetupBackCharacterModel(record)));
+            Track(_CreateReactionMotionCaches(record));
+        }
+        if (_charaModelParams.Count < 2)
             yield break;
-        _idleMotion = idle.resourceId;
-        AddMotion(_idleMotion);
-        foreach (var id in master.GetMypageReactionMotionIds(idle.mypageIdleMotionId) ?? [])
-        {
-            AddMotion(ZunaResourceDefine.Motion.GetMypageMotion(id));
-            foreach (var voice in master.GetMypageReactionMotionVoiceIds(id, _centerId) ?? [])
-                AddVoice(voice);
-        }
-        ChooseLoginMotion(master);
-        bool built = false, success = false;
-        _modelIndex = CharacterManager.Instance.GetFreeModelIndex();
-        var parts = ModelParts(_centerId);
-        var model = parts.Count < 2 ? null : CharacterManager.Instance.UpdateModel(_modelIndex, parts, ok => (built, success) = (true, ok), null);
-        // A request that is refused at once reports nothing; it counts as a failed load.
-        if (model == null)
-            (built, success) = (true, false);
-        while (!built || _loaders.Exists(loader => loader.IsLoading))
-            yield return null;
-        if (!success || _loadError)
-        {
-            _loadError = true;
-            CharacterManager.Instance.DestroyCharacter(_modelIndex);
-            _modelIndex = -1;
+        foreach (var routine in started)
+            yield return routine;
+    }
+
+    /// <summary>Shows every favourite (building those not built yet), then calls back once every model stands.</summary>
+    public IEnumerator ChangeViewMode(Action? onLoadEnd)
+    {
+        if (_loadError)
             yield break;
-        }
-        model = Model!;
-        model.Placement.Position = CenterPosition;
-        model.Placement.Rotation = Quaternion.Identity;
-        model.SetEnableColliders(true);
-        model.PlayMotion(_motions.GetValueOrDefault(_idleMotion));
-    }
-
-    /// <summary>What the player has dressed her in; without dresses in the tables, her standard parts.</summary>
-    static List<string> ModelParts(string characterId)
-    {
-        var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(false);
-        if (set.Body != null && set.Face != null)
-            return [set.Body, set.Face, .. new[] { set.Hair }.OfType<string>(), .. set.Accessaries ?? []];
-        var standard = CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(characterId);
-        return standard == null ? [] : [.. new[] { standard.body, standard.face, standard.hair, standard.animal }.Where(part => part.Length > 0)];
-    }
-
-    void ChooseLoginMotion(IMasterInfo master)
-    {
-        int term = (int)Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now);
-        _loginSituation = MypageDataManager.Instance.beforeDayTerm == term ? MypageSituationType.TRANSITION : MypageSituationType.LOGIN;
-        var active = master.GetMypageLoginMotionList(_centerId!, _loginSituation)?.GetActiveMotionList(_centerId) ?? [];
-        if (active.Count > 0)
-        {
-            _loginMotion = active[Rng.Shared.Range(0, active.Count)];
-            AddMotion(_loginMotion.resourceId);
-            AddVoice(_loginMotion.voiceId);
-        }
-        _autoMotions.Clear();
-        foreach (var motion in master.GetMypageLoginMotionList(_centerId!, MypageSituationType.TRANSITION)?.GetActiveMotionList(_centerId) ?? [])
-        {
-            _autoMotions.Add(motion);
-            AddMotion(motion.resourceId);
-            AddVoice(motion.voiceId);
-        }
-    }
-
-    void AddMotion(string? name)
-    {
-        if (string.IsNullOrEmpty(name) || !_motions.TryAdd(name, null))
-            return;
-        var loader = Owner.Add<AssetLoader>();
-        _loaders.Add(loader);
-        loader.LoadMainAsset<MotionDefine>(name, (ok, motion) =>
-        {
-            if (!ok)
-            {
-                EngineLog.Error("Motion Fail. Motion name : " + name);
-                _loadError = true;
-            }
-            _motions[name] = motion;
-        });
-    }
-
-    void AddVoice(string? voiceId)
-    {
-        if (string.IsNullOrEmpty(voiceId) || !_voices.TryAdd(voiceId, null))
-            return;
-        var loader = Owner.Add<AssetLoader>();
-        _loaders.Add(loader);
-        string asset = ZunaResourceDefine.Voice.GetAssetName(voiceId);
-        loader.LoadMainAsset<SoundClip>(asset, (ok, clip) =>
-        {
-            if (!ok)
-                EngineLog.Error("Voice load Fail. : " + asset);
-            _voices[voiceId] = clip;
-        });
-    }
-
-    /// <summary>The centre's greeting, once a visit: a greeting ends the wait for the swipe when it ends, a later one at once.</summary>
-    public void PlayCenterFirstMotion()
-    {
-        if (Model == null)
-            return;
-        if (_finishedLoginMotion || _loginMotion == null)
-        {
-            _finishedLoginMotion = true;
-            Play(_idleMotion, 0, MotionType.NONE, null);
-            onLoginMotionEnd?.Invoke();
-            return;
-        }
-        _finishedLoginMotion = true;
-        PlayVoice(_loginMotion.voiceId, true);
-        if (_loginSituation == MypageSituationType.TRANSITION)
-        {
-            onLoginMotionEnd?.Invoke();
-            Play(_loginMotion.resourceId, 0, MotionType.TRANSITION, null);
-        }
+        if (!_createBackCharaInfo)
+            yield return StartRoutine(SetUpViewCharacterModels());
         else
-            Play(_loginMotion.resourceId, 0, MotionType.LOGIN, onLoginMotionEnd);
+            EnableViewCharacterModels(true);
+        foreach (var record in _charaModelParams.ToList())
+        {
+            while (record.isLoadingModel)
+                yield return null;
+        }
+        onLoadEnd?.Invoke();
     }
 
-    void PlayVoice(string? voiceId, bool login)
+    /// <summary>Back to the top view: only the centre, the kitchen favourite and the mascot stay visible.</summary>
+    public void DisableViewCharacterModels()
     {
-        _currentVoice = null;
-        if (string.IsNullOrEmpty(voiceId) || ZunaDataManager.GetMaster().GetVoiceInfo(voiceId) == null || _voices.GetValueOrDefault(voiceId) is not { } clip)
+        if (_loadError || !CharacterManager.HasInstance)
             return;
-        _currentVoice = clip;
-        Model?.PlayTalk(clip, -1);
-        onVoicePlay?.Invoke(voiceId, clip.Length, login);
+        var shown = _charaModelParams.Where(record => record.placeType is MypagePlaceType.CAMERA_FRONT or MypagePlaceType.KITCHEN)
+            .Select(record => record.modelIndex).Append(_zunaModelIndex).Where(index => index >= 0);
+        CharacterManager.Instance.SetCharacterActiveList([.. shown]);
     }
 
-    SoundClip? _currentVoice;
-
-    /// <summary>Plays a motion and goes back to the idle when it is over: a looping one with a line waits for the line and a second.</summary>
-    void Play(string? name, float blend, MotionType type, Action? end)
+    public void EnableViewCharacterModels(bool zuna)
     {
-        if (name == null || Model is not { } model || _motions.GetValueOrDefault(name) is not { } motion)
+        if (!CharacterManager.HasInstance)
             return;
-        _currentMotionType = type;
-        model.PlayMotion(motion, blend);
-        int number = ++_motionNumber;
-        if (type == MotionType.NONE)
-            return;
-        if (type is MotionType.OTHER or MotionType.TRANSITION && GameCameraController.HasInstance)
-            model.SetLookTarget(GameCameraController.Instance.GetActiveCameraTransform(), 1);
-        float wait = motion.isLoop && _currentVoice != null ? _currentVoice.Length + VOICE_WAIT_TIME : motion.length - 0.1f;
-        StartRoutine(ReturnToIdle(number, wait, type, end));
+        var shown = _charaModelParams.Select(record => record.modelIndex);
+        if (zuna)
+            shown = shown.Append(_zunaModelIndex);
+        CharacterManager.Instance.SetCharacterActiveList([.. shown.Where(index => index >= 0)]);
     }
 
-    IEnumerator ReturnToIdle(int number, float wait, MotionType type, Action? end)
+    int _GetNextCenterParamIndex()
     {
-        yield return Wait.Seconds(Math.Max(wait, 0));
-        if (number != _motionNumber || Model is not { } model)
-            yield break;
+        int position = _charaModelParams.FindIndex(record => record.modelIndex == _centerModelIndex);
+        return position < 0 ? -1 : (position + 1) % _charaModelParams.Count;
+    }
+
+    /// <summary>The next favourite in order comes to the front; everyone is placed and dressed in motions anew.</summary>
+    public IEnumerator ChangeCenterCharacter()
+    {
+        GetCenterCharacterModel()?.StopTalk();
         _currentMotionType = MotionType.NONE;
-        model.ResetLookTarget();
-        model.PlayMotion(_motions.GetValueOrDefault(_idleMotion ?? ""), type is MotionType.OTHER or MotionType.TRANSITION ? OTHER_TRANSITION : END_TRANSITION);
-        _motionNumber++;
-        end?.Invoke();
+        int next = _GetNextCenterParamIndex();
+        if (next < 0)
+            yield break;
+        var center = _charaModelParams[next];
+        _centerModelIndex = center.modelIndex;
+        (_headTouchCount, _chestTouchCount, _otherTouchCount) = (0, 0, 0);
+        _SetUpCharaPlaces();
+        _SetUpCharaMotions();
+        _RemoveUnnecessaryMotionCache();
+        _ClearVoiceCache();
+        // The new centre's remarks were dropped with the rest; she needs them cached to make one.
+        foreach (var motion in center.autoMotions)
+        {
+            _AddMotionCache(motion.resourceId);
+            if (!string.IsNullOrEmpty(motion.voiceId))
+                _AddVoiceCache(motion.voiceId);
+        }
+        yield return null;
+        yield return StartRoutine(_SetupCharacterModel(center));
+        _PlayFirstMotion(center);
+        var started = new List<Routine>();
+        foreach (var record in _charaModelParams.Where(record => record != center).ToList())
+        {
+            started.Add(Track(_SetupBackCharacterModel(record)));
+            Track(_CreateReactionMotionCaches(record));
+        }
+        Track(_CreateReactionMotionCaches(center));
+        if (_charaModelParams.Count <= 1)
+            yield break;
+        foreach (var routine in started)
+            yield return routine;
     }
 
-    /// <summary>A released tap on a model: the head, the chest or another part, counted per kind; nothing during the greeting.</summary>
-    public void CharacterTouchAction(CharacterTouchData touch)
+    IEnumerator _LoadZunaModelData()
     {
-        if (touch.modelIndex != _modelIndex || _currentMotionType == MotionType.LOGIN)
-            return;
-        switch (touch.detail)
+        var loader = _AddMotionCache(_zunaMotionName);
+        yield return StartRoutine(_CreateZunaModel(ok =>
         {
-            case CharacterModelDefine.BodyType.CHEST:
-                if (React(_chestTouchCount >= HATE_TOUCH_COUNT ? MypageReactionType.CHEST_MANY_TOUCH : MypageReactionType.CHEST_TOUCH))
-                    _chestTouchCount++;
-                break;
-            case CharacterModelDefine.BodyType.HEAD:
-                if (React(_headTouchCount >= HATE_TOUCH_COUNT ? MypageReactionType.HEAD_MANY_TOUCH : MypageReactionType.HEAD_TOUCH))
-                    _headTouchCount++;
-                break;
-            default:
-                if (React(_otherTouchCount >= HATE_TOUCH_COUNT ? MypageReactionType.MANY_TOUCH : MypageReactionType.TOUCH))
-                    _otherTouchCount++;
-                break;
+            if (!ok || Model(_zunaModelIndex) is not { } zuna)
+                return;
+            zuna.SetEnableColliders(true);
+            zuna.color = Color.White with { A = 0 };
+            zuna.SetShadowActive(false);
+        }));
+        while (loader != null && loader.IsLoading)
+            yield return null;
+        if (_motionList.GetValueOrDefault(_zunaMotionName)?.motion is { } motion && Model(_zunaModelIndex) is { } model)
+        {
+            model.PlayMotion(motion, 0);
+            Tween.To(() => model.color.A, alpha => model.color = model.color with { A = alpha }, 1, 1).For(model).Play();
         }
     }
 
-    bool React(MypageReactionType type)
+    IEnumerator _CreateZunaModel(Action<bool>? onLoadEnd)
     {
-        var master = ZunaDataManager.GetMaster();
-        var idle = master.GetMypageIdleMotion(_centerId, MypagePlaceType.CAMERA_FRONT, false);
-        var rows = idle == null ? null : master.GetMypageReactionMotionList(idle.mypageIdleMotionId, type, _centerId);
-        if (ChooseReaction(rows, _beforeReaction) is not { } row)
+        if (!CharacterManager.HasInstance)
+            yield break;
+        _zunaModelIndex = CharacterManager.Instance.GetFreeModelIndex();
+        _zunaMotionIndex = 0;
+        bool done = false;
+        int index = _zunaModelIndex;
+        CharacterManager.Instance.UpdateModel(index, [ZunaResourceDefine.CharacterModel.ZUNA_BODY, ZunaResourceDefine.CharacterModel.ZUNA_FACE], ok =>
         {
-            if (_currentMotionType == MotionType.NONE)
-            {
-                Model?.StopTalk();
-                Play(_idleMotion, OTHER_TRANSITION, MotionType.NONE, null);
-                onVoicePlay?.Invoke(null, 0, false);
-            }
-            return true;
-        }
-        PlayVoice(row.voiceId, false);
-        _beforeReaction = row.mypageReactionMotionId;
-        var motionType = type switch
-        {
-            MypageReactionType.HEAD_TOUCH or MypageReactionType.HEAD_MANY_TOUCH => MotionType.HEAD,
-            MypageReactionType.CHEST_TOUCH or MypageReactionType.CHEST_MANY_TOUCH => MotionType.CHEST,
-            _ => MotionType.OTHER,
-        };
-        Play(row.resourceId, motionType == MotionType.OTHER ? OTHER_TRANSITION : 0, motionType, null);
-        return true;
+            done = true;
+            Model(index)?.SetShadowSize(ZUNA_SHADOW_SIZE);
+            onLoadEnd?.Invoke(ok);
+        }, null);
+        while (!done)
+            yield return null;
     }
 
-    /// <summary>Every distinct reaction equally likely, whatever number of lines it has; the last one is left out while others remain.</summary>
-    public static MypageReactionMotionInfo? ChooseReaction(List<MypageReactionMotionInfo>? rows, string? before)
-    {
-        if (rows is not { Count: > 0 })
-            return null;
-        var ids = rows.Select(row => row.mypageReactionMotionId).Distinct().ToList();
-        if (!string.IsNullOrEmpty(before) && ids.Count > 1)
-            ids.Remove(before);
-        string id = ids[Rng.Shared.Range(0, ids.Count)];
-        var carrying = rows.FindAll(row => row.mypageReactionMotionId == id);
-        return carrying[Rng.Shared.Range(0, carrying.Count)];
-    }
-
-    /// <summary>Counts the centre's idle time in the top view; after 30 seconds she makes a remark.</summary>
-    public void UpdateAutoMotion()
-    {
-        if (_currentMotionType != MotionType.NONE)
-        {
-            _autoVoiceTime = 0;
-            return;
-        }
-        _autoVoiceTime += GameTime.Delta;
-        if (_autoVoiceTime < AUTO_VOICE_INTERVAL)
-            return;
-        _autoVoiceTime = 0;
-        if (_autoMotions.Count == 0 || Model == null)
-            return;
-        var motion = _autoMotions[Rng.Shared.Range(0, _autoMotions.Count)];
-        PlayVoice(motion.voiceId, true);
-        Play(motion.resourceId, OTHER_TRANSITION, MotionType.OTHER, null);
-    }
+    public void SetZunaModelActive(bool active) => Model(_zunaModelIndex)?.SetModelActive(active);
 
     /// <summary>The height of the centre's chest, for the camera; 0 without her.</summary>
-    public float GetNeckPosition() => Model?.GetBoneTransformByBoneName(ChestBone)?.Position.Y ?? 0;
+    public float GetNeckPosition() =>
+        _charaModelParams.Find(record => record.chara.isCenter) is { } record && Model(record.modelIndex) is { } model
+            ? model.GetBoneTransformByBoneName(ChestBone)?.Position.Y ?? 0 : 0;
 
-    /// <summary>Stops her line, removes her model and lets every loaded motion and voice go.</summary>
+    public void SetCharacterModelActive(MypagePlaceType placeType, bool active)
+    {
+        if (_charaModelParams.Find(record => record.placeType == placeType && Model(record.modelIndex) != null) is not { } found)
+            return;
+        var model = Model(found.modelIndex)!;
+        model.SetModelActive(active);
+        if (!active)
+            model.StopTalk();
+    }
+
+    void _SetCharacterCollider(bool active)
+    {
+        foreach (var record in _charaModelParams)
+        {
+            if (record.modelIndex >= 0 && !record.isLoadingModel)
+                Model(record.modelIndex)?.SetEnableColliders(active);
+        }
+    }
+
+    /// <summary>Waits, favourite by favourite, until each model request has finished.</summary>
+    public IEnumerator WaitModelCreate()
+    {
+        foreach (var record in _charaModelParams.ToList())
+        {
+            while (record.isLoadingModel)
+                yield return null;
+        }
+    }
+
+    public void ResetCharacterModels()
+    {
+        foreach (var record in _charaModelParams)
+        {
+            if (Model(record.modelIndex) is { } model)
+            {
+                model.ResetAnimationClips();
+                model.ResetJCharaScale();
+            }
+        }
+        if (CharacterManager.HasInstance)
+            CharacterManager.Instance.SetCharacterActiveAll(false);
+    }
+
+    /// <summary>Stops the lines and tasks, destroys the mascot and forgets the visit's touches and greeting.</summary>
     public void Reset()
     {
-        Model?.StopTalk();
-        if (_modelIndex >= 0)
-            CharacterManager.Instance.DestroyCharacter(_modelIndex);
-        _modelIndex = -1;
-        foreach (var loader in _loaders)
-            Life.Destroy(loader);
-        _loaders.Clear();
-        _motions.Clear();
-        _voices.Clear();
         (_headTouchCount, _chestTouchCount, _otherTouchCount) = (0, 0, 0);
+        GetCenterCharacterModel()?.StopTalk();
+        _ClearVoiceCache();
         _currentMotionType = MotionType.NONE;
+        if (_zunaModelIndex >= 0 && CharacterManager.HasInstance)
+            CharacterManager.Instance.DestroyCharacter(_zunaModelIndex);
+        _zunaModelIndex = -1;
+        _SetCharacterCollider(false);
         _finishedLoginMotion = false;
+        ClearTasks();
+    }
+
+    /// <summary>After a failed load no favourite is shown: every model that the home scene made is destroyed.</summary>
+    public void OnEnableComplete(HomeSceneManager manager)
+    {
+        if (_loadError)
+            manager.DestroyCharacterModels();
     }
 }

@@ -26,30 +26,61 @@ public sealed class MypageDataManager
     public int beforeDayTerm = -1;
 }
 
-/// <summary>A voice loaded for the room, with the loader that holds it.</summary>
+/// <summary>A voice of the room's cache, with the loader that holds it; no clip until it has loaded, or when it failed to.</summary>
 public sealed class MypageVoiceInfo(Lumivane.Engine.Audio.SoundClip? clip, AssetLoader loader)
 {
-    public Lumivane.Engine.Audio.SoundClip? clip { get; } = clip;
+    public Lumivane.Engine.Audio.SoundClip? clip { get; set; } = clip;
     public AssetLoader loader { get; } = loader;
 }
 
-/// <summary>The record of one character on a model of the pool: her idle motion, its reactions and the number of motions started on her.</summary>
+/// <summary>The manager's record of one favourite: where she stands, what she plays and what the gaze is doing with her.</summary>
 public sealed class CharacterModelParam(CharacterParam chara)
 {
     public CharacterParam chara { get; } = chara;
     public int modelIndex = -1;
+    public GameEnum.MypagePlaceType placeType;
     public string? idleMotionId;
+    public string? vrIdleMotionId;
     public HashSet<string> reactionMotionIds = [];
+    public string? beforeReactionMotion;
+    public HashSet<string> vrReactionMotionIds = [];
+    public List<string> gadgets = [];
+    public Network.MypageLoginMotionInfo? loginMotion;
+    public List<Network.MypageLoginMotionInfo> autoMotions = [];
     public int currentMotionIndex;
+    public bool reactionMotionLoadFinished;
+    public bool modelLoading;
+    public bool isLoadingModel;
+    public bool isFocused;
+    public float focusTime;
+    public MypageModelManager.MotionType motionType;
+    public bool isVoiceFocused;
+    public float idleVoiceTime;
+    public List<string> idleVoiceIds = [];
+    public string? beforeIdleVoice;
+    public HitShape? characterCollider;
 
     public string idleMotionName => ZunaResourceDefine.Motion.GetMypageMotion(idleMotionId);
+
+    public string? vrIdleMotionName =>
+        string.IsNullOrEmpty(vrIdleMotionId) || vrIdleMotionId.Contains("mot_myr_", StringComparison.Ordinal)
+            ? vrIdleMotionId : ZunaResourceDefine.Motion.GetMypageMotion(vrIdleMotionId);
 }
 
-/// <summary>A motion loaded for a character, with the loader that holds it.</summary>
-public sealed class MypageMotionInfo(MotionDefine motion, AssetLoader motionLoader)
+/// <summary>A motion of the room's cache, with the loader that holds it; no motion until it has loaded.</summary>
+public sealed class MypageMotionInfo(MotionDefine? motion, AssetLoader motionLoader)
 {
-    public MotionDefine motion { get; } = motion;
+    public MotionDefine? motion { get; set; } = motion;
     public AssetLoader motionLoader { get; } = motionLoader;
+}
+
+/// <summary>A candidate for the gaze: a favourite's model or an icon, how straight ahead it lies, and its point.</summary>
+public sealed class FocusObject
+{
+    public CharacterModelController? chara;
+    public Component? icon;
+    public float dot;
+    public Vector3 position;
 }
 
 /// <summary>What a story icon carries.</summary>

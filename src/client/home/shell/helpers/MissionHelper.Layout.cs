@@ -5,7 +5,13 @@ namespace Home;
 
 public sealed partial class MissionHelper
 {
-    const int BarWidth = 560, BarHeight = 64;
+    const int BarWidth = 470, BarHeight = 64;
+
+    /// <summary>The widest a mission name may be drawn, from its row start to the bar's right margin.</summary>
+    const int NameRoom = BarWidth - 28 - (int)NAME_X - 16;
+
+    /// <summary>Left of the screen's right column, where the home pages keep the icons and counts that a notice must not cover.</summary>
+    const float BarX = -(Places.ScreenWidth / 2f - 20 - BarWidth / 2f);
 
     /// <summary>The notice bar under the header: the mission icon on the left, the clear title over the mission's name beside it.</summary>
     internal static SceneObject Layout(MissionHelper c)
@@ -18,7 +24,7 @@ public sealed partial class MissionHelper
         c.missionNameText.Fit = TextFit.Shrink;
         var root = Box(Places.ScreenWidth, BarHeight, "MissionHelper").At(0, Places.ScreenHeight / 2f - Places.ContentTop - BarHeight / 2f);
         root.Owner.Attach(c);
-        return root.Holding(bar.Holding(
+        return root.Holding(bar.At(BarX, 0).Holding(
             c.missionClearIcon.At(-BarWidth / 2f + 36, 0),
             c.missionClearTitle.At(-BarWidth / 2f + 68, 14),
             Box(0, 0, "NameRow").At(-BarWidth / 2f + 28, -10).Holding(c.missionNameText.At(NAME_X, 0)))).Owner;

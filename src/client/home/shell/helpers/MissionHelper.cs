@@ -77,7 +77,7 @@ public sealed partial class MissionHelper : ComponentExtend
             container.Placement.LocalPosition = basePosition;
             missionNameText.Text = mission.name;
             missionNameText.FitToContent();
-            missionNameText.Width = (int)MathF.Round(missionNameText.TextSize.X) + 4;
+            missionNameText.Width = Math.Min((int)MathF.Round(missionNameText.TextSize.X) + 4, NameRoom);
             missionNameText.Placement.LocalPosition = missionNameText.Placement.LocalPosition with { X = NAME_X };
             missionClearTitle.UpdateAnchors();
             missionClearIcon.UpdateAnchors();

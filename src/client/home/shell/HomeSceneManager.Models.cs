@@ -1,0 +1,55 @@
+using Home.Character;
+
+namespace Home;
+
+public sealed partial class HomeSceneManager
+{
+    readonly Dictionary<string, int> _characterModelIndices = [];
+
+    /// <summary>
+    /// Requests the home model of a character in the dresses the player put on her, with the given props. A character keeps one model
+    /// index, so a later request rebuilds the same model. Returns the index at once, or -1 (and never calls back) when the character
+    /// has no body or face to wear; the callback gets the index on success and -1 on failure.
+    /// </summary>
+    public int CreateCharacterModel(string? characterId, IEnumerable<string>? props, Action<int>? callback)
+    {
+        var parts = string.IsNullOrEmpty(characterId) ? [] : ModelParts(characterId);
+        if (parts.Count < 2)
+        {
+            EngineLog.Error("Model load failed. ResourceID is null.");
+            return -1;
+        }
+        var characters = CharacterManager.Instance;
+        if (!_characterModelIndices.TryGetValue(characterId!, out int index) || !characters.IsExist(index))
+        {
+            index = characters.GetFreeModelIndex();
+            if (index < 0)
+                return -1;
+            _characterModelIndices[characterId!] = index;
+        }
+        parts.AddRange((props ?? []).Where(prop => !string.IsNullOrEmpty(prop) && !parts.Contains(prop)));
+        characters.UpdateModel(index, parts, ok => callback?.Invoke(ok ? index : -1), null);
+        return index;
+    }
+
+    /// <summary>Destroys every model that <see cref="CreateCharacterModel"/> made and forgets their indices.</summary>
+    public void DestroyCharacterModels()
+    {
+        if (CharacterManager.HasInstance)
+        {
+            foreach (int index in _characterModelIndices.Values)
+                CharacterManager.Instance.DestroyCharacter(index);
+        }
+        _characterModelIndices.Clear();
+    }
+
+    /// <summary>What the player has dressed her in; without dresses in the tables, her standard parts.</summary>
+    static List<string> ModelParts(string characterId)
+    {
+        var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(false);
+        if (set.Body != null && set.Face != null)
+            return [set.Body, set.Face, .. new[] { set.Hair }.OfType<string>(), .. set.Accessaries ?? []];
+        var standard = CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(characterId);
+        return standard == null ? [] : [.. new[] { standard.body, standard.face, standard.hair, standard.animal }.Where(part => part.Length > 0)];
+    }
+}
