@@ -17,7 +17,7 @@ public sealed class FavoriteTests
         Assert.Equal(refusal, reply.Code);
         var stored = (await game.Batch(("favoriteList", null, 0)))["favoriteList"]!;
         var order = string.Join(",", stored["list"]!.AsArray().Select(entry => entry!["character_id"]!.GetValue<string>()));
-        Assert.Equal(refusal == null ? ids.Replace("\"", "").Trim('[', ']') : "miy", order);
+        Assert.Equal(refusal == null ? ids.Replace("\"", "").Trim('[', ']') : "miy,sio,sak", order);
         Assert.False(stored["is_actually_empty"]!.GetValue<bool>());
     }
 }

@@ -1,0 +1,130 @@
+using GameEnum;
+using Home;
+using Home.Mypage;
+using Lumivane.Playtest.Gallery;
+using Kind = Home.Mypage.MypageModelManager.MotionType;
+
+namespace Lumivane.Client.Tests.Home;
+
+/// <summary>The room's favourites on two sample keepers, "tst" and "tsu", who wear the same parts.</summary>
+public sealed class MypageModelManagerTests : IDisposable
+{
+    const string Tables = """
+        'mypage_idle_motion':{'data':[
+            {'mypage_idle_motion_id':'tst_idle','character_id':'tst','place_type':0},
+            {'mypage_idle_motion_id':'tst_idle','character_id':'tst','place_type':2},
+            {'mypage_idle_motion_id':'tsu_idle','character_id':'tsu','place_type':0},
+            {'mypage_idle_motion_id':'tsu_idle','character_id':'tsu','place_type':2},
+            {'mypage_idle_motion_id':'tst_vr','character_id':'tst','place_type':0,'vr':true}]},
+        'mypage_login_motion':{'data':[
+            {'mypage_login_motion_id':'tsu_remark','character_id':'tsu','situation_type':1},
+            {'mypage_login_motion_id':'tsu_hello','character_id':'tsu','situation_type':1,'conditions':{'point':[{'type':9,'min':0,'max':1000000}]}}]}
+        """;
+
+    readonly TestWorld world = new(Tables);
+    readonly HomeSceneManager home;
+    readonly MypageModelManager models;
+    readonly Dictionary<string, MotionDefine> motions = [];
+
+    public MypageModelManagerTests()
+    {
+        SampleKeeper.Register(withDefine: false);
+        BuiltIns.Add(CharacterDefine.RESOURCE_PATH, new CharacterDefine
+        {
+            characters = [.. new[] { "tst", "tsu" }.Select(id => new CharacterDefine.CharacterDefineData
+            {
+                _shortAssetName = id, _face = SampleKeeper.Face, _body = SampleKeeper.Body, _hair = SampleKeeper.Hair,
+            })],
+        });
+        foreach (var (id, length, loop) in new[] { ("tst_idle", 2f, true), ("tsu_idle", 2f, true), ("tsu_remark", 1f, false), ("tsu_hello", 1f, false), ("tst_vr", 2f, true) })
+            BuiltIns.Add("mot_myr_" + id, motions[id] = new MotionDefine { length = length, isLoop = loop });
+        BuiltIns.Add(ZunaResourceDefine.Motion.MYPAGE_ZUNA_IDLE_MOTION, new MotionDefine { length = 3, isLoop = true });
+        home = new SceneObject("HomeScene").Add<HomeSceneManager>();
+        models = new SceneObject(nameof(MypageModelManager)).Add<MypageModelManager>();
+        // A whole visit runs in the term of the last one, as a second visit of the day does.
+        MypageDataManager.Instance.beforeDayTerm = (int)Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now);
+    }
+
+    public void Dispose()
+    {
+        MypageDataManager.Instance.beforeDayTerm = -1;
+        world.Dispose();
+    }
+
+    void SetUp(params string[] ids)
+    {
+        var task = models.StartRoutine(models.SetUpTopCharacterModels(home, MypageDisplay.CreateCharacterData(ids, null)));
+        world.Engine.StepUntil(() => task.IsDone);
+    }
+
+    void Run(IEnumerator steps)
+    {
+        var task = models.StartRoutine(steps);
+        world.Engine.StepUntil(() => task.IsDone);
+    }
+
+    string? Playing(CharacterModelParam record) =>
+        motions.FirstOrDefault(pair => pair.Value == CharacterManager.Instance.GetCharacterModel(record.modelIndex)!.currentMotion).Key;
+
+    [Fact]
+    public void ARequestRefusedAtOnceEndsTheSetUpAsALoadError()
+    {
+        SetUp("nobody");
+        Assert.True(models.loadError);
+        Assert.Null(models.GetCenterCharacterModel());
+        Assert.Contains("Model load failed. ResourceID is null.", world.Engine.TakeErrors());
+    }
+
+    [Fact]
+    public void ACentreWithoutAGreetingStandsInHerIdleAndThePageGoesOnAtOnce()
+    {
+        SetUp("tst", "tsu");
+        var (center, kitchen) = (models.charaModelParams[0], models.charaModelParams[1]);
+        Assert.Equal((MypagePlaceType.CAMERA_FRONT, MypagePlaceType.KITCHEN), (center.placeType, kitchen.placeType));
+        bool ended = false;
+        models.onLoginMotionEnd = () => ended = true;
+        models.PlayCenterFirstMotion();
+        world.Engine.Step(1);
+        Assert.True(ended);
+        Assert.Equal((Kind.NONE, "tst_idle"), (models.currentMotionType, Playing(center)));
+        world.Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void TheNewCentreKeepsHerRemarksAfterAChangeAndEndsThemBackInHerIdle()
+    {
+        SetUp("tst", "tsu");
+        models.PlayCenterFirstMotion();
+        Run(models.ChangeCenterCharacter());
+        Assert.Equal("tsu", models.GetCenterCharacterId());
+        var center = models.charaModelParams[1];
+        // Her greeting is the one for a return after a while, kept with her idle; her remark is only an auto motion.
+        Assert.Equal("tsu_hello", center.loginMotion?.mypageLoginMotionId);
+        Assert.Equal(["tsu_remark"], center.autoMotions.Select(motion => motion.mypageLoginMotionId));
+        Assert.Equal(MypagePlaceType.CAMERA_FRONT, center.placeType);
+        Assert.Equal(MypagePlaceType.KITCHEN, models.charaModelParams[0].placeType);
+        world.Engine.StepUntil(() => models.currentMotionType != Kind.NONE || Step(models));
+        Assert.Equal((Kind.OTHER, "tsu_remark"), (models.currentMotionType, Playing(center)));
+        world.Engine.Advance(1);
+        Assert.Equal((Kind.NONE, "tsu_idle"), (models.currentMotionType, Playing(center)));
+        world.Engine.TakeErrors();
+    }
+
+    static bool Step(MypageModelManager models)
+    {
+        models.UpdateAutoMotion();
+        return false;
+    }
+
+    [Fact]
+    public void AStereoModelThatFailsToBuildDoesNotHoldUpTheStereoRoom()
+    {
+        SetUp("tst");
+        Assert.True(models.CheckVRMaster());
+        // The centre's stereo props are not there, so her stereo model fails; the room goes on without waiting for ever.
+        Run(models.SetVR());
+        Assert.False(models.charaModelParams[0].isLoadingModel);
+        Assert.True(models.isVR);
+        world.Engine.TakeErrors();
+    }
+}
