@@ -12,6 +12,7 @@ public sealed partial class QuestResultDisplay
 
     // Set while a retry runs, so that a second tap on the retry cannot start a second quest.
     bool _retrying;
+    UseQuartzWindow? confirmKeyWindow;
 
     /// <summary>The deck of the retry: the one that fought, or the first when the record names none.</summary>
     public DeckType retryDeck => questEndData?.battleDeck ?? DeckType.DECK1;
@@ -103,26 +104,17 @@ public sealed partial class QuestResultDisplay
         }
         var keyId = keyed.area?.keyItemId ?? "";
         int held = ZunaDataManager.GetUser().GetUserKeyItem(keyId)?.quantity ?? 0;
-        var keyName = ZunaDataManager.GetMaster().GetKeyItem(keyId)?.name ?? "";
-        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
         bool answered = false;
         void Answer(bool ok)
         {
             if (answered)
                 return;
             answered = true;
-            window.Close();
             onComplete(ok);
         }
-        window.isShowCloseButton = false;
-        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
-            .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.keyquest.confirm.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get(held >= keyed.keyQuantity ? "home.keyquest.confirm.message" : "home.keyquest.confirm.error",
-                keyName, keyed.keyQuantity, held))
-            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () => Answer(false));
-        if (held >= keyed.keyQuantity)
-            window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () => Answer(true));
-        window.Open();
+        confirmKeyWindow ??= Templates.Instantiate<UseQuartzWindow>(UseQuartzWindow.PREFAB_PATH, Owner.Placement);
+        confirmKeyWindow.OpenWindow(Owner, UseQuartzWindow.MessageType.USE_QUEST_KEY, held, keyed.keyQuantity, keyId,
+            () => Answer(true), () => Answer(false));
     }
 
     /// <summary>True at once when the stamina covers the stage; otherwise the shortage popup, and whether it covers it once closed.</summary>

@@ -11,6 +11,14 @@ public sealed partial class QuestConfirmContent
     /// The stage's plate, the deck's number, the party that goes in, whether a supporter comes along, the stamina before and after
     /// in a well (or why the start is closed), and the orange start on the back button's line.
     /// </summary>
+    /// <summary>The key quest's confirmation, kept on the panel.</summary>
+    internal static UseQuartzWindow KeyWindow(Widget panel)
+    {
+        var holder = Templates.Find(UseQuartzWindow.PREFAB_PATH).BuildDormant();
+        holder.Placement.SetParent(panel.Placement, keepWorld: false);
+        return holder.Get<UseQuartzWindow>()!;
+    }
+
     internal static QuestConfirmContent Build(QuestSelectDisplay display, Widget screen)
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "ConfirmPanel");
@@ -45,6 +53,7 @@ public sealed partial class QuestConfirmContent
             fixUI = fix,
             warnningLabel = warning,
             staminaBase = stamina.Owner,
+            confirmWindow = KeyWindow(root),
         };
         root.Holding(fix, party.container.At(0, PartyY), execute.At(290 - 125, QuestSelectDisplay.ActionY));
         screen.Holding(root);

@@ -22,6 +22,7 @@ public sealed partial class QuestConfirmContent : QuestSelectContentBase
     [Filled] public Widget fixUI = null!;
     [Filled] public Label warnningLabel = null!;
     [Filled] public SceneObject staminaBase = null!;
+    public UseQuartzWindow? confirmWindow;
 
     TweenSequence? attrSeq;
 
@@ -100,8 +101,26 @@ public sealed partial class QuestConfirmContent : QuestSelectContentBase
         if (busy)
             return;
         SetBusy(true);
-        questSelectDisplay.SelectConfirm();
+        var stage = ZunaDataManager.GetMaster().GetStageInfo(questSelectDisplay.selectedData.stageId);
+        if (stage?.keyQuantity > 0)
+            ShowUseKeyConfirmWindow(stage);
+        else
+            questSelectDisplay.SelectConfirm();
     }
+
+    /// <summary>A key quest asks before its keys are spent: yes sets out, no frees the panel. Nothing happens without the window.</summary>
+    public void ShowUseKeyConfirmWindow(StageInfo stage)
+    {
+        string keyId = stage.area?.keyItemId ?? "";
+        int owned = keyId.Length > 0 ? ZunaDataManager.GetUser().GetUserKeyItem(keyId)?.quantity ?? 0 : 0;
+        if (confirmWindow == null)
+            return;
+        confirmWindow.OpenWindow(Owner, UseQuartzWindow.MessageType.USE_QUEST_KEY, owned, stage.keyQuantity, keyId,
+            questSelectDisplay.SelectConfirm, () => SetBusy(false));
+    }
+
+    /// <summary>Where the start button sits, for a guide that points at it.</summary>
+    public Vector3 GetSubButtonPosition() => executeButton.Owner.Placement.LocalPosition;
 
     public override void EndTaskStart()
     {

@@ -46,6 +46,7 @@ public sealed partial class QuestStageContent
             areaSubTitle = sub,
             areaSubTitleBase = subBase,
             difficultySwitcher = QuestStageDifficultySwitcher.Build(switcherHost),
+            confirmWindow = QuestConfirmContent.KeyWindow(root),
         };
         float top = Places.ScreenHeight / 2f;
         root.Holding(header.At(0, top - 146 - HeaderHeight / 2f - 6), content.topLine.At(0, top - TopMargin + 4),

@@ -22,6 +22,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     [Filled] public Label areaSubTitle = null!;
     [Filled] public Widget areaSubTitleBase = null!;
     [Filled] public QuestStageDifficultySwitcher difficultySwitcher = null!;
+    public UseQuartzWindow? confirmWindow;
 
     List<ListVirtualCellBase> virtualStages = [];
     float cellAnimInterval;
@@ -272,9 +273,12 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
                 return;
             }
             int owned = area!.keyItemId.Length > 0 ? ZunaDataManager.GetUser().GetUserKeyItem(area.keyItemId)?.quantity ?? 0 : 0;
-            if (stage.keyQuantity > owned)
+            // Too few keys: the window shows the shortage, and its accept stays off.
+            if (confirmWindow != null && stage.keyQuantity > owned)
             {
-                ShowKeyShortage(stage, owned);
+                var difficulty = cell.difficulty;
+                confirmWindow.OpenWindow(Owner, UseQuartzWindow.MessageType.USE_QUEST_KEY, owned, stage.keyQuantity, area.keyItemId,
+                    () => SelectBattle(stage, difficulty), () => SetBusy(false));
                 return;
             }
             SelectBattle(stage, cell.difficulty);
@@ -297,17 +301,6 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         var window = QuestShortStaminaWindow.Create(Owner, cost);
         window.AddButton<QuestShortStaminaWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
         window.OnCloseAction = () => isCanTap = true;
-        window.Open();
-    }
-
-    // Without enough keys the stage cannot start; the window names what is lacking.
-    void ShowKeyShortage(StageInfo stage, int owned)
-    {
-        var key = ZunaDataManager.GetMaster().GetKeyItem(stage.area?.keyItemId);
-        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
-        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("home.keyquest.confirm.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.keyquest.confirm.error", key?.name ?? "", stage.keyQuantity, owned))
-            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
         window.Open();
     }
 
