@@ -31,4 +31,34 @@ public sealed class QuestTopTests
         if (expected.StartsWith("time:", StringComparison.Ordinal))
             Assert.Contains(expected[5..], text, StringComparison.Ordinal);
     }
+
+    // Each motion peaks away from rest and comes back to it: the picture is left as the map placed it.
+    [Theory]
+    [InlineData("shake", 0.2, 1.2f)]
+    [InlineData("swell", 0.3, 1.5f)]
+    [InlineData("hop", 0.15, 1f)]
+    public void AnIconMotionPeaksAndEndsWhereItBegan(string motion, double peak, float peakScale)
+    {
+        using var world = new TestWorld();
+        var icon = Theme.Kit.Box(100, 100, "Icon");
+        icon.Placement.LocalPosition = new(10, 0, 0);
+        var sequence = motion switch
+        {
+            "shake" => QuestTopIconAnimationDefine.KataKata(icon),
+            "swell" => QuestTopIconAnimationDefine.Scale(icon),
+            _ => QuestTopIconAnimationDefine.Jump(icon),
+        };
+        sequence.Play();
+
+        world.Engine.Advance(peak);
+        Assert.Equal(peakScale, icon.Placement.LocalScale.X, 0.05f);
+        if (motion == "hop")
+            Assert.Equal(60, icon.Placement.LocalPosition.Y, 1f);
+        if (motion == "shake")
+            Assert.NotEqual(0, icon.Placement.LocalEuler.Z, 0.5f);
+
+        world.Engine.Advance(2);
+        Assert.Equal((1f, 10f, 0f), (icon.Placement.LocalScale.X, icon.Placement.LocalPosition.X, icon.Placement.LocalPosition.Y));
+        Assert.Equal(0, icon.Placement.LocalEuler.Z % 360, 0.01f);
+    }
 }

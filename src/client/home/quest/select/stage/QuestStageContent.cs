@@ -32,6 +32,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     Difficulty currentDifficulty;
     Dictionary<Difficulty, List<QuestStageDropInfo>> dropRewards = [];
     QuestStageDropWindow? dropWindow;
+    bool readingDrops;
     bool isCanTap;
 
     public override SelectState selectState => SelectState.STAGE;
@@ -80,6 +81,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         cellAnimInterval = ENTRY_CELL_DELAY;
         currentDifficulty = Difficulty.NORMAL;
         dropRewards = [];
+        readingDrops = false;
         SetupStageInfo();
         // Set up with no area detail the row stays hidden: the list is always the normal stages.
         difficultySwitcher.Setup(null);
@@ -159,6 +161,9 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     /// <summary>The drops of the list on show, read once a visit for each difficulty.</summary>
     public void OnTapDrop()
     {
+        // A second tap while the list is being read would open a second window.
+        if (readingDrops)
+            return;
         if (dropRewards.TryGetValue(currentDifficulty, out var drops))
             ShowQuestStageDrop(drops);
         else
@@ -170,8 +175,10 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         var difficulty = currentDifficulty;
         var stages = difficulty switch { Difficulty.HARD => hardStages, Difficulty.HELL => hellStages, _ => normalStages };
         List<string> ids = [.. stages.Where(stage => stage.mode.type == StageMode.QUEST).Select(stage => stage.stageId)];
+        readingDrops = true;
         var read = new QuestGetDropRewardConnection(ids, null);
         yield return read;
+        readingDrops = false;
         // A failed read has told the player through the connection; nothing is stored and no window opens.
         if (!read.IsSuccess)
             yield break;
