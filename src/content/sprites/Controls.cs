@@ -54,6 +54,17 @@ static class Controls
         // The small triangle under a message that has more to say.
         yield return SpritePainter.Whole(N.MoreArrow, 18, 12, (c, r) => c.Fill("M0 0h18l-9 12z", Palette.Cost), bleed: 2);
         yield return SpritePainter.Whole(N.ChangeArrow, 16, 14, (c, r) => c.Fill("M16 7l-14 -7l4 7l-4 7z", Brass), bleed: 2);
+        // The tutorial's arrows point up at what they show, the "_rvs" forms down, and its finger shows a drag.
+        foreach (var (name, fill, width, height) in new[] { ("arrow", Lamp, 56, 64), ("arrow_gray", Slate, 36, 40) })
+        {
+            yield return TutorialArrow(name, fill, width, height, down: false);
+            yield return TutorialArrow(name + "_rvs", fill, width, height, down: true);
+        }
+        yield return SpritePainter.Whole("tutorial_finger", 72, 84, (c, r) =>
+        {
+            c.Fill("M30 4a7 7 0 0 1 14 0V38l16 4c6 2 8 6 7 12l-4 20c-1 6 -6 10 -12 10H33c-5 0 -9 -2 -12 -6L8 56c-3 -4 -2 -9 2 -11c4 -2 8 -1 11 2l9 9Z", Paper);
+            c.Stroke("M30 4a7 7 0 0 1 14 0V38l16 4c6 2 8 6 7 12l-4 20c-1 6 -6 10 -12 10H33c-5 0 -9 -2 -12 -6L8 56c-3 -4 -2 -9 2 -11c4 -2 8 -1 11 2l9 9Z", Ink, 3);
+        }, bleed: 3);
         yield return SpritePainter.Whole(N.Glow, 64, 64, (c, r) => c.Glow(32, 32, 32, Palette.White), bleed: 0);
         yield return SpritePainter.Sliced(N.Plain, 16, 16, 5, (c, r) => c.Fill(r, Palette.White));
     }
@@ -163,4 +174,20 @@ static class Controls
         c.Stroke(dot, Ink, 3);
         c.Fill(dot, color);
     }, bleed: 3);
+
+    static SpriteArt TutorialArrow(string name, Color fill, int width, int height, bool down)
+    {
+        float w = width, h = height, stem = w * .28f;
+        var path = Invariant($"M{w / 2} 0L{w} {h * .5f}H{w / 2 + stem}V{h}H{w / 2 - stem}V{h * .5f}H0Z");
+        return SpritePainter.Whole(name, width, height, (c, r) =>
+        {
+            if (down)
+            {
+                c.Translate(0, h);
+                c.Scale(1, -1);
+            }
+            c.Fill(path, fill);
+            c.Stroke(path, Ink, 2.5f);
+        }, bleed: 3);
+    }
 }

@@ -1,0 +1,144 @@
+using Theme;
+using static Theme.Kit;
+using Attribute = GameEnum.Attribute;
+
+public sealed partial class TutorialInfoController
+{
+    /// <summary>The overlay's own panel above the popups, drawn back to front: the blocking background, its dimming, the highlight,
+    /// the finger, the attribute chart and, on top and always reachable, the guide's balloon.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(TutorialInfoController c)
+    {
+        var root = Box(Places.ScreenWidth, Places.ScreenHeight, "TutorialInfoController");
+        c.panel = root.Owner.Add<Panel>();
+        c.panel.Depth = PanelDepth;
+        var background = Box(Places.ScreenWidth, Places.ScreenHeight, "BGCollider");
+        background.Owner.Add<Panel>().Depth = PanelDepth;
+        c.bgCollider = background.Owner.Add<HitBox>();
+        c.bgSprite = Image(SpriteNames.Plain, Places.ScreenWidth, Places.ScreenHeight, "BGSprite");
+        c.bgSprite.Owner.Add<Panel>().Depth = PanelDepth;
+        c.bgSprite.Color = Shade with { A = 1 };
+        c.bgSprite.Alpha = Shade.A;
+        c.bgSprite.Owner.Active = false;
+        c.tutorialHighLight = TutorialHighlight.Build();
+        c.tutorialMotionAssist = TutorialMotionAssist.Build();
+        var chart = CompatibilityChart();
+        c.compatibilityInfo = chart.Owner;
+        c.tutorialTextSpeak = Templates.Instantiate<TutorialTextSpeak>(TutorialTextSpeak.PREFAB_PATH);
+        // Each part has a panel of its own, one above the other, so that what is drawn later is also pressed first.
+        int depth = PanelDepth;
+        foreach (var part in new[] { c.tutorialHighLight.Owner, c.tutorialMotionAssist.Owner, chart.Owner, c.tutorialTextSpeak.Owner })
+            part.GetOrAdd<Panel>().Depth = ++depth;
+        return root.Holding(background, c.bgSprite, c.tutorialHighLight.Owner.Get<Widget>()!, c.tutorialMotionAssist.Owner.Get<Widget>()!,
+            chart.At(0, 120), c.tutorialTextSpeak.widget).Owner;
+    }
+
+    /// <summary>Above the popups and below the screen-wide fades.</summary>
+    public const int PanelDepth = 900;
+
+    internal static readonly Color Shade = Palette.Dimmer;
+
+    /// <summary>Which attribute beats which: red, green and blue in a ring, and black and white against each other.</summary>
+    static Widget CompatibilityChart()
+    {
+        var chart = Panel(Surface.Paper, 420, 380, "CompatibilityInfo");
+        var title = Text(TextStyle.Heading, Localize.Get("tutorial.compatibility.title"), 380, align: TextAlign.Centre, name: "Title");
+        var note = Text(TextStyle.Footnote, Localize.Get("tutorial.compatibility.message"), 380, lines: 2, align: TextAlign.Centre, name: "Note");
+        (Attribute Attribute, float X, float Y)[] ring = [(Attribute.RED, 0, 90), (Attribute.GREEN, 80, -30), (Attribute.BLUE, -80, -30)];
+        chart.Holding(title.At(0, 150), note.At(0, -150));
+        foreach (var (attribute, x, y) in ring)
+            chart.Holding(Image(SpriteNames.Attribute(attribute), 56, 56, attribute.ToString()).At(x - 60, y - 10));
+        // Each arrow sits between an attribute and the one it beats, pointing at the beaten one.
+        (float X, float Y, float Angle)[] ringArrows = [(40, 30, -56), (0, -40, 180), (-40, 30, 56)];
+        foreach (var (x, y, angle) in ringArrows)
+            chart.Holding(Arrow(x - 60, y - 10, angle));
+        chart.Holding(Image(SpriteNames.Attribute(Attribute.BLACK), 56, 56, "BLACK").At(110, 40),
+            Image(SpriteNames.Attribute(Attribute.WHITE), 56, 56, "WHITE").At(110, -60), Arrow(95, -10, -90), Arrow(125, -10, 90));
+        return chart;
+    }
+
+    static Sprite Arrow(float x, float y, float angle)
+    {
+        var arrow = Image(SpriteNames.ChangeArrow, 24, 20, "Beats");
+        arrow.Placement.LocalEuler = new(0, 0, angle);
+        return arrow.At(x, y);
+    }
+}
+
+public sealed partial class TutorialHighlight
+{
+    /// <summary>The clear rectangle with a lit frame, the dark and the blockers around it, the arrow, and a blocker of its own.</summary>
+    internal static TutorialHighlight Build()
+    {
+        var root = Box(Places.ScreenWidth, Places.ScreenHeight, "TutorialHighlight");
+        var h = root.Owner.Add<TutorialHighlight>();
+        var own = Box(Places.ScreenWidth, Places.ScreenHeight, "BGCollider");
+        h.bgCollider = own.Owner.Add<HitBox>();
+        h.maskTexture = Image(SpriteNames.Focus, 100, 100, "Mask");
+        var shades = new Widget[4 * STRIPS];
+        var blockers = new HitBox[shades.Length];
+        for (int i = 0; i < shades.Length; i++)
+        {
+            var shade = Fill(TutorialInfoController.Shade, 10, 10, "Outside" + i);
+            shades[i] = shade;
+            blockers[i] = shade.Owner.Add<HitBox>();
+            blockers[i].FollowsWidget = true;
+            blockers[i].IsEnabled = false;
+        }
+        (h.outsideShade, h.outsideCollider) = (shades, blockers);
+        h.arrowSprite = Image("arrow", 64, 64, "Arrow");
+        h.arrowSprite.Owner.Active = false;
+        root.Holding(own).Holding(shades).Holding(h.maskTexture, h.arrowSprite);
+        return h;
+    }
+}
+
+public sealed partial class TutorialMotionAssist
+{
+    /// <summary>The finger over everything of the overlay but the balloon, and the line that says what to do.</summary>
+    internal static TutorialMotionAssist Build()
+    {
+        var root = Box(Places.ScreenWidth, Places.ScreenHeight, "TutorialMotionAssist");
+        var m = root.Owner.Add<TutorialMotionAssist>();
+        m.fingerSprite = Image("tutorial_finger", 72, 84, "Finger");
+        var info = Well(Surface.Paper, 420, 64, "Info");
+        info.Holding(Text(TextStyle.Label, Localize.Get("tutorial.motion_assist.message"), 390, align: TextAlign.Centre, name: "Text"));
+        m.infoTransform = info.Placement;
+        m.textGroup = info.Owner;
+        root.Holding(info.At(0, -200), m.fingerSprite);
+        return m;
+    }
+}
+
+public sealed partial class TutorialNameChangeConfirmContent
+{
+    /// <summary>The chosen name, large, in a sunk field.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(TutorialNameChangeConfirmContent c)
+    {
+        var field = Well(Surface.Paper, 420, 70, "TutorialNameChangeConfirmContent");
+        c.name = Text(TextStyle.Heading, width: 390, align: TextAlign.Centre, name: "Name");
+        return field.Holding(c.name).Owner;
+    }
+}
+
+public sealed partial class TutorialTextSpeak
+{
+    /// <summary>The mascot at the left of a paper balloon; the text beside it and the arrow in the balloon's lower right corner.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(TutorialTextSpeak c)
+    {
+        var root = Box(600, 190, "TutorialTextSpeak");
+        c.widget = root;
+        root.Owner.Add<HitBox>();
+        c.button = root.Owner.Add<TutorialTextSpeakButton>();
+        var balloon = Panel(Surface.Paper, 470, 180, "Balloon");
+        c.textLabel = Text(TextStyle.Body, width: 420, lines: 4, name: "Text").Pivoted(Pivot.TopLeft);
+        var arrow = Image(SpriteNames.MoreArrow, 18, 12, "NextArrow");
+        c.nextArrow = arrow.Owner;
+        balloon.Holding(c.textLabel.At(-212, 72), arrow.At(205, -70));
+        c.zunaTexture = Make("Zuna", new Picture { Width = 128, Height = 128 });
+        c.zunaTexture.Owner.Active = false;
+        return root.Holding(balloon.At(62, 0), c.zunaTexture.At(-225, 10)).Owner;
+    }
+}

@@ -1,0 +1,307 @@
+using Halden;
+
+/// <summary>
+/// The layer that a tutorial puts over a screen: the guide's balloon, a highlight with an arrow, a sliding finger, the attribute
+/// chart and a background that takes the touches meant for the screen. The caller's routine drives it and waits on its actions.
+/// </summary>
+public sealed partial class TutorialInfoController : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Tutorial/TutorialInfoController";
+    public const float FADE_TIME = 0.3f;
+    const int BACK_KEY_DEPTH = 90;
+
+    [Filled] public TutorialTextSpeak tutorialTextSpeak = null!;
+    [Filled] public TutorialHighlight tutorialHighLight = null!;
+    [Filled] public TutorialMotionAssist tutorialMotionAssist = null!;
+    [Filled] public SceneObject compatibilityInfo = null!;
+    [Filled] public Panel panel = null!;
+    [Filled] public HitBox bgCollider = null!;
+    [Filled] public Sprite bgSprite = null!;
+    public Tween? openControllerTweener;
+    bool _bgColliderOn;
+
+    public TutorialHighlight Highlight => tutorialHighLight;
+
+    public Sprite BGSprite => bgSprite;
+
+    /// <summary>Whether the background takes the touches, as the callers set it.</summary>
+    public bool isBGColliderActive => _bgColliderOn;
+
+    public static TutorialInfoController Create(SceneObject parent)
+    {
+        var controller = Templates.Instantiate<TutorialInfoController>(PREFAB_PATH);
+        AddChildWithLocalTransform(controller.Owner, parent);
+        SetLayer(controller.Owner, parent.Layer);
+        controller.ViewInit();
+        return controller;
+    }
+
+    protected override void OnCreated() => _bgColliderOn = bgCollider.IsEnabled;
+
+    /// <summary>Nothing shows, and the back key is caught and does nothing for as long as the overlay lives.</summary>
+    public void ViewInit()
+    {
+        tutorialTextSpeak.SetAlpha(0);
+        tutorialHighLight.SetActive(false);
+        tutorialMotionAssist.SetActive(false);
+        compatibilityInfo.Active = false;
+        panel.Alpha = 0;
+        ZunaAndroidBackKey.CreateKeyBindObject(Owner, BACK_KEY_DEPTH, true, null);
+    }
+
+    // While the highlight's own blockers are on, they stand in for the background around the rectangle, so that a touch inside it
+    // reaches the control beneath.
+    protected override void OnFrame() =>
+        bgCollider.IsEnabled = _bgColliderOn && !(tutorialHighLight.Owner.Active && tutorialHighLight.isOutsideColliderActive);
+
+    public void OpenController(Action? onEnd)
+    {
+        SetActiveBGCollider(true);
+        openControllerTweener = WindowAnimation(1, () =>
+        {
+            onEnd?.Invoke();
+            openControllerTweener = null;
+        });
+    }
+
+    /// <summary>Fades out, runs the action and destroys the overlay: a caller makes a new one for its next use.</summary>
+    public void CloseController(Action? onEnd) => WindowAnimation(0, () =>
+    {
+        onEnd?.Invoke();
+        Life.Destroy(Owner);
+    });
+
+    /// <summary>Puts every part away and fades out, but keeps the overlay and its background as they are.</summary>
+    public void HideController()
+    {
+        tutorialTextSpeak.CloseSpeak(null);
+        tutorialHighLight.SetActive(false);
+        tutorialHighLight.SetActiveOutsideCollider(false);
+        tutorialMotionAssist.EndMotionAssist();
+        WindowAnimation(0, null);
+    }
+
+    public void SetActiveBGCollider(bool active) => bgCollider.IsEnabled = _bgColliderOn = active;
+
+    public void OpenSpeak(string text, float posY, Action? onNext, Action? onEnd) => AfterOpening(() =>
+    {
+        tutorialTextSpeak.Init(text);
+        tutorialTextSpeak.SetPosY(posY);
+        tutorialTextSpeak.OnNext = onNext;
+        tutorialTextSpeak.OnEnd = onEnd;
+        tutorialTextSpeak.OpenSpeak();
+    });
+
+    public void CloseSpeak(Action? onClose) => tutorialTextSpeak.CloseSpeak(onClose);
+
+    public void SetSpeakPos(float posY) => tutorialTextSpeak.SetPosY(posY);
+
+    public void OpenHighlight(float width, float height, Vector3 localPos, TutorialHighlight.ArrowType arrowType,
+        TutorialHighlight.ArrowDirection arrowDirection) => AfterOpening(() =>
+    {
+        tutorialHighLight.SetHighlight(width, height, localPos, arrowType, arrowDirection);
+        tutorialHighLight.SetActive(true);
+    });
+
+    public void CloseHighlight() => tutorialHighLight.SetActive(false);
+
+    public void SetActiveHighlightOutsideCollider(bool active) => tutorialHighLight.SetActiveOutsideCollider(active);
+
+    public void OpenCompatibilityInfo() => AfterOpening(() => compatibilityInfo.Active = true);
+
+    public void CloseCompatibilityInfo() => compatibilityInfo.Active = false;
+
+    public void StartMotionAssist(Placement startPoint, Vector2 endPoint, float infoPosY, bool showInfo)
+    {
+        tutorialMotionAssist.SetTextGroupActive(showInfo);
+        tutorialMotionAssist.SetInfoPosY(infoPosY);
+        tutorialMotionAssist.StartMotionAssist(startPoint, endPoint);
+    }
+
+    public void EndMotionAssist() => tutorialMotionAssist.EndMotionAssist();
+
+    public Tween WindowAnimation(float alpha, Action? onEnd) =>
+        Tween.To(() => panel.Alpha, a => panel.Alpha = a, alpha, FADE_TIME).Eased(Ease.InOutQuart).WhenCompleted(onEnd).For(this);
+
+    /// <summary>Acts within the call when no opening fade runs, else as soon as it has ended, looking once a frame.</summary>
+    void AfterOpening(Action action) => StartRoutine(WaitForOpening(action));
+
+    IEnumerator WaitForOpening(Action action)
+    {
+        while (openControllerTweener != null)
+            yield return null;
+        action();
+    }
+}
+
+/// <summary>A rectangle of the screen left clear in the dark, with an arrow bobbing at it; the dark around it can take the touches.</summary>
+public sealed partial class TutorialHighlight : ComponentExtend
+{
+    public enum ArrowType { NONE = 0, LARGE = 1, SMALL = 2 }
+
+    public enum ArrowDirection { NONE = 0, UP = 1, DOWN = 2 }
+
+    // Enough for any rectangle on the screen to have the dark reach past every edge of it.
+    // Whole multiples of the strips, so that the strips meet on whole units.
+    const float ACROSS = 1284, OUTSIDE_X = 642, OUTSIDE_Y = 1140;
+
+    /// <summary>Each side of the dark is cut into this many strips, so that no one piece covers much of the screen.</summary>
+    public const int STRIPS = 3;
+
+    [Filled] public Widget maskTexture = null!;
+    [Filled] public Sprite arrowSprite = null!;
+    [Filled] public HitBox[] outsideCollider = [];
+    [Filled] public HitBox bgCollider = null!;
+    [Filled] public Widget[] outsideShade = [];
+    public Tween? arrowAnim;
+    Vector3 _arrowPos;
+
+    public Placement MaskTransform => maskTexture.Placement;
+
+    public bool isOutsideColliderActive => outsideCollider.Length > 0 && outsideCollider[0].IsEnabled;
+
+    public void SetActive(bool active)
+    {
+        maskTexture.Owner.Active = active;
+        Owner.Active = active;
+        if (!active)
+            StopArrowAnimation();
+    }
+
+    public void SetActiveOutsideCollider(bool active)
+    {
+        foreach (var collider in outsideCollider)
+            collider.IsEnabled = active;
+        bgCollider.IsEnabled = !active;
+    }
+
+    public void SetHighlight(float width, float height, Vector3 localPos, ArrowType arrowType, ArrowDirection arrowDirection)
+    {
+        StopArrowAnimation();
+        maskTexture.SetSize((int)width, (int)height);
+        maskTexture.Placement.LocalPosition = new(localPos.X, localPos.Y, -1);
+        FitShadeAround((int)width, (int)height);
+        if (arrowType != ArrowType.NONE && arrowDirection != ArrowDirection.NONE)
+            SetArrowSprite(arrowType, arrowDirection);
+        else
+            arrowSprite.Owner.Active = false;
+    }
+
+    // The dark and its blockers lie along the mask's edges: above, below, left and right of the rectangle, each side in strips
+    // along its length. They follow the mask wherever it is moved.
+    protected override void OnFrame() => FitShadeAround((int)maskTexture.Width, (int)maskTexture.Height);
+
+    void FitShadeAround(int width, int height)
+    {
+        var at = maskTexture.Placement.LocalPosition;
+        (float X, float Y, float W, float H, bool Horizontal)[] sides =
+        [
+            (0, (height + OUTSIDE_Y) / 2, ACROSS, OUTSIDE_Y, true), (0, -(height + OUTSIDE_Y) / 2, ACROSS, OUTSIDE_Y, true),
+            (-(width + OUTSIDE_X) / 2, 0, OUTSIDE_X, height, false), ((width + OUTSIDE_X) / 2, 0, OUTSIDE_X, height, false),
+        ];
+        for (int i = 0; i < outsideShade.Length; i++)
+        {
+            var side = sides[i / STRIPS % sides.Length];
+            int k = i % STRIPS;
+            float w = side.Horizontal ? side.W : side.W / STRIPS, h = side.Horizontal ? side.H / STRIPS : side.H;
+            float x = side.X + (side.Horizontal ? 0 : (k - (STRIPS - 1) / 2f) * w), y = side.Y + (side.Horizontal ? (k - (STRIPS - 1) / 2f) * h : 0);
+            outsideShade[i].Placement.LocalPosition = new(at.X + x, at.Y + y, 0);
+            outsideShade[i].SetSize((int)w, (int)h);
+        }
+    }
+
+    public void SetArrowSprite(ArrowType type, ArrowDirection direction)
+    {
+        int half = (int)maskTexture.Height / 2;
+        var (name, offset) = type == ArrowType.SMALL ? ("arrow_gray", -(half + 5)) : ("arrow", -(half + 30));
+        if (direction == ArrowDirection.DOWN)
+            (name, offset) = (name + "_rvs", -offset);
+        arrowSprite.SpriteName = name;
+        arrowSprite.FitToContent();
+        var mask = maskTexture.Placement.LocalPosition;
+        arrowSprite.Placement.LocalPosition = new(mask.X, mask.Y + offset, -2);
+        StartArrowAnimation(type, direction);
+    }
+
+    /// <summary>The arrow moves away from the rectangle and back without end; stopping hides it where it began.</summary>
+    public void StartArrowAnimation(ArrowType type, ArrowDirection direction)
+    {
+        _arrowPos = arrowSprite.Placement.LocalPosition;
+        arrowSprite.Owner.Active = true;
+        float d = type == ArrowType.LARGE ? 8 : 5, s = direction == ArrowDirection.UP ? 1 : -1;
+        arrowAnim = arrowSprite.Placement.TweenLocalY(_arrowPos.Y - d * s, 0.3f).Eased(Ease.InOutCubic)
+            .Looped(Tween.Endless, LoopStyle.BackAndForth).For(this);
+    }
+
+    void StopArrowAnimation()
+    {
+        if (arrowAnim == null)
+            return;
+        arrowAnim.Kill();
+        arrowAnim = null;
+        arrowSprite.Owner.Active = false;
+        arrowSprite.Placement.LocalPosition = _arrowPos;
+    }
+}
+
+/// <summary>A finger that slides from one point to another again and again, to show a drag, with a line of explanation.</summary>
+public sealed partial class TutorialMotionAssist : ComponentExtend
+{
+    [Filled] public Sprite fingerSprite = null!;
+    [Filled] public Placement infoTransform = null!;
+    [Filled] public SceneObject textGroup = null!;
+    public TweenSequence? slideAnim;
+    public Vector3 startPoint;
+    public Vector3 endPoint;
+
+    public void SetActive(bool active) => Owner.Active = active;
+
+    public void SetTextGroupActive(bool active) => textGroup.Active = active;
+
+    public void SetInfoPosY(float posY) => infoTransform.LocalPosition = infoTransform.LocalPosition with { Y = posY };
+
+    public void StartMotionAssist(Placement startPoint, Vector2 endPoint)
+    {
+        fingerSprite.Placement.Position = startPoint.Position;
+        var local = fingerSprite.Placement.LocalPosition;
+        StartMotionAssist(new Vector2(local.X, local.Y), endPoint);
+    }
+
+    public void StartMotionAssist(Vector2 start, Vector2 end)
+    {
+        slideAnim?.Kill();
+        fingerSprite.Alpha = 0;
+        SetActive(true);
+        startPoint = new(start, -1);
+        endPoint = new(end, -1);
+        slideAnim = PlayAnimation();
+    }
+
+    public void EndMotionAssist()
+    {
+        slideAnim?.Kill();
+        slideAnim = null;
+        SetActive(false);
+    }
+
+    TweenSequence PlayAnimation()
+    {
+        var finger = fingerSprite;
+        return Tween.Sequence()
+            .ThenCall(() => finger.Placement.LocalPosition = startPoint)
+            .Then(Tween.Between(0, 1, 0.2f, a => finger.Alpha = a).Eased(Ease.OutQuad))
+            .Then(Tween.To(() => finger.Placement.LocalPosition, p => finger.Placement.LocalPosition = p, endPoint, 1.2f).Eased(Ease.OutQuad))
+            .Then(Tween.Between(1, 0, 0.2f, a => finger.Alpha = a).Eased(Ease.OutQuad))
+            .Looped().For(this);
+    }
+}
+
+/// <summary>The name line of the first-run name confirmation.</summary>
+public sealed partial class TutorialNameChangeConfirmContent : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Tutorial/TutorialNameChangeConfirmContent";
+
+    [Filled] public Label name = null!;
+
+    public void SetName(string userName) => name.Text = userName;
+}

@@ -1,0 +1,216 @@
+using Halden;
+using static CommonTextSpeak.TextSpeakData;
+
+/// <summary>
+/// The guide's speech balloon: it plays a speech page by page with a typewriter, the mascot's face and voice, and a bobbing arrow
+/// while it waits for a tap. A tap finishes the typing at once, or ends the wait.
+/// </summary>
+public sealed partial class TutorialTextSpeak : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Tutorial/TutorialTextSpeak";
+    public const float FADE_TIME = 0.3f;
+    public const float CHARACTER_TIME = 0.06f;
+    const float ARROW_BOB = 5;
+    const string TEXT_COLOUR = "[6d858d]";
+
+    [Filled] public Label textLabel = null!;
+    [Filled] public SceneObject nextArrow = null!;
+    [Filled] public Widget widget = null!;
+    [Filled] public TutorialTextSpeakButton button = null!;
+    [Filled] public Picture zunaTexture = null!;
+
+    public CommonTextSpeak commonTextSpeak = new("");
+    public bool isWait;
+    public bool isSkip;
+    public Vector3 arrowDefaultPos;
+    Tween? _arrowAnim;
+
+    public Action? OnNext { get; set; }
+
+    public Action? OnEnd { get; set; }
+
+    protected override void OnCreated()
+    {
+        arrowDefaultPos = nextArrow.Placement.LocalPosition;
+        nextArrow.Active = false;
+    }
+
+    public static TutorialTextSpeak Create(SceneObject parent)
+    {
+        var speak = Templates.Instantiate<TutorialTextSpeak>(PREFAB_PATH);
+        AddChildWithLocalTransform(speak.Owner, parent);
+        SetLayer(speak.Owner, parent.Layer);
+        return speak;
+    }
+
+    public static TutorialTextSpeak CreateAndOpenSpeak(SceneObject parent, string speakText, float posY, Action? onNext, Action? onEnd)
+    {
+        var speak = Create(parent);
+        speak.SetPosY(posY);
+        speak.Init(speakText);
+        speak.OnEnd = onEnd;
+        speak.OnNext = onNext;
+        speak.OpenSpeak();
+        return speak;
+    }
+
+    /// <summary>
+    /// Takes a new speech. The balloon stays shown only when the speech before it had a next action, so that a speech opened from
+    /// that action goes on in the same balloon; any other starts hidden and fades in.
+    /// </summary>
+    public void Init(string speakText)
+    {
+        commonTextSpeak = new CommonTextSpeak(speakText);
+        button.onClick = OnClick;
+        textLabel.Text = "";
+        SetAlpha(OnNext != null ? 1 : 0);
+    }
+
+    public void OpenSpeak() => StartRoutine(SpeakCroutine());
+
+    public void CloseSpeak(Action? onClose) => WindowAnimation(0, () =>
+    {
+        onClose?.Invoke();
+        zunaTexture.Owner.Active = false;
+    });
+
+    public void SetPosY(float posY) => SetLocalPositionY(posY);
+
+    public void SetAlpha(float alpha) => widget.Alpha = alpha;
+
+    public void OnClick()
+    {
+        if (isWait)
+            isWait = false;
+        else
+            isSkip = true;
+    }
+
+    IEnumerator SpeakCroutine()
+    {
+        yield return null;
+        while (commonTextSpeak.GetNextSpeakData() is { } data)
+        {
+            ShowFace(data.ZunaTag);
+            if (!string.IsNullOrEmpty(data.VoiceId))
+            {
+                SoundManager.StopVoice();
+                SoundManager.PlayAssetVoice(data.VoiceId);
+            }
+            if (widget.Alpha == 0)
+            {
+                bool shown = false;
+                WindowAnimation(1, () => shown = true);
+                while (!shown)
+                    yield return null;
+            }
+            yield return Typewrite(data);
+            switch (data.EndTag)
+            {
+                case EndTagType.END:
+                    yield return WaitForTap();
+                    CloseSpeak(OnEnd);
+                    break;
+                case EndTagType.NEXT:
+                    yield return WaitForTap();
+                    OnNext?.Invoke();
+                    textLabel.Text = "";
+                    break;
+                case EndTagType.WAIT:
+                    yield return WaitForTap();
+                    textLabel.Text = "";
+                    break;
+                case EndTagType.STAY:
+                    OnEnd?.Invoke();
+                    break;
+            }
+            isWait = false;
+        }
+    }
+
+    void ShowFace(StartTagType face)
+    {
+        if (face == StartTagType.ZUNA_NONE)
+        {
+            zunaTexture.Owner.Active = false;
+            return;
+        }
+        SetZunaTexture(ZunaResourceDefine.Image.GetZunaTexture(face switch
+        {
+            StartTagType.ZUNA_SMILE => "02",
+            StartTagType.ZUNA_ANNOTATION => "03",
+            _ => "01",
+        }));
+        zunaTexture.Owner.Active = true;
+    }
+
+    /// <summary>A picture that cannot be loaded leaves the one shown before.</summary>
+    void SetZunaTexture(string path)
+    {
+        if (BuiltIns.Load<Texture>(path) is not { } texture)
+            return;
+        zunaTexture.Texture = texture;
+        zunaTexture.FitToContent();
+    }
+
+    IEnumerator Typewrite(CommonTextSpeak.TextSpeakData data)
+    {
+        var steps = data.GetTextList();
+        if (steps.Count == 0)
+            yield break;
+        var typing = StartTextAnimation(steps);
+        while (typing.keepWaiting)
+        {
+            if (isSkip)
+            {
+                typing.Kill();
+                textLabel.Text = TEXT_COLOUR + data.SpeakText + "[-]";
+                isSkip = false;
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    Tween StartTextAnimation(List<string> steps)
+    {
+        textLabel.Text = steps[0];
+        return Tween.Between(0, steps.Count - 1, steps.Count * CHARACTER_TIME, step => textLabel.Text = steps[(int)step])
+            .Eased(Ease.Linear).For(this);
+    }
+
+    IEnumerator WaitForTap()
+    {
+        StartArrowAnimation();
+        isWait = true;
+        while (isWait)
+            yield return null;
+        StopArrowAnimation();
+    }
+
+    void StartArrowAnimation()
+    {
+        _arrowAnim?.Kill();
+        nextArrow.Placement.LocalPosition = arrowDefaultPos;
+        nextArrow.Active = true;
+        _arrowAnim = nextArrow.Placement.TweenLocalY(arrowDefaultPos.Y - ARROW_BOB, 0.3f).Eased(Ease.InOutCubic)
+            .Looped(Tween.Endless, LoopStyle.BackAndForth).For(this);
+    }
+
+    void StopArrowAnimation()
+    {
+        _arrowAnim?.Kill();
+        _arrowAnim = null;
+        nextArrow.Active = false;
+        nextArrow.Placement.LocalPosition = arrowDefaultPos;
+    }
+
+    public Tween WindowAnimation(float alpha, Action? onEnd) =>
+        Tween.To(() => widget.Alpha, a => widget.Alpha = a, alpha, FADE_TIME).Eased(Ease.InOutQuart).WhenCompleted(onEnd).For(this);
+}
+
+/// <summary>The balloon's tap area; it is not tinted while pressed.</summary>
+public sealed class TutorialTextSpeakButton : ZunaButtonBase
+{
+    public override bool isPressChangeColor => false;
+}

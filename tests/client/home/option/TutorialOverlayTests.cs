@@ -1,0 +1,183 @@
+using Lumivane.Client.Tests.Ui;
+using static TutorialHighlight;
+
+namespace Lumivane.Client.Tests.Home;
+
+public sealed class TutorialOverlayTests : UiStage
+{
+    readonly List<string> heard = [];
+
+    TutorialInfoController Overlay() => TutorialInfoController.Create(Root.Owner);
+
+    static string Shown(TutorialTextSpeak speak) => speak.textLabel.Text;
+
+    [Fact]
+    public void A_speech_types_its_pages_a_tap_finishes_the_typing_and_the_next_tap_goes_on()
+    {
+        var speak = TutorialTextSpeak.CreateAndOpenSpeak(Root.Owner, "Good evening<next>Lamps <zuna=3>first<end>", 100,
+            () => heard.Add("next"), () => heard.Add("end"));
+        Assert.Equal(100, speak.Placement.LocalPosition.Y);
+        Assert.Equal(0, speak.widget.Alpha);
+        Engine.Advance(0.35);
+        Assert.Equal(1, speak.widget.Alpha);
+        Assert.True(speak.zunaTexture.Owner.Active);
+        Engine.Advance(0.2);
+        Assert.StartsWith("[6d858d]Good", Shown(speak));
+        Assert.NotEqual("[6d858d]Good evening[-]", Shown(speak));
+
+        speak.OnClick();
+        Engine.Step(2);
+        Assert.Equal("[6d858d]Good evening[-]", Shown(speak));
+        Assert.True(speak.isWait && speak.nextArrow.Active);
+        Assert.Empty(heard);
+
+        speak.OnClick();
+        Engine.Step(2);
+        Assert.Equal(["next"], heard);
+        Assert.False(speak.zunaTexture.Owner.Active);
+        Engine.Advance(12 * TutorialTextSpeak.CHARACTER_TIME + 0.1);
+        Assert.Equal("[6d858d]Lamps first[-]", Shown(speak));
+
+        speak.OnClick();
+        Engine.Advance(0.2);
+        Assert.Equal(["next"], heard);
+        Engine.Advance(0.2);
+        Assert.Equal(["next", "end"], heard);
+        Assert.Equal(0, speak.widget.Alpha);
+        Assert.False(speak.nextArrow.Active);
+    }
+
+    [Fact]
+    public void A_stay_page_hands_back_when_typed_and_a_speech_opened_on_next_goes_on_in_the_same_balloon()
+    {
+        var speak = TutorialTextSpeak.Create(Root.Owner);
+        speak.Init("Follow me<next>");
+        speak.OnNext = () =>
+        {
+            heard.Add("next");
+            speak.Init("Here<stay>");
+            speak.OnNext = null;
+            speak.OnEnd = () => heard.Add("stay");
+            speak.OpenSpeak();
+        };
+        speak.OpenSpeak();
+        Engine.Advance(1.2);
+        speak.OnClick();
+        Engine.Step(2);
+        Assert.Equal(["next"], heard);
+        Assert.Equal(1, speak.widget.Alpha);
+        Engine.Advance(0.4);
+        Assert.Equal(["next", "stay"], heard);
+        Assert.Equal("[6d858d]Here[-]", Shown(speak));
+        Assert.Equal(1, speak.widget.Alpha);
+    }
+
+    [Fact]
+    public void Opens_asked_for_at_the_opening_wait_for_its_fade_and_the_back_key_is_swallowed()
+    {
+        var overlay = Overlay();
+        Assert.Equal(0, overlay.panel.Alpha);
+        Assert.False(overlay.Highlight.Owner.Active);
+        overlay.OpenController(() => heard.Add("open"));
+        overlay.OpenHighlight(120, 80, new(0, 200, 7), ArrowType.SMALL, ArrowDirection.UP);
+        overlay.OpenSpeak("Tap the lantern<end>", -300, null, null);
+        Assert.True(overlay.bgCollider.IsEnabled);
+        Engine.Advance(0.2);
+        Assert.False(overlay.Highlight.Owner.Active);
+        Engine.Advance(0.15);
+        Assert.Equal(["open"], heard);
+        Assert.Null(overlay.openControllerTweener);
+        Assert.True(overlay.Highlight.Owner.Active);
+        Assert.Equal(new Vector3(0, 200, -1), overlay.Highlight.MaskTransform.LocalPosition);
+        Assert.Equal(-300, overlay.tutorialTextSpeak.Placement.LocalPosition.Y);
+
+        PressBack();
+        Assert.True(overlay.IsAlive);
+
+        overlay.CloseController(() => heard.Add($"closed {overlay.IsAlive}"));
+        Engine.Advance(0.4);
+        Assert.Equal(["open", "closed True"], heard);
+        Assert.False(overlay.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(ArrowType.SMALL, ArrowDirection.UP, 100, "arrow_gray", -55, -60)]
+    [InlineData(ArrowType.LARGE, ArrowDirection.DOWN, 51, "arrow_rvs", 55, 63)]
+    [InlineData(ArrowType.LARGE, ArrowDirection.UP, 40, "arrow", -50, -58)]
+    public void The_arrow_stands_off_the_rectangle_and_bobs_away_from_it(ArrowType type, ArrowDirection direction, int height, string sprite,
+        float at, float far)
+    {
+        var highlight = Overlay().Highlight;
+        highlight.SetActive(true);
+        highlight.SetHighlight(100, height, default, type, direction);
+        Assert.Equal(sprite, highlight.arrowSprite.SpriteName);
+        Assert.Equal((at, -2f), (highlight.arrowSprite.Placement.LocalPosition.Y, highlight.arrowSprite.Placement.LocalPosition.Z));
+        Engine.Advance(0.3);
+        Assert.Equal(far, highlight.arrowSprite.Placement.LocalPosition.Y, 0.5f);
+
+        highlight.SetActive(false);
+        Assert.False(highlight.arrowSprite.Owner.Active);
+        Assert.Equal(at, highlight.arrowSprite.Placement.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void With_the_dark_around_it_blocking_only_the_highlighted_control_and_the_balloon_take_a_press()
+    {
+        var below = Put(new Widget { Width = 100, Height = 60 }, x: 150, y: 200, name: "Lantern");
+        below.Owner.Add<HitBox>();
+        below.Owner.Add<ZunaButtonBase>().onClick = () => heard.Add("lantern");
+        var other = Put(new Widget { Width = 100, Height = 60 }, x: -150, y: 200, name: "Other");
+        other.Owner.Add<HitBox>();
+        other.Owner.Add<ZunaButtonBase>().onClick = () => heard.Add("other");
+
+        var overlay = Overlay();
+        overlay.OpenController(null);
+        Engine.Advance(0.4);
+        Click(150, 200);
+        Assert.Empty(heard);
+
+        overlay.Highlight.MaskTransform.Position = below.Placement.Position;
+        overlay.OpenHighlight(100, 60, overlay.Highlight.MaskTransform.LocalPosition, ArrowType.LARGE, ArrowDirection.UP);
+        overlay.SetActiveHighlightOutsideCollider(true);
+        Assert.False(overlay.Highlight.bgCollider.IsEnabled);
+        Engine.Step(2);
+        Click(-150, 200);
+        Click(150, 200);
+        Assert.Equal(["lantern"], heard);
+
+        overlay.OpenSpeak("Well done<end>", 200, null, () => heard.Add("said"));
+        Engine.Advance(1.2);
+        Click(0, 200);
+        Engine.Advance(0.4);
+        Assert.Equal(["lantern", "said"], heard);
+
+        overlay.HideController();
+        Engine.Advance(0.4);
+        Assert.True(overlay.Highlight.bgCollider.IsEnabled && !overlay.Highlight.isOutsideColliderActive);
+        Assert.True(overlay.isBGColliderActive);
+        Assert.Equal(0, overlay.panel.Alpha);
+    }
+
+    [Fact]
+    public void The_finger_slides_from_the_start_to_the_end_again_and_again_until_it_ends()
+    {
+        var overlay = Overlay();
+        var start = Put(new Widget(), x: -100, y: 0, name: "From");
+        overlay.StartMotionAssist(start.Placement, new Vector2(100, 50), -220, false);
+        var assist = overlay.tutorialMotionAssist;
+        Assert.True(assist.Owner.Active);
+        Assert.False(assist.textGroup.Active);
+        Assert.Equal(-220, assist.infoTransform.LocalPosition.Y);
+        Assert.Equal(new Vector3(-100, 0, -1), assist.startPoint);
+        Engine.Advance(0.1);
+        Assert.InRange(assist.fingerSprite.Alpha, 0.01f, 0.99f);
+        Engine.Advance(1.4);
+        Assert.Equal(new Vector3(100, 50, -1), assist.fingerSprite.Placement.LocalPosition);
+        Engine.Advance(0.2);
+        Assert.Equal(-100, assist.fingerSprite.Placement.LocalPosition.X, 1f);
+
+        overlay.EndMotionAssist();
+        Assert.False(assist.Owner.Active);
+        Assert.Null(assist.slideAnim);
+    }
+}
