@@ -79,6 +79,7 @@ public sealed partial class GradeRewardItem : ComponentExtend
         c._container = Box(Width, ITEM_CELL_HEIGHT, "Container");
         c._topLine = Divider(Width - 20).Named("TopLine");
         c._thumbnailBase = Box(90, 90, "Thumbnail");
+        c._thumbnailBase.Depth = 8;
         c._name = Text(TextStyle.Section, "", 300, name: "GradeName").Pivoted(Pivot.Left);
         c._additional = Text(TextStyle.Label, "", 300, name: "Reward").Pivoted(Pivot.Left);
         c._additional.Fit = TextFit.Shrink;

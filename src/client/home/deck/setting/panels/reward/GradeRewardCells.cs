@@ -64,6 +64,8 @@ public sealed partial class GradeRewardRealCell : ListRealCellBase, IBattleSetti
             Life.DestroyNow(row.Owner);
         items.Clear();
         stageLabel.Text = item.name;
+        // The list centres a cell on its slot; the block hangs from the slot's top, the margin shared above and below.
+        animationBase.Placement.LocalPosition = new Vector3(0, item.CellSize.Y / 2 - GradeRewardVirtualCell.CELL_MARGIN / 2f, 0);
         int pos = ITEM_START_POS_Y;
         foreach (var reward in item.gradeRewards)
         {

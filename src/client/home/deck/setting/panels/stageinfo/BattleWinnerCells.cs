@@ -80,6 +80,7 @@ public sealed partial class BattleWinnerRealCell : ListRealCellBase, IBattleSett
         var winner = item.winner;
         var questType = item.stage?.questType ?? StageQuestType.NORMAL;
         animationBase.Height = (int)MathF.Floor(item.CellSize.Y);
+        animationBase.Placement.LocalPosition = new Vector3(0, item.CellSize.Y / 2, 0);
         userName.Text = winner.userName;
         userName.FitToContent();
         stageScore.Text = BattleStageInfo.ScoreText(winner.score, questType);
