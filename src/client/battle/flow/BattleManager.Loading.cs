@@ -145,5 +145,8 @@ public sealed partial class BattleManager
         }
         BattleUIManager.Live?.FadeIn(Color.Black, 0.3f);
         yield return Wait.Seconds(Math.Max(0, length - 0.1f));
+        // The still of the opening's last frame covers the field until the first wave stands.
+        BattleUIManager.Live?.ShowScreenshot(Color.White, 0);
+        yield return null;
     }
 }

@@ -114,10 +114,13 @@ public sealed partial class BattleManager
             SaveExecuteData();
             if (firstWave && IsResumeBattle)
                 _wave.onFirstTurn = OnResumeBattle;
+            else if (!firstWave)
+                BattleUIManager.Live?.ShowScreenshotAndFadeOut(0.2f);
             firstWave = false;
             yield return _wave.Initialize(info, _players, false);
             _wave.onTurnEnd = OnWaveTurnEnd;
             yield return _PlayBGM(_SelectBGM());
+            BattleUIManager.Live?.HideScreenshot(Color.Clear, 0);
             BattleUIManager.Live?.CleanupDrops();
             _wave.StartWaveBattle();
             while (execute.waveInfo?.waveState != BattleState.END)

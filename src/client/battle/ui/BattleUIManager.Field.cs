@@ -10,21 +10,50 @@ public sealed partial class BattleUIManager
     Picture? FieldPicture => _fieldPicture ??= Placement.FindDeep("Field")?.Owner.Get<Picture>();
 
     /// <summary>A still copy of the field's last picture lies over it and fades away, hiding the cut beneath.</summary>
-    public Tween? ShowScreenshotAndFadeOut(float duration)
+    public Routine ShowScreenshotAndFadeOut(float fadeoutDuration) => StartRoutine(_ShowScreenshotAndFadeOut(fadeoutDuration));
+
+    IEnumerator _ShowScreenshotAndFadeOut(float fadeoutDuration)
     {
-        if (CapturedField() is not { } captured || captured.CapturedTexture is not { } picture)
-            return null;
+        _UpdateScreenshotTexture();
+        _SetScreenshotColor(Color.White, false);
+        ShowScreenshot(Color.White, 0);
+        yield return HideScreenshot(Color.White, fadeoutDuration);
+    }
+
+    /// <summary>A new still of the field, mirrored as the field is.</summary>
+    void _UpdateScreenshotTexture()
+    {
+        if (CapturedField() is not { } captured)
+            return;
         captured.UpdateCapture();
-        captured.IsEnable = true;
-        captured.TextureAlpha = 1;
-        return Tween.To(() => captured.TextureAlpha, alpha => captured.TextureAlpha = alpha, 0f, duration)
-            .WhenCompleted(() =>
+        if (FieldPicture is { } field)
+            captured.Placement.LocalScale = field.Placement.LocalScale;
+    }
+
+    void _SetScreenshotColor(Color color, bool keepAlpha) => _SetWidgetColor(CapturedField()?.CapturedTexture, color, keepAlpha);
+
+    /// <summary>A still of the field comes over it in the colour, over the time (at once for none).</summary>
+    public Tween? ShowScreenshot(Color color, float time, Action? endAction = null)
+    {
+        _SetScreenshotColor(color, true);
+        CapturedField()?.IsEnable = true;
+        _UpdateScreenshotTexture();
+        return _FadeOutWidget(CapturedField()?.CapturedTexture, color, time, endAction);
+    }
+
+    /// <summary>The still of the field fades away and is switched off, and then the caller hears.</summary>
+    public Tween? HideScreenshot(Color color, float time, Action? endAction = null)
+    {
+        var captured = CapturedField();
+        return _FadeInWidget(captured?.CapturedTexture, color, time, () =>
+        {
+            if (captured != null)
             {
                 captured.IsEnable = false;
                 captured.ReleaseCapture();
-            })
-            .For(picture)
-            .Play();
+            }
+            endAction?.Invoke();
+        });
     }
 
     UIGameCameraCapturedTexture? CapturedField()
