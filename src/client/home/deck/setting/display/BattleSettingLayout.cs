@@ -81,4 +81,21 @@ public static class BattleSettingLayout
 
     /// <summary>A strip across the screen behind a panel's fixed parts; the panel stretches it to the screen's width.</summary>
     public static Sprite Band(int height, string name) => Image(SpriteNames.Veil, Places.ScreenWidth, height, name);
+
+    /// <summary>
+    /// A list panel coming on: the panel fades in, then the rows in view fade and slide in, then the notice shows if the list is
+    /// empty and the panel is free again.
+    /// </summary>
+    public static TweenSequence ListShowSequence(BattleSettingContentBase content, bool isEmpty) => Tween.Sequence()
+        .Then(ZunaCommonAnimation.CommonTransition.FadeIn(content.panel))
+        .Then(ZunaCommonAnimation.CommonTransition.FadeSlideIn(content.GetCellWidgets(), false))
+        .ThenCall(() => ListShown(content, isEmpty));
+
+    /// <summary>The end of a list's entry: the notice for an empty list, and the panel free again.</summary>
+    public static void ListShown(BattleSettingContentBase content, bool isEmpty)
+    {
+        if (isEmpty)
+            content.battleSettingDisplay.GetNotiController().Show(content.selectState);
+        content.SetBusy(false);
+    }
 }

@@ -23,7 +23,7 @@ public sealed class QuestSelectAreaVirtualCell : ListVirtualCellBase
 }
 
 /// <summary>A pooled row of the area list; a tap hands its area and drawing to the tap action.</summary>
-public sealed partial class QuestSelectAreaRealCell : ListRealCellBase, IQuestRealCellBase
+public sealed partial class QuestSelectAreaRealCell : ListRealCellBase, IQuestRealCellBase, BattleSetting.IBattleSettingRealCellBase
 {
     public const string PREFAB_PATH = "Prefabs/Quest/QuestSelectAreaCell";
 
@@ -38,9 +38,13 @@ public sealed partial class QuestSelectAreaRealCell : ListRealCellBase, IQuestRe
     public InterfaceRect animationBaseWidget => animationBase;
     public float alpha { get => cell.Alpha; set => cell.Alpha = value; }
 
-    public static QuestSelectAreaRealCell Initialize(Action<QuestSelectAreaVirtualCell, QuestAreaCellContainer> callback)
+    public static QuestSelectAreaRealCell Initialize(Action<QuestSelectAreaVirtualCell, QuestAreaCellContainer> callback) =>
+        Initialize(Templates.Find(PREFAB_PATH), callback);
+
+    /// <summary>A row made from another screen's copy of the area cell template.</summary>
+    public static QuestSelectAreaRealCell Initialize(Template prefab, Action<QuestSelectAreaVirtualCell, QuestAreaCellContainer> callback)
     {
-        var view = Templates.Instantiate<QuestSelectAreaRealCell>(PREFAB_PATH);
+        var view = prefab.Instantiate<QuestSelectAreaRealCell>();
         view.SetCellArea(Vector3.Zero, new Vector3(QuestSelectAreaVirtualCell.CELL_SIZE, 1));
         view._callback = callback;
         view.ClickAction = view._ClickAction;

@@ -1,0 +1,102 @@
+using Halden;
+using Theme;
+using static Theme.Kit;
+
+namespace Home.BattleSetting;
+
+public sealed partial class BattleStageRealCell
+{
+    const int Width = 580, Height = 132, KeyHeight = 168;
+
+    /// <summary>A row holding both views of a stage: the quest view and the story view, one of which each binding shows.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(BattleStageRealCell c)
+    {
+        var root = Box(Width, KeyHeight, "BattleStageCell");
+        var slide = Box(Width, KeyHeight, "Slide");
+        c.animationBase = slide;
+        c.normalStageCell = NormalView();
+        c.storyStageCell = StoryView();
+        slide.Holding(c.normalStageCell.rootWidget, c.storyStageCell.Owner.Get<Widget>()!);
+        return root.Holding(slide).Owner;
+    }
+
+    /// <summary>
+    /// A paper row pinned to its top: the boss art at the left, the name, the stamina, the attribute and weapons, the first-clear
+    /// reward at the right with the daily counter above it, and the key box along the foot when the stage takes keys.
+    /// </summary>
+    internal static NormalStageCellController NormalView()
+    {
+        var row = Cell(Width, Height, name: "NormalStage").Pivoted(Pivot.Top).At(0, KeyHeight / 2f);
+        var view = row.Owner.Add<NormalStageCellController>();
+        view.rootWidget = row;
+        view.bgWidget = row;
+        var art = Make("BossArt", new Picture { Width = 120, Height = 100 });
+        view.bossTex = art;
+        view.bossTexLoader = art.Owner.Add<TextureAssetLoader>();
+        float left = -Width / 2f + 144;
+        view.title = Text(TextStyle.RowName, "", 280, name: "Title").Pivoted(Pivot.Left);
+        view.title.Fit = TextFit.Shrink;
+        view.cost = Text(TextStyle.Cost, "", 150, name: "Cost").Pivoted(Pivot.Left);
+        view.attrIcon = Image(GameEnum.Attribute.RED.GetSmallIconName(), 30, 30, "Attribute");
+        view.weaponLabel = Text(TextStyle.Footnote, Localize.Get("home.quest.deck.recommend_weapon"), 120, name: "WeaponLabel").Pivoted(Pivot.Left);
+        view.weaponIcon = [];
+        for (int i = 0; i < 3; i++)
+            view.weaponIcon.Add(Image(SpriteNames.Weapon(default, true), 26, 26, $"Weapon{i}"));
+        view.thumbBase = Box(78, 78, "Reward");
+        view.newSprite = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
+        view.clearIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
+        view.clearBg = Tinted(Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg"), Palette.Gain with { A = 0.12f });
+        view.noSupporter = Tag(ButtonStyle.Utility, Localize.Get("home.quest_deck.no_supporter")).Named("NoSupporter");
+        view.limitNotiLabel = Text(TextStyle.Footnote, "", 200, align: TextAlign.Right, name: "Daily").Pivoted(Pivot.Right);
+        var daily = Image(SpriteNames.Veil, 120, 26, "DailyBox");
+        daily.LeftAnchor.Set(row.Placement, 1, -150);
+        daily.RightAnchor.Set(row.Placement, 1, -12);
+        daily.BottomAnchor.Set(row.Placement, 1, -36);
+        daily.TopAnchor.Set(row.Placement, 1, -10);
+        view.limitNotiBox = daily;
+        var keyIcon = Make("KeyIcon", new Picture { Width = 30, Height = 30 });
+        view.keyTexLoader = keyIcon.Owner.Add<TextureAssetLoader>();
+        view.keyItemName = Text(TextStyle.Label, "", 200, name: "KeyName").Pivoted(Pivot.Left);
+        view.keyItemValue = Text(TextStyle.Label, "", 240, align: TextAlign.Right, name: "KeyValue").Pivoted(Pivot.Right);
+        var keyBox = Well(Surface.Paper, Width - 24, 34, "KeyBox").Pivoted(Pivot.Top)
+            .Holding(keyIcon.At(-Width / 2f + 40, 0), view.keyItemName.At(-Width / 2f + 62, 0), view.keyItemValue.At(Width / 2f - 28, 0));
+        view.keyBox = keyBox;
+        view.lockedScreen = ListCellLockedScreen.Build(Width, Height, -Width / 2f + 72, 40);
+        var weapons = Box(100, 30, "Weapons");
+        for (int i = 0; i < view.weaponIcon.Count; i++)
+            weapons.Holding(view.weaponIcon[i].At(-34 + i * 30, 0));
+        daily.Holding(view.limitNotiLabel.At(56, 0));
+        row.Holding(view.clearBg, art.At(-Width / 2f + 72, -4), view.title.At(left, -30), view.attrIcon.At(left + 12, -64),
+            view.cost.At(left + 36, -64), view.weaponLabel.At(left + 140, -64), weapons.At(left + 290, -64),
+            view.thumbBase.At(Width / 2f - 56, -72), daily, view.newSprite.At(-Width / 2f + 40, -8), view.clearIcon.At(-Width / 2f + 44, -8),
+            view.noSupporter.At(left + 60, -102), keyBox.At(0, -Height - 2), view.lockedScreen.root.At(0, -Height / 2f));
+        return view;
+    }
+
+    /// <summary>A story stage: its background as the row, the name over it, the reward at the right.</summary>
+    internal static StoryStageCellController StoryView()
+    {
+        var row = Cell(Width, Height, name: "StoryStage").Pivoted(Pivot.Top).At(0, KeyHeight / 2f);
+        var view = row.Owner.Add<StoryStageCellController>();
+        var art = Make("Background", new Picture { Width = Width - 12, Height = Height - 12 });
+        view.bgTex = art.Owner.Add<TextureAssetLoader>();
+        view.stageName = Text(TextStyle.RowName, "", 360, name: "StageName").Pivoted(Pivot.Left);
+        view.stageName.Fit = TextFit.Shrink;
+        var plate = Image(SpriteNames.Veil, 420, 44, "NamePlate").Holding(view.stageName.At(-190, 0));
+        view.thumbBase = Box(78, 78, "Reward");
+        view.newSprite = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
+        view.clearIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
+        view.clearBg = Tinted(Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg"), Palette.Gain with { A = 0.12f });
+        view.lockedScreen = ListCellLockedScreen.Build(Width, Height, -Width / 2f + 72, 40);
+        row.Holding(art.At(0, -Height / 2f), view.clearBg.At(0, -Height / 2f), plate.At(-60, -Height / 2f), view.thumbBase.At(Width / 2f - 56, -Height / 2f),
+            view.newSprite.At(-Width / 2f + 40, -8), view.clearIcon.At(-Width / 2f + 44, -8), view.lockedScreen.root.At(0, -Height / 2f));
+        return view;
+    }
+
+    static Sprite Tinted(Sprite sprite, Color color)
+    {
+        sprite.Color = color;
+        return sprite;
+    }
+}

@@ -1,0 +1,166 @@
+using GameEnum;
+using Halden;
+using Home;
+using Home.BattleSetting;
+using Network;
+using Zuna.Api;
+using static Lumivane.Client.Tests.TestWorld;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Lumivane.Client.Tests.Home;
+
+/// <summary>The battle-setting panels walked in a display of the tests' own, from the area to the confirmation.</summary>
+public sealed class BattleSettingFlowTests : IDisposable
+{
+    // Two areas, the older shut; the open one has a free stage, a dear one, a story stage and one that takes three keys.
+    readonly TestWorld world = new("""
+        'area':{'data':[
+            {'area_id':'old','type':0,'sequence':1,'conditions':{'stage_cleared':[{'stage_id':'never'}]},'stages':{'NORMAL':['n1']}},
+            {'area_id':'fair','type':0,'sequence':2,'key_item_id':'lamp','stages':{'NORMAL':['f1','f2','f3','f4']}}]},
+        'stage':{'data':[
+            {'stage_id':'n1','name':'Stage n1','area_id':'old','sequence':1,'mode':{'type':'QUEST'}},
+            {'stage_id':'f1','name':'Stage f1','area_id':'fair','sequence':1,'stamina':5,'mode':{'type':'QUEST'},'attribute':[0],'weapon_type':[0,5,1]},
+            {'stage_id':'f2','name':'Stage f2','area_id':'fair','sequence':2,'stamina':50,'mode':{'type':'QUEST'}},
+            {'stage_id':'f3','name':'Stage f3','area_id':'fair','sequence':3,'mode':{'type':'STORY'}},
+            {'stage_id':'f4','name':'Stage f4','area_id':'fair','sequence':4,'stamina':5,'mode':{'type':'QUEST','key_item_quantity':3}}]},
+        'key_item':{'data':[{'key_item_id':'lamp','name':'Lamp Key'}]}
+        """);
+
+    readonly HomeSceneManager manager;
+    readonly BattleSettingPartyHost host;
+
+    public BattleSettingFlowTests()
+    {
+        GameScreen.Resize(640, 1138);
+        Read("""
+            'userBase':{'rank':10,'stamina':{'current':20,'max':20},'tutorial':[{'tutorial_id':'main','is_cleared':true}],'options':{'notice':{}}},
+            'userCharacter':{'characters':[
+                {'character_id':'ann','feeling':'NONE','sub_card_count':2,'weapon_effect':{'value_type':'NONE'}},
+                {'character_id':'bea','feeling':'NONE','sub_card_count':1,'weapon_effect':{'value_type':'NONE'}}]},
+            'userCard':{'cards':[{'user_card_id':'a1','card_id':'ann1'},{'user_card_id':'b1','card_id':'bea1'}]},
+            'userDeck':{'deck':{'current':'DECK1','DECK1':{'cards':[{'main':{'user_card_id':'a1'}},{'main':{'user_card_id':'b1'}}]}}},
+            'userKeyItem':{'key_items':[{'key_item_id':'lamp','quantity':1}]}
+            """);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        _ = InputManager.Instance;
+        manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        host = Templates.Instantiate<BattleSettingPartyHost>(BattleSettingPartyHost.PREFAB_PATH, manager.Placement);
+        world.Engine.Step(2);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    void Enter(IDisplayChangeParameter? parameter = null)
+    {
+        Assert.True(manager.SwitchDisplayBlack(State.EVENT_SETTING, parameter));
+        world.Engine.Advance(2);
+        Assert.True(host.isSwitchable);
+    }
+
+    void Settle() => world.Engine.Advance(1.5);
+
+    [Fact]
+    public void AFreshVisitOpensTheAreasWithTheCurrentDeckAndAnOpenAreaLeadsToItsStagesNewestFirst()
+    {
+        Enter();
+        Assert.Equal((SelectState.AREA, DeckType.DECK1, null), (host.currentState, host.selectedUserDeck, host.selectedSupporter));
+        // The newest first, the shut one too since it does not hide its lock.
+        Assert.Equal(["fair", "old"], host.area.VirtualAreas.Cast<global::Home.Quest.QuestSelectAreaVirtualCell>().Select(cell => cell.area.areaId));
+
+        host.area.OnClickAreaCell((global::Home.Quest.QuestSelectAreaVirtualCell)host.area.VirtualAreas[0], null!);
+        host.ChangeContent(SelectState.CONFIRM);
+        Settle();
+        Assert.Equal((SelectState.STAGE, "fair"), (host.currentState, host.selectedAreaId));
+        Assert.Equal(["f4", "f3", "f2", "f1"], host.stage.VirtualStages.Cast<BattleStageVirtualCell>().Select(cell => cell.stage!.stageId));
+        Assert.True(host.stage.IsActionEnabled);
+    }
+
+    [Fact]
+    public void AStageTooDearForTheStaminaStaysAndOneWithinItOpensTheDecks()
+    {
+        Enter(new BattleSettingParameter(SelectState.STAGE, new BattleSettingDto { areaId = "fair" }));
+        var rows = host.stage.VirtualStages.Cast<BattleStageVirtualCell>().ToDictionary(cell => cell.stage!.stageId);
+        Assert.Equal((176f, 140f), (rows["f4"].CellSize.Y, rows["f1"].CellSize.Y));
+
+        host.stage.OnClickStageCell(rows["f2"]);
+        Settle();
+        Assert.Equal(SelectState.STAGE, host.currentState);
+        Assert.True(host.stage.IsActionEnabled);
+
+        host.stage.OnClickStageCell(rows["f1"]);
+        Assert.False(host.stage.IsActionEnabled);
+        Settle();
+        Assert.Equal((SelectState.DECK, "f1"), (host.currentState, host.selectedStageId));
+        Assert.Equal(Localize.Get("home.quest_deck.team_num", 1), host.deck.teamNumLabel.Text);
+        // A red stage wants the attribute strong against red; it favours three weapons, of which the balloon shows two.
+        Assert.True(host.deck.recommendBalloon.Owner.Active);
+        Assert.True(host.deck.recommendWeaponIcon[1].Owner.Active);
+        Assert.Equal(Localize.Get("home.quest.deck.to_supporter"), host.deck.executeButtonLabel.Text);
+    }
+
+    [Fact]
+    public void DecksFlickRoundFromTheFirstToTheLastAndTheDisplayKeepsTheOneShown()
+    {
+        Enter(new BattleSettingParameter(SelectState.DECK, new BattleSettingDto { areaId = "fair", stageId = "f1" }));
+        var last = User.GetUserDecks()!.maxDeckType;
+
+        host.deck.OnFlick(InputManager.Direction.UP);
+        host.deck.OnFlick(InputManager.Direction.RIGHT);
+        host.deck.OnFlick(InputManager.Direction.RIGHT);
+        Settle();
+        Assert.Equal((last, last), (host.deck.currentDeckType, host.selectedUserDeck!.Value));
+        host.deck.OnFlick(InputManager.Direction.LEFT);
+        Settle();
+        Assert.Equal(DeckType.DECK1, host.deck.currentDeckType);
+
+        // The first deck has two members: two empty slots with dashes and no animation.
+        var module = host.deck.deckModules.First(view => view.container.Placement.LocalPosition.X == 0);
+        Assert.Equal(["ann1", "bea1", null, null], module.members.Select(member => member.mainCard?.cardId));
+        Assert.Equal(DeckMemberModule.NON_TEXT, module.members[2].healthLabel.Text);
+        Assert.Equal(Localize.Get("home.card_deck.leader_skill", Master.GetSkillInfo("lead")!.name), module.leaderSkillName.Text);
+    }
+
+    [Fact]
+    public void TheConfirmationShowsTheStaminaAfterAndAKeyStageAsksBeforeTheStart()
+    {
+        Enter(new BattleSettingParameter(SelectState.CONFIRM, new BattleSettingDto { areaId = "fair", stageId = "f4", selectDeck = DeckType.DECK1 }));
+        Assert.Equal(("20", "15"), (host.confirm.beforeStamina.Text, host.confirm.afterStamina.Text));
+        Assert.False(host.confirm.supporterLabel.IsEnabled);
+        Assert.True(host.confirm.executeButton!.enabledCollider);
+
+        host.confirm.OnClickExecuteButton();
+        world.Engine.Step(2);
+        Assert.False(host.confirm.IsActionEnabled);
+        var popup = host.confirm.confirmWindow!.basePopup;
+        Assert.NotNull(popup);
+        Assert.True(popup.IsAlive);
+    }
+
+    [Fact]
+    public void TheConfirmationPartyPutsTheSupporterFourthAndLeavesMissingMembersEmpty()
+    {
+        var deck = User.GetUserDecks()!.userDecks[DeckType.DECK1];
+        var supporter = new SupporterInfo(Parse<SupporterListSupportersResponseData>("'user_id':'s','rank':5,'card':{'main':{'card_id':'cid1','level':1}}"));
+
+        Assert.Equal(["ann1", "bea1", null, null], BattleConfirm.Party(deck, null).Select(place => place.card?.cardId));
+        Assert.Equal(["ann1", "bea1", null, "cid1"], BattleConfirm.Party(deck, supporter).Select(place => place.card?.cardId));
+    }
+
+    [Fact]
+    public void AKeyStageRowReadsTheShortageAndTheWeaponsShownAreAsManyAsTheSlots()
+    {
+        Enter(new BattleSettingParameter(SelectState.STAGE, new BattleSettingDto { areaId = "fair" }));
+        world.Engine.Step();
+        var views = host.listArea.Owner.GetAllInChildren<NormalStageCellController>().Where(view => view.Owner.IsActiveInScene).ToList();
+        var keyed = views.Single(view => view.title.Text == Master.GetStageInfo("f4")!.name);
+        Assert.Equal(Localize.Get("home.keyquest.useitem.value", Localize.Get("home.keyquest.useitem.error", 3), 1), keyed.keyItemValue.Text);
+        Assert.Equal(("Lamp Key", 168), (keyed.keyItemName.Text, keyed.rootWidget.Height));
+
+        var weapons = views.Single(view => view.title.Text == Master.GetStageInfo("f1")!.name);
+        Assert.Equal(132, weapons.rootWidget.Height);
+        Assert.True(weapons.weaponLabel.Owner.Active);
+        Assert.Equal(3, weapons.weaponIcon.Count(icon => icon.Owner.Active));
+        Assert.False(keyed.weaponLabel.Owner.Active);
+    }
+}
