@@ -163,4 +163,47 @@ public sealed class BattleSettingFlowTests : IDisposable
         Assert.Equal(3, weapons.weaponIcon.Count(icon => icon.Owner.Active));
         Assert.False(keyed.weaponLabel.Owner.Active);
     }
+
+    static SupporterInfo Supporter(string id, int rank, int status) => new(Parse<SupporterListSupportersResponseData>(
+        $"'user_id':'{id}','name':'{id}','rank':{rank},'status':{status},'card':{{'main':{{'card_id':'bea1','level':1}},'sub':[{{'card_id':'cid1','level':1}}]}}"));
+
+    [Fact]
+    public void BackFromASupportersCardTheKeptListShowsAgainAndARowReusedWithoutAMarkShowsItsPoints()
+    {
+        List<SupporterInfo> kept = [Supporter("friend", 30, (int)SupporterStatus.FRIEND), Supporter("bot", 20, (int)SupporterStatus.BOT)];
+        var back = new BattleSettingParameter(SelectState.SUPPORT, new BattleSettingDto { areaId = "fair", stageId = "f1", selectDeck = DeckType.DECK1 },
+            ReturnType.SUPPORTER_CARD_DETAIL).SetReservedSupporters(kept);
+        Enter(back);
+        Assert.Equal(["friend", "bot"], host.support.VirtualSuppoters.Cast<BattleSupporterVirtualCell>().Select(cell => cell.suppoter.user.userId));
+        Assert.True(host.support.IsActionEnabled);
+
+        // A row whose mark was fading out is bound to a supporter without one: its points stand at full alpha, the mark is off.
+        var row = host.listArea.Owner.GetAllInChildren<BattleSupporterRealCell>().First(cell => cell.Owner.IsActiveInScene);
+        row.SetUserModule(kept[0], "fair");
+        world.Engine.Advance(1.6);
+        row.SetUserModule(kept[1], "fair");
+        world.Engine.Advance(0.5);
+        Assert.Equal((1f, false), (row.supportContainer.Alpha, row.friendIcon.IsEnabled));
+
+        // Holding a sub card past the supporter's opens nothing; holding a skill keeps the panel busy until the popup goes.
+        host.support.LongPressHelper(kept[1], 2);
+        Assert.Equal(SelectState.SUPPORT, host.currentState);
+        host.support.ShowSkillPopup(Master.GetSkillInfo("slash")!, 1, ZunaThumbnailController.Create(row.Owner, 60));
+        Assert.False(host.support.IsActionEnabled);
+        world.Engine.Step(2);
+        Assert.True(host.support.IsActionEnabled);
+    }
+
+    [Fact]
+    public void GoingOnWithoutASupporterOpensTheConfirmationWithAnEmptyFourthPlace()
+    {
+        var back = new BattleSettingParameter(SelectState.SUPPORT, new BattleSettingDto { areaId = "fair", stageId = "f1", selectDeck = DeckType.DECK1 })
+            .SetReservedSupporters([Supporter("friend", 30, (int)SupporterStatus.FRIEND)]);
+        Enter(back);
+        host.support.OnClickDeckMemberCell();
+        Settle();
+        Assert.Equal((SelectState.CONFIRM, null), (host.currentState, host.selectedSupporter));
+        Assert.Null(host.confirm.deckModule.members[3].mainCard);
+        Assert.Equal(Localize.Get("home.quest_deck.team_num", 1), host.confirm.teamNumLabel.Text);
+    }
 }
