@@ -6,6 +6,9 @@ namespace Home;
 /// </summary>
 public sealed class ListCellLockedScreen : Halden.ComponentExtend
 {
+    /// <summary>A padlock over the dark veil, or a check for a row already done, without the veil.</summary>
+    public enum LockType { LOCK = 0, CHECK = 1 }
+
     // The plate reaches this far past the printed reason: its margins and the padlock's room.
     const int BaseMargin = 60;
 
@@ -28,4 +31,16 @@ public sealed class ListCellLockedScreen : Halden.ComponentExtend
     }
 
     public void Disable() => root.Active = false;
+
+    public LockType type { get; private set; }
+
+    public void SetType(LockType lockType)
+    {
+        type = lockType;
+        if (lockedIcon is Sprite icon)
+            icon.SpriteName = Theme.SpriteNames.Icon(lockType == LockType.LOCK ? "lock" : "check");
+        if (root.Get<Widget>() is { } veil)
+            veil.IsEnabled = lockType == LockType.LOCK;
+        lockedDescription.UpdateAnchors();
+    }
 }

@@ -62,7 +62,7 @@ public sealed partial class BattleStageRealCell
         var keyBox = Well(Surface.Paper, Width - 24, 34, "KeyBox").Pivoted(Pivot.Top)
             .Holding(keyIcon.At(-Width / 2f + 40, 0), view.keyItemName.At(-Width / 2f + 62, 0), view.keyItemValue.At(Width / 2f - 28, 0));
         view.keyBox = keyBox;
-        view.lockedScreen = ListCellLockedScreen.Build(Width, Height, -Width / 2f + 72, 40);
+        view.lockedScreen = Quest.QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, 40);
         var weapons = Box(100, 30, "Weapons");
         for (int i = 0; i < view.weaponIcon.Count; i++)
             weapons.Holding(view.weaponIcon[i].At(-34 + i * 30, 0));
@@ -70,7 +70,7 @@ public sealed partial class BattleStageRealCell
         row.Holding(view.clearBg, art.At(-Width / 2f + 72, -4), view.title.At(left, -30), view.attrIcon.At(left + 12, -64),
             view.cost.At(left + 36, -64), view.weaponLabel.At(left + 140, -64), weapons.At(left + 290, -64),
             view.thumbBase.At(Width / 2f - 56, -72), daily, view.newSprite.At(-Width / 2f + 40, -8), view.clearIcon.At(-Width / 2f + 44, -8),
-            view.noSupporter.At(left + 60, -102), keyBox.At(0, -Height - 2), view.lockedScreen.root.At(0, -Height / 2f));
+            view.noSupporter.At(left + 60, -102), keyBox.At(0, -Height - 2), view.lockedScreen.Owner.Get<Widget>()!.At(0, -Height / 2f));
         return view;
     }
 
@@ -88,9 +88,9 @@ public sealed partial class BattleStageRealCell
         view.newSprite = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
         view.clearIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
         view.clearBg = Tinted(Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg"), Palette.Gain with { A = 0.12f });
-        view.lockedScreen = ListCellLockedScreen.Build(Width, Height, -Width / 2f + 72, 40);
+        view.lockedScreen = Quest.QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, 40);
         row.Holding(art.At(0, -Height / 2f), view.clearBg.At(0, -Height / 2f), plate.At(-60, -Height / 2f), view.thumbBase.At(Width / 2f - 56, -Height / 2f),
-            view.newSprite.At(-Width / 2f + 40, -8), view.clearIcon.At(-Width / 2f + 44, -8), view.lockedScreen.root.At(0, -Height / 2f));
+            view.newSprite.At(-Width / 2f + 40, -8), view.clearIcon.At(-Width / 2f + 44, -8), view.lockedScreen.Owner.Get<Widget>()!.At(0, -Height / 2f));
         return view;
     }
 
