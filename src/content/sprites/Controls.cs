@@ -45,10 +45,6 @@ static class Controls
         yield return Toggle(N.LockOn, Enamel.Orange, Icons.Lock);
         yield return Toggle(N.LockOff, Enamel.Utility, Icons.Unlocked);
         yield return Toggle(N.MenuButtonOn, Enamel.Orange, Icons.Menu);
-        // A supporter's relation to the player: a friend, one the player follows, one who follows the player.
-        yield return Toggle(N.FriendMark, Enamel.Orange, Icons.Heart);
-        yield return Toggle(N.FollowMark, Enamel.Blue, Icons.Eye);
-        yield return Toggle(N.FollowerMark, Enamel.Utility, Icons.Lantern);
         yield return Toggle(N.MenuButtonOff, Enamel.Utility, Icons.Menu);
         yield return Dot(N.Dot, Slate, 5);
         yield return Dot(N.DotLit, Lamp, 7);

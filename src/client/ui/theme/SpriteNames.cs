@@ -57,9 +57,6 @@ public static class SpriteNames
     public const string RadioOn = "radio_active";
     public const string RadioOff = "radio_inactive";
     public const string LockOn = "btn_lock_active";
-    public const string FriendMark = "ico_friend";
-    public const string FollowMark = "ico_follow";
-    public const string FollowerMark = "ico_follower";
     public const string LockOff = "btn_lock_inactive";
     public const string PopupOrange = "btn_sub_o_001";
     public const string PopupGrey = "btn_sub_g_002";

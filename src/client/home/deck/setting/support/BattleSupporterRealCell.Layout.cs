@@ -47,7 +47,7 @@ public sealed partial class BattleSupporterRealCell
         c.supportPt = Text(TextStyle.Gain, "", 80, align: TextAlign.Right, name: "SupportPoint").Pivoted(Pivot.Right);
         c.supportContainer = Box(140, 30, "Support").Holding(
             Text(TextStyle.Footnote, Localize.Get("home.quest_support.point"), 60, name: "Caption").Pivoted(Pivot.Left).At(-70, 0), c.supportPt.At(70, 0));
-        c.friendIcon = Image(SpriteNames.FriendMark, 34, 34, "FriendIcon");
+        c.friendIcon = Image(GameEnum.SupporterStatus.FRIEND.GetImgName(), 34, 34, "FriendIcon");
         Label Value(string name) => Text(TextStyle.Label, "", 70, align: TextAlign.Right, name: name).Pivoted(Pivot.Right);
         c.healthLabel = Value("Health");
         c.attackLabel = Value("Attack");
