@@ -384,9 +384,49 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         fade.Play();
     }
 
-    public void PlayChoiceStory(string id, bool isPlayed) { }
+    /// <summary>Plays a choice story in its term, coming back to the my page.</summary>
+    public void PlayChoiceStory(string id, bool isPlayed)
+    {
+        if (string.IsNullOrEmpty(id) || !ZunaDataManager.GetChoiceStory().IsInTerm(id))
+            return;
+        manager.SwitchDisplayBlack(State.CHOICE_STORY, new ChoiceStoryParameter(id, State.MY_PAGE, null, null, isPlayed));
+    }
 
-    public void CreateChoiceStoryWindow(string id) { }
+    /// <summary>A choice story not played yet: what it is about, then whether to spend it with the keeper in the centre.</summary>
+    public void CreateChoiceStoryWindow(string id)
+    {
+        if (ZunaDataManager.GetChoiceStory(id) is not { } story)
+            return;
+        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner.Placement.Parent?.Owner ?? Owner);
+        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
+            .SetTitle<ZunaCommonWindowBase>(Localize.Get("mypage.popup.choice_story.title"))
+            .SetMessage<ZunaCommonWindowBase>(story.data.description)
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
+            {
+                window.Close();
+                _CreateChoiceStoryConfirmWindow(id);
+            })
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, window.Close);
+        window.Open();
+    }
+
+    void _CreateChoiceStoryConfirmWindow(string id)
+    {
+        if (charaParams.FirstOrDefault(chara => chara.isCenter)?.characterId is not { } characterId
+            || ZunaDataManager.GetMaster().GetCharacterInfo(characterId) is not { } character)
+            return;
+        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner.Placement.Parent?.Owner ?? Owner);
+        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
+            .SetTitle<ZunaCommonWindowBase>(Localize.Get("mypage.popup.choice_story_confirm.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("mypage.popup.choice_story_confirm.content", character.name.ja))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
+            {
+                PlayChoiceStory(id, false);
+                window.Close();
+            })
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, window.Close);
+        window.Open();
+    }
 
     public void PlayStoryScript(string content) { }
 

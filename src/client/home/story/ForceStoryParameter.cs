@@ -12,3 +12,14 @@ public sealed class ForceStoryParameter(string forceStoryId, HomeSceneManager.Di
     public bool isChoiceStory = isChoiceStory;
     public string? choiceId = choiceId;
 }
+
+/// <summary>What the choice-story display receives: the story to play, where to go afterwards, and whether it was played before.</summary>
+public sealed class ChoiceStoryParameter(string choiceStoryId, HomeSceneManager.DisplayState beforeState,
+    IDisplayChangeParameter? beforeParam, string? choiceId, bool isPlayed) : IDisplayChangeParameter
+{
+    public string choiceStoryId = choiceStoryId;
+    public HomeSceneManager.DisplayState beforeState = beforeState;
+    public IDisplayChangeParameter? beforeParam = beforeParam;
+    public string? choiceId = choiceId;
+    public bool isPlayed = isPlayed;
+}

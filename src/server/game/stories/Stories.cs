@@ -12,6 +12,14 @@ public sealed class ForceStoryRewardRow
     public RewardDto reward = new();
 }
 
+/// <summary>What a choice story gives the first time it plays.</summary>
+[Host.ServerTable("choice_story_reward")]
+public sealed class ChoiceStoryRewardRow
+{
+    public string choice_story_id = "";
+    public RewardDto reward = new();
+}
+
 /// <summary>The starts of stories: each answers the script, and counts the story as read or played where that matters.</summary>
 sealed class Stories
 {
@@ -26,6 +34,23 @@ sealed class Stories
         var played = call.Player.Get<PlayedStories>().stories;
         RewardDto? rewards = null;
         if (played.Add(id) && call.Content.Server<ForceStoryRewardRow>().FirstOrDefault(row => row.force_story_id == id) is { } given)
+            rewards = Grants.Grant(call, given.reward);
+        return new() { content = content, rewards = rewards };
+    }
+
+    /// <summary>A choice story in its term, played from now on; its reward comes with the first play only.</summary>
+    [ApiMethod]
+    public StoryStartChoiceResponseDto StoryStartChoice(Call call, StoryStartChoiceRequest request)
+    {
+        var id = request.choice_story_id;
+        var story = call.Content.Server<StoryChoiceStoriesListResponseData>()
+            .FirstOrDefault(row => row.choice_story_id == id && GameDay.IsInside(call.Now, row.term.start, row.term.end))
+            ?? throw new ApiRefusal(ApiRefusal.NotFound, $"No choice story {id} is on now.");
+        if (request.choice_id.Length > 0 && !story.choices.Any(choice => choice.choice_id == request.choice_id))
+            throw ApiRefusal.Parameter($"The choice story {id} offers no choice {request.choice_id}.");
+        var content = StoryScripts.Read(call.Content, "choice", id);
+        RewardDto? rewards = null;
+        if (call.Player.Get<PlayedStories>().stories.Add(id) && call.Content.Server<ChoiceStoryRewardRow>().FirstOrDefault(row => row.choice_story_id == id) is { } given)
             rewards = Grants.Grant(call, given.reward);
         return new() { content = content, rewards = rewards };
     }
