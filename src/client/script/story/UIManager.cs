@@ -22,11 +22,11 @@ public sealed class UIManager : AbstractManager<StoryEngine>
     public UITitleWindow? TitleWindow;
     public UITouchButton? TouchScreen;
     public UIPlayModeSettingWindow? PlayModeSettingWindow;
-    public UIWindow? VRPreparationWindow;
-    public UIWindow? VRCountDownWindow;
+    public UIVRPreparationWindow? VRPreparationWindow;
+    public UIVRCountDownWindow? VRCountDownWindow;
     public UIGyroModeHeader? GyroModeHeader;
     public UIVRModeHeader? VRModeHeader;
-    public UIElement? VRCanvas;
+    public UIVRCanvas? VRCanvas;
 
     /// <summary>Where the background picture lies, under everything else.</summary>
     public Placement BackgroundCanvas => BackgroundLayer ?? Root?.Placement ?? Owner.Placement;

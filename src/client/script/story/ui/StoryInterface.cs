@@ -47,6 +47,7 @@ public static class StoryInterface
         ui.TouchScreen = touch;
         ui.Header = Header(engine, layers);
         ui.LogWindow = LogWindow(layers);
+        BuildVR(ui, layers);
         ui.UICover = Cover("UICover", layers);
         return canvas;
     }
@@ -154,6 +155,99 @@ public static class StoryInterface
         icon.SetAngle(45);
         window.Close();
         return window;
+    }
+
+    /// <summary>
+    /// The windows of head-tracked play: the choice between stereo and gyro play, the call to hold the phone sideways, the ten
+    /// seconds' count-down on the canvas that floats before the eyes, and the headers of both modes.
+    /// </summary>
+    static void BuildVR(UIManager ui, Placement parent)
+    {
+        var choice = ui.PlayModeSettingWindow = Element<UIPlayModeSettingWindow>("PlayModeSettingWindow", parent, stretch: true);
+        choice.Owner.Add<ColorBlock>().Color = Night with { A = 0.9f };
+        Caption(choice.Placement, "How to watch", 36, new Vector2(0, 300));
+        (choice._vrModeButton, choice._vrModeBackground) = ModeChoice(choice.Placement, "VRModeButton", "Stereo view", new Vector2(0, 120));
+        (choice._gyroModeButton, choice._gyroModeBackground) = ModeChoice(choice.Placement, "GyroModeButton", "Turn to look", new Vector2(0, -20));
+        choice._vrModeButton.AddListener(choice.OnSelectVRMode);
+        choice._gyroModeButton.AddListener(choice.OnSelectGyroMode);
+        var submit = Element<UIButton>("SubmitButton", choice.Placement);
+        (submit.RectTransform.ExtraSize, submit.RectTransform.Offset) = (new Vector2(240, 64), new Vector2(0, -200));
+        submit.Owner.Add<CanvasButton>().Face = Face(submit.Placement, "Face", "Start", Ember, Night).Owner.Get<ColorBlock>();
+        submit.AddListener(choice.OnSubmit);
+        choice.Close();
+
+        var preparation = ui.VRPreparationWindow = Element<UIVRPreparationWindow>("VRPreparationWindow", parent, stretch: true);
+        preparation.Owner.Add<ColorBlock>().Color = Night;
+        preparation._description = Caption(preparation.Placement, "Turn the phone sideways\nand put it in the viewer", 30, new Vector2(0, 260));
+        var arrows = new UIElement[3];
+        for (int n = 0; n < 3; n++)
+        {
+            var arrow = arrows[n] = Element<UIElement>("Arrow" + (char)('A' + n), preparation.Placement);
+            (arrow.RectTransform.ExtraSize, arrow.RectTransform.Offset) = (new Vector2(26, 26), new Vector2(-60 + 60 * n, 90));
+            arrow.Owner.Add<ColorBlock>().Color = Ember;
+            arrow.SetAngle(45);
+            arrow.Alpha = 0.44f;
+        }
+        (preparation._arrowA, preparation._arrowB, preparation._arrowC) = (arrows[0], arrows[1], arrows[2]);
+        var phone = preparation._phoneIcon = Element<UIElement>("PhoneIcon", preparation.Placement);
+        (phone.RectTransform.ExtraSize, phone.RectTransform.Offset) = (new Vector2(90, 160), new Vector2(0, -130));
+        phone.Owner.Add<ColorBlock>().Color = Ink;
+        preparation.Close();
+
+        var canvas = ui.VRCanvas = Element<UIVRCanvas>("VRCanvas", parent, stretch: true);
+        var countDown = ui.VRCountDownWindow = Element<UIVRCountDownWindow>("VRCountDownWindow", canvas.Placement, stretch: true);
+        var circle = countDown._timeCircle = Element<UIImage>("TimeCircle", countDown.Placement);
+        circle.RectTransform.ExtraSize = new Vector2(220, 220);
+        var fill = circle.Owner.Add<Sprite>();
+        (fill.Color, fill.FillWay) = (Ember, FillWay.Clockwise);
+        var ripple = countDown._rippleCircle = Element<UIElement>("RippleCircle", countDown.Placement);
+        ripple.RectTransform.ExtraSize = new Vector2(220, 220);
+        ripple.Owner.Add<ColorBlock>().Color = Ink with { A = 0.3f };
+        var digits = countDown._countDown = Element<UISprite>("CountDown", countDown.Placement);
+        digits.RectTransform.ExtraSize = new Vector2(200, 200);
+        for (int second = 10; second >= 1; second--)
+        {
+            var digit = Text("Digit" + second, digits.Placement, Font.Bold, 96, TextAlign.Centre);
+            digit.RectTransform.Stretch();
+            digit.Target!.Level = TextLevel.Middle;
+            digit.SetText(second.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            digits._targetList.Add(digit);
+        }
+        countDown.Close();
+        canvas.SetActive(false);
+
+        var gyro = ui.GyroModeHeader = Element<UIGyroModeHeader>("GyroModeHeader", parent);
+        (gyro.RectTransform.Span, gyro.RectTransform.ExtraSize, gyro.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);
+        Caption(gyro.Placement, "Turn the phone to look around. Tap to hide the text.", 22, Vector2.Zero);
+        gyro.SetActive(false);
+        var vr = ui.VRModeHeader = Element<UIVRModeHeader>("VRModeHeader", parent);
+        (vr.RectTransform.Span, vr.RectTransform.ExtraSize, vr.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);
+        Caption(vr.Placement, "Stereo view", 22, Vector2.Zero);
+        vr.SetActive(false);
+    }
+
+    static (UIButton Button, UISprite Background) ModeChoice(Placement parent, string name, string word, Vector2 offset)
+    {
+        var button = Element<UIButton>(name, parent);
+        (button.RectTransform.ExtraSize, button.RectTransform.Offset) = (new Vector2(420, 96), offset);
+        var background = Element<UISprite>("Background", button.Placement, stretch: true);
+        background.RectTransform.TakesTouches = false;
+        background._targetList.Add(Face(background.Placement, "Off", word, Plate, Ink));
+        background._targetList.Add(Face(background.Placement, "On", word, Ember, Night));
+        var hit = button.Owner.Add<ColorBlock>();
+        hit.Color = Color.Clear;
+        button.Owner.Add<CanvasButton>();
+        return (button, background);
+    }
+
+    static UIText Caption(Placement parent, string words, int size, Vector2 offset)
+    {
+        var text = Text("Caption", parent, Font.Bold, size, TextAlign.Centre);
+        (text.RectTransform.Span, text.RectTransform.ExtraSize, text.RectTransform.Offset) = (new Rect(0, 0.5f, 1, 0), new Vector2(-60, 90), offset);
+        text.RectTransform.TakesTouches = false;
+        text.Target!.Level = TextLevel.Middle;
+        text.SetText(words);
+        return text;
     }
 
     /// <summary>The log: a dark sheet over the scene with the items in a scrolling column and a closer at the top.</summary>

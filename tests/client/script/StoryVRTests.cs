@@ -1,0 +1,90 @@
+using Lumivane.Engine.Widgets;
+using ScriptEngine;
+using ScriptEngine.Story;
+
+namespace Lumivane.Client.Tests.Script;
+
+/// <summary>The windows of head-tracked play, as the game builds them.</summary>
+public sealed class StoryVRTests : IDisposable
+{
+    readonly TestEngine engine = new();
+    readonly StoryEngine story;
+
+    public StoryVRTests()
+    {
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        story = new SceneObject("Story engine", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<StoryEngine>();
+        story.Setting = StoryCommandTable.Create();
+        StoryInterface.Build(story, story.Placement);
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void TheCountDownRunsTenSecondsADigitASecondAndATouchSkipsToTheNextWholeSecond()
+    {
+        var window = story.UI.VRCountDownWindow!;
+        Assert.Null(window.WaitForComplete());
+        story.UI.VRCanvas!.SetActive(true);
+        window.Open();
+        engine.Advance(3.4);
+        Assert.Equal(3, window._countDown!.Index);
+
+        story.UI.TouchScreen!.DispatchEvent(TouchButton.TouchEventType.Start);
+        engine.Advance(0.05);
+        Assert.Equal(4, window._countDown.Index);
+        var done = window.WaitForComplete()!;
+        engine.Advance(5.8);
+        Assert.True(done.keepWaiting);
+        engine.Advance(0.3);
+        Assert.False(done.keepWaiting);
+
+        window.Close();
+        Assert.Equal(0, story.UI.TouchScreen.TouchEventCount);
+    }
+
+    [Fact]
+    public void ThePlayModeWindowOpensOnGyroPlayAndEachChoiceFlipsToItsMode()
+    {
+        var window = story.UI.PlayModeSettingWindow!;
+        window.Open();
+        Assert.False(window.IsVRMode);
+        window.OnSelectGyroMode();
+        Assert.False(window.IsVRMode);
+        window.OnSelectVRMode();
+        Assert.True(window.IsVRMode);
+        Assert.Equal((1, 0), (window._vrModeBackground!.Index, window._gyroModeBackground!.Index));
+        var done = window.WaitForComplete()!;
+        window.OnSubmit();
+        engine.TakeErrors();
+        engine.Advance(0.05);
+        Assert.False(done.keepWaiting);
+    }
+
+    [Fact]
+    public void TheStereoHeaderShowsForTwoSecondsAfterATouchAndAShowRestartsItsWait()
+    {
+        var header = story.UI.VRModeHeader!;
+        header.SetActive(true);
+        header.Hide();
+        header.Show();
+        engine.Advance(1.5);
+        header.Show();
+        engine.Advance(1.5);
+        Assert.Equal(1f, header.Alpha);
+        engine.Advance(0.8);
+        Assert.Equal(0f, header.Alpha);
+        Assert.False(header.BlocksRaycasts);
+    }
+
+    [Fact]
+    public void ThePreparationEndsAtOnceWithThePhoneHeldSideways()
+    {
+        var window = story.UI.VRPreparationWindow!;
+        window.Open();
+        var done = window.WaitForComplete()!;
+        engine.Advance(0.05);
+        Assert.False(done.keepWaiting);
+        window.Close();
+    }
+}
