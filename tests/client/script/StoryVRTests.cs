@@ -78,6 +78,37 @@ public sealed class StoryVRTests : IDisposable
     }
 
     [Fact]
+    public void SwipeModeShowsTheGuideArrowWhichGoesByItselfAndGyroModeComesBackOnASecondToggle()
+    {
+        static T Element<T>(string name, Placement parent)
+            where T : UIElement, new()
+        {
+            var owner = new SceneObject(name, parent);
+            owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
+            return owner.Add<T>();
+        }
+        var arrow = story.UI.SwipeGuideArrow = Element<UISwipeGuideArrow>("SwipeGuideArrow", story.Placement);
+        (arrow._arrowL, arrow._arrowR) = (Element<UIElement>("L", arrow.Placement), Element<UIElement>("R", arrow.Placement));
+        var modes = Element<UIOperationModeSwitch>("OperationModeSwitch", story.Placement);
+        modes._cursor = Element<UIElement>("Cursor", modes.Placement);
+
+        modes.OnSelectSwipeMode();
+        engine.TakeErrors();
+        Assert.False(story.Camera.IsGyroControl);
+        Assert.True(arrow.IsActive);
+        engine.Advance(0.4);
+        Assert.Equal(126f, modes._cursor.GetPosition().X);
+        engine.Advance(1.7);
+        Assert.False(arrow.IsActive);
+
+        modes.OnSelectSwipeMode();
+        modes.OnSelectGyroMode();
+        engine.TakeErrors();
+        Assert.True(story.Camera.IsGyroControl);
+        Assert.True(modes.IsGyroMode);
+    }
+
+    [Fact]
     public void ThePreparationEndsAtOnceWithThePhoneHeldSideways()
     {
         var window = story.UI.VRPreparationWindow!;

@@ -27,6 +27,7 @@ public sealed class UIManager : AbstractManager<StoryEngine>
     public UIGyroModeHeader? GyroModeHeader;
     public UIVRModeHeader? VRModeHeader;
     public UIVRCanvas? VRCanvas;
+    public UISwipeGuideArrow? SwipeGuideArrow;
 
     /// <summary>Where the background picture lies, under everything else.</summary>
     public Placement BackgroundCanvas => BackgroundLayer ?? Root?.Placement ?? Owner.Placement;

@@ -251,3 +251,119 @@ public class UIVRCountDownWindow : UIWindow<StoryEngine>
         });
     }
 }
+
+/// <summary>Switches gyro play between turning the phone and swiping to look; a cursor slides under the chosen mode.</summary>
+public class UIOperationModeSwitch : UIElement<StoryEngine>
+{
+    const float GyroCursor = 8;
+    const float SwipeCursor = 126;
+    const float CursorTime = 0.4f;
+    const float DimmedAlpha = 0.5f;
+
+    /// <summary>Set with the interface.</summary>
+    public UITouchButton? _gyroModeButton;
+    public UITouchButton? _swipeModeButton;
+    public UIElement? _cursor;
+
+    bool _isGyroMode = true;
+    AbstractTween? _cursorTween;
+
+    public bool IsGyroMode => _isGyroMode;
+
+    public void OnSelectGyroMode()
+    {
+        if (_isGyroMode)
+            return;
+        Engine?.SystemSE.Play(SystemSEManager.Change);
+        ToggleOperationMode();
+        MoveCursor(GyroCursor, CursorTime);
+    }
+
+    public void OnSelectSwipeMode()
+    {
+        if (!_isGyroMode)
+            return;
+        Engine?.SystemSE.Play(SystemSEManager.Change);
+        ToggleOperationMode();
+        MoveCursor(SwipeCursor, CursorTime);
+    }
+
+    public void ToggleOperationMode()
+    {
+        _isGyroMode = !_isGyroMode;
+        _gyroModeButton?.Alpha = _isGyroMode ? 1 : DimmedAlpha;
+        _swipeModeButton?.Alpha = _isGyroMode ? DimmedAlpha : 1;
+        if (_isGyroMode)
+            Engine?.UI.SwipeGuideArrow?.Hide();
+        else
+            Engine?.UI.SwipeGuideArrow?.Show();
+        Engine?.Camera.ChangeGyroControl(_isGyroMode);
+    }
+
+    public void MoveCursor(float to, float duration)
+    {
+        _cursorTween?.Stop();
+        if (_cursor == null)
+            return;
+        var from = _cursor.GetPosition();
+        if (duration <= 0 || Engine is not { } story)
+        {
+            _cursor.SetPosition(to, 0);
+            return;
+        }
+        _cursorTween = story.Tween.To(from, new Vector2(to, 0), duration, _cursor.SetPosition).Ease(Easing.QuartOut).Play();
+    }
+
+    /// <summary>Swipe play at once, whatever the switch showed; the switch goes away.</summary>
+    public void ForceSwypeMode()
+    {
+        _isGyroMode = false;
+        Engine?.Camera.ChangeGyroControl(false);
+        SetActive(false);
+    }
+
+    /// <summary>Shown again, the switch is back on gyro play.</summary>
+    protected override void OnEnabled()
+    {
+        if (_isGyroMode)
+            return;
+        ToggleOperationMode();
+        MoveCursor(GyroCursor, 0);
+    }
+}
+
+/// <summary>Two arrows that sway apart three times to show that a swipe turns the view, then go.</summary>
+public class UISwipeGuideArrow : UIElement<StoryEngine>
+{
+    const float Reach = 20;
+    const float Half = 1 / 3f;
+
+    /// <summary>Set with the interface.</summary>
+    public UIElement? _arrowL;
+    public UIElement? _arrowR;
+
+    AbstractTween? _tween;
+
+    public void Show()
+    {
+        SetActive(true);
+        if (_tween != null)
+        {
+            _tween.GotoAndPlay(0);
+            return;
+        }
+        if (Engine is not { } story || _arrowL == null || _arrowR == null)
+            return;
+        var (left, right) = (_arrowL.GetPosition(), _arrowR.GetPosition());
+        var sway = story.Tween.Parallel(
+            story.Tween.To(left, left - new Vector2(Reach, 0), Half, _arrowL.SetPosition).Ease(Easing.QuadOut),
+            story.Tween.To(right, right + new Vector2(Reach, 0), Half, _arrowR.SetPosition).Ease(Easing.QuadOut));
+        _tween = sway.Yoyo().Repeat(3).OnComplete(Hide).Play();
+    }
+
+    public void Hide()
+    {
+        SetActive(false);
+        _tween?.Stop();
+    }
+}
