@@ -30,6 +30,10 @@ public sealed partial class QuestSelectDisplay
         c.deck = QuestDeckContent.Build(c, screen);
         c.support = QuestSupportContent.Build(c, screen);
         c.confirm = QuestConfirmContent.Build(c, screen);
+        c.scrollTabList = Templates.Instantiate<Home.BattleSetting.ScrollListTab>(Home.BattleSetting.ScrollListTab.PREFAB_PATH);
+        c.scrollTabList.Owner.Active = false;
+        // Between the list's foot and the back button's line.
+        screen.Holding(c.scrollTabList.Owner.Get<Widget>()!.At(0, -Places.ScreenHeight / 2f + (QuestAreaContent.BOTTOM_MARGIN + QuestAreaContent.BOTTOM_MARGIN_WITH_TAB) / 2f));
         c.skillPopup = Templates.Instantiate<QuestSkillDetailPopup>(QuestSkillDetailPopup.PREFAB_PATH);
         c.skillPopup.Owner.Active = false;
         screen.Holding(c.skillPopup.Owner.Get<Widget>()!);

@@ -33,6 +33,8 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     [Filled] public QuestDeckContent deck = null!;
     [Filled] public QuestSupportContent support = null!;
     [Filled] public QuestConfirmContent confirm = null!;
+    // The event lists' two tabs; hidden while another list is on show.
+    public Home.BattleSetting.ScrollListTab? scrollTabList;
 
     readonly Dictionary<SelectState, QuestSelectContentBase> contents = [];
     TweenSequence? commonSequence;

@@ -14,6 +14,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
     public const int TOP_MARGIN = 205;
     public const int BOTTOM_MARGIN = 236;
     public const int BOTTOM_MARGIN_WITH_TAB = 288;
+    const int TabWidth = 300;
     const float ENTRY_CELL_DELAY = 0.6f;
 
     [Filled] public Widget topLine = null!;
@@ -22,6 +23,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
     List<ListVirtualCellBase> virtualAreas = [];
     float cellAnimInterval;
     IReadOnlyList<AreaInfo> _areas = [];
+    int currentTab;
     AreaType _currentAreaType = AreaType.NORMAL;
     AreaEventDisplayType _currentAreaEventType = AreaEventDisplayType.EVENT;
     bool isCanTap;
@@ -157,6 +159,8 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         new ListAreaSizeChanger(TOP_MARGIN, isDailyQuest ? BOTTOM_MARGIN_WITH_TAB : BOTTOM_MARGIN).ApplyTo(listArea);
         topLine.Owner.Active = true;
         bottomLine.Owner.Active = !isDailyQuest;
+        if (isDailyQuest)
+            SetupTabList();
         yield return StartRoutine(SetAreaList(_areas));
         GetListShowSequence().Play();
     }
@@ -168,7 +172,60 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         isCanTap = true;
     }
 
-    public override void EndTaskStart() => isCanTap = false;
+    public override void EndTaskStart()
+    {
+        isCanTap = false;
+        if (questSelectDisplay.scrollTabList is { } tabs)
+        {
+            tabs.ClearTabList();
+            tabs.OnTabClick = null;
+            tabs.Owner.Active = false;
+        }
+    }
+
+    /// <summary>The event list's tabs: the dailies, revivals and challenges, and the key gates, marked when a gate can be entered.</summary>
+    public void SetupTabList()
+    {
+        if (questSelectDisplay.scrollTabList is not { } tabs)
+            return;
+        tabs.Owner.Active = true;
+        tabs.ClearTabList();
+        tabs.AddTab(Localize.Get("home.limited_quest.weekly.tab"), TabWidth);
+        tabs.AddTab(Localize.Get("home.limited_quest.gate.tab"), TabWidth);
+        if (keyAreas.Any(area => area.HasChallengeableGateStage(Difficulty.NORMAL)))
+            tabs.SetSimpleNotiActive(1);
+        currentTab = _currentAreaEventType is AreaEventDisplayType.EVENT or AreaEventDisplayType.KEY_DAILY ? 1 : 0;
+        tabs.SetActiveTab(currentTab);
+        tabs.SetActionEnabled(true);
+        tabs.OnTabClick = OnSelectTab;
+        tabs.SetupListPosition();
+    }
+
+    public void OnSelectTab(int tabIdx)
+    {
+        if (!isCanTap)
+            return;
+        busy = true;
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.CHANGE);
+        currentTab = tabIdx;
+        StartRoutine(ChangeAreaList());
+    }
+
+    IEnumerator ChangeAreaList()
+    {
+        listPanel.Alpha = 0;
+        (_currentAreaEventType, _areas) = currentTab == 0 ? (AreaEventDisplayType.DAILY, dailyAreas) : (AreaEventDisplayType.EVENT, keyAreas);
+        yield return StartRoutine(SetAreaList(_areas));
+        questSelectDisplay.scrollTabList?.SetActiveTab(currentTab);
+        listPanel.Alpha = 1;
+        var sequence = GetListShowSequence();
+        yield return null;
+        bool done = false;
+        sequence.ThenCall(() => done = true);
+        sequence.Play();
+        while (!done)
+            yield return null;
+    }
 
     void SelectArea(QuestSelectAreaVirtualCell cell, QuestAreaCellContainer container)
     {
