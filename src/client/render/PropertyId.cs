@@ -33,4 +33,21 @@ public static class PropertyId
     public static readonly ShaderKey OVERLAY_MATRIX_2 = new("_OverlayMatrix2");
 
     public static readonly ShaderKey OVERLAY_ALPHA = new("_OverlayAlpha");
+
+    /// <summary>The stage curtain's cloth: the look it blends to, the two looks' reflection cubes, how far the blend is, and its tints.</summary>
+    public static readonly ShaderKey MAIN_TEX_TARGET = new("_MainTexTarget");
+
+    public static readonly ShaderKey SPHERE_CUBE = new("_SphereCube");
+
+    public static readonly ShaderKey SPHERE_CUBE_TARGET = new("_SphereCubeTarget");
+
+    public static readonly ShaderKey TARGET_BLEND = new("_TargetBlend");
+
+    public static readonly ShaderKey SPHERE_ADD_RATIO = new("_SphereAddRatio");
+
+    public static readonly ShaderKey SPHERE_MUL_RATIO = new("_SphereMulRatio");
+
+    public static readonly ShaderKey RIM_COLOR = new("_RimColor");
+
+    public static readonly ShaderKey OUTLINE_COLOR = new("_OutlineColor");
 }
