@@ -92,8 +92,8 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             _uiController.SetNotiIcon();
         });
         LoadRoom();
-        _param = Parameter?.parameter as MypageDisplayParameter;
-        charaParams = CreateCharacterData(GetFavoriteCharacterIds(), _param?.characterId);
+        _param = _GetInitialDisplayParams();
+        charaParams = _CreateCharacterData(GetFavoriteCharacterIds(), _param?.characterId);
         yield return StartRoutine(_modelManager.SetUpTopCharacterModels(manager, charaParams));
         while (!_uiLoaded || !_roomLoaded)
             yield return null;
@@ -160,8 +160,13 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         ui.background.Set3DStageActive(true);
     }
 
+    MypageDisplayParameter? _GetInitialDisplayParams() => Parameter?.parameter as MypageDisplayParameter;
+
+    /// <summary>The id of the favourite marked as the centre; none without one.</summary>
+    public string? _GetNumberOneCharacterId() => charaParams.Find(param => param.isCenter)?.characterId;
+
     /// <summary>One entry per favourite, in order; the wanted centre, or the first when none is wanted.</summary>
-    public static List<CharacterParam> CreateCharacterData(IReadOnlyList<string> favourites, string? wantedCenter)
+    public static List<CharacterParam> _CreateCharacterData(IReadOnlyList<string> favourites, string? wantedCenter)
     {
         var list = favourites.Select(id => new CharacterParam(id)).ToList();
         if (string.IsNullOrEmpty(wantedCenter))
@@ -203,16 +208,23 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         _uiController.ChangeUIActive(mode);
         SetCommonUIActive(mode == ViewMode.TOP);
         if (mode == ViewMode.TOP)
-        {
-            _cameraSpeed = 0;
-            _modelManager?.DisableViewCharacterModels();
-        }
+            StartTopMode();
         else if (mode == ViewMode.VIEW)
-        {
-            _uiController.SetCenterChangeButtonActive(false);
-            if (_modelManager != null)
-                StartRoutine(_modelManager.ChangeViewMode(() => _uiController.SetCenterChangeButtonActive(_modelManager.characterModelCount > 1)));
-        }
+            StartViewMode();
+    }
+
+    void StartTopMode()
+    {
+        _cameraSpeed = 0;
+        _modelManager?.DisableViewCharacterModels();
+    }
+
+    /// <summary>Every favourite comes out; the change button waits until they all stand.</summary>
+    void StartViewMode()
+    {
+        _uiController.SetCenterChangeButtonActive(false);
+        if (_modelManager != null)
+            StartRoutine(_modelManager.ChangeViewMode(() => _uiController.SetCenterChangeButtonActive(_modelManager.characterModelCount > 1)));
     }
 
     void SetCommonUIActive(bool active)
@@ -336,13 +348,13 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         CharacterTouchData? best = null;
         foreach (var hit in hits)
         {
-            if (best == null || Priority(hit.detail) > Priority(best.detail))
+            if (best == null || _GetCtdPriority(hit.detail) > _GetCtdPriority(best.detail))
                 best = hit;
         }
-        return best == null || Priority(best.detail) == 0 ? null : best;
+        return best == null || _GetCtdPriority(best.detail) == 0 ? null : best;
     }
 
-    static int Priority(CharacterModelDefine.BodyType type) => type switch
+    static int _GetCtdPriority(CharacterModelDefine.BodyType type) => type switch
     {
         CharacterModelDefine.BodyType.HEAD => 3,
         CharacterModelDefine.BodyType.CHEST => 2,

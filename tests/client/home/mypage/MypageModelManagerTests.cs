@@ -53,7 +53,7 @@ public sealed class MypageModelManagerTests : IDisposable
 
     void SetUp(params string[] ids)
     {
-        var task = models.StartRoutine(models.SetUpTopCharacterModels(home, MypageDisplay.CreateCharacterData(ids, null)));
+        var task = models.StartRoutine(models.SetUpTopCharacterModels(home, MypageDisplay._CreateCharacterData(ids, null)));
         world.Engine.StepUntil(() => task.IsDone);
     }
 

@@ -79,7 +79,7 @@ public sealed class MypageRulesTests : IDisposable
     [InlineData("rin", null)]
     public void The_centre_is_the_wanted_favourite_or_else_the_first(string? wanted, string? centre)
     {
-        var list = MypageDisplay.CreateCharacterData(["miy", "sio", "sak"], wanted);
+        var list = MypageDisplay._CreateCharacterData(["miy", "sio", "sak"], wanted);
         Assert.Equal(["miy", "sio", "sak"], list.Select(entry => entry.characterId));
         Assert.Equal(centre, list.SingleOrDefault(entry => entry.isCenter)?.characterId);
     }
