@@ -71,6 +71,9 @@ public sealed class BattleSettingParameter : IDisplayChangeParameter
 
     public TowerGetByTowerIdResponseDto? towerDto { get; private set; }
 
+    /// <summary>The winner whose deck the display is to show again.</summary>
+    public WinnerDeckParam? winnerDeck { get; private set; }
+
     public BattleSettingParameter SetTargetAreaType(AreaType type)
     {
         targetAreaType = type;
@@ -86,4 +89,6 @@ public sealed class BattleSettingParameter : IDisplayChangeParameter
     }
 
     public void SetTowerDto(TowerGetByTowerIdResponseDto? dto) => towerDto = dto;
+
+    public void SetWinnerDeck(WinnerDeckParam? winnerDeck) => this.winnerDeck = winnerDeck;
 }
