@@ -74,4 +74,18 @@ public sealed class ShopRulesTests
         var item = new UserItemInfo(new ItemListListResponseData { item_id = "thing", quantity = 1, effect = new() { category = category } });
         Assert.Equal(button, ItemUseConfirmWindow.ButtonKey(item));
     }
+
+    [Theory]
+    [InlineData(3, new[] { -39f, 0f, 39f })]
+    [InlineData(2, new[] { -19.5f, 19.5f })]
+    [InlineData(1, new[] { 0f })]
+    public void Card_thumbnails_overlap_by_half_a_cell_about_the_centre(int count, float[] xs) =>
+        Assert.Equal(xs, Enumerable.Range(0, count).Select(i => CardListTopConfirmContent.ThumbX(i, count)));
+
+    [Fact]
+    public void The_card_confirmation_is_shorter_without_its_warning()
+    {
+        Assert.Equal((561, 440), CardListTopConfirmContent.WindowSize(CardListTopConfirmWindow.DEFAULT_WINDOW_SIZE, true));
+        Assert.Equal((561, 398), CardListTopConfirmContent.WindowSize(CardListTopConfirmWindow.DEFAULT_WINDOW_SIZE, false));
+    }
 }

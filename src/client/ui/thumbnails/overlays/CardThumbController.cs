@@ -109,6 +109,9 @@ public sealed partial class CardThumbController : ComponentExtend, IThumbnailCon
 
     public void SetDepth(int baseDepth) => ThumbnailDepth.Additive(Owner, baseDepth);
 
+    /// <summary>Raises the depth of every widget of the thumbnail by <paramref name="add"/>.</summary>
+    public void SetChildDepth(int add) => SetDepth(add);
+
     public void SetAnchor(Placement t)
     {
         _widget ??= Owner.Get<Widget>();
