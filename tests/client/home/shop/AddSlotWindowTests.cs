@@ -19,7 +19,7 @@ public sealed class AddSlotWindowTests : UiStage
     public void One_step_never_passes_the_ceiling(int before, int step, int ceiling, int after) =>
         Assert.Equal(after, ShopAddSlot.SlotsAfter(before, step, ceiling));
 
-    // Below the ceiling with enough quartz: the orange OK; short of quartz: the purchase button, off while no quartz is sold; at the
+    // Below the ceiling with enough quartz: the orange OK; short of quartz: the purchase button, off while no purchase is given; at the
     // ceiling: only the current values, the reason, and OK switched off whatever the quartz.
     [Theory]
     [InlineData(200, 30, true, "ui.popup.ok", true, "shop.add_slot.message2")]

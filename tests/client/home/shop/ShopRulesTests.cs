@@ -88,4 +88,29 @@ public sealed class ShopRulesTests
         Assert.Equal((561, 440), CardListTopConfirmContent.WindowSize(CardListTopConfirmWindow.DEFAULT_WINDOW_SIZE, true));
         Assert.Equal((561, 398), CardListTopConfirmContent.WindowSize(CardListTopConfirmWindow.DEFAULT_WINDOW_SIZE, false));
     }
+
+    [Theory]
+    [InlineData(PremiumGiftStatus.RECEIVED, false, 1, "vo_cmn_zun_loginbonus-end-02", "")]
+    [InlineData(PremiumGiftStatus.NOT_RECEIVED, true, 0, "vo_cmn_zun_gift-03", "")]
+    [InlineData(PremiumGiftStatus.NOT_RECEIVED, false, 2, "vo_cmn_zun_gift-03", "vo_cmn_zun_loginbonus-end-02")]
+    [InlineData(PremiumGiftStatus.NOT_RECEIVED, false, 3, "vo_cmn_zun_gift-03", "vo_cmn_zun_loginbonus-end-01")]
+    [InlineData(PremiumGiftStatus.CLOSED, false, 1, "vo_cmn_zun_gift-03", "")]
+    [InlineData(PremiumGiftStatus.RECEIVED, false, 2, "", "")]
+    public void The_pass_speaks_by_its_status_and_its_motion(PremiumGiftStatus status, bool last, int motion, string first, string second)
+    {
+        Assert.Equal(first, global::Home.PremiumGiftView.FirstVoice(status, last, motion));
+        Assert.Equal(second, global::Home.PremiumGiftView.SecondVoice(status, last, motion));
+    }
+
+    // Day 1 waiting: nothing is marked before the stamp; a day received marks it and every day before it.
+    [Theory]
+    [InlineData(PremiumGiftStatus.NOT_RECEIVED, 1, new[] { false, false, false })]
+    [InlineData(PremiumGiftStatus.NOT_RECEIVED, 3, new[] { true, true, false })]
+    [InlineData(PremiumGiftStatus.RECEIVED, 2, new[] { true, true, false })]
+    public void Calendar_days_show_as_received_up_to_today(PremiumGiftStatus status, int day, bool[] marked)
+    {
+        var info = new PremiumGiftCheckInfo(new PremiumgiftCheckResponseDto { gift_status = status, day = day });
+        Assert.Equal(marked, Enumerable.Range(0, marked.Length).Select(i => global::Home.PremiumGiftView.IsMarked(info, i)));
+        Assert.Equal((day - 1 < 1 ? 0 : day - 1, day), (global::Home.PremiumGiftView.TodayIndex(day, 7), global::Home.PremiumGiftView.NextIndex(day, 7)));
+    }
 }

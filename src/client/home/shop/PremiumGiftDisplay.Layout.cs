@@ -1,0 +1,104 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Home;
+
+public sealed partial class PremiumGiftDisplay
+{
+    const int CardWidth = 588, CardHeight = 640, Days = 7, SlotWidth = 124, SlotHeight = 150, PitchX = 134, PitchY = 168;
+    const int LightDepth = 15, StampDepth = 20;
+    const float Length = 4.2f;
+
+    /// <summary>
+    /// The pass's calendar in the middle of the screen: the pass's name on a banner, the day on a plate, seven days in two rows, the
+    /// term at the foot and the skip button over the corner; the light and the stamp lie over the days and move to the one they mark.
+    /// </summary>
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "PremiumGiftDisplay")]
+    internal static SceneObject Layout(PremiumGiftDisplay c)
+    {
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "PremiumGiftDisplay");
+        c.enableFooter = c.enableMenu = false;
+        c.bgmType = HomeSceneManager.BGMType.MYPAGE;
+        c.backgroundType = HomeSceneManager.BackgroundType.PREMIUM_GIFT;
+        var view = c._premiumGiftView = screen.Owner.Add<PremiumGiftView>();
+        var card = Panel(Surface.Paper, CardWidth, CardHeight, "Card");
+        view._titleLabel = Text(TextStyle.Section.WithColor(Palette.White), "", 420, align: TextAlign.Centre, name: "Title");
+        var banner = Banner("", 460);
+        banner.Holding(view._titleLabel);
+        view._dayLabel = Text(TextStyle.Feature.WithColor(Palette.Navy), "1", name: "DayValue");
+        view._notiLabel = Text(TextStyle.Note, "", CardWidth - 80, lines: 2, align: TextAlign.Centre, name: "Term");
+        card.Holding(banner.At(0, CardHeight / 2f - 6),
+            Text(TextStyle.Heading, Localize.Get("shop.premium_gift.day"), 260, align: TextAlign.Right, name: "DayCaption").At(-60, 232),
+            view._dayLabel.At(110, 234), Divider(CardWidth - 80).At(0, 196), view._notiLabel.At(0, -CardHeight / 2f + 58));
+        var days = new BonusRewardWidget[Days];
+        for (int i = 0; i < Days; i++)
+            card.Holding(Day(i, out days[i]));
+        view._rewards = days;
+        Figures(view, card);
+        var skip = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("loginbonus.skip"), width: 150, name: "Skip");
+        view._skipButton = skip.Owner.Add<ZunaButtonBase>();
+        return screen.Holding(card.At(0, -20), skip.At(Places.ScreenWidth / 2f - 100, CardHeight / 2f + 24)).Owner;
+    }
+
+    // Four days on the upper row, three centred under them.
+    static Sprite Day(int index, out BonusRewardWidget widget)
+    {
+        bool upper = index < 4;
+        float x = upper ? (index - 1.5f) * PitchX : (index - 5) * PitchX;
+        float y = upper ? 70 : 70 - PitchY;
+        var cell = Cell(SlotWidth, SlotHeight, lit: index == Days - 1, name: $"Day{index + 1}");
+        widget = cell.Owner.Add<BonusRewardWidget>();
+        widget._dayLabel = Text(TextStyle.Caption.WithColor(Palette.Navy), "", SlotWidth - 16, align: TextAlign.Centre, name: "Caption");
+        var picture = Make("Picture", new Picture { Width = 80, Height = 80 });
+        widget._textureLoader = picture.Owner.Add<TextureAssetLoader>();
+        picture.Owner.Active = false;
+        var got = Image(SpriteNames.Tick, 44, 44, "Got");
+        got.Depth = StampDepth - 2;
+        widget._getSprite = got;
+        return cell.At(x, y).Holding(widget._dayLabel.At(0, SlotHeight / 2f - 16), picture.At(0, -10), got.At(30, -44));
+    }
+
+    /// <summary>
+    /// The scene's three figures: the card's motions carry the moments that move the light, bring down the stamp and let the keeper
+    /// speak; the light breathes and the stamp comes down wherever they are put.
+    /// </summary>
+    static void Figures(PremiumGiftView view, Sprite card)
+    {
+        view._bodyAnim = card.Owner.Add<SkeletonAnimation>();
+        view._bodyAnim.parts.Add(card);
+        foreach (var name in PremiumGiftView.GET_ANIM_NAME.Concat(PremiumGiftView.GET_LAST_ANIM_NAME).Concat(PremiumGiftView.NEXT_ANIM_NAME))
+        {
+            view._bodyAnim.Define(name, Length, t => card.Placement.LocalScale = new System.Numerics.Vector3(0.9f + 0.1f * Math.Min(t / 0.4f, 1)));
+            view._bodyAnim.DefineEvent(name, 0.3f, "talk-start");
+            view._bodyAnim.DefineEvent(name, 0.8f, "light");
+            view._bodyAnim.DefineEvent(name, 1.6f, "stamp");
+            view._bodyAnim.DefineEvent(name, 2.4f, "light-loop-start");
+            view._bodyAnim.DefineEvent(name, 3.0f, "talk-start");
+            view._bodyAnim.DefineEvent(name, 3.6f, "all-loop-start");
+        }
+        var light = Image(SpriteNames.Glow, 170, 170, "Light");
+        light.Color = Palette.Lamp;
+        light.Depth = LightDepth;
+        card.Holding(light);
+        view._lightAnim = light.Owner.Add<SkeletonAnimation>();
+        view._lightAnim.parts.Add(light);
+        view._lightAnim.Define("animation", 2f, t => light.Alpha = 0.5f + 0.35f * MathF.Sin(t * 3f));
+        var stamp = Image(SpriteNames.Medallion, 84, 84, "Stamp");
+        stamp.Color = Palette.Cost;
+        stamp.Depth = StampDepth;
+        var tick = Image(SpriteNames.Tick, 52, 52, "Tick");
+        tick.Depth = StampDepth + 1;
+        stamp.Holding(tick);
+        card.Holding(stamp);
+        view._stampAnim = stamp.Owner.Add<SkeletonAnimation>();
+        view._stampAnim.parts.Add(stamp);
+        view._stampAnim.parts.Add(tick);
+        view._stampAnim.Define("animation", 0.4f, t =>
+        {
+            float k = Math.Clamp(t / 0.4f, 0, 1);
+            stamp.Alpha = k;
+            stamp.Placement.LocalScale = new System.Numerics.Vector3(2.4f - 1.4f * k * k);
+        });
+        view._lightAnim.rendererEnabled = view._stampAnim.rendererEnabled = false;
+    }
+}
