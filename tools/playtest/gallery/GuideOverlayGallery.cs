@@ -18,7 +18,7 @@ static class GuideOverlayGallery
         if (which == "chart")
         {
             overlay.OpenCompatibilityInfo();
-            overlay.OpenSpeak(Localize.Get("tutorial.zuna.text.7"), -330, () => overlay.CloseController(null), null);
+            overlay.OpenSpeak(Localize.Get("tutorial.zuna.text.11"), -330, () => overlay.CloseController(null), null);
             return;
         }
         var target = footer.questButton.Owner.Get<Widget>() ?? throw new ScriptFailure("the quest button has no widget");

@@ -1,10 +1,23 @@
 using Game;
 using GameEnum;
 using Halden;
+using static TutorialHighlight;
+using Mode = Game.BattleUIMainPanel.MainPanelMode;
 
-/// <summary>The tutorial battle's progress, which the turns advance and the skill execution reads to bend its hits.</summary>
+/// <summary>
+/// The tutorial battle's progress, which the turns advance and the skill execution reads to bend its hits, and the guide's lessons
+/// laid over each wave. The lessons only show and wait: they read the command panel and the progress, and never drive the battle.
+/// </summary>
 public sealed class BattleTutorial : ComponentExtend
 {
+    /// <summary>Where a highlight over a button sits against the button's own place.</summary>
+    static readonly Vector3 ButtonShift = new(-0.8f, 4, 0);
+
+    const float BUTTON_SIZE = 100;
+
+    TutorialInfoController? _controller;
+    bool doNext;
+
     public TutorialProgress InGameTutorialProgress { get; private set; }
 
     public void InitTutorialProgress() => InGameTutorialProgress = TutorialProgress.NONE;
@@ -25,5 +38,190 @@ public sealed class BattleTutorial : ComponentExtend
         while (InGameTutorialProgress < TutorialProgress.CHECK_POINT_4)
             yield return null;
         ui?.SetMainPanelAlpha(0);
+    }
+
+    /// <summary>The first wave's lesson: the turn order, the health, a skill and its target, the attributes, and a second skill.</summary>
+    public IEnumerator WaveOneTutorialCoroutine()
+    {
+        doNext = false;
+        yield return WaitFor(TutorialProgress.CHECK_POINT_1);
+        if (BattleUIManager.Live is not { } ui)
+            yield break;
+        var main = ui.GetMainPanel();
+        var controller = _controller = TutorialInfoController.Create(ui.Owner);
+        var order = ui.GetOrderController().Widget;
+        MoveMask(order.Placement.Position);
+        controller.OpenController(() =>
+        {
+            controller.OpenSpeak(Localize.Get("tutorial.zuna.text.7"), 0, Go, null);
+            controller.OpenHighlight(order.Width + 30, order.Height, MaskLocal, ArrowType.SMALL, ArrowDirection.DOWN);
+        });
+
+        yield return WaitForGo();
+        var panel = ui.GetCharacterPanel();
+        MoveMask(panel._characterGroup.Placement.PointToWorld(BattleDefine.GetCharacter2DPosition(0, true, true, false)));
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.8"), -100, Go, null);
+        var status = panel._characterPrefab.widget;
+        controller.OpenHighlight(status.Width, status.Height - 30, MaskLocal + new Vector3(-10, 0, 0), ArrowType.SMALL, ArrowDirection.UP);
+
+        yield return WaitForGo();
+        PointAtSkill(main, 0, "tutorial.zuna.text.9", ArrowType.LARGE);
+
+        yield return WaitForMode(main, Mode.TARGET);
+        yield return Release();
+        MoveMask(main.GetTargetGroup().GetButtonPosision(0));
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.10"), 0, Go, null);
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.SMALL, ArrowDirection.DOWN);
+
+        yield return WaitForGo();
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.11"), -100, () =>
+        {
+            Go();
+            controller.CloseCompatibilityInfo();
+        }, null);
+        controller.OpenCompatibilityInfo();
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.NONE, ArrowDirection.NONE);
+
+        yield return WaitForGo();
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.12"), 0, null, BlockOutside);
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.LARGE, ArrowDirection.DOWN);
+
+        yield return WaitForMode(main, Mode.HIDE);
+        controller.HideController();
+
+        yield return WaitFor(TutorialProgress.CHECK_POINT_2);
+        yield return Wait.Seconds(1.8f);
+        MoveMask(main.GetSkillGroup().GetButtonPosision(1));
+        controller.OpenController(() => controller.OpenSpeak(Localize.Get("tutorial.zuna.text.13"), 0, Go, null));
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.NONE, ArrowDirection.NONE);
+
+        yield return WaitForGo();
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.14"), 0, null, BlockOutside);
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.LARGE, ArrowDirection.DOWN);
+
+        yield return WaitForMode(main, Mode.TARGET);
+        yield return Release();
+        PointAt(main.GetTargetGroup().GetButtonPosision(1), BUTTON_SIZE, BUTTON_SIZE);
+
+        yield return WaitForMode(main, Mode.HIDE);
+        controller.HideController();
+
+        yield return WaitFor(TutorialProgress.CHECK_POINT_3);
+        yield return Wait.Seconds(0.4f);
+        MoveMask(main.GetSkillGroup().GetButtonPosision(1));
+        controller.OpenController(() => controller.OpenSpeak(Localize.Get("tutorial.zuna.text.15"), 0, null, () =>
+        {
+            MoveForwardTutorialProgress();
+            controller.HideController();
+        }));
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.SMALL, ArrowDirection.DOWN);
+    }
+
+    /// <summary>The second wave's lesson: a skill on one target, the command panel explained, then a skill on every target.</summary>
+    public IEnumerator WaveTwoTutorialCoroutine()
+    {
+        doNext = false;
+        if (BattleUIManager.Live is not { } ui)
+            yield break;
+        var main = ui.GetMainPanel();
+        if (_controller == null)
+            _controller = TutorialInfoController.Create(ui.Owner);
+        var controller = _controller;
+
+        yield return WaitFor(TutorialProgress.CHECK_POINT_1);
+        yield return Wait.Seconds(1.8f);
+        controller.OpenController(() => PointAtSkill(main, 0, "tutorial.zuna.text.16", ArrowType.LARGE));
+
+        yield return WaitForMode(main, Mode.TARGET);
+        yield return Release();
+        PointAt(main.GetTargetGroup().GetButtonPosision(0), BUTTON_SIZE, BUTTON_SIZE);
+
+        yield return WaitForMode(main, Mode.HIDE);
+        controller.HideController();
+
+        yield return WaitFor(TutorialProgress.CHECK_POINT_2);
+        controller.OpenController(() => controller.OpenSpeak(Localize.Get("tutorial.zuna.text.17"), 0, Go, null));
+
+        yield return WaitForGo();
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.18"), 0, null, Go);
+
+        yield return WaitForGo();
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.37"), 0, null, Go);
+
+        yield return WaitForGo();
+        controller.BGSprite.Owner.Active = false;
+        MoveMask(main.Placement.Position);
+        controller.OpenHighlight(Theme.Places.ScreenWidth + 30, 220, MaskLocal, ArrowType.NONE, ArrowDirection.NONE);
+        BlockOutside();
+        yield return Wait.Seconds(1.8f);
+
+        yield return WaitForMode(main, Mode.HIDE);
+        controller.HideController();
+        controller.BGSprite.Owner.Active = false;
+
+        yield return WaitFor(TutorialProgress.CHECK_POINT_3);
+        controller.BGSprite.Owner.Active = true;
+        yield return Wait.Seconds(1.8f);
+        controller.OpenController(() => PointAtSkill(main, 3, "tutorial.zuna.text.19", ArrowType.LARGE));
+
+        yield return WaitForMode(main, Mode.TARGET);
+        yield return Release();
+        if (main.GetTargetGroup().GetAllTargetButtonWidget() is { } all)
+            PointAt(all.Placement.Position, all.Width, all.Height);
+
+        yield return WaitForMode(main, Mode.HIDE);
+        controller.HideController();
+    }
+
+    Vector3 MaskLocal => _controller!.Highlight.MaskTransform.LocalPosition;
+
+    void MoveMask(Vector3 world) => _controller!.Highlight.MaskTransform.Position = world;
+
+    void Go() => doNext = true;
+
+    void BlockOutside() => _controller!.SetActiveHighlightOutsideCollider(true);
+
+    /// <summary>A speech that ends by leaving only the skill button to press, with the highlight over the button.</summary>
+    void PointAtSkill(BattleUIMainPanel main, int index, string textKey, ArrowType arrow)
+    {
+        var controller = _controller!;
+        controller.OpenSpeak(Localize.Get(textKey), 0, null, BlockOutside);
+        MoveMask(main.GetSkillGroup().GetButtonPosision(index));
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, arrow, ArrowDirection.DOWN);
+    }
+
+    /// <summary>Only the place to press takes touches, and the large arrow points at it.</summary>
+    void PointAt(Vector3 world, float width, float height)
+    {
+        MoveMask(world);
+        BlockOutside();
+        _controller!.OpenHighlight(width, height, MaskLocal, ArrowType.LARGE, ArrowDirection.DOWN);
+    }
+
+    /// <summary>The player has pressed where the highlight pointed: the overlay lets go and the highlight closes.</summary>
+    IEnumerator Release()
+    {
+        _controller!.SetActiveHighlightOutsideCollider(false);
+        _controller.CloseHighlight();
+        yield return Wait.Seconds(0.4f);
+    }
+
+    IEnumerator WaitForGo()
+    {
+        while (!doNext)
+            yield return null;
+        doNext = false;
+    }
+
+    IEnumerator WaitFor(TutorialProgress progress)
+    {
+        while (InGameTutorialProgress != progress)
+            yield return null;
+    }
+
+    static IEnumerator WaitForMode(BattleUIMainPanel main, Mode mode)
+    {
+        while (main.CurrentPanelMode != mode)
+            yield return null;
     }
 }
