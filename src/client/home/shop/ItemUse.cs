@@ -84,7 +84,12 @@ public sealed class NormalItemUse : ItemUseInterface
         OnUse?.Invoke(UseResult.SUCCESS);
     }
 
-    public override void ShowCantUsePopup() => throw new NotImplementedException("A plain item has no refusal of its own.");
+    /// <summary>A plain item has no refusal of its own: callers never ask for one, and a stray call only closes the window.</summary>
+    public override void ShowCantUsePopup()
+    {
+        EngineLog.Error("a plain item has no refusal popup");
+        Close();
+    }
 }
 
 /// <summary>
@@ -238,7 +243,12 @@ public class ItemUseConfirmWindow : ComponentExtend
         _window = null;
     }
 
-    protected virtual void _OnUse() => throw new NotImplementedException("The caller names what a use does.");
+    /// <summary>Every caller names what a use does; a window built without one reports it and closes rather than fail the game.</summary>
+    protected virtual void _OnUse()
+    {
+        EngineLog.Error("item use window has no use action");
+        _OnClose();
+    }
 }
 
 /// <summary>The body of the confirmation of a plain item.</summary>

@@ -81,7 +81,12 @@ public class RecoverItemWindow : ComponentExtend
         _window = null;
     }
 
-    protected virtual void _OnUse() => throw new NotImplementedException("The caller names what a use does.");
+    /// <summary>Every caller names what a use does; a window built without one reports it and closes rather than fail the game.</summary>
+    protected virtual void _OnUse()
+    {
+        EngineLog.Error("recover item window has no use action");
+        _OnClose();
+    }
 }
 
 /// <summary>The count of items to use, with plus, minus and max/reset, and the resource and the items before and after.</summary>
