@@ -1,5 +1,6 @@
 using GameEnum;
 using Halden;
+using Home;
 using Home.BattleSetting;
 using Network;
 using Zuna.Api;
@@ -53,15 +54,16 @@ public sealed class BattleSettingBaseTests
         Assert.Equal(key, NothingNotiController.TextKey(state, stage));
     }
 
-    // The popup is 200 high and 440 wide on a screen of 640 by 1138.
+    // The popup is 200 high and 440 wide on a screen of 640 by 1138; only the battle settings' popup drops under an icon near the top.
     [Theory]
-    [InlineData(0, 0, 0, 100)]
-    [InlineData(0, 400, 0, 150)]
-    [InlineData(300, 0, 100, 100)]
-    [InlineData(-300, 0, -100, 100)]
-    public void TheSkillPopupGoesUnderAnIconNearTheTopAndStaysWithinTheSides(float iconX, float iconY, int x, int y)
+    [InlineData(true, 0, 0, 0, 100)]
+    [InlineData(true, 0, 400, 0, 150)]
+    [InlineData(false, 0, 400, 0, 500)]
+    [InlineData(true, 300, 0, 100, 100)]
+    [InlineData(false, -300, 0, -100, 100)]
+    public void TheSkillPopupStaysWithinTheSidesAndDropsUnderAnIconNearTheTopWhereAsked(bool drop, float iconX, float iconY, int x, int y)
     {
-        var place = SkillDetailPopup.Place(new Vector3(iconX, iconY, 0), 200, 440, new Vector2(640, 1138));
+        var place = SkillPopupBase.Place(new Vector3(iconX, iconY, 0), 200, 440, new Vector2(640, 1138), drop);
         Assert.Equal((x, y), place);
     }
 

@@ -109,20 +109,7 @@ public sealed partial class BattleSupporterRealCell : ListRealCellBase, IBattleS
         rankLabel.Text = ZunaDataManager.GetMaster().GetGradeInfo(user.gradeId)?.name ?? "";
         gradeTexture.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(user.gradeId), null);
         _seq?.Kill();
-        _seq = null;
-        string mark = user.status.GetImgName();
-        if (mark.Length == 0)
-        {
-            friendIcon.IsEnabled = false;
-            // A row reused from one whose mark was fading keeps its points at the alpha where the fade stopped.
-            supportContainer.Alpha = 1;
-            return;
-        }
-        friendIcon.SpriteName = mark;
-        friendIcon.IsEnabled = true;
-        _seq = Tween.Sequence().Then(ZunaCommonAnimation.ReplaceFadeAnim(friendIcon)).Then(ZunaCommonAnimation.ReplaceFadeAnim(supportContainer));
-        _seq.Looped();
-        _seq.Play();
+        _seq = SupporterRowLayout.ShowRelation(user.status, friendIcon, supportContainer);
     }
 
     public void SetCardModule(SupporterInfo supporter)

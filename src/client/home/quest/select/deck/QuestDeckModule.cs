@@ -13,16 +13,19 @@ public sealed partial class QuestDeckModule : ComponentExtend
     public enum ContentType { DECK = 0, CONFIRM = 1 }
 
     public static readonly Color UNDEFINED_ATTRIBUTE_COLOR = Color.FromBytes(135, 154, 161, 255);
+    const int LeaderIconSize = 48;
 
     [Filled] public ContentType contentType;
     [Filled] public Widget container = null!;
     [Filled] public List<QuestDeckMemberModule> members = null!;
     [Filled] public Widget member4Parent = null!;
+    [Filled] public SceneObject leaderSkillParent = null!;
     [Filled] public Label leaderSkillName = null!;
     [Filled] public Label leaderSkillDescription = null!;
     [Filled] public Widget leaderSkillHeadline = null!;
 
     QuestSelectDisplay? _display;
+    ZunaThumbnailController? leaderSkillIcon;
 
     public QuestSelectDisplay? questSelectDisplay => _display ??= Owner.GetInParents<QuestSelectDisplay>();
 
@@ -73,6 +76,15 @@ public sealed partial class QuestDeckModule : ComponentExtend
 
     public void SetupSkill(SkillInfo skill, CardInfo card)
     {
+        if (leaderSkillIcon != null)
+            leaderSkillIcon.Owner.Active = true;
+        else
+        {
+            leaderSkillIcon = ZunaThumbnailController.Create(leaderSkillParent, LeaderIconSize);
+            leaderSkillIcon.button.enabledCollider = false;
+            leaderSkillIcon.SetDepthWithRoot(5);
+        }
+        leaderSkillIcon.UpdateSkill(skill, 0);
         leaderSkillName.Text = Localize.Get("home.card_deck.leader_skill", skill.name);
         leaderSkillDescription.Text = skill.description;
         leaderSkillHeadline.Color = GameDefine.ATTRIBUTE_COLOR[card.attribute];
@@ -80,6 +92,8 @@ public sealed partial class QuestDeckModule : ComponentExtend
 
     public void SetupSkill()
     {
+        if (leaderSkillIcon != null)
+            leaderSkillIcon.Owner.Active = false;
         leaderSkillName.Text = Localize.Get("home.quest_deck.leader_skill_none");
         leaderSkillDescription.Text = QuestDeckMemberModule.NON_TEXT;
         leaderSkillHeadline.Color = UNDEFINED_ATTRIBUTE_COLOR;

@@ -31,6 +31,8 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
     [Filled] public Label supportPt = null!;
     [Filled] public Label levelLabel = null!;
     [Filled] public Label rankLabel = null!;
+    [Filled] public TextureAssetLoader gradeTexture = null!;
+    [Filled] public Sprite friendIcon = null!;
     [Filled] public SceneObject CardThumbParent = null!;
     [Filled] public List<SceneObject> subThumbParents = null!;
     [Filled] public List<SceneObject> skillParents = null!;
@@ -43,6 +45,7 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
     Action<QuestSelectSupportVirtualCell>? clickCallback;
     Action<QuestSelectSupportVirtualCell, int>? longTapCallback;
     ZunaThumbnailController? cardThumb;
+    TweenSequence? seq;
     readonly List<ZunaThumbnailController> subIcons = [];
     readonly List<ZunaThumbnailController> skillIcons = [];
 
@@ -87,6 +90,8 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
         }
     }
 
+    protected override void OnDestroyed() => seq?.Kill();
+
     void _ClickAction()
     {
         if (virtualSupport != null)
@@ -129,7 +134,9 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
         var grade = ZunaDataManager.GetMaster().GetGradeInfo(s.user.gradeId);
         rankLabel.Owner.Active = grade != null;
         rankLabel.Text = grade?.name ?? "";
-        supportContainer.Alpha = 1;
+        gradeTexture.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(s.user.gradeId), null);
+        seq?.Kill();
+        seq = SupporterRowLayout.ShowRelation(s.user.status, friendIcon, supportContainer);
     }
 
     void SetCardModule(SupporterInfo s)
