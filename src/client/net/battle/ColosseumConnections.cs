@@ -50,7 +50,7 @@ public sealed class ColosseumStartConnection : AbstractZunaApiConnection<Colosse
 }
 
 /// <summary>Closes a colosseum battle with its figures, and reads back what its rewards changed. The server judges the outcome.</summary>
-public sealed class ColosseumEndConnection : AbstractZunaApiConnection<ColosseumEndResponseDto, MissionCheckResponseDto>
+public sealed class ColosseumEndConnection : BattleEndConnectionBase<ColosseumEndResponseDto>
 {
     /// <summary>After these the battle cannot be resumed.</summary>
     public static readonly IReadOnlyList<string> INVALID_CLOSSEUM_CODE =
@@ -59,53 +59,21 @@ public sealed class ColosseumEndConnection : AbstractZunaApiConnection<Colosseum
         "quest.max_boss_damage.invalid",
     ];
 
-    UserTrainingResponseDto? _userTraining;
-    TrainingListResponseDto? _trainingList;
-    MissionListResponseDto? _missionList;
-
     public ColosseumEndConnection(
         string stageId, string token, ColosseumEndWavesDto[] waves, int maxDamage, int averageDamage, int battleTurn, int maxBossDamage,
         int totalBossDamage, int playerCommandCount, int[] characterHps, int attackScore, ConnectionSuccess? OnSuccess,
         CreateCacheKeyHendler? CreateCacheKey)
-        : base(OnSuccess)
+        : base(INVALID_CLOSSEUM_CODE, OnSuccess, CreateCacheKey)
     {
-        SetCachekeyHandler(CreateCacheKey);
         preDto = new PreColosseumEndDto(stageId);
-        AddApiMethod(ColosseumEndRequest.CreateAPI(
+        Send(ColosseumEndRequest.CreateAPI(
             stageId, token, waves, maxDamage, averageDamage, battleTurn, maxBossDamage, totalBossDamage, playerCommandCount, characterHps,
-            attackScore, dto => _ResponseDto = questEnd = dto, 0));
-        AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto2 = missionCheck = dto, 1));
-        AddApiMethod(UserTrainingRequest.CreateAPI(dto => _userTraining = dto, 1));
-        AddApiMethod(TrainingListRequest.CreateAPI(dto => _trainingList = dto, 1));
-        AddApiMethod(MissionListRequest.CreateAPI(dto => _missionList = dto, 2));
-        SetUpdateableApi(
+            attackScore, StoreEnd, 0), readEvents: false,
             UserBase | UserQuartz | UserCharacters | UserDress | UserAbility | UserCards | UserDeck | ItemList | UserKeyItem | UserAlbum
-                | UserStage | UserVoice | ColosseumNoti, 0);
-        Execute(enableCache: true, interrupt: false);
+                | UserStage | UserVoice | ColosseumNoti);
     }
 
     public PreColosseumEndDto preDto { get; }
-    public ColosseumEndResponseDto? questEnd { get; private set; }
-    public MissionCheckResponseDto? missionCheck { get; private set; }
-
-    protected override bool OnConnectionSuccess(Component executer)
-    {
-        if (!base.OnConnectionSuccess(executer))
-            return false;
-        ZunaDataManager.GetUser().UpdateUserArea();
-        ZunaDataManager.Instance.UpdateMissionList(_missionList);
-        return ZunaDataManager.GetTrainingInfo().Update(_trainingList, _userTraining);
-    }
-
-    protected override IEnumerator OnZunaError(ZunaConnectionError error)
-    {
-        if (INVALID_CLOSSEUM_CODE.Contains(error.Error.code))
-        {
-            ZunaDataManager.ClearBattleResumeData();
-            ZunaDataManager.Instance.UpdateQuestStart(null);
-        }
-        yield return base.OnZunaError(error);
-    }
 }
 
 /// <summary>Reads the present colosseum and refreshes its notification term. A colosseum not yet open fails silently.</summary>

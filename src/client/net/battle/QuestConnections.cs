@@ -66,7 +66,7 @@ public sealed class QuestStartConnection : AbstractZunaApiConnection<QuestStartR
 /// Closes a battle begun by a quest start, and reads back what its rewards changed. The battle's own key handler makes a resent end
 /// carry the key of the first attempt, so the server grants it once.
 /// </summary>
-public sealed class QuestEndConnection : AbstractZunaApiConnection<QuestEndResponseDto, MissionCheckResponseDto>
+public sealed class QuestEndConnection : BattleEndConnectionBase<QuestEndResponseDto>
 {
     /// <summary>After these the battle cannot be resumed.</summary>
     public static readonly IReadOnlyList<string> INVALID_QUEST_CODE =
@@ -76,54 +76,19 @@ public sealed class QuestEndConnection : AbstractZunaApiConnection<QuestEndRespo
         "quest.remain_hp.invalid", "quest.battle_turn.invalid",
     ];
 
-    UserTrainingResponseDto? _userTraining;
-    TrainingListResponseDto? _trainingList;
-    MissionListResponseDto? _missionList;
-    EventListResponseDto? _eventList;
-
     public QuestEndConnection(
         string stageId, string token, QuestEndWavesDto[] waves, int maxDamage, int averageDamage, int battleTurn, int maxBossDamage,
         int totalBossDamage, int playerCommandCount, int[] characterHps, int attackScore, ConnectionSuccess? OnSuccess,
         CreateCacheKeyHendler? CreateCacheKey)
-        : base(OnSuccess)
+        : base(INVALID_QUEST_CODE, OnSuccess, CreateCacheKey)
     {
-        SetCachekeyHandler(CreateCacheKey);
         preDto = new PreQuestEndDto(stageId);
-        AddApiMethod(QuestEndRequest.CreateAPI(
+        Send(QuestEndRequest.CreateAPI(
             stageId, token, waves, maxDamage, averageDamage, battleTurn, maxBossDamage, totalBossDamage, playerCommandCount, characterHps,
-            attackScore, dto => _ResponseDto = questEnd = dto, 0));
-        AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto2 = missionCheck = dto, 1));
-        AddApiMethod(UserTrainingRequest.CreateAPI(dto => _userTraining = dto, 1));
-        AddApiMethod(TrainingListRequest.CreateAPI(dto => _trainingList = dto, 1));
-        AddApiMethod(EventListRequest.CreateAPI(dto => _eventList = dto, 1));
-        AddApiMethod(MissionListRequest.CreateAPI(dto => _missionList = dto, 2));
-        SetUpdateableApi(
+            attackScore, StoreEnd, 0), readEvents: true,
             UserBase | UserQuartz | UserCharacters | UserDress | UserAbility | UserCards | UserDeck | ItemList | UserKeyItem | UserAlbum
-                | UserStage | FavoriteList | UserVoice, 0);
-        Execute(enableCache: true, interrupt: false);
+                | UserStage | FavoriteList | UserVoice);
     }
 
     public PreQuestEndDto preDto { get; }
-    public QuestEndResponseDto? questEnd { get; private set; }
-    public MissionCheckResponseDto? missionCheck { get; private set; }
-
-    protected override bool OnConnectionSuccess(Component executer)
-    {
-        if (!base.OnConnectionSuccess(executer))
-            return false;
-        ZunaDataManager.GetUser().UpdateUserArea();
-        ZunaDataManager.Instance.UpdateMissionList(_missionList);
-        ZunaDataManager.Instance.UpdateEventList(_eventList);
-        return ZunaDataManager.GetTrainingInfo().Update(_trainingList, _userTraining);
-    }
-
-    protected override IEnumerator OnZunaError(ZunaConnectionError error)
-    {
-        if (INVALID_QUEST_CODE.Contains(error.Error.code))
-        {
-            ZunaDataManager.ClearBattleResumeData();
-            ZunaDataManager.Instance.UpdateQuestStart(null);
-        }
-        yield return base.OnZunaError(error);
-    }
 }
