@@ -35,14 +35,14 @@ public sealed class BattleSettingPanelTests : IDisposable
 
     TestEngine Engine => world.Engine;
 
-    BattleSettingHost Host()
+    StandaloneBattleSettingHost Host()
     {
-        var host = BattleSettingHost.Create(root.Placement);
+        var host = StandaloneBattleSettingHost.Create(root.Placement);
         Engine.Step(2);
         return host;
     }
 
-    void Enter(BattleSettingHost host, SelectState state)
+    void Enter(StandaloneBattleSettingHost host, SelectState state)
     {
         host.ChangeContent(state);
         Engine.StepUntil(() => host.isSwitchable && !host.contents[state].busy, 10);
@@ -89,7 +89,7 @@ public sealed class BattleSettingPanelTests : IDisposable
         string?[] crowns = ["icon_crown_gold", "icon_crown_silver", "icon_crown_bronz", null];
         for (int place = 0; place < 4; place++)
         {
-            cell.UpdateCellView(new BattleRankingVirtualCell(place, HostRanking.Ranker(place)));
+            cell.UpdateCellView(new BattleRankingVirtualCell(place, StandaloneBattleSettingHost.Ranker(place)));
             Assert.Equal(crowns[place] != null, cell.iconCrown.Owner.Active);
             if (crowns[place] is { } crown)
                 Assert.Equal(crown, cell.iconCrown.SpriteName);
