@@ -22,6 +22,8 @@ public sealed class BattleSettingWinnerInfo
         (userId, score, grade, userName) = (dto.user_id, dto.score, dto.grade, dto.name);
         deck = [.. dto.Deck.Select(slot => new BattleSettingWinnerDeckSlotInfo(slot))];
         (maxDamage, turnCount, totalDamage) = (dto.max_boss_damage, dto.turn, dto.total_damage);
+        // Only an event's clears say whether a supporter fought; it is then the deck's last slot.
+        isSupporter = dto is EventGetStageScoreTopListResponseData { is_supporter: true } or EventGetStageScoreLatestListResponseData { is_supporter: true };
     }
 
     public string userId { get; }
