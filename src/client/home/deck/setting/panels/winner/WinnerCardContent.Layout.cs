@@ -49,7 +49,7 @@ public sealed partial class WinnerCardContent
         c.leaderSkill = LeaderSkill();
         root.Holding(faceWell.At(0, 320), bar.At(0, 246), c.titleParamBorder.At(0, 228), c.titleParam.At(0, 228), c.cardBox.At(0, 128),
             c.abilityBox.At(0, 128), c.totalParamBox.Owner.Get<Widget>()!.At(0, -50), c.abilityParamBox.Owner.Get<Widget>()!.At(0, -50),
-            c.leaderSkill.Owner.Get<Widget>()!.At(0, -230));
+            c.leaderSkill.Owner.Get<Widget>()!.At(0, -210));
         parent.Holding(root.At(BattleWinnerInfo.SlotX(position), 0));
         return c;
     }
@@ -81,8 +81,12 @@ public sealed partial class WinnerCardContent
         c.skillThumbBase = Box(40, 40, "SkillThumb");
         c.skillName = Text(TextStyle.Footnote.WithColor(Palette.White), "", W - 8, align: TextAlign.Centre, name: "SkillName");
         c.skillName.Fit = TextFit.Shrink;
-        c.skillDescription = Text(TextStyle.Footnote, "", W - 8, lines: 3, name: "SkillDescription");
-        box.Holding(c.skillHeadline.At(0, 62), c.skillName.At(0, 62), c.skillThumbBase.At(0, 24), c.skillDescription.At(0, -34));
+        // The description sits on paper, so that it reads over the town at dusk, and ends above the back button's corner.
+        var note = Well(Surface.Paper, W, 50, "DescriptionBase");
+        c.skillDescription = Text(TextStyle.Footnote, "", W - 10, lines: 2, name: "SkillDescription");
+        c.skillDescription.Fit = TextFit.Shrink;
+        note.Holding(c.skillDescription);
+        box.Holding(c.skillHeadline.At(0, 62), c.skillName.At(0, 62), c.skillThumbBase.At(0, 28), note.At(0, -22));
         return c;
     }
 }
