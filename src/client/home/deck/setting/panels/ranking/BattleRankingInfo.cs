@@ -48,16 +48,7 @@ public partial class BattleRankingInfo : BattleSettingContentBase
         yield return StartRoutine(SetupRankingInfo());
         SetupUserScore();
         yield return StartRoutine(SetRankerList(true));
-        if (tabList == null)
-            yield break;
-        tabList.Owner.Active = true;
-        tabList.ClearTabList();
-        foreach (int start in battleSettingDisplay.rankTabs)
-            tabList.AddTab(TabLabel(start), TAB_WIDTH);
-        tabList.SetActiveTab(currentTabIndex);
-        tabList.OnTabClick = OnSelectTab;
-        tabList.SetupListPosition();
-        PanelPlacement.PlaceTabStrip(tabList, LIST_TOP_MARGIN);
+        PanelPlacement.ShowTabs(this, battleSettingDisplay.rankTabs.Select(TabLabel), TAB_WIDTH, currentTabIndex, OnSelectTab, LIST_TOP_MARGIN);
     }
 
     /// <summary>The label of a range that starts at a 0-based rank: "1 〜", "101 〜".</summary>
@@ -67,31 +58,15 @@ public partial class BattleRankingInfo : BattleSettingContentBase
 
     public override void EndTaskStart()
     {
-        SetBusy(true);
-        listArea.ListClear();
-        battleSettingDisplay.nothingNotiController.Hide();
+        PanelPlacement.PutAway(this);
         virtualRankers.Clear();
         rankers.Clear();
-        if (tabList != null)
-        {
-            tabList.ClearTabList();
-            tabList.OnTabClick = null;
-            tabList.Owner.Active = false;
-        }
     }
 
     public override TweenSequence GetContentShowSequence() =>
         ZunaCommonAnimation.CommonTransition.FadeIn(panel).Then(GetListShowSequence());
 
-    public virtual TweenSequence GetListShowSequence() =>
-        ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetCellWidgets(), false).ThenCall(OnListShown);
-
-    void OnListShown()
-    {
-        if (virtualRankers.Count == 0)
-            battleSettingDisplay.nothingNotiController.Show(selectState);
-        SetBusy(false);
-    }
+    public virtual TweenSequence GetListShowSequence() => PanelPlacement.ListShowSequence(this, virtualRankers);
 
     /// <summary>
     /// Loads the next page of the selected range into <see cref="rankers"/>. The base only makes ready: it empties the page and notes

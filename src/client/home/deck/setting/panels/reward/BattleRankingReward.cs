@@ -42,16 +42,8 @@ public partial class BattleRankingReward : BattleSettingContentBase
 
     public override void EndTaskStart()
     {
-        SetBusy(true);
-        listArea.ListClear();
-        battleSettingDisplay.nothingNotiController.Hide();
+        PanelPlacement.PutAway(this);
         virtualRewards.Clear();
-        if (tabList != null)
-        {
-            tabList.ClearTabList();
-            tabList.OnTabClick = null;
-            tabList.Owner.Active = false;
-        }
     }
 
     /// <summary>Loads the rewards; the base has none.</summary>
@@ -63,19 +55,9 @@ public partial class BattleRankingReward : BattleSettingContentBase
     /// <summary>Shows the player's score or rank; the base shows nothing.</summary>
     public virtual void SetupUserScore() { }
 
-    public virtual void SetupTabList()
-    {
-        if (tabList == null)
-            return;
-        tabList.Owner.Active = true;
-        tabList.ClearTabList();
-        tabList.AddTab(Localize.Get("tower.reward_info.tab.ranking.label.190"), TAB_WIDTH);
-        tabList.AddTab(Localize.Get("tower.reward_info.tab.grade.label.190"), TAB_WIDTH);
-        tabList.SetActiveTab(currentTab);
-        tabList.OnTabClick = OnSelectTab;
-        tabList.SetupListPosition();
-        PanelPlacement.PlaceTabStrip(tabList, LIST_TOP_MARGIN);
-    }
+    public virtual void SetupTabList() => PanelPlacement.ShowTabs(this,
+        [Localize.Get("tower.reward_info.tab.ranking.label.190"), Localize.Get("tower.reward_info.tab.grade.label.190")], TAB_WIDTH,
+        currentTab, OnSelectTab, LIST_TOP_MARGIN);
 
     /// <summary>Builds the list of <see cref="currentTab"/>; the base lists nothing.</summary>
     public virtual IEnumerator SetRewardList()
@@ -109,13 +91,7 @@ public partial class BattleRankingReward : BattleSettingContentBase
         yield return sequence.Play();
     }
 
-    public TweenSequence GetListShowSequence() =>
-        ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetCellWidgets(), false).ThenCall(() =>
-        {
-            if (virtualRewards.Count == 0)
-                battleSettingDisplay.nothingNotiController.Show(selectState);
-            SetBusy(false);
-        });
+    public TweenSequence GetListShowSequence() => PanelPlacement.ListShowSequence(this, virtualRewards);
 
     public void ResetPosition() => listArea.SetDragObjectPosition(CorrectRate(startIndex), false);
 

@@ -82,31 +82,12 @@ public partial class BattleStageInfo : BattleSettingContentBase
 
     public override void SetupComplete() => SetBusy(false);
 
-    public override void EndTaskStart()
-    {
-        SetBusy(true);
-        listArea.ListClear();
-        battleSettingDisplay.nothingNotiController.Hide();
-        if (tabList != null)
-        {
-            tabList.ClearTabList();
-            tabList.OnTabClick = null;
-            tabList.Owner.Active = false;
-        }
-    }
+    public override void EndTaskStart() => PanelPlacement.PutAway(this);
 
     public override TweenSequence GetContentShowSequence() =>
         ZunaCommonAnimation.CommonTransition.FadeIn(panel).Then(GetListShowSequence());
 
-    public TweenSequence GetListShowSequence() =>
-        ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetCellWidgets(), false).ThenCall(OnListShown);
-
-    void OnListShown()
-    {
-        if (virtualWinners.Count == 0)
-            battleSettingDisplay.nothingNotiController.Show(selectState);
-        SetBusy(false);
-    }
+    public TweenSequence GetListShowSequence() => PanelPlacement.ListShowSequence(this, virtualWinners);
 
     /// <summary>Loads <see cref="stageScoreInfo"/>; the base has nothing to load.</summary>
     public virtual IEnumerator SetupStageInfo()
@@ -175,26 +156,14 @@ public partial class BattleStageInfo : BattleSettingContentBase
         return Localize.Get(key) + " " + Localize.Get("tower.score.value", value);
     }
 
+    /// <summary>With a boss view three tabs (the boss, the latest clears, the best); without, the latest and the best.</summary>
     public virtual void SetupTabList()
     {
-        if (tabList == null)
-            return;
-        tabList.Owner.Active = true;
-        tabList.ClearTabList();
-        if (hasMasteringInfo)
-        {
-            foreach (var key in new[] { "home.bigboss_info.boss_tab.label", "home.bigboss_info.ranking_tab.label", "home.bigboss_info.clear_tab.label" })
-                tabList.AddTab(Localize.Get(key), TAB_WIDTH);
-        }
-        else
-        {
-            tabList.AddTab(Localize.Get("tower.floor_info.tab.recent.label"), PLAIN_TAB_WIDTH);
-            tabList.AddTab(Localize.Get("tower.floor_info.tab.hiscore.label"), PLAIN_TAB_WIDTH);
-        }
-        tabList.SetActiveTab(currentTab);
-        tabList.OnTabClick = OnSelectTab;
-        tabList.SetupListPosition();
-        PanelPlacement.PlaceTabStrip(tabList, LIST_TOP_MARGIN);
+        string[] keys = hasMasteringInfo
+            ? ["home.bigboss_info.boss_tab.label", "home.bigboss_info.ranking_tab.label", "home.bigboss_info.clear_tab.label"]
+            : ["tower.floor_info.tab.recent.label", "tower.floor_info.tab.hiscore.label"];
+        PanelPlacement.ShowTabs(this, keys.Select(key => Localize.Get(key)), hasMasteringInfo ? TAB_WIDTH : PLAIN_TAB_WIDTH, currentTab,
+            OnSelectTab, LIST_TOP_MARGIN);
     }
 
     public virtual void SetupExecuteButton()

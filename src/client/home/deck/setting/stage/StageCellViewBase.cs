@@ -1,0 +1,61 @@
+using Halden;
+using Network;
+
+namespace Home.BattleSetting;
+
+/// <summary>
+/// What the quest and score views of a stage row share: the boss art, the keys the stage takes, the name and stamina, the attribute
+/// and weapon hints, the reward and lock parts and the plays left today. Each binding sets every part.
+/// </summary>
+public abstract class StageCellViewBase : ComponentExtend
+{
+    [Filled] public Sprite clearIcon = null!;
+    [Filled] public Sprite attrIcon = null!;
+    [Filled] public Sprite noSupporter = null!;
+    [Filled] public Sprite clearBg = null!;
+    [Filled] public Label title = null!;
+    [Filled] public Label cost = null!;
+    [Filled] public Label weaponLabel = null!;
+    [Filled] public Label keyItemName = null!;
+    [Filled] public Label keyItemValue = null!;
+    [Filled] public Label limitNotiLabel = null!;
+    [Filled] public Widget thumbBase = null!;
+    [Filled] public Widget limitNotiBox = null!;
+    [Filled] public Widget rootWidget = null!;
+    [Filled] public List<Sprite> weaponIcon = null!;
+    [Filled] public ListCellLockedScreen lockedScreen = null!;
+    [Filled] public Picture bossTex = null!;
+    [Filled] public TextureAssetLoader bossTexLoader = null!;
+    [Filled] public TextureAssetLoader keyTexLoader = null!;
+
+    /// <summary>The key requirement box; may be absent.</summary>
+    public Widget? keyBox;
+
+    protected ZunaThumbnailController? rewardThumb;
+    TweenSequence? attrSeq;
+
+    public bool hasStageTexture { get; private set; }
+
+    /// <summary>The boss art, the key box and the row's height, the name and stamina, the attribute and the weapons.</summary>
+    protected void SetupHeader(StageInfo stage, bool needsKey)
+    {
+        hasStageTexture = StageCellParts.LoadBossArt(stage, bossTex, bossTexLoader, SetStageTexture);
+        rootWidget.Height = needsKey ? StageCellParts.KEY_HEIGHT : StageCellParts.NORMAL_HEIGHT;
+        if (keyBox != null)
+        {
+            keyBox.Owner.Active = needsKey;
+            if (needsKey)
+                StageCellParts.SetKeyBox(stage, keyTexLoader, keyItemName, keyItemValue);
+        }
+        title.Text = stage.name;
+        cost.Text = Localize.Get("home.card_stage.consumption_stamina", stage.consumptionStamina);
+        attrSeq?.Kill();
+        attrSeq = QuestHelper.CreateAttrIconAnimation(attrIcon, stage.attributes);
+        StageCellParts.SetWeapons(stage, weaponLabel, weaponIcon);
+    }
+
+    /// <summary>The art shows once loaded, and only while it belongs to the stage bound last.</summary>
+    public void SetStageTexture(bool success) => bossTex.IsEnabled = hasStageTexture && success;
+
+    protected override void OnDestroyed() => attrSeq?.Kill();
+}
