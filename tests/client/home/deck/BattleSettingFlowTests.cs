@@ -22,7 +22,10 @@ public sealed class BattleSettingFlowTests : IDisposable
             {'stage_id':'f1','name':'Stage f1','area_id':'fair','sequence':1,'stamina':5,'mode':{'type':'QUEST'},'attribute':[0],'weapon_type':[0,5,1]},
             {'stage_id':'f2','name':'Stage f2','area_id':'fair','sequence':2,'stamina':50,'mode':{'type':'QUEST'}},
             {'stage_id':'f3','name':'Stage f3','area_id':'fair','sequence':3,'mode':{'type':'STORY'}},
-            {'stage_id':'f4','name':'Stage f4','area_id':'fair','sequence':4,'stamina':5,'mode':{'type':'QUEST','key_item_quantity':3}}]},
+            {'stage_id':'f4','name':'Stage f4','area_id':'fair','sequence':4,'stamina':5,'mode':{'type':'QUEST','key_item_quantity':3}},
+            {'stage_id':'x1','name':'Once only','area_id':'fair','mode':{'type':'QUEST'},'conditions':{'stage_not_cleared':[{'stage_id':'x1'}]}},
+            {'stage_id':'x2','name':'Thrice a day','area_id':'fair','mode':{'type':'QUEST'},'conditions':{'stage_challenge_limit':[{'stage_id':'x2','count':3}]}},
+            {'stage_id':'x3','name':'Fresh','area_id':'fair','mode':{'type':'QUEST'}}]},
         'key_item':{'data':[{'key_item_id':'lamp','name':'Lamp Key'}]}
         """);
 
@@ -162,6 +165,39 @@ public sealed class BattleSettingFlowTests : IDisposable
         Assert.True(weapons.weaponLabel.Owner.Active);
         Assert.Equal(3, weapons.weaponIcon.Count(icon => icon.Owner.Active));
         Assert.False(keyed.weaponLabel.Owner.Active);
+    }
+
+    // A reused view: a stage never played is open and new; one that may be cleared only once, and was, is dimmed under a check; one
+    // whose only failing condition is today's limit is locked without a message, keeping the overlay of the row before.
+    [Fact]
+    public void AStageViewLocksByItsConditionsAndCountsThePlaysLeftToday()
+    {
+        Read($"'userStage':{{'stages':[{{'stage_id':'x1','time':{{'create':1,'update':2,'complete':2}}}},"
+            + $"{{'stage_id':'x2','count':3,'time':{{'create':{Now - 1},'update':{Now}}}}}]}}");
+        var cell = Templates.Instantiate<BattleStageRealCell>(BattleStageRealCell.PREFAB_PATH, host.Placement);
+        world.Engine.Step();
+        var view = cell.normalStageCell;
+        void Bind(string id) => cell.UpdateCellView(new BattleStageVirtualCell(0, Master.GetStageInfo(id)!, User.GetUserStage(id)!, Difficulty.NORMAL));
+
+        Bind("x3");
+        Assert.False(view.lockedScreen.root.Active);
+        Assert.Equal((1f, true, false), (view.bgWidget.Alpha, view.newSprite.Owner.Active, view.limitNotiBox.Owner.Active));
+
+        Bind("x1");
+        Assert.True(view.lockedScreen.root.Active);
+        Assert.Equal((ListCellLockedScreen.LockType.CHECK, 0.3f), (view.lockedScreen.type, view.bgWidget.Alpha));
+        Assert.Equal((false, true), (view.newSprite.Owner.Active, view.clearIcon.Owner.Active));
+
+        Bind("x2");
+        Assert.True(view.lockedScreen.root.Active);
+        Assert.False(view.lockedScreen.lockedBase.Owner.Active);
+        Assert.Equal((ListCellLockedScreen.LockType.CHECK, 0.3f), (view.lockedScreen.type, view.bgWidget.Alpha));
+        Assert.Equal(Localize.Get("home.dailyquest_stage.close.label.1100", 0), view.limitNotiLabel.Text);
+
+        world.Pass(24 * 3600 * 1000);
+        Bind("x2");
+        Assert.False(view.lockedScreen.root.Active);
+        Assert.Equal(Localize.Get("home.dailyquest_stage.open.label.1100", 3), view.limitNotiLabel.Text);
     }
 
     static SupporterInfo Supporter(string id, int rank, int status) => new(Parse<SupporterListSupportersResponseData>(
