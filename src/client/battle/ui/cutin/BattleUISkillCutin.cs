@@ -106,18 +106,31 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
             yield return null;
     }
 
-    /// <summary>The kind's sound from the battle's sound set; an effect or sound that the set lacks is left out.</summary>
+    /// <summary>
+    /// The kind's light over the band, following it at the interface's size whatever the band's own scale, and the kind's sound; an
+    /// effect or sound that cannot be had is left out, and the other still plays.
+    /// </summary>
     void _PlayEffect(GameEnum.Attribute attribute, SkillCutinController.SkillType kind)
     {
-        var config = kind switch
+        var config = EffectConfigOf(attribute, kind);
+        if (config == null)
+            return;
+        if (!string.IsNullOrEmpty(config._effectName))
         {
-            SkillCutinController.SkillType.SPECIAL => _ATTRIBUTE_SKILL_EFFECT_CONFIGS.GetValueOrDefault(attribute),
-            SkillCutinController.SkillType.ATTACK => _NORMAL_SKILL_EFFECT_CONFIG,
-            _ => _ENHANCEMENT_SKILL_EFFECT_CONFIGS.GetValueOrDefault(kind),
-        };
-        if (config != null)
-            BattleUtility.PlaySE(this, config._seId);
+            var args = new CachingEffect.PlayArgs(_cutinController.Owner, Vector3.Zero, Vector3.Zero, Vector3.One * SkillCutinController.ScaleFactor(),
+                EffectDefine.ScaleMode.IGNORE_PARENT_SCALE);
+            CachingAssetBundleEffector.Instance.PlayEffectByEffectId(BattleUtility.GetEffectAssetBundleName(config._effectName), config._effectName, args, null);
+        }
+        BattleUtility.PlaySE(this, config._seId);
     }
+
+    /// <summary>A special attack takes its attribute's (none for one without), a basic attack the plain one, every other kind its own.</summary>
+    public static EffectConfig? EffectConfigOf(GameEnum.Attribute attribute, SkillCutinController.SkillType kind) => kind switch
+    {
+        SkillCutinController.SkillType.SPECIAL => _ATTRIBUTE_SKILL_EFFECT_CONFIGS.GetValueOrDefault(attribute),
+        SkillCutinController.SkillType.ATTACK => _NORMAL_SKILL_EFFECT_CONFIG,
+        _ => _ENHANCEMENT_SKILL_EFFECT_CONFIGS.GetValueOrDefault(kind),
+    };
 
     protected override void OnDestroyed()
     {
