@@ -70,6 +70,8 @@ public sealed partial class BattleUIAllyStatusPanel : ComponentExtend
         if (isShowing || !_initialized || !BattleUIManager.HasInstance)
             return;
         isShowing = true;
+        // The interface's own effects, such as a cut-in's light, would shine through the panel.
+        BattleUtility.StopEffectByLayer(LayerDefine.UI, true);
         SetUIActive(true);
         _closeButton.enabledCollider = true;
         foreach (var module in _statusModules)
