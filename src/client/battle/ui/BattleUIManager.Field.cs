@@ -6,6 +6,7 @@ public sealed partial class BattleUIManager
     Picture? _fieldPicture;
     UIGameCameraCapturedTexture? _capturedField;
     ShakeEffect? _fieldShake;
+    const float _SHAKE_DURATION = 0.18f;
 
     Picture? FieldPicture => _fieldPicture ??= Placement.FindDeep("Field")?.Owner.Get<Picture>();
 
@@ -78,12 +79,8 @@ public sealed partial class BattleUIManager
             field.Placement.LocalScale = new Vector3(flip ? -1 : 1, 1, 1);
     }
 
-    /// <summary>A jolt of the field that dies away quickly.</summary>
-    public void Shake3DTexture(float strength)
-    {
-        if (FieldShake() is { } shake)
-            shake.Shake(MoveField, strength, 0.3f);
-    }
+    /// <summary>A jolt of the field that dies away within 0.18 s; nothing to wait on without a field.</summary>
+    public IWaitable? Shake3DTexture(float strength) => FieldShake()?.Shake(MoveField, strength, _SHAKE_DURATION);
 
     /// <summary>The field trembles until told to stop.</summary>
     public void StartShake3DTexture(float strength) => FieldShake()?.ShakeUntilStop(MoveField, strength, () => MoveField(Vector2.Zero));
