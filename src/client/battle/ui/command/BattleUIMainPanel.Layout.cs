@@ -119,22 +119,23 @@ public sealed partial class BattleUIMainPanel
         return group;
     }
 
-    /// <summary>A candidate: its round picture in a brass ring, the health bar under it, an enemy's letter and the strong-match mark.</summary>
+    /// <summary>A candidate: its card, the health bar under it, an enemy's letter and the strong-match mark.</summary>
     static BattleUITargetIcon TargetIcon()
     {
         var box = Box(120, 140, "TargetIcon");
         box.Owner.Add<HitBox>();
         var icon = box.Owner.Add<BattleUITargetIcon>();
-        var picture = Make("Picture", new Picture { Width = 78, Height = 78 });
-        icon._picture = picture.Owner.Add<TextureAssetLoader>();
+        // Smaller than a list's card, so that the row stays clear of the skill's description above it.
+        icon._iconSize = 88;
+        var anchor = Box(icon._iconSize, icon._iconSize, "Thumbnail");
+        icon._thumbnailAnchor = anchor.Owner;
         icon._hpGauge = BattleUICharacterGauge.Build(104, 14, false);
         var track = icon._hpGauge.Owner.Get<Widget>()!;
         icon._distLabel = Text(TextStyle.Name with { Size = 24, Color = Palette.BrassLight }, "A", name: "Dist");
         var mark = Image(CompatibilityIcon.SPRITE_PREFIX + "good", 54, 54, "Compatibility");
         icon._compatibility = mark.Owner.Add<CompatibilityIcon>();
         mark.IsEnabled = false;
-        return box.Holding(picture.At(0, 12), Image(SpriteNames.TurnRing, 90, 90, "Ring").At(0, 12),
-            track.At(0, -46), icon._distLabel.At(-50, 40), mark.At(42, 44)).Owner.Get<BattleUITargetIcon>()!;
+        return box.Holding(anchor.At(0, 0), track.At(0, -56), icon._distLabel.At(-60, 36), mark.At(40, 30)).Owner.Get<BattleUITargetIcon>()!;
     }
 
     /// <summary>The header: one line in a window that it slides through when it is too long.</summary>

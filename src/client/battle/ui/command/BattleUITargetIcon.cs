@@ -10,7 +10,7 @@ namespace Game;
 public sealed class BattleUITargetIcon : ZunaButtonBase
 {
     [Filled] public CompatibilityIcon _compatibility = null!;
-    [Filled] public TextureAssetLoader _picture = null!;
+    [Filled] public SceneObject _thumbnailAnchor = null!;
     [Filled] public BattleUICharacterGauge _hpGauge = null!;
     [Filled] public Label _distLabel = null!;
     public int _iconSize = 104;
@@ -19,6 +19,7 @@ public sealed class BattleUITargetIcon : ZunaButtonBase
     bool _isDisabled;
     Action<int>? _onIconPress;
     BattleCharacterInfo? _info;
+    ZunaThumbnailController? _characterThumbnail;
 
     public bool IsDisabled => _isDisabled;
 
@@ -41,8 +42,14 @@ public sealed class BattleUITargetIcon : ZunaButtonBase
             return;
         }
         Owner.Active = true;
-        if (BattleManager.HasInstance && BattleManager.Instance.battleFixedInfo is { } fixedInfo)
-            _picture.LoadAsset(BattleResourceManager.GetSDCharacterIconId(fixedInfo, info), null);
+        if (_characterThumbnail == null)
+        {
+            // The icon itself takes the touch; the card under it only shows.
+            _characterThumbnail = ZunaThumbnailController.Create(_thumbnailAnchor, _iconSize);
+            _characterThumbnail.button.playSEType = ButtonSEType.OK;
+            _characterThumbnail.button.SetActiveCollider(false);
+        }
+        _characterThumbnail.UpdateCardByAssetName(info.resourceIcon, info.rarity, info.mainAttribute);
         if (widget != null)
             widget.Alpha = isDisabled ? 0.3f : 1;
         _compatibility.SetCompatibility(compatibility, !info.isUser);
@@ -60,4 +67,14 @@ public sealed class BattleUITargetIcon : ZunaButtonBase
     }
 
     public void ResetButtonColor() => BaseColor = Color.White;
+
+    protected override void OnDestroyed()
+    {
+        _info = null;
+        _onIconPress = null;
+        if (_characterThumbnail != null)
+            Life.Destroy(_characterThumbnail.Owner);
+        _characterThumbnail = null;
+        base.OnDestroyed();
+    }
 }
