@@ -16,6 +16,7 @@ public sealed class BattleUIDrop : ComponentExtend
     List<RendererAndPropertyBlock> _propertyBlockList = [];
     bool _visibility = true;
     float _hideAlpha;
+    readonly Dictionary<Material, Shader?> _solidShaders = [];
 
     /// <summary>One renderer's own colour, written into its "_Color" over its materials.</summary>
     public sealed class RendererAndPropertyBlock
@@ -43,6 +44,8 @@ public sealed class BattleUIDrop : ComponentExtend
             _propertyBlock.Set(ShaderKey.Color, _color);
         }
     }
+
+    const string _BLENDED_SHADER = "Engine/Blended";
 
     public BattleUIDrop()
     {
@@ -81,6 +84,7 @@ public sealed class BattleUIDrop : ComponentExtend
     public void Drop(string boxType, Component? parent, Action<SceneObject?>? onComplete) =>
         CreateBox(boxType, parent, model =>
         {
+            SetBlended(false);
             if (model != null && model.Get<Animator>() is { } animator && animator.HasState(_DROP_ANIMATION_HASH))
                 animator.Play(_DROP_ANIMATION_HASH);
             onComplete?.Invoke(model);
@@ -146,6 +150,7 @@ public sealed class BattleUIDrop : ComponentExtend
     public void PlayHide(Action? onComplete)
     {
         Tween.KillFor(this, complete: true);
+        SetBlended(true);
         _hideAlpha = 1;
         Tween.To(() => _hideAlpha, alpha =>
             {
@@ -161,8 +166,39 @@ public sealed class BattleUIDrop : ComponentExtend
             .Play();
     }
 
+    /// <summary>
+    /// A solid model would only darken as its colour's alpha falls, so while it fades it is drawn blended; it lands solid again,
+    /// as its own faces hide one another only then.
+    /// </summary>
+    void SetBlended(bool blended)
+    {
+        if (!blended)
+        {
+            foreach (var (material, shader) in _solidShaders)
+                material.Shader = shader;
+            _solidShaders.Clear();
+            return;
+        }
+        var blendedShader = Shader.Find(_BLENDED_SHADER);
+        if (blendedShader == null)
+            return;
+        foreach (var renderer in _renderers ?? [])
+        {
+            if (renderer == null)
+                continue;
+            foreach (var material in renderer.OwnMaterials)
+            {
+                if (material == null || material.Shader == blendedShader)
+                    continue;
+                _solidShaders.TryAdd(material, material.Shader);
+                material.Shader = blendedShader;
+            }
+        }
+    }
+
     public void Cleanup()
     {
+        _solidShaders.Clear();
         _lastCreatedBoxName = "";
         _renderers = null;
         _propertyBlockList = [];
