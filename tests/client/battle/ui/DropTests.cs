@@ -77,6 +77,10 @@ public sealed class DropTests : IDisposable
         engine.Advance(0.25);
         Assert.True(hidden);
         Assert.All(renderers, renderer => Assert.Equal(new Vector4(1, 0, 0, 0), Tint(renderer)));
+        // A solid model would only turn dark as it fades; it fades blended and lands solid again when it is reused.
+        Assert.All(renderers, renderer => Assert.Equal("Engine/Blended", renderer.Material!.Shader!.Name));
+        Assert.Same(model, Dropped(drop, BoxName, null));
+        Assert.All(renderers, renderer => Assert.Equal("Engine/Solid", renderer.Material!.Shader!.Name));
     }
 
     [Fact]
