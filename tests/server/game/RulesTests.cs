@@ -1,3 +1,4 @@
+using GameEnum;
 using Lumivane.Protocol;
 using Lumivane.Server.Game;
 using Zuna.Api;
@@ -44,5 +45,23 @@ public sealed class RulesTests
         Assert.Equal(4, state["userCard"]!["cards"]!.AsArray().Count);
         Assert.Equal(drawn, state["itemList"]!["list"]![0]!["quantity"]!.GetValue<int>());
         Assert.Null(given.intimacy);
+    }
+
+    [Theory]
+    [InlineData(PointType.LUNA, 5000, 0, true)]
+    [InlineData(PointType.LUNA, 5001, 0, false)]
+    [InlineData(PointType.STAMINA, 51, 0, false)]
+    [InlineData(PointType.login, 1, 0, true)]
+    [InlineData(PointType.login, 0, 0.5f, false)]
+    [InlineData(PointType.EXP, 1e9f, 0, true)]
+    public async Task A_point_condition_is_judged_on_what_the_player_holds(PointType type, float min, float max, bool holds)
+    {
+        await using var host = await TestHost.Start();
+        await host.NewPlayer();
+        bool? judged = null;
+        var condition = new ConditionDto { point = [new() { type = type, min = min, max = max }] };
+        await host.InCall(call => judged = Conditions.Hold(call, condition));
+
+        Assert.Equal(holds, judged);
     }
 }

@@ -5,6 +5,9 @@ using Zuna.Api;
 /// <summary>The player's progress in the end contents, from the last top and progress replies.</summary>
 public sealed class EndContentData
 {
+    // Progress found by id, kept until the next progress reply; misses are not kept, so a later reply that adds them is seen.
+    readonly Dictionary<string, EndContentProgressStageInfo> userStageList = new(StringComparer.Ordinal);
+    readonly Dictionary<string, EndContentProgressMissionInfo> userMissionList = new(StringComparer.Ordinal);
     Dictionary<string, string>? _stageByArea;
 
     public EndContentTopInfo? topInfo { get; private set; }
@@ -19,19 +22,48 @@ public sealed class EndContentData
 
     public void UpdateInfo(EcTopResponseDto? dto) => topInfo = dto == null ? null : new EndContentTopInfo(dto);
 
-    public void UpdateInfo(EcProgressResponseDto? dto) => progressInfo = dto == null ? null : new EndContentProgressInfo(dto);
+    public void UpdateInfo(EcProgressResponseDto? dto)
+    {
+        progressInfo = dto == null ? null : new EndContentProgressInfo(dto);
+        ForgetProgress();
+    }
 
     public void DisposeUserData()
     {
+        ForgetProgress();
         topInfo = null;
         progressInfo = null;
     }
 
-    public EndContentProgressStageInfo? GetStage(string? stageId) =>
-        progressInfo?.tops.Find(Master.GetEndContentStageInfo(stageId)?.ecId)?.stages.Find(stageId);
+    void ForgetProgress()
+    {
+        userStageList.Clear();
+        userMissionList.Clear();
+    }
 
-    public EndContentProgressMissionInfo? GetMission(string? missionId) =>
-        GetStage(Master.GetEndContentMissionInfo(missionId)?.ecStageId)?.missions.Find(missionId);
+    public EndContentProgressStageInfo? GetStage(string? stageId)
+    {
+        if (string.IsNullOrEmpty(stageId) || progressInfo == null)
+            return null;
+        if (userStageList.TryGetValue(stageId, out var known))
+            return known;
+        var stage = progressInfo.tops.Find(Master.GetEndContentStageInfo(stageId)?.ecId)?.stages.Find(stageId);
+        if (stage != null)
+            userStageList[stageId] = stage;
+        return stage;
+    }
+
+    public EndContentProgressMissionInfo? GetMission(string? missionId)
+    {
+        if (string.IsNullOrEmpty(missionId) || progressInfo == null)
+            return null;
+        if (userMissionList.TryGetValue(missionId, out var known))
+            return known;
+        var mission = GetStage(Master.GetEndContentMissionInfo(missionId)?.ecStageId)?.missions.Find(missionId);
+        if (mission != null)
+            userMissionList[missionId] = mission;
+        return mission;
+    }
 
     public bool CheckClearMission(string? missionId) => GetMission(missionId)?.isCleared ?? false;
 
