@@ -44,6 +44,12 @@ public sealed partial class CardDetailSkillScrollView
         view.scrollViewPanel = area.Owner.Add<Panel>();
         view.scrollViewPanel.ClipTo(width, height);
         view.scrollView = area.Owner.Add<ScrollView>();
+        // The rail stands beside the clipped text, outside what scrolls.
+        var rail = ScrollRail(height - 8).At(width / 2f + 4, 0);
+        well.Holding(rail);
+        view.scrollBar = rail.Owner.Get<ScrollBar>()!;
+        view.scrollBarForeground = (Sprite)view.scrollBar.Fill!;
+        view.scrollView.Bar = view.scrollBar;
         var info = Box(width, height, "SkillInformation").Pivoted(Pivot.Top).At(0, height / 2f);
         view.skillInformationContainer = info;
         view.skillNameLabel = Text(TextStyle.Section, "", width - 20, name: "SkillName").Pivoted(Pivot.Left).At(-width / 2f + 10, -18);

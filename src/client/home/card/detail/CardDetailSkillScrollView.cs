@@ -16,6 +16,8 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
     public static readonly string SKILL_LEVEL_DESCRIPTION_PREFIX = "home.card_detail.skill_level_description.";
     static readonly Color UNDEFINED_ATTRIBUTE_COLOR = Color.FromBytes(135, 154, 161, 255);
 
+    [Filled] public ScrollBar scrollBar = null!;
+    [Filled] public Sprite scrollBarForeground = null!;
     [Filled] public Panel scrollViewPanel = null!;
     [Filled] public ScrollView scrollView = null!;
     [Filled] public Template skillLevelPrefab = null!;
@@ -80,6 +82,7 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
         float rows = SKILL_LEVEL_BASE_Y + SKILL_LEVEL_ADD_Y * Math.Max(skillInfo.maxLevel - 1, 0);
         skillInformationContainer.SetSize(skillInformationContainer.Width, (int)(skillNameLabel.Placement.LocalPosition.Y - y + rows + 20));
         scrollView.ResetPosition();
+        scrollBar.Value = 0;
     }
 
     public Color GetSkillLevelSpriteColor(bool active) =>
