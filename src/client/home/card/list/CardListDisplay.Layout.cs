@@ -30,7 +30,7 @@ public sealed partial class CardListDisplay
 
         var list = CardListArea.Framed(screen, "CardList", PanelTop, PanelBottom, 337, -357, "home.card_list.nothing", 160);
         (c.listDragArea, c.listDragObject, c.listTopBorder, c.listBottomBorder, c.nothingLabelRoot) = list;
-        c._skillPopup = Templates.Instantiate<Quest.QuestSkillDetailPopup>(Quest.QuestSkillDetailPopup.PREFAB_PATH);
+        c._skillPopup = Templates.Instantiate<BattleSetting.SkillDetailPopup>(BattleSetting.SkillDetailPopup.PREFAB_PATH);
         c._skillPopup.Owner.Active = false;
         screen.Holding(owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY), c._skillPopup.Owner.Get<Widget>()!);
         c.cardSortBtn = CardSortBtn.Build(screen);

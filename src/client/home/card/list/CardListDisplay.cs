@@ -1,7 +1,6 @@
 using GameEnum;
 using Halden;
 using Home.CardDetail;
-using Home.Quest;
 using Network;
 
 namespace Home.Card;
@@ -25,7 +24,7 @@ public sealed partial class CardListDisplay : CardDisplayBase
     [Filled] public Sprite listBottomBorder = null!;
     [Filled] public Template paramCellPrefab = null!;
     [Filled] public CardListOptionBox listTypeBox = null!;
-    [Filled] public QuestSkillDetailPopup _skillPopup = null!;
+    [Filled] public BattleSetting.SkillDetailPopup _skillPopup = null!;
 
     List<UserCardInfo>? deckMainCards;
     List<UserCardInfo>? deckSubCards;
