@@ -33,7 +33,11 @@ public sealed partial class CardDetailUIModule
         c.carouselL = Image(SpriteNames.DotLit, 14, 14, "CarouselL").At(-12, baseY + PanelHeight / 2f - 58);
         c.carouselR = Image(SpriteNames.DotLit, 14, 14, "CarouselR").At(12, baseY + PanelHeight / 2f - 58);
         root.Holding(c.carouselL, c.carouselR);
-        return root.Holding(left, right).Owner;
+        // The balloon of a held skill on the values page, over the whole module.
+        var skillPopup = Templates.Instantiate<Quest.QuestSkillDetailPopup>(Quest.QuestSkillDetailPopup.PREFAB_PATH);
+        skillPopup.Owner.Active = false;
+        c.paramContainer.skills.skillPopup = skillPopup;
+        return root.Holding(left, right, skillPopup.Owner.Get<Widget>()!).Owner;
     }
 
     static CardDetailCommonContainer Strip(Sprite uiBase, CardDetailUIColorAttacher colours)
