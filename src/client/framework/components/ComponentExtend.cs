@@ -75,6 +75,15 @@ public partial class ComponentExtend : Component
     /// <summary>Puts an object and everything below it on one layer.</summary>
     public static void SetLayer(SceneObject root, int layer) => root.SetLayerDeep(layer);
 
+    /// <summary>Builds a template under a parent, on the parent's layer and in the template's own placement, and returns its component.</summary>
+    public static T CreateUnder<T>(string path, SceneObject parent) where T : Component
+    {
+        var go = Templates.Find(path).BuildDormant();
+        SetLayer(go, parent.Layer);
+        go.Wake(parent.Placement);
+        return go.Get<T>()!;
+    }
+
     public static T? FindInParents<T>(SceneObject? go) where T : class => go.GetComponentInParentSafe<T>();
 
     /// <summary>Adds a component of the source's class to the target, with the values of the source's public fields.</summary>

@@ -61,10 +61,7 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
             SwitchToArena(ArenaTopParameter.ArenaTopType.ARENA);
             yield break;
         }
-        bool cleared = false;
-        StartRoutine(ExcuteClearAnimation(() => cleared = true));
-        while (!cleared)
-            yield return null;
+        yield return StartRoutine(WaitClearAnimation());
         yield return StartRoutine(ExecuteUserResult());
         if (arenaEndData.isRivalFriendRequest && arenaEndData.rival is { } rival)
             yield return StartRoutine(FollowRival(rival));

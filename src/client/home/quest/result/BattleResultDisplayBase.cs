@@ -333,6 +333,15 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         _winEffect?.Play(new Vector3(0, 1.07f * ScreenManager.ScreenHalfSize.Y, 0));
     }
 
+    /// <summary>Starts the clear animation and waits for the banner's first event; the confetti goes on by itself.</summary>
+    protected IEnumerator WaitClearAnimation()
+    {
+        bool cleared = false;
+        StartRoutine(ExcuteClearAnimation(() => cleared = true));
+        while (!cleared)
+            yield return null;
+    }
+
     /// <summary>The members' growth with a tap to skip it, an intimacy popup for each character whose level moved, then the end step.</summary>
     public virtual IEnumerator ExecuteMemberResult(List<BattleEndMemberInfo?> members, List<(string CharacterId, int Before, int After)>? intimacyRewardList)
     {
@@ -399,7 +408,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         SetExecuteButton(false);
     }
 
-    /// <summary>The first-clear reward popup with its OK, when the reward holds something to show.</summary>
     /// <summary>The rank-up popup when the rank rose, and a second after its OK.</summary>
     protected IEnumerator ShowRankUp(BattleEndUserInfo user, int beforeStamina, int beforeFollow)
     {
@@ -453,6 +461,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             yield return null;
     }
 
+    /// <summary>The first-clear reward popup with its OK, when the reward holds something to show.</summary>
     protected IEnumerator ShowFirstClearReward(RewardDto rewards)
     {
         var window = BattleResultRewardWindow.Create(Owner, BattleResultRewardWindow.BattleResultRewardType.FIRST_CLEAR, rewards);

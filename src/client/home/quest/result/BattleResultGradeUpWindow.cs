@@ -52,13 +52,7 @@ public sealed class BattleResultGradeUpContent : ComponentExtend
     [Filled] public TextureAssetLoader gradeTexture = null!;
     [Filled] public List<Widget> rewardBases = [];
 
-    public static BattleResultGradeUpContent Create(SceneObject parent)
-    {
-        var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
-        go.Wake(parent.Placement);
-        return go.Get<BattleResultGradeUpContent>()!;
-    }
+    public static BattleResultGradeUpContent Create(SceneObject parent) => CreateUnder<BattleResultGradeUpContent>(PREFAB_PATH, parent);
 
     public void SetContent(GradeInfo grade, List<RewardDto> rewards)
     {

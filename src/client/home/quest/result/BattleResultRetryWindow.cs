@@ -46,13 +46,7 @@ public sealed class BattleResultRetryContent : ComponentExtend
     [Filled] public Label _teamLabel = null!;
     [Filled] public Label _supporterLabel = null!;
 
-    public static BattleResultRetryContent Create(SceneObject parent)
-    {
-        var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
-        go.Wake(parent.Placement);
-        return go.Get<BattleResultRetryContent>()!;
-    }
+    public static BattleResultRetryContent Create(SceneObject parent) => CreateUnder<BattleResultRetryContent>(PREFAB_PATH, parent);
 
     public void SetContent(StageInfo? stage, DeckType deckType)
     {

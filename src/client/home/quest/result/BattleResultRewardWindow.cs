@@ -63,11 +63,9 @@ public sealed class BattleResultRewardContent : ComponentExtend
 
     public static BattleResultRewardContent Create(SceneObject parent)
     {
-        var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
-        go.Wake(parent.Placement);
-        go.Placement.LocalPosition = Vector3.Zero;
-        return go.Get<BattleResultRewardContent>()!;
+        var content = CreateUnder<BattleResultRewardContent>(PREFAB_PATH, parent);
+        content.Owner.Placement.LocalPosition = Vector3.Zero;
+        return content;
     }
 
     public void SetContent(BattleResultRewardWindow.BattleResultRewardType type, List<RewardDto> rewards)

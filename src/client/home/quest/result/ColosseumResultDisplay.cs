@@ -55,10 +55,7 @@ public sealed partial class ColosseumResultDisplay : BattleResultDisplayBase
             ChangeDisplay();
             yield break;
         }
-        bool cleared = false;
-        StartRoutine(ExcuteClearAnimation(() => cleared = true));
-        while (!cleared)
-            yield return null;
+        yield return StartRoutine(WaitClearAnimation());
         yield return StartRoutine(ExecuteUserResult());
         yield return StartRoutine(ExecuteBattleRewards());
         yield return StartRoutine(ExecuteMemberResult(colosseumEndData.members, colosseumEndData.GetIntimacyUpCharacters()));

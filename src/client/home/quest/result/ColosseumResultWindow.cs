@@ -113,13 +113,7 @@ public sealed class ColosseumResultContent : ComponentExtend
         }
     }
 
-    public static ColosseumResultContent Create(SceneObject parent)
-    {
-        var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
-        go.Wake(parent.Placement);
-        return go.Get<ColosseumResultContent>()!;
-    }
+    public static ColosseumResultContent Create(SceneObject parent) => CreateUnder<ColosseumResultContent>(PREFAB_PATH, parent);
 
     public void SetRecordParam(ColosseumEndInfo questEndData)
     {

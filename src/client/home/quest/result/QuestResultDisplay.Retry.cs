@@ -117,7 +117,10 @@ public sealed partial class QuestResultDisplay
             () => Answer(true), () => Answer(false));
     }
 
-    /// <summary>True at once when the stamina covers the stage; otherwise the shortage popup, and whether it covers it once closed.</summary>
+    /// <summary>
+    /// True at once when the stamina covers the stage; otherwise the shortage popup, where the player may refill by an item or by
+    /// quartz, and whether the stamina covers the stage once it has closed.
+    /// </summary>
     public void ConfirmStamina(Action<bool> onComplete)
     {
         int cost = stage?.consumptionStamina ?? 0;
@@ -126,13 +129,9 @@ public sealed partial class QuestResultDisplay
             onComplete(true);
             return;
         }
-        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
-        window.isShowCloseButton = false;
+        var window = QuestShortStaminaWindow.Create(Owner, cost);
+        window.AddButton<QuestShortStaminaWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
         window.OnCloseAction = () => onComplete(ZunaDataManager.GetUser().lifeCount >= cost);
-        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
-            .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.quest.stamina_window.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.quest_result.retry_popup.short_stamina", cost, ZunaDataManager.GetUser().lifeCount))
-            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
         window.Open();
     }
 }

@@ -73,10 +73,7 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
             yield break;
         }
         // The desktop has no vibration, whatever the setting says.
-        bool cleared = false;
-        StartRoutine(ExcuteClearAnimation(() => cleared = true));
-        while (!cleared)
-            yield return null;
+        yield return StartRoutine(WaitClearAnimation());
         if (!CanRetryBattle())
             yield return StartRoutine(PlayTutorial());
         yield return StartRoutine(ExecuteUserResult());
@@ -120,10 +117,11 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
         yield return StartRoutine(OfferFollow(window, supporter.user.userId));
     }
 
-    // The guide's word after the first battle, over the result, which goes on meanwhile.
+    // The guide's word after the first battle, over the result, which goes on underneath while she speaks.
     IEnumerator PlayTutorial()
     {
-        EngineLog.Info("The first-run tutorial has no guide over the result yet; the result goes on.");
+        var guide = TutorialInfoController.Create(Owner);
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.20"), 0, null, () => guide.CloseController(null)));
         yield break;
     }
 

@@ -18,11 +18,8 @@ public sealed class QuestResultSupporterWindow : ZunaCommonWindowBase
         base.OnAwake();
         isShowCloseButton = false;
         SetWindowSize<QuestResultSupporterWindow>(WindowSize.SIZE_M, HEIGHT);
-        var go = Templates.Find(QuestResultSupporterContent.PREFAB_PATH).BuildDormant();
-        SetLayer(go, baseSprite.Owner.Layer);
-        go.Wake(baseSprite.Placement);
-        _content = go.Get<QuestResultSupporterContent>()!;
-        SetContentsAnchor<QuestResultSupporterWindow>(go);
+        _content = CreateUnder<QuestResultSupporterContent>(QuestResultSupporterContent.PREFAB_PATH, baseSprite.Owner);
+        SetContentsAnchor<QuestResultSupporterWindow>(_content.Owner);
     }
 
     public static QuestResultSupporterWindow Create(SceneObject parent, SupporterInfo supporter, string stageId)

@@ -44,13 +44,7 @@ public sealed class QuestUserLevelupContent : ComponentExtend
     [Filled] public Label beforeFollow = null!;
     [Filled] public Label afterFollow = null!;
 
-    public static QuestUserLevelupContent Create(SceneObject parent)
-    {
-        var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
-        go.Wake(parent.Placement);
-        return go.Get<QuestUserLevelupContent>()!;
-    }
+    public static QuestUserLevelupContent Create(SceneObject parent) => CreateUnder<QuestUserLevelupContent>(PREFAB_PATH, parent);
 
     public void SetContent(int beforeLevel, int afterLevel, int beforeStaminaValue, int afterStaminaValue, int beforeFollowValue, int afterFollowValue)
     {

@@ -10,15 +10,13 @@ namespace Home.Quest;
 /// The full-screen animation of a stage grade, SSS to C: the grade's letters strike in under a burst of light. With a reward, the
 /// reward's icon stands in the animation from the start and fades at its event. A tap on the screen jumps to the end once.
 /// </summary>
-public sealed class RankGetSpine : ComponentExtend
+public sealed class RankGetSpine : ResultGetSpine
 {
     public const string PREFAB_PATH = "Prefabs/Spine/rank_get";
     public const string DUMMY_SPRITE_NAME = "item";
-    const int DEPTH = 35;
     const int ICON_DEPTH = 40;
     const float LENGTH = 2f;
     const float REWARD_EVENT = 1.2f;
-    const float SKIP_SCALE = 1e6f;
 
     public static readonly IReadOnlyDictionary<QuestStageGrade, string> gradeAnimationNames = new Dictionary<QuestStageGrade, string>
     {
@@ -28,45 +26,23 @@ public sealed class RankGetSpine : ComponentExtend
 
     public const string rewardAnimationName = "{0}-reward-get";
 
-    [Filled] public SkeletonAnimation animation = null!;
     [Filled] public Widget _iconTarget = null!;
-    [Filled] public ZunaButtonBase _screenCollider = null!;
     public ZunaThumbnailController? _itemIcon;
     public Widget? _itemWidget;
-    bool _isAnimationComplete;
     Tween? _medalFade;
     bool _hasRewards;
-    bool _skip;
 
-    public bool isAnimationComplete => _isAnimationComplete;
+    public static RankGetSpine Create(SceneObject parent) => Build<RankGetSpine>(PREFAB_PATH, parent);
 
-    public static RankGetSpine Create(SceneObject parent)
+    protected override void Initialize()
     {
-        var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
-        go.Wake(parent.Placement);
-        var spine = go.Get<RankGetSpine>()!;
-        spine.Initialize();
-        return spine;
-    }
-
-    void Initialize()
-    {
-        _screenCollider.SetActiveCollider(false);
-        _screenCollider.onClick = OnClick;
-        animation.rendererEnabled = false;
+        base.Initialize();
         animation.Event += _ =>
         {
             if (_itemWidget != null)
                 _medalFade = _itemWidget.TweenAlpha(0, 0.5f).Eased(Ease.InOutQuad).For(this).Play();
         };
-        animation.Complete += _ =>
-        {
-            _isAnimationComplete = true;
-            _medalFade?.Kill();
-        };
-        foreach (var part in animation.parts)
-            part.Depth += DEPTH;
+        animation.Complete += _ => _medalFade?.Kill();
         _itemIcon = ZunaThumbnailController.Create(_iconTarget.Owner, ZunaThumbnailController.ThumbSize.SIZE_L);
         _itemIcon.SetDepthWithRoot(ICON_DEPTH);
         _itemWidget = _itemIcon.Owner.GetOrAdd<Widget>();
@@ -95,32 +71,20 @@ public sealed class RankGetSpine : ComponentExtend
         var name = GetAnimationName(grade);
         if (name.Length == 0)
             yield break;
-        Owner.Active = true;
-        animation.timeScale = 1;
-        animation.Play(name);
+        Begin(name);
         yield return null;
         animation.rendererEnabled = true;
         if (_itemWidget != null)
             _itemWidget.Alpha = 1;
-        _screenCollider.SetActiveCollider(true);
-        while (!_isAnimationComplete)
-            yield return null;
-        _screenCollider.SetActiveCollider(false);
-        animation.rendererEnabled = false;
-        if (_itemWidget != null)
-            _itemWidget.Alpha = 0;
-        animation.Clear();
-        if (_itemIcon != null)
-            _itemIcon.Owner.Active = false;
-        Owner.Active = false;
+        yield return WaitAndHide();
     }
 
-    public void OnClick()
+    protected override void OnHidden()
     {
-        if (_skip || _isAnimationComplete)
-            return;
-        _skip = true;
-        animation.timeScale = SKIP_SCALE;
+        if (_itemWidget != null)
+            _itemWidget.Alpha = 0;
+        if (_itemIcon != null)
+            _itemIcon.Owner.Active = false;
     }
 
     protected override void OnDestroyed()
@@ -133,10 +97,7 @@ public sealed class RankGetSpine : ComponentExtend
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(RankGetSpine c)
     {
-        var root = Box(Places.ScreenWidth, Places.ScreenHeight, "rank_get");
-        root.Owner.Add<HitBox>().FollowsWidget = true;
-        c._screenCollider = root.Owner.Add<ZunaButtonBase>();
-        c._screenCollider.playSEType = ZunaButtonBase.ButtonSEType.NONE;
+        var root = Screen(c, "rank_get");
         var glow = Image(SpriteNames.Glow, 520, 420, "Glow");
         glow.Color = Palette.Lamp;
         var letters = Text(TextStyle.Banner with { Size = 120 }, name: "Grade");

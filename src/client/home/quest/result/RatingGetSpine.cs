@@ -8,41 +8,14 @@ namespace Home.Quest;
 /// The full-screen animation of a new star rating, 1 to 10: the stars of the rating sweep in under its words. A tap on the screen
 /// jumps to its end once.
 /// </summary>
-public sealed class RatingGetSpine : ComponentExtend
+public sealed class RatingGetSpine : ResultGetSpine
 {
     public const string PREFAB_PATH = "Prefabs/Spine/rating_get";
-    const int DEPTH = 35;
     const float LENGTH = 2.2f;
-    const float SKIP_SCALE = 1e6f;
 
     public static readonly IReadOnlyList<string> ratingAnimationNames = ["", .. Enumerable.Range(1, 10).Select(rating => $"rating-{rating}")];
 
-    [Filled] public SkeletonAnimation animation = null!;
-    [Filled] public ZunaButtonBase _screenCollider = null!;
-    bool _isAnimationComplete;
-    bool _skip;
-
-    public bool isAnimationComplete => _isAnimationComplete;
-
-    public static RatingGetSpine Create(SceneObject parent)
-    {
-        var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
-        go.Wake(parent.Placement);
-        var spine = go.Get<RatingGetSpine>()!;
-        spine.Initialize();
-        return spine;
-    }
-
-    void Initialize()
-    {
-        _screenCollider.SetActiveCollider(false);
-        _screenCollider.onClick = OnClick;
-        animation.rendererEnabled = false;
-        animation.Complete += _ => _isAnimationComplete = true;
-        foreach (var part in animation.parts)
-            part.Depth += DEPTH;
-    }
+    public static RatingGetSpine Create(SceneObject parent) => Build<RatingGetSpine>(PREFAB_PATH, parent);
 
     /// <summary>Plays the animation of a rating, clamped to 10; a rating of 0 or less shows nothing.</summary>
     public IEnumerator StartAnimation(int rating)
@@ -51,35 +24,16 @@ public sealed class RatingGetSpine : ComponentExtend
         var name = ratingAnimationNames[Math.Clamp(rating, 0, 10)];
         if (name.Length == 0)
             yield break;
-        Owner.Active = true;
-        animation.timeScale = 1;
-        animation.Play(name);
+        Begin(name);
         animation.rendererEnabled = true;
-        _screenCollider.SetActiveCollider(true);
-        while (!_isAnimationComplete)
-            yield return null;
-        _screenCollider.SetActiveCollider(false);
-        animation.rendererEnabled = false;
-        animation.Clear();
-        Owner.Active = false;
-    }
-
-    public void OnClick()
-    {
-        if (_skip || _isAnimationComplete)
-            return;
-        _skip = true;
-        animation.timeScale = SKIP_SCALE;
+        yield return WaitAndHide();
     }
 
     /// <summary>Ten motions, one per rating: that many stars fly in one after another and settle under the words.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(RatingGetSpine c)
     {
-        var root = Box(Places.ScreenWidth, Places.ScreenHeight, "rating_get");
-        root.Owner.Add<HitBox>().FollowsWidget = true;
-        c._screenCollider = root.Owner.Add<ZunaButtonBase>();
-        c._screenCollider.playSEType = ZunaButtonBase.ButtonSEType.NONE;
+        var root = Screen(c, "rating_get");
         var glow = Image(SpriteNames.Glow, 560, 300, "Glow");
         glow.Color = Palette.Lamp;
         var words = Text(TextStyle.Feature, Localize.Get("arena.colosseum_result.new_rating"), name: "Words");

@@ -1,0 +1,65 @@
+using Halden;
+using Home;
+using Lumivane.Client.Tests.Net;
+using Network;
+
+namespace Lumivane.Client.Tests.Home;
+
+/// <summary>The offer to follow a player after a battle ends however the follow request ends, so that the result goes on.</summary>
+public sealed class ResultFollowTests : NetTest
+{
+    sealed class Probe : BattleResultDisplayBase
+    {
+        protected override void OnStart()
+        {
+        }
+
+        public IEnumerator Offer(ZunaCommonWindowBase window) => OfferFollow(window, "rival");
+    }
+
+    readonly Probe display;
+
+    public ResultFollowTests()
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        _ = InputManager.Instance;
+        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        display = new SceneObject("Result", manager.Placement) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Probe());
+    }
+
+    // A follow refusal explains itself in a window of its own, and the offer ends once that is closed.
+    [Theory]
+    [InlineData("friend.already_follow")]
+    [InlineData("friend.follower_limit")]
+    public void A_refused_follow_ends_the_offer_and_closes_its_popup(string code)
+    {
+        Server.Refuse(code);
+        bool closed = false;
+        var window = ZunaCommonWindowBase.CreateCommonWindow(display.Owner);
+        window.OnCloseAction = () => closed = true;
+        var offer = Engine.Start(display.Offer(window));
+        Engine.Step(3);
+
+        window.ButtonList[1].Click();
+        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
+        var error = ConnectionWindow.Latest!;
+        error.Press(error.Buttons.Single(label => label.LabelKey.EndsWith("close")));
+
+        Engine.Await(offer, 10);
+        Engine.StepUntil(() => closed, 5);
+    }
+
+    [Fact]
+    public void A_cancel_ends_the_offer_without_asking_the_server()
+    {
+        var window = ZunaCommonWindowBase.CreateCommonWindow(display.Owner);
+        var offer = Engine.Start(display.Offer(window));
+        Engine.Step(3);
+
+        window.ButtonList[0].Click();
+        Engine.Await(offer, 10);
+        Assert.Empty(Server.Requests);
+    }
+}
