@@ -175,6 +175,22 @@ public partial class ZunaCommonWindowBase
         return (T)this;
     }
 
+    /// <summary>
+    /// The set-up of a medium popup whose whole body is one content: no close button, the medium size (a given height, else its
+    /// least), and the content made under the frame and fitted clear of the title and the buttons.
+    /// </summary>
+    protected TContent MountContent<TContent>(Func<SceneObject, TContent> create, int? height = null) where TContent : Component
+    {
+        isShowCloseButton = false;
+        if (height is { } given)
+            SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_M, given);
+        else
+            SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_M);
+        var content = create(baseSprite.Owner);
+        SetContentsAnchor<ZunaCommonWindowBase>(content.Owner);
+        return content;
+    }
+
     protected void _SetContentsAnchor(SceneObject contents, float topMargin, float bottomMargin)
     {
         var widget = contents.GetOrAdd<Widget>();

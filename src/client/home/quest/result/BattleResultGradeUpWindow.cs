@@ -16,10 +16,7 @@ public sealed class BattleResultGradeUpWindow : ZunaCommonWindowBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        isShowCloseButton = false;
-        SetWindowSize<BattleResultGradeUpWindow>(WindowSize.SIZE_M, HEIGHT);
-        _content = BattleResultGradeUpContent.Create(baseSprite.Owner);
-        SetContentsAnchor<BattleResultGradeUpWindow>(_content.Owner);
+        _content = MountContent(BattleResultGradeUpContent.Create, HEIGHT);
     }
 
     /// <summary>The popup of a promotion; none when the promotion brings nothing to show.</summary>

@@ -14,10 +14,7 @@ public sealed class BattleResultRetryWindow : ZunaCommonWindowBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        isShowCloseButton = false;
-        SetWindowSize<BattleResultRetryWindow>(WindowSize.SIZE_M);
-        _content = BattleResultRetryContent.Create(baseSprite.Owner);
-        SetContentsAnchor<BattleResultRetryWindow>(_content.Owner);
+        _content = MountContent(BattleResultRetryContent.Create);
     }
 
     public static BattleResultRetryWindow Create(SceneObject parent, StageInfo? stage, DeckType deck)

@@ -18,10 +18,7 @@ public sealed class BattleResultRewardWindow : ZunaCommonWindowBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        isShowCloseButton = false;
-        SetWindowSize<BattleResultRewardWindow>(WindowSize.SIZE_M, HEIGHT);
-        _content = BattleResultRewardContent.Create(baseSprite.Owner);
-        SetContentsAnchor<BattleResultRewardWindow>(_content.Owner);
+        _content = MountContent(BattleResultRewardContent.Create, HEIGHT);
     }
 
     /// <summary>The popup for a reward; none when the reward holds nothing to show.</summary>

@@ -10,21 +10,18 @@ namespace Home.Quest;
 /// and the commands given, and the stars, with the rating animation when they beat the best. A tap on the dimmer skips the count
 /// once; the close button wakes when all is shown.
 /// </summary>
-public sealed class ColosseumResultWindow : ZunaCommonWindowBase
+public sealed class ColosseumResultWindow : SkippableContentWindow
 {
     const int HEIGHT = 720;
-    const float DISABLED_ALPHA = 0.3f;
 
     public ColosseumResultContent colosseumContent = null!;
-    public bool skipEnable;
 
     protected override void OnAwake()
     {
         base.OnAwake();
         isShowCloseButton = false;
         colosseumContent = ColosseumResultContent.Create(baseSprite.Owner);
-        skipEnable = false;
-        background.OnClickBackscreen = OnTapBackScreen;
+        BindSkip();
         SetWindowSize<ColosseumResultWindow>(WindowSize.SIZE_M, HEIGHT);
         AddWindowButton(ButtonType.SINGLE_CLOSE, Close);
         SetContentsAnchor<ColosseumResultWindow>(colosseumContent.Owner);
@@ -39,34 +36,11 @@ public sealed class ColosseumResultWindow : ZunaCommonWindowBase
         return this;
     }
 
-    public void SetButtonEnable(bool enable)
-    {
-        if (ButtonList is not [var first, ..])
-            return;
-        first.SetActiveCollider(enable);
-        if (first.widget != null)
-            first.widget.Alpha = enable ? 1 : DISABLED_ALPHA;
-    }
+    protected override IEnumerator StartContentAnimation() => colosseumContent.StartAnimation();
 
-    public override IEnumerator OpenWindow()
-    {
-        SetButtonEnable(false);
-        yield return StartRoutine(base.OpenWindow());
-        skipEnable = true;
-        StartRoutine(colosseumContent.StartAnimation());
-        while (!colosseumContent.IsAnimationComplete)
-            yield return null;
-        skipEnable = false;
-        SetButtonEnable(true);
-    }
+    protected override bool isContentAnimationComplete => colosseumContent.IsAnimationComplete;
 
-    public void OnTapBackScreen()
-    {
-        if (!skipEnable)
-            return;
-        skipEnable = false;
-        colosseumContent.SkipAnimation();
-    }
+    protected override void SkipContentAnimation() => colosseumContent.SkipAnimation();
 }
 
 /// <summary>The body of the colosseum's record popup.</summary>

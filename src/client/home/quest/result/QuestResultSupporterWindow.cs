@@ -16,10 +16,7 @@ public sealed class QuestResultSupporterWindow : ZunaCommonWindowBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        isShowCloseButton = false;
-        SetWindowSize<QuestResultSupporterWindow>(WindowSize.SIZE_M, HEIGHT);
-        _content = CreateUnder<QuestResultSupporterContent>(QuestResultSupporterContent.PREFAB_PATH, baseSprite.Owner);
-        SetContentsAnchor<QuestResultSupporterWindow>(_content.Owner);
+        _content = MountContent(parent => CreateUnder<QuestResultSupporterContent>(QuestResultSupporterContent.PREFAB_PATH, parent), HEIGHT);
     }
 
     public static QuestResultSupporterWindow Create(SceneObject parent, SupporterInfo supporter, string stageId)

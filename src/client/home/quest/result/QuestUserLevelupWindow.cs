@@ -12,11 +12,8 @@ public sealed class QuestUserLevelupWindow : ZunaCommonWindowBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        isShowCloseButton = false;
-        SetWindowSize<QuestUserLevelupWindow>(WindowSize.SIZE_M);
+        _content = MountContent(QuestUserLevelupContent.Create);
         SetTitle<QuestUserLevelupWindow>(Localize.Get("home.quest_result.levelup_window.title"));
-        _content = QuestUserLevelupContent.Create(baseSprite.Owner);
-        SetContentsAnchor<QuestUserLevelupWindow>(_content.Owner);
     }
 
     public static QuestUserLevelupWindow Create(SceneObject parent, int beforeLevel, int afterLevel, int beforeStamina, int afterStamina,

@@ -6,12 +6,9 @@ namespace Home.BattleSetting;
 /// <summary>
 /// The popup of a scored quest's grade. Its OK button works only once the animation is complete; one tap on the background skips it.
 /// </summary>
-public sealed class QuestGradeWindow : ZunaCommonWindowBase
+public sealed class QuestGradeWindow : SkippableContentWindow
 {
-    const float DISABLED_ALPHA = 0.3f;
-
     public QuestGradeContent content = null!;
-    public bool skipEnable;
 
     public static QuestGradeWindow Create(SceneObject parent) => Create<QuestGradeWindow>(parent);
 
@@ -20,8 +17,7 @@ public sealed class QuestGradeWindow : ZunaCommonWindowBase
         base.OnAwake();
         isShowCloseButton = false;
         content = QuestGradeContent.Create(Owner);
-        skipEnable = false;
-        background.OnClickBackscreen = OnTapBackScreen;
+        BindSkip();
         SetWindowSize<QuestGradeWindow>(WindowSize.SIZE_M);
         AddButton<QuestGradeWindow>(ButtonType.SINGLE_OK, Close);
         AddContents<QuestGradeWindow>(content.Owner);
@@ -34,32 +30,9 @@ public sealed class QuestGradeWindow : ZunaCommonWindowBase
         return this;
     }
 
-    public void SetButtonEnable(bool enable)
-    {
-        if (ButtonList.Count == 0)
-            return;
-        var button = ButtonList[0];
-        button.enabledCollider = enable;
-        button.widget?.Alpha = enable ? 1 : DISABLED_ALPHA;
-    }
+    protected override IEnumerator StartContentAnimation() => content.StartAnimation();
 
-    public override IEnumerator OpenWindow()
-    {
-        SetButtonEnable(false);
-        yield return SetupUpdateType(ZunaCommonAnimation.CommonTransition.FadeZoomIn(panel)).Play();
-        skipEnable = true;
-        StartRoutine(content.StartAnimation());
-        while (!content.IsAnimationComplete)
-            yield return null;
-        skipEnable = false;
-        SetButtonEnable(true);
-    }
+    protected override bool isContentAnimationComplete => content.IsAnimationComplete;
 
-    public void OnTapBackScreen()
-    {
-        if (!skipEnable)
-            return;
-        skipEnable = false;
-        content.SkipAnimation();
-    }
+    protected override void SkipContentAnimation() => content.SkipAnimation();
 }
