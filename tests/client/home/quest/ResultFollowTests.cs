@@ -1,7 +1,9 @@
 using Halden;
 using Home;
+using Home.Quest;
 using Lumivane.Client.Tests.Net;
 using Network;
+using Zuna.Api;
 
 namespace Lumivane.Client.Tests.Home;
 
@@ -35,9 +37,18 @@ public sealed class ResultFollowTests : NetTest
     [InlineData("friend.follower_limit")]
     public void A_refused_follow_ends_the_offer_and_closes_its_popup(string code)
     {
+        UseMaster("""
+            {"card":{"data":[{"card_id":"c","character_id":"miy","rarity":3}]},"character":{"data":[{"character_id":"miy"}]},
+             "stage":{"data":[{"stage_id":"s1","area_id":"a","mode":{"type":"QUEST"}}]}}
+            """);
+        var supporter = new SupporterInfo(Parse<SupporterListSupportersResponseData>("""
+            {"user_id":"rival","name":"Rook","rank":12,"status":3,"card":{"main":{"card_id":"c","level":1}}}
+            """));
+        ClearTutorial();
         Server.Refuse(code);
         bool closed = false;
-        var window = ZunaCommonWindowBase.CreateCommonWindow(display.Owner);
+        var window = QuestResultSupporterWindow.Create(display.Owner, supporter, "s1");
+        Assert.Equal("Rook", window._content.userName.Text);
         window.OnCloseAction = () => closed = true;
         var offer = Engine.Start(display.Offer(window));
         Engine.Step(3);
