@@ -64,4 +64,25 @@ public sealed class RulesTests
 
         Assert.Equal(holds, judged);
     }
+
+    [Theory]
+    [InlineData(0, 2, true)]
+    [InlineData(0, 3, false)]
+    [InlineData(1, 3, true)]
+    public async Task A_daily_challenge_limit_counts_only_the_plays_of_this_game_day(int daysAgo, int plays, bool holds)
+    {
+        await using var host = await TestHost.Start();
+        await host.NewPlayer();
+        bool? judged = null;
+        var condition = new ConditionDto { stage_challenge_limit = [new() { stage_id = "road-1", count = 3 }] };
+        await host.InCall(call =>
+        {
+            var played = new UserStageStagesResponseData { stage_id = "road-1", count = plays };
+            played.time.update = call.Now - (ulong)daysAgo * GameDay.Day;
+            call.Player.Get<UserStageResponseDto>().stages = [played];
+            judged = Conditions.Hold(call, condition);
+        });
+
+        Assert.Equal(holds, judged);
+    }
 }
