@@ -44,8 +44,14 @@ public sealed partial class QuestResultDisplay
     /// <summary>Checks the day, the keys and the stamina, then asks for the quest start and, on success, opens the battle.</summary>
     public IEnumerator _RetryBattle(DeckType battleDeck)
     {
-        if (_retrying || stage == null)
+        if (_retrying)
             yield break;
+        if (stage == null)
+        {
+            // A stage that the master data no longer holds cannot be fought again: the result leaves instead of waiting.
+            ChangeDisplay();
+            yield break;
+        }
         _retrying = true;
         try
         {
