@@ -171,6 +171,38 @@ public class DrawingTests : Stage
         Assert.Equal(1, Gpu.Stats.DrawCalls);
     }
 
+    [Fact]
+    public void A_widget_over_most_of_the_screen_keeps_its_place_and_colour_among_the_small_ones_of_its_panel()
+    {
+        var dark = new Color(0, 0, 0.5f);
+        var panel = Put(new Panel { Depth = 900 });
+        var shade = Put(new Widget { Width = 640, Height = 1138 }, panel);
+        shade.Owner.Add<Panel>().Depth = 900;
+        Put(new Sprite { SpriteName = "plate" }, panel, y: 450);
+        Put(new ColorBlock { Color = Red, Width = 40, Height = 40 }, panel, x: -200, y: 450);
+        Put(new Label { Text = "Lantern" }, panel, y: 400);
+        // Plain colour reaching past the screen, a picture and a sliced sprite: each large, between small widgets of every kind.
+        Widget[] kinds =
+        [
+            Put(new ColorBlock { Color = Blue, Alpha = 0.5f, Width = 1284, Height = 700 }, panel),
+            Put(new Picture { Texture = Texture.White, Color = Blue, Alpha = 0.5f, Width = 640, Height = 700 }, panel),
+            Put(new Sprite { SpriteName = "plate", Alpha = 0.5f, Width = 640, Height = 700 }, panel),
+        ];
+        Put(new Sprite { SpriteName = "plate" }, panel, y: -200);
+        Put(new ColorBlock { Color = Green, Width = 40, Height = 40 }, panel, x: 200, y: -200);
+        Put(new Label { Text = "Lantern" }, panel, y: -300);
+        foreach (var kind in kinds)
+        {
+            foreach (var other in kinds)
+                other.Owner.Active = other == kind;
+            Shoot();
+            var middle = kind is Sprite ? new Color(0, 0.5f, 0) : dark;
+            AssertRow(100, (0, middle));
+            AssertRow(450, (-200, Red), (0, Green), (48, Red));
+            AssertRow(-200, (200, Green), (0, Green), (-48, Red));
+        }
+    }
+
     void Shoot()
     {
         Engine.Step();

@@ -16,7 +16,6 @@ public sealed partial class TutorialInfoController
         background.Owner.Add<Panel>().Depth = PanelDepth;
         c.bgCollider = background.Owner.Add<HitBox>();
         c.bgSprite = Image(SpriteNames.Plain, Places.ScreenWidth, Places.ScreenHeight, "BGSprite");
-        c.bgSprite.Owner.Add<Panel>().Depth = PanelDepth;
         c.bgSprite.Color = Shade with { A = 1 };
         c.bgSprite.Alpha = Shade.A;
         c.bgSprite.Owner.Active = false;
@@ -75,7 +74,7 @@ public sealed partial class TutorialHighlight
         var own = Box(Places.ScreenWidth, Places.ScreenHeight, "BGCollider");
         h.bgCollider = own.Owner.Add<HitBox>();
         h.maskTexture = Image(SpriteNames.Focus, 100, 100, "Mask");
-        var shades = new Widget[4 * STRIPS];
+        var shades = new Widget[4];
         var blockers = new HitBox[shades.Length];
         for (int i = 0; i < shades.Length; i++)
         {

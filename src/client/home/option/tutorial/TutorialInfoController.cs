@@ -142,11 +142,7 @@ public sealed partial class TutorialHighlight : ComponentExtend
     public enum ArrowDirection { NONE = 0, UP = 1, DOWN = 2 }
 
     // Enough for any rectangle on the screen to have the dark reach past every edge of it.
-    // Whole multiples of the strips, so that the strips meet on whole units.
     const float ACROSS = 1284, OUTSIDE_X = 642, OUTSIDE_Y = 1140;
-
-    /// <summary>Each side of the dark is cut into this many strips, so that no one piece covers much of the screen.</summary>
-    public const int STRIPS = 3;
 
     [Filled] public Widget maskTexture = null!;
     [Filled] public Sprite arrowSprite = null!;
@@ -187,24 +183,21 @@ public sealed partial class TutorialHighlight : ComponentExtend
             arrowSprite.Owner.Active = false;
     }
 
-    // The dark and its blockers lie along the mask's edges: above, below, left and right of the rectangle, each side in strips
-    // along its length. They follow the mask wherever it is moved.
+    // The dark and its blockers lie along the mask's edges: above, below, left and right of the rectangle. They follow the mask
+    // wherever it is moved.
     protected override void OnFrame() => FitShadeAround((int)maskTexture.Width, (int)maskTexture.Height);
 
     void FitShadeAround(int width, int height)
     {
         var at = maskTexture.Placement.LocalPosition;
-        (float X, float Y, float W, float H, bool Horizontal)[] sides =
+        (float X, float Y, float W, float H)[] sides =
         [
-            (0, (height + OUTSIDE_Y) / 2, ACROSS, OUTSIDE_Y, true), (0, -(height + OUTSIDE_Y) / 2, ACROSS, OUTSIDE_Y, true),
-            (-(width + OUTSIDE_X) / 2, 0, OUTSIDE_X, height, false), ((width + OUTSIDE_X) / 2, 0, OUTSIDE_X, height, false),
+            (0, (height + OUTSIDE_Y) / 2, ACROSS, OUTSIDE_Y), (0, -(height + OUTSIDE_Y) / 2, ACROSS, OUTSIDE_Y),
+            (-(width + OUTSIDE_X) / 2, 0, OUTSIDE_X, height), ((width + OUTSIDE_X) / 2, 0, OUTSIDE_X, height),
         ];
         for (int i = 0; i < outsideShade.Length; i++)
         {
-            var side = sides[i / STRIPS % sides.Length];
-            int k = i % STRIPS;
-            float w = side.Horizontal ? side.W : side.W / STRIPS, h = side.Horizontal ? side.H / STRIPS : side.H;
-            float x = side.X + (side.Horizontal ? 0 : (k - (STRIPS - 1) / 2f) * w), y = side.Y + (side.Horizontal ? (k - (STRIPS - 1) / 2f) * h : 0);
+            var (x, y, w, h) = sides[i];
             outsideShade[i].Placement.LocalPosition = new(at.X + x, at.Y + y, 0);
             outsideShade[i].SetSize((int)w, (int)h);
         }
