@@ -1,3 +1,4 @@
+using Halden;
 using static ZunaWindowButton;
 using Button = Network.ConnectionWindow.Button;
 
@@ -117,9 +118,10 @@ public abstract partial class AbstractZunaNetworkConnectionBase
         _isSuccess = true;
     });
 
-    /// <summary>The player always comes back to the same error window.</summary>
-    void OpenContactWindow(string backWindowTitle, string backWindowMessage) =>
-        CreateBackTitleWindowWithContactButton(backWindowTitle, backWindowMessage);
+    /// <summary>The contact page over the whole interface; closing it brings the player back to the same error window.</summary>
+    protected void OpenContactWindow(string backWindowTitle, string backWindowMessage) =>
+        ContractWindow.OpenWindow(ScreenManager.GetUIRootObject()?.Placement.Root.Owner,
+            () => CreateBackTitleWindowWithContactButton(backWindowTitle, backWindowMessage), GameDefine.PAYMENT_SETTLEMENT_URL);
 
     protected void Cancel() => state = State.CANCEL;
 }
