@@ -29,6 +29,25 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void The_first_write_after_a_crash_clears_the_cut_short_writes_and_keeps_the_live_ones_and_the_old_file()
+    {
+        string path = Path.Combine(folder, "save");
+        File.WriteAllText(path, "old");
+        string gone = $"{path}.{int.MaxValue}-1.tmp", reused = $"{path}.{Environment.ProcessId}-99.tmp";
+        string live = $"{path}.{Environment.ProcessId}-98.tmp", other = Path.Combine(folder, "notes.tmp");
+        foreach (string file in new[] { gone, reused, live, other })
+            File.WriteAllText(file, "part");
+        // A file written before this process started was left by an earlier process that had the same id.
+        File.SetLastWriteTimeUtc(reused, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Assert.Equal("old", File.ReadAllText(path));
+
+        SafeFile.Write(path, "new");
+
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Equal(["notes.tmp", "save", Path.GetFileName(live)], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_folder_has_one_holder_at_a_time()
     {
         using (var first = FolderLock.TryTake(folder))

@@ -1,14 +1,19 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Lumivane.Engine.Device;
 
 /// <summary>Writes files so that a crash leaves the old content or the new, never a part. Usable from any thread.</summary>
-public static class SafeFile
+public static partial class SafeFile
 {
     /// <summary>How the message of an <see cref="IOException"/> begins when there was no room.</summary>
     public const string DiskFull = "Disk full.";
 
     // ENOSPC and EDQUOT on Linux and macOS, then the two codes of Windows.
+    static readonly ConcurrentDictionary<string, bool> CleanedFolders = [];
+
     static readonly int[] NoRoomCodes = [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
     /// <summary>Replaces a file with these bytes, making its folder if need be.</summary>
@@ -17,13 +22,19 @@ public static class SafeFile
     /// <summary>Replaces a file with this text in UTF-8.</summary>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Replaces a file with what an action writes. The file is readable by its owner only.</summary>
+    /// <summary>
+    /// Replaces a file with what an action writes. The file is readable by its owner only. Until the new one is whole, the old one
+    /// stays as it was; the first write into a folder also removes what writes cut short by an earlier run of the program left there.
+    /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
         string temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            Directory.CreateDirectory(folder);
+            if (CleanedFolders.TryAdd(folder, true))
+                RemoveLeftovers(folder);
             using (var file = Create(temporary))
             {
                 write(file);
@@ -45,6 +56,51 @@ public static class SafeFile
     /// <summary>Whether a failure means that the disk had no room, for code that writes files by itself.</summary>
     public static bool IsDiskFull(Exception exception) =>
         exception is IOException && (NoRoomCodes.Contains(exception.HResult) || exception.Message.StartsWith(DiskFull));
+
+    /// <summary>
+    /// Deletes the temporary files of writes that a run of the program before this one began and never finished: those of a process
+    /// that is gone, or of one that started after the file was last written to, since a process id is given out again.
+    /// </summary>
+    static void RemoveLeftovers(string folder)
+    {
+        foreach (string file in Directory.EnumerateFiles(folder, "*.tmp"))
+        {
+            if (Leftover().Match(Path.GetFileName(file)) is not { Success: true } match || !int.TryParse(match.Groups[1].Value, out int writer))
+                continue;
+            try
+            {
+                if (!IsRunningSince(writer, File.GetLastWriteTimeUtc(file)))
+                    File.Delete(file);
+            }
+            catch (IOException)
+            {
+                // Another program holds it; the next run tries again.
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    static bool IsRunningSince(int processId, DateTime lastWritten)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return process.StartTime.ToUniversalTime() <= lastWritten;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    [GeneratedRegex(@"^.+\.(\d+)-\d+\.tmp$")]
+    private static partial Regex Leftover();
 
     static FileStream Create(string path)
     {
