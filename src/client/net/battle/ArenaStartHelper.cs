@@ -38,7 +38,8 @@ public static class ArenaStartHelper
     public static BattleCharacterData CreateBattleEnemyData(ArenaStartRivalCardsResponseData rival, AiData? defaultAi, int index)
     {
         var main = rival.MainCard;
-        var card = ZunaDataManager.GetMaster().GetCardInfo(main.card_id)!;
+        var card = ZunaDataManager.GetMaster().GetCardInfo(main.card_id)
+            ?? throw new InvalidDataException($"The rival's card {main.card_id} is not in the masters.");
         var data = Build(rival, card, defaultAi, ENEMY_INDEX_OFFSET + index, index, null);
         if (main.resource_ids is { Length: > 0 } dressIds)
             data.modelPartsData = BattleStartHelper.CreateModelPartsData(ENEMY_INDEX_OFFSET + index, dressIds, card.characterId, main.card_id, card.rarity);

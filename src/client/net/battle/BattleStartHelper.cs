@@ -22,8 +22,10 @@ public static partial class BattleStartHelper
             return OnStart(info);
         }
 
+        /// <summary>A rival that fields a card the masters do not know cannot be fought: the start is refused, which says so.</summary>
         public static bool OnArenaStart(ArenaStartResponseDto? response) =>
-            response != null && OnStart(QuestStartInfo.CreateByRivalId(response.rival_id).SetByResponse(response));
+            response != null && QuestStartInfo.KnowsRivalCards(response)
+            && OnStart(QuestStartInfo.CreateByRivalId(response.rival_id).SetByResponse(response));
 
         public static bool OnColosseumStart(ColosseumStartResponseDto? response)
         {

@@ -119,6 +119,9 @@ public sealed class QuestStartInfo : IBattleStartInfo
         return this;
     }
 
+    /// <summary>Whether the masters know every card of the rival's team; the first that they lack is logged.</summary>
+    public static bool KnowsRivalCards(ArenaStartResponseDto dto) => (dto.rival_cards ?? []).All(IsKnown);
+
     /// <summary>A card that the masters do not know, or whose character they do not know, cannot fight: it is logged and left out.</summary>
     static bool IsKnown(TeamSlotData slot)
     {

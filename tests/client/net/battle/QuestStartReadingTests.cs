@@ -240,6 +240,19 @@ public sealed class QuestStartReadingTests : NetTest
     }
 
     [Fact]
+    public void AnArenaStartWhoseRivalHasACardThatTheMastersLackIsRefusedAndSavesNothing()
+    {
+        UseMaster(Master);
+        var dto = Parse<ArenaStartResponseDto>("""{"token":"at","rival_id":"rv","deck_cards":[""" + Member("c1", 1, 0)
+            + """],"rival_cards":[""" + Member("c1", 1, 0, ""","user_card_id":"r1" """) + ","
+            + Member("nobody", 1, 0, ""","user_card_id":"r2" """) + "]}");
+
+        Assert.False(BattleStartHelper.StartResponseCallbacks.OnArenaStart(dto));
+        Assert.Contains("Unknown card in the start answer: nobody", Engine.TakeErrors());
+        Assert.False(ZunaDataManager.HasBattleResumeData());
+    }
+
+    [Fact]
     public void AnArenaRivalsTeamIsTheOneWaveAndEveryDeckSlotKeepsItsPlace()
     {
         UseMaster(Master);
