@@ -88,7 +88,11 @@ public sealed partial class HomeBackgroundController : ComponentExtend
         if (type == _currentType && !_changed && !force)
             return;
         _currentType = type;
-        switch (TreatmentOf(type))
+        // Only the home's own 3D view shows its room; the views over other stages, such as a story's, hide it.
+        var treatment = TreatmentOf(type);
+        if (treatment != Treatment.Flat)
+            Set3DStageActive(treatment == Treatment.Stage);
+        switch (treatment)
         {
             case Treatment.Stage:
                 Show(view: true, flat: false, canvas: false);
