@@ -212,6 +212,10 @@ public sealed class BattleSettingFlowTests : IDisposable
         Enter(back);
         Assert.Equal(["friend", "bot"], host.support.VirtualSuppoters.Cast<BattleSupporterVirtualCell>().Select(cell => cell.suppoter.user.userId));
         Assert.True(host.support.IsActionEnabled);
+        // Each row is its own copy of the template, and each has slid in to its place.
+        var rows = host.listArea.Owner.GetAllInChildren<BattleSupporterRealCell>().Where(cell => cell.Owner.IsActiveInScene).ToList();
+        Assert.Equal(["friend", "bot"], rows.Select(cell => cell.userName.Text).Take(2));
+        Assert.All(rows, cell => Assert.Equal((0f, 1f), (cell.animationBase.Placement.LocalPosition.X, cell.animationBase.Alpha)));
 
         // A row whose mark was fading out is bound to a supporter without one: its points stand at full alpha, the mark is off.
         var row = host.listArea.Owner.GetAllInChildren<BattleSupporterRealCell>().First(cell => cell.Owner.IsActiveInScene);

@@ -305,9 +305,10 @@ public partial class BattleSettingDisplayBase : HomeDisplayBase
             content.OnClickBackButton?.Invoke();
     }
 
-    /// <summary>The list's visible cells, or only those in view.</summary>
-    public List<ListRealCellBase> GetRealCells(bool allCells) =>
-        [.. listDragArea.Owner.GetAllInChildren<ListRealCellBase>().Where(cell => allCells || cell.Owner.IsActiveInScene)];
+    /// <summary>The list's pooled cells, or only those that the view shows, line by line.</summary>
+    public List<ListRealCellBase> GetRealCells(bool allCells) => allCells
+        ? [.. listDragObject.GetRealCellsAll()]
+        : [.. listDragObject.GetRealCellsInView().SelectMany(line => line).Where(cell => cell.Owner.IsActiveInScene)];
 
     /// <summary>The animated widget of each cell in view that offers one.</summary>
     public List<InterfaceRect> GetCellWidgets() =>

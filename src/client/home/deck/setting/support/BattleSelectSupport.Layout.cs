@@ -22,7 +22,7 @@ public partial class BattleSelectSupport
         root.Holding(hint.At(-DeckModule.SlotPitch / 2f - 10, BattleSettingLayout.SupporterTargetY), bonus.At(-DeckModule.SlotPitch / 2f - 10, 380),
             Divider(Places.RowWidth).Named("TopLine").At(0, top - LIST_TOP_MARGIN + 8),
             Divider(Places.RowWidth).Named("BottomLine").At(0, -top + LIST_BOTTOM_MARGIN - 8),
-            update.Pivoted(Pivot.Right).At(290, BattleSettingLayout.ActionY), content.cellPrefab.animationBase.Owner.Get<Widget>()!);
+            update.Pivoted(Pivot.Right).At(290, BattleSettingLayout.ActionY), content.cellPrefab.Owner.Get<Widget>()!);
         screen.Holding(root);
         return BattleSettingLayout.Attach(display, root, content);
     }
