@@ -9,8 +9,9 @@ public partial class BattleConfirm
     const float TeamY = 300, PartyY = 40, StaminaY = -280;
 
     /// <summary>
-    /// The stage's plate and the team's number above the party, whose fourth place is marked while a supporter fills it; the
-    /// stamina now, after and its cost; the warning that takes its place while the start is shut; and the start button.
+    /// The stage's plate and the team's number above the party, whose fourth place is marked, tag and word above the card, while a
+    /// supporter fills it; the stamina now, after and its cost; the warning that takes its place while the start is shut; and the
+    /// start button.
     /// </summary>
     public static T Build<T>(BattleSettingDisplayBase display, Widget screen, T content) where T : BattleConfirm
     {
@@ -22,7 +23,7 @@ public partial class BattleConfirm
         var team = Text(TextStyle.Title, "", 240, align: TextAlign.Centre, name: "TeamNumber");
         var party = DeckModule.Build(DeckModule.ContentType.CONFIRM);
         var supporterIcon = Tag(ButtonStyle.Primary, Localize.Get("home.quest_support.point")).Named("SupporterIcon");
-        var supporterLabel = Text(TextStyle.Small, Localize.Get("ui.header_title.quest_supporter"), 140, align: TextAlign.Centre, name: "SupporterLabel");
+        var supporterLabel = Text(TextStyle.Small, Localize.Get("home.quest.deck.to_supporter"), 140, align: TextAlign.Centre, name: "SupporterLabel");
         Label Number(string name) => Text(TextStyle.Count.WithColor(Palette.Ink), "", 90, align: TextAlign.Centre, name: name);
         var before = Number("BeforeStamina");
         var after = Number("AfterStamina");
@@ -34,7 +35,7 @@ public partial class BattleConfirm
         float slot3 = 1.5f * DeckModule.SlotPitch;
         fix.Holding(band.At(0, BattleSettingLayout.StageHeaderY), header.At(0, BattleSettingLayout.StageHeaderY), team.At(0, TeamY));
         movable.Holding(party.container.At(0, PartyY), supporterIcon.At(slot3, PartyY + DeckModule.SlotHeight / 2f + 62),
-            supporterLabel.At(slot3, PartyY + DeckModule.SlotHeight / 2f + 34), staminaRow.At(0, StaminaY), warning.At(0, StaminaY));
+            supporterLabel.At(slot3, PartyY + DeckModule.SlotHeight / 2f + 92), staminaRow.At(0, StaminaY), warning.At(0, StaminaY));
         content.deckModule = party;
         content.teamNumLabel = team;
         content.beforeStamina = before;
