@@ -1,12 +1,54 @@
 using System.Globalization;
 using Home.Quest;
 using Lumivane.Protocol;
+using Network;
 using static Lumivane.Client.Tests.TestWorld;
 
 namespace Lumivane.Client.Tests.Home;
 
 public sealed class QuestTopTests
 {
+    const ulong Hour = 3_600_000;
+
+    // Event "a" has a stage giving a common card and an uncleared one giving a rare card; "b"'s rare-card stage is cleared; "c" has
+    // ended; "d" has ended and has no top of its own.
+    static TestWorld LogoWorld(params string[] events)
+    {
+        var world = new TestWorld("""
+            'card':{'data':[{'card_id':'common','rarity':2},{'card_id':'rare','rarity':3}]},
+            'area':{'data':[{'area_id':'ea','type':1,'stages':{'NORMAL':['a1','a2']}},{'area_id':'eb','type':1,'stages':{'NORMAL':['b1']}}]},
+            'stage':{'data':[
+                {'stage_id':'a1','area_id':'ea','mode':{'type':'QUEST'},'first_time_rewards':{'normal':{'card':[{'card_id':'common','quantity':1}]}}},
+                {'stage_id':'a2','area_id':'ea','mode':{'type':'QUEST'},'first_time_rewards':{'normal':{'card':[{'card_id':'rare','quantity':1}]}}},
+                {'stage_id':'b1','area_id':'eb','mode':{'type':'QUEST'},'first_time_rewards':{'normal':{'card':[{'card_id':'rare','quantity':1}]}}}]}
+            """);
+        ulong now = ZunaDataManager.GetTimeInfo().Now;
+        string Event(string id) => id switch
+        {
+            "a" => $"{{'event_id':'a','area_id':'ea','logo_resource_id':'logo_a','term':{{'start':{now - Hour},'end':{now + Hour},'close':{now + 2 * Hour}}}}}",
+            "b" => $"{{'event_id':'b','area_id':'eb','logo_resource_id':'logo_b','term':{{'start':{now - Hour},'end':{now + Hour},'close':{now + 2 * Hour}}}}}",
+            "c" => $"{{'event_id':'c','area_id':'ea','logo_resource_id':'logo_c','term':{{'start':{now - 3 * Hour},'end':{now - Hour},'close':{now + Hour}}}}}",
+            _ => $"{{'event_id':'d','area_id':'ea','logo_resource_id':'logo_d','has_no_top':true,'term':{{'start':{now - 3 * Hour},'end':{now - Hour},'close':{now + Hour}}}}}",
+        };
+        ZunaDataManager.Instance.UpdateEventList(TestWorld.Parse<Zuna.Api.EventListResponseDto>("'list':[" + string.Join(',', events.Select(Event)) + "]"));
+        TestWorld.Read("'userStage':{'stages':[{'stage_id':'b1','time':{'create':1,'update':2,'complete':3}}]}");
+        return world;
+    }
+
+    // A running event shows the rare card of its first uncleared stage, else its logo; ended events show only when none runs, and
+    // one without a top of its own not at all.
+    [Theory]
+    [InlineData("a,b,c", "img_card_rare_f@a2 logo_b")]
+    [InlineData("c,d", "logo_c")]
+    [InlineData("d", "")]
+    public void TheEventPlaceTurnsThroughRareCardsAndLogosOfTheRunningEvents(string events, string expected)
+    {
+        using var world = LogoWorld(events.Split(','));
+        var logos = QuestTopIcon.GetLogos(ZunaDataManager.Instance.GetEventList().GetEventsAll());
+        Assert.Equal(expected, string.Join(' ', logos.Select(logo => logo.textureName + (logo.stageInfo is { } stage ? "@" + stage.stageId : ""))));
+        Assert.All(logos, logo => Assert.Equal(logo.eventId == "c", logo.isFinished));
+    }
+
     static ulong At(string clock) => GameDay.FromClock(DateTime.Parse(clock, CultureInfo.InvariantCulture));
 
     // The world's clock shows 2030-06-15 12:00.

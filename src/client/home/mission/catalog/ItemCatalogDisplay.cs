@@ -71,7 +71,7 @@ public sealed partial class ItemCatalogDisplay : HomeDisplayBase
                 manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.CARD_ENHANCE);
                 break;
             case ItemCategory.EC_MATERIAL:
-                yield return StartRoutine(ToEndContent());
+                yield return StartRoutine(EndContentHelper.GoToTop(manager, null));
                 break;
             case ItemCategory.EXCHANGE_TICKET:
                 var master = ZunaDataManager.GetMaster();
@@ -85,25 +85,5 @@ public sealed partial class ItemCatalogDisplay : HomeDisplayBase
                 manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.ABILITY_TOP);
                 break;
         }
-    }
-
-    // A story that the end content holds back plays first; its first-time rewards go on to the end content's top.
-    IEnumerator ToEndContent()
-    {
-        var top = new EndContentTopConnection(null);
-        yield return top;
-        if (top.IsSuccess && top.forceStoryDto is { content.Length: > 0 } story)
-        {
-            manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.STORY_VIEW, new ScriptDisplayParameter
-            {
-                Type = StoryType.OTHER,
-                ScriptText = story.content,
-                rewards = story.first_time_rewards,
-                OnScriptEndWithRewards = (_, rewards) =>
-                    manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.END_CONTENT_TOP, new EndContentTopParameter(rewards)),
-            });
-            yield break;
-        }
-        manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.END_CONTENT_TOP);
     }
 }

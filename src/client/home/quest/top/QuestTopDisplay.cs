@@ -1,5 +1,7 @@
 using GameEnum;
 using Halden;
+using Home.BattleSetting;
+using Home.EndContent;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
 
@@ -14,10 +16,13 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
 {
     const string BACKGROUND = "img_bg_ui-quest-top";
     const string BB_TOWER_ICON = "img_ui_piece_bbtower";
+    const string HELP_CAPTURE_QUEST_SUBPATH = "capture_quest";
     const int AREA_SEQUENCE_MAIN_001S = 1;
+    const int BACK_KEY_DEPTH = 90;
 
     [Filled] public QuestTopMapController mapController = null!;
     [Filled] public TextureAssetLoader background = null!;
+    [Filled] public ZunaButtonBase helpBtn = null!;
 
     bool isReadyBG;
     bool _bgRequested;
@@ -48,12 +53,13 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             _bgRequested = true;
             background.LoadAsset(BACKGROUND, _ => isReadyBG = true);
         }
+        helpBtn.onClick = OnClickHelp;
         var master = ZunaDataManager.GetMaster();
         SetupIcon(QuestTopIconType.ENDCONTENT, master.GetEndContents().Count > 0, null, null, 0, false);
         SetupTowerIcon(master);
         var eventAreas = master.GetAreas(AreaType.EVENT);
-        SetupEventIcon(QuestTopIconType.EVENT, eventAreas);
-        SetupEventIcon(QuestTopIconType.DAILY, eventAreas);
+        SetupEventIcon(QuestTopIconType.EVENT, eventAreas, EventHelper.GetVisibleEvents());
+        SetupEventIcon(QuestTopIconType.DAILY, eventAreas, null);
         var mainCampaigns = master.GetAreas(AreaType.NORMAL)
             .Where(area => ZunaConditionUtility.CheckCondition(area.conditions))
             .Select(area => master.GetCampaignInfo(area.areaId)).FirstOrDefault(list => list.Count > 0);
@@ -63,9 +69,39 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
         busy = false;
         while (!isReadyBG)
             yield return null;
+        // The first-run guide points at the main place from its own overlay; until then the map stays still.
+        if (ZunaDataManager.GetUser().IsClearTutorial())
+            ZunaAndroidBackKey.CreateKeyBindObject(Owner, BACK_KEY_DEPTH, false, () => manager.SwitchDisplayBlack(State.MY_PAGE, null, null, true));
+        else
+            mapController.Disable();
+    }
+
+    protected override void OnHomeEnableComplete()
+    {
+        var master = ZunaDataManager.GetMaster();
+        if (master.GetVoiceInfoList(VoiceSituationType.AREA_LIST).Count > 0 && master.GetSituationVoice(VoiceSituationType.AREA_LIST) is { } voice)
+            SoundManager.PlayAssetVoice(voice);
     }
 
     protected override void OnHomeDisableComplete() => mapController.Disable();
+
+    /// <summary>The quest help page over the map; the shell's help and the swipes wait until it closes.</summary>
+    public void OnClickHelp()
+    {
+        InputManager.Instance.flickEnable = false;
+        var shellHelp = manager.ui?.help;
+        shellHelp?.EnableDisplayAction?.Invoke(false);
+        var help = HelpWindow.OpenWindow(manager.Owner, HelpWindow.HelpCategory.DETAIL, HELP_CAPTURE_QUEST_SUBPATH);
+        void Closed()
+        {
+            InputManager.Instance.flickEnable = true;
+            shellHelp?.EnableDisplayAction?.Invoke(true);
+        }
+        if (help == null)
+            Closed();
+        else
+            help.OnCloseWindow = Closed;
+    }
 
     public override void SetEnableInputAction(bool enable)
     {
@@ -103,22 +139,31 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
         currentTowerId = chosen?.towerId;
     }
 
-    void SetupEventIcon(QuestTopIconType type, IReadOnlyList<AreaInfo> eventAreas)
+    // The event place also turns through the events' logos once the main road's first area is cleared; the daily place shows the
+    // last returning event's logo.
+    void SetupEventIcon(QuestTopIconType type, IReadOnlyList<AreaInfo> eventAreas, List<EventSummaryInfo>? events)
     {
         bool daily = type == QuestTopIconType.DAILY;
-        AreaInfo? chosen = null;
+        mapController.GetIcon(type).Reset();
+        AreaInfo? chosen = null, revival = null;
         ulong chosenEnd = 0;
         List<CampaignInfo>? campaigns = null;
         bool hasDailyChallenge = false;
         foreach (var area in eventAreas.Where(area => BelongsTo(area, daily) && area.IsChallengeable()))
         {
             hasDailyChallenge |= area.HasChallengeableDailyChallengeStage(Difficulty.NORMAL);
+            if (area.eventOption?.displayType == AreaEventDisplayType.REVIVAL)
+                revival = area;
             if (campaigns == null && ZunaDataManager.GetMaster().GetCampaignInfo(area.areaId) is { Count: > 0 } found)
                 campaigns = found;
             ulong end = TermEnd(area);
             if (chosen == null || chosenEnd == 0 || end < chosenEnd)
                 (chosen, chosenEnd) = (area, end);
         }
+        if (events is { Count: > 0 } && !AdvertisesClearReward(ZunaDataManager.GetMaster()))
+            mapController.GetIcon(QuestTopIconType.EVENT).SetBirdView(events);
+        if (revival != null)
+            mapController.GetIcon(QuestTopIconType.DAILY).SetBirdViewRevival(revival);
         SetupIcon(type, chosen != null, campaigns, chosen, chosenEnd, hasDailyChallenge);
     }
 
@@ -139,23 +184,24 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
         return Math.Max(time, term);
     }
 
-    // The first main area's clear reward is shown on the main icon until that area is cleared.
+    /// <summary>The main area whose clear reward the main place shows while that area is not all cleared.</summary>
+    static AreaInfo? AdvertisedArea(IMasterInfo master)
+    {
+        var areas = master.GetAreas(AreaType.NORMAL);
+        if (areas.Count <= AREA_SEQUENCE_MAIN_001S)
+            return null;
+        var area = areas[AREA_SEQUENCE_MAIN_001S];
+        return QuestHelper.GetClearStageCount(area, Difficulty.NORMAL) >= area.stageIds.GetValueOrDefault(Difficulty.NORMAL)?.Count ? null : area;
+    }
+
+    static bool AdvertisesClearReward(IMasterInfo master) => AdvertisedArea(master) != null;
+
     void SetupAdvertisedReward(IMasterInfo master)
     {
         var icon = mapController.GetIcon(QuestTopIconType.MAIN);
-        var areas = master.GetAreas(AreaType.NORMAL);
-        if (areas.Count <= AREA_SEQUENCE_MAIN_001S)
-        {
+        if (AdvertisedArea(master) is not { } area)
             icon.SetupFitstClearReward(null);
-            return;
-        }
-        var area = areas[AREA_SEQUENCE_MAIN_001S];
-        if (QuestHelper.GetClearStageCount(area, Difficulty.NORMAL) >= area.stageIds.GetValueOrDefault(Difficulty.NORMAL)?.Count)
-        {
-            icon.SetupFitstClearReward(null);
-            return;
-        }
-        if (area.GetClearReward(Difficulty.NORMAL)?.normal?.item?.FirstOrDefault() is { } item)
+        else if (area.GetClearReward(Difficulty.NORMAL)?.normal?.item?.FirstOrDefault() is { } item)
             icon.SetupFitstClearReward(ZunaResourceDefine.Image.GetItemIcon(item.item_id));
     }
 
@@ -180,13 +226,31 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
         if (busy)
             return;
         busy = true;
-        IDisplayChangeParameter? parameter = type == QuestTopIconType.DAILY
-            ? new QuestSelectParameter(SelectState.AREA, new SelectQuestDto()).SetTargetAreaType(AreaType.EVENT, AreaEventDisplayType.DAILY)
-            : null;
+        if (type == QuestTopIconType.ENDCONTENT)
+        {
+            StartRoutine(OnTapEndContent());
+            return;
+        }
+        IDisplayChangeParameter? parameter = type switch
+        {
+            QuestTopIconType.MAIN => new QuestSelectParameter(SelectState.AREA, new SelectQuestDto()),
+            QuestTopIconType.DAILY => new QuestSelectParameter(SelectState.AREA, new SelectQuestDto()).SetTargetAreaType(AreaType.EVENT, AreaEventDisplayType.DAILY),
+            QuestTopIconType.EVENT => new BattleSettingParameter(Home.BattleSetting.SelectState.AREA, new BattleSettingDto()),
+            _ => null,
+        };
         bool switched = TargetOf(type) is { } target && HomeDisplayMap.IsOpen(target)
             && manager.SwitchDisplayBlack(target, parameter);
         if (switched)
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+        else
+            busy = false;
+    }
+
+    /// <summary>The end content's top, after a story that it holds back; a failed read still leads there.</summary>
+    IEnumerator OnTapEndContent()
+    {
+        bool switched = false;
+        yield return EndContentHelper.GoToTop(manager, result => switched = result);
         if (!switched)
             busy = false;
     }

@@ -10,7 +10,8 @@ public sealed partial class QuestTopIcon
 
     /// <summary>
     /// A piece of the map: the picture with its name plate across its foot, the new tag on its upper corner, the line of a campaign
-    /// or term on a veil over its top, and, when closed, a padlock with the reason over the greyed picture.
+    /// or term on a veil over its top, and, when closed, a padlock with the reason over the greyed picture. Over the picture's middle
+    /// sit the event logo, or a rare card with its rarity, with the mark of a finished event; a returning event's logo sits low.
     /// </summary>
     [Template(PREFAB)]
     internal static SceneObject Layout(QuestTopIcon c)
@@ -33,9 +34,24 @@ public sealed partial class QuestTopIcon
         var reward = Make("FirstClearReward", new Picture { Width = 83, Height = 83 });
         c.firstClearRewardLoader = reward.Owner.Add<TextureAssetLoader>();
         reward.Placement.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        var logos = c.logoWidget = Box(PictureSide, 96, "Logos");
+        var logo = Make("Logo", new Picture { Width = PictureSide - 16, Height = 80 });
+        c.logoLoader = logo.Owner.Add<TextureAssetLoader>();
+        c.logoButton = logo.Owner.Add<ZunaButtonBase>();
+        var card = Make("RareCard", new Picture { Width = 96, Height = 96 });
+        c.cardLoader = card.Owner.Add<TextureAssetLoader>();
+        c.cardButton = card.Owner.Add<ZunaButtonBase>();
+        c.cardLabel = Text(TextStyle.Outlined(16), "", PictureSide - 16, align: TextAlign.Centre, name: "Rarity");
+        card.Holding(c.cardLabel.At(0, -40));
+        c.closeIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_top.text.finished")).Named("Finished");
+        logos.Holding(logo, card, c.closeIcon.At(0, -34));
+        var revival = Make("RevivalLogo", new Picture { Width = PictureSide - 40, Height = 60 });
+        c.revivalLogoLoader = revival.Owner.Add<TextureAssetLoader>();
         return root.Holding(
             picture.At(0, 12),
             reward.At(48, 30),
+            logos.At(0, 12),
+            revival.At(0, -40),
             line.At(0, PictureSide / 2f - 20),
             c.newSprite.At(PictureSide / 2f - 30, PictureSide / 2f + 6),
             locked.At(0, 12),
