@@ -49,6 +49,13 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     public SelectState currentState { get; private set; }
     public SelectQuestDto selectedData { get; private set; } = new();
 
+    /// <summary>The status of the running event, read at each entry; none without a running event.</summary>
+    public EventDataInfo? eventData { get; private set; }
+
+    /// <summary>Whether the chosen area is the running event's area.</summary>
+    public bool isSelectEventArea => selectedData.areaId is { Length: > 0 } areaId
+        && ZunaDataManager.GetEventSummary(EventHelper.GetCurrentEventId())?.areaId is { Length: > 0 } eventArea && areaId == eventArea;
+
     /// <summary>The deck panel's fourth slot, which floats over the supporter list as the choice to go without a supporter.</summary>
     public QuestDeckMemberModule? suppoterInfoCell => _suppoterInfoCell;
 
@@ -101,6 +108,11 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         isSwitchable = false;
         currentState = SelectState.AREA;
         bgmType = HomeSceneManager.BGMType.QUEST;
+        if (scrollTabList != null)
+        {
+            scrollTabList.ClearTabList();
+            scrollTabList.Owner.Active = false;
+        }
         var parameter = Parameter?.parameter as QuestSelectParameter;
         if (parameter != null)
         {
@@ -123,6 +135,13 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         selectedData ??= new SelectQuestDto();
         if (returnType == ReturnQuestType.SUPPORTER_CARD_DETAIL)
             yield return StartRoutine(support.GetSuppoters(parameter?.reservedSupporters));
+        eventData = null;
+        if (EventHelper.GetCurrentEventId() is { Length: > 0 } eventId)
+        {
+            // A failed read leaves whatever status the store then holds for the event.
+            yield return EventHelper.ExecuteTopAPI(eventId, _ => { }, _ => true);
+            eventData = ZunaDataManager.GetEventStatus(eventId);
+        }
         foreach (var (state, content) in contents)
         {
             if (state == currentState)
@@ -247,7 +266,28 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         if (!isSwitchable)
             return;
         selectedData.areaId = areaInfo.areaId;
-        StartRoutine(ForwardTransition(area, stage));
+        if (EventHelper.__GetMustStageID(areaInfo.areaId) is { Length: > 0 } storyStage)
+            StartRoutine(PlayEventStoryOrOpen(storyStage));
+        else
+            StartRoutine(ForwardTransition(area, stage));
+    }
+
+    // An event whose must-play story is pending plays it instead of opening the stages, and comes back to its areas; a story that
+    // cannot be read opens the stages after all.
+    IEnumerator PlayEventStoryOrOpen(string stageId)
+    {
+        bool played = false;
+        var back = CreateCurrentData(ReturnQuestType.NONE).SetTargetAreaType(area.areaType, area.areaEventType);
+        yield return EventHelper.__RequestStory(stageId, (script, missionCheck) => played = manager.SwitchDisplayBlack(State.STORY_VIEW,
+            new ScriptDisplayParameter
+            {
+                Type = StoryType.OTHER,
+                ScriptText = script,
+                missionCheckData = missionCheck,
+                OnScriptEnd = _ => manager.SwitchDisplayBlack(State.QUEST_SELECT, back),
+            }));
+        if (!played)
+            yield return ForwardTransition(area, stage);
     }
 
     public void SelectStage(StageInfo stageInfo, Difficulty diffculty)

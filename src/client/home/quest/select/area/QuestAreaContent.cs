@@ -34,6 +34,8 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
 
     public AreaType areaType => _currentAreaType;
 
+    public AreaEventDisplayType areaEventType => _currentAreaEventType;
+
     public bool isDailyQuest { get; private set; }
 
     public bool busy { get; set; }
