@@ -8,6 +8,29 @@ namespace Lumivane.Client.Tests.Home;
 
 public sealed class QuestSelectPanelTests
 {
+    [Fact]
+    public void AnAreaTabTakesAClickOnlyWhileInactiveAndTheAreaListIsAtRest()
+    {
+        using var world = new TestWorld();
+        var panel = new QuestAreaContent();
+        var tab = QuestAreaTab.Create(panel, "Weekly");
+        world.Engine.Advance(0.1);
+        int clicks = 0;
+        tab.callback = () => clicks++;
+        void Click() => Lumivane.Engine.Widgets.PointerListener.On(tab.button.Owner).Clicked!(tab.button.Owner);
+
+        Click();
+        tab.SetStatus(true);
+        Assert.Equal((QuestAreaTab.DEPTH_ACTIVE, QuestAreaTab.TAB_ACTIVE), (tab.sprite.Depth, tab.sprite.SpriteName));
+        Click();
+        tab.SetStatus(false);
+        panel.busy = true;
+        Click();
+
+        Assert.Equal(1, clicks);
+        Assert.Equal((QuestAreaTab.DEPTH_INACTIVE, QuestAreaTab.TAB_INACTIVE), (tab.sprite.Depth, tab.sprite.SpriteName));
+    }
+
     // Areas in master order: an open area whose stages lock one another, one locked behind its last stage, the same hiding its
     // lock, an open daily event area whose only stage is locked, and first of all an open area that hides its locked stages.
     static TestWorld World() => new("""

@@ -135,9 +135,12 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         yield break;
     }
 
+    /// <summary>The moving part of every cell that the list holds, in order.</summary>
+    public List<InterfaceRect> GetAllCellWidgets() => questSelectDisplay.CellWidgets(true);
+
     TweenSequence GetListShowSequence()
     {
-        var sequence = ZunaCommonAnimation.CommonTransition.FadeSlideIn(questSelectDisplay.CellWidgets(true), false);
+        var sequence = ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetAllCellWidgets(), false);
         if (cellAnimInterval > 0)
             sequence.FirstWait(cellAnimInterval);
         sequence.ThenCall(() =>
