@@ -23,7 +23,7 @@ public sealed class TargetingTests : UiStage
         Assert.Equal(2, targeting.assistIcons.Count);
 
         targeting.OnAutoMode(false);
-        Assert.All(targeting.assistIcons, icon => Assert.False(icon.animation.Active));
+        Assert.All(targeting.assistIcons, icon => Assert.False(icon.animation.Owner.Active));
 
         targeting.OnAutoMode(true);
         Assert.All(targeting.assistIcons, icon => Assert.Equal([BattleUITargeting.TARGET_IN], icon.lastPlayed));
@@ -31,17 +31,24 @@ public sealed class TargetingTests : UiStage
         var overrider = new BattleAutoUserTargeting();
         overrider.OnSelectTargeting(second);
         targeting.UpdateTargeting(overrider);
-        Assert.False(targeting.assistIcons[0].animation.Active);
+        Assert.False(targeting.assistIcons[0].animation.Owner.Active);
         Assert.Equal([BattleUITargeting.TARGET_IN, BattleUITargeting.TARGET_LOOP], targeting.assistIcons[1].lastPlayed);
+        var mark = targeting.assistIcons[1].animation;
         Engine.Advance(0.6);
-        var scale = targeting.assistIcons[1].animation.Placement.LocalScale;
+        // The entrance has handed over to the loop, which a second naming of the same enemy does not restart.
+        var playing = mark.Current()!;
+        Assert.Equal("target-loop", playing.Animation.Name);
+        float time = playing.Time;
         targeting.OnSelectTargeting(second);
-        Assert.Equal(scale, targeting.assistIcons[1].animation.Placement.LocalScale);
+        Assert.Same(playing, mark.Current());
+        Assert.Equal(time, mark.Current()!.Time);
 
         // Naming the same enemy again forgets the preference, and every mark goes.
         overrider.OnSelectTargeting(second);
         targeting.UpdateTargeting(overrider);
-        Assert.All(targeting.assistIcons, icon => Assert.False(icon.animation.Active));
+        Assert.All(targeting.assistIcons, icon => Assert.False(icon.animation.Owner.Active));
+        // The atlas of this stage lacks the interface's sprites, which the marks name.
+        Assert.All(Engine.TakeErrors(), error => Assert.Contains("unknown sprite", error, StringComparison.Ordinal));
     }
 
     [Fact]

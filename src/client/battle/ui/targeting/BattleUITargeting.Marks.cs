@@ -1,14 +1,15 @@
 using Theme;
-using static Theme.Kit;
 
 namespace Game;
 
 public sealed partial class BattleUITargeting
 {
+    public const string _SPINE_PATH = "Prefabs/Spine/battle_targeting";
+
     /// <summary>A mark and where it stands: it plays its motions in a queue and, while shown, follows its position each frame.</summary>
-    public class SpineInstance(SceneObject animation, Func<Vector3> positionUpdater)
+    public class SpineInstance(Puppet animation, Func<Vector3> positionUpdater)
     {
-        public readonly SceneObject animation = animation;
+        public readonly Puppet animation = animation;
         public readonly Func<Vector3> positionUpdater = positionUpdater;
         AnimationSetting[] _lastPlayed = [];
 
@@ -19,43 +20,21 @@ public sealed partial class BattleUITargeting
         {
             if (settings.Length == 0 || animation == null || !animation.IsAlive)
                 return;
-            bool wasShown = animation.Active;
-            animation.Active = true;
-            if (wasShown && settings.SequenceEqual(_lastPlayed))
+            animation.Owner.Active = true;
+            if (animation.IsEnabled && animation.Current() != null && settings.SequenceEqual(_lastPlayed))
                 return;
+            animation.ClearTracks();
             _lastPlayed = settings;
-            Tween.KillFor(animation);
-            var mark = animation.Placement;
-            var widget = animation.Get<Widget>()!;
-            var sequence = Tween.Sequence().For(animation);
             foreach (var setting in settings)
-            {
-                sequence.ThenWait(setting.delay);
-                if (setting.animationName == TARGET_IN.animationName)
-                {
-                    sequence.ThenCall(() =>
-                    {
-                        mark.LocalScale = new Vector3(1.8f);
-                        widget.Alpha = 0;
-                    })
-                        .Then(mark.TweenScale(1, 0.3f).Eased(Ease.OutBack))
-                        .With(widget.TweenAlpha(1, 0.2f));
-                }
-                else if (setting.isLoop)
-                {
-                    // A loop has no end of its own: it goes on apart from the queue.
-                    sequence.ThenCall(() => Tween.Sequence().For(animation)
-                        .Then(mark.TweenScale(1.12f, 0.5f).Eased(Ease.InOutQuad))
-                        .Then(mark.TweenScale(1, 0.5f).Eased(Ease.InOutQuad))
-                        .Looped());
-                }
-            }
+                animation.Enqueue(setting.animationName, setting.isLoop, setting.delay);
+            // The first pose shows in this very frame.
+            animation.Advance(0);
             Follow();
         }
 
         public void Follow()
         {
-            if (animation != null && animation.IsAlive && animation.Active)
+            if (animation != null && animation.IsAlive && animation.Owner.Active)
             {
                 var place = positionUpdater();
                 animation.Placement.LocalPosition = new Vector3(place.X, place.Y, animation.Placement.LocalPosition.Z);
@@ -66,39 +45,57 @@ public sealed partial class BattleUITargeting
         {
             _lastPlayed = [];
             if (animation != null && animation.IsAlive)
-            {
-                Tween.KillFor(animation);
-                animation.Active = false;
-            }
+                animation.Owner.Active = false;
         }
 
         public void Destroy()
         {
             _lastPlayed = [];
             if (animation != null && animation.IsAlive)
-                Lumivane.Engine.Life.Destroy(animation);
+                Lumivane.Engine.Life.Destroy(animation.Owner);
         }
     }
 
     /// <summary>The mark of one enemy, over the middle of its model; selected while the player prefers it.</summary>
-    public sealed class BattleSpineIcon(SceneObject animation, BattleCharacterInfo target)
+    public sealed class BattleSpineIcon(Puppet animation, BattleCharacterInfo target)
         : SpineInstance(animation, () => BattleDefine.GetCharacterCenter2DPosition(target.modelIndex, target.isUser))
     {
         public readonly BattleCharacterInfo target = target;
         public bool selected;
     }
 
-    /// <summary>A brass ring with a pointer above it, in the lamp's light.</summary>
-    static SceneObject CreateMark(Placement container)
+    /// <summary>
+    /// A brass ring in the lamp's light with a pointer above it: "target-in" drops it onto the enemy from a larger size, and
+    /// "target-loop" lets ring and pointer breathe.
+    /// </summary>
+    [Template(_SPINE_PATH)]
+    internal static SceneObject MarkLayout(Puppet puppet)
     {
-        var ring = Image(SpriteNames.TurnRing, 96, 96, "TargetMark");
-        ring.Color = Palette.Lamp;
-        var pointer = Icon("down", 34).Named("Pointer");
-        ring.Holding(pointer.At(0, 66));
-        ring.Placement.SetParent(container, keepWorld: false);
-        ring.Owner.Layer = container.Owner.Layer;
-        foreach (var part in ring.Owner.GetAllInChildren<Widget>(includeInactive: true))
-            part.Owner.Layer = container.Owner.Layer;
-        return ring.Owner;
+        puppet.Rig = new PuppetRig
+        {
+            Bones = [new("mark"), new("pointer", "mark", new Vector2(0, 66))],
+            Slots =
+            [
+                new("ring", "mark", new PuppetPicture { Sprite = SpriteNames.TurnRing, Size = new(96, 96) }) { Color = Palette.Lamp },
+                new("arrow", "pointer", new PuppetPicture { Sprite = SpriteNames.Icon("down"), Size = new(34, 34) }),
+            ],
+            Animations =
+            [
+                new MotionClip(TARGET_IN.animationName,
+                [
+                    PuppetKeys.Grow("mark", KeyBlend.Smooth, (0, 1.8f), (0.3f, 1)),
+                    PuppetKeys.Fade("ring", KeyBlend.Linear, (0, 0), (0.2f, 1)),
+                    PuppetKeys.Fade("arrow", KeyBlend.Linear, (0, 0), (0.2f, 1)),
+                ], 0.3f),
+                new MotionClip(TARGET_LOOP.animationName,
+                [
+                    PuppetKeys.Grow("mark", KeyBlend.Smooth, (0, 1), (0.5f, 1.12f), (1, 1)),
+                    PuppetKeys.Move("pointer", KeyBlend.Smooth, (0, 0, 66), (0.5f, 0, 76), (1, 0, 66)),
+                ], 1),
+            ],
+        };
+        var root = new SceneObject("battle_targeting") { Layer = InterfaceRoot.DefaultLayer };
+        root.Attach(puppet);
+        return root;
     }
 }

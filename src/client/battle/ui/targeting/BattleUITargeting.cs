@@ -33,6 +33,8 @@ public sealed partial class BattleUITargeting : ComponentExtend
     readonly List<BattleSpineIcon> _assistIcons = [];
     Placement? _root;
     Placement? _container;
+    Template? _markTemplate;
+    bool _markTemplateLoaded;
 
     public bool isAuto { get; set; }
 
@@ -49,14 +51,28 @@ public sealed partial class BattleUITargeting : ComponentExtend
             icon.Destroy();
         _assistIcons.Clear();
         var container = Container();
-        if (container == null)
+        if (container == null || MarkTemplate() is not { } template)
             return;
         foreach (var character in targetCharacters.Where(character => !character.isUser))
         {
-            var icon = new BattleSpineIcon(CreateMark(container), character);
+            var mark = template.Instantiate<Puppet>(container);
+            mark.Owner.SetLayerDeep(container.Owner.Layer);
+            var icon = new BattleSpineIcon(mark, character);
             icon.Hide();
             _assistIcons.Add(icon);
         }
+    }
+
+    /// <summary>The marks' template from the built-in resources, looked up once; without it there are no marks.</summary>
+    Template? MarkTemplate()
+    {
+        if (!_markTemplateLoaded)
+        {
+            _markTemplateLoaded = true;
+            if (!Templates.TryFind(_SPINE_PATH, out _markTemplate))
+                _markTemplate = null;
+        }
+        return _markTemplate;
     }
 
     Placement? Container()
