@@ -153,8 +153,6 @@ public sealed partial class BattleWave
         if (breaks.Count > 0)
             yield return _BossBreak(breaks);
         _prevCharacter = actor;
-        // The states the characters now carry sound their loops.
-        (_loopSe ??= Owner.GetOrAdd<BattleLoopSEPlayer>()).PlayByBattleCharacters(executeInfo!.characters?.Where(character => character.isAlive));
         if (!skipTurn)
             executeInfo!.CountUpTurn();
         if (onTurnEnd != null)
@@ -316,7 +314,6 @@ public sealed partial class BattleWave
         ui?.ResetOrder(playerCommandCount);
         if (!info.HasAliveEnemy(0) && !IsLastWave() && currentCharacterInfo != null && BattleManager.HasInstance)
             BattleManager.Instance.PlayVoice(currentCharacterInfo, BattleVoiceScene.WAVE_CLEAR);
-        _loopSe?.StopAll();
         _skillManager!.FinalizeWave(_turnCharacters);
         waveInfo?.SetWaveState(BattleState.END);
         onContinue(false);

@@ -23,7 +23,6 @@ public sealed partial class BattleWave : ComponentExtend
     bool _firstTurn;
     PhaseHolder _phaseHolder = new();
     BattleSkillAnimation? _skillAnimation;
-    BattleLoopSEPlayer? _loopSe;
     bool _executingCommand;
     BattleSoullinkAnimation? _soullinkAnimation;
     BattleAutoUserTargeting _autoTargeting = new();

@@ -25,6 +25,7 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
     readonly List<BattleUIDamageContainer> _damages = [];
     Widget? _panel;
     Tween? _fadeTween;
+    BattleLoopSEPlayer? _loopSePlayerCache;
     BattleUISelectingEffector? _selectingEffector;
     bool _hasDownmodeBigboss;
     int _searchIndex = -1;
@@ -351,16 +352,22 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
     }
 
     /// <summary>The idle loops of every status, played while the layer shows and stopped while it hides.</summary>
+    /// <summary>The loop sounds of the states that the characters carry, which sound while the statuses show.</summary>
+    public BattleLoopSEPlayer LoopSePlayer => _loopSePlayerCache ??= Owner.GetOrAdd<BattleLoopSEPlayer>();
+
     void PlayIdleEffects()
     {
-        foreach (var widget in _characters?.Where(widget => widget != null) ?? [])
+        var widgets = _characters?.Where(widget => widget != null).ToList() ?? [];
+        foreach (var widget in widgets)
             widget.RefreshIdleEffects();
+        LoopSePlayer.PlayByBattleCharacters(widgets.Select(widget => widget.GetCharacterInfo()).OfType<BattleCharacterInfo>());
     }
 
     void StopIdleEffects()
     {
         foreach (var widget in _characters?.Where(widget => widget != null) ?? [])
             widget.StopIdleEffects();
+        LoopSePlayer.StopAll();
     }
 
     public void Show()
