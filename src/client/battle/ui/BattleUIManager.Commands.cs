@@ -149,7 +149,11 @@ public sealed partial class BattleUIManager
     public void SetDropVisibility(bool isVisible) => _dropManager.SetVisibility(isVisible);
 
     /// <summary>A skill played without its animation is announced by its cut-in; the turn does not wait for it.</summary>
-    public void PlaySkillCutin(BattleCharacterInfo actor, BattleCharacterSkillInfo skill) => _skillCutin.Play(actor, skill, true);
+    public void PlaySkillCutin(BattleCharacterInfo actor, BattleCharacterSkillInfo skill)
+    {
+        _skillCutin.ApplyCyber2D(actor.modelPartsInfo.shaderType);
+        _skillCutin.Play(actor, skill, true);
+    }
 
     /// <summary>An enemy's turn: its band with the name of the skill it chose sweeps across the command area.</summary>
     public void PlayEnemyTurn(BattleCharacterInfo character, int skillIndex) => _mainPanel.PlayEnemy(character, skillIndex);

@@ -51,6 +51,20 @@ public sealed class CutinTests : UiStage
     }
 
     [Fact]
+    public void AGlitchingEnemysCutInGlitchesAndAnyOtherStyleShowsItsPicturePlain()
+    {
+        var presenter = BattleUISkillCutin.Build();
+        presenter.Placement.SetParent(Root.Placement, keepWorld: false);
+        Engine.Step();
+        var glitch = Assert.Single(presenter.CutinController.Owner.GetAllInChildren<UICyberEffect>(includeInactive: true));
+
+        presenter.ApplyCyber2D(GameEnum.EnemyShader.CYBER_RED);
+        Assert.True(glitch.IsEnabled);
+        presenter.ApplyCyber2D(GameEnum.EnemyShader.NONE);
+        Assert.False(glitch.IsEnabled);
+    }
+
+    [Fact]
     public void TheSpeedIndexChoosesTheStateWithinTheThreeAndTheCutInEndsOnItsOwn()
     {
         var presenter = BattleUISkillCutin.Build();

@@ -47,7 +47,16 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
     ZunaThumbnailController? _enemySkillIcon;
     bool _playing;
 
+    UICyberEffect[]? _cyberEffects;
+
     public SkillCutinController CutinController => _cutinController;
+
+    /// <summary>The glitch of the acting character's model style on the cut-in's pictures; any other style shows them plain.</summary>
+    public void ApplyCyber2D(GameEnum.EnemyShader shaderType)
+    {
+        _cyberEffects ??= [.. _cutinController.Owner.GetAllInChildren<UICyberEffect>(includeInactive: true)];
+        BattleUtility.ApplyCyber2D(BuiltIns.Load<BattleColorDefine>(BattleDefine.COLOR_DEFINE_PATH), shaderType, _cyberEffects);
+    }
 
     /// <summary>The cut-in of one skill; nothing unless the skill plays without its animation.</summary>
     public Routine? Play(BattleCharacterInfo actor, BattleCharacterSkillInfo skill, bool isSkipAttackMode)

@@ -33,6 +33,7 @@ public sealed partial class BattleUITurnCutin
         cutin._characterFaceRoot = faces.Owner;
         var face = Make("Face", new Picture { Width = 82, Height = 82 });
         face.Owner.Add<TextureAssetLoader>();
+        face.Owner.Add<UICyberEffect>().IsEnabled = false;
         faces.Holding(face, Image(SpriteNames.TurnRing, 124, 124, "FaceRing"));
         return box.Holding(obi, particles, faces, name.At(60, 0)).Owner.Get<BattleUITurnCutin>()!;
     }
