@@ -2,6 +2,7 @@ using GameEnum;
 using Halden;
 using Home;
 using Home.BattleSetting;
+using Lumivane.Playtest;
 using Network;
 using Zuna.Api;
 using static Lumivane.Client.Tests.TestWorld;
@@ -48,7 +49,7 @@ public sealed class BattleSettingFlowTests : IDisposable
         _ = ScreenManager.Instance;
         _ = InputManager.Instance;
         manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
-        host = Templates.Instantiate<BattleSettingPartyHost>(BattleSettingPartyHost.PREFAB_PATH, manager.Placement);
+        host = BattleSettingPartyHost.Create(manager.Placement);
         world.Engine.Step(2);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class BattleStageRealCell
         view.weaponIcon = [];
         for (int i = 0; i < 3; i++)
             view.weaponIcon.Add(Image(SpriteNames.Weapon(default, true), 26, 26, $"Weapon{i}"));
-        view.thumbBase = Box(78, 78, "Reward");
+        view.thumbBase = RewardPlace();
         view.newSprite = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
         view.clearIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
         view.clearBg = Tinted(Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg"), Palette.Gain with { A = 0.12f });
@@ -84,7 +84,7 @@ public sealed partial class BattleStageRealCell
         view.stageName = Text(TextStyle.RowName, "", 360, name: "StageName").Pivoted(Pivot.Left);
         view.stageName.Fit = TextFit.Shrink;
         var plate = Image(SpriteNames.Veil, 420, 44, "NamePlate").Holding(view.stageName.At(-190, 0));
-        view.thumbBase = Box(78, 78, "Reward");
+        view.thumbBase = RewardPlace();
         view.newSprite = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
         view.clearIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
         view.clearBg = Tinted(Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg"), Palette.Gain with { A = 0.12f });
@@ -92,6 +92,14 @@ public sealed partial class BattleStageRealCell
         row.Holding(art.At(0, -Height / 2f), view.clearBg.At(0, -Height / 2f), plate.At(-60, -Height / 2f), view.thumbBase.At(Width / 2f - 56, -Height / 2f),
             view.newSprite.At(-Width / 2f + 40, -8), view.clearIcon.At(-Width / 2f + 44, -8), view.lockedScreen.Owner.Get<Widget>()!.At(0, -Height / 2f));
         return view;
+    }
+
+    // The reward's thumbnail takes its host's depth: above the row's paper and its lock veil, as in the quest lists.
+    static Widget RewardPlace()
+    {
+        var place = Box(78, 78, "Reward");
+        place.Depth = 5;
+        return place;
     }
 
     static Sprite Tinted(Sprite sprite, Color color)
