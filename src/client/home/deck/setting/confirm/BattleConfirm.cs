@@ -126,17 +126,22 @@ public partial class BattleConfirm : BattleSettingContentBase
         staminaBase.Active = active;
     }
 
-    public void SetupStage(StageInfo stage)
+    public void SetupStage(StageInfo stage) => attrSeq = ShowStage(stageName, stageAttribute, stage) ?? attrSeq;
+
+    /// <summary>The stage's name, as wide as its words with room for the turning attribute icon when the stage has attributes.</summary>
+    public static TweenSequence? ShowStage(Label stageName, Sprite stageAttribute, StageInfo stage)
     {
         int extra = 10;
+        TweenSequence? attributes = null;
         if (stage.attributes.Count > 0)
         {
-            attrSeq = QuestHelper.CreateAttrIconAnimation(stageAttribute, stage.attributes);
+            attributes = QuestHelper.CreateAttrIconAnimation(stageAttribute, stage.attributes);
             extra = 70;
         }
         stageName.Text = stage.name;
         stageName.FitToContent();
         stageName.Width = (int)MathF.Ceiling(stageName.TextSize.X) + extra;
+        return attributes;
     }
 
     public override void SetupComplete()

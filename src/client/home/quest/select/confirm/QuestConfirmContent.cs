@@ -70,8 +70,15 @@ public sealed partial class QuestConfirmContent : QuestSelectContentBase
         afterStamina.Text = (now - cost).ToString(System.Globalization.CultureInfo.InvariantCulture);
         SetupStage(stage);
         supporterLabel.Owner.Active = supporterIcon.Owner.Active = selected.suppoter != null;
-        SetExecuteButton(true);
         SetBusy(false);
+        // An end-content mission may ask for a certain leader; another one cannot set out.
+        if (Home.BattleSetting.BattleConfirm.RequiredLeader(stage, deck) is { } required)
+        {
+            SetExecuteButton(false);
+            warnningLabel.Text = Localize.Get("ec.quest.required_card", ZunaDataManager.GetMaster().GetCardInfo(required)?.name ?? "");
+            yield break;
+        }
+        SetExecuteButton(true);
         yield break;
     }
 
@@ -90,8 +97,7 @@ public sealed partial class QuestConfirmContent : QuestSelectContentBase
     void SetupStage(StageInfo stage)
     {
         attrSeq?.Kill();
-        attrSeq = QuestHelper.CreateAttrIconAnimation(stageAttribute, stage.attributes);
-        stageName.Text = stage.name;
+        attrSeq = Home.BattleSetting.BattleConfirm.ShowStage(stageName, stageAttribute, stage);
     }
 
     public override void SetupComplete() => deckModule.StartParameterAnimation();
