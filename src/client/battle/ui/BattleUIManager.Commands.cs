@@ -105,6 +105,7 @@ public sealed partial class BattleUIManager
         Targeting.Initialize(_characterPanel.Placement, executeInfo);
         Targeting.isAuto = BattleManager.isAuto;
         Targeting._Refresh();
+        GameScreen.StaysAwake = BattleManager.isAuto;
     }
 
     /// <summary>In the automatic mode, a press under an enemy's status names it the one to aim at, or forgets it when it was already.</summary>

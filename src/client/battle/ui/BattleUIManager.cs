@@ -196,8 +196,10 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
             _commander?.OnAutoSwitched();
     }
 
+    /// <summary>The automatic mode switched: its marks, and a screen that does not sleep while the battle plays itself.</summary>
     public void OnAutoMode(bool auto)
     {
+        GameScreen.StaysAwake = auto;
         RefreshToggles();
         Targeting.OnAutoMode(auto);
         Targeting.UpdateTargeting(UserTargeting);
@@ -208,6 +210,13 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
         BattleManager.HasInstance && BattleManager.Instance.Owner.Get<BattleWave>() is { } wave ? wave.userTargeting : null;
 
     public void HideTargeting() => Targeting.OnReleaseTargeting();
+
+    /// <summary>Out of the battle the system's own sleep applies again.</summary>
+    protected override void OnDestroyed()
+    {
+        GameScreen.StaysAwake = false;
+        base.OnDestroyed();
+    }
 
     public void StopFocus() { }
 }
