@@ -76,20 +76,23 @@ public sealed partial class BattleUIManager
         return strip.Holding(root.At(-(Places.ScreenWidth / 2f) + 91 * scale + 38, 0));
     }
 
-    /// <summary>A turn icon: the character's picture in a brass ring, an enemy's letter below and the charge badge above.</summary>
+    /// <summary>
+    /// A turn icon: the character's picture in a brass ring with an enemy's letter, and in the same place the charge badge, which
+    /// takes turns with them.
+    /// </summary>
     static Widget TurnIcon()
     {
         var box = Box(56, 56, "TurnIcon");
         var icon = box.Owner.Add<Game.BattleUITurnIcon>();
         var picture = Make("Picture", new Picture { Width = 42, Height = 42 });
         icon._texture = picture.Owner.Add<TextureAssetLoader>();
-        var container = icon._iconContainer = Box(56, 56, "IconContainer").Holding(
-            Fill(Palette.Night, 42, 42, "Back"), picture, Image(SpriteNames.TurnRing, 60, 60, "Ring"));
         icon._distLabel = Text(TextStyle.Small, name: "Dist");
-        var gauge = icon._gauge = Game.BattleUICharacterPanel.ChargeGauge(30);
+        var container = icon._iconContainer = Box(56, 56, "IconContainer").Holding(
+            Fill(Palette.Night, 42, 42, "Back"), picture, Image(SpriteNames.TurnRing, 60, 60, "Ring"), icon._distLabel.At(18, -20));
+        var gauge = icon._gauge = Game.BattleUICharacterPanel.ChargeGauge(48);
         var gaugeBox = gauge.Root;
         gaugeBox.Owner.Active = false;
-        return box.Holding(container, icon._distLabel.At(18, -20), gaugeBox.At(20, 22));
+        return box.Holding(container, gaugeBox);
     }
 
     /// <summary>The big boss's damage total under the header's right end: a caption and the number, which pulses as it grows.</summary>

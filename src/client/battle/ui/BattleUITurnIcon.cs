@@ -32,4 +32,7 @@ public sealed class BattleUITurnIcon : ComponentExtend
     }
 
     public void SetChargeStep(BattleCharacterInfo character, int current, int max) => _gauge.SetChargeStep(character, current, max);
+
+    /// <summary>Face and letter fade out exactly as far as the charge in the same place fades in, once the charge has taken its alpha.</summary>
+    protected override void OnAfterFrame() => _iconContainer.Alpha = _gauge.RootVisibility ? 1 - _gauge.RootAlpha : 1;
 }

@@ -54,3 +54,29 @@ public class TurnOrderTests
     public void SlotsLieAlongTheStripWithTheHeadRaised(int slot, float x, float y) =>
         Assert.Equal(new Vector3(x, y, 0), BattleUIOrderController.GetIconPosition(slot));
 }
+
+public sealed class TurnIconTests : Lumivane.Client.Tests.Ui.UiStage
+{
+    [Fact]
+    public void TheFaceFadesOutExactlyAsFarAsTheChargeInItsPlaceFadesIn()
+    {
+        var icon = Put(new Widget()).Owner.Add<BattleUITurnIcon>();
+        icon._iconContainer = Put(new Widget(), icon, name: "Container");
+        icon._gauge = Put(new Widget(), icon, name: "Gauge").Owner.Add<BattleUICharacterChargeGauge>();
+        icon.SetChargeGaugeVisibility(false);
+        Engine.Step();
+        Assert.Equal(1, icon._iconContainer.Alpha);
+
+        icon.SetChargeGaugeVisibility(true);
+        var (faces, charges) = (new List<float>(), new List<float>());
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Engine.Step();
+            faces.Add(icon._iconContainer.Alpha);
+            charges.Add(icon._gauge.RootAlpha);
+        }
+        // Over a whole pulse each shows fully and goes fully; at every moment the two share the place.
+        Assert.True(faces.Max() > 0.95f && faces.Min() < 0.05f);
+        Assert.All(faces.Zip(charges), pair => Assert.Equal(1, pair.First + pair.Second, 3));
+    }
+}

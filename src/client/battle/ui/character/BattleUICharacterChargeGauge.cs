@@ -18,7 +18,6 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
     Tween? _gaugeTweenCache;
     float _gaugeValue;
     float _fadeSpeed = 1;
-    float _fadeTime;
     bool _isMax;
 
     public bool EnableFadeInOut { get; set; }
@@ -61,8 +60,7 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
             RootAlpha = 1;
             return;
         }
-        // A slow breath between faint and full, on real time so that it goes on while the battle is paused.
-        _fadeTime += GameTime.UnscaledDelta * _fadeSpeed;
-        RootAlpha = 0.55f + 0.45f * MathF.Cos(_fadeTime * MathF.Tau);
+        // The battle's shared pulse, on real time so that it goes on while the battle is paused, twice as fast once charged.
+        RootAlpha = BattleDefine.animationCurveDefine?.GetFadeInOutLoopAlpha(false, _fadeSpeed) ?? 1;
     }
 }
