@@ -8,6 +8,7 @@ public sealed class HostControls
     readonly ConcurrentDictionary<string, Ban> bans = [];
     volatile Maintenance? maintenance;
     int lostReplies;
+    volatile bool newPlayersPastTutorial;
     readonly List<GiftSending> sendings = [];
     readonly List<GiftSending> cardGrants = [];
 
@@ -16,6 +17,16 @@ public sealed class HostControls
     {
         get => maintenance;
         set => maintenance = value;
+    }
+
+    /// <summary>
+    /// Whether an account made from now on starts with the first-run tutorial cleared, as tests and the robot want their players; a
+    /// real account starts at its first step.
+    /// </summary>
+    public bool NewPlayersPastTutorial
+    {
+        get => newPlayersPastTutorial;
+        set => newPlayersPastTutorial = value;
     }
 
     /// <summary>Bans or warns the player of a user id (the id that the game shows); null lifts it.</summary>

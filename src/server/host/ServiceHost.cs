@@ -28,6 +28,9 @@ public sealed record ServiceOptions(string DataFolder, ProgramSettings Settings)
     /// <summary>The folders of the asset pack whose manifests list what the delivery service publishes; none publishes nothing.</summary>
     public IReadOnlyList<string> PackFolders { get; init; } = [];
 
+    /// <summary>Whether accounts start with the first-run tutorial cleared, as tests want them; the host's controls can change it later.</summary>
+    public bool NewPlayersPastTutorial { get; init; }
+
     /// <summary>Told of every request that failed inside the services, which is a fault of theirs.</summary>
     public Action<string> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
 }
@@ -59,7 +62,7 @@ public sealed class ServiceHost : IAsyncDisposable
     public static async Task<ServiceHost> Start(ServiceOptions options)
     {
         var store = new Store(options.DataFolder);
-        var services = new Services(options.Settings, options.Clock, options.Seed, store, new HostControls(), options.Content);
+        var services = new Services(options.Settings, options.Clock, options.Seed, store, new HostControls { NewPlayersPastTutorial = options.NewPlayersPastTutorial }, options.Content);
         try
         {
             _ = services.Content;

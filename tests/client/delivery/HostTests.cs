@@ -104,7 +104,7 @@ public sealed class HostTests : IDisposable
     {
         Directory.CreateDirectory(ServerFolder);
         var settings = ProgramSettings.LoadOrCreate(ServerFolder);
-        return ServiceHost.Start(new ServiceOptions(ServerFolder, settings) { Seed = 1, PackFolders = [PackFolder] }).GetAwaiter().GetResult();
+        return ServiceHost.Start(new ServiceOptions(ServerFolder, settings) { NewPlayersPastTutorial = true, Seed = 1, PackFolders = [PackFolder] }).GetAwaiter().GetResult();
     }
 
     TestEngine StartClient()

@@ -54,7 +54,7 @@ public abstract class LoopbackTest : IDisposable
     ServiceHost StartHost(int port)
     {
         var folder = Path.Combine(root, "server");
-        var options = new ServiceOptions(folder, ProgramSettings.LoadOrCreate(folder)) { Seed = 1, Port = port };
+        var options = new ServiceOptions(folder, ProgramSettings.LoadOrCreate(folder)) { NewPlayersPastTutorial = true, Seed = 1, Port = port };
         return ServiceHost.Start(options).GetAwaiter().GetResult();
     }
 

@@ -39,7 +39,7 @@ public sealed class TestHost : IAsyncDisposable
         List<string> faults = [];
         var host = await ServiceHost.Start(new ServiceOptions(folder, settings)
         {
-            Port = port, Clock = clock, Seed = 1, OnFault = faults.Add, PackFolders = pack ?? [], Content = content ?? ContentFolder.Shipped,
+            NewPlayersPastTutorial = true, Port = port, Clock = clock, Seed = 1, OnFault = faults.Add, PackFolders = pack ?? [], Content = content ?? ContentFolder.Shipped,
         });
         var test = new TestHost(host, folder, clock, ownsFolder);
         test.faults.AddRange(faults);

@@ -34,7 +34,7 @@ static class ServicesBench
 
     static async Task Run(Bench bench, string folder)
     {
-        await using var host = await ServiceHost.Start(new ServiceOptions(folder, ProgramSettings.LoadOrCreate(folder)));
+        await using var host = await ServiceHost.Start(new ServiceOptions(folder, ProgramSettings.LoadOrCreate(folder)) { NewPlayersPastTutorial = true });
         using var http = new HttpClient { BaseAddress = new Uri(host.Address) };
         var ticket = await FirstPlayer(host);
         // Both paths run until the runtime has compiled them fully before anything counts.

@@ -23,7 +23,7 @@ public sealed class World : IDisposable
         Clock = new SharedClock(Setup.ClockFile) { Now = StartTime };
         var settings = ProgramSettings.LoadOrCreate(scratch.FullName);
         var store = Directory.CreateDirectory(InScratch("services")).FullName;
-        var options = new ServiceOptions(store, settings) { Clock = Clock, Seed = seed, OnFault = AddFault, PackFolders = AssetPack.Ensure().Folders };
+        var options = new ServiceOptions(store, settings) { NewPlayersPastTutorial = true, Clock = Clock, Seed = seed, OnFault = AddFault, PackFolders = AssetPack.Ensure().Folders };
         Services = ServiceHost.Start(options).GetAwaiter().GetResult();
     }
 

@@ -51,6 +51,14 @@ static partial class WorldVerbs
     [Verb("give-cards", "The services give every player this many cards of the master table at the next read of their cards.")]
     public static void GiveCards(World world, int count) => world.Services.Controls.GiveCards(count);
 
+    [Verb("new-player", "A player made from now on starts with the first-run tutorial (\"tutorial\") or past it (\"cleared\", as at first).")]
+    public static void NewPlayer(World world, string tutorial) => world.Services.Controls.NewPlayersPastTutorial = tutorial switch
+    {
+        "tutorial" => false,
+        "cleared" => true,
+        _ => throw new ScriptFailure($"\"{tutorial}\" is neither tutorial nor cleared"),
+    };
+
     [Verb("allow", "Errors and faults that contain this no longer fail the run.")]
     public static void Allow(World world, string text)
     {

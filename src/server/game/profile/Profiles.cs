@@ -22,7 +22,7 @@ public sealed class PlayerProfile
 /// <summary>The player's name, message, birthday and options, and the profile that others see.</summary>
 sealed class Profiles
 {
-    const int NameLimit = 12;
+    public const int NameLimit = 12;
     const int MessageLimit = 60;
     const string BadWord = "bad_word";
     public const string NotSpecified = "user.not_specified";
@@ -107,7 +107,7 @@ sealed class Profiles
     }
 
     // Names and messages are refused alike, with a code that the client explains as a word it cannot accept.
-    static string Judge(Call call, string text, int limit)
+    public static string Judge(Call call, string text, int limit)
     {
         var trimmed = text.Trim();
         if (trimmed.Length == 0 || trimmed.Length > limit || trimmed.Any(char.IsControl))

@@ -9,9 +9,6 @@ namespace Lumivane.Server.Game;
 /// <summary>The game's side of an account: made on the first login of a platform user, and visited on every login.</summary>
 public sealed class GameAccounts(Services services)
 {
-    /// <summary>The first-run tutorial has no screens yet, so a new player starts with it cleared. This is the one place that says so.</summary>
-    const bool TutorialClearedAtStart = true;
-
     public void Open(Transaction work, PlatformUser user)
     {
         var now = (ulong)services.Now;
@@ -19,13 +16,17 @@ public sealed class GameAccounts(Services services)
         if (work.Scalar("SELECT 1 FROM game_account WHERE user_id = $user", ("$user", user.Id)) == null)
         {
             work.Execute("INSERT INTO game_account (user_id, created) VALUES ($user, $now)", ("$user", user.Id), ("$now", (long)now));
-            Create(player, services.Content, now);
+            Create(player, services.Content, now, services.Controls.NewPlayersPastTutorial);
         }
         Visit(player.Get<UserAccessResponseDto>(), now);
         player.Save();
     }
 
-    static void Create(Player player, GameContent content, ulong now)
+    /// <summary>
+    /// A new player: one who starts the first-run tutorial holds only its companions and gets the first team and favourite at its
+    /// favourite step; one made past it holds the starting cards, team and favourites at once. This is the one place that says so.
+    /// </summary>
+    static void Create(Player player, GameContent content, ulong now, bool pastTutorial)
     {
         var start = content.Server<NewAccountRow>().Single();
         var ranks = content.Rows<RankMasterResponseData>().OrderBy(rank => rank.rank).ToArray();
@@ -42,34 +43,43 @@ public sealed class GameAccounts(Services services)
             support_point = start.support_point,
             options = new() { notice = new() { other = true } },
             invitation_id = player.Uid,
-            tutorial = [new() { tutorial_id = "main", step = 9, is_cleared = TutorialClearedAtStart }],
+            tutorial = [pastTutorial
+                ? new() { tutorial_id = Tutorials.Main, step = (int)GameEnum.TutorialStep.STEP_HOME, is_cleared = true }
+                : new() { tutorial_id = Tutorials.Main }],
             created_time = now,
         });
         player.Set(new UserQuartzResponseDto { earned = start.quartz });
         player.Set(new UserCardResponseDto { limit = start.card_limit, cards = [] });
 
-        var owned = start.cards.Select(card => Holdings.AddCard(player, content, card, now)).ToList();
-        var members = start.deck.Select(card => owned.First(held => held.card_id == card)).Select(held => new UserDeckMemberResponseData
+        var owned = (pastTutorial ? start.cards : start.tutorial_companions)
+            .Select(card => Holdings.AddCard(player, content, card, now)).ToList();
+        var deck = EmptyDecks(now);
+        if (pastTutorial)
+            deck.DECK1 = Deck(start.deck.Select(card => owned.First(held => held.card_id == card)).Select(Member), now);
+        player.Set(new UserDeckResponseDto { deck = deck });
+        player.Set(new FavoriteListResponseDto
         {
-            main = new() { user_card_id = held.user_card_id, card_id = held.card_id },
+            list = pastTutorial ? [.. start.favorites.Select(id => new FavoriteListListResponseData { character_id = id })] : [],
         });
-        player.Set(new UserDeckResponseDto
-        {
-            deck = new()
-            {
-                current = "DECK1",
-                DECK1 = Deck(members, now),
-                DECK2 = Deck([], now),
-                DECK3 = Deck([], now),
-                DECK4 = Deck([], now),
-                DECK5 = Deck([], now),
-                DECK6 = Deck([], now),
-            },
-        });
-        player.Set(new FavoriteListResponseDto { list = [.. start.favorites.Select(id => new FavoriteListListResponseData { character_id = id })] });
     }
 
-    static UserDeckEntryResponseData Deck(IEnumerable<UserDeckMemberResponseData> members, ulong now) =>
+    /// <summary>Six empty teams, the first of them current.</summary>
+    public static UserDeckDeckResponseData EmptyDecks(ulong now) => new()
+    {
+        current = "DECK1",
+        DECK1 = Deck([], now),
+        DECK2 = Deck([], now),
+        DECK3 = Deck([], now),
+        DECK4 = Deck([], now),
+        DECK5 = Deck([], now),
+        DECK6 = Deck([], now),
+    };
+
+    /// <summary>A team member with the card as its main card and no sub cards.</summary>
+    public static UserDeckMemberResponseData Member(UserCardCardsResponseData held) =>
+        new() { main = new() { user_card_id = held.user_card_id, card_id = held.card_id } };
+
+    public static UserDeckEntryResponseData Deck(IEnumerable<UserDeckMemberResponseData> members, ulong now) =>
         new() { cards = [.. members], time = new() { update = now } };
 
     // Counts the days in a row and the days since the last visit, by game day.

@@ -24,6 +24,12 @@ public sealed class NewAccountRow : ICheckedRow
     /// <summary>The characters who appear in the player's room.</summary>
     public string[] favorites = [];
 
+    /// <summary>
+    /// The cards that a player who starts with the first-run tutorial holds instead of <see cref="cards"/>: the keepers who fight
+    /// beside the chosen favourite in the tutorial's battle, and join her first team.
+    /// </summary>
+    public string[] tutorial_companions = [];
+
     public string? FindFault(GameContent content)
     {
         var known = content.Rows<CardMasterResponseData>().Select(card => card.card_id).ToHashSet();
@@ -37,6 +43,10 @@ public sealed class NewAccountRow : ICheckedRow
             .Select(card => card.character_id).ToHashSet();
         if (favorites.FirstOrDefault(character => !characters.Contains(character)) is { } stranger)
             return $"the favourite \"{stranger}\" is not the character of a starting card";
+        if (tutorial_companions.FirstOrDefault(card => !known.Contains(card)) is { } companion)
+            return $"the tutorial's companion \"{companion}\" is not in master/card";
+        if (tutorial_companions.Length > 4)
+            return "a first team holds the favourite and at most four companions";
         if (content.Rows<RankMasterResponseData>().Length == 0)
             return "master/rank has no rows, so a new player has no stamina";
         return card_limit < cards.Length ? "card_limit is below the number of starting cards" : null;

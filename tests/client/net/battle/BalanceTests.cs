@@ -21,7 +21,7 @@ public sealed class BalanceTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(root, "server"));
         var settings = ProgramSettings.LoadOrCreate(Path.Combine(root, "server"));
-        host = ServiceHost.Start(new ServiceOptions(Path.Combine(root, "server"), settings) { Seed = seed }).GetAwaiter().GetResult();
+        host = ServiceHost.Start(new ServiceOptions(Path.Combine(root, "server"), settings) { NewPlayersPastTutorial = true, Seed = seed }).GetAwaiter().GetResult();
         engine = new TestEngine();
         AppFolders.Use(Path.Combine(root, "client"));
         ClientSettings.Use(ProgramSettings.LoadOrCreate(Directory.CreateDirectory(Path.Combine(root, "client-settings")).FullName), host.Connection);

@@ -26,7 +26,7 @@ public sealed class HandshakeLoopbackTests : IDisposable
         }
         var server = Directory.CreateDirectory(Path.Combine(root, "server")).FullName;
         var settings = ProgramSettings.LoadOrCreate(server);
-        host = ServiceHost.Start(new ServiceOptions(server, settings) { Seed = 1, Clock = new EngineClock(() => engine), Content = content })
+        host = ServiceHost.Start(new ServiceOptions(server, settings) { NewPlayersPastTutorial = true, Seed = 1, Clock = new EngineClock(() => engine), Content = content })
             .GetAwaiter().GetResult();
         engine = new TestEngine();
         AppFolders.Use(Path.Combine(root, "client"));

@@ -17,7 +17,7 @@ public sealed class HomeLoopbackTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(root, "server"));
         var settings = ProgramSettings.LoadOrCreate(Path.Combine(root, "server"));
-        host = ServiceHost.Start(new ServiceOptions(Path.Combine(root, "server"), settings) { Seed = 1 }).GetAwaiter().GetResult();
+        host = ServiceHost.Start(new ServiceOptions(Path.Combine(root, "server"), settings) { NewPlayersPastTutorial = true, Seed = 1 }).GetAwaiter().GetResult();
         engine = new TestEngine();
         AppFolders.Use(Path.Combine(root, "client"));
         ClientSettings.Use(ProgramSettings.LoadOrCreate(Directory.CreateDirectory(Path.Combine(root, "client-settings")).FullName), host.Connection);

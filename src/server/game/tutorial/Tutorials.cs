@@ -1,0 +1,132 @@
+using System.Text.RegularExpressions;
+using GameEnum;
+using Lumivane.Protocol;
+using Lumivane.Server.Host;
+using Network;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>An asset that the first-run tutorial downloads before the favourite is chosen.</summary>
+[ServerTable("tutorial_asset")]
+public sealed class TutorialAssetRow
+{
+    public string name = "";
+}
+
+/// <summary>
+/// The first-run tutorial: its story by the player's step, its steps one at a time (the favourite at step 2, the name at step 8, the
+/// reward at step 9), and the once-only records of the explanations that a player has seen.
+/// </summary>
+sealed partial class Tutorials
+{
+    public const string Main = "main";
+    const string Illegal = "tutorial.illegal";
+    const string CharacterInvalid = "tutorial.character.invalid";
+    const string RewardQuartz = "tutorial.reward_quartz";
+    const string StoreReview = "store_review";
+
+    [GeneratedRegex("^popup_[a-z_]+$")]
+    private static partial Regex PopupId();
+
+    /// <summary>The main tutorial record, made at step 0 when the player has none.</summary>
+    public static UserBaseTutorialResponseData MainRecord(UserBaseResponseDto user)
+    {
+        if (user.tutorial?.FirstOrDefault(record => record.tutorial_id == Main) is { } found)
+            return found;
+        var record = new UserBaseTutorialResponseData { tutorial_id = Main };
+        user.tutorial = [.. user.tutorial ?? [], record];
+        return record;
+    }
+
+    /// <summary>The story of the step that the player stands at; the steps that a battle or a screen fills have none.</summary>
+    [ApiMethod]
+    public TutorialStoryStartResponseDto TutorialStoryStart(Call call, TutorialStoryStartRequest request)
+    {
+        var record = MainRecord(Base.Current(call));
+        var id = $"step-{record.step}";
+        if (record.is_cleared || !StoryScripts.Exists(call.Content, "tutorial", id))
+            throw new ApiRefusal(Illegal, $"The tutorial has no story at step {record.step}.");
+        return new() { content = StoryScripts.Read(call.Content, "tutorial", id) };
+    }
+
+    [ApiMethod]
+    public TutorialAssetListResponseDto TutorialAssetList(Call call, TutorialAssetListRequest request) =>
+        new() { list = [.. call.Content.Server<TutorialAssetRow>().Select(row => row.name)] };
+
+    /// <summary>
+    /// Moves the main tutorial on by exactly one step, or marks a once-only explanation as seen. Any other step of the main record is
+    /// refused, so that a step's grant happens once.
+    /// </summary>
+    [ApiMethod]
+    public TutorialProceedResponseDto TutorialProceed(Call call, TutorialProceedRequest request)
+    {
+        var user = Base.Current(call);
+        if (request.tutorial_id != Main)
+        {
+            MarkSeen(user, request);
+            return new() { success = true };
+        }
+        var record = MainRecord(user);
+        if (record.is_cleared || request.step != record.step + 1)
+            throw new ApiRefusal(Illegal, $"The tutorial stands at step {record.step}; step {request.step} cannot follow.");
+        RewardDto? rewards = null;
+        switch ((TutorialStep)request.step)
+        {
+            case TutorialStep.STEP_FAVORITE:
+                Favourite(call, request.character_id);
+                break;
+            case TutorialStep.STEP_NAME:
+                user.name = Profiles.Judge(call, request.name ?? "", Profiles.NameLimit);
+                break;
+            case TutorialStep.STEP_HOME:
+                record.is_cleared = true;
+                rewards = Reward(call);
+                break;
+        }
+        record.step = request.step;
+        return new() { success = true, rewards = rewards };
+    }
+
+    static void MarkSeen(UserBaseResponseDto user, TutorialProceedRequest request)
+    {
+        if (!(PopupId().IsMatch(request.tutorial_id) || request.tutorial_id == StoreReview) || request.step < 1)
+            throw ApiRefusal.Parameter($"\"{request.tutorial_id}\" names no explanation to mark.");
+        var record = user.tutorial?.FirstOrDefault(held => held.tutorial_id == request.tutorial_id);
+        if (record == null)
+            user.tutorial = [.. user.tutorial ?? [], record = new() { tutorial_id = request.tutorial_id }];
+        record.step = Math.Max(record.step, request.step);
+        record.is_cleared = true;
+    }
+
+    /// <summary>The keeper chosen at step 2: her first card, a first team of it and the tutorial's companions, and the favourite.</summary>
+    static void Favourite(Call call, string? characterId)
+    {
+        var content = call.Content;
+        var offered = content.Rows<CharacterMasterResponseData>()
+            .Any(row => row.character_id == characterId && row.team == Team.DOG);
+        var card = content.Rows<CardMasterResponseData>().Where(row => row.character_id == characterId)
+            .OrderBy(row => row.sequence).FirstOrDefault();
+        if (!offered || card == null)
+            throw new ApiRefusal(CharacterInvalid, $"\"{characterId}\" is not a keeper that the tutorial offers.");
+        var player = call.Player;
+        var chosen = Holdings.AddCard(player, content, card.card_id, call.Now);
+        var held = player.Get<UserCardResponseDto>().cards ?? [];
+        var start = content.Server<NewAccountRow>().Single();
+        var companions = start.tutorial_companions
+            .Select(id => held.FirstOrDefault(owned => owned.card_id == id))
+            .OfType<UserCardCardsResponseData>();
+        var deck = player.Get<UserDeckResponseDto>().deck ??= GameAccounts.EmptyDecks(call.Now);
+        deck.current = "DECK1";
+        deck.DECK1 = GameAccounts.Deck(new[] { chosen }.Concat(companions).Select(GameAccounts.Member), call.Now);
+        var favourites = player.Get<FavoriteListResponseDto>();
+        favourites.list = [new() { character_id = characterId! }, .. favourites.list.Where(entry => entry.character_id != characterId)];
+    }
+
+    static RewardDto Reward(Call call)
+    {
+        var settings = new SettingsMasterInfo(new SettingsMasterResponseDto { data = call.Content.Rows<SettingsMasterResponseData>() });
+        int quartz = settings.GetInt(RewardQuartz, 0);
+        return quartz > 0 ? Grants.Grant(call, new RewardDto { normal = new() { quartz = [new() { quantity = quartz, probability = 100 }] } }) : new();
+    }
+}

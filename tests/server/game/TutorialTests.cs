@@ -1,0 +1,82 @@
+using System.Text.Json.Nodes;
+
+namespace Lumivane.Server.Tests.Game;
+
+/// <summary>The first-run tutorial of a player made as a real one is: step by step, each step's grant once.</summary>
+public sealed class TutorialTests
+{
+    static async Task<(TestHost Host, GameClient Game)> NewLearner()
+    {
+        var host = await TestHost.Start();
+        host.Host.Controls.NewPlayersPastTutorial = false;
+        var (_, game) = await host.NewPlayer();
+        return (host, game);
+    }
+
+    static JsonObject MainRecord(JsonNode user) =>
+        user["tutorial"]!.AsArray().Select(record => record!.AsObject()).Single(record => record["tutorial_id"]!.GetValue<string>() == "main");
+
+    static string Proceed(int step, string? character = null, string? name = null) =>
+        new JsonObject { ["tutorial_id"] = "main", ["step"] = step, ["character_id"] = character, ["name"] = name }.ToJsonString();
+
+    [Fact]
+    public async Task A_learner_walks_the_steps_gets_the_favourite_at_two_the_name_at_eight_and_the_reward_at_nine()
+    {
+        var (host, game) = await NewLearner();
+        await using var _ = host;
+        var start = (await game.Batch(("userBase", null, 0), ("userCard", null, 0), ("userQuartz", null, 0)));
+        Assert.Equal((0, false), (MainRecord(start["userBase"]!)["step"]!.GetValue<int>(), MainRecord(start["userBase"]!)["is_cleared"]!.GetValue<bool>()));
+        Assert.Equal(["sio-1", "sak-1"], start["userCard"]!["cards"]!.AsArray().Select(card => card!["card_id"]!.GetValue<string>()));
+        int quartz = start["userQuartz"]!["earned"]!.GetValue<int>();
+        Assert.Contains("The Lamp at the Door", (await game.Batch(("tutorialStoryStart", null, 0)))["tutorialStoryStart"]!["content"]!.GetValue<string>());
+
+        await game.Batch(("tutorialProceed", Proceed(1), 0));
+        Assert.Equal("tutorial.character.invalid", (await game.TryBatch(null, ("tutorialProceed", Proceed(2, "sio"), 0))).Code);
+        var chosen = await game.Batch(("tutorialProceed", Proceed(2, "nao"), 0), ("userDeck", null, 1), ("userCard", null, 1));
+        var held = chosen["userCard"]!["cards"]!.AsArray();
+        var team = chosen["userDeck"]!["deck"]!["DECK1"]!["cards"]!.AsArray().Select(member => member!["main"]!["card_id"]!.GetValue<string>());
+        Assert.Equal(["nao-1", "sio-1", "sak-1"], team);
+        Assert.Equal(3, held.Count);
+
+        Assert.Equal("tutorial.illegal", (await game.TryBatch(null, ("tutorialProceed", Proceed(4), 0))).Code);
+        for (int step = 3; step <= 7; step++)
+            await game.Batch(("tutorialProceed", Proceed(step), 0));
+        Assert.Equal("bad_word", (await game.TryBatch(null, ("tutorialProceed", Proceed(8, name: "Admin Wren"), 0))).Code);
+        await game.Batch(("tutorialProceed", Proceed(8, name: "Wren"), 0));
+        var end = await game.Batch(("tutorialProceed", Proceed(9), 0), ("userBase", null, 1), ("userQuartz", null, 1));
+        Assert.Equal(50, end["tutorialProceed"]!["rewards"]!["normal"]!["quartz"]![0]!["quantity"]!.GetValue<int>());
+        Assert.Equal(quartz + 50, end["userQuartz"]!["earned"]!.GetValue<int>());
+        Assert.Equal("Wren", end["userBase"]!["name"]!.GetValue<string>());
+        Assert.True(MainRecord(end["userBase"]!)["is_cleared"]!.GetValue<bool>());
+        Assert.Equal("tutorial.illegal", (await game.TryBatch(null, ("tutorialProceed", Proceed(10), 0))).Code);
+    }
+
+    [Theory]
+    [InlineData(0, "The Lamp at the Door")]
+    [InlineData(1, "drawn lots")]
+    [InlineData(3, null)]
+    public async Task The_story_follows_the_step_and_a_step_without_one_is_refused(int step, string? line)
+    {
+        var (host, game) = await NewLearner();
+        await using var _ = host;
+        for (int next = 1; next <= step; next++)
+            await game.Batch(("tutorialProceed", Proceed(next, next == 2 ? "miy" : null), 0));
+        var reply = await game.TryBatch(null, ("tutorialStoryStart", null, 0));
+        if (line == null)
+            Assert.Equal("tutorial.illegal", reply.Code);
+        else
+            Assert.Contains(line, (await game.Batch(("tutorialStoryStart", null, 0)))["tutorialStoryStart"]!["content"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task A_seen_explanation_is_recorded_beside_the_main_record_and_odd_ids_are_refused()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var reply = await game.Batch(("tutorialProceed", """{"tutorial_id":"popup_quest_select","step":1}""", 0), ("userBase", null, 1));
+        var records = reply["userBase"]!["tutorial"]!.AsArray();
+        Assert.Equal(1, records.Single(record => record!["tutorial_id"]!.GetValue<string>() == "popup_quest_select")!["step"]!.GetValue<int>());
+        Assert.True(MainRecord(reply["userBase"]!)["is_cleared"]!.GetValue<bool>());
+        Assert.Equal("kaleo.parameter_invalid", (await game.TryBatch(null, ("tutorialProceed", """{"tutorial_id":"../main","step":1}""", 0))).Code);
+    }
+}
