@@ -28,6 +28,9 @@ public sealed partial class HomeSceneManager
         notices.Placement.SetParent(holder.Placement, keepWorld: false);
         manager._missionHelper = notices.Get<MissionHelper>();
 
+        manager._tutorialManager = manager.Owner.Add<HomeTutorialManager>();
+        manager._popupTutorial = HomePopupTutorial.Create(manager.Owner);
+
         HomeUIController.Build(manager);
     }
 }

@@ -17,6 +17,12 @@ public sealed partial class HomeSceneManager : ComponentExtend
     /// <summary>The queue of cleared missions and their notice bar; none in a home scene without it.</summary>
     public MissionHelper? _missionHelper;
 
+    /// <summary>The first-run tutorial's story side; none in a home scene built without it.</summary>
+    public HomeTutorialManager? _tutorialManager;
+
+    /// <summary>The paged explanation window; none in a home scene built without it.</summary>
+    public HomePopupTutorial? _popupTutorial;
+
     readonly Dictionary<DisplayState, HomeDisplayBase> _displayList = [];
     DisplayChanger? _changer;
 
@@ -26,6 +32,10 @@ public sealed partial class HomeSceneManager : ComponentExtend
     public HomeUIController? ui => homeUIController;
 
     public MissionHelper? missionHelper => _missionHelper;
+
+    public HomeTutorialManager? TutorialManager => _tutorialManager;
+
+    public HomePopupTutorial? popupTutorialController => _popupTutorial;
 
     /// <summary>The background of the chrome; none without a UI controller.</summary>
     public HomeBackgroundController? backgroundController => ui?.background;
