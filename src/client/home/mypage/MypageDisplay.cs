@@ -197,6 +197,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         if (_viewMode != ViewMode.TOP)
             manager.ui?.SetTitleActive(false);
         _isDisplayActive = true;
+        StartTutorialIfDue();
     }
 
     public void ChangeViewMode(ViewMode mode) => _ChangeViewMode(mode);

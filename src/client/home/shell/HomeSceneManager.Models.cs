@@ -44,7 +44,7 @@ public sealed partial class HomeSceneManager
     }
 
     /// <summary>What the player has dressed her in; without dresses in the tables, her standard parts.</summary>
-    static List<string> ModelParts(string characterId)
+    internal static List<string> ModelParts(string characterId)
     {
         var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(false);
         if (set.Body != null && set.Face != null)

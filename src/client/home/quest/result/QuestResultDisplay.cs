@@ -117,12 +117,17 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
         yield return StartRoutine(OfferFollow(window, supporter.user.userId));
     }
 
-    // The guide's word after the first battle, over the result, which goes on underneath while she speaks.
+    /// <summary>
+    /// The guide's word after the first battle, and then the battle's explanation. The result goes on meanwhile, as soon as the
+    /// explanation does not show.
+    /// </summary>
     IEnumerator PlayTutorial()
     {
         var guide = TutorialInfoController.Create(Owner);
-        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.20"), 0, null, () => guide.CloseController(null)));
-        yield break;
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.20"), 0, null, () => guide.CloseController(() =>
+            manager.popupTutorialController?.Show(PopupTutorialType.MAIN_BATTLE, null))));
+        while (manager.popupTutorialController is { isShowing: true })
+            yield return null;
     }
 
     protected override IEnumerator OnExecuteMemberResultEnd()

@@ -1,0 +1,84 @@
+using Halden;
+using static TutorialHighlight;
+
+namespace Home.Mypage;
+
+// The room's part of the first-run tutorial: the guide shows the gift box, luna and quartz, the reward, the room's explanation, and
+// then the tutorial is cleared and the full home start follows.
+public sealed partial class MypageDisplay
+{
+    bool _tutorialRunning;
+
+    /// <summary>Starts the room's lesson once, while the main tutorial is not cleared.</summary>
+    void StartTutorialIfDue()
+    {
+        if (_tutorialRunning || !HomeSceneManager.IsMainTutorial || manager.TutorialManager is not { } tutorial)
+            return;
+        _tutorialRunning = true;
+        StartRoutine(TutorialCoroutine(tutorial));
+    }
+
+    IEnumerator TutorialCoroutine(HomeTutorialManager tutorial)
+    {
+        var guide = tutorial.GetTutorialController();
+        bool next = false;
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.30"), 0, () => next = true, null));
+        while (!next)
+            yield return null;
+
+        if (_uiController.GetGiftIconTransform() is { } gift)
+            yield return StartRoutine(PlayTutorialText(guide, "tutorial.zuna.text.31", gift.Placement.Position, 100, 100, ArrowDirection.UP, Vector3.Zero));
+        if (manager.ui?.header is { } header)
+        {
+            yield return StartRoutine(PlayTutorialText(guide, "tutorial.zuna.text.32", header.lunaLable.Placement.Position, 125, 50,
+                ArrowDirection.UP, new Vector3(-10, 0, 0)));
+            yield return StartRoutine(PlayTutorialText(guide, "tutorial.zuna.text.33", header.quartzLabel.Placement.Position, 130, 50,
+                ArrowDirection.UP, new Vector3(5, 0, 0)));
+        }
+
+        guide.HideController();
+        guide.SetActiveBGCollider(false);
+        var reward = Owner.GetOrAdd<TutorialRewardWindow>();
+        reward.Open(Owner);
+        while (!reward.IsClosed)
+            yield return null;
+
+        bool ended = false;
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.35"), 0, null, () => ended = true));
+        while (!ended)
+            yield return null;
+
+        guide.HideController();
+        guide.SetActiveBGCollider(false);
+        if (manager.popupTutorialController is { } popup)
+        {
+            popup.Show(PopupTutorialType.MAIN_END, null);
+            while (popup.isShowing)
+                yield return null;
+        }
+
+        ended = false;
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.36"), 0, null, () => guide.CloseController(() => ended = true)));
+        while (!ended)
+            yield return null;
+
+        yield return tutorial.StartRoutine(tutorial.TutorialProceedCroutine(null, null, success =>
+        {
+            if (success)
+                PushNotification.PushNotificationManager.TrackEvent("register");
+        }));
+        yield return tutorial.StartRoutine(tutorial.TutorialEndCoroutine());
+    }
+
+    /// <summary>A speech with the highlight over a place of the screen, until the player moves on.</summary>
+    static IEnumerator PlayTutorialText(TutorialInfoController guide, string key, Vector3 world, float width, float height,
+        ArrowDirection direction, Vector3 offset)
+    {
+        guide.Highlight.MaskTransform.Position = world;
+        guide.OpenHighlight(width, height, guide.Highlight.MaskTransform.LocalPosition + offset, ArrowType.SMALL, direction);
+        bool next = false;
+        guide.OpenSpeak(Localize.Get(key), 0, () => next = true, null);
+        while (!next)
+            yield return null;
+    }
+}
