@@ -39,6 +39,25 @@ static class MotionBook
         yield return Greeting(prefix + "login-01_in", rest, face);
     }
 
+    /// <summary>
+    /// The talks that any keeper may play while she introduces herself or answers a touch in the tutorial: the welcoming stance, a nod
+    /// and a lean that differ a little from one name to the next, over a cheerful face.
+    /// </summary>
+    public static IEnumerable<Motion> CommonTalks(IEnumerable<string> names)
+    {
+        var rest = Poses.Welcoming;
+        foreach (var (name, i) in names.Select((name, i) => (name, i)))
+        {
+            float side = i % 2 == 0 ? 1 : -1, depth = 3 + i % 3;
+            yield return new Motion(name, 2.4f, true, PoseKeys.Body(
+            [
+                (0, rest), (.6f, rest.Leaning(head: V(depth, 4 * side, -3 * side), chest: V(1, 2 * side, 0))), (1.2f, rest.Breathing()),
+                (1.8f, rest.Leaning(head: V(-2, -5 * side, 4 * side))), (2.4f, rest),
+            ]))
+            { Face = PoseKeys.Face([(0, Expressions.Glad), (1.2f, Expressions.Cheerful), (2.4f, Expressions.Glad)]) };
+        }
+    }
+
     /// <summary>The kitchen corner behind her on the right, the shelves by the TV on the left, and the mat on the rug.</summary>
     static readonly (string Spot, V3 At)[] RoomSpots = [("20", V(.42f, 0, -2.55f)), ("30", V(-.95f, 0, -2.35f)), ("40", V(-.5f, 0, -1.75f))];
 

@@ -7,7 +7,7 @@ namespace Lumivane.Content.Motions;
 /// The keepers' motions. In battle each keeper's set is one bundle of its motions; the common set holds what any keeper may fall back
 /// on, but never an idle or an entrance, whose common names are the battle camera's. Everything else is a bundle of its own.
 /// </summary>
-[AssetFamily("motions", "src/content/motions/", "src/content/cast/")]
+[AssetFamily("motions", "src/content/motions/", "src/content/cast/", "src/client/data/names/ZunaResourceDefine.Motion")]
 sealed class MotionFamily : AssetFamily
 {
     /// <summary>The set that every battle loads and falls back on.</summary>
@@ -39,12 +39,17 @@ sealed class MotionFamily : AssetFamily
                 set.Add(motion.Name, Define(motion));
             pack.Add(set);
         };
+        Action talks = () =>
+        {
+            foreach (var motion in MotionBook.CommonTalks(ZunaResourceDefine.Motion.TutorialTalkMotionNames))
+                pack.Add(motion.Name, Define(motion));
+        };
         Action attacks = () =>
         {
             foreach (var motion in DefaultAttacks())
                 pack.Add(motion.Name, Define(motion));
         };
-        pack.ForEach([.. keepers, .. beasts, mascot, skills, attacks, camera, () => pack.Add(CommonSetBundle())], job => job());
+        pack.ForEach([.. keepers, .. beasts, mascot, skills, talks, attacks, camera, () => pack.Add(CommonSetBundle())], job => job());
     }
 
     static void Keeper(PackWriter pack, Keeper keeper)

@@ -26,7 +26,7 @@ public sealed class TutorialTests
         await using var _ = host;
         var start = (await game.Batch(("userBase", null, 0), ("userCard", null, 0), ("userQuartz", null, 0)));
         Assert.Equal((0, false), (MainRecord(start["userBase"]!)["step"]!.GetValue<int>(), MainRecord(start["userBase"]!)["is_cleared"]!.GetValue<bool>()));
-        Assert.Equal(["sio-1", "sak-1"], start["userCard"]!["cards"]!.AsArray().Select(card => card!["card_id"]!.GetValue<string>()));
+        Assert.Equal(["sio-1"], start["userCard"]!["cards"]!.AsArray().Select(card => card!["card_id"]!.GetValue<string>()));
         int quartz = start["userQuartz"]!["earned"]!.GetValue<int>();
         Assert.Contains("The Lamp at the Door", (await game.Batch(("tutorialStoryStart", null, 0)))["tutorialStoryStart"]!["content"]!.GetValue<string>());
 
@@ -35,8 +35,8 @@ public sealed class TutorialTests
         var chosen = await game.Batch(("tutorialProceed", Proceed(2, "nao"), 0), ("userDeck", null, 1), ("userCard", null, 1));
         var held = chosen["userCard"]!["cards"]!.AsArray();
         var team = chosen["userDeck"]!["deck"]!["DECK1"]!["cards"]!.AsArray().Select(member => member!["main"]!["card_id"]!.GetValue<string>());
-        Assert.Equal(["nao-1", "sio-1", "sak-1"], team);
-        Assert.Equal(3, held.Count);
+        Assert.Equal(["nao-1", "sio-1"], team);
+        Assert.Equal(2, held.Count);
 
         Assert.Equal("tutorial.illegal", (await game.TryBatch(null, ("tutorialProceed", Proceed(4), 0))).Code);
         for (int step = 3; step <= 7; step++)

@@ -68,7 +68,16 @@ public static partial class ZunaResourceDefine
             ["nao"] = ("07", "02"),
             ["yui"] = ("32", "02"),
             ["mat"] = ("27", "32"),
+            // The rest of the Hound Watch, whom the tutorial offers beside Maribel and Tamsin.
+            ["non"] = ("11", "05"),
+            ["koh"] = ("15", "08"),
+            ["rei"] = ("19", "12"),
+            ["air"] = ("29", "14"),
         };
+
+        /// <summary>Every talk motion that the tutorial's introductions and touches name, for the content that makes them.</summary>
+        public static IEnumerable<string> TutorialTalkMotionNames =>
+            TutorialTalks.Values.SelectMany(talk => new[] { Fill(TUTORIAL_INTRO, talk.Intro) + "_lp", Fill(TUTORIAL_TOUCH, talk.Touch) }).Distinct();
 
         public static string GetBattleCharacterMotionSet(string? motionSetId) => Fill(BATTLE_CHARACTER_SET_FORMAT, motionSetId);
         public static string GetBattleSkill(string? resourceId) => Fill(BATTLE_SKILL, resourceId);

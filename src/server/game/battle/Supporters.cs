@@ -18,6 +18,9 @@ public sealed class SupporterBotRow : ICheckedRow
     public int level;
     public int phase;
 
+    /// <summary>The one who lends to a beginner's first battle, and the only one offered there.</summary>
+    public bool tutorial;
+
     public string? FindFault(GameContent content)
     {
         if (string.IsNullOrEmpty(user_id))
@@ -43,7 +46,7 @@ sealed class Supporters
     [ApiMethod]
     public SupporterListResponseDto SupporterList(Call call, SupporterListRequest request)
     {
-        var bots = call.Content.Server<SupporterBotRow>().ToList();
+        var bots = call.Content.Server<SupporterBotRow>().Where(bot => !request.is_tutorial_bot || bot.tutorial).ToList();
         call.Player.Set(new SupporterOffer { user_ids = [.. bots.Select(bot => bot.user_id)] });
         return new SupporterListResponseDto { supporters = [.. bots.Select(bot => Entry(call, bot))] };
     }

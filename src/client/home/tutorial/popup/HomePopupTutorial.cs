@@ -170,6 +170,8 @@ public sealed partial class HomePopupTutorial : ComponentExtend
     public void SetEnable(bool enable)
     {
         SetArrowsOn(enable);
+        if (!enable)
+            arrowR.Owner.Active = arrowL.Owner.Active = false;
         background.IsEnabled = enable;
         background.Owner.Active = enable;
         closeButton.Owner.Active = enable;

@@ -16,6 +16,7 @@ public sealed class FavoriteConfirmWindow : ComponentExtend
     {
         (_onConfirm, _onCancel) = (onConfirm, onCancel);
         var window = _window = ZunaCommonWindowBase.CreateCommonWindow(parent);
+        window.isShowCloseButton = false;
         var content = TutorialWindowContent.Create<FavoriteConfirmContent>(CONTENT_PREFAB_PATH, window);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.favorite_confirm.title"));

@@ -24,6 +24,7 @@ public sealed class PolicyWindow : ComponentExtend
         _parent = parent;
         _isConfirm = false;
         var window = _window = ZunaCommonWindowBase.CreateCommonWindow(parent);
+        window.isShowCloseButton = false;
         var content = TutorialWindowContent.Create<PolicyContent>(CONTENT_PREFAB_PATH, window);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, beta ? BetaHeight : Height)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.policy.title"));
@@ -89,12 +90,17 @@ public sealed partial class PolicyContent : ComponentExtend
     [Filled] public ZunaButtonBase _betaTestPolicyButton = null!;
     [Filled] public ZunaButtonBase _policyButton = null!;
 
-    /// <summary>The beta terms button shows only in a beta build, and the rest moves down to make room for it.</summary>
+    const float BetaButtonDrop = -56.4f, BetaTextRise = 26.4f;
+
+    /// <summary>The beta terms button shows only in a beta build: the terms button moves down under it, and the text up.</summary>
     public void Setup(bool beta, Action openBetaTerms, Action openTerms)
     {
         _betaTestPolicyButton.Owner.Active = beta;
-        _policyButton.Placement.LocalPosition = _policyButton.Placement.LocalPosition with { Y = beta ? -185.4f : -129 };
-        _contents.Placement.LocalPosition = _contents.Placement.LocalPosition with { Y = beta ? -18.6f : -45 };
+        if (beta)
+        {
+            _policyButton.Placement.LocalPosition += new Vector3(0, BetaButtonDrop, 0);
+            _contents.Placement.LocalPosition += new Vector3(0, BetaTextRise, 0);
+        }
         _betaTestPolicyButton.onClick = openBetaTerms;
         _policyButton.onClick = openTerms;
     }

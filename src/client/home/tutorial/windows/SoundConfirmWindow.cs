@@ -14,6 +14,7 @@ public sealed class SoundConfirmWindow : ComponentExtend
     public void OpenWindow(SceneObject parent)
     {
         var window = _window = ZunaCommonWindowBase.CreateCommonWindow(parent);
+        window.isShowCloseButton = false;
         TutorialWindowContent.Create<Widget>(CONTENT_PREFAB_PATH, window);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.warning.title"))

@@ -26,6 +26,7 @@ public sealed class TutorialNameChangeWindow : ComponentExtend
     {
         (_tutorialInfo, _onSuccess) = (tutorialInfo, onSuccess);
         var window = _window = ZunaCommonWindowBase.CreateCommonWindow(parent);
+        window.isShowCloseButton = false;
         var content = _content = TutorialWindowContent.Create<TutorialNameChangeContent>(CONTENT_PREFAB_PATH, window);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, Height)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.name_set.title"))

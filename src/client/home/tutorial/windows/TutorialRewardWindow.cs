@@ -14,6 +14,7 @@ public sealed class TutorialRewardWindow : ComponentExtend
     public void Open(SceneObject parent)
     {
         var window = _window = ZunaCommonWindowBase.CreateCommonWindow(parent);
+        window.isShowCloseButton = false;
         TutorialWindowContent.Create<TutorialRewardContent>(CONTENT_PREFAB_PATH, window);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.reward.title"))

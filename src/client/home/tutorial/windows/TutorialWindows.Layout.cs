@@ -11,14 +11,14 @@ public sealed partial class PolicyContent
     [Template(PolicyWindow.CONTENT_PREFAB_PATH)]
     internal static SceneObject Layout(PolicyContent c)
     {
-        var well = Well(Surface.Paper, Width, 300, "Contents");
-        var body = Text(TextStyle.Body, Localize.Get("tutorial.window.policy.contents"), Width - 2 * Space.L, lines: 8, align: TextAlign.Centre, name: "Body");
+        var well = Well(Surface.Paper, Width, 220, "Contents");
+        var body = Text(TextStyle.Body, Localize.Get("tutorial.window.policy.contents"), Width - 2 * Space.L, lines: 6, align: TextAlign.Centre, name: "Body");
         c._contents = well.Holding(body);
         var terms = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("tutorial.window.policy.button.policy"), width: 300, name: "PolicyButton");
         c._policyButton = terms.Owner.Add<ZunaButtonBase>();
         var beta = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("tutorial.window.policy.button.beta_test_policy"), width: 300, name: "BetaTestPolicyButton");
         c._betaTestPolicyButton = beta.Owner.Add<ZunaButtonBase>();
-        return Box(Width, 420, "PolicyContent").Holding(well.At(0, -45), beta.At(0, -129), terms.At(0, -129)).Owner;
+        return Box(Width, 420, "PolicyContent").Holding(well.At(0, 50), beta.At(0, -100), terms.At(0, -100)).Owner;
     }
 }
 

@@ -1,0 +1,171 @@
+using Lumivane.Content.Packing;
+using SkiaSharp;
+using static Lumivane.Content.Pictures.Sky;
+
+namespace Lumivane.Content.Pictures;
+
+/// <summary>
+/// The pictures of the first-run tutorial's explanation pages: a view of the valley behind a plain diagram of what the page
+/// explains, in the interface's enamel and brass, without words, since the subtitle under the picture says it.
+/// </summary>
+[AssetFamily("tutorial-pages", "src/content/pictures/")]
+sealed class TutorialPages : AssetFamily
+{
+    const int Width = 480, Height = 440;
+
+    static readonly (Backdrop Scene, Action<SKCanvas> Diagram)[] All =
+    [
+        (new("img_tut_main_bat-01", Dusk, 41) { Lanterns = 6 }, Battle),
+        (new("img_tut_main_bat-02", Night, 42) { Lanterns = 4, Town = false }, Attributes),
+        (new("img_tut_main_training-01", Dawn, 43) { Ring = true, Lanterns = 5 }, Training),
+        (new("img_tut_main_vr-01", Violet, 44) { Lanterns = 10 }, WatchGlass),
+        (new("img_tut_main_vr-02", Teal, 45) { Lanterns = 6, Town = false }, Mouse),
+        (new("img_tut_main_all-01", Dusk, 46) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 7 }, Room),
+    ];
+
+    static readonly SKColor Ink = Hex(0x002639), Brass = Hex(0xD9AE5F), BrassLight = Hex(0xF8E2A6), Paper = Hex(0xFFFCF4),
+        Orange = Hex(0xF58A30), Blue = Hex(0x2599C8), Lamp = Hex(0xFFD27A), Gloam = Hex(0x2A1A3E);
+
+    public override void Build(PackWriter pack) => pack.ForEach(All, page => pack.Add(page.Scene.Name, Paint(page.Scene, page.Diagram)));
+
+    static Texture Paint(Backdrop scene, Action<SKCanvas> diagram)
+    {
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Save();
+            float scale = Width / BackdropPainter.Width * 1.2f;
+            canvas.Scale(scale);
+            canvas.Translate(-(BackdropPainter.Width - Width / scale) / 2, -(700 - Height / scale * .62f));
+            BackdropPainter.Paint(canvas, scene);
+            canvas.Restore();
+            using (var veil = new SKPaint { Color = Hex(0x08132A).WithAlpha(70) })
+                canvas.DrawRect(0, 0, Width, Height, veil);
+            diagram(canvas);
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return Texture.Decode(data.ToArray()) ?? throw new InvalidOperationException($"The page \"{scene.Name}\" did not encode.");
+    }
+
+    // The order strip, a creature, the three skill buttons with the first lit and the hand that presses it.
+    static void Battle(SKCanvas c)
+    {
+        for (int i = 0; i < 5; i++)
+            Disc(c, 80 + i * 56, 52, i == 0 ? 24 : 18, i == 0 ? Lamp : i % 2 == 0 ? Blue : Hex(0xA3244C));
+        Creature(c, 240, 190, 64);
+        for (int i = 0; i < 3; i++)
+            Plate(c, 90 + i * 150, 350, 120, 64, i == 0 ? Orange : Blue);
+        Arrow(c, 90, 300, 90, 250, Lamp);
+    }
+
+    // The ring of the three colours, each arrow towards the one it beats, and the pair that beat each other.
+    static void Attributes(SKCanvas c)
+    {
+        (float X, float Y, SKColor Colour)[] ring = [(240, 90, Hex(0xEB566B)), (130, 270, Hex(0x93BC16)), (350, 270, Hex(0x39B3D8))];
+        for (int i = 0; i < 3; i++)
+        {
+            var (a, b) = (ring[i], ring[(i + 1) % 3]);
+            Arrow(c, a.X + (b.X - a.X) * .28f, a.Y + (b.Y - a.Y) * .28f, a.X + (b.X - a.X) * .72f, a.Y + (b.Y - a.Y) * .72f, BrassLight);
+        }
+        foreach (var (x, y, colour) in ring)
+            Disc(c, x, y, 42, colour);
+        Disc(c, 70, 390, 26, Hex(0xE59F19));
+        Disc(c, 410, 390, 26, Hex(0x745790));
+        Arrow(c, 110, 382, 370, 382, BrassLight);
+        Arrow(c, 370, 398, 110, 398, BrassLight);
+    }
+
+    // A practice post in the yard, a keeper's lamp beside it and the gauge that fills while she trains.
+    static void Training(SKCanvas c)
+    {
+        using var wood = new SKPaint { Color = Hex(0x96682E), IsAntialias = true };
+        c.DrawRect(228, 120, 24, 200, wood);
+        c.DrawRect(170, 150, 140, 22, wood);
+        Disc(c, 240, 110, 30, Brass);
+        Disc(c, 360, 250, 26, Lamp);
+        Plate(c, 240, 380, 340, 34, Hex(0x1F4468));
+        using var fill = new SKPaint { Color = Blue, IsAntialias = true };
+        c.DrawRoundRect(76, 368, 220, 24, 6, 6, fill);
+    }
+
+    // The watch-glass: a round lens with the scene inside and arcs that say it turns.
+    static void WatchGlass(SKCanvas c)
+    {
+        using var lens = new SKPaint { Color = Paper.WithAlpha(60), IsAntialias = true };
+        c.DrawCircle(240, 210, 130, lens);
+        using var rim = new SKPaint { Color = Brass, Style = SKPaintStyle.Stroke, StrokeWidth = 14, IsAntialias = true };
+        c.DrawCircle(240, 210, 130, rim);
+        Creature(c, 240, 220, 40);
+        using var arc = new SKPaint { Color = BrassLight, Style = SKPaintStyle.Stroke, StrokeWidth = 6, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+        c.DrawArc(new SKRect(70, 40, 410, 380), 200, 40, false, arc);
+        c.DrawArc(new SKRect(70, 40, 410, 380), -60, 40, false, arc);
+    }
+
+    // A mouse with its right button lit, and the drag that turns the view.
+    static void Mouse(SKCanvas c)
+    {
+        using var body = new SKPaint { Color = Paper, IsAntialias = true };
+        c.DrawRoundRect(180, 110, 120, 200, 60, 60, body);
+        using var lit = new SKPaint { Color = Orange, IsAntialias = true };
+        c.Save();
+        c.ClipRoundRect(new SKRoundRect(new SKRect(180, 110, 300, 310), 60, 60), antialias: true);
+        c.DrawRect(242, 110, 60, 60, lit);
+        c.Restore();
+        using var line = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 4, IsAntialias = true };
+        c.DrawRoundRect(180, 110, 120, 200, 60, 60, line);
+        c.DrawLine(240, 112, 240, 170, line);
+        c.DrawLine(182, 170, 298, 170, line);
+        Arrow(c, 150, 360, 60, 360, BrassLight);
+        Arrow(c, 330, 360, 420, 360, BrassLight);
+    }
+
+    // The room's ways out: six panes like the footer's, with the lit one in the middle.
+    static void Room(SKCanvas c)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            float x = 80 + i % 3 * 160, y = 130 + i / 3 * 160;
+            Plate(c, x, y, 120, 120, i == 1 ? Orange : Hex(0x1C4268));
+            Disc(c, x, y, 26, i == 1 ? Lamp : BrassLight);
+        }
+    }
+
+    static void Disc(SKCanvas c, float x, float y, float r, SKColor colour)
+    {
+        using var shadow = new SKPaint { Color = Hex(0x08132A).WithAlpha(110), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) };
+        c.DrawCircle(x, y + 3, r, shadow);
+        using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(x, y - r), new(x, y + r), [colour.WithAlpha(255), Shade(colour)], SKShaderTileMode.Clamp) };
+        c.DrawCircle(x, y, r, face);
+        using var edge = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true };
+        c.DrawCircle(x, y, r, edge);
+    }
+
+    static void Plate(SKCanvas c, float x, float y, float w, float h, SKColor colour)
+    {
+        var rect = new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2);
+        using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(x, rect.Top), new(x, rect.Bottom), [colour, Shade(colour)], SKShaderTileMode.Clamp) };
+        c.DrawRoundRect(rect, h / 5, h / 5, face);
+        using var brass = new SKPaint { Color = Brass, Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true };
+        c.DrawRoundRect(rect, h / 5, h / 5, brass);
+    }
+
+    static void Creature(SKCanvas c, float x, float y, float r)
+    {
+        using var body = new SKPaint { Color = Gloam, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, 6) };
+        c.DrawOval(x, y, r * 1.2f, r, body);
+        Disc(c, x - r * .4f, y - r * .2f, r * .16f, Lamp);
+        Disc(c, x + r * .4f, y - r * .2f, r * .16f, Lamp);
+    }
+
+    static void Arrow(SKCanvas c, float x0, float y0, float x1, float y1, SKColor colour)
+    {
+        using var line = new SKPaint { Color = colour, Style = SKPaintStyle.Stroke, StrokeWidth = 7, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+        c.DrawLine(x0, y0, x1, y1, line);
+        float angle = MathF.Atan2(y1 - y0, x1 - x0);
+        foreach (float turn in new[] { 2.5f, -2.5f })
+            c.DrawLine(x1, y1, x1 + 18 * MathF.Cos(angle + turn), y1 + 18 * MathF.Sin(angle + turn), line);
+    }
+
+    static SKColor Shade(SKColor colour) => new((byte)(colour.Red * .7f), (byte)(colour.Green * .7f), (byte)(colour.Blue * .7f));
+}
