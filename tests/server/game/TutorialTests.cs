@@ -79,4 +79,15 @@ public sealed class TutorialTests
         Assert.True(MainRecord(reply["userBase"]!)["is_cleared"]!.GetValue<bool>());
         Assert.Equal("kaleo.parameter_invalid", (await game.TryBatch(null, ("tutorialProceed", """{"tutorial_id":"../main","step":1}""", 0))).Code);
     }
+
+    [Fact]
+    public async Task The_tutorial_bot_is_the_only_supporter_offered_to_the_first_battle()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        async Task<JsonArray> Offer(bool tutorial) => (await game.Batch(("supporterList",
+            new JsonObject { ["deck_name"] = "DECK1", ["is_tutorial_bot"] = tutorial, ["is_force_bot"] = false }.ToJsonString(), 0)))["supporterList"]!["supporters"]!.AsArray();
+        Assert.Equal(["bot-tansy"], (await Offer(true)).Select(entry => entry!["user_id"]!.GetValue<string>()));
+        Assert.Equal(3, (await Offer(false)).Count);
+    }
 }

@@ -100,49 +100,72 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         view.SetActive(active);
     }
 
-    /// <summary>What this showing starts, by the step and the check point.</summary>
+    /// <summary>The one thing that a showing of the display starts.</summary>
+    public enum Start
+    {
+        NOTHING, OPENING_WINDOWS, DOWNLOAD, STEP0_STORY, QUEST_TOP, TRAINING_WITHOUT_SCREEN, STEP4_STORY, STEP5_STORY, VR_DESCRIPTION,
+        STEP7_STORY, NAME, STEP8_STORY,
+    }
+
+    /// <summary>
+    /// What a showing starts, by the server's step and this home scene's check point. At step 0 a check point past the prologue whose
+    /// proceed failed plays that step's story again, so that the player is never left on an empty screen; at step 4, after its story,
+    /// a game without the training screen does the training's own end of the step.
+    /// </summary>
+    public static Start Choose(TutorialStep step, TutorialProgress progress, bool trainingScreen) => step switch
+    {
+        TutorialStep.NONE when progress == TutorialProgress.NONE => Start.OPENING_WINDOWS,
+        TutorialStep.NONE when progress == TutorialProgress.CHECK_POINT_2 => Start.DOWNLOAD,
+        TutorialStep.NONE when progress is TutorialProgress.CHECK_POINT_3 or TutorialProgress.CHECK_POINT_4 => Start.STEP0_STORY,
+        TutorialStep.STEP_FAVORITE or TutorialStep.STEP_QUEST_CONFIRM => Start.QUEST_TOP,
+        TutorialStep.STEP_BATTLE when progress == TutorialProgress.CHECK_POINT_7 && !trainingScreen => Start.TRAINING_WITHOUT_SCREEN,
+        TutorialStep.STEP_BATTLE => Start.STEP4_STORY,
+        TutorialStep.STEP_TRAINING when progress != TutorialProgress.CHECK_POINT_8 => Start.STEP5_STORY,
+        TutorialStep.STEP_TRAINING => Start.VR_DESCRIPTION,
+        TutorialStep.STEP_AFTER_TRAINING when progress == TutorialProgress.CHECK_POINT_9 => Start.STEP7_STORY,
+        TutorialStep.STEP_AFTER_TRAINING => Start.VR_DESCRIPTION,
+        TutorialStep.STEP_SELF_INTRODUCTION when progress == TutorialProgress.CHECK_POINT_10 => Start.NAME,
+        TutorialStep.STEP_SELF_INTRODUCTION => Start.STEP7_STORY,
+        TutorialStep.STEP_NAME => Start.STEP8_STORY,
+        _ => Start.NOTHING,
+    };
+
+    /// <summary>Starts what this showing is for; the step-1 choice was set up while the display came in.</summary>
     public void PlayTutorial()
     {
-        var step = (TutorialStep)Step;
-        var progress = Manager.GetProgress(TutorialProgressKey.MAIN);
-        switch (step)
+        switch (Choose((TutorialStep)Step, Manager.GetProgress(TutorialProgressKey.MAIN), HomeDisplayMap.IsOpen(State.TRAINING_TOP)))
         {
-            case TutorialStep.NONE when progress == TutorialProgress.NONE:
+            case Start.OPENING_WINDOWS:
                 StartRoutine(Step0WindowCoroutine());
                 break;
-            case TutorialStep.NONE when progress == TutorialProgress.CHECK_POINT_2:
+            case Start.DOWNLOAD:
                 StartRoutine(DownloadCoroutine());
                 break;
-            // A proceed to step 1 that failed comes back here with the story played; its proceed is sent again.
-            case TutorialStep.NONE when progress is TutorialProgress.CHECK_POINT_3 or TutorialProgress.CHECK_POINT_4:
+            case Start.STEP0_STORY:
                 Manager.StartRoutine(Manager.Step0StoryCoroutine());
                 break;
-            case TutorialStep.STEP_FAVORITE or TutorialStep.STEP_QUEST_CONFIRM:
+            case Start.QUEST_TOP:
                 StartRoutine(SwitchWhenFree(State.QUEST_TOP));
                 break;
-            case TutorialStep.STEP_BATTLE when progress == TutorialProgress.CHECK_POINT_7 && !HomeDisplayMap.IsOpen(State.TRAINING_TOP):
+            case Start.TRAINING_WITHOUT_SCREEN:
                 StartRoutine(TrainingWithoutScreen());
                 break;
-            case TutorialStep.STEP_BATTLE:
+            case Start.STEP4_STORY:
                 Manager.Step4Story();
                 break;
-            case TutorialStep.STEP_TRAINING when progress != TutorialProgress.CHECK_POINT_8:
+            case Start.STEP5_STORY:
                 Manager.Step5Story();
                 break;
-            case TutorialStep.STEP_TRAINING:
-            case TutorialStep.STEP_AFTER_TRAINING when progress != TutorialProgress.CHECK_POINT_9:
+            case Start.VR_DESCRIPTION:
                 ShowVRDescription();
                 break;
-            case TutorialStep.STEP_AFTER_TRAINING:
+            case Start.STEP7_STORY:
                 Manager.StartRoutine(Manager.Step7StoryCoroutine());
                 break;
-            case TutorialStep.STEP_SELF_INTRODUCTION when progress == TutorialProgress.CHECK_POINT_10:
+            case Start.NAME:
                 SetUserName();
                 break;
-            case TutorialStep.STEP_SELF_INTRODUCTION:
-                Manager.StartRoutine(Manager.Step7StoryCoroutine());
-                break;
-            case TutorialStep.STEP_NAME:
+            case Start.STEP8_STORY:
                 Manager.Step8Story();
                 break;
         }

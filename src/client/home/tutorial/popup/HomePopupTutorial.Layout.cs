@@ -5,9 +5,10 @@ namespace Home;
 
 public sealed partial class HomePopupTutorial
 {
-    const int FrameWidth = 542, FrameHeight = 839;
-    const int PictureWidth = 480, PictureHeight = 440;
-    const float PictureY = 92, SubtitleY = -188, DotsY = -272, ButtonY = -FrameHeight / 2f + Places.PopupButtonLift + 37;
+    internal const int FrameWidth = 542, FrameHeight = 839;
+    internal const int PictureWidth = 480, PictureHeight = 440;
+    internal const float PictureY = 92, SubtitleY = -188;
+    const float DotsY = -272, ButtonY = -FrameHeight / 2f + Places.PopupButtonLift + 37;
 
     /// <summary>
     /// The dimmer that takes every touch, the large frame, the layer where pages slide, the arrows at the picture's sides, the page dots
@@ -34,6 +35,8 @@ public sealed partial class HomePopupTutorial
         var close = Button(ButtonStyle.Primary, ButtonSize.Popup, Localize.Get(BUTTON_NEXT_LABEL), width: 260, name: "CloseButton");
         c.closeButton = close.Owner.Add<ZunaButtonBase>();
         c.closeButtonLabel = close.Owner.GetInChildren<Label>()!;
+        c.modulePrefab = Templates.Find(HomePopupTutorialModule.PREFAB_PATH);
+        c.carouselPrefab = Templates.Find(HomePopupTutorialModule.DOT_PREFAB_PATH);
         return root.Holding(dimmer, c.background, pages, left.At(-FrameWidth / 2f + 30, PictureY), right.At(FrameWidth / 2f - 30, PictureY),
             dots.At(0, DotsY), close.At(0, ButtonY)).Owner;
     }
@@ -55,14 +58,17 @@ public sealed partial class HomePopupTutorialModule
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(HomePopupTutorialModule c)
     {
-        var page = Box(542, 839, "HomePopupTutorialModule");
+        const int frameWidth = HomePopupTutorial.FrameWidth, frameHeight = HomePopupTutorial.FrameHeight;
+        const int width = HomePopupTutorial.PictureWidth, height = HomePopupTutorial.PictureHeight;
+        var page = Box(frameWidth, frameHeight, "HomePopupTutorialModule");
         c._panel = page;
         c.title = Text(TextStyle.Title, "", 420, align: TextAlign.Centre, name: "Title");
-        var well = Well(Surface.Paper, 492, 452, "PictureWell");
-        var picture = Make("Picture", new Picture { Width = 480, Height = 440 });
+        var well = Well(Surface.Paper, width + 12, height + 12, "PictureWell");
+        var picture = Make("Picture", new Picture { Width = width, Height = height });
         c.tex = picture.Owner.Add<TextureAssetLoader>();
-        c.subTitle = Text(TextStyle.Body, "", 470, lines: 3, align: TextAlign.Centre, name: "SubTitle");
-        return page.Holding(c.title.At(0, 839 / 2f - 39), well.At(0, 92), picture.At(0, 92), c.subTitle.At(0, -188)).Owner;
+        c.subTitle = Text(TextStyle.Body, "", width - 10, lines: 3, align: TextAlign.Centre, name: "SubTitle");
+        return page.Holding(c.title.At(0, frameHeight / 2f - 39), well.At(0, HomePopupTutorial.PictureY), picture.At(0, HomePopupTutorial.PictureY),
+            c.subTitle.At(0, HomePopupTutorial.SubtitleY)).Owner;
     }
 
     /// <summary>A page dot; the window sets its alpha.</summary>

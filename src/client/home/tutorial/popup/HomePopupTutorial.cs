@@ -31,6 +31,8 @@ public sealed partial class HomePopupTutorial : ComponentExtend
     [Filled] public Placement carouselTarget = null!;
     [Filled] public Placement pageTarget = null!;
     [Filled] public Panel panel = null!;
+    [Filled] public Lumivane.Engine.Template modulePrefab = null!;
+    [Filled] public Lumivane.Engine.Template carouselPrefab = null!;
 
     bool isAnimation;
     bool showLastIndex;
@@ -115,12 +117,12 @@ public sealed partial class HomePopupTutorial : ComponentExtend
         int n = pages.Count;
         for (int i = 0; i < n; i++)
         {
-            var module = HomePopupTutorialModule.Create(pageTarget.Owner);
+            var module = modulePrefab.Instantiate<HomePopupTutorialModule>(pageTarget);
             var subtitle = subtitles != null && i < subtitles.Count && subtitles[i].Length > 0 ? subtitles[i]
                 : Localize.GetOrDefault(TUTORIAL_TITLE_PREFIX + pages[i], "");
             module.Setup(title, subtitle, pages[i]);
             module.Placement.LocalPosition = new Vector3(ScreenManager.ScreenSize.X, 0, 0);
-            var dot = HomePopupTutorialModule.CreateDot(carouselTarget.Owner);
+            var dot = carouselPrefab.Instantiate<Widget>(carouselTarget);
             dot.Placement.LocalPosition = new Vector3(10 - 10 * n + CAROUSEL_POSITION * i, 0, 0);
             createdModule.Add(module);
             createdCarousels.Add(dot);

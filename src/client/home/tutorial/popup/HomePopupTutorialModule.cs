@@ -18,11 +18,6 @@ public sealed partial class HomePopupTutorialModule : ComponentExtend
 
     public Widget panel => _panel;
 
-    public static HomePopupTutorialModule Create(SceneObject parent) => Templates.Instantiate<HomePopupTutorialModule>(PREFAB_PATH, parent.Placement);
-
-    /// <summary>A page dot.</summary>
-    public static Widget CreateDot(SceneObject parent) => Templates.Instantiate<Widget>(DOT_PREFAB_PATH, parent.Placement);
-
     public void Setup(string titleText, string subTitleText, string texPath)
     {
         title.Text = titleText;

@@ -8,6 +8,11 @@ public sealed class FavoriteConfirmWindow : ComponentExtend
 {
     public const string CONTENT_PREFAB_PATH = "Prefabs/Tutorial/FavoriteConfirmContent";
 
+    /// <summary>The body of the popup; its own template unless the display's template names another.</summary>
+    public Lumivane.Engine.Template? _contentPrefab;
+
+    Lumivane.Engine.Template ContentPrefab => _contentPrefab ??= Lumivane.Engine.Templates.Find(CONTENT_PREFAB_PATH);
+
     Action? _onConfirm;
     Action? _onCancel;
     ZunaCommonWindowBase? _window;
@@ -17,7 +22,7 @@ public sealed class FavoriteConfirmWindow : ComponentExtend
         (_onConfirm, _onCancel) = (onConfirm, onCancel);
         var window = _window = ZunaCommonWindowBase.CreateCommonWindow(parent);
         window.isShowCloseButton = false;
-        var content = TutorialWindowContent.Create<FavoriteConfirmContent>(CONTENT_PREFAB_PATH, window);
+        var content = TutorialWindowContent.Create<FavoriteConfirmContent>(ContentPrefab, window);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.favorite_confirm.title"));
         window.AddWindowButton(ZunaWindowButton.ButtonSide.DOUBLE_LEFT, ZunaWindowButton.ButtonColor.GRAY,

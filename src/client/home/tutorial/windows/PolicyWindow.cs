@@ -9,6 +9,11 @@ namespace Home;
 public sealed class PolicyWindow : ComponentExtend
 {
     public const string CONTENT_PREFAB_PATH = "Prefabs/Tutorial/PolicyContent";
+
+    /// <summary>The body of the popup; its own template unless the display's template names another.</summary>
+    public Lumivane.Engine.Template? _contentPrefab;
+
+    Lumivane.Engine.Template ContentPrefab => _contentPrefab ??= Lumivane.Engine.Templates.Find(CONTENT_PREFAB_PATH);
     const int Height = 630, BetaHeight = 660;
 
     ZunaCommonWindowBase? _window;
@@ -25,7 +30,7 @@ public sealed class PolicyWindow : ComponentExtend
         _isConfirm = false;
         var window = _window = ZunaCommonWindowBase.CreateCommonWindow(parent);
         window.isShowCloseButton = false;
-        var content = TutorialWindowContent.Create<PolicyContent>(CONTENT_PREFAB_PATH, window);
+        var content = TutorialWindowContent.Create<PolicyContent>(ContentPrefab, window);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, beta ? BetaHeight : Height)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.policy.title"));
         window.AddWindowButton(ZunaWindowButton.ButtonSide.DOUBLE_LEFT, ZunaWindowButton.ButtonColor.GRAY,

@@ -10,6 +10,16 @@ namespace Home;
 public sealed class TutorialNameChangeWindow : ComponentExtend
 {
     public const string CONTENT_PREFAB_PATH = "Prefabs/Tutorial/TutorialNameChangeContent";
+
+    /// <summary>The body of the popup; its own template unless the display's template names another.</summary>
+    public Lumivane.Engine.Template? _contentPrefab;
+
+    /// <summary>The body of the confirmation, which shows the entered name.</summary>
+    public Lumivane.Engine.Template? _confirmContentPrefab;
+
+    Lumivane.Engine.Template ConfirmContentPrefab => _confirmContentPrefab ??= Lumivane.Engine.Templates.Find(TutorialNameChangeConfirmContent.PREFAB_PATH);
+
+    Lumivane.Engine.Template ContentPrefab => _contentPrefab ??= Lumivane.Engine.Templates.Find(CONTENT_PREFAB_PATH);
     const int Height = 505;
 
     ZunaCommonWindowBase? _window;
@@ -27,7 +37,7 @@ public sealed class TutorialNameChangeWindow : ComponentExtend
         (_tutorialInfo, _onSuccess) = (tutorialInfo, onSuccess);
         var window = _window = ZunaCommonWindowBase.CreateCommonWindow(parent);
         window.isShowCloseButton = false;
-        var content = _content = TutorialWindowContent.Create<TutorialNameChangeContent>(CONTENT_PREFAB_PATH, window);
+        var content = _content = TutorialWindowContent.Create<TutorialNameChangeContent>(ContentPrefab, window);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, Height)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.name_set.title"))
             .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_OK, OnSubmit);
@@ -56,7 +66,7 @@ public sealed class TutorialNameChangeWindow : ComponentExtend
         _submitting = true;
         _isConnectionSuccess = false;
         var confirm = _confirmWindow = ZunaCommonWindowBase.CreateCommonWindow(Owner);
-        var shown = TutorialWindowContent.Create<TutorialNameChangeConfirmContent>(TutorialNameChangeConfirmContent.PREFAB_PATH, confirm);
+        var shown = TutorialWindowContent.Create<TutorialNameChangeConfirmContent>(ConfirmContentPrefab, confirm);
         shown.SetName(name);
         confirm.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.name_set.success.title"))

@@ -7,6 +7,11 @@ public sealed class TutorialRewardWindow : ComponentExtend
 {
     public const string CONTENT_PREFAB_PATH = "Prefabs/Tutorial/TutorialRewardContent";
 
+    /// <summary>The body of the popup; its own template unless the display's template names another.</summary>
+    public Lumivane.Engine.Template? _contentPrefab;
+
+    Lumivane.Engine.Template ContentPrefab => _contentPrefab ??= Lumivane.Engine.Templates.Find(CONTENT_PREFAB_PATH);
+
     ZunaCommonWindowBase? _window;
 
     public bool IsClosed => _window == null;
@@ -15,7 +20,7 @@ public sealed class TutorialRewardWindow : ComponentExtend
     {
         var window = _window = ZunaCommonWindowBase.CreateCommonWindow(parent);
         window.isShowCloseButton = false;
-        TutorialWindowContent.Create<TutorialRewardContent>(CONTENT_PREFAB_PATH, window);
+        TutorialWindowContent.Create<TutorialRewardContent>(ContentPrefab, window);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.reward.title"))
             .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
