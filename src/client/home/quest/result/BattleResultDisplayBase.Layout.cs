@@ -26,7 +26,7 @@ public abstract partial class BattleResultDisplayBase
         screen.Owner.Add<Panel>();
         var shade = Image(SpriteNames.Veil, Places.ScreenWidth, 640, "Shade");
         shade.Color = Palette.Abyss with { A = 0.55f };
-        c.intimacyRewardWindow = screen.Owner.Add<IntimacyRewardWindow>();
+        c.intimacyRewardWindow = screen.Owner.Attach(new IntimacyRewardWindow { _contentPrefab = Templates.Find(IntimacyListContent.PREFAB_PATH) });
         var members = MemberPanel(c);
         var touch = Box(Places.ScreenWidth, Places.ScreenHeight, "TouchScreen");
         touch.Depth = TouchDepth;

@@ -355,8 +355,13 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         SetExecuteButton(false);
         foreach (var (characterId, before, after) in intimacyRewardList ?? [])
         {
+            // The popup refuses a member without a character, and would leave this wait without an end.
+            if (string.IsNullOrEmpty(characterId))
+                continue;
             bool closed = false;
-            intimacyRewardWindow.Open(Owner, characterId, before, after, () => closed = true);
+            intimacyRewardWindow.OpenWindow(Owner, characterId, before, after, null, true);
+            // The result goes on once the popup has closed, not when its button is pressed.
+            intimacyRewardWindow.popup!.OnCloseAction = () => closed = true;
             while (!closed)
                 yield return null;
             yield return Wait.Seconds(INTIMACY_WAIT);

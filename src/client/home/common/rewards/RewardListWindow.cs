@@ -148,6 +148,13 @@ public class RewardListContent : ComponentExtend
     internal static SceneObject Build(RewardListContent c, int listHeight, Template cellPrefab)
     {
         var root = Box(Width, listHeight, "RewardListContent");
+        Build(c, root, listHeight, cellPrefab);
+        return root.Owner;
+    }
+
+    /// <summary>The list area inside a holder of the given height, for a content that shows more than the list.</summary>
+    internal static void Build(RewardListContent c, Widget root, int listHeight, Template cellPrefab)
+    {
         var area = new SceneObject("ListArea", root.Placement) { Active = false };
         var clip = area.Add<Panel>();
         clip.Depth = 2;
@@ -165,7 +172,6 @@ public class RewardListContent : ComponentExtend
         });
         c._rewardPrefab = cellPrefab;
         area.Active = true;
-        return root.Owner;
     }
 }
 
@@ -225,6 +231,15 @@ public class RewardListRealCell : ListRealCellBase
         foreach (var row in items)
             Life.DestroyNow(row.Owner);
         items.Clear();
+    }
+
+    /// <summary>Gives the cell the height of its item and its base the height of what it holds, hanging from the cell's top.</summary>
+    protected void FitHeight(int cellHeight, int baseHeight)
+    {
+        if (Owner.Get<Widget>() is { } cell)
+            cell.Height = cellHeight;
+        _base.Height = baseHeight;
+        _base.Placement.LocalPosition = new Vector3(0, cellHeight / 2f - 3, 0);
     }
 
     protected IntimacyRewardItem _CreateCell()
