@@ -27,6 +27,10 @@ static class Controls
         yield return Button(N.MissionReceive, Enamel.Orange, (int)ButtonSize.Normal);
         yield return Button(N.MissionDetail, Enamel.Blue, (int)ButtonSize.Normal);
 
+        // The favourite screen's name plates: blue under a chosen keeper, grey under an empty place.
+        yield return Tag(N.NamePlateFilled, Enamel.Blue);
+        yield return Tag(N.NamePlateEmpty, Enamel.Grey);
+
         foreach (var style in Enum.GetValues<GaugeStyle>())
             yield return GaugeFill(N.GaugeFill(style), style.Enamel());
 

@@ -22,7 +22,7 @@ public sealed class CharacterInfo(CharacterMasterResponseData dto)
     public int sequence => dto.sequence;
 
     /// <summary>The stem of the names of her pictures.</summary>
-    public string assetId => characterId + "_00";
+    public string assetId => characterSetId;
 }
 
 public sealed class CharacterNameInfo(CharacterNameResponseData dto)

@@ -1,0 +1,61 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Home;
+
+public partial class CharacterSelectCell
+{
+    public const string PREFAB_PATH = "Prefabs/Parts/CharacterSelectCell";
+    public const int CELL_WIDTH = 292;
+    const int EndContentPieces = 5;
+
+    /// <summary>A paper cell: the face on the left with the emblem on its corner, the name, and one of three groups under it.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(CharacterSelectCell c)
+    {
+        var cell = Cell(CELL_WIDTH, CharacterSelectContent.CELL_HEIGHT - 6, name: "CharacterSelectCell");
+        cell.Owner.Add<HitBox>();
+        c._charaImage = Make("Face", new Picture { Width = 104, Height = 104 });
+        c._loader = c._charaImage.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
+        c._emblem = Image(GameEnum.Team.DOG.GetIconName(), 34, 34, "Emblem").At(-92, 40);
+        c._nameJa = Text(TextStyle.RowName, "", 160, name: "Name").Pivoted(Pivot.Left).At(-30, 40);
+        c._nameJa.Fit = TextFit.Shrink;
+
+        c._intimacyLevel = Text(TextStyle.Label, "", 150, name: "IntimacyLevel").Pivoted(Pivot.Left).At(-30, 4);
+        var gauge = Gauge(GaugeStyle.Progress, 150, 14, 0, Surface.Paper).At(45, -26);
+        c._intimacyGauge = gauge.Owner.Get<ProgressBar>()!;
+        c._intimacyGroup = Box(170, 90, "IntimacyGroup").Holding(c._intimacyLevel, gauge);
+
+        c._abilityGroup = Box(170, 90, "AbilityGroup");
+        for (int slot = 0; slot < GameDefine.ABILITY_SET_MAX; slot++)
+        {
+            var holder = Box(CharacterSelectAbilityIcon.ICON_SIZE, CharacterSelectAbilityIcon.ICON_SIZE, $"Ability{slot}");
+            var icon = holder.Owner.Add<CharacterSelectAbilityIcon>();
+            icon._emptySprite = EmptySlot().Named("Empty").Sized(CharacterSelectAbilityIcon.ICON_SIZE);
+            holder.Holding(icon._emptySprite);
+            c._icons.Add(icon);
+            holder.Placement.LocalScale = new Vector3(0.75f);
+            c._abilityGroup.Holding(holder.At(-58 + slot % 3 * 52, slot < 3 ? 4 : -44));
+        }
+
+        c._endcontentGroup = Box(170, 90, "EndContentGroup");
+        for (int piece = 0; piece < EndContentPieces; piece++)
+        {
+            var picture = Make($"Piece{piece}", new Picture { Width = 30, Height = 30 });
+            var icon = picture.Owner.Add<CharacterSelectECIcon>();
+            icon._stageIcon = picture.Owner.Attach(new TextureAssetLoader());
+            icon._clearIcon = Icon("check", 20).Named("Clear").At(10, -10);
+            picture.Holding(icon._clearIcon);
+            c._ecIcons.Add(icon);
+            c._endcontentGroup.Holding(picture.At(-68 + piece * 34, -10));
+        }
+        var locked = Icon("lock", IconSize.M).Named("Locked").At(5, -10);
+        c._ecLocked = locked.Owner;
+        c._endcontentGroup.Holding(locked);
+
+        c._favoritePanel = Tag(ButtonStyle.Primary, "").Named("FavoritePanel").At(-92, -50);
+        c._favoriteLabel = c._favoritePanel.Owner.Placement.Find("Label")!.Owner.Get<Label>()!;
+        var groups = Box(170, 90, "Groups").At(55, -22).Holding(c._intimacyGroup, c._abilityGroup, c._endcontentGroup);
+        return cell.Holding(c._charaImage.At(-82, 0), c._emblem, c._nameJa, groups, c._favoritePanel).Owner;
+    }
+}
