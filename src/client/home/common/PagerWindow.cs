@@ -1,10 +1,10 @@
+using System.Globalization;
 using Halden;
-using Theme;
 using static Theme.Kit;
 
 namespace Home;
 
-/// <summary>A small popup of page numbers from 1 to a maximum; OK hands the chosen page to the caller.</summary>
+/// <summary>A small popup with a drum of page numbers from 1 to a maximum; OK hands the page in the middle to the caller.</summary>
 public sealed class PagerWindow : ComponentExtend
 {
     const int WindowHeight = 524;
@@ -15,6 +15,8 @@ public sealed class PagerWindow : ComponentExtend
     public Action<int>? OnSelectedPage;
 
     public int CurrentPage => _content.currentPage;
+
+    public PagerContent content => _content;
 
     public static PagerWindow OpenWindow(SceneObject parent, int maxPageCount)
     {
@@ -37,124 +39,80 @@ public sealed class PagerWindow : ComponentExtend
 
     public void Open() => _window.Open();
 
+    /// <summary>Starts the close and takes the holder with its window away at once, so that no second OK reaches them.</summary>
     public void Close()
     {
         _window.Close();
-        Life.Destroy(Owner);
+        Life.DestroyNow(Owner);
     }
 }
 
-/// <summary>The page numbers of the picker in a scrolling column; the chosen one is lit.</summary>
+/// <summary>The drum of page numbers; the page that comes to rest in the middle is the current one, 1 until one does.</summary>
 public sealed class PagerContent : ComponentExtend
 {
-    public const int PAGING_ITEM_HEIGHT = 60;
+    public const int PAGING_ITEM_HEIGHT = DrumContent.PAGING_ITEM_HEIGHT;
     const string _PREFAB_PATH = "Prefabs/Window/PagerWindow/PagerContent";
-    const int Width = 300;
-    const int ViewHeight = PAGING_ITEM_HEIGHT * 5;
+    const string ItemPath = "Prefabs/Window/PagerWindow/PagerItem";
 
-    [Filled] public ListDragArea _container = null!;
+    [Filled] public ScrollView _scrollView = null!;
+    [Filled] public SceneObject _container = null!;
+    [Filled] public Template _pagerItemPrefab = null!;
+    public Action<int>? selectedItemCallback;
+    int _currentSelectedItem = 1;
 
-    readonly List<PagerItem> items = [];
+    public int currentPage => _currentSelectedItem;
 
-    public int currentPage { get; private set; } = 1;
+    protected override void OnCreated()
+    {
+        _container.Get<ChildCentring>()!.Chosen += OnSelectedItem;
+        _currentSelectedItem = 1;
+    }
 
     public static PagerContent Create(SceneObject parent)
     {
-        var content = Templates.Instantiate<PagerContent>(_PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
-        return content;
+        var content = Templates.Find(_PREFAB_PATH).BuildDormant();
+        SetLayer(content, parent.Layer);
+        return content.Wake(parent.Placement).Get<PagerContent>()!;
     }
 
     public void Setup(int listCount) => SetModules(listCount);
 
     public void SetModules(int listCount)
     {
-        _container.ListClear();
-        for (int i = 0; i < Math.Min(listCount, ViewHeight / PAGING_ITEM_HEIGHT + 2); i++)
+        for (int i = 0; i < listCount; i++)
         {
-            var cell = PagerItem.Create(this);
-            items.Add(cell);
-            _container.CellAdd(cell);
+            var item = CreatePagingItem();
+            item.Get<Label>()!.Text = (i + 1).ToString(CultureInfo.InvariantCulture);
+            var position = item.Placement.LocalPosition;
+            item.Placement.LocalPosition = position with { Y = -PAGING_ITEM_HEIGHT * i };
+            AddChildWithLocalTransform(item, _container);
         }
-        _container.SetVirtualCellList([.. Enumerable.Range(0, listCount).Select(i => new PagerVirtualItem { Index = i, page = i + 1 })]);
-        _container.SortUpdate();
-        _container.SetInitialize();
+        _scrollView.ResetPosition();
     }
 
-    internal void OnSelectedItem(int page)
+    public void OnSelectedItem(SceneObject item)
     {
-        currentPage = page;
-        foreach (var item in items)
-            item.Refresh();
+        if (item.Get<Label>() is { } label && int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int page))
+            _currentSelectedItem = page;
+    }
+
+    public void ResetScroll() { }
+
+    public SceneObject CreatePagingItem()
+    {
+        var go = _pagerItemPrefab.BuildDormant();
+        SetLayer(go, Owner.Layer);
+        return go.Wake();
     }
 
     [Template(_PREFAB_PATH)]
     internal static SceneObject Layout(PagerContent c)
     {
-        var root = Well(Surface.Paper, Width, ViewHeight + 20, "PagerContent");
-        var area = new SceneObject("Pages", root.Placement) { Active = false };
-        var clip = area.Add<Panel>();
-        clip.Clips = true;
-        clip.Depth = 2;
-        clip.ClipTo(Width, ViewHeight);
-        var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
-        c._container = area.Attach(new ListDragArea
-        {
-            DragObject = content,
-            CellWidth = Width,
-            CellHeight = PAGING_ITEM_HEIGHT,
-            ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
-            DragRect = Rect.FromCenter(default, new Vector2(Width, ViewHeight)),
-            ViewRect = Rect.FromCenter(default, new Vector2(Width, ViewHeight)),
-        });
-        area.Active = true;
+        var (root, view, container) = DrumColumn.Build("PagerContent");
+        (c._scrollView, c._container, c._pagerItemPrefab) = (view, container, Templates.Find(ItemPath));
         return root.Owner;
     }
-}
 
-/// <summary>A page number of the picker.</summary>
-public sealed class PagerVirtualItem : ListVirtualCellBase
-{
-    public int page;
-}
-
-/// <summary>One row of the picker: its number, lit while chosen; a tap chooses it.</summary>
-public sealed class PagerItem : ListRealCellBase
-{
-    const string PREFAB_PATH = "Prefabs/Window/PagerWindow/PagerItem";
-
-    [Filled] public Label label = null!;
-    [Filled] public Sprite plate = null!;
-    PagerContent owner = null!;
-    int page;
-
-    internal static PagerItem Create(PagerContent owner)
-    {
-        var item = Templates.Instantiate<PagerItem>(PREFAB_PATH);
-        item.owner = owner;
-        item.SetCellArea(Vector3.Zero, new Vector3(280, PagerContent.PAGING_ITEM_HEIGHT, 1));
-        item.ClickAction = _ => owner.OnSelectedItem(item.page);
-        return item;
-    }
-
-    public override void UpdateCellView(ListVirtualCellBase newCellData)
-    {
-        if (newCellData is not PagerVirtualItem item)
-            return;
-        page = item.page;
-        label.Text = page.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Refresh();
-    }
-
-    internal void Refresh() => plate.Alpha = owner != null && owner.currentPage == page ? 1 : 0;
-
-    [Template(PREFAB_PATH)]
-    internal static SceneObject Layout(PagerItem c)
-    {
-        var row = Box(280, PagerContent.PAGING_ITEM_HEIGHT, "PagerItem");
-        row.Owner.Add<HitBox>();
-        c.plate = Cell(260, PagerContent.PAGING_ITEM_HEIGHT - 8, lit: true, name: "Lit");
-        c.label = Text(TextStyle.Heading, width: 200, align: TextAlign.Centre, name: "Page");
-        return row.Holding(c.plate, c.label).Owner;
-    }
+    [Template(ItemPath)]
+    internal static SceneObject ItemLayout() => DrumColumn.Item("PagerItem").Owner;
 }

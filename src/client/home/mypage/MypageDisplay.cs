@@ -450,9 +450,10 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     /// <summary>After the stereo room, a player the server marks for it is asked once to review the game.</summary>
     public void TryStoreReview()
     {
-        if (GameDefine.isAppReview || ZunaDataManager.GetUser() is not { displayStoreReview: true })
+        if (GameDefine.isAppReview || ZunaDataManager.GetUser() is not { displayStoreReview: true } || !DeviceFacts.IsNetworkReachable)
             return;
         _ = new UserMarkStoreReviewConnection(_ => true);
+        manager.StartRoutine(manager.ShowStoreReviewPopup());
     }
 
     protected override IEnumerator OnHomeDisableStartCoroutine()

@@ -4,7 +4,7 @@ namespace Home;
 
 public sealed partial class HomeSceneManager
 {
-    readonly Dictionary<string, int> _characterModelIndices = [];
+    readonly Dictionary<string, int> characterModelIndexList = [];
 
     /// <summary>
     /// Requests the home model of a character in the dresses the player put on her, with the given props. A character keeps one model
@@ -20,16 +20,51 @@ public sealed partial class HomeSceneManager
             return -1;
         }
         var characters = CharacterManager.Instance;
-        if (!_characterModelIndices.TryGetValue(characterId!, out int index) || !characters.IsExist(index))
+        if (!characterModelIndexList.TryGetValue(characterId!, out int index) || !characters.IsExist(index))
         {
             index = characters.GetFreeModelIndex();
             if (index < 0)
                 return -1;
-            _characterModelIndices[characterId!] = index;
+            characterModelIndexList[characterId!] = index;
         }
+        else
+            _InitModel(index);
         parts.AddRange((props ?? []).Where(prop => !string.IsNullOrEmpty(prop) && !parts.Contains(prop)));
         characters.UpdateModel(index, parts, ok => callback?.Invoke(ok ? index : -1), null);
         return index;
+    }
+
+    /// <summary>A model that is built again starts from its plain colour, whatever a display faded it to.</summary>
+    void _InitModel(int modelIndex)
+    {
+        if (CharacterManager.Instance.GetCharacterModel(modelIndex) is { } model)
+            model.color = Color.White;
+    }
+
+    /// <summary>Whether every one of these characters has a model; false for none or before the first model.</summary>
+    public bool CheckExistCharacterModels(List<string>? characterIds) =>
+        characterIds is { Count: > 0 } && characterModelIndexList.Count > 0 && characterIds.All(characterModelIndexList.ContainsKey);
+
+    /// <summary>Destroys the model in a slot and forgets the character tied to it.</summary>
+    public void DestroyCharacterModelByIndex(int modelIndex)
+    {
+        if (characterModelIndexList.Count == 0 || modelIndex == -1 || !CharacterManager.HasInstance || !CharacterManager.Instance.IsExist(modelIndex))
+            return;
+        if (characterModelIndexList.LastOrDefault(pair => pair.Value == modelIndex).Key is { } characterId)
+            characterModelIndexList.Remove(characterId);
+        CharacterManager.Instance.DestroyCharacter(modelIndex);
+    }
+
+    /// <summary>Keeps only the models of the player's favourite characters.</summary>
+    public void DestroyUnfavoriteCharacterModels()
+    {
+        var favorites = ZunaDataManager.GetFavoriteList();
+        foreach (var (characterId, index) in characterModelIndexList.Where(pair => favorites == null || !favorites.Contains(pair.Key)).ToList())
+        {
+            if (CharacterManager.HasInstance)
+                CharacterManager.Instance.DestroyCharacter(index);
+            characterModelIndexList.Remove(characterId);
+        }
     }
 
     /// <summary>Destroys every model that <see cref="CreateCharacterModel"/> made and forgets their indices.</summary>
@@ -37,10 +72,10 @@ public sealed partial class HomeSceneManager
     {
         if (CharacterManager.HasInstance)
         {
-            foreach (int index in _characterModelIndices.Values)
+            foreach (int index in characterModelIndexList.Values)
                 CharacterManager.Instance.DestroyCharacter(index);
         }
-        _characterModelIndices.Clear();
+        characterModelIndexList.Clear();
     }
 
     /// <summary>What the player has dressed her in; without dresses in the tables, her standard parts.</summary>

@@ -1,6 +1,6 @@
 namespace Home;
 
-// A small store of texts that displays leave for each other, such as the tab that a list had open.
+// A small store of texts that displays leave for each other, such as the tab that a list had open, and the review request.
 public sealed partial class HomeSceneManager
 {
     readonly Dictionary<string, string> _selectedData = [];
@@ -15,4 +15,18 @@ public sealed partial class HomeSceneManager
     public string? GetSelectedData(string key) => _selectedData.GetValueOrDefault(key);
 
     public void DeleteSelectedData() => _selectedData.Clear();
+
+    /// <summary>Asks for a review and waits for an answer; the review button opens the game's store page.</summary>
+    public IEnumerator ShowStoreReviewPopup()
+    {
+        bool answered = false;
+        var window = StoreReviewWindow.Create(Owner, () =>
+        {
+            Browser.Open(GameDefine.GOOGLE_PLAY_URL);
+            answered = true;
+        }, () => answered = true);
+        window.Open();
+        while (!answered)
+            yield return null;
+    }
 }

@@ -1,0 +1,162 @@
+using Home;
+using Lumivane.Client.Tests.Ui;
+using Network;
+using Zuna.Api;
+
+namespace Lumivane.Client.Tests.Home;
+
+public sealed class SmallWindowTests : UiStage
+{
+    [Theory]
+    [InlineData("month", 12, "1", "12")]
+    [InlineData("day", 31, "1", "31")]
+    [InlineData("hour", 24, "00", "23")]
+    [InlineData("minute", 60, "00", "59")]
+    public void The_date_drums_hold_their_values_one_row_apart(string drum, int count, string first, string last)
+    {
+        var window = drum switch
+        {
+            "month" => DrumWindow.CreateMonthWindow(Root.Owner, null),
+            "day" => DrumWindow.CreateDayWindow(Root.Owner, null),
+            "hour" => DrumWindow.CreateHourWindow(Root.Owner, null),
+            _ => DrumWindow.CreateMinuteWindow(Root.Owner, null),
+        };
+        var items = window.content!._container.Placement.Children.Select(child => child.Owner.Get<DrumItem>()!).ToList();
+        Assert.Equal(count, items.Count);
+        Assert.Equal((first, last), (items[0].label, items[^1].label));
+        Assert.Equal(-240, items[4].Placement.LocalPosition.Y - items[0].Placement.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void Ok_on_a_drum_hands_over_the_centred_item_or_none_before_one_has_come_to_rest()
+    {
+        List<DrumItem?> picked = [];
+        var window = DrumWindow.CreateMonthWindow(Root.Owner, picked.Add);
+        window.ButtonList[0].Click();
+        Assert.Equal([null], picked);
+
+        // At rest the first value sits in the middle; a spin brings another there.
+        var again = DrumWindow.CreateMonthWindow(Root.Owner, picked.Add);
+        again.Open();
+        Engine.Advance(0.5);
+        again.ButtonList[0].Click();
+        Assert.Equal("1", picked[^1]!.label);
+        again = DrumWindow.CreateMonthWindow(Root.Owner, picked.Add);
+        again.Open();
+        Engine.Advance(0.5);
+        again.content!._container.Get<ChildCentring>()!.CentreOn(again.content._container.Placement.Children[2], atOnce: true);
+        Engine.Step();
+        again.ButtonList[0].Click();
+        Assert.Equal(3, picked[^1]!.value);
+    }
+
+    [Fact]
+    public void The_pager_hands_page_one_before_a_page_is_centred_and_is_gone_at_once_after_ok()
+    {
+        foreach (int max in new[] { 0, 7 })
+        {
+            int chosen = -1;
+            var pager = PagerWindow.OpenWindow(Root.Owner, max);
+            pager.OnSelectedPage = page => chosen = page;
+            pager.Open();
+            Engine.Advance(0.5);
+            var button = pager.Owner.GetInChildren<ZunaWindowButton>()!;
+            Assert.Equal(max, pager.content._container.Placement.Children.Count);
+            button.Click();
+            Assert.Equal(1, chosen);
+            Assert.False(pager.IsAlive);
+        }
+    }
+
+    [Fact]
+    public void Banner_pages_lie_a_screen_apart_and_the_arrows_show_only_where_a_page_waits()
+    {
+        var list = BannerList.Build(1136, 240);
+        list.Placement.SetParent(Root.Placement);
+        list.SetGachaBanner(["http://127.0.0.1:9/a.png", "http://127.0.0.1:9/b.png", "http://127.0.0.1:9/c.png"], 1136);
+        list.SetIndex(2, false);
+        Assert.Equal(-2272, list._bannerBox.Placement.LocalPosition.X);
+        Assert.Equal((true, false), (list._leftBannerBtn.Owner.Active, list._rightBannerBtn.Owner.Active));
+        Assert.Equal([true, true, false], list._iconList.icons.Select(icon => icon._baseSprite.Color != Color.White));
+
+        list.SetIndex(9, false);
+        Assert.Equal(-2272, list._bannerBox.Placement.LocalPosition.X);
+        Assert.DoesNotContain(list._iconList.icons, icon => icon._baseSprite.Color == Color.White);
+
+        var single = BannerList.Build(640, 240);
+        single.Placement.SetParent(Root.Placement);
+        single.SetGachaBanner(["http://127.0.0.1:9/a.png"], 640);
+        single.SetIndex(0, false);
+        Assert.Equal((false, false), (single._leftBannerBtn.Owner.Active, single._rightBannerBtn.Owner.Active));
+    }
+
+    [Fact]
+    public void The_review_request_runs_each_action_once_and_the_back_key_only_cancels()
+    {
+        int ok = 0, cancel = 0;
+        var window = StoreReviewWindow.Create(Root.Owner, () => ok++, () => cancel++);
+        window.Open();
+        Engine.Advance(0.5);
+        window.content!.contactButton.Click();
+        Engine.Advance(0.5);
+        Assert.True(window.IsAlive);
+
+        PressBack();
+        Engine.Advance(0.5);
+        Assert.Equal((0, 1), (ok, cancel));
+        Assert.False(window.IsAlive);
+    }
+
+    [Fact]
+    public void An_empty_name_is_a_cancel_an_empty_message_does_nothing_and_a_missing_message_shows_the_default()
+    {
+        var finished = new List<NameChangeWindow.NameChangedInfo>();
+        var name = NameChangeWindow.Create(Root.Owner, "Ann", finished.Add);
+        name.Open();
+        Engine.Advance(0.5);
+        Assert.Equal("Ann", name.contents!._nameInput.Value);
+        name.contents._nameInput.Value = "";
+        name.window!.ButtonList[0].Click();
+        Engine.Advance(0.5);
+        Assert.Equal([new NameChangeWindow.NameChangedInfo("", NameChangeWindow.ResultType.CANCEL)], finished);
+        Assert.False(name.IsAlive);
+
+        int messages = 0;
+        var message = MessageEditWindow.Create(Root.Owner, null, _ => messages++);
+        message.Open();
+        Engine.Advance(0.5);
+        Assert.Equal(Localize.Get("profile.default.message"), message.contents!._messageEditInput.Value);
+        message.contents._messageEditInput.Value = "";
+        message.window!.ButtonList[0].Click();
+        Engine.Advance(0.5);
+        Assert.True(message.IsAlive);
+
+        // Cancel closes without a word.
+        message.window.ButtonList[1].Click();
+        Engine.Advance(0.5);
+        Assert.Equal(0, messages);
+        Assert.False(message.IsAlive);
+    }
+
+    [Fact]
+    public void Each_history_entry_of_a_prize_takes_one_away_whatever_its_count()
+    {
+        static GachaAdditionalBoxPrizeInfo Prize(string id, string text, int quantity) => new(new GachaAdditionalBoxGachaPrizeListResponseData
+        {
+            prize_id = id, text = text, quantity = quantity,
+            reward = new RewardDto { normal = new RewardNormalResponseData { quartz = [new() { quantity = 5 }] } },
+        });
+        var window = GachaItemRewardListWindow.OpenWindow(Root.Owner, [Prize("a", "Lantern", 2), Prize("b", "", 1), Prize("c", "Vane", 3)],
+            [new("a", 9), new("a", 0), new("b", 1), new("b", 1), new("A", 1), new("zzz", 1)]);
+        Engine.Advance(0.5);
+        var items = window.content!._listArea.GetCellList().Cast<GachaItemRewardListVirtualCell>().ToList();
+        Assert.Equal([0, -1, 3], items.Select(item => item.CurrentNum));
+        Assert.Equal(RewardHelper.FindRewardNameByFirst(new RewardNormalResponseData { quartz = [new() { quantity = 5 }] }), items[1].ItemName);
+
+        var cell = window.content._listArea.Owner.GetAllInChildren<GachaItemRewardListRealCell>(includeInactive: true).First();
+        cell.UpdateCellView(items[0]);
+        Assert.Equal(ZunaLabelColor.COLOR_DANGER_PINK1, cell._currentLabel.Color);
+        cell.UpdateCellView(items[2]);
+        Assert.Equal(Color.White, cell._currentLabel.Color);
+    }
+}
