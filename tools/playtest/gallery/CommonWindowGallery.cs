@@ -46,13 +46,55 @@ sealed class CommonWindowGallery : Component
         status.Placement.SetParent(Placement, keepWorld: false);
         Add("Story rewards", () => RewardListWindow.OpenWindow(Owner, RewardListWindow.WindowType.STORY, SampleRewards(), Closed, 0));
         Add("Step bonus", () => RewardListWindow.OpenWindow(Owner, RewardListWindow.WindowType.GACHA_NORMAL, SampleRewards()[..2], Closed, 3));
+        Add("Bond rewards", () =>
+        {
+            var window = Owner.GetOrAdd<IntimacyRewardWindow>();
+            window._contentPrefab = Templates.Find(IntimacyListContent.PREFAB_PATH);
+            window.OpenListWindow(Owner, "miy", Closed);
+        });
+        Add("Score rewards", () => Achievement().OpenListWindow(Owner, 1500, ScoreSteps(), Closed));
+        Add("Grade rewards", () => Achievement().OpenGradeRewardWindow(Owner, QuestStageGrade.B, QuestStageGrade.S, null,
+            [.. Enum.GetValues<QuestStageGrade>().Select((grade, i) => new Network.EventGradeRewardInfo(grade, SampleRewards()[i]))], Closed));
+        Add("Bonus box", () => GachaItemRewardListWindow.OpenWindow(Owner, BoxPrizes(), [new("lantern", 1), new("lantern", 1), new("tea", 1)]));
+        Add("Change name", () => NameChangeWindow.Create(Owner, "Keeper", info => status.Text = $"Name {info.resultType}").Open());
+        Add("Edit message", () => MessageEditWindow.Create(Owner, "", info => status.Text = $"Message {info.resultType}").Open());
+        Add("Pick an hour", () => DrumWindow.CreateHourWindow(Owner, item => status.Text = $"Hour {item?.label}").Open());
+        Add("Pick a page", () =>
+        {
+            var pager = PagerWindow.OpenWindow(Owner, 12);
+            pager.OnSelectedPage = page => status.Text = $"Page {page}";
+            pager.Open();
+        });
+        Add("Review request", () => StoreReviewWindow.Create(Owner, () => status.Text = "Review", () => status.Text = "Not now").Open());
     }
+
+    AchievementRewardWindow Achievement()
+    {
+        var window = Owner.GetOrAdd<AchievementRewardWindow>();
+        window._contentPrefab = Templates.Find(AchievementListContent.PREFAB_PATH);
+        return window;
+    }
+
+    List<Network.EventScoreRewardInfo> ScoreSteps() =>
+        [.. new[] { 500, 1000, 2000, 5000 }.Select((score, i) => new Network.EventScoreRewardInfo(new QuestEndScoreEventResultRewardListResponseData
+        {
+            required_score = score, rewards = i == 1 ? Normal(new RewardNormalResponseData { quartz = [new() { quantity = 20 }], item = [new() { item_id = "bell-tea", quantity = 2 }] }) : SampleRewards()[i],
+        }))];
+
+    static List<Network.GachaAdditionalBoxPrizeInfo> BoxPrizes() =>
+    [
+        new(new() { prize_id = "lantern", text = "Festival Lantern Set", quantity = 2, reward = SampleRewards()[0] }),
+        new(new() { prize_id = "tea", quantity = 5, reward = SampleRewards()[1] }),
+        new(new() { prize_id = "luna", quantity = 10, reward = SampleRewards()[2] }),
+    ];
 
     void Closed() => status.Text = "Closed";
 
     void Add(string text, Action open)
     {
-        var sprite = Button(ButtonStyle.Secondary, ButtonSize.Normal, text, width: 320, name: text.Replace(" ", "")).At(0, 440 - 100 * row++);
+        // Two columns of buttons, filled row by row.
+        var sprite = Button(ButtonStyle.Secondary, ButtonSize.Normal, text, width: 280, name: text.Replace(" ", "")).At(row % 2 == 0 ? -150 : 150, 440 - 100 * (row / 2));
+        row++;
         sprite.Placement.SetParent(board.Placement, keepWorld: false);
         sprite.Owner.Add<ZunaButtonBase>().onClick = () =>
         {

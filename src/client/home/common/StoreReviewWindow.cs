@@ -11,6 +11,7 @@ namespace Home;
 public sealed class StoreReviewWindow : ZunaCommonWindowBase
 {
     public const string CONTENT_PREFAB_PATH = "Prefabs/Window/StoreReviewContent";
+    const int WindowHeight = 600;
 
     StoreReviewContent? _content;
 
@@ -19,7 +20,7 @@ public sealed class StoreReviewWindow : ZunaCommonWindowBase
     public static StoreReviewWindow Create(SceneObject parent, Action? okAction, Action? cancelAction)
     {
         var window = Create<StoreReviewWindow>(parent);
-        window.SetWindowSize<StoreReviewWindow>(WindowSize.SIZE_M).SetTitle<StoreReviewWindow>(Localize.Get("ui.popup.review.title"));
+        window.SetWindowSize<StoreReviewWindow>(WindowSize.SIZE_M, WindowHeight).SetTitle<StoreReviewWindow>(Localize.Get("ui.popup.review.title"));
         window.AddWindowButton(ButtonType.DOUBLE_CANCEL, () =>
         {
             cancelAction?.Invoke();

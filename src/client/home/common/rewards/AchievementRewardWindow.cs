@@ -189,7 +189,20 @@ public sealed class AchievementListContent : RewardListContent
         c._scoreLabel = Text(TextStyle.Value, width: 220, align: TextAlign.Right, name: "Score").Pivoted(Pivot.Right);
         c._messageLabel = Text(TextStyle.Note, width: Width, lines: 2, align: TextAlign.Centre, name: "Message");
         c._scrlBg.Holding(c._scoreTitle.At(-Width / 2f + 20, 0), c._bigBossScoreTitle.At(-Width / 2f + 20, 0), c._scoreLabel.At(Width / 2f - 20, 0));
-        return root.Holding(c._scrlBg.At(0, Height / 2f - BlockHeight / 2f), c._messageLabel.At(0, -Height / 2f + 28)).Owner;
+        root.Holding(c._scrlBg, c._messageLabel);
+        // The window stretches the content to its own height: the score block keeps to the top edge and the message to the bottom.
+        HangFrom(c._scrlBg, root, 1, 0, -BlockHeight);
+        HangFrom(c._messageLabel, root, 0, LIST_MESSAGE_BOTTOM_MARGIN - 4, 0);
+        return root.Owner;
+    }
+
+    static void HangFrom(Widget widget, Widget root, float edge, int top, int bottom)
+    {
+        int inset = (ZunaCommonWindowBase.WINDOW_L_WIDTH - 2 * (int)ZunaCommonWindowBase.CONTENT_MARGIN.X - Width) / 2;
+        widget.LeftAnchor.Set(root.Placement, 0, inset);
+        widget.RightAnchor.Set(root.Placement, 1, -inset);
+        widget.TopAnchor.Set(root.Placement, edge, top);
+        widget.BottomAnchor.Set(root.Placement, edge, bottom);
     }
 }
 

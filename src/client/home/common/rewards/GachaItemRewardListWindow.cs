@@ -94,7 +94,7 @@ public sealed class GachaItemRewardListContent : ComponentExtend
         });
         area.Active = true;
         c._rewardPrefab = Templates.Find(GachaItemRewardListRealCell.PREFAB_PATH);
-        var help = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha.chance_item.window.help"), width: 200, name: "HelpButton");
+        var help = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha.chance_item.window.help"), width: 320, name: "HelpButton");
         c._helpButton = help.Owner.Add<ZunaButtonBase>();
         return root.Holding(help.At(0, -(ListHeight + 80) / 2f + 26)).Owner;
     }
