@@ -30,6 +30,17 @@ public abstract class RookMigrationCallConnection : PlatformConnection
         else
             CreateCloseWindow(Localize.Get(titleKey), Localize.Get(messageKey));
     }
+
+    /// <summary>The close-only window of a transfer that the platform refused, which tells a wrong id or password and an expired one.</summary>
+    protected IEnumerator PasswordInputFailWindow(ZunaConnectionError error) => CloseWindowOr(error,
+        "migration.password_input.fail_window.title",
+        error.Code switch
+        {
+            ErrorCode.Api.NotFound => "migration.password_input.fail_window.message",
+            ErrorCode.Api.Expired => "migration.password_input.fail_window.api.expired.message",
+            _ => "migration.password_input.fail_window.common.message",
+        },
+        "Error sample");
 }
 
 public sealed class RookCreateMigrationTokenConnection : RookMigrationCallConnection
@@ -186,15 +197,7 @@ public sealed class RookApplyUserMigrationConnection : RookMigrationCallConnecti
     protected override void Call(Action onSuccess, Action<Error> onError) =>
         RookBase.ApplyUserMigration(migrationInfo.migrationToken, _ => onSuccess(), onError);
 
-    protected override IEnumerator OnZunaError(ZunaConnectionError error) => CloseWindowOr(error,
-        "migration.password_input.fail_window.title",
-        error.Code switch
-        {
-            ErrorCode.Api.NotFound => "migration.password_input.fail_window.message",
-            ErrorCode.Api.Expired => "migration.password_input.fail_window.api.expired.message",
-            _ => "migration.password_input.fail_window.common.message",
-        },
-        "Error sample");
+    protected override IEnumerator OnZunaError(ZunaConnectionError error) => PasswordInputFailWindow(error);
 }
 
 /// <summary>Asks for the id that the player types on another device, kept in <see cref="UserIdHash"/>.</summary>

@@ -26,6 +26,11 @@ public static class ZunaAndroidBackKey
         _keyBindingObj = go;
     }
 
+    /// <summary>Binds the back key of a home display to the way back from the display on show, as the back button goes.</summary>
+    public static void CreateKeyBindObjectHome(SceneObject parent, Home.HomeSceneManager manager, int depth) =>
+        CreateKeyBindObject(parent, depth, false,
+            () => manager.SwitchDisplayBlack(Home.BackButtonController.GetBackState(manager.currentState), null, null, true));
+
     public static void DestroyKeyBindObject()
     {
         if (_keyBindingObj != null)

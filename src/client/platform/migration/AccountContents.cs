@@ -1,0 +1,145 @@
+using Halden;
+using Halden.InvokeExtension;
+using Theme;
+using static Theme.Kit;
+
+namespace Migration;
+
+/// <summary>The body of the restore window: in its first state, the ways to bring an account over; otherwise one message.</summary>
+public sealed class AccountRestoreContent : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Window/AccountSync/AccountRestoreContent";
+    const int Width = MigrationLayout.WidthM;
+
+    [Filled] public Label _MessageLbl = null!;
+    [Filled] public ZunaButtonBase _passwordBtn = null!;
+    [Filled] public ZunaButtonBase _accountSyncBtn = null!;
+    [Filled] public ZunaButtonBase _deviceLinkBtn = null!;
+    [Filled] public Label _accountSyncLbl = null!;
+    [Filled] public ZunaButtonBase _facebookSyncBtn = null!;
+    bool _isAppReview;
+    string accountName = "";
+    Action? onCompleted;
+
+    public static AccountRestoreContent Create(SceneObject parent, AccountRestoreWindow.StateType state, bool isAppReview)
+    {
+        var content = Templates.Instantiate<AccountRestoreContent>(PREFAB_PATH);
+        AddChildWithLocalTransform(content.Owner, parent);
+        SetLayer(content.Owner, parent.Layer);
+        content._isAppReview = isAppReview;
+        content.accountName = Localize.Get("migration.account_sync.android");
+        content.UpdateContent(state);
+        return content;
+    }
+
+    public void UpdateContent(AccountRestoreWindow.StateType state)
+    {
+        bool select = state == AccountRestoreWindow.StateType.SELECT;
+        _MessageLbl.Text = state switch
+        {
+            AccountRestoreWindow.StateType.SELECT => Localize.Get("migration.restore.message"),
+            AccountRestoreWindow.StateType.CAN_RESTORE => Localize.Get("migration.account_sync.restore.restore_message"),
+            AccountRestoreWindow.StateType.RESTORE_CONFIRM => Localize.Get("migration.account_sync.restore.restore_message.confirm"),
+            AccountRestoreWindow.StateType.ALREADY_RESTORE => Localize.Get("migration.account_sync.restore.already_restore_message", accountName),
+            _ => Localize.Get("migration.account_sync.restore.no_restore_message", accountName),
+        };
+        // The message sits over the buttons while there are any, and in the middle otherwise.
+        _MessageLbl.Placement.LocalPosition = new Vector3(0, select ? 120 : 0, 0);
+        _passwordBtn.Owner.Active = select && !_isAppReview;
+        _deviceLinkBtn.Owner.Active = select;
+        _accountSyncBtn.Owner.Active = false;
+        if (!select)
+            _facebookSyncBtn.Owner.Active = false;
+    }
+
+    /// <summary>Wires the buttons: <paramref name="next"/> goes on with the linked account, <paramref name="close"/> ends the window.</summary>
+    public void SetNext(Action next, Action close)
+    {
+        onCompleted = close;
+        _passwordBtn.onClick = () =>
+        {
+            close();
+            MigrationHelper.ShowBeforeMigrationWindow(ScreenManager.GetUIRootObject()!, RestartWithMovedAccount);
+        };
+        _accountSyncBtn.onClick = () => MigrationHelper.ShowBeforeAccountRestoreWindow(ScreenManager.GetUIRootObject()!, next);
+        _deviceLinkBtn.onClick = () =>
+        {
+            close();
+            MigrationHelper.ShowDeviceLinkTokenInputWindow(ScreenManager.GetUIRootObject()!, RestartWithMovedAccount);
+        };
+        _facebookSyncBtn.onClick = () => StartRoutine(_RestoreFromFacebook());
+        _accountSyncLbl.Text = Localize.Get("migration.restore.button.account_sync", accountName);
+    }
+
+    /// <summary>The progress of the account that has left goes, and the game starts over from the title.</summary>
+    static void RestartWithMovedAccount()
+    {
+        MigrationHelper.ClearLocalData();
+        ZunaErrorUtility.ReturnToTitleScene(null);
+    }
+
+    IEnumerator _RestoreFromFacebook()
+    {
+        (bool Done, string? Result, string? Error) signIn = default;
+        FacebookCtrl.startProc((result, error) => signIn = (true, result, error));
+        while (!signIn.Done)
+            yield return null;
+        if (!string.IsNullOrEmpty(signIn.Error))
+        {
+            ZunaErrorUtility.ReturnToTitleScene("Error", signIn.Error);
+            onCompleted.InvokeSafe();
+            yield break;
+        }
+        var restore = new Network.RookApplyFacebookMigrationConnection(signIn.Result ?? "", null, null);
+        yield return restore;
+        if (restore.IsSuccess)
+            ZunaErrorUtility.ReturnToTitleScene("Migration successfully.", "Facebook is sync.");
+        else
+            ZunaErrorUtility.ReturnToTitleScene("Error", "facebook request failed.");
+        onCompleted.InvokeSafe();
+    }
+
+    /// <summary>The message over the ways in: a password, a device link, the linked account and a social account, one under another.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(AccountRestoreContent c)
+    {
+        c._MessageLbl = MigrationLayout.Line("Message", Width, 3);
+        Sprite Way(string name, ButtonStyle style, string text, float y, out ZunaButtonBase button)
+        {
+            var sprite = Button(style, ButtonSize.Popup, text, width: Width - 60, name: name).At(0, y);
+            button = sprite.Owner.Add<ZunaButtonBase>();
+            return sprite;
+        }
+        var password = Way("PasswordButton", ButtonStyle.Primary, Localize.Get("migration.restore.button.password"), 20, out c._passwordBtn);
+        var deviceLink = Way("DeviceLinkButton", ButtonStyle.Secondary, Localize.Get("migration.restore.button.device_link"), -70, out c._deviceLinkBtn);
+        var accountSync = Way("AccountSyncButton", ButtonStyle.Secondary, "", -160, out c._accountSyncBtn);
+        c._accountSyncLbl = accountSync.Owner.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
+        // A social sign-in cannot be set up on this computer, so its way is not offered here.
+        var social = Way("SocialButton", ButtonStyle.Secondary, Localize.Get("migration.restore.button.social"), -160, out c._facebookSyncBtn);
+        social.Owner.Active = false;
+        return Box(Width, 380, "AccountRestoreContent").Holding(c._MessageLbl, password, deviceLink, accountSync, social).Owner;
+    }
+}
+
+/// <summary>The body of the link window: the message of its state.</summary>
+public sealed class AccountSyncContent : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Window/AccountSync/AccountSyncContent";
+
+    [Filled] public Label _MessageLbl = null!;
+
+    public static AccountSyncContent Create(SceneObject parent, AccountSyncWindow.StateType state)
+    {
+        var content = Templates.Instantiate<AccountSyncContent>(PREFAB_PATH);
+        AddChildWithLocalTransform(content.Owner, parent);
+        SetLayer(content.Owner, parent.Layer);
+        content.UpdateContent(state);
+        return content;
+    }
+
+    public void UpdateContent(AccountSyncWindow.StateType state) => _MessageLbl.Text = Localize.Get(AccountSyncWindow.MessageKey(state));
+
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(AccountSyncContent c) =>
+        MigrationLayout.Lines("AccountSyncContent", MigrationLayout.WidthM, 300, c._MessageLbl = MigrationLayout.Line("Message", MigrationLayout.WidthM, 4));
+}
