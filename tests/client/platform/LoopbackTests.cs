@@ -94,6 +94,74 @@ public sealed class LoopbackTests : IDisposable
         Assert.Equal(hash.uid, moved?.uid);
     }
 
+    [Fact]
+    public void A_password_issued_through_the_windows_moves_the_account_to_a_second_device_entered_through_them()
+    {
+        Assert.True(SetupUser());
+        var root = InterfaceRootObject();
+        Migration.MigrationHelper.ShowDeviceLinkTokenSelecter(root);
+        PressOk<Migration.MigrationPasswordSelectContent>();
+        PressOk<Migration.MigrationPasswordConfirmContent>();
+        var choice = Shown<Migration.MigrationPasswordGenerationContent>();
+        choice._passwordInput.Value = choice._passwordConfirmInput.Value = "Lantern42";
+        var uid = choice._userId.Text;
+        PressOk<Migration.MigrationPasswordGenerationContent>();
+        var issued = Shown<Migration.MigrationPasswordGenerationResultContent>();
+        Assert.Equal((uid, "Lantern42"), (issued._userid.Text, issued._password.Text));
+
+        engine.Dispose();
+        engine = StartClient("second");
+        Assert.True(SetupUser());
+        root = InterfaceRootObject();
+        var restarts = 0;
+        void Enter(string password)
+        {
+            Migration.MigrationHelper.ShowPasswordInputSelecter(root, () => restarts++);
+            PressOk<Migration.MigrationPasswordSelectContent>();
+            var input = Shown<Migration.MigrationPasswordInputContent>();
+            (input._userIdInput.Value, input._passwordInput.Value) = (uid, password);
+            PressOk<Migration.MigrationPasswordInputContent>();
+        }
+
+        Enter("Lantern41");
+        engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
+        Assert.Equal(Localize.Get("migration.password_input.fail_window.message"), ConnectionWindow.Latest!.Message);
+        ConnectionWindow.Latest.Press(ConnectionWindow.Latest.Buttons.Single());
+        engine.Step(30);
+        Assert.Empty(Scenes.FindAll<Migration.MigrationPasswordInputResultContent>());
+        engine.TakeErrors();
+
+        Enter("Lantern42");
+        PressOk<Migration.MigrationPasswordInputResultContent>();
+        PressOk<Migration.MigrationConfirmDeviceLinkNoDeviceResultContent>();
+        Assert.Equal(1, restarts);
+        IUserIdHash? moved = null;
+        engine.Run(PlatformConnectionManager.Instance.GetUserIdHash((_, value) => moved = value));
+        Assert.Equal(uid, moved?.uid);
+    }
+
+    static SceneObject InterfaceRootObject()
+    {
+        GameScreen.Resize(640, 1138);
+        return new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>().Owner;
+    }
+
+    /// <summary>Waits until the window of a content has opened, and answers the content.</summary>
+    T Shown<T>() where T : Component
+    {
+        engine.StepUntil(() => Scenes.FindAll<T>().Any(content => content.Owner.GetInParents<ZunaCommonWindowBase>() is { } window
+            && window.panel.Alpha >= 1 && window.ButtonList.Count > 0));
+        engine.Step(5);
+        return Scenes.FindAll<T>().Single();
+    }
+
+    void PressOk<T>() where T : Component
+    {
+        var window = Shown<T>().Owner.GetInParents<ZunaCommonWindowBase>()!;
+        window.ButtonList.First(button => button.playSEType == ZunaButtonBase.ButtonSEType.OK).Click();
+        engine.Step(15);
+    }
+
     TestEngine StartClient(string player)
     {
         var started = new TestEngine();
