@@ -44,15 +44,15 @@ public sealed class HomeStartTests : IDisposable
     {
         Assert.True(HomeDisplayMap.IsOpen(State.SERIAL_CODE));
         Assert.Equal("ProbeSerialDisplay", HomeDisplayMap.Templates[State.SERIAL_CODE]);
-        Assert.False(HomeDisplayMap.IsOpen(State.MIGRATION));
+        Assert.False(HomeDisplayMap.IsOpen(State.INVITATION));
         Assert.True(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.SERIAL_CODE));
-        Assert.False(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.DATA_TAKEOVER));
+        Assert.False(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.INVITE_FRIEND));
 
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
         Assert.IsType<ProbeSerialDisplay>(manager.GetDisplay(State.SERIAL_CODE));
         world.Engine.Step(2);
         Assert.True(manager.IsRegistered(State.SERIAL_CODE));
-        Assert.Null(manager.GetDisplay(State.MIGRATION));
+        Assert.Null(manager.GetDisplay(State.INVITATION));
     }
 }
