@@ -51,12 +51,19 @@ public static class TourCommand
             stops++;
             script.Append(route)
                 .Append($"expect-value HomeSceneManager.currentState {state} within=60\n")
+                .Append(Settle(state))
                 .Append("wait 1\n")
                 .Append($"shot {state}\n")
                 .Append(Leave(state));
         }
         return (script.ToString(), stops, lost);
     }
+
+    /// <summary>
+    /// What to wait for before the picture. The choice-story host draws nothing of its own and hands its story to the story view at
+    /// once, so its picture is of the story that it plays rather than of the black between the two.
+    /// </summary>
+    static string Settle(State state) => state == State.CHOICE_STORY ? "wait-for SkipButton within=60\n" : "";
 
     static int WayIn(State state) => state switch
     {

@@ -411,9 +411,16 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         if (ZunaDataManager.GetChoiceStory(id) is not { } story)
             return;
         var window = ZunaCommonWindowBase.CreateCommonWindow(Owner.Placement.Parent?.Owner ?? Owner);
+        var content = MypageChoiceStoryContent.Create(window.baseSprite.Owner, story.description);
+        content.OnClickInfoBtn = () =>
+        {
+            window.Close();
+            var root = Owner.Placement.Root.Owner;
+            InformationWindow.CreateInformationWindow(root, story.noticeId ?? "").OnCloseWindow = () => CreateChoiceStoryWindow(id);
+        };
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("mypage.popup.choice_story.title"))
-            .SetMessage<ZunaCommonWindowBase>(story.data.description)
+            .SetContentsAnchor<ZunaCommonWindowBase>(content.Owner)
             .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
             {
                 window.Close();

@@ -108,8 +108,10 @@ public class Engine : Component
     {
         if (managers.TryGetValue(typeof(T), out var known))
             return (T)known;
+        // A manager of a derived kind on the object answers for its base too, and is set up once.
         var manager = Owner.GetOrAdd<T>();
-        manager.Initialize(this);
+        if (!managers.ContainsValue(manager))
+            manager.Initialize(this);
         managers[typeof(T)] = manager;
         return manager;
     }
@@ -137,7 +139,7 @@ public class Engine : Component
         CurrentIndex = 0;
         IsPlaying = false;
         IsSkip = false;
-        foreach (var manager in managers.Values)
+        foreach (var manager in managers.Values.Distinct())
             manager.Clear();
         managers.Clear();
     }

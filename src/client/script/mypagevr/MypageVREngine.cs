@@ -1,23 +1,34 @@
+using ScriptEngine.Story;
+
 namespace ScriptEngine.MypageVR;
 
-/// <summary>The engine of the VR my page's scenes, whose actors are the characters already standing in the room.</summary>
-public class MypageVREngine : Engine
+/// <summary>
+/// The engine of the VR my page's scenes. It runs the story language and managers, but its actors are the characters already
+/// standing in the room, a load leaves the room's camera, light and wind alone, and a clear leaves the room and its VR controls as
+/// they are.
+/// </summary>
+public class MypageVREngine : StoryEngine
 {
-    public MypageVRActorManager Actor => GetManager<MypageVRActorManager>();
+    public MypageVRUIManager MypageVRUI => GetManager<MypageVRUIManager>();
+
+    public MypageVRActorManager MypageVRActor => GetManager<MypageVRActorManager>();
+
+    /// <summary>The room's own managers stand on the object first, so that the story's lookups by their base kinds find them.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Owner.GetOrAdd<MypageVRActorManager>();
+        Owner.GetOrAdd<MypageVRCameraManager>();
+        Owner.GetOrAdd<MypageVRUIManager>();
+    }
+
+    /// <summary>Only the interface sounds are registered; the room keeps its camera, light and wind.</summary>
+    protected override void OnLoad() => SystemSE.Register();
 }
 
-/// <summary>A character of the room, known to the scene by an id.</summary>
-public sealed record MypageVRActor(string Id, int Index, CharacterModelController Controller);
-
-/// <summary>Lists the room's loaded characters as the scene's actors.</summary>
-public sealed class MypageVRActorManager : AbstractManager<MypageVREngine>
+/// <summary>The scene's actors are the room's loaded characters, registered by the script under ids.</summary>
+public sealed class MypageVRActorManager : ActorManager
 {
-    readonly List<MypageVRActor> actorList = [];
-
-    public IReadOnlyList<MypageVRActor> ActorList => actorList;
-
-    public MypageVRActor? GetActor(string id) => actorList.FirstOrDefault(actor => string.Equals(actor.Id, id, StringComparison.Ordinal));
-
     /// <summary>Lists the character of that index under the id; an index that holds no character is logged and left out.</summary>
     public void RegisterActor(string id, int index)
     {
@@ -26,11 +37,33 @@ public sealed class MypageVRActorManager : AbstractManager<MypageVREngine>
             EngineLog.Error($"No character stands at index {index} for actor '{id}'");
             return;
         }
-        actorList.Add(new MypageVRActor(id, index, controller));
+        AddActor(new Actor(id, index, controller));
     }
 
-    protected override void OnClear() => actorList.Clear();
+    /// <summary>The registrations last one scene; the characters belong to the room and stay.</summary>
+    protected override void OnClear() => ForgetActors();
 }
+
+/// <summary>The camera of the VR my page: the room sets it up, and a cleared scene leaves it, its VR mode and its gyro as they are.</summary>
+public sealed class MypageVRCameraManager : CameraManager
+{
+    protected override void OnClear()
+    {
+    }
+}
+
+/// <summary>The camera's base position for each character that can stand in the centre of the VR my page.</summary>
+public sealed class MypageVRCameraSetting
+{
+    public List<CameraSettingData>? settings;
+
+    /// <summary>The first entry of exactly that character id; none when no entry has it.</summary>
+    public CameraSettingData? GetCameraSettingById(string id) =>
+        settings?.FirstOrDefault(setting => string.Equals(setting.CharacterId, id, StringComparison.Ordinal));
+}
+
+/// <summary>Where the camera stands when that character is in the centre.</summary>
+public sealed record CameraSettingData(string CharacterId, Vector3 Position);
 
 [Command("actor", "actorregister", "Makes a character of the room an actor of the scene.")]
 public sealed class ActorRegisterCommand : AbstractCommand<MypageVREngine>
@@ -41,5 +74,5 @@ public sealed class ActorRegisterCommand : AbstractCommand<MypageVREngine>
     [RequiredParameter("The character's index in the room; a fraction is cut off.")]
     public FloatParameter index = null!;
 
-    public override void Execute() => Engine!.Actor.RegisterActor(id.GetValue(""), (int)MathF.Truncate(index.GetValue(0)));
+    public override void Execute() => Engine!.MypageVRActor.RegisterActor(id.GetValue(""), (int)MathF.Truncate(index.GetValue(0)));
 }

@@ -39,7 +39,7 @@ public sealed class Actor(string id, int index, CharacterModelController control
 }
 
 /// <summary>The story's actors: built by the character manager, moved by motions, talking along voices, removed at clear.</summary>
-public sealed class ActorManager : AbstractManager<StoryEngine>
+public class ActorManager : AbstractManager<StoryEngine>
 {
     readonly List<Actor> actorList = [];
 
@@ -51,6 +51,20 @@ public sealed class ActorManager : AbstractManager<StoryEngine>
     public Actor? GetActor(string id) => actorList.FirstOrDefault(actor => string.Equals(actor.Id, id, StringComparison.Ordinal));
 
     public bool Exsists(string id) => GetActor(id) is not null;
+
+    /// <summary>Lists a character that stands already as an actor of the scene.</summary>
+    protected void AddActor(Actor actor) => actorList.Add(actor);
+
+    /// <summary>Forgets every actor and leaves their characters where they stand.</summary>
+    protected void ForgetActors()
+    {
+        foreach (var actor in actorList.ToArray())
+        {
+            StopMotion(actor.Id);
+            EndTalk(actor.Id);
+        }
+        actorList.Clear();
+    }
 
     /// <summary>The lowest character index that no actor uses.</summary>
     public int GetUnUsedIndex()

@@ -1,14 +1,14 @@
 namespace ScriptEngine.Story;
 
 /// <summary>The story's hold on the game camera: its motions, gyro control and the chosen VR mode.</summary>
-public sealed class CameraManager : AbstractManager<StoryEngine>
+public class CameraManager : AbstractManager<StoryEngine>
 {
     Routine? motionTask;
 
     /// <summary>The game camera; none while there is no 3D scene.</summary>
     public GameCameraController? Controller => GameCameraController.HasInstance ? GameCameraController.Instance : null;
 
-    public bool IsGyroControl { get; private set; }
+    public bool IsGyroControl { get; set; }
 
     public GameCameraController.VRMode SelectedVRMode { get; set; }
 

@@ -72,9 +72,38 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
         return Wait.Until(() => tween.IsCompleted || !tween.IsPlaying);
     }
 
-    public IWaitable FadeOut(FadeTarget target, Color color, float duration) => Fade(target, color, null, false, 0, 0, 1, duration);
+    public IWaitable Fade(FadeTarget target, Color color, float fromRatio, float toRatio, float duration) =>
+        Fade(target, color, null, false, 0, fromRatio, toRatio, duration);
 
-    protected override void OnClear() => StopEffectAll(immediately: true);
+    /// <summary>Hides the layer behind the colour.</summary>
+    public IWaitable FadeOut(FadeTarget target, Color color, float duration) => Fade(target, color, 0, 1, duration);
+
+    public IWaitable FadeOut(FadeTarget target, Color color, Texture? rule, bool isReversed, float strength, float duration) =>
+        Fade(target, color, rule, isReversed, strength, 0, 1, duration);
+
+    /// <summary>Reveals the layer from behind the colour.</summary>
+    public IWaitable FadeIn(FadeTarget target, Color color, float duration) => Fade(target, color, 1, 0, duration);
+
+    public IWaitable FadeIn(FadeTarget target, Color color, Texture? rule, bool isReversed, float strength, float duration) =>
+        Fade(target, color, rule, isReversed, strength, 1, 0, duration);
+
+    /// <summary>The still air that the characters' hair and clothes hang in when a story starts and after it.</summary>
+    public static void ResetWind()
+    {
+        if (!CSwing.CSwingManager.HasInstance)
+            return;
+        var swing = CSwing.CSwingManager.Instance;
+        swing.isWind = false;
+        swing.windDirection = Vector3.Zero;
+        swing.windPower = 0.01f;
+        swing.windFluctuation = 1;
+    }
+
+    protected override void OnClear()
+    {
+        StopEffectAll(immediately: true);
+        ResetWind();
+    }
 
     protected override void OnDestroyed()
     {

@@ -51,13 +51,16 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
     {
         if (background?.GetTexture() is not { } texture)
             return;
-        ReleaseBlur();
         if (blurSize <= 0)
         {
+            // The blur's texture is kept for the next blur of this picture.
             background.SetVisible(true);
+            blurred!.SetVisible(false);
             return;
         }
-        blurTexture = new RenderTarget(texture.Width, texture.Height);
+        if (blurTexture != null && (blurTexture.Width != texture.Width || blurTexture.Height != texture.Height))
+            ReleaseBlur();
+        blurTexture ??= new RenderTarget(texture.Width, texture.Height);
         Copier.Copy(texture, blurTexture);
         Halden.ImageEffectUtil.ApplyBlur(blurTexture, 1, blurSize, 2, includeAlpha: false);
         blurred!.SetTexture(blurTexture);

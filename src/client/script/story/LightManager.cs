@@ -1,47 +1,62 @@
 namespace ScriptEngine.Story;
 
-/// <summary>The story light: its rotation, colour and intensity, and the setting it returns to when a stage is removed.</summary>
+/// <summary>
+/// The story light: its rotation, colour and intensity. It remembers what the story last set, so that a stage that brought its own
+/// light can hand the story's back when it goes.
+/// </summary>
 public sealed class LightManager : AbstractManager<StoryEngine>
 {
     /// <summary>The story's light comes from above and behind the right shoulder.</summary>
     public static readonly Vector3 DefaultEulerAngles = new(40, 150, 155);
 
-    (Vector3 Euler, Color Color, float Intensity)? setting;
+    Vector3 eulerAngles = DefaultEulerAngles;
+    Color color = Color.White;
+    float intensity = 1;
 
     static GameLightController? Light => GameLightController.HasInstance ? GameLightController.Instance : null;
 
+    /// <summary>The light's own rotation, which other code may have changed since the story set it.</summary>
     public Vector3 EulerAngles
     {
-        get => Light?.eulerAngles ?? DefaultEulerAngles;
-        set => Light?.eulerAngles = value;
+        get => Light?.eulerAngles ?? eulerAngles;
+        set
+        {
+            eulerAngles = value;
+            Light?.eulerAngles = value;
+        }
     }
 
     public Color Color
     {
-        get => Light?.color ?? Color.White;
-        set => Light?.color = value;
+        get => Light?.color ?? color;
+        set
+        {
+            color = value;
+            Light?.color = value;
+        }
     }
 
     public float Intensity
     {
-        get => Light?.intensity ?? 1;
-        set => Light?.intensity = value;
+        get => Light?.intensity ?? intensity;
+        set
+        {
+            intensity = value;
+            Light?.intensity = value;
+        }
     }
 
-    /// <summary>Remembers the present light as the one to return to.</summary>
-    public void SaveLightSetting() => setting = (EulerAngles, Color, Intensity);
+    /// <summary>The story's own light: from above and behind, white, at full strength.</summary>
+    public void ResetLight() => (EulerAngles, Color, Intensity) = (DefaultEulerAngles, Color.White, 1);
 
-    /// <summary>The story's own light: from above and behind, white, at full strength; remembered as the one to return to.</summary>
-    public void ResetLight()
-    {
-        (EulerAngles, Color, Intensity) = (DefaultEulerAngles, Color.White, 1);
-        SaveLightSetting();
-    }
-
+    /// <summary>Puts back what the story last set.</summary>
     public void RestoreLightSetting()
     {
-        if (setting is not { } saved)
-            return;
-        (EulerAngles, Color, Intensity) = (saved.Euler, saved.Color, saved.Intensity);
+        Light?.eulerAngles = eulerAngles;
+        Light?.color = color;
+        Light?.intensity = intensity;
     }
+
+    /// <summary>The light goes back to the scene's plain one; what the story set is still remembered.</summary>
+    protected override void OnClear() => Light?.ResetLight();
 }

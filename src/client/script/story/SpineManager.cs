@@ -3,6 +3,16 @@ namespace ScriptEngine.Story;
 /// <summary>The story's 2D skeletal animations by id, on the background or foreground layer; their events play the story's sounds and effects.</summary>
 public sealed class SpineManager : AbstractManager<StoryEngine>
 {
+    /// <summary>What an animation's event asks for; its text names the asset.</summary>
+    public enum EventType
+    {
+        None = 0,
+        PlayBGM = 1,
+        PlaySE = 2,
+        PlayVoice = 3,
+        PlayEffect = 4,
+    }
+
     public sealed class SpineAnimationData(string id)
     {
         public string Id { get; } = id;
@@ -38,7 +48,7 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
 
     public void StopAnimationAll()
     {
-        foreach (var data in animationList.ToArray())
+        foreach (var data in animationList.AsEnumerable().Reverse().ToArray())
             Stop(data);
     }
 
@@ -48,6 +58,11 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);
+        if (rig.Animations.Length == 0)
+        {
+            Stop(data);
+            yield break;
+        }
         var owner = new SceneObject(data.Id, Engine!.UI.GetLayer(layer));
         owner.Layer = owner.Placement.Parent?.Owner.Layer ?? LayerDefine.UI;
         owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
@@ -55,11 +70,6 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
         var puppet = data.Graphic = owner.Add<Puppet>();
         puppet.Rig = rig;
         puppet.EventFired += (_, clipEvent) => OnEvent(clipEvent);
-        if (rig.Animations.Length == 0)
-        {
-            Stop(data);
-            yield break;
-        }
         data.Entry = puppet.Play(rig.Animations[0].Name, loop);
         puppet.Advance(0);
         if (loop)
@@ -74,18 +84,18 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
     void OnEvent(ClipEvent clipEvent)
     {
         var story = Engine!;
-        switch (clipEvent.Name)
+        switch (StoryEngineUtility.ParseEnum(clipEvent.Name, EventType.None))
         {
-            case "PlayBGM" when story.Resource.GetAsset<Halden.AudioGroupDefine>(clipEvent.Text)?.main is { clip: { } clip } define:
+            case EventType.PlayBGM when story.Resource.GetAsset<Halden.AudioGroupDefine>(clipEvent.Text)?.main is { clip: { } clip } define:
                 story.Sound.PlayBGM(clipEvent.Text, clip, true, define.loopSTime, define.loopETime, 1);
                 break;
-            case "PlaySE" when story.Resource.GetAsset<SoundClip>(clipEvent.Text) is { } clip:
+            case EventType.PlaySE when story.Resource.GetAsset<SoundClip>(clipEvent.Text) is { } clip:
                 story.Sound.PlaySE(clipEvent.Text, clip, false, 1);
                 break;
-            case "PlayVoice" when story.Resource.GetAsset<SoundClip>(clipEvent.Text) is { } clip:
+            case EventType.PlayVoice when story.Resource.GetAsset<SoundClip>(clipEvent.Text) is { } clip:
                 story.Sound.PlayVoice(clipEvent.Text, clip, 1);
                 break;
-            case "PlayEffect" when story.Resource.GetAsset<Template>(clipEvent.Text) is { } template:
+            case EventType.PlayEffect when story.Resource.GetAsset<Template>(clipEvent.Text) is { } template:
                 story.Effect.PlayEffect(clipEvent.Text, template, story.Effect.Container.Placement, Vector3.Zero, Vector3.Zero, 0);
                 break;
         }

@@ -37,8 +37,6 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         var stage = Find(id);
         if (stage is null)
         {
-            if (stageList.Count == 0)
-                Engine!.Light.SaveLightSetting();
             stage = new StageData(id, StageController.Create(Container.Placement));
             stageList.Add(stage);
         }

@@ -105,9 +105,10 @@ public class StoryEngine : Engine
     /// <summary>Ends the story after a short fade, without counting it as skipped by the player.</summary>
     public void ForceSkip() => StartRoutine(ForceSkipRoutine());
 
-    /// <summary>Every story starts from the story camera and light, and loads the interface sounds after whatever its commands registered.</summary>
+    /// <summary>Every story starts in still air, from the story camera and light, and loads the interface sounds after whatever its commands registered.</summary>
     protected override void OnLoad()
     {
+        EffectManager.ResetWind();
         Camera.ResetCamera();
         Light.ResetLight();
         SystemSE.Register();

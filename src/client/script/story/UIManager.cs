@@ -4,7 +4,7 @@ namespace ScriptEngine.Story;
 /// The story interface as the commands see it: its layers and covers, windows, headers and the touch screen. The interface
 /// fills these when it is built; a command whose element is missing does nothing.
 /// </summary>
-public sealed class UIManager : AbstractManager<StoryEngine>
+public class UIManager : AbstractManager<StoryEngine>
 {
     public UIElement? Root;
     public Placement? BackgroundLayer;
