@@ -1,92 +1,252 @@
 using GameEnum;
 using Halden;
+using Home.ItemCatalog;
 using Network;
-using Theme;
 using static Theme.Kit;
 
 namespace Home;
 
 /// <summary>
-/// The player's recovery items of one kind, each with how many are held and a button that uses some. The use is reported to the
-/// opener, which closes the list.
+/// The popup that lists the player's items of one kind, fetched afresh each time, and lets one be used. The opener hears how each use
+/// went, and may be told when the popup closes.
 /// </summary>
-public sealed class RecoverItemListWindow : ZunaCommonWindowBase
+public sealed class RecoverItemListWindow : ComponentExtend
 {
-    const int RowWidth = 440, RowHeight = 96;
+    public const string PREFAB_PATH = "Prefabs/Window/Item/RecoverItemListWindow";
+    const int WindowHeight = 750;
 
-    ItemCategory category;
-    bool using_;
+    ZunaCommonWindowBase? window;
+    RecoverItemListContent? content;
 
-    /// <summary>Called once an item has been used, or its use failed.</summary>
-    public Action<ItemUseInterface.UseResult>? onItemUsed;
+    /// <summary>Runs as the popup starts to close.</summary>
+    public Action? OnCloseWindow;
 
-    protected override void OnAwake()
-    {
-        base.OnAwake();
-        isShowCloseButton = false;
-        SetTitle<RecoverItemListWindow>(Localize.Get("item_catalog.recover_window.title"));
-        AddWindowButton(ButtonType.SINGLE_CLOSE, Close);
-    }
+    public RecoverItemListContent? Content => content;
+
+    public ZunaCommonWindowBase? Window => window;
 
     public static RecoverItemListWindow Create(SceneObject parent, ItemCategory category)
     {
-        var window = Create<RecoverItemListWindow>(parent);
-        window.category = category;
-        window.Fill();
-        return window;
+        var go = Templates.Find(PREFAB_PATH).BuildDormant();
+        SetLayer(go, parent.Layer);
+        var holder = go.Wake(parent.Placement).Get<RecoverItemListWindow>()!;
+        holder._CreateWindow();
+        holder._CreateContent(category);
+        return holder;
     }
 
-    void Fill()
+    void _CreateWindow()
     {
-        var items = ZunaDataManager.GetUser().GetUserItems([category]).Where(item => item.quantity > 0).ToList();
-        var list = Box(RowWidth, Math.Max(1, items.Count) * (RowHeight + Space.S), "RecoverItems");
-        List<(Widget Base, string ItemId)> thumbs = [];
-        for (int i = 0; i < items.Count; i++)
-            list.Holding(Row(items[i], thumbs).At(0, list.Height / 2f - RowHeight / 2f - i * (RowHeight + Space.S)));
-        if (items.Count == 0)
-            list.Holding(Text(TextStyle.Body, Localize.Get("item_catalog.recover_window.none"), RowWidth, align: TextAlign.Centre, name: "None"));
-        SetWindowSize<RecoverItemListWindow>(WindowSize.SIZE_M, list.Height + 200);
-        list.Placement.SetParent(baseSprite.Placement, keepWorld: false);
-        SetContentsAnchor<RecoverItemListWindow>(list.Owner);
-        // The thumbnails take the layer of their parent, so they are made once the list hangs in the window.
-        foreach (var (place, itemId) in thumbs)
+        window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, WindowHeight)
+            .SetTitle<ZunaCommonWindowBase>(Localize.Get("item_catalog.item_use_confirm_window.title"))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, Close);
+    }
+
+    void _CreateContent(ItemCategory category)
+    {
+        content = RecoverItemListContent.Create(window!.baseSprite.Owner, category);
+        window.SetContentsAnchor<ZunaCommonWindowBase>(content.Owner);
+    }
+
+    public void RegisterOnItemUsed(Action<ItemUseInterface.UseResult>? onItemUsed) => content?.RegisterOnItemUsed(onItemUsed);
+
+    public void Open() => window?.Open();
+
+    /// <summary>Tells the opener first, then closes; the holder goes once the close has ended.</summary>
+    public void Close()
+    {
+        OnCloseWindow?.Invoke();
+        if (window == null)
+            return;
+        window.OnCloseAction = () => Life.Destroy(Owner);
+        window.Close();
+    }
+
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(RecoverItemListWindow c) => new("RecoverItemListWindow");
+}
+
+/// <summary>The list of the popup: the items of the kind, each with its use button, as the server reports them.</summary>
+public sealed class RecoverItemListContent : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Window/Item/RecoverItemListContent";
+    public const int CELL_COUNT = 7;
+    public const float LIST_AREA_TOP_MARGIN = 200.0f;
+    public const float LIST_AREA_BOTTOM_MARGIN = 200.0f;
+    const int ListHeight = 540;
+    // The catalogue's rows are wider than a medium window: the list shows them a little smaller.
+    const float RowScale = 0.85f;
+
+    [Filled] public string itemListRealCellPrefab = ItemListRealCell.PREFAB_PATH;
+    [Filled] public ListDragArea _listDragArea = null!;
+    public SceneObject? window;
+    UserItemListInfo? _itemListInfo;
+    readonly List<ListVirtualCellBase> _cells = [];
+    ItemUseInterface? _itemUseinterface;
+    SceneObject? _parent;
+    Action<ItemUseInterface.UseResult>? _onItemUsed;
+
+    public IReadOnlyList<UserItemInfo> Rows => [.. _cells.OfType<ItemListVirtualCell>().Select(cell => cell.itemInfo)];
+
+    public ItemUseInterface? itemUse => _itemUseinterface;
+
+    public bool isLoaded { get; private set; }
+
+    public static RecoverItemListContent Create(SceneObject parent, ItemCategory category)
+    {
+        var go = Templates.Find(PREFAB_PATH).BuildDormant();
+        SetLayer(go, parent.Layer);
+        var content = go.Wake(parent.Placement).Get<RecoverItemListContent>()!;
+        content._parent = parent;
+        content.StartRoutine(content.Setup(category));
+        return content;
+    }
+
+    IEnumerator Setup(ItemCategory category)
+    {
+        yield return StartRoutine(Fetch(category));
+        _ModuleSetup();
+        isLoaded = true;
+    }
+
+    // A failed request keeps the list it had, none at first, so the popup shows no rows and can still be closed.
+    IEnumerator Fetch(ItemCategory category)
+    {
+        var connection = new ItemListConnection(category.ToString(), (dto, _) =>
         {
-            var thumb = ZunaThumbnailController.Create(place.Owner, 78);
-            thumb.SetDepthWithRoot(3);
-            thumb.UpdateItem(itemId, null);
+            _UpdateItemListInfo(new UserItemListInfo(dto));
+            return true;
+        });
+        yield return connection;
+    }
+
+    internal void _UpdateItemListInfo(UserItemListInfo? info) => _itemListInfo = info ?? new UserItemListInfo(null);
+
+    internal void _ModuleSetup()
+    {
+        _InitRealCell();
+        _SetModules();
+        _ResetScroll();
+    }
+
+    void _InitRealCell()
+    {
+        _listDragArea.ListClear();
+        for (int i = 0; i < CELL_COUNT; i++)
+        {
+            var cell = ItemListRealCell.Create(itemListRealCellPrefab);
+            cell.RegisterOnItemUseBehaviour(CreateItemUseFactory);
+            cell.ChangeTumbSize((int)ZunaThumbnailController.ThumbSize.SIZE_M);
+            _listDragArea.CellAdd(cell);
         }
     }
 
-    Widget Row(UserItemInfo item, List<(Widget, string)> thumbs)
+    /// <summary>One row per item that may be used today, in the server's order.</summary>
+    void _SetModules()
     {
-        var row = Cell(RowWidth, RowHeight, name: "Item_" + item.itemId);
-        var thumbBase = Box(78, 78, "Thumb");
-        row.Holding(thumbBase.At(-RowWidth / 2f + 52, 0),
-            Text(TextStyle.Section, item.name, 200, name: "Name").Pivoted(Pivot.Left).At(-RowWidth / 2f + 100, 16),
-            Text(TextStyle.Note, Localize.Get("item_catalog.recover_window.held", item.quantity), 200, name: "Held").Pivoted(Pivot.Left).At(-RowWidth / 2f + 100, -16));
-        var use = Button(ButtonStyle.Primary, ButtonSize.Small, Localize.Get("item_catalog.recover_window.use"), width: 110, name: "Use");
-        use.Owner.Add<ZunaButtonBase>().onClick = () => Use(item);
-        row.Holding(use.At(RowWidth / 2f - 70, 0));
-        thumbs.Add((thumbBase, item.itemId));
-        return row;
+        _cells.Clear();
+        int position = 0;
+        foreach (var item in _itemListInfo?.list ?? [])
+            if (item.CheckTime())
+                _cells.Add(new ItemListVirtualCell(position++, item));
+        _listDragArea.SetVirtualCellList([.. _cells]);
+        _listDragArea.SortUpdate();
     }
 
-    // One item at a time: the flow of its kind chooses how many, uses them and says so; the list hears how it went.
-    void Use(UserItemInfo item)
+    void _ResetScroll() => _listDragArea.SetInitialize(0);
+
+    public void _SetDragArea() { }
+
+    public void _SetActiveItemScroll(bool active) => _listDragArea.ScrollEnable = active;
+
+    public void RegisterOnItemUsed(Action<ItemUseInterface.UseResult>? onItemUsed) => _onItemUsed = onItemUsed;
+
+    /// <summary>What a row's use button does, by the item's day and its category.</summary>
+    internal void CreateItemUseFactory(UserItemInfo itemInfo)
     {
-        if (using_)
+        if (!itemInfo.CheckTime())
+        {
+            var expired = ZunaCommonWindowBase.CreateCommonWindow(ScreenManager.GetUIRootObject() ?? Owner);
+            expired.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
+                .SetTitle<ZunaCommonWindowBase>(Localize.Get("item.one_day_only.after_day.title"))
+                .SetMessage<ZunaCommonWindowBase>(Localize.Get("item.one_day_only.after_day.message"))
+                .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, expired.Close)
+                .Open();
             return;
-        ItemUseInterface flow = item.effect.category == ItemCategory.HEAL_BP ? Owner.GetOrAdd<HealBPItemUse>() : Owner.GetOrAdd<HealStaminaItemUse>();
+        }
+        switch (itemInfo.effect.category)
+        {
+            case ItemCategory.GACHA_TICKET:
+                SetButton<NormalItemUse>(itemInfo, result =>
+                {
+                    if (result == ItemUseInterface.UseResult.SUCCESS)
+                        _onItemUsed?.Invoke(result);
+                });
+                break;
+            case ItemCategory.LIMITBREAK_MATERIAL:
+                SetButton<NormalItemUse>(itemInfo, result => _onItemUsed?.Invoke(result));
+                break;
+            case ItemCategory.HEAL_STAMINA:
+                UseRecovery(_GetItemInterface<HealStaminaItemUse>(), itemInfo);
+                break;
+            case ItemCategory.HEAL_BP:
+                UseRecovery(_GetItemInterface<HealBPItemUse>(), itemInfo);
+                break;
+            case ItemCategory.STORY_KEY:
+                EngineLog.Error("STORY_KEYは初期リリースに入ってません！!");
+                break;
+        }
+    }
+
+    void UseRecovery(ItemUseInterface flow, UserItemInfo itemInfo)
+    {
         if (!flow.CanUseItem())
         {
             flow.ShowCantUsePopup();
             return;
         }
-        using_ = true;
+        Open(flow, itemInfo, result =>
+        {
+            _onItemUsed?.Invoke(result);
+            _SetActiveItemScroll(true);
+        });
+    }
+
+    void SetButton<T>(UserItemInfo itemInfo, Action<ItemUseInterface.UseResult> onUse) where T : ItemUseInterface, new() =>
+        Open(_GetItemInterface<T>(), itemInfo, onUse);
+
+    T _GetItemInterface<T>() where T : ItemUseInterface, new() => Owner.GetOrAdd<T>();
+
+    void Open(ItemUseInterface flow, UserItemInfo itemInfo, Action<ItemUseInterface.UseResult> onUse)
+    {
+        _itemUseinterface = flow;
         // Its windows open over the screen, so that they outlast the list, which its opener may close on success.
-        flow.Create(new ItemUseInterfaceSetting(ScreenManager.GetUIRootObject() ?? Owner, item));
-        flow.OnClose = () => using_ = false;
-        flow.OnUse = result => onItemUsed?.Invoke(result);
+        flow.Create(new ItemUseInterfaceSetting(ScreenManager.GetUIRootObject() ?? _parent ?? Owner, itemInfo));
+        flow.OnOpen = () => _SetActiveItemScroll(false);
+        flow.OnClose = () => _SetActiveItemScroll(true);
+        flow.OnUse = onUse;
         flow.Open();
+    }
+
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(RecoverItemListContent c)
+    {
+        const int Width = ItemListRealCell.Width;
+        float viewHeight = ListHeight / RowScale;
+        var root = Box((int)(Width * RowScale), ListHeight, "RecoverItemListContent");
+        var area = new SceneObject("ListArea", root.Placement) { Active = false };
+        area.Placement.LocalScale = new Vector3(RowScale, RowScale, 1);
+        var clip = area.Add<Panel>();
+        clip.Depth = 2;
+        clip.ClipTo(Width, viewHeight);
+        var drag = new SceneObject("Content", area.Placement).Add<ListDragObject>();
+        c._listDragArea = area.Attach(new ListDragArea
+        {
+            DragObject = drag, CellWidth = Width, CellHeight = ItemListRealCell.Height, ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
+            DragRect = Rect.FromCenter(default, new Vector2(Width * RowScale, ListHeight)), ViewRect = Rect.FromCenter(default, new Vector2(Width, viewHeight)),
+        });
+        area.Active = true;
+        return root.Owner;
     }
 }

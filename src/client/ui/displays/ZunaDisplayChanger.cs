@@ -1,6 +1,6 @@
 using Halden;
 
-/// <summary>The game's display changes: through black, the home shell's way, and a quick slide.</summary>
+/// <summary>The game's display changes: through black, the home shell's wipe, and a quick slide.</summary>
 public static class ZunaDisplayChanger
 {
     public const float FADE_DURATION = 0.3f;
@@ -13,6 +13,11 @@ public static class ZunaDisplayChanger
     public static DisplayChanger SwitchBlack(DisplayBase from, DisplayBase to, Action? commonUITask, IDisplayChangeParameter? parameter,
         Action? endAction) =>
         Create(new ZunaDisplayChangeBlack(from, to, FADE_DURATION, commonUITask, FADE_RENDER_QUEUE, parameter, FADE_DEPTH), endAction);
+
+    /// <summary>Wipes to black along a rule texture, swaps the displays behind it and fades the black out; the overlay hangs under <paramref name="overlayParent"/>.</summary>
+    public static DisplayChanger SwitchHomeDisplay(DisplayBase from, DisplayBase to, SceneObject overlayParent, Action? commonUITask,
+        IDisplayChangeParameter? parameter, Action? endAction) =>
+        Create(new ZunaHomeDisplayChanger(from, to, overlayParent, commonUITask, parameter), endAction);
 
     public static DisplayChanger QuickSlide(DisplayBase from, DisplayBase to, bool left, IDisplayChangeParameter? parameter,
         Action? endAction) =>

@@ -102,15 +102,15 @@ public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
             return;
         _isBusy = true;
         var list = RecoverItemListWindow.Create(_opener, ItemCategory.HEAL_STAMINA);
-        list.OnCloseAction = () => _isBusy = false;
+        list.OnCloseWindow = () => _isBusy = false;
         // The use's own popup says that the stamina is back, and a failed use has had its error window: only success closes.
-        list.onItemUsed = result =>
+        list.RegisterOnItemUsed(result =>
         {
             if (result != ItemUseInterface.UseResult.SUCCESS)
                 return;
             list.Close();
             Close();
-        };
+        });
         list.Open();
     }
 }
