@@ -65,6 +65,7 @@ sealed class CommonWindowGallery : Component
             pager.OnSelectedPage = page => status.Text = $"Page {page}";
             pager.Open();
         });
+        Add("Support form", () => ContactFormWindow.Create(Owner).Open());
         Add("Review request", () => StoreReviewWindow.Create(Owner, () => status.Text = "Review", () => status.Text = "Not now").Open());
     }
 
