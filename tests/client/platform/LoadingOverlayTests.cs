@@ -1,5 +1,7 @@
+using GameEnum;
 using Loading;
 using Lumivane.Client.Tests.Ui;
+using Lumivane.Protocol;
 
 namespace Lumivane.Client.Tests.Platform;
 
@@ -90,8 +92,8 @@ public sealed class DownloadOverlayTests : UiStage
         Assert.False(AssetLoadingManager.isShowing);
         AssetLoadingManager.isEnable = true;
         Engine.Step();
+        // It shows where the queue stands from its first frame: no full bar under a "0%".
         Assert.True(AssetLoadingManager.isShowing);
-        Engine.Step();
         Assert.Equal("0%", AssetLoadingManager.Current!.DownloadingText.Text);
         Assert.False(AssetLoadingManager.Current.Gauge.Owner.Active);
 
@@ -106,4 +108,68 @@ public sealed class DownloadOverlayTests : UiStage
         Engine.Step();
         Assert.False(AssetLoadingManager.isShowing);
     }
+}
+
+public sealed class SceneCoverTests : UiStage
+{
+    static void UseTips(params (string Id, TipType Type)[] tips) => ZunaDataManager.Instance.InstallMaster(Zuna.Api.MasterTableSet.From(
+        WireJson.Read<Zuna.Api.ZunaResponseDto>("{\"tip\":{\"data\":[" + string.Join(",", tips.GroupBy(tip => tip.Type).Select(kind =>
+            $$"""{"tip_type":{{(int)kind.Key}},"list":[{{string.Join(",", kind.Select(tip =>
+                $$$"""{"tip_id":"{{{tip.Id}}}","tip_type":{{{(int)tip.Type}}},"title":"{{{tip.Id}}} title","description":"about {{{tip.Id}}}","asset_id":"{{{tip.Id}}}"}"""))}}]}""")) + "]}}")!));
+
+    [Fact]
+    public void The_cover_comes_a_frame_after_its_request_and_one_dropped_in_that_frame_never_shows()
+    {
+        UseTips(("a", TipType.HINT), ("b", TipType.HINT));
+        NetworkLoadingManager.Show();
+        SceneLoadingManager.Show();
+        Assert.False(NetworkLoadingManager.Current!.IsShown);
+        Assert.True(SceneLoadingManager.isShowing);
+        SceneLoadingManager.Hide();
+        Engine.Step();
+        Assert.Null(SceneLoadingManager.Current);
+
+        SceneLoadingManager.Show();
+        Assert.Null(SceneLoadingManager.Current);
+        Engine.Step();
+        var cover = SceneLoadingManager.Current!;
+        Assert.True(cover.isSetup);
+        Assert.Equal(TipType.HINT, cover.ShownTip!.type);
+        Assert.Equal(cover.ShownTip.title, Find<Label>(cover, "TipTitle").Text);
+
+        SceneLoadingManager.Hide();
+        Assert.False(cover.isSetup);
+        Assert.False(SceneLoadingManager.isShowing);
+        Assert.False(Find<Label>(cover, "TipTitle").Owner.IsActiveInScene);
+    }
+
+    [Fact]
+    public void Without_tables_no_cover_is_asked_for_and_a_tap_changes_the_hint()
+    {
+        SceneLoadingManager.Show();
+        Assert.False(SceneLoadingManager.isShowing);
+
+        UseTips(("a", TipType.HINT), ("b", TipType.HINT), ("c", TipType.HINT));
+        SceneLoadingManager.Show();
+        Engine.Step();
+        var cover = SceneLoadingManager.Current!;
+        var seen = new HashSet<string> { cover.ShownTip!.id };
+        for (int i = 0; i < 30; i++)
+        {
+            Click();
+            Engine.Step();
+            seen.Add(cover.ShownTip!.id);
+        }
+        Assert.Equal(["a", "b", "c"], seen.Order());
+
+        // A request held already is kept: no tip is drawn in place of the still.
+        SceneLoadingManager.Hide();
+        SceneLoadingManager.ShowCapture();
+        SceneLoadingManager.Show();
+        Engine.Step();
+        Assert.True(cover.isSetup);
+        Assert.Null(cover.ShownTip);
+    }
+
+    static T Find<T>(Component cover, string name) where T : Component => cover.Owner.Placement.FindDeep(name)!.Owner.Get<T>()!;
 }

@@ -100,6 +100,7 @@ public sealed partial class BattleManager
         if (!skipOpeningAnimations && execute.battleState == BattleState.START)
         {
             yield return _PlayBGM(_SelectBGM());
+            Loading.SceneLoadingManager.Hide();
             yield return PlayOpening();
         }
         execute.SetBattleState(BattleState.MAIN);
@@ -120,6 +121,8 @@ public sealed partial class BattleManager
             yield return _wave.Initialize(info, _players, false);
             _wave.onTurnEnd = OnWaveTurnEnd;
             yield return _PlayBGM(_SelectBGM());
+            if (Loading.SceneLoadingManager.isShowing)
+                Loading.SceneLoadingManager.Hide();
             BattleUIManager.Live?.HideScreenshot(Color.Clear, 0);
             BattleUIManager.Live?.CleanupDrops();
             _wave.StartWaveBattle();
@@ -162,6 +165,15 @@ public sealed partial class BattleManager
         else
             EngineLog.Error("isSuccess == false");
         SoundManager.StopBGMFadeOut(0.5f);
+        yield return null;
+        if (takeScreenShot && GameCameraController.HasInstance)
+        {
+            GameCameraController.Instance.Capture();
+            yield return null;
+            Loading.SceneLoadingManager.ShowCapture();
+        }
+        else
+            Loading.SceneLoadingManager.Show();
         yield return null;
         BattleCharacterModelManager.Instance.PauseAllMotions();
         if (!success)

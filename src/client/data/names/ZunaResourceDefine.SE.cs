@@ -20,6 +20,9 @@ public static partial class ZunaResourceDefine
             public const string OK = "ok";
             public const string TAP = "tap";
             public const string TOP_OK = "top-ok";
+
+            /// <summary>The start tap's sound among the built-in assets, which the title plays before anything is downloaded.</summary>
+            public const string TOP_BUILT_IN = "Sound/se_top";
             public const string BACK = "back";
             public const string MOVE = "move";
             public const string DRESS = "dress";

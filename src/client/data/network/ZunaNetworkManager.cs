@@ -16,8 +16,12 @@ public sealed class ZunaNetworkManager : ComponentExtendSingleton<ZunaNetworkMan
 
     public static KaleoConnectionParams GetConnectionParams(IZunaSerializer serializer) => Instance._GetConnectionParams(serializer);
 
-    /// <summary>Shows the network-wait overlay for a call that starts waiting.</summary>
-    public void PreConnectionTask() => Loading.NetworkLoadingManager.Show();
+    /// <summary>Shows the network-wait overlay for a call that starts waiting, unless the cover of a scene change is up.</summary>
+    public void PreConnectionTask()
+    {
+        if (!Loading.SceneLoadingManager.isShowing)
+            Loading.NetworkLoadingManager.Show();
+    }
 
     /// <summary>Takes the server's clock and master version from a reply's headers, and ends the network-wait overlay in any case.</summary>
     public void PostConnectionTask(Dictionary<string, string>? responseHeader)

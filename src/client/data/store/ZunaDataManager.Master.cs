@@ -74,6 +74,9 @@ public sealed partial class ZunaDataManager
     /// <summary>Null before the first handshake, which only the title screen and the transport need to allow for.</summary>
     public static IMasterInfo GetMaster() => Instance._masterInfo!;
 
+    /// <summary>Whether the master store exists, which it does from the first handshake on.</summary>
+    public static bool HasMaster() => Instance._masterInfo != null;
+
     public static TimeInfo GetTimeInfo() => Instance._timeInfo;
 
     public static MasterVersionInfo GetMasterVersion() => Instance._masterVersionInfo;

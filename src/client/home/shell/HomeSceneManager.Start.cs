@@ -105,6 +105,7 @@ public sealed partial class HomeSceneManager
         }
         currentState = _startState;
         DressChrome(display);
+        Loading.SceneLoadingManager.Hide();
         display?.OnEnableComplete();
         PlayBgm(display?.bgmType ?? BGMType.MYPAGE);
         isStarted = true;

@@ -100,6 +100,7 @@ public sealed partial class HomeSceneManager : ComponentExtend
         InputManager.Instance.ResetFlickCallback();
         SoundManager.StopBGMFadeOut(BGM_FADE_OUT_TIME);
         SoundManager.UnLoadAllBGMFile();
+        Loading.SceneLoadingManager.Show();
         SceneManager.RequestScene(scene);
     }
 

@@ -28,7 +28,17 @@ public sealed partial class AssetLoading : ComponentExtend
 
     protected override void OnEnabled() => taskCount = Pending;
 
-    protected override void OnFrame()
+    /// <summary>Follows this queue from now on, and shows where it stands at once, so that no frame shows a stale bar.</summary>
+    public void Follow(IExecutor executor)
+    {
+        Executor = executor;
+        taskCount = Pending;
+        Paint();
+    }
+
+    protected override void OnFrame() => Paint();
+
+    void Paint()
     {
         float progress = Progress(Pending);
         int gap = Gap(progress, container.Width);

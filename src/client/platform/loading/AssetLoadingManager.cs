@@ -57,14 +57,14 @@ public sealed class AssetLoadingManager : ComponentExtendSingleton<AssetLoadingM
             if (ScreenManager.GetUIRootObject() is not { } root)
                 return;
             currentModule = Templates.Instantiate<AssetLoading>(PREFAB_PATH);
-            currentModule.Executor = executor;
             currentModule.MoveParentWithLocalTransform(root);
             currentModule.SetLayer(root.Layer);
+            currentModule.Follow(executor);
         }
         else if (!currentModule.Owner.Active)
         {
-            currentModule.Executor = executor;
             currentModule.Owner.Active = true;
+            currentModule.Follow(executor);
         }
     }
 }

@@ -11,6 +11,7 @@ public sealed class CommonManager : ComponentExtendSingleton<CommonManager>
     {
         Life.KeepAcrossScenes(Owner);
         Owner.GetOrAdd<TapEffectManager>();
+        Owner.GetOrAdd<ZunaSystemLog>();
     }
 
     protected override void OnAppPause(bool paused)

@@ -12,6 +12,7 @@ public sealed class CommonSceneManager : Component
         common.Add<SceneManager>();
         common.Add<LoggerSetupper>();
         common.Add<CommonManager>();
+        common.Add<ZunaQualityManager>();
         common.Add<ApplicationEventWatcher>();
         common.Add<Brix.SetupHelper>();
         common.Add<PlatformConnectionManager>();
@@ -49,7 +50,7 @@ public sealed class ApplicationEventWatcher : ComponentSingleton<ApplicationEven
         base.OnDestroyed();
     }
 
-    protected override void OnAppPause(bool paused) => LoggerManager.logger.Log(LogType.Log, paused ? "Pause" : "Resume");
+    protected override void OnAppPause(bool pauseStatus) => LoggerManager.logger.Log(LogType.Log, pauseStatus ? "Pause" : "Resume");
 
     static void OnSceneLoaded(string scene)
     {

@@ -3,8 +3,61 @@ using Halden;
 /// <summary>The ways out of a screen that cannot go on.</summary>
 public static partial class ZunaErrorUtility
 {
+    /// <summary>Above the error windows, so that the black covers them too.</summary>
+    const int FadeRenderQueue = 3500;
+
+    const float FadeOutTime = 0.3f, FadeInTime = 0.3f, FadeWaitTime = 1;
+
+    /// <summary>
+    /// Fades to black and loads the title afresh: the music stops, the main camera comes back and the gestures are let go first.
+    /// </summary>
     /// <param name="callback">Runs when the change of scene has completed.</param>
-    public static void ReturnToTitleScene(Action? callback) =>
+    public static void ReturnToTitleScene(Action? callback)
+    {
+        if (SoundManager.IsPlayBGM())
+            SoundManager.StopBGM();
+        SoundManager.UnLoadAllBGMFile();
+        if (GameCameraController.HasInstance)
+            GameCameraController.Instance.EnableMainCamera(true);
+        if (InputManager.HasInstance)
+        {
+            InputManager.Instance.ResetFlickCallback();
+            InputManager.Instance.onSwipeCallback = null;
+        }
+        if (ScreenManager.GetUIRootObject() is not { } root)
+        {
+            RequestTitle(callback);
+            return;
+        }
+        var fade = CommonFadePanel.Create(root, FadeRenderQueue, FadeOutTime, FadeInTime, FadeWaitTime, null, null);
+        fade.panelColor = Color.Black;
+        fade.divideAction = () =>
+        {
+            fade.Pause();
+            RequestTitle(callback);
+        };
+    }
+
+    /// <summary>A small notice with the caller's words whose one answer returns to the title.</summary>
+    public static void ReturnToTitleScene(string title, string message)
+    {
+        if (ScreenManager.GetUIRootObject() is not { } root)
+            return;
+        var window = ZunaCommonWindowBase.CreateCommonWindow(root);
+        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
+            .SetTitle<ZunaCommonWindowBase>(title)
+            .SetMessage<ZunaCommonWindowBase>(message)
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
+            {
+                ReturnToTitleScene(null);
+                window.Close();
+            })
+            .Open();
+    }
+
+    public static void BackTitle() => ReturnToTitleScene(null);
+
+    static void RequestTitle(Action? callback) =>
         SceneManager.RequestScene(ProjectScene.TitleScene, new SceneChangeParms().OnComplete(() => callback?.Invoke()));
 
     /// <summary>Tells the player why in a small popup first; its OK returns to the title.</summary>

@@ -1,3 +1,4 @@
+using Halden;
 using Theme;
 using static Theme.Kit;
 
@@ -24,14 +25,39 @@ public sealed partial class TitleManager
         c._versionLbl = Text(TextStyle.Small, width: 200, align: TextAlign.Centre, name: "Version");
         var tagline = Text(TextStyle.Caption, Localize.Get("top.tagline"), width: 500, align: TextAlign.Centre, name: "Tagline");
         tagline.LetterSpacing = 4;
-        var clear = Button(ButtonStyle.Utility, ButtonSize.Small, " ", width: 150, name: "CacheClear");
-        c._cacheClearBtn = clear.Owner.Add<ZunaButtonBase>();
-        c._cacheClearLbl = clear.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
+        var migration = FootButton("Migration", out c._migrationBtn, out c._migrationLbl);
+        if (!GameDefine.isCBT && !MigrationWindowsExist)
+            migration.Locked("");
+        var contract = FootButton("Contract", out c._contractBtn, out c._contractLbl);
+        var clear = FootButton("CacheClear", out c._cacheClearBtn, out c._cacheClearLbl);
+        var wordmark = Wordmark().At(0, 330);
+        c._titleAnimation = wordmark.Owner.Add<TitleAnimation>();
+        c.bgmDefine = TitleMusic();
+        c.seTop = BuiltIns.Load<SoundClip>(ZunaResourceDefine.SE.Common.TOP_BUILT_IN);
         const int foot = -Places.ScreenHeight / 2 + 50;
         return screen.Holding(
-            Wordmark().At(0, 330), tagline.At(0, 140), tapArea,
-            Divider(360).At(0, foot + 122), c._touchToStartTxt.At(0, foot + 94), Divider(360).At(0, foot + 66),
-            c._versionLbl.At(0, foot), clear.AtRight(Places.ScreenWidth / 2 - 20, foot)).Owner;
+            wordmark, tagline.At(0, 140), tapArea,
+            Divider(360).At(0, foot + 172), c._touchToStartTxt.At(0, foot + 144), Divider(360).At(0, foot + 116),
+            migration.At(-Places.ScreenWidth / 2 + 20 + 90, foot + 50), contract.At(0, foot + 50),
+            clear.At(Places.ScreenWidth / 2 - 20 - 90, foot + 50), c._versionLbl.At(0, foot - 4)).Owner;
+    }
+
+    static Sprite FootButton(string name, out ZunaButtonBase button, out Label label)
+    {
+        var sprite = Button(ButtonStyle.Utility, ButtonSize.Small, " ", width: 180, name: name);
+        button = sprite.Owner.Add<ZunaButtonBase>();
+        label = sprite.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
+        label.Fit = TextFit.Shrink;
+        label.Width = 160;
+        return sprite;
+    }
+
+    /// <summary>The title's music is built in, so that it plays before anything has been downloaded.</summary>
+    static AudioGroupDefine TitleMusic()
+    {
+        const string name = ZunaResourceDefine.BGM.Top.TOP;
+        var clip = BuiltIns.Load<SoundClip>(ZunaResourceDefine.BGM.Top.BUILT_IN);
+        return new AudioGroupDefine { _groupName = name, _audio = [new AudioDefine(name, clip, 0, clip?.Length ?? 0)] };
     }
 
     /// <summary>Bands from the night above to the dusk's glow on the horizon, and the dark hills below it.</summary>

@@ -18,10 +18,17 @@ public sealed partial class TitleManager : ComponentExtend
     public enum BattleInterruptState { VALID = 0, EXPIRED = 1, OTHER = 2 }
 
     HitBox _backHitArea = null!;
+    TitleAnimation _titleAnimation = null!;
     Label _versionLbl = null!;
+    ZunaButtonBase _migrationBtn = null!;
+    Label _migrationLbl = null!;
+    ZunaButtonBase _contractBtn = null!;
+    Label _contractLbl = null!;
     ZunaButtonBase _cacheClearBtn = null!;
     Label _cacheClearLbl = null!;
     Label _touchToStartTxt = null!;
+    AudioGroupDefine bgmDefine = null!;
+    SoundClip? seTop;
     bool _isTapStart;
     Routine? _brixUpdateRoutine;
 
@@ -42,18 +49,29 @@ public sealed partial class TitleManager : ComponentExtend
 
     void _InitializeButtons()
     {
+        _migrationBtn.onClick = GameDefine.isCBT ? OpenBetaPopup : OnClickMigration;
+        _migrationLbl.Text = Localize.Get("top.button.migration");
+        _contractBtn.onClick = OnClickContract;
+        _contractLbl.Text = Localize.Get("top.button.contract");
         _cacheClearBtn.onClick = OnClickCacheClear;
         _cacheClearLbl.Text = Localize.Get("top.button.cache_clear");
         _touchToStartTxt.Text = Localize.Get("top.touch");
+        // The line asks for the tap only once the tap is taken.
+        _touchToStartTxt.Owner.Active = false;
     }
 
     IEnumerator StartSequence()
     {
         ZunaAndroidBackKey.CreateKeyBindObject(Owner, 1, false, null);
         Loading.AssetLoadingManager.CreateInstance();
-        Loading.AssetLoadingManager.isEnable = true;
+        // The catalogue's own request runs in the download queue; the gauge is for what the catalogue brings, so it waits for it.
+        Loading.AssetLoadingManager.isEnable = false;
 
         var setting = ZunaDataManager.GetLocalSetting();
+        ZunaQualityManager.Instance.SetQuality(setting.quality);
+        ZunaQualityManager.Instance.SetEcoMode(setting.enableEcoMode);
+        if (GameCameraController.HasInstance)
+            GameCameraController.Instance.GetMainCameraPostEffect().usePostEffect = setting.enableImageEffect;
         SoundManager.SetUpGlovalVolume(setting.BgmVolume, setting.SeVolume, setting.VoiceVolume);
 
         if (!Brix.SetupHelper.HasInstance)
@@ -62,7 +80,11 @@ public sealed partial class TitleManager : ComponentExtend
             yield break;
         }
         _brixUpdateRoutine = StartRoutine(SetupBrixResource());
-        SoundManager.PlayBGM(ZunaResourceDefine.BGM.Top.TOP, true, false);
+        _titleAnimation.Play();
+        SoundManager.LoadBGMFile(bgmDefine);
+        SoundManager.SetBGMFile(ZunaResourceDefine.BGM.Top.TOP);
+        SoundManager.PlayBGM(true);
+        Loading.SceneLoadingManager.Hide();
 
         bool success = false;
         yield return StartRoutine(TitleTask(result => success = result));
@@ -71,20 +93,45 @@ public sealed partial class TitleManager : ComponentExtend
             EngineLog.Error("title start failed");
             yield break;
         }
-        var next = ZunaDataManager.HasBattleResumeData() ? ProjectScene.GameScene : ProjectScene.HomeScene;
-        if (Scenes.Names.Contains(next.ToString()))
-            SceneManager.RequestScene(next);
-        else
-            EngineLog.Info($"Ready for {next}, which this build does not hold");
+        Loading.SceneLoadingManager.Show();
+        if (ZunaDataManager.Instance.GetQuestStartinfo(false) != null || ZunaDataManager.HasBattleResumeData())
+        {
+            SceneManager.RequestScene(ProjectScene.GameScene);
+            yield break;
+        }
+        if (ZunaDataManager.GetApicachekey() is { } apicacheKey)
+            yield return StartRoutine(_RecoveryBattleByApicache(apicacheKey));
+        SceneManager.RequestScene(ZunaDataManager.HasBattleResumeData() ? ProjectScene.GameScene : ProjectScene.HomeScene);
     }
 
     IEnumerator SetupBrixResource()
     {
         var update = BrixConnectionManager.Instance.UpdateDb(null, false);
+        StartRoutine(EnableDownloadGauge(update));
         if (BrixManager.DbRevision == 0)
             yield return update;
         while (BrixManager.Caching is not { IsReady: true })
             yield return null;
+        LoadCommonSounds(null);
+    }
+
+    static IEnumerator EnableDownloadGauge(Routine? catalogueUpdate)
+    {
+        if (catalogueUpdate != null)
+            yield return catalogueUpdate;
+        Loading.AssetLoadingManager.isEnable = true;
+    }
+
+    /// <summary>Loads the interface's sounds for the whole run; the callback hears when the load has answered, whatever it brought.</summary>
+    static void LoadCommonSounds(Action? onLoaded)
+    {
+        var common = ZunaResourceDefine.SE.Common.ASSET_NAME;
+        ZunaResourceManager.Instance.EternalLoad<AudioGroupDefine>(common, common, (success, group) =>
+        {
+            if (success && group != null)
+                SoundManager.LoadSEGroup(group);
+            onLoaded?.Invoke();
+        });
     }
 
     /// <summary>Calls back true when everything succeeded, false after a failed login or master download; on other failures not at all.</summary>
@@ -116,10 +163,16 @@ public sealed partial class TitleManager : ComponentExtend
             yield break;
 
         _backHitArea.IsEnabled = true;
+        _touchToStartTxt.Owner.Active = true;
+        bool soundsLoaded = false;
+        LoadCommonSounds(() => soundsLoaded = true);
+        while (!soundsLoaded)
+            yield return null;
         while (!_isTapStart)
             yield return null;
         if (_brixUpdateRoutine != null)
             yield return _brixUpdateRoutine;
+        SoundManager.PlayAssetVoice(string.Format(VOICE_NAME, VOICE_CHR_ID[Rng.Shared.Range(0, VOICE_CHR_ID.Length)]));
 
         var interrupt = BattleInterruptState.VALID;
         yield return StartRoutine(CheckBattleInterrupted(state => interrupt = state));
@@ -242,18 +295,65 @@ public sealed partial class TitleManager : ComponentExtend
         if (_isTapStart)
             return;
         _backHitArea.IsEnabled = false;
+        SoundManager.PlaySE(seTop);
         ZunaAndroidBackKey.DestroyKeyBindObject();
         _isTapStart = true;
     }
 
+    /// <summary>Starts again a battle whose start the server answered but the player never saw, once the tutorial is behind them.</summary>
+    IEnumerator _RecoveryBattleByApicache(ApicachekeyGetInfo apicacheKey)
+    {
+        if (ZunaDataManager.GetUser()?.IsClearTutorial() != true || !apicacheKey.hasApicacheKey)
+            yield break;
+        string key = apicacheKey.apicacheKey;
+        bool started = false;
+        switch (apicacheKey.keyType)
+        {
+            case GameEnum.ApiCacheKeyKeyType.QUEST:
+                var quest = new QuestStartConnection(key, BattleStartHelper.StartResponseCallbacks.OnQuestStart);
+                yield return quest;
+                started = quest.IsSuccess;
+                break;
+            case GameEnum.ApiCacheKeyKeyType.ARENA:
+                var arena = new ArenaStartConnection(key, BattleStartHelper.StartResponseCallbacks.OnArenaStart);
+                yield return arena;
+                started = arena.IsSuccess;
+                break;
+            case GameEnum.ApiCacheKeyKeyType.COLOSSEUM:
+                var colosseum = new ColosseumStartConnection(key, BattleStartHelper.StartResponseCallbacks.OnColosseumStart);
+                yield return colosseum;
+                started = colosseum.IsSuccess;
+                break;
+        }
+        if (!started)
+            EngineLog.Error($"Battle recovery error: {apicacheKey.keyType} {key}");
+    }
+
+    /// <summary>The settings that the migration window needs before any login; nothing is asked of the server.</summary>
+    static IEnumerator _GetCommonSettingsWithoutLogin(Action<CommonSettingsResponseDto> onGet)
+    {
+        onGet(new CommonSettingsResponseDto { review = false });
+        yield break;
+    }
+
+    void OpenBetaPopup() =>
+        ZunaCommonWindowBase.CreateCommonWindow(Owner.Placement.Root.Owner)
+            .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
+            .SetTitle<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.message"))
+            .Open();
+
+    void OnClickContract() => ContractWindow.OpenWindow(Owner.Placement.Root.Owner, null, null);
+
     void OnClickCacheClear()
     {
-        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner.Placement.Root.Owner);
         window.SetTitle<ZunaCommonWindowBase>(Localize.Get("top.cache_clear.title"))
             .SetMessage<ZunaCommonWindowBase>(Localize.Get("top.cache_clear.message"))
             .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, window.Close)
             .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
             {
+                Loading.NetworkLoadingManager.Show();
                 StartRoutine(RequestRemoveBattleInterrupt(false));
                 StartRoutine(CleanCache(OnCacheCleaned));
                 DeleteMasterLocalCache();
@@ -264,6 +364,7 @@ public sealed partial class TitleManager : ComponentExtend
 
     void OnCacheCleaned(bool cleaned)
     {
+        Loading.NetworkLoadingManager.Hide();
         ZunaDataManager.ClearBattleResumeData();
         ZunaDataManager.Instance.UpdateQuestStart(null);
         ZunaDataManager.Instance.UpdateQuestEnd(null);

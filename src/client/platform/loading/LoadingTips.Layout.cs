@@ -1,0 +1,58 @@
+using Halden;
+using Theme;
+using static Theme.Kit;
+
+namespace Loading;
+
+public sealed partial class LoadingTips
+{
+    /// <summary>Under the error windows, so that a failure while the next scene loads can still be answered.</summary>
+    const int Depth = 3400;
+
+    /// <summary>The night with its rising glows, a paper card for a hint and a framed picture for a comic or an illustration.</summary>
+    [Template(SceneLoadingManager.PREFAB_PATH)]
+    internal static SceneObject Layout(LoadingTips c)
+    {
+        var root = new SceneObject("LoadingTips");
+        root.Add<Panel>().Depth = Depth;
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Screen");
+        screen.Placement.SetParent(root.Placement, keepWorld: false);
+
+        c.backgroundSpine = LoadingBackdrop.Make();
+        c.backgroundSpine.Owner.Active = false;
+        c.texture = Make("Texture", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight });
+        c.texture.Owner.Active = false;
+
+        c.tipTitle = Text(TextStyle.Heading, width: 500, align: TextAlign.Centre, name: "TipTitle");
+        c.tipDescription = Text(TextStyle.Body, width: 500, lines: 4, align: TextAlign.Centre, name: "TipDescription");
+        c.tipContainer = Panel(Surface.Paper, 560, 250, "TipContainer")
+            .Holding(c.tipTitle.At(0, 80), Divider(420).At(0, 50), c.tipDescription.At(0, -30))
+            .At(0, -Places.ScreenHeight / 2 + 260);
+        c.tipContainer.Owner.Active = false;
+
+        var comic = PictureCard("Comic", 540, 760, out c.comicTex, out c.comicTitle);
+        c.comicContainer = comic.Owner;
+        var illustration = PictureCard("Tut", 540, 540, out c.tutTex, out c.tutTitle);
+        c.tutContainer = illustration;
+
+        var tapArea = Box(Places.ScreenWidth, Places.ScreenHeight, "TapArea");
+        c._collider = tapArea.Owner.Add<HitBox>();
+        c._collider.FollowsWidget = true;
+        c._collider.IsEnabled = false;
+        c.eventListener = PointerListener.On(tapArea.Owner);
+
+        screen.Holding(c.backgroundSpine.Owner.Get<Widget>()!, c.texture, c.tipContainer, comic, illustration, tapArea);
+        return root;
+    }
+
+    // A title over a picture that its loader fills; hidden until the picture has come.
+    static Widget PictureCard(string name, int width, int height, out TextureAssetLoader loader, out Label title)
+    {
+        title = Text(TextStyle.Title, width: width, align: TextAlign.Centre, name: name + "Title");
+        var picture = Make(name + "Tex", new Picture { Width = width, Height = height });
+        loader = picture.Owner.Add<TextureAssetLoader>();
+        var card = Box(width, height + 60, name + "Container").Holding(title.At(0, height / 2 + 20), picture.At(0, -30));
+        card.Owner.Active = false;
+        return card;
+    }
+}
