@@ -9,7 +9,10 @@ public sealed partial class LoadingTips
     /// <summary>Under the error windows, so that a failure while the next scene loads can still be answered.</summary>
     const int Depth = 3400;
 
-    /// <summary>The night with its rising glows, a paper card for a hint and a framed picture for a comic or an illustration.</summary>
+    /// <summary>
+    /// The night with its rising glows, a paper card for a hint and a picture for a comic or an illustration; the card stands clear of
+    /// the download gauge below it.
+    /// </summary>
     [Template(SceneLoadingManager.PREFAB_PATH)]
     internal static SceneObject Layout(LoadingTips c)
     {
@@ -27,7 +30,7 @@ public sealed partial class LoadingTips
         c.tipDescription = Text(TextStyle.Body, width: 500, lines: 4, align: TextAlign.Centre, name: "TipDescription");
         c.tipContainer = Panel(Surface.Paper, 560, 250, "TipContainer")
             .Holding(c.tipTitle.At(0, 80), Divider(420).At(0, 50), c.tipDescription.At(0, -30))
-            .At(0, -Places.ScreenHeight / 2 + 260);
+            .At(0, -Places.ScreenHeight / 2 + 430);
         c.tipContainer.Owner.Active = false;
 
         var comic = PictureCard("Comic", 540, 760, out c.comicTex, out c.comicTitle);

@@ -27,7 +27,11 @@ public sealed partial class TitleManager
         tagline.LetterSpacing = 4;
         var migration = FootButton("Migration", out c._migrationBtn, out c._migrationLbl);
         if (!GameDefine.isCBT && !MigrationWindowsExist)
+        {
             migration.Locked("");
+            c._migrationLbl.Width = 112;
+            c._migrationLbl.At(22, 0);
+        }
         var contract = FootButton("Contract", out c._contractBtn, out c._contractLbl);
         var clear = FootButton("CacheClear", out c._cacheClearBtn, out c._cacheClearLbl);
         var wordmark = Wordmark().At(0, 330);
