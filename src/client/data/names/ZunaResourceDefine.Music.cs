@@ -31,9 +31,6 @@ public static partial class ZunaResourceDefine
         public static class Top
         {
             public const string TOP = "bgm_top-01";
-
-            /// <summary>Where the title's music lies among the built-in assets.</summary>
-            public const string BUILT_IN = "Sound/" + TOP;
         }
     }
 

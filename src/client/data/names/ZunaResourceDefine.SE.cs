@@ -6,6 +6,13 @@ using Attribute = GameEnum.Attribute;
 
 public static partial class ZunaResourceDefine
 {
+    /// <summary>Where the title's sounds lie among the built-in assets: the title plays them before anything is downloaded.</summary>
+    public static class BuiltInSound
+    {
+        public const string TITLE_BGM = "Sound/" + BGM.Top.TOP;
+        public const string TITLE_TAP = "Sound/se_top";
+    }
+
     /// <summary>Sound effects.</summary>
     public static class SE
     {
@@ -20,9 +27,6 @@ public static partial class ZunaResourceDefine
             public const string OK = "ok";
             public const string TAP = "tap";
             public const string TOP_OK = "top-ok";
-
-            /// <summary>The start tap's sound among the built-in assets, which the title plays before anything is downloaded.</summary>
-            public const string TOP_BUILT_IN = "Sound/se_top";
             public const string BACK = "back";
             public const string MOVE = "move";
             public const string DRESS = "dress";

@@ -25,7 +25,7 @@ sealed class EffectsFamily : AssetFamily
             _audio = [.. common.Select(cue => new AudioDefine(cue.Key, Clip($"{Common.GROUP_NAME}_{cue.Key}", cue.Value), 0, cue.Value.Length / (float)Rate))],
         };
         pack.Add(new BundleWriter(Common.ASSET_NAME).Add(group));
-        pack.AddBuiltIn(new BundleWriter("Sound/Title").Add(Common.TOP_BUILT_IN, Clip(Common.TOP_BUILT_IN, common[Common.TOP_OK])));
+        pack.AddBuiltIn(new BundleWriter("Sound/Title").Add(ZunaResourceDefine.BuiltInSound.TITLE_TAP, Clip(ZunaResourceDefine.BuiltInSound.TITLE_TAP, common[Common.TOP_OK])));
 
         var battle = Render(BattleCues.All);
         foreach (var (name, samples) in battle)

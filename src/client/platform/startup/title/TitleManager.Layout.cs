@@ -29,15 +29,16 @@ public sealed partial class TitleManager
         if (!GameDefine.isCBT && !MigrationWindowsExist)
         {
             migration.Locked("");
-            c._migrationLbl.Width = 112;
-            c._migrationLbl.At(22, 0);
+            var padlock = migration.Placement.Find("Lock")!.Owner.Get<Widget>()!;
+            padlock.SetSize(30, 30);
+            padlock.At(-70, 0);
         }
         var contract = FootButton("Contract", out c._contractBtn, out c._contractLbl);
         var clear = FootButton("CacheClear", out c._cacheClearBtn, out c._cacheClearLbl);
         var wordmark = Wordmark().At(0, 330);
         c._titleAnimation = wordmark.Owner.Add<TitleAnimation>();
         c.bgmDefine = TitleMusic();
-        c.seTop = BuiltIns.Load<SoundClip>(ZunaResourceDefine.SE.Common.TOP_BUILT_IN);
+        c.seTop = BuiltIns.Load<SoundClip>(ZunaResourceDefine.BuiltInSound.TITLE_TAP);
         const int foot = -Places.ScreenHeight / 2 + 50;
         return screen.Holding(
             wordmark, tagline.At(0, 140), tapArea,
@@ -60,7 +61,7 @@ public sealed partial class TitleManager
     static AudioGroupDefine TitleMusic()
     {
         const string name = ZunaResourceDefine.BGM.Top.TOP;
-        var clip = BuiltIns.Load<SoundClip>(ZunaResourceDefine.BGM.Top.BUILT_IN);
+        var clip = BuiltIns.Load<SoundClip>(ZunaResourceDefine.BuiltInSound.TITLE_BGM);
         return new AudioGroupDefine { _groupName = name, _audio = [new AudioDefine(name, clip, 0, clip?.Length ?? 0)] };
     }
 
