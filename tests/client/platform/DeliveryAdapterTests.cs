@@ -85,4 +85,24 @@ public sealed class DeliveryAdapterTests : DeliveryTest
         Assert.Null(updated);
         Assert.Equal("ui.popup.connection_retry", ConnectionWindow.Latest!.Buttons.Single().LabelKey);
     }
+
+    [Fact]
+    public void A_pre_download_asks_for_each_named_bundle_once_and_ends_when_all_have_come()
+    {
+        SetUp();
+        Engine.Await(BrixConnectionManager.Instance.UpdateDb(null, reset: false));
+        var gauge = Loading.PreAssetLoading.Make(300);
+        Assert.True(gauge.IsLoading);
+        Assert.Equal(0, gauge.LoadProgress);
+
+        Engine.Await(gauge.RequestPreDownload(["a", "", "b", "a"]));
+        Assert.Equal((2f, 2f), (gauge.RequestCount, gauge.LoadedCount));
+        Assert.False(gauge.IsLoading);
+        Engine.Step();
+        Assert.Equal("100%", gauge.Owner.Placement.FindDeep("DownloadingText")!.Owner.Get<Label>()!.Text);
+
+        // Nothing named: the task ends at once and the counts stay.
+        Assert.False(gauge.RequestPreDownload([]).keepWaiting);
+        Assert.Equal((2f, 2f), (gauge.RequestCount, gauge.LoadedCount));
+    }
 }

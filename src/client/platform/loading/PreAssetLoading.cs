@@ -1,49 +1,75 @@
 using Halden;
-using Network;
+using Theme;
+using static Theme.Kit;
 
 namespace Loading;
 
 /// <summary>
-/// Fetches a list of assets into the delivery cache before they are needed, and shows the share fetched as a gauge and a percentage.
-/// A name counts as fetched when its request ends, whether or not it succeeded; it is loading until every request has ended.
+/// Downloads the bundles that its screen names ahead of time and shows how many of them have arrived, as a bar and a figure. A
+/// bundle whose download fails counts as arrived, so the bar always reaches its end; the failure is told where downloads are.
 /// </summary>
 public sealed class PreAssetLoading : ComponentExtend
 {
-    public ProgressBar? gauge;
-    public Label? percentLabel;
+    /// <summary>Below this much of fill the bar would not draw cleanly, so none is shown.</summary>
+    const int ShortestFill = 5;
 
-    int _requested;
-    int _ended;
+    [Filled] Widget _container = null!;
+    [Filled] Widget _gauge = null!;
+    [Filled] Label _downloadingText = null!;
 
-    /// <summary>True while nothing has been requested yet, or some request has not ended.</summary>
-    public bool isLoading => _requested == 0 || _ended < _requested;
+    /// <summary>How many bundles the current run asked for.</summary>
+    public float RequestCount { get; private set; }
 
-    /// <summary>The share of ended requests, 0 to 1; a list with nothing in it is done at once.</summary>
-    public float progress => _requested == 0 ? 0 : _ended / (float)_requested;
+    /// <summary>How many of them have ended, well or not.</summary>
+    public float LoadedCount { get; private set; }
 
-    /// <summary>Requests every distinct name that is not empty, once.</summary>
-    public void RequestPreDownload(IEnumerable<string?> assetNames)
+    public float LoadProgress => RequestCount <= 0 ? 0 : LoadedCount / RequestCount;
+
+    /// <summary>True before anything was asked for, and while some of it has not ended.</summary>
+    public bool IsLoading => RequestCount <= 0 || LoadedCount / RequestCount < 1;
+
+    /// <summary>Asks for each named bundle once, leaving out empty names; the task ends when all of them have ended.</summary>
+    public Routine RequestPreDownload(IEnumerable<string>? assetNames) => StartRoutine(PreDownload(assetNames));
+
+    IEnumerator PreDownload(IEnumerable<string>? assetNames)
     {
-        var names = assetNames.Where(name => !string.IsNullOrEmpty(name)).Distinct().Cast<string>().ToList();
-        (_requested, _ended) = (names.Count, 0);
-        if (names.Count == 0)
+        if (assetNames == null || !assetNames.Any())
+            yield break;
+        RequestCount = 0;
+        LoadedCount = 0;
+        foreach (var name in assetNames.Distinct())
         {
-            // Nothing to fetch: done, with a full gauge.
-            (_requested, _ended) = (1, 1);
-            Show();
-            return;
+            if (string.IsNullOrEmpty(name))
+                continue;
+            RequestCount++;
+            Network.BrixConnectionManager.Instance.PreDownloadAssetbundle(name, _ => LoadedCount++);
         }
-        Show();
-        var connection = BrixConnectionManager.Instance;
-        foreach (var name in names)
-            connection.PreDownloadAssetbundle(name, _ => { _ended++; Show(); });
+        while (LoadedCount != RequestCount)
+            yield return null;
     }
 
-    void Show()
+    protected override void OnFrame()
     {
-        if (gauge != null)
-            gauge.Value = progress;
-        if (percentLabel != null)
-            percentLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}%", (int)MathF.Round(progress * 100));
+        int width = (int)_container.Width;
+        int gap = (int)Math.Round((1 - LoadProgress) * width, MidpointRounding.ToEven);
+        bool shown = width - gap >= ShortestFill;
+        _gauge.Owner.Active = shown;
+        if (shown)
+            _gauge.RightAnchor.Offset = -Math.Clamp(gap, 0, width);
+        _downloadingText.Text = $"{(int)Math.Round(LoadProgress * 100, MidpointRounding.ToEven)}%";
+    }
+
+    /// <summary>A sunk track with its fill and the figure under it, to be placed on the screen that uses it.</summary>
+    public static PreAssetLoading Make(int width)
+    {
+        var holder = Box(width + 20, 100, "PreAssetLoading");
+        var gauge = holder.Owner.Add<PreAssetLoading>();
+        gauge._container = Image(SpriteNames.NightWell, width, 24, "Container");
+        gauge._gauge = Image(SpriteNames.GaugeFill(GaugeStyle.Progress), width, 24, "Gauge").Inside(gauge._container);
+        gauge._container.Holding(gauge._gauge);
+        gauge._downloadingText = Text(TextStyle.Value, "0%", width: 120, align: TextAlign.Centre, name: "DownloadingText");
+        holder.Holding(gauge._container.At(0, 0), gauge._downloadingText.At(0, -32));
+        gauge._gauge.Owner.Active = false;
+        return gauge;
     }
 }

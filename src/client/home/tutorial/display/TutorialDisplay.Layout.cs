@@ -41,10 +41,9 @@ public sealed partial class TutorialDownloadView
         black.Owner.Add<HitBox>();
         var film = Make("Movie", new Picture { Width = type == ScreenType.HORIZONTAL ? Places.ScreenWidth : FilmWidth, Height = FilmHeight });
         var other = Make("SubMovie", new Picture { Width = Places.ScreenWidth, Height = 360 });
-        var gauge = Gauge(GaugeStyle.Progress, 440, 24, 0);
-        var percent = Text(TextStyle.Value, "0%", 120, align: TextAlign.Centre, name: "Percent");
         var caption = Text(TextStyle.Caption, Localize.Get("tutorial.download.caption"), 440, align: TextAlign.Centre, name: "Caption");
-        var loading = Box(460, 100, "PreAssetLoading").Holding(caption.At(0, 34), gauge.At(0, 0), percent.At(0, -32));
+        var preAssetLoading = Loading.PreAssetLoading.Make(440);
+        var loading = preAssetLoading.Owner.Get<Widget>()!.Holding(caption.At(0, 34));
         var skip = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("tutorial.download.skip"), width: 220, name: "SkipButton");
         var error = Text(TextStyle.Body.WithColor(Palette.Mist), Localize.Get("tutorial.download.movie_error"), 520, lines: 2,
             align: TextAlign.Centre, name: "ErrorLabel");
@@ -55,9 +54,7 @@ public sealed partial class TutorialDownloadView
         view._subMovie = other.Owner;
         view._errorLabel = error;
         view._skipButton = skip.Owner.Add<ZunaButtonBase>();
-        view._preAssetLoading = loading.Owner.Add<Loading.PreAssetLoading>();
-        view._preAssetLoading.gauge = gauge.Owner.Get<ProgressBar>();
-        view._preAssetLoading.percentLabel = percent;
+        view._preAssetLoading = preAssetLoading;
         return view;
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class TutorialDownloadView : TutorialViewBase
 
     public IEnumerator CheckDownloadComplete()
     {
-        while (_preAssetLoading.isLoading)
+        while (_preAssetLoading.IsLoading)
             yield return null;
         _preAssetLoading.Owner.Active = false;
         _skipButton.Owner.Active = true;
@@ -89,7 +89,7 @@ public sealed partial class TutorialDownloadView : TutorialViewBase
     /// <summary>While the download runs the film starts again; after it, the view ends.</summary>
     public void OnMovieEnd(MediaPlayerController player)
     {
-        if (_preAssetLoading.isLoading)
+        if (_preAssetLoading.IsLoading)
             player.Play(false);
         else
             _isNext = true;
@@ -104,7 +104,7 @@ public sealed partial class TutorialDownloadView : TutorialViewBase
     /// <summary>Skip ends the view, but not before the download has.</summary>
     public void OnClick()
     {
-        if (!_preAssetLoading.isLoading)
+        if (!_preAssetLoading.IsLoading)
             _isNext = true;
     }
 }
