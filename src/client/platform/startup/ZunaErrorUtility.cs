@@ -38,23 +38,6 @@ public static partial class ZunaErrorUtility
         };
     }
 
-    /// <summary>A small notice with the caller's words whose one answer returns to the title.</summary>
-    public static void ReturnToTitleScene(string title, string message)
-    {
-        if (ScreenManager.GetUIRootObject() is not { } root)
-            return;
-        var window = ZunaCommonWindowBase.CreateCommonWindow(root);
-        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
-            .SetTitle<ZunaCommonWindowBase>(title)
-            .SetMessage<ZunaCommonWindowBase>(message)
-            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
-            {
-                ReturnToTitleScene(null);
-                window.Close();
-            })
-            .Open();
-    }
-
     public static void BackTitle() => ReturnToTitleScene(null);
 
     static void RequestTitle(Action? callback) =>

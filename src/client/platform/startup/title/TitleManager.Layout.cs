@@ -26,13 +26,6 @@ public sealed partial class TitleManager
         var tagline = Text(TextStyle.Caption, Localize.Get("top.tagline"), width: 500, align: TextAlign.Centre, name: "Tagline");
         tagline.LetterSpacing = 4;
         var migration = FootButton("Migration", out c._migrationBtn, out c._migrationLbl);
-        if (!GameDefine.isCBT && !MigrationWindowsExist)
-        {
-            migration.Locked("");
-            var padlock = migration.Placement.Find("Lock")!.Owner.Get<Widget>()!;
-            padlock.SetSize(30, 30);
-            padlock.At(-70, 0);
-        }
         var contract = FootButton("Contract", out c._contractBtn, out c._contractLbl);
         var clear = FootButton("CacheClear", out c._cacheClearBtn, out c._cacheClearLbl);
         var wordmark = Wordmark().At(0, 330);

@@ -1,9 +1,10 @@
+using Halden;
+
 namespace Title;
 
 public sealed partial class TitleManager
 {
-    // The migration windows are not in this build yet: until they are, the button is shown locked.
-    void OnClickMigration() => StartRoutine(_GetCommonSettingsWithoutLogin(settings => { }));
-
-    static bool MigrationWindowsExist => false;
+    /// <summary>Opens the window that moves an account to this device; once it has, the title loads afresh for that account.</summary>
+    void OnClickMigration() => StartRoutine(_GetCommonSettingsWithoutLogin(settings =>
+        Migration.MigrationHelper.ShowMigrationRestoreWindow(() => SceneManager.RequestScene(ProjectScene.TitleScene), GameDefine.isAppReview && settings.review)));
 }
