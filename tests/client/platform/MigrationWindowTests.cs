@@ -88,6 +88,21 @@ public sealed class MigrationWindowTests : UiStage
             input.Container.Placement.LocalPosition.Y - issue.Container.Placement.LocalPosition.Y);
     }
 
+    [Fact]
+    public void The_contents_that_no_flow_opens_are_whole_and_start_on_the_transfer_password()
+    {
+        var choice = MigrationPasswordInputSelectContent.Create(Root.Owner);
+        Assert.Equal((MIGRATION_SELECT_TYPE.Migration, Localize.Get("migration.password_input_select.window.message")),
+            (choice.SelectedType, choice.message1.Text));
+        choice.deviceLinkButton._button.Click();
+        Assert.Equal((MIGRATION_SELECT_TYPE.DeviceLink, MigrationPasswordInputSelectContent.ACTIVE_SPRITE),
+            (choice.SelectedType, choice.deviceLinkImg.SpriteName));
+        Assert.Equal(Localize.Get("migration.confirm_device_link.result_window.message2"),
+            MigrationConfirmDeviceLinkResultContent.Create(Root.Owner)._message2Txt.Text);
+        Assert.Equal(Localize.Get("migration.generate_device_link_token.window.message1"),
+            MigrationConfirmDeviceLinkTokenGenerationContent.Create(Root.Owner)._message1Txt.Text);
+    }
+
     [Theory]
     [InlineData(true, "", "lantern8", false)]
     [InlineData(true, "ABCDEFGHJK", "", true)]
