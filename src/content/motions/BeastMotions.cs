@@ -20,7 +20,8 @@ static class BeastMotions
 
         yield return Make("idle-01_lp", 2.4f * weight, true, [(0, V3.Zero, V3.Zero, V3.Zero), (1.2f * weight, V(0, .04f, 0), V(-3, 2, 0), V(6, 0, 0)), (2.4f * weight, V3.Zero, V3.Zero, V3.Zero)]);
         yield return Make("sick-01_lp", 2.4f, true, [(0, V(0, -.05f, 0), V(10, 0, 0), V(-8, 0, 0)), (1.2f, V(0, -.08f, 0), V(12, 0, 4), V(-10, 0, 0)), (2.4f, V(0, -.05f, 0), V(10, 0, 0), V(-8, 0, 0))]);
-        yield return Make("appr-01_in", 1.4f * weight, false, [(0, V(0, -.9f * weight, -.3f), V(20, 0, 0), V3.Zero), (.8f * weight, V(0, .08f, .05f), V(-10, 0, 0), V(20, 0, 0)), (1.4f * weight, V3.Zero, V3.Zero, V3.Zero)]);
+        var entrance = Make("appr-01_in", 1.4f * weight, false, [(0, V(0, -.9f * weight, -.3f), V(20, 0, 0), V3.Zero), (.8f * weight, V(0, .08f, .05f), V(-10, 0, 0), V(20, 0, 0)), (1.4f * weight, V3.Zero, V3.Zero, V3.Zero)]);
+        yield return beast.Boss && !beast.BigBoss ? entrance with { Camera = CloseUp(rest, entrance.Length) } : entrance;
         yield return Make("damage-00_in", .6f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.08f, V(0, .02f, -.12f), V(-14, 8, 0), V(-10, 0, 0)), (.6f, V3.Zero, V3.Zero, V3.Zero)]);
         yield return Make("damage-01_in", 1f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.12f, V(0, .05f, -.35f), V(-24, 0, 6), V(-20, 0, 0)), (.6f, V(0, -.04f, -.2f), V(-8, 0, 0), V3.Zero), (1, V3.Zero, V3.Zero, V3.Zero)]);
         yield return Make("attack-00_in", 1.5f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.35f, V(0, .1f, -.2f), V(-16, 0, 0), V(-30, 0, 0)), (.55f, V(0, -.02f, .6f), V(22, 0, 0), V(40, 0, 0)), (.9f, V(0, 0, .3f), V(8, 0, 0), V(10, 0, 0)), (1.5f, V3.Zero, V3.Zero, V3.Zero)],
@@ -38,6 +39,17 @@ static class BeastMotions
         yield return Make("damage-02_in", .9f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.1f, V(0, .08f, -.4f), V(-28, 10, 0), V(-30, 0, 0)), (.9f, V3.Zero, V3.Zero, V3.Zero)]);
         yield return Make("damage-03_in", .9f, false, [(0, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0)), (.1f, V(0, -.55f, -.35f), V(20, 8, 0), V(10, 0, 0)), (.9f, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0))]);
     }
+
+    /// <summary>
+    /// A boss's own entrance: alone at the origin and unturned, it rises before a camera that starts low at its feet, looking up, and
+    /// draws back and up until the whole of it stands in the picture.
+    /// </summary>
+    static ClipTrack[] CloseUp(V3 rest, float length) => SkillMotions.Camera(
+    [
+        (0, V(.7f, .4f, 2.6f), V(0, rest.Y * 1.2f, 0), 44),
+        (length * .5f, V(-1f, rest.Y, 4.4f), V(0, rest.Y * 1.4f, 0), 38),
+        (length, V(.5f, rest.Y * 1.2f, 7.5f), V(0, rest.Y * 1.1f, 0), 32),
+    ]);
 
     /// <summary>The hip moves from its rest and turns; the chest follows half the turn, and the limbs and tail reach.</summary>
     static ClipTrack[] Tracks(V3 rest, IReadOnlyList<(float Time, V3 Hip, V3 Turn, V3 Reach)> keys)

@@ -82,7 +82,7 @@ static class SkillMotions
         : at.Moved(V(0, 0, .15f)).Right(V(weapon == Weapon.Gun ? .2f : -.1f, weapon == Weapon.Gun ? 1.35f : .85f, at.Shift.Z + .55f)).Leaning(chest: V(16, -26, 0));
 
     /// <summary>The camera proxy's keys: where it stands, what it looks at, and its field of view in its scale's z.</summary>
-    static ClipTrack[] Camera(IReadOnlyList<(float Time, V3 Eye, V3 Target, float Fov)> keys) =>
+    internal static ClipTrack[] Camera(IReadOnlyList<(float Time, V3 Eye, V3 Target, float Fov)> keys) =>
     [
         ClipTrack.Of("", Keyed.Position, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, k.Eye))]),
         ClipTrack.Of("", KeyBlend.Smooth, [.. keys.Select(k => (k.Time, Rotations.Look(k.Target - k.Eye) * Quaternion.Inverse(HalfTurn)))]),

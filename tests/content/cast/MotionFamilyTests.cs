@@ -78,5 +78,21 @@ public sealed class MotionFamilyTests : IDisposable
         Assert.True(hip.Sample(0).Z < -1);
     }
 
+    [Fact]
+    public void OnlyAPlainBossEntersUnderACameraOfItsOwnAndItFacesThatCamera()
+    {
+        foreach (var beast in Gloam.All)
+        {
+            foreach (var motion in BeastMotions.Set(beast))
+            {
+                bool closeUp = beast.Boss && !beast.BigBoss && motion.Name.EndsWith("appr-01_in");
+                Assert.True(closeUp == motion.Clips().Any(clip => clip.Letter == "c"), motion.Name);
+                // The boss stands unturned at the origin, facing +Z: the camera stays in front of it.
+                if (closeUp)
+                    Assert.All(new[] { 0, motion.Length }, time => Assert.True(motion.Camera[0].Sample(time).Z > 1, motion.Name));
+            }
+        }
+    }
+
     Bundle Open(string name) => Bundle.Open(File.ReadAllBytes(Path.Combine(folder, "bundles", name + ".bundle")));
 }

@@ -112,6 +112,12 @@ public sealed class ShippedTablesTests
         }
         foreach (var area in Content.Rows<AreaMasterResponseData>().Where(area => area.type == AreaType.NORMAL && area.stages?.NORMAL == null))
             yield return $"area {area.area_id}: no NORMAL stages, so its HARD ones never open";
+        // Without a set of its own a creature moves with the keepers' common motions, which fit no creature's bones.
+        foreach (var group in Content.Server<EnemyGroupRow>())
+        {
+            foreach (var enemy in group.enemies.Where(enemy => enemy.Model.motion_set_id.Length == 0))
+                yield return $"enemy_group {group.enemy_group_set_id}: {enemy.name} has no motion set";
+        }
         string[] shop = ["revive", "recover_stamina", "recover_bp", "expand_card_limit"];
         foreach (var code in shop.Except(Content.Rows<ShopItemMasterResponseData>().Select(item => item.shop_item_id)))
             yield return $"shop_item: no {code}";

@@ -215,21 +215,25 @@ public sealed partial class BattleResourceManager
             onLoad(null);
             return null;
         }
+        // A motion asked for again answers at once with what its entry holds, which is nothing while the first load still runs.
+        if (_skillMotions.TryGetValue(resourceId, out var entry))
+        {
+            if (entry != null)
+            {
+                onLoad(entry.resource);
+                return null;
+            }
+            _skillMotions.Remove(resourceId);
+        }
         return StartRoutine(_LoadSkillMotion(resourceId, onLoad));
     }
 
     IEnumerator _LoadSkillMotion(string resourceId, Action<MotionDefine?> onLoad)
     {
-        if (!_skillMotions.TryGetValue(resourceId, out var entry))
-        {
-            var load = new LoadData<MotionDefine>([resourceId], _skillMotions, Owner);
-            load.SetLoadingTopPriority();
-            yield return load;
-            _skillMotions.TryGetValue(resourceId, out entry);
-        }
-        while (entry?.loader != null && entry.loader.IsLoading)
-            yield return null;
-        onLoad(entry?.resource);
+        var load = new LoadData<MotionDefine>([resourceId], _skillMotions, Owner);
+        load.SetLoadingTopPriority();
+        yield return load;
+        onLoad(_skillMotions.TryGetValue(resourceId, out var entry) ? entry?.resource : null);
     }
 
     public bool ReleaseSkillMotion(BattleCharacterSkillInfo? skill) => skill != null && ReleaseSkillMotion(skill.resourceId);

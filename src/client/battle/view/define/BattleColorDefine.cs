@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>The battle presentation's colour settings: the cyber tints of enemies, as models and as the interface's pictures.</summary>
 public sealed class BattleColorDefine : DataAsset
 {
-    /// <summary>The cyber look of an enemy's model, for each enemy shader.</summary>
+    /// <summary>The cyber look of an enemy for one enemy shader: its model's shaders and its pictures' tint, lines and grain.</summary>
     public sealed class CyberColor
     {
         public EnemyShader shaderType;
@@ -13,24 +13,14 @@ public sealed class BattleColorDefine : DataAsset
         public Shader? cyberShaderTransparent;
         public Shader? cyberShaderCutout;
         public Color cyberColor;
-        public float speed;
+        public float speed = 0.1f;
+        public float lineSize = 0.06f;
         public Texture? lineTexture;
         public Texture? noiseTexture;
-    }
-
-    /// <summary>The cyber tint of the interface's pictures of an enemy, for each enemy shader.</summary>
-    public sealed class CyberColor2D
-    {
-        public EnemyShader shaderType;
-        public Texture? lineTexture;
-        public Texture? noiseTexture;
-        public Color cyberColor;
-        public float lineSize;
-        public float speed;
     }
 
     public List<CyberColor>? cyberColors3D;
-    public List<CyberColor2D>? cyberColors2D;
+    public List<CyberColor>? cyberColors2D;
 
     /// <summary>
     /// The tint of each cyber shader: the plain ones glow in their attribute's colour and drift slowly, the second type burns
@@ -65,7 +55,7 @@ public sealed class BattleColorDefine : DataAsset
                 lineTexture = textures?.lineTexture,
                 noiseTexture = textures?.noiseTexture,
             })],
-            cyberColors2D = [.. Tints.Select(tint => new CyberColor2D
+            cyberColors2D = [.. Tints.Select(tint => new CyberColor
             {
                 shaderType = tint.type,
                 cyberColor = tint.color,

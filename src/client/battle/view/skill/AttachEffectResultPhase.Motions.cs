@@ -15,7 +15,6 @@ public sealed partial class AttachEffectResultPhase
     const float _DEATH_EFFECT_LEAD = 0.06666667f;
     const float _DEATH_FADE = 0.26666668f;
     const float _BIG_BOSS_DROP_SE_DELAY = 1.6666666f;
-    const float _BOX_DROP_INTERVAL = 0.1f;
     const float _SHAKE_STRENGTH = 15;
     const float _SHAKE_TIME = 0.125f;
 
@@ -301,7 +300,7 @@ public sealed partial class AttachEffectResultPhase
         if (hasTreasure)
         {
             for (int i = 0; i < boxes.Count; i++)
-                dropManager.DropModel(boxes[i], die, i == boxes.Count - 1 ? () => done = true : null, i * _BOX_DROP_INTERVAL);
+                dropManager.DropModel(boxes[i], die, i == boxes.Count - 1 ? () => done = true : null, i * BOSS_DROP_INTERVAL);
         }
         else if (hasLuna && !ignoreLuna)
             dropManager.DropModel(PropModel.LUNA, die, () => done = true, 0);

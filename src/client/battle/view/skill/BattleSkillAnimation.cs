@@ -82,12 +82,16 @@ public sealed class BattleSkillAnimation : ComponentExtend
             yield break;
         }
         var actor = skill.character!;
-        if (model != null && model.fxMotion is { } fx && fx != null)
+        if (model != null)
         {
-            fx.onDamage = OnDamage;
-            fx.onAttack = _onAttack;
-            fx.onMovieCut = OnMovieCut;
-            fx.Collaborators = BattleUtility.GetAnimationCollaboratorFXs(actor, _targets);
+            if (model.fxMotion is { } fx && fx != null)
+            {
+                fx.onDamage = OnDamage;
+                fx.onAttack = _onAttack;
+                fx.onMovieCut = OnMovieCut;
+                fx.Collaborators = BattleUtility.GetAnimationCollaboratorFXs(actor, _targets);
+            }
+            // Remembered with or without hooks, so that the end of the skill puts a special dress away in any case.
             _lastPlayedModel = model;
         }
         bool bigBossActor = BattleUtility.IsBigBossIndex(actor);
@@ -259,7 +263,7 @@ public sealed class BattleSkillAnimation : ComponentExtend
             visible.AddRange((_beforeAlives ?? []).Where(character => !offensive || character.playerIndex != actor.playerIndex));
         Models.SetCharacterActiveList(visible.Distinct());
         BattleUIManager.Live?.HideCharacterPanel();
-        BattleUIManager.Live?.HideTargeting();
+        BattleUIManager.Live?.Targeting.SetVisible(false);
     }
 
     /// <summary>At each blow of the motion the waiting targets move on, and a guard shows on those that cut the damage.</summary>
@@ -320,6 +324,7 @@ public sealed class BattleSkillAnimation : ComponentExtend
         _lastPlayedModel = null;
         _skill = null;
         BattleUIManager.Live?.StopShake3DTexture();
+        BattleUIManager.Live?.Targeting.SetVisible(true);
     }
 
     static BattleStage? Stage => BattleManager.HasInstance ? BattleManager.Instance.stage : null;
