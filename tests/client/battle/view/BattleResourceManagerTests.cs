@@ -1,0 +1,80 @@
+using Brix;
+using Game;
+using Lumivane.Client.Tests.Delivery;
+using static Game.BattleResourceManager;
+
+namespace Lumivane.Client.Tests.Battle.View;
+
+/// <summary>The battle's motions, loaded from delivered bundles: whole sets by their contents, skills one bundle each.</summary>
+public sealed class BattleResourceManagerTests : DeliveryTest
+{
+    const string Skill = "mot_bat_skill_sword-01";
+
+    readonly BattleResourceManager manager;
+
+    public BattleResourceManagerTests()
+    {
+        int id = 1;
+        void Deliver(string bundle, params string[] motions)
+        {
+            var writer = new BundleWriter(bundle);
+            foreach (var motion in motions)
+                writer.Add(motion, new MotionDefine { Name = motion, length = 1 });
+            var bytes = writer.ToBytes();
+            Stub.Objects[bundle] = bytes;
+            Stub.Catalogue.assetBundleList.Add(new Brix.Proto.Data
+            {
+                id = id++, name = bundle, objectName = bundle, size = bytes.Length,
+                md5 = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(bytes)),
+            });
+        }
+        Deliver("mot_bat_character_cmn_set", "mot_bat_cmn_damage-00_in", "mot_bat_cmn_dead-01_in");
+        Deliver("mot_bat_character_fox01_set", "mot_bat_fox01_idle-01_lp", "mot_bat_fox01_dead-01_in");
+        Deliver(Skill, Skill);
+        SetUp();
+        manager = new SceneObject("Resources").Add<BattleResourceManager>();
+    }
+
+    static BattleCharacterInfo Fox() => new(new BattleCharacterData { name = "Sootfox", motionSetId = "fox01", skills = [] });
+
+    [Fact]
+    public void ASetIsLoadedWholeBesideTheCommonOneAndAnEmptyReloadLetsEverythingGo()
+    {
+        var fox = Fox();
+        var reload = manager.ReloadRequiredMotions([fox]);
+        Engine.StepUntil(() => reload.IsDone);
+
+        Assert.Equal("mot_bat_fox01_idle-01_lp", manager.GetMotionDefine(fox, CharacterMotionType.IDLE)?.Name);
+        Assert.Equal("mot_bat_fox01_dead-01_in", manager.GetMotionDefine(fox, CharacterMotionType.DEAD)?.Name);
+        Assert.Equal("mot_bat_cmn_damage-00_in", manager.GetMotionDefine(fox, CharacterMotionType.DAMAGE)?.Name);
+        // Nothing of the last fallback is loaded, so a motion that neither set holds is none.
+        Assert.Null(manager.GetMotionDefine(fox, CharacterMotionType.SICK));
+        Assert.NotNull(manager.GetMotionDefine("MOT_BAT_FOX01_IDLE-01_LP"));
+
+        reload = manager.ReloadRequiredMotions([]);
+        Engine.StepUntil(() => reload.IsDone);
+        Assert.Null(manager.GetMotionDefine("mot_bat_fox01_idle-01_lp"));
+    }
+
+    [Fact]
+    public void ASkillMotionAskedForAgainWhileItLoadsAnswersNoneAtOnceAndTheFirstGetsIt()
+    {
+        MotionDefine? first = null, second = null;
+        bool firstAnswered = false, secondAnswered = false;
+        var load = manager.LoadSkillMotion(Skill, motion => (first, firstAnswered) = (motion, true));
+        Assert.Null(manager.LoadSkillMotion(Skill, motion => (second, secondAnswered) = (motion, true)));
+        Assert.True(secondAnswered);
+        Assert.Null(second);
+
+        Engine.StepUntil(() => firstAnswered);
+        Assert.Equal(Skill, first?.Name);
+        Assert.NotNull(load);
+
+        // Once loaded, a request answers from the entry at once; once released, the motion is loaded anew.
+        Assert.Null(manager.LoadSkillMotion(Skill, motion => second = motion));
+        Assert.Same(first, second);
+        Assert.True(manager.ReleaseSkillMotion(Skill));
+        Assert.False(manager.ReleaseSkillMotion(Skill));
+        Assert.NotNull(manager.LoadSkillMotion(Skill, _ => { }));
+    }
+}
