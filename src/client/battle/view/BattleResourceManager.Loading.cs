@@ -184,10 +184,12 @@ public sealed partial class BattleResourceManager
         var setIds = new List<string> { CMN_SET_ID };
         foreach (var info in infos)
         {
-            if (!string.IsNullOrEmpty(info.motionSetId) && !setIds.Contains(info.motionSetId))
-                setIds.Add(info.motionSetId);
+            if (!setIds.Contains(info.motionSetId ?? ""))
+                setIds.Add(info.motionSetId ?? "");
         }
-        var loads = setIds.Select(id => new LoadCompositeData<MotionDefine>(Motion.GetBattleCharacterMotionSet(id), _characterMotionList, Owner)).ToList();
+        // A character without a set of its own has no bundle to load, but still gets a table: the common motions.
+        var loads = setIds.Where(id => id.Length > 0)
+            .Select(id => new LoadCompositeData<MotionDefine>(Motion.GetBattleCharacterMotionSet(id), _characterMotionList, Owner)).ToList();
         foreach (var load in loads)
             yield return load;
         _characterMotionTypeTables = [];

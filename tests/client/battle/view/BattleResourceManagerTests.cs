@@ -41,8 +41,11 @@ public sealed class BattleResourceManagerTests : DeliveryTest
     public void ASetIsLoadedWholeBesideTheCommonOneAndAnEmptyReloadLetsEverythingGo()
     {
         var fox = Fox();
-        var reload = manager.ReloadRequiredMotions([fox]);
+        var plain = new BattleCharacterInfo(new BattleCharacterData { name = "Wisp", skills = [] });
+        var reload = manager.ReloadRequiredMotions([fox, plain]);
         Engine.StepUntil(() => reload.IsDone);
+        // Without a set of its own a character moves with the common one.
+        Assert.Equal("mot_bat_cmn_damage-00_in", manager.GetMotionDefine(plain, CharacterMotionType.DAMAGE)?.Name);
 
         Assert.Equal("mot_bat_fox01_idle-01_lp", manager.GetMotionDefine(fox, CharacterMotionType.IDLE)?.Name);
         Assert.Equal("mot_bat_fox01_dead-01_in", manager.GetMotionDefine(fox, CharacterMotionType.DEAD)?.Name);
