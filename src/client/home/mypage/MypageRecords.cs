@@ -78,7 +78,7 @@ public sealed class MypageMotionInfo(MotionDefine? motion, AssetLoader motionLoa
 public sealed class FocusObject
 {
     public CharacterModelController? chara;
-    public Component? icon;
+    public MypageVRIcon? icon;
     public float dot;
     public Vector3 position;
 }
