@@ -70,12 +70,14 @@ public sealed partial class ObserverMode : ComponentExtend
         _UIRoot = _uiController.Owner.Attach(new Widget { Width = 2, Height = 2 });
         _observerUI = Templates.Instantiate<ObserverUI>(_OBSERVER_UI_PREFAB, _uiController).Owner;
         SetLayer(_observerUI, Owner.Layer);
-        if (_observerUI.Get<Widget>() is { } widget && Owner.GetInParents<HomeDisplayBase>() is { } display)
+        // A point near the bottom right of the enclosing display, or of the interface where no display holds the observer.
+        var frame = (Component?)Owner.GetInParents<HomeDisplayBase>() ?? Owner.GetInParents<InterfaceRoot>();
+        if (_observerUI.Get<Widget>() is { } widget && frame != null)
         {
-            widget.LeftAnchor.Set(display.Placement, 1, UI_RIGHT);
-            widget.RightAnchor.Set(display.Placement, 1, UI_RIGHT);
-            widget.BottomAnchor.Set(display.Placement, 0, UI_BOTTOM);
-            widget.TopAnchor.Set(display.Placement, 0, UI_BOTTOM);
+            widget.LeftAnchor.Set(frame.Placement, 1, UI_RIGHT);
+            widget.RightAnchor.Set(frame.Placement, 1, UI_RIGHT);
+            widget.BottomAnchor.Set(frame.Placement, 0, UI_BOTTOM);
+            widget.TopAnchor.Set(frame.Placement, 0, UI_BOTTOM);
             widget.UpdateAnchors();
         }
         _uiController.Owner.Active = false;
