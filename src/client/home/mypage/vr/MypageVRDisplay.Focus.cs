@@ -43,7 +43,13 @@ public sealed partial class MypageVRDisplay
             FocusCharacter(chosen, distance);
         else
             FocusIconCandidate(chosen, distance);
+        bool shown = !_playingScript && !_playingMotion && chosen.dot >= FOCUS_POINT_VIEW_ANGLE.Threshold(distance);
+        PlaceFocusPoint(shown, camera.basePosition + camera.GetActiveCameraTransform().Forward * distance, distance,
+            (chosen.dot - FOCUS_POINT_VIEW_ANGLE.maxCos) / ((chosen.chara != null ? FOCUS_MOTION_ANGLE : FOCUS_ICON_ANGLE).maxCos - FOCUS_POINT_VIEW_ANGLE.maxCos));
     }
+
+    /// <summary>Shows the pointer where the gaze falls, sized by its distance when it appears, or hides it.</summary>
+    partial void PlaceFocusPoint(bool shown, Vector3 position, float distance, float alpha);
 
     void FocusCharacter(FocusObject chosen, float distance)
     {
