@@ -14,9 +14,9 @@ public sealed partial class MypageVRDisplay : HomeDisplayBase
     public const float BACK_MOITON_CAMERA_LEVEL = 1.32f;
     const int CHANGE_ICON_INDEX = 10, HOME_ICON_INDEX = 11;
 
-    public MypageVRIcon _cameraIconPrefab = null!;
-    public MypageVRIcon _changeIconPrefab = null!;
-    public MypageVRIcon _backIconPrefab = null!;
+    [Filled] public Template _cameraIconPrefab = null!;
+    [Filled] public Template _changeIconPrefab = null!;
+    [Filled] public Template _backIconPrefab = null!;
     MypageModelManager? _modelManager;
     readonly List<MypageVRIcon> _icons = [];
     Placement? _iconCanvas;
@@ -77,9 +77,9 @@ public sealed partial class MypageVRDisplay : HomeDisplayBase
         _SetBackIconActive(false);
     }
 
-    MypageVRIcon NewIcon(MypageVRIcon prefab, int index, Vector3 canvasPoint, Action<MypageVRIcon> action)
+    MypageVRIcon NewIcon(Template prefab, int index, Vector3 canvasPoint, Action<MypageVRIcon> action)
     {
-        var icon = Life.Clone(prefab, _iconCanvas ?? Placement);
+        var icon = prefab.Instantiate<MypageVRIcon>(_iconCanvas ?? Placement);
         icon.index = index;
         icon.Placement.LocalPosition = canvasPoint;
         icon.onAction = action;

@@ -1,0 +1,103 @@
+using Halden;
+using Lumivane.Engine.Canvas;
+using ScriptEngine;
+using ScriptEngine.MypageVR;
+using ScriptEngine.Story;
+
+namespace Home.Mypage;
+
+/// <summary>
+/// Builds the stereo room's story engine: the story interface with its play-mode, preparation and count-down windows, the room's
+/// back and change buttons for both views, the gaze pointer, and the canvas on the floor that the icons lie on.
+/// </summary>
+public static class MypageVREngineView
+{
+    static readonly Color Ink = Color.FromHex(0xF4EEDC);
+    static readonly Color Plate = Color.FromHex(0x2A3A66);
+    const float FloorLift = 0.01f;
+
+    public static MypageVREngine Create(Placement parent, int depth)
+    {
+        var holder = new SceneObject("MypageVREngine", parent) { Layer = parent.Owner.Layer };
+        var engine = holder.Add<MypageVREngine>();
+        engine.Setting = StoryCommandTable.Create();
+        var canvas = StoryInterface.Build(engine, holder.Placement, depth);
+        var ui = engine.MypageVRUI;
+        var layers = ui.Root!.Placement;
+        ui.gyroModeBackButtonContainer = Corner("GyroModeBackButton", layers, "Back", new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -24));
+        ui.gyroModeCharacterChangeButtonContainer = Corner("GyroModeCharacterChangeButton", layers, "Next", new Rect(0, 0, 0, 0), Pivot.BottomLeft, new Vector2(20, 24));
+        var vr = ui.VRCanvas!.Placement;
+        ui.vrPointCanvas = ui.VRCanvas;
+        ui.vrModeBackButtonContainer = Corner("VRModeBackButton", layers, "Back", new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -24));
+        ui.vrModeCharacterChangeButtonContainer = Corner("VRModeCharacterChangeButton", layers, "Next", new Rect(0, 0, 0, 0), Pivot.BottomLeft, new Vector2(20, 24));
+        ui.changeIcon = Mark("ChangeIcon", vr, "icon_next");
+        ui.backIcon = Mark("BackIcon", vr, "icon_back");
+        ui.vrIconCanvas = Floor(holder);
+        ui.focusPoint = Pointer(holder);
+        foreach (var container in new[] { ui.gyroModeBackButtonContainer, ui.gyroModeCharacterChangeButtonContainer, ui.vrModeBackButtonContainer, ui.vrModeCharacterChangeButtonContainer })
+            container.SetActive(false);
+        _ = canvas;
+        return engine;
+    }
+
+    static T Element<T>(string name, Placement parent) where T : UIElement, new()
+    {
+        var owner = new SceneObject(name, parent) { Layer = parent.Owner.Layer };
+        owner.Add<CanvasRect>();
+        return owner.Add<T>();
+    }
+
+    static UIElement Corner(string name, Placement parent, string word, Rect span, Pivot pivot, Vector2 offset)
+    {
+        var container = Element<UIElement>(name, parent);
+        (container.RectTransform.Span, container.RectTransform.ExtraSize, container.RectTransform.Pivot, container.RectTransform.Offset) =
+            (span, new Vector2(140, 64), pivot, offset);
+        var button = Element<UIButton>("Button", container.Placement);
+        button.RectTransform.Stretch();
+        button.Owner.Add<ColorBlock>().Color = Plate with { A = 0.9f };
+        button.Owner.Add<CanvasButton>();
+        var label = Element<UIText>("Label", button.Placement);
+        label.RectTransform.Stretch(margin: 4);
+        label.RectTransform.TakesTouches = false;
+        var text = label.Owner.Add<CustomText>();
+        (text.Font, text.FontSize, text.Color, text.Align, text.Level, text.Text) = (Font.Bold, 24, Ink, TextAlign.Centre, TextLevel.Middle, word);
+        return container;
+    }
+
+    static UIImage Mark(string name, Placement parent, string sprite)
+    {
+        var image = Element<UIImage>(name, parent);
+        image.RectTransform.ExtraSize = new Vector2(64, 64);
+        image.Owner.Add<Sprite>().SpriteName = sprite;
+        image.SetActive(false);
+        return image;
+    }
+
+    /// <summary>A canvas lying on the floor: its x runs along the world's x and its y along the world's z.</summary>
+    static UIElement Floor(SceneObject holder)
+    {
+        var floor = new SceneObject("VRIconCanvas") { Layer = CharacterModelController.CharacterLayer };
+        floor.Placement.SetParent(holder.Placement, keepWorld: true);
+        floor.Placement.Position = new Vector3(0, FloorLift, 0);
+        floor.Placement.Rotation = Rotations.FromEuler(90, 0, 0);
+        floor.Add<CanvasRoot>();
+        return floor.Add<UIElement>();
+    }
+
+    /// <summary>The gaze pointer stands in the room, turned to the camera, on a canvas of its own at the origin.</summary>
+    static MypageVRFocusPointor Pointer(SceneObject holder)
+    {
+        var room = new SceneObject("FocusPointCanvas") { Layer = CharacterModelController.CharacterLayer };
+        room.Placement.SetParent(holder.Placement, keepWorld: true);
+        room.Placement.Position = Vector3.Zero;
+        room.Add<CanvasRoot>();
+        var pointer = Element<MypageVRFocusPointor>("FocusPoint", room.Placement);
+        pointer.Placement.LocalScale = new Vector3(0.002f, 0.002f, 0);
+        var image = Element<UIImage>("Image", pointer.Placement);
+        image.RectTransform.ExtraSize = new Vector2(32, 32);
+        image.Owner.Add<Sprite>().SpriteName = "dot_lit";
+        (pointer._mImage, pointer._pointorSprite, pointer._circleSprite) = (image, "dot_lit", "dot");
+        pointer.SetActive(false);
+        return pointer;
+    }
+}
