@@ -62,6 +62,15 @@ public sealed class SkeletonAnimation : ComponentExtend
         motion.Pose(0);
     }
 
+    /// <summary>Poses the playing motion at its end; its completion is reported in the next update.</summary>
+    public void JumpToEnd()
+    {
+        if (_current == null)
+            return;
+        _time = _current.Length;
+        _current.Pose(_time);
+    }
+
     /// <summary>Stops the track and leaves the figure as it stands.</summary>
     public void Clear() => (_current, _currentName, _time, _started, _completed) = (null, "", 0, false, false);
 

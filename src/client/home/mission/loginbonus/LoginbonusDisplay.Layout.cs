@@ -35,9 +35,10 @@ public sealed partial class LoginbonusDisplay
         var card = Card(c._container);
         container.Holding(card);
         Figures(c._container, card);
+        c._campaignContainer = CampaignLoginBonusContainer.Build(c);
         var skip = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("loginbonus.skip"), width: 150, name: "Skip");
         c._skipButton = skip.Owner.Add<ZunaButtonBase>();
-        return screen.Holding(container, skip.At(Places.ScreenWidth / 2f - 100, CardHeight / 2f + 44)).Owner;
+        return screen.Holding(c._campaignContainer.Owner.Get<Widget>()!, container, skip.At(Places.ScreenWidth / 2f - 100, CardHeight / 2f + 44)).Owner;
     }
 
     static Sprite Card(LoginbonusContainer c)

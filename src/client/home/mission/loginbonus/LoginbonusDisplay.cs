@@ -18,9 +18,10 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
     const float NEXT_TYPE_DELAY = 0.5f;
 
     [Filled] public LoginbonusContainer _container = null!;
+    [Filled] public CampaignLoginBonusContainer _campaignContainer = null!;
     [Filled] public ZunaButtonBase _skipButton = null!;
 
-    /// <summary>The campaign series to show; this screen has no campaign card, so they are passed over.</summary>
+    /// <summary>The campaign series to show, each on its calendar before the daily card; null without one.</summary>
     public List<LoginbonusTypeInfo>? campaignInfos;
 
     // Set from the way in; the first display of the home scene is also told that it was left, before it is entered.
@@ -38,6 +39,7 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
         _entered = true;
         SetActive(true);
         _container.Owner.Active = false;
+        _campaignContainer.Owner.Active = false;
         _skipButton.Owner.Active = false;
         var info = ZunaDataManager.GetLoginbonusInfo();
         if (info is not { HasLoginbonus: true })
@@ -49,22 +51,26 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
             _container.Initialize(OnChangeLoginbonusType, StartChangeNextDisplay);
         campaignInfos = info.GetLoginBonusInfo(LoginBonusType.EVENT);
         if (campaignInfos != null)
-            EngineLog.Warning($"{campaignInfos.Count} campaign login bonus series are granted but not shown: this build has no campaign card.");
+            _campaignContainer.Initialize();
     }
 
     protected override void OnHomeEnableComplete() => StartRoutine(Present());
 
     IEnumerator Present()
     {
+        if (campaignInfos != null && _campaignContainer.IsInitialized)
+            yield return StartRoutine(CampaignPhase(campaignInfos));
         if (!_container.IsInitialized)
         {
             StartChangeNextDisplay();
             yield break;
         }
-        yield return StartRoutine(_FadeOutBlack(() => manager.backgroundController?.ChangeBackGround(HomeSceneManager.BackgroundType.COMMON, false)));
-        float start = GameTime.Elapsed;
-        while (!IsBackgroundLoaded() && GameTime.Elapsed - start < BACKGROUND_WAIT_LIMIT)
-            yield return null;
+        yield return StartRoutine(_FadeOutBlack(() =>
+        {
+            _campaignContainer.Owner.Active = false;
+            manager.backgroundController?.ChangeBackGround(HomeSceneManager.BackgroundType.COMMON, false);
+        }));
+        yield return StartRoutine(WaitForBackground());
         yield return null;
         if (_container.CanPlayLoginbonus)
             _container.StartAnimation();
@@ -73,6 +79,62 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
     }
 
     bool IsBackgroundLoaded() => manager.backgroundController?.isBackgroundLoaded ?? true;
+
+    /// <summary>A background that failed to load never reports loaded, so the wait ends after a while in any case.</summary>
+    IEnumerator WaitForBackground()
+    {
+        float start = GameTime.Elapsed;
+        while (!IsBackgroundLoaded() && GameTime.Elapsed - start < BACKGROUND_WAIT_LIMIT)
+            yield return null;
+    }
+
+    /// <summary>Each campaign on its calendar over its own background, in turn; each waits for a tap once it has played.</summary>
+    IEnumerator CampaignPhase(List<LoginbonusTypeInfo> campaigns)
+    {
+        for (int i = 0; i < campaigns.Count; i++)
+        {
+            var entry = campaigns[i];
+            if (i == 0)
+            {
+                // The campaign's picture takes the place of the common one, on the flat background.
+                manager.backgroundController?.ChangeBackGround(HomeSceneManager.BackgroundType.COMMON, false);
+                manager.backgroundController?.Change2DTexture(entry.eventOption?.backgroundResourceId ?? "");
+                yield return StartRoutine(WaitForBackground());
+                _campaignContainer.ChangeData(entry);
+                _campaignContainer.StartAnimation();
+            }
+            else
+                yield return StartRoutine(ChangeLoginScreen(entry));
+            while (_campaignContainer.IsAnimating)
+                yield return null;
+            // The press that skipped the calendar is not also the tap that leaves it.
+            yield return null;
+            while (!InputManager.isFirstDown)
+                yield return null;
+        }
+    }
+
+    /// <summary>The next campaign comes in behind black, which holds until its background has loaded.</summary>
+    IEnumerator ChangeLoginScreen(LoginbonusTypeInfo entry)
+    {
+        bool paused = false, ended = false;
+        CommonFadePanel? fade = null;
+        fade = CommonFadePanel.Create(ScreenManager.GetUIRootObject()!, FADE_RENDER_QUEUE, FADE_TIME, FADE_TIME, 0, () =>
+        {
+            fade!.Pause();
+            manager.backgroundController?.Change2DTexture(entry.eventOption?.backgroundResourceId ?? "");
+            _campaignContainer.ChangeData(entry);
+            _campaignContainer.StartAnimation();
+            paused = true;
+        }, () => ended = true);
+        fade.panelColor = Color.Black;
+        while (!paused)
+            yield return null;
+        yield return StartRoutine(WaitForBackground());
+        fade.Play();
+        while (!ended)
+            yield return null;
+    }
 
     /// <summary>Shows the skip button and makes the action its tap, in place of the one before.</summary>
     public void RegisterSkipAction(Action action)
@@ -122,8 +184,11 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
         _entered = false;
         if (_container.IsInitialized)
             _container.Reset();
+        if (_campaignContainer.IsInitialized)
+            _campaignContainer.Reset();
         _skipButton.onClick = null;
         Life.Destroy(_container.Owner);
+        Life.Destroy(_campaignContainer.Owner);
         StopAllRoutines();
     }
 }

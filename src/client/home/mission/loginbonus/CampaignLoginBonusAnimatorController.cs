@@ -1,0 +1,163 @@
+using System.Globalization;
+using GameEnum;
+using Halden;
+using Lumivane.Engine.Animation;
+using Network;
+
+namespace Home.Loginbonus;
+
+/// <summary>
+/// A campaign calendar: the title logo from the static host, the key visual or the card faces, one reward a day, and today's light
+/// and stamp. Its animator plays the state of its length and of what it shows; the state's events light today and stamp it.
+/// </summary>
+public sealed class CampaignLoginBonusAnimatorController : ComponentExtend
+{
+    public const string TITLE_PATH_FORMAT = "/loginbonus/{0}.png";
+    public const float STAMP_OFFSET_Y = 3.0f;
+    public const float LIGHT_OFFSET_Y = -5.3f;
+
+    /// <summary>Where a skip lands: the moment the stamp comes down.</summary>
+    public const float SKIP_TIME = 4.6f;
+
+    [Filled] public Animator _animator = null!;
+    [Filled] public Picture _logo = null!;
+    [Filled] public TextureAssetLoader _keyVisual = null!;
+    [Filled] public List<TextureAssetLoader> _charaTextures = [];
+    [Filled] public Label _dayLabel = null!;
+    [Filled] public Label _rewardLabel = null!;
+    [Filled] public Label _rewardLabel2 = null!;
+    [Filled] public Label _noticeTxt = null!;
+    [Filled] public SkeletonAnimation _lightAnim = null!;
+    [Filled] public SkeletonAnimation _stampAnim = null!;
+    [Filled] public LoginbonusThumbnailManager _thumbnailManager = null!;
+    [Filled] public LoginRewardLabelController _LoginRewardLabelController = null!;
+    public int _thmbnailSize = ZunaThumbnailController.DEFAULT_SIZE;
+
+    string _animationName = "";
+    LoginbonusTypeInfo? _loginbonusTypeInfo;
+    bool _isSkiped;
+    Texture? _logoTexture;
+
+    public string animationName => _animationName;
+
+    public LoginbonusTypeInfo? loginbonusTypeInfo => _loginbonusTypeInfo;
+
+    protected override void OnFirstFrame()
+    {
+        _stampAnim.Owner.Active = false;
+        _lightAnim.Owner.Active = false;
+    }
+
+    public void SetData(LoginbonusTypeInfo info)
+    {
+        if (info.loginbonusType != LoginBonusType.EVENT)
+        {
+            EngineLog.Error("Loginbonus Type Error! type=" + info.loginbonusType);
+            return;
+        }
+        _loginbonusTypeInfo = info;
+        _lightAnim.Owner.Active = false;
+        _stampAnim.Owner.Active = false;
+        var today = _thumbnailManager.GetDayPosition(info.day);
+        _stampAnim.Placement.LocalPosition = today with { Y = today.Y + STAMP_OFFSET_Y };
+        _lightAnim.Placement.LocalPosition = today with { Y = today.Y + LIGHT_OFFSET_Y };
+        var option = info.eventOption;
+        _dayLabel.Text = info.day.ToString(CultureInfo.InvariantCulture);
+        _rewardLabel.Text = _rewardLabel2.Text = option?.lastRewardMessage ?? "";
+        _noticeTxt.Text = option?.attentionMessage ?? "";
+        _thumbnailManager.CreateRewardThumbnail(info.rewards, info.day, _thmbnailSize);
+        _LoginRewardLabelController.SetData(option?.lastRewardMessage ?? "");
+        LoadLogo(option?.titleResourceId ?? "");
+        bool hasKeyVisual = !string.IsNullOrEmpty(option?.characterResourceId);
+        if (hasKeyVisual)
+            _keyVisual.LoadAsset(option!.characterResourceId, null);
+        int faces = 0;
+        var cardIds = option?.cardIds ?? [];
+        for (int i = 0; i < cardIds.Count && i < _charaTextures.Count; i++)
+        {
+            if (string.IsNullOrEmpty(cardIds[i]))
+                continue;
+            _charaTextures[i].LoadAsset(ZunaResourceDefine.Image.GetCardFace(cardIds[i]), null);
+            faces++;
+        }
+        _animationName = StateName(info.rewards.Count, hasKeyVisual, faces);
+    }
+
+    /// <summary>The calendar's state: its length, then 1 with a key visual, else the number of card faces.</summary>
+    public static string StateName(int rewardCount, bool hasKeyVisual, int cardFaces) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}-{1}", rewardCount, hasKeyVisual ? 1 : cardFaces);
+
+    void LoadLogo(string title)
+    {
+        var path = GameDefine.GetStatPath(string.Format(CultureInfo.InvariantCulture, TITLE_PATH_FORMAT, title));
+        StartRoutine(ZunaBannerUtility.LoadImage(path, (texture, success) =>
+        {
+            if (!success || texture == null || _logo == null)
+                return;
+            _logoTexture = texture;
+            _logo.Texture = texture;
+        }));
+    }
+
+    public IEnumerator Play() => _Play();
+
+    IEnumerator _Play()
+    {
+        _animator.Play(_animationName, 0, 0);
+        yield return null;
+        _isSkiped = true;
+        var state = _animator.CurrentState(0);
+        while (_animator.CurrentState(0) is { } now && now.NameHash == state.NameHash && now.NormalizedTime < 1)
+            yield return null;
+    }
+
+    /// <summary>Before the stamp's moment the calendar jumps there with today stamped; after it, it is left to finish.</summary>
+    public void OnSkip()
+    {
+        if (!_isSkiped)
+            return;
+        var state = _animator.CurrentState(0);
+        float mark = state.Length > 0 ? SKIP_TIME / state.Length : 1;
+        if (state.NormalizedTime <= mark)
+        {
+            _animator.Play(state.NameHash, Animator.AnyLayer, mark);
+            _lightAnim.Owner.Active = false;
+            _stampAnim.Owner.Active = true;
+            if (!_stampAnim.isPlaying)
+                _stampAnim.Play(LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME);
+            _stampAnim.JumpToEnd();
+        }
+        _isSkiped = false;
+    }
+
+    [ClipEventHandler]
+    public void Stamp()
+    {
+        if (!_isSkiped)
+            return;
+        _stampAnim.Owner.Active = true;
+        _stampAnim.Play(LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME);
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.STAMP);
+    }
+
+    [ClipEventHandler]
+    public void Light()
+    {
+        _lightAnim.Owner.Active = true;
+        _lightAnim.Play(LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME);
+    }
+
+    public void Reset()
+    {
+        _keyVisual.Unload();
+        foreach (var face in _charaTextures)
+            face.Unload();
+        if (_logoTexture != null)
+        {
+            if (_logo != null && _logo.Texture == _logoTexture)
+                _logo.Texture = null;
+            Life.Destroy(_logoTexture);
+            _logoTexture = null;
+        }
+    }
+}
