@@ -34,6 +34,44 @@ public sealed partial class HomeSceneManager
         return index;
     }
 
+    /// <summary>
+    /// Requests a character's model in the given dresses, over her standard parts, with extra props. A character keeps one model
+    /// index, so a later request rebuilds the same model. Returns -1 (and never calls back) without dresses or without a body, face
+    /// and hair to wear; the callback gets the index on success and -1 on failure.
+    /// </summary>
+    public int CreateCharacterModel(string? characterId, IDictionary<GameEnum.DressType, string>? dressDict, List<string>? props, Action<int>? callback)
+    {
+        if (dressDict == null || string.IsNullOrEmpty(characterId) || dressDict.Count == 0)
+            return -1;
+        var characters = CharacterManager.Instance;
+        bool known = characterModelIndexList.TryGetValue(characterId, out int index) && characters.IsExist(index);
+        if (known)
+            _InitModel(index);
+        else if ((index = characters.GetFreeModelIndex()) < 0)
+            return -1;
+        var standard = CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(characterId);
+        var master = ZunaDataManager.GetMaster();
+        string? Dress(GameEnum.DressType kind) =>
+            dressDict.TryGetValue(kind, out var id) && master.GetDressInfo(id) is { } dress ? dress.resourceId : null;
+        string? body = Dress(GameEnum.DressType.BODY) ?? standard?.body, face = standard?.face, hair = Dress(GameEnum.DressType.HAIR) ?? standard?.hair;
+        if (string.IsNullOrEmpty(face) || string.IsNullOrEmpty(body) || string.IsNullOrEmpty(hair))
+        {
+            EngineLog.Error("Model load failed. ResourceID is null.");
+            return -1;
+        }
+        List<string> parts = [body, face, hair];
+        foreach (var kind in AccessoryKinds)
+            if (Dress(kind) is { Length: > 0 } accessory)
+                parts.Add(accessory);
+        parts.AddRange(props ?? []);
+        characters.UpdateModel(index, parts, ok => callback?.Invoke(ok ? index : -1), null);
+        characterModelIndexList[characterId] = index;
+        return index;
+    }
+
+    static readonly GameEnum.DressType[] AccessoryKinds =
+        [GameEnum.DressType.ACCE_FACE, GameEnum.DressType.ACCE_HEAD, GameEnum.DressType.ACCE_HAND, GameEnum.DressType.ACCE_EAR, GameEnum.DressType.ACCE_EYE];
+
     /// <summary>A model that is built again starts from its plain colour, whatever a display faded it to.</summary>
     void _InitModel(int modelIndex)
     {
