@@ -21,6 +21,7 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_main_vr-01", Violet, 44) { Lanterns = 10 }, WatchGlass),
         (new("img_tut_main_vr-02", Teal, 45) { Lanterns = 6, Town = false }, Mouse),
         (new("img_tut_main_all-01", Dusk, 46) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 7 }, Room),
+        (new("img_tut_one_home-01", Dawn, 47) { Indoors = true, Banner = Hex(0xE0607A), Lanterns = 5 }, LookRound),
     ];
 
     static readonly SKColor Ink = Hex(0x002639), Brass = Hex(0xD9AE5F), BrassLight = Hex(0xF8E2A6), Paper = Hex(0xFFFCF4),
@@ -129,6 +130,16 @@ sealed class TutorialPages : AssetFamily
             Plate(c, x, y, 120, 120, i == 1 ? Orange : Hex(0x1C4268));
             Disc(c, x, y, 26, i == 1 ? Lamp : BrassLight);
         }
+    }
+
+    // Looking round the room: the keeper in the middle, and a drag either way that turns the view about her.
+    static void LookRound(SKCanvas c)
+    {
+        Plate(c, 240, 200, 150, 190, Hex(0x1C4268));
+        Disc(c, 240, 170, 34, Lamp);
+        Disc(c, 240, 250, 22, BrassLight);
+        Arrow(c, 150, 360, 60, 360, BrassLight);
+        Arrow(c, 330, 360, 420, 360, BrassLight);
     }
 
     static void Disc(SKCanvas c, float x, float y, float r, SKColor colour)

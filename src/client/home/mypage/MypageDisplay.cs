@@ -373,7 +373,20 @@ public sealed partial class MypageDisplay : HomeDisplayBase
 
     public static bool EnableSwitchDisplay() => ZunaErrorUtility.TryCheckChangeDate();
 
-    public void ChangeDressingDisplay() => ChangeDisplay(State.CHARACTER_DETAIL, null);
+    /// <summary>The dressing room, with the keeper in the centre chosen.</summary>
+    public void ChangeDressingDisplay() =>
+        ChangeDisplay(State.CHARACTER_DETAIL, new Dressing.DressingDisplayParameter { selectedCharacterId = _modelManager?.GetCenterCharacterId() });
+
+    /// <summary>A swipe that moves the camera along the room's depth by the finger's horizontal steps; no view mode uses it.</summary>
+    public void CameraTransMove(InputManager.Direction direction, Vector2 start, Vector2 current)
+    {
+        if (GameCameraController.HasInstance)
+        {
+            var rig = GameCameraController.Instance;
+            rig.basePosition = rig.basePosition with { Z = rig.basePosition.Z + (_fromTouchPoint - current.X) / 10 };
+        }
+        _fromTouchPoint = current.X;
+    }
 
     /// <summary>The next favourite comes to the front behind a black fade, held closed until she stands there.</summary>
     public IEnumerator ChangeCenterCharacter()

@@ -45,10 +45,16 @@ public sealed class MypageDisplayButton : ZunaButtonBase
         }
     }
 
+    /// <summary>The first time, the page on looking round the room comes first.</summary>
     IEnumerator ViewModeChange()
     {
+        if (_disp.manager.popupTutorialController is { } popup)
+        {
+            popup.Show(PopupTutorialType.MYPAGE_CHANGE_VIEW, null);
+            while (popup.isShowing)
+                yield return null;
+        }
         _disp.ChangeViewMode(MypageDisplay.ViewMode.VIEW);
-        yield break;
     }
 
     public override void Enabled()
