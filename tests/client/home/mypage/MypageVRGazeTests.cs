@@ -88,4 +88,22 @@ public sealed class MypageVRGazeTests : UiStage
         Assert.Equal(MypageVRIcon.INACTIVE_ALPHA, icon._circleSprite.Alpha);
         Assert.Equal(size, icon._rectTransform.Placement.LocalScale.X, 5);
     }
+
+    [Fact]
+    public void TheGuideArrowBouncesThreeTimesAndThenGoes()
+    {
+        var holder = new SceneObject("Guide", Root.Placement) { Active = false };
+        var arrow = new SceneObject("Arrow", holder.Placement);
+        arrow.Placement.LocalPosition = new Vector3(0, 40, 0);
+        var guide = holder.Attach(new MypageVRDerivationIcon { _arrow = arrow });
+        holder.Active = true;
+        Engine.Advance(0.5);
+        Assert.Equal(40 - MypageVRDerivationIcon.MOVE_LENGTH, arrow.Placement.LocalPosition.Y, 2);
+        Engine.Advance(2.4);
+        Assert.True(holder.Active);
+        Engine.Advance(0.3);
+        Assert.False(holder.Active);
+        Assert.Equal(40, arrow.Placement.LocalPosition.Y, 2);
+        Assert.True(guide.IsAlive);
+    }
 }
