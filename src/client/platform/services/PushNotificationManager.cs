@@ -3,9 +3,17 @@ using Rook;
 
 namespace PushNotification;
 
-/// <summary>The device's local reminders, with the app's title and small icon. Nothing is pushed from outside on this machine.</summary>
+/// <summary>
+/// Starts the push and install-attribution clients and schedules the device's local reminders, with the app's title and small icon.
+/// Nothing is pushed from outside on this machine, and the attribution client reports to nobody.
+/// </summary>
 public sealed class PushNotificationManager : ComponentSingleton<PushNotificationManager>
 {
+    /// <summary>Set when the program quits.</summary>
+    public static bool isShuttingDown;
+
+    static PushNotificationManager() => EngineHost.Stopped += () => isShuttingDown = false;
+
     /// <summary>Schedules a reminder that falls due after <paramref name="seconds"/>; one refused by the platform is dropped.</summary>
     public void RegisterLocalNotification(float seconds, string body) =>
         RookBase.RegisterLocalNotification(seconds, body, Localize.Get("common_app.title"), GameDefine.LOCAL_PUSH_ICON);
@@ -16,7 +24,45 @@ public sealed class PushNotificationManager : ComponentSingleton<PushNotificatio
     public void CancelAllLocalNotification(bool clearIosBadge) => RookBase.CancelAllLocalNotification(clearIosBadge);
 
     /// <summary>Tells the install-attribution service of an event of the game.</summary>
-    public static void TrackEvent(string name) => Lumivane.Engine.Device.Attribution.TrackEvent(name);
+    public static void TrackEvent(string? name)
+    {
+        if (name != null)
+            Lumivane.Engine.Device.Attribution.TrackEvent(name);
+    }
+
+    /// <summary>Push tags are not used.</summary>
+    public static void SetTag(string? name)
+    {
+    }
 
     protected override void OnAwake() => Life.KeepAcrossScenes(Owner);
+
+    protected override void OnFirstFrame()
+    {
+        PushMessages.TokenReceived += OnTokenReceived;
+        PushMessages.MessageReceived += OnMessageReceived;
+        Life.KeepAcrossScenes(Owner);
+        Attribution.IsVerbose = true;
+        Attribution.Start(ClientSettings.Program.AttributionKey, ClientSettings.Program.AppId);
+        Attribution.RequestInstallSource("StartUp");
+        Attribution.WatchPurchases("onInAppBillingSuccess", "onInAppBillingFailure");
+    }
+
+    protected override void OnAppQuit() => isShuttingDown = true;
+
+    protected override void OnDestroyed()
+    {
+        PushMessages.TokenReceived -= OnTokenReceived;
+        PushMessages.MessageReceived -= OnMessageReceived;
+        base.OnDestroyed();
+    }
+
+    /// <summary>The token is not passed on: the device's registration with the platform carries what the services need.</summary>
+    static void OnTokenReceived(object? sender, string token)
+    {
+    }
+
+    static void OnMessageReceived(object? sender, string message)
+    {
+    }
 }

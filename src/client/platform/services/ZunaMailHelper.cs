@@ -20,24 +20,39 @@ public static class ZunaMailHelper
     public const int BUFFER_SIZE = 16384;
     public const int MAX_LOG_SIZE = 7340032;
 
-    /// <summary>Opens the composer with the attachment; the result is Sent once the draft exists.</summary>
+    static EngineMailPlugin? _mailer;
+
+    static ZunaMailHelper() => EngineHost.Stopped += () => _mailer = null;
+
+    /// <summary>
+    /// Opens the composer with the packed logs attached, or the raw log files when they could not be packed; the result is Sent once
+    /// the composer has opened. An earlier composer goes first, and its attachment with it.
+    /// </summary>
     public static void ShowContractMailer(Action<EngineMailPlugin.SendMailResultType>? onMailResult, IEngineMailSetting? settings)
     {
-        settings ??= GetDefaultSetting();
+        DestoryMailer();
+        var mailer = _mailer = EngineMailPlugin.Create();
+        if (!mailer.CanSendMail())
+        {
+            DestoryMailer();
+            return;
+        }
         var path = Path.Combine(FileUtil.GetCachePath(), "mail", AttachmentName());
         var logFiles = LoggerManager.GetLogFilePaths(true) ?? [];
         LoggerManager.Instance.CloseWriter();
-        var attachment = Pack(path, logFiles) ? path : logFiles.FirstOrDefault();
+        string[] attachments = Pack(path, logFiles) ? [path] : logFiles;
         LoggerManager.Instance.GetWriter();
-        MailComposer.Compose(settings.To, settings.Subject, settings.Body, attachment);
-        if (attachment == path)
-            File.Delete(path);
-        onMailResult.InvokeSafe(EngineMailPlugin.SendMailResultType.Sent);
+        mailer.onDestroy = () => FileUtil.FileDelete(path);
+        mailer.RegisterOnCallback(result => onMailResult.InvokeSafe(result));
+        mailer.ShowMailForm(settings ?? GetDefaultSetting(), false, attachments, attachments.Length);
     }
 
-    /// <summary>Releases the composer; the stand-in ends within its call, so nothing is held.</summary>
+    /// <summary>Takes the composer away, which deletes its attachment.</summary>
     public static void DestoryMailer()
     {
+        if (_mailer != null)
+            _mailer.DestoryMailer();
+        _mailer = null;
     }
 
     public static IEngineMailSetting GetDefaultSetting() => new EngineDefaultMailSetting();
@@ -68,7 +83,8 @@ public static class ZunaMailHelper
         }
     }
 
-    static List<string> Select(string[] logFiles)
+    /// <summary>The newest logs up to and including the first that takes the total past the limit, oldest first.</summary>
+    internal static List<string> Select(string[] logFiles)
     {
         List<string> selection = [];
         long total = 0;
@@ -102,18 +118,5 @@ public static class ZunaMailHelper
         public string To => GameDefine.CONTACT_MAIL_ADDRESS;
         public string Subject => Localize.Get("contract.mail.subject");
         public string Body => Localize.Get("contract.mail.body", MailInfo.AppVersion, MailInfo.OperatingSystem, MailInfo.DeviceModel, MailInfo.UserId);
-    }
-}
-
-/// <summary>The phone's mail composer as the game reaches it.</summary>
-public static class EngineMailPlugin
-{
-    public enum SendMailResultType
-    {
-        Sent,
-        Canceled,
-        Saved,
-        Failed,
-        NotSent,
     }
 }

@@ -6,5 +6,8 @@ public sealed partial class TitleManager
 {
     /// <summary>Opens the window that moves an account to this device; once it has, the title loads afresh for that account.</summary>
     void OnClickMigration() => StartRoutine(_GetCommonSettingsWithoutLogin(settings =>
-        Migration.MigrationHelper.ShowMigrationRestoreWindow(() => SceneManager.RequestScene(ProjectScene.TitleScene), GameDefine.isAppReview && settings.review)));
+    {
+        Action onSceneChange = () => SceneManager.RequestScene(ProjectScene.TitleScene);
+        Migration.MigrationHelper.ShowMigrationRestoreWindow(onSceneChange, GameDefine.isAppReview && settings.review);
+    }));
 }

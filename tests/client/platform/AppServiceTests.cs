@@ -1,0 +1,93 @@
+using Halden;
+
+namespace Lumivane.Client.Tests.Platform;
+
+public sealed class AppServiceTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("lumivane-services-").FullName;
+    readonly TestEngine engine = new();
+
+    public AppServiceTests() => AppFolders.Use(folder);
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    string Log(string name, int mebibytes)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllBytes(path, new byte[mebibytes * 1024 * 1024]);
+        return path;
+    }
+
+    [Fact]
+    public void The_attachment_holds_the_newest_logs_up_to_the_first_past_the_limit_oldest_first()
+    {
+        string[] three = [Log("1.log", 3), Log("2.log", 3), Path.Combine(folder, "gone.log"), Log("3.log", 3)];
+        Assert.Equal([three[0], three[1], three[3]], ZunaMailHelper.Select(three));
+        string[] large = [Log("old.log", 1), Log("new.log", 8)];
+        Assert.Equal([large[1]], ZunaMailHelper.Select(large));
+
+        var packed = Path.Combine(folder, "mail", "a.dat");
+        Assert.True(ZunaMailHelper.Pack(packed, [three[0]]));
+        using var gzip = new System.IO.Compression.GZipStream(File.OpenRead(packed), System.IO.Compression.CompressionMode.Decompress);
+        var copy = new MemoryStream();
+        gzip.CopyTo(copy);
+        Assert.Equal(3 * 1024 * 1024, copy.Length);
+        Assert.False(ZunaMailHelper.Pack(null, three));
+    }
+
+    [Fact]
+    public void A_second_mail_takes_the_first_composer_and_its_attachment_away_and_each_is_reported_sent()
+    {
+        var results = new List<EngineMailPlugin.SendMailResultType>();
+        ZunaMailHelper.ShowContractMailer(results.Add, null);
+        var mailFolder = Path.Combine(FileUtil.GetCachePath(), "mail");
+        Assert.Single(Directory.GetFiles(mailFolder));
+        engine.Advance(1);
+        ZunaMailHelper.ShowContractMailer(results.Add, null);
+        Assert.Single(Directory.GetFiles(mailFolder));
+        Assert.Equal([EngineMailPlugin.SendMailResultType.Sent, EngineMailPlugin.SendMailResultType.Sent], results);
+        Assert.Equal(2, Directory.GetFiles(MailComposer.Folder, "*.eml").Length);
+
+        ZunaMailHelper.DestoryMailer();
+        Assert.Empty(Directory.GetFiles(mailFolder));
+    }
+
+    [Theory]
+    [InlineData(new[] { "a.png", "ap2.png" }, "ap3.png")]
+    [InlineData(new[] { "ap2.png" }, "a.png")]
+    [InlineData(new string[0], "a.png")]
+    public void A_saved_picture_takes_the_first_free_name(string[] taken, string expected)
+    {
+        foreach (var name in taken)
+            File.WriteAllBytes(Path.Combine(folder, name), []);
+        Assert.Equal(Path.Combine(folder, expected), ZunaGalleryScreenshot.GetUniqueFileName(Path.Combine(folder, "a.png")));
+    }
+
+    [Fact]
+    public void A_picture_is_written_into_its_album_and_the_gallery_takes_it()
+    {
+        string? answer = null;
+        var picture = new Texture(4, 4) { Name = "Shot" };
+        ZunaGalleryScreenshot.Instance.SaveImage(picture, "shot", "Lumivane", ZunaGalleryScreenshot.FileType.PNG, path => answer = path);
+        engine.StepUntil(() => answer != null);
+        Assert.Equal(Path.Combine(PictureGallery.Folder, "Lumivane", "shot.png"), Path.GetFullPath(answer!));
+        Assert.NotNull(Texture.Decode(File.ReadAllBytes(answer!)));
+    }
+
+    [Theory]
+    [InlineData(NativePermission.Type.Camera, "android.permission.CAMERA", true)]
+    [InlineData(NativePermission.Type.PhotoWrite, "android.permission.WRITE_EXTERNAL_STORAGE", true)]
+    [InlineData((NativePermission.Type)7, "android.permission.NONE", false)]
+    public void Each_permission_has_its_android_name_and_exactly_one_answer(NativePermission.Type type, string name, bool granted)
+    {
+        Assert.Equal(name, NativePermission.GetAndroidPermissionType(type));
+        var answers = new List<bool>();
+        var request = engine.Start(NativePermission.RequestPermissionCoroutine(type, () => answers.Add(true), () => answers.Add(false)));
+        engine.Await(request);
+        Assert.Equal([granted], answers);
+    }
+}
