@@ -90,4 +90,41 @@ public sealed class AppServiceTests : IDisposable
         engine.Await(request);
         Assert.Equal([granted], answers);
     }
+
+    [Fact]
+    public void Only_errors_and_exceptions_reach_the_log_file_and_an_exception_brings_its_stack_trace()
+    {
+        var relay = new SceneObject("Relay").Add<ZunaSystemLog>();
+        relay.ZunaLogCallback("a warning", "", LogKind.Warning);
+        relay.ZunaLogCallback("an error", "at Error()", LogKind.Error);
+        relay.ZunaLogCallback("an exception", "", LogKind.Exception);
+        relay.ZunaLogCallback("", "", LogKind.Exception);
+        relay.ZunaLogCallback("another exception", "at Throw()", LogKind.Exception);
+        LoggerManager.Instance.CloseWriter();
+        var text = string.Concat(LoggerManager.GetLogFilePaths(true)!.Select(File.ReadAllText));
+
+        Assert.DoesNotContain("a warning", text);
+        Assert.DoesNotContain("at Error()", text);
+        Assert.Equal(1, Count(text, "\tError\t"));
+        Assert.Equal(3, Count(text, "\tException\t"));
+        Assert.True(text.IndexOf("another exception", StringComparison.Ordinal) < text.IndexOf("at Throw()", StringComparison.Ordinal));
+        Assert.Equal("<color=#FFEB04FF>mode</color>", ZunaLogUtility.ChangeMode("mode"));
+        Assert.Equal("<color=#ee8db1>title</color>body", ZunaLogUtility.Json("title", "body"));
+    }
+
+    static int Count(string text, string part) => (text.Length - text.Replace(part, "", StringComparison.Ordinal).Length) / part.Length;
+
+    [Theory]
+    [InlineData(1440, 2560, 720, 1280)]
+    [InlineData(720, 1280, 720, 1280)]
+    [InlineData(640, 1138, 640, 1138)]
+    public void The_render_size_keeps_the_screens_shape_at_most_1280_high_at_30_frames(int width, int height, int renderWidth, int renderHeight)
+    {
+        GameScreen.Resize(width, height);
+        var quality = new SceneObject("Quality").Add<ZunaQualityManager>();
+        engine.Step();
+        Assert.Equal((renderWidth, renderHeight), quality.CurrentSize);
+        Assert.Equal((30, 30), (quality.CurrentFPS, GameTime.TargetFrameRate));
+        Assert.Equal((width, height), (quality.originWidth, quality.originHeight));
+    }
 }
