@@ -47,7 +47,7 @@ public sealed class EngineMailPlugin : Component
 
     static bool _EngineMailPlugin_CanSendMail() => true;
 
-    static void _EngineMailPlugin_RegisterCallback(string callBack, string method)
+    public static void _EngineMailPlugin_RegisterCallback(string callBack, string method)
     {
     }
 
