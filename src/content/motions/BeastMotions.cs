@@ -6,7 +6,7 @@ namespace Lumivane.Content.Motions;
 
 /// <summary>
 /// The creatures' battle sets, which the keepers' common set cannot serve: they hover, lunge, recoil and sink into the ground. Bosses fall
-/// for longer, and the big boss also breaks, lies down and rises again.
+/// for longer (long enough for a big boss's finish), and any boss can also break, lie down and rise again, as a big boss does.
 /// </summary>
 static class BeastMotions
 {
@@ -28,9 +28,9 @@ static class BeastMotions
             new(.05f, "OnAttack"), new(.55f, "OnDamage"), new(.55f, "PlayShake", Number: 6), new(.7f, "StopShake"));
         yield return Make("buf-00_in", 1.4f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.4f, V(0, .15f, 0), V(-18, 0, 0), V(-40, 0, 0)), (1.0f, V(0, .12f, 0), V(-14, 0, 0), V(-36, 0, 0)), (1.4f, V3.Zero, V3.Zero, V3.Zero)],
             new(.4f, "OnAttack"), new(.5f, "OnDamage"));
-        float fall = beast.BigBoss ? 3.0f : beast.Boss ? 2.0f : 1.2f;
+        float fall = beast.Boss ? 3.0f : 1.2f;
         yield return Make("dead-01_in", fall, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.15f, V(0, .05f, -.15f), V(-16, 0, 0), V(-20, 0, 0)), (fall * .55f, V(0, -.2f, -.1f), V(20, 0, 12), V(10, 0, 0)), (fall, V(0, -1.6f * weight, -.1f), V(30, 0, 20), V(20, 0, 0))]);
-        if (!beast.BigBoss)
+        if (!beast.Boss)
             yield break;
         yield return Make("break-01_in", 2.0f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.3f, V(0, .2f, -.3f), V(-30, 0, 0), V(-40, 0, 0)), (1.2f, V(0, -.5f, -.2f), V(25, 0, 0), V(20, 0, 0)), (2f, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0))],
             new(.3f, "PlayShake", Number: 15), new(.9f, "StopShake"));

@@ -11,6 +11,7 @@ public sealed class HostControls
     volatile bool newPlayersPastTutorial;
     readonly List<GiftSending> sendings = [];
     readonly List<GiftSending> cardGrants = [];
+    readonly List<StageClearing> stageClearings = [];
 
     /// <summary>The maintenance set, or null. While one is in force, the game server refuses its calls.</summary>
     public Maintenance? Maintenance
@@ -71,6 +72,20 @@ public sealed class HostControls
             return [.. cardGrants.Where(grant => grant.Serial > serial)];
     }
 
+    /// <summary>Counts these stages as cleared by every player, at the next look at their stages.</summary>
+    public void ClearStages(IReadOnlyList<string> stageIds)
+    {
+        lock (stageClearings)
+            stageClearings.Add(new StageClearing(stageClearings.Count + 1, [.. stageIds]));
+    }
+
+    /// <summary>The clearings after the given serial, oldest first.</summary>
+    public IReadOnlyList<StageClearing> StagesClearedAfter(long serial)
+    {
+        lock (stageClearings)
+            return [.. stageClearings.Where(clearing => clearing.Serial > serial)];
+    }
+
     /// <summary>Whether the reply at hand is to be lost; counts it.</summary>
     internal bool TakeLostReply()
     {
@@ -103,3 +118,6 @@ public sealed record Ban(GameEnum.BanType Type, string Message, long Start = 0, 
 
 /// <summary>A number of gifts sent to every player at once.</summary>
 public sealed record GiftSending(long Serial, int Count);
+
+/// <summary>Stages counted as cleared by every player at once.</summary>
+public sealed record StageClearing(long Serial, string[] StageIds);

@@ -59,6 +59,9 @@ static partial class WorldVerbs
         _ => throw new ScriptFailure($"\"{tutorial}\" is neither tutorial nor cleared"),
     };
 
+    [Verb("clear-stages", "The services count these stages, written road-1,road-2, as cleared by every player at the next look at their stages.")]
+    public static void ClearStages(World world, string stages) => world.Services.Controls.ClearStages(stages.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+
     [Verb("allow", "Errors and faults that contain this no longer fail the run.")]
     public static void Allow(World world, string text)
     {

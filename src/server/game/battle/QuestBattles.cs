@@ -20,6 +20,7 @@ sealed class QuestBattles
         var stage = call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == request.stage_id)
             ?? throw new ApiRefusal("quest.not_found", $"There is no stage {request.stage_id}.", 404);
         var area = call.Content.Rows<AreaMasterResponseData>().FirstOrDefault(row => row.area_id == stage.area_id);
+        StageClearings.Settle(call);
         // A stage whose term is over says so, apart from one that is not open yet.
         if (TermEnded(stage.conditions, call.Now) || TermEnded(area?.conditions, call.Now))
             throw new ApiRefusal("condition.time.after_end", $"The term of the stage {stage.stage_id} is over.");

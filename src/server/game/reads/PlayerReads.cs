@@ -41,7 +41,11 @@ sealed class PlayerReads
     public UserKeyItemResponseDto UserKeyItem(Call call, UserKeyItemRequest request) => Whole(call.Player.Get<UserKeyItemResponseDto>());
 
     [ApiMethod]
-    public UserStageResponseDto UserStage(Call call, UserStageRequest request) => Whole(call.Player.Get<UserStageResponseDto>());
+    public UserStageResponseDto UserStage(Call call, UserStageRequest request)
+    {
+        StageClearings.Settle(call);
+        return Whole(call.Player.Get<UserStageResponseDto>());
+    }
 
     [ApiMethod]
     public UserAlbumResponseDto UserAlbum(Call call, UserAlbumRequest request) => Whole(call.Player.Get<UserAlbumResponseDto>());

@@ -80,7 +80,9 @@ sealed class Fight(BattleWorld world)
         var actor = first.baseCharacter;
         world.Skills.PrepareTurn(actor);
         actor.CopyCurrentHp();
-        if (AttachEffectManager.CheckTurnSkip(actor))
+        // A downed big boss lies there for its turns and does not act.
+        bool breaking = BattleWave.IsBreakingEnemy(Execute, actor);
+        if (breaking || AttachEffectManager.CheckTurnSkip(actor))
         {
             if (actor.HasChargedSkill() && !actor.isBigBoss)
             {
@@ -95,6 +97,8 @@ sealed class Fight(BattleWorld world)
         world.Skills.FinalizeTurn(actor, turn);
         if (actor.isAlive && !actor.CountUpSkillCharge())
             actor.SwitchChargeSkill();
+        BattleWave.WipeMobsOfFallenBigBoss(Execute, world.Info.fixedInfo.situation.battleType);
+        StepBigBosses(actor, breaking);
         Execute.CountUpTurn();
         Turns++;
         world.Info.UpdateTurnSeed();
@@ -103,6 +107,22 @@ sealed class Fight(BattleWorld world)
         world.Info.ApplyTurnSeed();
         Check?.Invoke(world);
         EndOfTurn(field);
+    }
+
+    /// <summary>The big bosses' modes as the wave moves them, without their staging: a down form wakes when its turns have run out, a broken form gives way to the next.</summary>
+    void StepBigBosses(BattleCharacterInfo actor, bool breaking)
+    {
+        if (breaking && actor.bigBossInfo is { currentMode: { } mode } downed)
+        {
+            mode.CountUpTurn();
+            if (mode.forceAbort)
+            {
+                actor.Damage(actor.currentHp);
+                BattleWave.StepBigBossMode(Execute, downed);
+            }
+        }
+        foreach (var broken in BattleWave.GetBreakBigBosses(Execute))
+            BattleWave.StepBigBossMode(Execute, broken.bigBossInfo!);
     }
 
     void Act(BattleCharacterInfo actor, List<BattleCharacterInfo> turn, List<BattleCharacterInfo> dead)
