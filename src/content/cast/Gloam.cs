@@ -27,7 +27,7 @@ sealed class Gloam(V3 glow)
         new("mth01", "Veilmoth", g => g.Moth()),
         new("tod01", "Mirecroak", g => g.Toad()),
         new("bor01", "Bramblehog", g => g.Boar()),
-        new("stg01", "Antlered Dusk", g => g.Stag(), Boss: true),
+        new("stg01", "Antlered Dusk", g => g.Stag(), Boss: true, BigBoss: true),
         new("scr01", "Mill Warden", g => g.Scarecrow(), Boss: true),
         new("bel01", "The Hollow Bell", g => g.Bell(), Boss: true, BigBoss: true),
     ];

@@ -10,6 +10,9 @@ namespace Lumivane.Content.Motions;
 /// </summary>
 static class BeastMotions
 {
+    /// <summary>The pose of a boss lying down: hip sunk and back, body and limbs folded forward.</summary>
+    static readonly V3 Down = V(0, -.6f, -.2f), DownTurn = V(28, 0, 0), DownReach = V(22, 0, 0);
+
     public static IEnumerable<Motion> Set(Beast beast)
     {
         V3 rest = BeastParts.HipRest(beast);
@@ -23,7 +26,11 @@ static class BeastMotions
         var entrance = Make("appr-01_in", 1.4f * weight, false, [(0, V(0, -.9f * weight, -.3f), V(20, 0, 0), V3.Zero), (.8f * weight, V(0, .08f, .05f), V(-10, 0, 0), V(20, 0, 0)), (1.4f * weight, V3.Zero, V3.Zero, V3.Zero)]);
         yield return beast.Boss && !beast.BigBoss ? entrance with { Camera = CloseUp(rest, entrance.Length) } : entrance;
         yield return Make("damage-00_in", .6f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.08f, V(0, .02f, -.12f), V(-14, 8, 0), V(-10, 0, 0)), (.6f, V3.Zero, V3.Zero, V3.Zero)]);
-        yield return Make("damage-01_in", 1f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.12f, V(0, .05f, -.35f), V(-24, 0, 6), V(-20, 0, 0)), (.6f, V(0, -.04f, -.2f), V(-8, 0, 0), V3.Zero), (1, V3.Zero, V3.Zero, V3.Zero)]);
+        // A big boss takes this heavy hit only while it lies down (its standing ones are damage-02 and damage-03), so it flinches there.
+        if (beast.BigBoss)
+            yield return Make("damage-01_in", 1f, false, [(0, Down, DownTurn, DownReach), (.12f, V(0, -.55f, -.35f), V(20, 8, 0), V(10, 0, 0)), (1, Down, DownTurn, DownReach)]);
+        else
+            yield return Make("damage-01_in", 1f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.12f, V(0, .05f, -.35f), V(-24, 0, 6), V(-20, 0, 0)), (.6f, V(0, -.04f, -.2f), V(-8, 0, 0), V3.Zero), (1, V3.Zero, V3.Zero, V3.Zero)]);
         yield return Make("attack-00_in", 1.5f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.35f, V(0, .1f, -.2f), V(-16, 0, 0), V(-30, 0, 0)), (.55f, V(0, -.02f, .6f), V(22, 0, 0), V(40, 0, 0)), (.9f, V(0, 0, .3f), V(8, 0, 0), V(10, 0, 0)), (1.5f, V3.Zero, V3.Zero, V3.Zero)],
             new(.05f, "OnAttack"), new(.55f, "OnDamage"), new(.55f, "PlayShake", Number: 6), new(.7f, "StopShake"));
         yield return Make("buf-00_in", 1.4f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.4f, V(0, .15f, 0), V(-18, 0, 0), V(-40, 0, 0)), (1.0f, V(0, .12f, 0), V(-14, 0, 0), V(-36, 0, 0)), (1.4f, V3.Zero, V3.Zero, V3.Zero)],

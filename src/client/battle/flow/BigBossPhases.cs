@@ -34,18 +34,11 @@ public abstract class AbstBigBossPhase : ComponentExtend
 
     protected virtual void _Teardown() => Life.Destroy(this);
 
-    /// <summary>The boss's motion, seen by the battle camera set back on the big boss's place, straight and at its own lens.</summary>
+    /// <summary>The boss's motion, seen by the battle camera set straight on the big boss's place.</summary>
     protected IEnumerator _PlayBossMotion(CharacterMotionType inMotion, CharacterMotionType outMotion)
     {
         var motion = StartRoutine(_PlayMotion(_bigBossCharacter!, inMotion, outMotion));
-        if (GameCameraController.HasInstance)
-        {
-            var camera = GameCameraController.Instance;
-            camera.basePosition = BattleDefine.GetIdleCameraBasePosition(true);
-            camera.baseRotation = Quaternion.Identity;
-            camera.customFovWeight = 0;
-            camera.lookAtWeight = 0;
-        }
+        BattleStage.ShowBigBossView(BattleResourceManager.HasInstance ? BattleResourceManager.Instance.GetMotionDefine(_bigBossCharacter, inMotion) : null);
         yield return motion;
     }
 

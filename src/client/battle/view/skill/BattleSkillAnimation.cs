@@ -242,14 +242,7 @@ public sealed class BattleSkillAnimation : ComponentExtend
     {
         if (actorModel == null || skillMotion == null || _skill?.character is not { } actor)
             return;
-        if (GameCameraController.HasInstance)
-        {
-            var camera = GameCameraController.Instance;
-            camera.basePosition = BattleDefine.GetIdleCameraBasePosition(true);
-            camera.baseRotation = Quaternion.Identity;
-            camera.lookAtWeight = 0;
-            camera.customFovWeight = 0;
-        }
+        BattleStage.ShowBigBossView(skillMotion);
         float delay = BattleCharacterModelManager.FindEventTime(BattleDefine.MotionEventName.ON_DAMAGE, skillMotion);
         bool offensive = _skill.target == BattleTargetGroup.ENEMY;
         if (offensive && !BattleDefine.IsNonWeaponMotion(skillMotion.Name))

@@ -260,6 +260,28 @@ public sealed class BattleStage : ComponentExtend
         base.OnDestroyed();
     }
 
+    /// <summary>
+    /// Sets the camera up for a big boss's own motion, straight and at its own lens: a motion with camera work moves it about the big
+    /// boss's place; one without leaves it in the idle view, which is a placement of the rig and not a camera motion about that place.
+    /// </summary>
+    public static void ShowBigBossView(MotionDefine? motion)
+    {
+        if (!GameCameraController.HasInstance)
+            return;
+        var camera = GameCameraController.Instance;
+        if (BattleCharacterModelManager.HasCameraMotion(motion))
+        {
+            camera.basePosition = BattleDefine.GetIdleCameraBasePosition(true);
+            camera.baseRotation = Quaternion.Identity;
+        }
+        else
+        {
+            ShowIdleView();
+        }
+        camera.customFovWeight = 0;
+        camera.lookAtWeight = 0;
+    }
+
     /// <summary>Puts the game camera where it looks at the field between skills.</summary>
     public static void ShowIdleView()
     {
