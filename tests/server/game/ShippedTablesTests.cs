@@ -134,7 +134,7 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
-    public void The_main_areas_open_and_close_on_a_story_and_their_battles_grow_harder_up_to_a_boss()
+    public void The_main_areas_open_and_close_on_a_story_and_their_battles_grow_harder_up_to_a_big_boss()
     {
         var groups = Content.Server<EnemyGroupRow>().ToDictionary(group => group.enemy_group_set_id);
         foreach (var area in new[] { "road", "wood", "lake" })
@@ -149,7 +149,11 @@ public sealed class ShippedTablesTests
             Assert.Equal(5, stages.Count);
             var strength = stages.Select(stage => stage.mode.waves!.Sum(wave => groups[wave.enemy_group_set_id].enemies.Sum(enemy => enemy.parameter.health * enemy.parameter.attack))).ToList();
             Assert.Equal(strength.Order(), strength);
-            Assert.Contains(groups[stages[^1].mode.waves![^1].enemy_group_set_id].enemies, enemy => enemy.is_boss);
+            // The area's last battle is a big boss that is broken down once and rises again.
+            var last = groups[stages[^1].mode.waves![^1].enemy_group_set_id].enemies;
+            Assert.Contains(last, enemy => enemy.is_boss);
+            Assert.Contains(last, enemy => enemy.big_boss is { phase: > 0, down_turn: > 0 });
+            Assert.True(last.Count(enemy => enemy.big_boss is { phase: > 0 }) >= 3, area);
         }
     }
 }

@@ -97,11 +97,14 @@ public sealed partial class BattleWave
         return map;
     }
 
+    /// <summary>The side's characters fade from sight, and their panels with them, while a big boss rises.</summary>
     public void FadeOutAllyCharacters(int playerIndex)
     {
-        var models = BattleCharacterModelManager.Instance;
         foreach (var ally in executeInfo?.GetAllyCharacter(playerIndex) ?? [])
-            models.SetCharacterActive(ally, false);
+        {
+            if (BattleCharacterModelManager.GetModel(ally) is { } model)
+                ZunaCommonAnimation.CommonTransition.CharacterFadeOut(model);
+        }
         BattleUIManager.Live?.HideCharacterPanel();
     }
 
@@ -109,7 +112,11 @@ public sealed partial class BattleWave
     {
         var models = BattleCharacterModelManager.Instance;
         foreach (var ally in executeInfo?.GetAllyCharacter(playerIndex).Where(ally => ally.isAlive) ?? [])
+        {
             models.SetCharacterActive(ally, true);
+            if (BattleCharacterModelManager.GetModel(ally) is { } model)
+                ZunaCommonAnimation.CommonTransition.CharacterFadeIn(model);
+        }
         BattleUIManager.Live?.ShowCharacterPanel();
     }
 

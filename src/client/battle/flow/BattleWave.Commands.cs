@@ -96,9 +96,11 @@ public sealed partial class BattleWave
         var skill = _skillManager!.ExecuteSkill(actor, selected, target) ?? selected;
         var results = _skillManager.AttackTurn(actor, _turnCharacters, _deadCharacters);
         var attacked = results.Where(pair => pair.Value.isAttacked || pair.Value.hasAnyNegativeEffect).ToList();
+        // In a big-boss wave a skill without camera work is played where its actor stands, so its cut-in names it.
+        bool isNonCameraMotion = isBigBossWave && !forcePlay && !BattleCharacterModelManager.HasCameraMotion(skill);
         var ui = BattleUIManager.Live;
         _phaseHolder.Cleanup();
-        if (skipMode)
+        if (skipMode || isNonCameraMotion)
             ui?.PlaySkillCutin(actor, skill);
         var cheerer = IsTutorial ? ExecuteTutorialSoulLink(results) : _SelectSoullinkCheerer(actor, results, executeInfo);
         if (cheerer != null)

@@ -23,6 +23,8 @@ public sealed partial class BattleWave
         {
             playAny = true;
             yield return PlayWaveAnimation();
+            // After the ordinary entrance the idles blend in; a boss's close-up hands over at once.
+            transition = _waveAnimation == null || _waveAnimation.IsUniqueAnimation ? 0 : 0.3f;
         }
         AlignIdlingPositions(false, false, false, false, transition);
         ui?.ShowHeaderAndFooter();
@@ -81,7 +83,7 @@ public sealed partial class BattleWave
                 BattleManager.Instance.PlayVoice(living[Rng.Shared.Range(0, living.Count)], BattleVoiceScene.START);
         }
         BattleUIManager.Live?.HideHeaderAndFooter();
-        var animation = Owner.GetOrAdd<BattleWaveAnimation>();
+        var animation = _waveAnimation = Owner.GetOrAdd<BattleWaveAnimation>();
         animation.wave = this;
         yield return animation.PlayWaveAnimation(waveInfo!.waveCount, waveInfo.allWaveCount, isBossWave, isBigBossWave,
             executeInfo!.GetAllyCharacter(0), executeInfo.GetEnemyCharacter(0, false));

@@ -25,6 +25,7 @@ public sealed partial class BattleWave : ComponentExtend
     BattleSkillAnimation? _skillAnimation;
     bool _executingCommand;
     BattleSoullinkAnimation? _soullinkAnimation;
+    BattleWaveAnimation? _waveAnimation;
     BattleAutoUserTargeting _autoTargeting = new();
     BattleTutorial? _battleTutorial;
 
