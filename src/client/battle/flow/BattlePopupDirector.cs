@@ -77,6 +77,8 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
         CloseOption();
         var window = _optionWindow = BattleOptionWindow.Create(Owner, _POPUP_DEPTH + _POPUP_DISTANCE);
         window.SetIgnoreTimeScale<BattleOptionWindow>(true);
+        // A saved change of the skill animations shows on the header's button at once.
+        window.OnCloseAction = () => BattleUIManager.Live?.GetAnimationButton().UpdateButton();
         window.OpenBattleOptionWindow();
     }
 
