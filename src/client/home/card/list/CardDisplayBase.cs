@@ -141,7 +141,9 @@ public abstract class CardDisplayBase : HomeDisplayBase
         }
         entry.ThenCall(() =>
         {
-            listDragArea.ScrollEnable = true;
+            // A popup tutorial that opened during the entry keeps the list still until it closes.
+            if (manager.popupTutorialController is not { isShowing: true })
+                listDragArea.ScrollEnable = true;
             isSetList = false;
             OnCardListComplete();
         });

@@ -141,6 +141,7 @@ public sealed partial class CardDeckDisplay : CardDisplayBase
             selectDeckDisplay.ui.ShowParameterAnimation();
         }
         SetBackAction();
+        manager.popupTutorialController?.Show(PopupTutorialType.CARD_DECK, null);
     }
 
     protected override void OnCardDisableStart()
@@ -376,7 +377,7 @@ public sealed partial class CardDeckDisplay : CardDisplayBase
 
     public void Flick(InputManager.Direction direction)
     {
-        if (busy || viewType == ViewType.CARD || (direction & InputManager.Direction.VERTICAL) != 0 || direction == InputManager.Direction.NONE)
+        if (busy || manager.popupTutorialController is { isShowing: true } || viewType == ViewType.CARD || (direction & InputManager.Direction.VERTICAL) != 0 || direction == InputManager.Direction.NONE)
             return;
         SetBusy(true);
         bool right = direction.HasFlag(InputManager.Direction.RIGHT);

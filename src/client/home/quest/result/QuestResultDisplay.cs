@@ -124,8 +124,11 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
     IEnumerator PlayTutorial()
     {
         var guide = TutorialInfoController.Create(Owner);
-        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.20"), 0, null, () => guide.CloseController(() =>
-            manager.popupTutorialController?.Show(PopupTutorialType.MAIN_BATTLE, null))));
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.20"), 0, null, () =>
+        {
+            guide.CloseController(null);
+            manager.popupTutorialController?.Show(PopupTutorialType.MAIN_BATTLE, null);
+        }));
         while (manager.popupTutorialController is { isShowing: true })
             yield return null;
     }

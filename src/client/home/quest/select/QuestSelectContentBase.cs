@@ -30,6 +30,9 @@ public class QuestSelectContentBase : ComponentExtend
     /// <summary>True while the player's first-run tutorial is not cleared.</summary>
     public static bool IsTutorial => !ZunaDataManager.GetUser().IsClearTutorial();
 
+    /// <summary>The guide overlay of the first-run tutorial.</summary>
+    public TutorialInfoController? TutorialController => questSelectDisplay.GetTutorialController();
+
     /// <summary>Prepares the panel's contents; the base only enables the panel.</summary>
     public virtual IEnumerator SetupStart()
     {
@@ -53,6 +56,50 @@ public class QuestSelectContentBase : ComponentExtend
     }
 
     public void PlayMainTutorial() => StartRoutine(PlayMainTutorialCoroutine());
+
+    /// <summary>Puts the guide's highlight mask on a widget's centre and answers that place in the guide's own space.</summary>
+    protected static Vector3 GuidePlace(TutorialInfoController guide, InterfaceRect widget)
+    {
+        var centre = widget.WorldRect.Center;
+        guide.Highlight.MaskTransform.Position = new Vector3(centre, widget.Placement.Position.Z);
+        return guide.Highlight.MaskTransform.LocalPosition;
+    }
+
+    /// <summary>
+    /// The guide over the first of the list's rows: once it has opened, a highlight of the row (its template's size, grown by 25 and
+    /// 20) that only lets the row itself be touched, with a large arrow pointing up at it. A speech goes first when one is given, and
+    /// until it has been read the same highlight shows without its arrow.
+    /// </summary>
+    protected IEnumerator GuideFirstRow(Vector2 rowSize, string? speech)
+    {
+        if (TutorialController is not { } guide || GetCellWidgets() is not [var first, ..])
+            yield break;
+        var place = GuidePlace(guide, first) - new Vector3(0, 1, 0);
+        float width = rowSize.X + 25, height = rowSize.Y + 20;
+        void Point()
+        {
+            guide.OpenHighlight(width, height, place, TutorialHighlight.ArrowType.LARGE, TutorialHighlight.ArrowDirection.UP);
+            guide.SetActiveHighlightOutsideCollider(true);
+        }
+        guide.OpenController(() =>
+        {
+            if (speech == null)
+            {
+                Point();
+                return;
+            }
+            guide.OpenSpeak(Localize.Get(speech), place.Y - 280, Point, null);
+            guide.OpenHighlight(width, height, place, TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
+        });
+        yield return null;
+    }
+
+    /// <summary>Puts the guide away when the player's first-run tutorial is still on.</summary>
+    protected void HideTutorialGuide()
+    {
+        if (IsTutorial)
+            TutorialController?.HideController();
+    }
 
     /// <summary>Centres the panel, or parks it one screen width to the right.</summary>
     public void MoveContent(bool center) => localPosition = center ? Vector3.Zero : new Vector3(ScreenManager.ScreenSize.X, 0, 0);

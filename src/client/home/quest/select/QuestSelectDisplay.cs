@@ -65,6 +65,9 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
 
     public QuestNothingNotiController GetNotiController() => nothingNotiController;
 
+    /// <summary>The home tutorial manager's guide overlay, made on first use.</summary>
+    public TutorialInfoController? GetTutorialController() => manager.TutorialManager?.GetTutorialController();
+
     /// <summary>The selection's deck, or the player's current one.</summary>
     public DeckType GetCurrentDeckType() => selectedData.selectDeck ?? ZunaDataManager.CurrentUserDeck;
 
@@ -86,7 +89,12 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         SetActive(false);
     }
 
-    public override void SetEnableInputAction(bool enable) => listArea.ScrollEnable = enable;
+    /// <summary>Switches the list's scrolling, except while an explanation window shows, which keeps the list still.</summary>
+    public override void SetEnableInputAction(bool enable)
+    {
+        if (manager.popupTutorialController is not { isShowing: true })
+            listArea.ScrollEnable = enable;
+    }
 
     /// <summary>The list's cells in view, or every cell that it holds.</summary>
     public List<ListRealCellBase> GetRealCells(bool allCells) =>
@@ -197,7 +205,23 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             CompleteStory(next);
         else
             next();
+        // The list stays still while the quest explanation shows; the window answers at once when it is not due.
+        listArea.ScrollEnable = false;
+        if (manager.popupTutorialController is { } popup)
+            popup.Show(PopupTutorialType.QUEST_SELECT, () => listArea.ScrollEnable = true);
+        else
+            listArea.ScrollEnable = true;
         isSwitchable = true;
+    }
+
+    /// <summary>The revival event's how-to window; the list keeps still until it closes.</summary>
+    public void ShowHowtoPopup()
+    {
+        SetEnableInputAction(false);
+        if (manager.popupTutorialController is { } popup)
+            popup.Show(PopupTutorialType.EVENT_REVIVAL, () => SetEnableInputAction(true));
+        else
+            SetEnableInputAction(true);
     }
 
     /// <summary>Back from a stage's story: its first-time rewards are shown once, and the panel takes touches after their OK.</summary>

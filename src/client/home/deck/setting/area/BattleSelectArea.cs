@@ -108,6 +108,8 @@ public partial class BattleSelectArea : BattleSettingContentBase
     public override void EndTaskStart()
     {
         SetBusy(true);
+        if (IsTutorial)
+            TutorialController?.HideController();
         listArea.ListClear();
         battleSettingDisplay.GetNotiController().Hide();
     }

@@ -162,6 +162,8 @@ public partial class BattleSelectStage : BattleSettingContentBase, IBattleSettin
     public override void EndTaskStart()
     {
         SetBusy(true);
+        if (IsTutorial)
+            TutorialController?.HideController();
         listArea.ListClear();
         battleSettingDisplay.GetNotiController().Hide();
     }

@@ -82,6 +82,9 @@ public class BattleSettingContentBase : ComponentExtend
     /// <summary>True while the player has not cleared the first-run tutorial.</summary>
     public static bool IsTutorial => !ZunaDataManager.GetUser().IsClearTutorial();
 
+    /// <summary>The guide overlay of the first-run tutorial.</summary>
+    public TutorialInfoController? TutorialController => battleSettingDisplay.GetTutorialController();
+
     protected sealed override void OnCreated() => OnAwake();
 
     protected sealed override void OnFirstFrame() => OnStart();

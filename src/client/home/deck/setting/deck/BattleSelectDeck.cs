@@ -203,6 +203,8 @@ public partial class BattleSelectDeck : BattleSettingContentBase
         if (flickRegistered)
             InputManager.Instance.FlickCallback -= OnFlick;
         flickRegistered = false;
+        if (IsTutorial)
+            TutorialController?.HideController();
         foreach (var module in deckModules)
             module.StopParameterAnimation();
         attrSeq?.Kill();

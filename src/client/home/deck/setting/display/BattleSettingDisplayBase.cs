@@ -316,6 +316,9 @@ public partial class BattleSettingDisplayBase : HomeDisplayBase
 
     public NothingNotiController GetNotiController() => nothingNotiController;
 
+    /// <summary>The home tutorial manager's guide overlay, made on first use.</summary>
+    public TutorialInfoController? GetTutorialController() => manager.TutorialManager?.GetTutorialController();
+
     public void SetSelectDeck(DeckType deckType) => selectedUserDeck = deckType;
 
     public void ClearReturnType() => returnType = ReturnType.NONE;

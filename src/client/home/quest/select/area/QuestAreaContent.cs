@@ -147,7 +147,8 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         {
             if (virtualAreas.Count == 0)
                 questSelectDisplay.nothingNotiController.Show(SelectState.AREA);
-            listArea.ScrollEnable = true;
+            if (questSelectDisplay.homeManager.popupTutorialController is not { isShowing: true })
+                listArea.ScrollEnable = true;
             busy = false;
         });
         listPanel.Alpha = 1;
@@ -168,17 +169,29 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
             SetupTabList();
         yield return StartRoutine(SetAreaList(_areas));
         GetListShowSequence().Play();
+        HideTutorialGuide();
     }
 
     public override void SetupComplete()
     {
         cellAnimInterval = 0;
         panel.Alpha = 1;
+        if (IsTutorial)
+            PlayMainTutorial();
         isCanTap = true;
+    }
+
+    /// <summary>After a second, the guide points at the first area; a panel left meanwhile shows nothing.</summary>
+    public override IEnumerator PlayMainTutorialCoroutine()
+    {
+        yield return Wait.Seconds(1);
+        if (isCanTap)
+            yield return StartRoutine(GuideFirstRow(QuestSelectAreaVirtualCell.CELL_SIZE, null));
     }
 
     public override void EndTaskStart()
     {
+        HideTutorialGuide();
         isCanTap = false;
         if (questSelectDisplay.scrollTabList is { } tabs)
         {

@@ -100,7 +100,27 @@ public sealed partial class QuestConfirmContent : QuestSelectContentBase
         attrSeq = Home.BattleSetting.BattleConfirm.ShowStage(stageName, stageAttribute, stage);
     }
 
-    public override void SetupComplete() => deckModule.StartParameterAnimation();
+    public override void SetupComplete()
+    {
+        if (IsTutorial)
+            PlayMainTutorial();
+        deckModule.StartParameterAnimation();
+    }
+
+    /// <summary>The guide's last word before the battle points at the start, which alone takes touches once it has been read.</summary>
+    public override IEnumerator PlayMainTutorialCoroutine()
+    {
+        if (TutorialController is not { } guide || executeButton.widget is not { } face)
+            yield break;
+        var p = GuidePlace(guide, face);
+        guide.OpenController(() =>
+        {
+            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.6"), p.Y + 280, null, () => guide.SetActiveHighlightOutsideCollider(true));
+            guide.OpenHighlight(face.Width, face.Height, new Vector3(p.X - 2, p.Y + 4, p.Z), TutorialHighlight.ArrowType.LARGE,
+                TutorialHighlight.ArrowDirection.DOWN);
+        });
+        yield return null;
+    }
 
     void OnTapExecute()
     {
@@ -131,6 +151,8 @@ public sealed partial class QuestConfirmContent : QuestSelectContentBase
     public override void EndTaskStart()
     {
         SetBusy(false);
+        if (IsTutorial)
+            TutorialController?.CloseController(null);
         deckModule.StopParameterAnimation();
         attrSeq?.Kill();
     }

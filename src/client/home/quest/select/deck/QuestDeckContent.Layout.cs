@@ -62,6 +62,7 @@ public sealed partial class QuestDeckContent
             caroucel = carousel,
         };
         var party = Box(Places.ScreenWidth, 360, "Parties").Holding(views[0].container, views[1].container);
+        content.tutorialDeckWidget = party;
         root.Holding(fix, party.At(0, PartyY), execute.Pivoted(Pivot.Right).At(290, QuestSelectDisplay.ActionY),
             edit.Pivoted(Pivot.Right).At(290 - 250 - 12, QuestSelectDisplay.ActionY));
         screen.Holding(root);

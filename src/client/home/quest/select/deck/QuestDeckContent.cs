@@ -17,6 +17,7 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     [Filled] public Label teamNumLabel = null!;
     [Filled] public ZunaButtonBase deckButton = null!;
     [Filled] public ZunaButtonBase executeButton = null!;
+    [Filled] public Widget tutorialDeckWidget = null!;
     [Filled] public Label stageName = null!;
     [Filled] public Sprite stageAttribute = null!;
     [Filled] public Widget fixUI = null!;
@@ -163,7 +164,31 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
             InputManager.Instance.FlickCallback += OnFlick;
             flickRegistered = true;
         }
+        else if (IsTutorial)
+            PlayMainTutorial();
         currentModule.StartParameterAnimation();
+    }
+
+    /// <summary>The guide shows the party, and then points at the button that goes on, which alone takes touches.</summary>
+    public override IEnumerator PlayMainTutorialCoroutine()
+    {
+        if (TutorialController is not { } guide || executeButton.widget is not { } face)
+            yield break;
+        var party = GuidePlace(guide, tutorialDeckWidget);
+        var p = GuidePlace(guide, face);
+        guide.OpenController(() =>
+        {
+            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.2"), p.Y, () =>
+            {
+                guide.OpenSpeak(Localize.Get("tutorial.zuna.text.3"), p.Y + 280, null, null);
+                guide.OpenHighlight(face.Width, face.Height, new Vector3(p.X - 2, p.Y + 4, p.Z), TutorialHighlight.ArrowType.LARGE,
+                    TutorialHighlight.ArrowDirection.DOWN);
+                guide.SetActiveHighlightOutsideCollider(true);
+            }, null);
+            guide.OpenHighlight((int)ScreenManager.ScreenSize.X + 30, tutorialDeckWidget.Height, party, TutorialHighlight.ArrowType.NONE,
+                TutorialHighlight.ArrowDirection.NONE);
+        });
+        yield return null;
     }
 
     /// <summary>A flick to the right brings the previous deck in from the left; any other sideways flick the next.</summary>
@@ -225,6 +250,7 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
             InputManager.Instance.FlickCallback -= OnFlick;
             flickRegistered = false;
         }
+        HideTutorialGuide();
         foreach (var module in deckModules)
             module.StopParameterAnimation();
         attrSeq?.Kill();

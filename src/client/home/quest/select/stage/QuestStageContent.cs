@@ -51,6 +51,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     {
         footerButtonController.OnTapMission = () => questSelectDisplay.SelectMission();
         footerButtonController.OnTapDrop = OnTapDrop;
+        footerButtonController.OnTapHowto = () => questSelectDisplay.ShowHowtoPopup();
     }
 
     /// <summary>The area's stages of each difficulty that is open; none while the area is outside its terms.</summary>
@@ -112,8 +113,18 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     {
         cellAnimInterval = 0;
         panel.Alpha = 1;
+        if (IsTutorial)
+            PlayMainTutorial();
         if (_CheckareaTerm())
             isCanTap = true;
+    }
+
+    /// <summary>After a second the guide speaks, and then points at the first stage; a panel left meanwhile shows nothing.</summary>
+    public override IEnumerator PlayMainTutorialCoroutine()
+    {
+        yield return Wait.Seconds(1);
+        if (isCanTap)
+            yield return StartRoutine(GuideFirstRow(QuestSelectStageVirtualCell.STAGE_NORMAL_SIZE, "tutorial.zuna.text.1"));
     }
 
     bool _CheckareaTerm()
@@ -131,6 +142,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         normalStages.Clear();
         hardStages.Clear();
         hellStages.Clear();
+        HideTutorialGuide();
         isCanTap = false;
         if (dropWindow != null)
             dropWindow.Close();

@@ -184,7 +184,28 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
             own.callback = SelectDeckMember;
         if (Owner.IsActiveInScene)
             StartRoutine(SetSuppoterList(true));
+        if (IsTutorial)
+            PlayMainTutorial();
         isCanTap = true;
+    }
+
+    /// <summary>Once the rows are in, the guide speaks over the first supporter and then points at it, which alone takes touches.</summary>
+    public override IEnumerator PlayMainTutorialCoroutine()
+    {
+        yield return Wait.Seconds(1.2f);
+        if (!isCanTap || TutorialController is not { } guide || GetCellWidgets() is not [var first, ..])
+            yield break;
+        var p = GuidePlace(guide, first) - new Vector3(0, 1, 0);
+        var size = QuestSelectSupportVirtualCell.CELL_SIZE;
+        guide.OpenController(() =>
+        {
+            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.4"), p.Y - 200, null, () =>
+            {
+                guide.OpenHighlight(size.X, size.Y, p, TutorialHighlight.ArrowType.LARGE, TutorialHighlight.ArrowDirection.DOWN);
+                guide.SetActiveHighlightOutsideCollider(true);
+            });
+            guide.OpenHighlight(size.X, size.Y, p, TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
+        });
     }
 
     public override void EndTaskStart()
@@ -194,5 +215,6 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
             own.callback = null;
         busy = false;
         isCanTap = false;
+        HideTutorialGuide();
     }
 }
