@@ -16,6 +16,9 @@ public sealed class TutorialTests
     static JsonObject MainRecord(JsonNode user) =>
         user["tutorial"]!.AsArray().Select(record => record!.AsObject()).Single(record => record["tutorial_id"]!.GetValue<string>() == "main");
 
+    static bool OpeningPlayed(JsonNode reply) => reply["storyForceStories"]!["list"]!.AsArray()
+        .Single(story => story!["force_story_id"]!.GetValue<string>() == "opening")!["is_played"]!.GetValue<bool>();
+
     static string Proceed(int step, string? character = null, string? name = null) =>
         new JsonObject { ["tutorial_id"] = "main", ["step"] = step, ["character_id"] = character, ["name"] = name }.ToJsonString();
 
@@ -43,9 +46,13 @@ public sealed class TutorialTests
             await game.Batch(("tutorialProceed", Proceed(step), 0));
         Assert.Equal("bad_word", (await game.TryBatch(null, ("tutorialProceed", Proceed(8, name: "Admin Wren"), 0))).Code);
         await game.Batch(("tutorialProceed", Proceed(8, name: "Wren"), 0));
-        var end = await game.Batch(("tutorialProceed", Proceed(9), 0), ("userBase", null, 1), ("userQuartz", null, 1));
+        Assert.False(OpeningPlayed(await game.Batch(("storyForceStories", null, 0))));
+        var end = await game.Batch(("tutorialProceed", Proceed(9), 0), ("userBase", null, 1), ("userQuartz", null, 1), ("storyForceStories", null, 1));
         Assert.Equal(50, end["tutorialProceed"]!["rewards"]!["normal"]!["quartz"]![0]!["quantity"]!.GetValue<int>());
-        Assert.Equal(quartz + 50, end["userQuartz"]!["earned"]!.GetValue<int>());
+        // The prologue told the opening: it is not forced on the cleared player again, and its own reward is paid beside the present.
+        Assert.True(OpeningPlayed(end));
+        Assert.Equal(quartz + 50 + 50, end["userQuartz"]!["earned"]!.GetValue<int>());
+        Assert.Null((await game.Batch(("storyStartForce", """{"force_story_id":"opening"}""", 0)))["storyStartForce"]!["rewards"]);
         Assert.Equal("Wren", end["userBase"]!["name"]!.GetValue<string>());
         Assert.True(MainRecord(end["userBase"]!)["is_cleared"]!.GetValue<bool>());
         Assert.Equal("tutorial.illegal", (await game.TryBatch(null, ("tutorialProceed", Proceed(10), 0))).Code);

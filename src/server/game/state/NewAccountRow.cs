@@ -30,6 +30,9 @@ public sealed class NewAccountRow : ICheckedRow
     /// </summary>
     public string[] tutorial_companions = [];
 
+    /// <summary>The forced stories that the first-run tutorial's prologue tells, counted as played when the tutorial is cleared.</summary>
+    public string[] prologue_stories = [];
+
     public string? FindFault(GameContent content)
     {
         var known = content.Rows<CardMasterResponseData>().Select(card => card.card_id).ToHashSet();
@@ -45,6 +48,9 @@ public sealed class NewAccountRow : ICheckedRow
             return $"the favourite \"{stranger}\" is not the character of a starting card";
         if (tutorial_companions.FirstOrDefault(card => !known.Contains(card)) is { } companion)
             return $"the tutorial's companion \"{companion}\" is not in master/card";
+        var forced = content.Server<StoryForceStoriesListResponseData>().Select(story => story.force_story_id).ToHashSet();
+        if (prologue_stories.FirstOrDefault(story => !forced.Contains(story)) is { } untold)
+            return $"the prologue's story \"{untold}\" is not a forced story";
         if (tutorial_companions.Length > 4)
             return "a first team holds the favourite and at most four companions";
         if (content.Rows<RankMasterResponseData>().Length == 0)

@@ -31,12 +31,14 @@ sealed class Stories
         if (!call.Content.Server<StoryForceStoriesListResponseData>().Any(row => row.force_story_id == id && GameDay.IsInside(call.Now, row.term.start, row.term.end)))
             throw new ApiRefusal(ApiRefusal.NotFound, $"No forced story {id} is on now.");
         var content = StoryScripts.Read(call.Content, "force", id);
-        var played = call.Player.Get<PlayedStories>().stories;
-        RewardDto? rewards = null;
-        if (played.Add(id) && call.Content.Server<ForceStoryRewardRow>().FirstOrDefault(row => row.force_story_id == id) is { } given)
-            rewards = Grants.Grant(call, given.reward);
-        return new() { content = content, rewards = rewards };
+        return new() { content = content, rewards = MarkForcedPlayed(call, id) };
     }
+
+    /// <summary>Counts a forced story as played; the first time, its reward is granted and answered.</summary>
+    public static RewardDto? MarkForcedPlayed(Call call, string id) =>
+        call.Player.Get<PlayedStories>().stories.Add(id)
+        && call.Content.Server<ForceStoryRewardRow>().FirstOrDefault(row => row.force_story_id == id) is { } given
+            ? Grants.Grant(call, given.reward) : null;
 
     /// <summary>A choice story in its term, played from now on; its reward comes with the first play only.</summary>
     [ApiMethod]

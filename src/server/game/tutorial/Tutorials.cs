@@ -82,6 +82,9 @@ sealed partial class Tutorials
             case TutorialStep.STEP_HOME:
                 record.is_cleared = true;
                 rewards = Reward(call);
+                // The tutorial's prologue has told these forced stories already; they are not played again, but pay as if they were.
+                foreach (var told in call.Content.Server<NewAccountRow>().Single().prologue_stories)
+                    Stories.MarkForcedPlayed(call, told);
                 break;
         }
         record.step = request.step;
