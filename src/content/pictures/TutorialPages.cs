@@ -22,6 +22,15 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_main_vr-02", Teal, 45) { Lanterns = 6, Town = false }, Mouse),
         (new("img_tut_main_all-01", Dusk, 46) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 7 }, Room),
         (new("img_tut_one_home-01", Dawn, 47) { Indoors = true, Banner = Hex(0xE0607A), Lanterns = 5 }, LookRound),
+        (new("img_tut_one_quest-01", Dusk, 56) { Lanterns = 5 }, QuestRoute),
+        (new("img_tut_one_quest-04", Night, 48) { Lanterns = 8 }, QuestParty),
+        (new("img_tut_one_member-team-01", Dawn, 49) { Indoors = true, Banner = Hex(0xA3244C), Lanterns = 4 }, Team),
+        (new("img_tut_one_member-team-03", Violet, 50) { Indoors = true, Lanterns = 6 }, TeamPages),
+        (new("img_tut_revival_0000_00-01", Violet, 51) { Lanterns = 9 }, RevivalArea),
+        (new("img_tut_revival_0000_00-02", Dusk, 52) { Lanterns = 6 }, RevivalStages),
+        (new("img_tut_revival_0000_00-03", Night, 53) { Lanterns = 7, Town = false }, RevivalExchange),
+        (new("img_tut_revival_0000_00-04", Teal, 54) { Lanterns = 5 }, RevivalStory),
+        (new("img_tut_revival_0000_00-05", Dawn, 55) { Lanterns = 8 }, RevivalAgain),
     ];
 
     static readonly SKColor Ink = Hex(0x002639), Brass = Hex(0xD9AE5F), BrassLight = Hex(0xF8E2A6), Paper = Hex(0xFFFCF4),
@@ -140,6 +149,91 @@ sealed class TutorialPages : AssetFamily
         Disc(c, 240, 250, 22, BrassLight);
         Arrow(c, 150, 360, 60, 360, BrassLight);
         Arrow(c, 330, 360, 420, 360, BrassLight);
+    }
+
+    // The way to a battle: an area, one of its stages, the party and the start, one after the other.
+    static void QuestRoute(SKCanvas c)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 70 + i * 100;
+            Plate(c, 200 + i * 40, y, 260, 64, i == 3 ? Orange : Blue);
+            if (i < 3)
+                Arrow(c, 350 + i * 40, y + 18, 350 + i * 40, y + 70, BrassLight);
+        }
+    }
+
+    // A party of three keepers and a supporter's lamp beside them, with the plate that starts the battle.
+    static void QuestParty(SKCanvas c)
+    {
+        for (int i = 0; i < 4; i++)
+            Plate(c, 75 + i * 110, 170, 90, 150, i == 3 ? Hex(0x1C4268) : Blue);
+        Disc(c, 405, 170, 26, Lamp);
+        Plate(c, 240, 360, 220, 64, Orange);
+    }
+
+    // A team: the leader's plate in front, the others beside it, and a card being set into the empty place.
+    static void Team(SKCanvas c)
+    {
+        for (int i = 0; i < 5; i++)
+            Plate(c, 60 + i * 90, 200, 76, 130, i == 0 ? Orange : i == 4 ? Hex(0x1C4268) : Blue);
+        Plate(c, 420, 360, 76, 100, Blue);
+        Arrow(c, 420, 300, 420, 275, Lamp);
+    }
+
+    // Teams side by side: the arrows page from one to the next.
+    static void TeamPages(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+            Plate(c, 100 + i * 140, 200, 110, 180, i == 1 ? Orange : Hex(0x1C4268));
+        Arrow(c, 300, 360, 420, 360, BrassLight);
+        Arrow(c, 180, 360, 60, 360, BrassLight);
+        for (int i = 0; i < 5; i++)
+            Disc(c, 180 + i * 30, 410, 8, i == 1 ? Lamp : BrassLight);
+    }
+
+    // An event that is back: its area's plate under a lit lamp.
+    static void RevivalArea(SKCanvas c)
+    {
+        Disc(c, 240, 100, 44, Lamp);
+        Plate(c, 240, 250, 380, 100, Orange);
+        Plate(c, 240, 370, 380, 70, Hex(0x1C4268));
+    }
+
+    // Its stages, one open below the other, the first cleared.
+    static void RevivalStages(SKCanvas c)
+    {
+        for (int i = 0; i < 4; i++)
+            Plate(c, 240, 70 + i * 100, 360, 70, i == 0 ? Hex(0x1C4268) : Blue);
+        Disc(c, 90, 70, 20, Lamp);
+    }
+
+    // The pieces found in its stages, traded for what the exchange offers.
+    static void RevivalExchange(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+            Disc(c, 80, 120 + i * 100, 30, Lamp);
+        Arrow(c, 150, 220, 300, 220, BrassLight);
+        Plate(c, 380, 220, 130, 180, Orange);
+    }
+
+    // Its story, read again from the first chapter.
+    static void RevivalStory(SKCanvas c)
+    {
+        Plate(c, 240, 200, 300, 240, Hex(0x1C4268));
+        for (int i = 0; i < 4; i++)
+            Plate(c, 240, 120 + i * 55, 240, 30, Blue);
+        Arrow(c, 240, 350, 240, 410, BrassLight);
+    }
+
+    // The round comes again: the lamp circles back to the first plate.
+    static void RevivalAgain(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+            Disc(c, 120 + i * 120, 220, 40, i == 0 ? Lamp : Blue);
+        Arrow(c, 360, 290, 120, 290, BrassLight);
+        Arrow(c, 160, 220, 200, 220, BrassLight);
+        Arrow(c, 280, 220, 320, 220, BrassLight);
     }
 
     static void Disc(SKCanvas c, float x, float y, float r, SKColor colour)

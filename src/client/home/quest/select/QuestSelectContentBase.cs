@@ -88,7 +88,12 @@ public class QuestSelectContentBase : ComponentExtend
                 Point();
                 return;
             }
-            guide.OpenSpeak(Localize.Get(speech), place.Y - 280, Point, null);
+            // The balloon has said all once the arrow comes, and goes so as not to stand empty beside it.
+            guide.OpenSpeak(Localize.Get(speech), place.Y - 280, () =>
+            {
+                guide.CloseSpeak(null);
+                Point();
+            }, null);
             guide.OpenHighlight(width, height, place, TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
         });
         yield return null;
