@@ -37,7 +37,8 @@ static class SheetCommand
         {
             if (pack.Open(name).Load<Texture>(name) is not { } texture)
                 continue;
-            string path = Path.Combine(pictures, name + ".png");
+            // A built-in texture is named by its path; its picture lies flat beside the others.
+            string path = Path.Combine(pictures, name.Replace('/', '_') + ".png");
             File.WriteAllBytes(path, Framed(texture.Read().EncodePng()));
             saved.Add(path);
         }

@@ -5,13 +5,16 @@ namespace Home;
 
 public sealed partial class MissionHelper
 {
-    const int BarWidth = 470, BarHeight = 64;
+    const int BarWidth = 400, BarHeight = 64;
 
     /// <summary>The widest a mission name may be drawn, from its row start to the bar's right margin.</summary>
     const int NameRoom = BarWidth - 28 - (int)NAME_X - 16;
 
-    /// <summary>Left of the screen's right column, where the home pages keep the icons and counts that a notice must not cover.</summary>
-    const float BarX = -(Places.ScreenWidth / 2f - 20 - BarWidth / 2f);
+    /// <summary>
+    /// Centred between the icon columns that the home pages keep down both sides (the gifts and missions on the right, the premium gift
+    /// on the left, each 96 wide with its centre 62 from the edge), so that a notice covers neither the icons nor their counts.
+    /// </summary>
+    const float BarX = 0;
 
     /// <summary>The notice bar under the header: the mission icon on the left, the clear title over the mission's name beside it.</summary>
     internal static SceneObject Layout(MissionHelper c)
