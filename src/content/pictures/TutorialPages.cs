@@ -26,6 +26,7 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_one_quest-04", Night, 48) { Lanterns = 8 }, QuestParty),
         (new("img_tut_one_member-team-01", Dawn, 49) { Indoors = true, Banner = Hex(0xA3244C), Lanterns = 4 }, Team),
         (new("img_tut_one_member-team-03", Violet, 50) { Indoors = true, Lanterns = 6 }, TeamPages),
+        (new("img_tut_one_mission-01", Dusk, 57) { Indoors = true, Banner = Hex(0xB0602D), Lanterns = 5 }, Missions),
         (new("img_tut_revival_0000_00-01", Violet, 51) { Lanterns = 9 }, RevivalArea),
         (new("img_tut_revival_0000_00-02", Dusk, 52) { Lanterns = 6 }, RevivalStages),
         (new("img_tut_revival_0000_00-03", Night, 53) { Lanterns = 7, Town = false }, RevivalExchange),
@@ -234,6 +235,20 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 360, 290, 120, 290, BrassLight);
         Arrow(c, 160, 220, 200, 220, BrassLight);
         Arrow(c, 280, 220, 320, 220, BrassLight);
+    }
+
+    // The list of tasks: three rows, the first stamped as done and its reward in hand, and the button that takes them all.
+    static void Missions(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Plate(c, 240, 80 + i * 96, 380, 72, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
+            Disc(c, 90, 80 + i * 96, 22, i == 0 ? Lamp : BrassLight);
+        }
+        using var stamp = new SKPaint { Color = Hex(0xD8402F), Style = SKPaintStyle.Stroke, StrokeWidth = 8, IsAntialias = true };
+        c.DrawCircle(360, 80, 30, stamp);
+        Plate(c, 240, 384, 200, 60, Orange);
+        Arrow(c, 240, 330, 240, 280, Lamp);
     }
 
     static void Disc(SKCanvas c, float x, float y, float r, SKColor colour)

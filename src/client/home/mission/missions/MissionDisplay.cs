@@ -123,14 +123,21 @@ public sealed partial class MissionDisplay : HomeDisplayBase
     IEnumerator Open()
     {
         listDragArea.ScrollEnable = false;
+        manager.ui?.SetEnableColider(false);
         if (seq != null)
         {
             seq.Play();
             yield return seq;
         }
+        // The first visit explains the screen; the list takes input once that window is closed.
+        bool explained = manager.popupTutorialController == null;
+        manager.popupTutorialController?.Show(PopupTutorialType.MISSION, () => explained = true);
+        while (!explained)
+            yield return null;
         if (param?.missionId is { Length: > 0 } id && FindMission(param.missionList ?? missionList, id) is { status: MissionStatus.current } mission)
             OpenDetail(mission);
         listDragArea.ScrollEnable = !busy;
+        manager.ui?.SetEnableColider(true);
     }
 
     static MissionListDetailInfo? FindMission(MissionListInfo? list, string id) =>
@@ -284,6 +291,8 @@ public sealed partial class MissionDisplay : HomeDisplayBase
             if (items.Count == 0)
                 listEmptyController.Show();
             Busy(false);
+            if (manager.popupTutorialController is { isShowing: true })
+                listDragArea.ScrollEnable = false;
         });
         callback(sequence);
     }

@@ -57,9 +57,11 @@ public sealed partial class MissionEventDisplay : HomeDisplayBase
 
     IEnumerator Open()
     {
+        manager.ui?.SetEnableColider(false);
         yield return StartRoutine(view.OpenList());
         if (param?.missionId is { Length: > 0 } id && param.eventInfo?.list.Find(mission => mission.mission?.id == id) is { status: MissionStatus.current } mission)
             OpenDetail(mission);
+        manager.ui?.SetEnableColider(true);
     }
 
     protected override void OnHomeDisableComplete()
