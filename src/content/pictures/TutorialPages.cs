@@ -32,6 +32,9 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_revival_0000_00-03", Night, 53) { Lanterns = 7, Town = false }, RevivalExchange),
         (new("img_tut_revival_0000_00-04", Teal, 54) { Lanterns = 5 }, RevivalStory),
         (new("img_tut_revival_0000_00-05", Dawn, 55) { Lanterns = 8 }, RevivalAgain),
+        (new("img_tut_one_vrlounge-01", Violet, 58) { Indoors = true, Lanterns = 8 }, WatchGlass),
+        (new("img_tut_one_vrlounge-02", Teal, 59) { Indoors = true, Lanterns = 6 }, Mouse),
+        (new("img_tut_one_vrlounge-03", Dusk, 60) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 5 }, LookRound),
     ];
 
     static readonly SKColor Ink = Hex(0x002639), Brass = Hex(0xD9AE5F), BrassLight = Hex(0xF8E2A6), Paper = Hex(0xFFFCF4),

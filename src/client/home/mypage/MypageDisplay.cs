@@ -39,6 +39,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     readonly List<float> _distanceList = [];
     ViewMode _viewMode;
     bool _enableSwipe;
+    bool _dontDestroyModelManager;
     bool _isDisplayActive;
     bool _uiLoaded, _roomLoaded;
     Zuna.Api.MissionCheckResponseDto? _missionDto;
@@ -74,7 +75,9 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             yield break;
         _enableSwipe = false;
         _uiLoaded = _roomLoaded = false;
-        _modelManager = new SceneObject(nameof(MypageModelManager), Owner.Placement).Add<MypageModelManager>();
+        // Coming back from the stereo room, the models and caches it took over are taken back.
+        _modelManager = MypageModelManager.CreateInstance();
+        _dontDestroyModelManager = false;
         _modelManager.onVoicePlay = _OpenMessageWindow;
         _modelManager.onLoginMotionEnd = () =>
         {
@@ -463,9 +466,50 @@ public sealed partial class MypageDisplay : HomeDisplayBase
 
     public void PlayStoryScript(string content) { }
 
-    public void CreateVRModeSelectPopup() => CreateMypageVRPopup();
+    /// <summary>The VR button: the stereo room's confirmation, or first a choice between it and the stereo karaoke when songs are on.</summary>
+    public void CreateVRModeSelectPopup()
+    {
+        if (!CheckVRKaraokeMaster())
+        {
+            CreateMypageVRPopup();
+            return;
+        }
+        var window = MypageVRModeSelectWindow.Create(Owner.Placement.Parent?.Owner ?? Owner);
+        window.SetContent(OnMypageVRButtonClick, OnVrKaraokeButtonClick);
+        window.Open();
+    }
 
-    public void CreateMypageVRPopup() { }
+    /// <summary>Whether any stereo karaoke song is on, and the karaoke selection can be reached.</summary>
+    public bool CheckVRKaraokeMaster() =>
+        ZunaDataManager.GetMaster().GetVRKaraokeList() is { Count: > 0 } && HomeDisplayMap.IsOpen(State.VR_KARAOKE_SELECT);
+
+    public void OnMypageVRButtonClick() => CreateMypageVRPopup();
+
+    public void OnVrKaraokeButtonClick() => manager.SwitchDisplayBlack(State.VR_KARAOKE_SELECT);
+
+    /// <summary>Asks before the stereo room, with its banner and a word of care.</summary>
+    public void CreateMypageVRPopup()
+    {
+        var window = ZunaCommonWindowBase.CreateCommonWindow(Owner.Placement.Parent?.Owner ?? Owner);
+        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
+            .SetTitle<ZunaCommonWindowBase>(Localize.Get("mypage.popup.vr"))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
+            {
+                StartVR();
+                window.Close();
+            })
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, window.Close);
+        window.Open();
+        var content = MypageVRContent.Create(window.baseSprite.Owner);
+        window.SetContentsAnchor<ZunaCommonWindowBase>(content.Owner);
+    }
+
+    /// <summary>Enters the stereo room, which takes the room's models over.</summary>
+    public void StartVR()
+    {
+        _dontDestroyModelManager = true;
+        manager.SwitchDisplayBlack(State.MYPAGE_VR);
+    }
 
     /// <summary>After the stereo room, a player the server marks for it is asked once to review the game.</summary>
     public void TryStoreReview()
@@ -495,9 +539,17 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         {
             _modelManager.ResetCharacterModels();
             _modelManager.Reset();
-            Life.Destroy(_modelManager.Owner);
+            if (_dontDestroyModelManager)
+            {
+                // The stereo room goes on with these models and caches.
+                _modelManager.onVoicePlay = null;
+            }
+            else
+            {
+                Life.Destroy(_modelManager.Owner);
+                manager.DestroyCharacterModels();
+            }
             _modelManager = null;
-            manager.DestroyCharacterModels();
         }
         InputManager.Instance.onSwipeCallback = null;
         if (manager.ui != null)

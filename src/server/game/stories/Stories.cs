@@ -20,6 +20,15 @@ public sealed class ChoiceStoryRewardRow
     public RewardDto reward = new();
 }
 
+/// <summary>A short scene that a keeper plays in the stereo room, and the props she puts away for it.</summary>
+[Host.ServerTable("mypage_story")]
+public sealed class MypageStoryRow
+{
+    public string story_data_id = "";
+    public string character_id = "";
+    public string[] gadget = [];
+}
+
 /// <summary>The starts of stories: each answers the script, and counts the story as read or played where that matters.</summary>
 sealed class Stories
 {
@@ -39,6 +48,20 @@ sealed class Stories
         call.Player.Get<PlayedStories>().stories.Add(id)
         && call.Content.Server<ForceStoryRewardRow>().FirstOrDefault(row => row.force_story_id == id) is { } given
             ? Grants.Grant(call, given.reward) : null;
+    /// <summary>The stereo room's scenes of one keeper, each with its script; a scene with no script written is left out.</summary>
+    [ApiMethod]
+    public MypageStoryListResponseDto MypageStoryList(Call call, MypageStoryListRequest request) => new()
+    {
+        character_id = request.character_id,
+        list = [.. call.Content.Server<MypageStoryRow>()
+            .Where(row => row.character_id == request.character_id && StoryScripts.Exists(call.Content, "mypage", row.story_data_id))
+            .Select(row => new MypageStoryListListResponseData
+            {
+                story_data_id = row.story_data_id,
+                gadget = row.gadget,
+                content = StoryScripts.Read(call.Content, "mypage", row.story_data_id),
+            })],
+    };
 
     /// <summary>A choice story in its term, played from now on; its reward comes with the first play only.</summary>
     [ApiMethod]

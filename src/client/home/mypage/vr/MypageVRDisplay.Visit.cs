@@ -137,6 +137,7 @@ public sealed partial class MypageVRDisplay
         ui.VRModeHeader?.Show();
         ui.VRModeHeader?.Hide();
         ui.TouchScreen?.TouchStart(() => ui.VRModeHeader?.Show());
+        ui.vrModeBackButtonContainer?.SetActive(true);
         ui.VRModeBackButton?.AddListener(() => StartRoutine(_OnBackButton()));
         ui.VRModeCharacterChangeButton?.AddListener(() => StartRoutine(_OnCharacterChangeButton()));
         yield return Wait.Seconds(0.1f);
@@ -159,6 +160,7 @@ public sealed partial class MypageVRDisplay
         });
         engine.Camera.ChangeGyroControl(true);
         GameCameraController.Instance.ResetInitialRotation();
+        ui.gyroModeBackButtonContainer?.SetActive(true);
         ui.GyroModeBackButton?.AddListener(() => StartRoutine(_OnBackButton()));
         ui.GyroModeCharacterChangeButton?.AddListener(() => StartRoutine(_OnCharacterChangeButton()));
     }

@@ -7,6 +7,7 @@ namespace Home.Mypage;
 /// The stereo room seen from inside: the favourites stand around the camera, and where the player looks decides what happens.
 /// This part holds the gaze: the icons on the floor canvas, the camera spots they lead to and the choice of what is looked at.
 /// </summary>
+[HomeDisplay(HomeSceneManager.DisplayState.MYPAGE_VR)]
 public sealed partial class MypageVRDisplay : HomeDisplayBase
 {
     public const float REMOVE_PROP_WAIT_TIME = 0.5f;

@@ -24,11 +24,11 @@ public static class MypageVREngineView
         var canvas = StoryInterface.Build(engine, holder.Placement, depth);
         var ui = engine.MypageVRUI;
         var layers = ui.Root!.Placement;
-        ui.gyroModeBackButtonContainer = Corner("GyroModeBackButton", layers, "Back", new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -24));
+        ui.gyroModeBackButtonContainer = Corner("GyroModeBackButton", layers, "Back", new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -64));
         ui.gyroModeCharacterChangeButtonContainer = Corner("GyroModeCharacterChangeButton", layers, "Next", new Rect(0, 0, 0, 0), Pivot.BottomLeft, new Vector2(20, 24));
         var vr = ui.VRCanvas!.Placement;
         ui.vrPointCanvas = ui.VRCanvas;
-        ui.vrModeBackButtonContainer = Corner("VRModeBackButton", layers, "Back", new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -24));
+        ui.vrModeBackButtonContainer = Corner("VRModeBackButton", layers, "Back", new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -64));
         ui.vrModeCharacterChangeButtonContainer = Corner("VRModeCharacterChangeButton", layers, "Next", new Rect(0, 0, 0, 0), Pivot.BottomLeft, new Vector2(20, 24));
         ui.changeIcon = Mark("ChangeIcon", vr, "icon_next");
         ui.backIcon = Mark("BackIcon", vr, "icon_back");
