@@ -74,5 +74,14 @@ public sealed class ActorRegisterCommand : AbstractCommand<MypageVREngine>
     [RequiredParameter("The character's index in the room; a fraction is cut off.")]
     public FloatParameter index = null!;
 
-    public override void Execute() => Engine!.MypageVRActor.RegisterActor(id.GetValue(""), (int)MathF.Truncate(index.GetValue(0)));
+    /// <summary>Outside the stereo room there are no room characters to register: the line is logged and skipped.</summary>
+    public override void Execute()
+    {
+        if (Engine == null)
+        {
+            EngineLog.Error("'actorregister' needs the stereo room's engine");
+            return;
+        }
+        Engine.MypageVRActor.RegisterActor(id.GetValue(""), (int)MathF.Truncate(index.GetValue(0)));
+    }
 }
