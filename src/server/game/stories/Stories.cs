@@ -48,6 +48,7 @@ sealed class Stories
         call.Player.Get<PlayedStories>().stories.Add(id)
         && call.Content.Server<ForceStoryRewardRow>().FirstOrDefault(row => row.force_story_id == id) is { } given
             ? Grants.Grant(call, given.reward) : null;
+
     /// <summary>The stereo room's scenes of one keeper, each with its script; a scene with no script written is left out.</summary>
     [ApiMethod]
     public MypageStoryListResponseDto MypageStoryList(Call call, MypageStoryListRequest request) => new()
