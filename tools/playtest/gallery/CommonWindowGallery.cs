@@ -11,39 +11,18 @@ namespace Lumivane.Playtest.Gallery;
 /// The home's common popups that no built screen opens yet, each behind a button, reached after a real login so that the master
 /// and the player's data are those of the game.
 /// </summary>
-sealed class CommonWindowGallery : Component
+sealed class CommonWindowGallery : ButtonBoardGallery
 {
     const string SceneName = "CommonWindowGallery";
 
-    Label status = null!;
-    SceneObject board = null!;
-    int row;
-
     [Scene(SceneName)]
-    public static void Build()
-    {
-        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
-        _ = ScreenManager.Instance;
-        _ = InputManager.Instance;
-        root.Owner.Add<CommonWindowGallery>().LayOut();
-    }
+    public static void Build() => BuildBoard<CommonWindowGallery>();
 
     [Verb("common-gallery", "After the home start: a board of buttons that open the home's common popups.")]
-    public static void Open(Player player)
-    {
-        player.WaitUntil(() => Scenes.Current == "HomeScene" && Scenes.Find<HomeSceneManager>() is { isStarted: true }
-            ? null : "the home has not started");
-        Scenes.Load(SceneName);
-        player.WaitUntil(() => Scenes.Current == SceneName ? null : "the gallery is not loaded");
-    }
+    public static void Open(Player player) => OpenAfterHome(player, SceneName);
 
-    void LayOut()
+    protected override void AddButtons()
     {
-        var backdrop = Make("Backdrop", new ColorBlock { Color = Palette.Hall, Width = Places.ScreenWidth, Height = Places.ScreenHeight });
-        backdrop.Placement.SetParent(Placement, keepWorld: false);
-        board = backdrop.Owner;
-        status = Text(TextStyle.Name, "Ready", width: 600, align: TextAlign.Centre, name: "Status").At(0, -520);
-        status.Placement.SetParent(Placement, keepWorld: false);
         Add("Story rewards", () => RewardListWindow.OpenWindow(Owner, RewardListWindow.WindowType.STORY, SampleRewards(), Closed, 0));
         Add("Step bonus", () => RewardListWindow.OpenWindow(Owner, RewardListWindow.WindowType.GACHA_NORMAL, SampleRewards()[..2], Closed, 3));
         Add("Bond rewards", () =>
@@ -90,19 +69,6 @@ sealed class CommonWindowGallery : Component
     ];
 
     void Closed() => status.Text = "Closed";
-
-    void Add(string text, Action open)
-    {
-        // Two columns of buttons, filled row by row.
-        var sprite = Button(ButtonStyle.Secondary, ButtonSize.Normal, text, width: 280, name: text.Replace(" ", "")).At(row % 2 == 0 ? -150 : 150, 440 - 100 * (row / 2));
-        row++;
-        sprite.Placement.SetParent(board.Placement, keepWorld: false);
-        sprite.Owner.Add<ZunaButtonBase>().onClick = () =>
-        {
-            status.Text = text;
-            open();
-        };
-    }
 
     // Items of the shipped master, and kinds that need no master row.
     static List<RewardDto> SampleRewards() =>

@@ -10,39 +10,18 @@ namespace Lumivane.Playtest.Gallery;
 /// The transfer windows that a walk on one device does not reach (the ends of a device link, the restore and link windows), each
 /// behind a button, reached after a real login so that the platform's answers are the services' own.
 /// </summary>
-sealed class MigrationWindowGallery : Component
+sealed class MigrationWindowGallery : ButtonBoardGallery
 {
     const string SceneName = "MigrationWindowGallery";
 
-    Label status = null!;
-    SceneObject board = null!;
-    int row;
-
     [Scene(SceneName)]
-    public static void Build()
-    {
-        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
-        _ = ScreenManager.Instance;
-        _ = InputManager.Instance;
-        root.Owner.Add<MigrationWindowGallery>().LayOut();
-    }
+    public static void Build() => BuildBoard<MigrationWindowGallery>();
 
     [Verb("migration-gallery", "After the home start: a board of buttons that open the account transfer windows.")]
-    public static void Open(Player player)
-    {
-        player.WaitUntil(() => Scenes.Current == "HomeScene" && Scenes.Find<HomeSceneManager>() is { isStarted: true }
-            ? null : "the home has not started");
-        Scenes.Load(SceneName);
-        player.WaitUntil(() => Scenes.Current == SceneName ? null : "the gallery is not loaded");
-    }
+    public static void Open(Player player) => OpenAfterHome(player, SceneName);
 
-    void LayOut()
+    protected override void AddButtons()
     {
-        var backdrop = Make("Backdrop", new ColorBlock { Color = Palette.Hall, Width = Places.ScreenWidth, Height = Places.ScreenHeight });
-        backdrop.Placement.SetParent(Placement, keepWorld: false);
-        board = backdrop.Owner;
-        status = Text(TextStyle.Name, "Ready", width: 600, align: TextAlign.Centre, name: "Status").At(0, -520);
-        status.Placement.SetParent(Placement, keepWorld: false);
         Add("Linked", () => MigrationHelper.ShowConfirmDeviceLinkForMigrationSuccessAllResult(Owner, Restarted));
         Add("No link", () => MigrationHelper.ShowConfirmDeviceLinkForMigrationNoDeviceResult(Owner, Restarted));
         Add("Check failed", () => MigrationHelper.ShowConfirmDeviceLinkForMigrationFailureCheckMigrationResult(Owner, Restarted));
@@ -55,18 +34,4 @@ sealed class MigrationWindowGallery : Component
     }
 
     void Restarted() => status.Text = "Restarted";
-
-    void Add(string text, Action open)
-    {
-        // Two columns of buttons, filled row by row.
-        var sprite = Button(ButtonStyle.Secondary, ButtonSize.Normal, text, width: 280, name: text.Replace(" ", ""))
-            .At(row % 2 == 0 ? -150 : 150, 440 - 100 * (row / 2));
-        row++;
-        sprite.Placement.SetParent(board.Placement, keepWorld: false);
-        sprite.Owner.Add<ZunaButtonBase>().onClick = () =>
-        {
-            status.Text = text;
-            open();
-        };
-    }
 }
