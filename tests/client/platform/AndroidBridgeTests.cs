@@ -37,6 +37,29 @@ public sealed class AndroidBridgeTests : IDisposable
     }
 
     [Fact]
+    public void A_finish_that_waited_sends_its_own_product()
+    {
+        var purchases = new UnfinishedPurchases();
+        purchases.Keep("gem_100", new Purchase { tid = "t1" }, replace: false);
+        purchases.Keep("gem_500", new Purchase { tid = "t2" }, replace: false);
+        var sent = new List<(string, string?)>();
+        BridgeCallback? report = null;
+        void Consume(string product, Purchase purchase, BridgeCallback callback)
+        {
+            sent.Add((product, purchase.tid));
+            report = callback;
+        }
+
+        purchases.Finish("gem_100", null, Consume);
+        purchases.Finish("gem_500", null, Consume);
+        Assert.Equal([("gem_100", "t1")], sent);
+        report!("True", null);
+        Assert.Equal([("gem_100", "t1"), ("gem_500", "t2")], sent);
+        report!("True", null);
+        Assert.Empty(purchases.All());
+    }
+
+    [Fact]
     public void Each_operation_names_one_method_of_the_makers_class()
     {
         var bridge = new AndroidBridge();

@@ -170,7 +170,7 @@ public sealed class AndroidBridge : IBridgeBase, IBridge, IAndroidBridge
 
     /// <summary>Finishes purchases one at a time, in the order asked; one not confirmed stays unfinished.</summary>
     public void FinishServersidePurchase(string? productId, BridgeCallback? callback) =>
-        unfinished.Finish(productId, callback, (purchase, report) => CallBack("consumeGame", report, purchase.purchaseData));
+        unfinished.Finish(productId, callback, (_, purchase, report) => CallBack("consumeGame", report, purchase.purchaseData));
 
     /// <summary>The reminder's id from the phone's side, or -1 when it has not answered by the time the call returns.</summary>
     public int RegisterLocalNotification(DateTime date, string? body, string? title, string? smallIcon)

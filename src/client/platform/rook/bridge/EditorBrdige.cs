@@ -129,7 +129,7 @@ public sealed class EditorBrdige : BridgeBase, IBridge, IIosBridge, IAndroidBrid
 
     /// <summary>Finishes purchases one at a time, in the order asked; a failed finish keeps its purchase.</summary>
     public void FinishServersidePurchase(string? productId, BridgeCallback? callback) =>
-        unfinished.Finish(productId, callback, (purchase, report) => NativeAPI.reportProductFulfillment(productId, report));
+        unfinished.Finish(productId, callback, (product, _, report) => NativeAPI.reportProductFulfillment(product, report));
 
     /// <summary>Schedules a reminder; the delay may be negative for a date that has passed.</summary>
     public int RegisterLocalNotification(DateTime date, string? body, string? title, string? smallIcon)

@@ -31,8 +31,11 @@ sealed class UnfinishedPurchases
             return [.. transactionDic.Values];
     }
 
-    /// <summary>Asks the store to finish a kept purchase; <paramref name="consume"/> sends it and must answer the callback it is given.</summary>
-    public void Finish(string? productId, BridgeCallback? callback, Action<Purchase, BridgeCallback> consume)
+    /// <summary>
+    /// Asks the store to finish a kept purchase; <paramref name="consume"/> sends the product id and purchase it is given and must
+    /// answer the callback it is given.
+    /// </summary>
+    public void Finish(string? productId, BridgeCallback? callback, Action<string, Purchase, BridgeCallback> consume)
     {
         Purchase? purchase;
         lock (gate)
@@ -49,7 +52,7 @@ sealed class UnfinishedPurchases
             }
             isConsuming = true;
         }
-        consume(purchase, (result, error) =>
+        consume(productId, purchase, (result, error) =>
         {
             (string, BridgeCallback?)? next = null;
             lock (gate)
