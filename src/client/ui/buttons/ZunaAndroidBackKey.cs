@@ -26,10 +26,9 @@ public static class ZunaAndroidBackKey
         _keyBindingObj = go;
     }
 
-    /// <summary>Binds the back key of a home display to the way back from the display on show, as the back button goes.</summary>
+    /// <summary>Binds the back key of a home display to a black switch to my page.</summary>
     public static void CreateKeyBindObjectHome(SceneObject parent, Home.HomeSceneManager manager, int depth) =>
-        CreateKeyBindObject(parent, depth, false,
-            () => manager.SwitchDisplayBlack(Home.BackButtonController.GetBackState(manager.currentState), null, null, true));
+        CreateKeyBindObject(parent, depth, false, () => manager.SwitchDisplayBlack(Home.HomeSceneManager.DisplayState.MY_PAGE));
 
     public static void DestroyKeyBindObject()
     {
