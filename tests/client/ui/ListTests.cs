@@ -32,8 +32,11 @@ public sealed class ListTests : UiStage
         Assert.Equal(order, row.Cells.Select(cell => cell.index));
     }
 
-    [Fact]
-    public void A_push_carries_the_end_cell_round_and_reports_the_new_centre()
+    // A push adds up the distance from its start on every frame, so it must land one cell on at any frame rate.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_push_carries_the_end_cell_round_and_reports_the_new_centre(int framesPerSecond)
     {
         var row = Row(1, 1);
         var centres = new List<int>();
@@ -42,13 +45,14 @@ public sealed class ListTests : UiStage
         Engine.Step();
 
         row.MoveCenterCellOnce(moveLeft: false);
-        Engine.Advance(1.5);
+        Engine.Step(framesPerSecond * 3 / 2, 1.0 / framesPerSecond);
         Assert.Equal([1], centres);
         Assert.Equal([0, 1, 2], row.Cells.Select(cell => cell.index));
 
         row.StartForceScroll(reverse: true);
-        Engine.Advance(1.5);
+        Engine.Step(framesPerSecond * 3 / 2, 1.0 / framesPerSecond);
         Assert.Equal([1, 0], centres);
+        Assert.False(row.isScrolling);
     }
 
     [Fact]
