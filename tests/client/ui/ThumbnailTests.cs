@@ -156,4 +156,20 @@ public sealed class ThumbnailTests : IDisposable
         var popup = Assert.Single(root.Owner.GetAllInChildren<ThumbDetailWindow>());
         Assert.Equal(("Lamp oil", "Fills a lantern."), (popup.content._itemName.Text, popup.content._itemDescription.Text));
     }
+
+    [Fact]
+    public void An_unknown_item_or_material_drops_the_detail_popup_of_the_thing_shown_before()
+    {
+        var thumbnail = Thumbnail();
+        thumbnail.ActiveDetailWindow(true);
+        thumbnail.UpdateItem("oil", null);
+        Assert.True(thumbnail.button.hasLongPressAction);
+        thumbnail.UpdateItem("no such item", null);
+        Assert.False(thumbnail.button.hasLongPressAction);
+
+        thumbnail.UpdateMaterial("vane", null);
+        Assert.True(thumbnail.button.hasLongPressAction);
+        thumbnail.UpdateMaterial("no such material", null);
+        Assert.False(thumbnail.button.hasLongPressAction);
+    }
 }

@@ -118,11 +118,8 @@ public sealed partial class ZunaThumbnailController
     public void UpdateAbility(UserAbilityInfo abilityInfo, bool hideLockIcon) =>
         Fill(ThumbType.ABILITY, AbilityThumbController.Create, overlay => overlay.UpdateAbility(abilityInfo, hideLockIcon), post: ThumbType.ABILITY);
 
-    public void UpdateItem(string? itemId, ExtendItemParam? extendParam)
-    {
-        if (Master.GetItemInfo(itemId) is { } info)
-            UpdateItem(info, extendParam);
-    }
+    // An id that the master data lacks still drops the detail popup of the thing shown before.
+    public void UpdateItem(string? itemId, ExtendItemParam? extendParam) => UpdateItem(Master.GetItemInfo(itemId), extendParam);
 
     public void UpdateItem(ItemInfo? info, ExtendItemParam? extendParam)
     {
@@ -141,11 +138,7 @@ public sealed partial class ZunaThumbnailController
         });
     }
 
-    public void UpdateMaterial(string? exchangeMaterialId, int? quantity)
-    {
-        if (Master.GetMaterialInfo(exchangeMaterialId) is { } info)
-            UpdateMaterial(info, quantity);
-    }
+    public void UpdateMaterial(string? exchangeMaterialId, int? quantity) => UpdateMaterial(Master.GetMaterialInfo(exchangeMaterialId), quantity);
 
     public void UpdateMaterial(ExchangeMaterialInfo? info, int? quantity)
     {
