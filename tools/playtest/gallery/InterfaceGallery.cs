@@ -16,6 +16,7 @@ sealed class InterfaceGallery : Component
     Page first = null!;
     Page second = null!;
     Action? startRow;
+    Action? fillThumbnails;
 
     [Scene("InterfaceGallery")]
     public static void Build()
@@ -23,6 +24,7 @@ sealed class InterfaceGallery : Component
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         _ = ScreenManager.Instance;
         _ = InputManager.Instance;
+        _ = Brix.SetupHelper.Instance;
         root.Owner.Add<InterfaceGallery>().LayOut();
     }
 
@@ -47,7 +49,15 @@ sealed class InterfaceGallery : Component
     protected override void OnFirstFrame()
     {
         first.GetDisplayAnchor().RelativeOffset = Vector2.Zero;
+        StartRoutine(FillThumbnails());
         startRow?.Invoke();
+    }
+
+    IEnumerator FillThumbnails()
+    {
+        while (!Brix.SetupHelper.Instance.IsAutoUpdateFinished)
+            yield return null;
+        fillThumbnails?.Invoke();
     }
 
     static T Put<T>(T widget, SceneObject parent) where T : Widget
@@ -104,12 +114,13 @@ sealed class InterfaceGallery : Component
         check.callback = (_, on) => status.Text = on ? "Music on" : "Music off";
     }
 
-    static void MakeThumbnails(SceneObject parent)
+    // Pictures load only on awake objects and through the delivery client, so the thumbnails are filled once both are ready.
+    void MakeThumbnails(SceneObject parent)
     {
         var row = Put(Box(600, 140, "Thumbnails").At(0, 110), parent);
         var kinds = new Action<ZunaThumbnailController>[]
         {
-            thumb => thumb.UpdateCardByAssetName("img_card_lan01_s", 3, WeaponType.LANCE, Attribute.BLUE, 28),
+            thumb => thumb.UpdateCardByAssetName("img_card_miy-1_s", 3, WeaponType.LANCE, Attribute.BLUE, 28),
             thumb =>
             {
                 thumb.ActiveDetailWindow(true);
@@ -117,7 +128,7 @@ sealed class InterfaceGallery : Component
             },
             thumb => thumb.UpdateStamina(12),
             thumb => thumb.UpdateAbility(AbilityEffectType.ATTACK, AbilityRarity.SR, WeaponType.SWORD, AbilityEffectValueType.RATE, 12, true),
-            thumb => thumb.UpdateSkillByAssetName("img_skill_slash"),
+            thumb => thumb.UpdateSkillByAssetName("img_skill_attack"),
         };
         for (int i = 0; i < kinds.Length; i++)
         {
@@ -126,7 +137,8 @@ sealed class InterfaceGallery : Component
             thumb.localPosition = new Vector3(-240 + 120 * i, 0, 0);
             thumb.ActiveBackground(i == 1 || i == 2);
             thumb.SetDepth(2);
-            kinds[i](thumb);
+            var fill = kinds[i];
+            fillThumbnails += () => fill(thumb);
         }
     }
 

@@ -3,29 +3,15 @@ using Halden;
 namespace Home;
 
 /// <summary>Shows the quartz that finishing the tutorial gives; the server pays it.</summary>
-public sealed class TutorialRewardWindow : ComponentExtend
+public sealed class TutorialRewardWindow : TutorialNoticeWindow
 {
     public const string CONTENT_PREFAB_PATH = "Prefabs/Tutorial/TutorialRewardContent";
 
-    /// <summary>The body of the popup; its own template unless the display's template names another.</summary>
-    public Lumivane.Engine.Template? _contentPrefab;
+    protected override string ContentPrefabPath => CONTENT_PREFAB_PATH;
 
-    Lumivane.Engine.Template ContentPrefab => _contentPrefab ??= Lumivane.Engine.Templates.Find(CONTENT_PREFAB_PATH);
-
-    ZunaCommonWindowBase? _window;
-
-    public bool IsClosed => _window == null;
-
-    public void Open(SceneObject parent)
-    {
-        var window = _window = ZunaCommonWindowBase.CreateCommonWindow(parent);
-        window.isShowCloseButton = false;
-        TutorialWindowContent.Create<TutorialRewardContent>(ContentPrefab, window);
-        window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
-            .SetTitle<ZunaCommonWindowBase>(Localize.Get("tutorial.window.reward.title"))
-            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
-        window.Open();
-    }
+    public void Open(SceneObject parent) =>
+        OpenNotice<TutorialRewardContent>(parent, ZunaCommonWindowBase.WindowSize.SIZE_M, "tutorial.window.reward.title",
+            ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE);
 }
 
 /// <summary>The quartz icon and the amount of the reward.</summary>
