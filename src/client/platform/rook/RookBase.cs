@@ -99,6 +99,13 @@ public static partial class RookBase
         }, text => text));
     }
 
+    /// <summary>Starts measuring the time in the foreground; the program calls it once its first scene has loaded.</summary>
+    public static void StartActiveTimer()
+    {
+        if (!activeTimer.IsRunning)
+            activeTimer.Restart();
+    }
+
     /// <summary>Writes a step record to the logger.</summary>
     public static void Log(Log log) => Logger?.Log(LogType.Log, "Rook", log.ToString());
 
@@ -150,11 +157,8 @@ public static partial class RookBase
 
         public event Action OnApplicationQuitEvent = delegate { };
 
-        protected override void OnCreated()
-        {
-            if (!activeTimer.IsRunning)
-                activeTimer.Restart();
-        }
+        // Without a first scene (a bare test host) the time counts from here.
+        protected override void OnCreated() => StartActiveTimer();
 
         protected override void OnFrame() => CallbackPool.CallAll();
 

@@ -24,6 +24,7 @@ public sealed class CommonSceneManager : Component
     {
         Scenes.Loaded -= AfterFirstScene;
         ZunaInitializer.OnRuntimeInitializeAfterSceneLoad();
+        Rook.RookBase.StartActiveTimer();
     }
 
     protected override void OnCreated() => SceneManager.RequestScene(ProjectScene.TitleScene);
