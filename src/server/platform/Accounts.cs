@@ -20,16 +20,29 @@ sealed class Accounts(Services services)
         return Token(token);
     }
 
+    /// <summary>
+    /// A token that a reset on this device replaced is "api.expired", not unknown: the device missed the answer, and a new user would
+    /// lose the player's account. It resets again.
+    /// </summary>
     [PlatformMethod(PlatformMethods.ApplicationCheck)]
     public object? Check(PlatformCall call, UserToken data)
     {
-        Holder(call, data.user?.token);
+        var token = data.user?.token;
+        if (PlatformUsers.ByToken(call.Work, token) == null && PlatformUsers.ByResetToken(call.Work, token, call.DeviceId) != null)
+            throw new PlatformRefusal(ErrorCode.Api.Expired);
+        Holder(call, token);
         return null;
     }
 
     [PlatformMethod(PlatformMethods.ApplicationReset)]
-    public UserToken Reset(PlatformCall call, UserToken data) =>
-        Token(PlatformUsers.Reissue(call.Work, Holder(call, data.user?.token).Id, call.DeviceId));
+    public UserToken Reset(PlatformCall call, UserToken data)
+    {
+        var token = data.user?.token;
+        var user = PlatformUsers.ByToken(call.Work, token)
+            ?? PlatformUsers.ByResetToken(call.Work, token, call.DeviceId)
+            ?? Holder(call, token);
+        return Token(PlatformUsers.Reset(call.Work, user.Id, call.DeviceId, token!));
+    }
 
     public static UserToken Token(string token) => new() { user = new() { token = token } };
 }

@@ -33,5 +33,9 @@ static class PlatformSchema
             user_id INTEGER NOT NULL REFERENCES platform_user,
             expires INTEGER NOT NULL) STRICT;
         """,
+        // The token that the last reset replaced, so that a device whose reset answer was lost can still reset again.
+        """
+        ALTER TABLE platform_user ADD COLUMN reset_token_digest TEXT;
+        """,
     ];
 }

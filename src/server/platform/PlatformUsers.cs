@@ -35,12 +35,28 @@ public static class PlatformUsers
         return (ByUid(work, uid)!, token);
     }
 
+    /// <summary>
+    /// The user whose token a reset on this same device replaced: the device may never have heard the new one. Null when the token
+    /// went with a transfer, or to another device.
+    /// </summary>
+    public static PlatformUser? ByResetToken(Transaction work, string? token, string deviceId) => string.IsNullOrEmpty(token)
+        ? null
+        : work.Rows("SELECT user_id, uid, device_id FROM platform_user WHERE reset_token_digest = $digest AND device_id = $device", Read,
+            ("$digest", Secrets.Digest(token)), ("$device", deviceId)).FirstOrDefault();
+
     /// <summary>Gives the user a new token held by a device; any earlier token stops working.</summary>
-    public static string Reissue(Transaction work, long userId, string deviceId)
+    public static string Reissue(Transaction work, long userId, string deviceId) => Reissue(work, userId, deviceId, null);
+
+    /// <summary>A new token for a reset; the token the device presented may still ask for a reset, should it miss this answer.</summary>
+    public static string Reset(Transaction work, long userId, string deviceId, string presented) =>
+        Reissue(work, userId, deviceId, Secrets.Digest(presented));
+
+    static string Reissue(Transaction work, long userId, string deviceId, string? resetDigest)
     {
         var token = Secrets.NewToken();
-        work.Execute("UPDATE platform_user SET token_digest = $digest, device_id = $device WHERE user_id = $user",
-            ("$digest", Secrets.Digest(token)), ("$device", deviceId), ("$user", userId));
+        work.Execute(
+            "UPDATE platform_user SET token_digest = $digest, device_id = $device, reset_token_digest = $reset WHERE user_id = $user",
+            ("$digest", Secrets.Digest(token)), ("$device", deviceId), ("$reset", resetDigest), ("$user", userId));
         return token;
     }
 

@@ -5,7 +5,7 @@ namespace Lumivane.Server.Tests.Platform;
 public sealed class PlatformServiceTests
 {
     [Fact]
-    public async Task A_user_token_is_checked_reset_and_refused_once_replaced()
+    public async Task A_user_token_is_checked_reset_and_a_replaced_one_resets_again_on_its_own_device_only()
     {
         await using var host = await TestHost.Start();
         var device = await PlatformClient.NewPlayer(host);
@@ -13,8 +13,18 @@ public sealed class PlatformServiceTests
         await device.Call("application.check", $$$"""{"user":{"token":"{{{first}}}"}}""");
         await device.Call("application.reset", $$$"""{"user":{"token":"{{{first}}}"}}""");
         Assert.NotEqual(first, device.Token);
-        Assert.Equal("user.notFound", await device.Refusal("application.check", $$$"""{"user":{"token":"{{{first}}}"}}"""));
         await device.Call("application.check", $$$"""{"user":{"token":"{{{device.Token}}}"}}""");
+
+        // The device missed the reset's answer and still holds the first token: it is told to reset, and keeps its account.
+        var missed = device.Token!;
+        Assert.Equal("api.expired", await device.Refusal("application.check", $$$"""{"user":{"token":"{{{first}}}"}}"""));
+        await device.Call("application.reset", $$$"""{"user":{"token":"{{{first}}}"}}""");
+        Assert.NotEqual(missed, device.Token);
+        Assert.Equal("user.notFound", await device.Refusal("application.check", $$$"""{"user":{"token":"{{{missed}}}"}}"""));
+        await device.Call("application.check", $$$"""{"user":{"token":"{{{device.Token}}}"}}""");
+
+        var other = await PlatformClient.NewPlayer(host);
+        Assert.Equal("user.notFound", await other.Refusal("application.check", $$$"""{"user":{"token":"{{{first}}}"}}"""));
     }
 
     [Theory]
