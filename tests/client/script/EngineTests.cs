@@ -96,6 +96,24 @@ public sealed class EngineTests : IDisposable
         Assert.Equal(1, ends);
     }
 
+    [Theory]
+    [InlineData(false, 1.0)]
+    [InlineData(true, 0.0)]
+    public void EndStopsTheScriptAfterTheInterfaceFadesOrAtOnceWhenSkipping(bool skip, double fade)
+    {
+        story.Skip(skip);
+        Load("[note text=a]\n[end]\n[note text=never]");
+
+        story.Play();
+        engine.Advance(fade * 0.9);
+        Assert.Equal(skip ? 1 : 0, ends);
+        engine.Advance(0.3);
+
+        Assert.Equal(["a"], Lines);
+        Assert.Equal(1, ends);
+        Assert.False(story.IsPlaying);
+    }
+
     [Fact]
     public void SkippingEndsInTheSameStateAsPlaying()
     {

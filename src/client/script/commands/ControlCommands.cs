@@ -148,8 +148,27 @@ public sealed class WaitCommand : AbstractCommand<StoryEngine>
     }
 }
 
-[Command("control", "end", "Ends the story here.")]
+[Command("control", "end", "Ends the story here, after the interface fades to black; at once in skip mode.")]
 public sealed class EndCommand : AbstractCommand<StoryEngine>
 {
-    public override void Execute() => Engine!.End();
+    const float FadeTime = 1;
+
+    public override void Execute()
+    {
+        ExecutionRoutine = null;
+        if (Engine!.IsSkip)
+        {
+            Engine.End();
+            return;
+        }
+        ExecutionRoutine = FadeAndEnd(Engine);
+    }
+
+    static IEnumerator FadeAndEnd(StoryEngine story)
+    {
+        story.UI.HideHeader();
+        story.UI.MessageWindow?.Close();
+        yield return story.Effect.FadeOut(EffectManager.FadeTarget.UI, Color.Black, FadeTime);
+        story.End();
+    }
 }
