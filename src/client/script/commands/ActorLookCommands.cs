@@ -58,9 +58,6 @@ public sealed class ActorColorCommand : AbstractTweenTargetCommand
         IsInvalid = _actor is null;
     }
 
-
-
-
     void ReadParameters()
     {
         _actorId = id.GetValue("");
@@ -136,8 +133,6 @@ public sealed class ActorEyeWaterCommand : AbstractTweenTargetCommand
         ReadParameters();
         IsInvalid = _actor is null;
     }
-
-
 
     public override float GetDuration() => _duration;
 

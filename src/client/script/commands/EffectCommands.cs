@@ -147,9 +147,6 @@ public abstract class AbstractFadeCommand : AbstractTweenTargetCommand
         _fadeTween = Engine!.Effect.GetFadeTween(_target, _color, _rule, _reverse, _strength, _from, _to, _time);
     }
 
-
-
-
     void ReadParameters()
     {
         _target = layer.GetValue(EffectManager.FadeTarget.Main);
@@ -288,9 +285,6 @@ public sealed class WindCommand : AbstractTweenTargetCommand
     }
 
     public override void Initialize() => ReadParameters();
-
-
-
 
     void ReadParameters()
     {

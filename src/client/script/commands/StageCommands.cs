@@ -219,7 +219,6 @@ public sealed class StageSwitchCommand : AbstractTweenTargetCommand
         Engine!.Stage.ResetStencilArea();
     }
 
-
     void ReadParameters()
     {
         _fromStage = Engine!.Stage.GetStage(from.GetValue(""));
