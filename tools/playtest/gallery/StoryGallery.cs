@@ -32,11 +32,11 @@ sealed class StoryGallery : Component
         [bgsetting blur=0]
         [actor id=keeper body={body} face={face} hair={hair}]
         [actormotion id=keeper motions={idle}]
-        [camerasetting fov=30 y=-0.2 fakeDof=0.3]
+        [camerasetting fov=30 x=0 y=0.95 z=4.4 rx=3 ry=180]
         [lightsetting ry=160 intensity=1.1]
         [fadein time=0.8]
         [message name=Mira actor=keeper text=The path down runs past the old mill. Stay close to the lantern.]
-        [actortween id=keeper x=-0.45 ry=-25 duration=1 ease=QuadOut wait=true]
+        [actortween id=keeper x=-0.3 ry=-25 duration=1 ease=QuadOut wait=true]
         [message name=Mira actor=keeper text=Something is watching us from the valley.]
         """;
 
@@ -62,7 +62,7 @@ sealed class StoryGallery : Component
         var canvas = StoryInterface.Build(story, holder.Placement);
         var caption = new SceneObject("Status", canvas.Placement) { Layer = root.Owner.Layer };
         var rect = caption.Add<CanvasRect>();
-        (rect.Span, rect.ExtraSize, rect.Offset) = (new Rect(0.5f, 1, 0, 0), new Vector2(600, 34), new Vector2(0, -40));
+        (rect.Span, rect.ExtraSize, rect.Offset) = (new Rect(0.5f, 1, 0, 0), new Vector2(600, 34), new Vector2(0, -112));
         rect.TakesTouches = false;
         var label = caption.Add<CustomText>();
         (label.Font, label.FontSize, label.Color, label.Align, label.Level) = (Font.Regular, 22, Ink, TextAlign.Centre, TextLevel.Top);
@@ -75,10 +75,8 @@ sealed class StoryGallery : Component
     /// <summary>As a story host does: the variables, the script, every asset it named, then play.</summary>
     IEnumerator Begin()
     {
-        var rig = GameCameraController.Instance;
-        rig.basePosition = new Vector3(0, 1.25f, 6.5f);
-        rig.baseRotationEulerAngles = new Vector3(4.5f, 180, 0);
-        rig.GetMainCamera().Background = Color.Clear;
+        // The story places the camera itself; the rig only has to exist before the script loads, to be reset for it.
+        _ = GameCameraController.Instance;
         foreach (var (name, value) in new[] { ("user", "Ren"), ("body", SampleKeeper.Body), ("face", SampleKeeper.Face), ("hair", SampleKeeper.Hair),
             ("idle", SampleKeeper.Idle) })
         {
