@@ -3,7 +3,6 @@ using Lumivane.Content.Packing;
 using Lumivane.Engine.Canvas;
 using ScriptEngine;
 using ScriptEngine.Story;
-using SkiaSharp;
 
 namespace Lumivane.Playtest.Gallery;
 
@@ -16,7 +15,7 @@ sealed class StoryGallery : Component
     const string Script = """
         [bgmplay src=bgm_scn-calm-01 fadeTime=1]
         [bg src=img_bg_ui-story]
-        [fadein rule=rule_diagonal strength=0.3 time=1.2]
+        [fadein rule=rule_sweep strength=0.3 time=1.2]
         [title episode=Evening title=The first lantern]
         [message name=Mira text=Evening, {user}. The wind turns the vanes the wrong way tonight.]
         The square below falls quiet, one shutter after another.
@@ -27,7 +26,7 @@ sealed class StoryGallery : Component
         [timeline keyframes=dim:0 keyframes=aside:0.3]
         [bgsetting blur=3]
         [direction text=The lanterns come on, one by one.\nFar off, something moves.]
-        [fadeout rule=rule_diagonal strength=0.3 reverse=true time=1.2 color=#0A0E1C]
+        [fadeout rule=rule_sweep strength=0.3 reverse=true time=1.2 color=#0A0E1C]
         [message name=Mira text=Then we go down.]
         [bgsetting blur=0]
         [actor id=keeper body={body} face={face} hair={hair}]
@@ -82,10 +81,9 @@ sealed class StoryGallery : Component
         {
             story.Expression.SetVariable(name, value);
         }
-        story.Resource.Provide("rule_diagonal", RuleImage());
         story.LoadScript(Script);
         // The gallery has no delivery service: the pack's files and the sample keeper stand in for the downloads.
-        var pack = AssetPack.Ensure(only: ["music", "home-backdrops", "sound-effects"]);
+        var pack = AssetPack.Ensure(only: ["music", "home-backdrops", "sound-effects", "story-rules"]);
         foreach (var file in story.Resource.ResourceList.Where(file => !file.DownloadOnly).ToArray())
         {
             var asset = pack.Bundles.ContainsKey(file.AssetBundleName) ? pack.Open(file.AssetBundleName).Load<EngineObject>(file.Id) : BuiltIns.Load<EngineObject>(file.Id);
@@ -94,23 +92,5 @@ sealed class StoryGallery : Component
         }
         yield return null;
         story.Play();
-    }
-
-    /// <summary>A grey rule that sweeps from the lower left corner to the upper right, with a ragged edge of vanes.</summary>
-    static Texture RuleImage()
-    {
-        const int Size = 128;
-        using var bitmap = new SKBitmap(Size, Size);
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var sweep = (x + (Size - 1 - y)) / (2f * (Size - 1));
-                var ragged = 0.04f * MathF.Sin((x - y) * 0.25f);
-                var grey = (byte)Math.Clamp((sweep + ragged) * 255, 0, 255);
-                bitmap.SetPixel(x, y, new SKColor(grey, grey, grey));
-            }
-        }
-        return new Texture(PixelMap.From(bitmap));
     }
 }
