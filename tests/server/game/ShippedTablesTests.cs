@@ -16,6 +16,11 @@ public sealed class ShippedTablesTests
 
     static readonly string[] Motions = ["sword", "lance", "hammer", "sickle", "orbs", "gun"];
 
+    static readonly string[] PlainAttacks = [.. new[] { "red", "blue", "green", "black", "white", "ultima" }.Select(attribute => $"miy_attack-01_l_{attribute}_in")];
+
+    static bool IsSkillMotion(string resourceId) =>
+        resourceId.Split('_') is [var kind, var weapon] && kind is "skill" or "attacksp" && Motions.Contains(weapon.Replace("-01", ""));
+
     static IEnumerable<string> Faults()
     {
         var skills = Content.Rows<SkillMasterResponseData>().ToDictionary(skill => skill.skill_id);
@@ -41,9 +46,23 @@ public sealed class ShippedTablesTests
                 yield return $"skill {skill.skill_id}: its levels are not its maximum level";
             foreach (var id in (skill.skill_level_list ?? []).SelectMany(level => level.effect_list ?? []).Where(id => !effects.Contains(id)))
                 yield return $"skill {skill.skill_id}: no effect {id}";
-            var motion = skill.resource_id.Split('_');
-            if (skill.resource_id.Length > 0 && (motion.Length != 2 || motion[0] is not ("skill" or "attacksp") || !Motions.Contains(motion[1].Replace("-01", ""))))
+            if (skill.resource_id.Length > 0 && !IsSkillMotion(skill.resource_id))
                 yield return $"skill {skill.skill_id}: no motion mot_bat_{skill.resource_id}";
+        }
+        // An enemy's skills travel whole; each moves with a skill's motion or the plain attack of an attribute, and does something.
+        foreach (var group in Content.Server<EnemyGroupRow>())
+        {
+            foreach (var enemy in group.enemies)
+            {
+                var own = enemy.Skills.Concat(enemy.ChargeSkills.Select(charge => charge?.Skill)).OfType<EnemySkillData>();
+                foreach (var skill in own)
+                {
+                    if (!IsSkillMotion(skill.resource_id) && !PlainAttacks.Contains(skill.resource_id))
+                        yield return $"enemy_group {group.enemy_group_set_id}: the skill {skill.skill_id} of {enemy.name} has no motion mot_bat_{skill.resource_id}";
+                    if (skill.Level?.Effects is not { Count: > 0 })
+                        yield return $"enemy_group {group.enemy_group_set_id}: the skill {skill.skill_id} of {enemy.name} has no effect";
+                }
+            }
         }
         foreach (var area in Content.Rows<AreaMasterResponseData>())
         {

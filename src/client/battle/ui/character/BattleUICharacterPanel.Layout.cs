@@ -37,7 +37,7 @@ public sealed partial class BattleUICharacterPanel
     /// One status: the attribute's moon with the level and an enemy's letter beside it, the health bar under them, the charge
     /// badge at the bar's right end, the buffs below, and the blinking mark of a strong match that sits on the model's middle.
     /// </summary>
-    static T CharacterWidget<T>(string name = "CharacterWidget") where T : BattleUICharacter, new()
+    static T CharacterWidget<T>(string name = "CharacterWidget", BattleUICharacterChargeGauge? charge = null) where T : BattleUICharacter, new()
     {
         var box = Box(WIDGET_WIDTH, 48, name);
         var widget = box.Owner.Add<T>();
@@ -47,7 +47,9 @@ public sealed partial class BattleUICharacterPanel
         var gauge = widget._gauge = BattleUICharacterGauge.Build(GAUGE_WIDTH, 14, true);
         var track = gauge.Owner.Get<Widget>()!;
         widget._effector = box.Owner.Add<BattleUICharacterEffector>();
-        var charge = ChargeGauge(26);
+        // A widget that holds its badge elsewhere brings it along; the others wear it at the bar's right end.
+        bool ownBadge = charge == null;
+        charge ??= ChargeGauge(26);
         widget._chargeGauge = charge;
         charge.Owner.Active = false;
         var buffs = Box(GAUGE_WIDTH, 24, "Buffs");
@@ -63,9 +65,12 @@ public sealed partial class BattleUICharacterPanel
         mark.IsEnabled = false;
         var markHolder = Box(54, 54, "CompatibilityHolder").Holding(mark);
         buffs.Holding(icon.Owner.Get<Widget>()!);
-        return box.Holding(markHolder,
+        box.Holding(markHolder,
             widget._attributeSprite.At(-64, 10), widget._distLabel.AtLeft(-48, 11), widget._lvLabel.AtLeft(-30, 10),
-            track.AtLeft(-50, -10), charge.Root.At(66, 6), buffs.AtLeft(-50, -30)).Owner.Get<T>()!;
+            track.AtLeft(-50, -10), buffs.AtLeft(-50, -30));
+        if (ownBadge)
+            box.Holding(charge.Root.At(66, 6));
+        return widget;
     }
 
     /// <summary>
@@ -74,18 +79,25 @@ public sealed partial class BattleUICharacterPanel
     /// </summary>
     internal static BattleUIBigBoss BigBossWidget()
     {
-        var boss = CharacterWidget<BattleUIBigBoss>("BigBossWidget");
+        // The boss's one charge badge stands on the skill being charged in its row, so the bar's end stays free.
+        var charge = ChargeGauge(22, onCorner: true);
+        var boss = CharacterWidget<BattleUIBigBoss>("BigBossWidget", charge);
         var box = boss.widget;
+        // Its mark is a word rather than a letter: the level follows it, and the stocks the level.
+        boss._distLabel.Text = BattleDefine.DISTINCTION_BOSS_TEXT;
+        boss._distLabel.AtLeft(-48, 11);
+        float levelLeft = -48 + boss._distLabel.Width + 6;
+        boss._lvLabel.AtLeft(levelLeft, 10);
         var face = Make("FaceIcon", new Picture { Width = 44, Height = 44 });
         boss._faceIconTexture = face.Owner.Attach(new TextureAssetLoader());
 
         var steps = Box(GAUGE_WIDTH, 16, "ModeStep");
         var stepGrid = steps.Owner.Add<ZunaUIGrid>();
         stepGrid.Axis = Axis.Horizontal;
-        stepGrid.CellWidth = 16;
+        stepGrid.CellWidth = 20;
         var modeStep = boss._bossModeStep = steps.Owner.Add<BattleUIBigBossModeStep>();
         modeStep._root = stepGrid;
-        var step = modeStep._stepPrefab = Image(BattleUIBigBossModeStep.ACTIVE_STEP_SPRITE, 14, 14, "Step");
+        var step = modeStep._stepPrefab = Image(BattleUIBigBossModeStep.ACTIVE_STEP_SPRITE, 18, 18, "Step");
         step.Owner.Active = false;
         steps.Holding(step);
 
@@ -105,7 +117,7 @@ public sealed partial class BattleUICharacterPanel
             arrows.Holding(arrow.At(-10 + i * 10, 0));
         }
         arrows.Owner.Active = false;
-        var charge = container._chargeGauge = ChargeGauge(22);
+        container._chargeGauge = charge;
         skills.Holding(skillRow.At(0, 0), button.Owner.Get<Widget>()!, arrows, charge.Root);
 
         var down = Box(GAUGE_WIDTH + 20, 24, "DownModeGauge");
@@ -118,12 +130,15 @@ public sealed partial class BattleUICharacterPanel
         down.Holding(root);
         down.Owner.Active = false;
 
-        box.Holding(face.At(-100, 0), steps.AtLeft(-50, 26), skills.At(16, -58), down.At(0, -58));
+        box.Holding(face.At(-100, 0), steps.At(levelLeft + 58, 10), skills.At(16, -58), down.At(0, -58));
         return boss;
     }
 
-    /// <summary>A charge skill's round badge: the turns still to charge over a dark fill of the part still to go.</summary>
-    internal static BattleUICharacterChargeGauge ChargeGauge(int size)
+    /// <summary>
+    /// A charge skill's round badge: the turns still to charge over a dark fill of the part still to go. On a corner, it sits at the
+    /// lower right of the point it is placed at, so that the skill icon there still shows.
+    /// </summary>
+    internal static BattleUICharacterChargeGauge ChargeGauge(int size, bool onCorner = false)
     {
         var box = Box(size, size, "ChargeGauge");
         var gauge = box.Owner.Add<BattleUICharacterChargeGauge>();
@@ -131,7 +146,8 @@ public sealed partial class BattleUICharacterPanel
         gauge._gauge = Image(SpriteNames.ChargeFill, size, size, "Fill");
         gauge._gauge.FillWay = FillWay.Clockwise;
         gauge._chargeTurn = Text(TextStyle.Small, "0", name: "ChargeTurn");
-        box.Holding(gauge._frame, gauge._gauge, gauge._chargeTurn);
+        float shift = onCorner ? size * .65f : 0;
+        box.Holding(gauge._frame.At(shift, -shift), gauge._gauge.At(shift, -shift), gauge._chargeTurn.At(shift, -shift));
         return gauge;
     }
 

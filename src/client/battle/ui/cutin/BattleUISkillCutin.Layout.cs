@@ -32,13 +32,16 @@ public sealed partial class BattleUISkillCutin
         var right = Box(100, 100, "SkillIconRight");
         controller._skillIconRightContainer = right.Owner;
         controller._skillNameBG = Image("red_skill_obi", 420, 56, "SkillNameBand");
-        controller._skillNameLabel = Text(TextStyle.Title with { Size = 30 }, width: 380, align: TextAlign.Centre, name: "SkillName");
+        // The name keeps clear of the picture at either end of the band, also when the cut-in is turned round for an enemy, and a
+        // long one (a skill with its level) shrinks to fit.
+        controller._skillNameLabel = Text(TextStyle.Title with { Size = 30 }, width: 290, align: TextAlign.Centre, name: "SkillName");
+        controller._skillNameLabel.Fit = TextFit.Shrink;
         // The picture shows through the band only, as if seen through a slit.
         var window = Box(Places.ScreenWidth + 120, 146, "PictureWindow");
         window.Owner.Add<Panel>().ClipTo(Places.ScreenWidth + 120, 146);
         window.Holding(shadow.At(-186, -4), picture.At(-196, 0));
         box.Holding(band, window, left.At(210, 0), right.At(210, 0),
-            controller._skillNameBG.At(40, -40), controller._skillNameLabel.At(40, -40));
+            controller._skillNameBG.At(40, -40), controller._skillNameLabel.At(62, -40));
         box.Owner.Active = false;
         return holder.Holding(box).Owner.Get<BattleUISkillCutin>()!;
     }
