@@ -1,4 +1,6 @@
 using GameEnum;
+using Halden;
+using Home;
 using Home.Quest;
 using Network;
 using Zuna.Api;
@@ -102,8 +104,10 @@ public sealed class QuestSelectPanelTests
     {
         Assert.Equal(
             [DeckType.DECK2, DeckType.DECK1, DeckType.DECK6, DeckType.DECK1],
-            [QuestDeckContent.Next(DeckType.DECK1, DeckType.DECK6), QuestDeckContent.Next(DeckType.DECK6, DeckType.DECK6),
-             QuestDeckContent.Previous(DeckType.DECK1, DeckType.DECK6), QuestDeckContent.Previous(DeckType.DECK2, DeckType.DECK6)]);
+            [DeckPanelParts.Flicked(DeckType.DECK1, DeckType.DECK6, InputManager.Direction.LEFT),
+             DeckPanelParts.Flicked(DeckType.DECK6, DeckType.DECK6, InputManager.Direction.LEFT),
+             DeckPanelParts.Flicked(DeckType.DECK1, DeckType.DECK6, InputManager.Direction.RIGHT),
+             DeckPanelParts.Flicked(DeckType.DECK2, DeckType.DECK6, InputManager.Direction.RIGHT)]);
     }
 
     static SupporterInfo Supporter(string id, string card, int rank, ulong access) =>

@@ -32,10 +32,10 @@ public partial class BattleConfirm
             Image(SpriteNames.ChangeArrow, 16, 14, "Arrow").At(0, 16), after.At(70, 16), reduce.At(0, -22));
         var warning = Text(TextStyle.Body.WithColor(Palette.Cost), "", 500, lines: 2, align: TextAlign.Centre, name: "Warning");
         var execute = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.quest_confirm.start"), width: 260, name: "Execute");
-        float slot3 = 1.5f * DeckModule.SlotPitch;
+        float slot3 = 1.5f * PartyViewLayout.SlotPitch;
         fix.Holding(band.At(0, BattleSettingLayout.StageHeaderY), header.At(0, BattleSettingLayout.StageHeaderY), team.At(0, TeamY));
-        movable.Holding(party.container.At(0, PartyY), supporterIcon.At(slot3, PartyY + DeckModule.SlotHeight / 2f + 62),
-            supporterLabel.At(slot3, PartyY + DeckModule.SlotHeight / 2f + 92), staminaRow.At(0, StaminaY), warning.At(0, StaminaY));
+        movable.Holding(party.container.At(0, PartyY), supporterIcon.At(slot3, PartyY + PartyViewLayout.SlotHeight / 2f + 62),
+            supporterLabel.At(slot3, PartyY + PartyViewLayout.SlotHeight / 2f + 92), staminaRow.At(0, StaminaY), warning.At(0, StaminaY));
         content.deckModule = party;
         content.teamNumLabel = team;
         content.beforeStamina = before;

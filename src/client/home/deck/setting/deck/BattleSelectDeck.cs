@@ -12,8 +12,6 @@ namespace Home.BattleSetting;
 /// </summary>
 public partial class BattleSelectDeck : BattleSettingContentBase
 {
-    const float BALLOON_HOLD = 2, BALLOON_FADE = 0.2f;
-
     [Filled] public List<DeckModule> deckModules = null!;
     [Filled] public Label teamNumLabel = null!;
     [Filled] public Label executeButtonLabel = null!;
@@ -124,8 +122,7 @@ public partial class BattleSelectDeck : BattleSettingContentBase
         stageName.Text = stage.name;
         stageName.FitToContent();
         stageName.Width = (int)MathF.Ceiling(stageName.TextSize.X) + extra;
-        Attribute? recommended = stage.attributes.Count == 1
-            ? GameDefine.GetAttributeByCompatibility(stage.attributes[0], Compatibility.GOOD, true) : null;
+        var recommended = DeckPanelParts.RecommendedAttribute(stage);
         bool balloon = recommended != null || stage.weaponTypes.Count > 0;
         recommendSeq = balloon ? CreateRecommendIconAnimation(recommended, stage.weaponTypes) : null;
         recommendBalloon.Owner.Active = balloon;
@@ -137,47 +134,10 @@ public partial class BattleSelectDeck : BattleSettingContentBase
         executeButtonLabel.Text = Localize.Get(isNoSupport ? "home.quest_deck.no_support.btn" : "home.quest.deck.to_supporter");
     }
 
-    /// <summary>
-    /// Fills the balloon. With an attribute and weapons, the two parts take turns, each shown 2 s between cross-fades; with one of
-    /// them, that part stands still and nothing is returned.
-    /// </summary>
-    public TweenSequence? CreateRecommendIconAnimation(Attribute? attr, List<WeaponType>? weapons)
-    {
-        if (attr is { } attribute)
-        {
-            recommendAttrIcon.SpriteName = attribute.GetSmallIconName(false);
-            recommendAttrLabel.Text = Localize.Get("home.quest.deck.recommend_attribute." + attribute.ToString().ToLowerInvariant());
-            ZunaLabelColor.UpdateLabelColor(recommendAttrLabel, attribute.ConvertLabelColor(), false);
-        }
-        bool two = false;
-        if (weapons is { Count: > 0 } && recommendWeaponIcon.Count > 0)
-        {
-            recommendWeaponIcon[0].SpriteName = weapons[0].GetIconNameS() ?? "";
-            two = recommendWeaponIcon.Count >= 2 && weapons.Count >= 2;
-            if (two)
-                recommendWeaponIcon[1].SpriteName = weapons[1].GetIconNameS() ?? "";
-            if (recommendWeaponIcon.Count > 1)
-                recommendWeaponIcon[1].Owner.Active = two;
-        }
-        recommendWeaponContainer.RightAnchor.Offset = two ? 44 : -11;
-        recommendBalloon.LeftAnchor.Offset = two ? -27 : -7;
-        recommendWeaponContainer.UpdateAnchors();
-        recommendBalloon.UpdateAnchors();
-        recommendAttrContainer.Alpha = attr != null ? 1 : 0;
-        recommendWeaponContainer.Alpha = attr != null ? 0 : 1;
-        if (attr == null || weapons is not { Count: > 0 })
-            return null;
-        var sequence = Tween.Sequence()
-            .ThenWait(BALLOON_HOLD)
-            .Then(recommendAttrContainer.TweenAlpha(0, BALLOON_FADE))
-            .Then(recommendWeaponContainer.TweenAlpha(1, BALLOON_FADE))
-            .ThenWait(BALLOON_HOLD)
-            .Then(recommendWeaponContainer.TweenAlpha(0, BALLOON_FADE))
-            .Then(recommendAttrContainer.TweenAlpha(1, BALLOON_FADE));
-        sequence.Looped();
-        sequence.Play();
-        return sequence;
-    }
+    /// <summary>Fills the balloon; with an attribute and weapons, the two parts take turns, and the turning is returned.</summary>
+    public TweenSequence? CreateRecommendIconAnimation(Attribute? attr, List<WeaponType>? weapons) =>
+        DeckPanelParts.RecommendIconAnimation(new(recommendBalloon, recommendAttrContainer, recommendAttrIcon, recommendAttrLabel,
+            recommendWeaponContainer, recommendWeaponLabel, recommendWeaponIcon), attr, weapons);
 
     public override void SetupComplete()
     {
@@ -228,9 +188,7 @@ public partial class BattleSelectDeck : BattleSettingContentBase
     {
         if ((direction & InputManager.Direction.VERTICAL) != 0 || !IsActionEnabled || userDecks == null)
             return;
-        var next = direction == InputManager.Direction.RIGHT
-            ? Utility.PrevEnumValue(currentDeckType, userDecks.maxDeckType)
-            : Utility.NextEnumValue(currentDeckType, userDecks.maxDeckType);
+        var next = DeckPanelParts.Flicked(currentDeckType, userDecks.maxDeckType, direction);
         SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.SWIPE);
         changeDeckCoroutine = StartRoutine(ChangeDeck(next, direction == InputManager.Direction.RIGHT));
     }
@@ -241,16 +199,10 @@ public partial class BattleSelectDeck : BattleSettingContentBase
             yield break;
         SetBusy(true);
         currentModule.StopParameterAnimation();
-        float pos = flip ? -ScreenManager.ScreenSize.X : ScreenManager.ScreenSize.X;
         currentDeckType = nextDeck;
         SetupDeck(userDecks.userDecks[nextDeck], subModule);
         battleSettingDisplay.SetSelectDeck(nextDeck);
-        subModule.container.Placement.LocalPosition = Vector3.Zero;
-        ZunaCommonAnimation.CommonTransition.SpecifiedSlideOut(currentModule.container, new Vector3(-pos, 0, 0)).Play();
-        var slideIn = ZunaCommonAnimation.CommonTransition.SpecifiedSlideIn(subModule.container,
-            new Vector3(pos, subModule.container.Placement.LocalPosition.Y, 0));
-        slideIn.Play();
-        yield return slideIn;
+        yield return DeckPanelParts.Slide(currentModule.container, subModule.container, flip);
         subModule.StartParameterAnimation();
         (currentModule, subModule) = (subModule, currentModule);
         subModule.container.Placement.LocalPosition = new Vector3(-ScreenManager.ScreenSize.X, 0, 0);

@@ -19,7 +19,7 @@ public partial class BattleSelectSupport
         content.announceMessage = announce;
         content.noSupportNoti = bonus;
         float top = Places.ScreenHeight / 2f;
-        root.Holding(hint.At(-DeckModule.SlotPitch / 2f - 10, BattleSettingLayout.SupporterTargetY), bonus.At(-DeckModule.SlotPitch / 2f - 10, 380),
+        root.Holding(hint.At(-PartyViewLayout.SlotPitch / 2f - 10, BattleSettingLayout.SupporterTargetY), bonus.At(-PartyViewLayout.SlotPitch / 2f - 10, 380),
             Divider(Places.RowWidth).Named("TopLine").At(0, top - LIST_TOP_MARGIN + 8),
             Divider(Places.RowWidth).Named("BottomLine").At(0, -top + LIST_BOTTOM_MARGIN - 8),
             update.Pivoted(Pivot.Right).At(290, BattleSettingLayout.ActionY), content.cellPrefab.Owner.Get<Widget>()!);

@@ -11,8 +11,6 @@ namespace Home.Quest;
 /// </summary>
 public sealed partial class QuestDeckContent : QuestSelectContentBase
 {
-    const float BALLOON_HOLD = 2, BALLOON_FADE = 0.2f;
-
     [Filled] public List<QuestDeckModule> deckModules = null!;
     [Filled] public Label teamNumLabel = null!;
     [Filled] public ZunaButtonBase deckButton = null!;
@@ -29,6 +27,7 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     [Filled] public Label recommendAttrLabel = null!;
     [Filled] public Widget recommendWeaponContainer = null!;
     [Filled] public List<Sprite> recommendWeaponIcon = null!;
+    [Filled] public Label recommendWeaponLabel = null!;
     [Filled] public Label execBtnLabel = null!;
     [Filled] public ZunaUICarousel caroucel = null!;
 
@@ -110,7 +109,7 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
         attrSeq?.Kill();
         attrSeq = QuestHelper.CreateAttrIconAnimation(stageAttribute, stage.attributes);
         stageName.Text = stage.name;
-        Attribute? recommended = stage.attributes.Count == 1 ? GameDefine.GetAttributeByCompatibility(stage.attributes[0], Compatibility.GOOD, true) : null;
+        var recommended = DeckPanelParts.RecommendedAttribute(stage);
         recommendSeq?.Kill();
         recommendSeq = null;
         bool balloon = recommended != null || stage.weaponTypes.Count > 0;
@@ -122,38 +121,9 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     }
 
     /// <summary>The attribute and the weapons that suit the stage; with both, they take turns every two seconds.</summary>
-    public TweenSequence? CreateRecommendIconAnimation(Attribute? attr, List<WeaponType>? weapons)
-    {
-        if (attr is { } attribute)
-        {
-            recommendAttrIcon.SpriteName = attribute.GetSmallIconName();
-            recommendAttrLabel.Text = Localize.Get("home.quest.deck.recommend_attribute." + attribute.ToString().ToLowerInvariant());
-            recommendAttrLabel.Color = GameDefine.ATTRIBUTE_COLOR[attribute] with { A = recommendAttrLabel.Color.A };
-        }
-        if (weapons is { Count: > 0 } && recommendWeaponIcon.Count > 0)
-            recommendWeaponIcon[0].SpriteName = weapons[0].GetIconNameS() ?? "";
-        bool two = weapons is { Count: > 1 } && recommendWeaponIcon.Count > 1;
-        if (recommendWeaponIcon.Count > 1)
-        {
-            recommendWeaponIcon[1].Owner.Active = two;
-            if (two)
-                recommendWeaponIcon[1].SpriteName = weapons![1].GetIconNameS() ?? "";
-        }
-        recommendAttrContainer.Alpha = attr != null ? 1 : 0;
-        recommendWeaponContainer.Alpha = attr != null ? 0 : 1;
-        if (weapons is not { Count: > 0 } || attr == null)
-            return null;
-        var sequence = Tween.Sequence()
-            .ThenWait(BALLOON_HOLD)
-            .Then(recommendAttrContainer.TweenAlpha(0, BALLOON_FADE))
-            .Then(recommendWeaponContainer.TweenAlpha(1, BALLOON_FADE))
-            .ThenWait(BALLOON_HOLD)
-            .Then(recommendWeaponContainer.TweenAlpha(0, BALLOON_FADE))
-            .Then(recommendAttrContainer.TweenAlpha(1, BALLOON_FADE))
-            .Looped();
-        sequence.Play();
-        return sequence;
-    }
+    public TweenSequence? CreateRecommendIconAnimation(Attribute? attr, List<WeaponType>? weapons) =>
+        DeckPanelParts.RecommendIconAnimation(new(recommendBalloon, recommendAttrContainer, recommendAttrIcon, recommendAttrLabel,
+            recommendWeaponContainer, recommendWeaponLabel, recommendWeaponIcon), attr, weapons);
 
     public override void SetupComplete()
     {
@@ -196,15 +166,10 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     {
         if ((direction & InputManager.Direction.VERTICAL) != 0 || busy || userDecks == null)
             return;
-        bool right = direction == InputManager.Direction.RIGHT;
-        var next = right ? Previous(currentDeckType, userDecks.maxDeckType) : Next(currentDeckType, userDecks.maxDeckType);
+        var next = DeckPanelParts.Flicked(currentDeckType, userDecks.maxDeckType, direction);
         SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.SWIPE);
-        changeDeckCoroutine = StartRoutine(ChangeDeck(next, right));
+        changeDeckCoroutine = StartRoutine(ChangeDeck(next, direction == InputManager.Direction.RIGHT));
     }
-
-    internal static DeckType Next(DeckType type, DeckType max) => type >= max ? DeckType.DECK1 : type + 1;
-
-    internal static DeckType Previous(DeckType type, DeckType max) => type <= DeckType.DECK1 ? max : type - 1;
 
     IEnumerator ChangeDeck(DeckType nextDeck, bool flip)
     {
@@ -212,15 +177,9 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
             yield break;
         SetBusy(true);
         currentModule.StopParameterAnimation();
-        float d = flip ? -ScreenManager.ScreenSize.X : ScreenManager.ScreenSize.X;
         currentDeckType = nextDeck;
         SetupDeck(userDecks.userDecks[nextDeck], subModule);
-        subModule.Owner.Placement.LocalPosition = Vector3.Zero;
-        ZunaCommonAnimation.CommonTransition.SpecifiedSlideOut(currentModule.container, new Vector3(-d, 0, 0)).Play();
-        var slideIn = ZunaCommonAnimation.CommonTransition.SpecifiedSlideIn(subModule.container,
-            new Vector3(d, subModule.container.Placement.LocalPosition.Y, 0));
-        slideIn.Play();
-        yield return slideIn;
+        yield return DeckPanelParts.Slide(currentModule.container, subModule.container, flip);
         subModule.StartParameterAnimation();
         (currentModule, subModule) = (subModule, currentModule);
         subModule.container.Placement.LocalPosition = new Vector3(-ScreenManager.ScreenSize.X, 0, 0);

@@ -19,7 +19,7 @@ public sealed partial class QuestSupportContent
             updateButton = update.Owner.Add<ZunaButtonBase>(),
         };
         float top = Places.ScreenHeight / 2f;
-        root.Holding(hint.At(-QuestDeckModule.SlotPitch / 2f - 10, QuestSelectDisplay.SupporterAnchorY), content.topLine.At(0, top - TopMargin + 8),
+        root.Holding(hint.At(-PartyViewLayout.SlotPitch / 2f - 10, QuestSelectDisplay.SupporterAnchorY), content.topLine.At(0, top - TopMargin + 8),
             content.bottomLine.At(0, -top + BottomMargin - 8), update.Pivoted(Pivot.Right).At(290, QuestSelectDisplay.ActionY));
         screen.Holding(root);
         return QuestSelectDisplay.Attach(display, root, content);

@@ -22,6 +22,29 @@ internal static class PartyViewLayout
 
     static readonly Color Undefined = Color.FromBytes(135, 154, 161, 255);
 
+    /// <summary>A party view held by its module, each slot by the member module that <paramref name="member"/> makes for it.</summary>
+    internal static TModule Module<TModule, TMember>(TModule module, string name, int skillIconSize, Func<PartySlotParts, TMember> member)
+        where TModule : PartyModuleBase<TMember>
+        where TMember : PartyMemberModuleBase
+    {
+        List<TMember> members = [];
+        var p = Build(name, i =>
+        {
+            var s = Slot(i, skillIconSize);
+            var m = member(s);
+            (m.charaTex, m.mainCardEmpty, m.mainCardParent, m.skillParents, m.rootCell) = (s.Face, s.Empty, s.CardParent, s.SkillParents, s.Frame);
+            (m.changeColorWidget, m.speedBase) = ([s.AttributeBar], s.SpeedBase);
+            (m.healthLabel, m.attackLabel, m.defenseLabel, m.speedLabel) = (s.Health, s.Attack, s.Defense, s.Speed);
+            s.Frame.Owner.Attach(m);
+            members.Add(m);
+            return s.Frame;
+        });
+        (module.container, module.members, module.member4Parent, module.leaderSkillHeadline) = (p.View, members, p.Member4Parent, p.Headline);
+        (module.leaderSkillParent, module.leaderSkillName, module.leaderSkillDescription) = (p.LeaderSkillParent, p.LeaderSkillName, p.LeaderSkillDescription);
+        p.View.Owner.Attach(module);
+        return module;
+    }
+
     /// <summary>
     /// Four places in a row, and under them the leader's skill in a night well with its icon and a bar in the leader's colour. The
     /// fourth place holds its slot apart, so that the display can lift the slot out.
