@@ -1,7 +1,6 @@
 using GameEnum;
 using Halden;
 using Network;
-using Attribute = GameEnum.Attribute;
 
 namespace Home.BattleSetting;
 
@@ -47,21 +46,8 @@ public partial class BattleSettingDisplayBase
     /// Supporters whose card has the upper hand on the stage, then the neutral ones, then those at a disadvantage; within each group
     /// by <see cref="SortSupporterRank"/>.
     /// </summary>
-    public static List<SupporterInfo> SortByStage(List<SupporterInfo> list, StageInfo? stage)
-    {
-        list.Sort(SortSupporterRank);
-        var advantage = stage?.advantageAttributes ?? [];
-        var disadvantage = stage?.disadvantageAttributes ?? [];
-        List<SupporterInfo> sorted = [], neutral = [], weak = [];
-        foreach (var supporter in list)
-        {
-            Attribute attribute = supporter.mainCard.masterCard.attribute;
-            (advantage.Contains(attribute) ? sorted : disadvantage.Contains(attribute) ? weak : neutral).Add(supporter);
-        }
-        sorted.AddRange(neutral);
-        sorted.AddRange(weak);
-        return sorted;
-    }
+    public static List<SupporterInfo> SortByStage(List<SupporterInfo> list, StageInfo? stage) =>
+        SupporterOrder.ByStage(list, stage, SortSupporterRank);
 
     public static int SortSupporterRank(SupporterInfo a, SupporterInfo b)
     {

@@ -20,10 +20,7 @@ public sealed class ScoreStageCellController : StageCellViewBase
     {
         _ = difficulty;
         SetupHeader(stage, stage.mode.keyQuantity > 0);
-        if (userStage.isChallengeable)
-            lockedScreen.Disable();
-        else
-            lockedScreen.Enable(QuestHelper.GetLockedDescription(stage));
+        StageCellParts.SetLock(lockedScreen, userStage.isChallengeable, stage);
         StageCellParts.SetReward(ref rewardThumb, thumbBase, stage.firstTimeRewards, countMustShow: false);
         bool clear = userStage.status == UserStageStatusType.CLEAR;
         clearIcon.Owner.Active = clearBg.Owner.Active = clear;

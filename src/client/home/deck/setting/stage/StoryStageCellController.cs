@@ -20,10 +20,7 @@ public sealed class StoryStageCellController : ComponentExtend
     {
         SetBackground(stage);
         stageName.Text = stage.name;
-        if (userStage.isChallengeable)
-            lockedScreen.Disable();
-        else
-            lockedScreen.Enable(QuestHelper.GetLockedDescription(stage));
+        StageCellParts.SetLock(lockedScreen, userStage.isChallengeable, stage);
         StageCellParts.SetReward(ref rewardThumb, thumbBase, stage.firstTimeRewards, countMustShow: false);
         bool clear = userStage.status == GameEnum.UserStageStatusType.CLEAR;
         clearBg.Owner.Active = clearIcon.Owner.Active = clear;

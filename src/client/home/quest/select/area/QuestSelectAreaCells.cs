@@ -156,13 +156,7 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         SetActiveNewIcon(normal.Count > 0 && item.userArea.HasNewStage(Difficulty.NORMAL) && area.IsChallengeable());
         clearIcon.Owner.Active = progress && normal.Count > 0 && item.userArea.IsAllClear(Difficulty.NORMAL);
         var reward = progress ? area.GetClearReward(Difficulty.NORMAL) : null;
-        thumbBase.Owner.Active = reward != null && RewardHelper.GetRewardCount(reward) > 0;
-        if (thumbBase.Owner.Active)
-        {
-            rewardThumb ??= RewardThumb(thumbBase);
-            rewardThumb.UpdateReward(reward);
-            rewardThumb.UpdateRewardExpand(reward);
-        }
+        StageCellParts.ShowReward(ref rewardThumb, thumbBase, reward, reward != null && RewardHelper.GetRewardCount(reward) > 0, RewardThumb);
         commonContainer.Placement.LocalPosition = area.type != AreaType.NORMAL && !area.IsDailyGateEvent()
             ? EVENT_CONTAINER_POSITION : NORMAL_CONTAINER_POSITION;
         bottomContainer.Owner.Active = area.type == AreaType.NORMAL;

@@ -103,17 +103,9 @@ public sealed class QuestStageCellView : ComponentExtend
         newTag.Owner.Active = open && status == UserStageStatusType.NOT_CALLENGE;
         clearTag.Owner.Active = status == UserStageStatusType.CLEAR;
         var reward = status == UserStageStatusType.CLEAR ? null : stage.firstTimeRewards;
-        rewardBase.Owner.Active = reward != null && RewardHelper.GetRewardCount(reward) > 0;
-        if (rewardBase.Owner.Active)
-        {
-            rewardThumb ??= QuestAreaCellContainer.RewardThumb(rewardBase);
-            rewardThumb.UpdateReward(reward);
-            rewardThumb.UpdateRewardExpand(reward);
-        }
-        if (open)
-            lockedScreen.Disable();
-        else
-            lockedScreen.Enable(QuestHelper.GetLockedDescription(stage));
+        StageCellParts.ShowReward(ref rewardThumb, rewardBase, reward, reward != null && RewardHelper.GetRewardCount(reward) > 0,
+            QuestAreaCellContainer.RewardThumb);
+        StageCellParts.SetLock(lockedScreen, open, stage);
         _ = difficulty;
     }
 }

@@ -1,7 +1,6 @@
 using GameEnum;
 using Halden;
 using Network;
-using Attribute = GameEnum.Attribute;
 
 namespace Home.Quest;
 
@@ -63,19 +62,8 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
     }
 
     /// <summary>Strong against the stage, neutral, weak; within each, higher rank and then the more recent visit first.</summary>
-    public static List<SupporterInfo> SortSupporter(List<SupporterInfo> list, StageInfo? stage)
-    {
-        list.Sort(SortSupporterRank);
-        var good = stage?.advantageAttributes ?? [];
-        var bad = stage?.disadvantageAttributes ?? [];
-        List<SupporterInfo> first = [], second = [], third = [];
-        foreach (var supporter in list)
-        {
-            Attribute attribute = supporter.mainCard.masterCard.attribute;
-            (good.Contains(attribute) ? first : bad.Contains(attribute) ? third : second).Add(supporter);
-        }
-        return [.. first, .. second, .. third];
-    }
+    public static List<SupporterInfo> SortSupporter(List<SupporterInfo> list, StageInfo? stage) =>
+        SupporterOrder.ByStage(list, stage, SortSupporterRank);
 
     public static int SortSupporterRank(SupporterInfo a, SupporterInfo b)
     {

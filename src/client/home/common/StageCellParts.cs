@@ -4,9 +4,12 @@ using Halden;
 using Network;
 using Zuna.Api;
 
-namespace Home.BattleSetting;
+namespace Home;
 
-/// <summary>The steps that the stage views share: the key box, the weapons, the reward and the daily counter.</summary>
+/// <summary>
+/// The steps that the stage rows of the battle settings and of the quest selection share: the key box, the weapons, the reward, the
+/// lock and the daily counter.
+/// </summary>
 static class StageCellParts
 {
     public const int KEY_HEIGHT = 168, NORMAL_HEIGHT = 132;
@@ -40,21 +43,39 @@ static class StageCellParts
         }
     }
 
-    /// <summary>The first-clear reward, on a thumbnail made once under its host and kept.</summary>
-    public static void SetReward(ref ZunaThumbnailController? rewardThumb, Widget thumbBase, RewardDto? reward, bool countMustShow)
+    /// <summary>The first-clear reward, on a thumbnail made once under its host and kept; a reward without things of its own is hidden.</summary>
+    public static void SetReward(ref ZunaThumbnailController? rewardThumb, Widget thumbBase, RewardDto? reward, bool countMustShow) =>
+        ShowReward(ref rewardThumb, thumbBase, reward, reward?.normal != null && (!countMustShow || RewardHelper.GetRewardCount(reward) > 0),
+            RewardThumb);
+
+    /// <summary>A reward on its host, while <paramref name="shown"/>; the thumbnail is made by <paramref name="make"/> when first needed.</summary>
+    public static void ShowReward(ref ZunaThumbnailController? rewardThumb, Widget thumbBase, RewardDto? reward, bool shown,
+        Func<Widget, ZunaThumbnailController> make)
     {
-        if (rewardThumb == null)
-        {
-            rewardThumb = ZunaThumbnailController.Create(thumbBase.Owner, thumbBase.Width);
-            rewardThumb.SetDepthWithRoot(thumbBase.Depth);
-            rewardThumb.ActiveDetailWindow(true);
-        }
-        bool shown = reward?.normal != null && (!countMustShow || RewardHelper.GetRewardCount(reward) > 0);
         thumbBase.Owner.Active = shown;
         if (!shown)
             return;
+        rewardThumb ??= make(thumbBase);
         rewardThumb.UpdateReward(reward);
         rewardThumb.UpdateRewardExpand(reward);
+    }
+
+    // The reward fills its host, opens its detail when held, and sits at the host's depth.
+    static ZunaThumbnailController RewardThumb(Widget thumbBase)
+    {
+        var thumb = ZunaThumbnailController.Create(thumbBase.Owner, thumbBase.Width);
+        thumb.SetDepthWithRoot(thumbBase.Depth);
+        thumb.ActiveDetailWindow(true);
+        return thumb;
+    }
+
+    /// <summary>The veil over a stage row: gone while the stage is open, else with the reason that keeps it closed.</summary>
+    public static void SetLock(ListCellLockedScreen lockedScreen, bool open, StageInfo stage)
+    {
+        if (open)
+            lockedScreen.Disable();
+        else
+            lockedScreen.Enable(QuestHelper.GetLockedDescription(stage));
     }
 
     /// <summary>The plays left today, or the close label once none are; the box grows leftwards round its text.</summary>
