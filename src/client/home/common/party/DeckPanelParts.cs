@@ -23,7 +23,7 @@ internal static class DeckPanelParts
     internal const float BalloonY = 318, TeamY = 262, PartyY = 40, DotsY = -262;
     const float BALLOON_HOLD = 2, BALLOON_FADE = 0.2f;
 
-    /// <summary>The balloon and the pager on the panel's fixed part; the weapon part and the balloon widen for a second weapon.</summary>
+    /// <summary>The balloon and the pager on the panel's fixed part. The balloon stands free; a panel may anchor it to size it.</summary>
     internal static (RecommendBalloonParts Balloon, DeckPagerParts Pager) Build(Widget fix)
     {
         var balloon = Image(SpriteNames.Veil, 380, 40, "Recommend");
@@ -34,10 +34,6 @@ internal static class DeckPanelParts
         var weapon0 = Image(SpriteNames.Weapon(default, true), 28, 28, "RecommendWeapon0");
         var weapon1 = Image(SpriteNames.Weapon(default, true), 28, 28, "RecommendWeapon1");
         var weaponPart = Box(340, 40, "WeaponPart").Holding(weaponLabel.At(-150, 0), weapon0.At(70, 0), weapon1.At(106, 0));
-        weaponPart.LeftAnchor.Set(balloon.Placement, 0, 20);
-        weaponPart.RightAnchor.Set(balloon.Placement, 1, -11);
-        balloon.LeftAnchor.Set(fix.Placement, 0.5f, -190);
-        balloon.RightAnchor.Set(fix.Placement, 0.5f, 190);
         balloon.Holding(attrPart, weaponPart);
         var team = Text(TextStyle.Title, "", 240, align: TextAlign.Centre, name: "TeamNumber");
         var previous = IconButton("back", name: "PreviousDeck");

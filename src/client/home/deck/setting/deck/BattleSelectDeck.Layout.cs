@@ -19,6 +19,10 @@ public partial class BattleSelectDeck
         var band = BattleSettingLayout.Band(64, "HeaderBand");
         var header = BattleSettingLayout.StageHeader(out var stageName, out var stageAttribute);
         var (balloon, pager) = DeckPanelParts.Build(fix);
+        balloon.WeaponContainer.LeftAnchor.Set(balloon.Balloon.Placement, 0, 20);
+        balloon.WeaponContainer.RightAnchor.Set(balloon.Balloon.Placement, 1, -11);
+        balloon.Balloon.LeftAnchor.Set(fix.Placement, 0.5f, -190);
+        balloon.Balloon.RightAnchor.Set(fix.Placement, 0.5f, 190);
         var supporterIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_deck.supporter_joins")).Named("SupporterIcon");
         var supporterNoti = Tag(ButtonStyle.Utility, Localize.Get("home.quest_deck.no_supporter")).Named("SupporterNoti");
         var execute = Button(ButtonStyle.Primary, ButtonSize.Normal, "", width: 250, name: "Execute");
