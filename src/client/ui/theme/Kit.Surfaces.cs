@@ -87,6 +87,10 @@ public static partial class Kit
         return well;
     }
 
+    /// <summary>A caption on the left and its value, pivoted right, on the right, in a well on paper.</summary>
+    public static Sprite ValueRow(int width, string caption, Label value, string name) => Well(Surface.Paper, width, 44, name).Holding(
+        Text(TextStyle.Label, caption, name: "Caption").Pivoted(Pivot.Left).At(-width / 2f + 16, 0), value.At(width / 2f - 16, 0));
+
     /// <summary>An amount on night: its icon and the number, right-aligned.</summary>
     public static Sprite Counter(string icon, string value, int width, out Label label)
     {

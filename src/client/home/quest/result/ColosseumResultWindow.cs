@@ -212,12 +212,8 @@ public sealed class ColosseumResultContent : ComponentExtend
         stars.Holding(c._userRating.Owner.Get<Widget>()!);
         c._maxDamage = Text(TextStyle.Section, name: "MaxDamage").Pivoted(Pivot.Right);
         c._commandCnt = Text(TextStyle.Section, name: "CommandCount").Pivoted(Pivot.Right);
-        var damage = Well(Surface.Paper, Width, 44, "MaxDamageRow").Holding(
-            Text(TextStyle.Label, Localize.Get("arena.colosseum_result.max_damage"), name: "Caption").Pivoted(Pivot.Left).At(left + 16, 0),
-            c._maxDamage.At(right - 16, 0));
-        var commands = Well(Surface.Paper, Width, 44, "CommandRow").Holding(
-            Text(TextStyle.Label, Localize.Get("arena.colosseum_result.commands"), name: "Caption").Pivoted(Pivot.Left).At(left + 16, 0),
-            c._commandCnt.At(right - 16, 0));
+        var damage = ValueRow(Width, Localize.Get("arena.colosseum_result.max_damage"), c._maxDamage, "MaxDamageRow");
+        var commands = ValueRow(Width, Localize.Get("arena.colosseum_result.commands"), c._commandCnt, "CommandRow");
         c._spineContainer = Box(Width, 400, "SpineContainer");
         c._spineContainer.Depth = 30;
         return root.Holding(bestRow.At(0, 200), c._totalContainer.At(0, 90), stars.At(0, 10), damage.At(0, -60), commands.At(0, -112),

@@ -27,7 +27,7 @@ public sealed partial class QuestTopIcon
         c.campaign = Text(TextStyle.Outlined(16), "", PictureSide - 8, lines: 2, align: TextAlign.Centre, name: "Label");
         c.campaign.Fit = TextFit.Shrink;
         c.campaignBase = line.Holding(c.campaign);
-        c.newSprite = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
+        c.newSprite = QuestSelectAreaRealCell.NewTag();
         var locked = Fill(Palette.Dimmer, PictureSide - 24, 88, "Lock");
         c.lockLabel = Text(TextStyle.Small, "", PictureSide - 32, align: TextAlign.Centre, name: "Reason");
         c.lockSprite = locked.Holding(Icon("lock", IconSize.L).At(0, 14), c.lockLabel.At(0, -28));

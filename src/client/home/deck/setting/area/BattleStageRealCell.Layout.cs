@@ -44,8 +44,8 @@ public sealed partial class BattleStageRealCell
         for (int i = 0; i < 3; i++)
             view.weaponIcon.Add(Image(SpriteNames.Weapon(default, true), 26, 26, $"Weapon{i}"));
         view.thumbBase = RewardPlace();
-        view.newSprite = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
-        view.clearIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
+        view.newSprite = Quest.QuestSelectAreaRealCell.NewTag();
+        view.clearIcon = Quest.QuestSelectAreaRealCell.ClearTag();
         view.clearBg = Tinted(Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg"), Palette.Gain with { A = 0.12f });
         view.noSupporter = Tag(ButtonStyle.Utility, Localize.Get("home.quest_deck.no_supporter")).Named("NoSupporter");
         view.limitNotiLabel = Text(TextStyle.Footnote, "", 200, align: TextAlign.Right, name: "Daily").Pivoted(Pivot.Right);
@@ -85,8 +85,8 @@ public sealed partial class BattleStageRealCell
         view.stageName.Fit = TextFit.Shrink;
         var plate = Image(SpriteNames.Veil, 420, 44, "NamePlate").Holding(view.stageName.At(-190, 0));
         view.thumbBase = RewardPlace();
-        view.newSprite = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
-        view.clearIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
+        view.newSprite = Quest.QuestSelectAreaRealCell.NewTag();
+        view.clearIcon = Quest.QuestSelectAreaRealCell.ClearTag();
         view.clearBg = Tinted(Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg"), Palette.Gain with { A = 0.12f });
         view.lockedScreen = Quest.QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, 40);
         row.Holding(art.At(0, -Height / 2f), view.clearBg.At(0, -Height / 2f), plate.At(-60, -Height / 2f), view.thumbBase.At(Width / 2f - 56, -Height / 2f),

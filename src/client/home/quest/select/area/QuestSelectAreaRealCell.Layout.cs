@@ -49,8 +49,8 @@ public sealed partial class QuestSelectAreaRealCell
         box.commonContainer = Box(Width, Height, "Common").Holding(
             box.mainLabel.At(left, 30), box.leftBase.Holding(box.leftLabel.At(8, 0)).At(left - 8, -2), box.bottomCenterLabel.At(left, -36),
             box.bottomLeftLabel.At(left, -40), box.bottomContainer.At(left, -40), box.keyContainer.Get<Widget>()!.At(left + ProgressWidth / 2, -40)).Owner;
-        box.newSprite = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
-        box.clearIcon = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
+        box.newSprite = NewTag();
+        box.clearIcon = ClearTag();
         box.thumbBase = Box(78, 78, "Reward");
         box.campaignLabel = Text(TextStyle.Small, "", 200, align: TextAlign.Right, name: "Campaign").Pivoted(Pivot.Right);
         box.campaignNoti = Image(SpriteNames.Veil, 210, 24, "CampaignNoti");
@@ -60,6 +60,12 @@ public sealed partial class QuestSelectAreaRealCell
             box.campaignNoti.At(Width / 2f - 112, Height / 2f - 16), box.campaignLabel.At(Width / 2f - 16, Height / 2f - 16), box.lockedScreen.Owner.Get<Widget>()!);
         return root.Holding(row).Owner;
     }
+
+    /// <summary>The tag of a row not yet played.</summary>
+    internal static Sprite NewTag() => Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
+
+    /// <summary>The tag of a row cleared.</summary>
+    internal static Sprite ClearTag() => Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
 
     /// <summary>The darkened veil of a closed row: the padlock over the row's picture, and the reason on a plate in the lower half.</summary>
     internal static ListCellLockedScreen LockVeil(int width, int height, float padlockX, float reasonX)

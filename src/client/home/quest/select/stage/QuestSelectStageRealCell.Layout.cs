@@ -30,8 +30,8 @@ public sealed partial class QuestSelectStageRealCell
         view.costLabel = Text(TextStyle.Cost, "", 120, name: "Cost").Pivoted(Pivot.Left);
         view.detailLabel = Text(TextStyle.Note, "", 180, name: "Detail").Pivoted(Pivot.Left);
         view.keyLabel = Text(TextStyle.Footnote, "", 300, name: "Keys").Pivoted(Pivot.Left);
-        view.newTag = Tag(ButtonStyle.Primary, Localize.Get("home.quest_top.new")).Named("New");
-        view.clearTag = Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
+        view.newTag = QuestSelectAreaRealCell.NewTag();
+        view.clearTag = QuestSelectAreaRealCell.ClearTag();
         view.rewardBase = Box(78, 78, "Reward");
         view.rewardLabel = Text(TextStyle.Footnote, Localize.Get("home.quest_stage.first_reward"), 110, align: TextAlign.Centre, name: "RewardCaption");
         view.lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 66, 30);

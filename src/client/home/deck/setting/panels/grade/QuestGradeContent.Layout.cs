@@ -12,7 +12,6 @@ public sealed partial class QuestGradeContent
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(QuestGradeContent c)
     {
-        float left = -Width / 2f, right = Width / 2f;
         c._container = Box(Width, PLAIN_HEIGHT, "QuestGradeContent");
         c._totalContainer = Well(Surface.Paper, 320, 96, "TotalContainer");
         c._stageScore = Text(TextStyle.Feature.WithColor(Palette.Navy), name: "StageScore");
@@ -23,16 +22,10 @@ public sealed partial class QuestGradeContent
         c._userGrade = Image(QuestStageGrade.SSS.GetSpriteName(), 110, 110, "Grade");
         c._maxDamage = Text(TextStyle.Section, name: "MaxDamage").Pivoted(Pivot.Right);
         c._commandCnt = Text(TextStyle.Section, name: "CommandCount").Pivoted(Pivot.Right);
-        var damage = Well(Surface.Paper, Width, 44, "MaxDamageRow").Holding(
-            Text(TextStyle.Label, Localize.Get("home.quest_result.grade.max_damage"), name: "Caption").Pivoted(Pivot.Left).At(left + 16, 0),
-            c._maxDamage.At(right - 16, 0));
-        var commands = Well(Surface.Paper, Width, 44, "CommandRow").Holding(
-            Text(TextStyle.Label, Localize.Get("home.quest_result.grade.command_count"), name: "Caption").Pivoted(Pivot.Left).At(left + 16, 0),
-            c._commandCnt.At(right - 16, 0));
+        var damage = ValueRow(Width, Localize.Get("home.quest_result.grade.max_damage"), c._maxDamage, "MaxDamageRow");
+        var commands = ValueRow(Width, Localize.Get("home.quest_result.grade.command_count"), c._commandCnt, "CommandRow");
         c._noSupportValue = Text(TextStyle.Gain, name: "NoSupportValue").Pivoted(Pivot.Right);
-        c._noSupportBox = Well(Surface.Paper, Width, 44, "NoSupportRow").Holding(
-            Text(TextStyle.Label, Localize.Get("home.quest_result.no_support_bonus.label"), name: "Caption").Pivoted(Pivot.Left).At(left + 16, 0),
-            c._noSupportValue.At(right - 16, 0));
+        c._noSupportBox = ValueRow(Width, Localize.Get("home.quest_result.no_support_bonus.label"), c._noSupportValue, "NoSupportRow");
         var body = Box(Width, BONUS_HEIGHT, "Body").Holding(c._totalContainer.At(-80, 100), c._userGrade.At(180, 100),
             damage.At(0, 18), commands.At(0, -34), c._noSupportBox.At(0, -86));
         return c._container.Holding(body.At(0, 0)).Owner;
