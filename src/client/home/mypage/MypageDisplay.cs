@@ -102,6 +102,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             yield return null;
         MypageDataManager.Instance.beforeDayTerm = (int)Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now);
         _ChangeViewMode(_param is { isViewMode: true } ? ViewMode.VIEW : ViewMode.TOP);
+        manager.ui?.background.SetTransparent(false);
         if (_modelManager.GetCenterCharacterModel() == null)
             _modelManager.onLoginMotionEnd();
         else

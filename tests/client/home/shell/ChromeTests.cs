@@ -108,4 +108,99 @@ public sealed class ChromeTests : IDisposable
         background.ChangeBackGround(Type.HOME3D, false);
         Assert.False(background._background2d.IsEnabled);
     }
+
+    [Theory]
+    [InlineData("bg_room", 10 + 59 / 60.0, "bg_room_e")]
+    [InlineData("bg_room", 11, "bg_room_n")]
+    [InlineData("bg_room", 23, "bg_room_d")]
+    [InlineData("bg_room", 20, "bg_room_n")]
+    [InlineData("bg_room_d", 11, "bg_room_d")]
+    [InlineData("bg_room_n", 23, "bg_room_n")]
+    [InlineData("bg_room_x", 23, "bg_room_x_d")]
+    public void A_stage_is_lit_for_the_hour_of_the_game_clock_unless_its_name_already_says(string name, double utcHours, string lit)
+    {
+        var term = Lumivane.Protocol.GameDay.TermOf((ulong)(utcHours * 3_600_000));
+        Assert.Equal(lit, HomeBackgroundController.WithLightMap(name, term));
+    }
+
+    [Fact]
+    public void A_stage_changed_without_black_stays_on_show_until_the_next_one_has_loaded()
+    {
+        BuiltIns.Add("bg_one", new Template("bg_one", () => new SceneObject("bg_one")));
+        BuiltIns.Add("bg_two", new Template("bg_two", () => new SceneObject("bg_two")));
+        var background = ui.background;
+        var loads = new List<bool>();
+
+        background.Load3DStageWithoutBlack("bg_one", new Vector3(1, 0, 2), Vector3.Zero, loads.Add);
+        world.Engine.StepUntil(() => loads.Count == 1);
+        var first = background.stage!;
+        Assert.Equal("bg_one", first.assetName);
+        Assert.Equal(new Vector3(1, 0, 2), first.Placement.LocalPosition);
+
+        background.Load3DStageWithoutBlack("bg_two", Vector3.Zero, new Vector3(0, 90, 0), loads.Add);
+        Assert.True(first.Owner.Active);
+        world.Engine.StepUntil(() => loads.Count == 2);
+        var second = background.stage!;
+        Assert.NotSame(first, second);
+        Assert.True(second.Owner.Active);
+        Assert.False(first.Owner.Active);
+
+        // The stage already on show is only placed again, at once.
+        var room = second.Stage;
+        background.Load3DStageWithoutBlack("bg_two", Vector3.One, Vector3.Zero, loads.Add);
+        Assert.Equal([true, true, true], loads);
+        Assert.Same(room, background.stage!.Stage);
+        Assert.Equal(Vector3.One, background.stage.Placement.LocalPosition);
+
+        background.ResetSubTexture();
+        world.Engine.Step();
+        Assert.True(first == null);
+        Assert.Same(second, background.stage);
+    }
+
+    [Fact]
+    public void The_stage_on_show_is_placed_and_reported_without_a_second_load()
+    {
+        BuiltIns.Add("bg_lit", new Template("bg_lit", () => new SceneObject("bg_lit")));
+        var background = ui.background;
+        var loads = new List<bool>();
+        background.Load3DStage("bg_lit_d", loads.Add, true);
+        world.Engine.StepUntil(() => loads.Count == 1);
+        var room = background.stage!.Stage;
+
+        background.Load3DStage("bg_lit_d", new Vector3(0, 1, 0), Vector3.Zero, loads.Add, true);
+        Assert.Equal([true, true], loads);
+        Assert.Same(room, background.stage!.Stage);
+        Assert.Equal(new Vector3(0, 1, 0), background.stage.Placement.LocalPosition);
+    }
+
+    [Fact]
+    public void Transparency_chooses_the_view_shader_and_the_camera_background()
+    {
+        var background = ui.background;
+        _ = GameCameraController.Instance;
+        background.SetTransparent(true);
+        Assert.Equal("Unlit/Transparent", background._background3d.Shader?.Name);
+        Assert.Equal(Color.Clear, GameCameraController.Instance.GetMainCamera().Background);
+        background.SetTransparent(false);
+        Assert.Equal("Unlit/Texture", background._background3d.Shader?.Name);
+        Assert.Equal(Color.Black, GameCameraController.Instance.GetMainCamera().Background);
+    }
+
+    [Fact]
+    public void The_device_camera_asks_for_its_permission_and_then_shows_its_picture_on_the_canvas()
+    {
+        var background = ui.background;
+        bool started = false, stopped = false;
+        background.StartBackgroundWebCam(360, 640, () => started = true);
+        Assert.False(background.isWebCamAccessEnable || started);
+        world.Engine.StepUntil(() => started);
+        Assert.True(background.isWebCamViewing);
+        Assert.True(background._backgroundCanvas.Owner.Active);
+
+        background.StopBackgroundWebCam(() => stopped = true);
+        world.Engine.StepUntil(() => background.isWebCamAccessEnable);
+        Assert.True(stopped);
+        Assert.False(background.isWebCamViewing);
+    }
 }

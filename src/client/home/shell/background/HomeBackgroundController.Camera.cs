@@ -5,8 +5,6 @@ namespace Home;
 // The device camera's image on the canvas, which a screen asks for to set a keeper in the player's room.
 public sealed partial class HomeBackgroundController
 {
-    const string CameraPermission = "android.permission.CAMERA";
-
     DeviceCamera? _webCamTexture;
     bool _isWebCamTextureViewing;
     bool _isWebCamAccessing;
@@ -29,23 +27,26 @@ public sealed partial class HomeBackgroundController
     }
 
     /// <summary>Asks for the camera first; refused, the canvas shows black and the start is still reported.</summary>
-    public void StartBackgroundWebCam(int width, int height, Action? onStarted)
-    {
-        if (!PhonePermissions.IsGranted(CameraPermission))
+    public void StartBackgroundWebCam(int width, int height, Action? onStarted) =>
+        StartRoutine(NativePermission.RequestPermissionCoroutine(NativePermission.Type.Camera, () => OpenWebCam(width, height, onStarted), () =>
         {
             _backgroundCanvas.SetTexture(Texture.Black);
             onStarted?.Invoke();
-            return;
-        }
+        }));
+
+    void OpenWebCam(int width, int height, Action? onStarted)
+    {
         if (!hasEnableWebCamDevice)
             return;
         _webCamTexture = new DeviceCamera(width, height);
+        _webCamTexture.Start();
         if (_webCamTexture.Turn is 90 or 270)
         {
+            _webCamTexture.Stop();
             Life.DestroyNow(_webCamTexture);
             _webCamTexture = new DeviceCamera(height, width);
+            _webCamTexture.Start();
         }
-        _webCamTexture.Start();
         StartRoutine(WebCamStart(onStarted));
     }
 

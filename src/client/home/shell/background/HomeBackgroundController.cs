@@ -182,13 +182,29 @@ public sealed partial class HomeBackgroundController : ComponentExtend
         return true;
     }
 
-    /// <summary>Ends the double buffering of the pictures.</summary>
+    /// <summary>Ends the double buffering of the pictures and of the stages.</summary>
     public void ResetSubTexture()
     {
         if (_subBackgroundLoader != null)
             Life.Destroy(_subBackgroundLoader);
         _subBackgroundLoader = null;
-        _isUsingSubBackground = false;
+        _isUsingSubStage = false;
+        if (_subStageController != null)
+            Life.Destroy(_subStageController.Owner);
+        _subStageController = null;
+    }
+
+    /// <summary>Lets the pictures behind show where the game camera drew nothing, or covers them with its view.</summary>
+    public void SetTransparent(bool transparent)
+    {
+        var shader = Shader.Find(transparent ? "Unlit/Transparent" : "Unlit/Texture");
+        if (GameCameraController.HasInstance)
+        {
+            GameCameraController.Instance.SetCharacterRenderingMode(
+                transparent ? GameCameraController.RenderingType.TRANSPARENT : GameCameraController.RenderingType.OPAQUE);
+        }
+        if (shader != null)
+            _background3d.Shader = shader;
     }
 
     /// <summary>The width and height of the flat picture; none while it has no texture.</summary>

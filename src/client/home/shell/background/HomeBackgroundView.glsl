@@ -1,0 +1,34 @@
+// The game camera's picture in the interface. Unlit/Texture covers whatever lies behind it; Unlit/Transparent lets the pictures
+// behind show wherever the camera drew nothing.
+@shader Unlit/Texture SOLID
+@shader Unlit/Transparent
+@queue 3000
+@texture _MainTex
+@blend alpha
+@value _DepthTest 0
+@depthtest [_DepthTest]
+@depthwrite off
+@cull off
+
+varying vec2 uv;
+varying vec4 tint;
+
+#ifdef VERTEX
+void main()
+{
+    uv = inUv;
+    tint = premultiplied(inColor);
+    gl_Position = clipPosition();
+}
+#else
+uniform sampler2D _MainTex;
+
+void main()
+{
+    vec4 picture = texture(_MainTex, uv);
+#ifdef SOLID
+    picture.a = 1.0;
+#endif
+    outColor = picture * tint;
+}
+#endif
