@@ -124,7 +124,7 @@ public static partial class Kit
         crest.LeftAnchor.Set(frame.Placement, 0.5f, -110);
         crest.RightAnchor.Set(frame.Placement, 0.5f, 110);
         crest.BottomAnchor.Set(frame.Placement, 1, -28);
-        crest.TopAnchor.Set(frame.Placement, 1, 52);
+        crest.TopAnchor.Set(frame.Placement, 1, Places.PopupCrestRise);
         title = Text(TextStyle.Title, "", width - 120, align: TextAlign.Centre, name: "WindowTitle");
         title.LeftAnchor.Set(frame.Placement, 0, 60);
         title.RightAnchor.Set(frame.Placement, 1, -60);

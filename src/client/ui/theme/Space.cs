@@ -81,6 +81,10 @@ public static class Places
     public const int TabHeight = 48;
     public const int PopupTitleBand = 62;
     public const int PopupContentTop = 72;
+
+    /// <summary>How far a popup's crest rises above its frame, and the gap kept between it and the screen's edge.</summary>
+    public const int PopupCrestRise = 52;
+    public const int PopupScreenGap = 4;
     public const int PopupContentBottom = 112;
     public const int PopupButtonLift = 22;
 }

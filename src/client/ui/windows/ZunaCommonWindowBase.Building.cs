@@ -104,9 +104,12 @@ public partial class ZunaCommonWindowBase
                     _bottomBorder.Owner.Active = false;
                 break;
             case WindowSize.SIZE_WEB:
+                // The screen's height less the crest above the frame and a small gap at either end, centred below the crest, so that
+                // the whole ornament stays on the screen.
                 var screen = ScreenManager.ScreenSize;
-                baseSprite.SetSize((int)MathF.Ceiling(screen.X), (int)MathF.Ceiling(screen.Y));
-                baseSprite.Placement.LocalPosition = WINDOW_WEB_POSITION;
+                int webHeight = (int)MathF.Ceiling(screen.Y) - Theme.Places.PopupCrestRise - 2 * Theme.Places.PopupScreenGap;
+                baseSprite.SetSize((int)MathF.Ceiling(screen.X), webHeight);
+                baseSprite.Placement.LocalPosition = WINDOW_WEB_POSITION with { Y = -Theme.Places.PopupCrestRise / 2f };
                 break;
         }
         return (T)this;
