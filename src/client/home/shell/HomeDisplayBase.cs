@@ -32,6 +32,9 @@ public class HomeDisplayBase : DisplayBase
     /// <summary>The home's mission notices; none in a home scene without them.</summary>
     public MissionHelper? missionHelper => manager.missionHelper;
 
+    /// <summary>The home's popup tutorial; none in a home scene without it.</summary>
+    public HomePopupTutorial? popupTutorial => manager.popupTutorialController;
+
     /// <summary>The header's transform, which a display anchors its own widgets to; none without the chrome.</summary>
     public Placement? headerAncTarget => manager.ui?.header.headerTarget;
 

@@ -29,7 +29,7 @@ public sealed partial class HomeSceneManager
         manager._missionHelper = notices.Get<MissionHelper>();
 
         manager._tutorialManager = manager.Owner.Add<HomeTutorialManager>();
-        manager._popupTutorial = HomePopupTutorial.Create(manager.Owner);
+        manager._popupTutorialController = HomePopupTutorial.Create(manager.Owner);
 
         HomeUIController.Build(manager);
     }

@@ -21,7 +21,7 @@ public sealed partial class HomeSceneManager : ComponentExtend
     public HomeTutorialManager? _tutorialManager;
 
     /// <summary>The paged explanation window; none in a home scene built without it.</summary>
-    public HomePopupTutorial? _popupTutorial;
+    public HomePopupTutorial? _popupTutorialController;
 
     readonly Dictionary<DisplayState, HomeDisplayBase> _displayList = [];
     DisplayChanger? _changer;
@@ -35,7 +35,7 @@ public sealed partial class HomeSceneManager : ComponentExtend
 
     public HomeTutorialManager? TutorialManager => _tutorialManager;
 
-    public HomePopupTutorial? popupTutorialController => _popupTutorial;
+    public HomePopupTutorial? popupTutorialController => _popupTutorialController;
 
     /// <summary>The background of the chrome; none without a UI controller.</summary>
     public HomeBackgroundController? backgroundController => ui?.background;
