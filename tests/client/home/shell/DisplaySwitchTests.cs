@@ -231,4 +231,27 @@ public sealed class DisplaySwitchTests : IDisposable
         else
             Assert.Same(value, handed);
     }
+
+    [Fact]
+    public void The_colosseum_setting_follows_its_story_also_when_the_story_fails()
+    {
+        Display(State.MY_PAGE);
+        var story = Display(State.STORY_VIEW);
+        var setting = Display(State.COLOSSEUM_SETTING);
+        world.Engine.Step();
+        Open(State.MY_PAGE);
+
+        ColosseumHelper.TrySwitchColosseumSetting(manager, new Network.ColosseumInfo(new ColosseumGetResponseDto { colosseum_story_id = "col_1" }));
+        world.Engine.Advance(1);
+        Assert.Equal(State.STORY_VIEW, manager.currentState);
+        var script = Assert.IsType<ScriptDisplayParameter>(story.Parameter?.parameter);
+        Assert.Equal((GameEnum.StoryType.COLOSSEUM, "col_1"), (script.Type, script.StoryDataId));
+
+        script.OnScriptEnd!(false);
+        world.Engine.Advance(1);
+        Assert.Equal(State.COLOSSEUM_SETTING, manager.currentState);
+        var battle = Assert.IsType<global::Home.BattleSetting.BattleSettingParameter>(setting.Parameter?.parameter);
+        Assert.Equal(global::Home.BattleSetting.SelectState.STAGE, battle.targetState);
+        Assert.False(manager.changeDisplayFromBackButton);
+    }
 }
