@@ -71,12 +71,19 @@ public sealed partial class DisplayHelpController : ComponentExtend
     {
         if (_currentPath.Length == 0)
             return;
+        InputManager.Instance.flickEnable = false;
         EnableDisplayAction?.Invoke(false);
         var help = HelpWindow.OpenWindow(ScreenManager.GetUIRootObject() ?? Owner, HelpWindow.HelpCategory.DETAIL, _currentPath);
         if (help == null)
-            EnableDisplayAction?.Invoke(true);
+            OnHelpClosed();
         else
-            help.OnCloseWindow = () => EnableDisplayAction?.Invoke(true);
+            help.OnCloseWindow = OnHelpClosed;
+    }
+
+    void OnHelpClosed()
+    {
+        InputManager.Instance.flickEnable = true;
+        EnableDisplayAction?.Invoke(true);
     }
 
     public void Setup(State state)
