@@ -97,7 +97,7 @@ public sealed partial class HomeSceneManager
             if (_startState == DisplayState.FORCE_STORY && ZunaDataManager.GetForceStory().GetForceStory() is { } storyId)
             {
                 display.Parameter = new DisplayChangeParameter(GetType(),
-                    new ForceStoryParameter(storyId, DisplayState.INFORMATION, null, false, null));
+                    new ForceStoryParameter(storyId, DisplayState.INFORMATION, new Information.ToInformationParameter(true), false, null));
             }
             ui?.title.DisableTitle();
             display.GetDisplayAnchor().RelativeOffset = Vector2.Zero;
