@@ -81,6 +81,17 @@ public sealed class ChromeTests : IDisposable
         Assert.Equal("mission_help", ui.help.currentPath);
     }
 
+    [Fact]
+    public void A_help_tap_without_a_topic_leaves_the_gestures_and_the_display_input_on()
+    {
+        bool? input = null;
+        ui.help.EnableDisplayAction = enable => input = enable;
+        Assert.Equal("", ui.help.currentPath);
+        ui.help.helpButton.Click();
+        Assert.Null(input);
+        Assert.True(InputManager.Instance.flickEnable);
+    }
+
     [Theory]
     [InlineData(Type.CARD, "img_bg_ui-member")]
     [InlineData(Type.PREMIUM_GIFT, "img_bg_premiumgift_01")]
