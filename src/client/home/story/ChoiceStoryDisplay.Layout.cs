@@ -4,5 +4,5 @@ public sealed partial class ChoiceStoryDisplay
 {
     /// <summary>Nothing to see: the display passes the story on and comes back for its rewards.</summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "ChoiceStoryDisplay")]
-    internal static SceneObject Layout(ChoiceStoryDisplay c) => ForceStoryDisplay.Blank(c, "ChoiceStoryDisplay");
+    internal static SceneObject Layout(ChoiceStoryDisplay c) => Blank(c, "ChoiceStoryDisplay");
 }

@@ -1,8 +1,21 @@
+using System.Reflection;
 using Halden;
 using Network;
+using Theme;
+using Zuna.Api;
+using static Theme.Kit;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home;
+
+/// <summary>One started story as loaded: its id, its script and what it gives.</summary>
+public abstract record StartedStoryData(string id, string content, RewardDto? rewards);
+
+/// <summary>One forced story as loaded.</summary>
+public sealed record ForceStoryData(string id, string content, RewardDto? rewards) : StartedStoryData(id, content, rewards);
+
+/// <summary>One choice story as loaded.</summary>
+public sealed record ChoiceStoryData(string id, string content, RewardDto? rewards) : StartedStoryData(id, content, rewards);
 
 /// <summary>
 /// A display that plays one story started on the server: it checks that the game data are current, starts the story (which the
@@ -15,25 +28,23 @@ public abstract class StartedStoryDisplay : HomeDisplayBase
 
     State _beforeState = State.MY_PAGE;
     IDisplayChangeParameter? _beforeParam;
+    StartedStoryData? _data;
 
     /// <summary>Where the player was going, and the connection that starts the story on the server.</summary>
     private protected sealed record StoryStart(State BeforeState, IDisplayChangeParameter? BeforeParam, Func<AbstractZunaNetworkConnectionBase> Connect);
 
-    /// <summary>The display state that this display is shown for.</summary>
-    private protected abstract State OwnState { get; }
-
-    /// <summary>The script of the story as loaded, or null while there is none.</summary>
-    private protected abstract string? Script { get; }
+    /// <summary>What the story as loaded gives, or null.</summary>
+    private protected RewardDto? Rewards => _data?.rewards;
 
     protected override void OnStart()
     {
-        RegisterScene(OwnState);
+        RegisterScene(GetType().GetCustomAttribute<HomeDisplayAttribute>()!.State);
         SetActive(false);
     }
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
-        Forget();
+        _data = null;
         if (ReadParameter() is not { } start)
             yield break;
         yield return StartRoutine(StoryStartHelper.CheckCatalogue());
@@ -50,8 +61,8 @@ public abstract class StartedStoryDisplay : HomeDisplayBase
     public IEnumerator ChangeNextDisplay()
     {
         yield return Wait.Seconds(SwitchDelay);
-        if (Script is { } script)
-            manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter { ScriptText = script, OnScriptEnd = OnScriptEnd });
+        if (_data is { } data)
+            manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter { Type = GameEnum.StoryType.OTHER, ScriptText = data.content, OnScriptEnd = OnScriptEnd });
         else
             manager.SwitchDisplayBlack(_beforeState, _beforeParam);
     }
@@ -59,8 +70,15 @@ public abstract class StartedStoryDisplay : HomeDisplayBase
     /// <summary>The story view's end: this display is no longer shown, so the rest runs on the home scene manager.</summary>
     public void OnScriptEnd(bool success) => manager.StartRoutine(_OnScriptEnd());
 
-    /// <summary>Drops the story loaded before.</summary>
-    private protected abstract void Forget();
+    /// <summary>
+    /// The start answer's handler: keeps the story when the answer brings a script. The answer is always taken, since a story without
+    /// a script is no error: the display simply goes back.
+    /// </summary>
+    private protected bool Keep(StartedStoryData? data)
+    {
+        _data = data is { content.Length: > 0 } ? data : null;
+        return true;
+    }
 
     /// <summary>The story that the display was asked for, or null when its parameter names none.</summary>
     private protected abstract StoryStart? ReadParameter();
@@ -76,5 +94,14 @@ public abstract class StartedStoryDisplay : HomeDisplayBase
         // The switch back may be refused while the story view still fades out: ask again until it is taken.
         while (!manager.SwitchDisplayBlack(_beforeState, _beforeParam))
             yield return null;
+    }
+
+    /// <summary>A story display without chrome or music of its own, over the story player's background.</summary>
+    private protected static SceneObject Blank(StartedStoryDisplay c, string name)
+    {
+        c.enableHeader = c.enableFooter = c.enableMenu = false;
+        c.backgroundType = HomeSceneManager.BackgroundType.SCRIPT_PLAYER;
+        c.bgmType = HomeSceneManager.BGMType.MUTE;
+        return Box(Places.ScreenWidth, Places.ScreenHeight, name).Owner;
     }
 }
