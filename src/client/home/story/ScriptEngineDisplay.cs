@@ -90,10 +90,13 @@ public sealed partial class ScriptEngineDisplay : HomeDisplayBase
     IEnumerator StartRequest(ScriptDisplayParameter parameter)
     {
         string? text = null;
-        bool Take(string? content, MissionCheckResponseDto? check, bool needsContent = true)
+        // An answer without a script fails, and drops its mission check, unless the kind plays an empty script or keeps the check.
+        bool Take(string? content, MissionCheckResponseDto? check, bool needsContent = true, bool keepsCheck = false)
         {
-            missionCheck = check;
-            if (needsContent && string.IsNullOrEmpty(content))
+            bool taken = !needsContent || !string.IsNullOrEmpty(content);
+            if (taken || keepsCheck)
+                missionCheck = check;
+            if (!taken)
                 return false;
             text = content ?? "";
             return true;
@@ -105,11 +108,13 @@ public sealed partial class ScriptEngineDisplay : HomeDisplayBase
             StoryType.CARD or StoryType.PREVIEW => new StoryStartCardConnection(_storyDataId ?? "", _storyType == StoryType.PREVIEW,
                 (dto, check) => dto is StoryStartCardResponseDto card && Take(card.content, check as MissionCheckResponseDto, needsContent: false)),
             StoryType.EVENT => new StoryStartEventConnection(_stageId ?? "",
-                (dto, check) => dto is StoryStartEventResponseDto story && Take(story.content, check as MissionCheckResponseDto)),
+                (dto, check) => dto is StoryStartEventResponseDto story && Take(story.content, check as MissionCheckResponseDto, keepsCheck: true)),
             StoryType.TOWER => new StoryStartTowerConnection(_storyDataId ?? "",
                 dto => dto is StoryStartTowerResponseDto story && Take(story.content, missionCheck)),
             StoryType.COLOSSEUM => new StoryStartColosseumConnection(_storyDataId ?? "",
                 dto => dto is StoryStartColosseumResponseDto story && Take(story.content, missionCheck)),
+            StoryType.VR_KARAOKE => new VRKaraokeStartConnection(parameter.VRKaraokeId ?? "",
+                dto => dto is VrkaraokeStartResponseDto story && Take(story.content, missionCheck)),
             StoryType.CHARACTER => CharacterRequest(parameter, (content, rewards, check) =>
             {
                 _rewards = rewards?.normal != null ? rewards : _rewards;

@@ -166,14 +166,14 @@ public sealed class ZunaStoryManager : ComponentSingleton<ZunaStoryManager>
                     break;
                 case DressType.ACCE_FACE or DressType.ACCE_HEAD or DressType.ACCE_HAND or DressType.ACCE_EAR
                     when !modelData.Options.Any(option => OptionIs(option, type)):
-                    modelData.Additions.Add(resource);
+                    modelData.AddModel(resource);
                     break;
                 case DressType.ACCE_EYE:
                     int eye = modelData.Options.FindIndex(option => OptionIs(option, DressType.ACCE_EYE));
                     if (eye >= 0)
                         modelData.Options[eye] = resource;
                     else
-                        modelData.Additions.Add(resource);
+                        modelData.AddModel(resource);
                     break;
             }
         }

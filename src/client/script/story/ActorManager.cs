@@ -9,6 +9,9 @@ public sealed class ActorModelData
     public List<string> Options = [];
     public List<string> Additions = [];
 
+    /// <summary>Adds a part that loads with the model but keeps still (a dress accessory the script did not give).</summary>
+    public void AddModel(string assetName) => Additions.Add(assetName);
+
     /// <summary>Body, face and hair (those given), then the options, then the additions.</summary>
     public List<string> GetAssetList()
     {
@@ -74,6 +77,10 @@ public class ActorManager : AbstractManager<StoryEngine>
             index++;
         return index;
     }
+
+    /// <summary>Starts building the actor on the manager and gives a handle to wait on.</summary>
+    public Routine LoadActor(string id, List<string> assetNames, List<string> motionDisabledList) =>
+        StartRoutine(LoadActorAsync(id, assetNames, motionDisabledList));
 
     /// <summary>Builds the actor unless the id is taken; a failed build removes it again.</summary>
     public IEnumerator LoadActorAsync(string id, List<string> assetNames, List<string> motionDisabledList)

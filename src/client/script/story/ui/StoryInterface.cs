@@ -1,5 +1,6 @@
 using Halden;
 using Lumivane.Engine.Canvas;
+using Theme;
 
 namespace ScriptEngine.Story;
 
@@ -12,7 +13,6 @@ public static class StoryInterface
 {
     static readonly Color Ink = Color.FromHex(0xF4EEDC);
     static readonly Color Night = Color.FromHex(0x141C34);
-    static readonly Color Plate = Color.FromHex(0x2A3A66);
     static readonly Color Ember = Color.FromHex(0xF0A040);
 
     /// <summary>Builds the interface on a canvas that fills <paramref name="parent"/>, which must lie under an interface root.</summary>
@@ -60,27 +60,27 @@ public static class StoryInterface
         header.RectTransform.Offset = new Vector2(-20, -24);
         var log = Element<UILogButton>("LogButton", header.Placement);
         Place(log, new Vector2(-390, 0));
-        log.Owner.Add<CanvasButton>().Face = Face(log.Placement, "Face", "Log", Plate, Ink).Owner.Get<ColorBlock>();
+        log.Owner.Add<CanvasButton>().Face = Face(log.Placement, "Face", "Log", lit: false).Owner.Get<Widget>();
         log.AddListener(log.OnOpen);
         var auto = Element<UIAutoButton>("AutoButton", header.Placement);
         Place(auto, new Vector2(-260, 0));
         var toggle = auto.Owner.Add<ToggleButton>();
-        toggle._offTarget = Face(auto.Placement, "Off", "Auto", Plate, Ink);
-        toggle._onTarget = Face(auto.Placement, "On", "Auto", Ember, Night);
+        toggle._offTarget = Face(auto.Placement, "Off", "Auto", lit: false);
+        toggle._onTarget = Face(auto.Placement, "On", "Auto", lit: true);
         toggle.ToggleChange(invokeEvent: false);
         auto.AddListener(engine.OnToggleAuto);
         var hide = Element<UIToggleUIButton>("ToggleUIButton", header.Placement);
         Place(hide, new Vector2(-130, 0));
         var hiding = hide.Owner.Add<ToggleButton>();
         hiding._isOn = true;
-        hiding._onTarget = Face(hide.Placement, "Shown", "Hide", Plate, Ink);
-        hiding._offTarget = Face(hide.Placement, "Hidden", "Show", Ember, Night);
+        hiding._onTarget = Face(hide.Placement, "Shown", "Hide", lit: false);
+        hiding._offTarget = Face(hide.Placement, "Hidden", "Show", lit: true);
         hiding.ToggleChange(invokeEvent: false);
         hide.AddListener(engine.OnToggleUI);
         var skip = Element<UISkipButton>("SkipButton", header.Placement);
         Place(skip, Vector2.Zero);
-        var face = Face(skip.Placement, "Face", "Skip", Plate, Ink);
-        skip.Owner.Add<CanvasButton>().Face = face.Owner.Get<ColorBlock>();
+        var face = Face(skip.Placement, "Face", "Skip", lit: false);
+        skip.Owner.Add<CanvasButton>().Face = face.Owner.Get<Widget>();
         skip.AddListener(engine.OnSkip);
         header.SetActive(false);
         return header;
@@ -92,16 +92,24 @@ public static class StoryInterface
         button.RectTransform.Offset = offset;
     }
 
-    static UIElement Face(Placement parent, string name, string word, Color fill, Color ink)
+    /// <summary>A button's enamel face with its word: night blue, or orange while lit.</summary>
+    static UIElement Face(Placement parent, string name, string word, bool lit)
     {
         var face = Element<UIElement>(name, parent, stretch: true);
-        face.Owner.Add<ColorBlock>().Color = fill with { A = 0.92f };
-        var text = Text("Label", face.Placement, Font.Bold, 24, TextAlign.Centre, ink);
+        face.Owner.Add<Sprite>().SpriteName = SpriteNames.Button(lit ? ButtonStyle.Primary : ButtonStyle.Utility, ButtonSize.Normal);
+        var text = Text("Label", face.Placement, Font.Bold, 24, TextAlign.Centre);
         text.RectTransform.Stretch(margin: 4);
         text.RectTransform.TakesTouches = false;
         text.Target!.Text = word;
         text.Target.Level = TextLevel.Middle;
         return face;
+    }
+
+    /// <summary>The night panel with its brass rim behind a window of words.</summary>
+    static void Panel(UIElement window, float alpha)
+    {
+        var panel = window.Owner.Add<Sprite>();
+        (panel.SpriteName, panel.Alpha) = (SpriteNames.NightPanel, alpha);
     }
 
     static T Element<T>(string name, Placement parent, bool stretch = false)
@@ -137,7 +145,7 @@ public static class StoryInterface
         var window = Element<UIMessageWindow>("MessageWindow", parent);
         (window.RectTransform.Span, window.RectTransform.ExtraSize, window.RectTransform.Pivot) = (new Rect(0, 0, 1, 0), new Vector2(-40, 230), Pivot.Bottom);
         window.RectTransform.Offset = new Vector2(0, 40);
-        window.Owner.Add<ColorBlock>().Color = Night with { A = 0.86f };
+        Panel(window, 0.94f);
         window._messageText = Text("Text", window.Placement, Font.Regular, 28, TextAlign.Left);
         window._messageText.RectTransform.Stretch(margin: 30);
         window._messageText.RectTransform.Offset = new Vector2(0, -14);
@@ -172,7 +180,7 @@ public static class StoryInterface
         choice._gyroModeButton.AddListener(choice.OnSelectGyroMode);
         var submit = Element<UIButton>("SubmitButton", choice.Placement);
         (submit.RectTransform.ExtraSize, submit.RectTransform.Offset) = (new Vector2(240, 64), new Vector2(0, -200));
-        submit.Owner.Add<CanvasButton>().Face = Face(submit.Placement, "Face", "Start", Ember, Night).Owner.Get<ColorBlock>();
+        submit.Owner.Add<CanvasButton>().Face = Face(submit.Placement, "Face", "Start", lit: true).Owner.Get<Widget>();
         submit.AddListener(choice.OnSubmit);
         choice.Close();
 
@@ -232,8 +240,8 @@ public static class StoryInterface
         (button.RectTransform.ExtraSize, button.RectTransform.Offset) = (new Vector2(420, 96), offset);
         var background = Element<UISprite>("Background", button.Placement, stretch: true);
         background.RectTransform.TakesTouches = false;
-        background._targetList.Add(Face(background.Placement, "Off", word, Plate, Ink));
-        background._targetList.Add(Face(background.Placement, "On", word, Ember, Night));
+        background._targetList.Add(Face(background.Placement, "Off", word, lit: false));
+        background._targetList.Add(Face(background.Placement, "On", word, lit: true));
         var hit = button.Owner.Add<ColorBlock>();
         hit.Color = Color.Clear;
         button.Owner.Add<CanvasButton>();
@@ -263,7 +271,7 @@ public static class StoryInterface
         var close = Element<UILogButton>("CloseButton", window.Placement);
         (close.RectTransform.Span, close.RectTransform.ExtraSize, close.RectTransform.Pivot) = (new Rect(1, 1, 0, 0), new Vector2(118, 56), Pivot.TopRight);
         close.RectTransform.Offset = new Vector2(-20, -24);
-        close.Owner.Add<CanvasButton>().Face = Face(close.Placement, "Face", "Close", Plate, Ink).Owner.Get<ColorBlock>();
+        close.Owner.Add<CanvasButton>().Face = Face(close.Placement, "Face", "Close", lit: false).Owner.Get<Widget>();
         close.AddListener(close.OnClose);
 
         var scroll = window._scrollRect = Element<UIScrollRect>("Scroll", window.Placement, stretch: true);
@@ -339,7 +347,7 @@ public static class StoryInterface
     {
         var window = Element<UITitleWindow>("TitleWindow", parent);
         window.RectTransform.ExtraSize = new Vector2(560, 200);
-        window.Owner.Add<ColorBlock>().Color = Night with { A = 0.9f };
+        Panel(window, 0.94f);
         window._episodeText = Text("Episode", window.Placement, Font.Regular, 24, TextAlign.Centre);
         (window._episodeText.RectTransform.ExtraSize, window._episodeText.RectTransform.Offset) = (new Vector2(520, 36), new Vector2(0, 50));
         window._titleText = Text("Title", window.Placement, Font.Bold, 40, TextAlign.Centre);
