@@ -9,27 +9,29 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
         Foreground = 1,
     }
 
-    public sealed record ImageData(string Id, UIElement Container, UIRawImage Image);
+    public sealed record ImageData(string Id, UIImageContainer Container, UIRawImage Image);
 
     readonly List<ImageData> imageList = [];
-    UIElement? backgroundImageContainer;
-    UIRawImage? background;
-    UIRawImage? blurred;
+    UIBackgroundImageContainer? backgroundImageContainer;
     RenderTarget? blurTexture;
 
     /// <summary>The background's element, holding the sharp picture and its blurred copy; made on first use.</summary>
-    public UIElement BackgroundImageContainer => backgroundImageContainer != null ? backgroundImageContainer : NewBackground();
+    public UIBackgroundImageContainer BackgroundImageContainer => backgroundImageContainer != null ? backgroundImageContainer : NewBackground();
 
     /// <summary>The background's picture; none before a picture is set or after it is cleared.</summary>
-    public Texture? BackgroundTexture => background?.GetTexture();
+    public Texture? BackgroundTexture => SharpImage?.GetTexture();
+
+    UIRawImage? SharpImage => backgroundImageContainer?.Image;
+
+    UIRawImage? BlurredImage => backgroundImageContainer?.Effect;
 
     public void SetBackgroundImage(Texture texture)
     {
         _ = BackgroundImageContainer;
         backgroundImageContainer!.SetSize(texture.Width, texture.Height);
-        background!.SetTexture(texture);
-        background.SetVisible(true);
-        blurred!.SetVisible(false);
+        SharpImage!.SetTexture(texture);
+        SharpImage.SetVisible(true);
+        BlurredImage!.SetVisible(false);
     }
 
     /// <summary>Takes the picture away and releases its blur; with remove, the element goes too.</summary>
@@ -37,8 +39,8 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
     {
         if (backgroundImageContainer == null)
             return;
-        background!.SetTexture(null);
-        background.SetVisible(false);
+        SharpImage!.SetTexture(null);
+        SharpImage.SetVisible(false);
         ReleaseBlur();
         if (!isRemove)
             return;
@@ -49,13 +51,13 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
     /// <summary>At 0 or less the sharp picture shows; above, a blurred copy of that strength shows instead.</summary>
     public void ApplyBackgroundBlur(float blurSize)
     {
-        if (background?.GetTexture() is not { } texture)
+        if (SharpImage?.GetTexture() is not { } texture)
             return;
         if (blurSize <= 0)
         {
             // The blur's texture is kept for the next blur of this picture.
-            background.SetVisible(true);
-            blurred!.SetVisible(false);
+            SharpImage.SetVisible(true);
+            BlurredImage!.SetVisible(false);
             return;
         }
         if (blurTexture != null && (blurTexture.Width != texture.Width || blurTexture.Height != texture.Height))
@@ -63,9 +65,9 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
         blurTexture ??= new RenderTarget(texture.Width, texture.Height);
         Copier.Copy(texture, blurTexture);
         Halden.ImageEffectUtil.ApplyBlur(blurTexture, 1, blurSize, 2, includeAlpha: false);
-        blurred!.SetTexture(blurTexture);
-        blurred.SetVisible(true);
-        background.SetVisible(false);
+        BlurredImage!.SetTexture(blurTexture);
+        BlurredImage.SetVisible(true);
+        SharpImage.SetVisible(false);
     }
 
     /// <summary>Puts the picture on the layer under the id, replacing an image of that id, at the texture's size.</summary>
@@ -73,8 +75,8 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
     {
         RemoveImage(id);
         var parent = Engine!.UI.GetLayer(layer);
-        var container = NewElement<UIElement>(id, parent);
-        var image = NewElement<UIRawImage>("Image", container.Placement);
+        var container = NewElement<UIImageContainer>(id, parent);
+        var image = container._image = NewElement<UIRawImage>("Image", container.Placement);
         image.Owner.Add<Picture>();
         image.SetTexture(texture);
         container.SetSize(texture.Width, texture.Height);
@@ -103,20 +105,20 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
 
     void ReleaseBlur()
     {
-        blurred?.SetTexture(null);
-        blurred?.SetVisible(false);
+        BlurredImage?.SetTexture(null);
+        BlurredImage?.SetVisible(false);
         blurTexture?.FreeMemory();
         blurTexture = null;
     }
 
-    UIElement NewBackground()
+    UIBackgroundImageContainer NewBackground()
     {
         var parent = Engine!.UI.BackgroundCanvas;
-        backgroundImageContainer = NewElement<UIElement>("BackgroundImage", parent);
-        backgroundImageContainer.Placement.SiblingIndex = 0;
-        background = NewElement<UIRawImage>("Sharp", backgroundImageContainer.Placement);
-        blurred = NewElement<UIRawImage>("Blurred", backgroundImageContainer.Placement);
-        foreach (var image in new[] { background, blurred })
+        var container = backgroundImageContainer = NewElement<UIBackgroundImageContainer>("BackgroundImage", parent);
+        container.Placement.SiblingIndex = 0;
+        container._image = NewElement<UIRawImage>("Sharp", container.Placement);
+        container._effect = NewElement<UIRawImage>("Blurred", container.Placement);
+        foreach (var image in new[] { container._image, container._effect })
         {
             image.Owner.Add<Picture>();
             image.RectTransform.Stretch();
@@ -132,4 +134,23 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
         owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
         return owner.Add<T>();
     }
+}
+
+/// <summary>The holder of one script image.</summary>
+public sealed class UIImageContainer : UIElement<StoryEngine>
+{
+    public UIRawImage? _image;
+
+    public UIRawImage? Image => _image;
+}
+
+/// <summary>The story's background: its picture, and the picture that shows a blurred copy of it instead.</summary>
+public sealed class UIBackgroundImageContainer : UIElement<StoryEngine>
+{
+    public UIRawImage? _image;
+    public UIRawImage? _effect;
+
+    public UIRawImage? Image => _image;
+
+    public UIRawImage? Effect => _effect;
 }

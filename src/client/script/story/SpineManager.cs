@@ -66,8 +66,8 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
         var owner = new SceneObject(data.Id, Engine!.UI.GetLayer(layer));
         owner.Layer = owner.Placement.Parent?.Owner.Layer ?? LayerDefine.UI;
         owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
-        data.Container = owner.Add<UIElement>();
         var puppet = data.Graphic = owner.Add<Puppet>();
+        data.Container = owner.Add<UISkeletonGraphic>();
         puppet.Rig = rig;
         puppet.EventFired += (_, clipEvent) => OnEvent(clipEvent);
         data.Entry = puppet.Play(rig.Animations[0].Name, loop);
@@ -109,4 +109,12 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
         if (data.Container != null)
             Life.Destroy(data.Container.Owner);
     }
+}
+
+/// <summary>The element of one skeletal 2D animation; its graphic is on the same object.</summary>
+public sealed class UISkeletonGraphic : UIElement<StoryEngine>
+{
+    Puppet? _target;
+
+    public Puppet? Target => _target ??= Owner.Get<Puppet>();
 }
