@@ -242,13 +242,13 @@ public sealed class ShakeCommand : AbstractCommand<StoryEngine>
 [Command("effect", "wind", "Sets the wind on swinging hair and clothes, at once or over a time.")]
 public sealed class WindCommand : AbstractTweenTargetCommand
 {
-    [OptionalParameter("The wind's direction.", "the current one")]
+    [OptionalParameter("The x part of the wind's direction, a vector (not an angle) whose length scales the wind too.", "the current one")]
     public FloatParameter rx = null!;
 
-    [OptionalParameter("The wind's direction.", "the current one")]
+    [OptionalParameter("The y part of the wind's direction, a vector (not an angle) whose length scales the wind too.", "the current one")]
     public FloatParameter ry = null!;
 
-    [OptionalParameter("The wind's direction.", "the current one")]
+    [OptionalParameter("The z part of the wind's direction, a vector (not an angle) whose length scales the wind too.", "the current one")]
     public FloatParameter rz = null!;
 
     [OptionalParameter("How strong it blows.", "the current one")]
