@@ -88,4 +88,24 @@ public sealed class CommonAnimationTests : IDisposable
         Assert.True(widgets[1].Alpha < 1);
         Assert.Equal(1f, widgets[2].Alpha);
     }
+
+    [Fact]
+    public void A_character_fades_in_white_over_the_long_duration_and_out_over_the_short_one()
+    {
+        var model = new SceneObject("Model").Add<CharacterModelController>();
+        model.color = new Color(1, 0, 0);
+        CommonTransition.CharacterFadeIn(model);
+        Assert.Equal(Color.White with { A = 0 }, model.color);
+        engine.Advance(SHORT_DURATION + 0.05);
+        Assert.InRange(model.color.A, 0.05f, 0.95f);
+        engine.Advance(LONG_DURATION);
+        Assert.Equal(Color.White, model.color);
+
+        model.color = new Color(1, 0, 0);
+        CommonTransition.CharacterFadeOut(model);
+        engine.Step();
+        Assert.Equal((1f, 1f), (model.color.G, model.color.B));
+        engine.Advance(SHORT_DURATION + 0.05);
+        Assert.Equal(0f, model.color.A);
+    }
 }

@@ -7,22 +7,23 @@ public static partial class ZunaCommonAnimation
 
         public static TweenSequence FadeOut(InterfaceRect obj) => Together(FadeTween(obj, false));
 
-        /// <summary>A character model comes out of nothing: white at alpha 0 at once, its alpha raised over the short duration.</summary>
+        /// <summary>A character model comes out of nothing: white at alpha 0 at once, its alpha raised over the long duration.</summary>
         public static TweenSequence CharacterFadeIn(CharacterModelController model)
         {
             model.color = Color.White with { A = 0 };
-            return Together(ModelAlpha(model, 1));
+            return Together(WhiteAlpha(model, 1, LONG_DURATION));
         }
 
         /// <summary>A character model fades to nothing over the short duration.</summary>
-        public static TweenSequence CharacterFadeOut(CharacterModelController model) => Together(ModelAlpha(model, 0));
+        public static TweenSequence CharacterFadeOut(CharacterModelController model) => Together(WhiteAlpha(model, 0, SHORT_DURATION));
 
-        static Tween ModelAlpha(CharacterModelController model, float alpha) =>
+        // Every step paints the model white with the tweened alpha.
+        static Tween WhiteAlpha(CharacterModelController model, float alpha, float duration) =>
             Tween.To(() => model.color.A, value =>
             {
                 if (model != null)
-                    model.color = model.color with { A = value };
-            }, alpha, SHORT_DURATION).Eased(TRANSPARENT_EASE).For(model);
+                    model.color = Color.White with { A = value };
+            }, alpha, duration).For(model);
 
         public static TweenSequence SlideIn(InterfaceRect obj, bool initializePosition) => Together(SlideInSteps(obj, initializePosition));
 
