@@ -33,6 +33,7 @@ public sealed partial class MypageDisplay
         c._cameraLength = 0.6f;
         c._cameraTargetPosition = Vector3.Zero;
         c._cameraLevel = 0;
+        c._cameraHeadroom = 0.14f;
         var ui = screen.Owner.Add<MypageUIController>();
         ui.iconHeight = 112;
 

@@ -402,6 +402,9 @@ public sealed class GameCameraController : ComponentExtend
         var vr = vrObject.Add<VRCameraController>();
         vr.cameraright = MainLayerCamera(new SceneObject("RightEye", vrObject.Placement) { Layer = LayerDefine.Main }, 85);
         vr.cameraleft = MainLayerCamera(new SceneObject("LeftEye", vrObject.Placement) { Layer = LayerDefine.Main }, 85);
+        // A keeper in the stereo room stands within arm's reach: the single-eye view has no frustum of its own to bring the near plane in.
+        foreach (var eye in new[] { vr.cameraright, vr.cameraleft })
+            (eye.Near, eye.Far) = (vr.znear, vr.zfar);
         vr.cameraright.Owner.Add<StageCameraEvent>();
         vr.cameraleft.Owner.Add<StageCameraEvent>();
         var vrListener = new SceneObject("VRListener", vrObject.Placement) { Layer = LayerDefine.Main, Active = false };
