@@ -24,7 +24,7 @@ static class MotionBook
         yield return idle with { Name = prefix + "idle-10_lp" };
         yield return Idle(prefix + "idle-02_lp", Poses.Welcoming, Expressions.Glad, 5);
         // Away from the camera the idle itself carries her to her spot in the room: the model stands at the room's origin.
-        foreach (var (spot, at) in RoomSpots)
+        foreach (var (spot, at) in RoomSpots.Concat(StereoSpots))
             yield return Idle($"{prefix}idle-{spot}_lp", rest.Shifted(at), face, 4.6f);
         yield return new Motion(prefix + "talk-01_lp", 2.4f, true, PoseKeys.Body(
         [
@@ -60,6 +60,12 @@ static class MotionBook
 
     /// <summary>The kitchen corner behind her on the right, the shelves by the TV on the left, and the mat on the rug.</summary>
     static readonly (string Spot, V3 At)[] RoomSpots = [("20", V(.42f, 0, -2.55f)), ("30", V(-.95f, 0, -2.35f)), ("40", V(-.5f, 0, -1.75f))];
+
+    /// <summary>
+    /// In the stereo room the keeper in front stands at the origin and the player just before her; the others stand round them, near
+    /// enough to be looked at: the kitchen corner on the right, the TV further off on the left and the mat close by on the left.
+    /// </summary>
+    static readonly (string Spot, V3 At)[] StereoSpots = [("21", V(.9f, 0, -.55f)), ("31", V(-1f, 0, -.7f)), ("41", V(-.75f, 0, .15f))];
 
     static float[] Temper(Keeper keeper) => keeper.Spec.Eyes.Open < .8f ? Expressions.Cool : keeper.Spec.Eyes.Tilt < 0 ? Expressions.Gentle : Expressions.Calm;
 

@@ -386,6 +386,13 @@ public sealed partial class MypageModelManager : ComponentExtendSingleton<Mypage
 
     public void SetZunaModelActive(bool active) => Model(_zunaModelIndex)?.SetModelActive(active);
 
+    /// <summary>
+    /// Where a model stands on the floor. The room's idle motions carry the keeper to her spot while the model stays at the origin, so
+    /// her chest tells the spot; a model without one stands where it was put.
+    /// </summary>
+    public static Vector3 GetStandPosition(CharacterModelController model) =>
+        model.GetBoneTransformByBoneName(ChestBone)?.Position is { } chest ? chest with { Y = 0 } : model.Placement.Position;
+
     /// <summary>The height of the centre's chest, for the camera; 0 without her.</summary>
     public float GetNeckPosition() =>
         _charaModelParams.Find(record => record.chara.isCenter) is { } record && Model(record.modelIndex) is { } model

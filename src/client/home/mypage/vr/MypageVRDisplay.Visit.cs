@@ -221,6 +221,8 @@ public sealed partial class MypageVRDisplay
         if (onMotionEnd == null)
             return;
         onMotionEnd(param);
+        // The scene's last line goes with it, or it would hang before the room until the next scene.
+        UI?.MessageWindow?.Close();
         foreach (var icon in _icons)
         {
             if (icon != null && icon.type != MypageVRIcon.IconType.BACK && icon.placeType != GameEnum.MypagePlaceType.CAMERA_FRONT)

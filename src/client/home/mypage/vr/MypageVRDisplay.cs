@@ -101,7 +101,7 @@ public sealed partial class MypageVRDisplay : HomeDisplayBase
         {
             if (!CharacterManager.HasInstance || CharacterManager.Instance.GetCharacterModel(record.modelIndex) is not { } model)
                 continue;
-            var halfway = (BasePosition + model.Placement.Position) / 2;
+            var halfway = (BasePosition + MypageModelManager.GetStandPosition(model)) / 2;
             var icon = NewIcon(_cameraIconPrefab, _icons.Count, CanvasPoint(halfway), _MoveCameraPosition);
             icon.placeType = record.placeType;
         }

@@ -23,6 +23,10 @@ public static class MypageVREngineView
         engine.Setting = StoryCommandTable.Create();
         var canvas = StoryInterface.Build(engine, holder.Placement, depth);
         var ui = engine.MypageVRUI;
+        // A scene in the stereo room is looked at, not read: it has no log, auto or skip row.
+        if (ui.Header is { } header)
+            Life.Destroy(header.Owner);
+        ui.Header = null;
         var layers = ui.Root!.Placement;
         ui.gyroModeBackButtonContainer = Corner("GyroModeBackButton", layers, "Back", new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -64));
         ui.gyroModeCharacterChangeButtonContainer = Corner("GyroModeCharacterChangeButton", layers, "Next", new Rect(0, 0, 0, 0), Pivot.BottomLeft, new Vector2(20, 24));

@@ -226,7 +226,7 @@ public static class StoryInterface
 
         var gyro = ui.GyroModeHeader = Element<UIGyroModeHeader>("GyroModeHeader", parent);
         (gyro.RectTransform.Span, gyro.RectTransform.ExtraSize, gyro.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);
-        Caption(gyro.Placement, "Drag with the right mouse button to look around. Click to hide the text.", 22, Vector2.Zero);
+        Caption(gyro.Placement, "Right-drag to look around. Click to hide this.", 22, Vector2.Zero);
         gyro.SetActive(false);
         var vr = ui.VRModeHeader = Element<UIVRModeHeader>("VRModeHeader", parent);
         (vr.RectTransform.Span, vr.RectTransform.ExtraSize, vr.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);
