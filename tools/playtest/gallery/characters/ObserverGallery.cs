@@ -57,7 +57,8 @@ sealed class ObserverGallery : Component
         CharacterManager.Instance.UpdateModel(0, SampleKeeper.Parts, _ => built = true, null);
         while (!built)
             yield return null;
-        observer.SetObserverModel(new ObserverMode.ObserverModelInfo(0, "tst", GameCameraController.RenderingType.OPAQUE));
+        // The keeper stands over the gallery's backdrop, as over a screen's: observing keeps what lies behind her.
+        observer.SetObserverModel(new ObserverMode.ObserverModelInfo(0, "tst", GameCameraController.RenderingType.TRANSPARENT));
         observer.SetupObserverPosition();
         status.Text = "Ready";
     }
