@@ -85,6 +85,23 @@ public sealed class GameCameraTests : IDisposable
     }
 
     [Fact]
+    public void TheOneEyedViewDrawsWhatStandsWithinArmsReach()
+    {
+        // The stereo room puts its keeper 0.6 in front of the eyes, nearer than the main camera's near plane.
+        var rig = GameCameraController.Instance;
+        rig.basePosition = new Vector3(0, 0, -0.7f);
+        var box = new SceneObject("Box") { Layer = LayerDefine.Main };
+        box.Add<MeshRenderer>().Mesh = Meshes.Box(Vector3.One * 0.2f);
+        box.Get<MeshRenderer>()!.Materials = [new Material("Engine/Solid") { Tint = Color.White }];
+        rig.SetVRMode(GameCameraController.VRMode.SIMPLE);
+        engine.Step(3);
+        var picture = rig.GetTargetTexture()!.Read();
+        int centre = (64 * 72 + 36) * 4;
+        Assert.True(picture.Bytes[centre] > 200, "the near box is drawn, not cut away by the near plane");
+        rig.SetVRMode(GameCameraController.VRMode.NONE);
+    }
+
+    [Fact]
     public void AChangedScaleRebuildsTheTargetsOnceAndTheWidgetFollows()
     {
         var rig = GameCameraController.Instance;

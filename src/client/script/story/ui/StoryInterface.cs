@@ -186,7 +186,7 @@ public static class StoryInterface
 
         var preparation = ui.VRPreparationWindow = Element<UIVRPreparationWindow>("VRPreparationWindow", parent, stretch: true);
         preparation.Owner.Add<ColorBlock>().Color = Night;
-        preparation._description = Caption(preparation.Placement, "Turn the phone sideways\nand put it in the viewer", 30, new Vector2(0, 260));
+        preparation._description = Caption(preparation.Placement, "The view splits in two,\none half for each eye", 30, new Vector2(0, 260));
         var arrows = new UIElement[3];
         for (int n = 0; n < 3; n++)
         {
