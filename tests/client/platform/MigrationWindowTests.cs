@@ -180,6 +180,20 @@ public sealed class MigrationWindowTests : UiStage
         Engine.TakeErrors();
     }
 
+    [Fact]
+    public void The_user_signature_fails_with_its_reason_and_leads_to_the_title_without_an_exception()
+    {
+        bool? finished = null;
+        var signature = new RookSocialGetUserSignatureConnection(success => finished = success, null, false);
+        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
+        Assert.Equal("ui.popup.back_title", ConnectionWindow.Latest!.Buttons.Single().LabelKey);
+        Assert.Equal(RookSocialGetUserSignatureConnection.ERROR_MESSAGE_UNAVAILABLE, signature.LastError?.message);
+        var errors = Engine.TakeErrors();
+        Assert.Contains(errors, text => text.Contains(RookSocialGetUserSignatureConnection.ERROR_MESSAGE_UNAVAILABLE));
+        Assert.DoesNotContain(errors, text => text.Contains("Exception"));
+        Assert.Null(finished);
+    }
+
     static IEnumerable<ZunaCommonWindowBase> OpenWindows() => Scenes.FindAll<ZunaCommonWindowBase>().Where(window => window.IsAlive && window.panel.Alpha > 0);
 
     static bool Takes(ZunaButtonBase button) => button.Owner.Get<HitBox>()!.IsEnabled;

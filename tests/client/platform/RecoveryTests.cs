@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Lumivane.Client.Tests.Net;
+using Halden;
 using Network;
 using Rook;
 
@@ -25,13 +26,18 @@ public sealed class RecoveryTests : NetTest
         Assert.Empty(RookBase.GetUnfinishedPurchases());
     }
 
-    [Fact]
-    public void A_refused_charge_leaves_the_purchase_unfinished()
+    [Theory]
+    [InlineData("refused", "error_message=m")]
+    [InlineData("no charge in the reply", null)]
+    public void A_failed_charge_leaves_the_purchase_unfinished_and_its_recovery_is_recorded_as_failed(string failure, string? recorded)
     {
         Prepare();
         TestStore.Buy("gem_100", "tid-1");
         var manager = StartStore();
-        Server.Refuse("charge.invalid");
+        if (failure == "refused")
+            Server.Refuse("charge.invalid");
+        else
+            Server.Reply("""{"success":true}""");
         bool? recovered = null;
         // The way back to the title ends the scene's routines; the manager's own outlive it.
         var recovery = manager.StartRoutine(manager.Recovery(success => recovered = success));
@@ -42,6 +48,14 @@ public sealed class RecoveryTests : NetTest
         Assert.False(recovered);
         Assert.Single(TestStore.Unfinished);
         Engine.TakeErrors();
+        LoggerManager.Instance.CloseWriter();
+        var log = string.Concat(LoggerManager.GetLogFilePaths(true)!.Select(File.ReadAllText));
+        var line = Assert.Single(log.Split('\n'), text => text.Contains("step=recovery_end"));
+        Assert.Contains("product_id=gem_100, result=false", line);
+        if (recorded == null)
+            Assert.DoesNotContain("error_message", line);
+        else
+            Assert.Contains(recorded, line);
     }
 
     [Fact]

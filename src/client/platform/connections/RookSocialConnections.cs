@@ -164,17 +164,34 @@ public sealed class RookSocialRemoveMigrationConnection : RookSocialBaseConnecti
         RookBase.GooglePlay.RemoveMigration(authCode, onSuccess, onError, force);
 }
 
-/// <summary>Would fetch the signed-in player's signature; it has no step, and nothing makes one.</summary>
+/// <summary>
+/// Would fetch the signed-in player's signature. The platform offers no such call, so every run fails with a logged reason; as a retry
+/// cannot help, its window leads back to the title.
+/// </summary>
 public sealed class RookSocialGetUserSignatureConnection : PlatformConnection
 {
+    public const string ERROR_MESSAGE_UNAVAILABLE = "The user signature is not available";
+
     public RookSocialGetUserSignatureConnection(Action<bool>? onfinished, NextStepOnErrorHandler? handler, bool interrupt) : base(onfinished)
     {
         _NextStepOnErrorHandler = handler;
         Execute(false, interrupt);
     }
 
-    protected override void _ExecutePlatformConnect(Action OnSuccess, Action<Error> OnError) =>
-        throw new NotImplementedException("The user signature has no step.");
+    protected override void _ExecutePlatformConnect(Action OnSuccess, Action<Error> OnError)
+    {
+        var error = new Error(0, Error.Domain.Localhost, ERROR_MESSAGE_UNAVAILABLE);
+        LogFailure("RookSocialGetUserSignatureConnection", error);
+        OnError(error);
+    }
+
+    protected override IEnumerator OnZunaError(ZunaConnectionError error)
+    {
+        var (_, title, message, _) = error.GetDisplay();
+        Loading.NetworkLoadingManager.Hide();
+        CreateBackTitleWindow(title, message);
+        yield break;
+    }
 }
 
 /// <summary>Restores the player linked to a social account's id; a refusal shows its own close-only window.</summary>

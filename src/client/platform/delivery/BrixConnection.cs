@@ -59,8 +59,10 @@ public abstract class BrixConnection : AbstractZunaNetworkConnectionBase
 
     protected override IEnumerator _WaitForConnection(Component executer)
     {
+        ZunaNetworkManager.Instance.PreConnectionTask();
         while (_isConnecting)
             yield return null;
+        Loading.NetworkLoadingManager.Hide();
     }
 
     protected override void _Retry()
