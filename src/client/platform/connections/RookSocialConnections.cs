@@ -188,7 +188,6 @@ public sealed class RookSocialGetUserSignatureConnection : PlatformConnection
     protected override IEnumerator OnZunaError(ZunaConnectionError error)
     {
         var (_, title, message, _) = error.GetDisplay();
-        Loading.NetworkLoadingManager.Hide();
         CreateBackTitleWindow(title, message);
         yield break;
     }
