@@ -61,13 +61,7 @@ public abstract class PlatformConnection : AbstractZunaNetworkConnectionBase
         });
     }
 
-    protected override IEnumerator _WaitForConnection(Component executer)
-    {
-        ZunaNetworkManager.Instance.PreConnectionTask();
-        while (_isConnecting)
-            yield return null;
-        Loading.NetworkLoadingManager.Hide();
-    }
+    protected override IEnumerator _WaitForConnection(Component executer) => WaitUnderOverlay(() => _isConnecting);
 
     protected override void _Retry()
     {

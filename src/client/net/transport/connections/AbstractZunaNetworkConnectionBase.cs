@@ -63,6 +63,15 @@ public abstract partial class AbstractZunaNetworkConnectionBase : IZunaNetworkCo
 
     protected static bool IsError([NotNullWhen(true)] ZunaConnectionError? error) => error is { IsError: true };
 
+    /// <summary>Waits while <paramref name="busy"/> holds, under the network-wait overlay unless a scene change's cover is up.</summary>
+    protected static IEnumerator WaitUnderOverlay(Func<bool> busy)
+    {
+        ZunaNetworkManager.Instance.PreConnectionTask();
+        while (busy())
+            yield return null;
+        Loading.NetworkLoadingManager.Hide();
+    }
+
     /// <summary>Starts the send and returns at once.</summary>
     protected abstract void _Connect();
 
