@@ -105,4 +105,19 @@ public sealed class DeliveryAdapterTests : DeliveryTest
         Assert.False(gauge.RequestPreDownload([]).keepWaiting);
         Assert.Equal((2f, 2f), (gauge.RequestCount, gauge.LoadedCount));
     }
+
+    [Fact]
+    public void Clearing_the_cache_counts_as_cleaned_when_it_shrank_and_also_when_it_was_already_empty()
+    {
+        SetUp();
+        Engine.Await(BrixConnectionManager.Instance.UpdateDb(null, reset: false));
+        Engine.Await(BrixConnectionManager.Instance.PreDownloadAssetbundle("a", null)!);
+        Assert.True(BrixManager.Caching!.SpaceOccupied > 0);
+
+        var results = new List<bool>();
+        Engine.Run(Title.TitleManager.CleanCache(results.Add));
+        Assert.Equal(0, BrixManager.Caching.SpaceOccupied);
+        Engine.Run(Title.TitleManager.CleanCache(results.Add));
+        Assert.Equal([true, true], results);
+    }
 }

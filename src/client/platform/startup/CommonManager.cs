@@ -1,6 +1,6 @@
 using Halden;
 
-/// <summary>Lasts for the whole run, and saves changed settings when the player leaves.</summary>
+/// <summary>Lasts for the whole run: each new scene starts in silence, and changed settings are saved when the player leaves.</summary>
 public sealed class CommonManager : ComponentExtendSingleton<CommonManager>
 {
     bool _saveSettingDirty;
@@ -12,6 +12,21 @@ public sealed class CommonManager : ComponentExtendSingleton<CommonManager>
         Life.KeepAcrossScenes(Owner);
         Owner.GetOrAdd<TapEffectManager>();
         Owner.GetOrAdd<ZunaSystemLog>();
+        Scenes.Loaded += OnSceneLoaded;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Scenes.Loaded -= OnSceneLoaded;
+        base.OnDestroyed();
+    }
+
+    /// <summary>A scene brings its own music, so whatever the last one played stops and its music files are let go.</summary>
+    static void OnSceneLoaded(string scene)
+    {
+        if (SoundManager.IsPlayBGM())
+            SoundManager.StopBGM();
+        SoundManager.UnLoadAllBGMFile();
     }
 
     protected override void OnAppPause(bool paused)

@@ -1,3 +1,4 @@
+using Halden;
 using Title;
 
 namespace Lumivane.Client.Tests.Platform.Startup;
@@ -26,4 +27,36 @@ public sealed class StartupTests
     [InlineData("not a version", true, true)]
     public void The_title_compares_the_stored_version_without_its_revision(string stored, bool minorUp, bool buildUp) =>
         Assert.Equal((minorUp, buildUp), TitleManager.CompareVersions(stored, ProjectDefine.BUNDLE_VERSION));
+}
+
+public sealed class CommonManagerTests : IDisposable
+{
+    readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Scene("Tests/Quiet")]
+    internal static void BuildQuiet()
+    {
+    }
+
+    [Fact]
+    public void A_new_scene_starts_without_the_music_of_the_last_one()
+    {
+        new SceneObject("Common").Add<CommonManager>();
+        var clip = SoundClip.FromSamples("bgm_top-01", new float[Mixer.SampleRate * 5]);
+        SoundManager.LoadBGMFile(new AudioGroupDefine { Name = "bgm_top-01", _audio = [new AudioDefine("bgm_top-01", clip, 0, 0)] });
+        SoundManager.SetBGMFile("bgm_top-01");
+        SoundManager.PlayBGM(true);
+        engine.Step();
+        Assert.True(SoundManager.IsPlayBGM());
+
+        SceneManager.RequestScene(ProjectScene.Parse("Tests/Quiet"));
+        engine.StepUntil(() => !SceneManager.IsChangeScene());
+        engine.Step();
+        Assert.False(SoundManager.IsPlayBGM());
+        // The music files went with the scene: asking for the old music again finds nothing.
+        SoundManager.SetBGMFile("bgm_top-01");
+        Assert.Equal(["SoundManager : Clip not loaded. shortName::bgm_top-01"], engine.TakeErrors());
+    }
 }
