@@ -29,6 +29,18 @@ static partial class WorldVerbs
         world.Setup = world.Setup with { DataFolder = world.InScratch(name == "device" ? name : $"device-{Path.GetFileName(name)}") };
     }
 
+    [Verb("forget-battle", "Ends the client with no warning and deletes the files that resume its battle, as a device that lost them.")]
+    public static void ForgetBattle(World world)
+    {
+        world.KillClient();
+        // Each service that the folder has known keeps its own saves below it.
+        foreach (var name in new[] { GameDefine.BATTLE_FIXED_PATH, GameDefine.BATTLE_EXECUTE_PATH })
+        {
+            foreach (var file in Directory.EnumerateFiles(world.Setup.DataFolder, MD5Crypt.MD5Hex("s_" + name), SearchOption.AllDirectories))
+                File.Delete(file);
+        }
+    }
+
     [Verb("clock", "Moves the wall clock of client and services: +90s, +5m, +1d12h, -2h, or to 2030-07-01T04:00+07:00.")]
     public static void Clock(World world, string time)
     {
