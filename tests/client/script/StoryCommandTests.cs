@@ -221,6 +221,22 @@ public sealed class StoryCommandTests : IDisposable
     }
 
     [Fact]
+    public void AFadeInAlongARuleImageLeavesTheLayerUncovered()
+    {
+        stage.Play("[fadein rule=rule_vanes strength=0.25 time=1]", story => story.Resource.Provide("rule_vanes", new Texture(8, 8)));
+        var cover = Story.UI.MainCover!;
+        engine.Advance(0.5);
+        Assert.NotNull(cover.Target!.Material);
+
+        engine.Advance(0.6);
+        Assert.Equal(1, stage.Ends);
+        Assert.Equal(0, cover.Transition.Ratio);
+        // The cover stays opaque along a rule: only the rule's material, past every grey, lets it show nothing.
+        Assert.Same(cover.Transition.Material, cover.Target.Material);
+        Assert.True(cover.Transition.Coefficient.Z < 0, $"the threshold {cover.Transition.Coefficient.Z} still covers the darkest greys");
+    }
+
+    [Fact]
     public void MusicStartsAtFullVolumeWhenSkippedAndOneIdKeepsOneChannel()
     {
         stage.Play("""

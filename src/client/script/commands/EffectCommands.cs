@@ -251,7 +251,7 @@ public sealed class WindCommand : AbstractTweenTargetCommand
     [OptionalParameter("The z part of the wind's direction, a vector (not an angle) whose length scales the wind too.", "the current one")]
     public FloatParameter rz = null!;
 
-    [OptionalParameter("How strong it blows.", "the current one")]
+    [OptionalParameter("Its push every frame: 0.003 a breeze, 0.01 a gale.", "the current one")]
     public FloatParameter power = null!;
 
     [OptionalParameter("How gusty it is.", "the current one")]

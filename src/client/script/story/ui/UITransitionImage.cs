@@ -12,6 +12,9 @@ public class UITransitionImage : UIRawImage<StoryEngine>
     {
         var transition = Transition;
         transition._shader ??= Shader.Find(Transition.ShaderName);
+        // The transition may have been enabled before it had its shader, and so without a material to draw the rule with.
+        if (transition.Material == null)
+            transition.Initialize();
         if (transition.RuleTexture != rule)
             transition.RuleTexture = rule;
         transition.IsReversed = isReversed;
@@ -25,9 +28,10 @@ public class UITransitionImage : UIRawImage<StoryEngine>
         transition.Ratio = ratio;
         if (Target is { } picture)
         {
-            var plain = transition.RuleTexture == null;
-            picture.Color = picture.Color with { A = plain ? ratio : 1 };
-            picture.Material = plain ? null : transition.GetModifiedMaterial(null);
+            // Without the rule's material the picture could not leave anything uncovered, so it fades plainly.
+            var material = transition.RuleTexture == null ? null : transition.GetModifiedMaterial(null);
+            picture.Color = picture.Color with { A = material == null ? ratio : 1 };
+            picture.Material = material;
         }
     }
 
