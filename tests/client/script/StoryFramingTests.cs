@@ -13,6 +13,8 @@ public sealed class StoryFramingTests : IDisposable
     public StoryFramingTests()
     {
         SampleKeeper.Register();
+        // Nothing is drawn here, so the hair would never count as seen and never swing.
+        CSwing.CSwingManager.Instance.isUpdateWhenInvisible = true;
         _ = GameCameraController.Instance;
         stage = new StoryStage();
         bool? built = null;
