@@ -87,6 +87,21 @@ public sealed class TutorialTests
         Assert.Equal("kaleo.parameter_invalid", (await game.TryBatch(null, ("tutorialProceed", """{"tutorial_id":"../main","step":1}""", 0))).Code);
     }
 
+    // The review is asked once, and only of a player past the first-run tutorial.
+    [Fact]
+    public async Task The_review_request_is_due_past_the_tutorial_until_it_has_been_shown()
+    {
+        var (host, learner) = await NewLearner();
+        await using var _ = host;
+        static bool Due(JsonNode reply) => reply["userBase"]!["display_store_review"]!.GetValue<bool>();
+        Assert.False(Due(await learner.Batch(("userBase", null, 0))));
+        host.Host.Controls.NewPlayersPastTutorial = true;
+        var (_, game) = await host.NewPlayer();
+        Assert.True(Due(await game.Batch(("userBase", null, 0))));
+        Assert.False(Due(await game.Batch(("userMarkStoreReview", null, 0), ("userBase", null, 1))));
+        Assert.False(Due(await game.Batch(("userBase", null, 0))));
+    }
+
     [Fact]
     public async Task The_tutorial_bot_is_the_only_supporter_offered_to_the_first_battle()
     {

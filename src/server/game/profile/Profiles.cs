@@ -64,7 +64,7 @@ sealed class Profiles
     [ApiMethod]
     public UserMarkStoreReviewResponseDto UserMarkStoreReview(Call call, UserMarkStoreReviewRequest request)
     {
-        Base.Current(call).display_store_review = false;
+        Tutorials.MarkSeen(Base.Current(call), Tutorials.StoreReview);
         return new() { success = true };
     }
 

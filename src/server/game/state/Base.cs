@@ -15,6 +15,12 @@ public static class Base
         var ranks = ExpTable.Of(call.Content.Rows<RankMasterResponseData>());
         (user.exp.start, user.exp.end) = ExpTable.Bounds(ranks, user.rank);
         user.tutorial ??= [];
+        user.display_store_review = StoreReviewDue(user);
         return user;
     }
+
+    /// <summary>The request for a review is due once, past the first-run tutorial, until the player has been asked.</summary>
+    static bool StoreReviewDue(UserBaseResponseDto user) =>
+        user.tutorial!.Any(record => record.tutorial_id == Tutorials.Main && record.is_cleared)
+        && !user.tutorial!.Any(record => record.tutorial_id == Tutorials.StoreReview && record.is_cleared);
 }

@@ -24,7 +24,7 @@ sealed partial class Tutorials
     const string Illegal = "tutorial.illegal";
     const string CharacterInvalid = "tutorial.character.invalid";
     const string RewardQuartz = "tutorial.reward_quartz";
-    const string StoreReview = "store_review";
+    public const string StoreReview = "store_review";
 
     [GeneratedRegex("^popup_[a-z_]+$")]
     private static partial Regex PopupId();
@@ -95,10 +95,16 @@ sealed partial class Tutorials
     {
         if (!(PopupId().IsMatch(request.tutorial_id) || request.tutorial_id == StoreReview) || request.step < 1)
             throw ApiRefusal.Parameter($"\"{request.tutorial_id}\" names no explanation to mark.");
-        var record = user.tutorial?.FirstOrDefault(held => held.tutorial_id == request.tutorial_id);
+        MarkSeen(user, request.tutorial_id, request.step);
+    }
+
+    /// <summary>Records a once-only explanation, or the review request, as seen.</summary>
+    public static void MarkSeen(UserBaseResponseDto user, string tutorialId, int step = 1)
+    {
+        var record = user.tutorial?.FirstOrDefault(held => held.tutorial_id == tutorialId);
         if (record == null)
-            user.tutorial = [.. user.tutorial ?? [], record = new() { tutorial_id = request.tutorial_id }];
-        record.step = Math.Max(record.step, request.step);
+            user.tutorial = [.. user.tutorial ?? [], record = new() { tutorial_id = tutorialId }];
+        record.step = Math.Max(record.step, step);
         record.is_cleared = true;
     }
 
