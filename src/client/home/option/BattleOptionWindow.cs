@@ -58,8 +58,13 @@ public sealed class BattleOptionWindow : ZunaCommonWindowBase
         _optionContentBattleGroup.MoveRelativePosition(RELATIVE_POSITION);
     }
 
-    // The rows hang from the window's middle, whatever the window's size.
-    void SetAnchorPoint(SceneObject holder) => holder.Placement.LocalPosition = Vector3.Zero;
+    // The rows hang from the window's middle, whatever the window's size, and line up on the left with the group's frame.
+    void SetAnchorPoint(SceneObject holder)
+    {
+        holder.Placement.LocalPosition = Vector3.Zero;
+        if (_optionContentBattleGroup.baseWidget is { } frame)
+            _optionContentBattleGroup.SetLeftAnchorPoint(new Anchor(0) { Target = frame.Placement });
+    }
 
     void SetWindowButton()
     {

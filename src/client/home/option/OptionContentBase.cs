@@ -9,4 +9,7 @@ public abstract class OptionContentBase : ComponentExtend
     public Action? onChange;
 
     public abstract bool changed { get; }
+
+    /// <summary>The row's own widget, which the group may anchor; none for rows without one.</summary>
+    public virtual Widget? uiWidget => null;
 }

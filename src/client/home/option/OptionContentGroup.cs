@@ -99,6 +99,16 @@ public abstract class OptionContentGroup : ComponentExtend
 
     public static int GetToggleIndex(bool on) => on ? 0 : 1;
 
+    /// <summary>Ties the left edge of every row's widget to the given point.</summary>
+    public void SetLeftAnchorPoint(Anchor anchorPoint)
+    {
+        foreach (var row in _contents)
+        {
+            if (row.uiWidget is { IsAlive: true } widget)
+                widget.LeftAnchor.CopyFrom(anchorPoint);
+        }
+    }
+
     public void MoveRelativePosition(Vector3 offset)
     {
         foreach (var row in _contents)

@@ -61,6 +61,8 @@ public sealed partial class OptionContentToggle : OptionContentBase
         onChange?.Invoke();
     }
 
+    public override Widget? uiWidget => _uiWidget;
+
     public void SetUIWidgetAlpha(float alpha)
     {
         if (_uiWidget != null)

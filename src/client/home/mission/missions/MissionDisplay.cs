@@ -281,6 +281,8 @@ public sealed partial class MissionDisplay : HomeDisplayBase
         listDragArea.SetVirtualCellList(items);
         listDragArea.SortUpdate();
         listDragArea.SetInitialize(0);
+        if (currentCategory == MissionCategory.EVENT)
+            RaiseListStart(listDragArea.DragObject);
         yield return null;
 
         var sequence = ZunaCommonAnimation.CommonTransition.FadeZoomIn(GetCellWidgets());
@@ -301,6 +303,14 @@ public sealed partial class MissionDisplay : HomeDisplayBase
     {
         foreach (var area in new[] { missionListArea, eventListArea })
             listEmptyController.ResetPosition(FitListArea(area, listTopWidget, listBottomWidget));
+    }
+
+    /// <summary>The event groups' banners start 10 higher than the missions' rows.</summary>
+    internal static void RaiseListStart(ListDragObject list)
+    {
+        list.edgeStart += 10;
+        list.Initialize(0);
+        list.SetDragObjectPosition(0, false);
     }
 
     /// <summary>Lays a list between its two markers, 10 above the lower one; the rectangle is in the screen's units.</summary>
