@@ -9,6 +9,7 @@ public sealed class HostControls
     volatile Maintenance? maintenance;
     int lostReplies;
     volatile bool newPlayersPastTutorial;
+    volatile bool unreachable;
     readonly List<GiftSending> sendings = [];
     readonly List<GiftSending> cardGrants = [];
     readonly List<StageClearing> stageClearings = [];
@@ -28,6 +29,13 @@ public sealed class HostControls
     {
         get => newPlayersPastTutorial;
         set => newPlayersPastTutorial = value;
+    }
+
+    /// <summary>While set, every request is cut off unanswered, as if the machine that runs the services had gone away.</summary>
+    public bool Unreachable
+    {
+        get => unreachable;
+        set => unreachable = value;
     }
 
     /// <summary>Bans or warns the player of a user id (the id that the game shows); null lifts it.</summary>

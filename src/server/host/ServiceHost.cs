@@ -110,6 +110,11 @@ public sealed class ServiceHost : IAsyncDisposable
     // Every reply carries the server's time and the master version, and a failure inside the services is reported rather than hidden.
     static async Task Stamp(HttpContext context, RequestDelegate next, Services services, Action<string> onFault)
     {
+        if (services.Controls.Unreachable)
+        {
+            context.Abort();
+            return;
+        }
         context.Response.OnStarting(() =>
         {
             context.Response.Headers[WireHeaders.ServerTime] = services.Now.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -22,6 +22,14 @@ static partial class WorldVerbs
     [Verb("drop-reply", "The game server carries out its next calls but drops the connection before they are answered.")]
     public static void DropReply(World world, int count = 1) => world.Services.Controls.LoseReplies(count);
 
+    [Verb("services", "The services answer nothing, as if their machine had gone away (down), or answer again (up).")]
+    public static void ServicesReach(World world, string state) => world.Services.Controls.Unreachable = state switch
+    {
+        "down" => true,
+        "up" => false,
+        _ => throw new ScriptFailure($"\"{state}\" is neither down nor up"),
+    };
+
     [Verb("data", "Quits the client and goes on with the data folder of this name: another device. The first is \"device\".")]
     public static void Data(World world, string name)
     {

@@ -54,7 +54,12 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         _shopPremiumGift = new SceneObject("ShopPremiumGift", Placement) { Layer = Owner.Layer }.Add<ShopPremiumGift>();
         _shopAddSlot.OnCloseWindow = _ => OnFlowClosed();
         _shopRecover.OnCloseWindow = _ => OnFlowClosed();
-        _shopBuyQuartz.OnCloseWindow = _ => OnFlowClosed();
+        _shopBuyQuartz.OnCloseWindow = _ =>
+        {
+            // A purchase may have used up a bonus or earned the next.
+            _SetupQuartzBonusLabel();
+            OnFlowClosed();
+        };
         _shopPremiumGift.OnCloseWindow = _ => OnFlowClosed();
         foreach (var button in _buttons)
             button.OnClickButton = SwitchShop;

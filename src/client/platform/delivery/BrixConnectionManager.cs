@@ -104,7 +104,7 @@ public static class DownloadErrorInterceptor
             }
             else
             {
-                window.OpenRetry();
+                window.OpenRetry(error.Code);
                 while (window.state == AbstractZunaNetworkConnectionBase.State.NONE)
                     yield return null;
                 requestRetry();
@@ -128,10 +128,11 @@ public static class DownloadErrorInterceptor
             CreateBackTitleWindow(title, message);
         }
 
-        public void OpenRetry()
+        public void OpenRetry(string code)
         {
             state = State.NONE;
-            CreateRetryWindow(Localize.Get("error_connection_force_retry.title"), Localize.Get("error_connection_force_retry.message"));
+            CreateRetryWindow(Localize.Get("error_connection_force_retry.title"),
+                Localize.Get("error_connection_force_retry.message", ZunaConnectionError.GetHashedErrorCode(code, 6) ?? ""));
         }
 
         protected override void _ExecuteBrixConnect(Action<DownloadError?> onComplete)
