@@ -26,6 +26,7 @@ public sealed class DeliveryAdapterTests : DeliveryTest
         Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
         var window = ConnectionWindow.Latest!;
         Assert.Equal(Localize.Get("error_connection_force_retry.title"), window.Title);
+        Assert.DoesNotContain("{0}", window.Message, StringComparison.Ordinal);
         Engine.Step(10);
         Assert.Same(window, ConnectionWindow.Latest);
         Assert.Empty(answers);

@@ -132,7 +132,7 @@ public static class DownloadErrorInterceptor
         {
             state = State.NONE;
             CreateRetryWindow(Localize.Get("error_connection_force_retry.title"),
-                Localize.Get("error_connection_force_retry.message", ZunaConnectionError.GetHashedErrorCode(code, 6) ?? ""));
+                Localize.Get("error_connection_force_retry.message", code));
         }
 
         protected override void _ExecuteBrixConnect(Action<DownloadError?> onComplete)
