@@ -14,7 +14,7 @@ static class BeastParts
 
     public static SceneObject Body(Beast beast, string colour, int glow)
     {
-        var built = beast.Model(new Gloam(Maths.Hex(glow)));
+        var built = beast.Model(new Gloam(Maths.Hex(glow), Maths.Hex(beast.Hide)));
         var root = Rig.Root(beast.BodyName(colour), animated: true);
         root.Add<CharacterGenericModel>();
         var placed = new Dictionary<Bone, Placement>();
@@ -34,7 +34,15 @@ static class BeastParts
     }
 
     /// <summary>Where the hip rests, which its clips move about.</summary>
-    public static V3 HipRest(Beast beast) => Centre(beast.Model(new Gloam(V3.One)), Cast.Bone.Hip) ?? V3.Zero;
+    public static V3 HipRest(Beast beast) => Centre(beast.Model(new Gloam(V3.One, V3.One)), Cast.Bone.Hip) ?? V3.Zero;
+
+    /// <summary>Every point of the creature at rest, and where its mask stands: what its pictures are framed on.</summary>
+    public static (V3[] Points, V3 Face, float FaceSize) Shape(Beast beast)
+    {
+        var gloam = new Gloam(V3.One, V3.One);
+        var mesh = beast.Model(gloam);
+        return ([.. mesh.Vertices.Select(v => v.Position)], gloam.Face.At, gloam.Face.Size);
+    }
 
     static V3? Centre(Mesh mesh, Bone bone)
     {

@@ -4,35 +4,43 @@ using V3 = System.Numerics.Vector3;
 
 namespace Lumivane.Content.Cast;
 
-/// <summary>What a shadow creature is: its motion set, its kind, and how large it stands.</summary>
-sealed record Beast(string Set, string Name, Func<Gloam, Mesh> Model, bool Boss = false, bool BigBoss = false)
+/// <summary>
+/// What a shadow creature is: its motion set, its kind, the dark of its hide and the hue that its own pictures are lit in, and how
+/// large it stands.
+/// </summary>
+sealed record Beast(string Set, string Name, int Hide, int Hue, Func<Gloam, Mesh> Model, bool Boss = false, bool BigBoss = false)
 {
     public string BodyName(string colour) => $"chr_{Set}_01_body_{colour}";
 }
 
 /// <summary>
-/// The Gloam: ink-dark bodies, pale masks, and a glow in the colour of an attribute. Each kind is modelled with the same tools as the
-/// keepers and bound to a few bones of its own: hip, chest, head, the two limbs that it strikes with, and a tail.
+/// The Gloam: ink-dark bodies, each kind in a dark of its own, pale masks, and a glow in the colour of an attribute. Each kind is
+/// modelled with the same tools as the keepers and bound to a few bones of its own: hip, chest, head, the two limbs that it strikes
+/// with, and a tail.
 /// </summary>
-sealed class Gloam(V3 glow)
+sealed class Gloam(V3 glow, V3 hide)
 {
     public static readonly (string Word, int Glow)[] Colours =
         [("red", 0xff5a4a), ("blue", 0x4aa8ff), ("green", 0x5ae08a), ("black", 0xb060ff), ("white", 0xfff2c0)];
 
     public static readonly Beast[] All =
     [
-        new("bir01", "Duskwing", g => g.Crow()),
-        new("wis01", "Gutterwisp", g => g.Wisp()),
-        new("fox01", "Sootfox", g => g.Fox()),
-        new("mth01", "Veilmoth", g => g.Moth()),
-        new("tod01", "Mirecroak", g => g.Toad()),
-        new("bor01", "Bramblehog", g => g.Boar()),
-        new("stg01", "Antlered Dusk", g => g.Stag(), Boss: true, BigBoss: true),
-        new("scr01", "Mill Warden", g => g.Scarecrow(), Boss: true),
-        new("bel01", "The Hollow Bell", g => g.Bell(), Boss: true, BigBoss: true),
+        new("bir01", "Duskwing", 0x1a2036, 0x5c8cff, g => g.Crow()),
+        new("wis01", "Gutterwisp", 0x12302e, 0x3ee0c4, g => g.Wisp()),
+        new("fox01", "Sootfox", 0x321c1a, 0xff8a3c, g => g.Fox()),
+        new("mth01", "Veilmoth", 0x2e1c34, 0xe88cf0, g => g.Moth()),
+        new("tod01", "Mirecroak", 0x1c2c18, 0xa6dc48, g => g.Toad()),
+        new("bor01", "Bramblehog", 0x2c2116, 0xe0a444, g => g.Boar()),
+        new("stg01", "Antlered Dusk", 0x1e1a40, 0x8c7cff, g => g.Stag(), Boss: true, BigBoss: true),
+        new("scr01", "Mill Warden", 0x2a2616, 0xffcc5c, g => g.Scarecrow(), Boss: true),
+        new("bel01", "The Hollow Bell", 0x30141e, 0xff5478, g => g.Bell(), Boss: true, BigBoss: true),
     ];
 
-    static readonly V3 Ink = Hex(0x231b3a), Ivory = Hex(0xe9e0f0), Shadow = Hex(0x120e20);
+    static readonly V3 Ivory = Hex(0xe9e0f0);
+    readonly V3 Ink = hide, Shadow = hide * .5f;
+
+    /// <summary>Where the mask stands and how large it is: the face that a creature's portrait is framed on.</summary>
+    public (V3 At, float Size) Face { get; private set; }
 
     /// <summary>The bones, in the order of their numbers in a creature's mesh.</summary>
     public static readonly Bone[] Bones = [Bone.Hip, Bone.Spine_1, Bone.Head, Bone.L_Arm, Bone.R_Arm, Bone.L_UpLeg];
@@ -49,6 +57,7 @@ sealed class Gloam(V3 glow)
     /// <summary>A pale mask with two slit eyes lit from within, facing +Z at a point.</summary>
     void Mask(V3 at, float size, float slant = 0)
     {
+        Face = (at, size);
         foreach (int side in Sides)
         {
             V3 Point(float x, float y, float lift) => at + V(side * x, y, lift - x * x * 2.1f / size - y * y * 1.3f / size) * 1;
@@ -67,7 +76,7 @@ sealed class Gloam(V3 glow)
         m.Tube(12, 8, Spline(V(0, .62f, -.42f), V(0, .7f, -.1f), V(0, .8f, .12f)), Profile(0, .02f, .4f, .2f, .8f, .17f, 1, .1f), Ink);
         m.Ball(V(0, .92f, .2f), V(.14f, .13f, .15f), Ink, 10);
         m.Tube(6, 3, Spline(V(0, .92f, .32f), V(0, .89f, .5f)), t => .045f * (1 - t), Ivory);
-        Mask(V(0, .96f, .31f), .55f, .02f);
+        Mask(V(0, .96f, .36f), .55f, .02f);
         foreach (int side in Sides)
         {
             V3 shoulder = V(side * .14f, .78f, 0), wrist = V(side * .55f, .98f, -.12f);
@@ -105,7 +114,7 @@ sealed class Gloam(V3 glow)
         m.Tube(12, 8, Spline(V(0, .42f, -.42f), V(0, .46f, 0), V(0, .5f, .3f)), Profile(0, .1f, .3f, .17f, .7f, .15f, 1, .09f), Ink);
         m.Ball(V(0, .6f, .42f), V(.13f, .12f, .14f), Ink, 10);
         m.Tube(8, 3, Spline(V(0, .57f, .5f), V(0, .53f, .66f)), t => .07f * (1 - t * .8f), Ink);
-        Mask(V(0, .62f, .53f), .55f, .04f);
+        Mask(V(0, .62f, .575f), .55f, .04f);
         foreach (int side in Sides)
         {
             m.Tube(5, 4, Spline(V(side * .07f, .68f, .4f), V(side * .11f, .8f, .38f), V(side * .13f, .9f, .36f)), t => .045f * (1 - t), Glowing(.3f), Forward);
@@ -146,7 +155,7 @@ sealed class Gloam(V3 glow)
         m.Binding = p => p.Y > .55f && p.Z > 0 ? Bone.Head : p.Y > .75f ? Bone.Spine_1 : p.X < -.25f && p.Z > .1f ? Bone.L_Arm : p.X > .25f && p.Z > .1f ? Bone.R_Arm : Bone.Hip;
         m.Ball(V(0, .35f, 0), V(.42f, .33f, .4f), Ink, 14);
         m.Ball(V(0, .55f, .22f), V(.3f, .17f, .2f), Ink, 12);
-        Mask(V(0, .56f, .4f), .75f, -.03f);
+        Mask(V(0, .56f, .45f), .75f, -.03f);
         m.Lathe(V(0, .7f, 0), 10, new Surface(Shadow, Line: .6f), .35f, 0, .3f, .05f, .12f, .22f, 0, .26f);
         for (int i = 0; i < 14; i++)
         {
@@ -164,7 +173,7 @@ sealed class Gloam(V3 glow)
         m.Tube(14, 8, Spline(V(0, .55f, -.55f), V(0, .62f, 0), V(0, .58f, .45f)), Profile(0, .12f, .25f, .3f, .7f, .28f, 1, .16f), Ink);
         m.Ball(V(0, .55f, .58f), V(.18f, .17f, .2f), Ink, 10);
         m.Tube(8, 2, Spline(V(0, .5f, .7f), V(0, .47f, .82f)), _ => .08f, Shadow);
-        Mask(V(0, .62f, .7f), .6f, .05f);
+        Mask(V(0, .62f, .78f), .6f, .05f);
         foreach (int side in Sides)
         {
             m.Tube(5, 5, Spline(V(side * .08f, .45f, .75f), V(side * .16f, .48f, .86f), V(side * .17f, .62f, .9f)), t => .026f * (1 - t), new Surface(Ivory, Glow: .2f), Up);
@@ -186,7 +195,7 @@ sealed class Gloam(V3 glow)
         m.Tube(14, 8, Spline(V(0, .95f, -.45f), V(0, 1.0f, 0), V(0, 1.05f, .35f)), Profile(0, .12f, .3f, .26f, .7f, .24f, 1, .16f), Ink);
         m.Tube(10, 6, Spline(V(0, 1.1f, .35f), V(0, 1.35f, .5f), V(0, 1.55f, .55f)), t => Mix(.15f, .1f, t), Ink);
         m.Ball(V(0, 1.6f, .62f), V(.11f, .12f, .18f), Ink, 10);
-        Mask(V(0, 1.63f, .76f), .5f, .03f);
+        Mask(V(0, 1.63f, .81f), .5f, .03f);
         foreach (int side in Sides)
         {
             foreach (float z in new[] { .28f, -.35f })
@@ -212,9 +221,9 @@ sealed class Gloam(V3 glow)
         m.Rod(V(0, 0, 0), V(0, 1.9f, 0), .04f, Shadow, 6);
         m.Patch(16, 8, (u, v) => V(0, Mix(1.5f, .55f, v), 0) + Around(u * Tau) * Mix(.16f, .42f, Pow(v, 1.3f)) * (1 + .06f * Sin(u * Tau * 7) * v), Ink,
             (ref vertex, _, v) => vertex.Color = Mix(Ink, glow * .5f, Ease(.8f, 1, v)));
-        m.Ball(V(0, 1.78f, .02f), V(.19f, .21f, .18f), new Surface(Hex(0x3a3048)), 10);
+        m.Ball(V(0, 1.78f, .02f), V(.19f, .21f, .18f), new Surface(Mix(Ink, Ivory, .1f)), 10);
         m.Lathe(V(0, 1.9f, 0), 10, new Surface(Shadow, Line: .6f), .42f, 0, .4f, .03f, .16f, .06f, .1f, .28f, 0, .3f);
-        Mask(V(0, 1.78f, .18f), .7f, -.02f);
+        Mask(V(0, 1.78f, .215f), .7f, -.02f);
         foreach (int side in Sides)
         {
             V3 hub = V(side * .5f, 1.38f, .05f);
@@ -234,7 +243,7 @@ sealed class Gloam(V3 glow)
     Mesh Bell()
     {
         m.Binding = p => p.Y > 2.1f && Abs(p.X) < .5f ? Bone.Head : p.X < -.6f ? Bone.L_Arm : p.X > .6f ? Bone.R_Arm : Bone.Hip;
-        m.Lathe(V(0, .9f, 0), 20, new Surface(Hex(0x2e2638), Gloss: .6f), .95f, 0, .9f, .12f, .62f, .45f, .52f, .95f, .55f, 1.25f, .4f, 1.42f, .16f, 1.5f, 0, 1.52f);
+        m.Lathe(V(0, .9f, 0), 20, new Surface(Mix(Ink, Ivory, .06f), Gloss: .6f), .95f, 0, .9f, .12f, .62f, .45f, .52f, .95f, .55f, 1.25f, .4f, 1.42f, .16f, 1.5f, 0, 1.52f);
         m.Ring(V(0, 2.46f, 0), V(.12f, 0, 0), V(0, .14f, 0), .035f, new Surface(Shadow), 10);
         m.Tube(6, 8, Spline(V(.1f, 2.3f, .5f), V(.16f, 1.9f, .7f), V(.05f, 1.5f, .86f), V(.14f, 1.1f, .93f)), _ => .012f, Glowing(), Forward);
         Mask(V(0, 1.95f, .62f), 1.6f, .03f);

@@ -11,7 +11,7 @@ using V3 = System.Numerics.Vector3;
 namespace Lumivane.Content.Cast;
 
 /// <summary>
-/// The pictures of the cast, drawn from the models: each card's art over a painted dusk in its attribute's light, with its face and icon;
+/// The pictures of the cast, drawn from the models: each card's art over a painting of its attribute's place, with its face and icon;
 /// each keeper standing, her face and her icon; and the creatures' icons, by kind and by attribute. Cards come without frame or marks,
 /// which the game draws.
 /// </summary>
@@ -33,14 +33,14 @@ sealed class Portraits : AssetFamily
             models[i] = (parts.Body(1), [parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(2)]);
         });
         pack.ForEach(Enumerable.Range(0, models.Length), i =>
-            Keeper(pack, studio, Roster.Keepers[i], models[i], cards.Where(card => card.character_id == Roster.Keepers[i].Id)));
-        Empty(pack);
+            Keeper(pack, studio, Roster.Keepers[i], models[i], cards.Where(card => card.character_id == Roster.Keepers[i].Id), empty: i == 0));
         foreach (var beast in Gloam.All)
             Beast(pack, studio, beast);
     }
 
+    /// <summary>A keeper's pictures and her cards'; the first keeper also lends her outline to the picture of an empty place.</summary>
     static void Keeper(PackWriter pack, PhotoStudio studio, Keeper keeper, (SceneObject Body, SceneObject[] Others) model,
-        IEnumerable<CardMasterResponseData> cards)
+        IEnumerable<CardMasterResponseData> cards, bool empty)
     {
         var (body, others) = model;
         var face = others[0];
@@ -53,10 +53,13 @@ sealed class Portraits : AssetFamily
         {
             stand.Strike(Poses.AtEase(keeper.Spec.Weapon), Matrix4x4.Identity);
             Express(face, Expressions.Calm);
-            using (var full = studio.Take(512, 1024, V(.15f, .95f * keeper.HeightScale, 4.4f), V(0, .85f * keeper.HeightScale, 0), 24))
-                pack.Add($"img_chr_{keeper.Id}_full", Texture(full));
-            var portrait = Portrait(studio, head.Position, Hex(keeper.Spec.Palette.Main));
+            using var full = studio.Take(512, 1024, V(.15f, .95f * keeper.HeightScale, 4.4f), V(0, .85f * keeper.HeightScale, 0), 24);
+            pack.Add($"img_chr_{keeper.Id}_full", Texture(full));
+            using var headShot = HeadShot(studio, head.Position);
+            var portrait = Portrait(headShot, Hex(keeper.Spec.Palette.Main));
             pack.Add($"img_chr_{keeper.Id}_face", Texture(portrait));
+            if (empty)
+                Empty(pack, full, headShot);
             pack.Add($"img_chr_{keeper.Id}_icon", Texture(Shrunk(portrait, Icon)));
             foreach (var card in cards)
             {
@@ -66,7 +69,8 @@ sealed class Portraits : AssetFamily
                 Express(face, expression);
                 using var figure = studio.Take(CardWidth, CardHeight, eye, target, lens, roll);
                 pack.Add(ZunaResourceDefine.Image.GetCardFull(card.card_id), Texture(CardArt.Compose(figure, card.attribute, number)));
-                var close = Portrait(studio, head.Position, CardArt.Light(card.attribute));
+                using var closeShot = HeadShot(studio, head.Position);
+                var close = Portrait(closeShot, CardArt.Light(card.attribute));
                 pack.Add(ZunaResourceDefine.Image.GetCardFace(card.card_id), Texture(close));
                 pack.Add(ZunaResourceDefine.Image.GetCardIcon(card.card_id), Texture(Shrunk(close, Icon)));
             }
@@ -79,11 +83,16 @@ sealed class Portraits : AssetFamily
         }
     }
 
-    /// <summary>The head and shoulders, wherever the pose has put them, over a soft disc of the given colour.</summary>
-    static SKBitmap Portrait(PhotoStudio studio, V3 headBone, V3 ground)
+    /// <summary>The head and shoulders, wherever the pose has put them, on a clear ground.</summary>
+    static SKBitmap HeadShot(PhotoStudio studio, V3 headBone)
     {
         V3 eyes = headBone + V(0, .07f, 0);
-        using var head = studio.Take(Face, Face, eyes + V(.05f, .03f, 1.05f), eyes - V(0, .02f, 0), 25);
+        return studio.Take(Face, Face, eyes + V(.05f, .03f, 1.05f), eyes - V(0, .02f, 0), 25);
+    }
+
+    /// <summary>A head shot over a soft disc of the given colour.</summary>
+    static SKBitmap Portrait(SKBitmap head, V3 ground)
+    {
         var picture = new Sheet(Face, Face, Mix(ground, Hex(0x1c1838), .45f));
         picture.Glow(Face / 2f, Face * .45f, Face * .8f, Ink.Of(0xffe0b0, .55f));
         picture.Draw(head, 0, 0, Face, Face);
@@ -96,7 +105,14 @@ sealed class Portraits : AssetFamily
         return (number % 4) switch
         {
             1 => (Poses.Leaping, Expressions.Fierce.Looking(.3f), V(.22f, 1.46f, 1.70f) * h, V(.035f, 1.2f, 0) * h, 43, 14),
+            // A lance or a gun raised in greeting would cross her face: the lance stands upright at her side, the gun hangs low.
+            2 when keeper.Spec.Weapon is Weapon.Lance or Weapon.Gun => (Poses.Welcoming with { RightHand = Poses.AtEase(
+                keeper.Spec.Weapon == Weapon.Lance ? Weapon.Lance : Weapon.Sword).RightHand }, Expressions.Glad, V(.3f, 1.35f, 2.4f) * h,
+                V(0, 1.08f, 0) * h, 38, -4),
             2 => (Poses.Welcoming, Expressions.Glad, V(.3f, 1.35f, 2.4f) * h, V(0, 1.08f, 0) * h, 38, -4),
+            // A hammer held ready rises over her head: the camera stands back far enough to keep its head in the picture.
+            3 when keeper.Spec.Weapon == Weapon.Hammer => (Poses.Ready(Weapon.Hammer), Expressions.Stern, V(-.3f, 1.2f, 2.7f) * h,
+                V(-.1f, 1.12f, 0) * h, 46, 4),
             3 => (Poses.Ready(keeper.Spec.Weapon), Expressions.Stern, V(-.4f, 1.1f, 2.3f) * h, V(0, 1.0f, 0) * h, 42, 6),
             _ => (Poses.AtEase(keeper.Spec.Weapon), Expressions.Gentle, V(.2f, 1.3f, 2.6f) * h, V(0, 1.05f, 0) * h, 36, 0),
         };
@@ -112,52 +128,129 @@ sealed class Portraits : AssetFamily
         }
     }
 
-    /// <summary>An empty place in a team: a lantern's glow with nobody in it.</summary>
-    static void Empty(PackWriter pack)
+    /// <summary>
+    /// An empty place in a team: a keeper's outline, filled with a pale violet and lit at its rim, standing in a lantern's glow, and
+    /// the same outline of a head and shoulders.
+    /// </summary>
+    static void Empty(PackWriter pack, SKBitmap figure, SKBitmap head)
     {
         var full = new Sheet(512, 1024);
-        full.Glow(256, 620, 360, Ink.Of(0xffd890, .25f));
+        full.Glow(256, 560, 420, Ink.Of(0xffd890, .22f));
+        full.Oval(256, 1000, 150, 18, Ink.Of(0x1c1838, .35f), 8);
+        Silhouette(full, figure, 512, 1024, 5);
         pack.Add(ZunaResourceDefine.Image.GetEmptyCharacterFull(), Texture(full.Bitmap));
         var face = new Sheet(Face, Face, Hex(0x2a2444));
-        face.Glow(Face / 2f, Face / 2f, Face * .6f, Ink.Of(0xffd890, .35f));
+        face.Glow(Face / 2f, Face * .45f, Face * .7f, Ink.Of(0xffd890, .3f));
+        Silhouette(face, head, Face, Face, 3);
         pack.Add(ZunaResourceDefine.Image.GetEmptyCharacterFace(), Texture(face.Bitmap));
     }
 
-    /// <summary>Each kind's face and small icon, and the common icons of a plain creature and of a boss in every attribute.</summary>
+    static void Silhouette(Sheet target, SKBitmap shape, int width, int height, float rim)
+    {
+        var sheet = new Sheet(width, height);
+        using var fill = SKColorFilter.CreateBlendMode(new SKColor(0x6c, 0x64, 0x9c), SKBlendMode.SrcIn);
+        using var light = SKColorFilter.CreateBlendMode(new SKColor(0xff, 0xe6, 0xb8), SKBlendMode.SrcIn);
+        using var filled = SKImageFilter.CreateColorFilter(fill);
+        using var lit = SKImageFilter.CreateColorFilter(light, SKImageFilter.CreateDilate(rim, rim));
+        sheet.Draw(shape, 0, 0, width, height, lit, .55f);
+        sheet.Draw(shape, 0, 0, width, height, filled, .92f);
+        sheet.Blend = SKBlendMode.SrcATop;
+        sheet.Gradient(0, height, Ink.Of(0xb8b0e8, .35f), Ink.Of(0x6c649c, 0), Ink.Of(0x1c1838, .45f));
+        target.Draw(sheet, 0, 0, width, height);
+    }
+
+    /// <summary>The glow of the common creature icons, one for each attribute: the colours of the bodies, and a rose for the mixed.</summary>
+    static readonly (Attribute Attribute, int Glow)[] CommonGlows =
+    [
+        .. Gloam.Colours.Select(colour => (Enum.Parse<Attribute>(colour.Word, ignoreCase: true), colour.Glow)),
+        (Attribute.ULTIMA, 0xff70c8),
+    ];
+
+    /// <summary>
+    /// Each kind whole as its small icon and its mask close up as its face, in the kind's own hue; and the common icons of a plain
+    /// creature and of a boss in every attribute.
+    /// </summary>
     static void Beast(PackWriter pack, PhotoStudio studio, Beast beast)
     {
-        // Each kind is shown in black; the plain creature and the boss of the common icons in every colour.
-        bool common = beast.Set is "wis01" or "stg01";
-        foreach (var (word, glow) in Gloam.Colours.Where(colour => common || colour.Word == "black"))
+        var (points, mask, size) = BeastParts.Shape(beast);
+        Photograph(beast, beast.Hue, () =>
         {
-            var model = BeastParts.Body(beast, word, glow);
-            model.Wake();
-            try
+            using var whole = Whole(studio, points, beast.Boss);
+            pack.Add(ZunaResourceDefine.Image.GetEnemyCharcterIcon(beast.Set), Texture(Shrunk(Grounded(whole, beast.Hue, false), Icon)));
+            // The mask with the head about it, a little from one side and above, looking into its eyes.
+            V3 target = mask + V(0, .05f * size, 0);
+            float half = .6f * size, distance = half / MathF.Tan(15 * Deg);
+            using var close = studio.Take(Face, Face, target + V3.Normalize(V(.22f, .12f, 1)) * distance, target, 30);
+            pack.Add($"img_chr_{beast.Set}_face", Texture(Grounded(close, beast.Hue, false)));
+        });
+        if (beast.Set is not ("wis01" or "stg01"))
+            return;
+        foreach (var (attribute, glow) in CommonGlows)
+        {
+            Photograph(beast, glow, () =>
             {
-                // Framed on the head, from a little above and to one side, with room for horns, wings and hands.
-                var head = model.Placement.FindDeep("J_Head")!.Position;
-                float reach = beast.BigBoss ? 3.4f : beast.Boss ? 2.4f : 1.5f;
-                V3 target = Mix(head, V(0, head.Y * .75f, 0), .35f);
-                using var shot = studio.Take(Face, Face, target + V(.3f, .2f, 1) * reach, target, 36);
-                var icon = new Sheet(Face, Face, Mix(Hex(glow), Hex(0x141020), .75f));
-                icon.Glow(Face / 2f, Face * .55f, Face * .7f, Ink.Of(glow, .5f));
-                icon.Draw(shot, 0, 0, Face, Face);
-                if (word == "black")
-                {
-                    pack.Add(ZunaResourceDefine.Image.GetEnemyCharcterIcon(beast.Set), Texture(Shrunk(icon.Bitmap, Icon)));
-                    pack.Add($"img_chr_{beast.Set}_face", Texture(icon.Bitmap));
-                }
-                if (common)
-                {
-                    foreach (var attribute in CardArt.AttributesOf(word))
-                        pack.Add(ZunaResourceDefine.Image.GetEnemyCommonIcon(beast.Boss, attribute), Texture(Shrunk(icon.Bitmap, Icon)));
-                }
-            }
-            finally
-            {
-                Life.DestroyNow(model);
-            }
+                using var whole = Whole(studio, points, beast.Boss);
+                var icon = Grounded(whole, glow, attribute == Attribute.ULTIMA);
+                pack.Add(ZunaResourceDefine.Image.GetEnemyCommonIcon(beast.Boss, attribute), Texture(Shrunk(icon, Icon)));
+            });
         }
+    }
+
+    /// <summary>Stands the creature up glowing in that colour for as long as the pictures take.</summary>
+    static void Photograph(Beast beast, int glow, Action take)
+    {
+        var model = BeastParts.Body(beast, "photo", glow);
+        model.Wake();
+        try
+        {
+            take();
+        }
+        finally
+        {
+            Life.DestroyNow(model);
+        }
+    }
+
+    const float BeastLens = 36;
+
+    /// <summary>The whole creature from in front, a little from one side and above, with all its horns, wings and tails in the frame.</summary>
+    static SKBitmap Whole(PhotoStudio studio, V3[] points, bool boss)
+    {
+        var (eye, target) = Frame(points, V(.3f, .2f, 1), BeastLens, boss ? 1.02f : 1.08f);
+        return studio.Take(Face, Face, eye, target, BeastLens);
+    }
+
+    /// <summary>Where a square camera of that lens stands, looking back along the view, to hold every point with that much room.</summary>
+    internal static (V3 Eye, V3 Target) Frame(V3[] points, V3 view, float lens, float room)
+    {
+        view = V3.Normalize(view);
+        V3 right = V3.Normalize(V3.Cross(V3.UnitY, view)), up = V3.Cross(view, right);
+        float Low(V3 axis) => points.Min(p => V3.Dot(p, axis));
+        float High(V3 axis) => points.Max(p => V3.Dot(p, axis));
+        V3 centre = right * (Low(right) + High(right)) / 2 + up * (Low(up) + High(up)) / 2 + view * (Low(view) + High(view)) / 2;
+        float half = MathF.Max(High(right) - Low(right), High(up) - Low(up)) / 2 * room;
+        return (centre + view * (half / MathF.Tan(lens / 2 * Deg) + (High(view) - Low(view)) / 2), centre);
+    }
+
+    /// <summary>A photograph over a dark ground lit in its glow's colour, or over every colour at once for the mixed attribute.</summary>
+    static SKBitmap Grounded(SKBitmap shot, int glow, bool prism)
+    {
+        var icon = new Sheet(Face, Face, Mix(Hex(glow), Hex(0x141020), .75f));
+        if (prism)
+        {
+            using var paint = new SKPaint
+            {
+                Shader = SKShader.CreateSweepGradient(new SKPoint(Face / 2f, Face * .55f),
+                    [new(0xffff6a8a), new(0xffffc85a), new(0xff6ae08a), new(0xff5aa8ff), new(0xffb070ff), new(0xffff6a8a)]),
+            };
+            icon.Canvas.DrawRect(0, 0, Face, Face, paint);
+            icon.Flood(Ink.Of(0x141020, .55f));
+            icon.Glow(Face / 2f, Face * .55f, Face * .7f, Ink.Of(0xffffff, .45f));
+        }
+        else
+            icon.Glow(Face / 2f, Face * .55f, Face * .7f, Ink.Of(glow, .5f));
+        icon.Draw(shot, 0, 0, Face, Face);
+        return icon.Bitmap;
     }
 
     static SKBitmap Shrunk(SKBitmap picture, int size)

@@ -20,6 +20,9 @@ sealed record Backdrop(string Name, Sky Sky, int Seed)
     /// <summary>The hill town with its vanes on the horizon.</summary>
     public bool Town { get; init; } = true;
 
+    /// <summary>A lone watchtower on the hills, its beacon lit, with a path winding up to it.</summary>
+    public bool Tower { get; init; }
+
     /// <summary>Cloth banners in the hall, in the colour of the place.</summary>
     public SKColor? Banner { get; init; }
 

@@ -17,6 +17,8 @@ static class BackdropPainter
             Town(c, b.Sky, horizon, random);
         if (b.Ring)
             Ring(c, b.Sky, horizon);
+        if (b.Tower)
+            Tower(c, b.Sky, horizon);
         Ground(c, b.Sky, horizon, random);
         if (b.Indoors)
             Hall(c, b, random);
@@ -134,6 +136,40 @@ static class BackdropPainter
             c.DrawRect(x - 7, y - 64, 14, 64, arch);
             Glow(c, x, y - 70, 14, sky.Light, .6f);
         }
+    }
+
+    // A tapering tower of dark stone on the far hills, lit windows up its side and a beacon at its top, and the path that climbs to it.
+    static void Tower(SKCanvas c, Sky sky, float horizon)
+    {
+        float x = Width / 2, foot = horizon - 30, top = horizon - 175;
+        var stone = Mix(sky.NearHill, SKColors.Black, .25f);
+        using var path = new SKPaint { IsAntialias = true, Color = sky.Light.WithAlpha(90), Style = SKPaintStyle.Stroke, StrokeWidth = 5 };
+        using var climb = new PathText().MoveTo(x - 40, horizon + 120).CubicTo(x + 90, horizon + 60, x - 110, horizon + 10, x, foot + 4).ToPath();
+        c.DrawPath(climb, path);
+        Glow(c, x, top - 10, 120, sky.Light, .45f);
+        using var body = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(x - 22, 0), new(x + 22, 0), [Mix(stone, sky.Light, .22f), stone, Mix(stone, SKColors.Black, .3f)],
+                SKShaderTileMode.Clamp),
+        };
+        using (var tower = new PathText().MoveTo(x - 24, foot).LineTo(x - 15, top + 22).LineTo(x + 15, top + 22).LineTo(x + 24, foot).Close().ToPath())
+            c.DrawPath(tower, body);
+        c.DrawRect(x - 20, top + 10, 40, 14, body);
+        using (var roof = new PathText().MoveTo(x - 22, top + 10).LineTo(x, top - 30).LineTo(x + 22, top + 10).Close().ToPath())
+            c.DrawPath(roof, body);
+        using var window = new SKPaint { IsAntialias = true, Color = sky.Light };
+        foreach (float y in new[] { foot - 40, foot - 85, foot - 130 })
+        {
+            Glow(c, x, y, 12, sky.Light, .5f);
+            c.DrawRoundRect(x - 3, y - 6, 6, 12, 3, 3, window);
+        }
+        Glow(c, x, top + 2, 34, sky.Light, .9f);
+        c.DrawCircle(x, top + 2, 5, window);
+        using var pole = new SKPaint { IsAntialias = true, Color = stone, StrokeWidth = 2, Style = SKPaintStyle.Stroke };
+        c.DrawLine(x, top - 30, x, top - 52, pole);
+        using var pennant = new PathText().MoveTo(x, top - 52).LineTo(x + 20, top - 47).LineTo(x, top - 42).Close().ToPath();
+        c.DrawPath(pennant, window);
     }
 
     static void Ground(SKCanvas c, Sky sky, float horizon, Random random)

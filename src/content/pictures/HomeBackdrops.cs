@@ -1,4 +1,3 @@
-using Home.Mypage;
 using Lumivane.Content.Packing;
 using SkiaSharp;
 using static Lumivane.Content.Pictures.Sky;
@@ -41,8 +40,6 @@ sealed class HomeBackdrops : AssetFamily
         new("img_bg_area-wood", Teal, 24) { Lanterns = 6, Town = false },
         new("img_bg_area-lake", Night, 25) { Lanterns = 8, Wash = Hex(0x1A3A7A).WithAlpha(30) },
         new("img_bg_area-daily", Dawn, 26) { Lanterns = 12, Town = false },
-        // The stereo room's banner: a band across the middle of this painting is shown.
-        new(MypageVRContent.IMAGE_PATH, Violet, 27) { Indoors = true, Banner = Hex(0x8A4AD0), Lanterns = 12 },
     ];
 
     public override void Build(PackWriter pack) => pack.ForEach(All, backdrop => pack.Add(backdrop.Name, Paint(backdrop)));

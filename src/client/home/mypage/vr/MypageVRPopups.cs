@@ -104,8 +104,7 @@ public sealed class MypageVRContent : ComponentExtend
     internal static SceneObject Layout(MypageVRContent c)
     {
         var root = Box(470, 330, "MypageVRContent");
-        // The banner is a band across the middle of a screen-high painting.
-        var banner = Make("Banner", new Picture { Width = 460, Height = 180, UvRect = new Rect(0, 0.39f, 1, 0.22f) });
+        var banner = Make("Banner", new Picture { Width = 460, Height = 180 });
         c._textureLoader = banner.Owner.Attach(new TextureAssetLoader());
         c._attentionLocalize = Text(TextStyle.Body, "", 440, lines: 3, align: TextAlign.Centre, name: "Attention");
         return root.Holding(banner.At(0, 70), c._attentionLocalize.At(0, -100)).Owner;

@@ -1,0 +1,71 @@
+using Lumivane.Content.Cast;
+using V3 = System.Numerics.Vector3;
+
+namespace Lumivane.Content.Tests.Cast;
+
+public sealed class GloamTests
+{
+    public static TheoryData<string> Kinds => [.. Gloam.All.Select(beast => beast.Set)];
+
+    static Beast Kind(string set) => Gloam.All.Single(beast => beast.Set == set);
+
+    [Fact]
+    public void Every_kind_has_a_hide_and_a_hue_of_its_own()
+    {
+        Assert.Distinct(Gloam.All.Select(beast => beast.Hide));
+        Assert.Distinct(Gloam.All.Select(beast => beast.Hue));
+    }
+
+    /// <summary>The portrait looks into the mask from in front: nothing of the creature may stand between, or it has no face.</summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Nothing_covers_the_mask_from_in_front(string set)
+    {
+        var gloam = new Gloam(V3.One, V3.One);
+        var mesh = Kind(set).Model(gloam);
+        var (mask, size) = gloam.Face;
+        V3 camera = mask + V3.Normalize(new V3(.22f, .12f, 1)) * 5;
+        // The middle of the mask and its two slit eyes, which sit a little further back where the mask curves away.
+        foreach (var (what, point) in new[] { ("middle", mask), ("left eye", mask + new V3(-.098f, 0, -.008f) * size), ("right eye", mask + new V3(.098f, 0, -.008f) * size) })
+        {
+            V3 toward = V3.Normalize(point - camera);
+            float reach = V3.Distance(camera, point) - .01f * size;
+            for (int t = 0; t < mesh.Indices.Count; t += 3)
+            {
+                V3 a = mesh.Vertices[mesh.Indices[t]].Position, b = mesh.Vertices[mesh.Indices[t + 1]].Position, c = mesh.Vertices[mesh.Indices[t + 2]].Position;
+                Assert.False(Hits(camera, toward, a, b, c, reach), $"triangle {t / 3} of {set} covers its mask's {what}");
+            }
+        }
+    }
+
+    /// <summary>The whole creature fits in its icon, wings, tails and antlers included.</summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_icon_holds_the_whole_creature(string set)
+    {
+        const float Lens = 36;
+        var (points, _, _) = BeastParts.Shape(Kind(set));
+        var (eye, target) = Portraits.Frame(points, new V3(.3f, .2f, 1), Lens, 1);
+        V3 forward = V3.Normalize(target - eye), right = V3.Normalize(V3.Cross(forward, V3.UnitY)), up = V3.Cross(right, forward);
+        float limit = MathF.Tan(Lens / 2 * MathF.PI / 180) + 1e-4f;
+        Assert.All(points, p =>
+        {
+            V3 seen = p - eye;
+            float depth = V3.Dot(seen, forward);
+            Assert.True(depth > 0 && MathF.Abs(V3.Dot(seen, right)) / depth <= limit && MathF.Abs(V3.Dot(seen, up)) / depth <= limit, $"{p} of {set}");
+        });
+    }
+
+    static bool Hits(V3 from, V3 direction, V3 a, V3 b, V3 c, float reach)
+    {
+        V3 ab = b - a, ac = c - a, p = V3.Cross(direction, ac);
+        float det = V3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-9f)
+            return false;
+        V3 s = from - a;
+        float u = V3.Dot(s, p) / det;
+        V3 q = V3.Cross(s, ab);
+        float v = V3.Dot(direction, q) / det, distance = V3.Dot(ac, q) / det;
+        return u >= 0 && v >= 0 && u + v <= 1 && distance > 0 && distance < reach;
+    }
+}
