@@ -106,9 +106,8 @@ sealed class Portraits : AssetFamily
         {
             1 => (Poses.Leaping, Expressions.Fierce.Looking(.3f), V(.22f, 1.46f, 1.70f) * h, V(.035f, 1.2f, 0) * h, 43, 14),
             // A lance or a gun raised in greeting would cross her face: the lance stands upright at her side, the gun hangs low.
-            2 when keeper.Spec.Weapon is Weapon.Lance or Weapon.Gun => (Poses.Welcoming with { RightHand = Poses.AtEase(
-                keeper.Spec.Weapon == Weapon.Lance ? Weapon.Lance : Weapon.Sword).RightHand }, Expressions.Glad, V(.3f, 1.35f, 2.4f) * h,
-                V(0, 1.08f, 0) * h, 38, -4),
+            2 when keeper.Spec.Weapon is Weapon.Lance or Weapon.Gun => (Greeting(keeper.Spec.Weapon), Expressions.Glad,
+                V(.3f, 1.35f, 2.4f) * h, V(0, 1.08f, 0) * h, 38, -4),
             2 => (Poses.Welcoming, Expressions.Glad, V(.3f, 1.35f, 2.4f) * h, V(0, 1.08f, 0) * h, 38, -4),
             // A hammer held ready rises over her head: the camera stands back far enough to keep its head in the picture.
             3 when keeper.Spec.Weapon == Weapon.Hammer => (Poses.Ready(Weapon.Hammer), Expressions.Stern, V(-.3f, 1.2f, 2.7f) * h,
@@ -117,6 +116,9 @@ sealed class Portraits : AssetFamily
             _ => (Poses.AtEase(keeper.Spec.Weapon), Expressions.Gentle, V(.2f, 1.3f, 2.6f) * h, V(0, 1.05f, 0) * h, 36, 0),
         };
     }
+
+    static Pose Greeting(Weapon weapon) =>
+        Poses.Welcoming with { RightHand = Poses.AtEase(weapon == Weapon.Lance ? Weapon.Lance : Weapon.Sword).RightHand };
 
     /// <summary>Sets the face's expression on every layer.</summary>
     static void Express(SceneObject face, float[] expression)
