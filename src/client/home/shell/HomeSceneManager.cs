@@ -101,6 +101,8 @@ public sealed partial class HomeSceneManager : ComponentExtend
         SoundManager.StopBGMFadeOut(BGM_FADE_OUT_TIME);
         SoundManager.UnLoadAllBGMFile();
         Loading.SceneLoadingManager.Show();
+        if (GameCameraController.HasInstance)
+            GameCameraController.Instance.EnableMainCamera(true);
         SceneManager.RequestScene(scene);
     }
 

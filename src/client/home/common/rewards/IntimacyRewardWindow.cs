@@ -188,6 +188,8 @@ public class IntimacyRewardRealCell : RewardListRealCell
     public const float ITEM_OBTAINED_ALPHA = 0.5f;
     // The first row hangs this far below the cell's top, the base reaches this far below the last.
     protected const int FirstRowTop = 58, BaseBelowRows = 66;
+    // Above the rows' thumbnails; the reason's plate is centred on the level's line, and leaves the level its room on the left.
+    const int VeilDepth = 40, PlateHeight = 40, LevelLineTop = 4, ReasonRoom = 220;
 
     [Filled] public Label _level = null!;
     [Filled] public Sprite _iconObtained = null!;
@@ -244,14 +246,24 @@ public class IntimacyRewardRealCell : RewardListRealCell
         c._level = Text(TextStyle.Section, width: 300, name: "Level").Pivoted(Pivot.Left);
         c._iconObtained = Icon("check", IconSize.M);
         c._iconObtained.Owner.Name = "Obtained";
+        // The veil lies over the rows and their thumbnails; the reason sits on the level's line, right of the level, so that it
+        // hides none of the rewards' names. Its plate grows leftwards from the cell's right edge, with the padlock at its right end.
         var veil = Fill(Palette.LockedRow with { A = 0.82f }, RewardListVirtualCell.CONTENT_WIDTH - 8, 80, "Lock");
         veil.AnchorTo(c._base.Placement, 4, 4, -4, -4);
         veil.AnchorTiming = AnchorTiming.EveryFrame;
-        var reason = Text(TextStyle.Name, "", 360, align: TextAlign.Centre, name: "Reason");
+        veil.Depth = VeilDepth;
+        const float PlateRight = RewardListVirtualCell.CONTENT_WIDTH / 2f - 14;
+        var plate = Image(SpriteNames.Veil, 240, PlateHeight, "ReasonBase").Pivoted(Pivot.Right);
+        var reason = Text(TextStyle.Name, "", ReasonRoom, align: TextAlign.Right, name: "Reason").Pivoted(Pivot.Right);
         reason.Fit = TextFit.Shrink;
-        var plate = Image(SpriteNames.Veil, 380, 44, "ReasonBase");
-        var padlock = Image(SpriteNames.Key, 36, 36, "LockIcon");
-        veil.Holding(plate, reason, padlock.At(-200, 0));
+        var padlock = Image(SpriteNames.Key, 30, 30, "LockIcon");
+        (plate.Depth, reason.Depth, padlock.Depth) = (VeilDepth + 1, VeilDepth + 2, VeilDepth + 2);
+        veil.Holding(plate.At(PlateRight, 0), reason.At(PlateRight - 44, 0), padlock.At(PlateRight - 24, 0));
+        foreach (var part in new Widget[] { plate, reason, padlock })
+        {
+            part.TopAnchor.Set(veil.Placement, 1, -(LevelLineTop + (PlateHeight - part.Height) / 2));
+            part.AnchorTiming = AnchorTiming.EveryFrame;
+        }
         c._lockedScreenBase = veil.Owner.Attach(new ListCellLockedScreen { root = veil.Owner, lockedDescription = reason, lockedBase = plate, lockedIcon = padlock });
         veil.Owner.Active = false;
         c._base.Holding(c._level.At(-RewardListVirtualCell.CONTENT_WIDTH / 2f + 24, -28), c._iconObtained.At(RewardListVirtualCell.CONTENT_WIDTH / 2f - 36, -28));
