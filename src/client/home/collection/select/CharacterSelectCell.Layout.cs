@@ -18,11 +18,12 @@ public partial class CharacterSelectCell
         c._charaImage = Make("Face", new Picture { Width = 104, Height = 104 });
         c._loader = c._charaImage.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         c._emblem = Image(GameEnum.Team.DOG.GetIconName(), 34, 34, "Emblem").At(-92, 40);
-        c._nameJa = Text(TextStyle.RowName, "", 160, name: "Name").Pivoted(Pivot.Left).At(-30, 40);
+        c._nameJa = Text(TextStyle.RowName, "", 160, name: "Name").Pivoted(Pivot.Left).At(-22, 40);
         c._nameJa.Fit = TextFit.Shrink;
 
-        c._intimacyLevel = Text(TextStyle.Label, "", 150, name: "IntimacyLevel").Pivoted(Pivot.Left).At(-30, 4);
-        var gauge = Gauge(GaugeStyle.Progress, 150, 14, 0, Surface.Paper).At(45, -26);
+        // The level and its gauge start under the name, at the group's left edge, and end inside the cell.
+        c._intimacyLevel = Text(TextStyle.Label, "", 150, name: "IntimacyLevel").Pivoted(Pivot.Left).At(-77, 4);
+        var gauge = Gauge(GaugeStyle.Progress, 150, 14, 0, Surface.Paper).At(-2, -26);
         c._intimacyGauge = gauge.Owner.Get<ProgressBar>()!;
         c._intimacyGroup = Box(170, 90, "IntimacyGroup").Holding(c._intimacyLevel, gauge);
 
