@@ -6,6 +6,9 @@ public sealed partial class HomeSceneManager
 {
     readonly Dictionary<string, int> characterModelIndexList = [];
 
+    /// <summary>Requests the home model of a character in the dresses the player put on her, without props.</summary>
+    public int CreateCharacterModel(string? characterId, Action<int>? callback) => CreateCharacterModel(characterId, null, callback);
+
     /// <summary>
     /// Requests the home model of a character in the dresses the player put on her, with the given props. A character keeps one model
     /// index, so a later request rebuilds the same model. Returns the index at once, or -1 (and never calls back) when the character
