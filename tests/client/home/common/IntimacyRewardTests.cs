@@ -57,6 +57,27 @@ public sealed class IntimacyRewardTests : IDisposable
     }
 
     [Fact]
+    public void A_locked_level_puts_its_reason_beside_the_level_and_its_veil_over_the_rewards()
+    {
+        window.OpenListWindow(Root.Owner, "ann", null);
+        Engine.Advance(0.5);
+
+        var locked = Cells()[3];
+        var screen = locked._lockedScreenBase;
+        var plate = screen.lockedBase.ScreenRect;
+        var level = locked._level.ScreenRect;
+        Assert.False(plate.Overlaps(level with { Width = locked._level.TextSize.X }));
+        Assert.InRange(plate.Center.Y, level.Min.Y, level.Max.Y);
+        Assert.True(plate.Overlaps(screen.lockedDescription.ScreenRect));
+        int veil = screen.root.Get<Widget>()!.Depth;
+        foreach (var row in locked.items)
+        {
+            Assert.False(plate.Overlaps(row._widget.ScreenRect));
+            Assert.All(row.Owner.GetAllInChildren<Widget>(includeInactive: true), part => Assert.True(part.Depth < veil, part.Owner.Name));
+        }
+    }
+
+    [Fact]
     public void A_change_of_level_lists_the_levels_above_the_old_one_plainly_from_the_top()
     {
         window.OpenWindow(Root.Owner, "ann", 1, 2, null, true);
