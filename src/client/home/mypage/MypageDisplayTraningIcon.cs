@@ -1,5 +1,7 @@
 using Halden;
+using GameEnum;
 using Home.Training;
+using Lumivane.Protocol;
 using Lumivane.Engine.Tweens;
 using Network;
 using Transition = ZunaCommonAnimation.CommonTransition;
@@ -12,6 +14,8 @@ namespace Home.Mypage;
 /// </summary>
 public sealed class MypageDisplayTraningIcon : MypageDisplayIcon
 {
+    const float CAMPAIGN_PAUSE = 2;
+
     [Filled] public Label _timeLabel = null!;
     [Filled] public Sprite _timeSprite = null!;
     [Filled] public Label _campaignLabel = null!;
@@ -51,7 +55,9 @@ public sealed class MypageDisplayTraningIcon : MypageDisplayIcon
 
     int _GetTraningCount() => _trainingUserlist?.Count(frame => frame.characterId != "") ?? 0;
 
-    void _SetTraningCount() => _countLabel.Text = $"{_GetTraningCount()}/{ZunaDataManager.GetUser().trainingLimit}";
+    static int _GetMaxTraningCount() => ZunaDataManager.GetUser().trainingLimit;
+
+    void _SetTraningCount() => _countLabel.Text = $"{_GetTraningCount()}/{_GetMaxTraningCount()}";
 
     ulong _GetRemaindTime(TrainingUserInfo frame) => TrainingHelper.GetRemaindTime(_trainingMenuList, frame);
 
@@ -88,7 +94,7 @@ public sealed class MypageDisplayTraningIcon : MypageDisplayIcon
     public IEnumerator SetAnimation()
     {
         _allFinished = false;
-        _campaignLabel.Owner.Active = false;
+        yield return StartRoutine(ShowCampaign());
         if (_trainingUserlist is { Count: > 0 } frames)
         {
             int finished = _GetFinishedCount();
@@ -106,6 +112,23 @@ public sealed class MypageDisplayTraningIcon : MypageDisplayIcon
                 yield break;
             yield return Wait.Seconds(1);
         }
+    }
+
+    /// <summary>A running training campaign is announced first: the label slides in, holds two seconds and slides out.</summary>
+    IEnumerator ShowCampaign()
+    {
+        var campaign = ZunaDataManager.GetMaster().GetCampaignInfo(CampaignType.TRAINING_INTIMACY).FirstOrDefault();
+        var now = GameDay.ToClock(ZunaDataManager.GetTimeInfo().Now);
+        if (campaign == null || GameDay.ToClock(campaign.end) - now <= TimeSpan.Zero)
+        {
+            _campaignLabel.Owner.Active = false;
+            yield break;
+        }
+        _campaignLabel.Text = CampaignHelper.GetTrainingCampaignText(now, GameDay.ToClock(campaign.end));
+        _campaignLabel.Placement.LocalPosition = _campaignPos;
+        _campaignLabel.Owner.Active = true;
+        yield return Tween.Sequence().Then(Transition.SpecifiedFadeSlideIn(_campaignLabel, _baloonStartPos)).ThenWait(CAMPAIGN_PAUSE)
+            .Then(Transition.SpecifiedFadeSlideOut(_campaignLabel, _baloonStartPos)).For(Owner);
     }
 
     void Tick()

@@ -42,6 +42,7 @@ public sealed partial class MypageUIController : ComponentExtend
     int _giftCount, _friendCount, _missionCount;
     MissionListInfo? _missionList;
     PremiumgiftStatusResponseDto? _premiumGiftStatus;
+    PremiumGiftDetailWindow? _premiumGiftPopup;
 
     public IReadOnlyList<MypageDisplayIcon> notiIcons => _notiIconList;
 
@@ -278,7 +279,47 @@ public sealed partial class MypageUIController : ComponentExtend
 
     public void OnClickPremiumGiftIcon(PremiumgiftStatusResponseDto status)
     {
-        if (status.gift_status != PremiumGiftStatus.NOT_BUY && HomeDisplayMap.IsOpen(State.PREMIUM_GIFT))
-            _manager?.SwitchDisplayBlack(State.PREMIUM_GIFT);
+        if (status.gift_status != PremiumGiftStatus.NOT_BUY)
+        {
+            if (HomeDisplayMap.IsOpen(State.PREMIUM_GIFT))
+                _manager?.SwitchDisplayBlack(State.PREMIUM_GIFT);
+            return;
+        }
+        if (ZunaDataManager.GetMaster().GetPremiumGiftInfoList().FirstOrDefault() is not { } pass)
+            return;
+        _premiumGiftPopup = OpenPremiumGiftDetail(pass.noticeId);
+        _premiumGiftPopup.OnCloseWindow = () =>
+        {
+            _premiumGiftPopup = null;
+            StartRoutine(PremiumGiftCheckCoroutine());
+        };
+    }
+
+    /// <summary>The pass's page; its way to the shop closes it and opens the shop on the passes.</summary>
+    PremiumGiftDetailWindow OpenPremiumGiftDetail(string noticeId)
+    {
+        PremiumGiftDetailWindow? window = null;
+        window = PremiumGiftDetailWindow.CreatePremiumGiftWindow(Owner.Placement.Parent?.Owner ?? Owner, noticeId, () =>
+        {
+            window!.OnCloseWindow = null;
+            window.CloseWindow();
+            _premiumGiftPopup = null;
+            _manager?.SwitchDisplayBlack(State.SHOP, new ShopDisplayParameter(ShopDisplay.ShopViewType.SHOP_PREMIUM_GIFT));
+        });
+        window.OpenWindow();
+        return window;
+    }
+
+    /// <summary>Asks again after the pass's page closes: a pass that has gone hidden takes its icon with it.</summary>
+    IEnumerator PremiumGiftCheckCoroutine()
+    {
+        PremiumgiftStatusResponseDto? status = null;
+        yield return new PremiumgiftCheckConnection((_, dto) =>
+        {
+            status = dto;
+            return true;
+        });
+        if (status is { is_hidden: true })
+            RemoveIcon(IconType.PREMIUM_GIFT);
     }
 }

@@ -46,7 +46,6 @@ public sealed partial class MypageVRDisplay
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         _displayActive = false;
-        yield return StartRoutine(_ShowHowtoWindow());
         _modelManager = MypageModelManager.HasInstance ? MypageModelManager.Instance : null;
         (_playingScript, _playingMotion) = (false, false);
         _SetupCamera();
@@ -72,6 +71,10 @@ public sealed partial class MypageVRDisplay
     {
         if (_modelManager?.GetCenterCharacterId() is { } centre)
             yield return StartRoutine(_CreateVREngineResourceCaches(centre));
+        // The change of display holds the screen black until it ends; a how-to opened before would be closed unseen.
+        while (!IsDisplayActive())
+            yield return null;
+        yield return StartRoutine(_ShowHowtoWindow());
         if (GyroManager.IsBlackListDevice)
             yield return StartRoutine(_ShowVrWarning());
         yield return StartRoutine(SelectPlayMode());
