@@ -2,8 +2,10 @@ using Halden;
 
 namespace Home.Gacha;
 
-/// <summary>Opens the gacha top; with an item id, on the gacha that takes that ticket.</summary>
+/// <summary>Opens the gacha top; with a series id on that series, with an item id on the gacha that takes that ticket.</summary>
 public sealed class GachaDisplayParameter : IDisplayChangeParameter
 {
+    public string? SelectedGachaId;
+
     public string? ItemId;
 }

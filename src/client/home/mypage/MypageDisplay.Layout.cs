@@ -14,6 +14,7 @@ public sealed partial class MypageDisplay
     const float BottomRowY = -Places.ScreenHeight / 2f + Places.FooterHeight + 70;
     const float TickerY = BottomRowY + 78;
     const float MessageY = -170;
+    const int BannerWidth = 280, BannerHeight = 100;
 
     /// <summary>
     /// The room shows through: a full-screen touch area at the back, the top interface (the icon column at the right edge, the premium
@@ -105,7 +106,10 @@ public sealed partial class MypageDisplay
         tickerBand.Holding(ticker.At(-Places.ScreenWidth / 2f + 40, 0));
 
         ui._giftBalloon = GiftBalloon("GiftBalloon");
-        return top.Holding(right, left, training, mission, vr, viewMode, tickerBand.At(0, TickerY), ui._giftBalloon._widget.At(ColumnX - 60, ColumnTopY + 70));
+        ui._scroll = BannerInfiniteScroll.Build(BannerWidth, BannerHeight);
+        var banners = ui._scroll.Owner.Get<Widget>()!.At(-Right + 20 + BannerWidth / 2f, TickerY + 40 + BannerHeight / 2f);
+        return top.Holding(right, left, training, mission, vr, viewMode, tickerBand.At(0, TickerY), banners,
+            ui._giftBalloon._widget.At(ColumnX - 60, ColumnTopY + 70));
     }
 
     static Widget ViewContainer(MypageDisplay c, MypageUIController ui)

@@ -1,5 +1,6 @@
 using GameEnum;
 using Halden;
+using Home.Gacha;
 using Home.Mission;
 using Network;
 using Zuna.Api;
@@ -25,6 +26,7 @@ public sealed partial class MypageUIController : ComponentExtend
     [Filled] public MypageTicker _ticker = null!;
     [Filled] public MypageMessageWindow _messageWindow = null!;
     [Filled] public MypageGiftBalloon _giftBalloon = null!;
+    [Filled] public BannerInfiniteScroll _scroll = null!;
     [Filled] public Widget _mypageTopUIContainer = null!;
     [Filled] public Widget _mypageViewUIContainer = null!;
     [Filled] public MypageDisplayButton _centerChangeButton = null!;
@@ -59,6 +61,8 @@ public sealed partial class MypageUIController : ComponentExtend
         _arrowContainer.Active = false;
         _giftBalloon.Init();
         _LoadTicker();
+        _scroll.LoadBanners([.. _bannerInfoList.Select(banner => new BannerInfiniteScroll.BannerSetting(banner.imagePath, OnClickBanner))]);
+        _scroll.BannerRoot.Owner.Active = _scroll.CellCount > 0;
         endProcess?.Invoke();
     }
 
@@ -124,22 +128,74 @@ public sealed partial class MypageUIController : ComponentExtend
         _messageTask = null;
         _messageWindow.FinishMessage();
         _giftBalloon.Init();
+        _scroll.ResetBanner();
         foreach (var icon in _notiIconList)
             Life.Destroy(icon.Owner);
         _notiIconList.Clear();
         _iconIndex = 0;
     }
 
-    public void GoMissionDisplay(MissionListDetailInfo? info)
+    public void GoMissionDisplay(MissionInfo? info)
     {
         var param = new MissionDisplayParameter { missionList = _missionList };
-        if (info?.mission is { } mission)
+        if (info != null)
         {
-            param.category = mission.category;
-            if (mission.category != MissionCategory.EVENT)
+            param.category = info.category;
+            if (info.category != MissionCategory.EVENT)
                 param.missionId = info.id;
         }
         _disp?.ChangeDisplay(State.MISSION, param);
+    }
+
+    /// <summary>Where a tap on banner <paramref name="index"/> leads, by its link's category; some categories lead nowhere.</summary>
+    public void OnClickBanner(int index)
+    {
+        if (index < 0 || index >= _bannerInfoList.Count || _manager is not { } manager)
+            return;
+        var link = _bannerInfoList[index].link;
+        var root = ScreenManager.GetUIRootObject() ?? Owner;
+        switch (link.category)
+        {
+            case BannerCategory.NOTICE:
+                InformationWindow.CreateInformationWindow(root, link.noticeId ?? "");
+                break;
+            case BannerCategory.EVENT:
+                EventHelper.TrySwitchEventTop(manager, link.eventId ?? "", null, false);
+                break;
+            case BannerCategory.GACHA:
+                manager.SwitchDisplayBlack(State.GACHA, new GachaDisplayParameter { SelectedGachaId = link.gachaSeriesId });
+                break;
+            case BannerCategory.INVITATION:
+                manager.SwitchDisplayBlack(State.INVITATION);
+                break;
+            case BannerCategory.HELP:
+                if (!string.IsNullOrEmpty(link.smallCategoryId))
+                    HelpWindow.OpenWindow(root, HelpWindow.HelpCategory.DETAIL, link.smallCategoryId);
+                else if (!string.IsNullOrEmpty(link.largeCategoryId))
+                    HelpWindow.OpenWindow(root, HelpWindow.HelpCategory.LIST, link.largeCategoryId);
+                else
+                    HelpWindow.OpenWindow(root);
+                break;
+            case BannerCategory.MISSION:
+                OnClickMissionBanner(manager, link.missionId);
+                break;
+            case BannerCategory.MOVE_ONLY_NOTICE:
+                OpenPremiumGiftDetail(link.noticeId ?? "");
+                break;
+        }
+    }
+
+    /// <summary>An open event's mission goes to its event; any other mission, or one whose event is done or shut, to the mission screen.</summary>
+    void OnClickMissionBanner(HomeSceneManager manager, string? missionId)
+    {
+        var mission = ZunaDataManager.GetMaster().GetMissionInfo(missionId);
+        if (mission is { category: MissionCategory.EVENT } && _missionList?.GetEvent(mission.missionEventId) is { allReceived: false, locked: false } group)
+        {
+            manager.SwitchDisplayBlack(State.MISSION_EVENT,
+                new MissionEventDisplayParameter { eventId = group.missionEventId, missionId = mission.id, eventInfo = group });
+            return;
+        }
+        GoMissionDisplay(mission);
     }
 
     public void SetBottomIcon()

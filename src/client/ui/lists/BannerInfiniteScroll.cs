@@ -1,4 +1,6 @@
 using Lumivane.Engine.Rendering;
+using Theme;
+using static Theme.Kit;
 
 /// <summary>An endless row of banners downloaded by address, with a dot per banner under it.</summary>
 public sealed class BannerInfiniteScroll : AbstInfiniteScroll<Banner>
@@ -107,6 +109,46 @@ public sealed class BannerInfiniteScroll : AbstInfiniteScroll<Banner>
                 Life.DestroyNow(param.texture);
         _bannerParams.Clear();
         Reset();
+    }
+
+    /// <summary>
+    /// A clipped row one banner wide with a banner on each side ready to slide in, the dots under it, and the hidden cell and dot
+    /// that the row copies.
+    /// </summary>
+    internal static BannerInfiniteScroll Build(int width, int height, string name = "BannerScroll")
+    {
+        const int DotPitch = 24;
+        var root = Box(width, height + DotPitch, name);
+        var viewObject = new SceneObject("ScrollView", root.Placement);
+        viewObject.Placement.LocalPosition = new Vector3(0, DotPitch / 2f, 0);
+        var view = viewObject.Attach(new ScrollView { Axis = Axis.Horizontal, ContentPivot = Pivot.Centre, StaysInBounds = false });
+        view.Panel.ClipTo(width, height);
+        var gridObject = new SceneObject("Grid", viewObject.Placement);
+        var grid = gridObject.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = width, CellHeight = height, Pivot = Pivot.Centre });
+        gridObject.Add<ChildCentring>();
+
+        var cell = Well(Surface.Paper, width, height, "Banner");
+        cell.Owner.Add<HitBox>().FollowsWidget = true;
+        var picture = Make("Picture", new Picture { Width = width, Height = height });
+        cell.Holding(picture);
+        var banner = cell.Owner.Attach(new Banner { _texture = picture });
+        cell.Owner.Active = false;
+
+        var dots = Box(DotPitch, DotPitch, "Dots");
+        var dotGrid = dots.Owner.Attach(new Grid { CellWidth = DotPitch, CellHeight = DotPitch, Pivot = Pivot.Centre });
+        var dot = Image(SpriteNames.DotLit, 14, 14, "Dot");
+        var carousel = dot.Owner.Attach(new CarouselIcon { _baseSprite = dot });
+        dot.Owner.Active = false;
+
+        root.Holding(cell, dot, dots.At(0, -height / 2f));
+        return root.Owner.Attach(new BannerInfiniteScroll
+        {
+            _bannerSize = new Vector2(width, height),
+            _bannerRoot = root.Placement,
+            _bannerPref = banner,
+            _bannerCarouselPrefab = carousel,
+            _carouselContainer = dotGrid,
+        });
     }
 
     IEnumerator _LoadImage(int index, string address, Action end)

@@ -137,8 +137,13 @@ sealed class HomeStart
         new() { current_point = Base.Current(call).support_point };
 
     [ApiMethod]
+    // The pictures lie under this run's static address, which content/ cannot know.
     public MypageBannerListResponseDto MypageBannerList(Call call, MypageBannerListRequest request) =>
-        new() { list = call.Content.Server<MypageBannerListListResponseData>() };
+        new()
+        {
+            list = [.. call.Content.Server<MypageBannerListListResponseData>()
+                .Select(row => Copy(row, banner => banner.image_path = call.Services.Address + "/stat/" + banner.image_path))],
+        };
 
     static T Copy<T>(T row, Action<T> change)
     {
