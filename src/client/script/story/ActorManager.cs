@@ -36,7 +36,10 @@ public sealed class Actor(string id, int index, CharacterModelController control
 
     public CharacterModelController Controller { get; } = controller;
 
-    public Routine? CurrentMotion { get; set; }
+    /// <summary>The motion that the actor's sequence plays now, or none.</summary>
+    public MotionDefine? CurrentMotion { get; set; }
+
+    public Routine? MotionTask { get; set; }
 
     public Routine? Talk { get; set; }
 }
@@ -116,36 +119,80 @@ public class ActorManager : AbstractManager<StoryEngine>
         CharacterManager.Instance.DestroyCharacter(actor.Index);
     }
 
-    /// <summary>Plays the motions in order from a time into the list after a delay; answers the task, none without the actor.</summary>
+    /// <summary>
+    /// Plays the motions in order from a time into the list after a delay, the first with the given transition and a fresh start of
+    /// the swing bones, the later ones blending in briefly; answers the task, none without the actor.
+    /// </summary>
     public Routine? PlayMotions(string id, List<MotionDefine> motions, CharacterModelDefine.BodyIdleType idleType, float weight,
         float transitionDuration, float startTime, float delayTime)
     {
         if (GetActor(id) is not { } actor)
             return null;
-        StopMotion(id);
+        // The motion that plays is left on: the new one blends over it.
+        StopRoutine(actor.MotionTask);
+        actor.MotionTask = null;
         actor.Controller.SetBodyIdle(idleType);
-        if (GameCameraController.HasInstance)
-            actor.Controller.SetLookTarget(GameCameraController.Instance.GetActiveCameraTransform(), weight);
-        actor.CurrentMotion = StartRoutine(MotionSequence.Play(motions, startTime, delayTime,
-            (motion, at) =>
+        if (Engine!.Camera.Controller is { } look)
+            actor.Controller.SetLookTarget(look.GetActiveCameraTransform(), weight);
+        var task = StartRoutine(MotionSequence.Play(motions, startTime, delayTime,
+            (motion, index) =>
             {
-                actor.Controller.PlayMotion(motion, transitionDuration);
-                actor.Controller.SeekMotion(at);
+                var isFirst = index == 0;
+                actor.Controller.PlayMotion(motion, isFirst ? transitionDuration : 0.1f, true, isFirst);
+                if (MotionSequence.HasCameraClip(motion) && Engine.Camera.Controller is { } camera)
+                {
+                    // A model without height data reports a negative scale, which would turn the camera inside out.
+                    var scale = actor.Controller.characterHeightScale;
+                    camera.baseScale = scale > 0 ? scale : 1;
+                    camera.PlayMotion(motion);
+                }
+            },
+            (motion, offset) =>
+            {
+                actor.Controller.SeekMotion(offset);
+                if (MotionSequence.HasCameraClip(motion))
+                    Engine.Camera.Controller?.SeekMotion(offset);
+            },
+            motion =>
+            {
+                actor.CurrentMotion = motion;
+                if (motion is null)
+                    actor.MotionTask = null;
             }));
-        return actor.CurrentMotion;
+        if (!task.IsDone)
+            actor.MotionTask = task;
+        return task;
     }
 
-    public void PauseMotion(string id) => GetActor(id)?.Controller.PauseMotion();
-
-    public void ResumeMotion(string id) => GetActor(id)?.Controller.ResumeMotion();
-
-    public void StopMotion(string id)
+    public void PauseMotion(string id)
     {
         if (GetActor(id) is not { } actor)
             return;
-        StopRoutine(actor.CurrentMotion);
-        actor.CurrentMotion = null;
+        actor.Controller.PauseMotion();
+        if (MotionSequence.HasCameraClip(actor.CurrentMotion))
+            Engine!.Camera.Controller?.PauseMotion();
+    }
+
+    public void ResumeMotion(string id)
+    {
+        if (GetActor(id) is not { } actor)
+            return;
+        actor.Controller.ResumeMotion();
+        if (MotionSequence.HasCameraClip(actor.CurrentMotion))
+            Engine!.Camera.Controller?.ResumeMotion();
+    }
+
+    /// <summary>Ends the actor's motion sequence and its clip; an actor with no sequence running keeps its pose.</summary>
+    public void StopMotion(string id)
+    {
+        if (GetActor(id) is not { MotionTask: { } task } actor)
+            return;
+        StopRoutine(task);
+        actor.MotionTask = null;
         actor.Controller.StopAnimationClip();
+        if (MotionSequence.HasCameraClip(actor.CurrentMotion))
+            Engine!.Camera.Controller?.StopAnimationClip(true);
+        actor.CurrentMotion = null;
     }
 
     /// <summary>The mouth moves for a time.</summary>
@@ -197,31 +244,49 @@ public class ActorManager : AbstractManager<StoryEngine>
     }
 }
 
-/// <summary>Plays a list of motions one after another from a time into the list, after a delay.</summary>
+/// <summary>
+/// The walk that actors, stages and the camera share: after a delay, the motions in order from a time into the list. A motion that
+/// ends before that time is left out; the first one played is sought to the time that remains, and each is waited out.
+/// </summary>
 public static class MotionSequence
 {
+    // Lengths added up for a skip can come out a rounding step above the last motion's own; that motion still plays, at its end.
+    const float Rounding = 1e-4f;
+
     public static float LengthOf(IEnumerable<MotionDefine> motions) => motions.Sum(motion => motion.length);
 
-    public static IEnumerator Play(List<MotionDefine> motions, float startTime, float delayTime, Action<MotionDefine, float> play)
+    /// <summary>
+    /// Hands each motion to <paramref name="play"/> with its place in the list, an offset into it to <paramref name="seek"/>, and the
+    /// motion being waited out to <paramref name="current"/>, which gets none when the walk has ended.
+    /// </summary>
+    public static IEnumerator Play(List<MotionDefine> motions, float startTime, float delayTime, Action<MotionDefine, int> play,
+        Action<MotionDefine, float> seek, Action<MotionDefine?> current)
     {
         if (delayTime > 0)
             yield return Wait.Seconds(delayTime);
-        var passed = 0f;
+        var offset = startTime;
         for (var index = 0; index < motions.Count; index++)
         {
             var motion = motions[index];
-            var isLast = index == motions.Count - 1;
-            if (!isLast && passed + motion.length <= startTime)
+            if (offset > motion.length + Rounding)
             {
-                passed += motion.length;
+                offset -= motion.length;
                 continue;
             }
-            var at = Math.Clamp(startTime - passed, 0, motion.length);
-            play(motion, at);
-            startTime = passed;
-            if (motion.length - at > 0)
-                yield return Wait.Seconds(motion.length - at);
-            passed += motion.length;
+            play(motion, index);
+            var wait = motion.length;
+            if (offset > 0)
+            {
+                seek(motion, Math.Min(offset, motion.length));
+                wait -= offset;
+                offset = 0;
+            }
+            current(motion);
+            if (wait > 0)
+                yield return Wait.Seconds(wait);
         }
+        current(null);
     }
+
+    public static bool HasCameraClip(MotionDefine? motion) => motion?.GetAnimationData(MotionDefine.AnimationType.CAMERA) is { clip: not null };
 }

@@ -21,12 +21,18 @@ public class CameraManager : AbstractManager<StoryEngine>
             return null;
         StopRoutine(motionTask);
         camera.baseScale = 1;
-        motionTask = StartRoutine(MotionSequence.Play(motions, startTime, delayTime, (motion, at) =>
-        {
-            camera.PlayMotion(motion);
-            camera.SeekMotion(at);
-        }));
-        return motionTask;
+        // A sequence that ends leaves the camera where its last clip put it.
+        var task = StartRoutine(MotionSequence.Play(motions, startTime, delayTime, (motion, _) => camera.PlayMotion(motion),
+            (_, offset) => camera.SeekMotion(offset),
+            motion =>
+            {
+                if (motion is not null)
+                    return;
+                motionTask = null;
+                camera.StopAnimationClip(false);
+            }));
+        motionTask = task.IsDone ? null : task;
+        return task;
     }
 
     public void PauseMotion() => Controller?.PauseMotion();

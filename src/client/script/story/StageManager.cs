@@ -5,14 +5,17 @@ namespace ScriptEngine.Story;
 /// <summary>The story's 3D stages by script id, the props placed among them, the stencil window of a switch, and movies on stages.</summary>
 public sealed class StageManager : AbstractManager<StoryEngine>
 {
-    /// <summary>A stage with its motion task.</summary>
+    /// <summary>A stage with its motion sequence.</summary>
     public sealed class StageData(string id, StageController controller)
     {
         public string Id { get; } = id;
 
         public StageController Controller { get; } = controller;
 
-        public Routine? CurrentMotion { get; set; }
+        /// <summary>The motion that the stage's sequence plays now, or none.</summary>
+        public MotionDefine? CurrentMotion { get; set; }
+
+        public Routine? MotionTask { get; set; }
 
         public MoviePlayer? Movie { get; set; }
     }
@@ -58,30 +61,66 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         Engine!.Light.RestoreLightSetting();
     }
 
+    /// <summary>Plays the motions in order from a time into the list after a delay, each at once with no blend, and their camera clips.</summary>
     public Routine? PlayMotions(string id, List<MotionDefine> motions, float startTime, float delayTime)
     {
         if (Find(id) is not { } stage)
             return null;
-        StopMotion(id);
-        stage.CurrentMotion = StartRoutine(MotionSequence.Play(motions, startTime, delayTime, (motion, at) =>
-        {
-            stage.Controller.Play(motion, 0);
-            stage.Controller.Seek(at);
-        }));
-        return stage.CurrentMotion;
+        StopRoutine(stage.MotionTask);
+        stage.MotionTask = null;
+        var task = StartRoutine(MotionSequence.Play(motions, startTime, delayTime,
+            (motion, _) =>
+            {
+                stage.Controller.Play(motion, 0);
+                if (MotionSequence.HasCameraClip(motion))
+                    Engine!.Camera.Controller?.PlayMotion(motion);
+            },
+            (motion, offset) =>
+            {
+                stage.Controller.Seek(offset);
+                if (MotionSequence.HasCameraClip(motion))
+                    Engine!.Camera.Controller?.SeekMotion(offset);
+            },
+            motion =>
+            {
+                stage.CurrentMotion = motion;
+                if (motion is null)
+                    stage.MotionTask = null;
+            }));
+        if (!task.IsDone)
+            stage.MotionTask = task;
+        return task;
     }
 
-    public void PauseMotion(string id) => GetStage(id)?.Pause();
-
-    public void ResumeMotion(string id) => GetStage(id)?.Resume();
-
-    public void StopMotion(string id)
+    public void PauseMotion(string id)
     {
         if (Find(id) is not { } stage)
             return;
-        StopRoutine(stage.CurrentMotion);
-        stage.CurrentMotion = null;
+        stage.Controller.Pause();
+        if (MotionSequence.HasCameraClip(stage.CurrentMotion))
+            Engine!.Camera.Controller?.PauseMotion();
+    }
+
+    public void ResumeMotion(string id)
+    {
+        if (Find(id) is not { } stage)
+            return;
+        stage.Controller.Resume();
+        if (MotionSequence.HasCameraClip(stage.CurrentMotion))
+            Engine!.Camera.Controller?.ResumeMotion();
+    }
+
+    /// <summary>Ends the stage's motion sequence and its animation; a stage with no sequence running keeps its pose.</summary>
+    public void StopMotion(string id)
+    {
+        if (Find(id) is not { MotionTask: { } task } stage)
+            return;
+        StopRoutine(task);
+        stage.MotionTask = null;
         stage.Controller.Stop();
+        if (MotionSequence.HasCameraClip(stage.CurrentMotion))
+            Engine!.Camera.Controller?.StopAnimationClip(true);
+        stage.CurrentMotion = null;
     }
 
     /// <summary>Places the prop under the id, replacing one there.</summary>
@@ -152,15 +191,19 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         onLoadEnd(new MovieController(player, target));
     }
 
+    /// <summary>Takes every stage and prop away; the light stays as the story left it, for the engine resets it.</summary>
     protected override void OnClear()
     {
-        foreach (var stage in stageList.ToArray())
-            RemoveStage(stage.Id);
+        foreach (var stage in stageList)
+        {
+            StopRoutine(stage.MotionTask);
+            Life.Destroy(stage.Controller.Owner);
+        }
+        stageList.Clear();
         foreach (var prop in propList.ToArray())
             RemoveProp(prop.Id);
         if (stencilArea != null)
-            Life.DestroyNow(stencilArea);
-        stencilArea = null;
+            ResetStencilArea();
     }
 
     protected override void OnDestroyed()
