@@ -121,9 +121,9 @@ public class UIVRCanvas : UIElement<StoryEngine>
 
     protected override void OnAfterFrame()
     {
-        if (!GameCameraController.HasInstance || GameCameraController.Instance.GetMainCamera() is not { } camera)
+        // The eye that draws now: in the stereo view that is the viewer's, not the rig's main camera.
+        if (!GameCameraController.HasInstance || GameCameraController.Instance.GetActiveCameraTransform() is not { } eye)
             return;
-        var eye = camera.Placement;
         Placement.Rotation = eye.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(-90));
         Placement.Position = eye.Position + eye.Forward * _distance;
     }
