@@ -134,6 +134,8 @@ public sealed class StoryEngineTests : IDisposable
         story.LoadScript("[wait time=10]\n[note text=never]");
         story.OnScriptEnd.AddListener(() => ends++);
         story.Play();
+        // A playing story takes one finger; its clear gives the others back.
+        Assert.False(Lumivane.Engine.Input.Touches.MultiTouch);
 
         story.OnSkip();
         // The interface sounds are not loaded here, so the skip's sound is missed with a logged error.
@@ -150,6 +152,7 @@ public sealed class StoryEngineTests : IDisposable
 
         story.Clear();
         Assert.False(story.StorySkipped);
+        Assert.True(Lumivane.Engine.Input.Touches.MultiTouch);
         story.LoadScript("[wait time=10]");
         story.Play();
         story.ForceSkip();

@@ -114,12 +114,23 @@ public class StoryEngine : Engine
         SystemSE.Register();
     }
 
+    /// <summary>A story listens to one finger only.</summary>
+    protected override void OnPlay() => Lumivane.Engine.Input.Touches.MultiTouch = false;
+
+    /// <summary>An engine that goes without a clear gives the screens their fingers back all the same.</summary>
+    protected override void OnDestroyed()
+    {
+        Lumivane.Engine.Input.Touches.MultiTouch = true;
+        base.OnDestroyed();
+    }
+
     protected override void OnClear()
     {
         // A story that goes while its log is open must not leave the game standing still.
         if (UI.IsLogWindowOpen)
             GameTime.Scale = 1;
         base.OnClear();
+        Lumivane.Engine.Input.Touches.MultiTouch = true;
         StorySkipped = false;
         IsTrial = false;
     }

@@ -17,11 +17,12 @@ public sealed class PolicyWindow : ComponentExtend
     const int Height = 630, BetaHeight = 660;
 
     ZunaCommonWindowBase? _window;
+    ZunaCommonWindowBase? _closing;
     SceneObject? _parent;
     bool _isConfirm;
 
-    /// <summary>True only once the terms popup is gone and the player agreed.</summary>
-    public bool IsClosed => _window == null && _isConfirm;
+    /// <summary>True only once the terms popup is gone, its closing played out, and the player agreed.</summary>
+    public bool IsClosed => _window == null && _closing == null && _isConfirm;
 
     public void OpenWindow(SceneObject parent)
     {
@@ -45,7 +46,10 @@ public sealed class PolicyWindow : ComponentExtend
     public void CloseWindow()
     {
         if (_window != null)
+        {
             _window.Close();
+            _closing = _window;
+        }
         _window = null;
     }
 
