@@ -64,7 +64,7 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
             ReleaseBlur();
         blurTexture ??= new RenderTarget(texture.Width, texture.Height);
         Copier.Copy(texture, blurTexture);
-        Halden.ImageEffectUtil.ApplyBlur(blurTexture, 1, blurSize, 2, includeAlpha: false);
+        Halden.ImageEffectUtil.ApplyBlur(blurTexture, 0, blurSize, 2, includeAlpha: false);
         BlurredImage!.SetTexture(blurTexture);
         BlurredImage.SetVisible(true);
         SharpImage.SetVisible(false);

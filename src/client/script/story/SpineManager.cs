@@ -86,14 +86,15 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
         var story = Engine!;
         switch (StoryEngineUtility.ParseEnum(clipEvent.Name, EventType.None))
         {
+            // An event's sound plays under its clip's own name.
             case EventType.PlayBGM when story.Resource.GetAsset<Halden.AudioGroupDefine>(clipEvent.Text)?.main is { clip: { } clip } define:
-                story.Sound.PlayBGM(clipEvent.Text, clip, true, define.loopSTime, define.loopETime, 1);
+                story.Sound.PlayBGM(clip.Name, clip, true, define.loopSTime, define.loopETime, 1);
                 break;
             case EventType.PlaySE when story.Resource.GetAsset<SoundClip>(clipEvent.Text) is { } clip:
-                story.Sound.PlaySE(clipEvent.Text, clip, false, 1);
+                story.Sound.PlaySE(clip.Name, clip, false, 1);
                 break;
             case EventType.PlayVoice when story.Resource.GetAsset<SoundClip>(clipEvent.Text) is { } clip:
-                story.Sound.PlayVoice(clipEvent.Text, clip, 1);
+                story.Sound.PlayVoice(clip.Name, clip, 1);
                 break;
             case EventType.PlayEffect when story.Resource.GetAsset<Template>(clipEvent.Text) is { } template:
                 story.Effect.PlayEffect(clipEvent.Text, template, story.Effect.Container.Placement, Vector3.Zero, Vector3.Zero, 0);
