@@ -95,7 +95,6 @@ public class StoryEngine : Engine
     /// <summary>The hide button: the controls' layer fades out, so that the scene shows whole, or back in.</summary>
     public void OnToggleUI(bool isVisible)
     {
-        SystemSE.Play(SystemSEManager.Ok);
         if (UI.UILayer is not { } layer)
             return;
         float from = isVisible ? 0 : 1;

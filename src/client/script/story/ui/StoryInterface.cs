@@ -25,11 +25,12 @@ public static class StoryInterface
         ui.Root = Element<UIElement>("Root", canvas.Placement, stretch: true);
         var layers = ui.Root.Placement;
         ui.BackgroundLayer = Element<UIElement>("BackgroundLayer", layers, stretch: true).Placement;
+        // The background's cover darkens the picture behind the actors, not the actors.
+        ui.BackgroundCover = Cover("BackgroundCover", layers);
         var scene3d = Element<UIRawImage>("Scene", layers, stretch: true);
         scene3d.Owner.Add<Picture>();
         scene3d.Owner.Add<UIGameCameraMainTexture>();
         scene3d.RectTransform.TakesTouches = false;
-        ui.BackgroundCover = Cover("BackgroundCover", layers);
         ui.MainLayer = Element<UIElement>("MainLayer", layers, stretch: true).Placement;
         ui.MainCover = Cover("MainCover", layers);
         ui.ForegroundLayer = Element<UIElement>("ForegroundLayer", layers, stretch: true).Placement;
@@ -45,7 +46,7 @@ public static class StoryInterface
         // Elements are scaled flat, with no depth; the touch screen is too, and still takes every tap.
         touch.SetScale(1, 1);
         ui.TouchScreen = touch;
-        ui.Header = Header(engine, layers);
+        ui.Header = Header(layers);
         ui.LogWindow = LogWindow(layers);
         BuildVR(ui, layers);
         ui.UICover = Cover("UICover", layers);
@@ -53,7 +54,7 @@ public static class StoryInterface
     }
 
     /// <summary>The row at the top right: auto reading, showing and hiding the interface, and skip.</summary>
-    static UIElement Header(StoryEngine engine, Placement parent)
+    static UIElement Header(Placement parent)
     {
         var header = Element<UIElement>("Header", parent);
         (header.RectTransform.Span, header.RectTransform.ExtraSize, header.RectTransform.Pivot) = (new Rect(1, 1, 0, 0), new Vector2(520, 64), Pivot.TopRight);
@@ -68,7 +69,7 @@ public static class StoryInterface
         toggle._offTarget = Face(auto.Placement, "Off", "Auto", lit: false);
         toggle._onTarget = Face(auto.Placement, "On", "Auto", lit: true);
         toggle.ToggleChange(invokeEvent: false);
-        auto.AddListener(engine.OnToggleAuto);
+        auto.AddListener(auto.OnToggleAuto);
         var hide = Element<UIToggleUIButton>("ToggleUIButton", header.Placement);
         Place(hide, new Vector2(-130, 0));
         var hiding = hide.Owner.Add<ToggleButton>();
@@ -76,12 +77,12 @@ public static class StoryInterface
         hiding._onTarget = Face(hide.Placement, "Shown", "Hide", lit: false);
         hiding._offTarget = Face(hide.Placement, "Hidden", "Show", lit: true);
         hiding.ToggleChange(invokeEvent: false);
-        hide.AddListener(engine.OnToggleUI);
+        hide.AddListener(hide.OnToggleUI);
         var skip = Element<UISkipButton>("SkipButton", header.Placement);
         Place(skip, Vector2.Zero);
         var face = Face(skip.Placement, "Face", "Skip", lit: false);
         skip.Owner.Add<CanvasButton>().Face = face.Owner.Get<Widget>();
-        skip.AddListener(engine.OnSkip);
+        skip.AddListener(skip.OnSkip);
         header.SetActive(false);
         return header;
     }
@@ -358,10 +359,24 @@ public static class StoryInterface
 }
 
 /// <summary>The header's auto button: reading on by itself after each line.</summary>
-public sealed class UIAutoButton : UIToggleButton<StoryEngine>;
+public sealed class UIAutoButton : UIToggleButton<StoryEngine>
+{
+    public void OnToggleAuto(bool isAuto) => Engine?.OnToggleAuto(isAuto);
+}
 
 /// <summary>The header's skip button.</summary>
-public sealed class UISkipButton : UIButton<StoryEngine>;
+public sealed class UISkipButton : UIButton<StoryEngine>
+{
+    public void OnSkip() => Engine?.OnSkip();
+}
 
 /// <summary>The header's button that hides the interface, so that the scene can be seen whole, and shows it again.</summary>
-public sealed class UIToggleUIButton : UIToggleButton<StoryEngine>;
+public sealed class UIToggleUIButton : UIToggleButton<StoryEngine>
+{
+    /// <summary>The button sounds; the gyro view's touch that hides the interface does not.</summary>
+    public void OnToggleUI(bool isVisible)
+    {
+        Engine?.SystemSE.Play(SystemSEManager.Ok);
+        Engine?.OnToggleUI(isVisible);
+    }
+}
