@@ -308,12 +308,12 @@ public sealed class StageMoviePlayCommand : AbstractTimelineTargetCommand
         }
         ReadParameters();
         IsInitializing = true;
-        Engine!.StartRoutine(Engine.Stage.LoadMovieAsync(_stageId, _targetName, _filePath, controller =>
+        Engine!.Stage.LoadMovie(_stageId, _targetName, _filePath, controller =>
         {
             _controller = controller;
             IsInvalid = controller is null;
             IsInitializing = false;
-        }));
+        });
     }
 
     public override void OnStart() => _controller?.Play();

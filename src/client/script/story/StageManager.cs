@@ -34,6 +34,9 @@ public sealed class StageManager : AbstractManager<StoryEngine>
 
     public bool Exsists(string id) => Find(id) is not null;
 
+    /// <summary>Starts loading the stage on the manager and gives a handle to wait on.</summary>
+    public Routine LoadStage(string id, string assetName, bool isVisible) => StartRoutine(LoadStageAsync(id, assetName, isVisible));
+
     /// <summary>Loads the stage into the stage of that id, made when new, and shows or hides it when loaded.</summary>
     public IEnumerator LoadStageAsync(string id, string assetName, bool isVisible)
     {
@@ -162,6 +165,10 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         area.Placement.SetLocal(Vector3.Zero, Quaternion.Identity, Vector3.Zero);
         area.Active = false;
     }
+
+    /// <summary>Starts opening the movie on the manager and gives a handle to wait on.</summary>
+    public Routine LoadMovie(string id, string targetName, string filePath, Action<MovieController?> onLoadEnd) =>
+        StartRoutine(LoadMovieAsync(id, targetName, filePath, onLoadEnd));
 
     /// <summary>Opens the movie on the stage's first object of that name that draws, replacing the stage's movie; none on failure.</summary>
     public IEnumerator LoadMovieAsync(string id, string targetName, string filePath, Action<MovieController?> onLoadEnd)
