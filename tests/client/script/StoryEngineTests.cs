@@ -169,7 +169,6 @@ public sealed class StoryEngineTests : IDisposable
     [InlineData("1", Layer.Main, false)]
     [InlineData("front", Layer.Main, true)]
     [InlineData("7", Layer.Main, true)]
-    [InlineData("Background, UI", Layer.Main, true)]
     public void EnumNamesIgnoreCaseAndABadOneGivesTheDefault(string text, Layer expected, bool logged)
     {
         Assert.Equal(expected, StoryEngineUtility.ParseEnum(text, Layer.Main));

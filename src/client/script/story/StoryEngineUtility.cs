@@ -11,7 +11,7 @@ public static class StoryEngineUtility
             EngineLog.Error($"{typeof(T).Name} is not an Enum type");
             return defaultValue;
         }
-        // A number or a list of names parses to a value that no member may have: only a member counts.
+        // A number parses to a value whether or not a member has it: only a member counts.
         if (Enum.TryParse(typeof(T), value, ignoreCase: true, out var member) && Enum.IsDefined(typeof(T), member))
             return (T)member;
         EngineLog.Error($"The requested value '{value}' was not found.");
