@@ -46,6 +46,26 @@ public class EngineDefaultTests : DeliveryTest
         Assert.Equal(-1, BrixManager.Caching.DeleteExpiredCaches());
     }
 
+    [Fact]
+    public void ASecondLoadOfABundleInFlightJoinsItAndHearsItsProgress()
+    {
+        SetUpEngineDefault();
+        Stub.ClearLines();
+        var heard = new List<string>();
+        var loaded = new List<string>();
+        for (int i = 0; i < 2; i++)
+        {
+            int caller = i;
+            BrixManager.AssetBundleLoader!.LoadFromCacheOrDownload("b", (bundle, error) => loaded.Add($"{caller} {bundle?.Name} {error}"),
+                (name, received, _) => heard.Add($"{caller} {name} {received > 0}"));
+        }
+        Engine.StepUntil(() => loaded.Count == 2);
+        Assert.Equal(["0 b ", "1 b "], loaded);
+        Assert.Contains("0 b True", heard);
+        Assert.Contains("1 b True", heard);
+        Assert.Equal(["GET /v1/ab/5/1/b?redirect=on"], Stub.Lines);
+    }
+
     void SetUpEngineDefault()
     {
         var settings = new BrixSettings

@@ -5,7 +5,7 @@ namespace Brix;
 /// <summary>Bundles fetched whole into the engine's own bundle store; there is no client cache and nothing to prepare.</summary>
 public sealed class EngineAssetBundleLoader : ILoader<Bundle>
 {
-    readonly Dictionary<string, List<Action<Bundle?, LoadError?>>> pool = new(100);
+    readonly Dictionary<string, Listeners> pool = new(100);
 
     public bool CanDownloadWithoutLoad => false;
 
@@ -14,8 +14,7 @@ public sealed class EngineAssetBundleLoader : ILoader<Bundle>
         var wrapped = onComplete.SafeWrap();
         if (pool.TryGetValue(name, out var joined))
         {
-            if (wrapped != null)
-                joined.Add(wrapped);
+            joined.Add(wrapped, onProgress);
             return;
         }
         if (BrixManager.DataManager?.GetAssetBundleItemByName(name, allowDeleted: false) is not Item item)
@@ -23,15 +22,20 @@ public sealed class EngineAssetBundleLoader : ILoader<Bundle>
             wrapped?.Invoke(null, DatabaseErrorCode.NameNotFound(name));
             return;
         }
-        var listeners = pool[name] = wrapped == null ? [] : [wrapped];
+        var listeners = pool[name] = new Listeners();
+        listeners.Add(wrapped, onProgress);
         BrixManager.Api!.DownloadAndLoadAssetBundle(item.objectName, item.crc, (bundle, error) =>
         {
             pool.Remove(name);
             if (bundle != null)
                 bundle.Name = name;
-            foreach (var listener in listeners)
-                listener(bundle, error);
-        }, (received, total) => onProgress?.Invoke(name, received, total));
+            foreach (var completion in listeners.Completions)
+                completion(bundle, error);
+        }, (received, total) =>
+        {
+            foreach (var progress in listeners.Progresses)
+                ActionExtensions.SafeInvoke(() => progress(name, received, total));
+        });
     }
 
     /// <summary>Loads the bundle so that the engine stores it, and lets it go again at once, keeping what was loaded from it.</summary>
@@ -41,4 +45,20 @@ public sealed class EngineAssetBundleLoader : ILoader<Bundle>
             bundle?.Unload(false);
             onComplete.SafeInvoke(DownloadErrorCode.Contains(error?.Code) ? error : null);
         }, onProgress);
+
+    /// <summary>Everyone who waits for one bundle in flight, in the order they asked.</summary>
+    sealed class Listeners
+    {
+        public List<Action<Bundle?, LoadError?>> Completions { get; } = [];
+
+        public List<OnDownloadProgress> Progresses { get; } = [];
+
+        public void Add(Action<Bundle?, LoadError?>? onComplete, OnDownloadProgress? onProgress)
+        {
+            if (onComplete != null)
+                Completions.Add(onComplete);
+            if (onProgress != null)
+                Progresses.Add(onProgress);
+        }
+    }
 }
