@@ -105,6 +105,9 @@ public sealed partial class HomeSceneManager
         }
         currentState = _startState;
         DressChrome(display);
+        // The cover stays until the first background has come, so that the player never looks at the black that stands in for it.
+        while (ui != null && ui.background.isBackgroundLoading)
+            yield return null;
         Loading.SceneLoadingManager.Hide();
         display?.OnEnableComplete();
         PlayBgm(display?.bgmType ?? BGMType.MYPAGE);

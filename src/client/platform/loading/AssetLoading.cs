@@ -62,13 +62,13 @@ public sealed partial class AssetLoading : ComponentExtend
         return gap > 0 && gap % 2 == 1 ? gap - 1 : gap;
     }
 
-    /// <summary>A night plate low on the screen holding the gauge and its figure.</summary>
+    /// <summary>A night plate low on the screen holding the gauge and its figure, above the title's tap line and its rules.</summary>
     [Template(AssetLoadingManager.PREFAB_PATH)]
     internal static SceneObject Layout(AssetLoading c)
     {
         var root = new SceneObject("AssetLoading");
         root.Add<Panel>().Depth = 4000;
-        var plate = Panel(Surface.Night, 440, 80, "Plate").At(0, -Places.ScreenHeight / 2 + 200);
+        var plate = Panel(Surface.Night, 440, 80, "Plate").At(0, -Places.ScreenHeight / 2 + 290);
         c.container = Image(SpriteNames.NightWell, 320, 22, "Container");
         c.gauge = Image(SpriteNames.GaugeFill(GaugeStyle.Progress), 320, 22, "Gauge").Inside(c.container);
         c.container.Holding(c.gauge);

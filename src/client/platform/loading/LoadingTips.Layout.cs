@@ -30,7 +30,7 @@ public sealed partial class LoadingTips
         c.tipDescription = Text(TextStyle.Body, width: 500, lines: 4, align: TextAlign.Centre, name: "TipDescription");
         c.tipContainer = Panel(Surface.Paper, 560, 250, "TipContainer")
             .Holding(c.tipTitle.At(0, 80), Divider(420).At(0, 50), c.tipDescription.At(0, -30))
-            .At(0, -Places.ScreenHeight / 2 + 430);
+            .At(0, -Places.ScreenHeight / 2 + 470);
         c.tipContainer.Owner.Active = false;
 
         var comic = PictureCard("Comic", 540, 760, out c.comicTex, out c.comicTitle);

@@ -29,6 +29,8 @@ public sealed partial class LoginbonusDisplay
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "LoginbonusDisplay");
         c.enableHeader = c.enableFooter = c.enableMenu = false;
         c.bgmType = HomeSceneManager.BGMType.MYPAGE;
+        // The calendar stands over the common picture, so the home's start shows that picture and not an empty room.
+        c.backgroundType = HomeSceneManager.BackgroundType.COMMON;
         var container = Box(Places.ScreenWidth, Places.ScreenHeight, "LoginbonusContainer");
         c._container = container.Owner.Add<LoginbonusContainer>();
         c._container._loginDisplay = c;

@@ -48,6 +48,9 @@ public sealed partial class HomeBackgroundController : ComponentExtend
     /// <summary>Whether the last picture load ended with the picture on show.</summary>
     public bool isBackgroundLoaded { get; private set; }
 
+    /// <summary>Whether a picture asked for by <see cref="SetTexture2D"/> is still on its way, the black standing in for it.</summary>
+    public bool isBackgroundLoading { get; private set; }
+
     /// <summary>The type last applied.</summary>
     public Type currentType => _currentType;
 
@@ -156,6 +159,7 @@ public sealed partial class HomeBackgroundController : ComponentExtend
         if (string.IsNullOrEmpty(texName) || (_backgroundLoader.assetName == texName && !_isUsingSubBackground))
             return false;
         isBackgroundLoaded = false;
+        isBackgroundLoading = true;
         _background2d.Texture = Texture.Black;
         _backgroundCanvas.SetTexture(Texture.Black);
         _backgroundLoader.LoadMainAsset<Texture>(texName, OnPictureLoaded);
@@ -214,6 +218,7 @@ public sealed partial class HomeBackgroundController : ComponentExtend
 
     void OnPictureLoaded(bool success, Texture? picture)
     {
+        isBackgroundLoading = false;
         if (success && picture != null)
         {
             if (_backgroundCanvas.Owner.Active && _backgroundCanvas.IsEnabled)
