@@ -40,7 +40,16 @@ public sealed partial class HomeUIController : ComponentExtend
 
     public void SetHelpActive(bool active) => _helpController.Owner.Active = active;
 
-    public void SetBackButtonActive(bool active) => _backButton.Owner.Active = active;
+    /// <summary>
+    /// Shows or hides the whole back button. Shown, it stands also on a display whose parent is the my page, where the switch hid the
+    /// button itself.
+    /// </summary>
+    public void SetBackButtonActive(bool active)
+    {
+        _backButton.Owner.Active = active;
+        if (active)
+            _backButton.SetActive(true);
+    }
 
     public void SetMenuActive(bool active) => _menuController.SetActive(active);
 

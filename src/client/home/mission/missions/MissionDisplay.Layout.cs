@@ -32,7 +32,7 @@ public sealed partial class MissionDisplay
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "MissionDisplay");
         screen.Owner.Add<Panel>();
         c.bgmType = HomeSceneManager.BGMType.MYPAGE;
-        c.backgroundType = HomeSceneManager.BackgroundType.HOME3D;
+        c.backgroundType = HomeSceneManager.BackgroundType.MISSION;
         for (int i = 0; i < Tabs.Length; i++)
             screen.Holding(Tab(c, Tabs[i].Category, Tabs[i].Key).At((i - 1.5f) * (TabWidth + 4), TabsY));
         c.completeMissionContent = CompletePanel();

@@ -8,6 +8,7 @@ namespace Home.Mission;
 /// The missions in four tabs, with the count of rewards waiting in each: one reward is received from its row with a stamp, or every
 /// waiting one at once; a mission under way opens its details, an event group its own screen.
 /// </summary>
+[HomeDisplay(HomeSceneManager.DisplayState.MISSION)]
 public sealed partial class MissionDisplay : HomeDisplayBase
 {
     public const string STAMP_PREFAB_PATH = "Prefabs/Spine/StampGet";
@@ -181,7 +182,7 @@ public sealed partial class MissionDisplay : HomeDisplayBase
     public List<InterfaceRect> GetCellWidgets() =>
         [.. listDragArea.Owner.GetAllInChildren<ListRealCellBase>()
             .Where(cell => cell.Owner.IsActiveInScene)
-            .Select(cell => cell is MissionRealCell mission ? mission.cellBaseWidget : ((MissionEventListRealCell)cell).BaseWidget)
+            .Select(cell => cell is MissionRealCell mission ? mission.cellBaseWidget : ((MissionEventListRealCell)cell).cellBaseWidget)
             .OfType<InterfaceRect>()];
 
     /// <summary>Fades the rows out, then shows the list of the current tab and fades it in.</summary>

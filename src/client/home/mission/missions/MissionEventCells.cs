@@ -34,6 +34,7 @@ public sealed partial class MissionEventListRealCell : ListRealCellBase
     [Filled] public Label limitLabel = null!;
     [Filled] public Picture bgTexture = null!;
     [Filled] public Widget baseWidget = null!;
+    [Filled] public Widget container = null!;
     [Filled] public SceneObject progressGroup = null!;
     [Filled] public ProgressBar progressBar = null!;
     [Filled] public Label progressLabel = null!;
@@ -45,6 +46,9 @@ public sealed partial class MissionEventListRealCell : ListRealCellBase
     Texture? tex;
 
     public Widget BaseWidget => baseWidget;
+
+    /// <summary>The widget that the list's fades move; the banner's own alpha dims a group whose rewards are all received.</summary>
+    public Widget cellBaseWidget => container;
 
     public static MissionEventListRealCell Initialize(Action<MissionListEventInfo> callback)
     {
@@ -72,9 +76,16 @@ public sealed partial class MissionEventListRealCell : ListRealCellBase
         var master = group.masterInfo;
         string path = master == null || GameDefine.GetStatURL() == "" || master.resourceId == "" ? "" : GameDefine.GetStatPath("/" + master.resourceId);
         bgTexture.Owner.Active = path != "";
+        // The download runs on the list, which stays active while its cells are laid out and recycled; a picture that comes for a
+        // cell that shows another group by then, or is gone, is dropped.
         if (path != "")
-            StartRoutine(ZunaBannerUtility.LoadImage(path, (texture, _) =>
+            ((ComponentExtend?)_dragArea ?? this).StartRoutine(ZunaBannerUtility.LoadImage(path, (texture, _) =>
             {
+                if (!IsAlive || virtual_ != item)
+                {
+                    Life.DestroyNow(texture);
+                    return;
+                }
                 DestroyImage();
                 tex = texture;
                 bgTexture.Texture = texture;
@@ -110,7 +121,9 @@ public sealed partial class MissionEventListRealCell : ListRealCellBase
     internal static SceneObject Layout(MissionEventListRealCell c)
     {
         const int Width = MissionRealCell.Width, Height = CellHeight;
-        var row = Cell(Width, Height, name: "MissionEventCell");
+        var cell = Box(Width, Height, "MissionEventCell");
+        var row = Cell(Width, Height, name: "Face");
+        c.container = cell;
         c.baseWidget = row;
         c.bgTexture = Make("Banner", new Picture { Width = Width - 16, Height = 78 });
         c.titleLabel = Text(TextStyle.Name, width: Width - 40, align: TextAlign.Centre, name: "Title");
@@ -127,6 +140,6 @@ public sealed partial class MissionEventListRealCell : ListRealCellBase
         c.lockedScreen = veil.Owner;
         row.Holding(c.bgTexture.At(0, 28), c.titleLabel.At(0, 28), c.limitLabel.At(-Width / 2f + 20, -40), progress.At(Width / 2f - 140, -40),
             c.clearSprite.At(Width / 2f - 60, 52), veil);
-        return row.Owner;
+        return cell.Holding(row).Owner;
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class MissionEventDisplay
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "MissionEventDisplay");
         screen.Owner.Add<Panel>();
         c.bgmType = HomeSceneManager.BGMType.MYPAGE;
+        c.backgroundType = HomeSceneManager.BackgroundType.MISSION;
         c.enableFooter = false;
         c.newItemPopup = screen.Owner.Add<Gacha.NewItemGet>();
         return screen.Holding(MissionEventView.Layout(c, screen)).Owner;

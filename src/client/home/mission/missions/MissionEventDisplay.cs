@@ -6,6 +6,7 @@ using Network;
 namespace Home.Mission;
 
 /// <summary>The missions of one mission event group: received one by one with a stamp; the group's complete mission sits above.</summary>
+[HomeDisplay(HomeSceneManager.DisplayState.MISSION_EVENT)]
 public sealed partial class MissionEventDisplay : HomeDisplayBase
 {
     const float STAMP_MIN_TIME = 1.3f;

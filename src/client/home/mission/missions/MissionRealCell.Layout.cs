@@ -8,12 +8,16 @@ public sealed partial class MissionRealCell
     internal const int Width = Places.RowWidth;
     internal const int Height = 132;
 
-    /// <summary>A paper row: the reward on the left, name and time above the progress bar, the button on the right.</summary>
+    /// <summary>
+    /// A paper row: the reward on the left, name and time above the progress bar, the button on the right. The list's fades move the
+    /// outer box, so that the dimmed face of a received mission keeps its alpha through them.
+    /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(MissionRealCell c)
     {
-        var row = Cell(Width, Height, name: "MissionCell");
-        c.container = row;
+        var cell = Box(Width, Height, "MissionCell");
+        var row = Cell(Width, Height, name: "Face");
+        c.container = cell;
         c.alphaWidget = row;
         c.cellCommon = row.Owner.Add<MissionCellCommon>();
         c.cellNormal = row.Owner.Add<MissionCellNormal>();
@@ -27,7 +31,7 @@ public sealed partial class MissionRealCell
         normal.button = button.Owner.Add<ZunaButtonBase>();
         normal.clearIcon = Tag(ButtonStyle.Primary, Localize.Get("home.mission.cell.clear"));
         row.Holding(normal.thumbnailBase.At(-Width / 2f + 74, 0), button.At(Width / 2f - 76, -8), normal.clearIcon.At(Width / 2f - 76, -8));
-        return row.Owner;
+        return cell.Holding(row).Owner;
     }
 
     /// <summary>Name, time left and progress: the part that the list rows and the complete panel share.</summary>
