@@ -13,7 +13,7 @@ public sealed partial class MypageDisplay
     const float ColumnX = Right - 62, ColumnTopY = Top - Places.ContentTop - 64;
     const float BottomRowY = -Places.ScreenHeight / 2f + Places.FooterHeight + 70;
     const float TickerY = BottomRowY + 78;
-    const float MessageY = -170;
+    const float MessageY = -80;
     const int BannerWidth = 280, BannerHeight = 100;
 
     /// <summary>
@@ -42,6 +42,7 @@ public sealed partial class MypageDisplay
         touch.Depth = -5;
         touch.Owner.Add<HitBox>().FollowsWidget = true;
         c._touchScreenManager = touch.Owner.Add<MypageTouchScreenManager>();
+        c._tutorialRewardWindow = screen.Owner.Add<TutorialRewardWindow>();
 
         var loading = Box(Places.ScreenWidth, Places.ScreenHeight, "LoadingCollider");
         loading.Depth = 40;

@@ -38,9 +38,8 @@ public sealed partial class MypageDisplay
 
         guide.HideController();
         guide.SetActiveBGCollider(false);
-        var reward = Owner.GetOrAdd<TutorialRewardWindow>();
-        reward.Open(Owner);
-        while (!reward.IsClosed)
+        _tutorialRewardWindow.Open(Owner);
+        while (!_tutorialRewardWindow.IsClosed)
             yield return null;
 
         bool ended = false;

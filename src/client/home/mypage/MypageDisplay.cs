@@ -31,6 +31,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     public float _cameraHeadroom;
     [Filled] public SceneObject _loadingCollider = null!;
     [Filled] public MypageTouchScreenManager _touchScreenManager = null!;
+    [Filled] public TutorialRewardWindow _tutorialRewardWindow = null!;
     MypageUIController _uiController = null!;
     MypageModelManager? _modelManager;
 
@@ -75,6 +76,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         ZunaAndroidBackKey.CreateKeyBindObject(Owner, 1000, true, null);
         if (ZunaDataManager.GetMaster() == null || ZunaDataManager.GetUser() == null)
             yield break;
+        Loading.SceneLoadingManager.Show();
         _enableSwipe = false;
         _uiLoaded = _roomLoaded = false;
         // Coming back from the stereo room, the models and caches it took over are taken back.
@@ -104,6 +106,9 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             yield return null;
         MypageDataManager.Instance.beforeDayTerm = (int)Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now);
         _ChangeViewMode(_param is { isViewMode: true } ? ViewMode.VIEW : ViewMode.TOP);
+        // At the home's start the home takes the cover down itself, once its first background has come.
+        if (manager.isStarted)
+            Loading.SceneLoadingManager.Hide();
         manager.ui?.background.SetTransparent(false);
         if (_modelManager.GetCenterCharacterModel() == null)
             _modelManager.onLoginMotionEnd();
@@ -148,6 +153,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         if (!GameCameraController.HasInstance)
             return;
         var rig = GameCameraController.Instance;
+        rig.SetCharacterRenderingMode(GameCameraController.RenderingType.OPAQUE);
         rig.StopAnimationClip(true);
         rig.SetFOV(30);
         _cameraAngle = DefaultAngle;
@@ -192,8 +198,15 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     {
         _uiController.OnEnableComplete();
         _modelManager?.OnEnableComplete(manager);
+        if (manager.ui?.header is { } header)
+        {
+            header.ShowStaminaRecovery();
+            header.LoadChargeBonus();
+        }
         _loadingCollider.Active = false;
-        if (manager.prevState == State.MYPAGE_VR)
+        if (HomeSceneManager.IsMainTutorial)
+            StartTutorialIfDue();
+        else if (manager.prevState == State.MYPAGE_VR)
             TryStoreReview();
         else if (Parameter?.parameter is MissionDetailParameter { missionType: GameEnum.MissionType.play_vr_lounge })
             CreateMypageVRPopup();
@@ -203,7 +216,6 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         if (_viewMode != ViewMode.TOP)
             manager.ui?.SetTitleActive(false);
         _isDisplayActive = true;
-        StartTutorialIfDue();
     }
 
     public void ChangeViewMode(ViewMode mode) => _ChangeViewMode(mode);
@@ -359,7 +371,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             if (best == null || _GetCtdPriority(hit.detail) > _GetCtdPriority(best.detail))
                 best = hit;
         }
-        return best == null || _GetCtdPriority(best.detail) == 0 ? null : best;
+        return best;
     }
 
     static int _GetCtdPriority(CharacterModelDefine.BodyType type) => type switch
@@ -452,7 +464,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
 
     void _CreateChoiceStoryConfirmWindow(string id)
     {
-        if (charaParams.FirstOrDefault(chara => chara.isCenter)?.characterId is not { } characterId
+        if (_GetNumberOneCharacterId() is not { } characterId
             || ZunaDataManager.GetMaster().GetCharacterInfo(characterId) is not { } character)
             return;
         var window = ZunaCommonWindowBase.CreateCommonWindow(Owner.Placement.Parent?.Owner ?? Owner);
@@ -468,7 +480,14 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         window.Open();
     }
 
-    public void PlayStoryScript(string content) { }
+    /// <summary>Plays a forced story's script, coming back to the my page at its end.</summary>
+    public void PlayStoryScript(string content) =>
+        ChangeDisplay(State.STORY_VIEW, new ScriptDisplayParameter
+        {
+            Type = GameEnum.StoryType.OTHER,
+            ScriptText = content,
+            OnScriptEnd = _ => ChangeDisplay(State.MY_PAGE, null),
+        });
 
     /// <summary>The VR button: the stereo room's confirmation, or first a choice between it and the stereo karaoke when songs are on.</summary>
     public void CreateVRModeSelectPopup()
@@ -537,11 +556,17 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     protected override void OnHomeDisableComplete()
     {
         _uiController.OnDisableComplete();
+        if (manager.ui?.header is { } header)
+        {
+            header.HideStaminaRecovery();
+            header.HideQuartzBonusBalloon();
+        }
+        _modelManager?.ResetCharacterModels();
         _uiController.Reset();
         SoundManager.StopVoice();
+        InputManager.Instance.onSwipeCallback = null;
         if (_modelManager != null)
         {
-            _modelManager.ResetCharacterModels();
             _modelManager.Reset();
             if (_dontDestroyModelManager)
             {
@@ -555,9 +580,11 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             }
             _modelManager = null;
         }
-        InputManager.Instance.onSwipeCallback = null;
+        if (GameLightController.HasInstance)
+            GameLightController.Instance.ResetLight();
         if (manager.ui != null)
         {
+            manager.ui.background.SetTransparent(true);
             manager.ui.SetHeaderActive(true);
             manager.ui.SetFooterActive(true);
             manager.ui.SetMenuActive(true);

@@ -99,7 +99,10 @@ public sealed class MypageTouchTests
         Assert.Same(head, MypageDisplay.PickTouch([hand, chest, head]));
         Assert.Same(chest, MypageDisplay.PickTouch([hand, chest]));
         Assert.Same(hand, MypageDisplay.PickTouch([hand, leg]));
-        Assert.Null(MypageDisplay.PickTouch([Hit(0, CharacterModelDefine.BodyType.NONE)]));
+        // A collider of no known part is still a touch of the keeper, one that loses to any part.
+        var unknown = Hit(0, CharacterModelDefine.BodyType.NONE);
+        Assert.Same(unknown, MypageDisplay.PickTouch([unknown]));
+        Assert.Same(leg, MypageDisplay.PickTouch([unknown, leg]));
         Assert.Null(MypageDisplay.PickTouch([]));
     }
 

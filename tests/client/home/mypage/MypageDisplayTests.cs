@@ -1,0 +1,60 @@
+using GameEnum;
+using Halden;
+using Home;
+using Home.Mission;
+using Home.Mypage;
+using Lumivane.Client.Tests.Net;
+using Zuna.Api;
+using static Lumivane.Client.Tests.TestWorld;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Lumivane.Client.Tests.Home.Mypage;
+
+/// <summary>The my page opened by a mission's way there, against a game server that answers the page's batch.</summary>
+public sealed class MypageDisplayTests : NetTest
+{
+    const string Batch = """
+        {"giftCount":{"count":0},"friendCount":{"count":0},"missionCheck":{"list":[]},"missionList":{},"mypageBannerList":{"list":[]},
+         "premiumgiftStatus":{"is_hidden":true}}
+        """;
+
+    readonly HomeSceneManager manager;
+    readonly MypageDisplay display;
+
+    public MypageDisplayTests()
+    {
+        GameScreen.Resize(640, 1138);
+        SetClock("2030-06-15T12:00:00");
+        ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>("'character':{'data':[]}")));
+        ZunaDataManager.Instance.UpdateSettingMaster(new SettingsMasterResponseDto());
+        ClearTutorial();
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        _ = InputManager.Instance;
+        manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        display = Lumivane.Engine.Templates.Find(HomeSceneManager.DISPLAY_PREFAB_PATH + nameof(MypageDisplay)).Instantiate(manager.Placement)
+            .Get<MypageDisplay>()!;
+        Engine.Step(2);
+    }
+
+    [Fact]
+    public void A_cancelled_stereo_room_popup_after_a_mission_jump_leaves_a_page_that_answers()
+    {
+        Server.Reply(Batch);
+        Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE, new MissionDetailParameter(MissionType.play_vr_lounge)));
+        Engine.StepUntil(() => OpenWindow() != null);
+        Engine.Advance(1);
+        var popup = OpenWindow()!;
+        Assert.Equal(Localize.Get("mypage.popup.vr"), popup.windowTitle!._titleText.Text);
+
+        popup.ButtonList[^1].Click();
+        Engine.Advance(1);
+        Assert.Null(OpenWindow());
+        Assert.Equal(State.MY_PAGE, manager.currentState);
+        Assert.True(display.IsDisplayActive());
+        Engine.TakeErrors();
+    }
+
+    static ZunaCommonWindowBase? OpenWindow() =>
+        Scenes.FindAll<ZunaCommonWindowBase>().FirstOrDefault(window => window.IsAlive && window.panel.Alpha > 0);
+}
