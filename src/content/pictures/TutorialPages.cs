@@ -27,6 +27,7 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_one_member-team-01", Dawn, 49) { Indoors = true, Banner = Hex(0xA3244C), Lanterns = 4 }, Team),
         (new("img_tut_one_member-team-03", Violet, 50) { Indoors = true, Lanterns = 6 }, TeamPages),
         (new("img_tut_one_mission-01", Dusk, 57) { Indoors = true, Banner = Hex(0xB0602D), Lanterns = 5 }, Missions),
+        (new("img_tut_one_favorite-01", Dawn, 61) { Indoors = true, Banner = Hex(0xE0607A), Lanterns = 6 }, Favourites),
         (new("img_tut_revival_0000_00-01", Violet, 51) { Lanterns = 9 }, RevivalArea),
         (new("img_tut_revival_0000_00-02", Dusk, 52) { Lanterns = 6 }, RevivalStages),
         (new("img_tut_revival_0000_00-03", Night, 53) { Lanterns = 7, Town = false }, RevivalExchange),
@@ -252,6 +253,19 @@ sealed class TutorialPages : AssetFamily
         c.DrawCircle(360, 80, 30, stamp);
         Plate(c, 240, 384, 200, 60, Orange);
         Arrow(c, 240, 330, 240, 280, Lamp);
+    }
+
+    // The four places: the main favourite tall on the left, the three others on plates beside her, one swapping with the first.
+    static void Favourites(SKCanvas c)
+    {
+        Plate(c, 130, 220, 160, 300, Orange);
+        Disc(c, 130, 150, 36, Lamp);
+        for (int i = 0; i < 3; i++)
+        {
+            Plate(c, 340, 110 + i * 110, 200, 84, i == 2 ? Hex(0x1C4268) : Blue);
+            Disc(c, 280, 110 + i * 110, 26, i == 2 ? Hex(0x3A5F86) : BrassLight);
+        }
+        Arrow(c, 250, 130, 215, 150, Lamp);
     }
 
     static void Disc(SKCanvas c, float x, float y, float r, SKColor colour)

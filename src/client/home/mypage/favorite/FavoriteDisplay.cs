@@ -41,7 +41,8 @@ public sealed partial class FavoriteDisplay : HomeDisplayBase
 
     protected override void OnHomeEnableComplete()
     {
-        ZunaAndroidBackKey.CreateKeyBindObject(Owner, BACK_KEY_DEPTH, false, () => manager.SwitchDisplayBlack(State.MY_PAGE));
+        manager.popupTutorialController?.Show(PopupTutorialType.FAVORITE, null);
+        ZunaAndroidBackKey.CreateKeyBindObjectHome(Owner, manager, BACK_KEY_DEPTH);
     }
 
     protected override void OnHomeDisableComplete()
