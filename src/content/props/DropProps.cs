@@ -97,7 +97,8 @@ static class DropProps
         return mesh;
     }
 
-    static Color Hue(float h)
+    /// <summary>A light colour of the hue h (0 to 1, round from red).</summary>
+    internal static Color Hue(float h)
     {
         float r = Math.Clamp(MathF.Abs(h * 6 - 3) - 1, 0, 1), g = Math.Clamp(2 - MathF.Abs(h * 6 - 2), 0, 1), b = Math.Clamp(2 - MathF.Abs(h * 6 - 4), 0, 1);
         return new Color(0.45f + 0.55f * r, 0.45f + 0.55f * g, 0.45f + 0.55f * b);

@@ -18,6 +18,7 @@ public static class LayerDefine
     public const int Main = 12;
     public const int MainSub = 13;
     public const int UISub = 14;
+    public const int CurtainRainbow = 15;
 
     public const int Mask_Default = 1 << Default;
     public const int Mask_TransparentFX = 1 << TransparentFX;
@@ -30,6 +31,7 @@ public static class LayerDefine
     public const int Mask_Main = 1 << Main;
     public const int Mask_MainSub = 1 << MainSub;
     public const int Mask_UISub = 1 << UISub;
+    public const int Mask_CurtainRainbow = 1 << CurtainRainbow;
 }
 
 /// <summary>The tags of scene objects.</summary>

@@ -3,6 +3,7 @@ using Halden;
 namespace Home;
 
 /// <summary>Blends the curtain's cloth between two looks on the cloth's own copy of its material.</summary>
+[Stored]
 public sealed class CurtainChanger : ComponentExtend
 {
     public enum CurtainType { NORMAL = 0, SILVER = 1, GOLD = 2, WHITE = 3, RAINBOW = 4, NONE = 5 }
@@ -76,6 +77,7 @@ public sealed class CurtainChanger : ComponentExtend
 }
 
 /// <summary>Shows the shared live rainbow on the curtain's stencil.</summary>
+[Stored]
 public sealed class CurtainRainbowStencil : ComponentExtend
 {
     public Template? _rainbowCanvasPref;

@@ -8,6 +8,7 @@ namespace Home;
 /// The stage curtain on its template's root: it plays the curtain's motion, holds a dressing curtain closed until it is told to open,
 /// then destroys itself when the opening ends; for a draw it times the cloth's change of look.
 /// </summary>
+[Stored]
 public sealed class CurtainController : ComponentExtend
 {
     public enum MotionType { NONE = 0, DRESS_CHANGE = 1, GACHA_SINGLE = 2, GACHA_SPECIAL = 3, GACHA_MULTIPLE = 4 }
