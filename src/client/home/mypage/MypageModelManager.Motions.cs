@@ -422,12 +422,17 @@ public sealed partial class MypageModelManager
         _PlayCharacterMotion(motion.resourceId, record.modelIndex, MotionType.OTHER, null);
     }
 
-    internal void _PlayZunaReactionMotion()
+    /// <summary>One of the mascot's reactions, once it is loaded, and then her idle again.</summary>
+    internal void _PlayZunaReactionMotion() => StartRoutine(ZunaReaction());
+
+    IEnumerator ZunaReaction()
     {
         int number = ZUNA_REACT_MOTION_NUMBERS[Rng.Shared.Range(0, ZUNA_REACT_MOTION_NUMBERS.Length)];
         string name = ZunaResourceDefine.Motion.GetMypageZunaReactMotion(number);
-        _AddMotionCache(name);
-        StartRoutine(_PlayMotion(name, _zunaModelIndex, 0.5f, () => StartRoutine(_PlayMotion(_zunaMotionName, _zunaModelIndex, 0.5f, null, 0)), 0));
+        var loader = _AddMotionCache(name);
+        while (loader != null && loader.IsLoading)
+            yield return null;
+        yield return StartRoutine(_PlayMotion(name, _zunaModelIndex, 0.5f, () => StartRoutine(_PlayMotion(_zunaMotionName, _zunaModelIndex, 0.5f, null, 0)), 0));
     }
 
     internal static string? _GetIdleMotionName(string characterId, MypagePlaceType placeType) =>

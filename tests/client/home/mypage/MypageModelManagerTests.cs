@@ -15,7 +15,13 @@ public sealed class MypageModelManagerTests : IDisposable
             {'mypage_idle_motion_id':'tst_idle','character_id':'tst','place_type':2},
             {'mypage_idle_motion_id':'tsu_idle','character_id':'tsu','place_type':0},
             {'mypage_idle_motion_id':'tsu_idle','character_id':'tsu','place_type':2},
-            {'mypage_idle_motion_id':'tst_vr','character_id':'tst','place_type':0,'vr':true}]},
+            {'mypage_idle_motion_id':'tst_vr','character_id':'tst','place_type':0,'vr':true},
+            {'mypage_idle_motion_id':'tsu_vr','character_id':'tsu','place_type':2,'vr':true}]},
+        'mypage_reaction_motion':{'data':[
+            {'mypage_idle_motion_id':'tst_idle','reaction_type':2,'mypage_reaction_motion_id':'tst_head'},
+            {'mypage_idle_motion_id':'tst_idle','reaction_type':3,'mypage_reaction_motion_id':'tst_head_many'},
+            {'mypage_idle_motion_id':'tsu_idle','reaction_type':0,'mypage_reaction_motion_id':'tsu_touch'},
+            {'mypage_idle_motion_id':'tsu_vr','reaction_type':0,'mypage_reaction_motion_id':'tsu_vr_touch'}]},
         'mypage_login_motion':{'data':[
             {'mypage_login_motion_id':'tsu_remark','character_id':'tsu','situation_type':1},
             {'mypage_login_motion_id':'tsu_hello','character_id':'tsu','situation_type':1,'conditions':{'point':[{'type':9,'min':0,'max':1000000}]}}]}
@@ -36,7 +42,8 @@ public sealed class MypageModelManagerTests : IDisposable
                 _shortAssetName = id, _face = SampleKeeper.Face, _body = SampleKeeper.Body, _hair = SampleKeeper.Hair,
             })],
         });
-        foreach (var (id, length, loop) in new[] { ("tst_idle", 2f, true), ("tsu_idle", 2f, true), ("tsu_remark", 1f, false), ("tsu_hello", 1f, false), ("tst_vr", 2f, true) })
+        foreach (var (id, length, loop) in new[] { ("tst_idle", 2f, true), ("tsu_idle", 2f, true), ("tsu_remark", 1f, false), ("tsu_hello", 1f, false), ("tst_vr", 2f, true),
+            ("tsu_vr", 2f, true), ("tst_head", 1f, false), ("tst_head_many", 1f, false), ("tsu_touch", 1f, false), ("tsu_vr_touch", 1f, false) })
             BuiltIns.Add("mot_myr_" + id, motions[id] = new MotionDefine { length = length, isLoop = loop });
         BuiltIns.Add(ZunaResourceDefine.Motion.MYPAGE_ZUNA_IDLE_MOTION, new MotionDefine { length = 3, isLoop = true });
         home = new SceneObject("HomeScene").Add<HomeSceneManager>();
@@ -125,6 +132,86 @@ public sealed class MypageModelManagerTests : IDisposable
         Run(models.SetVR());
         Assert.False(models.charaModelParams[0].isLoadingModel);
         Assert.True(models.isVR);
+        world.Engine.TakeErrors();
+    }
+
+    static CharacterTouchData Touch(int modelIndex, CharacterModelDefine.BodyType part) => new() { modelIndex = modelIndex, detail = part };
+
+    /// <summary>Sets up the centre "tst" and "tsu" in the kitchen, and waits until both answer touches.</summary>
+    (CharacterModelParam Center, CharacterModelParam Kitchen) Room()
+    {
+        SetUp("tst", "tsu");
+        models.PlayCenterFirstMotion();
+        var (center, kitchen) = (models.charaModelParams[0], models.charaModelParams[1]);
+        world.Engine.StepUntil(() => center.reactionMotionLoadFinished && kitchen.reactionMotionLoadFinished && !kitchen.modelLoading);
+        return (center, kitchen);
+    }
+
+    [Fact]
+    public void TheCentresSixthHeadTouchIsTheManyTouchesOneAndABackFavouriteAnswersWithoutCounting()
+    {
+        var (center, kitchen) = Room();
+        for (int i = 0; i < 5; i++)
+        {
+            models.CharacterTouchAction(Touch(center.modelIndex, CharacterModelDefine.BodyType.HEAD));
+            world.Engine.Step();
+            Assert.Equal((Kind.HEAD, "tst_head"), (models.currentMotionType, Playing(center)));
+            world.Engine.Advance(0.5);
+        }
+        models.CharacterTouchAction(Touch(center.modelIndex, CharacterModelDefine.BodyType.HEAD));
+        world.Engine.Step();
+        Assert.Equal("tst_head_many", Playing(center));
+
+        models.CharacterTouchAction(Touch(kitchen.modelIndex, CharacterModelDefine.BodyType.CHEST));
+        world.Engine.Step();
+        Assert.Equal((Kind.HEAD, "tsu_touch"), (kitchen.motionType, Playing(kitchen)));
+        Assert.Equal((6, 0, 0), models.touchCounts);
+
+        // A motion that does not loop goes back to the idle a tenth of a second before its end.
+        world.Engine.Advance(0.92);
+        Assert.Equal((Kind.NONE, "tst_idle", Kind.NONE, "tsu_idle"), (models.currentMotionType, Playing(center), kitchen.motionType, Playing(kitchen)));
+        // A touch that finds no reaction leaves the idle centre as she is and tells the display she says nothing.
+        string? said = "?";
+        models.onVoicePlay = (voice, _, _) => said = voice;
+        models.CharacterTouchAction(Touch(center.modelIndex, CharacterModelDefine.BodyType.ARM));
+        world.Engine.Step();
+        Assert.Equal((null, Kind.NONE, "tst_idle", 1), (said, models.currentMotionType, Playing(center), models.touchCounts.Other));
+        world.Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void AGazeOnTheCentreStartsOneSceneAndHoldsEveryOtherTimerUntilTheSceneEnds()
+    {
+        SampleKeeper.Register(withDefine: false);
+        BuiltIns.Add(ZunaResourceDefine.PropModel.GetMypageVRPropName("tst"), new Template("prop", () => new SceneObject("prop_myr_vr_tst001")));
+        var (center, kitchen) = Room();
+        Run(models.SetVR());
+        Assert.Equal(("tst_vr", "tsu_vr"), (Playing(center), Playing(kitchen)));
+
+        var scenes = new List<Action<CharacterModelParam>>();
+        void Gaze(int modelIndex, double seconds)
+        {
+            models.CharacterFocus(modelIndex);
+            for (int frame = 0; frame < seconds * 30; frame++)
+            {
+                models.VRUpdate((_, _, end) => scenes.Add(end));
+                world.Engine.Step();
+            }
+        }
+        Gaze(center.modelIndex, 2.1);
+        Assert.Single(scenes);
+        Assert.Equal((Kind.VR, Kind.VR), (models.currentMotionType, center.motionType));
+        Gaze(center.modelIndex, 3);
+        Gaze(kitchen.modelIndex, 3);
+        Assert.Single(scenes);
+        Assert.Equal((0f, Kind.NONE), (kitchen.focusTime, kitchen.motionType));
+
+        scenes[0](center);
+        Assert.Equal((Kind.NONE, Kind.NONE), (models.currentMotionType, center.motionType));
+        Gaze(kitchen.modelIndex, 2.1);
+        Assert.Equal((Kind.VR_BACK, "tsu_vr_touch"), (kitchen.motionType, Playing(kitchen)));
+        Gaze(-1, 1);
+        Assert.Equal((Kind.NONE, "tsu_vr", "tst_vr"), (kitchen.motionType, Playing(kitchen), Playing(center)));
         world.Engine.TakeErrors();
     }
 }
