@@ -26,5 +26,7 @@ sealed class CastFamily : AssetFamily
         yield return (keeper.AnimalName, parts.Animal);
         foreach (int grade in new[] { 1, 2, 3 })
             yield return (keeper.WeaponName(grade), () => parts.Weapon(grade));
+        foreach (var kind in Enum.GetValues<Accessory>())
+            yield return (Accessories.Name(keeper, kind), () => Accessories.Build(keeper, kind));
     }
 }

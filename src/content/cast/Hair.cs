@@ -66,7 +66,7 @@ sealed class Hair
     }
 
     /// <summary>A point of the hair's shell: over the skull to its widest ring, then straight down.</summary>
-    static V3 Shell(float azimuth, float arc, float scale)
+    internal static V3 Shell(float azimuth, float arc, float scale)
     {
         float polar = Min(arc, PI / 2), rise = arc < PI / 2 ? Cos(arc) * Mix(1, scale, .5f) : PI / 2 - arc;
         return Centre + (Around(azimuth * Deg) * Pow(Max(Sin(polar), 0), .98f) * scale + Up * rise) * Radii;

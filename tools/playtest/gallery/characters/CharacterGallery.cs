@@ -20,6 +20,7 @@ sealed class CharacterGallery : Component
     Label status = null!;
     SceneObject lookPoint = null!;
     int style;
+    int dress = -1;
     bool looking;
 
     [Scene("CharacterGallery")]
@@ -39,10 +40,10 @@ sealed class CharacterGallery : Component
         var stage = new SceneObject("Stage", Owner.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<Picture>();
         stage.SetSize(Theme.Places.ScreenWidth, Theme.Places.ScreenHeight);
         stage.Owner.Add<UIGameCameraMainTexture>();
-        string[] buttons = ["Talk", "Attack", "Look", "Style", "Run", "Fade"];
-        Action[] actions = [Talk, Attack, Look, NextStyle, Run, Fade];
+        string[] buttons = ["Talk", "Attack", "Look", "Style", "Run", "Fade", "Dress"];
+        Action[] actions = [Talk, Attack, Look, NextStyle, Run, Fade, NextDress];
         for (var i = 0; i < buttons.Length; i++)
-            Put(Button(ButtonStyle.Secondary, ButtonSize.Small, buttons[i], width: 190).At(-205 + i % 3 * 205, -400 - i / 3 * 84), Owner, actions[i]);
+            Put(Button(ButtonStyle.Secondary, ButtonSize.Small, buttons[i], width: 140).At(-231 + i % 4 * 154, -400 - i / 4 * 84), Owner, actions[i]);
         status = Put(Text(TextStyle.Name, "Building", width: 600, align: TextAlign.Centre, name: "Status").At(0, -330), Owner);
     }
 
@@ -65,6 +66,9 @@ sealed class CharacterGallery : Component
     /// <summary>One keeper of the gallery: her parts and the motions that the buttons play.</summary>
     sealed record Cast(string[] Parts, string Idle, string Greet, string Attack)
     {
+        /// <summary>What she wears besides, by the dress button: her festival dress with accessories, a practice prop, her stereo set.</summary>
+        public List<(string Name, string[] Parts)> Dresses { get; } = [];
+
         public Dictionary<string, MotionDefine> Motions { get; } = [];
     }
 
@@ -75,9 +79,19 @@ sealed class CharacterGallery : Component
         var keepers = define?.GetCharacters().Take(3).ToList() ?? [];
         if (keepers.Count == 3 && keepers.All(keeper => BrixManager.IsAssetBundleExists(keeper.body) && BrixManager.IsAssetBundleExists(keeper.face)))
         {
-            return keepers.Select(keeper => new Cast(
-                [.. new[] { keeper.body, keeper.face, keeper.hair, keeper.animal, $"chr_{keeper.shortAssetName}_wpn_001_01" }.Where(part => part.Length > 0)],
-                $"mot_myr_{keeper.shortAssetName}_idle-01_lp", $"mot_myr_{keeper.shortAssetName}_greeting-01_in", $"mot_myr_{keeper.shortAssetName}_react-01_in"));
+            string[] training = [ZunaResourceDefine.PropModel.TRAINING_KENDO, ZunaResourceDefine.PropModel.TRAINING_HOOP, ZunaResourceDefine.PropModel.TRAINING_SKIPPING];
+            return keepers.Select((keeper, i) =>
+            {
+                string id = keeper.shortAssetName, weapon = $"chr_{id}_wpn_001_01";
+                string[] own = [.. new[] { keeper.face, keeper.hair, keeper.animal }.Where(part => part.Length > 0)];
+                var cast = new Cast([keeper.body, .. own, weapon], $"mot_myr_{id}_idle-01_lp", $"mot_myr_{id}_greeting-01_in", $"mot_myr_{id}_react-01_in");
+                string[] accessories = [.. new[] { "ribbon", "glasses", "earrings", "bracelet" }.Select(kind => $"chr_{id}_acc_{kind}_01")];
+                cast.Dresses.Add(("Festival", [$"chr_{id}_body_02", .. own, .. accessories]));
+                cast.Dresses.Add(("Training", [keeper.body, .. own, training[i]]));
+                cast.Dresses.Add(("Stereo", [keeper.body, .. own, ZunaResourceDefine.PropModel.GetMypageVRPropName(id)]));
+                cast.Dresses.Add(("Uniform", cast.Parts));
+                return cast;
+            });
         }
         return Enumerable.Range(0, 3).Select(_ => new Cast(SampleKeeper.Parts, SampleKeeper.Idle, SampleKeeper.Greet, SampleKeeper.Attack));
     }
@@ -180,6 +194,24 @@ sealed class CharacterGallery : Component
     }
 
     void Run() => StartRoutine(Dash());
+
+    void NextDress() => StartRoutine(Redress());
+
+    /// <summary>Builds every keeper again in her next dress, and plays her idle once all are built.</summary>
+    IEnumerator Redress()
+    {
+        if (cast.Count == 0 || cast[0].Dresses.Count == 0)
+            yield break;
+        dress = (dress + 1) % cast[0].Dresses.Count;
+        var built = 0;
+        for (var i = 0; i < keepers.Count; i++)
+            CharacterManager.Instance.UpdateModel(i, cast[i].Dresses[dress].Parts, _ => built++, null);
+        while (built < keepers.Count)
+            yield return null;
+        for (var i = 0; i < keepers.Count; i++)
+            keepers[i].PlayMotion(Motion(i, cast[i].Idle));
+        status.Text = cast[0].Dresses[dress].Name;
+    }
 
     /// <summary>A quick run to the side and back, then stillness, so that the hair and tail swing and come to rest.</summary>
     IEnumerator Dash()

@@ -67,7 +67,7 @@ public sealed partial class BattleStageRealCell
         for (int i = 0; i < view.weaponIcon.Count; i++)
             weapons.Holding(view.weaponIcon[i].At(-34 + i * 30, 0));
         daily.Holding(view.limitNotiLabel.At(56, 0));
-        row.Holding(view.clearBg, art.At(-Width / 2f + 72, -4), view.title.At(left, -30), view.attrIcon.At(left + 12, -64),
+        row.Holding(view.clearBg, art.At(-Width / 2f + 72, -Height / 2f), view.title.At(left, -30), view.attrIcon.At(left + 12, -64),
             view.cost.At(left + 36, -64), view.weaponLabel.At(left + 140, -64), weapons.At(left + 290, -64),
             view.thumbBase.At(Width / 2f - 56, -72), daily, view.newSprite.At(-Width / 2f + 40, -8), view.clearIcon.At(-Width / 2f + 44, -8),
             view.noSupporter.At(left + 60, -102), keyBox.At(0, -Height - 2), view.lockedScreen.Owner.Get<Widget>()!.At(0, -Height / 2f));
@@ -81,7 +81,7 @@ public sealed partial class BattleStageRealCell
         var view = row.Owner.Add<StoryStageCellController>();
         var art = Make("Background", new Picture { Width = Width - 12, Height = Height - 12 });
         view.bgTex = art.Owner.Add<TextureAssetLoader>();
-        view.stageName = Text(TextStyle.RowName, "", 360, name: "StageName").Pivoted(Pivot.Left);
+        view.stageName = Text(TextStyle.Title, "", 360, name: "StageName").Pivoted(Pivot.Left);
         view.stageName.Fit = TextFit.Shrink;
         var plate = Image(SpriteNames.Veil, 420, 44, "NamePlate").Holding(view.stageName.At(-190, 0));
         view.thumbBase = RewardPlace();
