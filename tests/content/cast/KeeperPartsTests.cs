@@ -33,7 +33,10 @@ public sealed class KeeperPartsTests
         using var engine = new TestEngine();
         using var _ = Dormancy.Begin();
         var bodyBones = parts.Body(1).Subtree().Select(o => o.Name).Where(name => name.StartsWith("J_")).ToArray();
-        foreach (var part in new[] { parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(1) })
+        var accessories = Enum.GetValues<Accessory>().Select(kind => Accessories.Build(parts.Keeper, kind)).ToArray();
+        // An accessory is an option part by its name, whose kind the runtime reads from its words.
+        Assert.All(accessories, part => Assert.Equal(ChildResourceType.OPTION, CharacterModelDefine.GetResourceType(part.Name)));
+        foreach (var part in (SceneObject[])[parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(1), .. accessories])
         {
             var tops = part.Placement.Children.Select(child => child.Owner.Name).Where(name => name.StartsWith("J_")).ToArray();
             Assert.NotEmpty(tops);
