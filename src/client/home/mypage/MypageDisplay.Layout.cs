@@ -155,7 +155,8 @@ public sealed partial class MypageDisplay
     {
         var plate = Image(SpriteNames.Medallion, IconSide, IconSide, name);
         plate.Owner.Add<HitBox>();
-        var icon = Image("img_ui_icon_mission", 72, 72, "Icon");
+        // The training icon keeps the picture of its template: nothing sets it again.
+        var icon = Image(MypageDisplayIcon.SpriteNameOf(type) ?? "img_ui_icon_mission", 72, 72, "Icon");
         var badge = Badge("", out var count);
         var component = plate.Owner.Attach(new T { _type = type, _iconSprite = icon, _badgeSprite = badge, _badgeNumLabel = count });
         _ = component;

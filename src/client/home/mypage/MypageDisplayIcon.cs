@@ -19,6 +19,9 @@ public class MypageDisplayIcon : ZunaButtonBase
         [IconType.EVENT_MISSION] = "img_ui_icon_mission_startdash", [IconType.PREMIUM_GIFT] = "img_ui_icon_mission_startdash",
     };
 
+    /// <summary>The picture of an icon of this type, or none for the types whose data choose it.</summary>
+    public static string? SpriteNameOf(IconType type) => _spriteName.GetValueOrDefault(type);
+
     public IconType _type;
     [Filled] public Sprite _badgeSprite = null!;
     [Filled] public Label _badgeNumLabel = null!;
