@@ -152,8 +152,10 @@ sealed class GiftBoxes
         }
         if (gift.gift_type == GiftType.ABILITY && request.ability_rarities != null)
         {
-            return gift.rewards.normal!.ability!.SelectMany(ability => ability.rarities ?? [])
-                .Any(rarity => request.ability_rarities.Contains(rarity.rarity.ToString()));
+            // An ability of one rarity names it alone; one drawn from several lists them all.
+            return gift.rewards.normal!.ability!
+                .SelectMany(ability => ability.rarities is { Length: > 0 } drawn ? drawn.Select(one => one.rarity) : [ability.rarity])
+                .Any(rarity => request.ability_rarities.Contains(rarity.ToString()));
         }
         return true;
     }

@@ -14,6 +14,7 @@ public sealed partial class GiftBoxDisplay
         c.bgmType = HomeSceneManager.BGMType.MYPAGE;
         c.backgroundType = HomeSceneManager.BackgroundType.COMMON;
         c._baseWindow = GiftBoxWindow.Build(c, screen);
+        c._shopAddSlot = screen.Owner.Add<ShopAddSlot>();
         return screen.Owner;
     }
 }

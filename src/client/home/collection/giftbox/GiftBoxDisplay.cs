@@ -8,6 +8,7 @@ namespace Home.GiftBox;
 public sealed partial class GiftBoxDisplay : HomeDisplayBase
 {
     [Filled] public GiftBoxWindow _baseWindow = null!;
+    [Filled] public ShopAddSlot _shopAddSlot = null!;
 
     public bool busy { get; private set; }
 
@@ -35,6 +36,27 @@ public sealed partial class GiftBoxDisplay : HomeDisplayBase
     {
         _baseWindow.AllCloseWindow();
         yield break;
+    }
+
+    /// <summary>
+    /// Opens the card box's expansion for a card gift that does not fit; how it ends picks the action, and the box is free again
+    /// whatever the end.
+    /// </summary>
+    public void OpenShopAddSlotWindow(Action? actionWhenSuccess, Action? actionWhenCancel, Action? actionWhenError)
+    {
+        _shopAddSlot.OnCloseWindow = result =>
+        {
+            var action = result switch
+            {
+                ShopBuyQuartz.ResultState.ERROR => actionWhenError,
+                ShopBuyQuartz.ResultState.CANCEL => actionWhenCancel,
+                ShopBuyQuartz.ResultState.SUCCESS => actionWhenSuccess,
+                _ => null,
+            };
+            action?.Invoke();
+            busy = false;
+        };
+        _shopAddSlot.OpenWindow(Owner);
     }
 
     public override void SetEnableInputAction(bool enable)

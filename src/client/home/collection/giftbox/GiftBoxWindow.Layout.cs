@@ -37,7 +37,10 @@ public sealed partial class GiftBoxWindow
         var order = Plate(ButtonStyle.Secondary, 130, "OrderButton");
         w._sortOderBtn = order.Owner.Add<ZunaButtonBase>();
         ui._giftSortOrderLabel = Text(TextStyle.OnButton(ButtonSize.Small), Localize.Get("home.card_sort.desk"), 80, align: TextAlign.Centre, name: "OrderLabel");
-        ui._giftSortSymboWidget = Icon("next", 24);
+        // The arrow points left in its holder, so that the holder's turn for each order points it up or down.
+        var arrow = Icon("next", 24);
+        arrow.Placement.LocalEuler = new Vector3(0, 0, 180);
+        ui._giftSortSymboWidget = Box(24, 24, "OrderArrow").Holding(arrow);
         ui._giftSortSymboWidget.Placement.LocalEuler = new Vector3(0, 0, 90);
         order.Holding(ui._giftSortSymboWidget.At(-44, 0), ui._giftSortOrderLabel.At(14, 0));
 
@@ -57,7 +60,7 @@ public sealed partial class GiftBoxWindow
         w._rightPageArrowBtn = right.Owner.Add<ZunaButtonBase>();
         var picker = Plate(ButtonStyle.Secondary, 220, "PageSelector");
         w._pageSelectorBtn = picker.Owner.Add<ZunaButtonBase>();
-        ui._pageLabel = Text(TextStyle.Footnote, width: 70, name: "PageCaption").Pivoted(Pivot.Left);
+        ui._pageLabel = Text(TextStyle.Small, width: 70, name: "PageCaption").Pivoted(Pivot.Left);
         w._currentPageCountLabel = Text(TextStyle.Section, "1", 50, align: TextAlign.Right, name: "CurrentPage").Pivoted(Pivot.Right);
         w._totalPageCountLabel = Text(TextStyle.Section, "1", 50, name: "TotalPages").Pivoted(Pivot.Left);
         picker.Holding(ui._pageLabel.At(-96, 0), w._currentPageCountLabel.At(12, 0),
@@ -76,7 +79,7 @@ public sealed partial class GiftBoxWindow
         w._historyBtn = history.Owner.Add<ZunaButtonBase>();
 
         w._newItemPopup = root.Owner.Add<Gacha.NewItemGet>();
-        screen.Holding(root.Holding(totalPlate.At(-Places.RowWidth / 2f + 125, TopBarY), sort.At(120, TopBarY), order.At(237, TopBarY),
+        screen.Holding(root.Holding(totalPlate.At(-Places.RowWidth / 2f + 125, TopBarY), sort.At(86, TopBarY), order.At(237, TopBarY),
             bar.At(0, BottomY), bottomUi.At(0, NoticeY), receive.At(0, -470), history.At(240, -470)));
         return w;
     }

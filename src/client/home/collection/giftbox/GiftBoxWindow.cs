@@ -220,6 +220,8 @@ public sealed partial class GiftBoxWindow : ComponentExtend
     {
         if (e.action == GiftBoxAction.Recieve)
             ShowGiftReceiveWindow([e.giftId]);
+        else if (e.action == GiftBoxAction.ExpandCardLimit)
+            _display.OpenShopAddSlotWindow(OnRefresh, null, null);
     }
 
     public void OnClickPageReceive()

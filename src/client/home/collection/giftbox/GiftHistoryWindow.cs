@@ -49,7 +49,7 @@ public sealed class GiftHistoryWindow : ComponentExtend
         });
         _contents = GiftHistoryContents.Create(window.baseSprite.Owner);
         _contents._bottomBar._onNextPage = OnNextPage;
-        yield return StartRoutine(Refresh());
+        yield return StartRoutine(Refresh(_currentPageIndex));
         Open();
     }
 
@@ -66,17 +66,16 @@ public sealed class GiftHistoryWindow : ComponentExtend
         onChangedBusy?.Invoke(false);
     }
 
-    public void OnNextPage(int selectedPageIndex)
-    {
-        _currentPageIndex = selectedPageIndex;
-        StartRoutine(Refresh());
-    }
+    public int currentPageIndex => _currentPageIndex;
 
-    public void OnRefresh() => StartRoutine(Refresh());
+    public void OnNextPage(int selectedPageIndex) => StartRoutine(Refresh(selectedPageIndex));
 
-    IEnumerator Refresh()
+    public void OnRefresh() => StartRoutine(Refresh(_currentPageIndex));
+
+    /// <summary>Loads a page, counted from 1; it becomes the page shown only when its record came.</summary>
+    IEnumerator Refresh(int pageIndex)
     {
-        int offset = MAX_VIEW_LIST_COUNT * (_currentPageIndex - 1);
+        int offset = MAX_VIEW_LIST_COUNT * (Math.Max(pageIndex, 1) - 1);
         _giftHistoryListInfo = null;
         var connection = new GiftHistoryConnection(MAX_VIEW_LIST_COUNT, offset, dto =>
         {
@@ -87,9 +86,10 @@ public sealed class GiftHistoryWindow : ComponentExtend
             return true;
         });
         yield return connection;
-        // Without a page record the contents keep what they show.
+        // Without a page record the contents keep what they show, and the page shown stays the current one.
         if (_giftHistoryListInfo != null && _contents != null)
         {
+            _currentPageIndex = Math.Max(pageIndex, 1);
             _contents.UpdateGiftHistoryListInfo(_giftHistoryListInfo);
             _contents.UpdateContents();
         }

@@ -86,8 +86,8 @@ public sealed partial class GiftListRealCell : GiftListRealCellBase
         _giftBoxActionEventArgs.action = receivable ? GiftBoxAction.Recieve : GiftBoxAction.ExpandCardLimit;
         _giftBoxActionEventArgs.giftId = receivable ? gift.giftId : "";
 
-        // The card box's expansion is not on sale in this build, so a card gift that does not fit cannot be pressed.
-        bool enabled = receivable;
+        // A card gift that does not fit can still be pressed while the card box can be widened.
+        bool enabled = receivable || (card && ZunaDataManager.GetUser().cardLimit < GameDefine.SHOP_EXPANDSLOT_LIMIT);
         var colour = enabled ? Color.White : Grey;
         _actionBtnImg.Color = colour;
         _actionBtnTxt.Color = colour;
