@@ -33,6 +33,16 @@ public sealed class GiftBoxTests
         Assert.Empty(Ids(await game.Batch(Page(100, 0, type: 0, cards: "[9]"))));
         Assert.Equal(79, Ids(await game.Batch(Page(100, 0, type: 2, cards: "[9]"))).Length);
 
+        // An ability of one rarity is filtered by that rarity.
+        await host.InCall(call => Lumivane.Server.Game.GiftBoxes.Send(call, new Zuna.Api.RewardDto
+        {
+            normal = new() { ability = [new() { rarity = GameEnum.AbilityRarity.SR }] },
+        }, "An edge", ""));
+        static (string, string?, int) Abilities(string rarities) => ("giftSortList",
+            $$"""{"limit":100,"offset":0,"gift_type":1,"card_rarities":[1],"ability_rarities":{{rarities}},"sort_type":0,"order":1}""", 0);
+        Assert.Single(Ids(await game.Batch(Abilities("""["HN","SR"]"""))));
+        Assert.Empty(Ids(await game.Batch(Abilities("""["N"]"""))));
+
         // By deadline, the nearest first in ascending order, and gifts without one last.
         var byDeadline = (await game.Batch(Page(100, 0, sort: 1, order: 0)))["giftSortList"]!["list"]!.AsArray();
         Assert.Equal("lamp-oil", byDeadline[0]!["rewards"]!["normal"]!["item"]![0]!["item_id"]!.GetValue<string>());
@@ -40,7 +50,7 @@ public sealed class GiftBoxTests
 
         // Expired gifts leave the box.
         host.Clock.Now += TimeSpan.FromDays(8);
-        Assert.Equal(105 - 27, (await game.Batch(("giftCount", null, 0)))["giftCount"]!["count"]!.GetValue<int>());
+        Assert.Equal(106 - 27, (await game.Batch(("giftCount", null, 0)))["giftCount"]!["count"]!.GetValue<int>());
         Assert.Empty(host.Faults);
     }
 

@@ -139,7 +139,7 @@ public sealed class GiftHistoryContents : ComponentExtend
             _listDragArea.CellAdd(GiftHistoryListRealCell.Create());
         _cells.Clear();
         for (int i = 0; i < info.GiftHistoryInfoList.Count; i++)
-            _cells.Add(new GiftHistoryListVirtualCell { Index = i, giftHistoryInfo = info.GiftHistoryInfoList[i] });
+            _cells.Add(new GiftHistoryListVirtualCell(i, info.GiftHistoryInfoList[i]));
         _listDragArea.SetVirtualCellList([.. _cells]);
         _listDragArea.SortUpdate();
         _listDragArea.SetInitialize();
@@ -280,12 +280,6 @@ public sealed class GiftHistoryBottomBar : Component
         plate.Owner.Add<HitBox>();
         return plate;
     }
-}
-
-/// <summary>One received gift, as the history's list holds it.</summary>
-public sealed class GiftHistoryListVirtualCell : ListVirtualCellBase
-{
-    public GiftHistoryInfo giftHistoryInfo = null!;
 }
 
 /// <summary>One received gift: thumbnail, name and quantity, description and the day it was received.</summary>

@@ -51,7 +51,7 @@ public sealed class GiftListContainer : ComponentExtend
         }
         var items = new List<ListVirtualCellBase>();
         for (int i = 0; i < _giftInfoList.Count; i++)
-            items.Add(new GiftListVirtualCell { Index = i, giftInfo = _giftInfoList[i] });
+            items.Add(new GiftListVirtualCell(i, _giftInfoList[i]));
         _cells.AddRange(items);
         _listDragArea.SetVirtualCellList(items);
         _listDragArea.SortUpdate();
@@ -119,12 +119,6 @@ public sealed class GiftListContainer : ComponentExtend
         nothing.Owner.Active = false;
         return container;
     }
-}
-
-/// <summary>One gift of the page, as the list holds it.</summary>
-public sealed class GiftListVirtualCell : ListVirtualCellBase
-{
-    public GiftSortInfo giftInfo = null!;
 }
 
 public enum GiftBoxAction { Recieve = 0, ExpandCardLimit = 1 }
