@@ -84,7 +84,7 @@ public sealed partial class GiftBoxWindow
         return w;
     }
 
-    static Sprite Plate(ButtonStyle style, int width, string name)
+    internal static Sprite Plate(ButtonStyle style, int width, string name)
     {
         var plate = Image(SpriteNames.Button(style, ButtonSize.Small), width, (int)ButtonSize.Small, name);
         plate.Owner.Add<HitBox>();

@@ -138,7 +138,8 @@ public sealed partial class GiftBoxWindow : ComponentExtend
             : page.offset + _giftBoxListInfo.GiftBoxListCount < page.total;
     }
 
-    static void SetArrow(ZunaButtonBase arrow, bool allowed, Action move)
+    /// <summary>An arrow that can move is white and answers; one that cannot is grey and deaf.</summary>
+    internal static void SetArrow(ZunaButtonBase arrow, bool allowed, Action move)
     {
         var colour = allowed ? Color.White : Refused;
         if (arrow.widget is { } face)

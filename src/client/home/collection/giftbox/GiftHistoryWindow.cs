@@ -186,8 +186,6 @@ public sealed class GiftHistoryBottomBar : Component
 {
     public enum GiftArrowType { Left = -1, Right = 1 }
 
-    static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
-
     public ZunaButtonBase _leftPageArrowBtn = null!, _rightPageArrowBtn = null!, _pageSelectorBtn = null!;
     public Label _currentPageCountLabel = null!, _totalPageCountLabel = null!;
     public Action<int>? _onNextPage;
@@ -240,18 +238,8 @@ public sealed class GiftHistoryBottomBar : Component
 
     public void SetupPagingArrowButton()
     {
-        Arrow(_leftPageArrowBtn, _CanTransitionNextGiftPage(GiftArrowType.Left), TransitionLeftGiftPage);
-        Arrow(_rightPageArrowBtn, _CanTransitionNextGiftPage(GiftArrowType.Right), TransitionRightGiftPage);
-    }
-
-    static void Arrow(ZunaButtonBase arrow, bool allowed, Action move)
-    {
-        var colour = allowed ? Color.White : Grey;
-        if (arrow.widget is { } face)
-            face.Color = colour;
-        arrow.BaseColor = colour;
-        arrow.enabledCollider = allowed;
-        arrow.onClick = allowed ? move : null;
+        GiftBoxWindow.SetArrow(_leftPageArrowBtn, _CanTransitionNextGiftPage(GiftArrowType.Left), TransitionLeftGiftPage);
+        GiftBoxWindow.SetArrow(_rightPageArrowBtn, _CanTransitionNextGiftPage(GiftArrowType.Right), TransitionRightGiftPage);
     }
 
     internal static GiftHistoryBottomBar Build(Widget root, float y)
@@ -260,9 +248,9 @@ public sealed class GiftHistoryBottomBar : Component
         var b = bar.Owner.Add<GiftHistoryBottomBar>();
         var leftArrow = Icon("next", 24);
         leftArrow.Placement.LocalEuler = new Vector3(0, 0, 180);
-        var left = Plate(ButtonStyle.Utility, (int)ButtonSize.Small, "HistoryLeft").Holding(leftArrow);
-        var right = Plate(ButtonStyle.Utility, (int)ButtonSize.Small, "HistoryRight").Holding(Icon("next", 24));
-        var picker = Plate(ButtonStyle.Secondary, 160, "HistoryPageSelector");
+        var left = GiftBoxWindow.Plate(ButtonStyle.Utility, (int)ButtonSize.Small, "HistoryLeft").Holding(leftArrow);
+        var right = GiftBoxWindow.Plate(ButtonStyle.Utility, (int)ButtonSize.Small, "HistoryRight").Holding(Icon("next", 24));
+        var picker = GiftBoxWindow.Plate(ButtonStyle.Secondary, 160, "HistoryPageSelector");
         b._leftPageArrowBtn = left.Owner.Add<ZunaButtonBase>();
         b._rightPageArrowBtn = right.Owner.Add<ZunaButtonBase>();
         b._pageSelectorBtn = picker.Owner.Add<ZunaButtonBase>();
@@ -272,13 +260,6 @@ public sealed class GiftHistoryBottomBar : Component
             b._totalPageCountLabel.At(12, 0));
         root.Holding(bar.Holding(left.At(-140, 0), picker, right.At(140, 0)).At(0, y - 25));
         return b;
-    }
-
-    static Sprite Plate(ButtonStyle style, int width, string name)
-    {
-        var plate = Image(SpriteNames.Button(style, ButtonSize.Small), width, (int)ButtonSize.Small, name);
-        plate.Owner.Add<HitBox>();
-        return plate;
     }
 }
 
