@@ -28,10 +28,11 @@ public sealed class GiftBoxTests
         Assert.Equal(5, Ids(await game.Batch(Page(100, 100))).Length);
         Assert.Equal("gift-1", Ids(await game.Batch(Page(100, 0, order: 0)))[0]);
 
-        // A card rarity list narrows the cards and leaves the other kinds alone.
+        // A card rarity list narrows the cards when cards are chosen, and leaves the other kinds and the whole box alone.
         Assert.Equal(26, Ids(await game.Batch(Page(100, 0, type: 0))).Length);
         Assert.Empty(Ids(await game.Batch(Page(100, 0, type: 0, cards: "[9]"))));
         Assert.Equal(79, Ids(await game.Batch(Page(100, 0, type: 2, cards: "[9]"))).Length);
+        Assert.Equal(105, (await game.Batch(Page(100, 0, cards: "[9]")))["giftSortList"]!["page"]!["total"]!.GetValue<int>());
 
         // An ability of one rarity is filtered by that rarity.
         await host.InCall(call => Lumivane.Server.Game.GiftBoxes.Send(call, new Zuna.Api.RewardDto

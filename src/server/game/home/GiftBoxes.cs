@@ -139,18 +139,19 @@ sealed class GiftBoxes
         : rewards.normal?.ability is { Length: > 0 } ? GiftType.ABILITY
         : GiftType.OTHER;
 
-    // The client sends both rarity lists whatever the type; each applies to its own kind only, and a missing list lets all through.
+    // The client sends both rarity lists whatever the type; each applies only to its own kind, and only when that kind is the one
+    // chosen, as the sort window dims the rarities of any other choice. A missing list lets all through.
     static bool Passes(Call call, StoredGift gift, GiftSortListRequest request)
     {
         if (request.gift_type != GiftType.ALL && gift.gift_type != request.gift_type)
             return false;
-        if (gift.gift_type == GiftType.CARD && request.card_rarities != null)
+        if (request.gift_type == GiftType.CARD && request.card_rarities != null)
         {
             var rarities = call.Content.Rows<CardMasterResponseData>();
             return gift.rewards.normal!.card!.Any(card =>
                 request.card_rarities.Contains(rarities.FirstOrDefault(row => row.card_id == card.card_id)?.rarity ?? -1));
         }
-        if (gift.gift_type == GiftType.ABILITY && request.ability_rarities != null)
+        if (request.gift_type == GiftType.ABILITY && request.ability_rarities != null)
         {
             // An ability of one rarity names it alone; one drawn from several lists them all.
             return gift.rewards.normal!.ability!

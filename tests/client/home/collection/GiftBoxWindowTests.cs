@@ -31,8 +31,8 @@ public sealed class GiftBoxWindowTests : NetTest
         var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
         display = (GiftBoxDisplay)manager.GetDisplay(State.GIFT_BOX)!;
         window = display._baseWindow;
-        Engine.Step(2);
         Server.Reply(Page(250, 0, 100));
+        Engine.Step(2);
         Assert.True(manager.SwitchDisplayBlack(State.GIFT_BOX, null));
         Engine.Advance(3);
     }
@@ -57,8 +57,8 @@ public sealed class GiftBoxWindowTests : NetTest
         Assert.Equal(("1", "3", false, true), Pager());
         Assert.Equal("250", window._UIController._totalGiftItemVal.Text);
 
-        window.TransitionRightGiftPage();
         Server.Reply("{}");
+        window.TransitionRightGiftPage();
         Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
         Engine.Advance(1);
         Assert.Equal(("1", "0", false, false), Pager());
@@ -67,8 +67,8 @@ public sealed class GiftBoxWindowTests : NetTest
         Assert.True(window._giftListContainer._nothingBaseGo.Active);
         Assert.Equal(100, window.currentSetting!.offset);
 
-        window.TransitionIndexGiftPage(3);
         Server.Reply(Page(250, 200, 50));
+        window.TransitionIndexGiftPage(3);
         Engine.Advance(2);
         Assert.Equal(("3", "3", true, false), Pager());
         Assert.Contains("\"offset\":200", Server.Requests[^1].Json);
@@ -77,8 +77,8 @@ public sealed class GiftBoxWindowTests : NetTest
     [Fact]
     public void A_card_gift_that_does_not_fit_opens_the_card_box_expansion_and_a_cancel_refreshes_nothing_but_frees_the_box()
     {
-        window.TransitionIndexGiftPage(1);
         Server.Reply(Page(1, 0, 1, receivable: false, type: 0));
+        window.TransitionIndexGiftPage(1);
         Engine.Advance(2);
         var cell = window._giftListContainer.Owner.GetAllInChildren<GiftListRealCell>().First(cell => cell.gift != null);
         Assert.True(cell._actionBtn.enabledCollider);
@@ -98,25 +98,25 @@ public sealed class GiftBoxWindowTests : NetTest
     [Fact]
     public void A_history_page_that_comes_without_its_record_keeps_the_page_shown_and_its_index()
     {
-        window.OnClickHistory();
         Server.Reply(History(250, 0, 100));
+        window.OnClickHistory();
         Engine.Advance(2);
         var history = display.Owner.GetAllInChildren<GiftHistoryWindow>().Single();
         var bar = history.contents!._bottomBar;
         Assert.Equal(("1", "3"), (bar._currentPageCountLabel.Text, bar._totalPageCountLabel.Text));
 
-        bar.TransitionRightGiftPage();
         Server.Reply("{}");
+        bar.TransitionRightGiftPage();
         Engine.Advance(2);
         Assert.Equal(1, history.currentPageIndex);
         Assert.Equal(("1", "3"), (bar._currentPageCountLabel.Text, bar._totalPageCountLabel.Text));
 
-        history.OnRefresh();
         Server.Reply(History(250, 0, 100));
+        history.OnRefresh();
         Engine.Advance(2);
         Assert.Contains("\"offset\":0", Server.Requests[^1].Json);
-        bar.TransitionRightGiftPage();
         Server.Reply(History(250, 100, 100));
+        bar.TransitionRightGiftPage();
         Engine.Advance(2);
         Assert.Equal((2, "2"), (history.currentPageIndex, bar._currentPageCountLabel.Text));
     }
