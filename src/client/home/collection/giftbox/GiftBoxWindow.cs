@@ -66,7 +66,7 @@ public sealed partial class GiftBoxWindow : ComponentExtend
             _giftOrder = Order.DESC;
         }
         yield return StartRoutine(_UpdateContainer(_currentConnectSetting));
-        _giftListContainer.onReceiveHandler = OnClickReceive;
+        _giftListContainer._onReceiveHandler = OnClickReceive;
         _pageSelectorBtn.onClick = OnClickPageSelectorBtn;
         _historyBtn.onClick = OnClickHistory;
         _pageReceiveBtn.onClick = OnClickPageReceive;
@@ -198,21 +198,21 @@ public sealed partial class GiftBoxWindow : ComponentExtend
     public void OnSortOption(GiftSortOption option)
     {
         StartScroll();
-        if (SettingOf(option) is { } setting)
+        if (_ConvertGiftSortOptionSetting(option) is { } setting)
             Fetch(setting);
     }
 
     public void OnSortOrderBtn()
     {
         _giftOrder = _giftOrder == Order.ASC ? Order.DESC : Order.ASC;
-        if (SettingOf(GiftSortOrderContents.GetGiftSortOption()) is not { } setting)
+        if (_ConvertGiftSortOptionSetting(GiftSortOrderContents.GetGiftSortOption()) is not { } setting)
             return;
         _UIController._ChangeGiftSortTypeButtonUI(setting.giftSortType);
         _UIController.ChangeGiftOderButtonUI(_giftOrder);
         Fetch(setting);
     }
 
-    GiftSortListConnectionSetting? SettingOf(GiftSortOption? option) => option == null ? null : new(
+    GiftSortListConnectionSetting? _ConvertGiftSortOptionSetting(GiftSortOption? option) => option == null ? null : new(
         _currentConnectSetting?.limit ?? MAX_VIEW_LIST_COUNT, 0, option.giftSortType, option.giftType, _giftOrder,
         option.ConvertCardRaritiesToList(), option.ConvertAbilityRaritiesToList());
 

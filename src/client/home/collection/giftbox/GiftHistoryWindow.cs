@@ -47,10 +47,15 @@ public sealed class GiftHistoryWindow : ComponentExtend
             Close();
             onClose?.Invoke();
         });
-        _contents = GiftHistoryContents.Create(window.baseSprite.Owner);
-        _contents._bottomBar._onNextPage = OnNextPage;
+        _CreateContents(window);
         yield return StartRoutine(Refresh(_currentPageIndex));
         Open();
+    }
+
+    void _CreateContents(ZunaCommonWindowBase window)
+    {
+        _contents = GiftHistoryContents.Create(window.baseSprite.Owner);
+        _contents.RegisterPageSelectorListener(OnNextPage);
     }
 
     public void Open() => _window?.Open();
@@ -134,17 +139,26 @@ public sealed class GiftHistoryContents : ComponentExtend
         _nothingBaseGo.Active = info.GiftHistoryListCount == 0;
         if (info.GiftHistoryListCount == 0)
             _nothingUILabel.Text = Localize.Get("giftbox.history_window.no_list.message");
+        ModuleSetup();
+        StartScroll();
+    }
+
+    /// <summary>Five fresh cells, one item for each entry of the page in the server's order, and the list at its start.</summary>
+    public void ModuleSetup()
+    {
         _listDragArea.ListClear();
         for (int i = 0; i < _cellCount; i++)
             _listDragArea.CellAdd(GiftHistoryListRealCell.Create());
         _cells.Clear();
-        for (int i = 0; i < info.GiftHistoryInfoList.Count; i++)
-            _cells.Add(new GiftHistoryListVirtualCell(i, info.GiftHistoryInfoList[i]));
+        var entries = _giftHistoryListInfo?.GiftHistoryInfoList ?? [];
+        for (int i = 0; i < entries.Count; i++)
+            _cells.Add(new GiftHistoryListVirtualCell(i, entries[i]));
         _listDragArea.SetVirtualCellList([.. _cells]);
         _listDragArea.SortUpdate();
         _listDragArea.SetInitialize();
-        StartScroll();
     }
+
+    public void RegisterPageSelectorListener(Action<int> action) => _bottomBar.RegisterPageSelectorLisner(action);
 
     public void StartScroll() => _listDragArea.ScrollEnable = true;
 
@@ -193,6 +207,8 @@ public sealed class GiftHistoryBottomBar : Component
     GiftHistoryListInfo? _giftHistoryListInfo;
 
     public void UpdateGiftHistoryInfo(GiftHistoryListInfo info) => _giftHistoryListInfo = info;
+
+    public void RegisterPageSelectorLisner(Action<int> action) => _onNextPage = action;
 
     public void SetUp(GiftHistoryListInfo info)
     {

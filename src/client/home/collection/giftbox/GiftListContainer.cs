@@ -18,7 +18,7 @@ public sealed class GiftListContainer : ComponentExtend
     readonly List<ListVirtualCellBase> _cells = [];
     IReadOnlyList<GiftSortInfo> _giftInfoList = [];
 
-    public Action<GiftBoxActionEventArgs>? onReceiveHandler;
+    public Action<GiftBoxActionEventArgs>? _onReceiveHandler;
 
     public void StopScroll() => _listDragArea.ScrollEnable = false;
 
@@ -43,12 +43,7 @@ public sealed class GiftListContainer : ComponentExtend
     void BuildView(GiftType type)
     {
         ChangeContainerNoticeUI(_giftInfoList.Count, type);
-        for (int i = 0; i < CELL_COUNT; i++)
-        {
-            var cell = GiftListRealCell.Create();
-            cell.GiftBoxActionEvent += OnClickReceive;
-            _listDragArea.CellAdd(cell);
-        }
+        InitRealCell();
         var items = new List<ListVirtualCellBase>();
         for (int i = 0; i < _giftInfoList.Count; i++)
             items.Add(new GiftListVirtualCell(i, _giftInfoList[i]));
@@ -56,6 +51,18 @@ public sealed class GiftListContainer : ComponentExtend
         _listDragArea.SetVirtualCellList(items);
         _listDragArea.SortUpdate();
         _listDragArea.SetInitialize();
+    }
+
+    // The cells are made anew for every page.
+    void InitRealCell()
+    {
+        _listDragArea.ListClear();
+        for (int i = 0; i < CELL_COUNT; i++)
+        {
+            var cell = GiftListRealCell.Create();
+            cell.GiftBoxActionEvent += OnClickReceive;
+            _listDragArea.CellAdd(cell);
+        }
     }
 
     void ChangeContainerNoticeUI(int count, GiftType type)
@@ -85,7 +92,7 @@ public sealed class GiftListContainer : ComponentExtend
         sequence.Play();
     }
 
-    void OnClickReceive(object? sender, GiftBoxActionEventArgs e) => onReceiveHandler?.Invoke(e);
+    void OnClickReceive(object? sender, GiftBoxActionEventArgs e) => _onReceiveHandler?.Invoke(e);
 
     /// <summary>The list between two heights of the screen, clipped, and the empty-page message over it.</summary>
     internal static GiftListContainer Build(Widget root, float top, float bottom)

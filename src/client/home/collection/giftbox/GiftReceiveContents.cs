@@ -43,6 +43,9 @@ public sealed class GiftReceiveContents : ComponentExtend
 
     public int ContentsHeight => _container.Height;
 
+    /// <summary>The height of one line of the kinds.</summary>
+    public int GiftListFontSize => LineHeight;
+
     public int height => ContentsHeight;
 
     public int openedTextLineCount => _openedTextLineCount;
@@ -59,15 +62,30 @@ public sealed class GiftReceiveContents : ComponentExtend
     /// <summary>Fills the report; its height follows the notice and the number of kinds.</summary>
     public void Initialize(GiftOpenListInfo info, WindowType type)
     {
-        _resultMessageLbl.Text = Localize.Get(type == WindowType.MISSION ? "mission.receive_result.message" : "giftbox.receive_result.message", info.total);
-        bool notice = !string.IsNullOrEmpty(info.errCode);
+        SetResultLabel(Localize.Get(type == WindowType.MISSION ? "mission.receive_result.message" : "giftbox.receive_result.message", info.total));
+        SetErrorLabel(info.errCode, type);
+        SetOpenedGiftListLabel(info.GiftOpenedInfoList);
+    }
+
+    public void SetResultLabel(string text) => _resultMessageLbl.Text = text;
+
+    /// <summary>The notice of the window's kind when the server names an error; without one it takes no room.</summary>
+    public void SetErrorLabel(string? errorCode, WindowType type)
+    {
+        bool notice = !string.IsNullOrEmpty(errorCode);
         _noticeLbl.Text = notice ? Localize.Get(type == WindowType.MISSION ? "mission.receive_result.notice" : "giftbox.receive_result.notice") : "";
         _noticeLbl.Owner.Active = notice;
+    }
+
+    /// <summary>The lines of the kinds under the message and the notice, and the report's height from them.</summary>
+    public void SetOpenedGiftListLabel(IReadOnlyList<GiftOpenedInfo> list)
+    {
+        bool notice = _noticeLbl.Owner.Active;
         int noticeHeight = notice ? (int)MathF.Ceiling(_noticeLbl.TextSize.Y) : 0;
-        _openedGiftListLbl.Text = _ConvertGiftTypeCountFormat(info.GiftOpenedInfoList);
+        _openedGiftListLbl.Text = _ConvertGiftTypeCountFormat(list);
         int messageHeight = (int)MathF.Ceiling(_resultMessageLbl.TextSize.Y);
         int offset = MessageTop + messageHeight + (notice ? NoticeTop : 0) + noticeHeight + BaseTop;
-        int listHeight = LineHeight * _openedTextLineCount;
+        int listHeight = GiftListFontSize * _openedTextLineCount;
         _container.Height = offset + BaseTop + listHeight + 62;
         float top = _container.Height / 2f;
         _resultMessageLbl.Placement.LocalPosition = new Vector3(0, top - MessageTop - messageHeight / 2f, 0);
