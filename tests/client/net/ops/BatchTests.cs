@@ -71,6 +71,8 @@ public class BatchTests : NetTest
         (() => new SerialRegisterConnection(new(new() { serial_id = "s" }), "C", null), 0, "*serialRegister:1{serial_id:s,serial_code:C}"),
         (() => new TutorialProceedConnection("main", 8, null, "Ada"), 1,
             "*tutorialProceed:0{tutorial_id:main,step:8,character_id:null,name:Ada} userBase:#"),
+        (() => new TutorialProceedConnection("main", 9, null, null), 1,
+            "*tutorialProceed:0{tutorial_id:main,step:9,character_id:null,name:null} userBase:# userQuartz:#"),
         (() => new TutorialProceedConnection("main", 2, "k", null), 1,
             "*tutorialProceed:0{tutorial_id:main,step:2,character_id:k,name:null} userBase:# userCharacter:# userCard:# userDeck:#"),
         (() => new VRKaraokeStartConnection("v", null), 2, "*vrkaraokeStart:1{vr_karaoke_id:v} vrkaraokeGet:#"),

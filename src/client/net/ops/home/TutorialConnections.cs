@@ -23,13 +23,19 @@ public sealed class TutorialStoryStartConnection : AbstractZunaApiConnection<Tut
     }
 }
 
-/// <summary>Enters a tutorial step, which may bring the first character or the player's name.</summary>
+/// <summary>
+/// Enters a tutorial step, which may bring the first character or the player's name. The step that clears the tutorial pays its
+/// quartz, so that one reads the quartz back too and the header shows the present at once.
+/// </summary>
 public sealed class TutorialProceedConnection : AbstractZunaApiConnection<TutorialProceedResponseDto>
 {
     public TutorialProceedConnection(string tutorialId, int nextStep, string? characterId, string? userName)
     {
         AddApiMethod(TutorialProceedRequest.CreateAPI(tutorialId, nextStep, characterId, userName, dto => _ResponseDto = dto, 0));
-        SetUpdateableApi(string.IsNullOrEmpty(characterId) ? UserBase : UserBase | UserCharacters | UserCards | UserDeck);
+        var reads = string.IsNullOrEmpty(characterId) ? UserBase : UserBase | UserCharacters | UserCards | UserDeck;
+        if (nextStep == (int)GameEnum.TutorialStep.STEP_HOME)
+            reads |= UserQuartz;
+        SetUpdateableApi(reads);
         Execute(enableCache: true, interrupt: false);
     }
 
