@@ -143,8 +143,10 @@ public class OperationTests : NetTest
     [Fact]
     public void AForcedStoryStopsWaitingOnlyWhenItsStartWasAccepted()
     {
-        const string Played =
-            """{"storyStartForce":{"content":"x"},"storyForceStories":{"list":[{"force_story_id":"s","is_played":true}]}}""";
+        const string Played = $$"""
+            {"storyStartForce":{"content":"x"},"storyForceStories":{"list":[{"force_story_id":"s","is_played":true}]},
+             "userBase":{{ClearedPlayer}}}
+            """;
         ZunaDataManager.Instance.UpdateForceStoryInfo(Parse<StoryForceStoriesResponseDto>("""{"list":[{"force_story_id":"s"}]}"""));
         Server.Reply(Played);
         Server.Reply(Played);

@@ -106,7 +106,7 @@ public sealed class StoryStartForceConnection : AbstractZunaApiConnection<StoryS
     {
         AddApiMethod(StoryStartForceRequest.CreateAPI(forceStoryId, dto => _ResponseDto = dto, 0));
         AddApiMethod(StoryForceStoriesRequest.CreateAPI(dto => _forceStories = dto, 1));
-        SetUpdateableApi(UserVoice);
+        SetUpdateableApi(UserVoice | AnyReward);
         Execute(enableCache: true, interrupt: false);
     }
 
@@ -128,7 +128,7 @@ public sealed class StoryStartChoiceConnection : AbstractZunaApiConnection<Story
     {
         AddApiMethod(StoryStartChoiceRequest.CreateAPI(choiceStoryId, choiceId, dto => _ResponseDto = dto, 0));
         AddApiMethod(StoryChoiceStoriesRequest.CreateAPI(dto => _choiceStories = dto, 1));
-        SetUpdateableApi(UserVoice);
+        SetUpdateableApi(UserVoice | AnyReward);
         Execute(enableCache: true, interrupt: false);
     }
 
