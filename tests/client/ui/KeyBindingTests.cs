@@ -105,4 +105,20 @@ public sealed class KeyBindingTests : UiStage
         Assert.True(popup == null);
         Assert.False(EngineHost.IsQuitRequested);
     }
+
+    [Fact]
+    public void A_guard_swallows_the_key_over_a_screen_that_binds_it_later_and_hands_it_back_when_it_goes()
+    {
+        var overlay = new SceneObject("Overlay", Root.Owner.Placement) { Layer = Root.Owner.Layer };
+        ZunaAndroidBackKey.CreateKeyGuard(overlay, 90);
+        ZunaAndroidBackKey.CreateKeyBindObject(Root.Owner, 1, onClickNothing: false, onClick: () => heard.Add("screen"));
+        Engine.Step();
+        PressBack();
+        Assert.Empty(heard);
+
+        Life.Destroy(overlay);
+        Engine.Step();
+        PressBack();
+        Assert.Equal(["screen"], heard);
+    }
 }

@@ -16,14 +16,24 @@ public static class ZunaAndroidBackKey
     public static void CreateKeyBindObject(SceneObject parent, int depth, bool onClickNothing, Action? onClick)
     {
         DestroyKeyBindObject();
+        _keyBindingObj = CreateBinding(parent, depth, onClick ?? (onClickNothing ? null : () => CreatePopup(parent)));
+    }
+
+    /// <summary>
+    /// Swallows the back key at a depth for as long as the parent lives. It is not the screen's binding, so a screen that binds the
+    /// key meanwhile does not take it away, and once the parent is gone that screen's binding acts again.
+    /// </summary>
+    public static SceneObject CreateKeyGuard(SceneObject parent, int depth) => CreateBinding(parent, depth, null);
+
+    static SceneObject CreateBinding(SceneObject parent, int depth, Action? onClick)
+    {
         var go = new SceneObject("AndroidBackKey", parent.Placement) { Layer = parent.Layer };
         go.Placement.LocalPosition = new Vector3(0, -10000, 0);
         go.Attach(new Widget { Width = 2, Height = 2 });
         go.Add<HitBox>();
         ZunaKeyBinding.AddAndroidBackKeyBinding(go, depth);
-        var button = go.Add<ZunaButtonBase>();
-        button.onClick = onClick ?? (onClickNothing ? null : () => CreatePopup(parent));
-        _keyBindingObj = go;
+        go.Add<ZunaButtonBase>().onClick = onClick;
+        return go;
     }
 
     /// <summary>Binds the back key of a home display to a black switch to my page.</summary>

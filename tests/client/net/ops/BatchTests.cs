@@ -74,7 +74,7 @@ public class BatchTests : NetTest
         (() => new TutorialProceedConnection("main", 9, null, null), 1,
             "*tutorialProceed:0{tutorial_id:main,step:9,character_id:null,name:null} userBase:# userQuartz:#"),
         (() => new TutorialProceedConnection("main", 2, "k", null), 1,
-            "*tutorialProceed:0{tutorial_id:main,step:2,character_id:k,name:null} userBase:# userCharacter:# userCard:# userDeck:#"),
+            "*tutorialProceed:0{tutorial_id:main,step:2,character_id:k,name:null} userBase:# userCharacter:# userCard:# userDeck:# favoriteList:#"),
         (() => new VRKaraokeStartConnection("v", null), 2, "*vrkaraokeStart:1{vr_karaoke_id:v} vrkaraokeGet:#"),
         (() => new HomeStartConnection(null), 2,
             "*missionCheck:0 missionList:1 loginbonusCheck:1 eventList:1 storyForceStories:1 storyChoiceStories:1 "
@@ -137,7 +137,7 @@ public class BatchTests : NetTest
     {
         ZunaDataManager.Instance.UpdateUserBase(new UserBaseResponseDto());
 
-        Assert.Equal("*userTraining:1 trainingList:1", Send(() => new HomeStartConnection(null)));
+        Assert.Equal("*userTraining:1 trainingList:1 favoriteList:2", Send(() => new HomeStartConnection(null)));
         Assert.Equal(
             "*storyStartCharacter:1{character_story_id:s} userCharacter:2",
             Send(() => new StoryStartCharacterConnection("s", "", null)));

@@ -38,7 +38,10 @@ public sealed partial class TutorialInfoController : ComponentExtend
 
     protected override void OnCreated() => _bgColliderOn = bgCollider.IsEnabled;
 
-    /// <summary>Nothing shows, and the back key is caught and does nothing for as long as the overlay lives.</summary>
+    /// <summary>
+    /// Nothing shows, and the back key is caught and does nothing for as long as the overlay lives, also over a screen that binds the
+    /// key after the overlay was made.
+    /// </summary>
     public void ViewInit()
     {
         tutorialTextSpeak.SetAlpha(0);
@@ -46,7 +49,7 @@ public sealed partial class TutorialInfoController : ComponentExtend
         tutorialMotionAssist.SetActive(false);
         compatibilityInfo.Active = false;
         panel.Alpha = 0;
-        ZunaAndroidBackKey.CreateKeyBindObject(Owner, BACK_KEY_DEPTH, true, null);
+        ZunaAndroidBackKey.CreateKeyGuard(Owner, BACK_KEY_DEPTH);
     }
 
     // While the highlight's own blockers are on, they stand in for the background around the rectangle, so that a touch inside it

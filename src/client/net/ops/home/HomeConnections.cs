@@ -26,6 +26,11 @@ public sealed class HomeStartConnection : AbstractZunaApiConnection<MissionCheck
             AddApiMethod(StoryChoiceStoriesRequest.CreateAPI(dto => _choiceStories = dto, 1));
             SetUpdateableApi(FavoriteList | UserChargeBonus);
         }
+        else
+        {
+            // The tutorial's room shows the partner chosen in it, also when the game was quit on the way.
+            SetUpdateableApi(FavoriteList);
+        }
         AddApiMethod(UserTrainingRequest.CreateAPI(dto => _userTrainingDto = dto, 1));
         AddApiMethod(TrainingListRequest.CreateAPI(dto => _trainingListDto = dto, 1));
         Execute(enableCache: true, interrupt: false);

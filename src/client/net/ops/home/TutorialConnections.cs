@@ -24,7 +24,8 @@ public sealed class TutorialStoryStartConnection : AbstractZunaApiConnection<Tut
 }
 
 /// <summary>
-/// Enters a tutorial step, which may bring the first character or the player's name. The step that clears the tutorial pays its
+/// Enters a tutorial step, which may bring the first character or the player's name. The character comes with her card, a deck
+/// and the first place among the favourites, so that the room of the tutorial shows her; the step that clears the tutorial pays its
 /// quartz, so that one reads the quartz back too and the header shows the present at once.
 /// </summary>
 public sealed class TutorialProceedConnection : AbstractZunaApiConnection<TutorialProceedResponseDto>
@@ -32,7 +33,7 @@ public sealed class TutorialProceedConnection : AbstractZunaApiConnection<Tutori
     public TutorialProceedConnection(string tutorialId, int nextStep, string? characterId, string? userName)
     {
         AddApiMethod(TutorialProceedRequest.CreateAPI(tutorialId, nextStep, characterId, userName, dto => _ResponseDto = dto, 0));
-        var reads = string.IsNullOrEmpty(characterId) ? UserBase : UserBase | UserCharacters | UserCards | UserDeck;
+        var reads = string.IsNullOrEmpty(characterId) ? UserBase : UserBase | UserCharacters | UserCards | UserDeck | FavoriteList;
         if (nextStep == (int)GameEnum.TutorialStep.STEP_HOME)
             reads |= UserQuartz;
         SetUpdateableApi(reads);
