@@ -95,10 +95,15 @@ public class StoryEngine : Engine
     /// <summary>The hide button: the controls' layer fades out, so that the scene shows whole, or back in.</summary>
     public void OnToggleUI(bool isVisible)
     {
-        if (UI.UILayer is not { } layer)
-            return;
+        if (UI.UILayer is { } layer)
+            FadeUI(layer, isVisible);
+    }
+
+    /// <summary>Fades an element of the interface out or in as the controls' layer does when it is hidden or shown.</summary>
+    public void FadeUI(UIElement element, bool isVisible)
+    {
         float from = isVisible ? 0 : 1;
-        Tween.To(from, 1 - from, ToggleUITime, alpha => layer.Alpha = alpha).Ease(Easing.QuartOut).Play();
+        Tween.To(from, 1 - from, ToggleUITime, alpha => element.Alpha = alpha).Ease(Easing.QuartOut).Play();
     }
 
     /// <summary>Ends the story after a short fade, without counting it as skipped by the player.</summary>

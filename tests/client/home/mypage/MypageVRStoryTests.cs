@@ -22,4 +22,26 @@ public sealed class MypageVRStoryTests : UiStage
         Assert.Equal([param], ended);
         Assert.False(display.engine.IsPlaying);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AStoryNeverPlaysTwiceRunningUnlessItIsTheOnlyOne(int count)
+    {
+        var display = new SceneObject("MypageVRDisplay", Root.Placement).Add<MypageVRDisplay>();
+        display.engine = MypageVREngineView.Create(Root.Placement, 0);
+        display.scriptDatas = [.. Enumerable.Range(0, count).Select(n => new MypageVRDisplay.MypageStoryInfo(
+            new MypageStoryListListResponseData { story_data_id = $"s{n}", content = $"[message name=Maribel actor=miy text=Line {n}]" }))];
+        var param = new CharacterModelParam(new CharacterParam("miy"));
+        var played = new List<string>();
+        for (int visit = 0; visit < 12; visit++)
+        {
+            Engine.Run(display._PlayEngine(param, -1, _ => { }));
+            Assert.True(display.engine.IsPlaying);
+            played.Add(display.lastStory!.content);
+            display.engine.Clear();
+        }
+        Assert.All(played.Zip(played.Skip(1)), pair => Assert.True(count == 1 ? pair.First == pair.Second : pair.First != pair.Second));
+    }
 }

@@ -123,7 +123,10 @@ public sealed partial class ObserverMode : ComponentExtend
         button.onClick = ObserverOnlistener;
         if (button.Owner.Get<Sprite>() is { } sprite)
         {
-            sprite.Depth = widget.Depth + 1;
+            // What the button carries rises with it, or its mark would fall behind its face.
+            int rise = widget.Depth + 1 - sprite.Depth;
+            foreach (var part in button.Owner.GetAllInChildren<Widget>(includeInactive: true))
+                part.Depth += rise;
             if (!string.IsNullOrEmpty(buttonImg))
                 sprite.SpriteName = buttonImg;
         }

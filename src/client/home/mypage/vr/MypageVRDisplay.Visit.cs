@@ -35,6 +35,9 @@ public sealed partial class MypageVRDisplay
 
     internal List<MypageStoryInfo>? scriptDatas { get => _scriptDatas; set => _scriptDatas = value; }
 
+    /// <summary>The story played last, which the next choice leaves out.</summary>
+    internal MypageStoryInfo? lastStory => _beforScript;
+
     public bool IsDisplayActive() => manager.currentState == State.MYPAGE_VR;
 
     protected override void OnStart()
@@ -141,6 +144,7 @@ public sealed partial class MypageVRDisplay
         ui.VRModeHeader?.Hide();
         ui.TouchScreen?.TouchStart(() => ui.VRModeHeader?.Show());
         ui.vrModeBackButtonContainer?.SetActive(true);
+        ui.vrModeCharacterChangeButtonContainer?.SetActive(true);
         ui.VRModeBackButton?.AddListener(() => StartRoutine(_OnBackButton()));
         ui.VRModeCharacterChangeButton?.AddListener(() => StartRoutine(_OnCharacterChangeButton()));
         yield return Wait.Seconds(0.1f);
@@ -163,7 +167,9 @@ public sealed partial class MypageVRDisplay
         });
         engine.Camera.ChangeGyroControl(true);
         GameCameraController.Instance.ResetInitialRotation();
+        // The view starts at the home spot, where the character change is offered.
         ui.gyroModeBackButtonContainer?.SetActive(true);
+        ui.gyroModeCharacterChangeButtonContainer?.SetActive(true);
         ui.GyroModeBackButton?.AddListener(() => StartRoutine(_OnBackButton()));
         ui.GyroModeCharacterChangeButton?.AddListener(() => StartRoutine(_OnCharacterChangeButton()));
     }

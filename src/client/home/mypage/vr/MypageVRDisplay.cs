@@ -140,6 +140,7 @@ public sealed partial class MypageVRDisplay : HomeDisplayBase
             _modelManager?.SetCharacterModelActive(cameraIcon.placeType, true);
             _SetChangeIconActive(false);
             _SetChangeButtonActive(false);
+            UI?.BackIcon?.SetActive(true);
         }
         else
         {

@@ -28,12 +28,14 @@ public static class MypageVREngineView
             Life.Destroy(header.Owner);
         ui.Header = null;
         var layers = ui.Root!.Placement;
-        ui.gyroModeBackButtonContainer = Corner("GyroModeBackButton", layers, "Back", new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -64));
-        ui.gyroModeCharacterChangeButtonContainer = Corner("GyroModeCharacterChangeButton", layers, "Next", new Rect(0, 0, 0, 0), Pivot.BottomLeft, new Vector2(20, 24));
+        // The gyro view's buttons belong to its header: a click hides them with it, and the covers lie over them.
+        var gyro = ui.GyroModeHeader!.Placement;
+        ui.gyroModeBackButtonContainer = BackButton("GyroModeBackButton", gyro);
+        ui.gyroModeCharacterChangeButtonContainer = ChangeButton("GyroModeCharacterChangeButton", gyro);
         var vr = ui.VRCanvas!.Placement;
         ui.vrPointCanvas = ui.VRCanvas;
-        ui.vrModeBackButtonContainer = Corner("VRModeBackButton", layers, "Back", new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -64));
-        ui.vrModeCharacterChangeButtonContainer = Corner("VRModeCharacterChangeButton", layers, "Next", new Rect(0, 0, 0, 0), Pivot.BottomLeft, new Vector2(20, 24));
+        ui.vrModeBackButtonContainer = BackButton("VRModeBackButton", layers);
+        ui.vrModeCharacterChangeButtonContainer = ChangeButton("VRModeCharacterChangeButton", layers);
         ui.changeIcon = Mark("ChangeIcon", vr, "icon_next");
         ui.backIcon = Mark("BackIcon", vr, "icon_back");
         ui.vrIconCanvas = Floor(holder);
@@ -51,11 +53,18 @@ public static class MypageVREngineView
         return owner.Add<T>();
     }
 
-    static UIElement Corner(string name, Placement parent, string word, Rect span, Pivot pivot, Vector2 offset)
+    static UIElement BackButton(string name, Placement parent) =>
+        Corner(name, parent, "Back", 140, new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -64));
+
+    /// <summary>The character change, named for what it does: a bare "Next" reads as the next line of a scene.</summary>
+    static UIElement ChangeButton(string name, Placement parent) =>
+        Corner(name, parent, "Next keeper", 200, new Rect(0, 0, 0, 0), Pivot.BottomLeft, new Vector2(20, 24));
+
+    static UIElement Corner(string name, Placement parent, string word, float width, Rect span, Pivot pivot, Vector2 offset)
     {
         var container = Element<UIElement>(name, parent);
         (container.RectTransform.Span, container.RectTransform.ExtraSize, container.RectTransform.Pivot, container.RectTransform.Offset) =
-            (span, new Vector2(140, 64), pivot, offset);
+            (span, new Vector2(width, 64), pivot, offset);
         var button = Element<UIButton>("Button", container.Placement);
         button.RectTransform.Stretch();
         button.Owner.Add<ColorBlock>().Color = Plate with { A = 0.9f };

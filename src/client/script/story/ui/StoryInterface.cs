@@ -225,9 +225,13 @@ public static class StoryInterface
         countDown.Close();
         canvas.SetActive(false);
 
-        var gyro = ui.GyroModeHeader = Element<UIGyroModeHeader>("GyroModeHeader", parent);
-        (gyro.RectTransform.Span, gyro.RectTransform.ExtraSize, gyro.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);
-        Caption(gyro.Placement, "Right-drag to look around. Click to hide this.", 22, Vector2.Zero);
+        // The gyro header spans the screen, so that controls put on it may sit at any edge and hide with it.
+        var gyro = ui.GyroModeHeader = Element<UIGyroModeHeader>("GyroModeHeader", parent, stretch: true);
+        gyro.RectTransform.TakesTouches = false;
+        var strip = Element<UIElement>("Strip", gyro.Placement);
+        (strip.RectTransform.Span, strip.RectTransform.ExtraSize, strip.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);
+        strip.RectTransform.TakesTouches = false;
+        Caption(strip.Placement, "Right-drag to look around. Click to hide this.", 22, Vector2.Zero);
         gyro.SetActive(false);
         var vr = ui.VRModeHeader = Element<UIVRModeHeader>("VRModeHeader", parent);
         (vr.RectTransform.Span, vr.RectTransform.ExtraSize, vr.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);

@@ -74,7 +74,7 @@ public class UIPlayModeSettingWindow : UIWindow<StoryEngine>
     }
 }
 
-/// <summary>The header of the gyro view: a touch hides the whole interface, the next shows it again.</summary>
+/// <summary>The header of the gyro view: a touch hides the whole interface, the header and what it holds too, the next shows it again.</summary>
 public class UIGyroModeHeader : UIElement<StoryEngine>
 {
     bool _isVisible = true;
@@ -83,6 +83,7 @@ public class UIGyroModeHeader : UIElement<StoryEngine>
     {
         _isVisible = !_isVisible;
         Engine?.OnToggleUI(_isVisible);
+        Engine?.FadeUI(this, _isVisible);
         BlocksRaycasts = _isVisible;
     }
 }
