@@ -52,6 +52,12 @@ static class Controls
         yield return Toggle(N.MenuButtonOff, Enamel.Utility, Icons.Menu);
         yield return Dot(N.Dot, Slate, 5);
         yield return Dot(N.DotLit, Lamp, 7);
+        // The ring round a floor mark of the stereo room, filled as the gaze rests on it.
+        yield return SpritePainter.Whole(N.GazeRing, 96, 96, (c, r) =>
+        {
+            c.Stroke(Circle(48, 48, 42), Ink, 11);
+            c.Stroke(Circle(48, 48, 42), Lamp, 7);
+        }, bleed: 2);
         yield return SpritePainter.Paint(N.ScrollThumb, 6, 40, new(0, 3, 0, 3), (c, r) => c.Fill(Chamfer(r, 3), Paint.Across(0, 6, BrassLight.Sk(), Brass.Sk())));
         yield return SpritePainter.Paint(N.ScrollRail, 6, 40, new(0, 2, 0, 2), (c, r) => c.Stroke(Invariant($"M3 0V{r.Bottom}"), Brass.Fade(.4f), 1.5f));
         yield return SpritePainter.Whole(N.Spark, 32, 32, (c, r) => c.Fill(Spark(16, 16, 16), PaperLine), bleed: 2);

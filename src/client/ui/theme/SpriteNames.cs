@@ -34,6 +34,7 @@ public static class SpriteNames
     public const string Spark = "spark";
     public const string Dot = "dot";
     public const string DotLit = "dot_lit";
+    public const string GazeRing = "ring_gaze";
     public const string ScrollThumb = "scroll_thumb";
     public const string ScrollRail = "scroll_rail";
     public const string ChangeArrow = "arrow_change";

@@ -13,7 +13,7 @@ public sealed partial class MypageVRDisplay
     public const string CAMERA_ICON_PREFAB = "Prefabs/Mypage/VR/CameraIcon";
     public const string CHANGE_ICON_PREFAB = "Prefabs/Mypage/VR/ChangeIcon";
     public const string BACK_ICON_PREFAB = "Prefabs/Mypage/VR/BackIcon";
-    const int IconSide = 300;
+    const int IconSide = 160, RingSide = 200;
 
     /// <summary>Where the camera stands for each keeper who can be in the middle: in front of her, at her eyes.</summary>
     static MypageVRCameraSetting CameraSettings() => new()
@@ -45,17 +45,17 @@ public sealed partial class MypageVRDisplay
     [Template(BACK_ICON_PREFAB)]
     internal static SceneObject BackIcon(MypageVRIcon c) => Icon(c, MypageVRIcon.IconType.BACK, MypageVRIcon.ArrangementType.GROUND, "back");
 
-    /// <summary>A disc with its mark and the ring that fills round it, lying on the floor canvas.</summary>
+    /// <summary>A round plate with its mark and the ring that fills round it, lying on the floor canvas.</summary>
     static SceneObject Icon(MypageVRIcon c, MypageVRIcon.IconType type, MypageVRIcon.ArrangementType arrangement, string mark)
     {
         var root = new SceneObject(type + "Icon");
         root.Attach(c);
         (c.type, c._arrangementType) = (type, arrangement);
-        var visual = Make("Visual", new Widget { Width = IconSide, Height = IconSide });
+        var visual = Make("Visual", new Widget { Width = RingSide, Height = RingSide });
         visual.Placement.SetParent(root.Placement, keepWorld: false);
-        var disc = Image(SpriteNames.Dot, IconSide, IconSide, "Disc");
+        var disc = Image(SpriteNames.Medallion, IconSide, IconSide, "Disc");
         var glyph = Kit.Icon(mark, IconSide / 2).Named("Mark");
-        var ring = Image(SpriteNames.DotLit, IconSide, IconSide, "Ring");
+        var ring = Image(SpriteNames.GazeRing, RingSide, RingSide, "Ring");
         ring.FillWay = FillWay.Clockwise;
         ring.FillAmount = 0;
         visual.Holding(disc, glyph, ring);

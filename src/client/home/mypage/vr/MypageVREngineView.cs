@@ -89,8 +89,7 @@ public static class MypageVREngineView
     /// <summary>A canvas lying on the floor: its x runs along the world's x and its y along the world's z.</summary>
     static UIElement Floor(SceneObject holder)
     {
-        var floor = new SceneObject("VRIconCanvas") { Layer = CharacterModelController.CharacterLayer };
-        floor.Placement.SetParent(holder.Placement, keepWorld: true);
+        var floor = InTheRoom("VRIconCanvas", holder);
         floor.Placement.Position = new Vector3(0, FloorLift, 0);
         floor.Placement.Rotation = Rotations.FromEuler(90, 0, 0);
         floor.Add<CanvasRoot>();
@@ -100,17 +99,42 @@ public static class MypageVREngineView
     /// <summary>The gaze pointer stands in the room, turned to the camera, on a canvas of its own at the origin.</summary>
     static MypageVRFocusPointor Pointer(SceneObject holder)
     {
-        var room = new SceneObject("FocusPointCanvas") { Layer = CharacterModelController.CharacterLayer };
-        room.Placement.SetParent(holder.Placement, keepWorld: true);
+        var room = InTheRoom("FocusPointCanvas", holder);
         room.Placement.Position = Vector3.Zero;
         room.Add<CanvasRoot>();
-        var pointer = Element<MypageVRFocusPointor>("FocusPoint", room.Placement);
-        pointer.Placement.LocalScale = new Vector3(0.002f, 0.002f, 0);
+        // The pointer takes its resting size from its scale when it is made, so the scale comes first.
+        var owner = new SceneObject("FocusPoint", room.Placement) { Layer = room.Layer };
+        owner.Add<CanvasRect>();
+        owner.Placement.LocalScale = new Vector3(0.002f, 0.002f, 0);
+        var pointer = owner.Add<MypageVRFocusPointor>();
         var image = Element<UIImage>("Image", pointer.Placement);
         image.RectTransform.ExtraSize = new Vector2(32, 32);
         image.Owner.Add<Sprite>().SpriteName = "dot_lit";
         (pointer._mImage, pointer._pointorSprite, pointer._circleSprite) = (image, "dot_lit", "dot");
         pointer.SetActive(false);
         return pointer;
+    }
+
+    /// <summary>
+    /// An object of the room itself, drawn by the room's cameras: a canvas under the interface would be one of its flat panels.
+    /// It goes when the engine goes.
+    /// </summary>
+    static SceneObject InTheRoom(string name, SceneObject holder)
+    {
+        var placed = new SceneObject(name) { Layer = CharacterModelController.CharacterLayer };
+        holder.GetOrAdd<RoomObjects>().objects.Add(placed);
+        return placed;
+    }
+
+    /// <summary>Takes the engine's objects in the room with it.</summary>
+    sealed class RoomObjects : Component
+    {
+        public readonly List<SceneObject> objects = [];
+
+        protected override void OnDestroyed()
+        {
+            foreach (var placed in objects)
+                Life.Destroy(placed);
+        }
     }
 }
