@@ -339,6 +339,9 @@ public sealed partial class MypageVRDisplay
 
     IEnumerator _OnBackButton()
     {
+        // The buttons stay pressable through the fades: a second press, or one during a change, is not a second way out.
+        if (!_displayActive)
+            yield break;
         UI?.GyroModeHeader?.SetActive(false);
         _displayActive = false;
         if (_engine != null)
@@ -356,6 +359,8 @@ public sealed partial class MypageVRDisplay
 
     IEnumerator _OnCharacterChangeButton()
     {
+        if (!_displayActive)
+            yield break;
         _displayActive = false;
         if (_engine == null || _modelManager == null)
             yield break;

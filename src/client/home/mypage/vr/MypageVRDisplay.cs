@@ -21,6 +21,7 @@ public sealed partial class MypageVRDisplay : HomeDisplayBase
     MypageModelManager? _modelManager;
     readonly List<MypageVRIcon> _icons = [];
     Placement? _iconCanvas;
+    Routine? _cameraIconsTask;
     float _defaultCameraLevel;
     bool _playingScript;
     bool _playingMotion;
@@ -72,7 +73,9 @@ public sealed partial class MypageVRDisplay : HomeDisplayBase
                 Life.Destroy(icon.Owner);
         }
         _icons.Clear();
-        StartRoutine(_StandBySetCameraIcon());
+        // A set still waiting for its models would add its marks to the new one.
+        StopRoutine(_cameraIconsTask);
+        _cameraIconsTask = StartRoutine(_StandBySetCameraIcon());
         _SetChangeIcon();
         _SetHomeIcon();
         _SetBackIconActive(false);
