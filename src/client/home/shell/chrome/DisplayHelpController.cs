@@ -4,8 +4,7 @@ using State = Home.HomeSceneManager.DisplayState;
 namespace Home;
 
 /// <summary>
-/// The help button beside the title, naming the help page of the display on show. The pages are read in the in-app web view, which
-/// this build does not hold yet, so the button is laid out locked and a tap opens nothing.
+/// The help button beside the title, naming the help page of the display on show; a tap opens that page in the help window.
 /// </summary>
 public sealed partial class DisplayHelpController : ComponentExtend
 {
