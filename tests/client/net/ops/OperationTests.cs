@@ -55,6 +55,19 @@ public class OperationTests : NetTest
         }
     }
 
+    // The transport's own code for a line that broke contains "not_found", which is also a refusal of the gift box.
+    [Fact]
+    public void ALineThatBreaksIsOfferedAgainAndNotExplainedAsARefusal()
+    {
+        Server.Cut();
+        var connection = Operations["gift"]();
+
+        var window = AwaitWindow(connection);
+
+        Assert.NotEqual(Localize.Get("giftbox.common.error.title"), window.Title);
+        Assert.Contains("connection_retry", Labels(window));
+    }
+
     [Fact]
     public void ARefusedFollowCallsBackOnlyAfterItsWindowIsClosed()
     {

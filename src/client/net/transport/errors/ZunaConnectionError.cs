@@ -110,8 +110,12 @@ public sealed class ZunaConnectionError
         _ => PrefixKeyTimeOut,
     };
 
-    /// <summary>Whether the server's code contains one of these, which is how operations pick out the refusals that they explain.</summary>
-    public bool Mentions(params IEnumerable<string> codes) => Error.code is { Length: > 0 } code && codes.Any(code.Contains);
+    /// <summary>
+    /// Whether the server's code contains one of these, which is how operations pick out the refusals that they explain. A failure
+    /// of the line itself is never a refusal, though its code may contain a refusal's words (as "not_found" does).
+    /// </summary>
+    public bool Mentions(params IEnumerable<string> codes) =>
+        !IsClientError && Error.code is { Length: > 0 } code && codes.Any(code.Contains);
 
     /// <summary>Computed once; call <see cref="ClearDisplay"/> after changing a handler.</summary>
     public Display GetDisplay() => _disp ??= new Display(Code, GetTitle(), GetMessage(), GetResult());
