@@ -26,7 +26,7 @@ public sealed class HomeRobotTests : IDisposable
     [Fact]
     public void Random_input_with_lost_replies_and_pauses_leaves_the_home_working()
     {
-        var report = new ScriptRunner(output) { OutputFolder = folder, Seed = 7 }.Run(Script.Of("monkey", MonkeyCommand.Write(7, 120, faults: true)));
+        var report = new ScriptRunner(output) { OutputFolder = folder, Seed = 7, QuitStartsAgain = true }.Run(Script.Of("monkey", MonkeyCommand.Write(7, 120, faults: true)));
         Assert.True(report.Passed, $"{output}{report}");
     }
 }

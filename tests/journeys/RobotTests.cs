@@ -10,8 +10,8 @@ public sealed class RobotTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    RunReport Play(string lines, int seed = 1) =>
-        new ScriptRunner(output) { OutputFolder = folder, Seed = seed }.Run(Script.Of("run", $"scene ProbeScene\n{lines}"));
+    RunReport Play(string lines, int seed = 1, bool quitStartsAgain = false) =>
+        new ScriptRunner(output) { OutputFolder = folder, Seed = seed, QuitStartsAgain = quitStartsAgain }.Run(Script.Of("run", $"scene ProbeScene\n{lines}"));
 
     [Theory]
     [InlineData("tap \"Throw\"", "InvalidOperationException: The probe was told to throw.")]
@@ -37,6 +37,19 @@ public sealed class RobotTests : IDisposable
             fault => Assert.Contains("run:2: tap \"Complain\"", fault),
             fault => Assert.Contains("Text overflows", fault));
         Assert.Single(report.Pictures);
+    }
+
+    [Theory]
+    [InlineData(false, "the game has quit")]
+    [InlineData(true, null)]
+    public void Closing_the_game_fails_the_run_unless_it_may_start_again(bool quitStartsAgain, string? fault)
+    {
+        var report = Play("tap \"Tap me\"\ntap \"Quit\"\ntap \"Tap me\"\nexpect ProbeScene.status \"tapped 2\"", quitStartsAgain: quitStartsAgain);
+
+        if (fault == null)
+            Assert.True(report.Passed, $"{output}{report}");
+        else
+            Assert.Contains(fault, Assert.Single(report.Faults));
     }
 
     [Fact]

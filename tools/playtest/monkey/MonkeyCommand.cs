@@ -7,14 +7,15 @@ namespace Lumivane.Playtest.Monkey;
 /// <summary>
 /// Random input on the home from a seed: taps anywhere, drags, the back key and pauses, and with faults lost replies and emergency
 /// maintenance now and then. It fails as any script does: on an exception, an unexpected error, a missing asset or text, or a screen
-/// that takes no input for a minute.
+/// that takes no input for a minute. A tap that closes the game through its own quit window starts it again, as a player would.
 /// </summary>
 public static class MonkeyCommand
 {
     const float HalfWidth = 320, HalfHeight = 569;
 
-    // What a run with faults may log: the player is told and offered a retry or the title.
-    static readonly string[] FaultLogs = ["*NetworkManager connection error*", "*client.server.not_found*", "*maintenance*"];
+    // What a run with faults may log: the player is told and offered a retry or the title. An emergency maintenance answers
+    // every call with its own status, which the transport logs as an unknown error before the maintenance window explains it.
+    static readonly string[] FaultLogs = ["*NetworkManager connection error*", "*client.server.not_found*", "*maintenance*", "*Unknown error[599]*"];
 
     [Subcommand]
     public static Command Monkey()
@@ -28,7 +29,7 @@ public static class MonkeyCommand
         {
             int chosen = given.GetValue(seed);
             var script = Script.Of($"monkey-{chosen}", Write(chosen, given.GetValue(actions), given.GetValue(faults)));
-            var report = new ScriptRunner(Console.Out) { OutputFolder = given.GetRequiredValue(output), Seed = chosen }.Run(script);
+            var report = new ScriptRunner(Console.Out) { OutputFolder = given.GetRequiredValue(output), Seed = chosen, QuitStartsAgain = true }.Run(script);
             Console.WriteLine($"monkey: seed {chosen}; {report}");
             return report.Passed ? 0 : 1;
         });

@@ -78,16 +78,21 @@ static class LifeCommand
     {
         double start = GameTime.PreciseUnscaledElapsed;
         string? failure = null;
+        var kind = MessageKind.Done;
         try
         {
             using (WatchForHang())
                 work();
         }
+        catch (GameQuit quit)
+        {
+            (kind, failure) = (MessageKind.Quit, quit.Message + Evidence(player));
+        }
         catch (Exception exception) when (exception is not StartupException)
         {
-            failure = (exception is ScriptFailure ? exception.Message : Watchman.Describe(exception)) + Evidence(player);
+            (kind, failure) = (MessageKind.Failed, (exception is ScriptFailure ? exception.Message : Watchman.Describe(exception)) + Evidence(player));
         }
-        new Message(failure == null ? MessageKind.Done : MessageKind.Failed, failure ?? "", GameTime.PreciseUnscaledElapsed - start).Send();
+        new Message(kind, failure ?? "", GameTime.PreciseUnscaledElapsed - start).Send();
     }
 
     static string Evidence(Player player) =>

@@ -51,6 +51,9 @@ public sealed partial class Player
         StartFrame();
         FrameLoop.Step(FrameSeconds, draw);
         Watchman.Check();
+        // The line that closed the game ends with it, rather than the next.
+        if (EngineHost.IsQuitRequested)
+            throw new GameQuit();
     }
 
     /// <summary>Runs frames for a time.</summary>
@@ -94,7 +97,7 @@ public sealed partial class Player
         if (!Workers.WaitUntilIdle(WorkerPatience))
             throw new ScriptFailure("a request or worker job has not finished in two real minutes");
         if (EngineHost.IsQuitRequested)
-            throw new ScriptFailure("the game has quit");
+            throw new GameQuit();
         clock.Now += TimeSpan.FromSeconds(FrameSeconds);
     }
 

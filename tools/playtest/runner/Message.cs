@@ -25,6 +25,9 @@ enum MessageKind
 
     /// <summary>The line has failed; the number is as for <see cref="Done"/>.</summary>
     Failed,
+
+    /// <summary>The player has closed the game during the line, which ends this life; the number is as for <see cref="Done"/>.</summary>
+    Quit,
 }
 
 /// <summary>One line of the child's output. The mark tells it from whatever else gets printed there.</summary>

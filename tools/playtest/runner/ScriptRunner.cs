@@ -15,6 +15,9 @@ public sealed class ScriptRunner(TextWriter output)
     /// <summary>The seed of the client's and the services' chance.</summary>
     public int Seed { get; init; } = 1;
 
+    /// <summary>Whether a player who closes the game opens it again, as random input may well do, rather than failing the run.</summary>
+    public bool QuitStartsAgain { get; init; }
+
     /// <summary>Whether each line is printed as it starts.</summary>
     public bool IsVerbose { get; init; }
 
@@ -38,7 +41,7 @@ public sealed class ScriptRunner(TextWriter output)
         var watch = Stopwatch.StartNew();
         var report = new RunReport(script.Name);
         string folder = ClearFolder(Path.Combine(OutputFolder, script.Name));
-        using (var world = new World(folder, Seed, report, output))
+        using (var world = new World(folder, Seed, report, output) { QuitStartsAgain = QuitStartsAgain })
             Play(script, world);
 
         if (report.Pictures.Count > 1)

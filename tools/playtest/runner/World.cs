@@ -42,6 +42,9 @@ public sealed class World : IDisposable
 
     internal bool HasClient => client != null;
 
+    /// <summary>Whether a player who closes the game opens it again at the next line, rather than failing the run.</summary>
+    internal bool QuitStartsAgain { get; init; }
+
     /// <summary>Carries out a line. The first line of the player starts a life of the client.</summary>
     public void Do(string line)
     {
@@ -110,11 +113,18 @@ public sealed class World : IDisposable
     void AwaitClient()
     {
         var message = client!.Listen();
-        for (; message.Kind is not (MessageKind.Done or MessageKind.Failed); message = client.Listen())
+        for (; message.Kind is not (MessageKind.Done or MessageKind.Failed or MessageKind.Quit); message = client.Listen())
             Serve(message);
         Report.GameSeconds += message.Number;
-        if (message.Kind == MessageKind.Failed)
+        if (message.Kind == MessageKind.Quit && QuitStartsAgain)
+        {
+            output.WriteLine("the game has quit; the next line starts it again");
+            QuitClient();
+        }
+        else if (message.Kind != MessageKind.Done)
+        {
             throw new ScriptFailure(message.Text);
+        }
     }
 
     void Serve(Message message)

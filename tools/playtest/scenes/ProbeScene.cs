@@ -73,6 +73,7 @@ sealed class ProbeScene : Component
         Button("Cover", Placement, new(-205, 300), () => Cover(seconds: 2));
         Button("Freeze", Placement, new(0, 300), () => Cover(seconds: 600));
         Button("Fetch", Placement, new(205, 300), () => StartRoutine(Fetch()));
+        Button("Quit", Placement, new(0, 200), EngineHost.RequestQuit);
         LayOutField();
         chime = Owner.Attach(new SoundSource { Clip = Chime() });
         LayOutList();
