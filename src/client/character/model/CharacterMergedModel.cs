@@ -440,11 +440,12 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
         var lossy = root.WorldScale;
         var inverse = Quaternion.Conjugate(root.Rotation);
         var rootPosition = root.Position;
+        // By index: this runs on every frame, and walking the list as an interface would allocate each time.
         var bones = _boneMap.Entries;
-        var index = 0;
-        foreach (var (_, bone) in bones)
+        for (var index = 0; index < bones.Count; index++)
         {
-            if (index++ == _chrScaleIndex || bone.transform == null)
+            var bone = bones[index].Value;
+            if (index == _chrScaleIndex || bone.transform == null)
                 continue;
             var p = inverse.Rotate(bone.transform.Position - rootPosition) / lossy + rootPosition;
             (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));

@@ -37,7 +37,8 @@ public sealed class CSwingManager : Component
     public Vector3 limitRight = Vector3.UnitZ;
     public bool isUpdateWhenInvisible;
 
-    readonly SortedDictionary<int, CSwingGroup> _groupList = [];
+    // In the order of their ids; walked by index, since walking a sorted dictionary allocates on every frame.
+    readonly SortedList<int, CSwingGroup> _groupList = new();
     readonly Dictionary<int, int> _reverseGroupList = [];
     readonly Dictionary<int, CSwingWorkStaticBone> _wholeStaticTable = [];
     readonly List<CSwingWorkStaticBone> _wholeStaticList = [];
@@ -99,10 +100,11 @@ public sealed class CSwingManager : Component
         _pending += delta * StepRate;
         var steps = Math.Min((int)_pending, MaxStepsPerFrame);
         _pending = steps == MaxStepsPerFrame ? 0 : _pending - steps;
+        var groups = _groupList.Values;
         if (steps == 0)
         {
-            foreach (var group in _groupList.Values)
-                group.Hold();
+            for (var i = 0; i < groups.Count; i++)
+                groups[i].Hold();
             return;
         }
         var settings = new CSwingStepSettings(finalForce, useChain, useLimit, dynamicRatio);
@@ -110,8 +112,8 @@ public sealed class CSwingManager : Component
         {
             foreach (var work in _wholeStaticList)
                 work.UpdateStatic();
-            foreach (var group in _groupList.Values)
-                group.UpdateBone(isUpdateWhenInvisible, _wholeStaticList, settings);
+            for (var i = 0; i < groups.Count; i++)
+                groups[i].UpdateBone(isUpdateWhenInvisible, _wholeStaticList, settings);
         }
     }
 
@@ -180,7 +182,7 @@ public sealed class CSwingManager : Component
     /// <summary>How many components are registered, in groups and as colliders for all.</summary>
     public int RegisteredCount => _reverseGroupList.Count + _wholeStaticList.Count;
 
-    public SortedDictionary<int, CSwingGroup> GetGroupList() => _groupList;
+    public SortedList<int, CSwingGroup> GetGroupList() => _groupList;
 
     public void RegisterRenderers(IEnumerable<Renderer> renderers, int groupId) => GetGroup(groupId)?.RegisterRenderes(renderers);
 

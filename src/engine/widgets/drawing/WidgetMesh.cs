@@ -38,7 +38,14 @@ public sealed class WidgetMesh
         new(new(area.Max.X, area.Y), new(uv.Max.X, uv.Y), bottom));
 
     /// <summary>Adds four corners in order around the quad, either way round.</summary>
-    public void AddQuad(in WidgetVertex a, in WidgetVertex b, in WidgetVertex c, in WidgetVertex d) => vertices.AddRange([a, b, c, d]);
+    public void AddQuad(in WidgetVertex a, in WidgetVertex b, in WidgetVertex c, in WidgetVertex d)
+    {
+        // One at a time: a list of the four would be a new array on every quad of every repaint.
+        vertices.Add(a);
+        vertices.Add(b);
+        vertices.Add(c);
+        vertices.Add(d);
+    }
 
     public void AddTriangle(in WidgetVertex a, in WidgetVertex b, in WidgetVertex c) => AddQuad(a, b, c, c);
 
