@@ -16,6 +16,7 @@ static class QuestsBench
         + "include steps/tour/QUEST_RESULT.leave.play")]
     public static void Measure(Bench bench)
     {
+        bench.Player.DrawsEvery = 10;
         for (int quest = 2; quest <= Early; quest++)
             Play(bench.Player);
         var early = Remains(bench.Player);
@@ -45,10 +46,10 @@ static class QuestsBench
         {
             player.Do(line);
         }
-        // A rank up opens its window in the middle of the result.
+        // A rank up or a deeper bond opens its window in the middle of the result.
         for (int tap = 0; tap < 60 && !IsOnStageList(); tap++)
         {
-            player.Do("if-shown key:home.quest_result.levelup_window.title tap \"OK\"");
+            player.Do("if-shown \"OK\" tap \"OK\"");
             player.Do("if-shown key:ui.touch_screen tap key:ui.touch_screen");
             player.Do("if-shown \"Next\" tap \"Next\"");
             player.Wait(0.5);
@@ -59,7 +60,7 @@ static class QuestsBench
     static bool IsOnStageList() =>
         Scenes.FindAll<Home.HomeSceneManager>().Any(home => home.currentState == Home.HomeSceneManager.DisplayState.QUEST_SELECT);
 
-    // What is still held once everything let go of has been collected and its graphics objects released on the main thread.
+    // What is still held once everything let go of has been collected, and its graphics objects released by a drawn frame.
     static (long Managed, int GpuObjects) Remains(Player player)
     {
         for (int round = 0; round < 2; round++)
@@ -67,8 +68,8 @@ static class QuestsBench
             player.Wait(1);
             GC.Collect();
             GC.WaitForPendingFinalizers();
+            player.Step(draw: true);
         }
-        player.Wait(1);
         return (GC.GetTotalMemory(forceFullCollection: true), Gpu.ObjectCount);
     }
 

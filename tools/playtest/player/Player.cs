@@ -25,6 +25,9 @@ public sealed partial class Player
     /// <summary>The frames a second, in place of the rate that the game asks for.</summary>
     public int? FrameRate { get; set; }
 
+    /// <summary>Draws one frame in so many, 0 for none but pictures, so that what the screens make on the device is made.</summary>
+    public int DrawsEvery { get; set; }
+
     /// <summary>The length of the next frame.</summary>
     public double FrameSeconds => 1.0 / (FrameRate ?? Math.Max(GameTime.TargetFrameRate, 1));
 
@@ -49,7 +52,7 @@ public sealed partial class Player
     public void Step(bool draw = false)
     {
         StartFrame();
-        FrameLoop.Step(FrameSeconds, draw);
+        FrameLoop.Step(FrameSeconds, draw || (DrawsEvery > 0 && GameTime.FrameCount % DrawsEvery == 0));
         Watchman.Check();
         // The line that closed the game ends with it, rather than the next.
         if (EngineHost.IsQuitRequested)
