@@ -40,7 +40,7 @@ public sealed partial class MypageVRDisplay
     internal static SceneObject CameraIcon(MypageVRIcon c) => Icon(c, MypageVRIcon.IconType.MOVE, MypageVRIcon.ArrangementType.GROUND, "lantern");
 
     [Template(CHANGE_ICON_PREFAB)]
-    internal static SceneObject ChangeIcon(MypageVRIcon c) => Icon(c, MypageVRIcon.IconType.CHANGE, MypageVRIcon.ArrangementType.CAMERA_FRONT, "next");
+    internal static SceneObject ChangeIcon(MypageVRIcon c) => Icon(c, MypageVRIcon.IconType.CHANGE, MypageVRIcon.ArrangementType.CAMERA_FRONT, "sort");
 
     [Template(BACK_ICON_PREFAB)]
     internal static SceneObject BackIcon(MypageVRIcon c) => Icon(c, MypageVRIcon.IconType.BACK, MypageVRIcon.ArrangementType.GROUND, "back");
