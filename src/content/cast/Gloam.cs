@@ -32,7 +32,8 @@ sealed class Gloam(V3 glow, V3 hide)
         new("tod01", "Mirecroak", 0x1c2c18, 0xa6dc48, g => g.Toad()),
         new("bor01", "Bramblehog", 0x2c2116, 0xe0a444, g => g.Boar()),
         new("stg01", "Antlered Dusk", 0x1e1a40, 0x8c7cff, g => g.Stag(), Boss: true, BigBoss: true),
-        new("scr01", "Mill Warden", 0x2a2616, 0xffcc5c, g => g.Scarecrow(), Boss: true),
+        new("scr01", "Reed Warden", 0x2a2616, 0xffcc5c, g => g.Scarecrow(), Boss: true),
+        new("mil01", "Mill Warden", 0x16242a, 0x9ad0ff, g => g.Mill(), Boss: true, BigBoss: true),
         new("bel01", "The Hollow Bell", 0x30141e, 0xff5478, g => g.Bell(), Boss: true, BigBoss: true),
     ];
 
@@ -237,6 +238,60 @@ sealed class Gloam(V3 glow, V3 hide)
                 m.Quad(hub + along * .12f + across * .02f, along * .4f, across * .13f, new Surface(Mix(Ink, glow, .25f), Glow: .2f));
             }
         }
+        return Done();
+    }
+
+    /// <summary>
+    /// A hulking mill of shadow: a squat tower on a cloak of dark, its mask in the tower's face under a pointed cap that burns at the
+    /// top, a great wheel of four sails across its chest, and long arms that end in millstones.
+    /// </summary>
+    Mesh Mill()
+    {
+        // The cloak's reach at a height: the arms and the trailing flames are what stands outside it.
+        static float Cloak(float y) => y > 1.05f ? 0 : (.5f + .45f * Pow((1.05f - y) / 1.01f, 1.4f)) * 1.08f;
+        m.Binding = p => Abs(p.X) > Max(.68f, Cloak(p.Y)) ? (p.X < 0 ? Bone.L_Arm : Bone.R_Arm)
+            : p.Z < -.5f && p.X * p.X + p.Z * p.Z > Cloak(p.Y) * Cloak(p.Y) ? Bone.L_UpLeg : p.Y > 1.55f ? Bone.Head : p.Y > 1.0f ? Bone.Spine_1 : Bone.Hip;
+        var timber = new Surface(Mix(Ink, Ivory, .08f), Line: .8f);
+        m.Patch(20, 6, (u, v) => V(0, Mix(1.05f, .04f, v), 0) + Around(u * Tau) * Mix(.5f, .95f, Pow(v, 1.4f)) * (1 + .07f * Sin(u * Tau * 8) * v), Ink,
+            (ref vertex, _, v) => vertex.Color = Mix(Ink, glow * .5f, Ease(.8f, 1, v)));
+        m.Lathe(V(0, .75f, 0), 14, timber, .56f, 0, .55f, .4f, .5f, .8f, .46f, 1.1f, .5f, 1.13f, 0, 1.15f);
+        m.Lathe(V(0, 1.88f, 0), 14, new Surface(Shadow, Line: .6f), .58f, 0, .52f, .1f, .33f, .3f, .12f, .48f, 0, .55f);
+        m.Ring(V(0, 1.3f, 0), V(.53f, 0, 0), V(0, 0, .53f), .025f, new Surface(Shadow), 16);
+        Mask(V(0, 1.66f, .56f), 1.15f, .02f);
+        m.Ring(V(0, 1.9f, 0), V(.57f, 0, 0), V(0, 0, .57f), .02f, Glowing(.6f), 18);
+        // Lit windows up the tower's sides, and an ember for each sail's end of the wheel.
+        foreach (int side in Sides)
+            foreach (var (y, radius) in new[] { (1.0f, .56f), (1.45f, .515f) })
+            {
+                V3 normal = Around(side * 55 * Deg), at = normal * (radius + .012f) + V(0, y, 0), right = V3.Cross(Up, normal) * .09f;
+                m.Quad(at - right / 2 + V(0, .07f, 0), right, V(0, -.14f, 0), new Surface(glow, Line: 0, Glow: 1));
+            }
+        for (int i = -2; i <= 2; i++)
+            Tongue(.06f, V(0, 2.38f, 0), V(i * .03f, 2.5f, 0), V(i * .07f, 2.62f + (i + 2) % 2 * .06f, -.03f));
+        V3 hub = V(0, 1.0f, .72f);
+        m.Rod(V(0, 1.0f, .5f), hub, .05f, Shadow, 8);
+        m.Ball(hub, .09f, Glowing(.8f), 10);
+        m.Ring(hub + V(0, 0, .03f), V(.45f, 0, 0), V(0, .45f, 0), .016f, Glowing(.7f), 24);
+        foreach (float a in new[] { 45f, 135f, 225f, 315f })
+        {
+            V3 along = V(Cos(a * Deg), Sin(a * Deg), 0), across = V(-Sin(a * Deg), Cos(a * Deg), 0);
+            m.Rod(hub, hub + along * .9f, .02f, Shadow, 4);
+            m.Quad(hub + along * .16f - across * .02f + V(0, 0, .01f), along * .72f, -across * .22f, new Surface(Mix(Ink, glow, .55f), Line: .4f, Glow: .45f),
+                (ref vertex, u, _) => vertex.Color = Mix(Mix(Ink, glow, .3f), Mix(Ink, glow, .7f), u));
+            foreach (float t in new[] { .35f, .6f, .8f })
+                m.Rod(hub + along * t + V(0, 0, .02f), hub + along * t - across * .23f + V(0, 0, .02f), .008f, Shadow, 4);
+            m.Ball(hub + along * .9f, .035f, Glowing(), 6);
+        }
+        foreach (int side in Sides)
+        {
+            var arm = Spline(V(side * .45f, 1.7f, 0), V(side * .85f, 1.55f, .1f), V(side * 1.05f, 1.15f, .3f), V(side * 1.08f, .9f, .45f));
+            m.Tube(8, 10, arm, t => Mix(.12f, .08f, t), Ink);
+            V3 stone = arm(1) + V(0, -.12f, .04f);
+            m.Ball(stone, V(.11f, .25f, .25f), new Surface(Mix(Ink, Ivory, .15f), Line: .8f), 12);
+            m.Ring(stone, V(0, .25f, 0), V(0, 0, .25f), .02f, Glowing(.8f), 14);
+        }
+        for (int i = -2; i <= 2; i++)
+            Tongue(.08f, V(i * .15f, .95f, -.45f), V(i * .24f, 1.08f, -.78f), V(i * .32f, 1.35f, -1.0f));
         return Done();
     }
 
