@@ -15,10 +15,10 @@ public sealed partial class TitleManager
         Layout(title).Placement.SetParent(title.Placement, keepWorld: false);
     }
 
-    /// <summary>The dusk sky, the wordmark and its line, the tap line between two rules and, at the foot, the version and the button.</summary>
+    /// <summary>The dusk town, the wordmark and its line, the tap line between two rules and, at the foot, the version and the button.</summary>
     static SceneObject Layout(TitleManager c)
     {
-        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Title").Holding(Sky());
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Title").Holding(Backdrop());
         var tapArea = Box(Places.ScreenWidth, Places.ScreenHeight, "BackHitArea");
         c._backHitArea = tapArea.Owner.Add<HitBox>();
         c._touchToStartTxt = Text(TextStyle.Title, width: 400, align: TextAlign.Centre, name: "TouchToStart");
@@ -57,6 +57,11 @@ public sealed partial class TitleManager
         var clip = BuiltIns.Load<SoundClip>(ZunaResourceDefine.BuiltInSound.TITLE_BGM);
         return new AudioGroupDefine { _groupName = name, _audio = [new AudioDefine(name, clip, 0, clip?.Length ?? 0)] };
     }
+
+    /// <summary>The built-in painting of the town at dusk; without it, a sky of plain bands.</summary>
+    static Widget Backdrop() => BuiltIns.Load<Texture>(ZunaResourceDefine.Image.TITLE_BACKDROP) is { } painting
+        ? Make("Sky", new Picture { Texture = painting, Width = Places.ScreenWidth, Height = Places.ScreenHeight })
+        : Sky();
 
     /// <summary>Bands from the night above to the dusk's glow on the horizon, and the dark hills below it.</summary>
     static Widget Sky()
