@@ -8,7 +8,7 @@ namespace Lumivane.Server.Tests.Game;
 
 /// <summary>
 /// The references between the shipped tables that the start does not check by name: a card's skills, a skill's effects and
-/// motion, an area's stages and a stage's waves.
+/// motion, an area's stages and a stage's waves, and the cards that rewards give.
 /// </summary>
 public sealed class ShippedTablesTests
 {
@@ -84,6 +84,16 @@ public sealed class ShippedTablesTests
                 yield return $"stage {stage.stage_id}: no enemy group {wave.enemy_group_set_id}";
             foreach (var cleared in (stage.conditions?.stage_cleared ?? []).Where(cleared => !stages.ContainsKey(cleared.stage_id)))
                 yield return $"stage {stage.stage_id}: opens after a stage that does not exist, {cleared.stage_id}";
+        }
+        // A reward that names a missing card is refused only when the player comes to take it.
+        var cards = Content.Rows<CardMasterResponseData>().Select(card => card.card_id).ToHashSet();
+        var rewards = stages.Values.Select(stage => ($"stage {stage.stage_id}", stage.first_time_rewards))
+            .Concat(Content.Rows<MissionMasterResponseData>().Select(mission => ($"mission {mission.mission_id}", mission.rewards)))
+            .Concat(Content.Server<LoginBonusRow>().SelectMany(bonus => bonus.days.Select((day, i) => ($"login bonus {bonus.login_bonus_id} day {i + 1}", day.reward))));
+        foreach (var (place, reward) in rewards)
+        {
+            foreach (var card in (reward?.normal?.card ?? []).Where(card => !cards.Contains(card.card_id)))
+                yield return $"{place}: no card {card.card_id}";
         }
     }
 
