@@ -28,11 +28,6 @@ public sealed class ActorColorCommand : AbstractTweenTargetCommand
 
     protected override AbstractTween? SpanTween => _tween;
 
-    public override void PreExecute()
-    {
-        RegisterTimeline();
-    }
-
     public override void Execute()
     {
         ExecutionRoutine = null;
@@ -108,11 +103,6 @@ public sealed class ActorEyeWaterCommand : AbstractTweenTargetCommand
     ParallelTween? _tween;
 
     protected override AbstractTween? SpanTween => _actor is null ? null : Tween();
-
-    public override void PreExecute()
-    {
-        RegisterTimeline();
-    }
 
     public override void Execute()
     {

@@ -268,11 +268,6 @@ public sealed class WindCommand : AbstractTweenTargetCommand
 
     protected override AbstractTween? SpanTween => _tween;
 
-    public override void PreExecute()
-    {
-        RegisterTimeline();
-    }
-
     public override void Execute()
     {
         ExecutionRoutine = null;

@@ -118,11 +118,6 @@ public sealed class BGMStopCommand : AbstractTimelineTargetCommand
     bool _wait;
     bool _isAll;
 
-    public override void PreExecute()
-    {
-        RegisterTimeline();
-    }
-
     public override void Execute()
     {
         ExecutionRoutine = null;

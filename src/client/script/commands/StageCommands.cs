@@ -183,11 +183,6 @@ public sealed class StageSwitchCommand : AbstractTweenTargetCommand
 
     protected override AbstractTween? SpanTween => _tween;
 
-    public override void PreExecute()
-    {
-        RegisterTimeline();
-    }
-
     public override void Execute()
     {
         ExecutionRoutine = null;

@@ -22,6 +22,9 @@ public abstract class AbstractTimelineTargetCommand : AbstractCommand<StoryEngin
             Engine!.Timeline.Register(timelineId.GetValue(""), this);
     }
 
+    /// <summary>Registers the command with its timeline while the script loads; an override that loads more calls RegisterTimeline itself.</summary>
+    public override void PreExecute() => RegisterTimeline();
+
     /// <summary>Prepares for the timeline; marks the command invalid when it cannot play.</summary>
     public virtual void Initialize()
     {
