@@ -187,10 +187,7 @@ public sealed partial class BattleManager
         SetBattleSpeed(1);
         Tween.KillAll();
         BattleLogger.Log("end EndBattle");
-        if (Scenes.Names.Contains(ProjectScene.HomeScene.ToString()))
-            SceneManager.RequestScene(ProjectScene.HomeScene);
-        else
-            EngineLog.Info($"Ready for {ProjectScene.HomeScene}, which this build does not hold");
+        SceneManager.RequestScene(ProjectScene.HomeScene);
     }
 
     /// <summary>
