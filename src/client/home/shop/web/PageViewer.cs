@@ -219,7 +219,8 @@ public sealed class PageViewer : ComponentExtend
         }
         string prefix = block.LocalName == "li" ? "•  " : "";
         var links = block.QuerySelectorAll("a").ToList();
-        if (block.LocalName == "li" && links.Count == 1 && Clean(block.TextContent) == Clean(links[0].TextContent))
+        // A block that says nothing but its one link is that link, not its words and then the link again.
+        if (links.Count == 1 && Clean(block.TextContent) == Clean(links[0].TextContent))
             return LinkRow(links[0], width, y);
         string text = Clean(block.TextContent);
         if (text.Length > 0)
