@@ -24,7 +24,8 @@ public sealed class HomeStartConnection : AbstractZunaApiConnection<MissionCheck
             AddApiMethod(EventListRequest.CreateAPI(dto => _eventListDto = dto, 1));
             AddApiMethod(StoryForceStoriesRequest.CreateAPI(dto => _forceStories = dto, 1));
             AddApiMethod(StoryChoiceStoriesRequest.CreateAPI(dto => _choiceStories = dto, 1));
-            SetUpdateableApi(FavoriteList | UserChargeBonus);
+            // The login bonus check grants the day's gifts, so the header reads the player's luna, quartz and items again.
+            SetUpdateableApi(FavoriteList | UserChargeBonus | UserBase | UserQuartz | ItemList);
         }
         else
         {
