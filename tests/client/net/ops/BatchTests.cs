@@ -78,7 +78,7 @@ public class BatchTests : NetTest
         (() => new VRKaraokeStartConnection("v", null), 2, "*vrkaraokeStart:1{vr_karaoke_id:v} vrkaraokeGet:#"),
         (() => new HomeStartConnection(null), 2,
             "*missionCheck:0 missionList:1 loginbonusCheck:1 eventList:1 storyForceStories:1 storyChoiceStories:1 "
-            + "userTraining:1 trainingList:1 favoriteList:# userChargeBonus:#"),
+            + $"userTraining:1 trainingList:1 userBase:# userQuartz:# {Items} favoriteList:# userChargeBonus:#"),
         (() => new MyPageConnection(null), 0,
             "giftCount:0 friendCount:0 missionCheck:1 missionList:2 supporterCheck:0 mypageBannerList:0 eventList:0 premiumgiftStatus:0"),
         (() => new GiftSortListConnection(new(), null), 0,

@@ -136,11 +136,16 @@ public class OperationTests : NetTest
              "loginbonusCheck":{"list":[{"type":2,"day":7,"next":1}]},
              "eventList":{"list":[{"event_id":"ev","area_id":"a"}]},
              "storyForceStories":{"list":[{"force_story_id":"late","sequence":2},{"force_story_id":"early","sequence":1}]},
-             "favoriteList":{"list":[{"character_id":"k"}]},{{Trainings}}}
+             "favoriteList":{"list":[{"character_id":"k"}]},{{Trainings}},
+             "userBase":{"name":"Ada","rank":3,"luna":1070,"tutorial":[{"tutorial_id":"main","is_cleared":true}]},
+             "userQuartz":{},"itemList":{"list":[]} }
             """);
         Server.Reply("""{"userTraining":{"training":[]},"trainingList":{"trainings":[],"cheers":[],"frames":[]}}""");
 
         Assert.True(Finish(new HomeStartConnection(null)).IsSuccess);
+
+        // The login bonus check grants the day's gifts, so the player's luna is read again with it.
+        Assert.Equal(1070, ZunaDataManager.GetUser()!.luna);
 
         Assert.Equal(GameEnum.MissionStatus.cleared, ZunaDataManager.GetMissionListInfo().GetMission("m")!.status);
         Assert.True(ZunaDataManager.GetLoginbonusInfo().GetLoginBonusInfo(GameEnum.LoginBonusType.EVENT)![0].isRoundEnd);
