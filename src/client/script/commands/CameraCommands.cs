@@ -16,13 +16,7 @@ public sealed class CameraMotionCommand : AbstractMotionTargetCommand
     bool _wait;
     float _delay;
 
-    public override void PreExecute()
-    {
-        _motionIds = motions.GetValue();
-        foreach (var motion in _motionIds)
-            Engine!.Resource.Register(motion, null, false);
-        RegisterTimeline();
-    }
+    public override void PreExecute() => _motionIds = RegisterMotions(motions);
 
     public override void Execute()
     {

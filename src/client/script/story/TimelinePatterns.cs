@@ -83,6 +83,16 @@ public abstract class AbstractMotionTargetCommand : AbstractTimelineTargetComman
             ExecutionRoutine = StoryCommand.WaitFor(task);
     }
 
+    /// <summary>Asks for the motions of the script's list while the script loads, and registers the command with its timeline.</summary>
+    protected List<string> RegisterMotions(StringListParameter motions)
+    {
+        var ids = motions.GetValue();
+        foreach (var motion in ids)
+            Engine!.Resource.Register(motion, null, false);
+        RegisterTimeline();
+        return ids;
+    }
+
     protected List<MotionDefine> LoadedMotions(IEnumerable<string> ids) =>
         [.. ids.Select(motion => Engine!.Resource.GetAsset<MotionDefine>(motion)).OfType<MotionDefine>()];
 }
