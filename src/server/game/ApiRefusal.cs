@@ -16,6 +16,9 @@ public sealed class ApiRefusal(string code, string? detail = null, int status = 
     public const string Insufficient = "insufficient";
     public const string Invalid = "invalid";
 
+    /// <summary>A refusal that the client reports in a window with one button and then gives the call up.</summary>
+    public const string Refused = "test.cancel";
+
     public string Code { get; } = code;
 
     public string? Detail { get; } = detail;

@@ -54,6 +54,8 @@ sealed class GameEndpoints(Services services)
         try
         {
             RefuseDuringMaintenance();
+            if (services.Controls.TakeRefusedCall())
+                throw new ApiRefusal(ApiRefusal.Refused, "The host was told to refuse this call.");
             var batch = new Batch(await GameWire.ReadBody(context, Key), handlers);
             var cacheKey = context.Request.Headers[WireHeaders.CacheKey].ToString() is { Length: > 0 } key ? key : null;
             if (cacheKey?.Length > CacheKeyLimit)

@@ -8,6 +8,7 @@ public sealed class HostControls
     readonly ConcurrentDictionary<string, Ban> bans = [];
     volatile Maintenance? maintenance;
     int lostReplies;
+    int refusedCalls;
     volatile bool newPlayersPastTutorial;
     volatile bool unreachable;
     readonly List<GiftSending> sendings = [];
@@ -52,6 +53,9 @@ public sealed class HostControls
     /// <summary>The next calls of the game server are carried out and kept, but their replies never leave: the connection drops.</summary>
     public void LoseReplies(int count) => Interlocked.Exchange(ref lostReplies, count);
 
+    /// <summary>The next calls of the game server are refused unheard, with an error that the client reports and then gives up.</summary>
+    public void RefuseCalls(int count) => Interlocked.Exchange(ref refusedCalls, count);
+
     /// <summary>Sends this many gifts of the server's sending table to every player; each box takes them in at its next look.</summary>
     public void SendGifts(int count)
     {
@@ -95,16 +99,21 @@ public sealed class HostControls
     }
 
     /// <summary>Whether the reply at hand is to be lost; counts it.</summary>
-    internal bool TakeLostReply()
+    internal bool TakeLostReply() => Take(ref lostReplies);
+
+    /// <summary>Whether the call at hand is to be refused; counts it.</summary>
+    internal bool TakeRefusedCall() => Take(ref refusedCalls);
+
+    static bool Take(ref int counter)
     {
         int left;
         do
         {
-            left = Volatile.Read(ref lostReplies);
+            left = Volatile.Read(ref counter);
             if (left <= 0)
                 return false;
         }
-        while (Interlocked.CompareExchange(ref lostReplies, left - 1, left) != left);
+        while (Interlocked.CompareExchange(ref counter, left - 1, left) != left);
         return true;
     }
 }

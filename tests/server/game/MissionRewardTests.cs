@@ -62,4 +62,30 @@ public sealed class MissionRewardTests
         Assert.Equal("received", StatusOf(tomorrow, "OTHER", "new-warden"));
         Assert.Empty(host.Faults);
     }
+
+    [Fact]
+    public async Task A_visit_to_its_page_clears_the_web_mission_and_nothing_else_moves_one()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await game.Batch(Login);
+        static (string, string?, int) Proceed(string type, string id) =>
+            ("missionProceed", $$"""{"mission_type":"{{type}}","mission_id":"{{id}}"}""", 0);
+
+        // A mission of another kind, or a web mission named with the wrong kind, does not move.
+        foreach (var (type, id) in new[] { ("web_transition", "road-walker"), ("quest_clear", "read-stamina-page") })
+        {
+            var wrong = await game.Batch(Proceed(type, id), ("missionList", null, 1));
+            Assert.False(wrong["missionProceed"]!["success"]!.GetValue<bool>());
+            Assert.Equal("current", StatusOf(wrong, "OTHER", "read-stamina-page"));
+        }
+
+        var visit = await game.Batch(Proceed("web_transition", "read-stamina-page"), ("missionList", null, 1));
+        Assert.True(visit["missionProceed"]!["success"]!.GetValue<bool>());
+        Assert.Equal("cleared", StatusOf(visit, "OTHER", "read-stamina-page"));
+        var paid = await game.Batch(Provide("read-stamina-page"), ("missionList", null, 1));
+        Assert.Equal(1, paid["missionProvideRewards"]!["total"]!.GetValue<int>());
+        Assert.Equal("received", StatusOf(paid, "OTHER", "read-stamina-page"));
+        Assert.Empty(host.Faults);
+    }
 }

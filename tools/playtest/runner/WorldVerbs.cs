@@ -22,6 +22,9 @@ static partial class WorldVerbs
     [Verb("drop-reply", "The game server carries out its next calls but drops the connection before they are answered.")]
     public static void DropReply(World world, int count = 1) => world.Services.Controls.LoseReplies(count);
 
+    [Verb("refuse", "The game server refuses its next calls unheard, with an error that the client reports and then gives up.")]
+    public static void Refuse(World world, int count = 1) => world.Services.Controls.RefuseCalls(count);
+
     [Verb("services", "The services answer nothing, as if their machine had gone away (down), or answer again (up).")]
     public static void ServicesReach(World world, string state) => world.Services.Controls.Unreachable = state switch
     {

@@ -350,18 +350,21 @@ public sealed partial class MissionDisplay : HomeDisplayBase
         window.Open();
     }
 
-    // A mission fulfilled by a page: the server counts the visit, then the page opens outside.
-    void WebOpen(MissionListDetailInfo mission) => StartRoutine(WebOpening(mission));
-
-    IEnumerator WebOpening(MissionListDetailInfo mission)
+    // A mission fulfilled by a page: the shell counts the visit and opens the page, and the list shows what the visit cleared.
+    void WebOpen(MissionListDetailInfo mission)
     {
-        var proceed = new MissionProceedConnection(mission.mission!.detail.missionType.ToString(), mission.id, null);
-        yield return proceed;
-        if (proceed.IsSuccess && proceed.missionListInfo != null)
-            UpdateView(proceed.missionListInfo);
-        else
+        if (missionHelper == null)
+        {
             Busy(false);
-        Browser.Open(mission.mission.detail.url);
+            return;
+        }
+        missionHelper.WebOpen(mission, list =>
+        {
+            if (list != null)
+                UpdateView(list);
+            else
+                Busy(false);
+        });
     }
 
     IEnumerator ReceiveOne(MissionListDetailInfo mission, Placement thumbTransform)

@@ -90,16 +90,11 @@ public sealed partial class MissionEventDisplay : HomeDisplayBase
         window.Open();
     }
 
-    void WebOpen(MissionListDetailInfo mission) => StartRoutine(WebOpening(mission));
-
-    IEnumerator WebOpening(MissionListDetailInfo mission)
+    void WebOpen(MissionListDetailInfo mission) => missionHelper?.WebOpen(mission, list =>
     {
-        var proceed = new MissionProceedConnection(mission.mission!.detail.missionType.ToString(), mission.id, null);
-        yield return proceed;
-        if (proceed.IsSuccess && proceed.missionListInfo != null)
-            UpdateView(proceed.missionListInfo);
-        Browser.Open(mission.mission.detail.url);
-    }
+        if (list != null)
+            UpdateView(list);
+    });
 
     public void UpdateView(MissionListInfo list)
     {

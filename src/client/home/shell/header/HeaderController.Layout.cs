@@ -53,7 +53,6 @@ public sealed partial class HeaderController
         var plus = IconButton("plus", ButtonStyle.Primary, ButtonSize.Small, "QuartzAdd");
         plus.Placement.LocalScale = new(30f / 44, 30f / 44, 1);
         c.quartzAddButton = plus.Owner.Add<ZunaButtonBase>();
-        plus.Locked("");
 
         root.Holding(bar);
         bar.Holding(

@@ -104,10 +104,6 @@ public sealed partial class HeaderController
 
     public void HideExpPopup() => ZunaCommonAnimation.CommonTransition.FadeOut(expPopupContainer).Play();
 
-    /// <summary>
-    /// The premium-currency purchase flow belongs to the shop, which this build does not hold: the plus button is shown locked and
-    /// a tap starts nothing.
-    /// </summary>
     /// <summary>The quartz purchase over the screen; the header's buttons are off until it closes.</summary>
     public void CreateQurtzWindow()
     {

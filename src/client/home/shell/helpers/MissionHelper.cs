@@ -94,17 +94,21 @@ public sealed partial class MissionHelper : ComponentExtend
 
     /// <summary>
     /// Reports a page-visit mission, shows what it cleared, hands back the refreshed list, and opens the page. Only http and https
-    /// addresses are opened: the address comes from the master data, and any other kind would start a file or a program.
+    /// addresses are opened: the address comes from the master data, and any other kind would start a file or a program. An address
+    /// that begins with one "/" names a page of the game's own host.
     /// </summary>
     public void WebOpen(MissionListDetailInfo mission, Action<MissionListInfo?>? endAction) => StartRoutine(WebOpenTask(mission, endAction));
 
     IEnumerator WebOpenTask(MissionListDetailInfo mission, Action<MissionListInfo?>? endAction)
     {
-        string url = mission.mission?.detail.url ?? "";
+        string url = PageAddress(mission.mission?.detail.url ?? "");
         var connection = new MissionProceedConnection((mission.mission?.detail.missionType ?? default).ToString(), mission.id, _ => true);
         yield return connection;
         UpdateCheckedMission(connection.checkDto, true);
         endAction?.Invoke(connection.missionListInfo);
         Browser.Open(url);
     }
+
+    public static string PageAddress(string url) =>
+        url.StartsWith('/') && !url.StartsWith("//", StringComparison.Ordinal) ? GameDefine.API_HOST + url : url;
 }
