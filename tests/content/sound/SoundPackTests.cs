@@ -138,6 +138,21 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
     }
 
     [Fact]
+    public void EveryVoiceLineStartsAndEndsAtRest()
+    {
+        using var engine = new TestEngine();
+        var lines = pack.Bundles.Keys.Where(name => name.StartsWith(Content.Sound.Voices.VoicesFamily.Prefix, StringComparison.Ordinal))
+            .SelectMany(name => Open(name).LoadAll<SoundClip>()).ToList();
+
+        Assert.NotEmpty(lines);
+        Assert.All(lines, clip =>
+        {
+            var samples = Samples(clip);
+            Assert.True(Math.Abs(samples[0]) < 0.01f && Math.Abs(samples[^1]) < 0.01f, clip.Name);
+        });
+    }
+
+    [Fact]
     public void TheSameSourcesGiveTheSameBytes()
     {
         string again = SoundPack.BuildInto<Content.Sound.Effects.EffectsFamily>(Path.Combine(pack.Root, "again"));
