@@ -73,6 +73,32 @@ public sealed class QuestBattleTests
     }
 
     [Fact]
+    public async Task A_won_quests_experience_raises_the_level_of_each_card_as_the_result_screen_shows_it()
+    {
+        await WithContent(
+            content => Edit(content, "master/stage.json", ("\"exp\": 40,", "\"exp\": 5000,")),
+            async host =>
+            {
+                var (_, game) = await host.NewPlayer();
+                var token = (await game.Batch(("questStart", Start, 0)))["questStart"]!["token"]!.GetValue<string>();
+                var cards = (await game.Batch(("questEnd", End(token, [["1-1", "1-2"], ["2-1"]]), 0), ("userCard", null, 1)))["userCard"]!["cards"]!;
+
+                await host.InCall(call =>
+                {
+                    Assert.All(cards.AsArray(), card =>
+                    {
+                        var rarity = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == card!["card_id"]!.GetValue<string>()).rarity;
+                        var curve = ExpTable.Of(call.Content.Rows<CardExpMasterResponseData>().First(row => row.rarity == rarity));
+                        Assert.Equal(5000, card!["exp"]!.GetValue<int>());
+                        Assert.Equal(ExpTable.LevelAt(curve, 5000), card["level"]!.GetValue<int>());
+                        Assert.True(card["level"]!.GetValue<int>() > 1);
+                    });
+                });
+                Assert.Empty(host.Faults);
+            });
+    }
+
+    [Fact]
     public async Task A_stamina_half_campaign_halves_the_cost_as_the_client_shows_it()
     {
         await WithContent(

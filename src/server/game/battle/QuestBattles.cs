@@ -317,7 +317,14 @@ sealed class QuestBattles
             growth.exp.after = card.exp;
             cards.Add(growth);
 
-            var characterId = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == card.card_id).character_id;
+            var master = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == card.card_id);
+            // The level follows the experience, as the result screen shows it, up to the cap of the card's phase; it never falls.
+            if (call.Content.Rows<CardExpMasterResponseData>().FirstOrDefault(row => row.rarity == master.rarity) is { } curve)
+            {
+                int reached = Math.Min(ExpTable.LevelAt(ExpTable.Of(curve), card.exp), CardRules.MaxLevel(master.rarity, card.phase));
+                card.level = Math.Max(card.level, reached);
+            }
+            var characterId = master.character_id;
             if (characters.Any(one => one.character_id == characterId))
                 continue;
             var character = call.Player.Get<UserCharacterResponseDto>().characters!.First(one => one.character_id == characterId);
