@@ -1,0 +1,65 @@
+using GameEnum;
+using Lumivane.Protocol;
+using Lumivane.Server.Game;
+using Lumivane.Server.Host;
+using Zuna.Api;
+
+namespace Lumivane.Server.Tests.Game;
+
+/// <summary>How hard the shipped stages of the three main areas are, by the enemies that their waves bring.</summary>
+public sealed class DifficultyCurveTests
+{
+    static readonly GameContent Content = new(ContentFolder.Shipped, 0);
+
+    /// <summary>
+    /// A stage's enemy power: for each enemy of every wave, every form of a big boss included, the geometric mean of its health and
+    /// attack, summed. It grows with both how long the enemies stand and how hard they hit.
+    /// </summary>
+    static double Power(StageMasterResponseData stage, IReadOnlyDictionary<string, EnemyGroupRow> groups) =>
+        stage.mode.waves!.SelectMany(wave => groups[wave.enemy_group_set_id].enemies)
+            .Sum(enemy => Math.Sqrt((double)enemy.parameter.health * enemy.parameter.attack));
+
+    /// <summary>The battle stages of each main area in their order, with their power.</summary>
+    static List<(string Area, List<(string Stage, double Power)> Stages)> Table()
+    {
+        var stages = Content.Rows<StageMasterResponseData>().ToDictionary(stage => stage.stage_id);
+        var groups = Content.Server<EnemyGroupRow>().ToDictionary(group => group.enemy_group_set_id);
+        var areas = Content.Rows<AreaMasterResponseData>().Where(area => area.type == AreaType.NORMAL).ToList();
+        List<StageMasterResponseData> Battles(AreaMasterResponseData area) =>
+            [.. (area.stages?.NORMAL ?? []).Select(id => stages[id]).Where(stage => stage.mode.waves is { Length: > 0 }).OrderBy(stage => stage.sequence)];
+
+        // The main story: the first area open from the start, then each area that the last battle of the one before opens.
+        var table = new List<(string Area, List<(string Stage, double Power)> Stages)>();
+        var next = areas.Where(area => area.conditions?.stage_cleared is not { Length: > 0 }).MinBy(area => area.sequence);
+        while (next != null)
+        {
+            var battles = Battles(next);
+            table.Add((next.area_id, [.. battles.Select(stage => (stage.stage_id, Power(stage, groups)))]));
+            next = areas.FirstOrDefault(area => area.conditions?.stage_cleared?.Any(clear => clear.stage_id == battles[^1].stage_id) == true);
+        }
+        return table;
+    }
+
+    [Fact]
+    public void Enemy_power_rises_stage_by_stage_within_each_main_area_and_from_one_area_to_the_next()
+    {
+        var table = Table();
+        var shown = string.Join("\n", table.SelectMany(area => area.Stages).Select(stage => $"{stage.Stage,-8} {stage.Power,8:F0}"));
+
+        Assert.Equal(3, table.Count);
+        Assert.All(table, area => Assert.Equal(5, area.Stages.Count));
+        foreach (var (area, stages) in table)
+        {
+            for (int i = 1; i < stages.Count; i++)
+                Assert.True(stages[i].Power > stages[i - 1].Power, $"{stages[i].Stage} is no harder than {stages[i - 1].Stage} in {area}:\n{shown}");
+        }
+        for (int a = 1; a < table.Count; a++)
+        {
+            var (before, after) = (table[a - 1].Stages, table[a].Stages);
+            // Each stage is harder than its like in the area before; the new area's first stage tops all but the boss stage that opened it.
+            for (int i = 0; i < after.Count; i++)
+                Assert.True(after[i].Power > before[i].Power, $"{after[i].Stage} is no harder than {before[i].Stage}:\n{shown}");
+            Assert.True(after[0].Power > before[^2].Power, $"{after[0].Stage} is no harder than {before[^2].Stage}:\n{shown}");
+        }
+    }
+}
