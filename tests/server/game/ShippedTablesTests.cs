@@ -127,11 +127,24 @@ public sealed class ShippedTablesTests
         if (ExpTable.Of(Content.Rows<RankMasterResponseData>()) is not [0, ..] || !ranks.SequenceEqual(Enumerable.Range(1, ranks.Count)))
             yield return "rank: does not start at 0 or skips a rank";
         var cardIds = cards.Select(card => card.card_id).ToHashSet();
-        foreach (var dress in Content.Rows<DressMasterResponseData>())
+        var dresses = Content.Rows<DressMasterResponseData>().ToDictionary(dress => dress.dress_id);
+        foreach (var dress in dresses.Values)
         {
             if (dress.reaction_type == DressReactionType.SPECIAL && !cardIds.Contains(dress.dress_id))
                 yield return $"dress {dress.dress_id}: special, but no card has its id";
         }
+        // What a keeper or a card wears is hers and fills the slot that names it, or the battle falls back to the plain parts.
+        var worn = Content.Rows<CharacterMasterResponseData>().SelectMany(keeper => (keeper.dresses ?? []).Select(slot => ($"character {keeper.character_id}", keeper.character_id, (DressSlotData)slot)))
+            .Concat(cards.SelectMany(card => (card.dresses ?? []).Select(slot => ($"card {card.card_id}", card.character_id, (DressSlotData)slot))));
+        foreach (var (who, keeper, slot) in worn)
+        {
+            if (!dresses.TryGetValue(slot.dress_id, out var dress))
+                yield return $"{who}: no dress {slot.dress_id}";
+            else if (dress.character_id != keeper || dress.type.ToString() != slot.dress_type)
+                yield return $"{who}: the dress {slot.dress_id} is not her {slot.dress_type}";
+        }
+        foreach (var card in cards.Where(card => card.dresses?.Any(slot => slot.dress_type == nameof(DressType.BODY)) != true))
+            yield return $"card {card.card_id}: wears no body, so its special attack falls back";
         foreach (var effect in Content.Rows<SkillEffectMasterResponseData>().Where(effect => effect.target == SkillEffectTarget.ULTIMA))
             yield return $"skill_effect {effect.skill_effect_id}: aims at ULTIMA, which a battle cannot";
         foreach (var keeper in Content.Rows<CharacterMasterResponseData>())

@@ -6,7 +6,7 @@ namespace Lumivane.Playtest;
 /// </summary>
 static class BattleBench
 {
-    [Benchmark("battle", Setup = "allow \"NotExist: prop_1604_01_\"\nallow \"invalid parts\"\nallow \"FailbackDresssMode\"\ninclude steps/home.play\n"
+    [Benchmark("battle", Setup = "include steps/home.play\n"
         + "quest-start road-1 supporter=bot-hollin enemies=4\nwait-scene GameScene\nwait-for BattleUISkillGroup._buttons[0] ready within=120\n"
         + "tap BattleUIHeaderPanel._autoButton\nwait 2")]
     public static void Measure(Bench bench)
