@@ -15,6 +15,12 @@ public sealed class BattleTutorial : ComponentExtend
 
     const float BUTTON_SIZE = 100;
 
+    /// <summary>
+    /// The arrow at a target comes from below it: the line over the targets names the chosen skill and says what it does, and an
+    /// arrow from above would cover it.
+    /// </summary>
+    const ArrowDirection TargetArrow = ArrowDirection.UP;
+
     TutorialInfoController? _controller;
     bool doNext;
 
@@ -71,7 +77,7 @@ public sealed class BattleTutorial : ComponentExtend
         yield return Release();
         MoveMask(main.GetTargetGroup().GetButtonPosision(0));
         controller.OpenSpeak(Localize.Get("tutorial.zuna.text.10"), 0, Go, null);
-        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.SMALL, ArrowDirection.DOWN);
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.SMALL, TargetArrow);
 
         yield return WaitForGo();
         controller.OpenSpeak(Localize.Get("tutorial.zuna.text.11"), -100, () =>
@@ -84,7 +90,7 @@ public sealed class BattleTutorial : ComponentExtend
 
         yield return WaitForGo();
         controller.OpenSpeak(Localize.Get("tutorial.zuna.text.12"), 0, null, BlockOutside);
-        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.LARGE, ArrowDirection.DOWN);
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.LARGE, TargetArrow);
 
         yield return WaitForMode(main, Mode.HIDE);
         controller.HideController();
@@ -190,12 +196,12 @@ public sealed class BattleTutorial : ComponentExtend
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, arrow, ArrowDirection.DOWN);
     }
 
-    /// <summary>Only the place to press takes touches, and the large arrow points at it.</summary>
+    /// <summary>Only the target to press takes touches, and the large arrow points at it.</summary>
     void PointAt(Vector3 world, float width, float height)
     {
         MoveMask(world);
         BlockOutside();
-        _controller!.OpenHighlight(width, height, MaskLocal, ArrowType.LARGE, ArrowDirection.DOWN);
+        _controller!.OpenHighlight(width, height, MaskLocal, ArrowType.LARGE, TargetArrow);
     }
 
     /// <summary>The player has pressed where the highlight pointed: the overlay lets go and the highlight closes.</summary>

@@ -91,6 +91,9 @@ public sealed partial class MypageDisplay
         training.Holding(traningIcon._countLabel.At(0, -IconSide / 2f + 4), traningIcon._timeSprite.At(20, IconSide / 2f + 10),
             traningIcon._timeLabel.At(20, IconSide / 2f + 10), traningIcon._campaignLabel.At(20, IconSide / 2f + 40));
         ui._traningIcon = traningIcon;
+        traningIcon.Init(IconType.TRANING, c, 0, null, null);
+        if (MypageDisplayIcon.LeadsNowhere(IconType.TRANING))
+            traningIcon.ShowLocked();
 
         var mission = NotiIcon<MypageDisplayIcon>("MissionIcon", IconType.MISSION).At(-Right + 180, BottomRowY);
         ui._missionIcon = mission.Owner.Get<MypageDisplayIcon>()!;

@@ -1,6 +1,7 @@
 using GameEnum;
 using Halden;
 using Network;
+using Theme;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Mypage;
@@ -19,8 +20,18 @@ public class MypageDisplayIcon : ZunaButtonBase
         [IconType.EVENT_MISSION] = "img_ui_icon_mission_startdash", [IconType.PREMIUM_GIFT] = "img_ui_icon_mission_startdash",
     };
 
+    // The display that a tap on an icon of the type opens.
+    static readonly IReadOnlyDictionary<IconType, State> _target = new Dictionary<IconType, State>
+    {
+        [IconType.TRANING] = State.TRAINING_TOP, [IconType.MISSION] = State.MISSION, [IconType.GIFT] = State.GIFT_BOX,
+        [IconType.FRIEND] = State.FRIEND_TOP,
+    };
+
     /// <summary>The picture of an icon of this type, or none for the types whose data choose it.</summary>
     public static string? SpriteNameOf(IconType type) => _spriteName.GetValueOrDefault(type);
+
+    /// <summary>Whether an icon of this type opens a display that the home does not have.</summary>
+    public static bool LeadsNowhere(IconType type) => _target.TryGetValue(type, out var state) && !HomeDisplayMap.IsOpen(state);
 
     public IconType _type;
     [Filled] public Sprite _badgeSprite = null!;
@@ -31,6 +42,22 @@ public class MypageDisplayIcon : ZunaButtonBase
     IDisplayChangeParameter? _param;
 
     public IconType iconType => _type;
+
+    /// <summary>Whether the icon is shown locked, as a button that leads nowhere yet.</summary>
+    public bool isLocked { get; private set; }
+
+    /// <summary>
+    /// Shows the icon as every control that leads nowhere yet: darkened under a padlock. It keeps its hit box, so that a tap does not
+    /// fall through to the room, but the tap does nothing and makes no sound.
+    /// </summary>
+    public void ShowLocked()
+    {
+        if (isLocked || widget is not { } face)
+            return;
+        isLocked = true;
+        face.Locked("");
+        playSEType = ButtonSEType.NONE;
+    }
 
     public MypageDisplayIconData? data => _data;
 
@@ -77,21 +104,12 @@ public class MypageDisplayIcon : ZunaButtonBase
 
     protected override void OnClickPreTask()
     {
-        if (_disp == null)
+        if (_disp == null || isLocked)
             return;
         switch (_type)
         {
-            case IconType.TRANING:
-                _disp.ChangeDisplay(State.TRAINING_TOP, _param);
-                break;
-            case IconType.MISSION:
-                _disp.ChangeDisplay(State.MISSION, _param);
-                break;
-            case IconType.GIFT:
-                _disp.ChangeDisplay(State.GIFT_BOX, _param);
-                break;
-            case IconType.FRIEND:
-                _disp.ChangeDisplay(State.FRIEND_TOP, _param);
+            case IconType.TRANING or IconType.MISSION or IconType.GIFT or IconType.FRIEND:
+                _disp.ChangeDisplay(_target[_type], _param);
                 break;
             case IconType.FORCE_STORY:
                 PlayForceStory();

@@ -13,8 +13,8 @@ public sealed partial class CardDeckDeckContentModule
     const int TextWidth = 256;
 
     /// <summary>
-    /// A paper row: the main card on the left; the leader skill on its headline, its description and the four values in the middle;
-    /// the character's face; the three sub slots stacked on the right.
+    /// A paper row: the main card on the left; the leader skill on its headline, its description in two lines and the four values in
+    /// the middle; the character's face; the three sub slots stacked on the right.
     /// </summary>
     internal static CardDeckDeckContentModule Build(CardDeckDisplay display, int memberIndex)
     {
@@ -32,7 +32,7 @@ public sealed partial class CardDeckDeckContentModule
         c.skillThumbBase = Box(32, 32, "SkillThumbBase");
         c.skillName = Text(TextStyle.Small, "", TextWidth - 44, name: "SkillName").Pivoted(Pivot.Left);
         c.skillHeadline.Holding(c.skillThumbBase.At(-(TextWidth + 10) / 2f + 22, 0), c.skillName.At(-(TextWidth + 10) / 2f + 44, 0));
-        c.skillDescription = Text(TextStyle.Footnote, "", TextWidth, name: "SkillDescription").Pivoted(Pivot.Left);
+        c.skillDescription = Text(TextStyle.Footnote, "", TextWidth, lines: 2, name: "SkillDescription").Pivoted(Pivot.Left);
 
         var face = Well(Surface.Night, FaceSide + 8, FaceSide + 8, "FaceWell");
         var picture = Make("Face", new Picture { Width = FaceSide, Height = FaceSide });
@@ -55,8 +55,8 @@ public sealed partial class CardDeckDeckContentModule
         float left = -Width / 2f;
         row.Holding(
             c.mainCardParent.At(left + 16 + Places.ThumbnailSize / 2f, 0), c.mainCardRoot.Get<Widget>()!.At(left + 16 + Places.ThumbnailSize / 2f, 0),
-            c.skillHeadline.At(TextLeft + (TextWidth + 10) / 2f - 4, 56), c.skillDescription.At(TextLeft, 24),
-            health.At(TextLeft + 62, -14), attack.At(TextLeft + 192, -14), defense.At(TextLeft + 62, -52), speed.At(TextLeft + 192, -52),
+            c.skillHeadline.At(TextLeft + (TextWidth + 10) / 2f - 4, 58), c.skillDescription.At(TextLeft, 20),
+            health.At(TextLeft + 62, -20), attack.At(TextLeft + 192, -20), defense.At(TextLeft + 62, -58), speed.At(TextLeft + 192, -58),
             face.At(Width / 2f - 22 - SubSide - FaceSide / 2f - 4, 0),
             subs[0].At(Width / 2f - 12 - SubSide / 2f, 54), subs[1].At(Width / 2f - 12 - SubSide / 2f, 0),
             subs[2].At(Width / 2f - 12 - SubSide / 2f, -54));

@@ -125,7 +125,8 @@ public sealed partial class CardDeckDeckContentModule : ComponentExtend
         }
         skillHeadline.Color = c;
         skillName.Text = Localize.Get("home.card_deck.leader_skill", skill.name);
-        skillDescription.Text = CardDisplayUtil.TruncateString(skill.description, 25, false) ?? "";
+        // Whole: a description cut at a count of letters ends in the middle of a word; the label shrinks it into its two lines.
+        skillDescription.Text = skill.description ?? "";
         if (skillThumb != null)
         {
             skillThumb.Owner.Active = true;
