@@ -21,6 +21,12 @@ public sealed class BattleTutorial : ComponentExtend
     /// </summary>
     const ArrowDirection TargetArrow = ArrowDirection.UP;
 
+    /// <summary>
+    /// The height of the highlight over the whole row of targets: the targets' cards and health bars, without the skill's line over
+    /// them, so that the arrow under it stays on the screen.
+    /// </summary>
+    const float TARGET_ROW_HEIGHT = 140;
+
     TutorialInfoController? _controller;
     bool doNext;
 
@@ -173,7 +179,7 @@ public sealed class BattleTutorial : ComponentExtend
         yield return WaitForMode(main, Mode.TARGET);
         yield return Release();
         if (main.GetTargetGroup().GetAllTargetButtonWidget() is { } all)
-            PointAt(all.Placement.Position, all.Width, all.Height);
+            PointAt(all.Placement.Position, all.Width, TARGET_ROW_HEIGHT);
 
         yield return WaitForMode(main, Mode.HIDE);
         controller.HideController();
