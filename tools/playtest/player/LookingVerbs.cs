@@ -95,6 +95,11 @@ static class LookingVerbs
     [Verb("print", "Prints a member, named as for expect-value.")]
     public static void Print(Player player, string member) => Player.Say($"{member} = {string.Join(", ", Spell(member))}");
 
+    [Verb("note", "Keeps what a member reads, named as for expect-value, under a name; {name} in a later line of any life stands for it.")]
+    public static void Note(Player player, string name, string member) => player.Do(Spell(member) is [var text]
+        ? $"remember {name} {Words.Quote(text)}"
+        : throw new ScriptFailure($"{member} is not one value"));
+
     [Verb("frame-rate", "Runs at this many frames a second from now on, whatever the game asks for.")]
     public static void FrameRate(Player player, int frames) => player.FrameRate = Math.Max(frames, 1);
 

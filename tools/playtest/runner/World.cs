@@ -45,9 +45,14 @@ public sealed class World : IDisposable
     /// <summary>Whether a player who closes the game opens it again at the next line, rather than failing the run.</summary>
     internal bool QuitStartsAgain { get; init; }
 
+    /// <summary>What the player has noted, by name: <c>{name}</c> in a later line stands for it.</summary>
+    internal Dictionary<string, string> Notes { get; } = [];
+
     /// <summary>Carries out a line. The first line of the player starts a life of the client.</summary>
     public void Do(string line)
     {
+        foreach (var (name, text) in Notes)
+            line = line.Replace($"{{{name}}}", text, StringComparison.Ordinal);
         var (verb, run) = Verb.Read(line);
         if (verb.IsOfWorld)
         {

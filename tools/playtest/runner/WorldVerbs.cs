@@ -85,6 +85,9 @@ static partial class WorldVerbs
     [Verb("clear-stages", "The services count these stages, written road-1,road-2, as cleared by every player at the next look at their stages.")]
     public static void ClearStages(World world, string stages) => world.Services.Controls.ClearStages(stages.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
+    [Verb("remember", "Keeps a text under a name; {name} in a later line of any life stands for it.")]
+    public static void Remember(World world, string name, string text) => world.Notes[name] = text;
+
     [Verb("allow", "Errors and faults that contain this no longer fail the run.")]
     public static void Allow(World world, string text)
     {
