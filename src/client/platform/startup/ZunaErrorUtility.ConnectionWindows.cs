@@ -8,6 +8,12 @@ public static partial class ZunaErrorUtility
     public const int ERROR_WINDOW_DEPTH = 3000;
 
     /// <summary>
+    /// Over the black of a display change, which holds while the next display loads and so while its call fails; under the black of
+    /// the return to the title.
+    /// </summary>
+    public const int ERROR_WINDOW_RENDER_QUEUE = 3300;
+
+    /// <summary>
     /// Puts a connection's window on the screen: the error window with its title, message and answers, each bound to the back key at
     /// the window's depth. Without an interface root, as in a client that shows nothing, it stays unseen and is answered by code.
     /// </summary>
@@ -43,6 +49,7 @@ public static partial class ZunaErrorUtility
             .SetTitle<ZunaCommonWindowBase>(title)
             .SetMessage<ZunaCommonWindowBase>(message);
         window.popupDepth = ERROR_WINDOW_DEPTH;
+        window.SetRenderQ(ERROR_WINDOW_RENDER_QUEUE);
         return window;
     }
 }

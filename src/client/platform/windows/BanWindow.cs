@@ -21,7 +21,8 @@ public sealed class BanWindow : ComponentExtend
         var popup = ban._window = ZunaCommonWindowBase.CreateCommonWindow(holder);
         ban._content = BanContent.Create(popup.baseSprite.Owner, info);
         popup.isShowCloseButton = false;
-        popup.popupDepth = 3000;
+        popup.popupDepth = ZunaErrorUtility.ERROR_WINDOW_DEPTH;
+        popup.SetRenderQ(ZunaErrorUtility.ERROR_WINDOW_RENDER_QUEUE);
         popup.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get(info.IsBan ? "ban.ban.title" : "ban.warn.title"))
             .SetContentsAnchor<ZunaCommonWindowBase>(ban._content.Owner);

@@ -18,7 +18,8 @@ public sealed class MaintenanceWindow : ComponentExtend
         var popup = window._window = ZunaCommonWindowBase.CreateCommonWindow(holder);
         window._content = MaintenanceContent.Create(popup.baseSprite.Owner, info);
         popup.isShowCloseButton = false;
-        popup.popupDepth = 3000;
+        popup.popupDepth = ZunaErrorUtility.ERROR_WINDOW_DEPTH;
+        popup.SetRenderQ(ZunaErrorUtility.ERROR_WINDOW_RENDER_QUEUE);
         popup.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("maintenance.normal.title"))
             .SetContentsAnchor<ZunaCommonWindowBase>(window._content.Owner);
