@@ -48,6 +48,19 @@ public sealed class PlatformWindowTests : UiStage
         Assert.True(maintenance == null);
     }
 
+    [Fact]
+    public void The_error_windows_show_over_a_display_change_that_holds_on_black_and_under_the_way_back_to_the_title()
+    {
+        // A display change holds its black while the next display loads, which is when a call of that display fails.
+        Panel[] panels =
+        [
+            ZunaErrorUtility.CreateWindowBase("title", "message").panel,
+            MaintenanceWindow.Create(null, null, null)!.window!.panel,
+            BanWindow.Create(new ZunaConnectionError.BanInfo(true, "", Start, 0), null)!.window!.panel,
+        ];
+        Assert.All(panels, panel => Assert.InRange(panel.RenderQueue!.Value, ZunaDisplayChanger.FADE_RENDER_QUEUE + 1, ZunaErrorUtility.FadeRenderQueue - 1));
+    }
+
     [Theory]
     [InlineData(true, Start + TwoHours, true)]
     [InlineData(true, 0ul, false)]

@@ -4,7 +4,7 @@ using Halden;
 public static partial class ZunaErrorUtility
 {
     /// <summary>Above the error windows, so that the black covers them too.</summary>
-    const int FadeRenderQueue = 3500;
+    internal const int FadeRenderQueue = 3500;
 
     const float FadeOutTime = 0.3f, FadeInTime = 0.3f, FadeWaitTime = 1;
 

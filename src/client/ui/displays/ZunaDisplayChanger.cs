@@ -6,7 +6,7 @@ public static class ZunaDisplayChanger
     public const float FADE_DURATION = 0.3f;
     const int CHANGER_DEPTH = 99;
     const int FADE_DEPTH = 99;
-    const int FADE_RENDER_QUEUE = 3200;
+    internal const int FADE_RENDER_QUEUE = 3200;
     const string BREADCRUMB_TAG = "ChangeDisplay";
 
     /// <summary>Fades to black in 0.3 s, swaps the displays and runs the common task while black, and fades back in 0.3 s.</summary>
