@@ -103,7 +103,7 @@ static class LookingVerbs
     [Verb("frame-rate", "Runs at this many frames a second from now on, whatever the game asks for.")]
     public static void FrameRate(Player player, int frames) => player.FrameRate = Math.Max(frames, 1);
 
-    static bool IsShown(Target target) => target.Place != null || target.FindIn(new Sight()).Count > 0;
+    internal static bool IsShown(Target target) => target.Place != null || target.FindIn(new Sight()).Count > 0;
 
     static List<string> Spell(string member) =>
         Members.ValuesOf(member).ConvertAll(value => value == null ? "null" : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
