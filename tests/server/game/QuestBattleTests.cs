@@ -338,6 +338,35 @@ public sealed class QuestBattleTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task A_leader_who_raises_health_lets_the_deck_and_the_supporter_end_with_the_health_that_she_gave_at_each_wave()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await host.InCall(call =>
+        {
+            var owned = call.Player.Get<UserCardResponseDto>().cards!.ToDictionary(card => card.card_id, card => card.user_card_id);
+            UserDeckCardResponseData Card(string id) => new() { card_id = id, user_card_id = owned[id] };
+            // Her leader skill raises everyone's health by 14 % at the start of each of the stage's two waves.
+            call.Player.Get<UserDeckResponseDto>().deck!.DECK1!.cards =
+                [new() { main = Card("sio-1") }, new() { main = Card("miy-1") }];
+        });
+        var bot = (await game.Batch(("supporterList", """{"deck_name":"DECK1","is_tutorial_bot":false,"is_force_bot":false}""", 0)))
+            ["supporterList"]!["supporters"]![0]!;
+        var start = (await game.Batch(("questStart", Start.Replace("null", $"\"{bot["user_id"]!.GetValue<string>()}\""), 0)))["questStart"]!;
+        var token = start["token"]!.GetValue<string>();
+        var all = new[] { new[] { "1-1", "1-2" }, new[] { "2-1" } };
+        static int Raise(int health) => (health * 114 + 99) / 100;
+        var helper = Raise(Raise(start["supporter"]!["main"]!["parameter"]!["health"]!.GetValue<int>()));
+
+        // 1400, 1200 and the supporter's raised twice, each time rounded up, as the battle does it; a third raise is more than two waves give.
+        Assert.Equal("quest.remain_hp.invalid", (await game.TryBatch(null, ("questEnd", End(token, all, hp: [2075, 1560, helper]), 0))).Code);
+        Assert.Equal("quest.remain_hp.invalid", (await game.TryBatch(null, ("questEnd", End(token, all, hp: [1820, 1560, Raise(helper)]), 0))).Code);
+        var end = (await game.Batch(("questEnd", End(token, all, hp: [1820, 1560, helper]), 0)))["questEnd"]!;
+        Assert.Equal("WIN", end["status"]!.GetValue<string>());
+        Assert.Empty(host.Faults);
+    }
+
     static List<string> Enemies(JsonNode start) =>
         [.. start["waves"]!.AsArray().SelectMany(wave => wave!["enemies"]!.AsArray()).Select(enemy => enemy!["enemy_id"]!.GetValue<string>())];
 

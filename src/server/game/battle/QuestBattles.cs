@@ -68,6 +68,7 @@ sealed class QuestBattles
             (battle.supporter_id, battle.supporter_health) = (supporter.user_id, answer.supporter.main.parameter.health);
         }
         answer.waves = [.. stage.mode.waves.Select((wave, index) => Wave(call, wave.enemy_group_set_id, index, battle))];
+        RaiseByLeader(call, battle, supporter?.card_id, answer.waves.Length);
 
         call.Player.Set(battle);
         call.Player.Get<UserQuestResponseDto>().quest = new()
@@ -221,6 +222,40 @@ sealed class QuestBattles
         }
         battle.members.Add(new() { user_card_id = main.user_card_id, health = health });
         return new() { main = slot, sub = [.. subs] };
+    }
+
+    // The leader's skill raises the health of the allies that it names, the supporter among them, at the start of every wave, each
+    // time on the health that they have then; so each of them may end the battle with that much.
+    static void RaiseByLeader(Call call, QuestBattle battle, string? supporterCard, int waves)
+    {
+        var cards = call.Content.Rows<CardMasterResponseData>();
+        var masters = battle.members.Select(member => Cards.Owned(call, member.user_card_id).card_id)
+            .Select(id => cards.First(row => row.card_id == id)).ToList();
+        var leader = masters.FirstOrDefault()?.skills.leader;
+        var effects = call.Content.Rows<SkillMasterResponseData>().FirstOrDefault(row => row.skill_id == leader)?.skill_level_list?.FirstOrDefault()?.effect_list ?? [];
+        var raises = call.Content.Rows<SkillEffectMasterResponseData>()
+            .Where(row => effects.Contains(row.skill_effect_id) && row.detail.effect_type == SkillEffectEffectType.HP_UP).ToList();
+        int Raised(int start, GameEnum.Attribute attribute)
+        {
+            long health = start;
+            var own = raises.Where(raise => raise.target == SkillEffectTarget.ALL || raise.target.ToString() == attribute.ToString()).ToList();
+            for (int wave = 0; wave < waves && own.Count > 0; wave++)
+            {
+                foreach (var raise in own)
+                {
+                    health += raise.detail.value_type == SkillEffectValueType.RATED_VALUE
+                        // The main card and each of its (at most three) sub cards round their share up on their own.
+                        ? (health * raise.detail.value + 99) / 100 + 4
+                        : raise.detail.value;
+                }
+                health = Math.Min(int.MaxValue, health);
+            }
+            return (int)health;
+        }
+        for (int index = 0; index < masters.Count; index++)
+            battle.members[index].health = Raised(battle.members[index].health, masters[index].attribute);
+        if (cards.FirstOrDefault(row => row.card_id == supporterCard) is { } helper)
+            battle.supporter_health = Raised(battle.supporter_health, helper.attribute);
     }
 
     static (UserCardCardsResponseData Card, CardMasterResponseData Master, ParameterInfo Parameter) Fighter(
