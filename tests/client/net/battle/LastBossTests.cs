@@ -50,7 +50,7 @@ public sealed class LastBossTests(ITestOutputHelper output)
     }
 
     // A player who fought every main stage once with the starting deck has given each of its cards the experience of the fourteen
-    // stages before the last: level 28.
+    // stages before the last, about 4,500: level 28 with a replay on the way.
     [Fact]
     public void The_starting_deck_at_the_level_of_its_way_there_falls_to_the_last_boss_even_with_a_fourth_card()
     {
