@@ -1,9 +1,11 @@
+using System.Text.Json.Nodes;
 using Game.AttachEffect;
 using GameEnum;
 using Lumivane.Content.Packing;
 using Lumivane.Engine.Particles;
 using Lumivane.Protocol;
 using Lumivane.Content.Stages;
+using Zuna.Api;
 using Lumivane.Content.Tests.Sound;
 using Attribute = GameEnum.Attribute;
 using Battle = ZunaResourceDefine.Effect.Battle;
@@ -128,5 +130,16 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         // Allies at z -4.7 to -5.2, enemies at 2.3, the skills at the origin and at 7.2: nothing of the scenery stands there.
         var blocking = scenery.Positions.ToArray().Where(p => MathF.Abs(p.X) < 4.4f && p.Z > -7 && p.Z < 9.5f && p.Y > 0.05f).ToList();
         Assert.Empty(blocking);
+    }
+
+    [Fact]
+    public void EveryFieldThatTheQuestsNameIsBuiltAndEachMainAreaHasItsOwn()
+    {
+        var shipped = new ContentFolder(ContentFolder.Shipped);
+        var fields = shipped.Rows<JsonObject>("server/stage_model").ToDictionary(model => (string)model["stage_model_id"]!, model => (string)model["resource_id"]!);
+        Assert.All(fields.Values, name => Assert.True(pack.Stages.ContainsKey(name), $"no stage {name}"));
+        var byArea = shipped.Rows<StageMasterResponseData>("master/stage").Where(stage => stage.mode.waves is { Length: > 0 })
+            .GroupBy(stage => stage.area_id).ToDictionary(area => area.Key, area => area.Select(stage => fields[stage.stage_model_id]).Distinct().Single());
+        Assert.Equal(3, new[] { byArea["road"], byArea["wood"], byArea["lake"] }.Distinct().Count());
     }
 }

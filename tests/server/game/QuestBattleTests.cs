@@ -23,6 +23,7 @@ public sealed class QuestBattleTests
         Assert.Equal(42, await Stamina(game));
         var ids = Enemies(start);
         Assert.Equal(["1-1", "1-2", "2-1"], ids);
+        Assert.Equal(("field-road", "bg_1510_yajuhansho"), (start["stage_model"]!["stage_model_id"]!.GetValue<string>(), start["stage_model"]!["resource_id"]!.GetValue<string>()));
         Assert.All(start["deck_cards"]!.AsArray(), slot => Assert.True(slot!["main"]!["parameter"]!["health"]!.GetValue<int>() > 0));
         var token = start["token"]!.GetValue<string>();
 

@@ -27,6 +27,7 @@ public sealed class ShippedTablesTests
         var effects = Content.Rows<SkillEffectMasterResponseData>().Select(effect => effect.skill_effect_id).ToHashSet();
         var stages = Content.Rows<StageMasterResponseData>().ToDictionary(stage => stage.stage_id);
         var groups = Content.Server<EnemyGroupRow>().Select(group => group.enemy_group_set_id).ToHashSet();
+        var fields = Content.Server<StageModelRow>().Select(model => model.stage_model_id).ToHashSet();
 
         foreach (var card in Content.Rows<CardMasterResponseData>())
         {
@@ -80,6 +81,8 @@ public sealed class ShippedTablesTests
         {
             if (!areas.Contains(stage.area_id))
                 yield return $"stage {stage.stage_id}: no area {stage.area_id}";
+            if (stage.mode.waves is { Length: > 0 } && !fields.Contains(stage.stage_model_id))
+                yield return $"stage {stage.stage_id}: no stage model {stage.stage_model_id}";
             foreach (var wave in (stage.mode.waves ?? []).Where(wave => !groups.Contains(wave.enemy_group_set_id)))
                 yield return $"stage {stage.stage_id}: no enemy group {wave.enemy_group_set_id}";
             foreach (var cleared in (stage.conditions?.stage_cleared ?? []).Where(cleared => !stages.ContainsKey(cleared.stage_id)))

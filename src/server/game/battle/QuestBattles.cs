@@ -55,6 +55,7 @@ sealed class QuestBattles
             return_stamina = stamina / 2,
             return_key_item = keys,
             default_ai = new() { hate_rate = new() { state_abnormal = new() } },
+            stage_model = StageModelRow.Of(call.Content, stage),
         };
         (battle.return_stamina, battle.return_key_item) = (answer.return_stamina, keys);
         battle.key_item_id = keys > 0 ? area!.key_item_id : "";

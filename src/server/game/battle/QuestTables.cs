@@ -155,3 +155,33 @@ public sealed class BattleVoiceRow : ICheckedRow
             voices = [.. row.lines.Select(line => new TVoice { type = row.type, voice_id = $"bat_{characterId}_{line}" })],
         })];
 }
+
+/// <summary>
+/// A battle field that stages name by <c>stage_model_id</c>: the stage asset and, where it is not at the origin, its placement. It
+/// travels in the quest start as it stands.
+/// </summary>
+[ServerTable("stage_model")]
+public sealed class StageModelRow : StageModelData<
+    QuestStartStageModelPositionResponseData,
+    QuestStartStageModelAngleResponseData,
+    QuestStartStageModelAnimationPositionResponseData,
+    QuestStartStageModelAnimationAngleResponseData>, ICheckedRow
+{
+    public string? FindFault(GameContent content) =>
+        stage_model_id.Length == 0 ? "a stage model needs an id"
+        : string.IsNullOrEmpty(resource_id) ? $"the stage model {stage_model_id} names no stage" : null;
+
+    /// <summary>The field of a stage, or none for a stage that names none (the client then takes its default field).</summary>
+    public static QuestStartStageModelResponseData? Of(GameContent content, StageMasterResponseData stage)
+    {
+        if (stage.stage_model_id.Length == 0)
+            return null;
+        var row = content.Server<StageModelRow>().FirstOrDefault(row => row.stage_model_id == stage.stage_model_id)
+            ?? throw new ApiRefusal("master_invalid", $"The stage {stage.stage_id} names no stage model {stage.stage_model_id}.", 500);
+        return new()
+        {
+            stage_model_id = row.stage_model_id, is_arena_model = row.is_arena_model, resource_id = row.resource_id,
+            position = row.position, angle = row.angle, animation_position = row.animation_position, animation_angle = row.animation_angle,
+        };
+    }
+}

@@ -138,11 +138,14 @@ public sealed class BattleStage : ComponentExtend
 
     public StageEntity? activeStage => _activeStage;
 
-    /// <summary>The quest's stage of the set-up's background (whose name may carry the time of day); one missing is reported by name.</summary>
+    /// <summary>
+    /// The quest's stage of the set-up's background (whose name may carry the time of day), at its placement and that of the
+    /// characters' motions; one missing is reported by name.
+    /// </summary>
     public void CreateBasicStage(BattleBackgroundInfo background)
     {
         string name = background.backgroundResourceId;
-        CreateBasicStage(name, Vector3.Zero, Vector3.Zero, success =>
+        CreateBasicStage(name, background.centerPosition, background.angles, background.characterMotionPosition, background.characterMotionAngles, success =>
         {
             if (!success)
                 EngineLog.Error($"Battle stage \"{name}\" is missing");
