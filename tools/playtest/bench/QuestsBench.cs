@@ -8,11 +8,8 @@ static class QuestsBench
 {
     const int Early = 2, Late = 20;
 
-    // The quest start's reading of dresses reports the first deck's; the treasure props are not delivered yet.
-    const string Allowed = "allow \"invalid parts\"\nallow \"FailbackDresssMode\"\nallow \"NotExist: prop_1604_01_\"\n";
-
     // The first quest switches the battle's speed up, which the game keeps for the next; auto mode is chosen in each battle.
-    [Benchmark("quests", Setup = Allowed + "include steps/chrome.play\ninclude steps/tour/QUEST_RESULT.play\n"
+    [Benchmark("quests", Setup = "include steps/chrome.play\ninclude steps/tour/QUEST_RESULT.play\n"
         + "include steps/tour/QUEST_RESULT.leave.play")]
     public static void Measure(Bench bench)
     {
