@@ -38,9 +38,9 @@ static class Accessories
             case Accessory.Earrings:
                 foreach (int side in Sides)
                 {
-                    V3 lobe = V(side * .079f, .028f, -.004f);
-                    m.Rod(lobe, lobe + V(0, -.018f, 0), .0012f, Surface.Metal(trim), 4);
-                    Props.Lantern(m, lobe + V(0, -.03f, 0), .008f, Surface.Metal(trim), posts: 4);
+                    V3 lobe = V(side * .08f, .028f, -.004f);
+                    m.Rod(lobe, lobe + V(0, -.026f, 0), .0014f, Surface.Metal(trim), 4);
+                    Props.Lantern(m, lobe + V(0, -.04f, 0), .012f, Surface.Metal(trim), posts: 4);
                 }
                 break;
             case Accessory.Bracelet:

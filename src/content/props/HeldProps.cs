@@ -16,36 +16,39 @@ static class HeldProps
     /// <summary>How a fist holds a straight grip, as the weapons are held: along the hand's forward axis, a little below its centre.</summary>
     static Matrix4x4 Fist(int side) => Place(V(side * .065f, -.02f, 0), V(90, 0, 0)) * Skeleton.Bind(Bone.L_Hand.On(side));
 
-    /// <summary>A bamboo practice sword in the right fist: four slats bound by a cord, a leather cap and grip, and a small guard.</summary>
+    /// <summary>
+    /// A bamboo practice sword in the right fist: four slats bound by a cord, a leather cap and grip, and a small guard. The fist closes on
+    /// the grip just below the guard, and the sword leans forward from it, so that a hand at rest holds its tip well off the floor.
+    /// </summary>
     public static SceneObject Shinai(string name)
     {
         var part = new PropPart(name, Bone.R_Hand);
         var m = PropPart.Mesh(Bone.R_Hand);
-        m.Space = Fist(1);
+        m.Space = Place(default, V(-30, 0, 0)) * Fist(1);
         V3 bamboo = Hex(0xe2c27a), leather = Hex(0xf1ead8), cord = Hex(0x3a3550);
-        m.Lathe(V(0, -.17f, 0), 8, leather, 0, 0, .017f, .004f, .016f, .11f, .018f, .12f);
-        m.Lathe(V(0, .12f, 0), 12, Hex(0x6b3f2a), .018f, 0, .045f, .002f, .045f, .014f, .018f, .016f);
+        m.Lathe(V(0, -.24f, 0), 8, leather, 0, 0, .017f, .004f, .016f, .27f, .018f, .28f);
+        m.Lathe(V(0, .05f, 0), 12, Hex(0x6b3f2a), .018f, 0, .045f, .002f, .045f, .014f, .018f, .016f);
         for (int slat = 0; slat < 4; slat++)
         {
             // Each slat is a quarter of the cane, a little apart from the next, so that the seams read.
             V3 apart = Around(slat * PI / 2 + PI / 4) * .0045f;
-            m.Tube(4, 6, Spline(V(0, .13f, 0) + apart, V(0, .92f, 0) + apart * .8f), Profile(0, .0125f, 1, .0105f), bamboo * (slat % 2 == 0 ? 1 : .92f));
+            m.Tube(4, 6, Spline(V(0, .06f, 0) + apart, V(0, .85f, 0) + apart * .8f), Profile(0, .0125f, 1, .0105f), bamboo * (slat % 2 == 0 ? 1 : .92f));
         }
-        foreach (float y in new[] { .34f, .58f, .8f })
+        foreach (float y in new[] { .27f, .51f, .73f })
             m.Ring(V(0, y, 0), V(.0172f, 0, 0), V(0, 0, .0172f), .0018f, bamboo * .78f, 10);
-        m.Lathe(V(0, .88f, 0), 8, leather, .016f, 0, .017f, .06f, .012f, .075f, 0, .078f);
-        m.Lathe(V(0, .66f, 0), 8, leather, .0175f, 0, .0175f, .03f);
-        m.Rod(V(0, .12f, .018f), V(0, .9f, .016f), .0016f, cord, 4);
+        m.Lathe(V(0, .81f, 0), 8, leather, .016f, 0, .017f, .06f, .012f, .075f, 0, .078f);
+        m.Lathe(V(0, .59f, 0), 8, leather, .0175f, 0, .0175f, .03f);
+        m.Rod(V(0, .05f, .018f), V(0, .83f, .016f), .0016f, cord, 4);
         part.Show("prop_shinai", m);
         return part.Root;
     }
 
-    /// <summary>A hoop round the waist, tilted a little, in bands of two colours.</summary>
+    /// <summary>A hoop round the waist in bands of two colours, resting against the small of her back and dipping a little in front.</summary>
     public static SceneObject Hoop(string name)
     {
         var part = new PropPart(name, Bone.Hip);
         var m = PropPart.Mesh(Bone.Hip);
-        m.Space = Place(V(0, .08f, 0), V(6, 0, 4)) * Skeleton.Bind(Bone.Hip);
+        m.Space = Place(V(0, .08f, .27f), V(8, 0, 3)) * Skeleton.Bind(Bone.Hip);
         const int bands = 12;
         for (int band = 0; band < bands; band++)
         {

@@ -92,4 +92,41 @@ public sealed class HeldPropsTests : IDisposable
         foreach (var set in sets.Values)
             Life.DestroyNow(set);
     }
+
+    /// <summary>
+    /// Worn by a keeper who stands at ease, the practice sword leans from her fist with its tip well off the floor, and the hoop rests
+    /// against her waist at the belt rather than hanging round her in the air.
+    /// </summary>
+    [Fact]
+    public void ThePracticeSwordAndHoopSitOnAKeeperAtEase()
+    {
+        var keeper = Roster.Keepers[0];
+        var body = new KeeperParts(keeper, storedPictures: false).Body(1);
+        var shinai = HeldProps.Shinai(ZunaResourceDefine.PropModel.TRAINING_KENDO);
+        var hoop = HeldProps.Hoop(ZunaResourceDefine.PropModel.TRAINING_HOOP);
+        foreach (var model in new[] { body, shinai, hoop })
+            model.Wake();
+        new Studio(body, [shinai, hoop], keeper.HeightScale).Strike(Poses.AtEase(Weapon.Sword), Matrix4x4.Identity);
+
+        var hand = body.Placement.FindDeep(Rig.NameOf(Bone.R_Hand))!.Position;
+        var sword = Posed(shinai);
+        Assert.InRange(sword.Min(p => p.Y), .15f, hand.Y);
+        Assert.InRange(sword.Min(p => Vector3.Distance(p, hand)), 0, .1f);
+
+        var hip = body.Placement.FindDeep(Rig.NameOf(Bone.Hip))!.Position;
+        var ring = Posed(hoop);
+        Assert.InRange(ring.Min(p => new Vector2(p.X - hip.X, p.Z - hip.Z).Length()), 0, .16f);
+        Assert.InRange(ring.Average(p => p.Y) - hip.Y, 0, .2f);
+        foreach (var model in new[] { body, shinai, hoop })
+            Life.DestroyNow(model);
+    }
+
+    /// <summary>The vertices of a part's meshes where its bones hold them now.</summary>
+    static List<Vector3> Posed(SceneObject part) =>
+        [.. part.GetAllInChildren<SkinRenderer>(includeInactive: true).SelectMany(skin =>
+        {
+            var mesh = skin.Mesh!;
+            var bones = mesh.BoneIndices.ToArray();
+            return mesh.Positions.ToArray().Select((p, i) => Vector3.Transform(p, mesh.BindPoses[(int)bones[i].X] * skin.Bones[(int)bones[i].X]!.LocalToWorld));
+        })];
 }
