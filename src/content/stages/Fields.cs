@@ -3,7 +3,7 @@ namespace Lumivane.Content.Stages;
 /// <summary>What sets one battle field apart: its time of day, its greens and stones, its trees, and what stands along the path.</summary>
 sealed record FieldLook(
     string Name, TimeOfDay Time, int Seed, uint GrassDeep, uint GrassLight, uint Earth, uint Stone, Scenery.TreeKind Trees, Color Leaves,
-    bool Town, bool Fences, bool Lamps, Color Motes);
+    bool Town, bool Fences, bool Lamps, Color Motes, bool Lake = false);
 
 /// <summary>
 /// The battle fields: a path that runs from behind the allies past the enemies towards the far hills, with the fighting ground
@@ -18,11 +18,21 @@ static class Fields
         new("bg_1601_mori01", TimeOfDay.Noon, 12, 0x3e6e34, 0x8fbf5a, 0x7a5e44, 0x9c9488, Scenery.TreeKind.Pine, new(0.22f, 0.44f, 0.3f),
             Town: false, Fences: false, Lamps: false, Motes: new(1f, 1f, 0.85f, 0.5f)),
         new("bg_1602_kohan01", TimeOfDay.Night, 13, 0x29473e, 0x4f7a5e, 0x5e5460, 0x8a8aa0, Scenery.TreeKind.Birch, new(0.3f, 0.45f, 0.42f),
-            Town: true, Fences: true, Lamps: true, Motes: new(0.7f, 1f, 0.6f, 1f)),
+            Town: true, Fences: true, Lamps: true, Motes: new(0.7f, 1f, 0.6f, 1f), Lake: true),
     ];
 
     static readonly StagePlan Plan = new(70, new Vector2(0, 10));
     const float PathHalfWidth = 1.7f;
+
+    /// <summary>
+    /// A lake's water: on the right of the path beyond the fence, and across the far end, where the path ends at the water and the
+    /// town stands on the far shore.
+    /// </summary>
+    const float Shore = 7.5f, PathEnd = 34, FarShore = 100;
+
+    /// <summary>Whether a point lies on the lake's water, or too near it to stand anything on.</summary>
+    static bool InWater(FieldLook look, float x, float z, float margin = 0) =>
+        look.Lake && z < FarShore + margin && (x > Shore - margin || z > PathEnd - margin);
 
     public static SceneObject Build(FieldLook look)
     {
@@ -30,11 +40,25 @@ static class Fields
         var random = new Random(look.Seed);
         var lamps = new List<Vector3>();
 
-        kit.Add("ground", kit.Surface().Ground(70, -60, 80, 28, Color.White, 3), Grounds.Grass(look.Name + "_grass", look.GrassDeep, look.GrassLight, look.Seed));
+        var grass = Grounds.Grass(look.Name + "_grass", look.GrassDeep, look.GrassLight, look.Seed);
+        if (look.Lake)
+        {
+            kit.Add("ground", kit.Surface().Ground(-70, Shore, -75, PathEnd, 28, Color.White, 3), grass);
+            kit.Add("far_shore", kit.Surface().Ground(-70, 90, FarShore, 170, 14, Color.White, 3), grass);
+            var water = kit.Surface().Ground(Shore, 90, -75, FarShore, 24, Color.White, 8).Ground(-70, Shore, PathEnd, FarShore, 16, Color.White, 8);
+            kit.Add("water", water, Grounds.Water(look.Name + "_water", look.Time, look.Seed));
+        }
+        else
+        {
+            kit.Add("ground", kit.Surface().Ground(70, -75, 80, 28, Color.White, 3), grass);
+        }
         var path = kit.Surface();
         for (int i = 0; i < 40; i++)
         {
             float z0 = -40 + i * 3.5f, z1 = z0 + 3.5f, wobble0 = Wobble(z0), wobble1 = Wobble(z1);
+            // The path runs down to the water's edge.
+            if (look.Lake && z1 > PathEnd)
+                break;
             path.Quad(new Vector3(wobble0 - PathHalfWidth, 0.01f, z0), new Vector3(2 * PathHalfWidth, 0, 0), new Vector3(wobble1 - wobble0, 0, 3.5f), Color.White,
                 new Rect(0, z0 / 3.5f, 1.1f, 1));
         }
@@ -47,7 +71,7 @@ static class Fields
         for (int i = 0; i < 26; i++)
         {
             var at = new Vector3((float)(random.NextDouble() * 2 - 1) * 16, 0, (float)random.NextDouble() * 60 - 25);
-            if (!Scenery.InFightingGround(at) && MathF.Abs(at.X - Wobble(at.Z)) > 2.2f)
+            if (!Scenery.InFightingGround(at) && MathF.Abs(at.X - Wobble(at.Z)) > 2.2f && !InWater(look, at.X, at.Z, 0.3f))
                 Scenery.Rock(scenery, at, 0.2f + (float)random.NextDouble() * 0.5f, stone);
         }
         var wood = new Color(0.45f, 0.32f, 0.24f);
@@ -55,13 +79,13 @@ static class Fields
         {
             foreach (int side in new[] { -1, 1 })
             {
-                for (float z = -31; z < 40; z += 7)
+                for (float z = -31; z < 40 && !InWater(look, 0, z + 6, 1); z += 7)
                     Scenery.Fence(scenery, new Vector3(Wobble(z) + side * FenceOffset(z), 0, z), new Vector3(Wobble(z + 6) + side * FenceOffset(z + 6), 0, z + 6), wood);
             }
         }
         if (look.Lamps)
         {
-            foreach (float z in new[] { -14f, 12f, 26f, 40f })
+            foreach (float z in new[] { -14f, 12f, 26f, 40f }.Where(z => !InWater(look, 0, z, 1)))
             {
                 int side = z > 20 ? 1 : -1;
                 var flame = Scenery.LampPost(scenery, new Vector3(Wobble(z) + side * (z < 11 ? 5.6f : 2.2f), 0, z), 2.6f, new Color(0.2f, 0.18f, 0.2f));
@@ -77,20 +101,27 @@ static class Fields
                 if (MathF.Abs(x) < 3.5f)
                     continue;
                 var size = new Vector3(3 + (float)random.NextDouble() * 1.5f, 2.6f + (float)random.NextDouble() * 1.4f, 3);
-                Scenery.House(scenery, new Vector3(x, 0, 52 + (float)random.NextDouble() * 6), size,
+                // Beside the lake, the town stands on its far shore.
+                Scenery.House(scenery, new Vector3(x, 0, (look.Lake ? FarShore + 2 : 52) + (float)random.NextDouble() * 6), size,
                     new Color(0.86f, 0.78f, 0.68f), new Color(0.5f, 0.32f, 0.36f), look.Time != TimeOfDay.Noon);
             }
         }
-        // A long hill closes the view behind everything.
-        scenery.Lathe(new Vector3(-30, -6, 120), 12, Color.FromHex(look.GrassDeep) * 0.8f, Color.FromHex(look.GrassLight) * 0.85f, (0, 55), (14, 40), (22, 0));
-        scenery.Lathe(new Vector3(35, -6, 110), 12, Color.FromHex(look.GrassDeep) * 0.75f, Color.FromHex(look.GrassLight) * 0.8f, (0, 45), (12, 32), (19, 0));
+        // A long hill closes the view behind everything; beyond a lake, behind the town on its far shore.
+        float hills = look.Lake ? 60 : 0;
+        scenery.Lathe(new Vector3(-30, -6, 120 + hills), 12, Color.FromHex(look.GrassDeep) * 0.8f, Color.FromHex(look.GrassLight) * 0.85f, (0, 55), (14, 40), (22, 0));
+        scenery.Lathe(new Vector3(35, -6, 110 + hills), 12, Color.FromHex(look.GrassDeep) * 0.75f, Color.FromHex(look.GrassLight) * 0.8f, (0, 45), (12, 32), (19, 0));
+        // And behind the allies, beyond the ground's end, where the path comes from.
+        scenery.Lathe(new Vector3(0, -6, -112), 12, Color.FromHex(look.GrassDeep) * 0.8f, Color.FromHex(look.GrassLight) * 0.85f, (0, 55), (14, 40), (22, 0));
+        scenery.Lathe(new Vector3(-42, -6, -98), 12, Color.FromHex(look.GrassDeep) * 0.75f, Color.FromHex(look.GrassLight) * 0.8f, (0, 45), (12, 32), (19, 0));
+        if (look.Lake)
+            Reeds(scenery, look, random);
         kit.Add("scenery", scenery);
 
         var flowers = kit.Surface();
         for (int i = 0; i < 60; i++)
         {
             var at = new Vector3((float)(random.NextDouble() * 2 - 1) * 12, 0, (float)random.NextDouble() * 50 - 20);
-            if (Scenery.InFightingGround(at) || MathF.Abs(at.X - Wobble(at.Z)) < 2)
+            if (Scenery.InFightingGround(at) || MathF.Abs(at.X - Wobble(at.Z)) < 2 || InWater(look, at.X, at.Z, 0.5f))
                 continue;
             uint[] petals = [0xf2a0c0, 0xfff0a0, 0xc8b0ff, 0xffffff];
             Scenery.Blob(flowers, at + new Vector3(0, 0.12f, 0), 0.12f, Color.FromHex(look.GrassDeep), Color.FromHex(petals[i % 4]));
@@ -111,11 +142,45 @@ static class Fields
             if (z > 30 && random.Next(2) == 0)
                 x = (float)(random.NextDouble() * 2 - 1) * 30;
             var at = new Vector3(x, 0, z);
-            if (Scenery.InFightingGround(at) || MathF.Abs(x - Wobble(z)) < 4.5f || (look.Town && z > 46 && z < 62 && MathF.Abs(x) < 18))
+            if (Scenery.InFightingGround(at) || MathF.Abs(x - Wobble(z)) < 4.5f || (look.Town && z > 46 && z < 62 && MathF.Abs(x) < 18)
+                || InWater(look, x, z, 1.5f))
                 continue;
             float height = 4.5f + (float)random.NextDouble() * 4 + MathF.Max(0, z - 20) * 0.05f;
             var tone = look.Leaves * (0.85f + 0.3f * (float)random.NextDouble());
             Scenery.Tree(m, at, height, look.Trees, tone with { A = 1 }, random);
+        }
+        // Behind the allies, where the result looks back along the path, a wood closes in on it: a belt of trees that it comes out of.
+        if (look.Town)
+            return;
+        for (int i = 0; i < 40; i++)
+        {
+            float z = -44 - (float)random.NextDouble() * 22, x = (float)(random.NextDouble() * 2 - 1) * 32;
+            if (MathF.Abs(x - Wobble(z)) < 3.2f)
+                continue;
+            var tone = look.Leaves * (0.8f + 0.3f * (float)random.NextDouble());
+            Scenery.Tree(m, new Vector3(x, 0, z), 7 + (float)random.NextDouble() * 4, look.Trees, tone with { A = 1 }, random);
+        }
+    }
+
+    /// <summary>Tufts of reeds along the water's edge, some standing in the shallows.</summary>
+    static void Reeds(StageMesh m, FieldLook look, Random random)
+    {
+        var stem = Color.FromHex(look.GrassDeep) * 0.85f;
+        var tip = Color.FromHex(look.GrassLight) with { A = 1 };
+        for (int tuft = 0; tuft < 60; tuft++)
+        {
+            // Along the right-hand shore, or across the end of the path, clear of the path itself.
+            bool across = tuft % 3 == 0;
+            float along = (float)random.NextDouble(), off = (float)random.NextDouble() * 1.8f - 0.8f;
+            float x = across ? -30 + along * (Shore + 30) : Shore + off, z = across ? PathEnd + off : -30 + along * (PathEnd + 30);
+            if (across && MathF.Abs(x - Wobble(z)) < 2.4f)
+                continue;
+            for (int blade = 0; blade < 7; blade++)
+            {
+                var foot = new Vector3(x + (float)(random.NextDouble() - 0.5) * 0.5f, 0, z + (float)(random.NextDouble() - 0.5) * 0.7f);
+                float height = 0.6f + (float)random.NextDouble() * 0.7f;
+                m.Lathe(foot, 3, stem, tip, (0, 0.025f), (height, 0));
+            }
         }
     }
 
@@ -126,7 +191,7 @@ static class Fields
     static void Verges(StageMesh m, FieldLook look, Random random)
     {
         var leaves = look.Leaves;
-        for (float z = 11.5f; z < 45; z += 1.1f + (float)random.NextDouble())
+        for (float z = 11.5f; z < 45 && !InWater(look, 0, z, 1.5f); z += 1.1f + (float)random.NextDouble())
         {
             foreach (int side in new[] { -1, 1 })
             {

@@ -54,6 +54,32 @@ static class Grounds
         }
     }, TextureWrap.Repeat);
 
+    /// <summary>Still water: a deep colour of its time of day under long, thin ripples of the sky's light; it tiles.</summary>
+    public static Texture Water(string name, TimeOfDay time, int seed) => Canvas.Paint(name, 256, 256, canvas =>
+    {
+        var random = new Random(seed);
+        var (deep, sheen, glint) = time switch
+        {
+            TimeOfDay.Noon => (0x3d7a8cu, 0x8cc4d0u, 0xf2fbffu),
+            TimeOfDay.Evening => (0x4a4a6au, 0xc08a7au, 0xffe0b0u),
+            _ => (0x22384fu, 0x5a7fa0u, 0xdde8ffu),
+        };
+        using (var base_ = Canvas.Fill(Canvas.Sk(deep)))
+            canvas.DrawRect(0, 0, 256, 256, base_);
+        for (int i = 0; i < 70; i++)
+        {
+            float x = (float)random.NextDouble() * 256, y = (float)random.NextDouble() * 256, length = 20 + (float)random.NextDouble() * 50;
+            bool bright = i % 9 == 0;
+            var tone = Canvas.Mix(Canvas.Sk(deep), Canvas.Sk(bright ? glint : sheen), 0.35f + 0.4f * (float)random.NextDouble());
+            using var ripple = new SKPaint { Color = tone, StrokeWidth = bright ? 1.2f : 1.8f, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+            for (int dx = -256; dx <= 256; dx += 256)
+            {
+                for (int dy = -256; dy <= 256; dy += 256)
+                    canvas.DrawLine(x + dx, y + dy, x + dx + length, y + dy, ripple);
+            }
+        }
+    }, TextureWrap.Repeat);
+
     /// <summary>Boards of a wooden floor, tiled across the room.</summary>
     public static Texture Boards(string name, uint wood, int seed) => Canvas.Paint(name, 256, 256, canvas =>
     {

@@ -88,13 +88,17 @@ sealed class StageMesh(StagePlan plan)
     }
 
     /// <summary>The ground as a grid, so that the light map and the fog change smoothly across it.</summary>
-    public StageMesh Ground(float halfWidth, float near, float far, int cells, Color color, float metresPerTile)
+    public StageMesh Ground(float halfWidth, float near, float far, int cells, Color color, float metresPerTile) =>
+        Ground(-halfWidth, halfWidth, near, far, cells, color, metresPerTile);
+
+    /// <summary>The same grid between two sides that need not be either side of the middle.</summary>
+    public StageMesh Ground(float left, float right, float near, float far, int cells, Color color, float metresPerTile)
     {
         for (int row = 0; row < cells; row++)
         {
             for (int column = 0; column < cells; column++)
             {
-                float x0 = float.Lerp(-halfWidth, halfWidth, column / (float)cells), x1 = float.Lerp(-halfWidth, halfWidth, (column + 1f) / cells);
+                float x0 = float.Lerp(left, right, column / (float)cells), x1 = float.Lerp(left, right, (column + 1f) / cells);
                 float z0 = float.Lerp(near, far, row / (float)cells), z1 = float.Lerp(near, far, (row + 1f) / cells);
                 int first = positions.Count;
                 foreach (var (x, z) in new[] { (x0, z0), (x0, z1), (x1, z1), (x1, z0) })

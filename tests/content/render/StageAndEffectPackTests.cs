@@ -142,4 +142,18 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
             .GroupBy(stage => stage.area_id).ToDictionary(area => area.Key, area => area.Select(stage => fields[stage.stage_model_id]).Distinct().Single());
         Assert.Equal(3, new[] { byArea["road"], byArea["wood"], byArea["lake"] }.Distinct().Count());
     }
+
+    [Fact]
+    public void TheLakeFieldHasWaterAlongItsPathAndNothingBuiltStandsInIt()
+    {
+        var root = pack.Stages["bg_1602_kohan01"].Load<Template>("bg_1602_kohan01")!.Prototype;
+        var water = root.Placement.Find("water")!.Owner.Get<MeshRenderer>()!.Mesh!.Positions.ToArray();
+        // Beside the path beyond the fence, and across the far end where the path stops.
+        Assert.Contains(water, p => p.X > 7 && p.Z < 0);
+        Assert.Contains(water, p => p.X < 0 && p.Z > 40);
+        Assert.DoesNotContain(root.Placement.Find("path")!.Owner.Get<MeshRenderer>()!.Mesh!.Positions.ToArray(), p => p.Z > 35);
+        // Below the tree tops, only reeds stand at the water's edge: no trunk, fence, stone or house in the lake.
+        var scenery = root.Placement.Find("scenery")!.Owner.Get<MeshRenderer>()!.Mesh!.Positions.ToArray();
+        Assert.DoesNotContain(scenery, p => p.Y > 0.05f && p.Y < 2 && p.Z < 100 && (p.X > 8.7f || p.Z > 35.2f));
+    }
 }
