@@ -41,10 +41,10 @@ public sealed class Desk : IDisposable
     }
 
     /// <summary>
-    /// Starts the engine, begins the game and runs frames until the window is closed, the game quits or the system asks the program
-    /// to end. It returns once pending saves are written.
+    /// Starts the engine, begins the game and runs frames until the window is closed, the game quits, the system asks the program
+    /// to end or the work that runs alongside fails. It returns once pending saves are written.
     /// </summary>
-    public void Run(Action begin)
+    public void Run(Action begin, Task? alongside = null)
     {
         EngineLog.Written += PrintTrouble;
         EngineHost.Start(Assembly.GetEntryAssembly()!, TimeProvider.System, seed: Environment.TickCount);
@@ -52,7 +52,7 @@ public sealed class Desk : IDisposable
         try
         {
             begin();
-            RunFrames();
+            RunFrames(alongside);
         }
         finally
         {
@@ -64,12 +64,12 @@ public sealed class Desk : IDisposable
 
     public void Dispose() => window.Dispose();
 
-    void RunFrames()
+    void RunFrames(Task? alongside)
     {
         using var ending = new EndSignal();
         watch.Restart();
         TimeSpan lastFrame = default, due = default;
-        while (!window.IsCloseRequested && !EngineHost.IsQuitRequested && !ending.HasCome)
+        while (!window.IsCloseRequested && !EngineHost.IsQuitRequested && !ending.HasCome && alongside is not { IsFaulted: true })
         {
             window.ReadEvents();
             FollowWindow();

@@ -8,22 +8,34 @@ namespace Lumivane.Desktop;
 /// <summary>The two things that the program does.</summary>
 public static class Modes
 {
-    /// <summary>Plays in a window, against services of its own or those of a connection file.</summary>
+    /// <summary>
+    /// Plays in a window, against services of its own or those of a connection file. Its own services begin to listen at once and
+    /// get ready while the window opens and the title comes up; the title's first call waits for them.
+    /// </summary>
     /// <param name="scene">A scene to start in, in place of the game's first.</param>
     public static void Play(string dataFolder, string? connectionFile, string? scene = null)
     {
         var remote = connectionFile == null ? null : ServiceConnection.Load(connectionFile);
         using var data = new DataFolder(dataFolder);
-        using var desk = new Desk();
-        var pack = desk.PreparePack();
-        var own = remote == null ? Start(data, port: 0, pack) : null;
+        var packFolders = new TaskCompletionSource<IReadOnlyList<string>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var own = remote == null ? Task.Run(() => ServiceHost.Listen(OptionsFor(data, port: 0), packFolders.Task)) : null;
         try
         {
-            desk.Run(() => Client.Begin(data, pack, remote ?? own!.Connection, scene));
+            using var desk = new Desk();
+            var pack = desk.PreparePack();
+            packFolders.SetResult(pack.Folders);
+            var services = own?.GetAwaiter().GetResult();
+            desk.Run(() => Client.Begin(data, pack, remote ?? services!.Connection, scene), alongside: services?.Ready);
+
+            // Services that could not get ready end the game, with the reason why.
+            if (services?.Ready.IsFaulted == true)
+                services.Ready.GetAwaiter().GetResult();
         }
         finally
         {
-            own?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            packFolders.TrySetCanceled();
+            if (own is { IsFaulted: false })
+                own.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 
@@ -52,7 +64,8 @@ public static class Modes
         }
     }
 
-    static ServiceHost Start(DataFolder data, int port, AssetPack pack) => ServiceHost
-        .Start(new ServiceOptions(data.Path, data.Settings) { Port = port, PackFolders = pack.Folders })
-        .GetAwaiter().GetResult();
+    static ServiceHost Start(DataFolder data, int port, AssetPack pack) =>
+        ServiceHost.Start(OptionsFor(data, port) with { PackFolders = pack.Folders }).GetAwaiter().GetResult();
+
+    static ServiceOptions OptionsFor(DataFolder data, int port) => new(data.Path, data.Settings) { Port = port };
 }

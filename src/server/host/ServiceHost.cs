@@ -40,13 +40,17 @@ public sealed class ServiceHost : IAsyncDisposable
 {
     readonly WebApplication app;
 
-    ServiceHost(WebApplication app, Services services, string address)
+    ServiceHost(WebApplication app, Services services, string address, Task ready)
     {
         this.app = app;
         Services = services;
         Address = address;
         Connection = services.Settings.ConnectionTo(address);
+        Ready = ready;
     }
+
+    /// <summary>Done once the content is read and the catalogue published; it fails with the <see cref="StartupException"/> that kept them.</summary>
+    public Task Ready { get; }
 
     /// <summary>The origin of every service, such as "http://127.0.0.1:5000".</summary>
     public string Address { get; }
@@ -58,22 +62,33 @@ public sealed class ServiceHost : IAsyncDisposable
 
     public HostControls Controls => Services.Controls;
 
+    /// <summary>Starts the host and returns once it answers requests.</summary>
     /// <exception cref="StartupException">The port is in use, or the store or the content cannot be used.</exception>
     public static async Task<ServiceHost> Start(ServiceOptions options)
     {
-        var store = new Store(options.DataFolder);
-        var services = new Services(options.Settings, options.Clock, options.Seed, store, new HostControls { NewPlayersPastTutorial = options.NewPlayersPastTutorial }, options.Content);
+        var host = await Listen(options, Task.FromResult(options.PackFolders));
         try
         {
-            _ = services.Content;
-            await services.Area<Catalogue>().Publish(new PackFiles(options.PackFolders));
-            services.Area<Pages.PageEndpoints>();
+            await host.Ready;
         }
         catch
         {
-            store.Dispose();
+            await host.DisposeAsync();
             throw;
         }
+        return host;
+    }
+
+    /// <summary>
+    /// Listens at once and gets ready behind the address: the content is read and the catalogue published, from the pack's folders
+    /// once they are known, while a request that comes in before waits. <see cref="Ready"/> tells how that went.
+    /// </summary>
+    /// <exception cref="StartupException">The port is in use or the store cannot be opened.</exception>
+    public static async Task<ServiceHost> Listen(ServiceOptions options, Task<IReadOnlyList<string>> packFolders)
+    {
+        var store = new Store(options.DataFolder);
+        var services = new Services(options.Settings, options.Clock, options.Seed, store, new HostControls { NewPlayersPastTutorial = options.NewPlayersPastTutorial }, options.Content);
+        var ready = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
@@ -83,8 +98,8 @@ public sealed class ServiceHost : IAsyncDisposable
         });
         builder.Services.AddRoutingCore();
         var app = builder.Build();
-        app.Use((context, next) => Stamp(context, next, services, options.OnFault));
-        EndpointAttribute.MapAll(app, services, typeof(ServiceHost).Assembly);
+        app.Use((context, next) => Stamp(context, next, services, ready.Task, options.OnFault));
+        var areas = EndpointAttribute.MapAll(app, services, typeof(ServiceHost).Assembly);
         try
         {
             await app.StartAsync();
@@ -97,19 +112,47 @@ public sealed class ServiceHost : IAsyncDisposable
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         services.Address = address.Replace("[::1]", "127.0.0.1", StringComparison.Ordinal);
-        return new ServiceHost(app, services, services.Address);
+        var host = new ServiceHost(app, services, services.Address, ready.Task);
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                _ = services.Content;
+                foreach (var area in areas)
+                    services.AreaOf(area);
+                await services.Area<Catalogue>().Publish(new PackFiles(await packFolders));
+                ready.SetResult();
+            }
+            catch (Exception failure)
+            {
+                ready.SetException(failure);
+            }
+        });
+        return host;
     }
 
     public async ValueTask DisposeAsync()
     {
+        // The store is in use until the services are ready or have given up.
+        await Task.WhenAny(Ready);
         await app.StopAsync();
         await app.DisposeAsync();
         Services.Store.Dispose();
     }
 
-    // Every reply carries the server's time and the master version, and a failure inside the services is reported rather than hidden.
-    static async Task Stamp(HttpContext context, RequestDelegate next, Services services, Action<string> onFault)
+    // A request waits until the services are ready; every reply carries the server's time and the master version, and a failure
+    // inside the services is reported rather than hidden.
+    static async Task Stamp(HttpContext context, RequestDelegate next, Services services, Task ready, Action<string> onFault)
     {
+        if (!ready.IsCompletedSuccessfully)
+        {
+            await Task.WhenAny(ready);
+            if (!ready.IsCompletedSuccessfully)
+            {
+                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                return;
+            }
+        }
         if (services.Controls.Unreachable)
         {
             context.Abort();

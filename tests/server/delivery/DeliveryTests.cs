@@ -55,6 +55,20 @@ public sealed class DeliveryTests : IDisposable
     }
 
     [Fact]
+    public async Task A_catalogue_asked_for_while_the_host_gets_ready_waits_for_the_pack()
+    {
+        Write(("ui/home", "home v1", [], []));
+        var folders = new TaskCompletionSource<IReadOnlyList<string>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var host = await TestHost.Listen(folders.Task, data);
+        var asked = Catalogue(host, 0);
+        await Task.Delay(200);
+        Assert.False(host.Host.Ready.IsCompleted);
+        folders.SetResult([pack]);
+        Assert.Equal(["ui/home"], (await asked).assetBundleList.Select(record => record.name));
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
     public async Task Objects_are_found_by_catalogued_name_only_and_the_api_needs_the_key()
     {
         Write(("ui/home", "home v1", [], []));

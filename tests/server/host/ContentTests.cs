@@ -1,3 +1,4 @@
+using System.Net;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
 
@@ -30,6 +31,19 @@ public sealed class ContentTests : IDisposable
         File.WriteAllText(Path.Combine(content, file), text);
         var fault = Assert.Throws<StartupException>(() => new GameContent(content, 0));
         Assert.Contains(said, fault.Message);
+    }
+
+    [Fact]
+    public async Task A_host_that_listens_before_its_content_is_read_fails_its_start_and_refuses_the_waiting_requests()
+    {
+        File.WriteAllText(Path.Combine(content, "server/cheer.json"), "[]");
+        await Assert.ThrowsAsync<StartupException>(() => TestHost.Start(content: content));
+
+        await using var host = await TestHost.Listen(Task.FromResult<IReadOnlyList<string>>([]), content: content);
+        var fault = await Assert.ThrowsAsync<StartupException>(() => host.Host.Ready);
+        Assert.Contains("server/cheer", fault.Message);
+        using var reply = await host.Http.GetAsync("/maintenance");
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.StatusCode);
     }
 
     [Fact]

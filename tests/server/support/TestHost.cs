@@ -6,11 +6,12 @@ namespace Lumivane.Server.Tests;
 /// <summary>A real host on a loopback port with its own data folder and a controlled clock; a fault inside it fails the test.</summary>
 public sealed class TestHost : IAsyncDisposable
 {
-    readonly List<string> faults = [];
+    readonly List<string> faults;
     readonly bool ownsFolder;
 
-    TestHost(ServiceHost host, string folder, TestClock clock, bool ownsFolder)
+    TestHost(ServiceHost host, string folder, TestClock clock, bool ownsFolder, List<string> faults)
     {
+        this.faults = faults;
         Host = host;
         Folder = folder;
         Clock = clock;
@@ -32,18 +33,38 @@ public sealed class TestHost : IAsyncDisposable
     public static async Task<TestHost> Start(
         string? folder = null, TestClock? clock = null, int port = 0, IReadOnlyList<string>? pack = null, string? content = null)
     {
+        var test = await Listen(Task.FromResult(pack ?? []), folder, clock, port, content);
+        try
+        {
+            await test.Host.Ready;
+        }
+        catch
+        {
+            await test.DisposeAsync();
+            throw;
+        }
+        return test;
+    }
+
+    /// <summary>A host that listens at once and gets ready once the pack's folders are given.</summary>
+    public static async Task<TestHost> Listen(
+        Task<IReadOnlyList<string>> pack, string? folder = null, TestClock? clock = null, int port = 0, string? content = null)
+    {
         var ownsFolder = folder == null;
         folder ??= Directory.CreateTempSubdirectory("lumivane-server-").FullName;
         clock ??= new TestClock();
         var settings = ProgramSettings.LoadOrCreate(folder);
         List<string> faults = [];
-        var host = await ServiceHost.Start(new ServiceOptions(folder, settings)
+        void Note(string fault)
         {
-            NewPlayersPastTutorial = true, Port = port, Clock = clock, Seed = 1, OnFault = faults.Add, PackFolders = pack ?? [], Content = content ?? ContentFolder.Shipped,
-        });
-        var test = new TestHost(host, folder, clock, ownsFolder);
-        test.faults.AddRange(faults);
-        return test;
+            lock (faults)
+                faults.Add(fault);
+        }
+        var host = await ServiceHost.Listen(new ServiceOptions(folder, settings)
+        {
+            NewPlayersPastTutorial = true, Port = port, Clock = clock, Seed = 1, OnFault = Note, Content = content ?? ContentFolder.Shipped,
+        }, pack);
+        return new TestHost(host, folder, clock, ownsFolder, faults);
     }
 
     /// <summary>Runs rules inside a batch of the first player, as a method would, and stores what they changed.</summary>

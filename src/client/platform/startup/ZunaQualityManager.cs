@@ -22,6 +22,7 @@ public sealed class ZunaQualityManager : ComponentExtendSingleton<ZunaQualityMan
     Quality _defaultQuality = Quality.HIGH;
     GLESType _glesType;
     Quality _currentQuality = Quality.HIGH;
+    bool? _imageEffect;
 
     public enum Quality { HIGH = 1, MIDDLE = 2, LOW = 3 }
 
@@ -62,12 +63,31 @@ public sealed class ZunaQualityManager : ComponentExtendSingleton<ZunaQualityMan
 
     public void SetQuality(int quality) => SetQuality((Quality)quality);
 
-    /// <summary>Draws the 3D scene at full, 0.8 or 0.6 of its resolution.</summary>
+    /// <summary>Draws the 3D scene at full, 0.8 or 0.6 of its resolution; a camera rig that is made later takes it then.</summary>
     public void SetQuality(Quality quality)
     {
         _currentQuality = quality;
-        GameCameraController.Instance.SetBufferScale(quality switch { Quality.MIDDLE => 0.8f, Quality.LOW => 0.6f, _ => 1 });
+        if (GameCameraController.HasInstance)
+            GameCameraController.Instance.SetBufferScale(BufferScale);
     }
+
+    /// <summary>Turns the main camera's post effect on or off, now or when the camera rig is made.</summary>
+    public void SetImageEffect(bool on)
+    {
+        _imageEffect = on;
+        if (GameCameraController.HasInstance)
+            GameCameraController.Instance.GetMainCameraPostEffect().usePostEffect = on;
+    }
+
+    /// <summary>Gives a new camera rig the quality and the image effect chosen so far, so that the title need not make one early.</summary>
+    public void Fit(GameCameraController rig)
+    {
+        rig.SetBufferScale(BufferScale);
+        if (_imageEffect is { } on)
+            rig.GetMainCameraPostEffect().usePostEffect = on;
+    }
+
+    float BufferScale => _currentQuality switch { Quality.MIDDLE => 0.8f, Quality.LOW => 0.6f, _ => 1 };
 
     /// <summary>The frame rate stays at 30 and the edges are smoothed four times over, whichever way the player sets it.</summary>
     public void SetEcoMode(bool isEco)

@@ -63,6 +63,8 @@ public sealed class Game3DManager : ComponentExtendSingleton<Game3DManager>
             _camera = Templates.Instantiate<GameCameraController>(CameraTemplatePath, Placement);
         else
             found!.Placement.SetParent(Placement, keepWorld: false);
+        if (ZunaQualityManager.HasInstance)
+            ZunaQualityManager.Instance.Fit(_camera);
 
         // The scene's own light of the main layer gives way to ours.
         if (Light.For(LayerDefine.Mask_Main) is { } sceneLight)

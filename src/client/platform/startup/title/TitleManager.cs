@@ -70,8 +70,7 @@ public sealed partial class TitleManager : ComponentExtend
         var setting = ZunaDataManager.GetLocalSetting();
         ZunaQualityManager.Instance.SetQuality(setting.quality);
         ZunaQualityManager.Instance.SetEcoMode(setting.enableEcoMode);
-        if (GameCameraController.HasInstance)
-            GameCameraController.Instance.GetMainCameraPostEffect().usePostEffect = setting.enableImageEffect;
+        ZunaQualityManager.Instance.SetImageEffect(setting.enableImageEffect);
         SoundManager.SetUpGlovalVolume(setting.BgmVolume, setting.SeVolume, setting.VoiceVolume);
 
         if (!Brix.SetupHelper.HasInstance)
