@@ -14,6 +14,7 @@ public static class Client
         AppFolders.Use(data.ClientFolderFor(services));
         ClientSettings.Use(data.Settings, services);
         pack.MountBuiltIns();
+        Title.TitleManager.ReadAhead();
 
         scene ??= nameof(ProjectScene.CommonScene);
         if (!Scenes.Names.Contains(scene))

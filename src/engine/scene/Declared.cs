@@ -10,6 +10,7 @@ public static class Declared
     static readonly Assembly engine = typeof(Declared).Assembly;
     static readonly Lock gate = new();
     static Assembly[] assemblies = [engine];
+    static (int Version, List<(Attribute Attribute, MethodInfo Method)> Found) attributedMethods = (0, []);
 
     /// <summary>Grows with every assembly included, so that an index of declarations knows when to look again.</summary>
     public static int Version => assemblies.Length;
@@ -42,11 +43,32 @@ public static class Declared
 
     /// <summary>Every static method that bears the attribute, once for each time it does.</summary>
     public static IEnumerable<(T Attribute, MethodInfo Method)> Methods<T>() where T : Attribute =>
-        from type in AllTypes
-        from method in type.GetMethods(Statics)
-        where method.IsDefined(typeof(T), inherit: false)
-        from attribute in method.GetCustomAttributes<T>(inherit: false)
-        select (attribute, method);
+        from found in AttributedMethods()
+        where found.Attribute is T
+        select ((T)found.Attribute, found.Method);
+
+    // A look at every method of every type is slow, so one pass finds the attributes of the project's own for all who ask, and
+    // the classes that the compiler makes for closures and iterators are left out.
+    static IReadOnlyList<(Attribute Attribute, MethodInfo Method)> AttributedMethods()
+    {
+        lock (gate)
+        {
+            if (attributedMethods.Version == Version)
+                return attributedMethods.Found;
+            var ours = assemblies;
+            List<(Attribute, MethodInfo)> found = [];
+            foreach (var type in AllTypes.Where(type => !type.Name.StartsWith('<')))
+            {
+                foreach (var method in type.GetMethods(Statics))
+                {
+                    foreach (var kind in method.CustomAttributes.Select(data => data.AttributeType).Where(kind => ours.Contains(kind.Assembly)).Distinct())
+                        found.AddRange(method.GetCustomAttributes(kind, inherit: false).Select(attribute => ((Attribute)attribute, method)));
+                }
+            }
+            attributedMethods = (Version, found);
+            return attributedMethods.Found;
+        }
+    }
 
     static bool IsOurs(AssemblyName name) => name.GetPublicKeyToken() is not { Length: > 0 };
 }

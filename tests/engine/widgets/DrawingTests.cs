@@ -203,6 +203,42 @@ public class DrawingTests : Stage
         }
     }
 
+    [Fact]
+    public void Smaller_copies_made_ahead_show_a_shrunk_texture_as_the_device_would_with_each_quarter_in_its_place()
+    {
+        // Each quarter holds stripes of a pixel of two colours, which shrink to their mean.
+        (Color, Color)[] quarters = [(Red, Blue), (Green, Blue), (Red, Green), (Color.White, Color.Black)];
+        Texture Striped()
+        {
+            using var bitmap = new SKBitmap(128, 128);
+            for (int y = 0; y < 128; y++)
+            {
+                for (int x = 0; x < 128; x++)
+                {
+                    var (one, other) = quarters[(y < 64 ? 0 : 2) + (x < 64 ? 0 : 1)];
+                    var color = x % 2 == 0 ? one : other;
+                    bitmap.SetPixel(x, y, new SKColor((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255)));
+                }
+            }
+            return new Texture(PixelMap.From(bitmap)) { Filter = TextureFilter.Mipmapped };
+        }
+
+        var ahead = Striped();
+        ahead.MakeMipmaps();
+        Put(new Picture { Texture = ahead, Width = 32, Height = 32 }, x: -100);
+        Put(new Picture { Texture = Striped(), Width = 32, Height = 32 }, x: 100);
+        Shoot();
+
+        foreach (var side in new[] { -100, 100 })
+        {
+            for (int quarter = 0; quarter < 4; quarter++)
+            {
+                var (one, other) = quarters[quarter];
+                AssertRow(quarter < 2 ? 8 : -8, (side + (quarter % 2 == 0 ? -8 : 8), Color.Lerp(one, other, 0.5f)));
+            }
+        }
+    }
+
     void Shoot()
     {
         Engine.Step();

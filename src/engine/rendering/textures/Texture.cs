@@ -31,8 +31,14 @@ public class Texture : Asset
 
     private protected readonly GpuName gpuTexture = new(GpuKind.Texture);
 
+    /// <summary>How many smaller copies a mipmapped texture has.</summary>
+    const int MipmapLevels = 3;
+
     // Bottom row first. Dropped after the upload when it can be decoded again from the file.
     byte[]? rows;
+
+    // The smaller copies, when they were made ahead of the upload; dropped after it.
+    byte[][]? mipmaps;
     (int From, int To) changedRows;
     (TextureFilter, TextureWrap)? appliedSampling;
 
@@ -95,10 +101,31 @@ public class Texture : Asset
         int length = width * pixelSize;
         var target = Rows;
         File = null;
+        mipmaps = null;
         for (int row = 0; row < height; row++)
             pixels.Slice(row * length, length).CopyTo(target.AsSpan((Height - 1 - y - row) * Stride + x * pixelSize));
         var (from, to) = (Height - y - height, Height - y);
         changedRows = changedRows.To == 0 ? (from, to) : (Math.Min(from, changedRows.From), Math.Max(to, changedRows.To));
+    }
+
+    /// <summary>
+    /// Makes the smaller copies of a mipmapped texture now, on this thread, so that the device need not make them while it draws;
+    /// each pixel of a copy is the mean of four. It is worth it for a large texture that is read on a worker.
+    /// </summary>
+    public void MakeMipmaps()
+    {
+        if (Format != TextureFormat.Rgba || this is RenderTarget)
+            return;
+        var levels = new List<byte[]>();
+        var level = Rows;
+        int width = Width, height = Height;
+        while (levels.Count < MipmapLevels && (width > 1 || height > 1))
+        {
+            level = Halve(level, width, height);
+            (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+            levels.Add(level);
+        }
+        mipmaps = [.. levels];
     }
 
     /// <summary>A copy of the pixels.</summary>
@@ -133,6 +160,7 @@ public class Texture : Asset
         if (File != null)
             rows = null;
         ApplySampling();
+        mipmaps = null;
         return gpuTexture.Value;
     }
 
@@ -140,6 +168,7 @@ public class Texture : Asset
     {
         gpuTexture.Delete();
         rows = null;
+        mipmaps = null;
         File = null;
     }
 
@@ -179,11 +208,49 @@ public class Texture : Asset
         if (!hasMipmaps)
             return;
         // Few levels, so that the cells of an atlas do not bleed into each other; one sharp level is half the work of blending two.
-        Set(TextureParameterName.TextureMaxLevel, 3);
+        Set(TextureParameterName.TextureMaxLevel, MipmapLevels);
         Gpu.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.7f);
-        Gpu.Api.GenerateMipmap(TextureTarget.Texture2D);
+        if (mipmaps is { Length: MipmapLevels } made)
+            UploadMipmaps(made);
+        else
+            Gpu.Api.GenerateMipmap(TextureTarget.Texture2D);
 
         static void Set(TextureParameterName name, int value) => Gpu.Api.TexParameter(TextureTarget.Texture2D, name, value);
+    }
+
+    unsafe void UploadMipmaps(byte[][] levels)
+    {
+        int width = Width, height = Height;
+        for (int level = 1; level <= levels.Length; level++)
+        {
+            (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+            fixed (byte* bytes = levels[level - 1])
+            {
+                Gpu.Api.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba,
+                    PixelType.UnsignedByte, bytes);
+            }
+        }
+    }
+
+    // Four bytes a pixel; a side of one pixel stays one, and the last row or column of an odd side is left out.
+    static byte[] Halve(byte[] pixels, int width, int height)
+    {
+        int halfWidth = Math.Max(width / 2, 1), halfHeight = Math.Max(height / 2, 1);
+        int right = width > 1 ? 4 : 0, up = height > 1 ? width * 4 : 0;
+        var half = new byte[halfWidth * halfHeight * 4];
+        for (int y = 0; y < halfHeight; y++)
+        {
+            int from = (height > 1 ? 2 * y : y) * width * 4, to = y * halfWidth * 4;
+            for (int x = 0; x < halfWidth; x++, to += 4, from += width > 1 ? 8 : 4)
+            {
+                for (int channel = 0; channel < 4; channel++)
+                {
+                    int at = from + channel;
+                    half[to + channel] = (byte)((pixels[at] + pixels[at + right] + pixels[at + up] + pixels[at + up + right] + 2) >> 2);
+                }
+            }
+        }
+        return half;
     }
 
     static Texture Plain(ref Texture? texture, Color color)

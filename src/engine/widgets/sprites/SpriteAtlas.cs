@@ -27,7 +27,13 @@ public sealed class SpriteAtlas : Asset
         (Pages, Entries) = (pages, entries);
         frames = entries.ToDictionary(entry => entry.Name, entry => FrameOf(entry, pages[entry.Page]));
         foreach (var page in pages)
+        {
             page.Filter = TextureFilter.Mipmapped;
+
+            // A worker that reads an atlas makes the smaller copies too, which the device would otherwise make on the main thread.
+            if (EngineHost.IsStarted && !EngineHost.IsMainThread)
+                page.MakeMipmaps();
+        }
     }
 
     /// <summary>The atlas of every sprite that names none: the built-in one, unless another is set.</summary>
