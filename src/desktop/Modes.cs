@@ -34,8 +34,13 @@ public static class Modes
         finally
         {
             packFolders.TrySetCanceled();
-            if (own is { IsFaulted: false })
-                own.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (own != null)
+            {
+                // A failure to listen is told where the game waits for the address; here it would hide what ended the game.
+                ((IAsyncResult)own).AsyncWaitHandle.WaitOne();
+                if (own.IsCompletedSuccessfully)
+                    own.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
         }
     }
 

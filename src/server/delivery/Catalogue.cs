@@ -42,10 +42,11 @@ public sealed class Catalogue(Services services)
             }
 
             var fresh = current.Select(pair => (pair.Kind, pair.Entry.Name, Bytes: Record(pair.Kind, pair.Entry, ids))).ToList();
-            var withdrawn = stored.Where(record => !fresh.Any(item => item.Kind == record.Kind && item.Name == record.Name) && !record.IsWithdrawn);
+            var storedByName = stored.ToDictionary(record => (record.Kind, record.Name));
+            var freshNames = fresh.Select(item => (item.Kind, item.Name)).ToHashSet();
+            var withdrawn = stored.Where(record => !freshNames.Contains((record.Kind, record.Name)) && !record.IsWithdrawn);
             var changes = fresh
-                .Where(item => stored.FirstOrDefault(record => record.Kind == item.Kind && record.Name == item.Name) is not { } old
-                    || !old.Bytes.AsSpan().SequenceEqual(item.Bytes))
+                .Where(item => storedByName.GetValueOrDefault((item.Kind, item.Name)) is not { } old || !old.Bytes.AsSpan().SequenceEqual(item.Bytes))
                 .Concat(withdrawn.Select(record => (record.Kind, record.Name, Bytes: Tombstone(record))))
                 .ToList();
             var fingerprint = Fingerprint(fresh.Select(item => item.Bytes));
