@@ -45,9 +45,10 @@ static class LintCommand
             var lint = new ScriptLint(pack.Bundles.ContainsKey, (bundle, asset) => pack.Open(bundle).Contains(asset), HostVariables);
             var scripts = Scripts(folder).ToList();
             var problems = scripts.SelectMany(script => lint.Check(script.Name, script.Text)).ToList();
+            problems.AddRange(FixedNames.Problems(pack, Path.Combine(Repository.Root, "content")));
             foreach (var problem in problems)
                 output.WriteLine(problem);
-            output.WriteLine($"lint: {scripts.Count} scripts, {problems.Count} problems");
+            output.WriteLine($"lint: {scripts.Count} scripts and the fixed names, {problems.Count} problems");
             return problems.Count == 0 ? 0 : 1;
         }
         finally

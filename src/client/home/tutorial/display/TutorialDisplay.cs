@@ -226,12 +226,12 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
             yield return ZunaResourceDefine.Motion.GetHomeIdleMotion(id);
             if (ZunaResourceDefine.Motion.GetTutorialIntroMotion(id) is { Length: > 0 } intro)
                 yield return intro + "_lp";
-            yield return ZunaResourceDefine.Voice.GetAssetName(ZunaResourceDefine.Voice.GetTutorialCharaIntro(id));
+            yield return ZunaResourceDefine.Voice.GetTutorialCharaIntro(id);
             yield return ZunaResourceDefine.Image.GetCharacterFace(character.characterSetId);
             yield return ZunaResourceDefine.Motion.GetTutorialTouchMotion(id);
             yield return ZunaResourceDefine.Motion.GetTutorialHeadTouchMotion(id);
-            yield return ZunaResourceDefine.Voice.GetAssetName(ZunaResourceDefine.Voice.GetTutorialCharaTouch(id));
-            yield return ZunaResourceDefine.Voice.GetAssetName(ZunaResourceDefine.Voice.GetTutorialCharaHeadTouch(id));
+            yield return ZunaResourceDefine.Voice.GetTutorialCharaTouch(id);
+            yield return ZunaResourceDefine.Voice.GetTutorialCharaHeadTouch(id);
         }
     }
 

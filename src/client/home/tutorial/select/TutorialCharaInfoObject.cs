@@ -87,7 +87,7 @@ public sealed partial class TutorialCharaInfoObject : ComponentExtend
         SoundClip? clip = null;
         if (!motionDone)
             _loader[0].LoadMainAsset<MotionDefine>(motionName + "_lp", (ok, loaded) => (motionDone, motion) = (true, ok ? loaded : null));
-        _loader[1].LoadMainAsset<SoundClip>(ZunaResourceDefine.Voice.GetAssetName(ZunaResourceDefine.Voice.GetTutorialCharaIntro(id)),
+        _loader[1].LoadMainAsset<SoundClip>(ZunaResourceDefine.Voice.GetTutorialCharaIntro(id),
             (ok, loaded) => (voiceDone, clip) = (true, ok ? loaded : null));
         while (!motionDone || !voiceDone)
             yield return null;

@@ -259,8 +259,7 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
         int slot = _characterModelIndexDic.GetValueOrDefault(id, -1);
         bool head = data.detail == CharacterModelDefine.BodyType.HEAD;
         var motion = head ? ZunaResourceDefine.Motion.GetTutorialHeadTouchMotion(id) : ZunaResourceDefine.Motion.GetTutorialTouchMotion(id);
-        var voice = ZunaResourceDefine.Voice.GetAssetName(head ? ZunaResourceDefine.Voice.GetTutorialCharaHeadTouch(id)
-            : ZunaResourceDefine.Voice.GetTutorialCharaTouch(id));
+        var voice = head ? ZunaResourceDefine.Voice.GetTutorialCharaHeadTouch(id) : ZunaResourceDefine.Voice.GetTutorialCharaTouch(id);
         void Restore()
         {
             _isTouchActive = true;

@@ -1,0 +1,42 @@
+using Lumivane.Content.Packing;
+using Lumivane.Engine;
+using Lumivane.Playtest;
+
+namespace Lumivane.Journeys.Tests;
+
+/// <summary>The names that the client's code fixes, against the pack that the game plays with.</summary>
+[Collection(nameof(ScriptLintTests))]
+public sealed class FixedNamesTests : IDisposable
+{
+    // Built before the engine starts here, since building a picture family starts an engine of its own.
+    static readonly Lazy<AssetPack> Pack = new(() => AssetPack.Ensure());
+
+    readonly AssetPack pack = Pack.Value;
+
+    public FixedNamesTests() => EngineHost.Start(typeof(FixedNamesTests).Assembly, TimeProvider.System, 0);
+
+    public void Dispose() => EngineHost.Stop();
+
+    [Fact]
+    public void Every_fixed_name_is_in_the_built_pack_or_the_character_table() =>
+        Assert.Empty(FixedNames.Problems(pack, Path.Combine(Repository.Root, "content")));
+
+    [Fact]
+    public void A_missing_bundle_set_entry_built_in_or_keeper_is_named()
+    {
+        var names = new FixedNames(
+            bundle => bundle != ZunaResourceDefine.Stage.SPECIAL_SKILL_SPACE,
+            (set, asset) => asset != ZunaResourceDefine.Motion.BATTLE_CAMERA_IDLE,
+            path => path != ZunaResourceDefine.Image.TITLE_BACKDROP);
+
+        var problems = names.Problems(FixedNames.TutorialKeepers.Where(id => id != "yui").ToHashSet()).ToList();
+
+        Assert.Equal(
+        [
+            "the pack has no bundle 'bg_1604_attacksp'",
+            "the bundle 'mot_bat_camera_set' holds no 'mot_bat_cmn_idle-01_lp'",
+            "the built-in resources have no 'Textures/Title/img_bg_title'",
+            "the character table has no 'yui'",
+        ], problems);
+    }
+}
