@@ -18,7 +18,7 @@ public sealed class FixedNamesTests : IDisposable
     public void Dispose() => EngineHost.Stop();
 
     [Fact]
-    public void Every_fixed_name_is_in_the_built_pack_or_the_character_table() =>
+    public void Every_fixed_name_and_every_name_of_the_tables_is_in_the_built_pack() =>
         Assert.Empty(FixedNames.Problems(pack, Path.Combine(Repository.Root, "content")));
 
     [Fact]

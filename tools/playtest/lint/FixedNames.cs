@@ -64,14 +64,17 @@ public sealed class FixedNames(Func<string, bool> hasBundle, Func<string, string
             yield return $"the character table has no '{id}'";
     }
 
-    /// <summary>The fixed names that a built pack, with the character table of a content folder, lacks.</summary>
+    /// <summary>The fixed names, and those that the master tables of a content folder name, that a built pack lacks.</summary>
     public static IEnumerable<string> Problems(AssetPack pack, string contentFolder)
     {
         pack.MountBuiltIns();
-        var keepers = new GameContent(contentFolder, 0).Rows<CharacterMasterResponseData>().Select(keeper => keeper.character_id).ToHashSet();
-        // The catalogue looks names up whatever their case; a fixed name must match exactly.
-        var names = new FixedNames(name => pack.Bundles.GetValueOrDefault(name)?.Name == name, (bundle, asset) => pack.Open(bundle).Contains(asset), BuiltIns.Contains);
-        return names.Problems(keepers);
+        var content = new GameContent(contentFolder, 0);
+        var keepers = content.Rows<CharacterMasterResponseData>().Select(keeper => keeper.character_id).ToHashSet();
+        // The catalogue looks names up whatever their case; a name must match exactly.
+        bool HasBundle(string name) => pack.Bundles.GetValueOrDefault(name)?.Name == name;
+        var names = new FixedNames(HasBundle, (bundle, asset) => pack.Open(bundle).Contains(asset), BuiltIns.Contains);
+        return names.Problems(keepers).Concat(MasterNames.Wanted(content).Distinct().Where(wanted => !HasBundle(wanted.Bundle))
+            .Select(wanted => $"{wanted.Row}: the pack has no bundle '{wanted.Bundle}'"));
     }
 
     static IEnumerable<string> Constants(Type type) =>

@@ -3,7 +3,7 @@ using Lumivane.Content.Packing;
 
 namespace Lumivane.Playtest;
 
-/// <summary>Checks what the shipped content names: every story script and the assets its commands ask for.</summary>
+/// <summary>Checks what the shipped content names: every story script and the assets its commands ask for, and the assets that the client's code and the master tables name.</summary>
 static class LintCommand
 {
     /// <summary>The variables a story host sets before a script loads, with values of their kind.</summary>
@@ -18,7 +18,7 @@ static class LintCommand
     public static Command Describe()
     {
         var stories = new Option<string>("--stories") { Description = "A folder of scripts to check instead of the shipped ones." };
-        var command = new Command("lint", "Loads every shipped story script and checks each command and asset it names.") { stories };
+        var command = new Command("lint", "Loads every shipped story script and checks each command and asset it names, then the names that the client fixes and the tables name.") { stories };
         command.SetAction(given => Run(Console.Out, given.GetValue(stories) ?? StoriesFolder(Repository.Root)));
         return command;
     }
@@ -48,7 +48,7 @@ static class LintCommand
             problems.AddRange(FixedNames.Problems(pack, Path.Combine(Repository.Root, "content")));
             foreach (var problem in problems)
                 output.WriteLine(problem);
-            output.WriteLine($"lint: {scripts.Count} scripts and the fixed names, {problems.Count} problems");
+            output.WriteLine($"lint: {scripts.Count} scripts and the named assets, {problems.Count} problems");
             return problems.Count == 0 ? 0 : 1;
         }
         finally
