@@ -23,7 +23,16 @@ static class SheetCommand
 
     static int Run(string family, string prefix, string output)
     {
-        var pack = AssetPack.Ensure(only: [family]);
+        AssetPack pack;
+        try
+        {
+            pack = AssetPack.Ensure(only: [family]);
+        }
+        catch (ArgumentException unknown)
+        {
+            Console.Error.WriteLine(unknown.Message);
+            return 1;
+        }
         if (!pack.Families.TryGetValue(family, out var folder))
         {
             Console.Error.WriteLine($"The pack has no family \"{family}\".");
@@ -31,20 +40,38 @@ static class SheetCommand
         }
         var pictures = Path.Combine(output, family);
         Directory.CreateDirectory(pictures);
-        var names = PackManifest.Load(folder).Bundles.Select(entry => entry.Name).Where(name => name.StartsWith(prefix, StringComparison.Ordinal));
         var saved = new List<string>();
-        foreach (string name in names)
+        foreach (var (name, png) in Pictures(pack, folder).Where(picture => picture.Name.StartsWith(prefix, StringComparison.Ordinal)))
         {
-            if (pack.Open(name).Load<Texture>(name) is not { } texture)
-                continue;
-            // A built-in texture is named by its path; its picture lies flat beside the others.
+            // A built-in texture or a web file is named by its path; its picture lies flat beside the others.
             string path = Path.Combine(pictures, name.Replace('/', '_') + ".png");
-            File.WriteAllBytes(path, Framed(texture.Read().EncodePng()));
+            File.WriteAllBytes(path, Framed(png));
             saved.Add(path);
         }
         var sheets = ContactSheet.Save(saved, Path.Combine(output, family));
         Console.WriteLine($"{saved.Count} pictures, sheet {string.Join(' ', sheets)}");
         return saved.Count > 0 ? 0 : 1;
+    }
+
+    /// <summary>The family's textures as PNG: those of its bundles, of its built-in part, and its plain picture files.</summary>
+    static IEnumerable<(string Name, byte[] Png)> Pictures(AssetPack pack, string folder)
+    {
+        foreach (string name in PackManifest.Load(folder).Bundles.Select(entry => entry.Name))
+        {
+            if (pack.Open(name).Load<Texture>(name) is { } texture)
+                yield return (name, texture.Read().EncodePng());
+        }
+        string builtIn = Path.Combine(folder, PackWriter.BuiltInFolder);
+        string[] builtIns = Directory.Exists(builtIn) ? Directory.GetFiles(builtIn, "*.bundle", SearchOption.AllDirectories) : [];
+        foreach (string file in builtIns.Order(StringComparer.Ordinal))
+        {
+            string name = Path.GetRelativePath(builtIn, file)[..^".bundle".Length].Replace('\\', '/');
+            if (Bundle.Open(File.ReadAllBytes(file)).Load<Texture>(name) is { } texture)
+                yield return (name, texture.Read().EncodePng());
+        }
+        string[] kinds = [".png", ".webp", ".jpg"];
+        foreach (string file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(file => kinds.Contains(Path.GetExtension(file))).Order(StringComparer.Ordinal))
+            yield return (Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes(file));
     }
 
     /// <summary>Centres a picture in a cell of the sheet's shape at its own proportions, over a checker that shows its transparency.</summary>

@@ -5,7 +5,8 @@ namespace Lumivane.Content.Packing;
 /// <summary>Takes one family's files. Everything may be added from any thread, in any order.</summary>
 public sealed class PackWriter
 {
-    internal const string BuiltInFolder = "builtin";
+    /// <summary>The folder of a family that holds its built-in part.</summary>
+    public const string BuiltInFolder = "builtin";
 
     readonly PackManifest manifest = new();
     readonly string folder;
