@@ -71,7 +71,7 @@ static class SheetCommand
         }
         string[] kinds = [".png", ".webp", ".jpg"];
         foreach (string file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(file => kinds.Contains(Path.GetExtension(file))).Order(StringComparer.Ordinal))
-            yield return (Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes(file));
+            yield return (Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/'), File.ReadAllBytes(file));
     }
 
     /// <summary>Centres a picture in a cell of the sheet's shape at its own proportions, over a checker that shows its transparency.</summary>

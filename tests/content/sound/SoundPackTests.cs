@@ -93,8 +93,9 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
     public void MusicLoopsOverItsWholeClipWithoutAJumpAtTheSeam()
     {
         using var engine = new TestEngine();
-        var groups = pack.Bundles.Keys.Where(name => name.StartsWith("bgm_", StringComparison.Ordinal) && !name.StartsWith("bgm_me-", StringComparison.Ordinal));
+        var groups = pack.Bundles.Keys.Where(name => name.StartsWith("bgm_", StringComparison.Ordinal) && !name.StartsWith("bgm_me-", StringComparison.Ordinal)).ToList();
 
+        Assert.NotEmpty(groups);
         Assert.All(groups, name =>
         {
             var main = Open(name).Load<AudioGroupDefine>(name)!.main!;
@@ -113,8 +114,15 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
     {
         using var engine = new TestEngine();
         pack.MountBuiltIns();
-        var clips = pack.Files.Select(file => Bundle.Open(File.ReadAllBytes(file))).SelectMany(bundle => bundle.LoadAll<SoundClip>());
+        // A group's clips are its entries', not assets listed beside it; every bundle holds at least one.
+        var bundles = pack.Files.Select(file => Bundle.Open(File.ReadAllBytes(file)))
+            .Select(bundle => (bundle.Name, Clips: bundle.LoadAll<SoundClip>()
+                .Concat(bundle.LoadAll<AudioGroupDefine>().SelectMany(group => group.defines).Select(define => define.clip).OfType<SoundClip>())
+                .Distinct().ToList()))
+            .ToList();
+        var clips = bundles.SelectMany(bundle => bundle.Clips).ToList();
 
+        Assert.Empty(bundles.Where(bundle => bundle.Clips.Count == 0).Select(bundle => bundle.Name));
         Assert.All(clips, clip =>
         {
             var samples = Samples(clip);
@@ -128,8 +136,9 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
     public void ASoundThatPlaysOnceStartsAndEndsAtRest()
     {
         using var engine = new TestEngine();
-        var once = pack.Bundles.Keys.Where(name => name.StartsWith("se_", StringComparison.Ordinal) || name.StartsWith("bgm_me-", StringComparison.Ordinal));
+        var once = pack.Bundles.Keys.Where(name => name.StartsWith("se_", StringComparison.Ordinal) || name.StartsWith("bgm_me-", StringComparison.Ordinal)).ToList();
 
+        Assert.NotEmpty(once);
         Assert.All(once, name =>
         {
             var samples = Samples(Open(name).Load<SoundClip>(name)!);
