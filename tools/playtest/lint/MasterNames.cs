@@ -1,10 +1,11 @@
+using Lumivane.Server.Game;
 using Lumivane.Server.Host;
 using Zuna.Api;
 using Names = ZunaResourceDefine;
 
 namespace Lumivane.Playtest;
 
-/// <summary>The bundles that rows of the master tables name by their ids, each with the row that names it.</summary>
+/// <summary>The bundles that rows of the master tables and of the server's enemies name, each with the row that names it.</summary>
 public static class MasterNames
 {
     public static IEnumerable<(string Row, string Bundle)> Wanted(GameContent content)
@@ -33,5 +34,31 @@ public static class MasterNames
             yield return ($"voice {voice.voice_id}", Names.Voice.GetAssetName(voice.voice_id));
         foreach (var skill in content.Rows<SkillMasterResponseData>().Where(skill => skill.resource_id is { Length: > 0 }))
             yield return ($"skill {skill.skill_id}", Names.Motion.GetBattleSkill(skill.resource_id));
+        foreach (var dress in content.Rows<DressMasterResponseData>())
+        {
+            foreach (var name in new[] { dress.resource_id, dress.resource_icon_id }.Where(name => name is { Length: > 0 }))
+                yield return ($"dress {dress.dress_id}", name);
+        }
+        foreach (var area in content.Rows<AreaMasterResponseData>())
+        {
+            foreach (var name in new[] { area.background, area.stage_background }.Where(name => name is { Length: > 0 }))
+                yield return ($"area {area.area_id}", name);
+        }
+        foreach (var stage in content.Rows<StageMasterResponseData>().Where(stage => stage.background is { Length: > 0 }))
+            yield return ($"stage {stage.stage_id}", stage.background);
+        foreach (var music in content.Rows<BgmMasterResponseData>())
+            yield return ($"bgm {music.bgm_id}", music.resource_id);
+        foreach (var room in content.Rows<MypageBackgroundMasterResponseData>())
+            yield return ($"mypage_background {room.mypage_background_id}", room.resource_id);
+        // The server's enemies travel in the battle's start; a body or motion set that is missing falls back without a word.
+        foreach (var group in content.Server<EnemyGroupRow>())
+        {
+            foreach (var model in group.enemies.Select(enemy => enemy.Model))
+            {
+                foreach (var part in model.resource_ids ?? [])
+                    yield return ($"enemy_group {group.enemy_group_set_id}", part);
+                yield return ($"enemy_group {group.enemy_group_set_id}", Names.Motion.GetBattleCharacterMotionSet(model.motion_set_id));
+            }
+        }
     }
 }
