@@ -11,7 +11,7 @@ namespace Home.Mission;
 [HomeDisplay(HomeSceneManager.DisplayState.MISSION)]
 public sealed partial class MissionDisplay : HomeDisplayBase
 {
-    public const string STAMP_PREFAB_PATH = "Prefabs/Spine/StampGet";
+    public const string STAMP_PREFAB_PATH = ZunaResourceDefine.SpineAnim.MISSION_CLEAR_SPINE_PATH;
     const string STAMP_ANIMATION = "animation";
     const int NEW_NOTI = -99;
     const float STAMP_MIN_TIME = 1.3f;
