@@ -42,8 +42,7 @@ public static partial class Kit
     public static Sprite TitlePlate(string text, out Label label)
     {
         label = Text(TextStyle.Title, text, name: "Title").Pivoted(Pivot.Left);
-        int width = Math.Max(Places.TitleMinWidth, (int)MathF.Ceiling(label.TextSize.X) + 126);
-        var plate = Image(SpriteNames.TitlePlate, width, Places.TitleHeight, "TitlePlate").Pivoted(Pivot.Left);
+        var plate = Image(SpriteNames.TitlePlate, TitlePlateWidth(label), Places.TitleHeight, "TitlePlate").Pivoted(Pivot.Left);
         var glow = Image(SpriteNames.Glow, 60, 60, "Glow").At(40, 0);
         (glow.Color, glow.Alpha) = (Palette.Lamp, .6f);
         return plate.Holding(
@@ -51,6 +50,9 @@ public static partial class Kit
             Icon("lantern", 34).At(40, 0),
             label.At(Places.TitleTextLeft + 8, 1));
     }
+
+    /// <summary>The width of a title plate that holds its whole title clear of the lantern and the plate's pointed end.</summary>
+    public static int TitlePlateWidth(Label title) => Math.Max(Places.TitleMinWidth, (int)MathF.Ceiling(title.TextSize.X) + 126);
 
     /// <summary>A section heading: a spark, the words, and a rule that ends in a vane's arrowhead.</summary>
     public static Widget Heading(string text, int width, Surface surface = Surface.Paper)

@@ -26,7 +26,8 @@ public sealed class CampaignCardTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    static LoginbonusTypeInfo Campaign(int days, int today, LoginBonusType type = LoginBonusType.EVENT) => new(new LoginbonusCheckListResponseData
+    static LoginbonusTypeInfo Campaign(int days, int today, LoginBonusType type = LoginBonusType.EVENT, string[]? cards = null) =>
+        new(new LoginbonusCheckListResponseData
     {
         type = type,
         day = today,
@@ -34,7 +35,11 @@ public sealed class CampaignCardTests : IDisposable
         {
             reward = new RewardDto { normal = new RewardNormalResponseData { quartz = [new() { quantity = day }] } },
         })],
-        event_option = new() { title_resource_id = "lantern-fair", last_reward_message = "Fifty quartz on the last day", attention_message = "Until the fair ends" },
+        event_option = new()
+        {
+            title_resource_id = "lantern-fair", last_reward_message = "Fifty quartz on the last day", attention_message = "Until the fair ends",
+            card_ids = [.. (cards ?? []).Select(card => new LoginbonusCheckListEventOptionCardIdsResponseData { card_id = card })],
+        },
     });
 
     [Theory]
@@ -69,6 +74,20 @@ public sealed class CampaignCardTests : IDisposable
         container.ChangeData(Campaign(10, 2, LoginBonusType.NORMAL));
         Assert.Equal(["Type Error type=NORMAL"], world.Engine.TakeErrors());
         Assert.Equal("1", calendar._dayLabel.Text);
+    }
+
+    [Fact]
+    public void TheShownFacesStandInTheMiddleWithoutGapsAndTheSkipButtonAboveTheCalendarsCorner()
+    {
+        container.ChangeData(Campaign(7, 1, cards: ["", "miy-1", "sio-1"]));
+        var calendar = container.target!;
+        Assert.Equal("7-2", calendar.animationName);
+        Assert.Equal([-75f, 75f], calendar._charaTextures.Take(2).Select(face => face.Placement.LocalPosition.X));
+
+        var skip = display._skipButton.Owner.Get<Widget>()!;
+        float calendarTop = calendar.Owner.Get<Widget>()!.Height / 2f;
+        Assert.InRange(skip.Placement.LocalPosition.Y, calendarTop + 40, Theme.Places.ScreenHeight / 2f - 30);
+        world.Engine.TakeErrors();
     }
 
     [Fact]

@@ -70,6 +70,21 @@ public sealed class ChromeTests : IDisposable
     }
 
     [Fact]
+    public void The_title_plate_grows_to_hold_a_long_title_and_shrinks_back_for_a_short_one()
+    {
+        var title = ui.title;
+        title.ChangeTitle(Localize.Get("ui.header_title.gift_box"));
+        int shortWidth = title.baseSprite.Width;
+
+        title.ChangeTitle(Localize.Get("ui.header_title.quest_supporter"));
+        float textEnd = title.titleText.Placement.LocalPosition.X + title.titleText.TextSize.X;
+        Assert.True(title.baseSprite.Width > textEnd + 56, $"the plate of {title.baseSprite.Width} ends under \"{title.titleText.Text}\"");
+
+        title.ChangeTitle(Localize.Get("ui.header_title.gift_box"));
+        Assert.Equal(shortWidth, title.baseSprite.Width);
+    }
+
+    [Fact]
     public void The_help_button_stands_higher_without_the_header_and_hides_where_there_is_no_help()
     {
         ui.help.Setup("mission_help", enableHeaderHeight: false);

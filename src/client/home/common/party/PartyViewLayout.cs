@@ -83,7 +83,7 @@ internal static class PartyViewLayout
         var face = Make("Face", new Picture { Width = SlotWidth - 18, Height = 96 });
         var top = Fill(Undefined, SlotWidth - 22, 6, "AttributeBar");
         var empty = EmptySlot().Sized(78);
-        // The card rides on the face's corner, drawn at two thirds of its size.
+        // The card rides on the face's upper corner, drawn at two thirds of its size, clear of the skills under the face.
         var thumb = Box(94, 94, "MainCard");
         thumb.Placement.LocalScale = new Vector3(0.66f, 0.66f, 1);
         var speedBase = Fill(Undefined, SlotWidth - 22, 2, "SpeedBase");
@@ -102,7 +102,7 @@ internal static class PartyViewLayout
         own.Owner.Add<HitBox>();
         own.Holding(Tag(ButtonStyle.Secondary, Localize.Get("home.quest_support.own_member")).At(0, SlotHeight / 2f + 6));
         float l = -SlotWidth / 2f + 10, r = SlotWidth / 2f - 10;
-        frame.Holding(own, face.At(0, 68), top.At(0, SlotHeight / 2f - 10), empty.At(0, 64), thumb.At(r - 26, 48), skillRow.At(0, 22),
+        frame.Holding(own, face.At(0, 68), top.At(0, SlotHeight / 2f - 10), empty.At(0, 64), thumb.At(r - 26, 74), skillRow.At(0, 22),
             Caption("home.quest_deck.param.health").At(l, -12), values[0].At(r, -12),
             Caption("home.quest_deck.param.attack").At(l, -40), values[1].At(r, -40),
             Caption("home.quest_deck.param.defense").At(l, -68), values[2].At(r, -68),

@@ -19,6 +19,9 @@ public sealed class CampaignLoginBonusAnimatorController : ComponentExtend
     /// <summary>Where a skip lands: the moment the stamp comes down.</summary>
     public const float SKIP_TIME = 4.6f;
 
+    /// <summary>The distance between the middles of two card faces.</summary>
+    public const float FacePitch = 150;
+
     [Filled] public Animator _animator = null!;
     [Filled] public Picture _logo = null!;
     [Filled] public TextureAssetLoader _keyVisual = null!;
@@ -72,14 +75,15 @@ public sealed class CampaignLoginBonusAnimatorController : ComponentExtend
         if (hasKeyVisual)
             _keyVisual.LoadAsset(option!.characterResourceId, null);
         int faces = 0;
-        var cardIds = option?.cardIds ?? [];
-        for (int i = 0; i < cardIds.Count && i < _charaTextures.Count; i++)
+        foreach (var cardId in option?.cardIds ?? [])
         {
-            if (string.IsNullOrEmpty(cardIds[i]))
+            if (string.IsNullOrEmpty(cardId) || faces == _charaTextures.Count)
                 continue;
-            _charaTextures[i].LoadAsset(ZunaResourceDefine.Image.GetCardFace(cardIds[i]), null);
-            faces++;
+            _charaTextures[faces++].LoadAsset(ZunaResourceDefine.Image.GetCardFace(cardId), null);
         }
+        // The faces that are shown stand side by side in the middle, the first on the left.
+        for (int i = 0; i < faces; i++)
+            _charaTextures[i].Placement.LocalPosition = new((i - (faces - 1) / 2f) * FacePitch, 0, 0);
         _animationName = StateName(info.rewards.Count, hasKeyVisual, faces);
     }
 

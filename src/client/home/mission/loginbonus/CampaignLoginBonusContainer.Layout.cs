@@ -47,7 +47,7 @@ public sealed partial class CampaignLoginBonusContainer
         {
             var face = Make($"Face{i}", new Picture { Width = 130, Height = 130 });
             calendar._charaTextures.Add(face.Owner.Add<TextureAssetLoader>());
-            faces.Holding(face.At((i - 1) * 150, 0));
+            faces.Holding(face.At((i - 1) * CampaignLoginBonusAnimatorController.FacePitch, 0));
         }
         var dayCaption = Text(TextStyle.Heading, Localize.Get("loginbonus.campaign.day"), 200, align: TextAlign.Right, name: "DayCaption");
         calendar._dayLabel = Text(TextStyle.Feature.WithColor(Palette.Navy), "1", name: "DayValue");

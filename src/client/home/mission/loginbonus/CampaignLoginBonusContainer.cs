@@ -65,6 +65,7 @@ public sealed partial class CampaignLoginBonusContainer : ComponentExtend
         }
         _target.Owner.Active = true;
         _target.SetData(info);
+        _loginDisplay.PlaceSkip(_target.Owner.Get<Widget>()!.Height);
     }
 
     public void StartAnimation()

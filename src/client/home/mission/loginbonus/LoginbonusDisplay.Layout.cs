@@ -40,8 +40,16 @@ public sealed partial class LoginbonusDisplay
         c._campaignContainer = CampaignLoginBonusContainer.Build(c);
         var skip = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("loginbonus.skip"), width: 150, name: "Skip");
         c._skipButton = skip.Owner.Add<ZunaButtonBase>();
-        return screen.Holding(c._campaignContainer.Owner.Get<Widget>()!, container, skip.At(Places.ScreenWidth / 2f - 100, CardHeight / 2f + 44)).Owner;
+        return screen.Holding(c._campaignContainer.Owner.Get<Widget>()!, container, skip.At(SkipX, SkipY(CardHeight))).Owner;
     }
+
+    const float SkipX = Places.ScreenWidth / 2f - 100;
+
+    /// <summary>Above the right corner of a card of this height, clear of its title banner, and inside the screen for the tallest.</summary>
+    static float SkipY(float cardHeight) => Math.Min(cardHeight / 2f + 84, Places.ScreenHeight / 2f - 40);
+
+    /// <summary>Moves the skip button over the card that is shown: the week's card or a campaign's calendar, which is taller.</summary>
+    internal void PlaceSkip(float cardHeight) => _skipButton.Owner.Get<Widget>()!.At(SkipX, SkipY(cardHeight));
 
     static Sprite Card(LoginbonusContainer c)
     {

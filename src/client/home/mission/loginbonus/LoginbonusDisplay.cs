@@ -68,6 +68,7 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
         yield return StartRoutine(_FadeOutBlack(() =>
         {
             _campaignContainer.Owner.Active = false;
+            PlaceSkip(CardHeight);
             manager.backgroundController?.ChangeBackGround(HomeSceneManager.BackgroundType.COMMON, false);
         }));
         yield return StartRoutine(WaitForBackground());

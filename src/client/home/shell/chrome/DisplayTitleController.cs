@@ -110,6 +110,8 @@ public sealed partial class DisplayTitleController : ComponentExtend, IHomeCommo
             return;
         DisableTitle();
         titleText.Text = title;
+        // One plate serves every display, so it takes the width of each title as it comes.
+        baseSprite.Width = Theme.Kit.TitlePlateWidth(titleText);
         alpha = 0;
         rootWidget.Owner.Active = true;
         _tween = ZunaCommonAnimation.CommonTransition.FadeIn(rootWidget);
