@@ -28,19 +28,19 @@ public sealed class CampaignCardTests : IDisposable
 
     static LoginbonusTypeInfo Campaign(int days, int today, LoginBonusType type = LoginBonusType.EVENT, string[]? cards = null) =>
         new(new LoginbonusCheckListResponseData
-    {
-        type = type,
-        day = today,
-        bonuses = [.. Enumerable.Range(1, days).Select(day => new LoginbonusCheckListBonusesResponseData
+        {
+            type = type,
+            day = today,
+            bonuses = [.. Enumerable.Range(1, days).Select(day => new LoginbonusCheckListBonusesResponseData
         {
             reward = new RewardDto { normal = new RewardNormalResponseData { quartz = [new() { quantity = day }] } },
         })],
-        event_option = new()
-        {
-            title_resource_id = "lantern-fair", last_reward_message = "Fifty quartz on the last day", attention_message = "Until the fair ends",
-            card_ids = [.. (cards ?? []).Select(card => new LoginbonusCheckListEventOptionCardIdsResponseData { card_id = card })],
-        },
-    });
+            event_option = new()
+            {
+                title_resource_id = "lantern-fair", last_reward_message = "Fifty quartz on the last day", attention_message = "Until the fair ends",
+                card_ids = [.. (cards ?? []).Select(card => new LoginbonusCheckListEventOptionCardIdsResponseData { card_id = card })],
+            },
+        });
 
     [Theory]
     [InlineData(14, true, 0, "14-1")]
