@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 
 namespace Lumivane.Engine;
 
@@ -47,8 +49,8 @@ public static class Declared
         where found.Attribute is T
         select ((T)found.Attribute, found.Method);
 
-    // A look at every method of every type is slow, so one pass finds the attributes of the project's own for all who ask, and
-    // the classes that the compiler makes for closures and iterators are left out.
+    // A look at every method of every type is slow, so one pass finds the attributes of the project's own for all who ask. It reads
+    // the assemblies' tables of attributes, and looks closely only at the methods that bear one from outside the platform's namespaces.
     static IReadOnlyList<(Attribute Attribute, MethodInfo Method)> AttributedMethods()
     {
         lock (gate)
@@ -57,9 +59,9 @@ public static class Declared
                 return attributedMethods.Found;
             var ours = assemblies;
             List<(Attribute, MethodInfo)> found = [];
-            foreach (var type in AllTypes.Where(type => !type.Name.StartsWith('<')))
+            foreach (var assembly in ours)
             {
-                foreach (var method in type.GetMethods(Statics))
+                foreach (var method in CandidateMethods(assembly))
                 {
                     foreach (var kind in method.CustomAttributes.Select(data => data.AttributeType).Where(kind => ours.Contains(kind.Assembly)).Distinct())
                         found.AddRange(method.GetCustomAttributes(kind, inherit: false).Select(attribute => ((Attribute)attribute, method)));
@@ -68,6 +70,45 @@ public static class Declared
             attributedMethods = (Version, found);
             return attributedMethods.Found;
         }
+    }
+
+    // The static methods with an attribute whose type lies outside the namespaces of the platform.
+    static unsafe IEnumerable<MethodInfo> CandidateMethods(Assembly assembly)
+    {
+        if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
+            return AllStaticMethods(assembly);
+        var reader = new MetadataReader(blob, length);
+        var module = assembly.ManifestModule;
+        HashSet<MethodInfo> methods = [];
+        foreach (var handle in reader.CustomAttributes)
+        {
+            var attribute = reader.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind != HandleKind.MethodDefinition || IsPlatformOwn(reader, attribute))
+                continue;
+            if (module.ResolveMethod(MetadataTokens.GetToken(attribute.Parent)) is MethodInfo { IsStatic: true } method)
+                methods.Add(method);
+        }
+        return methods;
+    }
+
+    static IEnumerable<MethodInfo> AllStaticMethods(Assembly assembly) => assembly.GetTypes().SelectMany(type => type.GetMethods(Statics));
+
+    static bool IsPlatformOwn(MetadataReader reader, CustomAttribute attribute)
+    {
+        var constructor = attribute.Constructor;
+        var type = constructor.Kind switch
+        {
+            HandleKind.MemberReference => reader.GetMemberReference((MemberReferenceHandle)constructor).Parent,
+            HandleKind.MethodDefinition => (EntityHandle)reader.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType(),
+            _ => default,
+        };
+        var space = type.Kind switch
+        {
+            HandleKind.TypeReference => reader.GetString(reader.GetTypeReference((TypeReferenceHandle)type).Namespace),
+            HandleKind.TypeDefinition => reader.GetString(reader.GetTypeDefinition((TypeDefinitionHandle)type).Namespace),
+            _ => "",
+        };
+        return space.StartsWith("System", StringComparison.Ordinal) || space.StartsWith("Microsoft", StringComparison.Ordinal);
     }
 
     static bool IsOurs(AssemblyName name) => name.GetPublicKeyToken() is not { Length: > 0 };
