@@ -49,6 +49,8 @@ sealed class Body
         Belt();
         AddMantle();
         foreach (int side in Sides) { Arm(side); Leg(side); }
+        // Trimmings, sleeves and skirts lie over the garments made before them.
+        Mesh.LastAddedFirst();
     }
 
     /// <summary>A point above the torso, by degrees from the front; belts, lapels and buttons are placed with it.</summary>

@@ -33,6 +33,8 @@ sealed class Hair
         AddPin();
         if (spec.Hair.Cowlick)
             Lock(Spline(V(0, .2f, .02f), V(.004f, .234f, .035f), V(.024f, .246f, .055f), V(.044f, .232f, .07f)), _ => V(-.3f, .3f, 1), t => .0045f * Arch(Pow(t, .8f), .8f), 12, band: 9);
+        // The cap and the locks lie in many layers round the head.
+        Mesh.OuterLayersFirst(V3.Transform(Centre, Head.Space));
     }
 
     static Mesh NewMesh() => new() { Space = Head.Space, Binding = p => Skin.Blend(Bone.Head, Bone.Spine_2, Ease(1.40f, 1.2f, p.Y) * .9f) };

@@ -148,6 +148,37 @@ sealed class Mesh
     public void Quad(V3 corner, V3 right, V3 down, Surface surface, VertexEdit? edit = null) =>
         Patch(1, 1, (u, v) => corner + right * u + down * v, surface, edit, Up + Forward);
 
+    /// <summary>
+    /// Turns the order of the triangles round, so that what was added last is drawn first. A model that is built from the inside out,
+    /// such as clothes put on over clothes, then fills the depth buffer with its outer layers before the layers under them, which are
+    /// rejected before they are shaded. The picture stays the same.
+    /// </summary>
+    public void LastAddedFirst() =>
+        Reorder([.. Enumerable.Range(0, Triangles).Reverse()]);
+
+    /// <summary>
+    /// Orders the triangles so that those likely to hide others come first: the farther a triangle lies from the core and the more
+    /// squarely it faces away from it, the earlier. Layers round a core, such as locks over a scalp, then fill the depth buffer from
+    /// the outside in, seen from any side.
+    /// </summary>
+    public void OuterLayersFirst(V3 core)
+    {
+        float Exposure(int t)
+        {
+            Vertex a = Vertices[Indices[3 * t]], b = Vertices[Indices[3 * t + 1]], c = Vertices[Indices[3 * t + 2]];
+            V3 facing = a.Normal + b.Normal + c.Normal;
+            return V3.Dot((a.Position + b.Position + c.Position) / 3 - core, facing.LengthSquared() > 0 ? V3.Normalize(facing) : facing);
+        }
+        Reorder([.. Enumerable.Range(0, Triangles).OrderByDescending(Exposure).ThenBy(t => t)]);
+    }
+
+    void Reorder(int[] triangles)
+    {
+        int[] indices = [.. triangles.SelectMany(t => new[] { Indices[3 * t], Indices[3 * t + 1], Indices[3 * t + 2] })];
+        Indices.Clear();
+        Indices.AddRange(indices);
+    }
+
     /// <summary>A new mesh of the triangles whose first corner passes the test, with only the vertices that they use.</summary>
     public Mesh Select(Func<Vertex, bool> keep)
     {

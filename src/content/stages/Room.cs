@@ -19,7 +19,7 @@ static class Room
         var kit = new StageKit(Name, plan);
         var random = new Random(21);
 
-        kit.Add("floor", kit.Surface().Ground(Side, Wall, 2.5f, 6, Color.White, 1.6f), Grounds.Boards(Name + "_boards", 0x8a5a40, 21));
+        kit.Add("floor", kit.Surface().Ground(Side, Wall, 2.5f, 6, Color.White, 1.6f), Grounds.Boards(Name + "_boards", 0x8a5a40, 21), isBehind: true);
         var wallTexture = PaintWall();
         var wall = kit.Surface();
         float u(float x) => (x + Side) / (2 * Side);
@@ -33,7 +33,7 @@ static class Room
         Panel(wx0, wy1, wx1, Top);
         foreach (int side in new[] { -1, 1 })
             wall.Quad(new Vector3(side * Side, 0, 2.5f), new Vector3(0, 0, Wall - 2.5f), new Vector3(0, Top, 0), new Color(0.85f, 0.8f, 0.82f), new Rect(0, 0, 0.3f, 1));
-        kit.Add("wall", wall, wallTexture);
+        kit.Add("wall", wall, wallTexture, isBehind: true);
 
         var furniture = kit.Surface();
         Furnish(furniture, random, out var lamps);

@@ -26,12 +26,15 @@ sealed class StageKit
     /// <summary>A new surface to fill; it is added when the stage is finished.</summary>
     public StageMesh Surface() => new(Plan);
 
-    public void Add(string name, StageMesh mesh, Texture? texture = null, bool cutout = false)
+    /// <param name="isBehind">For the large surfaces that the rest stands before: they are drawn after it, where it left them uncovered.</param>
+    public void Add(string name, StageMesh mesh, Texture? texture = null, bool cutout = false, bool isBehind = false)
     {
         if (mesh.IsEmpty)
             return;
         var part = new SceneObject(name, root.Placement) { Layer = 12 };
         var material = new Material(cutout ? "Stage/Lightmapped/Cutout" : "Stage/Lightmapped") { Name = name, MainTexture = texture ?? white };
+        if (isBehind)
+            material.Queue = Queues.Opaque + 400;
         Show(part, mesh.ToMesh(name), material);
     }
 

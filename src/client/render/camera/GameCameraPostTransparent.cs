@@ -77,6 +77,9 @@ public sealed class GameCameraPostTransparent : Component
         }
 
         _command.Clear();
+        // Only the registered renderers look at the copy, which costs a read of the whole picture in every frame.
+        if (_renderers.Count == 0)
+            return;
         _command.BorrowTemporary(_tempID, Math.Max(_targetTexture.Width >> 1, 1), Math.Max(_targetTexture.Height >> 1, 1));
         _command.Copy(PictureRef.Camera, _tempID);
         _command.SetGlobal(_postTransparentID, _tempID);

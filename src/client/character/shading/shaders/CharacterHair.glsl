@@ -15,7 +15,8 @@
 // Every pixel of the character carries its stencil id, which screen effects of the character are masked by.
 @stencil always [_Stencil] replace
 @pass
-@cull off
+// The locks are closed tubes over a cap, so no inner face can show.
+@cull back
 @pass OUTLINE
 @cull front
 @include Character.glsl

@@ -4,7 +4,8 @@
 @colorwrite off
 @depthwrite off
 @depthtest always
-@cull off
+// Only the inside faces: from without, they cover just what the outside ones would, and from within they are all there is.
+@cull front
 @stencil always [_Stencil] replace
 @stencilmasks 255 32
 @value _Stencil 8
