@@ -13,6 +13,7 @@ public sealed class World : IDisposable
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("playtest-");
     readonly TextWriter output;
     ClientProcess? client;
+    System.Diagnostics.Process? served;
     int lives;
 
     internal World(string outputFolder, int seed, RunReport report, TextWriter output)
@@ -82,6 +83,12 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         KillClient();
+        if (served is { } program)
+        {
+            program.Kill();
+            program.WaitForExit();
+            program.Dispose();
+        }
         Services.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Clock.Dispose();
         scratch.Delete(recursive: true);
@@ -106,9 +113,37 @@ public sealed class World : IDisposable
         AwaitClient();
     }
 
+    /// <summary>
+    /// Starts the program serving alone in a folder of its own, as a player who shares a world starts it; the clients of the lives that
+    /// follow play against it, on its own clock.
+    /// </summary>
+    internal void Serve()
+    {
+        if (served != null)
+            throw new ScriptFailure("the program is serving already");
+        QuitClient();
+        string folder = InScratch("served");
+        string program = Path.Combine(Repository.Root, "artifacts", "bin", "Lumivane.Desktop", Path.GetFileName(AppContext.BaseDirectory.TrimEnd('/')), "lumivane");
+        served = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, ["serve", "--data", folder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        }) ?? throw new ScriptFailure($"{program} did not start");
+        for (string? line; (line = served.StandardOutput.ReadLine()) != null;)
+        {
+            if (line.StartsWith("listening on ", StringComparison.Ordinal))
+            {
+                Setup = Setup with { ConnectionFile = Path.Combine(folder, ServiceConnection.FileName) };
+                return;
+            }
+        }
+        throw new ScriptFailure($"lumivane serve ended: {served.StandardError.ReadToEnd()}");
+    }
+
     void StartClient()
     {
-        Services.Connection.Save(Setup.ConnectionFile);
+        if (served == null)
+            Services.Connection.Save(Setup.ConnectionFile);
 
         // A life that drew the numbers of an earlier one would repeat its request keys too.
         client = new ClientProcess(Setup with { Seed = Setup.Seed + 7919 * lives++ });

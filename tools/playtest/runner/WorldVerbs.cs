@@ -19,6 +19,10 @@ static partial class WorldVerbs
     [Verb("restart", "Closes the client's window, so that it saves and ends. The player's next line starts it again.")]
     public static void Restart(World world) => world.QuitClient();
 
+    [Verb("serve", "Quits the client and starts the built program serving alone (lumivane serve); the lives that follow play against it, "
+        + "on its own clock, and the verbs of the services no longer reach them.")]
+    public static void Serve(World world) => world.Serve();
+
     [Verb("drop-reply", "The game server carries out its next calls but drops the connection before they are answered.")]
     public static void DropReply(World world, int count = 1) => world.Services.Controls.LoseReplies(count);
 
