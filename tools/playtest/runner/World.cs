@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumivane.Content.Packing;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
@@ -13,7 +14,7 @@ public sealed class World : IDisposable
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("playtest-");
     readonly TextWriter output;
     ClientProcess? client;
-    System.Diagnostics.Process? served;
+    Process? served;
     int lives;
 
     internal World(string outputFolder, int seed, RunReport report, TextWriter output)
@@ -124,20 +125,33 @@ public sealed class World : IDisposable
         QuitClient();
         string folder = InScratch("served");
         string program = Path.Combine(Repository.Root, "artifacts", "bin", "Lumivane.Desktop", Path.GetFileName(AppContext.BaseDirectory.TrimEnd('/')), "lumivane");
-        served = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, ["serve", "--data", folder])
+        if (!File.Exists(program))
+            throw new ScriptFailure($"{program} has not been built (dotnet build src/desktop)");
+        served = Process.Start(new ProcessStartInfo(program, ["serve", "--data", folder])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         }) ?? throw new ScriptFailure($"{program} did not start");
-        for (string? line; (line = served.StandardOutput.ReadLine()) != null;)
+        using var listening = new ManualResetEventSlim();
+        served.OutputDataReceived += (_, line) =>
         {
-            if (line.StartsWith("listening on ", StringComparison.Ordinal))
-            {
-                Setup = Setup with { ConnectionFile = Path.Combine(folder, ServiceConnection.FileName) };
-                return;
-            }
+            if (line.Data?.StartsWith("listening on ", StringComparison.Ordinal) == true)
+                listening.Set();
+        };
+        // What it writes to its errors is a fault of the services, as under the world's own.
+        served.ErrorDataReceived += (_, line) =>
+        {
+            if (!string.IsNullOrWhiteSpace(line.Data))
+                AddFault(line.Data);
+        };
+        served.BeginOutputReadLine();
+        served.BeginErrorReadLine();
+        while (!listening.Wait(100))
+        {
+            if (served.HasExited)
+                throw new ScriptFailure($"lumivane serve ended with exit code {served.ExitCode}");
         }
-        throw new ScriptFailure($"lumivane serve ended: {served.StandardError.ReadToEnd()}");
+        Setup = Setup with { ConnectionFile = Path.Combine(folder, ServiceConnection.FileName) };
     }
 
     void StartClient()
