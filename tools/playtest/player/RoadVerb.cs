@@ -12,9 +12,10 @@ static class RoadVerb
 
     [Verb("clear", "From the home, plays a stage of the main road by input: the quest map, its area, the stage, the first party with the "
         + "first supporter, the battle on auto and its result, or the story skipped. Short of stamina, it refills with quartz and buys quartz "
-        + "when that is short too. A lost battle is given up, the first party is suggested anew in the teams, and the stage is played again, "
-        + "up to tries times.")]
-    public static void Clear(Player player, string area, string stage, int tries = 3)
+        + "when that is short too. A lost battle is given up, the stage named by train= (of trainArea=, or of the same area) is played once more for experience, the missions' "
+        + "and the gift box's rewards are taken, the first party is suggested anew in the teams, and the stage is played again, up to tries "
+        + "times.")]
+    public static void Clear(Player player, string area, string stage, int tries = 3, string train = "", string trainArea = "")
     {
         for (int attempt = 1; ; attempt++)
         {
@@ -22,7 +23,9 @@ static class RoadVerb
                 return;
             if (attempt >= tries)
                 throw new ScriptFailure($"\"{stage}\" was lost {tries} times");
-            Player.Say($"\"{stage}\" lost ({attempt} of {tries}); the rewards are collected and the party suggested anew");
+            Player.Say($"\"{stage}\" lost ({attempt} of {tries})");
+            if (train.Length > 0)
+                Player.Say($"\"{train}\" played again: {(Play(player, trainArea.Length > 0 ? trainArea : area, train) ? "won" : "lost")}");
             Collect(player);
             SuggestParty(player);
         }
@@ -138,7 +141,9 @@ static class RoadVerb
             player.Do("tap MissionDisplay.allProvideButton");
             player.Do("wait-for key:mission.window.all_provide_confirm.title within=10");
             player.Do("tap key:ui.popup.ok");
-            player.Do("wait-for MissionRewardRecieveAllWindow within=10");
+            // A new keeper among the rewards is shown first.
+            player.Do("wait-gone key:mission.window.all_provide_confirm.title within=10");
+            TapThrough(player, "MissionRewardRecieveAllWindow");
             player.Do("tap MissionRewardRecieveAllWindow/\"OK\"");
             player.Do("wait-gone MissionRewardRecieveAllWindow within=10");
             player.Do("wait 1");
@@ -195,10 +200,12 @@ static class RoadVerb
         {
             if (LookingVerbs.IsShown(Target.Parse(goal)) && (gone == null || !LookingVerbs.IsShown(Target.Parse(gone))))
                 return null;
+            var tapped = false;
             foreach (var onward in onwards)
             {
                 if (CanPress(onward))
                 {
+                    tapped = true;
                     try
                     {
                         player.Do($"tap {onward} within=5");
@@ -210,6 +217,9 @@ static class RoadVerb
                     break;
                 }
             }
+            // A new keeper's window takes its tap anywhere, its line beneath it too.
+            if (!tapped && LookingVerbs.IsShown(Target.Parse("\"Tap to go on\"")))
+                player.Do("tap \"Tap to go on\" anyway");
             return $"{goal} is not shown";
         }, 120);
     }

@@ -58,7 +58,8 @@ public sealed class NewItemGetWindow : ZunaCommonWindowBase
         base.OnAwake();
         isShowCloseButton = false;
         SetWindowSize<NewItemGetWindow>(WindowSize.SIZE_S);
-        backClick = _OnClickBackScreen;
+        // The dark screen behind the popup lies over the window's own back area and takes every tap around it.
+        background.OnClickBackscreen = _OnClickBackScreen;
         if (_bottomBorder != null)
             _bottomBorder.Owner.Active = false;
     }
