@@ -9,11 +9,15 @@ static class RoadVerb
     const string Story = "TouchScreen";
     const string Won = "key:home.quest_result.banner.clear";
     const string ContinueOffer = "key:game.message_yes";
+    static readonly string[] Attributes = ["red", "blue", "green", "white", "black"];
+
+    // The attribute that the last party screen said suits its stage.
+    static string? suited;
 
     [Verb("clear", "From the home, plays a stage of the main road by input: the quest map, its area, the stage, the first party with the "
         + "first supporter, the battle on auto and its result, or the story skipped. Short of stamina, it refills with quartz and buys quartz "
         + "when that is short too. A lost battle is given up, the stage named by train= (of trainArea=, or of the same area) is played once more for experience, the missions' "
-        + "and the gift box's rewards are taken, the first party is suggested anew in the teams, and the stage is played again, up to tries "
+        + "and the gift box's rewards are taken, the first party is suggested anew in the teams, favouring the attribute that the party screen said suits the stage, and the stage is played again, up to tries "
         + "times.")]
     public static void Clear(Player player, string area, string stage, int tries = 3, string train = "", string trainArea = "")
     {
@@ -23,7 +27,7 @@ static class RoadVerb
                 return;
             if (attempt >= tries)
                 throw new ScriptFailure($"\"{stage}\" was lost {tries} times");
-            Player.Say($"\"{stage}\" lost ({attempt} of {tries})");
+            Player.Say($"\"{stage}\" lost ({attempt} of {tries}); the party screen favours {suited ?? "no attribute"}");
             if (train.Length > 0)
                 Player.Say($"\"{train}\" played again: {(Play(player, trainArea.Length > 0 ? trainArea : area, train) ? "won" : "lost")}");
             Collect(player);
@@ -49,6 +53,7 @@ static class RoadVerb
             TapThrough(player, "QuestStageCellView");
             return true;
         }
+        suited = SuitedAttribute(player);
         player.Do("tap QuestDeckContent.executeButton");
         player.Do("wait-for QuestSelectSupportRealCell within=10");
         player.Do("wait 1");
@@ -75,6 +80,24 @@ static class RoadVerb
         player.Do("tap \"Next\"");
         player.Do("expect-value HomeSceneManager.currentState QUEST_SELECT within=60");
         return true;
+    }
+
+    // The party screen's balloon names it in turn with the suited weapons, so it is looked for over a few seconds.
+    static string? SuitedAttribute(Player player)
+    {
+        string? found = null;
+        try
+        {
+            player.WaitUntil(() => (found = Array.Find(Attributes,
+                attribute => LookingVerbs.IsShown(Target.Parse($"key:home.quest.deck.recommend_attribute.{attribute}")))) != null
+                ? null
+                : "no attribute is suggested", 5);
+        }
+        catch (ScriptFailure)
+        {
+            // A stage of several attributes, or of none, suggests none.
+        }
+        return found;
     }
 
     static void OpenStage(Player player, string area, string stage)
@@ -174,6 +197,8 @@ static class RoadVerb
         player.Do("expect CardDeckSelectDeckUI.teamNumLabel \"Party 1\"");
         player.Do("tap CardDeckDisplay.teamRecommendButton");
         player.Do("wait-for key:home.card_deck.recommend.title.team within=10");
+        if (suited != null)
+            player.Do($"tap key:home.card_deck.recommend.attribute.{suited}");
         player.Do("tap key:home.card_deck.recommend.button");
         player.Do("wait-gone key:home.card_deck.recommend.title.team within=10");
         player.Do("wait 2");
