@@ -44,7 +44,10 @@ public sealed partial class HomeSceneManager
 
         var targetDisplay = GetDisplay(target);
         if (targetDisplay == null)
+        {
+            OpenNotOfferedNotice(target);
             return false;
+        }
         var currentDisplay = GetDisplay(currentState) ?? targetDisplay;
         changeDisplayFromBackButton = isBack || (ui != null && ui.backButton.clicked);
         InputManager.Instance.ResetFlickCallback();
@@ -53,6 +56,22 @@ public sealed partial class HomeSceneManager
         _changer = ZunaDisplayChanger.SwitchBlack(currentDisplay, targetDisplay, () => ChromeTask(target, targetDisplay), passParameter,
             () => EndTask(target, currentDisplay, targetDisplay, callback));
         return true;
+    }
+
+    /// <summary>
+    /// A control that leads to a display the game lacks should stand locked; one that does not still gets an answer instead of a tap
+    /// that does nothing.
+    /// </summary>
+    static void OpenNotOfferedNotice(DisplayState state)
+    {
+        if (state == DisplayState.NONE || ScreenManager.GetUIRootObject() is not { } root)
+            return;
+        var notice = ZunaCommonWindowBase.CreateCommonWindow(root);
+        notice.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
+            .SetTitle<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.message"))
+            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, notice.Close)
+            .Open();
     }
 
     bool RedirectsToForceStory(DisplayState state) =>

@@ -72,6 +72,22 @@ public sealed class DisplaySwitchTests : IDisposable
     }
 
     [Fact]
+    public void A_switch_to_a_display_the_game_lacks_answers_with_a_notice()
+    {
+        Display(State.MY_PAGE);
+        world.Engine.Step();
+        Open(State.MY_PAGE);
+        var ui = ScreenManager.GetUIRootObject()!;
+
+        Assert.False(manager.SwitchDisplayBlack(State.GACHA));
+        world.Engine.Advance(1);
+        var notice = Assert.Single(ui.GetAllInChildren<ZunaCommonWindowBase>());
+        Assert.Contains(notice.Owner.GetAllInChildren<Label>(), label => label.Text == Localize.Get("openbeta.limit_function.message"));
+        Assert.Equal(State.MY_PAGE, manager.currentState);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
     public void A_switch_commits_after_the_fade_in_and_refuses_what_comes_meanwhile()
     {
         Display(State.MY_PAGE);

@@ -9,10 +9,16 @@ public static class EndContentHelper
 {
     /// <summary>
     /// Reads the end content's top; a story that it holds back plays first and its first-time rewards go on to the top. A failed
-    /// read still leads to the top, without rewards. Reports whether the display switch was taken.
+    /// read still leads to the top, without rewards. While the game lacks the top, nothing is read. Reports whether the display
+    /// switch was taken.
     /// </summary>
     public static IEnumerator GoToTop(HomeSceneManager manager, Action<bool>? switched)
     {
+        if (!HomeDisplayMap.IsOpen(State.END_CONTENT_TOP))
+        {
+            switched?.Invoke(manager.SwitchDisplayBlack(State.END_CONTENT_TOP));
+            yield break;
+        }
         var top = new EndContentTopConnection((_, _) => true);
         yield return top;
         if (top.IsSuccess && top.forceStoryDto is { content.Length: > 0 } story)
