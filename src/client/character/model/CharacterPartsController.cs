@@ -19,6 +19,7 @@ public sealed class CharacterPartsController : Component
     }
 }
 
+[Copied]
 public sealed class CharacterPartsMeshData
 {
     public Renderer? renderer;
