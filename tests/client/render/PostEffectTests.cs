@@ -87,6 +87,9 @@ public sealed class PostEffectTests : IDisposable
         var graded = rig.GetTargetTexture()!.Read();
         int centre = (64 * 72 + 36) * 4;
         Assert.NotEqual(plain.Bytes[centre + 2], graded.Bytes[centre + 2]);
+        // Each channel takes the ramp's value at its own level.
+        var ramp = effect.collectionRampTexture!.Read().Bytes;
+        Assert.All([0, 1, 2], channel => Assert.Equal(ramp[plain.Bytes[centre + channel] * 4 + channel], graded.Bytes[centre + channel]));
 
         effect.useCollect = false;
         effect.fakeDof = 1;

@@ -22,7 +22,9 @@ void main()
     outColor = mix(picture, blurred, clamp(away * _Value, 0.0, 1.0));
 #elif defined(RAMP)
     vec3 straight = picture.a > 0.0 ? picture.rgb / picture.a : vec3(0.0);
-    vec3 graded = vec3(texture(_DefTex, vec2(straight.r, 0.5)).r, texture(_DefTex, vec2(straight.g, 0.5)).g, texture(_DefTex, vec2(straight.b, 0.5)).b);
+    // A picture of eight bits a channel meets the ramp's texels one for one, so plain fetches grade it as filtering would, for less.
+    ivec3 at = ivec3(clamp(straight, 0.0, 1.0) * float(textureSize(_DefTex, 0).x - 1) + 0.5);
+    vec3 graded = vec3(texelFetch(_DefTex, ivec2(at.r, 0), 0).r, texelFetch(_DefTex, ivec2(at.g, 0), 0).g, texelFetch(_DefTex, ivec2(at.b, 0), 0).b);
     outColor = vec4(graded * picture.a, picture.a);
 #else
     outColor = picture;
