@@ -12,7 +12,7 @@ static class Courtyard
         var plan = new StagePlan(30, new Vector2(0, 4));
         var kit = new StageKit(Name, plan);
         var random = new Random(41);
-        kit.Add("ground", kit.Surface().Ground(30, -26, 34, 16, Color.White, 2.5f), Flagstones());
+        kit.Add("ground", kit.Surface().Ground(30, -26, 34, 16, Color.White, 2.5f), Flagstones(), isBehind: true);
         var walls = kit.Surface();
         var stone = new Color(0.6f, 0.56f, 0.52f);
         foreach (var (from, to) in new[] { (new Vector3(-12, 0, 16), new Vector3(12, 0, 16)), (new Vector3(-12, 0, -12), new Vector3(-12, 0, 16)), (new Vector3(12, 0, -12), new Vector3(12, 0, 16)) })

@@ -43,14 +43,14 @@ static class Fields
         var grass = Grounds.Grass(look.Name + "_grass", look.GrassDeep, look.GrassLight, look.Seed);
         if (look.Lake)
         {
-            kit.Add("ground", kit.Surface().Ground(-70, Shore, -75, PathEnd, 28, Color.White, 3), grass);
-            kit.Add("far_shore", kit.Surface().Ground(-70, 90, FarShore, 170, 14, Color.White, 3), grass);
+            kit.Add("ground", kit.Surface().Ground(-70, Shore, -75, PathEnd, 28, Color.White, 3), grass, isBehind: true);
+            kit.Add("far_shore", kit.Surface().Ground(-70, 90, FarShore, 170, 14, Color.White, 3), grass, isBehind: true);
             var water = kit.Surface().Ground(Shore, 90, -75, FarShore, 24, Color.White, 8).Ground(-70, Shore, PathEnd, FarShore, 16, Color.White, 8);
-            kit.Add("water", water, Grounds.Water(look.Name + "_water", look.Time, look.Seed));
+            kit.Add("water", water, Grounds.Water(look.Name + "_water", look.Time, look.Seed), isBehind: true);
         }
         else
         {
-            kit.Add("ground", kit.Surface().Ground(70, -75, 80, 28, Color.White, 3), grass);
+            kit.Add("ground", kit.Surface().Ground(70, -75, 80, 28, Color.White, 3), grass, isBehind: true);
         }
         var path = kit.Surface();
         for (int i = 0; i < 40; i++)

@@ -14,7 +14,7 @@ static class Special
     {
         var plan = new StagePlan(30, Vector2.Zero);
         var kit = new StageKit(Name, plan);
-        kit.Add("floor", kit.Surface().Ground(30, -30, 30, 12, Color.White, 60), PaintFloor());
+        kit.Add("floor", kit.Surface().Ground(30, -30, 30, 12, Color.White, 60), PaintFloor(), isBehind: true);
         kit.Add("floor_ring", kit.Surface().Quad(new Vector3(-9, 0.02f, -9), new Vector3(18, 0, 0), new Vector3(0, 0, 18), Color.White), PaintRunes());
         var pillars = kit.Surface();
         for (int i = 0; i < 8; i++)
