@@ -41,9 +41,8 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         Hang(lod, skirts, capes, bones.Length);
         Hang(mesh, skirts, capes, bones.Length);
         var body = Rig.Skinned(root, "obj_body", mesh, Material(Opaque, clothes), [.. bones, .. swinging]);
-        Detail(root, (body, lod));
-        Rig.Skinned(root, "obj_hand", Rig.Convert(hands.Mesh, bone => bone, [("hand_grip_L", hands.Deltas[0]), ("hand_grip_R", hands.Deltas[1])]),
-            Material(Opaque, clothes), bones);
+        var hand = Rig.Skinned(root, "obj_hand", Gripping(hands), Material(Opaque, clothes), bones);
+        Detail(root, (body, lod), (hand, Coarse(() => Gripping(new Morph(2, grips => BodyModel.Hands(dressed, grips))))));
         // Scaled once bound: the model is made at the base height, and a character without a height of her own takes this scale.
         root.Placement.LocalScale = Vector3.One * keeper.HeightScale;
         return root;
@@ -56,6 +55,9 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
     static (Strand[] Skirts, Strand[] Capes) Garments(EngineMesh mesh) => (
         Strands.Lay(mesh, "J_Skirt_", Skeleton.Bind(Bone.Hip).Translation, 1.0f, [0, 45, 90, 135, 180, 225, 270, 315], 45, 4, Skirt(mesh)),
         Strands.Lay(mesh, "J_Cape_", Skeleton.Bind(Bone.Spine_2).Translation, 1.28f, [120, 150, 180, 210, 240], 30, 4, Cape(mesh), shortest: .1f));
+
+    static EngineMesh Gripping(Morph hands) =>
+        Rig.Convert(hands.Mesh, bone => bone, [("hand_grip_L", hands.Deltas[0]), ("hand_grip_R", hands.Deltas[1])]);
 
     static void Hang(EngineMesh mesh, Strand[] skirts, Strand[] capes, int first)
     {

@@ -85,17 +85,26 @@ public sealed class KeeperPartsTests
     }
 
     [Fact]
-    public void TheBattleMeshesOfBodyAndHairHaveAboutAThirdOfTheTrianglesOnTheSameBones()
+    public void BodyHandsAndHairHaveBattleMeshesOfFarFewerTrianglesOnTheSameBonesAndShapes()
     {
         using var engine = new TestEngine();
         using var _ = Dormancy.Begin();
-        foreach (var part in new[] { parts.Body(1), parts.Hair() })
+        (SceneObject Part, string[] Renderers, float Most)[] cases =
+        [
+            (parts.Body(1), ["obj_body", "obj_hand"], .5f), (parts.Hair(), ["obj_Hair"], .45f),
+        ];
+        foreach (var (part, renderers, most) in cases)
         {
-            var entry = Assert.Single(part.Components.OfType<CharacterPartsController>().Single()._meshes);
-            float share = entry.lod!.Indices.Length / (float)entry.original!.Indices.Length;
-            Assert.InRange(share, .2f, .45f);
-            Assert.Equal(entry.original.BindPoses.Length, entry.lod.BindPoses.Length);
-            Assert.Null(entry.lod.FindFault());
+            var entries = part.Get<CharacterPartsController>()!._meshes;
+            Assert.Equal(renderers, entries.Select(entry => entry.renderer!.Owner.Name));
+            foreach (var entry in entries)
+            {
+                float share = entry.lod!.Indices.Length / (float)entry.original!.Indices.Length;
+                Assert.InRange(share, .1f, most);
+                Assert.Equal(entry.original.BindPoses.Length, entry.lod.BindPoses.Length);
+                Assert.Equal(entry.original.Shapes.Select(shape => shape.Name), entry.lod.Shapes.Select(shape => shape.Name));
+                Assert.Null(entry.lod.FindFault());
+            }
         }
     }
 
