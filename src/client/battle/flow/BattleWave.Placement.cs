@@ -1,7 +1,7 @@
 using Game;
 using static Game.BattleResourceManager;
 
-// Where everybody stands between skills, what they play there, and the camera over them.
+// Where everybody stands between skills, with the lighter meshes, what they play there, and the camera over them.
 public sealed partial class BattleWave
 {
     public void AlignIdlingPositions(
@@ -17,6 +17,7 @@ public sealed partial class BattleWave
             var ally = allies[i];
             models.SetCharacterTransform(ally, characterCoordinate.GetAllyPosition(ally.positionIndex), characterCoordinate.GetAllyRotation(ally.positionIndex));
             models.SetCharacterScale(ally, BattleDefine.ALLY_SCALE);
+            BattleUtility.GetModel(ally)?.SwitchMesh(CharacterPartsMeshType.LOD);
             if (!keepCharacterMotion)
                 PlayCharacterWaitAnimation(ally, motionTransition, useMotionStartDelay ? BattleDefine.ALLY_DELAY_TIME.GetSafe(i) : 0);
         }
@@ -29,6 +30,7 @@ public sealed partial class BattleWave
                 enemy.positionIndex, enemies.Count, new Vector3(offset.positionX, offset.positionY, offset.positionZ));
             models.SetCharacterTransform(enemy, position, turned);
             models.SetCharacterScale(enemy, BattleDefine.ENEMY_SCALE);
+            BattleUtility.GetModel(enemy)?.SwitchMesh(CharacterPartsMeshType.LOD);
             if (!keepCharacterMotion)
                 PlayCharacterWaitAnimation(enemy, motionTransition, useMotionStartDelay ? BattleDefine.ENEMY_DELAY_TIME.GetSafe(i) : 0);
         }
