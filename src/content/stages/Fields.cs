@@ -34,6 +34,9 @@ static class Fields
     static bool InWater(FieldLook look, float x, float z, float margin = 0) =>
         look.Lake && z < FarShore + margin && (x > Shore - margin || z > PathEnd - margin);
 
+    // The side of the squares that the scenery is cut into: each is culled whole, and each costs a draw when seen.
+    const float SceneryPlot = 20;
+
     public static SceneObject Build(FieldLook look)
     {
         var kit = new StageKit(look.Name, Plan);
@@ -115,7 +118,7 @@ static class Fields
         scenery.Lathe(new Vector3(-42, -6, -98), 12, Color.FromHex(look.GrassDeep) * 0.75f, Color.FromHex(look.GrassLight) * 0.8f, (0, 45), (12, 32), (19, 0));
         if (look.Lake)
             Reeds(scenery, look, random);
-        kit.Add("scenery", scenery);
+        kit.AddSpread("scenery", scenery, SceneryPlot);
 
         var flowers = kit.Surface();
         for (int i = 0; i < 60; i++)

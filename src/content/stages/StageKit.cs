@@ -31,11 +31,26 @@ sealed class StageKit
     {
         if (mesh.IsEmpty)
             return;
+        Show(new SceneObject(name, root.Placement) { Layer = 12 }, mesh.ToMesh(name), Material(name, texture, cutout, isBehind));
+    }
+
+    /// <summary>Scenery that stands all round: a renderer for each square of the ground plan, under one object, so that what the
+    /// camera does not see is culled.</summary>
+    public void AddSpread(string name, StageMesh mesh, float square)
+    {
         var part = new SceneObject(name, root.Placement) { Layer = 12 };
+        var material = Material(name, null, cutout: false, isBehind: false);
+        int number = 0;
+        foreach (var piece in mesh.ToMeshes(name, square))
+            Show(new SceneObject($"{name}_{number++}", part.Placement) { Layer = 12 }, piece, material);
+    }
+
+    Material Material(string name, Texture? texture, bool cutout, bool isBehind)
+    {
         var material = new Material(cutout ? "Stage/Lightmapped/Cutout" : "Stage/Lightmapped") { Name = name, MainTexture = texture ?? white };
         if (isBehind)
             material.Queue = Queues.Opaque + 400;
-        Show(part, mesh.ToMesh(name), material);
+        return material;
     }
 
     public void Sky(float radius, params Texture[] skies)

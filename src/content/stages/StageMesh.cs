@@ -120,6 +120,43 @@ sealed class StageMesh(StagePlan plan)
         Indices = [.. indices],
     };
 
+    /// <summary>The surface cut into meshes of the squares of the ground plan that its triangles stand on, so that each can be culled.</summary>
+    public IEnumerable<Mesh> ToMeshes(string name, float square)
+    {
+        var byPlace = new SortedDictionary<(int X, int Z), List<int>>();
+        for (int i = 0; i < indices.Count; i += 3)
+        {
+            var middle = (positions[indices[i]] + positions[indices[i + 1]] + positions[indices[i + 2]]) / 3;
+            var place = ((int)MathF.Floor(middle.X / square), (int)MathF.Floor(middle.Z / square));
+            if (!byPlace.TryGetValue(place, out var triangles))
+                byPlace[place] = triangles = [];
+            triangles.Add(i);
+        }
+        foreach (var triangles in byPlace.Values)
+        {
+            var part = new StageMesh(plan);
+            var renumbered = new Dictionary<int, int>();
+            foreach (int first in triangles)
+            {
+                for (int k = first; k < first + 3; k++)
+                {
+                    int vertex = indices[k];
+                    if (!renumbered.TryGetValue(vertex, out int number))
+                    {
+                        renumbered[vertex] = number = part.positions.Count;
+                        part.positions.Add(positions[vertex]);
+                        part.normals.Add(normals[vertex]);
+                        part.uvs.Add(uvs[vertex]);
+                        part.uvs2.Add(uvs2[vertex]);
+                        part.colors.Add(colors[vertex]);
+                    }
+                    part.indices.Add(number);
+                }
+            }
+            yield return part.ToMesh(name);
+        }
+    }
+
     void Vertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
     {
         positions.Add(position);

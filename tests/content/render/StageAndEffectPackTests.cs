@@ -133,9 +133,10 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
     public void TheFightingGroundOfAFieldStaysClear(string name)
     {
         var root = pack.Stages[name].Load<Template>(name)!.Prototype;
-        var scenery = root.Placement.Find("scenery")!.Owner.Get<MeshRenderer>()!.Mesh!;
+        var scenery = root.Placement.Find("scenery")!.Owner.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh!).ToArray();
+        Assert.True(scenery.Length > 1, "the scenery is cut up, so that what is out of view is culled");
         // Allies at z -4.7 to -5.2, enemies at 2.3, the skills at the origin and at 7.2: nothing of the scenery stands there.
-        var blocking = scenery.Positions.ToArray().Where(p => MathF.Abs(p.X) < 4.4f && p.Z > -7 && p.Z < 9.5f && p.Y > 0.05f).ToList();
+        var blocking = scenery.SelectMany(mesh => mesh.Positions.ToArray()).Where(p => MathF.Abs(p.X) < 4.4f && p.Z > -7 && p.Z < 9.5f && p.Y > 0.05f).ToList();
         Assert.Empty(blocking);
     }
 
@@ -160,7 +161,8 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         Assert.Contains(water, p => p.X < 0 && p.Z > 40);
         Assert.DoesNotContain(root.Placement.Find("path")!.Owner.Get<MeshRenderer>()!.Mesh!.Positions.ToArray(), p => p.Z > 35);
         // Below the tree tops, only reeds stand at the water's edge: no trunk, fence, stone or house in the lake.
-        var scenery = root.Placement.Find("scenery")!.Owner.Get<MeshRenderer>()!.Mesh!.Positions.ToArray();
+        var scenery = root.Placement.Find("scenery")!.Owner.GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .SelectMany(renderer => renderer.Mesh!.Positions.ToArray());
         Assert.DoesNotContain(scenery, p => p.Y > 0.05f && p.Y < 2 && p.Z < 100 && (p.X > 8.7f || p.Z > 35.2f));
     }
 }
