@@ -8,14 +8,15 @@ public sealed class Bench(Player player)
     const int WarmUpFrames = 30;
 
     double? unit;
+    UnitQ? interleaved;
 
     public Player Player => player;
 
     /// <summary>
-    /// The milliseconds that one blended quad over the whole screen costs, measured here and now, so that budgets in Q hold on a
-    /// slow or busy machine.
+    /// The milliseconds that one blended quad over the whole screen costs, measured in the same run, so that budgets in Q hold on a
+    /// slow or busy machine: between the frames measured so far, or here and now when there were none.
     /// </summary>
-    public double Q => unit ??= UnitQ.Measure();
+    public double Q => interleaved?.Milliseconds ?? (unit ??= UnitQ.Measure());
 
     /// <summary>Times something a number of times, after as many to warm up, in milliseconds.</summary>
     public static Samples Time(int count, Action work)
@@ -35,6 +36,7 @@ public sealed class Bench(Player player)
     public FrameFigures Frames(int count = 120, Action<int>? beforeEach = null)
     {
         using var meter = new FrameMeter();
+        interleaved ??= UnitQ.Start();
         List<FrameCost> costs = [];
         for (int frame = -WarmUpFrames; frame < count; frame++)
         {
@@ -42,8 +44,10 @@ public sealed class Bench(Player player)
             player.StartFrame();
             var cost = meter.Step(player.FrameSeconds);
             player.Watchman.Check();
-            if (frame >= 0)
-                costs.Add(cost);
+            if (frame < 0)
+                continue;
+            costs.Add(cost);
+            interleaved.Sample();
         }
         return new FrameFigures(costs);
     }
