@@ -16,7 +16,7 @@ public static class BuiltIns
         Declared.Methods<BuiltInAttribute>().Select(found => (found.Attribute.Path, found.Method)));
 
     static readonly Dictionary<string, EngineObject> made = [];
-    static readonly Dictionary<string, Lazy<BundleContent>> mounted = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, MountedBundle> mounted = new(StringComparer.OrdinalIgnoreCase);
 
     static BuiltIns() => EngineHost.Stopped += () =>
     {
@@ -31,7 +31,7 @@ public static class BuiltIns
         foreach (string path in Directory.GetFiles(folder, "*.bundle", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             var manifest = BundleArchive.ReadManifest(path);
-            var content = new Lazy<BundleContent>(() => new BundleContent(BundleArchive.Read(BundleArchive.ReadFile(path))));
+            var content = new MountedBundle(path);
             lock (BundleContent.Gate)
             {
                 foreach (string name in manifest.ListedNames)
@@ -84,7 +84,41 @@ public static class BuiltIns
                 return template;
             if (makers.ByName.TryGetValue(path, out var maker))
                 return made[path] = Make(path, maker);
-            return mounted.GetValueOrDefault(path)?.Value.Find(path);
+            return mounted.GetValueOrDefault(path)?.Open().Find(path);
+        }
+    }
+
+    /// <summary>
+    /// Reads an asset ahead of its first use, on a worker. A bundle that nobody has opened yet is read and decoded apart, without
+    /// holding up those who load other assets meanwhile, and then shared; whatever else is read as <see cref="Load{T}"/> reads it.
+    /// </summary>
+    public static void ReadAhead(string path)
+    {
+        MountedBundle? bundle;
+        lock (BundleContent.Gate)
+        {
+            bundle = mounted.GetValueOrDefault(path);
+            if (bundle is not { Content: null } || made.ContainsKey(path) || makers.ByName.ContainsKey(path) || Templates.TryFind(path, out _))
+                bundle = null;
+        }
+        if (bundle == null)
+        {
+            Load<EngineObject>(path);
+            return;
+        }
+        try
+        {
+            // Nobody else can reach this content until it is shared, so its own assets need no lock; what reaches into other
+            // assets is left to the shared reading.
+            var content = new BundleContent(BundleArchive.Read(BundleArchive.ReadFile(bundle.File)));
+            if (content.Entry(path) is { ReachesOutside: false } entry)
+                content.Get(entry);
+            lock (BundleContent.Gate)
+                bundle.Content ??= content;
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            EngineLog.Error($"The built-in asset \"{path}\" cannot be loaded: {exception.Message}");
         }
     }
 
@@ -95,4 +129,16 @@ public static class BuiltIns
             asset.Name = BundleEntry.LastPart(path);
         return made;
     }
+}
+
+/// <summary>A mounted bundle file, read when one of its assets is first asked for.</summary>
+sealed class MountedBundle(string file)
+{
+    public string File => file;
+
+    /// <summary>The bundle's content once it has been read; set under <see cref="BundleContent.Gate"/>.</summary>
+    public BundleContent? Content { get; set; }
+
+    /// <summary>The content, read now if it has not been yet. The caller holds <see cref="BundleContent.Gate"/>.</summary>
+    public BundleContent Open() => Content ??= new BundleContent(BundleArchive.Read(BundleArchive.ReadFile(file)));
 }

@@ -188,6 +188,30 @@ public sealed class BundleTests : Studio
         Assert.Equal("hello", user.Load<Tune>("user")!.Words!.Text);
     }
 
+    [Fact]
+    public void AssetsReadAheadAreTheOnesLoadedLater()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var words = new FileAsset("ahead");
+        var writer = new BundleWriter("ahead").Add("Texts/Ahead", words).Add("Tunes/Ahead", new Tune { Words = words });
+        File.WriteAllBytes(Path.Combine(folder.FullName, "ahead.bundle"), writer.ToBytes());
+        File.WriteAllBytes(Path.Combine(folder.FullName, "gone.bundle"), new BundleWriter("gone").Add("Texts/Gone", words).ToBytes());
+        BuiltIns.Mount(folder.FullName);
+        File.Delete(Path.Combine(folder.FullName, "gone.bundle"));
+
+        Task.Run(() => BuiltIns.ReadAhead("Tunes/Ahead")).Wait();
+        BuiltIns.ReadAhead("Tunes/Declared");
+        BuiltIns.ReadAhead("Texts/Gone");
+        var tune = BuiltIns.Load<Tune>("Tunes/Ahead");
+        folder.Delete(recursive: true);
+
+        Assert.Same(tune, BuiltIns.Load<Tune>("Tunes/Ahead"));
+        Assert.Same(BuiltIns.Load<FileAsset>("Texts/Ahead"), tune!.Words);
+        Assert.Equal("ahead", tune.Words!.Text);
+        Assert.Contains("Texts/Gone", Assert.Single(Engine.TakeErrors()));
+        Assert.Same(BuiltIns.Load<Tune>("Tunes/Declared"), BuiltIns.Load<Tune>("Tunes/Declared"));
+    }
+
     [BuiltIn("Tunes/Declared")]
     internal static Tune DeclaredTune() => new();
 

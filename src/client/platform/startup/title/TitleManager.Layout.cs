@@ -15,12 +15,12 @@ public sealed partial class TitleManager
         Layout(title).Placement.SetParent(title.Placement, keepWorld: false);
     }
 
-    /// <summary>Reads the title's sprites and painting on a worker while the first scene comes up, so that the title need not wait.</summary>
-    public static void ReadAhead() => Workers.Run(() =>
+    /// <summary>Reads the title's sprites and painting on workers while the first scene comes up, so that the title need not wait.</summary>
+    public static void ReadAhead()
     {
-        BuiltIns.Load<SpriteAtlas>(SpriteAtlas.DefaultPath);
-        BuiltIns.Load<Texture>(ZunaResourceDefine.Image.TITLE_BACKDROP);
-    });
+        Workers.Run(() => BuiltIns.ReadAhead(SpriteAtlas.DefaultPath));
+        Workers.Run(() => BuiltIns.ReadAhead(ZunaResourceDefine.Image.TITLE_BACKDROP));
+    }
 
     /// <summary>The dusk town, the wordmark and its line, the tap line between two rules and, at the foot, the version and the button.</summary>
     static SceneObject Layout(TitleManager c)
