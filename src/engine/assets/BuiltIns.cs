@@ -89,8 +89,8 @@ public static class BuiltIns
     }
 
     /// <summary>
-    /// Reads an asset ahead of its first use, on a worker. A bundle that nobody has opened yet is read and decoded apart, without
-    /// holding up those who load other assets meanwhile, and then shared; whatever else is read as <see cref="Load{T}"/> reads it.
+    /// Reads an asset ahead of its first use, on a worker. A bundle that nobody has opened yet is read and decoded without holding up
+    /// those who load other assets meanwhile; whatever else is read as <see cref="Load{T}"/> reads it.
     /// </summary>
     public static void ReadAhead(string path)
     {
@@ -98,28 +98,19 @@ public static class BuiltIns
         lock (BundleContent.Gate)
         {
             bundle = mounted.GetValueOrDefault(path);
-            if (bundle is not { Content: null } || made.ContainsKey(path) || makers.ByName.ContainsKey(path) || Templates.TryFind(path, out _))
+            if (bundle is not { IsRead: false } || made.ContainsKey(path) || makers.ByName.ContainsKey(path) || Templates.TryFind(path, out _))
                 bundle = null;
-        }
-        if (bundle == null)
-        {
-            Load<EngineObject>(path);
-            return;
         }
         try
         {
-            // Nobody else can reach this content until it is shared, so its own assets need no lock; what reaches into other
-            // assets is left to the shared reading.
-            var content = new BundleContent(BundleArchive.Read(BundleArchive.ReadFile(bundle.File)));
-            if (content.Entry(path) is { ReachesOutside: false } entry)
-                content.Get(entry);
-            lock (BundleContent.Gate)
-                bundle.Content ??= content;
+            bundle?.ReadAhead(path);
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException)
         {
             EngineLog.Error($"The built-in asset \"{path}\" cannot be loaded: {exception.Message}");
+            return;
         }
+        Load<EngineObject>(path);
     }
 
     static EngineObject Make(string path, MethodInfo maker)
@@ -131,14 +122,41 @@ public static class BuiltIns
     }
 }
 
-/// <summary>A mounted bundle file, read when one of its assets is first asked for.</summary>
-sealed class MountedBundle(string file)
+/// <summary>
+/// A mounted bundle file, read once, when one of its assets is first asked for. A read ahead, on a worker, takes no lock: those who
+/// ask for the bundle meanwhile wait for it rather than read it twice, and nobody else is held up.
+/// </summary>
+sealed class MountedBundle
 {
-    public string File => file;
+    readonly string file;
+    readonly Lazy<BundleContent> content;
+    string? readAhead;
 
-    /// <summary>The bundle's content once it has been read; set under <see cref="BundleContent.Gate"/>.</summary>
-    public BundleContent? Content { get; set; }
+    public MountedBundle(string file)
+    {
+        this.file = file;
+        content = new(Read, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    public bool IsRead => content.IsValueCreated;
 
     /// <summary>The content, read now if it has not been yet. The caller holds <see cref="BundleContent.Gate"/>.</summary>
-    public BundleContent Open() => Content ??= new BundleContent(BundleArchive.Read(BundleArchive.ReadFile(file)));
+    public BundleContent Open() => content.Value;
+
+    /// <summary>Reads the bundle and the asset of that path in it, unless someone has begun to read it already.</summary>
+    public void ReadAhead(string path)
+    {
+        readAhead = path;
+        _ = content.Value;
+    }
+
+    // Nobody can reach the content before it is made, so its own assets need no lock; what reaches into other assets is left to
+    // those who ask for it under the lock.
+    BundleContent Read()
+    {
+        var read = new BundleContent(BundleArchive.Read(BundleArchive.ReadFile(file)));
+        if (readAhead != null && read.Entry(readAhead) is { ReachesOutside: false } entry)
+            read.Get(entry);
+        return read;
+    }
 }
