@@ -199,7 +199,9 @@ public sealed class BundleTests : Studio
         BuiltIns.Mount(folder.FullName);
         File.Delete(Path.Combine(folder.FullName, "gone.bundle"));
 
-        Task.Run(() => BuiltIns.ReadAhead("Tunes/Ahead")).Wait();
+        var worker = new Thread(() => BuiltIns.ReadAhead("Tunes/Ahead"));
+        worker.Start();
+        worker.Join();
         BuiltIns.ReadAhead("Tunes/Declared");
         BuiltIns.ReadAhead("Texts/Gone");
         var tune = BuiltIns.Load<Tune>("Tunes/Ahead");
