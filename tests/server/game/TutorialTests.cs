@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using GameEnum;
+using Lumivane.Server.Game;
+using Zuna.Api;
 
 namespace Lumivane.Server.Tests.Game;
 
@@ -29,16 +32,16 @@ public sealed class TutorialTests
         await using var _ = host;
         var start = (await game.Batch(("userBase", null, 0), ("userCard", null, 0), ("userQuartz", null, 0)));
         Assert.Equal((0, false), (MainRecord(start["userBase"]!)["step"]!.GetValue<int>(), MainRecord(start["userBase"]!)["is_cleared"]!.GetValue<bool>()));
-        Assert.Equal(["sio-1"], start["userCard"]!["cards"]!.AsArray().Select(card => card!["card_id"]!.GetValue<string>()));
+        Assert.Equal(["rei-2"], start["userCard"]!["cards"]!.AsArray().Select(card => card!["card_id"]!.GetValue<string>()));
         int quartz = start["userQuartz"]!["earned"]!.GetValue<int>();
         Assert.Contains("The Lamp at the Door", (await game.Batch(("tutorialStoryStart", null, 0)))["tutorialStoryStart"]!["content"]!.GetValue<string>());
 
         await game.Batch(("tutorialProceed", Proceed(1), 0));
-        Assert.Equal("tutorial.character.invalid", (await game.TryBatch(null, ("tutorialProceed", Proceed(2, "sio"), 0))).Code);
+        Assert.Equal("tutorial.character.invalid", (await game.TryBatch(null, ("tutorialProceed", Proceed(2, "rei"), 0))).Code);
         var chosen = await game.Batch(("tutorialProceed", Proceed(2, "nao"), 0), ("userDeck", null, 1), ("userCard", null, 1));
         var held = chosen["userCard"]!["cards"]!.AsArray();
         var team = chosen["userDeck"]!["deck"]!["DECK1"]!["cards"]!.AsArray().Select(member => member!["main"]!["card_id"]!.GetValue<string>());
-        Assert.Equal(["nao-1", "sio-1"], team);
+        Assert.Equal(["nao-1", "rei-2"], team);
         Assert.Equal(2, held.Count);
 
         Assert.Equal("tutorial.illegal", (await game.TryBatch(null, ("tutorialProceed", Proceed(4), 0))).Code);
@@ -56,6 +59,44 @@ public sealed class TutorialTests
         Assert.Equal("Wren", end["userBase"]!["name"]!.GetValue<string>());
         Assert.True(MainRecord(end["userBase"]!)["is_cleared"]!.GetValue<bool>());
         Assert.Equal("tutorial.illegal", (await game.TryBatch(null, ("tutorialProceed", Proceed(10), 0))).Code);
+    }
+
+    // Every keeper offered can be chosen: her card joins the companions in a team of different keepers, and the lessons' order of
+    // turns holds (the chosen keeper acts first, the companion then, the tutorial's supporter last).
+    [Fact]
+    public async Task Each_keeper_offered_makes_a_first_team_whose_turns_follow_the_lessons()
+    {
+        await using var host = await TestHost.Start();
+        await host.NewPlayer();
+        await host.InCall(call =>
+        {
+            var content = call.Content;
+            var cards = content.Rows<CardMasterResponseData>().ToDictionary(row => row.card_id);
+            int Speed(string card) => cards[card].initial_parameter!.speed;
+            var offered = content.Rows<CharacterMasterResponseData>().Where(row => row.team == Team.DOG).Select(row => row.character_id).ToList();
+            Assert.Equal(["miy", "sio", "sak", "nao", "yui", "mat"], offered);
+            var start = content.Server<NewAccountRow>().Single();
+            var bot = content.Server<SupporterBotRow>().Single(row => row.tutorial);
+            foreach (var companion in start.tutorial_companions)
+            {
+                Assert.DoesNotContain(cards[companion].character_id, offered);
+                Assert.True(Speed(companion) > Speed(bot.card_id), companion);
+                foreach (var keeper in offered)
+                {
+                    var first = cards.Values.Where(row => row.character_id == keeper).OrderBy(row => row.sequence).First();
+                    Assert.True(first.initial_parameter!.speed > Speed(companion), first.card_id);
+                }
+            }
+            Assert.NotEqual(cards[bot.card_id].character_id, cards[start.tutorial_companions.Last()].character_id);
+        });
+        host.Host.Controls.NewPlayersPastTutorial = false;
+        foreach (var keeper in new[] { "miy", "sio", "sak", "nao", "yui", "mat" })
+        {
+            var (_, one) = await host.NewPlayer();
+            await one.Batch(("tutorialProceed", Proceed(1), 0));
+            var deck = (await one.Batch(("tutorialProceed", Proceed(2, keeper), 0), ("userDeck", null, 1)))["userDeck"]!["deck"]!["DECK1"]!["cards"]!.AsArray();
+            Assert.Equal([$"{keeper}-1", "rei-2"], deck.Select(member => member!["main"]!["card_id"]!.GetValue<string>()));
+        }
     }
 
     [Theory]

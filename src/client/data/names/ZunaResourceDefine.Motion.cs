@@ -68,11 +68,6 @@ public static partial class ZunaResourceDefine
             ["nao"] = ("07", "02"),
             ["yui"] = ("32", "02"),
             ["mat"] = ("27", "32"),
-            // The rest of the Hound Watch, whom the tutorial offers beside Maribel and Tamsin.
-            ["non"] = ("11", "05"),
-            ["koh"] = ("15", "08"),
-            ["rei"] = ("19", "12"),
-            ["air"] = ("29", "14"),
         };
 
         /// <summary>Every talk motion that the tutorial's introductions and touches name, for the content that makes them.</summary>
