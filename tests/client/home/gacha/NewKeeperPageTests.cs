@@ -25,7 +25,7 @@ public sealed class NewKeeperPageTests : NetTest
         while (!closed && pages.Count < 4)
         {
             pages.Add((content._memberNameJa.Text, content._memberNameEn.Text));
-            window.backClick!();
+            window.background.OnClickBackscreen!();
             Engine.Advance(2);
         }
         Assert.Equal([("Maribel Ashdown", ""), ("キト", "Kit")], pages);
