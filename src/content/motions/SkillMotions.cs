@@ -7,6 +7,7 @@ namespace Lumivane.Content.Motions;
 /// <summary>
 /// Skills with camera work, one of each weapon, and a special attack of each weapon. In a cinematic the actor and her targets stand on
 /// one point, so the actor starts back along her own -Z and closes in; the camera clip is laid out for an actor of the base height.
+/// The battle camera draws nothing nearer than a metre, so the camera keeps well beyond that from her and goes round her, not through.
 /// A special attack's name holds "attacksp" and lasts past the special stage's reveal.
 /// </summary>
 static class SkillMotions
@@ -37,8 +38,8 @@ static class SkillMotions
             Face = PoseKeys.Face([(0, Expressions.Cool), (.4f, Expressions.Fierce), (2.3f, Expressions.Fierce), (2.6f, Expressions.Calm)]),
             Camera = Camera(
             [
-                (0, V(.9f, 1.45f, -.7f), V(0, 1.35f, -1.7f), 28),
-                (.55f, V(.55f, 1.4f, -.95f), V(0, 1.38f, -1.7f), 24),
+                (0, V(1.0f, 1.45f, -.55f), V(0, 1.35f, -1.7f), 28),
+                (.55f, V(1.2f, 1.4f, -.4f), V(0, 1.36f, -1.6f), 24),
                 (1.1f, V(2.4f, 1.3f, -1.8f), V(0, 1.0f, -.4f), 40),
                 (1.6f, V(2.2f, 1.1f, .9f), V(0, 1.0f, -.4f), 44),
                 (2.6f, V(2.6f, 1.2f, 1.6f), V(0, 1.0f, -.4f), 42),
@@ -63,9 +64,11 @@ static class SkillMotions
             Face = PoseKeys.Face([(0, Expressions.Calm), (.6f, Expressions.Fierce), (3.1f, Expressions.Fierce), (3.4f, Expressions.Glad)]),
             Camera = Camera(
             [
-                (0, V(0, 1.35f, -1.1f), V(0, 1.35f, -2.2f), 26),
-                (.7f, V(.3f, 1.2f, -1.35f), V(0, 1.3f, -2.2f), 22),
+                (0, V(0, 1.42f, -.62f), V(0, 1.38f, -2.1f), 26),
+                (.7f, V(.5f, 1.32f, -.7f), V(0, 1.32f, -2.1f), 21),
+                (1.0f, V(-1.3f, 1.05f, -.6f), V(0, 1.55f, -1.85f), 34),
                 (1.3f, V(-1.6f, .6f, -2.4f), V(0, 1.9f, -1.2f), 50),
+                (1.65f, V(1.5f, .8f, -2.9f), V(0, 1.7f, -1.1f), 48),
                 (2.0f, V(2.8f, 1.4f, -.4f), V(0, .9f, -.5f), 46),
                 (3.4f, V(3.2f, 1.6f, 1.8f), V(0, 1.0f, -.5f), 40),
             ]),

@@ -8,8 +8,8 @@ using static Theme.Kit;
 namespace Lumivane.Playtest.Gallery;
 
 /// <summary>
-/// The home's common popups that no built screen opens yet, each behind a button, reached after a real login so that the master
-/// and the player's data are those of the game.
+/// The home's common popups that no built screen opens yet, or only at the end of a long road (a keeper new to the player), each
+/// behind a button, reached after a real login so that the master and the player's data are those of the game.
 /// </summary>
 sealed class CommonWindowGallery : ButtonBoardGallery
 {
@@ -45,6 +45,7 @@ sealed class CommonWindowGallery : ButtonBoardGallery
             pager.Open();
         });
         Add("Support form", () => ContactFormWindow.Create(Owner).Open());
+        Add("New keeper", () => Owner.GetOrAdd<Home.Gacha.NewItemGet>().OpenWindow(Owner, ["mat", "miy"], null, Closed));
         Add("Review request", () => StoreReviewWindow.Create(Owner, () => status.Text = "Review", () => status.Text = "Not now").Open());
     }
 

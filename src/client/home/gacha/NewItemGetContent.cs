@@ -13,6 +13,10 @@ public sealed class NewItemGetContent : ComponentExtend
     const int THUMB_SIZE = 66;
     const int NO_STORY_DROP = -40;
 
+    /// <summary>What the small window leaves inside its margins: the face, the names, the greeting and the prompt all fit in it.</summary>
+    static readonly int BodyHeight = (int)(ZunaCommonWindowBase.WINDOW_S_MIN_HEIGHT + ZunaCommonWindowBase.WINDOW_DECORATION.Z
+        + ZunaCommonWindowBase.WINDOW_DECORATION.W - CONTENT_MARGIN.Z + CONTENT_MARGIN.W);
+
     public enum ViewType { Member = 0, Dress = 1 }
 
     [Filled] public Widget _widget = null!;
@@ -64,7 +68,7 @@ public sealed class NewItemGetContent : ComponentExtend
             return;
         }
         _memberNameJa.Text = character.name.ja;
-        _memberNameEn.Text = character.name.en;
+        _memberNameEn.Text = character.name.distinctEn;
         _message.Text = Localize.Get("gacha_result.new_member.message");
         if (_isTexLoaded)
         {
@@ -133,12 +137,12 @@ public sealed class NewItemGetContent : ComponentExtend
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(NewItemGetContent c)
     {
-        c._widget = Box(Width, 380, "NewItemGetContent");
-        var face = Make("Face", new Picture { Width = 180, Height = 180 });
+        c._widget = Box(Width, BodyHeight, "NewItemGetContent");
+        var face = Make("Face", new Picture { Width = 124, Height = 124 });
         c._memberImageLoader = face.Owner.Add<TextureAssetLoader>();
         c._memberNameJa = Text(TextStyle.RowName, width: Width, align: TextAlign.Centre, name: "NameJa");
         c._memberNameEn = Text(TextStyle.Caption.WithColor(Palette.Slate), width: Width, align: TextAlign.Centre, name: "NameEn");
-        var member = Box(Width, 260, "MemberBox").Holding(face.At(0, 40), c._memberNameJa.At(0, -72), c._memberNameEn.At(0, -102));
+        var member = Box(Width, 230, "MemberBox").Holding(face.At(0, 38), c._memberNameJa.At(0, -48), c._memberNameEn.At(0, -72));
         c._memberBox = member.Owner;
         c._message = Text(TextStyle.Body, width: Width, lines: 2, align: TextAlign.Centre, name: "Message");
 
@@ -156,6 +160,6 @@ public sealed class NewItemGetContent : ComponentExtend
 
         c._touchButtonLabel = Text(TextStyle.Label, width: Width, align: TextAlign.Centre, name: "TouchScreen");
         c._buttonLabel = c._touchButtonLabel.Owner;
-        return c._widget.Holding(member.At(0, 50), c._message.At(0, -130), c._newDressContent, c._touchButtonLabel.At(0, -170)).Owner;
+        return c._widget.Holding(member.At(0, 30), c._message.At(0, -80), c._newDressContent, c._touchButtonLabel.At(0, -112)).Owner;
     }
 }

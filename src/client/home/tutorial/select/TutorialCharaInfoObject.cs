@@ -50,8 +50,7 @@ public sealed partial class TutorialCharaInfoObject : ComponentExtend
         IsPlaying = false;
         (_info, _modelIndex) = (info, modelIndex);
         _jaNameLabel.Text = info.name.ja;
-        // The tables may give one name for both; it is then shown once.
-        _enNameLabel.Text = info.name.en == info.name.ja ? "" : info.name.en;
+        _enNameLabel.Text = info.name.distinctEn;
         _cvLabel.Text = info.cv;
         _descriptionLabel.Text = info.description;
         _voiceButton.onClick = OnVoiceButton;

@@ -1,0 +1,34 @@
+using Home.Gacha;
+using Lumivane.Client.Tests.Net;
+using Network;
+using Zuna.Api;
+
+namespace Lumivane.Client.Tests.Home;
+
+public sealed class NewKeeperPageTests : NetTest
+{
+    [Fact]
+    public void Each_new_keeper_gets_one_page_and_a_name_that_reads_alike_in_both_scripts_is_written_once()
+    {
+        GameScreen.Resize(640, 1138);
+        ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>(
+            "'character':{'data':[{'character_id':'miy','name':{'ja':'Maribel Ashdown','en':'Maribel Ashdown'}},{'character_id':'kit','name':{'ja':'キト','en':'Kit'}}]}")));
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var opener = new SceneObject("Result", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<NewItemGet>();
+        bool closed = false;
+        opener.OpenWindow(opener.Owner, ["miy", "kit", "miy"], null, () => closed = true);
+        Engine.Advance(2);
+        var window = root.Owner.GetInChildren<NewItemGetWindow>()!;
+        var content = root.Owner.GetInChildren<NewItemGetContent>()!;
+
+        var pages = new List<(string, string)>();
+        while (!closed && pages.Count < 4)
+        {
+            pages.Add((content._memberNameJa.Text, content._memberNameEn.Text));
+            window.background.OnClickBackscreen!();
+            Engine.Advance(2);
+        }
+        Assert.Equal([("Maribel Ashdown", ""), ("キト", "Kit")], pages);
+        Assert.True(closed);
+    }
+}
