@@ -6,7 +6,7 @@ namespace Home.CardDetail;
 
 public sealed partial class CardDetailDisplay
 {
-    const int GrowthWidth = 200;
+    const int GrowthWidth = 220;
 
     /// <summary>
     /// The display's own part is the action row: enhancement and limit break right-aligned on the back button's line, locked while
@@ -34,8 +34,9 @@ public sealed partial class CardDetailDisplay
         button = sprite.Owner.Add<ZunaButtonBase>();
         if (!HomeDisplayMap.IsOpen(target))
         {
+            // The padlock takes the left end, so the caption keeps to the rest.
             sprite.Locked("");
-            sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(sprite, 56, 0, 8, 0);
+            sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(sprite, 66, 0, 10, 0);
         }
         return sprite;
     }

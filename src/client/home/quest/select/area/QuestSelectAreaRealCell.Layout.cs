@@ -54,7 +54,8 @@ public sealed partial class QuestSelectAreaRealCell
         box.thumbBase = Box(78, 78, "Reward");
         box.campaignLabel = Text(TextStyle.Small, "", 200, align: TextAlign.Right, name: "Campaign").Pivoted(Pivot.Right);
         box.campaignNoti = Image(SpriteNames.Veil, 210, 24, "CampaignNoti");
-        box.lockedScreen = LockVeil(Width, Height, -Width / 2f + PictureWidth / 2f + 14, 40);
+        // The reason takes the foot, in place of the progress, so the faded name and sub-title stay clear of it.
+        box.lockedScreen = LockVeil(Width, Height, -Width / 2f + PictureWidth / 2f + 14, 40, -40);
         row.Holding(well.At(-Width / 2f + PictureWidth / 2f + 14, 0), box.commonContainer.Get<Widget>()!, box.thumbBase.At(Width / 2f - 60, 4),
             box.newSprite.At(-Width / 2f + 44, Height / 2f - 10), box.clearIcon.At(Width / 2f - 60, -46),
             box.campaignNoti.At(Width / 2f - 112, Height / 2f - 16), box.campaignLabel.At(Width / 2f - 16, Height / 2f - 16), box.lockedScreen.Owner.Get<Widget>()!);
@@ -68,14 +69,14 @@ public sealed partial class QuestSelectAreaRealCell
     internal static Sprite ClearTag() => Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
 
     /// <summary>The darkened veil of a closed row: the padlock over the row's picture, and the reason on a plate in the lower half.</summary>
-    internal static ListCellLockedScreen LockVeil(int width, int height, float padlockX, float reasonX)
+    internal static ListCellLockedScreen LockVeil(int width, int height, float padlockX, float reasonX, float reasonY = -24)
     {
         var reason = Text(TextStyle.Name, "", 300, align: TextAlign.Centre, name: "Reason");
         reason.Fit = TextFit.Shrink;
         var plate = Image(SpriteNames.Veil, 360, 44, "ReasonBase");
         var padlock = Icon("lock", IconSize.XL);
         var veil = Fill(Palette.LockedRow with { A = 0.82f }, width - 8, height - 8, "Lock")
-            .Holding(padlock.At(padlockX, 0), plate.At(reasonX, -24), reason.At(reasonX, -24));
+            .Holding(padlock.At(padlockX, 0), plate.At(reasonX, reasonY), reason.At(reasonX, reasonY));
         return veil.Owner.Attach(new ListCellLockedScreen { root = veil.Owner, lockedDescription = reason, lockedBase = plate, lockedIcon = padlock });
     }
 
