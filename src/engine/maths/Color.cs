@@ -61,8 +61,5 @@ public record struct Color(float R, float G, float B, float A = 1)
     /// <summary>The channels as bytes in memory order: red in the lowest, alpha in the highest.</summary>
     public readonly uint ToPacked() => Byte(R) | Byte(G) << 8 | Byte(B) << 16 | Byte(A) << 24;
 
-    /// <summary>"RRGGBB", as colour markup wants it.</summary>
-    public readonly string ToHex() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
-
     static uint Byte(float channel) => (uint)(Maths.Clamp01(channel) * 255 + 0.5f);
 }

@@ -31,8 +31,6 @@ public static class Maths
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
-    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
-
     /// <summary>Wraps a value into 0..length, negative ones too.</summary>
     public static float Wrap(float value, float length) => length == 0 ? 0 : Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
@@ -45,13 +43,6 @@ public static class Maths
         var turn = Wrap(to - from, 360);
         return turn > 180 ? turn - 360 : turn;
     }
-
-    /// <summary>Blends two angles the short way round.</summary>
-    public static float LerpAngle(float from, float to, float ratio) => from + ShortestTurn(from, to) * Clamp01(ratio);
-
-    /// <summary>Steps towards a target without passing it.</summary>
-    public static float Approach(float value, float target, float step) =>
-        MathF.Abs(target - value) <= step ? target : value + MathF.CopySign(1, target - value) * step;
 
     /// <summary>True when two values differ by no more than rounding would explain.</summary>
     public static bool Near(float a, float b) =>

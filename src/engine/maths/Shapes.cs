@@ -48,9 +48,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public readonly bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
 
-    /// <summary>The smallest box that also holds the point.</summary>
-    public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
     /// <summary>The smallest box that holds both.</summary>
     public readonly Bounds Union(Bounds other) => FromCorners(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

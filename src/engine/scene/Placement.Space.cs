@@ -124,14 +124,6 @@ public sealed partial class Placement
     /// <summary>Points the forward axis at a world point.</summary>
     public void LookAt(Vector3 target, Vector3? up = null) => Rotation = Rotations.Look(target - Position, up);
 
-    /// <summary>Turns the object about a world axis through a world point.</summary>
-    public void TurnAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Rotations.AroundAxis(axis, degrees);
-        Position = point + turn.Rotate(Position - point);
-        Rotation = turn * Rotation;
-    }
-
     /// <summary>Sets all three local values; with no arguments the object sits exactly on its parent.</summary>
     public void SetLocal(Vector3 position = default, Quaternion? rotation = null, Vector3? scale = null)
     {

@@ -5,10 +5,6 @@ public static class PlacementTweens
 {
     extension(Placement placement)
     {
-        /// <summary>Moves to a position in the world.</summary>
-        public ValueTween<Vector3> TweenPosition(Vector3 goal, float seconds) =>
-            Tween.To(() => placement.Position, value => placement.Position = value, goal, seconds).For(placement);
-
         /// <summary>Moves to a position in the parent.</summary>
         public ValueTween<Vector3> TweenLocalPosition(Vector3 goal, float seconds) =>
             Tween.To(() => placement.LocalPosition, value => placement.LocalPosition = value, goal, seconds).For(placement);
@@ -19,19 +15,12 @@ public static class PlacementTweens
         /// <summary>Moves along the parent's y axis and leaves the other two to others.</summary>
         public ValueTween<float> TweenLocalY(float goal, float seconds) => TweenLocalAxis(placement, 1, goal, seconds);
 
-        /// <summary>Moves along the parent's z axis and leaves the other two to others.</summary>
-        public ValueTween<float> TweenLocalZ(float goal, float seconds) => TweenLocalAxis(placement, 2, goal, seconds);
-
         /// <summary>Changes the local scale.</summary>
         public ValueTween<Vector3> TweenScale(Vector3 goal, float seconds) =>
             Tween.To(() => placement.LocalScale, value => placement.LocalScale = value, goal, seconds).For(placement);
 
         /// <summary>Changes the local scale to the same value on every axis.</summary>
         public ValueTween<Vector3> TweenScale(float goal, float seconds) => placement.TweenScale(new Vector3(goal), seconds);
-
-        /// <summary>Turns the shortest way to a rotation in the world.</summary>
-        public ValueTween<Quaternion> TweenRotation(Quaternion goal, float seconds) =>
-            Tween.To(() => placement.Rotation, value => placement.Rotation = value, goal, seconds).For(placement);
 
         /// <summary>Turns the shortest way to a rotation in the parent.</summary>
         public ValueTween<Quaternion> TweenLocalRotation(Quaternion goal, float seconds) =>

@@ -24,17 +24,6 @@ public abstract partial class Tween
     /// <summary>Lets every tween of a target go on and answers how many there were.</summary>
     public static int PlayFor(object target) => ForEachOf(target, tween => tween.Play());
 
-    /// <summary>Whether a target has an active tween, paused or not.</summary>
-    public static bool AnyFor(object target)
-    {
-        foreach (var tween in running)
-        {
-            if (tween.BelongsTo(target))
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Kills every tween without completing it.</summary>
     public static void KillAll()
     {

@@ -28,10 +28,6 @@ public abstract partial class InterfaceRect
     public bool IsAnchored =>
         LeftAnchor.Target != null || RightAnchor.Target != null || BottomAnchor.Target != null || TopAnchor.Target != null;
 
-    /// <summary>Gives all four edges one target, or none, and keeps their fractions and offsets.</summary>
-    public void SetAnchorTarget(Placement? target) =>
-        LeftAnchor.Target = RightAnchor.Target = BottomAnchor.Target = TopAnchor.Target = target;
-
     /// <summary>Ties each edge to the same edge of a target. The offsets are signed: an inset of 8 is (8, 8, -8, -8).</summary>
     public void AnchorTo(Placement target, int left = 0, int bottom = 0, int right = 0, int top = 0)
     {
@@ -39,14 +35,6 @@ public abstract partial class InterfaceRect
         BottomAnchor.Set(target, 0, bottom);
         RightAnchor.Set(target, 1, right);
         TopAnchor.Set(target, 1, top);
-    }
-
-    public void CopyAnchorsFrom(InterfaceRect other)
-    {
-        LeftAnchor.CopyFrom(other.LeftAnchor);
-        BottomAnchor.CopyFrom(other.BottomAnchor);
-        RightAnchor.CopyFrom(other.RightAnchor);
-        TopAnchor.CopyFrom(other.TopAnchor);
     }
 
     /// <summary>Applies the anchors now, after those of whatever they depend on. It works on hidden objects too.</summary>

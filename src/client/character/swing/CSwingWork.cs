@@ -11,8 +11,6 @@ public sealed class CSwingWork
 
     public List<List<CSwingWorkDynamicBone>> GetDynamicBones() => _dynamicOrderList;
 
-    public IReadOnlyList<CSwingWorkStaticBone> GetStaticBones() => _staticList;
-
     /// <summary>Builds the work bones anew from the components; the dynamic list must be sorted by depth.</summary>
     public void UpdateBoneList(List<CSwingDynamicBone> dynamics, List<CSwingStaticBone> statics, List<CSwingBreastBone> breasts)
     {

@@ -46,8 +46,6 @@ public sealed class SkeletonAnimation : ComponentExtend
         list.Add((at, name));
     }
 
-    public bool HasMotion(string name) => _motions.ContainsKey(name);
-
     public float LengthOf(string name) => _motions.TryGetValue(name, out var motion) ? motion.Length : 0;
 
     /// <summary>Starts a motion from its beginning; an unknown one is reported and plays nothing.</summary>

@@ -90,9 +90,6 @@ public class ScrollView : Component
             spring.IsEnabled = false;
     }
 
-    /// <summary>Lets the content spring back into the window, after it or the window has changed size.</summary>
-    public void ReturnToBounds() => isSettling = true;
-
     /// <summary>Follows a drag of so many interface units. A view that must sometimes refuse to move overrides it.</summary>
     protected internal virtual void Drag(Vector2 delta)
     {

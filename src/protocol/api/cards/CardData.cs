@@ -37,18 +37,6 @@ public abstract class CardData
         (data.Time.create, data.Time.update) = (card.time.create, card.time.update);
         return data;
     }
-
-    public UserCardCardsResponseData ToUserCard() => new()
-    {
-        user_card_id = user_card_id,
-        card_id = card_id,
-        level = level,
-        exp = exp,
-        phase = phase,
-        locked = locked,
-        skill_levels = new() { skill1 = SkillLevels.skill1, skill2 = SkillLevels.skill2, skill3 = SkillLevels.skill3 },
-        time = new() { create = Time.create, update = Time.update },
-    };
 }
 
 /// <inheritdoc cref="CardData"/>
