@@ -1,4 +1,5 @@
 using Halden;
+using Migration;
 using Network;
 using Rook;
 using Rook.DTO;
@@ -62,9 +63,14 @@ public abstract partial class AbstractPlatformConnection
 
     static void _PurgeUserToken() => RookBase.PurgeUserToken();
 
+    /// <summary>
+    /// This device's account has gone (moved to another device, or never known to the service): the device starts over as a new
+    /// player, and what it kept of the old account, its tutorial progress and an unfinished battle, goes with the token.
+    /// </summary>
     IEnumerator _SetupUserForceCreate(Action<bool> callback, bool interrupt)
     {
         _PurgeUserToken();
+        MigrationHelper.ClearLocalData();
         yield return _CreateUserToken(callback, true);
     }
 
