@@ -11,7 +11,9 @@ public sealed partial class MypageDisplay
     const float Top = Places.ScreenHeight / 2f, Right = Places.ScreenWidth / 2f;
     const int IconSide = 96;
     const float ColumnX = Right - 62, ColumnTopY = Top - Places.ContentTop - 64;
-    const float BottomRowY = -Places.ScreenHeight / 2f + Places.FooterHeight + 70;
+    const float BottomRowY = -Places.ScreenHeight / 2f + Places.FooterHeight + 80;
+    // The caption sits on the plate's lower edge, as on the round buttons; a count or a progress goes under it.
+    const float CaptionY = -IconSide / 2f + 4, CountY = CaptionY - 22;
     const float TickerY = BottomRowY + 78;
     const float MessageY = -80;
     const int BannerWidth = 280, BannerHeight = 100;
@@ -36,7 +38,7 @@ public sealed partial class MypageDisplay
         c._cameraLevel = 0;
         c._cameraHeadroom = 0.14f;
         var ui = screen.Owner.Add<MypageUIController>();
-        ui.iconHeight = 112;
+        ui.iconHeight = 128;
 
         var touch = Box(Places.ScreenWidth, Places.ScreenHeight, "TouchScreen");
         touch.Depth = -5;
@@ -71,7 +73,7 @@ public sealed partial class MypageDisplay
         var eventIcon = NotiIcon<MypageEventMissionIcon>("EventMissionIcon", IconType.EVENT_MISSION).At(ColumnX, ColumnTopY);
         var eventMission = eventIcon.Owner.Get<MypageEventMissionIcon>()!;
         eventMission._progressLabel = Text(TextStyle.Small, "", 90, align: TextAlign.Centre, name: "Progress");
-        eventIcon.Holding(eventMission._progressLabel.At(0, -IconSide / 2f + 4));
+        eventIcon.Holding(eventMission._progressLabel.At(0, CountY));
         ui._eventMissionIconPrefab = eventMission;
         eventIcon.Owner.Active = false;
         var premiumIcon = NotiIcon<MypagePremiumGiftIcon>("PremiumGiftIcon", IconType.PREMIUM_GIFT).At(ColumnX, ColumnTopY);
@@ -88,7 +90,7 @@ public sealed partial class MypageDisplay
         traningIcon._timeSprite = Image(SpriteNames.Tag(ButtonStyle.Secondary), 150, 26, "TimePlate");
         traningIcon._timeLabel = Text(TextStyle.Small, "", 150, align: TextAlign.Centre, name: "Time");
         traningIcon._campaignLabel = Text(TextStyle.Small, "", 200, align: TextAlign.Centre, name: "Campaign");
-        training.Holding(traningIcon._countLabel.At(0, -IconSide / 2f + 4), traningIcon._timeSprite.At(20, IconSide / 2f + 10),
+        training.Holding(traningIcon._countLabel.At(0, CountY), traningIcon._timeSprite.At(20, IconSide / 2f + 10),
             traningIcon._timeLabel.At(20, IconSide / 2f + 10), traningIcon._campaignLabel.At(20, IconSide / 2f + 40));
         ui._traningIcon = traningIcon;
         traningIcon.Init(IconType.TRANING, c, 0, null, null);
@@ -161,9 +163,10 @@ public sealed partial class MypageDisplay
         // The training icon keeps the picture of its template: nothing sets it again.
         var icon = Image(MypageDisplayIcon.SpriteNameOf(type) ?? "img_ui_icon_mission", 72, 72, "Icon");
         var badge = Badge("", out var count);
-        var component = plate.Owner.Attach(new T { _type = type, _iconSprite = icon, _badgeSprite = badge, _badgeNumLabel = count });
-        _ = component;
-        return plate.Holding(icon.At(0, 4), badge.At(IconSide / 2f - 12, IconSide / 2f - 12));
+        var caption = Text(TextStyle.Outlined(18) with { OutlineWidth = 2.5f }, MypageDisplayIcon.CaptionOf(type), IconSide + 12,
+            align: TextAlign.Centre, name: "Caption");
+        plate.Owner.Attach(new T { _type = type, _iconSprite = icon, _badgeSprite = badge, _badgeNumLabel = count, _captionLabel = caption });
+        return plate.Holding(icon.At(0, 4), caption.At(0, CaptionY), badge.At(IconSide / 2f - 12, IconSide / 2f - 12));
     }
 
     static Sprite PageButton(MypageDisplay c, string name, string icon, string caption, ButtonType type)

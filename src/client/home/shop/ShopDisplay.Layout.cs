@@ -6,7 +6,7 @@ namespace Home;
 
 public sealed partial class ShopDisplay
 {
-    const int ButtonWidth = 272;
+    const int ButtonWidth = 272, CaptionMargin = 14;
 
     /// <summary>
     /// The menu's buttons in two columns and the pass below them, placed by each button when the menu animates in; above them the
@@ -36,10 +36,11 @@ public sealed partial class ShopDisplay
             button._type = type;
             if (!open)
                 sprite.Locked("");
-            // The icon or the padlock takes the left end, so the caption keeps to the rest and shrinks to fit it.
+            // The icon or the padlock takes the left end, so the caption keeps to the rest and shrinks to fit it, off the brass
+            // edges even when it takes two lines.
             var caption = sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel");
             caption.Fit = TextFit.Shrink;
-            caption.Inside(sprite, 70, 0, 16, 0);
+            caption.Inside(sprite, 70, CaptionMargin, CaptionMargin + 6, CaptionMargin);
             if (open && sprite.Placement.Find("Icon") is { } mark)
                 mark.LocalPosition = new(-ButtonWidth / 2f + 40, 0, 0);
             c._buttonContainer.Holding(sprite);

@@ -104,11 +104,12 @@ public partial class ZunaCommonWindowBase
                     _bottomBorder.Owner.Active = false;
                 break;
             case WindowSize.SIZE_WEB:
-                // The screen's height less the crest above the frame and a small gap at either end, centred below the crest, so that
-                // the whole ornament stays on the screen.
+                // The screen less a small gap on every side and the crest above the frame, centred below the crest, so that the
+                // whole ornament stays on the screen and the frame never meets its edges.
                 var screen = ScreenManager.ScreenSize;
+                int webWidth = (int)MathF.Ceiling(screen.X) - 2 * Theme.Places.PopupScreenGap;
                 int webHeight = (int)MathF.Ceiling(screen.Y) - Theme.Places.PopupCrestRise - 2 * Theme.Places.PopupScreenGap;
-                baseSprite.SetSize((int)MathF.Ceiling(screen.X), webHeight);
+                baseSprite.SetSize(webWidth, webHeight);
                 baseSprite.Placement.LocalPosition = WINDOW_WEB_POSITION with { Y = -Theme.Places.PopupCrestRise / 2f };
                 break;
         }

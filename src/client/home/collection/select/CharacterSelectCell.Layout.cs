@@ -6,7 +6,7 @@ namespace Home;
 public partial class CharacterSelectCell
 {
     public const string PREFAB_PATH = "Prefabs/Parts/CharacterSelectCell";
-    public const int CELL_WIDTH = 292;
+    public const int CELL_WIDTH = 276;
     const int EndContentPieces = 5;
 
     /// <summary>A paper cell: the face on the left with the emblem on its corner, the name, and one of three groups under it.</summary>
@@ -15,15 +15,15 @@ public partial class CharacterSelectCell
     {
         var cell = Cell(CELL_WIDTH, CharacterSelectContent.CELL_HEIGHT - 6, name: "CharacterSelectCell");
         cell.Owner.Add<HitBox>();
-        c._charaImage = Make("Face", new Picture { Width = 104, Height = 104 });
+        c._charaImage = Make("Face", new Picture { Width = 100, Height = 100 });
         c._loader = c._charaImage.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
-        c._emblem = Image(GameEnum.Team.DOG.GetIconName(), 34, 34, "Emblem").At(-92, 40);
-        c._nameJa = Text(TextStyle.RowName, "", 160, name: "Name").Pivoted(Pivot.Left).At(-22, 40);
+        c._emblem = Image(GameEnum.Team.DOG.GetIconName(), 34, 34, "Emblem").At(-85, 40);
+        c._nameJa = Text(TextStyle.RowName, "", 150, name: "Name").Pivoted(Pivot.Left).At(-16, 40);
         c._nameJa.Fit = TextFit.Shrink;
 
-        // The level and its gauge start under the name, at the group's left edge, and end inside the cell.
-        c._intimacyLevel = Text(TextStyle.Label, "", 150, name: "IntimacyLevel").Pivoted(Pivot.Left).At(-77, 4);
-        var gauge = Gauge(GaugeStyle.Progress, 150, 14, 0, Surface.Paper).At(-2, -26);
+        // The level and its gauge start under the name, clear of the face, and end inside the cell.
+        c._intimacyLevel = Text(TextStyle.Label, "", 140, name: "IntimacyLevel").Pivoted(Pivot.Left).At(-67, 4);
+        var gauge = Gauge(GaugeStyle.Progress, 140, 14, 0, Surface.Paper).At(3, -26);
         c._intimacyGauge = gauge.Owner.Get<ProgressBar>()!;
         c._intimacyGroup = Box(170, 90, "IntimacyGroup").Holding(c._intimacyLevel, gauge);
 
@@ -48,15 +48,15 @@ public partial class CharacterSelectCell
             icon._clearIcon = Icon("check", 20).Named("Clear").At(10, -10);
             picture.Holding(icon._clearIcon);
             c._ecIcons.Add(icon);
-            c._endcontentGroup.Holding(picture.At(-68 + piece * 34, -10));
+            c._endcontentGroup.Holding(picture.At(-70 + piece * 34, -10));
         }
         var locked = Icon("lock", IconSize.M).Named("Locked").At(5, -10);
         c._ecLocked = locked.Owner;
         c._endcontentGroup.Holding(locked);
 
-        c._favoritePanel = Tag(ButtonStyle.Primary, "").Named("FavoritePanel").At(-92, -50);
+        c._favoritePanel = Tag(ButtonStyle.Primary, "").Named("FavoritePanel").At(-85, -50);
         c._favoriteLabel = c._favoritePanel.Owner.Placement.Find("Label")!.Owner.Get<Label>()!;
-        var groups = Box(170, 90, "Groups").At(55, -22).Holding(c._intimacyGroup, c._abilityGroup, c._endcontentGroup);
-        return cell.Holding(c._charaImage.At(-82, 0), c._emblem, c._nameJa, groups, c._favoritePanel).Owner;
+        var groups = Box(170, 90, "Groups").At(51, -22).Holding(c._intimacyGroup, c._abilityGroup, c._endcontentGroup);
+        return cell.Holding(c._charaImage.At(-76, 0), c._emblem, c._nameJa, groups, c._favoritePanel).Owner;
     }
 }

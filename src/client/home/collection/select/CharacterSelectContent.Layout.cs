@@ -5,7 +5,12 @@ namespace Home;
 
 public sealed partial class CharacterSelectContent
 {
-    const int ListWidth = 600, ListHeight = 820, ListY = 52;
+    // The list runs from under the window's title band down to the team menu, which anchors itself 186 above the window's foot; the
+    // window fills the screen less its gaps and the crest.
+    const int WindowTop = Places.ScreenHeight / 2 - Places.PopupScreenGap - Places.PopupCrestRise;
+    const int WindowFoot = -Places.ScreenHeight / 2 + Places.PopupScreenGap;
+    const int ListTop = WindowTop - Places.PopupContentTop, ListBottom = WindowFoot + 186 + Space.S;
+    const int ListWidth = 2 * CharacterSelectCell.CELL_WIDTH + 8, ListHeight = ListTop - ListBottom, ListY = (ListTop + ListBottom) / 2;
 
     static Vector3 CellPosition(int index) =>
         new((index % 2 == 0 ? -1 : 1) * (CharacterSelectCell.CELL_WIDTH / 2f + 4), -(index / 2) * CELL_HEIGHT - CELL_HEIGHT / 2f, 0);

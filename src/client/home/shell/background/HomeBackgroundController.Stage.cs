@@ -30,21 +30,21 @@ public sealed partial class HomeBackgroundController
     public void Load3DStage(string assetName, Action<bool>? callback, bool addLightMapName) =>
         Load3DStage(assetName, Vector3.Zero, Vector3.Zero, callback, addLightMapName);
 
-    /// <summary>Loads a stage into the 3D view and places it; the stage already standing is only placed.</summary>
-    public void Load3DStage(string assetName, Vector3 position, Vector3 angles, Action<bool>? callback, bool addLightMapName)
+    /// <summary>Loads a stage into the 3D view and places it, at its own size unless told; the stage already standing is only placed.</summary>
+    public void Load3DStage(string assetName, Vector3 position, Vector3 angles, Action<bool>? callback, bool addLightMapName, float scale = 1)
     {
         if (addLightMapName)
             assetName = WithLightMap(assetName, Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now));
         if (_stageController != null && _stageController.assetName == assetName)
         {
-            Place(_stageController, position, angles);
+            Place(_stageController, position, angles, scale);
             callback?.Invoke(true);
             return;
         }
         var target = _stageController ??= CreateStage();
         target.LoadStage(assetName, success =>
         {
-            Place(target, position, angles);
+            Place(target, position, angles, scale);
             callback?.Invoke(success);
         });
     }
@@ -103,9 +103,10 @@ public sealed partial class HomeBackgroundController
         return StageController.Create(_root3D.Placement);
     }
 
-    static void Place(StageController stage, Vector3 position, Vector3 angles)
+    static void Place(StageController stage, Vector3 position, Vector3 angles, float scale = 1)
     {
         stage.Placement.LocalPosition = position;
         stage.Placement.LocalEuler = angles;
+        stage.Placement.LocalScale = new Vector3(scale);
     }
 }

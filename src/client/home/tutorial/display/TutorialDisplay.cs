@@ -20,6 +20,11 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
     const float FlickDistance = 30;
     const float MusicFade = 0.5f;
 
+    // The keepers offered as partners stand on an arc deeper and wider than the room, so the room is set a little larger around it,
+    // its back wall a metre behind the farthest of them and its side walls clear of the outer two.
+    static readonly Vector3 SelectRoomPosition = new(-0.5f, 0, -6.7f);
+    const float SelectRoomScale = 1.15f;
+
     [Filled] public TutorialCharaSelectView _charaSelectView = null!;
     [Filled] public TutorialDownloadView _downloadViewVertical = null!;
     [Filled] public TutorialDownloadView _downloadViewHorizontal = null!;
@@ -292,8 +297,9 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         InputManager.Instance.flickThresholdDistance = FlickDistance;
         if (manager.backgroundController is { } background)
         {
-            background.Load3DStage(ZunaResourceDefine.Stage.PIROTI, null, true);
+            background.Load3DStage(ZunaResourceDefine.Stage.PIROTI, SelectRoomPosition, Vector3.Zero, null, true, SelectRoomScale);
             background.Set3DStageActive(true);
+            background.SetTransparent(false);
         }
         _charaSelectView.SetConfirmButton(OnFavoriteConfirm);
         yield return StartRoutine(_charaSelectView.SetView(OfferedCharacters()));
