@@ -5,6 +5,9 @@ public static partial class Kit
     /// <summary>The widest that a button's side ornaments take, on each side of its text.</summary>
     const int ButtonPadding = 22;
 
+    // Where the padlock of a locked control stands, from its left edge.
+    const int LockCentre = 44;
+
     /// <summary>
     /// A button: its enamel sprite, its label "ButtonLabel" and a hit box. Without a width it fits its text.
     /// The label is anchored inside, so that the button can be resized or anchored afterwards.
@@ -208,7 +211,20 @@ public static partial class Kit
             part.Color = part is Label ? Palette.Mist : part.Color * Palette.LockedRow;
         var label = Text(TextStyle.Small, reason, name: "Reason").Pivoted(Pivot.Right);
         return widget.Holding(
-            Icon("lock", IconSize.L).Named("Lock").At(-widget.Width / 2f + 44, 0),
+            Icon("lock", IconSize.L).Named("Lock").At(-widget.Width / 2f + LockCentre, 0),
             label.At(widget.Width / 2f - 48, 0));
+    }
+
+    /// <summary>
+    /// A button of <see cref="Button"/> locked: the padlock takes its left end, so the caption keeps to the rest, clear of the padlock,
+    /// and shrinks to fit there.
+    /// </summary>
+    public static Sprite LockedButton(this Sprite button)
+    {
+        button.Locked("");
+        var caption = button.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel");
+        caption.Fit = TextFit.Shrink;
+        caption.Inside(button, LockCentre + IconSize.L / 2 + Space.S / 2, 0, ButtonPadding / 2, 0);
+        return button;
     }
 }

@@ -88,4 +88,23 @@ public sealed class HeaderTests : IDisposable
         world.Engine.Advance(1);
         Assert.False(header.isRecoveryShown);
     }
+
+    [Fact]
+    public void A_bubble_hidden_while_it_grows_leaves_no_count_down_behind()
+    {
+        Open(19, 20);
+        header.ShowStaminaRecovery();
+        world.Engine.Advance(0.2);
+        header.HideStaminaRecovery();
+        world.Engine.Advance(2);
+        Assert.False(header.isRecoveryShown);
+        Assert.False(header.staminaRecoveryTime.IsEnabled);
+
+        // It can be shown again at once, whole.
+        header.ShowStaminaRecovery();
+        world.Engine.Advance(1);
+        Assert.True(header.isRecoveryShown);
+        Assert.True(header.staminaRecoveryTime.IsEnabled);
+        Assert.Equal(Vector3.One, header.staminaRecorveryContainer.Placement.LocalScale);
+    }
 }

@@ -33,11 +33,7 @@ public sealed partial class CardDetailDisplay
         var sprite = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get(key), null, GrowthWidth, name);
         button = sprite.Owner.Add<ZunaButtonBase>();
         if (!HomeDisplayMap.IsOpen(target))
-        {
-            // The padlock takes the left end, so the caption keeps to the rest.
-            sprite.Locked("");
-            sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(sprite, 66, 0, 10, 0);
-        }
+            sprite.LockedButton();
         return sprite;
     }
 }

@@ -42,10 +42,7 @@ public sealed partial class CardSellDisplay
             .AtRight(Places.ActionRight - Places.ScreenWidth / 2f, actionY);
         c.exchangeButton = exchange.Owner.Add<ZunaButtonBase>();
         if (!HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.EXCHANGE_TOP))
-        {
-            exchange.Locked("");
-            exchange.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(exchange, 60, 0, 8, 0);
-        }
+            exchange.LockedButton();
         screen.Holding(chosen.At(-Places.ScreenWidth / 2f + Places.RowLeft + 125, TopRowY), owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY),
             gains.At(0, GainY), sell, exchange);
         return screen.Owner;

@@ -47,11 +47,7 @@ public sealed partial class CardTopDisplay
         var sprite = Button(ButtonStyle.Secondary, ButtonSize.Hero, Localize.Get(text), open ? icon : null, width, target.ToString());
         button = sprite.Owner.Add<ZunaButtonBase>();
         if (!open)
-        {
-            // The padlock takes the left end, so the caption keeps to the rest.
-            sprite.Locked("");
-            sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(sprite, 66, 0, 10, 0);
-        }
+            sprite.LockedButton();
         return sprite;
     }
 }

@@ -54,11 +54,7 @@ public sealed partial class CardDeckDisplay
     {
         var sprite = Button(style, ButtonSize.Normal, Localize.Get(key), locked ? null : icon, CommandWidth, name);
         if (locked)
-        {
-            // The padlock takes the left end, so the caption keeps to the rest.
-            sprite.Locked("");
-            sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel").Inside(sprite, 66, 0, 10, 0);
-        }
+            sprite.LockedButton();
         var button = sprite.Owner.Add<ZunaButtonBase>();
         screen.Holding(sprite.At(x, 0));
         sprite.Owner.Active = false;

@@ -11,7 +11,7 @@ public sealed partial class HeaderController
     {
         if (staminaRecorveryContainer.IsEnabled || ZunaDataManager.GetUser() is not { } user || user.lifeCount >= user.maxLifeCount)
             return;
-        StartRoutine(ShowRecovery());
+        _showRoutine = StartRoutine(ShowRecovery());
     }
 
     /// <summary>Shrinks the bubble away and stops the count-down.</summary>
@@ -20,7 +20,17 @@ public sealed partial class HeaderController
         if (!staminaRecorveryContainer.IsEnabled)
             return;
         StopStaminaRecorvery();
+        StopShowing();
         StartRoutine(HideRecovery());
+    }
+
+    // A bubble hidden while it still grows must not go on to show its count-down without it.
+    void StopShowing()
+    {
+        StopRoutine(_showRoutine);
+        _showRoutine = null;
+        Tween.KillFor(staminaRecorveryContainer);
+        Tween.KillFor(staminaRecorveryContainer.Placement);
     }
 
     public void StopStaminaRecorvery()
@@ -44,6 +54,7 @@ public sealed partial class HeaderController
             .For(bubble.Placement).Eased(Ease.OutCubic);
         grow.Play();
         yield return grow;
+        _showRoutine = null;
         staminaRecoveryTime.IsEnabled = true;
         _recoveryRoutine = StartRoutine(CountDown());
     }
@@ -84,9 +95,8 @@ public sealed partial class HeaderController
     void HideStaminaRecoveryAtOnce()
     {
         StopStaminaRecorvery();
+        StopShowing();
         var bubble = staminaRecorveryContainer;
-        Tween.KillFor(bubble);
-        Tween.KillFor(bubble.Placement);
         (bubble.Alpha, bubble.Placement.LocalScale, bubble.IsEnabled) = (0, Vector3.Zero, false);
         staminaRecoveryTime.IsEnabled = false;
     }

@@ -38,7 +38,7 @@ public sealed partial class HeaderController : ComponentExtend, IHomeCommonUIBas
 
     public TweenSequence? staminaSequence;
     int currentStamina = -1, currentBp = -1, currentLuna = -1, currentQuartz = -1, currentExp = -1;
-    Routine? _recoveryRoutine;
+    Routine? _recoveryRoutine, _showRoutine;
     int _staminaTextValue;
 
     /// <summary>The stamina number on show; setting it writes the number.</summary>
