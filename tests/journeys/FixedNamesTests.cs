@@ -1,6 +1,7 @@
 using Lumivane.Content.Packing;
 using Lumivane.Engine;
 using Lumivane.Playtest;
+using Zuna.Api;
 
 namespace Lumivane.Journeys.Tests;
 
@@ -38,5 +39,17 @@ public sealed class FixedNamesTests : IDisposable
             "the built-in resources have no 'Textures/Title/img_bg_title'",
             "the character table has no 'yui'",
         ], problems);
+    }
+
+    [Fact]
+    public void A_dress_without_an_icon_is_named()
+    {
+        DressMasterResponseData[] dresses =
+        [
+            new() { dress_id = "a-uniform", resource_icon_id = "img_dress_a-uniform" },
+            new() { dress_id = "a-hair" },
+        ];
+
+        Assert.Equal(["dress a-hair: names no icon"], MasterNames.Unnamed(dresses));
     }
 }

@@ -67,7 +67,7 @@ sealed class Portraits : AssetFamily
                 var (pose, expression, eye, target, lens, roll) = CardPose(keeper, number);
                 stand.Strike(pose, Matrix4x4.Identity);
                 Express(face, expression);
-                using var figure = studio.Take(CardWidth, CardHeight, eye, target, lens, roll);
+                using var figure = Framed(studio, eye, target, lens, roll);
                 pack.Add(ZunaResourceDefine.Image.GetCardFull(card.card_id), Texture(CardArt.Compose(figure, card.attribute, number)));
                 using var closeShot = HeadShot(studio, head.Position);
                 var close = Portrait(closeShot, CardArt.Light(card.attribute));
@@ -104,6 +104,9 @@ sealed class Portraits : AssetFamily
         float h = keeper.HeightScale;
         return (number % 4) switch
         {
+            // A lance held level overhead would be wider than the card: she holds it slanting up past her head instead.
+            1 when keeper.Spec.Weapon == Weapon.Lance => (Poses.Leaping with { RightHand = Poses.Leaping.RightHand with { Fingers = V(-.8f, .55f, -.2f),
+                Thumb = V(.55f, .75f, -.3f) } }, Expressions.Fierce.Looking(.3f), V(.22f, 1.46f, 1.70f) * h, V(.035f, 1.2f, 0) * h, 43, 14),
             1 => (Poses.Leaping, Expressions.Fierce.Looking(.3f), V(.22f, 1.46f, 1.70f) * h, V(.035f, 1.2f, 0) * h, 43, 14),
             // A lance or a gun raised in greeting would cross her face: the lance stands upright at her side, the gun hangs low.
             2 when keeper.Spec.Weapon is Weapon.Lance or Weapon.Gun => (Greeting(keeper.Spec.Weapon), Expressions.Glad,
@@ -115,6 +118,56 @@ sealed class Portraits : AssetFamily
             3 => (Poses.Ready(keeper.Spec.Weapon), Expressions.Stern, V(-.4f, 1.1f, 2.3f) * h, V(0, 1.0f, 0) * h, 42, 6),
             _ => (Poses.AtEase(keeper.Spec.Weapon), Expressions.Gentle, V(.2f, 1.3f, 2.6f) * h, V(0, 1.05f, 0) * h, 36, 0),
         };
+    }
+
+    /// <summary>The width of the card's frame at its sides and top, as a share of the picture's width, and a little more.</summary>
+    const float Rail = .055f;
+
+    /// <summary>
+    /// The card's figure from that view; while she or what she holds comes within the frame's rail of a side or the top, the camera
+    /// turns its aim towards what stands out, as far as the other side has room, and steps back, so that the frame cuts nothing but
+    /// her legs.
+    /// </summary>
+    static SKBitmap Framed(PhotoStudio studio, V3 eye, V3 target, float lens, float roll)
+    {
+        const int Tries = 10;
+        for (int attempt = 0; ; attempt++)
+        {
+            var figure = studio.Take(CardWidth, CardHeight, eye, target, lens, roll);
+            var (left, right, top) = Overhang(figure);
+            if (left <= 0 && right <= 0 && top <= 0 || attempt == Tries)
+                return figure;
+            figure.Dispose();
+            V3 view = target - eye;
+            float pixel = 2 * view.Length() * MathF.Tan(lens / 2 * Deg) / CardHeight;
+            // A point too far left comes in when the camera moves left; the other side gives up only the room that it has.
+            float pan = left > 0 ? -MathF.Min(left, MathF.Max(0, -right)) : right > 0 ? MathF.Min(right, MathF.Max(0, -left)) : 0;
+            target += V3.Normalize(V3.Cross(V3.UnitY, view)) * pan * pixel;
+            bool wide = left + right > 0;
+            eye = target - view * (wide || top > 0 ? 1.07f : 1);
+        }
+    }
+
+    /// <summary>How many pixels the figure reaches past the rail at the left, the right and the top; negative is room to spare.</summary>
+    static (float Left, float Right, float Top) Overhang(SKBitmap figure)
+    {
+        var pixels = figure.GetPixelSpan();
+        int width = figure.Width, height = figure.Height, stride = figure.RowBytes;
+        int minX = width, maxX = -1, minY = height;
+        for (int y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * stride, width * 4);
+            for (int x = 0; x < width; x++)
+            {
+                if (row[x * 4 + 3] < 48)
+                    continue;
+                (minX, maxX, minY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y));
+            }
+        }
+        if (maxX < 0)
+            return (-width, -width, -height);
+        float rail = Rail * width;
+        return (rail - minX, maxX - (width - 1 - rail), rail - minY);
     }
 
     static Pose Greeting(Weapon weapon) =>

@@ -23,6 +23,12 @@ sealed record Backdrop(string Name, Sky Sky, int Seed)
     /// <summary>A lone watchtower on the hills, its beacon lit, with a path winding up to it.</summary>
     public bool Tower { get; init; }
 
+    /// <summary>A pinewood over the hills, rank behind rank, the far ones hazed by the sky.</summary>
+    public bool Wood { get; init; }
+
+    /// <summary>Glow shards standing among the nearest trees, each in its own light.</summary>
+    public bool Shards { get; init; }
+
     /// <summary>Cloth banners in the hall, in the colour of the place.</summary>
     public SKColor? Banner { get; init; }
 

@@ -19,6 +19,8 @@ static class BackdropPainter
             Ring(c, b.Sky, horizon);
         if (b.Tower)
             Tower(c, b.Sky, horizon);
+        if (b.Wood)
+            Wood(c, b.Sky, horizon, b.Shards, random);
         Ground(c, b.Sky, horizon, random);
         if (b.Indoors)
             Hall(c, b, random);
@@ -170,6 +172,63 @@ static class BackdropPainter
         c.DrawLine(x, top - 30, x, top - 52, pole);
         using var pennant = new PathText().MoveTo(x, top - 52).LineTo(x + 20, top - 47).LineTo(x, top - 42).Close().ToPath();
         c.DrawPath(pennant, window);
+    }
+
+    // Three ranks of pines, each standing on a dark mass of its own, from small and hazed on the far hills to tall and dark in front;
+    // the front rank opens on a clearing in the middle, where the shards glow.
+    static void Wood(SKCanvas c, Sky sky, float horizon, bool shards, Random random)
+    {
+        const float Clearing = 80;
+        (float Base, float Height, float Spacing, SKColor Color)[] ranks =
+        [
+            (horizon - 85, 34, 16, Mix(sky.FarHill, sky.Horizon, .3f)),
+            (horizon - 45, 50, 22, Mix(sky.FarHill, sky.NearHill, .55f)),
+            (horizon + 10, 84, 30, Mix(sky.NearHill, SKColors.Black, .3f)),
+        ];
+        foreach (var (foot, tall, spacing, color) in ranks)
+        {
+            bool front = foot == ranks[^1].Base;
+            using var paint = new SKPaint { IsAntialias = true, Color = color };
+            var ground = new PathText().MoveTo(0, foot + 140);
+            float phase = random.NextSingle() * 6;
+            for (float x = 0; x <= Width; x += 8)
+                ground.LineTo(x, foot + MathF.Sin(x / 55 + phase) * 4);
+            using (var mass = ground.LineTo(Width, foot + 140).Close().ToPath())
+                c.DrawPath(mass, paint);
+            for (float x = -spacing / 2; x < Width + spacing; x += spacing * (.7f + random.NextSingle() * .6f))
+            {
+                float height = tall * (.7f + random.NextSingle() * .5f), y = foot + random.NextSingle() * 8;
+                if (!(front && MathF.Abs(x - Width / 2) < Clearing))
+                    Pine(c, x, y, height, paint);
+            }
+        }
+        if (!shards)
+            return;
+        float floor = ranks[^1].Base;
+        using var crystal = new SKPaint { IsAntialias = true, Color = Mix(sky.Light, SKColors.White, .35f) };
+        using var facet = new SKPaint { IsAntialias = true, Color = sky.Light.WithAlpha(150) };
+        for (int i = 0; i < 6; i++)
+        {
+            float x = Width / 2 + (i - 2.5f) * 24 + (random.NextSingle() - .5f) * 10, y = floor + 6 + random.NextSingle() * 22;
+            float size = 7 + random.NextSingle() * 6;
+            Glow(c, x, y - size, size * 3.5f, sky.Light, .5f);
+            using var shard = new PathText().MoveTo(x, y - size * 2.4f).LineTo(x + size * .6f, y - size).LineTo(x, y).LineTo(x - size * .6f, y - size).Close().ToPath();
+            c.DrawPath(shard, crystal);
+            using var lit = new PathText().MoveTo(x, y - size * 2.4f).LineTo(x + size * .6f, y - size).LineTo(x, y).Close().ToPath();
+            c.DrawPath(lit, facet);
+        }
+    }
+
+    // A pine: a trunk under four tiers that narrow to its point.
+    static void Pine(SKCanvas c, float x, float foot, float tall, SKPaint paint)
+    {
+        c.DrawRect(x - tall * .04f, foot - tall * .2f, tall * .08f, tall * .2f, paint);
+        for (int tier = 0; tier < 4; tier++)
+        {
+            float bottom = foot - tall * (.12f + tier * .2f), width = tall * (.36f - tier * .07f), top = bottom - tall * .36f;
+            using var path = new PathText().MoveTo(x - width, bottom).LineTo(x, top).LineTo(x + width, bottom).Close().ToPath();
+            c.DrawPath(path, paint);
+        }
     }
 
     static void Ground(SKCanvas c, Sky sky, float horizon, Random random)

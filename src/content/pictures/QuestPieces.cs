@@ -17,7 +17,7 @@ sealed class QuestPieces : AssetFamily
     static readonly Backdrop[] All =
     [
         new("img_ui_piece_main", Dawn, 31) { Lanterns = 5 },
-        new("img_ui_piece_dairy", Teal, 32) { Lanterns = 8, Town = false },
+        new("img_ui_piece_dairy", Teal, 32) { Lanterns = 8, Town = false, Wood = true, Shards = true },
         new("img_ui_piece_event", Violet, 33) { Lanterns = 16, Ring = true },
         new("img_ui_piece_end", Night, 34) { Lanterns = 3, Town = false, Tower = true, Wash = Hex(0x102544).WithAlpha(60) },
         new("img_ui_piece_tower", Night, 35) { Lanterns = 12, Wash = Hex(0x1A3A7A).WithAlpha(40) },

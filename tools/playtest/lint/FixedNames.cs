@@ -73,7 +73,8 @@ public sealed class FixedNames(Func<string, bool> hasBundle, Func<string, string
         // The catalogue looks names up whatever their case; a name must match exactly.
         bool HasBundle(string name) => pack.Bundles.GetValueOrDefault(name)?.Name == name;
         var names = new FixedNames(HasBundle, (bundle, asset) => pack.Open(bundle).Contains(asset), BuiltIns.Contains);
-        return names.Problems(keepers).Concat(MasterNames.Wanted(content).Distinct().Where(wanted => !HasBundle(wanted.Bundle))
+        return names.Problems(keepers).Concat(MasterNames.Unnamed(content.Rows<DressMasterResponseData>()))
+            .Concat(MasterNames.Wanted(content).Distinct().Where(wanted => !HasBundle(wanted.Bundle))
             .Select(wanted => $"{wanted.Row}: the pack has no bundle '{wanted.Bundle}'"));
     }
 

@@ -8,6 +8,13 @@ namespace Lumivane.Playtest;
 /// <summary>The bundles that rows of the master tables and of the server's enemies name, each with the row that names it.</summary>
 public static class MasterNames
 {
+    /// <summary>
+    /// The rows that leave out a name that the client needs: a dress without an icon shows an empty square wherever it is listed or
+    /// given, with an error in the log.
+    /// </summary>
+    public static IEnumerable<string> Unnamed(IEnumerable<DressMasterResponseData> dresses) =>
+        dresses.Where(dress => dress.resource_icon_id is not { Length: > 0 }).Select(dress => $"dress {dress.dress_id}: names no icon");
+
     public static IEnumerable<(string Row, string Bundle)> Wanted(GameContent content)
     {
         foreach (var card in content.Rows<CardMasterResponseData>())
