@@ -46,6 +46,8 @@ sealed class CommonWindowGallery : ButtonBoardGallery
         });
         Add("Support form", () => ContactFormWindow.Create(Owner).Open());
         Add("New keeper", () => Owner.GetOrAdd<Home.Gacha.NewItemGet>().OpenWindow(Owner, ["mat", "miy"], null, Closed));
+        Add("New dresses", () => Owner.GetOrAdd<Home.Gacha.NewItemGet>().OpenWindow(Owner, null,
+            [new("mat-uniform", ""), new("mat-hair", ""), new("mat-face", ""), new("rei-festival", ""), new("rei-ribbon", "")], Closed));
         Add("Review request", () => StoreReviewWindow.Create(Owner, () => status.Text = "Review", () => status.Text = "Not now").Open());
     }
 
