@@ -105,8 +105,7 @@ sealed class Portraits : AssetFamily
         return (number % 4) switch
         {
             // A lance held level overhead would be wider than the card: she holds it slanting up past her head instead.
-            1 when keeper.Spec.Weapon == Weapon.Lance => (Poses.Leaping with { RightHand = Poses.Leaping.RightHand with { Fingers = V(-.8f, .55f, -.2f),
-                Thumb = V(.55f, .75f, -.3f) } }, Expressions.Fierce.Looking(.3f), V(.22f, 1.46f, 1.70f) * h, V(.035f, 1.2f, 0) * h, 43, 14),
+            1 when keeper.Spec.Weapon == Weapon.Lance => (LanceLeap, Expressions.Fierce.Looking(.3f), V(.22f, 1.46f, 1.70f) * h, V(.035f, 1.2f, 0) * h, 43, 14),
             1 => (Poses.Leaping, Expressions.Fierce.Looking(.3f), V(.22f, 1.46f, 1.70f) * h, V(.035f, 1.2f, 0) * h, 43, 14),
             // A lance or a gun raised in greeting would cross her face: the lance stands upright at her side, the gun hangs low.
             2 when keeper.Spec.Weapon is Weapon.Lance or Weapon.Gun => (Greeting(keeper.Spec.Weapon), Expressions.Glad,
@@ -169,6 +168,8 @@ sealed class Portraits : AssetFamily
         float rail = Rail * width;
         return (rail - minX, maxX - (width - 1 - rail), rail - minY);
     }
+
+    static Pose LanceLeap => Poses.Leaping with { RightHand = Poses.Leaping.RightHand with { Fingers = V(-.8f, .55f, -.2f), Thumb = V(.55f, .75f, -.3f) } };
 
     static Pose Greeting(Weapon weapon) =>
         Poses.Welcoming with { RightHand = Poses.AtEase(weapon == Weapon.Lance ? Weapon.Lance : Weapon.Sword).RightHand };
