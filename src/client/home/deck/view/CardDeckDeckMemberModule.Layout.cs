@@ -28,7 +28,8 @@ public abstract partial class CardDeckSubSlot
         lockPlate.Owner.Add<HitBox>();
         c.lockIconThumb = lockPlate.Owner.Add<ZunaButtonBase>();
         c.lockIconThumb.playSEType = ZunaButtonBase.ButtonSEType.NONE;
-        c.lockLevel = Text(TextStyle.Small, "Lv.??", side - 4, align: TextAlign.Centre, name: "LockLevel");
+        // The plate narrows towards its foot, so the level keeps to its middle and shrinks to fit there.
+        c.lockLevel = Text(TextStyle.Small, "Lv.??", side * 7 / 10, align: TextAlign.Centre, name: "LockLevel");
         c.lockLevel.Fit = TextFit.Shrink;
         int iconSide = side >= 80 ? IconSize.L : IconSize.S;
         lockPlate.Holding(Icon("lock", iconSide).At(0, side / 8f), c.lockLevel.At(0, -side / 2f + 11));
