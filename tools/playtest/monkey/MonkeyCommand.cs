@@ -6,8 +6,8 @@ namespace Lumivane.Playtest.Monkey;
 
 /// <summary>
 /// Random input on the home from a seed: taps anywhere, drags, the back key and pauses, and with faults lost replies and emergency
-/// maintenance now and then. It fails as any script does: on an exception, an unexpected error, a missing asset or text, or a screen
-/// that takes no input for a minute. A tap that closes the game through its own quit window starts it again, as a player would.
+/// maintenance now and then. It fails as any script does: on an exception, an unexpected error, a missing asset or text, a screen
+/// that takes no input for a minute, or one that a minute of presses and keys does not change. A tap that closes the game through its own quit window starts it again, as a player would.
 /// </summary>
 public static class MonkeyCommand
 {

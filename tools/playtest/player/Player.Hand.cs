@@ -40,6 +40,7 @@ public sealed partial class Player
     {
         Point(place);
         InputFeed.PressMouse();
+        Watchman.Pressed();
         Deliver();
     }
 
@@ -77,6 +78,7 @@ public sealed partial class Player
     {
         InputFeed.PressKey(key);
         InputFeed.ReleaseKey(key);
+        Watchman.Pressed();
         Deliver();
     }
 

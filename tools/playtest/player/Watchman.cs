@@ -7,6 +7,10 @@ public sealed class Watchman : IDisposable
 
     const double DeadAfterSeconds = 60;
     const string DeadScreen = "The screen has taken no input for 60 game seconds";
+    const string DeafScreen = "The screen has answered no press or key for 60 game seconds";
+
+    // So many presses and keys, all on a screen that stays the same, make it deaf rather than merely still.
+    const int DeafAfterPresses = 20;
 
     readonly StreamWriter file;
     readonly List<string> allowed;
@@ -15,6 +19,9 @@ public sealed class Watchman : IDisposable
     string? stop;
     double lastAlive;
     double lastLook;
+    double lastChange;
+    int look;
+    int unanswered;
 
     internal Watchman(LifeSetup setup)
     {
@@ -48,6 +55,9 @@ public sealed class Watchman : IDisposable
     internal static string Describe(Exception exception) =>
         $"{exception.GetType().Name}: {exception.Message}{Shorten(exception.StackTrace ?? "", 12)}";
 
+    /// <summary>Counts a press or a key, which a screen that is alive answers by changing.</summary>
+    internal void Pressed() => unanswered++;
+
     internal void Note(string text) => file.WriteLine($"{GameTime.UnscaledElapsed,8:0.00} {text}");
 
     /// <summary>Stops the script after an exception or on a dead screen.</summary>
@@ -70,10 +80,29 @@ public sealed class Watchman : IDisposable
         if (now - lastLook < 1)
             return;
         lastLook = now;
-        if (IsAllowed(DeadScreen) || new Sight().Controls.Any())
+        var sight = new Sight();
+        var controls = sight.Controls.ToList();
+        if (IsAllowed(DeadScreen) || controls.Count > 0)
             lastAlive = now;
         else if (now - lastAlive >= DeadAfterSeconds)
             stop ??= DeadScreen;
+
+        int seen = LookOf(sight, controls);
+        if (seen != look || IsAllowed(DeafScreen) || IsAllowed(DeadScreen))
+            (look, lastChange, unanswered) = (seen, now, 0);
+        else if (unanswered >= DeafAfterPresses && now - lastChange >= DeadAfterSeconds)
+            stop ??= DeafScreen;
+    }
+
+    // What a player would notice changing: the texts shown and the controls, with where they are.
+    static int LookOf(Sight sight, List<(SceneObject Control, Vector2 Place)> controls)
+    {
+        var look = new HashCode();
+        foreach (var label in sight.Labels)
+            look.Add(Sight.TextOf(label));
+        foreach (var (control, place) in controls)
+            look.Add((control, MathF.Round(place.X / 8), MathF.Round(place.Y / 8)));
+        return look.ToHashCode();
     }
 
     void Hear(LogEntry entry)

@@ -74,6 +74,7 @@ sealed class ProbeScene : Component
         Button("Freeze", Placement, new(0, 300), () => Cover(seconds: 600));
         Button("Fetch", Placement, new(205, 300), () => StartRoutine(Fetch()));
         Button("Quit", Placement, new(0, 200), EngineHost.RequestQuit);
+        Button("Ignore", Placement, new(-205, 200), () => Cover(seconds: 600, takesPresses: true));
         LayOutField();
         chime = Owner.Attach(new SoundSource { Clip = Chime() });
         LayOutList();
@@ -106,10 +107,14 @@ sealed class ProbeScene : Component
         Tell($"tapped {Taps}");
     }
 
-    void Cover(float seconds)
+    // A shade over everything; one that takes presses swallows them and does nothing, as a stuck screen would.
+    void Cover(float seconds, bool takesPresses = false)
     {
         var cover = new SceneObject("Cover", Placement).Attach(new Panel { Depth = 10 });
-        Box("Shade", cover.Placement, default, 640, 1138, Color.Black with { A = 0.6f }).Add<HitBox>();
+        var shade = Box("Shade", cover.Placement, default, 640, 1138, Color.Black with { A = 0.6f });
+        shade.Add<HitBox>();
+        if (takesPresses)
+            PointerListener.On(shade).Clicked = _ => { };
         Life.Destroy(cover.Owner, seconds);
     }
 
