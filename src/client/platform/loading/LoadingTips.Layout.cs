@@ -6,8 +6,11 @@ namespace Loading;
 
 public sealed partial class LoadingTips
 {
-    /// <summary>Under the error windows, so that a failure while the next scene loads can still be answered.</summary>
-    const int Depth = 3400;
+    /// <summary>
+    /// Under the error windows and their shade, so that a failure while the next scene loads can still be answered: they are drawn
+    /// over the cover by their render queue, and the depth keeps the pointer going to them too.
+    /// </summary>
+    const int Depth = ZunaErrorUtility.ERROR_WINDOW_DEPTH - 100;
 
     /// <summary>
     /// The night with its rising glows, a paper card for a hint and a picture for a comic or an illustration; the card stands clear of
