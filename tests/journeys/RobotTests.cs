@@ -20,6 +20,7 @@ public sealed class RobotTests : IDisposable
     [InlineData("tap \"Cover\"\ntap \"Tap me\" within=1", "a press there goes to Interface/Cover/Shade")]
     [InlineData("tap \"Freeze\"\nwait 70", "no input for 60 game seconds")]
     [InlineData("tap \"Ignore\"\nrepeat 40\ntap 0,0\nkey back\nwait 2\nend", "answered no press or key for 60 game seconds")]
+    [InlineData("tap \"Misorder\"\nwait 70", "Drawn/Button is drawn over Interface/Taker/TapArea, which has taken its presses")]
     public void A_failure_stops_the_script_and_leaves_a_picture(string lines, string reason)
     {
         var report = Play($"{lines}\nshot never");

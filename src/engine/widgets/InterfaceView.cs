@@ -8,6 +8,7 @@ public sealed class InterfaceView
 {
     readonly List<(Widget Widget, Rect Pixels)> widgets = [];
     readonly List<(SceneObject Receiver, Rect Pixels)> areas = [];
+    readonly Dictionary<SceneObject, (int SortingOrder, int RenderQueue, int Depth, int Order)> drawing = [];
 
     InterfaceView()
     {
@@ -18,6 +19,12 @@ public sealed class InterfaceView
 
     /// <summary>Where the pointer is taken, and by which object, whether or not others come first.</summary>
     public IReadOnlyList<(SceneObject Receiver, Rect Pixels)> Areas => areas;
+
+    /// <summary>
+    /// For each object that takes the pointer, where the panel around it comes in drawing: a greater one is drawn later. The pointer
+    /// goes by depth alone, so a render queue or sorting order can draw a panel over one that takes its presses.
+    /// </summary>
+    public IReadOnlyDictionary<SceneObject, (int SortingOrder, int RenderQueue, int Depth, int Order)> DrawingOrder => drawing;
 
     public static InterfaceView Take()
     {
@@ -36,6 +43,7 @@ public sealed class InterfaceView
                 && OnScreen(Flat.Transform(local, Flat.Of(area.Placement.LocalToWorld)), around) is { } pixels)
             {
                 view.areas.Add((receiver, pixels));
+                view.drawing[receiver] = (around.SortingOrder, around.RenderQueue, around.Panel.Depth, around.PanelOrder);
             }
         }
         return view;

@@ -16,10 +16,11 @@ public sealed class Sight
     readonly Dictionary<SceneObject, Rect> covered = [];
     readonly Dictionary<SceneObject, Rect> own = [];
     readonly List<Label> labels = [];
+    readonly InterfaceView view;
 
     public Sight()
     {
-        var view = InterfaceView.Take();
+        view = InterfaceView.Take();
         foreach (var (widget, pixels) in view.Widgets)
         {
             Add(widget.Owner, ToUnits(pixels));
@@ -43,6 +44,18 @@ public sealed class Sight
         let place = FindPlace(owner, hit => hit == owner)
         where place != null
         select (owner, place.Value);
+
+    /// <summary>
+    /// Controls that no press reaches although they are drawn over what takes the presses in their place: the player sees them on
+    /// top and cannot use them.
+    /// </summary>
+    public IEnumerable<(SceneObject Control, SceneObject Taker)> Overdrawn =>
+        from owner in areas.Keys
+        where IsControl(owner) && FindPlace(owner, hit => hit == owner) == null
+        let taker = HitAt(RectOf(owner).Center)
+        where taker != null && !taker.Placement.IsWithin(owner.Placement) && !owner.Placement.IsWithin(taker.Placement)
+            && view.DrawingOrder.TryGetValue(taker, out var below) && view.DrawingOrder[owner].CompareTo(below) > 0
+        select (owner, taker);
 
     static float PixelsPerUnit => (float)GameScreen.Width / GameScreen.BaseWidth;
 

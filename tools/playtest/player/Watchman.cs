@@ -20,6 +20,7 @@ public sealed class Watchman : IDisposable
     double lastAlive;
     double lastLook;
     double lastChange;
+    double lastUncovered;
     int look;
     int unanswered;
 
@@ -87,12 +88,20 @@ public sealed class Watchman : IDisposable
         else if (now - lastAlive >= DeadAfterSeconds)
             stop ??= DeadScreen;
 
+        if (sight.Overdrawn.FirstOrDefault() is not ({ } control, { } taker))
+            lastUncovered = now;
+        else if (now - lastUncovered >= DeadAfterSeconds && Overdrawn(control, taker) is var text && !IsAllowed(text))
+            stop ??= text;
+
         int seen = LookOf(sight, controls);
         if (seen != look || IsAllowed(DeafScreen) || IsAllowed(DeadScreen))
             (look, lastChange, unanswered) = (seen, now, 0);
         else if (unanswered >= DeafAfterPresses && now - lastChange >= DeadAfterSeconds)
             stop ??= DeafScreen;
     }
+
+    static string Overdrawn(SceneObject control, SceneObject taker) =>
+        $"{control.Path} is drawn over {taker.Path}, which has taken its presses for {DeadAfterSeconds} game seconds";
 
     // What a player would notice changing: the texts shown and the controls, with where they are.
     static int LookOf(Sight sight, List<(SceneObject Control, Vector2 Place)> controls)

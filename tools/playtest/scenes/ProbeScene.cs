@@ -75,6 +75,7 @@ sealed class ProbeScene : Component
         Button("Fetch", Placement, new(205, 300), () => StartRoutine(Fetch()));
         Button("Quit", Placement, new(0, 200), EngineHost.RequestQuit);
         Button("Ignore", Placement, new(-205, 200), () => Cover(seconds: 600, takesPresses: true));
+        Button("Misorder", Placement, new(205, 200), Misorder);
         LayOutField();
         chime = Owner.Attach(new SoundSource { Clip = Chime() });
         LayOutList();
@@ -116,6 +117,19 @@ sealed class ProbeScene : Component
         if (takesPresses)
             PointerListener.On(shade).Clicked = _ => { };
         Life.Destroy(cover.Owner, seconds);
+    }
+
+    // A button drawn over a full-screen tap area by its render queue, while the tap area's greater depth takes the presses.
+    void Misorder()
+    {
+        var taker = new SceneObject("Taker", Placement).Attach(new Panel { Depth = 20 });
+        var area = new SceneObject("TapArea", taker.Placement).Attach(new Widget { Width = 640, Height = 1138 }).Owner;
+        area.Add<HitBox>();
+        PointerListener.On(area).Clicked = _ => Tell("tap area");
+        var drawn = new SceneObject("Drawn", Placement).Attach(new Panel { Depth = 10, RenderQueue = Panel.DefaultRenderQueue + 100 });
+        Button("Unreachable", drawn.Placement, new(0, -100), () => Tell("reached"));
+        Life.Destroy(taker.Owner, 600);
+        Life.Destroy(drawn.Owner, 600);
     }
 
     IEnumerator Fetch()
