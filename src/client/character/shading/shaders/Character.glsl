@@ -28,6 +28,11 @@
 @value _Stencil 8
 @keywords ENABLE_ALPHA ENABLE_SPHERE ENABLE_OVERDRAW
 
+// Without a style, an outline's colour follows the painting only at its coarsest, so each vertex works it out once for its pixels.
+#if defined(OUTLINE) && !(defined(DARK) || defined(SHADY) || defined(CYBER) || defined(ANCIENT))
+#define OUTLINE_BY_VERTEX
+varying vec3 lineColor;
+#endif
 varying vec2 uv;
 varying vec4 color;
 varying vec3 n;
@@ -41,6 +46,17 @@ uniform vec4 _MultiplyOutlineColor;
 uniform float _OutlineWidth;
 
 #ifdef VERTEX
+#ifdef OUTLINE_BY_VERTEX
+uniform sampler2D _MainTex;
+
+vec3 outlineColor()
+{
+    vec3 base = inColor.rgb * textureLod(_MainTex, inUv, 2.0).rgb;
+    vec3 line = (base * base * mix(vec3(0.36, 0.29, 0.36), vec3(0.50, 0.31, 0.31), inColor.a) + vec3(0.07, 0.04, 0.09)) * lightColor;
+    return line * _MultiplyColor.rgb * _MultiplyOutlineColor.rgb + _AddColor.rgb;
+}
+#endif
+
 void main()
 {
     mat4 m = vertexToWorld();
@@ -54,6 +70,9 @@ void main()
     // About 1.1 mm wide, never thinner than 0.95 nor wider than 1.7 pixels.
     float away = distance(cameraPosition, p);
     p += mat3(m) * inOutline * clamp(_OutlineWidth, viewInfo.z * 0.95 * away, viewInfo.z * 1.7 * away) - toEye * 0.0006;
+#endif
+#ifdef OUTLINE_BY_VERTEX
+    lineColor = outlineColor();
 #endif
 #ifdef FACE_LAYER
     // The face's drawn layers stand 3 mm proud of the skin, so that shapes between two keys stay above it.
@@ -138,7 +157,9 @@ void main()
 {
     clip();
     dither(_MultiplyColor.a);
-#if defined(OUTLINE)
+#if defined(OUTLINE_BY_VERTEX)
+    outColor = vec4(lineColor, 1.0);
+#elif defined(OUTLINE)
     vec3 base = color.rgb * textureLod(_MainTex, uv, 2.0).rgb;
     vec3 line = (base * base * mix(vec3(0.36, 0.29, 0.36), vec3(0.50, 0.31, 0.31), color.a) + vec3(0.07, 0.04, 0.09)) * lightColor;
     line = styled(line, base, toEye) * _MultiplyColor.rgb * _MultiplyOutlineColor.rgb + _AddColor.rgb;
