@@ -15,6 +15,9 @@ public static class Client
         ClientSettings.Use(data.Settings, services);
         pack.MountBuiltIns();
         Title.TitleManager.ReadAhead();
+        // The battles' own generator takes its start from the host's, so that one start of the game does not roll as the last did,
+        // and a seed repeats them.
+        Game.BattleRandom.InitState(Rng.Shared.Range(int.MinValue, int.MaxValue));
 
         scene ??= nameof(ProjectScene.CommonScene);
         if (!Scenes.Names.Contains(scene))

@@ -55,14 +55,15 @@ public sealed class RobotTests : IDisposable
     }
 
     [Fact]
-    public void A_seed_repeats_a_run()
+    public void A_seed_repeats_a_run_and_its_battles()
     {
         foreach (int seed in new[] { 5, 5, 6 })
-            Play("tap \"Roll\"\nprint ProbeScene.status.Text", seed);
+            Play("tap \"Roll\"\nprint ProbeScene.status.Text\nprint BattleRandom._rng.state", seed);
 
-        string[] rolls = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(rolls[0], rolls[1]);
-        Assert.NotEqual(rolls[0], rolls[2]);
+        string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(lines[0..2], lines[2..4]);
+        Assert.NotEqual(lines[0], lines[4]);
+        Assert.NotEqual(lines[1], lines[5]);
     }
 
     [Theory]

@@ -17,9 +17,9 @@ static class RoadVerb
     [Verb("clear", "From the home, plays a stage of the main road by input: the quest map, its area, the stage, the first party with the "
         + "first supporter, the battle on auto and its result, or the story skipped. Short of stamina, it refills with quartz and buys quartz "
         + "when that is short too. A lost battle is given up, the stage named by train= (of trainArea=, or of the same area) is played once more for experience, the missions' "
-        + "and the gift box's rewards are taken, the first party is suggested anew in the teams, favouring the attribute that the party screen said suits the stage, and the stage is played again, up to tries "
-        + "times.")]
-    public static void Clear(Player player, string area, string stage, int tries = 3, string train = "", string trainArea = "")
+        + "and the gift box's rewards are taken, the first party is suggested anew in the teams, favouring the attribute that the party screen said suits the stage (with keep, the party is left as the player built it), and "
+        + "the stage is played again, up to tries times.")]
+    public static void Clear(Player player, string area, string stage, int tries = 3, string train = "", string trainArea = "", bool keep = false)
     {
         for (int attempt = 1; ; attempt++)
         {
@@ -31,7 +31,8 @@ static class RoadVerb
             if (train.Length > 0)
                 Player.Say($"\"{train}\" played again: {(Play(player, trainArea.Length > 0 ? trainArea : area, train) ? "won" : "lost")}");
             Collect(player);
-            SuggestParty(player);
+            if (!keep)
+                SuggestParty(player);
         }
     }
 

@@ -5,7 +5,8 @@ namespace Lumivane.Playtest;
 
 /// <summary>
 /// What a script points at: a place (120,-300), or steps between slashes, each searched for below the last. A step is a "text", a
-/// key:of.a.text, the name of an object or of a component's class, or Class.field; with #2 it is the second in reading order.
+/// key:of.a.text, picture:asset_name (a picture that shows this asset, as a card is known by its art), the name of an object or of a
+/// component's class, or Class.field; with #2 it is the second in reading order.
 /// </summary>
 public sealed partial class Target
 {
@@ -62,6 +63,8 @@ public sealed partial class Target
             return Showing(Words.Unquote(word), sight);
         if (word.StartsWith("key:"))
             return Showing(PatternOfKey(word["key:".Length..]), sight);
+        if (word.StartsWith("picture:"))
+            return Picturing(word["picture:".Length..], sight);
 
         var named = sight.Objects.Where(shown => Words.Fits(word, shown.Name) || shown.Components.Any(part => Members.IsA(part, word)));
         return word.Contains('.') ? named.Concat(HeldBy(word).Intersect(sight.Objects)) : named;
@@ -72,6 +75,9 @@ public sealed partial class Target
         string tidy = Sight.Tidy(pattern);
         return sight.Labels.Where(label => Words.Fits(tidy, Sight.TextOf(label))).Select(label => label.Owner);
     }
+
+    static IEnumerable<SceneObject> Picturing(string pattern, Sight sight) => sight.Objects
+        .Where(shown => shown.Get<Picture>() is { IsEnabled: true, Texture: { } texture } && Words.Fits(pattern, texture.Name));
 
     // A text that is not there yet, as before the services have sent their table, is simply not shown.
     static string PatternOfKey(string key) =>
