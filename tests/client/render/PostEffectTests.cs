@@ -25,18 +25,23 @@ public sealed class PostEffectTests : IDisposable
 
     static int Steps(MainCameraPostEffect effect) => effect.Command!.Count;
 
+    // The blurred quarter-size copy is made only while the depth of field or a picture of it reads it.
     [Theory]
-    [InlineData(ZunaQualityManager.Quality.LOW, 0.5f, true, 1)]
-    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.001f, true, 9)]
-    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.0011f, true, 11)]
-    [InlineData(ZunaQualityManager.Quality.HIGH, 0.5f, true, 15)]
-    [InlineData(ZunaQualityManager.Quality.HIGH, 0.5f, false, 11)]
-    public void QualityAndSettingsChooseThePasses(ZunaQualityManager.Quality quality, float fakeDof, bool useCollect, int steps)
+    [InlineData(ZunaQualityManager.Quality.LOW, 0.5f, true, false, 1)]
+    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.001f, true, false, 0)]
+    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.001f, true, true, 9)]
+    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.0011f, true, false, 11)]
+    [InlineData(ZunaQualityManager.Quality.HIGH, 0.5f, true, false, 15)]
+    [InlineData(ZunaQualityManager.Quality.HIGH, 0.5f, false, false, 11)]
+    [InlineData(ZunaQualityManager.Quality.HIGH, 0, true, false, 4)]
+    public void QualityAndSettingsChooseThePasses(ZunaQualityManager.Quality quality, float fakeDof, bool useCollect, bool showsCopy, int steps)
     {
         var effect = GameCameraController.Instance.GetMainCameraPostEffect();
         ZunaQualityManager.Instance.SetQuality(quality);
         effect.fakeDof = fakeDof;
         effect.useCollect = useCollect;
+        if (showsCopy)
+            new SceneObject("Copy").Add<UIGameCameraSubTexture>();
         engine.Step(2);
         Assert.Equal(steps, Steps(effect));
     }

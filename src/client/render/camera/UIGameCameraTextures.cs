@@ -30,10 +30,14 @@ public sealed class UIGameCameraMainTexture : ComponentExtend
     }
 }
 
-/// <summary>Shows the rig's quarter-size sub-target in the picture on its object.</summary>
+/// <summary>Shows the rig's quarter-size sub-target in the picture on its object; the rig makes it while one is shown.</summary>
 public sealed class UIGameCameraSubTexture : Component
 {
     RenderTarget? _target;
+
+    protected override void OnEnabled() => GameCameraController.Instance.GetMainCameraPostEffect().ShowSubTarget(true);
+
+    protected override void OnDisabled() => GameCameraController.Instance.GetMainCameraPostEffect().ShowSubTarget(false);
 
     protected override void OnFrame()
     {

@@ -26,6 +26,7 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
     Material? mainPostEffectMaterial;
     CommandList? _imageEffectCommand;
     bool _isDirty;
+    int _subTargetViewers;
     readonly List<MainCameraPostEffectParamBase> postEffectParamList = [];
 
     public float fakeDof { get => _fakeDof; set => Dirty(_fakeDof = value); }
@@ -42,6 +43,12 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
 
     /// <summary>The player's choice of colour correction.</summary>
     public bool useCollect { get => _useCollect; set => Dirty(_useCollect = value); }
+
+    /// <summary>
+    /// Counts those that show the blurred quarter-size copy. It is made only while somebody shows it or the fake depth of field
+    /// reads it, since it costs a pass over the whole picture and two blurs.
+    /// </summary>
+    public void ShowSubTarget(bool isShown) => Dirty(_subTargetViewers += isShown ? 1 : -1);
 
     /// <summary>Whether a setting changed since the list was last recorded.</summary>
     public bool IsDirty => _isDirty;
@@ -154,10 +161,14 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
             command.Copy(_targetTexture, _subTargetTexture);
             return;
         }
-        command.Copy(_targetTexture, _subTargetTexture, material, CopyToSubPass);
-        ImageEffectUtil.AddBlurCommand(command, _subTargetTexture, 0, _blurRange, _bloomIteration, true);
-        material.Set(PropertyId.SUB_TEXTURE, _subTargetTexture);
-        if (_fakeDof > 0.001f)
+        bool isDepthOfField = _fakeDof > 0.001f;
+        if (isDepthOfField || _subTargetViewers > 0)
+        {
+            command.Copy(_targetTexture, _subTargetTexture, material, CopyToSubPass);
+            ImageEffectUtil.AddBlurCommand(command, _subTargetTexture, 0, _blurRange, _bloomIteration, true);
+            material.Set(PropertyId.SUB_TEXTURE, _subTargetTexture);
+        }
+        if (isDepthOfField)
         {
             command.SetGlobal(PropertyId.VALUE, _fakeDof);
             command.Copy(_targetTexture, _targetTexture, material, FakeDofPass);
