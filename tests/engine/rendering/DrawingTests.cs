@@ -113,6 +113,30 @@ public sealed class DrawingTests : Studio
         AssertPixel(Color.White, picture, 0.8f, 0.8f);
     }
 
+    // A grade: the picture copied out plainly (from samples, resolved on the way), and copied back whole through a material.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void APictureCopiedOutAndBackWholeThroughAMaterialIsTheMaterialsResult(int samples)
+    {
+        Camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples);
+        Camera.Background = Blue;
+        Quad(Solid(Red), size: 1);
+        ShaderKey whole = "_Whole";
+        var grade = new CommandList("Grade");
+        grade.BorrowTemporary(whole, Side, Side);
+        grade.Copy(Camera.Target, whole);
+        grade.Copy(whole, Camera.Target, new Material("Test/Shift"));
+        Camera.Attach(CameraStage.AfterEverything, grade);
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            var picture = Shoot();
+            AssertPixel(Green, picture);
+            AssertPixel(Red, picture, 0.8f, 0.8f);
+        }
+    }
+
     [Fact]
     public void RecordedCopiesKeepTheirOwnValuesAndReuseTheirTemporaries()
     {

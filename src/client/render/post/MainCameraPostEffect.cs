@@ -176,10 +176,12 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         if (_useCollect && ZunaQualityManager.Instance.glesType != ZunaQualityManager.GLESType.GLES_2
             && quality == ZunaQualityManager.Quality.HIGH && _collectionRampTexture != null)
         {
+            // The plain copy comes first: from a multisampled target it resolves the samples on its way, so that the grade writes
+            // the target's picture once.
             command.BorrowTemporary(_effectTempTexture, _targetTexture.Width, _targetTexture.Height);
             material.Set(PropertyId.DEF_TEXTURE, _collectionRampTexture);
-            command.Copy(_targetTexture, _effectTempTexture, material, RampPass);
-            command.Copy(_effectTempTexture, _targetTexture);
+            command.Copy(_targetTexture, _effectTempTexture);
+            command.Copy(_effectTempTexture, _targetTexture, material, RampPass);
             command.ReleaseTemporary(_effectTempTexture);
         }
     }

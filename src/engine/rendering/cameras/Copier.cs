@@ -57,7 +57,9 @@ public static class Copier
 
     static void Stretch(in Surface source, in Surface destination)
     {
-        uint from = source.Resolve();
+        bool isWhole = source.Target is { } target && source.Area == target.Area && source.Area.Width == destination.Area.Width
+            && source.Area.Height == destination.Area.Height && !ReferenceEquals(source.Target, destination.Target);
+        uint from = isWhole ? source.Target!.NewestForWholeCopy() : source.Resolve();
         uint to = destination.Resolve();
         destination.Bind(needsSamples: false);
         GpuState.CopyColor(from, source.Area, to, destination.Area);

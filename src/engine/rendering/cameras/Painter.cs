@@ -56,7 +56,9 @@ static class Painter
                 continue;
             var state = pass.State(inputs) with { IsMirrored = item.ToWorld.GetDeterminant() < 0 };
             program.PrepareTextures(inputs);
-            surface.Bind(needsSamples: engineValues != flatValues || state.UsesDepth || state.StencilTest != Compare.Off);
+            bool isFlat = engineValues == flatValues && !state.UsesDepth && state.StencilTest == Compare.Off;
+            // A flat pass covers the whole surface, so unblended and unclipped it leaves nothing of what was there.
+            surface.Bind(needsSamples: !isFlat, discardsColor: isFlat && state is { Blend: Blend.Off, WritesColor: true } && item.Scissor == null);
             GpuState.Scissor(item.Scissor is { } scissor ? surface.Area.Part(scissor).Overlap(surface.Area) : null);
             GpuState.Apply(state);
             program.Use(inputs, engineValues);

@@ -11,7 +11,7 @@ readonly record struct Surface(RenderTarget? Target, PixelArea Area)
     public uint Resolve() => Target?.Resolve() ?? 0;
 
     /// <param name="needsSamples">False for a full-screen pass that tests neither depth nor stencil.</param>
-    /// <param name="discardsColor">True when all of the target is about to be cleared.</param>
+    /// <param name="discardsColor">True when all of the target is about to be cleared or written over.</param>
     public void Bind(bool needsSamples, bool discardsColor = false)
     {
         if (Target is null)
@@ -19,7 +19,7 @@ readonly record struct Surface(RenderTarget? Target, PixelArea Area)
         else if (needsSamples)
             Target.BindForGeometry(discardsColor);
         else
-            Target.BindForFlatDrawing();
+            Target.BindForFlatDrawing(discardsColor && Target.Area == Area);
         GpuState.Viewport(Area);
     }
 

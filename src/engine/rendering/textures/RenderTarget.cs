@@ -78,12 +78,29 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
         return pictureBuffer.Value;
     }
 
+    /// <summary>
+    /// The framebuffer to copy the whole picture from into an area of its own size: while the samples are newer, they themselves,
+    /// so that the copy resolves them on its way and the plain picture is not written only to be read once.
+    /// </summary>
+    internal uint NewestForWholeCopy()
+    {
+        Create();
+        return IsMultisampled && newest == Newest.Samples ? sampleBuffer.Value : pictureBuffer.Value;
+    }
+
     internal void BindPicture() => GpuState.BindFramebuffer(Resolve());
 
     /// <summary>For drawing that needs neither smooth edges nor depth nor stencil.</summary>
-    internal void BindForFlatDrawing()
+    /// <param name="discardsColor">True when all of the picture is about to be written over, so that the samples need no resolving.</param>
+    internal void BindForFlatDrawing(bool discardsColor = false)
     {
-        BindPicture();
+        if (discardsColor)
+        {
+            Create();
+            GpuState.BindFramebuffer(pictureBuffer.Value);
+        }
+        else
+            BindPicture();
         if (IsMultisampled)
             newest = Newest.Picture;
     }
