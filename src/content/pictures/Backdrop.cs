@@ -23,10 +23,16 @@ sealed record Backdrop(string Name, Sky Sky, int Seed)
     /// <summary>A lone watchtower on the hills, its beacon lit, with a path winding up to it.</summary>
     public bool Tower { get; init; }
 
+    /// <summary>The tower is a belfry: its bell hangs lit in an open arch under the roof, where the beacon would burn.</summary>
+    public bool Bell { get; init; }
+
+    /// <summary>A still lake under the hills, the sky and whatever stands on its far shore mirrored in it.</summary>
+    public bool Lake { get; init; }
+
     /// <summary>A pinewood over the hills, rank behind rank, the far ones hazed by the sky.</summary>
     public bool Wood { get; init; }
 
-    /// <summary>Glow shards standing among the nearest trees, each in its own light.</summary>
+    /// <summary>Glow shards, each in its own light: in the wood's clearing, or else tall clusters over the hills in front.</summary>
     public bool Shards { get; init; }
 
     /// <summary>Cloth banners in the hall, in the colour of the place.</summary>

@@ -18,10 +18,14 @@ static class BackdropPainter
         if (b.Ring)
             Ring(c, b.Sky, horizon);
         if (b.Tower)
-            Tower(c, b.Sky, horizon);
+            Tower(c, b.Sky, horizon, b.Bell);
         if (b.Wood)
             Wood(c, b.Sky, horizon, b.Shards, random);
+        else if (b.Shards)
+            ShardField(c, b.Sky, horizon, random);
         Ground(c, b.Sky, horizon, random);
+        if (b.Lake)
+            Lake(c, b, horizon, random);
         if (b.Indoors)
             Hall(c, b, random);
         Lanterns(c, b, random);
@@ -140,8 +144,9 @@ static class BackdropPainter
         }
     }
 
-    // A tapering tower of dark stone on the far hills, lit windows up its side and a beacon at its top, and the path that climbs to it.
-    static void Tower(SKCanvas c, Sky sky, float horizon)
+    // A tapering tower of dark stone on the far hills, lit windows up its side and a beacon or a bell at its top, and the path that
+    // climbs to it.
+    static void Tower(SKCanvas c, Sky sky, float horizon, bool bell)
     {
         float x = Width / 2, foot = horizon - 30, top = horizon - 175;
         var stone = Mix(sky.NearHill, SKColors.Black, .25f);
@@ -166,12 +171,86 @@ static class BackdropPainter
             Glow(c, x, y, 12, sky.Light, .5f);
             c.DrawRoundRect(x - 3, y - 6, 6, 12, 3, 3, window);
         }
-        Glow(c, x, top + 2, 34, sky.Light, .9f);
-        c.DrawCircle(x, top + 2, 5, window);
+        if (bell)
+            Belfry(c, sky, x, top, stone);
+        else
+        {
+            Glow(c, x, top + 2, 34, sky.Light, .9f);
+            c.DrawCircle(x, top + 2, 5, window);
+        }
         using var pole = new SKPaint { IsAntialias = true, Color = stone, StrokeWidth = 2, Style = SKPaintStyle.Stroke };
         c.DrawLine(x, top - 30, x, top - 52, pole);
         using var pennant = new PathText().MoveTo(x, top - 52).LineTo(x + 20, top - 47).LineTo(x, top - 42).Close().ToPath();
         c.DrawPath(pennant, window);
+    }
+
+    // The bell chamber: an arch opened in the top of the tower, the bell hanging in it from its beam and lit from within.
+    static void Belfry(SKCanvas c, Sky sky, float x, float top, SKColor stone)
+    {
+        using var dark = new SKPaint { IsAntialias = true, Color = Mix(stone, SKColors.Black, .6f) };
+        c.DrawRect(x - 19, top - 2, 38, 30, dark);
+        using (var arch = new PathText().MoveTo(x - 12, top + 26).LineTo(x - 12, top + 4).ArcTo(12, x + 12, top + 4).LineTo(x + 12, top + 26).Close().ToPath())
+        {
+            Glow(c, x, top + 12, 40, sky.Light, .8f);
+            using var opening = new SKPaint { IsAntialias = true, Color = Mix(sky.Horizon, sky.Light, .4f) };
+            c.DrawPath(arch, opening);
+        }
+        using var beam = new SKPaint { IsAntialias = true, Color = Mix(stone, SKColors.Black, .4f) };
+        c.DrawRect(x - 12, top - 1, 24, 3, beam);
+        using var metal = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(x - 9, 0), new(x + 9, 0), [Mix(sky.Light, SKColors.White, .4f), Mix(sky.Light, stone, .35f)],
+                SKShaderTileMode.Clamp),
+        };
+        using (var body = new PathText().MoveTo(x - 3, top + 2).LineTo(x + 3, top + 2).CubicTo(x + 7, top + 4, x + 6, top + 14, x + 10, top + 20)
+            .LineTo(x - 10, top + 20).CubicTo(x - 6, top + 14, x - 7, top + 4, x - 3, top + 2).Close().ToPath())
+            c.DrawPath(body, metal);
+        c.DrawCircle(x, top + 22, 2.5f, metal);
+        using var ledge = new SKPaint { IsAntialias = true, Color = Mix(stone, sky.Light, .2f) };
+        c.DrawRect(x - 21, top + 25, 42, 4, ledge);
+    }
+
+    // The water lies flat from the foot of the far hills to a curved near shore; under its surface the whole picture above is
+    // mirrored, darkened and drawn out a little, crossed by bright ripples where the light falls on it.
+    static void Lake(SKCanvas c, Backdrop b, float horizon, Random random)
+    {
+        var sky = b.Sky;
+        float shore = horizon - 8, near = horizon + 150;
+        var outline = new PathText().MoveTo(0, shore).LineTo(Width, shore).LineTo(Width, near - 30);
+        for (float x = Width; x >= 0; x -= 16)
+            outline.LineTo(x, near + MathF.Sin(x / 70) * 18 - 40 * MathF.Exp(-MathF.Pow((x - Width * .3f) / 160, 2)));
+        using var water = outline.Close().ToPath();
+        c.Save();
+        c.ClipPath(water, antialias: true);
+        using (var deep = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new(0, shore), new(0, near + 20), [Mix(sky.Horizon, sky.Middle, .35f), Mix(sky.Middle, sky.Zenith, .6f)],
+                SKShaderTileMode.Clamp),
+        })
+            c.DrawRect(0, shore, Width, near - shore + 40, deep);
+        using (var mirror = new SKPaint { Color = SKColors.White.WithAlpha(150) })
+        {
+            c.SaveLayer(mirror);
+            c.Translate(0, shore);
+            c.Scale(1, -1.15f);
+            c.Translate(0, -shore);
+            Hills(c, sky, horizon, new Random(b.Seed + 1));
+            if (b.Tower)
+                Tower(c, sky, horizon, b.Bell);
+            c.Restore();
+        }
+        using var ripple = new SKPaint { IsAntialias = true, StrokeWidth = 1.6f, StrokeCap = SKStrokeCap.Round };
+        for (int i = 0; i < 46; i++)
+        {
+            float t = random.NextSingle(), y = shore + 6 + t * (near - shore), x = Width / 2 + (random.NextSingle() - .5f) * (80 + t * 520);
+            float length = 10 + t * 40 + random.NextSingle() * 20;
+            ripple.Color = sky.Light.WithAlpha((byte)(50 + random.Next(110) * (1 - MathF.Abs(x - Width / 2) / Width)));
+            c.DrawLine(x - length / 2, y, x + length / 2, y, ripple);
+        }
+        c.Restore();
+        using var rim = new SKPaint { IsAntialias = true, Color = sky.Light.WithAlpha(70), Style = SKPaintStyle.Stroke, StrokeWidth = 2 };
+        c.DrawLine(0, shore + 1, Width, shore + 1, rim);
     }
 
     // Three ranks of pines, each standing on a dark mass of its own, from small and hazed on the far hills to tall and dark in front;
@@ -205,18 +284,39 @@ static class BackdropPainter
         if (!shards)
             return;
         float floor = ranks[^1].Base;
-        using var crystal = new SKPaint { IsAntialias = true, Color = Mix(sky.Light, SKColors.White, .35f) };
-        using var facet = new SKPaint { IsAntialias = true, Color = sky.Light.WithAlpha(150) };
         for (int i = 0; i < 6; i++)
         {
             float x = Width / 2 + (i - 2.5f) * 24 + (random.NextSingle() - .5f) * 10, y = floor + 6 + random.NextSingle() * 22;
-            float size = 7 + random.NextSingle() * 6;
-            Glow(c, x, y - size, size * 3.5f, sky.Light, .5f);
-            using var shard = new PathText().MoveTo(x, y - size * 2.4f).LineTo(x + size * .6f, y - size).LineTo(x, y).LineTo(x - size * .6f, y - size).Close().ToPath();
-            c.DrawPath(shard, crystal);
-            using var lit = new PathText().MoveTo(x, y - size * 2.4f).LineTo(x + size * .6f, y - size).LineTo(x, y).Close().ToPath();
-            c.DrawPath(lit, facet);
+            Shard(c, sky, x, y, 7 + random.NextSingle() * 6);
         }
+    }
+
+    // Open fields where the shards grow in clusters along the crest of the near hills, tall ones in the middle, and a few small
+    // ones scattered on the slope below.
+    static void ShardField(SKCanvas c, Sky sky, float horizon, Random random)
+    {
+        for (int cluster = 0; cluster < 7; cluster++)
+        {
+            float x = 40 + cluster * (Width - 80) / 6 + (random.NextSingle() - .5f) * 40, foot = horizon - 34 + random.NextSingle() * 20;
+            float tall = 14 + 14 * MathF.Exp(-MathF.Pow((x - Width / 2) / 180, 2)) + random.NextSingle() * 4;
+            Shard(c, sky, x - tall * .9f, foot + 3, tall * .55f);
+            Shard(c, sky, x + tall * .8f, foot + 2, tall * .65f);
+            Shard(c, sky, x, foot, tall);
+        }
+        for (int i = 0; i < 10; i++)
+            Shard(c, sky, 20 + random.NextSingle() * (Width - 40), horizon + 40 + random.NextSingle() * 70, 5 + random.NextSingle() * 4);
+    }
+
+    // One glow shard standing on its point's foot: a long crystal with a lit facet, in a halo of its own light.
+    static void Shard(SKCanvas c, Sky sky, float x, float y, float size)
+    {
+        using var crystal = new SKPaint { IsAntialias = true, Color = Mix(sky.Light, SKColors.White, .35f) };
+        using var facet = new SKPaint { IsAntialias = true, Color = sky.Light.WithAlpha(150) };
+        Glow(c, x, y - size, size * 3.5f, sky.Light, .5f);
+        using var shard = new PathText().MoveTo(x, y - size * 2.4f).LineTo(x + size * .6f, y - size).LineTo(x, y).LineTo(x - size * .6f, y - size).Close().ToPath();
+        c.DrawPath(shard, crystal);
+        using var lit = new PathText().MoveTo(x, y - size * 2.4f).LineTo(x + size * .6f, y - size).LineTo(x, y).Close().ToPath();
+        c.DrawPath(lit, facet);
     }
 
     // A pine: a trunk under four tiers that narrow to its point.

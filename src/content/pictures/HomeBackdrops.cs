@@ -30,16 +30,16 @@ sealed class HomeBackdrops : AssetFamily
         new("img_bg_ui-exchange", Dawn, 15) { Indoors = true, Banner = Hex(0xC8A040) },
         new("img_bg_ui-tower", Night, 16) { Lanterns = 12, Town = false, Wash = Hex(0x1A3A7A).WithAlpha(40) },
         new("img_bg_ui-karaoke", Violet, 17) { Indoors = true, Banner = Hex(0x8A4AD0), Lanterns = 12 },
-        new("img_bg_ui-bbtower", Ember, 18) { Lanterns = 12, Town = false, Wash = Hex(0x5A1020).WithAlpha(50) },
+        new("img_bg_ui-bbtower", Ember, 18) { Lanterns = 12, Town = false, Tower = true, Bell = true, Lake = true, Wash = Hex(0x5A1020).WithAlpha(50) },
         new("img_bg_ui-arena1", Teal, 19) { Ring = true },
         new("img_bg_ui-arena2", Violet, 20) { Ring = true, Lanterns = 10 },
         new("img_bg_premiumgift_01", Dawn, 21) { Lanterns = 16, Wash = Hex(0xFFD27A).WithAlpha(30) },
         new("img_bg_ui-quest-top", Dusk, 22) { Lanterns = 14, Ring = true },
         // The quest areas, shown as a strip across their list rows and the stage list's header.
         new("img_bg_area-road", Dusk, 23) { Lanterns = 10 },
-        new("img_bg_area-wood", Teal, 24) { Lanterns = 6, Town = false },
-        new("img_bg_area-lake", Night, 25) { Lanterns = 8, Wash = Hex(0x1A3A7A).WithAlpha(30) },
-        new("img_bg_area-daily", Dawn, 26) { Lanterns = 12, Town = false },
+        new("img_bg_area-wood", Teal, 24) { Lanterns = 6, Town = false, Wood = true },
+        new("img_bg_area-lake", Night, 25) { Lanterns = 8, Lake = true, Wash = Hex(0x1A3A7A).WithAlpha(30) },
+        new("img_bg_area-daily", Dawn, 26) { Lanterns = 12, Town = false, Shards = true },
     ];
 
     public override void Build(PackWriter pack) => pack.ForEach(All, backdrop => pack.Add(backdrop.Name, Paint(backdrop)));

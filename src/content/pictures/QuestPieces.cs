@@ -21,7 +21,7 @@ sealed class QuestPieces : AssetFamily
         new("img_ui_piece_event", Violet, 33) { Lanterns = 16, Ring = true },
         new("img_ui_piece_end", Night, 34) { Lanterns = 3, Town = false, Tower = true, Wash = Hex(0x102544).WithAlpha(60) },
         new("img_ui_piece_tower", Night, 35) { Lanterns = 12, Wash = Hex(0x1A3A7A).WithAlpha(40) },
-        new("img_ui_piece_bbtower", Ember, 36) { Lanterns = 12, Town = false, Wash = Hex(0x5A1020).WithAlpha(50) },
+        new("img_ui_piece_bbtower", Ember, 36) { Lanterns = 6, Town = false, Tower = true, Bell = true, Lake = true, Wash = Hex(0x5A1020).WithAlpha(50) },
     ];
 
     public override void Build(PackWriter pack) => pack.ForEach(All, piece => pack.Add(piece.Name, Paint(piece)));
