@@ -12,6 +12,8 @@ public sealed class NewItemGetContent : ComponentExtend
     const int Width = ZunaCommonWindowBase.WINDOW_S_WIDTH - 2 * Space.L;
     const int THUMB_SIZE = 66;
     const int NO_STORY_DROP = -40;
+    // The dress's part: its caption over a row of the picture and two lines beside it; the story's row, when there is one, under it.
+    const int DressHeight = THUMB_SIZE + 28, RowTextWidth = 200;
 
     /// <summary>What the small window leaves inside its margins: the face, the names, the greeting and the prompt all fit in it.</summary>
     static readonly int BodyHeight = (int)(ZunaCommonWindowBase.WINDOW_S_MIN_HEIGHT + ZunaCommonWindowBase.WINDOW_DECORATION.Z
@@ -146,20 +148,31 @@ public sealed class NewItemGetContent : ComponentExtend
         c._memberBox = member.Owner;
         c._message = Text(TextStyle.Body, width: Width, lines: 2, align: TextAlign.Centre, name: "Message");
 
+        // The dress's row hangs from the top of the body by its top edge, so that without a story under it, it moves down into the
+        // middle of the page.
         c._newDressTitle = Text(TextStyle.Caption.WithColor(Palette.BrassDark), width: Width, align: TextAlign.Centre, name: "DressTitle");
         c._newDressImage = Box(THUMB_SIZE, THUMB_SIZE, "DressImage");
-        c._newDressCharaLabel = Text(TextStyle.Label, width: Width - 100, name: "DressChara").Pivoted(Pivot.Left);
-        c._newDressLabel = Text(TextStyle.Section, width: Width - 100, name: "DressName").Pivoted(Pivot.Left);
-        c._newStoryTitle = Text(TextStyle.Caption.WithColor(Palette.BrassDark), width: Width, align: TextAlign.Centre, name: "StoryTitle");
+        c._newDressCharaLabel = Text(TextStyle.Label, width: RowTextWidth, name: "DressChara").Pivoted(Pivot.Left);
+        c._newDressLabel = Text(TextStyle.Section, width: RowTextWidth, name: "DressName").Pivoted(Pivot.Left);
+        c._newStoryTitle = Text(TextStyle.Caption.WithColor(Palette.BrassDark), width: RowTextWidth, name: "StoryTitle").Pivoted(Pivot.Left);
         c._newStoryImage = Box(THUMB_SIZE, THUMB_SIZE, "StoryImage");
-        c._newStoryLabel = Text(TextStyle.Section, width: Width - 100, name: "StoryName").Pivoted(Pivot.Left);
-        var story = Box(Width, 120, "StoryBox").Holding(c._newStoryTitle.At(0, 44), c._newStoryImage.At(-Width / 2f + 40, -10), c._newStoryLabel.At(-Width / 2f + 86, -10));
+        c._newStoryLabel = Text(TextStyle.Section, width: RowTextWidth, name: "StoryName").Pivoted(Pivot.Left);
+        var story = ThumbRow("StoryBox", c._newStoryImage, c._newStoryTitle, c._newStoryLabel);
         c._newStoryBox = story.Owner;
-        c._newDressContent = Box(Width, 300, "DressContent").Holding(c._newDressTitle.At(0, 130), c._newDressImage.At(-Width / 2f + 40, 76),
-            c._newDressCharaLabel.At(-Width / 2f + 86, 92), c._newDressLabel.At(-Width / 2f + 86, 62), story.At(0, -40));
+        c._newDressContent = Box(Width, DressHeight, "DressContent").Holding(c._newDressTitle.At(0, DressHeight / 2f - 9),
+            ThumbRow("DressRow", c._newDressImage, c._newDressCharaLabel, c._newDressLabel).At(0, THUMB_SIZE / 2f - DressHeight / 2f),
+            story.At(0, -DressHeight / 2f - Space.M - THUMB_SIZE / 2f));
+        c._newDressContent.TopAnchor.Set(c._widget.Placement, 1, 0);
 
         c._touchButtonLabel = Text(TextStyle.Label, width: Width, align: TextAlign.Centre, name: "TouchScreen");
         c._buttonLabel = c._touchButtonLabel.Owner;
-        return c._widget.Holding(member.At(0, 30), c._message.At(0, -80), c._newDressContent, c._touchButtonLabel.At(0, -112)).Owner;
+        return c._widget.Holding(member.At(0, 30), c._message.At(0, -80), c._newDressContent.At(0, BodyHeight / 2f - DressHeight / 2f), c._touchButtonLabel.At(0, -112)).Owner;
+    }
+
+    /// <summary>A picture with two lines of words beside it, the whole centred on the page.</summary>
+    static Widget ThumbRow(string name, Widget image, Label upper, Label lower)
+    {
+        float left = -(THUMB_SIZE + Space.M + RowTextWidth) / 2f, words = left + THUMB_SIZE + Space.M;
+        return Box(Width, THUMB_SIZE, name).Holding(image.At(left + THUMB_SIZE / 2f, 0), upper.At(words, 13), lower.At(words, -12));
     }
 }
