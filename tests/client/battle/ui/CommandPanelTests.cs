@@ -119,4 +119,20 @@ public sealed class CommandPanelTests : UiStage
     /// <summary>Shows a character on an icon as the row does, bypassing the rules that decide whether it can be chosen.</summary>
     static void SetIcon(BattleUITargetIcon icon, BattleCharacterInfo character, bool disabled) =>
         icon.UpdateIcon(character, Compatibility.NONE, disabled);
+
+    [Fact]
+    public void TheActingFaceAndItsDarkCopyStayInsideTheRoundRingOnBothSides()
+    {
+        foreach (var face in new[] { _panel._characterTexturePanel.AllyTexture, _panel._characterTexturePanel.EnemyTexture })
+        {
+            var ring = face._ring.ScreenRect;
+            float radius = ring.Size.X / 2;
+            foreach (var picture in new[] { face._main, face._back })
+            {
+                var rect = picture.ScreenRect;
+                foreach (var corner in new[] { rect.Min, rect.Max, new Vector2(rect.Min.X, rect.Max.Y), new Vector2(rect.Max.X, rect.Min.Y) })
+                    Assert.True(Vector2.Distance(corner, ring.Center) <= radius, $"{picture.Owner.Name} reaches out of the ring at {corner}.");
+            }
+        }
+    }
 }

@@ -34,13 +34,17 @@ public sealed class BattleUICharaTexture : Component
         _main.Texture = _back.Texture = face;
     }
 
-    /// <summary>The face in the brass ring of the turn band, where the band leaves it, over a larger dark halo of the same face.</summary>
+    /// <summary>
+    /// The face in the brass ring of the turn band, where the band leaves it, over a dark copy of itself. The face is square and the
+    /// ring round: the copy is no wider than the face, or its corners would stand out of the ring as a dark square.
+    /// </summary>
     internal static BattleUICharaTexture Build(string name)
     {
+        const int Face = 82;
         var box = Box(124, 124, name);
         var texture = box.Owner.Add<BattleUICharaTexture>();
-        texture._back = Make("Back", new Picture { Width = 104, Height = 104, Color = new Color(0.15f, 0.18f, 0.3f, 1), Alpha = 0.6f });
-        texture._main = Make("Main", new Picture { Width = 82, Height = 82 });
+        texture._back = Make("Back", new Picture { Width = Face, Height = Face, Color = new Color(0.15f, 0.18f, 0.3f, 1), Alpha = 0.6f });
+        texture._main = Make("Main", new Picture { Width = Face, Height = Face });
         texture._ring = Image(SpriteNames.TurnRing, 124, 124, "FaceRing");
         box.Holding(texture._back, texture._main, texture._ring);
         texture.SetVisibility(false);
