@@ -71,8 +71,9 @@ public sealed class NameTests : IDisposable
         { AbilitySortParameter.SortType.LV.GetLocalizeBase()!, "ability.sort.level" },
     };
 
+    // Run as one case: two rows that both compose nothing would otherwise share an id, and the runner would skip one.
     [Theory]
-    [MemberData(nameof(Composed))]
+    [MemberData(nameof(Composed), DisableDiscoveryEnumeration = true)]
     public void NamesComposeAsDelivered(string composed, string expected) => Assert.Equal(expected, composed);
 
     [Fact]
