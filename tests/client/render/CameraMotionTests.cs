@@ -3,26 +3,8 @@ using Halden;
 
 namespace Lumivane.Client.Tests.Render;
 
-public sealed class CameraMotionTests : IDisposable
+public sealed class CameraMotionTests : SmallScreen
 {
-    readonly OffscreenContext context = new(64, 64);
-    readonly TestEngine engine = new() { Draws = true };
-
-    public CameraMotionTests() => GameScreen.Resize(72, 128);
-
-    public void Dispose()
-    {
-        try
-        {
-            GameScreen.Resize(GameScreen.BaseWidth, GameScreen.BaseHeight);
-            engine.Dispose();
-        }
-        finally
-        {
-            context.Dispose();
-        }
-    }
-
     /// <summary>Backs away from an actor's face and zooms in from a field of view of 30 to 20 over a second.</summary>
     static MotionDefine PullBack() => new()
     {

@@ -1,25 +1,7 @@
 namespace Lumivane.Client.Tests.Render;
 
-public sealed class EmissionTests : IDisposable
+public sealed class EmissionTests : SmallScreen
 {
-    readonly OffscreenContext context = new(64, 64);
-    readonly TestEngine engine = new() { Draws = true };
-
-    public EmissionTests() => GameScreen.Resize(72, 128);
-
-    public void Dispose()
-    {
-        try
-        {
-            GameScreen.Resize(GameScreen.BaseWidth, GameScreen.BaseHeight);
-            engine.Dispose();
-        }
-        finally
-        {
-            context.Dispose();
-        }
-    }
-
     static MeshRenderer Lamp(Vector3 at, int slots = 1)
     {
         var lamp = new SceneObject("Lamp") { Layer = LayerDefine.Main }.Add<MeshRenderer>();

@@ -2,26 +2,8 @@ using Halden;
 
 namespace Lumivane.Client.Tests.Render;
 
-public sealed class GameCameraTests : IDisposable
+public sealed class GameCameraTests : SmallScreen
 {
-    readonly OffscreenContext context = new(64, 64);
-    readonly TestEngine engine = new() { Draws = true };
-
-    public GameCameraTests() => GameScreen.Resize(72, 128);
-
-    public void Dispose()
-    {
-        try
-        {
-            GameScreen.Resize(GameScreen.BaseWidth, GameScreen.BaseHeight);
-            engine.Dispose();
-        }
-        finally
-        {
-            context.Dispose();
-        }
-    }
-
     [Theory]
     [InlineData(1080, 2340, 1920, 1f, 886, 1920)]
     [InlineData(720, 1280, 1920, 0.6f, 432, 768)]

@@ -2,24 +2,17 @@ using Halden;
 
 namespace Lumivane.Client.Tests.Render;
 
-public sealed class PostEffectTests : IDisposable
+public sealed class PostEffectTests : SmallScreen
 {
-    readonly OffscreenContext context = new(64, 64);
-    readonly TestEngine engine = new() { Draws = true };
-
-    public PostEffectTests() => GameScreen.Resize(72, 128);
-
-    public void Dispose()
+    public override void Dispose()
     {
         try
         {
             ZunaQualityManager.Instance.SetQuality(ZunaQualityManager.Quality.HIGH);
-            GameScreen.Resize(GameScreen.BaseWidth, GameScreen.BaseHeight);
-            engine.Dispose();
         }
         finally
         {
-            context.Dispose();
+            base.Dispose();
         }
     }
 
