@@ -1,44 +1,13 @@
 using GameEnum;
 using Lumivane.Protocol;
-using Lumivane.Server.Host;
 using Network;
 using Zuna.Api;
 
 namespace Lumivane.Client.Tests.Net;
 
 /// <summary>The home operations of the client against the real game service: each callback finds the player state already fresh.</summary>
-public sealed class HomeLoopbackTests : IDisposable
+public sealed class HomeLoopbackTests : LoopbackTest
 {
-    readonly string root = Directory.CreateTempSubdirectory("home-loopback").FullName;
-    readonly ServiceHost host;
-    readonly TestEngine engine;
-
-    public HomeLoopbackTests()
-    {
-        Directory.CreateDirectory(Path.Combine(root, "server"));
-        var settings = ProgramSettings.LoadOrCreate(Path.Combine(root, "server"));
-        host = ServiceHost.Start(new ServiceOptions(Path.Combine(root, "server"), settings) { NewPlayersPastTutorial = true, Seed = 1 }).GetAwaiter().GetResult();
-        engine = new TestEngine();
-        AppFolders.Use(Path.Combine(root, "client"));
-        ClientSettings.Use(ProgramSettings.LoadOrCreate(Directory.CreateDirectory(Path.Combine(root, "client-settings")).FullName), host.Connection);
-        var platform = PlatformConnectionManager.Instance;
-        engine.Step();
-        bool? set = null;
-        engine.Run(platform.SetupUser(success => set = success, false));
-        Assert.True(set);
-        Assert.True(Finish(new LoginConnection()).IsSuccess);
-        var title = new TitleConnection();
-        title.Execute();
-        Assert.True(Finish(title).IsSuccess);
-    }
-
-    public void Dispose()
-    {
-        engine.Dispose();
-        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void The_home_start_of_a_cleared_player_fills_the_store_in_one_request()
     {
@@ -77,11 +46,5 @@ public sealed class HomeLoopbackTests : IDisposable
         Assert.True(Finish(new CardSellConnection([sold.id], price, _ =>
             (soldFresh = user.GetUserCard(sold.id) == null && user.luna == luna + price) == true, false)).IsSuccess);
         Assert.True(soldFresh);
-    }
-
-    T Finish<T>(T connection) where T : AbstractZunaNetworkConnectionBase
-    {
-        engine.Await(connection);
-        return connection;
     }
 }
