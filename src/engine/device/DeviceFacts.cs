@@ -21,9 +21,6 @@ public static class DeviceFacts
     /// <summary>Always true: see <see cref="Input.Gyroscope"/>.</summary>
     public static bool HasGyroscope => true;
 
-    /// <summary>Always false.</summary>
-    public static bool CanVibrate => false;
-
     /// <summary>The name of what draws the picture; empty until something can be drawn.</summary>
     public static string GraphicsName => Gpu.DeviceName;
 

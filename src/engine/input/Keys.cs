@@ -33,9 +33,6 @@ public static class Keys
     static uint held;
     static uint heldBefore;
 
-    /// <summary>Whether any key is down.</summary>
-    public static bool AnyHeld => held != 0;
-
     /// <summary>Whether a key is down.</summary>
     public static bool Held(Key key) => (held & Bit(key)) != 0;
 

@@ -52,9 +52,6 @@ public static class Touches
     /// <summary>Whether the first finger lifted in this frame.</summary>
     public static bool PrimaryReleased { get; private set; }
 
-    /// <summary>Whether the player is doing anything at all: a touch, a key or the wheel.</summary>
-    public static bool AnyInput => Count > 0 || Keys.AnyHeld || Wheel.Notches != 0 || TextEntry.Edits.Count > 0;
-
     internal static void StartFrame()
     {
         PrimaryPressed = false;

@@ -8,16 +8,6 @@ public static class Workers
     static readonly HashSet<long> pending = [];
     static long lastNumber;
 
-    /// <summary>True while no job or request is under way.</summary>
-    public static bool IsIdle
-    {
-        get
-        {
-            lock (gate)
-                return pending.Count == 0;
-        }
-    }
-
     /// <summary>Runs a job on the pool, then <paramref name="done"/> on the main thread, also if the job threw (which is logged).</summary>
     public static void Run(Action job, Action? done = null)
     {

@@ -23,9 +23,6 @@ public sealed class Shader
     /// <summary>The queue of materials that choose none.</summary>
     public int Queue => file.Queue;
 
-    /// <summary>The numbers of the passes, in drawing order.</summary>
-    public IEnumerable<int> PassNumbers => file.Passes.Select(pass => pass.Number);
-
     internal ShaderValues Defaults => file.Defaults;
 
     internal List<ShaderPass> Passes => file.Passes;
