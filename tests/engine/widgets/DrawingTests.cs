@@ -172,6 +172,26 @@ public class DrawingTests : Stage
     }
 
     [Fact]
+    public void The_frames_of_a_grid_draw_apart_from_its_labels_and_small_ones_mix()
+    {
+        var frames = new List<Sprite>();
+        for (int i = 0; i < 40; i++)
+        {
+            var (x, y) = (i % 4 * 140 - 210, i / 4 * 110 - 500);
+            frames.Add(Put(new Sprite { SpriteName = "plate", Width = 130, Height = 100, Depth = 0 }, x: x, y: y));
+            Put(new Label { Text = $"No. {i}", Depth = 1 }, x: x, y: y);
+        }
+        Shoot();
+        Assert.Equal(2, Gpu.Stats.DrawCalls);
+
+        // Each kind now covers a small part of the screen, so one batch holds them all.
+        foreach (var frame in frames)
+            frame.Width = frame.Height = 10;
+        Shoot();
+        Assert.Equal(1, Gpu.Stats.DrawCalls);
+    }
+
+    [Fact]
     public void A_widget_over_most_of_the_screen_keeps_its_place_and_colour_among_the_small_ones_of_its_panel()
     {
         var dark = new Color(0, 0, 0.5f);

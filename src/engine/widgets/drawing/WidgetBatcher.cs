@@ -5,12 +5,15 @@ namespace Lumivane.Engine.Widgets;
 
 /// <summary>
 /// Gathers the widgets of a survey into one mesh and as few draws as their order allows. Text and plain colour join any batch of
-/// the usual shader, so only a change of texture, material, clip or queue starts another. The exception is a widget that covers much
-/// of the screen: choosing between image and text doubles the cost of a pixel in software, so it shares only with its own kind.
+/// the usual shader, so only a change of texture, material, clip or queue starts another. The exception is a stretch of one kind
+/// that covers much of the screen, such as a full-screen picture or the frames of a whole grid: choosing between image and text
+/// doubles the cost of a pixel in software, so that stretch shares only with its own kind.
 /// </summary>
 sealed class WidgetBatcher
 {
-    const float LargeShare = 0.4f;
+    // The part of the screen above which a stretch of one kind is drawn on its own: a draw call costs far less than that many
+    // pixels of the mixed shader.
+    const float LargeShare = 0.1f;
 
     static readonly ShaderKey MainTexture = "_MainTex";
     static readonly ShaderKey GlyphTexture = "_GlyphTex";
@@ -41,6 +44,7 @@ sealed class WidgetBatcher
             Gather(widgets, pixels, view);
 
         FillMesh();
+        MergeSmallStretches();
         for (int i = 0; i < batches.Count; i++)
             list.Add(ItemOf(i, view) with { Distance = distance });
     }
@@ -86,11 +90,11 @@ sealed class WidgetBatcher
             var place = new Place(shown.Around.SortingOrder, shown.Around.RenderQueue, view == null ? null : shown.Around.Clip);
             float share = view is { } seen ? ShareOf(Flat.Transform(painted.Bounds, Flat.Of(toWorld)), place.Clip ?? seen, seen) : 1;
             if (share > 0)
-                Add(painted, toWorld, shown.Alpha, place, isLarge: share > LargeShare);
+                Add(painted, toWorld, shown.Alpha, place, share);
         }
     }
 
-    void Add(WidgetMesh painted, in Matrix4x4 toWorld, float alpha, in Place place, bool isLarge)
+    void Add(WidgetMesh painted, in Matrix4x4 toWorld, float alpha, in Place place, float share)
     {
         var runs = painted.Runs;
         for (int i = 0; i < runs.Length; i++)
@@ -101,7 +105,8 @@ sealed class WidgetBatcher
 
             var style = runs[i].Style;
             var content = style.IsGlyphs ? Content.Glyphs : style.Texture is null ? Content.Colors : Content.Images;
-            Join(new Batch(place, style.Material.OrNull(), style.Texture, content, isLarge, positions.Count / 4, vertices.Length / 4));
+            Join(new Batch(place, style.Material.OrNull(), style.Texture, content, share, positions.Count / 4, vertices.Length / 4));
+            share = 0;
             var kind = new Vector2(BitOperations.Log2((uint)content), style.IsAdditive ? 0 : 1);
             foreach (ref readonly var vertex in vertices)
             {
@@ -113,12 +118,27 @@ sealed class WidgetBatcher
         }
     }
 
+    // Widgets first gather into stretches of one kind; only then is it known how much of the screen each stretch covers.
     void Join(in Batch next)
     {
-        if (batches.Count > 0 && batches[^1].Accepts(next))
-            batches[^1] = batches[^1].With(next);
+        if (batches.Count > 0 && batches[^1].Content == next.Content && batches[^1].Accepts(next))
+            batches[^1] = batches[^1].With(next) with { Share = batches[^1].Share + next.Share };
         else
             batches.Add(next);
+    }
+
+    void MergeSmallStretches()
+    {
+        int kept = 0;
+        for (int i = 1; i < batches.Count; i++)
+        {
+            if (batches[kept].Accepts(batches[i]))
+                batches[kept] = batches[kept].With(batches[i]);
+            else
+                batches[++kept] = batches[i];
+        }
+        if (batches.Count > 0)
+            batches.RemoveRange(kept + 1, batches.Count - kept - 1);
     }
 
     /// <summary>Leaves the mesh alone when nothing has changed, which spares the upload.</summary>
@@ -161,19 +181,22 @@ sealed class WidgetBatcher
 
     readonly record struct Place(int SortingOrder, int RenderQueue, Rect? Clip);
 
-    readonly record struct Batch(Place Place, Material? Material, Texture? Texture, Content Content, bool IsLarge, int FirstQuad, int Quads)
+    /// <param name="Share">
+    /// The part of the screen that its stretch of one kind covers, overlaps counted again; once stretches merge, the largest.
+    /// </param>
+    readonly record struct Batch(Place Place, Material? Material, Texture? Texture, Content Content, float Share, int FirstQuad, int Quads)
     {
         public bool Accepts(in Batch next) =>
             Place == next.Place
             && Material == next.Material
             && (Texture == next.Texture || (Material is null && (Texture is null || next.Texture is null)))
-            && (Content == next.Content || !(IsLarge || next.IsLarge));
+            && (Content == next.Content || !(Share > LargeShare || next.Share > LargeShare));
 
         public Batch With(in Batch next) => this with
         {
             Texture = Texture ?? next.Texture,
             Content = Content | next.Content,
-            IsLarge = IsLarge || next.IsLarge,
+            Share = Math.Max(Share, next.Share),
             Quads = Quads + next.Quads,
         };
     }
