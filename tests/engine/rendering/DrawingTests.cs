@@ -48,6 +48,22 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void ALaterCameraThatClearsDepthDrawsOverWhatAnEarlierOneDrewNearer()
+    {
+        Camera.LayerMask = 1;
+        Camera.Clear = CameraClear.Depth;
+        Quad(Solid(Red), at: -Vector3.UnitZ);
+        var later = new SceneObject("Later").Add<Camera>();
+        later.CopyFrom(Camera);
+        (later.LayerMask, later.Order) = (1 << 5, 1);
+        Quad(Solid(Blue), at: Vector3.UnitZ).Owner.Layer = 5;
+        AssertPixel(Blue, Shoot());
+
+        later.Clear = CameraClear.Nothing;
+        AssertPixel(Red, Shoot());
+    }
+
+    [Fact]
     public void OrderComesBeforeQueueButTransparentThingsComeLast()
     {
         Material Overwriting(Color color, int queue) => new("Test/Stencil") { Tint = color, Queue = queue };

@@ -62,9 +62,7 @@ public static class Drawing
         SortCameras();
         // Targets come first, so that the widgets that show them show this frame.
         DrawCameras(withTarget: true);
-        Surface.Screen.Bind(needsSamples: true, discardsColor: true);
-        GpuState.Scissor(null);
-        GpuState.Clear(Color.Black, depth: true);
+        Surface.Screen.Clear(Color.Black);
         DrawCameras(withTarget: false);
         inOrder.Clear();
     }

@@ -10,10 +10,17 @@ readonly record struct Surface(RenderTarget? Target, PixelArea Area)
     /// <summary>The framebuffer that holds the finished picture.</summary>
     public uint Resolve() => Target?.Resolve() ?? 0;
 
+    // Whether the whole screen was cleared and nothing has been drawn on it since, so that clearing its depth again is no work.
+    static bool isScreenBlank;
+
+    bool IsWholeScreen => Target == Gpu.ScreenTarget.OrNull() && Area == Gpu.ScreenArea;
+
     /// <param name="needsSamples">False for a full-screen pass that tests neither depth nor stencil.</param>
     /// <param name="discardsColor">True when all of the target is about to be cleared or written over.</param>
     public void Bind(bool needsSamples, bool discardsColor = false)
     {
+        if (Target == Gpu.ScreenTarget.OrNull())
+            isScreenBlank = false;
         if (Target is null)
             GpuState.BindFramebuffer(0);
         else if (needsSamples)
@@ -25,9 +32,12 @@ readonly record struct Surface(RenderTarget? Target, PixelArea Area)
 
     public void Clear(Color? color)
     {
+        if (color == null && isScreenBlank && IsWholeScreen)
+            return;
         bool isWhole = Target?.Area == Area;
         Bind(needsSamples: true, discardsColor: isWhole && color != null);
         GpuState.Scissor(isWhole ? null : Area);
         GpuState.Clear(color, depth: true);
+        isScreenBlank = color != null && IsWholeScreen;
     }
 }
