@@ -13,6 +13,9 @@ static class Thumbnails
     static readonly SKRect Outer = Around(65, 65, 124, 124);
     static readonly SKRect Picture = Around(65, 65, 105, 105);
 
+    /// <summary>How far the card frames' rims reach in from their edges, with their antialiasing.</summary>
+    public const float CardFrameBorder = 20;
+
     public static IEnumerable<SpriteArt> All()
     {
         for (int rarity = 1; rarity <= 4; rarity++)
@@ -45,8 +48,11 @@ static class Thumbnails
             yield return LimitBreak(phase);
     }
 
-    /// <summary>The metal ring of a card of this rarity: bronze, silver, gold, and the prism with a crown.</summary>
-    static SpriteArt CardFrame(int rarity) => SpritePainter.Whole(N.CardFrame(rarity), Side, Side, (c, r) =>
+    /// <summary>
+    /// The metal ring of a card of this rarity: bronze, silver, gold, and the prism with a crown. Its border reaches past the
+    /// picture's chamfered outline, so that the clear middle need not be drawn.
+    /// </summary>
+    static SpriteArt CardFrame(int rarity) => SpritePainter.Sliced(N.CardFrame(rarity), Side, Side, CardFrameBorder, (c, r) =>
     {
         SKShader metal = rarity == 4
             ? Paint.Linear(3, 3, 127, 127, [.. Prism.Concat(Prism).Select(hue => hue.Mix(Palette.White, .1f))])

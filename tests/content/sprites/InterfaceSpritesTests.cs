@@ -76,4 +76,27 @@ public sealed class InterfaceSpritesTests
         Assert.Equal(0, page[x0 + side / 2, y0 + side / 2].A);
         Assert.Equal(1, page[x0 + side / 2, y0 + (int)(5 * density)].A, 0.02f);
     }
+
+    // The middle is left undrawn, so every pixel that the middle's quad would sample, and one more all round, must be clear.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ACardFrameIsClearWhereItsMiddleIsLeftOut(int rarity)
+    {
+        var entry = atlas.Value.Entries.Single(entry => entry.Name == SpriteNames.CardFrame(rarity));
+        var page = atlas.Value.Pages[entry.Page].Read();
+        float density = entry.PixelWidth / (entry.Width + entry.Bleed.Left + entry.Bleed.Right);
+        var (left, right) = Span(entry.Bleed.Left, entry.Border.Left, entry.Width - entry.Border.Right);
+        var (top, bottom) = Span(entry.Bleed.Top, entry.Border.Top, entry.Height - entry.Border.Bottom);
+
+        Assert.Equal(Thumbnails.CardFrameBorder, entry.Border.Left);
+        var opaque = from y in Enumerable.Range(top, bottom - top) from x in Enumerable.Range(left, right - left)
+                     where page[entry.X + x, entry.Y + y].A > 0 select (x, y);
+        Assert.Empty(opaque);
+
+        (int, int) Span(float bleed, float start, float end) =>
+            ((int)MathF.Floor((bleed + start) * density) - 1, (int)MathF.Ceiling((bleed + end) * density) + 1);
+    }
 }

@@ -8,8 +8,13 @@ public static partial class Kit
     /// <summary>The side of a card's picture inside its frame.</summary>
     public const int CardPictureSide = 105;
 
-    /// <summary>The rarity frame of a card, 1 to 4, to lie over its picture.</summary>
-    public static Sprite CardFrame(int rarity) => Image(SpriteNames.CardFrame(rarity), ThumbnailSide, ThumbnailSide, "Frame");
+    /// <summary>The rarity frame of a card, 1 to 4, to lie over its picture. Only its rim is drawn: the middle is clear.</summary>
+    public static Sprite CardFrame(int rarity)
+    {
+        var frame = Image(SpriteNames.CardFrame(rarity), ThumbnailSide, ThumbnailSide, "Frame");
+        frame.DrawsMiddle = false;
+        return frame;
+    }
 
     /// <summary>The night plate behind an item's picture.</summary>
     public static Sprite ItemPlate() => Image(SpriteNames.ItemPlate, ThumbnailSide, ThumbnailSide, "Plate");
