@@ -92,8 +92,10 @@ public sealed class InterfaceSpritesTests
         var (top, bottom) = Span(entry.Bleed.Top, entry.Border.Top, entry.Height - entry.Border.Bottom);
 
         Assert.Equal(Thumbnails.CardFrameBorder, entry.Border.Left);
-        var opaque = from y in Enumerable.Range(top, bottom - top) from x in Enumerable.Range(left, right - left)
-                     where page[entry.X + x, entry.Y + y].A > 0 select (x, y);
+        var opaque = from y in Enumerable.Range(top, bottom - top)
+                     from x in Enumerable.Range(left, right - left)
+                     where page[entry.X + x, entry.Y + y].A > 0
+                     select (x, y);
         Assert.Empty(opaque);
 
         (int, int) Span(float bleed, float start, float end) =>
