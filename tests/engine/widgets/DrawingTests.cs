@@ -224,6 +224,26 @@ public class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_picture_covers_what_is_behind_it_only_where_it_is_opaque()
+    {
+        var holed = PixelMap.Filled(2, 1, Blue);
+        holed.Bytes.AsSpan(0, 4).Clear();
+        Texture Plain(PixelMap pixels) => new(pixels) { Filter = TextureFilter.Nearest };
+        Put(new ColorBlock { Color = Red, Width = 640, Height = 1138 });
+        var opaque = Put(new Picture { Texture = Plain(PixelMap.Filled(1, 1, Blue)), Width = 200, Height = 200 }, y: 300);
+        Put(new Picture { Texture = Plain(PixelMap.Filled(1, 1, Blue)), Alpha = 0.5f, Width = 200, Height = 200 }, y: 0);
+        var cut = Put(new Picture { Texture = Plain(holed), Width = 200, Height = 200 }, y: -300);
+        Shoot();
+        Shoot();
+
+        Assert.True(opaque.Texture!.IsOpaque);
+        Assert.False(cut.Texture!.IsOpaque);
+        AssertRow(300, (0, Blue));
+        AssertRow(0, (0, Color.Lerp(Red, Blue, 0.5f)));
+        AssertRow(-300, (-50, Red), (50, Blue));
+    }
+
+    [Fact]
     public void Smaller_copies_made_ahead_show_a_shrunk_texture_as_the_device_would_with_each_quarter_in_its_place()
     {
         // Each quarter holds stripes of a pixel of two colours, which shrink to their mean.

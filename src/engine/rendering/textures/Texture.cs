@@ -41,6 +41,7 @@ public class Texture : Asset
     byte[][]? mipmaps;
     (int From, int To) changedRows;
     (TextureFilter, TextureWrap)? appliedSampling;
+    bool isOpaque;
 
     /// <summary>A transparent texture, to be filled by <see cref="Write"/>.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
@@ -70,6 +71,12 @@ public class Texture : Asset
     public TextureFilter Filter { get; set; }
 
     public TextureWrap Wrap { get; set; }
+
+    /// <summary>
+    /// Whether every pixel is known to be opaque, which lets it be drawn without blending. That is learnt from the pixels on their
+    /// first way to the device; a texture written after that never counts as opaque again.
+    /// </summary>
+    public bool IsOpaque => isOpaque;
 
     /// <summary>The file that this texture was decoded from, as long as nothing has been written over it.</summary>
     internal byte[]? File { get; private set; }
@@ -102,6 +109,7 @@ public class Texture : Asset
         var target = Rows;
         File = null;
         mipmaps = null;
+        isOpaque = false;
         for (int row = 0; row < height; row++)
             pixels.Slice(row * length, length).CopyTo(target.AsSpan((Height - 1 - y - row) * Stride + x * pixelSize));
         var (from, to) = (Height - y - height, Height - y);
@@ -151,7 +159,10 @@ public class Texture : Asset
     {
         bool isNew = gpuTexture.Ensure();
         if (isNew)
+        {
+            isOpaque = Format == TextureFormat.Rgba && AllOpaque(Rows);
             Allocate(Rows);
+        }
         else if (changedRows.To > 0)
             UploadChangedRows();
         if (isNew || changedRows.To > 0)
@@ -251,6 +262,16 @@ public class Texture : Asset
             }
         }
         return half;
+    }
+
+    static bool AllOpaque(byte[] rgba)
+    {
+        for (int alpha = 3; alpha < rgba.Length; alpha += 4)
+        {
+            if (rgba[alpha] != 255)
+                return false;
+        }
+        return true;
     }
 
     static Texture Plain(ref Texture? texture, Color color)

@@ -18,6 +18,7 @@ sealed class WidgetBatcher
     static readonly ShaderKey MainTexture = "_MainTex";
     static readonly ShaderKey GlyphTexture = "_GlyphTex";
     static readonly ShaderKey DepthTest = "_DepthTest";
+    static readonly ShaderKey BlendMode = "_Blend";
     static readonly Material?[] Materials = new Material?[8];
 
     readonly Mesh mesh = new() { Name = "Interface" };
@@ -105,7 +106,9 @@ sealed class WidgetBatcher
 
             var style = runs[i].Style;
             var content = style.IsGlyphs ? Content.Glyphs : style.Texture is null ? Content.Colors : Content.Images;
-            Join(new Batch(place, style.Material.OrNull(), style.Texture, content, share, positions.Count / 4, vertices.Length / 4));
+            bool isOpaque = content == Content.Images && !style.IsAdditive && style.Material.OrNull() == null && style.Texture!.IsOpaque
+                && alpha >= 1 && AllOpaque(vertices);
+            Join(new Batch(place, style.Material.OrNull(), style.Texture, content, share, positions.Count / 4, vertices.Length / 4, isOpaque));
             share = 0;
             var kind = new Vector2(BitOperations.Log2((uint)content), style.IsAdditive ? 0 : 1);
             foreach (ref readonly var vertex in vertices)
@@ -116,6 +119,16 @@ sealed class WidgetBatcher
                 colors.Add(vertex.Color with { A = vertex.Color.A * alpha });
             }
         }
+    }
+
+    static bool AllOpaque(ReadOnlySpan<WidgetVertex> vertices)
+    {
+        foreach (ref readonly var vertex in vertices)
+        {
+            if (vertex.Color.A < 1)
+                return false;
+        }
+        return true;
     }
 
     // Widgets first gather into stretches of one kind; only then is it known how much of the screen each stretch covers.
@@ -166,6 +179,7 @@ sealed class WidgetBatcher
         values[index].Set(GlyphTexture, (batch.Content & Content.Glyphs) != 0 ? GlyphAtlas.Texture : null);
 
         // A sheet in the world is hidden by the models in front of it; the interface is hidden by nothing.
+        values[index].Set(BlendMode, (float)(batch.IsOpaque ? Blend.Off : Blend.Alpha));
         values[index].Set(DepthTest, (float)(view == null ? Compare.LessOrEqual : Compare.Off));
         return new DrawItem(mesh, batch.Material ?? MaterialFor(batch.Content), Matrix4x4.Identity)
         {
@@ -184,7 +198,9 @@ sealed class WidgetBatcher
     /// <param name="Share">
     /// The part of the screen that its stretch of one kind covers, overlaps counted again; once stretches merge, the largest.
     /// </param>
-    readonly record struct Batch(Place Place, Material? Material, Texture? Texture, Content Content, float Share, int FirstQuad, int Quads)
+    /// <param name="IsOpaque">Whether every pixel that it draws is opaque, so that it needs no blending.</param>
+    readonly record struct Batch(
+        Place Place, Material? Material, Texture? Texture, Content Content, float Share, int FirstQuad, int Quads, bool IsOpaque)
     {
         public bool Accepts(in Batch next) =>
             Place == next.Place
@@ -198,6 +214,7 @@ sealed class WidgetBatcher
             Content = Content | next.Content,
             Share = Math.Max(Share, next.Share),
             Quads = Quads + next.Quads,
+            IsOpaque = IsOpaque && next.IsOpaque,
         };
     }
 }

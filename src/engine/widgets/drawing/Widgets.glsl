@@ -1,11 +1,13 @@
 // Draws a batch of the interface. inUv2.x says what a quad shows (0 an image, 1 a glyph, 2 plain colour); inUv2.y is 0 where it
-// adds its light. The keywords say what the batch holds, so that a picture or a dimmer pays for nothing that it does not use.
+// adds its light. The keywords say what the batch holds, so that a picture or a dimmer pays for nothing that it does not use;
+// _Blend is off for a batch that covers what is behind it entirely.
 @shader Engine/Widgets
 @queue 3000
 @keywords IMAGES GLYPHS MIXED
 @texture _MainTex
 @texture _GlyphTex
-@blend alpha
+@value _Blend 1
+@blend [_Blend]
 @value _DepthTest 0
 @depthtest [_DepthTest]
 @depthwrite off
