@@ -17,7 +17,7 @@ namespace Lumivane.Content.Pictures;
 /// trinket as an enamel piece in the colours of the keeper who wears it, so that her uniform and her bow are told from another's.
 /// </summary>
 [AssetFamily("dress-icons", "src/content/pictures/DressIcons", "src/content/pictures/ItemIcons", "src/content/sprites/",
-    "src/content/cast/Roster", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "content/master/dress")]
+    "src/content/cast/keepers/Roster", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "content/master/dress")]
 sealed class DressIcons : AssetFamily
 {
     public override void Build(PackWriter pack)

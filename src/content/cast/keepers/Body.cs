@@ -34,14 +34,14 @@ sealed class Body
 
     public readonly Mesh Mesh = new();
     readonly Garments wear;
-    readonly V3 main, light, accent, dark, leather, skin;
+    readonly V3 light, accent, dark, leather, skin;
     readonly Surface gold, steel = Surface.Metal(Hex(0xcdd6e6));
 
     public Body(CharacterSpec spec)
     {
         wear = Garments.Of(spec.Outfit);
         Palette p = spec.Palette;
-        (main, light, accent, dark, leather, skin) = (Hex(p.Main), Hex(p.Light), Hex(p.Accent), Hex(p.Dark), Hex(p.Leather), Hex(spec.Skin));
+        (light, accent, dark, leather, skin) = (Hex(p.Light), Hex(p.Accent), Hex(p.Dark), Hex(p.Leather), Hex(spec.Skin));
         gold = Surface.Metal(Hex(p.Trim));
         Torso();
         Neckwear();

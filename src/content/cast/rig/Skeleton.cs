@@ -81,8 +81,6 @@ static class Skeleton
         return world;
     }
 
-    public static Matrix4x4[] Skinning(Matrix4x4[] world, Matrix4x4 root) => [.. world.Select((m, i) => Inverse(BindPose[i]) * m * root)];
-
     static Matrix4x4[] MakeBindPose()
     {
         List<Matrix4x4> bones = [Place(V(0, .9f, 0)), Place(V(0, 1.02f, 0)), Place(V(0, 1.14f, 0)), Place(V(0, 1.305f, -.014f)), Place(V(0, 1.37f, -.004f))];
