@@ -60,13 +60,6 @@ static class Shapes
     public static SKPath Crescent(float x, float y, float r, float dx, float dy, float bite = .84f) =>
         Circle(x, y, r).Minus(Circle(x + dx * r, y + dy * r, r * bite));
 
-    /// <summary>An arc from the top, clockwise, over this fraction of a turn.</summary>
-    public static SKPath Arc(float x, float y, float r, float fraction)
-    {
-        float angle = fraction * MathF.Tau;
-        return Svg(Invariant($"M{x} {y - r}A{r} {r} 0 {(fraction > .5f ? 1 : 0)} 1 {x + MathF.Sin(angle) * r} {y - MathF.Cos(angle) * r}"));
-    }
-
     /// <summary>A stroked line, as a shape to fill.</summary>
     public static SKPath Thick(string data, float width)
     {

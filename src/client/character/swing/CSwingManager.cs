@@ -42,7 +42,6 @@ public sealed class CSwingManager : Component
     readonly Dictionary<int, int> _reverseGroupList = [];
     readonly Dictionary<int, CSwingWorkStaticBone> _wholeStaticTable = [];
     readonly List<CSwingWorkStaticBone> _wholeStaticList = [];
-    readonly List<int> _emptied = [];
     bool _awake;
     float _pending;
 

@@ -47,24 +47,4 @@ struct Filter
         foreach (ref float sample in samples)
             sample = filter.Step(sample);
     }
-
-    public static void HighPass(Span<float> samples, float cutoff, int rate, float resonance = 0.7f)
-    {
-        var filter = new Filter(cutoff, resonance, rate);
-        foreach (ref float sample in samples)
-        {
-            filter.Step(sample);
-            sample = filter.High;
-        }
-    }
-
-    public static void BandPass(Span<float> samples, float centre, int rate, float resonance)
-    {
-        var filter = new Filter(centre, resonance, rate);
-        foreach (ref float sample in samples)
-        {
-            filter.Step(sample);
-            sample = filter.Band;
-        }
-    }
 }

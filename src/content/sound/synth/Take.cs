@@ -107,13 +107,6 @@ sealed class Take(int rate, uint seed)
         return this;
     }
 
-    /// <summary>Takes the lows out of everything so far.</summary>
-    public Take Thin(float cutoff)
-    {
-        Filter.HighPass(samples.AsSpan(0, used), cutoff, rate);
-        return this;
-    }
-
     /// <summary>Adds an echo of a room.</summary>
     public Take Echo(float size, float wet)
     {
