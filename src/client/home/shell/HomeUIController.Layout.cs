@@ -8,6 +8,7 @@ namespace Home;
 public sealed partial class HomeUIController
 {
     const int ChromeDepth = 50;
+    const float GlowWidth = 3;
     const float Top = Places.ScreenHeight / 2f, LeftEdge = -Places.ScreenWidth / 2f;
 
     // The footer's buttons, left to right: what each shows and where it leads.
@@ -144,16 +145,20 @@ public sealed partial class HomeUIController
         var idle = Icon(icon, 52).At(0, 6);
         idle.Color = Palette.IdlePane;
         var strong = Icon(icon, 52).Named("IconStrong").At(0, 6);
+        // The glow is a wide white outline round the caption; the caption's own letters and ink rim lie over it, so that the
+        // name reads at every moment of the glow.
+        var glow = Text(TextStyle.Small.WithColor(Palette.Mist), caption, name: "CaptionGlow").At(0, -36);
+        glow.EffectDistance = new(GlowWidth);
         var label = Text(TextStyle.Small.WithColor(Palette.Mist), caption, name: "Caption").At(0, -36);
         var badge = Badge("!", out var badgeLabel).Named("Noti").At(36, 40);
         badge.Owner.Active = false;
-        pane.Holding(idle, strong, label, badge);
+        pane.Holding(idle, strong, glow, label, badge);
         bar.Holding(pane);
         if (!HomeDisplayMap.IsOpen(target))
             pane.Locked("");
         var button = pane.Owner.Attach(new FooterMenuButton
         {
-            target = target, categoryLabel = label, iconStrong = strong, notiLabel = badgeLabel, notiBase = badge,
+            target = target, categoryLabel = glow, iconStrong = strong, notiLabel = badgeLabel, notiBase = badge,
         });
         return button;
     }

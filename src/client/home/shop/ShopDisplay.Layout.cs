@@ -7,6 +7,7 @@ namespace Home;
 public sealed partial class ShopDisplay
 {
     const int ButtonWidth = 272, CaptionMargin = 14;
+    static readonly TextStyle CaptionStyle = TextStyle.Outlined(24);
 
     /// <summary>
     /// The menu's buttons in two columns and the pass below them, placed by each button when the menu animates in; above them the
@@ -36,9 +37,10 @@ public sealed partial class ShopDisplay
             button._type = type;
             if (!open)
                 sprite.Locked("");
-            // The icon or the padlock takes the left end, so the caption keeps to the rest and shrinks to fit it, off the brass
-            // edges even when it takes two lines.
+            // The icon or the padlock takes the left end, so the caption keeps to the rest, off the brass edges. Every caption has
+            // the size at which a two-line one fits, so that the menu reads as one; only a longer one shrinks further.
             var caption = sprite.Owner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "ButtonLabel");
+            CaptionStyle.ApplyTo(caption);
             caption.Fit = TextFit.Shrink;
             caption.Inside(sprite, 70, CaptionMargin, CaptionMargin + 6, CaptionMargin);
             if (open && sprite.Placement.Find("Icon") is { } mark)

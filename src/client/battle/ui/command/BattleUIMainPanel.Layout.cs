@@ -8,6 +8,8 @@ public sealed partial class BattleUIMainPanel
     public const int WIDTH = 612;
     public const int HEIGHT = 250;
     const int _ROW_PITCH = 146;
+    const int TargetRowY = -34;
+    const int InfoLeft = -WIDTH / 2 + 196, InfoWidth = WIDTH / 2 - 28 - InfoLeft, TurnWidth = 150;
 
     /// <summary>
     /// The command panel: its night enamel and the line at its foot, the header line, the skill row and the target row on their
@@ -26,10 +28,13 @@ public sealed partial class BattleUIMainPanel
         var skills = panel._skillGroup = animation._skillGroup = SkillGroup();
         skillMove.Holding(skills.Owner.Get<Widget>()!);
 
+        // The swaps slide the rows about their rest at zero, so the target row's lower place is its holder's: it leaves the
+        // chosen skill's two lines of description clear above the icons.
+        var targetPlace = Box(WIDTH, 180, "TargetGroupPlace");
         var targetMove = Box(WIDTH, 180, "TargetGroupMove");
         animation._targetGroupMoveAnchor = targetMove.Placement;
         var targets = panel._targetGroup = animation._targetGroup = TargetGroup();
-        targetMove.Holding(targets.Owner.Get<Widget>()!);
+        targetPlace.Holding(targetMove.Holding(targets.Owner.Get<Widget>()!));
 
         panel._headerGroup = Header();
         var info = panel._selectedSkillInfoPanel = animation._selectedSkillInfo = SelectedSkillInfo();
@@ -40,7 +45,7 @@ public sealed partial class BattleUIMainPanel
         var backButton = panel._targetBackButton = back.Owner.Add<ZunaButtonBase>();
         backButton.playSEType = ZunaButtonBase.ButtonSEType.BACK;
         backButton.onClick = onBack;
-        return box.Holding(background, footerLine.At(0, -HEIGHT / 2 + 14), skillMove.At(0, -30), targetMove.At(0, -30),
+        return box.Holding(background, footerLine.At(0, -HEIGHT / 2 + 14), skillMove, targetPlace.At(0, TargetRowY),
             panel._headerGroup.Owner.Get<Widget>()!.At(0, 92), info.Owner.Get<Widget>()!.At(0, 84), back.AtLeft(-WIDTH / 2 + 16, 98),
             faces.Owner.Get<Widget>()!.At(0, HEIGHT / 2 + 62), cutin.Owner.Get<Widget>()!.At(0, HEIGHT / 2 + 62))
             .Owner.Get<BattleUIMainPanel>()!;
@@ -158,11 +163,13 @@ public sealed partial class BattleUIMainPanel
         var info = box.Owner.Add<BattleUISelectedSkillInfoPanel>();
         var anchor = Box(10, 10, "ThumbnailAnchor");
         info._thumbnailAnchor = anchor.Owner;
-        info._nameLabel = Text(TextStyle.Name, width: 300, name: "SkillName");
-        info._turnLabel = Text(TextStyle.Small with { Color = Palette.BrassLight }, width: 160, align: TextAlign.Right, name: "SkillTurn");
-        info._descriptionLabel = Text(TextStyle.Running with { Size = 17 }, width: 440, lines: 2, name: "SkillDescription");
+        // The words run from beside the icon to the panel's rim; the name gives way to the recharge on its right.
+        info._nameLabel = Text(TextStyle.Name, width: InfoWidth - TurnWidth - 8, name: "SkillName");
+        info._nameLabel.Fit = TextFit.Shrink;
+        info._turnLabel = Text(TextStyle.Small with { Color = Palette.BrassLight }, width: TurnWidth, align: TextAlign.Right, name: "SkillTurn");
+        info._descriptionLabel = Text(TextStyle.Running with { Size = 17 }, width: InfoWidth, lines: 2, name: "SkillDescription");
         box.Owner.Active = false;
-        return box.Holding(anchor.At(-WIDTH / 2 + 150, 2), info._nameLabel.AtLeft(-WIDTH / 2 + 196, 16), info._turnLabel.AtRight(WIDTH / 2 - 36, 16),
-            info._descriptionLabel.AtLeft(-WIDTH / 2 + 196, -14)).Owner.Get<BattleUISelectedSkillInfoPanel>()!;
+        return box.Holding(anchor.At(-WIDTH / 2 + 150, 2), info._nameLabel.AtLeft(InfoLeft, 16), info._turnLabel.AtRight(InfoLeft + InfoWidth, 16),
+            info._descriptionLabel.AtLeft(InfoLeft, -18)).Owner.Get<BattleUISelectedSkillInfoPanel>()!;
     }
 }

@@ -7,7 +7,9 @@ public sealed partial class CardDeckDeckContentModule
 {
     public const int Width = Places.RowWidth;
     public const int Height = 168;
-    const int SubSide = 50;
+    const int SubSide = 48;
+    // The slots' pitch keeps the stack of three inside the row's rim.
+    const int SubPitch = 50;
     const int FaceSide = 80;
     const int TextLeft = -136;
     const int TextWidth = 256;
@@ -55,11 +57,11 @@ public sealed partial class CardDeckDeckContentModule
         float left = -Width / 2f;
         row.Holding(
             c.mainCardParent.At(left + 16 + Places.ThumbnailSize / 2f, 0), c.mainCardRoot.Get<Widget>()!.At(left + 16 + Places.ThumbnailSize / 2f, 0),
-            c.skillHeadline.At(TextLeft + (TextWidth + 10) / 2f - 4, 58), c.skillDescription.At(TextLeft, 20),
-            health.At(TextLeft + 62, -20), attack.At(TextLeft + 192, -20), defense.At(TextLeft + 62, -58), speed.At(TextLeft + 192, -58),
+            c.skillHeadline.At(TextLeft + (TextWidth + 10) / 2f - 4, 58), c.skillDescription.At(TextLeft, 22),
+            health.At(TextLeft + 62, -24), attack.At(TextLeft + 192, -24), defense.At(TextLeft + 62, -58), speed.At(TextLeft + 192, -58),
             face.At(Width / 2f - 22 - SubSide - FaceSide / 2f - 4, 0),
-            subs[0].At(Width / 2f - 12 - SubSide / 2f, 54), subs[1].At(Width / 2f - 12 - SubSide / 2f, 0),
-            subs[2].At(Width / 2f - 12 - SubSide / 2f, -54));
+            subs[0].At(Width / 2f - 12 - SubSide / 2f, SubPitch), subs[1].At(Width / 2f - 12 - SubSide / 2f, 0),
+            subs[2].At(Width / 2f - 12 - SubSide / 2f, -SubPitch));
         return c;
     }
 

@@ -3,6 +3,7 @@ using Lumivane.Engine.Canvas;
 using ScriptEngine;
 using ScriptEngine.MypageVR;
 using ScriptEngine.Story;
+using Theme;
 
 namespace Home.Mypage;
 
@@ -12,8 +13,6 @@ namespace Home.Mypage;
 /// </summary>
 public static class MypageVREngineView
 {
-    static readonly Color Ink = Color.FromHex(0xF4EEDC);
-    static readonly Color Plate = Color.FromHex(0x2A3A66);
     const float FloorLift = 0.01f;
 
     public static MypageVREngine Create(Placement parent, int depth)
@@ -54,26 +53,29 @@ public static class MypageVREngineView
     }
 
     static UIElement BackButton(string name, Placement parent) =>
-        Corner(name, parent, "Back", 140, new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -64));
+        Corner(name, parent, "Back", ButtonStyle.Cancel, 140, new Rect(0, 1, 0, 0), Pivot.TopLeft, new Vector2(20, -64));
 
     /// <summary>The character change, named for what it does: a bare "Next" reads as the next line of a scene.</summary>
     static UIElement ChangeButton(string name, Placement parent) =>
-        Corner(name, parent, "Next keeper", 200, new Rect(0, 0, 0, 0), Pivot.BottomLeft, new Vector2(20, 24));
+        Corner(name, parent, "Next keeper", ButtonStyle.Secondary, 200, new Rect(0, 0, 0, 0), Pivot.BottomLeft, new Vector2(20, 24));
 
-    static UIElement Corner(string name, Placement parent, string word, float width, Rect span, Pivot pivot, Vector2 offset)
+    /// <summary>A button of the theme in a corner of the room: its enamel plate, and white letters with an ink rim over the room.</summary>
+    static UIElement Corner(string name, Placement parent, string word, ButtonStyle style, float width, Rect span, Pivot pivot, Vector2 offset)
     {
         var container = Element<UIElement>(name, parent);
         (container.RectTransform.Span, container.RectTransform.ExtraSize, container.RectTransform.Pivot, container.RectTransform.Offset) =
-            (span, new Vector2(width, 64), pivot, offset);
+            (span, new Vector2(width, (int)ButtonSize.Normal), pivot, offset);
         var button = Element<UIButton>("Button", container.Placement);
         button.RectTransform.Stretch();
-        button.Owner.Add<ColorBlock>().Color = Plate with { A = 0.9f };
-        button.Owner.Add<CanvasButton>();
+        var plate = button.Owner.Add<Sprite>();
+        plate.SpriteName = SpriteNames.Button(style, ButtonSize.Normal);
+        var press = button.Owner.Add<CanvasButton>();
+        (press.Face, press.PressedTint) = (plate, Palette.Pressed);
         var label = Element<UIText>("Label", button.Placement);
         label.RectTransform.Stretch(margin: 4);
         label.RectTransform.TakesTouches = false;
-        var text = label.Owner.Add<CustomText>();
-        (text.Font, text.FontSize, text.Color, text.Align, text.Level, text.Text) = (Font.Bold, 24, Ink, TextAlign.Centre, TextLevel.Middle, word);
+        var text = TextStyle.OnButton(ButtonSize.Normal).ApplyTo(label.Owner.Add<CustomText>());
+        (text.Align, text.Level, text.Text) = (TextAlign.Centre, TextLevel.Middle, word);
         return container;
     }
 

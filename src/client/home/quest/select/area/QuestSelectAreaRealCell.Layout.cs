@@ -55,7 +55,7 @@ public sealed partial class QuestSelectAreaRealCell
         box.campaignLabel = Text(TextStyle.Small, "", 200, align: TextAlign.Right, name: "Campaign").Pivoted(Pivot.Right);
         box.campaignNoti = Image(SpriteNames.Veil, 210, 24, "CampaignNoti");
         // The reason takes the foot, in place of the progress, so the faded name and sub-title stay clear of it.
-        box.lockedScreen = LockVeil(Width, Height, -Width / 2f + PictureWidth / 2f + 14, 40, -40);
+        box.lockedScreen = LockVeil(Width, Height, -Width / 2f + PictureWidth / 2f + 14, 40, -Height / 2f + 25);
         row.Holding(well.At(-Width / 2f + PictureWidth / 2f + 14, 0), box.commonContainer.Get<Widget>()!, box.thumbBase.At(Width / 2f - 60, 4),
             box.newSprite.At(-Width / 2f + 44, Height / 2f - 10), box.clearIcon.At(Width / 2f - 60, -46),
             box.campaignNoti.At(Width / 2f - 112, Height / 2f - 16), box.campaignLabel.At(Width / 2f - 16, Height / 2f - 16), box.lockedScreen.Owner.Get<Widget>()!);
@@ -73,7 +73,7 @@ public sealed partial class QuestSelectAreaRealCell
     {
         var reason = Text(TextStyle.Name, "", 300, align: TextAlign.Centre, name: "Reason");
         reason.Fit = TextFit.Shrink;
-        var plate = Image(SpriteNames.Veil, 360, 44, "ReasonBase");
+        var plate = Image(SpriteNames.Veil, 360, 40, "ReasonBase");
         var padlock = Icon("lock", IconSize.XL);
         var veil = Fill(Palette.LockedRow with { A = 0.82f }, width - 8, height - 8, "Lock")
             .Holding(padlock.At(padlockX, 0), plate.At(reasonX, reasonY), reason.At(reasonX, reasonY));
