@@ -1,23 +1,8 @@
 namespace Lumivane.Client.Tests.Characters;
 
-public sealed class OutlineTests : IDisposable
+public sealed class OutlineTests() : Offscreen(Side, draws: false)
 {
     const int Side = 64;
-
-    readonly OffscreenContext context = new(Side, Side);
-    readonly TestEngine engine = new();
-
-    public void Dispose()
-    {
-        try
-        {
-            engine.Dispose();
-        }
-        finally
-        {
-            context.Dispose();
-        }
-    }
 
     // A ball whose outline runs straight out from its surface, as the cast's parts are made.
     static Mesh Ball(int sides = 24)

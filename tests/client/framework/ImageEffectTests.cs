@@ -2,23 +2,8 @@ using Halden;
 
 namespace Lumivane.Client.Tests.Framework;
 
-public sealed class ImageEffectTests : IDisposable
+public sealed class ImageEffectTests() : Offscreen(64, draws: true)
 {
-    readonly OffscreenContext context = new(64, 64);
-    readonly TestEngine engine = new() { Draws = true };
-
-    public void Dispose()
-    {
-        try
-        {
-            engine.Dispose();
-        }
-        finally
-        {
-            context.Dispose();
-        }
-    }
-
     static Color Pixel(RenderTarget target, int x, int y)
     {
         var map = target.Read();

@@ -5,23 +5,8 @@ using ScriptEngine.Story;
 
 namespace Lumivane.Client.Tests.Script;
 
-public sealed class StoryLightAndVRTests : IDisposable
+public sealed class StoryLightAndVRTests() : Offscreen(16, draws: false)
 {
-    readonly OffscreenContext context = new(16, 16);
-    readonly TestEngine engine = new();
-
-    public void Dispose()
-    {
-        try
-        {
-            engine.Dispose();
-        }
-        finally
-        {
-            context.Dispose();
-        }
-    }
-
     static GameLightController Light => GameLightController.Instance;
 
     [Fact]
