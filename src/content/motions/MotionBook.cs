@@ -10,8 +10,6 @@ namespace Lumivane.Content.Motions;
 /// </summary>
 static class MotionBook
 {
-    static readonly float[] Open = new float[Features.ShapeCount];
-
     /// <summary>The home motions of one keeper, named "mot_myr_{id}_...".</summary>
     public static IEnumerable<Motion> Home(Keeper keeper)
     {
