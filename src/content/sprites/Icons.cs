@@ -97,7 +97,6 @@ static class Icons
 
     // Players and teams.
     const string Bust = "M12 58C12 44 21 37 32 37C43 37 52 44 52 58Z";
-    public static readonly Icon Person = new Icon().Piece(Blue, Bust).Piece(Ivory, Circle(32, 22, 12));
     public static readonly Icon Follow = new Icon().Piece(Blue, Bust).Piece(Ivory, Circle(28, 22, 12)).Piece(Orange, "M42 6L60 18L42 30V23H34V13H42Z");
     public static readonly Icon Follower = new Icon().Piece(Blue, Bust).Piece(Ivory, Circle(36, 22, 12)).Piece(Frost, "M22 6L4 18L22 30V23H30V13H22Z");
     public static readonly Icon Stranger = new Icon().Piece(Grey, Bust).Piece(Silver, Circle(32, 22, 12));

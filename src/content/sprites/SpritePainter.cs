@@ -37,7 +37,4 @@ static class SpritePainter
     /// <summary>A sprite that is only ever scaled whole.</summary>
     public static SpriteArt Whole(string name, float width, float height, Action<SKCanvas, SKRect> paint, int bleed = Bleed) =>
         Paint(name, width, height, default, paint, bleed);
-
-    /// <summary>The same pixels under another name.</summary>
-    public static SpriteArt Alias(this SpriteArt art, string name) => art with { Name = name };
 }

@@ -37,13 +37,6 @@ public static class Maths
     /// <summary>Runs from 0 to length and back as the value grows.</summary>
     public static float Zigzag(float value, float length) => length - MathF.Abs(Wrap(value, length * 2) - length);
 
-    /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
-    public static float ShortestTurn(float from, float to)
-    {
-        var turn = Wrap(to - from, 360);
-        return turn > 180 ? turn - 360 : turn;
-    }
-
     /// <summary>True when two values differ by no more than rounding would explain.</summary>
     public static bool Near(float a, float b) =>
         MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);

@@ -26,7 +26,4 @@ public static class Vectors
         var unit = axis.Normalized();
         return unit * Vector3.Dot(vector, unit);
     }
-
-    /// <summary>The vector, shortened if it is longer than the limit.</summary>
-    public static Vector3 Limited(this Vector3 vector, float length) => vector.Length() > length ? vector.Normalized() * length : vector;
 }

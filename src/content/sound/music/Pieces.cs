@@ -10,9 +10,6 @@ namespace Lumivane.Content.Sound.Music;
 /// </summary>
 static class Pieces
 {
-    /// <summary>The story's pieces, which its scripts name by mood.</summary>
-    public static readonly string[] StoryMoods = ["calm", "bright", "tense", "sad", "mystery"];
-
     public static string StoryPiece(string mood) => $"bgm_scn-{mood}-01";
 
     public static IEnumerable<Piece> All =>
