@@ -51,8 +51,8 @@ public static class Places
     public const int TitleHeight = 44;
     public const int TitleMinWidth = 260;
     public const int TitleTextLeft = 58;
-    public const int HelpLeft = 520;
-    public const int HelpWidth = 106;
+    public const int HelpLeft = 490;
+    public const int HelpWidth = 136;
 
     /// <summary>How much higher the title and help sit on a screen without the header.</summary>
     public const int TitleRiseWithoutHeader = 61;

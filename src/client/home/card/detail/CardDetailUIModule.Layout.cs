@@ -30,8 +30,9 @@ public sealed partial class CardDetailUIModule
         float arrowY = baseY - PanelHeight / 2f + 34;
         c.switcherArrowL = Arrow(root, "back", -PanelWidth / 2f + 40, arrowY, out var left);
         c.switcherArrowR = Arrow(root, "next", PanelWidth / 2f - 40, arrowY, out var right);
-        c.carouselL = Image(SpriteNames.DotLit, 14, 14, "CarouselL").At(-12, baseY + PanelHeight / 2f - 58);
-        c.carouselR = Image(SpriteNames.DotLit, 14, 14, "CarouselR").At(12, baseY + PanelHeight / 2f - 58);
+        // The dots keep to the gap between the pages' two columns, clear of the first value's caption.
+        c.carouselL = Image(SpriteNames.DotLit, 10, 10, "CarouselL").At(-7, baseY + PanelHeight / 2f - 58);
+        c.carouselR = Image(SpriteNames.DotLit, 10, 10, "CarouselR").At(7, baseY + PanelHeight / 2f - 58);
         root.Holding(c.carouselL, c.carouselR);
         // The balloon of a held skill on the values page, over the whole module.
         var skillPopup = Templates.Instantiate<Quest.QuestSkillDetailPopup>(Quest.QuestSkillDetailPopup.PREFAB_PATH);
