@@ -58,7 +58,7 @@ public static class OptionCheckButton
         box.Owner.Attach(new HitBox { Size = new(100, 46, 0), Centre = new(33, 0, 0) });
         var mark = Image(SpriteNames.RadioOff, 34, 34, "Radio");
         // As wide as three choices to a row leave it, so that a choice of six letters keeps the size of the others.
-        var caption = Text(TextStyle.Label, width: 80, name: "Caption").Pivoted(Pivot.Left);
+        var caption = Text(TextStyle.Label, width: 72, name: "Caption").Pivoted(Pivot.Left);
         caption.Fit = TextFit.Shrink;
         box.Holding(mark, caption.At(21, 0));
         (c.button, c.text) = (mark, caption);
