@@ -57,8 +57,8 @@ public static class OptionCheckButton
         var box = Box(34, 34, "OptionCheckButton");
         box.Owner.Attach(new HitBox { Size = new(100, 46, 0), Centre = new(33, 0, 0) });
         var mark = Image(SpriteNames.RadioOff, 34, 34, "Radio");
-        // As wide as three choices to a row leave it, so that a choice of six letters keeps the size of the others.
-        var caption = Text(TextStyle.Label, width: 72, name: "Caption").Pivoted(Pivot.Left);
+        // As wide as three choices to a row leave it beside the next mark, so that a six-letter choice barely shrinks.
+        var caption = Text(TextStyle.Label, width: 66, name: "Caption").Pivoted(Pivot.Left);
         caption.Fit = TextFit.Shrink;
         box.Holding(mark, caption.At(21, 0));
         (c.button, c.text) = (mark, caption);
