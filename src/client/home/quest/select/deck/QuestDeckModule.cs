@@ -60,12 +60,14 @@ public sealed class QuestDeckMemberModule : PartyMemberModuleBase
         mainCardEmpty.Owner.Active = card == null;
     }
 
-    protected override void ToneLabels(bool added) => SetLabelColor(added ? Palette.Gain : Palette.White);
+    // The slots are paper: the totals in the grey of numbers, the additions in blue.
+    protected override void ToneLabels(bool added) =>
+        SetLabelColor(added ? ZunaLabelColor.ColorType.STRONG_BLUE : ZunaLabelColor.ColorType.NORMAL_GRAY_NUM);
 
-    public void SetLabelColor(Color color)
+    public void SetLabelColor(ZunaLabelColor.ColorType type)
     {
         foreach (var label in new[] { healthLabel, attackLabel, defenseLabel, speedLabel })
-            label.Color = color with { A = label.Color.A };
+            ZunaLabelColor.UpdateLabelColor(label, type, true);
     }
 
     public override void TransformDeck()
