@@ -49,4 +49,49 @@ public sealed class KeeperRuntimeTests : IDisposable
         engine.Step(40);
         Assert.All(merged.GetSwingBones(), bone => Assert.True(float.IsFinite(bone.Placement.Position.Length())));
     }
+
+    /// <summary>
+    /// The box that clears the eye mark of the stencil hangs from the head and holds every vertex of the whites, of a keeper and of the
+    /// mascot, at rest and with the eyes wide and shut.
+    /// </summary>
+    [Fact]
+    public void TheStencilResetBoxHangsFromTheHeadAndHoldsTheWhitesOfTheEyes()
+    {
+        var keeper = Roster.Keepers[0];
+        var parts = new KeeperParts(keeper);
+        SceneObject[] roots;
+        using (Dormancy.Begin())
+            roots = [parts.Body(1), parts.Face(), parts.Hair(), Mascot.Body(), Mascot.Face()];
+        string[] names = [keeper.BodyName(1), keeper.FaceName, keeper.HairName, Mascot.BodyName, Mascot.FaceName];
+        foreach (var (name, root) in names.Zip(roots))
+            BuiltIns.Add(name, new Template(name, root));
+
+        foreach (var (index, model) in new[] { (0, names[..3]), (1, names[3..]) })
+        {
+            bool? built = null;
+            var controller = CharacterManager.Instance.UpdateModel(index, model, success => built = success, null)!;
+            engine.StepUntil(() => built != null);
+            Assert.True(built);
+            var box = controller.Owner.Subtree().Single(item => item.Name == "CharacterStencilResetBox").Placement;
+            Assert.Equal("J_Head", box.Parent!.Owner.Name);
+            var whites = controller.Owner.Subtree().Select(item => item.Get<SkinRenderer>())
+                .Where(renderer => renderer?.Material?.Shader?.Name == "Main/EyeBase").ToList();
+            Assert.NotEmpty(whites);
+            foreach (var renderer in whites)
+            {
+                var mesh = renderer!.Mesh!;
+                var toBox = mesh.BindPoses[0] * renderer.Bones[0]!.LocalToWorld * box.WorldToLocal;
+                foreach (var shape in mesh.Shapes.Prepend(null))
+                {
+                    var positions = mesh.Positions.ToArray();
+                    shape?.AddTo(positions, 1);
+                    foreach (var at in positions)
+                    {
+                        var inBox = Vector3.Abs(Vector3.Transform(at, toBox));
+                        Assert.True(inBox == Vector3.Min(inBox, new Vector3(0.5f)), $"{model[0]}: {renderer.Owner.Name} ({shape?.Name}) reaches {inBox}");
+                    }
+                }
+            }
+        }
+    }
 }

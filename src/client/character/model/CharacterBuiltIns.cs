@@ -13,13 +13,15 @@ static class CharacterBuiltIns
         return root;
     }
 
-    /// <summary>A box round the hips that clears the eye mark of the stencil after the character has drawn.</summary>
+    /// <summary>
+    /// A box that clears the eye mark of the stencil after the character has drawn: a unit box, which the model places and sizes round
+    /// the bone that it hangs from.
+    /// </summary>
     [Template(CharacterMergedModel.StencilResetBoxPath)]
     internal static SceneObject StencilResetBox(CharacterStencilResetBox _)
     {
         var root = new SceneObject("CharacterStencilResetBox") { Layer = CharacterModelController.CharacterLayer };
-        root.Placement.LocalPosition = new Vector3(0, 0.45f, 0);
-        root.Attach(new MeshRenderer { Mesh = Meshes.Box(new Vector3(0.9f, 2.1f, 0.9f)), Material = new Material(Shader.Find("Main/CharacterStencilReset")) });
+        root.Attach(new MeshRenderer { Mesh = Meshes.Box(Vector3.One), Material = new Material(Shader.Find("Main/CharacterStencilReset")) });
         return root;
     }
 

@@ -8,6 +8,14 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
 {
     public const string StencilResetBoxPath = "Prefabs/Character/CharacterStencilResetBox";
 
+    /// <summary>
+    /// Where the box that clears the eye mark stands, in the space of its bone. Only the whites of the eyes mark the stencil, so a box
+    /// round the eyes, in front of the head bone, is enough (the mascot's eyes, painted on its glass, stand further out); every pixel
+    /// that the box covers costs a fragment, and round the hips it covered the whole figure. A model without a head bone keeps it there.
+    /// </summary>
+    internal static readonly (Vector3 Centre, Vector3 Size) HeadResetBox = (new(0, 0.05f, 0.1f), new(0.26f, 0.18f, 0.24f));
+    internal static readonly (Vector3 Centre, Vector3 Size) HipResetBox = (new(0, 0.45f, 0), new(0.9f, 2.1f, 0.9f));
+
     static readonly Dictionary<ChildResourceType, MotionDefine.AnimationType> RESOURCE_TO_ANIMATION = new()
     {
         [ChildResourceType.BODY] = MotionDefine.AnimationType.BODY,
@@ -81,6 +89,8 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
             SetBodyIdle(CharacterModelDefine.BodyIdleType.TYPE_A);
             RegisterBones(part.transform, seen);
         }
+        if (_stencilResetRenderer == null && _animationBaseTransform != null)
+            PlaceStencilResetBox(_animationBaseTransform, HipResetBox);
         _rootData.UpdateCollections();
         if (_rootData.root == null)
         {
@@ -138,6 +148,8 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
             }
             if (_animationBaseTransform == null && name == CharacterModelDefine.BONE_HIP_NAME)
                 TakeAnimationBase(at);
+            if (_stencilResetRenderer == null && name == CharacterModelDefine.BONE_HEAD_NAME)
+                PlaceStencilResetBox(at, HeadResetBox);
         }
         foreach (var child in at.Children)
             RegisterBones(child, seen);
@@ -147,11 +159,16 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
     {
         _animationBaseTransform = hip;
         _animationBaseInitPosition = hip.Position;
-        if (BuiltIns.Load<Template>(StencilResetBoxPath) is { } box)
-        {
-            var instance = box.Instantiate(hip);
-            _stencilResetRenderer = instance.GetInChildren<Renderer>(includeInactive: true);
-        }
+    }
+
+    void PlaceStencilResetBox(Placement bone, (Vector3 Centre, Vector3 Size) where)
+    {
+        if (BuiltIns.Load<Template>(StencilResetBoxPath) is not { } box)
+            return;
+        var instance = box.Instantiate(bone);
+        instance.Placement.LocalPosition = where.Centre;
+        instance.Placement.LocalScale = where.Size;
+        _stencilResetRenderer = instance.GetInChildren<Renderer>(includeInactive: true);
     }
 
     void CheckBones()

@@ -4,6 +4,7 @@ public sealed class CharacterModelDefine
     public const string BONE_ROOT_NAME = "Joint";
     public const string BONE_CHRSCALE_NAME = "J_ChrScale";
     public const string BONE_HIP_NAME = "J_Hip";
+    public const string BONE_HEAD_NAME = "J_Head";
     public const string PROP_NAME_HEAD = "prop_";
 
     public enum BodyIdleType { TYPE_A = 1, TYPE_B = 2, ZUNA = 3 }
