@@ -18,16 +18,19 @@ public sealed class PostEffectTests : SmallScreen
 
     static int Steps(MainCameraPostEffect effect) => effect.Command!.Count;
 
-    // The blurred quarter-size copy is made only while the depth of field or a picture of it reads it.
+    // The blurred quarter-size copy is made only while the depth of field or a picture of it reads it; the depth of field and
+    // the ramp are left to the draw that shows the picture.
     [Theory]
-    [InlineData(ZunaQualityManager.Quality.LOW, 0.5f, true, false, 1)]
-    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.001f, true, false, 0)]
-    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.001f, true, true, 9)]
-    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.0011f, true, false, 11)]
-    [InlineData(ZunaQualityManager.Quality.HIGH, 0.5f, true, false, 15)]
-    [InlineData(ZunaQualityManager.Quality.HIGH, 0.5f, false, false, 11)]
-    [InlineData(ZunaQualityManager.Quality.HIGH, 0, true, false, 4)]
-    public void QualityAndSettingsChooseThePasses(ZunaQualityManager.Quality quality, float fakeDof, bool useCollect, bool showsCopy, int steps)
+    [InlineData(ZunaQualityManager.Quality.LOW, 0.5f, true, false, 0, false, false)]
+    [InlineData(ZunaQualityManager.Quality.LOW, 0.5f, true, true, 1, false, false)]
+    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.001f, true, false, 0, false, false)]
+    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.001f, true, true, 9, false, false)]
+    [InlineData(ZunaQualityManager.Quality.MIDDLE, 0.0011f, true, false, 9, true, false)]
+    [InlineData(ZunaQualityManager.Quality.HIGH, 0.5f, true, false, 9, true, true)]
+    [InlineData(ZunaQualityManager.Quality.HIGH, 0.5f, false, false, 9, true, false)]
+    [InlineData(ZunaQualityManager.Quality.HIGH, 0, true, false, 0, false, true)]
+    public void QualityAndSettingsChooseThePasses(
+        ZunaQualityManager.Quality quality, float fakeDof, bool useCollect, bool showsCopy, int steps, bool shownBlurred, bool shownGraded)
     {
         var effect = GameCameraController.Instance.GetMainCameraPostEffect();
         ZunaQualityManager.Instance.SetQuality(quality);
@@ -37,6 +40,8 @@ public sealed class PostEffectTests : SmallScreen
             new SceneObject("Copy").Add<UIGameCameraSubTexture>();
         engine.Step(2);
         Assert.Equal(steps, Steps(effect));
+        Assert.Equal((shownBlurred, shownGraded), effect.ShownLooks);
+        Assert.Equal((shownBlurred, shownGraded), (ShaderValues.Global.IsOn(new ShaderKey("VIEW_DOF")), ShaderValues.Global.IsOn(new ShaderKey("VIEW_RAMP"))));
     }
 
     [Fact]
@@ -67,8 +72,9 @@ public sealed class PostEffectTests : SmallScreen
         Assert.False(shady.IsAlive);
     }
 
+    // The target keeps the plain picture; what is shown, and what a capture keeps, is graded and blurred.
     [Fact]
-    public void TheGradeAndTheDepthOfFieldChangeThePicture()
+    public void TheGradeAndTheDepthOfFieldChangeTheShownPicture()
     {
         var rig = GameCameraController.Instance;
         var effect = rig.GetMainCameraPostEffect();
@@ -76,13 +82,19 @@ public sealed class PostEffectTests : SmallScreen
         var box = new SceneObject("Box") { Layer = LayerDefine.Main }.Add<MeshRenderer>();
         box.Mesh = Meshes.Box(new Vector3(3, 0.5f, 1));
         box.Materials = [new Material("Engine/Solid") { Tint = new Color(0.8f, 0.5f, 0.3f) }];
+        var high = new SceneObject("High box") { Layer = LayerDefine.Main }.Add<MeshRenderer>();
+        high.Placement.Position = new Vector3(0, 1.25f, 0);
+        high.Mesh = Meshes.Box(new Vector3(3, 0.3f, 1));
+        high.Materials = [new Material("Engine/Solid") { Tint = Color.White }];
         effect.useCollect = false;
         engine.Step(2);
         var plain = rig.GetTargetTexture()!.Read();
+        Assert.Equal(plain.Bytes, rig.Capture()!.Read().Bytes);
 
         effect.useCollect = true;
         engine.Step(2);
-        var graded = rig.GetTargetTexture()!.Read();
+        Assert.Equal(plain.Bytes, rig.GetTargetTexture()!.Read().Bytes);
+        var graded = rig.Capture()!.Read();
         int centre = (64 * 72 + 36) * 4;
         Assert.NotEqual(plain.Bytes[centre + 2], graded.Bytes[centre + 2]);
         // Each channel takes the ramp's value at its own level.
@@ -92,10 +104,36 @@ public sealed class PostEffectTests : SmallScreen
         effect.useCollect = false;
         effect.fakeDof = 1;
         engine.Step(2);
-        var blurred = rig.GetTargetTexture()!.Read();
+        var blurred = rig.Capture()!.Read();
         Assert.Equal(plain.Bytes[centre], blurred.Bytes[centre]);
-        int bottomEdge = (2 * 72 + 36) * 4;
+        int bottomEdge = (125 * 72 + 36) * 4;
         Assert.Equal(plain.Bytes[bottomEdge], blurred.Bytes[bottomEdge]);
+        // Just below the high box, away from the sharp middle, its blur shows.
+        int belowTheHighBox = (21 * 72 + 36) * 4;
+        Assert.True(plain.Bytes[belowTheHighBox] < 10 && blurred.Bytes[belowTheHighBox] > 20, $"{plain.Bytes[belowTheHighBox]} {blurred.Bytes[belowTheHighBox]}");
+    }
+
+    // The stereo eyes draw into the same target without post effects, so the showing draw must not grade their picture.
+    [Fact]
+    public void TheShownLooksFollowTheMainCameraAndTheViewPictureTakesThem()
+    {
+        var rig = GameCameraController.Instance;
+        var effect = rig.GetMainCameraPostEffect();
+        var shown = new SceneObject("Camera view").Add<Picture>();
+        shown.Owner.Add<UIGameCameraMainTexture>();
+        engine.Step(2);
+        Assert.Equal(MainCameraPostEffect.ViewShaderName, shown.Shader?.Name);
+        Assert.All([MainCameraPostEffect.ViewShaderName, "Main/ViewCopy", "Unlit/Texture", "Unlit/Transparent"], name => Assert.True(Shader.Named(name).Check()));
+        Assert.True(effect.ShownLooks.Ramp);
+
+        rig.SetVRMode(GameCameraController.VRMode.SIMPLE);
+        engine.Step(2);
+        Assert.False(effect.ShownLooks.Ramp);
+        Assert.False(ShaderValues.Global.IsOn(new ShaderKey("VIEW_RAMP")));
+
+        rig.SetVRMode(GameCameraController.VRMode.NONE);
+        engine.Step(2);
+        Assert.True(ShaderValues.Global.IsOn(new ShaderKey("VIEW_RAMP")));
     }
 
     [Fact]

@@ -241,11 +241,14 @@ public sealed class GameCameraController : ComponentExtend
 
     public RenderTarget? GetCapturedTexture() => _capturedTargetTexture;
 
-    /// <summary>Copies the present picture into the captured texture, which keeps it while the target draws on.</summary>
+    /// <summary>
+    /// Copies the present picture, as it is shown, into the captured texture, which keeps it while the target draws on: the post
+    /// effects that the showing draw adds are in the copy.
+    /// </summary>
     public RenderTarget? Capture()
     {
         if (_targetTexture != null && _capturedTargetTexture != null)
-            Copier.Copy(_targetTexture, _capturedTargetTexture);
+            MainCamera.CopyShown(_capturedTargetTexture);
         return _capturedTargetTexture;
     }
 

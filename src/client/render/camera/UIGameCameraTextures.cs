@@ -1,6 +1,10 @@
 using Halden;
 
-/// <summary>Shows the rig's main target in the picture on its object, and picks up the new one after every rebuild.</summary>
+/// <summary>
+/// Shows the rig's main target in the picture on its object, and picks up the new one after every rebuild. A picture without a
+/// material of its own gets one on "Main/View", which adds the post effects that the main camera leaves to the showing draw; a
+/// material of its own must do the same (see "ShownPicture.glsl").
+/// </summary>
 public sealed class UIGameCameraMainTexture : ComponentExtend
 {
     RenderTarget? _target;
@@ -22,6 +26,8 @@ public sealed class UIGameCameraMainTexture : ComponentExtend
 
     protected override void OnFrame()
     {
+        if (TargetUITexture is { Material: null } shown)
+            shown.Shader = Shader.Find(MainCameraPostEffect.ViewShaderName);
         if (_target != null)
             return;
         _target = GameCameraController.Instance.GetTargetTexture();

@@ -1,21 +1,28 @@
 using Halden;
 
 /// <summary>
-/// The main camera's post effects, recorded once into a list that runs after everything the camera draws: a blurred quarter-size
-/// copy of the picture, an optional fake depth of field over it, and a colour ramp on the best quality. Registered passes run first.
-/// The list is recorded again only when something changed.
+/// The main camera's post effects: a blurred quarter-size copy of the picture, an optional fake depth of field over it, and a
+/// colour ramp on the best quality. Registered passes and the copy are recorded once into a list that runs after everything the
+/// camera draws; the depth of field and the ramp are left to the draw that shows the picture (through the globals that
+/// "ShownPicture.glsl" reads), so that the picture is resolved once and never copied whole for them. The list and the globals are
+/// set again only when something changed.
 /// </summary>
 public sealed class MainCameraPostEffect : MainPostEffectsBase
 {
     public const string ShaderName = "Main/PostEffect";
+    public const string ViewShaderName = "Main/View";
     const int CopyToSubPass = 5;
-    const int FakeDofPass = 3;
-    const int RampPass = 6;
+
+    static readonly ShaderKey ViewDof = "VIEW_DOF";
+    static readonly ShaderKey ViewRamp = "VIEW_RAMP";
+    static readonly ShaderKey ViewDofAmount = "_ViewDof";
+    static readonly ShaderKey ViewBlur = "_ViewBlur";
+    static readonly ShaderKey ViewRampTexture = "_ViewRamp";
+    static Material? viewCopy;
 
     Camera? _camera;
     RenderTarget? _targetTexture;
     RenderTarget? _subTargetTexture;
-    ShaderKey _effectTempTexture;
     float _fakeDof;
     float _blurRange = 3;
     int _bloomIteration = 1;
@@ -26,6 +33,8 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
     Material? mainPostEffectMaterial;
     CommandList? _imageEffectCommand;
     bool _isDirty;
+    bool _showsDepthOfField;
+    bool _showsRamp;
     int _subTargetViewers;
     readonly List<MainCameraPostEffectParamBase> postEffectParamList = [];
 
@@ -68,6 +77,26 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
 
     public void SetDirty() => _isDirty = true;
 
+    /// <summary>Whether the picture is shown with the fake depth of field, and through the colour ramp.</summary>
+    public (bool DepthOfField, bool Ramp) ShownLooks => (_showsDepthOfField, _showsRamp);
+
+    /// <summary>
+    /// Copies the picture as it is shown, with the looks that the showing draw adds, into a target of its own: for a still that is
+    /// shown later. Without those looks it is a plain copy.
+    /// </summary>
+    public void CopyShown(RenderTarget destination)
+    {
+        if (_targetTexture == null)
+            return;
+        if (!_showsDepthOfField && !_showsRamp)
+        {
+            Copier.Copy(_targetTexture, destination);
+            return;
+        }
+        viewCopy ??= new Material("Main/ViewCopy") { Name = "Main/ViewCopy" };
+        Copier.Copy(_targetTexture, destination, viewCopy);
+    }
+
     void Dirty<T>(T _) => _isDirty = true;
 
     /// <summary>Makes the target the camera's; without one the camera draws to the screen.</summary>
@@ -107,11 +136,7 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         return isSupported;
     }
 
-    protected override void OnCreated()
-    {
-        _imageEffectCommand = new CommandList("ImageEffectCommand");
-        _effectTempTexture = new ShaderKey("_DOFMaskTemp");
-    }
+    protected override void OnCreated() => _imageEffectCommand = new CommandList("ImageEffectCommand");
 
     protected override void OnEnabled()
     {
@@ -128,9 +153,30 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         mainPostEffectMaterial = null;
         if (_imageEffectCommand != null)
             GetCamera().Detach(_imageEffectCommand);
+        // While the camera is off its last picture stays; the stereo eyes that draw into the target meanwhile have no post effects.
+        ShowLooks(false, false);
     }
 
     protected override void OnDestroyed() => _imageEffectCommand?.Clear();
+
+    void ShowLooks(bool depthOfField, bool ramp)
+    {
+        (_showsDepthOfField, _showsRamp) = (depthOfField, ramp);
+        var globals = ShaderValues.Global;
+        globals.Switch(ViewDof, depthOfField);
+        globals.Switch(ViewRamp, ramp);
+        if (depthOfField)
+        {
+            globals.Set(ViewDofAmount, _fakeDof);
+            globals.Set(ViewBlur, _subTargetTexture);
+        }
+        else
+            globals.Remove(ViewBlur);
+        if (ramp)
+            globals.Set(ViewRampTexture, _collectionRampTexture);
+        else
+            globals.Remove(ViewRampTexture);
+    }
 
     protected override void OnAfterFrame()
     {
@@ -148,6 +194,7 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         if (_imageEffectCommand is not { } command)
             return;
         command.Clear();
+        ShowLooks(false, false);
         if (!CheckResources() || mainPostEffectMaterial is not { } material || _targetTexture == null || _subTargetTexture == null)
             return;
         foreach (var param in postEffectParamList)
@@ -155,10 +202,12 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         foreach (var param in postEffectParamList)
             param.OnUpdateCommand(command);
 
+        // The quarter-size copy costs a pass over the whole picture: it is made only while somebody reads it.
         var quality = ZunaQualityManager.Instance.currentQuality;
         if (quality == ZunaQualityManager.Quality.LOW)
         {
-            command.Copy(_targetTexture, _subTargetTexture);
+            if (_subTargetViewers > 0)
+                command.Copy(_targetTexture, _subTargetTexture);
             return;
         }
         bool isDepthOfField = _fakeDof > 0.001f;
@@ -168,21 +217,8 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
             ImageEffectUtil.AddBlurCommand(command, _subTargetTexture, 0, _blurRange, _bloomIteration, true);
             material.Set(PropertyId.SUB_TEXTURE, _subTargetTexture);
         }
-        if (isDepthOfField)
-        {
-            command.SetGlobal(PropertyId.VALUE, _fakeDof);
-            command.Copy(_targetTexture, _targetTexture, material, FakeDofPass);
-        }
-        if (_useCollect && ZunaQualityManager.Instance.glesType != ZunaQualityManager.GLESType.GLES_2
-            && quality == ZunaQualityManager.Quality.HIGH && _collectionRampTexture != null)
-        {
-            // The plain copy comes first: from a multisampled target it resolves the samples on its way, so that the grade writes
-            // the target's picture once.
-            command.BorrowTemporary(_effectTempTexture, _targetTexture.Width, _targetTexture.Height);
-            material.Set(PropertyId.DEF_TEXTURE, _collectionRampTexture);
-            command.Copy(_targetTexture, _effectTempTexture);
-            command.Copy(_effectTempTexture, _targetTexture, material, RampPass);
-            command.ReleaseTemporary(_effectTempTexture);
-        }
+        bool isRamp = _useCollect && ZunaQualityManager.Instance.glesType != ZunaQualityManager.GLESType.GLES_2
+            && quality == ZunaQualityManager.Quality.HIGH && _collectionRampTexture != null;
+        ShowLooks(isDepthOfField, isRamp);
     }
 }

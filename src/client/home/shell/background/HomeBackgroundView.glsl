@@ -9,6 +9,7 @@
 @depthtest [_DepthTest]
 @depthwrite off
 @cull off
+@include ShownPicture.glsl
 
 varying vec2 uv;
 varying vec4 tint;
@@ -25,7 +26,7 @@ uniform sampler2D _MainTex;
 
 void main()
 {
-    vec4 picture = texture(_MainTex, uv);
+    vec4 picture = shownPicture(_MainTex, uv);
 #ifdef SOLID
     picture.a = 1.0;
 #endif

@@ -1,0 +1,27 @@
+// The main camera's picture in the interface, as shownPicture() finishes it.
+@shader Main/View
+@queue 3000
+@texture _MainTex
+@value _Blend 1
+@blend [_Blend]
+@value _DepthTest 0
+@depthtest [_DepthTest]
+@depthwrite off
+@cull off
+@include ShownPicture.glsl
+
+varying vec2 uv;
+varying vec4 tint;
+
+#ifdef VERTEX
+void main()
+{
+    uv = inUv;
+    tint = premultiplied(inColor);
+    gl_Position = clipPosition();
+}
+#else
+uniform sampler2D _MainTex;
+
+void main() { outColor = shownPicture(_MainTex, uv) * tint; }
+#endif
