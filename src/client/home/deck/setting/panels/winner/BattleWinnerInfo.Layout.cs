@@ -17,7 +17,7 @@ public partial class BattleWinnerInfo
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "WinnerDeckPanel");
         c.fixUI = Box(Places.ScreenWidth, 110, "FixUI");
-        var band = Panel(Surface.Paper, Places.ScreenWidth, 96, "Band");
+        var band = Panel(Surface.Paper, Places.PanelWidth, 96, "Band");
         c.baseSprites = [band];
         c.leaderColorBase = Image(SpriteNames.Plain, 10, 80, "LeaderColor");
         c.userName = Text(TextStyle.RowName, "", 260, name: "UserName").Pivoted(Pivot.Left);
