@@ -5,9 +5,12 @@ namespace Game;
 
 public sealed partial class BattleUIHeaderPanel
 {
+    // From the bar's middle: past the strip of the turn order, which runs across the screen under the bar.
+    const int DamageCounterY = -172;
+
     /// <summary>
     /// The bar: the luna and treasure counters on the left; the auto switch, the speed, the skill animations, the allies' status and
-    /// the menu on the right; the damage total hangs under its right end.
+    /// the menu on the right; the damage total hangs under its right end, below the turn order's strip.
     /// </summary>
     internal static BattleUIHeaderPanel Build(Widget damageCounter)
     {
@@ -30,7 +33,7 @@ public sealed partial class BattleUIHeaderPanel
         header._menuButton = menu.Owner.Add<ZunaButtonBase>();
         header._damageCounter = damageCounter.Owner.Get<BattleUIDamageCounter>()!;
         bar.Holding(Icon("luna", IconSize.S).At(-296, 0), luna.AtLeft(-278, 0), Icon("chest", IconSize.S).At(-168, 0), treasure.AtLeft(-150, 0),
-            auto.At(36, 0), speed.At(129, 0), animation.At(198, 0), status.At(248, 0), menu.At(298, 0), damageCounter.AtRight(306, -62));
+            auto.At(36, 0), speed.At(129, 0), animation.At(198, 0), status.At(248, 0), menu.At(298, 0), damageCounter.AtRight(306, DamageCounterY));
         return header;
     }
 
