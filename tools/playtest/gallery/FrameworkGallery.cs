@@ -1,5 +1,6 @@
 using Halden;
 using Theme;
+using static Lumivane.Playtest.Gallery.GalleryKit;
 using static Theme.Kit;
 
 namespace Lumivane.Playtest.Gallery;
@@ -50,18 +51,6 @@ sealed class FrameworkGallery : Component
 
     // The scene is built asleep, and a display parks itself off the screen when it wakes.
     protected override void OnFirstFrame() => harbour.GetDisplayAnchor().RelativeOffset = Vector2.Zero;
-
-    static T Put<T>(T widget, SceneObject parent) where T : Widget
-    {
-        widget.Placement.SetParent(parent.Placement, keepWorld: false);
-        return widget;
-    }
-
-    static void Put(Sprite button, SceneObject parent, Action onClick)
-    {
-        Put(button, parent);
-        PointerListener.On(button.Owner).Clicked = _ => onClick();
-    }
 
     GalleryDisplay MakeDisplay(string name, Color tint)
     {

@@ -1,6 +1,7 @@
 using GameEnum;
 using Halden;
 using Theme;
+using static Lumivane.Playtest.Gallery.GalleryKit;
 using static Theme.Kit;
 using Attribute = GameEnum.Attribute;
 
@@ -58,12 +59,6 @@ sealed class InterfaceGallery : Component
         while (!Brix.SetupHelper.Instance.IsAutoUpdateFinished)
             yield return null;
         fillThumbnails?.Invoke();
-    }
-
-    static T Put<T>(T widget, SceneObject parent) where T : Widget
-    {
-        widget.Placement.SetParent(parent.Placement, keepWorld: false);
-        return widget;
     }
 
     void GameButton(ButtonStyle style, string text, SceneObject parent, float x, float y, Action onClick)

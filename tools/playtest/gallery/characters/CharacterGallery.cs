@@ -2,6 +2,7 @@ using Brix;
 using CSwing;
 using Halden;
 using Theme;
+using static Lumivane.Playtest.Gallery.GalleryKit;
 using static Theme.Kit;
 
 namespace Lumivane.Playtest.Gallery;
@@ -254,17 +255,5 @@ sealed class CharacterGallery : Component
             samples[s] = envelope * 0.35f * (MathF.Sin(t * pitch * MathF.Tau) + 0.3f * MathF.Sin(t * pitch * 2 * MathF.Tau));
         }
         return SoundClip.FromSamples("vo_tst_gallery", samples);
-    }
-
-    static T Put<T>(T widget, SceneObject parent) where T : Widget
-    {
-        widget.Placement.SetParent(parent.Placement, keepWorld: false);
-        return widget;
-    }
-
-    static void Put(Sprite button, SceneObject parent, Action onClick)
-    {
-        Put(button, parent);
-        PointerListener.On(button.Owner).Clicked = _ => onClick();
     }
 }
