@@ -5,7 +5,7 @@ namespace Home;
 
 public sealed partial class PremiumGiftDisplay
 {
-    const int CardWidth = 588, CardHeight = 640, Days = 7, SlotWidth = 124, SlotHeight = 150, PitchX = 134, PitchY = 168;
+    const int CardY = -20, CardWidth = 588, CardHeight = 640, Days = 7, SlotWidth = 124, SlotHeight = 150, PitchX = 134, PitchY = 168;
     const int LightDepth = 15, StampDepth = 20;
     const float Length = 4.2f;
 
@@ -37,7 +37,8 @@ public sealed partial class PremiumGiftDisplay
         Figures(view, card);
         var skip = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("loginbonus.skip"), width: 150, name: "Skip");
         view._skipButton = skip.Owner.Add<ZunaButtonBase>();
-        return screen.Holding(card.At(0, -20), skip.At(Places.ScreenWidth / 2f - 100, CardHeight / 2f + 24)).Owner;
+        // The skip stands above the banner, which rises over the card's top, as it does on the login bonus.
+        return screen.Holding(card.At(0, CardY), skip.At(Places.ScreenWidth / 2f - 100, CardY + CardHeight / 2f + 84)).Owner;
     }
 
     // Four days on the upper row, three centred under them.

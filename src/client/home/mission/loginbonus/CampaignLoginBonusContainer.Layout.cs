@@ -111,7 +111,8 @@ public sealed partial class CampaignLoginBonusContainer
         calendar._rewardLabel = labels._ui2_2;
         calendar._rewardLabel2 = labels._ui2_2_2;
         calendar._noticeTxt = Text(TextStyle.Note, width: CardWidth - 80, lines: 2, align: TextAlign.Centre, name: "Notice");
-        body.Holding(message.At(0, gridY - gridHeight / 2f - 44), calendar._noticeTxt.At(0, -top + 44));
+        // The reward line keeps close under the grid, so that the notice's two lines below it stay clear of it.
+        body.Holding(message.At(0, gridY - gridHeight / 2f - 34), calendar._noticeTxt.At(0, -top + 40));
 
         holder.Holding(body);
         parent.Holding(holder);
