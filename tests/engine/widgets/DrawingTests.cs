@@ -192,6 +192,23 @@ public class DrawingTests : Stage
     }
 
     [Fact]
+    public void Plates_with_labels_side_by_side_draw_apart_from_the_labels_but_a_plate_over_a_label_stays_over_it()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            var plate = Put(new Sprite { SpriteName = "plate", Width = 140, Height = 250 }, x: i * 150 - 225);
+            Put(new Label { Text = "Lantern" }, plate);
+        }
+        Put(new Sprite { SpriteName = "plate", Width = 130, Height = 60 }, x: 225);
+        Shoot();
+
+        // The plates in one batch, the labels and the last plate, which may not move under the label that it covers, in another.
+        Assert.Equal(2, Gpu.Stats.DrawCalls);
+        AssertRow(0, [.. Enumerable.Range(-40, 81).Select(x => (225 + x, Green))]);
+        Assert.Contains(Enumerable.Range(-40, 81), x => shot[320 + 75 + x, 569].ToVector().Y > 0.9f && shot[320 + 75 + x, 569].R > 0.9f);
+    }
+
+    [Fact]
     public void A_widget_over_most_of_the_screen_keeps_its_place_and_colour_among_the_small_ones_of_its_panel()
     {
         var dark = new Color(0, 0, 0.5f);

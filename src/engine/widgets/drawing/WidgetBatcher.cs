@@ -7,13 +7,19 @@ namespace Lumivane.Engine.Widgets;
 /// Gathers the widgets of a survey into one mesh and as few draws as their order allows. Text and plain colour join any batch of
 /// the usual shader, so only a change of texture, material, clip or queue starts another. The exception is a stretch of one kind
 /// that covers much of the screen, such as a full-screen picture or the frames of a whole grid: choosing between image and text
-/// doubles the cost of a pixel in software, so that stretch shares only with its own kind.
+/// doubles the cost of a pixel in software, so that stretch shares only with its own kind. On the screen a run of quads may also
+/// move back into an earlier batch of its kind when nothing drawn between them overlaps it, since then either order gives the same
+/// pixels: the pictures and the labels of a bar of buttons draw as two batches instead of one that mixes them.
 /// </summary>
 sealed class WidgetBatcher
 {
     // The part of the screen above which a stretch of one kind is drawn on its own: a draw call costs far less than that many
     // pixels of the mixed shader.
     const float LargeShare = 0.1f;
+
+    // How many batches back a run may move, and how many runs it may test for overlap on the way, which keeps the search cheap.
+    const int MostBatchesBack = 4;
+    const int MostTests = 96;
 
     static readonly ShaderKey MainTexture = "_MainTex";
     static readonly ShaderKey GlyphTexture = "_GlyphTex";
@@ -22,13 +28,26 @@ sealed class WidgetBatcher
     static readonly Material?[] Materials = new Material?[8];
 
     readonly Mesh mesh = new() { Name = "Interface" };
-    readonly List<Vector3> positions = [];
-    readonly List<Vector2> uvs = [];
-    readonly List<Vector2> kinds = [];
-    readonly List<Color> colors = [];
     readonly List<int> indices = [];
     readonly List<Batch> batches = [];
+    readonly List<Piece> pieces = [];
+    readonly List<int> cursors = [];
     readonly List<ShaderValues> values = [];
+    List<Vector3> positions = [];
+    List<Vector2> uvs = [];
+    List<Vector2> kinds = [];
+    List<Color> colors = [];
+
+    // The vertices in the order of their batches, once a run has moved back.
+    List<Vector3> movedPositions = [];
+    List<Vector2> movedUvs = [];
+    List<Vector2> movedKinds = [];
+    List<Color> movedColors = [];
+
+    bool hasMoved;
+
+    // One pixel in world units, by which runs that only touch still count as overlapping, since the scissor rounds outwards.
+    float pixel;
 
     [Flags]
     enum Content { Images = 1, Glyphs = 2, Colors = 4 }
@@ -44,6 +63,8 @@ sealed class WidgetBatcher
         if (generation != GlyphAtlas.Generation)
             Gather(widgets, pixels, view);
 
+        if (hasMoved)
+            PutInBatchOrder();
         FillMesh();
         MergeSmallStretches();
         for (int i = 0; i < batches.Count; i++)
@@ -81,6 +102,9 @@ sealed class WidgetBatcher
         kinds.Clear();
         colors.Clear();
         batches.Clear();
+        pieces.Clear();
+        hasMoved = false;
+        pixel = pixels.FromWorld.M11 != 0 ? 1 / MathF.Abs(pixels.FromWorld.M11) : 0;
         foreach (ref readonly var shown in widgets)
         {
             var toWorld = shown.Widget.Placement.LocalToWorld;
@@ -91,11 +115,11 @@ sealed class WidgetBatcher
             var place = new Place(shown.Around.SortingOrder, shown.Around.RenderQueue, view == null ? null : shown.Around.Clip);
             float share = view is { } seen ? ShareOf(Flat.Transform(painted.Bounds, Flat.Of(toWorld)), place.Clip ?? seen, seen) : 1;
             if (share > 0)
-                Add(painted, toWorld, shown.Alpha, place, share);
+                Add(painted, toWorld, shown.Alpha, place, share, view != null);
         }
     }
 
-    void Add(WidgetMesh painted, in Matrix4x4 toWorld, float alpha, in Place place, float share)
+    void Add(WidgetMesh painted, in Matrix4x4 toWorld, float alpha, in Place place, float share, bool mayMove)
     {
         var runs = painted.Runs;
         for (int i = 0; i < runs.Length; i++)
@@ -108,16 +132,25 @@ sealed class WidgetBatcher
             var content = style.IsGlyphs ? Content.Glyphs : style.Texture is null ? Content.Colors : Content.Images;
             bool isOpaque = content == Content.Images && !style.IsAdditive && style.Material.OrNull() == null && style.Texture!.IsOpaque
                 && alpha >= 1 && AllOpaque(vertices);
-            Join(new Batch(place, style.Material.OrNull(), style.Texture, content, share, positions.Count / 4, vertices.Length / 4, isOpaque));
-            share = 0;
+            int first = positions.Count / 4;
             var kind = new Vector2(BitOperations.Log2((uint)content), style.IsAdditive ? 0 : 1);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             foreach (ref readonly var vertex in vertices)
             {
-                positions.Add(Vector3.Transform(new Vector3(vertex.Position, 0), toWorld));
+                var position = Vector3.Transform(new Vector3(vertex.Position, 0), toWorld);
+                var flat = new Vector2(position.X, position.Y);
+                (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
+                positions.Add(position);
                 uvs.Add(vertex.Uv);
                 kinds.Add(kind);
                 colors.Add(vertex.Color with { A = vertex.Color.A * alpha });
             }
+            var bounds = Rect.FromCorners(min - new Vector2(pixel), max + new Vector2(pixel));
+            if (place.Clip is { } clip)
+                bounds = bounds.Intersect(clip);
+            var batch = new Batch(place, style.Material.OrNull(), style.Texture, content, share, first, vertices.Length / 4, isOpaque, pieces.Count);
+            pieces.Add(new Piece(Join(batch, bounds, mayMove), first, vertices.Length / 4, bounds));
+            share = 0;
         }
     }
 
@@ -132,12 +165,69 @@ sealed class WidgetBatcher
     }
 
     // Widgets first gather into stretches of one kind; only then is it known how much of the screen each stretch covers.
-    void Join(in Batch next)
+    int Join(in Batch next, Rect bounds, bool mayMove)
     {
-        if (batches.Count > 0 && batches[^1].Content == next.Content && batches[^1].Accepts(next))
-            batches[^1] = batches[^1].With(next) with { Share = batches[^1].Share + next.Share };
-        else
+        int into = batches.Count - 1;
+        if (into < 0 || batches[into].Content != next.Content || !batches[into].Accepts(next))
+            into = mayMove ? EarlierStretchFor(next, bounds) : -1;
+        if (into < 0)
+        {
             batches.Add(next);
+            return batches.Count - 1;
+        }
+        hasMoved |= into < batches.Count - 1;
+        batches[into] = batches[into].With(next) with { Share = batches[into].Share + next.Share };
+        return into;
+    }
+
+    /// <summary>An earlier stretch of the same kind that a run can join, since nothing in the batches after it overlaps the run.</summary>
+    int EarlierStretchFor(in Batch next, Rect bounds)
+    {
+        int tests = 0;
+        for (int into = batches.Count - 2; into >= Math.Max(0, batches.Count - 1 - MostBatchesBack); into--)
+        {
+            // The runs drawn between that stretch and this one: those gathered since the next batch began, less those that moved
+            // back as far as that stretch or further.
+            for (int i = pieces.Count - 1; i >= batches[into + 1].FirstPiece; i--)
+            {
+                if (pieces[i].Batch > into && (++tests > MostTests || pieces[i].Bounds.Overlaps(bounds)))
+                    return -1;
+            }
+            if (batches[into].Content == next.Content && batches[into].Accepts(next))
+                return into;
+        }
+        return -1;
+    }
+
+    /// <summary>Lays the vertices out batch after batch, so that each batch is one section of the mesh.</summary>
+    void PutInBatchOrder()
+    {
+        cursors.Clear();
+        int quads = 0;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            cursors.Add(quads);
+            batches[i] = batches[i] with { FirstQuad = quads };
+            quads += batches[i].Quads;
+        }
+        int count = positions.Count;
+        CollectionsMarshal.SetCount(movedPositions, count);
+        CollectionsMarshal.SetCount(movedUvs, count);
+        CollectionsMarshal.SetCount(movedKinds, count);
+        CollectionsMarshal.SetCount(movedColors, count);
+        foreach (var piece in CollectionsMarshal.AsSpan(pieces))
+        {
+            var (from, to, length) = (piece.FirstQuad * 4, cursors[piece.Batch] * 4, piece.Quads * 4);
+            CollectionsMarshal.AsSpan(positions).Slice(from, length).CopyTo(CollectionsMarshal.AsSpan(movedPositions)[to..]);
+            CollectionsMarshal.AsSpan(uvs).Slice(from, length).CopyTo(CollectionsMarshal.AsSpan(movedUvs)[to..]);
+            CollectionsMarshal.AsSpan(kinds).Slice(from, length).CopyTo(CollectionsMarshal.AsSpan(movedKinds)[to..]);
+            CollectionsMarshal.AsSpan(colors).Slice(from, length).CopyTo(CollectionsMarshal.AsSpan(movedColors)[to..]);
+            cursors[piece.Batch] += piece.Quads;
+        }
+        (positions, movedPositions) = (movedPositions, positions);
+        (uvs, movedUvs) = (movedUvs, uvs);
+        (kinds, movedKinds) = (movedKinds, kinds);
+        (colors, movedColors) = (movedColors, colors);
     }
 
     void MergeSmallStretches()
@@ -159,7 +249,6 @@ sealed class WidgetBatcher
     {
         if (!Differ(positions, mesh.Positions) && !Differ(colors, mesh.Colors) && !Differ(uvs, mesh.Uvs) && !Differ(kinds, mesh.Uvs2))
             return;
-
         for (int first = indices.Count / 6 * 4; first < positions.Count; first += 4)
             indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
         mesh.Positions = CollectionsMarshal.AsSpan(positions);
@@ -195,12 +284,18 @@ sealed class WidgetBatcher
 
     readonly record struct Place(int SortingOrder, int RenderQueue, Rect? Clip);
 
+    /// <summary>The quads of one run of a widget, in the order gathered, and the batch that took them.</summary>
+    /// <param name="Bounds">What the run covers on the screen, within its clip and a pixel larger.</param>
+    readonly record struct Piece(int Batch, int FirstQuad, int Quads, Rect Bounds);
+
     /// <param name="Share">
     /// The part of the screen that its stretch of one kind covers, overlaps counted again; once stretches merge, the largest.
     /// </param>
     /// <param name="IsOpaque">Whether every pixel that it draws is opaque, so that it needs no blending.</param>
+    /// <param name="FirstPiece">The first run that it took: every later batch holds only runs gathered after that one.</param>
     readonly record struct Batch(
-        Place Place, Material? Material, Texture? Texture, Content Content, float Share, int FirstQuad, int Quads, bool IsOpaque)
+        Place Place, Material? Material, Texture? Texture, Content Content, float Share, int FirstQuad, int Quads, bool IsOpaque,
+        int FirstPiece)
     {
         public bool Accepts(in Batch next) =>
             Place == next.Place
