@@ -14,8 +14,12 @@ public sealed class StageController : ComponentExtend
     {
         NORMAL = 0,
         SPECIAL = 1,
+
+        /// <summary>Everywhere, testing no stencil, for a stage with no mask in view: the test costs every pixel of it.</summary>
+        UNMASKED = 2,
     }
 
+    const int StencilOff = 0;
     const int StencilEqual = 3;
     const int StencilNotEqual = 6;
 
@@ -134,7 +138,7 @@ public sealed class StageController : ComponentExtend
         animationController.UpdateRootAnimatorController(simpleAnimatorController);
     }
 
-    /// <summary>Draws the stage only inside a stencil mask (special), or only outside it (normal).</summary>
+    /// <summary>Draws the stage only inside a stencil mask (special), only outside it (normal), or with no test (unmasked).</summary>
     public void SetStencilType(StencilType type)
     {
         if (_materials is not { Count: > 0 })
@@ -143,7 +147,12 @@ public sealed class StageController : ComponentExtend
             return;
         }
         foreach (var material in _materials)
-            material.Set(PropertyId.STENCIL_COMP, type == StencilType.SPECIAL ? StencilEqual : StencilNotEqual);
+            material.Set(PropertyId.STENCIL_COMP, type switch
+            {
+                StencilType.SPECIAL => StencilEqual,
+                StencilType.UNMASKED => StencilOff,
+                _ => StencilNotEqual,
+            });
     }
 
     public void UpdateLightMap()

@@ -80,13 +80,18 @@ public sealed class BattleStage : ComponentExtend
             placement.LocalScale = Vector3.One;
         }
 
-        /// <summary>Shows or hides the stage; its optional dressing never shows in battle.</summary>
+        /// <summary>
+        /// Shows or hides the stage; its optional dressing never shows in battle. Shown, it tests no stencil until a reveal puts a
+        /// mask before it.
+        /// </summary>
         public void SetActive(bool isActive)
         {
             if (StageController == null)
                 return;
             StageController.Owner.Active = isActive;
             StageController.SetOptionEnable(false);
+            if (isActive && StageController is { isLoading: false, Stage: not null })
+                StageController.SetStencilType(StageController.StencilType.UNMASKED);
         }
 
         public void UpdateLightMap() => StageController.OrNull()?.UpdateLightMap();
@@ -227,7 +232,7 @@ public sealed class BattleStage : ComponentExtend
         {
             if (stage?.StageController is { isLoading: false } controller && controller.Stage != null)
             {
-                controller.SetStencilType(StageController.StencilType.NORMAL);
+                controller.SetStencilType(StageController.StencilType.UNMASKED);
                 controller.Placement.LocalScale = Vector3.One;
             }
         }
