@@ -54,14 +54,10 @@ public static class Places
     public const int HelpLeft = 490;
     public const int HelpWidth = 136;
 
-    /// <summary>How much higher the title and help sit on a screen without the header.</summary>
-    public const int TitleRiseWithoutHeader = 61;
-
     public const int ContentTop = 146;
     public const int ContentBottom = 918;
     public const int RowLeft = 30;
     public const int RowWidth = 580;
-    public const int PanelLeft = 14;
     public const int PanelWidth = 612;
 
     public const int BackSize = 68;
@@ -70,8 +66,7 @@ public static class Places
     public const int ActionRowWithoutFooter = 1075;
     public const int ActionRight = 610;
 
-    /// <summary>The pitches of list rows; a row is drawn this much shorter than its pitch.</summary>
-    public static readonly int[] RowPitches = [110, 132, 168, 180];
+    /// <summary>The space between one list row and the next.</summary>
     public const int RowGap = 8;
 
     public const int ThumbnailSize = 130;
@@ -79,7 +74,6 @@ public static class Places
     public const int ThumbnailFirstX = 104;
 
     public const int TabHeight = 48;
-    public const int PopupTitleBand = 62;
     public const int PopupContentTop = 72;
 
     /// <summary>How far a popup's crest rises above its frame, and the gap kept between it and the screen's edge.</summary>
