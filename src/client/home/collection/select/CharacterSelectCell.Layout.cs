@@ -18,7 +18,8 @@ public partial class CharacterSelectCell
         c._charaImage = Make("Face", new Picture { Width = 100, Height = 100 });
         c._loader = c._charaImage.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         c._emblem = Image(GameEnum.Team.DOG.GetIconName(), 34, 34, "Emblem").At(-85, 40);
-        c._nameJa = Text(TextStyle.RowName, "", 150, name: "Name").Pivoted(Pivot.Left).At(-16, 40);
+        // The name ends inside the cell's rim, in a size at which most names fit whole, so that few shrink.
+        c._nameJa = Text(TextStyle.RowName with { Size = 22 }, "", 140, name: "Name").Pivoted(Pivot.Left).At(-16, 40);
         c._nameJa.Fit = TextFit.Shrink;
 
         // The level and its gauge start under the name, clear of the face, and end inside the cell.
