@@ -51,6 +51,58 @@ public sealed class KeeperRuntimeTests : IDisposable
     }
 
     /// <summary>
+    /// Chosen by size, a keeper's clothes show their full, light and reduced meshes as the camera draws back, and come back the same way;
+    /// the hair has no light mesh and stays whole until the figure is small. A mesh that a screen chose holds wherever the camera stands.
+    /// </summary>
+    [Fact]
+    public void AKeeperChosenBySizeShowsLighterMeshesAsTheCameraDrawsBackUntilAScreenChoosesOne()
+    {
+        var keeper = Roster.Keepers[0];
+        var parts = new KeeperParts(keeper);
+        SceneObject[] roots;
+        using (Dormancy.Begin())
+            roots = [parts.Body(1), parts.Face(), parts.Hair()];
+        string[] names = [keeper.BodyName(1), keeper.FaceName, keeper.HairName];
+        foreach (var (name, root) in names.Zip(roots))
+            BuiltIns.Add(name, new Template(name, root));
+        bool? built = null;
+        var controller = CharacterManager.Instance.UpdateModel(0, names, success => built = success, null)!;
+        engine.StepUntil(() => built != null);
+        controller.PlayMotion(MotionFamily.Define(MotionBook.Battle(keeper).Single(motion => motion.Name == $"mot_bat_{keeper.Id}_idle-01_lp")));
+        engine.Step(2);
+        var camera = GameCameraController.Instance.GetMainCamera();
+        var centre = controller.GetCurrentBounds().Center;
+        void StandAt(float distance)
+        {
+            camera.Placement.Position = centre - Vector3.UnitZ * distance;
+            camera.Placement.Rotation = Quaternion.Identity;
+            engine.Step();
+        }
+        StandAt(1);
+        float atOneMetre = controller.GetScreenHeight();
+        Assert.InRange(atOneMetre, 500, 50_000);
+        controller.SwitchMeshBySize();
+        var meshes = controller.Owner.Subtree().Select(item => item.Get<CharacterPartsController>()).Where(part => part != null)
+            .SelectMany(part => part!._meshes).ToDictionary(entry => entry.renderer!.Owner.Name);
+        var (body, hair) = (meshes["obj_body"], meshes["obj_Hair"]);
+        Assert.Null(hair.light);
+        var steps = new[] { (2000f, CharacterPartsMeshType.ORIGINAL, body.original, hair.original), (1000, CharacterPartsMeshType.LIGHT, body.light, hair.original),
+            (300, CharacterPartsMeshType.LOD, body.lod, hair.lod), (1000, CharacterPartsMeshType.LIGHT, body.light, hair.original),
+            (2000, CharacterPartsMeshType.ORIGINAL, body.original, hair.original) };
+        foreach (var (pixels, type, bodyMesh, hairMesh) in steps)
+        {
+            StandAt(atOneMetre / pixels);
+            Assert.Equal(type, controller.meshType);
+            Assert.Same(bodyMesh, ((MeshRenderer)body.renderer!).Mesh);
+            Assert.Same(hairMesh, ((MeshRenderer)hair.renderer!).Mesh);
+        }
+        controller.SwitchMesh(CharacterPartsMeshType.LOD);
+        StandAt(atOneMetre / 2000);
+        Assert.Equal(CharacterPartsMeshType.LOD, controller.meshType);
+        Assert.False(controller.meshBySize);
+    }
+
+    /// <summary>
     /// The box that clears the eye mark of the stencil hangs from the head and holds every vertex of the whites, of a keeper and of the
     /// mascot, at rest and with the eyes wide and shut.
     /// </summary>

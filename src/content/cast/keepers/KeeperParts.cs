@@ -37,12 +37,15 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         Swing.Hang(swinging, skirts, 0, Swing.Stuff.Cloth);
         Swing.Hang(swinging, capes, skirts.Sum(strand => strand.Points.Length), Swing.Stuff.Cloth);
         Swing.Colliders(bones);
-        var lod = Coarse(() => Rig.Convert(new BodyModel(dressed).Mesh, bone => bone));
+        var (light, lod) = (Coarse(LightDetail, () => Rig.Convert(new BodyModel(dressed).Mesh, bone => bone)),
+            Coarse(LodDetail, () => Rig.Convert(new BodyModel(dressed).Mesh, bone => bone)));
         Hang(lod, skirts, capes, bones.Length);
+        Hang(light, skirts, capes, bones.Length);
         Hang(mesh, skirts, capes, bones.Length);
         var body = Rig.Skinned(root, "obj_body", mesh, Material(Opaque, clothes), [.. bones, .. swinging]);
         var hand = Rig.Skinned(root, "obj_hand", Gripping(hands), Material(Opaque, clothes), bones);
-        Detail(root, (body, lod), (hand, Coarse(() => Gripping(new Morph(2, grips => BodyModel.Hands(dressed, grips))))));
+        EngineMesh Hands(float detail) => Coarse(detail, () => Gripping(new Morph(2, grips => BodyModel.Hands(dressed, grips))));
+        Detail(root, (body, light, lod), (hand, Hands(LightDetail), Hands(LodDetail)));
         // Scaled once bound: the model is made at the base height, and a character without a height of her own takes this scale.
         root.Placement.LocalScale = Vector3.One * keeper.HeightScale;
         return root;
@@ -121,18 +124,26 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         float Loose(int v) => Ease(1.41f, 1.33f, positions[v].Y);
         V3 head = Skeleton.Bind(Bone.Head).Translation;
         var strands = Strands.Lay(mesh, "J_Hair_", head, 1.40f, [45, 90, 120, 150, 180, 210, 240, 270, 315], 30, 4, Loose);
-        var lod = Coarse(() => Rig.Convert(new HairModel(spec).Mesh, BoneOf));
-        var coarse = lod.Positions.ToArray();
         Strands.Weigh(mesh, strands, 0, bones.Length, Loose);
-        Strands.Weigh(lod, strands, 0, bones.Length, v => Ease(1.41f, 1.33f, coarse[v].Y));
+        var lod = CoarseLocks(LodDetail);
         var grown = Strands.Grow(bones[0], strands, head);
         Swing.Hang(grown, strands, 0, Swing.Stuff.Hair);
         bones = [.. bones, .. grown];
         var locks = Rig.Skinned(root, "obj_Hair", mesh, Material(HairShader, Picture(HairModel.Picture)), bones);
-        Detail(root, (locks, lod));
+        // No light mesh: made coarser, a lock's diamond section closes to a triangle and the crown's outline shows its corners, which
+        // a figure of middle size would show.
+        Detail(root, (locks, null, lod));
         if (hair.Ornaments.Triangles > 0)
             Rig.Skinned(root, "obj_HairOption", Rig.Convert(hair.Ornaments, BoneOf), Material(Opaque, Texture.White), bones);
         return root;
+
+        EngineMesh CoarseLocks(float detail)
+        {
+            var coarse = Coarse(detail, () => Rig.Convert(new HairModel(spec).Mesh, BoneOf));
+            var at = coarse.Positions.ToArray();
+            Strands.Weigh(coarse, strands, 0, bones.Length, v => Ease(1.41f, 1.33f, at[v].Y));
+            return coarse;
+        }
     }
 
     public SceneObject Animal()
@@ -167,10 +178,16 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         return root;
     }
 
-    /// <summary>The same model made again with a third of its triangles, for battle.</summary>
-    static EngineMesh Coarse(Func<EngineMesh> build)
+    /// <summary>
+    /// The detail of the coarse meshes: a figure of middle size on the screen (the room's keepers behind the one in front) shows the light
+    /// clothes, with about half the triangles; a small one (battle) the reduced meshes, with a third.
+    /// </summary>
+    const float LightDetail = .7f, LodDetail = .4f;
+
+    /// <summary>The same model made again at a lower detail.</summary>
+    static EngineMesh Coarse(float detail, Func<EngineMesh> build)
     {
-        Mesh.Detail = .4f;
+        Mesh.Detail = detail;
         try
         {
             return build();
@@ -181,14 +198,15 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         }
     }
 
-    /// <summary>Lets the part switch each renderer to its coarse mesh, skinned alike.</summary>
-    static void Detail(SceneObject root, params (SkinRenderer Renderer, EngineMesh Lod)[] meshes)
+    /// <summary>Lets the part switch each renderer to its coarser meshes, skinned alike.</summary>
+    static void Detail(SceneObject root, params (SkinRenderer Renderer, EngineMesh? Light, EngineMesh Lod)[] meshes)
     {
         var controller = root.Add<CharacterPartsController>();
-        foreach (var (renderer, lod) in meshes)
+        foreach (var (renderer, light, lod) in meshes)
         {
             lod.BindPoses = renderer.Mesh!.BindPoses;
-            controller._meshes.Add(new CharacterPartsMeshData { renderer = renderer, original = renderer.Mesh, lod = lod });
+            light?.BindPoses = renderer.Mesh.BindPoses;
+            controller._meshes.Add(new CharacterPartsMeshData { renderer = renderer, original = renderer.Mesh, light = light, lod = lod });
         }
     }
 
