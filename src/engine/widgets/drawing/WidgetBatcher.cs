@@ -17,9 +17,9 @@ sealed class WidgetBatcher
     // pixels of the mixed shader.
     const float LargeShare = 0.1f;
 
-    // How many batches back a run may move, and how many runs it may test for overlap on the way, which keeps the search cheap.
+    // How many batches back a run may move, and how many tests for overlap a frame may make, which keeps the search cheap.
     const int MostBatchesBack = 4;
-    const int MostTests = 96;
+    const int MostTests = 1 << 14;
 
     static readonly ShaderKey MainTexture = "_MainTex";
     static readonly ShaderKey GlyphTexture = "_GlyphTex";
@@ -45,6 +45,7 @@ sealed class WidgetBatcher
     List<Color> movedColors = [];
 
     bool hasMoved;
+    int testsLeft;
 
     // One pixel in world units, by which runs that only touch still count as overlapping, since the scissor rounds outwards.
     float pixel;
@@ -104,6 +105,7 @@ sealed class WidgetBatcher
         batches.Clear();
         pieces.Clear();
         hasMoved = false;
+        testsLeft = MostTests;
         pixel = pixels.FromWorld.M11 != 0 ? 1 / MathF.Abs(pixels.FromWorld.M11) : 0;
         foreach (ref readonly var shown in widgets)
         {
@@ -183,14 +185,13 @@ sealed class WidgetBatcher
     /// <summary>An earlier stretch of the same kind that a run can join, since nothing in the batches after it overlaps the run.</summary>
     int EarlierStretchFor(in Batch next, Rect bounds)
     {
-        int tests = 0;
         for (int into = batches.Count - 2; into >= Math.Max(0, batches.Count - 1 - MostBatchesBack); into--)
         {
             // The runs drawn between that stretch and this one: those gathered since the next batch began, less those that moved
             // back as far as that stretch or further.
             for (int i = pieces.Count - 1; i >= batches[into + 1].FirstPiece; i--)
             {
-                if (pieces[i].Batch > into && (++tests > MostTests || pieces[i].Bounds.Overlaps(bounds)))
+                if (pieces[i].Batch > into && (--testsLeft < 0 || pieces[i].Bounds.Overlaps(bounds)))
                     return -1;
             }
             if (batches[into].Content == next.Content && batches[into].Accepts(next))
