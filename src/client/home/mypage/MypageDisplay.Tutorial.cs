@@ -9,10 +9,14 @@ public sealed partial class MypageDisplay
 {
     bool _tutorialRunning;
 
-    /// <summary>Starts the room's lesson once, while the main tutorial is not cleared.</summary>
+    /// <summary>
+    /// Starts the room's lesson once, at the tutorial's last step: its proceed pays the present that it shows, so at an earlier step it
+    /// would show a present that is not paid and move the tutorial past its battle.
+    /// </summary>
     void StartTutorialIfDue()
     {
-        if (_tutorialRunning || !HomeSceneManager.IsMainTutorial || manager.TutorialManager is not { } tutorial)
+        if (_tutorialRunning || !HomeSceneManager.IsMainTutorial || manager.TutorialManager is not { } tutorial
+            || HomeTutorialManager.TutorialInfo.step != (int)GameEnum.TutorialStep.STEP_NAME)
             return;
         _tutorialRunning = true;
         StartRoutine(TutorialCoroutine(tutorial));

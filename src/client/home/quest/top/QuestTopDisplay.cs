@@ -69,11 +69,37 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
         busy = false;
         while (!isReadyBG)
             yield return null;
-        // The first-run guide points at the main place from its own overlay; until then the map stays still.
+        // In the first-run tutorial the guide points at the main place, which alone takes a touch, and the map stays still.
         if (ZunaDataManager.GetUser().IsClearTutorial())
             ZunaAndroidBackKey.CreateKeyBindObject(Owner, BACK_KEY_DEPTH, false, () => manager.SwitchDisplayBlack(State.MY_PAGE, null, null, true));
         else
+        {
+            PointAtMainPlace();
             mapController.Disable();
+        }
+    }
+
+    protected override IEnumerator OnHomeDisableStartCoroutine()
+    {
+        if (!ZunaDataManager.GetUser().IsClearTutorial())
+            manager.TutorialManager?.GetTutorialController().HideController();
+        yield break;
+    }
+
+    /// <summary>The guide's large arrow over the main place, with a little room below its picture for the name plate.</summary>
+    void PointAtMainPlace()
+    {
+        if (manager.TutorialManager?.GetTutorialController() is not { } guide)
+            return;
+        var icon = mapController.GetIcon(QuestTopIconType.MAIN);
+        var picture = icon.iconLoader.texture.ScreenRect;
+        guide.Highlight.MaskTransform.Position = icon.Placement.Position;
+        var place = guide.Highlight.MaskTransform.LocalPosition - new Vector3(0, 22, 0);
+        guide.OpenController(() =>
+        {
+            guide.OpenHighlight(picture.Width + 4, picture.Height + 44, place, TutorialHighlight.ArrowType.LARGE, TutorialHighlight.ArrowDirection.UP);
+            guide.SetActiveHighlightOutsideCollider(true);
+        });
     }
 
     protected override void OnHomeEnableComplete()
