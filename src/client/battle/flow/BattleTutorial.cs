@@ -109,7 +109,7 @@ public sealed class BattleTutorial : ComponentExtend
 
         yield return WaitForGo();
         controller.OpenSpeak(Localize.Get("tutorial.zuna.text.14"), 0, null, BlockOutside);
-        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.LARGE, ArrowDirection.DOWN);
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.LARGE, ArrowDirection.DOWN, AboveName(main));
 
         yield return WaitForMode(main, Mode.TARGET);
         yield return Release();
@@ -126,7 +126,7 @@ public sealed class BattleTutorial : ComponentExtend
             MoveForwardTutorialProgress();
             controller.HideController();
         }));
-        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.SMALL, ArrowDirection.DOWN);
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.SMALL, ArrowDirection.DOWN, AboveName(main));
     }
 
     /// <summary>The second wave's lesson: a skill on one target, the command panel explained, then a skill on every target.</summary>
@@ -198,8 +198,20 @@ public sealed class BattleTutorial : ComponentExtend
     {
         var controller = _controller!;
         controller.OpenSpeak(Localize.Get(textKey), 0, null, BlockOutside);
+        float aboveName = AboveName(main);
         MoveMask(main.GetSkillGroup().GetButtonPosision(index));
-        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, arrow, ArrowDirection.DOWN);
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, arrow, ArrowDirection.DOWN, aboveName);
+    }
+
+    /// <summary>
+    /// The top of the panel's header, which names the acting keeper, in the guide's space: an arrow down at a skill button stops there
+    /// so that the name stays whole. It leaves the mask there; the caller moves it on.
+    /// </summary>
+    float AboveName(BattleUIMainPanel main)
+    {
+        var header = main._headerGroup.Owner.Get<InterfaceRect>()!.WorldRect;
+        MoveMask(new Vector3(header.Center.X, header.Y + header.Height, main.Placement.Position.Z));
+        return MaskLocal.Y;
     }
 
     /// <summary>Only the target to press takes touches, and the large arrow points at it.</summary>

@@ -127,7 +127,11 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             voiceLength = text.Length * MypageMessageWindow.DURING_WAIT_TIME;
         }
         else if (ZunaDataManager.GetMaster().GetVoiceInfo(voiceId) is { } voice)
+        {
             text = voice.text;
+            // A line that is read out longer than it is spoken stays until it is typed whole, and then for the usual wait.
+            voiceLength = Math.Max(voiceLength, text.Length * MypageMessageWindow.DURING_WAIT_TIME);
+        }
         else
             return;
         _uiController.CreateMessageWindow(text, login, MypageModelManager.VOICE_WAIT_TIME + voiceLength);

@@ -76,7 +76,8 @@ public sealed partial class TutorialCharaSelectView
         var right = Arrow("RightArrow", 0);
         var leftHolder = Box(64, 64, "LeftArrowHolder").Holding(left);
         var rightHolder = Box(64, 64, "RightArrowHolder").Holding(right);
-        var dots = Box(6 * 24, 20, "PagerDots");
+        // The dots lie over the keeper's dress, so they sit on a dark plate to be seen on pale cloth as on dark.
+        var dots = Box(6 * 24, 20, "PagerDots").Holding(Image(SpriteNames.NamePlate, 6 * 24 + 28, 30, "PagerDotsPlate"));
         var dotList = new List<Widget>();
         for (int i = 0; i < 6; i++)
         {
