@@ -97,12 +97,13 @@ public sealed class BattleTutorial : ComponentExtend
         yield return WaitForGo();
         controller.OpenSpeak(Localize.Get("tutorial.zuna.text.12"), 0, null, BlockOutside);
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.LARGE, TargetArrow);
+        BlockOutside();
 
         yield return WaitForMode(main, Mode.HIDE);
         controller.HideController();
 
         yield return WaitFor(TutorialProgress.CHECK_POINT_2);
-        yield return Wait.Seconds(1.8f);
+        yield return LeadIn(controller);
         MoveMask(main.GetSkillGroup().GetButtonPosision(1));
         controller.OpenController(() => controller.OpenSpeak(Localize.Get("tutorial.zuna.text.13"), 0, Go, null));
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.NONE, ArrowDirection.NONE);
@@ -110,6 +111,7 @@ public sealed class BattleTutorial : ComponentExtend
         yield return WaitForGo();
         controller.OpenSpeak(Localize.Get("tutorial.zuna.text.14"), 0, null, BlockOutside);
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.LARGE, ArrowDirection.DOWN, AboveName(main));
+        BlockOutside();
 
         yield return WaitForMode(main, Mode.TARGET);
         yield return Release();
@@ -141,7 +143,7 @@ public sealed class BattleTutorial : ComponentExtend
         var controller = _controller;
 
         yield return WaitFor(TutorialProgress.CHECK_POINT_1);
-        yield return Wait.Seconds(1.8f);
+        yield return LeadIn(controller);
         controller.OpenController(() => PointAtSkill(main, 0, "tutorial.zuna.text.16", ArrowType.LARGE));
 
         yield return WaitForMode(main, Mode.TARGET);
@@ -173,7 +175,7 @@ public sealed class BattleTutorial : ComponentExtend
 
         yield return WaitFor(TutorialProgress.CHECK_POINT_3);
         controller.BGSprite.Owner.Active = true;
-        yield return Wait.Seconds(1.8f);
+        yield return LeadIn(controller);
         controller.OpenController(() => PointAtSkill(main, 3, "tutorial.zuna.text.19", ArrowType.LARGE));
 
         yield return WaitForMode(main, Mode.TARGET);
@@ -193,7 +195,10 @@ public sealed class BattleTutorial : ComponentExtend
 
     void BlockOutside() => _controller!.SetActiveHighlightOutsideCollider(true);
 
-    /// <summary>A speech that ends by leaving only the skill button to press, with the highlight over the button.</summary>
+    /// <summary>
+    /// A speech over the skill button that the arrow points at. The button takes a press at once, as the arrow invites, and nothing
+    /// else does; the speech's end leaves it so.
+    /// </summary>
     void PointAtSkill(BattleUIMainPanel main, int index, string textKey, ArrowType arrow)
     {
         var controller = _controller!;
@@ -201,6 +206,7 @@ public sealed class BattleTutorial : ComponentExtend
         float aboveName = AboveName(main);
         MoveMask(main.GetSkillGroup().GetButtonPosision(index));
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, arrow, ArrowDirection.DOWN, aboveName);
+        BlockOutside();
     }
 
     /// <summary>
@@ -228,6 +234,16 @@ public sealed class BattleTutorial : ComponentExtend
         _controller!.SetActiveHighlightOutsideCollider(false);
         _controller.CloseHighlight();
         yield return Wait.Seconds(0.4f);
+    }
+
+    /// <summary>
+    /// The pause before a lesson of a new turn. The overlay comes in at once and takes every press, so that the keeper cannot act on
+    /// her own before the guide has said what to do: a skill chosen in the pause would leave the lesson on the next keeper's turn.
+    /// </summary>
+    static IEnumerator LeadIn(TutorialInfoController controller)
+    {
+        controller.OpenController(null);
+        yield return Wait.Seconds(1.8f);
     }
 
     IEnumerator WaitForGo()

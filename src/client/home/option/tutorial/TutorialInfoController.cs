@@ -54,8 +54,13 @@ public sealed partial class TutorialInfoController : ComponentExtend
 
     // While the highlight's own blockers are on, they stand in for the background around the rectangle, so that a touch inside it
     // reaches the control beneath.
-    protected override void OnFrame() =>
+    // The background's dimming gives way to the highlight's own dark, so that the screen is not dimmed twice and the rectangle shows
+    // clear.
+    protected override void OnFrame()
+    {
         bgCollider.IsEnabled = _bgColliderOn && !(tutorialHighLight.Owner.Active && tutorialHighLight.isOutsideColliderActive);
+        bgSprite.Alpha = tutorialHighLight.Owner.Active ? 0 : Shade.A;
+    }
 
     public void OpenController(Action? onEnd)
     {
