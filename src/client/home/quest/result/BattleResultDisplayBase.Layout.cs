@@ -122,7 +122,9 @@ public abstract partial class BattleResultDisplayBase
         m.expGaugeSprite = expGauge.Placement.Find("Fill")!.Owner.Get<Sprite>()!;
         m.addExpLabel = Text(TextStyle.Small, name: "AddExp");
         m.addExpLabel.Depth = 14;
-        m.levelUpLabel = Text(TextStyle.Name with { Outline = Palette.Cost }, Localize.Get("home.quest_result.level_up"), name: "LevelUp");
+        // Over the card and no wider than it, so that the words stay whole on the paper.
+        m.levelUpLabel = Text(TextStyle.Name with { Outline = Palette.Cost }, Localize.Get("home.quest_result.level_up"), 100, align: TextAlign.Centre, name: "LevelUp");
+        m.levelUpLabel.Fit = TextFit.Shrink;
         m.levelUpLabel.Depth = 15;
         var heart = Icon("heart", 24);
         heart.Depth = 4;
