@@ -73,4 +73,22 @@ public sealed class PartyModuleTests : IDisposable
         Assert.Equal(Localize.Get("home.quest_deck.leader_skill_none"), leaderName.Text);
         Assert.All(members, member => Assert.Null(member.mainCard));
     }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void After_a_turn_through_the_additions_the_totals_are_dark_on_their_paper_slot(string kind)
+    {
+        var (members, _, setup, start, _) = Party(kind);
+        world.Engine.Step(2);
+        setup(User.GetUserDecks()!.userDecks[GameEnum.DeckType.DECK1].GetCardParameters());
+        string total = members[0].healthLabel.Text;
+
+        // Totals, additions, and the totals again after five seconds, held for two more.
+        start();
+        world.Engine.Advance(5.5);
+        var label = members[0].healthLabel;
+        Assert.Equal(total, label.Text);
+        Assert.True(0.2126 * label.Color.R + 0.7152 * label.Color.G + 0.0722 * label.Color.B < 0.6, $"the totals are drawn in {label.Color}");
+    }
 }
+
