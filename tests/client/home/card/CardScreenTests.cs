@@ -18,7 +18,8 @@ public sealed class CardScreenTests : IDisposable
         'card_evolution':{'data':[
             {'card_id':'a','next_card_id':'b'},{'card_id':'b','next_card_id':'c'},{'card_id':'d','next_card_id':'gone'},
             {'card_id':'x','next_card_id':'y'},{'card_id':'y','next_card_id':'x'}]},
-        'card_parameter':{'data':[{'card_parameter_id':'p','levels':[{'level':1,'value':1000}]}]}
+        'card_parameter':{'data':[{'card_parameter_id':'p','levels':[{'level':1,'value':1000}]}]},
+        'card_exp':{'data':[{'rarity':1,'levels':[{'level':1,'exp':0},{'level':2,'exp':40},{'level':3,'exp':100}]}]}
         """);
 
     public void Dispose() => world.Dispose();
@@ -85,5 +86,22 @@ public sealed class CardScreenTests : IDisposable
         Read("'userCard':{'cards':[]}");
         param.FixUserParam();
         Assert.Equal((CardDetailModuleType.SUPPORTER, null, 3), (param.type, param.userCardId, param.level));
+    }
+
+    [Theory]
+    [InlineData(20, 0.5)]
+    [InlineData(38, 0.95)]
+    public void The_experience_gauge_fills_its_frame_from_the_left_edge(int exp, double part)
+    {
+        Read("'userCard':{'cards':[{'user_card_id':'u1','card_id':'a','level':1,'exp':" + exp + "}]}");
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var overview = Templates.Instantiate<CardDetailUIModule>(CardDetailUIModule.PREFAB_PATH, root.Owner.Placement).paramContainer.overview;
+
+        overview.SetupExpGauge(CardDetailModuleParameter.CreateUserCardParam(User.GetUserCard("u1")!));
+
+        Rect frame = overview.gaugeContainer.WorldRect, fill = overview.gauge.WorldRect;
+        Assert.Equal(0, (fill.X - frame.X) / frame.Width, 0.01);
+        Assert.Equal(part, fill.Width / frame.Width, 0.02);
     }
 }

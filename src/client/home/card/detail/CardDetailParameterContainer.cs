@@ -125,7 +125,8 @@ public sealed class CardDetailParameterOverview : ComponentExtend
         w = Math.Clamp(w, 6, frame);
         gauge.SetSize(w, gauge.Height);
         var at = gauge.Placement.LocalPosition;
-        gauge.Placement.LocalPosition = at with { X = -frame / 2f + w / 2f };
+        // The fill grows from the frame's left edge, wherever the frame's pivot puts its origin.
+        gauge.Placement.LocalPosition = at with { X = -frame * gaugeContainer.Pivot.X + w / 2f };
     }
 
     public void SetupLimitBreak(CardDetailModuleParameter param)
