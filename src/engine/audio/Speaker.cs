@@ -24,10 +24,14 @@ public sealed unsafe class Speaker : IDisposable
     /// <summary>Opens the default output; null when there is none, and the game then runs silently.</summary>
     public static Speaker? TryOpen()
     {
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            return null;
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        SDL_AudioStream* stream;
+        using (QuietAlsa.While())
+        {
+            if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+                return null;
+            var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        }
         if (stream == null)
         {
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
