@@ -130,16 +130,28 @@ static class MotionBook
         foreach (var motion in Common(ready, face))
             yield return motion with { Name = prefix + motion.Name };
         yield return Attack(prefix + "attack-00_in", weapon, ready, face);
-        yield return new Motion(prefix + "win-01_in", 2.4f, false, PoseKeys.Body(
-            [(0, ready), (.5f, Poses.Welcoming.Shifted(V(0, .03f, 0))), (1.4f, Poses.Welcoming), (2.4f, Poses.Welcoming.Breathing())]))
+        yield return new Motion(prefix + "win-01_in", 2.4f, false, PoseKeys.Body(WinKeys(weapon)))
         {
             Face = PoseKeys.Face([(0, face), (.5f, Expressions.Laughing), (2.4f, Expressions.Glad)]),
         };
-        yield return new Motion(prefix + "lose-01_in", 2.4f, false, PoseKeys.Body(
-            [(0, ready), (.8f, ready.Crouched(.12f).Leaning(chest: V(16, 0, 0), head: V(20, 0, 0))), (2.4f, ready.Crouched(.14f).Leaning(chest: V(18, 0, 0), head: V(24, 0, 0)))]))
+        yield return new Motion(prefix + "lose-01_in", 2.4f, false, PoseKeys.Body(LoseKeys(weapon)))
         {
             Face = PoseKeys.Face([(0, face), (.8f, Expressions.Worried), (2.4f, Expressions.Worried)]),
         };
+    }
+
+    /// <summary>The result's win: from the battle stance into a glad stand, held while the banner shows.</summary>
+    public static (float Time, Pose Pose)[] WinKeys(Weapon weapon)
+    {
+        var glad = Poses.Victory(weapon);
+        return [(0, Poses.Ready(weapon)), (.5f, glad.Shifted(V(0, .03f, 0))), (1.4f, glad), (2.4f, glad.Breathing())];
+    }
+
+    /// <summary>The result's loss: the battle stance sinking, head bowed.</summary>
+    public static (float Time, Pose Pose)[] LoseKeys(Weapon weapon)
+    {
+        var ready = Poses.Ready(weapon);
+        return [(0, ready), (.8f, ready.Crouched(.12f).Leaning(chest: V(16, 0, 0), head: V(20, 0, 0))), (2.4f, ready.Crouched(.14f).Leaning(chest: V(18, 0, 0), head: V(24, 0, 0)))];
     }
 
     /// <summary>The motions that every keeper makes alike; they are also the common set's, for anyone whose own set lacks one.</summary>

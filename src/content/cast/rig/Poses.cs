@@ -25,6 +25,13 @@ static class Poses
         new(V(.215f, 1.27f, .15f), V(.2f, -1, -.2f), V(-.3f, .75f, .6f), V(-.7f, .1f, -.6f), 1), -6) with
     { Wind = V(-.04f, 0, 0) };
 
+    /// <summary>
+    /// Glad at the end of a won battle. A keeper who holds her weapon keeps it as she does at ease, clear of her face, and waves with the
+    /// other hand; one whose orbs float about her stands welcoming.
+    /// </summary>
+    public static Pose Victory(Weapon weapon) => weapon == Weapon.Orbs ? Welcoming
+        : Welcoming with { LeftHand = LeftWaving, RightHand = AtEase(weapon).RightHand };
+
     public static readonly Pose Leaping = new(V(0, 0, -.12f), V(20, 34, -12), V(12, 30, 2), V(-6, 4, 8),
         new(V(-.09f, 1.07f, .39f), V(-1, -.7f, -.1f), V(-.7f, .55f, .3f), V(.6f, .8f, 0), -.15f),
         new(V(.26f, 1.49f, -.08f), V(1, -.6f, .1f), V(.25f, 1, .15f), V(-.88f, .36f, -.3f), 1),
