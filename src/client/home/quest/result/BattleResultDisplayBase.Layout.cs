@@ -12,6 +12,11 @@ public abstract partial class BattleResultDisplayBase
     internal const int PanelWidth = 612;
     internal const int PanelHeight = 420;
     internal const float PanelY = 569 - 486 - PanelHeight / 2f;
+    /// <summary>
+    /// The banner fills the top of the screen for the whole result, so the mission notices stand below the panels, above the prompt and
+    /// the buttons at the foot.
+    /// </summary>
+    internal const float MissionNoticeY = PanelY - PanelHeight / 2f - 65;
     const int TouchDepth = 30;
     const int SlotSide = 84;
     const float SlotPitch = 93;

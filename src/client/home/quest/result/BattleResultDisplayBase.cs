@@ -301,6 +301,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         banner?.rendererEnabled = false;
         manager.ui?.background.Change3DTexture();
         StartRoutine(ExecuteResult());
+        missionHelper?.PlaceNotices(MissionNoticeY);
         missionHelper?.ShowCompleteNotification();
         if (resultType != BattleEndType.WIN)
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.BATTLE_LOSE);
@@ -525,6 +526,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     {
         SetExecuteButton(false);
         _winEffect?.Stop();
+        missionHelper?.PlaceNotices(null);
         yield break;
     }
 

@@ -20,6 +20,7 @@ public sealed partial class MissionHelper : ComponentExtend
     HomeSceneManager? homeSceneManager;
     bool showing;
     Vector3 basePosition;
+    float? noticeY;
     readonly List<MissionInfo> registerdCompleteMissions = [];
 
     /// <summary>Whether a notice run is on the screen.</summary>
@@ -54,6 +55,12 @@ public sealed partial class MissionHelper : ComponentExtend
             ShowCompleteNotification();
     }
 
+    /// <summary>
+    /// Where the notices stand, as a height in screen units from the centre, for a display whose top is taken (the result's banner);
+    /// none puts them back under the header. A run on the screen takes the new place from its next notice on.
+    /// </summary>
+    public void PlaceNotices(float? y) => noticeY = y;
+
     public void RegisterCompleteNotification(MissionInfo mission) => registerdCompleteMissions.Add(mission);
 
     /// <summary>Shows a notice for each mission queued so far, after any run on the screen.</summary>
@@ -74,7 +81,7 @@ public sealed partial class MissionHelper : ComponentExtend
         container.Alpha = 1;
         foreach (var mission in missions)
         {
-            container.Placement.LocalPosition = basePosition;
+            container.Placement.LocalPosition = noticeY is { } y ? basePosition with { Y = y - Owner.Placement.LocalPosition.Y } : basePosition;
             missionNameText.Text = mission.name;
             missionNameText.FitToContent();
             missionNameText.Width = Math.Min((int)MathF.Round(missionNameText.TextSize.X) + 4, NameRoom);
