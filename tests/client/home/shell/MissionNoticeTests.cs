@@ -59,4 +59,18 @@ public sealed class MissionNoticeTests : IDisposable
         world.Engine.Advance(1);
         Assert.True(helper.isShowing);
     }
+    [Fact]
+    public void A_display_whose_top_is_taken_stands_the_notices_lower_until_it_lets_them_go_back()
+    {
+        float rootY = helper.Owner.Placement.LocalPosition.Y;
+        helper.PlaceNotices(-402);
+        helper.UpdateCheckedMission(Check("m1", "m2"), show: true);
+        world.Engine.Advance(1);
+        Assert.Equal(-402, rootY + helper.container.Placement.LocalPosition.Y, 0.01);
+
+        helper.PlaceNotices(null);
+        world.Engine.Advance(4.5);
+        Assert.Equal("Second Watch", helper.missionNameText.Text);
+        Assert.Equal(0, helper.container.Placement.LocalPosition.Y, 0.01);
+    }
 }
