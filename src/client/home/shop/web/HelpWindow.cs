@@ -2,8 +2,31 @@ using Halden;
 using Theme;
 using static Theme.Kit;
 
+/// <summary>A window that holds a page of the web view. Closing it tells the opener, closes the page and destroys the window.</summary>
+public abstract class WebPageWindow : PartsBase
+{
+    protected ZunaWebView? _webView;
+
+    public Action? OnCloseWindow { get; set; }
+
+    public void CloseWindow()
+    {
+        OnCloseWindow?.Invoke();
+        OnCloseWindow = null;
+        _webView?.Close();
+        _webView = null;
+        Life.Destroy(Owner);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _webView?.Close();
+        _webView = null;
+    }
+}
+
 /// <summary>A help page in the web view: the help top, a list, or one topic named by its path. Closing it destroys it.</summary>
-public sealed class HelpWindow : PartsBase
+public sealed class HelpWindow : WebPageWindow
 {
     public static readonly string HELP_RESOURCE_PATH = "Prefabs/Window/Help/HelpWindow";
 
@@ -13,10 +36,6 @@ public sealed class HelpWindow : PartsBase
         LIST = 1,
         DETAIL = 2,
     }
-
-    ZunaWebView? _webView;
-
-    public Action? OnCloseWindow { get; set; }
 
     public static HelpWindow? OpenWindow(SceneObject parent) => OpenWindow(parent, HelpCategory.TOP, "");
 
@@ -49,21 +68,6 @@ public sealed class HelpWindow : PartsBase
         return window;
     }
 
-    public void CloseWindow()
-    {
-        OnCloseWindow?.Invoke();
-        OnCloseWindow = null;
-        _webView?.Close();
-        _webView = null;
-        Life.Destroy(Owner);
-    }
-
-    protected override void OnDestroyed()
-    {
-        _webView?.Close();
-        _webView = null;
-    }
-
     [Template("Prefabs/Window/Help/HelpWindow")]
     internal static SceneObject Layout(HelpWindow c) => Box(0, 0, "HelpWindow").Owner;
 }
@@ -72,16 +76,13 @@ public sealed class HelpWindow : PartsBase
 /// The contact page, or another page that a caller names, in the web view, with a bar under the page whose button writes to support.
 /// Closing it destroys it.
 /// </summary>
-public sealed class ContractWindow : PartsBase
+public sealed class ContractWindow : WebPageWindow
 {
     public static readonly string CONTRACT_RESOURCE_PATH = "Prefabs/Window/Contract/ContractWindow";
     const int TopInset = 72, BottomInset = 186, BarBottom = 112, SideMargin = 9;
 
     [Filled] public ContractMenu _menuTemplate = null!;
     ContractMenu? _menuPanel;
-    ZunaWebView? _webView;
-
-    public Action? OnCloseWindow { get; set; }
 
     /// <summary>Opens on <paramref name="url"/>, or on the contact page when it is empty.</summary>
     public static ContractWindow? OpenWindow(SceneObject? parent, Action? closeAction, string? url)
@@ -112,21 +113,6 @@ public sealed class ContractWindow : PartsBase
         widget.TopAnchor.Set(frame.Placement, 0, BottomInset);
         view.Open();
         return window;
-    }
-
-    public void CloseWindow()
-    {
-        OnCloseWindow?.Invoke();
-        OnCloseWindow = null;
-        _webView?.Close();
-        _webView = null;
-        Life.Destroy(Owner);
-    }
-
-    protected override void OnDestroyed()
-    {
-        _webView?.Close();
-        _webView = null;
     }
 
     /// <summary>A hidden holder of the bar that each window copies under its page.</summary>
