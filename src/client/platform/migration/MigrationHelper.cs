@@ -19,21 +19,24 @@ public static class MigrationHelper
 
     // Issuing a password, on the device that holds the account.
 
-    public static void ShowDeviceLinkTokenSelecter(SceneObject parent)
+    public static void ShowDeviceLinkTokenSelecter(SceneObject parent) => OpenSelecter(parent,
+        MigrationPasswordSelectContent.ContentType.GENERATION, "migration.generate_select_window.title", 820,
+        () => ShowConfirmDeviceLinkTokenGenerationWindow(parent), () => ShowConfirmMigrationGenerationWindow(parent));
+
+    /// <summary>The choice between a device link and an account transfer password; OK closes it and goes on with the one chosen.</summary>
+    static void OpenSelecter(SceneObject parent, MigrationPasswordSelectContent.ContentType type, string titleKey, int height,
+        Action deviceLink, Action password)
     {
         var window = CreateCommonWindow(parent);
-        var content = MigrationPasswordSelectContent.Create(parent, MigrationPasswordSelectContent.ContentType.GENERATION);
-        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("migration.generate_select_window.title"))
-            .SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_M, 820)
+        var content = MigrationPasswordSelectContent.Create(parent, type);
+        window.SetTitle<ZunaCommonWindowBase>(Localize.Get(titleKey))
+            .SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_M, height)
             .AddContents<ZunaCommonWindowBase>(content.Owner)
             .AddButton<ZunaCommonWindowBase>(ButtonType.DOUBLE_CANCEL, window.Close)
             .AddButton<ZunaCommonWindowBase>(ButtonType.DOUBLE_OK, () =>
             {
                 window.Close();
-                if (content.SelectedType == MIGRATION_SELECT_TYPE.DeviceLink)
-                    ShowConfirmDeviceLinkTokenGenerationWindow(parent);
-                else
-                    ShowConfirmMigrationGenerationWindow(parent);
+                (content.SelectedType == MIGRATION_SELECT_TYPE.DeviceLink ? deviceLink : password)();
             })
             .Open();
     }
@@ -95,24 +98,10 @@ public static class MigrationHelper
 
     // Entering a password, on the new device.
 
-    public static void ShowPasswordInputSelecter(SceneObject parent, Action? onSceneChangeHandler)
-    {
-        var window = CreateCommonWindow(parent);
-        var content = MigrationPasswordSelectContent.Create(parent, MigrationPasswordSelectContent.ContentType.INPUT);
-        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("migration.password_input_select.window.title"))
-            .SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_M, 780)
-            .AddContents<ZunaCommonWindowBase>(content.Owner)
-            .AddButton<ZunaCommonWindowBase>(ButtonType.DOUBLE_CANCEL, window.Close)
-            .AddButton<ZunaCommonWindowBase>(ButtonType.DOUBLE_OK, () =>
-            {
-                window.Close();
-                if (content.SelectedType == MIGRATION_SELECT_TYPE.DeviceLink)
-                    ShowDeviceLinkTokenInputWindow(parent, onSceneChangeHandler);
-                else
-                    ShowMigrationPasswordInputWindow(parent, onSceneChangeHandler);
-            })
-            .Open();
-    }
+    public static void ShowPasswordInputSelecter(SceneObject parent, Action? onSceneChangeHandler) => OpenSelecter(parent,
+        MigrationPasswordSelectContent.ContentType.INPUT, "migration.password_input_select.window.title", 780,
+        () => ShowDeviceLinkTokenInputWindow(parent, onSceneChangeHandler),
+        () => ShowMigrationPasswordInputWindow(parent, onSceneChangeHandler));
 
     public static void ShowBeforeMigrationWindow(SceneObject parent, Action? onSceneChangeHandler) => OpenNotice(parent,
         "migration.before_migration.window", () => ShowMigrationPasswordInputWindow(parent, onSceneChangeHandler));
