@@ -1,0 +1,46 @@
+using GameEnum;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>The score of a won quest and the grade that it earns; SSS is the best.</summary>
+public static class QuestScores
+{
+    static readonly (int Least, QuestStageGrade Grade)[] Grades =
+        [(9000, QuestStageGrade.SSS), (8000, QuestStageGrade.SS), (7000, QuestStageGrade.S), (5500, QuestStageGrade.A), (4000, QuestStageGrade.B)];
+
+    /// <summary>Health kept counts most, then a quick finish, then the damage dealt.</summary>
+    public static int Score(int hpPercent, int turns, int totalDamage) =>
+        (int)Math.Min(int.MaxValue, 50L * Math.Clamp(hpPercent, 0, 100) + 100L * Math.Max(0, 40 - turns) + Math.Max(0, totalDamage) / 100);
+
+    public static QuestStageGrade Grade(int score) => Grades.Where(entry => score >= entry.Least).Select(entry => entry.Grade).DefaultIfEmpty(QuestStageGrade.C).First();
+}
+
+/// <summary>The quest under way: its token, the enemy ids of each wave, the drops rolled for each, and the deck's health.</summary>
+public sealed class QuestBattle
+{
+    public string stage_id = "";
+    public string token = "";
+    public string deck_name = "";
+    public int stamina;
+    public int return_stamina;
+    public string key_item_id = "";
+    public int return_key_item;
+    public ulong started;
+    public List<List<string>> waves = [];
+    public Dictionary<string, QuestStartWavesEnemiesRewardsResponseData[]> drops = [];
+    public List<Member> members = [];
+
+    /// <summary>Empty without a supporter.</summary>
+    public string supporter_id = "";
+    public int supporter_health;
+
+    /// <summary>How often the player paid to go on after losing.</summary>
+    public int revives;
+
+    public sealed class Member
+    {
+        public string user_card_id = "";
+        public int health;
+    }
+}
