@@ -73,6 +73,32 @@ public sealed class TutorialOverlayTests : UiStage
     }
 
     [Fact]
+    public void A_speech_still_waiting_for_its_tap_gives_way_whole_to_the_next_one()
+    {
+        var speak = TutorialTextSpeak.CreateAndOpenSpeak(Root.Owner, "Tap the skill<end>", 0, null, () => heard.Add("first end"));
+        Engine.Advance(2);
+        Assert.True(speak.isWait);
+
+        // The control under the arrow was pressed instead of the balloon, and the lesson goes on with its next speech.
+        speak.Init("Choose<wait>Then tap<next>");
+        speak.OnNext = () => heard.Add("next");
+        speak.OnEnd = null;
+        speak.OpenSpeak();
+        Engine.Advance(2);
+        Assert.Equal("[6d858d]Choose[-]", Shown(speak));
+        speak.OnClick();
+        Engine.Advance(2);
+        Assert.Equal("[6d858d]Then tap[-]", Shown(speak));
+        Assert.Equal(1, speak.widget.Alpha);
+        Assert.Empty(heard);
+
+        speak.OnClick();
+        Engine.Advance(1);
+        Assert.Equal(["next"], heard);
+        Assert.Equal(1, speak.widget.Alpha);
+    }
+
+    [Fact]
     public void Opens_asked_for_at_the_opening_wait_for_its_fade_and_the_back_key_is_swallowed()
     {
         var overlay = Overlay();

@@ -29,7 +29,7 @@ public sealed partial class TutorialInfoController
         foreach (var part in new[] { c.tutorialHighLight.Owner, c.tutorialMotionAssist.Owner, chart.Owner, c.tutorialTextSpeak.Owner })
             part.GetOrAdd<Panel>().Depth = ++depth;
         return root.Holding(background, c.bgSprite, c.tutorialHighLight.Owner.Get<Widget>()!, c.tutorialMotionAssist.Owner.Get<Widget>()!,
-            chart.At(0, 120), c.tutorialTextSpeak.widget).Owner;
+            chart.At(0, 185), c.tutorialTextSpeak.widget).Owner;
     }
 
     /// <summary>Above the popups and below the screen-wide fades.</summary>

@@ -24,6 +24,9 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
     public bool isSkip;
     public Vector3 arrowDefaultPos;
     Tween? _arrowAnim;
+    Routine? _speech;
+    Tween? _fade;
+    Action? _fadeEnd;
 
     public Action? OnNext { get; set; }
 
@@ -55,18 +58,29 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
     }
 
     /// <summary>
-    /// Takes a new speech. The balloon stays shown only when the speech before it had a next action, so that a speech opened from
-    /// that action goes on in the same balloon; any other starts hidden and fades in.
+    /// Takes a new speech in place of the one before it, which stops where it is: a speech still waiting for its tap (the player
+    /// pressed the control under the guide's arrow instead) neither takes the new speech's pages nor fades the balloon out under
+    /// it. The balloon stays shown only when the speech before it had a next action, so that a speech opened from that action goes
+    /// on in the same balloon; any other starts hidden and fades in.
     /// </summary>
     public void Init(string speakText)
     {
+        StopRoutine(_speech);
+        _speech = null;
+        EndFade();
+        StopArrowAnimation();
+        isWait = false;
         commonTextSpeak = new CommonTextSpeak(speakText);
         button.onClick = OnClick;
         textLabel.Text = "";
         SetAlpha(OnNext != null ? 1 : 0);
     }
 
-    public void OpenSpeak() => StartRoutine(SpeakCroutine());
+    public void OpenSpeak()
+    {
+        StopRoutine(_speech);
+        _speech = StartRoutine(SpeakCroutine());
+    }
 
     public void CloseSpeak(Action? onClose) => WindowAnimation(0, () =>
     {
@@ -88,8 +102,10 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
 
     IEnumerator SpeakCroutine()
     {
+        var speech = commonTextSpeak;
         yield return null;
-        while (commonTextSpeak.GetNextSpeakData() is { } data)
+        // An action run at a page's end may open the next speech; this one then stops at once.
+        while (speech == commonTextSpeak && speech.GetNextSpeakData() is { } data)
         {
             ShowFace(data.ZunaTag);
             if (!string.IsNullOrEmpty(data.VoiceId))
@@ -205,8 +221,30 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
         nextArrow.Placement.LocalPosition = arrowDefaultPos;
     }
 
-    public Tween WindowAnimation(float alpha, Action? onEnd) =>
-        Tween.To(() => widget.Alpha, a => widget.Alpha = a, alpha, FADE_TIME).Eased(Ease.InOutQuart).WhenCompleted(onEnd).For(this);
+    public Tween WindowAnimation(float alpha, Action? onEnd)
+    {
+        Tween? fade = null;
+        fade = Tween.To(() => widget.Alpha, a => widget.Alpha = a, alpha, FADE_TIME).Eased(Ease.InOutQuart).WhenCompleted(() =>
+        {
+            if (_fade == fade)
+                (_fade, _fadeEnd) = (null, null);
+            onEnd?.Invoke();
+        }).For(this);
+        (_fade, _fadeEnd) = (fade, onEnd);
+        return fade;
+    }
+
+    /// <summary>Cuts the running fade short, but still runs what was to follow it, such as the end action of a closed speech.</summary>
+    void EndFade()
+    {
+        while (_fade is { } fade)
+        {
+            var end = _fadeEnd;
+            (_fade, _fadeEnd) = (null, null);
+            fade.Kill();
+            end?.Invoke();
+        }
+    }
 }
 
 /// <summary>The balloon's tap area; it is not tinted while pressed.</summary>
