@@ -85,4 +85,22 @@ public sealed class GiftBoxTests
         Assert.Equal("gift-3", history["list"]![0]!["gift_id"]!.GetValue<string>());
         Assert.Empty(host.Faults);
     }
+    [Fact]
+    public async Task A_keeper_who_joins_brings_her_own_dresses_unannounced_and_a_dress_given_beside_her_is_new()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await host.InCall(call => Lumivane.Server.Game.GiftBoxes.Send(call, new Zuna.Api.RewardDto
+        {
+            normal = new() { card = [new() { card_id = "rei-1", quantity = 1 }], dress = [new() { dress_id = "rei-festival" }] },
+        }, "Sabeth joins", ""));
+        var gift = Ids(await game.Batch(Page(100, 0))).Single();
+
+        var reply = (await game.Batch("open-rei", Open(gift)))["giftOpen"]!;
+        Assert.Equal(["rei"], reply["new_characters"]!.AsArray().Select(entry => entry!["character_id"]!.GetValue<string>()));
+        Assert.Equal(["rei-festival"], reply["new_dresses"]!.AsArray().Select(entry => entry!["dress_id"]!.GetValue<string>()));
+        var owned = (await game.Batch(("userDress", null, 0)))["userDress"]!["dresses"]!.AsArray().Select(dress => dress!["dress_id"]!.GetValue<string>());
+        Assert.Superset(new HashSet<string> { "rei-uniform", "rei-hair", "rei-face", "rei-festival" }, owned.ToHashSet());
+        Assert.Empty(host.Faults);
+    }
 }

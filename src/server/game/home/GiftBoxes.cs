@@ -76,7 +76,7 @@ sealed class GiftBoxes
             total = paid.Count,
             opened = [.. PaidRewards.Summarise(call, paid).Select(pair => new GiftOpenOpenedResponseData { type = pair.Key, quantity = pair.Value })],
             new_characters = [.. PaidRewards.Characters(call).Except(known).Select(id => new GiftOpenNewCharactersResponseData { character_id = id })],
-            new_dresses = [.. PaidRewards.Dresses(call).Except(dresses).Select(id => new GiftOpenNewDressesResponseData { dress_id = id })],
+            new_dresses = [.. PaidRewards.NewDresses(call, dresses, known).Select(id => new GiftOpenNewDressesResponseData { dress_id = id })],
         };
     }
 

@@ -38,7 +38,7 @@ sealed class MissionRewards
             total = paid.Count,
             opened = Summarise(call, paid),
             new_characters = [.. PaidRewards.Characters(call).Except(charactersBefore).Select(id => new MissionProvideRewardsNewCharactersResponseData { character_id = id })],
-            new_dresses = [.. PaidRewards.Dresses(call).Except(dressesBefore).Select(id => new MissionProvideRewardsNewDressesResponseData { dress_id = id })],
+            new_dresses = [.. PaidRewards.NewDresses(call, dressesBefore, charactersBefore).Select(id => new MissionProvideRewardsNewDressesResponseData { dress_id = id })],
         };
     }
 

@@ -13,6 +13,21 @@ static class PaidRewards
     public static HashSet<string> Dresses(Call call) =>
         [.. call.Player.Get<UserDressResponseDto>().dresses?.Select(dress => dress.dress_id) ?? []];
 
+    /// <summary>
+    /// The dresses that a payment gave and the player did not own before, less those that a keeper who joined with it brings as her own:
+    /// her own hair, face and uniform come with her, not as rewards to be shown one by one.
+    /// </summary>
+    public static IEnumerable<string> NewDresses(Call call, HashSet<string> dressesBefore, HashSet<string> charactersBefore)
+    {
+        var joined = Characters(call).Except(charactersBefore).ToHashSet(StringComparer.Ordinal);
+        var broughtAlong = call.Content.Rows<CharacterMasterResponseData>()
+            .Where(row => joined.Contains(row.character_id))
+            .SelectMany(row => row.dresses ?? [])
+            .Select(dress => dress.dress_id)
+            .ToHashSet(StringComparer.Ordinal);
+        return Dresses(call).Except(dressesBefore).Where(id => !broughtAlong.Contains(id));
+    }
+
     /// <summary>What was paid, summed by the kinds that the receive report shows.</summary>
     public static Dictionary<GiftOpenedType, int> Summarise(Call call, List<RewardDto> paid)
     {
