@@ -26,11 +26,11 @@ public sealed class ResultPoseTests
             {
                 var world = Skeleton.Solve(pose);
                 Matrix4x4.Invert(world[(int)Bone.Head], out var toHead);
+                // The weapon's part has one joint, which follows the right hand: orbs too go where the hand goes.
+                Matrix4x4.Invert(Skeleton.Bind(Bone.R_Hand), out var unbind);
                 float nearest = weapon.Vertices.Min(vertex =>
                 {
-                    var bone = (Bone)(int)vertex.Bones.X;
-                    Matrix4x4.Invert(Skeleton.Bind(bone), out var unbind);
-                    var inHead = Vector3.Transform(vertex.Position, unbind * world[(int)bone] * toHead);
+                    var inHead = Vector3.Transform(vertex.Position, unbind * world[(int)Bone.R_Hand] * toHead);
                     return ((inHead - HeadCentre) / HeadRadii).Length();
                 });
                 Assert.True(nearest > 1, $"{keeper.Spec.Name}'s {keeper.Spec.Weapon} passes through her head in the {kind} pose at {time} s ({nearest:0.00})");
