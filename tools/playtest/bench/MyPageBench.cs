@@ -8,6 +8,7 @@ static class MyPageBench
     {
         var figures = bench.Frames(240);
         bench.ReportInQ("a frame of the my page, median", figures.Time.Median, budget: 45);
+        bench.ReportInQ("of that, main-thread work outside drawing", figures.TimeOutsideDrawing.Median);
         bench.Report("allocation in an idle frame of the my page, median", figures.AllocatedBytes.Median / 1024, "KB", budget: 1);
         bench.Report("draw calls in a frame of the my page, median", figures.DrawCalls.Median, "calls");
     }
