@@ -68,7 +68,7 @@ public sealed class DownloadGaugeTests
 
 public sealed class DownloadOverlayTests : UiStage
 {
-    sealed class Queue : Brix.IExecutor
+    internal sealed class Queue : Brix.IExecutor
     {
         public int MaxParallel { get; set; } = 1;
         public int ExecutingCount { get; set; }
@@ -169,6 +169,25 @@ public sealed class SceneCoverTests : UiStage
         Engine.Step();
         Assert.True(cover.isSetup);
         Assert.Null(cover.ShownTip);
+    }
+
+    [Fact]
+    public void The_cover_and_its_gauge_are_drawn_over_the_black_of_a_display_change_and_under_the_error_windows()
+    {
+        UseTips(("a", TipType.HINT));
+        var black = Halden.CommonFadePanel.Create(Root.Owner, ZunaDisplayChanger.FADE_RENDER_QUEUE);
+        black.panelColor = Color.Black;
+        SceneLoadingManager.Show();
+        var gauge = AssetLoadingManager.CreateInstance();
+        gauge.Queue = () => new DownloadOverlayTests.Queue { QueuedCount = 1 };
+        Engine.Step();
+        Assert.True(AssetLoadingManager.isShowing);
+
+        var order = InterfaceView.Take().DrawingOrder;
+        var cover = order[Find<HitBox>(SceneLoadingManager.Current!, "TapArea").Owner];
+        Assert.InRange(cover.RenderQueue, black.renderQueue + 1, ZunaErrorUtility.ERROR_WINDOW_RENDER_QUEUE - 1);
+        var plate = AssetLoadingManager.Current!.Owner.Get<Panel>()!;
+        Assert.True((plate.RenderQueue, plate.Depth).CompareTo((cover.RenderQueue, cover.Depth)) > 0, "the gauge lies under the cover");
     }
 
     static T Find<T>(Component cover, string name) where T : Component => cover.Owner.Placement.FindDeep(name)!.Owner.Get<T>()!;

@@ -67,7 +67,9 @@ public sealed partial class AssetLoading : ComponentExtend
     internal static SceneObject Layout(AssetLoading c)
     {
         var root = new SceneObject("AssetLoading");
-        root.Add<Panel>().Depth = 4000;
+        // In the cover's queue and deeper, so that the gauge stands over the cover and over the black of a display change.
+        var panel = root.Add<Panel>();
+        (panel.Depth, panel.RenderQueue) = (4000, LoadingTips.RenderQueue);
         var plate = Panel(Surface.Night, 440, 80, "Plate").At(0, -Places.ScreenHeight / 2 + 290);
         c.container = Image(SpriteNames.NightWell, 320, 22, "Container");
         c.gauge = Image(SpriteNames.GaugeFill(GaugeStyle.Progress), 320, 22, "Gauge").Inside(c.container);

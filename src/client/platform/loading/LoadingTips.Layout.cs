@@ -13,6 +13,12 @@ public sealed partial class LoadingTips
     const int Depth = ZunaErrorUtility.ERROR_WINDOW_DEPTH - 100;
 
     /// <summary>
+    /// Over the black of a display change, which holds while the next display loads: a load that the cover was asked for shows the
+    /// cover, not a black screen. The error windows' queue still comes later.
+    /// </summary>
+    internal const int RenderQueue = ZunaDisplayChanger.FADE_RENDER_QUEUE + 50;
+
+    /// <summary>
     /// The night with its rising glows, a paper card for a hint and a picture for a comic or an illustration; the card stands clear of
     /// the download gauge below it.
     /// </summary>
@@ -20,7 +26,8 @@ public sealed partial class LoadingTips
     internal static SceneObject Layout(LoadingTips c)
     {
         var root = new SceneObject("LoadingTips");
-        root.Add<Panel>().Depth = Depth;
+        var panel = root.Add<Panel>();
+        (panel.Depth, panel.RenderQueue) = (Depth, RenderQueue);
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Screen");
         screen.Placement.SetParent(root.Placement, keepWorld: false);
 
