@@ -105,6 +105,26 @@ public sealed class WidgetTests : UiStage
     }
 
     [Fact]
+    public void A_ticker_without_texts_in_its_hidden_band_stays_silent_and_one_with_texts_slides_in()
+    {
+        var band = Put(new Panel());
+        var ticker = Put(new Label(), band).Owner.Add<MypageTicker>();
+        band.Owner.Active = false;
+
+        ticker.ExecuteMoving();
+        Engine.Step();
+        Assert.DoesNotContain(Engine.Log, entry => entry.Kind >= LogKind.Warning);
+        Assert.Equal(0, ticker.x);
+
+        band.Owner.Active = true;
+        ticker.SetInfo([new Network.TickerInfo(new() { type = "TICKER", text = "Lanterns" })]);
+        ticker.ExecuteMoving();
+        Assert.Equal("Lanterns", ticker.Owner.Get<Label>()!.Text);
+        Engine.Advance(ticker._moveTime + 0.1);
+        Assert.Equal(0, ticker.x, 1);
+    }
+
+    [Fact]
     public void The_cyber_slide_steps_by_its_speed_per_frame_whatever_the_frame_time()
     {
         var effect = Put(new UICyberEffect { CyberSlide = new(0, 0, 0.01f, 0), LineSpeed = 0.1f });

@@ -29,7 +29,8 @@ public sealed class MypageTicker : ComponentExtend
             InitializePosition();
         }
         _nextTickerIndex = 0;
-        _tickerRoutine = StartRoutine(Ticking());
+        // With no texts the task would end at once, and the band that holds the label is then hidden: nothing to start.
+        _tickerRoutine = _tickerList.Count > 0 ? StartRoutine(Ticking()) : null;
     }
 
     void InitializePosition() => x = ScreenManager.Instance.baseWidth;
