@@ -198,6 +198,32 @@ public sealed class TutorialOverlayTests : UiStage
     }
 
     [Fact]
+    public void While_the_guide_speaks_over_a_highlight_that_blocks_nothing_a_press_on_it_goes_to_the_balloon()
+    {
+        var below = Put(new Widget { Width = 100, Height = 60 }, x: 150, y: 200, name: "Creature");
+        below.Owner.Add<HitBox>();
+        below.Owner.Add<ZunaButtonBase>().onClick = () => heard.Add("creature");
+        var overlay = Overlay();
+        overlay.OpenController(() => overlay.OpenSpeak("These are the creatures<next>", -300, () => heard.Add("next"), null));
+        overlay.Highlight.MaskTransform.Position = below.Placement.Position;
+        overlay.OpenHighlight(100, 60, overlay.Highlight.MaskTransform.LocalPosition, ArrowType.SMALL, ArrowDirection.UP);
+        Engine.Advance(3);
+        Assert.True(overlay.tutorialTextSpeak.isWait);
+
+        Click(150, 200);
+        Engine.Step(2);
+        Assert.Equal(["next"], heard);
+
+        // Once the guide has finished, the dark takes the press again; with the blockers on, the control does.
+        Click(150, 200);
+        Assert.Equal(["next"], heard);
+        overlay.SetActiveHighlightOutsideCollider(true);
+        Engine.Step(2);
+        Click(150, 200);
+        Assert.Equal(["next", "creature"], heard);
+    }
+
+    [Fact]
     public void The_finger_slides_from_the_start_to_the_end_again_and_again_until_it_ends()
     {
         var overlay = Overlay();

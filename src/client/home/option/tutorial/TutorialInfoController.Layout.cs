@@ -28,6 +28,9 @@ public sealed partial class TutorialInfoController
         int depth = PanelDepth;
         foreach (var part in new[] { c.tutorialHighLight.Owner, c.tutorialMotionAssist.Owner, chart.Owner, c.tutorialTextSpeak.Owner })
             part.GetOrAdd<Panel>().Depth = ++depth;
+        // A press on the highlighted control while the guide still speaks goes to the balloon.
+        c.holeButton = c.tutorialHighLight.maskTexture.Owner.Add<TutorialTextSpeakButton>();
+        c.holeButton.onClick = () => c.tutorialTextSpeak.OnClick();
         return root.Holding(background, c.bgSprite, c.tutorialHighLight.Owner.Get<Widget>()!, c.tutorialMotionAssist.Owner.Get<Widget>()!,
             chart.At(0, 185), c.tutorialTextSpeak.widget).Owner;
     }
@@ -74,6 +77,9 @@ public sealed partial class TutorialHighlight
         var own = Box(Places.ScreenWidth, Places.ScreenHeight, "BGCollider");
         h.bgCollider = own.Owner.Add<HitBox>();
         h.maskTexture = Image(SpriteNames.Focus, 100, 100, "Mask");
+        h.maskCollider = h.maskTexture.Owner.Add<HitBox>();
+        h.maskCollider.FollowsWidget = true;
+        h.maskCollider.IsEnabled = false;
         var shades = new Widget[4];
         var blockers = new HitBox[shades.Length];
         for (int i = 0; i < shades.Length; i++)

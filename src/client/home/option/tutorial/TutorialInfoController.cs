@@ -17,6 +17,7 @@ public sealed partial class TutorialInfoController : ComponentExtend
     [Filled] public Panel panel = null!;
     [Filled] public HitBox bgCollider = null!;
     [Filled] public Sprite bgSprite = null!;
+    [Filled] public TutorialTextSpeakButton holeButton = null!;
     public Tween? openControllerTweener;
     bool _bgColliderOn;
 
@@ -53,12 +54,15 @@ public sealed partial class TutorialInfoController : ComponentExtend
     }
 
     // While the highlight's own blockers are on, they stand in for the background around the rectangle, so that a touch inside it
-    // reaches the control beneath.
+    // reaches the control beneath. While they are off and the guide speaks, a press on the highlighted control, which the guide
+    // points at, is taken as a tap on the balloon: it finishes the typing or goes on, as the balloon would.
     // The background's dimming gives way to the highlight's own dark, so that the screen is not dimmed twice and the rectangle shows
     // clear.
     protected override void OnFrame()
     {
-        bgCollider.IsEnabled = _bgColliderOn && !(tutorialHighLight.Owner.Active && tutorialHighLight.isOutsideColliderActive);
+        bool blockersOn = tutorialHighLight.Owner.Active && tutorialHighLight.isOutsideColliderActive;
+        bgCollider.IsEnabled = _bgColliderOn && !blockersOn;
+        tutorialHighLight.maskCollider.IsEnabled = tutorialHighLight.Owner.Active && !blockersOn && tutorialTextSpeak.IsSpeaking;
         bgSprite.Alpha = tutorialHighLight.Owner.Active ? 0 : Shade.A;
     }
 
@@ -160,6 +164,7 @@ public sealed partial class TutorialHighlight : ComponentExtend
     [Filled] public Sprite arrowSprite = null!;
     [Filled] public HitBox[] outsideCollider = [];
     [Filled] public HitBox bgCollider = null!;
+    [Filled] public HitBox maskCollider = null!;
     [Filled] public Widget[] outsideShade = [];
     public Tween? arrowAnim;
     Vector3 _arrowPos;

@@ -30,6 +30,9 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
 
     public Action? OnNext { get; set; }
 
+    /// <summary>A speech is typing or waits for its tap in the shown balloon.</summary>
+    public bool IsSpeaking => _speech is { IsDone: false } && widget.Alpha > 0;
+
     public Action? OnEnd { get; set; }
 
     protected override void OnCreated()
