@@ -309,18 +309,13 @@ public sealed class MigrationConfirmDeviceLinkNoDeviceResultContent : MigrationM
 }
 
 /// <summary>A message of three lines whose keys share a stem and end in "message1" to "message3".</summary>
-public abstract class MigrationThreeLineContent : MigrationMessageContent
+public abstract class MigrationThreeLineContent : MigrationTwoLineContent
 {
-    [Filled] public Label _message1Txt = null!;
-    [Filled] public Label _message2Txt = null!;
     [Filled] public Label _message3Txt = null!;
-
-    protected abstract string KeyStem { get; }
 
     protected override void _UpdateMessage()
     {
-        _message1Txt.Text = Localize.Get(KeyStem + "message1");
-        _message2Txt.Text = Localize.Get(KeyStem + "message2");
+        base._UpdateMessage();
         _message3Txt.Text = Localize.Get(KeyStem + "message3");
     }
 }
