@@ -46,24 +46,21 @@ static class Fields
         var grass = Grounds.Grass(look.Name + "_grass", look.GrassDeep, look.GrassLight, look.Seed);
         if (look.Lake)
         {
-            kit.Add("ground", kit.Surface().Ground(-70, Shore, -75, PathEnd, 28, Color.White, 3), grass, isBehind: true);
+            kit.Add("ground", kit.Surface().Ground(-70, Shore, -75, PathEnd, 28, Color.White, 3, (z0, z1) => UnderPath(look, z0, z1)), grass, isBehind: true);
             kit.Add("far_shore", kit.Surface().Ground(-70, 90, FarShore, 170, 14, Color.White, 3), grass, isBehind: true);
             var water = kit.Surface().Ground(Shore, 90, -75, FarShore, 24, Color.White, 8).Ground(-70, Shore, PathEnd, FarShore, 16, Color.White, 8);
             kit.Add("water", water, Grounds.Water(look.Name + "_water", look.Time, look.Seed), isBehind: true);
         }
         else
         {
-            kit.Add("ground", kit.Surface().Ground(70, -75, 80, 28, Color.White, 3), grass, isBehind: true);
+            kit.Add("ground", kit.Surface().Ground(-70, 70, -75, 80, 28, Color.White, 3, (z0, z1) => UnderPath(look, z0, z1)), grass, isBehind: true);
         }
         var path = kit.Surface();
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < PathSteps(look); i++)
         {
-            float z0 = -40 + i * 3.5f, z1 = z0 + 3.5f, wobble0 = Wobble(z0), wobble1 = Wobble(z1);
-            // The path runs down to the water's edge.
-            if (look.Lake && z1 > PathEnd)
-                break;
-            path.Quad(new Vector3(wobble0 - PathHalfWidth, 0.01f, z0), new Vector3(2 * PathHalfWidth, 0, 0), new Vector3(wobble1 - wobble0, 0, 3.5f), Color.White,
-                new Rect(0, z0 / 3.5f, 1.1f, 1));
+            float z0 = PathStart + i * PathStep, wobble0 = Wobble(z0), wobble1 = Wobble(z0 + PathStep);
+            path.Quad(new Vector3(wobble0 - PathHalfWidth, 0.01f, z0), new Vector3(2 * PathHalfWidth, 0, 0), new Vector3(wobble1 - wobble0, 0, PathStep), Color.White,
+                new Rect(0, z0 / PathStep, 1.1f, 1));
         }
         kit.Add("path", path, Grounds.Cobbles(look.Name + "_path", look.Earth, look.Stone, look.Seed));
 
@@ -207,6 +204,47 @@ static class Fields
 
     /// <summary>The path bends gently as it goes.</summary>
     static float Wobble(float z) => z < 12 ? 0 : 1.8f * MathF.Sin((z - 12) * 0.08f);
+
+    /// <summary>The path is laid in straight steps from its start; beside a lake it runs down to the water's edge.</summary>
+    const float PathStart = -40, PathStep = 3.5f;
+
+    static int PathSteps(FieldLook look) => look.Lake ? (int)((PathEnd - PathStart) / PathStep) : 40;
+
+    /// <summary>
+    /// The part across a row of the ground, from its near to its far edge, that the path covers along the whole row, a little inside
+    /// its edges so that the ground still meets them; none where the path does not run.
+    /// </summary>
+    internal static (float Left, float Right)? UnderPath(FieldLook look, float near, float far)
+    {
+        const float Inset = 0.25f;
+        float end = PathStart + PathSteps(look) * PathStep;
+        if (near < PathStart || far > end)
+            return null;
+        // The path's middle runs straight between its steps, so it is furthest to either side at a step or at an end of the row.
+        float left = float.MinValue, right = float.MaxValue;
+        foreach (float z in StepsBetween(near, far).Append(near).Append(far))
+        {
+            float middle = PathMiddle(z);
+            left = MathF.Max(left, middle - PathHalfWidth + Inset);
+            right = MathF.Min(right, middle + PathHalfWidth - Inset);
+        }
+        return left < right ? (left, right) : null;
+    }
+
+    static IEnumerable<float> StepsBetween(float near, float far)
+    {
+        for (float z = PathStart + MathF.Ceiling((near - PathStart) / PathStep) * PathStep; z < far; z += PathStep)
+            yield return z;
+    }
+
+    /// <summary>Where the middle of the path lies across, as its straight steps lay it.</summary>
+    internal static float PathMiddle(float z)
+    {
+        float steps = (z - PathStart) / PathStep;
+        float step = MathF.Floor(steps);
+        float from = PathStart + step * PathStep;
+        return float.Lerp(Wobble(from), Wobble(from + PathStep), steps - step);
+    }
 
     /// <summary>Gives the stage the sky and light map of its time of day, under that time's slot.</summary>
     internal static void Light(StageKit kit, TimeOfDay time, StagePlan plan, List<Vector3> lamps, string name, bool town)

@@ -91,22 +91,43 @@ sealed class StageMesh(StagePlan plan)
     public StageMesh Ground(float halfWidth, float near, float far, int cells, Color color, float metresPerTile) =>
         Ground(-halfWidth, halfWidth, near, far, cells, color, metresPerTile);
 
-    /// <summary>The same grid between two sides that need not be either side of the middle.</summary>
-    public StageMesh Ground(float left, float right, float near, float far, int cells, Color color, float metresPerTile)
+    /// <summary>
+    /// The same grid between two sides that need not be either side of the middle. Where something opaque always lies over the
+    /// ground, <paramref name="covered"/> gives for a row of cells, from its near to its far edge, the part across it that may be left
+    /// out: its pixels would only fail the depth test, which costs a software rasteriser much of what drawing them would.
+    /// </summary>
+    public StageMesh Ground(float left, float right, float near, float far, int cells, Color color, float metresPerTile,
+        Func<float, float, (float Left, float Right)?>? covered = null)
     {
         for (int row = 0; row < cells; row++)
         {
+            float z0 = float.Lerp(near, far, row / (float)cells), z1 = float.Lerp(near, far, (row + 1f) / cells);
+            var hole = covered?.Invoke(z0, z1);
             for (int column = 0; column < cells; column++)
             {
                 float x0 = float.Lerp(left, right, column / (float)cells), x1 = float.Lerp(left, right, (column + 1f) / cells);
-                float z0 = float.Lerp(near, far, row / (float)cells), z1 = float.Lerp(near, far, (row + 1f) / cells);
-                int first = positions.Count;
-                foreach (var (x, z) in new[] { (x0, z0), (x0, z1), (x1, z1), (x1, z0) })
-                    Vertex(new Vector3(x, 0, z), Vector3.UnitY, new Vector2(x, z) / metresPerTile, color);
-                indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+                if (hole is (float from, float to) && from < to && to > x0 && from < x1)
+                {
+                    if (from > x0)
+                        GroundCell(x0, from, z0, z1, color, metresPerTile);
+                    if (to < x1)
+                        GroundCell(to, x1, z0, z1, color, metresPerTile);
+                }
+                else
+                {
+                    GroundCell(x0, x1, z0, z1, color, metresPerTile);
+                }
             }
         }
         return this;
+    }
+
+    void GroundCell(float x0, float x1, float z0, float z1, Color color, float metresPerTile)
+    {
+        int first = positions.Count;
+        foreach (var (x, z) in new[] { (x0, z0), (x0, z1), (x1, z1), (x1, z0) })
+            Vertex(new Vector3(x, 0, z), Vector3.UnitY, new Vector2(x, z) / metresPerTile, color);
+        indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
     }
 
     public Mesh ToMesh(string name) => new()
