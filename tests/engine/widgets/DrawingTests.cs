@@ -296,6 +296,34 @@ public class DrawingTests : Stage
         }
     }
 
+    [Fact]
+    public void A_texture_shown_at_its_size_keeps_its_texels_while_a_shrunk_copy_in_the_same_draw_still_reads_the_smaller_one()
+    {
+        // Columns of a pixel, red and blue, which shrink to their mean.
+        using var bitmap = new SKBitmap(128, 128);
+        for (int y = 0; y < 128; y++)
+        {
+            for (int x = 0; x < 128; x++)
+                bitmap.SetPixel(x, y, x % 2 == 0 ? SKColors.Red : SKColors.Blue);
+        }
+        var stripes = new Texture(PixelMap.From(bitmap)) { Filter = TextureFilter.Mipmapped };
+        var whole = Put(new Picture { Texture = stripes, Width = 128, Height = 128 }, x: -150);
+        Shoot();
+        AssertRow(0, (-150 - 1, Blue), (-150, Red), (-150 + 1, Blue));
+
+        var small = Put(new Picture { Texture = stripes, Width = 40, Height = 40 }, x: 150);
+        Shoot();
+        Assert.Equal(1, Gpu.Stats.DrawCalls);
+        AssertRow(0, (-150 - 1, Blue), (-150, Red), (150, Color.Lerp(Red, Blue, 0.5f)), (150 + 1, Color.Lerp(Red, Blue, 0.5f)), (150 + 2, Color.Lerp(Red, Blue, 0.5f)));
+
+        // Turned and shrunk, the same widget reads the smaller copy from the next frame on.
+        whole.Placement.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        whole.Placement.LocalScale = new Vector3(0.25f, 0.25f, 1);
+        small.Owner.Active = false;
+        Shoot();
+        AssertRow(0, (-150, Color.Lerp(Red, Blue, 0.5f)), (-150 + 3, Color.Lerp(Red, Blue, 0.5f)));
+    }
+
     void Shoot()
     {
         Engine.Step();
