@@ -147,11 +147,11 @@ static class MotionBook
         return [(0, Poses.Ready(weapon)), (.5f, glad.Shifted(V(0, .03f, 0))), (1.4f, glad), (2.4f, glad.Breathing())];
     }
 
-    /// <summary>The result's loss: the battle stance sinking, head bowed.</summary>
+    /// <summary>The result's loss: the battle stance sinking, head bowed, the free hand dropping.</summary>
     public static (float Time, Pose Pose)[] LoseKeys(Weapon weapon)
     {
-        var ready = Poses.Ready(weapon);
-        return [(0, ready), (.8f, ready.Crouched(.12f).Leaning(chest: V(16, 0, 0), head: V(20, 0, 0))), (2.4f, ready.Crouched(.14f).Leaning(chest: V(18, 0, 0), head: V(24, 0, 0)))];
+        var (ready, beaten) = (Poses.Ready(weapon), Poses.Beaten(weapon));
+        return [(0, ready), (.8f, beaten.Crouched(.12f).Leaning(chest: V(16, 0, 0), head: V(20, 0, 0))), (2.4f, beaten.Crouched(.14f).Leaning(chest: V(18, 0, 0), head: V(24, 0, 0)))];
     }
 
     /// <summary>The motions that every keeper makes alike; they are also the common set's, for anyone whose own set lacks one.</summary>

@@ -32,13 +32,18 @@ static class Poses
     public static Pose Victory(Weapon weapon) => weapon == Weapon.Orbs ? Welcoming
         : Welcoming with { LeftHand = LeftWaving, RightHand = AtEase(weapon).RightHand };
 
+    /// <summary>The battle stance after a lost battle, the free hand hanging: even a keeper whose orbs float about her lowers it.</summary>
+    public static Pose Beaten(Weapon weapon) => Ready(weapon) with { LeftHand = HangingFree };
+
+    static readonly Reach HangingFree = LeftLoose with { Wrist = V(-.33f, .93f, .16f), Fingers = V(-.7f, -.5f, .5f) };
+
     public static readonly Pose Leaping = new(V(0, 0, -.12f), V(20, 34, -12), V(12, 30, 2), V(-6, 4, 8),
         new(V(-.09f, 1.07f, .39f), V(-1, -.7f, -.1f), V(-.7f, .55f, .3f), V(.6f, .8f, 0), -.15f),
         new(V(.26f, 1.49f, -.08f), V(1, -.6f, .1f), V(.25f, 1, .15f), V(-.88f, .36f, -.3f), 1),
         new(V(-.10f, .30f, -.46f), 22, 60, 22), new(V(.06f, .46f, -.72f), 20, 90, 20), V(-.40f, .22f, -.02f));
 
     public static Pose Ready(Weapon weapon) => new(V(0, -.04f, 0), V(6, 18, 0), V(8, 8, 0), V(-4, 0, 0),
-        weapon == Weapon.Orbs ? LeftWaving with { Wrist = V(-.34f, 1.25f, .2f) } : LeftLoose with { Wrist = V(-.33f, .93f, .16f), Fingers = V(-.7f, -.5f, .5f) },
+        weapon == Weapon.Orbs ? LeftWaving with { Wrist = V(-.34f, 1.25f, .2f) } : HangingFree,
         weapon switch
         {
             Weapon.Lance => new(V(.27f, 1.0f, .1f), V(1, -.5f, -1), V(.5f, -.4f, .8f), V(-.05f, .9f, .45f), 1),
