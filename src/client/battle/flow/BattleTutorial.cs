@@ -23,7 +23,7 @@ public sealed class BattleTutorial : ComponentExtend
 
     /// <summary>
     /// The height of the highlight over the whole row of targets: the targets' cards and health bars, without the skill's line over
-    /// them, so that the arrow under it stays on the screen.
+    /// them.
     /// </summary>
     const float TARGET_ROW_HEIGHT = 140;
 
@@ -181,7 +181,7 @@ public sealed class BattleTutorial : ComponentExtend
         yield return WaitForMode(main, Mode.TARGET);
         yield return Release();
         if (main.GetTargetGroup().GetAllTargetButtonWidget() is { } all)
-            PointAt(all.Placement.Position, all.Width, TARGET_ROW_HEIGHT);
+            PointAtRow(main, all);
 
         yield return WaitForMode(main, Mode.HIDE);
         controller.HideController();
@@ -226,6 +226,18 @@ public sealed class BattleTutorial : ComponentExtend
         MoveMask(world);
         BlockOutside();
         _controller!.OpenHighlight(width, height, MaskLocal, ArrowType.LARGE, TargetArrow);
+    }
+
+    /// <summary>
+    /// Only the row of every target takes touches. The row stands at the foot of the screen, where an arrow from below would fall off
+    /// it, so the large arrow comes down from above the panel, clear of the line that names the skill.
+    /// </summary>
+    void PointAtRow(BattleUIMainPanel main, Widget row)
+    {
+        float abovePanel = AboveName(main);
+        MoveMask(row.Placement.Position);
+        BlockOutside();
+        _controller!.OpenHighlight(row.Width, TARGET_ROW_HEIGHT, MaskLocal, ArrowType.LARGE, ArrowDirection.DOWN, abovePanel);
     }
 
     /// <summary>The player has pressed where the highlight pointed: the overlay lets go and the highlight closes.</summary>
