@@ -31,6 +31,11 @@ public static partial class ZunaErrorUtility
         }
         var fade = CommonFadePanel.Create(root, FadeRenderQueue, FadeOutTime, FadeInTime, FadeWaitTime, null, null);
         fade.panelColor = Color.Black;
+        // The scene being left takes no more presses: a window opened in it now would only go down with it.
+        var blocker = new SceneObject("ScreenCollider", fade.Owner.Placement) { Layer = fade.Owner.Layer };
+        blocker.Add<HitBox>().Size = new Vector3(2000, 2000, 1);
+        blocker.Get<HitBox>()!.Centre = new Vector3(0, 0, -500);
+        blocker.Add<Widget>();
         fade.divideAction = () =>
         {
             fade.Pause();
