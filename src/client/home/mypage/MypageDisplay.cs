@@ -104,6 +104,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         yield return StartRoutine(_modelManager.SetUpTopCharacterModels(manager, charaParams));
         while (!_uiLoaded || !_roomLoaded)
             yield return null;
+        manager.ReleaseMypagePreload();
         MypageDataManager.Instance.beforeDayTerm = (int)Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now);
         _ChangeViewMode(_param is { isViewMode: true } ? ViewMode.VIEW : ViewMode.TOP);
         // At the home's start the home takes the cover down itself, once its first background has come.
@@ -163,10 +164,13 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         _cameraAngle = DefaultAngle;
     }
 
+    /// <summary>The room of the season, or the town hall's when the tables name none.</summary>
+    public static string RoomName() => ZunaDataManager.GetMaster()?.GetCurrentMypageBackgroundInfo() is { resourceId.Length: > 0 } room
+        ? room.resourceId : ZunaResourceDefine.Stage.PIROTI;
+
     void LoadRoom()
     {
-        var name = ZunaDataManager.GetMaster()?.GetCurrentMypageBackgroundInfo() is { resourceId.Length: > 0 } room
-            ? room.resourceId : ZunaResourceDefine.Stage.PIROTI;
+        var name = RoomName();
         if (manager.ui is not { } ui)
         {
             _roomLoaded = true;
