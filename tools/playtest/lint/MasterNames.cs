@@ -53,6 +53,9 @@ public static class MasterNames
         }
         foreach (var stage in content.Rows<StageMasterResponseData>().Where(stage => stage.background is { Length: > 0 }))
             yield return ($"stage {stage.stage_id}", stage.background);
+        // A grade's badge stands beside a supporter's name and above the grade won; without it the place is empty, with no word.
+        foreach (var grade in content.Rows<GradeMasterResponseData>())
+            yield return ($"grade {grade.grade_id}", Names.Image.GetArenaIcon(grade.grade_id));
         foreach (var music in content.Rows<BgmMasterResponseData>())
             yield return ($"bgm {music.bgm_id}", music.resource_id);
         foreach (var room in content.Rows<MypageBackgroundMasterResponseData>())
