@@ -26,7 +26,7 @@ sealed class GradeIcons : AssetFamily
     }
 
     const string Shield = "M32 5L53 11V29C53 43 44 53 32 59C20 53 11 43 11 29V11Z";
-    const string Field = "M32 11L47 15.5V29C47 39.5 40.5 47 32 51.5C23.5 47 17 39.5 17 29V15.5Z";
+    const string Field = "M32 14L44 17.5V29.5C44 38 39 44.5 32 48.5C25 44.5 20 38 20 29.5V17.5Z";
     const string LampFlame = "M33 4C35 16 52 24 52 41C52 53 43 60 32 60C21 60 12 53 12 41C12 33 16 28 20 23C21 28 23 30 25 31C24 20 27 11 33 4Z";
     const string FlameHeart = "M33 30C36 38 42 41 42 47C42 58 22 58 22 47C22 41 30 38 33 30Z";
 
@@ -46,11 +46,11 @@ sealed class GradeIcons : AssetFamily
             icon.Piece(Gold, "M12 16C5 18 2 26 3 34C7 31 10 31 12 31Z").Piece(Gold, "M52 16C59 18 62 26 61 34C57 31 54 31 52 31Z")
                 .Piece(Gold, "M12 31C7 33 5 38 6 44C9 41 11 40 13 40Z").Piece(Gold, "M52 31C57 33 59 38 58 44C55 41 53 40 51 40Z");
         }
-        icon.Piece(metal, Shield).Piece(Enamel.Utility, Field).Flat(Shine, "M32 7.5L15 12.5V27L20 25V16L32 12.5Z");
+        icon.Piece(metal, Shield).Piece(Enamel.Utility, Field).Flat(Shine, "M32 7.5L14 12.5V27L18 25V15.5L32 11.5Z");
         // The flame rises from a wick at the lowest grade to one that fills the field.
         // It stands on the same foot inside the field whatever its size.
-        float scale = .36f + .26f * Math.Min(rank, 3) / 3f;
-        var at = SKMatrix.CreateTranslation(0, -12).PreConcat(SKMatrix.CreateScale(scale, scale, 32, 60));
+        float scale = .34f + .2f * Math.Min(rank, 3) / 3f;
+        var at = SKMatrix.CreateTranslation(0, -14.5f).PreConcat(SKMatrix.CreateScale(scale, scale, 32, 60));
         icon.Piece(Orange, Svg(LampFlame).Mapped(at)).Flat(Flame.Light, Svg(FlameHeart).Mapped(at));
         if (top)
             icon.Piece(Frost, Diamond(32, 7, 6.5f, 7.5f)).Flat(Shine, "M32 1.5L27 7H32Z");
