@@ -17,6 +17,7 @@ public sealed partial class QuestSupportContent
             topLine = Divider(Places.RowWidth).Named("TopLine"),
             bottomLine = Divider(Places.RowWidth).Named("BottomLine"),
             updateButton = update.Owner.Add<ZunaButtonBase>(),
+            ownMemberHint = hint,
         };
         float top = Places.ScreenHeight / 2f;
         root.Holding(hint.At(-PartyViewLayout.SlotPitch / 2f - 10, QuestSelectDisplay.SupporterAnchorY), content.topLine.At(0, top - TopMargin + 8),
