@@ -28,7 +28,7 @@ public sealed class ChromeTests : IDisposable
     public void The_menu_offers_seventeen_entries_in_its_shortened_cell_and_caps_its_badges()
     {
         var cell = HomeMenuRealCell.Create(manager.Owner);
-        Assert.Equal(695, cell.height);
+        Assert.Equal(9 * HomeMenuRealCell.ROW_PITCH, cell.height);
         Assert.Equal(17, cell.buttons.Count(button => button.Owner.Active));
         Assert.False(cell.inviteButton.Owner.Active);
         Assert.False(cell.serialButton.Owner.Active);

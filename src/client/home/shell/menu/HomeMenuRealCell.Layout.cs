@@ -6,7 +6,7 @@ namespace Home;
 
 public sealed partial class HomeMenuRealCell
 {
-    const int RowWidth = 470, RowHeight = 74, ColumnWidth = 232, FirstColumn = 9;
+    const int RowWidth = 470, RowHeight = 62, ColumnWidth = 232, FirstColumn = 9;
 
     // The icon of each entry, in the order of the entries.
     static readonly string[] Icons =

@@ -3,11 +3,12 @@ using Type = Home.HomeMenuWindow.MenuType;
 
 namespace Home;
 
-/// <summary>The menu's one tall cell: a row for each entry, 82 apart, and the badges of the gift box and the friends.</summary>
+/// <summary>The menu's one tall cell: a row for each entry in two columns, and the badges of the gift box and the friends.</summary>
 public sealed partial class HomeMenuRealCell : ListRealCellBase
 {
-    public const float LAYOUT_HEIGHT = 859;
-    public const float ROW_PITCH = 82;
+    // Nine rows of the longer column fit the window's list whole, so the menu shows every entry at once without a drag.
+    public const float ROW_PITCH = 68;
+    public const float LAYOUT_HEIGHT = FirstColumn * ROW_PITCH;
 
     [Filled] public Widget cell = null!;
     [Filled] public Widget container = null!;
@@ -47,18 +48,18 @@ public sealed partial class HomeMenuRealCell : ListRealCellBase
             var type = (Type)i;
             all[i].onClick = () => OnTapTask(type);
         }
-        // The invitation and the serial code are not offered here: the rows below each close the gap.
+        // The invitation and the serial code are not offered here: the rows below each close the gap. The left column, which
+        // loses none, stays the longer one and sets the cell's height.
         Remove(inviteButton, serialButton, dataButton, titleButton);
         Remove(serialButton, dataButton, titleButton);
         cell.Height = (int)height;
     }
 
-    void Remove(ZunaButtonBase removed, params ZunaButtonBase[] below)
+    static void Remove(ZunaButtonBase removed, params ZunaButtonBase[] below)
     {
         removed.Owner.Active = false;
         foreach (var button in below.Where(button => button != removed))
             button.Placement.LocalPosition += new Vector3(0, ROW_PITCH, 0);
-        height -= ROW_PITCH;
     }
 
     /// <summary>Each badge shows its count (99 and more as "99+") when it is above 0.</summary>
