@@ -58,6 +58,27 @@ public sealed class CharacterBuildTests : IDisposable
     }
 
     [Fact]
+    public void TheStencilResetBoxIsDrawnOnlyWhileTheCharacterIs()
+    {
+        var controller = Build(0, out _);
+        var box = controller.mergedModel!.Owner.Subtree().Single(o => o.Name.StartsWith("CharacterStencilResetBox", StringComparison.Ordinal)).Get<Renderer>()!;
+        Assert.False(box.IsRunning);
+
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        engine.Step(3);
+        Assert.True(box.IsRunning);
+        controller.SetChildModelActive(ChildResourceType.WEAPON, false);
+        Assert.True(box.IsRunning);
+
+        // A fallen or hidden character leaves nothing on the screen, its box included.
+        controller.SetModelActive(false);
+        engine.Step(1);
+        Assert.False(box.IsRunning);
+        controller.SetModelActive(true);
+        Assert.True(box.IsRunning);
+    }
+
+    [Fact]
     public void CrossFadingIdleToAttackAndBackKeepsTheSwordInTheHandAndTheHairWhole()
     {
         var controller = Build(0, out _);

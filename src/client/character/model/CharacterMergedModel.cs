@@ -100,6 +100,8 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
         CheckBones();
         if (!bodyWasVisible)
             SetRendererActive(false);
+        else
+            FollowStencilResetBox();
         BuildAvatar();
         _colliderController.UpdateCollider(_humanBodyBoneMap);
         _colliderController.SetEnableColliders(true);
@@ -251,6 +253,7 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
     {
         foreach (var part in _rootData?.children ?? [])
             part.SetActiveRenderer(active);
+        FollowStencilResetBox();
     }
 
     public void SetChildRendererActive(ChildResourceType type, bool active)
@@ -260,6 +263,14 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
             if (part.type == type)
                 part.SetActiveRenderer(active);
         }
+        FollowStencilResetBox();
+    }
+
+    /// <summary>The stencil reset box is drawn only while some part of the character is: a hidden character draws nothing.</summary>
+    void FollowStencilResetBox()
+    {
+        if (_stencilResetRenderer != null)
+            _stencilResetRenderer.IsEnabled = _rootData?.children.Any(part => part.HasActiveRenderer()) ?? false;
     }
 
     public void SetRootScale(Vector3 scale)
