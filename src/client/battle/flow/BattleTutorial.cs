@@ -71,10 +71,12 @@ public sealed class BattleTutorial : ComponentExtend
 
         yield return WaitForGo();
         var panel = ui.GetCharacterPanel();
-        MoveMask(panel._characterGroup.Placement.PointToWorld(BattleDefine.GetCharacter2DPosition(0, true, true, false)));
+        // The first keeper's own status, as it stands: its mark, level and bar, narrowed to the keepers' spacing so that the
+        // neighbour's mark stays outside. The arrow comes down from above, as the balloon lies below.
+        var status = panel.characters is [var first, ..] ? first.widget : panel._characterPrefab.widget;
+        MoveMask(status.Placement.Position);
         controller.OpenSpeak(Localize.Get("tutorial.zuna.text.8"), -100, Go, null);
-        var status = panel._characterPrefab.widget;
-        controller.OpenHighlight(status.Width, status.Height - 30, MaskLocal + new Vector3(-10, 0, 0), ArrowType.SMALL, ArrowDirection.UP);
+        controller.OpenHighlight(status.Width - 36, status.Height + 6, MaskLocal + new Vector3(-14, 0, 0), ArrowType.SMALL, ArrowDirection.DOWN);
 
         yield return WaitForGo();
         PointAtSkill(main, 0, "tutorial.zuna.text.9", ArrowType.LARGE);
