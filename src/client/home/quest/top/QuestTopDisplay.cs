@@ -48,11 +48,7 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
-        if (!_bgRequested)
-        {
-            _bgRequested = true;
-            background.LoadAsset(BACKGROUND, _ => isReadyBG = true);
-        }
+        LoadBackground();
         helpBtn.onClick = OnClickHelp;
         var master = ZunaDataManager.GetMaster();
         SetupIcon(QuestTopIconType.ENDCONTENT, master.GetEndContents().Count > 0, null, null, 0, false);
@@ -77,6 +73,18 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             PointAtMainPlace();
             mapController.Disable();
         }
+    }
+
+    /// <summary>
+    /// Loads the map's painting, once. The home asks for it as soon as its first display is up, so that the first visit to the map
+    /// does not wait behind the black of the change for the painting to arrive.
+    /// </summary>
+    public void LoadBackground()
+    {
+        if (_bgRequested)
+            return;
+        _bgRequested = true;
+        background.LoadAsset(BACKGROUND, _ => isReadyBG = true);
     }
 
     protected override IEnumerator OnHomeDisableStartCoroutine()
