@@ -70,6 +70,11 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             ZunaAndroidBackKey.CreateKeyBindObject(Owner, BACK_KEY_DEPTH, false, () => manager.SwitchDisplayBlack(State.MY_PAGE, null, null, true));
         else
         {
+            // The pointer is fitted to the main place's picture, so that picture must have come and been laid out.
+            var main = mapController.GetIcon(QuestTopIconType.MAIN);
+            while (main.iconLoader.isLoading)
+                yield return null;
+            yield return null;
             PointAtMainPlace();
             mapController.Disable();
         }
