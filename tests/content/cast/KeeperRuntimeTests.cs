@@ -52,7 +52,7 @@ public sealed class KeeperRuntimeTests : IDisposable
 
     /// <summary>
     /// Chosen by size, a keeper's clothes show their full, light and reduced meshes as the camera draws back, and come back the same way;
-    /// the hair has no light mesh and stays whole until the figure is small. A mesh that a screen chose holds wherever the camera stands.
+    /// the hair shows its light locks between. A mesh that a screen chose holds wherever the camera stands.
     /// </summary>
     [Fact]
     public void AKeeperChosenBySizeShowsLighterMeshesAsTheCameraDrawsBackUntilAScreenChoosesOne()
@@ -85,9 +85,9 @@ public sealed class KeeperRuntimeTests : IDisposable
         var meshes = controller.Owner.Subtree().Select(item => item.Get<CharacterPartsController>()).Where(part => part != null)
             .SelectMany(part => part!._meshes).ToDictionary(entry => entry.renderer!.Owner.Name);
         var (body, hair) = (meshes["obj_body"], meshes["obj_Hair"]);
-        Assert.Null(hair.light);
-        var steps = new[] { (2000f, CharacterPartsMeshType.ORIGINAL, body.original, hair.original), (1000, CharacterPartsMeshType.LIGHT, body.light, hair.original),
-            (300, CharacterPartsMeshType.LOD, body.lod, hair.lod), (1000, CharacterPartsMeshType.LIGHT, body.light, hair.original),
+        Assert.NotNull(hair.light);
+        var steps = new[] { (2000f, CharacterPartsMeshType.ORIGINAL, body.original, hair.original), (1000, CharacterPartsMeshType.LIGHT, body.light, hair.light),
+            (300, CharacterPartsMeshType.LOD, body.lod, hair.lod), (1000, CharacterPartsMeshType.LIGHT, body.light, hair.light),
             (2000, CharacterPartsMeshType.ORIGINAL, body.original, hair.original) };
         foreach (var (pixels, type, bodyMesh, hairMesh) in steps)
         {

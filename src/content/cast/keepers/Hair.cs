@@ -20,10 +20,14 @@ sealed class Hair
     readonly CharacterSpec spec;
     readonly Random random;
     readonly V3 color, tips;
+    readonly float rowShare;
 
-    public Hair(CharacterSpec character)
+    /// <param name="rows">The share of the rows along each lock that are kept: fewer for figures of middle size, whose locks lose
+    /// none of their section, so that their outline and the shading across them stay.</param>
+    public Hair(CharacterSpec character, float rows = 1)
     {
         spec = character;
+        rowShare = rows;
         random = new Random(spec.Seed);
         (color, tips) = (Hex(spec.Hair.Color), Hex(spec.Hair.Tips));
         Cap();
@@ -97,7 +101,7 @@ sealed class Hair
             return path(t) + V3.Cross(along, normal) * across * w + normal * w * (plump * Sin(u * Tau) * (u < .5f ? .6f : 1) - .16f * across * across);
         }
         float Spacing(float v) => even ? v * (1.1f - .1f * v * v) : v * (.55f + v * (.95f - .5f * v));
-        Mesh.Patch(4, rows, Point, color, (ref vertex, u, v) =>
+        Mesh.Patch(4, Math.Max(3, (int)Math.Round(rows * rowShare)), Point, color, (ref vertex, u, v) =>
         {
             float t = Spacing(v);
             V3 p = vertex.Position, smooth = band == BandHeight ? BallNormal(p) : Unit(outward(t));

@@ -125,21 +125,21 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         V3 head = Skeleton.Bind(Bone.Head).Translation;
         var strands = Strands.Lay(mesh, "J_Hair_", head, 1.40f, [45, 90, 120, 150, 180, 210, 240, 270, 315], 30, 4, Loose);
         Strands.Weigh(mesh, strands, 0, bones.Length, Loose);
-        var lod = CoarseLocks(LodDetail);
+        var (light, lod) = (Locks(1, LightRows), Locks(LodDetail, 1));
         var grown = Strands.Grow(bones[0], strands, head);
         Swing.Hang(grown, strands, 0, Swing.Stuff.Hair);
         bones = [.. bones, .. grown];
         var locks = Rig.Skinned(root, "obj_Hair", mesh, Material(HairShader, Picture(HairModel.Picture)), bones);
-        // No light mesh: made coarser, a lock's diamond section closes to a triangle and the crown's outline shows its corners, which
-        // a figure of middle size would show.
-        Detail(root, (locks, null, lod));
+        // The light mesh keeps every lock's diamond section and only lays fewer rows along it: made coarser across, a section would close
+        // to a triangle and the crown's outline would show its corners, which a figure of middle size shows.
+        Detail(root, (locks, light, lod));
         if (hair.Ornaments.Triangles > 0)
             Rig.Skinned(root, "obj_HairOption", Rig.Convert(hair.Ornaments, BoneOf), Material(Opaque, Texture.White), bones);
         return root;
 
-        EngineMesh CoarseLocks(float detail)
+        EngineMesh Locks(float detail, float rows)
         {
-            var coarse = Coarse(detail, () => Rig.Convert(new HairModel(spec).Mesh, BoneOf));
+            var coarse = Coarse(detail, () => Rig.Convert(new HairModel(spec, rows).Mesh, BoneOf));
             var at = coarse.Positions.ToArray();
             Strands.Weigh(coarse, strands, 0, bones.Length, v => Ease(1.41f, 1.33f, at[v].Y));
             return coarse;
@@ -183,6 +183,9 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
     /// clothes, with about half the triangles; a small one (battle) the reduced meshes, with a third.
     /// </summary>
     const float LightDetail = .7f, LodDetail = .4f;
+
+    /// <summary>The share of the rows along the locks that the light hair keeps.</summary>
+    const float LightRows = .6f;
 
     /// <summary>The same model made again at a lower detail.</summary>
     static EngineMesh Coarse(float detail, Func<EngineMesh> build)
