@@ -22,6 +22,9 @@ static class Fields
     ];
 
     static readonly StagePlan Plan = new(70, new Vector2(0, 10));
+
+    /// <summary>The grass of a field without a lake, which the path lies on: nothing shows through it.</summary>
+    static readonly StageFloor Floor = new(-70, 70, -75, 80);
     const float PathHalfWidth = 1.7f;
 
     /// <summary>
@@ -53,7 +56,8 @@ static class Fields
         }
         else
         {
-            kit.Add("ground", kit.Surface().Ground(-70, 70, -75, 80, 28, Color.White, 3, (z0, z1) => UnderPath(look, z0, z1)), grass, isBehind: true);
+            kit.Add("ground", kit.Surface().Ground(Floor.Left, Floor.Right, Floor.Near, Floor.Far, 28, Color.White, 3, (z0, z1) => UnderPath(look, z0, z1)), grass,
+                isBehind: true);
         }
         var path = kit.Surface();
         for (int i = 0; i < PathSteps(look); i++)
@@ -129,7 +133,7 @@ static class Fields
         kit.Add("flowers_opt", flowers);
         kit.Motes("motes", new Vector3(0, 1.2f, 4), new Vector3(9, 1, 12), look.Motes, look.Time == TimeOfDay.Noon ? 4 : 10);
 
-        Light(kit, look.Time, kit.Plan, lamps, look.Name, look.Town);
+        Light(kit, look.Time, kit.Plan, lamps, look.Name, look.Town, look.Lake ? null : Floor);
         return kit.Finish();
     }
 
@@ -247,11 +251,11 @@ static class Fields
     }
 
     /// <summary>Gives the stage the sky and light map of its time of day, under that time's slot.</summary>
-    internal static void Light(StageKit kit, TimeOfDay time, StagePlan plan, List<Vector3> lamps, string name, bool town)
+    internal static void Light(StageKit kit, TimeOfDay time, StagePlan plan, List<Vector3> lamps, string name, bool town, StageFloor? floor = null)
     {
         var sky = Skies.Paint(name + "_sky", time, 40 + name.Length, town);
         var map = Grounds.LightMap(name + "_lightmap", plan, time, lamps);
-        kit.Sky(150, sky);
+        kit.Sky(150, floor, sky);
         var lights = kit.Lights;
         switch (time)
         {

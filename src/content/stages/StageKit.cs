@@ -53,11 +53,18 @@ sealed class StageKit
         return material;
     }
 
-    public void Sky(float radius, params Texture[] skies)
+    public void Sky(float radius, params Texture[] skies) => Sky(radius, null, skies);
+
+    /// <summary>A dome of sky, which is left out of any view that only the floor fills, if the stage has one.</summary>
+    public void Sky(float radius, StageFloor? floor, params Texture[] skies)
     {
         var part = new SceneObject("obj_sky", root.Placement) { Layer = 12 };
         var material = new Material("Stage/Sky") { Name = "obj_sky", MainTexture = skies[0] };
-        Show(part, new StageMesh(Plan).Dome(radius, 32, 10).ToMesh("obj_sky"), material);
+        var renderer = part.Add<SkyRenderer>();
+        renderer.Mesh = new StageMesh(Plan).Dome(radius, 32, 10).ToMesh("obj_sky");
+        renderer.Materials = [material];
+        if (floor is { } ground)
+            (renderer.hasFloor, renderer.floorLeft, renderer.floorRight, renderer.floorNear, renderer.floorFar) = (true, ground.Left, ground.Right, ground.Near, ground.Far);
     }
 
     /// <summary>Soft light round a lamp that always faces the camera.</summary>

@@ -206,3 +206,6 @@ sealed record StagePlan(float HalfSize, Vector2 Centre)
     public Vector2 GroundOf(int x, int y, int size) =>
         Centre + new Vector2((x + 0.5f) / size - 0.5f, 0.5f - (y + 0.5f) / size) * 2 * HalfSize;
 }
+
+/// <summary>An opaque floor at the ground's height, from side to side and from near to far.</summary>
+sealed record StageFloor(float Left, float Right, float Near, float Far);

@@ -169,6 +169,8 @@ public sealed partial class BattleWave
             EngineLog.Error(_SAVE_FAILED);
         using (LoggerManager.StartEncrypt())
             BattleLogger.Log(BattleStringUtility.CreateCharactersLog(null, executeInfo!.characters, false));
+        // The next turn's preparation, panel and order bar come in the next frame, so that a turn change is not one long frame.
+        yield return null;
     }
 
     /// <summary>A character that loses its turn also loses a charge skill that it had charged; a big boss keeps its own.</summary>
