@@ -65,10 +65,27 @@ public class CommonWindowBase : ComponentExtend
     public IEnumerator CloseCoroutine()
     {
         _isOpen = false;
+        _isClosing = true;
         yield return StartRoutine(CloseAnimation());
+        EndClose();
+    }
+
+    bool _isClosing;
+
+    void EndClose()
+    {
+        _isClosing = false;
         closeEnd?.Invoke();
         if (!_isOpen && autoDestroy)
             Life.Destroy(rootObject);
+    }
+
+    // A screen left while its window closes takes the window's routines with it; the close ends there, or the window would stand
+    // half gone when the screen comes back.
+    protected override void OnDisabled()
+    {
+        if (_isClosing)
+            EndClose();
     }
 
     public void SetPanelZ(float z) => rootObject.Placement.LocalPosition = new Vector3(0, 0, z);
