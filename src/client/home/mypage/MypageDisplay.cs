@@ -224,6 +224,9 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         if (_viewMode != ViewMode.TOP)
             manager.ui?.SetTitleActive(false);
         _isDisplayActive = true;
+        // In the top mode the header and the footer stand over the room.
+        if (manager.ui is { } ui)
+            Owner.GetOrAdd<MypageChromeCut>().Follow(ui, () => _viewMode == ViewMode.TOP && IsDisplayActive());
     }
 
     public void ChangeViewMode(ViewMode mode) => _ChangeViewMode(mode);

@@ -37,6 +37,13 @@ public sealed partial class Camera : Component
     /// <summary>The part of the target or screen that it draws, in fractions from the bottom left.</summary>
     public Rect Viewport { get; set; } = Rect.Unit;
 
+    /// <summary>
+    /// The part of the viewport, in fractions of it from the bottom left, that the things it sees are drawn into; all of it when none. The
+    /// clear still covers the whole viewport. For a picture of which something opaque in front hides a part: what would be drawn
+    /// there costs the rasteriser as much as what shows.
+    /// </summary>
+    public Rect? Scissor { get; set; }
+
     /// <summary>When set, opaque things are drawn with this shader in place of their own, and transparent things not at all.</summary>
     public Shader? ReplacementShader { get; set; }
 

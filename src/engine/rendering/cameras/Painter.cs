@@ -14,6 +14,7 @@ static class Painter
     static readonly ShaderKey lightColor = "lightColor";
     static readonly ShaderValues sceneValues = new();
     static readonly ShaderValues flatValues = new();
+    static Rect? cameraScissor;
 
     /// <summary>Takes the view and the light for the items drawn from now on.</summary>
     public static void LookThrough(Camera camera)
@@ -26,6 +27,7 @@ static class Painter
         sceneValues.Set(viewInfo, new Vector4(area.Width, area.Height, 2 / (camera.Projection.M22 * area.Height), GameTime.Elapsed));
         sceneValues.Set(lightDirection, -(light?.Placement.Forward ?? camera.Placement.Forward));
         sceneValues.Set(lightColor, light == null ? Color.White : light.Color * light.Intensity);
+        cameraScissor = camera.Scissor;
     }
 
     /// <summary>Draws the pass of that number, or every pass that applies.</summary>
@@ -59,7 +61,8 @@ static class Painter
             bool isFlat = engineValues == flatValues && !state.UsesDepth && state.StencilTest == Compare.Off;
             // A flat pass covers the whole surface, so unblended and unclipped it leaves nothing of what was there.
             surface.Bind(needsSamples: !isFlat, discardsColor: isFlat && state is { Blend: Blend.Off, WritesColor: true } && item.Scissor == null);
-            GpuState.Scissor(item.Scissor is { } scissor ? surface.Area.Part(scissor).Overlap(surface.Area) : null);
+            var cut = item.Scissor ?? (engineValues == sceneValues ? cameraScissor : null);
+            GpuState.Scissor(cut is { } scissor ? surface.Area.Part(scissor).Overlap(surface.Area) : null);
             GpuState.Apply(state);
             program.Use(inputs, engineValues);
             DrawTriangles(item);
