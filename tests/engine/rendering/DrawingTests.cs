@@ -186,6 +186,19 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void ACamerasScissorConfinesWhatItSeesButNotItsClearAndAnItemsOwnGoesFirst()
+    {
+        Camera.Background = Blue;
+        Camera.Scissor = new Rect(0, 0.5f, 1, 0.5f);
+        Quad(Solid(Red), size: 4);
+        Drawing.Add(new Batch(new DrawItem(Meshes.Quad(9, 9), Solid(Green), Matrix4x4.Identity) { Scissor = new Rect(0, 0, 0.25f, 1) }));
+        var picture = Shoot();
+        AssertPixel(Red, picture, 0.5f, 0.5f);
+        AssertPixel(Blue, picture, 0.5f, -0.5f);
+        AssertPixel(Green, picture, -0.75f, -0.5f);
+    }
+
+    [Fact]
     public void WhatIsOutOfViewIsNotDrawnAndNotVisible()
     {
         var quad = Quad(Solid(Red), at: new Vector3(2.1f, 0, 0));
