@@ -43,6 +43,33 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Fact]
+    public void AQuitRightAfterQueuedSavesLeavesTheLastOneOnDiskWhole()
+    {
+        // A data folder of its own, which a stop leaves in place, as it does the player's.
+        var folder = Directory.CreateTempSubdirectory("lumivane-quit-").FullName;
+        try
+        {
+            using (new TestEngine())
+            {
+                AppFolders.Use(folder);
+                Assert.True(LocalSaveManager.Save("save_probe_last", new Probe { turn = 40 }));
+                var last = System.IO.File.ReadAllBytes(LocalSaveManager.Instance.GetFilePath("save_probe_last"));
+                var path = LocalSaveManager.Instance.GetFilePath(File);
+                for (var turn = 1; turn <= 40; turn++)
+                    Assert.True(LocalSaveManager.SaveAsyncWithimmediatelySerialization(File, new Probe { turn = turn }));
+
+                // What closing the window does. The file is then read as it lies, not through a load, which would write what is queued.
+                EngineHost.Stop();
+                Assert.Equal(last, System.IO.File.ReadAllBytes(path));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AWriteThatFailsIsReportedAndADamagedFileLoadsAsNothing()
     {
         var path = LocalSaveManager.Instance.GetFilePath(File);
