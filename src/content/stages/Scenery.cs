@@ -16,7 +16,8 @@ static class Scenery
             for (int tier = 0; tier < 3; tier++)
             {
                 float bottom = height * (0.25f + tier * 0.22f), reach = height * (0.34f - tier * 0.08f);
-                m.Lathe(foot + new Vector3(0, bottom, 0), 8, dark, leaves * (1.05f + tier * 0.06f), (0, reach), (reach * 0.3f, reach * 0.85f), (height * 0.38f, 0));
+                m.Lathe(foot + new Vector3(0, bottom, 0), 8, dark, leaves * (1.05f + tier * 0.06f), twoSided: true,
+                    (0, reach), (reach * 0.3f, reach * 0.85f), (height * 0.38f, 0));
             }
             return;
         }
@@ -46,8 +47,8 @@ static class Scenery
         foreach (float y in new[] { 0.4f, 0.75f })
         {
             var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along)) * 0.03f;
-            m.Quad(from + new Vector3(0, y, 0) + side, along, new Vector3(0, 0.08f, 0), wood);
-            m.Quad(from + along + new Vector3(0, y, 0) - side, -along, new Vector3(0, 0.08f, 0), wood * 0.9f);
+            m.TwoSidedQuad(from + new Vector3(0, y, 0) + side, along, new Vector3(0, 0.08f, 0), wood);
+            m.TwoSidedQuad(from + along + new Vector3(0, y, 0) - side, -along, new Vector3(0, 0.08f, 0), wood * 0.9f);
         }
     }
 
@@ -72,9 +73,10 @@ static class Scenery
         var b = foot + new Vector3(half * 1.12f, top, -depth * 1.1f);
         var ridgeFront = foot + new Vector3(0, peak, -depth * 1.1f);
         var ridgeBack = foot + new Vector3(0, peak, depth * 1.1f);
-        m.Quad(a, ridgeFront - a, ridgeBack - ridgeFront, roof);
-        m.Quad(ridgeFront, b - ridgeFront, ridgeBack - ridgeFront, roof * 0.8f);
-        m.Quad(a, b - a, ridgeFront - a - (b - a) / 2, wall * 0.9f);
+        // The eaves and the open back of the roof show their undersides.
+        m.TwoSidedQuad(a, ridgeFront - a, ridgeBack - ridgeFront, roof);
+        m.TwoSidedQuad(ridgeFront, b - ridgeFront, ridgeBack - ridgeFront, roof * 0.8f);
+        m.TwoSidedQuad(a, b - a, ridgeFront - a - (b - a) / 2, wall * 0.9f);
         var window = lit ? new Color(1f, 0.8f, 0.45f) : wall * 0.45f;
         m.Quad(foot + new Vector3(-half * 0.6f, top * 0.45f, -depth - 0.02f), new Vector3(half * 0.4f, 0, 0), new Vector3(0, top * 0.25f, 0), window);
         m.Quad(foot + new Vector3(half * 0.2f, top * 0.45f, -depth - 0.02f), new Vector3(half * 0.4f, 0, 0), new Vector3(0, top * 0.25f, 0), window);

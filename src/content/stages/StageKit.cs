@@ -39,7 +39,7 @@ sealed class StageKit
     public void AddSpread(string name, StageMesh mesh, float square)
     {
         var part = new SceneObject(name, root.Placement) { Layer = 12 };
-        var material = Material(name, null, cutout: false, isBehind: false);
+        var material = Material(name, null, cutout: false, isBehind: false).Set("_Cull", (float)Cull.Back);
         int number = 0;
         foreach (var piece in mesh.ToMeshes(name, square))
             Show(new SceneObject($"{name}_{number++}", part.Placement) { Layer = 12 }, piece, material);

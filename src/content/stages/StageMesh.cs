@@ -29,6 +29,15 @@ sealed class StageMesh(StagePlan plan)
         return this;
     }
 
+    /// <summary>A patch that shows from both sides.</summary>
+    public StageMesh TwoSidedQuad(Vector3 corner, Vector3 along, Vector3 up, Color color)
+    {
+        int first = positions.Count;
+        Quad(corner, along, up, color);
+        indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
+        return this;
+    }
+
     /// <summary>A box standing on the point given, with its texture repeated by the metre.</summary>
     public StageMesh Box(Vector3 foot, Vector3 size, Color color, Rect? picture = null)
     {
@@ -42,8 +51,12 @@ sealed class StageMesh(StagePlan plan)
         return this;
     }
 
-    /// <summary>A round upright shape of rings: radius by height, from the foot up.</summary>
-    public StageMesh Lathe(Vector3 foot, int sides, Color bottom, Color top, params (float Height, float Radius)[] rings)
+    /// <summary>A round upright shape of rings: radius by height, from the foot up. Its outside faces the front.</summary>
+    public StageMesh Lathe(Vector3 foot, int sides, Color bottom, Color top, params (float Height, float Radius)[] rings) =>
+        Lathe(foot, sides, bottom, top, false, rings);
+
+    /// <summary>The same, seen from inside as well, for a shape whose open underside can come into view.</summary>
+    public StageMesh Lathe(Vector3 foot, int sides, Color bottom, Color top, bool twoSided, params (float Height, float Radius)[] rings)
     {
         for (int ring = 0; ring + 1 < rings.Length; ring++)
         {
@@ -60,7 +73,9 @@ sealed class StageMesh(StagePlan plan)
                 Vertex(foot + Around(a0, r1, h1), Around(a0, 1, 0), new(side / (float)sides, t1), shade1);
                 Vertex(foot + Around(a1, r1, h1), Around(a1, 1, 0), new((side + 1) / (float)sides, t1), Color.Lerp(bottom, top, t1) * Facing(a1));
                 Vertex(foot + Around(a1, r0, h0), Around(a1, 1, 0), new((side + 1) / (float)sides, t0), Color.Lerp(bottom, top, t0) * Facing(a1));
-                indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+                indices.AddRange([first, first + 3, first + 2, first, first + 2, first + 1]);
+                if (twoSided)
+                    indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
             }
         }
         return this;

@@ -9,7 +9,8 @@
 @value _StencilComp 6
 @value _StencilRef 4
 @stencil [_StencilComp] [_StencilRef] keep
-@cull off
+@value _Cull 0
+@cull [_Cull]
 
 varying vec2 uv;
 varying vec2 uv2;
