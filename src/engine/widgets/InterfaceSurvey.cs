@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Lumivane.Engine.Canvas;
 
@@ -15,9 +16,21 @@ record struct Surroundings(Panel Panel, int PanelOrder, int SortingOrder, int Re
 /// <summary>A widget on show. These sort into drawing order.</summary>
 readonly record struct ShownWidget(Widget Widget, Surroundings Around, float Alpha, int Depth, int Order) : IComparable<ShownWidget>
 {
-    (int, int, int, int, int, int) Rank => (Around.SortingOrder, Around.RenderQueue, Around.Panel.Depth, Around.PanelOrder, Depth, Order);
-
-    public int CompareTo(ShownWidget other) => Rank.CompareTo(other.Rank);
+    // Spelt out rather than compared as a tuple: this runs for every widget on every frame, from the first.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public int CompareTo(ShownWidget other)
+    {
+        int by = Around.SortingOrder.CompareTo(other.Around.SortingOrder);
+        if (by == 0)
+            by = Around.RenderQueue.CompareTo(other.Around.RenderQueue);
+        if (by == 0)
+            by = Around.Panel.Depth.CompareTo(other.Around.Panel.Depth);
+        if (by == 0)
+            by = Around.PanelOrder.CompareTo(other.Around.PanelOrder);
+        if (by == 0)
+            by = Depth.CompareTo(other.Depth);
+        return by != 0 ? by : Order.CompareTo(other.Order);
+    }
 }
 
 /// <summary>A hit box, a scroll view's background or a canvas rectangle that the pointer can reach.</summary>
@@ -86,6 +99,7 @@ sealed class InterfaceSurvey
             Visit(top.Placement, new(top, order, 0, Panel.DefaultRenderQueue, 1, null), isTop: true);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Visit(Placement placement, Surroundings around, bool isTop = false)
     {
         var owner = placement.Owner;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lumivane.Engine.Widgets;
 
 public partial class Widget
@@ -13,6 +15,7 @@ public partial class Widget
     public void Repaint() => isPainted = isChecked = false;
 
     /// <summary>The mesh to draw with at this place on screen, painted anew only after a change.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal WidgetMesh MeshFor(ref Matrix4x4 toWorld, in PixelGrid pixels)
     {
         Prepare(ref toWorld, pixels);

@@ -75,6 +75,23 @@ public class DrawingTests : Stage
     }
 
     [Fact]
+    public void Many_overlapping_widgets_draw_by_depth_and_then_in_the_order_of_the_tree()
+    {
+        // Strips 80 units wide, 8 apart, with scattered depths: at each place up to ten overlap, and many share a depth.
+        const int Count = 70;
+        var depths = Enumerable.Range(0, Count).Select(i => i * 7 % 5 - (i % 11 == 0 ? 3 : 0)).ToArray();
+        var colors = Enumerable.Range(0, Count).Select(i => new Color(i % 5 / 4f, i / 5 % 5 / 4f, i / 25 / 2f)).ToArray();
+        for (int i = 0; i < Count; i++)
+            Put(new ColorBlock { Color = colors[i], Depth = depths[i], Width = 80, Height = 40 }, x: -316 + 8 * i + 40);
+        Shoot();
+
+        var places = Enumerable.Range(0, Count).Select(k => -312 + 8 * k).ToArray();
+        var expected = places.Select(x => Enumerable.Range(0, Count).Where(i => x > -316 + 8 * i && x < -316 + 8 * i + 80)
+            .OrderBy(i => depths[i]).ThenBy(i => i).Last());
+        AssertRow(0, [.. places.Zip(expected, (x, top) => (x, colors[top]))]);
+    }
+
+    [Fact]
     public void A_canvas_in_the_world_fills_the_view_of_its_camera_behind_the_models()
     {
         var camera = new SceneObject("Main").Attach(new Camera { LayerMask = 1 });

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Lumivane.Engine.Rendering;
 
@@ -11,6 +12,10 @@ namespace Lumivane.Engine.Widgets;
 /// move back into an earlier batch of its kind when nothing drawn between them overlaps it, since then either order gives the same
 /// pixels: the pictures and the labels of a bar of buttons draw as two batches instead of one that mixes them.
 /// </summary>
+/// <remarks>
+/// Its loops run over every widget on every frame from the first one on, so they are compiled fully at once rather than left to warm
+/// up through the runtime's tiers, which can take some seconds of a screen's first frames.
+/// </remarks>
 sealed class WidgetBatcher
 {
     // The part of the screen above which a stretch of one kind is drawn on its own: a draw call costs far less than that many
@@ -49,6 +54,7 @@ sealed class WidgetBatcher
     List<Vector2> movedKinds = [];
     List<Color> movedColors = [];
 
+    ShownWidget[] sortSpace = [];
     bool hasMoved;
     int testsLeft;
 
@@ -61,7 +67,7 @@ sealed class WidgetBatcher
     /// <param name="view">The part of the world that the camera sees, if it looks straight at the interface.</param>
     public void Submit(Span<ShownWidget> widgets, DrawList list, in PixelGrid pixels, Rect? view, float distance = 0)
     {
-        widgets.Sort();
+        PutInDrawingOrder(widgets);
         int generation = GlyphAtlas.Generation;
         Gather(widgets, pixels, view);
 
@@ -92,6 +98,60 @@ sealed class WidgetBatcher
         return material;
     }
 
+    /// <summary>
+    /// Sorts into drawing order, keeping the order of the tree among widgets that rank alike. The survey lists them nearly in order
+    /// already, so short stretches are put in order one by one and then merged.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void PutInDrawingOrder(Span<ShownWidget> widgets)
+    {
+        const int Stretch = 24;
+        for (int start = 0; start < widgets.Length; start += Stretch)
+        {
+            int end = Math.Min(start + Stretch, widgets.Length);
+            for (int i = start + 1; i < end; i++)
+            {
+                if (widgets[i - 1].CompareTo(widgets[i]) <= 0)
+                    continue;
+                var moving = widgets[i];
+                int j = i - 1;
+                for (; j >= start && widgets[j].CompareTo(moving) > 0; j--)
+                    widgets[j + 1] = widgets[j];
+                widgets[j + 1] = moving;
+            }
+        }
+        if (widgets.Length <= Stretch)
+            return;
+
+        if (sortSpace.Length < widgets.Length)
+            sortSpace = new ShownWidget[widgets.Length * 2];
+        var from = widgets;
+        var to = sortSpace.AsSpan(0, widgets.Length);
+        for (int width = Stretch; width < widgets.Length; width *= 2)
+        {
+            for (int start = 0; start < widgets.Length; start += 2 * width)
+            {
+                int middle = Math.Min(start + width, widgets.Length);
+                int end = Math.Min(start + 2 * width, widgets.Length);
+                var (a, b, k) = (start, middle, start);
+                if (middle < end && from[middle - 1].CompareTo(from[middle]) <= 0)
+                {
+                    from[start..end].CopyTo(to[start..]);
+                    continue;
+                }
+                while (a < middle && b < end)
+                    to[k++] = from[b].CompareTo(from[a]) < 0 ? from[b++] : from[a++];
+                from[a..middle].CopyTo(to[k..]);
+                from[b..end].CopyTo(to[(k + middle - a)..]);
+            }
+            var swapped = from;
+            from = to;
+            to = swapped;
+        }
+        if (from != widgets)
+            from.CopyTo(widgets);
+    }
+
     static float ShareOf(Rect bounds, Rect clip, Rect view)
     {
         var covered = bounds.Intersect(clip).Intersect(view).Size / view.Size;
@@ -101,6 +161,7 @@ sealed class WidgetBatcher
     static bool Differ<T>(List<T> fresh, ReadOnlySpan<T> stored) where T : struct =>
         !MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(fresh)).SequenceEqual(MemoryMarshal.AsBytes(stored));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Gather(Span<ShownWidget> widgets, in PixelGrid pixels, Rect? view)
     {
         positions.Clear();
@@ -126,6 +187,7 @@ sealed class WidgetBatcher
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Add(WidgetMesh painted, in Matrix4x4 toWorld, float alpha, in Place place, float share, bool mayMove, in PixelGrid pixels)
     {
         var runs = painted.Runs;
@@ -167,6 +229,7 @@ sealed class WidgetBatcher
     }
 
     /// <summary>Whether the quads gathered from this one on read no smaller copy of their texture anywhere.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsAtFullSize(int firstQuad, int quads, Texture texture, in PixelGrid pixels)
     {
         if (texture.Filter != TextureFilter.Mipmapped)
@@ -214,6 +277,7 @@ sealed class WidgetBatcher
     }
 
     // Widgets first gather into stretches of one kind; only then is it known how much of the screen each stretch covers.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int Join(in Batch next, Rect bounds, bool mayMove)
     {
         int into = batches.Count - 1;
@@ -230,6 +294,7 @@ sealed class WidgetBatcher
     }
 
     /// <summary>An earlier stretch of the same kind that a run can join, since nothing in the batches after it overlaps the run.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int EarlierStretchFor(in Batch next, Rect bounds)
     {
         for (int into = batches.Count - 2; into >= Math.Max(0, batches.Count - 1 - MostBatchesBack); into--)
@@ -248,6 +313,7 @@ sealed class WidgetBatcher
     }
 
     /// <summary>Lays the vertices out batch after batch, so that each batch is one section of the mesh.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void PutInBatchOrder()
     {
         cursors.Clear();
@@ -278,6 +344,7 @@ sealed class WidgetBatcher
         (colors, movedColors) = (movedColors, colors);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void MergeSmallStretches()
     {
         int kept = 0;
@@ -293,6 +360,7 @@ sealed class WidgetBatcher
     }
 
     /// <summary>Leaves the mesh alone when nothing has changed, which spares the upload.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void FillMesh()
     {
         if (!Differ(positions, mesh.Positions) && !Differ(colors, mesh.Colors) && !Differ(uvs, mesh.Uvs) && !Differ(kinds, mesh.Uvs2))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lumivane.Engine.Widgets;
 
 public partial class Label
@@ -40,6 +42,7 @@ public partial class Label
     /// A label at rest is rasterised at its size on screen and sits on whole pixels. While it moves or is being scaled it keeps its
     /// glyphs and glides, so that it neither trembles nor floods the atlas with sizes.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private protected override void Prepare(ref Matrix4x4 toWorld, in PixelGrid pixels)
     {
         var toPixels = Flat.Of(toWorld) * pixels.FromWorld;
