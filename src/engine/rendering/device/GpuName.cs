@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Lumivane.Engine.Rendering;
 
-enum GpuKind { Texture, Buffer, VertexArray, Framebuffer, Renderbuffer, Sampler }
+enum GpuKind { Texture, Buffer, VertexArray, Framebuffer, Renderbuffer }
 
 /// <summary>One object on the device, made on demand. If its owner is dropped without being destroyed, a later frame deletes it.</summary>
 sealed class GpuName(GpuKind kind)
@@ -45,7 +45,6 @@ sealed class GpuName(GpuKind kind)
             GpuKind.Buffer => gl.GenBuffer(),
             GpuKind.VertexArray => gl.GenVertexArray(),
             GpuKind.Framebuffer => gl.GenFramebuffer(),
-            GpuKind.Sampler => gl.GenSampler(),
             _ => gl.GenRenderbuffer(),
         };
         generation = Gpu.Generation;
@@ -76,9 +75,6 @@ sealed class GpuName(GpuKind kind)
                 break;
             case GpuKind.Framebuffer:
                 gl.DeleteFramebuffer(value);
-                break;
-            case GpuKind.Sampler:
-                gl.DeleteSampler(value);
                 break;
             default:
                 gl.DeleteRenderbuffer(value);

@@ -11,7 +11,6 @@ static class GpuState
     const BlendingFactor Uncovered = BlendingFactor.OneMinusSrcAlpha;
 
     static readonly uint[] textures = new uint[16];
-    static readonly uint[] samplers = new uint[16];
     static uint program;
     static uint vertexArray;
     static uint framebuffer;
@@ -39,7 +38,6 @@ static class GpuState
     public static void ForgetBindings()
     {
         Array.Fill(textures, Unknown);
-        Array.Fill(samplers, Unknown);
         vertexArray = Unknown;
         framebuffer = Unknown;
     }
@@ -68,13 +66,6 @@ static class GpuState
             return;
         Gpu.Api.ActiveTexture(TextureUnit.Texture0 + unit);
         Gpu.Api.BindTexture(TextureTarget.Texture2D, textures[unit] = name);
-    }
-
-    /// <summary>Samples a unit with a sampler's settings in place of its texture's own; 0 gives the texture's back.</summary>
-    public static void BindSampler(int unit, uint name)
-    {
-        if (samplers[unit] != name)
-            Gpu.Api.BindSampler((uint)unit, samplers[unit] = name);
     }
 
     /// <summary>Binds a texture for changing it, on a unit that no shader samples.</summary>

@@ -10,12 +10,6 @@ public readonly record struct ShaderKey
     public static readonly ShaderKey MainTexture = "_MainTex";
     public static readonly ShaderKey Color = "_Color";
 
-    /// <summary>
-    /// Non-zero on a draw that never shrinks its textures far enough for a smaller copy to be read: it then samples the full-size
-    /// copies alone, which gives the same pixels for less work.
-    /// </summary>
-    public static readonly ShaderKey FullSize = "_FullSize";
-
     public ShaderKey(string name) => Name = names.GetOrAdd(name, name);
 
     public string Name { get; }

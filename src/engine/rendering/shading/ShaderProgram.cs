@@ -9,7 +9,6 @@ sealed class ShaderProgram
     readonly Uniform[] uniforms;
     readonly Uniform[] samplers;
     readonly uint[] textures;
-    readonly uint[] fullSizeSamplers;
 
     ShaderProgram(uint name)
     {
@@ -26,7 +25,6 @@ sealed class ShaderProgram
         uniforms = [.. all.Where(uniform => uniform.Type != UniformType.Sampler2D)];
         samplers = [.. all.Where(uniform => uniform.Type == UniformType.Sampler2D)];
         textures = new uint[samplers.Length];
-        fullSizeSamplers = new uint[samplers.Length];
         GpuState.UseProgram(name);
         for (int unit = 0; unit < samplers.Length; unit++)
             gl.Uniform1(samplers[unit].Location, unit);
@@ -49,13 +47,8 @@ sealed class ShaderProgram
     /// <summary>Uploads and resolves the textures of a draw. This may bind other framebuffers, so it comes first.</summary>
     public void PrepareTextures(in ShaderInputs inputs)
     {
-        bool isFullSize = inputs.Holder(ShaderKey.FullSize).Number(ShaderKey.FullSize) != 0;
         for (int unit = 0; unit < samplers.Length; unit++)
-        {
-            var texture = inputs.Texture(samplers[unit].Key);
-            textures[unit] = texture.Prepare();
-            fullSizeSamplers[unit] = isFullSize ? texture.FullSizeSampler() : 0;
-        }
+            textures[unit] = inputs.Texture(samplers[unit].Key).Prepare();
     }
 
     /// <param name="engineValues">The matrices and the light, which no material overrides.</param>
@@ -63,10 +56,7 @@ sealed class ShaderProgram
     {
         GpuState.UseProgram(name);
         for (int unit = 0; unit < textures.Length; unit++)
-        {
             GpuState.BindTexture(unit, textures[unit]);
-            GpuState.BindSampler(unit, fullSizeSamplers[unit]);
-        }
         foreach (var uniform in uniforms)
             uniform.Send(engineValues.Has(uniform.Key) ? engineValues : inputs.Holder(uniform.Key));
     }

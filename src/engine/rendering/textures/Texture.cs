@@ -34,9 +34,6 @@ public class Texture : Asset
     /// <summary>How many smaller copies a mipmapped texture has.</summary>
     const int MipmapLevels = 3;
 
-    /// <summary>How many levels sharper than the device's own choice the smaller copies are read.</summary>
-    internal const float LevelBias = -0.7f;
-
     // Bottom row first. Dropped after the upload when it can be decoded again from the file.
     byte[]? rows;
 
@@ -44,9 +41,6 @@ public class Texture : Asset
     byte[][]? mipmaps;
     (int From, int To) changedRows;
     (TextureFilter, TextureWrap)? appliedSampling;
-
-    // One for each way of wrapping.
-    static readonly GpuName[] fullSizeSamplers = [new(GpuKind.Sampler), new(GpuKind.Sampler), new(GpuKind.Sampler)];
     bool isOpaque;
 
     /// <summary>A transparent texture, to be filled by <see cref="Write"/>.</summary>
@@ -204,33 +198,6 @@ public class Texture : Asset
         }
     }
 
-    /// <summary>
-    /// A sampler that reads only the full-size copy, with this texture's other settings, for drawing that never shrinks it far enough
-    /// for a smaller copy to be chosen: the same pixels, without choosing a level for each. 0 when the texture has no smaller copies.
-    /// </summary>
-    internal uint FullSizeSampler()
-    {
-        if (Filter != TextureFilter.Mipmapped || this is RenderTarget)
-            return 0;
-        var sampler = fullSizeSamplers[(int)Wrap];
-        if (!sampler.Ensure())
-            return sampler.Value;
-        var edge = (int)EdgeOf(Wrap);
-        var gl = Gpu.Api;
-        gl.SamplerParameter(sampler.Value, SamplerParameterI.MinFilter, (int)GLEnum.Linear);
-        gl.SamplerParameter(sampler.Value, SamplerParameterI.MagFilter, (int)GLEnum.Linear);
-        gl.SamplerParameter(sampler.Value, SamplerParameterI.WrapS, edge);
-        gl.SamplerParameter(sampler.Value, SamplerParameterI.WrapT, edge);
-        return sampler.Value;
-    }
-
-    static GLEnum EdgeOf(TextureWrap wrap) => wrap switch
-    {
-        TextureWrap.Repeat => GLEnum.Repeat,
-        TextureWrap.Mirror => GLEnum.MirroredRepeat,
-        _ => GLEnum.ClampToEdge,
-    };
-
     private protected void ApplySampling()
     {
         if (appliedSampling == (Filter, Wrap))
@@ -238,7 +205,12 @@ public class Texture : Asset
         appliedSampling = (Filter, Wrap);
         GpuState.EditTexture(gpuTexture.Value);
         var near = Filter == TextureFilter.Nearest ? GLEnum.Nearest : GLEnum.Linear;
-        var edge = EdgeOf(Wrap);
+        var edge = Wrap switch
+        {
+            TextureWrap.Repeat => GLEnum.Repeat,
+            TextureWrap.Mirror => GLEnum.MirroredRepeat,
+            _ => GLEnum.ClampToEdge,
+        };
         bool hasMipmaps = Filter == TextureFilter.Mipmapped && this is not RenderTarget;
         Set(TextureParameterName.TextureMagFilter, (int)near);
         Set(TextureParameterName.TextureMinFilter, (int)(hasMipmaps ? GLEnum.LinearMipmapNearest : near));
@@ -248,7 +220,7 @@ public class Texture : Asset
             return;
         // Few levels, so that the cells of an atlas do not bleed into each other; one sharp level is half the work of blending two.
         Set(TextureParameterName.TextureMaxLevel, MipmapLevels);
-        Gpu.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, LevelBias);
+        Gpu.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.7f);
         if (mipmaps is { Length: MipmapLevels } made)
             UploadMipmaps(made);
         else

@@ -26,15 +26,10 @@ sealed class WidgetBatcher
     const int MostBatchesBack = 4;
     const int MostTests = 1 << 14;
 
-    // The most texels of a texture's full-size copy to a pixel at which the device still reads that copy rather than a smaller one,
-    // with a little room for its rounding.
-    static readonly float MostTexelsPerPixel = 0.97f * MathF.Pow(2, 0.5f - Texture.LevelBias);
-
     static readonly ShaderKey MainTexture = "_MainTex";
     static readonly ShaderKey GlyphTexture = "_GlyphTex";
     static readonly ShaderKey DepthTest = "_DepthTest";
     static readonly ShaderKey BlendMode = "_Blend";
-    static readonly ShaderKey FullSize = ShaderKey.FullSize;
     static readonly Material?[] Materials = new Material?[8];
 
     readonly Mesh mesh = new() { Name = "Interface" };
@@ -183,12 +178,12 @@ sealed class WidgetBatcher
             var place = new Place(shown.Around.SortingOrder, shown.Around.RenderQueue, view == null ? null : shown.Around.Clip);
             float share = view is { } seen ? ShareOf(Flat.Transform(painted.Bounds, Flat.Of(toWorld)), place.Clip ?? seen, seen) : 1;
             if (share > 0)
-                Add(painted, toWorld, shown.Alpha, place, share, view != null, pixels);
+                Add(painted, toWorld, shown.Alpha, place, share, view != null);
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Add(WidgetMesh painted, in Matrix4x4 toWorld, float alpha, in Place place, float share, bool mayMove, in PixelGrid pixels)
+    void Add(WidgetMesh painted, in Matrix4x4 toWorld, float alpha, in Place place, float share, bool mayMove)
     {
         var runs = painted.Runs;
         for (int i = 0; i < runs.Length; i++)
@@ -217,53 +212,10 @@ sealed class WidgetBatcher
             var bounds = Rect.FromCorners(min - new Vector2(pixel), max + new Vector2(pixel));
             if (place.Clip is { } clip)
                 bounds = bounds.Intersect(clip);
-            bool isFullSize = content != Content.Images
-                || (mayMove && pixels.IsFlat && style.Material.OrNull() == null && IsAtFullSize(first, vertices.Length / 4, style.Texture!, pixels));
-            var batch = new Batch(place, style.Material.OrNull(), style.Texture, content, share, first, vertices.Length / 4, isOpaque, pieces.Count)
-            {
-                IsFullSize = isFullSize,
-            };
+            var batch = new Batch(place, style.Material.OrNull(), style.Texture, content, share, first, vertices.Length / 4, isOpaque, pieces.Count);
             pieces.Add(new Piece(Join(batch, bounds, mayMove), first, vertices.Length / 4, bounds));
             share = 0;
         }
-    }
-
-    /// <summary>Whether the quads gathered from this one on read no smaller copy of their texture anywhere.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    bool IsAtFullSize(int firstQuad, int quads, Texture texture, in PixelGrid pixels)
-    {
-        if (texture.Filter != TextureFilter.Mipmapped)
-            return true;
-        var size = new Vector2(texture.Width, texture.Height);
-        var places = CollectionsMarshal.AsSpan(positions);
-        var spots = CollectionsMarshal.AsSpan(uvs);
-        for (int quad = firstQuad; quad < firstQuad + quads; quad++)
-        {
-            int a = 4 * quad;
-            if (!(TexelsPerPixel(places, spots, size, pixels.FromWorld, a, a + 1, a + 2) <= MostTexelsPerPixel
-                && TexelsPerPixel(places, spots, size, pixels.FromWorld, a, a + 2, a + 3) <= MostTexelsPerPixel))
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>
-    /// Across a triangle the texture lies evenly, so its texels to a pixel along the screen's rows and along its columns follow from
-    /// two of its sides; the device reads by the larger. A triangle that covers no pixel reads nothing.
-    /// </summary>
-    static float TexelsPerPixel(ReadOnlySpan<Vector3> places, ReadOnlySpan<Vector2> spots, Vector2 size, in Matrix3x2 fromWorld, int a, int b, int c)
-    {
-        var start = Vector2.Transform(new Vector2(places[a].X, places[a].Y), fromWorld);
-        var one = Vector2.Transform(new Vector2(places[b].X, places[b].Y), fromWorld) - start;
-        var other = Vector2.Transform(new Vector2(places[c].X, places[c].Y), fromWorld) - start;
-        float determinant = one.X * other.Y - other.X * one.Y;
-        if (MathF.Abs(determinant) < 1e-6f)
-            return 0;
-        var alongOne = (spots[b] - spots[a]) * size;
-        var alongOther = (spots[c] - spots[a]) * size;
-        var perRow = (alongOne * other.Y - alongOther * one.Y) / determinant;
-        var perColumn = (alongOther * one.X - alongOne * other.X) / determinant;
-        return MathF.Max(perRow.Length(), perColumn.Length());
     }
 
     static bool AllOpaque(ReadOnlySpan<WidgetVertex> vertices)
@@ -385,7 +337,6 @@ sealed class WidgetBatcher
 
         // A sheet in the world is hidden by the models in front of it; the interface is hidden by nothing.
         values[index].Set(BlendMode, (float)(batch.IsOpaque ? Blend.Off : Blend.Alpha));
-        values[index].Set(FullSize, batch.IsFullSize ? 1 : 0);
         values[index].Set(DepthTest, (float)(view == null ? Compare.LessOrEqual : Compare.Off));
         return new DrawItem(mesh, batch.Material ?? MaterialFor(batch.Content), Matrix4x4.Identity)
         {
@@ -420,12 +371,8 @@ sealed class WidgetBatcher
             && (Texture == next.Texture || (Material is null && (Texture is null || next.Texture is null)))
             && (Content == next.Content || !(Share > LargeShare || next.Share > LargeShare));
 
-        /// <summary>Whether no quad of it is drawn small enough to read a smaller copy of its texture.</summary>
-        public bool IsFullSize { get; init; }
-
         public Batch With(in Batch next) => this with
         {
-            IsFullSize = IsFullSize && next.IsFullSize,
             Texture = Texture ?? next.Texture,
             Content = Content | next.Content,
             Share = Math.Max(Share, next.Share),
