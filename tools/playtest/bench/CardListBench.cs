@@ -20,7 +20,9 @@ static class CardListBench
         var few = Scroll(bench, display, all.Take(50).ToList());
         var many = Scroll(bench, display, all);
         bench.ReportInQ("a frame scrolling 50 cards, median", few.Time.Median, budget: 12);
+        bench.ReportInQ("of that, main-thread work outside drawing", few.TimeOutsideDrawing.Median);
         bench.ReportInQ($"a frame scrolling {all.Count} cards, median", many.Time.Median, budget: 12);
+        bench.ReportInQ("of that, main-thread work outside drawing", many.TimeOutsideDrawing.Median);
         bench.Report("draw calls in a frame of the scrolling list, median", many.DrawCalls.Median, "calls", budget: 40);
         bench.Report($"{all.Count} cards against 50", many.Time.Median / few.Time.Median, "times", budget: 1.2);
     }
