@@ -95,8 +95,21 @@ public sealed partial class BattleUIMainPanel : ComponentExtend
     {
         if (Container != null)
             Container.TweenAlpha(1, 0.1f);
-        yield return StartRoutine(_uiAnimation.ShowAllyTurn(character));
+        var show = StartRoutine(_uiAnimation.ShowAllyTurn(character));
+        StartRoutine(TakePressesOnceShown());
+        yield return show;
         ShowHeader();
+    }
+
+    // The skill row takes no press while it is still coming up: a tap meant for what stood there a moment before must not pick a
+    // skill that the player has hardly seen.
+    IEnumerator TakePressesOnceShown()
+    {
+        _skillGroup.SetButtonActive(false);
+        while (_currentPanelMode == MainPanelMode.SKILL && _skillGroup.alpha < 1)
+            yield return null;
+        if (_currentPanelMode == MainPanelMode.SKILL)
+            _skillGroup.SetButtonActive(true);
     }
 
     public Routine PlayEnemy(BattleCharacterInfo character, int skillIndex)

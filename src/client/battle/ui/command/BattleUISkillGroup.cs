@@ -17,6 +17,7 @@ public sealed class BattleUISkillGroup : ComponentExtend
     BattleUISkillButton[]? _buttons;
     int _skillCount;
     bool _isLongPress;
+    bool _takesPicks = true;
     Action<BattleCharacterSkillInfo>? _onClick;
     Action? _onResetSkill;
     Widget? _container;
@@ -97,6 +98,9 @@ public sealed class BattleUISkillGroup : ComponentExtend
             HideSkillSmallPopup();
             return;
         }
+        // A switched-off button still hears the release of a press on it; the row is off while it comes up or gives way to the targets.
+        if (!_takesPicks)
+            return;
         var skill = Buttons.GetSafe(index)?.GetSkillInfo();
         if (skill == null)
         {
@@ -132,6 +136,7 @@ public sealed class BattleUISkillGroup : ComponentExtend
 
     public void SetButtonActive(bool isActive)
     {
+        _takesPicks = isActive;
         foreach (var button in Buttons.Where(button => button != null))
             button.SetButtonActive(isActive);
     }
