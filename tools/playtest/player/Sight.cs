@@ -104,10 +104,17 @@ public sealed class Sight
     static bool Serves(SceneObject hit, SceneObject shown)
     {
         if (hit.Placement.IsWithin(shown.Placement))
-            return hit.Get<HitBox>()?.Guards == null;
-        if (SwitchedOffBox(shown, hit) != null || hit.Get<HitBox>()?.Guards != null)
+            return hit.Get<HitBox>() is not { } box || (box.Guards == null && box.IsEnabled);
+        if (SwitchedOffBox(shown, hit) != null || hit.Get<HitBox>()?.Guards != null || TakesNoPressOfItsOwn(shown))
             return false;
         return shown.Placement.IsWithin(hit.Placement) || (IsControl(hit) && PanelDepth(hit) <= PanelDepth(shown));
+    }
+
+    // A control whose own hit boxes are all switched off lets the press through to what lies behind it, which does not mean it.
+    static bool TakesNoPressOfItsOwn(SceneObject shown)
+    {
+        var boxes = shown.GetAllInChildren<HitBox>(includeInactive: false);
+        return boxes.Count > 0 && boxes.All(box => !box.IsEnabled);
     }
 
     static int PanelDepth(SceneObject shown) => shown.GetInParents<Panel>()?.Depth ?? 0;
