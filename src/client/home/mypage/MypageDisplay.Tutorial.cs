@@ -7,6 +7,9 @@ namespace Home.Mypage;
 // then the tutorial is cleared and the full home start follows.
 public sealed partial class MypageDisplay
 {
+    const float GREETING_WAIT_LIMIT = 4;
+    const float GREETING_READ_TIME = 1;
+
     bool _tutorialRunning;
 
     /// <summary>
@@ -25,6 +28,14 @@ public sealed partial class MypageDisplay
     IEnumerator TutorialCoroutine(HomeTutorialManager tutorial)
     {
         var guide = tutorial.GetTutorialController();
+        // The partner's greeting is typed whole first and then makes way, so that the guide's balloon never lies over hers. A greeting
+        // that waits for an interface which does not come up holds the lesson no longer than a greeting takes.
+        bool greeted = _uiController.isMessageComing;
+        for (float until = GameTime.Elapsed + GREETING_WAIT_LIMIT; _uiController.isMessageComing && GameTime.Elapsed < until;)
+            yield return null;
+        if (greeted)
+            yield return Wait.Seconds(GREETING_READ_TIME);
+        _uiController.RemoveMessageWindow();
         bool next = false;
         guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.30"), 0, () => next = true, null));
         while (!next)
@@ -34,10 +45,13 @@ public sealed partial class MypageDisplay
             yield return StartRoutine(PlayTutorialText(guide, "tutorial.zuna.text.31", gift.Placement.Position, 100, 100, ArrowDirection.UP, Vector3.Zero));
         if (manager.ui?.header is { } header)
         {
+            // The arrows come up from under the purse, where the purchase bonus balloon stands; it waits until they have gone.
+            header.HideQuartzBonusBalloon();
             yield return StartRoutine(PlayTutorialText(guide, "tutorial.zuna.text.32", header.lunaLable.Placement.Position, 125, 50,
                 ArrowDirection.UP, new Vector3(-10, 0, 0)));
             yield return StartRoutine(PlayTutorialText(guide, "tutorial.zuna.text.33", header.quartzLabel.Placement.Position, 130, 50,
                 ArrowDirection.UP, new Vector3(5, 0, 0)));
+            header.LoadChargeBonus();
         }
 
         guide.HideController();
