@@ -22,6 +22,7 @@ public sealed class LocalSaveTests : IDisposable
     public sealed class Probe
     {
         public int turn;
+        public string? note;
     }
 
     [Fact]
@@ -52,11 +53,15 @@ public sealed class LocalSaveTests : IDisposable
             using (new TestEngine())
             {
                 AppFolders.Use(folder);
-                Assert.True(LocalSaveManager.Save("save_probe_last", new Probe { turn = 40 }));
+                // The last is shorter than the one before it, and has what the options escape or keep as it is.
+                Assert.True(LocalSaveManager.Save("save_probe_last", new Probe { turn = 40, note = "Wärme \"& <light>\"" }));
                 var last = System.IO.File.ReadAllBytes(LocalSaveManager.Instance.GetFilePath("save_probe_last"));
                 var path = LocalSaveManager.Instance.GetFilePath(File);
                 for (var turn = 1; turn <= 40; turn++)
-                    Assert.True(LocalSaveManager.SaveAsyncWithimmediatelySerialization(File, new Probe { turn = turn }));
+                {
+                    var note = turn == 40 ? "Wärme \"& <light>\"" : new string('x', 100 * turn);
+                    Assert.True(LocalSaveManager.SaveAsyncWithimmediatelySerialization(File, new Probe { turn = turn, note = note }));
+                }
 
                 // What closing the window does. The file is then read as it lies, not through a load, which would write what is queued.
                 EngineHost.Stop();

@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using Halden;
 using Lumivane.Protocol;
 
@@ -8,6 +10,13 @@ using Lumivane.Protocol;
 public class HaldenLocalSaveSettings : LocalSaveSettings
 {
     static readonly Lock LOCK_ASYNC_LOAD = new();
+
+    // Each thread that saves keeps its own buffer and writer.
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? serialising;
+
+    [ThreadStatic]
+    static Utf8JsonWriter? jsonWriter;
 
     AESCrypt? _aes;
 
@@ -33,11 +42,31 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
         return true;
     }
 
+    /// <summary>
+    /// Serialises into a lent buffer, so that a save made every turn allocates next to nothing where it is made; the worker encrypts
+    /// and writes it, and gives the buffer back.
+    /// </summary>
     public override bool SaveAsyncWithimmediatelySerialization<T>(string filePath, T dto)
     {
-        if (Serialize(dto) is not { } payload)
+        if (dto is null)
             return false;
-        SaveQueue.Add(filePath, () => SaveBytes(filePath, payload));
+        var written = serialising ??= new ArrayBufferWriter<byte>();
+        written.ResetWrittenCount();
+        SerializeInto(dto, written);
+        int length = written.WrittenCount;
+        var payload = ArrayPool<byte>.Shared.Rent(length);
+        written.WrittenSpan.CopyTo(payload);
+        SaveQueue.Add(filePath, () =>
+        {
+            try
+            {
+                SaveBytes(filePath, payload[..length]);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(payload);
+            }
+        });
         return true;
     }
 
@@ -88,6 +117,21 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
         return data != null;
     }
 
+    /// <summary>What <see cref="Serialize"/> gives, written into a buffer.</summary>
+    protected virtual void SerializeInto<T>(T dto, ArrayBufferWriter<byte> into)
+    {
+        if (!IsJsonDataDebug)
+        {
+            into.Write(Serialize(dto));
+            return;
+        }
+        // The writer takes the escaping that the options give, so that the bytes are those that the options write alone.
+        var writer = jsonWriter ??= new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = WireJson.Options.Encoder });
+        writer.Reset(into);
+        JsonSerializer.Serialize(writer, dto, dto!.GetType(), WireJson.Options);
+        writer.Flush();
+    }
+
     /// <summary>Null if there is nothing to save.</summary>
     protected virtual byte[]? Serialize<T>(T dto)
     {
@@ -105,6 +149,8 @@ public sealed class JsonLocalSaveSettings : HaldenLocalSaveSettings
 {
     protected override byte[] Serialize<T>(T dto) => System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(dto, WireJson.RequestOptions);
 
+    protected override void SerializeInto<T>(T dto, ArrayBufferWriter<byte> into) => into.Write(Serialize(dto));
+
     protected override T? Deserialize<T>(byte[] data) where T : default => WireJson.Read<T>(data);
 }
 
@@ -112,6 +158,8 @@ public sealed class JsonLocalSaveSettings : HaldenLocalSaveSettings
 public sealed class MessagepackMapLocalSaveSettings : HaldenLocalSaveSettings
 {
     protected override byte[] Serialize<T>(T dto) => ZunaMessagepackSerializer.Get<T>(true).Pack(dto);
+
+    protected override void SerializeInto<T>(T dto, ArrayBufferWriter<byte> into) => into.Write(Serialize(dto));
 
     protected override T? Deserialize<T>(byte[] data) where T : default => (T?)ZunaMessagepackSerializer.Get<T>(true).Unpack(data);
 }
