@@ -30,9 +30,13 @@ static class Scenery
         }
     }
 
-    /// <summary>A rounded lump, for crowns, bushes and rocks.</summary>
-    public static void Blob(StageMesh m, Vector3 centre, float r, Color below, Color above) =>
-        m.Lathe(centre - new Vector3(0, r * 0.8f, 0), 8, below, above, (0, r * 0.3f), (r * 0.3f, r * 0.85f), (r * 0.8f, r), (r * 1.3f, r * 0.75f), (r * 1.65f, 0));
+    /// <summary>A rounded lump, for crowns, bushes and rocks, closed underneath, since a crown is seen from below.</summary>
+    public static void Blob(StageMesh m, Vector3 centre, float r, Color below, Color above)
+    {
+        var foot = centre - new Vector3(0, r * 0.8f, 0);
+        m.Lathe(foot, 8, below, above, (0, r * 0.3f), (r * 0.3f, r * 0.85f), (r * 0.8f, r), (r * 1.3f, r * 0.75f), (r * 1.65f, 0));
+        m.Underside(foot, 8, 0, r * 0.3f, below);
+    }
 
     public static void Rock(StageMesh m, Vector3 foot, float size, Color stone) =>
         m.Lathe(foot, 7, stone * 0.7f, stone, (0, size), (size * 0.45f, size * 0.85f), (size * 0.7f, size * 0.35f), (size * 0.8f, 0));

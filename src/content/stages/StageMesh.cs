@@ -81,6 +81,21 @@ sealed class StageMesh(StagePlan plan)
         return this;
     }
 
+    /// <summary>A flat disc facing down, that closes the open underside of a lathed shape whose first ring it is.</summary>
+    public StageMesh Underside(Vector3 foot, int sides, float height, float radius, Color color)
+    {
+        int centre = positions.Count;
+        Vertex(foot + new Vector3(0, height, 0), -Vector3.UnitY, new(0.5f, 0), color);
+        for (int side = 0; side <= sides; side++)
+        {
+            float angle = side * MathF.Tau / sides;
+            Vertex(foot + Around(angle, radius, height), -Vector3.UnitY, new(side / (float)sides, 0), color * Facing(angle));
+        }
+        for (int side = 0; side < sides; side++)
+            indices.AddRange([centre, centre + side + 2, centre + side + 1]);
+        return this;
+    }
+
     /// <summary>The inside of a half ball around the origin, for a sky; its texture runs round once and from the horizon up.</summary>
     public StageMesh Dome(float radius, int sides, int rows, float below = 0.15f)
     {

@@ -33,10 +33,43 @@ public sealed class SceneryFacingTests
         var box = new StageMesh(Plan).Box(new Vector3(3, 0, -1), new Vector3(1, 2, 0.5f), Color.White).ToMesh("box");
         Assert.All(Faces(box), face => Assert.True(Vector3.Dot(face.Front, face.Middle - new Vector3(3, 1, -1)) > 0));
 
+        var rock = new StageMesh(Plan);
+        Scenery.Rock(rock, new Vector3(-4, 0, 5), 0.5f, Color.White);
+        Assert.All(Faces(rock.ToMesh("rock")), face => Assert.True(Vector3.Dot(face.Front, face.Middle - new Vector3(-4, face.Middle.Y, 5)) > 0));
+
         var lump = new StageMesh(Plan);
         Scenery.Blob(lump, new Vector3(-4, 2, 5), 1, Color.White, Color.White);
-        Scenery.Rock(lump, new Vector3(-4, 0, 5), 0.5f, Color.White);
-        Assert.All(Faces(lump.ToMesh("lump")), face => Assert.True(Vector3.Dot(face.Front, face.Middle - new Vector3(-4, face.Middle.Y, 5)) > 0));
+        var crown = lump.ToMesh("lump");
+        Assert.All(Faces(crown), face => Assert.True(Vector3.Dot(face.Front, face.Middle - new Vector3(-4, 2, 5)) > 0));
+        Assert.Contains(Faces(crown), face => face.Front.Y < 0 && face.Front.X == 0 && face.Front.Z == 0);
+    }
+
+    /// <summary>
+    /// A crown is seen from below in the skill shots, so it is closed: every edge of its faces is met by another face, and no view
+    /// looks into its inside, which culled back faces would leave empty.
+    /// </summary>
+    [Fact]
+    public void ACrownIsClosed()
+    {
+        var lump = new StageMesh(Plan);
+        Scenery.Blob(lump, new Vector3(3, 4, -2), 1.5f, Color.White, Color.White);
+        var mesh = lump.ToMesh("crown");
+        var (positions, indices) = (mesh.Positions.ToArray(), mesh.Indices.ToArray());
+        static Vector3 Snap(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));
+        var edges = new Dictionary<(Vector3, Vector3), int>();
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            var corners = new[] { Snap(positions[indices[i]]), Snap(positions[indices[i + 1]]), Snap(positions[indices[i + 2]]) };
+            if (corners.Distinct().Count() < 3)
+                continue;
+            for (int k = 0; k < 3; k++)
+            {
+                var (a, b) = (corners[k], corners[(k + 1) % 3]);
+                // Each edge of a closed surface runs once each way, in the two faces that meet at it.
+                edges[(a, b)] = edges.GetValueOrDefault((a, b)) + 1;
+            }
+        }
+        Assert.All(edges, edge => Assert.Equal(1, edges.GetValueOrDefault((edge.Key.Item2, edge.Key.Item1))));
     }
 
     /// <summary>The triangles that the mesh also holds the other way round, which show from either side.</summary>
