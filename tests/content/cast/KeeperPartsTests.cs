@@ -86,13 +86,14 @@ public sealed class KeeperPartsTests
     }
 
     [Fact]
-    public void BodyHandsAndHairHaveBattleMeshesOfFarFewerTrianglesOnTheSameBonesAndShapes()
+    public void BodyHairSkinEarsTailAndWeaponHaveBattleMeshesOfFewerTrianglesOnTheSameBonesAndShapes()
     {
         using var engine = new TestEngine();
         using var _ = Dormancy.Begin();
         (SceneObject Part, string[] Renderers, float Most)[] cases =
         [
-            (parts.Body(1), ["obj_body", "obj_hand"], .5f), (parts.Hair(), ["obj_Hair"], .45f),
+            (parts.Body(1), ["obj_body", "obj_hand"], .5f), (parts.Hair(), ["obj_Hair"], .45f), (parts.Face(), ["obj_Face"], .45f),
+            (parts.Animal(), ["obj_AnmlEar", "obj_AnmlTail"], .7f), (parts.Weapon(1), ["obj_Wpn"], .7f),
         ];
         foreach (var (part, renderers, most) in cases)
         {
@@ -106,6 +107,44 @@ public sealed class KeeperPartsTests
                 Assert.Equal(entry.original.Shapes.Select(shape => shape.Name), entry.lod.Shapes.Select(shape => shape.Name));
                 Assert.Null(entry.lod.FindFault());
             }
+        }
+    }
+
+    [Fact]
+    public void TheReducedSkinNeverRisesThroughTheFaceLayers()
+    {
+        using var engine = new TestEngine();
+        using var _ = Dormancy.Begin();
+        foreach (var keeper in Roster.Keepers)
+        {
+            var face = new KeeperParts(keeper).Face();
+            var entry = Assert.Single(face.Get<CharacterPartsController>()!._meshes);
+            var layers = face.Subtree().SelectMany(o => o.Components.OfType<SkinRenderer>()).Where(r => r != entry.renderer)
+                .SelectMany(r => r.Mesh!.Positions.ToArray()).ToArray();
+            Assert.True(layers.Length > 100);
+            // The layers lie on the skin and are drawn 3 mm towards the eye: the coarser skin may come a millimetre nearer under them.
+            float rise = layers.Max(p => Depth(entry.lod!, p) - Depth(entry.original!, p) ?? 0);
+            var worst = layers.MaxBy(p => Depth(entry.lod!, p) - Depth(entry.original!, p) ?? 0);
+            Assert.True(rise < .001f, $"{keeper.Spec.Name}: the reduced skin rises {rise * 1000:0.00} mm at {worst * 1000}");
+            Assert.True(layers.Count(p => Depth(entry.lod!, p) is null) <= layers.Count(p => Depth(entry.original!, p) is null));
+        }
+
+        // How far forward the skin reaches straight behind or before the point, seen from the front.
+        static float? Depth(EngineMesh skin, Vector3 p)
+        {
+            var (at, indices) = (skin.Positions.ToArray(), skin.Indices.ToArray());
+            float? front = null;
+            for (int t = 0; t < indices.Length; t += 3)
+            {
+                Vector3 a = at[indices[t]], b = at[indices[t + 1]], c = at[indices[t + 2]];
+                float area = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
+                if (Math.Abs(area) < 1e-12f)
+                    continue;
+                float u = ((b.X - p.X) * (c.Y - p.Y) - (c.X - p.X) * (b.Y - p.Y)) / area, v = ((c.X - p.X) * (a.Y - p.Y) - (a.X - p.X) * (c.Y - p.Y)) / area;
+                if (u >= 0 && v >= 0 && u + v <= 1)
+                    front = Math.Max(front ?? float.MinValue, u * a.Z + v * b.Z + (1 - u - v) * c.Z);
+            }
+            return front;
         }
     }
 

@@ -18,6 +18,12 @@ static class Head
 
     static readonly float[] Rings = [Chin, -.0128f, -.0098f, -.004f, .003f, .011f, .018f, .025f, .031f, .036f, NoseTip, .045f, .053f, .063f, .075f, .09f, .11f, .135f, .17f, Crown];
 
+    /// <summary>
+    /// The reduced head's rings: a small figure keeps the chin's curve, the lips, the nose's tip and the eyes' and brows' heights, which set
+    /// where the face's layers lie on it, and loses the rings between them, which only round the skin finer than its pixels.
+    /// </summary>
+    static readonly float[] FewerRings = [Chin, -.0098f, .003f, .018f, .031f, NoseTip, .053f, .063f, .075f, .09f, .11f, .135f, .17f, Crown];
+
     /// <summary>Depth of the face at a point of its front view. Sections are wedges at the jaw and flat across the eyes.</summary>
     public static float Depth(float x, float y)
     {
@@ -28,12 +34,14 @@ static class Head
         return middle + (Front(y) - middle) * bulge + nose + lips;
     }
 
-    public static Mesh Build()
+    /// <param name="reduced">The head of small figures: fewer rings, and fewer columns round them.</param>
+    public static Mesh Build(bool reduced = false)
     {
         var mesh = new Mesh { Space = Space, Binding = _ => Bone.Head };
-        mesh.Patch(28, Rings.Length - 1, (u, v) =>
+        var rings = reduced ? FewerRings : Rings;
+        mesh.Patch(reduced ? 18 : 28, rings.Length - 1, (u, v) =>
         {
-            float y = Rings[(int)Round(v * (Rings.Length - 1))], s = u * 2 - 1;
+            float y = rings[(int)Round(v * (rings.Length - 1))], s = u * 2 - 1;
             float angle = PI * s * (.26f + .74f * s * s), x = HalfWidth(y) * Sin(angle);
             return V(x, y, Cos(angle) > 0 ? Depth(x, y) : Mix((Front(y) + Back(y)) / 2, Back(y), -Cos(angle)));
         }, new Surface(White, Warmth: 1), (ref vertex, _, _) =>

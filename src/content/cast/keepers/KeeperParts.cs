@@ -91,7 +91,9 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         var features = new Features(spec);
         var skin = Picture(HeadModel.Paint(spec, hair.FringeOutlines));
         var picture = Picture(features.Picture);
-        Rig.Skinned(root, "obj_Face", Rig.Convert(HeadModel.Build(), _ => 0), Material(Skin, skin), [head]);
+        var face = Rig.Skinned(root, "obj_Face", Rig.Convert(HeadModel.Build(), _ => 0), Material(Skin, skin), [head]);
+        // Only the skin under the face's layers is made coarser for small figures: the layers themselves are a few triangles each.
+        Detail(root, (face, null, Rig.Convert(HeadModel.Build(reduced: true), _ => 0)));
         Layer("obj_EyeBase", features.Whites, EyeBase, [head]);
         // Each iris turns with its own eye, which lies on its side of the face.
         Layer("obj_EyeIris", features.Irises, Eye, [head, .. eyes], p => p.X < 0 ? 1 : 2);
@@ -152,20 +154,27 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         Placement[] bones = [Rig.Joint("J_Head_Anml", root.Placement, Skeleton.Bind(Bone.Head)),
             Rig.Joint("J_Hip_Anml", root.Placement, Skeleton.Bind(Bone.Hip))];
         var built = AnimalModel.Build(spec);
+        var coarse = Coarse(SmallPartDetail, () => AnimalModel.Build(spec));
         var material = Material(Opaque, Texture.White);
         bool OnHead(Vertex vertex) => vertex.Weights.X > .5f && (int)vertex.Bones.X == (int)Bone.Head;
-        Rig.Skinned(root, "obj_AnmlEar", Rig.Convert(built.Select(OnHead), _ => 0), material, bones);
+        var ears = Rig.Skinned(root, "obj_AnmlEar", Rig.Convert(built.Select(OnHead), _ => 0), material, bones);
         // The tail swings on one strand from its root, whichever way it curls.
-        var tail = Rig.Convert(built.Select(vertex => !OnHead(vertex)), _ => 1);
+        var (tail, coarseTail) = (Rig.Convert(built.Select(vertex => !OnHead(vertex)), _ => 1), Rig.Convert(coarse.Select(vertex => !OnHead(vertex)), _ => 1));
         var positions = tail.Positions.ToArray();
         V3 start = positions.OrderBy(p => p.Z < -.05f ? V3.Distance(p, V(0, .92f, -.09f)) : float.MaxValue).First();
         var all = Enumerable.Range(0, positions.Length).ToArray();
         var strand = Strands.Along(tail, "J_Tail_", start, 4, all);
-        float Loose(int v) => Ease(.01f, .08f, V3.Distance(positions[v], start));
-        Strands.Weigh(tail, [strand], 1, 2, Loose);
+        static Func<int, float> Loose(EngineMesh mesh, V3 start)
+        {
+            var positions = mesh.Positions.ToArray();
+            return v => Ease(.01f, .08f, V3.Distance(positions[v], start));
+        }
+        Strands.Weigh(tail, [strand], 1, 2, Loose(tail, start));
+        Strands.Weigh(coarseTail, [strand], 1, 2, Loose(coarseTail, start));
         var grown = Strands.Grow(bones[1], [strand], start);
         Swing.Hang(grown, [strand], 0, Swing.Stuff.Tail);
-        Rig.Skinned(root, "obj_AnmlTail", tail, material, [.. bones, .. grown]);
+        var hanging = Rig.Skinned(root, "obj_AnmlTail", tail, material, [.. bones, .. grown]);
+        Detail(root, (ears, null, Rig.Convert(coarse.Select(OnHead), _ => 0)), (hanging, null, coarseTail));
         return root;
     }
 
@@ -174,7 +183,8 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
     {
         var root = Rig.Root(keeper.WeaponName(grade), animated: true);
         var hand = Rig.Joint("J_R_Hand_Wpn", root.Placement, Skeleton.Bind(Bone.R_Hand));
-        Rig.Skinned(root, "obj_Wpn", Rig.Convert(Weapons.Build(spec, grade), _ => 0), Material(Opaque, Texture.White), [hand]);
+        var weapon = Rig.Skinned(root, "obj_Wpn", Rig.Convert(Weapons.Build(spec, grade), _ => 0), Material(Opaque, Texture.White), [hand]);
+        Detail(root, (weapon, null, Coarse(SmallPartDetail, () => Rig.Convert(Weapons.Build(spec, grade), _ => 0))));
         return root;
     }
 
@@ -184,11 +194,17 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
     /// </summary>
     const float LightDetail = .7f, LodDetail = .4f;
 
+    /// <summary>
+    /// The detail of the reduced ears, tail and weapon: small and thin already, they keep more of their rows and sides than the clothes, so
+    /// that no ear or blade closes to a flat sliver.
+    /// </summary>
+    const float SmallPartDetail = .7f;
+
     /// <summary>The share of the rows along the locks that the light hair keeps.</summary>
     const float LightRows = .6f;
 
     /// <summary>The same model made again at a lower detail.</summary>
-    static EngineMesh Coarse(float detail, Func<EngineMesh> build)
+    static T Coarse<T>(float detail, Func<T> build)
     {
         Mesh.Detail = detail;
         try
