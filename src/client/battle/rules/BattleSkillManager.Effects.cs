@@ -228,17 +228,20 @@ public sealed partial class BattleSkillManager
             playing.AddBigBossDamage(damage);
     }
 
-    /// <summary>Walks a copy, so that hooks may attach or remove effects meanwhile.</summary>
-    static void _ForeachWithCopy<T>(IEnumerable<T>? collection, Action<T>? action)
+    /// <summary>
+    /// Walks a character's effects as they were when the walk began, so that hooks may attach or remove effects meanwhile. The
+    /// effects list is a new copy at each read, so it is walked as it is.
+    /// </summary>
+    static void _ForeachWithCopy<T>(IReadOnlyList<T>? snapshot, Action<T>? action)
     {
-        if (collection is null || action is null)
+        if (snapshot is null || action is null)
         {
             EngineLog.Error("(action == null) || (collection == null)");
             return;
         }
-        foreach (var item in collection.ToList())
+        for (int i = 0; i < snapshot.Count; i++)
         {
-            if (item is not null)
+            if (snapshot[i] is { } item)
                 action(item);
         }
     }

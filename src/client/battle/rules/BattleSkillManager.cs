@@ -58,7 +58,11 @@ public sealed partial class BattleSkillManager : Component
         if (!statuses.Any(entry => entry.Key == currentCharacterInfo))
             statuses.Add(new(currentCharacterInfo, new TempStatus(currentCharacterInfo)));
         var actor = statuses.First(entry => entry.Key == currentCharacterInfo).Value;
-        var targets = statuses.Select(entry => TargetData(actor, entry.Value)).ToList();
+        // Each side's lists are read once for all its characters; every snapshot keeps its own copies.
+        List<(int playerIndex, List<BattleCharacterInfo> allies, List<BattleCharacterInfo> enemies)> sides = [];
+        var targets = new List<AttachEffectTempData>(statuses.Count);
+        foreach (var (_, status) in statuses)
+            targets.Add(TargetData(actor, status, sides));
 
         foreach (var phase in (ReadOnlySpan<AttachEffectCallbackType>)[AttachEffectCallbackType.PRE_ATTACK, AttachEffectCallbackType.ATTACK,
             AttachEffectCallbackType.POST_ATTACK])
@@ -162,7 +166,12 @@ public sealed partial class BattleSkillManager : Component
             if (character is null)
                 continue;
             var status = new TempStatus(character);
-            var at = map.FindIndex(entry => entry.Key == character);
+            int at = -1;
+            for (int i = 0; i < map.Count && at < 0; i++)
+            {
+                if (map[i].Key == character)
+                    at = i;
+            }
             if (at < 0)
                 map.Add(new(character, status));
             else
@@ -171,14 +180,17 @@ public sealed partial class BattleSkillManager : Component
         return map;
     }
 
-    AttachEffectTempData TargetData(TempStatus actor, TempStatus target)
+    AttachEffectTempData TargetData(
+        TempStatus actor, TempStatus target, List<(int playerIndex, List<BattleCharacterInfo> allies, List<BattleCharacterInfo> enemies)> sides)
     {
         var playerIndex = target.baseCharacter.playerIndex;
-        return new AttachEffectTempData(battleType, actor, target)
+        int at = sides.FindIndex(side => side.playerIndex == playerIndex);
+        if (at < 0)
         {
-            allies = executeInfo.GetAllyCharacter(playerIndex),
-            enemies = executeInfo.GetEnemyCharacter(playerIndex, false),
-        };
+            sides.Add((playerIndex, executeInfo.GetAllyCharacter(playerIndex), executeInfo.GetEnemyCharacter(playerIndex, false)));
+            at = sides.Count - 1;
+        }
+        return new AttachEffectTempData(battleType, actor, target) { allies = sides[at].allies, enemies = sides[at].enemies };
     }
 
     void RunAttackPhase(AttachEffectTempData data, AttachEffectCallbackType phase)

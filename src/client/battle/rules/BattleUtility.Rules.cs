@@ -30,15 +30,25 @@ public static partial class BattleUtility
     {
         if (entrySize < 1 || characters is null || characters.Count == 0)
             return [];
-        var gauges = characters.Select(status => status.attackGauge).ToArray();
+        var gauges = new int[characters.Count];
+        for (var i = 0; i < gauges.Length; i++)
+            gauges[i] = characters[i].attackGauge;
+        var costs = new int[characters.Count];
+        List<int> ready = [];
         List<TempStatus> order = [];
         while (order.Count < entrySize)
         {
-            var costs = characters.Select((status, i) => CalculateActionCost(gauges[i], status.mainSpeed)).ToArray();
-            var smallest = costs.Min();
+            var smallest = int.MaxValue;
+            ready.Clear();
+            for (var i = 0; i < costs.Length; i++)
+            {
+                costs[i] = CalculateActionCost(gauges[i], characters[i].mainSpeed);
+                smallest = Math.Min(smallest, costs[i]);
+                if (costs[i] < 1)
+                    ready.Add(i);
+            }
             if (smallest == int.MaxValue)
                 return [.. characters];
-            var ready = Enumerable.Range(0, characters.Count).Where(i => costs[i] < 1).ToList();
             if (ready.Count == 0)
             {
                 for (var i = 0; i < gauges.Length; i++)

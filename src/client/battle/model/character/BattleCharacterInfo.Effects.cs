@@ -8,8 +8,28 @@ public sealed partial class BattleCharacterInfo
     readonly List<AttachEffectBase> _attachEffects;
 
     /// <summary>A new list, each read, of the effects that are not destroyed, in execution order and then in attach order.</summary>
-    public IReadOnlyList<AttachEffectBase> attachEffects =>
-        _attachEffects.Where(effect => !effect.destroyed).OrderBy(effect => effect.executionOrder).ToList().AsReadOnly();
+    public IReadOnlyList<AttachEffectBase> attachEffects
+    {
+        get
+        {
+            var effects = new List<AttachEffectBase>(_attachEffects.Count);
+            foreach (var effect in _attachEffects)
+            {
+                if (!effect.destroyed)
+                    effects.Add(effect);
+            }
+            // An insertion sort keeps effects of the same order in attach order; the lists are short.
+            for (int i = 1; i < effects.Count; i++)
+            {
+                var effect = effects[i];
+                int order = effect.executionOrder, at = i;
+                for (; at > 0 && effects[at - 1].executionOrder > order; at--)
+                    effects[at] = effects[at - 1];
+                effects[at] = effect;
+            }
+            return effects.AsReadOnly();
+        }
+    }
 
     public int attachCount => _data.attachCount;
 

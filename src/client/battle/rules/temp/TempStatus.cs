@@ -28,8 +28,10 @@ public sealed class TempStatus
             subParameters.Add(set);
             mainAndSubParameters.Add(set);
         }
+        // One callback for all the sets: any change makes the totals stale.
+        Action markDirty = () => _dirty = true;
         foreach (var set in mainAndSubParameters)
-            set.onChangeParameter = () => _dirty = true;
+            set.onChangeParameter = markDirty;
         canCritical = BattleUtility.RandomCheck(character.mainCriticalProbability, 100f);
         _WakeUpdateTotalStatus(true);
     }
@@ -50,7 +52,16 @@ public sealed class TempStatus
     public List<TempParameter> mainAndSubParameters { get; set; } = [];
     public TempSpeciality speciality { get; set; }
 
-    public int totalHealth => _totalHealth = mainAndSubParameters.Sum(set => set.health);
+    public int totalHealth
+    {
+        get
+        {
+            int sum = 0;
+            foreach (var set in mainAndSubParameters)
+                sum = checked(sum + set.health);
+            return _totalHealth = sum;
+        }
+    }
 
     public int totalAttack
     {
@@ -122,8 +133,14 @@ public sealed class TempStatus
         if (!_dirty && !forceUpdate)
             return;
         _dirty = false;
-        _totalAttack = mainAndSubParameters.Sum(set => set.attack);
-        _totalDefense = mainAndSubParameters.Sum(set => set.defense);
+        int attack = 0, defense = 0;
+        foreach (var set in mainAndSubParameters)
+        {
+            attack = checked(attack + set.attack);
+            defense = checked(defense + set.defense);
+        }
+        _totalAttack = attack;
+        _totalDefense = defense;
     }
 
     TempParameter Main()
