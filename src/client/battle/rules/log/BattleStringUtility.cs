@@ -8,13 +8,16 @@ public static partial class BattleStringUtility
     /// <summary>The moments that an attached effect reports.</summary>
     public enum AttachEffectEventType { TURN_BEGIN, TURN_END, PRE_ATTACK, ATTACK, POST_ATTACK, DEFENSE, PRE_COUNT_TIME }
 
+    static readonly string[] CharacterColumns = ["PlayerIndex", "CharacterIndex", "Name", "HP", "Gauge"];
+    static readonly string[] VerboseCharacterColumns = ["ATK", "DEF", "SPD", "DEX", "EVA"];
+
     /// <summary>A header row, then one row per character: its state and its effects as type, value and remaining turns.</summary>
     public static CsvStringBuilder CreateCharactersLog(CsvStringBuilder? sb, IEnumerable<BattleCharacterInfo?>? characters, bool verbose)
     {
         sb ??= new CsvStringBuilder();
-        sb.Appends(["PlayerIndex", "CharacterIndex", "Name", "HP", "Gauge"]);
+        sb.Appends(CharacterColumns);
         if (verbose)
-            sb.Appends(["ATK", "DEF", "SPD", "DEX", "EVA"]);
+            sb.Appends(VerboseCharacterColumns);
         sb.Append("Effects...(Type,Value,RemainTurn)").AppendLine();
         if (characters is null)
             return sb;
@@ -31,11 +34,11 @@ public static partial class BattleStringUtility
         if (c is null)
             return null;
         sb ??= new CsvStringBuilder();
-        sb.Appends([c.playerIndex, c.index, c.name, c.currentHp, c.attackGauge]);
+        sb.Append(c.playerIndex).Append(c.index).Append(c.name).Append(c.currentHp).Append(c.attackGauge);
         if (verbose)
-            sb.Appends([c.totalAttack, c.totalDefense, c.mainSpeed, c.mainDexterity, c.mainEvasion]);
+            sb.Append(c.totalAttack).Append(c.totalDefense).Append(c.mainSpeed).Append(c.mainDexterity).Append(c.mainEvasion);
         foreach (var effect in c.attachEffects)
-            sb.Appends([effect.sourceType, effect.signedEffectValue, effect.remainTurn]);
+            sb.Append(effect.sourceType.ToString()).Append(effect.signedEffectValue).Append(effect.remainTurn);
         return sb;
     }
 

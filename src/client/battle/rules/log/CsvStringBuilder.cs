@@ -13,7 +13,20 @@ public sealed class CsvStringBuilder(int capacity = 256)
         return this;
     }
 
-    public CsvStringBuilder Append() => Append(null);
+    /// <summary>A number as its text, which needs no quoting.</summary>
+    public CsvStringBuilder Append(int value)
+    {
+        InternalBuilder.Append(value).Append(',');
+        return this;
+    }
+
+    public CsvStringBuilder Append(string? value)
+    {
+        InternalBuilder.Append(ToCsvValue(value)).Append(',');
+        return this;
+    }
+
+    public CsvStringBuilder Append() => Append((string?)null);
 
     public CsvStringBuilder Appends(IEnumerable<object?>? values)
     {
