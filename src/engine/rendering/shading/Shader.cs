@@ -5,6 +5,9 @@ public sealed class Shader
 {
     readonly string[] defines;
     readonly ShaderFile file;
+    // The variants that read the samples of their picture, beside those of the keywords: the count of samples in these bits.
+    const int SampleShift = 24;
+
     readonly Dictionary<(int Pass, int Keywords, int Influences), ShaderProgram?> programs = [];
     int generation;
 
@@ -37,6 +40,8 @@ public sealed class Shader
     public bool Check()
     {
         int[] keywordSets = [0, .. Enumerable.Range(0, file.Keywords.Count).Select(index => 1 << index)];
+        if (file.SampledTexture != null)
+            keywordSets = [.. keywordSets, 4 << SampleShift];
         return file.Passes.All(pass => keywordSets.All(keywords => Program(pass, keywords, influences: 0) != null));
     }
 
@@ -51,6 +56,8 @@ public sealed class Shader
             if (inputs.IsOn(file.Keywords[i]))
                 keywords |= 1 << i;
         }
+        if (file.SampledTexture is { } sampled && inputs.Texture(sampled) is RenderTarget { ShowsSamples: true } target)
+            keywords |= target.SampleCount << SampleShift;
         return Program(pass, keywords, influences);
     }
 
@@ -67,7 +74,9 @@ public sealed class Shader
     ShaderProgram? Compile(ShaderPass pass, int keywords, int influences)
     {
         var switchedOn = file.Keywords.Where((_, index) => (keywords & 1 << index) != 0).Select(keyword => keyword.Name);
-        string[] all = [.. defines, .. pass.Defines, .. switchedOn, $"INFLUENCES={influences}"];
+        int samples = keywords >> SampleShift;
+        string[] sampling = samples > 0 ? [$"SAMPLES={samples}"] : [];
+        string[] all = [.. defines, .. pass.Defines, .. switchedOn, .. sampling, $"INFLUENCES={influences}"];
         string header = string.Concat(all.Select(define => $"#define {define.Replace('=', ' ')}\n"));
         var program = ShaderProgram.Compile($"{header}{ShaderLibrary.ReadFile("Prelude.glsl")}\n{file.Code}", out string log);
         if (program == null)
