@@ -64,6 +64,14 @@ public class ChildResourceData
                     materials.Add(new MaterialData(this, material, renderer));
             }
         }
+        foreach (var renderer in renderers)
+            CharacterOutlineReach.Prepare((renderer as MeshRenderer)?.Mesh);
+        foreach (var entry in partsController?._meshes ?? [])
+        {
+            CharacterOutlineReach.Prepare(entry.original);
+            CharacterOutlineReach.Prepare(entry.light);
+            CharacterOutlineReach.Prepare(entry.lod);
+        }
         foreach (var swing in cswings)
             swing.Initialize(modelIndex);
         if (cswings.Count > 0)

@@ -18,6 +18,16 @@ public sealed class BlendShape
     public static BlendShape Between(string name, Mesh rest, Mesh shaped) =>
         new(name, rest.Positions.ToArray().Zip(shaped.Positions.ToArray(), (from, to) => to - from));
 
+    /// <summary>Marks each vertex that the shape moves.</summary>
+    public void MarkMoved(Span<bool> moved)
+    {
+        foreach (var (vertex, _) in moves)
+        {
+            if (vertex < moved.Length)
+                moved[vertex] = true;
+        }
+    }
+
     /// <summary>Moves positions by a share of the shape, where 1 is the whole.</summary>
     public void AddTo(Span<Vector3> positions, float share)
     {

@@ -36,7 +36,8 @@ readonly record struct DrawState(
     int StencilReference,
     int StencilReadMask,
     int StencilWriteMask,
-    bool IsMirrored = false)
+    bool IsMirrored = false,
+    bool Clips = false)
 {
     public bool UsesDepth => WritesDepth || DepthTest is not (Compare.Off or Compare.Always);
 }

@@ -172,6 +172,7 @@ sealed partial class ShaderFile
         ["@depthtest", var test] => pass with { DepthTest = Setting<Compare>(test) },
         ["@depthwrite", var write] => pass with { DepthWrite = Setting(write) },
         ["@colorwrite", var write] => pass with { ColorWrite = Setting(write) },
+        ["@clip", var clip] => pass with { Clips = Setting(clip) },
         ["@stencil", "off"] => pass with { StencilTest = default },
         ["@stencil", var test, var reference, var write] => pass with
         {

@@ -20,6 +20,9 @@ sealed record ShaderPass
 
     public PassSetting ColorWrite { get; init; } = new(1);
 
+    /// <summary>Whether the vertex stage's gl_ClipDistance[0] cuts away what lies below zero, before it is drawn.</summary>
+    public PassSetting Clips { get; init; }
+
     public PassSetting StencilTest { get; init; } = new((int)Compare.Off);
 
     public PassSetting StencilReference { get; init; }
@@ -42,7 +45,8 @@ sealed record ShaderPass
         (StencilWrite)StencilWrite.In(inputs),
         StencilReference.In(inputs),
         StencilReadMask.In(inputs),
-        StencilWriteMask.In(inputs));
+        StencilWriteMask.In(inputs),
+        Clips: Clips.In(inputs) != 0);
 }
 
 /// <summary>A number of a pass's state: a constant, plus a material's value when one is named.</summary>

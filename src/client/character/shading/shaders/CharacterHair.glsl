@@ -19,4 +19,5 @@
 @cull back
 @pass OUTLINE
 @cull front
+@clip on
 @include Character.glsl

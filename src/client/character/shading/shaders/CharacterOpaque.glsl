@@ -17,4 +17,5 @@
 @cull back
 @pass OUTLINE
 @cull front
+@clip on
 @include Character.glsl

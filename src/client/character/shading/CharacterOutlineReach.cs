@@ -1,0 +1,147 @@
+using System.Runtime.CompilerServices;
+
+/// <summary>
+/// Gives a character mesh what its outline pass needs to cut away the back of its hull that cannot show: in the second texture
+/// coordinates' x, how sharply the surface curves at each vertex (the radius of a ball that curves alike, in the mesh's units), or 0
+/// where nothing may be cut. The hull's back lies behind the surface's own front wherever the eye's ray meets that surface first, so
+/// only pieces that are closed, or whose openings are small, are cut, and never near such an opening nor where a blend shape moves.
+/// </summary>
+public static class CharacterOutlineReach
+{
+    /// <summary>An opening at most this wide (metres), such as the root of a lock sunk into the scalp, leaves the rest of its piece closed.</summary>
+    public const float SmallOpening = 0.03f;
+
+    static readonly ConditionalWeakTable<Mesh, object> prepared = [];
+
+    /// <summary>Works the radii out once for each mesh; a mesh that has second texture coordinates of its own is left as it is.</summary>
+    public static void Prepare(Mesh? mesh)
+    {
+        if (mesh == null || mesh.VertexCount == 0 || prepared.TryGetValue(mesh, out _))
+            return;
+        prepared.Add(mesh, mesh);
+        if (!mesh.Uvs2.IsEmpty || mesh.Outlines.IsEmpty)
+            return;
+        var radii = Radii(mesh);
+        mesh.Uvs2 = [.. radii.Select(radius => new Vector2(radius, 0))];
+    }
+
+    /// <summary>Each vertex's radius of curvature, or 0 where the hull must stay whole.</summary>
+    public static float[] Radii(Mesh mesh)
+    {
+        var positions = mesh.Positions;
+        var outlines = mesh.Outlines;
+        var indices = mesh.Indices;
+        int vertices = mesh.VertexCount, triangles = indices.Length / 3;
+        // Vertices that share a place are one, as the seams of a closed patch are.
+        var places = new Dictionary<Vector3, int>();
+        var placeOf = new int[vertices];
+        for (int v = 0; v < vertices; v++)
+        {
+            var at = positions[v];
+            var key = new Vector3(MathF.Round(at.X * 1e5f), MathF.Round(at.Y * 1e5f), MathF.Round(at.Z * 1e5f));
+            if (!places.TryGetValue(key, out placeOf[v]))
+                places[key] = placeOf[v] = places.Count;
+        }
+        var radius = new float[places.Count];
+        Array.Fill(radius, float.MaxValue);
+        var pieces = new Joins(triangles);
+        var edges = new Dictionary<(int, int), (int Triangle, int Count, int From, int To)>();
+        for (int t = 0; t < triangles; t++)
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                int from = indices[3 * t + k], to = indices[3 * t + (k + 1) % 3];
+                var edge = (Math.Min(placeOf[from], placeOf[to]), Math.Max(placeOf[from], placeOf[to]));
+                if (edges.TryGetValue(edge, out var seen))
+                {
+                    pieces.Join(t, seen.Triangle);
+                    edges[edge] = seen with { Count = seen.Count + 1 };
+                    continue;
+                }
+                edges[edge] = (t, 1, from, to);
+                // Along an edge, the outline turns by an angle over its length: the radius of the ball that turns alike.
+                var (a, b) = (outlines[from], outlines[to]);
+                if (a.LengthSquared() < 1e-12f || b.LengthSquared() < 1e-12f)
+                    continue;
+                float turn = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1, 1));
+                if (turn < 1e-4f)
+                    continue;
+                float along = Vector3.Distance(positions[from], positions[to]) / turn;
+                radius[edge.Item1] = Math.Min(radius[edge.Item1], along);
+                radius[edge.Item2] = Math.Min(radius[edge.Item2], along);
+            }
+        }
+        var keep = new bool[places.Count];
+        foreach (var shape in mesh.Shapes)
+        {
+            var moved = new bool[vertices];
+            shape.MarkMoved(moved);
+            for (int v = 0; v < vertices; v++)
+                keep[placeOf[v]] |= moved[v];
+        }
+        KeepOpenings(edges, pieces, positions, placeOf, indices, keep);
+        var radii = new float[vertices];
+        for (int v = 0; v < vertices; v++)
+        {
+            int place = placeOf[v];
+            radii[v] = keep[place] || radius[place] == float.MaxValue ? 0 : radius[place];
+        }
+        return radii;
+    }
+
+    /// <summary>
+    /// Marks every place of a piece that has a wide opening (edges that one triangle has, or three or more, joined where they meet),
+    /// and the places near its small openings.
+    /// </summary>
+    static void KeepOpenings(Dictionary<(int, int), (int Triangle, int Count, int From, int To)> edges, Joins pieces, ReadOnlySpan<Vector3> positions,
+        int[] placeOf, ReadOnlySpan<int> indices, bool[] keep)
+    {
+        var rims = new Joins(keep.Length);
+        var rimEdges = new List<(int From, int To, int Triangle)>();
+        foreach (var (edge, use) in edges)
+        {
+            if (use.Count == 2)
+                continue;
+            rims.Join(edge.Item1, edge.Item2);
+            rimEdges.Add((use.From, use.To, use.Triangle));
+        }
+        var openings = new Dictionary<int, (Vector3 Min, Vector3 Max, int Piece)>();
+        foreach (var (from, to, triangle) in rimEdges)
+        {
+            int rim = rims.Find(placeOf[from]);
+            var (min, max) = openings.TryGetValue(rim, out var seen) ? (seen.Min, seen.Max) : (positions[from], positions[from]);
+            openings[rim] = (Vector3.Min(min, Vector3.Min(positions[from], positions[to])),
+                Vector3.Max(max, Vector3.Max(positions[from], positions[to])), pieces.Find(triangle));
+        }
+        var widePieces = openings.Values.Where(o => Vector3.Distance(o.Min, o.Max) > SmallOpening).Select(o => o.Piece).ToHashSet();
+        var small = openings.Values.Where(o => !widePieces.Contains(o.Piece)).ToList();
+        for (int t = 0; t < indices.Length / 3; t++)
+        {
+            int piece = pieces.Find(t);
+            for (int k = 0; k < 3; k++)
+            {
+                int vertex = indices[3 * t + k];
+                var at = positions[vertex];
+                keep[placeOf[vertex]] |= widePieces.Contains(piece) || small.Any(o => o.Piece == piece
+                    && Vector3.Distance(at, (o.Min + o.Max) / 2) < 3 * Vector3.Distance(o.Min, o.Max) + 0.01f);
+            }
+        }
+    }
+
+    /// <summary>Sets of numbers that are joined one pair at a time.</summary>
+    sealed class Joins
+    {
+        readonly int[] parents;
+
+        public Joins(int count) => parents = [.. Enumerable.Range(0, count)];
+
+        public int Find(int i)
+        {
+            while (parents[i] != i)
+                i = parents[i] = parents[parents[i]];
+            return i;
+        }
+
+        public void Join(int a, int b) => parents[Find(a)] = Find(b);
+    }
+}
