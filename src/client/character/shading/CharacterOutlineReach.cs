@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 /// <summary>
 /// Gives a character mesh what its outline pass needs to cut away the back of its hull that cannot show: in the second texture
 /// coordinates' x, how sharply the surface curves at each vertex (the radius of a ball that curves alike, in the mesh's units), or 0
-/// where nothing may be cut. The hull's back lies behind the surface's own front wherever the eye's ray meets that surface first, so
+/// where nothing may be cut; in y the longest outline direction at the vertex and its neighbours. The hull's back lies behind the surface's own front wherever the eye's ray meets that surface first, so
 /// only pieces that are closed, or whose openings are small, are cut, and never near such an opening nor where a blend shape moves.
 /// </summary>
 public static class CharacterOutlineReach
@@ -21,12 +21,11 @@ public static class CharacterOutlineReach
         prepared.Add(mesh, mesh);
         if (!mesh.Uvs2.IsEmpty || mesh.Outlines.IsEmpty)
             return;
-        var radii = Radii(mesh);
-        mesh.Uvs2 = [.. radii.Select(radius => new Vector2(radius, 0))];
+        mesh.Uvs2 = Reach(mesh);
     }
 
-    /// <summary>Each vertex's radius of curvature, or 0 where the hull must stay whole.</summary>
-    public static float[] Radii(Mesh mesh)
+    /// <summary>Each vertex's radius of curvature and the widest outline direction about it, or zeros where the hull must stay whole.</summary>
+    public static Vector2[] Reach(Mesh mesh)
     {
         var positions = mesh.Positions;
         var outlines = mesh.Outlines;
@@ -44,6 +43,11 @@ public static class CharacterOutlineReach
         }
         var radius = new float[places.Count];
         Array.Fill(radius, float.MaxValue);
+        // The widest hull among a place's neighbours and itself: where a narrow hull meets a wide one, the wide one sets what shows.
+        var widest = new float[places.Count];
+        for (int v = 0; v < vertices; v++)
+            widest[placeOf[v]] = Math.Max(widest[placeOf[v]], outlines[v].Length());
+        var widestAround = (float[])widest.Clone();
         var pieces = new Joins(triangles);
         var edges = new Dictionary<(int, int), (int Triangle, int Count, int From, int To)>();
         for (int t = 0; t < triangles; t++)
@@ -59,6 +63,8 @@ public static class CharacterOutlineReach
                     continue;
                 }
                 edges[edge] = (t, 1, from, to);
+                (widestAround[edge.Item1], widestAround[edge.Item2]) = (Math.Max(widestAround[edge.Item1], widest[edge.Item2]),
+                    Math.Max(widestAround[edge.Item2], widest[edge.Item1]));
                 // Along an edge, the outline turns by an angle over its length: the radius of the ball that turns alike.
                 var (a, b) = (outlines[from], outlines[to]);
                 if (a.LengthSquared() < 1e-12f || b.LengthSquared() < 1e-12f)
@@ -80,13 +86,13 @@ public static class CharacterOutlineReach
                 keep[placeOf[v]] |= moved[v];
         }
         KeepOpenings(edges, pieces, positions, placeOf, indices, keep);
-        var radii = new float[vertices];
+        var reach = new Vector2[vertices];
         for (int v = 0; v < vertices; v++)
         {
             int place = placeOf[v];
-            radii[v] = keep[place] || radius[place] == float.MaxValue ? 0 : radius[place];
+            reach[v] = keep[place] || radius[place] == float.MaxValue ? default : new Vector2(radius[place], widestAround[place]);
         }
-        return radii;
+        return reach;
     }
 
     /// <summary>
