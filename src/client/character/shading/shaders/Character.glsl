@@ -75,9 +75,11 @@ void main()
     // away before it is drawn. How far past is safe follows from how far the hull stands out against the surface's curvature there,
     // as a ball of that radius: uv2.x carries the radius, and 0 where the surface is open or moves by shapes, which keeps it all;
     // uv2.y the widest hull about the vertex.
+#ifdef CUT_HULL
     float radius = inUv2.x * length(mat3(m)[0]), share = 2.0 * width * max(length(inOutline), inUv2.y) / max(radius, 1e-6);
     float past = share < 1.0 ? sqrt(1.0 - (1.0 - share) * (1.0 - share)) : 2.0;
     gl_ClipDistance[0] = inUv2.x > 0.0 && dot(push, push) > 1e-12 ? dot(normalize(push), toEye) + past : 1.0;
+#endif
 #endif
 #ifdef OUTLINE_BY_VERTEX
     lineColor = outlineColor();

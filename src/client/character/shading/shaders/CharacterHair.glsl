@@ -17,7 +17,7 @@
 @pass
 // The locks are closed tubes over a cap, so no inner face can show.
 @cull back
-@pass OUTLINE
+@pass OUTLINE CUT_HULL
 @cull front
 @clip on
 @include Character.glsl

@@ -15,7 +15,7 @@
 @stencil always [_Stencil] replace
 @pass
 @cull back
-@pass OUTLINE
+@pass OUTLINE CUT_HULL
 @cull front
 @clip on
 @include Character.glsl
