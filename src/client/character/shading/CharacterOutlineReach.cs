@@ -2,8 +2,9 @@ using System.Runtime.CompilerServices;
 
 /// <summary>
 /// Gives a character mesh what its outline pass needs to cut away the back of its hull that cannot show: in the second texture
-/// coordinates' x, how sharply the surface curves at each vertex (the radius of a ball that curves alike, in the mesh's units), or 0
-/// where nothing may be cut; in y the longest outline direction at the vertex and its neighbours. The hull's back lies behind the surface's own front wherever the eye's ray meets that surface first, so
+/// coordinates' x, how sharply the surface curves at each vertex (the radius of a ball that curves alike, in the mesh's units, over
+/// the longest outline direction at the vertex and its neighbours), or 0 where nothing may be cut; in y the most that the outline
+/// turns towards a neighbour, in radians, so that no triangle next to the silhouette is cut. The hull's back lies behind the surface's own front wherever the eye's ray meets that surface first, so
 /// only pieces that are closed, or whose openings are small, are cut, and never near such an opening nor where a blend shape moves.
 /// </summary>
 public static class CharacterOutlineReach
@@ -24,7 +25,10 @@ public static class CharacterOutlineReach
         mesh.Uvs2 = Reach(mesh);
     }
 
-    /// <summary>Each vertex's radius of curvature and the widest outline direction about it, or zeros where the hull must stay whole.</summary>
+    /// <summary>
+    /// Each vertex's radius of curvature over the widest outline direction about it, and the most that the outline turns towards a
+    /// neighbour; zeros where the hull must stay whole.
+    /// </summary>
     public static Vector2[] Reach(Mesh mesh)
     {
         var positions = mesh.Positions;
@@ -48,6 +52,8 @@ public static class CharacterOutlineReach
         for (int v = 0; v < vertices; v++)
             widest[placeOf[v]] = Math.Max(widest[placeOf[v]], outlines[v].Length());
         var widestAround = (float[])widest.Clone();
+        // The most that the outline turns between a place and a neighbour.
+        var spread = new float[places.Count];
         var pieces = new Joins(triangles);
         var edges = new Dictionary<(int, int), (int Triangle, int Count, int From, int To)>();
         for (int t = 0; t < triangles; t++)
@@ -70,6 +76,7 @@ public static class CharacterOutlineReach
                 if (a.LengthSquared() < 1e-12f || b.LengthSquared() < 1e-12f)
                     continue;
                 float turn = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1, 1));
+                (spread[edge.Item1], spread[edge.Item2]) = (Math.Max(spread[edge.Item1], turn), Math.Max(spread[edge.Item2], turn));
                 if (turn < 1e-4f)
                     continue;
                 float along = Vector3.Distance(positions[from], positions[to]) / turn;
@@ -90,7 +97,8 @@ public static class CharacterOutlineReach
         for (int v = 0; v < vertices; v++)
         {
             int place = placeOf[v];
-            reach[v] = keep[place] || radius[place] == float.MaxValue ? default : new Vector2(radius[place], widestAround[place]);
+            reach[v] = keep[place] || radius[place] == float.MaxValue || widestAround[place] <= 0
+                ? default : new Vector2(radius[place] / widestAround[place], spread[place]);
         }
         return reach;
     }

@@ -73,12 +73,13 @@ void main()
     p += push * width - toEye * 0.0006;
     // The hull's back, where it turns away from the eye well past the silhouette, lies behind the surface's own front and is cut
     // away before it is drawn. How far past is safe follows from how far the hull stands out against the surface's curvature there,
-    // as a ball of that radius: uv2.x carries the radius, and 0 where the surface is open or moves by shapes, which keeps it all;
-    // uv2.y the widest hull about the vertex.
+    // as a ball of that radius, and then by as much as the outline turns towards a neighbour, so that the triangles at the
+    // silhouette stay whole. uv2 carries the radius over the widest hull about the vertex (0 where the surface is open or moves by
+    // shapes, which keeps it all) and that turn.
 #ifdef CUT_HULL
-    float radius = inUv2.x * length(mat3(m)[0]), share = 2.0 * width * max(length(inOutline), inUv2.y) / max(radius, 1e-6);
-    float past = share < 1.0 ? sqrt(1.0 - (1.0 - share) * (1.0 - share)) : 2.0;
-    gl_ClipDistance[0] = inUv2.x > 0.0 && dot(push, push) > 1e-12 ? dot(normalize(push), toEye) + past : 1.0;
+    float share = 2.0 * width / max(inUv2.x * length(mat3(m)[0]), 1e-6);
+    float past = share < 1.0 ? asin(sqrt(1.0 - (1.0 - share) * (1.0 - share))) + inUv2.y : 2.0;
+    gl_ClipDistance[0] = inUv2.x > 0.0 && dot(push, push) > 1e-12 && past < 1.5707 ? dot(normalize(push), toEye) + sin(past) : 1.0;
 #endif
 #endif
 #ifdef OUTLINE_BY_VERTEX
