@@ -5,11 +5,12 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
     const int Side = 64;
 
     // A ball whose outline runs straight out from its surface, as the cast's parts are made.
-    static Mesh Ball(int sides = 24)
+    static Mesh Ball(int sides = 24, int? rows = null)
     {
         List<Vector3> positions = [];
         List<int> indices = [];
-        for (int row = 0; row <= sides / 2; row++)
+        int lastRow = rows ?? sides / 2;
+        for (int row = 0; row <= lastRow; row++)
         {
             for (int column = 0; column <= sides; column++)
             {
@@ -17,7 +18,7 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
                 positions.Add(new Vector3(MathF.Sin(across) * MathF.Cos(around), MathF.Cos(across), MathF.Sin(across) * MathF.Sin(around)) / 2);
             }
         }
-        for (int row = 0; row < sides / 2; row++)
+        for (int row = 0; row < lastRow; row++)
         {
             for (int column = 0; column < sides; column++)
             {
@@ -27,6 +28,16 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
         }
         Vector3[] normals = [.. positions.Select(Vector3.Normalize)];
         return new Mesh { Name = "Ball", Positions = [.. positions], Normals = normals, Outlines = normals, Uvs = [.. positions.Select(_ => new Vector2(0.5f))], Indices = [.. indices] };
+    }
+
+    static Camera Studio()
+    {
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples: 4);
+        camera.Background = Color.White;
+        camera.FieldOfView = 30;
+        camera.Placement.Position = new Vector3(0, 0, -3);
+        return camera;
     }
 
     static Color FirstColourInFromTheRight(PixelMap picture)
@@ -61,6 +72,54 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
             var line = FirstColourInFromTheRight(camera.Target.Read());
             float strong = isRed ? line.R : line.B, weak = isRed ? line.B : line.R;
             Assert.True(strong is > 0.2f and < 0.7f && weak < 0.2f && line.G < 0.15f, $"{shader} outlines {painting} with {line}");
+        }
+    }
+
+    [Fact]
+    public void AClosedBallCurvesAsItsRadiusAndAnOpenOrShapedSurfaceIsKeptWhole()
+    {
+        var ball = Ball();
+        var reach = CharacterOutlineReach.Reach(ball);
+        var positions = ball.Positions.ToArray();
+        // Away from its poles, whose fans meet in one point, a ball of radius 0.5 with outlines of length 1 curves by 0.5, and its
+        // outline turns by a step of 15 degrees to a neighbour, a little more across a diagonal.
+        var middle = Enumerable.Range(0, reach.Length).Where(v => MathF.Abs(positions[v].Y) < 0.45f).ToList();
+        Assert.All(middle, v => Assert.InRange(reach[v].X, 0.45f, 0.51f));
+        Assert.All(middle, v => Assert.InRange(reach[v].Y, 0.25f, 0.4f));
+
+        var bowl = Ball(rows: 6);
+        Assert.All(CharacterOutlineReach.Reach(bowl), value => Assert.Equal(Vector2.Zero, value));
+
+        var shaped = Ball();
+        shaped.Shapes = [new BlendShape("Puff", shaped.Positions.ToArray().Select(p => p.Y > 0.4f ? p * 0.1f : Vector3.Zero))];
+        var shapedReach = CharacterOutlineReach.Reach(shaped);
+        Assert.All(Enumerable.Range(0, shapedReach.Length).Where(v => positions[v].Y > 0.4f), v => Assert.Equal(0, shapedReach[v].X));
+        Assert.Contains(shapedReach, value => value.X > 0);
+    }
+
+    [Theory]
+    [InlineData("Main/Opaque")]
+    [InlineData("Main/Hair")]
+    [InlineData("Main/Skin")]
+    public void AHullCutWhereItCannotShowLooksTheSameAsAWholeOne(string shader)
+    {
+        var camera = Studio();
+        var ball = new SceneObject("Ball").Add<MeshRenderer>();
+        ball.Mesh = Ball();
+        ball.Material = new Material(Shader.Named(shader)) { MainTexture = new Texture(PixelMap.Filled(16, 16, new Color(0.9f, 0.6f, 0.3f))) };
+        ball.Placement.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.3f, 0);
+        camera.Draw();
+        var whole = camera.Target!.Read();
+
+        CharacterOutlineReach.Prepare(ball.Mesh);
+        Assert.False(ball.Mesh.Uvs2.IsEmpty);
+        camera.Draw();
+        var cut = camera.Target.Read();
+
+        for (int y = 0; y < Side; y++)
+        {
+            for (int x = 0; x < Side; x++)
+                Assert.Equal(whole[x, y], cut[x, y]);
         }
     }
 }

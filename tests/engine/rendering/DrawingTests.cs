@@ -300,6 +300,20 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void APassThatClipsCutsAwayWhatItsVertexStagePutsBelowZero()
+    {
+        Camera.Background = Blue;
+        Quad(new Material("Test/Clip"));
+        Quad(Solid(Green), size: 0.2f, at: new Vector3(-0.8f, 0.8f, 1));
+
+        var picture = Shoot();
+        AssertPixel(Blue, picture, -0.5f);
+        AssertPixel(Red, picture, 0.5f);
+        // What does not clip draws whole.
+        AssertPixel(Green, picture, -0.8f, 0.8f);
+    }
+
+    [Fact]
     public void EveryShaderOfTheEngineCompiles() =>
         Assert.All(Shader.Names.Where(name => !name.StartsWith("Test/")), name => Assert.True(Shader.Named(name).Check()));
 

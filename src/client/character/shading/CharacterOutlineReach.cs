@@ -9,8 +9,14 @@ using System.Runtime.CompilerServices;
 /// </summary>
 public static class CharacterOutlineReach
 {
-    /// <summary>An opening at most this wide (metres), such as the root of a lock sunk into the scalp, leaves the rest of its piece closed.</summary>
-    public const float SmallOpening = 0.03f;
+    /// <summary>
+    /// An opening at most this wide (metres), such as the root of a lock sunk into the scalp or the end of a sleeve round a wrist,
+    /// leaves the rest of its piece closed; a wider one, such as the hem of a coat or a skirt, keeps its whole piece.
+    /// </summary>
+    public const float SmallOpening = 0.3f;
+
+    /// <summary>Within this share of an opening's width (and a centimetre) of its middle, nothing is cut: the eye may look in there.</summary>
+    const float NearOpening = 0.5f;
 
     static readonly ConditionalWeakTable<Mesh, object> prepared = [];
 
@@ -58,6 +64,10 @@ public static class CharacterOutlineReach
         var edges = new Dictionary<(int, int), (int Triangle, int Count, int From, int To)>();
         for (int t = 0; t < triangles; t++)
         {
+            // A triangle with two corners in one place, as where a fan closes at a pole or a tip, covers nothing and joins nothing.
+            int pa = placeOf[indices[3 * t]], pb = placeOf[indices[3 * t + 1]], pc = placeOf[indices[3 * t + 2]];
+            if (pa == pb || pb == pc || pc == pa)
+                continue;
             for (int k = 0; k < 3; k++)
             {
                 int from = indices[3 * t + k], to = indices[3 * t + (k + 1) % 3];
@@ -127,7 +137,8 @@ public static class CharacterOutlineReach
             openings[rim] = (Vector3.Min(min, Vector3.Min(positions[from], positions[to])),
                 Vector3.Max(max, Vector3.Max(positions[from], positions[to])), pieces.Find(triangle));
         }
-        var widePieces = openings.Values.Where(o => Vector3.Distance(o.Min, o.Max) > SmallOpening).Select(o => o.Piece).ToHashSet();
+        static float Width((Vector3 Min, Vector3 Max, int Piece) o) => MathF.Max(o.Max.X - o.Min.X, MathF.Max(o.Max.Y - o.Min.Y, o.Max.Z - o.Min.Z));
+        var widePieces = openings.Values.Where(o => Width(o) > SmallOpening).Select(o => o.Piece).ToHashSet();
         var small = openings.Values.Where(o => !widePieces.Contains(o.Piece)).ToList();
         for (int t = 0; t < indices.Length / 3; t++)
         {
@@ -137,7 +148,7 @@ public static class CharacterOutlineReach
                 int vertex = indices[3 * t + k];
                 var at = positions[vertex];
                 keep[placeOf[vertex]] |= widePieces.Contains(piece) || small.Any(o => o.Piece == piece
-                    && Vector3.Distance(at, (o.Min + o.Max) / 2) < 3 * Vector3.Distance(o.Min, o.Max) + 0.01f);
+                    && Vector3.Distance(at, (o.Min + o.Max) / 2) < NearOpening * Width(o) + 0.01f);
             }
         }
     }
