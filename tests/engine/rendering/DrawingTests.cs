@@ -47,42 +47,6 @@ public sealed class DrawingTests : Studio
         AssertPixel(Blue, Gpu.ReadScreen(), 0.8f);
     }
 
-    // Shown straight from its samples, a target gives the pixels of its resolve, and what reads it afterwards still gets that.
-    [Fact]
-    public void ATargetShownFromItsSamplesMatchesItsResolveAndStillResolvesAfterwards()
-    {
-        var target = new RenderTarget(Side, Side, hasDepth: true, samples: 4);
-        Camera.Target = target;
-        (Camera.Background, Camera.LayerMask, Camera.Order) = (Blue, 1, 50);
-        Quad(Solid(Red), size: 1).Placement.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f);
-        var screen = new SceneObject("Screen").Add<Camera>();
-        screen.CopyFrom(Camera);
-        (screen.Target, screen.LayerMask, screen.Order, screen.Background) = (null, 1 << 5, 0, Color.Black);
-        var shown = Quad(new Material("Test/Samples").Set("_MainTex", target));
-        shown.Owner.Layer = 5;
-
-        Engine.Step();
-        Assert.True(target.ShowsSamples);
-        var fromSamples = Gpu.ReadScreen();
-        var resolved = target.Read();
-        Assert.False(target.ShowsSamples);
-        shown.Material = new Material("Engine/Solid") { MainTexture = target };
-        Engine.Step();
-        var fromPicture = Gpu.ReadScreen();
-
-        int edges = 0;
-        for (int i = 0; i < resolved.Bytes.Length; i += 4)
-        {
-            edges += resolved.Bytes[i] is > 10 and < 245 ? 1 : 0;
-            for (int channel = 0; channel < 3; channel++)
-            {
-                Assert.InRange(fromSamples.Bytes[i + channel] - resolved.Bytes[i + channel], -1, 1);
-                Assert.Equal(resolved.Bytes[i + channel], fromPicture.Bytes[i + channel]);
-            }
-        }
-        Assert.True(edges > 20, $"{edges} pixels of partial cover");
-    }
-
     [Fact]
     public void ALaterCameraThatClearsDepthDrawsOverWhatAnEarlierOneDrewNearer()
     {

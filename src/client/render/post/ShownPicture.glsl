@@ -1,11 +1,7 @@
 // The main camera's picture as the player sees it. The post chain leaves its fake depth of field and its colour grade to the one
 // draw that shows the picture, so that the picture is never copied whole for them: while the global keywords VIEW_DOF (_ViewDof
 // over the blurred _ViewBlur) and VIEW_RAMP (the ramp _ViewRamp) are on, shownPicture() applies them. Every shader that shows the
-// main camera's target includes this file, and declares that target as "uniform PICTURE _MainTex;".
-//
-// A shader that declares "@samples _MainTex" gets the target as its samples (SAMPLES is their count) while they are newer than
-// its plain picture, and they are averaged here as a resolve would, so that showing the picture once needs no resolving pass
-// first. The samples are read at the nearest pixel, which is the picture's own where it is shown 1:1.
+// main camera's target includes this file.
 @keywords VIEW_DOF VIEW_RAMP
 
 #ifdef FRAGMENT
@@ -17,27 +13,9 @@ uniform float _ViewDof;
 uniform sampler2D _ViewRamp;
 #endif
 
-#ifdef SAMPLES
-#define PICTURE sampler2DMS
-
-vec4 pictureAt(sampler2DMS picture, vec2 uv)
+vec4 shownPicture(sampler2D picture, vec2 uv)
 {
-    ivec2 size = textureSize(picture);
-    ivec2 at = clamp(ivec2(floor(uv * vec2(size))), ivec2(0), size - 1);
-    vec4 sum = texelFetch(picture, at, 0);
-    for (int i = 1; i < SAMPLES; i++)
-        sum += texelFetch(picture, at, i);
-    return sum * (1.0 / float(SAMPLES));
-}
-#else
-#define PICTURE sampler2D
-
-vec4 pictureAt(sampler2D picture, vec2 uv) { return texture(picture, uv); }
-#endif
-
-vec4 shownPicture(PICTURE picture, vec2 uv)
-{
-    vec4 shown = pictureAt(picture, uv);
+    vec4 shown = texture(picture, uv);
 #ifdef VIEW_DOF
     // Blurred towards the top and bottom edges, sharp in the middle.
     float away = smoothstep(0.12, 0.5, abs(uv.y - 0.45)) + 0.35 * smoothstep(0.3, 0.5, abs(uv.x - 0.5));

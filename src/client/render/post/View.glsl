@@ -2,7 +2,6 @@
 @shader Main/View
 @queue 3000
 @texture _MainTex
-@samples _MainTex
 @value _Blend 1
 @blend [_Blend]
 @value _DepthTest 0
@@ -22,7 +21,7 @@ void main()
     gl_Position = clipPosition();
 }
 #else
-uniform PICTURE _MainTex;
+uniform sampler2D _MainTex;
 
 void main() { outColor = shownPicture(_MainTex, uv) * tint; }
 #endif

@@ -5,9 +5,6 @@ public sealed class Shader
 {
     readonly string[] defines;
     readonly ShaderFile file;
-    // The variants that read the samples of their picture, beside those of the keywords: the count of samples in these bits.
-    const int SampleShift = 24;
-
     readonly Dictionary<(int Pass, int Keywords, int Influences), ShaderProgram?> programs = [];
     int generation;
 
@@ -40,8 +37,6 @@ public sealed class Shader
     public bool Check()
     {
         int[] keywordSets = [0, .. Enumerable.Range(0, file.Keywords.Count).Select(index => 1 << index)];
-        if (file.SampledTexture != null)
-            keywordSets = [.. keywordSets, 4 << SampleShift];
         return file.Passes.All(pass => keywordSets.All(keywords => Program(pass, keywords, influences: 0) != null));
     }
 
@@ -56,8 +51,6 @@ public sealed class Shader
             if (inputs.IsOn(file.Keywords[i]))
                 keywords |= 1 << i;
         }
-        if (file.SampledTexture is { } sampled && inputs.Texture(sampled) is RenderTarget { ShowsSamples: true } target)
-            keywords |= target.SampleCount << SampleShift;
         return Program(pass, keywords, influences);
     }
 
@@ -74,9 +67,7 @@ public sealed class Shader
     ShaderProgram? Compile(ShaderPass pass, int keywords, int influences)
     {
         var switchedOn = file.Keywords.Where((_, index) => (keywords & 1 << index) != 0).Select(keyword => keyword.Name);
-        int samples = keywords >> SampleShift;
-        string[] sampling = samples > 0 ? [$"SAMPLES={samples}"] : [];
-        string[] all = [.. defines, .. pass.Defines, .. switchedOn, .. sampling, $"INFLUENCES={influences}"];
+        string[] all = [.. defines, .. pass.Defines, .. switchedOn, $"INFLUENCES={influences}"];
         string header = string.Concat(all.Select(define => $"#define {define.Replace('=', ' ')}\n"));
         var program = ShaderProgram.Compile($"{header}{ShaderLibrary.ReadFile("Prelude.glsl")}\n{file.Code}", out string log);
         if (program == null)

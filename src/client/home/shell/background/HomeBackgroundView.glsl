@@ -4,7 +4,6 @@
 @shader Unlit/Transparent
 @queue 3000
 @texture _MainTex
-@samples _MainTex
 @blend alpha
 @value _DepthTest 0
 @depthtest [_DepthTest]
@@ -23,7 +22,7 @@ void main()
     gl_Position = clipPosition();
 }
 #else
-uniform PICTURE _MainTex;
+uniform sampler2D _MainTex;
 
 void main()
 {
