@@ -281,11 +281,9 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
 
     public void SwitchMesh(CharacterPartsMeshType type)
     {
+        // A face switches only its skin: its layers have one mesh at every size.
         foreach (var part in _rootData?.children ?? [])
-        {
-            if (part.type != ChildResourceType.FACE)
-                part.SwitchMesh(type);
-        }
+            part.SwitchMesh(type);
     }
 
     /// <summary>The character's stencil id, which the whites of its eyes mark and its irises test.</summary>
