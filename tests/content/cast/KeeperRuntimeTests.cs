@@ -52,7 +52,7 @@ public sealed class KeeperRuntimeTests : IDisposable
 
     /// <summary>
     /// Chosen by size, a keeper's clothes show their full, light and reduced meshes as the camera draws back, and come back the same way;
-    /// the hair shows its light locks between. A mesh that a screen chose holds wherever the camera stands.
+    /// the hair shows its light locks between, and the face's skin its reduced one only at the smallest. A mesh that a screen chose holds wherever the camera stands.
     /// </summary>
     [Fact]
     public void AKeeperChosenBySizeShowsLighterMeshesAsTheCameraDrawsBackUntilAScreenChoosesOne()
@@ -84,7 +84,7 @@ public sealed class KeeperRuntimeTests : IDisposable
         controller.SwitchMeshBySize();
         var meshes = controller.Owner.Subtree().Select(item => item.Get<CharacterPartsController>()).Where(part => part != null)
             .SelectMany(part => part!._meshes).ToDictionary(entry => entry.renderer!.Owner.Name);
-        var (body, hair) = (meshes["obj_body"], meshes["obj_Hair"]);
+        var (body, hair, skin) = (meshes["obj_body"], meshes["obj_Hair"], meshes["obj_Face"]);
         Assert.NotNull(hair.light);
         var steps = new[] { (2000f, CharacterPartsMeshType.ORIGINAL, body.original, hair.original), (1000, CharacterPartsMeshType.LIGHT, body.light, hair.light),
             (300, CharacterPartsMeshType.LOD, body.lod, hair.lod), (1000, CharacterPartsMeshType.LIGHT, body.light, hair.light),
@@ -95,6 +95,8 @@ public sealed class KeeperRuntimeTests : IDisposable
             Assert.Equal(type, controller.meshType);
             Assert.Same(bodyMesh, ((MeshRenderer)body.renderer!).Mesh);
             Assert.Same(hairMesh, ((MeshRenderer)hair.renderer!).Mesh);
+            // The face's skin has no light mesh: it keeps its full one until the figure is small.
+            Assert.Same(type == CharacterPartsMeshType.LOD ? skin.lod : skin.original, ((MeshRenderer)skin.renderer!).Mesh);
         }
         controller.SwitchMesh(CharacterPartsMeshType.LOD);
         StandAt(atOneMetre / 2000);
