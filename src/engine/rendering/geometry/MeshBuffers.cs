@@ -2,13 +2,24 @@ using Silk.NET.OpenGL;
 
 namespace Lumivane.Engine.Rendering;
 
-/// <summary>A mesh on the device: its channels one after another in one buffer, and its indices in another.</summary>
+/// <summary>
+/// A mesh on the device: its positions in a buffer of their own, the other channels interleaved in another, a vertex after another,
+/// and its indices in a third. A software driver compiles its vertex fetch for the place of each channel, so that place depends
+/// only on which channels the mesh has: not on how many vertices it has (a mesh that grows and shrinks, as particles do, would
+/// otherwise compile anew), nor on whether blend shapes bring the positions from elsewhere.
+/// </summary>
 sealed unsafe class MeshBuffers(Mesh mesh)
 {
+    // Shared by the meshes that a thread uploads; it grows and is never given back.
+    [ThreadStatic]
+    static float[]? interleaved;
+
     readonly GpuName vertexArray = new(GpuKind.VertexArray);
+    readonly GpuName positions = new(GpuKind.Buffer);
     readonly GpuName vertices = new(GpuKind.Buffer);
     readonly GpuName indices = new(GpuKind.Buffer);
     readonly int[] offsets = new int[Mesh.ChannelWidths.Length];
+    int stride;
     int uploadedVersion = -1;
     bool hasIndices;
     bool isRedirected;
@@ -28,7 +39,8 @@ sealed unsafe class MeshBuffers(Mesh mesh)
             UploadVertices();
         if (isNew || !hasIndices)
             UploadIndices();
-        if (!hasVertices || isRedirected)
+        // A faulty mesh has nothing uploaded to point at.
+        if (isFit && (!hasVertices || isRedirected))
             PointChannels();
         return isFit;
     }
@@ -44,12 +56,13 @@ sealed unsafe class MeshBuffers(Mesh mesh)
     public void Delete()
     {
         vertexArray.Delete();
+        positions.Delete();
         vertices.Delete();
         indices.Delete();
     }
 
-    static void Point(MeshChannel channel, int offset) => Gpu.Api.VertexAttribPointer(
-        (uint)channel, Mesh.ChannelWidths[(int)channel], VertexAttribPointerType.Float, false, 0, (void*)offset);
+    static void Point(MeshChannel channel, int offset, int stride = 0) => Gpu.Api.VertexAttribPointer(
+        (uint)channel, Mesh.ChannelWidths[(int)channel], VertexAttribPointerType.Float, false, (uint)stride, (void*)offset);
 
     void Check()
     {
@@ -61,22 +74,44 @@ sealed unsafe class MeshBuffers(Mesh mesh)
 
     void UploadVertices()
     {
-        var gl = Gpu.Api;
-        int size = 0;
-        for (int channel = 0; channel < offsets.Length; channel++)
+        uploadedVersion = mesh.Version;
+        if (!isFit)
+            return;
+        int width = 0;
+        for (int channel = 1; channel < offsets.Length; channel++)
         {
-            offsets[channel] = size;
-            size += mesh.Raw((MeshChannel)channel).Length * sizeof(float);
+            offsets[channel] = width;
+            if (!mesh.Raw((MeshChannel)channel).IsEmpty)
+                width += Mesh.ChannelWidths[channel];
         }
-        var usage = vertices.Ensure() ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw;
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices.Value);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)size, null, usage);
-        for (int channel = 0; channel < offsets.Length; channel++)
+        int count = mesh.VertexCount * width;
+        if (interleaved == null || interleaved.Length < count)
+            interleaved = new float[Math.Max(count, 2 * (interleaved?.Length ?? 0))];
+        var all = interleaved.AsSpan(0, count);
+        for (int channel = 1; channel < offsets.Length; channel++)
         {
             if (mesh.Raw((MeshChannel)channel) is { IsEmpty: false } values)
-                gl.BufferSubData(BufferTargetARB.ArrayBuffer, offsets[channel], values);
+                Interleave(values, Mesh.ChannelWidths[channel], all[offsets[channel]..], width);
         }
-        uploadedVersion = mesh.Version;
+        stride = width * sizeof(float);
+        Upload(positions, mesh.Raw(MeshChannel.Position));
+        Upload(vertices, all);
+    }
+
+    static void Upload(GpuName buffer, ReadOnlySpan<float> values)
+    {
+        var usage = buffer.Ensure() ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw;
+        Gpu.Api.BindBuffer(BufferTargetARB.ArrayBuffer, buffer.Value);
+        Gpu.Api.BufferData(BufferTargetARB.ArrayBuffer, values, usage);
+    }
+
+    static void Interleave(ReadOnlySpan<float> values, int channelWidth, Span<float> into, int width)
+    {
+        for (int from = 0, to = 0; from < values.Length; from += channelWidth, to += width)
+        {
+            for (int i = 0; i < channelWidth; i++)
+                into[to + i] = values[from + i];
+        }
     }
 
     void UploadIndices()
@@ -99,7 +134,14 @@ sealed unsafe class MeshBuffers(Mesh mesh)
                 continue;
             }
             gl.EnableVertexAttribArray((uint)channel);
-            Point((MeshChannel)channel, offsets[channel]);
+            if (channel == (int)MeshChannel.Position)
+            {
+                gl.BindBuffer(BufferTargetARB.ArrayBuffer, positions.Value);
+                Point(MeshChannel.Position, 0);
+                gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices.Value);
+            }
+            else
+                Point((MeshChannel)channel, offsets[channel] * sizeof(float), stride);
         }
         isRedirected = false;
     }
