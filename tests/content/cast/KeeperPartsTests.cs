@@ -149,6 +149,64 @@ public sealed class KeeperPartsTests
     }
 
     [Fact]
+    public void TheBallThatCutsTheHairBehindTheHeadLiesInsideBothSkinsAndTheReachHoldsThem()
+    {
+        using var engine = new TestEngine();
+        using var _ = Dormancy.Begin();
+        var entry = Assert.Single(parts.Face().Get<CharacterPartsController>()!._meshes);
+        var (centre, radii, reach) = Head.Hidden;
+        foreach (var skin in new[] { entry.original!, entry.lod! })
+        {
+            var (at, indices) = (skin.Positions.ToArray(), skin.Indices.ToArray());
+            Assert.True(at.Max(p => Vector3.Distance(p, centre)) < reach);
+            // Grown by 3 mm every way, the ball still meets no triangle of the skin; and a ray from its centre crosses the skin an odd
+            // number of times, so the skin closes round it.
+            var grown = radii + new Vector3(.003f);
+            int crossings = 0;
+            var ray = Vector3.Normalize(new Vector3(.3f, .2f, -1));
+            for (int t = 0; t < indices.Length; t += 3)
+            {
+                Vector3 a = at[indices[t]], b = at[indices[t + 1]], c = at[indices[t + 2]];
+                if (Vector3.Cross(b - a, c - a).LengthSquared() < 1e-18f)
+                    continue;
+                Assert.True(Nearest((a - centre) / grown, (b - centre) / grown, (c - centre) / grown).Length() > 1, $"a triangle at {a} enters the ball");
+                crossings += Crosses(centre, ray, a, b, c) ? 1 : 0;
+            }
+            Assert.Equal(1, crossings % 2);
+        }
+
+        // The point of the triangle nearest the origin.
+        static Vector3 Nearest(Vector3 a, Vector3 b, Vector3 c)
+        {
+            Vector3 ab = b - a, ac = c - a;
+            float d1 = Vector3.Dot(ab, -a), d2 = Vector3.Dot(ac, -a), d3 = Vector3.Dot(ab, -b), d4 = Vector3.Dot(ac, -b),
+                d5 = Vector3.Dot(ab, -c), d6 = Vector3.Dot(ac, -c);
+            float va = d3 * d6 - d5 * d4, vb = d5 * d2 - d1 * d6, vc = d1 * d4 - d3 * d2;
+            return (d1, d2, d3, d4, d5, d6) switch
+            {
+                _ when d1 <= 0 && d2 <= 0 => a,
+                _ when d3 >= 0 && d4 <= d3 => b,
+                _ when d6 >= 0 && d5 <= d6 => c,
+                _ when vc <= 0 && d1 >= 0 && d3 <= 0 => a + ab * (d1 / (d1 - d3)),
+                _ when vb <= 0 && d2 >= 0 && d6 <= 0 => a + ac * (d2 / (d2 - d6)),
+                _ when va <= 0 && d4 >= d3 && d5 >= d6 => b + (c - b) * ((d4 - d3) / (d4 - d3 + d5 - d6)),
+                _ => a + (ab * vb + ac * vc) / (va + vb + vc),
+            };
+        }
+
+        static bool Crosses(Vector3 from, Vector3 ray, Vector3 a, Vector3 b, Vector3 c)
+        {
+            Vector3 ab = b - a, ac = c - a, side = Vector3.Cross(ray, ac);
+            float det = Vector3.Dot(ab, side);
+            if (Math.Abs(det) < 1e-12f)
+                return false;
+            Vector3 s = from - a, up = Vector3.Cross(s, ab);
+            float u = Vector3.Dot(s, side) / det, v = Vector3.Dot(ray, up) / det;
+            return u >= 0 && v >= 0 && u + v <= 1 && Vector3.Dot(ac, up) / det > 0;
+        }
+    }
+
+    [Fact]
     public void TheLightHairLaysFewerRowsAlongTheSameLocks()
     {
         using var engine = new TestEngine();

@@ -11,6 +11,12 @@ static class Head
     public static readonly Matrix4x4 Space = Place(V(0, .002f, 0), scale: 1.06f) * Skeleton.Bind(Bone.Head);
     const float Chin = -.0135f, Crown = .195f, NoseTip = .039f;
 
+    /// <summary>
+    /// A stretched ball in the model's space that the skin, fine or reduced, holds with a few millimetres to spare, and the radius of a
+    /// ball about the same centre that holds the whole head: seen from outside the head, whatever lies behind the first the skin hides.
+    /// </summary>
+    public static readonly (V3 Centre, V3 Radii, float Reach) Hidden = (V(0, 1.48f, 0), V(.080f, .080f, .076f), .16f);
+
     static readonly Func<float, float>
         HalfWidth = Profile(Chin, 0, -.0122f, .0105f, -.005f, .026f, .008f, .0465f, .023f, .0625f, .040f, .0725f, .058f, .076f, .10f, .082f, .135f, .078f, .17f, .052f, Crown, 0),
         Front = Profile(Chin, .072f, -.011f, .079f, 0, .0825f, .018f, .087f, .036f, .089f, .052f, .087f, .070f, .0845f, .10f, .087f, .135f, .080f, .17f, .052f, Crown, -.005f),

@@ -18,6 +18,7 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
 {
     const string Opaque = "Main/Opaque", Skin = "Main/Skin", HairShader = "Main/Hair", EyeBase = "Main/EyeBase", Eye = "Main/Eye",
         Lines = "Main/Transparent";
+    static readonly ShaderKey HeadBall = "_HeadBall", HeadBallRadii = "_HeadBallRadii";
 
     readonly CharacterSpec spec = keeper.Spec;
 
@@ -131,7 +132,10 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         var grown = Strands.Grow(bones[0], strands, head);
         Swing.Hang(grown, strands, 0, Swing.Stuff.Hair);
         bones = [.. bones, .. grown];
-        var locks = Rig.Skinned(root, "obj_Hair", mesh, Material(HairShader, Picture(HairModel.Picture)), bones);
+        // The hair's shader cuts away what the skin hides, by a ball inside the head that hangs from the first bone, the head's.
+        var (centre, radii, reach) = HeadModel.Hidden;
+        var material = Material(HairShader, Picture(HairModel.Picture)).Set(HeadBall, new Vector4(centre, reach)).Set(HeadBallRadii, new Vector4(radii, 0));
+        var locks = Rig.Skinned(root, "obj_Hair", mesh, material, bones);
         // The light mesh keeps every lock's diamond section and only lays fewer rows along it: made coarser across, a section would close
         // to a triangle and the crown's outline would show its corners, which a figure of middle size shows.
         Detail(root, (locks, light, lod));

@@ -140,6 +140,7 @@ static class GpuState
         gl.DepthMask(state.WritesDepth);
         gl.ColorMask(state.WritesColor, state.WritesColor, state.WritesColor, state.WritesColor);
         Switch(EnableCap.ClipDistance0, state.Clips);
+        Switch(EnableCap.ClipDistance1, state.Clips);
         Switch(EnableCap.StencilTest, state.StencilTest != Compare.Off);
         if (state.StencilTest == Compare.Off)
             return;

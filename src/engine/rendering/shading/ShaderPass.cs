@@ -20,7 +20,7 @@ sealed record ShaderPass
 
     public PassSetting ColorWrite { get; init; } = new(1);
 
-    /// <summary>Whether the vertex stage's gl_ClipDistance[0] cuts away what lies below zero, before it is drawn.</summary>
+    /// <summary>Whether the vertex stage's gl_ClipDistance[0] and [1], which it then writes both, cut away what lies below zero, before it is drawn.</summary>
     public PassSetting Clips { get; init; }
 
     public PassSetting StencilTest { get; init; } = new((int)Compare.Off);

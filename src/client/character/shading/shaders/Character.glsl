@@ -26,6 +26,8 @@
 @value _NoizeParam 0 0 1.5 0.04
 @value _ClipRange 0 1 0 0
 @value _Stencil 8
+@value _HeadBall 0 0 0 0
+@value _HeadBallRadii 0 0 0 0
 @keywords ENABLE_ALPHA ENABLE_SPHERE ENABLE_OVERDRAW
 
 // Without a style, an outline's colour follows the painting only at its coarsest, so each vertex works it out once for its pixels.
@@ -57,6 +59,38 @@ vec3 outlineColor()
 }
 #endif
 
+#if defined(BEHIND_HEAD) && INFLUENCES > 0
+// A stretched ball inside the head's skin, about a centre in the space that the mesh's first bone (the head's) takes to the world,
+// and in w the radius of a ball about that centre that holds the whole head; radii of 0 cut nothing.
+uniform vec4 _HeadBall;
+uniform vec4 _HeadBallRadii;
+
+// Below zero where the line from the eye to the point passes through the ball before it, so that the skin hides the point. Both
+// terms grow no faster than straight across a triangle, so neither does their greater, and so no point between vertices above
+// zero falls below it. Nothing is cut unless the whole head lies past the near plane, where none of the skin is cut open.
+float behindHead(vec3 p)
+{
+    vec4 depthRow = vec4(worldToClip[0][3], worldToClip[1][3], worldToClip[2][3], worldToClip[3][3]);
+    vec4 zRow = vec4(worldToClip[0][2], worldToClip[1][2], worldToClip[2][2], worldToClip[3][2]);
+    float slope = dot(depthRow.xyz, depthRow.xyz);
+    if (_HeadBallRadii.x <= 0.0 || slope < 1e-12)
+        return 1.0;
+    mat4 head = mat4(transpose(bones[0]));
+    vec3 centre = (head * vec4(_HeadBall.xyz, 1.0)).xyz;
+    float stretch = dot(zRow.xyz, depthRow.xyz) / slope, near = (stretch * depthRow.w - zRow.w) / (stretch + 1.0);
+    if (dot(depthRow, vec4(centre, 1.0)) - _HeadBall.w * length(mat3(head)[0]) < near)
+        return 1.0;
+    // In the ball's own space, where it is round and of radius 1: the eye sees it as a cone, and everything in the cone past the
+    // circle where the cone touches it lies behind it.
+    mat3 toBall = inverse(mat3(head) * mat3(_HeadBallRadii.x, 0.0, 0.0, 0.0, _HeadBallRadii.y, 0.0, 0.0, 0.0, _HeadBallRadii.z));
+    vec3 eye = toBall * (cameraPosition - centre), away = toBall * (p - centre) - eye;
+    float reach = length(eye), depth = dot(away, -eye) / reach, sine = 1.0 / reach;
+    if (reach < 1.0)
+        return 1.0;
+    return max(reach - sine - depth, length(away + eye * (depth / reach)) * sqrt(1.0 - sine * sine) - depth * sine);
+}
+#endif
+
 void main()
 {
     mat4 m = vertexToWorld();
@@ -80,6 +114,16 @@ void main()
     float share = 2.0 * width / max(inUv2.x * length(mat3(m)[0]), 1e-6);
     float past = share < 1.0 ? asin(sqrt(1.0 - (1.0 - share) * (1.0 - share))) + inUv2.y : 2.0;
     gl_ClipDistance[0] = inUv2.x > 0.0 && dot(push, push) > 1e-12 && past < 1.5707 ? dot(normalize(push), toEye) + sin(past) : 1.0;
+#endif
+#endif
+#if defined(CUT_HULL) || defined(BEHIND_HEAD)
+#ifndef CUT_HULL
+    gl_ClipDistance[0] = 1.0;
+#endif
+#if defined(BEHIND_HEAD) && INFLUENCES > 0
+    gl_ClipDistance[1] = behindHead(p);
+#else
+    gl_ClipDistance[1] = 1.0;
 #endif
 #endif
 #ifdef OUTLINE_BY_VERTEX

@@ -14,10 +14,12 @@
 @queue 2004
 // Every pixel of the character carries its stencil id, which screen effects of the character are masked by.
 @stencil always [_Stencil] replace
-@pass
+// What the head hides of the hair is cut away before it is shaded: the locks behind it, and their insides that face the eye through it.
+@pass BEHIND_HEAD
 // The locks are closed tubes over a cap, so no inner face can show.
 @cull back
-@pass OUTLINE CUT_HULL
+@clip on
+@pass OUTLINE CUT_HULL BEHIND_HEAD
 @cull front
 @clip on
 @include Character.glsl
