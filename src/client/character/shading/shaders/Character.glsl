@@ -2,6 +2,8 @@
 // pass whose width is held between a least and a greatest size on screen, and the looks of the styles.
 // Vertex colour: rgb multiplies the painting, a is the share of skin. Extra: x pushes into shadow, y is gloss (on hair, the place of
 // the highlight band), z is the unlit share. Outline: the outline direction times its relative width.
+// Every instruction of a fragment is paid for millions of times a frame, so what depends only on values, or linearly on what is
+// interpolated, is worked out by the vertices, and the lit pass's formulas are multiplied out to their fewest steps.
 @texture _MainTex white
 @texture _DarkSkinTex white
 @texture _DarkEyeTex white
@@ -41,6 +43,19 @@ varying vec3 n;
 varying vec3 toEye;
 varying vec4 fx;
 varying vec3 world;
+#if !defined(OUTLINE) && !defined(FACE_LAYER)
+#define LIT
+// The colours of the lit pass that depend only on values: the shadow's colour, parted into its share that follows the hue, and
+// times the light.
+flat varying vec3 shadeBase, shadeHue, skinShade;
+#ifdef HAIR
+flat varying vec3 bandBase, bandHue;
+#else
+// Between the light and the eye, for the gloss.
+varying vec3 towardsLightAndEye;
+#endif
+uniform vec4 _ShadeColor;
+#endif
 
 uniform vec4 _MultiplyColor;
 uniform vec4 _AddColor;
@@ -100,6 +115,21 @@ void main()
     uv = inUv;
     color = inColor;
     fx = inExtra;
+#ifdef HAIR
+    // The height at which the painted band is read slides with the view.
+    fx.w = 0.5 - inExtra.y - toEye.y * 0.35;
+#endif
+#ifdef LIT
+    shadeBase = _ShadeColor.rgb * 0.72;
+    shadeHue = _ShadeColor.rgb * 0.28;
+    skinShade = vec3(0.93, 0.75, 0.74) * lightColor;
+#ifdef HAIR
+    bandBase = 0.72 * lightColor;
+    bandHue = 0.22 * lightColor;
+#else
+    towardsLightAndEye = lightDirection + toEye;
+#endif
+#endif
 #ifdef OUTLINE
     // About 1.1 mm wide, never thinner than 0.95 nor wider than 1.7 pixels.
     float away = distance(cameraPosition, p), width = clamp(_OutlineWidth, viewInfo.z * 0.95 * away, viewInfo.z * 1.7 * away);
@@ -138,7 +168,6 @@ void main()
 }
 #else
 uniform sampler2D _MainTex;
-uniform vec4 _ShadeColor;
 uniform vec4 _LiningColor;
 uniform vec4 _CharacterDirection;
 uniform sampler2D _BayerTex;
@@ -251,25 +280,32 @@ void main()
 #endif
     float facing = dot(N, toEye), lambert = dot(N, lightDirection) - fx.x;
 #ifdef HAIR
-    lambert -= (1.0 - texel.r) * 0.55;
-    base *= mix(base * 0.5 + 0.3, vec3(1.0), texel.r * 0.6 + 0.4);
+    // Darker along the painted strand lines: base times mix(base * 0.5 + 0.3, 1, r * 0.6 + 0.4), multiplied out.
+    float strand = 1.0 - texel.r;
+    lambert -= strand * 0.55;
+    base *= base * (strand * 0.3) + (texel.r * 0.42 + 0.58);
 #else
     base *= texel.rgb;
+#ifdef TWO_SIDED
     // The inside of a garment shows its lining.
     if (!gl_FrontFacing) { base = _LiningColor.rgb; lambert = -0.3; facing = 1.0; }
 #endif
-    vec3 hue = base / max(max(base.r, base.g), max(base.b, 0.01));
-    vec3 shade = base * mix(_ShadeColor.rgb * mix(vec3(1.0), hue, 0.28), vec3(0.93, 0.75, 0.74) * lightColor, color.a);
+#endif
+    vec3 hue = base * (1.0 / max(max(base.r, base.g), max(base.b, 0.01)));
+    vec3 shade = base * mix(hue * shadeHue + shadeBase, skinShade, color.a);
     float lit = edge(lambert - 0.12, 0.025);
     vec3 c = mix(shade * mix(0.80, 1.0, max(color.a * color.a * color.a, edge(lambert + 0.62, 0.08))),
         base * lightColor * (0.95 + 0.07 * max(lambert, color.a * 0.7)), lit);
 #ifdef HAIR
     // The painted band in the alpha slides with the view, over darkened hair.
-    float band = texture(_MainTex, vec2(uv.x, clamp(0.5 - fx.y - toEye.y * 0.35, 0.02, 0.94))).a;
-    c = mix(c, (base * 0.72 + hue * 0.22 + 0.22) * lightColor, (1.0 - band) * smoothstep(0.25, 0.75, facing) * mix(0.35, 0.9, lit));
+    float band = texture(_MainTex, vec2(uv.x, clamp(fx.w, 0.02, 0.94))).a;
+    c = mix(c, base * bandBase + (hue * bandHue + bandHue), (1.0 - band) * smoothstep(0.25, 0.75, facing) * mix(0.35, 0.9, lit));
 #else
-    float mirror = dot(N, normalize(lightDirection + toEye));
-    c += fx.y * (edge(mirror - 0.93, 0.01) * 0.30 - edge(0.09 - abs(mirror - 0.68), 0.02) * 0.20 * (1.2 - base * 0.5));
+    // A bright glint and, about it, a darker ring that deepens the darker the colour: fx.y times (glint * 0.3 - ring * 0.2 *
+    // (1.2 - base * 0.5)), multiplied out.
+    float mirror = dot(N, towardsLightAndEye) * inversesqrt(dot(towardsLightAndEye, towardsLightAndEye));
+    float ring = fx.y * edge(0.09 - abs(mirror - 0.68), 0.02);
+    c += base * (ring * 0.1) + (fx.y * edge(mirror - 0.93, 0.01) * 0.30 - ring * 0.24);
 #endif
 #ifdef ENABLE_SPHERE
     vec3 r = reflect(-toEye, N);

@@ -8,7 +8,8 @@
 @queue 2000
 // Every pixel of the character carries its stencil id, which screen effects of the character are masked by.
 @stencil always [_Stencil] replace
-@pass
+// Both sides are drawn, and a garment's inside shows its lining.
+@pass TWO_SIDED
 @cull off
 @pass OUTLINE
 @cull front
