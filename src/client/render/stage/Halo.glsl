@@ -10,7 +10,8 @@
 @value _StencilRef 4
 @stencil [_StencilComp] [_StencilRef] keep
 
-varying vec2 uv;
+// From the patch's centre, -1 to 1 across it.
+varying vec2 fromCentre;
 varying vec4 tint;
 
 #ifdef VERTEX
@@ -18,17 +19,14 @@ uniform vec4 _Color;
 
 void main()
 {
-    uv = inUv;
+    fromCentre = inUv * 2.0 - 1.0;
     tint = inColor * _Color;
     gl_Position = clipPosition();
 }
 #else
-uniform sampler2D _MainTex;
-uniform sampler2D _LightMap;
-
 void main()
 {
-    float d = length(uv * 2.0 - 1.0);
+    float d = length(fromCentre);
     float glow = pow(max(0.0, 1.0 - d), 2.2);
     outColor = vec4(tint.rgb * glow * tint.a, 0.0);
 }

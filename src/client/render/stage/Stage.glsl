@@ -14,8 +14,13 @@
 
 varying vec2 uv;
 varying vec2 uv2;
+// Linear in what is interpolated, so worked out by each vertex rather than every fragment: the vertex colour times the scene light
+// and the light map's scale of 2, and the fog.
 varying vec4 tint;
-varying float distanceToEye;
+// How much shows through the fog, before it is held between _FogParam.x and 1.
+varying float clearness;
+
+uniform vec4 _FogParam;
 
 #ifdef VERTEX
 uniform vec4 _MainTex_ST;
@@ -24,16 +29,15 @@ void main()
 {
     uv = tiled(inUv, _MainTex_ST);
     uv2 = inUv2;
-    tint = inColor;
+    tint = vec4(inColor.rgb * 2.0 * lightColor, inColor.a);
     vec4 world = vertexToWorld() * vec4(inPosition, 1.0);
-    distanceToEye = distance(world.xyz, cameraPosition);
+    clearness = _FogParam.z * distance(world.xyz, cameraPosition) + _FogParam.w;
     gl_Position = worldToClip * world;
 }
 #else
 uniform sampler2D _MainTex;
 uniform sampler2D _LightMap;
 uniform vec4 _FogColor;
-uniform vec4 _FogParam;
 
 void main()
 {
@@ -42,8 +46,8 @@ void main()
     if (albedo.a < 0.5)
         discard;
 #endif
-    vec3 lit = albedo.rgb * texture(_LightMap, uv2).rgb * 2.0 * lightColor;
-    float visibility = clamp(_FogParam.z * distanceToEye + _FogParam.w, _FogParam.x, 1.0);
+    vec3 lit = albedo.rgb * texture(_LightMap, uv2).rgb;
+    float visibility = clamp(clearness, _FogParam.x, 1.0);
     outColor = vec4(mix(_FogColor.rgb, lit, visibility), 1.0);
 }
 #endif
