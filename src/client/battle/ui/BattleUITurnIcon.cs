@@ -1,4 +1,5 @@
 using Halden;
+using Lumivane.Engine.Rendering;
 
 namespace Game;
 
@@ -16,7 +17,8 @@ public sealed class BattleUITurnIcon : ComponentExtend
 
     public float alpha { get => Container.Alpha; set => Container.Alpha = value; }
 
-    public void UpdateIcon(string? textureName) => _texture.LoadAsset(textureName, null);
+    /// <summary>Shows a character's picture; the copy that the battle holds, if any, shows at once.</summary>
+    public void UpdateIcon(string? textureName, Texture? held) => _texture.LoadAsset(textureName, null, held);
 
     public void UpdateDistLabel(string? text)
     {

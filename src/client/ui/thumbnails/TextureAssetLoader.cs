@@ -20,10 +20,10 @@ public sealed class TextureAssetLoader : ComponentExtend
     public bool isLoading => assetLoader != null && assetLoader.IsLoading;
 
     /// <summary>
-    /// Loads a picture; the widget is hidden until it arrives. Asking again for the picture already held reports success at once.
-    /// Only the newest request reports back.
+    /// Loads a picture; the widget is hidden until it arrives, unless a copy of it is already at hand, which shows at once and whole.
+    /// Asking again for the picture already held reports success at once. Only the newest request reports back.
     /// </summary>
-    public void LoadAsset(string? path, Action<bool>? callback)
+    public void LoadAsset(string? path, Action<bool>? callback, Texture? atHand = null)
     {
         assetLoader ??= Owner.Add<AssetLoader>();
         bool same = assetLoader.assetName == (path ?? "") && !(_lastFailed && _lastPath == path);
@@ -32,7 +32,15 @@ public sealed class TextureAssetLoader : ComponentExtend
             callback?.Invoke(true);
             return;
         }
-        texture.IsEnabled = false;
+        if (atHand != null)
+        {
+            tw?.Kill();
+            (texture.Texture, texture.Alpha, texture.IsEnabled) = (atHand, 1, true);
+        }
+        else
+        {
+            texture.IsEnabled = false;
+        }
         (_lastPath, _lastFailed) = (path, false);
         assetLoader.LoadMainAsset<Texture>(path, (success, loaded) => OnLoaded(path, success, loaded, callback));
     }
@@ -52,8 +60,10 @@ public sealed class TextureAssetLoader : ComponentExtend
             _lastFailed = !success;
         if (_tex != null && success)
         {
+            // The copy at hand is the same picture: it is already shown and needs no fade.
+            bool shown = _tex.IsEnabled && _tex.Texture == loaded;
             _tex.Texture = loaded;
-            if (tweenEnable)
+            if (tweenEnable && !shown)
             {
                 tw?.Kill();
                 _tex.Alpha = 0;

@@ -57,12 +57,19 @@ public class TurnOrderTests
 
 public sealed class TurnIconTests : Lumivane.Client.Tests.Ui.UiStage
 {
-    [Fact]
-    public void TheFaceFadesOutExactlyAsFarAsTheChargeInItsPlaceFadesIn()
+    BattleUITurnIcon Icon()
     {
         var icon = Put(new Widget()).Owner.Add<BattleUITurnIcon>();
         icon._iconContainer = Put(new Widget(), icon, name: "Container");
+        icon._texture = Put(new Picture(), icon._iconContainer, name: "Face").Owner.Add<TextureAssetLoader>();
         icon._gauge = Put(new Widget(), icon, name: "Gauge").Owner.Add<BattleUICharacterChargeGauge>();
+        return icon;
+    }
+
+    [Fact]
+    public void TheFaceFadesOutExactlyAsFarAsTheChargeInItsPlaceFadesIn()
+    {
+        var icon = Icon();
         icon.SetChargeGaugeVisibility(false);
         Engine.Step();
         Assert.Equal(1, icon._iconContainer.Alpha);
@@ -78,5 +85,31 @@ public sealed class TurnIconTests : Lumivane.Client.Tests.Ui.UiStage
         // Over a whole pulse each shows fully and goes fully; at every moment the two share the place.
         Assert.True(faces.Max() > 0.95f && faces.Min() < 0.05f);
         Assert.All(faces.Zip(charges), pair => Assert.Equal(1, pair.First + pair.Second, 3));
+    }
+
+    [Fact]
+    public void AFaceThatTheBattleHoldsShowsWholeFromTheFirstFrameEvenOverAFadeUnderWay()
+    {
+        var fox = new Texture(2, 2);
+        BuiltIns.Add("icon_turn_lark", new Texture(2, 2));
+        BuiltIns.Add("icon_turn_fox", fox);
+        var icon = Icon();
+        icon.SetChargeGaugeVisibility(false);
+        var picture = icon._texture.texture;
+
+        // A face that has to be loaded is hidden until it arrives, and then fades in.
+        icon.UpdateIcon("icon_turn_lark", null);
+        Engine.StepUntil(() => picture.IsEnabled);
+        Engine.Step();
+        Assert.InRange(picture.Alpha, 0.01f, 0.9f);
+
+        // The next, which the battle holds, is there whole at once and stays so while its own load comes in.
+        icon.UpdateIcon("icon_turn_fox", fox);
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Assert.Equal((true, 1f, fox), (picture.IsEnabled, picture.Alpha, picture.Texture));
+            Engine.Step();
+        }
+        Assert.False(icon._texture.isLoading);
     }
 }
