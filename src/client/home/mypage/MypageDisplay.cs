@@ -76,7 +76,9 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         ZunaAndroidBackKey.CreateKeyBindObject(Owner, 1000, true, null);
         if (ZunaDataManager.GetMaster() == null || ZunaDataManager.GetUser() == null)
             yield break;
-        Loading.SceneLoadingManager.Show();
+        // With what it builds held in memory, the change's black covers the little left to do, and no tips flash up for it.
+        if (manager.mypagePreload is not { IsLoading: false })
+            Loading.SceneLoadingManager.Show();
         _enableSwipe = false;
         _uiLoaded = _roomLoaded = false;
         // Coming back from the stereo room, the models and caches it took over are taken back.

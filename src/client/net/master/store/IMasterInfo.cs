@@ -215,6 +215,9 @@ public interface IMasterInfo
     /// <summary>The asset name of one of the mascot's available motions; a default one only when there is no other.</summary>
     string? GetRandomSubCharacterMotion(string? subCharacterId);
 
+    /// <summary>The asset names among which <see cref="GetRandomSubCharacterMotion"/> chooses now.</summary>
+    List<string> GetSubCharacterMotions(string? subCharacterId);
+
     /// <summary>The ticker lines available now.</summary>
     List<TickerInfo> GetTickerInfoList();
 

@@ -33,15 +33,17 @@ public sealed partial class MasterInfo
     public MypageBackgroundInfo? GetCurrentMypageBackgroundInfo() =>
         _mypageBackgroundList.Where(room => ZunaConditionUtility.CheckCondition(room.conditions)).MaxBy(room => room.sequence);
 
-    public string? GetRandomSubCharacterMotion(string? subCharacterId)
+    public string? GetRandomSubCharacterMotion(string? subCharacterId) => AnyOf(GetSubCharacterMotions(subCharacterId));
+
+    public List<string> GetSubCharacterMotions(string? subCharacterId)
     {
         if (string.IsNullOrEmpty(subCharacterId))
-            return null;
+            return [];
         var motions = _subCharacterMotionList.FindAll(motion =>
             motion.subCharacterId == subCharacterId && ZunaConditionUtility.CheckCondition(motion.conditions));
         if (motions.Any(motion => !motion.isDefault))
             motions.RemoveAll(motion => motion.isDefault);
-        return AnyOf(motions) is { } chosen ? ZunaResourceDefine.Motion.GetMypageMotion(chosen.mypageSubCharacterMotionId) : null;
+        return motions.ConvertAll(motion => ZunaResourceDefine.Motion.GetMypageMotion(motion.mypageSubCharacterMotionId));
     }
 
     public List<TickerInfo> GetTickerInfoList() => _tickerList.FindAll(line => ZunaConditionUtility.CheckCondition(line.conditions));
