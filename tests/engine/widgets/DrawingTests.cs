@@ -91,6 +91,53 @@ public class DrawingTests : Stage
         AssertRow(0, [.. places.Zip(expected, (x, top) => (x, colors[top]))]);
     }
 
+    // Laid on the pixels one for one, a multisampled target is shown from its samples, to the bit as its resolve would show it, and
+    // still resolves for what reads it later; shifted by part of a pixel, scaled or mirrored, it is shown from the resolved picture,
+    // filtered. Many edges of many colours meet every mean of four samples, halves among them.
+    [Theory]
+    [InlineData(0f, 0f, 1f, true)]
+    [InlineData(3f, -2f, 1f, true)]
+    [InlineData(0.5f, 0f, 1f, false)]
+    [InlineData(0f, 0.25f, 1f, false)]
+    [InlineData(0f, 0f, 1.5f, false)]
+    [InlineData(0f, 0f, -1f, false)]
+    public void A_multisampled_picture_is_read_from_its_samples_only_where_it_lies_on_the_pixels_one_for_one(
+        float x, float y, float scale, bool fromSamples)
+    {
+        const int Side = 96;
+        var target = new RenderTarget(Side, Side, hasDepth: true, samples: 4);
+        var camera = new SceneObject("Main").Attach(new Camera { Target = target, Background = new(0.2f, 0.3f, 0.4f), LayerMask = 1 });
+        (camera.IsOrthographic, camera.Placement.Position) = (true, new(0, 0, -5));
+        var random = new Random(7);
+        for (int i = 0; i < 150; i++)
+        {
+            var solid = new Material("Engine/Solid") { Tint = new(random.NextSingle(), random.NextSingle(), random.NextSingle()) };
+            var quad = new SceneObject("Quad").Attach(new MeshRenderer { Mesh = Meshes.Quad(0.3f, 0.1f), Material = solid });
+            quad.Placement.Position = new(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1, random.NextSingle());
+            quad.Placement.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, random.NextSingle() * 3);
+        }
+        var picture = Put(new Picture { Texture = target, Width = Side, Height = Side, Shader = Shader.Named("Test/Samples") }, x: x, y: y);
+        picture.Placement.LocalScale = new(scale, 1, 1);
+        Shoot();
+
+        Assert.Equal(fromSamples, target.ShowsSamples);
+        if (!fromSamples)
+            return;
+        var resolved = target.Read();
+        Assert.False(target.ShowsSamples);
+        int edges = 0;
+        for (int row = 0; row < Side; row++)
+        {
+            for (int column = 0; column < Side; column++)
+            {
+                var (seen, expected) = (shot[(640 - Side) / 2 + (int)x + column, (1138 - Side) / 2 - (int)y + row], resolved[column, row]);
+                edges += expected.R is > 0.05f and < 0.95f && expected != resolved[Math.Max(0, column - 1), row] ? 1 : 0;
+                Assert.True(seen == expected, $"({column}, {row}): {seen}, not {expected}");
+            }
+        }
+        Assert.True(edges > 500, $"{edges} pixels at edges");
+    }
+
     [Fact]
     public void A_canvas_in_the_world_fills_the_view_of_its_camera_behind_the_models()
     {

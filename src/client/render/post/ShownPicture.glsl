@@ -1,8 +1,11 @@
 // The main camera's picture as the player sees it. The post chain leaves its fake depth of field and its colour grade to the one
 // draw that shows the picture, so that the picture is never copied whole for them: while the global keywords VIEW_DOF (_ViewDof
 // over the blurred _ViewBlur) and VIEW_RAMP (the ramp _ViewRamp) are on, shownPicture() applies them. Every shader that shows the
-// main camera's target includes this file.
+// main camera's target includes this file. One that declares "@samples _MainTex" reads the target's samples where it shows the
+// picture on the pixels one for one (see PictureSamples.glsl), and its resolved picture, filtered, where it is shown scaled or
+// shifted by part of a pixel (a larger window, a shake), which keeps the picture smooth.
 @keywords VIEW_DOF VIEW_RAMP
+@include PictureSamples.glsl
 
 #ifdef FRAGMENT
 #ifdef VIEW_DOF
@@ -13,9 +16,9 @@ uniform float _ViewDof;
 uniform sampler2D _ViewRamp;
 #endif
 
-vec4 shownPicture(sampler2D picture, vec2 uv)
+vec4 shownPicture(PICTURE picture, vec2 uv)
 {
-    vec4 shown = texture(picture, uv);
+    vec4 shown = pictureAt(picture, uv);
 #ifdef VIEW_DOF
     // Blurred towards the top and bottom edges, sharp in the middle.
     float away = smoothstep(0.12, 0.5, abs(uv.y - 0.45)) + 0.35 * smoothstep(0.3, 0.5, abs(uv.x - 0.5));

@@ -2,6 +2,7 @@
 @shader Main/View
 @queue 3000
 @texture _MainTex
+@samples _MainTex
 @value _Blend 1
 @blend [_Blend]
 @value _DepthTest 0
@@ -21,7 +22,7 @@ void main()
     gl_Position = clipPosition();
 }
 #else
-uniform sampler2D _MainTex;
+uniform PICTURE _MainTex;
 
 void main() { outColor = shownPicture(_MainTex, uv) * tint; }
 #endif

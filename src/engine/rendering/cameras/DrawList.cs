@@ -31,6 +31,12 @@ public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 T
     /// <summary>Draws only inside this rectangle, given in fractions of the camera's viewport.</summary>
     public Rect? Scissor { get; init; }
 
+    /// <summary>
+    /// Whether the mesh lays the texture that its coordinates read on the surface's pixels one for one: unscaled, unturned and shifted
+    /// by whole pixels, so that the texel under a pixel's centre is all that filtering would give there.
+    /// </summary>
+    public bool TexelsOnPixels { get; init; }
+
     internal Deformation? Deformation { get; init; }
 }
 

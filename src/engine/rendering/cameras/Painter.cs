@@ -54,7 +54,7 @@ static class Painter
             if (passNumber == null ? !pass.AppliesTo(inputs) : pass.Number != passNumber)
                 continue;
             isFound = true;
-            if (shader.Program(pass, inputs, item.Deformation?.Influences ?? 0) is not { } program)
+            if (shader.Program(pass, inputs, item.Deformation?.Influences ?? 0, item.TexelsOnPixels) is not { } program)
                 continue;
             var state = pass.State(inputs) with { IsMirrored = item.ToWorld.GetDeterminant() < 0 };
             program.PrepareTextures(inputs);

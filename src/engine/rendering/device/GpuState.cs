@@ -11,6 +11,7 @@ static class GpuState
     const BlendingFactor Uncovered = BlendingFactor.OneMinusSrcAlpha;
 
     static readonly uint[] textures = new uint[16];
+    static readonly uint[] sampleTextures = new uint[16];
     static uint program;
     static uint vertexArray;
     static uint framebuffer;
@@ -38,6 +39,7 @@ static class GpuState
     public static void ForgetBindings()
     {
         Array.Fill(textures, Unknown);
+        ForgetSampleBindings();
         vertexArray = Unknown;
         framebuffer = Unknown;
     }
@@ -67,6 +69,17 @@ static class GpuState
         Gpu.Api.ActiveTexture(TextureUnit.Texture0 + unit);
         Gpu.Api.BindTexture(TextureTarget.Texture2D, textures[unit] = name);
     }
+
+    /// <summary>Binds a multisampled texture, which a unit holds beside its plain one.</summary>
+    public static void BindSampleTexture(int unit, uint name)
+    {
+        if (sampleTextures[unit] == name)
+            return;
+        Gpu.Api.ActiveTexture(TextureUnit.Texture0 + unit);
+        Gpu.Api.BindTexture(TextureTarget.Texture2DMultisample, sampleTextures[unit] = name);
+    }
+
+    public static void ForgetSampleBindings() => Array.Fill(sampleTextures, Unknown);
 
     /// <summary>Binds a texture for changing it, on a unit that no shader samples.</summary>
     public static void EditTexture(uint name)

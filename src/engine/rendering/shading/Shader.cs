@@ -3,6 +3,9 @@ namespace Lumivane.Engine.Rendering;
 /// <summary>A way of drawing, declared by a GLSL file. Each combination of pass and keywords compiles when it is first drawn.</summary>
 public sealed class Shader
 {
+    // A variant that reads its picture sample by sample has their count from this bit on, above the bits of its keywords.
+    const int SampleShift = 24;
+
     readonly string[] defines;
     readonly ShaderFile file;
     readonly Dictionary<(int Pass, int Keywords, int Influences), ShaderProgram?> programs = [];
@@ -37,13 +40,19 @@ public sealed class Shader
     public bool Check()
     {
         int[] keywordSets = [0, .. Enumerable.Range(0, file.Keywords.Count).Select(index => 1 << index)];
+        if (file.SampledTexture != null)
+            keywordSets = [.. keywordSets, 4 << SampleShift];
         return file.Passes.All(pass => keywordSets.All(keywords => Program(pass, keywords, influences: 0) != null));
     }
 
     public override string ToString() => Name;
 
     /// <param name="influences">How many bones move a vertex at most; 0 without skinning.</param>
-    internal ShaderProgram? Program(ShaderPass pass, in ShaderInputs inputs, int influences)
+    /// <param name="texelsOnPixels">
+    /// Whether the draw lays its texture on the pixels one for one (see <see cref="DrawItem.TexelsOnPixels"/>), the only case in
+    /// which a shader may read a target's samples at the pixel instead of its filtered picture.
+    /// </param>
+    internal ShaderProgram? Program(ShaderPass pass, in ShaderInputs inputs, int influences, bool texelsOnPixels = false)
     {
         int keywords = 0;
         for (int i = 0; i < file.Keywords.Count; i++)
@@ -51,6 +60,8 @@ public sealed class Shader
             if (inputs.IsOn(file.Keywords[i]))
                 keywords |= 1 << i;
         }
+        if (texelsOnPixels && file.SampledTexture is { } sampled && inputs.Texture(sampled) is RenderTarget { ShowsSamples: true } target)
+            keywords |= target.SampleCount << SampleShift;
         return Program(pass, keywords, influences);
     }
 
@@ -67,7 +78,9 @@ public sealed class Shader
     ShaderProgram? Compile(ShaderPass pass, int keywords, int influences)
     {
         var switchedOn = file.Keywords.Where((_, index) => (keywords & 1 << index) != 0).Select(keyword => keyword.Name);
-        string[] all = [.. defines, .. pass.Defines, .. switchedOn, $"INFLUENCES={influences}"];
+        int samples = keywords >> SampleShift;
+        string[] sampling = samples > 0 ? [$"SAMPLES={samples}"] : [];
+        string[] all = [.. defines, .. pass.Defines, .. switchedOn, .. sampling, $"INFLUENCES={influences}"];
         string header = string.Concat(all.Select(define => $"#define {define.Replace('=', ' ')}\n"));
         var program = ShaderProgram.Compile($"{header}{ShaderLibrary.ReadFile("Prelude.glsl")}\n{file.Code}", out string log);
         if (program == null)

@@ -31,6 +31,12 @@ sealed partial class ShaderFile
 
     public ShaderValues Defaults { get; } = new();
 
+    /// <summary>
+    /// The texture that the code may read sample by sample, as a sampler2DMS under SAMPLES, when it is a multisampled target
+    /// whose samples are newer than its plain picture and the draw lays it on the pixels one for one.
+    /// </summary>
+    public ShaderKey? SampledTexture { get; private set; }
+
     public int Queue { get; private set; } = Queues.Opaque;
 
     // State lines before the first pass hold for every pass.
@@ -121,6 +127,9 @@ sealed partial class ShaderFile
                 break;
             case ["@texture", var name, .. var plain]:
                 DeclareTexture(name, plain);
+                break;
+            case ["@samples", var name]:
+                SampledTexture = new ShaderKey(name);
                 break;
             case ["@pass", .. var rest]:
                 AddPass(rest);

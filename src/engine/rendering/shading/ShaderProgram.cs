@@ -22,8 +22,8 @@ sealed class ShaderProgram
             if (location >= 0)
                 all.Add(new Uniform(uniformName, type, location));
         }
-        uniforms = [.. all.Where(uniform => uniform.Type != UniformType.Sampler2D)];
-        samplers = [.. all.Where(uniform => uniform.Type == UniformType.Sampler2D)];
+        uniforms = [.. all.Where(uniform => !IsSampler(uniform.Type))];
+        samplers = [.. all.Where(uniform => IsSampler(uniform.Type))];
         textures = new uint[samplers.Length];
         GpuState.UseProgram(name);
         for (int unit = 0; unit < samplers.Length; unit++)
@@ -48,7 +48,13 @@ sealed class ShaderProgram
     public void PrepareTextures(in ShaderInputs inputs)
     {
         for (int unit = 0; unit < samplers.Length; unit++)
-            textures[unit] = inputs.Texture(samplers[unit].Key).Prepare();
+        {
+            var texture = inputs.Texture(samplers[unit].Key);
+            // The shader's variant was chosen for a target whose samples are newest, so they are read without a resolve.
+            textures[unit] = samplers[unit].Type == UniformType.Sampler2DMultisample && texture is RenderTarget target
+                ? target.PrepareSamples()
+                : texture.Prepare();
+        }
     }
 
     /// <param name="engineValues">The matrices and the light, which no material overrides.</param>
@@ -56,10 +62,17 @@ sealed class ShaderProgram
     {
         GpuState.UseProgram(name);
         for (int unit = 0; unit < textures.Length; unit++)
-            GpuState.BindTexture(unit, textures[unit]);
+        {
+            if (samplers[unit].Type == UniformType.Sampler2DMultisample)
+                GpuState.BindSampleTexture(unit, textures[unit]);
+            else
+                GpuState.BindTexture(unit, textures[unit]);
+        }
         foreach (var uniform in uniforms)
             uniform.Send(engineValues.Has(uniform.Key) ? engineValues : inputs.Holder(uniform.Key));
     }
+
+    static bool IsSampler(UniformType type) => type is UniformType.Sampler2D or UniformType.Sampler2DMultisample;
 
     static string AddStage(uint program, ShaderType type, string define, string code)
     {

@@ -9,7 +9,7 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
 {
     readonly GpuName pictureBuffer = new(GpuKind.Framebuffer);
     readonly GpuName sampleBuffer = new(GpuKind.Framebuffer);
-    readonly GpuName sampleColors = new(GpuKind.Renderbuffer);
+    readonly GpuName sampleColors = new(GpuKind.Texture);
     readonly GpuName depthAndStencil = new(GpuKind.Renderbuffer);
 
     // A multisampled target has its colours twice. Full-screen passes work on the plain picture, at a quarter of the cost,
@@ -58,6 +58,22 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
     /// <summary>Not for targets: write a texture, and copy that.</summary>
     public override void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels) =>
         throw new NotSupportedException("A render target is drawn into, not written.");
+
+    /// <summary>
+    /// Whether a draw can read the samples themselves, averaging them the way a resolve does: true while they are newer than
+    /// the plain picture, so that showing the picture once costs no resolve first.
+    /// </summary>
+    internal bool ShowsSamples => IsMultisampled && gpuTexture.Exists && newest == Newest.Samples;
+
+    /// <summary>The samples that a pixel has on this device.</summary>
+    internal int SampleCount => IsMultisampled ? Math.Min(samples, Gpu.MaxSamples) : 1;
+
+    /// <summary>The multisampled colour texture, for a draw that reads the samples; the plain picture stays as it is.</summary>
+    internal uint PrepareSamples()
+    {
+        Create();
+        return sampleColors.Value;
+    }
 
     internal override uint Prepare()
     {
@@ -134,7 +150,7 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
             GpuState.Clear(default(Color), depth: false);
             sampleBuffer.Ensure();
             GpuState.BindFramebuffer(sampleBuffer.Value);
-            Attach(sampleColors, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+            AttachSampleColors();
         }
         if (hasDepth)
             Attach(depthAndStencil, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
@@ -142,6 +158,19 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
             EngineLog.Error($"The device cannot draw into \"{Name}\" ({Width} x {Height}, {samples} samples).");
         GpuState.Clear(default(Color), hasDepth);
         newest = Newest.Both;
+    }
+
+    void AttachSampleColors()
+    {
+        var gl = Gpu.Api;
+        sampleColors.Ensure();
+        gl.BindTexture(TextureTarget.Texture2DMultisample, sampleColors.Value);
+        gl.TexImage2DMultisample(
+            TextureTarget.Texture2DMultisample, (uint)SampleCount, InternalFormat.Rgba8, (uint)Width, (uint)Height, true);
+        gl.BindTexture(TextureTarget.Texture2DMultisample, 0);
+        GpuState.ForgetSampleBindings();
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2DMultisample, sampleColors.Value, 0);
     }
 
     void Attach(GpuName buffer, InternalFormat format, FramebufferAttachment slot)

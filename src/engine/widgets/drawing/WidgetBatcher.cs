@@ -55,6 +55,7 @@ sealed class WidgetBatcher
 
     // One pixel in world units, by which runs that only touch still count as overlapping, since the scissor rounds outwards.
     float pixel;
+    Matrix3x2 pixelsFromWorld;
 
     [Flags]
     enum Content { Images = 1, Glyphs = 2, Colors = 4 }
@@ -168,6 +169,7 @@ sealed class WidgetBatcher
         hasMoved = false;
         testsLeft = MostTests;
         pixel = pixels.FromWorld.M11 != 0 ? 1 / MathF.Abs(pixels.FromWorld.M11) : 0;
+        pixelsFromWorld = pixels.FromWorld;
         foreach (ref readonly var shown in widgets)
         {
             var toWorld = shown.Widget.Placement.LocalToWorld;
@@ -212,10 +214,36 @@ sealed class WidgetBatcher
             var bounds = Rect.FromCorners(min - new Vector2(pixel), max + new Vector2(pixel));
             if (place.Clip is { } clip)
                 bounds = bounds.Intersect(clip);
-            var batch = new Batch(place, style.Material.OrNull(), style.Texture, content, share, first, vertices.Length / 4, isOpaque, pieces.Count);
+            bool onPixels = mayMove && style.Texture is RenderTarget { Samples: > 1 } target && TexelsOnPixels(first, target);
+            var batch = new Batch(
+                place, style.Material.OrNull(), style.Texture, content, share, first, vertices.Length / 4, isOpaque, onPixels, pieces.Count);
             pieces.Add(new Piece(Join(batch, bounds, mayMove), first, vertices.Length / 4, bounds));
             share = 0;
         }
+    }
+
+    /// <summary>
+    /// Whether each quad from the first given on lays the target's texels on pixels one for one, shifted by whole pixels, so that a
+    /// shader may read its samples at the pixel. A shake, a scaled window or a turn makes it false. Only multisampled targets are
+    /// looked at, since nothing else gains by it.
+    /// </summary>
+    bool TexelsOnPixels(int firstQuad, RenderTarget target)
+    {
+        const float Tolerance = 1 / 64f;
+        var size = new Vector2(target.Width, target.Height);
+        for (int quad = firstQuad * 4; quad < positions.Count; quad += 4)
+        {
+            var shift = Vector2.Zero;
+            for (int i = quad; i < quad + 4; i++)
+            {
+                var offset = Vector2.Transform(new Vector2(positions[i].X, positions[i].Y), pixelsFromWorld) - uvs[i] * size;
+                if (i == quad)
+                    shift = new Vector2(MathF.Round(offset.X), MathF.Round(offset.Y));
+                if (Vector2.Abs(offset - shift) is { X: > Tolerance } or { Y: > Tolerance })
+                    return false;
+            }
+        }
+        return true;
     }
 
     static bool AllOpaque(ReadOnlySpan<WidgetVertex> vertices)
@@ -344,6 +372,7 @@ sealed class WidgetBatcher
             Order = batch.Place.SortingOrder,
             Queue = batch.Place.RenderQueue,
             Values = values[index],
+            TexelsOnPixels = batch.TexelsOnPixels,
             Scissor = batch.Place.Clip is { } clip && view is { } seen
                 ? Rect.FromCorners((clip.Min - seen.Min) / seen.Size, (clip.Max - seen.Min) / seen.Size)
                 : null,
@@ -360,10 +389,11 @@ sealed class WidgetBatcher
     /// The part of the screen that its stretch of one kind covers, overlaps counted again; once stretches merge, the largest.
     /// </param>
     /// <param name="IsOpaque">Whether every pixel that it draws is opaque, so that it needs no blending.</param>
+    /// <param name="TexelsOnPixels">Whether every quad lays its texture on the pixels one for one.</param>
     /// <param name="FirstPiece">The first run that it took: every later batch holds only runs gathered after that one.</param>
     readonly record struct Batch(
         Place Place, Material? Material, Texture? Texture, Content Content, float Share, int FirstQuad, int Quads, bool IsOpaque,
-        int FirstPiece)
+        bool TexelsOnPixels, int FirstPiece)
     {
         public bool Accepts(in Batch next) =>
             Place == next.Place
@@ -378,6 +408,7 @@ sealed class WidgetBatcher
             Share = Math.Max(Share, next.Share),
             Quads = Quads + next.Quads,
             IsOpaque = IsOpaque && next.IsOpaque,
+            TexelsOnPixels = TexelsOnPixels && next.TexelsOnPixels,
         };
     }
 }

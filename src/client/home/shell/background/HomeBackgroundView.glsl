@@ -4,6 +4,7 @@
 @shader Unlit/Transparent
 @queue 3000
 @texture _MainTex
+@samples _MainTex
 @blend alpha
 @value _DepthTest 0
 @depthtest [_DepthTest]
@@ -22,7 +23,7 @@ void main()
     gl_Position = clipPosition();
 }
 #else
-uniform sampler2D _MainTex;
+uniform PICTURE _MainTex;
 
 void main()
 {
