@@ -293,9 +293,12 @@ void main()
 #endif
     vec3 hue = base * (1.0 / max(max(base.r, base.g), max(base.b, 0.01)));
     vec3 shade = base * mix(hue * shadeHue + shadeBase, skinShade, color.a);
+    // The step of light between the shade, darker deep in shadow but on skin, and the light: mix(shade * dark, base * lightColor *
+    // bright, lit), multiplied out.
     float lit = edge(lambert - 0.12, 0.025);
-    vec3 c = mix(shade * mix(0.80, 1.0, max(color.a * color.a * color.a, edge(lambert + 0.62, 0.08))),
-        base * lightColor * (0.95 + 0.07 * max(lambert, color.a * 0.7)), lit);
+    float dark = mix(0.80, 1.0, max(color.a * color.a * color.a, edge(lambert + 0.62, 0.08))) * (1.0 - lit);
+    float bright = (0.95 + 0.07 * max(lambert, color.a * 0.7)) * lit;
+    vec3 c = shade * dark + base * (lightColor * bright);
 #ifdef HAIR
     // The painted band in the alpha slides with the view, over darkened hair.
     float band = texture(_MainTex, vec2(uv.x, clamp(fx.w, 0.02, 0.94))).a;
