@@ -124,7 +124,9 @@ sealed class Body
         {
             float open = gap * Mix(.25f, 1, Pow(v, .7f)), angle = Mix(open, 360 - open, u) * Deg;
             float drop = Pow(v, 1.2f) * (Waist - hem - dip * Pow(.5f + .5f * Cos(angle), 1.5f));
-            float fold = Cos(u * folds * Tau + .7f * Sin(u * 17)) * .03f * drop, spread = flare(drop) * (wear.SkirtHem > 0 ? 1 : .82f) + lift * (.3f + v) + fold;
+            // A closed skirt's folds meet again at its front seam, which would otherwise stand open.
+            float seam = gap == 0 ? (1 - Cos(.7f * Sin(17f))) * Ease(.96f, 1, u) : 0;
+            float fold = (Cos(u * folds * Tau + .7f * Sin(u * 17)) + seam) * .03f * drop, spread = flare(drop) * (wear.SkirtHem > 0 ? 1 : .82f) + lift * (.3f + v) + fold;
             return V(Sin(angle) * (.081f + spread), Waist - drop + fold * .4f, .004f + Cos(angle) * (.06f + spread * .92f) - .04f * drop);
         }, Surface.Painted(cell), (ref vertex, u, v) =>
         {
