@@ -67,12 +67,17 @@ sealed class Body
     {
         Mesh.Binding = Trunk;
         float bottom = wear.SkirtHem > 0 ? .98f : TorsoBottom;
-        Mesh.Patch(24, 13, (u, v) => OnTorso(u * 360 - 180, Mix(TorsoTop, bottom, Pow(v, 1.35f))), Surface.Painted(Wardrobe.Torso), (ref vertex, u, _) =>
+        V3 Girth(float u, float v) => OnTorso(u * 360 - 180, Mix(TorsoTop, bottom, Pow(v, 1.35f)));
+        Mesh.Patch(24, 13, Girth, Surface.Painted(Wardrobe.Torso), (ref vertex, u, _) =>
         {
             vertex.Uv = Wardrobe.Torso.At(u, Ramp(TorsoTop, TorsoBottom, vertex.Position.Y));
             vertex.Shade = Ease(1.02f, .98f, vertex.Position.Y) + .25f;
             if (wear.Mantle == Mantle.Capelet) vertex.Shade += Ease(1.08f, 1.15f, vertex.Position.Y) * Ease(.02f, .07f, Abs(u - .5f));
         });
+        // Under a skirt, which hangs from the waist all round, nothing can look into the torso from below: closed there, its outline is
+        // cut like that of any closed part.
+        if (wear.SkirtHem > 0)
+            Mesh.Patch(24, 1, (u, v) => v == 0 ? Girth(u, 1) : V(0, bottom, (Front(bottom) - Back(bottom)) / 2), Surface.Painted(Wardrobe.Torso) with { Shade = 1 }, facing: -Up);
         if (wear.Lapels)
             foreach (int side in Sides)
             {
@@ -137,10 +142,26 @@ sealed class Body
         });
     }
 
+    /// <summary>
+    /// Whether this point of the skirt lies under the coat, where no eye can reach it: well to the side of the coat's widest opening and
+    /// well above its hem, which is highest in front. Left out there, the skirt also no longer shows through the coat where a pose presses
+    /// the two together.
+    /// </summary>
+    bool UnderCoat(V3 p)
+    {
+        float drop = Waist - p.Y;
+        V3 axis = V(0, p.Y, .004f - .04f * drop), outward = Unit(p - axis);
+        float fromFront = Abs(Atan2(outward.X, outward.Z)) / Deg;
+        float length = (Waist - wear.CoatHem) * (1 - .22f * Pow(.5f + .5f * Cos(fromFront * Deg), 1.5f));
+        return fromFront > wear.CoatGap + 20 && drop < length - .06f;
+    }
+
     void Skirts()
     {
         Mesh.Binding = Hanging;
+        int skirt = Mesh.Triangles;
         if (wear.SkirtHem > 0) Skirt(Wardrobe.Skirt, wear.SkirtHem, 0, 0, 11, 0);
+        Mesh.LeaveOut(skirt, Mesh.Triangles, UnderCoat);
         Skirt(Wardrobe.Coat, wear.CoatHem, wear.CoatGap, .022f, 8, (Waist - wear.CoatHem) * .22f);
         if (wear.Panel)
             Mesh.Patch(4, 6, (u, v) =>

@@ -172,6 +172,25 @@ sealed class Mesh
         Reorder([.. Enumerable.Range(0, Triangles).OrderByDescending(Exposure).ThenBy(t => t)]);
     }
 
+    /// <summary>
+    /// Leaves out the triangles from <paramref name="first"/> up to <paramref name="end"/> whose corners, the middles of whose sides and
+    /// whose centre are all <paramref name="hidden"/>, such as cloth under other cloth, so that they cost nothing to draw. Their vertices
+    /// stay, with their bones, so that everything else is bound and swings as before.
+    /// </summary>
+    public void LeaveOut(int first, int end, Func<V3, bool> hidden)
+    {
+        var kept = new List<int>();
+        for (int t = first; t < end; t++)
+        {
+            V3 a = Vertices[Indices[3 * t]].Position, b = Vertices[Indices[3 * t + 1]].Position, c = Vertices[Indices[3 * t + 2]].Position;
+            V3[] points = [a, b, c, (a + b) / 2, (b + c) / 2, (c + a) / 2, (a + b + c) / 3];
+            if (!points.All(hidden))
+                kept.AddRange([Indices[3 * t], Indices[3 * t + 1], Indices[3 * t + 2]]);
+        }
+        Indices.RemoveRange(3 * first, 3 * (end - first));
+        Indices.InsertRange(3 * first, kept);
+    }
+
     void Reorder(int[] triangles)
     {
         int[] indices = [.. triangles.SelectMany(t => new[] { Indices[3 * t], Indices[3 * t + 1], Indices[3 * t + 2] })];
