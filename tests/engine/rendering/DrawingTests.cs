@@ -229,6 +229,36 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void AMeshThatGrowsAndShrinksKeepsEachVertexsOwnChannels()
+    {
+        var strips = Quad(Solid(Color.White)).Mesh!;
+        Paint(strips, Red);
+        AssertPixel(Red, Shoot());
+
+        Paint(strips, Blue, Green);
+        var picture = Shoot();
+        AssertPixel(Blue, picture, -0.5f);
+        AssertPixel(Green, picture, 0.5f);
+
+        Paint(strips, Green);
+        AssertPixel(Green, Shoot(), -0.5f);
+    }
+
+    // Side by side across the view, a strip of each colour in its vertices, with a quad's normals and uvs.
+    static void Paint(Mesh mesh, params Color[] colors)
+    {
+        float width = 2f / colors.Length;
+        var strip = Meshes.Quad(width, 2);
+        int corners = strip.VertexCount;
+        var (positions, normals, uvs, indices) = (strip.Positions.ToArray(), strip.Normals.ToArray(), strip.Uvs.ToArray(), strip.Indices.ToArray());
+        mesh.Positions = [.. colors.SelectMany((_, i) => positions.Select(position => position + new Vector3(width * (i + 0.5f) - 1, 0, 0)))];
+        mesh.Normals = [.. colors.SelectMany(_ => normals)];
+        mesh.Uvs = [.. colors.SelectMany(_ => uvs)];
+        mesh.Colors = [.. colors.SelectMany(color => Enumerable.Repeat(color, corners))];
+        mesh.Indices = [.. colors.SelectMany((_, i) => indices.Select(index => i * corners + index))];
+    }
+
+    [Fact]
     public void AMovingSceneWithEffectsAllocatesNothing()
     {
         Camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples: 4);
