@@ -117,8 +117,12 @@ public sealed partial class BattleManager
                 _wave.onFirstTurn = OnResumeBattle;
             else if (!firstWave)
                 BattleUIManager.Live?.ShowScreenshotAndFadeOut(0.2f);
+            bool isLaterWave = !firstWave;
             firstWave = false;
             yield return _wave.Initialize(info, _players, false);
+            // The loading drew the first wave's enemies already; a later wave's are drawn under the screenshot that covers the change.
+            if (isLaterWave)
+                WarmUpDrawing();
             _wave.onTurnEnd = OnWaveTurnEnd;
             yield return _PlayBGM(_SelectBGM());
             if (Loading.SceneLoadingManager.isShowing)

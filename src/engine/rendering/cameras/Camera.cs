@@ -19,7 +19,7 @@ public sealed partial class Camera : Component
     public event Action? Preparing;
 
     /// <summary>The camera that is drawing at this moment.</summary>
-    public static Camera? Current { get; private set; }
+    public static Camera? Current { get; internal set; }
 
     /// <summary>A bit for each layer that it draws.</summary>
     public int LayerMask { get; set; } = -1;
