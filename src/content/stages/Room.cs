@@ -60,8 +60,10 @@ static class Room
         var view = new SceneObject("obj_sky", kit.Root.Placement) { Layer = 12 };
         var quad = new StageMesh(plan).Quad(new Vector3(wx0 - 0.2f, wy0 - 0.2f, Wall - 0.4f), new Vector3(WindowHole.Width + 0.4f, 0, 0),
             new Vector3(0, WindowHole.Height + 0.4f, 0), Color.White, new Rect(0.42f, 0.06f, 0.16f, 0.5f));
-        var renderer = view.Add<MeshRenderer>();
+        var renderer = view.Add<OpeningViewRenderer>();
         renderer.Mesh = quad.ToMesh("obj_sky");
+        (renderer.wallDepth, renderer.wallMin, renderer.wallMax) = (Wall, new Vector2(-Side, 0), new Vector2(Side, Top));
+        (renderer.openingMin, renderer.openingMax) = (new Vector2(wx0, wy0), new Vector2(wx1, wy1));
         var skies = new[] { TimeOfDay.Noon, TimeOfDay.Evening, TimeOfDay.Night }.Select(time => Skies.Paint($"{Name}_sky_{time}".ToLowerInvariant(), time, 7, true)).ToArray();
         renderer.Materials = [new Material("Stage/Sky") { Name = "obj_sky", MainTexture = skies[0] }];
 
