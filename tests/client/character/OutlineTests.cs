@@ -97,6 +97,27 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
         Assert.Contains(shapedReach, value => value.X > 0);
     }
 
+    [Fact]
+    public void AnOpeningThatRunsAslantIsKeptWholeRoundItsRim()
+    {
+        // Half of an egg 20 cm wide and 30 cm tall, opened by a plane across two of its axes, as a cap opens round a face: the rim is
+        // longer along its slant than any side of its box, and so is its width.
+        var egg = Ball();
+        var scaled = egg.Positions.ToArray().Select(p => p * new Vector3(0.2f, 0.3f, 0.2f)).ToArray();
+        var indices = egg.Indices.ToArray();
+        var kept = Enumerable.Range(0, indices.Length / 3)
+            .Where(t => Enumerable.Range(0, 3).Sum(k => scaled[indices[3 * t + k]].Y + scaled[indices[3 * t + k]].Z) < 0)
+            .SelectMany(t => new[] { indices[3 * t], indices[3 * t + 1], indices[3 * t + 2] }).ToArray();
+        egg.Positions = scaled;
+        egg.Indices = kept;
+
+        var reach = CharacterOutlineReach.Reach(egg);
+        var nearRim = kept.Distinct().Where(v => scaled[v].Y + scaled[v].Z > -0.02f).ToList();
+        Assert.NotEmpty(nearRim);
+        Assert.All(nearRim, v => Assert.Equal(Vector2.Zero, reach[v]));
+        Assert.Contains(kept, v => reach[v].X > 0);
+    }
+
     [Theory]
     [InlineData("Main/Opaque")]
     [InlineData("Main/Hair")]

@@ -129,17 +129,19 @@ public static class CharacterOutlineReach
             rims.Join(edge.Item1, edge.Item2);
             rimEdges.Add((use.From, use.To, use.Triangle));
         }
-        var openings = new Dictionary<int, (Vector3 Min, Vector3 Max, int Piece)>();
-        foreach (var (from, to, triangle) in rimEdges)
+        var rimPoints = new Dictionary<int, (List<Vector3> Points, int Piece)>();
+        foreach (var (from, _, triangle) in rimEdges)
         {
             int rim = rims.Find(placeOf[from]);
-            var (min, max) = openings.TryGetValue(rim, out var seen) ? (seen.Min, seen.Max) : (positions[from], positions[from]);
-            openings[rim] = (Vector3.Min(min, Vector3.Min(positions[from], positions[to])),
-                Vector3.Max(max, Vector3.Max(positions[from], positions[to])), pieces.Find(triangle));
+            if (!rimPoints.TryGetValue(rim, out var seen))
+                rimPoints[rim] = seen = ([], pieces.Find(triangle));
+            seen.Points.Add(positions[from]);
         }
-        static float Width((Vector3 Min, Vector3 Max, int Piece) o) => MathF.Max(o.Max.X - o.Min.X, MathF.Max(o.Max.Y - o.Min.Y, o.Max.Z - o.Min.Z));
-        var widePieces = openings.Values.Where(o => Width(o) > SmallOpening).Select(o => o.Piece).ToHashSet();
-        var small = openings.Values.Where(o => !widePieces.Contains(o.Piece)).ToList();
+        // An opening is as wide as the longest line across its rim: one that runs aslant, as round a face, is wider than its box.
+        var openings = rimPoints.Values.Select(rim => (Middle: (rim.Points.Aggregate(Vector3.Min) + rim.Points.Aggregate(Vector3.Max)) / 2,
+            Width: rim.Points.Max(a => rim.Points.Max(b => Vector3.Distance(a, b))), rim.Piece)).ToList();
+        var widePieces = openings.Where(o => o.Width > SmallOpening).Select(o => o.Piece).ToHashSet();
+        var small = openings.Where(o => !widePieces.Contains(o.Piece)).ToList();
         for (int t = 0; t < indices.Length / 3; t++)
         {
             int piece = pieces.Find(t);
@@ -148,7 +150,7 @@ public static class CharacterOutlineReach
                 int vertex = indices[3 * t + k];
                 var at = positions[vertex];
                 keep[placeOf[vertex]] |= widePieces.Contains(piece) || small.Any(o => o.Piece == piece
-                    && Vector3.Distance(at, (o.Min + o.Max) / 2) < NearOpening * Width(o) + 0.01f);
+                    && Vector3.Distance(at, o.Middle) < NearOpening * o.Width + 0.01f);
             }
         }
     }
