@@ -50,7 +50,7 @@ public sealed partial class BattleManager
             GameCameraController.Instance.EnableMainCamera(true);
         BattleStage.ShowIdleView();
         yield return drops;
-        WarmUpDrawing();
+        MainCameraWarmup.Run();
         BattleLogger.Log("BattleManager.Load Complete.");
     }
 
@@ -59,27 +59,6 @@ public sealed partial class BattleManager
     {
         if (GameCameraController.HasInstance && BattleUIManager.Live?.GetDropManager() is { } drops)
             yield return drops.Prepare(ZunaResourceDefine.PropModel.LUNA, GameCameraController.Instance.GetMainCamera());
-    }
-
-    /// <summary>
-    /// Draws the stage and every character once where nobody sees them, while a cover is up, so that the frames that show them first,
-    /// or show one fading, do not wait for the driver to compile what they are drawn with.
-    /// </summary>
-    static void WarmUpDrawing()
-    {
-        if (!GameCameraController.HasInstance)
-            return;
-        var camera = GameCameraController.Instance.GetMainCamera();
-        List<Renderer> renderers = [];
-        List<CharacterMergedModel> characters = [];
-        foreach (var root in Scenes.Roots)
-        {
-            root.CollectInChildren(renderers, includeInactive: true);
-            root.CollectInChildren(characters, includeInactive: true);
-        }
-        Warmup.Draw(camera, renderers);
-        foreach (var character in characters)
-            character.WarmUpFading(camera);
     }
 
     /// <summary>Everything the battle will show, from the current wave to the last, brought into the cache before anything loads.</summary>

@@ -122,7 +122,7 @@ public sealed partial class BattleManager
             yield return _wave.Initialize(info, _players, false);
             // The loading drew the first wave's enemies already; a later wave's are drawn under the screenshot that covers the change.
             if (isLaterWave)
-                WarmUpDrawing();
+                MainCameraWarmup.Run();
             _wave.onTurnEnd = OnWaveTurnEnd;
             yield return _PlayBGM(_SelectBGM());
             if (Loading.SceneLoadingManager.isShowing)
