@@ -68,16 +68,21 @@ sealed class Body
         Mesh.Binding = Trunk;
         float bottom = wear.SkirtHem > 0 ? .98f : TorsoBottom;
         V3 Girth(float u, float v) => OnTorso(u * 360 - 180, Mix(TorsoTop, bottom, Pow(v, 1.35f)));
+        int rows = Mesh.Reduced(13), first = Mesh.Triangles;
         Mesh.Patch(24, 13, Girth, Surface.Painted(Wardrobe.Torso), (ref vertex, u, _) =>
         {
             vertex.Uv = Wardrobe.Torso.At(u, Ramp(TorsoTop, TorsoBottom, vertex.Position.Y));
             vertex.Shade = Ease(1.02f, .98f, vertex.Position.Y) + .25f;
             if (wear.Mantle == Mantle.Capelet) vertex.Shade += Ease(1.08f, 1.15f, vertex.Position.Y) * Ease(.02f, .07f, Abs(u - .5f));
         });
-        // Under a skirt, which hangs from the waist all round, nothing can look into the torso from below: closed there, its outline is
-        // cut like that of any closed part.
+        // A skirt hangs from the waist all round, under the belt: the rows below the belt's lower edge cannot be seen, and nothing can
+        // look into the torso from below. It ends there, closed, so that its outline is cut like that of any closed part.
         if (wear.SkirtHem > 0)
-            Mesh.Patch(24, 1, (u, v) => v == 0 ? Girth(u, 1) : V(0, bottom, (Front(bottom) - Back(bottom)) / 2), Surface.Painted(Wardrobe.Torso) with { Shade = 1 }, facing: -Up);
+        {
+            float under = Waist - .01f, last = Enumerable.Range(0, rows + 1).Select(j => j / (float)rows).First(v => Girth(0, v).Y < under), end = Girth(0, last).Y;
+            Mesh.LeaveOut(first, Mesh.Triangles, p => p.Y < under);
+            Mesh.Patch(24, 1, (u, v) => v == 0 ? Girth(u, last) : V(0, end, (Front(end) - Back(end)) / 2), Surface.Painted(Wardrobe.Torso) with { Shade = 1 }, facing: -Up);
+        }
         if (wear.Lapels)
             foreach (int side in Sides)
             {

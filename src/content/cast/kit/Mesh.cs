@@ -57,7 +57,8 @@ sealed class Mesh
     /// </summary>
     public static float Detail { get => 1 - coarseness; set => coarseness = 1 - value; }
 
-    static int Reduced(int count) => count <= 3 ? count : Math.Max(3, (int)Math.Round(count * Detail));
+    /// <summary>How many of this many rows or columns a patch made now lays.</summary>
+    public static int Reduced(int count) => count <= 3 ? count : Math.Max(3, (int)Math.Round(count * Detail));
 
     /// <summary>The one modelling tool: a parametric patch, turned to face away from its centre unless told otherwise.</summary>
     public void Patch(int columns, int rows, Func<float, float, V3> shape, Surface surface, VertexEdit? edit = null, V3? facing = null)
