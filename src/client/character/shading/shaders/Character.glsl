@@ -74,7 +74,12 @@ vec3 outlineColor()
 }
 #endif
 
-#if defined(BEHIND_HEAD) && INFLUENCES > 0
+// The clip plane of the AR style opens the skin, so that it no longer hides what lies behind the head: nothing is cut there.
+#if defined(BEHIND_HEAD) && INFLUENCES > 0 && !defined(AR)
+#define CUT_BEHIND_HEAD
+#endif
+
+#ifdef CUT_BEHIND_HEAD
 // A stretched ball inside the head's skin, about a centre in the space that the mesh's first bone (the head's) takes to the world,
 // and in w the radius of a ball about that centre that holds the whole head; radii of 0 cut nothing.
 uniform vec4 _HeadBall;
@@ -150,7 +155,7 @@ void main()
 #ifndef CUT_HULL
     gl_ClipDistance[0] = 1.0;
 #endif
-#if defined(BEHIND_HEAD) && INFLUENCES > 0
+#ifdef CUT_BEHIND_HEAD
     gl_ClipDistance[1] = behindHead(p);
 #else
     gl_ClipDistance[1] = 1.0;
