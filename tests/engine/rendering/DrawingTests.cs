@@ -259,6 +259,23 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void AWarmUpDrawsWhatIsSwitchedOffWhereNothingShowsIt()
+    {
+        Camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples: 4);
+        var hidden = Quad(Solid(Red));
+        hidden.IsEnabled = false;
+        Shoot();
+        Gpu.Stats = default;
+
+        Warmup.Draw(Camera, [hidden.Owner]);
+        Assert.Equal((1, (Camera?)null), (Gpu.Stats.DrawCalls, Camera.Current));
+        var picture = Camera.Target.Read();
+        AssertPixel(Color.Black, picture, -0.5f, 0.5f);
+        AssertPixel(Color.Black, picture, 0.5f, -0.5f);
+        Assert.Empty(Engine.TakeErrors());
+    }
+
+    [Fact]
     public void AMovingSceneWithEffectsAllocatesNothing()
     {
         Camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples: 4);
