@@ -62,10 +62,19 @@ public sealed partial class BattleSoullinkAnimation : ComponentExtend
         stage?.basicStage?.RestoreCharacterMotionTransform();
         BattleUtility.SetupDefaultTransformAndMesh(_attacker);
         BattleUtility.SetupDefaultTransformAndMesh(_cheerer);
+        // Linked motions with camera work move it about the origin, where the two stand; without any, the camera would stand there
+        // itself, at their feet, so the idle view frames them instead.
         if (GameCameraController.HasInstance)
         {
-            GameCameraController.Instance.basePosition = Vector3.Zero;
-            GameCameraController.Instance.baseRotation = Quaternion.Identity;
+            if (BattleCharacterModelManager.HasCameraMotion(attackMotion) || BattleCharacterModelManager.HasCameraMotion(cheerMotion))
+            {
+                GameCameraController.Instance.basePosition = Vector3.Zero;
+                GameCameraController.Instance.baseRotation = Quaternion.Identity;
+            }
+            else
+            {
+                BattleStage.ShowIdleView();
+            }
         }
         Models.SetCharacterActiveList([_attacker, _cheerer]);
         PlaySpine();
