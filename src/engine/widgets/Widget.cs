@@ -55,6 +55,13 @@ public partial class Widget : InterfaceRect
         set => Color = new(Color.R, Color.G, Color.B, Math.Clamp(value, 0, 1));
     }
 
+    /// <summary>
+    /// The part of the rectangle, in fractions of it from the bottom left, outside which the widget draws nothing; all of it when none.
+    /// Unlike a clipping panel it leaves the pointer, the layout and the widgets under it alone. For a widget of which something opaque
+    /// in front hides a part: what would be drawn there costs the software rasteriser as much as what shows.
+    /// </summary>
+    public Rect? Scissor { get; set; }
+
     public AspectRule AspectRule { get; set; }
 
     /// <summary>Width over height, for <see cref="AspectRule"/>.</summary>

@@ -75,6 +75,20 @@ public class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_scissor_keeps_a_widget_to_that_part_of_its_rectangle_as_placed_and_within_the_clip_of_its_panel()
+    {
+        var band = Put(new Panel());
+        band.ClipTo(640, 100);
+        var picture = Put(new Picture { Texture = Texture.White, Width = 200, Height = 200, Scissor = new(0.25f, 0.5f, 0.5f, 0.5f) }, band, x: 100);
+        picture.Placement.LocalScale = new(2, 1, 1);
+        Shoot();
+
+        AssertRow(25, (-5, Color.Black), (5, Color.White), (195, Color.White), (205, Color.Black));
+        AssertRow(-25, (100, Color.Black));
+        AssertRow(75, (100, Color.Black));
+    }
+
+    [Fact]
     public void Many_overlapping_widgets_draw_by_depth_and_then_in_the_order_of_the_tree()
     {
         // Strips 80 units wide, 8 apart, with scattered depths: at each place up to ten overlap, and many share a depth.

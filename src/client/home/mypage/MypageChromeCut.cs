@@ -3,10 +3,11 @@ using Halden;
 namespace Home.Mypage;
 
 /// <summary>
-/// Keeps the game camera from drawing the rows of the room that the home's header and footer bars hide. Each bar is opaque across its
-/// whole rectangle, so while one is shown in full over the whole width of the camera's picture, nothing under it can show; and on the
-/// software rasteriser what is drawn there costs as much as what shows. It is judged again just before every drawing of the camera,
-/// from where the bars and the picture stand then, so that a bar that slides or fades away uncovers the room in that same frame.
+/// Keeps the game camera from drawing the rows of the room that the home's header and footer bars hide, and the picture that shows
+/// the room in the interface from drawing them again. Each bar is opaque across its whole rectangle, so while one is shown in full
+/// over the whole width of the camera's picture, nothing under it can show; and on the software rasteriser what is drawn there costs
+/// as much as what shows. It is judged again just before every drawing of the camera and of the interface, from where the bars and
+/// the picture stand then, so that a bar that slides or fades away uncovers the room in that same frame.
 /// </summary>
 public sealed class MypageChromeCut : Component
 {
@@ -15,6 +16,7 @@ public sealed class MypageChromeCut : Component
     public const float Margin = 0.004f;
 
     Camera? _camera;
+    Camera? _interfaceCamera;
     HomeUIController? _ui;
     Func<bool>? _applies;
 
@@ -27,6 +29,11 @@ public sealed class MypageChromeCut : Component
             _camera = GameCameraController.Instance.GetMainCamera();
             _camera.Preparing += Cut;
         }
+        if (_interfaceCamera == null && IsRunning && ui.background._background3d.Root is { Camera: { } shower })
+        {
+            _interfaceCamera = shower;
+            _interfaceCamera.Preparing += Cut;
+        }
     }
 
     protected override void OnEnabled()
@@ -37,6 +44,11 @@ public sealed class MypageChromeCut : Component
 
     protected override void OnDisabled()
     {
+        if (_interfaceCamera != null)
+            _interfaceCamera.Preparing -= Cut;
+        _interfaceCamera = null;
+        if (_ui != null)
+            _ui.background._background3d.Scissor = null;
         if (_camera == null)
             return;
         _camera.Preparing -= Cut;
@@ -49,7 +61,7 @@ public sealed class MypageChromeCut : Component
         if (_camera == null || _ui == null)
             return;
         var picture = _ui.background._background3d;
-        _camera.Scissor = _applies?.Invoke() == true && picture.IsVisible
+        _camera.Scissor = picture.Scissor = _applies?.Invoke() == true && picture.IsVisible
             ? Uncovered(picture.ScreenRect, Opaque(_ui.header.headerBase), Opaque(_ui.footer.menuBase))
             : null;
     }

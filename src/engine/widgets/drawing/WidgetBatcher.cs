@@ -177,11 +177,20 @@ sealed class WidgetBatcher
             if (painted.Vertices.IsEmpty)
                 continue;
 
-            var place = new Place(shown.Around.SortingOrder, shown.Around.RenderQueue, view == null ? null : shown.Around.Clip);
+            var place = new Place(shown.Around.SortingOrder, shown.Around.RenderQueue, view == null ? null : ClipOf(shown, toWorld));
             float share = view is { } seen ? ShareOf(Flat.Transform(painted.Bounds, Flat.Of(toWorld)), place.Clip ?? seen, seen) : 1;
             if (share > 0)
                 Add(painted, toWorld, shown.Alpha, place, share, view != null);
         }
+    }
+
+    static Rect? ClipOf(in ShownWidget shown, in Matrix4x4 toWorld)
+    {
+        if (shown.Widget.Scissor is not { } part)
+            return shown.Around.Clip;
+        var local = shown.Widget.LocalRect;
+        var cut = Flat.Transform(Rect.FromCorners(local.Min + part.Min * local.Size, local.Min + part.Max * local.Size), Flat.Of(toWorld));
+        return shown.Around.Clip is { } clip ? clip.Intersect(cut) : cut;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
