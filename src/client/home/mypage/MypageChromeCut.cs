@@ -66,7 +66,8 @@ public sealed class MypageChromeCut : Component
             : null;
     }
 
-    static Rect? Opaque(Widget bar) => bar.IsVisible && bar.FinalAlpha >= 0.999f ? bar.ScreenRect : null;
+    /// <summary>Where a bar stands while it is shown whole and opaque; null while it is hidden or fading.</summary>
+    internal static Rect? Opaque(Widget bar) => bar.IsVisible && bar.FinalAlpha >= 0.999f ? bar.ScreenRect : null;
 
     /// <summary>
     /// The part of a picture, in fractions of it from the bottom left, that a bar over its top and one over its bottom leave to be seen
