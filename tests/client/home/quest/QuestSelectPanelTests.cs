@@ -44,8 +44,9 @@ public sealed class QuestSelectPanelTests
             {'area_id':'shut','type':0,'sequence':0,'is_hide_lock':true,'stages':{'NORMAL':['h1','h2']}}]},
         'stage':{'data':[
             {'stage_id':'o1','area_id':'open','sequence':1,'mode':{'type':'QUEST'}},
-            {'stage_id':'o2','area_id':'open','sequence':2,'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'o1'}]}},
-            {'stage_id':'o3','area_id':'open','sequence':3,'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'o2'}]}},
+            {'stage_id':'o2','area_id':'open','sequence':2,'sub_title':'The Long Night on the Hill of Lanterns','mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'o1'}]}},
+            {'stage_id':'o3','area_id':'open','sequence':3,'sub_title':'The Long Night on the Hill of Lanterns','mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'o2'}]}},
+            {'stage_id':'s1','area_id':'open','sequence':4,'mode':{'type':'STORY'},'conditions':{'stage_cleared':[{'stage_id':'o3'}]}},
             {'stage_id':'d1','area_id':'daily','sequence':1,'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'o3'}]}},
             {'stage_id':'h1','area_id':'shut','sequence':1,'mode':{'type':'QUEST'}},
             {'stage_id':'h2','area_id':'shut','sequence':2,'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'h1'}]}}]},
@@ -78,6 +79,29 @@ public sealed class QuestSelectPanelTests
         var (shut, shutFirst) = QuestStageContent.ListStages(Master.GetStages("shut", Difficulty.NORMAL));
         Assert.Equal(["h1"], shut.Select(stage => stage.stageId));
         Assert.Equal(0, shutFirst);
+    }
+
+    // A locked row's reason lies on a plate sized to it whose ends fade out: beside the longest reason, the cost column, a story's
+    // word or a stamina cost, stays clear of it.
+    [Theory]
+    [InlineData("o3")]
+    [InlineData("s1")]
+    public void ALockedStageRowLeavesItsCostWholeBesideTheReason(string stageId)
+    {
+        using var world = World();
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var cell = Templates.Instantiate<QuestSelectStageRealCell>(QuestSelectStageRealCell.PREFAB_PATH, root.Owner.Placement);
+        var view = cell.battleController;
+
+        view.Setup(Master.GetStageInfo(stageId)!, Difficulty.NORMAL, null);
+        world.Engine.Advance(0.1);
+
+        var plate = view.lockedScreen.lockedBase;
+        Assert.True(plate.Owner.Active);
+        var cost = view.costLabel;
+        float costEnd = cost.ScreenRect.X + cost.TextSize.X, plateStart = plate.ScreenRect.Center.X - plate.Width / 2f;
+        Assert.True(costEnd < plateStart, $"{cost.Text} ends at {costEnd}, the plate starts at {plateStart}");
     }
 
     // On a green stage red is strong and blue weak: strong first, then neutral, then weak; within each, rank and then the visit.

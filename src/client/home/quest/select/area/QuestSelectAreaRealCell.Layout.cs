@@ -68,12 +68,15 @@ public sealed partial class QuestSelectAreaRealCell
     /// <summary>The tag of a row cleared.</summary>
     internal static Sprite ClearTag() => Tag(ButtonStyle.Secondary, Localize.Get("home.quest_select.clear")).Named("Clear");
 
-    /// <summary>The darkened veil of a closed row: the padlock over the row's picture, and the reason on a plate in the lower half.</summary>
-    internal static ListCellLockedScreen LockVeil(int width, int height, float padlockX, float reasonX, float reasonY = -24)
+    /// <summary>
+    /// The darkened veil of a closed row: the padlock over the row's picture, and the reason on a plate in the lower half. The
+    /// plate's ends fade out, so what must stay whole beside it keeps clear of its whole width.
+    /// </summary>
+    internal static ListCellLockedScreen LockVeil(int width, int height, float padlockX, float reasonX, float reasonY = -24, int plateWidth = 360)
     {
-        var reason = Text(TextStyle.Name, "", 300, align: TextAlign.Centre, name: "Reason");
+        var reason = Text(TextStyle.Name, "", plateWidth - 60, align: TextAlign.Centre, name: "Reason");
         reason.Fit = TextFit.Shrink;
-        var plate = Image(SpriteNames.Veil, 360, 40, "ReasonBase");
+        var plate = Image(SpriteNames.Veil, plateWidth, 40, "ReasonBase");
         var padlock = Icon("lock", IconSize.XL);
         var veil = Fill(Palette.LockedRow with { A = 0.82f }, width - 8, height - 8, "Lock")
             .Holding(padlock.At(padlockX, 0), plate.At(reasonX, reasonY), reason.At(reasonX, reasonY));
