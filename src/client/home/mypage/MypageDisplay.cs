@@ -104,6 +104,9 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         _param = _GetInitialDisplayParams();
         charaParams = _CreateCharacterData(GetFavoriteCharacterIds(), _param?.characterId);
         yield return StartRoutine(_modelManager.SetUpTopCharacterModels(manager, charaParams));
+        // The centre stands; what the room goes on fetching, her reactions and the others in it, comes in the background while
+        // the page is in use, and no download gauge stands for what nobody waits for. A gauge already up for the room stays.
+        Loading.AssetLoadingManager.isEnable = false;
         while (!_uiLoaded || !_roomLoaded)
             yield return null;
         manager.ReleaseMypagePreload();
