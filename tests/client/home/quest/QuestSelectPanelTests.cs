@@ -81,8 +81,8 @@ public sealed class QuestSelectPanelTests
         Assert.Equal(0, shutFirst);
     }
 
-    // A locked row's reason lies on a plate sized to it whose ends fade out: beside the longest reason, the cost column, a story's
-    // word or a stamina cost, stays clear of it.
+    // A locked row's reason lies on a plate sized to it whose ends fade out, in the place of the detail: beside the longest reason,
+    // the cost column, a story's word or a stamina cost, stays clear of it, and no detail shows through the plate's end.
     [Theory]
     [InlineData("o3")]
     [InlineData("s1")]
@@ -102,6 +102,7 @@ public sealed class QuestSelectPanelTests
         var cost = view.costLabel;
         float costEnd = cost.ScreenRect.X + cost.TextSize.X, plateStart = plate.ScreenRect.Center.X - plate.Width / 2f;
         Assert.True(costEnd < plateStart, $"{cost.Text} ends at {costEnd}, the plate starts at {plateStart}");
+        Assert.False(view.detailLabel.Owner.IsActiveInScene);
     }
 
     // On a green stage red is strong and blue weak: strong first, then neutral, then weak; within each, rank and then the visit.

@@ -100,6 +100,8 @@ public sealed class QuestStageCellView : ComponentExtend
         if (stage.keyQuantity > 0)
             keyLabel.Text = Localize.Get("home.quest_stage.keys", ZunaDataManager.GetMaster().GetKeyItem(stage.area?.keyItemId)?.name ?? "", stage.keyQuantity);
         bool open = QuestHelper.CheckChallengeableStage(stage);
+        // In a locked row the reason stands in the detail's place.
+        detailLabel.Owner.Active = open;
         newTag.Owner.Active = open && status == UserStageStatusType.NOT_CALLENGE;
         clearTag.Owner.Active = status == UserStageStatusType.CLEAR;
         var reward = status == UserStageStatusType.CLEAR ? null : stage.firstTimeRewards;

@@ -34,8 +34,8 @@ public sealed partial class QuestSelectStageRealCell
         view.clearTag = QuestSelectAreaRealCell.ClearTag();
         view.rewardBase = Box(78, 78, "Reward");
         view.rewardLabel = Text(TextStyle.Footnote, Localize.Get("home.quest_stage.first_reward"), 110, align: TextAlign.Centre, name: "RewardCaption");
-        // The reason's plate lies over the detail column and leaves the cost column to its left whole, be it a number or the word
-        // of a story.
+        // The reason's plate takes the detail column's place and leaves the cost column to its left whole, be it a number or the
+        // word of a story.
         const int plateWidth = 300;
         view.lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 66, left + 96 + plateWidth / 2f, plateWidth: plateWidth);
         row.Holding(well.At(-Width / 2f + 66, 0), view.nameLabel.At(left, 22), view.costIcon.At(left + 12, -20), view.costLabel.At(left + 30, -20),
