@@ -71,6 +71,13 @@ static class Painter
             EngineLog.Error($"The shader \"{shader}\" has no pass {passNumber}.");
     }
 
+    // A driver that draws on the processor shades and bins every triangle of what it was handed on this thread before its own
+    // threads fill a pixel of it, so that a frame paid for the two one after the other. Handed some thousands of triangles at a time,
+    // it fills the pixels of those while this thread bins the next; much smaller batches cost more in the driver than they save.
+    const int TrianglesInABatch = 10_000;
+
+    static int trianglesSinceFlush;
+
     static unsafe void DrawTriangles(in DrawItem item)
     {
         var (first, count) = item.Section;
@@ -79,5 +86,11 @@ static class Painter
         item.Deformation?.Bind();
         Gpu.Api.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
         Gpu.Stats = new DrawStats(Gpu.Stats.DrawCalls + 1, Gpu.Stats.Triangles + count / 3);
+        trianglesSinceFlush += count / 3;
+        if (Gpu.IsSoftware && trianglesSinceFlush >= TrianglesInABatch)
+        {
+            trianglesSinceFlush = 0;
+            Gpu.Api.Flush();
+        }
     }
 }
