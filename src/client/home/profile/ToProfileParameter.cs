@@ -3,11 +3,7 @@ using Halden;
 namespace Home.Profile;
 
 /// <summary>Opens another player's profile, with the parameter and the display to come back to.</summary>
-public sealed class ToProfileParameter(string userId) : IDisplayChangeParameter
+public sealed class ToProfileParameter(string userId) : ReturnDisplayParameter
 {
     public string userId { get; } = userId;
-
-    public IDisplayChangeParameter? returnParam;
-
-    public HomeSceneManager.DisplayState? fromState;
 }
