@@ -17,9 +17,14 @@ public sealed record Gauge(ulong Period)
 
     public ulong TimeUntilFull(int current, int max, ulong since, ulong now) => Math.Max(FullAt(current, max, since), now) - now;
 
-    /// <summary>Books the points that have come by now. Afterwards the last recovery is less than one period old.</summary>
+    /// <summary>
+    /// Books the points that have come by now. Afterwards the last recovery is less than one period old and not in the future: after
+    /// the clock was set back, the gauge counts on from the present rather than wait for the instant that it had reached.
+    /// </summary>
     public void Settle(RecoveringPointData gauge, ulong now)
     {
+        if (gauge.last_recovered > now)
+            gauge.last_recovered = now;
         int value = ValueAt(gauge.current, gauge.max, gauge.last_recovered, now);
         gauge.last_recovered = value >= gauge.max ? now : gauge.last_recovered + (ulong)(value - gauge.current) * Period;
         gauge.current = value;

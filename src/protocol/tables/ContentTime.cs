@@ -39,8 +39,8 @@ sealed partial class ContentTime(ulong now)
         var today = GameDay.DateOf(now);
         var clock = DayChangeOn(match.Groups[1].Value switch
         {
-            "week" => today.AddDays(-(((int)today.DayOfWeek + 6) % 7)),
-            "month" => today.AddDays(1 - today.Day),
+            "week" => GameDay.WeekOf(today),
+            "month" => GameDay.MonthOf(today),
             _ => today,
         });
         foreach (var (digits, unit) in match.Groups[3].Captures.Zip(match.Groups[4].Captures))

@@ -128,7 +128,7 @@ public static class Grants
                 user.stamina.current = Amounts.Add(user.stamina.current, amount);
                 break;
             case PointType.BP:
-                user.bp.current = Amounts.Add(user.bp.current, amount);
+                BattlePoints.Add(call, amount);
                 break;
             case PointType.LUNA:
                 user.luna = Amounts.Add(user.luna, amount);
