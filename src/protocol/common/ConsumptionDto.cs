@@ -3,7 +3,8 @@ using Lumivane.Protocol;
 
 namespace Zuna.Api;
 
-/// <summary>What an action costs.</summary>
+/// <summary>What an action costs. A paid-quartz list that arrives empty stays empty: the lottery tells a series that is sold for paid
+/// quartz by the list being there at all.</summary>
 public class ConsumptionDto
 {
     [EmptyAsAbsent] public ConsumptionPointResponseData[]? point;
@@ -11,7 +12,7 @@ public class ConsumptionDto
     [EmptyAsAbsent] public ConsumptionItemResponseData[]? item;
     [EmptyAsAbsent] public ConsumptionQuartzResponseData[]? quartz;
     [EmptyAsAbsent] public ConsumptionExchangeMaterialResponseData[]? exchange_material;
-    [EmptyAsAbsent] public ConsumptionPaidQuartzResponseData[]? paid_quartz;
+    public ConsumptionPaidQuartzResponseData[]? paid_quartz;
     [EmptyAsAbsent] public ConsumptionKeyItemResponseData[]? key_item;
 }
 

@@ -263,6 +263,91 @@ public sealed class ListTests : Screen
         Assert.Equal(["DragArea is not initialized."], Engine.TakeErrors());
     }
 
+    [Fact]
+    public void RowsOfMixedHeightsOpenAtTheEndAtRateOneAndReadTheirRateBack()
+    {
+        Build(21);
+        foreach (var item in items.Cast<Item>())
+            item.Height = item.Index % 3 == 0 ? 52 : 130;
+        list.SetInitialize(1);
+        Engine.Step();
+
+        var last = (Item)items[^1];
+        Assert.Equal(list.ViewRect.Min.Y, list.DragObject.y + last.VirtualPosition.Y - last.Height / 2, 0.01f);
+        Assert.Contains(20, InView);
+        Assert.Equal(1, list.ScrollRatio);
+
+        Press(0, 0);
+        MoveBy(0, -200);
+        Release();
+        Engine.Advance(3);
+        Assert.InRange(list.ScrollRatio, 0.1f, 0.9f);
+        Assert.Equal(list.DragObject.GetDragObjectPosition(), list.ScrollRatio, 0.0001f);
+    }
+
+    // A page of one tall cell holding a paging row, locked as the event top locks it: whichever moves 15 units first, the list
+    // upwards or the row sideways, keeps the drag, and the release frees both.
+    [Theory]
+    [InlineData(0, 60, 60, 0, true, false)]
+    [InlineData(60, 0, 0, 60, false, true)]
+    [InlineData(0, 14, 60, 0, true, true)]
+    public void APagingRowInAListCellKeepsToTheAxisThatTheFingerTookFirst(float x1, float y1, float x2, float y2, bool listMoves, bool rowMoves)
+    {
+        Build(1, pool: 1);
+        items[0] = new Item { Index = 0, Height = 1200 };
+        list.SetVirtualCellList(items);
+        list.SetInitialize(0);
+        var row = Put(new LockedRow { Axis = Axis.Horizontal }, Cells.Single().Owner, y: 500, name: "Row");
+        row.Panel.ClipTo(600, 200);
+        Put(new Widget { Width = 3000, Height = 200, Pivot = Pivot.Left }, row.Owner, x: -300);
+        var axisLock = Put(new AxisLock { List = list, Row = row });
+        Engine.Step();
+        row.ResetPosition();
+        Engine.Step();
+        var (listStart, rowStart) = (list.DragObject.y, row.Placement.LocalPosition.X);
+
+        Press(0, 100);
+        MoveBy(x1, y1, frames: 4);
+        MoveBy(x2, y2, frames: 4);
+        Assert.Equal(listMoves, list.DragObject.y != listStart);
+        Assert.Equal(rowMoves, row.Placement.LocalPosition.X != rowStart);
+
+        Release();
+        Assert.False(axisLock.IsLocked);
+        Assert.True(list.ScrollEnable && !row.Refuses);
+    }
+
+    sealed class LockedRow : ScrollView
+    {
+        internal bool Refuses;
+
+        protected override void Drag(Vector2 delta)
+        {
+            if (!Refuses)
+                base.Drag(delta);
+        }
+    }
+
+    sealed class AxisLock : Component
+    {
+        internal ListDragArea List = null!;
+        internal LockedRow Row = null!;
+        internal bool IsLocked;
+
+        protected override void OnFrame()
+        {
+            if (InputManager.isFirstUp)
+                (IsLocked, List.ScrollEnable, Row.Refuses) = (false, true, false);
+            if (IsLocked)
+                return;
+            var moved = Vector2.Abs(InputManager.totalDelta);
+            if (List.DragObject.IsScrollMove && moved.Y >= 15)
+                (IsLocked, Row.Refuses) = (true, true);
+            else if (Row.IsDragging && moved.X >= 15)
+                (IsLocked, List.ScrollEnable) = (true, false);
+        }
+    }
+
     sealed class Item : ListVirtualCellBase
     {
         internal static int SizeReads;

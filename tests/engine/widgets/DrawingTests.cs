@@ -53,12 +53,16 @@ public class DrawingTests : Stage
         Put(new Picture { Texture = Texture.White, FillAmount = 0.375f, FillWay = FillWay.Clockwise });
         Put(new Sprite { SpriteName = "plate", FillAmount = 0.25f, FillWay = FillWay.Leftwards }, y: 200);
         Put(new Picture { Texture = Texture.White, UvRect = new(0.5f, 0, 1, 1) }, y: -200);
+        Put(new Picture { Texture = Texture.White, UvRect = new(0, -0.5f, 1, 1) }, x: 200);
+        Put(new Picture { Texture = Texture.White, UvRect = new(0, -1, 1, 1) }, x: -200);
         Shoot();
 
         AssertRow(40, (-5, Color.Black), (45, Color.White));
         AssertRow(-30, (25, Color.Black), (35, Color.White));
         AssertRow(200, (20, Color.Black), (30, Green));
         AssertRow(-200, (-5, Color.White), (5, Color.Black));
+        AssertRow(25, (200, Color.White), (-200, Color.Black));
+        AssertRow(-25, (200, Color.Black), (-200, Color.Black));
     }
 
     [Fact]

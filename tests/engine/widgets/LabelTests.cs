@@ -58,6 +58,9 @@ public class LabelTests : Stage
         Assert.Equal("abcd[x]", label.PlainText);
         Assert.Equal([null, red, green, red, null], label.Layout.Letters[..5].ToArray().Select(letter => letter.Color));
         Assert.Equal(Put(new Label { Text = "abcd[x]", Fit = TextFit.Grow }).Size, label.Size);
+
+        var unclosed = Put(new Label { Text = "a[6D858D]bc", Fit = TextFit.Grow });
+        Assert.Equal([null, Color.FromHex(0x6D858D), Color.FromHex(0x6D858D)], unclosed.Layout.Letters[..3].ToArray().Select(letter => letter.Color));
     }
 
     [Fact]

@@ -53,6 +53,17 @@ public class WireTests
         Assert.Equal("""{"success":true}""", Encoding.UTF8.GetString(WireJson.Write(new ZunaResponseDto { success = true })));
     }
 
+    [Fact]
+    public void AnEmptyPaidQuartzListStaysApartFromAMissingOne()
+    {
+        var empty = WireJson.Read<ConsumptionDto>("""{"paid_quartz":[],"quartz":[]}""")!;
+        var missing = WireJson.Read<ConsumptionDto>("""{"paid_quartz":null}""")!;
+
+        Assert.Empty(empty.paid_quartz!);
+        Assert.Null(empty.quartz);
+        Assert.Null(missing.paid_quartz);
+    }
+
     [Theory]
     [InlineData(typeof(ItemListRequest), null, true)]
     [InlineData(typeof(ItemListRequest), """{"category":null}""", true)]
