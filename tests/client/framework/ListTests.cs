@@ -297,7 +297,7 @@ public sealed class ListTests : Screen
         items[0] = new Item { Index = 0, Height = 1200 };
         list.SetVirtualCellList(items);
         list.SetInitialize(0);
-        var row = Put(new LockedRow { Axis = Axis.Horizontal }, Cells.Single().Owner, y: 500, name: "Row");
+        var row = Put(new EventKeyVisualScroll { Axis = Axis.Horizontal }, Cells.Single().Owner, y: 500, name: "Row");
         row.Panel.ClipTo(600, 200);
         Put(new Widget { Width = 3000, Height = 200, Pivot = Pivot.Left }, row.Owner, x: -300);
         var axisLock = Put(new AxisLock { List = list, Row = row });
@@ -314,35 +314,24 @@ public sealed class ListTests : Screen
 
         Release();
         Assert.False(axisLock.IsLocked);
-        Assert.True(list.ScrollEnable && !row.Refuses);
-    }
-
-    sealed class LockedRow : ScrollView
-    {
-        internal bool Refuses;
-
-        protected override void Drag(Vector2 delta)
-        {
-            if (!Refuses)
-                base.Drag(delta);
-        }
+        Assert.True(list.ScrollEnable && row.scrollEnable);
     }
 
     sealed class AxisLock : Component
     {
         internal ListDragArea List = null!;
-        internal LockedRow Row = null!;
+        internal EventKeyVisualScroll Row = null!;
         internal bool IsLocked;
 
         protected override void OnFrame()
         {
             if (InputManager.isFirstUp)
-                (IsLocked, List.ScrollEnable, Row.Refuses) = (false, true, false);
+                (IsLocked, List.ScrollEnable, Row.scrollEnable) = (false, true, true);
             if (IsLocked)
                 return;
             var moved = Vector2.Abs(InputManager.totalDelta);
             if (List.DragObject.IsScrollMove && moved.Y >= 15)
-                (IsLocked, Row.Refuses) = (true, true);
+                (IsLocked, Row.scrollEnable) = (true, false);
             else if (Row.IsDragging && moved.X >= 15)
                 (IsLocked, List.ScrollEnable) = (true, false);
         }
