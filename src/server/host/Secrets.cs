@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -21,6 +22,15 @@ public static class Secrets
     public static string Derive(string key, string text) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
 
+    /// <summary>
+    /// <see cref="HashPassword"/> on the threads of key derivation, which take a few passwords at a time: a stretched hash costs tens
+    /// of milliseconds of a core on purpose, and a flood of them must hold neither the store nor the threads that answer other calls.
+    /// </summary>
+    public static Task<string> HashPasswordAsync(string password) => Derivation.Run(() => HashPassword(password));
+
+    /// <summary><see cref="VerifyPassword"/> on the threads of key derivation.</summary>
+    public static Task<bool> VerifyPasswordAsync(string password, string? stored) => Derivation.Run(() => VerifyPassword(password, stored));
+
     public static string HashPassword(string password)
     {
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);
@@ -41,4 +51,38 @@ public static class Secrets
     /// <summary>Compares two texts in a time that does not depend on where they differ.</summary>
     public static bool Same(string? a, string? b) =>
         a != null && b != null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(a), Encoding.UTF8.GetBytes(b));
+
+    static class Derivation
+    {
+        static readonly BlockingCollection<Action> Queue = [];
+
+        static Derivation()
+        {
+            for (int index = 0; index < Math.Clamp(Environment.ProcessorCount / 2, 1, 4); index++)
+                new Thread(Work) { IsBackground = true, Name = "key derivation", Priority = ThreadPriority.BelowNormal }.Start();
+        }
+
+        public static Task<T> Run<T>(Func<T> derive)
+        {
+            var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+            Queue.Add(() =>
+            {
+                try
+                {
+                    done.SetResult(derive());
+                }
+                catch (Exception failure)
+                {
+                    done.SetException(failure);
+                }
+            });
+            return done.Task;
+        }
+
+        static void Work()
+        {
+            foreach (var derive in Queue.GetConsumingEnumerable())
+                derive();
+        }
+    }
 }

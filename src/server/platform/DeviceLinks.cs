@@ -10,17 +10,22 @@ namespace Lumivane.Server.Platform;
 /// A device link shares one account among devices, each with a key of its own; one of them, the active one, holds the account's
 /// token. Keys are kept as digests and the link's password salted and stretched.
 /// </summary>
-sealed class DeviceLinks
+sealed class DeviceLinks(Services services)
 {
+    /// <summary>Makes the account's device link with a password that follows the rule of a migration password.</summary>
     [PlatformMethod(PlatformMethods.DeviceConnectCreate)]
-    public MigrationTokenKey Create(PlatformCall call, DeviceConnectCreate.Data data)
+    public async Task<MigrationTokenKey> Create(PlatformSession session, DeviceConnectCreate.Data data)
     {
-        var user = Accounts.Holder(call, data.user?.token);
-        if (string.IsNullOrEmpty(data.migration?.pass))
-            throw new PlatformRefusal(ErrorCode.Api.ParameterRequired);
-        call.Work.Execute("UPDATE platform_user SET link_password = $password WHERE user_id = $user",
-            ("$password", Secrets.HashPassword(data.migration.pass)), ("$user", user.Id));
-        return KeyFor(call, user, activate: true);
+        var password = Migrations.RequireNewPassword(data.migration);
+        var user = await session.InTransaction(call => Accounts.Holder(call, data.user?.token));
+        var hash = await Secrets.HashPasswordAsync(password);
+        return await session.InTransaction(call =>
+        {
+            if (Accounts.Holder(call, data.user?.token).Id != user.Id)
+                throw new PlatformRefusal(ErrorCode.User.NotFound, 404);
+            call.Work.Execute("UPDATE platform_user SET link_password = $password WHERE user_id = $user", ("$password", hash), ("$user", user.Id));
+            return KeyFor(call, user, activate: true);
+        });
     }
 
     [PlatformMethod(PlatformMethods.DeviceConnectCheck)]
@@ -39,18 +44,31 @@ sealed class DeviceLinks
         return null;
     }
 
+    /// <summary>Joins this device to the device link of an id, for its password; guesses are limited (<see cref="PasswordGuesses"/>).</summary>
     [PlatformMethod(PlatformMethods.DeviceConnectSetting)]
-    public MigrationUserTokenKey Apply(PlatformCall call, DeviceConnectSetting.Data data)
+    public async Task<MigrationUserTokenKey> Apply(PlatformSession session, DeviceConnectSetting.Data data)
     {
-        var user = PlatformUsers.ByUid(call.Work, data.migration?.id);
-        var stored = user == null ? null
-            : call.Work.Scalar("SELECT link_password FROM platform_user WHERE user_id = $user", ("$user", user.Id)) as string;
+        var id = data.migration?.id ?? "";
+        var guesses = services.Area<PasswordGuesses>();
+        guesses.Take(id, session.DeviceId);
+        var (user, stored) = await session.InTransaction(call => StoredPassword(call, id));
         if (user == null || stored == null)
             throw new PlatformRefusal(ErrorCode.Migration.NotFound, 404);
-        if (!Secrets.VerifyPassword(data.migration?.pass ?? "", stored))
+        if (!await Secrets.VerifyPasswordAsync(data.migration?.pass ?? "", stored))
             throw new PlatformRefusal(ErrorCode.Api.NotFound, 404);
-        var key = KeyFor(call, user, activate: true).migration!.key;
-        return new() { migration = new() { key = key }, user = new() { token = PlatformUsers.Reissue(call.Work, user.Id, call.DeviceId) } };
+        // The password was checked outside the store's lock: it holds only if it has not been changed since.
+        var answer = await session.InTransaction(call =>
+        {
+            if (StoredPassword(call, id) != (user, stored))
+                throw new PlatformRefusal(ErrorCode.Api.NotFound, 404);
+            var key = KeyFor(call, user, activate: true).migration!.key;
+            return new MigrationUserTokenKey
+            {
+                migration = new() { key = key }, user = new() { token = PlatformUsers.Reissue(call.Work, user.Id, call.DeviceId) },
+            };
+        });
+        guesses.Right(id, session.DeviceId);
+        return answer;
     }
 
     [PlatformMethod(PlatformMethods.DeviceConnectAdd)]
@@ -81,6 +99,13 @@ sealed class DeviceLinks
             throw new PlatformRefusal(ErrorCode.Migration.DeviceDiffer);
         Activate(call, link.User);
         return Accounts.Token(PlatformUsers.Reissue(call.Work, link.User, call.DeviceId));
+    }
+
+    static (PlatformUser? User, string? Stored) StoredPassword(PlatformCall call, string id)
+    {
+        var user = PlatformUsers.ByUid(call.Work, id);
+        return (user, user == null ? null
+            : call.Work.Scalar("SELECT link_password FROM platform_user WHERE user_id = $user", ("$user", user.Id)) as string);
     }
 
     static bool HasLink(PlatformCall call, long user) =>

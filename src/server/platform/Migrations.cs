@@ -10,8 +10,11 @@ namespace Lumivane.Server.Platform;
 /// Moving an account to another device: by its id and a migration password, or by a one-time token. Either gives the new device a
 /// token of the same account, and the device that held it loses its token.
 /// </summary>
-sealed class Migrations
+sealed class Migrations(Services services)
 {
+    /// <summary>The fewest characters of a migration or device-link password.</summary>
+    public const int MinimumPasswordLength = 8;
+
     static readonly ulong TokenLife = GameDay.Day;
 
     [PlatformMethod(PlatformMethods.MigrationUserCreate)]
@@ -21,28 +24,45 @@ sealed class Migrations
         return new() { user = new() { uid = user.Uid }, migration = new() { token = NewMigrationToken(call, user) } };
     }
 
+    /// <summary>
+    /// Sets the account's migration password. It must meet the rule that the client's window enforces before it lets the player send
+    /// it: <see cref="MinimumPasswordLength"/> ASCII letters or digits at least.
+    /// </summary>
     [PlatformMethod(PlatformMethods.MigrationAccountCreate)]
-    public object? SetPassword(PlatformCall call, MigrationAccountCreate.Data data)
+    public async Task<object?> SetPassword(PlatformSession session, MigrationAccountCreate.Data data)
     {
-        var user = Accounts.Holder(call, data.user?.token);
-        var password = RequirePassword(data.migration);
+        RequirePassword(data.migration);
+        var password = RequireNewPassword(data.migration);
+        var user = await session.InTransaction(call => Accounts.Holder(call, data.user?.token));
         if (data.migration?.id != user.Uid)
             throw new PlatformRefusal(ErrorCode.Migration.UserDiffer);
-        call.Work.Execute("UPDATE platform_user SET migration_password = $password WHERE user_id = $user",
-            ("$password", Secrets.HashPassword(password)), ("$user", user.Id));
-        return null;
+        var hash = await Secrets.HashPasswordAsync(password);
+        return await session.InTransaction(call =>
+        {
+            if (Accounts.Holder(call, data.user?.token).Id != user.Id)
+                throw new PlatformRefusal(ErrorCode.User.NotFound, 404);
+            call.Work.Execute("UPDATE platform_user SET migration_password = $password WHERE user_id = $user", ("$password", hash), ("$user", user.Id));
+            return (object?)null;
+        });
     }
 
+    /// <summary>Moves the account of an id to this device, for its migration password; guesses are limited (<see cref="PasswordGuesses"/>).</summary>
     [PlatformMethod(PlatformMethods.MigrationAccountSetting)]
-    public UserToken ApplyPassword(PlatformCall call, MigrationAccountSetting.Data data)
+    public async Task<UserToken> ApplyPassword(PlatformSession session, MigrationAccountSetting.Data data)
     {
         var password = RequirePassword(data.migration);
-        var user = PlatformUsers.ByUid(call.Work, data.migration?.id);
-        var stored = user == null ? null
-            : call.Work.Scalar("SELECT migration_password FROM platform_user WHERE user_id = $user", ("$user", user.Id)) as string;
-        if (user == null || !Secrets.VerifyPassword(password, stored))
+        var id = data.migration!.id!;
+        var guesses = services.Area<PasswordGuesses>();
+        guesses.Take(id, session.DeviceId);
+        var (user, stored) = await session.InTransaction(call => StoredPassword(call, id));
+        if (user == null || !await Secrets.VerifyPasswordAsync(password, stored))
             throw new PlatformRefusal(ErrorCode.Api.NotFound, 404);
-        return Accounts.Token(PlatformUsers.Reissue(call.Work, user.Id, call.DeviceId));
+        // The password was checked outside the store's lock: it holds only if it has not been changed since.
+        var token = await session.InTransaction(call => StoredPassword(call, id) == (user, stored)
+            ? PlatformUsers.Reissue(call.Work, user.Id, call.DeviceId)
+            : throw new PlatformRefusal(ErrorCode.Api.NotFound, 404));
+        guesses.Right(id, session.DeviceId);
+        return Accounts.Token(token);
     }
 
     [PlatformMethod(PlatformMethods.MigrationCreate)]
@@ -75,6 +95,23 @@ sealed class Migrations
         string.IsNullOrEmpty(given?.id) || string.IsNullOrEmpty(given.pass)
             ? throw new PlatformRefusal(ErrorCode.Api.ParameterRequired)
             : given.pass;
+
+    /// <summary>A new password, which must follow the rule of the window where the player chose it.</summary>
+    internal static string RequireNewPassword(MigrationIdPassword? given)
+    {
+        if (string.IsNullOrEmpty(given?.pass))
+            throw new PlatformRefusal(ErrorCode.Api.ParameterRequired);
+        if (given.pass.Length < MinimumPasswordLength || !given.pass.All(char.IsAsciiLetterOrDigit))
+            throw new PlatformRefusal(ErrorCode.Api.InvalidParameter);
+        return given.pass;
+    }
+
+    static (PlatformUser? User, string? Stored) StoredPassword(PlatformCall call, string id)
+    {
+        var user = PlatformUsers.ByUid(call.Work, id);
+        return (user, user == null ? null
+            : call.Work.Scalar("SELECT migration_password FROM platform_user WHERE user_id = $user", ("$user", user.Id)) as string);
+    }
 
     static string NewMigrationToken(PlatformCall call, PlatformUser user)
     {

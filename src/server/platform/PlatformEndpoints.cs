@@ -50,12 +50,22 @@ sealed class PlatformEndpoints(Services services)
             if (request.method == null || !methods.TryGetValue(request.method, out var handler))
                 throw new PlatformRefusal(Rook.ErrorCode.Api.InvalidParameter, StatusCodes.Status404NotFound);
             var data = handler.ReadData(request.data);
-            var answer = await services.Store.InTransaction(work =>
+            object? answer;
+            if (handler.AnswerInSession is { } inSession)
             {
-                if (!registry.IsRegistered(work, deviceId))
+                if (!await services.Store.InTransaction(work => registry.IsRegistered(work, deviceId)))
                     throw new PlatformRefusal(Rook.ErrorCode.Api.InvalidParameter, StatusCodes.Status401Unauthorized);
-                return handler.Answer(new PlatformCall(work, deviceId, services.Now), data);
-            });
+                answer = await inSession(new PlatformSession(services.Store, deviceId, services.Now), data);
+            }
+            else
+            {
+                answer = await services.Store.InTransaction(work =>
+                {
+                    if (!registry.IsRegistered(work, deviceId))
+                        throw new PlatformRefusal(Rook.ErrorCode.Api.InvalidParameter, StatusCodes.Status401Unauthorized);
+                    return handler.Answer!(new PlatformCall(work, deviceId, services.Now), data);
+                });
+            }
             await Replies.Json(context, answer ?? new object());
         }
         catch (PlatformRefusal refusal)

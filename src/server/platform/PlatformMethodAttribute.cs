@@ -8,7 +8,9 @@ namespace Lumivane.Server.Platform;
 
 /// <summary>
 /// Declares a method of the platform service on an instance method <c>object? Name(PlatformCall call, TData data)</c>, where TData
-/// is the request's data record. The answer is written as JSON; null answers "{}".
+/// is the request's data record, which runs inside one transaction. A method that has slow work to do outside the store's lock, such
+/// as a password to check, is <c>async Task&lt;TAnswer&gt; Name(PlatformSession session, TData data)</c> and opens its own short
+/// transactions. The answer is written as JSON; null answers "{}".
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class PlatformMethodAttribute(string name) : Attribute
@@ -27,13 +29,25 @@ public sealed class PlatformMethodAttribute(string name) : Attribute
                     continue;
                 var owner = services.AreaOf(type);
                 var dataType = method.GetParameters()[1].ParameterType;
-                handlers.Add(declared.Name, new PlatformHandler(dataType, (call, data) => Invoke(method, owner, call, data)));
+                if (method.GetParameters()[0].ParameterType == typeof(PlatformSession))
+                {
+                    handlers.Add(declared.Name, new PlatformHandler(dataType, null, async (session, data) =>
+                    {
+                        var task = (Task)Invoke(method, owner, session, data)!;
+                        await task;
+                        return task.GetType().GetProperty("Result")?.GetValue(task);
+                    }));
+                }
+                else
+                {
+                    handlers.Add(declared.Name, new PlatformHandler(dataType, (call, data) => Invoke(method, owner, call, data), null));
+                }
             }
         }
         return handlers;
     }
 
-    static object? Invoke(MethodInfo method, object owner, PlatformCall call, object data)
+    static object? Invoke(MethodInfo method, object owner, object call, object data)
     {
         try
         {
@@ -47,8 +61,9 @@ public sealed class PlatformMethodAttribute(string name) : Attribute
     }
 }
 
-/// <summary>One platform method: the type of its data and how to answer it.</summary>
-internal sealed record PlatformHandler(Type DataType, Func<PlatformCall, object, object?> Answer)
+/// <summary>One platform method: the type of its data and how to answer it, inside one transaction or in a session of its own.</summary>
+internal sealed record PlatformHandler(
+    Type DataType, Func<PlatformCall, object, object?>? Answer, Func<PlatformSession, object, Task<object?>>? AnswerInSession)
 {
     public object ReadData(JsonElement? data) => Read(DataType, data);
 
@@ -69,6 +84,17 @@ internal sealed record PlatformHandler(Type DataType, Func<PlatformCall, object,
 
 /// <summary>One signed call: the device that signed it, inside the call's transaction.</summary>
 public sealed record PlatformCall(Transaction Work, string DeviceId, long Now);
+
+/// <summary>A signed call of a registered device that opens its own transactions, each one short.</summary>
+public sealed class PlatformSession(Store store, string deviceId, long now)
+{
+    public string DeviceId { get; } = deviceId;
+
+    public long Now { get; } = now;
+
+    /// <summary>Runs one unit of the call in a transaction of its own.</summary>
+    public Task<T> InTransaction<T>(Func<PlatformCall, T> work) => store.InTransaction(inner => work(new PlatformCall(inner, DeviceId, Now)));
+}
 
 /// <summary>Refuses a platform call; the dotted code travels in the message, as the client reads it.</summary>
 public sealed class PlatformRefusal(string code, int status = 400) : Exception(code)

@@ -67,7 +67,7 @@ public sealed class LoopbackTests : IDisposable
         engine.Run(manager.GetUserIdHash((success, value) => hash = success ? value : null));
         Assert.NotNull(hash);
         bool? created = null;
-        engine.Run(manager.CreateDeviceToken(new DeviceLinkInfo(hash!.uid, "vane7"), success => created = success));
+        engine.Run(manager.CreateDeviceToken(new DeviceLinkInfo(hash!.uid, "weathervane7"), success => created = success));
         Assert.True(created);
         CheckAndDeviceLinkConnection.Status? status = null;
         engine.Run(manager.CheckAndDeviceLink((_, value) => status = value));
@@ -87,7 +87,7 @@ public sealed class LoopbackTests : IDisposable
         engine.TakeErrors();
 
         bool? applied = null;
-        engine.Run(manager.ApplyMigrationToken(new DeviceLinkInfo(hash.uid, "vane7"), success => applied = success));
+        engine.Run(manager.ApplyMigrationToken(new DeviceLinkInfo(hash.uid, "weathervane7"), success => applied = success));
         Assert.True(applied);
         IUserIdHash? moved = null;
         engine.Run(manager.GetUserIdHash((_, value) => moved = value));

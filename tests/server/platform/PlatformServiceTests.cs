@@ -70,13 +70,13 @@ public sealed class PlatformServiceTests
         await using var host = await TestHost.Start();
         var first = await PlatformClient.NewPlayer(host);
         Assert.Equal("migration.notFound", await first.Refusal("device.connect.check", $$$"""{"migration":null,"user":{"token":"{{{first.Token}}}"}}"""));
-        var created = await first.Call("device.connect.create", $$$"""{"migration":{"id":"x","pass":"bell"},"user":{"token":"{{{first.Token}}}"}}""");
+        var created = await first.Call("device.connect.create", $$$"""{"migration":{"id":"x","pass":"belltower9"},"user":{"token":"{{{first.Token}}}"}}""");
         var firstKey = created!["migration"]!["key"]!.GetValue<string>();
         var uid = created["migration"]!["id"]!.GetValue<string>();
 
         var second = new PlatformClient(host.Http, host.Host.Connection.AppId);
         await second.Register();
-        var joined = await second.Call("device.connect.setting", $$$"""{"migration":{"id":"{{{uid}}}","pass":"bell"},"log":null}""");
+        var joined = await second.Call("device.connect.setting", $$$"""{"migration":{"id":"{{{uid}}}","pass":"belltower9"},"log":null}""");
         var secondKey = joined!["migration"]!["key"]!.GetValue<string>();
         Assert.NotEqual(firstKey, secondKey);
 
