@@ -77,4 +77,48 @@ public sealed class PuppetTests : IDisposable
         Assert.InRange(Vector3.Distance(new Vector3(0, 50, 0), rider.Placement.LocalPosition), 0, 1e-3f);
         Assert.Equal(90, rider.Placement.LocalEuler.Z, 2);
     }
+
+    [Fact]
+    public void AMissingAnimationIsNamedAndCompletesSoThatAWaitWithoutALimitEnds()
+    {
+        puppet.Play("reach");
+        puppet.Enqueue("limit-break");
+        engine.StepUntil(() => heard.Contains("-limit-break"), limitSeconds: 3);
+
+        Assert.Equal(["+reach", "ls", "le", "-reach", "+limit-break", "-limit-break"], heard);
+        Assert.Contains("\"limit-break\"", Assert.Single(engine.TakeErrors()));
+        heard.Clear();
+        puppet.Play("nowhere", loops: true);
+        engine.Step(3);
+        Assert.Equal(["+nowhere", "-nowhere"], heard);
+        engine.TakeErrors();
+    }
+
+    [Fact]
+    public void ASkipMovesEveryTrackAndFiresWhatItPassesOnce()
+    {
+        puppet.Play("reach");
+        puppet.Play("rest", track: 1);
+        engine.Step();
+        puppet.SkipTo(0.8f);
+        engine.Step();
+
+        Assert.Equal(["+reach", "+rest", "ls", "le"], heard);
+        Assert.InRange(puppet.Current()!.Time, 0.8f, 0.9f);
+        Assert.InRange(puppet.Current(1)!.Time, 0.8f, 0.9f);
+    }
+
+    [Fact]
+    public void AnEmptyNameClearsTheTrackAndTheRestPoseReturns()
+    {
+        puppet.AnimationName = "reach";
+        puppet.Current()!.Time = 1;
+        engine.Step();
+        Assert.Equal(100, puppet.FindBone("hand")!.ToRig.Translation.Y, 2);
+
+        puppet.AnimationName = "";
+        puppet.Advance(0);
+        Assert.Null(puppet.Current());
+        Assert.Equal(0, puppet.FindBone("hand")!.ToRig.Translation.Y, 2);
+    }
 }

@@ -1,3 +1,4 @@
+using Lumivane.Engine.Rendering;
 using Lumivane.Engine.Widgets;
 
 namespace Lumivane.Engine.Animation;
@@ -61,26 +62,59 @@ public sealed class Puppet : Widget
 
     public PuppetBone? FindBone(string name) => Pose.FindBone(name);
 
+    public PuppetSlot? FindSlot(string name) => Pose.FindSlot(name);
+
+    /// <summary>
+    /// Shows a whole texture in a slot, where its picture stood and at the size it had (the texture's own size if it had none); the
+    /// picture that it returns may then be sized, scaled and turned. An unknown slot is an error, and gives null.
+    /// </summary>
+    public PuppetPicture? Attach(string slot, Texture texture)
+    {
+        if (FindSlot(slot) is not { } found)
+        {
+            EngineLog.Error($"{this} has no slot \"{slot}\" to attach {texture.Name} to.");
+            return null;
+        }
+        var picture = found.Picture is { } before ? before with { Sprite = null, Texture = texture } : new PuppetPicture { Texture = texture };
+        found.Picture = picture;
+        Repaint();
+        return picture;
+    }
+
+    /// <summary>Moves what every track plays to this time, as a skip does; the events passed over fire in the next step.</summary>
+    public void SkipTo(float seconds)
+    {
+        foreach (var track in tracks)
+        {
+            if (track.Current is { } entry)
+                entry.Time = seconds;
+        }
+    }
+
     public MotionClip? FindAnimation(string name) => rig?.Animations.FirstOrDefault(animation => animation.Name == name);
 
     /// <summary>What a track is playing, or holding at its end.</summary>
     public PuppetEntry? Current(int track = 0) => (uint)track < tracks.Count ? tracks[track].Current : null;
 
-    /// <summary>Starts an animation in place of everything on its track. An unknown name is an error, and gives null.</summary>
-    public PuppetEntry? Play(string animation, bool loops = false, int track = 0)
+    /// <summary>
+    /// Starts an animation in place of everything on its track. An unknown name is an error that names it, and plays as an empty
+    /// animation that completes in the next step, so that whoever waits for its end is not left waiting for ever.
+    /// </summary>
+    public PuppetEntry Play(string animation, bool loops = false, int track = 0)
     {
         var entry = EntryOf(animation, loops, track, 0);
-        if (entry is not null)
-            TrackAt(track).Play(entry);
+        TrackAt(track).Play(entry);
         return entry;
     }
 
-    /// <summary>Plays an animation after those on its track: a positive delay after the start of the last, else when that has played once.</summary>
-    public PuppetEntry? Enqueue(string animation, bool loops = false, float delay = 0, int track = 0)
+    /// <summary>
+    /// Plays an animation after those on its track: a positive delay after the start of the last, else when that has played once. An
+    /// unknown name is reported and completes at once, as with <see cref="Play"/>.
+    /// </summary>
+    public PuppetEntry Enqueue(string animation, bool loops = false, float delay = 0, int track = 0)
     {
         var entry = EntryOf(animation, loops, track, delay);
-        if (entry is not null)
-            TrackAt(track).Enqueue(entry);
+        TrackAt(track).Enqueue(entry);
         return entry;
     }
 
@@ -167,12 +201,12 @@ public sealed class Puppet : Widget
         : picture.Sprite is null ? null
         : (rig!.Atlas ?? SpriteAtlas.Default)?.Find(picture.Sprite);
 
-    PuppetEntry? EntryOf(string name, bool loops, int track, float delay)
+    PuppetEntry EntryOf(string name, bool loops, int track, float delay)
     {
         if (FindAnimation(name) is { } animation)
             return new PuppetEntry(animation, track, loops, delay);
         EngineLog.Error($"{this} has no animation \"{name}\".");
-        return null;
+        return new PuppetEntry(new MotionClip(name, [], 0), track, loops: false, delay);
     }
 
     PuppetTrack TrackAt(int index)

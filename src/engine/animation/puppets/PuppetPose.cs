@@ -90,6 +90,8 @@ sealed class PuppetPose
 
     public PuppetBone? FindBone(string name) => bonesByName.GetValueOrDefault(name);
 
+    public PuppetSlot? FindSlot(string name) => slotsByName.GetValueOrDefault(name);
+
     public void Rest()
     {
         foreach (var bone in Bones)
