@@ -42,6 +42,29 @@ public sealed class FixedNamesTests : IDisposable
     }
 
     [Fact]
+    public void A_skeleton_that_a_class_shows_is_checked_for_itself_and_each_animation_that_it_plays()
+    {
+        Assert.NotEmpty(FixedNames.PuppetUses());
+        var uses = new[]
+        {
+            ("Stamp", new Lumivane.Engine.Animation.ShowsPuppetAttribute("Prefabs/Spine/StampGet", "animation")),
+            ("Limit", new Lumivane.Engine.Animation.ShowsPuppetAttribute("Prefabs/Spine/member-over-the-limit", "nomal", "release-characteristic")),
+            ("Gone", new Lumivane.Engine.Animation.ShowsPuppetAttribute("Prefabs/Spine/nowhere")),
+        };
+        var skeletons = new Dictionary<string, IReadOnlyCollection<string>>
+        {
+            ["Prefabs/Spine/StampGet"] = ["animation"],
+            ["Prefabs/Spine/member-over-the-limit"] = ["nomal"],
+        };
+
+        Assert.Equal(
+        [
+            "Limit: the skeleton 'Prefabs/Spine/member-over-the-limit' has no animation 'release-characteristic'",
+            "Gone: the built-in resources have no skeleton 'Prefabs/Spine/nowhere'",
+        ], FixedNames.PuppetProblems(uses, skeletons.GetValueOrDefault));
+    }
+
+    [Fact]
     public void A_dress_without_an_icon_is_named()
     {
         DressMasterResponseData[] dresses =

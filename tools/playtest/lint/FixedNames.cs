@@ -1,4 +1,5 @@
 using System.Reflection;
+using Lumivane.Engine.Animation;
 using Lumivane.Content.Packing;
 using Lumivane.Server.Host;
 using Zuna.Api;
@@ -64,6 +65,33 @@ public sealed class FixedNames(Func<string, bool> hasBundle, Func<string, string
             yield return $"the character table has no '{id}'";
     }
 
+    /// <summary>The skeletons that the client's classes declare they show, by the class.</summary>
+    public static IEnumerable<(string Shower, ShowsPuppetAttribute Use)> PuppetUses() =>
+        from type in typeof(ZunaResourceDefine).Assembly.GetTypes()
+        from use in type.GetCustomAttributes<ShowsPuppetAttribute>()
+        orderby type.FullName, use.Path
+        select (type.FullName!, use);
+
+    /// <summary>Each skeleton that a class shows and the built-in resources lack, and each animation that it plays and the skeleton lacks.</summary>
+    /// <param name="animationsOf">The names of the animations of the skeleton at a path, or null when there is none.</param>
+    public static IEnumerable<string> PuppetProblems(IEnumerable<(string Shower, ShowsPuppetAttribute Use)> uses, Func<string, IReadOnlyCollection<string>?> animationsOf)
+    {
+        foreach (var (shower, use) in uses)
+        {
+            if (animationsOf(use.Path) is not { } animations)
+            {
+                yield return $"{shower}: the built-in resources have no skeleton '{use.Path}'";
+                continue;
+            }
+            foreach (var animation in use.Animations.Where(name => !animations.Contains(name)))
+                yield return $"{shower}: the skeleton '{use.Path}' has no animation '{animation}'";
+        }
+    }
+
+    /// <summary>The animations of the built-in skeleton at a path.</summary>
+    public static IReadOnlyCollection<string>? BuiltInAnimations(string path) =>
+        BuiltIns.Load<Template>(path)?.Prototype.Get<Puppet>()?.Rig is { } rig ? [.. rig.Animations.Select(animation => animation.Name)] : null;
+
     /// <summary>The fixed names, and those that the master tables of a content folder name, that a built pack lacks.</summary>
     public static IEnumerable<string> Problems(AssetPack pack, string contentFolder)
     {
@@ -73,7 +101,8 @@ public sealed class FixedNames(Func<string, bool> hasBundle, Func<string, string
         // The catalogue looks names up whatever their case; a name must match exactly.
         bool HasBundle(string name) => pack.Bundles.GetValueOrDefault(name)?.Name == name;
         var names = new FixedNames(HasBundle, (bundle, asset) => pack.Open(bundle).Contains(asset), BuiltIns.Contains);
-        return names.Problems(keepers).Concat(MasterNames.Unnamed(content.Rows<DressMasterResponseData>()))
+        return names.Problems(keepers).Concat(PuppetProblems(PuppetUses(), BuiltInAnimations))
+            .Concat(MasterNames.Unnamed(content.Rows<DressMasterResponseData>()))
             .Concat(MasterNames.Wanted(content).Distinct().Where(wanted => !HasBundle(wanted.Bundle))
             .Select(wanted => $"{wanted.Row}: the pack has no bundle '{wanted.Bundle}'"));
     }

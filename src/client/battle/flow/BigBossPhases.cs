@@ -84,6 +84,7 @@ public abstract class AbstBigBossPhase : ComponentExtend
 /// The boss is broken into its DOWN mode: the break's burst before the camera and its flash over the interface, the boss and its
 /// children play their break and lie down, and the children fade away.
 /// </summary>
+[ShowsPuppet(BREAK_SPINE_PATH, _SPINE_ANIMATION)]
 public sealed partial class BigBossBreakPhase : AbstBigBossPhase
 {
     public const string BREAK_SPINE_PATH = "Prefabs/Spine/BigBossBreak";
@@ -137,7 +138,7 @@ public sealed partial class BigBossBreakPhase : AbstBigBossPhase
     /// <summary>The flash of the break over the interface, made once for this phase and left inactive when it has played.</summary>
     void _PlaySpineAnimation()
     {
-        if (_breakSpine == null && BattleUIManager.Live is { } ui && Templates.TryFind(BREAK_SPINE_PATH, out var template))
+        if (_breakSpine == null && BattleUIManager.Live is { } ui && BuiltIns.Load<Template>(BREAK_SPINE_PATH) is { } template)
         {
             var spine = template.Instantiate<Puppet>(ui.Placement);
             spine.Owner.SetLayerDeep(ui.Owner.Layer);

@@ -1,10 +1,27 @@
 using Game;
 using Lumivane.Client.Tests.Ui;
+using Lumivane.Engine.Animation;
 
 namespace Lumivane.Client.Tests.Battle.Ui;
 
 public sealed class TargetingTests : UiStage
 {
+    /// <summary>The marks' skeleton comes with the asset pack; this one has its two animations and lengths, and nothing to see.</summary>
+    public TargetingTests()
+    {
+        using var dormancy = Dormancy.Begin();
+        var mark = new SceneObject("battle_targeting") { Layer = InterfaceRoot.DefaultLayer };
+        mark.Attach(new Puppet
+        {
+            Rig = new PuppetRig
+            {
+                Bones = [new("mark")],
+                Animations = [new MotionClip("target-in", [], 0.3f), new MotionClip("target-loop", [], 1)],
+            },
+        });
+        BuiltIns.Add(BattleUITargeting._SPINE_PATH, new Template(BattleUITargeting._SPINE_PATH, mark));
+    }
+
     static BattleCharacterInfo Enemy(int i)
     {
         var data = BattleFixture.Character("Moth" + i);

@@ -1,4 +1,3 @@
-using Theme;
 
 namespace Game;
 
@@ -62,40 +61,5 @@ public sealed partial class BattleUITargeting
     {
         public readonly BattleCharacterInfo target = target;
         public bool selected;
-    }
-
-    /// <summary>
-    /// A brass ring in the lamp's light with a pointer above it: "target-in" drops it onto the enemy from a larger size, and
-    /// "target-loop" lets ring and pointer breathe.
-    /// </summary>
-    [Template(_SPINE_PATH)]
-    internal static SceneObject MarkLayout(Puppet puppet)
-    {
-        puppet.Rig = new PuppetRig
-        {
-            Bones = [new("mark"), new("pointer", "mark", new Vector2(0, 66))],
-            Slots =
-            [
-                new("ring", "mark", new PuppetPicture { Sprite = SpriteNames.TurnRing, Size = new(96, 96) }) { Color = Palette.Lamp },
-                new("arrow", "pointer", new PuppetPicture { Sprite = SpriteNames.Icon("down"), Size = new(34, 34) }),
-            ],
-            Animations =
-            [
-                new MotionClip(TARGET_IN.animationName,
-                [
-                    PuppetKeys.Grow("mark", KeyBlend.Smooth, (0, 1.8f), (0.3f, 1)),
-                    PuppetKeys.Fade("ring", KeyBlend.Linear, (0, 0), (0.2f, 1)),
-                    PuppetKeys.Fade("arrow", KeyBlend.Linear, (0, 0), (0.2f, 1)),
-                ], 0.3f),
-                new MotionClip(TARGET_LOOP.animationName,
-                [
-                    PuppetKeys.Grow("mark", KeyBlend.Smooth, (0, 1), (0.5f, 1.12f), (1, 1)),
-                    PuppetKeys.Move("pointer", KeyBlend.Smooth, (0, 0, 66), (0.5f, 0, 76), (1, 0, 66)),
-                ], 1),
-            ],
-        };
-        var root = new SceneObject("battle_targeting") { Layer = InterfaceRoot.DefaultLayer };
-        root.Attach(puppet);
-        return root;
     }
 }

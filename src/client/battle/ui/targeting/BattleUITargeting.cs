@@ -6,6 +6,7 @@ namespace Game;
 /// The marks over the enemies in the automatic mode: with no preference every living enemy shows a short mark once; once the player
 /// names one by its sub-button, only that one keeps a mark, which then goes on pulsing. Out of the automatic mode nothing shows.
 /// </summary>
+[ShowsPuppet(_SPINE_PATH, "target-in", "target-loop")]
 public sealed partial class BattleUITargeting : ComponentExtend
 {
     /// <summary>One motion of a mark: its name, whether it loops, and how long after the one before it starts.</summary>
@@ -69,8 +70,7 @@ public sealed partial class BattleUITargeting : ComponentExtend
         if (!_markTemplateLoaded)
         {
             _markTemplateLoaded = true;
-            if (!Templates.TryFind(_SPINE_PATH, out _markTemplate))
-                _markTemplate = null;
+            _markTemplate = BuiltIns.Load<Template>(_SPINE_PATH);
         }
         return _markTemplate;
     }

@@ -7,6 +7,7 @@ namespace Game;
 /// The soul link: after an ally's critical hit another ally cheers, and the two are shown alone at the origin in their linked motions
 /// under a full-screen flash of light, between two fading stills.
 /// </summary>
+[ShowsPuppet(SpinePath, AnimationName)]
 public sealed partial class BattleSoullinkAnimation : ComponentExtend
 {
     public const string SpinePath = "Prefabs/Spine/Soullink";
@@ -91,7 +92,7 @@ public sealed partial class BattleSoullinkAnimation : ComponentExtend
     /// <summary>The flash over the whole screen, made once and kept hidden between cheers.</summary>
     void PlaySpine()
     {
-        if (_soullinkSpine == null && BattleUIManager.Live is { } ui && Templates.Find(SpinePath) is { } template)
+        if (_soullinkSpine == null && BattleUIManager.Live is { } ui && BuiltIns.Load<Template>(SpinePath) is { } template)
         {
             var spine = template.Instantiate<Puppet>(ui.Placement);
             spine.Owner.SetLayerDeep(ui.Owner.Layer);
