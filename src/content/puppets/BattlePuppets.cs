@@ -32,7 +32,8 @@ static class BattlePuppets
                     .. shards.Select(shard => PuppetKeys.Fade(shard.Name + "Light", KeyBlend.Linear, (0, 0), (0.1f, 1), (0.8f, 1), (1.1f, 0))),
                 ], 1.1f),
             ],
-        }) { Extent = new(1000, 1000) };
+        })
+        { Extent = new(1000, 1000) };
     }
 
     /// <summary>
@@ -61,7 +62,8 @@ static class BattlePuppets
                 PuppetKeys.Move("pointer", KeyBlend.Smooth, (0, 0, 66), (0.5f, 0, 76), (1, 0, 66)),
             ], 1),
         ],
-    }) { Extent = new(200, 240) };
+    })
+    { Extent = new(200, 240) };
 
     /// <summary>Two streaks of light rush in from the sides and meet in a burst that fills the screen and fades.</summary>
     static PuppetDesign Soullink() => new(BattleSoullinkAnimation.SpinePath, new PuppetRig
@@ -88,5 +90,6 @@ static class BattlePuppets
                 PuppetKeys.Turn("centre", KeyBlend.Linear, (0, 0), (1.4f, 40)),
             ], 1.4f),
         ],
-    }) { Extent = new(1280, 1280) };
+    })
+    { Extent = new(1280, 1280) };
 }
