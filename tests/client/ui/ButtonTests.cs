@@ -53,6 +53,22 @@ public sealed class ButtonTests : UiStage
         Assert.Contains("click", heard);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.6, true)]
+    [InlineData(1f, 0.6, false)]
+    [InlineData(0.1f, 0.15, true)]
+    public void Each_button_keeps_its_own_long_press_time(float threshold, double held, bool longPressed)
+    {
+        var button = Button();
+        button.longPressThresholdTime = threshold;
+        button.onLongPress = () => heard.Add("long");
+
+        Press();
+        Engine.Advance(held);
+        Release();
+        Assert.Equal(longPressed ? ["press", "long", "release"] : ["press", "release", "click"], heard);
+    }
+
     [Fact]
     public void A_button_without_a_long_press_action_still_clicks_after_a_long_hold()
     {

@@ -3,6 +3,27 @@ namespace Lumivane.Client.Tests.Ui;
 public sealed class WidgetTests : UiStage
 {
     [Fact]
+    public void A_texture_loader_that_holds_the_picture_answers_at_once_and_loads_a_new_one_hidden()
+    {
+        foreach (var name in new[] { "img_chr_a_full", "img_chr_b_full" })
+            BuiltIns.Add(name, new Lumivane.Engine.Rendering.Texture(2, 2));
+        var loader = Put(new Picture()).Owner.Add<TextureAssetLoader>();
+        List<string> heard = [];
+        loader.LoadAsset("img_chr_a_full", ok => heard.Add($"a {ok}"));
+        Engine.StepUntil(() => heard.Count > 0);
+
+        loader.LoadAsset("img_chr_a_full", ok => heard.Add($"a again {ok}"));
+        Assert.Equal(["a True", "a again True"], heard);
+        Assert.True(loader.texture.IsEnabled);
+
+        loader.LoadAsset("img_chr_b_full", ok => heard.Add($"b {ok}"));
+        Assert.False(loader.texture.IsEnabled);
+        Engine.StepUntil(() => heard.Count > 2);
+        Assert.Equal("b True", heard[^1]);
+        Assert.True(loader.texture.IsEnabled);
+    }
+
+    [Fact]
     public void A_gauge_clips_its_fill_from_the_right()
     {
         var gauge = Put(new Gauge());

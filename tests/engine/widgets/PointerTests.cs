@@ -110,6 +110,15 @@ public class PointerTests : Stage
         Assert.Equal(300, item.Placement.LocalPosition.Y, 0.5);
         Release();
         Assert.Equal(["item down", "lifted", "dropped on slot", "item up"], Heard);
+
+        // One that may not be picked up still hears its press and release, and stays where it is.
+        (item.Placement.LocalPosition, item.Interactable) = (Vector3.Zero, false);
+        Heard.Clear();
+        Press();
+        MoveBy(0, 300);
+        Release();
+        Assert.Equal(["item down", "item up"], Heard);
+        Assert.Equal(Vector3.Zero, item.Placement.LocalPosition);
     }
 
     sealed class Piece : DragItem
