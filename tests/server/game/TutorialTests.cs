@@ -76,7 +76,7 @@ public sealed class TutorialTests
             var offered = content.Rows<CharacterMasterResponseData>().Where(row => row.team == Team.DOG).Select(row => row.character_id).ToList();
             Assert.Equal(["miy", "sio", "sak", "nao", "yui", "mat"], offered);
             var start = content.Server<NewAccountRow>().Single();
-            var bot = content.Server<SupporterBotRow>().Single(row => row.tutorial);
+            var bot = ComputerPlayers.All(content).Single(row => row.tutorial);
             foreach (var companion in start.tutorial_companions)
             {
                 Assert.DoesNotContain(cards[companion].character_id, offered);

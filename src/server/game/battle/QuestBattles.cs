@@ -26,7 +26,7 @@ sealed class QuestBattles
             throw new ApiRefusal("condition.time.after_end", $"The term of the stage {stage.stage_id} is over.");
         if (stage.mode.waves is not { Length: > 0 } || !Conditions.Hold(call, stage.conditions) || !Conditions.Hold(call, area?.conditions))
             throw new ApiRefusal("quest.invalid", $"The stage {stage.stage_id} cannot be fought now.");
-        SupporterBotRow? supporter = null;
+        ComputerPlayer? supporter = null;
         if (!string.IsNullOrEmpty(request.supporter_id))
         {
             if (stage.mode.is_no_support)
@@ -119,7 +119,7 @@ sealed class QuestBattles
             current = battle.deck_name,
             supporter_status = SupporterStatus.BOT,
         };
-        if (call.Content.Server<SupporterBotRow>().FirstOrDefault(bot => bot.user_id == battle.supporter_id) is { } lent)
+        if (Supporters.Lender(call, battle.supporter_id) is { } lent)
         {
             answer.supporter = new() { name = lent.name, user_id = lent.user_id, rank = lent.rank, grade_id = lent.grade_id, average_level = lent.level };
             Supporters.Fill(call, answer.supporter.card.main = new(), lent);

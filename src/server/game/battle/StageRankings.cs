@@ -7,7 +7,7 @@ namespace Lumivane.Server.Game;
 
 /// <summary>
 /// A scored stage's ranking: the player's own best, and the best and the latest clears of the computer-made players, each with the
-/// one-card deck that they lend as supporters. A stage never scored is answered with score 0 and grade SSS, which reads as no grade.
+/// card that they lend as supporters. A stage never scored is answered with score 0 and grade SSS, which reads as no grade.
 /// </summary>
 sealed class StageRankings
 {
@@ -20,7 +20,7 @@ sealed class StageRankings
             ?? throw new ApiRefusal("quest.not_found", $"There is no stage {request.stage_id}.", 404);
         var record = call.Player.Get<UserStageResponseDto>().stages?.FirstOrDefault(one => one.stage_id == stage.stage_id);
         bool scored = record is { score: > 0 };
-        var bots = call.Content.Server<SupporterBotRow>().ToList();
+        var bots = ComputerPlayers.All(call.Content).Where(bot => bot.lends).ToList();
         return new StagerankingGetInfoResponseDto
         {
             score = scored ? record!.score : 0,
@@ -38,7 +38,7 @@ sealed class StageRankings
     /// <summary>The grade that a score earns: SSS from 40,000, then one grade less for every 8,000 fewer.</summary>
     public static QuestStageGrade GradeOf(int score) => (QuestStageGrade)Math.Clamp(5 - score / 8000, 0, 5);
 
-    static TClear Clear<TClear, TSlot>(Call call, SupporterBotRow bot, int score)
+    static TClear Clear<TClear, TSlot>(Call call, ComputerPlayer bot, int score)
         where TClear : StageClearData<TSlot>, new()
         where TSlot : WinnerSlotData, new()
     {

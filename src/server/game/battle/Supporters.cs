@@ -6,56 +6,33 @@ using Zuna.Api;
 
 namespace Lumivane.Server.Game;
 
-/// <summary>A computer-made player who lends a card as a supporter. It is answered with the status BOT, so no follow offer appears.</summary>
-[ServerTable("supporter_bot")]
-public sealed class SupporterBotRow : ICheckedRow
-{
-    public string user_id = "";
-    public string name = "";
-    public int rank;
-    public string grade_id = "";
-    public string card_id = "";
-    public int level;
-    public int phase;
-
-    /// <summary>The one who lends to a beginner's first battle, and the only one offered there.</summary>
-    public bool tutorial;
-
-    public string? FindFault(GameContent content)
-    {
-        if (string.IsNullOrEmpty(user_id))
-            return "a supporter needs a user id";
-        var card = content.Rows<CardMasterResponseData>().FirstOrDefault(row => row.card_id == card_id);
-        if (card == null)
-            return $"there is no card {card_id}";
-        if (level < 1 || level > CardRules.MaxLevel(card.rarity, phase))
-            return $"level {level} is outside the card's levels";
-        return null;
-    }
-}
-
 /// <summary>The supporters last offered to the player, of whom a quest start may name one.</summary>
 public sealed class SupporterOffer
 {
     public List<string> user_ids = [];
 }
 
-/// <summary>Offers the computer-made supporters.</summary>
+/// <summary>
+/// Offers the computer-made players who lend their leader card (the hand-written ones of server/computer_player), with the status
+/// BOT, so that no follow offer appears; before the first-run tutorial is over, only the tutorial's one.
+/// </summary>
 sealed class Supporters
 {
     [ApiMethod]
     public SupporterListResponseDto SupporterList(Call call, SupporterListRequest request)
     {
-        var bots = call.Content.Server<SupporterBotRow>().Where(bot => !request.is_tutorial_bot || bot.tutorial).ToList();
+        var bots = Lenders(call).Where(bot => !request.is_tutorial_bot || bot.tutorial).ToList();
         call.Player.Set(new SupporterOffer { user_ids = [.. bots.Select(bot => bot.user_id)] });
         return new SupporterListResponseDto { supporters = [.. bots.Select(bot => Entry(call, bot))] };
     }
 
-    static SupporterListSupportersResponseData Entry(Call call, SupporterBotRow bot)
+    static IEnumerable<ComputerPlayer> Lenders(Call call) => ComputerPlayers.All(call.Content).Where(bot => bot.lends);
+
+    static SupporterListSupportersResponseData Entry(Call call, ComputerPlayer bot)
     {
         var entry = new SupporterListSupportersResponseData
         {
-            name = bot.name, user_id = bot.user_id, rank = bot.rank, grade_id = bot.grade_id, average_level = bot.level, access = call.Now,
+            name = bot.name, user_id = bot.user_id, rank = bot.rank, grade_id = bot.grade_id, average_level = bot.AverageLevel, access = call.Now,
             status = SupporterStatus.BOT,
         };
         Fill(call, entry.card.main = new(), bot);
@@ -63,28 +40,18 @@ sealed class Supporters
     }
 
     /// <summary>The bot that the player was offered last under that id; anyone else is refused.</summary>
-    public static SupporterBotRow Offered(Call call, string supporterId)
+    public static ComputerPlayer Offered(Call call, string supporterId)
     {
         var offered = call.Player.Get<SupporterOffer>().user_ids.Contains(supporterId);
-        return (offered ? call.Content.Server<SupporterBotRow>().FirstOrDefault(bot => bot.user_id == supporterId) : null)
+        return (offered ? Lenders(call).FirstOrDefault(bot => bot.user_id == supporterId) : null)
             ?? throw new ApiRefusal("quest.supporter.invalid", $"There is no supporter {supporterId}.");
     }
 
-    /// <summary>The bot's card as the start sends it: its parameters at its level, and no abilities.</summary>
-    public static T Fill<T>(Call call, T card, SupporterBotRow bot) where T : MainCardData
-    {
-        var master = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == bot.card_id);
-        var settings = new SettingsMasterInfo(new SettingsMasterResponseDto { data = call.Content.Rows<SettingsMasterResponseData>() });
-        var rate = call.Content.Rows<CardParameterMasterResponseData>().FirstOrDefault(row => row.card_parameter_id == master.card_parameter_id)
-            ?.levels?.FirstOrDefault(entry => entry.level == bot.level)?.value ?? 1000;
-        var parameter = CardRules.ParameterAt(master.initial_parameter, rate, settings);
-        (card.user_card_id, card.card_id, card.name, card.level, card.phase) = ($"{bot.user_id}-{bot.card_id}", bot.card_id, master.name, bot.level, bot.phase);
-        var values = card.Parameter;
-        (values.health, values.attack, values.defense, values.speed) = (parameter.health, parameter.attack, parameter.defense, parameter.speed);
-        (values.critical_rate, values.agility, values.accuracy) = ((int)parameter.criticalRate, parameter.agility, parameter.accuracy);
-        (card.SkillLevels.skill1, card.SkillLevels.skill2, card.SkillLevels.skill3) = (1, 1, 1);
-        return card;
-    }
+    /// <summary>The lender of a user id, whether offered or not, or null.</summary>
+    public static ComputerPlayer? Lender(Call call, string? supporterId) => Lenders(call).FirstOrDefault(bot => bot.user_id == supporterId);
+
+    /// <summary>The bot's leader card as the start sends it: its parameters at its level, and no abilities.</summary>
+    public static T Fill<T>(Call call, T card, ComputerPlayer bot) where T : MainCardData => OtherCards.Team(call.Content, card, bot.Leader);
 }
 
 /// <summary>Going on with a lost battle, for the quartz of the shop's revive.</summary>

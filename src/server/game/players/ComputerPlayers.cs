@@ -1,0 +1,297 @@
+using System.Runtime.CompilerServices;
+using Lumivane.Protocol;
+using Lumivane.Server.Host;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>A card of a computer-made deck, as written in server/computer_player or drawn for the population.</summary>
+public sealed class ComputerCardRow
+{
+    public string card_id = "";
+    public int level = 1;
+    public int phase;
+}
+
+/// <summary>A slot of a computer-made deck: the main card and the cards set under it.</summary>
+public sealed class ComputerSlotRow
+{
+    public string card_id = "";
+    public int level = 1;
+    public int phase;
+    public ComputerCardRow[] sub = [];
+}
+
+/// <summary>
+/// A computer-made player written by hand: the first of the population, who also lend their leader card as supporters. The
+/// tutorial's one is the only supporter of a beginner's first battle.
+/// </summary>
+[ServerTable("computer_player")]
+public sealed class ComputerPlayerRow : ICheckedRow
+{
+    public string user_id = "";
+
+    /// <summary>The id by which others find the player: upper case, and never ten letters long like a real account's.</summary>
+    public string invitation_id = "";
+    public string name = "";
+    public string message = "";
+    public int rank = 1;
+    public string grade_id = "";
+    public ComputerSlotRow[] deck = [];
+    public bool tutorial;
+
+    public string? FindFault(GameContent content)
+    {
+        if (!user_id.StartsWith(ComputerPlayers.IdPrefix, StringComparison.Ordinal))
+            return $"a computer player's user id begins with \"{ComputerPlayers.IdPrefix}\"";
+        if (invitation_id.Length == 0 || invitation_id.Length == ComputerPlayers.RealIdLength || invitation_id != invitation_id.ToUpperInvariant())
+            return "the invitation id must be in upper case, and not as long as a real account's";
+        if (deck.Length is < 1 or > ComputerPlayers.SlotLimit)
+            return $"a deck has 1 to {ComputerPlayers.SlotLimit} slots";
+        if (content.Rows<GradeMasterResponseData>().All(grade => grade.grade_id != grade_id))
+            return $"there is no grade {grade_id}";
+        foreach (var card in deck.SelectMany(slot => slot.sub.Select(sub => (sub.card_id, sub.level, sub.phase)).Prepend((slot.card_id, slot.level, slot.phase))))
+        {
+            var master = content.Rows<CardMasterResponseData>().FirstOrDefault(row => row.card_id == card.card_id);
+            if (master == null)
+                return $"there is no card {card.card_id}";
+            if (card.level < 1 || card.level > CardRules.MaxLevel(master.rarity, card.phase))
+                return $"level {card.level} is outside the levels of {card.card_id}";
+        }
+        return null;
+    }
+}
+
+/// <summary>How the rest of the population is drawn: its size, seed, names and the words that say they are played by the computer.</summary>
+[ServerTable("computer_population", Required = true)]
+public sealed class ComputerPopulationRow
+{
+    public int seed;
+
+    /// <summary>The players in all, the hand-written ones included.</summary>
+    public int count;
+    public string title = "";
+    public string[] names = [];
+    public string[] messages = [];
+
+    /// <summary>Ends every computer player's message, so that the profile and the friend lists say who plays them.</summary>
+    public string mark = "";
+}
+
+/// <summary>A card of another player's deck, computer-made or real, with what every list and battle shows of it.</summary>
+public sealed record OtherCard(string UserCardId, string CardId, int Level, int Phase, int Exp = 0, bool Locked = false, ulong Created = 0)
+{
+    public int[] SkillLevels { get; init; } = [1, 1, 1];
+}
+
+public sealed record OtherSlot(OtherCard Main, IReadOnlyList<OtherCard> Subs);
+
+/// <summary>
+/// A player made by the computer from the master data and the population's seed. The same player is the same everywhere: as a
+/// supporter, a friend, an arena rival, a ranking row and a profile it has one name, rank, grade and deck, whose first main card leads.
+/// </summary>
+public sealed class ComputerPlayer
+{
+    public int index;
+    public string user_id = "";
+    public string invitation_id = "";
+    public string name = "";
+    public string message = "";
+    public int rank;
+    public string grade_id = "";
+    public bool tutorial;
+    public bool lends;
+
+    /// <summary>From 0 to below 1: how far along the player is. Rankings score them by it.</summary>
+    public double strength;
+    public int win;
+    public int lose;
+    public int draw;
+
+    /// <summary>Drawn on first use: a ranking needs only the strength of most of the population.</summary>
+    internal Lazy<IReadOnlyList<OtherSlot>> drawnDeck = new(() => []);
+
+    public IReadOnlyList<OtherSlot> deck => drawnDeck.Value;
+
+    public OtherCard Leader => deck[0].Main;
+
+    /// <summary>The leader's card id and level, as a supporter lends it.</summary>
+    public string card_id => Leader.CardId;
+    public int level => Leader.Level;
+    public int phase => Leader.Phase;
+
+    public IEnumerable<OtherCard> Cards => deck.SelectMany(slot => slot.Subs.Prepend(slot.Main));
+
+    /// <summary>The levels of every card of the deck, sub cards included, added up; the rival list's "sum".</summary>
+    public int LevelSum => Cards.Sum(card => card.Level);
+
+    /// <summary>Their average, rounded down; the rival list's "average" and a supporter's average level.</summary>
+    public int AverageLevel => LevelSum / Math.Max(Cards.Count(), 1);
+
+    public string FavoriteCharacterId => favorite.Value;
+
+    internal Lazy<string> favorite = new(() => "");
+}
+
+/// <summary>The computer-made players of the content that a host reads: the hand-written ones, then those drawn from the seed.</summary>
+public static class ComputerPlayers
+{
+    public const string IdPrefix = "bot-";
+    public const string InvitationPrefix = "BOT";
+    public const int SlotLimit = 4;
+    public const int SubLimit = 3;
+
+    /// <summary>The length of a real account's id, which no computer player's invitation id has.</summary>
+    public const int RealIdLength = 10;
+
+    static readonly ConditionalWeakTable<GameContent, Population> Made = [];
+
+    public static IReadOnlyList<ComputerPlayer> All(GameContent content) => Of(content).Players;
+
+    /// <summary>The computer player of a user id, or null.</summary>
+    public static ComputerPlayer? Find(GameContent content, string? userId) =>
+        userId != null && Of(content).ByUserId.TryGetValue(userId, out var player) ? player : null;
+
+    /// <summary>The computer player whom an invitation id names, in any case, or null.</summary>
+    public static ComputerPlayer? Search(GameContent content, string? invitationId) =>
+        invitationId != null && Of(content).ByInvitation.TryGetValue(invitationId.Trim().ToUpperInvariant(), out var player) ? player : null;
+
+    public static bool IsComputer(string? userId) => userId?.StartsWith(IdPrefix, StringComparison.Ordinal) == true;
+
+    static Population Of(GameContent content) => Made.GetValue(content, made => new Population(made));
+
+    sealed class Population
+    {
+        public readonly List<ComputerPlayer> Players = [];
+        public readonly Dictionary<string, ComputerPlayer> ByUserId = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, ComputerPlayer> ByInvitation = new(StringComparer.Ordinal);
+
+        public Population(GameContent content)
+        {
+            var rules = content.Server<ComputerPopulationRow>()[0];
+            var grades = content.Rows<GradeMasterResponseData>().OrderBy(grade => grade.sequence).ToList();
+            var cards = content.Rows<CardMasterResponseData>().Where(card => card.character_id.Length > 0).ToList();
+            int topRank = content.Rows<RankMasterResponseData>().Select(row => row.rank).DefaultIfEmpty(1).Max();
+            foreach (var row in content.Server<ComputerPlayerRow>())
+                Add(Written(row, grades, topRank));
+            for (int index = Players.Count; index < rules.count && cards.Count > 0 && grades.Count > 0; index++)
+                Add(Drawn(index, rules, grades, cards, topRank));
+            var characters = cards.ToDictionary(card => card.card_id, card => card.character_id);
+            foreach (var player in Players)
+                player.favorite = new(() => characters.GetValueOrDefault(player.card_id, ""));
+        }
+
+        void Add(ComputerPlayer player)
+        {
+            player.index = Players.Count;
+            Players.Add(player);
+            ByUserId[player.user_id] = player;
+            ByInvitation[player.invitation_id] = player;
+        }
+
+        static ComputerPlayer Written(ComputerPlayerRow row, List<GradeMasterResponseData> grades, int topRank)
+        {
+            var player = new ComputerPlayer
+            {
+                user_id = row.user_id, invitation_id = row.invitation_id, name = row.name, message = row.message, rank = row.rank,
+                grade_id = row.grade_id, tutorial = row.tutorial, lends = true,
+                strength = Math.Clamp((row.rank - 1) / (double)Math.Max(topRank - 1, 1), 0, 0.999),
+            };
+            IReadOnlyList<OtherSlot> deck = [.. row.deck.Select(entry =>
+            {
+                var main = new OtherCard($"{row.user_id}-{entry.card_id}", entry.card_id, entry.level, entry.phase);
+                return new OtherSlot(main, [.. entry.sub.Select(sub => new OtherCard($"{row.user_id}-{sub.card_id}", sub.card_id, sub.level, sub.phase))]);
+            })];
+            player.drawnDeck = new(() => deck);
+            Record(player, new Random(row.user_id.Length * 7919 + row.rank));
+            return player;
+        }
+
+        // Each player is drawn from generators of its own, one for who it is and one for its deck, so that one player stays the same
+        // whatever the size of the population, and its deck can wait until somebody looks at it.
+        static ComputerPlayer Drawn(int index, ComputerPopulationRow rules, List<GradeMasterResponseData> grades, List<CardMasterResponseData> cards, int topRank)
+        {
+            var chance = new Random(unchecked((rules.seed * 1_000_003) + (index * 7919)));
+            // Many beginners and few veterans.
+            double strength = Math.Pow(chance.NextDouble(), 1.6);
+            var number = (index + 1).ToString("D5", System.Globalization.CultureInfo.InvariantCulture);
+            var player = new ComputerPlayer
+            {
+                user_id = IdPrefix + number,
+                invitation_id = InvitationPrefix + number,
+                name = $"{rules.title} {Pick(rules.names, chance)}".Trim(),
+                message = $"{Pick(rules.messages, chance)} {rules.mark}".Trim(),
+                rank = 1 + (int)(strength * (topRank - 1)),
+                grade_id = grades[Math.Min((int)(strength * grades.Count), grades.Count - 1)].grade_id,
+                strength = strength,
+            };
+            player.drawnDeck = new(() => Deck(index, strength, cards, new Random(unchecked((rules.seed * 999_983) + (index * 104_729)))));
+            Record(player, chance);
+            return player;
+        }
+
+        // One to four slots of main cards of different characters, each with up to three sub cards that no slot uses.
+        static List<OtherSlot> Deck(int index, double strength, List<CardMasterResponseData> cards, Random chance)
+        {
+            int slots = Math.Clamp(1 + (int)(strength * SlotLimit + chance.NextDouble() - 0.5), 1, SlotLimit);
+            HashSet<string> characters = [], used = [];
+            List<OtherSlot> deck = [];
+            for (int slot = 0; slot < slots; slot++)
+            {
+                var main = Card(cards, card => !characters.Contains(card.character_id) && !used.Contains(card.card_id), strength, chance);
+                if (main == null)
+                    break;
+                characters.Add(main.character_id);
+                used.Add(main.card_id);
+                int subs = Math.Clamp((int)(strength * (SubLimit + 1) + chance.NextDouble() - 0.5), 0, SubLimit);
+                List<OtherCard> under = [];
+                for (int sub = 0; sub < subs; sub++)
+                {
+                    var card = Card(cards, one => !used.Contains(one.card_id), strength, chance);
+                    if (card == null)
+                        break;
+                    used.Add(card.card_id);
+                    under.Add(Owned(index, card, strength, chance));
+                }
+                deck.Add(new OtherSlot(Owned(index, main, strength, chance), under));
+            }
+            return deck;
+        }
+
+        // Of three free cards drawn, the one whose rarity suits the player's strength best.
+        static CardMasterResponseData? Card(List<CardMasterResponseData> cards, Func<CardMasterResponseData, bool> free, double strength, Random chance)
+        {
+            double wanted = 1 + strength * 3;
+            CardMasterResponseData? best = null;
+            for (int tries = 0, found = 0; tries < 40 && found < 3; tries++)
+            {
+                var card = cards[chance.Next(cards.Count)];
+                if (!free(card))
+                    continue;
+                found++;
+                if (best == null || Math.Abs(card.rarity - wanted) < Math.Abs(best.rarity - wanted))
+                    best = card;
+            }
+            return best;
+        }
+
+        static OtherCard Owned(int index, CardMasterResponseData card, double strength, Random chance)
+        {
+            int phase = Math.Clamp((int)Math.Round(strength * CardRules.MaxPhase * (0.5 + chance.NextDouble())), 0, CardRules.MaxPhase);
+            int top = CardRules.MaxLevel(card.rarity, phase);
+            int level = Math.Clamp((int)(top * (0.3 + 0.7 * strength) * (0.85 + 0.15 * chance.NextDouble())), 1, top);
+            return new OtherCard($"{IdPrefix}{index + 1}-{card.card_id}", card.card_id, level, phase);
+        }
+
+        // An arena record that grows with the player's rank, and wins more often the stronger the player is.
+        static void Record(ComputerPlayer player, Random chance)
+        {
+            int battles = player.rank * (2 + chance.Next(4));
+            player.win = (int)(battles * (0.3 + 0.5 * player.strength));
+            player.draw = battles / 20;
+            player.lose = battles - player.win - player.draw;
+        }
+
+        static string Pick(string[] words, Random chance) => words.Length == 0 ? "" : words[chance.Next(words.Length)];
+    }
+}

@@ -1,0 +1,141 @@
+using Lumivane.Server.Platform;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>The standing of a real player in the arena, which others see beside the name; the arena's methods keep it.</summary>
+public sealed class ArenaRecord
+{
+    /// <summary>Empty until the player has fought: the lowest grade.</summary>
+    public string grade_id = "";
+    public int point;
+    public int win;
+    public int lose;
+    public int draw;
+    public int streak;
+}
+
+/// <summary>Another player as every list of players shows them, whether the computer plays them or a person on these services.</summary>
+public sealed record OtherPlayer(string UserId, string InvitationId, string Name, int Rank, string GradeId, IReadOnlyList<OtherSlot> Deck)
+{
+    public bool IsComputer { get; init; }
+    public string Message { get; init; } = "";
+    public string Birthday { get; init; } = "";
+
+    /// <summary>The instant of the last visit.</summary>
+    public ulong LastAccess { get; init; }
+    public string FavoriteCharacterId { get; init; } = "";
+    public int Win { get; init; }
+    public int Lose { get; init; }
+    public int Draw { get; init; }
+
+    /// <summary>The main card of the first slot; a player with no deck shows none.</summary>
+    public OtherCard? Leader => Deck.Count > 0 ? Deck[0].Main : null;
+
+    public IEnumerable<OtherCard> Cards => Deck.SelectMany(slot => slot.Subs.Prepend(slot.Main));
+
+    /// <summary>The levels of every card of the deck, sub cards included, added up.</summary>
+    public int LevelSum => Cards.Sum(card => card.Level);
+
+    public int AverageLevel => LevelSum / Math.Max(Cards.Count(), 1);
+}
+
+/// <summary>Finds other players by user id or by the id they hand out, among the computer's and the real accounts of these services.</summary>
+public static class OtherPlayers
+{
+    /// <summary>The player of a user id, computer-made or real, or null; never the calling player.</summary>
+    public static OtherPlayer? Find(Call call, string? userId)
+    {
+        if (string.IsNullOrEmpty(userId) || userId == call.Player.Uid)
+            return null;
+        if (ComputerPlayers.IsComputer(userId))
+            return ComputerPlayers.Find(call.Content, userId) is { } bot ? Of(call, bot) : null;
+        var user = PlatformUsers.ByUid(call.Work, userId);
+        return user != null && HasAccount(call, user.Id) ? Of(call, new Player(call.Work, user.Id, user.Uid)) : null;
+    }
+
+    /// <summary>The player whom an invitation id names, in any case, or null; the search of the friend screens.</summary>
+    public static OtherPlayer? Search(Call call, string? invitationId)
+    {
+        var id = invitationId?.Trim().ToUpperInvariant();
+        if (string.IsNullOrEmpty(id))
+            return null;
+        if (ComputerPlayers.Search(call.Content, id) is { } bot)
+            return Of(call, bot);
+        // A real account's invitation id is its user id.
+        return Find(call, id);
+    }
+
+    /// <summary>
+    /// Players to meet, such as the arena's rivals: real accounts of these services and computer players, all of a rank within
+    /// <paramref name="spread"/> of the given one where enough are, drawn with the host's chance; never the calling player.
+    /// </summary>
+    public static IReadOnlyList<OtherPlayer> Near(Call call, int rank, int count, int spread = 10)
+    {
+        var real = RealAccounts(call).Select(account => Of(call, new Player(call.Work, account.Id, account.Uid))).Where(one => one.Deck.Count > 0);
+        List<OtherPlayer> close = [.. real.Where(one => Math.Abs(one.Rank - rank) <= spread)];
+        var population = ComputerPlayers.All(call.Content);
+        // Widen the window until it holds enough computer players.
+        for (int width = spread; close.Count < count && width <= spread * 16; width *= 2)
+        {
+            var candidates = population.Where(bot => Math.Abs(bot.rank - rank) <= width && close.All(one => one.UserId != bot.user_id)).ToList();
+            while (close.Count < count && candidates.Count > 0)
+            {
+                int pick = call.Chance.Next(candidates.Count);
+                close.Add(Of(call, candidates[pick]));
+                candidates.RemoveAt(pick);
+            }
+        }
+        return [.. close.OrderBy(_ => call.Chance.Next()).Take(count)];
+    }
+
+    /// <summary>The real accounts of these services other than the calling player, by their store ids, in the order they were made.</summary>
+    public static IReadOnlyList<(long Id, string Uid)> RealAccounts(Call call) => call.Work.Rows(
+        "SELECT a.user_id, u.uid FROM game_account a JOIN platform_user u ON u.user_id = a.user_id WHERE a.user_id <> $me ORDER BY a.user_id",
+        row => (row.GetInt64(0), row.GetString(1)), ("$me", call.Player.Id));
+
+    /// <summary>A computer-made player as the lists show them; they were last here a while ago by the clock.</summary>
+    public static OtherPlayer Of(Call call, ComputerPlayer bot) => new(bot.user_id, bot.invitation_id, bot.name, bot.rank, bot.grade_id, bot.deck)
+    {
+        IsComputer = true,
+        Message = bot.message,
+        LastAccess = call.Now - (ulong)(bot.index * 7919L % 4320) * Lumivane.Protocol.GameDay.Minute,
+        FavoriteCharacterId = bot.FavoriteCharacterId,
+        Win = bot.win,
+        Lose = bot.lose,
+        Draw = bot.draw,
+    };
+
+    /// <summary>A real player as the lists show them: the selected deck, the first favourite, the arena record.</summary>
+    public static OtherPlayer Of(Call call, Player player)
+    {
+        var user = player.Get<UserBaseResponseDto>();
+        var cards = (player.Get<UserCardResponseDto>().cards ?? []).ToDictionary(card => card.user_card_id);
+        var arena = player.Get<ArenaRecord>();
+        var deck = player.Get<UserDeckResponseDto>().deck;
+        var members = (deck == null ? null : typeof(UserDeckDeckResponseData).GetField(deck.current)?.GetValue(deck) as UserDeckEntryResponseData)?.cards ?? [];
+        List<OtherSlot> slots = [];
+        foreach (var member in members)
+        {
+            if (!cards.TryGetValue(member.main.user_card_id, out var main))
+                continue;
+            slots.Add(new OtherSlot(OtherCards.Of(main), [.. member.sub.Select(sub => cards.GetValueOrDefault(sub.user_card_id)).OfType<UserCardCardsResponseData>().Select(OtherCards.Of)]));
+        }
+        string grade = arena.grade_id.Length > 0
+            ? arena.grade_id
+            : call.Content.Rows<GradeMasterResponseData>().OrderBy(row => row.sequence).FirstOrDefault()?.grade_id ?? "";
+        return new OtherPlayer(player.Uid, user.invitation_id, user.name, user.rank, grade, slots)
+        {
+            Message = player.Get<PlayerProfile>().message,
+            Birthday = user.birthday,
+            LastAccess = player.Get<UserAccessResponseDto>().access.time,
+            FavoriteCharacterId = player.Get<FavoriteListResponseDto>().list.FirstOrDefault()?.character_id ?? "",
+            Win = arena.win,
+            Lose = arena.lose,
+            Draw = arena.draw,
+        };
+    }
+
+    static bool HasAccount(Call call, long id) =>
+        call.Work.Scalar("SELECT 1 FROM game_account WHERE user_id = $user", ("$user", id)) != null;
+}
