@@ -2,9 +2,23 @@ using Network;
 
 namespace Home.Training;
 
-/// <summary>The rules that every training screen shares; here the time a running training has left.</summary>
+/// <summary>The rules that every training screen shares; here the time a running training has left and the menus by id.</summary>
 public static class TrainingHelper
 {
+    // Ids "2" and "3" cross the enumeration's order.
+    static readonly Dictionary<string, TrainingDefine.TrainingMenu> TrainingIds = new()
+    {
+        ["1"] = TrainingDefine.TrainingMenu.STRETCH,
+        ["2"] = TrainingDefine.TrainingMenu.HULAHOOP,
+        ["3"] = TrainingDefine.TrainingMenu.JOMP_ROOP,
+        ["4"] = TrainingDefine.TrainingMenu.KENDO,
+        ["5"] = TrainingDefine.TrainingMenu.YOGA,
+    };
+
+    /// <summary>The menu of a training id; none for no id or an unknown one.</summary>
+    public static TrainingDefine.TrainingMenu TrainindIDConvertType(string? trainingId) =>
+        trainingId != null && TrainingIds.TryGetValue(trainingId, out var menu) ? menu : TrainingDefine.TrainingMenu.NONE;
+
     /// <summary>Milliseconds left of a training that needs <paramref name="needTime"/>, after the time that cheers took off; never below 0.</summary>
     public static ulong GetRemaindTime(ulong needTime, TrainingUserInfo userInfo) =>
         GetRemaindTime(needTime, userInfo, ZunaDataManager.GetTimeInfo().Now);
