@@ -121,6 +121,30 @@ public class PointerTests : Stage
         Assert.Equal(Vector3.Zero, item.Placement.LocalPosition);
     }
 
+    [Fact]
+    public void A_cell_lifted_out_of_its_row_by_hand_lets_the_row_go_and_still_hears_its_release()
+    {
+        var view = Put(new ScrollView { Axis = Axis.Horizontal });
+        view.Panel.ClipTo(300, 100);
+        Put(new Widget { Width = 900 }, view);
+        var cell = Button("cell", view);
+        var link = cell.Owner.Add<ScrollLink>();
+
+        Press();
+        MoveBy(-30, 0, frames: 3);
+        float scrolled = view.Placement.LocalPosition.X;
+        Assert.True(scrolled < -10);
+
+        link.IsEnabled = false;
+        cell.Placement.SetParent(Root.Placement);
+        MoveBy(60, 200, frames: 3);
+        Assert.False(view.IsDragging);
+        Assert.True(view.Placement.LocalPosition.X <= scrolled, "The row no longer follows the finger, and only glides on.");
+        Assert.Null(cell.Panel!.Owner.Get<ScrollView>());
+        Release();
+        Assert.Equal(["cell down", "cell up"], Heard);
+    }
+
     sealed class Piece : DragItem
     {
         public required List<string> Heard { get; init; }
