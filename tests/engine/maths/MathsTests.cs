@@ -14,6 +14,20 @@ public sealed class MathsTests
         }, iter: 5000);
 
     [Fact]
+    public void NoiseStaysWithinZeroAndOneAndChangesSmoothly()
+    {
+        var grid = Enumerable.Range(0, 400).Select(i => Noise.At(i % 20 * 0.37f, i / 20 * 0.37f)).ToList();
+        Assert.InRange(grid.Min(), 0, 0.25f);
+        Assert.InRange(grid.Max(), 0.75f, 1);
+        Gen.Select(Gen.Float[-1000, 1000], Gen.Float[-1000, 1000]).Sample((x, y) =>
+        {
+            float here = Noise.At(x, y);
+            return here is >= 0 and <= 1 && MathF.Abs(Noise.At(x + 0.01f, y) - here) < 0.05f && MathF.Abs(Noise.At(x, y + 0.01f) - here) < 0.05f
+                && Noise.At(MathF.Round(x), MathF.Round(y)) == 0.5f;
+        }, iter: 5000);
+    }
+
+    [Fact]
     public void PitchLooksDownAndYawTurnsRight()
     {
         Assert.InRange(Vector3.Distance(Rotations.FromEuler(90, 0, 0).Rotate(Vector3.UnitZ), -Vector3.UnitY), 0, 1e-5f);

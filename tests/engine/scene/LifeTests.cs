@@ -22,6 +22,13 @@ public sealed class LifeTests : IDisposable
         Assert.Equal("a.first a.frame a.after a.disabled a.destroyed", TakeCalls());
         Assert.True(probe == null);
         Assert.Empty(Scenes.Roots);
+
+        var late = new SceneObject("late");
+        Life.Destroy(late, 0.5f);
+        engine.Advance(0.4);
+        Assert.True(late.IsAlive);
+        engine.Advance(0.2);
+        Assert.True(late == null);
     }
 
     [Fact]
