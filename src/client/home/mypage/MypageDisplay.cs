@@ -401,12 +401,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     };
 
     /// <summary>Leaves for another display unless the game day has changed, which the date check then reports.</summary>
-    public void ChangeDisplay(State state, IDisplayChangeParameter? parameter)
-    {
-        if (!HomeDisplayMap.IsOpen(state) || !EnableSwitchDisplay())
-            return;
-        manager.SwitchDisplayBlack(state, parameter);
-    }
+    public void ChangeDisplay(State state, IDisplayChangeParameter? parameter) => manager.TryOpen(state, parameter);
 
     public static bool EnableSwitchDisplay() => ZunaErrorUtility.TryCheckChangeDate();
 

@@ -337,8 +337,7 @@ public sealed partial class MypageUIController : ComponentExtend
     {
         if (status.gift_status != PremiumGiftStatus.NOT_BUY)
         {
-            if (HomeDisplayMap.IsOpen(State.PREMIUM_GIFT))
-                _manager?.SwitchDisplayBlack(State.PREMIUM_GIFT);
+            _manager?.TryOpen(State.PREMIUM_GIFT);
             return;
         }
         if (ZunaDataManager.GetMaster().GetPremiumGiftInfoList().FirstOrDefault() is not { } pass)

@@ -15,6 +15,14 @@ public sealed partial class HomeSceneManager
 
     string? _reservedTitle;
 
+    /// <summary>How many changes have started; a request kept for after a change is dropped once another has started.</summary>
+    int _changeCount;
+
+    readonly List<PendingSwitch> _afterChange = [];
+    Routine? _afterChangeRunner;
+
+    sealed record PendingSwitch(DisplayState State, IDisplayChangeParameter? Parameter, Action? Callback, bool IsBack, int During);
+
     /// <summary>Whether a new switch may start now: no change runs, and no display has installed a cancel action.</summary>
     public bool CheckSwitchable() => CheckSwitchable(targetState);
 
@@ -56,6 +64,7 @@ public sealed partial class HomeSceneManager
         if (currentState == DisplayState.MY_PAGE && target != DisplayState.MYPAGE_VR)
             PreloadMypage();
         Loading.AssetLoadingManager.isEnable = true;
+        _changeCount++;
         _changer = ZunaDisplayChanger.SwitchBlack(currentDisplay, targetDisplay, () => ChromeTask(target, targetDisplay), passParameter,
             () => EndTask(target, currentDisplay, targetDisplay, callback));
         return true;
@@ -67,14 +76,50 @@ public sealed partial class HomeSceneManager
     /// </summary>
     static void OpenNotOfferedNotice(DisplayState state)
     {
-        if (state == DisplayState.NONE || ScreenManager.GetUIRootObject() is not { } root)
-            return;
-        var notice = ZunaCommonWindowBase.CreateCommonWindow(root);
-        notice.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
-            .SetTitle<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.message"))
-            .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, notice.Close)
-            .Open();
+        if (state != DisplayState.NONE)
+            NotOfferedNotice.Open();
+    }
+
+    /// <summary>
+    /// How a control opens a display: nothing when the game lacks it (such a control stands locked), nothing but the date-change
+    /// window once the game day has changed (its OK leads to the title), else the switch. True when the change has started.
+    /// </summary>
+    public bool TryOpen(DisplayState state, IDisplayChangeParameter? parameter = null, Action? callback = null, bool isBack = false) =>
+        HomeDisplayMap.IsOpen(state) && ZunaErrorUtility.TryCheckChangeDate() && SwitchDisplayBlack(state, parameter, callback, isBack);
+
+    /// <summary>
+    /// A switch asked for while another change runs, such as from a display's enable complete step or from a story that ends while
+    /// its view still comes in: <see cref="SwitchDisplayBlack"/> refuses it then, so it is kept and asked once, as soon as the running
+    /// change has ended. Several kept during one change are asked in the order they came until one is taken; the rest are dropped, as
+    /// they would be refused then. A kept request is dropped, too, when another change starts before its turn. With no change
+    /// running, or with a switch-cancel action installed, this is <see cref="SwitchDisplayBlack"/> itself. True when the change has
+    /// started or the request is kept.
+    /// </summary>
+    public bool SwitchDisplayAfterChange(DisplayState state, IDisplayChangeParameter? parameter = null, Action? callback = null,
+        bool isBack = false)
+    {
+        if (_changer == null || IsCancelSwitch)
+            return SwitchDisplayBlack(state, parameter, callback, isBack);
+        _afterChange.Add(new PendingSwitch(state, parameter, callback, isBack, _changeCount));
+        _afterChangeRunner ??= StartRoutine(RunAfterChange());
+        return true;
+    }
+
+    /// <summary>Whether a switch is kept for after the running change.</summary>
+    public bool HasSwitchAfterChange => _afterChange.Count > 0;
+
+    IEnumerator RunAfterChange()
+    {
+        while (_changer != null)
+            yield return null;
+        var kept = _afterChange.ToArray();
+        _afterChange.Clear();
+        _afterChangeRunner = null;
+        foreach (var request in kept)
+        {
+            if (request.During == _changeCount && SwitchDisplayBlack(request.State, request.Parameter, request.Callback, request.IsBack))
+                break;
+        }
     }
 
     bool RedirectsToForceStory(DisplayState state) =>

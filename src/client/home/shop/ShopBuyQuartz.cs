@@ -125,16 +125,11 @@ public class ShopBuyQuartz : ComponentExtend
     /// <summary>The closed test sells nothing: a notice, whose closing reports CANCEL.</summary>
     protected void _OpenClosedTestNotice()
     {
-        var notice = ZunaCommonWindowBase.CreateCommonWindow(_parent)
-            .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
-            .SetTitle<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.message"));
-        notice.OnCloseAction = () =>
+        Home.NotOfferedNotice.Open(_parent, () =>
         {
             _CloseAllWindow();
             _Report();
-        };
-        notice.Open();
+        });
     }
 
     public void OnButtonBuy(string productId, string? chargeBonusId, int bonus)

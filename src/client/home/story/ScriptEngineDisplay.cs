@@ -186,9 +186,9 @@ public sealed partial class ScriptEngineDisplay : HomeDisplayBase
         withRewards?.Invoke(_isSuccess, _rewards);
         if (callback == null && withRewards == null && endParam == null)
         {
-            // With nothing to hear of the end, the story would leave the player in an empty view. A switch is refused while the
-            // way in still runs, so it is asked again until it is taken.
-            manager.StartRoutine(LeaveToMyPage());
+            // With nothing to hear of the end, the story would leave the player in an empty view; the story may end while its
+            // way in still runs.
+            manager.SwitchDisplayAfterChange(HomeSceneManager.DisplayState.MY_PAGE);
         }
         var records = PlatformConnectionManager.Instance;
         if (end.VrMode != GameCameraController.VRMode.NONE && endParam != null)
@@ -197,12 +197,6 @@ public sealed partial class ScriptEngineDisplay : HomeDisplayBase
                 end.VrMode == GameCameraController.VRMode.FULL ? "vr" : "gyro", ScenarioId), false, null));
         }
         records.StartRoutine(records.AddActionLog(ActionLogUtils.CreateSkipScenarioLog(ScenarioId, end.Skipped), false, null));
-    }
-
-    IEnumerator LeaveToMyPage()
-    {
-        while (!manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MY_PAGE))
-            yield return null;
     }
 
     static string VRType(StoryType type) => type switch

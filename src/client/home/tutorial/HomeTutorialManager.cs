@@ -121,20 +121,13 @@ public sealed class HomeTutorialManager : ComponentExtend
     }
 
     /// <summary>
-    /// A switch asked while the story view is still on its way in is refused, so it is asked again until it is taken. A state that this
+    /// A story may end while its view is still on its way in: the switch is then asked once that change has ended. A state that this
     /// build lacks gives way to the tutorial display, which then carries the step on.
     /// </summary>
     void Switch(State next)
     {
         if (!HomeDisplayMap.IsOpen(next))
             next = State.TUTORIAL;
-        if (!Manager.SwitchDisplayBlack(next))
-            StartRoutine(SwitchWhenFree(next));
-    }
-
-    IEnumerator SwitchWhenFree(State next)
-    {
-        while (!Manager.SwitchDisplayBlack(next))
-            yield return null;
+        Manager.SwitchDisplayAfterChange(next);
     }
 }

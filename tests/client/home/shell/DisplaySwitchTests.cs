@@ -151,6 +151,146 @@ public sealed class DisplaySwitchTests : IDisposable
         Assert.Equal(State.MY_PAGE, manager.currentState);
     }
 
+    [Fact]
+    public void A_control_opens_a_display_only_while_the_game_has_it_and_the_game_day_goes_on()
+    {
+        Display(State.MY_PAGE);
+        Display(State.CARD_TOP);
+        world.Engine.Step();
+        var time = ZunaDataManager.GetTimeInfo();
+        time.UpdateLoginTime(TestWorld.Now, TestWorld.Now + 3600);
+        Open(State.MY_PAGE);
+        var ui = ScreenManager.GetUIRootObject()!;
+
+        // A display that the game lacks: the control stands locked, and neither the notice nor the date check answers it.
+        Assert.False(manager.TryOpen(State.PLAYBACK_EVENT));
+        world.Engine.Advance(1);
+        Assert.Empty(ui.GetAllInChildren<ZunaCommonWindowBase>());
+        Assert.Equal(State.MY_PAGE, manager.targetState);
+
+        time.UpdateLoginTime(TestWorld.Now - 7200, TestWorld.Now - 10);
+        Assert.False(manager.TryOpen(State.CARD_TOP));
+        world.Engine.Advance(1);
+        var window = Assert.Single(ui.GetAllInChildren<ZunaCommonWindowBase>());
+        Assert.Contains(window.Owner.GetAllInChildren<Label>(), label => label.Text == Localize.Get("date_check.message"));
+        Assert.Equal((State.MY_PAGE, State.MY_PAGE), (manager.currentState, manager.targetState));
+        Life.Destroy(window.Owner);
+
+        time.UpdateLoginTime(TestWorld.Now, TestWorld.Now + 3600);
+        var value = new IDisplayChangeParameter();
+        bool called = false;
+        Assert.True(manager.TryOpen(State.CARD_TOP, value, () => called = true));
+        world.Engine.Advance(1);
+        Assert.Equal(State.CARD_TOP, manager.currentState);
+        Assert.Same(value, manager.GetDisplay(State.CARD_TOP)!.Parameter!.parameter);
+        Assert.True(called);
+    }
+
+    // A display that leaves again as soon as it has come in, as a screen with nothing to show does.
+    sealed class Leaver : HomeDisplayBase
+    {
+        public State state;
+        public Func<bool> leave = null!;
+
+        protected override void OnStart() => RegisterScene(state);
+
+        protected override void OnHomeEnableComplete() => leave();
+    }
+
+    [Fact]
+    public void A_switch_asked_for_during_a_change_runs_once_after_it_and_never_twice()
+    {
+        Display(State.MY_PAGE);
+        Display(State.CARD_TOP);
+        var leaver = new SceneObject("Leaver", manager.Placement) { Layer = InterfaceRoot.DefaultLayer }
+            .Attach(new Leaver { state = State.CARD_LIST });
+        world.Engine.Step();
+        Open(State.MY_PAGE);
+        int asked = 0;
+        leaver.leave = () =>
+        {
+            asked++;
+            Assert.False(manager.SwitchDisplayBlack(State.CARD_TOP));
+            bool kept = manager.SwitchDisplayAfterChange(State.CARD_TOP, null, () => heard.Add("back at the card top"), isBack: true);
+            heard.Add($"kept {kept && manager.HasSwitchAfterChange} at {manager.currentState}");
+            return kept;
+        };
+
+        Assert.True(manager.SwitchDisplayBlack(State.CARD_LIST));
+        world.Engine.Advance(2.5);
+        Assert.Equal((State.CARD_TOP, State.CARD_LIST), (manager.currentState, manager.prevState));
+        Assert.Equal(["kept True at CARD_LIST", "CARD_TOP loads, back True", "back at the card top", "CARD_TOP complete, input False"], heard);
+        Assert.False(manager.HasSwitchAfterChange);
+
+        world.Engine.Advance(3);
+        Assert.Equal(1, heard.Count(line => line == "CARD_TOP loads, back True"));
+        Assert.Equal(1, asked);
+
+        // With no change running it is the switch itself, refusals and all.
+        Assert.False(manager.SwitchDisplayAfterChange(State.CARD_TOP));
+        Assert.False(manager.HasSwitchAfterChange);
+        Assert.True(manager.SwitchDisplayAfterChange(State.MY_PAGE));
+        world.Engine.Advance(1);
+        Assert.Equal(State.MY_PAGE, manager.currentState);
+    }
+
+    [Fact]
+    public void Of_switches_kept_for_after_a_change_the_first_the_switch_takes_wins_and_a_change_started_meanwhile_drops_them()
+    {
+        Display(State.MY_PAGE);
+        Display(State.CARD_TOP);
+        Display(State.CARD_LIST);
+        world.Engine.Step();
+        Open(State.MY_PAGE);
+
+        // The first is refused when its turn comes (the display on show), so the next takes its place; the last is never asked.
+        Assert.True(manager.SwitchDisplayBlack(State.CARD_TOP));
+        Assert.True(manager.SwitchDisplayAfterChange(State.CARD_TOP, null, () => heard.Add("first")));
+        Assert.True(manager.SwitchDisplayAfterChange(State.CARD_LIST, null, () => heard.Add("second")));
+        Assert.True(manager.SwitchDisplayAfterChange(State.MY_PAGE, null, () => heard.Add("third")));
+        world.Engine.Advance(2.5);
+        Assert.Equal((State.CARD_LIST, State.CARD_TOP), (manager.currentState, manager.prevState));
+        Assert.Equal(["second"], heard.Where(line => !line.Contains(' ')));
+        world.Engine.Advance(2);
+        Assert.Equal(State.CARD_LIST, manager.currentState);
+
+        // A request kept during one change belongs to the display that change brings; once another change has started, it is dropped.
+        // Here a retry of its own, asked every frame, gets in first.
+        heard.Clear();
+        Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE));
+        manager.StartRoutine(AskUntilTaken(State.CARD_LIST));
+        Assert.True(manager.SwitchDisplayAfterChange(State.CARD_TOP, null, () => heard.Add("stale")));
+        world.Engine.Advance(4);
+        Assert.Equal(State.CARD_LIST, manager.currentState);
+        Assert.DoesNotContain("stale", heard);
+        Assert.DoesNotContain("CARD_TOP loads, back False", heard);
+    }
+
+    IEnumerator AskUntilTaken(State state)
+    {
+        while (!manager.SwitchDisplayBlack(state))
+            yield return null;
+    }
+
+    [Fact]
+    public void A_switch_asked_for_after_a_change_while_a_cancel_action_is_installed_goes_to_that_action_at_once()
+    {
+        Display(State.MY_PAGE);
+        Display(State.CARD_TOP);
+        world.Engine.Step();
+        Open(State.MY_PAGE);
+        Assert.True(manager.SwitchDisplayBlack(State.CARD_TOP));
+        var asked = new List<IDisplayChangeParameter?>();
+        manager.SwitchCancelAction = (parameter, _) => asked.Add(parameter);
+        var value = new IDisplayChangeParameter();
+
+        Assert.False(manager.SwitchDisplayAfterChange(State.MY_PAGE, value));
+        Assert.Equal([value], asked);
+        Assert.False(manager.HasSwitchAfterChange);
+        world.Engine.Advance(2);
+        Assert.Equal(State.CARD_TOP, manager.currentState);
+    }
+
     BackButtonController BackButton() => HomeUIController.Build(manager).backButton;
 
     static void Tap(ZunaButtonBase button)

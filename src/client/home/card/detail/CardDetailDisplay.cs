@@ -102,11 +102,10 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
     /// <summary>The card's story in the story view, which comes back to this detail whatever became of the story.</summary>
     public void OnTapStoryButton(CardInfo card)
     {
-        if (targetParam == null || ZunaDataManager.GetMaster().GetCardStoryInfo(targetParam.moduleParameter.card) is not { } story
-            || !HomeDisplayMap.IsOpen(State.STORY_VIEW))
+        if (targetParam == null || ZunaDataManager.GetMaster().GetCardStoryInfo(targetParam.moduleParameter.card) is not { } story)
             return;
         var back = targetParam;
-        manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
+        manager.TryOpen(State.STORY_VIEW, new ScriptDisplayParameter
         {
             Type = GameEnum.StoryType.CARD, StoryDataId = story.storyId, CharacterId = targetParam.moduleParameter.card.characterId,
             OnScriptEnd = _ => manager.SwitchDisplayBlack(State.CARD_DETAIL, back),

@@ -256,7 +256,6 @@ public sealed partial class CardSellDisplay : CardDisplayBase
     /// <summary>The exchange is a screen of its own; while the game lacks it the button stands locked.</summary>
     public void GoExchangeDisplay()
     {
-        if (HomeDisplayMap.IsOpen(State.EXCHANGE_TOP))
-            manager.SwitchDisplayBlack(State.EXCHANGE_TOP);
+        manager.TryOpen(State.EXCHANGE_TOP);
     }
 }

@@ -108,9 +108,5 @@ public sealed partial class CardTopDisplay : HomeDisplayBase
 
     public void OnClickAbility() => Go(State.ABILITY_TOP);
 
-    void Go(State state)
-    {
-        if (HomeDisplayMap.IsOpen(state))
-            manager.SwitchDisplayBlack(state);
-    }
+    void Go(State state) => manager.TryOpen(state);
 }

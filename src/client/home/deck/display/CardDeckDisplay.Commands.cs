@@ -153,9 +153,8 @@ public sealed partial class CardDeckDisplay
     /// <summary>Switches to the detail of the player's own card, which comes back with <paramref name="back"/>.</summary>
     public void OpenCardDetail(UserCardInfo userCard, DeckDisplayParameter back)
     {
-        if (!HomeDisplayMap.IsOpen(State.CARD_DETAIL) || ZunaDataManager.GetUser().GetUserCard(userCard.id) is not { } owned)
+        if (ZunaDataManager.GetUser().GetUserCard(userCard.id) is not { } owned)
             return;
-        var parameter = new ToCardDetailParameter(CardDetailModuleParameter.CreateUserCardParam(owned)) { returnParam = back };
-        manager.SwitchDisplayBlack(State.CARD_DETAIL, parameter);
+        manager.TryOpen(State.CARD_DETAIL, new ToCardDetailParameter(CardDetailModuleParameter.CreateUserCardParam(owned)) { returnParam = back });
     }
 }

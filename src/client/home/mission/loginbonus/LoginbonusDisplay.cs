@@ -161,11 +161,8 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
     /// <summary>Asks the shell to switch; when it refuses, asks once more as soon as it can switch.</summary>
     public IEnumerator ChangeDisplay(HomeSceneManager.DisplayState state, IDisplayChangeParameter? param)
     {
-        if (manager.SwitchDisplayBlack(state, param))
-            yield break;
-        while (!manager.CheckSwitchable())
-            yield return null;
-        manager.SwitchDisplayBlack(state, param);
+        manager.SwitchDisplayAfterChange(state, param);
+        yield break;
     }
 
     IEnumerator _FadeOutBlack(Action? divideAction)

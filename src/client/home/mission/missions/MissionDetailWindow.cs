@@ -137,7 +137,7 @@ public sealed class MissionDetailContent : ComponentExtend
             switchDisplayButton.onClick = () =>
             {
                 window.Close();
-                manager.SwitchDisplayBlack(state, new MissionDetailParameter(master!.detail.missionType));
+                manager.TryOpen(state, new MissionDetailParameter(master!.detail.missionType));
             };
         }
     }

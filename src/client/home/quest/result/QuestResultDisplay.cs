@@ -167,7 +167,8 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
         var (target, parameter) = NextDisplay();
         if (!HomeDisplayMap.IsOpen(target))
             (target, parameter) = (HomeDisplayMap.IsOpen(State.QUEST_TOP) ? State.QUEST_TOP : State.MY_PAGE, null);
-        manager.SwitchDisplayBlack(target, parameter);
+        // A visit with nothing to show leaves from its enable complete step, while the change that brought it still runs.
+        manager.SwitchDisplayAfterChange(target, parameter);
     }
 
     (State Target, IDisplayChangeParameter? Parameter) NextDisplay()

@@ -362,14 +362,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     void StageStoryEnd(bool success)
     {
         _ = success;
-        manager.StartRoutine(BackFromStory(CreateCurrentData(ReturnQuestType.STAGE_STORY)));
-    }
-
-    // The switch back may be refused while the story view still fades out: it is asked again until it is taken.
-    IEnumerator BackFromStory(QuestSelectParameter back)
-    {
-        while (!manager.SwitchDisplayBlack(State.QUEST_SELECT, back))
-            yield return null;
+        manager.SwitchDisplayAfterChange(State.QUEST_SELECT, CreateCurrentData(ReturnQuestType.STAGE_STORY));
     }
 
     public void SelectDeck(DeckType deckType, QuestDeckMemberModule? suppoterCell)
@@ -419,7 +412,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             return;
         var back = CreateCurrentData(ReturnQuestType.DECK);
         back.selectData!.selectDeck = null;
-        manager.SwitchDisplayBlack(State.CARD_DECK,
+        manager.TryOpen(State.CARD_DECK,
             new CardDeckDisplay.DeckDisplayParameter(back.selectData.selectDeck) { fromDisplay = State.QUEST_SELECT, returnParameter = back });
     }
 
@@ -431,7 +424,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         var module = isSupporter
             ? CardDetailModuleParameter.CreateSupporterCardParam(userCard)
             : CardDetailModuleParameter.CreateUserCardParam(ZunaDataManager.GetUser().GetUserCard(userCard.id) ?? userCard);
-        manager.SwitchDisplayBlack(State.CARD_DETAIL, new ToCardDetailParameter(module) { returnParam = CreateCurrentData(type) });
+        manager.TryOpen(State.CARD_DETAIL, new ToCardDetailParameter(module) { returnParam = CreateCurrentData(type) });
     }
 
     /// <summary>
@@ -443,10 +436,10 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         selectedData.suppoter = supporter;
         var back = CreateCurrentData(type).SetReservedSupporters(supporters);
         var card = index < 1 ? supporter.mainCard : supporter.subCards.ElementAtOrDefault(index - 1);
-        if (card == null || !isSwitchable || !HomeDisplayMap.IsOpen(State.CARD_DETAIL))
+        if (card == null || !isSwitchable)
             return;
         _ = isSupporter;
-        manager.SwitchDisplayBlack(State.CARD_DETAIL, new ToCardDetailParameter(CardDetailModuleParameter.CreateSupporterCardParam(card)) { returnParam = back });
+        manager.TryOpen(State.CARD_DETAIL, new ToCardDetailParameter(CardDetailModuleParameter.CreateSupporterCardParam(card)) { returnParam = back });
     }
 
     /// <summary>Opens the missions; they come back to the stage panel of this area, with the stage and deck forgotten.</summary>
@@ -457,7 +450,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         var back = CreateCurrentData(ReturnQuestType.STAGE);
         back.selectData!.stageId = null;
         back.selectData.selectDeck = null;
-        manager.SwitchDisplayBlack(State.MISSION, new Mission.MissionDisplayParameter { returnParam = back });
+        manager.TryOpen(State.MISSION, new Mission.MissionDisplayParameter { returnParam = back });
     }
 
     // ---- back ----

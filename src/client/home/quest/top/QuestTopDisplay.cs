@@ -277,8 +277,7 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             QuestTopIconType.EVENT => new BattleSettingParameter(Home.BattleSetting.SelectState.AREA, new BattleSettingDto()),
             _ => null,
         };
-        bool switched = TargetOf(type) is { } target && HomeDisplayMap.IsOpen(target)
-            && manager.SwitchDisplayBlack(target, parameter);
+        bool switched = TargetOf(type) is { } target && manager.TryOpen(target, parameter);
         if (switched)
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
         else

@@ -66,11 +66,7 @@ public sealed class FooterMenuButton : ZunaButtonBase
     /// <summary>Whether the button may switch now: false, with the date-change window shown, when the game day has changed.</summary>
     public static bool EnableSwitchDisplay() => ZunaErrorUtility.TryCheckChangeDate();
 
-    protected override void OnClickPreTask()
-    {
-        if (EnableSwitchDisplay())
-            manager?.SwitchDisplayBlack(target, null, null, false);
-    }
+    protected override void OnClickPreTask() => manager?.TryOpen(target);
 
     protected override void OnStart()
     {

@@ -71,7 +71,7 @@ public sealed class HomeMenuWindow : ZunaCommonWindowBase
         else if (GameDefine.isCBT && type is MenuType.DATA_TAKEOVER or MenuType.INVITE_FRIEND)
             OpenBetaPopup();
         else if (SwitchTargets.TryGetValue(type, out var state))
-            _manager.SwitchDisplayBlack(state, null, null, false);
+            _manager.TryOpen(state);
         Close();
     }
 
@@ -100,13 +100,5 @@ public sealed class HomeMenuWindow : ZunaCommonWindowBase
     }
 
     /// <summary>The notice that a closed-test build does not offer this.</summary>
-    public void OpenBetaPopup()
-    {
-        var notice = CreateCommonWindow(ScreenManager.GetUIRootObject() ?? rootObject);
-        notice.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_M)
-            .SetTitle<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.message"))
-            .AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_CLOSE, notice.Close)
-            .Open();
-    }
+    public void OpenBetaPopup() => NotOfferedNotice.Open(ScreenManager.GetUIRootObject() ?? rootObject);
 }

@@ -150,7 +150,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
                 Manager.StartRoutine(Manager.Step0StoryCoroutine());
                 break;
             case Start.QUEST_TOP:
-                StartRoutine(SwitchWhenFree(State.QUEST_TOP));
+                manager.SwitchDisplayAfterChange(State.QUEST_TOP);
                 break;
             case Start.TRAINING_WITHOUT_SCREEN:
                 StartRoutine(TrainingWithoutScreen());
@@ -280,13 +280,6 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         while (popup != null && popup.isShowing)
             yield return null;
         Manager.Step5Story();
-    }
-
-    /// <summary>A switch that the home refuses while another runs is asked again once that one has ended.</summary>
-    IEnumerator SwitchWhenFree(State state)
-    {
-        while (!manager.SwitchDisplayBlack(state))
-            yield return null;
     }
 
     /// <summary>The choice of the favourite: flicks, the room's stage, and the keepers on their arc.</summary>

@@ -335,12 +335,7 @@ public sealed partial class TitleManager : ComponentExtend
         yield break;
     }
 
-    void OpenBetaPopup() =>
-        ZunaCommonWindowBase.CreateCommonWindow(Owner.Placement.Root.Owner)
-            .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
-            .SetTitle<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get("openbeta.limit_function.message"))
-            .Open();
+    void OpenBetaPopup() => Home.NotOfferedNotice.Open(Owner.Placement.Root.Owner);
 
     void OnClickContract() => ContractWindow.OpenWindow(Owner.Placement.Root.Owner, null, null);
 

@@ -98,9 +98,9 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
     void SwitchToArena(ArenaTopParameter.ArenaTopType type)
     {
         if (HomeDisplayMap.IsOpen(State.ARENA))
-            manager.SwitchDisplayBlack(State.ARENA, new ArenaTopParameter(type));
+            manager.SwitchDisplayAfterChange(State.ARENA, new ArenaTopParameter(type));
         else
-            manager.SwitchDisplayBlack(State.MY_PAGE);
+            manager.SwitchDisplayAfterChange(State.MY_PAGE);
     }
 
     protected override void OnHomeDisableCompleteTask()

@@ -128,9 +128,9 @@ public sealed partial class ColosseumResultDisplay : BattleResultDisplayBase
         }
         var type = colosseumEndData is { IsMaintenance: true } ? ArenaTopParameter.ArenaTopType.ARENA : ArenaTopParameter.ArenaTopType.COLOSSEUM;
         if (HomeDisplayMap.IsOpen(State.ARENA))
-            manager.SwitchDisplayBlack(State.ARENA, new ArenaTopParameter(type));
+            manager.SwitchDisplayAfterChange(State.ARENA, new ArenaTopParameter(type));
         else
-            manager.SwitchDisplayBlack(State.MY_PAGE);
+            manager.SwitchDisplayAfterChange(State.MY_PAGE);
     }
 
     protected override void OnHomeDisableCompleteTask()
