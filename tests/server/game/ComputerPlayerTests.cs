@@ -59,6 +59,11 @@ public sealed class ComputerPlayerTests
         var winner = (await game.Batch(("stagerankingGetInfo", """{"stage_id":"road-1","tower_id":null}""", 0)))["stagerankingGetInfo"]!["top_list"]!
             .AsArray().Single(entry => entry!["user_id"]!.GetValue<string>() == "bot-hollin")!;
         Assert.Equal((int)SupporterStatus.BOT, supporter["status"]!.GetValue<int>());
+        var profile = (await game.Batch(("profileGet", """{"user_id":"bot-hollin"}""", 0)))["profileGet"]!;
+        var drawn = (await game.Batch(("profileGet", """{"user_id":"bot-04321"}""", 0)))["profileGet"]!;
+        var realProfile = (await game.Batch(("profileGet", $$"""{"user_id":"{{otherUid}}"}""", 0)))["profileGet"]!;
+        Assert.Equal("grade-wick", (string)realProfile["grade_id"]!);
+        Assert.Equal(ApiRefusal.NotFound, (await game.TryBatch(null, ("profileGet", """{"user_id":"bot-nobody"}""", 0))).Code);
 
         await host.InCall(call =>
         {
@@ -71,9 +76,18 @@ public sealed class ComputerPlayerTests
                 ((string)winner["name"]!, winner["rank"]!.GetValue<int>(), found.GradeId, (string)winner["deck_cards"]![0]!["main"]!["card_id"]!),
                 (found.Name, found.Rank, found.GradeId, found.Leader!.CardId),
                 (row.Name, row.Rank, found.GradeId, row.Card!.CardId),
+                ((string)profile["name"]!, profile["rank"]!.GetValue<int>(), (string)profile["grade_id"]!, (string)profile["deck"]![0]!["card_id"]!),
             };
             Assert.All(seen, one => Assert.Equal(("Warden Hollin", 12, "grade-flame", "sio-1"), one));
             Assert.True(found.IsComputer);
+            Assert.EndsWith("Played by the computer.", (string)profile["message"]!);
+            var friend = OtherPlayers.FriendUser<FriendSearchUserResponseData>(found, FriendStatus.UNRELATED);
+            Assert.Equal(("bot-hollin", "Warden Hollin", "grade-flame", found.Message), (friend.user_id, friend.name, friend.grade_id, friend.message));
+
+            // A drawn player's profile shows the deck that it fights with.
+            var bot = OtherPlayers.Find(call, "bot-04321")!;
+            Assert.Equal(bot.Deck.Select(slot => slot.Main.CardId), drawn["deck"]!.AsArray().Select(card => (string)card!["card_id"]!));
+            Assert.Equal((bot.Name, bot.GradeId, "BOT04321"), ((string)drawn["name"]!, (string)drawn["grade_id"]!, (string)drawn["invitation_id"]!));
             Assert.Equal(found.Leader!.Level, supporter["card"]!["main"]!["level"]!.GetValue<int>());
 
             // A real player is found by the id they hand out, in any case, and shows their own deck; the caller never finds themself.

@@ -48,8 +48,15 @@ public sealed class ResetTests
         {
             Assert.Equal(0, Limits.Left(call, Thing, Caps));
             Assert.Equal(-1, Limits.Left(call, Thing, new Cap(Period.Day, -1)));
+            Assert.Equal((0, 4, -1), Limits.Stocks(call, Thing, 6, 5, -1));
             Assert.True(Limits.TryTake(call, Thing, 100, new Cap(Period.Day, -1)));
             Assert.False(Limits.TryTake(call, "other", 0, new Cap(Period.Day, 5)));
+            // A count given back is free again, never below nothing.
+            Assert.True(Limits.TryTake(call, "other", 3, new Cap(Period.Day, 3)));
+            Limits.Give(call, "other", 2, Period.Day);
+            Assert.Equal(2, Limits.Left(call, "other", new Cap(Period.Day, 3)));
+            Limits.Give(call, "other", 9, Period.Day);
+            Assert.Equal(3, Limits.Left(call, "other", new Cap(Period.Day, 3)));
         });
         Assert.Empty(host.Faults);
     }

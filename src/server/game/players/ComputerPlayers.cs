@@ -203,7 +203,7 @@ public static class ComputerPlayers
                 return new OtherSlot(main, [.. entry.sub.Select(sub => new OtherCard($"{row.user_id}-{sub.card_id}", sub.card_id, sub.level, sub.phase))]);
             })];
             player.drawnDeck = new(() => deck);
-            Record(player, new Random(row.user_id.Length * 7919 + row.rank));
+            Record(player, new Dice((ulong)row.user_id.Length * 7919 + (ulong)row.rank));
             return player;
         }
 
@@ -211,7 +211,7 @@ public static class ComputerPlayers
         // whatever the size of the population, and its deck can wait until somebody looks at it.
         static ComputerPlayer Drawn(int index, ComputerPopulationRow rules, List<GradeMasterResponseData> grades, List<CardMasterResponseData> cards, int topRank)
         {
-            var chance = new Random(unchecked((rules.seed * 1_000_003) + (index * 7919)));
+            var chance = new Dice(((ulong)rules.seed << 32) | (uint)index);
             // Many beginners and few veterans.
             double strength = Math.Pow(chance.NextDouble(), 1.6);
             var number = (index + 1).ToString("D5", System.Globalization.CultureInfo.InvariantCulture);
@@ -225,13 +225,13 @@ public static class ComputerPlayers
                 grade_id = grades[Math.Min((int)(strength * grades.Count), grades.Count - 1)].grade_id,
                 strength = strength,
             };
-            player.drawnDeck = new(() => Deck(index, strength, cards, new Random(unchecked((rules.seed * 999_983) + (index * 104_729)))));
+            player.drawnDeck = new(() => Deck(index, strength, cards, new Dice(~(((ulong)rules.seed << 32) | (uint)index))));
             Record(player, chance);
             return player;
         }
 
         // One to four slots of main cards of different characters, each with up to three sub cards that no slot uses.
-        static List<OtherSlot> Deck(int index, double strength, List<CardMasterResponseData> cards, Random chance)
+        static List<OtherSlot> Deck(int index, double strength, List<CardMasterResponseData> cards, Dice chance)
         {
             int slots = Math.Clamp(1 + (int)(strength * SlotLimit + chance.NextDouble() - 0.5), 1, SlotLimit);
             HashSet<string> characters = [], used = [];
@@ -259,7 +259,7 @@ public static class ComputerPlayers
         }
 
         // Of three free cards drawn, the one whose rarity suits the player's strength best.
-        static CardMasterResponseData? Card(List<CardMasterResponseData> cards, Func<CardMasterResponseData, bool> free, double strength, Random chance)
+        static CardMasterResponseData? Card(List<CardMasterResponseData> cards, Func<CardMasterResponseData, bool> free, double strength, Dice chance)
         {
             double wanted = 1 + strength * 3;
             CardMasterResponseData? best = null;
@@ -275,7 +275,7 @@ public static class ComputerPlayers
             return best;
         }
 
-        static OtherCard Owned(int index, CardMasterResponseData card, double strength, Random chance)
+        static OtherCard Owned(int index, CardMasterResponseData card, double strength, Dice chance)
         {
             int phase = Math.Clamp((int)Math.Round(strength * CardRules.MaxPhase * (0.5 + chance.NextDouble())), 0, CardRules.MaxPhase);
             int top = CardRules.MaxLevel(card.rarity, phase);
@@ -284,7 +284,7 @@ public static class ComputerPlayers
         }
 
         // An arena record that grows with the player's rank, and wins more often the stronger the player is.
-        static void Record(ComputerPlayer player, Random chance)
+        static void Record(ComputerPlayer player, Dice chance)
         {
             int battles = player.rank * (2 + chance.Next(4));
             player.win = (int)(battles * (0.3 + 0.5 * player.strength));
@@ -292,6 +292,22 @@ public static class ComputerPlayers
             player.lose = battles - player.win - player.draw;
         }
 
-        static string Pick(string[] words, Random chance) => words.Length == 0 ? "" : words[chance.Next(words.Length)];
+        static string Pick(string[] words, Dice chance) => words.Length == 0 ? "" : words[chance.Next(words.Length)];
+    }
+
+    // A small generator of its own, the same on every platform and cheap to seed ten thousand times.
+    sealed class Dice(ulong state)
+    {
+        public double NextDouble() => (Next() >> 11) * (1.0 / (1UL << 53));
+
+        public int Next(int below) => (int)(Next() % (ulong)below);
+
+        ulong Next()
+        {
+            var z = state += 0x9E3779B97F4A7C15;
+            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9;
+            z = (z ^ (z >> 27)) * 0x94D049BB133111EB;
+            return z ^ (z >> 31);
+        }
     }
 }

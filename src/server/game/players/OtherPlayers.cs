@@ -121,10 +121,7 @@ public static class OtherPlayers
                 continue;
             slots.Add(new OtherSlot(OtherCards.Of(main), [.. member.sub.Select(sub => cards.GetValueOrDefault(sub.user_card_id)).OfType<UserCardCardsResponseData>().Select(OtherCards.Of)]));
         }
-        string grade = arena.grade_id.Length > 0
-            ? arena.grade_id
-            : call.Content.Rows<GradeMasterResponseData>().OrderBy(row => row.sequence).FirstOrDefault()?.grade_id ?? "";
-        return new OtherPlayer(player.Uid, user.invitation_id, user.name, user.rank, grade, slots)
+        return new OtherPlayer(player.Uid, user.invitation_id, user.name, user.rank, GradeOf(call, player), slots)
         {
             Message = player.Get<PlayerProfile>().message,
             Birthday = user.birthday,
@@ -135,6 +132,18 @@ public static class OtherPlayers
             Draw = arena.draw,
         };
     }
+
+    /// <summary>A real player's arena grade: the one of their record, the lowest before they have fought.</summary>
+    public static string GradeOf(Call call, Player player) => player.Get<ArenaRecord>().grade_id is { Length: > 0 } grade
+        ? grade
+        : call.Content.Rows<GradeMasterResponseData>().OrderBy(row => row.sequence).FirstOrDefault()?.grade_id ?? "";
+
+    /// <summary>Fills the record of a player as the friend lists and the search show them.</summary>
+    public static T FriendUser<T>(OtherPlayer other, GameEnum.FriendStatus status) where T : FriendUserData, new() => new()
+    {
+        user_id = other.UserId, name = other.Name, message = other.Message, birthday = other.Birthday, grade_id = other.GradeId,
+        friend_status = status, rank = other.Rank, last_login = other.LastAccess,
+    };
 
     static bool HasAccount(Call call, long id) =>
         call.Work.Scalar("SELECT 1 FROM game_account WHERE user_id = $user", ("$user", id)) != null;

@@ -68,10 +68,12 @@ sealed class Profiles
         return new() { success = true };
     }
 
-    /// <summary>The profile of the player, or of another real player on these services by user id.</summary>
+    /// <summary>The profile of the player, or of another player by user id: a real one of these services, or a computer player.</summary>
     [ApiMethod]
     public ProfileGetResponseDto ProfileGet(Call call, ProfileGetRequest request)
     {
+        if (ComputerPlayers.IsComputer(request.user_id))
+            return Computer(call, request.user_id!);
         var player = call.Player;
         if (!string.IsNullOrEmpty(request.user_id) && request.user_id != player.Uid)
         {
@@ -94,6 +96,7 @@ sealed class Profiles
             invitation_id = user.invitation_id,
             last_access_time = player.Get<UserAccessResponseDto>().access.time,
             friend_status = FriendStatus.UNRELATED,
+            grade_id = OtherPlayers.GradeOf(call, player),
             deck = [.. members.Select(member => cards.FirstOrDefault(card => card.user_card_id == member.main.user_card_id))
                 .OfType<UserCardCardsResponseData>().Select(CardData.From<ProfileGetDeckResponseData>)],
             favorite = character == null ? new() : new()
@@ -101,6 +104,31 @@ sealed class Profiles
                 character_id = character.character_id,
                 feeling = character.feeling,
                 intimacy = new() { level = character.intimacy.level, exp = character.intimacy.exp, min = character.intimacy.min, max = character.intimacy.max },
+                dresses = [.. (character.dresses ?? []).Select(dress => new ProfileGetFavoriteDressesResponseData { dress_type = dress.dress_type, dress_id = dress.dress_id })],
+            },
+        };
+    }
+
+    // A computer player shows the deck it fights with and its leader's keeper as its favourite, in the keeper's own dress.
+    static ProfileGetResponseDto Computer(Call call, string userId)
+    {
+        var bot = OtherPlayers.Find(call, userId) ?? throw new ApiRefusal(ApiRefusal.NotFound, $"No player {userId}.", 404);
+        var character = call.Content.Rows<CharacterMasterResponseData>().FirstOrDefault(row => row.character_id == bot.FavoriteCharacterId);
+        return new()
+        {
+            name = bot.Name,
+            message = bot.Message,
+            rank = bot.Rank,
+            invitation_id = bot.InvitationId,
+            last_access_time = bot.LastAccess,
+            friend_status = FriendStatus.UNRELATED,
+            grade_id = bot.GradeId,
+            deck = [.. bot.Deck.Select(slot => CardData.From<ProfileGetDeckResponseData>(OtherCards.Record(slot.Main)))],
+            favorite = character == null ? new() : new()
+            {
+                character_id = character.character_id,
+                feeling = nameof(CharacterFeeling.JOYFUL),
+                intimacy = new() { level = 1 + bot.Rank / 10 },
                 dresses = [.. (character.dresses ?? []).Select(dress => new ProfileGetFavoriteDressesResponseData { dress_type = dress.dress_type, dress_id = dress.dress_id })],
             },
         };

@@ -73,6 +73,13 @@ public static class Limits
     public static int Left(Call call, string key, params Cap[] caps) =>
         caps.Where(cap => cap.Limits).Select(cap => Left(call, key, cap)).DefaultIfEmpty(-1).Min();
 
+    /// <summary>
+    /// What an exchange's line shows of a thing limited in all, by the month and by the day (a negative most for none): the
+    /// `stock`, `monthly_stock` and `daily_stock` left now, each -1 where there is no limit.
+    /// </summary>
+    public static (int Stock, int Monthly, int Daily) Stocks(Call call, string key, int total, int monthly, int daily) =>
+        (Left(call, key, new Cap(Period.Total, total)), Left(call, key, new Cap(Period.Month, monthly)), Left(call, key, new Cap(Period.Day, daily)));
+
     /// <summary>Counts <paramref name="amount"/> more in every period that a cap limits, when all of them allow it; otherwise counts nothing.</summary>
     public static bool TryTake(Call call, string key, int amount, params Cap[] caps)
     {
@@ -94,6 +101,14 @@ public static class Limits
         }
         Forget(counts, call.Now);
         return true;
+    }
+
+    /// <summary>Takes back what was counted in the present span of a period, down to 0: a challenge bought back, a draw refunded.</summary>
+    public static void Give(Call call, string key, int amount, Period period)
+    {
+        var counts = call.Player.Get<LimitTally>().counts;
+        if (counts.GetValueOrDefault(Key(key, period)) is { } tally && tally.since == Periods.StartOf(period, call.Now))
+            tally.count = Math.Max(tally.count - Math.Max(amount, 0), 0);
     }
 
     // Counts of a span that has ended are 0 whether kept or not; dropping them keeps the part small.
