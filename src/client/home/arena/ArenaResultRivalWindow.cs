@@ -3,7 +3,7 @@ using Network;
 using Theme;
 using static Theme.Kit;
 
-namespace Home.Arena;
+namespace Home;
 
 /// <summary>The offer after an arena battle to follow the rival: who they are, their grade and their party's average level.</summary>
 public sealed class ArenaResultRivalWindow : ZunaCommonWindowBase

@@ -1,7 +1,7 @@
 using Halden;
 using Theme;
 
-namespace Home.Arena;
+namespace Home;
 
 /// <summary>The extra feat that the next arena grade asks for: its words, and a tick once done; the words turn blue when done.</summary>
 public sealed class ArenaSubCondition : ComponentExtend

@@ -1,11 +1,15 @@
 using Halden;
 
-namespace Home.Arena;
+namespace Home;
 
-/// <summary>Opens the arena top on one of its pages.</summary>
-public sealed class ArenaTopParameter(ArenaTopParameter.ArenaTopType type) : IDisplayChangeParameter
+/// <summary>Opens the arena top on one of its pages; NONE leaves the choice to the arena top.</summary>
+public sealed class ArenaTopParameter : IDisplayChangeParameter
 {
-    public enum ArenaTopType { ARENA = 1, COLOSSEUM = 2 }
+    public ArenaTopParameter()
+    {
+    }
 
-    public ArenaTopType type { get; } = type;
+    public ArenaTopParameter(ArenaTopDisplay.ArenaTopDisplayType type) => this.type = type;
+
+    public ArenaTopDisplay.ArenaTopDisplayType type;
 }

@@ -55,7 +55,7 @@ public static partial class EventHelper
             {
                 if (response == null)
                     return false;
-                var parameter = new EventTopParameter { info = ZunaDataManager.GetEventStatus(eventId), fromState = State.MY_PAGE };
+                var parameter = new EventTopParameter(ZunaDataManager.GetEventStatus(eventId), State.MY_PAGE);
                 if (returnParam != null)
                     parameter.ReturnParam = returnParam;
                 manager.SwitchDisplayBlack(State.EVENT_TOP, parameter, null, isBack);

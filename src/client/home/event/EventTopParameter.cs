@@ -5,10 +5,11 @@ using State = Home.HomeSceneManager.DisplayState;
 namespace Home.Event;
 
 /// <summary>Opens the event top with the event's detail, the display it was opened from and the parameter to go back with.</summary>
-public sealed class EventTopParameter : IDisplayChangeParameter, IReturnDisplayParameter
+public sealed class EventTopParameter(EventDataInfo? info = null, State fromState = State.NONE) : IDisplayChangeParameter, IReturnDisplayParameter
 {
-    public State fromState;
-    public EventDataInfo? info;
+    /// <summary>The display that opened the event top; read when this parameter is another's <see cref="ReturnParam"/>.</summary>
+    public State fromState = fromState;
+    public EventDataInfo? info = info;
     public IDisplayChangeParameter? ReturnParam;
 
     IDisplayChangeParameter? IReturnDisplayParameter.returnParam { get => ReturnParam; set => ReturnParam = value; }

@@ -1,5 +1,6 @@
 using Halden;
 using Home.Mission;
+using Home.VRKaraoke;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
 
@@ -517,7 +518,8 @@ public sealed partial class MypageDisplay : HomeDisplayBase
 
     /// <summary>Whether any stereo karaoke song is on, and the karaoke selection can be reached.</summary>
     public bool CheckVRKaraokeMaster() =>
-        ZunaDataManager.GetMaster().GetVRKaraokeList() is { Count: > 0 } && HomeDisplayMap.IsOpen(State.VR_KARAOKE_SELECT);
+        VRKaraokeSelectDisplay.FilterInfoList(ZunaDataManager.GetMaster().GetVRKaraokeList()).Count > 0
+        && HomeDisplayMap.IsOpen(State.VR_KARAOKE_SELECT);
 
     public void OnMypageVRButtonClick() => CreateMypageVRPopup();
 

@@ -77,7 +77,7 @@ public sealed partial class ItemCatalogDisplay : HomeDisplayBase
                 var master = ZunaDataManager.GetMaster();
                 if (master.GetItemInfo(item.itemId)?.effect.targetExchangeId is { Length: > 0 } exchangeId)
                     manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.EXCHANGE_ITEM,
-                        new ExchangeParameter(master.GetExchangeInfo(exchangeId), null, ExchangeType.ITEM, null));
+                        new ExchangeParameter(master.GetExchangeInfo(exchangeId), null, ExchangeType.ITEM, false));
                 else
                     manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.EXCHANGE_BANNERS, new ExchangeDisplayParameter { exchangeType = ExchangeType.ITEM });
                 break;

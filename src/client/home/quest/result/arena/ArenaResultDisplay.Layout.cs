@@ -1,5 +1,4 @@
 using Halden;
-using Home.Arena;
 using Theme;
 using static Theme.Kit;
 

@@ -1,6 +1,5 @@
 using GameEnum;
 using Halden;
-using Home.Arena;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
 
@@ -61,7 +60,7 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
     {
         if (arenaEndData == null)
         {
-            SwitchToArena(ArenaTopParameter.ArenaTopType.ARENA);
+            SwitchToArena(ArenaTopDisplay.ArenaTopDisplayType.ARENA);
             yield break;
         }
         yield return StartRoutine(WaitClearAnimation());
@@ -71,7 +70,7 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
         yield return StartRoutine(ExecuteMemberResult(arenaEndData.members, arenaEndData.GetIntimacyUpCharacters()));
         ZunaDataManager.GetTimeInfo().UpdateLoginTime(arenaEndData.loginTime, arenaEndData.nextLoginTime);
         if (ZunaErrorUtility.TryCheckChangeDate())
-            SwitchToArena(ArenaTopParameter.ArenaTopType.ARENA);
+            SwitchToArena(ArenaTopDisplay.ArenaTopDisplayType.ARENA);
         else
             Game.BattleObjectExporter.RequestDestroy();
     }
@@ -95,7 +94,7 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
         yield return StartRoutine(OfferFollow(window, rival.userId));
     }
 
-    void SwitchToArena(ArenaTopParameter.ArenaTopType type)
+    void SwitchToArena(ArenaTopDisplay.ArenaTopDisplayType type)
     {
         if (HomeDisplayMap.IsOpen(State.ARENA))
             manager.SwitchDisplayAfterChange(State.ARENA, new ArenaTopParameter(type));

@@ -1,6 +1,5 @@
 using GameEnum;
 using Halden;
-using Home.Arena;
 using Network;
 using Zuna.Api;
 

@@ -1,6 +1,5 @@
 using GameEnum;
 using Halden;
-using Home.Arena;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
 
@@ -126,7 +125,7 @@ public sealed partial class ColosseumResultDisplay : BattleResultDisplayBase
             Game.BattleObjectExporter.RequestDestroy();
             return;
         }
-        var type = colosseumEndData is { IsMaintenance: true } ? ArenaTopParameter.ArenaTopType.ARENA : ArenaTopParameter.ArenaTopType.COLOSSEUM;
+        var type = colosseumEndData is { IsMaintenance: true } ? ArenaTopDisplay.ArenaTopDisplayType.ARENA : ArenaTopDisplay.ArenaTopDisplayType.COLOSSEUM;
         if (HomeDisplayMap.IsOpen(State.ARENA))
             manager.SwitchDisplayAfterChange(State.ARENA, new ArenaTopParameter(type));
         else
