@@ -1,4 +1,5 @@
 using Home.CardDetail;
+using Home.Gacha;
 using Network;
 
 namespace Home.AttackSp;
@@ -25,5 +26,8 @@ public sealed partial class AttackSpDisplay : HomeDisplayBase
         public string? cardId { get; set; }
 
         public CardInfo? cardInfo { get; set; }
+
+        /// <summary>The lottery's state to go back with; none from the card detail.</summary>
+        public GachaDataHelper? gachaDataHelper { get; set; }
     }
 }
