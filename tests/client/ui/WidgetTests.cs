@@ -3,18 +3,20 @@ namespace Lumivane.Client.Tests.Ui;
 public sealed class WidgetTests : UiStage
 {
     [Fact]
-    public void A_texture_loader_that_holds_the_picture_answers_at_once_and_loads_a_new_one_hidden()
+    public void A_texture_loader_that_holds_the_picture_answers_at_once_and_one_asked_again_while_loading_answers_on_arrival()
     {
         foreach (var name in new[] { "img_chr_a_full", "img_chr_b_full" })
             BuiltIns.Add(name, new Lumivane.Engine.Rendering.Texture(2, 2));
         var loader = Put(new Picture()).Owner.Add<TextureAssetLoader>();
         List<string> heard = [];
         loader.LoadAsset("img_chr_a_full", ok => heard.Add($"a {ok}"));
+        loader.LoadAsset("img_chr_a_full", ok => heard.Add($"a again {ok} {loader.texture.IsEnabled}"));
+        Assert.Empty(heard);
         Engine.StepUntil(() => heard.Count > 0);
+        Assert.Equal(["a again True True"], heard);
 
-        loader.LoadAsset("img_chr_a_full", ok => heard.Add($"a again {ok}"));
-        Assert.Equal(["a True", "a again True"], heard);
-        Assert.True(loader.texture.IsEnabled);
+        loader.LoadAsset("img_chr_a_full", ok => heard.Add($"a held {ok}"));
+        Assert.Equal("a held True", heard[^1]);
 
         loader.LoadAsset("img_chr_b_full", ok => heard.Add($"b {ok}"));
         Assert.False(loader.texture.IsEnabled);

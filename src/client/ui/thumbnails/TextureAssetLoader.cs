@@ -12,6 +12,9 @@ public sealed class TextureAssetLoader : ComponentExtend
     string? _lastPath;
     bool _lastFailed;
 
+    // Who hears of the load in flight: a second request for the same name while it loads takes the report over.
+    Action<bool>? _pendingCallback;
+
     public float tweenDuration = 0.2f;
     public bool tweenEnable = true;
 
@@ -21,12 +24,18 @@ public sealed class TextureAssetLoader : ComponentExtend
 
     /// <summary>
     /// Loads a picture; the widget is hidden until it arrives, unless a copy of it is already at hand, which shows at once and whole.
-    /// Asking again for the picture already held reports success at once. Only the newest request reports back.
+    /// Asking again for the picture already held reports success at once; asking for it again while it loads reports when it arrives.
+    /// Only the newest request reports back.
     /// </summary>
     public void LoadAsset(string? path, Action<bool>? callback, Texture? atHand = null)
     {
         assetLoader ??= Owner.Add<AssetLoader>();
         bool same = assetLoader.assetName == (path ?? "") && !(_lastFailed && _lastPath == path);
+        if (same && assetLoader.IsLoading)
+        {
+            _pendingCallback = callback;
+            return;
+        }
         if (same)
         {
             callback?.Invoke(true);
@@ -41,8 +50,8 @@ public sealed class TextureAssetLoader : ComponentExtend
         {
             texture.IsEnabled = false;
         }
-        (_lastPath, _lastFailed) = (path, false);
-        assetLoader.LoadMainAsset<Texture>(path, (success, loaded) => OnLoaded(path, success, loaded, callback));
+        (_lastPath, _lastFailed, _pendingCallback) = (path, false, callback);
+        assetLoader.LoadMainAsset<Texture>(path, (success, loaded) => OnLoaded(path, success, loaded));
     }
 
     /// <summary>Lets go of the loaded picture; the widget keeps showing it.</summary>
@@ -54,8 +63,10 @@ public sealed class TextureAssetLoader : ComponentExtend
         assetLoader = null;
     }
 
-    void OnLoaded(string? path, bool success, Texture? loaded, Action<bool>? callback)
+    void OnLoaded(string? path, bool success, Texture? loaded)
     {
+        var callback = _pendingCallback;
+        _pendingCallback = null;
         if (path == _lastPath)
             _lastFailed = !success;
         if (_tex != null && success)
