@@ -71,6 +71,32 @@ public sealed class ListTests : UiStage
     }
 
     [Fact]
+    public void A_switched_off_picture_row_neither_follows_a_drag_nor_glides_on_once_told()
+    {
+        var row = Put(new EventKeyVisualScroll { Axis = Axis.Horizontal });
+        row.Panel.ClipTo(600, 200);
+        Put(new Widget { Width = 3000, Height = 200, Pivot = Pivot.Left }, row, x: -300);
+        Engine.Step();
+
+        Press();
+        for (int x = -40; x >= -160; x -= 40)
+            MoveTo(x, 0);
+        InputFeed.ReleaseMouse();
+        Engine.Step();
+        float flung = row.Placement.LocalPosition.X;
+        row.scrollEnable = false;
+        row.CustomDrag();
+        Engine.Step(10);
+        Assert.Equal(flung, row.Placement.LocalPosition.X);
+
+        Press();
+        MoveTo(-100, 0);
+        MoveTo(-200, 0);
+        Release();
+        Assert.Equal(flung, row.Placement.LocalPosition.X);
+    }
+
+    [Fact]
     public void Margins_become_the_list_area_and_its_clipping()
     {
         GameScreen.Resize(640, 1136);
