@@ -7,6 +7,10 @@ public static class PuppetBook
     public static IEnumerable<PuppetDesign> All =>
     [
         .. BattlePuppets.All,
+        .. CardGrowthPuppets.All,
+        .. LotteryPuppets.All,
+        .. TrainingPuppets.All,
+        .. EndContentPuppets.All,
     ];
 
     public static PuppetDesign? Find(string path) => All.FirstOrDefault(design => design.Path == path);

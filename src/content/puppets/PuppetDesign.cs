@@ -31,7 +31,9 @@ public sealed record PuppetDesign(string Path, PuppetRig Rig)
     {
         Rig.Name = Name;
         var root = new SceneObject(Name) { Layer = InterfaceRoot.DefaultLayer };
-        var puppet = root.Attach(new Puppet { Rig = Rig, Depth = Depth, Loops = Loops, AnimationName = PlaysAtOnce });
+        var puppet = root.Attach(new Puppet { Rig = Rig, Depth = Depth, Loops = Loops });
+        if (PlaysAtOnce.Length > 0)
+            puppet.AnimationName = PlaysAtOnce;
         foreach (var anchor in Anchors)
         {
             var rider = new SceneObject(anchor.Name, root.Placement) { Layer = root.Layer };

@@ -40,7 +40,7 @@ public sealed class Puppet : Widget
             animationName = value;
             if (value.Length == 0)
                 ClearTrack(0);
-            else if (!Owner.IsDormant)
+            else if (Owner is { IsDormant: false })
                 Play(value, Loops);
         }
     }

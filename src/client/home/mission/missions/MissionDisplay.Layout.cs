@@ -113,25 +113,4 @@ public sealed partial class MissionDisplay
         root.Holding(empty.baseSprite, empty.textLabel);
         return empty;
     }
-
-    /// <summary>The stamp of a received reward: it slams down on the reward and settles.</summary>
-    [Template(STAMP_PREFAB_PATH)]
-    internal static SceneObject StampLayout(SkeletonAnimation stamp)
-    {
-        var seal = Image(SpriteNames.Medallion, 110, 110, "StampGet");
-        // Its own panel, over the list's clipping one.
-        seal.Owner.Add<Panel>().Depth = StampPanelDepth;
-        seal.Color = Palette.Cost;
-        var tick = Image(SpriteNames.Tick, 68, 68, "Tick");
-        seal.Holding(tick);
-        stamp.parts.Add(seal);
-        stamp.parts.Add(tick);
-        stamp.Define("animation", 0.6f, t =>
-        {
-            float k = Math.Clamp(t / 0.25f, 0, 1);
-            seal.Alpha = k;
-            seal.Placement.LocalScale = new System.Numerics.Vector3(2.2f - 1.2f * k * k);
-        });
-        return seal.Owner;
-    }
 }

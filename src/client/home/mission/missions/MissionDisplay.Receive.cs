@@ -21,12 +21,8 @@ public sealed partial class MissionDisplay
         if (complete)
             completeMissionContent.ChangeButtonView();
         float start = GameTime.Elapsed;
-        stampAnimation ??= Templates.Find(STAMP_PREFAB_PATH);
-        var stamp = stampAnimation.Instantiate<SkeletonAnimation>(Placement);
-        for (int i = 0; i < stamp.parts.Count; i++)
-            stamp.parts[i].Depth = (complete ? COMPLETE_STAMP_DEPTH : NORMAL_STAMP_DEPTH) + i;
-        stamp.Placement.Position = thumbTransform.Position;
-        stamp.Play(STAMP_ANIMATION);
+        stampAnimation ??= BuiltIns.Require<Template>(STAMP_PREFAB_PATH);
+        var stamp = MissionDisplay.PlaceStamp(stampAnimation, Placement, thumbTransform.Position, complete ? COMPLETE_STAMP_DEPTH : NORMAL_STAMP_DEPTH);
         SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.STAMP);
         missionList = receive.missionListInfo;
         while (GameTime.Elapsed - start <= STAMP_MIN_TIME)
@@ -41,6 +37,20 @@ public sealed partial class MissionDisplay
             StartRoutine(SetMissionList(sequence => sequence.Play()));
         });
         seq.Play();
+    }
+
+    /// <summary>
+    /// The stamp of a received reward, at the reward's place: the common skeleton of a stamp, played once. It has its own panel over
+    /// the list's clipping one, and its widget's depth marks a complete mission's stamp from another's.
+    /// </summary>
+    internal static Puppet PlaceStamp(Template template, Placement parent, Vector3 position, int depth)
+    {
+        var stamp = template.Instantiate<Puppet>(parent);
+        stamp.Owner.Add<Panel>().Depth = StampPanelDepth;
+        stamp.Depth = depth;
+        stamp.Placement.Position = position;
+        stamp.Play(STAMP_ANIMATION);
+        return stamp;
     }
 
     IEnumerator ShowNewItems(GiftOpenListInfo summary)

@@ -9,10 +9,11 @@ namespace Home.Mission;
 /// waiting one at once; a mission under way opens its details, an event group its own screen.
 /// </summary>
 [HomeDisplay(HomeSceneManager.DisplayState.MISSION)]
+[ShowsPuppet(STAMP_PREFAB_PATH, STAMP_ANIMATION)]
 public sealed partial class MissionDisplay : HomeDisplayBase
 {
     public const string STAMP_PREFAB_PATH = ZunaResourceDefine.SpineAnim.MISSION_CLEAR_SPINE_PATH;
-    const string STAMP_ANIMATION = "animation";
+    internal const string STAMP_ANIMATION = "animation";
     const int NEW_NOTI = -99;
     const float STAMP_MIN_TIME = 1.3f;
     const int COMPLETE_STAMP_DEPTH = 21;

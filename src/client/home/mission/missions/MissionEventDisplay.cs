@@ -115,12 +115,8 @@ public sealed partial class MissionEventDisplay : HomeDisplayBase
         }
         bool complete = mission.mission?.detail.missionType == MissionType.complete;
         float start = GameTime.Elapsed;
-        stampAnimation ??= Templates.Find(MissionDisplay.STAMP_PREFAB_PATH);
-        var stamp = stampAnimation.Instantiate<SkeletonAnimation>(Placement);
-        for (int i = 0; i < stamp.parts.Count; i++)
-            stamp.parts[i].Depth = (complete ? COMPLETE_STAMP_DEPTH : NORMAL_STAMP_DEPTH) + i;
-        stamp.Placement.Position = transform.Position;
-        stamp.Play("animation");
+        stampAnimation ??= BuiltIns.Require<Template>(MissionDisplay.STAMP_PREFAB_PATH);
+        var stamp = MissionDisplay.PlaceStamp(stampAnimation, Placement, transform.Position, complete ? COMPLETE_STAMP_DEPTH : NORMAL_STAMP_DEPTH);
         SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.STAMP);
         while (GameTime.Elapsed - start <= STAMP_MIN_TIME)
             yield return null;
