@@ -98,9 +98,10 @@ public sealed class ComputerPlayerTests
             Assert.Null(OtherPlayers.Search(call, "BOT99999"));
 
             // Rivals near a rank are drawn from both.
-            var rivals = OtherPlayers.Near(call, 1, 10);
+            Assert.All(OtherPlayers.Near(call, 1, 10), one => Assert.True(one.IsComputer));
+            var rivals = OtherPlayers.Near(call, 1, 10, real: 3);
             Assert.Equal(10, rivals.Count);
-            Assert.Contains(rivals, one => one.UserId == otherUid);
+            Assert.Single(rivals, one => one.UserId == otherUid);
             Assert.Equal(10, rivals.Select(one => one.UserId).Distinct().Count());
             Assert.All(rivals.Where(one => one.IsComputer), one => Assert.InRange(one.Rank, 1, 21));
         });

@@ -203,7 +203,7 @@ public static class ComputerPlayers
                 return new OtherSlot(main, [.. entry.sub.Select(sub => new OtherCard($"{row.user_id}-{sub.card_id}", sub.card_id, sub.level, sub.phase))]);
             })];
             player.drawnDeck = new(() => deck);
-            Record(player, new Dice((ulong)row.user_id.Length * 7919 + (ulong)row.rank));
+            Record(player, Dice.Of(row.user_id));
             return player;
         }
 
@@ -225,13 +225,13 @@ public static class ComputerPlayers
                 grade_id = grades[Math.Min((int)(strength * grades.Count), grades.Count - 1)].grade_id,
                 strength = strength,
             };
-            player.drawnDeck = new(() => Deck(index, strength, cards, new Dice(~(((ulong)rules.seed << 32) | (uint)index))));
+            player.drawnDeck = new(() => Deck(player.user_id, strength, cards, new Dice(~(((ulong)rules.seed << 32) | (uint)index))));
             Record(player, chance);
             return player;
         }
 
         // One to four slots of main cards of different characters, each with up to three sub cards that no slot uses.
-        static List<OtherSlot> Deck(int index, double strength, List<CardMasterResponseData> cards, Dice chance)
+        static List<OtherSlot> Deck(string owner, double strength, List<CardMasterResponseData> cards, Dice chance)
         {
             int slots = Math.Clamp(1 + (int)(strength * SlotLimit + chance.NextDouble() - 0.5), 1, SlotLimit);
             HashSet<string> characters = [], used = [];
@@ -251,9 +251,9 @@ public static class ComputerPlayers
                     if (card == null)
                         break;
                     used.Add(card.card_id);
-                    under.Add(Owned(index, card, strength, chance));
+                    under.Add(Owned(owner, card, strength, chance));
                 }
-                deck.Add(new OtherSlot(Owned(index, main, strength, chance), under));
+                deck.Add(new OtherSlot(Owned(owner, main, strength, chance), under));
             }
             return deck;
         }
@@ -275,12 +275,12 @@ public static class ComputerPlayers
             return best;
         }
 
-        static OtherCard Owned(int index, CardMasterResponseData card, double strength, Dice chance)
+        static OtherCard Owned(string owner, CardMasterResponseData card, double strength, Dice chance)
         {
             int phase = Math.Clamp((int)Math.Round(strength * CardRules.MaxPhase * (0.5 + chance.NextDouble())), 0, CardRules.MaxPhase);
             int top = CardRules.MaxLevel(card.rarity, phase);
             int level = Math.Clamp((int)(top * (0.3 + 0.7 * strength) * (0.85 + 0.15 * chance.NextDouble())), 1, top);
-            return new OtherCard($"{IdPrefix}{index + 1}-{card.card_id}", card.card_id, level, phase);
+            return new OtherCard($"{owner}-{card.card_id}", card.card_id, level, phase);
         }
 
         // An arena record that grows with the player's rank, and wins more often the stronger the player is.
@@ -298,6 +298,8 @@ public static class ComputerPlayers
     // A small generator of its own, the same on every platform and cheap to seed ten thousand times.
     sealed class Dice(ulong state)
     {
+        public static Dice Of(string text) => new(text.Aggregate(14695981039346656037UL, (hash, c) => (hash ^ c) * 1099511628211));
+
         public double NextDouble() => (Next() >> 11) * (1.0 / (1UL << 53));
 
         public int Next(int below) => (int)(Next() % (ulong)below);

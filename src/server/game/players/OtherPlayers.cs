@@ -67,13 +67,28 @@ public static class OtherPlayers
     }
 
     /// <summary>
-    /// Players to meet, such as the arena's rivals: real accounts of these services and computer players, all of a rank within
-    /// <paramref name="spread"/> of the given one where enough are, drawn with the host's chance; never the calling player.
+    /// Players to meet, such as the arena's rivals: computer players of a rank within <paramref name="spread"/> of the given one,
+    /// the window widened until enough are found, and with <paramref name="real"/> up to that many real accounts of these services
+    /// first; drawn with the host's chance, never the calling player.
     /// </summary>
-    public static IReadOnlyList<OtherPlayer> Near(Call call, int rank, int count, int spread = 10)
+    public static IReadOnlyList<OtherPlayer> Near(Call call, int rank, int count, int real = 0, int spread = 10)
     {
-        var real = RealAccounts(call).Select(account => Of(call, new Player(call.Work, account.Id, account.Uid))).Where(one => one.Deck.Count > 0);
-        List<OtherPlayer> close = [.. real.Where(one => Math.Abs(one.Rank - rank) <= spread)];
+        // The real ones are chosen by the rank in their stored base record before any more of them is read.
+        var accounts = real < 1 ? [] : call.Work.Rows(
+            "SELECT a.user_id, u.uid FROM game_account a JOIN platform_user u ON u.user_id = a.user_id "
+            + "JOIN game_part p ON p.user_id = a.user_id AND p.part = $part "
+            + "WHERE a.user_id <> $me AND abs(json_extract(p.body, '$.rank') - $rank) <= $spread ORDER BY a.user_id",
+            row => (Id: row.GetInt64(0), Uid: row.GetString(1)),
+            ("$part", nameof(UserBaseResponseDto)), ("$me", call.Player.Id), ("$rank", rank), ("$spread", spread));
+        List<OtherPlayer> close = [];
+        while (close.Count < Math.Min(count, real) && accounts.Count > 0)
+        {
+            int pick = call.Chance.Next(accounts.Count);
+            var one = Of(call, new Player(call.Work, accounts[pick].Id, accounts[pick].Uid));
+            accounts.RemoveAt(pick);
+            if (one.Deck.Count > 0)
+                close.Add(one);
+        }
         var population = ComputerPlayers.All(call.Content);
         // Widen the window until it holds enough computer players.
         for (int width = spread; close.Count < count && width <= spread * 16; width *= 2)
