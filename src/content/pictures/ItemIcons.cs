@@ -50,6 +50,10 @@ sealed class ItemIcons : AssetFamily
         ["reset-lens"] = Lens,
         ["wick-ember"] = Icons.LimitBreak,
         ["wick-thread"] = Thread,
+        ["ember-dog"] = Ember(Red),
+        ["ember-cat"] = Ember(Violet),
+        ["ember-rabbit"] = Ember(Green),
+        ["vane-ticket"] = Ticket,
     };
 
     public override void Build(PackWriter pack) =>
@@ -145,6 +149,17 @@ sealed class ItemIcons : AssetFamily
         .Piece(Bronze, Chamfer(Box(10, 8, 36, 8), 3)).Piece(Bronze, Chamfer(Box(10, 48, 36, 8), 3))
         .Piece(Flame, "M15 16H41V48H15Z").Flat(Palette.BrassDark, Thick("M15 22L41 26M15 30L41 34M15 38L41 42", 1.6f))
         .Piece(Flame, Thick("M41 40C52 40 58 48 52 56", 3.4f)).Piece(Ivory, Spark(52, 14, 10));
+
+    /// <summary>An ember of a watch's beacon: a coal in the watch's colour in a brass cup, a flame rising from it.</summary>
+    static Icon Ember(Enamel watch) => new Icon()
+        .Piece(Flame, "M32 6C34 16 44 21 44 32C44 40 39 44 32 44C25 44 20 40 20 32C20 27 23 24 26 20C27 24 28 26 30 27C29 19 30 12 32 6Z")
+        .Piece(watch, Oval(32, 44, 16, 9)).Flat(Shine, Oval(27, 41, 6, 2.5f))
+        .Piece(Gold, "M12 46H52L46 60H18Z").Flat(Shade, "M12 46H52L51 49H13Z");
+
+    /// <summary>A vane ticket for a draw: a ticket with notched ends and the vane's arrow across it.</summary>
+    static Icon Ticket => new Icon().Turn(-14)
+        .Piece(Gold, "M6 18H58V28C54 28 52 30 52 32C52 34 54 36 58 36V46H6V36C10 36 12 34 12 32C12 30 10 28 6 28Z")
+        .Flat(Palette.BrassDark, "M46 32L38 26V29H22L18 26H14L17 32L14 38H18L22 35H38V38Z").Flat(Shine, Oval(20, 22, 8, 2.5f)).Turn(0);
 
     /// <summary>A card's story: a card with the open book over it.</summary>
     static Icon CardStory => new Icon()
