@@ -1,3 +1,4 @@
+using System.Globalization;
 using GameEnum;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
@@ -122,7 +123,7 @@ sealed class HomeStart
     {
         trainings = call.Content.Server<TrainingListTrainingsResponseData>(),
         cheers = call.Content.Server<TrainingListCheersResponseData>(),
-        frames = [.. Enumerable.Range(1, Math.Max(Base.Current(call).training_limit, 0)).Select(n => new TrainingListFramesResponseData { frame_id = $"frame-{n}" })],
+        frames = [.. Enumerable.Range(1, Math.Max(Base.Current(call).training_limit, 0)).Select(n => new TrainingListFramesResponseData { frame_id = n.ToString(CultureInfo.InvariantCulture) })],
     };
 
     [ApiMethod]
