@@ -19,6 +19,11 @@ public sealed class ScreenManagerTests : Screen
         Assert.Equal(windowHeight, ScreenManager.ManualHeight);
         Assert.Equal((windowHeight, windowHeight), (Root.MinHeight, Root.MaxHeight));
         Assert.Equal(Root.Owner, ScreenManager.GetUIRootObject());
+
+        // So a world height times half the screen's height is a height in interface units.
+        var top = new SceneObject("Top", Root.Placement);
+        top.Placement.LocalPosition = new(0, 300, 0);
+        Assert.Equal(300, top.Placement.Position.Y * ScreenManager.ScreenHalfSize.Y, 0.01f);
     }
 
     [Fact]
