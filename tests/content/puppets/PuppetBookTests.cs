@@ -1,0 +1,116 @@
+using Lumivane.Content.Puppets;
+using Lumivane.Content.Sound.Effects;
+using Lumivane.Content.Tests.Sound;
+using Lumivane.Engine.Animation;
+
+namespace Lumivane.Content.Tests.Puppets;
+
+/// <summary>The kit's skeletons: what the screens ask of each, rigs whose every track finds its bone or slot, and the stored form.</summary>
+public sealed class PuppetBookTests
+{
+    static readonly PuppetDesign[] Designs = [.. PuppetBook.All];
+
+    /// <summary>The animations that the screens play, with the length that their waits assume, where they assume one.</summary>
+    public static TheoryData<string, string, float> Asked => new()
+    {
+        { "member_power_up", "success", 3 }, { "member_power_up", "great_success", 3 }, { "member_level_up", "animation", 0 },
+        { "member-over-the-limit", "nomal", 5.3f }, { "member-over-the-limit", "release-characteristic", 9.3f },
+        { "ability_enhance_main", "success", 0 }, { "ability_enhance_main", "success-level-up", 0 }, { "ability_enhance_main", "great-success-level-up", 0 },
+        { "ability_enhance_back", "animation", 0 }, { "ability_enhance_backlight", "animation", 0 }, { "ability_enhance_icon", "animation", 0 },
+        { "StampGet", "animation", 0 }, { "rare_item_get", "rare_item_get", 0 }, { "rare_item_get", "high_rare_item_get", 0 },
+        { "gacha_star", "star-1", 0 }, { "gacha_star", "star-4", 0 }, { "gacha_card_effect", "high", 0 }, { "gacha_card_effect", "normal", 0 },
+        { "gacha_card", "animation", 0 }, { "gacha_loading", "animation", 0 },
+        { "training_start", "animation", 0 }, { "training_complete_light", "animation", 0 }, { "training_complete_heart", "animation", 0 },
+        { "training_complete_levelup", "animation", 0 }, { "training_cheer", "10min", 0 }, { "training_cheer", "10h", 0 }, { "training_finish", "finish", 0 },
+        { "member-evolution", "nomal", 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Asked))]
+    public void Each_animation_that_a_screen_plays_is_there_at_the_length_that_it_waits_for(string name, string animation, float length)
+    {
+        var clip = Assert.Single(Assert.Single(Designs, design => design.Path == "Prefabs/Spine/" + name).Rig.Animations, clip => clip.Name == animation);
+        if (length > 0)
+            Assert.InRange(clip.Length, length - 0.35f, length + 0.35f);
+    }
+
+    [Fact]
+    public void Every_track_and_slot_finds_its_bone_or_slot_and_every_moment_lies_within_its_animation()
+    {
+        Assert.Equal(Designs.Length, Designs.Select(design => design.Path).Distinct().Count());
+        var problems = new List<string>();
+        foreach (var design in Designs)
+        {
+            var rig = design.Rig;
+            var bones = new HashSet<string>();
+            foreach (var bone in rig.Bones)
+            {
+                if (bone.Parent is { } parent && !bones.Contains(parent))
+                    problems.Add($"{design.Name}: bone {bone.Name} comes before its parent {parent}");
+                if (!bones.Add(bone.Name))
+                    problems.Add($"{design.Name}: two bones {bone.Name}");
+            }
+            var slots = rig.Slots.Select(slot => slot.Name).ToHashSet();
+            problems.AddRange(rig.Slots.Where(slot => slot.Bone is { } bone && !bones.Contains(bone)).Select(slot => $"{design.Name}: slot {slot.Name} on no bone"));
+            problems.AddRange(design.Anchors.Where(anchor => !bones.Contains(anchor.Bone)).Select(anchor => $"{design.Name}: anchor {anchor.Name} on no bone"));
+            foreach (var clip in rig.Animations)
+            {
+                foreach (var track in clip.Tracks)
+                {
+                    bool onSlot = track.Property is "alpha" or "tint";
+                    if (!(onSlot ? slots : bones).Contains(track.Path))
+                        problems.Add($"{design.Name} {clip.Name}: a track of {track.Property} names no {(onSlot ? "slot" : "bone")} {track.Path}");
+                }
+                problems.AddRange(clip.Events.Where(moment => moment.Time < 0 || moment.Time > clip.Length).Select(moment => $"{design.Name} {clip.Name}: {moment.Name} outside"));
+            }
+        }
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void A_sound_that_an_event_names_is_a_common_cue_and_the_card_slots_are_named_as_the_screens_find_them()
+    {
+        var events = Designs.SelectMany(design => design.Rig.Animations).SelectMany(clip => clip.Events).Select(moment => moment.Name)
+            .Where(name => name.StartsWith("se_cmn_", StringComparison.Ordinal)).Distinct().ToList();
+        Assert.Superset(new HashSet<string> { "se_cmn_powerup-01", "se_cmn_powerup-02", "se_cmn_limitbreak-01" }, events.ToHashSet());
+        Assert.All(events, name => Assert.True(CommonCues.All.ContainsKey(name["se_cmn_".Length..]), $"{name} has no cue"));
+
+        foreach (var (name, mark) in new[] { ("member_power_up", "/card"), ("member-over-the-limit", "/card"), ("member-evolution", "/card"), ("rare_item_get", "img_item_arenamedal") })
+        {
+            var rig = Designs.Single(design => design.Name == name).Rig;
+            Assert.Single(rig.Slots, slot => slot.Name.LastIndexOf(mark, StringComparison.Ordinal) > 0 && slot.Picture is not null);
+        }
+        var evolution = Designs.Single(design => design.Name == "member-evolution").Rig;
+        Assert.Equal(-90, evolution.Slots.Single(slot => slot.Name.Contains("/card", StringComparison.Ordinal)).Picture!.Angle);
+        Assert.All(Designs.Where(design => design.Name.StartsWith("training_", StringComparison.Ordinal)), design => Assert.Equal(0.01f, design.Rig.UnitScale));
+    }
+
+    [Fact]
+    public void The_built_templates_load_by_their_paths_as_rigs_with_their_animations_pictures_and_anchors()
+    {
+        string folder = SoundPack.BuildInto<PuppetFamily>(Directory.CreateTempSubdirectory("puppets").FullName);
+        try
+        {
+            using var engine = new TestEngine();
+            BuiltIns.Mount(Path.Combine(folder, "builtin"));
+            foreach (var design in Designs)
+            {
+                var puppet = BuiltIns.Require<Template>(design.Path).Instantiate<Puppet>();
+                Assert.Equal(design.Rig.Animations.Select(clip => (clip.Name, clip.Length, clip.Events.Count)), puppet.Rig!.Animations.Select(clip => (clip.Name, clip.Length, clip.Events.Count)));
+                Assert.Equal(design.Rig.Slots.Select(slot => slot.Picture?.Size), puppet.Slots.Select(slot => slot.Picture?.Size));
+                Assert.Equal(design.Anchors.Select(anchor => anchor.Name), puppet.Owner.Placement.Children.Select(child => child.Owner.Name));
+            }
+            var limit = BuiltIns.Require<Template>("Prefabs/Spine/member-over-the-limit").Instantiate<Puppet>();
+            var card = limit.FindSlot("limit/card")!.Picture!;
+            Assert.Equal((new Vector2(100, 100), -90f), (card.Scale, card.Angle));
+            Assert.NotNull(card.Texture);
+            var spinner = BuiltIns.Require<Template>("Prefabs/Spine/gacha_loading").Instantiate<Puppet>();
+            engine.Step(40);
+            Assert.True(spinner.Current() is { Loops: true, Animation.Name: "animation" });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
