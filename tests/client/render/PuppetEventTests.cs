@@ -60,4 +60,31 @@ public sealed class PuppetEventTests : IDisposable
         engine.Advance(2);
         Assert.Equal("sparkle", second.Current(3)?.Animation.Name);
     }
+
+    [Fact]
+    public void APooledEffectPlayedOnABonesRiderFollowsTheBoneAndTellsWhenItIsReady()
+    {
+        var puppet = new SceneObject("Burst").Add<Puppet>();
+        puppet.Rig = new PuppetRig
+        {
+            Bones = [new("root"), new("tip", "root", new Vector2(0, 10))],
+            Animations = [new MotionClip("animation", [PuppetKeys.Move("tip", KeyBlend.Linear, (0, 0, 10), (1, 40, 10))])],
+        };
+        var rider = new SceneObject("Tip", puppet.Placement).Attach(new BoneRider { BoneName = "tip" });
+        var pool = CachingEffector.Instance;
+        pool.Prepare("ef_trail", new Template("ef_trail", () =>
+        {
+            var root = new SceneObject("ef_trail") { Layer = LayerDefine.UI };
+            root.Add<Lumivane.Engine.Particles.ParticleEmitter>().Loops = true;
+            return root;
+        }), 1);
+        puppet.Play("animation");
+        var effect = pool.Play("ef_trail", new CachingEffect.PlayArgs(rider.Owner))!;
+        engine.StepUntil(() => effect.IsInitialized, 1);
+        engine.Advance(0.5);
+
+        Assert.Same(rider.Placement, effect.Placement.Parent);
+        Assert.InRange(effect.Placement.Position.X, 15, 25);
+        Assert.Equal(10, effect.Placement.Position.Y, 1);
+    }
 }
