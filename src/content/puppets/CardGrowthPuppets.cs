@@ -53,7 +53,7 @@ static class CardGrowthPuppets
                 .. glints.Select(g => Light($"glint{g.Index}", $"glint{g.Index}", Pic(glint, 70, 70), White)),
                 Solid("ribbon", "ribbon", Pic(PuppetArt.Ribbon("", 560, 110, new SKColor(214, 66, 80), new SKColor(120, 24, 40)))),
                 Solid("success", "word", Pic(PuppetArt.GoldWord("SUCCESS!", 110))),
-                Solid("great", "word", Pic(PuppetArt.GoldWord("GREAT SUCCESS!", 100))),
+                Solid("great", "word", Pic(PuppetArt.GoldWord("GREAT SUCCESS!", 84))),
             ],
         };
         rig.Animations =

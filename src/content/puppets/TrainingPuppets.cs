@@ -15,9 +15,9 @@ static class TrainingPuppets
     public static IEnumerable<PuppetDesign> All =>
     [
         Start(),
-        Burst("Prefabs/Spine/training_complete_light", PuppetArt.Glint(), Warm, true, "GREAT!", new SKColor(255, 246, 200), new SKColor(255, 170, 40)),
-        Burst("Prefabs/Spine/training_complete_heart", PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150)),
-        Burst("Prefabs/Spine/training_complete_levelup", PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255)),
+        Burst("Prefabs/Spine/training_complete_light", 4.5f, -30, PuppetArt.Glint(), Warm, true, "GREAT!", new SKColor(255, 246, 200), new SKColor(255, 170, 40)),
+        Burst("Prefabs/Spine/training_complete_heart", 3.0f, 70, PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150)),
+        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255)),
         Cheer(), Finish(),
     ];
 
@@ -54,8 +54,11 @@ static class TrainingPuppets
         return new PuppetDesign("Prefabs/Spine/training_start", rig) { Extent = new(640, 220) };
     }
 
-    /// <summary>A burst at the end of a practice: a ring, pieces flying out from it, and the words that bounce in over them.</summary>
-    static PuppetDesign Burst(string path, Texture piece, Color tint, bool glows, string text, SKColor top, SKColor bottom)
+    /// <summary>
+    /// A burst at the end of a practice: a ring, pieces flying out from it and drifting (hearts rise, sparks settle), and the words
+    /// that bounce in over them; it lasts about as long as the yard keeps it.
+    /// </summary>
+    static PuppetDesign Burst(string path, float length, float drift, Texture piece, Color tint, bool glows, string text, SKColor top, SKColor bottom)
     {
         var pieces = Around(8, 150, 10).ToList();
         var rig = new PuppetRig
@@ -73,14 +76,15 @@ static class TrainingPuppets
             [
                 new MotionClip("animation",
                 [
-                    Flash("glow", 0, 0.08f, 0.2f, 0.7f),
+                    PuppetKeys.Fade("glow", KeyBlend.Linear, (0, 0), (0.08f, 1), (0.2f, 1), (0.7f, 0.3f), (length - 0.4f, 0.3f), (length, 0)),
                     PuppetKeys.Grow("ring", KeyBlend.Smooth, (0, 0.3f), (0.5f, 1.9f)),
                     Flash("ring", 0, 0.05f, 0.2f, 0.5f),
-                    .. pieces.Select(p => PuppetKeys.Move($"piece{p.Index}", KeyBlend.Smooth, (0, 0, 0), (0.6f, p.X, p.Y), (1.2f, p.X * 1.1f, p.Y * 1.1f - 40))),
-                    .. pieces.Select(p => Flash($"piece{p.Index}", 0, 0.06f, 0.8f, 1.2f)),
+                    .. pieces.Select(p => PuppetKeys.Move($"piece{p.Index}", KeyBlend.Smooth, (0, 0, 0), (0.6f, p.X, p.Y), (length, p.X * 1.15f, p.Y * 1.15f + drift))),
+                    .. pieces.Select(p => PuppetKeys.Fade($"piece{p.Index}", KeyBlend.Linear,
+                        [(0, 0), (0.06f, 1), .. Enumerable.Range(1, (int)(length / 0.5f)).Select(k => (0.6f + k * 0.45f, k % 2 == p.Index % 2 ? 1f : 0.55f)).Where(key => key.Item1 < length - 0.5f), (length - 0.5f, 0.8f), (length, 0)])),
                     Land("word", 0.1f, 2f, 0.16f),
-                    Flash("word", 0.1f, 0.16f, 1.1f, 1.4f),
-                ], 1.4f),
+                    Flash("word", 0.1f, 0.16f, length - 0.4f, length),
+                ], length),
             ],
         };
         return new PuppetDesign(path, rig) { Extent = new(420, 360) };
