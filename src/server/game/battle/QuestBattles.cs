@@ -26,7 +26,7 @@ sealed class QuestBattles
             throw new ApiRefusal("condition.time.after_end", $"The term of the stage {stage.stage_id} is over.");
         if (stage.mode.waves is not { Length: > 0 } || !Conditions.Hold(call, stage.conditions) || !Conditions.Hold(call, area?.conditions))
             throw new ApiRefusal("quest.invalid", $"The stage {stage.stage_id} cannot be fought now.");
-        ComputerPlayer? supporter = null;
+        OtherPlayer? supporter = null;
         if (!string.IsNullOrEmpty(request.supporter_id))
         {
             if (stage.mode.is_no_support)
@@ -63,13 +63,13 @@ sealed class QuestBattles
         if (supporter != null)
         {
             answer.supporter = new() { main = Supporters.Fill(call, new QuestStartSupporterMainResponseData(), supporter) };
-            var helper = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == supporter.card_id);
+            var helper = call.Content.Rows<CardMasterResponseData>().First(row => row.card_id == supporter.Leader!.CardId);
             answer.supporter.main.voice = BattleVoiceRow.ListsOf<QuestStartSupporterMainVoiceResponseData, QuestStartSupporterMainVoiceVoicesResponseData>(
                 call.Content, helper.character_id);
-            (battle.supporter_id, battle.supporter_health) = (supporter.user_id, answer.supporter.main.parameter.health);
+            (battle.supporter_id, battle.supporter_health) = (supporter.UserId, answer.supporter.main.parameter.health);
         }
         answer.waves = [.. stage.mode.waves.Select((wave, index) => Wave(call, wave.enemy_group_set_id, index, battle))];
-        RaiseByLeader(call, battle, supporter?.card_id, answer.waves.Length);
+        RaiseByLeader(call, battle, supporter?.Leader?.CardId, answer.waves.Length);
 
         call.Player.Set(battle);
         call.Player.Get<UserQuestResponseDto>().quest = new()
@@ -121,7 +121,8 @@ sealed class QuestBattles
         };
         if (Supporters.Lender(call, battle.supporter_id) is { } lent)
         {
-            answer.supporter = new() { name = lent.name, user_id = lent.user_id, rank = lent.rank, grade_id = lent.grade_id, average_level = lent.level };
+            answer.supporter_status = Supporters.StatusOf(lent);
+            answer.supporter = new() { name = lent.Name, user_id = lent.UserId, rank = lent.Rank, grade_id = lent.GradeId, average_level = lent.AverageLevel };
             Supporters.Fill(call, answer.supporter.card.main = new(), lent);
         }
         answer.user.exp.before = user.exp.current;

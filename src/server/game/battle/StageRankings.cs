@@ -43,7 +43,7 @@ sealed class StageRankings
         where TSlot : WinnerSlotData, new()
     {
         var slot = new TSlot();
-        Supporters.Fill(call, MainOf(slot), bot);
+        OtherCards.Team(call.Content, MainOf(slot), bot.Leader);
         return new TClear
         {
             user_id = bot.user_id, name = bot.name, rank = bot.rank, score = Math.Max(score, 1), grade = GradeOf(score),

@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+using GameEnum;
+
+namespace Lumivane.Server.Tests.Game;
+
+public sealed class SupporterTests
+{
+    const string Offer = """{"deck_name":"DECK1","is_tutorial_bot":false,"is_force_bot":false}""";
+
+    [Fact]
+    public async Task A_real_player_of_these_services_lends_their_leader_beside_the_computers_wardens_and_the_end_names_them()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var (_, lender) = await host.NewPlayer();
+        var theirs = await lender.Batch(("userBase", null, 0), ("userDeck", null, 0), ("userCard", null, 0));
+        var uid = (string)theirs["userBase"]!["invitation_id"]!;
+        var leaderId = (string)theirs["userDeck"]!["deck"]!["DECK1"]!["cards"]![0]!["main"]!["user_card_id"]!;
+        var leader = theirs["userCard"]!["cards"]!.AsArray().Single(card => (string)card!["user_card_id"]! == leaderId)!;
+
+        var offer = (await game.Batch(("supporterList", Offer, 0)))["supporterList"]!["supporters"]!.AsArray();
+        Assert.Equal(["bot-hollin", "bot-marrow", "bot-tansy", uid], offer.Select(entry => (string)entry!["user_id"]!));
+        var real = offer[3]!;
+        Assert.Equal(((int)SupporterStatus.UNRELATED, (string)leader["card_id"]!, leader["level"]!.GetValue<int>()),
+            (real["status"]!.GetValue<int>(), (string)real["card"]!["main"]!["card_id"]!, real["card"]!["main"]!["level"]!.GetValue<int>()));
+        // The first battle's offer stays the tutorial's warden alone.
+        Assert.Single((await game.Batch(("supporterList", Offer.Replace("\"is_tutorial_bot\":false", "\"is_tutorial_bot\":true"), 0)))["supporterList"]!["supporters"]!.AsArray());
+        await game.Batch(("supporterList", Offer, 0));
+
+        var start = (await game.Batch(("questStart", $$"""{"stage_id":"road-1","deck_name":"DECK1","supporter_id":"{{uid}}"}""", 0)))["questStart"]!;
+        var health = start["supporter"]!["main"]!["parameter"]!["health"]!.GetValue<int>();
+        Assert.Equal((string)leader["card_id"]!, (string)start["supporter"]!["main"]!["card_id"]!);
+        var end = new JsonObject
+        {
+            ["stage_id"] = "road-1", ["token"] = start["token"]!.GetValue<string>(),
+            ["waves"] = new JsonArray(new JsonObject { ["enemies"] = new JsonArray() }), ["battle_turn"] = 3,
+            ["player_remain_hp_list"] = new JsonArray(0, 0, 0, 0),
+        };
+        var ended = (await game.Batch(("questEnd", end.ToJsonString(), 0)))["questEnd"]!;
+        Assert.Equal((uid, (int)SupporterStatus.UNRELATED), ((string)ended["supporter"]!["user_id"]!, ended["supporter_status"]!.GetValue<int>()));
+        Assert.True(health > 0);
+        Assert.Empty(host.Faults);
+    }
+}
