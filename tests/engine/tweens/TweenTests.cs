@@ -23,6 +23,13 @@ public sealed class TweenTests : IDisposable
     [InlineData(Ease.OutCirc, 0.4f, 0.8f)]
     [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
+    [InlineData(Ease.InCirc, 0.6f, 0.2f)]
+    [InlineData(Ease.InQuart, 0.5f, 0.0625f)]
+    [InlineData(Ease.OutQuart, 0.5f, 0.9375f)]
+    [InlineData(Ease.OutCubic, 0.5f, 0.875f)]
+    [InlineData(Ease.InOutCubic, 0.25f, 0.0625f)]
+    [InlineData(Ease.InOutCubic, 0.75f, 0.9375f)]
+    [InlineData(Ease.Linear, 0.3f, 0.3f)]
     public void Eases_follow_their_formulas(Ease ease, float time, float progress) => Assert.Equal(progress, ease.At(time), 1e-4f);
 
     [Fact]
