@@ -223,6 +223,137 @@ public sealed class TutorialOverlayTests : UiStage
         Assert.Equal(["next", "creature"], heard);
     }
 
+    // A hand's click: down for a few frames, as in a window, not press and release in one.
+    void HandClick(float x, float y)
+    {
+        Press(x, y);
+        Engine.Step(3);
+        Release();
+    }
+
+    [Theory]
+    [InlineData("alone", 0.1)]
+    [InlineData("alone", 0.5)]
+    [InlineData("over the dark that blocks", 0.1)]
+    [InlineData("over the dark that blocks", 0.5)]
+    [InlineData("over the open rectangle", 0.1)]
+    [InlineData("over the open rectangle", 0.5)]
+    public void A_tap_on_the_balloon_while_it_fades_in_or_types_shows_the_whole_page_wherever_it_sits(string where, double after)
+    {
+        var below = Put(new Widget { Width = 200, Height = 200 }, x: 0, y: -300, name: "Skill");
+        below.Owner.Add<HitBox>();
+        below.Owner.Add<ZunaButtonBase>().onClick = () => heard.Add("skill");
+        var overlay = Overlay();
+        overlay.OpenController(null);
+        if (where != "alone")
+        {
+            overlay.Highlight.MaskTransform.Position = below.Placement.Position;
+            overlay.OpenHighlight(200, 200, overlay.Highlight.MaskTransform.LocalPosition, ArrowType.LARGE, ArrowDirection.DOWN);
+            overlay.SetActiveHighlightOutsideCollider(where == "over the dark that blocks");
+        }
+        // The balloon stands over the highlighted control's rectangle and the dark beside it.
+        overlay.OpenSpeak("Tap the skill button to choose what to do<next>Then the creature<end>", -250, () => heard.Add("next"), null);
+        Engine.Advance(0.3 + after);
+        var speak = overlay.tutorialTextSpeak;
+        Assert.NotEqual("[6d858d]Tap the skill button to choose what to do[-]", Shown(speak));
+
+        HandClick(150, -250);
+        // During the fade-in the page comes whole as the fade ends, never letter by letter.
+        if (speak.widget.Alpha < 1)
+        {
+            Assert.Equal("", Shown(speak));
+            Engine.Advance(TutorialTextSpeak.FADE_TIME);
+        }
+        Assert.Equal("[6d858d]Tap the skill button to choose what to do[-]", Shown(speak));
+        Assert.True(speak.isWait);
+        Assert.Empty(heard);
+        HandClick(-150, -300);
+        Assert.Equal(["next"], heard);
+    }
+
+    // The lesson scripts open a speech whenever the battle moves on, also while the one before still types or waits for its tap (the
+    // player pressed the control under the arrow instead). Whatever the order of speeches, taps and waits, the speech that holds the
+    // balloon can always be read to its end by taps, a speech's actions run only for taps given to it and each end at most once, and
+    // no speech before the newest acts once the newest has come.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void However_speeches_overlap_the_newest_can_always_be_read_to_its_end_and_none_before_it_acts_again(int seed)
+    {
+        var random = new Random(seed);
+        var overlay = Overlay();
+        var speak = overlay.tutorialTextSpeak;
+        overlay.OpenController(null);
+        Engine.Advance(0.4);
+        (string Text, string Last)[] texts =
+            [("One page<end>", "end"), ("First<next>Second<end>", "end"), ("Look<wait>Here<next>", "next"), ("Stay here<stay>", "end"), ("Tap<next>", "next")];
+        int newest = -1;
+        var ends = new Dictionary<int, int>();
+        var acted = new List<(int Speech, string What)>();
+        var lastOf = new Dictionary<int, string>();
+        bool handingOver = false;
+
+        void Act(int speech, string what)
+        {
+            Assert.True(speech == newest || (handingOver && what == "end" && speech == newest), $"speech {speech} acted ({what}) after {newest}");
+            acted.Add((speech, what));
+            if (what == "end")
+            {
+                ends[speech] = ends.GetValueOrDefault(speech) + 1;
+                Assert.Equal(1, ends[speech]);
+            }
+        }
+
+        void Open()
+        {
+            int id = newest + 1;
+            var (text, last) = texts[random.Next(texts.Length)];
+            lastOf[id] = last;
+            // The actions are stored after the balloon has been handed over, as the overlay does; a speech whose closing fade still
+            // runs ends during the hand-over.
+            handingOver = true;
+            speak.Init(text);
+            handingOver = false;
+            newest = id;
+            speak.OnNext = () => Act(id, "next");
+            speak.OnEnd = () => Act(id, "end");
+            speak.OpenSpeak();
+        }
+
+        Open();
+        for (int step = 0; step < 60; step++)
+        {
+            switch (random.Next(4))
+            {
+                case 0:
+                    Open();
+                    break;
+                case 1:
+                    Click(0, speak.Placement.LocalPosition.Y);
+                    break;
+                default:
+                    Engine.Advance(random.NextDouble());
+                    break;
+            }
+        }
+
+        // Read the newest to its end: it must get there, whatever came before it, and a page that waits for its tap is shown.
+        int newestSpeech = newest;
+        for (int tap = 0; tap < 12 && !acted.Contains((newestSpeech, lastOf[newestSpeech])); tap++)
+        {
+            Engine.Advance(1);
+            if (speak.isWait)
+                Assert.Equal(1, speak.widget.Alpha);
+            Click(0, speak.Placement.LocalPosition.Y);
+        }
+        Engine.Advance(1);
+        Assert.Contains((newestSpeech, lastOf[newestSpeech]), acted);
+        Assert.False(speak.isWait);
+    }
+
     [Fact]
     public void The_finger_slides_from_the_start_to_the_end_again_and_again_until_it_ends()
     {

@@ -19,21 +19,35 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
     [Filled] public TutorialTextSpeakButton button = null!;
     [Filled] public Picture zunaTexture = null!;
 
-    public CommonTextSpeak commonTextSpeak = new("");
     public bool isWait;
     public bool isSkip;
     public Vector3 arrowDefaultPos;
     Tween? _arrowAnim;
-    Routine? _speech;
     Tween? _fade;
     Action? _fadeEnd;
 
-    public Action? OnNext { get; set; }
+    // The one speech that holds the balloon. Each speech keeps its own pages, actions and task; the balloon hands itself from one
+    // to the next in Init, so that no task of an earlier speech takes a later one's pages, taps or actions.
+    Speech _speech = new(new CommonTextSpeak(""));
+
+    sealed class Speech(CommonTextSpeak text)
+    {
+        public readonly CommonTextSpeak text = text;
+        public Action? onNext, onEnd;
+        public Routine? task;
+    }
+
+    /// <summary>The parsed text of the speech that holds the balloon.</summary>
+    public CommonTextSpeak commonTextSpeak => _speech.text;
+
+    /// <summary>The next action of the speech that holds the balloon.</summary>
+    public Action? OnNext { get => _speech.onNext; set => _speech.onNext = value; }
+
+    /// <summary>The end action of the speech that holds the balloon.</summary>
+    public Action? OnEnd { get => _speech.onEnd; set => _speech.onEnd = value; }
 
     /// <summary>A speech is typing or waits for its tap in the shown balloon.</summary>
-    public bool IsSpeaking => _speech is { IsDone: false } && widget.Alpha > 0;
-
-    public Action? OnEnd { get; set; }
+    public bool IsSpeaking => _speech.task is { IsDone: false } && widget.Alpha > 0;
 
     protected override void OnCreated()
     {
@@ -61,28 +75,31 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
     }
 
     /// <summary>
-    /// Takes a new speech in place of the one before it, which stops where it is: a speech still waiting for its tap (the player
-    /// pressed the control under the guide's arrow instead) neither takes the new speech's pages nor fades the balloon out under
-    /// it. The balloon stays shown only when the speech before it had a next action, so that a speech opened from that action goes
-    /// on in the same balloon; any other starts hidden and fades in.
+    /// Hands the balloon to a new speech, whose actions are set next. The speech before it stops where it is: one still waiting for
+    /// its tap (the player pressed the control under the guide's arrow instead) neither takes the new speech's pages or taps nor runs
+    /// its actions later; one whose closing fade still runs has its end action run now, since its last tap was given. The balloon stays
+    /// shown only when the speech before it had a next action, so that a speech opened from that action goes on in the same balloon;
+    /// any other starts hidden and fades in.
     /// </summary>
     public void Init(string speakText)
     {
-        StopRoutine(_speech);
-        _speech = null;
+        var before = _speech;
+        StopRoutine(before.task);
+        before.task = null;
         EndFade();
         StopArrowAnimation();
         isWait = false;
-        commonTextSpeak = new CommonTextSpeak(speakText);
+        _speech = new Speech(new CommonTextSpeak(speakText));
         button.onClick = OnClick;
         textLabel.Text = "";
-        SetAlpha(OnNext != null ? 1 : 0);
+        SetAlpha(before.onNext != null ? 1 : 0);
     }
 
     public void OpenSpeak()
     {
-        StopRoutine(_speech);
-        _speech = StartRoutine(SpeakCroutine());
+        var speech = _speech;
+        StopRoutine(speech.task);
+        speech.task = StartRoutine(SpeakCroutine(speech));
     }
 
     public void CloseSpeak(Action? onClose) => WindowAnimation(0, () =>
@@ -103,12 +120,11 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
             isSkip = true;
     }
 
-    IEnumerator SpeakCroutine()
+    IEnumerator SpeakCroutine(Speech speech)
     {
-        var speech = commonTextSpeak;
         yield return null;
-        // An action run at a page's end may open the next speech; this one then stops at once.
-        while (speech == commonTextSpeak && speech.GetNextSpeakData() is { } data)
+        // An action run at a page's end may hand the balloon to another speech; this one then stops at once.
+        while (speech == _speech && speech.text.GetNextSpeakData() is { } data)
         {
             ShowFace(data.ZunaTag);
             if (!string.IsNullOrEmpty(data.VoiceId))
@@ -128,22 +144,24 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
             {
                 case EndTagType.END:
                     yield return WaitForTap();
-                    CloseSpeak(OnEnd);
+                    CloseSpeak(speech.onEnd);
                     break;
                 case EndTagType.NEXT:
                     yield return WaitForTap();
-                    OnNext?.Invoke();
-                    textLabel.Text = "";
+                    speech.onNext?.Invoke();
+                    if (speech == _speech)
+                        textLabel.Text = "";
                     break;
                 case EndTagType.WAIT:
                     yield return WaitForTap();
                     textLabel.Text = "";
                     break;
                 case EndTagType.STAY:
-                    OnEnd?.Invoke();
+                    speech.onEnd?.Invoke();
                     break;
             }
-            isWait = false;
+            if (speech == _speech)
+                isWait = false;
         }
     }
 
