@@ -2,7 +2,7 @@ using GameEnum;
 using Halden;
 using Home;
 using Home.BattleSetting;
-using Lumivane.Playtest;
+using Home.Event;
 using Network;
 using Zuna.Api;
 using static Lumivane.Client.Tests.TestWorld;
@@ -10,7 +10,7 @@ using State = Home.HomeSceneManager.DisplayState;
 
 namespace Lumivane.Client.Tests.Home;
 
-/// <summary>The battle-setting panels walked in a display of the tests' own, from the area to the confirmation.</summary>
+/// <summary>The battle-setting panels walked in the event's display, from the area to the confirmation.</summary>
 public sealed class BattleSettingFlowTests : IDisposable
 {
     // Two areas, the older shut; the open one has a free stage, a dear one, a story stage and one that takes three keys.
@@ -31,7 +31,7 @@ public sealed class BattleSettingFlowTests : IDisposable
         """);
 
     readonly HomeSceneManager manager;
-    readonly BattleSettingPartyHost host;
+    readonly EventSettingDisplay host;
 
     public BattleSettingFlowTests()
     {
@@ -49,7 +49,7 @@ public sealed class BattleSettingFlowTests : IDisposable
         _ = ScreenManager.Instance;
         _ = InputManager.Instance;
         manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
-        host = BattleSettingPartyHost.Create(manager.Placement);
+        host = Templates.Instantiate<EventSettingDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(EventSettingDisplay), manager.Placement);
         world.Engine.Step(2);
     }
 
@@ -70,37 +70,37 @@ public sealed class BattleSettingFlowTests : IDisposable
         Enter();
         Assert.Equal((SelectState.AREA, DeckType.DECK1, null), (host.currentState, host.selectedUserDeck, host.selectedSupporter));
         // The newest first, the shut one too since it does not hide its lock.
-        Assert.Equal(["fair", "old"], host.area.VirtualAreas.Cast<global::Home.Quest.QuestSelectAreaVirtualCell>().Select(cell => cell.area.areaId));
+        Assert.Equal(["fair", "old"], host.eventSelect.VirtualAreas.Cast<global::Home.Quest.QuestSelectAreaVirtualCell>().Select(cell => cell.area.areaId));
 
-        host.area.OnClickAreaCell((global::Home.Quest.QuestSelectAreaVirtualCell)host.area.VirtualAreas[0], null!);
+        host.eventSelect.OnClickAreaCell((global::Home.Quest.QuestSelectAreaVirtualCell)host.eventSelect.VirtualAreas[0], null!);
         host.ChangeContent(SelectState.CONFIRM);
         Settle();
         Assert.Equal((SelectState.STAGE, "fair"), (host.currentState, host.selectedAreaId));
-        Assert.Equal(["f4", "f3", "f2", "f1"], host.stage.VirtualStages.Cast<BattleStageVirtualCell>().Select(cell => cell.stage!.stageId));
-        Assert.True(host.stage.IsActionEnabled);
+        Assert.Equal(["f4", "f3", "f2", "f1"], host.eventStage.VirtualStages.Cast<BattleStageVirtualCell>().Select(cell => cell.stage!.stageId));
+        Assert.True(host.eventStage.IsActionEnabled);
     }
 
     [Fact]
     public void AStageTooDearForTheStaminaStaysAndOneWithinItOpensTheDecks()
     {
         Enter(new BattleSettingParameter(SelectState.STAGE, new BattleSettingDto { areaId = "fair" }));
-        var rows = host.stage.VirtualStages.Cast<BattleStageVirtualCell>().ToDictionary(cell => cell.stage!.stageId);
+        var rows = host.eventStage.VirtualStages.Cast<BattleStageVirtualCell>().ToDictionary(cell => cell.stage!.stageId);
         Assert.Equal((176f, 140f), (rows["f4"].CellSize.Y, rows["f1"].CellSize.Y));
 
-        host.stage.OnClickStageCell(rows["f2"]);
+        host.eventStage.OnClickStageCell(rows["f2"]);
         Settle();
         Assert.Equal(SelectState.STAGE, host.currentState);
-        Assert.True(host.stage.IsActionEnabled);
+        Assert.True(host.eventStage.IsActionEnabled);
 
-        host.stage.OnClickStageCell(rows["f1"]);
-        Assert.False(host.stage.IsActionEnabled);
+        host.eventStage.OnClickStageCell(rows["f1"]);
+        Assert.False(host.eventStage.IsActionEnabled);
         Settle();
         Assert.Equal((SelectState.DECK, "f1"), (host.currentState, host.selectedStageId));
-        Assert.Equal(Localize.Get("home.quest_deck.team_num", 1), host.deck.teamNumLabel.Text);
+        Assert.Equal(Localize.Get("home.quest_deck.team_num", 1), host.eventDeck.teamNumLabel.Text);
         // A red stage wants the attribute strong against red; it favours three weapons, of which the balloon shows two.
-        Assert.True(host.deck.recommendBalloon.Owner.Active);
-        Assert.True(host.deck.recommendWeaponIcon[1].Owner.Active);
-        Assert.Equal(Localize.Get("home.quest.deck.to_supporter"), host.deck.executeButtonLabel.Text);
+        Assert.True(host.eventDeck.recommendBalloon.Owner.Active);
+        Assert.True(host.eventDeck.recommendWeaponIcon[1].Owner.Active);
+        Assert.Equal(Localize.Get("home.quest.deck.to_supporter"), host.eventDeck.executeButtonLabel.Text);
     }
 
     [Fact]
@@ -109,17 +109,17 @@ public sealed class BattleSettingFlowTests : IDisposable
         Enter(new BattleSettingParameter(SelectState.DECK, new BattleSettingDto { areaId = "fair", stageId = "f1" }));
         var last = User.GetUserDecks()!.maxDeckType;
 
-        host.deck.OnFlick(InputManager.Direction.UP);
-        host.deck.OnFlick(InputManager.Direction.RIGHT);
-        host.deck.OnFlick(InputManager.Direction.RIGHT);
+        host.eventDeck.OnFlick(InputManager.Direction.UP);
+        host.eventDeck.OnFlick(InputManager.Direction.RIGHT);
+        host.eventDeck.OnFlick(InputManager.Direction.RIGHT);
         Settle();
-        Assert.Equal((last, last), (host.deck.currentDeckType, host.selectedUserDeck!.Value));
-        host.deck.OnFlick(InputManager.Direction.LEFT);
+        Assert.Equal((last, last), (host.eventDeck.currentDeckType, host.selectedUserDeck!.Value));
+        host.eventDeck.OnFlick(InputManager.Direction.LEFT);
         Settle();
-        Assert.Equal(DeckType.DECK1, host.deck.currentDeckType);
+        Assert.Equal(DeckType.DECK1, host.eventDeck.currentDeckType);
 
         // The first deck has two members: two empty slots with dashes and no animation.
-        var module = host.deck.deckModules.First(view => view.container.Placement.LocalPosition.X == 0);
+        var module = host.eventDeck.deckModules.First(view => view.container.Placement.LocalPosition.X == 0);
         Assert.Equal(["ann1", "bea1", null, null], module.members.Select(member => member.mainCard?.cardId));
         Assert.Equal(DeckMemberModule.NON_TEXT, module.members[2].healthLabel.Text);
         Assert.Equal(Localize.Get("home.card_deck.leader_skill", Master.GetSkillInfo("lead")!.name), module.leaderSkillName.Text);
@@ -129,14 +129,14 @@ public sealed class BattleSettingFlowTests : IDisposable
     public void TheConfirmationShowsTheStaminaAfterAndAKeyStageAsksBeforeTheStart()
     {
         Enter(new BattleSettingParameter(SelectState.CONFIRM, new BattleSettingDto { areaId = "fair", stageId = "f4", selectDeck = DeckType.DECK1 }));
-        Assert.Equal(("20", "15"), (host.confirm.beforeStamina.Text, host.confirm.afterStamina.Text));
-        Assert.False(host.confirm.supporterLabel.IsEnabled);
-        Assert.True(host.confirm.executeButton!.enabledCollider);
+        Assert.Equal(("20", "15"), (host.eventConfirm.beforeStamina.Text, host.eventConfirm.afterStamina.Text));
+        Assert.False(host.eventConfirm.supporterLabel.IsEnabled);
+        Assert.True(host.eventConfirm.executeButton!.enabledCollider);
 
-        host.confirm.OnClickExecuteButton();
+        host.eventConfirm.OnClickExecuteButton();
         world.Engine.Step(2);
-        Assert.False(host.confirm.IsActionEnabled);
-        var popup = host.confirm.confirmWindow!.basePopup;
+        Assert.False(host.eventConfirm.IsActionEnabled);
+        var popup = host.eventConfirm.confirmWindow!.basePopup;
         Assert.NotNull(popup);
         Assert.True(popup.IsAlive);
     }
@@ -211,8 +211,8 @@ public sealed class BattleSettingFlowTests : IDisposable
         var back = new BattleSettingParameter(SelectState.SUPPORT, new BattleSettingDto { areaId = "fair", stageId = "f1", selectDeck = DeckType.DECK1 },
             ReturnType.SUPPORTER_CARD_DETAIL).SetReservedSupporters(kept);
         Enter(back);
-        Assert.Equal(["friend", "bot"], host.support.VirtualSuppoters.Cast<BattleSupporterVirtualCell>().Select(cell => cell.suppoter.user.userId));
-        Assert.True(host.support.IsActionEnabled);
+        Assert.Equal(["friend", "bot"], host.eventSupport.VirtualSuppoters.Cast<BattleSupporterVirtualCell>().Select(cell => cell.suppoter.user.userId));
+        Assert.True(host.eventSupport.IsActionEnabled);
         // Each row is its own copy of the template, and each has slid in to its place.
         var rows = host.listArea.Owner.GetAllInChildren<BattleSupporterRealCell>().Where(cell => cell.Owner.IsActiveInScene).ToList();
         Assert.Equal(["friend", "bot"], rows.Select(cell => cell.userName.Text).Take(2));
@@ -227,12 +227,12 @@ public sealed class BattleSettingFlowTests : IDisposable
         Assert.Equal((1f, false), (row.supportContainer.Alpha, row.friendIcon.IsEnabled));
 
         // Holding a sub card past the supporter's opens nothing; holding a skill keeps the panel busy until the popup goes.
-        host.support.LongPressHelper(kept[1], 2);
+        host.eventSupport.LongPressHelper(kept[1], 2);
         Assert.Equal(SelectState.SUPPORT, host.currentState);
-        host.support.ShowSkillPopup(Master.GetSkillInfo("slash")!, 1, ZunaThumbnailController.Create(row.Owner, 60));
-        Assert.False(host.support.IsActionEnabled);
+        host.eventSupport.ShowSkillPopup(Master.GetSkillInfo("slash")!, 1, ZunaThumbnailController.Create(row.Owner, 60));
+        Assert.False(host.eventSupport.IsActionEnabled);
         world.Engine.Step(2);
-        Assert.True(host.support.IsActionEnabled);
+        Assert.True(host.eventSupport.IsActionEnabled);
     }
 
     [Fact]
@@ -241,10 +241,10 @@ public sealed class BattleSettingFlowTests : IDisposable
         var back = new BattleSettingParameter(SelectState.SUPPORT, new BattleSettingDto { areaId = "fair", stageId = "f1", selectDeck = DeckType.DECK1 })
             .SetReservedSupporters([Supporter("friend", 30, (int)SupporterStatus.FRIEND)]);
         Enter(back);
-        host.support.OnClickDeckMemberCell();
+        host.eventSupport.OnClickDeckMemberCell();
         Settle();
         Assert.Equal((SelectState.CONFIRM, null), (host.currentState, host.selectedSupporter));
-        Assert.Null(host.confirm.deckModule.members[3].mainCard);
-        Assert.Equal(Localize.Get("home.quest_deck.team_num", 1), host.confirm.teamNumLabel.Text);
+        Assert.Null(host.eventConfirm.deckModule.members[3].mainCard);
+        Assert.Equal(Localize.Get("home.quest_deck.team_num", 1), host.eventConfirm.teamNumLabel.Text);
     }
 }

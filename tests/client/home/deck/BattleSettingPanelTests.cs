@@ -54,7 +54,7 @@ public sealed class BattleSettingPanelTests : IDisposable
         var host = Host();
         (host.rankTabs, host.totalCount, host.totalRank) = ([0, 100], 150, 0);
         Enter(host, SelectState.RANKING);
-        var ranking = host.ranking;
+        var ranking = host.hostRanking;
         Assert.Equal(["1 〜", "101 〜"], host.scrollTab!.Tabs.Select(tab => tab.tabLabel.Text));
         Assert.Equal("-", ranking.totalRank.Text);
 
@@ -232,13 +232,13 @@ public sealed class BattleSettingPanelTests : IDisposable
     public void The_reward_panel_keeps_its_tab_and_scrolls_nowhere_for_the_first_or_a_missing_item()
     {
         var host = Host();
-        host.reward.stages = [GradeRewards("f1", 0, 1), GradeRewards("f2", 0)];
+        host.hostReward.stages = [GradeRewards("f1", 0, 1), GradeRewards("f2", 0)];
         Enter(host, SelectState.REWARD);
-        Assert.Empty(host.reward.rewards);
+        Assert.Empty(host.hostReward.rewards);
 
         host.reward.OnSelectTab(1);
         Engine.StepUntil(() => !host.reward.busy, 5);
-        Assert.Equal(2, host.reward.rewards.Count);
+        Assert.Equal(2, host.hostReward.rewards.Count);
         Assert.False(host.nothingNotiController.status);
         Assert.Equal(0, host.reward.CorrectRate(0));
         Assert.Equal(0, host.reward.CorrectRate(2));
@@ -246,7 +246,7 @@ public sealed class BattleSettingPanelTests : IDisposable
         Enter(host, SelectState.RANKING);
         Enter(host, SelectState.REWARD);
         Assert.Equal(1, host.reward.currentTab);
-        Assert.Equal(2, host.reward.rewards.Count);
+        Assert.Equal(2, host.hostReward.rewards.Count);
     }
 
     [Fact]

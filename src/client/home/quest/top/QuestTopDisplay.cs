@@ -2,6 +2,7 @@ using GameEnum;
 using Halden;
 using Home.BattleSetting;
 using Home.EndContent;
+using Home.Tower;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
 
@@ -270,6 +271,11 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             StartRoutine(OnTapEndContent());
             return;
         }
+        if (type == QuestTopIconType.TOWER)
+        {
+            OnTapTower();
+            return;
+        }
         IDisplayChangeParameter? parameter = type switch
         {
             QuestTopIconType.MAIN => new QuestSelectParameter(SelectState.AREA, new SelectQuestDto()),
@@ -282,6 +288,18 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
         else
             busy = false;
+    }
+
+    /// <summary>
+    /// The tower of the icon, through its helper, which reads the player's standing there first. The map takes taps again at once:
+    /// a read that fails leaves it where it was.
+    /// </summary>
+    void OnTapTower()
+    {
+        if (HomeDisplayMap.IsOpen(State.TOWER_SETTING) && ZunaErrorUtility.TryCheckChangeDate()
+            && TowerHelper.TrySwitchTowerTop(manager, currentTowerId))
+            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+        busy = false;
     }
 
     /// <summary>The end content's top, after a story that it holds back; a failed read still leads there.</summary>

@@ -1,0 +1,36 @@
+using Home.BattleSetting;
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Event;
+
+public partial class EventSettingDisplay
+{
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(EventSettingDisplay))]
+    internal static SceneObject Layout(EventSettingDisplay c) => Compose(c);
+
+    /// <summary>
+    /// The display's tree over the whole screen, with the panels given or else the shared ones; a display that stands in for it
+    /// passes its own.
+    /// </summary>
+    public static SceneObject Compose(EventSettingDisplay c, BattleSelectArea? area = null, BattleSelectStage? stage = null,
+        BattleSelectDeck? deck = null, BattleWinnerInfo? winner = null, BattleStageInfo? info = null, BattleRankingReward? reward = null,
+        BattleSelectSupport? support = null, BattleConfirm? confirm = null)
+    {
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, nameof(EventSettingDisplay));
+        screen.Owner.Add<Panel>();
+        c.backgroundType = HomeSceneManager.BackgroundType.QUEST;
+        c.bgmType = HomeSceneManager.BGMType.QUEST;
+        BattleSettingLayout.Compose(c, screen);
+        c.eventSelect = BattleSelectArea.Build(c, screen, area ?? new BattleSelectArea());
+        c.eventStage = BattleSelectStage.Build(c, screen, stage ?? new BattleSelectStage());
+        c.eventDeck = BattleSelectDeck.Build(c, screen, deck ?? new BattleSelectDeck());
+        c.winnerDeck = BattleWinnerInfo.Build(c, screen, winner ?? new BattleWinnerInfo());
+        c.stageInfo = BattleStageInfo.Build(c, screen, info ?? new BattleStageInfo());
+        c.rewardInfo = BattleRankingReward.Build(c, screen, reward ?? new BattleRankingReward());
+        c.eventSupport = BattleSelectSupport.Build(c, screen, support ?? new BattleSelectSupport());
+        c.eventConfirm = BattleConfirm.Build(c, screen, confirm ?? new BattleConfirm());
+        screen.Owner.Attach(c);
+        return screen.Owner;
+    }
+}
