@@ -32,6 +32,31 @@ public sealed class StageRankingTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task The_clears_of_the_other_real_players_stand_among_the_computers_by_score_and_lead_the_latest()
+    {
+        await using var host = await TestHost.Start();
+        var (_, scorer) = await host.NewPlayer();
+        var (_, game) = await host.NewPlayer();
+        var uid = (string)(await scorer.Batch(("userBase", null, 0)))["userBase"]!["invitation_id"]!;
+        await host.InCall(call => call.Player.Get<UserStageResponseDto>().stages =
+        [
+            new UserStageStagesResponseData { stage_id = "road-1", score = 47000, grade = GameEnum.QuestStageGrade.SSS, turn = 6, time = new() { update = call.Now } },
+            new UserStageStagesResponseData { stage_id = "road-2", score = 900, grade = GameEnum.QuestStageGrade.C },
+        ]);
+
+        var ranking = (await game.Batch(("stagerankingGetInfo", Road, 0)))["stagerankingGetInfo"]!;
+        var top = ranking["top_list"]!.AsArray();
+        Assert.Equal(["bot-hollin", uid, "bot-marrow", "bot-tansy"], top.Select(entry => (string)entry!["user_id"]!));
+        Assert.Equal((47000, 6, 3), (top[1]!["score"]!.GetValue<int>(), top[1]!["turn"]!.GetValue<int>(), top[1]!["deck_cards"]!.AsArray().Count));
+        Assert.Equal(uid, (string)ranking["latest_list"]![0]!["user_id"]!);
+        // The own clear is the own best, not a row of the lists.
+        var own = (await scorer.Batch(("stagerankingGetInfo", Road, 0)))["stagerankingGetInfo"]!;
+        Assert.Equal(47000, own["score"]!.GetValue<int>());
+        Assert.DoesNotContain(own["top_list"]!.AsArray(), entry => (string)entry!["user_id"]! == uid);
+        Assert.Empty(host.Faults);
+    }
+
     [Theory]
     [InlineData(48000, GameEnum.QuestStageGrade.SSS)]
     [InlineData(39999, GameEnum.QuestStageGrade.SS)]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using GameEnum;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
@@ -7,11 +8,12 @@ namespace Lumivane.Server.Game;
 
 /// <summary>
 /// A scored stage's ranking: the player's own best, and the best and the latest clears of the computer-made players, each with the
-/// card that they lend as supporters. A stage never scored is answered with score 0 and grade SSS, which reads as no grade.
+/// card that they lend as supporters, and of the other real players of these services, each with the deck they hold. A stage never
+/// scored is answered with score 0 and grade SSS, which reads as no grade.
 /// </summary>
 sealed class StageRankings
 {
-    const int TopScore = 48000, ScoreStep = 2300;
+    const int TopScore = 48000, ScoreStep = 2300, RealLimit = 5;
 
     [ApiMethod]
     public StagerankingGetInfoResponseDto StagerankingGetInfo(Call call, StagerankingGetInfoRequest request)
@@ -21,17 +23,53 @@ sealed class StageRankings
         var record = call.Player.Get<UserStageResponseDto>().stages?.FirstOrDefault(one => one.stage_id == stage.stage_id);
         bool scored = record is { score: > 0 };
         var bots = ComputerPlayers.All(call.Content).Where(bot => bot.lends).ToList();
+        var best = RealClears(call, stage.stage_id, "$.score");
+        var latest = RealClears(call, stage.stage_id, "$.time.update");
         return new StagerankingGetInfoResponseDto
         {
             score = scored ? record!.score : 0,
             grade = scored ? record!.grade : QuestStageGrade.SSS,
             top_list = [.. bots.Select((bot, i) => Clear<StagerankingGetInfoTopListResponseData, StagerankingGetInfoTopListDeckCardsResponseData>(
-                call, bot, TopScore - i * ScoreStep))],
-            // The latest clears run from the most recent; they score below the best.
-            latest_list = [.. bots.AsEnumerable().Reverse().Select((bot, i) =>
-                Clear<StagerankingGetInfoLatestListResponseData, StagerankingGetInfoLatestListDeckCardsResponseData>(
-                    call, bot, TopScore / 2 - i * ScoreStep / 3))],
+                    call, bot, TopScore - i * ScoreStep))
+                .Concat(best.Select(clear => Clear<StagerankingGetInfoTopListResponseData, StagerankingGetInfoTopListDeckCardsResponseData>(call, clear.Player, clear.Stage)))
+                .OrderByDescending(clear => clear.score)],
+            // The latest clears run from the most recent: the real players', then the computer's, which score below the best.
+            latest_list = [.. latest.Select(clear => Clear<StagerankingGetInfoLatestListResponseData, StagerankingGetInfoLatestListDeckCardsResponseData>(call, clear.Player, clear.Stage))
+                .Concat(bots.AsEnumerable().Reverse().Select((bot, i) =>
+                    Clear<StagerankingGetInfoLatestListResponseData, StagerankingGetInfoLatestListDeckCardsResponseData>(
+                        call, bot, TopScore / 2 - i * ScoreStep / 3)))],
             stage_info = new StagerankingGetInfoStageInfoResponseData { stage_name = stage.name },
+        };
+    }
+
+    // The clears of a stage by the other real players of these services, by the best score or the latest, a few of them.
+    static List<(OtherPlayer Player, UserStageStagesResponseData Stage)> RealClears(Call call, string stageId, string order)
+    {
+        var found = call.Work.Rows(
+            "SELECT u.uid, s.value FROM game_part p JOIN platform_user u ON u.user_id = p.user_id, json_each(p.body, '$.stages') s "
+            + "WHERE p.part = $part AND p.user_id <> $me AND json_extract(s.value, '$.stage_id') = $stage AND json_extract(s.value, '$.score') > 0 "
+            + "ORDER BY json_extract(s.value, $order) DESC, p.user_id LIMIT $limit",
+            row => (Uid: row.GetString(0), Stage: JsonSerializer.Deserialize<UserStageStagesResponseData>(row.GetString(1), WireJson.Options)),
+            ("$part", nameof(UserStageResponseDto)), ("$me", call.Player.Id), ("$stage", stageId), ("$order", order), ("$limit", RealLimit));
+        return [.. found.Select(one => (Player: OtherPlayers.Find(call, one.Uid), one.Stage))
+            .Where(one => one.Player is { Leader: not null } && one.Stage != null).Select(one => (one.Player!, one.Stage!))];
+    }
+
+    // A real player's clear, with the deck that they hold now: the records keep no deck of the clear.
+    static TClear Clear<TClear, TSlot>(Call call, OtherPlayer player, UserStageStagesResponseData stage)
+        where TClear : StageClearData<TSlot>, new()
+        where TSlot : WinnerSlotData, new()
+    {
+        return new TClear
+        {
+            user_id = player.UserId, name = player.Name, rank = player.Rank, score = stage.score, grade = stage.grade, update = stage.time.update,
+            turn = stage.turn, max_boss_damage = stage.max_boss_damage, total_damage = stage.total_damage, remain_hp_percentage = stage.remain_hp_percentage,
+            deck_cards = [.. player.Deck.Select(slot =>
+            {
+                var filled = new TSlot();
+                OtherCards.Team(call.Content, MainOf(filled), slot.Main);
+                return filled;
+            })],
         };
     }
 
