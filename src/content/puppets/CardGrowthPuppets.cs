@@ -61,7 +61,7 @@ static class CardGrowthPuppets
             Result("success", 3.0f, great: false, glints.Count),
             Result("great_success", 3.2f, great: true, glints.Count),
         ];
-        return new PuppetDesign("Prefabs/Spine/member_power_up", rig) { Anchors = [new("card", "cardArt")], Extent = new(640, 900) };
+        return new PuppetDesign("Prefabs/Spine/member_power_up", rig) { Anchors = [new("card", "cardArt") { Holds = PoweredCard }], Extent = new(640, 900) };
     }
 
     static MotionClip Result(string name, float length, bool great, int glintCount)

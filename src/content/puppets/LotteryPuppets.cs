@@ -102,7 +102,7 @@ static class LotteryPuppets
             return new MotionClip(name, tracks, length, events: [new(end, "item_fade")]);
         }
         rig.Animations = [Get("rare_item_get", 2.2f, high: false), Get("high_rare_item_get", 2.8f, high: true)];
-        return new PuppetDesign("Prefabs/Spine/rare_item_get", rig) { Anchors = [new("icon", "item") { FollowsAngle = false }], Extent = new(640, 560) };
+        return new PuppetDesign("Prefabs/Spine/rare_item_get", rig) { Anchors = [new("icon", "item") { FollowsAngle = false, Holds = new(130, 130) }], Extent = new(640, 560) };
     }
 
     /// <summary>The card's rarity: "star-1" to "star-4" set that many gold stars in a row, one after another, each with a glint.</summary>
@@ -200,7 +200,7 @@ static class LotteryPuppets
                 ], 0.8f),
             ],
         };
-        return new PuppetDesign("Prefabs/Spine/gacha_card", rig) { Anchors = [new("container", "card")], Extent = new(700, 1000) };
+        return new PuppetDesign("Prefabs/Spine/gacha_card", rig) { Anchors = [new("container", "card") { Holds = new(584, 876) }], Extent = new(700, 1000) };
     }
 
     /// <summary>The spinner while the lottery downloads: eight lamps round a circle that light one after another, turning for as long as it is shown.</summary>

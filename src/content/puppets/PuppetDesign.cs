@@ -50,4 +50,7 @@ public sealed record PuppetAnchor(string Name, string Bone)
     public bool FollowsAngle { get; init; } = true;
 
     public bool FollowsScale { get; init; } = true;
+
+    /// <summary>The size of what the screen hangs there, such as the card's picture, for the contact sheet to show a stand-in of.</summary>
+    public Vector2 Holds { get; init; }
 }

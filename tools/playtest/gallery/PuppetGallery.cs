@@ -9,12 +9,12 @@ namespace Lumivane.Playtest.Gallery;
 
 /// <summary>
 /// The contact sheet of the skeletons: a page for each, as the game loads it by its path, with a row for each of its animations and
-/// in each row five frames spread evenly from its start to its end. A slot that carries the card shows a stand-in card.
+/// in each row six frames spread evenly over it, the last at its end. A stand-in card stands where the screen shows the card.
 /// </summary>
 sealed class PuppetGallery : Component
 {
-    const int Frames = 5;
-    const float CellWidth = 124, Top = 470, Bottom = -430, LabelHeight = 22;
+    const int Frames = 6;
+    const float CellWidth = 104, Top = 470, Bottom = -430, LabelHeight = 22;
 
     [Filled] Label caption = null!;
     [Filled] InterfaceRoot root = null!;
@@ -73,9 +73,8 @@ sealed class PuppetGallery : Component
                 puppet.Placement.LocalPosition = new Vector3(x, middle, 0);
                 puppet.Placement.LocalScale = new Vector3(scale / unit, scale / unit, 1);
                 puppet.Speed = 0;
-                foreach (var slot in puppet.Slots.Where(slot => slot.Name.LastIndexOf("/card", StringComparison.Ordinal) > 0 && slot.Picture is not null))
-                    puppet.Attach(slot.Name, card ??= StandInCard());
-                puppet.Play(clip.Name).Time = clip.Length * frame / (Frames - 1);
+                ShowStandIns(design, puppet);
+                puppet.Play(clip.Name).Time = clip.Length * (frame + 1) / Frames;
                 puppet.Advance(0);
                 Keep(puppet.Owner);
             }
@@ -83,6 +82,32 @@ sealed class PuppetGallery : Component
     }
 
     void Keep(SceneObject made) => shown.Add(made);
+
+    /// <summary>
+    /// What the screen shows with the skeleton: a stand-in card on each anchor that holds one, where the screen hides the slot that
+    /// marks its place; else the card attached to each card slot.
+    /// </summary>
+    void ShowStandIns(PuppetDesign design, Puppet puppet)
+    {
+        card ??= StandInCard();
+        var places = puppet.Slots.Where(slot => slot.Picture is not null && (IsMarked(slot.Name, "/card") || IsMarked(slot.Name, "img_item_arenamedal"))).ToList();
+        if (design.Anchors.All(anchor => anchor.Holds == Vector2.Zero))
+        {
+            foreach (var slot in places)
+                puppet.Attach(slot.Name, card);
+            return;
+        }
+        foreach (var slot in places)
+            slot.Picture!.Alpha = 0;
+        foreach (var anchor in design.Anchors.Where(anchor => anchor.Holds != Vector2.Zero))
+        {
+            var holder = puppet.Placement.Children.First(child => child.Owner.Name == anchor.Name);
+            var picture = Make("StandIn", new Picture { Texture = card, Width = (int)anchor.Holds.X, Height = (int)anchor.Holds.Y, Depth = puppet.Depth + 1 });
+            picture.Placement.SetParent(holder, keepWorld: false);
+        }
+    }
+
+    static bool IsMarked(string slot, string mark) => slot.LastIndexOf(mark, StringComparison.Ordinal) > 0;
 
     /// <summary>A card of the usual proportions, two by three: a blue field in a gold frame.</summary>
     static Texture StandInCard()
