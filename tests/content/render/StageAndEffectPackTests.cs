@@ -147,8 +147,11 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         var fields = shipped.Rows<JsonObject>("server/stage_model").ToDictionary(model => (string)model["stage_model_id"]!, model => (string)model["resource_id"]!);
         Assert.All(fields.Values, name => Assert.True(pack.Stages.ContainsKey(name), $"no stage {name}"));
         var byArea = shipped.Rows<StageMasterResponseData>("master/stage").Where(stage => stage.mode.waves is { Length: > 0 })
-            .GroupBy(stage => stage.area_id).ToDictionary(area => area.Key, area => area.Select(stage => fields[stage.stage_model_id]).Distinct().Single());
-        Assert.Equal(3, new[] { byArea["road"], byArea["wood"], byArea["lake"] }.Distinct().Count());
+            .GroupBy(stage => stage.area_id).ToDictionary(area => area.Key, area => area.Select(stage => fields[stage.stage_model_id]).Distinct().ToArray());
+        // An event, a tower or the colosseum may fight on several fields; each main area keeps to one of its own.
+        string[] main = ["road", "wood", "lake"];
+        Assert.All(main, area => Assert.Single(byArea[area]));
+        Assert.Equal(3, main.Select(area => byArea[area][0]).Distinct().Count());
     }
 
     [Fact]
