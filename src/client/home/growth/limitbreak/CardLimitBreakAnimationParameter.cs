@@ -1,4 +1,5 @@
 using Halden;
+using Home.EndContent;
 using Network;
 
 namespace Home.Card;
@@ -7,7 +8,7 @@ namespace Home.Card;
 /// What a limit break's result is shown with: the card after it, its phase before and after, and the way back: to the end-content
 /// map with its own parameter when it sent the card here, else to the limit break with <see cref="returnParam"/>.
 /// </summary>
-public sealed class CardLimitBreakAnimationParameter(UserCardInfo card, int beforePhase, int afterPhase, IDisplayChangeParameter? ecParam)
+public sealed class CardLimitBreakAnimationParameter(UserCardInfo card, int beforePhase, int afterPhase, EndContentMapParameter? ecParam)
     : IDisplayChangeParameter
 {
     public UserCardInfo card = card;
@@ -15,7 +16,7 @@ public sealed class CardLimitBreakAnimationParameter(UserCardInfo card, int befo
     public int afterPhase = afterPhase;
 
     /// <summary>The end-content map's parameter, handed back unchanged; none when the limit break screen opened the result.</summary>
-    public IDisplayChangeParameter? ecParam = ecParam;
+    public EndContentMapParameter? ecParam = ecParam;
 
     /// <summary>Handed to the limit break when the result returns there; set after construction.</summary>
     public IDisplayChangeParameter? returnParam;
