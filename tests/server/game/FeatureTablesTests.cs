@@ -195,7 +195,7 @@ public sealed class FeatureTablesTests
     }
 
     [Fact]
-    public void The_grades_rise_and_the_roster_stands_six_a_watch_in_order()
+    public void The_grades_rise_and_the_roster_stands_six_a_watch_in_order_under_ids_apart_from_its_pictures()
     {
         var grades = Content.Rows<GradeMasterResponseData>().OrderBy(grade => grade.sequence).ToList();
         Assert.Equal(grades.Count, grades.Select(grade => grade.sequence).Distinct().Count());
@@ -205,6 +205,10 @@ public sealed class FeatureTablesTests
         var roster = Content.Rows<CharacterMasterResponseData>().OrderBy(keeper => keeper.sequence).ToList();
         Assert.Equal(18, roster.Count);
         Assert.Equal(Enumerable.Range(0, 18).Select(index => (Team)(index / 6)), roster.Select(keeper => keeper.team));
+        // Her pictures go by her asset id, her id and "_00", and the battle's icon by her set id, which the battle cuts back to her
+        // id at the "_": a picture asked for by her bare id is then missing at once.
+        Assert.All(roster, keeper => Assert.Equal(keeper.character_id + "_00", keeper.character_set_id));
+        Assert.All(Content.Rows<DressMasterResponseData>(), dress => Assert.NotEqual(dress.dress_id, dress.resource_id));
     }
 
     [Fact]

@@ -25,10 +25,11 @@ public static class MasterNames
         }
         foreach (var keeper in content.Rows<CharacterMasterResponseData>())
         {
-            string set = keeper.character_set_id;
-            foreach (var name in new[] { Names.Image.GetCharacterFull(set), Names.Image.GetCharacterFace(set), Names.Image.GetCharacterIcon(set),
-                Names.Motion.GetBattleCharacterMotionSet(set), Names.Motion.GetBattleWin(set), Names.Motion.GetBattleLose(set),
-                Names.Motion.GetHomeIdleMotion(keeper.character_id) })
+            // Her pictures are named by her asset id (the battle's icon by her set id, which is the same), her motions by her id.
+            string id = keeper.character_id, asset = Network.CharacterInfo.AssetIdOf(id);
+            foreach (var name in new[] { Names.Image.GetCharacterFull(asset), Names.Image.GetCharacterFace(asset), Names.Image.GetCharacterIcon(asset),
+                Names.Image.GetCharacterIcon(keeper.character_set_id), Names.Motion.GetBattleCharacterMotionSet(id), Names.Motion.GetBattleWin(id),
+                Names.Motion.GetBattleLose(id), Names.Motion.GetHomeIdleMotion(id) })
                 yield return ($"character {keeper.character_id}", name);
         }
         foreach (var motion in content.Rows<MypageIdleMotionMasterResponseData>())

@@ -15,7 +15,7 @@ namespace Lumivane.Content.Cast;
 /// each keeper standing, her face and her icon; and the creatures' icons, by kind and by attribute. Cards come without frame or marks,
 /// which the game draws.
 /// </summary>
-[AssetFamily("portraits", "src/content/cast/", "content/master/card", Draws = true)]
+[AssetFamily("portraits", "src/content/cast/", "content/master/card", "src/client/net/master/characters/CharacterInfo", Draws = true)]
 sealed class Portraits : AssetFamily
 {
     const int CardWidth = 640, CardHeight = 960, Face = 256, Icon = 128;
@@ -48,19 +48,21 @@ sealed class Portraits : AssetFamily
         foreach (var other in others)
             other.Wake();
         var stand = new Studio(body, others, keeper.HeightScale);
+        // Her own pictures go by her asset id; her cards' by their ids.
+        string asset = Network.CharacterInfo.AssetIdOf(keeper.Id);
         var head = face.Placement.Find("J_Head_Face")!;
         try
         {
             stand.Strike(Poses.AtEase(keeper.Spec.Weapon), Matrix4x4.Identity);
             Express(face, Expressions.Calm);
             using var full = studio.Take(512, 1024, V(.15f, .95f * keeper.HeightScale, 4.4f), V(0, .85f * keeper.HeightScale, 0), 24);
-            pack.Add($"img_chr_{keeper.Id}_full", Texture(full));
+            pack.Add(ZunaResourceDefine.Image.GetCharacterFull(asset), Texture(full));
             using var headShot = HeadShot(studio, head.Position);
             var portrait = Portrait(headShot, Hex(keeper.Spec.Palette.Main));
-            pack.Add($"img_chr_{keeper.Id}_face", Texture(portrait));
+            pack.Add(ZunaResourceDefine.Image.GetCharacterFace(asset), Texture(portrait));
             if (empty)
                 Empty(pack, full, headShot);
-            pack.Add($"img_chr_{keeper.Id}_icon", Texture(Shrunk(portrait, Icon)));
+            pack.Add(ZunaResourceDefine.Image.GetCharacterIcon(asset), Texture(Shrunk(portrait, Icon)));
             foreach (var card in cards)
             {
                 int number = int.TryParse(card.card_id.Split('-').Last(), out int n) ? n : 1;

@@ -37,7 +37,7 @@ public sealed partial class CardThumbOverray : ComponentExtend
         foreach (var (kind, module) in overrays)
             module.Active = kind == overray;
         if (overray == ThumbOverray.POPUP_SUB_WITH_CHARACTER && belongedMain?.masterCard?.character is { } character)
-            characterIcon.LoadAsset(ZunaResourceDefine.Image.GetCharacterIcon(character.characterSetId), null);
+            characterIcon.LoadAsset(ZunaResourceDefine.Image.GetCharacterIcon(character.assetId), null);
         (SceneObject, SceneObject)? pair = overray switch
         {
             ThumbOverray.POPUP_MAIN_BASE => (baseModule, popupMainModule),

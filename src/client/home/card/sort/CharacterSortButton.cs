@@ -54,6 +54,6 @@ public sealed partial class CharacterSortButton : CheckButtonBase
             name = "????";
         }
         charaName.Text = name;
-        charaThumb.LoadAsset(ZunaResourceDefine.Image.GetCharacterIcon(character.characterSetId), null);
+        charaThumb.LoadAsset(ZunaResourceDefine.Image.GetCharacterIcon(character.assetId), null);
     }
 }

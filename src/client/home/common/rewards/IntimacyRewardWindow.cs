@@ -114,7 +114,7 @@ public sealed class IntimacyListContent : RewardListContent
             _charaName.UpdateAnchors();
         }
         _intimacyLv.Text = Localize.Get("storymap.intimacy_level", CurrentLevel(charaId));
-        _loader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(charaId), null);
+        _loader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(character?.assetId), null);
     }
 
     internal static int CurrentLevel(string? charaId) => ZunaDataManager.GetUser().GetUserCharacter(charaId)?.intimacy.level ?? 0;

@@ -181,7 +181,7 @@ public sealed partial class CardDeckSelectCardUI : ComponentExtend
 
     public void SetupCharacterTexture(ChangeCardDeckContentDto? member) =>
         charaTexture.LoadAsset(member?.main is { } main
-            ? ZunaResourceDefine.Image.GetCharacterFace(main.masterCard.character.characterSetId)
+            ? ZunaResourceDefine.Image.GetCharacterFace(main.masterCard.character.assetId)
             : ZunaResourceDefine.Image.GetEmptyCharacterFace(), null);
 
     public void SetupSkill(ChangeCardDeckContentDto? member)

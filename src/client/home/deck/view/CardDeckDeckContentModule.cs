@@ -66,7 +66,7 @@ public sealed partial class CardDeckDeckContentModule : ComponentExtend
         (totalParameter, additionalParameter) = UserDeckHelper.CalcParameter(deckContent);
         ShowTotals();
         SetupCard(deckContent, isUserCard);
-        charaTexture.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(main.masterCard.character.characterSetId), null);
+        charaTexture.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(main.masterCard.character.assetId), null);
         var leader = main.masterCard.skills.leader;
         SetupSkill(string.IsNullOrEmpty(leader) ? null : ZunaDataManager.GetMaster().GetSkillInfo(leader), color);
     }

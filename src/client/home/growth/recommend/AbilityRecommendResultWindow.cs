@@ -97,7 +97,7 @@ public class AbilityRecommendResultCell : ComponentExtend
         _leaderLabel.Owner.Active = isLeader;
         if (ZunaDataManager.GetMaster().GetCharacterInfo(set.characterId) is { } character)
         {
-            _loader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(character.characterSetId), null);
+            _loader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(character.assetId), null);
             _emblem.SpriteName = ZunaResourceDefine.Image.GetTeamIcon(character.team);
             _nameJa.Text = character.name.ja;
         }

@@ -85,7 +85,7 @@ public sealed class QuestMemberResultModule : ComponentExtend
             return;
         }
         var master = member.card.masterCard;
-        var face = ZunaResourceDefine.Image.GetCharacterFace(master?.characterId);
+        var face = ZunaResourceDefine.Image.GetCharacterFace(master?.character?.assetId);
         characterTexture.LoadAsset(face, ok =>
         {
             if (!ok)

@@ -232,7 +232,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
             if (ZunaResourceDefine.Motion.GetTutorialIntroMotion(id) is { Length: > 0 } intro)
                 yield return intro + "_lp";
             yield return ZunaResourceDefine.Voice.GetTutorialCharaIntro(id);
-            yield return ZunaResourceDefine.Image.GetCharacterFace(character.characterSetId);
+            yield return ZunaResourceDefine.Image.GetCharacterFace(character.assetId);
             yield return ZunaResourceDefine.Motion.GetTutorialTouchMotion(id);
             yield return ZunaResourceDefine.Motion.GetTutorialHeadTouchMotion(id);
             yield return ZunaResourceDefine.Voice.GetTutorialCharaTouch(id);

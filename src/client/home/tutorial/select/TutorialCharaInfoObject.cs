@@ -55,7 +55,7 @@ public sealed partial class TutorialCharaInfoObject : ComponentExtend
         _descriptionLabel.Text = info.description;
         _voiceButton.onClick = OnVoiceButton;
         _voiceButton.onPress = OnColliderPress;
-        _charaTextureLoader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(info.characterSetId), null);
+        _charaTextureLoader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(info.assetId), null);
     }
 
     public void SetIdleMotionDefine(MotionDefine? motion) => _idleMotion = motion;

@@ -21,8 +21,11 @@ public sealed class CharacterInfo(CharacterMasterResponseData dto)
     public WeaponType weaponType => dto.weapon_type;
     public int sequence => dto.sequence;
 
-    /// <summary>The stem of the names of her pictures.</summary>
-    public string assetId => characterSetId;
+    /// <summary>The stem of the names of her pictures: her id and "_00", so that a picture named by her id is missing at once.</summary>
+    public string assetId => AssetIdOf(characterId);
+
+    /// <inheritdoc cref="assetId"/>
+    public static string AssetIdOf(string characterId) => characterId + "_00";
 }
 
 public sealed class CharacterNameInfo(CharacterNameResponseData dto)

@@ -41,7 +41,7 @@ public sealed class DeckMemberModule : PartyMemberModuleBase
     {
         charaTex.LoadAsset(card == null
             ? ZunaResourceDefine.Image.GetEmptyCharacterFace()
-            : ZunaResourceDefine.Image.GetCharacterFace(card.masterCard.characterId), null);
+            : ZunaResourceDefine.Image.GetCharacterFace(card.masterCard.character?.assetId), null);
         mainCardEmpty.IsEnabled = card == null;
     }
 

@@ -56,7 +56,7 @@ public sealed class QuestDeckMemberModule : PartyMemberModuleBase
     {
         charaTex.Owner.Active = card != null;
         if (card != null)
-            charaTex.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(card.masterCard.characterId), null);
+            charaTex.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(card.masterCard.character?.assetId), null);
         mainCardEmpty.Owner.Active = card == null;
     }
 

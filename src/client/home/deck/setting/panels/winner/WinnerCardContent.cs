@@ -106,7 +106,7 @@ public sealed partial class WinnerCardContent : ComponentExtend
         cardBox.Alpha = 1;
         _slotInfo = slot;
         var main = slot.main.card.masterCard;
-        charaTexture.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(main.character.characterSetId), null);
+        charaTexture.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(main.character.assetId), null);
         var color = GameDefine.ATTRIBUTE_COLOR[main.attribute];
         SetUIColor(color);
         totalParamBox.SetParameter(slot.totalParams, slot.additionalParams);
