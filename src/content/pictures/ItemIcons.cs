@@ -54,6 +54,10 @@ sealed class ItemIcons : AssetFamily
         ["ember-cat"] = Ember(Violet),
         ["ember-rabbit"] = Ember(Green),
         ["vane-ticket"] = Ticket,
+        // The currencies of the exchange counters, which the counters show as items of the same ids.
+        ["fair-token"] = Token,
+        ["ember-seal"] = Ember(Gold),
+        ["ring-medal"] = Medal(Bronze),
     };
 
     public override void Build(PackWriter pack) =>
@@ -160,6 +164,11 @@ sealed class ItemIcons : AssetFamily
     static Icon Ticket => new Icon().Turn(-14)
         .Piece(Gold, "M6 18H58V28C54 28 52 30 52 32C52 34 54 36 58 36V46H6V36C10 36 12 34 12 32C12 30 10 28 6 28Z")
         .Flat(Palette.BrassDark, "M46 32L38 26V29H22L18 26H14L17 32L14 38H18L22 35H38V38Z").Flat(Shine, Oval(20, 22, 8, 2.5f)).Turn(0);
+
+    /// <summary>A token of the lantern fair: a round coin stamped with a lantern and its spark.</summary>
+    static Icon Token => new Icon()
+        .Piece(Orange, Circle(32, 32, 26)).Flat(Shade, Circle(32, 32, 20).Minus(Circle(31, 31, 19)))
+        .Flat(Palette.BrassDark, "M26 20H38L40 24H24ZM24 26H40L37 44H27ZM27 46H37L35 50H29Z").Flat(Palette.White, Spark(32, 34, 7)).Flat(Shine, Oval(22, 20, 7, 3));
 
     /// <summary>A card's story: a card with the open book over it.</summary>
     static Icon CardStory => new Icon()
