@@ -214,6 +214,11 @@ public sealed class QuestBattleTests
             ("quest.remain_hp.invalid", End(token, [["1-1"]], hp: [1, -1, 1])),
             ("quest.battle_turn.invalid", End(token, [["1-1"]], battleTurn: 0)),
             ("quest.battle_turn.invalid", End(token, [[]], battleTurn: -1)),
+            // Straight after the start, every enemy fallen in one turn without a blow.
+            ("quest.battle_turn.invalid", End(token, [["1-1", "1-2"], ["2-1"]], battleTurn: 1, maxDamage: 0, averageDamage: 0)),
+            ("quest.max_boss_damage.invalid", End(token, [["1-1", "1-2"], ["2-1"]], battleTurn: 2, maxDamage: 0, averageDamage: 0)),
+            ("quest.max_boss_damage.invalid", End(token, [["1-1", "1-2"], ["2-1"]], maxDamage: 900, averageDamage: 900)),
+            ("quest.max_boss_damage.invalid", End(token, [["1-1", "1-2"], ["2-1"]], totalDamage: 4000)),
         ];
         foreach (var (code, body) in ends)
             Assert.Equal((code, body), ((await game.TryBatch(null, ("questEnd", body, 0))).Code, body));
@@ -390,18 +395,23 @@ public sealed class QuestBattleTests
     static async Task<int> Stamina(GameClient game) =>
         (await game.Batch(("userBase", null, 0)))["userBase"]!["stamina"]!["current"]!.GetValue<int>();
 
-    static string End(string token, string[][] waves, int battleTurn = 5, int[]? hp = null) => new JsonObject
+    // Six attacks of 900 at most, as the battle counts them, fell the 2,340 health of the first stage.
+    static string End(string token, string[][] waves, int battleTurn = 5, int[]? hp = null, int maxDamage = 900, int averageDamage = 150, int totalDamage = 0)
     {
-        ["stage_id"] = "road-1",
-        ["token"] = token,
-        ["waves"] = new JsonArray([.. waves.Select(wave => (JsonNode)new JsonObject { ["enemies"] = new JsonArray([.. wave.Select(id => (JsonNode)id)]) })]),
-        ["max_damage"] = 900,
-        ["average_damage"] = 400,
-        ["battle_turn"] = battleTurn,
-        ["max_boss_damage"] = 900,
-        ["total_damage"] = 4000,
-        ["player_command_count"] = 12,
-        ["player_remain_hp_list"] = new JsonArray([.. (hp ?? [500, 400, 300]).Select(value => (JsonNode)value)]),
-        ["attack_score"] = 0,
-    }.ToJsonString();
+        var end = new JsonObject
+        {
+            ["stage_id"] = "road-1",
+            ["token"] = token,
+            ["waves"] = new JsonArray([.. waves.Select(wave => (JsonNode)new JsonObject { ["enemies"] = new JsonArray([.. wave.Select(id => (JsonNode)id)]) })]),
+            ["max_damage"] = maxDamage,
+            ["average_damage"] = averageDamage,
+            ["battle_turn"] = battleTurn,
+            ["max_boss_damage"] = Math.Min(900, maxDamage),
+            ["total_damage"] = totalDamage,
+            ["player_command_count"] = 12,
+            ["player_remain_hp_list"] = new JsonArray([.. (hp ?? [500, 400, 300]).Select(value => (JsonNode)value)]),
+            ["attack_score"] = 0,
+        };
+        return end.ToJsonString();
+    }
 }

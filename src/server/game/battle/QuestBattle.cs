@@ -28,6 +28,9 @@ public sealed class QuestBattle
     public int return_key_item;
     public ulong started;
     public List<List<string>> waves = [];
+
+    /// <summary>The enemies with their health, which the end's report is checked against.</summary>
+    public IssuedEnemies enemies = new();
     public Dictionary<string, QuestStartWavesEnemiesRewardsResponseData[]> drops = [];
     public List<Member> members = [];
 
@@ -37,6 +40,12 @@ public sealed class QuestBattle
 
     /// <summary>How often the player paid to go on after losing.</summary>
     public int revives;
+
+    /// <summary>The issued enemies; a battle started before their health was kept knows only their ids, each with some health.</summary>
+    public IssuedEnemies Issued() => enemies.waves.Count > 0 ? enemies : new IssuedEnemies
+    {
+        waves = [.. waves.Select(wave => wave.Select(id => new IssuedEnemy { id = id, health = 1 }).ToList())],
+    };
 
     public sealed class Member
     {

@@ -95,14 +95,7 @@ sealed class QuestBattles
             || open.kind != ApiCacheKeyKeyType.QUEST || open.token != battle.token)
             throw new ApiRefusal("quest.token.invalid", "No quest under way has that token.");
         var issued = battle.waves.SelectMany(wave => wave).ToHashSet();
-        var fallen = (request.waves ?? []).SelectMany(wave => wave?.enemies ?? []).ToList();
-        if (fallen.Any(id => !issued.Contains(id)) || fallen.Distinct().Count() != fallen.Count)
-            throw new ApiRefusal("quest.enemy.invalid", "The end names an enemy that this battle did not have.");
-        // A battle given up before its first turn ends with none; an enemy cannot fall without one.
-        if (request.battle_turn < 0 || (request.battle_turn == 0 && fallen.Count > 0))
-            throw new ApiRefusal("quest.battle_turn.invalid", $"{request.battle_turn} is no number of turns.");
-        if (request.max_boss_damage < 0 || request.total_damage < 0)
-            throw new ApiRefusal("quest.max_boss_damage.invalid", "Damage is never below 0.");
+        var fallen = BattleEnds.Believe(battle.Issued(), BattleReport.Of(request), BattleEndCodes.Quest);
         // The health of each card of the party, the supporter last.
         var healths = battle.members.Select(member => member.health).Concat(battle.supporter_id.Length > 0 ? [battle.supporter_health] : []).ToList();
         var left = request.player_remain_hp_list ?? [];
@@ -322,6 +315,7 @@ sealed class QuestBattles
             enemy.luna = rolled.Where(drop => drop.reward_type == nameof(BattleDropType.point) && drop.type == nameof(PointType.LUNA))
                 .Sum(drop => drop.quantity);
             battle.drops[enemy.enemy_id] = [.. rolled.Select(drop => WireJson.Reshape<QuestStartWavesEnemiesRewardsResponseData>(drop))];
+            battle.enemies.Add(index, enemy.enemy_id, enemy.parameter, enemy.big_boss);
             ids.Add(enemy.enemy_id);
             return enemy;
         }).ToArray();

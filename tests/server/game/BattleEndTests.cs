@@ -1,0 +1,70 @@
+using Lumivane.Server.Game;
+using Zuna.Api;
+
+namespace Lumivane.Server.Tests.Game;
+
+/// <summary>The check that every end with battle figures applies: what a report may claim of the enemies that its start issued.</summary>
+public sealed class BattleEndTests
+{
+    const string Turns = "quest.battle_turn.invalid", Damage = "quest.max_boss_damage.invalid", Enemy = "quest.enemy.invalid";
+
+    // Two moths of 400, then a big boss of three phases (900, a helpless 600, 500) with a mob of 300.
+    static IssuedEnemies Issued(bool bigBoss = true)
+    {
+        var issued = new IssuedEnemies();
+        issued.Add(0, "1-1", Health(400), null);
+        issued.Add(0, "1-2", Health(400), null);
+        if (!bigBoss)
+            return issued;
+        issued.Add(1, "2-1", Health(300), new QuestStartWavesEnemiesBigBossResponseData { mob_phase = 1 });
+        issued.Add(1, "2-2", Health(900), new QuestStartWavesEnemiesBigBossResponseData { phase = 1 });
+        issued.Add(1, "2-3", Health(600), new QuestStartWavesEnemiesBigBossResponseData { phase = 2, down_turn = 2 });
+        issued.Add(1, "2-4", Health(500), new QuestStartWavesEnemiesBigBossResponseData { phase = 3 });
+        return issued;
+    }
+
+    static QuestStartWavesEnemiesParameterResponseData Health(int health) => new() { health = health };
+
+    static readonly string[] All = ["1-1", "1-2", "2-1", "2-2", "2-3", "2-4"];
+
+    public static TheoryData<string, string[], int, int, int, int, int, string?> Reports => new()
+    {
+        // what, fallen, largest, average, turns, largest on a boss, big-boss total: the refusal, or none
+        { "a true win", All, 500, 50, 9, 480, 4200, null },
+        { "the moths and the boss's last phase are what must be fought down", All, 650, 325, 6, 650, 0, null },
+        { "a little less cannot have done it", All, 650, 326, 6, 650, 0, Damage },
+        { "no blow at all", All, 0, 0, 6, 0, 0, Damage },
+        { "every enemy in one turn", All, 500, 50, 1, 480, 0, Turns },
+        { "two waves take two turns at least", All, 500, 50, 2, 480, 0, null },
+        { "tiny blows count at most a wave of targets each turn", All, 10, 0, 2, 10, 0, Damage },
+        { "and over more turns can fell it", All, 10, 0, 3, 10, 0, null },
+        { "an average above the largest", All, 500, 501, 9, 480, 0, Damage },
+        { "a boss hit above the largest", All, 500, 50, 9, 501, 0, Damage },
+        { "one moth of the first wave", ["1-2"], 400, 400, 1, 0, 0, null },
+        { "a moth with less", ["1-2"], 399, 399, 1, 0, 0, Damage },
+        { "only the mob, which fell with a change of phase", ["1-1", "1-2", "2-1"], 400, 200, 4, 0, 0, null },
+        { "nothing fallen, nothing claimed", [], 0, 0, 0, 0, 0, null },
+        { "an enemy never issued", ["1-1", "3-1"], 500, 50, 9, 0, 0, Enemy },
+        { "an enemy named twice", ["1-1", "1-1"], 500, 50, 9, 0, 0, Enemy },
+        { "negative damage", ["1-1"], -5, 0, 9, 0, 0, Damage },
+        { "negative turns", [], 0, 0, -1, 0, 0, Turns },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reports))]
+    public void A_report_is_believed_only_if_its_damage_and_turns_can_have_felled_the_enemies_it_names(
+        string what, string[] fallen, int largest, int average, int turns, int bossLargest, int bigBossTotal, string? refusal)
+    {
+        var report = new BattleReport(fallen, largest, average, turns, bossLargest, bigBossTotal);
+        var code = Record.Exception(() => BattleEnds.Believe(Issued(), report, BattleEndCodes.Quest)) is ApiRefusal refused ? refused.Code : null;
+        Assert.True(code == refusal, $"{what}: {code ?? "believed"}");
+    }
+
+    [Fact]
+    public void Big_boss_damage_is_counted_only_in_a_battle_that_has_one()
+    {
+        var report = new BattleReport(["1-1", "1-2"], 500, 50, 4, 0, 800);
+        Assert.Equal(Damage, Assert.Throws<ApiRefusal>(() => BattleEnds.Believe(Issued(bigBoss: false), report, BattleEndCodes.Quest)).Code);
+        Assert.Equal(["1-1", "1-2"], BattleEnds.Believe(Issued(bigBoss: false), report with { TotalDamage = 0 }, BattleEndCodes.Quest));
+    }
+}
