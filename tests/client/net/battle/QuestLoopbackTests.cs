@@ -23,7 +23,7 @@ public sealed class QuestLoopbackTests : LoopbackTest
 
         var waves = start._ResponseDto.waves.Select(wave => new QuestEndWavesDto { enemies = [.. wave.Enemies.Select(enemy => enemy.enemy_id)] }).ToArray();
         QuestEndConnection End() => new(
-            "road-1", start._ResponseDto.token, waves, 100, 50, 6, 0, 0, 6, [.. start._ResponseDto.deck_cards.Select(_ => 1)], 0,
+            "road-1", start._ResponseDto.token, waves, 900, 150, 6, 0, 0, 6, [.. start._ResponseDto.deck_cards.Select(_ => 1)], 0,
             (end, _) => end?.status != null,
             key =>
             {
