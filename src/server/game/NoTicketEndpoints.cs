@@ -55,23 +55,28 @@ sealed class NoTicketEndpoints(Services services)
     public Task Disconnect(HttpContext context) => Serve(context, true, (_, _, _) =>
         throw new ApiRefusal("joynest.parameter.invalid", "There is no such platform account here.", 400));
 
-    /// <summary>The contact form, kept for whoever runs the services to read; it alone arrives uncompressed.</summary>
+    /// <summary>
+    /// The contact form, kept for whoever runs the services to read; it alone arrives uncompressed. It must carry what the form sends:
+    /// the player's mail address, a subject, the text and a list of attachments, each within its bounds (<see cref="Inquiries"/>), and
+    /// a sender may post only so many in an hour, as may all of them together.
+    /// </summary>
     [Endpoint("POST", WirePaths.Inquiry)]
     public Task Inquiry(HttpContext context) => Serve(context, false, (work, _, body) =>
     {
-        var subject = Text(body, "subject") ?? "";
-        var text = Text(body, "text") ?? "";
+        var inquiry = Inquiries.Read(body);
+        services.Area<Inquiries>().Take(context.Connection.RemoteIpAddress?.ToString() ?? "");
         work.Execute("INSERT INTO game_inquiry (sender, subject, text, received) VALUES ($from, $subject, $text, $now)",
-            ("$from", Text(body, "from") ?? ""), ("$subject", subject), ("$text", text), ("$now", services.Now));
+            ("$from", inquiry.From), ("$subject", inquiry.Subject), ("$text", inquiry.Text), ("$now", services.Now));
         return new Success { success = true };
-    });
+    }, Inquiries.BodyLimit);
 
-    async Task Serve(HttpContext context, bool compressed, Func<Transaction, PlatformUser?, JsonElement, object> answer)
+    async Task Serve(
+        HttpContext context, bool compressed, Func<Transaction, PlatformUser?, JsonElement, object> answer, int limit = GameWire.BodyLimit)
     {
         var game = services.Area<GameEndpoints>();
         try
         {
-            var body = await GameWire.ReadBody(context, services.Settings.ConnectionKey, compressed);
+            var body = await GameWire.ReadBody(context, services.Settings.ConnectionKey, compressed, limit);
             var reply = await services.Store.InTransaction(work => WireJson.Write(answer(work, PlatformUsers.ByToken(work, Text(body, "token")), body)));
             await game.Answer(context, reply);
         }
