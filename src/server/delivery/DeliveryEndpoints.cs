@@ -14,6 +14,9 @@ sealed class DeliveryEndpoints(Services services)
 {
     const int NamesLimit = 256 * 1024;
 
+    /// <summary>The names that a request may always ask for, however small the catalogue.</summary>
+    const int NamesFloor = 1024;
+
     Catalogue Catalogue => services.Area<Catalogue>();
 
     [Endpoint("GET", "/" + DeliveryWire.ListPath + "{version:int}/{from:int}")]
@@ -55,13 +58,25 @@ sealed class DeliveryEndpoints(Services services)
         if (Refused(context))
             return;
         using var buffer = new MemoryStream();
-        await context.Request.Body.CopyToAsync(buffer);
-        if (buffer.Length > NamesLimit)
+        var chunk = new byte[16 * 1024];
+        int count;
+        while ((count = await context.Request.Body.ReadAsync(chunk)) > 0)
+        {
+            if (buffer.Length + count > NamesLimit)
+            {
+                context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+                return;
+            }
+            buffer.Write(chunk, 0, count);
+        }
+        var names = Encoding.ASCII.GetString(buffer.ToArray()).Split(',');
+        // The client asks in one request for the objects that it wants in one frame, each at most twice; more names than that ask for
+        // nothing that the catalogue has.
+        if (names.Length > Math.Max(NamesFloor, 2 * (kind == Catalogue.Kind.Bundle ? Catalogue.Files.Bundles : Catalogue.Files.Resources).Count))
         {
             context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
             return;
         }
-        var names = Encoding.ASCII.GetString(buffer.ToArray()).Split(',');
         var list = new UrlList();
         var prefix = kind == Catalogue.Kind.Bundle ? "/v1/object/ab/" : "/v1/object/r/";
         foreach (var name in names)

@@ -23,14 +23,14 @@ static class GameWire
 
     /// <summary>The request's JSON, deciphered and decompressed.</summary>
     /// <exception cref="ApiRefusal">The body is too large, does not decrypt or decompress, or is not a JSON object.</exception>
-    public static async Task<JsonElement> ReadBody(HttpContext context, string connectionKey, bool compressed = true)
+    public static async Task<JsonElement> ReadBody(HttpContext context, string connectionKey, bool compressed = true, int limit = BodyLimit)
     {
         if (!BodyCipher.TryParseHeader(context.Request.Headers[WireHeaders.Encryption], out _, out var parameter)
             || parameter.Length != BodyCipher.ParameterLength)
         {
             throw ApiRefusal.Parameter("The encryption header is missing or malformed.");
         }
-        var cipher = await ReadBounded(context.Request.Body, BodyLimit);
+        var cipher = await ReadBounded(context.Request.Body, limit);
         var plain = BodyCipher.Decrypt(cipher, connectionKey, parameter);
         if (plain.Length == 0)
             throw ApiRefusal.Parameter("The body does not decrypt.");
@@ -94,7 +94,7 @@ static class GameWire
         while ((count = await body.ReadAsync(chunk)) > 0)
         {
             if (buffer.Length + count > limit)
-                throw ApiRefusal.Parameter("The body is too large.");
+                throw new ApiRefusal(ApiRefusal.ParameterInvalid, "The body is too large.", StatusCodes.Status413PayloadTooLarge);
             buffer.Write(chunk, 0, count);
         }
         return buffer.ToArray();

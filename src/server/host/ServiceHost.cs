@@ -94,7 +94,9 @@ public sealed class ServiceHost : IAsyncDisposable
         {
             kestrel.Listen(IPAddress.Loopback, options.Port);
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = 2 * 1024 * 1024;
+            // Each endpoint reads its body within a limit of its own and refuses a larger one; this bound is how much of the rest is
+            // read and dropped so that the sender, still sending, can read the refusal.
+            kestrel.Limits.MaxRequestBodySize = DrainLimit;
         });
         builder.Services.AddRoutingCore();
         var app = builder.Build();
@@ -140,8 +142,12 @@ public sealed class ServiceHost : IAsyncDisposable
         Services.Store.Dispose();
     }
 
+    const long DrainLimit = 64L * 1024 * 1024;
+    static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(10);
+
     // A request waits until the services are ready; every reply carries the server's time and the master version, and a failure
-    // inside the services is reported rather than hidden.
+    // inside the services is reported rather than hidden. A body refused as too large is read to its end and dropped, within bounds,
+    // after the refusal has gone out, so that a sender that goes on sending still reads why.
     static async Task Stamp(HttpContext context, RequestDelegate next, Services services, Task ready, Action<string> onFault)
     {
         if (!ready.IsCompletedSuccessfully)
@@ -162,17 +168,25 @@ public sealed class ServiceHost : IAsyncDisposable
         {
             context.Response.Headers[WireHeaders.ServerTime] = services.Now.ToString(System.Globalization.CultureInfo.InvariantCulture);
             context.Response.Headers[WireHeaders.MasterVersion] = services.Content.Version;
+            if (context.Response.StatusCode == StatusCodes.Status413PayloadTooLarge)
+                context.Response.Headers.Connection = "close";
             return Task.CompletedTask;
         });
         try
         {
             await next(context);
+            if (context.Response.StatusCode == StatusCodes.Status413PayloadTooLarge)
+                await DrainRefused(context);
         }
         catch (BadHttpRequestException e)
         {
             // A request that was cut off or malformed on its way in is the sender's fault; a client that quits mid-request sends one.
             if (!context.Response.HasStarted)
+            {
                 context.Response.StatusCode = e.StatusCode;
+                // Read by the game's client (code) and the platform's (message) alike.
+                await Replies.Json(context, new { code = "kaleo.parameter_invalid", message = "api.invalidParameter", detail = e.Message }, e.StatusCode);
+            }
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -182,6 +196,20 @@ public sealed class ServiceHost : IAsyncDisposable
                 context.Response.Clear();
                 context.Response.StatusCode = StatusCodes.Status500InternalServerError;
             }
+        }
+    }
+
+    static async Task DrainRefused(HttpContext context)
+    {
+        await context.Response.CompleteAsync();
+        using var timeout = new CancellationTokenSource(DrainTime);
+        try
+        {
+            await context.Request.Body.CopyToAsync(Stream.Null, timeout.Token);
+        }
+        catch (Exception e) when (e is BadHttpRequestException or OperationCanceledException or IOException)
+        {
+            context.Abort();
         }
     }
 }

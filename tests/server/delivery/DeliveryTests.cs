@@ -92,6 +92,15 @@ public sealed class DeliveryTests : IDisposable
 
         using var keyless = await host.Http.GetAsync("/v1/revision/5");
         Assert.Equal(HttpStatusCode.Forbidden, keyless.StatusCode);
+
+        // A request for more names than a frame can want is refused, not answered name by name.
+        foreach (var (names, status) in new[] { (1024, HttpStatusCode.OK), (1025, HttpStatusCode.RequestEntityTooLarge), (200_000, HttpStatusCode.RequestEntityTooLarge) })
+        {
+            using var many = Api(host, HttpMethod.Post, $"/v1/ab/5/{revision}");
+            many.Content = new StringContent(string.Join(",", Enumerable.Repeat("a", names)), Encoding.ASCII);
+            using var answer = await host.Http.SendAsync(many);
+            Assert.Equal((names, status), (names, answer.StatusCode));
+        }
     }
 
     void Write(params (string Name, string Text, string[] Tags, string[] Needs)[] bundles)
