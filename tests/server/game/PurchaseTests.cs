@@ -41,6 +41,30 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public async Task Only_the_newest_open_transactions_are_kept_and_each_of_them_still_credits()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        List<string> tids = [];
+        for (int purchase = 0; purchase < ChargeLedger.OpenLimit + 30; purchase++)
+        {
+            tids.Add(await Open(game, "quartz-small"));
+            host.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        var size = (long)(await host.Host.Services.Store.InTransaction(work =>
+            work.Scalar("SELECT length(body) FROM game_part WHERE part = $part", ("$part", nameof(ChargeLedger)))))!;
+        Assert.InRange(size, 1, 4000);
+        Assert.Equal("wisp.four_hundred_series", (await game.TryBatch(null, ("chargePurchase", Charge("quartz-small", tids[^(ChargeLedger.OpenLimit + 1)]), 0))).Code);
+        await game.Batch(("chargePurchase", Charge("quartz-small", tids[^ChargeLedger.OpenLimit]), 0));
+
+        // One left open past its life is forgotten at the next registration.
+        host.Clock.Advance(TimeSpan.FromMilliseconds(ChargeLedger.OpenLife));
+        await Open(game, "quartz-small");
+        Assert.Equal("wisp.four_hundred_series", (await game.TryBatch(null, ("chargePurchase", Charge("quartz-small", tids[^1]), 0))).Code);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
     public async Task A_purchase_that_the_server_did_not_open_or_whose_receipt_differs_is_refused()
     {
         await using var host = await TestHost.Start();

@@ -64,6 +64,7 @@ sealed class Purchases
         ledger.bonus.Remove(request.product_id, out var bonus);
         ledger.pass.Remove(request.product_id, out var pass);
         ledger.open[tid] = new() { product_id = request.product_id, charge_bonus_id = bonus ?? "", premium_gift_id = pass ?? "", opened = call.Now };
+        ledger.Prune(call.Now);
         return new() { tid = tid };
     }
 
@@ -161,10 +162,28 @@ sealed class Purchases
 /// <summary>A player's purchases under way: the bonus or pass registered for a product's next purchase, the open transactions and the credited ones.</summary>
 public sealed class ChargeLedger
 {
+    /// <summary>
+    /// The open transactions that a player keeps. The client finishes one purchase before it opens the next, and at its start finishes
+    /// any that a crash left in the store; so only a few are ever open, and the ledger, written at every purchase, stays small.
+    /// </summary>
+    public const int OpenLimit = 20;
+
+    /// <summary>How long a transaction stays open for a receipt to come.</summary>
+    public const ulong OpenLife = 90UL * 24 * 60 * 60 * 1000;
+
     public Dictionary<string, string> bonus = [];
     public Dictionary<string, string> pass = [];
     public Dictionary<string, Open> open = [];
     public HashSet<string> credited = [];
+
+    /// <summary>Forgets the transactions open longer than <see cref="OpenLife"/>, and the oldest past <see cref="OpenLimit"/>.</summary>
+    public void Prune(ulong now)
+    {
+        foreach (var (tid, _) in open.Where(entry => entry.Value.opened + OpenLife < now).ToList())
+            open.Remove(tid);
+        foreach (var (tid, _) in open.OrderByDescending(entry => entry.Value.opened).Skip(OpenLimit).ToList())
+            open.Remove(tid);
+    }
 
     public sealed class Open
     {
