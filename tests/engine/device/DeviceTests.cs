@@ -48,6 +48,28 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void A_file_written_in_place_is_its_owners_alone_also_when_an_earlier_run_left_it_open_to_others()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        string log = Path.Combine(folder, "client.log"), download = Path.Combine(folder, "bundle");
+        File.WriteAllText(log, "yesterday\n");
+        File.SetUnixFileMode(log, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        using (var writer = new StreamWriter(SafeFile.Open(log, FileMode.Append)))
+            writer.Write("today\n");
+        using (var file = SafeFile.Open(download, FileMode.Create, FileAccess.Write, FileShare.None))
+            file.Write("bytes"u8);
+
+        Assert.Equal("yesterday\ntoday\n", File.ReadAllText(log));
+        Assert.All(new[] { log, download, Path.Combine(folder, "save") }, path =>
+        {
+            if (!File.Exists(path))
+                SafeFile.Write(path, "saved");
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        });
+    }
+
+    [Fact]
     public void A_folder_has_one_holder_at_a_time()
     {
         using (var first = FolderLock.TryTake(folder))

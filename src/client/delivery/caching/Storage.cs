@@ -76,7 +76,8 @@ public sealed class Storage
         try
         {
             // Eight bytes straight into place: a torn write reads as corrupt and is recovered with a new date.
-            File.WriteAllBytes(MetaPath, Bytes.ReverseIfNotLittleEndian(BitConverter.GetBytes(date.ToBinary())));
+            using var meta = SafeFile.Open(MetaPath, FileMode.Create);
+            meta.Write(Bytes.ReverseIfNotLittleEndian(BitConverter.GetBytes(date.ToBinary())));
         }
         catch (Exception e)
         {

@@ -124,7 +124,7 @@ public sealed class DownloadHandlerFile : DownloadHandler, IDownloadResult
         {
             try
             {
-                using (var file = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.None))
+                using (var file = SafeFile.Open(_path, FileMode.Create, FileAccess.Write, FileShare.None))
                 using (var hasher = _md5.Length > 0 ? IncrementalHash.CreateHash(HashAlgorithmName.MD5) : null)
                 {
                     Drain(file, hasher);

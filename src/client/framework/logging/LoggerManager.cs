@@ -72,7 +72,7 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
         EngineLog.Guard(() =>
         {
             FileUtil.CreateDirectory(path);
-            _writer = new StreamWriter(path, append: true) { AutoFlush = autoFlush };
+            _writer = new StreamWriter(SafeFile.Open(path, FileMode.Append)) { AutoFlush = autoFlush };
             _currentSaveFilePath = path;
         });
         return _writer;

@@ -29,7 +29,7 @@ public sealed class MailAttachmentPacker : ComponentExtend
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(packeFilePath)!);
-            file = File.Create(packeFilePath);
+            file = SafeFile.Open(packeFilePath, FileMode.Create);
             gzip = new GZipStream(file, CompressionLevel.Optimal);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -65,7 +65,7 @@ public static class ZunaMailHelper
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(packeFilePath)!);
-            using var file = File.Create(packeFilePath);
+            using var file = SafeFile.Open(packeFilePath, FileMode.Create);
             using var gzip = new GZipStream(file, CompressionLevel.Optimal);
             var buffer = new byte[BUFFER_SIZE];
             foreach (var log in Select(logFiles))

@@ -102,11 +102,29 @@ public static partial class SafeFile
     [GeneratedRegex(@"^.+\.(\d+)-\d+\.tmp$")]
     private static partial Regex Leftover();
 
+    /// <summary>
+    /// Opens a file that is written in place, such as a log or a download, readable by its owner only like every file that
+    /// <see cref="Write(string, byte[])"/> makes; one that an earlier run left open to others is closed to them first.
+    /// </summary>
+    public static FileStream Open(string path, FileMode mode, FileAccess access = FileAccess.Write, FileShare share = FileShare.Read)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = OwnerOnly;
+            if (mode is not (FileMode.Create or FileMode.CreateNew or FileMode.Truncate) && File.Exists(path))
+                File.SetUnixFileMode(path, OwnerOnly);
+        }
+        return new FileStream(path, options);
+    }
+
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     static FileStream Create(string path)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            options.UnixCreateMode = OwnerOnly;
         return new FileStream(path, options);
     }
 }
