@@ -11,7 +11,7 @@ namespace Lumivane.Server.Platform;
 /// </summary>
 sealed class PasswordGuesses(Services services)
 {
-    /// <summary>The refusal of a guess that came too soon: the client reads it as "try again in a moment".</summary>
+    /// <summary>The refusal of a guess that came too soon: the client's enter windows show it as their common failure.</summary>
     public const string TooManyGuesses = "api.tooManyAttempts";
 
     public const int FreeGuesses = 3;
