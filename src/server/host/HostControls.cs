@@ -9,6 +9,7 @@ public sealed class HostControls
     volatile Maintenance? maintenance;
     int lostReplies;
     int refusedCalls;
+    long foesWeakened;
     volatile bool newPlayersPastTutorial;
     volatile bool unreachable;
     readonly List<GiftSending> sendings = [];
@@ -97,6 +98,15 @@ public sealed class HostControls
         lock (stageClearings)
             return [.. stageClearings.Where(clearing => clearing.Serial > serial)];
     }
+
+    /// <summary>
+    /// Tells the services that the robot left every foe of the battles under way at 1 health: an end of a battle that was under way
+    /// then is believed to have fought foes of 1 health each.
+    /// </summary>
+    public void WeakenFoes() => Interlocked.Increment(ref foesWeakened);
+
+    /// <summary>How often the foes were weakened so far; a battle keeps the count of its start to tell whether it was weakened since.</summary>
+    public long FoesWeakened => Interlocked.Read(ref foesWeakened);
 
     /// <summary>Whether the reply at hand is to be lost; counts it.</summary>
     internal bool TakeLostReply() => Take(ref lostReplies);

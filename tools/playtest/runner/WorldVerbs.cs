@@ -26,6 +26,10 @@ static partial class WorldVerbs
     [Verb("drop-reply", "The game server carries out its next calls but drops the connection before they are answered.")]
     public static void DropReply(World world, int count = 1) => world.Services.Controls.LoseReplies(count);
 
+    [Verb("services-weaken-foes", "The services believe the ends of the battles under way as fought against foes of 1 health, as "
+        + "battle-weaken-foes leaves them.")]
+    public static void ServicesWeakenFoes(World world) => world.Services.Controls.WeakenFoes();
+
     [Verb("refuse", "The game server refuses its next calls unheard, with an error that the client reports and then gives up.")]
     public static void Refuse(World world, int count = 1) => world.Services.Controls.RefuseCalls(count);
 

@@ -20,6 +20,12 @@ public sealed class IssuedEnemies
 {
     public List<List<IssuedEnemy>> waves = [];
 
+    /// <summary>The same enemies at 1 health each, as the robot leaves them when it weakens the foes of a battle under way.</summary>
+    public IssuedEnemies AtOneHealth() => new()
+    {
+        waves = [.. waves.Select(wave => wave.Select(enemy => new IssuedEnemy { id = enemy.id, health = 1, phase = enemy.phase, big_boss = enemy.big_boss }).ToList())],
+    };
+
     /// <summary>Adds an enemy to a wave (from 0) as the start sends it.</summary>
     public void Add(int wave, string id, BattleParameterData parameter, BigBossPhaseData? bigBoss)
     {

@@ -31,6 +31,9 @@ public sealed class QuestBattle
 
     /// <summary>The enemies with their health, which the end's report is checked against.</summary>
     public IssuedEnemies enemies = new();
+
+    /// <summary>The host's count of weakenings of the foes at the start (<see cref="Host.HostControls.WeakenFoes"/>).</summary>
+    public long foes_weakened;
     public Dictionary<string, QuestStartWavesEnemiesRewardsResponseData[]> drops = [];
     public List<Member> members = [];
 

@@ -47,7 +47,11 @@ sealed class QuestBattles
             Charges.Charge(call, new ConsumptionDto { key_item = [new() { key_item_id = area!.key_item_id, quantity = keys }] });
 
         var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
-        var battle = new QuestBattle { stage_id = stage.stage_id, token = token, deck_name = request.deck_name, stamina = stamina, started = call.Now };
+        var battle = new QuestBattle
+        {
+            stage_id = stage.stage_id, token = token, deck_name = request.deck_name, stamina = stamina, started = call.Now,
+            foes_weakened = call.Services.Controls.FoesWeakened,
+        };
         var answer = new QuestStartResponseDto
         {
             token = token,
@@ -95,7 +99,8 @@ sealed class QuestBattles
             || open.kind != ApiCacheKeyKeyType.QUEST || open.token != battle.token)
             throw new ApiRefusal("quest.token.invalid", "No quest under way has that token.");
         var issued = battle.waves.SelectMany(wave => wave).ToHashSet();
-        var fallen = BattleEnds.Believe(battle.Issued(), BattleReport.Of(request), BattleEndCodes.Quest);
+        var issuedEnemies = call.Services.Controls.FoesWeakened == battle.foes_weakened ? battle.Issued() : battle.Issued().AtOneHealth();
+        var fallen = BattleEnds.Believe(issuedEnemies, BattleReport.Of(request), BattleEndCodes.Quest);
         // The health of each card of the party, the supporter last.
         var healths = battle.members.Select(member => member.health).Concat(battle.supporter_id.Length > 0 ? [battle.supporter_health] : []).ToList();
         var left = request.player_remain_hp_list ?? [];
