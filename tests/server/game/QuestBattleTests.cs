@@ -226,6 +226,21 @@ public sealed class QuestBattleTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task Foes_that_the_robot_weakened_in_a_battle_under_way_are_believed_felled_by_what_fells_1_health()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var weak = End((await game.Batch(("questStart", Start, 0)))["questStart"]!["token"]!.GetValue<string>(), [["1-1", "1-2"], ["2-1"]], maxDamage: 3, averageDamage: 1);
+        Assert.Equal("quest.max_boss_damage.invalid", (await game.TryBatch(null, ("questEnd", weak, 0))).Code);
+        host.Host.Controls.WeakenFoes();
+        Assert.Equal("WIN", (await game.Batch(("questEnd", weak, 0)))["questEnd"]!["status"]!.GetValue<string>());
+
+        // A battle begun after the weakening fights its foes at their own health.
+        var next = End((await game.Batch(("questStart", Start, 0)))["questStart"]!["token"]!.GetValue<string>(), [["1-1", "1-2"], ["2-1"]], maxDamage: 3, averageDamage: 1);
+        Assert.Equal("quest.max_boss_damage.invalid", (await game.TryBatch(null, ("questEnd", next, 0))).Code);
+    }
+
     [Theory]
     [InlineData(new[] { 100, 0, 0 }, 46, 5050)]
     [InlineData(new[] { 0, 0, 0 }, 42, 5050)]
