@@ -61,12 +61,9 @@ public sealed class DeviceTests : IDisposable
             file.Write("bytes"u8);
 
         Assert.Equal("yesterday\ntoday\n", File.ReadAllText(log));
-        Assert.All(new[] { log, download, Path.Combine(folder, "save") }, path =>
-        {
-            if (!File.Exists(path))
-                SafeFile.Write(path, "saved");
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
-        });
+        SafeFile.Write(Path.Combine(folder, "save"), "saved");
+        foreach (var path in new[] { log, download, Path.Combine(folder, "save") })
+            Assert.Equal((path, UnixFileMode.UserRead | UnixFileMode.UserWrite), (path, File.GetUnixFileMode(path)));
     }
 
     [Fact]
