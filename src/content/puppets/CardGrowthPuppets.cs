@@ -163,7 +163,7 @@ static class CardGrowthPuppets
                 Light("raysGold", "rays", Pic(rays, 1300, 1300), Gold),
                 .. gather.Select(g => Light($"mote{g.Index}", $"mote{g.Index}", Pic(orb, 36, 36), Sky)),
                 Light("glow", "lift", Glow(800, 800), Warm),
-                new("limit/card", "card", new PuppetPicture { Texture = PuppetArt.Placeholder(), Size = new(7.59f, 11.38f), Scale = new(100, 100), Angle = -90 }),
+                Solid("limit/card", "card", new PuppetPicture { Texture = PuppetArt.Placeholder(), Size = new(7.59f, 11.38f), Scale = new(100, 100), Angle = -90 }),
                 Light("frame", "lift", Pic(PuppetArt.Frame(), 420, 620), Gold),
                 Light("seal", "seal", Pic(ring, 560, 560), Sky),
                 .. shards.Select(s => Light($"shard{s.Index}", $"shard{s.Index}", Pic(shard, 44, 150), Sky)),

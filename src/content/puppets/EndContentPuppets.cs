@@ -11,7 +11,8 @@ static class EndContentPuppets
     /// <summary>
     /// A card evolves: motes rise into a pillar of light, a card of light spins in it faster and faster inside a ring of runes, the ring
     /// closes, and in a white burst the evolved card stands. The card is the one region "evolution/card", which the screen sizes to the
-    /// screen's height at scale 100 and turns by -90; its bone turns it upright and halves it.
+    /// screen's height at scale 100 and turns by -90; its bone turns it upright and halves it. At rest, as the screen poses it before
+    /// the animation starts, the card is hidden, as at the animation's start.
     /// </summary>
     static PuppetDesign Evolution()
     {
@@ -41,7 +42,7 @@ static class EndContentPuppets
                 Light("runes2", "runes2", Pic(PuppetArt.Ring(256, 0.03f), 520, 520), White),
                 Light("silhouette", "silhouette", Pic(PuppetArt.Frame(), 380, 570), White),
                 Light("silhouetteGlow", "silhouette", Glow(420, 620), White),
-                new("evolution/card", "card", new PuppetPicture { Texture = PuppetArt.Placeholder(), Size = new(7.59f, 11.38f), Scale = new(100, 100), Angle = -90 }),
+                Solid("evolution/card", "card", new PuppetPicture { Texture = PuppetArt.Placeholder(), Size = new(7.59f, 11.38f), Scale = new(100, 100), Angle = -90 }),
                 Light("frame", "root", Pic(PuppetArt.Frame(), 420, 620), Gold),
                 .. glints.Select(g => Light($"glint{g.Index}", $"glint{g.Index}", Pic(glint, 80, 80), White)),
                 Light("flash", "root", Glow(1600, 1600), White),

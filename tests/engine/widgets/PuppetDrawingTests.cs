@@ -92,6 +92,19 @@ public sealed class PuppetDrawingTests : Stage
         Assert.Equal(0.01f, rider.Placement.LocalScale.X, 4);
     }
 
+    [Fact]
+    public void ItsDepthPutsItOverOrUnderTheWidgetsOfItsPanel()
+    {
+        var puppet = Put(new Puppet { Rig = Rig(), Depth = 2 });
+        Put(new Picture { Texture = Texture.White, Width = 30, Height = 30, Color = Green, Depth = 1 });
+        Shoot();
+        AssertAt((0, 0, Red), (18, 0, Red));
+
+        puppet.Depth = 0;
+        Shoot();
+        AssertAt((0, 0, Green), (18, 0, Red));
+    }
+
     void Shoot()
     {
         Engine.Step();
