@@ -62,7 +62,7 @@ public sealed class ResetTests
     }
 
     [Fact]
-    public async Task A_term_written_to_roll_moves_on_at_the_week_change_and_the_players_record_of_it_starts_again()
+    public async Task A_term_written_to_roll_moves_on_at_the_week_change_and_the_players_record_and_missions_of_it_start_again()
     {
         var clock = new TestClock(At("2030-06-16 12:00"));
         await using var host = await TestHost.Start(clock: clock);
@@ -86,7 +86,13 @@ public sealed class ResetTests
             Assert.False(Terms.MarkOnce(call, "watch", first, "reward"));
         });
 
+        // A mission of the week counts in its week.
+        var road = host.Host.Services.Content.Rows<MissionMasterResponseData>().Single(row => row.mission_id == "week-road");
+        await host.InCall(call => Missions.Progress(call, "quest_clear", 3));
+        await host.InCall(call => Assert.Equal(3, Missions.Current(call, call.Player.Get<MissionProgress>(), road).progress));
+
         clock.Now = At("2030-06-17 04:00");
+        await host.InCall(call => Assert.Equal(0, Missions.Current(call, call.Player.Get<MissionProgress>(), road).progress));
         var second = TermOfTheWeek();
         Assert.Equal(At("2030-06-24 04:00"), Instant(second.End));
         Assert.True(second.IsOpen((ulong)clock.UnixMs) && !first.IsOpen((ulong)clock.UnixMs));
