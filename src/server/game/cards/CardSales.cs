@@ -23,7 +23,7 @@ sealed class CardSales
         if (ids.Distinct(StringComparer.Ordinal).Count() != ids.Count)
             throw ApiRefusal.Parameter("A card is named twice in one sale.");
 
-        var inDecks = DeckCardIds(call);
+        var inDecks = Cards.InDecks(call);
         var masters = call.Content.Rows<CardMasterResponseData>().ToDictionary(row => row.card_id, StringComparer.Ordinal);
         var settings = new SettingsMasterInfo(new SettingsMasterResponseDto { data = call.Content.Rows<SettingsMasterResponseData>() });
         long luna = 0, coins = 0;
@@ -55,26 +55,5 @@ sealed class CardSales
             throw new ApiRefusal("user.point_full", $"{amount} is more than can be held.");
         var reward = new RewardDto { normal = new() { point = [new() { type = type, quantity = amount }] } };
         return new() { rewards = Grants.Grant(call, reward) };
-    }
-
-    static HashSet<string> DeckCardIds(Call call)
-    {
-        var decks = call.Player.Get<UserDeckResponseDto>().deck;
-        var ids = new HashSet<string>(StringComparer.Ordinal);
-        if (decks == null)
-            return ids;
-        foreach (var field in typeof(UserDeckDeckResponseData).GetFields())
-        {
-            if (field.GetValue(decks) is not UserDeckEntryResponseData deck)
-                continue;
-            foreach (var member in deck.cards ?? [])
-            {
-                ids.Add(member.main.user_card_id);
-                foreach (var sub in member.sub)
-                    ids.Add(sub.user_card_id);
-            }
-        }
-        ids.Remove("");
-        return ids;
     }
 }

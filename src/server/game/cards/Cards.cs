@@ -9,4 +9,26 @@ public static class Cards
     public static UserCardCardsResponseData Owned(Call call, string userCardId) =>
         call.Player.Get<UserCardResponseDto>().cards?.FirstOrDefault(card => card.user_card_id == userCardId)
             ?? throw new ApiRefusal("card.not_found", $"No card {userCardId}.", 404);
+
+    /// <summary>The user card ids of every main and sub card of the player's decks.</summary>
+    public static HashSet<string> InDecks(Call call)
+    {
+        var decks = call.Player.Get<UserDeckResponseDto>().deck;
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        if (decks == null)
+            return ids;
+        foreach (var field in typeof(UserDeckDeckResponseData).GetFields())
+        {
+            if (field.GetValue(decks) is not UserDeckEntryResponseData deck)
+                continue;
+            foreach (var member in deck.cards ?? [])
+            {
+                ids.Add(member.main.user_card_id);
+                foreach (var sub in member.sub)
+                    ids.Add(sub.user_card_id);
+            }
+        }
+        ids.Remove("");
+        return ids;
+    }
 }
