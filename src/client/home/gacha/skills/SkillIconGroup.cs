@@ -103,6 +103,8 @@ public sealed partial class SkillIconGroup : ComponentExtend
 public sealed class SkillInfoButton : ComponentExtend
 {
     public SkillInfo? skillInfo { get; set; }
+
+    // Nought until a row sets them; a row may set them before the icon's first frame, so nothing resets them there.
     public int level { get; set; }
     public int charge { get; set; }
 
@@ -111,8 +113,6 @@ public sealed class SkillInfoButton : ComponentExtend
 
     public Action<SkillInfoButton>? LongTapAction { get; set; }
     public Action<SkillInfoButton>? ClickAction { get; set; }
-
-    protected override void OnFirstFrame() => (level, charge) = (0, 0);
 
     public void OnLongTap() => LongTapAction?.Invoke(this);
 
