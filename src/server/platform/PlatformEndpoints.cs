@@ -74,12 +74,20 @@ sealed class PlatformEndpoints(Services services)
         }
     }
 
-    // The analytics records are accepted and dropped; any answer but 200 would make the client send them again at once.
+    // The analytics records are accepted and dropped; any answer but 200 would make the client send them again at once, but for a
+    // refusal, which a record past the limit of a call gets.
     [Endpoint("POST", PlatformWire.TallyPath + "{id}")]
     public async Task Tally(HttpContext context)
     {
-        await context.Request.Body.CopyToAsync(Stream.Null);
-        context.Response.StatusCode = StatusCodes.Status200OK;
+        try
+        {
+            await ReadBody(context);
+            context.Response.StatusCode = StatusCodes.Status200OK;
+        }
+        catch (PlatformRefusal refusal)
+        {
+            await Refuse(context, refusal);
+        }
     }
 
     void CheckApplication(HttpContext context)

@@ -13,6 +13,7 @@ public sealed class BodyLimitTests
     [InlineData(WirePaths.Inquiry, false)]
     [InlineData(PlatformWire.DevicePath, false)]
     [InlineData(PlatformWire.DevicePath, true)]
+    [InlineData(PlatformWire.TallyPath + "t1", false)]
     public async Task A_body_past_the_limit_is_answered_413_with_a_readable_refusal(string path, bool announced)
     {
         await using var host = await TestHost.Start();
