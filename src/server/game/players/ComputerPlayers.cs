@@ -64,8 +64,11 @@ public sealed class ComputerPlayerRow : ICheckedRow
 
 /// <summary>How the rest of the population is drawn: its size, seed, names and the words that say they are played by the computer.</summary>
 [ServerTable("computer_population", Required = true)]
-public sealed class ComputerPopulationRow
+public sealed class ComputerPopulationRow : ICheckedRow
 {
+    /// <summary>Beyond it an invitation id ("BOT" and the number) would be as long as a real account's.</summary>
+    public const int Most = 999_999;
+
     public int seed;
 
     /// <summary>The players in all, the hand-written ones included.</summary>
@@ -76,6 +79,11 @@ public sealed class ComputerPopulationRow
 
     /// <summary>Ends every computer player's message, so that the profile and the friend lists say who plays them.</summary>
     public string mark = "";
+
+    public string? FindFault(GameContent content) =>
+        count is < 0 or > Most ? $"a population holds 0 to {Most} players"
+        : names.Length == 0 || mark.Length == 0 ? "the players need names and the mark that says the computer plays them"
+        : null;
 }
 
 /// <summary>A card of another player's deck, computer-made or real, with what every list and battle shows of it.</summary>
