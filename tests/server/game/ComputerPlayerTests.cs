@@ -14,7 +14,7 @@ public sealed class ComputerPlayerTests
         await using var host = await TestHost.Start();
         var content = host.Host.Services.Content;
         var players = ComputerPlayers.All(content);
-        Assert.Equal(10_000, players.Count);
+        Assert.Equal(content.Server<ComputerPopulationRow>()[0].count, players.Count);
         // Another reading of the same tables draws the same players.
         var again = ComputerPlayers.All(new Lumivane.Server.Host.GameContent(ContentFolder.Shipped, (ulong)host.Clock.UnixMs + 40 * GameDay.Day));
         Assert.Equal(Describe(players[4321]), Describe(again[4321]));
@@ -22,6 +22,7 @@ public sealed class ComputerPlayerTests
         var cards = content.Rows<CardMasterResponseData>().ToDictionary(card => card.card_id);
         var grades = content.Rows<GradeMasterResponseData>().Select(grade => grade.grade_id).ToHashSet();
         var mark = content.Server<ComputerPopulationRow>()[0].mark;
+        int topRank = content.Rows<RankMasterResponseData>().Max(row => row.rank);
         Assert.Equal(players.Count, players.Select(player => player.user_id).Distinct().Count());
         Assert.Equal(players.Count, players.Select(player => player.invitation_id).Distinct().Count());
         foreach (var player in players)
@@ -30,7 +31,7 @@ public sealed class ComputerPlayerTests
             Assert.True(player.invitation_id == player.invitation_id.ToUpperInvariant() && player.invitation_id.Length != 10, player.invitation_id);
             Assert.EndsWith(mark, player.message);
             Assert.Contains(player.grade_id, grades);
-            Assert.InRange(player.rank, 1, 100);
+            Assert.InRange(player.rank, 1, topRank);
             Assert.InRange(player.deck.Count, 1, 4);
             Assert.Equal(player.deck.Count, player.deck.Select(slot => cards[slot.Main.CardId].character_id).Distinct().Count());
             Assert.Equal(player.Cards.Count(), player.Cards.Select(card => card.CardId).Distinct().Count());

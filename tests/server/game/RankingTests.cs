@@ -23,7 +23,7 @@ public sealed class RankingTests
         await As(host, 0, call =>
         {
             var first = Rankings.Page(call, board, 0, 1);
-            Assert.Equal(10_002, first.Total);
+            Assert.Equal(ComputerPlayers.All(call.Content).Count + 2, first.Total);
             List<RankedRow> walked = [];
             for (int offset = 0; offset < first.Total; offset += 37)
             {
