@@ -28,7 +28,13 @@ public sealed partial class HomeUIController : ComponentExtend
 
     public DisplayTitleController title => _titleController;
 
+    /// <summary>The header's title, as the social screens name it.</summary>
+    public DisplayTitleController titleController => _titleController;
+
     public HomeMenuController menu => _menuController;
+
+    /// <summary>The menu button, as the social screens name it.</summary>
+    public HomeMenuController menuController => _menuController;
 
     public DisplayHelpController help => _helpController;
 

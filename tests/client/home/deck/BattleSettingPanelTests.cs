@@ -181,7 +181,9 @@ public sealed class BattleSettingPanelTests : IDisposable
         host.SelectStageInfo("f1", Difficulty.NORMAL, false);
         Engine.StepUntil(() => host.isSwitchable && !host.info.busy, 10);
         Assert.Equal([200, 200, 200], host.scrollTab!.Tabs.Select(tab => tab.width));
-        Assert.Empty(host.info.winners);
+        // The boss tab is the boss's one cell, only its header without a boss record to fill boxes from.
+        var boss = Assert.IsType<global::Home.Event.EventBossInfoVirtualCell>(Assert.Single(host.info.winners));
+        Assert.Equal(global::Home.Event.EventBossInfoRealCell.INFOBOX_START_POS_Y, boss.CellSize.Y);
         Assert.True(host.info.bossName.Owner.Active);
         Assert.False(host.info.userName.Owner.Active);
 
