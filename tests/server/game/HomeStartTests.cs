@@ -18,7 +18,9 @@ public sealed class HomeStartTests
         var first = await game.Batch(HomeStart);
         Assert.NotEmpty(first["trainingList"]!["trainings"]!.AsArray());
         Assert.NotEmpty(first["trainingList"]!["cheers"]!.AsArray());
-        Assert.Equal(3, first["trainingList"]!["frames"]!.AsArray().Count);
+        // The client reads a frame's id as its number and a cheer by its name.
+        Assert.Equal(["1", "2", "3"], first["trainingList"]!["frames"]!.AsArray().Select(frame => frame!["frame_id"]!.GetValue<string>()));
+        Assert.Contains("BOWL", first["trainingList"]!["cheers"]!.AsArray().Select(cheer => cheer!["cheer_id"]!.GetValue<string>()));
         Assert.NotNull(first["userTraining"]!["training"]);
         Assert.Equal(["DAILY", "BATTLE", "OTHER", "EVENT"], first["missionList"]!["missions"]!.AsArray().Select(entry => entry!["category"]!.GetValue<string>()));
         var bonus = first["loginbonusCheck"]!["list"]![0]!;
