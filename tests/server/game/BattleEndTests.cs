@@ -31,6 +31,9 @@ public sealed class BattleEndTests
     {
         // what, fallen, largest, average, turns, largest on a boss, big-boss total: the refusal, or none
         { "a true win", All, 500, 50, 9, 480, 4200, null },
+        // Ten attacks of 500 at most, and poison of three times the 3,100 health of all: 14,300 at most.
+        { "a big-boss total that the attacks and poison can reach", All, 500, 50, 9, 480, 14_300, null },
+        { "one beyond", All, 500, 50, 9, 480, 14_301, Damage },
         { "the moths and the boss's last phase are what must be fought down", All, 650, 325, 6, 650, 0, null },
         { "a little less cannot have done it", All, 650, 326, 6, 650, 0, Damage },
         { "no blow at all", All, 0, 0, 6, 0, 0, Damage },
@@ -58,6 +61,14 @@ public sealed class BattleEndTests
         var report = new BattleReport(fallen, largest, average, turns, bossLargest, bigBossTotal);
         var code = Record.Exception(() => BattleEnds.Believe(Issued(), report, BattleEndCodes.Quest)) is ApiRefusal refused ? refused.Code : null;
         Assert.True(code == refusal, $"{what}: {code ?? "believed"}");
+    }
+
+    [Fact]
+    public void Weakened_foes_need_1_health_each_but_poison_still_eats_their_own()
+    {
+        var weakened = Issued().AtOneHealth();
+        Assert.Equal(All, BattleEnds.Believe(weakened, new BattleReport(All, 2, 1, 4, 2, 9000), BattleEndCodes.Quest));
+        Assert.Equal(Damage, Assert.Throws<ApiRefusal>(() => BattleEnds.Believe(weakened, new BattleReport(All, 1, 1, 4, 1, 0), BattleEndCodes.Quest)).Code);
     }
 
     [Fact]

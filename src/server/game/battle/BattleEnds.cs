@@ -20,11 +20,11 @@ public sealed class IssuedEnemies
 {
     public List<List<IssuedEnemy>> waves = [];
 
-    /// <summary>The same enemies at 1 health each, as the robot leaves them when it weakens the foes of a battle under way.</summary>
-    public IssuedEnemies AtOneHealth() => new()
-    {
-        waves = [.. waves.Select(wave => wave.Select(enemy => new IssuedEnemy { id = enemy.id, health = 1, phase = enemy.phase, big_boss = enemy.big_boss }).ToList())],
-    };
+    /// <summary>Whether the robot left the foes at 1 health while the battle was under way (see <see cref="AtOneHealth"/>).</summary>
+    public bool weakened;
+
+    /// <summary>The same enemies as the robot leaves them when it weakens the foes of a battle under way: at 1 health each.</summary>
+    public IssuedEnemies AtOneHealth() => new() { waves = waves, weakened = true };
 
     /// <summary>Adds an enemy to a wave (from 0) as the start sends it.</summary>
     public void Add(int wave, string id, BattleParameterData parameter, BigBossPhaseData? bigBoss)
@@ -60,15 +60,22 @@ public sealed record BattleEndCodes(string Enemy, string Turns, string Damage)
 /// each named once; every wave that saw an enemy fall took a turn at least; and the damage reported must be able to have felled them:
 /// an attack of the player's side counts its damage once, so all of them together dealt at most the largest one times their number,
 /// which the average tells (the average is the largest divided by the number), or, when it is nought, at most
-/// <see cref="AttacksPerTurn"/> a turn. A wave with a big boss needs only the last phase of one of its bosses felled, since the
-/// mobs and the rest of its side fall with it. The damage of big bosses is counted only in a battle that has one, and no attack on a boss outdoes the largest.
-/// The check is lenient where the client counts damage that the report leaves out (poison, counted nowhere): it refuses only what no
-/// battle can have given.
+/// <see cref="AttacksPerTurn"/> a turn. A wave with a big boss needs only the last phase of one of its bosses felled, since the mobs
+/// and the rest of its side fall with it. The damage of big bosses is counted only in a battle that has one, no attack on a boss
+/// outdoes the largest, and the big-boss total, which the score counts, holds no more than those attacks and the poison that every
+/// enemy could take. The check is lenient where the client counts damage that the report leaves out (poison, counted nowhere else):
+/// it refuses only what no battle can have given.
 /// </summary>
 public static class BattleEnds
 {
     /// <summary>More than any one turn's attacks can count: one actor acts a turn, on at most a wave of targets with a few effects.</summary>
     public const int AttacksPerTurn = 64;
+
+    /// <summary>
+    /// How many times its own health an enemy can lose to poison: the damage of each tick counts whole, the last one too, so poison
+    /// takes at most a little over its holder's health; the rest is room.
+    /// </summary>
+    public const int PoisonShare = 3;
 
     /// <summary>Checks an end's report against the issued enemies, and answers the ids of the enemies fallen.</summary>
     /// <exception cref="ApiRefusal">The report cannot be true of the battle issued.</exception>
@@ -93,6 +100,7 @@ public static class BattleEnds
         if (report.Turns < reached)
             throw new ApiRefusal(codes.Turns, $"{report.Turns} turns cannot clear {reached} waves.");
 
+        long Needed(IssuedEnemy enemy) => issued.weakened ? 1 : Math.Max(1, enemy.health);
         long needed = 0;
         foreach (var wave in issued.waves)
         {
@@ -102,11 +110,11 @@ public static class BattleEnds
                 var phases = wave.Where(enemy => enemy.phase > 0).ToList();
                 var felled = phases.Where((enemy, index) => index + 1 == phases.Count || phases[index + 1].phase <= enemy.phase)
                     .Where(enemy => named.Contains(enemy.id)).ToList();
-                needed += felled.Count == 0 ? 0 : felled.Max(enemy => (long)Math.Max(1, enemy.health));
+                needed += felled.Count == 0 ? 0 : felled.Max(Needed);
             }
             else
             {
-                needed += wave.Where(enemy => named.Contains(enemy.id)).Sum(enemy => (long)Math.Max(1, enemy.health));
+                needed += wave.Where(enemy => named.Contains(enemy.id)).Sum(Needed);
             }
         }
         if (report.AverageDamage > report.MaxDamage || report.MaxBossDamage > report.MaxDamage)
@@ -116,6 +124,10 @@ public static class BattleEnds
         long attacks = report.AverageDamage > 0 ? report.MaxDamage / report.AverageDamage : (long)report.Turns * AttacksPerTurn;
         if (report.MaxDamage * attacks < needed)
             throw new ApiRefusal(codes.Damage, $"Damage of {report.MaxDamage} at most, {attacks} times, cannot fell {needed} health.");
+        // The big-boss total counts the same attacks, and the poison that the enemies took, which ends with the health it eats.
+        var poisonable = issued.waves.Sum(wave => wave.Sum(enemy => (long)Math.Max(1, enemy.health)));
+        if (report.TotalDamage > report.MaxDamage * attacks + PoisonShare * poisonable)
+            throw new ApiRefusal(codes.Damage, $"{report.TotalDamage} damage is more than the battle's attacks and poison can have dealt.");
         return fallen;
     }
 }
