@@ -1,12 +1,11 @@
 using GameEnum;
 using Halden;
-using Home;
 using Home.BattleSetting;
-using Home.Event;
+using Network;
 using Zuna.Api;
 using State = Home.HomeSceneManager.DisplayState;
 
-namespace Network;
+namespace Home.Event;
 
 // The way into an event from the rest of the home: which events count, the story that must be played first, the event top or the
 // my page, and the event's stage list; and the event's server calls as stepped tasks that report once.

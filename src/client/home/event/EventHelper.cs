@@ -1,4 +1,4 @@
-namespace Network;
+namespace Home.Event;
 
 /// <summary>Where the player stands with the events.</summary>
 public static partial class EventHelper

@@ -1,5 +1,6 @@
 using GameEnum;
 using Halden;
+using Home.Event;
 using Home.Gacha;
 using Home.Mission;
 using Network;

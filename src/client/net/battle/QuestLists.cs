@@ -1,4 +1,5 @@
 using GameEnum;
+using Home.Event;
 using Zuna.Api;
 using static Network.UpdateableApi;
 

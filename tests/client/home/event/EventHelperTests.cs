@@ -1,3 +1,4 @@
+using Home.Event;
 using Network;
 using static Lumivane.Client.Tests.TestWorld;
 

@@ -1,4 +1,5 @@
 using GameEnum;
+using Home.Event;
 using Network;
 using Zuna.Api;
 

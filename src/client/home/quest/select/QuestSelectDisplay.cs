@@ -2,6 +2,7 @@ using GameEnum;
 using Halden;
 using Home.Card;
 using Home.CardDetail;
+using Home.Event;
 using Network;
 using Zuna.Api;
 using State = Home.HomeSceneManager.DisplayState;

@@ -2,6 +2,7 @@ using GameEnum;
 using Halden;
 using Home.BattleSetting;
 using Home.EndContent;
+using Home.Event;
 using Home.Tower;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
