@@ -14,6 +14,7 @@ public sealed class HostControls
     volatile bool unreachable;
     readonly List<GiftSending> sendings = [];
     readonly List<GiftSending> cardGrants = [];
+    readonly List<GiftSending> abilityGrants = [];
     readonly List<StageClearing> stageClearings = [];
 
     /// <summary>The maintenance set, or null. While one is in force, the game server refuses its calls.</summary>
@@ -83,6 +84,20 @@ public sealed class HostControls
     {
         lock (cardGrants)
             return [.. cardGrants.Where(grant => grant.Serial > serial)];
+    }
+
+    /// <summary>Gives every player this many abilities of the ability tables, taken in turn, at the next read of their abilities.</summary>
+    public void GiveAbilities(int count)
+    {
+        lock (abilityGrants)
+            abilityGrants.Add(new GiftSending(abilityGrants.Count + 1, count));
+    }
+
+    /// <summary>The ability grants after the given serial, oldest first.</summary>
+    public IReadOnlyList<GiftSending> AbilitiesGivenAfter(long serial)
+    {
+        lock (abilityGrants)
+            return [.. abilityGrants.Where(grant => grant.Serial > serial)];
     }
 
     /// <summary>Counts these stages as cleared by every player, at the next look at their stages.</summary>

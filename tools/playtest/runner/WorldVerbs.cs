@@ -82,6 +82,9 @@ static partial class WorldVerbs
     [Verb("give-cards", "The services give every player this many cards of the master table at the next read of their cards.")]
     public static void GiveCards(World world, int count) => world.Services.Controls.GiveCards(count);
 
+    [Verb("give-abilities", "The services give every player this many abilities of the ability tables at the next read of their abilities.")]
+    public static void GiveAbilities(World world, int count) => world.Services.Controls.GiveAbilities(count);
+
     [Verb("new-player", "A player made from now on starts with the first-run tutorial (\"tutorial\") or past it (\"cleared\", as at first).")]
     public static void NewPlayer(World world, string tutorial) => world.Services.Controls.NewPlayersPastTutorial = tutorial switch
     {

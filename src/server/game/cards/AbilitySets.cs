@@ -8,7 +8,7 @@ namespace Lumivane.Server.Game;
 /// </summary>
 sealed class AbilitySets
 {
-    static readonly string[] Slots = [.. Enumerable.Range(0, 6).Select(slot => $"ability{slot}")];
+    static readonly string[] Slots = AbilityGrowth.Slots;
 
     [ApiMethod]
     public AbilityMultiSetResponseDto AbilityMultiSet(Call call, AbilityMultiSetRequest request)
@@ -46,9 +46,7 @@ sealed class AbilitySets
         return new() { success = true };
     }
 
-    static string Get(UserCharacterCharactersAbilitiesResponseData abilities, string slot) =>
-        (string)typeof(UserCharacterCharactersAbilitiesResponseData).GetField(slot)!.GetValue(abilities)!;
+    static string Get(UserCharacterCharactersAbilitiesResponseData abilities, string slot) => AbilityGrowth.Get(abilities, slot);
 
-    static void Set(UserCharacterCharactersAbilitiesResponseData abilities, string slot, string ability) =>
-        typeof(UserCharacterCharactersAbilitiesResponseData).GetField(slot)!.SetValue(abilities, ability);
+    static void Set(UserCharacterCharactersAbilitiesResponseData abilities, string slot, string ability) => AbilityGrowth.Set(abilities, slot, ability);
 }

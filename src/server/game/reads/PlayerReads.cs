@@ -22,7 +22,11 @@ sealed class PlayerReads
     public UserDressResponseDto UserDress(Call call, UserDressRequest request) => Whole(call.Player.Get<UserDressResponseDto>());
 
     [ApiMethod]
-    public UserAbilityResponseDto UserAbility(Call call, UserAbilityRequest request) => Whole(call.Player.Get<UserAbilityResponseDto>());
+    public UserAbilityResponseDto UserAbility(Call call, UserAbilityRequest request)
+    {
+        AbilityGrants.Settle(call);
+        return Whole(call.Player.Get<UserAbilityResponseDto>());
+    }
 
     [ApiMethod]
     public UserCardResponseDto UserCard(Call call, UserCardRequest request)

@@ -52,7 +52,8 @@ public static class Holdings
                 dress_type = dress.dress_type,
                 dress_id = dress.dress_id,
             })],
-            weapon_effect = new() { value_type = nameof(AbilityEffectValueType.NONE) },
+            // Abilities of her own weapon type raise a character's cards a tenth more.
+            weapon_effect = new() { value_type = nameof(AbilityEffectValueType.RATE), value = 10 },
         };
         OpenSubSlots(content, met, 0);
         characters.characters = [.. characters.characters ?? [], met];

@@ -1,0 +1,69 @@
+using GameEnum;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>
+/// Takes in the abilities that the host gives every player: rows of the ability tables in turn, at levels, weapon types and sub
+/// effects that vary from one to the next and acquired a second apart, so that lists of them sort in every order.
+/// </summary>
+static class AbilityGrants
+{
+    public static void Settle(Call call)
+    {
+        var taken = call.Player.Get<AbilityGrantsTaken>();
+        var rows = call.Content.Rows<AbilityParameterMasterResponseData>();
+        var held = call.Player.Get<UserAbilityResponseDto>();
+        foreach (var grant in call.Services.Controls.AbilitiesGivenAfter(taken.serial))
+        {
+            var made = new List<UserAbilityAbilitiesResponseData>(grant.Count);
+            for (int i = 0; i < grant.Count && rows.Length > 0; i++)
+            {
+                int n = taken.given + i;
+                made.Add(Make(call, rows[n % rows.Length], n, call.Now - (ulong)(grant.Count - i) * 1000));
+            }
+            held.abilities = [.. held.abilities ?? [], .. made];
+            taken.given += grant.Count;
+            taken.serial = grant.Serial;
+        }
+    }
+
+    /// <summary>An ability of a table row at the n-th level of a cycle, its sub effects those that its level brings.</summary>
+    public static UserAbilityAbilitiesResponseData Make(Call call, AbilityParameterMasterResponseData row, int n, ulong time)
+    {
+        int level = 1 + n * 7 % AbilityGrowth.MaxLevel;
+        var weapons = Enum.GetValues<WeaponType>();
+        var kinds = new[] { AbilityEffectType.SPEED, AbilityEffectType.ACCURACY, AbilityEffectType.AGILITY, AbilityEffectType.CRITICAL_RATE };
+        var parameters = row.parameters ?? [];
+        return new()
+        {
+            user_ability_id = $"ab{call.Chance.NextInt64():x16}",
+            rarity = row.rarity,
+            level = level,
+            weapon_type = weapons[n / 3 % weapons.Length].ToString(),
+            name = row.name,
+            base_value = row.base_value,
+            main_effect = new()
+            {
+                effect_type = row.effect_type.ToString(),
+                value = parameters.FirstOrDefault(entry => entry.level == level)?.value ?? row.base_value,
+                value_type = nameof(AbilityEffectValueType.FIXED),
+            },
+            sub_effects = [.. Enumerable.Range(0, level / 3).Select(k => kinds[(n + k) % kinds.Length]).Select(kind => new UserAbilityAbilitiesSubEffectsResponseData
+            {
+                effect_type = kind.ToString(),
+                value = AbilityGrowth.SubEffectValue(kind, row.rarity, call.Chance),
+                value_type = nameof(AbilityEffectValueType.FIXED),
+            })],
+            time = new() { create = time, update = time },
+            resource_id = $"{row.effect_type.ToString().ToLowerInvariant()}_{row.rarity.ToString().ToLowerInvariant()}",
+        };
+    }
+}
+
+/// <summary>How far the host's ability grants have been taken in by this player.</summary>
+public sealed class AbilityGrantsTaken
+{
+    public long serial;
+    public int given;
+}
