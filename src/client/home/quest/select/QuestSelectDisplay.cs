@@ -2,6 +2,7 @@ using GameEnum;
 using Halden;
 using Home.Card;
 using Home.CardDetail;
+using Home.EndContent;
 using Home.Event;
 using Network;
 using Zuna.Api;
@@ -461,9 +462,23 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     public void BackToArea()
     {
         if (ZunaDataManager.GetMaster().GetAreaInfo(selectedData.areaId)?.type == AreaType.EC)
-            BackToTop();
+            BackToEndContent();
         else
             StartRoutine(BackContentTransition(SelectState.AREA));
+    }
+
+    /// <summary>
+    /// From an end content's area, back to that end content's map on the stage whose mission leads here; the quest top when no stage
+    /// does, or while the game lacks the map.
+    /// </summary>
+    void BackToEndContent()
+    {
+        var master = ZunaDataManager.GetMaster();
+        if (HomeDisplayMap.IsOpen(State.END_CONTENT_MAP)
+            && master.GetEndContentStageInfo(ZunaDataManager.GetEndContentData().GetEcStageByAreaId(selectedData.areaId)) is { } stage)
+            manager.SwitchDisplayBlack(State.END_CONTENT_MAP, new EndContentMapParameter(stage.ecId, stage.ecStageId), null, true);
+        else
+            BackToTop();
     }
 
     public void BackToStage() => StartRoutine(BackContentTransition(SelectState.STAGE));
