@@ -7,6 +7,10 @@ namespace Home.EndContent;
 /// <summary>The way into the end content from the rest of the home.</summary>
 public static class EndContentHelper
 {
+    /// <summary>The first end content of the keeper in the master data; none when the keeper has none.</summary>
+    public static EndContentInfo? GetEndContentByCharacterId(string? characterId) =>
+        ZunaDataManager.GetMaster().GetEndContents().Find(content => content.characterId == characterId);
+
     /// <summary>
     /// Reads the end content's top; a story that it holds back plays first and its first-time rewards go on to the top. A failed
     /// read still leads to the top, without rewards. While the game lacks the top, nothing is read. Reports whether the display

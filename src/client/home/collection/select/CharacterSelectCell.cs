@@ -1,4 +1,5 @@
 using Halden;
+using Home.EndContent;
 using Network;
 
 namespace Home;
@@ -135,7 +136,7 @@ public partial class CharacterSelectCell : ZunaButtonBase, ICharacterSelectCell
             _ecIcons[i].Disable();
         }
         var master = ZunaDataManager.GetMaster();
-        var ec = master.GetEndContents().Find(content => content.characterId == _characterId);
+        var ec = EndContentHelper.GetEndContentByCharacterId(_characterId);
         _ecLocked.Active = ec == null;
         bool pickable = ec != null && (viewType == ViewType.EC_TOP || ZunaDataManager.GetUser().HasCharacter(_characterId));
         if (!pickable)
