@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using GameEnum;
+using Lumivane.Protocol;
 using Lumivane.Server.Game;
 using Zuna.Api;
 
@@ -96,6 +97,18 @@ public sealed class TutorialTests
             await one.Batch(("tutorialProceed", Proceed(1), 0));
             var deck = (await one.Batch(("tutorialProceed", Proceed(2, keeper), 0), ("userDeck", null, 1)))["userDeck"]!["deck"]!["DECK1"]!["cards"]!.AsArray();
             Assert.Equal([$"{keeper}-1", "rei-2"], deck.Select(member => member!["main"]!["card_id"]!.GetValue<string>()));
+
+            // The guide tells her, who acts first, that the first creature is weak to her: it is, and it glows in its colour.
+            await one.Batch(("tutorialProceed", Proceed(3), 0), ("supporterList",
+                new JsonObject { ["deck_name"] = "DECK1", ["is_tutorial_bot"] = true, ["is_force_bot"] = false }.ToJsonString(), 1));
+            var battle = (await one.Batch(("questStart", """{"stage_id":"first-watch","deck_name":"DECK1","supporter_id":"bot-tansy"}""", 0)))["questStart"]!;
+            var creature = battle["waves"]![0]!["enemies"]![0]!;
+            var attribute = Enum.Parse<GameEnum.Attribute>(creature["attribute"]!.GetValue<string>());
+            var hers = default(GameEnum.Attribute);
+            await host.InCall(call => hers = call.Content.Rows<CardMasterResponseData>().Single(row => row.card_id == $"{keeper}-1").attribute);
+            Assert.Equal(Compatibility.GOOD, Affinity.Of(hers, attribute));
+            Assert.EndsWith("_body_" + attribute.ToString().ToLowerInvariant(), creature["model"]!["resource_ids"]![0]!.GetValue<string>());
+            Assert.Equal("GREEN", battle["waves"]![0]!["enemies"]![1]!["attribute"]!.GetValue<string>());
         }
     }
 

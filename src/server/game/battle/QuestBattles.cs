@@ -73,6 +73,8 @@ sealed class QuestBattles
             (battle.supporter_id, battle.supporter_health) = (supporter.UserId, answer.supporter.main.parameter.health);
         }
         answer.waves = [.. stage.mode.waves.Select((wave, index) => Wave(call, wave.enemy_group_set_id, index, battle))];
+        if (area?.type == AreaType.TUTORIAL)
+            Tutorials.FitFirstLesson(call, answer);
         RaiseByLeader(call, battle, supporter?.Leader?.CardId, answer.waves.Length);
 
         call.Player.Set(battle);

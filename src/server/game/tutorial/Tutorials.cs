@@ -132,6 +132,27 @@ sealed partial class Tutorials
         favourites.list = [new() { character_id = characterId! }, .. favourites.list.Where(entry => entry.character_id != characterId)];
     }
 
+    /// <summary>
+    /// The tutorial battle's guide tells the keeper who acts first, the chosen one who leads the team, that the first creature is
+    /// weak to her, and the hit shows it. So that creature takes the attribute that her card beats, whichever keeper was chosen, and
+    /// the body that glows in its colour.
+    /// </summary>
+    public static void FitFirstLesson(Call call, QuestStartResponseDto answer)
+    {
+        if (answer.deck_cards is not [{ main: { } leader }, ..] || answer.waves is not [{ enemies: [var first, ..] }, ..]
+            || call.Content.Rows<CardMasterResponseData>().FirstOrDefault(row => row.card_id == leader.card_id) is not { } card)
+            return;
+        var weak = Enum.GetValues<GameEnum.Attribute>().Where(attribute => Affinity.Of(card.attribute, attribute) == Compatibility.GOOD).ToList();
+        if (weak is not [var attribute])
+            return;
+        first.attribute = attribute.ToString();
+        if (first.model.resource_ids is { } bodies)
+            first.model.resource_ids = [.. bodies.Select(body => BodyColour().Replace(body, "_body_" + attribute.ToString().ToLowerInvariant()))];
+    }
+
+    [GeneratedRegex("_body_(red|blue|green|black|white)$")]
+    private static partial Regex BodyColour();
+
     static RewardDto Reward(Call call)
     {
         var settings = new SettingsMasterInfo(new SettingsMasterResponseDto { data = call.Content.Rows<SettingsMasterResponseData>() });

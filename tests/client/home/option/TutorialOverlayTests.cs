@@ -232,13 +232,17 @@ public sealed class TutorialOverlayTests : UiStage
     }
 
     [Theory]
-    [InlineData("alone", 0.1)]
-    [InlineData("alone", 0.5)]
-    [InlineData("over the dark that blocks", 0.1)]
-    [InlineData("over the dark that blocks", 0.5)]
-    [InlineData("over the open rectangle", 0.1)]
-    [InlineData("over the open rectangle", 0.5)]
-    public void A_tap_on_the_balloon_while_it_fades_in_or_types_shows_the_whole_page_wherever_it_sits(string where, double after)
+    [InlineData("alone", 0.1, false)]
+    [InlineData("alone", 0.5, false)]
+    [InlineData("alone", 0.5, true)]
+    [InlineData("over the dark that blocks", 0.1, false)]
+    [InlineData("over the dark that blocks", 0.5, false)]
+    [InlineData("over the dark that blocks", 0.1, true)]
+    [InlineData("over the dark that blocks", 0.5, true)]
+    [InlineData("over the open rectangle", 0.1, false)]
+    [InlineData("over the open rectangle", 0.5, false)]
+    [InlineData("over the open rectangle", 0.5, true)]
+    public void A_tap_while_the_balloon_fades_in_or_types_shows_the_whole_page_wherever_it_sits(string where, double after, bool onTheDark)
     {
         var below = Put(new Widget { Width = 200, Height = 200 }, x: 0, y: -300, name: "Skill");
         below.Owner.Add<HitBox>();
@@ -257,7 +261,7 @@ public sealed class TutorialOverlayTests : UiStage
         var speak = overlay.tutorialTextSpeak;
         Assert.NotEqual("[6d858d]Tap the skill button to choose what to do[-]", Shown(speak));
 
-        HandClick(150, -250);
+        HandClick(150, onTheDark ? 300 : -250);
         // During the fade-in the page comes whole as the fade ends, never letter by letter.
         if (speak.widget.Alpha < 1)
         {
@@ -267,6 +271,9 @@ public sealed class TutorialOverlayTests : UiStage
         Assert.Equal("[6d858d]Tap the skill button to choose what to do[-]", Shown(speak));
         Assert.True(speak.isWait);
         Assert.Empty(heard);
+        // A page that waits for its tap takes it on the balloon only; the dark stays dark.
+        HandClick(150, 300);
+        Assert.True(speak.isWait);
         HandClick(-150, -300);
         Assert.Equal(["next"], heard);
     }

@@ -31,6 +31,11 @@ public sealed partial class TutorialInfoController
         // A press on the highlighted control while the guide still speaks goes to the balloon.
         c.holeButton = c.tutorialHighLight.maskTexture.Owner.Add<TutorialTextSpeakButton>();
         c.holeButton.onClick = () => c.tutorialTextSpeak.OnClick();
+        // A tap on the dark, also around a highlight, hurries a page that is still coming to its end, wherever the balloon sits.
+        TutorialTextSpeakButton.HurryOn(background.Owner, c.tutorialTextSpeak);
+        TutorialTextSpeakButton.HurryOn(c.tutorialHighLight.bgCollider.Owner, c.tutorialTextSpeak);
+        foreach (var blocker in c.tutorialHighLight.outsideCollider)
+            TutorialTextSpeakButton.HurryOn(blocker.Owner, c.tutorialTextSpeak);
         return root.Holding(background, c.bgSprite, c.tutorialHighLight.Owner.Get<Widget>()!, c.tutorialMotionAssist.Owner.Get<Widget>()!,
             chart.At(0, 185), c.tutorialTextSpeak.widget).Owner;
     }

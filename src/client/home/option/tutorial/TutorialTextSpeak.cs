@@ -46,6 +46,9 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
     /// <summary>The end action of the speech that holds the balloon.</summary>
     public Action? OnEnd { get => _speech.onEnd; set => _speech.onEnd = value; }
 
+    /// <summary>A page fades in or is being typed: a tap now shows it whole.</summary>
+    public bool IsWriting { get; private set; }
+
     /// <summary>A speech is typing or waits for its tap in the shown balloon.</summary>
     public bool IsSpeaking => _speech.task is { IsDone: false } && widget.Alpha > 0;
 
@@ -89,6 +92,7 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
         EndFade();
         StopArrowAnimation();
         isWait = false;
+        IsWriting = false;
         _speech = new Speech(new CommonTextSpeak(speakText));
         button.onClick = OnClick;
         textLabel.Text = "";
@@ -132,6 +136,7 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
                 SoundManager.StopVoice();
                 SoundManager.PlayAssetVoice(data.VoiceId);
             }
+            IsWriting = true;
             if (widget.Alpha == 0)
             {
                 bool shown = false;
@@ -140,6 +145,7 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
                     yield return null;
             }
             yield return Typewrite(data);
+            IsWriting = false;
             switch (data.EndTag)
             {
                 case EndTagType.END:
@@ -272,4 +278,20 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
 public sealed class TutorialTextSpeakButton : ZunaButtonBase
 {
     public override bool isPressChangeColor => false;
+
+    /// <summary>
+    /// A silent tap area over the overlay's dark, which the player taps to hurry the guide: while a page fades in or is typed, it
+    /// shows the page whole as a tap on the balloon would; at any other time it does nothing, as the dark it lies on.
+    /// </summary>
+    public static TutorialTextSpeakButton HurryOn(SceneObject catcher, TutorialTextSpeak speak)
+    {
+        var button = catcher.Add<TutorialTextSpeakButton>();
+        button.playSEType = ButtonSEType.NONE;
+        button.onClick = () =>
+        {
+            if (speak.IsWriting)
+                speak.OnClick();
+        };
+        return button;
+    }
 }

@@ -119,12 +119,16 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
 
     /// <summary>
     /// The guide's word after the first battle, and then the battle's explanation. The result goes on meanwhile, as soon as the
-    /// explanation does not show.
+    /// explanation does not show. The guide speaks of the rank, the boxes and the party that the panels below show as it talks, so its
+    /// balloon stands above them, between the panels and the stage's banner, where it covers none of them.
     /// </summary>
+    /// <summary>The guide's balloon over the result's panels: their top and name plate, then half the balloon and a margin.</summary>
+    internal const float TutorialSpeechY = PanelY + PanelHeight / 2f + 125;
+
     IEnumerator PlayTutorial()
     {
         var guide = TutorialInfoController.Create(Owner);
-        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.20"), 0, null, () =>
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.20"), TutorialSpeechY, null, () =>
         {
             guide.CloseController(null);
             manager.popupTutorialController?.Show(PopupTutorialType.MAIN_BATTLE, null);
