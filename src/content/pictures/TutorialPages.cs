@@ -26,6 +26,9 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_one_quest-04", Night, 48) { Lanterns = 8 }, QuestParty),
         (new("img_tut_one_member-team-01", Dawn, 49) { Indoors = true, Banner = Hex(0xA3244C), Lanterns = 4 }, Team),
         (new("img_tut_one_member-team-03", Violet, 50) { Indoors = true, Lanterns = 6 }, TeamPages),
+        (new("img_tut_one_member-power-01", Dawn, 62) { Indoors = true, Banner = Hex(0xA3244C), Lanterns = 5 }, PowerUp),
+        (new("img_tut_one_member-power-02", Dusk, 63) { Indoors = true, Lanterns = 6 }, PowerUpGauge),
+        (new("img_tut_one_member-limit-01", Violet, 64) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 7 }, LimitBreak),
         (new("img_tut_one_mission-01", Dusk, 57) { Indoors = true, Banner = Hex(0xB0602D), Lanterns = 5 }, Missions),
         (new("img_tut_one_favorite-01", Dawn, 61) { Indoors = true, Banner = Hex(0xE0607A), Lanterns = 6 }, Favourites),
         (new("img_tut_revival_0000_00-01", Violet, 51) { Lanterns = 9 }, RevivalArea),
@@ -195,6 +198,39 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 180, 360, 60, 360, BrassLight);
         for (int i = 0; i < 5; i++)
             Disc(c, 180 + i * 30, 410, 8, i == 1 ? Lamp : BrassLight);
+    }
+
+    // Cards and glow shards poured into one card: the materials' row, arrows up into the base.
+    static void PowerUp(SKCanvas c)
+    {
+        Plate(c, 240, 150, 110, 160, Orange);
+        for (int i = 0; i < 4; i++)
+        {
+            Plate(c, 90 + i * 100, 350, 70, 100, i < 2 ? Blue : Hex(0x1C4268));
+            Arrow(c, 90 + i * 100, 290, 240 + (i - 1.5f) * 30, 240, BrassLight);
+        }
+    }
+
+    // The gauge that fills level by level, a burst at each new level.
+    static void PowerUpGauge(SKCanvas c)
+    {
+        Plate(c, 240, 160, 110, 160, Orange);
+        Plate(c, 240, 320, 380, 30, Hex(0x1C4268));
+        Plate(c, 165, 320, 230, 18, Lamp);
+        for (int i = 0; i < 3; i++)
+            Disc(c, 120 + i * 60, 380, 10 + i * 4, i == 2 ? Lamp : BrassLight);
+    }
+
+    // A card breaking its limit: two marks over it and the cap rising.
+    static void LimitBreak(SKCanvas c)
+    {
+        Disc(c, 240, 190, 120, Gloam);
+        Plate(c, 240, 200, 120, 180, Orange);
+        Disc(c, 190, 90, 18, Lamp);
+        Disc(c, 290, 90, 18, Lamp);
+        Plate(c, 170, 370, 90, 44, Hex(0x1C4268));
+        Arrow(c, 230, 370, 290, 370, BrassLight);
+        Plate(c, 340, 370, 90, 44, Blue);
     }
 
     // An event that is back: its area's plate under a lit lamp.

@@ -16,6 +16,7 @@ public sealed class HostControls
     readonly List<GiftSending> cardGrants = [];
     readonly List<GiftSending> abilityGrants = [];
     readonly List<StageClearing> stageClearings = [];
+    readonly List<ItemGrant> itemGrants = [];
 
     /// <summary>The maintenance set, or null. While one is in force, the game server refuses its calls.</summary>
     public Maintenance? Maintenance
@@ -100,6 +101,20 @@ public sealed class HostControls
             return [.. abilityGrants.Where(grant => grant.Serial > serial)];
     }
 
+    /// <summary>Gives every player this many of an item, or of luna for "luna", at the next read of their base record or items.</summary>
+    public void GiveItems(string itemId, int count)
+    {
+        lock (itemGrants)
+            itemGrants.Add(new ItemGrant(itemGrants.Count + 1, itemId, count));
+    }
+
+    /// <summary>The item grants after the given serial, oldest first.</summary>
+    public IReadOnlyList<ItemGrant> ItemsGivenAfter(long serial)
+    {
+        lock (itemGrants)
+            return [.. itemGrants.Where(grant => grant.Serial > serial)];
+    }
+
     /// <summary>Counts these stages as cleared by every player, at the next look at their stages.</summary>
     public void ClearStages(IReadOnlyList<string> stageIds)
     {
@@ -160,6 +175,9 @@ public sealed record Ban(GameEnum.BanType Type, string Message, long Start = 0, 
 
 /// <summary>A number of gifts sent to every player at once.</summary>
 public sealed record GiftSending(long Serial, int Count);
+
+/// <summary>A grant of one item, or of luna, to every player.</summary>
+public sealed record ItemGrant(long Serial, string ItemId, int Count);
 
 /// <summary>Stages counted as cleared by every player at once.</summary>
 public sealed record StageClearing(long Serial, string[] StageIds);

@@ -7,7 +7,11 @@ namespace Lumivane.Server.Game;
 sealed class PlayerReads
 {
     [ApiMethod]
-    public UserBaseResponseDto UserBase(Call call, UserBaseRequest request) => Base.Current(call);
+    public UserBaseResponseDto UserBase(Call call, UserBaseRequest request)
+    {
+        ItemGrants.Settle(call);
+        return Base.Current(call);
+    }
 
     [ApiMethod]
     public UserQuartzResponseDto UserQuartz(Call call, UserQuartzRequest request) => call.Player.Get<UserQuartzResponseDto>();
@@ -92,6 +96,7 @@ sealed class PlayerReads
     [ApiMethod]
     public ItemListResponseDto ItemList(Call call, ItemListRequest request)
     {
+        ItemGrants.Settle(call);
         var stock = call.Player.Get<ItemStock>().items;
         var rows = call.Content.Rows<ItemMasterResponseData>()
             .Where(row => stock.TryGetValue(row.item_id, out var held) && held.quantity > 0)

@@ -1,0 +1,36 @@
+namespace Lumivane.Server.Game;
+
+/// <summary>Takes in the items and the luna that the host gives every player; they go past what a player may hold, as the host asked.</summary>
+static class ItemGrants
+{
+    public static void Settle(Call call)
+    {
+        var grants = call.Services.Controls.ItemsGivenAfter(call.Player.Get<ItemGrantsTaken>().serial);
+        if (grants.Count == 0)
+            return;
+        var taken = call.Player.Get<ItemGrantsTaken>();
+        foreach (var grant in grants)
+        {
+            if (grant.ItemId == "luna")
+            {
+                var user = Base.Current(call);
+                user.luna = (int)Math.Min(int.MaxValue, (long)user.luna + grant.Count);
+            }
+            else
+            {
+                var items = call.Player.Get<ItemStock>().items;
+                var held = items.GetValueOrDefault(grant.ItemId) ?? new ItemStock.Held { create = call.Now };
+                held.quantity = (int)Math.Min(int.MaxValue, (long)held.quantity + grant.Count);
+                held.update = call.Now;
+                items[grant.ItemId] = held;
+            }
+            taken.serial = grant.Serial;
+        }
+    }
+}
+
+/// <summary>How far the host's item grants have been taken in by this player.</summary>
+public sealed class ItemGrantsTaken
+{
+    public long serial;
+}
