@@ -53,6 +53,9 @@ public sealed record BattleReport(IReadOnlyList<string> Fallen, int MaxDamage, i
 public sealed record BattleEndCodes(string Enemy, string Turns, string Damage)
 {
     public static readonly BattleEndCodes Quest = new("quest.enemy.invalid", "quest.battle_turn.invalid", "quest.max_boss_damage.invalid");
+
+    /// <summary>The colosseum's client knows an enemy code of its own and the quest's damage code; a turn fault drops it as an enemy one.</summary>
+    public static readonly BattleEndCodes Colosseum = new("colosseum.enemy.invalid", "colosseum.enemy.invalid", "quest.max_boss_damage.invalid");
 }
 
 /// <summary>

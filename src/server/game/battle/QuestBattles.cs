@@ -15,7 +15,13 @@ sealed class QuestBattles
     const int DeckLimit = 4;
 
     [ApiMethod]
-    public QuestStartResponseDto QuestStart(Call call, QuestStartRequest request)
+    public QuestStartResponseDto QuestStart(Call call, QuestStartRequest request) => Start(call, request, ApiCacheKeyKeyType.QUEST);
+
+    /// <summary>
+    /// Starts a quest, or with <see cref="ApiCacheKeyKeyType.COLOSSEUM"/> a bout of the colosseum, which is paid in battle points and
+    /// takes no supporter; a colosseum stage is never fought as a quest.
+    /// </summary>
+    internal static QuestStartResponseDto Start(Call call, QuestStartRequest request, ApiCacheKeyKeyType kind)
     {
         var stage = call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == request.stage_id)
             ?? throw new ApiRefusal("quest.not_found", $"There is no stage {request.stage_id}.", 404);
@@ -24,12 +30,14 @@ sealed class QuestBattles
         // A stage whose term is over says so, apart from one that is not open yet.
         if (TermEnded(stage.conditions, call.Now) || TermEnded(area?.conditions, call.Now))
             throw new ApiRefusal("condition.time.after_end", $"The term of the stage {stage.stage_id} is over.");
-        if (stage.mode.waves is not { Length: > 0 } || !Conditions.Hold(call, stage.conditions) || !Conditions.Hold(call, area?.conditions))
+        bool colosseum = kind == ApiCacheKeyKeyType.COLOSSEUM;
+        if (stage.mode.waves is not { Length: > 0 } || !Conditions.Hold(call, stage.conditions) || !Conditions.Hold(call, area?.conditions)
+            || colosseum != (area?.type == AreaType.COLOSSEUM))
             throw new ApiRefusal("quest.invalid", $"The stage {stage.stage_id} cannot be fought now.");
         OtherPlayer? supporter = null;
         if (!string.IsNullOrEmpty(request.supporter_id))
         {
-            if (stage.mode.is_no_support)
+            if (stage.mode.is_no_support || colosseum)
                 throw new ApiRefusal("quest.supporter.invalid", $"The stage {stage.stage_id} takes no supporter.");
             supporter = Supporters.Offered(call, request.supporter_id);
         }
@@ -39,7 +47,9 @@ sealed class QuestBattles
         var stamina = StageRules.StaminaCost(
             stage.stamina > 0 ? stage.stamina : stage.mode.stamina,
             StageRules.HalvesStamina(call.Content.Rows<CampaignMasterResponseData>(), stage.area_id, call.Now));
-        if (stamina > 0)
+        if (stamina > 0 && colosseum)
+            BattlePoints.Spend(call, stamina);
+        else if (stamina > 0)
             Charges.Charge(call, new ConsumptionDto { point = [new() { type = PointType.STAMINA, quantity = stamina }] });
         // A stage of an area that is opened by a key item takes its keys too; they come back whole when the player gives up.
         var keys = area is { key_item_id.Length: > 0 } && stage.mode.key_item_quantity > 0 ? stage.mode.key_item_quantity : 0;
@@ -56,7 +66,8 @@ sealed class QuestBattles
         {
             token = token,
             stage_id = stage.stage_id,
-            return_stamina = stamina / 2,
+            // Battle points spent on a bout do not come back.
+            return_stamina = colosseum ? 0 : stamina / 2,
             return_key_item = keys,
             default_ai = new() { hate_rate = new() { state_abnormal = new() } },
             stage_model = StageModelRow.Of(call.Content, stage),
@@ -88,21 +99,24 @@ sealed class QuestBattles
         };
         var record = StageRecord(call, stage.stage_id);
         record.time.latest_start = call.Now;
-        OpenBattle.Start(call, ApiCacheKeyKeyType.QUEST, token);
+        OpenBattle.Start(call, kind, token);
         return answer;
     }
 
     [ApiMethod]
-    public QuestEndResponseDto QuestEnd(Call call, QuestEndRequest request)
+    public QuestEndResponseDto QuestEnd(Call call, QuestEndRequest request) => End(call, request, ApiCacheKeyKeyType.QUEST, BattleEndCodes.Quest);
+
+    /// <summary>Ends the quest or colosseum bout under way, its report checked with the codes that its client knows.</summary>
+    internal static QuestEndResponseDto End(Call call, QuestEndRequest request, ApiCacheKeyKeyType kind, BattleEndCodes codes)
     {
         var battle = call.Player.Get<QuestBattle>();
         var open = call.Player.Get<OpenBattle>();
         if (battle.token.Length == 0 || request.token != battle.token || request.stage_id != battle.stage_id
-            || open.kind != ApiCacheKeyKeyType.QUEST || open.token != battle.token)
-            throw new ApiRefusal("quest.token.invalid", "No quest under way has that token.");
+            || open.kind != kind || open.token != battle.token)
+            throw new ApiRefusal(kind == ApiCacheKeyKeyType.COLOSSEUM ? "colosseum.token.invalid" : "quest.token.invalid", "No battle under way has that token.");
         var issued = battle.waves.SelectMany(wave => wave).ToHashSet();
         var issuedEnemies = call.Services.Controls.FoesWeakened == battle.foes_weakened ? battle.Issued() : battle.Issued().AtOneHealth();
-        var fallen = BattleEnds.Believe(issuedEnemies, BattleReport.Of(request), BattleEndCodes.Quest);
+        var fallen = BattleEnds.Believe(issuedEnemies, BattleReport.Of(request), codes);
         // The health of each card of the party, the supporter last.
         var healths = battle.members.Select(member => member.health).Concat(battle.supporter_id.Length > 0 ? [battle.supporter_health] : []).ToList();
         var left = request.player_remain_hp_list ?? [];
@@ -185,7 +199,7 @@ sealed class QuestBattles
     static bool TermEnded(ConditionDto? condition, ulong now) =>
         (condition?.time ?? []).Any(span => span.type == CalendarConditions.SpanOfServerTime && span.end != 0 && now >= span.end);
 
-    static List<UserDeckMemberResponseData> Deck(Call call, string deckName)
+    internal static List<UserDeckMemberResponseData> Deck(Call call, string deckName)
     {
         if (!Enum.TryParse<DeckType>(deckName, out var type) || !Enum.IsDefined(type) || type.ToString() != deckName)
             throw new ApiRefusal("quest.deck.invalid", $"There is no deck {deckName}.");
@@ -198,7 +212,7 @@ sealed class QuestBattles
 
     // Each card's final parameters: its own at its level, and for the main card the share of health, attack and defense that each
     // sub card gives, which the client adds as sent.
-    static QuestStartDeckCardsResponseData DeckSlot(Call call, UserDeckMemberResponseData member, QuestBattle battle)
+    internal static QuestStartDeckCardsResponseData DeckSlot(Call call, UserDeckMemberResponseData member, QuestBattle battle)
     {
         var settings = new SettingsMasterInfo(new SettingsMasterResponseDto { data = call.Content.Rows<SettingsMasterResponseData>() });
         var (main, mainMaster, own) = Fighter(call, member.main.user_card_id, settings);
@@ -341,7 +355,7 @@ sealed class QuestBattles
     }
 
     // The deck's cards gain the stage's experience and their characters its intimacy; each is answered with before and after.
-    static void Grow(Call call, QuestBattle battle, int exp, int intimacy, QuestEndResponseDto answer)
+    internal static void Grow(Call call, QuestBattle battle, int exp, int intimacy, QuestEndResponseDto answer)
     {
         var cards = new List<QuestEndCardResponseData>();
         var characters = new List<QuestEndCharacterResponseData>();

@@ -13,6 +13,9 @@ public sealed class ArenaRecord
     public int lose;
     public int draw;
     public int streak;
+
+    /// <summary>Whether the next grade's feat of a win (with a keeper, over a grade) is done since the last promotion.</summary>
+    public bool feat_done;
 }
 
 /// <summary>Another player as every list of players shows them, whether the computer plays them or a person on these services.</summary>
