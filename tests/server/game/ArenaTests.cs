@@ -25,7 +25,7 @@ public sealed class ArenaTests
         Assert.EndsWith("Played by the computer.", profile.ToJsonString().Split("\"message\":\"")[1].Split('"')[0]);
 
         // Only a rival on offer is fought.
-        Assert.Equal("arena.rival.invalid", (await game.TryBatch(null, ("arenaStart", Start("bot-99999"), 0))).Code);
+        Assert.Equal("arena.invalid", (await game.TryBatch(null, ("arenaStart", Start("bot-99999"), 0))).Code);
         int bp = await Bp(game);
         var points = new List<int>();
         string? promotedTo = null;
@@ -37,7 +37,7 @@ public sealed class ArenaTests
             Assert.NotEmpty(start["rival_cards"]!.AsArray());
             Assert.True(start["stage_model"]!["is_arena_model"]!.GetValue<bool>());
             // A rival of the last offer cannot be fought twice on one offer.
-            Assert.Equal("arena.rival.invalid", (await game.TryBatch(null, ("arenaStart", Start(rival), 0))).Code);
+            Assert.Equal("arena.invalid", (await game.TryBatch(null, ("arenaStart", Start(rival), 0))).Code);
             var end = $$"""{"status":"WIN","token":"{{Text(start, "token")}}","rival_id":"{{rival}}"}""";
             var result = (await game.Batch("arena-end-" + battle, ("arenaEnd", end, 0)))["arenaEnd"]!;
             Assert.Equal("arena.token.invalid", (await game.TryBatch(null, ("arenaEnd", end, 0))).Code);
@@ -63,7 +63,7 @@ public sealed class ArenaTests
         var (_, game) = await host.NewPlayer();
         await host.InCall(call => BattlePoints.Spend(call, BattlePoints.Count(call)));
         var rival = Text((await Rivals(game))[0], "user_id");
-        Assert.Equal(ApiRefusal.Insufficient, (await game.TryBatch(null, ("arenaStart", Start(rival), 0))).Code);
+        Assert.Equal("arena.stamina.invalid", (await game.TryBatch(null, ("arenaStart", Start(rival), 0))).Code);
         Assert.Equal(0, await Bp(game));
         // The offer stands, and an hour later the point that came back pays for it.
         host.Clock.Advance(TimeSpan.FromHours(1));

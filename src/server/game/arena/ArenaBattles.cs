@@ -87,8 +87,10 @@ sealed class ArenaBattles
     {
         // Only a rival of the last offer may be fought, so that a client cannot pick its opponent.
         if (!call.Player.Get<ArenaRivals>().user_ids.Contains(request.rival_id) || OtherPlayers.Find(call, request.rival_id) is not { Deck.Count: > 0 } rival)
-            throw new ApiRefusal("arena.rival.invalid", $"{request.rival_id} is no rival on offer.");
+            throw new ApiRefusal("arena.invalid", $"{request.rival_id} is no rival on offer.");
         var deck = QuestBattles.Deck(call, request.deck_name);
+        if (BattlePoints.Count(call) < BattleCost)
+            throw new ApiRefusal("arena.stamina.invalid", "Not enough battle points for a battle.");
         BattlePoints.Spend(call, BattleCost);
 
         var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
