@@ -94,7 +94,8 @@ public sealed class ArenaTests
         var (_, game) = await host.NewPlayer();
         var state = await game.Batch(("colosseumGet", null, 0), ("colosseumGetNotificationTerm", null, 1));
         var colosseum = state["colosseumGet"]!;
-        Assert.Equal((3, 3), (colosseum["challenge_count"]!["current"]!.GetValue<int>(), colosseum["challenge_count"]!["max"]!.GetValue<int>()));
+        // The challenges taken today, of the day's maximum.
+        Assert.Equal((0, 3), (colosseum["challenge_count"]!["current"]!.GetValue<int>(), colosseum["challenge_count"]!["max"]!.GetValue<int>()));
         Assert.Null(colosseum["daily_reward"]);
         Assert.Equal(["ring-1", "ring-2", "ring-3"], colosseum["stage_list"]!.AsArray().Select(stage => stage!.GetValue<string>()));
         Assert.Equal("ring-opening", Text(colosseum, "colosseum_story_id"));
@@ -113,7 +114,7 @@ public sealed class ArenaTests
         int score = end["score"]!.GetValue<int>();
         Assert.True(score > 0 && end["is_daily_clear"]!.GetValue<bool>());
         colosseum = (await game.Batch(("colosseumGet", null, 0)))["colosseumGet"]!;
-        Assert.Equal((2, score, score), (colosseum["challenge_count"]!["current"]!.GetValue<int>(),
+        Assert.Equal((1, score, score), (colosseum["challenge_count"]!["current"]!.GetValue<int>(),
             colosseum["score"]!["daily"]!.GetValue<int>(), colosseum["score"]!["weekly"]!.GetValue<int>()));
         Assert.True(colosseum["ranking"]!["current"]!.GetValue<int>() > 0);
 
@@ -132,7 +133,7 @@ public sealed class ArenaTests
         var next = (await game.Batch(("colosseumGet", null, 0)))["colosseumGet"]!;
         Assert.True(star > 0, $"a score of {score} earns no star");
         Assert.Equal(star, next["daily_reward"]!["star"]!.GetValue<int>());
-        Assert.Equal(3, next["challenge_count"]!["current"]!.GetValue<int>());
+        Assert.Equal(0, next["challenge_count"]!["current"]!.GetValue<int>());
         Assert.Null((await game.Batch(("colosseumGet", null, 0)))["colosseumGet"]!["daily_reward"]);
         Assert.Empty(host.Faults);
     }

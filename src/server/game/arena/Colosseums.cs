@@ -53,7 +53,8 @@ sealed class Colosseums
         {
             colosseum_id = row.colosseum_id,
             area_id = row.area_id,
-            challenge_count = new() { current = Limits.Left(call, ChallengeKey(row), Challenges(row)), max = row.daily_challenge_count },
+            // The client shows the challenges left as the maximum less the ones taken today.
+            challenge_count = new() { current = row.daily_challenge_count - Limits.Left(call, ChallengeKey(row), Challenges(row)), max = row.daily_challenge_count },
             star = Bracket(row.daily_rewards, standing.day_best)?.star ?? 0,
             score = new() { daily = (int)Math.Min(standing.day_best, int.MaxValue), weekly = (int)Math.Min(week.score, int.MaxValue) },
             ranking = new() { current = board.Place, total = board.Total },
