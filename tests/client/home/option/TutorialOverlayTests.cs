@@ -242,6 +242,8 @@ public sealed class TutorialOverlayTests : UiStage
     [InlineData("over the open rectangle", 0.1, false)]
     [InlineData("over the open rectangle", 0.5, false)]
     [InlineData("over the open rectangle", 0.5, true)]
+    [InlineData("alone", -0.15, true)]
+    [InlineData("over the dark that blocks", -0.15, true)]
     public void A_tap_while_the_balloon_fades_in_or_types_shows_the_whole_page_wherever_it_sits(string where, double after, bool onTheDark)
     {
         var below = Put(new Widget { Width = 200, Height = 200 }, x: 0, y: -300, name: "Skill");
@@ -262,11 +264,11 @@ public sealed class TutorialOverlayTests : UiStage
         Assert.NotEqual("[6d858d]Tap the skill button to choose what to do[-]", Shown(speak));
 
         HandClick(150, onTheDark ? 300 : -250);
-        // During the fade-in the page comes whole as the fade ends, never letter by letter.
+        // During the overlay's or the balloon's fade-in the page comes whole as the fade ends, never letter by letter.
         if (speak.widget.Alpha < 1)
         {
             Assert.Equal("", Shown(speak));
-            Engine.Advance(TutorialTextSpeak.FADE_TIME);
+            Engine.Advance(TutorialTextSpeak.FADE_TIME + 0.1);
         }
         Assert.Equal("[6d858d]Tap the skill button to choose what to do[-]", Shown(speak));
         Assert.True(speak.isWait);
@@ -276,6 +278,24 @@ public sealed class TutorialOverlayTests : UiStage
         Assert.True(speak.isWait);
         HandClick(-150, -300);
         Assert.Equal(["next"], heard);
+    }
+
+    [Fact]
+    public void A_tap_on_the_dark_as_the_guide_comes_back_hurries_the_new_speech_and_never_the_hidden_one_still_waiting()
+    {
+        var overlay = Overlay();
+        overlay.OpenController(() => overlay.OpenSpeak("Look at the order<next>", 0, () => heard.Add("old next"), null));
+        Engine.Advance(2);
+        Assert.True(overlay.tutorialTextSpeak.isWait);
+        overlay.HideController();
+        Engine.Advance(1);
+
+        overlay.OpenController(() => overlay.OpenSpeak("Next keeper's turn<end>", 0, null, () => heard.Add("new end")));
+        Engine.Advance(0.1);
+        HandClick(0, 400);
+        Engine.Advance(0.8);
+        Assert.Equal("[6d858d]Next keeper's turn[-]", Shown(overlay.tutorialTextSpeak));
+        Assert.Empty(heard);
     }
 
     // The lesson scripts open a speech whenever the battle moves on, also while the one before still types or waits for its tap (the

@@ -32,10 +32,11 @@ public sealed partial class TutorialInfoController
         c.holeButton = c.tutorialHighLight.maskTexture.Owner.Add<TutorialTextSpeakButton>();
         c.holeButton.onClick = () => c.tutorialTextSpeak.OnClick();
         // A tap on the dark, also around a highlight, hurries a page that is still coming to its end, wherever the balloon sits.
-        TutorialTextSpeakButton.HurryOn(background.Owner, c.tutorialTextSpeak);
-        TutorialTextSpeakButton.HurryOn(c.tutorialHighLight.bgCollider.Owner, c.tutorialTextSpeak);
+        bool Coming() => c.speechesComing > 0 || c.openControllerTweener != null;
+        TutorialTextSpeakButton.HurryOn(background.Owner, c.tutorialTextSpeak, Coming);
+        TutorialTextSpeakButton.HurryOn(c.tutorialHighLight.bgCollider.Owner, c.tutorialTextSpeak, Coming);
         foreach (var blocker in c.tutorialHighLight.outsideCollider)
-            TutorialTextSpeakButton.HurryOn(blocker.Owner, c.tutorialTextSpeak);
+            TutorialTextSpeakButton.HurryOn(blocker.Owner, c.tutorialTextSpeak, Coming);
         return root.Holding(background, c.bgSprite, c.tutorialHighLight.Owner.Get<Widget>()!, c.tutorialMotionAssist.Owner.Get<Widget>()!,
             chart.At(0, 185), c.tutorialTextSpeak.widget).Owner;
     }

@@ -95,14 +95,30 @@ public sealed partial class TutorialInfoController : ComponentExtend
 
     public void SetActiveBGCollider(bool active) => bgCollider.IsEnabled = _bgColliderOn = active;
 
-    public void OpenSpeak(string text, float posY, Action? onNext, Action? onEnd) => AfterOpening(() =>
+    /// <summary>
+    /// Speeches asked for that wait for the opening fade. A tap on the dark while the overlay opens, or while a speech waits for it,
+    /// has the first page come whole, as the player taps to hurry the guide that is about to speak.
+    /// </summary>
+    internal int speechesComing;
+
+    public void OpenSpeak(string text, float posY, Action? onNext, Action? onEnd)
+    {
+        speechesComing++;
+        AfterOpening(() =>
+        {
+            speechesComing--;
+            Speak(text, posY, onNext, onEnd);
+        });
+    }
+
+    void Speak(string text, float posY, Action? onNext, Action? onEnd)
     {
         tutorialTextSpeak.Init(text);
         tutorialTextSpeak.SetPosY(posY);
         tutorialTextSpeak.OnNext = onNext;
         tutorialTextSpeak.OnEnd = onEnd;
         tutorialTextSpeak.OpenSpeak();
-    });
+    }
 
     public void CloseSpeak(Action? onClose) => tutorialTextSpeak.CloseSpeak(onClose);
 

@@ -124,6 +124,9 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
             isSkip = true;
     }
 
+    /// <summary>Has the page that types, or the next one to come, shown whole; a page that waits for its tap is left waiting.</summary>
+    public void Hurry() => isSkip = true;
+
     IEnumerator SpeakCroutine(Speech speech)
     {
         yield return null;
@@ -280,17 +283,18 @@ public sealed class TutorialTextSpeakButton : ZunaButtonBase
     public override bool isPressChangeColor => false;
 
     /// <summary>
-    /// A silent tap area over the overlay's dark, which the player taps to hurry the guide: while a page fades in or is typed, it
-    /// shows the page whole as a tap on the balloon would; at any other time it does nothing, as the dark it lies on.
+    /// A silent tap area over the overlay's dark, which the player taps to hurry the guide: while a page fades in or is typed, or a
+    /// speech is still to come (<paramref name="coming"/>), it shows the page whole as a tap on the balloon would; at any other time
+    /// it does nothing, as the dark it lies on.
     /// </summary>
-    public static TutorialTextSpeakButton HurryOn(SceneObject catcher, TutorialTextSpeak speak)
+    public static TutorialTextSpeakButton HurryOn(SceneObject catcher, TutorialTextSpeak speak, Func<bool>? coming = null)
     {
         var button = catcher.Add<TutorialTextSpeakButton>();
         button.playSEType = ButtonSEType.NONE;
         button.onClick = () =>
         {
-            if (speak.IsWriting)
-                speak.OnClick();
+            if (speak.IsWriting || coming?.Invoke() == true)
+                speak.Hurry();
         };
         return button;
     }
