@@ -1,6 +1,3 @@
-using System.Reflection;
-using ScriptEngine.Story;
-
 namespace Lumivane.Playtest;
 
 /// <summary>A player who reads every word: the pace at which a first evening is timed.</summary>
@@ -10,10 +7,6 @@ static class ReadingVerb
     public const double ReadSeconds = 1;
 
     static readonly Target TouchScreen = Target.Parse("TouchScreen");
-
-    static readonly FieldInfo WaitsForTouch =
-        typeof(MessageManager).GetField("isWaitMessageEnd", BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new InvalidOperationException("The story's message manager keeps no wait for a touch.");
 
     [Verb("read", "Reads on as a player who reads every word until the goal can be pressed and for a second nothing more is said: "
         + "each page of a story and of the guide's balloon types itself out and is tapped one second after it stands whole.")]
@@ -63,7 +56,7 @@ static class ReadingVerb
         }
         if (Home.ZunaStoryManager.HasInstance && Home.ZunaStoryManager.Instance.Engine?.Message is { } message && !message.IsAuto)
         {
-            if (!message.IsTyping && WaitsForTouch.GetValue(message) is true)
+            if (!message.IsTyping && message.IsWaitingForTouch)
                 return (TouchScreen, true);
             coming |= message.IsTyping;
         }

@@ -29,6 +29,9 @@ public sealed class MessageManager : AbstractManager<StoryEngine>
 
     public bool IsTyping => messageTween is { IsPlaying: true };
 
+    /// <summary>A line stands and waits for the player's touch.</summary>
+    public bool IsWaitingForTouch => isWaitMessageEnd;
+
     /// <summary>Records a line: with voices, an item that replays them; without a speaker, a monologue; else a spoken line.</summary>
     public LogItem AddLog(string name, Color color, string text, List<VoiceFile> voiceFiles)
     {
