@@ -64,6 +64,21 @@ public sealed class FixedNamesTests : IDisposable
         ], FixedNames.PuppetProblems(uses, skeletons.GetValueOrDefault));
     }
 
+    [Theory]
+    [InlineData("miy", "mot_drs_cmn_dislike-03_lp", "mot_myr_cmn_trainingend-02_lp")]
+    [InlineData("sak", "mot_drs_cmn_dislike-02_lp", "mot_myr_cmn_trainingend-03_lp")]
+    [InlineData("sio", "mot_drs_cmn_dislike-01_lp", "mot_myr_cmn_trainingend-04_lp")]
+    public void A_keeper_is_checked_for_the_dislike_and_the_end_pose_of_her_temper(string id, string dislike, string end)
+    {
+        var wanted = FamilyNames.Wanted(new Lumivane.Server.Host.GameContent(Path.Combine(Repository.Root, "content"), 0))
+            .Where(name => name.Row == $"character {id}").Select(name => name.Bundle).ToList();
+
+        Assert.Contains(dislike, wanted);
+        Assert.Contains(end, wanted);
+        Assert.Contains($"mot_drs_{id}_love-01_in", wanted);
+        Assert.Contains($"vo_drs_{id}_shy-02", wanted);
+    }
+
     [Fact]
     public void A_dress_without_an_icon_is_named()
     {

@@ -24,7 +24,20 @@ static class CameraMotions
         };
     }
 
-    static ClipTrack[] Keys(IReadOnlyList<(float Time, V3 Place, V3 Turn, float Lens)> keys) =>
+    static ClipTrack[] Keys(IReadOnlyList<(float Time, V3 Place, V3 Turn, float Lens)> keys) => CameraKeys.Of(keys);
+}
+
+/// <summary>Keys the camera rig's proxy, below the rig's base: its place, its turn in Euler degrees and, in scale z, the field of view.</summary>
+static class CameraKeys
+{
+    /// <summary>
+    /// The same from where the camera looks, in the base's space: pitch down, then yaw from +Z, as any object turns. The camera looks
+    /// the opposite way of the proxy's forward, so the proxy is turned half round and its pitch taken the other way.
+    /// </summary>
+    public static ClipTrack[] Looking(IReadOnlyList<(float Time, V3 Place, V3 Look, float Lens)> keys) =>
+        Of([.. keys.Select(k => (k.Time, k.Place, V(-k.Look.X, k.Look.Y + 180, -k.Look.Z), k.Lens))]);
+
+    public static ClipTrack[] Of(IReadOnlyList<(float Time, V3 Place, V3 Turn, float Lens)> keys) =>
     [
         ClipTrack.Of("", Keyed.Position, KeyBlend.Smooth, [.. keys.Select(k => (k.Time, k.Place))]),
         ClipTrack.Of("", KeyBlend.Smooth, [.. keys.Select(k => (k.Time, Rotations.FromEuler(k.Turn)))]),

@@ -9,7 +9,7 @@ namespace Lumivane.Content.Motions;
 /// Wick's motions at home. Nothing places the mascot in the room but its idle, so every motion floats it beside the keeper at the room's
 /// centre, a little above her shoulder.
 /// </summary>
-static class MascotMotions
+static partial class MascotMotions
 {
     /// <summary>Beside the room's centre, at (0, 0, -1.14), at head height.</summary>
     static readonly V3 Perch = V(.55f, 1.28f, -.85f);

@@ -65,7 +65,8 @@ static class MotionBook
     /// </summary>
     static readonly (string Spot, V3 At)[] StereoSpots = [("21", V(.9f, 0, -.55f)), ("31", V(-1f, 0, -.7f)), ("41", V(-.75f, 0, .15f))];
 
-    static float[] Temper(Keeper keeper) => keeper.Spec.Eyes.Open < .8f ? Expressions.Cool : keeper.Spec.Eyes.Tilt < 0 ? Expressions.Gentle : Expressions.Calm;
+    /// <summary>Her face at rest, from the look of her eyes.</summary>
+    public static float[] Temper(Keeper keeper) => keeper.Spec.Eyes.Open < .8f ? Expressions.Cool : keeper.Spec.Eyes.Tilt < 0 ? Expressions.Gentle : Expressions.Calm;
 
     /// <summary>Standing and breathing, with a blink now and then; the weight settles a little on the standing leg.</summary>
     static Motion Idle(string name, Pose pose, float[] face, float length = 4) => new(name, length, true, PoseKeys.Body(

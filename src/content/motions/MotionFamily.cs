@@ -24,7 +24,12 @@ sealed class MotionFamily : AssetFamily
         Action[] beasts = [.. Gloam.All.Select(beast => (Action)(() => Beast(pack, beast)))];
         Action mascot = () =>
         {
-            foreach (var motion in MascotMotions.Home())
+            foreach (var motion in MascotMotions.Home().Concat(MascotMotions.Lottery()))
+                pack.Add(motion.Name, Define(motion));
+        };
+        Action shared = () =>
+        {
+            foreach (var motion in DressingMotions.Common().Append(DressingMotions.RareIntroduction()).Concat(TrainingMotions.Common()))
                 pack.Add(motion.Name, Define(motion));
         };
         Action skills = () =>
@@ -49,7 +54,7 @@ sealed class MotionFamily : AssetFamily
             foreach (var motion in DefaultAttacks())
                 pack.Add(motion.Name, Define(motion));
         };
-        pack.ForEach([.. keepers, .. beasts, mascot, skills, talks, attacks, camera, () => pack.Add(CommonSetBundle())], job => job());
+        pack.ForEach([.. keepers, .. beasts, mascot, shared, skills, talks, attacks, camera, () => pack.Add(CommonSetBundle())], job => job());
     }
 
     static void Keeper(PackWriter pack, Keeper keeper)
@@ -64,7 +69,7 @@ sealed class MotionFamily : AssetFamily
                 pack.Add(motion.Name, Define(motion));
         }
         pack.Add(set);
-        foreach (var motion in MotionBook.Home(keeper))
+        foreach (var motion in MotionBook.Home(keeper).Concat(DressingMotions.Own(keeper)).Concat(TrainingMotions.Own(keeper)))
             pack.Add(motion.Name, Define(motion));
     }
 

@@ -45,16 +45,46 @@ public sealed class MotionFamilyTests : IDisposable
     public void ClipsKeyNeitherThePartRootNorAnyScaleAndLoopsCloseOnTheirFirstPose()
     {
         var keeper = Roster.Keepers[1];
-        foreach (var motion in MotionBook.Battle(keeper).Concat(MotionBook.Home(keeper)))
+        var motions = MotionBook.Battle(keeper).Concat(MotionBook.Home(keeper)).Concat(DressingMotions.Own(keeper)).Concat(DressingMotions.Common())
+            .Concat(TrainingMotions.Own(keeper)).Concat(TrainingMotions.Common()).Append(DressingMotions.RareIntroduction()).Concat(MascotMotions.Lottery());
+        foreach (var motion in motions)
         {
-            foreach (var (_, clip) in motion.Clips())
+            Assert.Equal(motion.Name.EndsWith("_lp", StringComparison.Ordinal), motion.Loops);
+            foreach (var (letter, clip) in motion.Clips())
             {
+                if (letter == "c")
+                    continue;
                 Assert.All(clip.Tracks, track => Assert.NotEqual("", track.Path));
                 Assert.All(clip.Tracks, track => Assert.NotEqual(Keyed.Scale, track.Property));
                 if (motion.Loops)
-                    Assert.All(clip.Tracks, track => Assert.Equal(track.Sample(0), track.Sample(clip.Length)));
+                    Assert.All(clip.Tracks, track => Assert.True(Closes(track, clip.Length), $"{motion.Name}: {track.Path} {track.Property}"));
             }
         }
+    }
+
+    [Fact]
+    public void TheLotteryActsHoldTheirCameraWorkAndLookAtTheCurtains()
+    {
+        var lottery = MascotMotions.Lottery().ToDictionary(motion => motion.Name);
+        foreach (int type in Enumerable.Range(1, 4))
+        {
+            // One card: the base stands before the curtain looking at it, and the clip moves the view only a little from there.
+            var single = lottery[$"mot_drs_zun_act-0{type}_in"];
+            var near = single.Camera.Single(track => track.Property == Keyed.Position);
+            Assert.All(new[] { 0, single.Length / 2, single.Length }, t => Assert.InRange(Place(near.Sample(t)).Length(), 0, 2.5f));
+            // Many cards: the base is the origin, and the camera stands before each curtain of the row as it changes colour.
+            var multiple = lottery[$"mot_drs_zun_act-1{type}_in"];
+            var travel = multiple.Camera.Single(track => track.Property == Keyed.Position);
+            float[] changes = [3.0f, 3.8f, 4.6f, 5.1f, 5.4f, 5.7f, 6.0f, 6.3f, 6.5f, 6.6f];
+            foreach (var (time, i) in changes.Select((time, i) => (time, i)))
+            {
+                var at = Place(travel.Sample(time));
+                Assert.True(Math.Abs(at.X - (10.125f - 2.25f * i)) < .1f && at.Z > 4, $"{multiple.Name} stands at {at} when curtain {i} changes");
+            }
+            Assert.True(multiple.Length >= 7.5f, "a ten-card opening lasts 7.5 s");
+        }
+        Assert.True(lottery["mot_drs_zun_act-04_in"].Length >= 5, "the special single opening lasts 5 s");
+        Assert.Contains(DressingMotions.RareIntroduction().Clips(), clip => clip.Letter == "c");
     }
 
     [Fact]
@@ -93,6 +123,15 @@ public sealed class MotionFamilyTests : IDisposable
             }
         }
     }
+
+    /// <summary>The track ends where it began; a turn may end on the other sign of its quaternion, which is the same turn.</summary>
+    static bool Closes(ClipTrack track, float length)
+    {
+        var (first, last) = (track.Sample(0), track.Sample(length));
+        return Vector4.Distance(first, last) < 1e-4f || (track.Property == Keyed.Rotation && Vector4.Distance(first, -last) < 1e-4f);
+    }
+
+    static Vector3 Place(Vector4 sample) => new(sample.X, sample.Y, sample.Z);
 
     Bundle Open(string name) => Bundle.Open(File.ReadAllBytes(Path.Combine(folder, "bundles", name + ".bundle")));
 }

@@ -103,7 +103,7 @@ public sealed class FixedNames(Func<string, bool> hasBundle, Func<string, string
         var names = new FixedNames(HasBundle, (bundle, asset) => pack.Open(bundle).Contains(asset), BuiltIns.Contains);
         return names.Problems(keepers).Concat(PuppetProblems(PuppetUses(), BuiltInAnimations))
             .Concat(MasterNames.Unnamed(content.Rows<DressMasterResponseData>()))
-            .Concat(MasterNames.Wanted(content).Distinct().Where(wanted => !HasBundle(wanted.Bundle))
+            .Concat(MasterNames.Wanted(content).Concat(FamilyNames.Wanted(content)).Distinct().Where(wanted => !HasBundle(wanted.Bundle))
             .Select(wanted => $"{wanted.Row}: the pack has no bundle '{wanted.Bundle}'"));
     }
 

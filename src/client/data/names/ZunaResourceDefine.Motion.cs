@@ -109,18 +109,22 @@ public static partial class ZunaResourceDefine
         public static string GetTrainingThanks(string? characterId) => Fill(TRAINING_THANKS, characterId);
         public static string GetTrainingFinish(string? characterId) => Fill(TRAINING_FINISH, characterId);
         /// <summary>The closing pose of a training, by the character's temper; that of variant 2 for a character that master data lacks.</summary>
-        public static string GetTrainingEnd(string? characterId) =>
-            Fill(TRAINING_END, (int?)ZunaDataManager.GetMaster()?.GetCharacterInfo(characterId)?.personalityType + 2 ?? 2);
+        public static string GetTrainingEnd(string? characterId) => GetTrainingEnd(ZunaDataManager.GetMaster()?.GetCharacterInfo(characterId)?.personalityType);
+
+        /// <inheritdoc cref="GetTrainingEnd(string?)"/>
+        public static string GetTrainingEnd(PersonalityType? personality) => Fill(TRAINING_END, (int?)personality + 2 ?? 2);
 
         /// <summary>
         /// A reaction to a dress: neutral, disliked and shy ones are shared by all, the others are the character's own. A dislike comes
         /// in the character's temper; a character that master data lacks dislikes in the first variant.
         /// </summary>
-        public static string GetDressingMotion(string? characterId, DressReactionType type)
+        public static string GetDressingMotion(string? characterId, DressReactionType type) =>
+            GetDressingMotion(characterId, type, type == DressReactionType.HATE ? ZunaDataManager.GetMaster()?.GetCharacterInfo(characterId)?.personalityType : null);
+
+        /// <inheritdoc cref="GetDressingMotion(string?, DressReactionType)"/>
+        public static string GetDressingMotion(string? characterId, DressReactionType type, PersonalityType? personality)
         {
-            int variant = type == DressReactionType.HATE
-                ? ZunaDataManager.GetMaster()?.GetCharacterInfo(characterId)?.personalityType.GetPersonalityTypeNumber() ?? 1
-                : 1;
+            int variant = type == DressReactionType.HATE ? personality?.GetPersonalityTypeNumber() ?? 1 : 1;
             string? word = type.GetDressReactionTypeName();
             return type is DressReactionType.NORMAL or DressReactionType.HATE or DressReactionType.EMBARRASSED
                 ? Fill(DRESS_CHANGE_CMN, word, variant)

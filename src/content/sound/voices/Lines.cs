@@ -26,6 +26,22 @@ static class Lines
     /// <summary>What she says in the hall when she is touched or greets the Warden.</summary>
     public static readonly string[] Room = ["touch-01", "touch-head-01", "touch-many-01"];
 
+    /// <summary>What she says of a change of clothes, by how she takes it, two ways each; and on stepping out of the lottery.</summary>
+    public static readonly string[] Dressing =
+    [
+        "love-01", "love-02", "like-01", "like-02", "normal-01", "normal-02", "dislike-01", "dislike-02", "shy-01", "shy-02", "get-01",
+    ];
+
+    /// <summary>
+    /// What she says at card growth and in the practice yard: as a training starts, when touched at it (three ways), when it is done
+    /// (three ways) and when cheered. The yard's voice rows name these.
+    /// </summary>
+    public static readonly string[] Growth =
+    [
+        "enhance-01", "enhance-02", "training-warming-01", "training-now-01", "training-now-02", "training-now-03", "training-done-01",
+        "training-done-02", "training-done-03", "training-cheer-01",
+    ];
+
     /// <summary>Wick's own lines: the ability workshop, the premium gifts and the lamp-lighting.</summary>
     public static IEnumerable<string> MascotLines =>
     [
@@ -40,7 +56,8 @@ static class Lines
         from id in voice.Id == Cast.Mascot
             ? MascotLines
             : [.. Battle.Select(line => $"bat_{voice.Id}_{line}"), .. Common.Select(line => $"cmn_{voice.Id}_{line}"),
-               .. Room.Select(line => $"myr_{voice.Id}_{line}"), $"drs_{voice.Id}_get-01"]
+               .. Room.Select(line => $"myr_{voice.Id}_{line}"), .. Dressing.Select(line => $"drs_{voice.Id}_{line}"),
+               .. Growth.Select(line => $"cmn_{voice.Id}_{line}")]
         select (id, voice);
 
     /// <summary>The sung phrase of a line.</summary>
@@ -98,6 +115,16 @@ static class Lines
         "powerup" or "emote" => new([0, 4, 9, 12], [0.1f, 0.1f, 0.1f, 0.3f], 'i'),
         "achievement" => new([0, 7, 12, 16], [0.1f, 0.1f, 0.1f, 0.4f]),
         "act" => new([0, 5, 9], [0.12f, 0.12f, 0.3f], 'u'),
+        "love" => new([0, 4, 7, 12, 9], [0.12f, 0.12f, 0.12f, 0.2f, 0.4f], 'a', 'w'),
+        "like" => new([0, 4, 7], [0.16f, 0.16f, 0.36f], null, 'm'),
+        "normal" => new([0, 2, 0], [0.16f, 0.16f, 0.3f], null, 'h'),
+        "dislike" => new([5, 2, -3], [0.14f, 0.18f, 0.4f], 'u', 'h'),
+        "shy" => new([2, 4, 2], [0.12f, 0.12f, 0.34f], 'i'),
+        "enhance" => new([0, 4, 9, 12], [0.1f, 0.1f, 0.12f, 0.32f], 'a'),
+        "training-warming" => new([0, 5, 7], [0.18f, 0.18f, 0.3f], null, 'h'),
+        "training-now" => new([0, 3], [0.14f, 0.24f], 'u', 'h'),
+        "training-done" => new([0, 4, 7, 12], [0.12f, 0.12f, 0.12f, 0.4f]),
+        "training-cheer" => new([0, 7, 9], [0.14f, 0.14f, 0.36f], 'a', 'm'),
         "selfintro" => new([0, 4, 2, 7, 5, 9], [0.16f, 0.16f, 0.16f, 0.16f, 0.16f, 0.45f]),
         _ => new([0, 4, 2, 7], [0.16f, 0.16f, 0.16f, 0.4f]),
     };

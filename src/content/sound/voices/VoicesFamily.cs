@@ -1,15 +1,19 @@
 using System.Text.RegularExpressions;
 using Lumivane.Content.Packing;
+using GameEnum;
 using Lumivane.Protocol;
+using Zuna.Api;
 
 namespace Lumivane.Content.Sound.Voices;
 
 /// <summary>
 /// The cast's voices: a bundle "vo_" + id for every line, whose only asset is its clip. The lines that the stories name are packed
 /// as the story player fetches them: a bundle of the name up to its first "-", which holds every numbered line of that speaker and
-/// scene ("vo_scn_miy_roadopen" holds "vo_scn_miy_roadopen-01", "-02", ...).
+/// scene ("vo_scn_miy_roadopen" holds "vo_scn_miy_roadopen-01", "-02", ...). A dress with a reaction of its own is sung by its keeper
+/// as the dressing room asks for it: a SPECIAL dress as "vo_drs_" + its id + "_love-01" and "_like-01", any dress that names a
+/// reaction voice under that name.
 /// </summary>
-[AssetFamily("voices", "src/content/sound/synth/", "src/content/sound/voices/", "content/stories/")]
+[AssetFamily("voices", "src/content/sound/synth/", "src/content/sound/voices/", "content/stories/", "content/master/dress.json")]
 sealed partial class VoicesFamily : AssetFamily
 {
     public const string Prefix = "vo_";
@@ -33,6 +37,22 @@ sealed partial class VoicesFamily : AssetFamily
                     bundle.Add(name, SoundClip.FromSamples(name, Lines.Sing(name[Prefix.Length..], voice), 1, Singer.Rate));
                 pack.Add(bundle);
             });
+        var dresses = new ContentFolder(ContentFolder.Shipped).Rows<DressMasterResponseData>("master/dress");
+        pack.ForEach(DressLines(dresses), line => pack.Add(line.Name, SoundClip.FromSamples(line.Name, Lines.Sing(line.Name[Prefix.Length..], line.Voice), 1, Singer.Rate)));
+    }
+
+    /// <summary>The reaction voices that the dress table asks for beyond the keepers' own, each once, with the wearer's voice.</summary>
+    public static IEnumerable<(string Name, Voice Voice)> DressLines(IEnumerable<DressMasterResponseData> dresses)
+    {
+        var voices = Cast.All.ToDictionary(voice => voice.Id, StringComparer.Ordinal);
+        var own = Lines.All.Select(line => Prefix + line.Id).ToHashSet(StringComparer.Ordinal);
+        return dresses.Where(dress => voices.ContainsKey(dress.character_id))
+            .SelectMany(dress => (dress.reaction_type == DressReactionType.SPECIAL
+                    ? new[] { $"{Prefix}drs_{dress.dress_id}_love-01", $"{Prefix}drs_{dress.dress_id}_like-01" }
+                    : []).Append(dress.reaction_voice_id)
+                .Where(name => name.StartsWith(Prefix, StringComparison.Ordinal) && !own.Contains(name))
+                .Select(name => (name, voices[dress.character_id])))
+            .DistinctBy(line => line.name);
     }
 
     /// <summary>Every story voice that a script under the folder names, once, in name order, with its speaker's voice.</summary>
