@@ -10,8 +10,11 @@ public sealed partial class ProtectButton
         c._lockButtonSprite = Image(SpriteNames.LockOff, 64, 64, "LockButton");
         c._lockButtonSprite.Owner.Add<HitBox>();
         c._lockButton = c._lockButtonSprite.Owner.Add<ZunaButtonBase>();
-        c._lockBalloonText = Text(TextStyle.Small, Localize.Get("ui.protect.balloon"), name: "BalloonText");
-        var balloon = Image(SpriteNames.NamePlate, 220, 42, "Balloon").At(0, 60);
+        var hint = Text(TextStyle.Small, Localize.Get("ui.protect.balloon"), name: "BalloonText");
+        c._lockBalloonText = hint;
+        // The plate holds its whole hint, whatever its length.
+        int width = Math.Max(220, (int)MathF.Ceiling(hint.TextSize.X) + 48);
+        var balloon = Image(SpriteNames.NamePlate, width, 42, "Balloon").At(0, 60);
         c._lockBalloon = balloon;
         return Box(64, 64, "ProtectButton").Holding(c._lockButtonSprite, balloon, c._lockBalloonText.At(0, 60)).Owner;
     }
