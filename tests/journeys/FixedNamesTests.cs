@@ -1,5 +1,6 @@
 using Lumivane.Content.Packing;
 using Lumivane.Engine;
+using Lumivane.Engine.Assets;
 using Lumivane.Playtest;
 using Zuna.Api;
 
@@ -77,6 +78,24 @@ public sealed class FixedNamesTests : IDisposable
         Assert.Contains(end, wanted);
         Assert.Contains($"mot_drs_{id}_love-01_in", wanted);
         Assert.Contains($"vo_drs_{id}_shy-02", wanted);
+    }
+
+    [Fact]
+    public void A_declared_name_is_checked_for_every_keeper_and_in_the_table_of_its_kind()
+    {
+        var uses = new[]
+        {
+            ("Dressing", new UsesAssetsAttribute(AssetUse.Bundle, "mot_drs_{id}_love-01_in", "img_chr_{asset}_face", "bg_1604_koutei01")),
+            ("Camera", new UsesAssetsAttribute(AssetUse.Sprite, "btn_camera_mode")),
+            ("Training", new UsesAssetsAttribute(AssetUse.Text, "training.hours")),
+        };
+        string[] present = ["mot_drs_miy_love-01_in", "img_chr_miy_00_face", "img_chr_sio_00_face", "bg_1604_koutei01", "training.hours"];
+
+        Assert.Equal(
+        [
+            "Dressing: the pack has no bundle 'mot_drs_sio_love-01_in'",
+            "Camera: the atlas has no sprite 'btn_camera_mode'",
+        ], DeclaredNames.Problems(uses, ["miy", "sio"], (kind, name) => kind != AssetUse.Sprite && present.Contains(name)));
     }
 
     [Fact]

@@ -126,6 +126,12 @@ static class Standing
 
     static V3 Flip(V3 v) => V(-v.X, v.Y, v.Z);
 
+    static readonly Reach LeftUp = new(V(-.27f, 1.29f, .13f), V(-.4f, -1, -.1f), V(-.25f, 1, .05f), V(1, .25f, -.1f), .2f);
+
+    /// <summary>Both hands raised open with the elbows down, the left at <paramref name="wrist"/> and the right mirroring it.</summary>
+    public static Pose HandsUp(this Pose pose, V3 wrist) =>
+        pose with { LeftHand = LeftUp with { Wrist = wrist }, RightHand = Mirror(LeftUp with { Wrist = wrist }) };
+
     /// <summary>Weight on the left leg, both hands loose at the sides.</summary>
     public static readonly Pose Open = Poses.Welcoming with { LeftHand = LeftLoose, RightHand = Mirror(LeftLoose) };
 }

@@ -75,9 +75,9 @@ static partial class MascotMotions
         float Along(float t) => t <= Row[0].Time ? Row[0].X : t >= Row[^1].Time ? Row[^1].X
             : Row.Zip(Row.Skip(1)).First(pair => t <= pair.Second.Time) is var (from, to) ? Mix(from.X, to.X, (t - from.Time) / (to.Time - from.Time)) : 0;
         V3 Hip(float t) => t < 2.8f
-            ? V3.Lerp(V(1.5f, 1.6f, 3.2f), V(Row[0].X - .15f, 1.85f, 3.2f), Ease(0, 2.8f, t)) + V(0, .6f * Arch(t / 2.8f), 0)
-            : V(Along(t + .1f) - .15f, 1.85f + .08f * Sin(t * 5) + .03f * type * Sin(t * 11), 3.2f);
-        float Yaw(float t) => t < 2.8f ? 90 * Ease(0, .6f, t) * (1 - Ease(2.2f, 2.8f, t)) - 80 * Ease(2.2f, 2.8f, t) : -80 + 20 * Sin(t * 4) * type / 4;
+            ? V3.Lerp(V(1.5f, 1.6f, 3.2f), V(Row[0].X + .18f, 1.8f, 2.2f), Ease(0, 2.8f, t)) + V(0, .6f * Arch(t / 2.8f), 0)
+            : V(Along(t) + .18f, 1.8f + .08f * Sin(t * 5) + .03f * type * Sin(t * 11), 2.2f);
+        float Yaw(float t) => t < 2.8f ? 90 * Ease(0, .6f, t) * (1 - Ease(2.2f, 2.8f, t)) - 50 * Ease(2.2f, 2.8f, t) : -50 + 20 * Sin(t * 4) * type / 4;
         float lens = 24 + type;
         List<(float, V3, V3, float)> camera = [(0, V(1.2f, 1.9f, 9f), V(4, 180, 0), 30), (1.5f, V(5.5f, 2.1f, 9.5f), V(2, 172, 0), 30)];
         camera.AddRange(Row.Select(curtain => (curtain.Time, V(curtain.X, 1.45f, 8), V(2, 180, 0), lens)));

@@ -27,7 +27,7 @@ static class TrainingMotions
             stand.Crouched(.03f).Leaning(chest: V(34, 0, 0), head: V(12, 0, 0)).Left(V(-.1f, .7f, .32f), .1f).Right(V(.1f, .7f, .32f), .1f),
         ], Expressions.Calm, Expressions.Blink);
         // The hoop: the hips circle, the arms held out of its way.
-        var arms = stand.Left(V(-.36f, 1.38f, .12f), .2f).Right(V(.36f, 1.38f, .12f), .2f);
+        var arms = stand.HandsUp(V(-.3f, 1.42f, .1f));
         yield return Circling("mot_myr_cmn_training-02_lp", 2.4f, 3, arms, (pose, angle) =>
             pose.Shifted(V(Cos(angle) * .045f, 0, Sin(angle) * .045f)).Leaning(hip: V(Sin(angle) * 4, 0, Cos(angle) * -4), chest: V(Sin(angle) * -2, 0, Cos(angle) * 2)),
             Expressions.Cheerful);
@@ -46,7 +46,10 @@ static class TrainingMotions
         yield return balance;
         yield return balance with { Name = "mot_myr_cmn_training-21_lp" };
         // The bamboo sword: both fists on the grip, raised overhead and brought down with a step in.
-        var guard = stand.Right(V(.04f, 1.0f, .3f), 1).Left(V(.01f, .94f, .26f), 1);
+        // The fist holds the sword as a keeper holds hers in battle, the blade forward and up.
+        var grip = Poses.Ready(Weapon.Sword).RightHand;
+        var guard = stand with { RightHand = grip with { Wrist = V(.05f, 1.0f, .3f) } };
+        guard = guard.Left(V(.0f, .95f, .27f), 1);
         var raised = guard.Right(V(.03f, 1.66f, .06f)).Left(V(.0f, 1.58f, .04f)).Leaning(chest: V(-6, 0, 0));
         var struck = guard.Moved(V(0, 0, .14f)).Right(V(.03f, 1.2f, .55f)).Left(V(.0f, 1.12f, .5f)).Leaning(chest: V(6, 0, 0));
         yield return new Motion("mot_myr_cmn_training-11_lp", 2.0f, true, PoseKeys.Body(

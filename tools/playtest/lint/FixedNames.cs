@@ -1,5 +1,7 @@
 using System.Reflection;
 using Lumivane.Engine.Animation;
+using Lumivane.Engine.Assets;
+using Lumivane.Engine.Widgets;
 using Lumivane.Content.Packing;
 using Lumivane.Server.Host;
 using Zuna.Api;
@@ -101,7 +103,15 @@ public sealed class FixedNames(Func<string, bool> hasBundle, Func<string, string
         // The catalogue looks names up whatever their case; a name must match exactly.
         bool HasBundle(string name) => pack.Bundles.GetValueOrDefault(name)?.Name == name;
         var names = new FixedNames(HasBundle, (bundle, asset) => pack.Open(bundle).Contains(asset), BuiltIns.Contains);
+        var texts = DeclaredNames.TextKeys(contentFolder);
+        bool Has(AssetUse kind, string name) => kind switch
+        {
+            AssetUse.Sprite => SpriteAtlas.Default?.Find(name) != null,
+            AssetUse.Text => texts.Contains(name),
+            _ => HasBundle(name),
+        };
         return names.Problems(keepers).Concat(PuppetProblems(PuppetUses(), BuiltInAnimations))
+            .Concat(DeclaredNames.Problems(DeclaredNames.Uses(), keepers, Has))
             .Concat(MasterNames.Unnamed(content.Rows<DressMasterResponseData>()))
             .Concat(MasterNames.Wanted(content).Concat(FamilyNames.Wanted(content)).Distinct().Where(wanted => !HasBundle(wanted.Bundle))
             .Select(wanted => $"{wanted.Row}: the pack has no bundle '{wanted.Bundle}'"));
