@@ -26,6 +26,8 @@ static class Controls
         // The mission row's button: orange to receive, blue for the details.
         yield return Button(N.MissionReceive, Enamel.Orange, (int)ButtonSize.Normal);
         yield return Button(N.MissionDetail, Enamel.Blue, (int)ButtonSize.Normal);
+        // The enhancement's bulk button: blue to choose the most, grey to put the count back.
+        yield return Button(N.BulkReset, Enamel.Grey, (int)ButtonSize.Normal);
 
         // The favourite screen's name plates: blue under a chosen keeper, grey under an empty place.
         yield return Tag(N.NamePlateFilled, Enamel.Blue);

@@ -64,6 +64,7 @@ public static class SpriteNames
     public const string PopupBlue = "btn_ok_b";
     public const string MissionReceive = "btn_sub_o_88";
     public const string MissionDetail = "btn_sub_b";
+    public const string BulkReset = "btn_sub_g";
     public const string NamePlateFilled = "btn_b_text";
     public const string NamePlateEmpty = "btn_g_text";
     public const string BattlePointOn = "ico_header_arena_genki_active";

@@ -183,6 +183,7 @@ public sealed partial class CardLimitBreakUIController : ComponentExtend
     {
         StopFade();
         _loopFade = ZunaCommonAnimation.LoopFadeAnim(widget);
+        _loopFade.Play();
     }
 
     void StopFade()
