@@ -12,7 +12,6 @@ public sealed partial class CardEnhanceDisplay
     const float TabsY = PanelTop - PanelHeight - 36;
     const float ListTop = TabsY - 40;
     const float ListBottom = -352;
-    const int GaugeWidth = 380;
 
     /// <summary>
     /// Under the title the chosen cards and the owned count; a paper panel with the base card on the left, the level it would reach
