@@ -19,7 +19,7 @@ static class Lines
     public static readonly string[] Common =
     [
         "titlecall-01", "transit-01", "transit-02", "transit-03", "transit-04", "transit-05", "transit-06", "transit-07", "transit-08",
-        "chrtop-01", "quest-start-01", "arena-start-01", "selfintro-01", "enhance-01", "enhance-02", "limitbreak-01", "loginbonus-start-01", "loginbonus-end-01",
+        "chrtop-01", "quest-start-01", "arena-start-01", "selfintro-01", "limitbreak-01", "loginbonus-start-01", "loginbonus-end-01",
         "loginbonus-end-02", "loginbonus-reset-01", "deck-01",
     ];
 
@@ -113,7 +113,6 @@ static class Lines
         "touch-head" => new([0, 3, 7], [0.14f, 0.14f, 0.38f], null, 'm'),
         "touch-many" => new([4, 0], [0.2f, 0.35f], null, 'm'),
         "powerup" or "emote" => new([0, 4, 9, 12], [0.1f, 0.1f, 0.1f, 0.3f], 'i'),
-        "enhance" => new([0, 4, 7, 9], [0.12f, 0.12f, 0.14f, 0.36f], 'a'),
         "limitbreak" => new([0, 5, 9, 12, 16], [0.12f, 0.12f, 0.12f, 0.14f, 0.45f], null, 'h'),
         "achievement" => new([0, 7, 12, 16], [0.1f, 0.1f, 0.1f, 0.4f]),
         "act" => new([0, 5, 9], [0.12f, 0.12f, 0.3f], 'u'),
