@@ -132,6 +132,9 @@ static class Standing
     public static Pose HandsUp(this Pose pose, V3 wrist) =>
         pose with { LeftHand = LeftUp with { Wrist = wrist }, RightHand = Mirror(LeftUp with { Wrist = wrist }) };
 
+    /// <summary>The right hand raised open at <paramref name="wrist"/>, the elbow down, as in a wave.</summary>
+    public static Pose RightUp(this Pose pose, V3 wrist) => pose with { RightHand = Mirror(LeftUp with { Wrist = Flip(wrist) }) };
+
     /// <summary>Weight on the left leg, both hands loose at the sides.</summary>
     public static readonly Pose Open = Poses.Welcoming with { LeftHand = LeftLoose, RightHand = Mirror(LeftLoose) };
 }

@@ -82,9 +82,9 @@ static class TrainingMotions
         var face = MotionBook.Temper(keeper);
         string prefix = $"mot_myr_{keeper.Id}_";
         var bow = stand.Left(V(-.05f, 1.12f, .2f), .3f).Right(V(.05f, 1.12f, .2f), .3f).Leaning(chest: V(18, 0, 0), head: V(14, 0, 0));
-        var wave = stand.Right(V(.3f, 1.55f, .12f), .1f).Leaning(head: V(-2, -6, 5));
+        var wave = stand.RightUp(V(.27f, 1.42f, .14f)).Leaning(head: V(-2, -6, 5));
         yield return new Motion(prefix + "trainingthanks-01_in", 2.6f, false, PoseKeys.Body(
-            [(0, stand), (.45f, bow), (1.0f, bow.Breathing()), (1.45f, wave), (1.75f, wave.Right(V(.36f, 1.52f, .1f))), (2.05f, wave), (2.6f, stand)]))
+            [(0, stand), (.45f, bow), (1.0f, bow.Breathing()), (1.45f, wave), (1.75f, wave.Right(V(.33f, 1.44f, .12f))), (2.05f, wave), (2.6f, stand)]))
         { Face = PoseKeys.Face([(0, face), (.4f, Expressions.Gentle), (1.4f, Expressions.Cheerful), (2.6f, Expressions.Glad)]) };
         var crouch = stand.Crouched(.1f).Left(V(-.16f, .9f, .2f), 1).Right(V(.16f, .9f, .2f), 1).Leaning(chest: V(10, 0, 0));
         var jump = stand.Moved(V(0, .12f, 0)).Left(V(-.3f, 1.85f, .1f), 1).Right(V(.3f, 1.85f, .1f), 1).Leaning(chest: V(-8, 0, 0), head: V(-10, 0, 0));
