@@ -6,8 +6,8 @@ using static Lumivane.Content.Pictures.Sky;
 namespace Lumivane.Content.Pictures;
 
 /// <summary>
-/// The banners of the room: a strip of the town at dusk or at night in a brass frame, with the banner's call across it. They are web
-/// files of the services, at "banner/{name}.png", as the banner rows name them.
+/// The banners of the room and of the arena's two pages: a strip of the town at dusk or at night in a brass frame, with the banner's
+/// call across it. They are web files of the services, at "banner/{name}.png", as the banner rows and the settings name them.
 /// </summary>
 [AssetFamily("room-banners", "src/content/pictures/")]
 sealed class RoomBanners : AssetFamily
@@ -19,6 +19,8 @@ sealed class RoomBanners : AssetFamily
     [
         ("lamplighters-week", "Lamplighters' Week", Dusk, 17),
         ("welcome", "Welcome to the town", Night, 23),
+        ("arena_top", "The Arena", Night, 31),
+        ("colosseum_top", "The Lantern Ring", Dusk, 37),
     ];
 
     public override void Build(PackWriter pack)

@@ -30,6 +30,10 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_one_member-power-02", Dusk, 63) { Indoors = true, Lanterns = 6 }, PowerUpGauge),
         (new("img_tut_one_member-limit-01", Violet, 64) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 7 }, LimitBreak),
         (new("img_tut_one_mission-01", Dusk, 57) { Indoors = true, Banner = Hex(0xB0602D), Lanterns = 5 }, Missions),
+        (new("img_tut_one_arena-01", Night, 65) { Lanterns = 6 }, ArenaGrade),
+        (new("img_tut_one_arena-02", Dusk, 66) { Lanterns = 5 }, ArenaRivals),
+        (new("img_tut_one_colosseum-01", Dusk, 67) { Ring = true, Lanterns = 7 }, ColosseumBouts),
+        (new("img_tut_one_colosseum-02", Night, 68) { Lanterns = 8 }, ColosseumStars),
         (new("img_tut_one_favorite-01", Dawn, 61) { Indoors = true, Banner = Hex(0xE0607A), Lanterns = 6 }, Favourites),
         (new("img_tut_revival_0000_00-01", Violet, 51) { Lanterns = 9 }, RevivalArea),
         (new("img_tut_revival_0000_00-02", Dusk, 52) { Lanterns = 6 }, RevivalStages),
@@ -289,6 +293,53 @@ sealed class TutorialPages : AssetFamily
         c.DrawCircle(360, 80, 30, stamp);
         Plate(c, 240, 384, 200, 60, Orange);
         Arrow(c, 240, 330, 240, 280, Lamp);
+    }
+
+    // A grade's emblem over its gauge, the five battle-point lamps under it, one of them dark.
+    static void ArenaGrade(SKCanvas c)
+    {
+        Disc(c, 240, 110, 56, Brass);
+        Disc(c, 240, 110, 36, Lamp);
+        Plate(c, 240, 214, 360, 28, Hex(0x1C4268));
+        Plate(c, 180, 214, 240, 20, Hex(0x2DA0C9));
+        for (int i = 0; i < 5; i++)
+            Disc(c, 120 + i * 60, 300, 20, i < 4 ? Lamp : Hex(0x34466E));
+        Plate(c, 240, 384, 220, 60, Orange);
+    }
+
+    // Three rivals on plates, the first marked for the greater gain, and the arrow to the fight.
+    static void ArenaRivals(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Plate(c, 240, 90 + i * 96, 380, 72, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
+            Creature(c, 90, 90 + i * 96, 24);
+        }
+        Disc(c, 380, 90, 18, Hex(0xEF4274));
+        Arrow(c, 240, 340, 240, 290, Lamp);
+        Plate(c, 240, 390, 200, 56, Orange);
+    }
+
+    // The ring's three bouts in a row, each a door of the ring, the first lit.
+    static void ColosseumBouts(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Plate(c, 110 + i * 130, 200, 100, 170, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
+            Creature(c, 110 + i * 130, 200, 20 + i * 6);
+        }
+        for (int i = 0; i < 3; i++)
+            Disc(c, 190 + i * 50, 340, 14, Lamp);
+    }
+
+    // The day's stars and the week's board, the player's row raised on it.
+    static void ColosseumStars(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+            Disc(c, 170 + i * 70, 90, 26, Brass);
+        for (int i = 0; i < 4; i++)
+            Plate(c, 240, 180 + i * 62, 360, 50, i == 1 ? Hex(0x3A5F86) : Hex(0x1C4268));
+        Arrow(c, 440, 260, 440, 220, Lamp);
     }
 
     // The four places: the main favourite tall on the left, the three others on plates beside her, one swapping with the first.

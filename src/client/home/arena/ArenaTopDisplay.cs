@@ -1,5 +1,7 @@
 using GameEnum;
+using Halden;
 using Network;
+using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home;
 
@@ -8,11 +10,41 @@ namespace Home;
 /// the rivals, the rewards, the colosseum's setting, its exchange and the arena lottery. It takes an <see cref="ArenaTopParameter"/>
 /// or none.
 /// </summary>
-/// <remarks>
-/// Not built yet: it declares no display for ARENA, so the home's map leaves it out and the ways there stay locked.
-/// </remarks>
+[HomeDisplay(State.ARENA)]
 public sealed partial class ArenaTopDisplay : HomeDisplayBase
 {
+    public static string ARENA_HELP = "arena_help";
+    public static string ARENA2_HELP = "arena2_help";
+
+    /// <summary>The pages that exist: 2 with the colosseum, 1 for the arena alone.</summary>
+    public int arenaCount = 1;
+
+    [Filled] public InterfaceRect _basePanel = null!;
+    [Filled] public ArenaTopView _arenaTopView = null!;
+    [Filled] public ArenaTopSecondView _arenaSecondView = null!;
+    [Filled] public BannerList _bannerUI = null!;
+    [Filled] public SceneObject _bannerTerm = null!;
+    [Filled] public Label _bannerTermLabel = null!;
+    [Filled] public ArenaTopViewBase[] _contentView = [];
+
+    bool _isActionEnabled;
+    bool _isDisplayEnable;
+    bool _isViewInitialized;
+    bool _isShowedTutorialPopup;
+    int _currentContentViewIndex;
+    GradeDetail? _gradeDetail;
+
+    /// <summary>The colosseum's state of the last load; null when none arrived.</summary>
+    public ColosseumInfo? colosseumInfo { get; private set; }
+
+    /// <summary>The player's grade of the last load; none while the arena's state has not arrived.</summary>
+    public GradeDetail? gradeDetail => _gradeDetail;
+
+    public int currentPage => _currentContentViewIndex;
+
+    ArenaTopViewBase CurrentContentView => _contentView[_currentContentViewIndex];
+
+    bool IsActionEnable => _isActionEnabled && _isViewInitialized && _isDisplayEnable && _isShowedTutorialPopup;
     /// <summary>A page of the arena top: ARENA the arena's, COLOSSEUM the colosseum's.</summary>
     public enum ArenaTopDisplayType { NONE = 0, ARENA = 1, COLOSSEUM = 2 }
 
