@@ -61,10 +61,11 @@ public sealed class AbilityEnhanceWindow : ZunaCommonWindowBase
             widget.Alpha = enabled ? 1 : 0.5f;
     }
 
+    /// <summary>Every button off, and drawn so, while a request and its result run.</summary>
     public void ButtonDisable()
     {
         foreach (var button in ButtonList)
-            button.enabledCollider = false;
+            Show(button, false);
     }
 
     public void PlayGreatSuccessAnimation() => _content.PlayGreatSuccessAnimation();
