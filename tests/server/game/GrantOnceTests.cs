@@ -34,6 +34,7 @@ public sealed class GrantOnceTests
             await game.Batch(("giftCount", null, 0));
             return ("giftOpen", """{"gift_ids":["gift-1"]}""");
         }),
+        new("character story", (_, _) => Task.FromResult(("storyStartCharacter", (string?)"""{"character_story_id":"miy-1"}"""))),
         new("code", (_, _) => Task.FromResult(("serialRegister", (string?)"""{"serial_id":"hall-opening","serial_code":"LANTERN-2030"}"""))),
         new("purchase", async (_, game) => ("chargePurchase", Charge("quartz-large", await Open(game, "quartz-large")))),
         new("pass gift", async (_, game) =>

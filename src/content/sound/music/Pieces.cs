@@ -15,7 +15,7 @@ static class Pieces
     public static IEnumerable<Piece> All =>
     [
         Title, MyRoom, QuestMap, Result, LampShop, Drawing, StoryShelf, Lounge, Tower, TowerResult, Challenge, ArenaTop,
-        Battle, Boss, EventBattle, ArenaBattle, TowerBattle, Colosseum, .. Story,
+        Battle, Boss, EventBattle, ArenaBattle, TowerBattle, Colosseum, LanternSong, VaneWaltz, .. Story,
     ];
 
     // Dusk over the vanes: a harp, a far bell, and the flute carrying the theme.
@@ -218,6 +218,26 @@ static class Pieces
         new Beat(Drum.OpenHat, "..x...x...x...x.", 0.2f),
         new Tune(Analog.Horn, Rhythms.Driving, 60, 79, 0.42f, 171),
     ], new Room(0.6f, 0.2f));
+
+    // The karaoke's songs: a song's name is its sound group and its clip alike.
+    // The round that the watch sings on the way home: a marching reed over marimba, a clap on the off beats.
+    static Piece LanternSong => new("bgm_vrk-lantern-song", Key.Of("G", Major), 112, "1 4 1 5 1 4 5 1",
+    [
+        new Voicing(Struck.Marimba, "1.5.3.5.1.5.3.5.", 0, 0.26f),
+        new Voicing(Struck.StringBass, "1...5...1...5...", -1, 0.5f),
+        new Beat(Drum.Block, "x.......x.......", 0.3f),
+        new Beat(Drum.Shaker, "....x.......x...", 0.28f),
+        new Tune(Analog.Reed, Rhythms.Lively, 67, 86, 0.34f, 221),
+    ], new Room(0.5f, 0.22f));
+
+    // The old bell-founders' waltz for the turning of the vanes: harp on the one, bells on two and three, the flute turning above.
+    static Piece VaneWaltz => new("bgm_vrk-vane-waltz", Key.Of("D", Major), 138, "1 6 2 5 1 6 4 5",
+    [
+        new Voicing(Struck.StringBass, "1-----------", -1, 0.45f),
+        new Voicing(Struck.Harp, "....3...5...", 0, 0.26f),
+        new Voicing(Struck.Bell, "....8...8...", 1, 0.1f, "x.x.x.x."),
+        new Tune(Flute.Instance, Rhythms.Waltz, 66, 86, 0.45f, 231),
+    ], new Room(0.8f, 0.32f), BeatsPerBar: 3);
 
     static IEnumerable<Piece> Story =>
     [

@@ -129,9 +129,9 @@ sealed class HomeStart
     [ApiMethod]
     public GiftCountResponseDto GiftCount(Call call, GiftCountRequest request) => new() { count = GiftBoxes.Count(call) };
 
-    // There are no other players to follow yet, so there is nobody to count.
+    /// <summary>The followers whom the player does not follow back yet.</summary>
     [ApiMethod]
-    public FriendCountResponseDto FriendCount(Call call, FriendCountRequest request) => new();
+    public FriendCountResponseDto FriendCount(Call call, FriendCountRequest request) => new() { count = Friends.Count(call) };
 
     [ApiMethod]
     public SupporterCheckResponseDto SupporterCheck(Call call, SupporterCheckRequest request) =>

@@ -1,0 +1,199 @@
+using GameEnum;
+using Lumivane.Protocol;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>
+/// The stories that the player may read again, by kind, and the starts of the keepers', the cards' and the end contents' stories.
+/// A story counts as played under its kind ("character/miy-1"), so that ids of different kinds never meet; its first-time reward
+/// comes with the first start, once, since the start and the record of it are stored together.
+/// </summary>
+sealed class StoryLists
+{
+    public static string Played(string kind, string id) => kind + "/" + id;
+
+    /// <summary>
+    /// The main story of every stage that the player has cleared and whose script is written, area by area and stage by stage in
+    /// their order; an area with none is left out.
+    /// </summary>
+    [ApiMethod]
+    public StoryMainStoriesResponseDto StoryMainStories(Call call, StoryMainStoriesRequest request)
+    {
+        var cleared = (call.Player.Get<UserStageResponseDto>().stages ?? []).Where(stage => stage.time.complete > 0).Select(stage => stage.stage_id).ToHashSet();
+        var stages = call.Content.Rows<StageMasterResponseData>();
+        return new()
+        {
+            normals = [.. call.Content.Rows<AreaMasterResponseData>().OrderBy(area => area.sequence)
+                .Select(area => new StoryMainStoriesNormalsResponseData
+                {
+                    area_id = area.area_id,
+                    stages = [.. stages.Where(stage => stage.area_id == area.area_id && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "main", stage.stage_id))
+                        .OrderBy(stage => stage.sequence)
+                        .Select(stage => new StoryMainStoriesNormalsStagesResponseData { stage_id = stage.stage_id, story_data_id = stage.stage_id })],
+                })
+                .Where(area => area.stages.Length > 0)],
+        };
+    }
+
+    /// <summary>
+    /// The events whose cleared stages have a story written under stories/event, in the events' order; an event with none is left
+    /// out, as is one that has not begun.
+    /// </summary>
+    [ApiMethod]
+    public StoryEventStoriesResponseDto StoryEventStories(Call call, StoryEventStoriesRequest request)
+    {
+        var cleared = (call.Player.Get<UserStageResponseDto>().stages ?? []).Where(stage => stage.time.complete > 0).Select(stage => stage.stage_id).ToHashSet();
+        var stages = call.Content.Rows<StageMasterResponseData>();
+        var events = call.Content.Server<EventListListResponseData>().Where(row => row.term.start <= call.Now).ToList();
+        return new()
+        {
+            events = [.. events.Select((row, index) => new StoryEventStoriesEventsResponseData
+                {
+                    event_id = row.event_id,
+                    image_path = row.logo_resource_id,
+                    sequence = index + 1,
+                    term = new() { start = row.term.start, end = row.term.end, close = row.term.close },
+                    stages = [.. stages.Where(stage => stage.area_id == row.area_id && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "event", stage.stage_id))
+                        .OrderBy(stage => stage.sequence)
+                        .Select(stage => new StoryEventStoriesEventsStagesResponseData
+                        {
+                            stage_id = stage.stage_id, story_data_id = stage.stage_id, name = stage.name, sub_title = stage.sub_title,
+                            background = stage.background, sequence = stage.sequence, is_tower = stage.is_tower_stage,
+                        })],
+                })
+                .Where(one => one.stages.Length > 0)],
+        };
+    }
+
+    /// <summary>
+    /// A keeper's own stories in their order, each locked until the player holds it (the first is held from the start, the others
+    /// come with intimacy) and new until first played; and the stories of the keeper's cards that the player owns.
+    /// </summary>
+    [ApiMethod]
+    public StoryCharacterStoriesResponseDto StoryCharacterStories(Call call, StoryCharacterStoriesRequest request)
+    {
+        var played = call.Player.Get<PlayedStories>().stories;
+        return new()
+        {
+            main = [.. call.Content.Rows<CharacterStoryMasterResponseData>().Where(row => row.character_id == request.character_id).OrderBy(row => row.sequence)
+                .Select(row => new StoryCharacterStoriesMainResponseData
+                {
+                    character_story_id = row.character_story_id,
+                    locked = !Holds(call, row),
+                    is_new_story = !played.Contains(Played("character", row.character_story_id)),
+                })],
+            card = [.. OwnedCardStories(call).Where(pair => pair.Card.character_id == request.character_id)
+                .Select(pair => new StoryCharacterStoriesCardResponseData
+                {
+                    card_story_id = pair.Story.card_story_id,
+                    is_new_story = !played.Contains(Played("card", pair.Story.card_story_id)),
+                })],
+        };
+    }
+
+    /// <summary>A keeper's story that the player holds: its script, and on the first start its first-time rewards.</summary>
+    [ApiMethod]
+    public StoryStartCharacterResponseDto StoryStartCharacter(Call call, StoryStartCharacterRequest request)
+    {
+        var story = call.Content.Rows<CharacterStoryMasterResponseData>().FirstOrDefault(row => row.character_story_id == request.character_story_id)
+            ?? throw new ApiRefusal(ApiRefusal.NotFound, $"There is no character story {request.character_story_id}.");
+        if (!Holds(call, story))
+            throw new ApiRefusal("story.locked", $"The character story {story.character_story_id} is not open to the player yet.");
+        var answer = new StoryStartCharacterResponseDto { content = StoryScripts.Read(call.Content, "character", story.story_data_id) };
+        if (call.Player.Get<PlayedStories>().stories.Add(Played("character", story.character_story_id)))
+        {
+            if (story.first_time_rewards != null)
+                answer.first_time_rewards = Grants.Grant(call, story.first_time_rewards);
+            MarkRead(call, story.character_id);
+        }
+        return answer;
+    }
+
+    /// <summary>The story of a card that the player owns; browsing only reads it again.</summary>
+    [ApiMethod]
+    public StoryStartCardResponseDto StoryStartCard(Call call, StoryStartCardRequest request)
+    {
+        var (story, card) = OwnedCardStories(call).FirstOrDefault(pair => pair.Story.card_story_id == request.card_story_id);
+        if (story == null)
+            throw new ApiRefusal(ApiRefusal.NotFound, $"The player owns no card with the story {request.card_story_id}.");
+        var content = StoryScripts.Read(call.Content, "card", story.story_data_id);
+        if (call.Player.Get<PlayedStories>().stories.Add(Played("card", story.card_story_id)))
+            MarkRead(call, card.character_id);
+        return new() { content = content };
+    }
+
+    /// <summary>
+    /// The end contents of the keepers whom the player has met, each with the stories that may be watched: the first, and each
+    /// after one that has been played, in their order.
+    /// </summary>
+    [ApiMethod]
+    public StoryEcStoriesResponseDto StoryEcStories(Call call, StoryEcStoriesRequest request)
+    {
+        var met = (call.Player.Get<UserCharacterResponseDto>().characters ?? []).Select(one => one.character_id).ToHashSet();
+        return new()
+        {
+            ecs = [.. call.Content.Rows<EcMasterResponseData>().Where(ec => met.Contains(ec.character_id)).OrderBy(ec => ec.sequence)
+                .Select(ec => new StoryEcStoriesEcsResponseData
+                {
+                    ec_id = ec.ec_id,
+                    stories = [.. Open(call, ec.ec_id).Select(story => new StoryEcStoriesEcsStoriesResponseData { ec_story_id = story.ec_story_id })],
+                })],
+        };
+    }
+
+    /// <summary>An end-content story that is open: its script, and on the first start its first-time reward.</summary>
+    [ApiMethod]
+    public StoryStartEcStoryResponseDto StoryStartEcStory(Call call, StoryStartEcStoryRequest request)
+    {
+        var story = call.Content.Rows<EcStoryMasterResponseData>().FirstOrDefault(row => row.ec_story_id == request.ec_story_id)
+            ?? throw new ApiRefusal(ApiRefusal.NotFound, $"There is no end-content story {request.ec_story_id}.");
+        var ec = call.Content.Rows<EcMasterResponseData>().FirstOrDefault(row => row.ec_id == story.ec_id);
+        if (ec == null || !(call.Player.Get<UserCharacterResponseDto>().characters ?? []).Any(one => one.character_id == ec.character_id)
+            || !Open(call, story.ec_id).Contains(story))
+        {
+            throw new ApiRefusal("story.locked", $"The end-content story {story.ec_story_id} is not open to the player yet.");
+        }
+        var answer = new StoryStartEcStoryResponseDto { content = StoryScripts.Read(call.Content, "endcontent", story.story_data_id) };
+        if (call.Player.Get<PlayedStories>().stories.Add(Played("ec", story.ec_story_id)) && story.first_time_reward != null)
+            answer.first_time_rewards = Grants.Grant(call, story.first_time_reward);
+        return answer;
+    }
+
+    // The stories of an end content up to the first one not yet played.
+    static List<EcStoryMasterResponseData> Open(Call call, string ecId)
+    {
+        var played = call.Player.Get<PlayedStories>().stories;
+        List<EcStoryMasterResponseData> open = [];
+        foreach (var story in call.Content.Rows<EcStoryMasterResponseData>().Where(row => row.ec_id == ecId).OrderBy(row => row.sequence))
+        {
+            open.Add(story);
+            if (!played.Contains(Played("ec", story.ec_story_id)))
+                break;
+        }
+        return open;
+    }
+
+    static bool Holds(Call call, CharacterStoryMasterResponseData story) =>
+        story.is_default || call.Player.Get<Stock>().character_stories.Contains(story.character_story_id);
+
+    static IEnumerable<(CardStoryMasterResponseData Story, CardMasterResponseData Card)> OwnedCardStories(Call call)
+    {
+        var owned = (call.Player.Get<UserCardResponseDto>().cards ?? []).Select(card => card.card_id).ToHashSet();
+        var cards = call.Content.Rows<CardMasterResponseData>().ToDictionary(card => card.card_id);
+        return call.Content.Rows<CardStoryMasterResponseData>()
+            .Where(story => owned.Contains(story.card_id) && cards.ContainsKey(story.card_id))
+            .Select(story => (story, cards[story.card_id]));
+    }
+
+    // The keeper's marks of new stories follow what is left unplayed.
+    static void MarkRead(Call call, string characterId)
+    {
+        var character = call.Player.Get<UserCharacterResponseDto>().characters?.FirstOrDefault(one => one.character_id == characterId);
+        if (character == null)
+            return;
+        var lists = new StoryLists().StoryCharacterStories(call, new StoryCharacterStoriesRequest(characterId));
+        character.has_new_character_story = lists.main.Any(story => story.is_new_story && !story.locked);
+        character.has_new_card_story = lists.card.Any(story => story.is_new_story);
+    }
+}

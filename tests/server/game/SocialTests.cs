@@ -1,0 +1,163 @@
+using System.Text.Json.Nodes;
+using GameEnum;
+using Lumivane.Server.Game;
+
+namespace Lumivane.Server.Tests.Game;
+
+/// <summary>The stories that the player may watch again, following other players, and invitations.</summary>
+public sealed class SocialTests
+{
+    static JsonNode Story(JsonNode lists, string id) =>
+        lists["main"]!.AsArray().Single(story => (string)story!["character_story_id"]! == id)!;
+
+    [Fact]
+    public async Task A_keepers_stories_open_with_intimacy_are_new_until_played_and_pay_their_reward_once()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var lists = (await game.Batch(("storyCharacterStories", """{"character_id":"miy"}""", 0)))["storyCharacterStories"]!;
+        Assert.Equal(["miy-1", "miy-2", "miy-3"], lists["main"]!.AsArray().Select(story => (string)story!["character_story_id"]!));
+        Assert.Equal((false, true), ((bool)Story(lists, "miy-1")["locked"]!, (bool)Story(lists, "miy-1")["is_new_story"]!));
+        Assert.True((bool)Story(lists, "miy-2")["locked"]!);
+        Assert.Equal("story.locked", (await game.TryBatch(null, ("storyStartCharacter", """{"character_story_id":"miy-2"}""", 0))).Code);
+
+        var first = await game.Batch(("storyStartCharacter", """{"character_story_id":"miy-1"}""", 0),
+            ("storyCharacterStories", """{"character_id":"miy"}""", 1), ("userCharacter", null, 2));
+        Assert.Contains("[message", (string)first["storyStartCharacter"]!["content"]!, StringComparison.Ordinal);
+        Assert.Equal(5, first["storyStartCharacter"]!["first_time_rewards"]!["normal"]!["quartz"]![0]!["quantity"]!.GetValue<int>());
+        Assert.False((bool)Story(first["storyCharacterStories"]!, "miy-1")["is_new_story"]!);
+        var again = await game.Batch(("storyStartCharacter", """{"character_story_id":"miy-1"}""", 0));
+        Assert.Null(again["storyStartCharacter"]!["first_time_rewards"]);
+
+        // The second episode comes with intimacy, as a reward of its level.
+        await host.InCall(call => Lumivane.Server.Game.Grants.Grant(call, Lumivane.Protocol.Shorthand.Reward("character_story miy-2")));
+        lists = (await game.Batch(("storyCharacterStories", """{"character_id":"miy"}""", 0)))["storyCharacterStories"]!;
+        Assert.Equal((false, true), ((bool)Story(lists, "miy-2")["locked"]!, (bool)Story(lists, "miy-2")["is_new_story"]!));
+        Assert.Equal(ApiRefusal.NotFound, (await game.TryBatch(null, ("storyStartCharacter", """{"character_story_id":"../x"}""", 0))).Code);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
+    public async Task Card_stories_are_listed_and_played_only_for_cards_the_player_owns()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var owned = (await game.Batch(("userCard", null, 0)))["userCard"]!["cards"]!.AsArray().Select(card => (string)card!["card_id"]!).ToHashSet();
+        var table = host.Host.Services.Content.Rows<Zuna.Api.CardStoryMasterResponseData>();
+        var mine = table.First(story => owned.Contains(story.card_id));
+        var other = table.First(story => !owned.Contains(story.card_id));
+        var character = host.Host.Services.Content.Rows<Zuna.Api.CardMasterResponseData>().Single(card => card.card_id == mine.card_id).character_id;
+
+        var lists = (await game.Batch(("storyCharacterStories", $$"""{"character_id":"{{character}}"}""", 0)))["storyCharacterStories"]!;
+        var cards = lists["card"]!.AsArray().Select(story => (string)story!["card_story_id"]!).ToList();
+        Assert.Contains(mine.card_story_id, cards);
+        Assert.DoesNotContain(other.card_story_id, cards);
+        var read = await game.Batch(("storyStartCard", $$"""{"card_story_id":"{{mine.card_story_id}}","browsing":false}""", 0));
+        Assert.Contains("[message", (string)read["storyStartCard"]!["content"]!, StringComparison.Ordinal);
+        Assert.Equal(ApiRefusal.NotFound, (await game.TryBatch(null, ("storyStartCard", $$"""{"card_story_id":"{{other.card_story_id}}","browsing":false}""", 0))).Code);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
+    public async Task An_end_contents_stories_open_one_after_another_and_the_main_list_holds_what_was_cleared()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await host.InCall(call => Lumivane.Server.Game.Grants.Grant(call, Lumivane.Protocol.Shorthand.Reward("card yui-1")));
+        static List<string> Open(JsonNode reply) => reply["storyEcStories"]!["ecs"]!.AsArray()
+            .Single(ec => (string)ec!["ec_id"]! == "ec-yui")!["stories"]!.AsArray().Select(story => (string)story!["ec_story_id"]!).ToList();
+
+        Assert.Equal(["ec-yui-story-1"], Open(await game.Batch(("storyEcStories", null, 0))));
+        Assert.Equal("story.locked", (await game.TryBatch(null, ("storyStartEcStory", """{"ec_story_id":"ec-yui-story-2"}""", 0))).Code);
+        var first = await game.Batch(("storyStartEcStory", """{"ec_story_id":"ec-yui-story-1"}""", 0), ("storyEcStories", null, 1));
+        Assert.NotNull(first["storyStartEcStory"]!["first_time_rewards"]);
+        Assert.Equal(["ec-yui-story-1", "ec-yui-story-2"], Open(first));
+
+        Assert.Empty((await game.Batch(("storyMainStories", null, 0)))["storyMainStories"]!["normals"]!.AsArray());
+        await game.Batch(("questStory", """{"stage_id":"road-open"}""", 0));
+        var main = (await game.Batch(("storyMainStories", null, 0)))["storyMainStories"]!["normals"]!.AsArray();
+        Assert.Equal("road-open", (string)main.Single()!["stages"]![0]!["stage_id"]!);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
+    public async Task Two_players_follow_each_other_into_friends_and_a_computer_player_is_found_in_any_case()
+    {
+        await using var host = await TestHost.Start();
+        var (_, first) = await host.NewPlayer();
+        var (_, second) = await host.NewPlayer();
+        var firstId = (string)(await first.Batch(("userBase", null, 0)))["userBase"]!["invitation_id"]!;
+        var secondId = (string)(await second.Batch(("userBase", null, 0)))["userBase"]!["invitation_id"]!;
+
+        var found = (await first.Batch(("friendSearch", $$"""{"search_id":"{{secondId.ToLowerInvariant()}}"}""", 0)))["friendSearch"]!;
+        Assert.Equal((secondId, (int)FriendStatus.UNRELATED), ((string)found["user"]!["user_id"]!, found["user"]!["friend_status"]!.GetValue<int>()));
+        var follow = (await first.Batch(("friendFollow", $$"""{"user_id":"{{secondId}}"}""", 0)))["friendFollow"]!;
+        Assert.Equal((int)FriendStatus.FOLLOW, follow["friend_status"]!.GetValue<int>());
+        Assert.Equal("friend.already_follow", (await first.TryBatch(null, ("friendFollow", $$"""{"user_id":"{{secondId}}"}""", 0))).Code);
+
+        var seen = await second.Batch(("friendList", null, 1), ("friendCount", null, 2));
+        Assert.Equal(1, seen["friendCount"]!["count"]!.GetValue<int>());
+        Assert.Equal((int)FriendStatus.FOLLOWER, seen["friendList"]!["followers"]![0]!["user"]!["friend_status"]!.GetValue<int>());
+        Assert.Equal((int)FriendStatus.FRIEND, (await second.Batch(("friendFollow", $$"""{"user_id":"{{firstId}}"}""", 0)))["friendFollow"]!["friend_status"]!.GetValue<int>());
+        Assert.Equal("friend.already_friend", (await first.TryBatch(null, ("friendFollow", $$"""{"user_id":"{{secondId}}"}""", 0))).Code);
+
+        // Unfollowing a friend leaves a follower; removing that follower ends the relation on both sides.
+        Assert.Equal((int)FriendStatus.FOLLOWER, (await first.Batch(("friendRemove", $$"""{"user_id":"{{secondId}}"}""", 0)))["friendRemove"]!["friend_status"]!.GetValue<int>());
+        Assert.Equal((int)FriendStatus.UNRELATED, (await first.Batch(("friendRemove", $$"""{"user_id":"{{secondId}}"}""", 0)))["friendRemove"]!["friend_status"]!.GetValue<int>());
+        Assert.Empty((await second.Batch(("friendList", null, 0)))["friendList"]!["follows"]!.AsArray());
+        Assert.Equal("friend.unrelated", (await first.TryBatch(null, ("friendRemove", $$"""{"user_id":"{{secondId}}"}""", 0))).Code);
+
+        var bot = (await first.Batch(("friendSearch", """{"search_id":"botHollin"}""", 0)))["friendSearch"]!;
+        Assert.Equal(("bot-hollin", "sio-1"), ((string)bot["user"]!["user_id"]!, (string)bot["card"]!["card_id"]!));
+        await first.Batch(("friendFollow", """{"user_id":"bot-hollin"}""", 0));
+        var list = (await first.Batch(("friendList", null, 0)))["friendList"]!;
+        Assert.Equal(((int)FriendStatus.FOLLOW, 30), (list["follows"]![0]!["user"]!["friend_status"]!.GetValue<int>(), list["follow_limit"]!.GetValue<int>()));
+        Assert.Empty(host.Faults);
+    }
+
+    [Theory]
+    [InlineData("BOT-HOLLIN", "friend.invalid", "invitation.unavailable")]
+    [InlineData("BOTHOLLINXYZ", "friend.invalid", "invitation.unavailable")]
+    [InlineData("", "friend.invalid", "invitation.unavailable")]
+    [InlineData("NOBODY42", "friend.not_found", "invitation.not_found")]
+    [InlineData("SELF", "friend.not_found", "invitation.self")]
+    public async Task Wrong_ids_are_refused_with_their_own_reason(string id, string search, string invitation)
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        if (id == "SELF")
+            id = (string)(await game.Batch(("userBase", null, 0)))["userBase"]!["invitation_id"]!;
+        Assert.Equal(search, (await game.TryBatch(null, ("friendSearch", $$"""{"search_id":"{{id.ToLowerInvariant()}}"}""", 0))).Code);
+        Assert.Equal(invitation, (await game.TryBatch(null, ("invitationRegister", $$"""{"invitation_id":"{{id}}"}""", 0))).Code);
+        Assert.False((bool)(await game.Batch(("invitationGetRegistrationStatus", null, 0)))["invitationGetRegistrationStatus"]!["already_registered"]!);
+    }
+
+    [Fact]
+    public async Task An_invitation_is_entered_once_and_counts_for_the_player_who_handed_it_out()
+    {
+        await using var host = await TestHost.Start();
+        var (_, first) = await host.NewPlayer();
+        var (_, second) = await host.NewPlayer();
+        var firstId = (string)(await first.Batch(("invitationGet", null, 0)))["invitationGet"]!["invitation_id"]!;
+        var secondId = (string)(await second.Batch(("invitationGet", null, 0)))["invitationGet"]!["invitation_id"]!;
+
+        Assert.True((bool)(await second.Batch(("invitationRegister", $$"""{"invitation_id":"{{firstId.ToLowerInvariant()}}"}""", 0)))["invitationRegister"]!["success"]!);
+        Assert.True((bool)(await second.Batch(("invitationGetRegistrationStatus", null, 0)))["invitationGetRegistrationStatus"]!["already_registered"]!);
+        Assert.Equal("invitation.already_registered", (await second.TryBatch(null, ("invitationRegister", """{"invitation_id":"BOTHOLLIN"}""", 0))).Code);
+        Assert.Equal(1, (await first.Batch(("invitationGet", null, 0)))["invitationGet"]!["invitation_count"]!.GetValue<int>());
+        Assert.Equal("invitation.duplicate_id", (await first.TryBatch(null, ("invitationRegister", $$"""{"invitation_id":"{{secondId}}"}""", 0))).Code);
+        Assert.True((bool)(await first.Batch(("invitationRegister", """{"invitation_id":"botHollin"}""", 0)))["invitationRegister"]!["success"]!);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
+    public async Task A_song_starts_while_its_conditions_hold_and_is_kept_as_started()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var started = await game.Batch(("vrkaraokeStart", """{"vr_karaoke_id":"lantern-song"}""", 1), ("vrkaraokeGet", null, 2));
+        Assert.Contains("[message", (string)started["vrkaraokeStart"]!["content"]!, StringComparison.Ordinal);
+        Assert.Equal("lantern-song", (string)started["vrkaraokeGet"]!["vr_karaoke"]![0]!["vr_karaoke_id"]!);
+        Assert.Equal("vrkaraoke.locked", (await game.TryBatch(null, ("vrkaraokeStart", """{"vr_karaoke_id":"vane-waltz"}""", 0))).Code);
+    }
+}
