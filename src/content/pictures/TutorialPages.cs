@@ -35,6 +35,9 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_one_colosseum-01", Dusk, 67) { Ring = true, Lanterns = 7 }, ColosseumBouts),
         (new("img_tut_one_colosseum-02", Night, 68) { Lanterns = 8 }, ColosseumStars),
         (new("img_tut_one_favorite-01", Dawn, 61) { Indoors = true, Banner = Hex(0xE0607A), Lanterns = 6 }, Favourites),
+        (new("img_tut_one_chara-story-03", Dusk, 65) { Indoors = true, Banner = Hex(0x40204A), Lanterns = 4 }, StoryRows),
+        (new("img_tut_one_chara-story-04", Night, 66) { Lanterns = 6 }, StoryLocks),
+        (new("img_tut_one_chara-story-05", Dawn, 67) { Indoors = true, Banner = Hex(0xC86AA0), Lanterns = 5 }, StoryTabs),
         (new("img_tut_revival_0000_00-01", Violet, 51) { Lanterns = 9 }, RevivalArea),
         (new("img_tut_revival_0000_00-02", Dusk, 52) { Lanterns = 6 }, RevivalStages),
         (new("img_tut_revival_0000_00-03", Night, 53) { Lanterns = 7, Town = false }, RevivalExchange),
@@ -353,6 +356,41 @@ sealed class TutorialPages : AssetFamily
             Disc(c, 280, 110 + i * 110, 26, i == 2 ? Hex(0x3A5F86) : BrassLight);
         }
         Arrow(c, 250, 130, 215, 150, Lamp);
+    }
+
+    // A keeper's episodes as rows, the newest lit, the first played one with its tick, and the hand that opens a row.
+    static void StoryRows(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Plate(c, 240, 90 + i * 100, 380, 76, i == 2 ? Orange : Hex(0x1C4268));
+            Disc(c, 96, 90 + i * 100, 24, i == 0 ? Hex(0x93BC16) : BrassLight);
+        }
+        Arrow(c, 330, 390, 300, 320, Lamp);
+    }
+
+    // A locked row under its veil with the padlock, and the bond gauge that opens it.
+    static void StoryLocks(SKCanvas c)
+    {
+        Plate(c, 240, 130, 380, 90, Hex(0x3A5F86));
+        using var veil = new SKPaint { Color = Hex(0x08132A).WithAlpha(150) };
+        c.DrawRect(50, 85, 380, 90, veil);
+        Disc(c, 240, 130, 26, Brass);
+        Plate(c, 240, 330, 320, 34, Hex(0x1F4468));
+        using var fill = new SKPaint { Color = Hex(0xE0607A), IsAntialias = true };
+        c.DrawRoundRect(86, 318, 200, 24, 6, 6, fill);
+        Arrow(c, 240, 290, 240, 190, Lamp);
+    }
+
+    // The keeper's tab and the cards' tab over their rows, and the box that shows only the new ones.
+    static void StoryTabs(SKCanvas c)
+    {
+        Plate(c, 150, 70, 180, 50, Orange);
+        Plate(c, 330, 70, 180, 50, Hex(0x1C4268));
+        Plate(c, 240, 200, 380, 110, Blue);
+        Plate(c, 240, 320, 380, 80, Hex(0x1C4268));
+        Plate(c, 360, 400, 110, 40, BrassLight);
+        Arrow(c, 420, 340, 390, 385, Lamp);
     }
 
     static void Disc(SKCanvas c, float x, float y, float r, SKColor colour)

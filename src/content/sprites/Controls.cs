@@ -46,6 +46,8 @@ static class Controls
         yield return Badge();
         yield return Check(N.CheckOn, on: true, radio: false);
         yield return Check(N.CheckOff, on: false, radio: false);
+        yield return Check(N.FilterCheckOn, on: true, radio: false);
+        yield return Check(N.FilterCheckOff, on: false, radio: false);
         yield return Check(N.RadioOn, on: true, radio: true);
         yield return Check(N.RadioOff, on: false, radio: true);
         yield return Toggle(N.LockOn, Enamel.Orange, Icons.Lock);

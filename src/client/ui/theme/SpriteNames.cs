@@ -55,6 +55,9 @@ public static class SpriteNames
     // Names that the game's code fixes.
     public const string CheckOn = "check_active";
     public const string CheckOff = "check_inactive";
+    /// <summary>The check box of a list's filter, such as the story map's new stories only.</summary>
+    public const string FilterCheckOn = "checkbox_on";
+    public const string FilterCheckOff = "checkbox_off";
     public const string RadioOn = "radio_active";
     public const string RadioOff = "radio_inactive";
     public const string LockOn = "btn_lock_active";

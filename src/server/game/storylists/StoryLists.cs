@@ -160,6 +160,16 @@ sealed class StoryLists
         return answer;
     }
 
+    /// <summary>A keeper whom the player has met is no longer new to them; a keeper not met is refused.</summary>
+    [ApiMethod]
+    public CharacterMarkResponseDto CharacterMark(Call call, CharacterMarkRequest request)
+    {
+        var character = call.Player.Get<UserCharacterResponseDto>().characters?.FirstOrDefault(one => one.character_id == request.character_id)
+            ?? throw new ApiRefusal(ApiRefusal.NotFound, $"The player has not met the keeper {request.character_id}.");
+        character.is_new = false;
+        return new() { success = true };
+    }
+
     // The stories of an end content up to the first one not yet played.
     static List<EcStoryMasterResponseData> Open(Call call, string ecId)
     {

@@ -1,0 +1,121 @@
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Playback;
+
+public sealed partial class PlaybackDisplay
+{
+    // The lists' bounds: under the header for chapters and events, under the taller header for an area's or event's episodes.
+    const float HeaderY = 345, ListTop = HeaderY - 75 - 10, ListBottom = -569 + PlaybackDragAreaBase.LIST_BOTTOM_MARGIN - 40;
+
+    /// <summary>
+    /// The menu of four kinds, two by two, in the middle; the header of the chosen chapter or event at the top; the two lists under
+    /// it; the message of an empty level; the banner cache that the lists and the header share.
+    /// </summary>
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "PlaybackDisplay")]
+    internal static SceneObject Layout(PlaybackDisplay c)
+    {
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "PlaybackDisplay");
+        c._rootPanel = screen.Owner.Add<Panel>();
+        c.bgmType = HomeSceneManager.BGMType.CHARACTER_STORY;
+        c.backgroundType = HomeSceneManager.BackgroundType.STORY;
+        c._eventBanners = screen.Owner.Add<EventBannerHolder>();
+
+        var menu = Box(600, 320, "PlaybackMenu");
+        c._menuContainer = menu.Owner.Add<PlaybackMenu>();
+        c._menuContainer._mainStoryBtn = MenuButton(menu, "playback.menu.main", "story", ButtonStyle.Primary, null);
+        c._menuContainer._charaStoryBtn = MenuButton(menu, "playback.menu.character", "characters", ButtonStyle.Secondary, HomeSceneManager.DisplayState.STORY_MAP);
+        c._menuContainer._eventStoryBtn = MenuButton(menu, "playback.menu.event", "lantern", ButtonStyle.Secondary, null);
+        c._menuContainer._ecStoryBtn = MenuButton(menu, "playback.menu.end_content", "sparkle", ButtonStyle.Secondary, HomeSceneManager.DisplayState.END_CONTENT_STORY_MAP);
+
+        c._backGround = Header(c._eventBanners, out var header);
+        c._mainStoryList = PlaybackDragAreaBase.Build<MainStoryDragArea>(screen, ListTop, ListBottom, "MainStoryList");
+        c._eventStoryList = PlaybackDragAreaBase.Build<EventStoryDragArea>(screen, ListTop, ListBottom, "EventStoryList");
+        c._eventStoryList._eventBanners = c._eventBanners;
+
+        var message = Well(Surface.Paper, 480, 90, "Message");
+        message.Holding(Text(TextStyle.Label, Localize.Get("playback.no_story"), 440, lines: 2, align: TextAlign.Centre, name: "MessageText"));
+        c._messageView = message;
+        message.Owner.Active = false;
+        return screen.Holding(menu.At(0, 20), header.At(0, HeaderY), message.At(0, 60)).Owner;
+    }
+
+    // A kind that lives on a display the game lacks stands locked.
+    static ZunaButtonBase MenuButton(Widget menu, string key, string icon, ButtonStyle style, HomeSceneManager.DisplayState? target)
+    {
+        var plate = Image(SpriteNames.Button(style, ButtonSize.Hero), 280, 140, key);
+        plate.Owner.Add<HitBox>();
+        var label = Text(TextStyle.OnButton(ButtonSize.Hero), Localize.Get(key), 240, align: TextAlign.Centre, name: "ButtonLabel");
+        label.Fit = TextFit.Shrink;
+        plate.Holding(Icon(icon, IconSize.XL).At(0, 22), label.At(0, -36));
+        menu.Holding(plate);
+        if (target is { } state && !HomeDisplayMap.IsOpen(state))
+            plate.Locked("");
+        return plate.Owner.Add<ZunaButtonBase>();
+    }
+
+    // A night strip with the chapter's painting on its left and names beside it, or the event's banner and its term.
+    static PlayBackBg Header(EventBannerHolder banners, out Sprite header)
+    {
+        header = Panel(Surface.Night, Places.RowWidth, 150, "PlaybackHeader");
+        var bg = header.Owner.Add<PlayBackBg>();
+        bg._eventBanners = banners;
+        bg._AreaBorder = Box(Places.RowWidth, 150, "AreaBorder").Holding(Text(TextStyle.SectionOnNight, Localize.Get("playback.header.choose"), 520,
+            align: TextAlign.Centre, name: "Choose"));
+        var picture = Make("AreaPicture", new Picture { Width = 200, Height = 120 });
+        bg._AreaTexLoader = picture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
+        bg._StageBackground = picture;
+        bg._AreaTitle = Text(TextStyle.SectionOnNight with { Size = 26 }, "", 330, name: "AreaTitle").Pivoted(Pivot.Left);
+        bg._AreaTitle.Fit = TextFit.Shrink;
+        bg._AreaSubTitle = Text(TextStyle.Footnote.WithColor(Palette.Mist), "", 330, lines: 2, name: "AreaSubTitle").Pivoted(Pivot.Left);
+        bg._StageTitlePanel = Box(340, 120, "StageTitle").Holding(bg._AreaTitle.At(-170, 24), bg._AreaSubTitle.At(-170, -20));
+        bg._StageBorder = Box(Places.RowWidth, 150, "StageBorder");
+        bg._EventTexture = Make("EventBanner", new Picture { Width = 524, Height = 110 });
+        bg._EventTermBg = Image(SpriteNames.Veil, 500, 30, "TermBase");
+        bg._EventTerm = Text(TextStyle.Small, "", 480, align: TextAlign.Centre, name: "EventTerm");
+        bg._EventBackground = bg._EventTexture;
+        bg._EventTitlePanel = Box(500, 30, "EventTitle").Holding(bg._EventTermBg, bg._EventTerm);
+        bg._StageBorder.Holding(picture.At(-Places.RowWidth / 2f + 115, 0), bg._StageTitlePanel.At(120, 0), bg._EventTexture.At(0, 12), bg._EventTitlePanel.At(0, -56));
+        header.Holding(bg._AreaBorder, bg._StageBorder);
+        header.Owner.Active = false;
+        return bg;
+    }
+}
+
+public sealed partial class PlaybackRealCell
+{
+    /// <summary>
+    /// A chapter or event row of 580 x 140: its painting or banner across a night plate, the title and subtitle or term on a veil;
+    /// an episode row of 580 x 100: a paper row with the stage's painting on the left.
+    /// </summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(PlaybackRealCell c)
+    {
+        var root = Box(Width, 140, "PlaybackRealCell");
+        root.Owner.Add<HitBox>();
+        c._container = Box(Width, 140, "Container");
+
+        var area = Panel(Surface.Night, Width, 140, "AreaView");
+        c._areaView = area;
+        c._areaPicture = Make("AreaPicture", new Picture { Width = Width - 16, Height = 124 });
+        c._areaLoader = c._areaPicture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
+        c._eventTermBg = Image(SpriteNames.Veil, Width - 16, 56, "TitleBase");
+        c._areaTitle = Text(TextStyle.Outlined(26), "", Width - 60, align: TextAlign.Centre, name: "AreaTitle");
+        c._areaTitle.Fit = TextFit.Shrink;
+        c._areaSeq = Text(TextStyle.Outlined(16), "", Width - 60, align: TextAlign.Centre, name: "AreaSubTitle");
+        c._areaSeq.Fit = TextFit.Shrink;
+        area.Holding(c._areaPicture, c._eventTermBg.At(0, -34), c._areaTitle.At(0, -24), c._areaSeq.At(0, -52));
+
+        var stage = Cell(Width, 100, name: "StageView");
+        c._stageView = stage;
+        c._stagePicture = Make("StagePicture", new Picture { Width = 150, Height = 84 });
+        c._stageLoader = c._stagePicture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
+        c._stageTitle = Text(TextStyle.RowName, "", 370, name: "StageTitle").Pivoted(Pivot.Left);
+        c._stageTitle.Fit = TextFit.Shrink;
+        c._stageSeq = Text(TextStyle.Footnote, "", 370, name: "StageSubTitle").Pivoted(Pivot.Left);
+        stage.Holding(c._stagePicture.At(-Width / 2f + 88, 0), c._stageTitle.At(-Width / 2f + 180, 16), c._stageSeq.At(-Width / 2f + 180, -18));
+        stage.Owner.Active = false;
+        c._container.Holding(area, stage);
+        return root.Holding(c._container).Owner;
+    }
+}
