@@ -18,7 +18,7 @@ sealed class MotionGallery : Component
     /// <summary>A keeper of each temper, with the number of her dislike and of her end pose.</summary>
     static readonly (string Id, int Dislike, int End)[] Trio = [("miy", 3, 2), ("sio", 1, 4), ("sak", 2, 3)];
 
-    static readonly float[] Places = [-0.72f, 0, 0.72f];
+    static readonly float[] Places = [-0.55f, 0, 0.55f];
 
     /// <summary>A page: the motion of each keeper, the prop in her hands, or one of the acts with its camera.</summary>
     sealed record Page(string Title, Func<(string Id, int Dislike, int End), string>? Keepers = null, string? Prop = null, string? Act = null, bool Rare = false);
@@ -150,7 +150,7 @@ sealed class MotionGallery : Component
         else if (shown.Rare)
             (rig.basePosition, rig.baseRotationEulerAngles) = (Vector3.Zero, Vector3.Zero);
         else
-            (rig.basePosition, rig.baseRotationEulerAngles) = (new Vector3(0, 1.0f, 10.4f), new Vector3(1, 180, 0));
+            (rig.basePosition, rig.baseRotationEulerAngles) = (new Vector3(0, 0.95f, 11.5f), new Vector3(1, 180, 0));
 
         var motions = new MotionDefine?[names.Count];
         int loading = names.Count;
