@@ -77,6 +77,8 @@ public sealed partial class ExchangeItemListRealCell : ListRealCellBase
     public Action? OnWindowClose { get; set; }
     public Widget BaseWidget => _baseWidget;
 
+    public ZunaThumbnailController? ItemIconController => _itemIconController;
+
     public static ExchangeItemListRealCell Initialize(string template, SceneObject parent)
     {
         var cell = Templates.Instantiate<ExchangeItemListRealCell>(template);

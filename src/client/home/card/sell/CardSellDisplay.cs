@@ -59,7 +59,8 @@ public sealed partial class CardSellDisplay : CardDisplayBase
         UpdateDisplay();
         if (pass?.returnParam is { } back && manager.ui is { } ui)
         {
-            var previous = manager.prevState;
+            // The switch commits after this step, so the display being left is still the current one.
+            var previous = manager.currentState;
             ui.backButton.ClickOverrideAction = () => manager.SwitchDisplayBlack(previous, back, null, true);
         }
     }
