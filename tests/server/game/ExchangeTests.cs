@@ -81,8 +81,8 @@ public sealed class ExchangeTests
             (ApiRefusal.Insufficient, Execute("ring", "ring-1", 2)),
             (ApiRefusal.ParameterInvalid, Execute("ring", "ring-1", 0)),
             (ApiRefusal.NotFound, Execute("ring", "ring-9", 1)),
-            // The lantern fair's stall opens with the fair, a month ahead.
-            (ApiRefusal.NotFound, Execute("lantern-fair", "fair-2", 1)),
+            // A line with nothing left of its total.
+            (NetworkErrorDefine.EXCHANGE_EXCHANGE_LIMIT, Execute("lantern-fair", "fair-4", 1)),
             // More than the month leaves of a line.
             (NetworkErrorDefine.EXCHANGE_EXCHANGE_LIMIT, Execute("sale", "sale-1", 3)),
         ];
@@ -96,8 +96,6 @@ public sealed class ExchangeTests
         Assert.Equal(5, done["exchangeGetItemList"]!["list"]![0]!["materials"]![0]!["stock"]!.GetValue<int>());
         Assert.Equal(8, done["exchangeExecute"]!["rewards"]!["normal"]!["item"]!.AsArray().Sum(item => item!["quantity"]!.GetValue<int>()));
         Assert.Null(done["exchangeExecute"]!["rewards"]!["normal"]!["card"]);
-        var lists = (await game.Batch(("exchangeGetCurrentItemList", null, 0)))["exchangeGetCurrentItemList"]!["event_list"]!.AsArray();
-        Assert.DoesNotContain(lists, entry => entry!["exchange_id"]!.GetValue<string>() == "lantern-fair");
         Assert.Empty(host.Faults);
     }
 

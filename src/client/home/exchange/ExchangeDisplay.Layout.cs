@@ -20,7 +20,7 @@ public sealed partial class ExchangeDisplay
         c.backgroundType = HomeSceneManager.BackgroundType.EXCHANGE;
         var viewRoot = Box(Places.ScreenWidth, Places.ScreenHeight, "ExchangeView");
         c._exchangeView = viewRoot.Owner.Add<ExchangeView>();
-        var list = BuildList(viewRoot, Top - 112, Bottom, out var pointView);
+        var list = BuildList<ExchangePointView>(Top - 112, Bottom, out var pointView);
         c._exchangeView._currentItemView = pointView;
         c._exchangeItemView = pointView;
 
@@ -64,10 +64,10 @@ public sealed partial class ExchangeDisplay
     /// The list between two borders, its ten cells' template and the notice of an empty line-up; the view that fills it is made here
     /// too, so that every exchange display shares it.
     /// </summary>
-    internal static Widget BuildList(Widget viewRoot, float top, float bottom, out ExchangePointView view)
+    internal static Widget BuildList<TView>(float top, float bottom, out TView view) where TView : ExchangeItemView, new()
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "ItemView");
-        view = root.Owner.Add<ExchangePointView>();
+        view = root.Owner.Add<TView>();
         var area = new SceneObject("ItemList", root.Placement) { Active = false };
         var clip = area.Add<Panel>();
         clip.Clips = true;

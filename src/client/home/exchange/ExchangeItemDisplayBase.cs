@@ -13,7 +13,7 @@ namespace Home;
 /// </summary>
 public partial class ExchangeItemDisplayBase : HomeDisplayBase
 {
-    [Filled] public ExchangeItemView _exchangeItemView = null!;
+    public ExchangeItemView _exchangeItemView = null!;
     protected Dictionary<string, ExchangeItemsInfo> _exchangeItemsDic = [];
     protected ExchangeParameter? _param;
     protected ExchangeType _exchangeType;
