@@ -26,7 +26,7 @@ public sealed class ExchangeLineTests : IDisposable
     static ExchangeItemListVirtualCell Entry(ExchangeType type, ExchangeListInfo line, ExchangeItemsInfo? reward = null) =>
         new(0, line, reward ?? Reward(), "e", type, null);
 
-    public static TheoryData<ExchangeType, int, int, int, (string, int, int)[], int> Counts => new()
+    public static TheoryData<ExchangeType, int, int, int, (string Id, int Quantity, int Stock)[], int> Counts => new()
     {
         // Materials bound it by the scarcest: 25/10 and 7/2.
         { ExchangeType.EVENT, -1, -1, -1, [("medal", 10, 25), ("shard", 2, 7)], 2 },
