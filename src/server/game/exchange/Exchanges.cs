@@ -69,7 +69,7 @@ sealed class Exchanges
         return new ExchangeExecuteResponseDto
         {
             success = true,
-            rewards = upperLimit ? null : Merged(given),
+            rewards = upperLimit ? null : Grants.Merged(given),
             consumptions = line.consumptions,
             new_characters = [.. (player.Get<UserCharacterResponseDto>().characters ?? [])
                 .Where(owned => !charactersBefore.Contains(owned.character_id))
@@ -152,25 +152,4 @@ sealed class Exchanges
     }
 
     static HashSet<string> Owned(IEnumerable<string>? ids) => [.. ids ?? []];
-
-    // The rewards of several exchanges as one, each kind's entries one after another; a kind that none gave stays absent.
-    static RewardDto Merged(List<RewardDto> given)
-    {
-        var merged = new RewardNormalResponseData();
-        foreach (var field in typeof(RewardBundleData).GetFields())
-        {
-            var parts = given.Select(reward => field.GetValue(reward.normal) as Array).OfType<Array>().ToList();
-            if (parts.Count == 0)
-                continue;
-            var all = Array.CreateInstance(field.FieldType.GetElementType()!, parts.Sum(part => part.Length));
-            var at = 0;
-            foreach (var part in parts)
-            {
-                part.CopyTo(all, at);
-                at += part.Length;
-            }
-            field.SetValue(merged, all);
-        }
-        return new RewardDto { normal = merged };
-    }
 }

@@ -184,4 +184,25 @@ public static class Grants
         }
         return null;
     }
+
+    /// <summary>Several rewards as one, each kind's entries one after another; a kind that none gave stays absent.</summary>
+    public static RewardDto Merged(IReadOnlyList<RewardDto> given)
+    {
+        var merged = new RewardNormalResponseData();
+        foreach (var field in typeof(RewardBundleData).GetFields())
+        {
+            var parts = given.Where(reward => reward.normal != null).Select(reward => field.GetValue(reward.normal) as Array).OfType<Array>().ToList();
+            if (parts.Count == 0)
+                continue;
+            var all = Array.CreateInstance(field.FieldType.GetElementType()!, parts.Sum(part => part.Length));
+            var at = 0;
+            foreach (var part in parts)
+            {
+                part.CopyTo(all, at);
+                at += part.Length;
+            }
+            field.SetValue(merged, all);
+        }
+        return new RewardDto { normal = merged };
+    }
 }
