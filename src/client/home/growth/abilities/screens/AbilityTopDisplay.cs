@@ -210,17 +210,19 @@ public partial class AbilityTopDisplay : HomeDisplayBase
     }
 
     /// <summary>The best two of each kind for the character on show, by power or only of her weapon type; none of another's.</summary>
-    public List<AbilitySetAbilitiesDto>? GetRecommendList(bool weaponSort)
+    public List<AbilitySetAbilitiesDto>? GetRecommendList(bool weaponSort) => RecommendList(_userCharacterInfo, weaponSort);
+
+    /// <summary>The six slots that the recommendation sends for <paramref name="shown"/>: the empty id empties a slot; none without abilities.</summary>
+    public static List<AbilitySetAbilitiesDto>? RecommendList(UserCharacterInfo? shown, bool weaponSort)
     {
         var user = ZunaDataManager.GetUser();
         var abilities = user.GetUserAbilities().ToList();
-        if (abilities is not { Count: > 0 } || _userCharacterInfo == null
-            || ZunaDataManager.GetMaster().GetCharacterInfo(_userCharacterInfo.characterId) is not { } character)
+        if (abilities.Count == 0 || shown == null || ZunaDataManager.GetMaster().GetCharacterInfo(shown.characterId) is not { } character)
             return null;
         if (weaponSort)
             abilities.RemoveAll(ability => ability.weponType != character.weaponType);
         var wornElsewhere = user.GetUserCharacters()
-            .Where(one => one.characterId != _userCharacterInfo.characterId)
+            .Where(one => one.characterId != shown.characterId)
             .SelectMany(one => one.ability.Values)
             .ToHashSet(StringComparer.Ordinal);
         abilities.RemoveAll(ability => wornElsewhere.Contains(ability.abilityId));
@@ -228,7 +230,7 @@ public partial class AbilityTopDisplay : HomeDisplayBase
         var kinds = new[] { GameEnum.Parameter.HEALTH, GameEnum.Parameter.ATTACK, GameEnum.Parameter.DEFENSE };
         for (int k = 0; k < kinds.Length; k++)
         {
-            var best = AbilityHelper.RecommendSortAbilities(abilities, kinds[k], character, _userCharacterInfo);
+            var best = AbilityHelper.RecommendSortAbilities(abilities, kinds[k], character, shown);
             for (int i = 0; i < 2 && i < best.Count; i++)
                 result[2 * k + i].user_ability_id = best[i].abilityId;
         }
