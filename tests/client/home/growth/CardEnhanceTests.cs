@@ -108,3 +108,22 @@ public sealed class CardEnhanceTests : NetTest
         Assert.True(display.IsReachMaxLevel());
     }
 }
+
+/// <summary>The limit break's material window, which a screen may open over the limit break.</summary>
+public sealed class CardLBMaterialWindowTests : IDisposable
+{
+    readonly TestWorld world = new("'item':{'data':[{'item_id':'ember','name':'Ember','description':'Breaks a limit.'}]}");
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_material_window_names_the_item_and_shows_what_is_held_against_what_is_needed()
+    {
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var window = CardLBMaterialWindow.Create(root.Owner, Master.GetItemInfo("ember")!, 6, 5);
+        world.Engine.Step(2);
+        Assert.Equal("Ember", window.content.itemName.Text);
+        Assert.Equal("Breaks a limit.", window.content.description.Text);
+        Assert.Contains(window.content.Owner.GetAllInChildren<Label>(), label => label.Text == "5/6");
+    }
+}

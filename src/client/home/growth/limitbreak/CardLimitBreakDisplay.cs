@@ -211,15 +211,15 @@ public sealed partial class CardLimitBreakDisplay : CardDisplayBase
             ZunaErrorUtility.ReturnToTitleScene(null);
             yield break;
         }
-        var after = ZunaDataManager.GetUser()?.GetUserCard(card.id) ?? card;
-        baseCard = after;
-        var back = ReturnParameter(after);
-        back.id = after.id;
-        var pass = new CardLimitBreakAnimationParameter(after, beforePhase, afterPhase, null) { returnParam = back };
+        var newCard = ZunaDataManager.GetUser()?.GetUserCard(card.id) ?? card;
+        baseCard = newCard;
+        var back = ReturnParameter(newCard);
+        back.id = newCard.id;
+        var pass = new CardLimitBreakAnimationParameter(newCard, beforePhase, afterPhase, null) { returnParam = back };
         if (!manager.SwitchDisplayBlack(State.CARD_LIMITBREAK_ANIMATION, pass))
         {
             // The result could not open: show the card as the server now holds it, and let the screen be used again.
-            uiController.SetUp(after);
+            uiController.SetUp(newCard);
             SetBusy(false);
         }
     }
