@@ -101,7 +101,10 @@ public sealed class HostControls
             return [.. abilityGrants.Where(grant => grant.Serial > serial)];
     }
 
-    /// <summary>Gives every player this many of an item, or of luna for "luna", at the next read of their base record or items.</summary>
+    /// <summary>
+    /// Gives every player this many of an item or an exchange material, or of luna for "luna", at the next read of their base record
+    /// or items.
+    /// </summary>
     public void GiveItems(string itemId, int count)
     {
         lock (itemGrants)

@@ -120,6 +120,19 @@ public sealed class ExchangeTests
     }
 
     [Fact]
+    public async Task A_card_of_a_keeper_not_met_reports_her_and_no_dress_that_came_with_her()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await host.InCall(call => call.Player.Get<Stock>().exchange_materials["fair-token"] = 300);
+        var done = (await game.Batch(Execute("lantern-fair", "fair-1", 1), ItemList("lantern-fair")))["exchangeExecute"]!;
+        Assert.Equal(["air"], done["new_characters"]!.AsArray().Select(chara => chara!["character_id"]!.GetValue<string>()));
+        Assert.Empty(done["new_dresses"]!.AsArray());
+        Assert.False(done["is_upper_limit"]!.GetValue<bool>());
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
     public void The_shipped_counters_each_take_one_kind_of_payment_and_name_their_amounts_alike()
     {
         var content = new ContentFolder(ContentFolder.Shipped);

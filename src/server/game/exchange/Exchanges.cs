@@ -74,8 +74,9 @@ sealed class Exchanges
             new_characters = [.. (player.Get<UserCharacterResponseDto>().characters ?? [])
                 .Where(owned => !charactersBefore.Contains(owned.character_id))
                 .Select(owned => new ExchangeExecuteNewCharactersResponseData { character_id = owned.character_id })],
+            // A new keeper's own clothes come with her; only a dress that the trade gives is news of its own.
             new_dresses = [.. (player.Get<UserDressResponseDto>().dresses ?? [])
-                .Where(owned => !dressesBefore.Contains(owned.dress_id))
+                .Where(owned => !dressesBefore.Contains(owned.dress_id) && reward.normal?.dress?.Any(dress => dress.dress_id == owned.dress_id) == true)
                 .Select(owned => new ExchangeExecuteNewDressesResponseData { dress_id = owned.dress_id })],
             is_upper_limit = upperLimit,
         };

@@ -1,6 +1,9 @@
 namespace Lumivane.Server.Game;
 
-/// <summary>Takes in the items and the luna that the host gives every player; they go past what a player may hold, as the host asked.</summary>
+/// <summary>
+/// Takes in the items, exchange materials and luna that the host gives every player; they go past what a player may hold, as the
+/// host asked.
+/// </summary>
 static class ItemGrants
 {
     public static void Settle(Call call)
@@ -15,6 +18,11 @@ static class ItemGrants
             {
                 var user = Base.Current(call);
                 user.luna = (int)Math.Min(int.MaxValue, (long)user.luna + grant.Count);
+            }
+            else if (call.Content.Rows<Zuna.Api.ExchangeMaterialMasterResponseData>().Any(row => row.exchange_material_id == grant.ItemId))
+            {
+                var materials = call.Player.Get<Stock>().exchange_materials;
+                materials[grant.ItemId] = (int)Math.Min(int.MaxValue, (long)materials.GetValueOrDefault(grant.ItemId) + grant.Count);
             }
             else
             {
