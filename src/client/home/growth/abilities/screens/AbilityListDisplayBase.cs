@@ -266,6 +266,12 @@ public abstract partial class AbilityListDisplayBase : HomeDisplayBase
         OpenWindow(window);
     }
 
-    /// <summary>Where a screen confirms a sale; the screens without the sale offer none.</summary>
-    protected virtual void OpenSaleConfirmation(List<UserAbilityInfo> abilities) => SetEnableInputAction(true);
+    /// <summary>A sale from the management popup: the rare confirmation from rarity R, the plain one below it.</summary>
+    protected virtual void OpenSaleConfirmation(List<UserAbilityInfo> abilities)
+    {
+        if (AbilityHelper.IsContainRare(abilities, GameEnum.AbilityRarity.R))
+            CreateContainRareWindow(abilities, null);
+        else
+            CreateNotContainRareWindow(abilities, null);
+    }
 }

@@ -158,8 +158,6 @@ public partial class AbilitySellDisplay : AbilityListDisplayBase
         return string.Join("\n", lines);
     }
 
-    protected override void OpenSaleConfirmation(List<UserAbilityInfo> abilities) => SellButtonAction();
-
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "AbilitySellDisplay")]
     internal static SceneObject Layout(AbilitySellDisplay c)
     {
