@@ -237,14 +237,19 @@ public sealed partial class ExchangeBannersDisplay : ExchangeItemDisplayBase
         var master = ZunaDataManager.GetMaster();
         foreach (var info in _itemListInfos)
         {
-            if (master.GetExchangeInfo(info.exchangeId) is not { } exchange || exchange.detail.exchangeType != _exchangeType)
-                continue;
-            int firstStock = info.exchangeList is [{ materials: [var first, ..] }, ..] ? first.stock : 0;
-            if (_exchangeType == ExchangeType.ITEM && firstStock == 0 && exchange.detail.isHidden)
-                continue;
-            cells.Add(new ExchangeEventListVirtualCell(cells.Count, exchange, info.exchangeList));
+            if (master.GetExchangeInfo(info.exchangeId) is { } exchange && IsListed(exchange, info.exchangeList, _exchangeType))
+                cells.Add(new ExchangeEventListVirtualCell(cells.Count, exchange, info.exchangeList));
         }
         return cells;
+    }
+
+    /// <summary>Whether an exchange of the answer shows among the banners of a kind.</summary>
+    public static bool IsListed(ExchangeInfo exchange, IReadOnlyList<ExchangeListInfo> lineup, ExchangeType type)
+    {
+        if (exchange.detail.exchangeType != type)
+            return false;
+        int firstStock = lineup is [{ materials: [var first, ..] }, ..] ? first.stock : 0;
+        return !(type == ExchangeType.ITEM && firstStock == 0 && exchange.detail.isHidden);
     }
 
     public void SelectEvent(ExchangeEventListVirtualCell cell)

@@ -108,3 +108,43 @@ public sealed class ExchangeLineTests : IDisposable
         Assert.False(asked);
     }
 }
+
+public sealed class ExchangeBannerTests : IDisposable
+{
+    readonly TestWorld world = new("""
+        'exchange_material':{'data':[{'exchange_material_id':'medal','name':'Medal'}]},
+        'item':{'data':[{'item_id':'ticket','name':'Ticket'}]}
+        """);
+
+    public void Dispose() => world.Dispose();
+
+    static ExchangeInfo Exchange(ExchangeType type, bool hidden) =>
+        new(Parse<ExchangeMasterResponseData>($"'exchange_id':'e','detail':{{'exchange_type':{(int)type},'is_hidden':{(hidden ? "true" : "false")}}}"));
+
+    static List<ExchangeListInfo> Lineup(params string[] materials) =>
+        [.. materials.Select(m => new ExchangeListInfo(Parse<ExchangeGetItemListListResponseData>("'exchange_item_id':'x','materials':[" + m + "]")))];
+
+    [Fact]
+    public void A_hidden_ticket_stall_shows_only_while_its_first_material_is_held_and_a_missing_line_up_counts_as_none_held()
+    {
+        var held = Lineup("{'item_id':'ticket','quantity':1,'stock':1}");
+        var none = Lineup("{'item_id':'ticket','quantity':1,'stock':0}");
+        Assert.True(ExchangeBannersDisplay.IsListed(Exchange(ExchangeType.ITEM, hidden: true), held, ExchangeType.ITEM));
+        Assert.False(ExchangeBannersDisplay.IsListed(Exchange(ExchangeType.ITEM, hidden: true), none, ExchangeType.ITEM));
+        Assert.False(ExchangeBannersDisplay.IsListed(Exchange(ExchangeType.ITEM, hidden: true), [], ExchangeType.ITEM));
+        Assert.False(ExchangeBannersDisplay.IsListed(Exchange(ExchangeType.ITEM, hidden: true), Lineup(""), ExchangeType.ITEM));
+        Assert.True(ExchangeBannersDisplay.IsListed(Exchange(ExchangeType.EVENT, hidden: true), none, ExchangeType.EVENT));
+        Assert.False(ExchangeBannersDisplay.IsListed(Exchange(ExchangeType.EVENT, hidden: false), held, ExchangeType.ITEM));
+    }
+
+    [Fact]
+    public void A_banner_shows_each_material_once_with_the_stock_of_its_first_line_and_of_its_own_kind()
+    {
+        var lineup = Lineup("{'item_id':'ticket','quantity':1,'stock':4},{'exchange_material_id':'medal','quantity':2,'stock':9}",
+            "{'item_id':'ticket','quantity':3,'stock':7}");
+        var banner = new ExchangeEventListVirtualCell(0, Exchange(ExchangeType.ITEM, false), lineup);
+        Assert.Equal(["ticket", "medal"], banner.materialIds);
+        Assert.Equal([false, true], banner.materialItemFlgs);
+        Assert.Equal(4, banner.materialStockDic["ticket"]);
+    }
+}
