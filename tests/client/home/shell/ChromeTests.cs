@@ -25,12 +25,12 @@ public sealed class ChromeTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void The_menu_offers_seventeen_entries_in_its_shortened_cell_and_caps_its_badges()
+    public void The_menu_offers_eighteen_entries_in_its_shortened_cell_and_caps_its_badges()
     {
         var cell = HomeMenuRealCell.Create(manager.Owner);
         Assert.Equal(9 * HomeMenuRealCell.ROW_PITCH, cell.height);
-        Assert.Equal(17, cell.buttons.Count(button => button.Owner.Active));
-        Assert.False(cell.inviteButton.Owner.Active);
+        Assert.Equal(18, cell.buttons.Count(button => button.Owner.Active));
+        Assert.True(cell.inviteButton.Owner.Active);
         Assert.False(cell.serialButton.Owner.Active);
 
         cell.UpdateNoti(new Dictionary<HomeMenuController.NotiType, int> { [HomeMenuController.NotiType.GIFT] = 100 });

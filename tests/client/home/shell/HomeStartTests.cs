@@ -44,15 +44,15 @@ public sealed class HomeStartTests : IDisposable
     {
         Assert.True(HomeDisplayMap.IsOpen(State.SERIAL_CODE));
         Assert.Equal("ProbeSerialDisplay", HomeDisplayMap.Templates[State.SERIAL_CODE]);
-        Assert.False(HomeDisplayMap.IsOpen(State.INVITATION));
+        Assert.False(HomeDisplayMap.IsOpen(State.FRIEND_TOP));
         Assert.True(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.SERIAL_CODE));
-        Assert.False(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.INVITE_FRIEND));
+        Assert.False(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.FRIEND));
 
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
         Assert.IsType<ProbeSerialDisplay>(manager.GetDisplay(State.SERIAL_CODE));
         world.Engine.Step(2);
         Assert.True(manager.IsRegistered(State.SERIAL_CODE));
-        Assert.Null(manager.GetDisplay(State.INVITATION));
+        Assert.Null(manager.GetDisplay(State.FRIEND_TOP));
     }
 }
