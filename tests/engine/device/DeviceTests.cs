@@ -54,7 +54,9 @@ public sealed class DeviceTests : IDisposable
             return;
         string log = Path.Combine(folder, "client.log"), download = Path.Combine(folder, "bundle");
         File.WriteAllText(log, "yesterday\n");
-        File.SetUnixFileMode(log, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        File.WriteAllText(download, "an older copy");
+        foreach (var path in new[] { log, download })
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         using (var writer = new StreamWriter(SafeFile.Open(log, FileMode.Append)))
             writer.Write("today\n");
         using (var file = SafeFile.Open(download, FileMode.Create, FileAccess.Write, FileShare.None))

@@ -112,7 +112,8 @@ public static partial class SafeFile
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = OwnerOnly;
-            if (mode is not (FileMode.Create or FileMode.CreateNew or FileMode.Truncate) && File.Exists(path))
+            // The mode a file is created with does not reach one that is already there, also when it is truncated.
+            if (mode != FileMode.CreateNew && File.Exists(path))
                 File.SetUnixFileMode(path, OwnerOnly);
         }
         return new FileStream(path, options);
