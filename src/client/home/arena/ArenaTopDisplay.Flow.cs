@@ -279,14 +279,13 @@ public sealed partial class ArenaTopDisplay
 
     void GachaButtonAction() => manager.TryOpen(State.GACHA_ARENA);
 
-    /// <summary>The recovery of battle points; with one back, on to the rivals.</summary>
+    /// <summary>The recovery of battle points for one battle; with one back, on to the rivals.</summary>
     IEnumerator RecoverBPCoroutine()
     {
-        bool closed = false;
-        var recover = Owner.GetOrAdd<ShopRecoverEnergy>();
-        recover.OnCloseWindow = _ => closed = true;
-        recover.OpenWindow(Owner, ShopType.RECOVER_ARENA);
-        while (!closed)
+        var window = BPRecoverWindow.Create(Owner, 1);
+        window.AddButton<BPRecoverWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
+        window.Open();
+        while (window != null)
             yield return null;
         if (ZunaDataManager.GetUser().bpCount > 0)
             manager.TryOpen(State.ARENA_RIVAL);
