@@ -108,6 +108,24 @@ public sealed class GachaTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task The_bonus_box_of_a_draw_of_ten_gives_each_prize_as_often_as_it_holds_and_the_list_shows_what_was_had()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await host.InCall(call => call.Player.Get<UserQuartzResponseDto>().earned = 300 * 19);
+
+        // The festival's box holds 3 + 5 + 10 prizes: one with each of the first 18 draws of ten, none after.
+        var given = new List<bool>();
+        for (var i = 0; i < 19; i++)
+            given.Add((await game.Batch(Draw("festival", "festival-10", 10)))["gachaDraw"]!["additional_box_gacha_reward"] != null);
+        Assert.Equal([.. Enumerable.Repeat(true, 18), false], given);
+        var history = (await Slot(game, "festival", "festival-10"))["additional_box_gacha_history"]!.AsArray()
+            .ToDictionary(entry => entry!["prize_id"]!.GetValue<string>(), entry => entry!["count"]!.GetValue<int>());
+        Assert.Equal(new Dictionary<string, int> { ["festival-box-1"] = 3, ["festival-box-2"] = 5, ["festival-box-3"] = 10 }, history);
+        Assert.Empty(host.Faults);
+    }
+
     [Theory]
     [InlineData("lantern", false)]
     [InlineData("lantern", true)]

@@ -28,6 +28,11 @@ public sealed class GachaLineupRow : ICheckedRow
         var series = content.Rows<GachaSeriesMasterResponseData>().FirstOrDefault(row => row.gacha_series_id == gacha_series_id);
         if (series == null)
             return $"no gacha series {gacha_series_id}";
+        var least = series.gacha_type is GachaType.COMBINE or GachaType.COMPLEX_LIMITED ? 2 : 1;
+        if (gachas.Length < least || banners.Length == 0)
+            return $"{gacha_series_id} needs a banner and {least} ways of drawing";
+        if (series.gacha_type != GachaType.ARENA && (series.recommends?.Length ?? 0) == 0)
+            return $"{gacha_series_id} recommends no card";
         var total = rates.Sum(rate => rate.Percent) + items.Sum(item => item.Percent);
         if (Math.Abs(total - 100) > 1e-9)
             return $"the chances of {gacha_series_id} come to {total}%, not 100%";

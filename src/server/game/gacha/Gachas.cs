@@ -28,13 +28,13 @@ sealed class Gachas
             {
                 gacha_series_id = entry.Series.gacha_series_id,
                 banners = [.. Banners<GachaListNormalBannersResponseData, GachaListNormalBannersLinkResponseData>(entry.Lineup)],
-                gachas = [.. entry.Lineup.gachas.Select(slot => Slot<GachaListNormalGachasResponseData>(call, entry, slot))],
+                gachas = [.. entry.Lineup.gachas.Select(slot => WithHistory(Slot<GachaListNormalGachasResponseData>(call, entry, slot), call))],
             })],
             arena = [.. open.Where(entry => entry.Series.gacha_type == GachaType.ARENA).Select(entry => new GachaListArenaResponseData
             {
                 gacha_series_id = entry.Series.gacha_series_id,
                 banners = [.. Banners<GachaListArenaBannersResponseData, GachaListArenaBannersLinkResponseData>(entry.Lineup)],
-                gachas = [.. entry.Lineup.gachas.Select(slot => Slot<GachaListArenaGachasResponseData>(call, entry, slot))],
+                gachas = [.. entry.Lineup.gachas.Select(slot => WithHistory(Slot<GachaListArenaGachasResponseData>(call, entry, slot), call))],
             })],
         };
     }
@@ -98,6 +98,7 @@ sealed class Gachas
         RewardDto? additional = null;
         if (master.additional_reward != null)
             additional = Grants.Grant(call, master.additional_reward);
+        var boxReward = DrawBonusBox(call, master);
 
         var seen = new HashSet<string>();
         var quartz = player.Get<UserQuartzResponseDto>();
@@ -129,6 +130,7 @@ sealed class Gachas
             next_gacha = Next(call, entry, slot),
             is_upper_limit = upperLimit,
             additional_reward = additional,
+            additional_box_gacha_reward = boxReward,
         };
     }
 
@@ -268,6 +270,41 @@ sealed class Gachas
             link = new TLink { category = BannerCategory.GACHA, gacha_series_id = lineup.gacha_series_id },
         });
 
+    /// <summary>
+    /// One prize of the slot's bonus box, drawn at the chance of what is left of each (a prize's quantity less what the player has
+    /// had of it), or null when the slot has no box or the box is empty.
+    /// </summary>
+    static RewardDto? DrawBonusBox(Call call, GachaMasterResponseData master)
+    {
+        var prizes = master.additional_box_gacha?.prize_list;
+        if (prizes == null)
+            return null;
+        var had = call.Player.Get<GachaBonusBoxes>().had;
+        int Left(GachaAdditionalBoxGachaPrizeListResponseData prize) => Math.Max(prize.quantity - had.GetValueOrDefault(prize.prize_id), 0);
+        var total = prizes.Sum(Left);
+        if (total == 0)
+            return null;
+        var at = call.Chance.Next(total);
+        foreach (var prize in prizes)
+        {
+            if (at < Left(prize))
+            {
+                had[prize.prize_id] = had.GetValueOrDefault(prize.prize_id) + 1;
+                return Grants.Grant(call, prize.reward);
+            }
+            at -= Left(prize);
+        }
+        return null;
+    }
+
+    static THistory[] History<THistory>(Call call, string gachaId)
+        where THistory : GachaBoxHistoryData, new()
+    {
+        var prizes = call.Content.Rows<GachaMasterResponseData>().FirstOrDefault(row => row.gacha_id == gachaId)?.additional_box_gacha?.prize_list ?? [];
+        var had = call.Player.Get<GachaBonusBoxes>().had;
+        return [.. prizes.Where(prize => had.ContainsKey(prize.prize_id)).Select(prize => new THistory { prize_id = prize.prize_id, count = had[prize.prize_id] })];
+    }
+
     static TSlot Slot<TSlot>(Call call, Entry entry, GachaLineupSlot slot)
         where TSlot : GachaSlotData, new()
     {
@@ -306,5 +343,26 @@ sealed class Gachas
             : GachaErrCode.NONE;
     }
 
+    static TSlot WithHistory<TSlot>(TSlot slot, Call call)
+        where TSlot : GachaSlotData
+    {
+        switch (slot)
+        {
+            case GachaListNormalGachasResponseData normal:
+                normal.additional_box_gacha_history = History<GachaListNormalGachasAdditionalBoxGachaHistoryResponseData>(call, slot.gacha_id);
+                break;
+            case GachaListArenaGachasResponseData arena:
+                arena.additional_box_gacha_history = History<GachaListArenaGachasAdditionalBoxGachaHistoryResponseData>(call, slot.gacha_id);
+                break;
+        }
+        return slot;
+    }
+
     static HashSet<string> Owned(IEnumerable<string>? ids) => [.. ids ?? []];
+}
+
+/// <summary>How often the player has had each prize of the lotteries' bonus boxes, by prize id.</summary>
+public sealed class GachaBonusBoxes
+{
+    public Dictionary<string, int> had = [];
 }
