@@ -30,6 +30,9 @@ sealed class QuestBattles
         // A stage whose term is over says so, apart from one that is not open yet.
         if (TermEnded(stage.conditions, call.Now) || TermEnded(area?.conditions, call.Now))
             throw new ApiRefusal("condition.time.after_end", $"The term of the stage {stage.stage_id} is over.");
+        // A tower's floors are climbed in its term only, not while it shows its results.
+        if (stage.is_tower_stage && !(Towers.OfStage(call, stage) is { } tower && Towers.TermOf(tower).IsOpen(call.Now)))
+            throw new ApiRefusal("condition.time.after_end", $"The tower of the stage {stage.stage_id} is not open.");
         bool colosseum = kind == ApiCacheKeyKeyType.COLOSSEUM;
         if (stage.mode.waves is not { Length: > 0 } || !Conditions.Hold(call, stage.conditions) || !Conditions.Hold(call, area?.conditions)
             || colosseum != (area?.type == AreaType.COLOSSEUM))
@@ -178,6 +181,8 @@ sealed class QuestBattles
             record.count = StageRules.ChallengesToday(record.count, record.time, call.Now) + 1;
             Ranks.AddExp(call, user, stage.mode.exp);
             Missions.Progress(call, nameof(MissionType.quest_clear), 1, stage.stage_id);
+            GradeRewards.Won(call, stage, battle, answer);
+            Events.Won(call, stage, battle, answer);
         }
         else if (!lost)
         {
@@ -186,6 +191,7 @@ sealed class QuestBattles
             if (battle.return_key_item > 0)
                 Grants.Grant(call, new RewardDto { normal = new() { key_item = [new() { key_item_id = battle.key_item_id, quantity = battle.return_key_item }] } });
         }
+        Towers.Ended(call, stage, battle, won, lost, answer);
         record.time.update = call.Now;
         answer.user.exp.after = user.exp.current;
         Grow(call, battle, won ? stage.mode.exp : 0, won ? stage.intimacy : 0, answer);

@@ -20,6 +20,12 @@ sealed class StageRankings
     {
         var stage = call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == request.stage_id)
             ?? throw new ApiRefusal("quest.not_found", $"There is no stage {request.stage_id}.", 404);
+        return Info(call, stage);
+    }
+
+    /// <summary>The ranking of a stage with what is known of its boss and the rewards of its grades.</summary>
+    internal static StagerankingGetInfoResponseDto Info(Call call, StageMasterResponseData stage)
+    {
         var record = call.Player.Get<UserStageResponseDto>().stages?.FirstOrDefault(one => one.stage_id == stage.stage_id);
         bool scored = record is { score: > 0 };
         var bots = ComputerPlayers.All(call.Content).Where(bot => bot.lends).ToList();
@@ -38,7 +44,13 @@ sealed class StageRankings
                 .Concat(bots.AsEnumerable().Reverse().Select((bot, i) =>
                     Clear<StagerankingGetInfoLatestListResponseData, StagerankingGetInfoLatestListDeckCardsResponseData>(
                         call, bot, TopScore / 2 - i * ScoreStep / 3)))],
-            stage_info = new StagerankingGetInfoStageInfoResponseData { stage_name = stage.name },
+            stage_info = new StagerankingGetInfoStageInfoResponseData
+            {
+                stage_name = stage.name,
+                boss = BossOf(call, stage, out var skills),
+                boss_skill_list = skills,
+                grade_reward_list = [.. GradeRewards.Of(call, stage.stage_id).Select(WireJson.Reshape<StagerankingGetInfoStageInfoGradeRewardListResponseData>)],
+            },
         };
     }
 
@@ -70,6 +82,37 @@ sealed class StageRankings
                 OtherCards.Team(call.Content, MainOf(filled), slot.Main);
                 return filled;
             })],
+        };
+    }
+
+    // The boss of the stage's last wave (a big boss by its first phase), or else its strongest foe, with the charge skills it shows.
+    static StagerankingGetInfoStageInfoBossResponseData? BossOf(
+        Call call, StageMasterResponseData stage, out StagerankingGetInfoStageInfoBossSkillListResponseData[]? skills)
+    {
+        skills = null;
+        var last = stage.mode.waves is { Length: > 0 } waves ? waves[^1].enemy_group_set_id : null;
+        var group = call.Content.Server<EnemyGroupRow>().FirstOrDefault(row => row.enemy_group_set_id == last);
+        var boss = group?.enemies.Where(enemy => enemy.is_boss).OrderBy(enemy => enemy.big_boss?.phase ?? 0).FirstOrDefault()
+            ?? group?.enemies.MaxBy(enemy => enemy.parameter.health);
+        if (boss == null || !Enum.TryParse<GameEnum.Attribute>(boss.attribute, out var attribute))
+            return null;
+        var phases = group!.enemies.Where(enemy => enemy.name == boss.name).ToList();
+        skills = [.. phases.SelectMany(enemy => enemy.charge_skills ?? []).Where(charge => charge.is_display)
+            .DistinctBy(charge => charge.skill.skill_id)
+            .Select(charge => new StagerankingGetInfoStageInfoBossSkillListResponseData
+            {
+                name = charge.skill.name, description = charge.skill.description, icon_resource_id = charge.skill.icon_resource_id,
+            })];
+        var weak = Enum.GetValues<GameEnum.Attribute>().Where(one => Affinity.Of(one, attribute) == Compatibility.GOOD).ToArray();
+        return new()
+        {
+            attribute = attribute,
+            name = boss.name,
+            resource_icon = boss.model.resource_icon,
+            week_attribute = weak.FirstOrDefault(),
+            weak_attributes = [.. weak.Select(one => (int)one)],
+            weak_weapon_types = boss.weak_weapon_types,
+            valid_inherence_list = boss.inherences,
         };
     }
 

@@ -82,6 +82,12 @@ sealed class Exchanges
         };
     }
 
+    /// <summary>The lines of an exchange while it is open, with what is left of each and what one trade costs; none when it is closed.</summary>
+    internal static List<ExchangeGetItemListListResponseData> OpenLines(Call call, string exchangeId) =>
+        Open(call).FirstOrDefault(row => row.exchange_id == exchangeId) is { } exchange
+            ? [.. Lines<ExchangeGetItemListListResponseData, ExchangeGetItemListListMaterialsResponseData>(call, exchange)]
+            : [];
+
     static IEnumerable<ExchangeMasterResponseData> Open(Call call) =>
         call.Content.Rows<ExchangeMasterResponseData>()
             .Where(row => row.detail.term is not { } term || GameDay.IsInside(call.Now, term.start, term.end));

@@ -94,7 +94,10 @@ sealed class Stories
             throw new ApiRefusal("quest.invalid", $"The stage {stage.stage_id} has no story to read now.");
         var answer = new QuestStoryResponseDto
         {
-            content = StoryScripts.Read(call.Content, "main", stage.mode.story_data_id.Length > 0 ? stage.mode.story_data_id : stage.stage_id),
+            // An event's stories are written with the event's, the others with the main story's.
+            content = Events.OfStage(call, stage) != null
+                ? StoryScripts.Read(call.Content, "event", Events.StoryIdOf(stage))
+                : StoryScripts.Read(call.Content, "main", Events.StoryIdOf(stage)),
         };
         var record = QuestBattles.StageRecord(call, stage.stage_id);
         if (record.time.complete == 0)
