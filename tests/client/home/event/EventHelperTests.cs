@@ -47,4 +47,19 @@ public sealed class EventHelperTests
         Read("'userStage':{'stages':[{'stage_id':'s1','time':{'create':1,'update':2,'complete':3}},{'stage_id':'s2','time':{'create':1,'update':2,'complete':3}}]}");
         Assert.Equal("", EventHelper.__GetMustStageID(eventId));
     }
+
+    [Fact]
+    public void The_event_list_holds_the_areas_of_the_running_events_in_their_order_that_carry_an_option_of_its_kind()
+    {
+        using var world = new TestWorld("""
+            'area':{'data':[{'area_id':'a','type':1,'event_option':{'display_type':0}},{'area_id':'b','type':1,'event_option':{'display_type':1}},
+              {'area_id':'c','type':1},{'area_id':'d','type':1,'event_option':{'display_type':0}}]}
+            """);
+        ulong now = Now;
+        Store.UpdateEventList(Parse<Zuna.Api.EventListResponseDto>("'list':[" + string.Join(',',
+            new[] { "d", "missing", "a", "b", "c" }.Select(area =>
+                $"{{'event_id':'{area}','area_id':'{area}','term':{{'start':{now - Hour},'end':{now + Hour},'close':{now + Hour}}}}}")) + "]"));
+        Assert.Equal(["d", "a"], SelectEventContent.EventAreas(EventHelper.GetActiveEvents(), GameEnum.AreaEventDisplayType.EVENT).Select(area => area.areaId));
+        Assert.Equal(["b"], SelectEventContent.EventAreas(EventHelper.GetActiveEvents(), GameEnum.AreaEventDisplayType.DAILY).Select(area => area.areaId));
+    }
 }

@@ -22,8 +22,8 @@ public partial class EventSettingDisplay
         c.backgroundType = HomeSceneManager.BackgroundType.QUEST;
         c.bgmType = HomeSceneManager.BGMType.QUEST;
         BattleSettingLayout.Compose(c, screen);
-        c.eventSelect = BattleSelectArea.Build(c, screen, area ?? new BattleSelectArea());
-        c.eventStage = BattleSelectStage.Build(c, screen, stage ?? new BattleSelectStage());
+        c.eventSelect = BattleSelectArea.Build(c, screen, area ?? new SelectEventContent());
+        c.eventStage = BattleSelectStage.Build(c, screen, stage ?? new EventStageContent());
         c.eventDeck = BattleSelectDeck.Build(c, screen, deck ?? new BattleSelectDeck());
         c.winnerDeck = BattleWinnerInfo.Build(c, screen, winner ?? new BattleWinnerInfo());
         c.stageInfo = BattleStageInfo.Build(c, screen, info ?? new BattleStageInfo());

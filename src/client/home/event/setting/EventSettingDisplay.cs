@@ -12,9 +12,9 @@ namespace Home.Event;
 /// id is the event id. It is opened with a <see cref="BattleSettingParameter"/>, or none for the event list.
 /// </summary>
 /// <remarks>
-/// Still being built: its panels are the shared ones until the event's own take their places, and it declares no display for
-/// EVENT_SETTING, so the home's map leaves it out and the ways there stay locked.
+/// Its event list is the event's own; the other panels are the shared ones until the event's own take their places.
 /// </remarks>
+[HomeDisplay(State.EVENT_SETTING)]
 public partial class EventSettingDisplay : BattleSettingDisplayBase
 {
     [Filled] public BattleSelectArea eventSelect = null!;
@@ -72,7 +72,7 @@ public partial class EventSettingDisplay : BattleSettingDisplayBase
         if (returnType == ReturnType.EVENT_AREA)
             hasAreaSelected = true;
         if (!string.IsNullOrEmpty(data.areaId))
-            selectedAreaId = data.areaId;
+            (selectedAreaId, selectedEventInfo) = (data.areaId, ZunaDataManager.GetEventSummary(data.areaId));
         if (!string.IsNullOrEmpty(data.stageId))
             selectedStageId = data.stageId;
         if (data.selectDeck is { } deck)
@@ -82,6 +82,36 @@ public partial class EventSettingDisplay : BattleSettingDisplayBase
         selectedSupporter = data.suppoter;
         if (given.reservedSupporters != null)
             supporters = [.. given.reservedSupporters];
+    }
+
+    /// <summary>
+    /// An event chosen from the event list: its must-play story first, which comes back to its stages; else its stages at once. A
+    /// switch to this display while it is shown is refused, so the helper's way to the stages leaves the choice here.
+    /// </summary>
+    public override void SelectArea(string areaId)
+    {
+        if (!isSwitchable)
+            return;
+        if (EventHelper.__GetMustStageID(areaId).Length > 0 && EventHelper.TrySwitchEventStory(manager, areaId, RETURN_TYPE.QUEST))
+            return;
+        (selectedEventInfo, eventStatus) = (ZunaDataManager.GetEventSummary(areaId), null);
+        base.SelectArea(areaId);
+    }
+
+    /// <summary>The selected event's top, through its helper; nothing for an event that is not on any more.</summary>
+    public void SelectEventTop()
+    {
+        if (isSwitchable && selectedEventInfo != null)
+            EventHelper.TrySwitchEventTop(manager, selectedEventInfo.eventId, null, manager.ui?.backButton.clicked ?? false);
+    }
+
+    /// <summary>Back to the event list, with nothing chosen.</summary>
+    public void ResetArea()
+    {
+        if (!isSwitchable)
+            return;
+        (selectedAreaId, selectedStageId, selectedEventInfo, eventStatus) = (null, null, null, null);
+        ChangeContent(SelectState.AREA);
     }
 
     /// <summary>The deck goes on to the supporters, or straight to the confirmation for a stage that takes none.</summary>

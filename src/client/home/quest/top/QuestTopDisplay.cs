@@ -55,7 +55,8 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
         var master = ZunaDataManager.GetMaster();
         SetupIcon(QuestTopIconType.ENDCONTENT, master.GetEndContents().Count > 0, null, null, 0, false);
         SetupTowerIcon(master);
-        var eventAreas = master.GetAreas(AreaType.EVENT);
+        // Every event area, of either place's kind: each place picks its own by the area's display type.
+        var eventAreas = master.GetAreas([AreaType.EVENT]);
         SetupEventIcon(QuestTopIconType.EVENT, eventAreas, EventHelper.GetVisibleEvents());
         SetupEventIcon(QuestTopIconType.DAILY, eventAreas, null);
         var mainCampaigns = master.GetAreas(AreaType.NORMAL)
