@@ -13,11 +13,11 @@ namespace Lumivane.Client.Tests.Home;
 /// <summary>The battle-setting panels walked in the event's display, from the area to the confirmation.</summary>
 public sealed class BattleSettingFlowTests : IDisposable
 {
-    // Two areas, the older shut; the open one has a free stage, a dear one, a story stage and one that takes three keys.
+    // Two events' areas, the older shut; the open one has a free stage, a dear one, a story stage and one that takes three keys.
     readonly TestWorld world = new("""
         'area':{'data':[
-            {'area_id':'old','type':0,'sequence':1,'conditions':{'stage_cleared':[{'stage_id':'never'}]},'stages':{'NORMAL':['n1']}},
-            {'area_id':'fair','type':0,'sequence':2,'key_item_id':'lamp','stages':{'NORMAL':['f1','f2','f3','f4']}}]},
+            {'area_id':'old','type':1,'sequence':1,'conditions':{'stage_cleared':[{'stage_id':'never'}]},'stages':{'NORMAL':['n1']},'event_option':{'display_type':0}},
+            {'area_id':'fair','type':1,'sequence':2,'key_item_id':'lamp','stages':{'NORMAL':['f1','f2','f3','f4']},'event_option':{'display_type':0}}]},
         'stage':{'data':[
             {'stage_id':'n1','name':'Stage n1','area_id':'old','sequence':1,'mode':{'type':'QUEST'}},
             {'stage_id':'f1','name':'Stage f1','area_id':'fair','sequence':1,'stamina':5,'mode':{'type':'QUEST'},'attribute':[0],'weapon_type':[0,5,1]},
@@ -45,6 +45,9 @@ public sealed class BattleSettingFlowTests : IDisposable
             'userDeck':{'deck':{'current':'DECK1','DECK1':{'cards':[{'main':{'user_card_id':'a1'}},{'main':{'user_card_id':'b1'}}]}}},
             'userKeyItem':{'key_items':[{'key_item_id':'lamp','quantity':1}]}
             """);
+        ulong now = Now;
+        Store.UpdateEventList(Parse<EventListResponseDto>("'list':[" + string.Join(',', new[] { "old", "fair" }.Select(id =>
+            $"{{'event_id':'{id}','area_id':'{id}','term':{{'start':{now - 3_600_000},'end':{now + 3_600_000},'close':{now + 3_600_000}}}}}")) + "]"));
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         _ = ScreenManager.Instance;
         _ = InputManager.Instance;
@@ -69,7 +72,7 @@ public sealed class BattleSettingFlowTests : IDisposable
     {
         Enter();
         Assert.Equal((SelectState.AREA, DeckType.DECK1, null), (host.currentState, host.selectedUserDeck, host.selectedSupporter));
-        // The newest first, the shut one too since it does not hide its lock.
+        // The running events' areas, the newest first, the shut one too.
         Assert.Equal(["fair", "old"], host.eventSelect.VirtualAreas.Cast<global::Home.Quest.QuestSelectAreaVirtualCell>().Select(cell => cell.area.areaId));
 
         host.eventSelect.OnClickAreaCell((global::Home.Quest.QuestSelectAreaVirtualCell)host.eventSelect.VirtualAreas[0], null!);
