@@ -86,7 +86,7 @@ public sealed class ExchangeItemListVirtualCell : ListVirtualCellBase
 
     public CardInfo? GetCardInfo() => GetCardInfo(itemInfo.reward);
 
-    public GameEnum.Attribute GetAttribute() => GetCardInfo()?.attribute ?? default;
+    public GameEnum.Attribute GetAttribute() => GetCardAttribute(itemInfo.reward);
 
     public ParameterInfo? GetParameter() => GetCardParameter(itemInfo.reward);
 
@@ -163,6 +163,8 @@ public sealed class ExchangeItemListVirtualCell : ListVirtualCellBase
 
     public static CardInfo? GetCardInfo(RewardDto? reward) =>
         reward?.normal?.card is [var card, ..] ? ZunaDataManager.GetMaster().GetCardInfo(card.card_id) : null;
+
+    public static GameEnum.Attribute GetCardAttribute(RewardDto? reward) => GetCardInfo(reward)?.attribute ?? default;
 
     /// <summary>A card reward's parameters at the highest level of its rarity's last phase; null for any other reward.</summary>
     public static ParameterInfo? GetCardParameter(RewardDto? reward)
