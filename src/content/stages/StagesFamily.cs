@@ -4,12 +4,12 @@ namespace Lumivane.Content.Stages;
 
 /// <summary>
 /// The stages, each a bundle whose main asset is its template: the room at home lit for noon, evening and night, three battle
-/// fields, the training courtyard and the stage of special attacks.
+/// fields, the training courtyard, the stage of special attacks and the lottery's hall of curtains.
 /// </summary>
 [AssetFamily("stages", "src/content/stages/", "src/client/render/stage/LightMapModelController", "src/client/render/stage/StageBillBoard")]
 sealed class StagesFamily : AssetFamily
 {
-    public static IReadOnlyList<string> Names => [Room.Name, Courtyard.Name, Special.Name, .. Fields.All.Select(look => look.Name)];
+    public static IReadOnlyList<string> Names => [Room.Name, Courtyard.Name, Special.Name, Gacha.Name, .. Fields.All.Select(look => look.Name)];
 
     public override void Build(PackWriter pack)
     {
@@ -17,6 +17,7 @@ sealed class StagesFamily : AssetFamily
         pack.Add(Room.Name, Room.Build());
         pack.Add(Courtyard.Name, Courtyard.Build());
         pack.Add(Special.Name, Special.Build());
+        pack.Add(Gacha.Name, Gacha.Build());
         pack.ForEach(Fields.All, look => pack.Add(look.Name, Fields.Build(look)));
     }
 }

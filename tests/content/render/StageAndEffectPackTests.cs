@@ -107,6 +107,7 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
     [InlineData("bg_1601_mori01", true, false, false)]
     [InlineData("bg_1602_kohan01", false, false, true)]
     [InlineData("bg_1604_attacksp", true, false, false)]
+    [InlineData("bg_1604_gacha", true, false, false)]
     public void EachStageLightsTheTimesOfDayItHasMapsForAndHasASky(string name, bool noon, bool evening, bool night)
     {
         var root = pack.Stages[name].Load<Template>(name)!.Prototype;
@@ -124,6 +125,22 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         Assert.Single(queues.Keys, part => part is "ground" or "floor");
         int lowestGround = queues.Where(part => IsGround(part.Key)).Min(part => part.Value);
         Assert.All(queues.Where(part => !IsGround(part.Key)), part => Assert.True(part.Value < lowestGround, part.Key));
+    }
+
+    [Fact]
+    public void TheLotterysHallHangsTenCurtainsOfItsOwnAcrossTheStage()
+    {
+        var root = pack.Stages["bg_1604_gacha"].Load<Template>("bg_1604_gacha")!.Prototype;
+        var curtains = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Owner.Name.StartsWith("curtain_", StringComparison.Ordinal))
+            .ToDictionary(renderer => renderer.Owner.Name, renderer => renderer);
+        Assert.Equal(10, curtains.Count);
+        for (int i = 0; i < 10; i++)
+        {
+            var positions = curtains[$"curtain_{i}"].Mesh!.Positions.ToArray();
+            Assert.Equal(10.125f - 2.25f * i, positions.Average(p => p.X), 3);
+        }
+        // Each curtain has a material of its own, so that tinting one leaves the others.
+        Assert.Equal(10, curtains.Values.Select(renderer => renderer.Materials[0]).Distinct().Count());
     }
 
     [Theory]
