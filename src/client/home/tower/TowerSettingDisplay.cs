@@ -12,9 +12,9 @@ namespace Home.Tower;
 /// tower, through <see cref="TowerHelper"/> or back from a battle, a story floor or the deck editor.
 /// </summary>
 /// <remarks>
-/// Still being built: its panels are the shared ones until the tower's own take their places, and it declares no display for
-/// TOWER_SETTING, so the home's map leaves it out and the ways there stay locked.
+/// Its panels are the shared ones until the tower's own take their places: the floors are its area's stages, the highest first.
 /// </remarks>
+[HomeDisplay(State.TOWER_SETTING)]
 public partial class TowerSettingDisplay : BattleSettingDisplayBase
 {
     public static readonly string CYBERBG_BASE_TEXT = "img_bg_ui-tower";
@@ -73,6 +73,9 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
         if (Parameter?.parameter is not BattleSettingParameter { selectData.towerId: { Length: > 0 } towerId } given)
             return;
         (currentState, returnType, selectedTowerId) = (given.targetState, given.returnType, towerId);
+        // The floors are the stages of the tower's area.
+        selectedTowerInfo = ZunaDataManager.GetMaster().GetTowerInfo(towerId);
+        selectedAreaId = selectedTowerInfo?.areaId;
         if (given.towerDto != null)
             _towerDto = given.towerDto;
         if (!string.IsNullOrEmpty(given.selectData.stageId))
