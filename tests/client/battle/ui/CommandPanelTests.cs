@@ -29,6 +29,30 @@ public sealed class CommandPanelTests : UiStage
     }
 
     [Fact]
+    public void AHeaderTooLongForItsWindowRestsSlidesOutAtSixtyAndComesBackAfterAPause()
+    {
+        var header = _panel._headerGroup;
+        header.UpdateText(string.Concat(Enumerable.Repeat("A very long line over the skills ", 4)));
+        header.Show();
+        var text = header._text.Placement;
+        float width = header._text.Width + 10, clip = header._panel.Area.Width;
+
+        Engine.Advance(0.9);
+        Assert.Equal(0, text.LocalPosition.X);
+        Engine.Advance(0.1 + 1);
+        Assert.InRange(text.LocalPosition.X, -62, -58);
+        Engine.Advance(width / 60 - 1 + 0.2);
+        Assert.Equal(clip, text.LocalPosition.X, 0.5f);
+        Engine.Advance(0.1 + clip / 500 + 0.05);
+        Assert.Equal(0, text.LocalPosition.X, 0.5f);
+
+        header.UpdateText("Short");
+        header.Show();
+        Engine.Advance(3);
+        Assert.Equal(0, text.LocalPosition.X);
+    }
+
+    [Fact]
     public void TwoSkillsFillTwoButtonsTheFirstReadingAsTheAttackAndTheRestEmpty()
     {
         var group = _panel.GetSkillGroup();

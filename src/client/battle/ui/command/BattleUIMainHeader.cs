@@ -25,25 +25,11 @@ public sealed class BattleUIMainHeader : ComponentExtend
         float clip = _panel.Area.Width;
         if (_text.TextSize.X >= clip)
         {
-            var sequence = SlideTween(clip);
+            var sequence = Utility.GetTextSlideTween(_text, 0, clip);
             sequence.WhenKilled(() => { if (ReferenceEquals(_seq, sequence)) _seq = null; });
             _seq = sequence;
+            sequence.Play();
         }
-    }
-
-    /// <summary>Waits a second, moves the text out to the left, jumps it in at the right and brings it back to its start, for ever.</summary>
-    TweenSequence SlideTween(float clipWidth)
-    {
-        var placement = _text.Placement;
-        float start = placement.LocalPosition.X;
-        float width = _text.TextSize.X;
-        const float speed = 80;
-        return Tween.Sequence().For(this)
-            .ThenWait(1)
-            .Then(placement.TweenLocalX(start - width, width / speed).Eased(Ease.Linear))
-            .ThenCall(() => placement.LocalPosition = placement.LocalPosition with { X = start + clipWidth })
-            .Then(placement.TweenLocalX(start, clipWidth / speed).Eased(Ease.Linear))
-            .Looped();
     }
 
     public void Hide()
