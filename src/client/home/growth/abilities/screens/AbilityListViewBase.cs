@@ -138,6 +138,18 @@ public class AbilityListViewBase : ComponentExtend
     /// The list screen's common parts: the stock count at the top left and the order and sort buttons at the top right, the night
     /// panel of the grid between two rails, the empty notice, and the counter's place at the foot, which the screen fills.
     /// </summary>
+    /// <summary>
+    /// An amount the player holds, with its icon before it, on a night well at the right of the counter's row.
+    /// </summary>
+    internal static ExchangePointObject Held(Widget screen, string icon, float y)
+    {
+        var point = Templates.Instantiate<ExchangePointObject>(ExchangePointObject.PREFAB_PATH);
+        point.Owner.Name = "Held";
+        var well = Well(Surface.Night, 240, 40, "Counter").Holding(Icon(icon, IconSize.M).At(-104, 0), point.Owner.Get<Widget>()!.At(34, 0));
+        screen.Holding(well.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, y));
+        return point;
+    }
+
     internal static void Build(AbilityListViewBase view, Widget screen, float panelBottom)
     {
         float top = Places.ScreenHeight / 2f - Places.ContentTop;

@@ -111,8 +111,7 @@ public partial class AbilityResetDisplay : AbilityListDisplayBase
         var view = c._abilityResetView = screen.Owner.Add<AbilityResetView>();
         float bottom = Places.ScreenHeight / 2f - Places.ContentBottom;
         AbilityListViewBase.Build(view, screen, bottom + 64);
-        var counter = Counter("lantern", "0", 240, out view._item);
-        screen.Holding(counter.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, bottom + 28));
+        view._item = AbilityListViewBase.Held(screen, "lantern", bottom + 28);
         return screen.Owner;
     }
 }
@@ -120,9 +119,9 @@ public partial class AbilityResetDisplay : AbilityListDisplayBase
 /// <summary>The reset list with the reset items held at its foot.</summary>
 public sealed class AbilityResetView : AbilityListViewBase
 {
-    [Filled] public Label _item = null!;
+    [Filled] public ExchangePointObject _item = null!;
 
-    public void SetItem(int count) => _item.Text = count.ToString(CultureInfo.InvariantCulture);
+    public void SetItem(int count) => _item.SetValue(count);
 }
 
 /// <summary>The reset popup: the ability as it stands, the items before and after, and the lock.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Halden;
 using Theme;
 using static Theme.Kit;
@@ -65,17 +64,16 @@ public partial class AbilitySetUpDisplay : AbilityListDisplayBase
 /// <summary>A list view with the player's luna at its foot.</summary>
 public class AbilityLunaView : AbilityListViewBase
 {
-    [Filled] public Label _luna = null!;
+    [Filled] public ExchangePointObject _luna = null!;
 
-    public void SetLuna(int luna) => _luna.Text = luna.ToString("N0", CultureInfo.InvariantCulture);
+    public void SetLuna(int luna) => _luna.SetValue(luna);
 
     /// <summary>The list down to the counter's row; the luna held on the right of that row.</summary>
     internal static void Build(AbilityLunaView view, Widget screen)
     {
         float bottom = Places.ScreenHeight / 2f - Places.ContentBottom;
         Build(view, screen, bottom + 64);
-        var counter = Counter("luna", "0", 240, out view._luna);
-        screen.Holding(counter.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, bottom + 28));
+        view._luna = Held(screen, "luna", bottom + 28);
     }
 }
 
