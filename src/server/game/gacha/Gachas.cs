@@ -99,6 +99,7 @@ sealed class Gachas
         if (master.additional_reward != null)
             additional = Grants.Grant(call, master.additional_reward);
         var boxReward = DrawBonusBox(call, master);
+        Missions.Progress(call, nameof(MissionType.gacha_draw), 1, entry.Series.gacha_series_id);
 
         var seen = new HashSet<string>();
         var quartz = player.Get<UserQuartzResponseDto>();
