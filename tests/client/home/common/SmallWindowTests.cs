@@ -108,6 +108,52 @@ public sealed class SmallWindowTests : UiStage
     }
 
     [Fact]
+    public void The_first_name_field_has_the_keyboard_once_open_and_blinks_a_caret_where_typing_goes_only_while_it_has_it()
+    {
+        var names = Root.Owner.Add<TutorialNameChangeWindow>();
+        names.OpenWindow(Root.Owner, new UserTutorialInfo(new UserBaseTutorialResponseData()), null);
+        Engine.Advance(1);
+        var well = Root.Owner.Placement.FindDeep("NameField")!.Owner.Get<Widget>()!;
+        var field = well.Owner.Get<TextField>()!;
+        Rect Text() => InterfaceView.Take().Widgets.Single(entry => entry.Widget == field.Label).Pixels;
+
+        // Seen over a blink and a half: each frame that drew the caret over the field, and where.
+        List<Rect> Watch()
+        {
+            var seen = new List<Rect>();
+            for (int frame = 0; frame < 96; frame++)
+            {
+                Engine.Advance(1 / 60.0);
+                var shown = InterfaceView.Take().Widgets.ToList();
+                int wellAt = shown.FindIndex(entry => entry.Widget == well);
+                int caretAt = shown.FindIndex(entry => entry.Widget is ColorBlock && entry.Widget.Placement.Parent == field.Label.Placement);
+                if (wellAt >= 0 && caretAt > wellAt)
+                    seen.Add(shown[caretAt].Pixels);
+            }
+            return seen;
+        }
+
+        Assert.True(field.HasFocus);
+        var seen = Watch();
+        Assert.InRange(seen.Count, 30, 66);
+        var text = Text();
+        Assert.All(seen, caret => Assert.InRange(caret.Center.X, text.Min.X - 2, text.Min.X + 3));
+        Assert.All(seen, caret => Assert.InRange(caret.Center.Y, text.Min.Y - 4, text.Max.Y + 4));
+
+        field.HasFocus = false;
+        Assert.Empty(Watch());
+
+        field.Value = "Wren";
+        Assert.Empty(Watch());
+        var centre = well.ScreenRect.Center;
+        Click(centre.X, centre.Y);
+        Assert.True(field.HasFocus);
+        seen = Watch();
+        Assert.InRange(seen.Count, 30, 66);
+        Assert.All(seen, caret => Assert.InRange(caret.Center.X, text.Min.X + 20, text.Max.X));
+    }
+
+    [Fact]
     public void An_empty_name_is_a_cancel_an_empty_message_does_nothing_and_a_missing_message_shows_the_default()
     {
         var finished = new List<NameChangeWindow.NameChangedInfo>();

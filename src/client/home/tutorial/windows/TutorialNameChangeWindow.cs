@@ -50,6 +50,8 @@ public sealed class TutorialNameChangeWindow : ComponentExtend
                 _window.ButtonList[0].SetAlpha(filled ? 1.0f : 0.3f);
         });
         content.OnSubmit();
+        // The one field takes the keyboard as soon as the window stands, so that its caret shows where the name will go.
+        window.openEnd = () => content._nameInput.HasFocus = true;
         window.Open();
     }
 
