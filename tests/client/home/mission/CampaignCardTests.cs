@@ -77,12 +77,15 @@ public sealed class CampaignCardTests : IDisposable
     }
 
     [Fact]
-    public void TheShownFacesStandInTheMiddleWithoutGapsAndTheSkipButtonAboveTheCalendarsCorner()
+    public void EachFaceTakesTheSlotOfItsPlaceAnEmptyIdLeavesItsSlotEmptyAndTheSkipButtonSitsAboveTheCalendarsCorner()
     {
-        container.ChangeData(Campaign(7, 1, cards: ["", "miy-1", "sio-1"]));
+        container.ChangeData(Campaign(7, 1, cards: ["sio-1", "", "miy-1"]));
         var calendar = container.target!;
+        container.ChangeData(Campaign(7, 1, cards: ["", "miy-1", "sio-1"]));
         Assert.Equal("7-2", calendar.animationName);
-        Assert.Equal([-75f, 75f], calendar._charaTextures.Take(2).Select(face => face.Placement.LocalPosition.X));
+        Assert.Equal([null, "img_card_miy-1_f", "img_card_sio-1_f"],
+            calendar._charaTextures.Select(face => face.Owner.Get<Halden.AssetLoader>()?.assetName));
+        Assert.Null(calendar._charaTextures[0].texture.Texture);
 
         var skip = display._skipButton.Owner.Get<Widget>()!;
         float calendarTop = calendar.Owner.Get<Widget>()!.Height / 2f;

@@ -74,16 +74,20 @@ public sealed class CampaignLoginBonusAnimatorController : ComponentExtend
         bool hasKeyVisual = !string.IsNullOrEmpty(option?.characterResourceId);
         if (hasKeyVisual)
             _keyVisual.LoadAsset(option!.characterResourceId, null);
+        // Each face stands in the slot of its place in the list; a slot with no card stays empty.
+        var cardIds = option?.cardIds ?? [];
         int faces = 0;
-        foreach (var cardId in option?.cardIds ?? [])
+        for (int i = 0; i < _charaTextures.Count; i++)
         {
-            if (string.IsNullOrEmpty(cardId) || faces == _charaTextures.Count)
+            if (i >= cardIds.Count || string.IsNullOrEmpty(cardIds[i]))
+            {
+                _charaTextures[i].Unload();
+                _charaTextures[i].texture.Texture = null;
                 continue;
-            _charaTextures[faces++].LoadAsset(ZunaResourceDefine.Image.GetCardFace(cardId), null);
+            }
+            _charaTextures[i].LoadAsset(ZunaResourceDefine.Image.GetCardFace(cardIds[i]), null);
+            faces++;
         }
-        // The faces that are shown stand side by side in the middle, the first on the left.
-        for (int i = 0; i < faces; i++)
-            _charaTextures[i].Placement.LocalPosition = new((i - (faces - 1) / 2f) * FacePitch, 0, 0);
         _animationName = StateName(info.rewards.Count, hasKeyVisual, faces);
     }
 

@@ -121,7 +121,7 @@ public sealed partial class CampaignLoginBonusContainer
         return calendar;
     }
 
-    /// <summary>A state for each number of faces: the card settles in, the faces that the campaign shows come up, and the two events.</summary>
+    /// <summary>A state for each number of faces: the card settles in, the face slots come up when there is any, and the two events.</summary>
     static AnimatorGraph Graph(int days)
     {
         var states = new List<AnimatorState> { new("Idle") };
@@ -132,7 +132,8 @@ public sealed partial class CampaignLoginBonusContainer
                 ClipTrack.Of("Body", Keyed.Scale, KeyBlend.Eased, (0, new Vector3(0.86f)), (0.3f, new Vector3(1.03f)), (0.45f, Vector3.One)),
                 ClipTrack.Of("Body", Keyed.Member<Widget>(nameof(Widget.Alpha)), KeyBlend.Linear, (0, 0f), (0.2f, 1f)),
             };
-            for (int i = 0; i < k; i++)
+            // The faces come up slot by slot; a slot that has no card draws nothing.
+            for (int i = 0; i < (k > 0 ? MaxFaces : 0); i++)
                 tracks.Add(ClipTrack.Of($"Body/Faces/Face{i}", Keyed.Member<Widget>(nameof(Widget.Alpha)), KeyBlend.Linear,
                     (0, 0f), (0.5f + 0.15f * i, 0f), (0.8f + 0.15f * i, 1f)));
             var events = new[] { new ClipEvent(LightAt, nameof(CampaignLoginBonusAnimatorController.Light)),
