@@ -58,12 +58,15 @@ public sealed class ZunaKeyBinding : KeyBinding
         lastClickedKey = Key;
     }
 
-    /// <summary>Whether the binding can act: its hit box is on and its widget and panel are not transparent.</summary>
+    /// <summary>
+    /// Whether the binding can act: its hit box is on and its widget shows, through the widgets and panels above it. A binding under a
+    /// container faded out would otherwise open its window there, unseen, to appear when the container comes back.
+    /// </summary>
     public bool CheckActive()
     {
         _col ??= Owner.Get<HitBox>();
         _widget ??= Owner.Get<Widget>();
-        return _col != null && _col.Owner.IsActiveInScene && _col.IsEnabled && _widget != null && _widget.Alpha != 0
+        return _col != null && _col.Owner.IsActiveInScene && _col.IsEnabled && _widget != null && _widget.FinalAlpha != 0
             && (_widget.Panel == null || _widget.Panel.Alpha != 0);
     }
 
