@@ -4,7 +4,8 @@ namespace Lumivane.Content.Effects;
 
 /// <summary>
 /// The battle's effects, all on the engine's particles: a definition for every hit, buff, debuff, ailment, barrier and heal in the
-/// battle's effect set, each with its template beside it, and the cut-ins, a creature's end and the aura as templates of their own.
+/// battle's effect set, each with its template beside it, and the cut-ins, a creature's end, the aura, the draw presentation's
+/// effects and a result's reward glint as templates of their own.
 /// </summary>
 [AssetFamily("effects", "src/content/effects/", "src/client/render/effects/EffectDefine", "src/client/data/names/ZunaResourceDefine.Effect",
     "src/client/data/names/ZunaResourceDefine.SE", "src/client/data/defines/GameEnumExtend.Effects", "src/client/battle/rules/AttachEffectManager.Kinds",

@@ -38,6 +38,8 @@ static class Recipes
 
     public static Recipe For(string id)
     {
+        if (LotteryEffects.For(id) is { } lottery)
+            return lottery;
         if (id.StartsWith("ef_ui_", StringComparison.Ordinal))
             return CutIn(id);
         if (id.StartsWith("ef_cm_damage_hit_slash", StringComparison.Ordinal))

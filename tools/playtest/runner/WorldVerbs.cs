@@ -85,7 +85,7 @@ static partial class WorldVerbs
     [Verb("give-abilities", "The services give every player this many abilities of the ability tables at the next read of their abilities.")]
     public static void GiveAbilities(World world, int count) => world.Services.Controls.GiveAbilities(count);
 
-    [Verb("give-items", "The services give every player this many of an item or an exchange material, or of luna for \"luna\", at the next read of their base record or items.")]
+    [Verb("give-items", "The services give every player this many of an item or an exchange material, or of luna for \"luna\" and earned quartz for \"quartz\", at the next read of their base record, quartz or items.")]
     public static void GiveItems(World world, string item, int count) => world.Services.Controls.GiveItems(item, count);
 
     [Verb("new-player", "A player made from now on starts with the first-run tutorial (\"tutorial\") or past it (\"cleared\", as at first).")]

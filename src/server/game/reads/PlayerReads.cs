@@ -14,7 +14,11 @@ sealed class PlayerReads
     }
 
     [ApiMethod]
-    public UserQuartzResponseDto UserQuartz(Call call, UserQuartzRequest request) => call.Player.Get<UserQuartzResponseDto>();
+    public UserQuartzResponseDto UserQuartz(Call call, UserQuartzRequest request)
+    {
+        ItemGrants.Settle(call);
+        return call.Player.Get<UserQuartzResponseDto>();
+    }
 
     [ApiMethod]
     public UserAccessResponseDto UserAccess(Call call, UserAccessRequest request) => call.Player.Get<UserAccessResponseDto>();

@@ -1,7 +1,9 @@
+using Zuna.Api;
+
 namespace Lumivane.Server.Game;
 
 /// <summary>
-/// Takes in the items, exchange materials and luna that the host gives every player; they go past what a player may hold, as the
+/// Takes in the items, exchange materials, luna and earned quartz that the host gives every player; they go past what a player may hold, as the
 /// host asked.
 /// </summary>
 static class ItemGrants
@@ -18,6 +20,11 @@ static class ItemGrants
             {
                 var user = Base.Current(call);
                 user.luna = (int)Math.Min(int.MaxValue, (long)user.luna + grant.Count);
+            }
+            else if (grant.ItemId == "quartz")
+            {
+                var quartz = call.Player.Get<UserQuartzResponseDto>();
+                quartz.earned = (int)Math.Min(int.MaxValue, (long)quartz.earned + grant.Count);
             }
             else if (call.Content.Rows<Zuna.Api.ExchangeMaterialMasterResponseData>().Any(row => row.exchange_material_id == grant.ItemId))
             {
