@@ -69,7 +69,7 @@ public sealed class TrainingVoiceController : ComponentExtend
 
     /// <summary>A random one of the first three lines for a touch and for a finished training; else the first.</summary>
     public static int GetVoiceIndex(VoiceSituation type) =>
-        type is VoiceSituation.TRAINING_NOW or VoiceSituation.TRAINING_DONE ? Random.Shared.Next(3) : 0;
+        type is VoiceSituation.TRAINING_NOW or VoiceSituation.TRAINING_DONE ? Rng.Shared.Range(0, 3) : 0;
 
     public void VoiceFinished()
     {
