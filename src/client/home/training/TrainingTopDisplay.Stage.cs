@@ -70,7 +70,7 @@ public partial class TrainingTopDisplay
         var motions = ZunaDataManager.GetMaster()?.GetTrainingMotions(status.CharacterId, status.TrainingId);
         if (motions is { Count: > 0 })
         {
-            var chosen = motions[Random.Shared.Next(motions.Count)];
+            var chosen = motions[Rng.Shared.Range(0, motions.Count)];
             yield return Stage.MotionLoad(status.CharacterId, ZunaResourceDefine.Motion.GetTrainingLP(chosen.trainingMotionId), null);
         }
         finished?.Invoke();
@@ -120,13 +120,13 @@ public partial class TrainingTopDisplay
 
     public IEnumerator PlayMotionOnRandomWait(string characterId, float duration)
     {
-        yield return Wait.Seconds(Random.Shared.NextSingle() * 0.4f);
+        yield return Wait.Seconds(Rng.Shared.Range(0f, 0.4f));
         Stage.Play(characterId, null, duration);
     }
 
     public IEnumerator PlayEndMotionOnRandomWait(string characterId, float duration)
     {
-        yield return Wait.Seconds(Random.Shared.NextSingle() * 0.4f);
+        yield return Wait.Seconds(Rng.Shared.Range(0f, 0.4f));
         Stage.PlayInstantMotion(characterId, ZunaResourceDefine.Motion.GetTrainingEnd(characterId), null, duration);
     }
 

@@ -134,7 +134,7 @@ public abstract class TrainingUIControllerBase : ComponentExtend
 
     /// <summary>The keeper of a random frame of the change; empty for a change without frames.</summary>
     protected static string GetRandomCharacterId(TrainingActiveParameter parameter) =>
-        parameter.FrameList is { Count: > 0 } list ? list[Random.Shared.Next(list.Count)].CharacterId : "";
+        parameter.FrameList is { Count: > 0 } list ? list[Rng.Shared.Range(0, list.Count)].CharacterId : "";
 
     /// <summary>Stops the finish glow of every keeper of the change.</summary>
     protected static void StopFinishEffect(TrainingActiveParameter parameter)
