@@ -1,0 +1,161 @@
+using Halden;
+using Home.CardDetail;
+using Network;
+using Zuna.Api;
+
+namespace Home.Gacha;
+
+/// <summary>
+/// The drawn cards as a grid of 140 square icons, four to a row in the draw's order, each reporting its card and whether it is new
+/// when tapped; they fade and slide in one after another once the result's popups have closed.
+/// </summary>
+public sealed class GachaResultCardGrid : ComponentExtend
+{
+    public const int CELL = 140, GAP = 12, COLUMNS = 4;
+    const float AppearSeconds = 0.25f, AppearStagger = 0.05f, AppearRise = 40;
+
+    [Filled] public Widget _grid = null!;
+    readonly List<ZunaThumbnailController> _cells = [];
+
+    public IReadOnlyList<ZunaThumbnailController> cells => _cells;
+
+    public void SetupCardList(IReadOnlyList<UserGachaResultCardsInfo> cards, Action<string, bool> onClick)
+    {
+        ClearRewardList();
+        int rows = (cards.Count + COLUMNS - 1) / COLUMNS;
+        for (int i = 0; i < cards.Count; i++)
+        {
+            var entry = cards[i];
+            int row = i / COLUMNS, inRow = Math.Min(COLUMNS, cards.Count - row * COLUMNS);
+            float x = (i % COLUMNS - (inRow - 1) / 2f) * (CELL + GAP);
+            float y = ((rows - 1) / 2f - row) * (CELL + GAP + 20);
+            var cell = ZunaThumbnailController.Create(_grid.Owner, CELL);
+            cell.Placement.LocalPosition = new Vector3(x, y, 0);
+            cell.UpdateCard(entry.cardId);
+            cell.button.onClick = () => onClick(entry.cardId, entry.isNewCard);
+            if (entry.isNewCard)
+            {
+                var mark = Theme.Kit.Text(Theme.TextStyle.Label with { Size = 20, Color = Theme.Palette.Lamp }, Localize.Get("gacha.result.new"), CELL,
+                    align: TextAlign.Centre, name: "New");
+                mark.Placement.SetParent(cell.Placement, keepWorld: false);
+                mark.Placement.LocalPosition = new Vector3(0, -CELL / 2f - 12, 0);
+            }
+            _cells.Add(cell);
+        }
+    }
+
+    public IEnumerator ListAppearAnimation()
+    {
+        var sequence = Tween.Sequence();
+        for (int i = 0; i < _cells.Count; i++)
+        {
+            var cell = _cells[i];
+            if (cell.Owner.Get<Widget>() is not { } widget)
+                continue;
+            var home = cell.Placement.LocalPosition;
+            widget.Alpha = 0;
+            cell.Placement.LocalPosition = home - new Vector3(0, AppearRise, 0);
+            sequence.At(i * AppearStagger, widget.TweenAlpha(1, AppearSeconds));
+            sequence.At(i * AppearStagger, cell.Placement.TweenLocalPosition(home, AppearSeconds));
+        }
+        yield return sequence.For(this).Play();
+    }
+
+    public void ClearRewardList()
+    {
+        foreach (var cell in _cells)
+        {
+            if (cell != null)
+                Life.Destroy(cell.Owner);
+        }
+        _cells.Clear();
+    }
+}
+
+/// <summary>What the next draw adds: a picture named by the slot, or the bonus reward's icon with its step.</summary>
+public sealed class GachaResultOmakeInfo : ComponentExtend
+{
+    public const int ICON_DEPTH = 5;
+
+    [Filled] public Label _stepLabel = null!;
+    [Filled] public SceneObject _icon = null!;
+    [Filled] public TextureAssetLoader _textureLoader = null!;
+    ZunaThumbnailController? _controller;
+
+    public void SetActive(bool active) => Owner.Active = active;
+
+    public void SetView(string resourceId)
+    {
+        _textureLoader.Owner.Active = true;
+        _icon.Active = false;
+        _stepLabel.Text = "";
+        _textureLoader.LoadAsset(resourceId, null);
+    }
+
+    public void SetView(RewardDto reward, int step)
+    {
+        _textureLoader.Owner.Active = false;
+        _icon.Active = true;
+        _stepLabel.Text = step >= 1 ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Localize.Get("gacha.step"), step) : "";
+        _controller ??= ZunaThumbnailController.Create(_icon, ZunaThumbnailController.ThumbSize.SIZE_L);
+        _controller.SetSize(step < 1 ? 82 : 60);
+        _controller.Placement.LocalPosition = _controller.Placement.LocalPosition with { Y = step < 1 ? 1.2f : -8.2f };
+        _controller.ActiveBackground(true);
+        _controller.SetDepth(ICON_DEPTH);
+        _controller.UpdateRewardExpand(reward);
+    }
+}
+
+/// <summary>One drawn card's detail: its panel over the bottom and its large picture, which the view button zooms to the whole screen.</summary>
+public sealed class RewardViewContainer : ComponentExtend
+{
+    public enum CardViewType { THUMB_MODE = 0, ZOOM_MODE = 1 }
+
+    const int ImageBottomMargin = 550;
+
+    CardViewType _viewType;
+    CardDetailUIModule? _cardUIModule;
+    CardDetailImageModule? _cardImageModule;
+
+    public Action<CardViewType>? OnChangeCardView { get; set; }
+
+    public CardViewType viewType => _viewType;
+
+    public bool FlickEnable
+    {
+        set
+        {
+            if (_cardUIModule != null)
+                _cardUIModule.flickEnable = value;
+        }
+    }
+
+    public bool IsBusy => _cardUIModule != null && _cardImageModule != null && (_cardUIModule.busy || _cardImageModule.busy);
+
+    public IEnumerator SetupCardDetail(string cardId, bool isNew)
+    {
+        _viewType = CardViewType.THUMB_MODE;
+        if (ZunaDataManager.GetMaster().GetCardInfo(cardId) is not { } card)
+            yield break;
+        var parameter = CardDetailModuleParameter.CreateGachaResultCardParam(card, isNew);
+        _cardUIModule ??= CardDetailUIModule.Create(Owner);
+        _cardUIModule.Setup(parameter).Play();
+        if (_cardImageModule == null)
+        {
+            _cardImageModule = CardDetailImageModule.Create(Owner, ImageBottomMargin);
+            _cardImageModule.OnTapStoryButtonAction = null;
+            _cardImageModule.OnTapViewButtonAction += _OnClickViewBtn;
+        }
+        bool done = false;
+        StartRoutine(_cardImageModule.Setup(parameter, () => done = true));
+        while (!done)
+            yield return null;
+    }
+
+    void _OnClickViewBtn(bool zoomIn)
+    {
+        _cardUIModule?.OnImageZoomTransition(zoomIn);
+        _viewType = zoomIn ? CardViewType.ZOOM_MODE : CardViewType.THUMB_MODE;
+        OnChangeCardView?.Invoke(_viewType);
+    }
+}
