@@ -1,3 +1,4 @@
+using Lumivane.Engine.Animation;
 using ScriptEngine;
 using ScriptEngine.Story;
 
@@ -201,6 +202,36 @@ public sealed class StoryCommandTests : IDisposable
 
         Assert.Equal(playedThrough, skipped);
         Assert.Equal("covers 1 0 0.4 0", skipped.Item1);
+    }
+
+    // A glow of 40 x 20 that stands 10 to the right of its bone, whose one animation lasts two seconds.
+    static PuppetRig Glow() => new()
+    {
+        Bones = [new("root")],
+        Slots = [new("glow", "root", new PuppetPicture { Texture = new Texture(40, 20), Offset = new(10, 0) })],
+        Animations = [new MotionClip("shine", [], 2)],
+    };
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkeletalAnimationIsSizedToItsSkeletonAndADelayedOneIsPlacedAndSkippedWhenItComes(bool skips)
+    {
+        Story.LoadScript("[spineplay src=glow x=30 y=-20 sx=2 angle=15 delay=1 delete=false]");
+        Story.Resource.Provide("glow", Glow());
+        Story.Skip(skips);
+        Story.Play();
+        engine.Advance(0.5);
+        var data = Story.Spine.GetAnimation("glow")!;
+        Assert.Null(data.Graphic);
+
+        engine.Advance(0.6);
+        Assert.Equal((40, 20), (data.Graphic!.Width, data.Graphic.Height));
+        Assert.Equal(new Vector2(30, -20), data.Container!.GetPosition());
+        Assert.Equal(new Vector2(2, 1), data.Container.GetScale());
+        Assert.Equal(15, data.Container.GetAngle(), 3);
+        // Skipping, it shows its last frame as soon as it comes; else it has only begun.
+        Assert.Equal(skips ? 2 : 0.1f, data.Entry!.Time, 1);
     }
 
     [Fact]

@@ -168,17 +168,26 @@ public sealed class SpinePlayCommand : AbstractImageCommand
         if (Engine!.Resource.GetAsset<PuppetRig>(_spineId) is not { } rig)
             return;
         var isLoop = loop.GetValue(false);
+        // With a delay the graphic comes later: it is sized, placed and, in a skip, sent to its end when it does.
         var data = Engine.Spine.PlayAnimation(id.GetValue(_spineId), rig, layer.GetValue(ImageManager.TargetLayer.Foreground),
-            delay.GetValue(0), isLoop, delete.GetValue(true));
-        if (data.Container != null)
-            Place(data.Container, isNew: true);
+            delay.GetValue(0), isLoop, delete.GetValue(true), Setup);
         if (!isLoop && wait.GetValue(false))
             ExecutionRoutine = StoryCommand.WaitFor(data.Coroutine);
-        if (Engine.IsSkip && data is { Entry: { } entry, Graphic: { } graphic })
+    }
+
+    void Setup(SpineManager.SpineAnimationData data)
+    {
+        if (data.Graphic is { } graphic)
         {
-            entry.Time = entry.Length;
-            graphic.Advance(0);
+            var size = graphic.RestSize();
+            (graphic.Width, graphic.Height) = ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+            if (graphic.Owner.Get<Lumivane.Engine.Canvas.CanvasRect>() is { } rect)
+                rect.ExtraSize = size;
         }
+        if (data.Container != null)
+            Place(data.Container, isNew: true);
+        if (Engine!.IsSkip && data.Entry is { } entry)
+            entry.Time = entry.Length;
     }
 }
 

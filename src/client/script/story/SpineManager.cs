@@ -28,13 +28,18 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
 
     readonly List<SpineAnimationData> animationList = [];
 
-    /// <summary>Stops the animation of the id, then plays the rig's first animation on a new graphic of the layer after the delay.</summary>
-    public SpineAnimationData PlayAnimation(string id, PuppetRig rig, ImageManager.TargetLayer layer, float delay, bool loop, bool delete)
+    /// <summary>
+    /// Stops the animation of the id, then plays the rig's first animation on a new graphic of the layer after the delay.
+    /// <paramref name="created"/> hears of the graphic and its track entry when they come into being, before their first pose: at once
+    /// without a delay, else when it has passed.
+    /// </summary>
+    public SpineAnimationData PlayAnimation(string id, PuppetRig rig, ImageManager.TargetLayer layer, float delay, bool loop, bool delete,
+        Action<SpineAnimationData>? created = null)
     {
         StopAnimation(id);
         var data = new SpineAnimationData(id);
         animationList.Add(data);
-        data.Coroutine = StartRoutine(Play(data, rig, layer, delay, loop, delete));
+        data.Coroutine = StartRoutine(Play(data, rig, layer, delay, loop, delete, created));
         return data;
     }
 
@@ -54,7 +59,8 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
 
     protected override void OnClear() => StopAnimationAll();
 
-    IEnumerator Play(SpineAnimationData data, PuppetRig rig, ImageManager.TargetLayer layer, float delay, bool loop, bool delete)
+    IEnumerator Play(SpineAnimationData data, PuppetRig rig, ImageManager.TargetLayer layer, float delay, bool loop, bool delete,
+        Action<SpineAnimationData>? created)
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);
@@ -71,6 +77,7 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
         puppet.Rig = rig;
         puppet.EventFired += (_, clipEvent) => OnEvent(clipEvent);
         data.Entry = puppet.Play(rig.Animations[0].Name, loop);
+        created?.Invoke(data);
         puppet.Advance(0);
         if (loop)
             yield break;

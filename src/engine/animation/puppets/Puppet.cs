@@ -172,10 +172,7 @@ public sealed class Puppet : Widget
 
     void PaintPicture(WidgetMesh mesh, PuppetSlot slot, PuppetPicture picture, SpriteFrame frame, Color color)
     {
-        var stretch = picture.Size == Vector2.Zero ? Vector2.One : picture.Size / frame.Size;
-        var toWidget = PuppetBone.Place(picture.Offset, picture.Angle, picture.Scale * stretch)
-            * (slot.Bone?.ToRig ?? Matrix3x2.Identity)
-            * Matrix3x2.CreateScale(rig!.UnitScale);
+        var toWidget = PictureToWidget(slot, picture, frame);
         var min = -frame.Size / 2 - new Vector2(frame.Bleed.Left, frame.Bleed.Bottom);
         var size = frame.Size / 2 + new Vector2(frame.Bleed.Right, frame.Bleed.Top) - min;
         WidgetVertex Corner(float x, float y) =>
@@ -183,6 +180,38 @@ public sealed class Puppet : Widget
 
         mesh.Use(frame.Texture, isAdditive: slot.Glows);
         mesh.AddQuad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
+    }
+
+    /// <summary>
+    /// The width and height of the rig at rest, in the widget's units: the box round every picture of its slots as its bones stand
+    /// before any animation keys them. Zero without a rig or a picture.
+    /// </summary>
+    public Vector2 RestSize()
+    {
+        if (rig == null)
+            return Vector2.Zero;
+        var rest = new PuppetPose(rig);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var slot in rest.Slots)
+        {
+            if (slot.Picture is not { } picture || FrameOf(picture) is not { } frame)
+                continue;
+            var toWidget = PictureToWidget(slot, picture, frame);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)])
+            {
+                var point = Vector2.Transform(frame.Size / 2 * corner, toWidget);
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+        return max.X < min.X ? Vector2.Zero : max - min;
+    }
+
+    Matrix3x2 PictureToWidget(PuppetSlot slot, PuppetPicture picture, SpriteFrame frame)
+    {
+        var stretch = picture.Size == Vector2.Zero ? Vector2.One : picture.Size / frame.Size;
+        return PuppetBone.Place(picture.Offset, picture.Angle, picture.Scale * stretch)
+            * (slot.Bone?.ToRig ?? Matrix3x2.Identity)
+            * Matrix3x2.CreateScale(rig!.UnitScale);
     }
 
     private protected override void Check()
