@@ -66,5 +66,6 @@ static class EffectNames
         Battle.DEAD, "ef_main_aura_10", Battle.SKILL_CUTIN_RED, Battle.SKILL_CUTIN_BLUE, Battle.SKILL_CUTIN_GREEN, Battle.SKILL_CUTIN_WHITE,
         Battle.SKILL_CUTIN_BLACK, Battle.SKILL_CUTIN_ULTIMA, Battle.SKILL_CUTIN_BUFF, Battle.SKILL_CUTIN_DEBUFF, Battle.SKILL_CUTIN_AILMENT,
         Battle.SKILL_CUTIN_HEAL, .. ZunaResourceDefine.Effect.Gacha.All, ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD,
+        ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP,
     ];
 }

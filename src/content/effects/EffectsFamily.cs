@@ -33,7 +33,14 @@ sealed class EffectsFamily : AssetFamily
     public static SceneObject Build(string name, Recipe recipe, Material material)
     {
         var root = new SceneObject(name) { Layer = recipe.Layer };
-        var emitter = root.Add<ParticleEmitter>();
+        // The root's scale is the player's to set; the emitter of a recipe in other units stands below it at theirs.
+        var holder = root;
+        if (recipe.Units != 1)
+        {
+            holder = new SceneObject("Emitter", root.Placement) { Layer = recipe.Layer };
+            holder.Placement.LocalScale = new Vector3(recipe.Units);
+        }
+        var emitter = holder.Add<ParticleEmitter>();
         emitter.Materials = [material];
         emitter.Streams = recipe.Streams;
         emitter.Loops = recipe.Loops;

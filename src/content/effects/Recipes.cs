@@ -3,7 +3,11 @@ using static Lumivane.Content.Effects.ParticleSheet;
 namespace Lumivane.Content.Effects;
 
 /// <summary>How one effect looks: its streams of particles, whether it loops, and where it stands on a character.</summary>
-sealed record Recipe(ParticleStream[] Streams, bool Loops = false, float Round = 1, float Height = 0.9f, int Layer = 12);
+/// <remarks>
+/// <paramref name="Units"/> is the world size of one of the recipe's units: an effect of the home's interface is written in interface
+/// units and played at a world scale of one, where the whole screen is two units high.
+/// </remarks>
+sealed record Recipe(ParticleStream[] Streams, bool Loops = false, float Round = 1, float Height = 0.9f, int Layer = 12, float Units = 1);
 
 /// <summary>
 /// The recipes of the battle's effects, chosen by the words of their names: hits and their criticals, attribute bursts, the rise and
@@ -66,6 +70,7 @@ static class Recipes
             "ef_ene_dead_00" => Fade(),
             "ef_cm_target" => Target(),
             "ef_out_open_drop" => Pillar(new(1f, 0.85f, 0.45f), 1.2f),
+            "ef_out_result_01" => LevelUp(),
             "ef_main_aura_10" => Aura(new(1f, 0.25f, 0.2f), rising: true),
             _ when id.StartsWith("ef_cm_towerhologram_", StringComparison.Ordinal) => Hologram(id),
             _ => Once(id),
@@ -254,6 +259,21 @@ static class Recipes
             new() { Picture = Of(Cell.Star), Burst = 20, Life = (0.4f, 0.8f), Shape = BirthShape.Box, Extents = new(300, 250, 0), Speed = (20, 80), Size = (16, 36), Color = colour, Glow = 1 },
             new() { Picture = Of(Cell.Dot), Burst = 1, Life = 0.35f, Size = 700, Aspect = 0.4f, Color = colour with { A = 0.5f }, Glow = 1, Opacity = Curve.Linear((0, 0), (0.3f, 1), (1, 0)) },
         ], Height: 0, Layer: 5);
+    }
+
+    // The world size of one unit of the home's interface: its screen is 1138 units and two world units high.
+    const float InterfaceUnit = 2f / 1138;
+
+    /// <summary>A level gained on a keeper's face or card: a ring swells round it and motes of light rise, in interface units.</summary>
+    static Recipe LevelUp()
+    {
+        var light = new Color(1f, 0.76f, 0.3f);
+        return new(
+        [
+            new() { Picture = Of(Cell.Ring), Burst = 1, Life = 0.5f, Size = 150, Color = light, Glow = 1, Growth = Curve.Eased((0, 0.4f), (1, 1.15f)), Opacity = Curve.Linear((0, 1), (0.6f, 0.8f), (1, 0)) },
+            new() { Picture = Of(Cell.Dot), Burst = 14, Life = (0.6f, 0.9f), Shape = BirthShape.Box, Extents = new(55, 20, 0), Offset = new(0, -20, 0), Velocity = new(0, 140, 0), Speed = (0, 30), Size = (8, 16), Color = light, Glow = 1, Opacity = Curve.Linear((0, 1), (0.7f, 1), (1, 0)) },
+            new() { Picture = Of(Cell.Star), Burst = 6, Life = (0.5f, 0.8f), Shape = BirthShape.Ball, Extents = new(40, 40, 0), Speed = (30, 90), Drag = 2, Size = (14, 24), Spin = (-120, 120), Color = new(1f, 0.86f, 0.45f), Glow = 1 },
+        ], Height: 0, Layer: 5, Units: InterfaceUnit);
     }
 
     static ParticleStream Flare(Color colour, float size, float life) => new()

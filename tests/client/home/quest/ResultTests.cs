@@ -1,6 +1,7 @@
 using GameEnum;
 using Halden;
 using Home.Quest;
+using Lumivane.Engine.Particles;
 using Network;
 using Zuna.Api;
 
@@ -64,6 +65,26 @@ public sealed class ResultTests : IDisposable
         Assert.Equal((0f, 1f), (item.itemIcon.Alpha, item.thumb.Owner.Get<Widget>()!.Alpha));
         // The thumbnail stayed active meanwhile, so that its picture went on loading.
         Assert.True(item.thumb.Owner.Active);
+    }
+
+    [Fact]
+    public void An_opening_box_bursts_with_the_prepared_reward_effect_where_it_stands_at_its_own_size()
+    {
+        var effect = new SceneObject("burst") { Active = false };
+        effect.Add<ParticleEmitter>().Loops = true;
+        CachingEffector.Instance.Prepare(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD, new Template("burst", effect), 1);
+        var item = Templates.Instantiate<QuestResultDropItem>(QuestResultDropItem.PREFAB_PATH, root.Owner.Placement);
+        item.Placement.LocalPosition = new Vector3(120, -80, 0);
+        item.Show(TestWorld.Parse<RewardDto>("'normal':{'item':[{'item_id':'rare','quantity':2}]}"), 0);
+        item.SkipShowAnimation();
+        Assert.Empty(CachingEffector.Instance.FindPlayingEffects());
+
+        item.Open(0);
+        Engine.Advance(1.2);
+        var burst = Assert.Single(CachingEffector.Instance.FindPlayingEffects());
+        Assert.Equal(item.Placement.Position, burst.Placement.Position);
+        Assert.Equal(Vector3.One, burst.Placement.WorldScale);
+        Engine.TakeErrors();
     }
 
     static ColosseumEndInfo Colosseum(int score, int star, int bestScore, int bestStar) => new(

@@ -118,9 +118,6 @@ public abstract partial class BattleResultDisplayBase
         faceFrame.Holding(face);
         m.cardThumbBase = EmptySlot().Sized(106);
         m.cardThumbParent = Box(106, 106, "CardThumbParent");
-        m.levelFlash = Image(SpriteNames.Glow, 160, 160, "LevelFlash");
-        m.levelFlash.Color = Palette.Lamp;
-        m.levelFlash.Depth = 12;
         m.cardLevelLabel = Text(TextStyle.Small, name: "CardLevel").Pivoted(Pivot.Left);
         var expGauge = Gauge(GaugeStyle.Progress, 112, 14, 0, Surface.Paper);
         m.expGauge = expGauge.Owner.Get<ProgressBar>()!;
@@ -146,7 +143,7 @@ public abstract partial class BattleResultDisplayBase
         // The heart and the level ride on their gauges, so that an empty slot hides them with the gauges.
         expGauge.Holding(m.cardLevelLabel.At(-56, 22), m.addExpLabel.At(34, 22));
         intimacyGauge.Holding(heart.At(-52, 24), m.intimacyLevelLabel.At(-36, 24), m.addIntimacyLabel.At(34, 24));
-        root.Holding(faceFrame.At(-38, 108), m.cardThumbBase.At(0, 20), m.cardThumbParent.At(0, 20), m.levelFlash.At(0, 20),
+        root.Holding(faceFrame.At(-38, 108), m.cardThumbBase.At(0, 20), m.cardThumbParent.At(0, 20),
             m.levelUpLabel.At(0, 40), expGauge.At(0, -70), intimacyGauge.At(0, -126), m.intimacyUpLabel.At(0, -96),
             supporter.At(0, -66), m.supporterText.At(0, -106));
         return root;

@@ -177,12 +177,22 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             part.Depth += BANNER_DEPTH;
     }
 
-    // The win confetti and the level-up burst are interface figures of this folder; they are ready once built.
+    // The level-up effect of the members' pops goes into the pool; loading ends when it has come, found or not. The win confetti is
+    // an interface figure of this folder, ready once built.
     IEnumerator LoadEffects(Action done)
     {
         if (resultType == BattleEndType.WIN)
             _winEffect = BattleResultWinEffect.Create(Owner);
-        yield return null;
+        bool levelupLoaded = false;
+        levelupEffectLoader ??= Owner.Add<AssetLoader>();
+        levelupEffectLoader.LoadMainAsset<Template>(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP, (_, effect) =>
+        {
+            levelupLoaded = true;
+            if (effect != null)
+                CachingEffector.Instance.Prepare(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP, effect, 1);
+        });
+        while (!levelupLoaded)
+            yield return null;
         done();
     }
 
@@ -569,6 +579,12 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         _charaId = "";
         BattleObjectExporter.RequestDestroy();
         CachingAssetBundleEffector.Instance.UnloadAll();
+        // The pool lets go of the result's effects, and their loaders go with them.
+        CachingEffector.Instance.Release(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD);
+        CachingEffector.Instance.Release(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP);
+        if (levelupEffectLoader != null)
+            Life.Destroy(levelupEffectLoader);
+        levelupEffectLoader = null;
         if (_isRemoveBattleData)
             ZunaDataManager.ClearBattleResumeData();
         OnHomeDisableCompleteTask();

@@ -159,8 +159,13 @@ public abstract class BattleUserResultContentBase : ComponentExtend
         isBusy = true;
         bool effectLoaded = false;
         effectLoader ??= Owner.Add<AssetLoader>();
-        // The burst of an opening box is drawn by the item itself; nothing more is needed before the boxes open.
-        effectLoaded = true;
+        // The boxes burst with the reward effect, which the pool must hold before the first opens; without it they open plain.
+        effectLoader.LoadMainAsset<Template>(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD, (_, effect) =>
+        {
+            effectLoaded = true;
+            if (effect != null)
+                CachingEffector.Instance.Prepare(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD, effect, 1);
+        });
         var items = new List<QuestResultDropItem>();
         for (int i = 0; i < Math.Min(rewards.Count, maxShowItem) && i < dropItemBases.Count; i++)
         {

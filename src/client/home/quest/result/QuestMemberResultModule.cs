@@ -44,7 +44,6 @@ public sealed class QuestMemberResultModule : ComponentExtend
     [Filled] public Sprite expGaugeSprite = null!;
     [Filled] public Widget supporterIcon = null!;
     [Filled] public Widget supporterText = null!;
-    [Filled] public Sprite levelFlash = null!;
     public readonly Vector3 FRY_TEXT_SPAWN_POSITION = new(0, -20, 0);
     public ZunaThumbnailController? cardThumb;
     TweenSequence? showLevelupSequence;
@@ -70,7 +69,6 @@ public sealed class QuestMemberResultModule : ComponentExtend
         expGauge.Owner.Active = intimacyGauge.Owner.Active = false;
         addExpLabel.IsEnabled = addIntimacyLabel.IsEnabled = false;
         intimacyLevelLabel.Text = cardLevelLabel.Text = "";
-        levelFlash.Alpha = 0;
     }
 
     public void SetUp(BattleEndMemberInfo? member)
@@ -200,7 +198,7 @@ public sealed class QuestMemberResultModule : ComponentExtend
             if (level >= after.level)
                 continue;
             int next = level + 1;
-            AppendPop(sequence, levelUpLabel, () =>
+            AppendPop(sequence, levelUpLabel, cardThumbParent.Placement, () =>
             {
                 cardLevelLabel.Text = Localize.Get("home.quest_result.level_short", next);
                 ShowCard(member, next);
@@ -229,7 +227,7 @@ public sealed class QuestMemberResultModule : ComponentExtend
             if (level >= after.level)
                 continue;
             int next = level + 1;
-            AppendPop(sequence, intimacyUpLabel, () =>
+            AppendPop(sequence, intimacyUpLabel, characterTexture.Placement, () =>
             {
                 intimacyLevelLabel.Text = Localize.Get("home.quest_result.level_short", next);
                 intimacyGauge.Value = next >= highest ? 1 : 0;
@@ -257,7 +255,7 @@ public sealed class QuestMemberResultModule : ComponentExtend
         sequence.Then(Tween.To(() => gauge.Value, value => gauge.Value = value, share, share * GAUGE_ANIMATION_FULL_DURATION));
     }
 
-    void AppendPop(TweenSequence sequence, Label pop, Action landed)
+    void AppendPop(TweenSequence sequence, Label pop, Placement burstAt, Action landed)
     {
         var rest = pop.Placement.LocalPosition;
         sequence
@@ -271,17 +269,15 @@ public sealed class QuestMemberResultModule : ComponentExtend
             .Then(pop.Placement.TweenLocalY(rest.Y, POP_TIME))
             .ThenWait(POP_HOLD)
             .Then(pop.TweenAlpha(0, POP_TIME))
-            .ThenCall(Flash)
+            .ThenCall(() => Burst(burstAt))
             .ThenCall(landed)
             .ThenWait(0.1f);
     }
 
-    // The flash of a level gained over the thumbnail, in place of a particle burst.
-    void Flash()
-    {
-        levelFlash.Alpha = 1;
-        levelFlash.TweenAlpha(0, 0.5f).For(this).Play();
-    }
+    // The level-up effect where the card or the face stands, at its own size whatever their scale.
+    static void Burst(Placement at) =>
+        CachingEffector.Instance.Play(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP, new CachingEffect.PlayArgs((Placement?)null,
+            at.Position, Vector3.Zero, Vector3.One, EffectDefine.ScaleMode.IGNORE_PARENT_SCALE));
 
     /// <summary>Lands both sequences on their final state and hides the gains; once per growth.</summary>
     public void SkipAnimation()

@@ -20,7 +20,6 @@ public sealed class QuestResultDropItem : ComponentExtend
     const int THUMB_DEPTH = 12;
 
     [Filled] public Sprite itemIcon = null!;
-    [Filled] public Sprite burst = null!;
     public readonly Vector3 ANIMATE_ROTATE = new(0, 0, 10);
     TweenSequence? _itemSeq;
     public ZunaThumbnailController? thumb;
@@ -80,7 +79,6 @@ public sealed class QuestResultDropItem : ComponentExtend
         itemIcon.SpriteName = SpriteNames.Drop(box);
         itemIcon.IsEnabled = true;
         itemIcon.Placement.LocalPosition = new Vector3(0, DROP_HEIGHT, 0);
-        burst.Alpha = 0;
         _itemSeq?.Kill();
         _itemSeq = Tween.Sequence()
             .ThenWait(delay)
@@ -115,26 +113,29 @@ public sealed class QuestResultDropItem : ComponentExtend
             .Then(icon.TweenScale(2f, 0.2f))
             .ThenCall(Burst)
             .Then(itemIcon.TweenAlpha(0, 0.2f))
-            .With(burst.TweenAlpha(1, 0.1f))
             .ThenCall(() =>
             {
                 SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.TREASURE03);
                 ShowThumb(true);
             })
-            .Then(burst.TweenAlpha(0, 0.5f))
-            .ThenWait(0.5f)
+            .ThenWait(1.0f)
             .WhenCompleted(() =>
             {
                 isOpenDone = true;
                 itemIcon.Alpha = 0;
-                burst.Alpha = 0;
                 ShowThumb(true);
             })
             .For(this);
         _itemSeq.Play();
     }
 
-    void Burst() => SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.TREASURE02);
+    // The reward effect bursts where the box stands, at its own size whatever the slot's scale.
+    void Burst()
+    {
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.TREASURE02);
+        CachingEffector.Instance.Play(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD, new CachingEffect.PlayArgs((Placement?)null,
+            Placement.Position, Vector3.Zero, Vector3.One, EffectDefine.ScaleMode.IGNORE_PARENT_SCALE));
+    }
 
     // Hidden by its alpha, not by deactivating it, so that its picture goes on loading meanwhile.
     void ShowThumb(bool shown)
@@ -145,16 +146,13 @@ public sealed class QuestResultDropItem : ComponentExtend
 
     protected override void OnDestroyed() => _itemSeq?.Kill();
 
-    /// <summary>The box over its burst of light, in a slot of the rewards grid.</summary>
+    /// <summary>The box in a slot of the rewards grid.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(QuestResultDropItem c)
     {
         var root = Box(THUMB_SIZE, THUMB_SIZE, "QuestResultDropItem");
-        c.burst = Image(SpriteNames.Glow, 150, 150, "Burst");
-        c.burst.Color = Palette.Lamp;
-        c.burst.Depth = THUMB_DEPTH + 4;
         c.itemIcon = Image(SpriteNames.Drop(TreasureBoxType.BRONZE), 72, 72, "ItemIcon");
         c.itemIcon.Depth = THUMB_DEPTH + 2;
-        return root.Holding(c.burst, c.itemIcon).Owner;
+        return root.Holding(c.itemIcon).Owner;
     }
 }
