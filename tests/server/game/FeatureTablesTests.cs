@@ -110,7 +110,14 @@ public sealed class FeatureTablesTests
             var sheets = stages.Where(stage => stage.ec_id == ec.ec_id).OrderBy(stage => stage.sequence).ToList();
             Assert.Equal([1, 2, 3, 4, 5, 6], sheets.Select(sheet => sheet.sequence));
             var last = missions.Where(mission => mission.ec_stage_id == sheets[^1].ec_stage_id).MaxBy(mission => mission.sequence)!;
-            Assert.Equal((EcMissionCategory.EVOLUTION, evolution.card_evolution_id), (last.detail.category, last.detail.target_id));
+            Assert.Equal((EcMissionCategory.EVOLUTION, evolution.card_evolution_id, true), (last.detail.category, last.detail.target_id, last.is_complete));
+            // A sheet has at most one completion mission, and it can be reached by the sheet's other missions.
+            Assert.All(sheets, sheet =>
+            {
+                var own = missions.Where(mission => mission.ec_stage_id == sheet.ec_stage_id).ToList();
+                Assert.InRange(own.Count(mission => mission.is_complete), 0, 1);
+                Assert.All(own.Where(mission => mission.is_complete), complete => Assert.InRange(complete.detail.value, 1, own.Count - 1));
+            });
         }
         var sheetIds = stages.Select(stage => stage.ec_stage_id).ToHashSet();
         Assert.All(missions, mission => Assert.Contains(mission.ec_stage_id, sheetIds));
@@ -118,7 +125,8 @@ public sealed class FeatureTablesTests
         var embers = Content.Rows<ItemMasterResponseData>().Where(item => item.effect.category == ItemCategory.EC_MATERIAL).Select(item => item.effect.target_team);
         Assert.Equal([ItemTargetTeam.DOG, ItemTargetTeam.CAT, ItemTargetTeam.RABBIT], embers.Order());
         var ecIds = ecs.Select(ec => ec.ec_id).ToHashSet();
-        Assert.All(Content.Rows<EcStoryMasterResponseData>(), story => Assert.Contains(story.ec_id, ecIds));
+        // A story belongs to an end content, or to none: the common one, which plays before the first visit.
+        Assert.All(Content.Rows<EcStoryMasterResponseData>(), story => Assert.True(story.ec_id.Length == 0 ? story.is_forced_story : ecIds.Contains(story.ec_id), story.ec_story_id));
     }
 
     [Fact]

@@ -146,6 +146,8 @@ sealed class ArenaBattles
         answer.battle_rewards = Grants.Grant(call, Shorthand.Reward(won ? $"luna 300, item {Medal} {(battle.gain_up ? 6 : 3)}" : $"item {Medal} 1"));
 
         Ranks.AddExp(call, user, won ? WinExp : OtherExp);
+        if (won)
+            EndContents.ArenaWon(call);
         answer.user.exp.after = user.exp.current;
         var growth = new QuestEndResponseDto();
         var members = new QuestBattle();

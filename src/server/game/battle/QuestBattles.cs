@@ -183,6 +183,8 @@ sealed class QuestBattles
             Missions.Progress(call, nameof(MissionType.quest_clear), 1, stage.stage_id);
             GradeRewards.Won(call, stage, battle, answer);
             Events.Won(call, stage, battle, answer);
+            var leader = battle.members.FirstOrDefault()?.user_card_id;
+            EndContents.QuestWon(call, stage.stage_id, (call.Player.Get<UserCardResponseDto>().cards ?? []).FirstOrDefault(card => card.user_card_id == leader)?.card_id);
         }
         else if (!lost)
         {
