@@ -159,6 +159,12 @@ static class Icons
 
     public static readonly Icon LimitBreak = new Icon().Piece(Frost, FlamePath).Flat(Palette.White, Spark(32, 44, 13));
 
+    /// <summary>A white flame with a paler heart, for a sprite that takes its colours from a gradient.</summary>
+    public static readonly Icon WhiteFlame = new Icon().Flat(Palette.White, FlamePath);
+
+    /// <summary>A card rising out of a star: evolution.</summary>
+    public static readonly Icon Evolution = new Icon().Piece(Gold, Star(32, 36, 26, 12)).Piece(Ivory, "M24 10H40V34H24Z").Flat(Palette.White, Spark(32, 22, 7));
+
     public static readonly Icon Chest = MakeChest(Gold, Bronze);
 
     public static readonly Icon Oil = new Icon()

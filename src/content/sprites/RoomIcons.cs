@@ -41,6 +41,10 @@ static class RoomIcons
         yield return Icons.Friend.ToSprite("img_ui_icon_friend", Side);
         yield return Icons.Arena.ToSprite("img_ui_icon_arena", Side);
         yield return Tower.ToSprite("img_ui_icon_tower", Side);
+        // The end content's: the fire of a door, which its keeper's colours tint, and the marks of a stage's completion.
+        yield return Icons.WhiteFlame.ToSprite("img_ui_ec_fire", Side);
+        yield return Icons.LimitBreak.ToSprite("img_ui_icon_limitbreak-s", 48);
+        yield return Icons.Evolution.ToSprite("img_ui_icon_evolution-s", 48);
         yield return Beginner.ToSprite("img_ui_icon_mission_beginner", Side);
         yield return StartDash.ToSprite("img_ui_icon_mission_startdash", Side);
         yield return Premium(Grey, Silver).ToSprite("img_ui_icon_premiumgift-inactive", Side);

@@ -58,7 +58,7 @@ public sealed partial class StoryMapDisplay
     }
 
     // The face on the left with the emblem on its corner, the two names, the bond's level and gauge, and the change button.
-    static Sprite CharacterHeader(out CharacterInfoView view, out ZunaButtonBase change)
+    internal static Sprite CharacterHeader(out CharacterInfoView view, out ZunaButtonBase change)
     {
         var plate = Panel(Surface.Night, Places.RowWidth, 120, "CharacterInfo");
         view = plate.Owner.Add<CharacterInfoView>();
