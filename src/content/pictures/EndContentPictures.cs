@@ -57,8 +57,11 @@ sealed class EndContentPictures : AssetFamily
     // A stone arch whose opening is left clear for the leaf behind it, edged in brass, with a keystone lamp.
     static void PaintGate(SKCanvas c)
     {
-        using var stone = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, GateHeight),
-            [Hex(0x5A6478), Hex(0x2C3244)], SKShaderTileMode.Clamp) };
+        using var stone = new SKPaint
+        {
+            IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, GateHeight),
+            [Hex(0x5A6478), Hex(0x2C3244)], SKShaderTileMode.Clamp)
+        };
         using var outer = Arch(6, 6, GateWidth - 12, GateHeight - 12, 140);
         using var opening = Arch((GateWidth - LeafWidth) / 2f, 56, LeafWidth, LeafHeight + 8, LeafWidth / 2f);
         using var frame = Svg(ArchData(6, 6, GateWidth - 12, GateHeight - 12) + ArchData((GateWidth - LeafWidth) / 2f, 56, LeafWidth, LeafHeight + 8));
@@ -76,8 +79,11 @@ sealed class EndContentPictures : AssetFamily
         c.DrawPath(outer, brass);
         c.DrawPath(opening, ink);
         c.DrawPath(opening, brass);
-        using var glow = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new(GateWidth / 2f, 32), 30,
-            [Hex(0xFFE7A0), Hex(0xFFB040).WithAlpha(0)], SKShaderTileMode.Clamp) };
+        using var glow = new SKPaint
+        {
+            IsAntialias = true, Shader = SKShader.CreateRadialGradient(new(GateWidth / 2f, 32), 30,
+            [Hex(0xFFE7A0), Hex(0xFFB040).WithAlpha(0)], SKShaderTileMode.Clamp)
+        };
         c.DrawCircle(GateWidth / 2f, 32, 30, glow);
         using var key = new SKPaint { Color = Hex(0xD9AE5F), IsAntialias = true };
         c.DrawRect(GateWidth / 2f - 14, 44, 28, 16, key);
@@ -86,8 +92,11 @@ sealed class EndContentPictures : AssetFamily
     // Dark planks under two iron bands, with a ring handle.
     static void PaintLeaf(SKCanvas c)
     {
-        using var wood = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, 0), new(LeafWidth, 0),
-            [Hex(0x3A2418), Hex(0x5C3A24), Hex(0x3A2418)], SKShaderTileMode.Clamp) };
+        using var wood = new SKPaint
+        {
+            IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, 0), new(LeafWidth, 0),
+            [Hex(0x3A2418), Hex(0x5C3A24), Hex(0x3A2418)], SKShaderTileMode.Clamp)
+        };
         using var shape = Arch(0, 0, LeafWidth, LeafHeight, LeafWidth / 2f);
         c.DrawPath(shape, wood);
         c.Save();
@@ -125,8 +134,11 @@ sealed class EndContentPictures : AssetFamily
         using var road = Svg(data);
         using var verge = new SKPaint { Color = Hex(0x1A1020).WithAlpha(150), Style = SKPaintStyle.Stroke, StrokeWidth = 30, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
         using var path = new SKPaint { Color = Hex(0xC8A070).WithAlpha(200), Style = SKPaintStyle.Stroke, StrokeWidth = 18, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
-        using var dash = new SKPaint { Color = Hex(0xF8E2A6).WithAlpha(160), Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true,
-            PathEffect = SKPathEffect.CreateDash([14, 12], 0) };
+        using var dash = new SKPaint
+        {
+            Color = Hex(0xF8E2A6).WithAlpha(160), Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true,
+            PathEffect = SKPathEffect.CreateDash([14, 12], 0)
+        };
         c.DrawPath(road, verge);
         c.DrawPath(road, path);
         c.DrawPath(road, dash);
@@ -160,8 +172,11 @@ sealed class EndContentPictures : AssetFamily
         c.Translate(0, -430);
         BackdropPainter.Paint(c, stage with { Name = "img_ui_list_ec-stage-" + stage.Name });
         c.Restore();
-        using var shade = new SKPaint { Shader = SKShader.CreateLinearGradient(new(0, 0), new(BannerWidth, 0),
-            [Hex(0x0A0E1C).WithAlpha(200), Hex(0x0A0E1C).WithAlpha(0)], [0, 0.7f], SKShaderTileMode.Clamp) };
+        using var shade = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new(0, 0), new(BannerWidth, 0),
+            [Hex(0x0A0E1C).WithAlpha(200), Hex(0x0A0E1C).WithAlpha(0)], [0, 0.7f], SKShaderTileMode.Clamp)
+        };
         c.DrawRect(0, 0, BannerWidth, BannerHeight, shade);
     }
 
