@@ -13,7 +13,7 @@ public sealed partial class EndContentTopDisplay
     public const string DOOR_PREFAB_PATH = HomeDisplayMap.DISPLAY_PREFAB_PATH + "EndContentTopDisplay/Door";
     public const string FIRE_SPRITE = "img_ui_ec_fire";
     const int GateWidth = 300, GateHeight = 420, LeafWidth = 196, LeafHeight = 300;
-    const float PopupY = 0, StripY = -330, ButtonsY = -420;
+    const float StripY = -330, ButtonsY = -420;
 
     /// <summary>
     /// The painted hall behind; the door ring in the middle with its turn arrows; the keeper's popup above; the strip of keepers'

@@ -249,7 +249,6 @@ public sealed partial class EndContentTopDisplay : HomeDisplayBase
         }
         _ui.CharacterPopupDisable(false);
         yield return Wait.Seconds(ZunaCommonAnimation.SHORT_DURATION);
-        var fire = _ui.Door(EndContentTopUI.DOOR_DISPLAY_POSITION.CENTER).CreateFireTween();
         var characters = (unlocked?.new_characters ?? []).Select(one => one.character_id).ToList();
         var dresses = (unlocked?.new_dresses ?? []).Select(one => new NewDressInfo(one.dress_id, one.card_story_id)).ToList();
         if (characters.Count > 0 || dresses.Count > 0)
@@ -264,7 +263,7 @@ public sealed partial class EndContentTopDisplay : HomeDisplayBase
         while (!placed)
             yield return null;
         // The set-up lit the fires at once; they rise from nothing as the door takes its light.
-        fire = _ui.Door(EndContentTopUI.DOOR_DISPLAY_POSITION.CENTER).CreateFireTween();
+        var fire = _ui.Door(EndContentTopUI.DOOR_DISPLAY_POSITION.CENTER).CreateFireTween();
         _ui.CharacterPopupEnable();
         fire.Play();
         SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.FIRE01);
