@@ -28,7 +28,17 @@ public sealed class BossFinishPhase : ComponentExtend
         bool allDead = _wave.executeInfo?.GetEnemyCharacter(0, true).All(enemy => enemy.isDie) ?? false;
         if (!colosseum || (_character.isBigBoss && allDead))
             models.SetCharacterActiveList([_character]);
+        // The camera goes back to the idle view of the wave, with neither its own field of view nor a look at anyone.
+        var camera = GameCameraController.HasInstance ? GameCameraController.Instance : null;
+        if (camera != null)
+        {
+            camera.basePosition = BattleDefine.GetIdleCameraBasePosition(_character.isBigBoss);
+            camera.baseRotation = Quaternion.Identity;
+            camera.customFovWeight = 0;
+            camera.lookAtWeight = 0;
+        }
         float duration = models.PlayMotion(_character, CharacterMotionType.DEAD);
+        camera?.baseScale = 1;
         float frame = _character.isBigBoss ? 81f : 51f;
         Routine? drop = null;
         var character = _character;
@@ -36,7 +46,12 @@ public sealed class BossFinishPhase : ComponentExtend
         {
             drop = _resultPhase != null ? StartRoutine(_resultPhase.DropReward(character, true)) : null;
         });
-        DelayCaller.DelayCall(this, Math.Max(0, duration - 0.7f), () => models.SetCharacterActive(character, false));
+        // The model fades out as every character does, and goes only when the fade has ended.
+        DelayCaller.DelayCall(this, Math.Max(0, duration - 0.7f), () =>
+        {
+            if (BattleCharacterModelManager.GetModel(character) is { } model)
+                ZunaCommonAnimation.CommonTransition.CharacterFadeOut(model).WhenCompleted(() => models.SetCharacterActive(character, false));
+        });
         yield return Wait.Seconds(duration);
         if (drop != null)
             yield return drop;
