@@ -18,6 +18,7 @@ sealed class KaraokeJackets : AssetFamily
     [
         ("lantern-song", "Song of the Lantern Round", Dusk, 41),
         ("vane-waltz", "The Vane Waltz", Night, 43),
+        ("ember-lullaby", "Lullaby for the Ember", Night, 47),
     ];
 
     public override void Build(PackWriter pack)

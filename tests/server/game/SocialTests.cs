@@ -95,6 +95,11 @@ public sealed class SocialTests
         Assert.Equal((int)FriendStatus.FOLLOW, follow["friend_status"]!.GetValue<int>());
         Assert.Equal("friend.already_follow", (await first.TryBatch(null, ("friendFollow", $$"""{"user_id":"{{secondId}}"}""", 0))).Code);
 
+        // Each profile shows the relation as its own side sees it.
+        static int Relation(JsonNode reply) => reply["profileGet"]!["friend_status"]!.GetValue<int>();
+        Assert.Equal((int)FriendStatus.FOLLOW, Relation(await first.Batch(("profileGet", $$"""{"user_id":"{{secondId}}"}""", 0))));
+        Assert.Equal((int)FriendStatus.FOLLOWER, Relation(await second.Batch(("profileGet", $$"""{"user_id":"{{firstId}}"}""", 0))));
+
         var seen = await second.Batch(("friendList", null, 1), ("friendCount", null, 2));
         Assert.Equal(1, seen["friendCount"]!["count"]!.GetValue<int>());
         Assert.Equal((int)FriendStatus.FOLLOWER, seen["friendList"]!["followers"]![0]!["user"]!["friend_status"]!.GetValue<int>());
@@ -110,6 +115,7 @@ public sealed class SocialTests
         var bot = (await first.Batch(("friendSearch", """{"search_id":"botHollin"}""", 0)))["friendSearch"]!;
         Assert.Equal(("bot-hollin", "sio-1"), ((string)bot["user"]!["user_id"]!, (string)bot["card"]!["card_id"]!));
         await first.Batch(("friendFollow", """{"user_id":"bot-hollin"}""", 0));
+        Assert.Equal((int)FriendStatus.FOLLOW, Relation(await first.Batch(("profileGet", """{"user_id":"bot-hollin"}""", 0))));
         var list = (await first.Batch(("friendList", null, 0)))["friendList"]!;
         Assert.Equal(((int)FriendStatus.FOLLOW, 30), (list["follows"]![0]!["user"]!["friend_status"]!.GetValue<int>(), list["follow_limit"]!.GetValue<int>()));
         Assert.Empty(host.Faults);

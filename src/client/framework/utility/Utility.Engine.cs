@@ -11,7 +11,7 @@ public static partial class Utility
         ulong now = ZunaDataManager.GetTimeInfo().Now;
         string ago = Localize.Get("system.time.ago");
         if (access > now)
-            return "1分" + ago;
+            return "1" + Localize.Get("system.time.minute") + ago;
         ulong diff = now - access;
         var (count, unit) = diff switch
         {

@@ -1,9 +1,187 @@
+using Halden;
+using Home.CardDetail;
+using Network;
+using Zuna.Api;
+using State = Home.HomeSceneManager.DisplayState;
+
 namespace Home.Profile;
 
 /// <summary>
 /// What the two profiles share: one profile request, the favourite keeper as a 3D model with the way to the observer, the header of
 /// the favourite's intimacy, the window of level, grade, name, deck and message, and a deck card's detail.
 /// </summary>
-public partial class ProfileDisplayBase : HomeDisplayBase
+public abstract partial class ProfileDisplayBase : HomeDisplayBase
 {
+    public static readonly Vector3 CAMERA_POSITION = new(0, 0.8f, 4.2f);
+    public static readonly Vector3 CAMERA_ROTATION = new(0, -180, 0);
+    public const float CAMERA_FIELD_OF_VIEW = 30;
+    const GameCameraController.RenderingType RENDERING = GameCameraController.RenderingType.TRANSPARENT;
+
+    [Filled] public ObserverMode observerMode = null!;
+    [Filled] public Widget observerOnWidget = null!;
+
+    /// <summary>The profile fetched in this visit; null when the fetch gave nothing.</summary>
+    public ProfileInfo? profileInfo;
+
+    /// <summary>The keeper's model in the character pool, -1 when this visit made none.</summary>
+    public int modelIndex = -1;
+
+    public CharacterModelController? characterModel;
+
+    bool _fetchSucceeded;
+
+    public ObserverMode.ObserverState ProfileViewState => observerMode.CurrentObserverState;
+
+    protected abstract void _InitializeDisplaySetting();
+
+    /// <summary>Whose profile to fetch; null when the display cannot tell, and has sent the player back to the title.</summary>
+    protected abstract ProfileParams? _TryGetRequiredParam();
+
+    /// <summary>The model of the profile's favourite: the index it will have, or -1 when none can be made.</summary>
+    protected abstract int CreateModel(string characterId, Action<int> onLoaded);
+
+    protected abstract void OnObserverMode();
+
+    protected abstract IProfileContainer Container { get; }
+
+    protected override IEnumerator OnHomeEnableStartCoroutine()
+    {
+        yield return base.OnHomeEnableStartCoroutine();
+        SetActive(true);
+        if (_TryGetRequiredParam() is not { } profileParams)
+            yield break;
+        yield return StartRoutine(_FetchUserProfileApi(profileParams));
+        if (!_fetchSucceeded)
+            yield break;
+        if (profileInfo == null)
+        {
+            EngineLog.Error("ProfileInfo update fail!!");
+            yield break;
+        }
+        yield return StartRoutine(InitializeObserverMode(profileInfo.favorite.characterId, OnObserverMode));
+        Container.RegisterOnChageToCardDetail(OnChageToCardDetail);
+        Container.Initialize(profileInfo);
+        InitializeCamera();
+        _InitializeDisplaySetting();
+    }
+
+    protected override void OnHomeDisableComplete() => Reset();
+
+    /// <summary>The one profile request; a failure has been told by the transport and leads back to the title.</summary>
+    public IEnumerator _FetchUserProfileApi(ProfileParams profileParams)
+    {
+        var connection = new ProfileGetConnection(profileParams.userId, dto => _ValidationAndUpdateInfo(dto, profileParams));
+        yield return connection;
+        _fetchSucceeded = connection.IsSuccess;
+        if (!_fetchSucceeded)
+            ZunaErrorUtility.ReturnToTitleScene(null);
+    }
+
+    public bool _ValidationAndUpdateInfo(ProfileGetResponseDto? dto, ProfileParams profileParams)
+    {
+        if (dto == null)
+        {
+            profileInfo = null;
+            return false;
+        }
+        profileInfo = new ProfileInfo(dto, profileParams);
+        return true;
+    }
+
+    public void _UpdateProfileInfo(ProfileInfo info) => profileInfo = info;
+
+    public void UpdateFooter(bool useFooter) => enableFooter = useFooter;
+
+    /// <summary>
+    /// The favourite's model at the origin, handed to the observer with its button, in its standing motion and without its shadow.
+    /// A model that cannot be made or loaded leaves the screen without model and button.
+    /// </summary>
+    public IEnumerator InitializeObserverMode(string? favoriteCharacterId, Action onObserver)
+    {
+        if (string.IsNullOrEmpty(favoriteCharacterId))
+        {
+            EngineLog.Error($"not found FavoriteCharacterId : {favoriteCharacterId}");
+            yield break;
+        }
+        modelIndex = -1;
+        int loaded = -1;
+        bool done = false;
+        modelIndex = CreateModel(favoriteCharacterId, index =>
+        {
+            loaded = index;
+            done = true;
+        });
+        if (modelIndex < 0)
+            yield break;
+        while (!done)
+            yield return null;
+        if (loaded != modelIndex || CharacterManager.Instance.GetCharacterModel(modelIndex) is not { } model)
+            yield break;
+        characterModel = model;
+        model.SetModelActive(true);
+        model.Placement.Position = Vector3.Zero;
+        model.Placement.Rotation = Quaternion.Identity;
+        observerMode.SetObserverModel(new ObserverMode.ObserverModelInfo(modelIndex, favoriteCharacterId, RENDERING));
+        observerMode.CreateObserverOnButton(observerOnWidget, onObserver, null);
+        observerMode.ShowNormalModeUI();
+        yield return StartRoutine(observerMode.PlayMotionCoroutine(0));
+        model.SetShadowActive(false);
+    }
+
+    /// <summary>
+    /// The profile's camera: field of view 30 from (0, 0.8, 4.2), turned to face the keeper. The keeper is drawn over the profile's
+    /// painted backdrop rather than over black, so the view's background stays clear.
+    /// </summary>
+    public void InitializeCamera()
+    {
+        if (!GameCameraController.HasInstance)
+            return;
+        var camera = GameCameraController.Instance;
+        camera.StopAnimationClip(true);
+        camera.SetCharacterRenderingMode(RENDERING);
+        camera.SetFOV(CAMERA_FIELD_OF_VIEW);
+        camera.basePosition = CAMERA_POSITION;
+        camera.baseRotationEulerAngles = CAMERA_ROTATION;
+    }
+
+    /// <summary>A deck card's detail: another's card as a friend's, the player's own as theirs, and back here with this parameter.</summary>
+    public void OnChageToCardDetail(UserCardInfo card)
+    {
+        var module = manager.currentState == State.OTHER_PROFILE
+            ? CardDetailModuleParameter.CreateFriendCardParam(card)
+            : CardDetailModuleParameter.CreateUserCardParam(card);
+        var pass = new Card.ToCardDetailParameter(module) { returnParam = Parameter?.parameter as ToProfileParameter };
+        manager.TryOpen(State.CARD_DETAIL, pass);
+    }
+
+    /// <summary>The observer off, the model gone from this visit's hands, the footer back and the model's shadow again.</summary>
+    public void Reset()
+    {
+        observerMode.Reset();
+        if (characterModel != null)
+            characterModel.SetShadowActive(true);
+        enableFooter = true;
+    }
+
+    protected void ShowChrome(bool show)
+    {
+        if (manager.ui is not { } ui)
+            return;
+        ui.SetHeaderActive(show);
+        ui.SetFooterActive(show);
+        ui.SetMenuActive(show);
+        ui.SetTitleActive(show);
+    }
+}
+
+/// <summary>The header and the window of a profile, as the display drives them.</summary>
+public interface IProfileContainer
+{
+    void Initialize(ProfileInfo profileInfo);
+
+    void ShowWindow();
+
+    void HideWindow();
+
+    void RegisterOnChageToCardDetail(Action<UserCardInfo> action);
 }

@@ -68,7 +68,10 @@ sealed class Profiles
         return new() { success = true };
     }
 
-    /// <summary>The profile of the player, or of another player by user id: a real one of these services, or a computer player.</summary>
+    /// <summary>
+    /// The profile of the player, or of another player by user id: a real one of these services, or a computer player, with the
+    /// relation that the player has with them, so that the profile's follow button says what a tap would do.
+    /// </summary>
     [ApiMethod]
     public ProfileGetResponseDto ProfileGet(Call call, ProfileGetRequest request)
     {
@@ -95,7 +98,7 @@ sealed class Profiles
             rank = user.rank,
             invitation_id = user.invitation_id,
             last_access_time = player.Get<UserAccessResponseDto>().access.time,
-            friend_status = FriendStatus.UNRELATED,
+            friend_status = player.Uid == call.Player.Uid ? FriendStatus.UNRELATED : Friends.StatusOf(call, player.Uid),
             grade_id = OtherPlayers.GradeOf(call, player),
             deck = [.. members.Select(member => cards.FirstOrDefault(card => card.user_card_id == member.main.user_card_id))
                 .OfType<UserCardCardsResponseData>().Select(CardData.From<ProfileGetDeckResponseData>)],
@@ -121,7 +124,7 @@ sealed class Profiles
             rank = bot.Rank,
             invitation_id = bot.InvitationId,
             last_access_time = bot.LastAccess,
-            friend_status = FriendStatus.UNRELATED,
+            friend_status = Friends.StatusOf(call, bot.UserId),
             grade_id = bot.GradeId,
             deck = [.. bot.Deck.Select(slot => CardData.From<ProfileGetDeckResponseData>(OtherCards.Record(slot.Main)))],
             favorite = character == null ? new() : new()
