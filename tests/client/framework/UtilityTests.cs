@@ -22,7 +22,7 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(expected, Utility.ConvertAccessTime(Now - ago));
 
     [Fact]
-    public void AnAccessInTheFutureIsAMinuteAgo() => Assert.Equal("1分 ago", Utility.ConvertAccessTime(Now + 5000));
+    public void AnAccessInTheFutureIsAMinuteAgo() => Assert.Equal("1m ago", Utility.ConvertAccessTime(Now + 5000));
 
     [Fact]
     public void ATitleTickerScrollsOutAndSettlesBack()

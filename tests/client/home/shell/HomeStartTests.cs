@@ -44,15 +44,16 @@ public sealed class HomeStartTests : IDisposable
     {
         Assert.True(HomeDisplayMap.IsOpen(State.SERIAL_CODE));
         Assert.Equal("ProbeSerialDisplay", HomeDisplayMap.Templates[State.SERIAL_CODE]);
-        Assert.False(HomeDisplayMap.IsOpen(State.FRIEND_TOP));
+        Assert.False(HomeDisplayMap.IsOpen(State.GACHA));
         Assert.True(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.SERIAL_CODE));
-        Assert.False(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.FRIEND));
+        // A menu entry stands open exactly while its display is declared.
+        Assert.All(HomeMenuWindow.SwitchTargets, entry => Assert.Equal(HomeDisplayMap.IsOpen(entry.Value), HomeMenuWindow.IsOpen(entry.Key)));
 
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
         Assert.IsType<ProbeSerialDisplay>(manager.GetDisplay(State.SERIAL_CODE));
         world.Engine.Step(2);
         Assert.True(manager.IsRegistered(State.SERIAL_CODE));
-        Assert.Null(manager.GetDisplay(State.FRIEND_TOP));
+        Assert.Null(manager.GetDisplay(State.GACHA));
     }
 }

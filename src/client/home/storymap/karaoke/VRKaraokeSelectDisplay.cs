@@ -139,7 +139,16 @@ public sealed partial class VRKaraokeSelectDisplay : HomeDisplayBase
 
     public void _SetupIcon(VRKaraokeIcon icon, VRKaraokeInfo song)
     {
-        bool isNew = ZunaDataManager.GetUser().IsNewVRKaraoke(song.vrKaraokeId);
+        var (rank, intimacyLevel, setId) = LockOf(song);
+        icon.Setup(song.vrKaraokeId, song.jacketResourceId, ZunaDataManager.GetUser().IsNewVRKaraoke(song.vrKaraokeId), intimacyLevel, setId, rank);
+    }
+
+    /// <summary>
+    /// What a song waits for: the first rank condition's level while the rank conditions do not all hold (else 0), and the first
+    /// intimacy condition's level with its keeper's set id while the intimacy conditions do not all hold (else 0 and none).
+    /// </summary>
+    public static (int rank, int intimacyLevel, string? charaSetId) LockOf(VRKaraokeInfo song)
+    {
         int rank = 0;
         if (song.conditions?.rank is { Length: > 0 } ranks && !ZunaConditionUtility.CheckCondition(ranks))
             rank = ranks[0].min;
@@ -150,7 +159,7 @@ public sealed partial class VRKaraokeSelectDisplay : HomeDisplayBase
             intimacyLevel = bonds[0].level;
             setId = ZunaDataManager.GetMaster().GetCharacterInfo(bonds[0].character_id)?.assetId;
         }
-        icon.Setup(song.vrKaraokeId, song.jacketResourceId, isNew, intimacyLevel, setId, rank);
+        return (rank, intimacyLevel, setId);
     }
 
     void OnChangeCenter(AbstInfiniteScroll<Component>.ScrollCellParam param)
