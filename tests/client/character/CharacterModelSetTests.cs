@@ -61,4 +61,18 @@ public sealed class CharacterModelSetTests : IDisposable
         Assert.Equal("chr_ann_body_001", plain.Body);
         Assert.Equal(["CardData not found.nobody"], world.Engine.TakeErrors());
     }
+
+    [Fact]
+    public void TheHomeBuildsADressedKeeperWithHerTeamsEarsAndTail()
+    {
+        BuiltIns.Add(CharacterDefine.RESOURCE_PATH, new CharacterDefine
+        {
+            characters = [new CharacterDefine.CharacterDefineData
+            {
+                _shortAssetName = "ann", _face = "chr_ann_face_001", _body = "chr_ann_body_001", _hair = "chr_ann_hair_001", _animal = "chr_ann_anml_01",
+            }],
+        });
+        Assert.Equal(["drs_ann_body_002", "chr_ann_face_001", "chr_ann_hair_001", "chr_ann_cap_001", "chr_ann_glasses_001", "chr_ann_anml_01"],
+            global::Home.HomeSceneManager.ModelParts("ann"));
+    }
 }

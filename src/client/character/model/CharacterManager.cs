@@ -72,6 +72,9 @@ public sealed partial class CharacterManager : Halden.ComponentExtendSingleton<C
         if (!string.IsNullOrEmpty(hair))
             parts.Add(hair);
         parts.AddRange(options ?? []);
+        // A keeper wears her team's ears and tail in every dress, as she does in battle and on her cards.
+        if (_define?.GetCharacterData(face)?.animal is { Length: > 0 } animal && !parts.Contains(animal))
+            parts.Add(animal);
         data ??= CreateCharacterDataFromLocal(face) ?? new CharacterModelData(true);
         return _UpdateModel(index, parts, completeAction, data);
     }

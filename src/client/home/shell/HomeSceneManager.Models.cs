@@ -67,6 +67,8 @@ public sealed partial class HomeSceneManager
             if (Dress(kind) is { Length: > 0 } accessory)
                 parts.Add(accessory);
         parts.AddRange(props ?? []);
+        if (standard?.animal is { Length: > 0 } animal)
+            parts.Add(animal);
         characters.UpdateModel(index, parts, ok => callback?.Invoke(ok ? index : -1), null);
         characterModelIndexList[characterId] = index;
         return index;
@@ -123,9 +125,11 @@ public sealed partial class HomeSceneManager
     internal static List<string> ModelParts(string characterId)
     {
         var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(false);
-        if (set.Body != null && set.Face != null)
-            return [set.Body, set.Face, .. new[] { set.Hair }.OfType<string>(), .. set.Accessaries ?? []];
         var standard = CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(characterId);
-        return standard == null ? [] : [.. new[] { standard.body, standard.face, standard.hair, standard.animal }.Where(part => part.Length > 0)];
+        // Her team's ears and tail go with every dress, as in battle and on her cards.
+        var animal = new[] { standard?.animal }.Where(part => !string.IsNullOrEmpty(part)).OfType<string>();
+        if (set.Body != null && set.Face != null)
+            return [set.Body, set.Face, .. new[] { set.Hair }.OfType<string>(), .. set.Accessaries ?? [], .. animal];
+        return standard == null ? [] : [.. new[] { standard.body, standard.face, standard.hair }.Where(part => part.Length > 0), .. animal];
     }
 }
