@@ -71,6 +71,7 @@ static class Recipes
             "ef_cm_target" => Target(),
             "ef_out_open_drop" => Pillar(new(1f, 0.85f, 0.45f), 1.2f),
             "ef_out_result_01" => LevelUp(),
+            "ef_out_trainingfin_00" => TrainingFinished(),
             "ef_main_aura_10" => Aura(new(1f, 0.25f, 0.2f), rising: true),
             _ when id.StartsWith("ef_cm_towerhologram_", StringComparison.Ordinal) => Hologram(id),
             _ => Once(id),
@@ -206,6 +207,22 @@ static class Recipes
         new() { Picture = Of(Cell.Dot), Burst = 30, Life = (0.8f, 1.3f), Shape = BirthShape.Disc, Extents = new(0.5f * size, 0, 0.5f * size), Velocity = new(0, 2f, 0), Size = (0.05f, 0.11f), Color = colour, Glow = 1 },
         new() { Picture = Of(Cell.Ring), Burst = 1, Life = 0.8f, Size = 2f * size, Facing = ParticleFacing.Ground, Offset = new(0, 0.02f, 0), Color = colour, Glow = 1, Growth = Curve.Eased((0, 0.3f), (1, 1.2f)), Opacity = Curve.Linear((0, 1), (1, 0)) },
     ], Height: 0);
+
+    /// <summary>
+    /// A finished training, above the keeper's head until she is collected: a warm glow that breathes, a slow ring round it, and gold
+    /// stars and little lights that rise out of it and twinkle away.
+    /// </summary>
+    static Recipe TrainingFinished()
+    {
+        var gold = new Color(1f, 0.84f, 0.42f);
+        return new(
+        [
+            new() { Picture = Of(Cell.Dot), Rate = 1.25f, Life = 1.6f, Size = 0.55f, Color = gold with { A = 0.8f }, Glow = 1, Growth = Curve.Eased((0, 0.7f), (0.5f, 1.05f), (1, 0.7f)), Opacity = Curve.Linear((0, 0), (0.25f, 1), (0.75f, 1), (1, 0)) },
+            new() { Picture = Of(Cell.Ring), Rate = 0.8f, Life = 1.2f, Size = 0.6f, Facing = ParticleFacing.Ground, Color = gold, Glow = 1, Growth = Curve.Eased((0, 0.5f), (1, 1.3f)), Opacity = Curve.Linear((0, 0.9f), (1, 0)) },
+            new() { Picture = Of(Cell.Star), Rate = 6, Life = (0.8f, 1.3f), Shape = BirthShape.Disc, Extents = new(0.22f, 0, 0.22f), Velocity = new(0, 0.45f, 0), Drag = 0.5f, Size = (0.05f, 0.1f), Spin = (-120, 120), Color = gold, Glow = 1, Opacity = Curve.Linear((0, 0), (0.2f, 1), (1, 0)) },
+            new() { Picture = Of(Cell.Dot), Rate = 8, Life = (0.6f, 1.0f), Shape = BirthShape.Ball, Extents = new(0.25f), Velocity = new(0, 0.3f, 0), Size = (0.02f, 0.05f), Color = new(1f, 0.96f, 0.8f), Glow = 1, Opacity = Curve.Linear((0, 1), (1, 0)) },
+        ], Loops: true, Round: 1, Height: 0);
+    }
 
     static Recipe Shatter() => new(
     [

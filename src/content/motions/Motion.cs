@@ -10,6 +10,9 @@ sealed record Motion(string Name, float Length, bool Loops, IReadOnlyList<ClipTr
 
     public IReadOnlyList<ClipEvent> Events { get; init; } = [];
 
+    /// <summary>Keys the bones of what she holds, by their paths below the prop's root.</summary>
+    public IReadOnlyList<ClipTrack> Props { get; init; } = [];
+
     /// <summary>The clips by letter, each as long as the motion; a camera's motion has nothing but its camera clip.</summary>
     public IEnumerable<(string Letter, MotionClip Clip)> Clips()
     {
@@ -19,5 +22,7 @@ sealed record Motion(string Name, float Length, bool Loops, IReadOnlyList<ClipTr
             yield return ("f", new MotionClip(Name + "_f", Face, Length, Loops));
         if (Camera.Count > 0)
             yield return ("c", new MotionClip(Name + "_c", Camera, Length, Loops));
+        if (Props.Count > 0)
+            yield return ("p", new MotionClip(Name + "_p", Props, Length, Loops));
     }
 }

@@ -1,4 +1,5 @@
 using Lumivane.Content.Cast;
+using Lumivane.Content.Props;
 using static System.MathF;
 using static Lumivane.Content.Cast.Maths;
 using V3 = System.Numerics.Vector3;
@@ -28,15 +29,17 @@ static class TrainingMotions
         ], Expressions.Calm, Expressions.Blink);
         // The hoop: the hips circle, the arms held out of its way.
         var arms = stand.HandsUp(V(-.3f, 1.42f, .1f));
+        // The hoop rolls round her waist opposite to where her hips push it, so its far side is always away from the push.
         yield return Circling("mot_myr_cmn_training-02_lp", 2.4f, 3, arms, (pose, angle) =>
             pose.Shifted(V(Cos(angle) * .045f, 0, Sin(angle) * .045f)).Leaning(hip: V(Sin(angle) * 4, 0, Cos(angle) * -4), chest: V(Sin(angle) * -2, 0, Cos(angle) * 2)),
-            Expressions.Cheerful);
+            Expressions.Cheerful) with { Props = [Spin(HeldProps.HoopPath, 2.4f, 3, angle => V(Sin(angle) * 3, -(angle * 180 / PI + 90), 0))] };
         // The rope: small hops, a turn of both wrists at each.
         var handles = stand.Left(V(-.3f, .98f, .14f), 1).Right(V(.3f, .98f, .14f), 1);
+        // The rope goes over her head and down in front, and passes under her feet at the top of each hop.
         yield return Circling("mot_myr_cmn_training-03_lp", 2.0f, 4, handles, (pose, angle) =>
             pose.Moved(V(0, Max(0, Sin(angle)) * .07f, 0)).Left(pose.LeftHand.Wrist + V(0, Sin(angle) * .035f, Cos(angle) * .035f))
                 .Right(pose.RightHand.Wrist + V(0, Sin(angle) * .035f, Cos(angle) * .035f)),
-            Expressions.Glad);
+            Expressions.Glad) with { Props = [Spin(HeldProps.RopePath, 2.0f, 4, angle => V(angle * 180 / PI - 90, 0, 0))] };
         // Balance and breath: palms together above the head, a slow sway with closed eyes.
         var palms = stand.Left(V(-.02f, 1.86f, .05f), .1f).Right(V(.02f, 1.86f, .05f), .1f);
         var balance = Cycle("mot_myr_cmn_training-04_lp", 6f,
@@ -91,6 +94,13 @@ static class TrainingMotions
         yield return new Motion(prefix + "trainingfinish-01_in", 2.8f, false, PoseKeys.Body(
             [(0, stand), (.4f, crouch), (.7f, jump), (1.0f, jump.Crouched(.04f).Moved(V(0, -.12f, 0))), (1.8f, jump.Moved(V(0, -.12f, 0)).Breathing()), (2.8f, stand)]))
         { Face = PoseKeys.Face([(0, face), (.5f, Expressions.Fierce), (.75f, Expressions.Laughing), (2.2f, Expressions.Cheerful), (2.8f, Expressions.Glad)]) };
+    }
+
+    /// <summary>A prop's bone turned on, not back, through <paramref name="turns"/> whole turns, keyed eight times each from the angle.</summary>
+    static ClipTrack Spin(string path, float length, int turns, Func<float, V3> euler)
+    {
+        int keys = turns * 8;
+        return ClipTrack.Of(path, Keyed.Euler, KeyBlend.Linear, [.. Enumerable.Range(0, keys + 1).Select(i => (length * i / keys, euler(Tau * i / 8)))]);
     }
 
     /// <summary>A loop through poses spread evenly over its length and back, blinking between two expressions halfway.</summary>

@@ -43,11 +43,21 @@ static class HeldProps
         return part.Root;
     }
 
-    /// <summary>A hoop round the waist in bands of two colours, resting against the small of her back and dipping a little in front.</summary>
+    /// <summary>The bone that the hoop rides round the hip's upright axis, and the one that swings the rope's loop round the line of her fists.</summary>
+    public const string HoopRider = "J_Prop_Hoop", RopeRider = "J_Prop_Rope";
+
+    /// <summary>Their paths below the prop's root, as a motion's "p" clip names them.</summary>
+    public static readonly string HoopPath = Rig.NameOf(Bone.Hip) + "_Prop/" + HoopRider, RopePath = Rig.NameOf(Bone.Hip) + "_Prop/" + RopeRider;
+
+    /// <summary>
+    /// A hoop round the waist in bands of two colours, resting against the small of her back and dipping a little in front. It rides its
+    /// own bone on the hip, so that a motion can spin it round her.
+    /// </summary>
     public static SceneObject Hoop(string name)
     {
         var part = new PropPart(name, Bone.Hip);
-        var m = PropPart.Mesh(Bone.Hip);
+        var ride = part.Rider(HoopRider, Bone.Hip, Skeleton.Bind(Bone.Hip));
+        var m = PropPart.Mesh(ride);
         m.Space = Place(V(0, .08f, .27f), V(8, 0, 3)) * Skeleton.Bind(Bone.Hip);
         const int bands = 12;
         for (int band = 0; band < bands; band++)
@@ -60,8 +70,9 @@ static class HeldProps
     }
 
     /// <summary>
-    /// A skipping rope: a turned wooden handle in each fist and the rope between them, hanging to the floor. Its loop hangs from the hip,
-    /// so that it stays below her whatever the hands do, and only its last span follows each hand.
+    /// A skipping rope: a turned wooden handle in each fist and the rope between them, hanging to the floor. Its loop hangs from a bone
+    /// on the hip between the fists, so that it stays below her whatever the hands do until a motion swings it round, and only its last
+    /// span follows each hand.
     /// </summary>
     public static SceneObject SkippingRope(string name)
     {
@@ -77,12 +88,16 @@ static class HeldProps
             ends[side < 0 ? 0 : 1] = V3.Transform(V(0, .135f, 0), m.Space);
         }
         var (left, right) = (ends[0], ends[1]);
+        // The loop hangs from a bone between the fists, square to the hip, that a motion turns round the line of the handles.
+        var pivot = Skeleton.Bind(Bone.Hip);
+        pivot.Translation = (left + right) * .5f;
+        var ride = part.Rider(RopeRider, Bone.Hip, pivot);
         m.Space = Matrix4x4.Identity;
         m.Binding = p =>
         {
             float fromLeft = V3.Distance(p, left), fromRight = V3.Distance(p, right);
             var (hand, near) = fromLeft < fromRight ? (Bone.L_Hand, fromLeft) : (Bone.R_Hand, fromRight);
-            return Skin.Blend(hand, Bone.Hip, Ease(.02f, .22f, near));
+            return Skin.Blend(hand, ride, Ease(.02f, .22f, near));
         };
         m.Tube(5, 28, Spline(left, left + V(-.05f, -.35f, .08f), V(-.2f, .02f, .18f), V(.2f, .02f, .18f), right + V(.05f, -.35f, .08f), right),
             _ => .0055f, rope);
@@ -162,6 +177,17 @@ sealed class PropPart
         Root = Rig.Root(name, animated: true);
         foreach (var bone in bones)
             joints[bone] = Rig.Joint(Rig.NameOf(bone) + "_Prop", Root.Placement, Skeleton.Bind(bone));
+    }
+
+    /// <summary>
+    /// A bone of the prop's own under the top bone of a body bone, at the given bind placement, for a motion to move what rides it.
+    /// Meshes bind to it by the stand-in bone that this answers, which no body has.
+    /// </summary>
+    public Bone Rider(string name, Bone on, Matrix4x4 world)
+    {
+        var stand = (Bone)(1000 + joints.Count);
+        joints[stand] = Rig.Joint(name, joints[on], world);
+        return stand;
     }
 
     public SceneObject Root { get; }

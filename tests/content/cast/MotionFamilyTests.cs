@@ -128,8 +128,12 @@ public sealed class MotionFamilyTests : IDisposable
     static bool Closes(ClipTrack track, float length)
     {
         var (first, last) = (track.Sample(0), track.Sample(length));
-        return Vector4.Distance(first, last) < 1e-4f || (track.Property == Keyed.Rotation && Vector4.Distance(first, -last) < 1e-4f);
+        return Vector4.Distance(first, last) < 1e-4f || (track.Property == Keyed.Rotation && Vector4.Distance(first, -last) < 1e-4f)
+            || (track.Property == Keyed.Euler && WholeTurns(first.X - last.X) && WholeTurns(first.Y - last.Y) && WholeTurns(first.Z - last.Z));
     }
+
+    // A spinning prop's angle winds on through whole turns and lands where it began.
+    static bool WholeTurns(float degrees) => MathF.Abs(degrees / 360 - MathF.Round(degrees / 360)) < 1e-4f;
 
     static Vector3 Place(Vector4 sample) => new(sample.X, sample.Y, sample.Z);
 

@@ -121,6 +121,47 @@ public sealed class HeldPropsTests : IDisposable
             Life.DestroyNow(model);
     }
 
+    /// <summary>
+    /// The hoop and the rope ride bones of their own that the trainings' "p" clips turn: the hoop goes round the waist at one height
+    /// and one distance, and the rope sweeps from under her feet at the top of a hop to well over her head half a turn later.
+    /// </summary>
+    [Fact]
+    public void TheHoopAndTheRopeSwingRoundOnTheBonesThatTheirTrainingsTurn()
+    {
+        var motions = Motions.TrainingMotions.Common().ToDictionary(motion => motion.Name);
+        var hoop = HeldProps.Hoop(ZunaResourceDefine.PropModel.TRAINING_HOOP);
+        var rope = HeldProps.SkippingRope(ZunaResourceDefine.PropModel.TRAINING_SKIPPING);
+        hoop.Wake();
+        rope.Wake();
+        var hip = Skeleton.Bind(Bone.Hip).Translation;
+
+        var spin = motions["mot_myr_cmn_training-02_lp"].Props.Single();
+        Assert.Equal(HeldProps.HoopPath, spin.Path);
+        var rider = hoop.Placement.Find(spin.Path)!;
+        var centres = new List<Vector3>();
+        for (int key = 0; key < 8; key++)
+        {
+            rider.LocalEuler = Place(spin.Sample(2.4f / 24 * key));
+            var ring = Posed(hoop);
+            centres.Add(new Vector3(ring.Average(p => p.X), ring.Average(p => p.Y), ring.Average(p => p.Z)) - hip);
+        }
+        Assert.All(centres, c => Assert.InRange(new Vector2(c.X, c.Z).Length(), .2f, .34f));
+        Assert.InRange(centres.Max(c => c.Y) - centres.Min(c => c.Y), 0, .03f);
+        Assert.Equal(4, centres.Select(c => (c.X > 0, c.Z > 0)).Distinct().Count());
+
+        var swing = motions["mot_myr_cmn_training-03_lp"].Props.Single();
+        var loop = rope.Placement.Find(swing.Path)!;
+        // Four turns in two seconds; she is at the top of a hop a quarter of the way into each.
+        loop.LocalEuler = Place(swing.Sample(0.125f));
+        Assert.InRange(Posed(rope).Min(p => p.Y), -.05f, .1f);
+        loop.LocalEuler = Place(swing.Sample(0.375f));
+        Assert.InRange(Posed(rope).Max(p => p.Y), 1.65f, 2.2f);
+        Life.DestroyNow(hoop);
+        Life.DestroyNow(rope);
+    }
+
+    static Vector3 Place(Vector4 sample) => new(sample.X, sample.Y, sample.Z);
+
     /// <summary>The vertices of a part's meshes where its bones hold them now.</summary>
     static List<Vector3> Posed(SceneObject part) =>
         [.. part.GetAllInChildren<SkinRenderer>(includeInactive: true).SelectMany(skin =>
