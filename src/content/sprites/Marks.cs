@@ -66,6 +66,12 @@ static class Marks
             c.Fill("M7 6.5L17.5 12L7 17.5Z", Palette.White);
         }, bleed: 2);
         yield return Icons.Check.ToSprite(N.Tick, 32);
+        // A lamp-lit bracket, the corner of the cursor that stands round a drop target while something is dragged over it.
+        yield return SpritePainter.Whole(N.TrainingCursor, 31, 31, (c, r) =>
+        {
+            c.Fill("M2 2L24 2L29 7L11 7L7 11L7 29L2 24Z", Palette.Ink);
+            c.Fill("M4 4L22 4L24 6L10 6L6 10L6 24L4 22Z", Palette.Lamp);
+        }, bleed: 3);
         yield return Icons.Eye.ToSprite(N.Show, 32);
         yield return Icons.EyeShut.ToSprite(N.Hide, 32);
 

@@ -17,6 +17,9 @@ public static class SpriteNames
     public const string NightWell = "well_night";
     public const string PaperTrack = "track_paper";
     public const string Focus = "focus";
+
+    /// <summary>The left top corner of the practice yard's selection cursor; the other three are it flipped.</summary>
+    public const string TrainingCursor = "img_ui_training_cursor";
     public const string TitlePlate = "plate_title";
     public const string NamePlate = "plate_name";
     public const string Veil = "veil";

@@ -1,0 +1,155 @@
+using Lumivane.Engine.Animation;
+using Home.Training;
+using Network;
+using Zuna.Api;
+using static Lumivane.Client.Tests.TestWorld;
+
+namespace Lumivane.Client.Tests.Home;
+
+/// <summary>The practice yard's interface pieces: the bond view and its countdown, the selection being prepared and the cursor.</summary>
+public sealed class TrainingPiecesTests : IDisposable
+{
+    const ulong Hour = 3_600_000;
+
+    readonly TestWorld world = new();
+    readonly InterfaceRoot root;
+
+    public TrainingPiecesTests()
+    {
+        Read("""
+            'userBase':{'rank':1,'tutorial':[{'tutorial_id':'main','is_cleared':true}]},
+            'userCharacter':{'characters':[{'character_id':'ann','feeling':'NONE','intimacy':{'level':3,'exp':250,'min':200,'max':300},
+             'abilities':{},'weapon_effect':{'value_type':'RATE','value':10} }]}
+            """);
+        root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        foreach (var path in new[] { ImtimacyView.LIGHT_BURST, ImtimacyView.HEART_BURST, ImtimacyView.LEVELUP_BURST })
+            BuiltIns.Add(path, new Template(path, () => new SceneObject(path) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Puppet { Rig = Rig() }).Owner));
+    }
+
+    public void Dispose() => world.Dispose();
+
+    static PuppetRig Rig() => new() { UnitScale = 0.01f, Bones = [new("root")], Animations = [new MotionClip("animation", [], 1)] };
+
+    static TrainingStatus Training(string character, ulong need, ulong startedAgo)
+    {
+        var list = new TrainingStatusList();
+        list.Add(new TrainingListFramesResponseData { frame_id = "1" });
+        list.Update(new UserTrainingTrainingResponseData { character_id = character, frame_id = "1", training_id = "1", time = new() { start = Now - startedAgo } }, need);
+        return list.Find("1")!;
+    }
+
+    static UserCharacterIntimacyInfo Bond(int level, int exp, int min, int max) =>
+        new(Parse<UserCharacterCharactersIntimacyResponseData>($"'level':{level},'exp':{exp},'min':{min},'max':{max}"));
+
+    ImtimacyView View()
+    {
+        var view = Templates.Instantiate<ImtimacyView>(ImtimacyView.PREFAB_PATH, root.Placement);
+        world.Engine.Step(1);
+        return view;
+    }
+
+    [Fact]
+    public void TheCountdownCountsWholeHoursAndAtZeroPutsTheBondAwayAndLightsTheStage()
+    {
+        var view = View();
+        view.SetData("ann");
+        Assert.Equal("Lv.3", view._intimacyLevel.Text);
+        Assert.Equal(0.5f, view._intimacyGauge.Value, 3);
+
+        var status = Training("ann", 26 * Hour + 500, Hour);
+        view.SetRemaind(status);
+        world.Engine.Step(2);
+        Assert.Equal("25:00:00", view._remaindTime.Text);
+        Assert.True(view._remaindRoot.Owner.Active);
+
+        // Her place on the stage, without a model: the view lights her finish effect there.
+        var stage = TrainingCharacterManager.Instance;
+        stage.Initialize((_, _) => -1);
+        var setUp = stage.StartRoutine(stage.SetupCharacter(Slot.LEFT, "ann"));
+        world.Engine.StepUntil(() => setUp.IsDone);
+        world.Pass(25 * Hour + 1000);
+        world.Engine.Step(2);
+        Assert.Equal("00:00:00", view._remaindTime.Text);
+        Assert.True(view.IsFinished);
+        Assert.False(view._hart.Active);
+        Assert.False(view._intimacyGauge.Owner.Active);
+        Assert.True(stage.Get("ann")!.IsFinishEffectPlayed);
+        view.SetData("ann");
+        Assert.False(stage.Get("ann")!.IsFinishEffectPlayed);
+        world.Engine.Step(5);
+        world.Engine.TakeErrors();
+        Life.DestroyNow(stage.Owner);
+    }
+
+    [Theory]
+    [InlineData(3, 50, 5, 90, 2, "Lv.5")]
+    [InlineData(9, 50, 10, 100, 1, "Lv.10")]
+    [InlineData(4, 10, 4, 60, 0, "Lv.3")]
+    // The view shows the bond before the reward (level 3 here) and counts on from the level before at each level passed.
+    public void TheEndOfATrainingFillsTheGaugeLevelByLevelWithABurstAtEachAndTheSoundStopsWithIt(
+        int beforeLevel, int beforeExp, int afterLevel, int afterExp, int bursts, string label)
+    {
+        var view = View();
+        view.SetData("ann");
+        var before = Bond(beforeLevel, beforeExp, 0, 100);
+        var after = Bond(afterLevel, afterExp, 0, 100);
+        bool? finished = null;
+        view.StartRoutine(view.TrainingFinished(ok => finished = ok, before, after));
+        world.Engine.Step(1);
+        Assert.True(view.IsGaugeSoundPlaying);
+        Assert.Equal(2, view.Bursts.Count);
+
+        world.Engine.Advance(1.9);
+        Assert.Equal(label, view._intimacyLevel.Text);
+        Assert.Equal(2 + bursts, view.Bursts.Count);
+        Assert.False(view.IsGaugeSoundPlaying);
+        Assert.Equal(afterExp == 100 ? 1 : after.progress, view._intimacyGauge.Value, 3);
+        world.Engine.Advance(0.2);
+        Assert.True(finished);
+    }
+
+    [Fact]
+    public void TheSameBondBeforeAndAfterMovesNoGaugeButStillPlaysTheBurstsAndCallsBack()
+    {
+        var view = View();
+        view.SetData("ann");
+        bool? finished = null;
+        view.StartRoutine(view.TrainingFinished(ok => finished = ok, Bond(3, 50, 0, 100), Bond(3, 50, 0, 100)));
+        world.Engine.Step(1);
+        Assert.False(view.IsGaugeSoundPlaying);
+        Assert.Equal(2, view.Bursts.Count);
+        world.Engine.Advance(2.1);
+        Assert.True(finished);
+        Assert.Equal("Lv.3", view._intimacyLevel.Text);
+    }
+
+    [Fact]
+    public void TheSelectionTellsCharactersByTheirWholeIdAndPairsEntriesWithFreeFrames()
+    {
+        var selection = new TempSelectCharacterList(3);
+        Assert.True(selection.Add("10", "1"));
+        Assert.True(selection.Add("1", "2"));
+        Assert.False(selection.Add("1", "3"));
+        selection.Change("1", "4");
+        selection.Release("1");
+        Assert.Equal(1, selection.Count);
+        Assert.True(selection.Add("2", "5"));
+        Assert.True(selection.Add("3", "5"));
+        Assert.False(selection.Add("4", "5"));
+
+        var frames = selection.GetRequestParam(["2", "3"]);
+        Assert.Equal([("10", "2", "1"), ("2", "3", "5")], frames.Select(f => (f.CharacterId, f.FrameId, f.TrainingId!)));
+    }
+
+    [Fact]
+    public void TheCursorStandsRoundWhatItIsSizedTo()
+    {
+        var cursor = IconSelect.Build();
+        cursor.SetSize(new Vector2(31, 31));
+        Assert.All(new[] { cursor._leftTop, cursor._leftBottom, cursor._rightTop, cursor._rightBottom }, corner => Assert.Equal(Vector3.Zero, corner.Placement.LocalPosition));
+        cursor.SetSize(new Vector2(170, 120));
+        Assert.Equal(new Vector3(69.5f, -44.5f, 0), cursor._rightBottom.Placement.LocalPosition);
+        cursor.SetSize(IconSelect.SIZE.L);
+        Assert.Equal((new Vector3(-69.5f, 44.5f, 0), new Vector3(-58.5f, -95, 0)), (cursor._leftTop.Placement.LocalPosition, cursor._leftBottom.Placement.LocalPosition));
+    }
+}
