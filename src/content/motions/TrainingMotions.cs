@@ -30,16 +30,18 @@ static class TrainingMotions
         // The hoop: the hips circle, the arms held out of its way.
         var arms = stand.HandsUp(V(-.3f, 1.42f, .1f));
         // The hoop rolls round her waist opposite to where her hips push it, so its far side is always away from the push.
-        yield return Circling("mot_myr_cmn_training-02_lp", 2.4f, 3, arms, (pose, angle) =>
+        var hoop = Circling("mot_myr_cmn_training-02_lp", 2.4f, 3, arms, (pose, angle) =>
             pose.Shifted(V(Cos(angle) * .045f, 0, Sin(angle) * .045f)).Leaning(hip: V(Sin(angle) * 4, 0, Cos(angle) * -4), chest: V(Sin(angle) * -2, 0, Cos(angle) * 2)),
-            Expressions.Cheerful) with { Props = [Spin(HeldProps.HoopPath, 2.4f, 3, angle => V(Sin(angle) * 3, -(angle * 180 / PI + 90), 0))] };
+            Expressions.Cheerful);
+        yield return hoop with { Props = [Spin(HeldProps.HoopPath, 2.4f, 3, angle => V(Sin(angle) * 3, -(angle * 180 / PI + 90), 0))] };
         // The rope: small hops, a turn of both wrists at each.
         var handles = stand.Left(V(-.3f, .98f, .14f), 1).Right(V(.3f, .98f, .14f), 1);
         // The rope goes over her head and down in front, and passes under her feet at the top of each hop.
-        yield return Circling("mot_myr_cmn_training-03_lp", 2.0f, 4, handles, (pose, angle) =>
+        var rope = Circling("mot_myr_cmn_training-03_lp", 2.0f, 4, handles, (pose, angle) =>
             pose.Moved(V(0, Max(0, Sin(angle)) * .07f, 0)).Left(pose.LeftHand.Wrist + V(0, Sin(angle) * .035f, Cos(angle) * .035f))
                 .Right(pose.RightHand.Wrist + V(0, Sin(angle) * .035f, Cos(angle) * .035f)),
-            Expressions.Glad) with { Props = [Spin(HeldProps.RopePath, 2.0f, 4, angle => V(angle * 180 / PI - 90, 0, 0))] };
+            Expressions.Glad);
+        yield return rope with { Props = [Spin(HeldProps.RopePath, 2.0f, 4, angle => V(angle * 180 / PI - 90, 0, 0))] };
         // Balance and breath: palms together above the head, a slow sway with closed eyes.
         var palms = stand.Left(V(-.02f, 1.86f, .05f), .1f).Right(V(.02f, 1.86f, .05f), .1f);
         var balance = Cycle("mot_myr_cmn_training-04_lp", 6f,
