@@ -153,7 +153,7 @@ public sealed class EnhanceItemRealCell : ListRealCellBase
         float left = -Width / 2f + 24 + ThumbSide;
         var thumb = Box(ThumbSide, ThumbSide, "Thumb").At(-Width / 2f + 12 + ThumbSide / 2f, 0);
         c.itemParent = thumb.Owner;
-        c.itemName = Text(TextStyle.Label with { Size = 22, Color = Palette.Navy }, "", 250, name: "ItemName").Pivoted(Pivot.Left).At(left, 28);
+        c.itemName = Text(TextStyle.Label with { Size = 22, Color = Palette.Navy }, "", Width / 2 - 16 - (int)left, name: "ItemName").Pivoted(Pivot.Left).At(left, 28);
         c.itemName.Fit = TextFit.Shrink;
         var owned = Text(TextStyle.Label, Localize.Get("home.card_enhance.item_owned"), 80, name: "OwnedCaption").Pivoted(Pivot.Left).At(left, -22);
         c.userQuantity = Text(TextStyle.Value, "0", 90, name: "UserQuantity").Pivoted(Pivot.Left).At(left + 80, -22);
@@ -161,16 +161,17 @@ public sealed class EnhanceItemRealCell : ListRealCellBase
         c.skillLevelBaroon = balloon.Owner;
         balloon.Owner.Active = false;
 
-        float controls = Width / 2f - 16;
+        // The controls stand on the owned count's line, leaving the name the row's whole width.
+        float controls = Width / 2f - 16, line = -20;
         var bulk = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("home.card_enhance.button.max"), width: 92, name: "Bulk")
-            .Pivoted(Pivot.Right).At(controls, 0);
+            .Pivoted(Pivot.Right).At(controls, line);
         c.bulkButton = bulk.Owner.Add<EnhanceItemBulkButton>();
         c.bulkButton.label = bulk.Owner.GetInChildren<Label>();
         c.bulkButton._baseSprite = bulk;
-        var plus = Button(ButtonStyle.Utility, ButtonSize.Small, "+", width: 48, name: "Plus").At(controls - 92 - 10 - 24, 0);
+        var plus = Button(ButtonStyle.Utility, ButtonSize.Small, "+", width: 48, name: "Plus").At(controls - 92 - 10 - 24, line);
         c.rightButton = plus.Owner.Add<EnhanceItemArrowButton>();
-        c.enhanceQuantity = Text(TextStyle.Heading, "0", 60, align: TextAlign.Centre, name: "Quantity").At(controls - 92 - 10 - 48 - 36, 0);
-        var minus = Button(ButtonStyle.Utility, ButtonSize.Small, "-", width: 48, name: "Minus").At(controls - 92 - 10 - 48 - 72 - 24, 0);
+        c.enhanceQuantity = Text(TextStyle.Heading, "0", 60, align: TextAlign.Centre, name: "Quantity").At(controls - 92 - 10 - 48 - 36, line);
+        var minus = Button(ButtonStyle.Utility, ButtonSize.Small, "-", width: 48, name: "Minus").At(controls - 92 - 10 - 48 - 72 - 24, line);
         c.leftButton = minus.Owner.Add<EnhanceItemArrowButton>();
         row.Holding(thumb, c.itemName, owned, c.userQuantity, minus, c.enhanceQuantity, plus, bulk, balloon);
         var root = Box(Width, Height, "EnhanceItemRealCell").Holding(row);
