@@ -23,6 +23,10 @@ static class Controls
         yield return Button(N.PopupGrey, Enamel.Grey, (int)ButtonSize.Popup);
         yield return Button(N.PopupBlue, Enamel.Blue, (int)ButtonSize.Popup);
 
+        // The lottery's draw buttons, as high as a hero button.
+        yield return Button(N.GachaOrange, Enamel.Orange, (int)ButtonSize.Hero);
+        yield return Button(N.GachaYellow, Enamel.Flame, (int)ButtonSize.Hero);
+
         // The mission row's button: orange to receive, blue for the details.
         yield return Button(N.MissionReceive, Enamel.Orange, (int)ButtonSize.Normal);
         yield return Button(N.MissionDetail, Enamel.Blue, (int)ButtonSize.Normal);

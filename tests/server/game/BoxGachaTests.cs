@@ -32,7 +32,7 @@ public sealed class BoxGachaTests
         await host.InCall(call => call.Player.Get<Stock>().exchange_materials["fair-token"] = 1000);
 
         var box = (await game.Batch(Get()))["boxgachaGet"]!;
-        Assert.Equal(("lantern-fair-box-1", 10, 0, 3), (box["current_box_gacha_id"]!.GetValue<string>(), box["draw_limit"]!.GetValue<int>(),
+        Assert.Equal(("lantern-fair-box-1", 10, 1, 3), (box["current_box_gacha_id"]!.GetValue<string>(), box["draw_limit"]!.GetValue<int>(),
             box["current_gacha_index"]!.GetValue<int>(), box["num_of_gacha"]!.GetValue<int>()));
         Assert.False(box["is_next"]!.GetValue<bool>());
         var stock = box["prize_list"]!.AsArray().Sum(line => line!["quantity"]!.GetValue<int>());
@@ -79,7 +79,7 @@ public sealed class BoxGachaTests
         await host.InCall(call => call.Player.Get<BoxGachaStanding>().groups[Group].drawn = [3, 0, 0, 0]);
         await game.Batch(Proceed("lantern-fair-box-3"));
         var repeat = (await game.Batch(Get()))["boxgachaGet"]!;
-        Assert.Equal(("lantern-fair-box-3", 2, true), (repeat["current_box_gacha_id"]!.GetValue<string>(), repeat["current_gacha_index"]!.GetValue<int>(), repeat["is_reset"]!.GetValue<bool>()));
+        Assert.Equal(("lantern-fair-box-3", 3, true), (repeat["current_box_gacha_id"]!.GetValue<string>(), repeat["current_gacha_index"]!.GetValue<int>(), repeat["is_reset"]!.GetValue<bool>()));
         Assert.Equal(51, repeat["prize_list"]!.AsArray().Sum(line => line!["remaining"]!.GetValue<int>()));
         Assert.Empty(host.Faults);
     }

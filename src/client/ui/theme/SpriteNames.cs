@@ -66,6 +66,9 @@ public static class SpriteNames
     public const string LockOn = "btn_lock_active";
     public const string LockOff = "btn_lock_inactive";
     public const string PopupOrange = "btn_sub_o_001";
+    /// <summary>The lottery's draw buttons: orange for a slot labelled orange, the yellow flame for one labelled yellow.</summary>
+    public const string GachaOrange = "btn_gacha_r";
+    public const string GachaYellow = "btn_gacha_o";
     public const string PopupGrey = "btn_sub_g_002";
     public const string PopupBlue = "btn_ok_b";
     public const string MissionReceive = "btn_sub_o_88";

@@ -81,5 +81,8 @@ public sealed class CarouselIcon : ComponentExtend
 
     [Filled] public Sprite _baseSprite = null!;
 
+    /// <summary>The lottery series that the dot stands for, in the lottery's strips; empty elsewhere.</summary>
+    public string GachaSeriesId = "";
+
     public void SetActive(bool isActive) => _baseSprite.Color = isActive ? Color.White : Unlit;
 }

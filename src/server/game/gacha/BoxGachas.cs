@@ -80,11 +80,12 @@ sealed class BoxGachas
         {
             current_box_gacha_id = box.box_gacha_id,
             draw_limit = Math.Min(MostAtOnce, Left(box, round)),
-            image_path = group.image_path,
+            image_path = call.Services.Address + "/stat/" + group.image_path,
             is_next = SpecialsLeft(box, round) == 0,
             is_reset = round.index >= group.boxes.Length - 1,
             num_of_gacha = group.boxes.Length,
-            current_gacha_index = Math.Min(round.index, group.boxes.Length - 1),
+            // The round as the screen counts it, from 1; past the last box it stays on the last, which comes again.
+            current_gacha_index = Math.Min(round.index, group.boxes.Length - 1) + 1,
             term = new() { start = term.start, end = term.end },
             prize_list = [.. Lines<BoxgachaGetPrizeListResponseData>(box, round)],
             consumption = new()

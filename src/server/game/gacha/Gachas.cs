@@ -27,13 +27,13 @@ sealed class Gachas
             normal = [.. open.Where(entry => entry.Series.gacha_type != GachaType.ARENA).Select(entry => new GachaListNormalResponseData
             {
                 gacha_series_id = entry.Series.gacha_series_id,
-                banners = [.. Banners<GachaListNormalBannersResponseData, GachaListNormalBannersLinkResponseData>(entry.Lineup)],
+                banners = [.. Banners<GachaListNormalBannersResponseData, GachaListNormalBannersLinkResponseData>(call, entry.Lineup)],
                 gachas = [.. entry.Lineup.gachas.Select(slot => WithHistory(Slot<GachaListNormalGachasResponseData>(call, entry, slot), call))],
             })],
             arena = [.. open.Where(entry => entry.Series.gacha_type == GachaType.ARENA).Select(entry => new GachaListArenaResponseData
             {
                 gacha_series_id = entry.Series.gacha_series_id,
-                banners = [.. Banners<GachaListArenaBannersResponseData, GachaListArenaBannersLinkResponseData>(entry.Lineup)],
+                banners = [.. Banners<GachaListArenaBannersResponseData, GachaListArenaBannersLinkResponseData>(call, entry.Lineup)],
                 gachas = [.. entry.Lineup.gachas.Select(slot => WithHistory(Slot<GachaListArenaGachasResponseData>(call, entry, slot), call))],
             })],
         };
@@ -46,7 +46,7 @@ sealed class Gachas
         return new()
         {
             gacha_series_id = entry.Series.gacha_series_id,
-            banners = [.. Banners<GachaGetBannersResponseData, GachaGetBannersLinkResponseData>(entry.Lineup)],
+            banners = [.. Banners<GachaGetBannersResponseData, GachaGetBannersLinkResponseData>(call, entry.Lineup)],
             gachas = [.. entry.Lineup.gachas.Select(slot => Slot<GachaGetGachasResponseData>(call, entry, slot))],
         };
     }
@@ -261,13 +261,14 @@ sealed class Gachas
 
     static string Key(Entry entry, GachaLineupSlot slot) => $"gacha/{entry.Series.gacha_series_id}/{slot.gacha_id}";
 
-    static IEnumerable<TBanner> Banners<TBanner, TLink>(GachaLineupRow lineup)
+    // The pictures are web files of the services, so the client is given their whole address.
+    static IEnumerable<TBanner> Banners<TBanner, TLink>(Call call, GachaLineupRow lineup)
         where TBanner : GachaBannerData<TLink>, new()
         where TLink : GachaBannerLinkData, new() =>
         lineup.banners.Select((path, i) => new TBanner
         {
             banner_id = $"{lineup.gacha_series_id}-{i + 1}",
-            image_path = path,
+            image_path = call.Services.Address + "/stat/" + path,
             link = new TLink { category = BannerCategory.GACHA, gacha_series_id = lineup.gacha_series_id },
         });
 

@@ -1,0 +1,57 @@
+using Halden;
+using Theme;
+using static Theme.Kit;
+using State = Home.HomeSceneManager.DisplayState;
+
+namespace Home.Gacha;
+
+public sealed partial class GachaDisplay
+{
+    const float StripY = 322;
+    const float TitleRowY = 459;
+
+    /// <summary>
+    /// The arena lottery and the quartz purchase on the title's line, the banner strip under it with the arrows at the screen's
+    /// edges, and the two series panels down to the footer; the card's enlarged picture and the skill box lie over everything.
+    /// </summary>
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(GachaDisplay))]
+    internal static SceneObject Layout(GachaDisplay c)
+    {
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, nameof(GachaDisplay));
+        c._basePanel = screen.Owner.Add<Panel>();
+        c.bgmType = HomeSceneManager.BGMType.GACHA;
+        c.backgroundType = HomeSceneManager.BackgroundType.GACHA;
+
+        var arena = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_top.arena_button"), "arena", width: 180, name: "GachaArenaButton");
+        if (!HomeDisplayMap.IsOpen(State.GACHA_ARENA))
+            arena.LockedButton();
+        c._gachaArenaBtn = arena.Owner.Add<ZunaButtonBase>();
+        var quartz = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_top.buy_quartz"), "quartz", width: 130, name: "BuyQuartzButton");
+        c._buyQuartzBtn = quartz.Owner.Add<ZunaButtonBase>();
+
+        c._bannerList = GachaBannerList.Build();
+        var left = Image(SpriteNames.Icon("back"), 56, 56, "LeftBannerButton");
+        left.Owner.Add<HitBox>().FollowsWidget = true;
+        var right = Image(SpriteNames.Icon("next"), 56, 56, "RightBannerButton");
+        right.Owner.Add<HitBox>().FollowsWidget = true;
+        c._leftBannerBtn = left.Owner.Add<ZunaButtonBase>();
+        c._rightBannerBtn = right.Owner.Add<ZunaButtonBase>();
+        c._arrowAnim = screen.Owner.Attach(new ArrowAnimation { moveLeftArrow = c._leftBannerBtn, moveRightArrow = c._rightBannerBtn });
+
+        var views = Box(Places.ScreenWidth, ContentView.ViewHeight, "ContentViews");
+        c._contentView =
+        [
+            StackedBlock.Part<ContentView>(ContentView.PREFAB_PATH, views.Placement),
+            StackedBlock.Part<ContentView>(ContentView.PREFAB_PATH, views.Placement),
+        ];
+        c._drawCon = new SceneObject("DrawController", screen.Placement).Add<GachaDrawController>();
+        c._appearanceListWindow = screen.Owner.Add<AppearanceListWindow>();
+        c._skillPopup = StackedBlock.Part<SkillDetailPopup>(SkillDetailPopup.PREFAB_PATH, screen.Placement);
+        c._cardZoomView = CardZoomView.Build();
+        // The arrows' nudge moves them along the holder's middle line, level with the banners.
+        var arrows = Box(Places.ScreenWidth, 60, "Arrows").Holding(left, right);
+        screen.Holding(views.At(0, ContentView.ViewY), c._bannerList.Owner.Get<Widget>()!.At(0, StripY), arrows.At(0, StripY + 15),
+            arena.At(90, TitleRowY), quartz.At(250, TitleRowY), c._cardZoomView.Owner.Get<Widget>()!);
+        return screen.Owner;
+    }
+}

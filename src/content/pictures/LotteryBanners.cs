@@ -1,0 +1,83 @@
+using Lumivane.Content.Packing;
+using Lumivane.Engine.Widgets;
+using SkiaSharp;
+using static Lumivane.Content.Pictures.Sky;
+
+namespace Lumivane.Content.Pictures;
+
+/// <summary>
+/// The lottery's banners, web files of the services at "banner/gacha_{series}.png" (the strip, 568 pixels wide, as the lottery top
+/// shows it) and "banner/gacha_{series}_detail.png" (the series panel's, 640 wide, which the panel scales to its width). Each shows
+/// the town under the series' own sky in a brass frame, the series' name across a dark band and, on the detail, its call under it.
+/// </summary>
+[AssetFamily("lottery-banners", "src/content/pictures/")]
+sealed class LotteryBanners : AssetFamily
+{
+    const int StripWidth = 568, StripHeight = 180, DetailWidth = 640, DetailHeight = 300;
+    const float Edge = 6, Corner = 18;
+
+    static readonly (string Id, string Name, string Call, Sky Sky, int Seed, Func<Backdrop, Backdrop> Look)[] All =
+    [
+        ("lantern", "Lantern Draw", "A rarity 3 keeper or better in every ten", Night, 43, view => view with { Lanterns = 36 }),
+        ("festival", "Festival of Lights", "Festival keepers come three times as often", Dusk, 47, view => view with { Lanterns = 48, Bell = true }),
+        ("ticket", "Vane Ticket Draw", "One keeper for each vane ticket", Dawn, 53, view => view with { Tower = true }),
+        ("arena", "Medal Draw", "Trade the arena's medals for a draw", Violet, 59, view => view with { Ring = true }),
+    ];
+
+    public override void Build(PackWriter pack)
+    {
+        foreach (var (id, name, call, sky, seed, look) in All)
+        {
+            var view = look(new Backdrop("gacha_" + id, sky, seed));
+            pack.AddWebFile($"banner/gacha_{id}.png", Paint(view, name, null, StripWidth, StripHeight));
+            pack.AddWebFile($"banner/gacha_{id}_detail.png", Paint(view, name, call, DetailWidth, DetailHeight));
+        }
+    }
+
+    static byte[] Paint(Backdrop view, string name, string? call, int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            var frame = new SKRoundRect(new SKRect(Edge / 2, Edge / 2, width - Edge / 2, height - Edge / 2), Corner);
+            canvas.Save();
+            canvas.ClipRoundRect(frame, antialias: true);
+            float scale = width / BackdropPainter.Width;
+            canvas.Scale(scale);
+            canvas.Translate(0, call == null ? -500 : -440);
+            BackdropPainter.Paint(canvas, view);
+            canvas.Restore();
+            float band = call == null ? height * 0.62f : height * 0.56f;
+            using var shade = new SKPaint
+            {
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, band - 20), new SKPoint(0, band + 20),
+                    [new SKColor(0, 0, 0, 0), new SKColor(8, 19, 42, 170)], SKShaderTileMode.Clamp),
+            };
+            canvas.DrawRect(new SKRect(0, band - 20, width, height - Edge), shade);
+            using var typeface = SKTypeface.FromStream(Font.Bold.OpenFile());
+            using var title = new SKFont(typeface, height * (call == null ? 0.2f : 0.14f));
+            using var gilt = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, band), new SKPoint(0, band + height * 0.2f),
+                    [Hex(0xFFFBE6), Hex(0xFFC85E)], SKShaderTileMode.Clamp),
+            };
+            using var outline = new SKPaint { Color = Hex(0x002639), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4 };
+            float titleY = call == null ? height - height * 0.15f : band + height * 0.17f;
+            canvas.DrawText(name, width / 2f, titleY, SKTextAlign.Center, title, outline);
+            canvas.DrawText(name, width / 2f, titleY, SKTextAlign.Center, title, gilt);
+            if (call != null)
+            {
+                using var regular = SKTypeface.FromStream(Font.Regular.OpenFile());
+                using var small = new SKFont(regular, height * 0.075f);
+                using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
+                canvas.DrawText(call, width / 2f, titleY + height * 0.12f, SKTextAlign.Center, small, ink);
+            }
+            using var brass = new SKPaint { Color = Hex(0xD9AE5F), Style = SKPaintStyle.Stroke, StrokeWidth = Edge, IsAntialias = true };
+            canvas.DrawRoundRect(frame, brass);
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+}
