@@ -47,6 +47,7 @@ public sealed partial class ContentView : ComponentExtend
     [Filled] public ZunaButtonBase _banner = null!;
     [Filled] public Widget _bannerContainer = null!;
     [Filled] public List<Widget> _sections = [];
+    [Filled] public Widget _dailyNotes = null!;
     Texture? _texture2D;
     Action? _onCloseContentFinished;
     CardTexture? _cardTexture;
@@ -140,12 +141,16 @@ public sealed partial class ContentView : ComponentExtend
         if (type is GachaType.COMBINE or GachaType.COMPLEX_LIMITED)
         {
             _gachaDailyBtn.SetActive(true);
+            _dailyNotes.Owner.Active = true;
             if (status.gachas.Count > 0)
                 _gachaDailyBtn.SetGachaButtonInfo(status.gachas[0]);
             start = 1;
         }
         else
+        {
             _gachaDailyBtn.SetActive(false);
+            _dailyNotes.Owner.Active = false;
+        }
         if (status.gachas.Count > start + 1)
         {
             _gachaRightBtn.SetActive(true);

@@ -206,11 +206,16 @@ public class GachaFireButton : ZunaButtonBase
         Grey();
     }
 
-    /// <summary>The button's face, its price under its title, and its notes hanging above it.</summary>
-    internal static void Compose(GachaFireButton c, Sprite face)
+    /// <summary>
+    /// The button's face with its price under its title, and its notes hanging above it, outside the face, so that a greyed button's
+    /// warning stays readable.
+    /// </summary>
+    internal static Widget Compose(GachaFireButton c, int width, float noteX = 0)
     {
+        var root = Box(width, Height, "GachaFireButton");
+        root.Owner.Add<HitBox>();
+        var face = Image(YELLOW_BUTTON_SPRITE, width, Height, "Face");
         c._baseSprite = face;
-        face.Owner.Add<HitBox>().FollowsWidget = true;
         c._title = Text(TextStyle.OnButton(ButtonSize.Normal), "", name: "Title");
         var icon = Make("ItemIcon", new Picture { Width = 34, Height = 34 });
         c._itemImageLoader = icon.Owner.Add<TextureAssetLoader>();
@@ -223,17 +228,12 @@ public class GachaFireButton : ZunaButtonBase
         c._messageText2 = Text(TextStyle.Note, "", name: "MessageText2");
         note2.Holding(c._messageText2);
         c.ChangeAlphaWidgets = [face];
-        face.Holding(c._title.At(0, 14), icon.At(-36, -20), c._paidText.At(-56, -20), c._itemCount.At(-14, -20),
-            note.At(0, Height / 2f + 20), note2.At(0, Height / 2f + 54));
+        face.Holding(c._title.At(0, 14), icon.At(-36, -20), c._paidText.At(-56, -20), c._itemCount.At(-14, -20));
+        return root.Holding(face, note.At(noteX, Height / 2f + 20), note2.At(noteX, Height / 2f + 54));
     }
 
     [Template(PREFAB_PATH)]
-    internal static SceneObject Layout(GachaFireButton c)
-    {
-        var face = Image(YELLOW_BUTTON_SPRITE, Width, Height, "GachaFireButton");
-        Compose(c, face);
-        return face.Owner;
-    }
+    internal static SceneObject Layout(GachaFireButton c) => Compose(c, Width).Owner;
 }
 
 /// <summary>The daily draw of a combined series: a campaign line beside it, and a height that folds to nothing when it is hidden.</summary>
@@ -259,15 +259,16 @@ public sealed class GachaDailyFireButton : GachaFireButton
         _campaignContainer.Owner.Active = active;
     }
 
+    /// <summary>As wide as the two buttons under it, its notes over its left half and its campaign line over its right.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(GachaDailyFireButton c)
     {
-        var face = Image(YELLOW_BUTTON_SPRITE, Width * 2 + Space.M, Height, "GachaDailyFireButton");
-        Compose(c, face);
-        c._buttonWidget = face;
-        var campaign = c._campaignContainer = Tag(ButtonStyle.Primary, "");
-        c._campaignInfo = campaign.Owner.GetInChildren<Label>() ?? Text(TextStyle.Small);
-        face.Holding(campaign.At(Width - 60, Height / 2f - 4));
-        return face.Owner;
+        int width = Width * 2 + Space.M;
+        var root = Compose(c, width, -Width / 2f);
+        c._buttonWidget = root;
+        var campaign = c._campaignContainer = Well(Surface.Paper, Width + 56, 34, "Campaign");
+        c._campaignInfo = Text(TextStyle.Cost, "", Width + 40, align: TextAlign.Centre, name: "CampaignInfo");
+        campaign.Holding(c._campaignInfo);
+        return root.Holding(campaign.At(Width / 2f - 20, Height / 2f + 22)).Owner;
     }
 }
