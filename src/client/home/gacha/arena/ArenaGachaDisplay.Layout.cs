@@ -1,0 +1,60 @@
+using Halden;
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Gacha;
+
+public sealed partial class ArenaGachaDisplay
+{
+    const float StripY = 322;
+    const float TitleRowY = 459;
+    const float ViewY = -130;
+
+    /// <summary>
+    /// The way to the lottery top on the title's line, the banner strip with its arrows, the series panel and the rates button under
+    /// it; a draw's grid or single prize takes the panel's place, with the button to draw again under it.
+    /// </summary>
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaGachaDisplay))]
+    internal static SceneObject Layout(ArenaGachaDisplay c)
+    {
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, nameof(ArenaGachaDisplay));
+        c._basePanel = screen.Owner.Add<Panel>();
+        c.bgmType = HomeSceneManager.BGMType.GACHA;
+        c.backgroundType = HomeSceneManager.BackgroundType.GACHA;
+
+        var top = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_arena.top_button"), width: 170, name: "GachaTopButton");
+        c._gachaTopBtn = top.Owner.Add<ZunaButtonBase>();
+
+        var topView = Box(Places.ScreenWidth, Places.ScreenHeight, "TopView");
+        c._topViewWidgets = topView.Owner;
+        c._contentView = StackedBlock.Part<ArenaContentView>(ArenaContentView.PREFAB_PATH, topView.Placement);
+        c._contentView.Placement.LocalPosition = new Vector3(0, ViewY, 0);
+        var rates = Button(ButtonStyle.Secondary, ButtonSize.Normal, "", width: 400, name: "RewardListButton");
+        c._rewardListBtn = rates.Owner.Add<ZunaButtonBase>();
+        c._contentView._rewardListLabel = rates.Owner.GetInChildren<Label>();
+        topView.Holding(rates.At(0, ViewY - ArenaContentView.Height / 2f + 10));
+
+        c._bannerList = GachaBannerList.Build();
+        var left = Image(SpriteNames.Icon("back"), 56, 56, "LeftBannerButton");
+        left.Owner.Add<HitBox>().FollowsWidget = true;
+        var right = Image(SpriteNames.Icon("next"), 56, 56, "RightBannerButton");
+        right.Owner.Add<HitBox>().FollowsWidget = true;
+        c._leftBannerBtn = left.Owner.Add<ZunaButtonBase>();
+        c._rightBannerBtn = right.Owner.Add<ZunaButtonBase>();
+        c._arrowAnim = screen.Owner.Attach(new ArrowAnimation { moveLeftArrow = c._leftBannerBtn, moveRightArrow = c._rightBannerBtn });
+        var arrows = Box(Places.ScreenWidth, 60, "Arrows").Holding(left, right);
+
+        c._rewardList = RewardListContainer.Build();
+        c._singleView = RewardItemView.Build();
+        c._redrawBtn = StackedBlock.Part<GachaFireButton>(GachaFireButton.PREFAB_PATH, screen.Placement);
+        c._redrawBtn.Placement.LocalPosition = new Vector3(0, -290, 0);
+        var full = c._itemFullMessage = Well(Surface.Paper, Places.RowWidth, 48, "ItemFullMessage");
+        full.Holding(Text(TextStyle.Warning, Localize.Get("gacha_arena.item_full"), Places.RowWidth - 24, align: TextAlign.Centre, name: "ItemFullLabel"));
+        c._drawCon = new SceneObject("DrawController", screen.Placement).Add<GachaDrawController>();
+        c._rewardListWindow = screen.Owner.Add<AppearanceListWindow>();
+        screen.Holding(topView, c._bannerList.Owner.Get<Widget>()!.At(0, StripY), arrows.At(0, StripY + 15), top.At(40, TitleRowY),
+            Box(Places.ScreenWidth, 10, "RewardListHolder").Holding(c._rewardList._widget).At(0, 340), c._singleView.Owner.Get<Widget>()!.At(0, 80),
+            full.At(0, -200));
+        return screen.Owner;
+    }
+}
