@@ -225,8 +225,8 @@ static class CardGrowthPuppets
         var rig = new PuppetRig
         {
             Bones = [Bone("root"), Bone("rays", "root")],
-            Slots = [Light("rays", "rays", Pic(PuppetArt.Rays(20), 620, 620), Sky)],
-            Animations = [new MotionClip("animation", [Flash("rays", 0, 0.3f, 2.0f, 2.4f, 0.7f), Spin("rays", 2.4f, -50), PuppetKeys.Grow("rays", KeyBlend.Smooth, (0, 0.6f), (0.4f, 1))], 2.4f)],
+            Slots = [Light("rays", "rays", Pic(PuppetArt.Rays(20), 460, 460), Sky)],
+            Animations = [new MotionClip("animation", [Flash("rays", 0, 0.3f, 2.0f, 2.4f, 0.25f), Spin("rays", 2.4f, -50), PuppetKeys.Grow("rays", KeyBlend.Smooth, (0, 0.6f), (0.4f, 1))], 2.4f)],
         };
         return new PuppetDesign("Prefabs/Spine/ability_enhance_back", rig) { Extent = new(640, 640) };
     }
@@ -237,11 +237,12 @@ static class CardGrowthPuppets
         var rig = new PuppetRig
         {
             Bones = [Bone("root")],
-            Slots = [Light("light", "root", Glow(520, 520), Warm), Light("core", "root", Glow(240, 240), White)],
+            Slots = [Light("light", "root", Glow(360, 360), Warm), Light("core", "root", Glow(160, 160), White)],
             Animations = [new MotionClip("animation",
             [
-                PuppetKeys.Fade("light", KeyBlend.Linear, (0, 0), (0.25f, 0.9f), (0.6f, 0.5f), (1.8f, 0.5f), (2.4f, 0)),
-                Flash("core", 0.15f, 0.3f, 0.45f, 1.0f),
+                // Soft enough that the popup's words stay readable through it.
+                PuppetKeys.Fade("light", KeyBlend.Linear, (0, 0), (0.25f, 0.5f), (0.6f, 0.25f), (1.8f, 0.25f), (2.4f, 0)),
+                Flash("core", 0.15f, 0.3f, 0.45f, 1.0f, 0.5f),
                 PuppetKeys.Grow("root", KeyBlend.Smooth, (0, 0.5f), (0.3f, 1.1f), (0.6f, 1)),
             ], 2.4f)],
         };
