@@ -17,6 +17,7 @@ public sealed class HostControls
     readonly List<GiftSending> abilityGrants = [];
     readonly List<StageClearing> stageClearings = [];
     readonly List<ItemGrant> itemGrants = [];
+    long dressGrants;
 
     /// <summary>The maintenance set, or null. While one is in force, the game server refuses its calls.</summary>
     public Maintenance? Maintenance
@@ -117,6 +118,12 @@ public sealed class HostControls
         lock (itemGrants)
             return [.. itemGrants.Where(grant => grant.Serial > serial)];
     }
+
+    /// <summary>Gives every player every dress of the master table, at the next read of their dresses.</summary>
+    public void GiveDresses() => Interlocked.Increment(ref dressGrants);
+
+    /// <summary>How many times the host has given every dress; a player who has taken in fewer takes them in again.</summary>
+    public long DressGrants => Interlocked.Read(ref dressGrants);
 
     /// <summary>Counts these stages as cleared by every player, at the next look at their stages.</summary>
     public void ClearStages(IReadOnlyList<string> stageIds)

@@ -88,6 +88,9 @@ static partial class WorldVerbs
     [Verb("give-items", "The services give every player this many of an item or an exchange material, or of luna for \"luna\" and earned quartz for \"quartz\", at the next read of their base record, quartz or items.")]
     public static void GiveItems(World world, string item, int count) => world.Services.Controls.GiveItems(item, count);
 
+    [Verb("give-dresses", "The services give every player every dress of the master table at the next read of their dresses.")]
+    public static void GiveDresses(World world) => world.Services.Controls.GiveDresses();
+
     [Verb("new-player", "A player made from now on starts with the first-run tutorial (\"tutorial\") or past it (\"cleared\", as at first).")]
     public static void NewPlayer(World world, string tutorial) => world.Services.Controls.NewPlayersPastTutorial = tutorial switch
     {

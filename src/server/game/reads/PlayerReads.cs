@@ -27,7 +27,11 @@ sealed class PlayerReads
     public UserCharacterResponseDto UserCharacter(Call call, UserCharacterRequest request) => Whole(call.Player.Get<UserCharacterResponseDto>());
 
     [ApiMethod]
-    public UserDressResponseDto UserDress(Call call, UserDressRequest request) => Whole(call.Player.Get<UserDressResponseDto>());
+    public UserDressResponseDto UserDress(Call call, UserDressRequest request)
+    {
+        DressGrants.Settle(call);
+        return Whole(call.Player.Get<UserDressResponseDto>());
+    }
 
     [ApiMethod]
     public UserAbilityResponseDto UserAbility(Call call, UserAbilityRequest request)

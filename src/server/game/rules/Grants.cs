@@ -76,7 +76,10 @@ public static class Grants
         {
             var dresses = player.Get<UserDressResponseDto>();
             if (dresses.dresses?.Any(owned => owned.dress_id == dress.dress_id) != true)
+            {
                 dresses.dresses = [.. dresses.dresses ?? [], new() { dress_id = dress.dress_id, time = new() { create = call.Now } }];
+                Dressing.MarkNew(call, player, dress.dress_id);
+            }
             given.dress = [.. given.dress ?? [], new() { dress_id = dress.dress_id }];
         }
         foreach (var voice in Drawn(call, bundle.voice, entry => entry.probability))
