@@ -14,10 +14,12 @@ namespace Lumivane.Content.Pictures;
 
 /// <summary>
 /// The picture of every dress of the master data, under the icon name that its row gives: the garment, the hair, the face or the
-/// trinket as an enamel piece in the colours of the keeper who wears it, so that her uniform and her bow are told from another's.
+/// trinket as an enamel piece in the colours of the keeper who wears it, so that her uniform and her bow are told from another's;
+/// and the dressing room's picture of the device camera.
 /// </summary>
 [AssetFamily("dress-icons", "src/content/pictures/DressIcons", "src/content/pictures/ItemIcons", "src/content/sprites/",
-    "src/content/cast/keepers/Roster", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "content/master/dress")]
+    "src/content/cast/keepers/Roster", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "content/master/dress",
+    "src/client/data/names/ZunaResourceDefine.Image")]
 sealed class DressIcons : AssetFamily
 {
     public override void Build(PackWriter pack)
@@ -31,6 +33,8 @@ sealed class DressIcons : AssetFamily
                 throw new InvalidOperationException($"The dress \"{dress.dress_id}\" belongs to \"{dress.character_id}\", who is no keeper of the roster.");
             pack.Add(dress.resource_icon_id, ItemIcons.Paint(Of(dress, keeper)));
         });
+        // The dressing room's backdrop list shows the device camera beside the stages.
+        pack.Add(ZunaResourceDefine.Image.AR_CAMERA_ICON, ItemIcons.Paint(Icons.Camera));
     }
 
     /// <summary>The picture of one dress: its slot says what it is, and a body is the uniform or the festival dress by its part.</summary>

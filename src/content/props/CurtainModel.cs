@@ -153,8 +153,8 @@ static class CurtainModel
     {
         var open = new Vector3(GATHERED, 1, 1);
         ClipTrack Panels(string side, params (float Time, Vector3 Scale)[] keys) => ClipTrack.Of("curtain/" + side, Keyed.Scale, KeyBlend.Eased, keys);
-        MotionClip Gather(string clip, Vector3 from, Vector3 to) =>
-            new(clip, [Panels("left", (0, from), (0.8f, to)), Panels("right", (0, from), (0.8f, to))]);
+        MotionClip Gather(string clip, Vector3 from, Vector3 to, float seconds) =>
+            new(clip, [Panels("left", (0, from), (seconds, to)), Panels("right", (0, from), (seconds, to))]);
         MotionClip Lower(string clip, float seconds, float sway)
         {
             var hung = Vector3.Zero;
@@ -171,8 +171,9 @@ static class CurtainModel
         }
         return AnimatorGraph.Of(name,
             new AnimatorState("Rest"),
-            new AnimatorState("DressChangeIn", Gather("DressChangeIn", open, Vector3.One)).Then("DressChangeOut"),
-            new AnimatorState("DressChangeOut", Gather("DressChangeOut", Vector3.One, open)),
+            // A change of dress is quick: the panels meet in 0.4 s and part in 0.45 s, so that the new dress shows within a second.
+            new AnimatorState("DressChangeIn", Gather("DressChangeIn", open, Vector3.One, 0.4f)).Then("DressChangeOut"),
+            new AnimatorState("DressChangeOut", Gather("DressChangeOut", Vector3.One, open, 0.45f)),
             new AnimatorState("GachaOnce", Lower("GachaOnce", 0.6f, 0.05f)),
             new AnimatorState("GachaSpecial", Lower("GachaSpecial", 1.2f, 0.09f)),
             new AnimatorState("GachaMultipleIn", Lower("GachaMultipleIn", 0.35f, 0.03f)));

@@ -58,6 +58,7 @@ static class Controls
         yield return Toggle(N.LockOff, Enamel.Utility, Icons.Unlocked);
         yield return Toggle(N.MenuButtonOn, Enamel.Orange, Icons.Menu);
         yield return Toggle(N.MenuButtonOff, Enamel.Utility, Icons.Menu);
+        yield return Toggle(ZunaResourceDefine.Image.CAMERA_ICON_SPRITE, Enamel.Utility, Icons.Camera);
         yield return Dot(N.Dot, Slate, 5);
         yield return Dot(N.DotLit, Lamp, 7);
         // The ring round a floor mark of the stereo room, filled as the gaze rests on it.

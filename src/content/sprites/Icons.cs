@@ -184,6 +184,13 @@ static class Icons
     public static readonly Icon Back = new Icon().Piece(Ivory, "M4 32L30 8V23H60L53 32L60 41H30V56Z");
     public static readonly Icon Plus = new Icon().Piece(Ivory, Thick("M32 12V52M12 32H52", 12));
     public static readonly Icon Check = new Icon().Piece(Flame, Thick("M11 33L26 48L54 14", 11));
+    // The dressing room's camera, a body with its lens and flash, and its way in, a dress on its hanger.
+    public static readonly Icon Camera = new Icon()
+        .Piece(Silver, "M8 22H20L25 14H39L44 22H56V52H8Z").Piece(Enamel.Utility, Circle(32, 36, 12)).Piece(Frost, Circle(32, 36, 7))
+        .Piece(Flame, "M46 26H52V31H46Z");
+    public static readonly Icon Dress = new Icon()
+        .Piece(Gold, Thick("M22 12C22 4 32 2 32 9V14M18 18L32 12L46 18", 3.5f))
+        .Piece(Red, "M24 18H40L42 30L54 58H10L22 30Z").Piece(Ivory, Thick("M22 31H42", 4));
     public static readonly Icon Menu = new Icon().Piece(Ivory, Thick("M12 16H52M12 32H52M12 48H52", 7));
     public static readonly Icon Pause = new Icon().Piece(Ivory, "M15 11H27V53H15ZM37 11H49V53H37Z");
     public static readonly Icon Fast = new Icon().Piece(Ivory, "M7 13L33 32L7 51ZM33 13L59 32L33 51Z");

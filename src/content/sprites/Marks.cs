@@ -22,6 +22,7 @@ static class Marks
         ["pause"] = Icons.Pause, ["fast"] = Icons.Fast, ["sort"] = Icons.Sort, ["up"] = Icons.Up, ["down"] = Icons.Down,
         ["close"] = Icons.Close, ["clock"] = Icons.Clock, ["shield"] = Icons.Shield, ["slash"] = Icons.Slash, ["sparkle"] = Icons.Sparkle,
         ["lantern"] = Icons.Lantern, ["eye"] = Icons.Eye, ["eye_shut"] = Icons.EyeShut,
+        ["camera"] = Icons.Camera, ["dress"] = Icons.Dress,
         ["star_0"] = Icons.Stars[0], ["star_1"] = Icons.Stars[1], ["star_2"] = Icons.Stars[2], ["star_3"] = Icons.Stars[3], ["star_4"] = Icons.Stars[4],
     };
 
@@ -74,6 +75,9 @@ static class Marks
         }, bleed: 3);
         yield return Icons.Eye.ToSprite(N.Show, 32);
         yield return Icons.EyeShut.ToSprite(N.Hide, 32);
+        // The dressing room's backdrop button: the list's lines while it is closed, a cross while it is open.
+        yield return Icons.Menu.ToSprite(N.BackdropListOpen, 40);
+        yield return Icons.Close.ToSprite(N.BackdropListClose, 40);
 
         (TreasureBoxType Box, Icon Chest)[] chests =
         [

@@ -100,6 +100,7 @@ public sealed partial class MypageDisplay
         var mission = NotiIcon<MypageDisplayIcon>("MissionIcon", IconType.MISSION).At(-Right + 180, BottomRowY);
         ui._missionIcon = mission.Owner.Get<MypageDisplayIcon>()!;
 
+        var dressing = PageButton(c, "DressingButton", "dress", Localize.Get("mypage.button.dressing"), ButtonType.DRESSING).At(Right - 290, BottomRowY);
         var vr = PageButton(c, "VRButton", "eye", Localize.Get("mypage.button.vr"), ButtonType.VR).At(Right - 180, BottomRowY);
         ui._vrIcon = vr.Owner.Get<MypageDisplayButton>()!;
         var viewMode = PageButton(c, "ViewModeButton", "eye_shut", Localize.Get("mypage.button.view"), ButtonType.VIEW_MODE_CHANGE).At(Right - 70, BottomRowY);
@@ -114,7 +115,7 @@ public sealed partial class MypageDisplay
         ui._giftBalloon = GiftBalloon("GiftBalloon");
         ui._scroll = BannerInfiniteScroll.Build(BannerWidth, BannerHeight);
         var banners = ui._scroll.Owner.Get<Widget>()!.At(-Right + 20 + BannerWidth / 2f, TickerY + 40 + BannerHeight / 2f);
-        return top.Holding(right, left, training, mission, vr, viewMode, tickerBand.At(0, TickerY), banners,
+        return top.Holding(right, left, training, mission, dressing, vr, viewMode, tickerBand.At(0, TickerY), banners,
             ui._giftBalloon._widget.At(ColumnX - 60, ColumnTopY + 70));
     }
 

@@ -13,6 +13,9 @@ public sealed class ZunaGalleryScreenshot : ComponentSingleton<ZunaGalleryScreen
 
     public enum SaveStatus { NOTSAVED = 0, SAVED = 1, DENIED = 2, TIMEOUT = 3 }
 
+    /// <summary>What the completion is told in place of a path when the picture could not be written at all.</summary>
+    public const string WRITE_FAILED = "FAILED";
+
     /// <summary>Encodes the picture at once, so that the caller may destroy it on return, then writes and registers it.</summary>
     public void SaveImage(Texture texture, string fileName, string albumName, FileType fileType, Action<string>? onSaved)
     {
@@ -23,16 +26,27 @@ public sealed class ZunaGalleryScreenshot : ComponentSingleton<ZunaGalleryScreen
             _ => ([], ""),
         };
         var folder = GetAndroidDirectoryPath() + "/" + albumName;
-        Directory.CreateDirectory(folder);
-        var file = GetUniqueFileName(folder + "/" + fileName + extension);
-        StartRoutine(Save(file, bytes, onSaved));
+        StartRoutine(Save(folder, folder + "/" + fileName + extension, bytes, onSaved));
     }
 
-    IEnumerator Save(string path, byte[] bytes, Action<string>? onSaved)
+    // A folder or file that cannot be written is reported as such, so that the caller is never left waiting.
+    IEnumerator Save(string folder, string name, byte[] bytes, Action<string>? onSaved)
     {
         var status = SaveStatus.NOTSAVED;
         int attempts = 0;
-        SafeFile.Write(path, bytes);
+        string path;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            path = GetUniqueFileName(name);
+            SafeFile.Write(path, bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Gallery: the picture could not be written: {exception.Message}");
+            onSaved?.Invoke(WRITE_FAILED);
+            yield break;
+        }
         while (status == SaveStatus.NOTSAVED)
         {
             attempts++;

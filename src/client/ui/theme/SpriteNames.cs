@@ -95,6 +95,8 @@ public static class SpriteNames
     public const string HpStockOff = "ico_hp_turn_inactive";
     public const string ChargeFill = "ico_sp_count_fill";
     public const string TurnRing = "frame_turn_icon";
+    public const string BackdropListOpen = "ico_humburger";
+    public const string BackdropListClose = "ico_close";
     public const string TabOuterOn = "btn_sub_tab_active_outer";
     public const string TabOuterOff = "btn_sub_tab_inactive_outer";
     public const string MenuButtonOn = "btn_m_active";
