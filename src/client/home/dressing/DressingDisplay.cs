@@ -196,6 +196,8 @@ public sealed partial class DressingDisplay : HomeDisplayBase
             _displayContainer.Active = false;
             manager.ui?.SetTitleActive(false);
             manager.ui?.SetHelpActive(false);
+            // The observer's back button stands where the footer would be, so the footer goes while she is observed.
+            manager.ui?.SetFooterActive(false);
             _observerActive = true;
             _touchManager.Enabled(true);
             back?.ClickOverrideAction = _ToggleObserver;
@@ -205,7 +207,9 @@ public sealed partial class DressingDisplay : HomeDisplayBase
         _displayContainer.Active = true;
         manager.ui?.SetTitleActive(true);
         manager.ui?.SetHelpActive(true);
+        manager.ui?.SetFooterActive(true);
         manager.ui?.SetBackButtonActive(true);
+        back?.SetPosition(true);
         _observerActive = false;
         _touchManager.Enabled(false);
         _uiController.SetObserverUIActive(false);
@@ -346,10 +350,13 @@ public sealed partial class DressingDisplay : HomeDisplayBase
                 _bgChangeUIManager.isBusy = false;
             });
         }
-        else if (!background.SetTexture2DWithoutBlack(row.resourceId, _ => _bgChangeUIManager.isBusy = false))
+        else
         {
+            // A painting stands behind her alone: a stage chosen before it goes.
+            background.Set3DStageActive(false);
             // A painting that the backdrop refuses outright never calls back: the list is free again at once.
-            _bgChangeUIManager.isBusy = false;
+            if (!background.SetTexture2DWithoutBlack(row.resourceId, _ => _bgChangeUIManager.isBusy = false))
+                _bgChangeUIManager.isBusy = false;
         }
         _modelController.SetShadowActive(row.is3D);
         if (_isWebCamPlaying)

@@ -248,15 +248,12 @@ public sealed class DressingUIController : ComponentExtend
     /// <summary>The observer mode's tools: the backdrop button, the picture button and the backdrop list, in that order.</summary>
     public IEnumerable<Widget> GetObserverModeWidget() => [_bgChangeButton.widget!, _screenShotButton.widget!, _bgChangeManager.widget];
 
-    /// <summary>
-    /// Shows or hides the two tool buttons; the backdrop list closes either way, so the shown button offers to open it, and a hidden
-    /// one wears the other look.
-    /// </summary>
+    /// <summary>Shows or hides the two tool buttons; the backdrop list closes either way.</summary>
     public void SetObserverUIActive(bool active)
     {
         _bgChangeButton.widget!.Alpha = active ? 1 : 0;
         _screenShotButton.widget!.Alpha = active ? 1 : 0;
-        _bgChangeButton.ChangeButtonState(active);
+        _bgChangeButton.ChangeButtonState(!active);
         _bgChangeManager.Close();
     }
 }
