@@ -79,7 +79,11 @@ public sealed class DressingModelController : ComponentExtend
     public int revealCount { get; private set; }
 
     /// <summary>The curtain of the change under way, or none.</summary>
-    public CurtainController? curtain => _curtain;
+    public CurtainController? curtain
+    {
+        get => _curtain;
+        internal set => _curtain = value;
+    }
 
     /// <summary>Whether the loaded motions hold this one; a motion that failed to load is counted but not held.</summary>
     public bool HasMotion(string name) => _motionInfo.TryGetValue(name, out var info) && info.motion != null;
@@ -170,7 +174,7 @@ public sealed class DressingModelController : ComponentExtend
     ];
 
     // Failures count as well as successes, so that one missing motion cannot hold the screen behind its loading cover.
-    IEnumerator _CreateMotionCache()
+    internal IEnumerator _CreateMotionCache()
     {
         _ClearMotionCache();
         var names = MotionNames();
@@ -358,7 +362,7 @@ public sealed class DressingModelController : ComponentExtend
 
     void _UpdateModel(UpdateMode mode, bool isCurtain, Action? createEndProcess) => StartRoutine(UpdateModel(mode, isCurtain, createEndProcess));
 
-    IEnumerator UpdateModel(UpdateMode mode, bool isCurtain, Action? createEndProcess)
+    internal IEnumerator UpdateModel(UpdateMode mode, bool isCurtain, Action? createEndProcess)
     {
         var curtain = isCurtain ? _curtain : null;
         while (curtain != null && curtain.IsAlive && !curtain.isHiding)

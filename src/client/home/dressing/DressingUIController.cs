@@ -121,14 +121,9 @@ public sealed class DressingUIController : ComponentExtend
             remove.onReleaseIcon = OnReleaseIcon;
             cells.Add(remove);
         }
-        var defaults = ZunaDataManager.GetMaster().GetCharacterInfo(_display.GetCharacterId())?.dresses.GetDresses() ?? [];
         var unavailable = UnavailableTypes(characterDresses);
-        foreach (var dress in dressInfoList)
+        foreach (var dress in ListedDresses(dressInfoList, tabType, _display.GetCharacterId()))
         {
-            if (tabType == TabType.ACCE && defaults.TryGetValue(dress.type, out var standard) && standard.dressId == dress.dressId)
-                continue;
-            if (dress.attachedBaseDressIds.Count > 0)
-                continue;
             var cell = NewCell("Dress_" + dress.dressId);
             cell.SetUp(_display, dress, characterDresses.Values.Contains(dress.dressId));
             cell.SetUnavailableDressType(unavailable.Contains(dress.type));
@@ -138,6 +133,18 @@ public sealed class DressingUIController : ComponentExtend
         }
         info.icons = cells;
         StartRoutine(info.scrollView.SetDressIcons(cells));
+    }
+
+    /// <summary>
+    /// The dresses that a tab lists: never a part that comes with another dress, and in the accessories never one of her defaults,
+    /// which she wears when nothing else is in their slot.
+    /// </summary>
+    public static IEnumerable<DressInfo> ListedDresses(IEnumerable<DressInfo> dressInfoList, TabType tabType, string characterId)
+    {
+        var defaults = ZunaDataManager.GetMaster().GetCharacterInfo(characterId)?.dresses.GetDresses() ?? [];
+        return dressInfoList.Where(dress =>
+            !(tabType == TabType.ACCE && defaults.TryGetValue(dress.type, out var standard) && standard.dressId == dress.dressId)
+            && dress.attachedBaseDressIds.Count == 0);
     }
 
     DressRealCell NewCell(string name)
