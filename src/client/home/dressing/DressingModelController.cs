@@ -62,7 +62,6 @@ public sealed class DressingModelController : ComponentExtend
     bool _modelLoaded;
     Dictionary<string, DressingMotionInfo> _motionInfo = [];
     readonly Dictionary<string, DressingVoiceInfo> _voiceList = [];
-    readonly Random _random = new();
 
     public Dictionary<DressType, string> characterDresses { get; private set; } = [];
     public HashSet<string> beforeDresses { get; private set; } = [];
@@ -485,7 +484,7 @@ public sealed class DressingModelController : ComponentExtend
         var ids = VoiceIds(_dress);
         if (ids.Count == 0)
             yield break;
-        string id = ids[_random.Next(ids.Count)];
+        string id = ids[Rng.Shared.Range(0, ids.Count)];
         yield return Wait.Seconds(VOICE_DELAY);
         if (_voiceList.TryGetValue(id, out var voice) && voice.clip != null)
             Model?.PlayTalk(voice.clip, -1);

@@ -60,5 +60,5 @@ public sealed class ScreenShotButton : ZunaButtonBase
     }
 
     /// <summary>The local date and time now in a format.</summary>
-    public static string ConvertFileNameTime(string fileName) => DateTime.Now.ToString(fileName, CultureInfo.InvariantCulture);
+    public static string ConvertFileNameTime(string fileName) => GameTime.Clock.GetLocalNow().ToString(fileName, CultureInfo.InvariantCulture);
 }
