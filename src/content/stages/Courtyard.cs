@@ -15,7 +15,12 @@ static class Courtyard
         kit.Add("ground", kit.Surface().Ground(30, -26, 34, 16, Color.White, 2.5f), Flagstones(), isBehind: true);
         var walls = kit.Surface();
         var stone = new Color(0.6f, 0.56f, 0.52f);
-        foreach (var (from, to) in new[] { (new Vector3(-12, 0, 16), new Vector3(12, 0, 16)), (new Vector3(-12, 0, -12), new Vector3(-12, 0, 16)), (new Vector3(12, 0, -12), new Vector3(12, 0, 16)) })
+        // The battle's end stays open; the practice yard's end, behind every battle camera, is walled, so the yard's camera sees a yard.
+        foreach (var (from, to) in new[]
+        {
+            (new Vector3(-12, 0, 16), new Vector3(12, 0, 16)), (new Vector3(-12, 0, -12), new Vector3(-12, 0, 16)), (new Vector3(12, 0, -12), new Vector3(12, 0, 16)),
+            (new Vector3(-12, 0, YardEnd), new Vector3(12, 0, YardEnd)), (new Vector3(-12, 0, YardEnd), new Vector3(-12, 0, -12)), (new Vector3(12, 0, YardEnd), new Vector3(12, 0, -12)),
+        })
         {
             var along = to - from;
             int blocks = (int)(along.Length() / 2);
@@ -31,15 +36,19 @@ static class Courtyard
             walls.Quad(new Vector3(x + 0.06f, 2.9f, 15.45f), new Vector3(1.1f, 0, 0), new Vector3(0, 2.2f, 0), teams[i % 3]);
             lamps.Add(Scenery.LampPost(walls, new Vector3(x + 2.2f, 0, 14.6f), 2.8f, new Color(0.2f, 0.18f, 0.2f)));
         }
-        foreach (var at in new[] { new Vector3(-7, 0, 6), new Vector3(7.5f, 0, 8), new Vector3(-6.5f, 0, -6) })
+        foreach (var at in new[] { new Vector3(-7, 0, 6), new Vector3(7.5f, 0, 8), new Vector3(-6.5f, 0, -6), new Vector3(-5.5f, 0, YardEnd + 2.5f), new Vector3(-3.2f, 0, YardEnd + 3.2f), new Vector3(6, 0, YardEnd + 2.2f) })
         {
             walls.Box(at, new Vector3(0.12f, 1.3f, 0.12f), new Color(0.4f, 0.3f, 0.2f));
             Scenery.Blob(walls, at + new Vector3(0, 1.45f, 0), 0.3f, new Color(0.7f, 0.6f, 0.3f), new Color(0.9f, 0.8f, 0.45f));
         }
+        Yard(walls, teams, lamps);
         for (int i = 0; i < 26; i++)
         {
             float a = (float)random.NextDouble() * MathF.Tau;
             var at = new Vector3(MathF.Sin(a) * (20 + (float)random.NextDouble() * 12), 0, 4 + MathF.Cos(a) * (20 + (float)random.NextDouble() * 12));
+            // A tree that would stand in the yard's end grows behind its wall instead.
+            if (at.Z < -10 && MathF.Abs(at.X) < 14)
+                at.Z = YardEnd - 4 - (at.Z + 10) * -0.3f;
             Scenery.Tree(walls, at, 6 + (float)random.NextDouble() * 3, Scenery.TreeKind.Round, new Color(0.3f, 0.5f, 0.32f), random);
         }
         kit.Add("walls", walls);
@@ -53,6 +62,41 @@ static class Courtyard
         (lights.lightMapEvening, lights.skyEvening) = (Grounds.LightMap(Name + "_evening", plan, TimeOfDay.Evening, lamps), skies[1]);
         (lights.lightMapNight, lights.skyNight) = (Grounds.LightMap(Name + "_night", plan, TimeOfDay.Night, lamps), skies[2]);
         return kit.Finish();
+    }
+
+    /// <summary>The z of the practice yard's end wall, behind the places where its keepers train.</summary>
+    const float YardEnd = -23;
+
+    /// <summary>
+    /// The practice yard's end: banners of the three teams on the wall, a rack of bamboo swords and a stack of hoops between two lamps,
+    /// and a bench; the keepers train in front of it and the yard's camera looks at it over them.
+    /// </summary>
+    static void Yard(StageMesh walls, Color[] teams, List<Vector3> lamps)
+    {
+        var wood = new Color(0.45f, 0.32f, 0.22f);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -4.5f + i * 4.5f;
+            walls.Box(new Vector3(x, 0, YardEnd + 0.5f), new Vector3(0.1f, 2.9f, 0.1f), new Color(0.35f, 0.25f, 0.2f));
+            walls.Box(new Vector3(x, 2.75f, YardEnd + 0.5f), new Vector3(1.3f, 0.06f, 0.06f), new Color(0.35f, 0.25f, 0.2f));
+            walls.Quad(new Vector3(x - 0.55f, 0.95f, YardEnd + 0.56f), new Vector3(1.1f, 0, 0), new Vector3(0, 1.75f, 0), teams[i]);
+        }
+        // A rack of practice swords leaning on their bar.
+        var rack = new Vector3(-1.6f, 0, YardEnd + 0.9f);
+        walls.Box(rack, new Vector3(1.8f, 0.1f, 0.3f), wood);
+        walls.Box(rack + new Vector3(0, 0.9f, -0.05f), new Vector3(1.8f, 0.08f, 0.08f), wood);
+        foreach (float x in new[] { -0.85f, 0.85f })
+            walls.Box(rack + new Vector3(x, 0, 0), new Vector3(0.08f, 1.0f, 0.3f), wood * 0.85f);
+        for (int sword = 0; sword < 7; sword++)
+            walls.Box(rack + new Vector3(-0.66f + sword * 0.22f, 0.1f, 0.05f), new Vector3(0.04f, 1.05f, 0.04f), new Color(0.89f, 0.76f, 0.48f));
+        // Hoops stacked on the flags, a little askew.
+        var stack = new Vector3(2.2f, 0, YardEnd + 1.2f);
+        Color[] hoops = [new(0.88f, 0.35f, 0.48f), new(0.96f, 0.9f, 0.66f), new(0.35f, 0.63f, 0.85f)];
+        for (int i = 0; i < 3; i++)
+            walls.Lathe(stack + new Vector3(i * 0.07f, i * 0.035f, -i * 0.05f), 20, hoops[i], hoops[i], true, (0, 0.38f), (0.03f, 0.38f), (0.03f, 0.35f), (0, 0.35f));
+        walls.Box(new Vector3(4.6f, 0, YardEnd + 0.8f), new Vector3(1.6f, 0.45f, 0.45f), wood * 0.9f);
+        foreach (float x in new[] { -7.5f, 7.5f })
+            lamps.Add(Scenery.LampPost(walls, new Vector3(x, 0, YardEnd + 0.8f), 2.8f, new Color(0.2f, 0.18f, 0.2f)));
     }
 
     static Texture Flagstones() => Canvas.Paint(Name + "_flags", 256, 256, canvas =>

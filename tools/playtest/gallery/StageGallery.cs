@@ -27,12 +27,18 @@ sealed class StageGallery : Component
         new("bg_1602_kohan01", "The lake shore, from the side", new(-6, 2.4f, -6), new(4, 2, 40), 40),
         new("bg_1604_koutei01_d", "The courtyard at noon", new(0, 2.6f, -11), new(0, 1.2f, 6), 34),
         new("bg_1604_koutei01_n", "The courtyard at night", new(0, 2.6f, -11), new(0, 1.2f, 6), 34),
+        Turned("bg_1604_koutei01_d", "The practice yard over its three keepers", new(1.75f, 2, 0.8f), new(11.1778f, -165.2426f, 0.260098f)),
+        Turned("bg_1604_koutei01_e", "The practice yard's menus in the evening", new(3.37f, 1.27f, 1.17f), new(11.2f, -92.50003f, 0.2600974f)),
         new("bg_1604_attacksp", "The stage of special attacks", new(0, 1.6f, -8), new(0, 1.8f, 4), 42),
     ];
 
     [Filled] Label caption = null!;
     StageController stage = null!;
     int shown = -1;
+
+    /// <summary>The practice yard's camera poses: a base at a place turned by Euler angles, at 30 degrees.</summary>
+    static View Turned(string stage, string caption, Vector3 eye, Vector3 euler) =>
+        new(stage, caption, eye, eye + Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(euler)) * 8, 30);
 
     static View BattleIdle(string stage, string caption)
     {
