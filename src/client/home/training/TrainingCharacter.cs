@@ -330,13 +330,10 @@ public sealed class TrainingCharacter : Component
         if (_playEndMotion || !_motionName.Contains(ZunaResourceDefine.Motion.TRAINIG_MENU_MOTION, StringComparison.Ordinal))
             return;
         _playEndMotion = true;
-        var set = new CharacterModelSet().CreateModelSetBase(_characterId).AttachUserDresses(false);
-        if (set.Body == null || set.Face == null || !CharacterManager.HasInstance)
-        {
+        if (TrainingCharacterManager.HasInstance)
+            TrainingCharacterManager.Instance.UpdateModel(_modelIndex, _characterId, _ => AfterEndRebuild(), null);
+        else
             AfterEndRebuild();
-            return;
-        }
-        CharacterManager.Instance.UpdateHumanModel(_modelIndex, set.Body, set.Face, set.Hair, set.Accessaries, _ => AfterEndRebuild(), null);
     }
 
     void AfterEndRebuild()

@@ -148,7 +148,9 @@ public sealed class TrainingCharacterManager : ComponentSingleton<TrainingCharac
     /// <summary>Rebuilds a model in the player's dresses for the character, hand accessories left out, with these props.</summary>
     public void UpdateModel(int modelIndex, string? characterId, Action<int>? callback, string[]? props)
     {
-        var charaModel = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(false);
+        // Without the tables (a stage shown before any login) she wears her standard parts.
+        var charaModel = ZunaDataManager.HasMaster() ? new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(false)
+            : new CharacterModelSet { CharacterId = characterId };
         UpdateModelAndPropsMerge(modelIndex, charaModel, callback, props);
     }
 
@@ -174,8 +176,19 @@ public sealed class TrainingCharacterManager : ComponentSingleton<TrainingCharac
             return;
         }
         // Without dresses in the tables the character wears her standard parts.
-        var parts = HomeSceneManager.ModelParts(charaModel.CharacterId ?? "");
+        var parts = StandardParts(charaModel.CharacterId);
         CharacterManager.Instance.UpdateModel(modelIndex, [.. parts, .. props ?? []], _ => callback?.Invoke(modelIndex), null);
+    }
+
+    /// <summary>What the player has dressed her in or, without the tables, her standard parts.</summary>
+    internal static List<string> StandardParts(string? characterId)
+    {
+        if (string.IsNullOrEmpty(characterId))
+            return [];
+        if (ZunaDataManager.HasMaster())
+            return HomeSceneManager.ModelParts(characterId);
+        var standard = CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(characterId);
+        return standard == null ? [] : [.. new[] { standard.body, standard.face, standard.hair, standard.animal }.Where(part => part.Length > 0)];
     }
 
     /// <summary>What a motion puts in her hands.</summary>

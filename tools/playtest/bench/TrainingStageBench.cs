@@ -1,0 +1,20 @@
+using Lumivane.Playtest.Gallery;
+
+namespace Lumivane.Playtest;
+
+/// <summary>
+/// What a frame of the practice yard costs with three keepers at their trainings: the courtyard, three keepers with their props in
+/// motion, their bond views counting down and a finish effect over the one who is done.
+/// </summary>
+static class TrainingStageBench
+{
+    [Benchmark("training-stage", Setup = "scene " + TrainingStageScene.SceneName + "\nallow \"no input\"\nwait-for \"The yard trains\" within=120\nwait 3")]
+    public static void Measure(Bench bench)
+    {
+        var figures = bench.Frames(240);
+        bench.ReportInQ("a frame of the practice yard with three keepers training, median", figures.Time.Median, budget: 45);
+        bench.ReportInQ("a frame of the practice yard, 99th percentile", figures.Time.Percentile(99), budget: 55);
+        bench.ReportInQ("of that, main-thread work outside drawing", figures.TimeOutsideDrawing.Median);
+        bench.Report("draw calls in a frame of the practice yard, median", figures.DrawCalls.Median, "calls");
+    }
+}
