@@ -17,6 +17,7 @@ namespace Home.GachaAnimation;
 /// button, the same result goes on to the result list. Leaving at any moment takes down the fade, the spinner and the download
 /// progress that a card being prepared holds up, as well as the scene.
 /// </summary>
+[HomeDisplay(State.GACHA_ANIMATION)]
 public sealed partial class GachaAnimationDisplay : HomeDisplayBase
 {
     public const float SINGLE_ANIMATION_TIME = 6.0f;

@@ -12,6 +12,7 @@ namespace Home.Gacha;
 /// with what its next draw adds, and a way back to the lottery top on the series drawn.
 /// </summary>
 [UsesAssets(AssetUse.Text, "gacha.step", "error_master_outofdate.title", "error_master_outofdate.message")]
+[HomeDisplay(State.GACHA_RESULT)]
 public sealed partial class GachaResultDisplay : HomeDisplayBase
 {
     public enum ViewType { LIST_VIEW = 0, SINGLE_VIEW = 1 }
