@@ -140,6 +140,9 @@ public sealed partial class HomeSceneManager
             ui.SetMenuActive(targetDisplay.IsEnableMenu());
             ui.menu.EnableDisplayAction = targetDisplay.SetEnableInputAction;
             ui.menu.OnChangeDisplay(target);
+            // A display may switch the whole back button off (the lottery top, the arena's confirmation); the next one has it
+            // again, shown or hidden by its own parent.
+            ui.SetBackButtonActive(true);
             ui.backButton.OnChangeDisplay(target);
             ui.backButton.ClickOverrideAction = null;
             ui.title.DisableTitle();

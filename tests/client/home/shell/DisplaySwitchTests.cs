@@ -345,6 +345,25 @@ public sealed class DisplaySwitchTests : IDisposable
     }
 
     [Fact]
+    public void A_display_that_switches_the_whole_back_button_off_leaves_it_to_the_next_display()
+    {
+        var back = BackButton();
+        Display(State.GACHA);
+        Display(State.GACHA_RESULT);
+        world.Engine.Step();
+        Open(State.GACHA);
+        manager.ui!.SetBackButtonActive(false);
+
+        Assert.True(manager.SwitchDisplayBlack(State.GACHA_RESULT));
+        world.Engine.Advance(1);
+        Assert.True(back.Owner.Active);
+        Assert.True(back.IsActiveBtn);
+        Tap(back.backButton);
+        world.Engine.Advance(1);
+        Assert.Equal(State.GACHA, manager.currentState);
+    }
+
+    [Fact]
     public void A_back_tap_that_finds_no_switch_does_not_mark_the_next_switch_as_a_back_one()
     {
         var back = BackButton();
