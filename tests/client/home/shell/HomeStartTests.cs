@@ -44,7 +44,7 @@ public sealed class HomeStartTests : IDisposable
     {
         Assert.True(HomeDisplayMap.IsOpen(State.SERIAL_CODE));
         Assert.Equal("ProbeSerialDisplay", HomeDisplayMap.Templates[State.SERIAL_CODE]);
-        Assert.False(HomeDisplayMap.IsOpen(State.GACHA));
+        Assert.False(HomeDisplayMap.IsOpen(State.GACHA_BOX));
         Assert.True(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.SERIAL_CODE));
         // A menu entry stands open exactly while its display is declared.
         Assert.All(HomeMenuWindow.SwitchTargets, entry => Assert.Equal(HomeDisplayMap.IsOpen(entry.Value), HomeMenuWindow.IsOpen(entry.Key)));
