@@ -9,11 +9,12 @@ namespace Lumivane.Content.Pictures;
 /// The lottery's banners, web files of the services at "banner/gacha_{series}.png" (the strip, 568 pixels wide, as the lottery top
 /// shows it) and "banner/gacha_{series}_detail.png" (the series panel's, 640 wide, which the panel scales to its width). Each shows
 /// the town under the series' own sky in a brass frame, the series' name across a dark band and, on the detail, its call under it.
+/// The box lotteries' pictures are at "banner/boxgacha_{group}.png".
 /// </summary>
 [AssetFamily("lottery-banners", "src/content/pictures/")]
 sealed class LotteryBanners : AssetFamily
 {
-    const int StripWidth = 568, StripHeight = 180, DetailWidth = 640, DetailHeight = 300;
+    const int StripWidth = 568, StripHeight = 180, DetailWidth = 640, DetailHeight = 300, BoxWidth = 1104, BoxHeight = 384;
     const float Edge = 6, Corner = 18;
 
     static readonly (string Id, string Name, string Call, Sky Sky, int Seed, Func<Backdrop, Backdrop> Look)[] All =
@@ -24,8 +25,16 @@ sealed class LotteryBanners : AssetFamily
         ("arena", "Medal Draw", "Trade the arena's medals for a draw", Violet, 59, view => view with { Ring = true }),
     ];
 
+    // The box lotteries' pictures, at "banner/boxgacha_{group}.png", as wide as the box's panel shows them.
+    static readonly (string Id, string Name, string Call, Sky Sky, int Seed)[] Boxes =
+    [
+        ("lantern-fair", "The Fair's Prize Box", "Draw the fair's specials out of each box", Dusk, 61),
+    ];
+
     public override void Build(PackWriter pack)
     {
+        foreach (var (id, name, call, sky, seed) in Boxes)
+            pack.AddWebFile($"banner/boxgacha_{id}.png", Paint(new Backdrop("boxgacha_" + id, sky, seed) { Lanterns = 44, Bell = true }, name, call, BoxWidth, BoxHeight));
         foreach (var (id, name, call, sky, seed, look) in All)
         {
             var view = look(new Backdrop("gacha_" + id, sky, seed));

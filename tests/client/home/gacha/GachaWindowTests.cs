@@ -109,4 +109,16 @@ public sealed class GachaWindowTests : IDisposable
         Assert.Equal((false, false), (single.prevButton.enabledCollider, single.nextButton.enabledCollider));
         Assert.Single(single._container.Owner.GetAllInChildren<BoxRewardLastMsg>());
     }
+
+    static UserBoxgachaInfo Box(params int[] specialsLeft) => new(Parse<BoxgachaGetResponseDto>("'current_box_gacha_id':'b','num_of_gacha':3,'current_gacha_index':1,'prize_list':[" +
+        string.Join(",", specialsLeft.Select(left => $"{{'quantity':3,'remaining':{left},'priority':2,'reward':{{'normal':{{'item':[{{'item_id':'lamp-oil','quantity':1}}]}}}}}}")) + "]"));
+
+    [Fact]
+    public void Only_a_special_prize_that_the_last_draw_emptied_is_stamped()
+    {
+        var now = Box(0, 0, 2, 0);
+        // Emptied by the draw, emptied before it, still left, and a position that the box before did not have.
+        Assert.Equal([true, false, false, false], Enumerable.Range(0, 4).Select(i => BoxGachaContentView.HasStamp(now, Box(1, 0, 3), i)));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(BoxGachaContentView.HasStamp(now, null, i)));
+    }
 }
