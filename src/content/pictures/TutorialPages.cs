@@ -43,6 +43,8 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_revival_0000_00-03", Night, 53) { Lanterns = 7, Town = false }, RevivalExchange),
         (new("img_tut_revival_0000_00-04", Teal, 54) { Lanterns = 5 }, RevivalStory),
         (new("img_tut_revival_0000_00-05", Dawn, 55) { Lanterns = 8 }, RevivalAgain),
+        (new("img_tut_one_event-01", Dusk, 71) { Lanterns = 30 }, EventStages),
+        (new("img_tut_one_event-02", Ember, 72) { Lanterns = 20, Town = false }, EventBoss),
         (new("img_tut_one_vrlounge-01", Violet, 58) { Indoors = true, Lanterns = 8 }, WatchGlass),
         (new("img_tut_one_vrlounge-02", Teal, 59) { Indoors = true, Lanterns = 6 }, Mouse),
         (new("img_tut_one_vrlounge-03", Dusk, 60) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 5 }, LookRound),
@@ -282,6 +284,27 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 360, 290, 120, 290, BrassLight);
         Arrow(c, 160, 220, 200, 220, BrassLight);
         Arrow(c, 280, 220, 320, 220, BrassLight);
+    }
+
+    // The fair's stages, one open below the other, and the tokens that each clear drops towards the stall.
+    static void EventStages(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+            Plate(c, 170, 100 + i * 110, 240, 80, i == 0 ? Hex(0x1C4268) : Blue);
+        for (int i = 0; i < 3; i++)
+            Disc(c, 380, 120 + i * 70, 20, Lamp);
+        Arrow(c, 300, 210, 350, 210, BrassLight);
+        Plate(c, 400, 380, 110, 70, Orange);
+    }
+
+    // The great foe, its damage filling the score's gauge, and the reward at the gauge's end.
+    static void EventBoss(SKCanvas c)
+    {
+        Creature(c, 240, 150, 80);
+        Plate(c, 220, 320, 320, 34, Hex(0x1C4268));
+        Plate(c, 150, 320, 180, 26, Orange);
+        Disc(c, 410, 320, 28, Lamp);
+        Arrow(c, 240, 240, 240, 295, BrassLight);
     }
 
     // The list of tasks: three rows, the first stamped as done and its reward in hand, and the button that takes them all.

@@ -14,7 +14,7 @@ public sealed class EventTowerTests
         var (_, game) = await host.NewPlayer();
         Assert.Equal("event.not_found", (await game.TryBatch(null, ("eventGet", """{"event_id":"harvest"}""", 0))).Code);
         var fair = await EventGet(game);
-        Assert.Equal(("lantern-fair", (int)GameEnum.EventType.MARATHON, "event_top"), (Text(fair, "area_id"), fair["event_type"]!.GetValue<int>(), Text(fair, "help_path")));
+        Assert.Equal(("lantern-fair", (int)GameEnum.EventType.BIG_BOSS, "event_top"), (Text(fair, "area_id"), fair["event_type"]!.GetValue<int>(), Text(fair, "help_path")));
         Assert.Equal(0, fair["score_reward"]!["score"]!.GetValue<int>());
         Assert.Equal(4, fair["exchange_list"]!.AsArray().Count);
         Assert.True(fair["term"]!["start"]!.GetValue<ulong>() <= (ulong)host.Clock.UnixMs);

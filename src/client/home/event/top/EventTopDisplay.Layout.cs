@@ -1,0 +1,277 @@
+using Halden;
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Event;
+
+public sealed partial class EventTopDisplay
+{
+    // The page scrolls between the header's title and the footer.
+    const int ViewTop = Places.ScreenHeight / 2 - Places.ContentTop;
+    const int ViewBottom = Places.ScreenHeight / 2 - Places.ContentBottom - 12;
+    const int ViewHeight = ViewTop - ViewBottom;
+    const int PageWidth = Places.ScreenWidth;
+    const int PageHeight = 900;
+    const int KeyVisualWidth = 600, KeyVisualHeight = 300;
+    const int RowWidth = Places.RowWidth;
+
+    /// <summary>
+    /// The event's own painting behind a page that scrolls up and down: the key visuals paging sideways at its head, the term, the
+    /// way to the stages with its balloon, the materials, the score and a row of the other buttons.
+    /// </summary>
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(EventTopDisplay))]
+    internal static SceneObject Layout(EventTopDisplay c)
+    {
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, nameof(EventTopDisplay));
+        screen.Owner.Add<Panel>();
+        c.backgroundType = HomeSceneManager.BackgroundType.QUEST;
+        c.bgmType = HomeSceneManager.BGMType.QUEST;
+        var background = Make("EventBackground", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight });
+        var bg = background.Owner.Add<TextureAssetLoader>();
+
+        var list = new SceneObject("EventTopScroll", screen.Placement) { Active = false };
+        list.Placement.LocalPosition = new Vector3(0, (ViewTop + ViewBottom) / 2f, 0);
+        var clip = list.Add<Panel>();
+        clip.ClipTo(PageWidth, ViewHeight);
+        clip.Depth = 2;
+        var content = new SceneObject("Content", list.Placement).Add<ListDragObject>();
+        var dragArea = list.Attach(new ListDragArea
+        {
+            DragObject = content,
+            CellWidth = PageWidth,
+            CellHeight = PageHeight,
+            ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
+            DragRect = Rect.FromCenter(default, new(PageWidth, ViewHeight)),
+            ViewRect = Rect.FromCenter(default, new(PageWidth, ViewHeight)),
+        });
+        list.Active = true;
+        var cellWidget = Box(PageWidth, PageHeight, "EventTopPage");
+        var cell = cellWidget.Owner.Add<EventTopPageCell>();
+        cellWidget.Placement.SetParent(content.Placement, keepWorld: false);
+        var page = Box(PageWidth, PageHeight, "Page");
+        cellWidget.Holding(page);
+        page.TopAnchor.Set(cellWidget.Placement, 1, 0);
+
+        var view = c._questEventView = page.Owner.Add<QuestEventView>();
+        var scroll = page.Owner.Add<EventTopScrollController>();
+        (scroll._scrollPanel, scroll._dragArea, scroll._dragCell) = (clip, dragArea, cell);
+        view._scrollController = scroll;
+        view._bg = bg;
+
+        float y = PageHeight / 2f - 10;
+        var keyVisuals = KeyVisuals(scroll, out var arrows);
+        view._keyVisualContainer = keyVisuals.Owner;
+        page.Holding(keyVisuals.At(0, y - KeyVisualHeight / 2f), arrows.At(0, y - KeyVisualHeight / 2f));
+        y -= KeyVisualHeight + 34;
+
+        var termPlate = Well(Surface.Night, RowWidth, 44, "EventTerm");
+        var term = view._eventTermPanel = termPlate.Owner.Add<EventTerm>();
+        term._termLabel = Text(TextStyle.Value, "", RowWidth - 20, align: TextAlign.Centre, name: "TermLabel");
+        term._termLabelColor = term._termLabel.Owner.Add<ZunaLabelColor>();
+        termPlate.Holding(term._termLabel);
+        page.Holding(termPlate.At(0, y));
+        y -= 80;
+
+        var goQuest = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("event.top.go_quest"), width: 360, name: "GoQuestButton");
+        view._goQuestButton = goQuest.Owner.Add<ZunaButtonBase>();
+        var balloonPoint = Box(2, 2, "PromotionPoint");
+        var balloon = Image(SpriteNames.NamePlate, 200, 40, "GoQuestNotiBase");
+        balloon.Owner.Add<Panel>().Depth = 4;
+        view._goQuestNotiBase = balloon;
+        view._goQuestNotiText = Text(TextStyle.Small, "", name: "GoQuestNotiText").Pivoted(Pivot.Right);
+        balloon.Holding(view._goQuestNotiText.At(0, 0));
+        view._goQuestNotiText.RightAnchor.Set(balloon.Placement, 1, -10);
+        balloon.LeftAnchor.Set(balloonPoint.Placement, 0.5f, -220);
+        balloon.RightAnchor.Set(balloonPoint.Placement, 0.5f, 0);
+        page.Holding(goQuest.At(0, y), balloonPoint.At(RowWidth / 2f - 4, y + 44), balloon.At(RowWidth / 2f - 110, y + 44));
+        y -= 120;
+
+        view._materialContainer = Materials(out var materials);
+        page.Holding(materials.At(0, y));
+        y -= 78 + 12 + 45;
+
+        var total = Well(Surface.Night, RowWidth, 90, "EventTotalScore");
+        var totalScore = view._totalScore = total.Owner.Add<EventTotalScoreContainer>();
+        totalScore.widget = total;
+        totalScore._scoreLabel = Text(TextStyle.Feature, "", name: "TotalScore").Pivoted(Pivot.Right);
+        total.Holding(Text(TextStyle.Label, Localize.Get("event.total_score"), name: "Caption").Pivoted(Pivot.Left).At(-RowWidth / 2f + 24, 0),
+            totalScore._scoreLabel.At(RowWidth / 2f - 24, 0));
+        var boss = Well(Surface.Night, RowWidth, 90, "EventBigBossScore");
+        var bigBoss = view._bigBossScore = boss.Owner.Add<EventBigBossContainer>();
+        bigBoss.widget = boss;
+        bigBoss._scoreLabel = Text(TextStyle.Feature, "", name: "BigBossScore").Pivoted(Pivot.Right);
+        var ranking = Text(TextStyle.Small, "", name: "Ranking");
+        bigBoss._rankingObj = ranking.Owner;
+        boss.Holding(Text(TextStyle.Label, Localize.Get("event.bigboss.score.caption"), name: "Caption").Pivoted(Pivot.Left).At(-RowWidth / 2f + 24, 0),
+            bigBoss._scoreLabel.At(RowWidth / 2f - 24, 0), ranking.At(0, -30));
+        page.Holding(total.At(0, y), boss.At(0, y));
+        y -= 45;
+
+        var buttons = view._systemButtonContainer = Box(RowWidth, 48, "SystemButtons");
+        ZunaButtonBase SystemButton(string key, string name, float x)
+        {
+            var button = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get(key), width: 140, name: name);
+            buttons.Holding(button.At(x, 0));
+            return button.Owner.Add<ZunaButtonBase>();
+        }
+        view._HowToPlayButton = SystemButton("event.top.how_to_play", "HowToPlayButton", -222);
+        view._hintButton = SystemButton("event.top.hints", "HintButton", -65);
+        view._missionButton = SystemButton("event.top.missions", "MissionButton", 65);
+        view._rewardButton = SystemButton("event.top.score_rewards", "RewardButton", 222);
+        page.Holding(buttons.At(0, y - 43));
+
+        return screen.Holding(background).Owner;
+    }
+
+    /// <summary>The paging row of key visuals: a clipped endless row of picture cells, the hidden cell it copies, and its arrows.</summary>
+    static Widget KeyVisuals(EventTopScrollController scroll, out Widget arrows)
+    {
+        var root = Box(KeyVisualWidth, KeyVisualHeight, "KeyVisualContainer");
+        var viewObject = new SceneObject("KeyVisualScroll", root.Placement);
+        var row = viewObject.Attach(new EventKeyVisualScroll { Axis = Axis.Horizontal, ContentPivot = Pivot.Centre, StaysInBounds = false });
+        row.Panel.ClipTo(KeyVisualWidth, KeyVisualHeight);
+        row.Panel.Depth = 3;
+        var gridObject = new SceneObject("Grid", viewObject.Placement);
+        gridObject.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = KeyVisualWidth, CellHeight = KeyVisualHeight, Pivot = Pivot.Centre });
+        gridObject.Add<ChildCentring>();
+        var picture = Make("KeyVisual", new Picture { Width = KeyVisualWidth, Height = KeyVisualHeight });
+        picture.Owner.Add<HitBox>().FollowsWidget = true;
+        scroll._keyVisualPrefab = picture.Owner.Add<TextureAssetLoader>();
+        picture.Owner.Active = false;
+        root.Holding(picture);
+        root.Owner.Attach(new ZunaInfiniteScroll { _cellSize = KeyVisualWidth, _autoScrollTime = 5 });
+        arrows = Box(Places.ScreenWidth, KeyVisualHeight, "KeyVisualArrow");
+        var left = Image(SpriteNames.ChangeArrow, 28, 48, "Left");
+        left.Placement.LocalScale = new Vector3(-1, 1, 1);
+        arrows.Holding(left.At(-KeyVisualWidth / 2f + 6, 0), Image(SpriteNames.ChangeArrow, 28, 48, "Right").At(KeyVisualWidth / 2f - 6, 0));
+        arrows.Owner.Add<Panel>().Depth = 4;
+        scroll._keyVisualArrow = arrows.Owner;
+        return root;
+    }
+
+    /// <summary>The exchange panel and the box lottery's, of which one shows, and the key item's place at the left.</summary>
+    static EventMaterialContainer Materials(out Widget root)
+    {
+        const int Height = 156;
+        root = Box(RowWidth, Height, "EventMaterialContainer");
+        var container = root.Owner.Add<EventMaterialContainer>();
+        container.widget = root;
+
+        var keyPlate = Well(Surface.Paper, 96, Height - 20, "EventMaterialPanelKey");
+        var key = container._keyContainer = keyPlate.Owner.Add<EventMaterialPanelKey>();
+        key._thumbnailContainer = Box(82, 82, "KeyThumbnail");
+        keyPlate.Holding(Text(TextStyle.Caption, Localize.Get("event.top.key_item"), name: "KeyCaption").At(0, 52), key._thumbnailContainer.At(0, -8));
+
+        container._exchange = ExchangePanel(Height);
+        container._gacha = GachaPanel(Height);
+        root.Holding(container._exchange.Owner.Get<Widget>()!, container._gacha.Owner.Get<Widget>()!, keyPlate.At(-RowWidth / 2f + 50, 0));
+        return container;
+    }
+
+    static EventMaterialPanelExchange ExchangePanel(int height)
+    {
+        var panel = Panel(Surface.Night, RowWidth, height, "EventMaterialPanelExchange");
+        var p = panel.Owner.Add<EventMaterialPanelExchange>();
+        panel.Holding(Text(TextStyle.Caption, Localize.Get("event.top.materials"), name: "Caption").Pivoted(Pivot.Left).At(-RowWidth / 2f + 24, height / 2f - 22));
+        var strip = p._strip = Box(340, 90, "MaterialStrip");
+        var grid = Box(340, 90, "Grid");
+        var gridLayout = grid.Owner.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = 75, CellHeight = 90, Pivot = Pivot.Centre });
+        strip.Holding(grid);
+        var controller = p._eventMaterialPanel = strip.Owner.Add<EventMaterialController>();
+        controller._grid = gridLayout;
+        panel.Holding(strip.At(-RowWidth / 2f + 24 + 170, -12));
+        strip.LeftAnchor.Set(panel.Placement, 0, 24);
+        strip.RightAnchor.Set(panel.Placement, 1, -216);
+        strip.BottomAnchor.Set(panel.Placement, 0.5f, -57);
+        strip.TopAnchor.Set(panel.Placement, 0.5f, 33);
+
+        var button = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("event.top.exchange"), width: 200, name: "GoExchangeButton");
+        p._button = button;
+        p._goExchangeButton = button.Owner.Add<ZunaButtonBase>();
+        panel.Holding(button.At(RowWidth / 2f - 110, -12));
+        button.LeftAnchor.Set(panel.Placement, 1, -220);
+        button.RightAnchor.Set(panel.Placement, 1, -20);
+        var arrow = Image(SpriteNames.ChangeArrow, 16, 14, "GoExchangeArrow");
+        p._goExchangeArrow = arrow;
+        button.Holding(arrow.At(70, 0));
+        arrow.LeftAnchor.Set(button.Placement, 1, -30);
+        arrow.RightAnchor.Set(button.Placement, 1, -16);
+        arrow.BottomAnchor.Set(button.Placement, 0.5f, -7);
+        arrow.TopAnchor.Set(button.Placement, 0.5f, 7);
+        var badge = Badge("!", out _);
+        p._exchangeBadge = badge.Owner;
+        button.Holding(badge.At(84, 24));
+        p._finishedBalloon = Balloon(out var balloon);
+        panel.Holding(balloon.At(RowWidth / 2f - 20, height / 2f - 10));
+        return p;
+    }
+
+    static EventMaterialPanelGacha GachaPanel(int height)
+    {
+        var panel = Panel(Surface.Night, RowWidth, height, "EventMaterialPanelGacha");
+        var p = panel.Owner.Add<EventMaterialPanelGacha>();
+        for (int i = 0; i < 2; i++)
+        {
+            var slot = Box(120, 44, $"Material{i}");
+            var icon = Make("Icon", new Picture { Width = 40, Height = 40 });
+            var count = Text(TextStyle.Count, "0", name: "Count").Pivoted(Pivot.Left);
+            slot.Holding(icon.At(-36, 0), count.At(-10, 0));
+            p._materials.Add(icon.Owner.Add<TextureAssetLoader>());
+            p._counts.Add(count);
+            p._exchangeMaterials.Add(slot);
+            panel.Holding(slot.At(-RowWidth / 2f + 90 + i * 130, 28));
+            slot.LeftAnchor.Set(panel.Placement, 0, 30 + i * 130);
+            slot.RightAnchor.Set(panel.Placement, 0, 150 + i * 130);
+        }
+        var gachaIcon = Make("GachaMaterial", new Picture { Width = 40, Height = 40 });
+        p._materialGacha = gachaIcon.Owner.Add<TextureAssetLoader>();
+        p._countGacha = Text(TextStyle.Count, "0", name: "GachaCount").Pivoted(Pivot.Left);
+        panel.Holding(gachaIcon.At(RowWidth / 2f - 160, 28), p._countGacha.At(RowWidth / 2f - 134, 28));
+
+        var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("event.top.exchange"), width: 220, name: "GoExchangeButton");
+        p._exchangeButtonWidget = exchange;
+        p._goExchangeButton = exchange.Owner.Add<ZunaButtonBase>();
+        var box = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("event.top.box_gacha"), width: 220, name: "GoBoxGachaButton");
+        p._boxGachaButtonWidget = box;
+        p._goBoxGachaButton = box.Owner.Add<ZunaButtonBase>();
+        p._goBoxGachaButtonLabel = box.Owner.GetInChildren<Label>() ?? Text(TextStyle.Label);
+        panel.Holding(exchange.At(-125, -34), box.At(125, -34));
+        exchange.LeftAnchor.Set(panel.Placement, 0, 24);
+        exchange.RightAnchor.Set(panel.Placement, 0.5f, -10);
+        box.LeftAnchor.Set(panel.Placement, 0.5f, 10);
+        box.RightAnchor.Set(panel.Placement, 1, -24);
+        var exchangeBadge = Badge("!", out _);
+        p._exchangeBadge = exchangeBadge.Owner;
+        exchange.Holding(exchangeBadge.At(100, 22));
+        var drawBadge = Badge("", out p._gachaBadgeCount);
+        p._boxGachaBadge = drawBadge.Owner;
+        box.Holding(drawBadge.At(100, 22));
+        p._exchangeBalloon = Balloon(out var exchangeBalloon);
+        p._boxGachaBalloon = Balloon(out var boxBalloon);
+        exchange.Holding(exchangeBalloon.At(100, 30));
+        box.Holding(boxBalloon.At(100, 30));
+        return p;
+    }
+
+    /// <summary>The balloon that tells until when the exchanges stay open; it grows to the left from its right end.</summary>
+    static EventFinishedBalloon Balloon(out Widget root)
+    {
+        root = Box(2, 36, "EventFinishedBalloon");
+        var b = root.Owner.Add<EventFinishedBalloon>();
+        var plate = Image(SpriteNames.NamePlate, 160, 36, "Base");
+        plate.Owner.Add<Panel>().Depth = 6;
+        b._baseSprite = plate;
+        b._limitLabel = Text(TextStyle.Small, "", name: "LimitLabel").Pivoted(Pivot.Right);
+        plate.Holding(b._limitLabel.At(0, 0));
+        b._limitLabel.RightAnchor.Set(plate.Placement, 1, -25);
+        root.Holding(plate.At(-80, 0));
+        plate.LeftAnchor.Set(root.Placement, 1, -160);
+        plate.RightAnchor.Set(root.Placement, 1, 0);
+        return b;
+    }
+}
+
+/// <summary>The event top's one list cell, which holds the whole page.</summary>
+public sealed class EventTopPageCell : ListRealCellBase
+{
+}
