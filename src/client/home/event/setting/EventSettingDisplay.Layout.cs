@@ -26,8 +26,8 @@ public partial class EventSettingDisplay
         c.eventStage = BattleSelectStage.Build(c, screen, stage ?? new EventStageContent());
         c.eventDeck = BattleSelectDeck.Build(c, screen, deck ?? new BattleSelectDeck());
         c.winnerDeck = BattleWinnerInfo.Build(c, screen, winner ?? new BattleWinnerInfo());
-        c.stageInfo = BattleStageInfo.Build(c, screen, info ?? new BattleStageInfo());
-        c.rewardInfo = BattleRankingReward.Build(c, screen, reward ?? new BattleRankingReward());
+        c.stageInfo = info != null ? BattleStageInfo.Build(c, screen, info) : EventStageInfoContent.Compose(c, screen);
+        c.rewardInfo = reward != null ? BattleRankingReward.Build(c, screen, reward) : EventRewardContent.Compose(c, screen);
         c.eventSupport = BattleSelectSupport.Build(c, screen, support ?? new BattleSelectSupport());
         c.eventConfirm = BattleConfirm.Build(c, screen, confirm ?? new BattleConfirm());
         screen.Owner.Attach(c);

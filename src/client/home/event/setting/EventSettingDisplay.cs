@@ -34,6 +34,9 @@ public partial class EventSettingDisplay : BattleSettingDisplayBase
 
     public bool isBigBossEvent => eventStatus is { eventType: EventType.BIG_BOSS };
 
+    // Shared with the data store and the event top: an event's entry is true while its how-to pages are still to be shown in this run.
+    readonly Dictionary<string, bool> _FirstHintState = ZunaDataManager.EventFirstHintState;
+
     /// <summary>The display's change parameter when it is a battle-setting one.</summary>
     public BattleSettingParameter? parameter => Parameter?.parameter as BattleSettingParameter;
 
@@ -82,6 +85,98 @@ public partial class EventSettingDisplay : BattleSettingDisplayBase
         selectedSupporter = data.suppoter;
         if (given.reservedSupporters != null)
             supporters = [.. given.reservedSupporters];
+    }
+
+    public override IEnumerator BattleSettingEnableStart()
+    {
+        yield return StartRoutine(UpdateEventStatus());
+    }
+
+    /// <summary>
+    /// The selected event's status from the server, and once per event and run whether this is the player's first visit. An area of
+    /// no listed event is dropped, and the stage panel then tells that the event has ended.
+    /// </summary>
+    public IEnumerator UpdateEventStatus()
+    {
+        (selectedEventInfo, eventStatus, totalRank, totalScore) = (null, null, 0, 0);
+        if (string.IsNullOrEmpty(selectedAreaId))
+            yield break;
+        selectedEventInfo = ZunaDataManager.GetEventSummary(selectedAreaId);
+        if (selectedEventInfo == null)
+        {
+            selectedAreaId = null;
+            yield break;
+        }
+        string eventId = selectedAreaId;
+        var connection = new EventGetConnection(eventId, response =>
+        {
+            if (response == null)
+                return false;
+            ZunaDataManager.Instance.UpdateEventStatus(response);
+            eventStatus = ZunaDataManager.GetEventStatus(eventId);
+            return true;
+        });
+        yield return connection;
+        if (!connection.IsSuccess)
+            yield break;
+        yield return StartRoutine(CheckFirstAccess());
+    }
+
+    /// <summary>Asks the server whether this is the first visit of the event, unless this run has asked already.</summary>
+    public IEnumerator CheckFirstAccess()
+    {
+        if (selectedAreaId is not { Length: > 0 } eventId || _FirstHintState.ContainsKey(eventId))
+            yield break;
+        bool done = false;
+        manager.StartRoutine(ExecuteFirstAccessAPI(eventId, _ => done = true, response =>
+        {
+            if (response == null)
+                return false;
+            _FirstHintState[eventId] = new EventCheckFirstAccessInfo(response).isFirstAccess;
+            ZunaDataManager.EventFirstHintState = _FirstHintState;
+            return true;
+        }));
+        while (!done)
+            yield return null;
+    }
+
+    public static IEnumerator ExecuteFirstAccessAPI(string eventId, Action<bool> onFinished, Func<Zuna.Api.EventCheckFirstAccessResponseDto?, bool> onSuccess) =>
+        EventHelper.ExecuteFirstAccessAPI(eventId, onFinished, onSuccess);
+
+    /// <summary>The event's how-to pages at its first visit in this run, then <paramref name="onComplete"/>; else that at once.</summary>
+    public void ShowEventHintWindow(Action onComplete)
+    {
+        if (eventStatus is not { } status || !_FirstHintState.GetValueOrDefault(status.eventId) || popupTutorial == null)
+        {
+            onComplete();
+            return;
+        }
+        popupTutorial.Show(PopupTutorialType.EVENT, status.howToPlayIds, onComplete, null);
+        _FirstHintState[status.eventId] = false;
+        ZunaDataManager.EventFirstHintState = _FirstHintState;
+    }
+
+    /// <summary>The event's item exchange, coming back to the stages; the exchange list for an event without an exchange of its own.</summary>
+    public void SelectExchange()
+    {
+        if (!isSwitchable)
+            return;
+        var data = CreateCurrentData(ReturnType.STAGE);
+        data.selectData.selectDeck = null;
+        if (ZunaDataManager.GetMaster().GetExchangeInfo(selectedAreaId) is not { } exchange)
+        {
+            manager.TryOpen(State.EXCHANGE);
+            return;
+        }
+        var list = eventStatus?.exchangeList.ToList() ?? [];
+        manager.TryOpen(State.EXCHANGE_ITEM, new ExchangeParameter(exchange, list, ExchangeType.EVENT, EventTopDisplay.HasLimitItem(list)) { ReturnParam = data });
+    }
+
+    /// <summary>The event's box lottery.</summary>
+    public void SelectBoxGacha()
+    {
+        if (isSwitchable && eventStatus is { } status)
+            manager.TryOpen(State.GACHA_BOX, new Gacha.BoxGachaDisplayParameter(status.eventId, status.boxGachaGroupId ?? ""));
     }
 
     /// <summary>

@@ -202,11 +202,13 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             if (chosen == null || chosenEnd == 0 || end < chosenEnd)
                 (chosen, chosenEnd) = (area, end);
         }
+        // The place is set up before its logos, whose pictures, held from an earlier visit, show at once: a set-up after them would
+        // hide them again.
+        SetupIcon(type, chosen != null, campaigns, chosen, chosenEnd, hasDailyChallenge);
         if (events is { Count: > 0 } && !AdvertisesClearReward(ZunaDataManager.GetMaster()))
             mapController.GetIcon(QuestTopIconType.EVENT).SetBirdView(events);
         if (revival != null)
             mapController.GetIcon(QuestTopIconType.DAILY).SetBirdViewRevival(revival);
-        SetupIcon(type, chosen != null, campaigns, chosen, chosenEnd, hasDailyChallenge);
     }
 
     static bool BelongsTo(AreaInfo area, bool daily) => area.eventOption?.displayType switch
