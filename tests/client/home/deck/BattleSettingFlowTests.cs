@@ -56,7 +56,14 @@ public sealed class BattleSettingFlowTests : IDisposable
         world.Engine.Step(2);
     }
 
-    public void Dispose() => world.Dispose();
+    // The panels are walked without the services: the event's status, which the display asks for on each way in, cannot be read,
+    // and only that refusal is let pass.
+    public void Dispose()
+    {
+        var others = world.Engine.TakeErrors().Where(error => !error.Contains("has not been told where its services are", StringComparison.Ordinal)).ToList();
+        world.Dispose();
+        Assert.Empty(others);
+    }
 
     void Enter(IDisplayChangeParameter? parameter = null)
     {

@@ -104,9 +104,48 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
             yield return StartRoutine(ShowFirstClearReward(questEndData.firstTimeRewards));
         if (questEndData.status == BattleEndType.LOSE)
             yield break;
-        // Event and tower stages have results of their own; this game's areas are all plain quests so far.
-        if (stage?.area is { } area && (area.IsQuestEvent() || area.IsTower()))
-            EngineLog.Warning($"The stage {stage.stageId} of the {area.type} area {area.areaId} has no event or tower result to show.");
+        // A tower floor shows its best record and graded result, a big boss of an event its counted score.
+        ZunaCommonWindowBase? window = stage?.area switch
+        {
+            { } area when area.IsTower() => Tower.TowerResultWindow.Create(Owner).SetContent(questEndData),
+            { } area when area.IsQuestEvent() && ZunaDataManager.GetEventStatus(area.areaId) is { eventType: EventType.BIG_BOSS }
+                => Event.BigBossResultWindow.Create(Owner).SetContent(questEndData),
+            _ => null,
+        };
+        if (window == null)
+            yield break;
+        yield return StartRoutine(OpenAndWait(window));
+        yield return Wait.Seconds(RESULT_WINDOW_PAUSE);
+    }
+
+    const float RESULT_WINDOW_PAUSE = 0.5f;
+
+    static IEnumerator OpenAndWait(ZunaCommonWindowBase window)
+    {
+        bool closed = false;
+        window.OnCloseAction = () => closed = true;
+        window.Open();
+        while (!closed)
+            yield return null;
+    }
+
+    /// <summary>
+    /// After a tower floor that was not won: its tip, the stamina given back, and a way to the floor's information, which the result
+    /// then leads to in place of the floor list.
+    /// </summary>
+    IEnumerator ShowTowerLoser()
+    {
+        if (questEndData is not { } end || stage?.area is not { } area || !area.IsTower() || end.status == BattleEndType.WIN)
+            yield break;
+        var tips = string.IsNullOrEmpty(stage.mode.loseTip) ? Localize.Get("tower.result.lose.message") : stage.mode.loseTip;
+        var window = Tower.TowerLoserWindow.Create(Owner).SetData(tips, end.preData?.stageId ?? stage.stageId, Math.Max(end.returnStamina, 0));
+        window.OnClickFloorBtn = () =>
+        {
+            isTowerDeckView = true;
+            window.Close();
+        };
+        yield return StartRoutine(OpenAndWait(window));
+        yield return Wait.Seconds(RESULT_WINDOW_PAUSE);
     }
 
     IEnumerator FollowSupporterUser()
@@ -145,6 +184,8 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
             nextDisplayType = NextDisplayType.STAGE;
             yield break;
         }
+        if (ZunaDataManager.GetUser().tutorial.isCleared)
+            yield return StartRoutine(ShowTowerLoser());
         changeStageButton.Owner.Active = battleRetryButton.Owner.Active = true;
         while (nextDisplayType == null)
             yield return null;
