@@ -140,7 +140,7 @@ public sealed class TowerResultContent : ComponentExtend
         c.normalBestScore.Holding(ValueRow(Width - 160, Localize.Get("tower.floor_info.turn_count"), c.commandCnt, "CommandRow").At(-70, -52));
         (c.bbtowerBestScore, c.stageScoreBB, c.userGradeBB, c.noGradeBB, c.maxDamageBB) = Record("BBTowerBestScore", "tower.floor_info.total_damage");
         c.contentHolder = Box(Width, 320, "Result");
-        return root.Holding(heading.At(0, 290), c.normalBestScore.At(0, 190), c.bbtowerBestScore.At(0, 190), c.contentHolder.At(0, -130)).Owner;
+        return root.Holding(heading.At(0, 250), c.normalBestScore.At(0, 150), c.bbtowerBestScore.At(0, 150), c.contentHolder.At(0, -140)).Owner;
     }
 
     static (Widget Root, Label Score, Sprite Grade, Label NoGrade, Label Damage) Record(string name, string damageKey)
