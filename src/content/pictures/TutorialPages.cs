@@ -45,6 +45,8 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_revival_0000_00-05", Dawn, 55) { Lanterns = 8 }, RevivalAgain),
         (new("img_tut_one_event-01", Dusk, 71) { Lanterns = 30 }, EventStages),
         (new("img_tut_one_event-02", Ember, 72) { Lanterns = 20, Town = false }, EventBoss),
+        (new("img_tut_one_tower-01", Night, 73) { Lanterns = 8, Tower = true, Bell = true }, TowerFloors),
+        (new("img_tut_one_tower-02", Violet, 74) { Lanterns = 10, Town = false }, TowerRanks),
         (new("img_tut_one_vrlounge-01", Violet, 58) { Indoors = true, Lanterns = 8 }, WatchGlass),
         (new("img_tut_one_vrlounge-02", Teal, 59) { Indoors = true, Lanterns = 6 }, Mouse),
         (new("img_tut_one_vrlounge-03", Dusk, 60) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 5 }, LookRound),
@@ -305,6 +307,25 @@ sealed class TutorialPages : AssetFamily
         Plate(c, 150, 320, 180, 26, Orange);
         Disc(c, 410, 320, 28, Lamp);
         Arrow(c, 240, 240, 240, 295, BrassLight);
+    }
+
+    // The tower's floors stacked up, the lowest cleared, a lamp climbing from one to the next.
+    static void TowerFloors(SKCanvas c)
+    {
+        for (int i = 0; i < 4; i++)
+            Plate(c, 240, 380 - i * 90, 300 - i * 30, 64, i == 0 ? Hex(0x1C4268) : Blue);
+        Disc(c, 240, 380, 18, Lamp);
+        Arrow(c, 400, 370, 400, 120, BrassLight);
+    }
+
+    // The climbers' ranks: three bars of a podium, the highest lit, and the reward that the place brings.
+    static void TowerRanks(SKCanvas c)
+    {
+        Plate(c, 150, 330, 110, 120, Blue);
+        Plate(c, 260, 300, 110, 180, Orange);
+        Plate(c, 370, 350, 110, 80, Blue);
+        Disc(c, 260, 150, 34, Lamp);
+        Arrow(c, 260, 240, 260, 195, BrassLight);
     }
 
     // The list of tasks: three rows, the first stamped as done and its reward in hand, and the button that takes them all.

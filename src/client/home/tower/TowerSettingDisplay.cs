@@ -28,6 +28,9 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
     [Filled] public BattleStageInfo floorInfo = null!;
     [Filled] public BattleRankingInfo ranking = null!;
     [Filled] public BattleRankingReward reward = null!;
+    public SceneObject? cyberPanelBg;
+    public Widget? cyberPanelTex;
+    public UICyberEffect? cyberPanelEffect;
 
     /// <summary>The status that the tower's helper loaded on the way in; used once, on the enable that follows.</summary>
     protected Zuna.Api.TowerGetByTowerIdResponseDto? _towerDto;
@@ -84,6 +87,92 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
             selectedUserDeck = chosen;
         if (given.winnerDeck != null)
             selectedWinnerDeck = given.winnerDeck;
+    }
+
+    /// <summary>The way in: the player's standing in the tower, then its record and the look of its kind; a status that did not come, or
+    /// came for another tower, leads to the title.</summary>
+    public override IEnumerator BattleSettingEnableStart()
+    {
+        yield return StartRoutine(UpdateTowerStatus());
+        if (string.IsNullOrEmpty(selectedTowerId))
+            selectedTowerId = currentTowerId;
+        if (selectedTowerId != currentTowerId)
+        {
+            ZunaErrorUtility.ReturnToTitleScene(null);
+            yield break;
+        }
+        selectedTowerInfo = ZunaDataManager.GetMaster().GetTowerInfo(currentTowerId);
+        if (selectedTowerInfo == null)
+        {
+            EngineLog.Error("TowerMaster not found. " + currentTowerId);
+            yield break;
+        }
+        rankTabs = [.. selectedTowerInfo.rankTabs];
+        selectedAreaId = selectedTowerInfo.areaId;
+        var background = isBigBossTower ? HomeSceneManager.BackgroundType.BBTOWER : HomeSceneManager.BackgroundType.TOWER;
+        manager.ui?.background.ChangeBackGround(background, false);
+        if (cyberPanelEffect != null)
+            cyberPanelEffect.CyberColor = isBigBossTower ? CYBERCOLOR_BBTOWER : CYBERCOLOR_TOWER;
+        SetCyberTexBg(currentState);
+    }
+
+    public override void BattleSettingDisableComplete()
+    {
+        if (cyberPanelBg != null)
+            cyberPanelBg.Active = false;
+    }
+
+    public override void OnContentChange(SelectState target) => SetCyberTexBg(target);
+
+    /// <summary>The cyber panel behind the floors, a floor's information and the ranking, lower behind the rewards, and none elsewhere.</summary>
+    public void SetCyberTexBg(SelectState state)
+    {
+        if (cyberPanelBg == null || cyberPanelTex == null)
+            return;
+        int? bottom = state switch
+        {
+            SelectState.STAGE or SelectState.RANKING or SelectState.STAGE_INFO => -318,
+            SelectState.REWARD => -238,
+            _ => null,
+        };
+        cyberPanelBg.Active = bottom != null;
+        if (bottom is { } offset)
+        {
+            cyberPanelTex.BottomAnchor.Offset = offset;
+            cyberPanelTex.UpdateAnchors();
+        }
+    }
+
+    /// <summary>
+    /// The player's rank, score and the ranked count in the tower, from the status that the helper handed over (used once) or else
+    /// from the server, with the ranking reward granted after the challenge.
+    /// </summary>
+    public IEnumerator UpdateTowerStatus()
+    {
+        (currentTowerId, totalRank, totalScore) = (null, 0, 0);
+        if (_towerDto is { } handed)
+        {
+            TakeStatus(handed);
+            _towerDto = null;
+            yield break;
+        }
+        var connection = new TowerGetCurrentConnection(selectedTowerId ?? "", dto =>
+        {
+            if (dto == null)
+                return false;
+            TakeStatus(dto);
+            return true;
+        });
+        yield return connection;
+        if (connection.IsSuccess)
+            yield return null;
+    }
+
+    void TakeStatus(Zuna.Api.TowerGetByTowerIdResponseDto status)
+    {
+        (currentTowerId, totalRank, totalScore, totalCount) = (status.tower_id, status.total_rank, status.total_score, status.total_count);
+        if (status.received_rank_reward is { name.Length: > 0 } granted)
+            resultReward = new BattleSettingRankRewardInfo(granted.name, granted.rewards);
     }
 
     /// <summary>Back to the floors.</summary>

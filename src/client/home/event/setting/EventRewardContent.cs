@@ -20,15 +20,13 @@ public sealed class EventRewardContent : BattleRankingReward
     [Filled] public ZunaLabelColor labelColor = null!;
     [Filled] public Label scoreLabel = null!;
     [Filled] public Label scoreValue = null!;
-    EventSettingDisplay? rootDisplay;
+    EventSettingDisplay? rootDisplay => battleSettingDisplay as EventSettingDisplay;
     readonly List<AchievementRewardVirtualCell> scoreRewards = [];
     readonly List<GradeRewardVirtualCell> gradeRewards = [];
 
     public override SelectState selectState => SelectState.REWARD;
 
     public override Action? OnClickBackButton => _OnClickBackButton;
-
-    public override void OnStart() => rootDisplay = battleSettingDisplay as EventSettingDisplay;
 
     void _OnClickBackButton()
     {

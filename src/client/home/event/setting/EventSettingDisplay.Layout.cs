@@ -23,7 +23,7 @@ public partial class EventSettingDisplay
         c.bgmType = HomeSceneManager.BGMType.QUEST;
         BattleSettingLayout.Compose(c, screen);
         c.eventSelect = BattleSelectArea.Build(c, screen, area ?? new SelectEventContent());
-        c.eventStage = BattleSelectStage.Build(c, screen, stage ?? new EventStageContent());
+        c.eventStage = stage != null ? BattleSelectStage.Build(c, screen, stage) : EventStageContent.Compose(c, screen);
         c.eventDeck = BattleSelectDeck.Build(c, screen, deck ?? new BattleSelectDeck());
         c.winnerDeck = BattleWinnerInfo.Build(c, screen, winner ?? new BattleWinnerInfo());
         c.stageInfo = info != null ? BattleStageInfo.Build(c, screen, info) : EventStageInfoContent.Compose(c, screen);

@@ -12,19 +12,13 @@ namespace Home.Event;
 public sealed class EventStageInfoContent : BattleStageInfo
 {
     [Filled] public Template bossPrefab = null!;
-    EventSettingDisplay? rootDisplay;
+    EventSettingDisplay? rootDisplay => battleSettingDisplay as EventSettingDisplay;
 
     public override SelectState selectState => SelectState.STAGE_INFO;
 
     public override Action? OnClickBackButton => _OnClickBackButton;
 
     public override bool hasMasteringInfo => stageScoreInfo?.stageAddInfo is { hasMasteringInfo: true };
-
-    public override void OnStart()
-    {
-        base.OnStart();
-        rootDisplay = battleSettingDisplay as EventSettingDisplay;
-    }
 
     void _OnClickBackButton()
     {
