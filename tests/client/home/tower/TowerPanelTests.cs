@@ -1,0 +1,90 @@
+using GameEnum;
+using Home.Tower;
+using Network;
+using Zuna.Api;
+using static Lumivane.Client.Tests.TestWorld;
+using Attribute = GameEnum.Attribute;
+
+namespace Lumivane.Client.Tests.Home;
+
+public sealed class TowerPanelTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public TowerPanelTests() => GameScreen.Resize(640, 1138);
+
+    public void Dispose() => world.Dispose();
+
+    // A reused cell must not go on turning through the attributes of the floor it showed before, whatever the new floor has.
+    [Theory]
+    [InlineData(new[] { Attribute.BLUE }, false)]
+    [InlineData(new Attribute[] { }, false)]
+    [InlineData(new[] { Attribute.RED, Attribute.BLUE, Attribute.GREEN, Attribute.BLACK, Attribute.WHITE }, false)]
+    [InlineData(new[] { Attribute.GREEN, Attribute.WHITE }, true)]
+    public void A_floor_cell_stops_the_last_floors_turning_attributes_whatever_the_next_floor_has(Attribute[] next, bool turns)
+    {
+        var cell = Templates.Find(TowerFloorRealCell.PREFAB_PATH).Instantiate<TowerFloorRealCell>();
+        cell.SetAttrIcon([Attribute.RED, Attribute.BLUE, Attribute.GREEN]);
+        var before = cell.attrSeq;
+        Assert.NotNull(before);
+
+        cell.SetAttrIcon(next);
+        Assert.False(before!.IsActive);
+        Assert.Equal(turns, cell.attrSeq != null);
+        world.Engine.Advance(7);
+        if (next.Length == 1)
+            Assert.Equal(Attribute.BLUE.GetSmallIconName(false), cell._attrIcon.SpriteName);
+        if (next.Length == 5)
+            Assert.Equal(Attribute.RED.GetSmallIconName(true), cell._attrIcon.SpriteName);
+        Assert.Equal(next.Length > 0, cell._attrIcon.Owner.Active);
+    }
+
+    static BattleSettingRankRewardInfo Band(string rewards) =>
+        new("1st - 10th", Parse<RewardDto>($"'normal':{{{rewards}}}"));
+
+    [Theory]
+    [InlineData("", 87)]
+    [InlineData("'quartz':[{'quantity':5}]", 192)]
+    [InlineData("'quartz':[{'quantity':5}],'point':[{'type':1,'quantity':1},{'type':2,'quantity':1},{'type':3,'quantity':1},{'type':4,'quantity':1},{'type':5,'quantity':1}]", 297)]
+    public void A_reward_cell_grows_a_row_of_icons_for_each_five_rewards(string rewards, float height) =>
+        Assert.Equal(height, new TowerRewardVirtualCell(0, Band(rewards), false).CellSize.Y);
+
+    // A pooled cell shows a rank range with rewards, then one without: none of the first range's icons may stay.
+    [Fact]
+    public void A_reused_reward_cell_for_an_entry_without_rewards_shows_no_icons()
+    {
+        var cell = TowerRewardRealCell.Create(Templates.Find(TowerRewardRealCell.PREFAB_PATH));
+        cell.UpdateCellView(new TowerRewardVirtualCell(0, Band("'quartz':[{'quantity':5}],'item':[{'item_id':'a','quantity':1}]"), false));
+        Assert.Equal(2, cell.thumbList.Count(thumb => thumb.Owner.Active));
+        cell.UpdateCellView(new TowerRewardVirtualCell(1, Band(""), false));
+        Assert.All(cell.thumbList, thumb => Assert.False(thumb.Owner.Active));
+        Assert.All(cell.icons, slot => Assert.False(slot.Active));
+    }
+
+    [Fact]
+    public void Rewards_show_quartz_dresses_abilities_items_and_points_first_and_the_rest_in_their_order()
+    {
+        static RewardInfo Of(RewardType type) => new() { type = type };
+        var sorted = TowerRewardRealCell.Sort([Of(RewardType.CARD), Of(RewardType.POINT), Of(RewardType.ITEM), Of(RewardType.EXCHANGE_MATERIAL), Of(RewardType.QUARTZ)]);
+        Assert.Equal([RewardType.QUARTZ, RewardType.ITEM, RewardType.POINT, RewardType.CARD, RewardType.EXCHANGE_MATERIAL], sorted.Select(reward => reward.type));
+    }
+
+    // The test clock stands at noon on the game clock: an end an hour on is the same day, one a day and an hour on the next.
+    [Fact]
+    public void The_time_left_reads_the_last_day_on_the_day_the_climb_ends_and_days_before_it()
+    {
+        ulong now = Now, hour = 3_600_000;
+        Assert.Equal(Localize.Get("tower.floor.term_limit_last.label"), TowerFloorContent.RemainText(now + hour, now));
+        Assert.Equal(Localize.Get("tower.floor.term_limit.label", 1), TowerFloorContent.RemainText(now + 25 * hour, now));
+    }
+
+    // The master's bands name their first rank from 1; the ranking's tabs start at zero-based offsets.
+    [Fact]
+    public void The_ranking_tabs_start_at_the_first_rank_of_each_band()
+    {
+        var tower = new TowerInfo(Parse<TowerMasterResponseData>(
+            "'tower_id':'t','display_tab_list':[{'upper_limit':1,'lower_limit':100},{'upper_limit':101,'lower_limit':1000}]"));
+        Assert.Equal([0, 100], tower.rankTabs);
+        Assert.Equal(["1 〜", "101 〜"], tower.rankTabs.Select(global::Home.BattleSetting.BattleRankingInfo.TabLabel));
+    }
+}
