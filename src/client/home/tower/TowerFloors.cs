@@ -565,8 +565,6 @@ public sealed class TowerFloorRealCell : ListRealCellBase, IBattleSettingRealCel
 /// <summary>The tower's deck: the chosen floor's party, whose button starts the climb at once; the deck shown is kept as the player's.</summary>
 public sealed class TowerDeckContent : BattleSelectDeck
 {
-    TowerSettingDisplay? rootDisplay => battleSettingDisplay as TowerSettingDisplay;
-
     public override SelectState selectState => SelectState.DECK;
 
     public override Action? OnClickBackButton => _OnClickBackButton;
