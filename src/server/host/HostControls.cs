@@ -18,6 +18,7 @@ public sealed class HostControls
     readonly List<StageClearing> stageClearings = [];
     readonly List<ItemGrant> itemGrants = [];
     long dressGrants;
+    readonly List<EndContentReach> endContentReaches = [];
 
     /// <summary>The maintenance set, or null. While one is in force, the game server refuses its calls.</summary>
     public Maintenance? Maintenance
@@ -132,6 +133,23 @@ public sealed class HostControls
             stageClearings.Add(new StageClearing(stageClearings.Count + 1, [.. stageIds]));
     }
 
+    /// <summary>
+    /// Counts the first sheets of an end content as done by every player, its door open, at the next read of their end contents: a
+    /// rehearsal's way past the sheets before the one that it plays.
+    /// </summary>
+    public void ReachEndContent(string ecId, int sheets)
+    {
+        lock (endContentReaches)
+            endContentReaches.Add(new EndContentReach(endContentReaches.Count + 1, ecId, sheets));
+    }
+
+    /// <summary>The end-content reaches after the given serial, oldest first.</summary>
+    public IReadOnlyList<EndContentReach> EndContentsReachedAfter(long serial)
+    {
+        lock (endContentReaches)
+            return [.. endContentReaches.Where(reach => reach.Serial > serial)];
+    }
+
     /// <summary>The clearings after the given serial, oldest first.</summary>
     public IReadOnlyList<StageClearing> StagesClearedAfter(long serial)
     {
@@ -191,3 +209,5 @@ public sealed record ItemGrant(long Serial, string ItemId, int Count);
 
 /// <summary>Stages counted as cleared by every player at once.</summary>
 public sealed record StageClearing(long Serial, string[] StageIds);
+
+public sealed record EndContentReach(long Serial, string EcId, int Sheets);

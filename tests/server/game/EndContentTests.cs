@@ -29,7 +29,7 @@ public sealed class EndContentTests
         Assert.Contains("yui", unlocked["new_characters"]!.AsArray().Select(one => Text(one!, "character_id")));
         Assert.Equal(0, await Held(game, "ember-dog"));
         Assert.Equal("ec.already_unlocked", (await game.TryBatch(null, ("ecUnlock", """{"ec_id":"ec-yui"}""", 0))).Code);
-        Assert.Equal("ec-ren", Text(await Top(game), "default_ec_id"));
+        Assert.Equal("ec-yui", Text(await Top(game), "default_ec_id"));
         Assert.Contains("Cold Lamp", Text((await game.Batch(("storyCheckEcForceStory", null, 0)))["storyCheckEcForceStory"]!, "content"));
 
         // Only the first sheet is open; a mission is received when reached, and the items of an item mission are handed in.

@@ -285,7 +285,10 @@ public sealed partial class EndContentEvolutionDisplay : HomeDisplayBase
         yield return Wait.Seconds(6);
         var character = ZunaDataManager.GetMaster().GetCardInfo(_param?.afterCardId)?.characterId;
         SoundManager.PlayAssetVoice(string.Format(CultureInfo.InvariantCulture, ZunaResourceDefine.Voice.CARD_LIMITBREAK_VOICE, character));
-        yield return ZunaCommonAnimation.CommonTransition.SlideIn(_baseUI, true);
+        var rest = _baseUI.Placement.LocalPosition;
+        var slide = ZunaCommonAnimation.CommonTransition.SpecifiedFadeSlideIn(_baseUI, rest - new Vector3(0, ZunaCommonAnimation.SLIDE_DISTANCE, 0));
+        slide.Play();
+        yield return slide;
         var back = _param;
         SetExecuteButotn(true, () =>
         {

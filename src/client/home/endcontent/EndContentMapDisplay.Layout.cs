@@ -51,6 +51,8 @@ public sealed partial class EndContentMapDisplay
         stage._display = display;
         stage._panel = panel;
         var plate = Panel(Surface.Night, PanelWidth, PanelHeight, "StagePlate");
+        // The panel takes the presses over it, so that the icons under it stay untouched.
+        plate.Owner.Add<HitBox>();
         // The map stays faintly in sight through the panel, not its icons' pictures.
         var shade = Fill(Palette.Abyss with { A = 0.78f }, PanelWidth - 24, PanelHeight - 24, "StageShade");
         var banner = Make("Banner", new Picture { Width = CellWidth, Height = 150 });

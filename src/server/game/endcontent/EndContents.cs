@@ -20,6 +20,9 @@ public sealed class EndContentState
 
     /// <summary>Forced stories of the end content that have been played.</summary>
     public HashSet<string> forced_played = [];
+
+    /// <summary>How far the host's end-content reaches have been taken in.</summary>
+    public long reached_serial;
 }
 
 /// <summary>
@@ -36,11 +39,14 @@ sealed class EndContents
     [ApiMethod]
     public EcTopResponseDto EcTop(Call call, EcTopRequest request)
     {
+        Settle(call);
         var state = call.Player.Get<EndContentState>();
         var ecs = Ordered(call);
         return new()
         {
-            default_ec_id = ecs.FirstOrDefault(ec => !state.unlocked.Contains(ec.ec_id))?.ec_id ?? ecs.FirstOrDefault()?.ec_id ?? "",
+            // The door that the player is walking: the first open one with a sheet left, else the first of all.
+            default_ec_id = ecs.FirstOrDefault(ec => state.unlocked.Contains(ec.ec_id) && Stages(call, ec.ec_id).Any(stage => !Completed(call, stage)))?.ec_id
+                ?? ecs.FirstOrDefault()?.ec_id ?? "",
             details = [.. ecs.Select(ec => new EcTopDetailsResponseData
             {
                 ec_id = ec.ec_id,
@@ -54,6 +60,7 @@ sealed class EndContents
     [ApiMethod]
     public EcProgressResponseDto EcProgress(Call call, EcProgressRequest request)
     {
+        Settle(call);
         var state = call.Player.Get<EndContentState>();
         var wanted = request.ec_ids?.ToHashSet(StringComparer.Ordinal);
         return new()
@@ -182,6 +189,7 @@ sealed class EndContents
     [ApiMethod]
     public StoryCheckEcForceStoryResponseDto StoryCheckEcForceStory(Call call, StoryCheckEcForceStoryRequest request)
     {
+        Settle(call);
         var state = call.Player.Get<EndContentState>();
         var due = call.Content.Rows<EcStoryMasterResponseData>().Where(story => story.is_forced_story)
             .OrderBy(story => story.ec_id.Length == 0 ? 0 : 1).ThenBy(story => story.sequence)
@@ -213,6 +221,35 @@ sealed class EndContents
             .Any(mission => mission.detail.sub_target_id == leaderCardId);
         if (named)
             call.Player.Get<EndContentState>().led_clears.Add(stageId + "/" + leaderCardId);
+    }
+
+    // Takes in the sheets that the host counts as done: the door opens with its card, each sheet's missions are received, and a
+    // limit break that completes one raises the card's phase as if it had been performed.
+    static void Settle(Call call)
+    {
+        // Progress reads the stages and items, so the host's clearings and grants come in first.
+        StageClearings.Settle(call);
+        ItemGrants.Settle(call);
+        var state = call.Player.Get<EndContentState>();
+        foreach (var reach in call.Services.Controls.EndContentsReachedAfter(state.reached_serial))
+        {
+            state.reached_serial = reach.Serial;
+            if (call.Content.Rows<EcMasterResponseData>().FirstOrDefault(row => row.ec_id == reach.EcId) is not { } ec)
+                continue;
+            if (state.unlocked.Add(ec.ec_id))
+                Grants.Grant(call, ec.rewards);
+            foreach (var stage in Stages(call, ec.ec_id).Take(reach.Sheets))
+            {
+                foreach (var mission in MissionsOf(call, stage.ec_stage_id).Where(mission => state.received.Add(mission.ec_mission_id)))
+                {
+                    if (mission.is_complete && mission.detail.category == EcMissionCategory.LIMITBREAK
+                        && (call.Player.Get<UserCardResponseDto>().cards ?? []).FirstOrDefault(card => card.card_id == mission.detail.target_id) is { } card)
+                    {
+                        card.phase = Math.Min(CardRules.MaxPhase, card.phase + 1);
+                    }
+                }
+            }
+        }
     }
 
     static List<EcMasterResponseData> Ordered(Call call) => [.. call.Content.Rows<EcMasterResponseData>().OrderBy(ec => ec.sequence)];
