@@ -68,8 +68,8 @@ public sealed partial class EndContentMapDisplay
         stage._limitbreakButton = lb.Owner.Add<ZunaButtonBase>();
         stage._limitbreakLabel = lb.Owner.GetInChildren<Label>()!;
         stage._limitbreakSprite = Image(EndContentMapStage.LIMITBREAK_SPRITE, 40, 40, "LimitbreakIcon");
-        stage._kirakira = Image(SpriteNames.Icon("sparkle"), 40, 40, "Kirakira");
-        lb.Holding(stage._limitbreakSprite.At(-62, 0), stage._kirakira.At(70, 22));
+        stage._kirakira = Image(SpriteNames.Icon("sparkle"), 14, 14, "Kirakira");
+        lb.Holding(stage._limitbreakSprite.At(-62, 0), stage._kirakira.At(74, 18));
         stage._progressTitle = Text(TextStyle.Footnote.WithColor(Palette.Mist), Localize.Get("ec.map.stage.complete_progress"), 170, align: TextAlign.Centre, name: "ProgressTitle");
         stage._progressLabel = Text(TextStyle.SectionOnNight, "", 80, align: TextAlign.Right, name: "ProgressLabel");
         var gauge = Gauge(GaugeStyle.Progress, 110, 14, 0);
