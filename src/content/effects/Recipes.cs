@@ -217,8 +217,8 @@ static class Recipes
         var gold = new Color(1f, 0.84f, 0.42f);
         return new(
         [
-            new() { Picture = Of(Cell.Dot), Rate = 1.25f, Life = 1.6f, Size = 0.55f, Color = gold with { A = 0.8f }, Glow = 1, Growth = Curve.Eased((0, 0.7f), (0.5f, 1.05f), (1, 0.7f)), Opacity = Curve.Linear((0, 0), (0.25f, 1), (0.75f, 1), (1, 0)) },
-            new() { Picture = Of(Cell.Ring), Rate = 0.8f, Life = 1.2f, Size = 0.6f, Facing = ParticleFacing.Ground, Color = gold, Glow = 1, Growth = Curve.Eased((0, 0.5f), (1, 1.3f)), Opacity = Curve.Linear((0, 0.9f), (1, 0)) },
+            new() { Picture = Of(Cell.Dot), Rate = 1.25f, Life = 1.6f, Size = 0.42f, Color = gold with { A = 0.55f }, Glow = 1, Growth = Curve.Eased((0, 0.7f), (0.5f, 1.05f), (1, 0.7f)), Opacity = Curve.Linear((0, 0), (0.25f, 1), (0.75f, 1), (1, 0)) },
+            new() { Picture = Of(Cell.Ring), Rate = 0.8f, Life = 1.2f, Size = 0.5f, Facing = ParticleFacing.Ground, Color = gold, Glow = 1, Growth = Curve.Eased((0, 0.5f), (1, 1.3f)), Opacity = Curve.Linear((0, 0.7f), (1, 0)) },
             new() { Picture = Of(Cell.Star), Rate = 6, Life = (0.8f, 1.3f), Shape = BirthShape.Disc, Extents = new(0.22f, 0, 0.22f), Velocity = new(0, 0.45f, 0), Drag = 0.5f, Size = (0.05f, 0.1f), Spin = (-120, 120), Color = gold, Glow = 1, Opacity = Curve.Linear((0, 0), (0.2f, 1), (1, 0)) },
             new() { Picture = Of(Cell.Dot), Rate = 8, Life = (0.6f, 1.0f), Shape = BirthShape.Ball, Extents = new(0.25f), Velocity = new(0, 0.3f, 0), Size = (0.02f, 0.05f), Color = new(1f, 0.96f, 0.8f), Glow = 1, Opacity = Curve.Linear((0, 1), (1, 0)) },
         ], Loops: true, Round: 1, Height: 0);

@@ -12,12 +12,15 @@ static class TrainingPuppets
 {
     const float Hundredth = 0.01f;
 
+    /// <summary>How far left of its anchor an end-of-training burst stands.</summary>
+    const float AnchorShift = -170;
+
     public static IEnumerable<PuppetDesign> All =>
     [
         Start(),
-        Burst("Prefabs/Spine/training_complete_light", 4.5f, -30, PuppetArt.Glint(), Warm, true, "GREAT!", new SKColor(255, 246, 200), new SKColor(255, 170, 40)),
-        Burst("Prefabs/Spine/training_complete_heart", 3.0f, 70, PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150)),
-        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255)),
+        Burst("Prefabs/Spine/training_complete_light", 4.5f, -30, PuppetArt.Glint(), Warm, true, "GREAT!", new SKColor(255, 246, 200), new SKColor(255, 170, 40), -40),
+        Burst("Prefabs/Spine/training_complete_heart", 3.0f, 70, PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150), 60),
+        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255), 0),
         Cheer(), Finish(),
     ];
 
@@ -58,13 +61,16 @@ static class TrainingPuppets
     /// A burst at the end of a practice: a ring, pieces flying out from it and drifting (hearts rise, sparks settle), and the words
     /// that bounce in over them; it lasts about as long as the yard keeps it.
     /// </summary>
-    static PuppetDesign Burst(string path, float length, float drift, Texture piece, Color tint, bool glows, string text, SKColor top, SKColor bottom)
+    /// <remarks>The heart's and the light's bursts play together a little apart, so their words stand apart by <paramref name="wordY"/>.</remarks>
+    static PuppetDesign Burst(string path, float length, float drift, Texture piece, Color tint, bool glows, string text, SKColor top, SKColor bottom, float wordY)
     {
         var pieces = Around(8, 150, 10).ToList();
         var rig = new PuppetRig
         {
             UnitScale = Hundredth,
-            Bones = [Bone("root"), Bone("ring", "root"), Bone("word", "root"), .. pieces.Select(p => Bone($"piece{p.Index}", "root", angle: (p.Index % 3 - 1) * 20))],
+            // The yard plays these under a bond view that stands right of the middle, at most 260 from it, so each burst stands that
+            // far to the left of its anchor and lands on the screen whole.
+            Bones = [Bone("root", x: AnchorShift), Bone("ring", "root"), Bone("word", "root", 0, wordY), .. pieces.Select(p => Bone($"piece{p.Index}", "root", angle: (p.Index % 3 - 1) * 20))],
             Slots =
             [
                 Light("glow", "root", Glow(360, 360), tint),
