@@ -9,7 +9,8 @@ public sealed class CardModelTests : IDisposable
         'card':{'data':[
             {'card_id':'star','rarity':4,'skills':{'skill3':'finale'},
              'inherences':[{'inherence_id':'a'},{'inherence_id':'b','phase':1},{'inherence_id':'c','phase':2}]},
-            {'card_id':'plain','rarity':3,'skills':{'skill3':'swing'}}]},
+            {'card_id':'plain','rarity':3,'skills':{'skill3':'swing'}},
+            {'card_id':'second','rarity':3,'skills':{'skill1':'swing','skill2':'finale','skill3':'swing'}}]},
         'skill':{'data':[{'skill_id':'finale','resource_id':'fx_attacksp_02'},{'skill_id':'swing','resource_id':'fx_attack_02'}]},
         'inherence':{'data':[
             {'inherence_id':'a','detail':{'inherence_type':0}},
@@ -34,6 +35,8 @@ public sealed class CardModelTests : IDisposable
     public void ASpecialAttackAndASpecialDressFollowTheCard()
     {
         Assert.Equal((true, false), (Master.GetCardInfo("star")!.hasAttackSP, Master.GetCardInfo("plain")!.hasAttackSP));
+        // The tables' cards carry it in their second slot, behind a plain skill in the third.
+        Assert.Equal("finale", Master.GetCardInfo("second")!.skills.specialAttackInfo?.skillId);
 
         var (loved, liked) = (Master.GetDressInfo("star")!, Master.GetDressInfo("plain")!);
         Assert.Equal((DressReactionType.LOVE, DressReactionType.LIKE), (loved.reactionType, liked.reactionType));

@@ -57,6 +57,8 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
             imageModule = CardDetailImageModule.Create(Owner, CardDetailUIModule.BottomMargin + 414);
             imageModule.OnUpdateEvolutionCardAction = UpdateEvolutionCard;
             imageModule.OnTapStoryButtonAction = OnTapStoryButton;
+            if (HomeDisplayMap.IsOpen(State.ATTACK_SP))
+                imageModule.OnTapAttackSpButtonAction = OnTapAttackSpButton;
             imageModule.OnTapViewButtonAction += uiModule.OnImageZoomTransition;
             imageModule.OnTapViewButtonAction += OnTapViewButton;
         }
@@ -109,6 +111,20 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
         {
             Type = GameEnum.StoryType.CARD, StoryDataId = story.storyId, CharacterId = targetParam.moduleParameter.card.characterId,
             OnScriptEnd = _ => manager.SwitchDisplayBlack(State.CARD_DETAIL, back),
+        });
+    }
+
+    /// <summary>The card's special attack in its viewer, which comes back to this detail with the detail's own way back.</summary>
+    public void OnTapAttackSpButton(CardInfo card)
+    {
+        if (targetParam == null)
+            return;
+        manager.TryOpen(State.ATTACK_SP, new AttackSp.AttackSpDisplay.AttackSpDisplayParameter
+        {
+            cardInfo = card,
+            moduleParam = targetParam.moduleParameter,
+            returnParam = targetParam.returnParam,
+            fromState = targetParam.fromState,
         });
     }
 

@@ -34,7 +34,7 @@ public sealed class CardInfo(CardMasterResponseData dto)
     public CharacterInfo character => (_character ??= ZunaDataManager.GetMaster().GetCharacterInfo(characterId))!;
 
     public CardSortKey sortKey => _sortKey ??= new CardSortKey(this);
-    public bool hasAttackSP => skills.skill3Info?.resourceId.Contains(SkillInfo.SpecialAttackMark) ?? false;
+    public bool hasAttackSP => skills.specialAttackInfo != null;
 
     /// <summary>The card's own parameters. A level that its growth curve lacks has no health, attack or defense.</summary>
     public ParameterInfo GetParameter(int level)
