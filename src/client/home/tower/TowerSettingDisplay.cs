@@ -184,17 +184,6 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
         ChangeContent(SelectState.STAGE);
     }
 
-    /// <summary>The deck editor, which comes back to the deck panel with the deck it showed last.</summary>
-    public override void SelectDeckChange()
-    {
-        if (!isSwitchable)
-            return;
-        var data = CreateCurrentData(ReturnType.DECK);
-        data.selectData.selectDeck = null;
-        manager.SwitchDisplayBlack(State.CARD_DECK,
-            new CardDeckDisplay.DeckDisplayParameter(selectedUserDeck) { returnParameter = data, fromDisplay = State.TOWER_SETTING });
-    }
-
     /// <summary>The panel on screen with the tower, the selection made so far and the winner looked at.</summary>
     public override BattleSettingParameter CreateCurrentData(ReturnType type)
     {

@@ -219,17 +219,6 @@ public partial class EventSettingDisplay : BattleSettingDisplayBase
         ChangeContent(noSupport ? SelectState.CONFIRM : SelectState.SUPPORT);
     }
 
-    /// <summary>The deck editor, which comes back to this panel with the deck it showed last.</summary>
-    public override void SelectDeckChange()
-    {
-        if (!isSwitchable)
-            return;
-        var data = CreateCurrentData(ReturnType.DECK);
-        data.selectData.selectDeck = null;
-        manager.SwitchDisplayBlack(State.CARD_DECK,
-            new CardDeckDisplay.DeckDisplayParameter(selectedUserDeck) { returnParameter = data, fromDisplay = State.EVENT_SETTING });
-    }
-
     /// <summary>The panel on screen with the selection made so far and the winner looked at.</summary>
     public override BattleSettingParameter CreateCurrentData(ReturnType type)
     {

@@ -32,7 +32,7 @@ public partial class BattleSettingDisplayBase
     }
 
     /// <summary>The display's own start voice, else the deck leader's line for a quest start.</summary>
-    void PlayStartVoice(DeckType deck)
+    protected void PlayStartVoice(DeckType deck)
     {
         string? voice = battleStartVoice;
         if (string.IsNullOrEmpty(voice))

@@ -56,8 +56,8 @@ public partial class BattleSettingDisplayBase
     }
 
     /// <summary>
-    /// Opens the deck editor, which comes back to this panel. The way back forgets the deck, so that the display then takes the
-    /// player's current one, which the editor leaves on the deck last shown.
+    /// Opens the deck editor, which comes back to this panel of this display. The way back forgets the deck, so that the display then
+    /// takes the player's current one, which the editor leaves on the deck last shown.
     /// </summary>
     public virtual void SelectDeckChange()
     {
@@ -66,7 +66,8 @@ public partial class BattleSettingDisplayBase
         var data = CreateCurrentData(ReturnType.DECK);
         if (data?.selectData != null)
             data.selectData.selectDeck = null;
-        var parameter = new CardDeckDisplay.DeckDisplayParameter(selectedUserDeck) { returnParameter = data, fromDisplay = State.QUEST_SELECT };
+        var from = displayState == State.NONE ? State.QUEST_SELECT : displayState;
+        var parameter = new CardDeckDisplay.DeckDisplayParameter(selectedUserDeck) { returnParameter = data, fromDisplay = from };
         manager.SwitchDisplayBlack(State.CARD_DECK, parameter);
     }
 

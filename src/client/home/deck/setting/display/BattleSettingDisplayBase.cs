@@ -174,6 +174,8 @@ public partial class BattleSettingDisplayBase : HomeDisplayBase
                 continue;
             }
             content.MoveContent(true);
+            if (!CanSetupContent)
+                continue;
             yield return StartRoutine(content.SetupStart());
             content.SetupComplete();
             ShowCommonButtons(content);
@@ -182,6 +184,12 @@ public partial class BattleSettingDisplayBase : HomeDisplayBase
         first.FirstWait(FIRST_SHOW_DELAY);
         first.Play();
     }
+
+    /// <summary>
+    /// Whether the panel on show may set up and start once the enable step has loaded what it needs; a display whose load left it
+    /// without its data keeps the panel empty behind the popup that says so.
+    /// </summary>
+    public virtual bool CanSetupContent => true;
 
     protected override void OnHomeEnableComplete()
     {
@@ -196,7 +204,8 @@ public partial class BattleSettingDisplayBase : HomeDisplayBase
         }
         isSwitchable = true;
         content.SetContentLock(false);
-        content.OnStartAction?.Invoke();
+        if (CanSetupContent)
+            content.OnStartAction?.Invoke();
     }
 
     protected override IEnumerator OnHomeDisableStartCoroutine()

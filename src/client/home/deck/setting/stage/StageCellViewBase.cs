@@ -36,7 +36,7 @@ public abstract class StageCellViewBase : ComponentExtend
 
     public bool hasStageTexture { get; private set; }
 
-    /// <summary>The boss art, the key box and the row's height, the name and stamina, the attribute and the weapons.</summary>
+    /// <summary>The boss art, the key box and the row's height, the name and its cost, the attribute and the weapons.</summary>
     protected void SetupHeader(StageInfo stage, bool needsKey)
     {
         hasStageTexture = StageCellParts.LoadBossArt(stage, bossTex, bossTexLoader, SetStageTexture);
@@ -48,7 +48,10 @@ public abstract class StageCellViewBase : ComponentExtend
                 StageCellParts.SetKeyBox(stage, keyTexLoader, keyItemName, keyItemValue);
         }
         title.Text = stage.name;
-        cost.Text = Localize.Get("home.card_stage.consumption_stamina", stage.consumptionStamina);
+        // The colosseum's floors are paid in battle points.
+        cost.Text = stage.area?.type == GameEnum.AreaType.COLOSSEUM
+            ? Localize.Get("arena.window.bp_recover.consumption", stage.consumptionStamina)
+            : Localize.Get("home.card_stage.consumption_stamina", stage.consumptionStamina);
         attrSeq?.Kill();
         attrSeq = QuestHelper.CreateAttrIconAnimation(attrIcon, stage.attributes);
         StageCellParts.SetWeapons(stage, weaponLabel, weaponIcon);
