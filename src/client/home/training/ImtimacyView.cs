@@ -25,6 +25,9 @@ public sealed partial class ImtimacyView : ComponentExtend
     [Filled] public Label _remaindTime = null!;
     [Filled] public CheerItemDropScreen _hoverScreen = null!;
 
+    /// <summary>The plate behind the level and gauge, which goes with them.</summary>
+    public Widget? _backing;
+
     readonly Vector3 _center = new(200, 40, 0);
     Vector3 _start;
     Routine? _seCoroutine;
@@ -85,6 +88,8 @@ public sealed partial class ImtimacyView : ComponentExtend
         _intimacyGauge.Owner.Active = active;
         _remaindRoot.Owner.Active = active;
         _hart.Active = active;
+        if (_backing != null)
+            _backing.Owner.Active = active;
     }
 
     public void SetEnableCheerItemDrop(bool enable) => _hoverScreen.Owner.Active = enable;

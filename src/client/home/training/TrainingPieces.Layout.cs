@@ -49,6 +49,7 @@ public sealed partial class ImtimacyView
     {
         var root = Box(Width, Height, "ImtimacyView");
         var well = Image(SpriteNames.NightWell, Width, 66, "Well").At(0, 14);
+        c._backing = well;
         var heart = Icon("heart", 34).Named("Heart").At(-68, 26);
         c._hart = heart.Owner;
         c._intimacyLevel = Text(TextStyle.Name, "Lv.1", 110, name: "Level").Pivoted(Pivot.Left).At(-44, 26);

@@ -73,6 +73,7 @@ public sealed class TrainingPiecesTests : IDisposable
         Assert.True(view.IsFinished);
         Assert.False(view._hart.Active);
         Assert.False(view._intimacyGauge.Owner.Active);
+        Assert.False(view._backing!.Owner.Active);
         Assert.True(stage.Get("ann")!.IsFinishEffectPlayed);
         view.SetData("ann");
         Assert.False(stage.Get("ann")!.IsFinishEffectPlayed);
