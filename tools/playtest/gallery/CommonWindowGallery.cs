@@ -49,7 +49,24 @@ sealed class CommonWindowGallery : ButtonBoardGallery
         Add("New dresses", () => Owner.GetOrAdd<Home.Gacha.NewItemGet>().OpenWindow(Owner, null,
             [new("mat-uniform", ""), new("mat-hair", ""), new("mat-face", ""), new("rei-festival", ""), new("rei-ribbon", "")], Closed));
         Add("Review request", () => StoreReviewWindow.Create(Owner, () => status.Text = "Review", () => status.Text = "Not now").Open());
+        Add("Follow rival", () =>
+        {
+            var window = ArenaResultRivalWindow.Create(Owner, SampleRival(), 42);
+            window.AddWindowButton(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, () =>
+            {
+                window.Close();
+                Closed();
+            });
+            window.Open();
+        });
     }
+
+    // A rival of the ember grade whose leader is Maribel's first card.
+    static Network.ArenaRivalInfo SampleRival() => new(new Zuna.Api.ArenaGetRivalsRivalsResponseData
+    {
+        user_id = "bot-sample", name = "Warden Hollin", rank = 24, grade_id = "grade-ember",
+        cards = [new() { main = new() { user_card_id = "lead", card_id = "miy-1", level = 30, phase = 1 } }],
+    });
 
     AchievementRewardWindow Achievement()
     {
