@@ -44,7 +44,9 @@ public sealed class HomeStartTests : IDisposable
     {
         Assert.True(HomeDisplayMap.IsOpen(State.SERIAL_CODE));
         Assert.Equal("ProbeSerialDisplay", HomeDisplayMap.Templates[State.SERIAL_CODE]);
-        Assert.False(HomeDisplayMap.IsOpen(State.GACHA_BOX));
+        // Every state that no class declares stays locked, however many the round has opened.
+        Assert.All(Enum.GetValues<State>().Where(state => !HomeDisplayMap.Templates.ContainsKey(state) && !HomeDisplayMap.InScene.ContainsKey(state)),
+            state => Assert.False(HomeDisplayMap.IsOpen(state)));
         Assert.True(HomeMenuWindow.IsOpen(HomeMenuWindow.MenuType.SERIAL_CODE));
         // A menu entry stands open exactly while its display is declared.
         Assert.All(HomeMenuWindow.SwitchTargets, entry => Assert.Equal(HomeDisplayMap.IsOpen(entry.Value), HomeMenuWindow.IsOpen(entry.Key)));
