@@ -329,7 +329,8 @@ public sealed class CardZoomView : ComponentExtend
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "CardZoomView");
         var view = root.Owner.Add<CardZoomView>();
         var panel = root.Owner.Add<Panel>();
-        panel.Depth = 40;
+        // Over the chrome, the footer too, as the enlarged card fills the screen.
+        panel.Depth = 400;
         var dim = Fill(Palette.Abyss with { A = 0.76f }, Places.ScreenWidth + 200, Places.ScreenHeight + 200, "Background");
         dim.Owner.Add<HitBox>();
         view._background = dim;
