@@ -54,21 +54,22 @@ public sealed class BattleSettingBaseTests
         Assert.Equal(key, NothingNotiController.TextKey(state, stage));
     }
 
-    // Stage s1 lies in area a; the mission asks for the card "hero" as leader, and no deck is at hand to lead with it.
+    // Stage s1 lies in area a; the mission asks for the card "hero" as leader (or for none), and no deck is at hand to lead with it.
     [Theory]
     [InlineData(null, "", null)]
     [InlineData(EcMissionCategory.AREA_CLEAR, "a", "hero")]
     [InlineData(EcMissionCategory.STAGE_CLEAR, "s1", "hero")]
     [InlineData(EcMissionCategory.AREA_CLEAR, "s1", null)]
     [InlineData(EcMissionCategory.STAGE_CLEAR, "a", null)]
-    public void AnEndContentMissionAsksForItsLeaderOnlyOnItsOwnAreaOrStage(EcMissionCategory? category, string target, string? required)
+    [InlineData(EcMissionCategory.STAGE_CLEAR, "s1", null, "")]
+    public void AnEndContentMissionAsksForItsLeaderOnlyOnItsOwnAreaOrStage(EcMissionCategory? category, string target, string? required, string leader = "hero")
     {
         using var world = new TestWorld("""
             'area':{'data':[{'area_id':'a','stages':{'NORMAL':['s1']}}]},
             'stage':{'data':[{'stage_id':'s1','area_id':'a','mode':{'type':'QUEST'}}]}
             """);
         ZunaDataManager.GetEndContentData().challengingMission = category is { } kind
-            ? new EndContentMissionInfo(Parse<EcMissionMasterResponseData>($"'detail':{{'category':{(int)kind},'target_id':'{target}','sub_target_id':'hero'}}"))
+            ? new EndContentMissionInfo(Parse<EcMissionMasterResponseData>($"'detail':{{'category':{(int)kind},'target_id':'{target}','sub_target_id':'{leader}'}}"))
             : null;
         Assert.Equal(required, BattleConfirm.RequiredLeader(Master.GetStageInfo("s1")!, null));
     }

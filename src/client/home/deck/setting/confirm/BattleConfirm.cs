@@ -102,10 +102,13 @@ public partial class BattleConfirm : BattleSettingContentBase
         return party;
     }
 
-    /// <summary>The card that an end-content mission on this stage wants as leader, while the party is led by another; else none.</summary>
+    /// <summary>
+    /// The card that an end-content mission on this stage wants as leader, while the party is led by another; else none. A mission
+    /// that names no card lets any party set out.
+    /// </summary>
     public static string? RequiredLeader(StageInfo stage, UserDeckInfo? deck)
     {
-        if (ZunaDataManager.GetEndContentData().challengingMission is not { } mission)
+        if (ZunaDataManager.GetEndContentData().challengingMission is not { detail.subTargetId.Length: > 0 } mission)
             return null;
         var detail = mission.detail;
         bool applies = (mission.category == EcMissionCategory.AREA_CLEAR && detail.targetId == stage.areaId)
