@@ -78,10 +78,8 @@ public sealed partial class ImtimacyViewList
     {
         var root = Box(640, 400, "ImtimacyViewList");
         root.Placement.SetParent(parent, false);
-        var c = root.Owner.Add<ImtimacyViewList>();
-        for (int i = 0; i < 3; i++)
-            c._list.Add(Templates.Instantiate<ImtimacyView>(ImtimacyView.PREFAB_PATH, root.Placement));
-        return c;
+        var views = Enumerable.Range(0, 3).Select(_ => Templates.Instantiate<ImtimacyView>(ImtimacyView.PREFAB_PATH, root.Placement)).ToList();
+        return root.Owner.Attach(new ImtimacyViewList { _list = views });
     }
 }
 
@@ -102,14 +100,13 @@ public sealed partial class TrainingActiveFocusUI
         var root = Box(640, 1138, "TrainingActiveFocusUI");
         root.Placement.SetParent(parent, false);
         root.Owner.Attach(new Panel { Depth = depth });
-        var c = root.Owner.Add<TrainingActiveFocusUI>();
-        c._intimacyView = Templates.Instantiate<ImtimacyView>(ImtimacyView.PREFAB_PATH, root.Placement);
-        c._cheerButton = FocusButton(ButtonStyle.Primary, "CheerButton", 206);
-        c._cancelButton = FocusButton(ButtonStyle.Danger, "CancelButton", 24);
-        c._completeButton = FocusButton(ButtonStyle.Primary, "CompleteButton", 24);
-        foreach (var button in new[] { c._cheerButton, c._cancelButton, c._completeButton })
+        var view = Templates.Instantiate<ImtimacyView>(ImtimacyView.PREFAB_PATH, root.Placement);
+        var (cheer, cancel, complete) = (FocusButton(ButtonStyle.Primary, "CheerButton", 206), FocusButton(ButtonStyle.Danger, "CancelButton", 24),
+            FocusButton(ButtonStyle.Primary, "CompleteButton", 24));
+        foreach (var button in new[] { cheer, cancel, complete })
             button.Placement.SetParent(root.Placement, false);
-        return c;
+        // Its fields are set before it is attached, so that it can be built on an awake parent too.
+        return root.Owner.Attach(new TrainingActiveFocusUI { _intimacyView = view, _cheerButton = cheer, _cancelButton = cancel, _completeButton = complete });
     }
 }
 
