@@ -86,7 +86,9 @@ public sealed class TrainingPiecesTests : IDisposable
     [InlineData(3, 50, 5, 90, 2, "Lv.5")]
     [InlineData(9, 50, 10, 100, 1, "Lv.10")]
     [InlineData(4, 10, 4, 60, 0, "Lv.3")]
-    // The view shows the bond before the reward (level 3 here) and counts on from the level before at each level passed.
+    [InlineData(10, 50, 10, 100, 0, "Lv.3")]
+    // The view shows the bond before the reward (level 3 here) and counts on from the level before at each level passed. Filling the
+    // top level is no segment at all: that sequence is empty, and its end must still stop the sound.
     public void TheEndOfATrainingFillsTheGaugeLevelByLevelWithABurstAtEachAndTheSoundStopsWithIt(
         int beforeLevel, int beforeExp, int afterLevel, int afterExp, int bursts, string label)
     {
@@ -96,15 +98,17 @@ public sealed class TrainingPiecesTests : IDisposable
         var after = Bond(afterLevel, afterExp, 0, 100);
         bool? finished = null;
         view.StartRoutine(view.TrainingFinished(ok => finished = ok, before, after));
+        int segments = afterLevel - beforeLevel + (afterExp < 100 ? 1 : 0);
         world.Engine.Step(1);
-        Assert.True(view.IsGaugeSoundPlaying);
+        Assert.Equal(segments > 0, view.IsGaugeSoundPlaying);
         Assert.Equal(2, view.Bursts.Count);
 
         world.Engine.Advance(1.9);
         Assert.Equal(label, view._intimacyLevel.Text);
         Assert.Equal(2 + bursts, view.Bursts.Count);
         Assert.False(view.IsGaugeSoundPlaying);
-        Assert.Equal(afterExp == 100 ? 1 : after.progress, view._intimacyGauge.Value, 3);
+        if (segments > 0)
+            Assert.Equal(afterExp == 100 ? 1 : after.progress, view._intimacyGauge.Value, 3);
         world.Engine.Advance(0.2);
         Assert.True(finished);
     }
