@@ -35,6 +35,7 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_one_colosseum-01", Dusk, 67) { Ring = true, Lanterns = 7 }, ColosseumBouts),
         (new("img_tut_one_colosseum-02", Night, 68) { Lanterns = 8 }, ColosseumStars),
         (new("img_tut_one_favorite-01", Dawn, 61) { Indoors = true, Banner = Hex(0xE0607A), Lanterns = 6 }, Favourites),
+        (new("img_tut_one_chara-top-01", Dusk, 69) { Indoors = true, Banner = Hex(0xB0486A), Lanterns = 6 }, KeeperRow),
         (new("img_tut_one_chara-story-03", Dusk, 65) { Indoors = true, Banner = Hex(0x40204A), Lanterns = 4 }, StoryRows),
         (new("img_tut_one_chara-story-04", Night, 66) { Lanterns = 6 }, StoryLocks),
         (new("img_tut_one_chara-story-05", Dawn, 67) { Indoors = true, Banner = Hex(0xC86AA0), Lanterns = 5 }, StoryTabs),
@@ -400,6 +401,16 @@ sealed class TutorialPages : AssetFamily
             Disc(c, 280, 110 + i * 110, 26, i == 2 ? Hex(0x3A5F86) : BrassLight);
         }
         Arrow(c, 250, 130, 215, 150, Lamp);
+    }
+
+    // The row of keepers, the one in the middle lit under her balloon, one not met a shade at the end, and the drag that turns it.
+    static void KeeperRow(SKCanvas c)
+    {
+        Plate(c, 240, 80, 220, 60, BrassLight);
+        for (int i = 0; i < 3; i++)
+            Plate(c, 100 + i * 140, 250, 110, 230, i == 1 ? Orange : i == 2 ? Hex(0x1C4268) : Blue);
+        Disc(c, 240, 170, 30, Lamp);
+        Arrow(c, 330, 400, 170, 400, Lamp);
     }
 
     // A keeper's episodes as rows, the newest lit, the first played one with its tick, and the hand that opens a row.
