@@ -137,6 +137,8 @@ public sealed partial class CharacterDisplay
     {
         var button = IconButton("characters", ButtonStyle.Utility, ButtonSize.Popup, "ChangeButton").At(0, ActionY);
         grid = Box(Places.ScreenWidth, Places.ScreenHeight, "ChangeGrid");
+        // The grid opens over everything of the screen, the menu's badges too.
+        grid.Owner.Add<Panel>().Depth = 4;
         var dimmer = Fill(Palette.Abyss with { A = 0.76f }, Places.ScreenWidth, Places.ScreenHeight, "Dimmer");
         dimmer.Owner.Add<HitBox>();
         int rows = 3;

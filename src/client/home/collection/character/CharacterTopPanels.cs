@@ -70,7 +70,7 @@ public sealed class CharacterInfoView : ComponentExtend
             return;
         }
         _nameJa.Text = info.name.ja;
-        _nameEn.Text = info.name.en;
+        _nameEn.Text = info.name.distinctEn;
         _intimacyLevel.Text = Localize.Get("storymap.intimacy_level", record.intimacy.level);
         _intimacyGauge.Value = record.intimacy.progress;
         _intimacyProgressText.Text = Localize.Get("charatop.intimacy_total.label", record.intimacy.exp, record.intimacy.shortPoint);
@@ -128,14 +128,15 @@ public sealed class ProfileView : ComponentExtend
         var body = profile.measurements;
         var personality = profile.personality;
         _nameJa.Text = info.name.ja;
-        _nameEn.Text = info.name.en;
+        _nameEn.Text = info.name.distinctEn;
         _emblem.SpriteName = info.team.GetIconName();
         _birthdayText.Text = Localize.Get("charatop.profile.birthday.format", profile.birthday.month, profile.birthday.day);
         _holoText.Text = Localize.Get("common_constellation." + profile.constellation.ToString().ToLowerInvariant());
         _bloodText.Text = Localize.Get("charatop.profile.bloodtype.format", profile.bloodType.ToString().ToUpperInvariant());
-        _heightText.Text = Localize.Get("charatop.profile.height.format", body.height);
-        _weightText.Text = Localize.Get("charatop.profile.weight.format", body.weight);
-        _bwhText.Text = Localize.Get("charatop.profile.bwh.format", body.bust, body.waist, body.hip);
+        // A measure that the tables leave out is left blank rather than shown as nought.
+        _heightText.Text = body.height > 0 ? Localize.Get("charatop.profile.height.format", body.height) : "";
+        _weightText.Text = body.weight > 0 ? Localize.Get("charatop.profile.weight.format", body.weight) : "";
+        _bwhText.Text = body.bust > 0 ? Localize.Get("charatop.profile.bwh.format", body.bust, body.waist, body.hip) : "";
         _likeText.Text = personality.favorite;
         _dislikeText.Text = personality.bad;
         _hobbyText.Text = personality.hobby;
