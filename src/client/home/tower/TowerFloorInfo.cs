@@ -77,13 +77,14 @@ public sealed class TowerFloorInfoContent : BattleStageInfo
             _bossThumbnail.button.enabledCollider = false;
         }
         Attribute tint = boss.bossAttr;
-        if (floor?.questType == StageQuestType.TOWER_BB)
-            _bossThumbnail.UpdateCardByAssetName(ZunaResourceDefine.Image.GetEnemyCharcterIcon(boss.resourceIcon), 3, boss.bossAttr);
-        else if (ZunaDataManager.GetMaster().GetCardInfo(boss.resourceIcon) is { } card)
+        // An ordinary floor's boss is a card; one that names no card of the master data shows as the enemy it names.
+        if (floor?.questType != StageQuestType.TOWER_BB && ZunaDataManager.GetMaster().GetCardInfo(boss.resourceIcon) is { } card)
         {
             _bossThumbnail.UpdateCard(card);
             tint = card.attribute;
         }
+        else
+            _bossThumbnail.UpdateCardByAssetName(ZunaResourceDefine.Image.GetEnemyCharcterIcon(boss.resourceIcon), 3, boss.bossAttr);
         _bossThumbnail.GetTexture().Color = BOSS_ATTRIBUTE_COLOR.GetValueOrDefault(tint, Color.White);
         bossName.Text = boss.bossName;
         bossAttrIcon.SpriteName = boss.bossAttr.GetSmallIconName(false);
@@ -130,7 +131,7 @@ public sealed class TowerFloorInfoContent : BattleStageInfo
         {
             var box = Box(180, 40, name);
             value = Text(TextStyle.Value, "0", 90, align: TextAlign.Right, name: "Value").Pivoted(Pivot.Right);
-            box.Holding(Text(TextStyle.Caption, Localize.Get(key), 90, name: "Caption").Pivoted(Pivot.Left).At(-86, 0), value.At(86, 0));
+            box.Holding(Text(TextStyle.Label, Localize.Get(key), 90, name: "Caption").Pivoted(Pivot.Left).At(-86, 0), value.At(86, 0));
             return box.At(x, 0);
         }
         var row = Well(Surface.Paper, Places.RowWidth, 44, "BestValues");
@@ -140,7 +141,8 @@ public sealed class TowerFloorInfoContent : BattleStageInfo
         row.Holding(damage, turns, total);
         c.normalTowerParts = [damage];
         c.bbTowerParts = [total];
-        c.Owner.Get<Widget>()!.Holding(row.At(0, PanelPlacement.HeaderY - 92));
+        // Under the list, above the battle button.
+        c.Owner.Get<Widget>()!.Holding(row.At(0, -Places.ScreenHeight / 2f + LIST_BOTTOM_MARGIN - 34));
         return c;
     }
 }
@@ -284,4 +286,18 @@ public sealed class TowerRecommendCard : ComponentExtend
             c.cardName.At(left + 128, 38), c.skills.Owner.Get<Widget>()!.At(left + 250, 0), c.resist.At(left + 128, -22));
         return c.container.Owner;
     }
+}
+
+/// <summary>A winner's party at a tower floor; back to the floor's information with its tab kept.</summary>
+public sealed class WinnerDeckContent : BattleWinnerInfo
+{
+    public override SelectState selectState => SelectState.WINNER_DECK;
+
+    public override Action? OnClickBackButton => () =>
+    {
+        if (!IsActionEnabled)
+            return;
+        SetBusy(true);
+        battleSettingDisplay.SelectStageInfo(battleSettingDisplay.selectedStageId ?? "", Difficulty.NORMAL, true);
+    };
 }

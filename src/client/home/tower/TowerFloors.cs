@@ -567,6 +567,19 @@ public sealed class TowerDeckContent : BattleSelectDeck
 {
     public override SelectState selectState => SelectState.DECK;
 
+    public override void SetupStage(StageInfo stage)
+    {
+        base.SetupStage(stage);
+        executeButtonLabel.Text = Localize.Get("tower.floor_info.exec_button.label");
+    }
+
+    /// <summary>The deck on show when the panel is left becomes the player's deck.</summary>
+    public override void EndTaskStart()
+    {
+        base.EndTaskStart();
+        ZunaDataManager.CurrentUserDeck = currentDeckType;
+    }
+
     public override Action? OnClickBackButton => _OnClickBackButton;
 
     void _OnClickBackButton()

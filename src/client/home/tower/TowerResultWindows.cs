@@ -215,8 +215,8 @@ public sealed class TowerLoserContent : ComponentExtend
 
     public void SetData(string tips, int staminaReturn)
     {
+        // The tip wraps within its frame, as long as it runs.
         tipsText.Text = tips;
-        tipsText.FitToContent();
         if (staminaReturn >= 1)
         {
             staminaReturnMessage.Owner.Active = true;

@@ -24,12 +24,12 @@ public partial class EventSettingDisplay
         BattleSettingLayout.Compose(c, screen);
         c.eventSelect = BattleSelectArea.Build(c, screen, area ?? new SelectEventContent());
         c.eventStage = stage != null ? BattleSelectStage.Build(c, screen, stage) : EventStageContent.Compose(c, screen);
-        c.eventDeck = BattleSelectDeck.Build(c, screen, deck ?? new BattleSelectDeck());
-        c.winnerDeck = BattleWinnerInfo.Build(c, screen, winner ?? new BattleWinnerInfo());
+        c.eventDeck = BattleSelectDeck.Build(c, screen, deck ?? new EventDeckContent());
+        c.winnerDeck = BattleWinnerInfo.Build(c, screen, winner ?? new EventWinnerDeckContent());
         c.stageInfo = info != null ? BattleStageInfo.Build(c, screen, info) : EventStageInfoContent.Compose(c, screen);
         c.rewardInfo = reward != null ? BattleRankingReward.Build(c, screen, reward) : EventRewardContent.Compose(c, screen);
-        c.eventSupport = BattleSelectSupport.Build(c, screen, support ?? new BattleSelectSupport());
-        c.eventConfirm = BattleConfirm.Build(c, screen, confirm ?? new BattleConfirm());
+        c.eventSupport = BattleSelectSupport.Build(c, screen, support ?? new EventSupportContent());
+        c.eventConfirm = BattleConfirm.Build(c, screen, confirm ?? new EventConfirmContent());
         screen.Owner.Attach(c);
         return screen.Owner;
     }

@@ -182,7 +182,8 @@ public class EventStageContent : BattleSelectStage
         c.boxgachaBtn = RowButton("event.top.box_gacha", "BoxGachaButton");
         c.rankingBtn = RowButton("tower.top.ranking", "RankingButton");
         c.stageScoreBox = Templates.Instantiate<BattleScoreBox>(BattleScoreBox.PREFAB_PATH, root.Placement);
-        c.stageScoreBox.Placement.LocalPosition = new Vector3(0, -Places.ScreenHeight / 2f + LIST_SCORE_BOTTOM_MARGIN - 28, 0);
+        // The box hangs its strip 246 units above its own centre: the strip's top is where the list ends when the box shows.
+        c.stageScoreBox.Placement.LocalPosition = new Vector3(0, -Places.ScreenHeight / 2f + LIST_SCORE_BOTTOM_MARGIN - 246 - 4, 0);
         root.Holding(line);
         return c;
     }
