@@ -46,6 +46,7 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_revival_0000_00-05", Dawn, 55) { Lanterns = 8 }, RevivalAgain),
         (new("img_tut_one_event-01", Dusk, 71) { Lanterns = 30 }, EventStages),
         (new("img_tut_one_event-02", Ember, 72) { Lanterns = 20, Town = false }, EventBoss),
+        (new("img_tut_one_event-03", Dusk, 75) { Lanterns = 24 }, Attributes),
         (new("img_tut_one_tower-01", Night, 73) { Lanterns = 8, Tower = true, Bell = true }, TowerFloors),
         (new("img_tut_one_tower-02", Violet, 74) { Lanterns = 10, Town = false }, TowerRanks),
         (new("img_tut_one_vrlounge-01", Violet, 58) { Indoors = true, Lanterns = 8 }, WatchGlass),
