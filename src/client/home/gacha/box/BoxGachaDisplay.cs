@@ -13,7 +13,7 @@ namespace Home.Gacha;
 /// An event's box lottery: a finite box of prizes drawn with the event's material, round after round, whose special prizes are
 /// stamped once drawn out; the once and multi draws, the round's prize list, the move to the next box once no special prize is left,
 /// and the way back to the event. A draw's prizes show in place, in a grid or alone, with a draw again. It stays out of the display
-/// map until the event's background, which it shows behind the box, is in the game.
+/// map until an event's screens lead there: the event's reply names no box yet, so the event top offers its stall instead.
 /// </summary>
 public sealed partial class BoxGachaDisplay : HomeDisplayBase
 {
