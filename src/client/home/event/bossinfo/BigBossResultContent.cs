@@ -38,6 +38,7 @@ public sealed class BigBossResultContent : ComponentExtend
     [Filled] public Sprite _gradeSprite = null!;
     [Filled] public Label _gradebonusPoint = null!;
     public SceneObject? _continueMessage;
+    public Widget? _lowerGroup;
 
     ResultAnimationPhase _phase;
     QuestStageGrade _grade;
@@ -97,7 +98,6 @@ public sealed class BigBossResultContent : ComponentExtend
         _totalPoint.FitToContent();
         _totalArrow.Active = false;
         int width = (int)MathF.Ceiling(_totalPoint.TextSize.X + (isTower ? TOWER_TOTAL_MARGIN : EVENT_TOTAL_MARGIN));
-        _totalPoint.RightAnchor.Offset = width;
         _totalContainer.Width = width;
         _isBestScore = isTower && (info.bestScore?.score ?? 0) < total;
         _pointColor.UpdateColorType(_isBestScore ? ZunaLabelColor.ColorType.STRONG_BLUE_NUM : ZunaLabelColor.ColorType.NORMAL_GRAY_NUM, true);
@@ -147,6 +147,8 @@ public sealed class BigBossResultContent : ComponentExtend
             _container.Height = PLAIN_HEIGHT;
             _noSupportBonus = 1;
         }
+        if (_lowerGroup != null)
+            _lowerGroup.Placement.LocalPosition = new Vector3(0, _noSupportBox.Owner.Active ? -48 : 4, 0);
         _noSupportValue.Owner.Active = false;
     }
 
@@ -277,17 +279,20 @@ public sealed class BigBossResultContent : ComponentExtend
         c._gradeSprite = Image(QuestStageGrade.SSS.GetSpriteName(), 80, 80, "Grade");
         c._gradebonusPoint = Text(TextStyle.Section, name: "GradeBonusPoint").Pivoted(Pivot.Right);
         var grade = ValueRow(Width - 120, Localize.Get("home.bigboss.result_popup.grade_bonus"), c._gradebonusPoint, "GradeBonusRow");
-        c._totalContainer = Well(Surface.Paper, 320, 70, "TotalContainer");
-        var caption = Text(TextStyle.Label, Localize.Get("home.bigboss.result_popup.total"), name: "TotalCaption").Pivoted(Pivot.Left);
-        c._totalPoint = Text(TextStyle.Feature.WithColor(Palette.Navy), name: "TotalPoint").Pivoted(Pivot.Right);
+        // The total's well is as wide as the total and a margin; its caption stands over the number, both centred in it.
+        c._totalContainer = Well(Surface.Paper, 320, 86, "TotalContainer");
+        var caption = Text(TextStyle.Label, Localize.Get("home.bigboss.result_popup.total"), name: "TotalCaption");
+        c._totalPoint = Text(TextStyle.Feature.WithColor(Palette.Navy), name: "TotalPoint");
         c._pointColor = c._totalPoint.Owner.Add<ZunaLabelColor>();
         var arrow = Tag(ButtonStyle.Danger, Localize.Get("arena.colosseum_result.new_record")).Named("TotalArrow");
         c._totalArrow = arrow.Owner;
-        c._totalContainer.Holding(caption.At(-140, 0), c._totalPoint.At(140, 0), arrow.At(120, 40));
+        c._totalContainer.Holding(caption.At(0, 24), c._totalPoint.At(0, -12), arrow.At(0, 52));
         var continued = Text(TextStyle.Footnote, Localize.Get("home.bigboss.result_popup.continue_message"), Width, 2, TextAlign.Centre, "ContinueMessage");
         c._continueMessage = continued.Owner;
-        var body = Box(Width, BONUS_HEIGHT, "Body").Holding(damage.At(0, 110), c._noSupportBox.At(0, 58), grade.At(-60, 6),
-            c._gradeSprite.At(Width / 2f - 48, 6), c._totalContainer.At(0, -64), continued.At(0, -136));
+        // What follows the bonus row moves up into its place while the row is hidden.
+        var lower = c._lowerGroup = Box(Width, 200, "Lower");
+        lower.Holding(grade.At(-60, 54), c._gradeSprite.At(Width / 2f - 48, 54), c._totalContainer.At(0, -22), continued.At(0, -96));
+        var body = Box(Width, BONUS_HEIGHT, "Body").Holding(damage.At(0, 110), c._noSupportBox.At(0, 58), lower.At(0, -48));
         return c._container.Holding(body).Owner;
     }
 }
