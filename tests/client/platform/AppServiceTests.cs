@@ -78,6 +78,18 @@ public sealed class AppServiceTests : IDisposable
         Assert.NotNull(Texture.Decode(File.ReadAllBytes(answer!)));
     }
 
+    [Fact]
+    public void A_picture_that_cannot_be_written_is_reported_so_that_its_button_is_free_again()
+    {
+        // A file where the album's folder should be: neither the folder nor the picture can be made.
+        Directory.CreateDirectory(PictureGallery.Folder);
+        File.WriteAllBytes(Path.Combine(PictureGallery.Folder, "Blocked"), []);
+        string? answer = null;
+        ZunaGalleryScreenshot.Instance.SaveImage(new Texture(4, 4) { Name = "Shot" }, "shot", "Blocked", ZunaGalleryScreenshot.FileType.PNG, path => answer = path);
+        engine.StepUntil(() => answer != null, 5);
+        Assert.Equal(ZunaGalleryScreenshot.WRITE_FAILED, answer);
+    }
+
     [Theory]
     [InlineData(NativePermission.Type.Camera, "android.permission.CAMERA", true)]
     [InlineData(NativePermission.Type.PhotoWrite, "android.permission.WRITE_EXTERNAL_STORAGE", true)]
