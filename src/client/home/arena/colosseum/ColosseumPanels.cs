@@ -17,6 +17,8 @@ public sealed class ColosseumStageContent : BattleSelectStage
 {
     public const int FLOORLIST_TOP_MARGIN = 320;
     public const int FLOORLIST_BOTTOM_MARGIN = 230;
+    const int INFO_DEPTH = 20;
+    const float INFO_Y = -12;
 
     [Filled] public Label totalRank = null!;
     [Filled] public Label totalScore = null!;
@@ -92,9 +94,12 @@ public sealed class ColosseumStageContent : BattleSelectStage
             return -1;
         }
         int index = base.SetStageCells(stageInfos);
-        // A floor held, locked or not, opens its info.
+        // Each row's info button, and the row held, open the floor's info, locked or not.
         foreach (var cell in listObject.Owner.GetAllInChildren<BattleStageRealCell>(includeInactive: true))
+        {
             cell.LongPressAction = HoldFloor;
+            AddInfoButton(cell);
+        }
         var selected = battleSettingDisplay.selectedStageId;
         for (int k = 0; k < VirtualStages.Count; k++)
             if (VirtualStages[k] is BattleStageVirtualCell { stage: { } stage } && stage.stageId == selected)
@@ -127,6 +132,19 @@ public sealed class ColosseumStageContent : BattleSelectStage
             return;
         }
         Forward(() => battleSettingDisplay.SelectStage(stage.stageId, cell.difficulty));
+    }
+
+    void AddInfoButton(BattleStageRealCell cell)
+    {
+        if (cell.animationBase.Owner.GetInChildren<ZunaButtonBase>(includeInactive: true) != null)
+            return;
+        var info = Theme.Kit.Button(Theme.ButtonStyle.Secondary, Theme.ButtonSize.Small, Localize.Get("arena.colosseum.setting.floor_info"), width: 110, name: "FloorInfo");
+        foreach (var widget in info.Owner.GetAllInChildren<Widget>(includeInactive: true))
+            widget.Depth += INFO_DEPTH;
+        info.Placement.SetParent(cell.animationBase.Placement, false);
+        info.Placement.LocalPosition = new Vector3(Theme.Places.RowWidth / 2f - 80, INFO_Y, 0);
+        SetLayer(info.Owner, cell.Owner.Layer);
+        info.Owner.Add<ZunaButtonBase>().onClick = () => HoldFloor(cell);
     }
 
     void HoldFloor(ListRealCellBase held)
