@@ -49,6 +49,17 @@ public sealed class EndContentHelperTests
     public void A_position_wraps_into_any_count_of_doors(int position, int count, int expected) =>
         Assert.Equal(expected, EndContentHelper.Wrap(position, count));
 
+    // With fewer doors than the ring shows, each place around the centre still names a listed door; with none, no place does.
+    [Fact]
+    public void The_ring_names_a_listed_door_at_every_place_however_few_there_are()
+    {
+        using var world = new TestWorld(Tables);
+        var ring = new SceneObject("Ring").Add<EndContentTopUI>();
+        Assert.Null(ring.GetDoorCharacter(0));
+        ZunaDataManager.Instance.UpdateEndContentTop(Parse<Zuna.Api.EcTopResponseDto>("'details':[{'ec_id':'c'},{'ec_id':'a'}]"));
+        Assert.Equal(["a", "c", "a", "c", "a"], new[] { -2, -1, 0, 1, 2 }.Select(pos => ring.GetDoorCharacter(pos)?.id));
+    }
+
     [Fact]
     public void A_keeper_without_her_own_fires_gets_red_over_yellow()
     {
