@@ -88,3 +88,37 @@ public sealed class TowerPanelTests : IDisposable
         Assert.Equal(["1 〜", "101 〜"], tower.rankTabs.Select(global::Home.BattleSetting.BattleRankingInfo.TabLabel));
     }
 }
+
+public sealed class TowerFloorInfoTests : IDisposable
+{
+    readonly TestWorld world = new("""
+        'area':{'data':[{'area_id':'spire','type':3,'name':'Spire','stages':{'NORMAL':['f1']}}]},
+        'stage':{'data':[{'stage_id':'f1','area_id':'spire','name':'Floor 1','quest_type':1,'mode':{'type':'QUEST'}}]}
+        """);
+
+    public void Dispose() => world.Dispose();
+
+    // After a failed ranking request the panel has no record: the boss header, the boss cell and the winners read nothing, and the
+    // list stays empty for its notice.
+    [Fact]
+    public void A_floor_without_its_ranking_record_lists_nobody_and_shows_no_boss()
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = Halden.InputManager.Instance;
+        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<global::Home.HomeSceneManager>();
+        var display = Templates.Instantiate<TowerSettingDisplay>(global::Home.HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(TowerSettingDisplay), manager.Placement);
+        world.Engine.Step(2);
+        display.selectedStageId = "f1";
+        var info = Assert.IsType<TowerFloorInfoContent>(display.floorInfo);
+        info.stageScoreInfo = null;
+
+        Assert.False(info.hasMasteringInfo);
+        info.SetupMasteringInfo();
+        info.SetupEnemyInfoCell();
+        info.SetupWinnerInfoCell();
+        Assert.Empty(info.winners);
+        world.Engine.Run(info.SetWinnerList(1));
+        Assert.Empty(info.winners);
+    }
+}

@@ -21,6 +21,12 @@ public partial class EventSettingDisplay
         screen.Owner.Add<Panel>();
         c.backgroundType = HomeSceneManager.BackgroundType.QUEST;
         c.bgmType = HomeSceneManager.BGMType.QUEST;
+        // A big boss's event darkens the stage behind every panel to an ember red.
+        var bigBoss = Image(SpriteNames.Plain, Places.ScreenWidth, Places.ScreenHeight, "BigBossBg");
+        bigBoss.Color = Color.FromHex(0x5A1020) with { A = 0.45f };
+        c.bigBossBg = bigBoss.Owner;
+        bigBoss.Owner.Active = false;
+        screen.Holding(bigBoss);
         BattleSettingLayout.Compose(c, screen);
         c.eventSelect = BattleSelectArea.Build(c, screen, area ?? new SelectEventContent());
         c.eventStage = stage != null ? BattleSelectStage.Build(c, screen, stage) : EventStageContent.Compose(c, screen);

@@ -25,6 +25,7 @@ public partial class EventSettingDisplay : BattleSettingDisplayBase
     [Filled] public BattleRankingReward rewardInfo = null!;
     [Filled] public BattleSelectSupport eventSupport = null!;
     [Filled] public BattleConfirm eventConfirm = null!;
+    [Filled] public SceneObject bigBossBg = null!;
 
     /// <summary>The summary of the selected event: its term, whether it has a top, its id.</summary>
     public EventSummaryInfo? selectedEventInfo { get; set; }
@@ -89,8 +90,14 @@ public partial class EventSettingDisplay : BattleSettingDisplayBase
 
     public override IEnumerator BattleSettingEnableStart()
     {
+        bigBossBg.Active = false;
         yield return StartRoutine(UpdateEventStatus());
+        bigBossBg.Active = isBigBossEvent;
     }
+
+    public override void BattleSettingDisableComplete() => bigBossBg.Active = false;
+
+    public override void OnContentChange(SelectState target) => bigBossBg.Active = isBigBossEvent;
 
     /// <summary>
     /// The selected event's status from the server, and once per event and run whether this is the player's first visit. An area of
