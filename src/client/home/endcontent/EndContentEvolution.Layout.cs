@@ -49,10 +49,8 @@ public sealed partial class EndContentEvolutionConfirmContent
         for (int i = 0; i < 3; i++)
         {
             var slot = Box(84, 84, "Material" + i);
-            var label = Text(TextStyle.Label, "", 96, align: TextAlign.Centre, name: "Held");
             o._materialThumbBases.Add(slot);
-            o._materialLabels.Add(label);
-            costs.Holding(slot.At(-100 + i * 100, 12), label.At(-100 + i * 100, -46));
+            costs.Holding(slot.At(-100 + i * 100, 0));
         }
         o._maxLvBefore = Text(TextStyle.Label, "", 60, align: TextAlign.Right, name: "MaxLvBefore");
         o._maxLvAfter = Text(TextStyle.Label, "", 60, name: "MaxLvAfter");

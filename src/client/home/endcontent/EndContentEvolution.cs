@@ -90,7 +90,6 @@ public sealed class EndContentEvolutionConfirmOverview : ComponentExtend
 {
     [Filled] public Widget _mainThumbBase = null!;
     [Filled] public List<Widget> _materialThumbBases = [];
-    [Filled] public List<Label> _materialLabels = [];
     [Filled] public List<Widget> _changeColorWidgets = [];
     [Filled] public Label _maxLvBefore = null!, _maxLvAfter = null!;
     [Filled] public Widget _phaseRow = null!, _rarityRow = null!;
@@ -121,9 +120,11 @@ public sealed class EndContentEvolutionConfirmOverview : ComponentExtend
                 _materials.Add(thumb);
             }
             int held = user.GetUserItem(items[i].item_id)?.quantity ?? 0;
-            _materials[i].UpdateItem(items[i].item_id, null);
-            _materialLabels[i].Text = $"{held.ToString(CultureInfo.InvariantCulture)}/{items[i].quantity.ToString(CultureInfo.InvariantCulture)}";
-            _materialLabels[i].Color = held < items[i].quantity ? Theme.Palette.Warning : Theme.Palette.Ink;
+            var material = _materials[i];
+            material.UpdateItem(items[i].item_id, new ItemExtendThumbController.ExtendItemParam(ItemExtendThumbController.ItemExtendType.VALUE,
+                held.ToString(CultureInfo.InvariantCulture), items[i].quantity.ToString(CultureInfo.InvariantCulture)));
+            if (material.overlays.GetValueOrDefault(ZunaThumbnailController.ThumbType.ITEM) is ItemExtendThumbController overlay)
+                overlay.UpdateLabelColor(held < items[i].quantity ? ZunaLabelColor.ColorType.SP_STRONG : ZunaLabelColor.ColorType.SP_NORMAL_NUM);
         }
         var master = card.masterCard;
         if (evolution != null && ZunaDataManager.GetMaster().GetCardInfo(evolution.nextCardId) is { } next)
