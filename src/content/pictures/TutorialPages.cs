@@ -18,6 +18,7 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_main_bat-01", Dusk, 41) { Lanterns = 6 }, Battle),
         (new("img_tut_main_bat-02", Night, 42) { Lanterns = 4, Town = false }, Attributes),
         (new("img_tut_main_training-01", Dawn, 43) { Ring = true, Lanterns = 5 }, Training),
+        (new("img_tut_one_training-01", Dusk, 69) { Ring = true, Lanterns = 6 }, Training),
         (new("img_tut_main_vr-01", Violet, 44) { Lanterns = 10 }, WatchGlass),
         (new("img_tut_main_vr-02", Teal, 45) { Lanterns = 6, Town = false }, Mouse),
         (new("img_tut_main_all-01", Dusk, 46) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 7 }, Room),

@@ -14,7 +14,7 @@ sealed class InterfaceSprites : AssetFamily
     /// <summary>Every sprite, painted on all cores.</summary>
     public static SpriteAtlas Atlas()
     {
-        Func<IEnumerable<SpriteArt>>[] painters = [Surfaces.All, Controls.All, Thumbnails.All, Marks.All, CardFrames.All, Emblems.All, RoomIcons.All, BattleMarks.All, Standings.All];
+        Func<IEnumerable<SpriteArt>>[] painters = [Surfaces.All, Controls.All, Thumbnails.All, Marks.All, CardFrames.All, Emblems.All, RoomIcons.All, TrainingIcons.All, BattleMarks.All, Standings.All];
         var jobs = painters.SelectMany(painter => painter()).ToArray();
         return AtlasPacker.Pack(jobs);
     }

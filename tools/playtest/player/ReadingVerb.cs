@@ -54,6 +54,12 @@ static class ReadingVerb
                 return (Target.Parse("TutorialTextSpeak.button"), true);
             coming |= balloon.IsWriting || balloon.isWait;
         }
+        // A keeper's line on the practice yard stands whole as it pops up, and a touch closes it.
+        foreach (var line in Scenes.FindAll<Home.Training.TrainingVoiceController>())
+        {
+            if (line.IsShowingText)
+                return (Target.Parse("TrainingVoiceController"), true);
+        }
         if (Home.ZunaStoryManager.HasInstance && Home.ZunaStoryManager.Instance.Engine?.Message is { } message && !message.IsAuto)
         {
             if (!message.IsTyping && message.IsWaitingForTouch)

@@ -57,7 +57,7 @@ public sealed partial class ImtimacyView
         c._intimacyGauge = gauge.Owner.Get<ProgressBar>()!;
         c._remaindTime = Text(TextStyle.Value, "", 120, align: TextAlign.Centre, name: "RemaindTime").At(10, 0);
         c._remaindRoot = Image(SpriteNames.Veil, 150, 30, "Remaind").At(0, -32).Holding(Icon("clock", 22).At(-56, 0), c._remaindTime);
-        var area = Box(170, 120, "CheerDropArea").At(0, 4);
+        var area = Box(170, 300, "CheerDropArea").At(0, 94);
         area.Owner.Add<HitBox>();
         c._hoverScreen = area.Owner.Add<CheerItemDropScreen>();
         var cursor = IconSelect.Build("CheerCursor");

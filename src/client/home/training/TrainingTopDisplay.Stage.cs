@@ -138,7 +138,28 @@ public partial class TrainingTopDisplay
     }
 
     /// <summary>The touch check and the end check, run once a frame by the top's controller in every state.</summary>
-    public void ManagerUpdate() => EndManager();
+    public void ManagerUpdate()
+    {
+        ModelTouchManager();
+        EndManager();
+    }
+
+    /// <summary>A press that began on the stage and ends in this frame, over a keeper, touches her.</summary>
+    public void ModelTouchManager()
+    {
+        if (_touchScreenManager.OrNull()?.isTouched == true)
+            _isNotTouchUI = true;
+        if (!InputManager.isFirstUp)
+            return;
+        bool onStage = _isNotTouchUI;
+        _isNotTouchUI = false;
+        if (!onStage || _executeChange || !CharacterManager.HasInstance)
+            return;
+        if (CharacterManager.Instance.GetTouchedCharacterData(10f) is not { } touched || IsMainTutorial)
+            return;
+        if (Stage.Get(touched.modelIndex) is { } character)
+            OnTouchedCharacter(character);
+    }
 
     /// <summary>Hands a touched stage keeper to the controllers; none in the tutorial or while a change runs.</summary>
     public void OnTouchedCharacter(TrainingCharacter character)

@@ -12,6 +12,7 @@ namespace Home.Training;
 /// home's title, help, footer and back button around each change. It stays without a display declaration, locked, until its
 /// screen is whole.
 /// </summary>
+[HomeDisplay(HomeSceneManager.DisplayState.TRAINING_TOP)]
 public partial class TrainingTopDisplay : HomeDisplayBase
 {
     /// <summary>The first state of a visit.</summary>
@@ -19,6 +20,12 @@ public partial class TrainingTopDisplay : HomeDisplayBase
 
     /// <summary>The controllers in the order in which every change tells them: focus, selection, cheer, start, completion, top.</summary>
     [Filled] public TrainingUIControllerBase[] _controllers = [];
+
+    /// <summary>The bond gauges over the keepers.</summary>
+    [Filled] public ImtimacyViewList _imtimacyList = null!;
+
+    /// <summary>The hit area behind every control, which tells a press on the stage from one on a control.</summary>
+    [Filled] public MypageTouchScreenManager _touchScreenManager = null!;
 
     TrainingActiveParameter? _parameter;
     TrainingActiveParameter? _firstParam;
@@ -47,8 +54,16 @@ public partial class TrainingTopDisplay : HomeDisplayBase
 
     protected override void OnAwake()
     {
+        foreach (var controller in _controllers.Where(controller => controller is TrainingTopUIController or TrainingCompleteController))
+            controller.Initialize();
         ZunaDataManager.GetTrainingInfo().UpdateUserHandler += _UpdateTrainingStatus;
         _subscribed = true;
+    }
+
+    protected override void OnStart()
+    {
+        RegisterScene(HomeSceneManager.DisplayState.TRAINING_TOP);
+        SetActive(false);
     }
 
     protected override void OnDestroyed()
@@ -104,7 +119,7 @@ public partial class TrainingTopDisplay : HomeDisplayBase
 
     void BeforeChange(UIType type)
     {
-        UIHide();
+        _imtimacyList.OrNull()?.SetEnableCollider(false);
         var ui = manager.ui;
         switch (type)
         {
@@ -124,7 +139,13 @@ public partial class TrainingTopDisplay : HomeDisplayBase
                 ui?.help.Disable();
                 SetFooterActive(false);
                 break;
+            case UIType.CHEER:
+                // The cheer's row of items takes the footer's place.
+                SetFooterActive(false);
+                break;
         }
+        if (FromUI == UIType.CHEER && type != UIType.CHEER)
+            SetFooterActive(true);
     }
 
     void SetBackButton(UIType type)
@@ -155,6 +176,7 @@ public partial class TrainingTopDisplay : HomeDisplayBase
                     ui?.help.OnChangeDisplay(HomeSceneManager.DisplayState.TRAINING_TOP);
                     SetFooterActive(true);
                 }
+                _imtimacyList.OrNull()?.Initialize(_trainingStatusList.List);
                 break;
             case UIType.FOCUS when FromUI == UIType.TOP:
                 var name = ZunaDataManager.GetMaster()?.GetCharacterInfo(parameter.FrameList?.FirstOrDefault()?.CharacterId)?.name?.ja;
@@ -170,6 +192,7 @@ public partial class TrainingTopDisplay : HomeDisplayBase
                 break;
             case UIType.CHEER:
                 SetBackButtonActive(true);
+                _imtimacyList.OrNull()?.SetEnableCollider(true);
                 break;
         }
     }
@@ -316,8 +339,54 @@ public partial class TrainingTopDisplay : HomeDisplayBase
         endAction?.Invoke();
     }
 
-    /// <summary>Hides the bond gauges over the keepers.</summary>
-    public void UIHide() => HideIntimacyViews();
+    /// <summary>Closes the support point window and goes to another display through black.</summary>
+    public void SwitchDisplayByWindow(TrainingGetSupportPointWindow window, HomeSceneManager.DisplayState target, IDisplayChangeParameter? param)
+    {
+        Life.Destroy(window.GetRootObject());
+        manager.TryOpen(target, param);
+    }
 
-    partial void HideIntimacyViews();
+    readonly List<bool> _commonUiActiveList = [];
+
+    IEnumerable<SceneObject?> CommonUiList()
+    {
+        var ui = manager.ui;
+        yield return ui?.title.Owner;
+        yield return ui?.help.Owner;
+        yield return ui?.header.Owner;
+        yield return ui?.footer.Owner;
+        yield return ui?.backButton.Owner;
+    }
+
+    /// <summary>Hides the home's title, help, header, footer and back button, remembering how they stood; showing puts them back so.</summary>
+    public void SetCommonUIActive(bool active, bool copy)
+    {
+        if (!active)
+        {
+            if (copy)
+                CopyCommonUIActive();
+            foreach (var part in CommonUiList())
+                part.OrNull()?.Active = false;
+            return;
+        }
+        int i = 0;
+        foreach (var part in CommonUiList())
+        {
+            if (i < _commonUiActiveList.Count)
+                part.OrNull()?.Active = _commonUiActiveList[i];
+            i++;
+        }
+    }
+
+    public void CopyCommonUIActive()
+    {
+        _commonUiActiveList.Clear();
+        foreach (var part in CommonUiList())
+            _commonUiActiveList.Add(part.OrNull()?.Active ?? false);
+    }
+
+    /// <summary>Hides the bond gauges over the keepers.</summary>
+    public void UIHide() => _imtimacyList.OrNull()?.SetActive(false);
+
+    public ImtimacyViewList IntimacyGaugeList => _imtimacyList;
 }

@@ -19,6 +19,8 @@ public sealed class TutorialChoiceTests
     [InlineData(TutorialStep.STEP_FAVORITE, TutorialProgress.NONE, Start.QUEST_TOP)]
     [InlineData(TutorialStep.STEP_QUEST_CONFIRM, TutorialProgress.CHECK_POINT_6, Start.QUEST_TOP)]
     [InlineData(TutorialStep.STEP_BATTLE, TutorialProgress.NONE, Start.STEP4_STORY)]
+    // Quit on the training screen: its story again, which leads back to the screen.
+    [InlineData(TutorialStep.STEP_BATTLE, TutorialProgress.CHECK_POINT_7, Start.STEP4_STORY)]
     // After a restart the training's story plays again, and its end leads to the watch-glass.
     [InlineData(TutorialStep.STEP_TRAINING, TutorialProgress.NONE, Start.STEP5_STORY)]
     [InlineData(TutorialStep.STEP_TRAINING, TutorialProgress.CHECK_POINT_8, Start.VR_DESCRIPTION)]
@@ -29,14 +31,7 @@ public sealed class TutorialChoiceTests
     [InlineData(TutorialStep.STEP_NAME, TutorialProgress.CHECK_POINT_10, Start.STEP8_STORY)]
     [InlineData(TutorialStep.STEP_HOME, TutorialProgress.NONE, Start.NOTHING)]
     public void Each_showing_starts_what_the_step_and_check_point_call_for(TutorialStep step, TutorialProgress progress, Start expected) =>
-        Assert.Equal(expected, TutorialDisplay.Choose(step, progress, trainingScreen: true));
-
-    [Fact]
-    public void Without_a_training_screen_the_end_of_the_battle_step_does_the_trainings_part()
-    {
-        Assert.Equal(Start.TRAINING_WITHOUT_SCREEN, TutorialDisplay.Choose(TutorialStep.STEP_BATTLE, TutorialProgress.CHECK_POINT_7, trainingScreen: false));
-        Assert.Equal(Start.STEP4_STORY, TutorialDisplay.Choose(TutorialStep.STEP_BATTLE, TutorialProgress.NONE, trainingScreen: false));
-    }
+        Assert.Equal(expected, TutorialDisplay.Choose(step, progress));
 
     [Theory]
     [InlineData(PopupTutorialType.CARD_DECK, "popup_card_deck")]

@@ -187,7 +187,7 @@ public class TrainingTopViewBase : ComponentExtend
     {
         if (template == null)
             return;
-        var burst = template.Instantiate<SceneObject>(owner.Placement);
+        var burst = template.Instantiate(owner.Placement);
         burst.Placement.LocalScale = Vector3.Zero;
         burst.Active = true;
         if (burst.Get<Puppet>() is { } puppet)

@@ -29,9 +29,12 @@ public sealed class TrainingVoiceController : ComponentExtend
 
     /// <summary>A new balloon from its template, or none without one.</summary>
     public static TrainingVoiceController? Create(Template? template, Placement parent) =>
-        template?.Instantiate<SceneObject>(parent).GetOrAdd<TrainingVoiceController>();
+        template?.Instantiate(parent).GetOrAdd<TrainingVoiceController>();
 
     public bool finished => _finished;
+
+    /// <summary>The line has popped up and stands until a touch or its time closes it.</summary>
+    public bool IsShowingText => !_existing && !_finished && !_textCompleted && Placement.LocalScale.X > 0;
 
     protected override void OnFirstFrame()
     {

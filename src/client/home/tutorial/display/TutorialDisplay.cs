@@ -108,22 +108,21 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
     /// <summary>The one thing that a showing of the display starts.</summary>
     public enum Start
     {
-        NOTHING, OPENING_WINDOWS, DOWNLOAD, STEP0_STORY, QUEST_TOP, TRAINING_WITHOUT_SCREEN, STEP4_STORY, STEP5_STORY, VR_DESCRIPTION,
+        NOTHING, OPENING_WINDOWS, DOWNLOAD, STEP0_STORY, QUEST_TOP, STEP4_STORY, STEP5_STORY, VR_DESCRIPTION,
         STEP7_STORY, NAME, STEP8_STORY,
     }
 
     /// <summary>
     /// What a showing starts, by the server's step and this home scene's check point. At step 0 a check point past the prologue whose
-    /// proceed failed plays that step's story again, so that the player is never left on an empty screen; at step 4, after its story,
-    /// a game without the training screen does the training's own end of the step.
+    /// proceed failed plays that step's story again, so that the player is never left on an empty screen. Step 4 ends on the training
+    /// screen, which its story leads to, so a showing at step 4 plays that story again.
     /// </summary>
-    public static Start Choose(TutorialStep step, TutorialProgress progress, bool trainingScreen) => step switch
+    public static Start Choose(TutorialStep step, TutorialProgress progress) => step switch
     {
         TutorialStep.NONE when progress == TutorialProgress.NONE => Start.OPENING_WINDOWS,
         TutorialStep.NONE when progress == TutorialProgress.CHECK_POINT_2 => Start.DOWNLOAD,
         TutorialStep.NONE when progress is TutorialProgress.CHECK_POINT_3 or TutorialProgress.CHECK_POINT_4 => Start.STEP0_STORY,
         TutorialStep.STEP_FAVORITE or TutorialStep.STEP_QUEST_CONFIRM => Start.QUEST_TOP,
-        TutorialStep.STEP_BATTLE when progress == TutorialProgress.CHECK_POINT_7 && !trainingScreen => Start.TRAINING_WITHOUT_SCREEN,
         TutorialStep.STEP_BATTLE => Start.STEP4_STORY,
         TutorialStep.STEP_TRAINING when progress != TutorialProgress.CHECK_POINT_8 => Start.STEP5_STORY,
         TutorialStep.STEP_TRAINING => Start.VR_DESCRIPTION,
@@ -138,7 +137,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
     /// <summary>Starts what this showing is for; the step-1 choice was set up while the display came in.</summary>
     public void PlayTutorial()
     {
-        switch (Choose((TutorialStep)Step, Manager.GetProgress(TutorialProgressKey.MAIN), HomeDisplayMap.IsOpen(State.TRAINING_TOP)))
+        switch (Choose((TutorialStep)Step, Manager.GetProgress(TutorialProgressKey.MAIN)))
         {
             case Start.OPENING_WINDOWS:
                 StartRoutine(Step0WindowCoroutine());
@@ -151,9 +150,6 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
                 break;
             case Start.QUEST_TOP:
                 manager.SwitchDisplayAfterChange(State.QUEST_TOP);
-                break;
-            case Start.TRAINING_WITHOUT_SCREEN:
-                StartRoutine(TrainingWithoutScreen());
                 break;
             case Start.STEP4_STORY:
                 Manager.Step4Story();
@@ -267,20 +263,6 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
     }
 
     public void SetUserName() => _nameChangeWindow.OpenWindow(Owner, TutorialInfo, Manager.Step8Story);
-
-    /// <summary>
-    /// The training's own end of step 4, while the game has no training screen: the step is moved on as the guided training would, its
-    /// explanation shows, and the story of step 5 follows.
-    /// </summary>
-    IEnumerator TrainingWithoutScreen()
-    {
-        yield return Manager.StartRoutine(Manager.TutorialProceedCroutine(null, null, null));
-        var popup = manager.popupTutorialController;
-        popup?.Show(PopupTutorialType.MAIN_TRAINING, null);
-        while (popup != null && popup.isShowing)
-            yield return null;
-        Manager.Step5Story();
-    }
 
     /// <summary>The choice of the favourite: flicks, the room's stage, and the keepers on their arc.</summary>
     public IEnumerator FavoriteSelectViewSetupCroutine()

@@ -1,0 +1,165 @@
+using Halden;
+using Lumivane.Engine.Widgets;
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Training;
+
+/// <summary>The pieces that the training top's states make of their templates.</summary>
+static class TrainingParts
+{
+    /// <summary>A paper balloon over the stage with the keeper's line.</summary>
+    [Template(TrainingTopDisplay.VoicePath)]
+    internal static SceneObject Voice(TrainingVoiceController c)
+    {
+        var balloon = Panel(Surface.Paper, 560, 108, "TrainingVoiceController");
+        // A tap that closes the balloon stays on it rather than touching the keeper behind.
+        balloon.Owner.Add<HitBox>();
+        c._label = Text(TextStyle.Body, "", 520, lines: 2, align: TextAlign.Centre, name: "Line");
+        c._duration = 0.2f;
+        return balloon.Holding(c._label).Owner;
+    }
+
+    /// <summary>A training as a drop target: its picture, the highlight and add sign shown while something is dragged.</summary>
+    [Template(TrainingTopDisplay.MenuTargetPath)]
+    internal static SceneObject MenuTarget(TrainingDragDropTraining c)
+    {
+        var root = Box(190, 170, "TrainingDragDropTraining");
+        root.Owner.Attach(new Panel { Depth = 4 });
+        root.Owner.Add<HitBox>().FollowsWidget = true;
+        c._menuThumbnailTemplate = Templates.Find(TrainingTopDisplay.MenuThumbnailPath)!;
+        c._iconTemplate = Templates.Find(TrainingTopDisplay.IconPath)!;
+        var drop = Image(SpriteNames.Focus, 196, 176, "DropArea");
+        c._dropAreaRoot = drop.Owner;
+        c._addIcon = Icon("plus", IconSize.M).Named("AddIcon").At(0, 20);
+        drop.Holding(c._addIcon);
+        return root.Holding(drop).Owner;
+    }
+
+    /// <summary>A training's face: its picture, its name with its length and the bond it gives.</summary>
+    [Template(TrainingTopDisplay.MenuThumbnailPath)]
+    internal static SceneObject MenuThumbnail(TrainingMenuThumbnail c)
+    {
+        var cell = Cell(186, 166, name: "TrainingMenuThumbnail");
+        c._trainingIcon = Image("img_ui_training_stretch", 96, 96, "TrainingIcon").At(0, 22);
+        c._trainingName = Text(TextStyle.Small, "", 176, align: TextAlign.Centre, name: "TrainingName").At(0, -44);
+        c._addPoint = Text(TextStyle.Small with { Color = Palette.Value }, "", 176, align: TextAlign.Centre, name: "AddPoint").At(0, -66);
+        return cell.Holding(c._trainingIcon, c._trainingName, c._addPoint).Owner;
+    }
+
+    /// <summary>A keeper's thumbnail of the selection's row, with the tag that marks her chosen.</summary>
+    [Template(TrainingTopDisplay.ThumbnailPath)]
+    internal static SceneObject Thumbnail(TrainingDragDropCharacter c)
+    {
+        var root = Box(CharacterThumbBase.Side, CharacterThumbBase.Side + 40, "TrainingDragDropCharacter");
+        root.Owner.Attach(new Panel { Depth = 3 });
+        root.Owner.Add<HitBox>().FollowsWidget = true;
+        c._thumbnail = Templates.Instantiate<CharacterThumbBase>(CharacterThumbBase.PREFAB_PATH, root.Placement);
+        c._thumbnail.Placement.LocalPosition = new Vector3(0, 16, 0);
+        c._thumbnail.SetActiveCollider(false);
+        var tag = Tag(ButtonStyle.Primary, Localize.Get("training.selected")).Named("SelectedTag").At(0, 52);
+        tag.Owner.Attach(new Panel { Depth = 5 });
+        c._selectedTag = tag.Owner;
+        c._selectTemplate = Templates.Find(TrainingTopDisplay.SelectPath)!;
+        return root.Holding(tag).Owner;
+    }
+
+    [Template(TrainingTopDisplay.SelectPath)]
+    internal static SceneObject Select() => IconSelect.Build().Owner;
+
+    /// <summary>A chosen keeper's small icon, with her thumbnail while it is held.</summary>
+    [Template(TrainingTopDisplay.IconPath)]
+    internal static SceneObject CharacterIcon(TrainingCharacterIcon c)
+    {
+        var root = Box(80, 80, "TrainingCharacterIcon");
+        root.Owner.Attach(new Panel { Depth = 6 });
+        root.Owner.Add<HitBox>().FollowsWidget = true;
+        var picture = Make("Icon", new Picture { Width = 76, Height = 76 });
+        c._iconLoader = picture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
+        c._icon = picture.Owner;
+        c._thmbnail = Templates.Instantiate<CharacterThumbBase>(CharacterThumbBase.PREFAB_PATH, root.Placement);
+        c._thmbnail.SetActiveCollider(false);
+        return root.Holding(Image(SpriteNames.Cell, 84, 84, "Frame"), picture).Owner;
+    }
+
+    /// <summary>A cheer item: its picture to drag, the time it takes off and its price, on a lit or a dim cell.</summary>
+    [Template(TrainingTopDisplay.CheerButtonPath)]
+    internal static SceneObject CheerButton(TrainingCheerItemButton c)
+    {
+        var root = Box(116, 156, "TrainingCheerItemButton");
+        var enable = Cell(112, 150, lit: true, name: "EnableBase");
+        var unable = Fill(Palette.Dimmer, 112, 150, "UnableBase");
+        c._enableBase = enable.Owner;
+        c._unableBase = unable.Owner;
+        var iconBox = Box(96, 96, "CheerIcon").At(0, 20);
+        iconBox.Owner.Attach(new Panel { Depth = 46 });
+        iconBox.Owner.Add<HitBox>().FollowsWidget = true;
+        var icon = iconBox.Owner.Add<TrainingCheerIcon>();
+        icon._itemTexure = Image("img_ui_cheer_plum", 88, 88, "Item");
+        icon._dragScrollView = iconBox.Owner.Add<ScrollLink>();
+        icon._selectTemplate = Templates.Find(TrainingTopDisplay.SelectPath)!;
+        iconBox.Holding(icon._itemTexure);
+        c._cheerIcon = icon;
+        c._name = Text(TextStyle.Name, "", 110, align: TextAlign.Centre, name: "Time").At(0, -40);
+        c._needPoint = Text(TextStyle.Small with { Color = Palette.Value }, "", 110, align: TextAlign.Centre, name: "Price").At(0, -62);
+        return root.Holding(enable, iconBox, c._name, c._needPoint, unable).Owner;
+    }
+
+    [Template(TrainingTopDisplay.RewardContentPath)]
+    internal static SceneObject RewardContent(TrainingRewardItemContent c)
+    {
+        var root = Box(480, 130, "TrainingRewardItemContent");
+        c._itemPrefab = Templates.Find(TrainingTopDisplay.RewardItemPath)!;
+        c._description = Text(TextStyle.Note, "", 480, lines: 2, align: TextAlign.Centre, name: "Description").At(0, 50);
+        c._widget = Box(480, 130, "Rows").At(0, -20);
+        return root.Holding(c._description, c._widget).Owner;
+    }
+
+    [Template(TrainingTopDisplay.RewardItemPath)]
+    internal static SceneObject RewardItem(TrainingRewardItem c)
+    {
+        var row = Well(Surface.Paper, 470, 120, "TrainingRewardItem");
+        c._widget = row;
+        var thumb = Box(94, 94, "Thumb").At(-170, 0);
+        c._thumbParent = thumb.Owner;
+        c._title = Text(TextStyle.Heading, "", 330, name: "Title").Pivoted(Pivot.Left).At(-110, 18);
+        c._name = Text(TextStyle.Label, "", 330, name: "Name").Pivoted(Pivot.Left).At(-110, -18);
+        return row.Holding(thumb, c._title, c._name).Owner;
+    }
+
+    [Template(TrainingTopDisplay.RetryContentPath)]
+    internal static SceneObject RetryContent(TrainingRetryContent c)
+    {
+        var root = Box(480, 300, "TrainingRetryContent");
+        c._cellTemplate = Templates.Find(TrainingTopDisplay.RetryCellPath)!;
+        var description = Text(TextStyle.Note, Localize.Get("training.retry_description"), 480, lines: 2, align: TextAlign.Centre, name: "Description");
+        c._container = Box(480, 300, "Container");
+        return root.Holding(description.At(0, 110), c._container).Owner;
+    }
+
+    [Template(TrainingTopDisplay.RetryCellPath)]
+    internal static SceneObject RetryCell(TrainingRetryCell c)
+    {
+        var row = Well(Surface.Paper, 470, TrainingRetryCell.Height, "TrainingRetryCell");
+        var face = Make("Face", new Picture { Width = 120, Height = 120 }).At(-160, 0);
+        c._loader = face.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
+        c._teamIconSprite = Image(ZunaResourceDefine.Image.GetTeamIcon(GameEnum.Team.DOG), 40, 40, "Team").At(-200, 52);
+        c._nameLabel = Text(TextStyle.RowName, "", 300, name: "Name").Pivoted(Pivot.Left).At(-86, 36);
+        c._lvLabel = Text(TextStyle.Label, "", 300, name: "Level").Pivoted(Pivot.Left).At(-86, 2);
+        c._trainingNameLabel = Text(TextStyle.Label with { Color = Palette.Gain }, "", 300, name: "Training").Pivoted(Pivot.Left).At(-86, -34);
+        return row.Holding(face, c._teamIconSprite, c._nameLabel, c._lvLabel, c._trainingNameLabel).Owner;
+    }
+
+    /// <summary>Where support points come from, and the ways to the quests and the arena.</summary>
+    [Template(TrainingGetSupportPointContent.PREFAB_PATH)]
+    internal static SceneObject SupportPoint(TrainingGetSupportPointContent c)
+    {
+        var root = Box(480, 280, "TrainingGetSupportPointContent");
+        var text = Text(TextStyle.Body, Localize.Get("training.support_point_description"), 460, lines: 4, align: TextAlign.Centre, name: "Text").At(0, 70);
+        var quest = Button(ButtonStyle.Primary, ButtonSize.Popup, Localize.Get("training.goto_quest"), width: 220, name: "GotoQuest").At(-120, -70);
+        var arena = Button(ButtonStyle.Secondary, ButtonSize.Popup, Localize.Get("training.goto_arena"), width: 220, name: "GotoArena").At(120, -70);
+        c.gotoQuestButton = quest.Owner.Add<ZunaButtonBase>();
+        c.gotoArenaButton = arena.Owner.Add<ZunaButtonBase>();
+        return root.Holding(text, quest, arena).Owner;
+    }
+}

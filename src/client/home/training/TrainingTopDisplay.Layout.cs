@@ -1,0 +1,231 @@
+using Halden;
+using Lumivane.Engine.Widgets;
+using Theme;
+using static Theme.Kit;
+
+namespace Home.Training;
+
+/// <summary>The training top's layout and the pieces that its states instantiate.</summary>
+[ShowsPuppet(CheerBurst, "10min", "1h", "3h", "6h", "10h")]
+[ShowsPuppet(TrainingActiveStartUI.START_BANNER, "animation")]
+public partial class TrainingTopDisplay
+{
+    public const string CheerBurst = "Prefabs/Spine/training_cheer";
+    const string Parts = "Prefabs/Parts/Training/";
+    public const string VoicePath = Parts + "TrainingVoiceController";
+    public const string MenuTargetPath = Parts + "TrainingDragDropTraining";
+    public const string MenuThumbnailPath = Parts + "TrainingMenuThumbnail";
+    public const string ThumbnailPath = Parts + "TrainingDragDropCharacter";
+    public const string IconPath = Parts + "TrainingCharacterIcon";
+    public const string SelectPath = Parts + "IconSelect";
+    public const string CheerButtonPath = Parts + "TrainingCheerItemButton";
+    public const string RewardContentPath = Parts + "TrainingRewardItemContent";
+    public const string RewardItemPath = Parts + "TrainingRewardItem";
+    public const string RetryContentPath = Parts + "TrainingRetryContent";
+    public const string RetryCellPath = Parts + "TrainingRetryCell";
+
+    // The buttons' line over the footer, and the selection's rows.
+    const float ActionY = -392;
+
+    /// <summary>
+    /// The yard shows through: a full-screen hit area at the back, the bond gauges over the keepers, and the six states' controllers,
+    /// each on a panel of its own, the later above the earlier.
+    /// </summary>
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(TrainingTopDisplay))]
+    internal static SceneObject Layout(TrainingTopDisplay c)
+    {
+        var screen = Box(Places.ScreenWidth, Places.ScreenHeight, nameof(TrainingTopDisplay));
+        screen.Owner.Add<Panel>();
+        c.bgmType = HomeSceneManager.BGMType.MYPAGE;
+        c.backgroundType = HomeSceneManager.BackgroundType.HOME3D;
+        var touch = Box(Places.ScreenWidth, Places.ScreenHeight, "TouchScreen");
+        touch.Depth = -5;
+        touch.Owner.Add<HitBox>().FollowsWidget = true;
+        c._touchScreenManager = touch.Owner.Add<MypageTouchScreenManager>();
+        screen.Holding(touch);
+        c._imtimacyList = ImtimacyViewList.Build(screen.Placement);
+        c._imtimacyList.Owner.Attach(new Panel { Depth = 5 });
+
+        var voice = Templates.Find(VoicePath)!;
+        T State<T>(string name, int depth) where T : TrainingUIControllerBase, new()
+        {
+            var holder = Box(Places.ScreenWidth, Places.ScreenHeight, name);
+            holder.Owner.Attach(new Panel { Depth = depth });
+            screen.Holding(holder);
+            var controller = holder.Owner.Add<T>();
+            controller._trainingTopDispaly = c;
+            controller._trainingVoiceControllerPrefab = voice;
+            return controller;
+        }
+
+        var focus = State<TrainingActiveFocusUIController>("Focus", 20);
+        focus._view = TrainingActiveFocusUI.Build(focus.Placement, 21);
+        focus._view._trainingVoiceControllerPrefab = voice;
+        var select = State<TrainingMenuSelectUIController>("MenuSelect", 30);
+        BuildSelect(select);
+        var cheer = State<TrainingCheerUIController>("Cheer", 40);
+        BuildCheer(cheer, voice);
+        var start = State<TrainingActiveStartUI>("Start", 50);
+        start._startAnimetionPref = BuiltIns.Load<Template>(TrainingActiveStartUI.START_BANNER)!;
+        var complete = State<TrainingCompleteController>("Complete", 60);
+        BuildComplete(complete, voice);
+        var top = State<TrainingTopUIController>("Top", 10);
+        BuildTop(top);
+        c._controllers = [focus, select, cheer, start, complete, top];
+        return screen.Owner;
+    }
+
+    static TrainingUIButton LabelledButton(ButtonStyle style, string name, int width)
+    {
+        var sprite = Button(style, ButtonSize.Popup, "", width: width, name: name);
+        var button = sprite.Owner.Add<TrainingUIButton>();
+        button._title = sprite.Owner.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
+        button._button = sprite.Owner.Add<ZunaButtonBase>();
+        return button;
+    }
+
+    static void BuildTop(TrainingTopUIController top)
+    {
+        var holder = top.Owner.Get<Widget>()!;
+        var viewBox = Box(Places.ScreenWidth, Places.ScreenHeight, "TrainingTopUIView");
+        var view = viewBox.Owner.Add<TrainingTopUIView>();
+        view._trainingVoiceControllerPrefab = Templates.Find(VoicePath);
+        top._view = view;
+        view._trainingButton = GoTrainingSelectButton.Build(Localize.Get("training.go_select"));
+        view._trainingButton.Owner.Name = "TrainingButton";
+        view._cheerButton = LabelledButton(ButtonStyle.Primary, "CheerButton", 190);
+        view._completeButton = LabelledButton(ButtonStyle.Primary, "CompleteButton", 190);
+        view._trainingMemberLabel = Text(TextStyle.Small, "0/0", 120, align: TextAlign.Centre, name: "TrainingMember");
+        view._trainingMemberLabel.Owner.Active = false;
+        viewBox.Holding(view._trainingButton.GetWidget().At(-204, ActionY), view._cheerButton.Placement.Owner.Get<Widget>()!.At(0, ActionY),
+            view._completeButton.Placement.Owner.Get<Widget>()!.At(204, ActionY), view._trainingMemberLabel.At(-204, ActionY - 60));
+        holder.Holding(viewBox);
+    }
+
+    static void BuildSelect(TrainingMenuSelectUIController select)
+    {
+        var holder = select.Owner.Get<Widget>()!;
+        var viewBox = Box(Places.ScreenWidth, Places.ScreenHeight, "TrainingMenuSelectUIView");
+        var view = viewBox.Owner.Add<TrainingMenuSelectUIView>();
+        view._trainingVoiceControllerPrefab = Templates.Find(VoicePath);
+        select._view = view;
+        var menus = Box(640, 400, "MenuList");
+        view._trainingList = menus.Owner.Add<TrainingMenuList>();
+        view._trainingList._template = Templates.Find(MenuTargetPath);
+
+        var row = Box(640, 180, "CharacterList");
+        var rowHolder = Box(640, 180, "Row");
+        var list = rowHolder.Owner.Add<TrainingCharacterThumbnailList>();
+        view._characterList = list;
+        var rowBase = Panel(Surface.Night, 640, 176, "RowBase");
+        view._thmubnailListBase = rowBase.Owner.Attach(new Panel { Depth = 1 });
+        var scroll = Box(560, 160, "Scroll").At(-30, 0);
+        scroll.Owner.Attach(new Panel { Depth = 2 });
+        list._scrollView = scroll.Owner.Attach(new ScrollView { Axis = Axis.Horizontal, ContentPivot = Pivot.Left });
+        list._scrollView.Panel.ClipTo(560, 170);
+        scroll.Owner.Add<HitBox>().FollowsWidget = true;
+        var grid = Box(1, 1, "Grid");
+        list._grid = grid.Owner.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = 124, CellHeight = 150, Pivot = Pivot.Left });
+        grid.Placement.LocalPosition = new Vector3(-280 + 62, 0, 0);
+        scroll.Holding(grid);
+        list._thumbnailTemplate = Templates.Find(ThumbnailPath);
+        var jump = Image(ZunaResourceDefine.Image.GetTeamChangeIcon(GameEnum.Team.DOG), 64, 64, "ChangeTeam").At(284, 0);
+        jump.Owner.Add<HitBox>();
+        list._changeTeamButton = jump.Owner.Add<ZunaButtonBase>();
+        list._changeBtnSprite = jump;
+        list._container = row;
+        row.Placement.LocalPosition = new Vector3(0, -60, 0);
+        row.Holding(rowBase, scroll, jump);
+        rowHolder.Holding(row);
+
+        var description = Well(Surface.Paper, 580, 44, "Description").At(0, -62);
+        description.Holding(Text(TextStyle.Label, Localize.Get("training.select_description"), 560, align: TextAlign.Centre, name: "DescriptionText"));
+        var descriptionHolder = Box(640, 60, "DescriptionPanel");
+        view._description = descriptionHolder.Owner.Attach(new Panel { Depth = 1 });
+        descriptionHolder.Holding(description);
+
+        var startHolder = Box(640, 100, "StartHolder").At(0, ActionY);
+        var startSprite = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("training.start"), width: 300, name: "StartButton");
+        var start = startSprite.Owner.Add<TrainingStartButton>();
+        start._number = Text(TextStyle.Small with { Color = Palette.Value }, "0/3", 80, align: TextAlign.Centre, name: "Number").At(0, -46);
+        startSprite.Holding(start._number);
+        view._startButton = start;
+        startHolder.Holding(startSprite);
+
+        var now = Box(300, 60, "NowTraining").At(160, 400);
+        view._nowTrainig = now.Owner.Attach(new Panel { Depth = 3 });
+        view._nowTrainigList = now.Owner.Add<NowTrainingIconList>();
+        view._nowTrainigList._iconPrefab = Templates.Find(IconPath);
+        var detach = Box(640, 1138, "DetachRoot");
+        view._detachRoot = detach.Owner;
+        select._tutorialHighLightArea = Box(600, 560, "TutorialHighLight").At(0, 30);
+        viewBox.Holding(menus, rowHolder, descriptionHolder, startHolder, now, detach, select._tutorialHighLightArea);
+        holder.Holding(viewBox);
+    }
+
+    static void BuildCheer(TrainingCheerUIController cheer, Template voice)
+    {
+        var holder = cheer.Owner.Get<Widget>()!;
+        // The row stands at the foot of the screen, where the footer was, so that an item has room to travel up to every gauge.
+        var viewBox = Box(Places.ScreenWidth, Places.ScreenHeight, "TrainingCheerUI").At(0, -330);
+        var view = viewBox.Owner.Add<TrainingCheerUI>();
+        view._trainingVoiceControllerPrefab = voice;
+        cheer._view = view;
+        view._cheerAnimationTemplate = BuiltIns.Load<Template>(CheerBurst)!;
+        var rowHolder = Box(640, 180, "ItemList");
+        var list = rowHolder.Owner.Add<TrainingCheerItemList>();
+        view._itemList = list;
+        // Beside the back button, which keeps its place at the left of the row.
+        var row = Box(540, 180, "Items").At(50, 0);
+        var scroll = Box(524, 170, "Scroll");
+        scroll.Owner.Attach(new Panel { Depth = 43 });
+        list._scrollView = scroll.Owner.Attach(new ScrollView { Axis = Axis.Horizontal, ContentPivot = Pivot.Left });
+        list._scrollView.Panel.ClipTo(524, 170);
+        scroll.Owner.Add<HitBox>().FollowsWidget = true;
+        var grid = Box(1, 1, "Grid");
+        list._grid = grid.Owner.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = 124, CellHeight = 160, Pivot = Pivot.Left });
+        grid.Placement.LocalPosition = new Vector3(-262 + 62, 0, 0);
+        scroll.Holding(grid);
+        list._buttonTemplate = Templates.Find(CheerButtonPath)!;
+        list._container = row;
+        var cheerBase = Panel(Surface.Night, 540, 176, "RowBase");
+        cheerBase.Owner.Attach(new Panel { Depth = 42 });
+        row.Holding(cheerBase, scroll);
+        rowHolder.Holding(row);
+
+        var point = Counter("sparkle", "0", 180, out var held).Named("SupportPoint").At(160, -4);
+        view._point = point.Owner;
+        view._holdingPoint = held;
+        var get = IconButton("help", ButtonStyle.Utility, ButtonSize.Normal, "PointGet").At(286, -4);
+        view._pointGet = get.Owner.Add<ZunaButtonBase>();
+        var description = Well(Surface.Paper, 560, 44, "Description").At(0, 50);
+        view._description = description;
+        view._descriptionLabel = Text(TextStyle.Label, "", 540, align: TextAlign.Centre, name: "DescriptionText");
+        description.Holding(view._descriptionLabel);
+        cheer._tutorialCheerWidget = Box(560, 560, "TutorialCheer").At(0, 0);
+        viewBox.Holding(rowHolder, point, get, description, cheer._tutorialCheerWidget);
+        holder.Holding(viewBox);
+    }
+
+    static void BuildComplete(TrainingCompleteController complete, Template voice)
+    {
+        var holder = complete.Owner.Get<Widget>()!;
+        var viewBox = Box(Places.ScreenWidth, Places.ScreenHeight, "TrainingCompleteUI");
+        var view = viewBox.Owner.Add<TrainingCompleteUI>();
+        view._trainingVoiceControllerPrefab = voice;
+        complete._view = view;
+        view._intimacyView = Templates.Instantiate<ImtimacyView>(ImtimacyView.PREFAB_PATH, viewBox.Placement);
+        var plate = Box(420, 90, "NameView").At(0, 330);
+        var name = plate.Owner.Add<TrainingNameView>();
+        name._emblem = Image(ZunaResourceDefine.Image.GetTeamIcon(GameEnum.Team.DOG), 64, 64, "Emblem").At(-170, 0);
+        name._nameJa = Text(TextStyle.Title, "", 320, name: "NameJa").Pivoted(Pivot.Left).At(-130, 14);
+        name._nameEn = Text(TextStyle.Small with { Color = Palette.Mist }, "", 320, name: "NameEn").Pivoted(Pivot.Left).At(-130, -18);
+        plate.Holding(Image(SpriteNames.Veil, 420, 90, "Veil"), name._emblem, name._nameJa, name._nameEn);
+        view._nameView = name;
+        viewBox.Holding(plate);
+        holder.Holding(viewBox);
+        complete._intimacyReward = holder.Owner.Attach(new IntimacyRewardWindow { _contentPrefab = Templates.Find(IntimacyListContent.PREFAB_PATH) });
+        complete._trainingReward = holder.Owner.Attach(new TrainingRewardWindow { _contentPrefab = Templates.Find(RewardContentPath) });
+        complete._retry = holder.Owner.Attach(new TrainingRetryWindow { _contentTemplate = Templates.Find(RetryContentPath) });
+    }
+}
