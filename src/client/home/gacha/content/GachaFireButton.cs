@@ -92,7 +92,7 @@ public class GachaFireButton : ZunaButtonBase
         _messageBox.Owner.Active = false;
         if (slotStatus.errCode != GachaErrCode.NONE)
         {
-            _SetMessage(_GetWarningShortage(type, slotStatus.errCode), null);
+            _SetMessage(_GetWarningShortage(type, slotStatus.errCode), null, warning: true);
             if (slotStatus.errCode != GachaErrCode.QUARTZ_INSUFFICIENT)
             {
                 Grey();
@@ -108,7 +108,7 @@ public class GachaFireButton : ZunaButtonBase
         {
             string Filled(string text) => text.Contains("{0}", StringComparison.Ordinal)
                 ? string.Format(CultureInfo.InvariantCulture, text, slotStatus.drawRemainCount) : text;
-            _SetMessage(Filled(slot.texts[0]), slot.texts.Count > 1 ? Filled(slot.texts[1]) : null);
+            _SetMessage(Filled(slot.texts[0]), slot.texts.Count > 1 ? Filled(slot.texts[1]) : null, warning: false);
         }
         enabledCollider = _isActive && !_isLocked;
     }
@@ -134,7 +134,7 @@ public class GachaFireButton : ZunaButtonBase
         else if (boxStatus.maxDrawCount < drawCount)
             _SetErrorMessage(boxStatus.possibleDrawCount < drawCount ? Localize.Get("gacha_box.fireButton.error", boxStatus.exchangeMaterialName) : null);
         else if (boxStatus.canSkip)
-            _SetMessage(Localize.Get("gacha_box.fireButton.skip"), null);
+            _SetMessage(Localize.Get("gacha_box.fireButton.skip"), null, warning: false);
         else
             _messageBox.Owner.Active = false;
         enabledCollider = _isActive && !_isLocked;
@@ -177,9 +177,11 @@ public class GachaFireButton : ZunaButtonBase
             dimmed.Alpha = alpha;
     }
 
-    void _SetMessage(string? text, string? text2)
+    // A warning in the warning's colour, the slot's own notes in the note's.
+    void _SetMessage(string? text, string? text2, bool warning)
     {
         _messageBox.Owner.Active = true;
+        _messageText.Color = warning ? TextStyle.Warning.Color : TextStyle.Note.Color;
         _messageText.Text = text ?? "";
         _messageText.FitToContent();
         _messageBox.Width = (int)_messageText.TextSize.X + 16;
@@ -202,7 +204,7 @@ public class GachaFireButton : ZunaButtonBase
         if (string.IsNullOrEmpty(text))
             _messageBox.Owner.Active = false;
         else
-            _SetMessage(text, null);
+            _SetMessage(text, null, warning: true);
         Grey();
     }
 
