@@ -100,16 +100,17 @@ public sealed partial class CharacterDisplay
         var panel = Panel(Surface.Paper, ProfileView.PANEL_WIDTH - 10, 640, "ProfilePanel");
         var view = panel.Owner.Add<ProfileView>();
         view._emblem = Image(GameEnum.Team.DOG.GetIconName(), 48, 48, "Emblem").At(-160, 280);
-        view._nameJa = Text(TextStyle.RowName, "", 300, name: "NameJa").Pivoted(Pivot.Left).At(-126, 288);
+        // Everything stays clear of the panel's right edge, which peeks in from the side while the panel is away.
+        view._nameJa = Text(TextStyle.RowName, "", 240, name: "NameJa").Pivoted(Pivot.Left).At(-126, 288);
         view._nameJa.Fit = TextFit.Shrink;
-        view._nameEn = Text(TextStyle.Note, "", 300, name: "NameEn").Pivoted(Pivot.Left).At(-126, 258);
+        view._nameEn = Text(TextStyle.Note, "", 240, name: "NameEn").Pivoted(Pivot.Left).At(-126, 258);
         view._nameEn.Fit = TextFit.Shrink;
         panel.Holding(view._emblem, view._nameJa, view._nameEn);
         float y = 220;
         Label Row(string key)
         {
             var caption = Text(TextStyle.Label, Localize.Get(key), 130, name: "Caption").Pivoted(Pivot.Left).At(-180, y);
-            var value = Text(TextStyle.Note, "", 230, name: key.Replace("charatop.profile.", "", StringComparison.Ordinal)).Pivoted(Pivot.Left).At(-46, y);
+            var value = Text(TextStyle.Note, "", 170, name: key.Replace("charatop.profile.", "", StringComparison.Ordinal)).Pivoted(Pivot.Left).At(-46, y);
             value.Fit = TextFit.Shrink;
             panel.Holding(caption, value);
             y -= 34;
@@ -126,7 +127,7 @@ public sealed partial class CharacterDisplay
         view._hobbyText = Row("charatop.profile.hobby");
         view._skillText = Row("charatop.profile.skill");
         view._cvText = Row("charatop.profile.cv");
-        view._description = Text(TextStyle.Note, "", 370, lines: 4, name: "Description").At(0, y - 46);
+        view._description = Text(TextStyle.Note, "", 300, lines: 5, name: "Description").Pivoted(Pivot.Left).At(-180, y - 56);
         panel.Holding(view._description);
         c._profileView = view;
         return panel;
