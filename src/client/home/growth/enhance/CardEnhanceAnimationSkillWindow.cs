@@ -33,6 +33,7 @@ public sealed class CardEnhanceAnimationSkillContent : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/Card/CardEnhanceAnimationSkillContent";
     const int Width = ZunaCommonWindowBase.WINDOW_M_WIDTH - 20;
+    const float ModuleGap = 24;
 
     [Filled] public List<CardEnhanceAnimationSkillModule> skillModules = [];
     [Filled] public List<Sprite> borders = [];
@@ -70,9 +71,17 @@ public sealed class CardEnhanceAnimationSkillContent : ComponentExtend
     {
         if (currentIndex >= skillModules.Count)
             return;
-        if (currentIndex > 0)
-            borders[currentIndex - 1].Owner.Active = true;
         var module = skillModules[currentIndex];
+        if (currentIndex > 0)
+        {
+            // Each module stands under the one above as tall as that one's lines made it, the border in the gap between them.
+            var above = skillModules[currentIndex - 1];
+            float bottom = above.Placement.LocalPosition.Y - above.Depth;
+            var border = borders[currentIndex - 1];
+            border.Owner.Active = true;
+            border.Placement.LocalPosition = new(0, bottom - ModuleGap / 2f, 0);
+            module.Placement.LocalPosition = new(module.Placement.LocalPosition.X, bottom - ModuleGap, 0);
+        }
         module.Set(skill, before, after);
         baseSprite.BottomAnchor.Set(module.anchorTarget, 0, -20);
         currentIndex++;
@@ -131,6 +140,11 @@ public sealed class CardEnhanceAnimationSkillModule : ComponentExtend
 
     public Placement anchorTarget => descriptionBase.Placement;
 
+    /// <summary>How far the module reaches down from its top: to the foot of its description's frame.</summary>
+    public float Depth => -(skillDescription.Placement.LocalPosition.Y - skillDescription.Height - DescriptionFoot);
+
+    const int DescriptionFoot = 6;
+
     public void Set(SkillInfo skill, int beforeLv, int afterLv)
     {
         Owner.Active = true;
@@ -170,7 +184,7 @@ public sealed class CardEnhanceAnimationSkillModule : ComponentExtend
         m.descriptionBase = Well(Surface.Paper, width - 20, 40, "DescriptionBase").Pivoted(Pivot.Top).At(0, -96);
         m.skillDescription = Text(TextStyle.Label, "", width - 44, lines: 9, name: "Description").Pivoted(Pivot.TopLeft).At(-width / 2f + 22, -102);
         root.Holding(thumb, m.skillName, m.beforeLevel, arrow, m.afterLevel, m.descriptionBase, m.skillDescription);
-        m.descriptionBase.BottomAnchor.Set(m.skillDescription.Placement, 0, -6);
+        m.descriptionBase.BottomAnchor.Set(m.skillDescription.Placement, 0, -DescriptionFoot);
         return root;
     }
 }
