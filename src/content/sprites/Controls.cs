@@ -32,6 +32,9 @@ static class Controls
         yield return Button(N.MissionDetail, Enamel.Blue, (int)ButtonSize.Normal);
         // The enhancement's bulk button: blue to choose the most, grey to put the count back.
         yield return Button(N.BulkReset, Enamel.Grey, (int)ButtonSize.Normal);
+        // The ability popup's wear button: orange to wear, blue to take off.
+        yield return Button(N.AbilityWear, Enamel.Orange, (int)ButtonSize.Normal);
+        yield return Button(N.AbilityTakeOff, Enamel.Blue, (int)ButtonSize.Normal);
 
         // The favourite screen's name plates: blue under a chosen keeper, grey under an empty place.
         yield return Tag(N.NamePlateFilled, Enamel.Blue);

@@ -74,6 +74,9 @@ public static class SpriteNames
     public const string MissionReceive = "btn_sub_o_88";
     public const string MissionDetail = "btn_sub_b";
     public const string BulkReset = "btn_sub_g";
+    /// <summary>The ability popup's wear button: orange to put the ability on, blue to take it off.</summary>
+    public const string AbilityWear = "btn_popup_o";
+    public const string AbilityTakeOff = "btn_popup_b";
     public const string NamePlateFilled = "btn_b_text";
     public const string NamePlateEmpty = "btn_g_text";
     public const string BattlePointOn = "ico_header_arena_genki_active";

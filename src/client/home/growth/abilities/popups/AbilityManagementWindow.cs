@@ -139,7 +139,7 @@ public sealed class AbilityManagementContent : ComponentExtend
 
     public void SetSetUpButtonView(bool isSet, bool isLocked)
     {
-        _setupButtonSprite.SpriteName = SpriteNames.Button(isSet ? ButtonStyle.Secondary : ButtonStyle.Primary, ButtonSize.Normal);
+        _setupButtonSprite.SpriteName = isSet ? SpriteNames.AbilityTakeOff : SpriteNames.AbilityWear;
         _setupButtonLabel.Text = Localize.Get(isSet ? "ability.management.window.remove" : "ability.management.window.set");
         _protectButton?.SetProtected(isLocked, false);
     }
