@@ -182,8 +182,9 @@ public static class TrainingHelper
     public static IEnumerator ExecuteAPI(AbstractZunaApiConnection connection, Action<bool>? Onfinished)
     {
         yield return connection;
+        // The connection's own window has told the player; the log keeps a mark of the call that was not taken.
         if (!connection.IsSuccess)
-            EngineLog.Error("");
+            EngineLog.Warning(Message("call not taken"));
         Onfinished?.Invoke(connection.IsSuccess);
     }
 }
