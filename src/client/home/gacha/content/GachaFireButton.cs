@@ -183,8 +183,7 @@ public class GachaFireButton : ZunaButtonBase
         _messageBox.Owner.Active = true;
         _messageText.Color = warning ? TextStyle.Warning.Color : TextStyle.Note.Color;
         _messageText.Text = text ?? "";
-        _messageText.FitToContent();
-        _messageBox.Width = (int)_messageText.TextSize.X + 16;
+        _messageBox.Width = (int)MathF.Ceiling(_messageText.TextSize.X) + 16;
         if (_messageBox2 == null || _messageText2 == null)
             return;
         if (text2 == null)
@@ -195,8 +194,7 @@ public class GachaFireButton : ZunaButtonBase
         _messageBox2.Owner.Active = true;
         _messageBox2.UpdateAnchors();
         _messageText2.Text = text2;
-        _messageText2.FitToContent();
-        _messageBox2.Width = (int)_messageText2.TextSize.X + 16;
+        _messageBox2.Width = (int)MathF.Ceiling(_messageText2.TextSize.X) + 16;
     }
 
     void _SetErrorMessage(string? text)
@@ -224,10 +222,11 @@ public class GachaFireButton : ZunaButtonBase
         c._itemCount = Text(TextStyle.OnButton(ButtonSize.Small), "0", name: "ItemCount").Pivoted(Pivot.Left);
         c._paidText = Text(TextStyle.Small, Localize.Get("gacha_top.paid_only"), name: "PaidText").Pivoted(Pivot.Right);
         var note = c._messageBox = Well(Surface.Paper, 200, 30, "MessageBox");
-        c._messageText = Text(TextStyle.Warning, "", name: "MessageText");
+        // A note no wider than its button: a long one shrinks rather than hang past the button's edges.
+        c._messageText = Text(TextStyle.Warning, "", width - 16, align: TextAlign.Centre, name: "MessageText");
         note.Holding(c._messageText);
         var note2 = c._messageBox2 = Well(Surface.Paper, 200, 30, "MessageBox2");
-        c._messageText2 = Text(TextStyle.Note, "", name: "MessageText2");
+        c._messageText2 = Text(TextStyle.Note, "", width - 16, align: TextAlign.Centre, name: "MessageText2");
         note2.Holding(c._messageText2);
         c.ChangeAlphaWidgets = [face];
         face.Holding(c._title.At(0, 14), icon.At(-36, -20), c._paidText.At(-56, -20), c._itemCount.At(-14, -20));
