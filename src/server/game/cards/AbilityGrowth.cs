@@ -15,9 +15,6 @@ sealed class AbilityGrowth
     /// <summary>The highest level of an ability.</summary>
     public const int MaxLevel = 10;
 
-    /// <summary>The most abilities that one sale takes.</summary>
-    public const int MaxSale = 100;
-
     /// <summary>The levels at which an ability gains a sub effect.</summary>
     static readonly int[] SubEffectLevels = [3, 6, 9];
 
@@ -179,8 +176,10 @@ sealed class AbilityGrowth
     public AbilitySellResponseDto AbilitySell(Call call, AbilitySellRequest request)
     {
         var ids = request.user_ability_ids ?? [];
-        if (ids.Count is 0 or > MaxSale)
-            throw ApiRefusal.Parameter($"A sale takes 1 to {MaxSale} abilities, not {ids.Count}.");
+        // A bulk sale takes every ability that its ticks allow, so no count but what the player holds bounds it: each id must be
+        // owned and named once.
+        if (ids.Count == 0)
+            throw ApiRefusal.Parameter("A sale takes at least one ability.");
         if (ids.Distinct(StringComparer.Ordinal).Count() != ids.Count)
             throw ApiRefusal.Parameter("An ability is named twice in one sale.");
         var worn = Worn(call);

@@ -151,6 +151,23 @@ public sealed class AbilityGrowthTests
     }
 
     [Fact]
+    public async Task A_bulk_sale_of_more_abilities_than_a_page_holds_sells_them_all_in_one_call()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var levels = await Levels(host, AbilityEffectType.HEALTH, AbilityRarity.N);
+        var ids = new List<string>();
+        for (int i = 0; i < 150; i++)
+            ids.Add(await Give(host, AbilityEffectType.HEALTH, AbilityRarity.N, 1));
+        int luna = await Luna(game);
+
+        var sold = await game.Batch(Sell(levels[0].sell * ids.Count, [.. ids]), Read);
+        Assert.All(ids, id => Assert.Null(Ability(sold, id)));
+        Assert.Equal(luna + levels[0].sell * ids.Count, await Luna(game));
+        Assert.Equal("ability.not_found", (await game.TryBatch(null, Sell(levels[0].sell, ids[0]))).Code);
+    }
+
+    [Fact]
     public async Task A_worn_or_locked_ability_is_never_sold_the_price_must_be_its_levels_and_a_reset_takes_one_item_back_to_level_1()
     {
         await using var host = await TestHost.Start();
