@@ -1,0 +1,114 @@
+using Halden;
+using Home;
+using Home.Training;
+using Lumivane.Client.Tests.Net;
+using Zuna.Api;
+
+namespace Lumivane.Client.Tests.Home;
+
+/// <summary>The training top's reads and changes against the real game service and its tables.</summary>
+public sealed class TrainingTopDisplayTests : LoopbackTest
+{
+    TrainingTopDisplay Display()
+    {
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var home = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        return new SceneObject("TrainingTopDisplay", home.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<TrainingTopDisplay>();
+    }
+
+    static TrainingListResponseDto Lists(params string[] frames) => new()
+    {
+        trainings = [new() { training_id = "1", need_time = 600_000 }],
+        cheers = [new() { cheer_id = "PLUM", shortcut_time = 600_000, need_point = 10 }],
+        frames = [.. frames.Select(id => new TrainingListFramesResponseData { frame_id = id })],
+    };
+
+    [Theory]
+    [InlineData(new[] { "1", "2", "3" }, true, 3)]
+    [InlineData(new[] { "1", "3" }, false, 1)]
+    [InlineData(new[] { "2" }, false, 0)]
+    [InlineData(new string[0], false, 0)]
+    public void Frames_are_taken_only_numbered_one_to_n_in_order(string[] frames, bool taken, int added)
+    {
+        var display = Display();
+        Assert.Equal(taken, display._ValidationAndConvertInfo(new UserTrainingResponseDto { training = [] }, Lists(frames)));
+        Assert.Equal(added, display.TrainingStatusList.List.Count);
+    }
+
+    [Fact]
+    public void A_record_of_an_unknown_keeper_training_or_frame_changes_nothing_and_the_others_apply()
+    {
+        var display = Display();
+        Assert.True(display._ValidationAndConvertInfo(new UserTrainingResponseDto { training = [] }, Lists("1", "2", "3")));
+        var keeper = ZunaDataManager.GetUser().GetUserCharacters().First().characterId;
+        UserTrainingTrainingResponseData Record(string character, string frame, string training) =>
+            new() { character_id = character, frame_id = frame, training_id = training, time = new() { start = 1 } };
+        Assert.False(display._UpdateTrainingStatus(Record("nobody", "1", "1")));
+        Assert.False(display._UpdateTrainingStatus(Record(keeper, "one", "1")));
+        Assert.False(display._UpdateTrainingStatus(Record(keeper, "1", "9")));
+        Assert.True(display._UpdateTrainingStatus(Record(keeper, "4", "1")));
+        Assert.False(display.TrainingStatusList.CharacterExist);
+        Assert.True(display._UpdateTrainingStatus(Record(keeper, "2", "1")));
+        Assert.Equal(keeper, display.TrainingStatusList.Find("2")!.CharacterId);
+    }
+
+    // A state whose change takes a second.
+    sealed class SlowTop : TrainingUIControllerBase
+    {
+        protected override bool IsActiveUIType(TrainingDefine.TRAINING_UI_TYPE type) => type == TrainingDefine.TRAINING_UI_TYPE.TOP;
+
+        protected override IEnumerator OnActiveUI()
+        {
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    [Fact]
+    public void A_change_asked_for_while_another_runs_is_dropped()
+    {
+        var display = Display();
+        var slow = new SceneObject("Top", display.Placement).Add<SlowTop>();
+        slow._trainingTopDispaly = display;
+        display._controllers = [slow];
+        // The display hides itself at its first step, until the home shows it.
+        Engine.Step(1);
+        display.SetActive(true);
+        var parameter = new TrainingActiveParameter([], display.TrainingStatusList, TrainingDefine.TRAINING_UI_TYPE.TOP);
+        var first = Engine.Start(display._ExecuteChange(parameter));
+        Engine.Step(2);
+        Assert.True(display.IsChanging);
+        display.Change(TrainingDefine.TRAINING_UI_TYPE.SELECT);
+        Engine.Await(first);
+        Assert.False(display.IsChanging);
+        Assert.Equal(TrainingDefine.TRAINING_UI_TYPE.TOP, display.CurrentParameter!.Type);
+    }
+}
+
+public sealed class TrainingRowTests : LoopbackTest
+{
+    [Fact]
+    public void The_row_marks_a_keeper_by_her_whole_id_and_leaves_out_those_in_a_frame()
+    {
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var holder = new SceneObject("Row", root.Placement) { Layer = InterfaceRoot.DefaultLayer };
+        var list = holder.Add<TrainingCharacterThumbnailList>();
+        var scroll = new SceneObject("Scroll", holder.Placement).Attach(new Lumivane.Engine.Widgets.ScrollView());
+        list._scrollView = scroll;
+        list._grid = new SceneObject("Grid", scroll.Placement).Attach(new Lumivane.Engine.Widgets.Grid());
+        list._thumbnailTemplate = Templates.Find(TrainingTopDisplay.ThumbnailPath)!;
+        var keepers = ZunaDataManager.GetMaster().characterList;
+        var statuses = new TrainingStatusList();
+        statuses.Add(new TrainingListFramesResponseData { frame_id = "1" });
+        statuses.Update(new UserTrainingTrainingResponseData { character_id = keepers[1].characterId, frame_id = "1", training_id = "1" }, 600_000);
+        list.Create(statuses);
+        Assert.Equal(keepers.Count - 1, list.Thumbnails.Count);
+        Assert.DoesNotContain(list.Thumbnails, thumbnail => thumbnail.characterId == keepers[1].characterId);
+        Assert.EndsWith("01", list.Thumbnails[0].Owner.Name);
+
+        var first = keepers[0].characterId;
+        list.Selected(first[..^1]);
+        Assert.All(list.Thumbnails, thumbnail => Assert.NotEqual(TrainingDragDropCharacter.CHARACTER_STATE.ON_SELECTED, thumbnail.State));
+        list.Selected(first);
+        Assert.Equal(TrainingDragDropCharacter.CHARACTER_STATE.ON_SELECTED, list.Thumbnails[0].State);
+    }
+}
