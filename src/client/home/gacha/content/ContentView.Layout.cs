@@ -70,8 +70,6 @@ public sealed partial class ContentView
         c._previewStoryBtn = story.Owner.Add<ZunaButtonBase>();
         var detail = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("gacha_top.card_detail"), width: 180, name: "CardDetailButton");
         c._cardDetailBtn = detail.Owner.Add<ZunaButtonBase>();
-        // The card's own detail view is not on this screen yet.
-        detail.Owner.Active = false;
         c._fadeInWidgets = [frame, cardBox, c._skillIconBox.Owner.Get<Widget>()!, change, story, detail];
         return section.Holding(c._headline.Panel.At(0, top - 24), frame.At(left + 20 + CardWidth / 2f, top - 56 - CardHeight / 2f),
             cardBox.At(left + 20 + CardWidth / 2f, top - 56 - CardHeight / 2f), c._skillIconBox.Owner.Get<Widget>()!.At(left + 20 + CardWidth / 2f + 30, -top + 36),

@@ -212,10 +212,29 @@ public sealed partial class GachaDisplay
         var ui = manager.ui;
         if (type == ViewType.CARD_DETAIL)
         {
-            // The card's own detail view is not on this screen yet: the list stays.
-            _gachaDataHelper?.IsCardDetail = false;
+            ui?.SetFooterActive(false);
+            ui?.background.Set3DTextureActive(true);
+            ui?.SetBackButtonActive(true);
+            ui?.backButton.SetPosition(false);
+            ui?.title.alpha = 0;
+            _gachaArenaBtn.Owner.Active = false;
+            _buyQuartzBtn.Owner.Active = false;
+            _bannerList.Owner.Active = false;
+            CurrentContentView.Owner.Active = false;
+            _arrowAnim.KillAnimation();
+            _leftBannerBtn.Owner.Active = _rightBannerBtn.Owner.Active = false;
+            _recommendView.Owner.Active = true;
+            _SetupDetailCamera();
+            if (_gachaDataHelper != null)
+                _recommendView.DispRecommendView(_gachaDataHelper, _cardCharaIndex);
+            _skillPopup.EnableTrackIcon = true;
+            _skillPopup.SetSkillBoxLocalPosition(SKILL_POPUP_POS_CARDDETAIL);
+            _gachaDataHelper?.IsCardDetail = true;
+            _StopAutoCharaChange();
+            _viewType = type;
             return;
         }
+        _recommendView.Owner.Active = false;
         ui?.SetFooterActive(true);
         ui?.background.Set3DTextureActive(false);
         ui?.SetBackButtonActive(false);
@@ -225,6 +244,13 @@ public sealed partial class GachaDisplay
         _buyQuartzBtn.Owner.Active = true;
         _bannerList.Owner.Active = true;
         CurrentContentView.Owner.Active = true;
+        if (_viewType == ViewType.CARD_DETAIL && _gachaDataHelper != null)
+        {
+            // The arrows went with the strip.
+            _leftBannerBtn.Owner.Active = _gachaDataHelper.SelectedGachaIndex > 0;
+            _rightBannerBtn.Owner.Active = _gachaDataHelper.SelectedGachaIndex < _gachaDataHelper.GachaCount - 1;
+            _arrowAnim.StartAnimation();
+        }
         _skillPopup.EnableTrackIcon = true;
         _skillPopup.SetSkillBoxLocalPosition(SKILL_POPUP_POS_GACHATOP);
         _gachaDataHelper?.IsCardDetail = false;
@@ -236,8 +262,44 @@ public sealed partial class GachaDisplay
 
     void _OnClickBackBtn()
     {
-        if (_viewType == ViewType.CARD_DETAIL)
+        if (_viewType == ViewType.CARD_DETAIL && IsActionEnable)
+            _BackFromCardDetail();
+    }
+
+    /// <summary>From the card's detail to the list; from observing her, back to the card's detail.</summary>
+    void _BackFromCardDetail()
+    {
+        if (_recommendView.IsCardView)
             _ChangeViewType(ViewType.GACHA_LIST);
+        else
+            _recommendView.HideObserverMode();
+    }
+
+    /// <summary>Observing shows the back button where the footer stood; its end sets the camera up again behind the detail.</summary>
+    void _OnToggleObservMode(bool observing)
+    {
+        if (manager.ui is not { } ui)
+            return;
+        ui.backButton.SetActive(true);
+        if (observing)
+            return;
+        _SetupDetailCamera();
+        ui.backButton.SetPosition(false);
+        ui.backButton.ClickOverrideAction = _OnClickBackBtn;
+    }
+
+    /// <summary>The card's special attack in its viewer, which comes back to the lottery with the same model.</summary>
+    void _OnTapAttackSpButtonAction(Network.CardInfo? card)
+    {
+        if (card == null)
+            return;
+        manager.TryOpen(State.ATTACK_SP, new AttackSp.AttackSpDisplay.AttackSpDisplayParameter
+        {
+            cardInfo = card,
+            cardId = card.cardId,
+            gachaDataHelper = _gachaDataHelper,
+            fromState = State.GACHA,
+        });
     }
 
     void _OnClickRecommendCardBtn()

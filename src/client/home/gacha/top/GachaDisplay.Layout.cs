@@ -47,6 +47,8 @@ public sealed partial class GachaDisplay
         c._drawCon = new SceneObject("DrawController", screen.Placement).Add<GachaDrawController>();
         c._appearanceListWindow = screen.Owner.Add<AppearanceListWindow>();
         c._skillPopup = StackedBlock.Part<SkillDetailPopup>(SkillDetailPopup.PREFAB_PATH, screen.Placement);
+        c._recommendView = StackedBlock.Part<RecommendDetailView>(RecommendDetailView.PREFAB_PATH, screen.Placement);
+        c._recommendView.Owner.Active = false;
         c._cardZoomView = CardZoomView.Build();
         // The arrows' nudge moves them along the holder's middle line, level with the banners.
         var arrows = Box(Places.ScreenWidth, 60, "Arrows").Holding(left, right);

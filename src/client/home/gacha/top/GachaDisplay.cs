@@ -24,6 +24,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
     public const float AUTO_CHARA_CHANGE_TIME = 5.0f;
     public static readonly Vector3 CAMERA_POSITION = new(0, 0.8f, 5.5f);
     public static readonly Vector3 CAMERA_ROTATION = new(0, 180, 0);
+    static readonly Vector3 DETAIL_CAMERA_POSITION = new(0, 0.35f, 10f);
     public static readonly Vector3 SKILL_POPUP_POS_GACHATOP = new(-284, 0, 0);
     public static readonly Vector3 SKILL_POPUP_POS_CARDDETAIL = new(-144, -266, 0);
     const int BACK_KEY_DEPTH = 90;
@@ -38,6 +39,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
     [Filled] public ArrowAnimation _arrowAnim = null!;
     [Filled] public GachaDrawController _drawCon = null!;
     [Filled] public SkillDetailPopup _skillPopup = null!;
+    [Filled] public RecommendDetailView _recommendView = null!;
     [Filled] public CardZoomView _cardZoomView = null!;
     [Filled] public AppearanceListWindow _appearanceListWindow = null!;
     [Filled] public ContentView[] _contentView = [];
@@ -84,6 +86,8 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         _drawCon.OnBuyQuartzComplete = _OnChangeUserInfo;
         _appearanceListWindow.OnCloseWindow = _OnCloseWindow;
         _skillPopup.OnCloseWindow = _OnCloseWindow;
+        _recommendView.OnToggleObservMode = _OnToggleObservMode;
+        _recommendView.OnTapAttackSpButtonAction = _OnTapAttackSpButtonAction;
         foreach (var view in _contentView)
         {
             view.SetCardDetailBtn(_OnClickRecommendCardBtn);
@@ -142,6 +146,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         _skillPopup.EnableTrackIcon = true;
         _skillPopup.SetSkillBoxLocalPosition(SKILL_POPUP_POS_GACHATOP);
         _skillPopup.ClosePopup();
+        _recommendView.Owner.Active = false;
         _isCharacterInitialized = false;
         _isMenuViewInitialized = false;
         StartRoutine(_Change3DCharacter());
@@ -215,7 +220,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         ZunaAndroidBackKey.CreateKeyBindObject(Owner, BACK_KEY_DEPTH, false, () =>
         {
             if (_viewType == ViewType.CARD_DETAIL)
-                _ChangeViewType(ViewType.GACHA_LIST);
+                _BackFromCardDetail();
             else
                 manager.TryOpen(State.MY_PAGE);
         });
@@ -234,6 +239,17 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         yield return StartRoutine(view.SetGachaInfo(model, OnClickDetailBanner));
         view.ResetPosition();
         _isMenuViewInitialized = true;
+    }
+
+    /// <summary>
+    /// Behind the card's detail the character stands over the whole screen: the camera steps back and down from the list's, so that
+    /// her head stays under the header and her waist meets the detail panel.
+    /// </summary>
+    void _SetupDetailCamera()
+    {
+        _SetupRecommendCamera();
+        if (GameCameraController.HasInstance)
+            GameCameraController.Instance.basePosition = DETAIL_CAMERA_POSITION;
     }
 
     void _SetupRecommendCamera()
