@@ -48,15 +48,19 @@ public sealed partial class ArenaGachaDisplay
         if (_viewType == ViewType.LIST_VIEW)
         {
             _rewardList.SetupArenaRewardAnimation();
+            // Each prize opens in turn; a rare one has its moment before the next.
             for (int i = 0; i < rewards.Count; i++)
             {
                 _rewardList.ArenaRewardAppearAnimation(i);
-                yield return Wait.Seconds(RewardStep);
+                yield return RarePrize(rewards[i]);
             }
             yield return StartRoutine(_rewardList.WaitAnimationDone());
         }
         else
+        {
+            yield return RarePrize(rewards[0]);
             yield return StartRoutine(_singleView.DispItemReward());
+        }
         if (manager.ui != null)
             manager.ui.backButton.alpha = 1;
         if (canRedraw)
@@ -65,8 +69,11 @@ public sealed partial class ArenaGachaDisplay
         missionHelper?.ShowCompleteNotification();
     }
 
-    // The prizes of a grid open one after the other, this far apart.
-    const float RewardStep = 0.15f;
+    IEnumerator RarePrize(UserGachaResultOthersInfo reward)
+    {
+        if (_rareItemGetSpine != null)
+            yield return StartRoutine(_rareItemGetSpine.StartAnimation(reward));
+    }
 
     void _ChangeViewType(ViewType type)
     {

@@ -40,6 +40,7 @@ public sealed partial class ArenaGachaDisplay : HomeDisplayBase
     [Filled] public ZunaButtonBase _leftBannerBtn = null!;
     [Filled] public ZunaButtonBase _rightBannerBtn = null!;
     [Filled] public AppearanceListWindow _rewardListWindow = null!;
+    RareItemGetSpine? _rareItemGetSpine;
 
     public ViewType viewType => _viewType;
 
@@ -73,6 +74,7 @@ public sealed partial class ArenaGachaDisplay : HomeDisplayBase
         if (manager.ui != null)
             manager.ui.backButton.ClickOverrideAction = _OnClickBackButton;
         _isItemFull = false;
+        _rareItemGetSpine ??= RareItemGetSpine.Create(Owner);
         yield return StartRoutine(_LoadUserGachaInfo());
         if (_gachaDataHelper is not { GachaCount: > 0 } model)
         {
@@ -134,6 +136,9 @@ public sealed partial class ArenaGachaDisplay : HomeDisplayBase
         _bannerList.ClearBannerList();
         _rewardList.ClearRewardList();
         _contentView.ClearBanners();
+        if (_rareItemGetSpine != null)
+            Life.Destroy(_rareItemGetSpine.Owner);
+        _rareItemGetSpine = null;
     }
 
     IEnumerator _SetupMenuView()
