@@ -128,19 +128,17 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
     }
 
     [Fact]
-    public void TheLotterysHallHangsTenCurtainsOfItsOwnAcrossTheStage()
+    public void TheLotterysHallLeavesTheCurtainsToTheDrawAndKeepsItsRingSmallEnoughToBeShownThreeTimesAsLarge()
     {
         var root = pack.Stages["bg_1604_gacha"].Load<Template>("bg_1604_gacha")!.Prototype;
-        var curtains = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Owner.Name.StartsWith("curtain_", StringComparison.Ordinal))
-            .ToDictionary(renderer => renderer.Owner.Name, renderer => renderer);
-        Assert.Equal(10, curtains.Count);
-        for (int i = 0; i < 10; i++)
-        {
-            var positions = curtains[$"curtain_{i}"].Mesh!.Positions.ToArray();
-            Assert.Equal(10.125f - 2.25f * i, positions.Average(p => p.X), 3);
-        }
-        // Each curtain has a material of its own, so that tinting one leaves the others.
-        Assert.Equal(10, curtains.Values.Select(renderer => renderer.Materials[0]).Distinct().Count());
+        var parts = root.GetAllInChildren<MeshRenderer>(includeInactive: true).ToDictionary(renderer => renderer.Owner.Name, renderer => renderer);
+        Assert.DoesNotContain(parts.Keys, name => name.StartsWith("curtain_", StringComparison.Ordinal));
+        // A draw of many shows the hall at three times its size: the ring stays within the width of the keeper's curtains.
+        var ring = parts["floor_ring"].Mesh!.Positions.ToArray();
+        Assert.InRange(ring.Max(p => p.X) - ring.Min(p => p.X), 2.5f, 3.5f);
+        // And nothing of the hall stands between the curtains and the camera, in front of the wall.
+        var wall = parts["backdrop"].Mesh!.Positions.ToArray();
+        Assert.True(wall.Max(p => p.Z) <= -4.5f);
     }
 
     [Theory]
