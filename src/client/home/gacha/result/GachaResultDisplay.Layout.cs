@@ -20,9 +20,8 @@ public sealed partial class GachaResultDisplay
         d.enableFooter = d.enableMenu = false;
         d._basePanel = screen;
 
-        var gridBox = Box(Places.ScreenWidth, 640, "CardList").At(0, 60);
-        d._listContainer = gridBox.Owner.Add<GachaResultCardGrid>();
-        d._listContainer._grid = gridBox;
+        d._listContainer = RewardListContainer.Build("CardList");
+        var gridBox = Box(Places.ScreenWidth, 10, "CardListHolder").Holding(d._listContainer._widget).At(0, 220);
 
         var single = Box(Places.ScreenWidth, Places.ScreenHeight, "CardDetail");
         d._cardContainer = single.Owner.Add<RewardViewContainer>();
@@ -31,10 +30,9 @@ public sealed partial class GachaResultDisplay
         full.Holding(Text(TextStyle.Label with { Size = 20 }, Localize.Get("gacha.result.item_full"), 520, lines: 2, align: TextAlign.Centre, name: "Notice"));
         d._itemFullMessage = full;
 
-        var redraw = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("gacha.result.redraw"), null, 260, "RedrawButton")
-            .At(90, -Places.ScreenHeight / 2f + 90);
-        d._btnRedraw = redraw.Owner.Add<ZunaButtonBase>();
-        d._btnRedrawLabel = redraw.Owner.GetInChildren<Label>()!;
+        d._btnRedraw = StackedBlock.Part<GachaFireButton>(GachaFireButton.PREFAB_PATH, screen.Placement);
+        d._btnRedraw.Owner.Name = "RedrawButton";
+        d._btnRedraw.Placement.LocalPosition = new Vector3(90, -Places.ScreenHeight / 2f + 100, 0);
 
         var omake = Box(150, 110, "OmakeInfo").At(-170, -Places.ScreenHeight / 2f + 100);
         var step = Text(TextStyle.Label with { Size = 18 }, "", 150, align: TextAlign.Centre, name: "Step").At(0, 44);
@@ -48,7 +46,7 @@ public sealed partial class GachaResultDisplay
         var draw = new SceneObject("DrawController", screen.Placement) { Layer = screen.Owner.Layer };
         d._drawCon = draw.Add<GachaDrawController>();
 
-        screen.Holding(single, gridBox, full, omake, redraw);
+        screen.Holding(single, gridBox, full, omake);
         return screen.Owner;
     }
 }

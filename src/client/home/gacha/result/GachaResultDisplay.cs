@@ -19,11 +19,10 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
 
     ViewType _viewType;
     [Filled] public Widget _basePanel = null!;
-    [Filled] public GachaResultCardGrid _listContainer = null!;
+    [Filled] public RewardListContainer _listContainer = null!;
     [Filled] public RewardViewContainer _cardContainer = null!;
     [Filled] public Widget _itemFullMessage = null!;
-    [Filled] public ZunaButtonBase _btnRedraw = null!;
-    [Filled] public Label _btnRedrawLabel = null!;
+    [Filled] public GachaFireButton _btnRedraw = null!;
     [Filled] public GachaDrawController _drawCon = null!;
     [Filled] public GachaResultOmakeInfo _omakeInfo = null!;
     NewItemGet? _newItemPopup;
@@ -45,7 +44,7 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
         SetActive(false);
         _newItemPopup = Owner.GetOrAdd<NewItemGet>();
         _viewType = ViewType.SINGLE_VIEW;
-        _btnRedraw.onClick = () => _OnClickGachaDrawBtn(_btnRedraw);
+        _btnRedraw.ClickAction = _OnClickGachaDrawBtn;
         _drawCon.OnGachaDrawFinished = _OnGachaDrawFinished;
         _drawCon.OnBuyQuartzComplete = _OnChangeUserInfo;
         _drawCon.OnGachaDrawCancel = _OnCloseWindow;
@@ -86,7 +85,7 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
         _ChangeRewardView(_resultInfo.cards.Count < 2 ? ViewType.SINGLE_VIEW : ViewType.LIST_VIEW);
         _itemFullMessage.Owner.Active = _resultInfo.isItemFull;
         manager.ui?.backButton.SetActive(true);
-        _btnRedraw.Owner.Active = _resultInfo.nextGacha != null;
+        _btnRedraw.SetActive(_resultInfo.nextGacha != null);
         _basePanel.Alpha = 1;
         StartRoutine(PopUpWindow());
     }
@@ -183,13 +182,7 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
     void _SetRedrawButton(UserGachaSlotInfo slot)
     {
         _redrawSlot = slot;
-        var master = ZunaDataManager.GetMaster().GetGachaSlotInfo(slot.gachaId);
-        string name = master?.name ?? "{0}";
-        _btnRedrawLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, name, slot.drawCount);
-        if (slot.errCode == GachaErrCode.ALREADY_DREW)
-            _btnRedraw.Disable();
-        else
-            _btnRedraw.Enabled();
+        _btnRedraw.SetGachaButtonInfo(slot, false);
     }
 
     void _OnClickCardCell(string cardId, bool isNew)
@@ -229,10 +222,10 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
     {
         bool thumb = type == RewardViewContainer.CardViewType.THUMB_MODE;
         manager.ui?.backButton.SetActive(thumb);
-        _btnRedraw.Owner.Active = thumb && _resultInfo?.nextGacha != null;
+        _btnRedraw.SetActive(thumb && _resultInfo?.nextGacha != null);
     }
 
-    void _OnClickGachaDrawBtn(ZunaButtonBase button)
+    void _OnClickGachaDrawBtn(GachaFireButton button)
     {
         if (!_isActionEnabled || _resultInfo?.nextGacha is not { } next)
             return;

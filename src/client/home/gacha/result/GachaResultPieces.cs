@@ -5,73 +5,6 @@ using Zuna.Api;
 
 namespace Home.Gacha;
 
-/// <summary>
-/// The drawn cards as a grid of 140 square icons, four to a row in the draw's order, each reporting its card and whether it is new
-/// when tapped; they fade and slide in one after another once the result's popups have closed.
-/// </summary>
-public sealed class GachaResultCardGrid : ComponentExtend
-{
-    public const int CELL = 140, GAP = 12, COLUMNS = 4;
-    const float AppearSeconds = 0.25f, AppearStagger = 0.05f, AppearRise = 40;
-
-    [Filled] public Widget _grid = null!;
-    readonly List<ZunaThumbnailController> _cells = [];
-
-    public IReadOnlyList<ZunaThumbnailController> cells => _cells;
-
-    public void SetupCardList(IReadOnlyList<UserGachaResultCardsInfo> cards, Action<string, bool> onClick)
-    {
-        ClearRewardList();
-        int rows = (cards.Count + COLUMNS - 1) / COLUMNS;
-        for (int i = 0; i < cards.Count; i++)
-        {
-            var entry = cards[i];
-            int row = i / COLUMNS, inRow = Math.Min(COLUMNS, cards.Count - row * COLUMNS);
-            float x = (i % COLUMNS - (inRow - 1) / 2f) * (CELL + GAP);
-            float y = ((rows - 1) / 2f - row) * (CELL + GAP + 20);
-            var cell = ZunaThumbnailController.Create(_grid.Owner, CELL);
-            cell.Placement.LocalPosition = new Vector3(x, y, 0);
-            cell.UpdateCard(entry.cardId);
-            cell.button.onClick = () => onClick(entry.cardId, entry.isNewCard);
-            if (entry.isNewCard)
-            {
-                var mark = Theme.Kit.Text(Theme.TextStyle.Label with { Size = 20, Color = Theme.Palette.Lamp }, Localize.Get("gacha.result.new"), CELL,
-                    align: TextAlign.Centre, name: "New");
-                mark.Placement.SetParent(cell.Placement, keepWorld: false);
-                mark.Placement.LocalPosition = new Vector3(0, -CELL / 2f - 12, 0);
-            }
-            _cells.Add(cell);
-        }
-    }
-
-    public IEnumerator ListAppearAnimation()
-    {
-        var sequence = Tween.Sequence();
-        for (int i = 0; i < _cells.Count; i++)
-        {
-            var cell = _cells[i];
-            if (cell.Owner.Get<Widget>() is not { } widget)
-                continue;
-            var home = cell.Placement.LocalPosition;
-            widget.Alpha = 0;
-            cell.Placement.LocalPosition = home - new Vector3(0, AppearRise, 0);
-            sequence.At(i * AppearStagger, widget.TweenAlpha(1, AppearSeconds));
-            sequence.At(i * AppearStagger, cell.Placement.TweenLocalPosition(home, AppearSeconds));
-        }
-        yield return sequence.For(this).Play();
-    }
-
-    public void ClearRewardList()
-    {
-        foreach (var cell in _cells)
-        {
-            if (cell != null)
-                Life.Destroy(cell.Owner);
-        }
-        _cells.Clear();
-    }
-}
-
 /// <summary>What the next draw adds: a picture named by the slot, or the bonus reward's icon with its step.</summary>
 public sealed class GachaResultOmakeInfo : ComponentExtend
 {
@@ -102,6 +35,7 @@ public sealed class GachaResultOmakeInfo : ComponentExtend
         _controller.Placement.LocalPosition = _controller.Placement.LocalPosition with { Y = step < 1 ? 1.2f : -8.2f };
         _controller.ActiveBackground(true);
         _controller.SetDepth(ICON_DEPTH);
+        _controller.UpdateReward(reward);
         _controller.UpdateRewardExpand(reward);
     }
 }

@@ -45,7 +45,13 @@ public sealed class GachaRewardIcon : ComponentExtend
         _thumb = ZunaThumbnailController.Create(Owner, ZunaThumbnailController.ThumbSize.SIZE_L);
         _thumb.SetDepthWithRoot(_widget.Depth + 1);
         _thumbWidget = _thumb.Owner.GetOrAdd<Widget>();
-        _isNew?.Depth = _widget.Depth + 20;
+        // The tag's word rises with it, or the thumbnail would cover the word and leave a blank tag.
+        if (_isNew != null)
+        {
+            int rise = _widget.Depth + 20 - _isNew.Depth;
+            foreach (var part in _isNew.Owner.GetAllInChildren<Widget>(includeInactive: true))
+                part.Depth += rise;
+        }
     }
 
     public void SetupCardIcon(string cardId, bool isNew)
