@@ -35,6 +35,9 @@ static class Controls
         // The ability popup's wear button: orange to wear, blue to take off.
         yield return Button(N.AbilityWear, Enamel.Orange, (int)ButtonSize.Normal);
         yield return Button(N.AbilityTakeOff, Enamel.Blue, (int)ButtonSize.Normal);
+        // The arena's condition buttons, as high as a small button.
+        yield return Button(N.SubConditionMet, Enamel.Blue, (int)ButtonSize.Small);
+        yield return Button(N.SubConditionOpen, Enamel.Grey, (int)ButtonSize.Small);
 
         // The favourite screen's name plates: blue under a chosen keeper, grey under an empty place.
         yield return Tag(N.NamePlateFilled, Enamel.Blue);

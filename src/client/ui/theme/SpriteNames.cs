@@ -77,6 +77,9 @@ public static class SpriteNames
     /// <summary>The ability popup's wear button: orange to put the ability on, blue to take it off.</summary>
     public const string AbilityWear = "btn_popup_o";
     public const string AbilityTakeOff = "btn_popup_b";
+    /// <summary>The arena's small condition buttons: blue once the condition is met, grey until then.</summary>
+    public const string SubConditionMet = "btn_sub_b_s";
+    public const string SubConditionOpen = "btn_sub_g_s";
     public const string NamePlateFilled = "btn_b_text";
     public const string NamePlateEmpty = "btn_g_text";
     public const string BattlePointOn = "ico_header_arena_genki_active";
