@@ -112,3 +112,42 @@ public sealed class TrainingRowTests : LoopbackTest
         Assert.Equal(TrainingDragDropCharacter.CHARACTER_STATE.ON_SELECTED, list.Thumbnails[0].State);
     }
 }
+
+public sealed class TrainingSlotTests : LoopbackTest
+{
+    [Fact]
+    public void A_slot_tells_a_free_frame_from_a_held_one_whose_time_counts_whole_hours()
+    {
+        TrainingSlotButton Slot()
+        {
+            var owner = new SceneObject("Slot");
+            var button = owner.Add<TrainingSlotButton>();
+            button._base = new SceneObject("Base", owner.Placement).Attach(new Sprite());
+            button._icon = new SceneObject("Icon", owner.Placement).Attach(new Sprite());
+            button._label = new SceneObject("Label", owner.Placement).Attach(new Lumivane.Engine.Widgets.Label());
+            button._remainingTimeLabel = new SceneObject("Time", owner.Placement).Attach(new Lumivane.Engine.Widgets.Label());
+            button._characterFace = new SceneObject("Face", owner.Placement).Attach(new Lumivane.Engine.Widgets.Picture());
+            button._loader = button._characterFace.Owner.Attach(new TextureAssetLoader());
+            button._button = owner.Add<ZunaButtonBase>();
+            return button;
+        }
+        var list = new TrainingStatusList();
+        list.Add(new TrainingListFramesResponseData { frame_id = "1" });
+        list.Add(new TrainingListFramesResponseData { frame_id = "2" });
+        var keeper = ZunaDataManager.GetUser().GetUserCharacters().First().characterId;
+        var now = ZunaDataManager.GetTimeInfo().Now;
+        list.Update(new UserTrainingTrainingResponseData { character_id = keeper, frame_id = "2", training_id = "5", time = new() { start = now } },
+            25 * 3_600_000UL);
+        var free = Slot();
+        free.Initialize(list.Find("1"), null);
+        Assert.Equal((Localize.Get("training.select"), TrainingSlotButton.ICON_ADD, TrainingSlotButton.BASE_B_NAME),
+            (free._label.Text, free._icon.SpriteName, free._base.SpriteName));
+        (string Frame, TrainingDefine.TrainingStateType State)? tapped = null;
+        var held = Slot();
+        held.Initialize(list.Find("2"), (frame, state) => tapped = (frame, state));
+        Assert.Equal("25:00:00", held._label.Text);
+        Assert.Equal("", held._icon.SpriteName);
+        held.OnClickEvent();
+        Assert.Equal(("2", TrainingDefine.TrainingStateType.TRAINING), tapped);
+    }
+}
