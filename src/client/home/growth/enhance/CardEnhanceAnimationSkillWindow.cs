@@ -184,6 +184,8 @@ public sealed class CardEnhanceAnimationSkillModule : ComponentExtend
         m.descriptionBase = Well(Surface.Paper, width - 20, 40, "DescriptionBase").Pivoted(Pivot.Top).At(0, -96);
         m.skillDescription = Text(TextStyle.Label, "", width - 44, lines: 9, name: "Description").Pivoted(Pivot.TopLeft).At(-width / 2f + 22, -102);
         root.Holding(thumb, m.skillName, m.beforeLevel, arrow, m.afterLevel, m.descriptionBase, m.skillDescription);
+        // The frame holds every line: its top above the first, its foot under the last.
+        m.descriptionBase.TopAnchor.Set(m.skillDescription.Placement, 1, DescriptionFoot);
         m.descriptionBase.BottomAnchor.Set(m.skillDescription.Placement, 0, -DescriptionFoot);
         return root;
     }
