@@ -147,6 +147,29 @@ public sealed class TrainingPiecesTests : IDisposable
     }
 
     [Fact]
+    public void AnIconLetGoOnItsOwnTrainingStaysAndOnAnotherWhoseIdOnlyContainsItsOwnGoesToTheHandler()
+    {
+        TrainingDragDropTraining Menu(string id)
+        {
+            var menu = Templates.Instantiate<TrainingDragDropTraining>(TrainingTopDisplay.MenuTargetPath, root.Placement);
+            menu.Initialize(new TrainingMenuInfo(new TrainingListTrainingsResponseData { training_id = id, name = "Menu " + id }));
+            return menu;
+        }
+        var (own, longer) = (Menu("1"), Menu("10"));
+        var icon = Templates.Instantiate<TrainingCharacterIcon>(TrainingTopDisplay.IconPath, root.Placement);
+        icon.Initialize(own.Placement, "ann");
+        icon.RegisterTraining(own);
+        world.Engine.Step(1);
+        var dropped = new List<string>();
+        icon.OnDragDropReleaseHandler = (keeper, training) => dropped.Add(keeper + ":" + (training?.TrainingId ?? "none"));
+
+        icon.DragDropRelease(own);
+        icon.DragDropRelease(longer);
+        icon.DragDropRelease(null);
+        Assert.Equal(["ann:10", "ann:none"], dropped);
+    }
+
+    [Fact]
     public void TheCursorStandsRoundWhatItIsSizedTo()
     {
         var cursor = IconSelect.Build();
