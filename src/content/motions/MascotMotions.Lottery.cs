@@ -14,8 +14,11 @@ namespace Lumivane.Content.Motions;
 /// </summary>
 static partial class MascotMotions
 {
-    /// <summary>Where Wick hovers beside the revealed keeper, who stands at the origin before a camera 6.55 away.</summary>
-    static readonly V3 Beside = V(-.42f, 1.48f, .25f);
+    /// <summary>
+    /// Where Wick hovers beside the revealed keeper, who stands at the origin before a camera 6.55 away: by her shoulder and a
+    /// little behind her, wholly inside a view only 1.1 wide there, rather than half out of it at the screen's edge.
+    /// </summary>
+    static readonly V3 Beside = V(-.36f, 1.22f, -.3f);
 
     public static IEnumerable<Motion> Lottery()
     {
