@@ -69,7 +69,20 @@ sealed class Gloam(V3 glow, V3 hide)
         }
     }
 
-    Mesh Done() => m;
+    /// <summary>The finished mesh, grown or shrunk about its feet, its mask with it.</summary>
+    Mesh Done(float size = 1)
+    {
+        if (size == 1)
+            return m;
+        for (int i = 0; i < m.Vertices.Count; i++)
+        {
+            var vertex = m.Vertices[i];
+            vertex.Position *= size;
+            m.Vertices[i] = vertex;
+        }
+        Face = (Face.At * size, Face.Size * size);
+        return m;
+    }
 
     Mesh Crow()
     {
@@ -80,8 +93,9 @@ sealed class Gloam(V3 glow, V3 hide)
         Mask(V(0, .96f, .36f), .55f, .02f);
         foreach (int side in Sides)
         {
-            V3 shoulder = V(side * .14f, .78f, 0), wrist = V(side * .55f, .98f, -.12f);
-            var tips = Spline(V(side * .95f, 1.05f, -.2f), V(side * .9f, .75f, -.25f), V(side * .55f, .55f, -.3f), V(side * .16f, .6f, -.2f));
+            // Half folded, raised and swept back: spread flat they reached into the next creature of the row.
+            V3 shoulder = V(side * .14f, .78f, 0), wrist = V(side * .36f, 1.02f, -.16f);
+            var tips = Spline(V(side * .5f, 1.12f, -.3f), V(side * .5f, .8f, -.36f), V(side * .36f, .58f, -.38f), V(side * .14f, .6f, -.22f));
             m.Patch(14, 2, (u, v) => Mix(Mix(shoulder, wrist, Ease(0, .5f, u)), tips(u), v * (1 - .3f * Abs(Sin(u * PI * 4)))), Glowing(.5f),
                 (ref vertex, _, v) => vertex.Color = Mix(Ink, glow * .8f, v * v), Forward);
             m.Tube(6, 4, Spline(V(side * .08f, .5f, .02f), V(side * .09f, .25f, .06f), V(side * .1f, .02f, .1f)), _ => .025f, Shadow);
@@ -106,7 +120,8 @@ sealed class Gloam(V3 glow, V3 hide)
         Mask(V(0, .72f, .30f), 1);
         foreach (int side in Sides)
             m.Tube(6, 5, Spline(V(side * .2f, .55f, 0), V(side * .42f, .5f, .1f), V(side * .46f, .36f, .26f)), Profile(0, .08f, .5f, .05f, .85f, .07f, 1, .03f), Ink);
-        return Done();
+        // A little smaller than the others: its flames and paws filled the space between two places.
+        return Done(.85f);
     }
 
     Mesh Fox()
@@ -135,7 +150,7 @@ sealed class Gloam(V3 glow, V3 hide)
         Mask(V(0, 1.12f, .15f), .45f);
         foreach (int side in Sides)
         {
-            foreach (var (top, reach, spot) in new[] { (1.0f, .7f, .3f), (.75f, .5f, .18f) })
+            foreach (var (top, reach, spot) in new[] { (1.0f, .4f, .18f), (.75f, .3f, .11f) })
             {
                 V3 root = V(side * .06f, top - .1f, -.02f);
                 m.Patch(12, 6, (u, v) =>
