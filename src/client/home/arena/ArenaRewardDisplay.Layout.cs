@@ -21,19 +21,7 @@ public sealed partial class ArenaRewardDisplay
         c.bgmType = HomeSceneManager.BGMType.ARENA;
         c.backgroundType = HomeSceneManager.BackgroundType.ARENA;
         var v = c._arenaRewardView = screen.Owner.Add<ArenaRewardView>();
-        var area = new SceneObject("RewardList", screen.Placement) { Active = false };
-        var clip = area.Add<Panel>();
-        clip.Clips = true;
-        clip.Depth = 2;
-        var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
-        v._rewardListDragArea = area.Attach(new ListDragArea
-        {
-            DragObject = content,
-            CellWidth = ArenaRewardListVirtualCell.CELL_SIZE.X,
-            CellHeight = ArenaRewardListVirtualCell.CELL_SIZE.Y,
-            ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
-        });
-        area.Active = true;
+        v._rewardListDragArea = ArenaListLayout.VerticalList(screen, "RewardList", ArenaRewardListVirtualCell.CELL_SIZE);
         v._arenaRewardListPrefab = Templates.Find(ArenaRewardListRealCell.PREFAB_PATH);
         v._arenaColosseumRewardListPrefab = Templates.Find(ArenaColosseumRewardListRealCell.PREFAB_PATH);
         v._listTopBorder = Box(10, 2, "ListTop");

@@ -21,19 +21,7 @@ public sealed partial class ArenaRivalDisplay
         var top = Box(10, 2, "ListTop");
         var bottom = Box(10, 2, "ListBottom");
         (v._listTopBorder, v._listBottomBorder) = (top.Owner, bottom.Owner);
-        var area = new SceneObject("RivalList", screen.Placement) { Active = false };
-        var clip = area.Add<Panel>();
-        clip.Clips = true;
-        clip.Depth = 2;
-        var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
-        v._rivalListDragArea = area.Attach(new ListDragArea
-        {
-            DragObject = content,
-            CellWidth = ArenaRivalListVirtualCell.CELL_SIZE.X,
-            CellHeight = ArenaRivalListVirtualCell.CELL_SIZE.Y,
-            ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
-        });
-        area.Active = true;
+        v._rivalListDragArea = ArenaListLayout.VerticalList(screen, "RivalList", ArenaRivalListVirtualCell.CELL_SIZE);
         var update = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.rival.update"), width: 260, name: "UpdateButton");
         v._updateViewButton = update.Owner.Add<ZunaButtonBase>();
         return screen.Holding(v._noteLabel.At(0, NoteY), top.At(0, ListTopY), bottom.At(0, ListBottomY), update.At(0, UpdateY)).Owner;
