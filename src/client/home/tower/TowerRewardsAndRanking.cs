@@ -1,6 +1,7 @@
 using GameEnum;
 using Halden;
 using Home.BattleSetting;
+using Home.Event;
 using Network;
 using Theme;
 using static Theme.Kit;
@@ -78,22 +79,7 @@ public sealed class TowerRewardContent : BattleRankingReward
         var bands = rootDisplay?.selectedTowerInfo?.rankRewards ?? [];
         for (int i = 0; i < bands.Count; i++)
             rankingRewards.Add(new TowerRewardVirtualCell(i, bands[i], false));
-        var floors = ZunaDataManager.GetMaster().GetStages(battleSettingDisplay.selectedAreaId ?? "", Difficulty.NORMAL)
-            .Where(stage => stage.mode.type == StageMode.QUEST).Select(stage => stage.stageId).ToList();
-        var received = new List<BattleGradeRewardsInfo>();
-        if (floors.Count > 0)
-        {
-            var connection = new QuestGetGradeRewardsListConnection(floors, response =>
-            {
-                if (response == null)
-                    return false;
-                received.AddRange((response.list ?? []).Select(entry => new BattleGradeRewardsInfo(entry)));
-                return true;
-            });
-            yield return connection;
-        }
-        for (int i = received.Count - 1, k = 0; i >= 0; i--, k++)
-            gradeRewards.Add(new GradeRewardVirtualCell(k, received[i]));
+        yield return StartRoutine(StageGradeRewards.Load(battleSettingDisplay.selectedAreaId, gradeRewards));
     }
 
     public override void SetupUserScore()
@@ -127,14 +113,7 @@ public sealed class TowerRewardContent : BattleRankingReward
         virtualRewards.AddRange(rankingRewards);
     }
 
-    public void SetGradeRewardInfoCell()
-    {
-        for (int i = 0; i < CELL_COUNT; i++)
-            listArea.CellAdd(GradeRewardRealCell.Create(gradePrefab));
-        virtualRewards.AddRange(gradeRewards);
-        int cleared = gradeRewards.FindIndex(cell => cell.IsClearedStage);
-        startIndex = cleared >= 0 ? cleared : gradeRewards.Count - 1;
-    }
+    public void SetGradeRewardInfoCell() => startIndex = StageGradeRewards.Fill(listArea, gradePrefab, virtualRewards, gradeRewards);
 
     /// <summary>The shared reward panel with the player's rank and score in a box under the list.</summary>
     public static TowerRewardContent Compose(BattleSettingDisplayBase display, Widget screen)

@@ -53,22 +53,7 @@ public sealed class EventRewardContent : BattleRankingReward
         for (int i = 0; i < (status?.scoreRewards.Count ?? 0); i++)
             scoreRewards.Add(new AchievementRewardVirtualCell(i, status!.scoreRewards[i], score, true));
 
-        var stageIds = ZunaDataManager.GetMaster().GetStages(battleSettingDisplay.selectedAreaId ?? "", Difficulty.NORMAL)
-            .Where(stage => stage.mode.type == StageMode.QUEST).Select(stage => stage.stageId).ToList();
-        var received = new List<BattleGradeRewardsInfo>();
-        if (stageIds.Count > 0)
-        {
-            var connection = new QuestGetGradeRewardsListConnection(stageIds, response =>
-            {
-                if (response is not { } dto)
-                    return false;
-                received.AddRange((dto.list ?? []).Select(entry => new BattleGradeRewardsInfo(entry)));
-                return true;
-            });
-            yield return connection;
-        }
-        for (int i = received.Count - 1, n = 0; i >= 0; i--, n++)
-            gradeRewards.Add(new GradeRewardVirtualCell(n, received[i]));
+        yield return StartRoutine(StageGradeRewards.Load(battleSettingDisplay.selectedAreaId, gradeRewards));
     }
 
     public override void SetupUserScore()
@@ -111,15 +96,7 @@ public sealed class EventRewardContent : BattleRankingReward
     }
 
     /// <summary>The stages' grade rewards, from the first stage cleared, or the last stage when none is.</summary>
-    public void SetGradeRewardInfoCell()
-    {
-        for (int i = 0; i < CELL_COUNT; i++)
-            listArea.CellAdd(GradeRewardRealCell.Create(gradePrefab));
-        startIndex = -1;
-        virtualRewards.AddRange(gradeRewards);
-        int cleared = gradeRewards.FindIndex(cell => cell.IsClearedStage);
-        startIndex = cleared >= 0 ? cleared : gradeRewards.Count - 1;
-    }
+    public void SetGradeRewardInfoCell() => startIndex = StageGradeRewards.Fill(listArea, gradePrefab, virtualRewards, gradeRewards);
 
     /// <summary>The shared reward panel with the player's event score in a box under the list.</summary>
     public static EventRewardContent Compose(BattleSettingDisplayBase display, Widget screen)
