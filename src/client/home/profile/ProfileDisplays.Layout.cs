@@ -31,6 +31,14 @@ static class ProfileLayout
     /// A slim night plate at the top left, clear of the keeper's face: "Favourite" over her two names, her intimacy's level beside its
     /// caption, and the gauge with the points.
     /// </summary>
+    /// <summary>Hangs a part of the profile (header or window) under the screen's root at its place, its plate under it.</summary>
+    public static void Place(Widget root, Component part, Widget plate, float x, float y)
+    {
+        part.Owner.Placement.SetParent(root.Placement, false);
+        plate.Placement.SetParent(part.Placement, false);
+        part.Placement.LocalPosition = new Vector3(x, y, 0);
+    }
+
     public static Sprite Header(ProfileHeaderBase h)
     {
         var plate = Panel(Surface.Night, HeaderWidth, 150, "ProfileHeader");
@@ -94,10 +102,7 @@ public sealed partial class MyProfileDisplay
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "ProfileContainer");
         var container = c.profileContainer = root.Owner.Add<MyProfileContainer>();
         var header = new SceneObject("Header").Add<MyProfileHeader>();
-        var headerPlate = ProfileLayout.Header(header);
-        header.Owner.Placement.SetParent(root.Placement, false);
-        headerPlate.Placement.SetParent(header.Placement, false);
-        header.Placement.LocalPosition = new Vector3(ProfileLayout.HeaderX, ProfileLayout.HeaderY, 0);
+        ProfileLayout.Place(root, header, ProfileLayout.Header(header), ProfileLayout.HeaderX, ProfileLayout.HeaderY);
 
         var window = new SceneObject("Window").Add<MyProfileWindow>();
         var plate = ProfileLayout.Window(window, out var message, out var nameRow);
@@ -112,9 +117,7 @@ public sealed partial class MyProfileDisplay
         window.userMessageEditBtn = edit.Owner.Add<ZunaButtonBase>();
         message.Holding(edit.At((Places.PanelWidth - 48) / 2f - 60, 0));
         plate.Holding(id.At(Places.PanelWidth / 2f - 24, 138), idCaption.At(Places.PanelWidth / 2f - 236, 138));
-        window.Owner.Placement.SetParent(root.Placement, false);
-        plate.Placement.SetParent(window.Placement, false);
-        window.Placement.LocalPosition = new Vector3(0, ProfileLayout.WindowY, 0);
+        ProfileLayout.Place(root, window, plate, 0, ProfileLayout.WindowY);
         container.profilePatnerHeader = header;
         container.profilePatnerWindow = window;
         return screen.Holding(root).Owner;
@@ -131,10 +134,7 @@ public sealed partial class OtherProfileDisplay
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "ProfileContainer");
         var container = c.profileContainer = root.Owner.Add<OtherProfileContainer>();
         var header = new SceneObject("Header").Add<OtherProfileHeader>();
-        var headerPlate = ProfileLayout.Header(header);
-        header.Owner.Placement.SetParent(root.Placement, false);
-        headerPlate.Placement.SetParent(header.Placement, false);
-        header.Placement.LocalPosition = new Vector3(ProfileLayout.HeaderX, ProfileLayout.HeaderY, 0);
+        ProfileLayout.Place(root, header, ProfileLayout.Header(header), ProfileLayout.HeaderX, ProfileLayout.HeaderY);
 
         var window = new SceneObject("Window").Add<OtherProfileWindow>();
         var plate = ProfileLayout.Window(window, out _, out var nameRow);
@@ -143,9 +143,7 @@ public sealed partial class OtherProfileDisplay
         var lastCaption = Text(TextStyle.Caption.WithColor(Palette.Slate), Localize.Get("profile.last_login"), 120, align: TextAlign.Right, name: "LastLoginCaption").Pivoted(Pivot.Right);
         plate.Holding(lastCaption.At(Places.PanelWidth / 2f - 24, 150), window.lastLoginLbl.At(Places.PanelWidth / 2f - 24, 126));
         nameRow.Holding(window.friendStatusImg.At((Places.PanelWidth - 48) / 2f - 20, 0));
-        window.Owner.Placement.SetParent(root.Placement, false);
-        plate.Placement.SetParent(window.Placement, false);
-        window.Placement.LocalPosition = new Vector3(0, ProfileLayout.WindowY, 0);
+        ProfileLayout.Place(root, window, plate, 0, ProfileLayout.WindowY);
 
         // The two buttons stand on the right of the back button's row.
         var actions = Box(400, (int)ButtonSize.Normal, "SubButtons");
