@@ -100,6 +100,9 @@ public sealed class BattleSettingFlowTests : IDisposable
         host.eventStage.OnClickStageCell(rows["f2"]);
         Settle();
         Assert.Equal(SelectState.STAGE, host.currentState);
+        Assert.False(host.eventStage.IsActionEnabled);
+        Assert.Single(Assert.Single(host.Owner.GetAllInChildren<global::Home.Quest.QuestShortStaminaWindow>()).ButtonList).Click();
+        Settle();
         Assert.True(host.eventStage.IsActionEnabled);
 
         host.eventStage.OnClickStageCell(rows["f1"]);

@@ -1,5 +1,7 @@
+using GameEnum;
 using Halden;
 using Home.BattleSetting;
+using Network;
 using Theme;
 using static Theme.Kit;
 
@@ -22,7 +24,9 @@ public class EventStageContent : BattleSelectStage
     /// <summary>The slots of the row's buttons from the right: the left and right edges' offsets from the panel's right edge.</summary>
     public static readonly IReadOnlyList<(int Left, int Right)> BOTTOM_BUTTONS_POS = [(-166, -16), (-328, -178), (-490, -340)];
 
+    [Filled] public Template eventCell = null!;
     public ZunaButtonBase? eventTopBtn, rewardBtn, exchangeBtn, boxgachaBtn, rankingBtn;
+    public Label? rewardBtnLabel;
     public Widget? bottomLine;
     public BattleScoreBox? stageScoreBox;
 
@@ -34,46 +38,160 @@ public class EventStageContent : BattleSelectStage
 
     public override Action? OnClickBackButton => _OnClickBackButton;
 
+    bool isEventActive => rootDisplay is { selectedEventInfo.term.IsFinished: false };
+
     public override void OnStart()
     {
-        Bind(eventTopBtn, () => rootDisplay?.SelectEventTop());
-        Bind(rewardBtn, () => battleSettingDisplay.SelectReward());
-        Bind(exchangeBtn, () => rootDisplay?.SelectExchange());
-        Bind(boxgachaBtn, () => rootDisplay?.SelectBoxGacha());
-        Bind(rankingBtn, () => battleSettingDisplay.SelectTotalRanking());
+        Bind(rankingBtn, OnClickRankingBtn);
+        Bind(rewardBtn, OnClickRewardBtn);
+        Bind(eventTopBtn, OnClickEventTopBtn);
+        Bind(exchangeBtn, OnClickExchangeBtn);
+        Bind(boxgachaBtn, OnClickBoxGachaBtn);
     }
 
-    // A button of the row acts only while the panel takes input, and plays the common "ok" before it goes.
-    void Bind(ZunaButtonBase? button, Action action)
+    static void Bind(ZunaButtonBase? button, Action action)
     {
-        if (button == null)
-            return;
-        button.onClick = () =>
-        {
-            if (!IsActionEnabled)
-                return;
-            SetBusy(true);
-            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
-            action();
-        };
+        if (button != null)
+            button.onClick = action;
+    }
+
+    // A button of the row or a stage's detail acts only while the panel takes input: busy, the common "ok", then its way.
+    bool Accept()
+    {
+        if (!IsActionEnabled)
+            return false;
+        SetBusy(true);
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+        return true;
+    }
+
+    public void OnClickRankingBtn()
+    {
+        if (Accept())
+            battleSettingDisplay.SelectTotalRanking();
+    }
+
+    public void OnClickRewardBtn()
+    {
+        if (Accept())
+            battleSettingDisplay.SelectReward();
+    }
+
+    public void OnClickEventTopBtn()
+    {
+        if (Accept())
+            rootDisplay?.SelectEventTop();
+    }
+
+    public void OnClickExchangeBtn()
+    {
+        if (Accept())
+            rootDisplay?.SelectExchange();
+    }
+
+    public void OnClickBoxGachaBtn()
+    {
+        if (Accept())
+            rootDisplay?.SelectBoxGacha();
+    }
+
+    /// <summary>A score stage's detail button: its rankings and its boss.</summary>
+    public void OnClickStageInfoBtn(EventStageVirtualCell cell)
+    {
+        if (cell.stage is { } stage && Accept())
+            battleSettingDisplay.SelectStageInfo(stage.stageId, cell.difficulty, false);
     }
 
     public override IEnumerator SetupStart()
     {
+        SetBusy(true);
+        currentDifficulty = Difficulty.NORMAL;
+        battleSettingDisplay.returnType = ReturnType.NONE;
+        if (stageScoreBox != null)
+            stageScoreBox.Owner.Active = false;
         if (rootDisplay is { eventStatus: null } display)
             yield return StartRoutine(display.UpdateEventStatus());
+        bool active = isEventActive;
+        SetupStageInfo();
         SetupBottomMenu();
-        yield return StartRoutine(base.SetupStart());
         // The list ends above the row of buttons, and above the score box too when it shows.
-        if (bottomLine != null)
-        {
-            new ListAreaSizeChanger(STAGE_LIST_TOP_MARGIN, Math.Abs(bottomLine.TopAnchor.Offset)).ApplyTo(listArea);
-            yield return StartRoutine(SetStageList(normalStages));
-        }
-        if (rootDisplay is { selectedEventInfo.term.IsFinished: false })
+        new ListAreaSizeChanger(STAGE_LIST_TOP_MARGIN, bottomLine != null ? Math.Abs(bottomLine.TopAnchor.Offset) : LIST_NORMAL_BOTTOM_MARGIN).ApplyTo(listArea);
+        yield return StartRoutine(SetupAreaModule());
+        yield return StartRoutine(SetStageList(normalStages));
+        if (active)
             ShowFirstTimePopup();
         else
             ShowExpiredStageWindow();
+    }
+
+    /// <summary>
+    /// The rows, the last stage of the event first; the index to scroll to is the stage chosen before when there is one, else the
+    /// newest stage open, or -1 for none.
+    /// </summary>
+    public override int SetStageCells(List<StageInfo> stageInfos)
+    {
+        for (int i = 0; i < CELL_COUNT; i++)
+            listArea.CellAdd(EventStageRealCell.Create(eventCell, OnClickStageCell, OnClickStageInfoBtn));
+        virtualStages = [];
+        int index = -1, selected = -1;
+        string? selectedId = battleSettingDisplay.selectedStageId;
+        var user = ZunaDataManager.GetUser();
+        for (int n = 0; n < stageInfos.Count; n++)
+        {
+            var stage = stageInfos[stageInfos.Count - 1 - n];
+            if (index < 0 && ZunaConditionUtility.CheckCondition(stage.conditions))
+                index = n;
+            if (selectedId != null && stage.stageId == selectedId)
+                selected = n;
+            virtualStages.Add(new EventStageVirtualCell(n, stage, user.GetUserStage(stage.stageId) ?? new UserStageInfo(stage.stageId), currentDifficulty));
+        }
+        return selected >= 0 ? selected : index;
+    }
+
+    /// <summary>
+    /// A tap on an open stage: an ended event shows the expired window; a story plays; a battle checks the stamina first. A stage
+    /// or an area shut since the list was built shows the expired window when its time has run out, and nothing otherwise.
+    /// </summary>
+    public override void OnClickStageCell(BattleStageVirtualCell cell)
+    {
+        if (!IsActionEnabled || cell.stage is not { } stage || cell.userStage is not { } userStage)
+            return;
+        SetBusy(true);
+        if (!isEventActive)
+        {
+            ShowExpiredStageWindow();
+            return;
+        }
+        var area = stage.area;
+        if (userStage.isChallengeable && area?.IsChallengeable() == true)
+        {
+            if (stage.mode.type == StageMode.STORY)
+            {
+                SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+                battleSettingDisplay.SelectStageStory(stage, cell.difficulty);
+            }
+            else if (ZunaDataManager.GetUser().lifeCount < stage.consumptionStamina)
+            {
+                var window = Quest.QuestShortStaminaWindow.Create(Owner, stage.consumptionStamina);
+                window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, () =>
+                {
+                    window.Close();
+                    SetBusy(false);
+                });
+                window.Open();
+            }
+            else
+            {
+                SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+                battleSettingDisplay.SelectStage(stage.stageId, cell.difficulty);
+            }
+            return;
+        }
+        var time = userStage.isChallengeable ? area?.conditions?.time : stage.conditions?.time;
+        if (!ZunaConditionUtility.CheckCondition(time))
+            ShowExpiredStageWindow();
+        else
+            SetBusy(false);
     }
 
     /// <summary>The event's how-to pages at the first visit of this run; the stages take taps once they close.</summary>
@@ -159,6 +277,7 @@ public class EventStageContent : BattleSelectStage
     public static EventStageContent Compose(BattleSettingDisplayBase display, Widget screen)
     {
         var c = Build(display, screen, new EventStageContent());
+        c.eventCell = Templates.Find(EventStageRealCell.EVENT_PREFAB_PATH);
         var root = c.Owner.Get<Widget>()!;
         var line = Box(Places.RowWidth, BORDER_HEIGHT, "BottomLine");
         line.LeftAnchor.Set(root.Placement, 0.5f, -Places.RowWidth / 2);
@@ -178,6 +297,7 @@ public class EventStageContent : BattleSelectStage
         }
         c.eventTopBtn = RowButton("event.stage.event_top", "EventTopButton");
         c.rewardBtn = RowButton("event.top.score_rewards", "RewardButton");
+        c.rewardBtnLabel = c.rewardBtn.Owner.GetInChildren<Label>();
         c.exchangeBtn = RowButton("event.top.exchange", "ExchangeButton");
         c.boxgachaBtn = RowButton("event.top.box_gacha", "BoxGachaButton");
         c.rankingBtn = RowButton("tower.top.ranking", "RankingButton");

@@ -14,7 +14,8 @@ public partial class BattleSelectStage : BattleSettingContentBase, IBattleSettin
 {
     public const string TIME_FORMAT = "yyyy/MM/dd HH:mm";
     public static readonly Rect AREA_BG_RECT = new(0, 0.4f, 1, 0.2f);
-    const int CELL_COUNT = 10, LIST_TOP_MARGIN = 260, LIST_BOTTOM_MARGIN = 230;
+    protected const int CELL_COUNT = 10;
+    const int LIST_TOP_MARGIN = 260, LIST_BOTTOM_MARGIN = 230;
 
     [Filled] public Template stagePrefab = null!;
     [Filled] public TextureAssetLoader areaBackground = null!;
@@ -22,7 +23,7 @@ public partial class BattleSelectStage : BattleSettingContentBase, IBattleSettin
     [Filled] public Label areaSubTitle = null!;
     [Filled] public Sprite areaSubTitleBase = null!;
 
-    List<ListVirtualCellBase> virtualStages = [];
+    protected List<ListVirtualCellBase> virtualStages = [];
     public List<StageInfo> normalStages = [];
     public List<StageInfo> hardStages = [];
     public List<StageInfo> hellStages = [];

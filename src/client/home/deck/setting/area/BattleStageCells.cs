@@ -5,7 +5,7 @@ using Network;
 namespace Home.BattleSetting;
 
 /// <summary>One stage row with the player's record of it; a stage that takes keys is drawn taller.</summary>
-public sealed class BattleStageVirtualCell : ListVirtualCellBase
+public class BattleStageVirtualCell : ListVirtualCellBase
 {
     public static readonly Vector2 STAGE_NORMAL_SIZE = new(580, 140);
     public static readonly Vector2 STAGE_ADDKEYINFO_SIZE = new(580, 176);
@@ -26,7 +26,7 @@ public sealed class BattleStageVirtualCell : ListVirtualCellBase
 }
 
 /// <summary>A pooled stage row, drawn by its normal view or, for a story stage, its story view; it passes on taps on open stages.</summary>
-public sealed partial class BattleStageRealCell : ListRealCellBase, IBattleSettingRealCellBase
+public partial class BattleStageRealCell : ListRealCellBase, IBattleSettingRealCellBase
 {
     public const string PREFAB_PATH = "Prefabs/BattleSetting/BattleStageCell";
 
@@ -34,7 +34,7 @@ public sealed partial class BattleStageRealCell : ListRealCellBase, IBattleSetti
     [Filled] public NormalStageCellController normalStageCell = null!;
     [Filled] public StoryStageCellController storyStageCell = null!;
 
-    BattleStageVirtualCell? item;
+    protected BattleStageVirtualCell? item;
 
     public Action<BattleStageVirtualCell>? OnSelectCell { get; set; }
 
@@ -43,10 +43,16 @@ public sealed partial class BattleStageRealCell : ListRealCellBase, IBattleSetti
     public static BattleStageRealCell Create(Template prefab, Action<BattleStageVirtualCell> action)
     {
         var cell = prefab.Instantiate<BattleStageRealCell>();
-        cell.SetCellArea(Vector3.Zero, new Vector3(BattleStageVirtualCell.STAGE_NORMAL_SIZE, 1));
-        cell.OnSelectCell = action;
-        cell.ClickAction = cell.OnClickCell;
+        cell.Init(action);
         return cell;
+    }
+
+    /// <summary>The pooled row's area and its tap, which passes on only an open stage.</summary>
+    protected void Init(Action<BattleStageVirtualCell> action)
+    {
+        SetCellArea(Vector3.Zero, new Vector3(BattleStageVirtualCell.STAGE_NORMAL_SIZE, 1));
+        OnSelectCell = action;
+        ClickAction = OnClickCell;
     }
 
     public void OnClickCell(ListRealCellBase cellBase)

@@ -4,9 +4,9 @@ using static Theme.Kit;
 
 namespace Home.BattleSetting;
 
-public sealed partial class BattleStageRealCell
+public partial class BattleStageRealCell
 {
-    const int Width = 580, Height = 132, KeyHeight = 168;
+    protected const int Width = 580, Height = 132, KeyHeight = 168;
 
     /// <summary>A row holding both views of a stage: the quest view and the story view, one of which each binding shows.</summary>
     [Template(PREFAB_PATH)]
@@ -27,10 +27,33 @@ public sealed partial class BattleStageRealCell
     /// </summary>
     internal static NormalStageCellController NormalView()
     {
-        var row = Cell(Width, Height, name: "NormalStage").Pivoted(Pivot.Top).At(0, KeyHeight / 2f);
-        var view = row.Owner.Add<NormalStageCellController>();
-        view.rootWidget = row;
+        var view = QuestView<NormalStageCellController>("NormalStage", out var row);
         view.bgWidget = row;
+        view.newSprite = Quest.QuestSelectAreaRealCell.NewTag();
+        row.Holding(view.newSprite.At(-Width / 2f + 40, -8));
+        return view;
+    }
+
+    /// <summary>
+    /// A stage that is played for a score: the quest row, with its best grade as the cleared mark, and a button at the foot that opens
+    /// the stage's rankings and its boss.
+    /// </summary>
+    internal static ScoreStageCellController ScoreView()
+    {
+        var view = QuestView<ScoreStageCellController>("ScoreStage", out var row);
+        view.newIcon = Quest.QuestSelectAreaRealCell.NewTag();
+        var detail = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("tower.floor.detail"), width: 110, name: "DetailButton");
+        view.detailBtn = detail.Owner.Add<ZunaButtonBase>();
+        row.Holding(view.newIcon.At(-Width / 2f + 40, -8), detail.At(Width / 2f - 200, -Height + 28));
+        return view;
+    }
+
+    // The parts that a quest row and a score row share; the caller adds its own marks on top.
+    static T QuestView<T>(string name, out Widget row) where T : StageCellViewBase, new()
+    {
+        row = Cell(Width, Height, name: name).Pivoted(Pivot.Top).At(0, KeyHeight / 2f);
+        var view = row.Owner.Add<T>();
+        view.rootWidget = row;
         var art = Make("BossArt", new Picture { Width = 120, Height = 100 });
         view.bossTex = art;
         view.bossTexLoader = art.Owner.Add<TextureAssetLoader>();
@@ -44,7 +67,6 @@ public sealed partial class BattleStageRealCell
         for (int i = 0; i < 3; i++)
             view.weaponIcon.Add(Image(SpriteNames.Weapon(default, true), 26, 26, $"Weapon{i}"));
         view.thumbBase = RewardPlace();
-        view.newSprite = Quest.QuestSelectAreaRealCell.NewTag();
         view.clearIcon = Quest.QuestSelectAreaRealCell.ClearTag();
         view.clearBg = Tinted(Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg"), Palette.Gain with { A = 0.12f });
         view.noSupporter = Tag(ButtonStyle.Utility, Localize.Get("home.quest_deck.no_supporter")).Named("NoSupporter");
@@ -69,7 +91,7 @@ public sealed partial class BattleStageRealCell
         daily.Holding(view.limitNotiLabel.At(56, 0));
         row.Holding(view.clearBg, art.At(-Width / 2f + 72, -Height / 2f), view.title.At(left, -30), view.attrIcon.At(left + 12, -64),
             view.cost.At(left + 36, -64), view.weaponLabel.At(left + 140, -64), weapons.At(left + 290, -64),
-            view.thumbBase.At(Width / 2f - 56, -72), daily, view.newSprite.At(-Width / 2f + 40, -8), view.clearIcon.At(-Width / 2f + 44, -8),
+            view.thumbBase.At(Width / 2f - 56, -72), daily, view.clearIcon.At(-Width / 2f + 44, -8),
             view.noSupporter.At(left + 60, -102), keyBox.At(0, -Height - 2), view.lockedScreen.Owner.Get<Widget>()!.At(0, -Height / 2f));
         return view;
     }
