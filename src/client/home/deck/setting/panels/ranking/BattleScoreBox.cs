@@ -21,6 +21,7 @@ public sealed partial class BattleScoreBox : ComponentExtend
     [Filled] public Label requireScore = null!;
     [Filled] public Label rankLabel = null!;
     [Filled] public Label ranking = null!;
+    Label? _nextLabel;
 
     public void SetStageScore(EventDataInfo? eventData, bool isRanking)
     {
@@ -43,6 +44,9 @@ public sealed partial class BattleScoreBox : ComponentExtend
         requireScore.FitToContent();
         requireScore.LeftAnchor.Offset = (int)MathF.Floor(-8 - requireScore.TextSize.X);
         requireScore.UpdateAnchors();
+        // The caption of the shortfall stands just left of its value, so that a long score on the left never runs under it.
+        if (_nextLabel != null)
+            _nextLabel.Placement.LocalPosition = _nextLabel.Placement.LocalPosition with { X = Places.RowWidth / 2f - 8 - requireScore.TextSize.X - 10 };
     }
 
     /// <summary>
@@ -64,6 +68,7 @@ public sealed partial class BattleScoreBox : ComponentExtend
         c.totalScore.LeftAnchor.Set(c.baseSprite.Placement, 0, SCORE_LEFT);
         c.totalScore.BottomAnchor.Set(c.baseSprite.Placement, 1, -30);
         var next = Text(TextStyle.Footnote, Localize.Get("home.quest.achievement_score.next"), 130, align: TextAlign.Right, name: "NextLabel").Pivoted(Pivot.Right);
+        c._nextLabel = next;
         c.requireScore = Text(TextStyle.Gain, "", 0, name: "RequireScore").Pivoted(Pivot.Left);
         c.requireScore.LeftAnchor.Set(c.baseSprite.Placement, 1, -80);
         c.requireScore.BottomAnchor.Set(c.baseSprite.Placement, 1, -30);
