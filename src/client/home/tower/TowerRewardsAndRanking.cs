@@ -89,21 +89,7 @@ public sealed class TowerRewardContent : BattleRankingReward
         score.Text = Localize.Get("tower.score.value", display.totalScore);
     }
 
-    public override IEnumerator SetRewardList()
-    {
-        listArea.ListClear();
-        battleSettingDisplay.nothingNotiController.Hide();
-        virtualRewards.Clear();
-        if (currentTab == (int)RewardInfoType.GRADE)
-            SetGradeRewardInfoCell();
-        else
-            SetScoreRewardInfoCell();
-        listArea.SetVirtualCellList(virtualRewards);
-        listArea.SortUpdate();
-        listArea.SetInitialize();
-        listArea.SetDragObjectPosition(CorrectRate(startIndex, virtualRewards, true), false);
-        yield break;
-    }
+    public override IEnumerator SetRewardList() => ListTabRewards(SetScoreRewardInfoCell, SetGradeRewardInfoCell);
 
     public void SetScoreRewardInfoCell()
     {

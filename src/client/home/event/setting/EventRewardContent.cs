@@ -68,21 +68,7 @@ public sealed class EventRewardContent : BattleRankingReward
         [Localize.Get(rootDisplay?.isBigBossEvent == true ? "event.bigboss.score_reward" : "event.reward_list"),
             Localize.Get("tower.reward_info.tab.grade.label.190")], 300, currentTab, OnSelectTab, LIST_TOP_MARGIN);
 
-    public override IEnumerator SetRewardList()
-    {
-        listArea.ListClear();
-        battleSettingDisplay.nothingNotiController.Hide();
-        virtualRewards.Clear();
-        if (currentTab == (int)RewardInfoType.GRADE)
-            SetGradeRewardInfoCell();
-        else
-            SetScoreRewardInfoCell();
-        listArea.SetVirtualCellList(virtualRewards);
-        listArea.SortUpdate();
-        listArea.SetInitialize();
-        listArea.SetDragObjectPosition(CorrectRate(startIndex, virtualRewards, true), false);
-        yield break;
-    }
+    public override IEnumerator SetRewardList() => ListTabRewards(SetScoreRewardInfoCell, SetGradeRewardInfoCell);
 
     /// <summary>The score's steps, from the last one that the score has reached; none reached keeps the head.</summary>
     public void SetScoreRewardInfoCell()

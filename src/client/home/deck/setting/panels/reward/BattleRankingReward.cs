@@ -71,6 +71,26 @@ public partial class BattleRankingReward : BattleSettingContentBase
         yield break;
     }
 
+    /// <summary>
+    /// The list of the tab shown, for a panel with a tab of ranking or score rewards and one of grade rewards: each fill adds its
+    /// cells to <see cref="virtualRewards"/> and sets <see cref="startIndex"/>, which the list is scrolled to, centred.
+    /// </summary>
+    protected IEnumerator ListTabRewards(Action fillScoreTab, Action fillGradeTab)
+    {
+        listArea.ListClear();
+        battleSettingDisplay.nothingNotiController.Hide();
+        virtualRewards.Clear();
+        if (currentTab == (int)RewardInfoType.GRADE)
+            fillGradeTab();
+        else
+            fillScoreTab();
+        listArea.SetVirtualCellList(virtualRewards);
+        listArea.SortUpdate();
+        listArea.SetInitialize();
+        listArea.SetDragObjectPosition(CorrectRate(startIndex, virtualRewards, true), false);
+        yield break;
+    }
+
     public void OnSelectTab(int tabIdx)
     {
         if (!IsActionEnabled)
