@@ -104,14 +104,7 @@ public sealed class BigBossResultContent : ComponentExtend
         _totalPoint.Alpha = 0;
         damagePoint = 0;
         SetupSupportBonus(info);
-        if (info.bestScore != null && info.grade < info.bestScore.grade)
-        {
-            _gradeSpine = RankGetSpine.Create(Owner);
-            if (info.gradeRewards != null)
-                _gradeSpine.SetRewards(info.gradeRewards.LastOrDefault(entry => entry.grade == info.grade)?.rewardList);
-        }
-        else
-            _gradeSpine = null;
+        _gradeSpine = RankGetSpine.CreateForNewGrade(Owner, info);
         _gradeSprite.SpriteName = _grade.GetSpriteName();
         _gradeSprite.Owner.Active = false;
         gradebonusPoint = 0;
@@ -132,9 +125,8 @@ public sealed class BigBossResultContent : ComponentExtend
         _noSupportBonus = 0;
         if (_noSupportBox == null)
             return;
-        var stage = ZunaDataManager.GetMaster().GetStageInfo(info.stageId);
-        float rate = stage?.area?.noSupportBonus ?? 0;
-        if (rate > 1.0f && stage!.hasNoSupportBonus && info.supporter == null)
+        float rate = BattleSetting.QuestGradeContent.NoSupportBonusRate(info);
+        if (rate > 1.0f)
         {
             _noSupportBox.Owner.Active = true;
             _container.Height = BONUS_HEIGHT;

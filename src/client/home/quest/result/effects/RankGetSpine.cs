@@ -34,6 +34,20 @@ public sealed class RankGetSpine : ResultGetSpine
 
     public static RankGetSpine Create(SceneObject parent) => Build<RankGetSpine>(PREFAB_PATH, parent);
 
+    /// <summary>
+    /// The grade's animation for a battle whose grade beats the stage's best, holding the reward of that grade; none for a first
+    /// play or a grade no better than the best.
+    /// </summary>
+    public static RankGetSpine? CreateForNewGrade(SceneObject parent, IBattleEndInfo info)
+    {
+        if (info.bestScore == null || info.grade >= info.bestScore.grade)
+            return null;
+        var spine = Create(parent);
+        if (info.gradeRewards != null)
+            spine.SetRewards(info.gradeRewards.LastOrDefault(entry => entry.grade == info.grade)?.rewardList);
+        return spine;
+    }
+
     protected override void Initialize()
     {
         base.Initialize();

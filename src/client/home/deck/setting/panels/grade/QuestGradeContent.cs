@@ -86,12 +86,15 @@ public sealed partial class QuestGradeContent : ComponentExtend
         damagePoint = info.maxBossDamage;
         _commandCnt.Text = Halden.Utility.ConvertCommaNumberString(info.playerCommandCount);
         SetupSupportBonus(info);
-        if (info.bestScore != null && info.grade < info.bestScore.grade)
-        {
-            _gradeSpine = RankGetSpine.Create(Owner);
-            if (info.gradeRewards != null)
-                _gradeSpine.SetRewards(info.gradeRewards.LastOrDefault(entry => entry.grade == info.grade)?.rewardList);
-        }
+        _gradeSpine = RankGetSpine.CreateForNewGrade(Owner, info);
+    }
+
+    /// <summary>The bonus rate that a battle without a supporter earned at its stage's area, or 1 when it earned none.</summary>
+    public static float NoSupportBonusRate(IBattleEndInfo info)
+    {
+        var stage = ZunaDataManager.GetMaster().GetStageInfo(info.stageId);
+        float rate = stage?.area?.noSupportBonus ?? 0;
+        return rate > 1.0f && stage!.hasNoSupportBonus && info.supporter == null ? rate : 1;
     }
 
     void SetupSupportBonus(IBattleEndInfo info)
@@ -99,9 +102,8 @@ public sealed partial class QuestGradeContent : ComponentExtend
         _noSupportBonus = 0;
         if (_noSupportBox == null)
             return;
-        var stage = ZunaDataManager.GetMaster().GetStageInfo(info.stageId);
-        float rate = stage?.area?.noSupportBonus ?? 0;
-        if (rate > 1.0f && stage!.hasNoSupportBonus && info.supporter == null)
+        float rate = NoSupportBonusRate(info);
+        if (rate > 1.0f)
         {
             _noSupportBox.Owner.Active = true;
             _container.Height = BONUS_HEIGHT;
