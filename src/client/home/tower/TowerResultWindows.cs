@@ -2,6 +2,7 @@ using GameEnum;
 using Halden;
 using Home.BattleSetting;
 using Home.Event;
+using Home.Quest;
 using Network;
 using Theme;
 using static Theme.Kit;
@@ -12,41 +13,24 @@ namespace Home.Tower;
 /// The popup after a tower floor that was not lost: the floor's best record and the graded result of the battle, the grade of an
 /// ordinary floor or the damage of a big boss's floor. Its close button works once the result is counted; a tap skips it once.
 /// </summary>
-public sealed class TowerResultWindow : SkippableContentWindow
+public sealed class TowerResultWindow : StageRecordWindow<TowerResultContent>
 {
-    const int HEIGHT = 720;
-
-    public TowerResultContent towerContent = null!;
+    public TowerResultContent towerContent => record;
 
     public static TowerResultWindow Create(SceneObject parent) => Create<TowerResultWindow>(parent);
 
-    protected override void OnAwake()
-    {
-        base.OnAwake();
-        isShowCloseButton = false;
-        towerContent = TowerResultContent.Create(Owner);
-        BindSkip();
-        SetWindowSize<TowerResultWindow>(WindowSize.SIZE_M, HEIGHT);
-        AddButton<TowerResultWindow>(ButtonType.SINGLE_CLOSE, Close);
-        AddContents<TowerResultWindow>(towerContent.Owner);
-    }
+    protected override TowerResultContent CreateRecord(SceneObject parent) => TowerResultContent.Create(parent);
 
     public TowerResultWindow SetContent(IBattleEndInfo questEndData)
     {
-        SetTitle<TowerResultWindow>(ZunaDataManager.GetMaster().GetStageInfo(questEndData.stageId)?.name ?? "");
+        SetStageTitle(questEndData.stageId);
         towerContent.SetRecordParam(questEndData);
         return this;
     }
-
-    protected override IEnumerator StartContentAnimation() => towerContent.StartAnimation();
-
-    protected override bool isContentAnimationComplete => towerContent.IsAnimationComplete;
-
-    protected override void SkipContentAnimation() => towerContent.SkipAnimation();
 }
 
 /// <summary>The tower result's body: the floor's best record over the battle's graded result.</summary>
-public sealed class TowerResultContent : ComponentExtend
+public sealed class TowerResultContent : ComponentExtend, IStageRecordContent
 {
     public const string PREFAB_PATH = "Prefabs/Window/Quest/TowerResultContent";
     const int Width = 500;

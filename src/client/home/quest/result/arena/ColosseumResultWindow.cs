@@ -10,41 +10,24 @@ namespace Home.Quest;
 /// and the commands given, and the stars, with the rating animation when they beat the best. A tap on the dimmer skips the count
 /// once; the close button wakes when all is shown.
 /// </summary>
-public sealed class ColosseumResultWindow : SkippableContentWindow
+public sealed class ColosseumResultWindow : StageRecordWindow<ColosseumResultContent>
 {
-    const int HEIGHT = 720;
-
-    public ColosseumResultContent colosseumContent = null!;
-
-    protected override void OnAwake()
-    {
-        base.OnAwake();
-        isShowCloseButton = false;
-        colosseumContent = ColosseumResultContent.Create(baseSprite.Owner);
-        BindSkip();
-        SetWindowSize<ColosseumResultWindow>(WindowSize.SIZE_M, HEIGHT);
-        AddWindowButton(ButtonType.SINGLE_CLOSE, Close);
-        SetContentsAnchor<ColosseumResultWindow>(colosseumContent.Owner);
-    }
+    public ColosseumResultContent colosseumContent => record;
 
     public static ColosseumResultWindow Create(SceneObject parent) => Create<ColosseumResultWindow>(parent);
 
+    protected override ColosseumResultContent CreateRecord(SceneObject parent) => ColosseumResultContent.Create(parent);
+
     public ColosseumResultWindow SetContent(ColosseumEndInfo questEndData)
     {
-        SetTitle<ColosseumResultWindow>(ZunaDataManager.GetMaster().GetStageInfo(questEndData.stageId)?.name ?? "");
+        SetStageTitle(questEndData.stageId);
         colosseumContent.SetRecordParam(questEndData);
         return this;
     }
-
-    protected override IEnumerator StartContentAnimation() => colosseumContent.StartAnimation();
-
-    protected override bool isContentAnimationComplete => colosseumContent.IsAnimationComplete;
-
-    protected override void SkipContentAnimation() => colosseumContent.SkipAnimation();
 }
 
 /// <summary>The body of the colosseum's record popup.</summary>
-public sealed class ColosseumResultContent : ComponentExtend
+public sealed class ColosseumResultContent : ComponentExtend, IStageRecordContent
 {
     public enum ResultAnimationPhase { SETUP = 0, STAGE_SCORE = 1, RATING_MOVIE = 2, RATING_ICON = 3, COMPLETE = 4 }
 
