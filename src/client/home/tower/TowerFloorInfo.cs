@@ -41,6 +41,28 @@ public sealed class TowerFloorInfoContent : BattleStageInfo
 
     public override bool hasMasteringInfo => stageScoreInfo?.stageAddInfo is { hasMasteringInfo: true };
 
+    // The panel is held while the skill balloon of a recommended keeper shows, and takes input again once it hides.
+    public override void SetupComplete()
+    {
+        battleSettingDisplay.skillPopup.OnHideAction = () => SetBusy(false);
+        base.SetupComplete();
+    }
+
+    public override void EndTaskStart()
+    {
+        battleSettingDisplay.skillPopup.OnHideAction = null;
+        base.EndTaskStart();
+    }
+
+    /// <summary>A recommended keeper's skill, held: its balloon at its highest level, by the icon's row.</summary>
+    public void ShowSkillPopup(Gacha.SkillInfoButton button)
+    {
+        if (!IsActionEnabled || button.skillInfo is not { } skill)
+            return;
+        SetBusy(true);
+        battleSettingDisplay.skillPopup.Show(skill, skill.maxLevel, (button.rootObj ?? button.Owner).Placement);
+    }
+
     void _OnClickBackButton()
     {
         if (!IsActionEnabled || rootDisplay == null)
@@ -111,6 +133,7 @@ public sealed class TowerFloorInfoContent : BattleStageInfo
             return;
         var cell = TowerEnemyInfoRealCell.Create(enemyPrefab, stageScoreInfo, battleSettingDisplay.selectedStageId ?? "");
         cell.ShowCardDetail = ShowCardDetail;
+        cell.OpenSkillPopup = ShowSkillPopup;
         listArea.CellAdd(cell);
         virtualWinners.Add(new TowerEnemyInfoVirtualCell(cell.Height));
     }
@@ -182,7 +205,7 @@ public sealed class TowerEnemyInfoRealCell : EventBossInfoRealCell
     {
         if (stageAddInfo?.recommendCardIds is not { Count: > 0 } ids)
             return null;
-        var box = BossInfoBox.Create(Owner, boxPrefab, Localize.Get("tower.floor_info.recommend.title"));
+        var box = BossInfoBox.Create(Owner, boxPrefab, Localize.Get("tower.floor_info.bossskill.title"));
         bool first = true;
         foreach (var id in ids)
         {
