@@ -22,6 +22,12 @@ public sealed class StageRankingTests
         Assert.Equal(scores.OrderDescending(), scores);
         Assert.All(top, entry => Assert.NotEqual("", entry!["deck_cards"]!.AsArray().Single()!["main"]!["card_id"]!.GetValue<string>()));
         Assert.Equal(top.Count, ranking["latest_list"]!.AsArray().Count);
+        // Each made-up clear dealt damage, its best hit a part of its whole; a winner's party shows both.
+        Assert.All(top.Concat(ranking["latest_list"]!.AsArray()), entry =>
+        {
+            int max = entry!["max_boss_damage"]!.GetValue<int>(), total = entry["total_damage"]!.GetValue<int>();
+            Assert.True(max > 0 && total > max, $"{max} of {total}");
+        });
 
         await host.InCall(call => call.Player.Get<UserStageResponseDto>().stages =
             [new UserStageStagesResponseData { stage_id = "road-1", score = 1200, grade = GameEnum.QuestStageGrade.B }]);
@@ -56,6 +62,15 @@ public sealed class StageRankingTests
         Assert.DoesNotContain(own["top_list"]!.AsArray(), entry => (string)entry!["user_id"]! == uid);
         Assert.Empty(host.Faults);
     }
+
+    // The whole health is dealt, with a fifth to spare at the top and none from the sixth place on; the best hit is a share of the
+    // strongest foe's health that shrinks with the place down to a tenth.
+    [Theory]
+    [InlineData(0, 400, 1200)]
+    [InlineData(2, 340, 1120)]
+    [InlineData(12, 100, 1000)]
+    public void A_made_up_clear_deals_the_stages_whole_health_and_a_share_of_its_strongest_foes(int place, int max, int total) =>
+        Assert.Equal((max, total), StageRankings.MadeUpDamage((1000, 1000), place));
 
     [Theory]
     [InlineData(48000, GameEnum.QuestStageGrade.SSS)]

@@ -31,19 +31,20 @@ sealed class StageRankings
         var bots = ComputerPlayers.All(call.Content).Where(bot => bot.lends).ToList();
         var best = RealClears(call, stage.stage_id, "$.score");
         var latest = RealClears(call, stage.stage_id, "$.time.update");
+        var foes = Foes(call, stage);
         return new StagerankingGetInfoResponseDto
         {
             score = scored ? record!.score : 0,
             grade = scored ? record!.grade : QuestStageGrade.SSS,
             top_list = [.. bots.Select((bot, i) => Clear<StagerankingGetInfoTopListResponseData, StagerankingGetInfoTopListDeckCardsResponseData>(
-                    call, bot, TopScore - i * ScoreStep))
+                    call, bot, TopScore - i * ScoreStep, MadeUpDamage(foes, i)))
                 .Concat(best.Select(clear => Clear<StagerankingGetInfoTopListResponseData, StagerankingGetInfoTopListDeckCardsResponseData>(call, clear.Player, clear.Stage)))
                 .OrderByDescending(clear => clear.score)],
             // The latest clears run from the most recent: the real players', then the computer's, which score below the best.
             latest_list = [.. latest.Select(clear => Clear<StagerankingGetInfoLatestListResponseData, StagerankingGetInfoLatestListDeckCardsResponseData>(call, clear.Player, clear.Stage))
                 .Concat(bots.AsEnumerable().Reverse().Select((bot, i) =>
                     Clear<StagerankingGetInfoLatestListResponseData, StagerankingGetInfoLatestListDeckCardsResponseData>(
-                        call, bot, TopScore / 2 - i * ScoreStep / 3)))],
+                        call, bot, TopScore / 2 - i * ScoreStep / 3, MadeUpDamage(foes, bots.Count + i))))],
             stage_info = new StagerankingGetInfoStageInfoResponseData
             {
                 stage_name = stage.name,
@@ -119,7 +120,7 @@ sealed class StageRankings
     /// <summary>The grade that a score earns: SSS from 40,000, then one grade less for every 8,000 fewer.</summary>
     public static QuestStageGrade GradeOf(int score) => (QuestStageGrade)Math.Clamp(5 - score / 8000, 0, 5);
 
-    static TClear Clear<TClear, TSlot>(Call call, ComputerPlayer bot, int score)
+    static TClear Clear<TClear, TSlot>(Call call, ComputerPlayer bot, int score, (int Max, int Total) damage)
         where TClear : StageClearData<TSlot>, new()
         where TSlot : WinnerSlotData, new()
     {
@@ -128,8 +129,28 @@ sealed class StageRankings
         return new TClear
         {
             user_id = bot.user_id, name = bot.name, rank = bot.rank, score = Math.Max(score, 1), grade = GradeOf(score),
-            update = call.Now, turn = 8 + bot.rank % 7, deck_cards = [slot],
+            update = call.Now, turn = 8 + bot.rank % 7, max_boss_damage = damage.Max, total_damage = damage.Total, deck_cards = [slot],
         };
+    }
+
+    // The health of every foe of the stage's waves, and the most that one of them has.
+    static (long Health, long Strongest) Foes(Call call, StageMasterResponseData stage)
+    {
+        var groups = call.Content.Server<EnemyGroupRow>();
+        var foes = (stage.mode.waves ?? []).Select(wave => groups.FirstOrDefault(group => group.enemy_group_set_id == wave.enemy_group_set_id))
+            .SelectMany(group => group?.enemies ?? []).Select(enemy => (long)enemy.parameter.health).ToList();
+        return (foes.Sum(), foes.DefaultIfEmpty(0).Max());
+    }
+
+    /// <summary>
+    /// A made-up clear's damage: at least the whole health of the stage's foes, dealt with some to spare by those placed higher, and
+    /// a best hit of a share of the strongest foe's health; the place counts from 0 for the best.
+    /// </summary>
+    public static (int Max, int Total) MadeUpDamage((long Health, long Strongest) foes, int place)
+    {
+        int spare = Math.Max(0, 20 - place * 4), share = Math.Max(10, 40 - place * 3);
+        long total = foes.Health * (100 + spare) / 100, max = Math.Max(foes.Strongest > 0 ? 1 : 0, foes.Strongest * share / 100);
+        return ((int)Math.Min(int.MaxValue, max), (int)Math.Min(int.MaxValue, total));
     }
 
     static MainCardData MainOf(WinnerSlotData slot) => slot switch
