@@ -10,6 +10,10 @@ public sealed class SocialTests
     static JsonNode Story(JsonNode lists, string id) =>
         lists["main"]!.AsArray().Single(story => (string)story!["character_story_id"]! == id)!;
 
+    static async Task<bool> MarkedNew(GameClient game, string characterId) =>
+        (bool)(await game.Batch(("userCharacter", null, 0)))["userCharacter"]!["characters"]!.AsArray()
+            .Single(character => (string)character!["character_id"]! == characterId)!["has_new_character_story"]!;
+
     [Fact]
     public async Task A_keepers_stories_open_with_intimacy_are_new_until_played_and_pay_their_reward_once()
     {
@@ -20,6 +24,8 @@ public sealed class SocialTests
         Assert.Equal((false, true), ((bool)Story(lists, "miy-1")["locked"]!, (bool)Story(lists, "miy-1")["is_new_story"]!));
         Assert.True((bool)Story(lists, "miy-2")["locked"]!);
         Assert.Equal("story.locked", (await game.TryBatch(null, ("storyStartCharacter", """{"character_story_id":"miy-2"}""", 0))).Code);
+        // She is met with her first story waiting, which marks her until it is played.
+        Assert.True(await MarkedNew(game, "miy"));
 
         var first = await game.Batch(("storyStartCharacter", """{"character_story_id":"miy-1"}""", 0),
             ("storyCharacterStories", """{"character_id":"miy"}""", 1), ("userCharacter", null, 2));
@@ -28,11 +34,13 @@ public sealed class SocialTests
         Assert.False((bool)Story(first["storyCharacterStories"]!, "miy-1")["is_new_story"]!);
         var again = await game.Batch(("storyStartCharacter", """{"character_story_id":"miy-1"}""", 0));
         Assert.Null(again["storyStartCharacter"]!["first_time_rewards"]);
+        Assert.False(await MarkedNew(game, "miy"));
 
         // The second episode comes with intimacy, as a reward of its level.
         await host.InCall(call => Lumivane.Server.Game.Grants.Grant(call, Lumivane.Protocol.Shorthand.Reward("character_story miy-2")));
         lists = (await game.Batch(("storyCharacterStories", """{"character_id":"miy"}""", 0)))["storyCharacterStories"]!;
         Assert.Equal((false, true), ((bool)Story(lists, "miy-2")["locked"]!, (bool)Story(lists, "miy-2")["is_new_story"]!));
+        Assert.True(await MarkedNew(game, "miy"));
         Assert.Equal(ApiRefusal.NotFound, (await game.TryBatch(null, ("storyStartCharacter", """{"character_story_id":"../x"}""", 0))).Code);
         Assert.Empty(host.Faults);
     }

@@ -92,6 +92,8 @@ public static class Grants
         foreach (var story in Drawn(call, bundle.character_story, entry => entry.probability))
         {
             player.Get<Stock>().character_stories.Add(story.character_story_id);
+            if (call.Content.Rows<CharacterStoryMasterResponseData>().FirstOrDefault(row => row.character_story_id == story.character_story_id) is { } row)
+                StoryLists.Mark(player, call.Content, row.character_id);
             given.character_story = [.. given.character_story ?? [], new() { character_story_id = story.character_story_id }];
         }
         foreach (var honor in Drawn(call, bundle.honor, entry => entry.probability))

@@ -28,6 +28,8 @@ public static class Holdings
         if (album.album_cards?.Any(entry => entry.card_id == cardId) != true)
             album.album_cards = [.. album.album_cards ?? [], new() { card_id = cardId, time = now }];
         Meet(player, content, card.character_id, now);
+        // A card with a story of its own brings it as new.
+        StoryLists.Mark(player, content, card.character_id);
         return owned;
     }
 
@@ -57,6 +59,8 @@ public static class Holdings
         };
         OpenSubSlots(content, met, 0);
         characters.characters = [.. characters.characters ?? [], met];
+        // She is met with her first story waiting.
+        StoryLists.Mark(player, content, characterId);
 
         var dresses = player.Get<UserDressResponseDto>();
         foreach (var dress in row.dresses ?? [])

@@ -1,5 +1,6 @@
 using GameEnum;
 using Lumivane.Protocol;
+using Lumivane.Server.Host;
 using Zuna.Api;
 
 namespace Lumivane.Server.Game;
@@ -71,19 +72,22 @@ sealed class StoryLists
     /// come with intimacy) and new until first played; and the stories of the keeper's cards that the player owns.
     /// </summary>
     [ApiMethod]
-    public StoryCharacterStoriesResponseDto StoryCharacterStories(Call call, StoryCharacterStoriesRequest request)
+    public StoryCharacterStoriesResponseDto StoryCharacterStories(Call call, StoryCharacterStoriesRequest request) =>
+        CharacterStories(call.Player, call.Content, request.character_id);
+
+    static StoryCharacterStoriesResponseDto CharacterStories(Player player, GameContent content, string characterId)
     {
-        var played = call.Player.Get<PlayedStories>().stories;
+        var played = player.Get<PlayedStories>().stories;
         return new()
         {
-            main = [.. call.Content.Rows<CharacterStoryMasterResponseData>().Where(row => row.character_id == request.character_id).OrderBy(row => row.sequence)
+            main = [.. content.Rows<CharacterStoryMasterResponseData>().Where(row => row.character_id == characterId).OrderBy(row => row.sequence)
                 .Select(row => new StoryCharacterStoriesMainResponseData
                 {
                     character_story_id = row.character_story_id,
-                    locked = !Holds(call, row),
+                    locked = !Holds(player, row),
                     is_new_story = !played.Contains(Played("character", row.character_story_id)),
                 })],
-            card = [.. OwnedCardStories(call).Where(pair => pair.Card.character_id == request.character_id)
+            card = [.. OwnedCardStories(player, content).Where(pair => pair.Card.character_id == characterId)
                 .Select(pair => new StoryCharacterStoriesCardResponseData
                 {
                     card_story_id = pair.Story.card_story_id,
@@ -98,14 +102,14 @@ sealed class StoryLists
     {
         var story = call.Content.Rows<CharacterStoryMasterResponseData>().FirstOrDefault(row => row.character_story_id == request.character_story_id)
             ?? throw new ApiRefusal(ApiRefusal.NotFound, $"There is no character story {request.character_story_id}.");
-        if (!Holds(call, story))
+        if (!Holds(call.Player, story))
             throw new ApiRefusal("story.locked", $"The character story {story.character_story_id} is not open to the player yet.");
         var answer = new StoryStartCharacterResponseDto { content = StoryScripts.Read(call.Content, "character", story.story_data_id) };
         if (call.Player.Get<PlayedStories>().stories.Add(Played("character", story.character_story_id)))
         {
             if (story.first_time_rewards != null)
                 answer.first_time_rewards = Grants.Grant(call, story.first_time_rewards);
-            MarkRead(call, story.character_id);
+            Mark(call.Player, call.Content, story.character_id);
         }
         return answer;
     }
@@ -114,12 +118,12 @@ sealed class StoryLists
     [ApiMethod]
     public StoryStartCardResponseDto StoryStartCard(Call call, StoryStartCardRequest request)
     {
-        var (story, card) = OwnedCardStories(call).FirstOrDefault(pair => pair.Story.card_story_id == request.card_story_id);
+        var (story, card) = OwnedCardStories(call.Player, call.Content).FirstOrDefault(pair => pair.Story.card_story_id == request.card_story_id);
         if (story == null)
             throw new ApiRefusal(ApiRefusal.NotFound, $"The player owns no card with the story {request.card_story_id}.");
         var content = StoryScripts.Read(call.Content, "card", story.story_data_id);
         if (call.Player.Get<PlayedStories>().stories.Add(Played("card", story.card_story_id)))
-            MarkRead(call, card.character_id);
+            Mark(call.Player, call.Content, card.character_id);
         return new() { content = content };
     }
 
@@ -184,25 +188,28 @@ sealed class StoryLists
         return open;
     }
 
-    static bool Holds(Call call, CharacterStoryMasterResponseData story) =>
-        story.is_default || call.Player.Get<Stock>().character_stories.Contains(story.character_story_id);
+    static bool Holds(Player player, CharacterStoryMasterResponseData story) =>
+        story.is_default || player.Get<Stock>().character_stories.Contains(story.character_story_id);
 
-    static IEnumerable<(CardStoryMasterResponseData Story, CardMasterResponseData Card)> OwnedCardStories(Call call)
+    static IEnumerable<(CardStoryMasterResponseData Story, CardMasterResponseData Card)> OwnedCardStories(Player player, GameContent content)
     {
-        var owned = (call.Player.Get<UserCardResponseDto>().cards ?? []).Select(card => card.card_id).ToHashSet();
-        var cards = call.Content.Rows<CardMasterResponseData>().ToDictionary(card => card.card_id);
-        return call.Content.Rows<CardStoryMasterResponseData>()
+        var owned = (player.Get<UserCardResponseDto>().cards ?? []).Select(card => card.card_id).ToHashSet();
+        var cards = content.Rows<CardMasterResponseData>().ToDictionary(card => card.card_id);
+        return content.Rows<CardStoryMasterResponseData>()
             .Where(story => owned.Contains(story.card_id) && cards.ContainsKey(story.card_id))
             .Select(story => (story, cards[story.card_id]));
     }
 
-    // The keeper's marks of new stories follow what is left unplayed.
-    static void MarkRead(Call call, string characterId)
+    /// <summary>
+    /// A keeper's marks of new stories follow what is left unplayed of what the player holds: set when she is met, a card of hers
+    /// with a story comes, or a story of hers is given, and cleared as they are played.
+    /// </summary>
+    public static void Mark(Player player, GameContent content, string characterId)
     {
-        var character = call.Player.Get<UserCharacterResponseDto>().characters?.FirstOrDefault(one => one.character_id == characterId);
+        var character = player.Get<UserCharacterResponseDto>().characters?.FirstOrDefault(one => one.character_id == characterId);
         if (character == null)
             return;
-        var lists = new StoryLists().StoryCharacterStories(call, new StoryCharacterStoriesRequest(characterId));
+        var lists = CharacterStories(player, content, characterId);
         character.has_new_character_story = lists.main.Any(story => story.is_new_story && !story.locked);
         character.has_new_card_story = lists.card.Any(story => story.is_new_story);
     }

@@ -28,6 +28,13 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
     public static readonly Vector3 CAMERA_ROTATION_PROFILE = new(9.8f, 180.9f, 0);
     public static readonly Vector3 ARROW_SHOW_ROTATE = Vector3.Zero;
     public static readonly Vector3 ARROW_HIDE_ROTATE = new(0, 0, 180);
+
+    /// <summary>
+    /// Where the camera stands in a window taller than wide: further back and a little higher, so that she stands whole between the
+    /// header and the action line; and the profile's turn, a little smaller, so that she stands whole beside either view's panels.
+    /// </summary>
+    public static readonly Vector3 PORTRAIT_CAMERA_POSITION = new(0.58f, 2.05f, 7.6f);
+    public static readonly Vector3 PORTRAIT_CAMERA_ROTATION_PROFILE = new(9.8f, 181.8f, 0);
     const string MODEL_FAILED = "Reccommend card model load failed.";
     const float SettleTime = 0.2f, ViewChangeDuration = 0.4f, CameraShift = 0.2f;
 
@@ -64,6 +71,14 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
 
     /// <summary>Whether a change of keeper is under way; a second one waits for none and is refused.</summary>
     public bool isChanging => _changing;
+
+    static bool Portrait => ScreenManager.HasInstance && ScreenManager.ScreenSize.X < ScreenManager.ScreenSize.Y;
+
+    /// <summary>The camera's resting place for the window's shape.</summary>
+    public static Vector3 CameraPosition => Portrait ? PORTRAIT_CAMERA_POSITION : CAMERA_POSITION;
+
+    /// <summary>The camera's turn in the profile view for the window's shape.</summary>
+    public static Vector3 CameraRotationProfile => Portrait ? PORTRAIT_CAMERA_ROTATION_PROFILE : CAMERA_ROTATION_PROFILE;
 
     CharacterModelController? Model => _characterIndex < 0 || !CharacterManager.HasInstance ? null : CharacterManager.Instance.GetCharacterModel(_characterIndex);
 
@@ -127,7 +142,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
             // She stands over the screen's painting, so the view's background stays clear.
             camera.SetCharacterRenderingMode(GameCameraController.RenderingType.TRANSPARENT);
             camera.baseRotationEulerAngles = CAMERA_ROTATION_MENU;
-            camera.basePosition = CAMERA_POSITION;
+            camera.basePosition = CameraPosition;
         }
         bool motionLoading = true, modelLoading = true;
         _motionLoader ??= Owner.Add<AssetLoader>();
@@ -247,7 +262,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         if (oldModel != null)
             _changeSeq.With(Tween.To(() => oldModel.color, color => oldModel.color = color, new Color(1, 1, 1, 0), ZunaCommonAnimation.MIDDLE_DURATION));
         var camera = GameCameraController.HasInstance ? GameCameraController.Instance : null;
-        var rest = camera?.basePosition ?? CAMERA_POSITION;
+        var rest = camera?.basePosition ?? CameraPosition;
         float side = type == ChangeType.LEFT ? -CameraShift : CameraShift;
         if (type != ChangeType.NORMAL && camera != null)
             _changeSeq.With(Tween.To(() => camera.basePosition, value => camera.basePosition = value, rest + new Vector3(side, 0, 0), ZunaCommonAnimation.MIDDLE_DURATION));
@@ -302,7 +317,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         if (GameCameraController.HasInstance)
         {
             var camera = GameCameraController.Instance;
-            var goal = control ? CAMERA_ROTATION_MENU : CAMERA_ROTATION_PROFILE;
+            var goal = control ? CAMERA_ROTATION_MENU : CameraRotationProfile;
             sequence.With(Tween.To(() => camera.baseRotationEulerAngles, value => camera.baseRotationEulerAngles = value, goal, duration)
                 .Eased(ZunaCommonAnimation.MOVE_EASE));
         }
