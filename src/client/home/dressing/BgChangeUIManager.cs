@@ -172,18 +172,24 @@ public sealed class BgChangeUIManager : ComponentExtend
     }
 }
 
-/// <summary>The button that opens and closes the backdrop list: its lines while the list is closed, a cross while it is open.</summary>
+/// <summary>
+/// The button that opens and closes the backdrop list: its lines from the common atlas while the list is closed, a cross from the
+/// home's atlas while it is open.
+/// </summary>
 [UsesAssets(AssetUse.Sprite, SpriteNames.BackdropListOpen, SpriteNames.BackdropListClose)]
 [UsesAssets(AssetUse.Text, "dressing.button.bgchange", "dressing.button.bgchange_close")]
 public sealed class BgChangeButton : ZunaButtonBase
 {
     [Filled] public Sprite _icon = null!;
     [Filled] public Label _label = null!;
+    public SpriteAtlas? _commonAtlas;
+    public SpriteAtlas? _homeAtlas;
 
     public override bool isPressChangeColor => false;
 
     public void ChangeButtonState(bool state)
     {
+        _icon.Atlas = state ? _commonAtlas : _homeAtlas;
         _icon.SpriteName = state ? SpriteNames.BackdropListOpen : SpriteNames.BackdropListClose;
         _label.Text = Localize.Get(state ? "dressing.button.bgchange" : "dressing.button.bgchange_close");
         playSEType = state ? ButtonSEType.OK : ButtonSEType.BACK;

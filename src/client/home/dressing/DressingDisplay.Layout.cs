@@ -90,6 +90,8 @@ public sealed partial class DressingDisplay
         var bgChange = ui._bgChangeButton = bgButton.Owner.Get<BgChangeButton>()!;
         bgChange._icon = bgButton.Owner.Placement.Find("Icon")!.Owner.Get<Sprite>()!;
         bgChange._label = bgLabel;
+        // The interface's sprites share one atlas: the common one and the home's are the same here.
+        bgChange._commonAtlas = bgChange._homeAtlas = SpriteAtlas.Default;
         var shotButton = ToolButton<ScreenShotButton>("camera", "ScreenShotButton", out var shotLabel)
             .At(Places.ActionRight - Places.ScreenWidth / 2f - 50, BackdropTop - BackdropHeight - 180);
         shotLabel.Text = Localize.Get("dressing.button.screenshot");

@@ -8,7 +8,7 @@ namespace Home.Character;
 [UsesAssets(AssetUse.Bundle, "img_chr_{asset}_icon")]
 public sealed class CharacterChangeIcon : ZunaButtonBase
 {
-    static readonly Color DisableColor = new(0, 0, 0, 76 / 255f);
+    static readonly Color _disableColor = new(0, 0, 0, 76 / 255f);
 
     [Filled] public TextureAssetLoader _loader = null!;
     Action<CharacterInfo>? _tapAction;
@@ -24,7 +24,7 @@ public sealed class CharacterChangeIcon : ZunaButtonBase
         if (!haveCharacter)
         {
             SetActiveCollider(false);
-            _loader.texture.Color = DisableColor;
+            _loader.texture.Color = _disableColor;
         }
         _loader.LoadAsset(ZunaResourceDefine.Image.GetCharacterIcon(info.assetId), null);
     }
@@ -56,8 +56,10 @@ public sealed class CharacterChangeView : ComponentExtend
     Action<CharacterInfo, CharacterDisplay.ChangeType>? _charaChangeAction;
     readonly List<CharacterChangeIcon> _charaChangeButtonList = [];
 
-    public float ShowPositionX { get; private set; }
-    public float HidePositionX { get; private set; }
+    float _showPositionX, _hidePositionX;
+
+    public float ShowPositionX => _showPositionX;
+    public float HidePositionX => _hidePositionX;
     public bool popActive { get; private set; }
     public bool popEnable { get; set; }
 
@@ -68,7 +70,7 @@ public sealed class CharacterChangeView : ComponentExtend
     protected override void OnCreated()
     {
         float width = ScreenManager.ScreenSize.X;
-        (ShowPositionX, HidePositionX) = ((width - 90) * 0.5f - 20, (width + 90) * 0.5f);
+        (_showPositionX, _hidePositionX) = ((width - 90) * 0.5f - 20, (width + 90) * 0.5f);
         _popBaseOriginPos = _popBase.Placement.LocalPosition;
     }
 

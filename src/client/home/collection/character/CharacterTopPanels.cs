@@ -12,8 +12,10 @@ public sealed class MenuView : ComponentExtend
     [Filled] public Widget? _iconNewDress;
     Widget _widget = null!;
 
-    public float ShowPositionX { get; private set; }
-    public float HidePositionX { get; private set; }
+    float _showPositionX, _hidePositionX;
+
+    public float ShowPositionX => _showPositionX;
+    public float HidePositionX => _hidePositionX;
 
     public float Alpha { get => _widget.Alpha; set => _widget.Alpha = value; }
 
@@ -21,8 +23,8 @@ public sealed class MenuView : ComponentExtend
     {
         _widget = Owner.GetOrAdd<Widget>();
         float width = ScreenManager.ScreenSize.X;
-        (ShowPositionX, HidePositionX) = ((width - PANEL_WIDTH) * 0.5f - 20, (width + PANEL_WIDTH) * 0.5f);
-        Placement.LocalPosition = Placement.LocalPosition with { X = HidePositionX };
+        (_showPositionX, _hidePositionX) = ((width - PANEL_WIDTH) * 0.5f - 20, (width + PANEL_WIDTH) * 0.5f);
+        Placement.LocalPosition = Placement.LocalPosition with { X = _hidePositionX };
     }
 
     public void SetCharacterInfo(string? charaId)
@@ -46,8 +48,10 @@ public sealed class CharacterInfoView : ComponentExtend
     [Filled] public Label _intimacyProgressText = null!;
     Widget _widget = null!;
 
-    public float ShowPositionX { get; private set; }
-    public float HidePositionX { get; private set; }
+    float _showPositionX, _hidePositionX;
+
+    public float ShowPositionX => _showPositionX;
+    public float HidePositionX => _hidePositionX;
 
     public float Alpha { get => _widget.Alpha; set => _widget.Alpha = value; }
 
@@ -55,8 +59,8 @@ public sealed class CharacterInfoView : ComponentExtend
     {
         _widget = Owner.GetOrAdd<Widget>();
         float width = ScreenManager.ScreenSize.X;
-        (ShowPositionX, HidePositionX) = ((width - PANEL_WIDTH) * 0.5f, (width + PANEL_WIDTH) * 0.5f);
-        Placement.LocalPosition = Placement.LocalPosition with { X = HidePositionX };
+        (_showPositionX, _hidePositionX) = ((width - PANEL_WIDTH) * 0.5f, (width + PANEL_WIDTH) * 0.5f);
+        Placement.LocalPosition = Placement.LocalPosition with { X = _hidePositionX };
     }
 
     public void SetCharacterInfo(string? charaId)
@@ -102,14 +106,16 @@ public sealed class ProfileView : ComponentExtend
     [Filled] public Label _description = null!;
     [Filled] public Label _cvText = null!;
 
-    public float ShowPositionX { get; private set; }
-    public float HidePositionX { get; private set; }
+    float _showPositionX, _hidePositionX;
+
+    public float ShowPositionX => _showPositionX;
+    public float HidePositionX => _hidePositionX;
 
     protected override void OnCreated()
     {
         float width = ScreenManager.ScreenSize.X;
-        (ShowPositionX, HidePositionX) = (CONTENTS_SHOW_MARGIN - (width - PANEL_WIDTH) * 0.5f, CONTENTS_HIDE_MARGIN - (width + PANEL_WIDTH) * 0.5f);
-        Placement.LocalPosition = Placement.LocalPosition with { X = HidePositionX };
+        (_showPositionX, _hidePositionX) = (CONTENTS_SHOW_MARGIN - (width - PANEL_WIDTH) * 0.5f, CONTENTS_HIDE_MARGIN - (width + PANEL_WIDTH) * 0.5f);
+        Placement.LocalPosition = Placement.LocalPosition with { X = _hidePositionX };
     }
 
     Label[] Labels => [_nameJa, _nameEn, _birthdayText, _holoText, _bloodText, _heightText, _weightText, _bwhText, _likeText, _dislikeText,
