@@ -25,7 +25,11 @@ sealed class EventKeyVisuals : AssetFamily
         Cord = new(0x3A, 0x22, 0x18), EyeGlow = new(0xFF, 0x8A, 0x3A);
 
     // The logos that the quest map's event place turns through, twice the size at which it shows them.
-    static readonly (string Name, string Text, SKColor Ribbon)[] Logos = [("img_logo_lantern-fair", "Lantern Fair", new(0xA8, 0x3A, 0x2A))];
+    static readonly (string Name, string Text, SKColor Ribbon)[] Logos =
+    [
+        ("img_logo_lantern-fair", "Lantern Fair", new(0xA8, 0x3A, 0x2A)),
+        ("img_logo_kite-festival", "Kite Festival", new(0x2A, 0x6E, 0x8A)),
+    ];
 
     public override void Build(PackWriter pack)
     {

@@ -22,6 +22,7 @@ sealed class ExchangeBanners : AssetFamily
         ("lantern-fair", Dusk, 11, view => view with { Lanterns = 40 }),
         ("forge", Ember, 13, view => view with { Shards = true }),
         ("ring", Teal, 17, view => view with { Ring = true, Tower = true }),
+        ("kite-festival", Dawn, 19, view => view with { Lanterns = 12 }),
     ];
 
     public override void Build(PackWriter pack)

@@ -58,6 +58,10 @@ sealed class ItemIcons : AssetFamily
         ["fair-token"] = Token,
         ["ember-seal"] = Ember(Gold),
         ["ring-medal"] = Medal(Bronze),
+        ["kite-ribbon"] = Ribbon,
+        // The key items, which the thumbnails show under the same prefix.
+        ["fair-lantern"] = Icons.Lantern,
+        ["gate-key"] = Icons.Key,
     };
 
     public override void Build(PackWriter pack) =>
@@ -169,6 +173,12 @@ sealed class ItemIcons : AssetFamily
     static Icon Token => new Icon()
         .Piece(Orange, Circle(32, 32, 26)).Flat(Shade, Circle(32, 32, 20).Minus(Circle(31, 31, 19)))
         .Flat(Palette.BrassDark, "M26 20H38L40 24H24ZM24 26H40L37 44H27ZM27 46H37L35 50H29Z").Flat(Palette.White, Spark(32, 34, 7)).Flat(Shine, Oval(22, 20, 7, 3));
+
+    /// <summary>A ribbon of the kite festival: a diamond kite with its tail of bows trailing down to the corner.</summary>
+    static Icon Ribbon => new Icon()
+        .Piece(Frost, Thick("M30 34C26 44 34 48 28 58", 2.6f)).Piece(Red, "M24 44L30 48L24 52Z").Piece(Red, "M32 52L26 55L32 59Z")
+        .Piece(Blue, "M32 4L52 22L32 38L14 22Z").Flat(Shine, "M32 4L32 38L14 22Z").Flat(Palette.BrassDark, Thick("M32 4V38M14 22H52", 1.6f))
+        .Flat(Palette.White, Spark(44, 12, 7));
 
     /// <summary>A card's story: a card with the open book over it.</summary>
     static Icon CardStory => new Icon()

@@ -49,27 +49,10 @@ public sealed partial class ExchangeBannersDisplay
         c.backgroundType = HomeSceneManager.BackgroundType.EXCHANGE;
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "ExchangeEventView");
         var view = c._exchangeEventView = root.Owner.Add<ExchangeEventView>();
-        var area = new SceneObject("EventList", root.Placement) { Active = false };
-        var clip = area.Add<Panel>();
-        clip.Clips = true;
-        clip.Depth = 2;
-        var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
-        view._eventListDragArea = area.Attach(new ListDragArea
-        {
-            DragObject = content,
-            CellWidth = ExchangeEventListRealCell.Width,
-            CellHeight = ExchangeEventListRealCell.Height + Space.S,
-            ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
-        });
-        area.Active = true;
-        var top = Box(10, 2, "ListTopBorder");
-        var bottom = Box(10, 2, "ListBottomBorder");
-        (view._listTopBorder, view._listBottomBorder) = (top.Owner, bottom.Owner);
-        var none = Well(Surface.Paper, 480, 90, "NothingNoti");
-        none.Holding(Text(TextStyle.Label, Localize.Get("exchange.nothing"), 440, lines: 2, align: TextAlign.Centre, name: "NothingText"));
-        view._nothingNoti = none.Owner;
-        none.Owner.Active = false;
-        root.Holding(top.At(0, ExchangeDisplay.Top - 10), bottom.At(0, ExchangeDisplay.Bottom), none.At(0, ExchangeDisplay.Top - 90));
+        var list = ExchangeDisplay.ListArea(root, "EventList", ExchangeEventListRealCell.Width, ExchangeEventListRealCell.Height + Space.S,
+            ExchangeDisplay.Top - 10, ExchangeDisplay.Bottom, ExchangeDisplay.Top - 90);
+        view._eventListDragArea = list.Drag;
+        (view._listTopBorder, view._listBottomBorder, view._nothingNoti) = (list.TopBorder, list.BottomBorder, list.Nothing);
         screen.Holding(root);
         return screen.Owner;
     }

@@ -68,27 +68,41 @@ public sealed partial class ExchangeDisplay
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "ItemView");
         view = root.Owner.Add<TView>();
-        var area = new SceneObject("ItemList", root.Placement) { Active = false };
+        var list = ListArea(root, "ItemList", ExchangeItemListRealCell.Width, ExchangeItemListRealCell.Height + Space.S, top, bottom, top - 80);
+        view._itemListDragArea = list.Drag;
+        (view._listTopBorder, view._listBottomBorder, view._nothingNoti) = (list.TopBorder, list.BottomBorder, list.Nothing);
+        return root;
+    }
+
+    /// <summary>The parts of an exchange screen's list: its scrolling area, the borders that bound it and the notice of an empty one.</summary>
+    internal readonly record struct ListParts(ListDragArea Drag, SceneObject TopBorder, SceneObject BottomBorder, SceneObject Nothing);
+
+    /// <summary>
+    /// A clipped vertical list under <paramref name="root"/> of cells of the given size, its borders at <paramref name="top"/> and
+    /// <paramref name="bottom"/>, and the hidden notice of an empty list at <paramref name="noticeY"/>: the lines of the exchange
+    /// screens and the banners of the banner list alike.
+    /// </summary>
+    internal static ListParts ListArea(Widget root, string name, int cellWidth, int cellHeight, float top, float bottom, float noticeY)
+    {
+        var area = new SceneObject(name, root.Placement) { Active = false };
         var clip = area.Add<Panel>();
         clip.Clips = true;
         clip.Depth = 2;
         var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
-        view._itemListDragArea = area.Attach(new ListDragArea
+        var drag = area.Attach(new ListDragArea
         {
             DragObject = content,
-            CellWidth = ExchangeItemListRealCell.Width,
-            CellHeight = ExchangeItemListRealCell.Height + Space.S,
+            CellWidth = cellWidth,
+            CellHeight = cellHeight,
             ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
         });
         area.Active = true;
         var topBorder = Box(10, 2, "ListTopBorder");
         var bottomBorder = Box(10, 2, "ListBottomBorder");
-        (view._listTopBorder, view._listBottomBorder) = (topBorder.Owner, bottomBorder.Owner);
         var none = Well(Surface.Paper, 480, 90, "NothingNoti");
         none.Holding(Text(TextStyle.Label, Localize.Get("exchange.nothing"), 440, lines: 2, align: TextAlign.Centre, name: "NothingText"));
-        view._nothingNoti = none.Owner;
         none.Owner.Active = false;
-        root.Holding(topBorder.At(0, top), bottomBorder.At(0, bottom), none.At(0, top - 80));
-        return root;
+        root.Holding(topBorder.At(0, top), bottomBorder.At(0, bottom), none.At(0, noticeY));
+        return new(drag, topBorder.Owner, bottomBorder.Owner, none.Owner);
     }
 }

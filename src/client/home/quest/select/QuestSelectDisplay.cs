@@ -455,6 +455,19 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         manager.TryOpen(State.MISSION, new Mission.MissionDisplayParameter { returnParam = back });
     }
 
+    /// <summary>Opens the exchange of a returning event's area; it comes back to the area's stages.</summary>
+    public void SelectExchange()
+    {
+        if (!isSwitchable)
+            return;
+        var master = ZunaDataManager.GetMaster();
+        if (master.GetAreaInfo(selectedData.areaId)?.eventOption?.exchangeId is not { Length: > 0 } exchangeId
+            || master.GetExchangeInfo(exchangeId) is not { } exchange)
+            return;
+        var parameter = new ExchangeParameter(exchange, null, ExchangeType.REVIVAL, false) { ReturnParam = CreateCurrentData(ReturnQuestType.STAGE_STORY) };
+        manager.TryOpen(State.EXCHANGE_ITEM, parameter);
+    }
+
     // ---- back ----
 
     public void BackToTop() => manager.SwitchDisplayBlack(State.QUEST_TOP);

@@ -52,6 +52,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         footerButtonController.OnTapMission = () => questSelectDisplay.SelectMission();
         footerButtonController.OnTapDrop = OnTapDrop;
         footerButtonController.OnTapHowto = () => questSelectDisplay.ShowHowtoPopup();
+        footerButtonController.OnTapExchange = () => questSelectDisplay.SelectExchange();
     }
 
     /// <summary>The area's stages of each difficulty that is open; none while the area is outside its terms.</summary>
