@@ -61,7 +61,7 @@ sealed class ItemIcons : AssetFamily
         ["kite-ribbon"] = Ribbon,
         // The key items, which the thumbnails show under the same prefix.
         ["fair-lantern"] = Icons.Lantern,
-        ["gate-key"] = Icons.Key,
+        ["gate-key"] = GateKey,
     };
 
     public override void Build(PackWriter pack) =>
@@ -176,9 +176,14 @@ sealed class ItemIcons : AssetFamily
 
     /// <summary>A ribbon of the kite festival: a diamond kite with its tail of bows trailing down to the corner.</summary>
     static Icon Ribbon => new Icon()
-        .Piece(Frost, Thick("M30 34C26 44 34 48 28 58", 2.6f)).Piece(Red, "M24 44L30 48L24 52Z").Piece(Red, "M32 52L26 55L32 59Z")
-        .Piece(Blue, "M32 4L52 22L32 38L14 22Z").Flat(Shine, "M32 4L32 38L14 22Z").Flat(Palette.BrassDark, Thick("M32 4V38M14 22H52", 1.6f))
-        .Flat(Palette.White, Spark(44, 12, 7));
+        .Piece(Frost, Thick("M32 48C26 54 34 58 26 62", 3)).Piece(Red, "M20 50L28 54L20 59Z").Piece(Red, "M36 55L29 58L36 62Z")
+        .Piece(Blue, "M32 1L62 26L32 50L2 26Z").Flat(Shine, "M32 1L32 50L2 26Z").Flat(Palette.BrassDark, Thick("M32 1V50M2 26H62", 1.8f))
+        .Flat(Palette.White, Spark(46, 16, 8));
+
+    /// <summary>The gate's key, which opens the daily gates: a heavy brass key with a round bow.</summary>
+    static Icon GateKey => new Icon().Turn(-45)
+        .Piece(Gold, Circle(32, 18, 17).Minus(Circle(32, 18, 7))).Piece(Gold, "M26 33H38V62H26Z").Piece(Gold, "M38 43H50V52H38ZM38 55H47V62H38Z")
+        .Turn(0);
 
     /// <summary>A card's story: a card with the open book over it.</summary>
     static Icon CardStory => new Icon()

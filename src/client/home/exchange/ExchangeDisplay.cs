@@ -107,7 +107,7 @@ public sealed partial class ExchangeDisplay : ExchangeItemDisplayBase
             _exchangeView.CurrentItemView.SetOnExchangeSuccessAction(OnExchangeSuccessAction);
             _param = new ExchangeParameter(exchange, lineupOfExchange, _exchangeType, false);
             cells = GetItemVirtualCells();
-            point = Balance(lineupOfExchange);
+            point = Balance(_exchangeType, lineupOfExchange);
         }
         yield return null;
         if (_exchangeType == ExchangeType.COLOSSEUM)
@@ -119,7 +119,7 @@ public sealed partial class ExchangeDisplay : ExchangeItemDisplayBase
     }
 
     /// <summary>The luna that the player holds, or the coins as the server reports them beside the first line's price (0 without a line).</summary>
-    int Balance(IReadOnlyList<ExchangeListInfo> lineup) => _exchangeType switch
+    internal static int Balance(ExchangeType exchangeType, IReadOnlyList<ExchangeListInfo> lineup) => exchangeType switch
     {
         ExchangeType.LUNA => ZunaDataManager.GetUser().luna,
         ExchangeType.SELL_POINT => lineup is [{ materials: [var price, ..] }, ..] ? price.stock : 0,
@@ -146,7 +146,7 @@ public sealed partial class ExchangeDisplay : ExchangeItemDisplayBase
         if (_exchangeType == ExchangeType.COLOSSEUM)
             _exchangeView.SetMaterial(list);
         else
-            _exchangeView.SetPoint(Balance(list), _exchangeType);
+            _exchangeView.SetPoint(Balance(_exchangeType, list), _exchangeType);
         _exchangeView.listDragArea.SetDragObjectPosition(ratio, false);
     }
 }
