@@ -20,7 +20,7 @@ public sealed partial class ExchangeDisplay
         c.backgroundType = HomeSceneManager.BackgroundType.EXCHANGE;
         var viewRoot = Box(Places.ScreenWidth, Places.ScreenHeight, "ExchangeView");
         c._exchangeView = viewRoot.Owner.Add<ExchangeView>();
-        var list = BuildList<ExchangePointView>(Top - 112, Bottom, out var pointView);
+        var list = BuildList<ExchangePointView>(Top - 124, Bottom, out var pointView);
         c._exchangeView._currentItemView = pointView;
         c._exchangeItemView = pointView;
 

@@ -64,14 +64,15 @@ public sealed partial class ExchangeItemListRealCell
             materials.Holding(c._materialItems[i].Owner.Get<Widget>()!.At(-82 + (i % 2) * 166, 24 - (i / 2) * 46));
         }
 
-        // A card's parameters at its highest level.
-        var parameters = Box(280, 30, "ParameterGroup");
+        // A card's parameters at its highest level, two to a line, so that a four-figure value keeps clear of the next caption.
+        var parameters = Box(260, 44, "ParameterGroup");
         c._parameterGroup = parameters.Owner;
         Label Param(string icon, int index)
         {
-            var mark = Text(TextStyle.Footnote.WithColor(Palette.Navy), Localize.Get(icon), 40, name: "Mark").Pivoted(Pivot.Left);
-            var value = Text(TextStyle.Footnote, width: 40, align: TextAlign.Right, name: "Value").Pivoted(Pivot.Right);
-            parameters.Holding(mark.At(-140 + index * 70, 0), value.At(-140 + index * 70 + 68, 0));
+            float x = -130 + index % 2 * 135, y = 11 - index / 2 * 22;
+            var mark = Text(TextStyle.Footnote.WithColor(Palette.Navy), Localize.Get(icon), 44, name: "Mark").Pivoted(Pivot.Left);
+            var value = Text(TextStyle.Footnote, width: 70, align: TextAlign.Right, name: "Value").Pivoted(Pivot.Right);
+            parameters.Holding(mark.At(x, y), value.At(x + 120, y));
             return value;
         }
         c.healthLabel = Param("exchange.param.health", 0);
@@ -99,7 +100,7 @@ public sealed partial class ExchangeItemListRealCell
         row.Holding(cardName.Pivoted(Pivot.Left).At(Middle - 6, 70), c._itemNameLabel.At(Middle, 70), icon.At(Left + 64, 20),
             c._stockTitleLabel.At(Middle, 34), stockWell.At(Middle + 75, 8), c._stockLimitBase.At(Middle, 8),
             c._point.Owner.Get<Widget>()!.At(Middle + 100, -36), c._lunaIconSprite.At(Middle + 22, -36), c._coinIconSprite.At(Middle + 22, -36),
-            materials.At(Middle + 165, -46), parameters.At(Middle + 140, -76),
+            materials.At(Middle + 165, -46), parameters.At(Middle + 130, -71),
             count.At(Width / 2f - 100, 10), exchange.At(Width / 2f - 100, -56));
         return row.Owner;
     }

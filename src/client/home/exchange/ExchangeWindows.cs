@@ -310,6 +310,8 @@ public sealed class ExchangeSuccessContent : ComponentExtend
     {
         _notiLabel.Owner.Active = active;
         _notiWidget.Height = active ? 70 : 14;
+        // Shrunk to its thin form the frame holds nothing, and is left undrawn rather than shown as an empty band.
+        _notiWidget.Alpha = active ? 1 : 0;
     }
 
     [Template(PREFAB_PATH)]
