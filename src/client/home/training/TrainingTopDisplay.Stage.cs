@@ -172,7 +172,7 @@ public partial class TrainingTopDisplay
 
     /// <summary>
     /// The way in, while the screen is black: the frames are read, the stage and its keepers are set up and the first state is chosen.
-    /// A first read that fails leaves the screen with the loading cover down and starts no state.
+    /// A first read that fails takes the loading cover down, starts no state and goes back.
     /// </summary>
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
@@ -187,7 +187,10 @@ public partial class TrainingTopDisplay
         yield return RequestUserTraining(ok => loaded = ok);
         if (!loaded)
         {
+            // With no frames to show, the screen takes its cover down and goes back where it came from once this change has ended;
+            // in the first run that is the tutorial, which leads here again.
             SceneLoadingManager.Hide();
+            manager.SwitchDisplayAfterChange(ReturnAfterFailedLoad(manager.currentState, IsMainTutorial), null, null, true);
             yield break;
         }
         InitializeCameraWork();
@@ -212,6 +215,12 @@ public partial class TrainingTopDisplay
         SceneLoadingManager.Hide();
         ZunaErrorUtility.TryCheckChangeDate();
     }
+
+    /// <summary>Where a visit whose first read failed goes back to.</summary>
+    public static HomeSceneManager.DisplayState ReturnAfterFailedLoad(HomeSceneManager.DisplayState from, bool mainTutorial) =>
+        mainTutorial ? HomeSceneManager.DisplayState.TUTORIAL
+        : from is HomeSceneManager.DisplayState.TRAINING_TOP or HomeSceneManager.DisplayState.NONE ? HomeSceneManager.DisplayState.MY_PAGE
+        : from;
 
     TrainingActiveParameter SetFirstUI(START_TYPE startType)
     {

@@ -88,7 +88,7 @@ public sealed class TrainingPiecesTests : IDisposable
     [InlineData(4, 10, 4, 60, 0, "Lv.3")]
     [InlineData(10, 50, 10, 100, 0, "Lv.3")]
     // The view shows the bond before the reward (level 3 here) and counts on from the level before at each level passed. Filling the
-    // top level is no segment at all: that sequence is empty, and its end must still stop the sound.
+    // top level passes no level, yet the gauge still fills to its end, with no burst.
     public void TheEndOfATrainingFillsTheGaugeLevelByLevelWithABurstAtEachAndTheSoundStopsWithIt(
         int beforeLevel, int beforeExp, int afterLevel, int afterExp, int bursts, string label)
     {
@@ -98,7 +98,7 @@ public sealed class TrainingPiecesTests : IDisposable
         var after = Bond(afterLevel, afterExp, 0, 100);
         bool? finished = null;
         view.StartRoutine(view.TrainingFinished(ok => finished = ok, before, after));
-        int segments = afterLevel - beforeLevel + (afterExp < 100 ? 1 : 0);
+        int segments = Math.Max(1, afterLevel - beforeLevel + (afterExp < 100 ? 1 : 0));
         world.Engine.Step(1);
         Assert.Equal(segments > 0, view.IsGaugeSoundPlaying);
         Assert.Equal(2, view.Bursts.Count);
