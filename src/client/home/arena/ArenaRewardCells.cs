@@ -100,10 +100,7 @@ public sealed partial class ArenaRewardListRealCell : ListRealCellBase
         c._arenaRankNameLabel = Text(TextStyle.RowName, "", 220, name: "GradeName").Pivoted(Pivot.Left);
         c._pointLabel = Text(TextStyle.Label, "", 200, name: "NeedPoint").Pivoted(Pivot.Left);
         var feat = Well(Surface.Paper, Width - 40, 40, "SubCondition");
-        var sub = c._subCondition = feat.Owner.Add<ArenaSubCondition>();
-        sub.text = Text(TextStyle.Note, "", Width - 110, name: "SubConditionText").Pivoted(Pivot.Left);
-        sub.clearedMark = Image(SpriteNames.Tick, 26, 26, "Cleared");
-        feat.Holding(sub.text.At(-(Width - 40) / 2f + 14, 0), sub.clearedMark.At((Width - 40) / 2f - 22, 0));
+        c._subCondition = ArenaSubCondition.Build(feat, TextStyle.Note, Width - 110, -(Width - 40) / 2f + 14);
         var reached = Tag(ButtonStyle.Primary, Localize.Get("arena.reward.reached"));
         c._clearedGroup = reached.Owner;
         var icons = Box(SLOTS * Pitch, 96, "Rewards");

@@ -49,15 +49,13 @@ public sealed partial class ArenaTopDisplay
         var gauge = Gauge(GaugeStyle.Progress, 380, 20, 0);
         v._arenaPointGauge = gauge.Owner.Get<ProgressBar>()!;
         var feat = Well(Surface.Paper, PageWidth - 48, 52, "SubCondition");
-        var sub = v._subCondition = feat.Owner.Add<ArenaSubCondition>();
-        sub.text = Text(TextStyle.Label, width: 360, name: "SubConditionText").Pivoted(Pivot.Left);
-        sub.clearedMark = Image(SpriteNames.Tick, 28, 28, "Cleared");
+        float featLeft = -(PageWidth - 48) / 2f;
+        v._subCondition = ArenaSubCondition.Build(feat, TextStyle.Label, 360, featLeft + 24);
         var streak = Box(170, 40, "StreakGroup");
         v._streakGroup = streak.Owner;
         v._streakLabel = Text(TextStyle.Cost, name: "StreakLabel").Pivoted(Pivot.Right);
         streak.Holding(v._streakLabel.At(80, 0));
-        float featLeft = -(PageWidth - 48) / 2f;
-        feat.Holding(sub.clearedMark.At(featLeft + 28, 0), sub.text.At(featLeft + 52, 0), streak.At(-featLeft - 96, 0));
+        feat.Holding(streak.At(-featLeft - 96, 0));
         v._bpObject = Lamps(page, "ArenaBP");
         var rival = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("arena.top.rival"), width: 340, name: "RivalButton");
         Padlocked(rival, State.ARENA_RIVAL);

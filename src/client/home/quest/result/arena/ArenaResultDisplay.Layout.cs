@@ -23,14 +23,12 @@ public sealed partial class ArenaResultDisplay
         u.gradeGauge = gauge.Owner.Get<ProgressBar>()!;
         u.nextRankWinCondition = Text(TextStyle.Label, width: 300, name: "NextRankWinCondition").Pivoted(Pivot.Right);
         var feat = Well(Surface.Paper, PanelWidth - 60, 44, "SubCondition");
-        var sub = u._subCondition = feat.Owner.Add<ArenaSubCondition>();
-        sub.text = Text(TextStyle.Label, width: 380, name: "SubConditionText").Pivoted(Pivot.Left);
-        sub.clearedMark = Image(SpriteNames.Tick, 28, 28, "Cleared");
+        u._subCondition = ArenaSubCondition.Build(feat, TextStyle.Label, 380, -(PanelWidth - 60) / 2f + 26);
         var streak = Box(160, 40, "StreakGroup");
         u._streakGroup = streak;
         u._streakLabel = Text(TextStyle.Cost, name: "StreakLabel").Pivoted(Pivot.Right);
         streak.Holding(u._streakLabel.At(70, 0));
-        feat.Holding(sub.clearedMark.At(-(PanelWidth - 60) / 2f + 26, 0), sub.text.At(-(PanelWidth - 60) / 2f + 48, 0), streak.At((PanelWidth - 60) / 2f - 90, 0));
+        feat.Holding(streak.At((PanelWidth - 60) / 2f - 90, 0));
         paper.Holding(Heading(Localize.Get("arena.result.grade"), PanelWidth - 60).At(0, top - 156), emblem.At(left + 68, top - 214),
             u.userRank.At(left + 112, top - 198), gauge.At(left + 262, top - 228), u.nextRankWinCondition.At(left + 586, top - 198),
             feat.At(0, top - 280));

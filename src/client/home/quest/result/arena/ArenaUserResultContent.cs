@@ -61,7 +61,7 @@ public sealed class ArenaUserResultContent : BattleUserResultContentBase
     {
         if (arena == null)
         {
-            _subCondition.Show("", true, true);
+            _subCondition.InitView("", true, true);
             _streakGroup.Owner.Active = false;
             return;
         }
@@ -78,7 +78,7 @@ public sealed class ArenaUserResultContent : BattleUserResultContentBase
                     remaining = condition.count - userSubCondition.currentStreak;
             }
         }
-        _subCondition.Show(text, cleared, true);
+        _subCondition.InitView(text, cleared, true);
         _streakGroup.Owner.Active = remaining > 0;
         if (remaining > 0)
             _streakLabel.Text = Localize.Get("arena.subcondition.winning_streak.remain", remaining);
