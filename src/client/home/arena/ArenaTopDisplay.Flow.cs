@@ -110,7 +110,7 @@ public sealed partial class ArenaTopDisplay
             }
             if (colosseum.dailyReward != null)
             {
-                ColosseumDailyGetRewardWindow.Open(Owner, colosseum.dailyReward, colosseum.dailyRewardStar);
+                ColosseumDailyGetRewardWindow.OpenWindow(Owner, colosseum.dailyReward, colosseum.dailyRewardStar);
                 manager.ui?.footer.UpdateArenaButton();
             }
         }

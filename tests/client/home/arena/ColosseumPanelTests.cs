@@ -46,4 +46,19 @@ public sealed class ColosseumPanelTests
         Assert.Equal([RewardType.QUARTZ, RewardType.DRESS, RewardType.ITEM, RewardType.POINT, RewardType.CARD],
             ColosseumRewardRealCell.Sort(rewards).Select(reward => reward.type));
     }
+
+    [Fact]
+    public void The_days_reward_window_shows_its_stars_and_first_reward_and_opens_nothing_for_an_empty_reward()
+    {
+        using var world = new TestWorld("'item':{'data':[{'item_id':'tea','name':'Tea'}]}");
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        Assert.Null(global::Home.ColosseumDailyGetRewardWindow.OpenWindow(root.Owner, new RewardDto { normal = new() }, 3));
+
+        var reward = new RewardDto { normal = new() { item = [new() { item_id = "tea", quantity = 2 }] } };
+        var window = global::Home.ColosseumDailyGetRewardWindow.OpenWindow(root.Owner, reward, 3)!;
+        world.Engine.Advance(0.5);
+        Assert.Equal(Localize.Get("home.mission.clear_popup.reward_name", "Tea", 2), window.content.rewardName.Text);
+        Assert.Equal(3, window.content._scoreRateObject._star.Count(star => star.Owner.Active));
+    }
 }
