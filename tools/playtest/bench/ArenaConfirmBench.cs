@@ -3,12 +3,13 @@ using Home;
 namespace Lumivane.Playtest;
 
 /// <summary>
-/// What the arena confirmation's opening costs: both parties, the VS mark and the deck's dots sliding, fading and zooming in, played
-/// again every half second over the rival's party and the player's deck, with the home's chrome around them.
+/// What the arena confirmation's opening costs: both parties' faces and cards sliding in, the panels fading in, the VS mark zooming
+/// in with its two widening echoes and the cross, played whole twice over, with the home's chrome around them.
 /// </summary>
 static class ArenaConfirmBench
 {
-    const int FramesPerOpening = 15;
+    // The opening ends at 1.9 s, the echoes of the VS mark at 3.6 s.
+    const int FramesPerOpening = 120;
 
     [Benchmark("arena-confirm", Setup = "include steps/chrome.play\ninclude steps/tour/ARENA_CONFIRM.play\nwait 3")]
     public static void Measure(Bench bench)

@@ -45,16 +45,18 @@ public sealed partial class ArenaConfirmDisplay
         _arenaConfirmView.SetEditButton(EditButtonAction);
         _arenaConfirmView.ViewInit();
         yield return null;
+        if (manager.ui is { } ui)
+            _arenaConfirmView.SetRightButtonPosition(ui.GetRightBtnPosition());
         InputManager.Instance.FlickCallback += OnFlickEvent;
         if (_rivalParam?.RivalInfo is { } info)
-            _arenaConfirmView.SetView(ZunaDataManager.GetUser().GetUserDecks(), info, deck, SelectCardDetail);
+            _arenaConfirmView.SetView(ZunaDataManager.GetUser().GetUserDecks(), info, deck, SelectCardDetail, OnFlickEvent);
     }
 
     protected override void OnHomeEnableComplete() => StartRoutine(_arenaConfirmView.CharacterOpenAnimation());
 
     protected override void OnHomeDisableComplete()
     {
-        _arenaConfirmView.StopArrowAnimation();
+        _arenaConfirmView.KillArrowAnim();
         InputManager.Instance.FlickCallback -= OnFlickEvent;
         manager.ui?.SetBackButtonActive(false);
         ZunaDataManager.CurrentUserDeck = ShownDeck;

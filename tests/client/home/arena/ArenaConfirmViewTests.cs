@@ -1,0 +1,119 @@
+using GameEnum;
+using Halden;
+using Home;
+using Network;
+using Zuna.Api;
+using static Lumivane.Client.Tests.TestWorld;
+
+namespace Lumivane.Client.Tests.Home;
+
+/// <summary>The arena confirmation's view: its opening, its deck pages and the gain-up mark.</summary>
+public sealed class ArenaConfirmViewTests : IDisposable
+{
+    readonly TestWorld world = new("");
+    readonly ArenaConfirmView view;
+    const int Empty = 5;
+
+    public ArenaConfirmViewTests()
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        _ = InputManager.Instance;
+        // Deck n holds one card of level 700 + n, so that its gain-up border is 693 + n; the sixth deck is empty.
+        Read("'userCard':{'cards':[" + string.Join(",", Enumerable.Range(0, 10).Select(n => $"{{'user_card_id':'u{n}','card_id':'ann1','level':{700 + n}}}")) + "]},"
+            + "'userDeck':{'deck':{'current':'DECK1'," + string.Join(",", Enumerable.Range(0, 10).Select(n =>
+                $"'DECK{n + 1}':{{'cards':[{(n != Empty ? $"{{'main':{{'user_card_id':'u{n}'}},'sub':[]}}" : "")}]}}")) + "} }");
+        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        var display = Templates.Instantiate<ArenaConfirmDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaConfirmDisplay), manager.Placement);
+        world.Engine.Step(2);
+        view = display.view;
+    }
+
+    public void Dispose() => world.Dispose();
+
+    // A rival of four slots of a main and three sub cards each, or of fewer sub cards.
+    static ArenaRivalInfo Rival(int sum, int subs = 3) => new(Parse<ArenaGetRivalsRivalsResponseData>(
+        $"'user_id':'bot-1','name':'Rival','sum':{sum},'cards':[" + string.Join(",", Enumerable.Range(0, 4).Select(slot =>
+            $"{{'main':{{'user_card_id':'m{slot}','card_id':'ann1','level':50}},'sub':[" +
+            string.Join(",", Enumerable.Range(0, slot == 3 ? subs : 3).Select(sub => $"{{'user_card_id':'s{slot}-{sub}','card_id':'ann1'}}")) + "]}")) + "]"));
+
+    void Show(ArenaRivalInfo rival, DeckType deck)
+    {
+        view.ViewInit();
+        view.SetView(User.GetUserDecks(), rival, deck, _ => { }, null);
+        view.StartRoutine(view.CharacterOpenAnimation());
+        world.Engine.Step();
+    }
+
+    [Fact]
+    public void Decks_page_round_only_after_the_opening_and_one_change_at_a_time()
+    {
+        Show(Rival(0), DeckType.DECK10);
+        view.MoveUserDeckLeft();
+        Assert.Equal(9, view.CurrentDeckIndex);
+
+        world.Engine.Advance(1.5);
+        // The VS mark's two echoes widen while it settles, and go when they have faded.
+        Assert.Equal(2, view.vsCopies.Count);
+        world.Engine.Advance(0.5);
+        Assert.True(view.isPlayedOpenAnimation);
+
+        view.MoveUserDeckLeft();
+        view.MoveUserDeckLeft();
+        Assert.Equal((0, 1), (view.CurrentDeckIndex, view.currentDeckObjectIndex));
+        world.Engine.Advance(1);
+        Assert.Equal(Localize.Get("arena.team", 1), view._deckNameLabel.Single(label => MathF.Abs(label.Placement.LocalPosition.X) < 1).Text);
+        Assert.False(view._deckObject[0].Owner.Active);
+        view.MoveUserDeckRight();
+        Assert.Equal(9, view.CurrentDeckIndex);
+        world.Engine.Advance(2);
+        Assert.Empty(view.vsCopies);
+    }
+
+    [Fact]
+    public void The_gain_up_mark_fades_in_and_out_with_the_shown_decks_border_and_never_for_a_party_short_of_sixteen()
+    {
+        // The border of DECK1 is 693, of DECK2 694.
+        Show(Rival(693), DeckType.DECK1);
+        Assert.False(view.isGainUp);
+        world.Engine.Advance(2.5);
+        Assert.True(view.isGainUp);
+        Assert.Equal(1, view._gainUpIcon.Alpha, 2);
+        foreach (bool expected in new[] { false, true })
+        {
+            if (expected)
+                view.MoveUserDeckRight();
+            else
+                view.MoveUserDeckLeft();
+            world.Engine.Advance(1);
+            Assert.Equal(expected, view.isGainUp);
+            Assert.Equal(expected ? 1 : 0, view._gainUpIcon.Alpha, 2);
+        }
+
+        Show(Rival(100_000, subs: 2), DeckType.DECK1);
+        world.Engine.Advance(2.5);
+        Assert.False(view.isGainUp);
+    }
+
+    [Fact]
+    public void An_empty_deck_cannot_start_and_says_its_leader_has_no_skill()
+    {
+        Show(Rival(0), DeckType.DECK6);
+        Assert.False(view._confirmButton.enabledCollider);
+        Assert.Equal(0.5f, view._confirmButton.widget!.Alpha);
+        Assert.Equal(Localize.Get("arena.leaderskill.name.non"), view._leaderSkillNameLabel.Text);
+        Assert.Equal(Localize.Get("arena.leaderskill.description.non"), view._leaderSkillDescLabel.Text);
+        Assert.False(view._leaderSkillIcon.Owner.Active);
+
+        world.Engine.Advance(2);
+        view.MoveUserDeckLeft();
+        Assert.True(view._confirmButton.enabledCollider);
+        Assert.True(view._leaderSkillIcon.Owner.Active);
+        // While a start is under way the start stays off, whatever deck is paged to.
+        world.Engine.Advance(1);
+        view.SetStarting(true);
+        view.MoveUserDeckLeft();
+        Assert.False(view._confirmButton.enabledCollider);
+    }
+}
