@@ -35,6 +35,11 @@ public sealed class GrantOnceTests
             return ("giftOpen", """{"gift_ids":["gift-1"]}""");
         }),
         new("character story", (_, _) => Task.FromResult(("storyStartCharacter", (string?)"""{"character_story_id":"miy-1"}"""))),
+        new("end-content story", async (host, _) =>
+        {
+            await host.InCall(call => Lumivane.Server.Game.Grants.Grant(call, Shorthand.Reward("card yui-1")));
+            return ("storyStartEcStory", """{"ec_story_id":"ec-yui-story-1"}""");
+        }),
         new("code", (_, _) => Task.FromResult(("serialRegister", (string?)"""{"serial_id":"hall-opening","serial_code":"LANTERN-2030"}"""))),
         new("purchase", async (_, game) => ("chargePurchase", Charge("quartz-large", await Open(game, "quartz-large")))),
         new("pass gift", async (_, game) =>

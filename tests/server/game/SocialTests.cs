@@ -89,6 +89,24 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public async Task An_events_story_stage_is_listed_by_the_script_that_it_names_once_read_and_plays_again()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        Assert.Empty((await game.Batch(("storyEventStories", null, 0)))["storyEventStories"]!["events"]!.AsArray());
+
+        await game.Batch(("questStory", """{"stage_id":"fair-0"}""", 0));
+        var events = (await game.Batch(("storyEventStories", null, 0)))["storyEventStories"]!["events"]!.AsArray();
+        var fair = events.Single()!;
+        Assert.Equal("lantern-fair", (string)fair["event_id"]!);
+        var stage = fair["stages"]!.AsArray().Single()!;
+        Assert.Equal(("fair-0", "fair-open"), ((string)stage["stage_id"]!, (string)stage["story_data_id"]!));
+        var replay = await game.Batch(("storyStartEvent", """{"stage_id":"fair-0"}""", 0));
+        Assert.Contains("[message", (string)replay["storyStartEvent"]!["content"]!, StringComparison.Ordinal);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
     public async Task Two_players_follow_each_other_into_friends_and_a_computer_player_is_found_in_any_case()
     {
         await using var host = await TestHost.Start();

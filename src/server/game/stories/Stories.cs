@@ -116,8 +116,8 @@ sealed class Stories
     public StoryStartMainResponseDto StoryStartMain(Call call, StoryStartMainRequest request)
     {
         var id = request.stage_id;
-        if (!call.Content.Rows<StageMasterResponseData>().Any(stage => stage.stage_id == id))
-            throw new ApiRefusal(ApiRefusal.NotFound, $"There is no stage {id}.");
-        return new() { content = StoryScripts.Read(call.Content, "main", id) };
+        var stage = call.Content.Rows<StageMasterResponseData>().FirstOrDefault(stage => stage.stage_id == id)
+            ?? throw new ApiRefusal(ApiRefusal.NotFound, $"There is no stage {id}.");
+        return new() { content = StoryScripts.Read(call.Content, "main", Events.StoryIdOf(stage)) };
     }
 }

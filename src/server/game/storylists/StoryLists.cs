@@ -16,7 +16,7 @@ sealed class StoryLists
 
     /// <summary>
     /// The main story of every stage that the player has cleared and whose script is written, area by area and stage by stage in
-    /// their order; an area with none is left out.
+    /// their order; an area with none is left out. A stage's script is the one that it names, else the one under its own id.
     /// </summary>
     [ApiMethod]
     public StoryMainStoriesResponseDto StoryMainStories(Call call, StoryMainStoriesRequest request)
@@ -29,17 +29,17 @@ sealed class StoryLists
                 .Select(area => new StoryMainStoriesNormalsResponseData
                 {
                     area_id = area.area_id,
-                    stages = [.. stages.Where(stage => stage.area_id == area.area_id && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "main", stage.stage_id))
+                    stages = [.. stages.Where(stage => stage.area_id == area.area_id && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "main", Events.StoryIdOf(stage)))
                         .OrderBy(stage => stage.sequence)
-                        .Select(stage => new StoryMainStoriesNormalsStagesResponseData { stage_id = stage.stage_id, story_data_id = stage.stage_id })],
+                        .Select(stage => new StoryMainStoriesNormalsStagesResponseData { stage_id = stage.stage_id, story_data_id = Events.StoryIdOf(stage) })],
                 })
                 .Where(area => area.stages.Length > 0)],
         };
     }
 
     /// <summary>
-    /// The events whose cleared stages have a story written under stories/event, in the events' order; an event with none is left
-    /// out, as is one that has not begun.
+    /// The events whose cleared stages have a story written under stories/event (the one that the stage names), in the events'
+    /// order; an event with none is left out, as is one that has not begun.
     /// </summary>
     [ApiMethod]
     public StoryEventStoriesResponseDto StoryEventStories(Call call, StoryEventStoriesRequest request)
@@ -55,11 +55,11 @@ sealed class StoryLists
                     image_path = row.logo_resource_id,
                     sequence = index + 1,
                     term = new() { start = row.term.start, end = row.term.end, close = row.term.close },
-                    stages = [.. stages.Where(stage => stage.area_id == row.area_id && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "event", stage.stage_id))
+                    stages = [.. stages.Where(stage => stage.area_id == row.area_id && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "event", Events.StoryIdOf(stage)))
                         .OrderBy(stage => stage.sequence)
                         .Select(stage => new StoryEventStoriesEventsStagesResponseData
                         {
-                            stage_id = stage.stage_id, story_data_id = stage.stage_id, name = stage.name, sub_title = stage.sub_title,
+                            stage_id = stage.stage_id, story_data_id = Events.StoryIdOf(stage), name = stage.name, sub_title = stage.sub_title,
                             background = stage.background, sequence = stage.sequence, is_tower = stage.is_tower_stage,
                         })],
                 })
