@@ -76,7 +76,7 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "Container");
         var container = c._container = root.Owner.Add<FriendSearchResultContainer>();
         var bar = FriendLayout.DetailBar(out container._friendDetailBar);
-        container._searchResultListController = FriendLayout.Controller<SearchResultListController>(root, "SearchResultList", "");
+        container._searchResultListController = FriendLayout.Controller<SearchResultListController>(root, FriendTopContainer.FriendControllerType.FriendSearch);
         var search = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("friend.id_search.button"), width: 220, name: "IDSearchButton");
         c._IDSearchBtn = search.Owner.Add<ZunaButtonBase>();
         float top = Places.ScreenHeight / 2f - Places.ContentTop;

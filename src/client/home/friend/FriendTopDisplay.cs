@@ -329,8 +329,8 @@ public sealed partial class FriendTopDisplay
         bar.followerButtonSprite = TabButton(Localize.Get("friend.tab.follower"), FriendTopContainer.FriendControllerType.Follower, out bar.followerBarbutton);
         tabs.Holding(bar.followButtonSprite.At(-Places.RowWidth / 2f + 100, 0), bar.followerButtonSprite.At(-Places.RowWidth / 2f + 306, 0));
         var detail = FriendLayout.DetailBar(out container._friendDetailBar);
-        container._followListController = FriendLayout.Controller<FollowListController>(root, "FollowList", Localize.Get("friend.follow.empty"));
-        container._followerListController = FriendLayout.Controller<FollowerListController>(root, "FollowerList", Localize.Get("friend.follower.empty"));
+        container._followListController = FriendLayout.Controller<FollowListController>(root, FriendTopContainer.FriendControllerType.Follow);
+        container._followerListController = FriendLayout.Controller<FollowerListController>(root, FriendTopContainer.FriendControllerType.Follower);
         var search = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("friend.id_search.button"), width: 220, name: "IDSearchButton");
         c._IDSearchBtn = search.Owner.Add<ZunaButtonBase>();
         bar.IDSearchButtonSprite = search;

@@ -59,36 +59,10 @@ static class FriendLayout
     /// <summary>The lists' margins from the screen's edges: under the detail bar (and the tabs), over the action row.</summary>
     public const float ListTop = Places.ContentTop + BarHeight + 8, TabbedListTop = ListTop + TabHeight, ListBottom = Places.ScreenHeight - Places.ActionRow + 36;
 
-    /// <summary>A clipped list filling the screen's width between the controller's margins, with its empty message over it.</summary>
-    public static T Controller<T>(Widget parent, string name, string emptyText) where T : FriendListBaseController, new()
-    {
-        var area = new SceneObject(name, parent.Placement) { Active = false };
-        var clip = area.Add<Panel>();
-        clip.Clips = true;
-        clip.Depth = 2;
-        var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
-        var list = area.Attach(new ListDragArea
-        {
-            DragObject = content,
-            CellWidth = FriendListVirtualCellBase.CELL_SIZE.X,
-            CellHeight = FriendListVirtualCellBase.CELL_SIZE.Y + Space.S,
-            ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
-        });
-        var empty = Well(Surface.Paper, 480, 120, "NoFriends");
-        var message = Text(TextStyle.Label, emptyText, 440, lines: 2, align: TextAlign.Centre, name: "NoFriendsText");
-        empty.Holding(message);
-        empty.Placement.SetParent(parent.Placement, false);
-        empty.Owner.Active = false;
-        var templates = new SceneObject("Templates", area.Placement) { Active = false };
-        area.Active = true;
-        var controller = area.Add<T>();
-        controller._listDragArea = list;
-        controller._noFriendsMessageGO = empty.Owner;
-        controller.friendModuleTemplate = FriendListRealCellBase.CreateTemplate(templates);
-        var margin = new ListAreaSizeChanger(controller.listTopMargin, controller.listBottomMargin).CreateRect();
-        empty.Placement.LocalPosition = new Vector3(0, margin.Y + margin.Height - 100, 0);
-        return controller;
-    }
+    /// <summary>A list of the factory's kind under the parent; a template that yields none is a fault of the build.</summary>
+    public static T Controller<T>(Widget parent, FriendTopContainer.FriendControllerType type) where T : FriendListBaseController =>
+        FriendControllerFactory.GetFactory(type).CreateController(parent.Placement) as T
+            ?? throw new InvalidOperationException($"The friend list's template yields no {typeof(T).Name}.");
 
     /// <summary>A night band with the caption on the left and the count right after it.</summary>
     public static Sprite DetailBar(out FriendDetailBar bar)

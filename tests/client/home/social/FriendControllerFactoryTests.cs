@@ -1,0 +1,40 @@
+using Halden;
+using Home.Friend;
+using Type = Home.Friend.FriendTopContainer.FriendControllerType;
+
+namespace Lumivane.Client.Tests.Home;
+
+/// <summary>The friend lists come from their containers' templates, each kind with its own controller and empty message.</summary>
+public sealed class FriendControllerFactoryTests : IDisposable
+{
+    readonly TestWorld world = new("");
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(Type.Follow, typeof(FollowListController), "FriendModuleContainer", "friend.follow.empty")]
+    [InlineData(Type.Follower, typeof(FollowerListController), "FriendModuleContainer", "friend.follower.empty")]
+    [InlineData(Type.FriendSearch, typeof(SearchResultListController), "FriendSearchModuleContainer", null)]
+    [InlineData((Type)7, typeof(SearchResultListController), "FriendSearchModuleContainer", null)]
+    public void Each_kind_makes_its_controller_on_its_container_with_the_row_list_and_message_wired(Type type, System.Type kind, string template, string? empty)
+    {
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var factory = FriendControllerFactory.GetFactory(type);
+        Assert.Equal(template, factory.ResourcePath);
+
+        var controller = factory.CreateController(root.Owner.Placement);
+        world.Engine.Advance(0.1);
+        Assert.IsType(kind, controller);
+        Assert.Same(controller!.Owner, controller._listDragArea.Owner);
+        Assert.False(controller.friendModuleTemplate.Owner.IsActiveInScene);
+        Assert.False(controller._noFriendsMessageGO.Active);
+        Assert.Equal(empty == null ? "" : Localize.Get(empty), controller._noFriendsMessageGO.GetInChildren<Label>(includeInactive: true)!.Text);
+
+        // An empty list makes no rows and says so, unless it is the search's.
+        controller.UpdateFriendListInfo([]);
+        controller.InitRealCell(_ => { }, _ => { });
+        controller.CheckAndShowNoFriendsMessage();
+        Assert.Empty(controller._listDragArea.DragObject.Owner.Placement.Children);
+        Assert.Equal(empty != null, controller._noFriendsMessageGO.Active);
+    }
+}
