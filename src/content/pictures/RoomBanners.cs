@@ -8,7 +8,8 @@ namespace Lumivane.Content.Pictures;
 /// <summary>
 /// The banners of the room, of the arena's two pages and of the invitation screen: a strip of the town at dusk or at night in a
 /// brass frame, with the banner's call across it. They are web files of the services, at "banner/{name}.png", as the banner rows and
-/// the settings name them.
+/// the settings name them. The story library's banner of an event, "event-story_" and its id, carries its name high, since the row
+/// lays the event's term along its foot.
 /// </summary>
 [AssetFamily("room-banners", "src/content/pictures/")]
 sealed class RoomBanners : AssetFamily
@@ -27,13 +28,21 @@ sealed class RoomBanners : AssetFamily
         ("invitation_watch", "Bring a friend to the watch", Violet, 29, 524, 170),
     ];
 
+    static readonly (string Name, string Text, Sky Sky, int Seed, int Width, int Height)[] StoryEvents =
+    [
+        ("event-story_lantern-fair", "The Lantern Fair", Dusk, 43, 564, 124),
+    ];
+
     public override void Build(PackWriter pack)
     {
         foreach (var (name, text, sky, seed, width, height) in All)
             pack.AddWebFile($"banner/{name}.png", Paint(new Backdrop(name, sky, seed) { Lanterns = 24 }, text, width, height));
+        foreach (var (name, text, sky, seed, width, height) in StoryEvents)
+            pack.AddWebFile($"banner/{name}.png", Paint(new Backdrop(name, sky, seed) { Lanterns = 24 }, text, width, height, high: true));
     }
 
-    static byte[] Paint(Backdrop view, string text, int width, int height)
+    // The call across the banner's foot, or across its upper half on a band of its own.
+    static byte[] Paint(Backdrop view, string text, int width, int height, bool high = false)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
@@ -47,11 +56,12 @@ sealed class RoomBanners : AssetFamily
             BackdropPainter.Paint(canvas, view);
             canvas.Restore();
             using var shade = new SKPaint { Color = new SKColor(0, 0, 0, 110) };
-            canvas.DrawRect(new SKRect(0, height * 0.63f, width, height - 14), shade);
+            float band = high ? height * 0.12f : height * 0.63f, baseline = high ? height * 0.42f : height - height * 0.15f;
+            canvas.DrawRect(new SKRect(0, band, width, high ? height * 0.5f : height - 14), shade);
             using var typeface = SKTypeface.FromStream(Font.Bold.OpenFile());
-            using var font = new SKFont(typeface, height * 0.2f);
+            using var font = new SKFont(typeface, height * (high ? 0.26f : 0.2f));
             using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            canvas.DrawText(text, width / 2f, height - height * 0.15f, SKTextAlign.Center, font, ink);
+            canvas.DrawText(text, width / 2f, baseline, SKTextAlign.Center, font, ink);
             using var brass = new SKPaint { Color = Hex(0xD9AE5F), Style = SKPaintStyle.Stroke, StrokeWidth = Edge, IsAntialias = true };
             canvas.DrawRoundRect(frame, brass);
         }

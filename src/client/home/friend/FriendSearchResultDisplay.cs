@@ -22,7 +22,13 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
     {
         RegisterScene(State.FRIEND_SEARCH_RESULT);
         SetActive(false);
-        _IDSearchBtn.onClick = () => IdSearchWindow.Create(Owner).Open();
+        // The shell refuses a switch to the display on show, so another search's player takes the place of the one shown here.
+        _IDSearchBtn.onClick = () =>
+        {
+            var window = IdSearchWindow.Create(Owner);
+            window.OnFound = found => StartRoutine(_container.CreateFriendSearchResultContainer(found));
+            window.Open();
+        };
     }
 
     protected override IEnumerator OnHomeEnableStartCoroutine()

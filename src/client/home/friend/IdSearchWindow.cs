@@ -26,6 +26,9 @@ public sealed class IdSearchWindow : PartsBase
 
     public Action? OnClose;
 
+    /// <summary>Set by a screen that shows the found player itself rather than through a switch (the search result, already shown).</summary>
+    public Action<IFriendInfo>? OnFound;
+
     public IdSearchContents? contents => _contents;
 
     public HomeSceneManager? manager => _manager ??= Owner.GetInParents<HomeSceneManager>();
@@ -89,7 +92,10 @@ public sealed class IdSearchWindow : PartsBase
         if (connection.IsSuccess && found != null)
         {
             Close();
-            manager?.SwitchDisplayBlack(State.FRIEND_SEARCH_RESULT, new ToFriendSearchResultDisplayParameter { searchedFriendInfo = found });
+            if (OnFound != null)
+                OnFound(found);
+            else
+                manager?.SwitchDisplayBlack(State.FRIEND_SEARCH_RESULT, new ToFriendSearchResultDisplayParameter { searchedFriendInfo = found });
         }
         checkButton?.enabledCollider = true;
     }

@@ -59,13 +59,19 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
             yield break;
         }
         yield return StartRoutine(InitializeObserverMode(profileInfo.favorite.characterId, OnObserverMode));
-        Container.RegisterOnChageToCardDetail(OnChageToCardDetail);
-        Container.Initialize(profileInfo);
+        InitializeContainer(profileInfo);
         InitializeCamera();
         _InitializeDisplaySetting();
     }
 
     protected override void OnHomeDisableComplete() => Reset();
+
+    /// <summary>The header and the window from the profile, a deck card leading to its detail.</summary>
+    void InitializeContainer(ProfileInfo info)
+    {
+        Container.RegisterOnChageToCardDetail(OnChageToCardDetail);
+        Container.Initialize(info);
+    }
 
     /// <summary>The one profile request; a failure has been told by the transport and leads back to the title.</summary>
     public IEnumerator _FetchUserProfileApi(ProfileParams profileParams)

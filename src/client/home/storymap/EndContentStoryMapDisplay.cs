@@ -12,26 +12,17 @@ namespace Home.Storymap;
 /// back here on the same keeper. It takes an <see cref="EndContentStoryMapDisplayParameter"/> or none.
 /// </summary>
 [HomeDisplay(State.END_CONTENT_STORY_MAP)]
-public sealed partial class EndContentStoryMapDisplay : HomeDisplayBase
+public sealed partial class EndContentStoryMapDisplay : StoryMapDisplayBase
 {
     public const float LIST_TOP_MARGIN = 366.0f;
     public const float LIST_BOTTOM_MARGIN = 250.0f;
-    const int BACK_KEY_DEPTH = 90;
 
-    [Filled] public CharacterInfoView _charaInfo = null!;
     [Filled] public EndContentStoryDragArea _storyDragArea = null!;
-    [Filled] public ZunaButtonBase _btnChangeCharacter = null!;
-    [Filled] public CharacterSelectWindow _charaSelectPopup = null!;
     [Filled] public Widget _emptyMessage = null!;
-    [Filled] public Panel _rootPanel = null!;
 
-    // Kept from visit to visit while a visit brings no parameter.
-    State _returnDisplay = State.NONE;
     StoryEcStoriesResponseDto? _ecStoryResponse;
-    string? _selectedCharacterId;
-    bool _storyDataLoaded;
 
-    public string? selectedCharacterId => _selectedCharacterId;
+    protected override CharacterSelectCell.ViewType SelectViewType => CharacterSelectCell.ViewType.EC_STORY;
 
     protected override void OnStart()
     {
@@ -43,9 +34,7 @@ public sealed partial class EndContentStoryMapDisplay : HomeDisplayBase
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
-        _rootPanel.Alpha = 0;
-        _storyDataLoaded = false;
-        manager.ui?.background.Set3DStageActive(false);
+        BeginEnable();
         _emptyMessage.Owner.Active = false;
         _GetDisplayParam();
         _storyDragArea.InitStoryList();
@@ -77,28 +66,19 @@ public sealed partial class EndContentStoryMapDisplay : HomeDisplayBase
 
     protected override void OnHomeEnableComplete()
     {
-        if (manager.ui?.backButton is { } back)
-        {
-            back.ClickOverrideAction = OnClickBackBtn;
-            back.SetActive(true);
-        }
-        manager.ui?.footer.UpdateStoryButton();
-        _rootPanel.Alpha = 1;
+        TakeBackButton();
         if (string.IsNullOrEmpty(_selectedCharacterId))
         {
             OnChangeCharacter();
             return;
         }
         StartRoutine(_SetStoryDataByCharacterId());
-        ZunaAndroidBackKey.CreateKeyBindObjectHome(Owner, manager, BACK_KEY_DEPTH);
+        BindBackKey();
     }
 
     protected override void OnHomeDisableComplete()
     {
-        if (manager.ui?.backButton is { } back)
-            back.ClickOverrideAction = null;
-        if (_charaSelectPopup.isOpen)
-            _charaSelectPopup.CloseWindow();
+        ReleaseBackButton();
         _storyDragArea.ClearStoryList();
     }
 
@@ -108,35 +88,8 @@ public sealed partial class EndContentStoryMapDisplay : HomeDisplayBase
         _btnChangeCharacter.enabledCollider = enable;
     }
 
-    public void OnChangeCharacter()
-    {
-        _storyDataLoaded = false;
-        SetEnableInputAction(false);
-        _charaSelectPopup.OpenWindow(Owner, OnDecideCharacter, OnSelectCharacterCanceled, CharacterSelectCell.ViewType.EC_STORY, null);
-    }
-
-    public void OnDecideCharacter(string id)
-    {
-        _selectedCharacterId = id;
-        _charaInfo.SetCharacterInfo(id);
-        StartRoutine(_SetStoryDataByCharacterId());
-        _charaSelectPopup.CloseWindow();
-    }
-
-    public void OnSelectCharacterCanceled()
-    {
-        if (string.IsNullOrEmpty(_selectedCharacterId) && ZunaDataManager.GetUser().GetSystemVoiceCharacter() is { Length: > 0 } fallback)
-        {
-            OnDecideCharacter(fallback);
-            return;
-        }
-        _storyDataLoaded = true;
-        SetEnableInputAction(true);
-        _charaSelectPopup.CloseWindow();
-    }
-
     // The keeper's end contents from the stored reply, without asking the services again.
-    IEnumerator _SetStoryDataByCharacterId()
+    protected override IEnumerator _SetStoryDataByCharacterId()
     {
         var stories = new UserStoriesInfo(_ecStoryResponse, _selectedCharacterId ?? "");
         _storyDragArea.CreateStoryCells(stories.endContent);
@@ -181,12 +134,4 @@ public sealed partial class EndContentStoryMapDisplay : HomeDisplayBase
     void OnStoryEnd(bool isSuccess) =>
         manager.SwitchDisplayAfterChange(State.END_CONTENT_STORY_MAP,
             new EndContentStoryMapDisplayParameter { SelectedCharacterId = _selectedCharacterId, ReturnDisplay = _returnDisplay });
-
-    public void OnClickBackBtn()
-    {
-        if (_returnDisplay == State.CHARACTER)
-            manager.SwitchDisplayBlack(State.CHARACTER, new Character.CharacterDisplayParameter { SelectedCharacterId = _selectedCharacterId }, null, true);
-        else
-            manager.SwitchDisplayBlack(State.PLAYBACK, null, null, true);
-    }
 }

@@ -18,19 +18,13 @@ public sealed partial class CharacterStoryRealCell
         root.Owner.Add<HitBox>();
         var row = Cell(W, H, name: "Story");
         c._container = row;
-        var picture = StoryRealCellLayouts.StoryPicture(H, out c._loader);
-        const float TextLeft = -W / 2f + StoryRealCellLayouts.PictureWidth + 36;
-        c._episodeNo = Text(TextStyle.Label, "", 200, name: "EpisodeNo").Pivoted(Pivot.Left);
-        c._title = Text(TextStyle.RowName, "", 270, lines: 2, name: "Title").Pivoted(Pivot.Left);
-        c._title.Fit = TextFit.Shrink;
+        var picture = StoryRealCellLayouts.Episode(H, 270, out c._loader, out c._episodeNo, out c._title, out c._isVRIcon, row);
         c._newIcon = Tag(ButtonStyle.Primary, "NEW").Named("New");
-        c._isVRIcon = Tag(ButtonStyle.Secondary, "VR").Named("VR");
         c._clearIcon = Icon("check", IconSize.M).Named("Clear");
         c._thumbBase = Box(78, 78, "Reward");
-        c._lockedScreen = Quest.QuestSelectAreaRealCell.LockVeil(W, H, -W / 2f + 16 + StoryRealCellLayouts.PictureWidth / 2f, 70, -24, 300);
-        row.Holding(picture.At(-W / 2f + 16 + StoryRealCellLayouts.PictureWidth / 2f, 0), c._episodeNo.At(TextLeft, 34), c._title.At(TextLeft, -10),
-            c._newIcon.At(-W / 2f + 50, 44), c._isVRIcon.At(TextLeft + 170, 34), c._clearIcon.At(W / 2f - 130, 34), c._thumbBase.At(W / 2f - 60, 0),
-            c._lockedScreen.Owner.Get<Widget>()!);
+        // The reason of a locked story stands in the row's lower half, under the veiled title.
+        c._lockedScreen = Quest.QuestSelectAreaRealCell.LockVeil(W, H, -W / 2f + 16 + StoryRealCellLayouts.PictureWidth / 2f, 70, -H / 2f + 25, 300);
+        row.Holding(picture, c._newIcon.At(-W / 2f + 50, 44), c._clearIcon.At(W / 2f - 130, 34), c._thumbBase.At(W / 2f - 60, 0), c._lockedScreen.Owner.Get<Widget>()!);
         c._lockedScreen.Disable();
 
         var label = Panel(Surface.Night, W, 52, "EndLabel");
@@ -85,14 +79,9 @@ public sealed partial class EndContentStoryRealCell
         root.Owner.Add<HitBox>();
         var row = Cell(W, H, name: "Story");
         c._container = row;
-        var picture = StoryRealCellLayouts.StoryPicture(H, out c._loader);
-        const float TextLeft = -W / 2f + StoryRealCellLayouts.PictureWidth + 36;
-        c._episodeNo = Text(TextStyle.Label, "", 200, name: "EpisodeNo").Pivoted(Pivot.Left);
-        c._title = Text(TextStyle.RowName, "", 360, lines: 2, name: "Title").Pivoted(Pivot.Left);
-        c._title.Fit = TextFit.Shrink;
-        c._isVRIcon = Tag(ButtonStyle.Secondary, "VR").Named("VR");
-        c._storyRow = Box(W, H, "StoryRow").Holding(c._episodeNo.At(TextLeft, 34), c._title.At(TextLeft, -10), c._isVRIcon.At(TextLeft + 170, 34));
-        row.Holding(picture.At(-W / 2f + 16 + StoryRealCellLayouts.PictureWidth / 2f, 0), c._storyRow);
+        c._storyRow = Box(W, H, "StoryRow");
+        var picture = StoryRealCellLayouts.Episode(H, 360, out c._loader, out c._episodeNo, out c._title, out c._isVRIcon, c._storyRow);
+        row.Holding(picture, c._storyRow);
         return root.Holding(row).Owner;
     }
 }

@@ -11,6 +11,7 @@ static class StoryRealCellLayouts
 {
     public const int Width = 580;
     public const int PictureWidth = 150;
+    public const float TextLeft = -Width / 2f + PictureWidth + 36;
 
     /// <summary>The row's picture on the left, within its frame: the story's or the end content's painting.</summary>
     public static Picture StoryPicture(int height, out TextureAssetLoader loader)
@@ -19,40 +20,45 @@ static class StoryRealCellLayouts
         loader = picture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         return picture;
     }
+
+    /// <summary>An episode's painting at the row's left, and its number over its title with the stereo tag beside the number.</summary>
+    public static Picture Episode(int height, int titleWidth, out TextureAssetLoader loader, out Label episodeNo, out Label title, out Widget vr, Widget into)
+    {
+        var picture = StoryPicture(height, out loader);
+        episodeNo = Text(TextStyle.Label, "", 200, name: "EpisodeNo").Pivoted(Pivot.Left);
+        title = Text(TextStyle.RowName, "", titleWidth, lines: 2, name: "Title").Pivoted(Pivot.Left);
+        title.Fit = TextFit.Shrink;
+        vr = Tag(ButtonStyle.Secondary, "VR").Named("VR");
+        into.Holding(episodeNo.At(TextLeft, 34), title.At(TextLeft, -10), vr.At(TextLeft + 170, 34));
+        return picture.At(-Width / 2f + 16 + PictureWidth / 2f, 0);
+    }
+}
+
+/// <summary>An item of a story list, numbered in its list.</summary>
+public abstract class StoryVirtualCellBase : ListVirtualCellBase
+{
+    public int Sequence;
 }
 
 /// <summary>
-/// A keeper's story: its painting, episode and title, the tag of a new story and of a stereo one, the tick of one already read, the
-/// reward of its first reading, and over a locked one the bond level that opens it; or the label that closes the list.
+/// What the rows of the keepers' maps share: the item bound now, the row's container that the list's animation moves, and a tap
+/// handed on with the item when the item is of the row's kind.
 /// </summary>
-public sealed partial class CharacterStoryRealCell : ListRealCellBase, IStoryRealCell
+public abstract class StoryRealCellBase<TItem> : ListRealCellBase, IStoryRealCell where TItem : StoryVirtualCellBase
 {
-    public const string PREFAB_PATH = "Prefabs/StoryMap/CharacterStoryRealCell";
-
-    [Filled] public Widget _messageView = null!;
-    [Filled] public Label _messageViewLabel = null!;
     [Filled] public Widget _container = null!;
-    [Filled] public Label _title = null!;
-    [Filled] public Label _episodeNo = null!;
-    [Filled] public Widget _newIcon = null!;
-    [Filled] public Widget _isVRIcon = null!;
-    [Filled] public ListCellLockedScreen _lockedScreen = null!;
-    [Filled] public Widget _clearIcon = null!;
-    [Filled] public Widget _thumbBase = null!;
-    [Filled] public TextureAssetLoader _loader = null!;
-    ZunaThumbnailController? _rewardThumb;
-    CharacterStoryVirtualCell? _item;
+    protected TItem? _item;
 
-    public Action<CharacterStoryVirtualCell>? OnSelectCell;
+    public Action<TItem>? OnSelectCell;
 
     public int Sequence => _item?.Sequence ?? 0;
 
     public Widget CellWidget => _container;
 
-    public static CharacterStoryRealCell Create()
+    protected static T Create<T>(string path, Vector2 size) where T : StoryRealCellBase<TItem>
     {
-        var cell = Templates.Instantiate<CharacterStoryRealCell>(PREFAB_PATH);
-        cell.SetCellArea(Vector3.Zero, new Vector3(StoryRealCellLayouts.Width, CharacterStoryVirtualCell.STORY_CELL_SIZE.Y, 1));
+        var cell = Templates.Instantiate<T>(path);
+        cell.SetCellArea(Vector3.Zero, new Vector3(size, 1));
         return cell;
     }
 
@@ -66,8 +72,39 @@ public sealed partial class CharacterStoryRealCell : ListRealCellBase, IStoryRea
 
     public override void UpdateCellView(ListVirtualCellBase newCellData)
     {
-        _item = newCellData as CharacterStoryVirtualCell;
+        _item = newCellData as TItem;
         _container.Placement.LocalPosition = Vector3.Zero;
+        Draw();
+    }
+
+    /// <summary>Draws the item bound now, if any.</summary>
+    protected abstract void Draw();
+}
+
+/// <summary>
+/// A keeper's story: its painting, episode and title, the tag of a new story and of a stereo one, the tick of one already read, the
+/// reward of its first reading, and over a locked one the bond level that opens it; or the label that closes the list.
+/// </summary>
+public sealed partial class CharacterStoryRealCell : StoryRealCellBase<CharacterStoryVirtualCell>
+{
+    public const string PREFAB_PATH = "Prefabs/StoryMap/CharacterStoryRealCell";
+
+    [Filled] public Widget _messageView = null!;
+    [Filled] public Label _messageViewLabel = null!;
+    [Filled] public Label _title = null!;
+    [Filled] public Label _episodeNo = null!;
+    [Filled] public Widget _newIcon = null!;
+    [Filled] public Widget _isVRIcon = null!;
+    [Filled] public ListCellLockedScreen _lockedScreen = null!;
+    [Filled] public Widget _clearIcon = null!;
+    [Filled] public Widget _thumbBase = null!;
+    [Filled] public TextureAssetLoader _loader = null!;
+    ZunaThumbnailController? _rewardThumb;
+
+    public static CharacterStoryRealCell Create() => Create<CharacterStoryRealCell>(PREFAB_PATH, CharacterStoryVirtualCell.STORY_CELL_SIZE);
+
+    protected override void Draw()
+    {
         if (_item == null)
             return;
         var size = _item.CellSize - new Vector2(0, Space.S);
@@ -133,11 +170,10 @@ public sealed class CardRarityView : ComponentExtend
 }
 
 /// <summary>A card's story: the card's thumbnail and rarity, its name on a band of its attribute's colour, and the story's title.</summary>
-public sealed partial class CardStoryRealCell : ListRealCellBase, IStoryRealCell
+public sealed partial class CardStoryRealCell : StoryRealCellBase<CardStoryVirtualCell>
 {
     public const string PREFAB_PATH = "Prefabs/StoryMap/CardStoryRealCell";
 
-    [Filled] public Widget _container = null!;
     [Filled] public Label _cardName = null!;
     [Filled] public Label _title = null!;
     [Filled] public Widget _newIcon = null!;
@@ -146,27 +182,11 @@ public sealed partial class CardStoryRealCell : ListRealCellBase, IStoryRealCell
     [Filled] public Sprite _labelBase = null!;
     [Filled] public Widget _storyRow = null!;
     ZunaThumbnailController? _thumb;
-    CardStoryVirtualCell? _item;
 
-    public Action<CardStoryVirtualCell>? OnSelectCell;
+    public static CardStoryRealCell Create() => Create<CardStoryRealCell>(PREFAB_PATH, CardStoryVirtualCell.STORY_CELL_SIZE);
 
-    public int Sequence => _item?.Sequence ?? 0;
-
-    public Widget CellWidget => _container;
-
-    public static CardStoryRealCell Create()
+    protected override void Draw()
     {
-        var cell = Templates.Instantiate<CardStoryRealCell>(PREFAB_PATH);
-        cell.SetCellArea(Vector3.Zero, new Vector3(StoryRealCellLayouts.Width, CardStoryVirtualCell.STORY_CELL_SIZE.Y, 1));
-        return cell;
-    }
-
-    protected override void OnCreated() => ClickAction = _ => { if (_item != null) OnSelectCell?.Invoke(_item); };
-
-    public override void UpdateCellView(ListVirtualCellBase newCellData)
-    {
-        _item = newCellData as CardStoryVirtualCell;
-        _container.Placement.LocalPosition = Vector3.Zero;
         if (_item?.StoryStatus == null)
         {
             _storyRow.Owner.Active = false;
@@ -197,37 +217,20 @@ public sealed partial class CardStoryRealCell : ListRealCellBase, IStoryRealCell
 }
 
 /// <summary>An end content's story: its painting, episode number and title, and the tag of a stereo one.</summary>
-public sealed partial class EndContentStoryRealCell : ListRealCellBase, IStoryRealCell
+public sealed partial class EndContentStoryRealCell : StoryRealCellBase<EndContentStoryVirtualCell>
 {
     public const string PREFAB_PATH = "Prefabs/StoryMap/EndContentStoryRealCell";
 
-    [Filled] public Widget _container = null!;
     [Filled] public Label _title = null!;
     [Filled] public Label _episodeNo = null!;
     [Filled] public Widget _isVRIcon = null!;
     [Filled] public TextureAssetLoader _loader = null!;
     [Filled] public Widget _storyRow = null!;
-    EndContentStoryVirtualCell? _item;
 
-    public Action<EndContentStoryVirtualCell>? OnSelectCell;
+    public static EndContentStoryRealCell Create() => Create<EndContentStoryRealCell>(PREFAB_PATH, EndContentStoryVirtualCell.STORY_CELL_SIZE);
 
-    public int Sequence => _item?.Sequence ?? 0;
-
-    public Widget CellWidget => _container;
-
-    public static EndContentStoryRealCell Create()
+    protected override void Draw()
     {
-        var cell = Templates.Instantiate<EndContentStoryRealCell>(PREFAB_PATH);
-        cell.SetCellArea(Vector3.Zero, new Vector3(StoryRealCellLayouts.Width, EndContentStoryVirtualCell.STORY_CELL_SIZE.Y, 1));
-        return cell;
-    }
-
-    protected override void OnCreated() => ClickAction = _ => { if (_item != null) OnSelectCell?.Invoke(_item); };
-
-    public override void UpdateCellView(ListVirtualCellBase newCellData)
-    {
-        _item = newCellData as EndContentStoryVirtualCell;
-        _container.Placement.LocalPosition = Vector3.Zero;
         if (_item?.storyInfo is not { } story)
             return;
         _loader.LoadAsset(story.background, null);

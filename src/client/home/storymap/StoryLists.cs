@@ -5,17 +5,10 @@ using static Theme.Kit;
 
 namespace Home.Storymap;
 
-/// <summary>
-/// What the three story lists share: six pooled rows over a virtual list between two heights of the screen, clipped, on a panel
-/// that hides the list while it is laid out, and the common tap sound before a row is handed on.
-/// </summary>
-public abstract class StoryDragAreaBase : ComponentExtend
+/// <summary>What the three story lists of the keepers' maps share: six rows, and the common tap sound before a row is handed on.</summary>
+public abstract class StoryDragAreaBase : StoryListBase
 {
     public const int MAX_CELL_NUM = 6;
-
-    [Filled] public Panel _panel = null!;
-    [Filled] public ListDragArea _list = null!;
-    protected readonly List<ListRealCellBase> _realCells = [];
 
     /// <summary>The stories listed now; the closing label is not counted.</summary>
     public int StoryCellCount { get; protected set; }
@@ -23,61 +16,28 @@ public abstract class StoryDragAreaBase : ComponentExtend
     /// <summary>A tap on a playable story: its id and whether it plays in the stereo view.</summary>
     public Action<string, bool>? OnCellClick;
 
-    public bool ScrollEnable { set => _list.ScrollEnable = value; }
+    protected override int CellCount => MAX_CELL_NUM;
 
-    protected abstract ListRealCellBase NewCell();
-
-    public virtual void InitStoryList()
-    {
-        ClearStoryList();
-        for (int i = 0; i < MAX_CELL_NUM; i++)
-        {
-            var cell = NewCell();
-            _list.CellAdd(cell);
-            _realCells.Add(cell);
-        }
-    }
+    public virtual void InitStoryList() => MakeCells();
 
     public virtual void ClearStoryList()
     {
         StoryCellCount = 0;
-        _list.ListClear();
-        _realCells.Clear();
+        ClearCells();
     }
 
-    protected abstract List<ListVirtualCellBase> UpdateCells();
+    protected abstract List<ListVirtualCellBase> _UpdateCells();
 
-    protected void Rebuild(bool toEnd)
+    // Rows that fit in the view stay at the start; a longer list opens on its last rows.
+    protected void Rebuild()
     {
-        _list.ListHide();
-        foreach (var cell in _realCells)
-            cell.Initialize(_list);
-        _list.SetVirtualCellList(UpdateCells());
-        _list.SetInitialize(toEnd ? 1 : 0);
-        // Rows that fit in the view stay at the start; a longer list opens on its last rows.
+        Relay(_UpdateCells(), 1);
         _list.SetDragObjectPosition(1, false);
-    }
-
-    public void SetVisible(bool visible)
-    {
-        if (_panel != null)
-            _panel.Alpha = visible ? 1 : 0;
     }
 
     public void Hide() => Owner.Active = false;
 
     public void Show() => Owner.Active = true;
-
-    public List<InterfaceRect> GetRealCellWidgets()
-    {
-        List<InterfaceRect> widgets = [];
-        foreach (var cell in _realCells.OfType<IStoryRealCell>())
-        {
-            cell.CellWidget.Placement.LocalPosition = Vector3.Zero;
-            widgets.Add(cell.CellWidget);
-        }
-        return widgets;
-    }
 
     /// <summary>The rows fade and slide in; the list shows at once, and scrolls again when they have come.</summary>
     public void ListAppearAnimation()
@@ -96,48 +56,17 @@ public abstract class StoryDragAreaBase : ComponentExtend
             OnCellClick?.Invoke(storyId, isVR);
     }
 
-    /// <summary>Builds a list of the given kind between two heights of the parent, clipped, with its panel at a depth.</summary>
-    public static T Build<T>(Widget parent, float top, float bottom, int depth, string name) where T : StoryDragAreaBase, new()
-    {
-        var area = new SceneObject(name, parent.Placement) { Active = false };
-        var clip = area.Add<Panel>();
-        clip.Clips = true;
-        clip.Depth = depth;
-        var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
-        var list = area.Attach(new ListDragArea
-        {
-            DragObject = content,
-            CellWidth = StoryRealCellLayouts.Width,
-            CellHeight = CharacterStoryVirtualCell.STORY_CELL_SIZE.Y,
-            ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
-        });
-        float height = top - bottom;
-        var rect = new Rect(-Places.ScreenWidth / 2f, bottom, Places.ScreenWidth, height);
-        list.DragRect = rect;
-        clip.ClipTo(rect.Width, rect.Height);
-        area.Placement.LocalPosition = new Vector3(0, bottom + height / 2, 0);
-        list.ViewRect = Rect.FromCenter(default, new Vector2(rect.Width, rect.Height));
-        area.Active = true;
-        var story = area.Add<T>();
-        story._panel = clip;
-        story._list = list;
-        return story;
-    }
-}
-
-/// <summary>A row of a story list, and the widget that its appear animation moves.</summary>
-public interface IStoryRealCell
-{
-    Widget CellWidget { get; }
+    /// <summary>A story list between two heights of the parent, clipped, with its panel at a depth.</summary>
+    public static T Build<T>(Widget parent, float top, float bottom, int depth, string name) where T : StoryDragAreaBase, new() =>
+        Build<T>(parent, top, bottom, depth, name, new Vector2(StoryRealCellLayouts.Width, CharacterStoryVirtualCell.STORY_CELL_SIZE.Y));
 }
 
 /// <summary>A keeper's own story, or the label that closes the list ("the story goes on").</summary>
-public sealed class CharacterStoryVirtualCell : ListVirtualCellBase
+public sealed class CharacterStoryVirtualCell : StoryVirtualCellBase
 {
     public static readonly Vector2 STORY_CELL_SIZE = new(580, 130);
     public static readonly Vector2 LABEL_CELL_SIZE = new(580, 52);
 
-    public int Sequence;
     public UserCharaStoryInfo? StoryStatus;
     public CharaStoryInfo? StoryInfo;
 
@@ -150,11 +79,10 @@ public sealed class CharacterStoryVirtualCell : ListVirtualCellBase
     public override Vector2 CellSize => StoryInfo != null ? STORY_CELL_SIZE + new Vector2(0, Space.S) : LABEL_CELL_SIZE + new Vector2(0, Space.S);
 }
 
-public sealed class CardStoryVirtualCell : ListVirtualCellBase
+public sealed class CardStoryVirtualCell : StoryVirtualCellBase
 {
     public static readonly Vector2 STORY_CELL_SIZE = new(580, 150);
 
-    public int Sequence;
     public UserCardStoryInfo? StoryStatus;
     public CardStoryInfo? StoryInfo;
 
@@ -163,11 +91,10 @@ public sealed class CardStoryVirtualCell : ListVirtualCellBase
     public override Vector2 CellSize => STORY_CELL_SIZE + new Vector2(0, Space.S);
 }
 
-public sealed class EndContentStoryVirtualCell : ListVirtualCellBase
+public sealed class EndContentStoryVirtualCell : StoryVirtualCellBase
 {
     public static readonly Vector2 STORY_CELL_SIZE = new(580, 130);
 
-    public int Sequence;
     public string? StoryId;
     public EndContentStoryInfo? storyInfo;
     public int episodeNumber;
@@ -220,17 +147,17 @@ public sealed class CharacterStoryDragArea : StoryDragAreaBase
                 Intimacy = master.GetStoryIntimacyLevel(records[i].characterStoryId),
             });
         }
-        Rebuild(true);
+        Rebuild();
         _list.ListShow();
     }
 
     public void SetFilter(bool active)
     {
         IsFilterActive = active;
-        Rebuild(true);
+        Rebuild();
     }
 
-    protected override List<ListVirtualCellBase> UpdateCells()
+    protected override List<ListVirtualCellBase> _UpdateCells()
     {
         StoryCellCount = 0;
         List<ListVirtualCellBase> cells = [];
@@ -282,17 +209,17 @@ public sealed class CardStoryDragArea : StoryDragAreaBase
         var master = ZunaDataManager.GetMaster();
         for (int i = 0; i < records.Count; i++)
             _storyCells.Add(new CardStoryVirtualCell { Sequence = i, StoryStatus = records[i], StoryInfo = master.GetCardStoryInfo(records[i].cardStoryId) });
-        Rebuild(true);
+        Rebuild();
         _list.ListShow();
     }
 
     public void SetFilter(bool active)
     {
         IsFilterActive = active;
-        Rebuild(true);
+        Rebuild();
     }
 
-    protected override List<ListVirtualCellBase> UpdateCells()
+    protected override List<ListVirtualCellBase> _UpdateCells()
     {
         StoryCellCount = 0;
         List<ListVirtualCellBase> cells = [];
@@ -334,15 +261,11 @@ public sealed class EndContentStoryDragArea : StoryDragAreaBase
         var ids = ecStories.SelectMany(ec => ec.ecStoryId).ToList();
         for (int i = 0; i < ids.Count; i++)
             _storyCells.Add(new EndContentStoryVirtualCell { Sequence = i + 1, StoryId = ids[i], storyInfo = string.IsNullOrEmpty(ids[i]) ? null : master.GetEndContentStory(ids[i]) });
-        _list.ListHide();
-        foreach (var cell in _realCells)
-            cell.Initialize(_list);
-        _list.SetVirtualCellList(UpdateCells());
-        _list.SetInitialize(1);
+        Relay(_UpdateCells(), 1);
         _list.ListShow();
     }
 
-    protected override List<ListVirtualCellBase> UpdateCells()
+    protected override List<ListVirtualCellBase> _UpdateCells()
     {
         List<ListVirtualCellBase> cells = [];
         for (int i = 0; i < _storyCells.Count; i++)

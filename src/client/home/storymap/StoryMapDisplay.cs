@@ -12,33 +12,25 @@ namespace Home.Storymap;
 /// its first reading. It takes a <see cref="StoryMapDisplayParameter"/> or none.
 /// </summary>
 [HomeDisplay(State.STORY_MAP)]
-public sealed partial class StoryMapDisplay : HomeDisplayBase
+public sealed partial class StoryMapDisplay : StoryMapDisplayBase
 {
     public const float LIST_TOP_MARGIN = 366.0f;
     public const float LIST_BOTTOM_MARGIN = 280.0f;
     public const string HELP_CARDSTORY_SUBPATH = "chara_memory";
-    const int BACK_KEY_DEPTH = 90;
 
-    [Filled] public CharacterInfoView _charaInfo = null!;
     [Filled] public CharacterStoryDragArea _charaStoryDragArea = null!;
     [Filled] public CardStoryDragArea _cardStoryDragArea = null!;
-    [Filled] public ZunaButtonBase _btnChangeCharacter = null!;
     [Filled] public StoryListTab _listTab = null!;
     [Filled] public StoryListFilter _checkStoryFilter = null!;
     [Filled] public MessageView _messageView = null!;
-    [Filled] public CharacterSelectWindow _charaSelectPopup = null!;
     [Filled] public StoryDressOptionBox dressToggleBox = null!;
-    [Filled] public Panel _rootPanel = null!;
 
-    // Kept from visit to visit while a visit brings no parameter.
-    State _returnDisplay = State.NONE;
     StoryType _selectedStoryType = StoryType.CHARACTER;
-    string? _selectedCharacterId;
-    bool _storyDataLoaded;
     RewardDto? _rewards;
 
-    public string? selectedCharacterId => _selectedCharacterId;
     public StoryType selectedStoryType => _selectedStoryType;
+
+    protected override CharacterSelectCell.ViewType SelectViewType => CharacterSelectCell.ViewType.INTIMACY;
 
     protected override void OnStart()
     {
@@ -54,9 +46,7 @@ public sealed partial class StoryMapDisplay : HomeDisplayBase
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
-        _rootPanel.Alpha = 0;
-        _storyDataLoaded = false;
-        manager.ui?.background.Set3DStageActive(false);
+        BeginEnable();
         _GetDisplayParam();
         _checkStoryFilter.IsChecked = false;
         _charaStoryDragArea.InitStoryList();
@@ -85,26 +75,17 @@ public sealed partial class StoryMapDisplay : HomeDisplayBase
 
     protected override void OnHomeEnableComplete()
     {
-        if (manager.ui?.backButton is { } back)
-        {
-            back.ClickOverrideAction = OnClickBackBtn;
-            back.SetActive(true);
-        }
-        manager.ui?.footer.UpdateStoryButton();
-        _rootPanel.Alpha = 1;
+        TakeBackButton();
         if (popupTutorial is { } tutorial)
             tutorial.Show(PopupTutorialType.CHARACTER_STORY, OnTutorialFinished);
         else
             OnTutorialFinished();
-        ZunaAndroidBackKey.CreateKeyBindObjectHome(Owner, manager, BACK_KEY_DEPTH);
+        BindBackKey();
     }
 
     protected override void OnHomeDisableComplete()
     {
-        if (manager.ui?.backButton is { } back)
-            back.ClickOverrideAction = null;
-        if (_charaSelectPopup.isOpen)
-            _charaSelectPopup.CloseWindow();
+        ReleaseBackButton();
         _charaStoryDragArea.ClearStoryList();
         _cardStoryDragArea.ClearStoryList();
     }
@@ -128,42 +109,14 @@ public sealed partial class StoryMapDisplay : HomeDisplayBase
             StartRoutine(_SetStoryDataByCharacterId());
     }
 
-    public void OnChangeCharacter()
+    public override void OnDecideCharacter(string id)
     {
-        _storyDataLoaded = false;
-        SetEnableInputAction(false);
-        _charaSelectPopup.OpenWindow(Owner, OnDecideCharacter, OnSelectCharacterCanceled, CharacterSelectCell.ViewType.INTIMACY, null);
-    }
-
-    public void OnDecideCharacter(string id)
-    {
-        _selectedCharacterId = id;
         if (_selectedStoryType == StoryType.NONE)
             _selectedStoryType = StoryType.CHARACTER;
-        _charaInfo.SetCharacterInfo(id);
-        StartRoutine(_SetStoryDataByCharacterId());
-        _charaSelectPopup.CloseWindow();
+        base.OnDecideCharacter(id);
     }
 
-    public void OnSelectCharacterCanceled()
-    {
-        if (string.IsNullOrEmpty(_selectedCharacterId))
-        {
-            if (ZunaDataManager.GetUser().GetSystemVoiceCharacter() is { Length: > 0 } fallback)
-            {
-                OnDecideCharacter(fallback);
-                return;
-            }
-        }
-        else
-        {
-            _storyDataLoaded = true;
-        }
-        SetEnableInputAction(true);
-        _charaSelectPopup.CloseWindow();
-    }
-
-    IEnumerator _SetStoryDataByCharacterId()
+    protected override IEnumerator _SetStoryDataByCharacterId()
     {
         UserStoriesInfo? stories = null;
         var connection = new CharacterStoryConnection(_selectedCharacterId ?? "", dto =>
@@ -284,14 +237,6 @@ public sealed partial class StoryMapDisplay : HomeDisplayBase
             ReturnDisplay = _returnDisplay,
             Rewards = rewards,
         });
-
-    public void OnClickBackBtn()
-    {
-        if (_returnDisplay == State.CHARACTER)
-            manager.SwitchDisplayBlack(State.CHARACTER, new Character.CharacterDisplayParameter { SelectedCharacterId = _selectedCharacterId }, null, true);
-        else
-            manager.SwitchDisplayBlack(State.PLAYBACK, null, null, true);
-    }
 
     public void OnClickHelp()
     {

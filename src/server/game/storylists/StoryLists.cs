@@ -52,7 +52,8 @@ sealed class StoryLists
             events = [.. events.Select((row, index) => new StoryEventStoriesEventsResponseData
                 {
                     event_id = row.event_id,
-                    image_path = row.logo_resource_id,
+                    // The library's banner of the event, under the static address.
+                    image_path = call.Services.Address + "/stat/banner/event-story_" + row.event_id + ".png",
                     sequence = index + 1,
                     term = new() { start = row.term.start, end = row.term.end, close = row.term.close },
                     stages = [.. stages.Where(stage => stage.area_id == row.area_id && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "event", Events.StoryIdOf(stage)))

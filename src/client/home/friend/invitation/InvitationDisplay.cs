@@ -129,7 +129,10 @@ public sealed partial class InvitationDisplay : HomeDisplayBase
     }
 
     string _GenerateTemplateBody() =>
-        Localize.Get("invitation.sns.template.message", _invitationInfo?.invitationId ?? "", GameDefine.OfficialSiteURL).Replace("\\n", "\n");
+        _ConvertNewLine(Localize.Get("invitation.sns.template.message", _invitationInfo?.invitationId ?? "", GameDefine.OfficialSiteURL));
+
+    /// <summary>The text's written line breaks, a backslash and an n, as real ones.</summary>
+    public static string _ConvertNewLine(string text) => text.Replace("\\n", "\n", StringComparison.Ordinal);
 
     /// <summary>
     /// The share text as the line service takes it: UTF-8 bytes, a space as "%20", letters, digits and the plain marks as they are,

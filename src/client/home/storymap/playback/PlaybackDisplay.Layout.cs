@@ -5,8 +5,10 @@ namespace Home.Playback;
 
 public sealed partial class PlaybackDisplay
 {
-    // The lists' bounds: under the header for chapters and events, under the taller header for an area's or event's episodes.
-    const float HeaderY = 345, ListTop = HeaderY - 75 - 10, ListBottom = -569 + PlaybackDragAreaBase.LIST_BOTTOM_MARGIN - 40;
+    // The header's top, measured from the screen's top: a low band over the chapters and events, a tall one with the chosen
+    // chapter's painting or event's banner over the episodes; the lists begin a gap under it.
+    public const float HeaderTopMargin = 149, FirstHeaderHeight = 72, EpisodeHeaderHeight = 150, HeaderGap = 10;
+    const float HeaderY = Places.ScreenHeight / 2f - HeaderTopMargin - EpisodeHeaderHeight / 2f;
 
     /// <summary>
     /// The menu of four kinds, two by two, in the middle; the header of the chosen chapter or event at the top; the two lists under
@@ -29,8 +31,8 @@ public sealed partial class PlaybackDisplay
         c._menuContainer._ecStoryBtn = MenuButton(menu, "playback.menu.end_content", "sparkle", ButtonStyle.Secondary, HomeSceneManager.DisplayState.END_CONTENT_STORY_MAP);
 
         c._backGround = Header(c._eventBanners, out var header);
-        c._mainStoryList = PlaybackDragAreaBase.Build<MainStoryDragArea>(screen, ListTop, ListBottom, "MainStoryList");
-        c._eventStoryList = PlaybackDragAreaBase.Build<EventStoryDragArea>(screen, ListTop, ListBottom, "EventStoryList");
+        c._mainStoryList = PlaybackDragAreaBase.Build<MainStoryDragArea>(screen, "MainStoryList");
+        c._eventStoryList = PlaybackDragAreaBase.Build<EventStoryDragArea>(screen, "EventStoryList");
         c._eventStoryList._eventBanners = c._eventBanners;
 
         var message = Well(Surface.Paper, 480, 90, "Message");
@@ -54,13 +56,15 @@ public sealed partial class PlaybackDisplay
         return plate.Owner.Add<ZunaButtonBase>();
     }
 
-    // A night strip with the chapter's painting on its left and names beside it, or the event's banner and its term.
-    static PlayBackBg Header(EventBannerHolder banners, out Sprite header)
+    // Hung from the header's top: a low night band that asks for a choice, or a tall one with the chapter's painting and names or
+    // the event's banner and term.
+    static PlayBackBg Header(EventBannerHolder banners, out Widget header)
     {
-        header = Panel(Surface.Night, Places.RowWidth, 150, "PlaybackHeader");
+        const int Tall = (int)EpisodeHeaderHeight, Low = (int)FirstHeaderHeight;
+        header = Box(Places.RowWidth, Tall, "PlaybackHeader");
         var bg = header.Owner.Add<PlayBackBg>();
         bg._eventBanners = banners;
-        bg._AreaBorder = Box(Places.RowWidth, 150, "AreaBorder").Holding(Text(TextStyle.SectionOnNight, Localize.Get("playback.header.choose"), 520,
+        bg._AreaBorder = Panel(Surface.Night, Places.RowWidth, Low, "AreaBorder").Holding(Text(TextStyle.SectionOnNight, Localize.Get("playback.header.choose"), 520,
             align: TextAlign.Centre, name: "Choose"));
         var picture = Make("AreaPicture", new Picture { Width = 200, Height = 120 });
         bg._AreaTexLoader = picture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
@@ -69,43 +73,24 @@ public sealed partial class PlaybackDisplay
         bg._AreaTitle.Fit = TextFit.Shrink;
         bg._AreaSubTitle = Text(TextStyle.Footnote.WithColor(Palette.Mist), "", 330, lines: 2, name: "AreaSubTitle").Pivoted(Pivot.Left);
         bg._StageTitlePanel = Box(340, 120, "StageTitle").Holding(bg._AreaTitle.At(-170, 24), bg._AreaSubTitle.At(-170, -20));
-        bg._StageBorder = Box(Places.RowWidth, 150, "StageBorder");
+        bg._StageBorder = Panel(Surface.Night, Places.RowWidth, Tall, "StageBorder");
         bg._EventTexture = Make("EventBanner", new Picture { Width = 524, Height = 110 });
         bg._EventTermBg = Image(SpriteNames.Veil, 500, 30, "TermBase");
         bg._EventTerm = Text(TextStyle.Small, "", 480, align: TextAlign.Centre, name: "EventTerm");
         bg._EventBackground = bg._EventTexture;
         bg._EventTitlePanel = Box(500, 30, "EventTitle").Holding(bg._EventTermBg, bg._EventTerm);
         bg._StageBorder.Holding(picture.At(-Places.RowWidth / 2f + 115, 0), bg._StageTitlePanel.At(120, 0), bg._EventTexture.At(0, 12), bg._EventTitlePanel.At(0, -56));
-        header.Holding(bg._AreaBorder, bg._StageBorder);
+        header.Holding(bg._AreaBorder.At(0, (Tall - Low) / 2f), bg._StageBorder);
         header.Owner.Active = false;
         return bg;
     }
 }
 
-public sealed partial class PlaybackRealCell
+public abstract partial class PlaybackRealCell
 {
-    /// <summary>
-    /// A chapter or event row of 580 x 140: its painting or banner across a night plate, the title and subtitle or term on a veil;
-    /// an episode row of 580 x 100: a paper row with the stage's painting on the left.
-    /// </summary>
-    [Template(PREFAB_PATH)]
-    internal static SceneObject Layout(PlaybackRealCell c)
+    /// <summary>An episode row of 580 x 100: a paper row with the stage's painting on the left, the title and subtitle beside it.</summary>
+    protected static Widget StageView(PlaybackRealCell c)
     {
-        var root = Box(Width, 140, "PlaybackRealCell");
-        root.Owner.Add<HitBox>();
-        c._container = Box(Width, 140, "Container");
-
-        var area = Panel(Surface.Night, Width, 140, "AreaView");
-        c._areaView = area;
-        c._areaPicture = Make("AreaPicture", new Picture { Width = Width - 16, Height = 124 });
-        c._areaLoader = c._areaPicture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
-        c._eventTermBg = Image(SpriteNames.Veil, Width - 16, 56, "TitleBase");
-        c._areaTitle = Text(TextStyle.Outlined(26), "", Width - 60, align: TextAlign.Centre, name: "AreaTitle");
-        c._areaTitle.Fit = TextFit.Shrink;
-        c._areaSeq = Text(TextStyle.Outlined(16), "", Width - 60, align: TextAlign.Centre, name: "AreaSubTitle");
-        c._areaSeq.Fit = TextFit.Shrink;
-        area.Holding(c._areaPicture, c._eventTermBg.At(0, -34), c._areaTitle.At(0, -24), c._areaSeq.At(0, -52));
-
         var stage = Cell(Width, 100, name: "StageView");
         c._stageView = stage;
         c._stagePicture = Make("StagePicture", new Picture { Width = 150, Height = 84 });
@@ -115,7 +100,60 @@ public sealed partial class PlaybackRealCell
         c._stageSeq = Text(TextStyle.Footnote, "", 370, name: "StageSubTitle").Pivoted(Pivot.Left);
         stage.Holding(c._stagePicture.At(-Width / 2f + 88, 0), c._stageTitle.At(-Width / 2f + 180, 16), c._stageSeq.At(-Width / 2f + 180, -18));
         stage.Owner.Active = false;
-        c._container.Holding(area, stage);
+        return stage;
+    }
+
+    /// <summary>The row's root of the chapter's size, and the container that the list's animations move, holding both layouts.</summary>
+    protected static SceneObject Row(PlaybackRealCell c, string name, Widget firstLevel)
+    {
+        var root = Box(Width, 140, name);
+        root.Owner.Add<HitBox>();
+        c._container = Box(Width, 140, "Container");
+        c._container.Holding(firstLevel, StageView(c));
         return root.Holding(c._container).Owner;
+    }
+
+    /// <summary>A night plate of 580 x 140 with a picture across it and a veil along its foot.</summary>
+    protected static Sprite Plate(string name, out Picture picture, out Sprite veil)
+    {
+        var plate = Panel(Surface.Night, Width, 140, name);
+        picture = Make("Picture", new Picture { Width = Width - 16, Height = 124 });
+        veil = Image(SpriteNames.Veil, Width - 16, 56, "TitleBase");
+        return plate.Holding(picture, veil.At(0, -34));
+    }
+}
+
+public sealed partial class MainStoryRealCell
+{
+    /// <summary>A chapter row of 580 x 140: its painting across a night plate, the title and subtitle on a veil; or an episode row.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(MainStoryRealCell c)
+    {
+        var area = Plate("AreaView", out c._areaPicture, out _);
+        c._areaView = area;
+        c._areaLoader = c._areaPicture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
+        c._areaTitle = Text(TextStyle.Outlined(26), "", Width - 60, align: TextAlign.Centre, name: "AreaTitle");
+        c._areaTitle.Fit = TextFit.Shrink;
+        c._areaSeq = Text(TextStyle.Outlined(16), "", Width - 60, align: TextAlign.Centre, name: "AreaSubTitle");
+        c._areaSeq.Fit = TextFit.Shrink;
+        area.Holding(c._areaTitle.At(0, -24), c._areaSeq.At(0, -52));
+        return Row(c, "MainStoryRealCell", area);
+    }
+}
+
+public sealed partial class EventStoryRealCell
+{
+    /// <summary>An event row of 580 x 140: its banner across a night plate, the term on a veil at its foot; or an episode row.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(EventStoryRealCell c)
+    {
+        var plate = Plate("EventView", out c._eventTexture, out c._eventTermBg);
+        c._eventView = plate;
+        c._eventTitle = Text(TextStyle.Outlined(26), "", Width - 60, align: TextAlign.Centre, name: "EventTitle");
+        c._eventTitle.Fit = TextFit.Shrink;
+        c._eventTerm = Text(TextStyle.Outlined(16), "", Width - 60, align: TextAlign.Centre, name: "EventTerm");
+        c._eventTerm.Fit = TextFit.Shrink;
+        plate.Holding(c._eventTitle.At(0, 10), c._eventTerm.At(0, -40));
+        return Row(c, "EventStoryRealCell", plate);
     }
 }

@@ -188,19 +188,19 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
             case PlaybackView.PLAYBACK_MAIN_CHAPTER or PlaybackView.PLAYBACK_MAIN_EPISODE:
                 _menuContainer.SetActive(false);
                 _eventStoryList.Owner.Active = false;
-                return ShowLevel(_mainStoryList, type == PlaybackView.PLAYBACK_MAIN_CHAPTER);
+                return ShowLevel(_mainStoryList, type);
             case PlaybackView.PLAYBACK_EVENT_TITLE or PlaybackView.PLAYBACK_EVENT_EPISODE:
                 _menuContainer.SetActive(false);
                 _mainStoryList.Owner.Active = false;
-                return ShowLevel(_eventStoryList, type == PlaybackView.PLAYBACK_EVENT_TITLE);
+                return ShowLevel(_eventStoryList, type);
             default:
                 return null;
         }
     }
 
-    TweenSequence? ShowLevel(PlaybackDragAreaBase list, bool firstLevel)
+    TweenSequence? ShowLevel(PlaybackDragAreaBase list, PlaybackView view)
     {
-        list.ChangeList(firstLevel);
+        list.ChangeList(view);
         bool any = list.ContentsCount > 0;
         list.Owner.Active = any;
         _messageView.Owner.Active = !any;

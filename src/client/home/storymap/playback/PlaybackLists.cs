@@ -1,4 +1,5 @@
 using Halden;
+using Home.Storymap;
 using Network;
 using Theme;
 using static Theme.Kit;
@@ -42,40 +43,52 @@ public sealed class EventStoryVirtualCell : PlaybackVirtualCell
 
 /// <summary>
 /// What the main and the event list share: eight pooled rows over a virtual list of two levels, the first level's rows built once a
-/// visit and the second's from the records of the chosen chapter or event.
+/// visit and the second's from the records of the chosen chapter or event, each level between its own margins under the header.
 /// </summary>
-public abstract class PlaybackDragAreaBase : ComponentExtend
+public abstract class PlaybackDragAreaBase : StoryListBase
 {
     public const int MAX_CELL_NUM = 8;
-    public const float LIST_BOTTOM_MARGIN = 246.0f;
 
-    [Filled] public Panel _panel = null!;
-    [Filled] public ListDragArea _list = null!;
-    protected readonly List<PlaybackRealCell> _realCells = [];
-    protected bool _isFirstLevel = true;
+    // The margins fit the header above the lists: from the screen's top to the header's foot, and a gap; the same below for all.
+    public const float LIST_BOTTOM_MARGIN = 206.0f;
+
+    protected ListAreaSizeChanger _areaRect = new();
+    protected ListAreaSizeChanger _stageRect = new();
 
     public int ContentsCount { get; protected set; }
 
-    public bool ScrollEnable { set => _list.ScrollEnable = value; }
+    protected override int CellCount => MAX_CELL_NUM;
+
+    /// <summary>The top margins of the first level and of the episodes.</summary>
+    protected abstract (float First, float Episode) TopMargins { get; }
+
+    /// <summary>The view that shows the first level (chapters or events).</summary>
+    protected abstract PlaybackDisplay.PlaybackView FirstLevelView { get; }
+
+    protected abstract bool IsFirstLevel { get; set; }
 
     public void InitStoryList()
     {
+        _areaRect = new ListAreaSizeChanger(TopMargins.First, LIST_BOTTOM_MARGIN);
+        _stageRect = new ListAreaSizeChanger(TopMargins.Episode, LIST_BOTTOM_MARGIN);
         ClearStoryList();
-        for (int i = 0; i < MAX_CELL_NUM; i++)
-        {
-            var cell = PlaybackRealCell.Create();
-            cell.OnSelectCell = _OnSelectCell;
-            _list.CellAdd(cell);
-            _realCells.Add(cell);
-        }
+        MakeCells();
     }
 
     public virtual void ClearStoryList()
     {
         ContentsCount = 0;
-        _list.ListClear();
-        _realCells.Clear();
+        ClearCells();
     }
+
+    protected override ListRealCellBase NewCell()
+    {
+        var cell = NewRow();
+        cell.OnSelectCell = _OnSelectCell;
+        return cell;
+    }
+
+    protected abstract PlaybackRealCell NewRow();
 
     protected abstract List<PlaybackVirtualCell> FirstLevel();
 
@@ -83,18 +96,16 @@ public abstract class PlaybackDragAreaBase : ComponentExtend
 
     protected abstract void _OnSelectCell(PlaybackVirtualCell item);
 
+    /// <summary>The rows of the level shown, laid out between its margins from the start.</summary>
     protected void Build()
     {
-        _list.ListHide();
-        foreach (var cell in _realCells)
-            cell.Initialize(_list);
-        _list.SetVirtualCellList(_UpdateCells());
-        _list.SetInitialize(0);
+        (IsFirstLevel ? _areaRect : _stageRect).ApplyTo(_list);
+        Relay(_UpdateCells(), 0);
     }
 
     List<ListVirtualCellBase> _UpdateCells()
     {
-        var items = _isFirstLevel ? FirstLevel() : SecondLevel();
+        var items = IsFirstLevel ? FirstLevel() : SecondLevel();
         for (int i = 0; i < items.Count; i++)
         {
             items[i].Index = i;
@@ -105,66 +116,43 @@ public abstract class PlaybackDragAreaBase : ComponentExtend
     }
 
     /// <summary>Switches to the level of a view and lays it out, hidden until its show animation.</summary>
-    public void ChangeList(bool firstLevel)
+    public void ChangeList(PlaybackDisplay.PlaybackView view)
     {
-        _isFirstLevel = firstLevel;
+        IsFirstLevel = view == FirstLevelView;
         Build();
     }
-
-    public List<InterfaceRect> GetRealCellWidgets() =>
-        [.. _realCells.Where(cell => cell.Owner.IsActiveInScene).Select(cell =>
-        {
-            cell._container.Placement.LocalPosition = Vector3.Zero;
-            return (InterfaceRect)cell._container;
-        })];
 
     /// <summary>The rows' fade and slide, in or out, unplayed; showing shows the list first.</summary>
     public TweenSequence ListAnimation(bool show)
     {
-        if (!show)
-            return ZunaCommonAnimation.CommonTransition.FadeSlideOut(GetRealCellWidgets());
-        Owner.Active = true;
-        _list.ListShow();
-        return ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetRealCellWidgets(), false);
+        if (show)
+        {
+            Owner.Active = true;
+            _list.ListShow();
+        }
+        var widgets = GetRealCellWidgets().Where(widget => widget.Owner.IsActiveInScene).ToList();
+        return show ? ZunaCommonAnimation.CommonTransition.FadeSlideIn(widgets, false) : ZunaCommonAnimation.CommonTransition.FadeSlideOut(widgets);
     }
 
-    public static T Build<T>(Widget parent, float top, float bottom, string name) where T : PlaybackDragAreaBase, new()
+    /// <summary>A list of the library between the screen's edges, hidden until its view shows it.</summary>
+    public static T Build<T>(Widget parent, string name) where T : PlaybackDragAreaBase, new()
     {
-        var area = new SceneObject(name, parent.Placement) { Active = false };
-        var clip = area.Add<Panel>();
-        clip.Clips = true;
-        clip.Depth = 2;
-        var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
-        var list = area.Attach(new ListDragArea
-        {
-            DragObject = content,
-            CellWidth = PlaybackRealCell.Width,
-            CellHeight = PlaybackVirtualCell.CHAPTER_CELL_SIZE.Y,
-            ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
-        });
-        float height = top - bottom;
-        var rect = new Rect(-Places.ScreenWidth / 2f, bottom, Places.ScreenWidth, height);
-        list.DragRect = rect;
-        clip.ClipTo(rect.Width, rect.Height);
-        area.Placement.LocalPosition = new Vector3(0, bottom + height / 2, 0);
-        list.ViewRect = Rect.FromCenter(default, new Vector2(rect.Width, rect.Height));
-        area.Active = true;
-        var story = area.Add<T>();
-        story._panel = clip;
-        story._list = list;
-        area.Active = false;
-        return story;
+        var list = Build<T>(parent, Places.ScreenHeight / 2f, -Places.ScreenHeight / 2f, 2, name,
+            new Vector2(PlaybackRealCell.Width, PlaybackVirtualCell.CHAPTER_CELL_SIZE.Y), active: false);
+        list.Placement.LocalPosition = Vector3.Zero;
+        return list;
     }
 }
 
 /// <summary>The main story: chapters (the quest areas, newest first), then a chapter's episodes.</summary>
 public sealed class MainStoryDragArea : PlaybackDragAreaBase
 {
-    public const float LIST_TOP_AREA_MARGIN = 178.0f;
-    public const float LIST_STAGE_AREA_MARGIN = 250.0f;
+    public const float LIST_TOP_AREA_MARGIN = PlaybackDisplay.HeaderTopMargin + PlaybackDisplay.FirstHeaderHeight + PlaybackDisplay.HeaderGap;
+    public const float LIST_STAGE_AREA_MARGIN = PlaybackDisplay.HeaderTopMargin + PlaybackDisplay.EpisodeHeaderHeight + PlaybackDisplay.HeaderGap;
 
     IReadOnlyDictionary<string, List<UserMainStoryInfo>> _stories = new Dictionary<string, List<UserMainStoryInfo>>();
     readonly List<PlaybackVirtualCell> _areaCells = [];
+    bool _isAreaView = true;
 
     public string? SelectedAreaId { get; private set; }
 
@@ -173,6 +161,14 @@ public sealed class MainStoryDragArea : PlaybackDragAreaBase
 
     /// <summary>An episode row was tapped (its stage), or a chapter row (none).</summary>
     public Action<string?>? OnStoryCellClick;
+
+    protected override (float First, float Episode) TopMargins => (LIST_TOP_AREA_MARGIN, LIST_STAGE_AREA_MARGIN);
+
+    protected override PlaybackDisplay.PlaybackView FirstLevelView => PlaybackDisplay.PlaybackView.PLAYBACK_MAIN_CHAPTER;
+
+    protected override bool IsFirstLevel { get => _isAreaView; set => _isAreaView = value; }
+
+    protected override PlaybackRealCell NewRow() => MainStoryRealCell.Create();
 
     public override void ClearStoryList()
     {
@@ -185,7 +181,7 @@ public sealed class MainStoryDragArea : PlaybackDragAreaBase
     {
         SelectedAreaId = startAreaId;
         _stories = stories;
-        _isFirstLevel = string.IsNullOrEmpty(startAreaId);
+        _isAreaView = string.IsNullOrEmpty(startAreaId);
         var master = ZunaDataManager.GetMaster();
         _areaCells.Clear();
         foreach (var areaId in stories.Keys)
@@ -238,17 +234,26 @@ public sealed class MainStoryDragArea : PlaybackDragAreaBase
 /// <summary>The events' stories: event titles in the server's order with their banners and terms, then an event's episodes.</summary>
 public sealed class EventStoryDragArea : PlaybackDragAreaBase
 {
-    public const float LIST_TOP_EVENT_MARGIN = 178.0f;
-    public const float LIST_STAGE_EVENT_MARGIN = 320.0f;
+    public const float LIST_TOP_EVENT_MARGIN = MainStoryDragArea.LIST_TOP_AREA_MARGIN;
+    public const float LIST_STAGE_EVENT_MARGIN = MainStoryDragArea.LIST_STAGE_AREA_MARGIN;
 
     [Filled] public EventBannerHolder _eventBanners = null!;
     IReadOnlyList<UserEventStoriesInfo> _events = [];
     readonly List<PlaybackVirtualCell> _eventCells = [];
+    bool _isEventView = true;
 
     public string? SelectedEventId { get; private set; }
 
     public Action<EventStoryVirtualCell>? OnEventCellClick;
     public Action<EventStoryVirtualCell?>? OnStoryCellClick;
+
+    protected override (float First, float Episode) TopMargins => (LIST_TOP_EVENT_MARGIN, LIST_STAGE_EVENT_MARGIN);
+
+    protected override PlaybackDisplay.PlaybackView FirstLevelView => PlaybackDisplay.PlaybackView.PLAYBACK_EVENT_TITLE;
+
+    protected override bool IsFirstLevel { get => _isEventView; set => _isEventView = value; }
+
+    protected override PlaybackRealCell NewRow() => EventStoryRealCell.Create();
 
     public override void ClearStoryList()
     {
@@ -263,7 +268,7 @@ public sealed class EventStoryDragArea : PlaybackDragAreaBase
     {
         SelectedEventId = eventId;
         _events = events;
-        _isFirstLevel = string.IsNullOrEmpty(eventId);
+        _isEventView = string.IsNullOrEmpty(eventId);
         _eventCells.Clear();
         foreach (var entry in events)
         {
@@ -306,87 +311,69 @@ public sealed class EventStoryDragArea : PlaybackDragAreaBase
 }
 
 /// <summary>
-/// One row of either list: a chapter or event (its painting or banner across the row, the title and subtitle or term over it), or
-/// an episode (its painting on the left, the title and subtitle beside it).
+/// A row of either list of the library: an episode (its painting on the left, the title and subtitle beside it), or the first
+/// level's row that each list draws its own way.
 /// </summary>
-public sealed partial class PlaybackRealCell : ListRealCellBase
+public abstract partial class PlaybackRealCell : ListRealCellBase, IStoryRealCell
 {
-    public const string PREFAB_PATH = "Prefabs/Playback/PlaybackRealCell";
     public const int Width = 580;
 
     [Filled] public Widget _container = null!;
-    [Filled] public Widget _areaView = null!;
     [Filled] public Widget _stageView = null!;
-    [Filled] public Picture _areaPicture = null!;
-    [Filled] public TextureAssetLoader _areaLoader = null!;
-    [Filled] public Label _areaTitle = null!;
-    [Filled] public Label _areaSeq = null!;
-    [Filled] public Sprite _eventTermBg = null!;
     [Filled] public Picture _stagePicture = null!;
     [Filled] public TextureAssetLoader _stageLoader = null!;
     [Filled] public Label _stageTitle = null!;
     [Filled] public Label _stageSeq = null!;
-    PlaybackVirtualCell? _item;
+    protected PlaybackVirtualCell? _item;
 
     public Action<PlaybackVirtualCell>? OnSelectCell;
 
-    public Widget AreaWidget => _areaView;
-
     public Widget StageWidget => _stageView;
 
-    public static PlaybackRealCell Create()
+    public Widget CellWidget => _container;
+
+    /// <summary>The first level's layout: a chapter's or an event's.</summary>
+    protected abstract Widget FirstLevelWidget { get; }
+
+    protected static T Create<T>(string path) where T : PlaybackRealCell
     {
-        var cell = Templates.Instantiate<PlaybackRealCell>(PREFAB_PATH);
+        var cell = Templates.Instantiate<T>(path);
         cell.SetCellArea(Vector3.Zero, new Vector3(Width, PlaybackVirtualCell.CHAPTER_CELL_SIZE.Y, 1));
         return cell;
     }
 
-    protected override void OnCreated() => ClickAction = _ => { if (_item != null) OnSelectCell?.Invoke(_item); };
+    protected override void OnCreated() => ClickAction = _ => _OnClickCell();
+
+    void _OnClickCell()
+    {
+        if (_item != null)
+            OnSelectCell?.Invoke(_item);
+    }
+
+    /// <summary>The item's own kind of row, or nothing for an item of the other list.</summary>
+    protected abstract bool Accepts(PlaybackVirtualCell item);
 
     public override void UpdateCellView(ListVirtualCellBase newCellData)
     {
-        _item = newCellData as PlaybackVirtualCell;
+        _item = newCellData is PlaybackVirtualCell item && Accepts(item) ? item : null;
         _container.Placement.LocalPosition = Vector3.Zero;
         if (_item == null)
             return;
         var size = _item.CellSize - new Vector2(0, Space.S);
         SetCellArea(Vector3.Zero, new Vector3(size.X, size.Y, 1));
-        _areaView.Owner.Active = _item.IsFirstLevel;
+        FirstLevelWidget.Owner.Active = _item.IsFirstLevel;
         _stageView.Owner.Active = !_item.IsFirstLevel;
         if (_item.IsFirstLevel)
-            SetFirstLevel(_item);
+            _SetFirstLevelCell(_item);
         else
-            Picture(_stagePicture, _stageLoader, _item.Background, _item.StageId, _stageTitle, _item.Title, _stageSeq, _item.SubTitle);
+            _SetStageCell(_item);
     }
 
-    void SetFirstLevel(PlaybackVirtualCell item)
-    {
-        if (item is EventStoryVirtualCell story)
-        {
-            _areaTitle.Text = "";
-            _areaSeq.Text = story.Term;
-            _eventTermBg.Alpha = story.IsTower || story.IsColosseum ? 0 : 0.6f;
-            _areaPicture.Owner.Active = false;
-            if (string.IsNullOrEmpty(story.Background))
-            {
-                LoggerManager.logger.Log("banner path not found: " + story.EventId);
-                _areaTitle.Text = story.Title;
-                return;
-            }
-            FindInParents<EventStoryDragArea>()?.GetBannerTexture2D(story.Background, texture =>
-            {
-                if (_item != story)
-                    return;
-                _areaPicture.Texture = texture;
-                _areaPicture.Owner.Active = true;
-            });
-            return;
-        }
-        _eventTermBg.Alpha = 0.6f;
-        Picture(_areaPicture, _areaLoader, item.Background, (item as MainStoryVirtualCell)?.AreaId ?? "", _areaTitle, item.Title, _areaSeq, item.SubTitle);
-    }
+    protected abstract void _SetFirstLevelCell(PlaybackVirtualCell item);
 
-    static void Picture(Picture picture, TextureAssetLoader loader, string path, string id, Label title, string titleText, Label sub, string subText)
+    void _SetStageCell(PlaybackVirtualCell item) => Picture(_stagePicture, _stageLoader, item.Background, item.StageId, _stageTitle, item.Title, _stageSeq, item.SubTitle);
+
+    protected static void Picture(Picture picture, TextureAssetLoader loader, string path, string id, Label title, string titleText, Label sub, string subText)
     {
         title.Text = titleText;
         sub.Text = subText;
@@ -397,6 +384,76 @@ public sealed partial class PlaybackRealCell : ListRealCellBase
             return;
         }
         loader.LoadAsset(path, _ => picture.Owner.Active = true);
+    }
+}
+
+/// <summary>A row of the main story: a chapter (its painting across the row, its title and subtitle on a veil), or an episode.</summary>
+public sealed partial class MainStoryRealCell : PlaybackRealCell
+{
+    public const string PREFAB_PATH = "Prefabs/Playback/MainStoryRealCell";
+
+    [Filled] public Widget _areaView = null!;
+    [Filled] public Picture _areaPicture = null!;
+    [Filled] public TextureAssetLoader _areaLoader = null!;
+    [Filled] public Label _areaTitle = null!;
+    [Filled] public Label _areaSeq = null!;
+
+    public Widget AreaWidget => _areaView;
+
+    protected override Widget FirstLevelWidget => _areaView;
+
+    public static MainStoryRealCell Create() => Create<MainStoryRealCell>(PREFAB_PATH);
+
+    protected override bool Accepts(PlaybackVirtualCell item) => item is MainStoryVirtualCell;
+
+    protected override void _SetFirstLevelCell(PlaybackVirtualCell item) => _SetAreaCell((MainStoryVirtualCell)item);
+
+    void _SetAreaCell(MainStoryVirtualCell item) => Picture(_areaPicture, _areaLoader, item.Background, item.AreaId, _areaTitle, item.Title, _areaSeq, item.SubTitle);
+}
+
+/// <summary>A row of the events' stories: an event (its banner across the row, its term on a veil under it), or an episode.</summary>
+public sealed partial class EventStoryRealCell : PlaybackRealCell
+{
+    public const string PREFAB_PATH = "Prefabs/Playback/EventStoryRealCell";
+
+    [Filled] public Widget _eventView = null!;
+    [Filled] public Picture _eventTexture = null!;
+    [Filled] public Label _eventTerm = null!;
+    [Filled] public Sprite _eventTermBg = null!;
+
+    // An event whose banner is not named shows its name instead.
+    [Filled] public Label _eventTitle = null!;
+
+    public Widget EventWidget => _eventView;
+
+    protected override Widget FirstLevelWidget => _eventView;
+
+    public static EventStoryRealCell Create() => Create<EventStoryRealCell>(PREFAB_PATH);
+
+    protected override bool Accepts(PlaybackVirtualCell item) => item is EventStoryVirtualCell;
+
+    protected override void _SetFirstLevelCell(PlaybackVirtualCell item) => _SetEventCell((EventStoryVirtualCell)item);
+
+    void _SetEventCell(EventStoryVirtualCell item)
+    {
+        _eventTerm.Text = item.Term;
+        _eventTermBg.Alpha = item.IsTower || item.IsColosseum ? 0 : 0.6f;
+        _eventTexture.Owner.Active = false;
+        _eventTitle.Text = "";
+        var list = FindInParents<EventStoryDragArea>();
+        if (list == null || string.IsNullOrEmpty(item.Background))
+        {
+            LoggerManager.logger.Log("banner path not found: " + item.EventId);
+            _eventTitle.Text = item.Title;
+            return;
+        }
+        list.GetBannerTexture2D(item.Background, texture =>
+        {
+            if (_item != item)
+                return;
+            _eventTexture.Texture = texture;
+            _eventTexture.Owner.Active = true;
+        });
     }
 }
 
