@@ -62,7 +62,7 @@ sealed class Exchanges
         for (var i = 0; i < request.amount; i++)
         {
             if (upperLimit)
-                GiftBoxes.Send(call, reward, exchange.exchange_id, "exchange");
+                GiftBoxes.Send(call, reward, exchange.exchange_id, "Traded at a stall while your card box was full.");
             else
                 given.Add(Grants.Grant(call, reward));
         }

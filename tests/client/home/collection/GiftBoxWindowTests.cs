@@ -120,4 +120,19 @@ public sealed class GiftBoxWindowTests : NetTest
         Engine.Advance(2);
         Assert.Equal((2, "2"), (history.currentPageIndex, bar._currentPageCountLabel.Text));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_platform_warning_hands_back_its_answer_and_frees_the_box_either_way(bool ok)
+    {
+        bool? answer = null;
+        display.SetBusy(true);
+        var confirm = GiftComfirmWindow.CreateWindow(display.Owner, value => answer = value);
+        Engine.Advance(1);
+        confirm.Close(ok);
+        Engine.Advance(1);
+        Assert.Equal(ok, answer);
+        Assert.False(display.busy);
+    }
 }
