@@ -189,10 +189,11 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         InputManager.Instance.FlickCallback += OnFlickEvent;
     }
 
+    /// <summary>Her greeting: the voice that the master names for the character top, already an asset name.</summary>
     static void Speak(CharacterModelController model, string? characterId)
     {
         if (ZunaDataManager.GetMaster().GetSituationVoice(VoiceSituationType.CHARACTER_TOP, characterId) is { Length: > 0 } voice)
-            model.PlayTalk(ZunaResourceDefine.Voice.GetAssetName(voice));
+            model.PlayTalk(voice);
     }
 
     void ShowRewards()
