@@ -54,13 +54,13 @@ public partial class TrainingTopDisplay
             screen.Holding(holder);
             var controller = holder.Owner.Add<T>();
             controller._trainingTopDispaly = c;
-            controller._trainingVoiceControllerPrefab = voice;
+            controller._trainingVoiceControllerTemplate = voice;
             return controller;
         }
 
         var focus = State<TrainingActiveFocusUIController>("Focus", 20);
         focus._view = TrainingActiveFocusUI.Build(focus.Placement, 21);
-        focus._view._trainingVoiceControllerPrefab = voice;
+        focus._view._trainingVoiceControllerTemplate = voice;
         var select = State<TrainingMenuSelectUIController>("MenuSelect", 30);
         BuildSelect(select);
         var cheer = State<TrainingCheerUIController>("Cheer", 40);
@@ -71,7 +71,7 @@ public partial class TrainingTopDisplay
         BuildComplete(complete, voice);
         var top = State<TrainingTopUIController>("Top", 10);
         BuildTop(top);
-        c._controllers = [focus, select, cheer, start, complete, top];
+        (c._forcusUi, c._menuSelectUi, c._cheerUi, c._startUi, c._completeUi, c._topUi) = (focus, select, cheer, start, complete, top);
         return screen.Owner;
     }
 
@@ -89,7 +89,7 @@ public partial class TrainingTopDisplay
         var holder = top.Owner.Get<Widget>()!;
         var viewBox = Box(Places.ScreenWidth, Places.ScreenHeight, "TrainingTopUIView");
         var view = viewBox.Owner.Add<TrainingTopUIView>();
-        view._trainingVoiceControllerPrefab = Templates.Find(VoicePath);
+        view._trainingVoiceControllerTemplate = Templates.Find(VoicePath);
         top._view = view;
         view._trainingButton = GoTrainingSelectButton.Build(Localize.Get("training.go_select"));
         view._trainingButton.Owner.Name = "TrainingButton";
@@ -107,7 +107,7 @@ public partial class TrainingTopDisplay
         var holder = select.Owner.Get<Widget>()!;
         var viewBox = Box(Places.ScreenWidth, Places.ScreenHeight, "TrainingMenuSelectUIView");
         var view = viewBox.Owner.Add<TrainingMenuSelectUIView>();
-        view._trainingVoiceControllerPrefab = Templates.Find(VoicePath);
+        view._trainingVoiceControllerTemplate = Templates.Find(VoicePath);
         select._view = view;
         var menus = Box(640, 400, "MenuList");
         view._trainingList = menus.Owner.Add<TrainingMenuList>();
@@ -147,7 +147,7 @@ public partial class TrainingTopDisplay
         var startHolder = Box(640, 100, "StartHolder").At(0, ActionY);
         var startSprite = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("training.start"), width: 300, name: "StartButton");
         var start = startSprite.Owner.Add<TrainingStartButton>();
-        start._number = Text(TextStyle.Small with { Color = Palette.Value }, "0/3", 80, align: TextAlign.Centre, name: "Number").At(0, -46);
+        start._number = Text(TextStyle.Small with { Color = Palette.Value }, "0/3", 80, align: TextAlign.Centre, name: "Number").At(0, -57);
         startSprite.Holding(start._number);
         view._startButton = start;
         startHolder.Holding(startSprite);
@@ -169,7 +169,7 @@ public partial class TrainingTopDisplay
         // The row stands at the foot of the screen, where the footer was, so that an item has room to travel up to every gauge.
         var viewBox = Box(Places.ScreenWidth, Places.ScreenHeight, "TrainingCheerUI").At(0, -330);
         var view = viewBox.Owner.Add<TrainingCheerUI>();
-        view._trainingVoiceControllerPrefab = voice;
+        view._trainingVoiceControllerTemplate = voice;
         cheer._view = view;
         view._cheerAnimationTemplate = BuiltIns.Load<Template>(CheerBurst)!;
         var rowHolder = Box(640, 180, "ItemList");
@@ -212,7 +212,7 @@ public partial class TrainingTopDisplay
         var holder = complete.Owner.Get<Widget>()!;
         var viewBox = Box(Places.ScreenWidth, Places.ScreenHeight, "TrainingCompleteUI");
         var view = viewBox.Owner.Add<TrainingCompleteUI>();
-        view._trainingVoiceControllerPrefab = voice;
+        view._trainingVoiceControllerTemplate = voice;
         complete._view = view;
         view._intimacyView = Templates.Instantiate<ImtimacyView>(ImtimacyView.PREFAB_PATH, viewBox.Placement);
         var plate = Box(420, 90, "NameView").At(0, 330);

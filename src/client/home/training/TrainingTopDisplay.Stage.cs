@@ -166,8 +166,7 @@ public partial class TrainingTopDisplay
     {
         if (_executeChange || IsMainTutorial)
             return;
-        foreach (var controller in _controllers)
-            controller.ModelTouch(character);
+        _onTouchedCharacter?.Invoke(character);
     }
 
     /// <summary>
@@ -230,8 +229,7 @@ public partial class TrainingTopDisplay
         if (startType == START_TYPE.SELECT)
             manager.ui?.help.Disable();
         FromUI = UIType.NONE;
-        foreach (var controller in _controllers)
-            controller.Setup(first, UIType.NONE);
+        _setupActiveUI?.Invoke(first, UIType.NONE);
         return first;
     }
 
@@ -264,8 +262,7 @@ public partial class TrainingTopDisplay
 
     protected override IEnumerator OnHomeDisableStartCoroutine()
     {
-        foreach (var controller in _controllers)
-            controller.OnTrainingDisplayDisable();
+        _onDisableCoroutineUI?.Invoke();
         Stage.AllReset();
         Stage.SetCharacterActivelAll(false);
         if (Stage.IsDisableTraining?.Invoke() == true)

@@ -9,8 +9,7 @@ namespace Home.Training;
 /// <summary>
 /// The training top: up to three keepers in timed training frames on the practice yard, and one of six states of its interface at
 /// a time, each run by its controller. The display owns the frames, loads them, runs every change between the states, and sets the
-/// home's title, help, footer and back button around each change. It stays without a display declaration, locked, until its
-/// screen is whole.
+/// home's title, help, footer and back button around each change.
 /// </summary>
 [HomeDisplay(HomeSceneManager.DisplayState.TRAINING_TOP)]
 public partial class TrainingTopDisplay : HomeDisplayBase
@@ -18,8 +17,22 @@ public partial class TrainingTopDisplay : HomeDisplayBase
     /// <summary>The first state of a visit.</summary>
     public enum START_TYPE { TOP = 0, SELECT = 1 }
 
-    /// <summary>The controllers in the order in which every change tells them: focus, selection, cheer, start, completion, top.</summary>
-    [Filled] public TrainingUIControllerBase[] _controllers = [];
+    // The six states' controllers.
+    [Filled] public TrainingTopUIController _topUi = null!;
+    [Filled] public TrainingActiveFocusUIController _forcusUi = null!;
+    [Filled] public TrainingMenuSelectUIController _menuSelectUi = null!;
+    [Filled] public TrainingActiveStartUI _startUi = null!;
+    [Filled] public TrainingCompleteController _completeUi = null!;
+    [Filled] public TrainingCheerUIController _cheerUi = null!;
+
+    /// <summary>
+    /// What every change and every touch tells the controllers, each call holding them in this order: focus, selection, cheer,
+    /// start, completion, top. Built when the display is made.
+    /// </summary>
+    public ChangeAtiveUI? _changeActiveUI;
+    public SetupActiveUI? _setupActiveUI;
+    public OnTouchedCharacter? _onTouchedCharacter;
+    public Action? _onDisableCoroutineUI;
 
     /// <summary>The bond gauges over the keepers.</summary>
     [Filled] public ImtimacyViewList _imtimacyList = null!;
@@ -54,10 +67,31 @@ public partial class TrainingTopDisplay : HomeDisplayBase
 
     protected override void OnAwake()
     {
-        foreach (var controller in _controllers.Where(controller => controller is TrainingTopUIController or TrainingCompleteController))
-            controller.Initialize();
         ZunaDataManager.GetTrainingInfo().UpdateUserHandler += _UpdateTrainingStatus;
         _subscribed = true;
+        FillCommonUiList();
+        CopyCommonUIActive();
+        BuildControllerCalls();
+        _topUi.OrNull()?.Initialize();
+        _completeUi.OrNull()?.Initialize();
+    }
+
+    /// <summary>The four calls over the controllers that the template gives, in the order focus, selection, cheer, start, completion, top.</summary>
+    public void BuildControllerCalls()
+    {
+        _changeActiveUI = null;
+        _setupActiveUI = null;
+        _onTouchedCharacter = null;
+        _onDisableCoroutineUI = null;
+        foreach (var controller in new TrainingUIControllerBase?[] { _forcusUi, _menuSelectUi, _cheerUi, _startUi, _completeUi, _topUi })
+        {
+            if (controller.OrNull() is not { } present)
+                continue;
+            _changeActiveUI += present.Change;
+            _setupActiveUI += present.Setup;
+            _onTouchedCharacter += present.ModelTouch;
+            _onDisableCoroutineUI += present.OnTrainingDisplayDisable;
+        }
     }
 
     protected override void OnStart()
@@ -94,13 +128,17 @@ public partial class TrainingTopDisplay : HomeDisplayBase
         if (_parameter != null)
             FromUI = _parameter.Type;
         SetBackButtonActive(false);
-        foreach (var controller in _controllers)
-            controller.Setup(parameter, FromUI);
+        _setupActiveUI?.Invoke(parameter, FromUI);
         BeforeChange(parameter.Type);
         SetBackButton(parameter.Type);
-        int running = _controllers.Length;
-        foreach (var controller in _controllers)
-            controller.StartRoutine(controller.Change(parameter, () => running--));
+        // Each controller's change runs as a task of its own, on the controller, and the change waits for all of them.
+        var changes = _changeActiveUI?.GetInvocationList() ?? [];
+        int running = changes.Length;
+        foreach (ChangeAtiveUI change in changes)
+        {
+            var owner = change.Target as ComponentExtend ?? this;
+            owner.StartRoutine(change(parameter, () => running--));
+        }
         while (running > 0)
             yield return null;
         ChangeFinished(parameter);
@@ -346,16 +384,21 @@ public partial class TrainingTopDisplay : HomeDisplayBase
         manager.TryOpen(target, param);
     }
 
+    readonly List<Component?> _commonUiList = [];
     readonly List<bool> _commonUiActiveList = [];
+
+    /// <summary>The home's title, help button, header, footer and back button, in that order, once the home's chrome exists.</summary>
+    void FillCommonUiList()
+    {
+        if (_commonUiList.Count > 0 || Owner.GetInParents<HomeSceneManager>()?.ui is not { } ui)
+            return;
+        _commonUiList.AddRange([ui.title, ui.help, ui.header, ui.footer, ui.backButton]);
+    }
 
     IEnumerable<SceneObject?> CommonUiList()
     {
-        var ui = manager.ui;
-        yield return ui?.title.Owner;
-        yield return ui?.help.Owner;
-        yield return ui?.header.Owner;
-        yield return ui?.footer.Owner;
-        yield return ui?.backButton.Owner;
+        FillCommonUiList();
+        return _commonUiList.Select(part => part.OrNull()?.Owner);
     }
 
     /// <summary>Hides the home's title, help, header, footer and back button, remembering how they stood; showing puts them back so.</summary>

@@ -69,7 +69,8 @@ public sealed class TrainingTopDisplayTests : LoopbackTest
         var display = Display();
         var slow = new SceneObject("Top", display.Placement).Add<SlowTop>();
         slow._trainingTopDispaly = display;
-        display._controllers = [slow];
+        display._setupActiveUI = slow.Setup;
+        display._changeActiveUI = slow.Change;
         // The display hides itself at its first step, until the home shows it.
         Engine.Step(1);
         display.SetActive(true);

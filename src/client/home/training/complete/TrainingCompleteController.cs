@@ -119,7 +119,7 @@ public sealed class TrainingCompleteController : TrainingUIControllerBase
         if (isMainTutorial)
         {
             yield return Wait.Seconds(0.25f);
-            PlayRewardTutorial(_trainingReward.GetWindowSize(), () => _trainingReward.ButtonActive(true), "tutorial.zuna.text.27");
+            PlayRewardTutorial(_trainingReward.GetWindowSize());
         }
         while (!finished)
             yield return null;
@@ -146,13 +146,21 @@ public sealed class TrainingCompleteController : TrainingUIControllerBase
         if (main)
         {
             yield return Wait.Seconds(0.25f);
-            PlayRewardTutorial(_intimacyReward.GetWindowSize(), () => _intimacyReward.ButtonActive(true), "tutorial.zuna.text.29");
+            PlayIntimacyTutorial(_intimacyReward.GetWindowSize());
         }
         while (!finished)
             yield return null;
     }
 
-    void PlayRewardTutorial(Vector2 windowSize, Action enableButtons, string speech)
+    /// <summary>The guide's word over the reward window, which takes its buttons once the guide has shown it.</summary>
+    public void PlayRewardTutorial(Vector2 windowSize) =>
+        PlayWindowTutorial(windowSize, () => _trainingReward.ButtonActive(true), "tutorial.zuna.text.27");
+
+    /// <summary>The guide's word over the bond's level-up window, which takes its buttons once the guide has shown it.</summary>
+    public void PlayIntimacyTutorial(Vector2 windowSize) =>
+        PlayWindowTutorial(windowSize, () => _intimacyReward.ButtonActive(true), "tutorial.zuna.text.29");
+
+    void PlayWindowTutorial(Vector2 windowSize, Action enableButtons, string speech)
     {
         if (_trainingTopDispaly.GetTutorialController() is not { } guide)
         {

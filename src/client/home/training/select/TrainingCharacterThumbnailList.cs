@@ -69,13 +69,22 @@ public sealed class TrainingCharacterThumbnailList : ComponentExtend
         thumbnail.Initialize(character, isTraining);
         thumbnail.SetScrollview(_scrollView);
         thumbnail.SetParent(_grid.Placement);
-        thumbnail.OnPressHandler = item => OnPressHandler?.Invoke((TrainingDragDropCharacter)item);
-        thumbnail.OnReleaseHandler = item => OnReleaseHandler?.Invoke((TrainingDragDropCharacter)item);
-        thumbnail.OnDragDropStartHandler = item => OnDragDropStartHandler?.Invoke(item);
-        thumbnail.OnDragDropReleaseHandler = (id, training) => OnDragDropReleaseHandler?.Invoke(id, training);
+        thumbnail.OnPressHandler = item => OnPressAction((TrainingDragDropCharacter)item);
+        thumbnail.OnReleaseHandler = item => OnReleaseAction((TrainingDragDropCharacter)item);
+        thumbnail.OnDragDropStartHandler = OnDragDropStartAction;
+        thumbnail.OnDragDropReleaseHandler = OnDragDropReleaseAction;
         thumbnail.AddDepth(10);
         return thumbnail;
     }
+
+    // A thumbnail's events, passed on to the row's handlers when they are set.
+    public void OnPressAction(TrainingDragDropCharacter thumbnail) => OnPressHandler?.Invoke(thumbnail);
+
+    public void OnReleaseAction(TrainingDragDropCharacter thumbnail) => OnReleaseHandler?.Invoke(thumbnail);
+
+    public void OnDragDropStartAction(TrainingDragDropCharacter thumbnail) => OnDragDropStartHandler?.Invoke(thumbnail);
+
+    public void OnDragDropReleaseAction(string characterId, string trainingId) => OnDragDropReleaseHandler?.Invoke(characterId, trainingId);
 
     public void Remove(string characterId)
     {

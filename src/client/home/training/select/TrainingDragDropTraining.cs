@@ -10,7 +10,7 @@ namespace Home.Training;
 /// </summary>
 public sealed class TrainingDragDropTraining : ComponentExtend
 {
-    static readonly Vector3[] IconPositions = [new(-45, -16, 0), new(45, -16, 0), new(0, 34, 0)];
+    readonly List<Vector3> _iconPosList = [new(-45, -16, 0), new(45, -16, 0), new(0, 34, 0)];
 
     [Filled] public Template _menuThumbnailTemplate = null!;
     [Filled] public Template _iconTemplate = null!;
@@ -74,7 +74,7 @@ public sealed class TrainingDragDropTraining : ComponentExtend
     /// <summary>Puts a chosen keeper's icon on the training; a fourth is refused.</summary>
     public void AttachIcon(string characterId)
     {
-        if (_iconList.Count >= IconPositions.Length)
+        if (_iconList.Count >= _iconPosList.Count)
         {
             EngineLog.Error("これ以上選択できません");
             return;
@@ -113,7 +113,7 @@ public sealed class TrainingDragDropTraining : ComponentExtend
     void PlaceIcons()
     {
         for (int i = 0; i < _iconList.Count; i++)
-            _iconList[i].Placement.LocalPosition = IconPositions[i];
+            _iconList[i].Placement.LocalPosition = _iconPosList[i];
     }
 
     public void AddDepth(int depth)

@@ -39,11 +39,11 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
         var parameter = _parameter!;
         _tempSelectList = new TempSelectCharacterList(3 - parameter.StatusList.TrainingMemberCount);
         _view.Initialize(parameter);
-        _view.OnThumbnailPressHandler = _ => { };
-        _view.OnThumbnailReleaseHandler = _ => { };
-        _view.OnThumbnailDragDropStartHandler = _ => _view.ChangeDragDropMode(true);
+        _view.OnThumbnailPressHandler = OnThmbnailPressAction;
+        _view.OnThumbnailReleaseHandler = OnReleasedAction;
+        _view.OnThumbnailDragDropStartHandler = OnThmbnailDragDropStartAction;
         _view.OnThumbnailDragDropReleaseHandler = OnThumbnailDragDropReleaseAction;
-        _view.OnIconPressHandler = _ => _view.ChangeDragDropMode(true);
+        _view.OnIconPressHandler = OnIconPresAction;
         _view.OnIconReleaseHandler = OnIconReleaseAction;
         _view.OnSDIconDragDropReleaseHandler = OnIconDragDropReleseAction;
         _view.OnStartButtonClickHandler = OnStart;
@@ -79,6 +79,18 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
         }
         yield break;
     }
+
+    public void OnThmbnailPressAction(TrainingDragDropCharacter thumbnail)
+    {
+    }
+
+    public void OnReleasedAction(TrainingDragDropCharacter thumbnail)
+    {
+    }
+
+    public void OnThmbnailDragDropStartAction(TrainingDragDropCharacter thumbnail) => _view.ChangeDragDropMode(true);
+
+    public void OnIconPresAction(TrainingCharacterIcon icon) => _view.ChangeDragDropMode(true);
 
     /// <summary>A keeper let go on a training is chosen for it, unless all frames are spoken for; elsewhere nothing happens.</summary>
     public void OnThumbnailDragDropReleaseAction(string characterId, string trainingId)

@@ -79,12 +79,19 @@ public sealed class TrainingMenuList : ComponentExtend
             target.Initialize(menus[i]);
             target.Placement.LocalScale = Vector3.One;
             target.Placement.LocalPosition = Positions[i];
-            target.OnIconPressHandler = icon => OnIconPressHandler?.Invoke(icon);
-            target.OnIconReleaseHandler = icon => OnIconReleaseHandler?.Invoke(icon);
-            target.OnIconDragDropReleaseHandler = (id, to) => OnIconDragDropReleaseHandler?.Invoke(id, to);
+            target.OnIconPressHandler = OnIconPressAction;
+            target.OnIconReleaseHandler = OnIconReleaseAction;
+            target.OnIconDragDropReleaseHandler = OnIconDragDropReleaseAction;
             _list.Add(target);
         }
     }
+
+    public void OnIconPressAction(TrainingCharacterIcon icon) => OnIconPressHandler?.Invoke(icon);
+
+    public void OnIconReleaseAction(TrainingCharacterIcon icon) => OnIconReleaseHandler?.Invoke(icon);
+
+    public void OnIconDragDropReleaseAction(string characterId, TrainingDragDropTraining? target) =>
+        OnIconDragDropReleaseHandler?.Invoke(characterId, target);
 
     public void ShowTween()
     {
@@ -165,22 +172,39 @@ public sealed class TrainingMenuSelectUIView : TrainingTopViewBase
     public Action<string, TrainingDragDropTraining?>? OnSDIconDragDropReleaseHandler;
     public Action? OnStartButtonClickHandler;
 
+    // The events of the lists and the start button, each passed on to its handler when one is set.
+    public void OnPressAction(TrainingDragDropCharacter item) => OnThumbnailPressHandler?.Invoke(item);
+
+    public void OnReleaseAction(TrainingDragDropCharacter item) => OnThumbnailReleaseHandler?.Invoke(item);
+
+    public void OnThumbnailDragDropStartAction(TrainingDragDropCharacter item) => OnThumbnailDragDropStartHandler?.Invoke(item);
+
+    public void OnThumbnailReleaseAction(string characterId, string trainingId) => OnThumbnailDragDropReleaseHandler?.Invoke(characterId, trainingId);
+
+    public void OnIconPressAction(TrainingCharacterIcon icon) => OnIconPressHandler?.Invoke(icon);
+
+    public void OnIconReleaseAction(TrainingCharacterIcon icon) => OnIconReleaseHandler?.Invoke(icon);
+
+    public void OnSDIconReleaseAction(string characterId, TrainingDragDropTraining? target) => OnSDIconDragDropReleaseHandler?.Invoke(characterId, target);
+
+    public void OnStartButtonClickACtion() => OnStartButtonClickHandler?.Invoke();
+
     public void Initialize(TrainingActiveParameter parameter)
     {
         Reset();
         _trainingList.Initialize();
-        _trainingList.OnIconPressHandler = icon => OnIconPressHandler?.Invoke(icon);
-        _trainingList.OnIconReleaseHandler = icon => OnIconReleaseHandler?.Invoke(icon);
-        _trainingList.OnIconDragDropReleaseHandler = (id, target) => OnSDIconDragDropReleaseHandler?.Invoke(id, target);
+        _trainingList.OnIconPressHandler = OnIconPressAction;
+        _trainingList.OnIconReleaseHandler = OnIconReleaseAction;
+        _trainingList.OnIconDragDropReleaseHandler = OnSDIconReleaseAction;
         _characterList.Initialize(parameter.StatusList);
-        _characterList.OnPressHandler = item => OnThumbnailPressHandler?.Invoke(item);
-        _characterList.OnReleaseHandler = item => OnThumbnailReleaseHandler?.Invoke(item);
-        _characterList.OnDragDropStartHandler = item => OnThumbnailDragDropStartHandler?.Invoke(item);
-        _characterList.OnDragDropReleaseHandler = (id, training) => OnThumbnailDragDropReleaseHandler?.Invoke(id, training);
+        _characterList.OnPressHandler = OnPressAction;
+        _characterList.OnReleaseHandler = OnReleaseAction;
+        _characterList.OnDragDropStartHandler = OnThumbnailDragDropStartAction;
+        _characterList.OnDragDropReleaseHandler = OnThumbnailReleaseAction;
         _startButton.Owner.Active = true;
         _startButton.Initialize(3);
         _startButton.enabledCollider = false;
-        _startButton.onClick = () => OnStartButtonClickHandler?.Invoke();
+        _startButton.onClick = OnStartButtonClickACtion;
         SelectedLabelUpdate(parameter.FrameList?.Count ?? 0);
         SetTrainingCharacterIcon(parameter.StatusList.List);
         _screen = ZunaWindowBackGround.Create(Owner);

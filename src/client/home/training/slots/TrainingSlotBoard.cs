@@ -108,6 +108,19 @@ public sealed class TrainingSlotButton : ComponentExtend
         _ => "",
     };
 
+    /// <summary>Shows the keeper's face, by her picture's asset id; a face that does not load leaves the picture as it was.</summary>
+    public void SetCharacterFace(string characterId)
+    {
+        if (ZunaDataManager.GetMaster()?.GetCharacterInfo(characterId) is not { } character)
+            return;
+        var loader = Owner.GetOrAdd<AssetLoader>();
+        loader.LoadMainAsset<Texture>(ZunaResourceDefine.Image.GetCharacterFace(character.assetId), (ok, face) =>
+        {
+            if (ok && face != null && _characterFace != null)
+                _characterFace.Texture = face;
+        });
+    }
+
     /// <summary>The time left in whole hours, minutes and seconds, so that a day and more does not wrap.</summary>
     public string GetRemaindTime() => TrainingHelper.Countdown(Status?.GetRemainingTime(false) ?? 0);
 

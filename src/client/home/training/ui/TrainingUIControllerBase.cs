@@ -14,7 +14,7 @@ namespace Home.Training;
 public abstract class TrainingUIControllerBase : ComponentExtend
 {
     [Filled] public TrainingTopDisplay _trainingTopDispaly = null!;
-    [Filled] public Template? _trainingVoiceControllerPrefab;
+    [Filled] public Template? _trainingVoiceControllerTemplate;
 
     /// <summary>The parameter of the last change that this controller ran; none before the first.</summary>
     protected TrainingActiveParameter? _parameter;
@@ -106,7 +106,7 @@ public abstract class TrainingUIControllerBase : ComponentExtend
     protected IEnumerator PlayVoice(string characterId, VoiceSituation situation, bool onText, Action? callback)
     {
         bool done = false;
-        var voice = TrainingVoiceController.Create(_trainingVoiceControllerPrefab, Placement);
+        var voice = TrainingVoiceController.Create(_trainingVoiceControllerTemplate, Placement);
         yield return StartRoutine(TrainingCharacterManager.Instance.PlayVoice(characterId, voice, situation, null, onText, () => done = true));
         while (!done)
             yield return null;
@@ -116,7 +116,7 @@ public abstract class TrainingUIControllerBase : ComponentExtend
     /// <summary>The same for a stage keeper, without waiting.</summary>
     protected void PlayVoiceOnAsync(TrainingCharacter character, VoiceSituation situation, bool onText, Action? callback)
     {
-        var voice = TrainingVoiceController.Create(_trainingVoiceControllerPrefab, Placement);
+        var voice = TrainingVoiceController.Create(_trainingVoiceControllerTemplate, Placement);
         StartRoutine(character.PlayVoice(voice, situation, null, callback, onText));
     }
 
@@ -154,7 +154,7 @@ public abstract class TrainingUIControllerBase : ComponentExtend
 /// <summary>The base of the views that the controllers own: the same lines and bursts, cleared by their owners.</summary>
 public class TrainingTopViewBase : ComponentExtend
 {
-    [Filled] public Template? _trainingVoiceControllerPrefab;
+    [Filled] public Template? _trainingVoiceControllerTemplate;
 
     Action? _onDisableAnimation;
 
@@ -162,7 +162,7 @@ public class TrainingTopViewBase : ComponentExtend
     public IEnumerator PlayVoice(string characterId, VoiceSituation situation, bool onText, Action? callback)
     {
         bool done = false;
-        var voice = TrainingVoiceController.Create(_trainingVoiceControllerPrefab, Placement);
+        var voice = TrainingVoiceController.Create(_trainingVoiceControllerTemplate, Placement);
         StartRoutine(TrainingCharacterManager.Instance.PlayVoice(characterId, voice, situation, null, onText, () => done = true));
         while (!done)
             yield return null;
