@@ -18,7 +18,7 @@ public delegate void OnTouchedCharacter(TrainingCharacter character);
 public class TrainingActiveUIBase : ComponentExtend
 {
     public TrainingTopDisplay? _activeTopDispaly;
-    public Template? _trainingVoiceControllerTemplate;
+    public Template? _trainingVoiceControllerPrefab;
 
     protected TrainingActiveParameter? _parameter;
     protected Action? _onDisableAnimation;
@@ -97,7 +97,7 @@ public class TrainingActiveUIBase : ComponentExtend
     /// <summary>A voice balloon under the controller, the stage character's line in it, and the callback once it is over.</summary>
     public IEnumerator PlayVoice(string characterId, GameEnum.VoiceSituationType type, bool onText, Action? callback)
     {
-        var voice = _trainingVoiceControllerTemplate?.Instantiate<TrainingVoiceController>(Placement);
+        var voice = _trainingVoiceControllerPrefab?.Instantiate<TrainingVoiceController>(Placement);
         bool done = false;
         StartRoutine(TrainingCharacterManager.Instance.PlayVoice(characterId, voice, type, null, onText, () => done = true));
         while (!done)
