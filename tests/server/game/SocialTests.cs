@@ -147,6 +147,34 @@ public sealed class SocialTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task A_card_is_read_from_the_players_own_box_or_from_what_another_shows_in_the_team()
+    {
+        await using var host = await TestHost.Start();
+        var (_, other) = await host.NewPlayer();
+        var (_, game) = await host.NewPlayer();
+        // The first player holds a card beyond the team.
+        await host.InCall(call => Lumivane.Server.Game.Grants.Grant(call, Lumivane.Protocol.Shorthand.Reward("card yui-1")));
+        var bot = (await game.Batch(("friendSearch", """{"search_id":"BOTHOLLIN"}""", 0)))["friendSearch"]!["card"]!;
+        var leader = (string)bot["user_card_id"]!;
+        var read = (await game.Batch(("cardGet", $$"""{"user_id":"bot-hollin","user_card_id":"{{leader}}"}""", 0)))["cardGet"]!;
+        Assert.Equal(((string)bot["card_id"]!, leader), ((string)read["card_id"]!, (string)read["user_card_id"]!));
+
+        var me = (string)(await game.Batch(("userBase", null, 0)))["userBase"]!["user_id"]!;
+        var mine = (await game.Batch(("userCard", null, 0)))["userCard"]!["cards"]!.AsArray()[0]!;
+        var own = (await game.Batch(("cardGet", $$"""{"user_id":"{{me}}","user_card_id":"{{(string)mine["user_card_id"]!}}"}""", 0)))["cardGet"]!;
+        Assert.Equal((string)mine["card_id"]!, (string)own["card_id"]!);
+
+        // Another's card that the team does not show, a card of nobody and a player unknown are refused alike.
+        var otherId = (string)(await other.Batch(("userBase", null, 0)))["userBase"]!["user_id"]!;
+        var team = (await other.Batch(("profileGet", null, 0)))["profileGet"]!.ToJsonString();
+        var hidden = (await other.Batch(("userCard", null, 0)))["userCard"]!["cards"]!.AsArray()
+            .Select(card => (string)card!["user_card_id"]!).First(id => !team.Contains(id, StringComparison.Ordinal));
+        foreach (var (user, card) in new[] { (otherId, hidden), ("bot-hollin", "nothing"), ("nobody", leader) })
+            Assert.Equal(ApiRefusal.NotFound, (await game.TryBatch(null, ("cardGet", $$"""{"user_id":"{{user}}","user_card_id":"{{card}}"}""", 0))).Code);
+        Assert.Empty(host.Faults);
+    }
+
     [Theory]
     [InlineData("BOT-HOLLIN", "friend.invalid", "invitation.unavailable")]
     [InlineData("BOTHOLLINXYZ", "friend.invalid", "invitation.unavailable")]

@@ -49,7 +49,12 @@ public partial class FriendListRealCellBase : ListRealCellBase
         _cardThumbController.SetDepthWithRoot(_container.Depth + 4);
     }
 
-    public void RegisterClickHandler(Action<ListRealCellBase> action) => ClickAction = action;
+    // While a held card is fetched, the row takes no tap either, so that its profile and the card's detail never both open.
+    public void RegisterClickHandler(Action<ListRealCellBase> action) => ClickAction = cell =>
+    {
+        if (_canClick)
+            action(cell);
+    };
 
     public void RegisterLongPressThumbHandler(Action<UserCardInfo> action) => _cardThumbPress = action;
 
