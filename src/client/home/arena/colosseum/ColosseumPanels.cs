@@ -17,8 +17,6 @@ public sealed class ColosseumStageContent : BattleSelectStage
 {
     public const int FLOORLIST_TOP_MARGIN = 320;
     public const int FLOORLIST_BOTTOM_MARGIN = 230;
-    const int INFO_DEPTH = 20;
-    const float INFO_Y = -12;
 
     [Filled] public Label totalRank = null!;
     [Filled] public Label totalScore = null!;
@@ -88,29 +86,46 @@ public sealed class ColosseumStageContent : BattleSelectStage
     /// </summary>
     public override int SetStageCells(List<StageInfo> stageInfos)
     {
-        if (info is not { IsChallengingPeriod: true })
-        {
-            base.SetStageCells([]);
+        var template = Templates.Find(ColosseumStageRealCell.PREFAB_PATH);
+        for (int i = 0; i < CELL_COUNT; i++)
+            listArea.CellAdd(ColosseumStageRealCell.Create(template, OnClickStageCell, OnClickFloorInfoBtn));
+        virtualStages = [];
+        if (info is not { IsChallengingPeriod: true } || stageInfos.Count == 0)
             return -1;
-        }
-        int index = base.SetStageCells(stageInfos);
-        // Each row's info button, and the row held, open the floor's info, locked or not.
-        foreach (var cell in listObject.Owner.GetAllInChildren<BattleStageRealCell>(includeInactive: true))
-        {
-            cell.LongPressAction = HoldFloor;
-            AddInfoButton(cell);
-        }
+        int index = -1;
+        var user = ZunaDataManager.GetUser();
         var selected = battleSettingDisplay.selectedStageId;
-        for (int k = 0; k < VirtualStages.Count; k++)
-            if (VirtualStages[k] is BattleStageVirtualCell { stage: { } stage } && stage.stageId == selected)
+        for (int k = 0; k < stageInfos.Count; k++)
+        {
+            var stage = stageInfos[stageInfos.Count - 1 - k];
+            if (index < 0 && ZunaConditionUtility.CheckCondition(stage.conditions))
                 index = k;
+            if (stage.stageId == selected)
+                index = k;
+            virtualStages.Add(new ColosseumStageVirtualCell(k, stage, user.GetUserStage(stage.stageId), currentDifficulty));
+        }
+        foreach (var cell in listObject.Owner.GetAllInChildren<ColosseumStageRealCell>(includeInactive: true))
+            cell.LongPressAction = HoldFloor;
         return index;
     }
 
-    public override void OnClickStageCell(BattleStageVirtualCell cell)
+    /// <summary>The panel and its rows come in; an empty list says why: no floor today, or the day's window has passed.</summary>
+    public override TweenSequence GetContentShowSequence() => Tween.Sequence()
+        .Then(ZunaCommonAnimation.CommonTransition.FadeIn(panel))
+        .Then(ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetCellWidgets(), false))
+        .ThenCall(() =>
+        {
+            if (virtualStages.Count == 0)
+                battleSettingDisplay.GetNotiController().Show(info is { IsChallengingPeriod: true } ? SelectState.STAGE : SelectState.EXPIRED);
+            SetBusy(false);
+        });
+
+    /// <summary>A floor tapped: the day's end, a story, a shortage of bouts or of battle points, or the way to the deck.</summary>
+    public void OnClickStageCell(ColosseumStageVirtualCell cell)
     {
-        if (!IsActionEnabled || cell.stage is not { } stage || cell.userStage is not { isChallengeable: true })
+        if (!IsActionEnabled)
             return;
+        var stage = cell.stage;
         if (info is not { IsChallengingPeriod: true } status)
         {
             rootDisplay.ShowExpiredStageWindow();
@@ -134,36 +149,24 @@ public sealed class ColosseumStageContent : BattleSelectStage
         Forward(() => battleSettingDisplay.SelectStage(stage.stageId, cell.difficulty));
     }
 
-    void AddInfoButton(BattleStageRealCell cell)
-    {
-        if (cell.animationBase.Owner.GetInChildren<ZunaButtonBase>(includeInactive: true) != null)
-            return;
-        var info = Theme.Kit.Button(Theme.ButtonStyle.Secondary, Theme.ButtonSize.Small, Localize.Get("arena.colosseum.setting.floor_info"), width: 110, name: "FloorInfo");
-        foreach (var widget in info.Owner.GetAllInChildren<Widget>(includeInactive: true))
-            widget.Depth += INFO_DEPTH;
-        info.Placement.SetParent(cell.animationBase.Placement, false);
-        info.Placement.LocalPosition = new Vector3(Theme.Places.RowWidth / 2f - 80, INFO_Y, 0);
-        SetLayer(info.Owner, cell.Owner.Layer);
-        info.Owner.Add<ZunaButtonBase>().onClick = () => HoldFloor(cell);
-    }
-
+    // A held row opens the floor's info too, as its button does.
     void HoldFloor(ListRealCellBase held)
     {
-        if (held.GetVirtualCell() is BattleStageVirtualCell item)
+        if (held.GetVirtualCell() is ColosseumStageVirtualCell item)
             OnClickFloorInfoBtn(item);
     }
 
     /// <summary>A floor's info, for any floor inside the day's window.</summary>
-    public void OnClickFloorInfoBtn(BattleStageVirtualCell cell)
+    public void OnClickFloorInfoBtn(ColosseumStageVirtualCell cell)
     {
-        if (!IsActionEnabled || cell.stage is not { } stage)
+        if (!IsActionEnabled)
             return;
         if (info is not { IsChallengingPeriod: true })
         {
             rootDisplay.ShowExpiredStageWindow();
             return;
         }
-        Forward(() => rootDisplay.SelectStageInfo(stage.stageId, cell.difficulty, false));
+        Forward(() => rootDisplay.SelectStageInfo(cell.stage.stageId, cell.difficulty, false));
     }
 
     void OnClickRankingBtn()

@@ -1,0 +1,82 @@
+using Halden;
+using Home.Arena;
+using Network;
+using static Lumivane.Client.Tests.TestWorld;
+
+namespace Lumivane.Client.Tests.Home;
+
+/// <summary>A colosseum floor's row: its weak weapons, its lock and what a cleared floor paid.</summary>
+public sealed class ColosseumStageCellTests : IDisposable
+{
+    readonly TestWorld world = new("""
+        'area':{'data':[{'area_id':'ring','type':6,'stages':{'NORMAL':['one','three','two','shut']}}]},
+        'stage':{'data':[
+            {'stage_id':'one','area_id':'ring','name':'One','stamina':1,'weapon_type':[2],'mode':{'type':'QUEST'},'first_time_rewards':{'normal':{'quartz':[{'quantity':10}]}}},
+            {'stage_id':'three','area_id':'ring','name':'Three','stamina':3,'weapon_type':[2,0,3],'mode':{'type':'QUEST'},
+             'first_time_rewards':{'normal':{'quartz':[{'quantity':10}],'item':[{'item_id':'tea','quantity':1}]}}},
+            {'stage_id':'two','area_id':'ring','name':'Two','stamina':2,'mode':{'type':'QUEST'}},
+            {'stage_id':'shut','area_id':'ring','name':'Shut','stamina':2,'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'two'}]}}]}
+        """);
+
+    readonly ColosseumStageRealCell cell;
+    readonly List<string> tapped = [];
+
+    public ColosseumStageCellTests()
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = InputManager.Instance;
+        Read("'userStage':{'stages':[{'stage_id':'one','time':{'create':1,'update':2,'complete':3}},{'stage_id':'three','time':{'create':1,'update':2,'complete':3}}]}");
+        cell = ColosseumStageRealCell.Create(Templates.Find(ColosseumStageRealCell.PREFAB_PATH),
+            item => tapped.Add("cell " + item.stage.stageId), item => tapped.Add("info " + item.stage.stageId));
+        cell.Owner.Placement.SetParent(root.Owner.Placement, false);
+        world.Engine.Step();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    void Show(string stageId) => cell.UpdateCellView(new ColosseumStageVirtualCell(0, Master.GetStageInfo(stageId)!, User.GetUserStage(stageId), GameEnum.Difficulty.NORMAL));
+
+    [Fact]
+    public void Several_weak_weapons_take_turns_and_a_row_rebound_to_one_keeps_it_steady()
+    {
+        Show("three");
+        var shown = new List<string> { cell._weakIcon.SpriteName };
+        for (int i = 0; i < 100; i++)
+        {
+            world.Engine.Advance(0.1);
+            if (cell._weakIcon.SpriteName != shown[^1])
+                shown.Add(cell._weakIcon.SpriteName);
+        }
+        // The last weapon first, then each in the floor's order, round and round.
+        Assert.Equal(["ico_weapon_shotel", "ico_weapon_hammer", "ico_weapon_sword", "ico_weapon_shotel", "ico_weapon_hammer"], shown);
+
+        Show("one");
+        world.Engine.Advance(5);
+        Assert.Null(cell.weakIconSequence);
+        Assert.Equal(("ico_weapon_hammer", 1f), (cell._weakIcon.SpriteName, cell._weakIcon.Alpha));
+
+        Show("two");
+        Assert.False(cell._weakIcon.Owner.Active);
+        Assert.False(cell._weakCaption.Owner.Active);
+    }
+
+    // A cleared floor shows what its first clear paid, when that is one reward; a new one the new tag; a closed one its veil.
+    [Theory]
+    [InlineData("one", true, false, false)]
+    [InlineData("three", false, false, false)]
+    [InlineData("two", false, true, false)]
+    [InlineData("shut", false, false, true)]
+    public void A_row_shows_its_floors_record(string stageId, bool paid, bool isNew, bool locked)
+    {
+        Show(stageId);
+        Assert.Equal(paid, cell._thumbBase.Owner.Active);
+        Assert.Equal(paid, cell._clearIcon.Owner.Active);
+        Assert.Equal(isNew, cell._newIcon.Owner.Active);
+        Assert.Equal(locked, cell._lockedScreen.root.Active);
+        Assert.Equal(Localize.Get("arena.window.bp_recover.consumption", Master.GetStageInfo(stageId)!.consumptionStamina), cell._cost.Text);
+        // A tap passes on an open floor only.
+        cell.ClickAction!(cell);
+        Assert.Equal(locked ? [] : ["cell " + stageId], tapped);
+    }
+}
