@@ -8,6 +8,8 @@ namespace Home;
 
 public sealed partial class ArenaTopDisplay
 {
+    const int BACK_KEY_DEPTH = 90;
+
     protected override void OnStart()
     {
         RegisterScene(State.ARENA);
@@ -42,7 +44,7 @@ public sealed partial class ArenaTopDisplay
         ColosseumInfo? loaded = null;
         var colosseumLoad = new ColosseumGetConnection(dto => (loaded = dto == null ? null : new ColosseumInfo(dto)) != null);
         string? exchangeId = ZunaDataManager.GetMaster().GetExchangeInfoList().FirstOrDefault(info => info.detail.exchangeType == ExchangeType.COLOSSEUM)?.exchangeId;
-        var stock = new Dictionary<string, int>();
+        var exchangeMaterialList = new Dictionary<string, int>();
         ExchangeGetCurrentItemListConnection? exchangeLoad = null;
         if (exchangeId != null)
         {
@@ -53,7 +55,7 @@ public sealed partial class ArenaTopDisplay
                 foreach (var entry in (dto.event_list ?? []).Where(entry => entry.exchange_id == exchangeId).Take(1))
                 {
                     foreach (var material in entry.list.SelectMany(item => item.materials))
-                        stock[material.item_id.Length > 0 ? material.item_id : material.exchange_material_id] = material.stock;
+                        exchangeMaterialList[material.item_id.Length > 0 ? material.item_id : material.exchange_material_id] = material.stock;
                 }
                 return true;
             });
@@ -85,7 +87,7 @@ public sealed partial class ArenaTopDisplay
             _bannerUI.SetGachaBanner(banners, ScreenSize.X);
             var colosseum = colosseumInfo;
             string? material = colosseum.materialItemIds.FirstOrDefault();
-            int count = material == null ? 0 : stock.GetValueOrDefault(material);
+            int count = material == null ? 0 : exchangeMaterialList.GetValueOrDefault(material);
             _arenaTopView.SetCenterButton(ExchangeButtonAction, GachaButtonAction, info.gachaDrawCount, material, count, material != null && colosseum.canExchange);
             _arenaSecondView.SetCenterButton(ExchangeButtonAction, GachaButtonAction, info.gachaDrawCount, material, count, material != null && colosseum.canExchange);
             if (colosseum.IsClose)
@@ -156,6 +158,7 @@ public sealed partial class ArenaTopDisplay
             _isShowedTutorialPopup = true;
         _bannerUI.StartArrowAnim();
         _isActionEnabled = true;
+        ZunaAndroidBackKey.CreateKeyBindObjectHome(Owner, manager, BACK_KEY_DEPTH);
     }
 
     protected override IEnumerator OnHomeDisableStartCoroutine()

@@ -62,10 +62,25 @@ public sealed class BPRecoverWindow : ZunaCommonWindowBase
         list.OnCloseWindow = () => _isBusy = false;
         list.RegisterOnItemUsed(result =>
         {
-            if (result != ItemUseInterface.UseResult.SUCCESS)
+            // The item's own flow has told of a recovery; a use that failed or was given up says so here. Either way, its end
+            // closes the list and this window.
+            if (result == ItemUseInterface.UseResult.SUCCESS)
+            {
+                list.Close();
+                Close();
                 return;
-            list.Close();
-            Close();
+            }
+            var failed = CreateCommonWindow(Owner);
+            failed.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_S)
+                .SetTitle<ZunaCommonWindowBase>(Localize.Get("item_catalog.bp_recover_failed_window.title"))
+                .SetMessage<ZunaCommonWindowBase>(Localize.Get("item_catalog.bp_recover_failed_window.message"));
+            failed.AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_OK, () =>
+            {
+                failed.Close();
+                list.Close();
+                Close();
+            });
+            failed.Open();
         });
         list.Open();
     }
