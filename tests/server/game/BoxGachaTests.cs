@@ -31,6 +31,11 @@ public sealed class BoxGachaTests
         await using var _ = host;
         await host.InCall(call => call.Player.Get<Stock>().exchange_materials["fair-token"] = 1000);
 
+        // The event's detail leads to its boxes: the group, the price of one draw and what the player holds to pay it.
+        var fair = (await game.Batch(("eventGet", """{"event_id":"lantern-fair"}""", 0)))["eventGet"]!["box_gacha"]!;
+        Assert.Equal((Group, "fair-token", 5, 1000), (fair["box_gacha_group_id"]!.GetValue<string>(), fair["material"]!["exchange_material_id"]!.GetValue<string>(),
+            fair["material"]!["quantity"]!.GetValue<int>(), fair["material"]!["possession_count"]!.GetValue<int>()));
+
         var box = (await game.Batch(Get()))["boxgachaGet"]!;
         Assert.Equal(("lantern-fair-box-1", 10, 1, 3), (box["current_box_gacha_id"]!.GetValue<string>(), box["draw_limit"]!.GetValue<int>(),
             box["current_gacha_index"]!.GetValue<int>(), box["num_of_gacha"]!.GetValue<int>()));
@@ -104,6 +109,27 @@ public sealed class BoxGachaTests
         Assert.Equal(1, gifts);
 
         Assert.Empty(host.Faults);
+    }
+
+    [Fact]
+    public async Task A_drawn_special_prize_is_answered_as_its_box_lists_it_so_that_the_screen_knows_it_by_its_rank()
+    {
+        var (host, game) = await WithBoxes();
+        await using var _ = host;
+        await host.InCall(call => call.Player.Get<Stock>().exchange_materials["fair-token"] = 1000);
+        var lines = (await game.Batch(Get()))["boxgachaGet"]!["prize_list"]!.AsArray();
+        var drawn = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            var answer = (await game.Batch(Draw("lantern-fair-box-1", 10)))["boxgachaDraw"]!;
+            foreach (var part in new[] { answer["rewards"], answer["gift"] })
+                drawn.AddRange(part?["normal"]?.AsObject().SelectMany(kind => kind.Value!.AsArray().Select(one => $"{kind.Key} {one!.ToJsonString()}")) ?? []);
+        }
+        foreach (var line in lines.Where(line => line!["priority"]!.GetValue<int>() > 1))
+        {
+            var (kind, entry) = line!["reward"]!["normal"]!.AsObject().Select(one => (one.Key, one.Value!.AsArray().Single()!.ToJsonString())).Single();
+            Assert.Equal((entry, line["quantity"]!.GetValue<int>()), (entry, drawn.Count(one => one == $"{kind} {entry}")));
+        }
     }
 
     static async Task<int> Tokens(TestHost host)

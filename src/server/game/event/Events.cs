@@ -87,6 +87,7 @@ sealed class Events
                     stock = stock.exchange_materials.GetValueOrDefault(cost.exchange_material_id),
                 })],
             })],
+            box_gacha = BoxGachas.OfEvent(call, row.event_id),
             score_reward = detail.score_rewards.Length == 0 ? null : new()
             {
                 score = (int)Math.Min(record.score, int.MaxValue),

@@ -28,8 +28,11 @@ public sealed class BoxGachaRow : ICheckedRow
             return $"no exchange material {exchange_material_id}";
         if (boxes.Length == 0 || quantity < 1)
             return $"{box_gacha_group_id} has no boxes or no price";
-        return boxes.FirstOrDefault(box => box.prizes.Length == 0 || box.prizes.Any(prize => prize.quantity < 1 || prize.reward == null)) is { } bad
-            ? $"the box {bad.box_gacha_id} has an empty prize line or none"
+        if (boxes.FirstOrDefault(box => box.prizes.Length == 0 || box.prizes.Any(prize => prize.quantity < 1 || prize.reward == null)) is { } bad)
+            return $"the box {bad.box_gacha_id} has an empty prize line or none";
+        // A card comes at level 1: a line that names another level would answer a prize that its box does not list.
+        return boxes.FirstOrDefault(box => box.prizes.Any(prize => prize.reward!.normal?.card?.Any(card => card.level != 1) == true)) is { } leveled
+            ? $"a card of the box {leveled.box_gacha_id} must be of level 1, as it is given"
             : null;
     }
 }
@@ -174,6 +177,27 @@ sealed class BoxGachas
                 box_gacha_id = box.box_gacha_id,
                 prize_list = [.. Lines<BoxgachaGetAppearanceListListPrizeListResponseData>(box, i == current ? round : null)],
             })],
+        };
+    }
+
+    /// <summary>
+    /// The event's series of boxes while it can be drawn, with what one draw costs and what the player holds of it; none for an event
+    /// without boxes or whose boxes are not running.
+    /// </summary>
+    internal static EventGetBoxGachaResponseData? OfEvent(Call call, string eventId)
+    {
+        var group = call.Content.Server<BoxGachaRow>().FirstOrDefault(row => row.event_id == eventId && GameDay.IsInside(call.Now, row.term.start, row.term.end));
+        if (group == null)
+            return null;
+        return new()
+        {
+            box_gacha_group_id = group.box_gacha_group_id,
+            material = new()
+            {
+                exchange_material_id = group.exchange_material_id,
+                quantity = group.quantity,
+                possession_count = call.Player.Get<Stock>().exchange_materials.GetValueOrDefault(group.exchange_material_id),
+            },
         };
     }
 

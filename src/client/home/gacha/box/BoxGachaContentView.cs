@@ -150,7 +150,7 @@ public sealed class BoxGachaContentView : ComponentExtend
         c._prizeContainer = Box(PRIZE_MARGIN, PRIZE_CONTENT_HEIGHT, "PrizeContainer");
         c._prizePrefab = Templates.Find(BoxGachaPrize.PREFAB_PATH);
         c._description = Text(TextStyle.Body, "", Width - 48, lines: 2, align: TextAlign.Centre, name: "Description");
-        plate.Holding(c._roundTitle.At(-Width / 2f + 24, 124), status.At(Width / 2f - 100, 124), c._prizeContainer.At(0, 0), c._description.At(0, -122));
+        plate.Holding(c._roundTitle.At(-Width / 2f + 24, 124), status.At(Width / 2f - 100, 124), c._prizeContainer.At(0, 0), c._description.At(0, -110));
         var list = Button(ButtonStyle.Secondary, ButtonSize.Small, "", width: 260, name: "RewardListButton");
         c._rewardListButton = list.Owner.Add<ZunaButtonBase>();
         c._rewardListLabel = list.Owner.GetInChildren<Label>()!;

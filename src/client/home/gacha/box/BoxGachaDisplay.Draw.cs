@@ -7,8 +7,6 @@ namespace Home.Gacha;
 
 public sealed partial class BoxGachaDisplay
 {
-    const float RewardStep = 0.15f;
-
     void _OnClickGachaDrawBtn(GachaFireButton button)
     {
         if (!isActionEnabled || _gachaInfo == null)
@@ -78,20 +76,30 @@ public sealed partial class BoxGachaDisplay
         if (_viewType == ViewType.LIST_VIEW)
         {
             _rewardList.SetupArenaRewardAnimation();
+            // Each prize opens in turn; a special one has its moment before the next, by its rank in the box it came from.
             for (int i = 0; i < rewards.Count; i++)
             {
                 _rewardList.ArenaRewardAppearAnimation(i);
-                yield return Wait.Seconds(RewardStep);
+                yield return RarePrize(rewards[i]);
             }
             yield return StartRoutine(_rewardList.WaitAnimationDone());
         }
         else
+        {
+            yield return RarePrize(rewards[0]);
             yield return StartRoutine(_singleView.DispItemReward());
+        }
         if (manager.ui != null)
             manager.ui.backButton.alpha = 1;
         _redrawBtn.ShowGachaButton();
         SetBusy(false);
         missionHelper?.ShowCompleteNotification();
+    }
+
+    IEnumerator RarePrize(RewardInfo reward)
+    {
+        if (_rareItemGetSpine != null && _beforeInfo != null)
+            yield return StartRoutine(_rareItemGetSpine.StartAnimation(reward, _beforeInfo));
     }
 
     void _ChangeViewType(ViewType type)
@@ -163,13 +171,15 @@ public sealed partial class BoxGachaDisplay
         c._rewardList = RewardListContainer.Build();
         holder.Holding(c._rewardList._widget);
         c._singleView = RewardItemView.Build();
-        c._redrawBtn = StackedBlock.Part<GachaFireButton>(GachaFireButton.PREFAB_PATH, screen.Placement);
-        c._redrawBtn.Placement.LocalPosition = new Vector3(0, -290, 0);
+        // The draw again stands over the event's background, which is drawn before everything else of the screen.
+        var redraw = Box(Places.ScreenWidth, 10, "RedrawHolder");
+        c._redrawBtn = StackedBlock.Part<GachaFireButton>(GachaFireButton.PREFAB_PATH, redraw.Placement);
         var full = c._itemFullMessage = Well(Surface.Paper, Places.RowWidth, 48, "ItemFullMessage");
         full.Holding(Text(TextStyle.Warning, Localize.Get("gacha_arena.item_full"), Places.RowWidth - 24, align: TextAlign.Centre, name: "ItemFullLabel"));
         c._rewardListWindow = screen.Owner.Add<BoxRewardListWindow>();
         // The box's contents stand with the top view, over the event's background.
         c._contentView.Placement.SetParent(topView.Placement, keepWorld: false);
-        return screen.Holding(backdrop, topView, holder.At(0, 340), c._singleView.Owner.Get<Widget>()!.At(0, 80), full.At(0, -200)).Owner;
+        return screen.Holding(backdrop, topView, holder.At(0, 340), c._singleView.Owner.Get<Widget>()!.At(0, 80), full.At(0, -200),
+            redraw.At(0, -290)).Owner;
     }
 }

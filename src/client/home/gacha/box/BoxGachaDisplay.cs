@@ -12,9 +12,10 @@ namespace Home.Gacha;
 /// <summary>
 /// An event's box lottery: a finite box of prizes drawn with the event's material, round after round, whose special prizes are
 /// stamped once drawn out; the once and multi draws, the round's prize list, the move to the next box once no special prize is left,
-/// and the way back to the event. A draw's prizes show in place, in a grid or alone, with a draw again. It stays out of the display
-/// map until an event's screens lead there: the event's reply names no box yet, so the event top offers its stall instead.
+/// and the way back to the event. A draw's prizes show in place, in a grid or alone, with a draw again; a special prize has its
+/// moment as it opens.
 /// </summary>
+[HomeDisplay(State.GACHA_BOX)]
 public sealed partial class BoxGachaDisplay : HomeDisplayBase
 {
     public enum ViewType { GACHA_TOP = 0, LIST_VIEW = 1, SINGLE_VIEW = 2 }
@@ -29,6 +30,7 @@ public sealed partial class BoxGachaDisplay : HomeDisplayBase
     UserBoxgachaInfo? _beforeInfo;
     bool _isItemFull;
     BoxGachaDisplayParameter? _param;
+    RareItemGetSpine? _rareItemGetSpine;
 
     [Filled] public InterfaceRect _basePanel = null!;
     [Filled] public TextureAssetLoader background = null!;
@@ -46,6 +48,8 @@ public sealed partial class BoxGachaDisplay : HomeDisplayBase
     public ViewType viewType => _viewType;
 
     public UserBoxgachaInfo? gachaInfo => _gachaInfo;
+
+    public RareItemGetSpine? rareItemGetSpine => _rareItemGetSpine;
 
     protected override void OnStart()
     {
@@ -87,6 +91,7 @@ public sealed partial class BoxGachaDisplay : HomeDisplayBase
             background.LoadAsset(backgroundId, ok => (backgroundReady, backgroundLoaded) = (true, ok));
         }
         _contentView.SetGachaBanner(_gachaInfo.imagePath);
+        _rareItemGetSpine ??= RareItemGetSpine.Create(Owner);
         _ChangeViewType(ViewType.GACHA_TOP);
         yield return StartRoutine(_contentView.SetGachaInfo(_gachaInfo, _beforeInfo));
         while (!backgroundReady || !_contentView.IsBgLoaded)
@@ -131,6 +136,9 @@ public sealed partial class BoxGachaDisplay : HomeDisplayBase
 
     protected override void OnHomeDisableComplete()
     {
+        if (_rareItemGetSpine != null)
+            Life.Destroy(_rareItemGetSpine.Owner);
+        _rareItemGetSpine = null;
         _contentView.PrizeListClear();
         _contentView.BgImageClear();
         _rewardList.ClearRewardList();
