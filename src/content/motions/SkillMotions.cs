@@ -8,7 +8,8 @@ namespace Lumivane.Content.Motions;
 /// Skills with camera work, one of each weapon, and a special attack of each weapon. In a cinematic the actor and her targets stand on
 /// one point, so the actor starts back along her own -Z and closes in; the camera clip is laid out for an actor of the base height.
 /// The battle camera draws nothing nearer than a metre, so the camera keeps well beyond that from her and goes round her, not through.
-/// A special attack's name holds "attacksp" and lasts past the special stage's reveal.
+/// A special attack's name holds "attacksp" and lasts past the special stage's reveal. Each cuts away just before its blow, which in a
+/// big boss's waves ends the cinematic there with the actor alone: a big boss is far too large to stand in the skill's line of targets.
 /// </summary>
 static class SkillMotions
 {
@@ -40,11 +41,11 @@ static class SkillMotions
             [
                 (0, V(1.0f, 1.45f, -.55f), V(0, 1.35f, -1.7f), 28),
                 (.55f, V(1.2f, 1.4f, -.4f), V(0, 1.36f, -1.6f), 24),
-                (1.1f, V(2.4f, 1.3f, -1.8f), V(0, 1.0f, -.4f), 40),
-                (1.6f, V(2.2f, 1.1f, .9f), V(0, 1.0f, -.4f), 44),
-                (2.6f, V(2.6f, 1.2f, 1.6f), V(0, 1.0f, -.4f), 42),
+                (1.1f, V(2.6f, 1.5f, -2.0f), V(0, 1.0f, -.4f), 40),
+                (1.6f, V(3.6f, 1.9f, .2f), V(0, 1.0f, -.4f), 44),
+                (2.6f, V(3.8f, 2.0f, 1.3f), V(0, 1.0f, -.4f), 42),
             ]),
-            Events = [new(.05f, "OnAttack"), new(1.45f, "OnDamage"), new(1.45f, "PlayShake", Number: 15), new(1.65f, "StopShake")],
+            Events = [new(.05f, "OnAttack"), new(1.3f, "OnMovieCut"), new(1.45f, "OnDamage"), new(1.45f, "PlayShake", Number: 15), new(1.65f, "StopShake")],
         };
     }
 
@@ -69,12 +70,12 @@ static class SkillMotions
                 (1.0f, V(-1.3f, 1.05f, -.6f), V(0, 1.55f, -1.85f), 34),
                 (1.3f, V(-1.6f, .6f, -2.4f), V(0, 1.9f, -1.2f), 50),
                 (1.65f, V(1.5f, .8f, -2.9f), V(0, 1.7f, -1.1f), 48),
-                (2.0f, V(2.8f, 1.4f, -.4f), V(0, .9f, -.5f), 46),
-                (3.4f, V(3.2f, 1.6f, 1.8f), V(0, 1.0f, -.5f), 40),
+                (2.0f, V(3.3f, 1.6f, -1.0f), V(0, .9f, -.5f), 46),
+                (3.4f, V(3.8f, 1.9f, 1.4f), V(0, 1.0f, -.5f), 40),
             ]),
             Events =
             [
-                new(.05f, "OnAttack"), new(2.25f, "OnDamage"), new(2.25f, "PlayShake", Number: 18), new(2.6f, "StopShake"), new(2.25f, "OnCSwingPause", Number: .3f),
+                new(.05f, "OnAttack"), new(2.1f, "OnMovieCut"), new(2.25f, "OnDamage"), new(2.25f, "PlayShake", Number: 18), new(2.6f, "StopShake"), new(2.25f, "OnCSwingPause", Number: .3f),
             ],
         };
     }

@@ -9,6 +9,9 @@ public sealed class CinematicCameraTests
     /// <summary>The battle camera draws nothing nearer than a metre, so a camera closer than that to a body shows it from inside.</summary>
     const float NearPlane = 1;
 
+    /// <summary>An opposing party's keepers, the most that a skill lines up against a party.</summary>
+    const int MostTargets = 4;
+
     [Fact]
     public void ACinematicCameraOpensOnTheActorsFaceAndNeverCutsIntoHer()
     {
@@ -45,4 +48,81 @@ public sealed class CinematicCameraTests
             }
         }
     }
+
+    /// <summary>
+    /// The targets stand a metre apart across the actor's ground, turned to face her, each in the whole of its own mesh: every kind of
+    /// creature at every place of a line as long as the longest wave that it comes in, and a keeper of an opposing party likewise. No
+    /// camera of a skill brings any of them nearer than the near plane into its picture, or it opens into the creature's dark inside.
+    /// In a big boss's waves every skill cuts away before the blow and shows the actor alone, so a big boss never stands in the line.
+    /// </summary>
+    [Fact]
+    public void No_cinematic_camera_enters_a_target()
+    {
+        using var engine = new TestEngine();
+        var longest = new Dictionary<string, int>();
+        foreach (var (_, enemies) in FormationTests.Waves().Where(wave => wave.Enemies.All(enemy => enemy.Phase == 0)))
+            foreach (var enemy in enemies)
+                longest[enemy.Set] = Math.Max(longest.GetValueOrDefault(enemy.Set), enemies.Length);
+        var bodies = Gloam.All.Where(beast => longest.ContainsKey(beast.Set))
+            .Select(beast => (beast.Name, Line: longest[beast.Set], Points: Thinned(BeastParts.Shape(beast).Points))).ToList();
+        var keeper = Rig.BodyBones(new SceneObject("keeper"));
+        bodies.Add(("a keeper", MostTargets, [.. keeper.SelectMany(bone => keeper.Contains(bone.Parent) ? [bone.Position, (bone.Position + bone.Parent!.Position) / 2] : new[] { bone.Position })]));
+        Assert.Contains(bodies, body => body.Name == "Reed Warden");
+        var faults = new List<string>();
+        foreach (var motion in SkillMotions.All())
+        {
+            var clip = motion.Clips().Single(clip => clip.Letter == "c").Clip;
+            var camera = new SceneObject("camera").Placement;
+            var views = Enumerable.Range(0, (int)(motion.Length * 30) + 1).Select(frame =>
+            {
+                clip.Sample(camera.Owner, frame / 30f);
+                return new View(camera.Position, camera.Rotation, camera.LocalScale.Z);
+            }).ToArray();
+            Assert.Contains(motion.Events, e => e.Name == "OnMovieCut");
+            foreach (var (name, line, points) in bodies)
+                for (int count = 1; count <= line; count++)
+                    for (int place = 0; place < count; place++)
+                    {
+                        float x = place - (count - 1) / 2f;
+                        // Turned half round to face the actor: x and z change sign.
+                        var placed = points.Select(p => new Vector3(x - p.X, p.Y, -p.Z)).ToArray();
+                        for (int frame = 0; frame < views.Length; frame++)
+                            if (views[frame].Cut(placed) is { } depth)
+                            {
+                                faults.Add($"{motion.Name}: {name} at {place + 1} of {count} is cut {depth:0.00} before the lens at frame {frame}");
+                                break;
+                            }
+                    }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>The camera at a frame: where it stands, how it is turned (it looks along its -Z) and its vertical field of view.</summary>
+    sealed record View(Vector3 Eye, Quaternion Turn, float Fov)
+    {
+        /// <summary>The portrait field's width over its height.</summary>
+        const float Aspect = 640f / 1138;
+
+        /// <summary>The depth of the nearest point in the picture that lies closer than the near plane (with room), if any.</summary>
+        public float? Cut(IEnumerable<Vector3> points)
+        {
+            var inverse = Quaternion.Inverse(Turn);
+            float up = MathF.Tan(Fov / 2 * MathF.PI / 180) * 1.15f, side = up * Aspect;
+            float? nearest = null;
+            foreach (var point in points)
+            {
+                var seen = Vector3.Transform(point - Eye, inverse);
+                float depth = -seen.Z;
+                if (depth > NearPlane + .15f || MathF.Abs(seen.Y) > up * Math.Max(depth, .3f) || MathF.Abs(seen.X) > side * Math.Max(depth, .3f))
+                    continue;
+                if (depth >= 0 && !(nearest <= depth))
+                    nearest = depth;
+            }
+            return nearest;
+        }
+    }
+
+    /// <summary>A mesh's points, one in each cube of five centimetres: enough to find how near a camera comes.</summary>
+    static Vector3[] Thinned(IEnumerable<Vector3> points) =>
+        [.. points.GroupBy(p => (MathF.Round(p.X * 20), MathF.Round(p.Y * 20), MathF.Round(p.Z * 20))).Select(cell => cell.First())];
 }

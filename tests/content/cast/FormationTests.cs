@@ -5,58 +5,123 @@ using System.Text.Json;
 
 namespace Lumivane.Content.Tests.Cast;
 
-/// <summary>Every wave of the shipped tables, stood on the battle's places: no creature may reach into its neighbour.</summary>
+/// <summary>
+/// Every wave of the shipped tables, stood on the battle's places as the battle gives them out: the forms of one big boss share a
+/// place, and so do the mobs that follow one another beside it. No creature may reach into another that stands with it, and every
+/// one stands wholly in the idle view's picture.
+/// </summary>
 public sealed class FormationTests
 {
     /// <summary>Clear air between two creatures, seen from behind the keepers; less and they read as one dark shape.</summary>
     const float Gap = .06f;
 
+    /// <summary>The portrait field's width over its height.</summary>
+    const float Aspect = 640f / 1138;
+
     [Fact]
-    public void No_two_creatures_of_a_wave_overlap()
+    public void Every_creature_of_a_wave_stands_apart_and_in_the_picture()
     {
-        var reach = Gloam.All.ToDictionary(beast => beast.Set, beast => BeastParts.Shape(beast).Points.Max(p => MathF.Abs(p.X)));
-        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Shipped, "server", "enemy_group.json")),
-            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var shapes = Gloam.All.ToDictionary(beast => beast.Set, beast => BeastParts.Shape(beast).Points);
+        var view = Matrix4x4.CreateLookAt(BattleStage.IdleEye, BattleStage.IdleEye + Vector3.Transform(Vector3.UnitZ, BattleStage.IdleTurn), Vector3.UnitY);
+        float tan = MathF.Tan(BattleStage.IdleFieldOfView / 2 * MathF.PI / 180);
         var faults = new List<string>();
         int waves = 0;
-        foreach (var group in table.RootElement.EnumerateArray())
+        foreach (var (id, enemies) in Waves())
         {
             waves++;
-            var enemies = group.GetProperty("enemies").EnumerateArray().Select(Enemy.Read).ToArray();
+            var places = Places(enemies);
             bool bigBoss = enemies.Any(enemy => enemy.Phase > 0);
             var rows = bigBoss ? BattleDefine.WAVE_ENEMY_DEFAULT_POSITIONS_BIGBOSS : BattleDefine.WAVE_ENEMY_DEFAULT_POSITIONS;
-            var row = rows[Math.Clamp(enemies.Length, 0, rows.Count - 1)];
-            // The forms of one big boss share a place; a lower form number than the one before starts the next boss.
-            var standing = new List<(string Name, float Left, float Right)>();
-            int lastPhase = int.MaxValue;
-            foreach (var enemy in enemies)
+            var row = rows[Math.Clamp(places.Distinct().Count(), 0, rows.Count - 1)];
+            // Turned half round to face the keepers: x and z change sign.
+            var standing = enemies.Select((enemy, i) => (enemy, Place: places[i],
+                Points: shapes[enemy.Set].Select(p => row[Math.Min(places[i], row.Count - 1)] + enemy.Offset + new Vector3(-p.X, p.Y, -p.Z)).ToArray())).ToList();
+            foreach (var (enemy, _, points) in standing)
             {
-                int phase = enemy.Phase;
-                bool sameBoss = phase > 0 && lastPhase != int.MaxValue && phase > lastPhase;
-                lastPhase = phase > 0 ? phase : int.MaxValue;
-                if (sameBoss)
-                    continue;
-                float x = row[Math.Min(standing.Count, row.Count - 1)].X + enemy.OffsetX;
-                float half = reach[enemy.Set];
-                standing.Add(($"{enemy.Name} ({enemy.Set})", x - half, x + half));
+                var outside = points.Select(p => Vector3.Transform(p, view)).Where(seen =>
+                    -seen.Z <= 0 || MathF.Abs(seen.X) > -seen.Z * tan * Aspect || MathF.Abs(seen.Y) > -seen.Z * tan).ToArray();
+                if (outside.Length > 0)
+                    faults.Add($"{id}: {enemy.Name} ({enemy.Set}) stands partly out of the picture");
             }
             for (int a = 0; a < standing.Count; a++)
                 for (int b = a + 1; b < standing.Count; b++)
-                    if (standing[a].Left < standing[b].Right + Gap && standing[b].Left < standing[a].Right + Gap)
-                        faults.Add($"{group.GetProperty("enemy_group_set_id").GetString()}: {standing[a].Name} {standing[a].Left:0.00}..{standing[a].Right:0.00} and {standing[b].Name} {standing[b].Left:0.00}..{standing[b].Right:0.00}");
+                {
+                    if (standing[a].Place == standing[b].Place)
+                        continue;
+                    var (one, other) = (Bounds(standing[a].Points), Bounds(standing[b].Points));
+                    if (one.Min.X < other.Max.X + Gap && other.Min.X < one.Max.X + Gap && one.Min.Z < other.Max.Z + Gap && other.Min.Z < one.Max.Z + Gap)
+                        faults.Add($"{id}: {standing[a].enemy.Name} {one.Min.X:0.00}..{one.Max.X:0.00} and {standing[b].enemy.Name} {other.Min.X:0.00}..{other.Max.X:0.00}");
+                }
         }
         Assert.True(waves > 40, $"only {waves} waves were read");
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
-    sealed record Enemy(string Name, string Set, int Phase, float OffsetX)
+    /// <summary>
+    /// The place of each enemy, in the order that places are given out: a big boss's forms share one (a lower form number than the one
+    /// before starts the next boss), a mob takes the place of the first chain of mobs whose last one comes in at an earlier form, and
+    /// any other enemy has its own.
+    /// </summary>
+    static int[] Places(Enemy[] enemies)
+    {
+        bool bigBoss = enemies.Any(enemy => enemy.Phase > 0);
+        var chains = new List<(int Place, int LastPhase)>();
+        var places = new int[enemies.Length];
+        int next = 0, lastBossPhase = int.MaxValue, bossPlace = -1;
+        for (int i = 0; i < enemies.Length; i++)
+        {
+            var enemy = enemies[i];
+            if (enemy.Phase > 0)
+            {
+                if (bossPlace < 0 || enemy.Phase < lastBossPhase)
+                    bossPlace = next++;
+                lastBossPhase = enemy.Phase;
+                places[i] = bossPlace;
+            }
+            else if (bigBoss)
+            {
+                int chain = chains.FindIndex(one => one.LastPhase < enemy.MobPhase);
+                if (chain < 0)
+                {
+                    chains.Add((next++, enemy.MobPhase));
+                    chain = chains.Count - 1;
+                }
+                else
+                {
+                    chains[chain] = chains[chain] with { LastPhase = enemy.MobPhase };
+                }
+                places[i] = chains[chain].Place;
+            }
+            else
+            {
+                places[i] = next++;
+            }
+        }
+        return places;
+    }
+
+    static (Vector3 Min, Vector3 Max) Bounds(Vector3[] points) =>
+        (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+
+    /// <summary>Every wave of the shipped tables: its id and its enemies in their order.</summary>
+    internal static IEnumerable<(string Id, Enemy[] Enemies)> Waves()
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Shipped, "server", "enemy_group.json")),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        foreach (var group in table.RootElement.EnumerateArray())
+            yield return (group.GetProperty("enemy_group_set_id").GetString()!, [.. group.GetProperty("enemies").EnumerateArray().Select(Enemy.Read)]);
+    }
+
+    internal sealed record Enemy(string Name, string Set, int Phase, int MobPhase, Vector3 Offset)
     {
         public static Enemy Read(JsonElement enemy)
         {
             var model = enemy.GetProperty("model");
-            int phase = enemy.TryGetProperty("big_boss", out var boss) && boss.TryGetProperty("phase", out var form) ? form.GetInt32() : 0;
-            float x = model.TryGetProperty("position", out var offset) && offset.TryGetProperty("x", out var along) ? along.GetSingle() : 0;
-            return new(enemy.GetProperty("name").GetString()!, model.GetProperty("character_set_id").GetString()!, phase, x);
+            bool boss = enemy.TryGetProperty("big_boss", out var big);
+            int Of(string name) => boss && big.TryGetProperty(name, out var value) ? value.GetInt32() : 0;
+            float Along(string axis) => model.TryGetProperty("position", out var offset) && offset.TryGetProperty(axis, out var along) ? along.GetSingle() : 0;
+            return new(enemy.GetProperty("name").GetString()!, model.GetProperty("character_set_id").GetString()!, Of("phase"), Of("mob_phase"),
+                new Vector3(Along("x"), Along("y"), Along("z")));
         }
     }
 }

@@ -11,9 +11,9 @@ public sealed class BattleStage : ComponentExtend
     public enum StageMotionType { NONE, APPR, IDLE }
 
     // The idle view: from behind the allies, along +Z and across the pivot, with both rows in the middle of the portrait window.
-    static readonly Vector3 IdleEye = new(1.36f, 4.6f, -18.5f);
-    static readonly Quaternion IdleTurn = Rotations.FromEuler(-14, 174.1f, 0) * Rotations.FromEuler(0, 180, 0);
-    const float IdleFieldOfView = 20;
+    public static readonly Vector3 IdleEye = new(1.36f, 4.6f, -18.5f);
+    public static readonly Quaternion IdleTurn = Rotations.FromEuler(-14, 174.1f, 0) * Rotations.FromEuler(0, 180, 0);
+    public const float IdleFieldOfView = 20;
 
     /// <summary>One stage with the placements it takes in normal play and while characters play their motions.</summary>
     public sealed class StageEntity(Placement container, Vector3 basePosition, Vector3 baseEulerAngles, Vector3 motionPosition, Vector3 motionEulerAngles)

@@ -1,0 +1,121 @@
+using System.CommandLine;
+using System.Text;
+using System.Text.Json;
+
+namespace Lumivane.Playtest.Tour;
+
+/// <summary>
+/// The battle as a player sees it, everywhere it is fought: a picture of every wave of every quest of the content (each wave's foes
+/// left at 1 health and fought on auto to reach the next), of a bout of the arena and of the colosseum, and a strip of frames of each
+/// skill that has camera work, every weapon's skill and special attack against a full wave. Long: it is not among the tests.
+/// </summary>
+public static class WavesCommand
+{
+    /// <summary>Two parties that hold, between them, a keeper of every weapon whose skill strikes the enemy.</summary>
+    static readonly string[][] Parties = [["miy-1", "sio-1", "sak-3", "nao-2"], ["yui-1", "mat-1", "koh-2", "rei-1"]];
+
+    /// <summary>
+    /// A new player on a device of its own, logged in: each battle is begun by one with full stamina, and none has a battle open. What
+    /// the services were told for every player holds for it too.
+    /// </summary>
+    static string Fresh(string device) => $"data {device}\ninclude steps/home.play\n";
+
+    [Subcommand]
+    public static Command Waves()
+    {
+        var output = new Option<string>("--out") { Description = "Where the pictures and the contact sheets go.", DefaultValueFactory = _ => Repository.Output };
+        var command = new Command("waves", "Shoots every wave of the content's quests, an arena bout and a colosseum bout, and films each skill with camera work.")
+        {
+            output,
+        };
+        command.SetAction(given => Run(given.GetRequiredValue(output)));
+        return command;
+    }
+
+    static int Run(string output)
+    {
+        var runner = new ScriptRunner(Console.Out) { OutputFolder = output };
+        var reports = new[] { ("waves", QuestWaves()), ("skills", Skills()), ("bouts", Bouts()) }
+            .Select(script => (script.Item1, Report: runner.Run(Script.Of(script.Item1, script.Item2)))).ToList();
+        foreach (var (name, report) in reports)
+            Console.WriteLine($"{name}: {report}");
+        return reports.All(script => script.Report.Passed) ? 0 : 1;
+    }
+
+    /// <summary>Each quest in the order of the stage table, every stage open.</summary>
+    static string QuestWaves()
+    {
+        var stages = QuestStages();
+        var script = new StringBuilder($"clear-stages {string.Join(',', stages)}\n");
+        foreach (var stage in stages)
+            script.Append(Fresh(stage)).Append($"quest-start {stage}\nwait-scene GameScene within=60\nshoot-waves {stage}\n");
+        return script.ToString();
+    }
+
+    static string Skills()
+    {
+        var script = new StringBuilder("clear-stages road-1,road-2,road-3\ngive-cards 30\n");
+        for (int i = 0; i < Parties.Length; i++)
+            script.Append(Fresh($"party{i + 1}")).Append($"party {string.Join(',', Parties[i])}\nquest-start road-4 enemies=4\n")
+                .Append($"wait-scene GameScene within=60\nfilm-skills party{i + 1}\n");
+        return script.ToString();
+    }
+
+    /// <summary>An arena bout from the rivals' list and a colosseum bout from its floors, each wave on its field.</summary>
+    static string Bouts() =>
+        $$"""
+        include steps/chrome.play
+        tap FooterController.arenaButton
+        expect-value HomeSceneManager.currentState ARENA within=30
+        include steps/explained.play
+        drag -100,-300 300,0 fling
+        wait-for "Choose a Rival" within=10
+        wait 1
+        tap "Choose a Rival"
+        expect-value HomeSceneManager.currentState ARENA_RIVAL within=30
+        wait-for ArenaRivalListRealCell within=10
+        wait 1
+        tap ArenaRivalListRealCell#1/Name
+        expect-value HomeSceneManager.currentState ARENA_CONFIRM within=30
+        wait 2
+        tap "Fight!"
+        wait-scene GameScene within=60
+        shoot-waves arena
+        data colosseum
+        include steps/chrome.play
+        tap FooterController.arenaButton
+        expect-value HomeSceneManager.currentState ARENA within=30
+        include steps/explained.play
+        wait-for "To the Ring" within=10
+        tap "To the Ring"
+        if-shown SkipButton tap SkipButton
+        expect-value HomeSceneManager.currentState COLOSSEUM_SETTING within=90
+        wait 2
+        include steps/explained.play
+        wait-for ColosseumStageContent within=20
+        wait 2
+        tap "The Novice Bout"
+        expect-value BattleSettingDisplayBase.currentState DECK within=20
+        wait 2
+        tap key:tower.floor_info.exec_button.label
+        wait-scene GameScene within=60
+        shoot-waves colosseum
+        """;
+
+    /// <summary>The areas whose stages a quest start opens: the first watch, the main road's and the daily quests.</summary>
+    static readonly string[] Areas = ["first-watch", "road", "wood", "lake", "daily"];
+
+    /// <summary>The stages of those areas that are fought, in the order of the stage table, each once.</summary>
+    static List<string> QuestStages()
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Root, "content", "master", "stage.json")),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        return
+        [
+            .. table.RootElement.EnumerateArray()
+                .Where(stage => stage.GetProperty("mode").GetProperty("type").GetString() == "QUEST" && Areas.Contains(stage.GetProperty("area_id").GetString()))
+                .Select(stage => stage.GetProperty("stage_id").GetString()!)
+                .Distinct(),
+        ];
+    }
+}
