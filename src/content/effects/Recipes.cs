@@ -71,6 +71,7 @@ static class Recipes
             "ef_cm_target" => Target(),
             "ef_out_open_drop" => Pillar(new(1f, 0.85f, 0.45f), 1.2f),
             "ef_out_result_01" => LevelUp(),
+            "ef_out_par_02" => WinConfetti(),
             "ef_out_trainingfin_00" => TrainingFinished(),
             "ef_main_aura_10" => Aura(new(1f, 0.25f, 0.2f), rising: true),
             _ when id.StartsWith("ef_cm_towerhologram_", StringComparison.Ordinal) => Hologram(id),
@@ -290,6 +291,31 @@ static class Recipes
             new() { Picture = Of(Cell.Ring), Burst = 1, Life = 0.5f, Size = 150, Color = light, Glow = 1, Growth = Curve.Eased((0, 0.4f), (1, 1.15f)), Opacity = Curve.Linear((0, 1), (0.6f, 0.8f), (1, 0)) },
             new() { Picture = Of(Cell.Dot), Burst = 14, Life = (0.6f, 0.9f), Shape = BirthShape.Box, Extents = new(55, 20, 0), Offset = new(0, -20, 0), Velocity = new(0, 140, 0), Speed = (0, 30), Size = (8, 16), Color = light, Glow = 1, Opacity = Curve.Linear((0, 1), (0.7f, 1), (1, 0)) },
             new() { Picture = Of(Cell.Star), Burst = 6, Life = (0.5f, 0.8f), Shape = BirthShape.Ball, Extents = new(40, 40, 0), Speed = (30, 90), Drag = 2, Size = (14, 24), Spin = (-120, 120), Color = new(1f, 0.86f, 0.45f), Glow = 1 },
+        ], Height: 0, Layer: 5, Units: InterfaceUnit);
+    }
+
+    /// <summary>
+    /// A won battle's confetti, in interface units from just above the top of the screen: flakes and sparks in the lamps' colours burst
+    /// out across its width, tumble, and flutter down through the whole screen, slowed by the air, more of them following for a moment.
+    /// </summary>
+    static Recipe WinConfetti()
+    {
+        Color[] colours = [new(1f, 0.7f, 0.18f), new(1f, 0.4f, 0.52f), new(0.32f, 0.66f, 1f), new(0.38f, 0.86f, 0.56f), new(1f, 0.97f, 0.9f)];
+        var flake = new ParticleStream
+        {
+            Picture = Of(Cell.Dot), Burst = 10, Life = (2.8f, 3.8f), Shape = BirthShape.Box, Extents = new(300, 14, 0), Speed = (40, 170),
+            Velocity = new(0, -90, 0), Gravity = new(0, -420, 0), Drag = 0.9f, Size = (18, 28), Aspect = 1.7f, Spin = (-320, 320), Glow = 0,
+            Opacity = Curve.Linear((0, 0), (0.05f, 1), (0.8f, 1), (1, 0)),
+        };
+        var spark = flake with { Picture = Of(Cell.Star), Burst = 4, Size = (26, 40), Aspect = 1, Spin = (-160, 160), Glow = 1 };
+        return new(
+        [
+            .. colours.SelectMany((colour, i) => new[]
+            {
+                flake with { Color = colour, Delay = i * 0.04f },
+                spark with { Color = colour, Delay = i * 0.04f },
+                flake with { Color = colour, Burst = 0, Rate = 8, Duration = 1.2f, Delay = 0.3f, Speed = (10, 60) },
+            }),
         ], Height: 0, Layer: 5, Units: InterfaceUnit);
     }
 

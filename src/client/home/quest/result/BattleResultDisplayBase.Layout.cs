@@ -28,6 +28,8 @@ public abstract partial class BattleResultDisplayBase
         c.enableMenu = false;
         c.backgroundType = HomeSceneManager.BackgroundType.HOME3D;
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, name);
+        // On the interface's layer, so that the effects that play under the display (the win confetti) are drawn with the interface.
+        screen.Owner.Layer = InterfaceRoot.DefaultLayer;
         screen.Owner.Add<Panel>();
         var shade = Image(SpriteNames.Veil, Places.ScreenWidth, 640, "Shade");
         shade.Color = Palette.Abyss with { A = 0.55f };

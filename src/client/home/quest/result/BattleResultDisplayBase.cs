@@ -28,6 +28,8 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     const float LOOP_SE_INTERVAL = 0.1f;
     const float CLEAR_MOTION_WAIT = 3f;
     const float WIN_EFFECT_DELAY = 1.8f;
+    /// <summary>Where the win confetti starts, in half screen heights above the middle: just over the top edge.</summary>
+    const float WIN_EFFECT_HEIGHT = 1.07f;
     const float MEMBER_FADE = 0.4f;
     const float MEMBER_START_WAIT = 0.5f;
     const float INTIMACY_WAIT = 0.4f;
@@ -58,7 +60,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     public readonly Dictionary<int, Routine> playSEList = [];
     public AssetLoader? levelupEffectLoader;
     public AssetLoader? winEffectLoader;
-    BattleResultWinEffect? _winEffect;
     public SkeletonAnimation? medalSpine;
     bool _homeStageShown;
     readonly List<CharacterModelController> _hiddenModels = [];
@@ -177,13 +178,21 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             part.Depth += BANNER_DEPTH;
     }
 
-    // The level-up effect of the members' pops goes into the pool; loading ends when it has come, found or not. The win confetti is
-    // an interface figure of this folder, ready once built.
+    // The win confetti (on a win only) and the level-up effect of the members' pops go into the pool, each from its own loader;
+    // loading ends when both have come, found or not.
     IEnumerator LoadEffects(Action done)
     {
-        if (resultType == BattleEndType.WIN)
-            _winEffect = BattleResultWinEffect.Create(Owner);
-        bool levelupLoaded = false;
+        bool winLoaded = resultType != BattleEndType.WIN, levelupLoaded = false;
+        if (!winLoaded)
+        {
+            winEffectLoader ??= Owner.Add<AssetLoader>();
+            winEffectLoader.LoadMainAsset<Template>(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT, (_, effect) =>
+            {
+                winLoaded = true;
+                if (effect != null)
+                    CachingEffector.Instance.Prepare(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT, effect, 1);
+            });
+        }
         levelupEffectLoader ??= Owner.Add<AssetLoader>();
         levelupEffectLoader.LoadMainAsset<Template>(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP, (_, effect) =>
         {
@@ -191,7 +200,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             if (effect != null)
                 CachingEffector.Instance.Prepare(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP, effect, 1);
         });
-        while (!levelupLoaded)
+        while (!winLoaded || !levelupLoaded)
             yield return null;
         done();
     }
@@ -346,7 +355,9 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         if (resultType != BattleEndType.WIN)
             yield break;
         yield return Wait.Seconds(WIN_EFFECT_DELAY);
-        _winEffect?.Play(new Vector3(0, 1.07f * ScreenManager.ScreenHalfSize.Y, 0));
+        // Just above the top of the screen, at its own size whatever the display's scale.
+        CachingEffector.Instance.Play(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT, new CachingEffect.PlayArgs(Owner.Placement,
+            new Vector3(0, WIN_EFFECT_HEIGHT * ScreenManager.ScreenHalfSize.Y, 0), Vector3.Zero, Vector3.One, EffectDefine.ScaleMode.IGNORE_PARENT_SCALE));
     }
 
     /// <summary>Starts the clear animation and waits for the banner's first event; the confetti goes on by itself.</summary>
@@ -540,7 +551,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     protected override IEnumerator OnHomeDisableStartCoroutine()
     {
         SetExecuteButton(false);
-        _winEffect?.Stop();
+        CachingEffector.Instance.StopAll();
         missionHelper?.PlaceNotices(null);
         yield break;
     }
@@ -559,9 +570,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         if (banner != null)
             Life.Destroy(banner.Owner);
         banner = null;
-        if (_winEffect != null)
-            Life.Destroy(_winEffect.Owner);
-        _winEffect = null;
         if (stageModel != null)
             Life.Destroy(stageModel.Owner);
         stageModel = null;
@@ -581,10 +589,12 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         CachingAssetBundleEffector.Instance.UnloadAll();
         // The pool lets go of the result's effects, and their loaders go with them.
         CachingEffector.Instance.Release(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD);
+        CachingEffector.Instance.Release(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT);
         CachingEffector.Instance.Release(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP);
-        if (levelupEffectLoader != null)
-            Life.Destroy(levelupEffectLoader);
-        levelupEffectLoader = null;
+        foreach (var loader in new[] { winEffectLoader, levelupEffectLoader })
+            if (loader != null)
+                Life.Destroy(loader);
+        (winEffectLoader, levelupEffectLoader) = (null, null);
         if (_isRemoveBattleData)
             ZunaDataManager.ClearBattleResumeData();
         OnHomeDisableCompleteTask();
