@@ -88,7 +88,8 @@ public static class WavesCommand
         include steps/explained.play
         wait-for "To the Ring" within=10
         tap "To the Ring"
-        if-shown SkipButton tap SkipButton
+        wait-for SkipButton within=60
+        tap SkipButton
         expect-value HomeSceneManager.currentState COLOSSEUM_SETTING within=90
         wait 2
         include steps/explained.play

@@ -228,4 +228,23 @@ public sealed class FlowRuleTests : IDisposable
         Assert.False(close.MoveNext());
         Assert.Equal(TutorialProgress.CHECK_POINT_5, tutorial.InGameTutorialProgress);
     }
+
+    /// <summary>A model's delayed motion call: a newer one replaces the one still pending, and a cancelled one never runs.</summary>
+    [Fact]
+    public void ADelayCallHolderKeepsOnlyItsNewestCall()
+    {
+        var holder = new DelayCallHolder();
+        List<string> fired = [];
+        holder.DelayCall(0.5f, () => fired.Add("first"));
+        world.Engine.Advance(0.2f);
+        holder.DelayCall(0.5f, () => fired.Add("second"));
+        world.Engine.Advance(1);
+        Assert.Equal(["second"], fired);
+
+        holder.DelayCall(0.5f, () => fired.Add("cancelled"));
+        holder.Cancel();
+        holder.Cancel();
+        world.Engine.Advance(1);
+        Assert.Equal(["second"], fired);
+    }
 }
