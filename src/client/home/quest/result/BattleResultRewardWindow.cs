@@ -89,7 +89,8 @@ public sealed class BattleResultRewardContent : ComponentExtend
         m.thumbanilBase = Box(94, 94, "ThumbnailBase");
         m.rewardName = Text(TextStyle.Heading, width: Width, align: TextAlign.Centre, name: "RewardName");
         var well = Well(Surface.Paper, 140, 130, "Well");
-        module.Holding(m.rewardTitle.At(0, 80), well.At(0, -4).Holding(m.thumbanilBase), m.rewardName.At(0, -92));
+        // The title stands on the well and grows upwards, so that a second line never runs under the reward.
+        module.Holding(m.rewardTitle.Pivoted(Pivot.Bottom).At(0, 66), well.At(0, -4).Holding(m.thumbanilBase), m.rewardName.At(0, -92));
         c._notiWidget = Box(Width, 14, "NotiWidget");
         c._notiLabel = Text(TextStyle.Warning, Localize.Get("home.quest_result.reward_popup.card_box_full"), Width, lines: 2,
             align: TextAlign.Centre, name: "NotiLabel");
