@@ -8,8 +8,8 @@ namespace Lumivane.Content.Pictures;
 /// <summary>
 /// The banners of the room, of the arena's two pages and of the invitation screen: a strip of the town at dusk or at night in a
 /// brass frame, with the banner's call across it. They are web files of the services, at "banner/{name}.png", as the banner rows and
-/// the settings name them. The story library's banner of an event, "event-story_" and its id, carries its name high, since the row
-/// lays the event's term along its foot.
+/// the settings name them. The story library's banner of an event, a tower or the colosseum, "event-story_" and its id, carries its
+/// name high, since the row lays the event's term along its foot.
 /// </summary>
 [AssetFamily("room-banners", "src/content/pictures/")]
 sealed class RoomBanners : AssetFamily
@@ -31,6 +31,8 @@ sealed class RoomBanners : AssetFamily
     static readonly (string Name, string Text, Sky Sky, int Seed, int Width, int Height)[] StoryEvents =
     [
         ("event-story_lantern-fair", "The Lantern Fair", Dusk, 43, 564, 124),
+        ("event-story_belfry", "The Hollow Belfry", Night, 47, 564, 124),
+        ("event-story_ring", "The Lantern Ring", Violet, 53, 564, 124),
     ];
 
     public override void Build(PackWriter pack)

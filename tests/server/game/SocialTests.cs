@@ -107,6 +107,34 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public async Task A_towers_and_the_colosseums_stories_once_seen_stand_after_the_events_as_events_of_one_story()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await game.Batch(("questStory", """{"stage_id":"fair-0"}""", 0));
+        static List<string> Events(JsonNode reply) =>
+            [.. reply["storyEventStories"]!["events"]!.AsArray().Select(one => (string)one!["event_id"]!)];
+        Assert.Equal(["lantern-fair"], Events(await game.Batch(("storyEventStories", null, 0))));
+
+        await game.Batch(("storyStartColosseum", """{"colosseum_story_id":"ring-opening"}""", 0));
+        await game.Batch(("storyStartTower", """{"tower_story_id":"belfry-opening"}""", 0));
+        var reply = await game.Batch(("storyEventStories", null, 0));
+        Assert.Equal(["lantern-fair", "belfry", "ring"], Events(reply));
+        var events = reply["storyEventStories"]!["events"]!.AsArray();
+        Assert.Equal([1, 2, 3], events.Select(one => one!["sequence"]!.GetValue<int>()));
+        var tower = events[1]!["stages"]!.AsArray().Single()!;
+        Assert.Equal(("belfry-opening", "Twenty Floors to the Bell", true, false),
+            ((string)tower["stage_id"]!, (string)tower["name"]!, (bool)tower["is_tower"]!, (bool)tower["is_colosseum"]!));
+        Assert.EndsWith("/stat/banner/event-story_belfry.png", (string)events[1]!["image_path"]!, StringComparison.Ordinal);
+        var ring = events[2]!["stages"]!.AsArray().Single()!;
+        Assert.Equal(("ring-opening", "A Bout a Day", false, true),
+            ((string)ring["stage_id"]!, (string)ring["name"]!, (bool)ring["is_tower"]!, (bool)ring["is_colosseum"]!));
+        // Their own starts take the stage as the story, to be seen again.
+        Assert.Contains("[message", (string)(await game.Batch(("storyStartTower", """{"tower_story_id":"belfry-opening"}""", 0)))["storyStartTower"]!["content"]!, StringComparison.Ordinal);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
     public async Task Two_players_follow_each_other_into_friends_and_a_computer_player_is_found_in_any_case()
     {
         await using var host = await TestHost.Start();

@@ -62,6 +62,10 @@ public static class Terms
         return record;
     }
 
+    /// <summary>Whether something was marked done in the term, without starting a record of the term.</summary>
+    public static bool Marked(Call call, string feature, Term term, string mark) =>
+        call.Player.Get<TermRecords>().records.TryGetValue(feature, out var record) && record.term_start == term.Start && record.marks.Contains(mark);
+
     /// <summary>Marks something done once in the term; false when it was done already.</summary>
     public static bool MarkOnce(Call call, string feature, Term term, string mark) => Record(call, feature, term).marks.Add(mark);
 }

@@ -22,6 +22,18 @@ static partial class StoryScripts
         return text.Trim().Length > 0 ? text : throw new ApiRefusal(ApiRefusal.NotFound, $"There is no {kind} story {id}.");
     }
 
+    [GeneratedRegex(@"^\[title\b[^\]]*?\btitle=(?<title>[^\]]+?)(?=\s+\w+=|\])", RegexOptions.Multiline)]
+    private static partial Regex TitleCommand();
+
+    /// <summary>The title that the story's script shows at its opening, or null when it shows none or no script is written.</summary>
+    public static string? Title(GameContent content, string kind, string id)
+    {
+        if (!Exists(content, kind, id))
+            return null;
+        var match = TitleCommand().Match(File.ReadAllText(Path.Combine(content.Path, "stories", kind, id + ".txt")));
+        return match.Success ? match.Groups["title"].Value.Trim() : null;
+    }
+
     /// <summary>Whether a script is written for the story.</summary>
     public static bool Exists(GameContent content, string kind, string id) =>
         PlainName().IsMatch(id) && File.Exists(Path.Combine(content.Path, "stories", kind, id + ".txt"));

@@ -39,32 +39,71 @@ sealed class StoryLists
 
     /// <summary>
     /// The events whose cleared stages have a story written under stories/event (the one that the stage names), in the events'
-    /// order; an event with none is left out, as is one that has not begun.
+    /// order, an event with none left out, as is one that has not begun; then the stories of the towers and of the colosseum that the
+    /// player has seen, each an event of one story whose stage is the story itself, as their own starts take it.
     /// </summary>
     [ApiMethod]
     public StoryEventStoriesResponseDto StoryEventStories(Call call, StoryEventStoriesRequest request)
     {
         var cleared = (call.Player.Get<UserStageResponseDto>().stages ?? []).Where(stage => stage.time.complete > 0).Select(stage => stage.stage_id).ToHashSet();
         var stages = call.Content.Rows<StageMasterResponseData>();
-        var events = call.Content.Server<EventListListResponseData>().Where(row => row.term.start <= call.Now).ToList();
+        var events = call.Content.Server<EventListListResponseData>().Where(row => row.term.start <= call.Now)
+            .Select(row => new StoryEventStoriesEventsResponseData
+            {
+                event_id = row.event_id,
+                image_path = Banner(call, row.event_id),
+                term = new() { start = row.term.start, end = row.term.end, close = row.term.close },
+                stages = [.. stages.Where(stage => stage.area_id == row.area_id && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "event", Events.StoryIdOf(stage)))
+                    .OrderBy(stage => stage.sequence)
+                    .Select(stage => new StoryEventStoriesEventsStagesResponseData
+                    {
+                        stage_id = stage.stage_id, story_data_id = Events.StoryIdOf(stage), name = stage.name, sub_title = stage.sub_title,
+                        background = stage.background, sequence = stage.sequence, is_tower = stage.is_tower_stage,
+                    })],
+            })
+            .Where(one => one.stages.Length > 0)
+            .Concat(SeenReplays(call))
+            .ToArray();
+        for (int i = 0; i < events.Length; i++)
+            events[i].sequence = i + 1;
+        return new() { events = events };
+    }
+
+    // The library's banner of an event, a tower or the colosseum, under the static address.
+    static string Banner(Call call, string id) => call.Services.Address + "/stat/banner/event-story_" + id + ".png";
+
+    // A tower's story seen in its term on show, and the colosseum's seen once: named as the script's title names it, under the area's
+    // subtitle and the painting of its first stage.
+    static IEnumerable<StoryEventStoriesEventsResponseData> SeenReplays(Call call)
+    {
+        foreach (var tower in call.Content.Rows<TowerMasterResponseData>().Where(row => Towers.TermOf(row).IsVisible(call.Now)))
+        {
+            var story = call.Content.Server<TowerStoryRow>().FirstOrDefault(row => row.tower_id == tower.tower_id)?.tower_story_id;
+            if (story != null && Terms.Marked(call, Towers.Feature(tower), Towers.TermOf(tower), "story/" + story))
+                yield return Replay(call, tower.area_id, "tower", story, new() { start = tower.term.start, end = tower.term.end, close = tower.term.close }, tower: true);
+        }
+        var seen = call.Player.Get<ColosseumStanding>().stories_seen;
+        foreach (var ring in call.Content.Server<ColosseumRow>().Where(row => row.colosseum_story_id.Length > 0 && seen.Contains(row.colosseum_story_id)))
+            yield return Replay(call, ring.area_id, "colosseum", ring.colosseum_story_id, new() { start = ring.term.start, end = ring.term.end }, tower: false);
+    }
+
+    static StoryEventStoriesEventsResponseData Replay(Call call, string areaId, string kind, string storyId, StoryEventStoriesEventsTermResponseData term, bool tower)
+    {
+        var area = call.Content.Rows<AreaMasterResponseData>().FirstOrDefault(row => row.area_id == areaId);
+        var first = call.Content.Rows<StageMasterResponseData>().Where(stage => stage.area_id == areaId).OrderBy(stage => stage.sequence).FirstOrDefault();
         return new()
         {
-            events = [.. events.Select((row, index) => new StoryEventStoriesEventsResponseData
+            event_id = areaId,
+            image_path = Banner(call, areaId),
+            term = term,
+            stages =
+            [
+                new()
                 {
-                    event_id = row.event_id,
-                    // The library's banner of the event, under the static address.
-                    image_path = call.Services.Address + "/stat/banner/event-story_" + row.event_id + ".png",
-                    sequence = index + 1,
-                    term = new() { start = row.term.start, end = row.term.end, close = row.term.close },
-                    stages = [.. stages.Where(stage => stage.area_id == row.area_id && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "event", Events.StoryIdOf(stage)))
-                        .OrderBy(stage => stage.sequence)
-                        .Select(stage => new StoryEventStoriesEventsStagesResponseData
-                        {
-                            stage_id = stage.stage_id, story_data_id = Events.StoryIdOf(stage), name = stage.name, sub_title = stage.sub_title,
-                            background = stage.background, sequence = stage.sequence, is_tower = stage.is_tower_stage,
-                        })],
-                })
-                .Where(one => one.stages.Length > 0)],
+                    stage_id = storyId, story_data_id = storyId, name = StoryScripts.Title(call.Content, kind, storyId) ?? area?.name ?? storyId,
+                    sub_title = area?.sub_title ?? "", background = first?.background ?? "", is_tower = tower, is_colosseum = !tower,
+                },
+            ],
         };
     }
 
