@@ -35,7 +35,8 @@ public partial class ExchangeItemDisplayBase : HomeDisplayBase
         if (!ZunaErrorUtility.TryCheckChangeDate())
             yield break;
         _param = Parameter?.parameter as ExchangeParameter;
-        if (_param?.ExchangeInfo is not { exchangeItems: var items })
+        // An exchange without reward items has nothing to list, and its line-up is not asked for.
+        if (_param?.ExchangeInfo is not { exchangeItems: { Count: > 0 } items })
         {
             yield return null;
             yield break;
