@@ -105,9 +105,11 @@ public sealed class TrainingTopUIController : TrainingUIControllerBase
         _view.UIHide();
     }
 
+    // A press while a change still runs (the buttons slide in during the top's own change) does nothing: the display would refuse
+    // the change, and the buttons, put away at the press, would not come back.
     public void OnTraining()
     {
-        if (!IsTraining)
+        if (!IsTraining || _trainingTopDispaly.IsChanging)
             return;
         UIHide();
         var list = _parameter!.StatusList;
@@ -117,7 +119,7 @@ public sealed class TrainingTopUIController : TrainingUIControllerBase
 
     public void OnCheer()
     {
-        if (!IsCheer)
+        if (!IsCheer || _trainingTopDispaly.IsChanging)
             return;
         _view.UIHide();
         _trainingTopDispaly.Change(UIType.CHEER);
@@ -125,7 +127,7 @@ public sealed class TrainingTopUIController : TrainingUIControllerBase
 
     public void OnComplete()
     {
-        if (!IsComplete)
+        if (!IsComplete || _trainingTopDispaly.IsChanging)
             return;
         UIHide();
         var list = _parameter!.StatusList;
