@@ -293,14 +293,19 @@ public sealed class TrainingActiveFocusUIController : TrainingUIControllerBase
         PlayVoiceOnAsync(character, GameEnum.VoiceSituationType.TRAINING_NOW, true, null);
     }
 
+    // Cheer and Complete do nothing while a change still runs, as the top's buttons do: the display would refuse the change.
     public void OnCheer()
     {
+        if (_trainingTopDispaly.IsChanging)
+            return;
         _view.SetEnableCheerItemDrop(true);
         _trainingTopDispaly.Change(new TrainingActiveParameter(_parameter?.FrameList, _parameter?.StatusList ?? _trainingTopDispaly.TrainingStatusList, TrainingDefine.TRAINING_UI_TYPE.CHEER));
     }
 
     public void OnComplete()
     {
+        if (_trainingTopDispaly.IsChanging)
+            return;
         UIHide();
         _trainingTopDispaly.Change(new TrainingActiveParameter(_parameter?.FrameList, _parameter?.StatusList ?? _trainingTopDispaly.TrainingStatusList, TrainingDefine.TRAINING_UI_TYPE.COMPLETE));
     }
