@@ -5,6 +5,9 @@ namespace Home.Gacha;
 
 public sealed partial class GachaResultDisplay
 {
+    // The row of the draw again, on the back button's line, under a card's panel.
+    const float RowY = -Places.ScreenHeight / 2f + 64;
+
     /// <summary>
     /// Under the header: the grid of cards in the middle, or one card's detail over the whole screen; the full-box notice above the
     /// grid; and at the foot the next draw's bonus beside the draw-again button.
@@ -32,9 +35,9 @@ public sealed partial class GachaResultDisplay
 
         d._btnRedraw = StackedBlock.Part<GachaFireButton>(GachaFireButton.PREFAB_PATH, screen.Placement);
         d._btnRedraw.Owner.Name = "RedrawButton";
-        d._btnRedraw.Placement.LocalPosition = new Vector3(90, -Places.ScreenHeight / 2f + 100, 0);
+        d._btnRedraw.Placement.LocalPosition = new Vector3(90, RowY, 0);
 
-        var omake = Box(150, 110, "OmakeInfo").At(-170, -Places.ScreenHeight / 2f + 100);
+        var omake = Box(150, 110, "OmakeInfo").At(-170, RowY);
         var step = Text(TextStyle.Label with { Size = 18 }, "", 150, align: TextAlign.Centre, name: "Step").At(0, 44);
         var icon = Box(82, 82, "Icon");
         var picture = Make("Picture", new Picture { Width = 140, Height = 90 });

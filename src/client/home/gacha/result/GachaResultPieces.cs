@@ -45,7 +45,12 @@ public sealed class RewardViewContainer : ComponentExtend
 {
     public enum CardViewType { THUMB_MODE = 0, ZOOM_MODE = 1 }
 
-    const int ImageBottomMargin = 550;
+    // The picture ends where the card's panel begins, and the panel ends over the row of the back and draw-again buttons with the
+    // draw's notes above it: the card screen keeps the panel higher, over its footer and its own row of buttons, which this screen
+    // has not.
+    const int ImageBottomMargin = 592;
+    const int PanelHeight = 414;
+    static readonly float PanelDrop = CardDetailUIModule.BottomMargin - (ImageBottomMargin - PanelHeight);
 
     CardViewType _viewType;
     CardDetailUIModule? _cardUIModule;
@@ -72,7 +77,12 @@ public sealed class RewardViewContainer : ComponentExtend
         if (ZunaDataManager.GetMaster().GetCardInfo(cardId) is not { } card)
             yield break;
         var parameter = CardDetailModuleParameter.CreateGachaResultCardParam(card, isNew);
-        _cardUIModule ??= CardDetailUIModule.Create(Owner);
+        if (_cardUIModule == null)
+        {
+            var holder = new SceneObject("PanelHolder", Owner.Placement) { Layer = Owner.Layer };
+            holder.Placement.LocalPosition = new Vector3(0, -PanelDrop, 0);
+            _cardUIModule = CardDetailUIModule.Create(holder);
+        }
         _cardUIModule.Setup(parameter).Play();
         if (_cardImageModule == null)
         {
