@@ -63,6 +63,27 @@ public sealed class StageRankingTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task The_cards_recommended_against_a_boss_are_of_an_attribute_it_is_weak_to_those_of_its_weak_weapons_first()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var info = (await game.Batch(("stagerankingGetInfo", Road, 0)))["stagerankingGetInfo"]!["stage_info"]!;
+        var weak = info["boss"]!["weak_attributes"]!.AsArray().Select(one => one!.GetValue<int>()).ToList();
+        var weakWeapons = info["boss"]!["weak_weapon_types"]?.AsArray().Select(one => one!.GetValue<int>()).ToList() ?? [];
+        var ids = info["skill_card_list"]!.AsArray().Select(one => one!.GetValue<string>()).ToList();
+        Assert.InRange(ids.Count, 1, 3);
+        await host.InCall(call =>
+        {
+            var cards = call.Content.Rows<CardMasterResponseData>().ToDictionary(card => card.card_id);
+            var weapons = call.Content.Rows<CharacterMasterResponseData>().ToDictionary(row => row.character_id, row => (int)row.weapon_type);
+            Assert.All(ids, id => Assert.Contains((int)cards[id].attribute, weak));
+            var wields = ids.Select(id => weakWeapons.Contains(weapons[cards[id].character_id])).ToList();
+            Assert.Equal(wields.OrderDescending(), wields);
+        });
+        Assert.Empty(host.Faults);
+    }
+
     // The whole health is dealt, with a fifth to spare at the top and none from the sixth place on; the best hit is a share of the
     // strongest foe's health that shrinks with the place down to a tenth.
     [Theory]

@@ -25,8 +25,9 @@ public sealed partial class ArenaRewardListRealCell : ListRealCellBase
     [Filled] public List<Sprite> _baseSprite = [];
     [Filled] public List<SceneObject> _icon = [];
     [Filled] public Widget _iconGroup = null!;
-    [Filled] public TextureAssetLoader _arenaRankTextureLoader = null!;
+    [Filled] public Picture _arenaRankTexture = null!;
 
+    TextureAssetLoader _arenaRankTextureLoader = null!;
     ArenaRewardListVirtualCell? _virtual;
     readonly List<ZunaThumbnailController> _itemController = [];
 
@@ -35,6 +36,12 @@ public sealed partial class ArenaRewardListRealCell : ListRealCellBase
         var cell = template.Instantiate<ArenaRewardListRealCell>();
         cell.SetCellArea(Vector3.Zero, new Vector3(ArenaRewardListVirtualCell.CELL_SIZE, 1));
         return cell;
+    }
+
+    protected override void OnCreated()
+    {
+        _arenaRankTextureLoader = _arenaRankTexture.Owner.GetOrAdd<TextureAssetLoader>();
+        _arenaRankTextureLoader.tweenEnable = false;
     }
 
     void MakeThumbnails()
@@ -95,8 +102,7 @@ public sealed partial class ArenaRewardListRealCell : ListRealCellBase
         const int Width = 570, Height = 200, Pitch = 104;
         var root = Box(Width, Height, "ArenaRewardListCell");
         var row = Cell(Width, Height, name: "Row");
-        var emblem = Make("GradeIcon", new Picture { Width = 56, Height = 56 });
-        c._arenaRankTextureLoader = emblem.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
+        var emblem = c._arenaRankTexture = Make("GradeIcon", new Picture { Width = 56, Height = 56 });
         c._arenaRankNameLabel = Text(TextStyle.RowName, "", 220, name: "GradeName").Pivoted(Pivot.Left);
         c._pointLabel = Text(TextStyle.Label, "", 200, name: "NeedPoint").Pivoted(Pivot.Left);
         var feat = Well(Surface.Paper, Width - 40, 40, "SubCondition");

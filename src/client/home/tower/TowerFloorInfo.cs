@@ -171,14 +171,9 @@ public sealed class TowerFloorInfoContent : BattleStageInfo
 }
 
 /// <summary>A floor's boss cell: the event's boss cell with the cards that are recommended against it, between its arts and its tip.</summary>
-public sealed class TowerEnemyInfoRealCell : EventBossInfoRealCell
+public sealed class TowerEnemyInfoRealCell : RecommendingBossInfoRealCell
 {
     public const string TOWER_PREFAB_PATH = "Prefabs/BattleSetting/TowerEnemyInfoCell";
-
-    [Filled] public Template cardPrefab = null!;
-    public BossInfoBox? cardBox;
-    public Action<Gacha.SkillInfoButton>? OpenSkillPopup;
-    public Action<CardInfo>? ShowCardDetail;
 
     public static TowerEnemyInfoRealCell Create(Template template, BattleSettingStageScoreInfo stageScoreInfo, string stageId)
     {
@@ -187,72 +182,19 @@ public sealed class TowerEnemyInfoRealCell : EventBossInfoRealCell
         return cell;
     }
 
-    public void Setup(BattleSettingStageScoreInfo stageScoreInfo, string stageId)
-    {
-        var boss = stageScoreInfo.stageAddInfo;
-        contentBottom = INFOBOX_START_POS_Y;
-        UpdateBossInfo(boss);
-        rewardBox = Stack(CreateGradeRewardBox(boss, ZunaDataManager.GetUser().GetUserStage(stageId)));
-        skillBox = Stack(CreateSkillBox(boss));
-        cardBox = Stack(CreateRecommendCardBox(boss));
-        if (ZunaDataManager.GetMaster().GetStageInfo(stageId)?.mode.loseTip is { Length: > 0 } tip)
-            tipsBox = Stack(CreateLoseTipsBox(tip));
-        FitHeight();
-    }
-
-    /// <summary>A box of the recommended cards, each a row; none when the floor names none.</summary>
-    public BossInfoBox? CreateRecommendCardBox(EventScoreStageInfo? stageAddInfo)
-    {
-        if (stageAddInfo?.recommendCardIds is not { Count: > 0 } ids)
-            return null;
-        var box = BossInfoBox.Create(Owner, boxPrefab, Localize.Get("tower.floor_info.bossskill.title"));
-        bool first = true;
-        foreach (var id in ids)
-        {
-            var row = TowerRecommendCard.Create(cardPrefab, id, _OnCardLongPress, _OnSkillLongPress);
-            row.Placement.SetParent(box.Placement, keepWorld: false);
-            row.SetVerticalAnchor(box.Placement, box.ContentBottom);
-            if (first)
-                row.HideTopLine();
-            first = false;
-            box.AddChildContent(row.Owner, row.Height);
-        }
-        return box;
-    }
-
-    public void _OnSkillLongPress(Gacha.SkillInfoButton button) => OpenSkillPopup?.Invoke(button);
-
-    public void _OnCardLongPress(CardInfo card) => ShowCardDetail?.Invoke(card);
+    protected override RecommendCardBase MakeCard(string cardId) => TowerRecommendCard.Create(cardPrefab, cardId, _OnCardLongPress, _OnSkillLongPress);
 
     [Template(TOWER_PREFAB_PATH)]
-    internal static SceneObject Layout(TowerEnemyInfoRealCell c)
-    {
-        var root = EventBossInfoRealCell.Layout(c);
-        c.cardPrefab = Templates.Find(TowerRecommendCard.PREFAB_PATH);
-        return root;
-    }
+    internal static SceneObject Layout(TowerEnemyInfoRealCell c) => BuildLayout(c, TowerRecommendCard.PREFAB_PATH);
 }
 
 /// <summary>The list item of a floor's boss cell, as high as the cell's stacked boxes.</summary>
 public sealed class TowerEnemyInfoVirtualCell(float height) : EventBossInfoVirtualCell(height);
 
-/// <summary>One recommended card: its picture, name, arts and the gifts that count against the floor's boss.</summary>
-public sealed class TowerRecommendCard : ComponentExtend
+/// <summary>One recommended card of a tower floor.</summary>
+public sealed class TowerRecommendCard : RecommendCardBase
 {
     public const string PREFAB_PATH = "Prefabs/BattleSetting/TowerRecommendCard";
-    const int Width = 540, RowHeight = 130;
-
-    [Filled] public Widget container = null!;
-    [Filled] public Label cardName = null!;
-    [Filled] public Widget cardThumb = null!;
-    [Filled] public Gacha.SkillIconGroup skills = null!;
-    [Filled] public Sprite headlineBase = null!;
-    [Filled] public Sprite topLine = null!;
-    [Filled] public Label resist = null!;
-    CardInfo? _cardInfo;
-    public Action<CardInfo>? OnCardIconLongpress;
-
-    public int Height => (int)container.Height;
 
     public static TowerRecommendCard Create(Template template, string cardId, Action<CardInfo> onCardLongpress, Action<Gacha.SkillInfoButton> onSkillLongpress)
     {
@@ -261,54 +203,8 @@ public sealed class TowerRecommendCard : ComponentExtend
         return row;
     }
 
-    public void Setup(string cardId, Action<CardInfo> onCardLongpress, Action<Gacha.SkillInfoButton> onSkillLongpress)
-    {
-        if (ZunaDataManager.GetMaster().GetCardInfo(cardId) is not { } card)
-            return;
-        (_cardInfo, OnCardIconLongpress) = (card, onCardLongpress);
-        var thumb = ZunaThumbnailController.Create(cardThumb.Owner, (int)cardThumb.Width);
-        thumb.SetDepthWithRoot(cardThumb.Depth + 2);
-        thumb.UpdateCard(card);
-        thumb.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
-        thumb.button.onLongPress = _CardLongpressAction;
-        headlineBase.Color = GameDefine.ATTRIBUTE_COLOR[card.attribute] with { A = 0.6f };
-        cardName.Text = card.name;
-        skills.OnSkillLongpress = onSkillLongpress;
-        skills.SetupSkillIcons(card);
-        var names = card.inherences.Select(slot => ZunaDataManager.GetMaster().GetInherence(slot.id)).OfType<InherenceInfo>().Select(inherence => " " + inherence.name);
-        resist.Text = Localize.Get("tower.floor_info.recommend.resist") + string.Concat(names);
-    }
-
-    public void SetVerticalAnchor(Placement trans, int pos)
-    {
-        container.TopAnchor.Set(trans, 1, -pos);
-        container.BottomAnchor.Set(trans, 1, -pos - Height);
-        container.UpdateAnchors();
-    }
-
-    public void HideTopLine() => topLine.Owner.Active = false;
-
-    public void _CardLongpressAction()
-    {
-        if (_cardInfo != null)
-            OnCardIconLongpress?.Invoke(_cardInfo);
-    }
-
     [Template(PREFAB_PATH)]
-    internal static SceneObject Layout(TowerRecommendCard c)
-    {
-        c.container = Box(Width, RowHeight, "TowerRecommendCard");
-        c.topLine = Divider(Width - 20).Named("TopLine");
-        c.cardThumb = Box(96, 96, "CardThumb");
-        c.headlineBase = Image(SpriteNames.Plain, Width - 130, 30, "Headline");
-        c.cardName = Text(TextStyle.RowName, "", Width - 150, name: "CardName").Pivoted(Pivot.Left);
-        c.skills = Gacha.SkillIconGroup.Build(48, 8);
-        c.resist = Text(TextStyle.Note, "", Width - 150, 2, name: "Resist").Pivoted(Pivot.TopLeft);
-        float left = -Width / 2f;
-        c.container.Holding(c.topLine.At(0, RowHeight / 2f - 4), c.cardThumb.At(left + 60, 0), c.headlineBase.At(left + 120 + (Width - 130) / 2f, 38),
-            c.cardName.At(left + 128, 38), c.skills.Owner.Get<Widget>()!.At(left + 250, 0), c.resist.At(left + 128, -22));
-        return c.container.Owner;
-    }
+    internal static SceneObject Layout(TowerRecommendCard c) => BuildLayout(c, "TowerRecommendCard");
 }
 
 /// <summary>A winner's party at a tower floor; back to the floor's information with its tab kept.</summary>

@@ -24,6 +24,8 @@ sealed class StageRankings
     }
 
     /// <summary>The ranking of a stage with what is known of its boss and the rewards of its grades.</summary>
+    const int RecommendedCount = 3;
+
     internal static StagerankingGetInfoResponseDto Info(Call call, StageMasterResponseData stage)
     {
         var record = call.Player.Get<UserStageResponseDto>().stages?.FirstOrDefault(one => one.stage_id == stage.stage_id);
@@ -32,6 +34,7 @@ sealed class StageRankings
         var best = RealClears(call, stage.stage_id, "$.score");
         var latest = RealClears(call, stage.stage_id, "$.time.update");
         var foes = Foes(call, stage);
+        var boss = BossOf(call, stage, out var skills);
         return new StagerankingGetInfoResponseDto
         {
             score = scored ? record!.score : 0,
@@ -48,8 +51,9 @@ sealed class StageRankings
             stage_info = new StagerankingGetInfoStageInfoResponseData
             {
                 stage_name = stage.name,
-                boss = BossOf(call, stage, out var skills),
+                boss = boss,
                 boss_skill_list = skills,
+                skill_card_list = Recommended(call, boss),
                 grade_reward_list = [.. GradeRewards.Of(call, stage.stage_id).Select(WireJson.Reshape<StagerankingGetInfoStageInfoGradeRewardListResponseData>)],
             },
         };
@@ -115,6 +119,25 @@ sealed class StageRankings
             weak_weapon_types = boss.weak_weapon_types,
             valid_inherence_list = boss.inherences,
         };
+    }
+
+    /// <summary>
+    /// The cards recommended against a boss: of the attributes it is weak to, those whose keeper wields a weapon it is weak to first,
+    /// then the rarer, then in the tables' order; three at most, none without a boss.
+    /// </summary>
+    internal static string[]? Recommended(Call call, StagerankingGetInfoStageInfoBossResponseData? boss)
+    {
+        if (boss?.weak_attributes is not { Length: > 0 } weak)
+            return null;
+        var weapons = call.Content.Rows<CharacterMasterResponseData>().ToDictionary(row => row.character_id, row => (int)row.weapon_type);
+        var weakWeapons = boss.weak_weapon_types ?? [];
+        return [.. call.Content.Rows<CardMasterResponseData>()
+            .Where(card => weak.Contains((int)card.attribute))
+            .OrderByDescending(card => weapons.TryGetValue(card.character_id, out int weapon) && weakWeapons.Contains(weapon))
+            .ThenByDescending(card => card.rarity)
+            .ThenBy(card => card.sequence)
+            .Take(RecommendedCount)
+            .Select(card => card.card_id)];
     }
 
     /// <summary>The grade that a score earns: SSS from 40,000, then one grade less for every 8,000 fewer.</summary>

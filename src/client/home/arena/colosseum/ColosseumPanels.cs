@@ -52,13 +52,21 @@ public sealed class ColosseumStageContent : BattleSelectStage
         currentDifficulty = Difficulty.NORMAL;
         battleSettingDisplay.ClearReturnType();
         new ListAreaSizeChanger(FLOORLIST_TOP_MARGIN, FLOORLIST_BOTTOM_MARGIN).ApplyTo(listArea);
-        var master = ZunaDataManager.GetMaster();
-        normalStages = [.. (info?.stageList ?? []).Select(master.GetStageInfo).OfType<StageInfo>()];
+        SetupColosseumStageInfo();
         SetupColosseumModule();
         yield return StartRoutine(SetupAreaModule());
         yield return null;
-        yield return StartRoutine(SetStageList(normalStages));
+        yield return StartRoutine(SetColosseumStageList(normalStages));
     }
+
+    /// <summary>The floors of the status, in its order.</summary>
+    public void SetupColosseumStageInfo()
+    {
+        var master = ZunaDataManager.GetMaster();
+        normalStages = [.. (info?.stageList ?? []).Select(master.GetStageInfo).OfType<StageInfo>()];
+    }
+
+    public IEnumerator SetColosseumStageList(List<StageInfo> stageInfos) => SetStageList(stageInfos);
 
     public void SetupColosseumModule()
     {
@@ -234,6 +242,7 @@ public sealed class ColosseumDeckContent : BattleSelectDeck
 /// <summary>A floor's boss with its boxes, the player's record and the day's challenges, and the latest and best winners.</summary>
 public sealed class ColosseumStageInfoContent : BattleStageInfo
 {
+    [Filled] public Template enemyPrefab = null!;
     [Filled] public Label challengeCountLabel = null!;
     [Filled] public Label maxDamage = null!;
     [Filled] public Label cmdCount = null!;
@@ -281,13 +290,49 @@ public sealed class ColosseumStageInfoContent : BattleStageInfo
         cmdCount.Text = (record?.turn ?? 0).ToString(inv);
     }
 
+    // The panel is held while the skill balloon of a recommended card shows, and takes input again once it hides.
+    public override void SetupComplete()
+    {
+        battleSettingDisplay.skillPopup.OnHideAction = () => SetBusy(false);
+        base.SetupComplete();
+    }
+
+    public override void EndTaskStart()
+    {
+        battleSettingDisplay.skillPopup.OnHideAction = null;
+        base.EndTaskStart();
+    }
+
+    /// <summary>The boss with its boxes: grade rewards, arts, the cards recommended against it and the tip for losing.</summary>
     public override void SetupEnemyInfoCell()
     {
         if (stageScoreInfo == null || battleSettingDisplay.selectedStageId is not { } stageId)
             return;
-        var cell = EventBossInfoRealCell.Create(Templates.Find(EventBossInfoRealCell.PREFAB_PATH), stageScoreInfo.stageAddInfo, stageId);
+        var cell = ColosseumEnemyInfoRealCell.Create(enemyPrefab, stageScoreInfo, stageId);
+        cell.ShowCardDetail = ShowCardDetail;
+        cell.OpenSkillPopup = ShowSkillPopup;
         listArea.CellAdd(cell);
-        virtualWinners.Add(new EventBossInfoVirtualCell(cell.Height));
+        virtualWinners.Add(new ColosseumEnemyInfoVirtualCell(cell.Height));
+    }
+
+    /// <summary>A recommended card's skill, held: its balloon at its highest level, by the icon's row.</summary>
+    public void ShowSkillPopup(Gacha.SkillInfoButton button)
+    {
+        if (!IsActionEnabled || button.skillInfo is not { } skill)
+            return;
+        SetBusy(true);
+        battleSettingDisplay.skillPopup.Show(skill, skill.maxLevel, (button.rootObj ?? button.Owner).Placement);
+    }
+
+    /// <summary>The winners of the tab, each with the score of the win; with no ranking record, none.</summary>
+    public override void SetupWinnerInfoCell()
+    {
+        for (int i = 0; i < CELL_COUNT; i++)
+            listArea.CellAdd(BattleWinnerRealCell.Create(winnerPrefab, OnClickTeamBtn));
+        var stage = ZunaDataManager.GetMaster().GetStageInfo(battleSettingDisplay.selectedStageId);
+        var list = currentInfoType == StageInfoType.HISCORE ? stageScoreInfo?.topList : stageScoreInfo?.latestList;
+        for (int i = 0; i < (list?.Count ?? 0); i++)
+            virtualWinners.Add(new BattleWinnerVirtualCell(i, list![i], stage, true));
     }
 
     /// <summary>The day's window, the challenges left, then the battle points; else on to the deck.</summary>

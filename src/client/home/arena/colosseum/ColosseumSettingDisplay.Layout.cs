@@ -7,7 +7,7 @@ namespace Home.Arena;
 
 public partial class ColosseumSettingDisplay
 {
-    const float BandY = 224, ListTop = Places.ScreenHeight / 2f - ColosseumStageContent.FLOORLIST_TOP_MARGIN;
+    const float BandY = 224;
 
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ColosseumSettingDisplay))]
     internal static SceneObject Layout(ColosseumSettingDisplay c) => Compose(c);
@@ -90,8 +90,11 @@ public partial class ColosseumSettingDisplay
 
     static ColosseumStageInfoContent StageInfoPanel(ColosseumStageInfoContent c)
     {
-        (c.maxDamage, c.cmdCount) = Record(c.Owner, 0, ListTop - 470);
-        c.challengeCountLabel = ChallengeLabel(c.Owner, -16, ListTop - 470);
+        c.enemyPrefab = Templates.Find(ColosseumEnemyInfoRealCell.COLOSSEUM_PREFAB_PATH);
+        // Under the list (its bottom margin is 288), above the battle button.
+        const float RecordY = -Places.ScreenHeight / 2f + 288 - 32;
+        (c.maxDamage, c.cmdCount) = Record(c.Owner, 0, RecordY);
+        c.challengeCountLabel = ChallengeLabel(c.Owner, -16, RecordY);
         return c;
     }
 }

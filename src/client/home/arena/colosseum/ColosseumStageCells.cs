@@ -194,3 +194,41 @@ public sealed class ColosseumStageRealCell : ListRealCellBase, IBattleSettingRea
         return root.Holding(slide).Owner;
     }
 }
+
+/// <summary>A floor's boss cell: the event's boss cell with the cards that are recommended against it, between its arts and its tip.</summary>
+public sealed class ColosseumEnemyInfoRealCell : Event.RecommendingBossInfoRealCell
+{
+    public const string COLOSSEUM_PREFAB_PATH = "Prefabs/BattleSetting/ColosseumEnemyInfoCell";
+
+    public static ColosseumEnemyInfoRealCell Create(Template template, BattleSettingStageScoreInfo bossInfo, string stageId)
+    {
+        var cell = template.Instantiate<ColosseumEnemyInfoRealCell>();
+        cell.Setup(bossInfo, stageId);
+        return cell;
+    }
+
+    protected override Event.RecommendCardBase MakeCard(string cardId) =>
+        ColosseumRecommendCard.Create(cardPrefab, cardId, _OnCardLongPress, _OnSkillLongPress);
+
+    [Template(COLOSSEUM_PREFAB_PATH)]
+    internal static SceneObject Layout(ColosseumEnemyInfoRealCell c) => BuildLayout(c, ColosseumRecommendCard.PREFAB_PATH);
+}
+
+/// <summary>The list item of a floor's boss cell, as high as the cell's stacked boxes.</summary>
+public sealed class ColosseumEnemyInfoVirtualCell(float height) : Event.EventBossInfoVirtualCell(height);
+
+/// <summary>One card recommended against a floor's boss.</summary>
+public sealed class ColosseumRecommendCard : Event.RecommendCardBase
+{
+    public const string PREFAB_PATH = "Prefabs/BattleSetting/ColosseumRecommendCard";
+
+    public static ColosseumRecommendCard Create(Template template, string cardId, Action<CardInfo> onCardLongpress, Action<Gacha.SkillInfoButton> onSkillLongpress)
+    {
+        var row = template.Instantiate<ColosseumRecommendCard>();
+        row.Setup(cardId, onCardLongpress, onSkillLongpress);
+        return row;
+    }
+
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(ColosseumRecommendCard c) => BuildLayout(c, "ColosseumRecommendCard");
+}

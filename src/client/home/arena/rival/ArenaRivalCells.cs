@@ -58,7 +58,7 @@ public sealed partial class ArenaRivalListRealCell : ListRealCellBase
 
     [Filled] public Label _levelLabel = null!;
     [Filled] public Label _gradeLabel = null!;
-    [Filled] public TextureAssetLoader _gradeTexture = null!;
+    [Filled] public Picture _gradeTexture = null!;
     [Filled] public Label _nameLabel = null!;
     [Filled] public Label _levelAverageLabel = null!;
     [Filled] public Widget _gainUpIcon = null!;
@@ -70,15 +70,18 @@ public sealed partial class ArenaRivalListRealCell : ListRealCellBase
     ZunaThumbnailController? _iconController;
     readonly List<ZunaThumbnailController> _teamIconController = [];
     ArenaRivalListVirtualCell? _virtual;
+    TextureAssetLoader? _gradeTextureLoader;
     Action<ArenaRivalListVirtualCell>? _callback;
 
     public Widget BaseWidget => _baseWidget;
 
     public ArenaRivalListVirtualCell? item => _virtual;
 
-    public static ArenaRivalListRealCell Initialize(Action<ArenaRivalListVirtualCell>? callback)
+    protected override void OnCreated() => _gradeTextureLoader = _gradeTexture.Owner.GetOrAdd<TextureAssetLoader>();
+
+    public static ArenaRivalListRealCell Initialize(Template template, Action<ArenaRivalListVirtualCell>? callback)
     {
-        var cell = Templates.Instantiate<ArenaRivalListRealCell>(PREFAB_PATH);
+        var cell = template.Instantiate<ArenaRivalListRealCell>();
         cell.SetCellArea(Vector3.Zero, new Vector3(ArenaRivalListVirtualCell.CELL_SIZE, 1));
         cell._callback = callback;
         cell.ClickAction = _ =>
@@ -106,7 +109,7 @@ public sealed partial class ArenaRivalListRealCell : ListRealCellBase
         _gradeLabel.Text = grade?.name ?? "";
         _gradeTexture.Owner.Active = !string.IsNullOrEmpty(info.gradeId);
         if (!string.IsNullOrEmpty(info.gradeId))
-            _gradeTexture.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(info.gradeId), null);
+            _gradeTextureLoader?.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(info.gradeId), null);
         _levelLabel.Text = Localize.Get("arena.rival.level", info.rank);
         _levelAverageLabel.Text = Localize.Get("arena.level", info.average);
         _nameLabel.Text = info.name;

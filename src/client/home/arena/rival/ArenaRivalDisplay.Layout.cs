@@ -22,6 +22,7 @@ public sealed partial class ArenaRivalDisplay
         var bottom = Box(10, 2, "ListBottom");
         (v._listTopBorder, v._listBottomBorder) = (top.Owner, bottom.Owner);
         v._rivalListDragArea = ArenaListLayout.VerticalList(screen, "RivalList", ArenaRivalListVirtualCell.CELL_SIZE);
+        v._arenaRivalListPrefab = Templates.Find(ArenaRivalListRealCell.PREFAB_PATH);
         var update = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.rival.update"), width: 260, name: "UpdateButton");
         v._updateViewButton = update.Owner.Add<ZunaButtonBase>();
         return screen.Holding(v._noteLabel.At(0, NoteY), top.At(0, ListTopY), bottom.At(0, ListBottomY), update.At(0, UpdateY)).Owner;

@@ -23,8 +23,7 @@ public sealed partial class ArenaRivalListRealCell
         c._nameLabel.Fit = TextFit.Shrink;
         c._levelLabel = Text(TextStyle.Label, "", 110, name: "Level").Pivoted(Pivot.Left);
         c._levelAverageLabel = Text(TextStyle.Label, "", 160, name: "Average").Pivoted(Pivot.Left);
-        var grade = Make("GradeIcon", new Picture { Width = 30, Height = 30 });
-        c._gradeTexture = grade.Owner.Add<TextureAssetLoader>();
+        var grade = c._gradeTexture = Make("GradeIcon", new Picture { Width = 30, Height = 30 });
         c._gradeLabel = Text(TextStyle.Note, "", 120, name: "Grade").Pivoted(Pivot.Left);
         var party = Box(Party * 66, 60, "Party");
         c._teamIcons = new SceneObject[Party];

@@ -8,6 +8,7 @@ public sealed partial class ArenaRivalView : ComponentExtend
     public const int MAX_CELL_NUM = 8;
 
     [Filled] public ListDragArea _rivalListDragArea = null!;
+    [Filled] public Template _arenaRivalListPrefab = null!;
     [Filled] public ZunaButtonBase _updateViewButton = null!;
     [Filled] public SceneObject _listTopBorder = null!;
     [Filled] public SceneObject _listBottomBorder = null!;
@@ -44,7 +45,7 @@ public sealed partial class ArenaRivalView : ComponentExtend
     {
         _rivalListDragArea.ListClear();
         for (int i = 0; i < MAX_CELL_NUM; i++)
-            _rivalListDragArea.CellAdd(ArenaRivalListRealCell.Initialize(_onClick));
+            _rivalListDragArea.CellAdd(ArenaRivalListRealCell.Initialize(_arenaRivalListPrefab, _onClick));
     }
 
     public void SetRivalList(List<ListVirtualCellBase> items)

@@ -218,8 +218,8 @@ public sealed class ArenaTopView : ArenaTopViewBase
         _arenaPointGauge.Value = next.needPoint > 0 ? (float)info.point.current / next.needPoint : 0;
     }
 
-    public void SetCenterButton(Action? exchange, Action? gacha, int gachaCount, string? materialItemId, int materialCount, bool canExchange) =>
-        _centerButtonGroup.SetButton(exchange, gacha, gachaCount, materialItemId, materialCount, canExchange);
+    public void SetCenterButton(Action? exchangeButtonAction, Action? gachaButtonAction, int gachaCount, string? materialItemId, int materialCount, bool canExchange) =>
+        _centerButtonGroup.SetButton(exchangeButtonAction, gachaButtonAction, gachaCount, materialItemId, materialCount, canExchange);
 
     public void SetRivalPageButton(Action action) => _rivalPageButton.onClick = action;
 
@@ -293,8 +293,8 @@ public sealed class ArenaTopSecondView : ArenaTopViewBase
         _settingBtnlockLabel.Text = message;
     }
 
-    public void SetCenterButton(Action? exchange, Action? gacha, int gachaCount, string? materialItemId, int materialCount, bool canExchange) =>
-        _centerButtonGroup.SetButton(exchange, gacha, gachaCount, materialItemId, materialCount, canExchange);
+    public void SetCenterButton(Action? exchangeButtonAction, Action? gachaButtonAction, int gachaCount, string? materialItemId, int materialCount, bool canExchange) =>
+        _centerButtonGroup.SetButton(exchangeButtonAction, gachaButtonAction, gachaCount, materialItemId, materialCount, canExchange);
 
     public void SetRewardPageButton(Action action) => _rewardPageButton.onClick = action;
 
