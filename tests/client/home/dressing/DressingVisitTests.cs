@@ -40,6 +40,41 @@ public sealed class DressingVisitTests : NetTest
         Assert.Contains(Engine.TakeErrors(), error => error.Contains("キャラクター情報取得失敗.", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false, 120, true)]
+    [InlineData(false, 30, false)]
+    [InlineData(true, 120, false)]
+    public void A_plain_dress_icon_leaves_its_place_unless_marked_and_reports_a_dress_put_on(bool marked, float drag, bool equips)
+    {
+        var (manager, display) = Home();
+        var root = manager.Owner.GetInParents<InterfaceRoot>()!;
+        var holder = new SceneObject("Icon", root.Placement) { Layer = InterfaceRoot.DefaultLayer };
+        holder.Attach(new Widget { Width = 100, Height = 100 });
+        holder.Add<HitBox>();
+        var icon = holder.Add<DressIcon>();
+        icon._selectPref = Templates.Find(DressingDisplay.SELECT_FRAME_PATH);
+        icon._equipPref = Templates.Find(DressingDisplay.EQUIP_MARK_PATH);
+        var equipped = new List<DressIcon>();
+        icon.onEquip = equipped.Add;
+        var dress = new DressInfo(new DressMasterResponseData { dress_id = "gown", character_id = "nobody", resource_id = "chr_gown" });
+        icon.SetUp(display, dress, marked);
+        Engine.Step(2);
+
+        InputFeed.MoveMouse(root.UnitsToPixels(new Vector2(0, 0)));
+        InputFeed.PressMouse();
+        Engine.Step(2);
+        Assert.True(icon.isDraging);
+        InputFeed.MoveMouse(root.UnitsToPixels(new Vector2(drag, 0)));
+        Engine.Step(2);
+        Assert.Equal(equips, icon.isMoving);
+        InputFeed.ReleaseMouse();
+        Engine.Step(3);
+        Assert.Equal(equips ? [icon] : [], equipped);
+        Assert.Equal(root.Placement, icon.Placement.Parent);
+        Assert.False(icon.isMoving);
+        Engine.TakeErrors();
+    }
+
     [Fact]
     public void A_painting_that_the_backdrop_refuses_leaves_the_list_free_for_the_next_tap()
     {
