@@ -13,8 +13,8 @@ namespace Home.Friend;
 /// </summary>
 public sealed class IdSearchWindow : PartsBase
 {
-    public const float INACTIVE_ALPHA = 0.3f;
-    public const float ACTIVE_ALPHA = 1.0f;
+    public const float INACTIVE_ALPHA = IdInput.INACTIVE_ALPHA;
+    public const float ACTIVE_ALPHA = IdInput.ACTIVE_ALPHA;
     public const int WINDOW_WIDTH = 560;
     public const int WINDOW_HEIGHT = 438;
     public const string PREFAB_PATH = "Prefabs/Window/Friend/IdSearchWindow";
@@ -53,14 +53,7 @@ public sealed class IdSearchWindow : PartsBase
         _ = search;
     }
 
-    void SetSearchEnabled(bool enabled)
-    {
-        if (checkButton == null)
-            return;
-        checkButton.enabledCollider = enabled;
-        if (checkButton.widget is { } widget)
-            widget.Alpha = enabled ? ACTIVE_ALPHA : INACTIVE_ALPHA;
-    }
+    void SetSearchEnabled(bool enabled) => IdInput.SetConfirm(checkButton, enabled);
 
     public void Open() => _window?.Open();
 
@@ -143,12 +136,7 @@ public sealed partial class IdSearchContents : ContentsBase
     protected override void OnCreated()
     {
         base.OnCreated();
-        _idInput.Validator = (text, index, added) =>
-        {
-            CheckOK?.Invoke(text.Length > 0);
-            return char.ToUpperInvariant(Utility.InputValidate(text, index, added));
-        };
-        _idInput.Changed += () => CheckOK?.Invoke(_idInput.Value.Length > 0);
+        IdInput.Wire(_idInput, holds => CheckOK?.Invoke(holds));
     }
 
     protected override void OnStart() => _myIDVal.Text = Localize.Get("friend.id_search_window.my_id", ZunaDataManager.GetUser().invitationId);

@@ -1,5 +1,6 @@
 using System.Text;
 using Halden;
+using Home.Friend;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
 
@@ -228,8 +229,8 @@ public sealed partial class InvitationDisplay : HomeDisplayBase
 /// <summary>The popup that takes another player's invitation id: OK stays off while the field is empty.</summary>
 public sealed class InvitationInputWindow : ComponentExtend
 {
-    public const float INACTIVE_ALPHA = 0.3f;
-    public const float ACTIVE_ALPHA = 1.0f;
+    public const float INACTIVE_ALPHA = IdInput.INACTIVE_ALPHA;
+    public const float ACTIVE_ALPHA = IdInput.ACTIVE_ALPHA;
 
     ZunaCommonWindowBase? _window;
     InvitationInputContent? _content;
@@ -263,12 +264,7 @@ public sealed class InvitationInputWindow : ComponentExtend
         return window;
     }
 
-    static void SetOk(ZunaWindowButton ok, bool enabled)
-    {
-        ok.enabledCollider = enabled;
-        if (ok.widget is { } widget)
-            widget.Alpha = enabled ? ACTIVE_ALPHA : INACTIVE_ALPHA;
-    }
+    static void SetOk(ZunaWindowButton ok, bool enabled) => IdInput.SetConfirm(ok, enabled);
 
     public void Close()
     {
@@ -313,12 +309,7 @@ public sealed partial class InvitationInputContent : ComponentExtend
 
     protected override void OnCreated()
     {
-        _idInput.Validator = (text, index, added) =>
-        {
-            CheckOK?.Invoke(text.Length > 0);
-            return char.ToUpperInvariant(Utility.InputValidate(text, index, added));
-        };
-        _idInput.Changed += () => CheckOK?.Invoke(_idInput.Value.Length > 0);
+        IdInput.Wire(_idInput, holds => CheckOK?.Invoke(holds));
     }
 
     public void OnSubmit()
