@@ -18,6 +18,9 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
     [Filled] public FriendSearchResultContainer _container = null!;
     [Filled] public ZunaButtonBase _IDSearchBtn = null!;
 
+    // The player on show, found by the search that opened the display or by a search made here.
+    IFriendInfo? _shown;
+
     protected override void OnStart()
     {
         RegisterScene(State.FRIEND_SEARCH_RESULT);
@@ -26,7 +29,7 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
         _IDSearchBtn.onClick = () =>
         {
             var window = IdSearchWindow.Create(Owner);
-            window.OnFound = found => StartRoutine(_container.CreateFriendSearchResultContainer(found));
+            window.OnFound = found => StartRoutine(Show(found));
             window.Open();
         };
     }
@@ -54,6 +57,12 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
         }
         _container.RegisterToCardDisplayEvent(ChangeToCardDisplay);
         _container.RegisterToProfileDisplayEvent(ChangeToProfileDisplay);
+        yield return StartRoutine(Show(found));
+    }
+
+    IEnumerator Show(IFriendInfo found)
+    {
+        _shown = found;
         yield return StartRoutine(_container.CreateFriendSearchResultContainer(found));
     }
 
@@ -63,8 +72,13 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
         _container._searchResultListController.ActiveListScroll(enable);
     }
 
+    // The card's detail hands the player shown back, so that its back returns to this result rather than through an empty one.
     public void ChangeToCardDisplay(UserCardInfo userCardInfo) =>
-        manager.TryOpen(State.CARD_DETAIL, new Card.ToCardDetailParameter(CardDetailModuleParameter.CreateFriendCardParam(userCardInfo)));
+        manager.TryOpen(State.CARD_DETAIL, new Card.ToCardDetailParameter(CardDetailModuleParameter.CreateFriendCardParam(userCardInfo))
+        {
+            fromState = State.FRIEND_SEARCH_RESULT,
+            returnParam = new ToFriendSearchResultDisplayParameter { searchedFriendInfo = _shown },
+        });
 
     public void ChangeToProfileDisplay(string userId) =>
         manager.TryOpen(State.OTHER_PROFILE, new ToProfileParameter(userId) { fromState = State.FRIEND_TOP });
