@@ -118,6 +118,9 @@ public sealed class GiftHistoryContents : ComponentExtend
     [Filled] public SceneObject _nothingBaseGo = null!;
     [Filled] public Label _nothingUILabel = null!;
 
+    /// <summary>The template of the five visible cells.</summary>
+    public string _giftHistoryModulePrefab = GiftHistoryListRealCell.PREFAB_PATH;
+
     GiftHistoryListInfo? _giftHistoryListInfo;
     readonly List<ListVirtualCellBase> _cells = [];
 
@@ -148,7 +151,7 @@ public sealed class GiftHistoryContents : ComponentExtend
     {
         _listDragArea.ListClear();
         for (int i = 0; i < _cellCount; i++)
-            _listDragArea.CellAdd(GiftHistoryListRealCell.Create());
+            _listDragArea.CellAdd(GiftHistoryListRealCell.Create(_giftHistoryModulePrefab));
         _cells.Clear();
         var entries = _giftHistoryListInfo?.GiftHistoryInfoList ?? [];
         for (int i = 0; i < entries.Count; i++)
@@ -290,9 +293,9 @@ public sealed class GiftHistoryListRealCell : GiftListRealCellBase
     GiftHistoryInfo? _giftHistoryInfo;
     ZunaThumbnailController? thumbController;
 
-    public static GiftHistoryListRealCell Create()
+    public static GiftHistoryListRealCell Create(string template = PREFAB_PATH)
     {
-        var cell = Templates.Instantiate<GiftHistoryListRealCell>(PREFAB_PATH);
+        var cell = Templates.Instantiate<GiftHistoryListRealCell>(template);
         cell.SetCellArea(Vector3.Zero, new Vector3(GiftHistoryContents.Width, Height, 1));
         return cell;
     }

@@ -15,6 +15,9 @@ public sealed class GiftListContainer : ComponentExtend
     [Filled] public Label _nothingUILabel = null!;
     [Filled] public SceneObject _nothingBaseGo = null!;
 
+    /// <summary>The template of the seven visible cells.</summary>
+    public string _giftModulePrefab = GiftListRealCell.PREFAB_PATH;
+
     readonly List<ListVirtualCellBase> _cells = [];
     IReadOnlyList<GiftSortInfo> _giftInfoList = [];
 
@@ -59,7 +62,7 @@ public sealed class GiftListContainer : ComponentExtend
         _listDragArea.ListClear();
         for (int i = 0; i < CELL_COUNT; i++)
         {
-            var cell = GiftListRealCell.Create();
+            var cell = GiftListRealCell.Create(_giftModulePrefab);
             cell.GiftBoxActionEvent += OnClickReceive;
             _listDragArea.CellAdd(cell);
         }

@@ -47,9 +47,9 @@ public sealed partial class GiftListRealCell : GiftListRealCellBase
 
     public GiftSortInfo? gift => _giftInfo;
 
-    public static GiftListRealCell Create()
+    public static GiftListRealCell Create(string template = PREFAB_PATH)
     {
-        var cell = Templates.Instantiate<GiftListRealCell>(PREFAB_PATH);
+        var cell = Templates.Instantiate<GiftListRealCell>(template);
         cell.SetCellArea(Vector3.Zero, new Vector3(Width, Height, 1));
         return cell;
     }
