@@ -99,7 +99,7 @@ public sealed partial class ArenaConfirmDisplay
         buttons.Holding(lamps.At(0, 46), start.At(0, -22), edit.At(262, -22));
 
         return screen.Holding(bands, rivalName.At(0, 455), rivalSlots.At(0, 300), v._gainUpIcon.At(240, 400), cross.At(0, 136),
-            v._vsWidget.At(0, 136), deckName.At(0, 66), pager.At(0, 34), v._deckObject[0].At(0, -98), v._deckObject[1].At(0, -98),
+            v._vsWidget.At(0, 136), deckName.At(0, 76), pager.At(0, 48), v._deckObject[0].At(0, -98), v._deckObject[1].At(0, -98),
             left.At(-287, -98), right.At(287, -98), leader.At(0, -262), leaderName.At(-150, -232), buttons.At(0, -382)).Owner;
 
         static float SlotX(int i) => (i - (Slots - 1) / 2f) * SlotPitch;
