@@ -6,7 +6,8 @@ namespace Lumivane.Content.Motions;
 
 /// <summary>
 /// Skills with camera work, one of each weapon, and a special attack of each weapon. In a cinematic the actor and her targets stand on
-/// one point, so the actor starts back along her own -Z and closes in; the camera clip is laid out for an actor of the base height.
+/// one point, so the actor starts back along her own -Z and closes in, stopping short of the deepest creature's snout; the camera clip
+/// is laid out for an actor of the base height.
 /// The battle camera draws nothing nearer than a metre, so the camera keeps well beyond that from her and goes round her, not through.
 /// A special attack's name holds "attacksp" and lasts past the special stage's reveal. Each cuts away just before its blow, which in a
 /// big boss's waves ends the cinematic there with the actor alone: a big boss is far too large to stand in the skill's line of targets.
@@ -28,7 +29,7 @@ static class SkillMotions
         var ready = Poses.Ready(weapon);
         var strike = MotionBook.Attack("strike", weapon, ready, Expressions.Fierce);
         var start = ready.Moved(V(0, 0, -1.7f));
-        var close = ready.Moved(V(0, 0, -.9f));
+        var close = ready.Moved(V(0, 0, -1.35f));
         var body = PoseKeys.Body(
         [
             (0, start), (.5f, start.Breathing(2).Leaning(chest: V(-6, 0, 0))), (.9f, close.Crouched(.08f).Leaning(chest: V(14, 0, 0))),
@@ -41,9 +42,9 @@ static class SkillMotions
             [
                 (0, V(1.0f, 1.45f, -.55f), V(0, 1.35f, -1.7f), 28),
                 (.55f, V(1.2f, 1.4f, -.4f), V(0, 1.36f, -1.6f), 24),
-                (1.1f, V(2.6f, 1.5f, -2.0f), V(0, 1.0f, -.4f), 40),
-                (1.6f, V(3.6f, 1.9f, .2f), V(0, 1.0f, -.4f), 44),
-                (2.6f, V(3.8f, 2.0f, 1.3f), V(0, 1.0f, -.4f), 42),
+                (1.1f, V(2.6f, 1.5f, -2.0f), V(0, 1.0f, -.8f), 40),
+                (1.6f, V(3.6f, 1.9f, .2f), V(0, 1.0f, -.8f), 44),
+                (2.6f, V(3.8f, 2.0f, 1.3f), V(0, 1.0f, -.8f), 42),
             ]),
             Events = [new(.05f, "OnAttack"), new(1.3f, "OnMovieCut"), new(1.45f, "OnDamage"), new(1.45f, "PlayShake", Number: 15), new(1.65f, "StopShake")],
         };
@@ -53,12 +54,12 @@ static class SkillMotions
     {
         var ready = Poses.Ready(weapon);
         var start = ready.Moved(V(0, 0, -2.2f));
-        var air = Poses.Leaping.Moved(V(0, .55f, -1.3f));
-        var land = ready.Moved(V(0, 0, -.85f)).Crouched(.16f);
+        var air = Poses.Leaping.Moved(V(0, .55f, -1.8f));
+        var land = ready.Moved(V(0, 0, -1.45f)).Crouched(.16f);
         var body = PoseKeys.Body(
         [
             (0, start), (.8f, start.Crouched(.1f).Leaning(chest: V(10, 0, 0))), (1.3f, air), (1.7f, air.Moved(V(0, .1f, .2f))),
-            (2.0f, Wound(weapon, land, true)), (2.25f, Wound(weapon, land, false)), (3.0f, land.Breathing()), (3.4f, ready.Moved(V(0, 0, -.85f))),
+            (2.0f, Wound(weapon, land, true)), (2.25f, Wound(weapon, land, false)), (3.0f, land.Breathing()), (3.4f, ready.Moved(V(0, 0, -1.45f))),
         ]);
         return new Motion(SpecialName(weapon), 3.4f, false, body)
         {
@@ -68,10 +69,10 @@ static class SkillMotions
                 (0, V(0, 1.42f, -.62f), V(0, 1.38f, -2.1f), 26),
                 (.7f, V(.5f, 1.32f, -.7f), V(0, 1.32f, -2.1f), 21),
                 (1.0f, V(-1.3f, 1.05f, -.6f), V(0, 1.55f, -1.85f), 34),
-                (1.3f, V(-1.6f, .6f, -2.4f), V(0, 1.9f, -1.2f), 50),
-                (1.65f, V(1.5f, .8f, -2.9f), V(0, 1.7f, -1.1f), 48),
-                (2.0f, V(3.3f, 1.6f, -1.0f), V(0, .9f, -.5f), 46),
-                (3.4f, V(3.8f, 1.9f, 1.4f), V(0, 1.0f, -.5f), 40),
+                (1.3f, V(-1.7f, .6f, -2.9f), V(0, 1.9f, -1.7f), 50),
+                (1.65f, V(1.6f, .8f, -3.3f), V(0, 1.7f, -1.6f), 48),
+                (2.0f, V(3.3f, 1.6f, -1.0f), V(0, .9f, -.95f), 46),
+                (3.4f, V(3.8f, 1.9f, 1.4f), V(0, 1.0f, -.95f), 40),
             ]),
             Events =
             [

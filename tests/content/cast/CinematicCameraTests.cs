@@ -97,6 +97,36 @@ public sealed class CinematicCameraTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
+    /// <summary>
+    /// The actor closes in on a target that stands straight ahead of her and strikes it from in front: at no frame does her body (her
+    /// head, trunk and legs; a blow's arms and weapon may reach) come within a hand's breadth of the nearest part of any creature.
+    /// </summary>
+    [Fact]
+    public void The_actor_strikes_from_in_front_of_her_target_and_never_stands_in_it()
+    {
+        using var engine = new TestEngine();
+        // The nearest face of each kind towards her, turned to face her, within her own width.
+        var fronts = Gloam.All.Where(beast => !beast.BigBoss).Select(beast => (beast.Name,
+            Front: BeastParts.Shape(beast).Points.Where(p => MathF.Abs(p.X) < .3f).Min(p => -p.Z))).ToList();
+        Bone[] body = [Bone.Hip, Bone.Spine_1, Bone.Spine_2, Bone.Neck, Bone.Head, Bone.L_UpLeg, Bone.L_Leg, Bone.L_Foot, Bone.R_UpLeg, Bone.R_Leg, Bone.R_Foot];
+        var faults = new List<string>();
+        foreach (var motion in SkillMotions.All())
+        {
+            var clip = motion.Clips().Single(clip => clip.Letter == "b").Clip;
+            var actor = new SceneObject("actor");
+            var bones = Rig.BodyBones(actor);
+            float reach = float.MinValue;
+            for (int frame = 0; frame <= motion.Length * 30; frame++)
+            {
+                clip.Sample(actor, frame / 30f);
+                reach = Math.Max(reach, body.Max(bone => bones[(int)bone].Position.Z));
+            }
+            foreach (var (name, front) in fronts.Where(kind => kind.Front < reach + .1f))
+                faults.Add($"{motion.Name}: her body reaches {reach:0.00}, into {name}, whose front stands at {front:0.00}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The camera at a frame: where it stands, how it is turned (it looks along its -Z) and its vertical field of view.</summary>
     sealed record View(Vector3 Eye, Quaternion Turn, float Fov)
     {

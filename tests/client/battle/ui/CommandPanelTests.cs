@@ -37,19 +37,28 @@ public sealed class CommandPanelTests : UiStage
         var text = header._text.Placement;
         float width = header._text.Width + 10, clip = header._panel.Area.Width;
 
+        // The window's edges and the line's, as the screen shows them.
+        var window = header._panel.Placement.PointToWorld(new Vector3(-clip / 2, 0, 0)).X;
+        float Left() => header._text.Placement.PointToWorld(Vector3.Zero).X;
+        float scale = header._panel.Placement.WorldScale.X;
+
         Engine.Advance(0.9);
         Assert.Equal(0, text.LocalPosition.X);
+        Assert.Equal(window, Left(), 0.01f);
         Engine.Advance(0.1 + 1);
         Assert.InRange(text.LocalPosition.X, -62, -58);
         Engine.Advance(width / 60 - 1 + 0.2);
         Assert.Equal(clip, text.LocalPosition.X, 0.5f);
+        // It comes in again from just beyond the window's right edge, and has wholly left it on the left before.
+        Assert.Equal(window + clip * scale, Left(), 0.01f);
         Engine.Advance(0.1 + clip / 500 + 0.05);
         Assert.Equal(0, text.LocalPosition.X, 0.5f);
 
         header.UpdateText("Short");
         header.Show();
         Engine.Advance(3);
-        Assert.Equal(0, text.LocalPosition.X);
+        float middle = Left() + header._text.TextSize.X / 2 * scale;
+        Assert.Equal(window + clip / 2 * scale, middle, 0.6f * scale);
     }
 
     [Fact]

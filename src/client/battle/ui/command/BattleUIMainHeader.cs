@@ -2,7 +2,10 @@ using Halden;
 
 namespace Game;
 
-/// <summary>The line over the skill row. A text wider than its window slides through it, pausing at its start.</summary>
+/// <summary>
+/// The line over the skill row, placed from its window's left edge. A text that fits stands in the middle; one wider than the window
+/// rests with its start at the left edge, slides out to the left, comes in again from beyond the right edge and settles at its start.
+/// </summary>
 public sealed class BattleUIMainHeader : ComponentExtend
 {
     [Filled] public Label _text = null!;
@@ -23,7 +26,12 @@ public sealed class BattleUIMainHeader : ComponentExtend
         _seq?.Kill();
         _seq = null;
         float clip = _panel.Area.Width;
-        if (_text.TextSize.X >= clip)
+        if (_text.TextSize.X < clip)
+        {
+            // A line that fits stands in the middle of its window.
+            _text.Placement.LocalPosition = new Vector3(MathF.Round((clip - _text.TextSize.X) / 2), 0, 0);
+        }
+        else
         {
             var sequence = Utility.GetTextSlideTween(_text, 0, clip);
             sequence.WhenKilled(() => { if (ReferenceEquals(_seq, sequence)) _seq = null; });

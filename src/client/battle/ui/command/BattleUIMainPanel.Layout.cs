@@ -151,8 +151,10 @@ public sealed partial class BattleUIMainPanel
         var window = box.Owner.Add<Panel>();
         window.ClipTo(440, 36);
         header._panel = window;
-        header._text = Text(TextStyle.Name, name: "HeaderText");
-        box.Holding(header._text);
+        // The line's place is counted from the window's left edge, where a long line rests at its start and whence it slides away.
+        var line = Box(0, 0, "HeaderLine").At(-220, 0);
+        header._text = Text(TextStyle.Name, name: "HeaderText").Pivoted(Pivot.Left);
+        box.Holding(line.Holding(header._text));
         return header;
     }
 
