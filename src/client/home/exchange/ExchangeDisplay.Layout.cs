@@ -21,6 +21,7 @@ public sealed partial class ExchangeDisplay
         var viewRoot = Box(Places.ScreenWidth, Places.ScreenHeight, "ExchangeView");
         c._exchangeView = viewRoot.Owner.Add<ExchangeView>();
         var list = BuildList<ExchangePointView>(Top - 124, Bottom, out var pointView);
+        (c._exchangeView._listTopUnderRow, c._exchangeView._listTopAlone) = (Top - 124, Top - 72);
         c._exchangeView._currentItemView = pointView;
         c._exchangeItemView = pointView;
 

@@ -12,6 +12,9 @@ public sealed class ExchangeView : ComponentExtend
     [Filled] public ZunaButtonBase _pointGetButton = null!;
     [Filled] public SceneObject _warning = null!;
 
+    /// <summary>Where the list's top stands under the row of the coin button and the limit notice, and where without that row.</summary>
+    public float _listTopUnderRow, _listTopAlone;
+
     public ListDragArea listDragArea => _currentItemView.listDragArea;
 
     public ExchangePointView CurrentItemView => _currentItemView;
@@ -19,19 +22,30 @@ public sealed class ExchangeView : ComponentExtend
     /// <summary>The colosseum's form: the materials held over the list.</summary>
     public void SetView(List<ListVirtualCellBase> cells, IReadOnlyList<ExchangeListInfo>? exchangeListInfo, bool hasLimitItem)
     {
-        _currentItemView.SetView(cells, true);
-        _currentItemView.SetMaterial(exchangeListInfo);
         _pointGetButton.Owner.Active = false;
         _warning.Active = false;
+        PlaceListTop();
+        _currentItemView.SetView(cells, true);
+        _currentItemView.SetMaterial(exchangeListInfo);
     }
 
     /// <summary>The luna's or the coins' form: the balance over the list, the way to earn coins, and the luna's limited-line mark.</summary>
     public void SetView(List<ListVirtualCellBase> cells, int point, ExchangeType exchangeType, bool hasLimitItem)
     {
-        _currentItemView.SetView(cells, true);
-        _currentItemView.SetPoint(point, exchangeType);
         _pointGetButton.Owner.Active = exchangeType == ExchangeType.SELL_POINT;
         _warning.Active = exchangeType == ExchangeType.LUNA && hasLimitItem;
+        PlaceListTop();
+        _currentItemView.SetView(cells, true);
+        _currentItemView.SetPoint(point, exchangeType);
+    }
+
+    // The list starts under the row of the coin button and the limit notice while either shows, else right under the holdings, so
+    // that no empty band stands between them.
+    void PlaceListTop()
+    {
+        var border = _currentItemView._listTopBorder.Placement;
+        float top = _pointGetButton.Owner.Active || _warning.Active ? _listTopUnderRow : _listTopAlone;
+        border.LocalPosition = border.LocalPosition with { Y = top };
     }
 
     public void SetPoint(int num, ExchangeType exchangeType) => _currentItemView.SetPoint(num, exchangeType);
