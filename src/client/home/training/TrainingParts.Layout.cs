@@ -108,11 +108,24 @@ static class TrainingParts
     [Template(TrainingTopDisplay.RewardContentPath)]
     internal static SceneObject RewardContent(TrainingRewardItemContent c)
     {
-        var root = Box(480, 130, "TrainingRewardItemContent");
+        // The description takes a band at the top and the rows stand below it, so that the window, which the band makes taller, holds
+        // every row above its button.
+        int band = TrainingRewardItemContent.DescriptionHeight;
+        var root = Box(480, band + TrainingRewardItem.Height, "TrainingRewardItemContent");
         c._itemPrefab = Templates.Find(TrainingTopDisplay.RewardItemPath)!;
-        c._description = Text(TextStyle.Note, "", 480, lines: 2, align: TextAlign.Centre, name: "Description").At(0, 50);
-        c._widget = Box(480, 130, "Rows").At(0, -20);
-        return root.Holding(c._description, c._widget).Owner;
+        var top = Box(480, band, "DescriptionBand");
+        c._description = Text(TextStyle.Note, "", 480, lines: 2, align: TextAlign.Centre, name: "Description");
+        top.Holding(c._description);
+        c._widget = Box(480, TrainingRewardItem.Height, "Rows");
+        root.Holding(top, c._widget);
+        foreach (var (widget, from, to) in new[] { (top, 0, -band), (c._widget, -band, -band - TrainingRewardItem.Height) })
+        {
+            widget.LeftAnchor.Set(root.Placement, 0, 0);
+            widget.RightAnchor.Set(root.Placement, 1, 0);
+            widget.TopAnchor.Set(root.Placement, 1, from);
+            widget.BottomAnchor.Set(root.Placement, 1, to);
+        }
+        return root.Owner;
     }
 
     [Template(TrainingTopDisplay.RewardItemPath)]
@@ -130,11 +143,22 @@ static class TrainingParts
     [Template(TrainingTopDisplay.RetryContentPath)]
     internal static SceneObject RetryContent(TrainingRetryContent c)
     {
+        // The rows hang from the body's top edge, under the description's band, however tall the window makes the body.
         var root = Box(480, 300, "TrainingRetryContent");
         c._cellTemplate = Templates.Find(TrainingTopDisplay.RetryCellPath)!;
-        var description = Text(TextStyle.Note, Localize.Get("training.retry_description"), 480, lines: 2, align: TextAlign.Centre, name: "Description");
+        var band = Box(480, TrainingRetryContent.DESCRIPTION_HEIGHT, "DescriptionBand");
+        band.Holding(Text(TextStyle.Note, Localize.Get("training.retry_description"), 480, lines: 2, align: TextAlign.Centre, name: "Description"));
         c._container = Box(480, 300, "Container");
-        return root.Holding(description.At(0, 110), c._container).Owner;
+        root.Holding(band, c._container);
+        foreach (var widget in new[] { band, c._container })
+        {
+            widget.LeftAnchor.Set(root.Placement, 0, 0);
+            widget.RightAnchor.Set(root.Placement, 1, 0);
+            widget.TopAnchor.Set(root.Placement, 1, 0);
+        }
+        band.BottomAnchor.Set(root.Placement, 1, -TrainingRetryContent.DESCRIPTION_HEIGHT);
+        c._container.BottomAnchor.Set(root.Placement, 0, 0);
+        return root.Owner;
     }
 
     [Template(TrainingTopDisplay.RetryCellPath)]

@@ -180,4 +180,39 @@ public sealed class TrainingPiecesTests : IDisposable
         cursor.SetSize(IconSelect.SIZE.L);
         Assert.Equal((new Vector3(-69.5f, 44.5f, 0), new Vector3(-58.5f, -95, 0)), (cursor._leftTop.Placement.LocalPosition, cursor._leftBottom.Placement.LocalPosition));
     }
+
+    [Fact]
+    public void TheRewardWindowHoldsItsDescriptionAndEveryRowAboveItsButton()
+    {
+        GameScreen.Resize(640, 1138);
+        var window = root.Owner.Attach(new TrainingRewardWindow { _contentPrefab = Templates.Find(TrainingTopDisplay.RewardContentPath)! });
+        var luna = new RewardDto { training = new() { point = [new() { type = GameEnum.PointType.LUNA, quantity = 100 }] } };
+        window.OpenWindow(root.Owner, [.. Enumerable.Range(0, 3).Select(_ => new TrainingMultiEndListResponseData { character_id = "ann", rewards = luna })], null, true);
+        world.Engine.Advance(1);
+
+        var popup = window.popup!;
+        var rows = popup.Owner.GetAllInChildren<TrainingRewardItem>().Select(row => row._widget.ScreenRect).ToList();
+        Assert.Equal(3, rows.Count);
+        var button = popup.ButtonList[0].Owner.Get<Widget>()!.ScreenRect;
+        var description = popup.Owner.GetAllInChildren<TrainingRewardItemContent>().Single()._description.ScreenRect;
+        Assert.True(rows.Min(row => row.Min.Y) >= button.Max.Y, $"the last row reaches {rows.Min(row => row.Min.Y)}, the button {button.Max.Y}");
+        Assert.True(description.Min.Y >= rows.Max(row => row.Max.Y) - 1, "the description lies over the first row");
+    }
+
+    [Fact]
+    public void TheRetryWindowHangsEveryRowUnderItsDescriptionAndAboveItsButtons()
+    {
+        GameScreen.Resize(640, 1138);
+        var window = root.Owner.Attach(new TrainingRetryWindow { _contentTemplate = Templates.Find(TrainingTopDisplay.RetryContentPath)! });
+        window.OpenWindow(root.Owner, [.. Enumerable.Range(1, 3).Select(i => new TrainingFrameInfo("ann", i.ToString(System.Globalization.CultureInfo.InvariantCulture), "1"))], null, null, true);
+        world.Engine.Advance(1);
+
+        var popup = window.popup!;
+        var rows = popup.Owner.GetAllInChildren<TrainingRetryCell>().Select(row => row.Owner.Get<Widget>()!.ScreenRect).ToList();
+        Assert.Equal(3, rows.Count);
+        float buttons = popup.ButtonList.Max(button => button.Owner.Get<Widget>()!.ScreenRect.Max.Y);
+        var description = popup.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Description").ScreenRect;
+        Assert.True(rows.Min(row => row.Min.Y) >= buttons, $"the last row reaches {rows.Min(row => row.Min.Y)}, the buttons {buttons}");
+        Assert.True(description.Min.Y >= rows.Max(row => row.Max.Y) - 1, "the description lies over the first row");
+    }
 }

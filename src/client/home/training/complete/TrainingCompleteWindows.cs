@@ -26,7 +26,7 @@ public sealed class TrainingRewardWindow : ComponentExtend
             opened.Close();
             oncallback?.Invoke();
         });
-        _popupHeight = 184;
+        _popupHeight = 184 + TrainingRewardItemContent.DescriptionHeight;
         _content = _contentPrefab.Instantiate<TrainingRewardItemContent>(opened.baseSprite.Placement);
         _content.SetParamter(dto, opened.baseSprite.Owner);
         _popupHeight += _content.Height;
@@ -54,6 +54,9 @@ public sealed class TrainingRewardItemContent : ComponentExtend
     [Filled] public Template _itemPrefab = null!;
     [Filled] public Widget _widget = null!;
     [Filled] public Label _description = null!;
+
+    /// <summary>The band of the description above the rows, which the window adds to its height.</summary>
+    public const int DescriptionHeight = 56;
 
     public int Height { get; private set; } = 130;
 
