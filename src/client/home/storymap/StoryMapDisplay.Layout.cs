@@ -43,7 +43,8 @@ public sealed partial class StoryMapDisplay
         var message = Well(Surface.Paper, 500, 150, "Message");
         c._messageView = message.Owner.Add<MessageView>();
         c._messageView._messageText = Text(TextStyle.Label, "", 460, lines: 2, align: TextAlign.Centre, name: "MessageText");
-        var help = Button(ButtonStyle.Utility, ButtonSize.Small, "", "help", 300, "HelpButton");
+        // Laid out for the one text it shows, so that the icon and the words stand centred within it.
+        var help = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("storymap.cardlist.help_no_card"), "help", name: "HelpButton");
         c._messageView._helpView = help.Owner.Add<ZunaButtonBase>();
         c._messageView._helpText = help.Owner.GetInChildren<Label>()!;
         c._messageView._helpIcon = help;
