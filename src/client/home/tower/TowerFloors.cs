@@ -553,7 +553,8 @@ public sealed class TowerFloorRealCell : ListRealCellBase, IBattleSettingRealCel
         c._clearBg.Color = Palette.Gain with { A = 0.12f };
         var detail = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("tower.floor.detail"), width: 100, name: "DetailButton");
         c._detailBtn = detail.Owner.Add<ZunaButtonBase>();
-        c._lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, 40);
+        // The reason's plate stops short of the detail button, which stays above the veil.
+        c._lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, 10, plateWidth: 300);
         detail.Owner.Add<Panel>().Depth = 9;
         row.Holding(c._clearBg, art.At(-Width / 2f + 72, 0), c._title.At(left, 36), c._attrIcon.At(left + 12, 0), c._cost.At(left + 36, 0),
             c.weaponLabel.At(left, -36), weapons.At(left + 160, -36), c._clearIcon.At(Width / 2f - 190, 10), c._thumbBase.At(Width / 2f - 60, 22),
