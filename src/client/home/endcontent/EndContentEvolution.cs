@@ -40,7 +40,7 @@ public sealed class EndContentEvolutionConfirmWindow : ComponentExtend
         _content = EndContentEvolutionConfirmContent.Create(popup.Owner);
         _content.Setup(userCard, evolution ? evolutionInfo : null);
         popup.AddContents<ZunaCommonWindowBase>(_content.Owner);
-        yield return null;
+        yield return StartRoutine(_content.WaitForListReposition());
         popup.Open();
     }
 
@@ -63,13 +63,18 @@ public sealed class EndContentEvolutionConfirmWindow : ComponentExtend
     }
 }
 
-/// <summary>The body of the completion's confirmation: the cost with the holdings, and the card before and after.</summary>
+/// <summary>
+/// The body of the completion's confirmation: the cost with the holdings and the change of cap, phase or rarity at the top, and
+/// below, in a view of its own that scrolls, the card before and after.
+/// </summary>
 public sealed partial class EndContentEvolutionConfirmContent : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/EndContent/EndContentEvolutionConfirmContent";
 
     [Filled] public EndContentEvolutionConfirmOverview _overview = null!;
-    [Filled] public EndContentEvolutionConfirmCell _createdCell = null!;
+    [Filled] public Template _cellPrefab = null!;
+    [Filled] public ScrollView _scrlView = null!;
+    public EndContentEvolutionConfirmCell? _createdCell;
 
     public static EndContentEvolutionConfirmContent Create(SceneObject parent)
     {
@@ -78,10 +83,29 @@ public sealed partial class EndContentEvolutionConfirmContent : ComponentExtend
         return content;
     }
 
+    /// <summary>One cell under the scrolling view, in its layer, then the overview.</summary>
     public void Setup(UserCardInfo userCard, CardEvolutionInfo? evolutionInfo)
     {
+        if (_createdCell == null)
+        {
+            _createdCell = _cellPrefab.Instantiate<EndContentEvolutionConfirmCell>(_scrlView.Placement);
+            _createdCell.Owner.SetLayerDeep(_scrlView.Owner.Layer);
+        }
         _createdCell.Setup(userCard, evolutionInfo);
         _overview.Setup(userCard, evolutionInfo);
+    }
+
+    /// <summary>Waits until the view and its cell are in the scene, one frame more, and brings the view back to its top.</summary>
+    public IEnumerator WaitForListReposition()
+    {
+        if (_scrlView == null)
+            yield break;
+        while (!_scrlView.Owner.IsActiveInScene)
+            yield return null;
+        while (_createdCell is { } cell && cell.IsAlive && !cell.Owner.IsActiveInScene)
+            yield return null;
+        yield return null;
+        _scrlView.ResetPosition();
     }
 }
 
@@ -91,9 +115,9 @@ public sealed class EndContentEvolutionConfirmOverview : ComponentExtend
     [Filled] public Widget _mainThumbBase = null!;
     [Filled] public List<Widget> _materialThumbBases = [];
     [Filled] public List<Widget> _changeColorWidgets = [];
-    [Filled] public Label _maxLvBefore = null!, _maxLvAfter = null!;
-    [Filled] public Widget _phaseRow = null!, _rarityRow = null!;
-    [Filled] public Label _phaseBefore = null!, _phaseAfter = null!, _rarityBefore = null!, _rarityAfter = null!;
+    [Filled] public Card.CardLimitBreakMaxLvController _maxLvController = null!;
+    [Filled] public Card.CardLimitBreakPhaseController _phaseController = null!;
+    [Filled] public Card.CardLimitBreakRarityController _rarityController = null!;
     ZunaThumbnailController? _main;
     readonly List<ZunaThumbnailController> _materials = [];
 
@@ -127,23 +151,18 @@ public sealed class EndContentEvolutionConfirmOverview : ComponentExtend
                 overlay.UpdateLabelColor(held < items[i].quantity ? ZunaLabelColor.ColorType.SP_STRONG : ZunaLabelColor.ColorType.SP_NORMAL_NUM);
         }
         var master = card.masterCard;
-        if (evolution != null && ZunaDataManager.GetMaster().GetCardInfo(evolution.nextCardId) is { } next)
+        bool evolves = evolution != null && ZunaDataManager.GetMaster().GetCardInfo(evolution.nextCardId) is not null;
+        _rarityController.Owner.Active = evolves;
+        _phaseController.Owner.Active = !evolves;
+        if (evolves && ZunaDataManager.GetMaster().GetCardInfo(evolution!.nextCardId) is { } next)
         {
-            _maxLvBefore.Text = MaxLevel(master.rarity, card.phase).ToString(CultureInfo.InvariantCulture);
-            _maxLvAfter.Text = MaxLevel(next.rarity, evolution.nextCardPhase).ToString(CultureInfo.InvariantCulture);
-            _rarityRow.Owner.Active = true;
-            _rarityBefore.Text = master.rarity.ToString(CultureInfo.InvariantCulture);
-            _rarityAfter.Text = next.rarity.ToString(CultureInfo.InvariantCulture);
-            _phaseRow.Owner.Active = false;
+            _maxLvController.Set(MaxLevel(master.rarity, card.phase), MaxLevel(next.rarity, evolution.nextCardPhase));
+            _rarityController.Setup(master.rarity, next.rarity);
         }
         else
         {
-            _maxLvBefore.Text = MaxLevel(master.rarity, card.phase).ToString(CultureInfo.InvariantCulture);
-            _maxLvAfter.Text = MaxLevel(master.rarity, card.phase + 1).ToString(CultureInfo.InvariantCulture);
-            _phaseRow.Owner.Active = true;
-            _phaseBefore.Text = card.phase.ToString(CultureInfo.InvariantCulture);
-            _phaseAfter.Text = (card.phase + 1).ToString(CultureInfo.InvariantCulture);
-            _rarityRow.Owner.Active = false;
+            _maxLvController.Set(card);
+            _phaseController.Set(card);
         }
         var colour = GameDefine.ATTRIBUTE_COLOR.GetValueOrDefault(master.attribute, GameDefine.UNDEFINED_ATTRIBUTE_COLOR);
         foreach (var widget in _changeColorWidgets)
@@ -153,30 +172,37 @@ public sealed class EndContentEvolutionConfirmOverview : ComponentExtend
     public static int MaxLevel(int rarity, int phase) => GameDefine.MAX_CARD_LEVEL.GetValueOrDefault(rarity)?.GetValueOrDefault(phase) ?? 0;
 }
 
-/// <summary>The card before and after the completion, side by side, and the question.</summary>
-public sealed class EndContentEvolutionConfirmCell : ComponentExtend
+/// <summary>The card before and after the completion, side by side, each with its values, traits and skills, and the question.</summary>
+public sealed partial class EndContentEvolutionConfirmCell : ComponentExtend
 {
+    public const string PREFAB_PATH = "Prefabs/Window/EndContent/EndContentEvolutionConfirmCell";
+
     [Filled] public EndContentEvolutionConfirmCardModule _beforeCard = null!;
     [Filled] public EndContentEvolutionConfirmCardModule _afterCard = null!;
     [Filled] public Label _confirmLabel = null!;
 
+    /// <summary>Both sides show the skills at the highest levels of the present card's skills.</summary>
     public void Setup(UserCardInfo card, CardEvolutionInfo? evolution)
     {
         var master = card.masterCard;
+        var skillLevels = master.skills.GetMaxSkillLevelList();
         if (evolution != null && ZunaDataManager.GetMaster().GetCardInfo(evolution.nextCardId) is { } next)
         {
-            _beforeCard.Setup(master, EndContentEvolutionConfirmOverview.MaxLevel(master.rarity, evolution.phase), evolution.phase);
-            _afterCard.Setup(next, EndContentEvolutionConfirmOverview.MaxLevel(next.rarity, evolution.nextCardPhase), evolution.nextCardPhase);
+            _beforeCard.Setup(master, EndContentEvolutionConfirmOverview.MaxLevel(master.rarity, evolution.phase), evolution.phase, skillLevels);
+            _afterCard.Setup(next, EndContentEvolutionConfirmOverview.MaxLevel(next.rarity, evolution.nextCardPhase), evolution.nextCardPhase, skillLevels);
             _confirmLabel.Text = Localize.Get("ec.map.popup.evolution.confrim");
             return;
         }
-        _beforeCard.Setup(master, EndContentEvolutionConfirmOverview.MaxLevel(master.rarity, card.phase), card.phase);
-        _afterCard.Setup(master, EndContentEvolutionConfirmOverview.MaxLevel(master.rarity, card.phase + 1), card.phase + 1);
+        _beforeCard.Setup(master, EndContentEvolutionConfirmOverview.MaxLevel(master.rarity, card.phase), card.phase, skillLevels);
+        _afterCard.Setup(master, EndContentEvolutionConfirmOverview.MaxLevel(master.rarity, card.phase + 1), card.phase + 1, skillLevels);
         _confirmLabel.Text = Localize.Get("ec.map.popup.limitbreak.confrim");
     }
 }
 
-/// <summary>One side of the change: the card's thumbnail at its level and phase, its stars, name and attribute.</summary>
+/// <summary>
+/// One side of the change: the card's thumbnail at its level and phase (marked when all is at its height), its stars, name and
+/// attribute, and its values at that level, its traits at that phase and its skills at the levels given.
+/// </summary>
 public sealed class EndContentEvolutionConfirmCardModule : ComponentExtend
 {
     [Filled] public Widget _thumbBase = null!;
@@ -184,19 +210,25 @@ public sealed class EndContentEvolutionConfirmCardModule : ComponentExtend
     [Filled] public Label cardNameLabel = null!;
     [Filled] public Sprite attributeIcon = null!;
     [Filled] public Label levelLabel = null!;
+    [Filled] public CardDetail.CardDetailParameterInherences _inherence = null!;
+    [Filled] public CardDetail.CardDetailParameterSkills _skill = null!;
+    [Filled] public CardDetail.CardDetailParameterParams _parameter = null!;
     [Filled] public List<Widget> _changeColorWidgets = [];
     ZunaThumbnailController? _thumb;
 
-    public void Setup(CardInfo card, int level, int phase)
+    public void Setup(CardInfo card, int level, int phase, List<int> skillLevels)
     {
         for (int i = 0; i < rarityStars.Count; i++)
             rarityStars[i].Owner.Active = i < card.rarity;
         cardNameLabel.Text = card.name;
-        attributeIcon.SpriteName = card.attribute.GetSmallIconName();
+        attributeIcon.SpriteName = card.attribute.GetSmallIconName(false);
         levelLabel.Text = Localize.Get("ec.map.popup.card.level", level, phase);
+        _parameter.Setup(card.GetParameter(level));
+        _inherence.Setup(card.inherences, phase);
+        _skill.Setup(card.skills, skillLevels);
         _thumb ??= ZunaThumbnailController.Create(_thumbBase.Owner, ZunaThumbnailController.ThumbSize.SIZE_L);
         _thumb.SetDepth(3);
-        _thumb.UpdateCard(card, phase, level, false);
+        _thumb.UpdateCard(card, phase, level, UserCardInfoHelper.IsAllMax(card, phase, level, skillLevels));
         var colour = GameDefine.ATTRIBUTE_COLOR.GetValueOrDefault(card.attribute, GameDefine.UNDEFINED_ATTRIBUTE_COLOR);
         foreach (var widget in _changeColorWidgets)
             widget.Color = colour;
