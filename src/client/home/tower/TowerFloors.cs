@@ -291,7 +291,7 @@ public sealed class TowerFloorContent : BattleSelectStage
     {
         isTutorial = true;
         SetBusy(true);
-        var pages = rootDisplay?.selectedTowerInfo?.howToPlayList ?? [];
+        var pages = rootDisplay?.tutorials ?? [];
         if (battleSettingDisplay.popupTutorial is not { } popup)
         {
             (isTutorial, busy) = (false, false);
@@ -307,7 +307,7 @@ public sealed class TowerFloorContent : BattleSelectStage
     public void ShowHowtoWindow()
     {
         SetBusy(true);
-        var pages = rootDisplay?.selectedTowerInfo?.howToPlayList ?? [];
+        var pages = rootDisplay?.tutorials ?? [];
         if (battleSettingDisplay.popupTutorial is not { } popup)
         {
             SetBusy(false);

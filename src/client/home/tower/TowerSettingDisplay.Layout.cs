@@ -30,9 +30,14 @@ public partial class TowerSettingDisplay
         c.cyberPanelTex = cyber;
         c.cyberPanelEffect = cyber.Owner.Add<UICyberEffect>();
         c.cyberPanelEffect.CyberColor = CYBERCOLOR_TOWER;
+        cyber.TopAnchor.Offset = -CYBER_TOP;
+        // Under the panel's tint, the tower's backdrop shows through the panel's window only.
+        var backdrop = Make("CyberBg", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight + 2 });
+        c.cyberBgTex = backdrop.Owner.Get<Picture>();
+        c.cyberBgLoader = backdrop.Owner.Add<TextureAssetLoader>();
         var cyberGroup = Box(Places.ScreenWidth, Places.ScreenHeight, "CyberPanelBg");
         cyberGroup.Owner.Add<Panel>().Depth = 1;
-        cyberGroup.Holding(cyber);
+        cyberGroup.Holding(backdrop, cyber);
         c.cyberPanelBg = cyberGroup.Owner;
         cyberGroup.Owner.Active = false;
         screen.Holding(cyberGroup);

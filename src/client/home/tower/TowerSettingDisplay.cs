@@ -2,6 +2,7 @@ using GameEnum;
 using Home.BattleSetting;
 using Home.Card;
 using Network;
+using Theme;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Tower;
@@ -21,6 +22,7 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
     public static readonly string CYBERBG_BASE_TEXT_BB = "img_bg_ui-bbtower";
     public static readonly Color CYBERCOLOR_TOWER = Color.FromBytes(0, 206, 184, 255);
     public static readonly Color CYBERCOLOR_BBTOWER = Color.FromBytes(206, 0, 0, 255);
+    internal const int CYBER_TOP = 140;
 
     [Filled] public BattleSelectStage floor = null!;
     [Filled] public BattleSelectDeck deck = null!;
@@ -31,6 +33,10 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
     public SceneObject? cyberPanelBg;
     public Widget? cyberPanelTex;
     public UICyberEffect? cyberPanelEffect;
+
+    /// <summary>The tower's backdrop inside the cyber panel, as large as the home's background so that it lies over it exactly.</summary>
+    public Picture? cyberBgTex;
+    public TextureAssetLoader? cyberBgLoader;
 
     /// <summary>The status that the tower's helper loaded on the way in; used once, on the enable that follows.</summary>
     protected Zuna.Api.TowerGetByTowerIdResponseDto? _towerDto;
@@ -49,6 +55,9 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
     public bool IsChallengingPeriod => selectedTowerInfo?.IsChallengingPeriod ?? false;
 
     public bool isBigBossTower => selectedTowerInfo is { towerType: TowerDisplayType.BB_TOWER };
+
+    /// <summary>The tower's how-to pages.</summary>
+    public IReadOnlyList<(string resourceId, string subTitle)> tutorials => selectedTowerInfo?.howToPlayList ?? [];
 
     public override State displayState => State.TOWER_SETTING;
 
@@ -113,6 +122,18 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
         manager.ui?.background.ChangeBackGround(background, false);
         if (cyberPanelEffect != null)
             cyberPanelEffect.CyberColor = isBigBossTower ? CYBERCOLOR_BBTOWER : CYBERCOLOR_TOWER;
+        if (cyberBgLoader != null)
+        {
+            cyberBgLoader.tweenEnable = false;
+            cyberBgLoader.LoadAsset(isBigBossTower ? CYBERBG_BASE_TEXT_BB : CYBERBG_BASE_TEXT, success =>
+            {
+                if (success && cyberBgTex != null && manager.ui?.background is { } home)
+                {
+                    var size = home.Get2DTextureSize();
+                    (cyberBgTex.Width, cyberBgTex.Height) = ((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+                }
+            });
+        }
         SetCyberTexBg(currentState);
     }
 
@@ -120,6 +141,7 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
     {
         if (cyberPanelBg != null)
             cyberPanelBg.Active = false;
+        cyberBgLoader?.Unload();
     }
 
     public override void OnContentChange(SelectState target) => SetCyberTexBg(target);
@@ -138,8 +160,15 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
         cyberPanelBg.Active = bottom != null;
         if (bottom is { } offset)
         {
-            cyberPanelTex.BottomAnchor.Offset = offset;
+            // The offsets count down from the panel's top to its foot: the foot stands that far above the screen's bottom edge.
+            cyberPanelTex.BottomAnchor.Offset = -offset;
             cyberPanelTex.UpdateAnchors();
+            if (cyberPanelBg.Get<Panel>() is { } clip)
+            {
+                float top = Places.ScreenHeight / 2f - CYBER_TOP, foot = -Places.ScreenHeight / 2f - offset;
+                clip.Clips = true;
+                clip.Area = Rect.FromCenter(new Vector2(0, (top + foot) / 2), new Vector2(Places.RowWidth + 20, top - foot));
+            }
         }
     }
 
