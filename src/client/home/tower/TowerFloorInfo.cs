@@ -210,6 +210,14 @@ public sealed class TowerRecommendCard : RecommendCardBase
 /// <summary>A winner's party at a tower floor; back to the floor's information with its tab kept.</summary>
 public sealed class WinnerDeckContent : BattleWinnerInfo
 {
+    [Filled] public Label maxDamage = null!;
+    [Filled] public Label cmdCount = null!;
+    [Filled] public Label totalDamage = null!;
+    [Filled] public List<Widget> normalTowerParts = [];
+    [Filled] public List<Widget> bbTowerParts = [];
+
+    TowerSettingDisplay? rootDisplay => battleSettingDisplay as TowerSettingDisplay;
+
     public override SelectState selectState => SelectState.WINNER_DECK;
 
     public override Action? OnClickBackButton => () =>
@@ -219,4 +227,53 @@ public sealed class WinnerDeckContent : BattleWinnerInfo
         SetBusy(true);
         battleSettingDisplay.SelectStageInfo(battleSettingDisplay.selectedStageId ?? "", Difficulty.NORMAL, true);
     };
+
+    /// <summary>The winner's name, score and grade, then the run's figures: the best hit on an ordinary floor, the total on a big boss's.</summary>
+    public override void SetWinnerStatus()
+    {
+        base.SetWinnerStatus();
+        var questType = ZunaDataManager.GetMaster().GetStageInfo(battleSettingDisplay.selectedStageId)?.questType;
+        foreach (var part in normalTowerParts)
+            part.Owner.Active = questType == StageQuestType.TOWER;
+        foreach (var part in bbTowerParts)
+            part.Owner.Active = questType == StageQuestType.TOWER_BB;
+        var winner = battleSettingDisplay.selectedWinnerDeck!.winner;
+        maxDamage.Text = winner.maxDamage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        cmdCount.Text = winner.turnCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        totalDamage.Text = winner.totalDamage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Records which party was looked at: after a battle when the display was entered from its result and the floors have not been
+    /// shown since, else before; from the best clears or the latest. Nothing waits for it.
+    /// </summary>
+    public override void SendWinnerDeckActionLog()
+    {
+        string timing = battleSettingDisplay.returnType == ReturnType.BATTLE_END ? "after" : "before";
+        string group = battleSettingDisplay.selectedWinnerDeck?.winnerType == BattleStageInfo.StageInfoType.HISCORE ? "top_list" : "latest";
+        StartRoutine(PlatformConnectionManager.Instance.AddActionLog(ActionLogUtils.CreateTowerWinnerDeckLog("tower", timing, group), false, null));
+    }
+
+    /// <summary>The shared winner panel with a row of the run's figures across the slots, above their values.</summary>
+    public static WinnerDeckContent Compose(BattleSettingDisplayBase display, Widget screen)
+    {
+        var c = Build(display, screen, new WinnerDeckContent());
+        Widget Value(string key, string name, float x, out Label value)
+        {
+            var box = Box(180, 40, name);
+            value = Text(TextStyle.Value, "0", 90, align: TextAlign.Right, name: "Value").Pivoted(Pivot.Right);
+            box.Holding(Text(TextStyle.Label, Localize.Get(key), 90, name: "Caption").Pivoted(Pivot.Left).At(-86, 0), value.At(86, 0));
+            return box.At(x, 0);
+        }
+        var row = Well(Surface.Paper, Places.RowWidth, 36, "RunValues");
+        var damage = Value("tower.floor_info.max_damage", "MaxDamage", -190, out c.maxDamage);
+        var turns = Value("tower.floor_info.turn_count", "Turns", 0, out c.cmdCount);
+        var total = Value("tower.floor_info.total_damage", "TotalDamage", 190, out c.totalDamage);
+        row.Holding(damage, turns, total);
+        c.normalTowerParts = [damage];
+        c.bbTowerParts = [total];
+        // Between the slots' sub cards and their values, scaled with the slots.
+        c.movableUI.Holding(row.At(0, 65));
+        return c;
+    }
 }

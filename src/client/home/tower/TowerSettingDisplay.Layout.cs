@@ -47,7 +47,7 @@ public partial class TowerSettingDisplay
         c.floorInfo = floorInfo != null ? BattleStageInfo.Build(c, screen, floorInfo) : TowerFloorInfoContent.Compose(c, screen);
         c.ranking = BattleRankingInfo.Build(c, screen, ranking ?? new TowerRankingContent());
         c.reward = reward != null ? BattleRankingReward.Build(c, screen, reward) : TowerRewardContent.Compose(c, screen);
-        c.winnerDeck = BattleWinnerInfo.Build(c, screen, winner ?? new WinnerDeckContent());
+        c.winnerDeck = winner != null ? BattleWinnerInfo.Build(c, screen, winner) : WinnerDeckContent.Compose(c, screen);
         screen.Owner.Attach(c);
         return screen.Owner;
     }
