@@ -70,7 +70,8 @@ public sealed class EventTowerTests
         var tower = await TowerGet(game, "");
         Assert.Equal(("belfry", "belfry-opening", 0), (Text(tower, "tower_id"), Text(tower, "tower_story_id"), tower["total_rank"]!.GetValue<int>()));
         Assert.Equal("tower.not_found", (await game.TryBatch(null, ("towerGetByTowerId", """{"tower_id":"spire"}""", 0))).Code);
-        Assert.Equal("bell-depths", Text(await TowerGet(game, "bell-depths"), "tower_id"));
+        // The week's other tower, the bell depths, has had its turn by Saturday.
+        Assert.Equal("tower.not_found", (await game.TryBatch(null, ("towerGetByTowerId", """{"tower_id":"bell-depths"}""", 0))).Code);
         Assert.Contains("Hollow Belfry", Text((await game.Batch(("storyStartTower", """{"tower_story_id":"belfry-opening"}""", 0)))["storyStartTower"]!, "content"));
         Assert.Null((await TowerGet(game, "belfry"))["tower_story_id"]);
 
@@ -128,6 +129,11 @@ public sealed class EventTowerTests
         Assert.True(paid > 0);
         Assert.NotNull((await TowerGet(game, "belfry"))["received_rank_reward"]);
         Assert.Equal(wealth + paid, await Wealth(game));
+
+        // The next week opens with the bell depths, the tower that a visit without a tower's id is given, and the belfry is gone.
+        host.Clock.Now = host.Clock.Now.AddDays(2);
+        Assert.Equal("bell-depths", Text(await TowerGet(game, ""), "tower_id"));
+        Assert.Equal("tower.not_found", (await game.TryBatch(null, ("towerGetByTowerId", """{"tower_id":"belfry"}""", 0))).Code);
         Assert.Empty(host.Faults);
     }
 
