@@ -67,14 +67,14 @@ public sealed class EventStageContentTests : IDisposable
         "'event_id':'fair','area_id':'fair'" + (scoreRewards ? ",'score_reward':{'score':10,'reward_list':[{'required_score':100}]}" : "")
         + (boxGacha ? ",'box_gacha':{'box_gacha_group_id':'g1'}" : "")));
 
-    // The buttons fill the slots from the right without gaps; a fourth finds none and is hidden with an error. The list ends higher
-    // when the score box shows.
+    // The buttons fill the slots from the right without gaps, and the list ends higher when the score box shows; a button past the
+    // last slot finds none and is hidden with an error.
     [Theory]
     [InlineData(false, false, "EventTop,Exchange", 228)]
     [InlineData(true, false, "EventTop,Reward,Exchange", 278)]
     [InlineData(false, true, "EventTop,Exchange,BoxGacha", 228)]
-    [InlineData(true, true, "EventTop,Reward,Exchange", 278)]
-    public void TheRowsButtonsTakeTheSlotsInOrderAndAFourthIsHidden(bool scoreRewards, bool boxGacha, string shown, int listBottom)
+    [InlineData(true, true, "EventTop,Reward,Exchange,BoxGacha", 278)]
+    public void TheRowsButtonsTakeTheSlotsInOrderAndOnePastTheLastIsHidden(bool scoreRewards, bool boxGacha, string shown, int listBottom)
     {
         Enter();
         var panel = (EventStageContent)host.eventStage;
@@ -94,8 +94,11 @@ public sealed class EventStageContentTests : IDisposable
         }
         Assert.Equal((listBottom, listBottom - EventStageContent.BORDER_HEIGHT), ((int)panel.bottomLine!.TopAnchor.Offset, (int)panel.bottomLine.BottomAnchor.Offset));
         Assert.Equal(scoreRewards, panel.stageScoreBox!.Owner.Active);
-        var errors = world.Engine.TakeErrors().Where(error => error.Contains("too many event stage buttons", StringComparison.Ordinal));
-        Assert.Equal(scoreRewards && boxGacha ? 1 : 0, errors.Count());
+        Assert.DoesNotContain(world.Engine.TakeErrors(), error => error.Contains("too many event stage buttons", StringComparison.Ordinal));
+
+        EventStageContent.SetButtonPosition(EventStageContent.BOTTOM_BUTTONS_POS.Count, panel.eventTopBtn!);
+        Assert.False(panel.eventTopBtn!.Owner.Active);
+        Assert.Contains(world.Engine.TakeErrors(), error => error.Contains("error! too many event stage buttons.", StringComparison.Ordinal));
     }
 
     // The rows, the last stage first: the story in its story view, the big boss in the score view whose detail opens its
