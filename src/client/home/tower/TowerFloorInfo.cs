@@ -216,8 +216,6 @@ public sealed class WinnerDeckContent : BattleWinnerInfo
     [Filled] public List<Widget> normalTowerParts = [];
     [Filled] public List<Widget> bbTowerParts = [];
 
-    TowerSettingDisplay? rootDisplay => battleSettingDisplay as TowerSettingDisplay;
-
     public override SelectState selectState => SelectState.WINNER_DECK;
 
     public override Action? OnClickBackButton => () =>
