@@ -38,7 +38,7 @@ public sealed class BattleSettingPanelTests : IDisposable
     // The tower's winner panel records each party looked at with the platform, which these panels have no services for: only that
     // refusal is let pass.
     void NoErrors() =>
-        Assert.Empty(Engine.TakeErrors().Where(error => !error.Contains("has not been told where its services are", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Engine.TakeErrors(), error => !error.Contains("has not been told where its services are", StringComparison.Ordinal));
 
     StandaloneBattleSettingHost Host()
     {
