@@ -109,7 +109,8 @@ public sealed class GiftHistoryContents : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/GiftBox/GiftHistoryContents";
     const int _cellCount = 5;
-    internal const int Width = 560;
+    // As wide as the large popup's inside less a margin on each side, so that the rows stay within its frame.
+    internal const int Width = ZunaCommonWindowBase.WINDOW_L_WIDTH - 2 * Space.M;
     const int ListHeight = 536;
     const float ListY = 56;
 
@@ -333,9 +334,9 @@ public sealed class GiftHistoryListRealCell : GiftListRealCellBase
         var row = Cell(Width, Height, name: "HistoryCell");
         c._thumbWiget = Box(94, 94, "Thumb");
         const float Left = -Width / 2f + 120;
-        c.itemNameTxt = Text(TextStyle.Section, width: 400, name: "ItemName").Pivoted(Pivot.Left);
-        c.itemDetailTxt = Text(TextStyle.Footnote, width: 400, lines: 2, name: "ItemDetail").Pivoted(Pivot.Left);
-        c.itemReceivedDayTxt = Text(TextStyle.Footnote, width: 400, name: "ReceivedDay").Pivoted(Pivot.Left);
+        c.itemNameTxt = Text(TextStyle.Section, width: Width - 136, name: "ItemName").Pivoted(Pivot.Left);
+        c.itemDetailTxt = Text(TextStyle.Footnote, width: Width - 136, lines: 2, name: "ItemDetail").Pivoted(Pivot.Left);
+        c.itemReceivedDayTxt = Text(TextStyle.Footnote, width: Width - 136, name: "ReceivedDay").Pivoted(Pivot.Left);
         return row.Holding(c._thumbWiget.At(-Width / 2f + 62, 0), c.itemNameTxt.At(Left, 34), c.itemDetailTxt.At(Left, 0),
             c.itemReceivedDayTxt.At(Left, -40)).Owner;
     }
