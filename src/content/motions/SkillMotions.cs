@@ -28,7 +28,7 @@ static class SkillMotions
     {
         var ready = Poses.Ready(weapon);
         var strike = MotionBook.Attack("strike", weapon, ready, Expressions.Fierce);
-        var start = ready.Moved(V(0, 0, -1.7f));
+        var start = ready.Moved(V(0, 0, -2.0f));
         var close = ready.Moved(V(0, 0, -1.35f));
         var body = PoseKeys.Body(
         [
@@ -40,8 +40,8 @@ static class SkillMotions
             Face = PoseKeys.Face([(0, Expressions.Cool), (.4f, Expressions.Fierce), (2.3f, Expressions.Fierce), (2.6f, Expressions.Calm)]),
             Camera = Camera(
             [
-                (0, V(1.0f, 1.45f, -.55f), V(0, 1.35f, -1.7f), 28),
-                (.55f, V(1.2f, 1.4f, -.4f), V(0, 1.36f, -1.6f), 24),
+                (0, V(1.0f, 1.45f, -.55f), V(0, 1.35f, -2.0f), 24),
+                (.55f, V(1.2f, 1.4f, -.4f), V(0, 1.36f, -1.9f), 21),
                 (1.1f, V(2.6f, 1.5f, -2.0f), V(0, 1.0f, -.8f), 40),
                 (1.6f, V(3.6f, 1.9f, .2f), V(0, 1.0f, -.8f), 44),
                 (2.6f, V(3.8f, 2.0f, 1.3f), V(0, 1.0f, -.8f), 42),
@@ -53,7 +53,7 @@ static class SkillMotions
     static Motion Special(Weapon weapon)
     {
         var ready = Poses.Ready(weapon);
-        var start = ready.Moved(V(0, 0, -2.2f));
+        var start = ready.Moved(V(0, 0, -2.6f));
         var air = Poses.Leaping.Moved(V(0, .55f, -1.8f));
         var land = ready.Moved(V(0, 0, -1.45f)).Crouched(.16f);
         var body = PoseKeys.Body(
@@ -66,9 +66,9 @@ static class SkillMotions
             Face = PoseKeys.Face([(0, Expressions.Calm), (.6f, Expressions.Fierce), (3.1f, Expressions.Fierce), (3.4f, Expressions.Glad)]),
             Camera = Camera(
             [
-                (0, V(0, 1.42f, -.62f), V(0, 1.38f, -2.1f), 26),
-                (.7f, V(.5f, 1.32f, -.7f), V(0, 1.32f, -2.1f), 21),
-                (1.0f, V(-1.3f, 1.05f, -.6f), V(0, 1.55f, -1.85f), 34),
+                (0, V(0, 1.42f, -.62f), V(0, 1.38f, -2.5f), 21),
+                (.7f, V(.5f, 1.32f, -.7f), V(0, 1.32f, -2.5f), 17),
+                (1.0f, V(-1.3f, 1.05f, -.6f), V(0, 1.55f, -2.2f), 32),
                 (1.3f, V(-1.7f, .6f, -2.9f), V(0, 1.9f, -1.7f), 50),
                 (1.65f, V(1.6f, .8f, -3.3f), V(0, 1.7f, -1.6f), 48),
                 (2.0f, V(3.3f, 1.6f, -1.0f), V(0, .9f, -.95f), 46),

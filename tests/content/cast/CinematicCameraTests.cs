@@ -28,14 +28,16 @@ public sealed class CinematicCameraTests
                 clips["b"].Sample(actor, frame / 30f);
                 clips["c"].Sample(camera.Owner, frame / 30f);
                 var eye = camera.Position;
-                // The head's middle, with room for hair and ears; the limbs along their whole length.
+                // The head's middle, with room for hair, ears and a hat; the limbs along their whole length.
                 var face = head.PointToWorld(new Vector3(0, .1f, .02f));
-                Assert.True(Vector3.Distance(eye, face) > NearPlane + .3f, $"{motion.Name} at frame {frame}: the camera is in her head");
+                Assert.True(Vector3.Distance(eye, face) > NearPlane + .6f, $"{motion.Name} at frame {frame}: the camera is in her head");
                 foreach (var bone in bones.Where(bone => bone != head))
                 {
                     var along = bones.Contains(bone.Parent) ? (bone.Position + bone.Parent!.Position) / 2 : bone.Position;
                     float nearest = Math.Min(Vector3.Distance(eye, bone.Position), Vector3.Distance(eye, along));
-                    Assert.True(nearest > NearPlane + .1f, $"{motion.Name} at frame {frame}: the camera is in her {bone.Owner.Name}");
+                    // A hand holds a weapon that reaches well beyond it.
+                    float room = bone == bones[(int)Bone.L_Hand] || bone == bones[(int)Bone.R_Hand] ? .4f : .1f;
+                    Assert.True(nearest > NearPlane + room, $"{motion.Name} at frame {frame}: the camera is in her {bone.Owner.Name}");
                 }
                 if (frame == 0)
                 {
