@@ -106,7 +106,7 @@ public sealed partial class ArenaRewardListRealCell : ListRealCellBase
         c._arenaRankNameLabel = Text(TextStyle.RowName, "", 220, name: "GradeName").Pivoted(Pivot.Left);
         c._pointLabel = Text(TextStyle.Label, "", 200, name: "NeedPoint").Pivoted(Pivot.Left);
         var feat = Well(Surface.Paper, Width - 40, 40, "SubCondition");
-        c._subCondition = ArenaSubCondition.Build(feat, TextStyle.Note, Width - 110, -(Width - 40) / 2f + 14);
+        c._subCondition = ArenaSubCondition.Build(feat, TextStyle.Note, Width - 110, -(Width - 40) / 2f + 14, onPaper: true);
         var reached = Tag(ButtonStyle.Primary, Localize.Get("arena.reward.reached"));
         c._clearedGroup = reached.Owner;
         var icons = Box(SLOTS * Pitch, 96, "Rewards");

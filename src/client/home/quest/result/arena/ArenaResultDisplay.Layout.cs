@@ -23,7 +23,7 @@ public sealed partial class ArenaResultDisplay
         u.gradeGauge = gauge.Owner.Get<ProgressBar>()!;
         u.nextRankWinCondition = Text(TextStyle.Label, width: 300, name: "NextRankWinCondition").Pivoted(Pivot.Right);
         var feat = Well(Surface.Paper, PanelWidth - 60, 44, "SubCondition");
-        u._subCondition = ArenaSubCondition.Build(feat, TextStyle.Label, 380, -(PanelWidth - 60) / 2f + 26);
+        u._subCondition = ArenaSubCondition.Build(feat, TextStyle.Label, 380, -(PanelWidth - 60) / 2f + 26, onPaper: true);
         var streak = Box(160, 40, "StreakGroup");
         u._streakGroup = streak;
         u._streakLabel = Text(TextStyle.Cost, name: "StreakLabel").Pivoted(Pivot.Right);
