@@ -109,8 +109,10 @@ public sealed partial class ArenaTopDisplay
         v._settingButtonChallengeCnt = Text(TextStyle.Title, "0", name: "ChallengeCount").Pivoted(Pivot.Right);
         v._settingButtonChallengeMaxCnt = Text(TextStyle.Small, "/0", name: "ChallengeMax").Pivoted(Pivot.Right);
         var challenges = Box(100, 70, "Challenges");
+        var counts = Box(ArenaTopSecondView.CHALLENGE_LABEL_WIDTH, 40, "ChallengeLabels")
+            .Holding(v._settingButtonChallengeCnt.At(0, 2), v._settingButtonChallengeMaxCnt.At(40, 0));
         challenges.Holding(Text(TextStyle.Caption, Localize.Get("arena.top.challenges"), name: "ChallengeCaption").At(0, 20),
-            v._settingButtonChallengeCnt.At(0, -12), v._settingButtonChallengeMaxCnt.At(40, -14));
+            counts.At(-ArenaTopSecondView.CHALLENGE_LABEL_WIDTH / 2f, -14));
         var lockPlate = Veil("", 340);
         v._settingBtnlock = lockPlate.Owner;
         v._settingBtnlockLabel = lockPlate.Owner.Get<Label>() ?? Text(TextStyle.Small);

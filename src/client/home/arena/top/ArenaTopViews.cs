@@ -253,11 +253,12 @@ public sealed class ArenaTopSecondView : ArenaTopViewBase
         _bpObject.BPCount = -1;
         _settingButtonChallengeCnt.Text = (info?.challengeRemainCount ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         _settingButtonChallengeMaxCnt.Text = "/" + (info?.challengeCountMax ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        // The count stands right before the maximum, the pair centred under the caption.
+        // The maximum's right end stands half of both widths and the caption's width along; the count ends where the maximum
+        // begins, in whole units. Their group stands half the caption's width back, so that the pair is centred under it.
         int countWidth = (int)_settingButtonChallengeCnt.TextSize.X, maxWidth = (int)_settingButtonChallengeMaxCnt.TextSize.X;
-        float right = (countWidth + maxWidth) / 2f;
-        _settingButtonChallengeMaxCnt.Placement.LocalPosition = _settingButtonChallengeMaxCnt.Placement.LocalPosition with { X = MathF.Round(right) };
-        _settingButtonChallengeCnt.Placement.LocalPosition = _settingButtonChallengeCnt.Placement.LocalPosition with { X = MathF.Round(right - maxWidth - 2) };
+        int right = (countWidth + maxWidth + CHALLENGE_LABEL_WIDTH) / 2;
+        _settingButtonChallengeMaxCnt.Placement.LocalPosition = _settingButtonChallengeMaxCnt.Placement.LocalPosition with { X = right };
+        _settingButtonChallengeCnt.Placement.LocalPosition = _settingButtonChallengeCnt.Placement.LocalPosition with { X = right - maxWidth };
         _settingButtonChallengeCnt.Color = info is { challengeRemainCount: > 0 } ? Palette.White : Palette.Warning;
         _howtoPlayButton.Owner.Active = _rewardPageButton.Owner.Active = info != null;
         _scoreRatingObject.Init(info?.star ?? 0);
