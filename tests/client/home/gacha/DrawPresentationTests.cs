@@ -37,15 +37,15 @@ public sealed class DrawPresentationTests
     {
         var rng = new Rng(7);
         const int Rolls = 20000;
-        var fours = Enumerable.Range(0, Rolls).Select(_ => Models.PickRarityType(4, rng)).ToList();
-        var threes = Enumerable.Range(0, Rolls).Select(_ => Models.PickRarityType(3, rng)).ToList();
+        var fours = Enumerable.Range(0, Rolls).Select(_ => Models._PickRarityType(4, rng)).ToList();
+        var threes = Enumerable.Range(0, Rolls).Select(_ => Models._PickRarityType(3, rng)).ToList();
         Assert.All(fours, type => Assert.Contains(type, new[] { 3, 4 }));
         Assert.InRange(fours.Count(type => type == 4) / (double)Rolls, 0.48, 0.52);
         Assert.InRange(threes.Count(type => type == 1) / (double)Rolls, 0.08, 0.12);
         Assert.InRange(threes.Count(type => type == 2) / (double)Rolls, 0.68, 0.72);
         Assert.InRange(threes.Count(type => type == 3) / (double)Rolls, 0.18, 0.22);
-        Assert.Equal(1, Models.PickRarityType(2, rng));
-        Assert.Equal(1, Models.PickRarityType(0, rng));
+        Assert.Equal(1, Models._PickRarityType(2, rng));
+        Assert.Equal(1, Models._PickRarityType(0, rng));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class DrawPresentationTests
     [InlineData(4, false, 4, Curtain.RAINBOW, Curtain.RAINBOW)]
     public void A_curtain_runs_through_the_colours_of_its_card(int rarity, bool multiple, int type, Curtain first, Curtain second)
     {
-        var set = Models.PickCurtainType(rarity, multiple, type, new Rng(1));
+        var set = Models._PickCurtainType(rarity, multiple, type, new Rng(1));
         Assert.Equal((first, second), (set.firstType, set.secondType));
     }
 
@@ -71,9 +71,9 @@ public sealed class DrawPresentationTests
     {
         var rng = new Rng(3);
         const int Rolls = 20000;
-        int silver = Enumerable.Range(0, Rolls).Count(_ => Models.PickCurtainType(3, false, 2, rng).firstType == Curtain.SILVER);
+        int silver = Enumerable.Range(0, Rolls).Count(_ => Models._PickCurtainType(3, false, 2, rng).firstType == Curtain.SILVER);
         Assert.InRange(silver / (double)Rolls, 0.68, 0.72);
-        int gold = Enumerable.Range(0, Rolls).Count(_ => Models.PickCurtainType(4, false, 3, rng).firstType == Curtain.GOLD);
+        int gold = Enumerable.Range(0, Rolls).Count(_ => Models._PickCurtainType(4, false, 3, rng).firstType == Curtain.GOLD);
         Assert.InRange(gold / (double)Rolls, 0.78, 0.82);
     }
 

@@ -65,7 +65,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
     static Rng Random => Rng.Shared;
 
     /// <summary>How dramatic the opening is, from the best card of the draw: 1 to 4.</summary>
-    public static int PickRarityType(int highestRarity, Rng random) => highestRarity switch
+    public static int _PickRarityType(int highestRarity, Rng random) => highestRarity switch
     {
         4 => random.Range(0, 100) < 50 ? 3 : 4,
         3 => random.Range(0, 100) switch
@@ -78,7 +78,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
     };
 
     /// <summary>The colours that a card's curtain runs through: once, straight to its rarity's, in a draw of many; twice in a single.</summary>
-    public static CurtainTypeSet PickCurtainType(int rarity, bool multiple, int rarityType, Rng random)
+    public static CurtainTypeSet _PickCurtainType(int rarity, bool multiple, int rarityType, Rng random)
     {
         if (multiple)
         {
@@ -119,7 +119,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         _gachaCount = Cards.Count;
         _SetUpCamera(false);
         int rarity = Cards.Count == 0 ? 0 : Cards.Max(card => card.rarity);
-        _rarityType = PickRarityType(rarity, Random);
+        _rarityType = _PickRarityType(rarity, Random);
         yield return _CreateModel();
         _SetupEndProcess();
     }
@@ -322,13 +322,13 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
             if (IsSpecial)
                 curtain.ChangeMaterial(CurtainType.RAINBOW, CurtainType.RAINBOW);
             else
-                curtain.StartRoutine(curtain.StandByChangeMaterial(PickCurtainType(Cards[0].rarity, false, _rarityType, Random), true, 0));
+                curtain.StartRoutine(curtain.StandByChangeMaterial(_PickCurtainType(Cards[0].rarity, false, _rarityType, Random), true, 0));
             return;
         }
         for (int i = 0; i < _curtainList.Count && i < Cards.Count; i++)
         {
             var curtain = _curtainList[i];
-            curtain.StartRoutine(curtain.StandByChangeMaterial(PickCurtainType(Cards[i].rarity, true, _rarityType, Random), false, MultipleCurtainStart(i)));
+            curtain.StartRoutine(curtain.StandByChangeMaterial(_PickCurtainType(Cards[i].rarity, true, _rarityType, Random), false, MultipleCurtainStart(i)));
         }
     }
 

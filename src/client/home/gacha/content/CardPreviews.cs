@@ -230,10 +230,10 @@ public sealed class CardZoomView : ComponentExtend
     public const int TEXTURE_BASE_WIDTH = 640;
     public const int TEXTURE_BASE_HEIGHT = 960;
 
-    [Filled] public Widget _background = null!;
-    [Filled] public Widget _targetArea = null!;
-    [Filled] public ZunaButtonBase _backgroundButton = null!;
-    [Filled] public ZunaButtonBase _cardButton = null!;
+    [Filled] public Widget _dimmer = null!;
+    [Filled] public Widget targetArea = null!;
+    [Filled] public ZunaButtonBase backGround = null!;
+    [Filled] public ZunaButtonBase cardBtn = null!;
     public Action? OnCardZoomOff;
     public CardTexture? card;
     public Widget? cardWidget;
@@ -241,17 +241,17 @@ public sealed class CardZoomView : ComponentExtend
 
     public void Initialize()
     {
-        _background.Owner.Active = false;
-        _targetArea.Owner.Active = false;
-        _backgroundButton.onClick = Hide;
-        _cardButton.onClick = Hide;
+        _dimmer.Owner.Active = false;
+        targetArea.Owner.Active = false;
+        backGround.onClick = Hide;
+        cardBtn.onClick = Hide;
     }
 
     public void SetupCard(CardInfo? cInfo)
     {
         if (card == null)
         {
-            card = CardTexture.Create(_targetArea.Owner, cInfo, null);
+            card = CardTexture.Create(targetArea.Owner, cInfo, null);
             card.uiAlpha = 0;
             cardWidget = card.Owner.GetOrAdd<Widget>();
         }
@@ -260,9 +260,9 @@ public sealed class CardZoomView : ComponentExtend
         card.Placement.LocalPosition = Vector3.Zero;
         card.Placement.LocalScale = new Vector3(0.5f, 0.5f, 1);
         cardWidget!.Alpha = 0;
-        _cardButton.enabledCollider = false;
-        _targetArea.Owner.Active = false;
-        _background.Owner.Active = false;
+        cardBtn.enabledCollider = false;
+        targetArea.Owner.Active = false;
+        _dimmer.Owner.Active = false;
         busy = false;
     }
 
@@ -271,9 +271,9 @@ public sealed class CardZoomView : ComponentExtend
         if (busy || card == null || cardWidget == null)
             return;
         busy = true;
-        _targetArea.Owner.Active = true;
-        _background.Owner.Active = true;
-        _cardButton.enabledCollider = false;
+        targetArea.Owner.Active = true;
+        _dimmer.Owner.Active = true;
+        cardBtn.enabledCollider = false;
         KillTweens();
         float s = GetCenterTransform(0, 0).Scale;
         Tween.Sequence()
@@ -282,7 +282,7 @@ public sealed class CardZoomView : ComponentExtend
             .For(cardWidget).ThenCall(() =>
             {
                 busy = false;
-                _cardButton.enabledCollider = true;
+                cardBtn.enabledCollider = true;
             }).Play();
     }
 
@@ -291,7 +291,7 @@ public sealed class CardZoomView : ComponentExtend
         if (busy || card == null || cardWidget == null)
             return;
         busy = true;
-        _cardButton.enabledCollider = false;
+        cardBtn.enabledCollider = false;
         KillTweens();
         Tween.Sequence()
             .At(0, card.Placement.TweenScale(new Vector3(0.5f, 0.5f, 1), ZunaCommonAnimation.SHORT_DURATION).Eased(ZunaCommonAnimation.ZOOM_EASE))
@@ -299,8 +299,8 @@ public sealed class CardZoomView : ComponentExtend
             .For(cardWidget).ThenCall(() =>
             {
                 OnCardZoomOff?.Invoke();
-                _targetArea.Owner.Active = false;
-                _background.Owner.Active = false;
+                targetArea.Owner.Active = false;
+                _dimmer.Owner.Active = false;
                 busy = false;
             }).Play();
     }
@@ -333,11 +333,11 @@ public sealed class CardZoomView : ComponentExtend
         panel.Depth = 400;
         var dim = Fill(Palette.Abyss with { A = 0.76f }, Places.ScreenWidth + 200, Places.ScreenHeight + 200, "Background");
         dim.Owner.Add<HitBox>();
-        view._background = dim;
-        view._backgroundButton = dim.Owner.Add<ZunaButtonBase>();
-        var area = view._targetArea = Box(TEXTURE_BASE_WIDTH, TEXTURE_BASE_HEIGHT, "TargetArea");
+        view._dimmer = dim;
+        view.backGround = dim.Owner.Add<ZunaButtonBase>();
+        var area = view.targetArea = Box(TEXTURE_BASE_WIDTH, TEXTURE_BASE_HEIGHT, "TargetArea");
         area.Owner.Add<HitBox>();
-        view._cardButton = area.Owner.Add<ZunaButtonBase>();
+        view.cardBtn = area.Owner.Add<ZunaButtonBase>();
         root.Holding(dim, area);
         return view;
     }

@@ -137,9 +137,20 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
             while (_omakeView)
                 yield return null;
         }
+        _AppearItemAnimation();
+    }
+
+    /// <summary>The grid comes in by itself; input is given back at once, without waiting for it.</summary>
+    void _AppearItemAnimation()
+    {
         if (_viewType == ViewType.LIST_VIEW)
-            StartRoutine(_listContainer.ListAppearAnimation());
+            StartRoutine(_MultiRewardAnimation());
         SetEnableInputAction(true);
+    }
+
+    IEnumerator _MultiRewardAnimation()
+    {
+        yield return StartRoutine(_listContainer.ListAppearAnimation());
     }
 
     void CreateRewardListWindow(RewardNormalResponseData? data)

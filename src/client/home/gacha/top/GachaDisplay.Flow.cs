@@ -197,6 +197,7 @@ public sealed partial class GachaDisplay
         _StopAutoCharaChange();
         if (type != ContentView.AnimationType.IMMIDIATE)
             _currentContentViewIndex = 1 - _currentContentViewIndex;
+        _BindContentScrollBar();
         StartRoutine(_Change3DCharacter());
         StartRoutine(_SetupMenuView());
         _basePanel.Alpha = 1;
@@ -221,6 +222,7 @@ public sealed partial class GachaDisplay
             _buyQuartzBtn.Owner.Active = false;
             _bannerList.Owner.Active = false;
             CurrentContentView.Owner.Active = false;
+            _contentScrollBar.Owner.Active = false;
             _arrowAnim.KillAnimation();
             _leftBannerBtn.Owner.Active = _rightBannerBtn.Owner.Active = false;
             _recommendView.Owner.Active = true;
@@ -244,6 +246,7 @@ public sealed partial class GachaDisplay
         _buyQuartzBtn.Owner.Active = true;
         _bannerList.Owner.Active = true;
         CurrentContentView.Owner.Active = true;
+        _contentScrollBar.Owner.Active = true;
         if (_viewType == ViewType.CARD_DETAIL && _gachaDataHelper != null)
         {
             // The arrows went with the strip.

@@ -44,6 +44,9 @@ public sealed partial class GachaDisplay
             StackedBlock.Part<ContentView>(ContentView.PREFAB_PATH, views.Placement),
             StackedBlock.Part<ContentView>(ContentView.PREFAB_PATH, views.Placement),
         ];
+        // The panel's scroll bar stands at the screen's right edge, beside the panel in view.
+        var rail = ScrollRail(ContentView.ViewHeight - 2 * Space.L);
+        c._contentScrollBar = rail.Owner.Get<ScrollBar>()!;
         c._drawCon = new SceneObject("DrawController", screen.Placement).Add<GachaDrawController>();
         c._appearanceListWindow = screen.Owner.Add<AppearanceListWindow>();
         c._skillPopup = StackedBlock.Part<SkillDetailPopup>(SkillDetailPopup.PREFAB_PATH, screen.Placement);
@@ -52,7 +55,7 @@ public sealed partial class GachaDisplay
         c._cardZoomView = CardZoomView.Build();
         // The arrows' nudge moves them along the holder's middle line, level with the banners.
         var arrows = Box(Places.ScreenWidth, 60, "Arrows").Holding(left, right);
-        screen.Holding(views.At(0, ContentView.ViewY), c._bannerList.Owner.Get<Widget>()!.At(0, StripY), arrows.At(0, StripY + 15),
+        screen.Holding(views.At(0, ContentView.ViewY), rail.At(Places.ScreenWidth / 2f - 8, ContentView.ViewY), c._bannerList.Owner.Get<Widget>()!.At(0, StripY), arrows.At(0, StripY + 15),
             arena.At(90, TitleRowY), quartz.At(250, TitleRowY), c._cardZoomView.Owner.Get<Widget>()!);
         return screen.Owner;
     }

@@ -43,6 +43,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
     [Filled] public CardZoomView _cardZoomView = null!;
     [Filled] public AppearanceListWindow _appearanceListWindow = null!;
     [Filled] public ContentView[] _contentView = [];
+    [Filled] public ScrollBar _contentScrollBar = null!;
     GachaDataHelper? _gachaDataHelper;
     int _cardCharaIndex = -1;
     MotionDefine? _cardCharaMotion;
@@ -61,6 +62,13 @@ public sealed partial class GachaDisplay : HomeDisplayBase
     public bool IsActionEnable => _isActionEnabled && _isCharacterInitialized && _isMenuViewInitialized && _isDisplayEnable;
 
     public ContentView CurrentContentView => _contentView[_currentContentViewIndex];
+
+    /// <summary>The one scroll bar follows and moves the panel in view; the other panel, sliding away or waiting, has none.</summary>
+    void _BindContentScrollBar()
+    {
+        foreach (var view in _contentView)
+            view._scrl.Bar = view == CurrentContentView ? _contentScrollBar : null;
+    }
 
     /// <summary>The model of the series on show; none before the first list arrived.</summary>
     public GachaDataHelper? gachaDataHelper => _gachaDataHelper;
@@ -149,6 +157,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         _recommendView.Owner.Active = false;
         _isCharacterInitialized = false;
         _isMenuViewInitialized = false;
+        _BindContentScrollBar();
         StartRoutine(_Change3DCharacter());
         StartRoutine(_SetupMenuView());
         while (!_isMenuViewInitialized || !_isCharacterInitialized)
