@@ -158,7 +158,8 @@ public sealed partial class BoxGachaDisplay
         c._basePanel = screen.Owner.Add<Panel>();
         c.bgmType = HomeSceneManager.BGMType.GACHA;
         c.backgroundType = HomeSceneManager.BackgroundType.GACHA;
-        var backdrop = Make("Background", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight });
+        // The event's background lies under every part of the screen, the prizes' own grounds too.
+        var backdrop = Make("Background", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight, Depth = -10 });
         c.background = backdrop.Owner.Add<TextureAssetLoader>();
         var topView = Box(Places.ScreenWidth, Places.ScreenHeight, "TopView");
         c._topViewWidgets = topView.Owner;
