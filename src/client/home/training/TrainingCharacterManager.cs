@@ -382,6 +382,8 @@ public sealed class TrainingCharacterManager : ComponentSingleton<TrainingCharac
     {
         if (Get(slot) is { } character)
             CharacterUpCameraPosition(character.CharacterId ?? "", dulation, Onfinished, type);
+        else
+            Onfinished?.Invoke();
     }
 
     static TweenSequence CameraTween(Vector3 position, Vector3 rotation, float dulation)
