@@ -122,20 +122,24 @@ public sealed class TowerResultContent : ComponentExtend, IStageRecordContent
         (c.normalBestScore, c.stageScore, c.userGrade, c.noGrade, c.maxDamage) = Record("NormalBestScore", "tower.floor_info.max_damage");
         c.commandCnt = Text(TextStyle.Value, "0", name: "CommandCount").Pivoted(Pivot.Right);
         c.normalBestScore.Holding(ValueRow(Width - 160, Localize.Get("tower.floor_info.turn_count"), c.commandCnt, "CommandRow").At(-70, -52));
-        (c.bbtowerBestScore, c.stageScoreBB, c.userGradeBB, c.noGradeBB, c.maxDamageBB) = Record("BBTowerBestScore", "tower.floor_info.total_damage");
+        (c.bbtowerBestScore, c.stageScoreBB, c.userGradeBB, c.noGradeBB, c.maxDamageBB) = Record("BBTowerBestScore", "tower.floor_info.total_damage", rows: 2);
         c.contentHolder = Box(Width, 320, "Result");
         return root.Holding(heading.At(0, 250), c.normalBestScore.At(0, 150), c.bbtowerBestScore.At(0, 150), c.contentHolder.At(0, -140)).Owner;
     }
 
-    static (Widget Root, Label Score, Sprite Grade, Label NoGrade, Label Damage) Record(string name, string damageKey)
+    // The record's rows from the top of its well: an ordinary floor's three (the turns are added by the caller) start higher than a
+    // big boss's two, which stand in the middle.
+    static (Widget Root, Label Score, Sprite Grade, Label NoGrade, Label Damage) Record(string name, string damageKey, int rows = 3)
     {
+        float top = rows == 3 ? 52 : 26;
         var well = Well(Surface.Paper, Width, 170, name);
         var score = Text(TextStyle.Section, "", name: "StageScore").Pivoted(Pivot.Right);
         var damage = Text(TextStyle.Value, "0", name: "Damage").Pivoted(Pivot.Right);
         var grade = Image(QuestStageGrade.SSS.GetSpriteName(), 72, 72, "Grade");
         var noGrade = Text(TextStyle.Footnote, Localize.Get("tower.floor_info.no_grade"), 120, align: TextAlign.Centre, name: "NoGrade");
-        well.Holding(ValueRow(Width - 160, Localize.Get("tower.stage_score.label"), score, "ScoreRow").At(-70, 52),
-            ValueRow(Width - 160, Localize.Get(damageKey), damage, "DamageRow").At(-70, 0), grade.At(Width / 2f - 60, 20), noGrade.At(Width / 2f - 60, 20));
+        well.Holding(ValueRow(Width - 160, Localize.Get("tower.stage_score.label"), score, "ScoreRow").At(-70, top),
+            ValueRow(Width - 160, Localize.Get(damageKey), damage, "DamageRow").At(-70, top - 52), grade.At(Width / 2f - 60, rows == 3 ? 20 : 0),
+            noGrade.At(Width / 2f - 60, rows == 3 ? 20 : 0));
         return (well, score, grade, noGrade, damage);
     }
 }
