@@ -6,8 +6,8 @@ namespace Lumivane.Client.Tests.Home;
 /// <summary>The character top's camera in the game's tall window, framing a keeper at her place.</summary>
 public sealed class CharacterTopFramingTests : IDisposable
 {
-    // A keeper's figure at the origin: as tall as the tallest of them, and as wide as her cape and elbows.
-    const float Height = 1.72f, HalfWidth = 0.25f;
+    // A keeper's figure at the origin: as tall as a hare's ears reach, and as wide as her cape and elbows.
+    const float Height = 1.85f, HalfWidth = 0.25f;
 
     readonly TestEngine engine = new();
 

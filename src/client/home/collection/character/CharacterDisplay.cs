@@ -33,7 +33,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
     /// Where the camera stands in a window taller than wide: further back and a little higher, so that she stands whole between the
     /// header and the action line; and the profile's turn, a little smaller, so that she stands whole beside either view's panels.
     /// </summary>
-    public static readonly Vector3 PORTRAIT_CAMERA_POSITION = new(0.58f, 2.05f, 7.6f);
+    public static readonly Vector3 PORTRAIT_CAMERA_POSITION = new(0.6f, 2.2f, 8.4f);
     public static readonly Vector3 PORTRAIT_CAMERA_ROTATION_PROFILE = new(9.8f, 181.8f, 0);
     const string MODEL_FAILED = "Reccommend card model load failed.";
     const float SettleTime = 0.2f, ViewChangeDuration = 0.4f, CameraShift = 0.2f;
