@@ -157,9 +157,10 @@ public sealed class ArenaConfirmView : ComponentExtend
 
     Picture[] Faces(int panel) => panel == 0 ? _firstUserDeckFaces : _secondUserDeckFaces;
 
-    /// <summary>Everything that the opening brings in starts unseen.</summary>
+    /// <summary>Everything that the opening brings in starts unseen; an opening left running from the visit before stops.</summary>
     public void ViewInit()
     {
+        KillOpening();
         foreach (var widget in new[] { _charaBaseWidget, _userDeckNameWidget, _rivalNameWidget, _pagerWidget, _leaderSkillWidget,
                      _buttonWidget, _leaderNameWidget, _crossWidget, _vsWidget, _gainUpIcon })
             widget.Alpha = 0;
