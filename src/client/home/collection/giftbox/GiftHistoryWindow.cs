@@ -124,6 +124,7 @@ public sealed class GiftHistoryContents : ComponentExtend
 
     GiftHistoryListInfo? _giftHistoryListInfo;
     readonly List<ListVirtualCellBase> _cells = [];
+    Action<List<string>>? _onReceiveListHandler;
 
     public static GiftHistoryContents Create(SceneObject parent)
     {
@@ -163,6 +164,11 @@ public sealed class GiftHistoryContents : ComponentExtend
     }
 
     public void RegisterPageSelectorListener(Action<int> action) => _bottomBar.RegisterPageSelectorLisner(action);
+
+    /// <summary>Who takes a gift of the history asked for again; the gift box asks none of it.</summary>
+    public void RegisterOnReceiveListHandler(Action<List<string>>? action) => _onReceiveListHandler = action;
+
+    public void OnClickReceive(string giftId) => _onReceiveListHandler?.Invoke([giftId]);
 
     public void StartScroll() => _listDragArea.ScrollEnable = true;
 
