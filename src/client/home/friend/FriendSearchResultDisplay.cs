@@ -17,6 +17,7 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
 {
     [Filled] public FriendSearchResultContainer _container = null!;
     [Filled] public ZunaButtonBase _IDSearchBtn = null!;
+    [Filled] public Template _IDSearchWindowTemplate = null!;
 
     // The player on show, found by the search that opened the display or by a search made here.
     IFriendInfo? _shown;
@@ -28,7 +29,7 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
         // The shell refuses a switch to the display on show, so another search's player takes the place of the one shown here.
         _IDSearchBtn.onClick = () =>
         {
-            var window = IdSearchWindow.Create(Owner);
+            var window = IdSearchWindow.Create(Owner, _IDSearchWindowTemplate);
             window.OnFound = found => StartRoutine(Show(found));
             window.Open();
         };
@@ -99,6 +100,7 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
         container._searchResultListController = FriendLayout.Controller<SearchResultListController>(root, FriendTopContainer.FriendControllerType.FriendSearch);
         var search = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("friend.id_search.button"), width: 220, name: "IDSearchButton");
         c._IDSearchBtn = search.Owner.Add<ZunaButtonBase>();
+        c._IDSearchWindowTemplate = Templates.Find(IdSearchWindow.PREFAB_PATH);
         float top = Places.ScreenHeight / 2f - Places.ContentTop;
         root.Holding(bar.At(0, top - FriendLayout.BarHeight / 2f));
         return screen.Holding(root, search.At(Places.ActionRight - Places.ScreenWidth / 2f - 110, Places.ScreenHeight / 2f - Places.ActionRow)).Owner;

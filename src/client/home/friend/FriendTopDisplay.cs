@@ -20,6 +20,7 @@ public sealed partial class FriendTopDisplay : HomeDisplayBase
 
     [Filled] public FriendTopContainer _container = null!;
     [Filled] public ZunaButtonBase _IDSearchBtn = null!;
+    [Filled] public Template _IDSearchWindowTemplate = null!;
     public IdSearchWindow? _IDSearchWindow;
 
     protected override void OnStart()
@@ -29,7 +30,7 @@ public sealed partial class FriendTopDisplay : HomeDisplayBase
         _IDSearchBtn.onClick = () =>
         {
             SetEnableInputAction(false);
-            var window = _IDSearchWindow = IdSearchWindow.Create(Owner);
+            var window = _IDSearchWindow = IdSearchWindow.Create(Owner, _IDSearchWindowTemplate);
             window.OnClose = () =>
             {
                 SetEnableInputAction(true);
@@ -333,6 +334,7 @@ public sealed partial class FriendTopDisplay
         container._followerListController = FriendLayout.Controller<FollowerListController>(root, FriendTopContainer.FriendControllerType.Follower);
         var search = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("friend.id_search.button"), width: 220, name: "IDSearchButton");
         c._IDSearchBtn = search.Owner.Add<ZunaButtonBase>();
+        c._IDSearchWindowTemplate = Templates.Find(IdSearchWindow.PREFAB_PATH);
         bar.IDSearchButtonSprite = search;
         float top = Places.ScreenHeight / 2f - Places.ContentTop;
         root.Holding(tabs.At(0, top - FriendLayout.TabHeight / 2f), detail.At(0, top - FriendLayout.TabHeight - FriendLayout.BarHeight / 2f));

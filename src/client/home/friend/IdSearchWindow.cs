@@ -19,6 +19,7 @@ public sealed class IdSearchWindow : PartsBase
     public const int WINDOW_HEIGHT = 438;
     public const string PREFAB_PATH = "Prefabs/Window/Friend/IdSearchWindow";
 
+    [Filled] public Template _contentsTemplate = null!;
     ZunaCommonWindowBase? _window;
     IdSearchContents? _contents;
     public ZunaWindowButton? checkButton;
@@ -33,15 +34,20 @@ public sealed class IdSearchWindow : PartsBase
 
     public HomeSceneManager? manager => _manager ??= Owner.GetInParents<HomeSceneManager>();
 
-    public static IdSearchWindow Create(SceneObject parent) => CreateSimple<IdSearchWindow>(parent, PREFAB_PATH);
+    /// <summary>A window from the template that a screen holds, under the screen.</summary>
+    public static IdSearchWindow Create(SceneObject parent, Template template) => CreateSimple<IdSearchWindow>(parent, template.Path);
 
     [Template(PREFAB_PATH)]
-    internal static SceneObject Holder(IdSearchWindow c) => new("IdSearchWindow");
+    internal static SceneObject Holder(IdSearchWindow c)
+    {
+        c._contentsTemplate = Templates.Find(IdSearchContents.PREFAB_PATH);
+        return new("IdSearchWindow");
+    }
 
     protected override void OnCreated()
     {
         var window = _window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
-        var contents = _contents = IdSearchContents.Create(window.baseSprite.Owner);
+        var contents = _contents = IdSearchContents.Create(window.baseSprite.Owner, _contentsTemplate);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M);
         window.AddWindowButton(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, Close);
         var search = checkButton = window.AddWindowButton(ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, ZunaWindowButton.ButtonColor.ORANGE,
@@ -124,9 +130,9 @@ public sealed partial class IdSearchContents : ContentsBase
 
     public string inputId => _idInput.Value;
 
-    public static IdSearchContents Create(SceneObject parent)
+    public static IdSearchContents Create(SceneObject parent, Template template)
     {
-        var go = Templates.Find(PREFAB_PATH).BuildDormant();
+        var go = template.BuildDormant();
         SetLayer(go, parent.Layer);
         var contents = go.Wake(parent.Placement).Get<IdSearchContents>()!;
         contents.parent = parent;
