@@ -36,7 +36,8 @@ public partial class TowerSettingDisplay
         c.cyberBgTex = backdrop.Owner.Get<Picture>();
         c.cyberBgLoader = backdrop.Owner.Add<TextureAssetLoader>();
         var cyberGroup = Box(Places.ScreenWidth, Places.ScreenHeight, "CyberPanelBg");
-        cyberGroup.Owner.Add<Panel>().Depth = 1;
+        // Behind every panel of the display: the lists, tabs and header stand over it.
+        cyberGroup.Owner.Add<Panel>().Depth = -1;
         cyberGroup.Holding(backdrop, cyber);
         c.cyberPanelBg = cyberGroup.Owner;
         cyberGroup.Owner.Active = false;
