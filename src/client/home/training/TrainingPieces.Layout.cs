@@ -121,6 +121,8 @@ public partial class CharacterThumbBase
     {
         var cell = Cell(Side, Side, name: "CharacterThumb");
         cell.Owner.Add<HitBox>();
+        // The face lies on night, so that the shadow of a keeper the player lacks reads darkened rather than pale.
+        var backing = Fill(Palette.Night, Side - 12, Side - 12, "FaceBacking");
         var face = Make("Face", new Picture { Width = Side - 12, Height = Side - 12 });
         c._faceLoader = face.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         var tag = Tag(ButtonStyle.Primary, "").Named("FavoritePanel").At(-30, 42);
@@ -143,7 +145,7 @@ public partial class CharacterThumbBase
         c._intimacy = turnover;
         c._intimacyRoot = strip.Owner;
         strip.Holding(turnover._levelRoot, turnover._remaindRoot, gauge);
-        return cell.Holding(face, mask, tag, strip).Owner;
+        return cell.Holding(backing, face, mask, tag, strip).Owner;
     }
 }
 
