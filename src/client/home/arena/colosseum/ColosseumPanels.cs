@@ -372,6 +372,7 @@ public sealed class ColosseumWinnerDeckContent : BattleWinnerInfo
 
     public override void SetWinnerStatus()
     {
+        ZunaLabelColor.UpdateLabelColor(userName, ZunaLabelColor.ColorType.NORMAL_GRAY, keepAlpha: false);
         base.SetWinnerStatus();
         var winner = battleSettingDisplay.selectedWinnerDeck?.winner;
         var inv = CultureInfo.InvariantCulture;

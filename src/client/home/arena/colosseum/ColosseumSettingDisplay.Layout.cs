@@ -33,7 +33,8 @@ public partial class ColosseumSettingDisplay
         rankingPanel.challengeCountLabel = ChallengeLabel(rankingPanel.Owner, 0, 414);
         c.reward = BattleRankingReward.Build(c, screen, new ColosseumRewardContent());
         var winner = c.winnerDeck = BattleWinnerInfo.Build(c, screen, new ColosseumWinnerDeckContent());
-        (winner.maxDamage, winner.cmdCount) = Record(winner.Owner, 0, BandY - 12);
+        // On the back button's line, right of it: above, the party's faces fill the panel.
+        (winner.maxDamage, winner.cmdCount) = Record(winner.Owner, 70, -Places.ScreenHeight / 2f + 173, 440);
         screen.Owner.Attach(c);
         return screen.Owner;
     }
@@ -47,14 +48,14 @@ public partial class ColosseumSettingDisplay
     }
 
     // The best damage and the turns, on a night band.
-    static (Label Damage, Label Turns) Record(SceneObject panel, float x, float y)
+    static (Label Damage, Label Turns) Record(SceneObject panel, float x, float y, int width = Places.RowWidth)
     {
-        var band = Panel(Surface.Night, Places.RowWidth, 44, "Record");
+        var band = Panel(Surface.Night, width, 44, "Record");
         var damageCaption = Text(TextStyle.Caption, Localize.Get("arena.colosseum.setting.max_damage"), 140, name: "MaxDamageCaption").Pivoted(Pivot.Left);
         var damage = Text(TextStyle.Value, "0", 120, name: "MaxDamage").Pivoted(Pivot.Left);
         var turnsCaption = Text(TextStyle.Caption, Localize.Get("arena.colosseum.setting.turns"), 120, name: "TurnsCaption").Pivoted(Pivot.Left);
         var turns = Text(TextStyle.Value, "0", 80, name: "Turns").Pivoted(Pivot.Left);
-        const float L = -Places.RowWidth / 2f + 20;
+        float L = -width / 2f + 20;
         band.Holding(damageCaption.At(L, 0), damage.At(L + 110, 0), turnsCaption.At(L + 200, 0), turns.At(L + 290, 0));
         band.Placement.SetParent(panel.Placement, false);
         band.Placement.LocalPosition = new Vector3(x, y, 0);
