@@ -110,6 +110,26 @@ public sealed class GachaWindowTests : IDisposable
         Assert.Single(single._container.Owner.GetAllInChildren<BoxRewardLastMsg>());
     }
 
+    [Fact]
+    public void A_box_lottery_of_an_event_without_a_background_is_ready_at_once_also_after_one_whose_background_failed()
+    {
+        var loader = new SceneObject("Background", root.Placement) { Layer = root.Owner.Layer }.Attach(new Picture { Width = 64, Height = 64 }).Owner.Add<TextureAssetLoader>();
+        bool? first = null;
+        BoxGachaDisplay.LoadBackground(loader, "img_bg_event_nowhere", ok => first = ok);
+        world.Engine.StepUntil(() => first != null);
+        Assert.False(first);
+        world.Engine.TakeErrors();
+        foreach (var none in new[] { "", null })
+        {
+            bool? ready = null;
+            BoxGachaDisplay.LoadBackground(loader, none, ok => ready = ok);
+            world.Engine.Step();
+            Assert.True(ready);
+            Assert.False(loader.isLoading);
+        }
+        Assert.Empty(world.Engine.TakeErrors());
+    }
+
     static UserBoxgachaInfo Box(params int[] specialsLeft) => new(Parse<BoxgachaGetResponseDto>("'current_box_gacha_id':'b','num_of_gacha':3,'current_gacha_index':1,'prize_list':[" +
         string.Join(",", specialsLeft.Select(left => $"{{'quantity':3,'remaining':{left},'priority':2,'reward':{{'normal':{{'item':[{{'item_id':'lamp-oil','quantity':1}}]}}}}}}")) + "]"));
 

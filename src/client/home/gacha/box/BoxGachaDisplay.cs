@@ -83,13 +83,8 @@ public sealed partial class BoxGachaDisplay : HomeDisplayBase
             ZunaErrorUtility.BackTitle();
             yield break;
         }
-        bool backgroundReady = true, backgroundLoaded = true;
-        // An event without a background of its own is ready at once: no load is asked for, so none can report.
-        if (_eventInfo?.backgroundId is { Length: > 0 } backgroundId)
-        {
-            backgroundReady = false;
-            background.LoadAsset(backgroundId, ok => (backgroundReady, backgroundLoaded) = (true, ok));
-        }
+        bool backgroundReady = false, backgroundLoaded = false;
+        LoadBackground(background, _eventInfo?.backgroundId, ok => (backgroundReady, backgroundLoaded) = (true, ok));
         _contentView.SetGachaBanner(_gachaInfo.imagePath);
         _rareItemGetSpine ??= RareItemGetSpine.Create(Owner);
         _ChangeViewType(ViewType.GACHA_TOP);
@@ -98,6 +93,18 @@ public sealed partial class BoxGachaDisplay : HomeDisplayBase
             yield return null;
         if (!backgroundLoaded)
             ZunaErrorUtility.BackTitle();
+    }
+
+    /// <summary>
+    /// Loads the event's background and reports whether it came. An event without a background of its own is ready at once: no load
+    /// is asked for, so none can report, and the loader's picture of an earlier visit is not asked for again.
+    /// </summary>
+    internal static void LoadBackground(TextureAssetLoader loader, string? backgroundId, Action<bool> ready)
+    {
+        if (string.IsNullOrEmpty(backgroundId))
+            ready(true);
+        else
+            loader.LoadAsset(backgroundId, ready);
     }
 
     IEnumerator _LoadUserGachaInfo()
