@@ -143,6 +143,8 @@ public sealed partial class CharacterStoryRealCell : StoryRealCellBase<Character
         _isVRIcon.Owner.Active = story.IsVR;
         _container.Owner.Active = true;
         _episodeNo.Text = Localize.Get("storymap.mainlist.episode_label", story.episodeNumber);
+        // A locked story's title keeps to one line, clear of the reason under it.
+        _title.MaxLines = _item.IsLocked ? 1 : 2;
         if (_item.IsLocked)
         {
             _lockedScreen.Enable(Localize.Get("storymap.mainlist.condition", _item.Intimacy));
