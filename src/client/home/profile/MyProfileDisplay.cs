@@ -15,6 +15,8 @@ public sealed partial class MyProfileDisplay : ProfileDisplayBase
 
     protected override IProfileContainer Container => profileContainer;
 
+    protected override bool IsMyProfile => true;
+
     protected override void OnStart()
     {
         RegisterScene(State.MY_PROFILE);
@@ -22,8 +24,6 @@ public sealed partial class MyProfileDisplay : ProfileDisplayBase
     }
 
     protected override ProfileParams? _TryGetRequiredParam() => new(null);
-
-    protected override int CreateModel(string characterId, Action<int> onLoaded) => manager.CreateCharacterModel(characterId, onLoaded);
 
     protected override void _InitializeDisplaySetting() => UpdateFooter(true);
 

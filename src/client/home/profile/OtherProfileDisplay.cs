@@ -18,6 +18,8 @@ public sealed partial class OtherProfileDisplay : ProfileDisplayBase
 
     protected override IProfileContainer Container => profileContainer;
 
+    protected override bool IsMyProfile => false;
+
     protected override void OnStart()
     {
         RegisterScene(State.OTHER_PROFILE);
@@ -38,10 +40,6 @@ public sealed partial class OtherProfileDisplay : ProfileDisplayBase
         ZunaErrorUtility.ReturnToTitleScene(null);
         return null;
     }
-
-    // Another's keeper wears what they dressed her in; without any dress there is no model.
-    protected override int CreateModel(string characterId, Action<int> onLoaded) =>
-        profileInfo?.favorite.dresses is { Count: > 0 } dresses ? manager.CreateCharacterModel(characterId, dresses, null, onLoaded) : -1;
 
     protected override void _InitializeDisplaySetting()
     {

@@ -37,10 +37,10 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
     /// <summary>Whose profile to fetch; null when the display cannot tell, and has sent the player back to the title.</summary>
     protected abstract ProfileParams? _TryGetRequiredParam();
 
-    /// <summary>The model of the profile's favourite: the index it will have, or -1 when none can be made.</summary>
-    protected abstract int CreateModel(string characterId, Action<int> onLoaded);
-
     protected abstract void OnObserverMode();
+
+    /// <summary>Whether the profile is the player's own.</summary>
+    protected abstract bool IsMyProfile { get; }
 
     protected abstract IProfileContainer Container { get; }
 
@@ -58,7 +58,7 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
             EngineLog.Error("ProfileInfo update fail!!");
             yield break;
         }
-        yield return StartRoutine(InitializeObserverMode(profileInfo.favorite.characterId, OnObserverMode));
+        yield return StartRoutine(InitializeObserverMode(IsMyProfile, profileInfo.favorite.characterId, OnObserverMode));
         InitializeContainer(profileInfo);
         InitializeCamera();
         _InitializeDisplaySetting();
@@ -102,7 +102,7 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
     /// The favourite's model at the origin, handed to the observer with its button, in its standing motion and without its shadow.
     /// A model that cannot be made or loaded leaves the screen without model and button.
     /// </summary>
-    public IEnumerator InitializeObserverMode(string? favoriteCharacterId, Action onObserver)
+    public IEnumerator InitializeObserverMode(bool isMyProfile, string? favoriteCharacterId, Action onObserver)
     {
         if (string.IsNullOrEmpty(favoriteCharacterId))
         {
@@ -112,11 +112,17 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
         modelIndex = -1;
         int loaded = -1;
         bool done = false;
-        modelIndex = CreateModel(favoriteCharacterId, index =>
+        void OnLoaded(int index)
         {
             loaded = index;
             done = true;
-        });
+        }
+        // The player's own keeper wears the player's dresses; another's wears what they dressed her in, and without any dress there
+        // is no model.
+        if (isMyProfile)
+            modelIndex = manager.CreateCharacterModel(favoriteCharacterId, OnLoaded);
+        else if (profileInfo?.favorite.dresses is { Count: > 0 } dresses)
+            modelIndex = manager.CreateCharacterModel(favoriteCharacterId, dresses, null, OnLoaded);
         if (modelIndex < 0)
             yield break;
         while (!done)
