@@ -42,6 +42,9 @@ public sealed class ExchangeItemObject : ComponentExtend
     [Filled] public Label _possessAfterLabel = null!;
     ZunaThumbnailController? _iconController;
 
+    // Where the head's left edge is measured from: it stands further right for "unlimited" than before a number or a period.
+    [Copied] float _headAnchorX;
+
     public void Setup(ExchangeItemObjectDto record)
     {
         _iconController = ZunaThumbnailController.Create(_icon, ICON_SIZE);
@@ -61,16 +64,21 @@ public sealed class ExchangeItemObject : ComponentExtend
         {
             _stockTitleLabel.Text = Localize.Get("exchange.label.stock");
             _stockHeadLabel.Text = record.stock < 0 ? Localize.Get("exchange.infinit") : "";
+            PlaceHead(record.stock < 0 ? 52 : 40);
             _stockLabel.Text = record.stock < 0 ? "" : record.stock.ToString(CultureInfo.InvariantCulture);
             return;
         }
         _stockTitleLabel.Text = Localize.Get("exchange.label.stock.has_limit");
+        PlaceHead(50);
         int left = record.dailyStock >= 0
             ? record.monthlyStock >= 0 ? Math.Min(record.dailyStock, record.monthlyStock) : record.dailyStock
             : record.monthlyStock;
         _stockHeadLabel.Text = Localize.Get(record.dailyStock >= 0 ? "exchange.label.stock.today" : "exchange.label.stock.month");
         _stockLabel.Text = left.ToString(CultureInfo.InvariantCulture);
     }
+
+    void PlaceHead(float offset) =>
+        _stockHeadLabel.Placement.LocalPosition = _stockHeadLabel.Placement.LocalPosition with { X = _headAnchorX + offset };
 
     /// <summary>The reward's thumbnail on the left; name, term and stock beside it; owned before and after below.</summary>
     internal static Widget Build(out ExchangeItemObject item)
@@ -89,6 +97,7 @@ public sealed class ExchangeItemObject : ComponentExtend
         var arrow = Icon("next", 22).Named("Arrow");
         c._possessAfterLabel = Text(TextStyle.Gain, width: 90, name: "After").Pivoted(Pivot.Left);
         const float Left = -ExchangeTexts.WindowContentWidth / 2f + ICON_SIZE + 24;
+        c._headAnchorX = Left + 100;
         root.Holding(icon.At(-ExchangeTexts.WindowContentWidth / 2f + ICON_SIZE / 2f + 8, 30), c._nameLabel.At(Left, 70), c._limitLabel.At(Left, 38),
             c._stockTitleLabel.At(Left, 6), c._stockHeadLabel.At(Left + 150, 6), c._stockLabel.At(ExchangeTexts.WindowContentWidth / 2f - 12, 6),
             owned.At(-ExchangeTexts.WindowContentWidth / 2f + 12, -60), c._possessBeforeLabel.At(40, -60), arrow.At(62, -60), c._possessAfterLabel.At(82, -60));
