@@ -44,6 +44,8 @@ public partial class BattleStageRealCell
         view.newIcon = Quest.QuestSelectAreaRealCell.NewTag();
         var detail = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("tower.floor.detail"), width: 110, name: "DetailButton");
         view.detailBtn = detail.Owner.Add<ZunaButtonBase>();
+        // Above the lock's veil: a shut stage's information opens all the same.
+        detail.Owner.Add<Panel>().Depth = 9;
         row.Holding(view.newIcon.At(-Width / 2f + 40, -8), detail.At(Width / 2f - 200, -Height + 28));
         return view;
     }
