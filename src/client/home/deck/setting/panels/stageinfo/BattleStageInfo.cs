@@ -102,7 +102,8 @@ public partial class BattleStageInfo : BattleSettingContentBase
         if (enemyThumbCon == null)
         {
             enemyThumbCon = ZunaThumbnailController.Create(bossThumb.Owner, (int)bossThumb.Width);
-            enemyThumbCon.SetDepthWithRoot(bossThumb.Depth);
+            // Over its place's own frame, as the tower's boss thumbnail stands.
+            enemyThumbCon.SetDepthWithRoot(bossThumb.Depth + 1);
             enemyThumbCon.button.enabledCollider = false;
         }
         enemyThumbCon.UpdateCardByAssetName(ZunaResourceDefine.Image.GetEnemyCharcterIcon(boss.resourceIcon), 3);
