@@ -80,3 +80,56 @@ public sealed class ColosseumStageCellTests : IDisposable
         Assert.Equal(locked ? [] : ["cell " + stageId], tapped);
     }
 }
+
+/// <summary>The colosseum's floor list: the last floor of the status on top, and the floor it scrolls to.</summary>
+public sealed class ColosseumStageListTests : IDisposable
+{
+    readonly TestWorld world = new("""
+        'area':{'data':[{'area_id':'ring','type':6,'stages':{'NORMAL':['a','b','c']}}]},
+        'stage':{'data':[
+            {'stage_id':'a','area_id':'ring','name':'A','mode':{'type':'QUEST'}},
+            {'stage_id':'b','area_id':'ring','name':'B','mode':{'type':'QUEST'}},
+            {'stage_id':'c','area_id':'ring','name':'C','mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'b'}]}}]}
+        """);
+
+    readonly ColosseumSettingDisplay display;
+
+    public ColosseumStageListTests()
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        _ = InputManager.Instance;
+        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<global::Home.HomeSceneManager>();
+        display = Templates.Instantiate<ColosseumSettingDisplay>(global::Home.HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ColosseumSettingDisplay), manager.Placement);
+        world.Engine.Step(2);
+        ulong now = Now;
+        display.colosseumInfo = new ColosseumInfo(Parse<Zuna.Api.ColosseumGetResponseDto>(
+            $"'stage_list':['a','b','c'],'term':{{'daily_start':{now - 3_600_000},'daily_end':{now + 3_600_000}}}"));
+    }
+
+    public void Dispose() => world.Dispose();
+
+    List<StageInfo> Stages => [.. new[] { "a", "b", "c" }.Select(id => Master.GetStageInfo(id)!)];
+
+    [Fact]
+    public void The_last_floor_stands_on_top_and_the_list_scrolls_to_the_first_open_one_or_to_the_floor_chosen_before()
+    {
+        int focus = display.stage.SetStageCells(Stages);
+        Assert.Equal(["c", "b", "a"], display.stage.VirtualStages.Cast<ColosseumStageVirtualCell>().Select(item => item.stage.stageId));
+        Assert.Equal(1, focus);
+
+        display.selectedStageId = "c";
+        Assert.Equal(0, display.stage.SetStageCells(Stages));
+    }
+
+    [Fact]
+    public void Outside_the_days_window_no_floor_is_listed()
+    {
+        ulong now = Now;
+        display.colosseumInfo = new ColosseumInfo(Parse<Zuna.Api.ColosseumGetResponseDto>(
+            $"'stage_list':['a','b','c'],'term':{{'daily_start':{now - 7_200_000},'daily_end':{now - 3_600_000}}}"));
+        Assert.Equal(-1, display.stage.SetStageCells(Stages));
+        Assert.Empty(display.stage.VirtualStages);
+    }
+}
