@@ -52,14 +52,21 @@ public static class WavesCommand
         return script.ToString();
     }
 
+    /// <summary>
+    /// Each party's skills against a wave of four, then the first party's in the lake's big boss wave, where a skill plays where its
+    /// actor stands and a special attack is cut away before its blow.
+    /// </summary>
     static string Skills()
     {
-        var script = new StringBuilder("clear-stages road-1,road-2,road-3\ngive-cards 30\n");
+        var script = new StringBuilder($"clear-stages {string.Join(',', QuestStages().TakeWhile(stage => stage != BigBossStage))}\ngive-cards 30\n");
         for (int i = 0; i < Parties.Length; i++)
             script.Append(Fresh($"party{i + 1}")).Append($"party {string.Join(',', Parties[i])}\nquest-start road-4 enemies=4\n")
                 .Append($"wait-scene GameScene within=60\nfilm-skills party{i + 1}\n");
-        return script.ToString();
+        return script.Append(Fresh("big-boss")).Append($"quest-start {BigBossStage}\nwait-scene GameScene within=60\n")
+            .Append($"shoot-waves big-boss\nfilm-skills big-boss\n").ToString();
     }
+
+    const string BigBossStage = "lake-5";
 
     /// <summary>An arena bout from the rivals' list and a colosseum bout from its floors, each wave on its field.</summary>
     static string Bouts() =>
