@@ -33,6 +33,8 @@ public sealed partial class StoryMapDisplay
         cardTab.Holding(c._listTab._notiCardIcon.At(86, 18));
 
         var filter = Check(false, Localize.Get("storymap.filter.new_only")).Named("NewOnly");
+        // The caption stands on the night of the tab row, not on paper.
+        filter.Owner.GetInChildren<Label>()!.Color = Palette.Mist;
         c._checkStoryFilter = filter.Owner.Add<StoryListFilter>();
         c._checkStoryFilter._checkedImg = filter;
         tabs.Holding(charaTab.At(-Places.RowWidth / 2f + 100, 0), cardTab.At(-Places.RowWidth / 2f + 306, 0), filter.At(Places.RowWidth / 2f - 150, 0));
@@ -48,7 +50,7 @@ public sealed partial class StoryMapDisplay
         c._messageView._helpView = help.Owner.Add<ZunaButtonBase>();
         c._messageView._helpText = help.Owner.GetInChildren<Label>()!;
         c._messageView._helpIcon = help;
-        message.Holding(c._messageView._messageText.At(0, 26), help.At(0, -40));
+        message.Holding(c._messageView._messageText.At(0, MessageView.HelpTextY), help.At(0, -40));
         message.Owner.Active = false;
 
         c.dressToggleBox = DressBox(out var dress);

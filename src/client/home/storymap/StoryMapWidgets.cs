@@ -60,6 +60,10 @@ public sealed class StoryListTabButton : ZunaButtonBase
     [Filled] public Sprite _baseImg = null!;
     [Filled] public Label _label = null!;
 
+    // A tab shows its state by its plate and caption; a press tint, undone after the tap has made the tab active, would bring back
+    // the inactive caption's colour over the active plate.
+    public override bool isPressChangeColor => false;
+
     public void SetActive(bool isActive)
     {
         _baseImg.SpriteName = isActive ? SpriteNames.TabOuterOn : SpriteNames.TabOuterOff;
@@ -100,6 +104,9 @@ public sealed class MessageView : ComponentExtend
 {
     public enum MessageType { NONE = 0, INVISIBLE = 1, NO_CHARA_STORY = 2, NO_CARD_STORY = 3, NO_CHARA_NEW_STORY = 4, NO_CARD_NEW_STORY = 5 }
 
+    /// <summary>The message's height over the help button, when the button shows.</summary>
+    public const float HelpTextY = 26;
+
     [Filled] public Label _messageText = null!;
     [Filled] public ZunaButtonBase _helpView = null!;
     [Filled] public Label _helpText = null!;
@@ -122,6 +129,9 @@ public sealed class MessageView : ComponentExtend
             return;
         _messageText.Text = Localize.Get(text);
         _helpView.Owner.Active = help;
+        // Without its help button the message stands in the middle of its well.
+        var place = _messageText.Placement.LocalPosition;
+        _messageText.Placement.LocalPosition = place with { Y = help ? HelpTextY : 0 };
         if (help)
             _helpText.Text = Localize.Get("storymap.cardlist.help_no_card");
     }
