@@ -134,7 +134,7 @@ sealed class BoxGachas
             var held = call.Player.Get<UserCardResponseDto>().cards?.Length ?? 0;
             if (cards > 0 && held + cards > Base.Current(call).card_limit)
             {
-                GiftBoxes.Send(call, reward, group.consumption_display_name, "box_gacha");
+                GiftBoxes.Send(call, reward, group.consumption_display_name, "Won from a prize box while your card box was full.");
                 gifts.Add(reward);
             }
             else

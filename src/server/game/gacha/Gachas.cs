@@ -91,7 +91,7 @@ sealed class Gachas
             },
         };
         if (upperLimit)
-            GiftBoxes.Send(call, won, entry.Series.name, "gacha");
+            GiftBoxes.Send(call, won, entry.Series.name, "Drawn while your card box was full.");
         else
             Grants.Grant(call, won);
         var master = call.Content.Rows<GachaMasterResponseData>().First(row => row.gacha_id == slot.gacha_id);
