@@ -267,6 +267,9 @@ public partial class TrainingTopDisplay
         Stage.SetCharacterActivelAll(false);
         if (Stage.IsDisableTraining?.Invoke() == true)
             Stage.OnTrainingDisable();
+        // The stage manager goes with the visit; the next one builds it anew.
+        if (TrainingCharacterManager.HasInstance)
+            Life.Destroy(TrainingCharacterManager.Instance.Owner);
         UIHide();
         _parameter = null;
         yield return base.OnHomeDisableStartCoroutine();
@@ -274,7 +277,8 @@ public partial class TrainingTopDisplay
 
     protected override void OnHomeDisableComplete()
     {
-        Stage.AllReset();
+        if (TrainingCharacterManager.HasInstance)
+            Stage.AllReset();
         StopChange();
         SetFooterEnableCollider(true);
         InitializeCameraWork();
