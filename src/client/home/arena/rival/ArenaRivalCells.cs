@@ -107,10 +107,10 @@ public sealed partial class ArenaRivalListRealCell : ListRealCellBase
         var grade = string.IsNullOrEmpty(info.gradeId) ? null : ZunaDataManager.GetMaster().GetGradeInfo(info.gradeId);
         _gradeLabel.Owner.Active = grade != null;
         _gradeLabel.Text = grade?.name ?? "";
-        // The emblem shows once its picture has loaded, and never for a rival without a grade.
+        // The emblem shows once its picture has loaded, for the rival the row still shows, and never for a rival without a grade.
         _gradeTexture.IsEnabled = false;
         if (!string.IsNullOrEmpty(info.gradeId))
-            _gradeTextureLoader?.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(info.gradeId), ok => _gradeTexture.IsEnabled = ok);
+            _gradeTextureLoader?.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(info.gradeId), ok => _gradeTexture.IsEnabled = ok && _virtual?.info == info);
         _levelLabel.Text = Localize.Get("arena.rival.level", info.rank);
         _levelAverageLabel.Text = Localize.Get("arena.level", info.average);
         _nameLabel.Text = info.name;
