@@ -45,6 +45,9 @@ public partial class FriendListRealCellBase : ListRealCellBase
         if (_cardThumbController != null)
             return;
         _loader = Owner.Get<AssetLoader>() ?? Owner.Add<AssetLoader>();
+        // The row gives under the pointer while it is held.
+        PressAction = _ => PressAniamtion();
+        ReleaseAction = _ => ReleaseAniamtion();
         _cardThumbController = ZunaThumbnailController.Create(_cardThumbWidget.Owner, THUMBNAIL_SIZE);
         _cardThumbController.SetDepthWithRoot(_container.Depth + 4);
     }
