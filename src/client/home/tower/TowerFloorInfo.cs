@@ -245,11 +245,15 @@ public sealed class WinnerDeckContent : BattleWinnerInfo
     /// Records which party was looked at: after a battle when the display was entered from its result and the floors have not been
     /// shown since, else before; from the best clears or the latest. Nothing waits for it.
     /// </summary>
-    public override void SendWinnerDeckActionLog()
+    public override void SendWinnerDeckActionLog() =>
+        StartRoutine(PlatformConnectionManager.Instance.AddActionLog(CreateWinnerDeckLog(), false, null));
+
+    /// <summary>The record of the party on show.</summary>
+    public Rook.DTO.ActionLog CreateWinnerDeckLog()
     {
         string timing = battleSettingDisplay.returnType == ReturnType.BATTLE_END ? "after" : "before";
         string group = battleSettingDisplay.selectedWinnerDeck?.winnerType == BattleStageInfo.StageInfoType.HISCORE ? "top_list" : "latest";
-        StartRoutine(PlatformConnectionManager.Instance.AddActionLog(ActionLogUtils.CreateTowerWinnerDeckLog("tower", timing, group), false, null));
+        return ActionLogUtils.CreateTowerWinnerDeckLog("tower", timing, group);
     }
 
     /// <summary>The shared winner panel with a row of the run's figures across the slots, above their values.</summary>

@@ -156,12 +156,21 @@ public sealed class BattleSettingPanelTests : IDisposable
         host.info.OnClickTeamBtn(best[1]);
         Engine.StepUntil(() => host.isSwitchable && host.currentState == SelectState.WINNER_DECK && !host.winner.busy, 10);
         Assert.Equal(BattleStageInfo.StageInfoType.HISCORE, host.selectedWinnerDeck!.winnerType);
+        // The party looked at is recorded as one of the best, seen before a battle; after one only while the display holds a battle's end.
+        var tower = Assert.IsType<global::Home.Tower.WinnerDeckContent>(host.winner);
+        Assert.Equal(("view_deck", "tower", "before", "top_list"), Log(tower.CreateWinnerDeckLog()));
+        host.returnType = ReturnType.BATTLE_END;
+        Assert.Equal("after", Log(tower.CreateWinnerDeckLog()).Timing);
+        host.returnType = ReturnType.NONE;
         host.SelectStageInfo("f1", Difficulty.NORMAL, true);
         Engine.StepUntil(() => host.isSwitchable && !host.info.busy, 10);
         Assert.Equal(1, host.info.currentTab);
         Assert.Equal(2, host.info.winners.Count);
         NoErrors();
     }
+
+    static (string? Type, object? View, object? Timing, object? Group) Log(Rook.DTO.ActionLog log) =>
+        (log.actionType, log.contents!["view_type"], log.contents["view_timing"], log.contents["user_group_type"]);
 
     [Theory]
     [InlineData(0, 0, false)]
