@@ -32,6 +32,7 @@ public sealed class TrainingCharacterIcon : TrainingDragDropBase
         Placement.LocalPosition = Vector3.Zero;
         if (character != null)
             _thmbnail.SetupView(character, null);
+        _thmbnail.AddDepth(120);
         _thmbnail.Owner.Active = false;
     }
 
@@ -55,6 +56,7 @@ public sealed class TrainingCharacterIcon : TrainingDragDropBase
 
     public override void OnRelease()
     {
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK, 0, 9);
         _icon.Active = true;
         _thmbnail.Owner.Active = false;
         base.OnRelease();
@@ -69,8 +71,25 @@ public sealed class TrainingCharacterIcon : TrainingDragDropBase
     {
         AddDepth(-50);
         if (training != null && CurrentTraining != null && string.Equals(training.TrainingId, currentTrainingId, StringComparison.Ordinal))
+        {
+            ResetPosition();
             return;
+        }
         OnDragDropReleaseHandler?.Invoke(CharacterId, training);
+    }
+
+    public void ResetPosition() => Placement.LocalPosition = _startPosition;
+
+    /// <summary>Leaves its training, hides, and reports the release.</summary>
+    public void Release()
+    {
+        if (CurrentTraining != null)
+        {
+            CurrentTraining.DetachIcon(CharacterId);
+            CurrentTraining = null;
+        }
+        Owner.Active = false;
+        OnReleaseHandler?.Invoke(this);
     }
 }
 
