@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Lumivane.Protocol;
 
 namespace Lumivane.Server.Tests.Game;
 
@@ -65,6 +66,40 @@ public sealed class DressingTests
         await game.Batch(("characterMark", """{"character_id":"miy"}""", 1));
         Assert.False((await Keeper(game, "miy"))["is_new"]!.GetValue<bool>());
         Assert.Equal("not_found", (await game.TryBatch(null, ("dressMark", """{"character_id":"rin"}""", 1))).Code);
+    }
+
+    // A part that comes with a dress is free only when the dress itself may be worn: her ribbon with her own uniform, but not a
+    // festival dress and a ribbon, neither owned, that name each other.
+    [Theory]
+    [InlineData("miy-uniform", null)]
+    [InlineData("miy-festival", "not_found")]
+    public async Task A_part_comes_free_only_with_a_dress_that_she_may_wear(string body, string? refusal)
+    {
+        var content = Directory.CreateTempSubdirectory("dress-content").FullName;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(ContentFolder.Shipped, "*", SearchOption.AllDirectories))
+            {
+                var copy = Path.Combine(content, Path.GetRelativePath(ContentFolder.Shipped, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+            var dresses = Path.Combine(content, "master", "dress.json");
+            File.WriteAllText(dresses, File.ReadAllText(dresses)
+                .Replace("""{"dress_id": "miy-uniform",""", """{"dress_id": "miy-uniform", "attached_parts": [{"dress_id": "miy-ribbon"}],""")
+                .Replace("""{"dress_id": "miy-festival",""", """{"dress_id": "miy-festival", "attached_parts": [{"dress_id": "miy-ribbon"}],""")
+                .Replace("""{"dress_id": "miy-ribbon",""", """{"dress_id": "miy-ribbon", "attached_parts": [{"dress_id": "miy-festival"}],"""));
+            await using var host = await TestHost.Start(content: content);
+            var (_, game) = await host.NewPlayer();
+            var outfit = Outfit.Replace("miy-uniform", body) + """,{"dress_type":"ACCE_HEAD","dress_id":"miy-ribbon"}""";
+            var reply = await game.TryBatch(null, ("characterSetDress", $$"""{"character_id":"miy","dresses":[{{outfit}}]}""", 1));
+            Assert.Equal(refusal, reply.Code);
+            Assert.Equal(refusal == null, (await Worn(game, "miy")).ContainsKey("ACCE_HEAD"));
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
     }
 
     static async Task<JsonNode> Keeper(GameClient game, string characterId) =>

@@ -35,8 +35,15 @@ sealed class Dressing
         var owned = call.Player.Get<UserDressResponseDto>().dresses?.Select(dress => dress.dress_id).ToHashSet(StringComparer.Ordinal) ?? [];
         var defaults = call.Content.Rows<CharacterMasterResponseData>().FirstOrDefault(row => row.character_id == request.character_id)?.dresses?
             .Select(dress => dress.dress_id).ToHashSet(StringComparer.Ordinal) ?? [];
-        var attached = slots.Values.SelectMany(row => row.attached_parts ?? []).Select(part => part.dress_id).ToHashSet(StringComparer.Ordinal);
-        if (slots.Values.FirstOrDefault(row => !owned.Contains(row.dress_id) && !defaults.Contains(row.dress_id) && !attached.Contains(row.dress_id)) is { } stranger)
+        // A part comes free only with a dress that she may wear itself, so that two dresses naming each other bring in neither.
+        var wearable = slots.Values.Select(row => row.dress_id).Where(id => owned.Contains(id) || defaults.Contains(id)).ToHashSet(StringComparer.Ordinal);
+        for (var grew = true; grew;)
+        {
+            grew = false;
+            foreach (var part in slots.Values.Where(row => wearable.Contains(row.dress_id)).SelectMany(row => row.attached_parts ?? []).ToList())
+                grew |= wearable.Add(part.dress_id);
+        }
+        if (slots.Values.FirstOrDefault(row => !wearable.Contains(row.dress_id)) is { } stranger)
             throw new ApiRefusal(ApiRefusal.NotFound, $"The player has no dress {stranger.dress_id}.");
 
         character.dresses = [.. slots.OrderBy(slot => slot.Key).Select(slot => new UserCharacterCharactersDressesResponseData
