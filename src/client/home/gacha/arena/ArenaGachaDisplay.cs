@@ -60,6 +60,7 @@ public sealed partial class ArenaGachaDisplay : HomeDisplayBase
             button.ClickAction = _OnClickGachaDrawBtn;
         _drawCon.OnGachaDrawFinished = _OnGachaDrawFinished;
         _drawCon.OnGachaDrawCancel = _OnCloseWindow;
+        _drawCon.Missions = missionHelper;
         _rewardListWindow.OnCloseWindow = _OnCloseWindow;
         int arrowWidth = _rightBannerBtn.widget?.Width ?? 0;
         _arrowAnim.SetStartPosition((int)(ScreenHalfSize.X - arrowWidth / 2f) - ARROW_MARGIN);

@@ -92,6 +92,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         _drawCon.OnGachaDrawCancel = _OnCloseWindow;
         _drawCon.OnGachaDrawFinished = _OnGachaDrawFinished;
         _drawCon.OnBuyQuartzComplete = _OnChangeUserInfo;
+        _drawCon.Missions = missionHelper;
         _appearanceListWindow.OnCloseWindow = _OnCloseWindow;
         _skillPopup.OnCloseWindow = _OnCloseWindow;
         _recommendView.OnToggleObservMode = _OnToggleObservMode;
@@ -132,6 +133,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
             ui.SetBackButtonActive(false);
             ui.backButton.ClickOverrideAction = _OnClickBackBtn;
             ui.background.Set3DTextureActive(false);
+            ui.background.SetTransparent(true);
         }
         SetAutoLevelLight(false);
         _SetupRecommendCamera();
@@ -286,7 +288,9 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         if (_cardCharaIndex != -1 && CharacterManager.HasInstance)
             CharacterManager.Instance.DestroyCharacter(_cardCharaIndex);
         _cardCharaIndex = -1;
-        if (GameCameraController.HasInstance)
+        if (manager.ui is { } ui)
+            ui.background.SetTransparent(false);
+        else if (GameCameraController.HasInstance)
             GameCameraController.Instance.SetCharacterRenderingMode(GameCameraController.RenderingType.OPAQUE);
         manager.ui?.background.Set3DTextureActive(true);
     }
