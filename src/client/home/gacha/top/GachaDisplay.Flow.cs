@@ -363,13 +363,6 @@ public sealed partial class GachaDisplay
         if (!IsActionEnable || button.GachaSlotStatus is not { } slot)
             return;
         _isActionEnabled = false;
-        // A draw goes on to its presentation: while the game lacks it, nothing is drawn or charged; a slot short of quartz still
-        // leads to the purchase.
-        if (!HomeDisplayMap.IsOpen(State.GACHA_ANIMATION) && !GachaDrawController.LeadsToPurchase(slot))
-        {
-            NotOfferedNotice.Open(Owner, _OnCloseWindow);
-            return;
-        }
         _drawCon.DrawGacha(slot);
     }
 
