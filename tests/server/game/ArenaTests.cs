@@ -72,6 +72,33 @@ public sealed class ArenaTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task A_new_players_rivals_hold_decks_of_every_size_and_the_full_ones_of_near_rank_are_worth_the_gain_up()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        for (int offer = 0; offer < 3; offer++)
+        {
+            var rivals = await Rivals(game);
+            Assert.Equal([1, 2, 3, 4], rivals.Select(rival => rival["cards"]!.AsArray().Count).Distinct().Order());
+            foreach (var rival in rivals)
+            {
+                // The list sends only the main cards' levels: the sub cards' come from the player behind it.
+                OtherPlayer? drawn = null;
+                await host.InCall(call => drawn = OtherPlayers.Find(call, Text(rival, "user_id")));
+                var levels = drawn!.Cards.Select(card => card.Level).ToList();
+                Assert.Equal(rival["cards"]!.AsArray().Select(slot => slot!["main"]!["level"]!.GetValue<int>()), drawn.Deck.Select(slot => slot.Main.Level));
+                Assert.Equal(rival["cards"]!.AsArray().Sum(slot => 1 + slot!["sub"]!.AsArray().Count), levels.Count);
+                Assert.Equal((levels.Sum(), levels.Sum() / levels.Count), (rival["sum"]!.GetValue<int>(), rival["average"]!.GetValue<int>()));
+                // A rank-one player's border is 1, so every full deck is worth it, and only those.
+                Assert.Equal(levels.Count == 16, rival["upper"]!.GetValue<bool>());
+                Assert.InRange(rival["rank"]!.GetValue<int>(), 1, 11);
+            }
+            Assert.Contains(rivals, rival => rival["upper"]!.GetValue<bool>());
+        }
+        Assert.Empty(host.Faults);
+    }
+
     [Theory]
     [InlineData(688, 16, true)]
     [InlineData(687, 16, false)]

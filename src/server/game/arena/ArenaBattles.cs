@@ -62,7 +62,7 @@ sealed class ArenaBattles
     public ArenaGetRivalsResponseDto ArenaGetRivals(Call call, ArenaGetRivalsRequest request)
     {
         var me = Base.Current(call);
-        var rivals = OtherPlayers.Near(call, me.rank, Math.Clamp(request.size, 1, MaxRivals), real: 2)
+        var rivals = OtherPlayers.Near(call, me.rank, Math.Clamp(request.size, 1, MaxRivals), real: 2, everySize: true)
             .Where(rival => rival.Deck.Count > 0).ToList();
         call.Player.Get<ArenaRivals>().user_ids = [.. rivals.Select(rival => rival.UserId)];
         var border = GainUpBorder(call, CurrentDeck(call));

@@ -110,6 +110,9 @@ public sealed class ComputerPlayer
     public bool tutorial;
     public bool lends;
 
+    /// <summary>The deck's slots, known before the deck is drawn, so that a list can be made of decks of every size.</summary>
+    public int slots;
+
     /// <summary>From 0 to below 1: how far along the player is. Rankings score them by it.</summary>
     public double strength;
     public int win;
@@ -202,7 +205,7 @@ public static class ComputerPlayers
             var player = new ComputerPlayer
             {
                 user_id = row.user_id, invitation_id = row.invitation_id, name = row.name, message = row.message, rank = row.rank,
-                grade_id = row.grade_id, tutorial = row.tutorial, lends = true,
+                grade_id = row.grade_id, tutorial = row.tutorial, lends = true, slots = row.deck.Length,
                 strength = Math.Clamp((row.rank - 1) / (double)Math.Max(topRank - 1, 1), 0, 0.999),
             };
             IReadOnlyList<OtherSlot> deck = [.. row.deck.Select(entry =>
@@ -233,15 +236,18 @@ public static class ComputerPlayers
                 grade_id = grades[Math.Min((int)(strength * grades.Count), grades.Count - 1)].grade_id,
                 strength = strength,
             };
-            player.drawnDeck = new(() => Deck(player.user_id, strength, cards, new Dice(~(((ulong)rules.seed << 32) | (uint)index))));
+            // The deck's size is drawn apart from the strength, so that beginners too meet full decks (of low levels).
+            var shape = new Dice(~(((ulong)rules.seed << 32) | (uint)index));
+            player.slots = 1 + shape.Next(SlotLimit);
+            player.drawnDeck = new(() => Deck(player.user_id, strength, player.slots, cards, shape));
             Record(player, chance);
             return player;
         }
 
-        // One to four slots of main cards of different characters, each with up to three sub cards that no slot uses.
-        static List<OtherSlot> Deck(string owner, double strength, List<CardMasterResponseData> cards, Dice chance)
+        // Slots of main cards of different characters, each with up to three sub cards that no slot uses: a deck of every slot is
+        // full, sixteen cards, and a smaller one has as many sub cards as the player's strength brings.
+        static List<OtherSlot> Deck(string owner, double strength, int slots, List<CardMasterResponseData> cards, Dice chance)
         {
-            int slots = Math.Clamp(1 + (int)(strength * SlotLimit + chance.NextDouble() - 0.5), 1, SlotLimit);
             HashSet<string> characters = [], used = [];
             List<OtherSlot> deck = [];
             for (int slot = 0; slot < slots; slot++)
@@ -251,7 +257,7 @@ public static class ComputerPlayers
                     break;
                 characters.Add(main.character_id);
                 used.Add(main.card_id);
-                int subs = Math.Clamp((int)(strength * (SubLimit + 1) + chance.NextDouble() - 0.5), 0, SubLimit);
+                int subs = slots == SlotLimit ? SubLimit : Math.Clamp((int)(strength * (SubLimit + 1) + chance.NextDouble() - 0.5), 0, SubLimit);
                 List<OtherCard> under = [];
                 for (int sub = 0; sub < subs; sub++)
                 {

@@ -72,9 +72,10 @@ public static class OtherPlayers
     /// <summary>
     /// Players to meet, such as the arena's rivals: computer players of a rank within <paramref name="spread"/> of the given one,
     /// the window widened until enough are found, and with <paramref name="real"/> up to that many real accounts of these services
-    /// first; drawn with the host's chance, never the calling player.
+    /// first; drawn with the host's chance, never the calling player. With <paramref name="everySize"/> the computer players are
+    /// taken by the slots of their decks in turn, four first, so that a list of four or more holds decks of every size.
     /// </summary>
-    public static IReadOnlyList<OtherPlayer> Near(Call call, int rank, int count, int real = 0, int spread = 10)
+    public static IReadOnlyList<OtherPlayer> Near(Call call, int rank, int count, int real = 0, int spread = 10, bool everySize = false)
     {
         // The real ones are chosen by the rank in their stored base record before any more of them is read.
         var accounts = real < 1 ? [] : call.Work.Rows(
@@ -94,12 +95,15 @@ public static class OtherPlayers
         }
         var population = ComputerPlayers.All(call.Content);
         // Widen the window until it holds enough computer players.
+        int picked = 0;
         for (int width = spread; close.Count < count && width <= spread * 16; width *= 2)
         {
             var candidates = population.Where(bot => Math.Abs(bot.rank - rank) <= width && close.All(one => one.UserId != bot.user_id)).ToList();
             while (close.Count < count && candidates.Count > 0)
             {
-                int pick = call.Chance.Next(candidates.Count);
+                int slots = ComputerPlayers.SlotLimit - picked++ % ComputerPlayers.SlotLimit;
+                var sized = everySize ? candidates.Where(bot => bot.slots == slots).ToList() : [];
+                int pick = sized.Count > 0 ? candidates.IndexOf(sized[call.Chance.Next(sized.Count)]) : call.Chance.Next(candidates.Count);
                 close.Add(Of(call, candidates[pick]));
                 candidates.RemoveAt(pick);
             }
