@@ -87,15 +87,28 @@ public sealed class GameContent
         return table;
     }
 
-    // The texts travel as one row of the language, each written as its key, a comma and the text.
+    // The texts travel as one row of the language, each written as its key, a comma and the text. A key is given once in all the
+    // files: the client keeps the last it reads, so a second one would silently change the words of another screen.
     static LocalizationMasterResponseData Localization(ContentFolder folder)
     {
-        var words = folder.Files("texts", "*.csv")
-            .SelectMany(file => folder.ReadText(file).Split('\n'))
-            .Select(line => line.TrimEnd('\r'))
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .ToArray();
-        return new LocalizationMasterResponseData { lang = Language, words = words };
+        var words = new List<string>();
+        var givenAt = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in folder.Files("texts", "*.csv"))
+        {
+            var lines = folder.ReadText(file).Split('\n');
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var line = lines[i].TrimEnd('\r');
+                if (line.Length == 0 || line.StartsWith('#'))
+                    continue;
+                var key = line.Split(',', 2)[0];
+                var place = $"{file}, line {i + 1}";
+                if (!givenAt.TryAdd(key, place))
+                    throw ContentFolder.Fault(place, $"the text \"{key}\" is already given in content/{givenAt[key]}");
+                words.Add(line);
+            }
+        }
+        return new LocalizationMasterResponseData { lang = Language, words = [.. words] };
     }
 
     static Array ToArray(Type type, IEnumerable<object> rows)

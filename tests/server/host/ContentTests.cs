@@ -26,6 +26,8 @@ public sealed class ContentTests : IDisposable
     [InlineData("master/card.json", """[{ "card_id": "x", "rarity": "many" }]""", "master/card.json, row \"x\"")]
     [InlineData("server/enemy_group.json", """[{ "enemy_group_set_id": "g", "enemies": [{ "name": "M", "attribute": "RED", "parameter": { "health": 9 }, "drops": [{ "reward": { "reward_type": "item", "item_id": "no", "quantity": 1 } }] }] }]""", "row \"g\": a drop of M: no item no.")]
     [InlineData("server/enemy_group.json", """[{ "enemy_group_set_id": "g", "enemies": [{ "name": "M", "attribute": "RED", "parameter": { "health": 9 }, "big_boss": { "phase": 0, "mob_phase": 0 } }] }]""", "row \"g\": the enemy M is the mob of no phase of a big boss")]
+    [InlineData("texts/zz-extra.csv", "common_app.title,Another Name", "content/texts/zz-extra.csv, line 1: the text \"common_app.title\" is already given in content/texts/common.csv, line 2.")]
+    [InlineData("texts/common.csv", "# Shared.\nok,Fine\n\nok,Good", "content/texts/common.csv, line 4: the text \"ok\" is already given in content/texts/common.csv, line 2.")]
     public void A_bad_row_stops_the_start_with_its_file_and_key(string file, string text, string said)
     {
         File.WriteAllText(Path.Combine(content, file), text);
