@@ -1,4 +1,6 @@
 using GameEnum;
+using Halden;
+using Home;
 using Home.Gacha;
 using Network;
 using static Lumivane.Client.Tests.TestWorld;
@@ -42,5 +44,27 @@ public sealed class GachaDrawControllerTests
         // The local count would pay, but the server says the quartz is short: accepting buys.
         Assert.True(GachaDrawController.LeadsToPurchase(Slot("normal", "'quartz':[{'quantity':30}]", GachaErrCode.QUARTZ_INSUFFICIENT)));
         Assert.False(GachaDrawController.LeadsToPurchase(Slot("normal", "'quartz':[{'quantity':6000}]")));
+    }
+
+    [Fact]
+    public void Every_screen_that_draws_keeps_the_missions_a_draw_clears_for_their_notice()
+    {
+        using var world = World();
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        _ = InputManager.Instance;
+        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        var notices = MissionHelper.Layout(new MissionHelper());
+        notices.Placement.SetParent(manager.Placement, keepWorld: false);
+        manager._missionHelper = notices.Get<MissionHelper>();
+        GachaDrawController[] controllers =
+        [
+            Templates.Instantiate<GachaDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(GachaDisplay), manager.Placement)._drawCon,
+            Templates.Instantiate<ArenaGachaDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaGachaDisplay), manager.Placement)._drawCon,
+            Templates.Instantiate<GachaResultDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(GachaResultDisplay), manager.Placement)._drawCon,
+        ];
+        world.Engine.Step();
+        Assert.All(controllers, controller => Assert.Same(manager.missionHelper, controller.Missions));
     }
 }
