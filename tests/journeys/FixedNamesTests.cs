@@ -109,4 +109,29 @@ public sealed class FixedNamesTests : IDisposable
 
         Assert.Equal(["dress a-hair: names no icon"], MasterNames.Unnamed(dresses));
     }
+
+    [Fact]
+    public void Content_that_the_services_refuse_is_the_one_problem_named()
+    {
+        var content = Directory.CreateTempSubdirectory("lumivane-lint-").FullName;
+        try
+        {
+            var shipped = Path.Combine(Repository.Root, "content");
+            foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+            {
+                var copy = Path.Combine(content, Path.GetRelativePath(shipped, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+            File.WriteAllText(Path.Combine(content, "texts", "zz-extra.csv"), "common_app.title,Another Name\n");
+
+            Assert.Equal(
+                ["content/texts/zz-extra.csv, line 1: the text \"common_app.title\" is already given in content/texts/common.csv, line 2."],
+                FixedNames.Problems(pack, content));
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
 }

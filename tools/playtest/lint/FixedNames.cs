@@ -98,7 +98,16 @@ public sealed class FixedNames(Func<string, bool> hasBundle, Func<string, string
     public static IEnumerable<string> Problems(AssetPack pack, string contentFolder)
     {
         pack.MountBuiltIns();
-        var content = new GameContent(contentFolder, 0);
+        GameContent content;
+        try
+        {
+            content = new GameContent(contentFolder, 0);
+        }
+        catch (Lumivane.Protocol.StartupException fault)
+        {
+            // Content that the services would refuse to start on is one problem, named as they name it; nothing else can be checked.
+            return [fault.Message];
+        }
         var keepers = content.Rows<CharacterMasterResponseData>().Select(keeper => keeper.character_id).ToHashSet();
         // The catalogue looks names up whatever their case; a name must match exactly.
         bool HasBundle(string name) => pack.Bundles.GetValueOrDefault(name)?.Name == name;
