@@ -44,6 +44,22 @@ public sealed class PopupTests : UiStage
     }
 
     [Fact]
+    public void A_long_answer_shrinks_on_one_line_clear_of_the_jewels_at_its_buttons_ends()
+    {
+        var window = Popup("Use an Item");
+        window.AddButton<ZunaCommonWindowBase>(ZunaWindowButton.ButtonSide.DOUBLE_LEFT, "Cancel", null)
+            .AddButton<ZunaCommonWindowBase>(ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, "To the Exchange", null)
+            .Open();
+        Engine.Advance(0.5);
+
+        var answer = (ZunaWindowButton)window.ButtonList[1];
+        var plate = answer.sprite.ScreenRect;
+        var caption = answer.label;
+        Assert.Equal(1, caption.LineCount);
+        Assert.True(caption.TextSize.X <= plate.Width - 2 * 26, $"{caption.TextSize.X} across a plate of {plate.Width}");
+    }
+
+    [Fact]
     public void A_popup_without_standard_buttons_gets_a_closing_button_at_the_bottom_centre()
     {
         var window = Popup("Notice");
