@@ -32,8 +32,8 @@ public sealed partial class QuestSelectDisplay
         c.confirm = QuestConfirmContent.Build(c, screen);
         c.scrollTabList = Templates.Instantiate<Home.BattleSetting.ScrollListTab>(Home.BattleSetting.ScrollListTab.PREFAB_PATH);
         c.scrollTabList.Owner.Active = false;
-        // Between the list's foot and the back button's line.
-        screen.Holding(c.scrollTabList.Owner.Get<Widget>()!.At(0, -Places.ScreenHeight / 2f + (QuestAreaContent.BOTTOM_MARGIN + QuestAreaContent.BOTTOM_MARGIN_WITH_TAB) / 2f));
+        // On the top edge of the list, standing on its upper rule.
+        screen.Holding(c.scrollTabList.Owner.Get<Widget>()!.At(0, Places.ScreenHeight / 2f - QuestAreaContent.TOP_MARGIN + Places.TabHeight / 2f + 4));
         c.skillPopup = Templates.Instantiate<QuestSkillDetailPopup>(QuestSkillDetailPopup.PREFAB_PATH);
         c.skillPopup.Owner.Active = false;
         screen.Holding(c.skillPopup.Owner.Get<Widget>()!);
