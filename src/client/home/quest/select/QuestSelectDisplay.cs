@@ -468,6 +468,23 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         manager.TryOpen(State.EXCHANGE_ITEM, parameter);
     }
 
+    /// <summary>Opens a returning event's episodes in the story library; its back comes back to the area's stages.</summary>
+    public void SelectEventStory()
+    {
+        if (!isSwitchable)
+            return;
+        if (ZunaDataManager.GetMaster().GetAreaInfo(selectedData.areaId) is not { } area)
+            return;
+        var parameter = new Home.Playback.PlaybackDisplayParameter
+        {
+            ViewType = Home.Playback.PlaybackDisplay.PlaybackView.PLAYBACK_EVENT_EPISODE,
+            AreaId = area.areaId,
+            EventId = area.eventOption?.eventId,
+            ReturnParam = CreateCurrentData(ReturnQuestType.STAGE_STORY),
+        };
+        manager.TryOpen(State.PLAYBACK, parameter);
+    }
+
     // ---- back ----
 
     public void BackToTop() => manager.SwitchDisplayBlack(State.QUEST_TOP);

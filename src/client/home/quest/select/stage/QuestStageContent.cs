@@ -53,6 +53,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         footerButtonController.OnTapDrop = OnTapDrop;
         footerButtonController.OnTapHowto = () => questSelectDisplay.ShowHowtoPopup();
         footerButtonController.OnTapExchange = () => questSelectDisplay.SelectExchange();
+        footerButtonController.OnTapStory = () => questSelectDisplay.SelectEventStory();
     }
 
     /// <summary>The area's stages of each difficulty that is open; none while the area is outside its terms.</summary>
