@@ -88,25 +88,25 @@ public sealed partial class BattleWave
             yield return null;
         var actor = currentCharacterInfo!;
         bool skipMode = skipAnimations;
-        bool forcePlay = _bigBossSetting && selected.character is { isUser: true } && !BattleManager.skipAttackAnimations
+        bool forcePlayMode = _bigBossSetting && selected.character is { isUser: true } && !BattleManager.skipAttackAnimations
             && BattleDefine.IsSpecialSkillMotion(selected.resourceId, selected.character.isBigBoss);
-        if (forcePlay)
+        if (forcePlayMode)
             skipMode = false;
         var beforeAlives = (executeInfo!.characters ?? []).Where(character => character.isAlive).ToList();
         var skill = _skillManager!.ExecuteSkill(actor, selected, target) ?? selected;
         var results = _skillManager.AttackTurn(actor, _turnCharacters, _deadCharacters);
-        var attacked = results.Where(pair => pair.Value.isAttacked || pair.Value.hasAnyNegativeEffect).ToList();
+        var attackedTargetList = results.Where(pair => pair.Value.isAttacked || pair.Value.hasAnyNegativeEffect).ToList();
         // In a big-boss wave a skill without camera work is played where its actor stands, so its cut-in names it.
-        bool isNonCameraMotion = isBigBossWave && !forcePlay && !BattleCharacterModelManager.HasCameraMotion(skill);
+        bool isNonCameraMotion = isBigBossWave && !forcePlayMode && !BattleCharacterModelManager.HasCameraMotion(skill);
         var ui = BattleUIManager.Live;
         _phaseHolder.Cleanup();
         if (skipMode || isNonCameraMotion)
             ui?.PlaySkillCutin(actor, skill);
-        var cheerer = IsTutorial ? ExecuteTutorialSoulLink(results) : _SelectSoullinkCheerer(actor, results, executeInfo);
-        if (cheerer != null)
-            yield return _PlaySoullinkAnimation(actor, cheerer, skipMode);
-        bool confusion = !actor.IsOwnSkill(skill);
-        lastPlayedMotionResourceId = skipMode || confusion ? "" : skill.resourceId ?? "";
+        var soullinkCheerer = IsTutorial ? ExecuteTutorialSoulLink(results) : _SelectSoullinkCheerer(actor, results, executeInfo);
+        if (soullinkCheerer != null)
+            yield return _PlaySoullinkAnimation(actor, soullinkCheerer, skipMode);
+        bool isConfusionSkill = !actor.IsOwnSkill(skill);
+        lastPlayedMotionResourceId = skipMode || isConfusionSkill ? "" : skill.resourceId ?? "";
         var dropped = RecordDropsOfFallen(beforeAlives);
 
         var models = BattleCharacterModelManager.Instance;
@@ -118,14 +118,14 @@ public sealed partial class BattleWave
         var owner = skill.character ?? actor;
         bool noMotion = string.IsNullOrEmpty(skill.resourceId);
         ui?.SetDropVisibility(false);
-        animation.Play(skill, beforeAlives, attacked.Select(pair => pair.Value), skipMode || confusion || noMotion, null,
+        animation.Play(skill, beforeAlives, attackedTargetList.Select(pair => pair.Value), skipMode || isConfusionSkill || noMotion, null,
             () => BattleManager.Instance.PlayVoice(owner, BattleVoiceScene.ATTACK));
         if (animation.isPlay)
             ui?.HideCharacterPanel();
         while (animation.isPlay)
             yield return null;
         ui?.SetDropVisibility(true);
-        bool skipped = skipMode || confusion || noMotion || !animation.isPlayed;
+        bool skipped = skipMode || isConfusionSkill || noMotion || !animation.isPlayed;
         if (skipMode)
             yield return Wait.Seconds(0.6f);
         ui?.ShowCharacterPanel();

@@ -203,10 +203,10 @@ public sealed partial class BattleWave
     void PrepareTurn()
     {
         RefreshTurnCharacters();
-        var statuses = _skillManager!.PreChargeAttackGauge(_turnCharacters, _deadCharacters);
-        ChargeAttackGauge(statuses);
+        var tempList = _skillManager!.PreChargeAttackGauge(_turnCharacters, _deadCharacters);
+        ChargeAttackGauge(tempList);
         RefreshTurnCharacters();
-        _simulationActionOrder = SortByAttackGauge(statuses);
+        _simulationActionOrder = SortTurnCharactersByAttachGauge(tempList);
         if (currentCharacterInfo is { } actor)
             _skillManager.PrepareTurn(actor);
         foreach (var character in _turnCharacters)
@@ -228,7 +228,7 @@ public sealed partial class BattleWave
             status.targetCharacter.baseCharacter.ChargeAttackGauge(least * status.targetCharacter.mainSpeed);
     }
 
-    static List<BattleCharacterInfo> SortByAttackGauge(IReadOnlyList<AttachEffectTempData> statuses)
+    static List<BattleCharacterInfo> SortTurnCharactersByAttachGauge(IReadOnlyList<AttachEffectTempData> statuses)
     {
         var living = statuses.Select(status => status.targetCharacter).Where(status => !status.baseCharacter.isDie).ToList();
         foreach (var status in living)
@@ -296,12 +296,12 @@ public sealed partial class BattleWave
         if (IsTutorial && IsFirstWave() && _prevCharacter != null && _battleTutorial != null)
             yield return _battleTutorial.WaveOneTutorialEndCoroutine(_prevCharacter.skills);
         var info = executeInfo!;
-        var result = GetBattleResult(info);
-        if (result != BattleEndType.WIN || IsLastWave())
+        var resultEnum = GetBattleResult(info);
+        if (resultEnum != BattleEndType.WIN || IsLastWave())
         {
             ui?.HideCharacterPanel();
             bool continued = false;
-            yield return _WaveResult(result, value => continued = value);
+            yield return _WaveResult(resultEnum, value => continued = value);
             if (continued)
             {
                 ui?.ShowCharacterPanel();
