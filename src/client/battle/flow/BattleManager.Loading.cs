@@ -18,7 +18,7 @@ public sealed partial class BattleManager
         var info = battleInfo!;
         // What an earlier battle left for its result screens goes now, as for a retry, before this battle builds its own.
         BattleObjectExporter.RequestDestroy();
-        yield return PreDownload(info.fixedInfo, info.executeInfo.currentWaveIndex);
+        yield return PreDownloadAll(info.fixedInfo, info.executeInfo.currentWaveIndex);
         var drops = StartRoutine(PrepareDrops());
         var background = info.fixedInfo.background;
         stage?.CreateBasicStage(background);
@@ -62,7 +62,7 @@ public sealed partial class BattleManager
     }
 
     /// <summary>Everything the battle will show, from the current wave to the last, brought into the cache before anything loads.</summary>
-    static IEnumerator PreDownload(BattleFixedInfo fixedInfo, int currentWaveIndex)
+    static IEnumerator PreDownloadAll(BattleFixedInfo fixedInfo, int currentWaveIndex)
     {
         var resources = BattleResourceManager.Instance;
         Routine[] requests =
@@ -77,6 +77,21 @@ public sealed partial class BattleManager
         ];
         foreach (var request in requests)
             yield return request;
+    }
+
+    /// <summary>
+    /// Fetches, behind the first wave's play and one kind after the other, what the pre-download may have missed: every motion of the
+    /// fight from the current wave on, its effects and sounds, the models up to the last wave and the voices.
+    /// </summary>
+    IEnumerator LazyDownloadAssets()
+    {
+        var info = battleInfo!;
+        int currentWave = info.executeInfo.currentWaveIndex;
+        var resources = BattleResourceManager.Instance;
+        yield return resources.PreDownloadMotions(info.fixedInfo, currentWave, false);
+        yield return resources.PreDownloadEffectsAndSes(info.fixedInfo);
+        yield return resources.PreDownload3DModels(info.fixedInfo, currentWave, info.fixedInfo.waves.Count);
+        yield return resources.PreDownloadVoices(info.fixedInfo);
     }
 
     IEnumerator LoadResultSetOnly()

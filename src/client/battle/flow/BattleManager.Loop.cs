@@ -113,9 +113,13 @@ public sealed partial class BattleManager
             _wave = Owner.Add<BattleWave>();
             execute.InitializeWave();
             SaveExecuteData();
-            if (firstWave && IsResumeBattle)
-                _wave.onFirstTurn = OnResumeBattle;
-            else if (!firstWave)
+            if (firstWave)
+            {
+                StartRoutine(LazyDownloadAssets());
+                if (IsResumeBattle)
+                    _wave.onFirstTurn = OnResumeBattle;
+            }
+            else
                 BattleUIManager.Live?.ShowScreenshotAndFadeOut(0.2f);
             bool isLaterWave = !firstWave;
             firstWave = false;
