@@ -56,10 +56,10 @@ public sealed partial class BattleWave
     public static List<BattleCharacterInfo> GetBreakBigBosses(BattleExecuteInfo info) =>
         [.. info.GetEnemyCharacter(0, false).Where(enemy => enemy.isBossBreaked && enemy.bigBossInfo is { isDownMode: false })];
 
-    IEnumerator _BossBreak(List<BattleCharacterInfo> bosses)
+    IEnumerator _BossBreak(List<BattleCharacterInfo> breakBosses)
     {
         yield return _phaseHolder;
-        foreach (var boss in bosses)
+        foreach (var boss in breakBosses)
         {
             if (boss.bigBossInfo is not { } info)
                 continue;
