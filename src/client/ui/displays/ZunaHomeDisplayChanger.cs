@@ -8,7 +8,8 @@ using Home;
 public sealed class ZunaHomeDisplayChanger(DisplayBase from, DisplayBase to, SceneObject overlayParent, Action? commonUITask,
     IDisplayChangeParameter? parameter) : DisplayChangeLogicBase(from, to, parameter)
 {
-    const float MIN_BLACK_TIME = 0.2f;
+    /// <summary>The least time, in milliseconds, that the black holds from the start of the new display's enable step.</summary>
+    const int WAIT_TIME = 200;
 
     HomeDisplayChangeTransition? _overlay;
 
@@ -30,7 +31,7 @@ public sealed class ZunaHomeDisplayChanger(DisplayBase from, DisplayBase to, Sce
         Place(ToDisplay, 0);
         ToDisplay.Parameter = Parameter;
         bool held = false;
-        Tween.After(MIN_BLACK_TIME, () => held = true).For(changer).Play();
+        Tween.After(WAIT_TIME / 1000f, () => held = true).For(changer).Play();
         yield return ToDisplay.StartRoutine(ToDisplay.OnEnableStartCoroutine());
         while (!held)
             yield return null;
