@@ -89,9 +89,10 @@ public sealed partial class MypageDisplay
         traningIcon._countLabel = Text(TextStyle.Small, "", 90, align: TextAlign.Centre, name: "Count");
         traningIcon._timeSprite = Image(SpriteNames.Tag(ButtonStyle.Secondary), 150, 26, "TimePlate");
         traningIcon._timeLabel = Text(TextStyle.Small, "", 150, align: TextAlign.Centre, name: "Time");
-        traningIcon._campaignLabel = Text(TextStyle.Small, "", 200, align: TextAlign.Centre, name: "Campaign");
+        // The campaign's line starts at the screen's edge and runs inwards, since the icon sits too near the edge to centre it there.
+        traningIcon._campaignLabel = Text(TextStyle.Small, "", 280, name: "Campaign").Pivoted(Pivot.Left);
         training.Holding(traningIcon._countLabel.At(0, CountY), traningIcon._timeSprite.At(20, IconSide / 2f + 10),
-            traningIcon._timeLabel.At(20, IconSide / 2f + 10), traningIcon._campaignLabel.At(20, IconSide / 2f + 40));
+            traningIcon._timeLabel.At(20, IconSide / 2f + 10), traningIcon._campaignLabel.At(-60, IconSide / 2f + 40));
         ui._traningIcon = traningIcon;
         traningIcon.Init(IconType.TRANING, c, 0, null, null);
         if (MypageDisplayIcon.LeadsNowhere(IconType.TRANING))
