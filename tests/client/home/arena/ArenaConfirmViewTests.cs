@@ -56,6 +56,10 @@ public sealed class ArenaConfirmViewTests : IDisposable
         world.Engine.Advance(1.5);
         // The VS mark's two echoes widen while it settles, and go when they have faded.
         Assert.Equal(2, view.vsCopies.Count);
+        // They fade in the mark's gilding, without the dark outline that would grey them, and the mark keeps its own.
+        var mark = Assert.IsType<Label>(view._vsWidget).Font.Finish!;
+        Assert.True(mark.OutlineWidth > 0);
+        Assert.All(view.vsCopies, copy => Assert.Equal(mark with { OutlineWidth = 0 }, copy.Get<Label>()!.Font.Finish));
         world.Engine.Advance(0.5);
         Assert.True(view.isPlayedOpenAnimation);
 

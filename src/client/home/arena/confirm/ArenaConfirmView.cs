@@ -407,6 +407,10 @@ public sealed class ArenaConfirmView : ComponentExtend
         copy.Placement.LocalScale = new Vector3(1.2f);
         copy.Alpha = 0;
         copy.Depth = _vsWidget.Depth + depthAbove;
+        // An echo keeps the mark's gilding but not its dark outline: faded, the outline's own layer would show through the gilding
+        // and grey the echo, and over the mark dim it.
+        if (copy is Label { Font.Finish: { OutlineWidth: > 0 } finish } label)
+            label.Font = label.Font with { Finish = finish with { OutlineWidth = 0 } };
         _vsCopies.Add(copy.Owner);
         return copy;
     }

@@ -58,7 +58,9 @@ public sealed partial class EventTopDisplay
         view._scrollController = scroll;
         view._bg = bg;
 
-        float y = PageHeight / 2f - 10;
+        // The stack is packed so that the button row, which hangs below the score, ends clear of the back button's corner also
+        // before the page is scrolled.
+        float y = PageHeight / 2f - 4;
         var keyVisuals = KeyVisuals(scroll, out var arrows);
         view._keyVisualContainer = keyVisuals.Owner;
         page.Holding(keyVisuals.At(0, y - KeyVisualHeight / 2f), arrows.At(0, y - KeyVisualHeight / 2f));
@@ -70,7 +72,7 @@ public sealed partial class EventTopDisplay
         term._termLabelColor = term._termLabel.Owner.Add<ZunaLabelColor>();
         termPlate.Holding(term._termLabel);
         page.Holding(termPlate.At(0, y));
-        y -= 80;
+        y -= 72;
 
         var goQuest = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("event.top.go_quest"), width: 360, name: "GoQuestButton");
         view._goQuestButton = goQuest.Owner.Add<ZunaButtonBase>();
