@@ -17,10 +17,12 @@ public sealed class HomeRobotTests : IDisposable
     public void The_tour_reaches_every_display_that_the_home_has()
     {
         Declared.Include(typeof(Home.HomeSceneManager).Assembly);
-        var (text, _, lost) = TourCommand.Write();
+        var (text, stops, lost) = TourCommand.Write();
         Assert.Empty(lost);
         var report = new ScriptRunner(output) { OutputFolder = folder }.Run(Script.Of("tour", text));
         Assert.True(report.Passed, $"{output}{report}");
+        // Each display's idle frames are measured once its picture is taken; a budget is the bench's to enforce, not a test's.
+        Assert.Equal(stops, report.Figures.Count);
     }
 
     [Fact]

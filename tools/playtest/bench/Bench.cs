@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Lumivane.Playtest;
 
 /// <summary>What a scenario measures with and reports to.</summary>
-public sealed class Bench(Player player)
+public sealed class Bench(Player player) : IDisposable
 {
     const int WarmUpFrames = 30;
 
@@ -33,12 +33,12 @@ public sealed class Bench(Player player)
 
     /// <summary>Draws and measures frames, after some to warm up.</summary>
     /// <param name="beforeEach">Feeds the input of a frame, given its number, which is negative while warming up.</param>
-    public FrameFigures Frames(int count = 120, Action<int>? beforeEach = null)
+    public FrameFigures Frames(int count = 120, Action<int>? beforeEach = null, int warmUpFrames = WarmUpFrames)
     {
         using var meter = new FrameMeter();
-        interleaved ??= UnitQ.Start();
+        interleaved ??= warmUpFrames < WarmUpFrames ? UnitQ.Start(warmUpFrames) : UnitQ.Start();
         List<FrameCost> costs = [];
-        for (int frame = -WarmUpFrames; frame < count; frame++)
+        for (int frame = -warmUpFrames; frame < count; frame++)
         {
             beforeEach?.Invoke(frame);
             player.StartFrame();
@@ -50,6 +50,16 @@ public sealed class Bench(Player player)
             interleaved.Sample();
         }
         return new FrameFigures(costs);
+    }
+
+    /// <summary>
+    /// Takes the unit's studio away: every studio's quads lie on the same layer, so one left behind would be drawn by the next and
+    /// swell its Q.
+    /// </summary>
+    public void Dispose()
+    {
+        interleaved?.Dispose();
+        interleaved = null;
     }
 
     /// <summary>Reports a figure, with the most that it may be.</summary>

@@ -1,9 +1,13 @@
 using System.CommandLine;
+using Lumivane.Playtest.Tour;
 
 namespace Lumivane.Playtest;
 
 static class BenchCommand
 {
+    // Every display's idle frames, each against its budget: measured by the tour itself, since its road crosses several lives.
+    const string TourIdle = "tour-idle";
+
     [Subcommand]
     public static Command Describe()
     {
@@ -18,7 +22,8 @@ static class BenchCommand
     {
         var method = BenchmarkAttribute.All.FirstOrDefault(found => found.Attribute.Name == scenario).Method
             ?? throw new ScriptFailure($"there is no scenario \"{scenario}\"");
-        method.CreateDelegate<Action<Bench>>()(new Bench(player));
+        using var bench = new Bench(player);
+        method.CreateDelegate<Action<Bench>>()(bench);
     }
 
     // One after another, since each would disturb the other's figures.
@@ -30,6 +35,13 @@ static class BenchCommand
         {
             Console.WriteLine(scenario.Name);
             reports.Add(runner.Run(Script.Of(scenario.Name, $"{scenario.Setup}\nmeasure {Words.Quote(scenario.Name)}")));
+        }
+        if (patterns.Any(name => Words.Fits(name, TourIdle)))
+        {
+            Console.WriteLine(TourIdle);
+            var tour = runner.Run(Script.Of(TourIdle, TourCommand.Write().Text));
+            Console.WriteLine($"  {TourCommand.Over(tour)} of {tour.Figures.Count} displays over their idle budget");
+            reports.Add(tour);
         }
 
         var figures = reports.SelectMany(report => report.Figures).ToList();

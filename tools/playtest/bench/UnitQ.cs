@@ -50,11 +50,11 @@ sealed class UnitQ : IDisposable
         bench.Report("allocation in an empty frame", frames.AllocatedBytes.Median, "bytes", budget: 0);
     }
 
-    /// <summary>A studio to sample now and then; it takes its first samples at once, to warm up.</summary>
-    public static UnitQ Start()
+    /// <summary>A studio to sample now and then; it takes its first samples at once, to warm up: fewer for a short run.</summary>
+    public static UnitQ Start(int warmUp = Frames)
     {
         var unit = new UnitQ();
-        for (int i = 0; i < Frames; i++)
+        for (int i = 0; i < warmUp; i++)
             unit.Sample();
         unit.emptyTimes.Clear();
         unit.fullTimes.Clear();

@@ -7,7 +7,8 @@ namespace Lumivane.Playtest.Tour;
 
 /// <summary>
 /// Visits every display that the home has, by input alone, and takes a picture of each: through its footer button, its menu entry,
-/// or the route that its owner wrote in steps/tour/STATE.play. A display with no way to it fails the tour.
+/// or the route that its owner wrote in steps/tour/STATE.play. A display with no way to it fails the tour. After its picture, the cost
+/// of its idle frames is printed against its budget; a display over it does not fail the tour, only the bench's figure of it.
 /// </summary>
 public static class TourCommand
 {
@@ -30,9 +31,12 @@ public static class TourCommand
         var report = new ScriptRunner(Console.Out) { OutputFolder = output }.Run(Script.Of("tour", text));
         foreach (var state in lost)
             report.Faults.Add($"no way to the display {state}: give it a footer button, a menu entry or {RouteFolder}/{state}.play");
-        Console.WriteLine($"tour: {stops} displays, {lost.Count} unreachable; {report}");
+        Console.WriteLine($"tour: {stops} displays, {lost.Count} unreachable, {Over(report)} over their idle budget; {report}");
         return report.Passed ? 0 : 1;
     }
+
+    /// <summary>How many idle figures were over their budgets: the tour measures nothing else.</summary>
+    public static int Over(RunReport report) => report.Figures.Count(isWithin => !isWithin);
 
     /// <summary>The tour's script: the home first, then each display in the order of its state.</summary>
     public static (string Text, int Stops, List<State> Lost) Write()
@@ -54,6 +58,7 @@ public static class TourCommand
                 .Append(Settle(state))
                 .Append("wait 1\n")
                 .Append($"shot {state}\n")
+                .Append($"idle-cost {state}\n")
                 .Append(Leave(state));
         }
         return (script.ToString(), stops, lost);
