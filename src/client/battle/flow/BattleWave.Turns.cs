@@ -283,7 +283,7 @@ public sealed partial class BattleWave
     }
 
     /// <summary>WIN when no enemy stands, DRAW while an ally still does, else LOSE.</summary>
-    public static BattleEndType GetBattleResult(BattleExecuteInfo info) =>
+    public static BattleEndType _GetBattleResult(BattleExecuteInfo info) =>
         !info.HasAliveEnemy(0) ? BattleEndType.WIN : info.HasAliveAlly(0) ? BattleEndType.DRAW : BattleEndType.LOSE;
 
     /// <summary>The end of the wave; reports true when the player bought a continue and the turns go on.</summary>
@@ -296,7 +296,7 @@ public sealed partial class BattleWave
         if (IsTutorial && IsFirstWave() && _prevCharacter != null && _battleTutorial != null)
             yield return _battleTutorial.WaveOneTutorialEndCoroutine(_prevCharacter.skills);
         var info = executeInfo!;
-        var resultEnum = GetBattleResult(info);
+        var resultEnum = _GetBattleResult(info);
         if (resultEnum != BattleEndType.WIN || IsLastWave())
         {
             ui?.HideCharacterPanel();

@@ -73,12 +73,12 @@ public sealed class FlowRuleTests : IDisposable
     public void AResultIsWinWhenNoEnemyStandsDrawWhileAnAllyDoesElseLose()
     {
         world.Start([Card("A")], [Card("foe")]);
-        Assert.Equal(BattleEndType.DRAW, BattleWave.GetBattleResult(world.Execute));
+        Assert.Equal(BattleEndType.DRAW, BattleWave._GetBattleResult(world.Execute));
         world[10].Damage(world[10].currentHp);
-        Assert.Equal(BattleEndType.WIN, BattleWave.GetBattleResult(world.Execute));
+        Assert.Equal(BattleEndType.WIN, BattleWave._GetBattleResult(world.Execute));
         world.Start([Card("A")], [Card("foe")]);
         world[0].Damage(world[0].currentHp);
-        Assert.Equal(BattleEndType.LOSE, BattleWave.GetBattleResult(world.Execute));
+        Assert.Equal(BattleEndType.LOSE, BattleWave._GetBattleResult(world.Execute));
     }
 
     /// <summary>Boss 10 (normal), 11 (down), 12 (normal again); child 13 belongs to the first mode, child 14 to the last.</summary>
