@@ -8,9 +8,9 @@ public sealed class Ticker(Tween tween)
     public Tween Tween { get; set; } = tween;
 
     /// <summary>Real time instead of the scaled game time.</summary>
-    public bool UseUnscaledTime { get; set; }
+    public bool useUnscaledTime { get; set; }
 
-    public float GetTime() => UseUnscaledTime ? GameTime.UnscaledElapsed : GameTime.Elapsed;
+    public float GetTime() => useUnscaledTime ? GameTime.UnscaledElapsed : GameTime.Elapsed;
 
     public void Register(LinkedListNode<AbstractTween> node)
     {

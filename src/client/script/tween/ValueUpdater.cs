@@ -3,7 +3,7 @@ namespace ScriptEngine;
 /// <summary>The registry of how each value type is interpolated and offset by tweens.</summary>
 public abstract class ValueUpdater
 {
-    static readonly Dictionary<Type, ValueUpdater> updaters = [];
+    static readonly Dictionary<Type, ValueUpdater> _updaters = [];
 
     static ValueUpdater() => RegisterBuiltIns();
 
@@ -15,7 +15,7 @@ public abstract class ValueUpdater
             EngineLog.Error($"Invalid Updater: {updater}");
             return;
         }
-        updaters[typeof(T)] = updater;
+        _updaters[typeof(T)] = updater;
     }
 
     public static void Register<T>(Func<T, T, float, T> update, Func<T, T, T> offset) => Register(new ValueUpdater<T>(update, offset));
@@ -23,7 +23,7 @@ public abstract class ValueUpdater
     /// <summary>The updater of the type; for a type without one, logged, an updater that jumps to the end value at the end.</summary>
     public static ValueUpdater<T> GetUpdater<T>()
     {
-        if (updaters.TryGetValue(typeof(T), out var known))
+        if (_updaters.TryGetValue(typeof(T), out var known))
             return (ValueUpdater<T>)known;
         EngineLog.Error($"ValueUpdater is not registered: {typeof(T)}");
         return new ValueUpdater<T>((from, to, t) => t == 1 ? to : from, (from, _) => from);
