@@ -73,8 +73,8 @@ public sealed class BattleUIDamage : ComponentExtend
     {
         Prepare();
         ClearLabels();
-        SetupNumberLabel(damage, isMiss, compatibility, colorType);
-        ShowResultLabel(_damageLabel, isCritical, isMiss, compatibility, onComplete);
+        _SetupNumberLabel(damage, isMiss, compatibility, colorType);
+        _ShowResultLabel(_damageLabel, isCritical, isMiss, compatibility, onComplete);
         return true;
     }
 
@@ -121,11 +121,11 @@ public sealed class BattleUIDamage : ComponentExtend
         Prepare();
         ClearLabels();
         label.Text = text;
-        ShowResultLabel(label, false, false, Compatibility.NORMAL, onComplete);
+        _ShowResultLabel(label, false, false, Compatibility.NORMAL, onComplete);
         return true;
     }
 
-    void SetupNumberLabel(int value, bool isMiss, Compatibility compatibility, ZunaLabelColor.ColorType colorType)
+    void _SetupNumberLabel(int value, bool isMiss, Compatibility compatibility, ZunaLabelColor.ColorType colorType)
     {
         _damageLabel.Text = value.ToString(CultureInfo.InvariantCulture);
         int size = (int)(_damageScales[isMiss ? Compatibility.BAD : compatibility] * _damageFontDefaultSize);
@@ -137,7 +137,7 @@ public sealed class BattleUIDamage : ComponentExtend
         ZunaLabelColor.UpdateLabelColor(_godLabel, style, false);
     }
 
-    void ShowResultLabel(Label label, bool isCritical, bool isMiss, Compatibility compatibility, Action<BattleUIDamage>? onComplete)
+    void _ShowResultLabel(Label label, bool isCritical, bool isMiss, Compatibility compatibility, Action<BattleUIDamage>? onComplete)
     {
         Owner.Active = true;
         label.IsEnabled = true;
@@ -158,13 +158,13 @@ public sealed class BattleUIDamage : ComponentExtend
         _tracked.Add(AlphaTween(label));
         bool good = !isMiss && compatibility == Compatibility.GOOD;
         if (good)
-            _tracked.Add(Flash(label));
+            _tracked.Add(_SequenceFlash(label));
         if (isMiss)
             return;
         if (isCritical)
             ShowCritical(good, baseScale, ContentsHeight);
         else if (good)
-            ShowGod(ContentsHeight * 0.9f);
+            _ShowGod(ContentsHeight * 0.9f);
     }
 
     /// <summary>In, a hold, and out again.</summary>
@@ -176,7 +176,7 @@ public sealed class BattleUIDamage : ComponentExtend
     }
 
     /// <summary>The label's colours go white for a moment and come back.</summary>
-    Tween Flash(Label label)
+    Tween _SequenceFlash(Label label)
     {
         var (top, bottom, effect) = (label.GradientTop with { A = 1 }, label.GradientBottom with { A = 1 }, label.EffectColor with { A = 1 });
         return Tween.Sequence().For(this)
@@ -200,12 +200,12 @@ public sealed class BattleUIDamage : ComponentExtend
                 .Then(_criticalLabel.TweenColor(new Color(0.5f, 0.5f, 0.5f, 1), LightDownDurationTime));
     }
 
-    void ShowGod(float offset)
+    void _ShowGod(float offset)
     {
         _godLabel.IsEnabled = true;
         _godLabel.Placement.LocalPosition = _labelAndPosition[_godLabel] + new Vector3(0, offset, 0);
         AlphaTween(_godLabel);
-        Flash(_godLabel);
+        _SequenceFlash(_godLabel);
     }
 
     protected override void OnFrame()

@@ -101,25 +101,25 @@ public sealed class BattleUIDamageContainer : Component
             return;
         }
         Owner.Active = true;
-        float h = PlayNumberLabel(true, _damageData, 0);
-        h += PlayNumberLabel(false, _healData, h);
+        float h = _PlayNumberLabel(true, _damageData, 0);
+        h += _PlayNumberLabel(false, _healData, h);
         float d = h > 0 ? _resultDelayTime : 0;
         if (HasMiss && !HasImmunity && (!HasResist || _damageData.Count > 0))
         {
-            var miss = ReusableInstance(h)!;
-            miss.ShowMiss(CollectDamageInstance);
+            var miss = _ReusableInstance(h)!;
+            miss.ShowMiss(_CollectDamageInstance);
             h += miss.ContentsHeight;
         }
         if (HasResist && _attachResultData.Count == 0 && !HasImmunity)
         {
-            var resist = ReusableInstance(0)!;
-            Later(DurationAdjust(d), () => resist.ShowResist(CollectDamageInstance));
+            var resist = _ReusableInstance(0)!;
+            Later(DurationAdjust(d), () => resist.ShowResist(_CollectDamageInstance));
         }
         if (HasImmunity && _attachResultData.Count == 0)
         {
-            var immunity = ReusableInstance(h)!;
+            var immunity = _ReusableInstance(h)!;
             bool buff = HasImmunityBuff;
-            Later(DurationAdjust(d), () => immunity.ShowImmunity(buff, CollectDamageInstance));
+            Later(DurationAdjust(d), () => immunity.ShowImmunity(buff, _CollectDamageInstance));
         }
         if (_attachResultData.Count > 0)
         {
@@ -127,8 +127,8 @@ public sealed class BattleUIDamageContainer : Component
             for (int i = 0; i < _attachResultData.Count; i++)
             {
                 var (type, value, rank) = _attachResultData[i];
-                var popup = ReusableInstance(0)!;
-                Later(DurationAdjust(d + i * _resultDelayTime), () => popup.ShowAttachResult(type, value, rank, CollectDamageInstance));
+                var popup = _ReusableInstance(0)!;
+                Later(DurationAdjust(d + i * _resultDelayTime), () => popup.ShowAttachResult(type, value, rank, _CollectDamageInstance));
             }
         }
         UnregisterAll();
@@ -146,7 +146,7 @@ public sealed class BattleUIDamageContainer : Component
     }
 
     /// <summary>One number for all the entries: their sum, critical if any was, in the strongest match any had.</summary>
-    float PlayNumberLabel(bool isDamage, List<(int value, bool isCritical, Compatibility compatibility, ColorType color)> entries, float offset)
+    float _PlayNumberLabel(bool isDamage, List<(int value, bool isCritical, Compatibility compatibility, ColorType color)> entries, float offset)
     {
         if (entries.Count == 0)
             return 0;
@@ -154,17 +154,17 @@ public sealed class BattleUIDamageContainer : Component
         bool critical = entries.Any(entry => entry.isCritical);
         var compatibility = entries.Any(entry => entry.compatibility == Compatibility.GOOD) ? Compatibility.GOOD
             : entries.Any(entry => entry.compatibility == Compatibility.BAD) ? Compatibility.BAD : Compatibility.NORMAL;
-        var popup = ReusableInstance(offset);
+        var popup = _ReusableInstance(offset);
         if (popup == null)
             return 0;
         if (isDamage)
-            popup.ShowDamage(total, critical, HasMiss, compatibility, entries[0].color, CollectDamageInstance);
+            popup.ShowDamage(total, critical, HasMiss, compatibility, entries[0].color, _CollectDamageInstance);
         else
-            popup.ShowHeal(total, critical, HasMiss, compatibility, CollectDamageInstance);
+            popup.ShowHeal(total, critical, HasMiss, compatibility, _CollectDamageInstance);
         return popup.ContentsHeight;
     }
 
-    BattleUIDamage? ReusableInstance(float offset)
+    BattleUIDamage? _ReusableInstance(float offset)
     {
         if (_damagePrefab == null)
             return null;
@@ -177,7 +177,7 @@ public sealed class BattleUIDamageContainer : Component
         return popup;
     }
 
-    void CollectDamageInstance(BattleUIDamage popup)
+    void _CollectDamageInstance(BattleUIDamage popup)
     {
         if (popup.OrNull() == null)
             return;

@@ -15,7 +15,7 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
     [Filled] public Label _chargeTurn = null!;
     [Filled] public Sprite _gauge = null!;
 
-    Tween? _gaugeTweenCache;
+    Tween? _GaugeTween;
     float _gaugeValue;
     float _fadeSpeed = 1;
     bool _isMax;
@@ -34,8 +34,8 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
     public void SetChargeStep(BattleCharacterInfo? character, int currentValue, int maxValue)
     {
         float target = maxValue == 0 ? 1 : currentValue / (float)maxValue;
-        _gaugeTweenCache?.Kill();
-        _gaugeTweenCache = Tween.To(() => _gaugeValue, value => { _gaugeValue = value; _gauge.FillAmount = 1 - value; }, target, 0.4f)
+        _GaugeTween?.Kill();
+        _GaugeTween = Tween.To(() => _gaugeValue, value => { _gaugeValue = value; _gauge.FillAmount = 1 - value; }, target, 0.4f)
             .For(this).WhenCompleted(() => { if (_isMax) _fadeSpeed = 2; });
         _chargeTurn.Text = (maxValue - currentValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
         _isMax = currentValue == maxValue;
