@@ -118,7 +118,7 @@ public sealed class CardSellPointSelectButton : ZunaButtonBase
 
     public int Price { get; private set; }
 
-    public void SetView(ButtonType type, int price)
+    public void SetView(ButtonType buttonType, int price)
     {
         Price = price;
         if (thumbnail == null)
@@ -128,7 +128,7 @@ public sealed class CardSellPointSelectButton : ZunaButtonBase
             thumbnail.SetDepth(3);
             thumbnail.button.enabledCollider = false;
         }
-        if (type == ButtonType.POINT)
+        if (buttonType == ButtonType.POINT)
             thumbnail.UpdateVaneCoin();
         else
             thumbnail.UpdateLuna();
