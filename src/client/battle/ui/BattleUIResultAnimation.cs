@@ -22,7 +22,7 @@ public sealed class BattleUIResultAnimation : Component
             onComplete?.Invoke();
             return null;
         }
-        var animation = _Create(path);
+        var animation = _CreateAnimationObject(path);
         if (animation == null)
         {
             onComplete?.Invoke();
@@ -33,7 +33,7 @@ public sealed class BattleUIResultAnimation : Component
         return new SpineAnimationYieldInstruction(animation);
     }
 
-    SkeletonAnimation? _Create(string path)
+    SkeletonAnimation? _CreateAnimationObject(string path)
     {
         if (!Templates.TryFind(path, out var template))
         {

@@ -34,23 +34,23 @@ public abstract class MainPostEffectsBase : ComponentExtend
     }
 
     /// <summary>A material on the shader, reusing the given one when it already uses it; none without a shader.</summary>
-    public static Material? CreateMaterial(Shader? shader, Material? existing)
+    public static Material? CreateMaterial(Shader? shader, Material? m2Create)
     {
         if (shader == null)
             return null;
-        if (existing != null && existing.Shader == shader)
-            return existing;
+        if (m2Create != null && m2Create.Shader == shader)
+            return m2Create;
         return new Material(shader) { Name = shader.Name };
     }
 
-    public Material? CheckShaderAndCreateMaterial(Shader? shader, Material? existing)
+    public Material? CheckShaderAndCreateMaterial(Shader? shader, Material? m2Create)
     {
         if (shader == null)
         {
             IsEnabled = false;
             return null;
         }
-        return CreateMaterial(shader, existing);
+        return CreateMaterial(shader, m2Create);
     }
 
     public bool CheckShader(Shader? shader)
