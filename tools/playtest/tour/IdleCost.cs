@@ -19,8 +19,9 @@ static class IdleCost
     public static void Measure(Player player, string name)
     {
         using var bench = new Bench(player);
-        var figures = bench.Frames(Frames, warmUpFrames: WarmUpFrames);
-        bool showsModels = ShowsModels();
+        // Looked at in each measured frame, since a display that plays once, as the special attack does, turns its stage off at the end.
+        bool showsModels = false;
+        var figures = bench.Frames(Frames, frame => showsModels |= frame >= 0 && ShowsModels(), WarmUpFrames);
         double milliseconds = figures.Time.Median;
         bench.Report(Prefix + name, milliseconds / bench.Q, "Q", showsModels ? WithModelsBudget : FlatBudget,
             $"({(showsModels ? "3D" : "flat")}, {milliseconds:0.00} ms, Q = {bench.Q:0.000} ms)");
