@@ -150,18 +150,7 @@ public sealed class TowerFloorInfoContent : BattleStageInfo
     {
         var c = Build(display, screen, new TowerFloorInfoContent());
         c.enemyPrefab = Templates.Find(TowerEnemyInfoRealCell.TOWER_PREFAB_PATH);
-        Widget Value(string key, string name, float x, out Label value)
-        {
-            var box = Box(180, 40, name);
-            value = Text(TextStyle.Value, "0", 90, align: TextAlign.Right, name: "Value").Pivoted(Pivot.Right);
-            box.Holding(Text(TextStyle.Label, Localize.Get(key), 90, name: "Caption").Pivoted(Pivot.Left).At(-86, 0), value.At(86, 0));
-            return box.At(x, 0);
-        }
-        var row = Well(Surface.Paper, Places.RowWidth, 44, "BestValues");
-        var damage = Value("tower.floor_info.max_damage", "MaxDamage", -190, out c.maxDamage);
-        var turns = Value("tower.floor_info.turn_count", "Turns", 0, out c.cmdCount);
-        var total = Value("tower.floor_info.total_damage", "TotalDamage", 190, out c.totalDamage);
-        row.Holding(damage, turns, total);
+        var row = TowerRunFigures.Row(44, "BestValues", out c.maxDamage, out c.cmdCount, out c.totalDamage, out var damage, out var total);
         c.normalTowerParts = [damage];
         c.bbTowerParts = [total];
         // Under the list, above the battle button.
@@ -260,22 +249,36 @@ public sealed class WinnerDeckContent : BattleWinnerInfo
     public static WinnerDeckContent Compose(BattleSettingDisplayBase display, Widget screen)
     {
         var c = Build(display, screen, new WinnerDeckContent());
-        Widget Value(string key, string name, float x, out Label value)
-        {
-            var box = Box(180, 40, name);
-            value = Text(TextStyle.Value, "0", 90, align: TextAlign.Right, name: "Value").Pivoted(Pivot.Right);
-            box.Holding(Text(TextStyle.Label, Localize.Get(key), 90, name: "Caption").Pivoted(Pivot.Left).At(-86, 0), value.At(86, 0));
-            return box.At(x, 0);
-        }
-        var row = Well(Surface.Paper, Places.RowWidth, 36, "RunValues");
-        var damage = Value("tower.floor_info.max_damage", "MaxDamage", -190, out c.maxDamage);
-        var turns = Value("tower.floor_info.turn_count", "Turns", 0, out c.cmdCount);
-        var total = Value("tower.floor_info.total_damage", "TotalDamage", 190, out c.totalDamage);
-        row.Holding(damage, turns, total);
+        var row = TowerRunFigures.Row(36, "RunValues", out c.maxDamage, out c.cmdCount, out c.totalDamage, out var damage, out var total);
         c.normalTowerParts = [damage];
         c.bbTowerParts = [total];
         // Between the slots' sub cards and their values, scaled with the slots.
         c.movableUI.Holding(row.At(0, 65));
         return c;
+    }
+}
+
+/// <summary>
+/// The row of a tower run's three figures, best hit, turns and total damage, each a caption over its value; an ordinary floor shows
+/// the best hit, a big boss's floor the total.
+/// </summary>
+static class TowerRunFigures
+{
+    public static Widget Row(int height, string name, out Label maxDamage, out Label cmdCount, out Label totalDamage, out Widget damage, out Widget total)
+    {
+        var row = Well(Surface.Paper, Places.RowWidth, height, name);
+        damage = Value("tower.floor_info.max_damage", "MaxDamage", -190, out maxDamage);
+        var turns = Value("tower.floor_info.turn_count", "Turns", 0, out cmdCount);
+        total = Value("tower.floor_info.total_damage", "TotalDamage", 190, out totalDamage);
+        row.Holding(damage, turns, total);
+        return row;
+    }
+
+    static Widget Value(string key, string name, float x, out Label value)
+    {
+        var box = Box(180, 40, name);
+        value = Text(TextStyle.Value, "0", 90, align: TextAlign.Right, name: "Value").Pivoted(Pivot.Right);
+        box.Holding(Text(TextStyle.Label, Localize.Get(key), 90, name: "Caption").Pivoted(Pivot.Left).At(-86, 0), value.At(86, 0));
+        return box.At(x, 0);
     }
 }
