@@ -42,9 +42,9 @@ public sealed class EventTowerTests
         var ranking = (await game.Batch(("eventGetStageScore", """{"stage_id":"fair-1"}""", 0)))["eventGetStageScore"]!;
         Assert.Equal(score, ranking["score"]!.GetValue<int>());
         Assert.False(string.IsNullOrEmpty(Text(ranking["stage_info"]!["boss"]!, "name")));
-        Assert.Equal(3, ranking["stage_info"]!["grade_reward_list"]!.AsArray().Count);
+        Assert.Equal(4, ranking["stage_info"]!["grade_reward_list"]!.AsArray().Count);
         var listed = (await game.Batch(("questGetGradeRewardsList", """{"stage_ids":["fair-1","road-1"]}""", 0)))["questGetGradeRewardsList"]!["list"]!.AsArray();
-        Assert.Equal((3, 0), (listed[0]!["grade_reward_list"]!.AsArray().Count, listed[1]!["grade_reward_list"]?.AsArray().Count ?? 0));
+        Assert.Equal((4, 0), (listed[0]!["grade_reward_list"]!.AsArray().Count, listed[1]!["grade_reward_list"]?.AsArray().Count ?? 0));
         var banner = Assert.Single((await game.Batch(("questBannerList", null, 0)))["questBannerList"]!["list"]!.AsArray())!;
         Assert.Equal(((int)GameEnum.BannerCategory.EVENT, "lantern-fair"), (banner["link"]!["category"]!.GetValue<int>(), Text(banner["link"]!, "event_id")));
 

@@ -11,6 +11,7 @@ public sealed partial class QuestResultDisplay
     internal static SceneObject Layout(QuestResultDisplay c)
     {
         var screen = SharedLayout(c, nameof(QuestResultDisplay));
+        c.eventRewardWindow = screen.Owner.Attach(new AchievementRewardWindow { _contentPrefab = Templates.Find(AchievementListContent.PREFAB_PATH) });
         var content = Box(PanelWidth, PanelHeight, "QuestUserResultContent");
         c.userResultContent = content.Owner.Add<QuestUserResultContent>();
         var panel = PlayerPanel(c.userResultContent, c, "Player", drops: true, out var paper);

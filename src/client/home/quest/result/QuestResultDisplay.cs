@@ -9,14 +9,16 @@ namespace Home.Quest;
 
 /// <summary>
 /// The result of a quest battle. It takes the quest end record once and plays, in order: the clear banner, the guide's word while
-/// the first-run tutorial lasts, the rank and the dropped boxes, the first-clear reward, the offer to follow the supporter, the
-/// party's growth, and then the choice between leaving for the stage list and fighting the same stage again.
+/// the first-run tutorial lasts, the rank and the dropped boxes, the first-clear reward, what an event's stage or a tower's floor
+/// gives, the offer to follow the supporter, the party's growth, for a tower floor not won its tip, and then the choice between
+/// leaving for the stage list and fighting the same stage again.
 /// </summary>
 [HomeDisplay(State.QUEST_RESULT)]
 public sealed partial class QuestResultDisplay : BattleResultDisplayBase
 {
 
     [Filled] public QuestUserResultContent userResultContent = null!;
+    [Filled] public AchievementRewardWindow eventRewardWindow = null!;
     [Filled] public ZunaButtonBase changeStageButton = null!;
     [Filled] public ZunaButtonBase battleRetryButton = null!;
     public QuestEndInfo? questEndData;
@@ -98,27 +100,87 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
         yield return StartRoutine(SlideOut(userResultContent));
     }
 
-    IEnumerator ExecuteBattleRewards()
+    /// <summary>The first-clear reward, then what a stage of an event or a tower floor gives for a battle that was not lost.</summary>
+    internal IEnumerator ExecuteBattleRewards()
     {
         if (questEndData!.firstTimeRewards != null)
             yield return StartRoutine(ShowFirstClearReward(questEndData.firstTimeRewards));
         if (questEndData.status == BattleEndType.LOSE)
             yield break;
-        // A tower floor shows its best record and graded result, a big boss of an event its counted score.
-        ZunaCommonWindowBase? window = stage?.area switch
-        {
-            { } area when area.IsTower() => Tower.TowerResultWindow.Create(Owner).SetContent(questEndData),
-            { } area when area.IsQuestEvent() && ZunaDataManager.GetEventStatus(area.areaId) is { eventType: EventType.BIG_BOSS }
-                => Event.BigBossResultWindow.Create(Owner).SetContent(questEndData),
-            _ => null,
-        };
-        if (window == null)
+        if (stage?.area is not { } area)
             yield break;
-        yield return StartRoutine(OpenAndWait(window));
-        yield return Wait.Seconds(RESULT_WINDOW_PAUSE);
+        if (area.IsQuestEvent())
+        {
+            yield return StartRoutine(ExecuteEventRewards());
+            yield break;
+        }
+        if (area.IsTower())
+        {
+            yield return StartRoutine(ExecuteTowerScoreResult());
+            yield return StartRoutine(ExecuteTowerGradeResult());
+        }
     }
 
     const float RESULT_WINDOW_PAUSE = 0.5f;
+
+    /// <summary>
+    /// An event's own result: a big boss's counted damage, or a scored event's grade; then the grade rewards that the battle earned
+    /// and the score rewards that its new total reached. An event that is neither shows none of them.
+    /// </summary>
+    internal IEnumerator ExecuteEventRewards()
+    {
+        var end = questEndData!;
+        var summary = ZunaDataManager.Instance.GetEventList().GetEventByAreaId(stage?.areaId);
+        if (summary == null || ZunaDataManager.GetEventStatus(summary.eventId) is not { } detail)
+            yield break;
+        bool bigBoss = detail.eventType == EventType.BIG_BOSS;
+        if (bigBoss)
+            yield return StartRoutine(OpenAndWait(Event.BigBossResultWindow.Create(Owner).SetContent(end)));
+        else if (detail.hasScoreRewards)
+            yield return StartRoutine(OpenAndWait(QuestGradeWindow.Create(Owner).SetContent(end)));
+        else
+            yield break;
+        yield return Wait.Seconds(RESULT_WINDOW_PAUSE);
+        if (end.gradeRewards is { Count: > 0 })
+            yield return StartRoutine(ShowGradeRewards(end.gradeRewards));
+        if (end.scoreEventResult.rewardList is { Count: > 0 })
+        {
+            bool done = false;
+            if (bigBoss)
+                eventRewardWindow.OpenBigBossWindow(Owner, end.scoreEventResult, () => done = true);
+            else
+                eventRewardWindow.OpenWindow(Owner, end.scoreEventResult, () => done = true);
+            while (!done)
+                yield return null;
+            yield return Wait.Seconds(RESULT_WINDOW_PAUSE);
+        }
+    }
+
+    /// <summary>A tower floor's best record over the battle's graded result.</summary>
+    internal IEnumerator ExecuteTowerScoreResult()
+    {
+        yield return StartRoutine(OpenAndWait(Tower.TowerResultWindow.Create(Owner).SetContent(questEndData!)));
+        yield return Wait.Seconds(RESULT_WINDOW_PAUSE);
+    }
+
+    /// <summary>The grade rewards that a tower floor's battle earned, when it earned any.</summary>
+    internal IEnumerator ExecuteTowerGradeResult()
+    {
+        if (questEndData!.gradeRewards is not { Count: > 0 } rewards)
+            yield break;
+        yield return StartRoutine(ShowGradeRewards(rewards));
+    }
+
+    // A stage never cleared before has no best grade: it counts as the lowest, so that nothing shows as earned before.
+    IEnumerator ShowGradeRewards(List<EventGradeRewardInfo> rewards)
+    {
+        var end = questEndData!;
+        bool done = false;
+        eventRewardWindow.OpenGradeRewardWindow(Owner, end.bestScore?.grade ?? QuestStageGrade.C, end.grade, stage, rewards, () => done = true);
+        while (!done)
+            yield return null;
+        yield return Wait.Seconds(RESULT_WINDOW_PAUSE);
+    }
 
     static IEnumerator OpenAndWait(ZunaCommonWindowBase window)
     {
@@ -130,18 +192,22 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
     }
 
     /// <summary>
-    /// After a tower floor that was not won: its tip, the stamina given back, and a way to the floor's information, which the result
-    /// then leads to in place of the floor list.
+    /// After a tower floor that was not won: its tip, the stamina given back, and a way to the floor's information, which leaves the
+    /// result at once for the floor's information in place of the floor list.
     /// </summary>
-    IEnumerator ShowTowerLoser()
+    internal IEnumerator ExecuteTowerLosePopupResult()
     {
-        if (questEndData is not { } end || stage?.area is not { } area || !area.IsTower() || end.status == BattleEndType.WIN)
+        if (questEndData is not { } end || stage?.area is not { type: AreaType.TOWER })
+            yield break;
+        isTowerDeckView = false;
+        if (end.status == BattleEndType.WIN)
             yield break;
         var tips = string.IsNullOrEmpty(stage.mode.loseTip) ? Localize.Get("tower.result.lose.message") : stage.mode.loseTip;
         var window = Tower.TowerLoserWindow.Create(Owner).SetData(tips, end.preData?.stageId ?? stage.stageId, Math.Max(end.returnStamina, 0));
         window.OnClickFloorBtn = () =>
         {
             isTowerDeckView = true;
+            nextDisplayType = NextDisplayType.STAGE;
             window.Close();
         };
         yield return StartRoutine(OpenAndWait(window));
@@ -184,8 +250,7 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
             nextDisplayType = NextDisplayType.STAGE;
             yield break;
         }
-        if (ZunaDataManager.GetUser().tutorial.isCleared)
-            yield return StartRoutine(ShowTowerLoser());
+        yield return StartRoutine(ExecuteTowerLosePopupResult());
         changeStageButton.Owner.Active = battleRetryButton.Owner.Active = true;
         while (nextDisplayType == null)
             yield return null;
