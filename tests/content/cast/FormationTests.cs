@@ -22,7 +22,6 @@ public sealed class FormationTests
     public void Every_creature_of_a_wave_stands_apart_and_in_the_picture()
     {
         var shapes = Gloam.All.ToDictionary(beast => beast.Set, beast => BeastParts.Shape(beast).Points);
-        var view = Matrix4x4.CreateLookAt(BattleStage.IdleEye, BattleStage.IdleEye + Vector3.Transform(Vector3.UnitZ, BattleStage.IdleTurn), Vector3.UnitY);
         float tan = MathF.Tan(BattleStage.IdleFieldOfView / 2 * MathF.PI / 180);
         var faults = new List<string>();
         int waves = 0;
@@ -31,6 +30,9 @@ public sealed class FormationTests
             waves++;
             var places = Places(enemies);
             bool bigBoss = enemies.Any(enemy => enemy.Phase > 0);
+            // The idle camera sways about the wave's base, which a big boss's wave has at the origin: a little nearer the field.
+            var eye = BattleStage.IdleEye - BattleDefine.IDLE_CAMERA_BASE_POSITION + BattleDefine.GetIdleCameraBasePosition(bigBoss);
+            var view = Matrix4x4.CreateLookAt(eye, eye + Vector3.Transform(Vector3.UnitZ, BattleStage.IdleTurn), Vector3.UnitY);
             var rows = bigBoss ? BattleDefine.WAVE_ENEMY_DEFAULT_POSITIONS_BIGBOSS : BattleDefine.WAVE_ENEMY_DEFAULT_POSITIONS;
             var row = rows[Math.Clamp(places.Distinct().Count(), 0, rows.Count - 1)];
             // Turned half round to face the keepers: x and z change sign.

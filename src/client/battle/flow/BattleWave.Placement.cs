@@ -35,9 +35,65 @@ public sealed partial class BattleWave
                 PlayCharacterWaitAnimation(enemy, motionTransition, useMotionStartDelay ? BattleDefine.ENEMY_DELAY_TIME.GetSafe(i) : 0);
         }
         if (!keepCharacterVisibility)
-            models.SetCharacterActiveList([.. allies.Concat(enemies).Where(character => character.isAlive)]);
+        {
+            var living = allies.Concat(enemies).Where(character => character.isAlive).ToList();
+            foreach (var character in living)
+                BattleUtility.GetModel(character)?.color = Color.White;
+            models.SetCharacterActiveList(living);
+        }
         if (!keepCameraTransform)
+            PlayIdleCamera(motionTransition);
+    }
+
+    /// <summary>
+    /// The camera sways in its idle motion about the wave's base; only the first alignment after an entrance blends into it, and that
+    /// over a tenth of a second at most.
+    /// </summary>
+    void PlayIdleCamera(float motionTransition)
+    {
+        if (!GameCameraController.HasInstance)
+            return;
+        var motion = _FindIdleCameraMotion();
+        if (!BattleCharacterModelManager.HasCameraMotion(motion))
+        {
+            // A battle without its camera motions still looks at the field from where the idle motion starts.
             BattleStage.ShowIdleView();
+            return;
+        }
+        var camera = GameCameraController.Instance;
+        camera.basePosition = BattleDefine.GetIdleCameraBasePosition(isBigBossWave);
+        camera.baseRotation = Quaternion.Identity;
+        camera.PlayMotion(motion, IdleCameraTransition(_firstTurn, _waveAnimation != null, motionTransition));
+    }
+
+    public static float IdleCameraTransition(bool firstTurn, bool hasWaveAnimation, float motionTransition) =>
+        MathF.Min(firstTurn && hasWaveAnimation ? 0.1f : 0, motionTransition);
+
+    /// <summary>
+    /// A big boss's own idle motion may carry the camera's idle: the first big boss whose current idle, or else plain idle, holds a
+    /// camera clip gives it. Otherwise the common idle camera motion.
+    /// </summary>
+    public MotionDefine? _FindIdleCameraMotion()
+    {
+        if (!BattleResourceManager.HasInstance)
+            return null;
+        var resources = BattleResourceManager.Instance;
+        return FindIdleCameraMotion(executeInfo, resources.GetMotionDefine, resources.GetMotionDefine(CameraMotionType.IDLE));
+    }
+
+    public static MotionDefine? FindIdleCameraMotion(
+        BattleExecuteInfo? info, Func<BattleCharacterInfo, CharacterMotionType, MotionDefine?> motionOf, MotionDefine? common)
+    {
+        if (info is not { hasBigBoss: true })
+            return common;
+        foreach (var boss in info.GetEnemyCharacter(0, false).Where(character => character.isBigBoss))
+        {
+            if (motionOf(boss, SelectIdleMotion(info, boss)) is { } current && BattleCharacterModelManager.HasCameraMotion(current))
+                return current;
+            if (motionOf(boss, CharacterMotionType.IDLE) is { } idle && BattleCharacterModelManager.HasCameraMotion(idle))
+                return idle;
+        }
+        return common;
     }
 
     public void PlayCharacterWaitAnimation(BattleCharacterInfo character, float transition, float delay)
@@ -47,8 +103,10 @@ public sealed partial class BattleWave
     }
 
     /// <summary>A downed big boss lies in its DOWN motion; everyone else plays what their attached effects ask for.</summary>
-    public CharacterMotionType SelectIdleMotion(BattleCharacterInfo? info) =>
-        IsBreakingEnemy(executeInfo, info) ? CharacterMotionType.DOWN : AttachEffectManager.SelectIdleMotion(info);
+    public CharacterMotionType SelectIdleMotion(BattleCharacterInfo? info) => SelectIdleMotion(executeInfo, info);
+
+    static CharacterMotionType SelectIdleMotion(BattleExecuteInfo? execute, BattleCharacterInfo? info) =>
+        IsBreakingEnemy(execute, info) ? CharacterMotionType.DOWN : AttachEffectManager.SelectIdleMotion(info);
 
     public CharacterMotionType SelectIdleDamageMotion(BattleCharacterInfo? info) =>
         IsBreakingEnemy(executeInfo, info) ? CharacterMotionType.DAMAGE_DOWN : CharacterMotionType.DAMAGE;

@@ -3,6 +3,7 @@ using GameEnum;
 using Lumivane.Client.Tests.Battle;
 using Zuna.Api;
 using static Lumivane.Client.Tests.Battle.BattleWorld;
+using static Game.BattleResourceManager;
 
 namespace Lumivane.Client.Tests.Battle.Flow;
 
@@ -136,6 +137,41 @@ public sealed class FlowRuleTests : IDisposable
         Assert.True(BattleWave.IsBreakingEnemy(info, down));
         Assert.False(BattleWave.IsBreakingEnemy(info, form));
     }
+
+    static MotionDefine Motion(string name, bool camera) => new()
+    {
+        Name = name,
+        length = 1,
+        animations = camera ? [new() { type = "c", clip = new Lumivane.Engine.Animation.MotionClip(name, [], 1) }] : [],
+    };
+
+    [Fact]
+    public void TheIdleCameraIsABigBossesOwnWhenItsIdleCarriesOneElseTheCommonOne()
+    {
+        var common = Motion("common", true);
+        Assert.Same(common, BattleWave.FindIdleCameraMotion(world.Start([Card("A")], [Card("foe")]).Execute, (_, _) => Motion("any", true), common));
+
+        { var fixedData = BigBossWithChildren(); world.Load(fixedData, new BattleExecuteData(fixedData)); }
+        var info = world.Execute;
+        // The boss lies down: its DOWN motion stands in for its idle, and its plain IDLE is the second choice.
+        BattleWave.StepBigBossMode(info, info.bigBosses[0]);
+        var down = Motion("down", true);
+        var idle = Motion("idle", true);
+        MotionDefine? Of(BattleCharacterInfo character, CharacterMotionType type, MotionDefine? downMotion, MotionDefine? idleMotion) =>
+            character.index != 11 ? null : type switch { CharacterMotionType.DOWN => downMotion, CharacterMotionType.IDLE => idleMotion, _ => null };
+
+        Assert.Same(down, BattleWave.FindIdleCameraMotion(info, (c, t) => Of(c, t, down, idle), common));
+        Assert.Same(idle, BattleWave.FindIdleCameraMotion(info, (c, t) => Of(c, t, Motion("still", false), idle), common));
+        Assert.Same(common, BattleWave.FindIdleCameraMotion(info, (c, t) => Of(c, t, Motion("still", false), Motion("still", false)), common));
+    }
+
+    [Theory]
+    [InlineData(true, true, 0.3f, 0.1f)]  // the first alignment after an entrance blends, a tenth of a second at most
+    [InlineData(true, true, 0.05f, 0.05f)]
+    [InlineData(true, false, 0.3f, 0f)]
+    [InlineData(false, true, 0.3f, 0f)]   // a later alignment snaps
+    public void TheIdleCameraBlendsInOnlyOnAWavesFirstAlignmentAfterItsEntrance(bool firstTurn, bool entrance, float asked, float expected) =>
+        Assert.Equal(expected, BattleWave.IdleCameraTransition(firstTurn, entrance, asked));
 
     [Fact]
     public void AContinueRaisesEveryAllyAtFullStrengthReadyAndFirstAndClearsTheReviveKey()
