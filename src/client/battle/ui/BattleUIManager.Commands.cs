@@ -125,6 +125,8 @@ public sealed partial class BattleUIManager
     public void RefreshCharacterPanel(BattleExecuteInfo executeInfo, BattleCharacterInfo? actor)
     {
         _characterPanel.RefreshBuffGauges();
+        if (actor != null)
+            _characterPanel.SetActiveAttributeColor(actor.mainAttribute);
         _characterPanel.SetDisableActiveMode();
         _characterPanel.SelectingEffector.ShowSelection(actor);
         Targeting.UpdateTargeting(UserTargeting);

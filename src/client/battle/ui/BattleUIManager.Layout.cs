@@ -37,6 +37,7 @@ public sealed partial class BattleUIManager
         c._allyStatusPanel = BattleUIAllyStatusPanel.Build();
         c._skillCutin = BattleUISkillCutin.Build();
         c._mainPanel = BattleUIMainPanel.Build(c.OnBackButton);
+        c._characterPanel._skillGroup = c._mainPanel.GetSkillGroup();
         c._skillInfoPopup = SkillPopup();
         c._footerPanel = BattleUIFooterPanel.Build();
         var drops = Box(1, 1, "DropManager");

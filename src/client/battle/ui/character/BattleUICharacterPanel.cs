@@ -20,6 +20,9 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
     [Filled] public Widget _bigBossUIRoot = null!;
     public BattleUICharacter? _bigBossPrefab;
 
+    /// <summary>The command panel's row of skill buttons, which the battle set-up hands to this layer.</summary>
+    public BattleUISkillGroup? _skillGroup;
+
     List<BattleUICharacter>? _characters;
     BattleExecuteInfo? _executeInfo;
     readonly List<BattleUIDamageContainer> _damages = [];
@@ -311,6 +314,11 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
                 widget.HideCompatibility();
         }
     }
+
+    /// <summary>Gives the skill row the acting character's attribute at the start of its turn.</summary>
+    public void SetActiveAttributeColor(GameEnum.Attribute attribute) => _skillGroup?.SetAttributeColor(attribute);
+
+    public BattleUISkillGroup? GetSkillPanel() => _skillGroup;
 
     public void RefreshBuffGauges()
     {

@@ -166,5 +166,6 @@ public sealed class BattleUISkillGroup : ComponentExtend
 
     public Vector3 GetButtonPosision(int index) => _buttonHolder.GetAnchorPosition(index);
 
+    /// <summary>The row keeps its own colours whatever the acting character's attribute.</summary>
     public void SetAttributeColor(GameEnum.Attribute attribute) { }
 }
