@@ -174,6 +174,20 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void ABorderFillsTheOutermostPixelsOfEachEdgeAndKeepsTheRest()
+    {
+        var target = Camera.Target = new RenderTarget(16, 12, hasDepth: true);
+        Camera.Background = Blue;
+        Shoot();
+        Copier.DrawBorder(target, Solid(Red));
+        var picture = target.Read();
+        foreach (var (x, y) in new[] { (0, 5), (15, 5), (7, 0), (7, 11), (0, 0), (15, 11) })
+            Assert.True(Vector4.Distance(Red.ToVector(), picture[x, y].ToVector()) < 0.02f, $"({x}, {y}): {picture[x, y]}");
+        foreach (var (x, y) in new[] { (1, 5), (14, 5), (7, 1), (7, 10), (8, 6) })
+            Assert.True(Vector4.Distance(Blue.ToVector(), picture[x, y].ToVector()) < 0.02f, $"({x}, {y}): {picture[x, y]}");
+    }
+
+    [Fact]
     public void ViewportsAndScissorsConfineDrawing()
     {
         Camera.Viewport = new Rect(0, 0.5f, 1, 0.5f);

@@ -69,5 +69,8 @@ public abstract class MainPostEffectsBase : ComponentExtend
 
     public bool Dx11Support() => supportDX11;
 
+    /// <summary>Draws the outermost pixels of the target through every pass of the material, as a blur that reads past the edge wants.</summary>
+    public static void DrawBorder(RenderTarget dest, Material material) => Copier.DrawBorder(dest, material);
+
     protected override void OnFirstFrame() => CheckResources();
 }

@@ -23,6 +23,43 @@ public static class Copier
     public static void Copy(Texture source, RenderTarget destination, Material? material = null, int? pass = null) =>
         Copy(source, Surface.Of(destination), material, pass, null);
 
+    static readonly Mesh border = new() { Name = "Border" };
+
+    /// <summary>
+    /// Draws a frame one pixel wide along the left, right, bottom and top edges of a target through every pass of the material, at
+    /// depth 0.1, and leaves the rest of the target as it is. Each edge's texture coordinates are its place on the target.
+    /// </summary>
+    public static void DrawBorder(RenderTarget destination, Material material)
+    {
+        if (!Gpu.IsAttached || !destination.IsAlive)
+            return;
+        float x = 2f / destination.Width, y = 2f / destination.Height;
+        (float Left, float Bottom, float Right, float Top)[] edges =
+            [(-1, -1, -1 + x, 1), (1 - x, -1, 1, 1), (-1, -1, 1, -1 + y), (-1, 1 - y, 1, 1)];
+        var positions = new Vector3[16];
+        var uvs = new Vector2[16];
+        var indices = new int[24];
+        for (int i = 0; i < edges.Length; i++)
+        {
+            var (left, bottom, right, top) = edges[i];
+            Vector2[] corners = [new(left, bottom), new(right, bottom), new(right, top), new(left, top)];
+            for (int c = 0; c < 4; c++)
+            {
+                positions[i * 4 + c] = new Vector3(corners[c], 0.1f);
+                uvs[i * 4 + c] = (corners[c] + Vector2.One) / 2;
+            }
+            // Wound as the engine faces a flat triangle: clockwise on the target, y up.
+            int[] quad = [0, 2, 1, 0, 3, 2];
+            for (int k = 0; k < 6; k++)
+                indices[i * 6 + k] = i * 4 + quad[k];
+        }
+        border.Positions = positions;
+        border.Uvs = uvs;
+        border.Colors = [.. Enumerable.Repeat(Color.White, 16)];
+        border.Indices = indices;
+        Painter.DrawFlat(Surface.Of(destination), new DrawItem(border, material, Matrix4x4.Identity), null, coversWhole: false);
+    }
+
     /// <summary>Stretches a picture over the game's area of the window, for when no camera is running yet.</summary>
     public static void Show(Texture picture)
     {

@@ -34,15 +34,18 @@ static class Painter
     public static void Draw(in Surface surface, in DrawItem item, Shader? shader, int? passNumber = null) =>
         Draw(surface, item, shader, passNumber, sceneValues);
 
-    /// <summary>Draws an item whose positions are in clip space already, over the whole surface.</summary>
-    public static void DrawFlat(in Surface surface, in DrawItem item, int? passNumber)
+    /// <summary>
+    /// Draws an item whose positions are in clip space already: by default one that covers the whole surface; one that covers only
+    /// part of it keeps what the rest holds.
+    /// </summary>
+    public static void DrawFlat(in Surface surface, in DrawItem item, int? passNumber, bool coversWhole = true)
     {
         flatValues.Set(worldToClip, Matrix4x4.Identity);
         flatValues.Set(viewInfo, new Vector4(surface.Area.Width, surface.Area.Height, 0, GameTime.Elapsed));
-        Draw(surface, item, item.Material.Shader, passNumber, flatValues);
+        Draw(surface, item, item.Material.Shader, passNumber, flatValues, coversWhole);
     }
 
-    static void Draw(in Surface surface, in DrawItem item, Shader? shader, int? passNumber, ShaderValues engineValues)
+    static void Draw(in Surface surface, in DrawItem item, Shader? shader, int? passNumber, ShaderValues engineValues, bool coversWhole = true)
     {
         if (shader == null || item.Section.IndexCount == 0 || !item.Mesh.IsAlive)
             return;
@@ -58,7 +61,7 @@ static class Painter
                 continue;
             var state = pass.State(inputs) with { IsMirrored = item.ToWorld.GetDeterminant() < 0 };
             program.PrepareTextures(inputs);
-            bool isFlat = engineValues == flatValues && !state.UsesDepth && state.StencilTest == Compare.Off;
+            bool isFlat = engineValues == flatValues && coversWhole && !state.UsesDepth && state.StencilTest == Compare.Off;
             // A flat pass covers the whole surface, so unblended and unclipped it leaves nothing of what was there.
             surface.Bind(needsSamples: !isFlat, discardsColor: isFlat && state is { Blend: Blend.Off, WritesColor: true } && item.Scissor == null);
             var cut = item.Scissor ?? (engineValues == sceneValues ? cameraScissor : null);
