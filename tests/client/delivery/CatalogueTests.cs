@@ -121,6 +121,22 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(Enumerable.Range(5, 14).Select(n => (byte)n), taken[..14]);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public async Task ARingBufferWithLittleOrNoStorageGrowsToWhatIsWritten(int capacity)
+    {
+        foreach (var ring in new[] { new ConcurrentRingBuffer(capacity), new ConcurrentRingBuffer(new byte[capacity]) })
+        {
+            // A write that never ends times out here.
+            await Task.Run(() => ring.Write([1, 2, 3, 4, 5])).WaitAsync(TimeSpan.FromSeconds(5));
+            var taken = new byte[5];
+            ring.Read(taken, 5);
+            Assert.Equal([1, 2, 3, 4, 5], taken);
+            Assert.Equal(8, ring.GetBuffer().Length);
+        }
+    }
+
     public void Dispose()
     {
         crypt.Dispose();

@@ -28,8 +28,8 @@ public sealed class ConcurrentRingBuffer
         int count = source.Length;
         lock (gate)
         {
-            if (_len + count > _buffer.Length)
-                Grow(_len + count);
+            if ((long)_len + count > _buffer.Length)
+                Grow((long)_len + count);
             int capacity = _buffer.Length;
             if (_tail + count > capacity)
             {
@@ -70,11 +70,14 @@ public sealed class ConcurrentRingBuffer
         }
     }
 
-    void Grow(int needed)
+    /// <summary>Doubles the storage until the bytes fit; an empty one starts from a single byte, and no array grows past the largest.</summary>
+    void Grow(long needed)
     {
-        int capacity = _buffer.Length;
+        if (needed > Array.MaxLength)
+            throw new InvalidOperationException($"The ring buffer cannot hold {needed} bytes: no array holds more than {Array.MaxLength}.");
+        int capacity = Math.Max(_buffer.Length, 1);
         while (capacity < needed)
-            capacity *= 2;
+            capacity = capacity > Array.MaxLength / 2 ? Array.MaxLength : capacity * 2;
         var grown = new byte[capacity];
         int first = Math.Min(_len, _buffer.Length - _head);
         _buffer.AsSpan(_head, first).CopyTo(grown);
