@@ -20,6 +20,7 @@ public sealed class BattleUIDamageContainer : Component
     readonly List<(int value, bool isCritical, Compatibility compatibility, ColorType color)> _healData = [];
     readonly List<(AttachEffectType type, int value, int rank)> _attachResultData = [];
     readonly HashSet<int?> _showResultCallIds = [];
+    bool _exited;
 
     public Func<Vector3>? basePositionGetter;
 
@@ -198,8 +199,13 @@ public sealed class BattleUIDamageContainer : Component
 
     protected override void OnFrame() => UpdatePosition();
 
+    protected override void OnAppQuit() => _exited = true;
+
+    /// <summary>Puts the pop-ups in use back in the pool, but not while the game quits and takes everything down.</summary>
     protected override void OnDisabled()
     {
+        if (_exited)
+            return;
         foreach (var popup in _playingDamage)
         {
             if (popup.OrNull() == null)

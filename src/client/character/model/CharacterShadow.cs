@@ -17,13 +17,21 @@ public sealed class CharacterShadow : Component
 
     MeshRenderer? _renderer;
     Mesh? _mesh;
-    readonly Vector3[] _positions = new Vector3[SHADOW_COUNT];
+    readonly ShadowData[] _shadows = new ShadowData[SHADOW_COUNT];
     readonly Vector3[] _verts = new Vector3[SHADOW_COUNT * VERTEX_COUNT];
+    readonly Vector2[] _uvs = new Vector2[SHADOW_COUNT * VERTEX_COUNT];
+    readonly int[] _tris = new int[SHADOW_COUNT * INDEX_COUNT];
     Vector3 _dir;
     Vector3 _prevLightVectorValue;
     bool _lightVectorChanged = true;
     readonly Vector3[] _prevShadowPositions = new Vector3[SHADOW_COUNT];
     readonly bool[] _shadowPositionChanged = new bool[SHADOW_COUNT];
+
+    /// <summary>One foot's strip: where it stands on the ground, in the shadow's own space.</summary>
+    public struct ShadowData
+    {
+        public Vector3 position;
+    }
 
     public static CharacterShadow Create(int layer, int id)
     {
@@ -36,20 +44,18 @@ public sealed class CharacterShadow : Component
     protected override void OnCreated()
     {
         _renderer = Owner.Add<MeshRenderer>();
-        var uvs = new Vector2[SHADOW_COUNT * VERTEX_COUNT];
-        var indices = new int[SHADOW_COUNT * INDEX_COUNT];
         for (var i = 0; i < SHADOW_COUNT; i++)
         {
             for (var j = 0; j < VERTEX_COUNT; j++)
-                uvs[6 * i + j] = new Vector2(j % 2 == 1 ? 1 : 0, j / 2 * 0.5f);
+                _uvs[6 * i + j] = new Vector2(j % 2 == 1 ? 1 : 0, j / 2 * 0.5f);
             for (var q = 0; q < 2; q++)
             {
                 int f = 6 * i + 2 * q, at = 12 * i + 6 * q;
-                (indices[at], indices[at + 1], indices[at + 2]) = (f, f + 2, f + 1);
-                (indices[at + 3], indices[at + 4], indices[at + 5]) = (f + 1, f + 2, f + 3);
+                (_tris[at], _tris[at + 1], _tris[at + 2]) = (f, f + 2, f + 1);
+                (_tris[at + 3], _tris[at + 4], _tris[at + 5]) = (f + 1, f + 2, f + 3);
             }
         }
-        _mesh = new Mesh { Positions = _verts, Uvs = uvs, Indices = indices, Bounds = new Bounds(new Vector3(0, 0.5f, 0), new Vector3(0.4f, 1, 0.4f)) };
+        _mesh = new Mesh { Positions = _verts, Uvs = _uvs, Indices = _tris, Bounds = new Bounds(new Vector3(0, 0.5f, 0), new Vector3(0.4f, 1, 0.4f)) };
         _renderer.Mesh = _mesh;
         _renderer.Material = Retain();
         MarkAsChanged();
@@ -129,7 +135,7 @@ public sealed class CharacterShadow : Component
         var radians = rotation * Maths.RadiansPerDegree;
         _dir = new Vector3(MathF.Cos(radians), 0, MathF.Sin(radians)) * size;
         var p = local + _dir * (MathF.Max(local.Y, 0) * length);
-        _positions[index] = p with { Y = 0 };
+        _shadows[index].position = p with { Y = 0 };
     }
 
     public void SetBounds(Bounds bounds)
@@ -154,7 +160,7 @@ public sealed class CharacterShadow : Component
         {
             if (!_shadowPositionChanged[i] && !_lightVectorChanged)
                 continue;
-            var p = _positions[i];
+            var p = _shadows[i].position;
             _verts[6 * i] = p + new Vector3(c.X, 0, c.Y);
             _verts[6 * i + 1] = p + new Vector3(-c.Y, 0, c.X);
             _verts[6 * i + 2] = _verts[6 * i] + _dir * 0.5f;
@@ -169,5 +175,5 @@ public sealed class CharacterShadow : Component
             _mesh.Positions = _verts;
     }
 
-    public Vector3 StripPosition(int index) => _positions[index];
+    public Vector3 StripPosition(int index) => _shadows[index].position;
 }

@@ -35,8 +35,7 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
     {
         float target = maxValue == 0 ? 1 : currentValue / (float)maxValue;
         _GaugeTween?.Kill();
-        _GaugeTween = Tween.To(() => _gaugeValue, value => { _gaugeValue = value; _gauge.FillAmount = 1 - value; }, target, 0.4f)
-            .For(this).WhenCompleted(() => { if (_isMax) _fadeSpeed = 2; });
+        _GaugeTween = Tween.To(() => _gaugeValue, _OnUpdageGauge, target, 0.4f).For(this).WhenCompleted(_OnCompleteUpdageGauge);
         _chargeTurn.Text = (maxValue - currentValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
         _isMax = currentValue == maxValue;
         if (!_isMax)
@@ -51,6 +50,19 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
             _frame.SpriteName = NORMAL_FRAME_SPRITE;
             _frame.Color = Color.White;
         }
+    }
+
+    /// <summary>The fill shows the part still to charge.</summary>
+    void _OnUpdageGauge(float value)
+    {
+        _gaugeValue = value;
+        _gauge.FillAmount = 1 - value;
+    }
+
+    void _OnCompleteUpdageGauge()
+    {
+        if (_isMax)
+            _fadeSpeed = 2;
     }
 
     protected override void OnFrame()
