@@ -48,10 +48,8 @@ public sealed partial class HomeMenuRealCell : ListRealCellBase
             var type = (Type)i;
             all[i].onClick = () => OnTapTask(type);
         }
-        // The serial code is not offered here, nor the invitation while the game lacks its screen: the rows below each close the
-        // gap. The left column, which loses none, stays at least as long and sets the cell's height.
-        if (!HomeMenuWindow.IsOpen(Type.INVITE_FRIEND))
-            Remove(inviteButton, serialButton, dataButton, titleButton);
+        // The serial code is not offered here: the rows below it close the gap. The left column, which loses none, stays at least
+        // as long and sets the cell's height.
         Remove(serialButton, dataButton, titleButton);
         cell.Height = (int)height;
     }
