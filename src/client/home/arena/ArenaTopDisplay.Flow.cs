@@ -264,8 +264,7 @@ public sealed partial class ArenaTopDisplay
             ShowExpiredWindow();
             return;
         }
-        if (HomeDisplayMap.IsOpen(State.COLOSSEUM_SETTING))
-            ColosseumHelper.TrySwitchColosseumSetting(manager, info);
+        ColosseumHelper.TrySwitchColosseumSetting(manager, info);
     }
 
     void HowtoWindowButtonAction()

@@ -1,7 +1,6 @@
 using Halden;
 using Theme;
 using static Theme.Kit;
-using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home;
 
@@ -58,10 +57,8 @@ public sealed partial class ArenaTopDisplay
         feat.Holding(streak.At(-featLeft - 96, 0));
         v._bpObject = Lamps(page, "ArenaBP");
         var rival = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("arena.top.rival"), width: 340, name: "RivalButton");
-        Padlocked(rival, State.ARENA_RIVAL);
         v._rivalPageButton = rival.Owner.Add<ZunaButtonBase>();
         var reward = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.top.reward"), width: 220, name: "RewardButton");
-        Padlocked(reward, State.ARENA_REWARD);
         v._rewardPageButton = reward.Owner.Add<ZunaButtonBase>();
         v._centerButtonGroup = CenterButtons(page);
         page.Holding(emblem.At(left + 92, top - 84), v._gradeNameLabel.At(left + 172, top - 52), v._recordLabel.At(left + 172, top - 86),
@@ -104,7 +101,6 @@ public sealed partial class ArenaTopDisplay
         v._bpObject = Lamps(page, "ColosseumBP");
         v._centerButtonGroup = CenterButtons(page);
         var setting = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("arena.top.colosseum"), width: 340, name: "SettingButton");
-        Padlocked(setting, State.COLOSSEUM_SETTING);
         v._settingButton = setting.Owner.Add<ZunaButtonBase>();
         v._settingButtonChallengeCnt = Text(TextStyle.Title, "0", name: "ChallengeCount").Pivoted(Pivot.Right);
         v._settingButtonChallengeMaxCnt = Text(TextStyle.Small, "/0", name: "ChallengeMax").Pivoted(Pivot.Right);
@@ -118,7 +114,6 @@ public sealed partial class ArenaTopDisplay
         v._settingBtnlockLabel = lockPlate.Owner.Get<Label>() ?? Text(TextStyle.Small);
         setting.Holding(lockPlate);
         var reward = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.top.reward"), width: 220, name: "RewardButton");
-        Padlocked(reward, State.ARENA_REWARD);
         v._rewardPageButton = reward.Owner.Add<ZunaButtonBase>();
         var howto = Button(ButtonStyle.Utility, ButtonSize.Normal, Localize.Get("arena.top.howto"), width: 220, name: "HowtoButton");
         v._howtoPlayButton = howto.Owner.Add<ZunaButtonBase>();
@@ -127,13 +122,6 @@ public sealed partial class ArenaTopDisplay
             weakCaption.At(left + 320, top - 150), weak.At(left + 470, top - 190), v._bpObject.Owner.Get<Widget>()!.At(0, top - 250),
             v._centerButtonGroup.Owner.Get<Widget>()!.At(0, top - 340), setting.At(-30, top - 450), reward.At(-120, top - 526), howto.At(120, top - 526));
         return v;
-    }
-
-    // A way to a screen that the game lacks yet shows its padlock.
-    static void Padlocked(Sprite button, State state)
-    {
-        if (!HomeDisplayMap.IsOpen(state))
-            button.LockedButton();
     }
 
     // The five lamps of the battle points and the time until they are all lit.
@@ -179,13 +167,11 @@ public sealed partial class ArenaTopDisplay
         (g._materialIconLoader, g._materialCountLabel, g._materialGroup) = (material.Loader, material.Count, material.Root.Owner);
         var buttons = Box(400, 56, "Buttons");
         var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.top.exchange"), width: 124, name: "ExchangeButton");
-        Padlocked(exchange, State.EXCHANGE);
         g._exchangePageButton = exchange.Owner.Add<ZunaButtonBase>();
         var exchangeBadge = Badge("!", out _);
         g._exchangeBadge = exchangeBadge.Owner;
         exchange.Holding(exchangeBadge.At(52, 20));
         var gacha = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.top.gacha"), width: 124, name: "GachaButton");
-        Padlocked(gacha, State.GACHA_ARENA);
         g._gachaPageButton = gacha.Owner.Add<ZunaButtonBase>();
         var gachaBadge = Badge("", out g._gachaBadgeLabel);
         g._gachaBadge = gachaBadge.Owner;

@@ -106,11 +106,6 @@ public static class EndContentHelper
     /// </summary>
     public static IEnumerator GoToTop(HomeSceneManager manager, Action<bool>? switched)
     {
-        if (!HomeDisplayMap.IsOpen(State.END_CONTENT_TOP))
-        {
-            switched?.Invoke(manager.SwitchDisplayBlack(State.END_CONTENT_TOP));
-            yield break;
-        }
         var top = new EndContentTopConnection((_, _) => true);
         yield return top;
         if (top.IsSuccess && top.forceStoryDto is { content.Length: > 0 } story)

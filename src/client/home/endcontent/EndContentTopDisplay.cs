@@ -142,11 +142,6 @@ public sealed partial class EndContentTopDisplay : HomeDisplayBase
         int count = EndContentHelper.GetEnableChallengeECCount();
         if (_isBusy || _ui.currentCenterPosition < 0 || _ui.currentCenterPosition >= count)
             return;
-        if (!HomeDisplayMap.IsOpen(State.END_CONTENT_MAP))
-        {
-            NotOfferedNotice.Open(Owner);
-            return;
-        }
         StartRoutine(_OnClickDoor());
     }
 

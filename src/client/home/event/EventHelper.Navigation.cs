@@ -24,16 +24,11 @@ public static partial class EventHelper
     public static List<EventSummaryInfo> GetVisibleEvents() =>
         [.. ZunaDataManager.Instance.GetEventList().GetEventsAll().Where(summary => summary.term.start <= Now && Now < summary.term.close)];
 
-    /// <summary>
-    /// Opens the event's top, after its must-play story if one is pending; false, with no change, for an event not enabled. While the
-    /// game lacks the event top, neither the story nor the server is asked.
-    /// </summary>
+    /// <summary>Opens the event's top, after its must-play story if one is pending; false, with no change, for an event not enabled.</summary>
     public static bool TrySwitchEventTop(HomeSceneManager manager, string eventId, IDisplayChangeParameter? returnParam, bool isBack)
     {
         if (!Enabled(eventId))
             return false;
-        if (ZunaDataManager.GetEventSummary(eventId) is { hasNoTop: false } && !HomeDisplayMap.IsOpen(State.EVENT_TOP))
-            return manager.SwitchDisplayBlack(State.EVENT_TOP);
         return __GoStory(manager, eventId, () => __GoEventTop(manager, eventId, returnParam, isBack));
     }
 

@@ -22,14 +22,12 @@ public sealed partial class ExchangeTopDisplay
         c.backgroundType = HomeSceneManager.BackgroundType.EXCHANGE;
         var buttons = Box(Places.ScreenWidth, 520, "Buttons");
 
-        c.eventExchange = Tile(buttons, "EventButton", "lantern", "", HomeSceneManager.DisplayState.EXCHANGE_BANNERS, -ColumnX, 149, out c.eventBtnLabel);
-        c.luna = Tile(buttons, "LunaButton", "luna", Localize.Get("exchange.title.luna"), HomeSceneManager.DisplayState.EXCHANGE, ColumnX, 149, out _);
-        c.coin = Tile(buttons, "CoinButton", "coin", Localize.Get("exchange.title.coin"), HomeSceneManager.DisplayState.EXCHANGE, -ColumnX, -5, out _);
-        c.ticket = Tile(buttons, "TicketButton", "chest", Localize.Get("exchange.title.ticket"), HomeSceneManager.DisplayState.EXCHANGE_BANNERS,
-            ColumnX, -5, out _);
-        c.ec = Tile(buttons, "EcButton", "sparkle", Localize.Get("exchange.title.ec"), HomeSceneManager.DisplayState.EXCHANGE_ITEM,
-            EcTemplatePosition.X, EcTemplatePosition.Y, out _);
-        c.colosseum = Tile(buttons, "ColosseumButton", "arena", Localize.Get("exchange.title.colosseum"), HomeSceneManager.DisplayState.EXCHANGE,
+        c.eventExchange = Tile(buttons, "EventButton", "lantern", "", -ColumnX, 149, out c.eventBtnLabel);
+        c.luna = Tile(buttons, "LunaButton", "luna", Localize.Get("exchange.title.luna"), ColumnX, 149, out _);
+        c.coin = Tile(buttons, "CoinButton", "coin", Localize.Get("exchange.title.coin"), -ColumnX, -5, out _);
+        c.ticket = Tile(buttons, "TicketButton", "chest", Localize.Get("exchange.title.ticket"), ColumnX, -5, out _);
+        c.ec = Tile(buttons, "EcButton", "sparkle", Localize.Get("exchange.title.ec"), EcTemplatePosition.X, EcTemplatePosition.Y, out _);
+        c.colosseum = Tile(buttons, "ColosseumButton", "arena", Localize.Get("exchange.title.colosseum"),
             ColosseumTemplatePosition.X, ColosseumTemplatePosition.Y, out _);
 
         // The mark of the coin exchange's limited lines, on the coin tile's corner.
@@ -41,14 +39,12 @@ public sealed partial class ExchangeTopDisplay
         return screen.Owner;
     }
 
-    static ZunaButtonBase Tile(Widget parent, string name, string icon, string caption, HomeSceneManager.DisplayState target, float x, float y, out Label label)
+    static ZunaButtonBase Tile(Widget parent, string name, string icon, string caption, float x, float y, out Label label)
     {
         var tile = Cell(TileWidth, TileHeight, lit: true, name: name);
         tile.Owner.Add<HitBox>();
         label = Text(TextStyle.Section, caption, TileWidth - 40, lines: 2, align: TextAlign.Centre, name: "ButtonLabel");
         tile.Holding(Icon(icon, IconSize.L).At(0, 24), label.At(0, -34));
-        if (!HomeDisplayMap.IsOpen(target))
-            tile.Locked("");
         parent.Holding(tile.At(x, y));
         return tile.Owner.Add<ZunaButtonBase>();
     }

@@ -516,10 +516,8 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         window.Open();
     }
 
-    /// <summary>Whether any stereo karaoke song is on, and the karaoke selection can be reached.</summary>
-    public bool CheckVRKaraokeMaster() =>
-        VRKaraokeSelectDisplay.FilterInfoList(ZunaDataManager.GetMaster().GetVRKaraokeList()).Count > 0
-        && HomeDisplayMap.IsOpen(State.VR_KARAOKE_SELECT);
+    /// <summary>Whether any stereo karaoke song is on.</summary>
+    public bool CheckVRKaraokeMaster() => VRKaraokeSelectDisplay.FilterInfoList(ZunaDataManager.GetMaster().GetVRKaraokeList()).Count > 0;
 
     public void OnMypageVRButtonClick() => CreateMypageVRPopup();
 

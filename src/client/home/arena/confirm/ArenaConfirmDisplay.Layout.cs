@@ -93,8 +93,6 @@ public sealed partial class ArenaConfirmDisplay
         v._confirmButton = start.Owner.Add<ZunaButtonBase>();
         // Its right edge stands where the home's right-hand button would, clear of the screen's edge.
         var edit = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.confirm.edit"), width: 140, name: "EditButton").Pivoted(Pivot.Right);
-        if (!HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.CARD_DECK))
-            edit.LockedButton();
         v._editButton = edit.Owner.Add<ZunaButtonBase>();
         buttons.Holding(lamps.At(0, 46), start.At(0, -22), edit.At(262, -22));
 

@@ -57,8 +57,7 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
             imageModule = CardDetailImageModule.Create(Owner, CardDetailUIModule.BottomMargin + 414);
             imageModule.OnUpdateEvolutionCardAction = UpdateEvolutionCard;
             imageModule.OnTapStoryButtonAction = OnTapStoryButton;
-            if (HomeDisplayMap.IsOpen(State.ATTACK_SP))
-                imageModule.OnTapAttackSpButtonAction = OnTapAttackSpButton;
+            imageModule.OnTapAttackSpButtonAction = OnTapAttackSpButton;
             imageModule.OnTapViewButtonAction += uiModule.OnImageZoomTransition;
             imageModule.OnTapViewButtonAction += OnTapViewButton;
         }
@@ -73,15 +72,14 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
 
     protected override void OnHomeEnableComplete() => slideTween?.Play();
 
-    // Enhancement and limit break are offered for owned cards only, limit break not for end-content cards; while the game lacks
-    // their screens the buttons stand locked.
+    // Enhancement and limit break are offered for owned cards only, limit break not for end-content cards.
     void SetGrowthButtons(CardDetailModuleParameter param, bool shown)
     {
         bool user = param.type == CardDetailModuleType.USER;
         enhanceButton.Owner.Active = shown && user;
         limitBreakButton.Owner.Active = shown && user && !param.card.isEndContentCard;
-        enhanceButton.onClick = user && HomeDisplayMap.IsOpen(State.CARD_ENHANCE) ? () => Grow(State.CARD_ENHANCE) : null;
-        limitBreakButton.onClick = user && !param.card.isEndContentCard && HomeDisplayMap.IsOpen(State.CARD_LIMITBREAK) ? () => Grow(State.CARD_LIMITBREAK) : null;
+        enhanceButton.onClick = user ? () => Grow(State.CARD_ENHANCE) : null;
+        limitBreakButton.onClick = user && !param.card.isEndContentCard ? () => Grow(State.CARD_LIMITBREAK) : null;
     }
 
     void Grow(State target)

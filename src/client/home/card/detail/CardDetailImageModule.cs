@@ -129,7 +129,7 @@ public sealed partial class CardDetailImageModule : ComponentExtend
     void SetButtons(CardInfo shown, bool pictured)
     {
         var story = pictured ? ZunaDataManager.GetMaster().GetCardStoryInfo(shown) : null;
-        storyButton.Owner.Active = IsOwn() && story != null && HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.STORY_VIEW);
+        storyButton.Owner.Active = IsOwn() && story != null;
         attackSpButton.Owner.Active = IsOwn() && pictured && shown.hasAttackSP && OnTapAttackSpButtonAction != null;
         viewButton.Owner.Active = pictured;
     }
@@ -211,8 +211,7 @@ public sealed partial class CardDetailImageModule : ComponentExtend
             bool inAlbum = ZunaDataManager.GetUser()?.GetUserAlbum()?.Contains(next) == true;
             walked = next;
             viewButton.Owner.Active = inAlbum;
-            storyButton.Owner.Active = IsOwn() && ZunaDataManager.GetMaster().GetCardStoryInfo(next) != null
-                && HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.STORY_VIEW);
+            storyButton.Owner.Active = IsOwn() && ZunaDataManager.GetMaster().GetCardStoryInfo(next) != null;
             attackSpButton.Owner.Active = IsOwn() && next.hasAttackSP && OnTapAttackSpButtonAction != null;
             card.UpdateCard(inAlbum ? next : null, () =>
             {

@@ -41,8 +41,6 @@ public sealed partial class CardSellDisplay
         var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.card_sell.exchange_button"), null, 160, "ExchangeButton")
             .AtRight(Places.ActionRight - Places.ScreenWidth / 2f, actionY);
         c.exchangeButton = exchange.Owner.Add<ZunaButtonBase>();
-        if (!HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.EXCHANGE_TOP))
-            exchange.LockedButton();
         screen.Holding(chosen.At(-Places.ScreenWidth / 2f + Places.RowLeft + 125, TopRowY), owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY),
             gains.At(0, GainY), sell, exchange);
         return screen.Owner;

@@ -254,7 +254,7 @@ public sealed partial class CardSellDisplay : CardDisplayBase
     public static string PriceText(int price, bool isPoint) =>
         price.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Localize.Get(isPoint ? "reward.point.vanecoin" : "reward.point.luna");
 
-    /// <summary>The exchange is a screen of its own; while the game lacks it the button stands locked.</summary>
+    /// <summary>The exchange, a screen of its own.</summary>
     public void GoExchangeDisplay()
     {
         manager.TryOpen(State.EXCHANGE_TOP);

@@ -40,14 +40,11 @@ public sealed partial class CardTopDisplay
             Hub(out c.book, "story", "home.card_top.book", HalfWidth, HomeSceneManager.DisplayState.CARD_ARCHIVE).At(right, top - 3 * RowPitch)).Owner;
     }
 
-    // A button to one card screen; while the game lacks that screen it is shown locked.
+    // A button to one card screen, named by its display.
     static Sprite Hub(out ZunaButtonBase button, string icon, string text, int width, HomeSceneManager.DisplayState target)
     {
-        bool open = HomeDisplayMap.IsOpen(target);
-        var sprite = Button(ButtonStyle.Secondary, ButtonSize.Hero, Localize.Get(text), open ? icon : null, width, target.ToString());
+        var sprite = Button(ButtonStyle.Secondary, ButtonSize.Hero, Localize.Get(text), icon, width, target.ToString());
         button = sprite.Owner.Add<ZunaButtonBase>();
-        if (!open)
-            sprite.LockedButton();
         return sprite;
     }
 }

@@ -7,7 +7,7 @@ namespace Home;
 
 /// <summary>
 /// The card hub: seven buttons to the card screens, a badge with the cards gained since the card list was last opened, and the
-/// notice of a running enhancement campaign. A button whose screen the game lacks is shown locked and does nothing.
+/// notice of a running enhancement campaign.
 /// </summary>
 [HomeDisplay(State.CARD_TOP, InScene = true)]
 public sealed partial class CardTopDisplay : HomeDisplayBase

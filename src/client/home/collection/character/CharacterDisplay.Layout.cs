@@ -1,6 +1,5 @@
 using Theme;
 using static Theme.Kit;
-using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Character;
 
@@ -66,18 +65,16 @@ public sealed partial class CharacterDisplay
     {
         var panel = Box(MenuView.PANEL_WIDTH, 300, "MenuPanel");
         var view = panel.Owner.Add<MenuView>();
-        ZunaButtonBase MenuButton(string name, string icon, string key, int row, State state, out Sprite button)
+        ZunaButtonBase MenuButton(string name, string icon, string key, int row, out Sprite button)
         {
             button = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get(key), icon: icon, width: 250, name: name).At(16, 105 - row * 70);
-            if (state != State.NONE && !HomeDisplayMap.IsOpen(state))
-                button.Locked("");
             panel.Holding(button);
             return button.Owner.Add<ZunaButtonBase>();
         }
-        c._storyBtn = MenuButton("StoryButton", "story", "charatop.button.story", 0, State.STORY_MAP, out var story);
-        c._dressBtn = MenuButton("DressButton", "dress", "charatop.button.dress", 1, State.CHARACTER_DETAIL, out var dress);
-        c._sealBtn = MenuButton("SealButton", "shield", "charatop.button.seal", 2, State.ABILITY_TOP, out _);
-        c._intimacyListBtn = MenuButton("IntimacyButton", "heart", "charatop.button.intimacy", 3, State.NONE, out _);
+        c._storyBtn = MenuButton("StoryButton", "story", "charatop.button.story", 0, out var story);
+        c._dressBtn = MenuButton("DressButton", "dress", "charatop.button.dress", 1, out var dress);
+        c._sealBtn = MenuButton("SealButton", "shield", "charatop.button.seal", 2, out _);
+        c._intimacyListBtn = MenuButton("IntimacyButton", "heart", "charatop.button.intimacy", 3, out _);
         view._iconNewStory = NewMark("NewStory").At(125, 22);
         view._iconNewDress = NewMark("NewDress").At(125, 22);
         story.Holding(view._iconNewStory);

@@ -364,7 +364,7 @@ public sealed partial class CardDeckDisplay : CardDisplayBase
     /// <summary>Opens a card's detail, which comes back to this deck and view.</summary>
     public void LongPressCard(UserCardInfo? userCard)
     {
-        if (userCard == null || busy || !HomeDisplayMap.IsOpen(State.CARD_DETAIL))
+        if (userCard == null || busy)
             return;
         OpenCardDetail(userCard, GetChangeParameter(ViewType.DECK, 0));
     }

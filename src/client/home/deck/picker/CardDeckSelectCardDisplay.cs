@@ -259,7 +259,7 @@ public sealed partial class CardDeckSelectCardDisplay : ComponentExtend
     /// <summary>Saves the deck and opens the ability screen for the member's character, which comes back here.</summary>
     public IEnumerator OnTapAbilityButton()
     {
-        if (userDeck.cards[index].main?.userCharacter is not { } character || !HomeDisplayMap.IsOpen(State.ABILITY_TOP))
+        if (userDeck.cards[index].main?.userCharacter is not { } character)
             yield break;
         yield return StartRoutine(display.SaveDeck(userDeck));
         display.GetHomeSceneManager().TryOpen(State.ABILITY_TOP, new AbilityCharacterParameter(character, State.CARD_DECK,

@@ -65,8 +65,6 @@ public sealed partial class CardDeckSelectCardUI
         c.haveMemberLabel = Text(TextStyle.Section, "0/0", 110, name: "HaveMember").Pivoted(Pivot.Left);
         var ability = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("home.card_deck.ability"), "shield", 170, "AbilityButton");
         c.abilityButton = ability.Owner.Add<ZunaButtonBase>();
-        if (!HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.ABILITY_TOP))
-            ability.Locked("");
         root.Holding(count.At(left, CountY), c.haveMemberLabel.At(left + 112, CountY), ability.AtRight(Width / 2f - 22, CountY));
 
         var skill = Box(Width - 44, 57, "SkillModule");

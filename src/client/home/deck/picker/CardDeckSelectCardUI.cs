@@ -79,7 +79,7 @@ public sealed partial class CardDeckSelectCardUI : ComponentExtend
         var user = ZunaDataManager.GetUser();
         haveMemberLabel.Text = $"{user.GetUserCardsCount()}/{user.cardLimit}";
         var main = member?.main;
-        abilityButton.enabledCollider = main != null && HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.ABILITY_TOP);
+        abilityButton.enabledCollider = main != null;
         characterName.Text = main?.masterCard.character.name.ja ?? "";
         characterEnName.Text = main?.masterCard.character.name.en ?? "";
         characterName.IsEnabled = main != null;

@@ -222,11 +222,7 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
         }
         var next = _resultInfo?.nextGacha;
         var back = new GachaDisplayParameter { SelectedGachaId = next is { errCode: GachaErrCode.NONE } ? next.gachaSeriesId : null };
-        // Until the lottery top is in the game, the way back leads home.
-        if (HomeDisplayMap.IsOpen(State.GACHA))
-            manager.SwitchDisplayBlack(State.GACHA, back, null, false);
-        else
-            manager.SwitchDisplayBlack(State.MY_PAGE, null, null, false);
+        manager.SwitchDisplayBlack(State.GACHA, back, null, false);
     }
 
     void _OnChangeCardView(RewardViewContainer.CardViewType type)

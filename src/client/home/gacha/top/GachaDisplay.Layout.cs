@@ -1,7 +1,6 @@
 using Halden;
 using Theme;
 using static Theme.Kit;
-using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Gacha;
 
@@ -23,8 +22,6 @@ public sealed partial class GachaDisplay
         c.backgroundType = HomeSceneManager.BackgroundType.GACHA;
 
         var arena = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_top.arena_button"), "arena", width: 180, name: "GachaArenaButton");
-        if (!HomeDisplayMap.IsOpen(State.GACHA_ARENA))
-            arena.LockedButton();
         c._gachaArenaBtn = arena.Owner.Add<ZunaButtonBase>();
         var quartz = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_top.buy_quartz"), "quartz", width: 130, name: "BuyQuartzButton");
         c._buyQuartzBtn = quartz.Owner.Add<ZunaButtonBase>();

@@ -107,8 +107,6 @@ public sealed class RecommendDetailView : ComponentExtend
         var observe = Box(96, 96, "ObserverOnButton").At(ButtonSide, ButtonRowY);
         v._observerOnBtn = observe;
         var attack = IconButton("slash", ButtonStyle.Utility, ButtonSize.Normal, "AttackSpButton").At(-ButtonSide, ButtonRowY);
-        if (!HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.ATTACK_SP))
-            attack.Locked("");
         v._attackSpBtn = attack.Owner.Add<ZunaButtonBase>();
         root.Holding(observe, attack);
         v._observer = new SceneObject("ObserverMode", root.Placement) { Layer = root.Owner.Layer }.Add<ObserverMode>();

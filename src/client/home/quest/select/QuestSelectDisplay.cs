@@ -410,7 +410,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     /// </summary>
     public void SelectDeckChange()
     {
-        if (!isSwitchable || !HomeDisplayMap.IsOpen(State.CARD_DECK))
+        if (!isSwitchable)
             return;
         var back = CreateCurrentData(ReturnQuestType.DECK);
         back.selectData!.selectDeck = null;
@@ -421,7 +421,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     /// <summary>Opens a card of the party, or the supporter's card as another player's; the card detail comes back to this panel.</summary>
     public void SelectCardDetail(UserCardInfo userCard, bool isSupporter, ReturnQuestType type)
     {
-        if (!isSwitchable || !HomeDisplayMap.IsOpen(State.CARD_DETAIL))
+        if (!isSwitchable)
             return;
         var module = isSupporter
             ? CardDetailModuleParameter.CreateSupporterCardParam(userCard)
@@ -447,7 +447,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     /// <summary>Opens the missions; they come back to the stage panel of this area, with the stage and deck forgotten.</summary>
     public void SelectMission()
     {
-        if (!isSwitchable || !HomeDisplayMap.IsOpen(State.MISSION))
+        if (!isSwitchable)
             return;
         var back = CreateCurrentData(ReturnQuestType.STAGE);
         back.selectData!.stageId = null;
@@ -498,14 +498,12 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     }
 
     /// <summary>
-    /// From an end content's area, back to that end content's map on the stage whose mission leads here; the quest top when no stage
-    /// does, or while the game lacks the map.
+    /// From an end content's area, back to that end content's map on the stage whose mission leads here; the quest top when no stage does.
     /// </summary>
     void BackToEndContent()
     {
         var master = ZunaDataManager.GetMaster();
-        if (HomeDisplayMap.IsOpen(State.END_CONTENT_MAP)
-            && master.GetEndContentStageInfo(ZunaDataManager.GetEndContentData().GetEcStageByAreaId(selectedData.areaId)) is { } stage)
+        if (master.GetEndContentStageInfo(ZunaDataManager.GetEndContentData().GetEcStageByAreaId(selectedData.areaId)) is { } stage)
             manager.SwitchDisplayBlack(State.END_CONTENT_MAP, new EndContentMapParameter(stage.ecId, stage.ecStageId), null, true);
         else
             BackToTop();

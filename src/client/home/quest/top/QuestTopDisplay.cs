@@ -32,7 +32,7 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
 
     public string? currentTowerId { get; private set; }
 
-    /// <summary>The display that each icon opens; an icon whose display the game lacks stays closed.</summary>
+    /// <summary>The display that each icon opens.</summary>
     static State? TargetOf(QuestTopIconType type) => type switch
     {
         QuestTopIconType.MAIN or QuestTopIconType.DAILY => State.QUEST_SELECT,
@@ -155,9 +155,8 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
     {
         var icon = mapController.GetIcon(type);
         icon.Reset();
-        bool built = TargetOf(type) is { } target && HomeDisplayMap.IsOpen(target);
-        icon.Setup(!hasContent || !built, campaigns, area, endTime, hasDailyChallenge);
-        icon.SetLockReason(Localize.Get(built ? "home.quest_top.lock.nothing" : "home.quest_top.lock.later"));
+        icon.Setup(!hasContent, campaigns, area, endTime, hasDailyChallenge);
+        icon.SetLockReason(Localize.Get("home.quest_top.lock.nothing"));
     }
 
     // The tower that runs longest, counting its area's term too, with the first campaign list met on the way.
@@ -300,7 +299,7 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
     /// </summary>
     void OnTapTower()
     {
-        if (HomeDisplayMap.IsOpen(State.TOWER_SETTING) && ZunaErrorUtility.TryCheckChangeDate()
+        if (ZunaErrorUtility.TryCheckChangeDate()
             && TowerHelper.TrySwitchTowerTop(manager, currentTowerId))
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
         busy = false;

@@ -25,10 +25,10 @@ public sealed partial class PlaybackDisplay
 
         var menu = Box(600, 320, "PlaybackMenu");
         c._menuContainer = menu.Owner.Add<PlaybackMenu>();
-        c._menuContainer._mainStoryBtn = MenuButton(menu, "playback.menu.main", "story", ButtonStyle.Primary, null);
-        c._menuContainer._charaStoryBtn = MenuButton(menu, "playback.menu.character", "characters", ButtonStyle.Secondary, HomeSceneManager.DisplayState.STORY_MAP);
-        c._menuContainer._eventStoryBtn = MenuButton(menu, "playback.menu.event", "lantern", ButtonStyle.Secondary, null);
-        c._menuContainer._ecStoryBtn = MenuButton(menu, "playback.menu.end_content", "sparkle", ButtonStyle.Secondary, HomeSceneManager.DisplayState.END_CONTENT_STORY_MAP);
+        c._menuContainer._mainStoryBtn = MenuButton(menu, "playback.menu.main", "story", ButtonStyle.Primary);
+        c._menuContainer._charaStoryBtn = MenuButton(menu, "playback.menu.character", "characters", ButtonStyle.Secondary);
+        c._menuContainer._eventStoryBtn = MenuButton(menu, "playback.menu.event", "lantern", ButtonStyle.Secondary);
+        c._menuContainer._ecStoryBtn = MenuButton(menu, "playback.menu.end_content", "sparkle", ButtonStyle.Secondary);
 
         c._backGround = Header(c._eventBanners, out var header);
         c._mainStoryList = PlaybackDragAreaBase.Build<MainStoryDragArea>(screen, "MainStoryList");
@@ -42,8 +42,7 @@ public sealed partial class PlaybackDisplay
         return screen.Holding(menu.At(0, 20), header.At(0, HeaderY), message.At(0, 60)).Owner;
     }
 
-    // A kind that lives on a display the game lacks stands locked.
-    static ZunaButtonBase MenuButton(Widget menu, string key, string icon, ButtonStyle style, HomeSceneManager.DisplayState? target)
+    static ZunaButtonBase MenuButton(Widget menu, string key, string icon, ButtonStyle style)
     {
         var plate = Image(SpriteNames.Button(style, ButtonSize.Hero), 280, 140, key);
         plate.Owner.Add<HitBox>();
@@ -51,8 +50,6 @@ public sealed partial class PlaybackDisplay
         label.Fit = TextFit.Shrink;
         plate.Holding(Icon(icon, IconSize.XL).At(0, 22), label.At(0, -36));
         menu.Holding(plate);
-        if (target is { } state && !HomeDisplayMap.IsOpen(state))
-            plate.Locked("");
         return plate.Owner.Add<ZunaButtonBase>();
     }
 

@@ -68,11 +68,7 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     {
         busy = value;
         executeButton.enabledCollider = !value && !deckEmpty;
-        // While the deck editor is not in the game its button stays closed.
-        bool editor = HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.CARD_DECK);
-        deckButton.enabledCollider = !value && editor;
-        if (deckButton.widget is { } face)
-            face.Alpha = editor ? 1 : 0.5f;
+        deckButton.enabledCollider = !value;
     }
 
     public override IEnumerator SetupStart()

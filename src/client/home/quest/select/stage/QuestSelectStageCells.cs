@@ -159,8 +159,8 @@ public sealed class QuestSelectStageFooter : ComponentExtend
         missionButton.Owner.Active = !revival;
         dropButton.Owner.Active = timed && !revival;
         exchangeButton.Owner.Active = howtoButton.Owner.Active = storyButton.Owner.Active = revival;
-        // The mission screen and a revival's exchange and stories are other displays, locked while they are not reachable.
-        Reachable(missionButton, HomeDisplayMap.IsOpen(HomeSceneManager.DisplayState.MISSION));
+        // The missions are always open; a revival's exchange and stories are locked while nothing leads there.
+        Reachable(missionButton, true);
         Reachable(exchangeButton, OnTapExchange != null);
         Reachable(howtoButton, OnTapHowto != null);
         Reachable(storyButton, OnTapStory != null);
