@@ -1,0 +1,107 @@
+using GameEnum;
+using Network;
+using Zuna.Api;
+
+namespace Lumivane.Playtest.Week;
+
+/// <summary>
+/// A battle as a new player fights it: begun with the first party as the screens before it begin it, fought by the battle scene on
+/// auto, and, when lost, given up without buying a continue. Its outcome is what the services answered to the end.
+/// </summary>
+static class WeekBattles
+{
+    static readonly Target Auto = Target.Parse("BattleUIHeaderPanel._autoButton");
+    static readonly Target ContinueOffer = Target.Parse("key:game.message_yes");
+    static readonly Target No = Target.Parse("key:ui.popup.no");
+    static readonly Target GiveBackStamina = Target.Parse("key:game.dropout.return_stamina");
+    static readonly Target Yes = Target.Parse("key:ui.popup.yes");
+
+    /// <summary>Whether a battle of the main road, an event, the tower or a daily field was won; null when it did not start.</summary>
+    public static bool? Quest(Player player, string stage)
+    {
+        // A stage that takes no supporter, as the tower's floors, is begun without one.
+        bool supported = ZunaDataManager.GetMaster().GetStageInfo(stage) is { mode.isNoSupport: false };
+        string? supporter = supported ? FirstSupporter(player) : null;
+        bool started = false;
+        var connection = new QuestStartConnection(stage, DeckType.DECK1, supporter,
+            dto => started = BattleStartHelper.StartResponseCallbacks.OnQuestStart(dto));
+        Await(player, connection, $"the start of {stage}");
+        if (!connection.IsSuccess || !started)
+            return null;
+        return Fight(player, () => ZunaDataManager.Instance.GetQuestEndInfo(false)?.status);
+    }
+
+    /// <summary>Whether an arena bout against this rival was won; null when it did not start.</summary>
+    public static bool? Arena(Player player, string rival)
+    {
+        bool started = false;
+        var connection = new ArenaStartConnection(rival, nameof(DeckType.DECK1), dto => started = BattleStartHelper.StartResponseCallbacks.OnArenaStart(dto));
+        Await(player, connection, "the arena's start");
+        if (!connection.IsSuccess || !started)
+            return null;
+        return Fight(player, () => ZunaDataManager.Instance.GetArenaEndInfo(false)?.status);
+    }
+
+    /// <summary>Whether a colosseum bout on this floor was won; null when it did not start.</summary>
+    public static bool? Colosseum(Player player, string stage)
+    {
+        bool started = false;
+        var connection = new ColosseumStartConnection(stage, nameof(DeckType.DECK1), dto => started = BattleStartHelper.StartResponseCallbacks.OnColosseumStart(dto));
+        Await(player, connection, "the colosseum's start");
+        if (!connection.IsSuccess || !started)
+            return null;
+        return Fight(player, () => ZunaDataManager.Instance.GetColosseumEndInfo(false)?.status);
+    }
+
+    /// <summary>Waits for a call of the client's own to be answered.</summary>
+    public static void Await(Player player, AbstractZunaNetworkConnectionBase connection, string what, double within = 60) =>
+        player.WaitUntil(() => connection.keepWaiting ? $"{what} has not been answered" : null, within);
+
+    // The first of the offered supporters, as a player who takes the list's top; none where the services offer none.
+    static string? FirstSupporter(Player player)
+    {
+        string? first = null;
+        var offer = new SupporterListConnection(dto =>
+        {
+            first = dto?.supporters?.FirstOrDefault()?.user_id;
+            return true;
+        });
+        Await(player, offer, "the supporters' offer");
+        return first;
+    }
+
+    static bool Fight(Player player, Func<BattleEndType?> answered)
+    {
+        Halden.SceneManager.RequestScene(ProjectScene.GameScene);
+        player.WaitUntil(() => Scenes.Current == "GameScene" ? null : "the battle has not opened", 120);
+        player.Aim(Auto, 120);
+        // The auto switch is kept for each kind of battle, so it is looked at in each.
+        if (Members.ValuesOf("BattleUIHeaderPanel._autoButton.IsOn") is not [true])
+            player.Tap(player.Aim(Auto));
+        BattleEndType? status = null;
+        player.WaitUntil(() =>
+        {
+            status ??= answered();
+            if (status != null && Scenes.Current == "HomeScene")
+                return null;
+            if (Scenes.Current == "GameScene")
+            {
+                // A lost battle offers a continue for quartz; a new player gives up and takes back its stamina.
+                if (Shown(ContinueOffer))
+                    TapIfShown(player, No);
+                else if (Shown(GiveBackStamina))
+                    TapIfShown(player, Yes);
+            }
+            return "the battle has not ended";
+        }, 3600);
+        return status == BattleEndType.WIN;
+    }
+
+    static bool Shown(Target target) => Player.TryAim(target, false, out _) == null;
+
+    static void TapIfShown(Player player, Target target)
+    {
+        if (Player.TryAim(target, false, out var place) == null && place is { } shown)
+            player.Tap(shown);
+    }
+}

@@ -1,0 +1,303 @@
+using System.Globalization;
+using System.Text.Json;
+using GameEnum;
+using Home.Card;
+using Network;
+using Zuna.Api;
+
+namespace Lumivane.Playtest.Week;
+
+/// <summary>
+/// One day of a new player, from the home it has logged in to: its rewards taken, its stamina spent on the main road, the event and the
+/// daily fields, the tower, the arena and the colosseum tried, and then its deck grown with what it earned. Every step is a call of the
+/// client's own, as its screens send it, and every battle is fought by the battle scene on auto. It ends with the day's row.
+/// </summary>
+static class WeekDay
+{
+    /// <summary>The most battles that a day's stamina is spent on, so that a day always ends.</summary>
+    const int MostQuests = 40;
+
+    const string BigBoss = "lake-5";
+    const string Tower = "belfry";
+    const string Event = "lantern-fair";
+    const string Daily = "daily";
+
+    [Verb("week-day", "Plays a day of a new player from the home (its rewards, the main road, the event, the daily fields, the tower, the "
+        + "arena, the colosseum, then enhancement, limit breaks, abilities, training, the lottery and a new first party) and prints its "
+        + "row of the week's table; notes= is a file where the player keeps what it learnt from one day to the next.")]
+    public static void Day(Player player, int day, string notes)
+    {
+        var book = Notebook.Read(notes);
+        var row = new DayRow { Day = day };
+        Collect(player);
+
+        // The main road first: the next stage not cleared, grown and tried again once when it is lost.
+        bool lost = false;
+        int fought = 0;
+        for (string? next; (next = NextMain()) != null && fought < MostQuests;)
+        {
+            var stage = Master.GetStageInfo(next)!;
+            if (stage.mode.type == StageMode.STORY)
+            {
+                ReadStory(player, next);
+                continue;
+            }
+            if (User.lifeCount < stage.consumptionStamina)
+                break;
+            bool won = Quest(player, next, row, ref fought);
+            if (won)
+                continue;
+            if (lost)
+                break;
+            lost = true;
+            Grow(player, row, book);
+        }
+        TryEvent(player, row, ref fought);
+        TryTower(player, row);
+        TryArena(player, row);
+        TryColosseum(player, row, book);
+        // The rest of the stamina goes to the daily fields' materials and the hardest stage the player has won.
+        Farm(player, row, ref fought);
+        Collect(player);
+        Grow(player, row, book);
+        Collect(player);
+
+        row.Rank = User.level;
+        row.Strength = (int)DeckStrength();
+        row.MainCleared = MainStages().Count(stage => Cleared(stage.stageId) && stage.mode.type != StageMode.STORY);
+        row.MainStages = MainStages().Count(stage => stage.mode.type != StageMode.STORY);
+        row.Area = MainStages().LastOrDefault(stage => Cleared(stage.stageId))?.area?.name ?? "";
+        row.TowerFloor = Stages(Tower).Count(stage => Cleared(stage.stageId));
+        row.EventCleared = Stages(Event).Count(stage => Cleared(stage.stageId) && stage.mode.type != StageMode.STORY);
+        if (row.BigBoss == "" && Cleared(BigBoss))
+            row.BigBoss = "cleared";
+        book.Write(notes);
+        Player.Say(DayRow.Marker + JsonSerializer.Serialize(row, DayRow.Json));
+    }
+
+    static UserInfo User => (UserInfo)ZunaDataManager.GetUser();
+
+    static MasterInfo Master => (MasterInfo)ZunaDataManager.GetMaster();
+
+    static bool Cleared(string stage) => User.GetUserStage(stage)?.userTime?.complete > 0;
+
+    static IEnumerable<StageInfo> Stages(string area) => Master.GetStages(area, Difficulty.NORMAL).OrderBy(stage => stage.sequence);
+
+    static List<StageInfo> MainStages() =>
+        [.. Master.GetAreas(AreaType.NORMAL).Where(area => area.areaId != Daily).OrderBy(area => area.sequence).SelectMany(area => Stages(area.areaId))];
+
+    static string? NextMain() => MainStages().FirstOrDefault(stage => !Cleared(stage.stageId))?.stageId;
+
+    static bool Quest(Player player, string stage, DayRow row, ref int fought)
+    {
+        fought++;
+        bool won = WeekBattles.Quest(player, stage) ?? throw new ScriptFailure($"the quest {stage} did not start");
+        row.Battles++;
+        if (!won)
+            row.Losses.Add(stage);
+        if (stage == BigBoss)
+            row.BigBoss = won ? "won" : "lost";
+        Player.Say($"day {row.Day}: {stage} {(won ? "won" : "lost")}, {User.lifeCount} stamina left");
+        return won;
+    }
+
+    static void ReadStory(Player player, string stage)
+    {
+        var story = new QuestStoryConnection(stage, (_, _) => true);
+        WeekBattles.Await(player, story, $"the story of {stage}");
+        if (!story.IsSuccess)
+            throw new ScriptFailure($"the story of {stage} was refused");
+        // The stages after it open at the next read of the player's stages.
+        Refresh(player);
+    }
+
+    static void Refresh(Player player)
+    {
+        var read = new MyPageConnection((_, _, _, _, _, _, _, _) => true);
+        WeekBattles.Await(player, read, "the my page's read");
+    }
+
+    // The event's next stage, its story read on the way.
+    static void TryEvent(Player player, DayRow row, ref int fought)
+    {
+        foreach (var stage in Stages(Event).Where(stage => !Cleared(stage.stageId)).Take(2))
+        {
+            if (stage.mode.type == StageMode.STORY)
+            {
+                ReadStory(player, stage.stageId);
+                continue;
+            }
+            if (User.lifeCount < stage.consumptionStamina)
+                return;
+            Quest(player, stage.stageId, row, ref fought);
+            return;
+        }
+    }
+
+    static void Farm(Player player, DayRow row, ref int fought)
+    {
+        // The daily fields' hardest first.
+        var daily = new[] { Difficulty.HELL, Difficulty.HARD, Difficulty.NORMAL }.SelectMany(level => Master.GetStages(Daily, level)).ToList();
+        var won = MainStages().Where(stage => stage.mode.type != StageMode.STORY && Cleared(stage.stageId)).ToList();
+        for (int turn = 0; fought < MostQuests; turn++)
+        {
+            // Every other battle in the daily fields, for the glow shards that grow the deck.
+            var choices = turn % 2 == 0 ? daily.Concat(won.AsEnumerable().Reverse()) : won.AsEnumerable().Reverse().Concat(daily);
+            var stage = choices.FirstOrDefault(stage => stage.consumptionStamina <= User.lifeCount && !row.Losses.Contains(stage.stageId) && IsOpen(stage));
+            if (stage == null)
+                return;
+            Quest(player, stage.stageId, row, ref fought);
+        }
+    }
+
+    static bool IsOpen(StageInfo stage) => stage.area is { } area && area.IsChallengeable() && ZunaConditionUtility.CheckCondition(stage.conditions);
+
+    static void TryTower(Player player, DayRow row)
+    {
+        if (!Master.GetTowersInPeriod(TowerPeriodType.CHALLENGING).Any(tower => tower.areaId == Tower))
+            return;
+        foreach (var floor in Stages(Tower).Where(stage => !Cleared(stage.stageId)).Take(3))
+        {
+            if (User.lifeCount < floor.consumptionStamina)
+                return;
+            int fought = 0;
+            if (!Quest(player, floor.stageId, row, ref fought))
+                return;
+        }
+    }
+
+    static void TryArena(Player player, DayRow row)
+    {
+        for (int bout = 0; bout < 5 && User.bpCount > 0; bout++)
+        {
+            string? rival = null;
+            var rivals = new ArenaGetRivalsConnection(3, dto =>
+            {
+                rival = dto?.rivals?.FirstOrDefault()?.user_id;
+                return true;
+            });
+            WeekBattles.Await(player, rivals, "the arena's rivals");
+            if (rival == null)
+                return;
+            bool won = WeekBattles.Arena(player, rival) ?? throw new ScriptFailure("the arena bout did not start");
+            (won ? ref row.ArenaWon : ref row.ArenaLost)++;
+        }
+    }
+
+    static void TryColosseum(Player player, DayRow row, Notebook book)
+    {
+        ColosseumGetResponseDto? season = null;
+        var read = new ColosseumGetConnection(dto =>
+        {
+            season = dto;
+            return true;
+        });
+        WeekBattles.Await(player, read, "the colosseum's season");
+        if (season?.stage_list is not { Length: > 0 } bouts || !season.is_valid_user)
+            return;
+        for (int left = season.challenge_count.current; left > 0; left--)
+        {
+            string bout = bouts[Math.Clamp(book.ColosseumBout, 0, bouts.Length - 1)];
+            bool won = WeekBattles.Colosseum(player, bout) ?? throw new ScriptFailure($"the colosseum bout {bout} did not start");
+            if (won)
+            {
+                row.ColosseumWon++;
+                book.ColosseumBout = Math.Min(book.ColosseumBout + 1, bouts.Length - 1);
+            }
+            else
+            {
+                row.ColosseumLost++;
+                book.ColosseumBout = Math.Max(book.ColosseumBout - 1, 0);
+            }
+        }
+    }
+
+    // What the missions and the gift box hold for the player.
+    static void Collect(Player player)
+    {
+        var ids = new List<string>();
+        var list = new MissionListConnection(dto =>
+        {
+            foreach (var category in dto?.missions ?? [])
+            {
+                ids.AddRange(category.list.Where(mission => mission.status == nameof(MissionStatus.cleared)).Select(mission => mission.mission_id));
+                foreach (var group in category.event_list.Where(group => !group.locked))
+                    ids.AddRange(group.list.Where(mission => mission.status == nameof(MissionStatus.cleared)).Select(mission => mission.mission_id));
+            }
+            return true;
+        });
+        WeekBattles.Await(player, list, "the missions");
+        if (ids.Count > 0)
+            WeekBattles.Await(player, new MissionProvideRewardsConnection([.. ids.Distinct()], _ => true), "the missions' rewards");
+
+        var gifts = new List<string>();
+        var box = new GiftSortListConnection(new GiftSortListConnectionSetting(), dto =>
+        {
+            gifts.AddRange((dto?.list ?? []).Where(gift => gift.is_receivable).Select(gift => gift.gift_id));
+            return true;
+        });
+        WeekBattles.Await(player, box, "the gift box");
+        if (gifts.Count > 0)
+            WeekBattles.Await(player, new GiftOpenConnection(gifts, (_, _) => true), "the gifts' opening");
+    }
+
+    static void Grow(Player player, DayRow row, Notebook book)
+    {
+        WeekGrowth.Draw(player, row);
+        WeekGrowth.Enhance(player, row);
+        WeekGrowth.BreakLimits(player, row);
+        WeekGrowth.Train(player, row);
+        WeekGrowth.SetAbilities(player, row);
+        WeekGrowth.Rebuild(player);
+    }
+
+    static float DeckStrength() => User.GetUserDecks()?.userDecks.GetValueOrDefault(DeckType.DECK1)?.cards
+        .Select(member => member.main).OfType<UserCardInfo>().Sum(card => DeckRecommendHelper.GetCardPower(card, DeckRecommendInfo.PARAMETER_TYPE.ALL)) ?? 0;
+}
+
+/// <summary>What the player remembers from one day to the next; the game's own state it reads again from the services.</summary>
+sealed class Notebook
+{
+    public int ColosseumBout { get; set; }
+
+    public static Notebook Read(string path) =>
+        File.Exists(path) ? JsonSerializer.Deserialize<Notebook>(File.ReadAllText(path)) ?? new() : new();
+
+    public void Write(string path) => File.WriteAllText(path, JsonSerializer.Serialize(this));
+}
+
+/// <summary>A row of the week's table.</summary>
+sealed class DayRow
+{
+    public const string Marker = "week-row ";
+
+    public static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    public int Day;
+    public int Rank;
+    public int Strength;
+    public int MainCleared;
+    public int MainStages;
+    public string Area = "";
+    public int TowerFloor;
+    public int ArenaWon;
+    public int ArenaLost;
+    public int ColosseumWon;
+    public int ColosseumLost;
+    public int EventCleared;
+    public string BigBoss = "";
+    public int Draws;
+    public int Enhanced;
+    public int Broken;
+    public int Trained;
+    public int Abilities;
+    public int Battles;
+    public List<string> Losses = [];
+
+    public static string Header =>
+        "| day | rank | deck strength | main stages | area | tower floor | arena | colosseum | event stages | big boss | draws | enhanced | limit breaks | battles | lost |\n"
+        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"| {Day} | {Rank} | {Strength} | {MainCleared}/{MainStages} | {Area} | {TowerFloor} | {ArenaWon}-{ArenaLost} | {ColosseumWon}-{ColosseumLost} | {EventCleared} | {(BigBoss.Length > 0 ? BigBoss : "-")} | {Draws} | {Enhanced} | {Broken} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
+}
