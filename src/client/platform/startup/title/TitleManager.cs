@@ -294,6 +294,10 @@ public sealed partial class TitleManager : ComponentExtend
         if (_isTapStart)
             return;
         _backHitArea.IsEnabled = false;
+        // The login has begun: a transfer, the support pages or a cache clear beside it would open their windows under its own and
+        // clear or replace what it is reading. The title comes anew when the login fails, with its buttons.
+        foreach (var button in (ZunaButtonBase[])[_migrationBtn, _contractBtn, _cacheClearBtn])
+            button.enabledCollider = false;
         SoundManager.PlaySE(seTop);
         ZunaAndroidBackKey.DestroyKeyBindObject();
         _isTapStart = true;
