@@ -137,8 +137,11 @@ public sealed class DressingModelController : ComponentExtend
         if (_curtain != null)
             Life.Destroy(_curtain.Owner);
         _curtain = null;
-        manager.DestroyUnfavoriteCharacterModels();
+        // Her shadow comes back before her model may go: a keeper who is no favourite of the room leaves with the visit.
         SetShadowActive(true);
+        manager.DestroyUnfavoriteCharacterModels();
+        if (!CharacterManager.HasInstance || !CharacterManager.Instance.IsExist(modelIndex))
+            modelIndex = -1;
         _ClearMotionCache();
         foreach (var voice in _voiceList.Values)
             Life.Destroy(voice.loader);
