@@ -1,17 +1,27 @@
 using System.CommandLine;
-using System.Globalization;
 using System.Text;
+using Home;
+using State = Home.HomeSceneManager.DisplayState;
 
 namespace Lumivane.Playtest.Monkey;
 
 /// <summary>
-/// Random input on the home from a seed: taps anywhere, drags, the back key and pauses, and with faults lost replies and emergency
-/// maintenance now and then. It fails as any script does: on an exception, an unexpected error, a missing asset or text, a screen
-/// that takes no input for a minute, or one that a minute of presses and keys does not change. A tap that closes the game through its own quit window starts it again, as a player would.
+/// Random input on the home from a seed. Each action looks at the screen and taps mostly what takes a tap, the least tried first,
+/// drags lists, types into fields, keeps the back key for a while after a display has opened, and lets a battle play on auto to its
+/// end; with faults it also loses replies and pauses the server with emergency maintenance now and then. It fails as any script
+/// does: on an exception, an unexpected error, a missing asset or text, a screen that takes no input for a minute, or one that a
+/// minute of presses and keys does not change. A tap that closes the game through its own quit window starts it again, as a player
+/// would. Each seed prints the displays that it reached, and several seeds the displays that none of them reached.
 /// </summary>
 public static class MonkeyCommand
 {
-    const float HalfWidth = 320, HalfHeight = 569;
+    /// <summary>Which runs of several lose replies and pause the server.</summary>
+    public enum Faults
+    {
+        None,
+        All,
+        Odd,
+    }
 
     // What a run with faults may log: the player is told and offered a retry or the title. An emergency maintenance answers
     // every call with its own status, which the transport logs as an unknown error before the maintenance window explains it.
@@ -20,23 +30,43 @@ public static class MonkeyCommand
     [Subcommand]
     public static Command Monkey()
     {
-        var seed = new Option<int>("--seed") { Description = "The seed of the input and of all chance.", DefaultValueFactory = _ => 1 };
-        var actions = new Option<int>("--actions") { Description = "How many random actions.", DefaultValueFactory = _ => 200 };
-        var faults = new Option<bool>("--faults") { Description = "Lose replies and pause the server now and then." };
-        var output = new Option<string>("--out") { Description = "Where the pictures and the log go.", DefaultValueFactory = _ => Repository.Output };
-        var command = new Command("monkey", "Random input on the home, with lost replies and server pauses if asked.") { seed, actions, faults, output };
+        var seed = new Option<int>("--seed") { Description = "The seed of the input and of all chance; the first of several runs.", DefaultValueFactory = _ => 1 };
+        var runs = new Option<int>("--runs") { Description = "How many runs, each with the next seed.", DefaultValueFactory = _ => 1 };
+        var sideBySide = new Option<int>("--side-by-side") { Description = "How many runs go on at once.", DefaultValueFactory = _ => Math.Min(4, ScriptRunner.SideBySide) };
+        var actions = new Option<int>("--actions") { Description = "How many random actions in each run.", DefaultValueFactory = _ => 200 };
+        var faults = new Option<Faults>("--faults")
+        {
+            Description = "Lose replies and pause the server now and then: in all runs (the default of a bare --faults), or in those of odd seeds.",
+            Arity = ArgumentArity.ZeroOrOne,
+            DefaultValueFactory = _ => Faults.None,
+            CustomParser = given => given.Tokens is [var word] ? Enum.Parse<Faults>(word.Value, ignoreCase: true) : Faults.All,
+        };
+        var output = new Option<string>("--out") { Description = "Where the pictures and the logs go.", DefaultValueFactory = _ => Repository.Output };
+        var command = new Command("monkey", "Random input on the home, with lost replies and server pauses if asked.") { seed, runs, sideBySide, actions, faults, output };
         command.SetAction(given =>
         {
-            int chosen = given.GetValue(seed);
-            var script = Script.Of($"monkey-{chosen}", Write(chosen, given.GetValue(actions), given.GetValue(faults)));
-            var report = new ScriptRunner(Console.Out) { OutputFolder = given.GetRequiredValue(output), Seed = chosen, QuitStartsAgain = true }.Run(script);
-            Console.WriteLine($"monkey: seed {chosen}; {report}");
-            return report.Passed ? 0 : 1;
+            int first = given.GetValue(seed);
+            var share = given.GetValue(faults);
+            var seeds = Enumerable.Range(first, Math.Max(1, given.GetValue(runs))).ToList();
+            var reports = new RunReport?[seeds.Count];
+            Parallel.For(0, seeds.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, given.GetValue(sideBySide)) }, index =>
+            {
+                int chosen = seeds[index];
+                bool faulted = share == Faults.All || (share == Faults.Odd && chosen % 2 == 1);
+                var text = new StringWriter();
+                var script = Script.Of($"monkey-{chosen}", Write(chosen, given.GetValue(actions), faulted));
+                var report = new ScriptRunner(text) { OutputFolder = given.GetRequiredValue(output), Seed = chosen, QuitStartsAgain = true }.Run(script);
+                reports[index] = report;
+                lock (reports)
+                    Console.Write($"{text}monkey: seed {chosen}{(faulted ? " with faults" : "")}: {Reached(report.Reached)}; {report}\n");
+            });
+            Console.WriteLine(Union(reports.Select(report => report!.Reached)));
+            return reports.All(report => report!.Passed) ? 0 : 1;
         });
         return command;
     }
 
-    /// <summary>The script of a run: the login, then the actions, each chosen from the seed alone.</summary>
+    /// <summary>The script of a run: the login, then the actions, each chosen from the seed and from what the screen shows.</summary>
     public static string Write(int seed, int actions, bool faults)
     {
         var random = new Random(seed);
@@ -51,14 +81,11 @@ public static class MonkeyCommand
         for (int i = 0; i < actions; i++)
         {
             int roll = random.Next(100);
+            int hand = random.Next();
             script.Append(roll switch
             {
-                < 55 => $"tap {Place(random)} anyway\n",
-                < 70 => $"drag {Place(random)} {Number(random.Next(-300, 300))},{Number(random.Next(-400, 400))}\n",
-                < 80 => "key back\n",
-                < 92 => $"wait {Number(random.Next(1, 20) / 10f)}\n",
-                _ when !faults => "wait 0.5\n",
-                < 97 => $"drop-reply {random.Next(1, 3)}\n",
+                _ when !faults || roll < 96 => $"monkey-act {hand}\n",
+                < 99 => $"drop-reply {random.Next(1, 3)}\n",
                 _ => (paused = !paused) ? "maintenance on\n" : "maintenance off\n",
             });
         }
@@ -68,7 +95,22 @@ public static class MonkeyCommand
         return script.ToString();
     }
 
-    static string Place(Random random) => $"{Number(random.Next((int)-HalfWidth + 4, (int)HalfWidth - 4))},{Number(random.Next((int)-HalfHeight + 4, (int)HalfHeight - 4))}";
+    /// <summary>The displays that one run reached, by their states' names.</summary>
+    static string Reached(IReadOnlyCollection<string> states) => $"reached {states.Count} displays: {string.Join(' ', states)}";
 
-    static string Number(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
+    // Built, but left out of the home's map because nothing in the game leads to it: its gallery verb walks it in a shell of its own.
+    static readonly State[] OutsideTheMap = [State.SERIAL_CODE];
+
+    /// <summary>The displays of the home that the runs reached between them, and those that none did.</summary>
+    public static string Union(IEnumerable<IReadOnlyCollection<string>> reached)
+    {
+        Declared.Include(typeof(HomeSceneManager).Assembly);
+        var open = Enum.GetValues<State>().Where(HomeDisplayMap.IsOpen).Select(state => state.ToString()).ToList();
+        var all = reached.SelectMany(states => states).ToHashSet();
+        var missed = open.Where(state => !all.Contains(state)).ToList();
+        var outside = OutsideTheMap.Where(state => !HomeDisplayMap.IsOpen(state)).ToList();
+        return $"monkey: {open.Count - missed.Count} of the home's {open.Count + outside.Count} displays reached"
+            + (missed.Count > 0 ? $"; not reached: {string.Join(' ', missed)}" : "")
+            + (outside.Count > 0 ? $"; {string.Join(' ', outside)} is offered by no menu, so that only its gallery verb opens it" : "");
+    }
 }

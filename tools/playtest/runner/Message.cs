@@ -20,6 +20,9 @@ enum MessageKind
     /// <summary>A measured figure; the number is 1 if it is within its budget.</summary>
     Figure,
 
+    /// <summary>A home display that the player has reached, by its state's name.</summary>
+    Reached,
+
     /// <summary>The line has been carried out; the number is the game seconds that it took.</summary>
     Done,
 

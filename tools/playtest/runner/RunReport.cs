@@ -12,6 +12,9 @@ public sealed class RunReport(string name)
     /// <summary>For each measured figure, whether it was within its budget.</summary>
     public List<bool> Figures { get; } = [];
 
+    /// <summary>The home displays that the player has reached, by their states' names.</summary>
+    public SortedSet<string> Reached { get; } = [];
+
     public int LinesDone { get; set; }
 
     public double GameSeconds { get; set; }

@@ -199,6 +199,9 @@ public sealed class World : IDisposable
                 Report.Figures.Add(message.Number != 0);
                 output.WriteLine(message.Text);
                 break;
+            case MessageKind.Reached:
+                Report.Reached.Add(message.Text);
+                break;
             case MessageKind.World:
                 DoForClient(message.Text);
                 break;
