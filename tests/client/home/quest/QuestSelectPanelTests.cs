@@ -82,27 +82,28 @@ public sealed class QuestSelectPanelTests
     }
 
     // A locked row's reason lies on a plate sized to it whose ends fade out, in the place of the detail: beside the longest reason,
-    // the cost column, a story's word or a stamina cost, stays clear of it, and no detail shows through the plate's end.
+    // the cost column, a stamina cost or a story's word in the story's own row, stays clear of it, and no detail shows through the
+    // plate's end.
     [Theory]
-    [InlineData("o3")]
-    [InlineData("s1")]
-    public void ALockedStageRowLeavesItsCostWholeBesideTheReason(string stageId)
+    [InlineData("o3", false)]
+    [InlineData("s1", true)]
+    public void ALockedStageRowLeavesItsCostWholeBesideTheReason(string stageId, bool story)
     {
         using var world = World();
         GameScreen.Resize(640, 1138);
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         var cell = Templates.Instantiate<QuestSelectStageRealCell>(QuestSelectStageRealCell.PREFAB_PATH, root.Owner.Placement);
-        var view = cell.battleController;
 
-        view.Setup(Master.GetStageInfo(stageId)!, Difficulty.NORMAL, null);
+        cell.UpdateCellView(new QuestSelectStageVirtualCell(0, Master.GetStageInfo(stageId)!, new UserStageInfo(stageId), Difficulty.NORMAL));
         world.Engine.Advance(0.1);
 
-        var plate = view.lockedScreen.lockedBase;
-        Assert.True(plate.Owner.Active);
-        var cost = view.costLabel;
+        Assert.Equal((story, !story), (cell.storyController.Owner.IsActiveInScene, cell.battleController.Owner.IsActiveInScene));
+        var plate = (story ? cell.storyController.lockedScreen : cell.battleController.lockedScreen).lockedBase;
+        Assert.True(plate.Owner.IsActiveInScene);
+        var cost = story ? cell.storyController.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Kind") : cell.battleController.costLabel;
         float costEnd = cost.ScreenRect.X + cost.TextSize.X, plateStart = plate.ScreenRect.Center.X - plate.Width / 2f;
         Assert.True(costEnd < plateStart, $"{cost.Text} ends at {costEnd}, the plate starts at {plateStart}");
-        Assert.False(view.detailLabel.Owner.IsActiveInScene);
+        Assert.False(cell.battleController.detailLabel.Owner.IsActiveInScene);
     }
 
     // On a green stage red is strong and blue weak: strong first, then neutral, then weak; within each, rank and then the visit.

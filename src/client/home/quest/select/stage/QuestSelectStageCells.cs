@@ -32,6 +32,7 @@ public sealed partial class QuestSelectStageRealCell : ListRealCellBase, IQuestR
     [Filled] public Widget cell = null!;
     [Filled] public Widget animationBase = null!;
     [Filled] public QuestStageCellView battleController = null!;
+    [Filled] public Home.BattleSetting.StoryStageCellController storyController = null!;
 
     QuestSelectStageVirtualCell? _virtualStage;
     Action<QuestSelectStageVirtualCell>? _callback;
@@ -59,13 +60,19 @@ public sealed partial class QuestSelectStageRealCell : ListRealCellBase, IQuestR
         _virtualStage = item;
         var size = item.CellSize;
         (cell.Width, cell.Height) = ((int)size.X, (int)size.Y);
-        battleController.Setup(item.stage, item.difficulty, item.userStage);
+        bool story = item.stage.mode.type == StageMode.STORY;
+        storyController.Owner.Active = story;
+        battleController.Owner.Active = !story;
+        if (story)
+            storyController.Setup(item.stage, item.userStage ?? new UserStageInfo(item.stage.stageId));
+        else
+            battleController.Setup(item.stage, item.difficulty, item.userStage);
     }
 }
 
 /// <summary>
-/// The drawing of a stage row: its number and name, the stamina that it costs or that it is a story, the keys that it takes, its
-/// best grade, the first-time reward until it is won, the new and cleared tags, and the lock with its reason.
+/// The drawing of a battle stage's row: its number and name, the stamina that it costs, the keys that it takes, its suggested level
+/// or best grade, the first-time reward until it is won, the new and cleared tags, and the lock with its reason.
 /// </summary>
 public sealed class QuestStageCellView : ComponentExtend
 {
@@ -88,14 +95,11 @@ public sealed class QuestStageCellView : ComponentExtend
     {
         nameLabel.Text = stage.name;
         numberLabel.Text = stage.area is { } area ? $"{area.sequence}-{stage.sequence}" : stage.sequence.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        bool story = stage.mode.type == StageMode.STORY;
-        costIcon.Owner.Active = !story;
-        costLabel.Text = story ? Localize.Get("home.quest_stage.story") : stage.consumptionStamina.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        costLabel.Text = stage.consumptionStamina.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var status = userStage?.status ?? UserStageStatusType.NOT_CALLENGE;
-        detailLabel.Text = story ? stage.subTitle
-            : status == UserStageStatusType.CLEAR && userStage != null
-                ? Localize.Get("home.quest_stage.best", userStage.grade.ToString())
-                : Localize.Get("home.quest_stage.level", stage.mode.appropriateLevel);
+        detailLabel.Text = status == UserStageStatusType.CLEAR && userStage != null
+            ? Localize.Get("home.quest_stage.best", userStage.grade.ToString())
+            : Localize.Get("home.quest_stage.level", stage.mode.appropriateLevel);
         keyLabel.Owner.Active = stage.keyQuantity > 0;
         if (stage.keyQuantity > 0)
             keyLabel.Text = Localize.Get("home.quest_stage.keys", ZunaDataManager.GetMaster().GetKeyItem(stage.area?.keyItemId)?.name ?? "", stage.keyQuantity);

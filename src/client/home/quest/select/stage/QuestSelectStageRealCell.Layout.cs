@@ -1,3 +1,4 @@
+using Home.BattleSetting;
 using Theme;
 using static Theme.Kit;
 
@@ -9,15 +10,17 @@ public sealed partial class QuestSelectStageRealCell
 
     /// <summary>
     /// A paper row: the stage's number in a night well with its new or cleared tag, the name, the stamina cost and the suggested
-    /// level or best grade, the first-time reward on the right, and the lock with its reason over all.
+    /// level or best grade, the first-time reward on the right, and the lock with its reason over all. A story stage has a row of
+    /// its own in its place: a strip of its area's painting under its name, marked as a story.
     /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(QuestSelectStageRealCell c)
     {
         var root = Box(Width, Height, "QuestSelectStageCell");
         c.cell = root;
+        var slide = Box(Width, Height, "Slide");
+        c.animationBase = slide;
         var row = Cell(Width, Height, name: "Row");
-        c.animationBase = row;
         var view = c.battleController = row.Owner.Add<QuestStageCellView>();
         view.numberLabel = Text(TextStyle.Title, "", 90, align: TextAlign.Centre, name: "Number");
         view.numberLabel.Fit = TextFit.Shrink;
@@ -42,6 +45,33 @@ public sealed partial class QuestSelectStageRealCell
             view.detailLabel.At(left + 96, -20), view.keyLabel.At(left, -46),
             view.rewardBase.At(Width / 2f - 62, 12), view.rewardLabel.At(Width / 2f - 62, -46),
             view.newTag.At(-Width / 2f + 40, Height / 2f - 8), view.clearTag.At(-Width / 2f + 40, Height / 2f - 8), view.lockedScreen.Owner.Get<Widget>()!);
-        return root.Holding(row).Owner;
+        var story = StoryRow(c);
+        return root.Holding(slide.Holding(row, story)).Owner;
+    }
+
+    static Widget StoryRow(QuestSelectStageRealCell c)
+    {
+        var row = Cell(Width, Height, name: "StoryRow");
+        var view = c.storyController = row.Owner.Add<StoryStageCellController>();
+        var art = Make("Background", new Picture { Width = Width - 12, Height = Height - 12 });
+        view.bgTex = art.Owner.Add<TextureAssetLoader>();
+        view.stageName = Text(TextStyle.Title, "", 330, name: "StageName").Pivoted(Pivot.Left);
+        view.stageName.Fit = TextFit.Shrink;
+        var kind = Text(TextStyle.Cost, Localize.Get("home.quest_stage.story"), 120, name: "Kind").Pivoted(Pivot.Left);
+        var plate = Image(SpriteNames.Veil, 380, 76, "NamePlate").Holding(view.stageName.At(-170, 14), kind.At(-170, -20));
+        view.thumbBase = Box(78, 78, "Reward");
+        view.thumbBase.Depth = 5;
+        // Over the painting the caption takes the outlined letters of pictures.
+        var caption = Text(TextStyle.Small, Localize.Get("home.quest_stage.first_reward"), 110, align: TextAlign.Centre, name: "RewardCaption");
+        view.thumbBase.Holding(caption.At(0, -58));
+        view.newSprite = QuestSelectAreaRealCell.NewTag();
+        view.clearIcon = QuestSelectAreaRealCell.ClearTag();
+        view.clearBg = Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg");
+        view.clearBg.Color = Palette.Gain with { A = 0.12f };
+        const int plateWidth = 276;
+        view.lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 66, -Width / 2f + 132 + 94 + plateWidth / 2f, plateWidth: plateWidth);
+        row.Holding(art, view.clearBg, plate.At(-Width / 2f + 206, 0), view.thumbBase.At(Width / 2f - 62, 12),
+            view.newSprite.At(-Width / 2f + 40, Height / 2f - 8), view.clearIcon.At(-Width / 2f + 40, Height / 2f - 8), view.lockedScreen.Owner.Get<Widget>()!);
+        return row;
     }
 }

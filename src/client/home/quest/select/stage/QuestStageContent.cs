@@ -49,12 +49,24 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
 
     protected override void OnCreated()
     {
-        footerButtonController.OnTapMission = () => questSelectDisplay.SelectMission();
+        footerButtonController.OnTapExchange = OnTapExchange;
+        footerButtonController.OnTapHowto = OnTapHowto;
+        footerButtonController.OnTapStory = OnTapEventStory;
         footerButtonController.OnTapDrop = OnTapDrop;
-        footerButtonController.OnTapHowto = () => questSelectDisplay.ShowHowtoPopup();
-        footerButtonController.OnTapExchange = () => questSelectDisplay.SelectExchange();
-        footerButtonController.OnTapStory = () => questSelectDisplay.SelectEventStory();
+        footerButtonController.OnTapMission = OnTapMission;
     }
+
+    /// <summary>The area's missions.</summary>
+    public void OnTapMission() => questSelectDisplay.SelectMission();
+
+    /// <summary>A revival's exchange.</summary>
+    public void OnTapExchange() => questSelectDisplay.SelectExchange();
+
+    /// <summary>A revival's how-to pages.</summary>
+    public void OnTapHowto() => questSelectDisplay.ShowHowtoPopup();
+
+    /// <summary>A revival's event stories.</summary>
+    public void OnTapEventStory() => questSelectDisplay.SelectEventStory();
 
     /// <summary>The area's stages of each difficulty that is open; none while the area is outside its terms.</summary>
     public void SetupStageInfo()
