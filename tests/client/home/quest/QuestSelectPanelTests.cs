@@ -106,6 +106,28 @@ public sealed class QuestSelectPanelTests
         Assert.False(cell.battleController.detailLabel.Owner.IsActiveInScene);
     }
 
+    // A returning event's picture is an old print in its row; a row redrawn for another area takes that area's look.
+    [Fact]
+    public void AReturningEventsAreaRowShowsItsPictureAsAnOldPrint()
+    {
+        using var world = new TestWorld("""
+            'area':{'data':[
+                {'area_id':'kites','type':1,'sequence':1,'event_option':{'display_type':3}},
+                {'area_id':'road','type':0,'sequence':2}]}
+            """);
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var cell = Templates.Instantiate<QuestSelectAreaRealCell>(QuestSelectAreaRealCell.PREFAB_PATH, root.Owner.Placement);
+        Material? Drawn(string areaId)
+        {
+            cell.UpdateCellView(new QuestSelectAreaVirtualCell(0, Master.GetAreaInfo(areaId)!));
+            return cell.container.backGroundTex.texture.Material;
+        }
+
+        Assert.Equal(AreaPictureMaterials.AGED_SHADER, Drawn("kites")?.Shader?.Name);
+        Assert.Null(Drawn("road"));
+    }
+
     // On a green stage red is strong and blue weak: strong first, then neutral, then weak; within each, rank and then the visit.
     [Theory]
     [InlineData(new[] { 2 }, "red50 green80new green80old blue99")]

@@ -103,6 +103,8 @@ public sealed class QuestAreaCellContainer : ComponentExtend
     [Filled] public TextureAssetLoader keyTexLoader = null!;
     [Filled] public Label keyItemName = null!;
     [Filled] public Label keyItemValue = null!;
+    public Material? normalAreaMat;
+    public Material? revivalAreaMat;
 
     public Widget widget => cellWidget;
 
@@ -193,7 +195,12 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         return thumb;
     }
 
-    public void SetBackground(AreaInfo area) => backGroundTex.LoadAsset(area.background, null);
+    /// <summary>The area's picture; a returning event's as an old print.</summary>
+    public void SetBackground(AreaInfo area)
+    {
+        backGroundTex.texture.Material = area.IsRevivalEvent() ? revivalAreaMat : normalAreaMat;
+        backGroundTex.LoadAsset(area.background, null);
+    }
 
     public void SetActiveNewIcon(bool active) => newSprite.Owner.Active = active;
 }

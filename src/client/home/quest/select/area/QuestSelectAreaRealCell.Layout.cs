@@ -25,6 +25,7 @@ public sealed partial class QuestSelectAreaRealCell
         box.cellWidget = row;
         var picture = Make("Picture", new Picture { Width = PictureWidth, Height = PictureHeight, UvRect = new Rect(0, 0.3f, 1, 0.3f) });
         box.backGroundTex = picture.Owner.Add<TextureAssetLoader>();
+        (box.normalAreaMat, box.revivalAreaMat) = (AreaPictureMaterials.Normal, AreaPictureMaterials.Revival);
         var well = Well(Surface.Paper, PictureWidth + 8, PictureHeight + 8, "PictureWell").Holding(picture);
         box.areaBorder = well;
         float left = -Width / 2f + PictureWidth + 34;

@@ -47,6 +47,8 @@ public sealed partial class QuestStageContent
             areaSubTitleBase = subBase,
             difficultySwitcher = QuestStageDifficultySwitcher.Build(switcherHost),
             confirmWindow = QuestConfirmContent.KeyWindow(root),
+            normalAreaMat = AreaPictureMaterials.Normal,
+            revivalAreaMat = AreaPictureMaterials.Revival,
         };
         float top = Places.ScreenHeight / 2f;
         root.Holding(header.At(0, top - 146 - HeaderHeight / 2f - 6), content.topLine.At(0, top - TopMargin + 4),

@@ -23,6 +23,8 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     [Filled] public Widget areaSubTitleBase = null!;
     [Filled] public QuestStageDifficultySwitcher difficultySwitcher = null!;
     public UseQuartzWindow? confirmWindow;
+    public Material? normalAreaMat;
+    public Material? revivalAreaMat;
 
     List<ListVirtualCellBase> virtualStages = [];
     float cellAnimInterval;
@@ -114,6 +116,8 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     IEnumerator SetupAreaModule()
     {
         var area = ZunaDataManager.GetMaster().GetAreaInfo(questSelectDisplay.selectedData.areaId);
+        // A returning event's header is an old print of its picture.
+        areaBackground.texture.Material = area?.IsRevivalEvent() == true ? revivalAreaMat : normalAreaMat;
         areaName.Text = area?.name ?? "";
         areaSubTitle.Text = area?.subTitle ?? "";
         // The plate behind the sub-title reaches 25 units past its words on either side.

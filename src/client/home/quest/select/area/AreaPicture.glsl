@@ -1,0 +1,35 @@
+// An area's picture in the quest lists as an old print, for an event that returns: its colours drawn by _Age towards their grey
+// in the warm _Tone of aged paper.
+@shader Interface/AgedPicture
+@queue 3000
+@texture _MainTex
+@value _Age 0.75
+@value _Tone 1.08 0.9 0.68 1
+@blend alpha
+@depthtest off
+@depthwrite off
+@cull off
+
+varying vec2 uv;
+varying vec4 tint;
+
+#ifdef VERTEX
+void main()
+{
+    uv = inUv;
+    tint = premultiplied(inColor);
+    gl_Position = clipPosition();
+}
+#else
+uniform sampler2D _MainTex;
+uniform float _Age;
+uniform vec4 _Tone;
+
+void main()
+{
+    vec4 picture = texture(_MainTex, uv) * tint;
+    float grey = dot(picture.rgb, vec3(0.299, 0.587, 0.114));
+    vec3 aged = min(grey * _Tone.rgb, vec3(picture.a));
+    outColor = vec4(mix(picture.rgb, aged, _Age), picture.a);
+}
+#endif
