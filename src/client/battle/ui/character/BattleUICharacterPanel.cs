@@ -359,7 +359,6 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
             action(widget);
     }
 
-    /// <summary>The idle loops of every status, played while the layer shows and stopped while it hides.</summary>
     /// <summary>The loop sounds of the states that the characters carry, which sound while the statuses show.</summary>
     public BattleLoopSEPlayer LoopSePlayer => _loopSePlayerCache ??= Owner.GetOrAdd<BattleLoopSEPlayer>();
 
