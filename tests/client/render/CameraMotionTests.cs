@@ -27,8 +27,10 @@ public sealed class CameraMotionTests : SmallScreen
     public void ACameraMotionMovesAndZoomsAndAResetReturnsTheCameraToThePivot()
     {
         var rig = GameCameraController.Instance;
+        Assert.False(rig.IsPlayingMotion);
         Assert.True(Game3DManager.Instance.PlayMotionDefine(PullBack(), -1));
         engine.Advance(0.5);
+        Assert.True(rig.IsPlayingMotion);
         Assert.InRange(rig.cameraLocalPosition.Z, 4, 5);
         Assert.InRange(rig.GetMainCamera().FieldOfView, 23, 27);
         // Unturned, the camera looks back along -Z at the face of an actor that faces +Z.
@@ -36,6 +38,7 @@ public sealed class CameraMotionTests : SmallScreen
 
         engine.Advance(1);
         rig.StopAnimationClip(true);
+        Assert.False(rig.IsPlayingMotion);
         Assert.Equal(Vector3.Zero, rig.cameraLocalPosition);
         Assert.Equal(Quaternion.Identity, rig.cameraLocalRotation);
         Assert.Equal(GameCameraController.DefaultFieldOfView, rig.GetMainCamera().FieldOfView);

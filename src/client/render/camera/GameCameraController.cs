@@ -134,6 +134,9 @@ public sealed class GameCameraController : ComponentExtend
 
     public void SeekMotion(float time) => Motions.SeekAnimationClip(time);
 
+    /// <summary>Whether a camera motion moves the camera now.</summary>
+    public bool IsPlayingMotion => _mainCameraAnimation?.clipPlayer.IsPlay() ?? false;
+
     public void PauseMotion() => Motions.PauseAnimationClip();
 
     public void ResumeMotion() => Motions.ResumeAnimationClip();

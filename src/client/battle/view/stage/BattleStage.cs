@@ -269,15 +269,16 @@ public sealed class BattleStage : ComponentExtend
     }
 
     /// <summary>
-    /// Sets the camera up for a big boss's own motion, straight and at its own lens: a motion with camera work moves it about the big
-    /// boss's place; one without leaves it in the idle view, which is a placement of the rig and not a camera motion about that place.
+    /// Sets the camera up for a big boss's own motion, straight and at its own lens, about the big boss's place: a motion with camera
+    /// work moves it there, and one without leaves the idle camera motion swaying about that place. Only a camera that plays no motion
+    /// at all, as after a linked attack without camera work, is put back in the idle view instead of being stood at the boss's feet.
     /// </summary>
     public static void ShowBigBossView(MotionDefine? motion)
     {
         if (!GameCameraController.HasInstance)
             return;
         var camera = GameCameraController.Instance;
-        if (BattleCharacterModelManager.HasCameraMotion(motion))
+        if (BattleCharacterModelManager.HasCameraMotion(motion) || camera.IsPlayingMotion)
         {
             camera.basePosition = BattleDefine.GetIdleCameraBasePosition(true);
             camera.baseRotation = Quaternion.Identity;
