@@ -3,12 +3,12 @@ using Lumivane.Engine.Tweens;
 // The picture of the 3D field: a still of it that fades away over a cut, the view turned round for the other side, and its shake.
 public sealed partial class BattleUIManager
 {
-    Picture? _fieldPicture;
-    UIGameCameraCapturedTexture? _capturedField;
-    ShakeEffect? _fieldShake;
+    Picture? _main3DTexture;
+    UIGameCameraCapturedTexture? _capturedTexture;
+    ShakeEffect? _screenShake;
     const float _SHAKE_DURATION = 0.18f;
 
-    Picture? FieldPicture => _fieldPicture ??= Placement.FindDeep("Field")?.Owner.Get<Picture>();
+    Picture? Main3DTexture => _main3DTexture ??= Placement.FindDeep("Field")?.Owner.Get<Picture>();
 
     /// <summary>A still copy of the field's last picture lies over it and fades away, hiding the cut beneath.</summary>
     public Routine ShowScreenshotAndFadeOut(float fadeoutDuration) => StartRoutine(_ShowScreenshotAndFadeOut(fadeoutDuration));
@@ -27,7 +27,7 @@ public sealed partial class BattleUIManager
         if (CapturedField() is not { } captured)
             return;
         captured.UpdateCapture();
-        if (FieldPicture is { } field)
+        if (Main3DTexture is { } field)
             captured.Placement.LocalScale = field.Placement.LocalScale;
     }
 
@@ -59,9 +59,9 @@ public sealed partial class BattleUIManager
 
     UIGameCameraCapturedTexture? CapturedField()
     {
-        if (_capturedField != null)
-            return _capturedField;
-        if (FieldPicture is not { } field)
+        if (_capturedTexture != null)
+            return _capturedTexture;
+        if (Main3DTexture is not { } field)
             return null;
         var still = new Picture { Width = field.Width, Height = field.Height };
         var holder = Theme.Kit.Make("CapturedField", still);
@@ -69,13 +69,13 @@ public sealed partial class BattleUIManager
         holder.Placement.LocalPosition = field.Placement.LocalPosition;
         holder.Owner.Layer = field.Owner.Layer;
         holder.Placement.SiblingIndex = field.Placement.SiblingIndex + 1;
-        return _capturedField = holder.Owner.Add<UIGameCameraCapturedTexture>();
+        return _capturedTexture = holder.Owner.Add<UIGameCameraCapturedTexture>();
     }
 
     /// <summary>Mirrors the field left to right (an arena rival's skill is seen from its own side), or shows it as it is.</summary>
     public void Flip3DTexture(bool flip)
     {
-        if (FieldPicture is { } field)
+        if (Main3DTexture is { } field)
             field.Placement.LocalScale = new Vector3(flip ? -1 : 1, 1, 1);
     }
 
@@ -87,16 +87,16 @@ public sealed partial class BattleUIManager
 
     public void StopShake3DTexture()
     {
-        if (_fieldShake != null)
-            _fieldShake.Stop();
+        if (_screenShake != null)
+            _screenShake.Stop();
         MoveField(Vector2.Zero);
     }
 
-    ShakeEffect? FieldShake() => _fieldShake ??= FieldPicture?.Owner.GetOrAdd<ShakeEffect>();
+    ShakeEffect? FieldShake() => _screenShake ??= Main3DTexture?.Owner.GetOrAdd<ShakeEffect>();
 
     void MoveField(Vector2 offset)
     {
-        if (FieldPicture is { } field)
+        if (Main3DTexture is { } field)
             field.Placement.LocalPosition = new Vector3(offset.X, offset.Y, 0);
     }
 }

@@ -42,11 +42,11 @@ public sealed partial class BattleUIManager
         c._footerPanel = BattleUIFooterPanel.Build();
         var drops = Box(1, 1, "DropManager");
         c._dropManager = drops.Owner.Add<Game.BattleUIDropManager>();
-        c.fade = Fill(Palette.Abyss, Places.ScreenWidth, Places.ScreenHeight, "Fade");
+        c._fadeSprite = Fill(Palette.Abyss, Places.ScreenWidth, Places.ScreenHeight, "Fade");
         return screen.Holding(
             c._characterPanel.Owner.Get<Widget>()!, c._headerPanel.Owner.Get<Widget>()!.At(0, Y(33)), order.At(0, Y(118)),
             c._mainPanel.Owner.Get<Widget>()!.At(0, Y(990)), c._skillCutin.Owner.Get<Widget>()!.At(0, Y(610)), c._footerPanel.panel.At(0, Y(1120)),
-            c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0), c._allyStatusPanel.Owner.Get<Widget>()!, drops, c.fade,
+            c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0), c._allyStatusPanel.Owner.Get<Widget>()!, drops, c._fadeSprite,
             // Over the cover: a wave is announced while the field is still dark.
             c._wavePanel.Owner.Get<Widget>()!.At(0, Y(470))).Owner;
     }
@@ -59,7 +59,7 @@ public sealed partial class BattleUIManager
     {
         const float scale = 0.9f;
         var strip = Box(Places.ScreenWidth, 96, "OrderStrip");
-        var order = c.order = strip.Owner.Add<Game.BattleUIOrderController>();
+        var order = c._orderController = strip.Owner.Add<Game.BattleUIOrderController>();
         var root = Box(10, 10, "OrderRoot");
         root.Placement.LocalScale = new Vector3(scale, scale, 1);
         order._orderRoot = root.Placement;

@@ -12,8 +12,8 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 {
     [Filled] public BattleUIHeaderPanel _headerPanel = null!;
     [Filled] public BattleUIFooterPanel _footerPanel = null!;
-    [Filled] public ColorBlock fade = null!;
-    [Filled] public Game.BattleUIOrderController order = null!;
+    [Filled] public ColorBlock _fadeSprite = null!;
+    [Filled] public Game.BattleUIOrderController _orderController = null!;
     [Filled] public Game.BattleUICharacterPanel _characterPanel = null!;
     [Filled] public BattleUIMainPanel _mainPanel = null!;
     [Filled] public SkillSmallPopup _skillInfoPopup = null!;
@@ -53,7 +53,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     public BattleUIAnimationButton GetAnimationButton() => _headerPanel.SkillAnimationButton;
 
-    public BattleUIOrderController GetOrderController() => order;
+    public BattleUIOrderController GetOrderController() => _orderController;
 
     public SkillSmallPopup GetSkillSmallPopup() => _skillInfoPopup;
 
@@ -65,7 +65,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     protected override void OnAwake() => _headerPanel.AutoButton.onClick = OnClickAuto;
 
-    public void SetFadeSpriteColor(Color color, bool keepFadeRate) => _SetWidgetColor(fade, color, keepFadeRate);
+    public void SetFadeSpriteColor(Color color, bool keepFadeRate) => _SetWidgetColor(_fadeSprite, color, keepFadeRate);
 
     void _SetWidgetColor(Widget? widget, Color color, bool keepFadeRate)
     {
@@ -81,10 +81,10 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     }
 
     /// <summary>Turns the cover transparent; a fade that starts half done takes half the time. Nothing to wait on in no time.</summary>
-    public Tween? FadeIn(Color color, float time, Action? endAction = null) => _FadeInWidget(fade, color, time, endAction);
+    public Tween? FadeIn(Color color, float time, Action? endAction = null) => _FadeInWidget(_fadeSprite, color, time, endAction);
 
     /// <summary>Makes the cover opaque, in the share of the time still to go.</summary>
-    public Tween? FadeOut(Color color, float time, Action? endAction = null) => _FadeOutWidget(fade, color, time, endAction);
+    public Tween? FadeOut(Color color, float time, Action? endAction = null) => _FadeOutWidget(_fadeSprite, color, time, endAction);
 
     /// <summary>The share of a fade already done at an alpha: towards transparent, what has gone; towards opaque, what has come.</summary>
     public static float _FadeProgress(bool isFadeIn, float currentAlpha) => isFadeIn ? 1 - currentAlpha : currentAlpha;
@@ -144,7 +144,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
         var counter = _headerPanel.DamageCounter;
         counter.Begin();
         counter.SetVisible(visibleDamageCounter);
-        order.IsCountableBattle = isTurnCountBattle;
+        _orderController.IsCountableBattle = isTurnCountBattle;
         _headerPanel.AutoButton.Initialize(canAuto);
         _headerPanel.SkillAnimationButton.Initialize(true);
         _headerPanel.SpeedButton.Initialize();
@@ -173,12 +173,12 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     public void SetDamageCounter(int damage, bool animate) => _headerPanel.DamageCounter.SetDamage(damage, animate);
 
-    public void ResetOrder(int commandCount) => order.ResetOrder(commandCount);
+    public void ResetOrder(int commandCount) => _orderController.ResetOrder(commandCount);
 
     public void ShowOrder(BattleFixedInfo fixedInfo, BattleCharacterInfo? previous, IReadOnlyList<BattleCharacterInfo> characters, int commandCount, bool isAuto)
     {
-        order.IsAuto = isAuto;
-        order.PlayOrder(fixedInfo, previous, characters, commandCount);
+        _orderController.IsAuto = isAuto;
+        _orderController.PlayOrder(fixedInfo, previous, characters, commandCount);
     }
 
     /// <summary>The wave's announcement as it begins: the wave reached of all, on the boss's display in a boss wave.</summary>
