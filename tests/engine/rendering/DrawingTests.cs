@@ -188,6 +188,33 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void TheDeviceCountsItsObjectsByKindAndFreesThemWithTheirOwnersButKeepsItsPrograms()
+    {
+        // The screen's own target is made by the first frame.
+        Shoot();
+        var empty = Gpu.Objects;
+        var target = new RenderTarget(Side, Side, hasDepth: true);
+        var texture = new Texture(PixelMap.Filled(2, 2, Blue));
+        Camera.Target = target;
+        var quad = Quad(new Material("Engine/Solid") { MainTexture = texture });
+        AssertPixel(Blue, Shoot());
+
+        var drawn = Gpu.Objects;
+        Assert.True(drawn.Textures >= empty.Textures + 2, $"{drawn} against {empty}");
+        Assert.True(drawn.Buffers > empty.Buffers && drawn.Targets > empty.Targets && drawn.Programs > empty.Programs, $"{drawn} against {empty}");
+        Engine.Step(3);
+        Assert.Equal(drawn, Gpu.Objects);
+
+        Camera.Target = null;
+        Life.DestroyNow(target);
+        Life.DestroyNow(texture);
+        Life.DestroyNow(quad.Mesh);
+        Life.DestroyNow(quad.Owner);
+        Engine.Step();
+        Assert.Equal(empty with { Programs = drawn.Programs }, Gpu.Objects);
+    }
+
+    [Fact]
     public void ViewportsAndScissorsConfineDrawing()
     {
         Camera.Viewport = new Rect(0, 0.5f, 1, 0.5f);

@@ -5,7 +5,8 @@ namespace Lumivane.Playtest;
 
 static class BenchCommand
 {
-    // Every display's idle frames, each against its budget: measured by the tour itself, since its road crosses several lives.
+    // Every display's idle frames, each against its budget: measured by the tour itself, since its road crosses several lives. The
+    // road of the displays' memory is written from the tour's routes too.
     const string TourIdle = "tour-idle";
 
     [Subcommand]
@@ -42,6 +43,14 @@ static class BenchCommand
             var tour = runner.Run(Script.Of(TourIdle, TourCommand.Write().Text));
             Console.WriteLine($"  {TourCommand.Over(tour)} of {tour.Figures.Count} displays over their idle budget");
             reports.Add(tour);
+        }
+        if (patterns.Any(name => Words.Fits(name, DisplaysBench.Name)))
+        {
+            Console.WriteLine(DisplaysBench.Name);
+            var (road, displays) = DisplaysBench.Write();
+            var report = runner.Run(road);
+            Console.WriteLine($"  {displays} displays on the road; {report}");
+            reports.Add(report);
         }
 
         var figures = reports.SelectMany(report => report.Figures).ToList();

@@ -38,37 +38,56 @@ public static class TourCommand
     /// <summary>How many idle figures were over their budgets: the tour measures nothing else.</summary>
     public static int Over(RunReport report) => report.Figures.Count(isWithin => !isWithin);
 
+    /// <summary>The way to a display, what shows that it is there, and the way out of it that its owner wrote, if it holds the player.</summary>
+    public sealed record Stop(State State, string Route, string Leave)
+    {
+        /// <summary>The route, and then the wait until the home shows the display.</summary>
+        public string Arrive => Route + $"expect-value HomeSceneManager.currentState {State} within=60\n" + Settle(State);
+    }
+
+    /// <summary>Every display that the home declares, in the tour's order, each with its way there; and those without one.</summary>
+    public static (List<Stop> Stops, List<State> Lost) Road()
+    {
+        List<Stop> stops = [];
+        List<State> lost = [];
+        // The displays that a login passes on its way to the room come first, in the order it passes them, while the home still shows them.
+        foreach (var state in Enum.GetValues<State>().Where(HomeDisplayMap.IsOpen).OrderBy(WayIn))
+        {
+            if (Route(state) is { } route)
+                stops.Add(new Stop(state, route, Leave(state)));
+            else
+                lost.Add(state);
+        }
+        return (stops, lost);
+    }
+
     /// <summary>The tour's script: the home first, then each display in the order of its state.</summary>
     public static (string Text, int Stops, List<State> Lost) Write()
     {
         var script = new StringBuilder("include steps/home.play\nshot home\n");
-        List<State> lost = [];
-        int stops = 0;
-        // The displays that a login passes on its way to the room come first, in the order it passes them, while the home still shows them.
-        foreach (var state in Enum.GetValues<State>().Where(HomeDisplayMap.IsOpen).OrderBy(WayIn))
+        var (stops, lost) = Road();
+        foreach (var stop in stops)
         {
-            if (Route(state) is not { } route)
-            {
-                lost.Add(state);
-                continue;
-            }
-            stops++;
-            script.Append(route)
-                .Append($"expect-value HomeSceneManager.currentState {state} within=60\n")
-                .Append(Settle(state))
+            script.Append(stop.Arrive)
                 .Append("wait 1\n")
-                .Append($"shot {state}\n")
-                .Append($"idle-cost {state}\n")
-                .Append(Leave(state));
+                .Append($"shot {stop.State}\n")
+                .Append($"idle-cost {stop.State}\n")
+                .Append(stop.Leave);
         }
-        return (script.ToString(), stops, lost);
+        return (script.ToString(), stops.Count, lost);
     }
 
     /// <summary>
     /// What to wait for before the picture. The choice-story host draws nothing of its own and hands its story to the story view at
-    /// once, so its picture is of the story that it plays rather than of the black between the two.
+    /// once, so its picture is of the story that it plays rather than of the black between the two. The my page is idle once its
+    /// keeper's entrance has played, which lets the player swipe to the next.
     /// </summary>
-    static string Settle(State state) => state == State.CHOICE_STORY ? "wait-for SkipButton within=60\n" : "";
+    static string Settle(State state) => state switch
+    {
+        State.CHOICE_STORY => "wait-for SkipButton within=60\n",
+        State.MY_PAGE => "expect-value MypageDisplay._enableSwipe True within=30\n",
+        _ => "",
+    };
 
     static int WayIn(State state) => state switch
     {

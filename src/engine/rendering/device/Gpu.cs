@@ -36,6 +36,13 @@ public static class Gpu
     /// <summary>How many textures, buffers and targets exist on the device. Compiled shaders are kept for good and not counted.</summary>
     public static int ObjectCount => GpuName.Count;
 
+    /// <summary>The objects on the device by kind, the compiled shader programs among them, so that what a change leaves behind shows.</summary>
+    public static GpuObjects Objects => new(
+        GpuName.CountOf(GpuKind.Texture),
+        GpuName.CountOf(GpuKind.Buffer) + GpuName.CountOf(GpuKind.VertexArray),
+        GpuName.CountOf(GpuKind.Framebuffer) + GpuName.CountOf(GpuKind.Renderbuffer),
+        ShaderProgram.Count);
+
     internal static GL Api => api ?? throw new InvalidOperationException("There is no OpenGL context: call Gpu.Attach first.");
 
     /// <summary>Changes with every context, so that names given out by an earlier one are known to be void.</summary>
@@ -64,6 +71,7 @@ public static class Gpu
         api = null;
         Generation++;
         GpuName.ForgetAll();
+        ShaderProgram.Count = 0;
     }
 
     /// <summary>Waits until everything asked for has been drawn.</summary>
@@ -87,6 +95,17 @@ public static class Gpu
         pixels.FlipRows();
         return pixels;
     }
+}
+
+/// <summary>
+/// Counts of the objects on the device: textures, vertex and index buffers with their arrays, render targets' framebuffers and
+/// renderbuffers, and compiled shader programs.
+/// </summary>
+public readonly record struct GpuObjects(int Textures, int Buffers, int Targets, int Programs)
+{
+    public int Total => Textures + Buffers + Targets + Programs;
+
+    public override string ToString() => $"{Textures} textures, {Buffers} buffers, {Targets} targets, {Programs} programs";
 }
 
 /// <summary>Counts of drawing work.</summary>

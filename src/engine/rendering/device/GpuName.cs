@@ -16,13 +16,22 @@ sealed class GpuName(GpuKind kind)
             abandoned.Enqueue((kind, Value, generation));
     }
 
+    static readonly int[] counts = new int[Enum.GetValues<GpuKind>().Length];
+
     public static int Count { get; private set; }
+
+    /// <summary>How many objects of a kind exist on the device.</summary>
+    public static int CountOf(GpuKind kind) => counts[(int)kind];
 
     public uint Value { get; private set; }
 
     public bool Exists => Value != 0 && generation == Gpu.Generation;
 
-    public static void ForgetAll() => Count = 0;
+    public static void ForgetAll()
+    {
+        Count = 0;
+        Array.Clear(counts);
+    }
 
     public static void DeleteAbandoned()
     {
@@ -49,6 +58,7 @@ sealed class GpuName(GpuKind kind)
         };
         generation = Gpu.Generation;
         Count++;
+        counts[(int)kind]++;
         return true;
     }
 
@@ -81,6 +91,7 @@ sealed class GpuName(GpuKind kind)
                 break;
         }
         Count--;
+        counts[(int)kind]--;
         GpuState.ForgetBindings();
     }
 }

@@ -10,6 +10,9 @@ sealed class ShaderProgram
     readonly Uniform[] samplers;
     readonly uint[] textures;
 
+    /// <summary>How many programs have been linked on the current context; each variant is kept for as long as it lasts.</summary>
+    internal static int Count { get; set; }
+
     ShaderProgram(uint name)
     {
         var gl = Gpu.Api;
@@ -38,7 +41,10 @@ sealed class ShaderProgram
         log = AddStage(program, ShaderType.VertexShader, "VERTEX", code) + AddStage(program, ShaderType.FragmentShader, "FRAGMENT", code);
         gl.LinkProgram(program);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0)
+        {
+            Count++;
             return new ShaderProgram(program);
+        }
         log += gl.GetProgramInfoLog(program);
         gl.DeleteProgram(program);
         return null;

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Text;
+using Home;
+using Lumivane.Playtest.Tour;
+
+namespace Lumivane.Playtest;
+
+/// <summary>
+/// The memory of a road through every display, by the tour's routes: the most that the client held, and whether a display that is
+/// visited again leaves anything behind: the managed memory and the objects on the device after every display has been visited
+/// five times, against after once. The rounds go on in one life of the client: a route that starts the game again for a fresh
+/// login goes back to the title through the menu instead, and a display on another device (the first-run tutorial) comes last,
+/// once, in a life of its own.
+/// </summary>
+static class DisplaysBench
+{
+    public const string Name = "displays";
+
+    const int Rounds = 2;
+    const double GrowthBudget = 5;
+    const double PeakBudget = 700;
+
+    // A fresh login in the same life, from wherever the home's header shows its menu, past a display's explanation left open.
+    const string BackToTitle = "include steps/explained.play\ntap HomeMenuController.menuButton\nwait-for key:ui.menu.title\n"
+        + "scroll-to key:ui.menu.title_back HomeMenuContent\ntap key:ui.menu.title_back\nwait-scene TitleScene within=30";
+
+    // Lines that end the client's life, which the rounds must keep.
+    static readonly string[] LifeEnders = ["data", "scene", "kill", "forget-battle", "serve"];
+
+    // What the game shows a player once: the opening's story, forced on the first login. On a later login its route only passes the
+    // day's login bonus, which it starts with.
+    static readonly HomeSceneManager.DisplayState[] ShownOnce = [HomeSceneManager.DisplayState.FORCE_STORY, HomeSceneManager.DisplayState.STORY_VIEW];
+
+    static readonly Dictionary<string, (long Managed, GpuObjects Objects)> marks = [];
+
+    /// <summary>The road's script, and how many displays it passes.</summary>
+    public static (Script Script, int Displays) Write()
+    {
+        Declared.Include(typeof(HomeSceneManager).Assembly);
+        var (stops, _) = TourCommand.Road();
+        var apart = stops.Where(stop => Lines(stop).Any(line => LifeEnders.Contains(Words.OfLine(line.Text)[0]))).ToList();
+        var rounds = stops.Except(apart).ToList();
+
+        var text = new StringBuilder("draw-every 10\ninclude steps/home.play\n");
+        for (int round = 1; round <= Rounds; round++)
+        {
+            // Each later round is a new game day's login, which the login's own displays come with again.
+            if (round > 1)
+                text.Append($"clock +1d\n{BackToTitle}\ninclude steps/home.play\n");
+            foreach (var stop in rounds)
+            {
+                if (round == 1 || !ShownOnce.Contains(stop.State))
+                    text.Append(stop.Arrive).Append(stop.Leave);
+                else if (stop.State == HomeSceneManager.DisplayState.FORCE_STORY)
+                    text.Append(stop.Route);
+            }
+            if (round == 1)
+                text.Append("remains once\n");
+        }
+        text.Append($"remains \"{Rounds} times\" against=once\n")
+            .Append($"peak-memory \"{rounds.Count} displays, {Rounds} times each\"\n");
+        foreach (var stop in apart)
+            text.Append(stop.Arrive).Append($"peak-memory \"the display {stop.State}, on a device of its own\"\n");
+
+        var back = Script.Of(Name, BackToTitle).Lines;
+        var road = Script.Of(Name, text.ToString());
+        return (road with { Lines = [.. road.Lines.SelectMany(line => line.Text == "restart" ? back : [line])] }, rounds.Count + apart.Count);
+    }
+
+    static IReadOnlyList<ScriptLine> Lines(TourCommand.Stop stop) => Script.Of(stop.State.ToString(), stop.Arrive + stop.Leave).Lines;
+
+    [Verb("draw-every", "Draws one frame in so many from now on in this life, 0 for none but pictures, so that what the screens make on the device is made.")]
+    public static void DrawEvery(Player player, int frames) => player.DrawsEvery = frames;
+
+    /// <summary>
+    /// Notes what the client still holds once everything let go of has been collected and its objects on the device released by
+    /// drawn frames; against an earlier note, reports how much each has grown since.
+    /// </summary>
+    [Verb("remains", "Notes the managed memory and the objects on the device that are still held; against= an earlier note, reports their growth since, against 5 %.")]
+    public static void Remains(Player player, string name, string against = "")
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            player.Wait(1);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            player.Step(draw: true);
+        }
+        var now = (Managed: GC.GetTotalMemory(forceFullCollection: true), Objects: Gpu.Objects);
+        marks[name] = now;
+        Player.Say($"  remains {name}: {now.Managed / 1e6:0.0} MB managed; {now.Objects}");
+        if (against == "")
+            return;
+        if (!marks.TryGetValue(against, out var then))
+            throw new ScriptFailure($"nothing was noted as \"{against}\" in this life");
+
+        using var bench = new Bench(player);
+        bench.Report($"managed memory after {name} against after {against}", Growth(then.Managed, now.Managed), "%", GrowthBudget,
+            $"({then.Managed / 1e6:0.0} MB, then {now.Managed / 1e6:0.0} MB)");
+        bench.Report($"GPU objects after {name} against after {against}", Growth(then.Objects.Total, now.Objects.Total), "%", GrowthBudget,
+            $"({then.Objects.Total}, then {now.Objects.Total}: {now.Objects})");
+    }
+
+    /// <summary>The most memory that this life of the client has held, against the budget of the whole road.</summary>
+    [Verb("peak-memory", "Reports the most memory that this life of the client has held, against 700 MB, and its private memory now.")]
+    public static void PeakMemory(Player player, string road)
+    {
+        using var self = Process.GetCurrentProcess();
+        using var bench = new Bench(player);
+        bench.Report($"peak memory over {road}", self.PeakWorkingSet64 / (1024.0 * 1024), "MB", PeakBudget);
+        bench.Report("private memory at its end", self.PrivateMemorySize64 / (1024.0 * 1024), "MB");
+    }
+
+    static double Growth(double early, double late) => early == 0 ? 0 : (late - early) / early * 100;
+}
