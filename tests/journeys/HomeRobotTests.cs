@@ -25,6 +25,22 @@ public sealed class HomeRobotTests : IDisposable
         Assert.Equal(stops, report.Figures.Count);
     }
 
+    // The leak check compares two notes of one life, so nothing may end the life between them; the road passes every display.
+    [Fact]
+    public void The_displays_road_keeps_its_rounds_in_one_life_and_passes_every_display()
+    {
+        var (road, displays) = DisplaysBench.Write();
+        var (stops, _) = TourCommand.Road();
+        Assert.Equal(stops.Count, displays);
+
+        var lines = road.Lines.Select(line => line.Text).ToList();
+        int first = lines.FindIndex(line => line.StartsWith("remains ", StringComparison.Ordinal));
+        int last = lines.FindIndex(line => line.StartsWith("remains ", StringComparison.Ordinal) && line.Contains("against="));
+        Assert.True(first > 0 && last > first, "the road notes what remains after its first round and against it after its last");
+        string[] lifeEnders = ["restart", "kill", "data", "scene", "forget-battle", "serve"];
+        Assert.DoesNotContain(lines[..last], line => lifeEnders.Contains(line.Split(' ')[0]));
+    }
+
     [Fact]
     public void Random_input_with_lost_replies_and_pauses_leaves_the_home_working()
     {

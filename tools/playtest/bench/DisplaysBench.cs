@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using Home;
 using Lumivane.Playtest.Tour;
+using State = Home.HomeSceneManager.DisplayState;
 
 namespace Lumivane.Playtest;
 
@@ -9,14 +10,14 @@ namespace Lumivane.Playtest;
 /// The memory of a road through every display, by the tour's routes: the most that the client held, and whether a display that is
 /// visited again leaves anything behind: the managed memory and the objects on the device after every display has been visited
 /// five times, against after once. The rounds go on in one life of the client: a route that starts the game again for a fresh
-/// login goes back to the title through the menu instead, and a display on another device (the first-run tutorial) comes last,
-/// once, in a life of its own.
+/// login goes back to the title through the menu instead, what the game shows once is visited in the first round only, and a
+/// display on another device (the first-run tutorial) comes last, once, in a life of its own.
 /// </summary>
-static class DisplaysBench
+public static class DisplaysBench
 {
     public const string Name = "displays";
 
-    const int Rounds = 2;
+    const int Rounds = 5;
     const double GrowthBudget = 5;
     const double PeakBudget = 700;
 
@@ -27,11 +28,12 @@ static class DisplaysBench
     // Lines that end the client's life, which the rounds must keep.
     static readonly string[] LifeEnders = ["data", "scene", "kill", "forget-battle", "serve"];
 
-    // What the game shows a player once: the opening's story, forced on the first login. On a later login its route only passes the
-    // day's login bonus, which it starts with.
-    static readonly HomeSceneManager.DisplayState[] ShownOnce = [HomeSceneManager.DisplayState.FORCE_STORY, HomeSceneManager.DisplayState.STORY_VIEW];
+    // What the game shows a player once: the opening's story, forced on the first login, the evening's choice of story, and the
+    // evolution of the card that closes the first door's last sheet. On a later login the forced story's route only passes the day's
+    // login bonus, which it starts with.
+    static readonly State[] ShownOnce = [State.FORCE_STORY, State.STORY_VIEW, State.CHOICE_STORY, State.END_CONTENT_EVOLUTION];
 
-    static readonly Dictionary<string, (long Managed, GpuObjects Objects)> marks = [];
+    static readonly Dictionary<string, (long Managed, GpuObjects Objects, List<string> Textures)> marks = [];
 
     /// <summary>The road's script, and how many displays it passes.</summary>
     public static (Script Script, int Displays) Write()
@@ -49,16 +51,17 @@ static class DisplaysBench
                 text.Append($"clock +1d\n{BackToTitle}\ninclude steps/home.play\n");
             foreach (var stop in rounds)
             {
+                var visit = round == 1 ? stop : stop with { Route = Again(stop.State, "", stop.Route), Leave = Again(stop.State, ".leave", stop.Leave) };
                 if (round == 1 || !ShownOnce.Contains(stop.State))
-                    text.Append(stop.Arrive).Append(stop.Leave);
-                else if (stop.State == HomeSceneManager.DisplayState.FORCE_STORY)
+                    text.Append(visit.Arrive).Append(visit.Leave);
+                else if (stop.State == State.FORCE_STORY)
                     text.Append(stop.Route);
             }
             if (round == 1)
                 text.Append("remains once\n");
         }
         text.Append($"remains \"{Rounds} times\" against=once\n")
-            .Append($"peak-memory \"{rounds.Count} displays, {Rounds} times each\"\n");
+            .Append($"peak-memory \"{rounds.Count} displays in {Rounds} rounds\"\n");
         foreach (var stop in apart)
             text.Append(stop.Arrive).Append($"peak-memory \"the display {stop.State}, on a device of its own\"\n");
 
@@ -66,6 +69,15 @@ static class DisplaysBench
         var road = Script.Of(Name, text.ToString());
         return (road with { Lines = [.. road.Lines.SelectMany(line => line.Text == "restart" ? back : [line])] }, rounds.Count + apart.Count);
     }
+
+    /// <summary>
+    /// The way to a display or out of it on a later visit, where the first differs: steps/tour/STATE.again.play in place of the route,
+    /// STATE.leave.again.play in place of the way out. What a first visit meets once, such as a first clear's reward, is not met again.
+    /// </summary>
+    static string Again(State state, string part, string first) =>
+        File.Exists(Path.Combine(Repository.Journeys, "steps", "tour", $"{state}{part}.again{Script.Extension}"))
+            ? $"include steps/tour/{state}{part}.again{Script.Extension}\n"
+            : first;
 
     static IReadOnlyList<ScriptLine> Lines(TourCommand.Stop stop) => Script.Of(stop.State.ToString(), stop.Arrive + stop.Leave).Lines;
 
@@ -86,7 +98,8 @@ static class DisplaysBench
             GC.WaitForPendingFinalizers();
             player.Step(draw: true);
         }
-        var now = (Managed: GC.GetTotalMemory(forceFullCollection: true), Objects: Gpu.Objects);
+        var now = (Managed: GC.GetTotalMemory(forceFullCollection: true), Objects: Gpu.Objects,
+            Textures: Texture.OnDevice.Select(texture => $"{texture.Name} ({texture.GetType().Name} {texture.Width} x {texture.Height})").ToList());
         marks[name] = now;
         Player.Say($"  remains {name}: {now.Managed / 1e6:0.0} MB managed; {now.Objects}");
         if (against == "")
@@ -94,6 +107,11 @@ static class DisplaysBench
         if (!marks.TryGetValue(against, out var then))
             throw new ScriptFailure($"nothing was noted as \"{against}\" in this life");
 
+        // By name, so that what a round left on the device can be found: names held more times now than then.
+        var added = now.Textures.GroupBy(texture => texture).Select(held => (Name: held.Key, More: held.Count() - then.Textures.Count(texture => texture == held.Key)))
+            .Where(held => held.More > 0).ToList();
+        if (added.Count > 0)
+            Player.Say($"  textures on the device since {against}: {string.Join(", ", added.Select(held => $"{held.Name} x{held.More}"))}");
         using var bench = new Bench(player);
         bench.Report($"managed memory after {name} against after {against}", Growth(then.Managed, now.Managed), "%", GrowthBudget,
             $"({then.Managed / 1e6:0.0} MB, then {now.Managed / 1e6:0.0} MB)");
@@ -102,13 +120,13 @@ static class DisplaysBench
     }
 
     /// <summary>The most memory that this life of the client has held, against the budget of the whole road.</summary>
-    [Verb("peak-memory", "Reports the most memory that this life of the client has held, against 700 MB, and its private memory now.")]
+    [Verb("peak-memory", "Reports the most memory that this life of the client has held, against 700 MB, and its working set now.")]
     public static void PeakMemory(Player player, string road)
     {
         using var self = Process.GetCurrentProcess();
         using var bench = new Bench(player);
         bench.Report($"peak memory over {road}", self.PeakWorkingSet64 / (1024.0 * 1024), "MB", PeakBudget);
-        bench.Report("private memory at its end", self.PrivateMemorySize64 / (1024.0 * 1024), "MB");
+        bench.Report("working set at its end", self.WorkingSet64 / (1024.0 * 1024), "MB");
     }
 
     static double Growth(double early, double late) => early == 0 ? 0 : (late - early) / early * 100;

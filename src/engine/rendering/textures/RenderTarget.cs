@@ -138,6 +138,7 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
     {
         if (!gpuTexture.Ensure())
             return;
+        NoteOnDevice();
         var gl = Gpu.Api;
         Allocate(null);
         pictureBuffer.Ensure();

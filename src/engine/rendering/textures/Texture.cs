@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Lumivane.Engine.Rendering;
@@ -29,6 +30,9 @@ public class Texture : Asset
     static Texture? black;
     static Texture? clear;
 
+    // Every texture that has had a copy on the device, for telling what a change leaves behind there; a collected one drops out.
+    static readonly ConditionalWeakTable<Texture, object> uploaded = [];
+
     private protected readonly GpuName gpuTexture = new(GpuKind.Texture);
 
     /// <summary>How many smaller copies a mipmapped texture has.</summary>
@@ -57,6 +61,9 @@ public class Texture : Asset
     public Texture(PixelMap pixels) : this(pixels.Width, pixels.Height) => Write(0, 0, Width, Height, pixels.Bytes);
 
     public static Texture White => Plain(ref white, Color.White);
+
+    /// <summary>The textures that have a copy on the device now, render targets among them.</summary>
+    public static IEnumerable<Texture> OnDevice => uploaded.Select(pair => pair.Key).Where(texture => texture.gpuTexture.Exists).ToList();
 
     public static Texture Black => Plain(ref black, Color.Black);
 
@@ -160,6 +167,7 @@ public class Texture : Asset
         bool isNew = gpuTexture.Ensure();
         if (isNew)
         {
+            NoteOnDevice();
             isOpaque = Format == TextureFormat.Rgba && AllOpaque(Rows);
             Allocate(Rows);
         }
@@ -174,6 +182,8 @@ public class Texture : Asset
         mipmaps = null;
         return gpuTexture.Value;
     }
+
+    private protected void NoteOnDevice() => uploaded.AddOrUpdate(this, uploaded);
 
     protected override void ReleaseResources()
     {
