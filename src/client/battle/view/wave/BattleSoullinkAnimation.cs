@@ -63,11 +63,12 @@ public sealed partial class BattleSoullinkAnimation : ComponentExtend
         stage?.basicStage?.RestoreCharacterMotionTransform();
         BattleUtility.SetupDefaultTransformAndMesh(_attacker);
         BattleUtility.SetupDefaultTransformAndMesh(_cheerer);
-        // Linked motions with camera work move it about the origin, where the two stand; without any, the camera would stand there
-        // itself, at their feet, so the idle view frames them instead.
+        // Linked motions with camera work move it about the origin, where the two stand, and so does the idle camera motion that sways
+        // on without them; a camera that plays no motion at all would stand there itself, at their feet, so the idle view frames them.
         if (GameCameraController.HasInstance)
         {
-            if (BattleCharacterModelManager.HasCameraMotion(attackMotion) || BattleCharacterModelManager.HasCameraMotion(cheerMotion))
+            if (BattleCharacterModelManager.HasCameraMotion(attackMotion) || BattleCharacterModelManager.HasCameraMotion(cheerMotion)
+                || GameCameraController.Instance.IsPlayingMotion)
             {
                 GameCameraController.Instance.basePosition = Vector3.Zero;
                 GameCameraController.Instance.baseRotation = Quaternion.Identity;
