@@ -1,7 +1,6 @@
 using GameEnum;
 using Lumivane.Content.Packing;
 using Lumivane.Content.Sprites;
-using SkiaSharp;
 using Theme;
 using static Lumivane.Content.Sprites.Shapes;
 

@@ -1,5 +1,4 @@
 using Lumivane.Content.Packing;
-using Lumivane.Engine.Widgets;
 using SkiaSharp;
 using static Lumivane.Content.Pictures.Sky;
 

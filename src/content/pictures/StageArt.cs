@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Lumivane.Content.Packing;
-using Lumivane.Engine.Rendering;
 using Lumivane.Protocol;
 using SkiaSharp;
 using Zuna.Api;

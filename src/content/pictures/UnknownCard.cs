@@ -1,5 +1,4 @@
 using Lumivane.Content.Packing;
-using Lumivane.Engine.Rendering;
 using SkiaSharp;
 
 namespace Lumivane.Content.Pictures;

@@ -1,5 +1,4 @@
 using Lumivane.Content.Packing;
-using Lumivane.Content.Stages;
 
 namespace Lumivane.Content.Props;
 

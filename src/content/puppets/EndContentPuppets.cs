@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static Lumivane.Content.Puppets.Pieces;
 
 namespace Lumivane.Content.Puppets;

@@ -1,5 +1,4 @@
 using GameEnum;
-using SkiaSharp;
 using Theme;
 using static Lumivane.Content.Sprites.Shapes;
 using N = Theme.SpriteNames;

@@ -1,6 +1,5 @@
 using GameEnum;
 using SkiaSharp;
-using Theme;
 using static Lumivane.Content.Sprites.Shapes;
 using static Theme.Palette;
 

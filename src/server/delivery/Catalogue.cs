@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using Brix.Proto;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
-using Lumivane.Server.Storage;
 
 namespace Lumivane.Server.Delivery;
 

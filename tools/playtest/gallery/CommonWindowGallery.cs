@@ -1,9 +1,6 @@
 using GameEnum;
-using Halden;
 using Home;
-using Theme;
 using Zuna.Api;
-using static Theme.Kit;
 
 namespace Lumivane.Playtest.Gallery;
 

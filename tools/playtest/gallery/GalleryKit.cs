@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Lumivane.Playtest.Gallery;
 
 /// <summary>What the galleries share to lay their widgets out.</summary>

@@ -1,8 +1,4 @@
-using Halden;
-using Home;
 using Migration;
-using Theme;
-using static Theme.Kit;
 
 namespace Lumivane.Playtest.Gallery;
 

@@ -1,4 +1,3 @@
-using Halden;
 using Lumivane.Content.Packing;
 using Lumivane.Engine.Canvas;
 using ScriptEngine;

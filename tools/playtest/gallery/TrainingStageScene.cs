@@ -1,4 +1,3 @@
-using System.Globalization;
 using Halden;
 using Home.Training;
 using Theme;

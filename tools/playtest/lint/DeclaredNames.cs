@@ -1,5 +1,4 @@
 using System.Reflection;
-using Lumivane.Engine.Assets;
 
 namespace Lumivane.Playtest;
 

@@ -1,7 +1,5 @@
 using System.Reflection;
 using Lumivane.Engine.Animation;
-using Lumivane.Engine.Assets;
-using Lumivane.Engine.Widgets;
 using Lumivane.Content.Packing;
 using Lumivane.Server.Host;
 using Zuna.Api;

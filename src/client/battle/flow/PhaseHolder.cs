@@ -1,5 +1,3 @@
-using Game;
-
 /// <summary>
 /// The result presentations that the turns have started and not yet seen finish, and the boss finishes that they queued; a routine
 /// that waits on it goes on once all of them are over.

@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Tweens;
 
 namespace Game;
 

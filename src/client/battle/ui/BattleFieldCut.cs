@@ -1,4 +1,3 @@
-using Halden;
 using Home.Mypage;
 
 namespace Game;

@@ -1,5 +1,3 @@
-using Lumivane.Engine.Tweens;
-
 // The picture of the 3D field: a still of it that fades away over a cut, the view turned round for the other side, and its shake.
 public sealed partial class BattleUIManager
 {

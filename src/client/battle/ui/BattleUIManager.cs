@@ -1,8 +1,5 @@
-using System.Globalization;
 using Game;
-using Game.AttachEffect;
 using Halden;
-using Theme;
 
 /// <summary>
 /// The battle's interface: the header with its controls and counters, the turn order, the status over each character, the command panel,

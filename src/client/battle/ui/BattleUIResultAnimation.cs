@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Game;
 
 /// <summary>The draw and lose banners over the battle, each played once from its template; destroying this removes them all.</summary>

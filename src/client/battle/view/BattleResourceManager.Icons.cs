@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden;
 
 namespace Game;
 

@@ -1,7 +1,6 @@
 using Brix;
 using Game.AttachEffect;
 using GameEnum;
-using Halden;
 using Network;
 using static ZunaResourceDefine;
 

@@ -1,5 +1,4 @@
 using GameEnum;
-using Network;
 
 namespace Home.Character;
 

@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden;
 using Lumivane.Protocol;
 
 /// <summary>The game's fixed numbers and names, and the tunables that the server may override.</summary>

@@ -1,5 +1,3 @@
-using GameEnum;
-
 public static partial class ZunaResourceDefine
 {
     /// <summary>Voice clips.</summary>

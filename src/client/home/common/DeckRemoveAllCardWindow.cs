@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home;
 
 /// <summary>The question before a team is cleared of every card but its leader; the caller adds the buttons.</summary>

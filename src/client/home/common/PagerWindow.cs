@@ -1,6 +1,5 @@
 using System.Globalization;
 using Halden;
-using static Theme.Kit;
 
 namespace Home;
 

@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home.Dressing;
 
 /// <summary>The dressing room's decide and style buttons; a disabled one is dimmed to 70 per cent.</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using GameEnum;
 using Halden;
 using Network;
-using Zuna.Api;
 
 namespace Home.EndContent;
 

@@ -1,4 +1,3 @@
-using GameEnum;
 using Halden;
 using Home.Card;
 using Home.CardDetail;

@@ -1,6 +1,5 @@
 using GameEnum;
 using Halden;
-using Lumivane.Engine.Rendering;
 using Network;
 
 namespace Home;

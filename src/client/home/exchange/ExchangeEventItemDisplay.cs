@@ -1,6 +1,5 @@
 using Halden;
 using Home.Event;
-using Lumivane.Engine.Rendering;
 using Network;
 
 namespace Home;

@@ -1,5 +1,3 @@
-using GameEnum;
-using Halden;
 using Network;
 
 namespace Home;

@@ -1,4 +1,3 @@
-using Halden;
 using Home.Gacha;
 using Theme;
 using static Theme.Kit;

@@ -1,4 +1,3 @@
-using Halden;
 using static TutorialHighlight;
 
 namespace Home.Mypage;

@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home.Mypage;
 
 /// <summary>The my page's own buttons; a button that was given a click action of its own does only that.</summary>

@@ -1,8 +1,6 @@
-using Halden;
 using GameEnum;
 using Home.Training;
 using Lumivane.Protocol;
-using Lumivane.Engine.Tweens;
 using Network;
 using Transition = ZunaCommonAnimation.CommonTransition;
 

@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home.Mypage;
 
 // The two containers, the speech balloon and the VR button.

@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home.Option;
 
 /// <summary>The battle settings; the option screen and the battle's option window share it.</summary>

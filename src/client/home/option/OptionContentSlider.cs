@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home.Option;
 
 /// <summary>A row with a slider from 0 to 1.</summary>

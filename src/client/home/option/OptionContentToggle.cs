@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home.Option;
 
 /// <summary>A row of labelled check buttons of which exactly one is selected.</summary>

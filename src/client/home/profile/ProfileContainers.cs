@@ -1,5 +1,4 @@
 using System.Globalization;
-using Halden;
 using Network;
 
 namespace Home.Profile;

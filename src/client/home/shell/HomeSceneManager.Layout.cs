@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home;
 
 public sealed partial class HomeSceneManager

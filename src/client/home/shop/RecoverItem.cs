@@ -1,7 +1,6 @@
 using GameEnum;
 using Halden;
 using Home.Card;
-using Lumivane.Engine.Rendering;
 using Network;
 using BulkMode = Home.Card.EnhanceItemBulkButton.ButtonMode;
 

@@ -1,4 +1,3 @@
-using Game;
 using GameEnum;
 using Halden;
 using Network;

@@ -1,7 +1,6 @@
 using Halden;
 using Network;
 using Theme;
-using static Theme.Kit;
 
 namespace Home.Storymap;
 

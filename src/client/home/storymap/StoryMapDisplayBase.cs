@@ -1,4 +1,3 @@
-using Halden;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Storymap;

@@ -1,6 +1,5 @@
 using GameEnum;
 using Halden;
-using Network;
 using Theme;
 
 namespace Home.Storymap;

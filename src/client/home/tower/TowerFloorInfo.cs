@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden;
 using Home.BattleSetting;
 using Home.Event;
 using Network;

@@ -1,4 +1,3 @@
-using Halden;
 using Home.BattleSetting;
 using Home.Event;
 using Network;

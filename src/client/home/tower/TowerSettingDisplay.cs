@@ -1,6 +1,5 @@
 using GameEnum;
 using Home.BattleSetting;
-using Home.Card;
 using Network;
 using Theme;
 using State = Home.HomeSceneManager.DisplayState;

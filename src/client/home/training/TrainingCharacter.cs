@@ -1,4 +1,3 @@
-using Home.Character;
 using Halden;
 
 namespace Home.Training;

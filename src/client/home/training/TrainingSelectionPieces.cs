@@ -1,5 +1,4 @@
 using System.Globalization;
-using Halden;
 
 namespace Home.Training;
 

@@ -1,6 +1,4 @@
 using Halden;
-using Lumivane.Engine.Widgets;
-using Network;
 using Zuna.Api;
 using UIType = Home.Training.TrainingDefine.TRAINING_UI_TYPE;
 

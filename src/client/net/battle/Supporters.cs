@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden.Kaleo;
 using Zuna.Api;
 
 namespace Network;

@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Device;
 using Rook;
 using Rook.DTO;
 

@@ -1,4 +1,3 @@
-using Halden;
 using Halden.InvokeExtension;
 using NativePlatform;
 using Network;

@@ -1,5 +1,3 @@
-using Halden;
-
 /// <summary>
 /// The phone's mail composer as the game reaches it. Here it writes a draft with the address, subject, body and the first attachment,
 /// and tells where the draft is: nothing is sent.

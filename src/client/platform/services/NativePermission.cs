@@ -1,5 +1,3 @@
-using Halden;
-
 /// <summary>The two run-time permissions that the game asks for: the camera for the room's background, and saving pictures.</summary>
 public static class NativePermission
 {

@@ -1,5 +1,3 @@
-using Halden;
-
 /// <summary>
 /// Takes a picture of the 3D scene: the game camera draws once at a chosen height, smoothing and background, and the camera is left
 /// exactly as it was found.

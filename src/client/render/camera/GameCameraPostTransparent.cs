@@ -1,5 +1,3 @@
-using Halden;
-
 /// <summary>
 /// Draws registered renderers after the scene's transparent items, with a half-size copy of the picture behind them in
 /// "_PostTransparentTexture", so that water can show what lies beneath it. The renderers hide themselves and are drawn only here.

@@ -1,5 +1,3 @@
-using Lumivane.Engine.Canvas;
-
 namespace ScriptEngine;
 
 /// <summary>An element that wraps one text on its own object.</summary>

@@ -1,5 +1,3 @@
-using Lumivane.Engine.Widgets;
-
 namespace ScriptEngine;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Halden;
-
 /// <summary>The hidden back button of each screen, and the popup that asks whether to leave the game.</summary>
 public static class ZunaAndroidBackKey
 {

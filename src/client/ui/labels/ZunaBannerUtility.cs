@@ -1,6 +1,5 @@
 using System.Globalization;
 using Halden;
-using Lumivane.Engine.Rendering;
 
 /// <summary>Downloads a banner picture by its address.</summary>
 public static class ZunaBannerUtility

@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Rendering;
 
 /// <summary>Puts a delivered picture into the picture widget on its object, by asset name, and fades it in when it arrives.</summary>
 public sealed class TextureAssetLoader : ComponentExtend

@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Rendering;
 
 /// <summary>
 /// The square picture of anything a player can own or receive, with the overlay of its kind over it and a button under it. It can

@@ -1,5 +1,3 @@
-using Lumivane.Engine.Rendering;
-
 public sealed partial class TapEffectManager
 {
     static readonly Color Lamp = Color.FromHex(0xFFD27A);

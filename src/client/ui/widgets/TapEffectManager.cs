@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Rendering;
 
 /// <summary>Sparks where the finger touches the interface, and a trail behind a finger that moves; both run on real time.</summary>
 public sealed partial class TapEffectManager : ComponentExtend

@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Rendering;
 
 /// <summary>Gives an interface picture scan lines and noise while enabled, by swapping its shader and feeding it every frame.</summary>
 public sealed class UICyberEffect : ComponentExtend

@@ -1,5 +1,3 @@
-using Halden;
-
 /// <summary>
 /// A popup whose content plays an animation once it has opened: its first button works only once the animation is complete, and
 /// one tap on the dimmer behind it skips the animation.

@@ -1,5 +1,3 @@
-using Halden;
-
 /// <summary>One standard button of a popup.</summary>
 public partial class ZunaWindowButton : ZunaButtonBase
 {

@@ -1,4 +1,3 @@
-using Lumivane.Engine.Rendering;
 using V3 = System.Numerics.Vector3;
 
 namespace Lumivane.Content.Cast;

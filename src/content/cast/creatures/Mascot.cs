@@ -1,4 +1,3 @@
-using Lumivane.Engine.Rendering;
 using static System.MathF;
 using static Lumivane.Content.Cast.Maths;
 using V3 = System.Numerics.Vector3;

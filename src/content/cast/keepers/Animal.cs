@@ -1,4 +1,3 @@
-using V2 = System.Numerics.Vector2;
 using V3 = System.Numerics.Vector3;
 using static System.MathF;
 using static Lumivane.Content.Cast.Maths;

@@ -1,4 +1,3 @@
-using Lumivane.Engine.Rendering;
 using static Lumivane.Content.Cast.Maths;
 using EngineMesh = Lumivane.Engine.Rendering.Mesh;
 using AnimalModel = Lumivane.Content.Cast.Animal;

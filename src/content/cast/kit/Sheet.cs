@@ -1,7 +1,6 @@
 using SkiaSharp;
 using V2 = System.Numerics.Vector2;
 using V3 = System.Numerics.Vector3;
-using static System.MathF;
 using static Lumivane.Content.Cast.Maths;
 
 namespace Lumivane.Content.Cast;

@@ -1,4 +1,3 @@
-using Lumivane.Engine.Rendering;
 using SkiaSharp;
 using V3 = System.Numerics.Vector3;
 

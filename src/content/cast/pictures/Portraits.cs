@@ -1,6 +1,4 @@
-using GameEnum;
 using Lumivane.Content.Packing;
-using Lumivane.Engine.Rendering;
 using Lumivane.Protocol;
 using SkiaSharp;
 using Zuna.Api;

@@ -1,5 +1,3 @@
-using Lumivane.Engine.Rendering;
-
 namespace Lumivane.Content.Cast;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Halden;
 using Lumivane.Content.Packing;
-using Lumivane.Content.Sound.Synth;
 
 namespace Lumivane.Content.Sound.Music;
 

@@ -1,5 +1,3 @@
-using Zuna.Api;
-
 namespace Lumivane.Server.Game;
 
 /// <summary>Takes in the stages that the host counts as cleared: each is cleared now, with no score, unless it was cleared already.</summary>

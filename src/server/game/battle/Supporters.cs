@@ -1,7 +1,4 @@
 using GameEnum;
-using Lumivane.Protocol;
-using Lumivane.Server.Host;
-using Network;
 using Zuna.Api;
 
 namespace Lumivane.Server.Game;

@@ -1,5 +1,4 @@
 using GameEnum;
-using Lumivane.Protocol;
 using Lumivane.Server.Host;
 using Zuna.Api;
 

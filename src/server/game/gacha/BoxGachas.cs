@@ -1,6 +1,5 @@
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
-using Network;
 using Zuna.Api;
 
 namespace Lumivane.Server.Game;

@@ -1,6 +1,5 @@
 using Lumivane.Server.Host;
 using GameEnum;
-using Lumivane.Protocol;
 using Zuna.Api;
 
 namespace Lumivane.Server.Game;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using GameEnum;
 using Lumivane.Protocol;
-using Lumivane.Server.Host;
 using Zuna.Api;
 
 namespace Lumivane.Server.Game;

@@ -1,5 +1,4 @@
 using GameEnum;
-using Lumivane.Protocol;
 using Zuna.Api;
 
 namespace Lumivane.Server.Game;

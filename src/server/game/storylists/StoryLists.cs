@@ -1,5 +1,3 @@
-using GameEnum;
-using Lumivane.Protocol;
 using Lumivane.Server.Host;
 using Zuna.Api;
 

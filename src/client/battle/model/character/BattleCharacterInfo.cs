@@ -1,4 +1,3 @@
-using Game.AttachEffect;
 using GameEnum;
 
 namespace Game;

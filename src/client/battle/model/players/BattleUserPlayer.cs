@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Game;
 
 /// <summary>

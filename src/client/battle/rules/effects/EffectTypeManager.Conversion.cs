@@ -1,5 +1,3 @@
-using GameEnum;
-
 namespace Game.AttachEffect;
 
 // From an effect type's name to its type, and from its type to its class.

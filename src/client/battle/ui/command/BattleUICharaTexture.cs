@@ -1,5 +1,3 @@
-using Halden;
-using Lumivane.Engine.Rendering;
 using Theme;
 using static Theme.Kit;
 

@@ -1,4 +1,3 @@
-using Game.AttachEffect;
 using GameEnum;
 using Halden;
 

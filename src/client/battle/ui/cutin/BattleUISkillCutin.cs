@@ -1,5 +1,4 @@
 using Game.AttachEffect;
-using GameEnum;
 using Halden;
 
 namespace Game;

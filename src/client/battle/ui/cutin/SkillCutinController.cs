@@ -1,5 +1,3 @@
-using GameEnum;
-
 namespace Game;
 
 /// <summary>

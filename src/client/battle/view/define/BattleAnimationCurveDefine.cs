@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Game;
 
 /// <summary>The battle's shared curves: the looping fade with which gauges and icons pulse.</summary>

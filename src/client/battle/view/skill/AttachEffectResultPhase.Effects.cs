@@ -1,6 +1,5 @@
 using Game.AttachEffect;
 using Halden;
-using Lumivane.Engine.Tweens;
 using static Game.BattleResourceManager;
 using static ZunaResourceDefine;
 

@@ -1,7 +1,6 @@
 using Game.AttachEffect;
 using GameEnum;
 using Halden;
-using Lumivane.Engine.Tweens;
 using static Game.BattleResourceManager;
 using static ZunaResourceDefine;
 

@@ -1,7 +1,6 @@
 using Game.AttachEffect;
 using CSwing;
 using Halden;
-using Lumivane.Engine.Tweens;
 using static Game.BattleResourceManager;
 
 namespace Game;

@@ -1,4 +1,3 @@
-using Game.AttachEffect;
 using Halden;
 
 namespace Game;

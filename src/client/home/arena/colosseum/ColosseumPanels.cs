@@ -2,9 +2,7 @@ using System.Globalization;
 using GameEnum;
 using Halden;
 using Home.BattleSetting;
-using Home.Event;
 using Network;
-using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Arena;
 

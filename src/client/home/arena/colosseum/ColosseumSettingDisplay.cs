@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden;
 using Home.BattleSetting;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;

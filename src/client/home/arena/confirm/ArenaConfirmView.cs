@@ -1,7 +1,6 @@
 using GameEnum;
 using Halden;
 using Network;
-using Theme;
 
 namespace Home;
 

@@ -1,4 +1,3 @@
-using Lumivane.Engine.Widgets;
 using Theme;
 using static Theme.Kit;
 

@@ -1,4 +1,3 @@
-using Halden;
 using Home.CardDetail;
 
 namespace Home.Card;

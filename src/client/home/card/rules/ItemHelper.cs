@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lumivane.Protocol;
-using Network;
 
 /// <summary>Texts about items.</summary>
 public static class ItemHelper

@@ -1,5 +1,4 @@
 using Halden;
-using Theme;
 using static Theme.Kit;
 
 namespace Home.Card;

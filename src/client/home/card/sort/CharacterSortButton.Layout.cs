@@ -1,4 +1,3 @@
-using Lumivane.Engine.Rendering;
 using Theme;
 using static Theme.Kit;
 

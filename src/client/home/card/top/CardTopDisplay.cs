@@ -1,6 +1,5 @@
 using GameEnum;
 using Halden;
-using Network;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home;

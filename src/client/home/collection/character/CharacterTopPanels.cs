@@ -1,4 +1,3 @@
-using GameEnum;
 using Halden;
 
 namespace Home.Character;

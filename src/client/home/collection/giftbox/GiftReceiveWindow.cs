@@ -1,6 +1,5 @@
 using Halden;
 using Network;
-using Zuna.Api;
 using static Theme.Kit;
 
 namespace Home.GiftBox;

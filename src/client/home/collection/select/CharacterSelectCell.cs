@@ -1,4 +1,3 @@
-using Halden;
 using Home.EndContent;
 using Network;
 

@@ -1,4 +1,3 @@
-using Halden;
 using Network;
 
 namespace Home.Card;

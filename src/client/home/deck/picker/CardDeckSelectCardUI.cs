@@ -1,5 +1,4 @@
 using System.Globalization;
-using GameEnum;
 using Halden;
 using Network;
 

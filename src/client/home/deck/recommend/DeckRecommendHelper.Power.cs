@@ -1,4 +1,3 @@
-using GameEnum;
 using Attribute = GameEnum.Attribute;
 using Network;
 using PARAMETER_TYPE = DeckRecommendInfo.PARAMETER_TYPE;

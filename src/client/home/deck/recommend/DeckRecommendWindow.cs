@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home.Card;
 
 /// <summary>The popup in which the player says what kind of deck to recommend; OK hands the request over, cancel only closes.</summary>

@@ -1,7 +1,4 @@
-using GameEnum;
-using Halden;
 using Home.BattleSetting;
-using Network;
 using Theme;
 using static Theme.Kit;
 

@@ -1,6 +1,5 @@
 using GameEnum;
 using Home.BattleSetting;
-using Home.Card;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
 

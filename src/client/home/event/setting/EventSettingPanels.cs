@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden;
 using Home.BattleSetting;
 
 namespace Home.Event;

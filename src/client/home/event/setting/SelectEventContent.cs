@@ -1,4 +1,3 @@
-using System.Collections.ObjectModel;
 using GameEnum;
 using Home.BattleSetting;
 using Network;

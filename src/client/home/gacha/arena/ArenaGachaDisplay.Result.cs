@@ -1,4 +1,3 @@
-using Halden;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
 

@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Rendering;
 using Network;
 using Theme;
 using static Theme.Kit;

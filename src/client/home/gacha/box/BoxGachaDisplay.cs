@@ -1,10 +1,5 @@
-using Halden;
 using Home.Event;
-using Lumivane.Engine.Rendering;
 using Network;
-using Theme;
-using Zuna.Api;
-using static Theme.Kit;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Gacha;

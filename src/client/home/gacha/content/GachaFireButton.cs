@@ -1,6 +1,5 @@
 using System.Globalization;
 using GameEnum;
-using Halden;
 using Network;
 using Theme;
 using static Theme.Kit;

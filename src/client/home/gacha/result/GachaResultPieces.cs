@@ -1,6 +1,5 @@
 using Halden;
 using Home.CardDetail;
-using Network;
 using Zuna.Api;
 
 namespace Home.Gacha;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using GameEnum;
 using Halden;
-using Lumivane.Engine.Rendering;
 using Network;
 using Theme;
 using Zuna.Api;

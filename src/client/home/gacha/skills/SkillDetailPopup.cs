@@ -1,5 +1,4 @@
 using Halden;
-using Network;
 
 namespace Home.Gacha;
 

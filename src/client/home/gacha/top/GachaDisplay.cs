@@ -1,6 +1,4 @@
-using GameEnum;
 using Halden;
-using Home.Character;
 using Loading;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;

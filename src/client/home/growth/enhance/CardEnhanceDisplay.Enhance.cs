@@ -1,7 +1,5 @@
 using GameEnum;
-using Halden;
 using Network;
-using Zuna.Api;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Card;

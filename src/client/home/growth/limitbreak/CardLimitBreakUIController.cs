@@ -1,7 +1,6 @@
 using GameEnum;
 using Halden;
 using Network;
-using Zuna.Api;
 
 namespace Home.Card;
 

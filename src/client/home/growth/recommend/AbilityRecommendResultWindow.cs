@@ -1,6 +1,5 @@
 using Halden;
 using Network;
-using Lumivane.Engine.Rendering;
 using Theme;
 using static Theme.Kit;
 

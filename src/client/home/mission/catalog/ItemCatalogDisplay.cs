@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden;
 using Home.EndContent;
 using Home.Gacha;
 using Home.Quest;

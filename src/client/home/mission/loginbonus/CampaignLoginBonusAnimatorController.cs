@@ -1,7 +1,6 @@
 using System.Globalization;
 using GameEnum;
 using Halden;
-using Lumivane.Engine.Animation;
 using Network;
 
 namespace Home.Loginbonus;

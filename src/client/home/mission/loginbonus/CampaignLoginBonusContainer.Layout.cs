@@ -1,4 +1,3 @@
-using Lumivane.Engine.Animation;
 using Theme;
 using static Theme.Kit;
 

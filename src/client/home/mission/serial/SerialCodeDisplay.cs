@@ -1,7 +1,6 @@
 using System.Globalization;
 using Halden;
 using Network;
-using Theme;
 
 namespace Home.SerialCode;
 

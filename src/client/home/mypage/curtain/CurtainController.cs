@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Animation;
 using Common = ZunaResourceDefine.SE.Common;
 
 namespace Home;

@@ -1,6 +1,5 @@
 using Halden;
 using Home.Mypage;
-using Lumivane.Engine.Audio;
 
 namespace Home;
 

@@ -1,7 +1,6 @@
 using GameEnum;
 using Halden;
 using Home.Mypage;
-using Lumivane.Engine.Audio;
 using Network;
 
 namespace Home;

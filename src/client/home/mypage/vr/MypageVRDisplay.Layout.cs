@@ -1,8 +1,4 @@
-using Halden;
-using Lumivane.Engine.Canvas;
-using ScriptEngine;
 using ScriptEngine.MypageVR;
-using ScriptEngine.Story;
 using Theme;
 using static Theme.Kit;
 

@@ -1,7 +1,5 @@
 using Halden;
-using ScriptEngine;
 using ScriptEngine.MypageVR;
-using ScriptEngine.Story;
 using Network;
 using Zuna.Api;
 using VRMode = GameCameraController.VRMode;

@@ -1,5 +1,4 @@
 using System.Text;
-using Lumivane.Engine;
 
 /// <summary>
 /// A guide speech cut into pages. Tags between "&lt;" and "&gt;" end a page (wait, end, next, stay), break a line (br),

@@ -1,4 +1,3 @@
-using Halden;
 using Home.Quest;
 using Theme;
 using static Theme.Kit;

@@ -1,5 +1,4 @@
 using Halden;
-using GameEnum;
 using Lumivane.Protocol;
 using Network;
 using Theme;

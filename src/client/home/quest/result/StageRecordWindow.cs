@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home.Quest;
 
 /// <summary>A record popup's body: it counts the battle's result up, and a skip shows the final values at once.</summary>

@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home.Quest;
 
 /// <summary>The quest selection's notice over an empty list; panels without a text of their own keep the last one.</summary>

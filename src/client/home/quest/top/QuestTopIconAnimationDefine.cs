@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home.Quest;
 
 /// <summary>Three short motions of a quest map icon's picture, each ending where it began: a shake, a swell and a double hop.</summary>

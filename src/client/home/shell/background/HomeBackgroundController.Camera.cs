@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home;
 
 // The device camera's image on the canvas, which a screen asks for to set a keeper in the player's room.

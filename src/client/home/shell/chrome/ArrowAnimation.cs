@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home;
 
 /// <summary>A left and a right arrow button beside a carousel, nudging outwards in a loop.</summary>

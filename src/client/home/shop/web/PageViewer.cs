@@ -1,7 +1,6 @@
 using AngleSharp.Dom;
 using AngleSharp.Html.Parser;
 using Halden;
-using Lumivane.Engine.Http;
 using Lumivane.Protocol;
 using Theme;
 using static Theme.Kit;

@@ -2,7 +2,6 @@ using Halden;
 using Home.Storymap;
 using Network;
 using Theme;
-using static Theme.Kit;
 
 namespace Home.Playback;
 

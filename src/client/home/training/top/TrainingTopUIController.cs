@@ -1,5 +1,3 @@
-using Halden;
-using Lumivane.Engine.Widgets;
 using UIType = Home.Training.TrainingDefine.TRAINING_UI_TYPE;
 
 namespace Home.Training;

@@ -1,6 +1,3 @@
-using Halden;
-using Lumivane.Engine.Widgets;
-
 namespace Home.Training;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Widgets;
 using VoiceSituation = GameEnum.VoiceSituationType;
 
 namespace Home.Training;

@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Device;
 using Network;
 using Direction = Halden.InputManager.Direction;
 

@@ -1,5 +1,4 @@
 using Halden;
-using Lumivane.Engine.Audio;
 using Network;
 
 namespace Home.Tutorial;

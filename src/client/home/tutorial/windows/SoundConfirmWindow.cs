@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Home;
 
 /// <summary>A notice about sound after the terms; it changes no setting.</summary>

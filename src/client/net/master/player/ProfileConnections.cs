@@ -1,4 +1,3 @@
-using Lumivane.Protocol;
 using Zuna.Api;
 using static Network.UpdateableApi;
 

@@ -1,5 +1,4 @@
 using GameEnum;
-using Zuna.Api;
 
 namespace Network;
 

@@ -1,4 +1,3 @@
-using Lumivane.Engine.Assets;
 using Lumivane.Protocol;
 
 namespace Network;

@@ -1,5 +1,4 @@
 using System.Text;
-using Lumivane.Engine.Http;
 using Lumivane.Protocol;
 
 namespace Halden;

@@ -1,5 +1,4 @@
 using System.Net;
-using Lumivane.Engine.Http;
 using Lumivane.Protocol;
 
 namespace Halden;

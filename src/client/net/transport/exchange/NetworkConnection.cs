@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text;
-using Lumivane.Engine.Http;
 using Lumivane.Protocol;
 
 namespace Halden;

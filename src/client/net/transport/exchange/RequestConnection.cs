@@ -1,4 +1,3 @@
-using Lumivane.Engine.Http;
 using Lumivane.Protocol;
 using static Halden.ErrorNetworkDataConvert;
 

@@ -1,4 +1,3 @@
-using Halden;
 using Lumivane.Engine.Canvas;
 using Theme;
 

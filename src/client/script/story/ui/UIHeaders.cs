@@ -1,5 +1,3 @@
-using Lumivane.Engine.Input;
-
 namespace ScriptEngine.Story;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Halden;
-using Network;
-
 namespace Home.BattleSetting;
 
 /// <summary>The battle settings' notice over an empty list; a tower's stage list speaks of floors.</summary>

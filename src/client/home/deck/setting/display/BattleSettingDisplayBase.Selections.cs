@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden;
 using Home.Card;
 using Home.CardDetail;
 using Home.Profile;

@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden;
 using Network;
 
 namespace Home.BattleSetting;

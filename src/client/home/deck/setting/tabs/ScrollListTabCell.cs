@@ -1,5 +1,4 @@
 using System.Globalization;
-using Halden;
 using Theme;
 using static Theme.Kit;
 

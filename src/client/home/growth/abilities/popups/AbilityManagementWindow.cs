@@ -1,8 +1,6 @@
-using GameEnum;
 using Halden;
 using Network;
 using Theme;
-using Zuna.Api;
 using static Theme.Kit;
 
 namespace Home;

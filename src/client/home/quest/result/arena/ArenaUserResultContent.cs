@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden;
 using Network;
 using Zuna.Api;
 
