@@ -1,4 +1,3 @@
-using System.Globalization;
 using GameEnum;
 using Halden;
 using Home.Quest;
@@ -22,7 +21,7 @@ public sealed class BigBossResultContent : ComponentExtend
         SETUP = 0, DAMAGE_POINT = 1, SUPPORT_BONUS = 2, GRADE_MOVIE = 3, GRADE_ICON = 4, GRADE_BONUS = 5, TOTAL_SCORE = 6, COMPLETE = 7,
     }
 
-    const int BONUS_HEIGHT = 306, PLAIN_HEIGHT = 254;
+    const int BONUS_HEIGHT = BattleSetting.QuestGradeContent.BONUS_HEIGHT, PLAIN_HEIGHT = BattleSetting.QuestGradeContent.PLAIN_HEIGHT;
     const int TOWER_TOTAL_MARGIN = 220, EVENT_TOTAL_MARGIN = 120;
     const float START_WAIT = 0.2f, COUNT = 0.5f, AFTER_COUNT = 0.3f, BONUS_SHOW_WAIT = 0.5f, GRADE_BONUS_WAIT = 0.5f;
     const float TOTAL_GROW = 0.2f, TOTAL_SETTLE = 0.4f, TOTAL_WAIT = 0.3f, CONTINUE_Y = 40;
@@ -103,7 +102,9 @@ public sealed class BigBossResultContent : ComponentExtend
         _pointColor.UpdateColorType(_isBestScore ? ZunaLabelColor.ColorType.STRONG_BLUE_NUM : ZunaLabelColor.ColorType.NORMAL_GRAY_NUM, true);
         _totalPoint.Alpha = 0;
         damagePoint = 0;
-        SetupSupportBonus(info);
+        _noSupportBonus = BattleSetting.QuestGradeContent.ShowNoSupportBonus(_noSupportBox, _container, _noSupportValue, info);
+        if (_noSupportBox != null && _lowerGroup != null)
+            _lowerGroup.Placement.LocalPosition = new Vector3(0, _noSupportBox.Owner.Active ? -48 : 4, 0);
         _gradeSpine = RankGetSpine.CreateForNewGrade(Owner, info);
         _gradeSprite.SpriteName = _grade.GetSpriteName();
         _gradeSprite.Owner.Active = false;
@@ -118,30 +119,6 @@ public sealed class BigBossResultContent : ComponentExtend
                 _continueMessage.Active = false;
             _container.Placement.LocalPosition = Vector3.Zero;
         }
-    }
-
-    void SetupSupportBonus(IBattleEndInfo info)
-    {
-        _noSupportBonus = 0;
-        if (_noSupportBox == null)
-            return;
-        float rate = BattleSetting.QuestGradeContent.NoSupportBonusRate(info);
-        if (rate > 1.0f)
-        {
-            _noSupportBox.Owner.Active = true;
-            _container.Height = BONUS_HEIGHT;
-            _noSupportValue.Text = Localize.Get("home.quest_result.no_support_bonus.value", rate.ToString(CultureInfo.InvariantCulture));
-            _noSupportBonus = rate;
-        }
-        else
-        {
-            _noSupportBox.Owner.Active = false;
-            _container.Height = PLAIN_HEIGHT;
-            _noSupportBonus = 1;
-        }
-        if (_lowerGroup != null)
-            _lowerGroup.Placement.LocalPosition = new Vector3(0, _noSupportBox.Owner.Active ? -48 : 4, 0);
-        _noSupportValue.Owner.Active = false;
     }
 
     // Each count starts from the number on show, which the tween reads once, as it starts.

@@ -17,7 +17,9 @@ public sealed partial class QuestGradeContent : ComponentExtend
 
     public enum ResultAnimationPhase { SETUP = 0, SUPPORT_BONUS = 1, STAGE_SCORE = 2, GRADE_MOVIE = 3, GRADE_ICON = 4, COMPLETE = 5 }
 
-    const int BONUS_HEIGHT = 306, PLAIN_HEIGHT = 254, SCORE_MARGIN = 220;
+    /// <summary>The heights of a graded body with the no-supporter bonus's row and without it.</summary>
+    public const int BONUS_HEIGHT = 306, PLAIN_HEIGHT = 254;
+    const int SCORE_MARGIN = 220;
     const float BONUS_WAIT = 0.3f, COUNT_DURATION = 0.5f, ICON_GROW = 0.2f, ICON_SETTLE = 0.4f, ICON_WAIT = 0.3f;
 
     [Filled] public Widget _container = null!;
@@ -85,7 +87,7 @@ public sealed partial class QuestGradeContent : ComponentExtend
         stageScore = 0;
         damagePoint = info.maxBossDamage;
         _commandCnt.Text = Halden.Utility.ConvertCommaNumberString(info.playerCommandCount);
-        SetupSupportBonus(info);
+        _noSupportBonus = ShowNoSupportBonus(_noSupportBox, _container, _noSupportValue, info);
         _gradeSpine = RankGetSpine.CreateForNewGrade(Owner, info);
     }
 
@@ -97,26 +99,22 @@ public sealed partial class QuestGradeContent : ComponentExtend
         return rate > 1.0f && stage!.hasNoSupportBonus && info.supporter == null ? rate : 1;
     }
 
-    void SetupSupportBonus(IBattleEndInfo info)
+    /// <summary>
+    /// Shows the no-supporter bonus's row when the battle earned the bonus, with the body's height to fit, and hides its value until
+    /// its turn comes. Answers the rate, 1 when none was earned, or 0 for a body without the row.
+    /// </summary>
+    public static float ShowNoSupportBonus(Widget? box, Widget container, Label value, IBattleEndInfo info)
     {
-        _noSupportBonus = 0;
-        if (_noSupportBox == null)
-            return;
+        if (box == null)
+            return 0;
         float rate = NoSupportBonusRate(info);
-        if (rate > 1.0f)
-        {
-            _noSupportBox.Owner.Active = true;
-            _container.Height = BONUS_HEIGHT;
-            _noSupportBonus = rate;
-            _noSupportValue.Text = Localize.Get("home.quest_result.no_support_bonus.value", rate.ToString(CultureInfo.InvariantCulture));
-        }
-        else
-        {
-            _noSupportBox.Owner.Active = false;
-            _container.Height = PLAIN_HEIGHT;
-            _noSupportBonus = 1;
-        }
-        _noSupportValue.Owner.Active = false;
+        bool earned = rate > 1.0f;
+        box.Owner.Active = earned;
+        container.Height = earned ? BONUS_HEIGHT : PLAIN_HEIGHT;
+        if (earned)
+            value.Text = Localize.Get("home.quest_result.no_support_bonus.value", rate.ToString(CultureInfo.InvariantCulture));
+        value.Owner.Active = false;
+        return earned ? rate : 1;
     }
 
     void SetResultSequence(ResultAnimationPhase next)
