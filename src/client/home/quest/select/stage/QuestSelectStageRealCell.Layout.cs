@@ -11,7 +11,7 @@ public sealed partial class QuestSelectStageRealCell
     /// <summary>
     /// A paper row: the stage's number in a night well with its new or cleared tag, the name, the stamina cost and the suggested
     /// level or best grade, the first-time reward on the right, and the lock with its reason over all. A story stage has a row of
-    /// its own in its place: a strip of its area's painting under its name, marked as a story.
+    /// its own in its place, a piece of its painting in the well.
     /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(QuestSelectStageRealCell c)
@@ -49,28 +49,30 @@ public sealed partial class QuestSelectStageRealCell
         return root.Holding(slide.Holding(row, story)).Owner;
     }
 
+    // The story's row in the battle row's form: a piece of its area's painting in the well where a fight has its number, the name,
+    // the word of a story where a fight has its cost, and the first-time reward.
     static Widget StoryRow(QuestSelectStageRealCell c)
     {
         var row = Cell(Width, Height, name: "StoryRow");
         var view = c.storyController = row.Owner.Add<StoryStageCellController>();
-        var art = Make("Background", new Picture { Width = Width - 12, Height = Height - 12 });
+        var art = Make("Background", new Picture { Width = 76, Height = 76, UvRect = new Rect(0.4f, 0, 0.21f, 1) });
         view.bgTex = art.Owner.Add<TextureAssetLoader>();
-        view.stageName = Text(TextStyle.Title, "", 330, name: "StageName").Pivoted(Pivot.Left);
+        var well = Well(Surface.Night, 100, 100, "PictureWell").Holding(art);
+        float left = -Width / 2f + 132;
+        view.stageName = Text(TextStyle.RowName, "", 300, name: "StageName").Pivoted(Pivot.Left);
         view.stageName.Fit = TextFit.Shrink;
         var kind = Text(TextStyle.Cost, Localize.Get("home.quest_stage.story"), 120, name: "Kind").Pivoted(Pivot.Left);
-        var plate = Image(SpriteNames.Veil, 380, 76, "NamePlate").Holding(view.stageName.At(-170, 14), kind.At(-170, -20));
         view.thumbBase = Box(78, 78, "Reward");
         view.thumbBase.Depth = 5;
-        // Over the painting the caption takes the outlined letters of pictures.
-        var caption = Text(TextStyle.Small, Localize.Get("home.quest_stage.first_reward"), 110, align: TextAlign.Centre, name: "RewardCaption");
+        var caption = Text(TextStyle.Footnote, Localize.Get("home.quest_stage.first_reward"), 110, align: TextAlign.Centre, name: "RewardCaption");
         view.thumbBase.Holding(caption.At(0, -58));
         view.newSprite = QuestSelectAreaRealCell.NewTag();
         view.clearIcon = QuestSelectAreaRealCell.ClearTag();
         view.clearBg = Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg");
         view.clearBg.Color = Palette.Gain with { A = 0.12f };
         const int plateWidth = 276;
-        view.lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 66, -Width / 2f + 132 + 94 + plateWidth / 2f, plateWidth: plateWidth);
-        row.Holding(art, view.clearBg, plate.At(-Width / 2f + 206, 0), view.thumbBase.At(Width / 2f - 62, 12),
+        view.lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 66, left + 94 + plateWidth / 2f, plateWidth: plateWidth);
+        row.Holding(view.clearBg, well.At(-Width / 2f + 66, 0), view.stageName.At(left, 22), kind.At(left, -20), view.thumbBase.At(Width / 2f - 62, 12),
             view.newSprite.At(-Width / 2f + 40, Height / 2f - 8), view.clearIcon.At(-Width / 2f + 40, Height / 2f - 8), view.lockedScreen.Owner.Get<Widget>()!);
         return row;
     }
