@@ -19,6 +19,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
 
     [Filled] public Widget topLine = null!;
     [Filled] public Widget bottomLine = null!;
+    [Filled] public Widget listBackground = null!;
 
     List<ListVirtualCellBase> virtualAreas = [];
     float cellAnimInterval;
@@ -163,10 +164,13 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         cellAnimInterval = ENTRY_CELL_DELAY;
         SetupAreaInfo();
         new ListAreaSizeChanger(TOP_MARGIN, isDailyQuest ? BOTTOM_MARGIN_WITH_TAB : BOTTOM_MARGIN).ApplyTo(listArea);
-        topLine.Owner.Active = true;
+        // With the tabs the lower rule gives way and the list ends higher.
         bottomLine.Owner.Active = !isDailyQuest;
         if (isDailyQuest)
             SetupTabList();
+        topLine.Owner.Active = true;
+        listBackground.BottomAnchor.Offset = LineMargin(isDailyQuest);
+        listBackground.UpdateAnchors();
         yield return StartRoutine(SetAreaList(_areas));
         GetListShowSequence().Play();
         HideTutorialGuide();
