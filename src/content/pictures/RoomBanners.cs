@@ -32,6 +32,7 @@ sealed class RoomBanners : AssetFamily
         ("event-story_lantern-fair", "The Lantern Fair", Dusk, 43, 564, 124),
         ("event-story_belfry", "The Hollow Belfry", Night, 47, 564, 124),
         ("event-story_ring", "The Lantern Ring", Violet, 53, 564, 124),
+        ("event-story_kite-festival", "The Kite Festival", Dawn, 59, 564, 124),
     ];
 
     public override void Build(PackWriter pack)

@@ -50,6 +50,14 @@ sealed class Events
     internal static EventListListResponseData? OfStage(Call call, StageMasterResponseData stage) =>
         call.Content.Server<EventListListResponseData>().FirstOrDefault(row => row.area_id == stage.area_id && TermOf(row).IsVisible(call.Now));
 
+    /// <summary>The returning events open now: areas among the daily places that bring an old event back under its name.</summary>
+    internal static IEnumerable<AreaMasterResponseData> ReturningNow(Call call) =>
+        call.Content.Rows<AreaMasterResponseData>().Where(area => area.event_option is { display_type: AreaEventDisplayType.REVIVAL } && Conditions.Hold(call, area.conditions));
+
+    /// <summary>Whether a stage's story is written with the events': a stage of an event seen now, or of a returning event open now.</summary>
+    internal static bool TellsEventStory(Call call, StageMasterResponseData stage) =>
+        OfStage(call, stage) != null || ReturningNow(call).Any(area => area.area_id == stage.area_id);
+
     static EventListListResponseData Find(Call call, string eventId) =>
         Seen(call, eventId) ?? throw new ApiRefusal(NotFound, $"No event {eventId} is on now.");
 
@@ -119,7 +127,7 @@ sealed class Events
     public StoryStartEventResponseDto StoryStartEvent(Call call, StoryStartEventRequest request)
     {
         var stage = call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == request.stage_id);
-        if (stage == null || stage.mode.type != nameof(StageMode.STORY) || OfStage(call, stage) == null)
+        if (stage == null || stage.mode.type != nameof(StageMode.STORY) || !TellsEventStory(call, stage))
             throw new ApiRefusal(ApiRefusal.NotFound, $"No event on now has the story {request.stage_id}.");
         return new() { content = StoryScripts.Read(call.Content, "event", StoryIdOf(stage)) };
     }

@@ -95,7 +95,7 @@ sealed class Stories
         var answer = new QuestStoryResponseDto
         {
             // An event's stories are written with the event's, the others with the main story's.
-            content = Events.OfStage(call, stage) != null
+            content = Events.TellsEventStory(call, stage)
                 ? StoryScripts.Read(call.Content, "event", Events.StoryIdOf(stage))
                 : StoryScripts.Read(call.Content, "main", Events.StoryIdOf(stage)),
         };

@@ -37,28 +37,38 @@ sealed class StoryLists
 
     /// <summary>
     /// The events whose cleared stages have a story written under stories/event (the one that the stage names), in the events'
-    /// order, an event with none left out, as is one that has not begun; then the stories of the towers and of the colosseum that the
-    /// player has seen, each an event of one story whose stage is the story itself, as their own starts take it.
+    /// order, an event with none left out, as is one that has not begun; then the returning events open now among the daily places,
+    /// whose stories are written with the events'; then the stories of the towers and of the colosseum that the player has seen, each
+    /// an event of one story whose stage is the story itself, as their own starts take it.
     /// </summary>
     [ApiMethod]
     public StoryEventStoriesResponseDto StoryEventStories(Call call, StoryEventStoriesRequest request)
     {
         var cleared = (call.Player.Get<UserStageResponseDto>().stages ?? []).Where(stage => stage.time.complete > 0).Select(stage => stage.stage_id).ToHashSet();
         var stages = call.Content.Rows<StageMasterResponseData>();
+        StoryEventStoriesEventsStagesResponseData[] Read(string areaId) =>
+            [.. stages.Where(stage => stage.area_id == areaId && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "event", Events.StoryIdOf(stage)))
+                .OrderBy(stage => stage.sequence)
+                .Select(stage => new StoryEventStoriesEventsStagesResponseData
+                {
+                    stage_id = stage.stage_id, story_data_id = Events.StoryIdOf(stage), name = stage.name, sub_title = stage.sub_title,
+                    background = stage.background, sequence = stage.sequence, is_tower = stage.is_tower_stage,
+                })];
         var events = call.Content.Server<EventListListResponseData>().Where(row => row.term.start <= call.Now)
             .Select(row => new StoryEventStoriesEventsResponseData
             {
                 event_id = row.event_id,
                 image_path = Banner(call, row.event_id),
                 term = new() { start = row.term.start, end = row.term.end, close = row.term.close },
-                stages = [.. stages.Where(stage => stage.area_id == row.area_id && cleared.Contains(stage.stage_id) && StoryScripts.Exists(call.Content, "event", Events.StoryIdOf(stage)))
-                    .OrderBy(stage => stage.sequence)
-                    .Select(stage => new StoryEventStoriesEventsStagesResponseData
-                    {
-                        stage_id = stage.stage_id, story_data_id = Events.StoryIdOf(stage), name = stage.name, sub_title = stage.sub_title,
-                        background = stage.background, sequence = stage.sequence, is_tower = stage.is_tower_stage,
-                    })],
+                stages = Read(row.area_id),
             })
+            .Concat(Events.ReturningNow(call).Select(area => new StoryEventStoriesEventsResponseData
+            {
+                event_id = area.area_id,
+                image_path = Banner(call, area.area_id),
+                term = area.conditions?.time?.FirstOrDefault() is { } time ? new() { start = time.start, end = time.end, close = time.end } : new(),
+                stages = Read(area.area_id),
+            }))
             .Where(one => one.stages.Length > 0)
             .Concat(SeenReplays(call))
             .ToArray();

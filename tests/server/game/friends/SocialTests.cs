@@ -107,6 +107,26 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public async Task A_returning_events_story_is_read_with_the_events_and_listed_under_it_after_the_events_on_now()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var read = await game.Batch(("questStory", """{"stage_id":"kite-0"}""", 0));
+        Assert.Contains("The Kites Come Back", (string)read["questStory"]!["content"]!, StringComparison.Ordinal);
+        await game.Batch(("questStory", """{"stage_id":"fair-0"}""", 0));
+
+        var events = (await game.Batch(("storyEventStories", null, 0)))["storyEventStories"]!["events"]!.AsArray();
+        Assert.Equal(["lantern-fair", "kite-festival"], events.Select(one => (string)one!["event_id"]!));
+        var kites = events[1]!;
+        Assert.EndsWith("/stat/banner/event-story_kite-festival.png", (string)kites["image_path"]!, StringComparison.Ordinal);
+        Assert.True(kites["term"]!["end"]!.GetValue<ulong>() > kites["term"]!["start"]!.GetValue<ulong>());
+        Assert.Equal(("kite-0", "kite-open"), ((string)kites["stages"]![0]!["stage_id"]!, (string)kites["stages"]![0]!["story_data_id"]!));
+        var replay = await game.Batch(("storyStartEvent", """{"stage_id":"kite-0"}""", 0));
+        Assert.Contains("[message", (string)replay["storyStartEvent"]!["content"]!, StringComparison.Ordinal);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
     public async Task A_towers_and_the_colosseums_stories_once_seen_stand_after_the_events_as_events_of_one_story()
     {
         await using var host = await TestHost.Start();

@@ -39,6 +39,10 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
     string? _selectedEventId;
     bool _storyDataLoaded;
     bool _isActionEnabled;
+
+    // An event opened from its stages before any of its stories was read is not in the library's list: its episodes stand under the
+    // area's band (its painting and name), as a chapter's do, rather than under an empty banner.
+    bool _eventUnlisted;
     IDisplayChangeParameter? _returnParam;
 
     public PlaybackView viewType => _viewType;
@@ -103,10 +107,13 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
         }
         _mainStoryList.CreateStoryCells(stories.main, _selectedAreaId);
         _eventStoryList.CreateStoryCells(stories.eventStories, _selectedEventId);
-        if (!string.IsNullOrEmpty(_selectedEventId) && _selectedViewType == PlaybackView.PLAYBACK_EVENT_EPISODE
-            && stories.GetEventInfo(_selectedEventId) is { } chosen)
+        _eventUnlisted = false;
+        if (!string.IsNullOrEmpty(_selectedEventId) && _selectedViewType == PlaybackView.PLAYBACK_EVENT_EPISODE)
         {
-            _backGround.SetupEventStageInfo(chosen.imagePath, chosen.GetTermString(), chosen.isTower || chosen.isColosseum);
+            if (stories.GetEventInfo(_selectedEventId) is { } chosen)
+                _backGround.SetupEventStageInfo(chosen.imagePath, chosen.GetTermString(), chosen.isTower || chosen.isColosseum);
+            else
+                _eventUnlisted = true;
         }
         if (!string.IsNullOrEmpty(_selectedAreaId) && ZunaDataManager.GetMaster().GetAreaInfo(_selectedAreaId) is { } area)
             _backGround.SetupQuestStageInfo(area.name, area.subTitle, area.background);
@@ -151,7 +158,7 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
         SetBackButtonActive(false);
         if (_GetHideAnimation() is { } hide)
             yield return hide.Play();
-        _backGround.ChangePlaybackBg(type);
+        _backGround.ChangePlaybackBg(type == PlaybackView.PLAYBACK_EVENT_EPISODE && _eventUnlisted ? PlaybackView.PLAYBACK_MAIN_EPISODE : type);
         if (_SetupView(type) is { } show)
             yield return show.Play();
         _viewType = type;
@@ -227,7 +234,11 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
 
     void _OnClickAreaCell(string title, string subTitle, string picture) => _backGround.SetupQuestStageInfo(title, subTitle, picture);
 
-    void _OnClickEventCell(EventStoryVirtualCell item) => _backGround.SetupEventStageInfo(item.Background, item.Term, item.IsTower || item.IsColosseum);
+    void _OnClickEventCell(EventStoryVirtualCell item)
+    {
+        _eventUnlisted = false;
+        _backGround.SetupEventStageInfo(item.Background, item.Term, item.IsTower || item.IsColosseum);
+    }
 
     void _OnClickMainStoryCell(string? stageId)
     {
