@@ -9,7 +9,7 @@ namespace Lumivane.Content.Pictures;
 /// The skills' icons: an enamel disc in a brass ring for each kind of skill that the master data names, its picture on it. The
 /// battle's skill buttons, the skill pop-ups and the card screens show them.
 /// </summary>
-[AssetFamily("skill-icons", "src/content/pictures/SkillIcons", "src/content/sprites/", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette",
+[AssetFamily("skill-icons", "src/content/pictures/icons/SkillIcons", "src/content/sprites/", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette",
     "src/client/data/names/ZunaResourceDefine.Image", "src/protocol/enums/CardEnums", "src/client/data/defines/GameEnumExtend", "src/client/battle/model/setup/BattleDataBuilder")]
 sealed class SkillIcons : AssetFamily
 {

@@ -10,7 +10,7 @@ namespace Lumivane.Content.Pictures;
 /// The abilities' pictures by parameter and rarity, for an ability that brings no picture of its own: a lantern pane in the metal
 /// of its rarity with the parameter's picture on it. The client lays the rarity frame, weapon and value over it.
 /// </summary>
-[AssetFamily("ability-icons", "src/content/pictures/AbilityIcons", "src/content/pictures/ItemIcons", "src/content/sprites/", "src/client/ui/theme/Enamel",
+[AssetFamily("ability-icons", "src/content/pictures/icons/AbilityIcons", "src/content/pictures/icons/ItemIcons", "src/content/sprites/", "src/client/ui/theme/Enamel",
     "src/client/ui/theme/Palette", "src/client/data/names/ZunaResourceDefine.Image", "src/client/ui/thumbnails/overlays/AbilityThumbController",
     "src/protocol/enums/AbilityEnums")]
 sealed class AbilityIcons : AssetFamily

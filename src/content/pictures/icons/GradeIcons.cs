@@ -14,7 +14,7 @@ namespace Lumivane.Content.Pictures;
 /// bronze, silver and gold from the lowest up, and the highest crowned with a frost gem and wings, so that the order reads at a glance
 /// even at the size of a supporter's row.
 /// </summary>
-[AssetFamily("grade-icons", "src/content/pictures/GradeIcons", "src/content/pictures/ItemIcons", "src/content/sprites/",
+[AssetFamily("grade-icons", "src/content/pictures/icons/GradeIcons", "src/content/pictures/icons/ItemIcons", "src/content/sprites/",
     "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "src/client/data/names/ZunaResourceDefine.Image", "content/master/grade")]
 sealed class GradeIcons : AssetFamily
 {

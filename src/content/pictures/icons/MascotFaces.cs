@@ -9,7 +9,7 @@ namespace Lumivane.Content.Pictures;
 /// Wick's faces for the guide's balloon, built in so that the first-run tutorial has them before anything is downloaded: the plain
 /// face, a smile with the eyes shut, and a knowing look with a raised eyebrow for a remark on the side.
 /// </summary>
-[AssetFamily("mascot-faces", "src/content/pictures/MascotFaces", "src/content/sprites/", "src/client/data/names/ZunaResourceDefine.Image")]
+[AssetFamily("mascot-faces", "src/content/pictures/icons/MascotFaces", "src/content/sprites/", "src/client/data/names/ZunaResourceDefine.Image")]
 sealed class MascotFaces : AssetFamily
 {
     const int Side = 150;

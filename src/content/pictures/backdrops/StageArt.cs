@@ -11,7 +11,7 @@ namespace Lumivane.Content.Pictures;
 /// waits at its end: the boss, the big boss's first form, or else the strongest of the last wave. A story shows a strip of its area's
 /// painting along the horizon, where the town and the hills are.
 /// </summary>
-[AssetFamily("stage-art", "src/content/pictures/StageArt", "src/content/pictures/Backdrop", "src/content/pictures/HomeBackdrops",
+[AssetFamily("stage-art", "src/content/pictures/backdrops/StageArt", "src/content/pictures/backdrops/Backdrop", "src/content/pictures/backdrops/HomeBackdrops",
     "content/master/stage", "content/master/area", "content/server/enemy_group", Needs = ["portraits"])]
 sealed class StageArt : AssetFamily
 {

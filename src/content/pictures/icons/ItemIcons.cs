@@ -12,7 +12,7 @@ namespace Lumivane.Content.Pictures;
 /// item of their own (a story, a voice, a supporter). The plate under them is the thumbnail's, so each is the bare enamel piece on
 /// a clear ground, in the icon language of the interface.
 /// </summary>
-[AssetFamily("item-icons", "src/content/pictures/ItemIcons", "src/content/sprites/", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette",
+[AssetFamily("item-icons", "src/content/pictures/icons/ItemIcons", "src/content/sprites/", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette",
     "src/client/data/names/ZunaResourceDefine.Image")]
 sealed class ItemIcons : AssetFamily
 {

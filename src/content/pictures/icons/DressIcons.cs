@@ -17,7 +17,7 @@ namespace Lumivane.Content.Pictures;
 /// trinket as an enamel piece in the colours of the keeper who wears it, so that her uniform and her bow are told from another's;
 /// and the dressing room's picture of the device camera.
 /// </summary>
-[AssetFamily("dress-icons", "src/content/pictures/DressIcons", "src/content/pictures/ItemIcons", "src/content/sprites/",
+[AssetFamily("dress-icons", "src/content/pictures/icons/DressIcons", "src/content/pictures/icons/ItemIcons", "src/content/sprites/",
     "src/content/cast/keepers/Roster", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "content/master/dress",
     "src/client/data/names/ZunaResourceDefine.Image")]
 sealed class DressIcons : AssetFamily

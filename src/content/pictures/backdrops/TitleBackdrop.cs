@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Lumivane.Content.Pictures;
 
 /// <summary>The title's painting, the hill town at dusk, built in: the title shows before anything is downloaded.</summary>
-[AssetFamily("title-backdrop", "src/content/pictures/TitleBackdrop", "src/content/pictures/DuskTown", "src/content/sprites/",
+[AssetFamily("title-backdrop", "src/content/pictures/backdrops/TitleBackdrop", "src/content/pictures/backdrops/DuskTown", "src/content/sprites/",
     "src/client/ui/theme/Palette", "src/client/ui/theme/Enamel", "src/client/data/names/ZunaResourceDefine.Image")]
 sealed class TitleBackdrop : AssetFamily
 {
