@@ -218,16 +218,15 @@ public sealed class TrainingCheerUIController : TrainingUIControllerBase
         if (_trainingTopDispaly.GetTutorialController() is not { } guide || _view.GetFirstItemTransform() is not { } first)
             return;
         var end = _trainingTopDispaly.Placement.PointToLocal(first.Position);
+        // The hand shows the drag and the row takes it while the guide still asks for it.
         guide.OpenController(() =>
         {
             guide.Highlight.MaskTransform.Position = _tutorialCheerWidget.Placement.Position;
-            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.25"), 0, null, () =>
-            {
-                guide.OpenHighlight(_tutorialCheerWidget.Width + 30, _tutorialCheerWidget.Height, guide.Highlight.MaskTransform.LocalPosition,
-                    TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
-                guide.SetActiveHighlightOutsideCollider(true);
-                guide.StartMotionAssist(first, new Vector2(end.X, end.Y + 300), InfoY, true);
-            });
+            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.25"), 0, null, null);
+            guide.OpenHighlight(_tutorialCheerWidget.Width + 30, _tutorialCheerWidget.Height, guide.Highlight.MaskTransform.LocalPosition,
+                TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
+            guide.SetActiveHighlightOutsideCollider(true);
+            guide.StartMotionAssist(first, new Vector2(end.X, end.Y + 300), InfoY, true);
         });
     }
 }
