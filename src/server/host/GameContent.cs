@@ -88,7 +88,8 @@ public sealed class GameContent
     }
 
     // The texts travel as one row of the language, each written as its key, a comma and the text. A key is given once in all the
-    // files: the client keeps the last it reads, so a second one would silently change the words of another screen.
+    // files: the client keeps the last it reads, so a second one would silently change the words of another screen. The text runs
+    // bare to the end of its line; quotes around it would stand on the screen, so they are refused.
     static LocalizationMasterResponseData Localization(ContentFolder folder)
     {
         var words = new List<string>();
@@ -101,10 +102,13 @@ public sealed class GameContent
                 var line = lines[i].TrimEnd('\r');
                 if (line.Length == 0 || line.StartsWith('#'))
                     continue;
-                var key = line.Split(',', 2)[0];
+                var parts = line.Split(',', 2);
+                var key = parts[0];
                 var place = $"{file}, line {i + 1}";
                 if (!givenAt.TryAdd(key, place))
                     throw ContentFolder.Fault(place, $"the text \"{key}\" is already given in content/{givenAt[key]}");
+                if (parts is [_, ['"', .., '"']])
+                    throw ContentFolder.Fault(place, $"the text \"{key}\" is written in quotes, which the screen would show");
                 words.Add(line);
             }
         }

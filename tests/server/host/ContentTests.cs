@@ -28,6 +28,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("server/enemy_group.json", """[{ "enemy_group_set_id": "g", "enemies": [{ "name": "M", "attribute": "RED", "parameter": { "health": 9 }, "big_boss": { "phase": 0, "mob_phase": 0 } }] }]""", "row \"g\": the enemy M is the mob of no phase of a big boss")]
     [InlineData("texts/zz-extra.csv", "common_app.title,Another Name", "content/texts/zz-extra.csv, line 1: the text \"common_app.title\" is already given in content/texts/common.csv, line 2.")]
     [InlineData("texts/common.csv", "# Shared.\nok,Fine\n\nok,Good", "content/texts/common.csv, line 4: the text \"ok\" is already given in content/texts/common.csv, line 2.")]
+    [InlineData("texts/zz-extra.csv", "zz.ends,\"'Ends at' HH:mm\"", "content/texts/zz-extra.csv, line 1: the text \"zz.ends\" is written in quotes, which the screen would show.")]
     public void A_bad_row_stops_the_start_with_its_file_and_key(string file, string text, string said)
     {
         File.WriteAllText(Path.Combine(content, file), text);

@@ -30,7 +30,10 @@ public static class CampaignHelper
 
     public static string GetCampaignText(List<CampaignInfo> campaigns) => GetCampaignText(campaigns, ViewType.ALL);
 
-    /// <summary>The label of a list: the text of each value that the view admits, then the time left until the earliest end.</summary>
+    /// <summary>
+    /// The label of a list: the text of each value that the view admits, then the time left until the earliest end. A list of which
+    /// the view admits nothing that has words (an enhancement month on a quest list) has no label, rather than a time left of nothing.
+    /// </summary>
     public static string GetCampaignText(List<CampaignInfo> campaigns, ViewType viewType)
     {
         if (campaigns.Count == 0)
@@ -43,6 +46,8 @@ public static class CampaignHelper
             foreach (var value in campaign.values.Where(value => Admits(viewType, value.type)))
                 text.Append(GetCampaignText(value));
         }
+        if (text.Length == 0)
+            return "";
         ulong now = ZunaDataManager.GetTimeInfo().Now;
         // An end that has passed while the label was built leaves no time to tell.
         return text.Append(GetRemainingTime(earliest > now ? earliest - now : 0)).ToString();

@@ -165,9 +165,9 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         SetKey(area);
         currentId = area.areaId;
         var campaigns = ZunaDataManager.GetMaster().GetCampaignInfo(area.areaId);
-        campaignLabel.Owner.Active = campaignNoti.Owner.Active = campaigns.Count > 0;
-        if (campaigns.Count > 0)
-            campaignLabel.Text = CampaignHelper.GetCampaignText(campaigns, CampaignHelper.ViewType.QUEST);
+        string campaign = campaigns.Count > 0 ? CampaignHelper.GetCampaignText(campaigns, CampaignHelper.ViewType.QUEST) : "";
+        campaignLabel.Owner.Active = campaignNoti.Owner.Active = campaign.Length > 0;
+        campaignLabel.Text = campaign;
         if (area.IsChallengeable())
             lockedScreen.Disable();
         else
