@@ -108,6 +108,19 @@ public partial class BattleSelectDeck : BattleSettingContentBase
         teamNumLabel.Text = Localize.Get("home.quest_deck.team_num", (int)currentDeckType + 1);
         caroucel.MoveIndex((int)currentDeckType);
         target.Setup(deck.GetCardParameters());
+        SetExecutable(HasMember(deck));
+    }
+
+    /// <summary>Whether a party can set out: the server refuses a deck without a card, so its start rests, dimmed, until one is set.</summary>
+    public static bool HasMember(UserDeckInfo? deck) => deck?.cards.Any(member => member.main != null) == true;
+
+    void SetExecutable(bool executable)
+    {
+        if (executeButton == null)
+            return;
+        if (executeButton.widget is { } face)
+            face.Alpha = executable ? 1 : 0.3f;
+        executeButton.enabledCollider = executable;
     }
 
     /// <summary>The stage's name and attributes, the balloon of what suits it, and whether a supporter may come.</summary>
@@ -211,7 +224,7 @@ public partial class BattleSelectDeck : BattleSettingContentBase
 
     public virtual void OnClickExecuteButton()
     {
-        if (!IsActionEnabled)
+        if (!IsActionEnabled || !HasMember(userDecks?.userDecks.GetValueOrDefault(currentDeckType)))
             return;
         SetBusy(true);
         isChangeSupport = !isNoSupport;
