@@ -53,6 +53,14 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_one_vrlounge-01", Violet, 58) { Indoors = true, Lanterns = 8 }, WatchGlass),
         (new("img_tut_one_vrlounge-02", Teal, 59) { Indoors = true, Lanterns = 6 }, Mouse),
         (new("img_tut_one_vrlounge-03", Dusk, 60) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 5 }, LookRound),
+        (new("img_tut_one_ec-01", Night, 81) { Town = false, Lanterns = 9 }, ValleyDoors),
+        (new("img_tut_one_ec-02", Ember, 82) { Town = false, Lanterns = 5 }, ValleyEmbers),
+        (new("img_tut_one_ec-03", Violet, 83) { Town = false, Lanterns = 7 }, ValleySheets),
+        (new("img_tut_one_ec-04", Night, 84) { Town = false, Lanterns = 6 }, ValleyMissions),
+        (new("img_tut_one_ec-05", Dusk, 85) { Town = false, Lanterns = 5 }, ValleyHandIn),
+        (new("img_tut_one_ec-06", Violet, 86) { Town = false, Lanterns = 8 }, ValleyLimitBreak),
+        (new("img_tut_one_ec-07", Ember, 87) { Town = false, Tower = true, Lanterns = 6 }, ValleyEvolution),
+        (new("img_tut_one_ec-08", Dusk, 88) { Indoors = true, Banner = Hex(0x40204A), Lanterns = 5 }, ValleyKeepers),
     ];
 
     static readonly SKColor Ink = Hex(0x002639), Brass = Hex(0xD9AE5F), BrassLight = Hex(0xF8E2A6), Paper = Hex(0xFFFCF4),
@@ -78,6 +86,88 @@ sealed class TutorialPages : AssetFamily
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return Texture.Decode(data.ToArray()) ?? throw new InvalidOperationException($"The page \"{scene.Name}\" did not encode.");
+    }
+
+    // The valley's three doors, the middle one open on its lamp.
+    static void ValleyDoors(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Plate(c, 110 + i * 130, 230, 100, 200, i == 1 ? Hex(0x3A5F86) : Hex(0x1C4268));
+            Disc(c, 110 + i * 130, 110, 22, i == 1 ? Lamp : Hex(0x34466E));
+        }
+        Disc(c, 240, 250, 34, Lamp);
+    }
+
+    // Embers from the quests and the stories, carried to a door.
+    static void ValleyEmbers(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+            Disc(c, 90, 100 + i * 110, 26, Orange);
+        Arrow(c, 140, 210, 280, 210, Lamp);
+        Plate(c, 360, 210, 110, 220, Hex(0x3A5F86));
+        Disc(c, 360, 210, 30, Lamp);
+    }
+
+    // A door's map: its sheets on a winding path, the first done and the second lit.
+    static void ValleySheets(SKCanvas c)
+    {
+        (float X, float Y)[] path = [(90, 380), (200, 320), (120, 220), (250, 160), (360, 230), (390, 90)];
+        for (int i = 0; i + 1 < path.Length; i++)
+            Arrow(c, path[i].X, path[i].Y, path[i + 1].X, path[i + 1].Y, BrassLight);
+        for (int i = 0; i < path.Length; i++)
+            Disc(c, path[i].X, path[i].Y, 26, i == 0 ? Brass : i == 1 ? Lamp : Hex(0x34466E));
+    }
+
+    // A sheet's missions, the first done with its button lit.
+    static void ValleyMissions(SKCanvas c)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            Plate(c, 210, 70 + i * 96, 320, 72, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
+            Plate(c, 410, 70 + i * 96, 80, 48, i == 0 ? Orange : Hex(0x34466E));
+        }
+    }
+
+    // Embers handed in to a mission's row.
+    static void ValleyHandIn(SKCanvas c)
+    {
+        Plate(c, 240, 110, 380, 90, Hex(0x3A5F86));
+        for (int i = 0; i < 4; i++)
+            Disc(c, 120 + i * 80, 330, 24, Orange);
+        Arrow(c, 240, 290, 240, 170, Lamp);
+        Plate(c, 400, 110, 80, 48, Orange);
+    }
+
+    // The beacon card with its cap raised: two lamps of phase lit over it.
+    static void ValleyLimitBreak(SKCanvas c)
+    {
+        Disc(c, 240, 200, 120, Gloam);
+        Plate(c, 240, 210, 120, 180, Blue);
+        Arrow(c, 360, 300, 360, 120, Lamp);
+        for (int i = 0; i < 5; i++)
+            Disc(c, 140 + i * 50, 380, 16, i < 2 ? Lamp : Hex(0x34466E));
+    }
+
+    // The last sheet done: the card evolved, its beacon burning.
+    static void ValleyEvolution(SKCanvas c)
+    {
+        Plate(c, 130, 220, 100, 150, Blue);
+        Arrow(c, 200, 220, 280, 220, Lamp);
+        Disc(c, 360, 220, 100, Gloam);
+        Plate(c, 360, 230, 120, 180, Orange);
+        Disc(c, 360, 110, 26, Lamp);
+    }
+
+    // The keepers' row of their doors' progress, one gauge nearly full.
+    static void ValleyKeepers(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Disc(c, 90, 90 + i * 120, 34, i == 0 ? Lamp : BrassLight);
+            Plate(c, 280, 90 + i * 120, 280, 28, Hex(0x1C4268));
+            Plate(c, 160 + (i == 0 ? 110 : 40), 90 + i * 120, i == 0 ? 220 : 80, 20, Hex(0x2DA0C9));
+        }
     }
 
     // The order strip, a creature, the three skill buttons with the first lit and the hand that presses it.
