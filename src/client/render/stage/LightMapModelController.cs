@@ -20,7 +20,6 @@ public sealed class LightMapModelController : Component
     public Color colorNight = Color.FromBytes(220, 240, 255, 255);
 
     bool _useSkyTexture;
-    LightMapType _defaultLightMapType = LightMapType.NOON;
     Renderer[]? _renderers;
     Renderer? _skyRenderer;
     readonly List<Renderer> _materialPropertyTable = [];
@@ -38,12 +37,6 @@ public sealed class LightMapModelController : Component
         }
         SetLightMapType(lightMapType);
         _useSkyTexture = skyNoon != null || skyEvening != null || skyNight != null;
-        if (lightMapNoon != null)
-            _defaultLightMapType = LightMapType.NOON;
-        else if (lightMapEvening != null)
-            _defaultLightMapType = LightMapType.EVENING;
-        else if (lightMapNight != null)
-            _defaultLightMapType = LightMapType.NIGHT;
     }
 
     protected override void OnDestroyed()
@@ -52,7 +45,12 @@ public sealed class LightMapModelController : Component
             GameLightController.Instance.ResetLight();
     }
 
-    public void SetDefaultLightMapType() => SetLightMapType(_defaultLightMapType);
+    /// <summary>
+    /// Lights the stage for the first time of day that it has a map for. It reads the maps themselves, so that a stage shown under an
+    /// object that is not active yet, whose creation is still to come, is lit right all the same.
+    /// </summary>
+    public void SetDefaultLightMapType() => SetLightMapType(
+        lightMapNoon != null ? LightMapType.NOON : lightMapEvening != null ? LightMapType.EVENING : lightMapNight != null ? LightMapType.NIGHT : LightMapType.NOON);
 
     /// <summary>Lights the stage for a time of day; one whose light map the stage lacks is an error and changes nothing.</summary>
     public void SetLightMapType(LightMapType type)
