@@ -27,6 +27,11 @@ public static class MonkeyCommand
     // every call with its own status, which the transport logs as an unknown error before the maintenance window explains it.
     static readonly string[] FaultLogs = ["*NetworkManager connection error*", "*client.server.not_found*", "*maintenance*", "*Unknown error[599]*"];
 
+    // What random input itself may log: a refusal that the game explains in a window of its own, such as a search for an id that no
+    // Warden has, which the transport logs with the code of the refusal.
+    static readonly string[] RefusalLogs =
+        ["*NetworkManager connection error*", "*friend.not_found*", "*invitation.not_found*", "*invitation.self*", "*invitation.unavailable*"];
+
     [Subcommand]
     public static Command Monkey()
     {
@@ -71,12 +76,9 @@ public static class MonkeyCommand
     {
         var random = new Random(seed);
         var script = new StringBuilder();
-        if (faults)
-        {
-            foreach (var log in FaultLogs)
-                script.Append($"allow \"{log}\"\n");
-        }
-        script.Append("include steps/home.play\n");
+        foreach (var log in (faults ? [.. RefusalLogs, .. FaultLogs] : RefusalLogs).Distinct())
+            script.Append($"allow \"{log}\"\n");
+        script.Append(Record(seed)).Append("include steps/home.play\n");
         bool paused = false;
         for (int i = 0; i < actions; i++)
         {
@@ -94,6 +96,21 @@ public static class MonkeyCommand
         script.Append("wait 3\nshot last\n");
         return script.ToString();
     }
+
+    /// <summary>
+    /// Who plays a seed. Most seeds a Warden past the first-run tutorial, as the robot's player is; one seed in five a new Warden, who
+    /// starts with the tutorial; and one in five a Warden further on, whose record the services prepare before the login: cleared the
+    /// still lake, done the first five sheets of the first valley door, and holding the shards, embers, luna and quartz that growing
+    /// and drawing take. The monkey still reaches every display by its own input.
+    /// </summary>
+    static string Record(int seed) => (seed % 5) switch
+    {
+        0 => "new-player tutorial\n",
+        3 => string.Concat(
+            "give-items glow-shard-s 20\ngive-items wick-ember 20\ngive-items wick-thread 5\ngive-items luna 200000\ngive-items quartz 3000\n",
+            "reach-end-content ec-yui 5\nclear-stages lake-open,lake-1,lake-2,lake-3,lake-4,lake-5,lake-close\ngive-items ember-dog 45\n"),
+        _ => "",
+    };
 
     /// <summary>The displays that one run reached, by their states' names.</summary>
     static string Reached(IReadOnlyCollection<string> states) => $"reached {states.Count} displays: {string.Join(' ', states)}";

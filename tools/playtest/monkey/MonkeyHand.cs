@@ -13,6 +13,9 @@ static class MonkeyHand
     // A display that has just opened is looked at before the player thinks of leaving it.
     const double FreshSeconds = 6;
 
+    // The title's tap to start, which covers the screen under its buttons.
+    const string TitleStart = "BackHitArea";
+
     static readonly Dictionary<string, int> tried = [];
     static HomeSceneManager.DisplayState shown;
     static double arrived;
@@ -34,6 +37,15 @@ static class MonkeyHand
         autoAsked = false;
         var sight = new Sight();
         var controls = sight.InReadingOrder(sight.Controls.DistinctBy(found => found.Control), found => found.Control).ToList();
+        // At the title a player has come to play: the start is what the eye goes to, the title's other buttons only now and then.
+        if (Scenes.Current == "TitleScene" && controls.FindIndex(found => found.Control.Name == TitleStart) is >= 0 and var start
+            && random.Next(100) < 80)
+        {
+            player.Tap(controls[start].Place);
+            player.Wait(1);
+            return;
+        }
+        Read(sight);
         bool fresh = GameTime.PreciseUnscaledElapsed - arrived < FreshSeconds;
         int choice = random.Next(100);
         if (TextEntry.IsActive && choice < 40)
@@ -83,10 +95,12 @@ static class MonkeyHand
             player.Wait(1 + random.NextDouble() * 3);
     }
 
-    // The controls tried least are the likeliest, as a player looks at what is new on a screen before what is known.
+    // The controls tried least are the likeliest, as a player looks at what is new on a screen before what is known. The header,
+    // footer and menu button stand on every display and lead away from it, so a display's own controls come first; the menu's
+    // way back to the title is the last thing a player who has come to play looks for.
     static (SceneObject Control, Vector2 Place) Pick(List<(SceneObject Control, Vector2 Place)> controls, Random random)
     {
-        var weights = controls.Select(found => 1.0 / (1 + tried.GetValueOrDefault(found.Control.Path))).ToList();
+        var weights = controls.Select(found => Weight(found.Control) / (1 + tried.GetValueOrDefault(found.Control.Path))).ToList();
         double roll = random.NextDouble() * weights.Sum();
         int index = 0;
         while (index < controls.Count - 1 && (roll -= weights[index]) > 0)
@@ -94,6 +108,12 @@ static class MonkeyHand
         var picked = controls[index];
         tried[picked.Control.Path] = tried.GetValueOrDefault(picked.Control.Path) + 1;
         return picked;
+    }
+
+    static double Weight(SceneObject control)
+    {
+        string path = control.Path;
+        return path.Contains("/TITLE_BACK", StringComparison.Ordinal) ? 0.05 : path.Contains("/HomeUI/", StringComparison.Ordinal) ? 0.3 : 1;
     }
 
     static void Drag(Player player, Random random, List<(SceneObject Control, Vector2 Place)> controls)
@@ -106,9 +126,22 @@ static class MonkeyHand
 
     static readonly string[] Typed = ["1990", "5", "12", "Warden", "abc", "7"];
 
+    // Words that the player has read on the screens of this life and might type again, such as another Warden's id.
+    static readonly List<string> read = [];
+
+    static void Read(Sight sight)
+    {
+        foreach (var word in sight.Labels.SelectMany(label => Sight.TextOf(label).Split(' ')))
+        {
+            if (word.Length is >= 6 and <= 16 && word.All(char.IsAsciiLetterOrDigit) && word.Any(char.IsAsciiLetterLower) && !read.Contains(word))
+                read.Add(word);
+        }
+    }
+
     static void Type(Player player, Random random)
     {
-        foreach (var character in Typed[random.Next(Typed.Length)].EnumerateRunes())
+        string word = read.Count > 0 && random.Next(2) == 0 ? read[random.Next(read.Count)] : Typed[random.Next(Typed.Length)];
+        foreach (var character in word.EnumerateRunes())
             InputFeed.Type(character.ToString());
         player.Deliver();
         if (random.Next(2) == 0)
@@ -119,9 +152,11 @@ static class MonkeyHand
 
     static void Report()
     {
-        if (Scenes.Current != "HomeScene" || Scenes.Find<HomeSceneManager>() is not { isStarted: true } home || home.currentState == shown)
+        // Away from the home, at the title or in a battle, no display is on show; coming back to one is arriving at it.
+        var now = Scenes.Current == "HomeScene" && Scenes.Find<HomeSceneManager>() is { isStarted: true } home ? home.currentState : HomeSceneManager.DisplayState.NONE;
+        if (now == shown)
             return;
-        shown = home.currentState;
+        shown = now;
         arrived = GameTime.PreciseUnscaledElapsed;
         if (shown != HomeSceneManager.DisplayState.NONE)
             new Message(MessageKind.Reached, shown.ToString()).Send();
