@@ -14,6 +14,7 @@ public sealed partial class QuestAreaContent
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "AreaPanel");
         var content = new QuestAreaContent
         {
+            areaPrefab = Templates.Find(QuestSelectAreaRealCell.PREFAB_PATH),
             topLine = Divider(Places.RowWidth).Named("TopLine"),
             bottomLine = Divider(Places.RowWidth).Named("BottomLine"),
             listBackground = Panel(Surface.Night, Places.PanelWidth, 100, "ListBackground"),

@@ -17,6 +17,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
     const int TabWidth = 300;
     const float ENTRY_CELL_DELAY = 0.6f;
 
+    [Filled] public Template areaPrefab = null!;
     [Filled] public Widget topLine = null!;
     [Filled] public Widget bottomLine = null!;
     [Filled] public Widget listBackground = null!;
@@ -125,7 +126,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         questSelectDisplay.nothingNotiController.Hide();
         listArea.ListClear();
         for (int i = 0; i < CELL_COUNT; i++)
-            listArea.CellAdd(QuestSelectAreaRealCell.Initialize(SelectArea));
+            listArea.CellAdd(QuestSelectAreaRealCell.Initialize(areaPrefab, SelectArea));
         int index = SetAreaCells(areaInfos);
         listPanel.Alpha = 0;
         listArea.SetVirtualCellList(virtualAreas);

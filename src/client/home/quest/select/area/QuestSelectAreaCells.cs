@@ -38,10 +38,7 @@ public sealed partial class QuestSelectAreaRealCell : ListRealCellBase, IQuestRe
     public InterfaceRect animationBaseWidget => animationBase;
     public float alpha { get => cell.Alpha; set => cell.Alpha = value; }
 
-    public static QuestSelectAreaRealCell Initialize(Action<QuestSelectAreaVirtualCell, QuestAreaCellContainer> callback) =>
-        Initialize(Templates.Find(PREFAB_PATH), callback);
-
-    /// <summary>A row made from another screen's copy of the area cell template.</summary>
+    /// <summary>A row made from a copy of the area cell template, which taps run <paramref name="callback"/>.</summary>
     public static QuestSelectAreaRealCell Initialize(Template prefab, Action<QuestSelectAreaVirtualCell, QuestAreaCellContainer> callback)
     {
         var view = prefab.Instantiate<QuestSelectAreaRealCell>();

@@ -41,9 +41,10 @@ public sealed partial class QuestSelectStageRealCell : ListRealCellBase, IQuestR
     public InterfaceRect animationBaseWidget => animationBase;
     public float alpha { get => cell.Alpha; set => cell.Alpha = value; }
 
-    public static QuestSelectStageRealCell Initialize(Action<QuestSelectStageVirtualCell> callback)
+    /// <summary>A row made from a copy of the stage cell template, which taps run <paramref name="callback"/>.</summary>
+    public static QuestSelectStageRealCell Initialize(Template prefab, Action<QuestSelectStageVirtualCell> callback)
     {
-        var view = Templates.Instantiate<QuestSelectStageRealCell>(PREFAB_PATH);
+        var view = prefab.Instantiate<QuestSelectStageRealCell>();
         view.SetCellArea(Vector3.Zero, new Vector3(QuestSelectStageVirtualCell.STAGE_NORMAL_SIZE, 1));
         view._callback = callback;
         view.ClickAction = _ => { if (view._virtualStage != null) view._callback?.Invoke(view._virtualStage); };

@@ -38,6 +38,7 @@ public sealed partial class QuestStageContent
         var switcherHost = Box(HeaderWidth, 52, "DifficultySwitcherHost");
         var content = new QuestStageContent
         {
+            stagePrefab = Templates.Find(QuestSelectStageRealCell.PREFAB_PATH),
             topLine = Divider(Places.RowWidth).Named("TopLine"),
             bottomLine = Divider(Places.RowWidth).Named("BottomLine"),
             footerButtonController = footer,

@@ -14,6 +14,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     public static readonly Rect AREA_BG_RECT = new(0, 0.4f, 1, 0.2f);
     const float ENTRY_CELL_DELAY = 0.6f;
 
+    [Filled] public Template stagePrefab = null!;
     [Filled] public Widget topLine = null!;
     [Filled] public Widget bottomLine = null!;
     [Filled] public QuestSelectStageFooter footerButtonController = null!;
@@ -265,7 +266,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         questSelectDisplay.nothingNotiController.Hide();
         listArea.ListClear();
         for (int i = 0; i < CELL_COUNT; i++)
-            listArea.CellAdd(QuestSelectStageRealCell.Initialize(SelectStage));
+            listArea.CellAdd(QuestSelectStageRealCell.Initialize(stagePrefab, SelectStage));
         int index = SetStageCells(stageinfos);
         listPanel.Alpha = 0;
         listArea.SetVirtualCellList(virtualStages);

@@ -53,10 +53,11 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
 
     public InterfaceRect animationBaseWidget => animationBase;
 
-    public static QuestSelectSupportRealCell Initialize(QuestSupportContent content, Action<QuestSelectSupportVirtualCell> click,
+    /// <summary>A row made from a copy of the supporter cell template, for the panel that lists it.</summary>
+    public static QuestSelectSupportRealCell Initialize(Template prefab, QuestSupportContent content, Action<QuestSelectSupportVirtualCell> click,
         Action<QuestSelectSupportVirtualCell, int> longTap)
     {
-        var view = Templates.Instantiate<QuestSelectSupportRealCell>(PREFAB_PATH);
+        var view = prefab.Instantiate<QuestSelectSupportRealCell>();
         view.SetCellArea(Vector3.Zero, new Vector3(QuestSelectSupportVirtualCell.CELL_SIZE, 1));
         (view.supportContent, view.clickCallback, view.longTapCallback) = (content, click, longTap);
         view.ClickAction = _ => view._ClickAction();

@@ -14,6 +14,7 @@ public sealed partial class QuestSupportContent
         var update = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.quest_support.update"), width: 200, name: "Update");
         var content = new QuestSupportContent
         {
+            suppoterPrefab = Templates.Find(QuestSelectSupportRealCell.PREFAB_PATH),
             topLine = Divider(Places.RowWidth).Named("TopLine"),
             bottomLine = Divider(Places.RowWidth).Named("BottomLine"),
             updateButton = update.Owner.Add<ZunaButtonBase>(),

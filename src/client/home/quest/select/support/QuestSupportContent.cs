@@ -17,6 +17,7 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
 
     static readonly List<SupporterSortDelegate> Comparisons = [CompareByRank, CompareByTime];
 
+    [Filled] public Template suppoterPrefab = null!;
     [Filled] public Widget topLine = null!;
     [Filled] public Widget bottomLine = null!;
     [Filled] public ZunaButtonBase updateButton = null!;
@@ -91,7 +92,7 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
         if (isInit)
         {
             for (int i = 0; i < CELL_COUNT; i++)
-                listArea.CellAdd(QuestSelectSupportRealCell.Initialize(this, SelectHelper, LongPressHelper));
+                listArea.CellAdd(QuestSelectSupportRealCell.Initialize(suppoterPrefab, this, SelectHelper, LongPressHelper));
         }
         virtualSuppoters = [.. supporters.Select((supporter, i) => (ListVirtualCellBase)new QuestSelectSupportVirtualCell(i, supporter))];
         listPanel.Alpha = 0;
