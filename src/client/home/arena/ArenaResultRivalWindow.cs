@@ -64,15 +64,13 @@ public sealed class ArenaResultRivalContent : ComponentExtend
     public void SetContent(ArenaRivalInfo rival, int averageLevel)
     {
         userName.Text = rival.name;
-        userLevel.Text = Localize.Get("home.quest_support.level", rival.rank);
-        userRank.Text = ZunaDataManager.GetMaster().GetGradeInfo(rival.gradeId)?.name ?? "";
+        SupporterRowLayout.ShowStanding(userLevel, userRank, gradeTexture, rival.rank, rival.gradeId);
         _thumb ??= ZunaThumbnailController.Create(cardThumbParent, ZunaThumbnailController.ThumbSize.SIZE_L);
         _thumb.SetDepth(5);
         var leader = rival.cards?.FirstOrDefault()?.main;
         _thumb.Owner.Active = leader != null;
         if (leader != null)
             _thumb.UpdateCard(leader);
-        gradeTexture.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(rival.gradeId), null);
         rivalLevel.Text = Localize.Get("arena.level", averageLevel);
     }
 

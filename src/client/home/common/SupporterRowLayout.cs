@@ -66,6 +66,14 @@ internal static class SupporterRowLayout
         return root.Holding(row).Owner;
     }
 
+    /// <summary>A player's standing as the supporter rows and the follow offers show it: the rank, the grade's name and its emblem.</summary>
+    internal static void ShowStanding(Label level, Label grade, TextureAssetLoader emblem, int rank, string? gradeId)
+    {
+        level.Text = Localize.Get("home.quest_support.level", rank);
+        grade.Text = ZunaDataManager.GetMaster().GetGradeInfo(gradeId)?.name ?? "";
+        emblem.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(gradeId), null);
+    }
+
     /// <summary>
     /// The relation mark takes turns with the support points; without a mark the points stay, at full alpha also in a row reused from
     /// one whose mark was fading. Returns the running turn, or none.

@@ -52,8 +52,7 @@ public sealed class QuestResultSupporterContent : ComponentExtend
     {
         var master = ZunaDataManager.GetMaster();
         userName.Text = supporter.user.name;
-        userLevel.Text = Localize.Get("home.quest_support.level", supporter.user.rank);
-        userRank.Text = master.GetGradeInfo(supporter.user.gradeId)?.name ?? "";
+        SupporterRowLayout.ShowStanding(userLevel, userRank, gradeTexture, supporter.user.rank, supporter.user.gradeId);
         var areaId = master.GetStageInfo(stageId)?.areaId ?? "";
         int magnification = CampaignHelper.GetMagnification(areaId, CampaignType.SUPPORT);
         supportPoint.Text = "+" + (magnification * QuestHelper.GetSupportPoint(supporter.type)).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -61,7 +60,6 @@ public sealed class QuestResultSupporterContent : ComponentExtend
         thumb.SetDepthWithRoot(5);
         thumb.UpdateCard(supporter.mainCard);
         userSupportPoint.Text = ZunaDataManager.GetUser().supportPoint.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        gradeTexture.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(supporter.user.gradeId), null);
     }
 
     [Template(PREFAB_PATH)]

@@ -103,11 +103,9 @@ public sealed partial class BattleSupporterRealCell : ListRealCellBase, IBattleS
     {
         var user = supporter.user;
         userName.Text = user.name;
-        levelLabel.Text = Localize.Get("home.quest_support.level", user.rank);
+        SupporterRowLayout.ShowStanding(levelLabel, rankLabel, gradeTexture, user.rank, user.gradeId);
         int magnification = string.IsNullOrEmpty(areaId) ? 1 : CampaignHelper.GetMagnification(areaId, CampaignType.SUPPORT);
         supportPt.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", magnification * QuestHelper.GetSupportPoint(supporter.type));
-        rankLabel.Text = ZunaDataManager.GetMaster().GetGradeInfo(user.gradeId)?.name ?? "";
-        gradeTexture.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(user.gradeId), null);
         _seq?.Kill();
         _seq = SupporterRowLayout.ShowRelation(user.status, friendIcon, supportContainer);
     }

@@ -128,14 +128,11 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
     void SetUserModule(SupporterInfo s)
     {
         userName.Text = s.user.name;
-        levelLabel.Text = Localize.Get("home.quest_support.level", s.user.rank);
+        SupporterRowLayout.ShowStanding(levelLabel, rankLabel, gradeTexture, s.user.rank, s.user.gradeId);
         string? areaId = supportContent?.questSelectDisplay.selectedData.areaId;
         int magnification = Math.Max(1, areaId == null ? 1 : CampaignHelper.GetMagnification(areaId, CampaignType.SUPPORT));
         supportPt.Text = $"+{magnification * QuestHelper.GetSupportPoint(s.type)}";
-        var grade = ZunaDataManager.GetMaster().GetGradeInfo(s.user.gradeId);
-        rankLabel.Owner.Active = grade != null;
-        rankLabel.Text = grade?.name ?? "";
-        gradeTexture.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(s.user.gradeId), null);
+        rankLabel.Owner.Active = ZunaDataManager.GetMaster().GetGradeInfo(s.user.gradeId) != null;
         seq?.Kill();
         seq = SupporterRowLayout.ShowRelation(s.user.status, friendIcon, supportContainer);
     }
