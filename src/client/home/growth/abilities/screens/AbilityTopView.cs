@@ -74,7 +74,7 @@ public sealed partial class AbilityTopView : ComponentExtend
     {
         _teamSprite.SpriteName = master.team.GetIconName();
         _jaNameLabel.Text = master.name.ja;
-        _enNameLabel.Text = master.name.en;
+        _enNameLabel.Text = master.name.distinctEn;
         LoadFaceTexture(master.assetId);
         SetAbilityTotalParameter(character);
         LoadAbilityTexture(character.ability);
