@@ -103,7 +103,7 @@ public sealed partial class Player
         var sight = new Sight();
         var shown = target.FindIn(sight);
         if (shown.Count == 0)
-            return $"{target} is not shown";
+            return AimAtStage(target, sight, out place);
 
         var choices = shown
             .Select(candidate => anyway ? sight.RectOf(candidate).Center : sight.PlaceToPress(candidate))
@@ -116,5 +116,16 @@ public sealed partial class Player
             return $"{target} fits {choices.Count} controls (choose one by #1, #2 ... or by a step before it)";
         place = choices[0];
         return null;
+    }
+
+    // A field that holds a 3D model, such as a keeper on a stage, is pressed where a press touches her.
+    static string? AimAtStage(Target target, Sight sight, out Vector2? place)
+    {
+        var models = target.Held().Where(model => model.Get<CharacterModelController>() != null).ToList();
+        place = models.Count == 1 ? StageAim.PlaceOn(models[0], sight) : null;
+        return place != null ? null
+            : models.Count == 0 ? $"{target} is not shown"
+            : models.Count > 1 ? $"{target} fits {models.Count} models"
+            : $"{target} stands where no press touches her";
     }
 }

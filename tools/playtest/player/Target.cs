@@ -48,6 +48,9 @@ public sealed partial class Target
         return found ?? [];
     }
 
+    /// <summary>The scene objects that a target of one field path names, also those that the interface does not show, as a 3D model.</summary>
+    public IEnumerable<SceneObject> Held() => steps is [(var word, 0)] && word.Contains('.') ? HeldBy(word) : [];
+
     public override string ToString() => spelling;
 
     [GeneratedRegex(@"^(.+?)(?:#([1-9]\d{0,3}))?$")]
