@@ -30,9 +30,7 @@ public sealed class FormationTests
             waves++;
             var places = Places(enemies);
             bool bigBoss = enemies.Any(enemy => enemy.Phase > 0);
-            // The idle camera sways about the wave's base, which a big boss's wave has at the origin: a little nearer the field.
-            var eye = BattleStage.IdleEye - BattleDefine.IDLE_CAMERA_BASE_POSITION + BattleDefine.GetIdleCameraBasePosition(bigBoss);
-            var view = Matrix4x4.CreateLookAt(eye, eye + Vector3.Transform(Vector3.UnitZ, BattleStage.IdleTurn), Vector3.UnitY);
+            var views = IdleViews(BattleDefine.GetIdleCameraBasePosition(bigBoss));
             var rows = bigBoss ? BattleDefine.WAVE_ENEMY_DEFAULT_POSITIONS_BIGBOSS : BattleDefine.WAVE_ENEMY_DEFAULT_POSITIONS;
             var row = rows[Math.Clamp(places.Distinct().Count(), 0, rows.Count - 1)];
             // Turned half round to face the keepers: x and z change sign.
@@ -40,7 +38,7 @@ public sealed class FormationTests
                 Points: shapes[enemy.Set].Select(p => row[Math.Min(places[i], row.Count - 1)] + enemy.Offset + new Vector3(-p.X, p.Y, -p.Z)).ToArray())).ToList();
             foreach (var (enemy, _, points) in standing)
             {
-                var outside = points.Select(p => Vector3.Transform(p, view)).Where(seen =>
+                var outside = views.SelectMany(view => points.Select(p => Vector3.Transform(p, view))).Where(seen =>
                     -seen.Z <= 0 || MathF.Abs(seen.X) > -seen.Z * tan * Aspect || MathF.Abs(seen.Y) > -seen.Z * tan).ToArray();
                 if (outside.Length > 0)
                     faults.Add($"{id}: {enemy.Name} ({enemy.Set}) stands partly out of the picture");
@@ -57,6 +55,30 @@ public sealed class FormationTests
         }
         Assert.True(waves > 40, $"only {waves} waves were read");
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>
+    /// The views of the idle camera motion at each of its keys, about the wave's base (a big boss's wave has it at the origin, a little
+    /// nearer the field): the camera sways, and a creature must stay in the picture all the while.
+    /// </summary>
+    static Matrix4x4[] IdleViews(Vector3 basePosition)
+    {
+        var idle = Lumivane.Content.Motions.CameraMotions.All().Single(motion => motion.Name == Lumivane.Content.Motions.CameraMotions.Idle);
+        var place = idle.Camera.Single(track => track.Property == Lumivane.Engine.Animation.Keyed.Position);
+        var turn = idle.Camera.Single(track => track.Property == Lumivane.Engine.Animation.Keyed.Rotation);
+        var views = place.Times.Select(time =>
+        {
+            var eye = basePosition + new Vector3(place.Sample(time).X, place.Sample(time).Y, place.Sample(time).Z);
+            var q = turn.Sample(time);
+            // The camera looks the opposite way of the proxy's forward.
+            var look = Vector3.Transform(Vector3.UnitZ, new Quaternion(q.X, q.Y, q.Z, q.W) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+            return Matrix4x4.CreateLookAt(eye, eye + look, Vector3.UnitY);
+        }).ToArray();
+        // The motion starts where the field's idle view stands.
+        var start = BattleStage.IdleEye - BattleDefine.IDLE_CAMERA_BASE_POSITION + basePosition;
+        var still = Matrix4x4.CreateLookAt(start, start + Vector3.Transform(Vector3.UnitZ, BattleStage.IdleTurn), Vector3.UnitY);
+        Assert.True(Vector3.Distance(still.Translation, views[0].Translation) < 1e-3f, "the idle motion starts away from the idle view");
+        return views;
     }
 
     /// <summary>
