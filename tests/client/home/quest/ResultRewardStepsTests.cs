@@ -120,12 +120,14 @@ public sealed class ResultRewardStepsTests : IDisposable
         Assert.Empty(Walk(display.ExecuteBattleRewards()));
     }
 
+    // A draw is not a loss: it plays the floor's results too.
     [Theory]
-    [InlineData(2, "TowerResultWindow,grade rewards")]
-    [InlineData(0, "TowerResultWindow")]
-    public void A_won_floor_shows_its_record_then_the_grade_rewards_it_earned(int grades, string expected)
+    [InlineData(BattleEndType.WIN, 2, "TowerResultWindow,grade rewards")]
+    [InlineData(BattleEndType.WIN, 0, "TowerResultWindow")]
+    [InlineData(BattleEndType.DRAW, 1, "TowerResultWindow,grade rewards")]
+    public void A_floor_not_lost_shows_its_record_then_the_grade_rewards_it_earned(BattleEndType status, int grades, string expected)
     {
-        Play("b1", BattleEndType.WIN, grades, 0);
+        Play("b1", status, grades, 0);
 
         Assert.Equal(expected, string.Join(',', Walk(display.ExecuteBattleRewards())));
     }
