@@ -1,5 +1,4 @@
 using Home.Character;
-using Lumivane.Protocol;
 using Zuna.Api;
 
 namespace Lumivane.Client.Tests.Characters;

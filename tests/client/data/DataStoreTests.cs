@@ -1,4 +1,3 @@
-using Lumivane.Engine.Device;
 using Network;
 using Zuna.Api;
 

@@ -1,5 +1,3 @@
-using Lumivane.Engine.Device;
-
 namespace Lumivane.Client.Tests.Saves;
 
 /// <summary>The player's settings file over three lives of the program on one data folder.</summary>

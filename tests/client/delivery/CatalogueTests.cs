@@ -2,7 +2,6 @@ using Brix;
 using Brix.Data;
 using Brix.Proto;
 using Brix.Util;
-using Lumivane.Testing;
 using Cipher = Brix.Data.AESCrypt;
 
 namespace Lumivane.Client.Tests.Delivery;

@@ -1,6 +1,5 @@
 using Brix;
 using Lumivane.Protocol;
-using Lumivane.Testing;
 
 namespace Lumivane.Client.Tests.Delivery;
 

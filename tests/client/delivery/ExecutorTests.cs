@@ -1,5 +1,4 @@
 using Brix;
-using Lumivane.Testing;
 
 namespace Lumivane.Client.Tests.Delivery;
 

@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Lumivane.Client.Tests.Framework;
 
 /// <summary>An interface root on the interface layer, 640 x 1138 units on as many pixels, and a mouse to work it with.</summary>

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Halden;
 using Lumivane.Protocol;
-using Lumivane.Testing;
 using Network;
 using Rook;
 

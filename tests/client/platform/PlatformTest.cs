@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Lumivane.Client.Tests.Net;
 using Lumivane.Protocol;
-using Lumivane.Testing;
 using Rook;
 
 namespace Lumivane.Client.Tests.Platform;

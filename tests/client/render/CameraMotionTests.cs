@@ -1,5 +1,4 @@
 using Lumivane.Engine.Animation;
-using Halden;
 
 namespace Lumivane.Client.Tests.Render;
 

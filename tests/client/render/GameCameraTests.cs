@@ -1,5 +1,3 @@
-using Halden;
-
 namespace Lumivane.Client.Tests.Render;
 
 public sealed class GameCameraTests : SmallScreen

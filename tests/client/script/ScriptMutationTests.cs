@@ -1,5 +1,4 @@
 using System.Text;
-using ScriptEngine;
 using ScriptEngine.Story;
 
 namespace Lumivane.Client.Tests.Script;

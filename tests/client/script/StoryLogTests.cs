@@ -1,4 +1,3 @@
-using Lumivane.Engine.Widgets;
 using ScriptEngine;
 using ScriptEngine.Story;
 

@@ -1,4 +1,3 @@
-using ScriptEngine;
 using ScriptEngine.Story;
 
 namespace Lumivane.Client.Tests.Script;

@@ -1,6 +1,4 @@
-using Halden;
 using Lumivane.Client.Tests.Net;
-using Lumivane.Engine.Rendering;
 
 namespace Lumivane.Client.Tests.Ui;
 

@@ -1,6 +1,5 @@
 using Lumivane.Content.Cast;
 using Lumivane.Content.Motions;
-using Lumivane.Engine.Animation;
 
 namespace Lumivane.Content.Tests.Cast;
 

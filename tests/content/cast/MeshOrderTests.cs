@@ -1,4 +1,3 @@
-using Lumivane.Content.Cast;
 using Mesh = Lumivane.Content.Cast.Mesh;
 using Surface = Lumivane.Content.Cast.Surface;
 using V3 = System.Numerics.Vector3;

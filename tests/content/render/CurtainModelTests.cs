@@ -1,7 +1,6 @@
 using Home;
 using Lumivane.Content.Props;
 using Lumivane.Content.Tests.Sound;
-using Lumivane.Engine.Animation;
 using Lumivane.Protocol;
 
 namespace Lumivane.Content.Tests.Render;

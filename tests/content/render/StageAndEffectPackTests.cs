@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Game.AttachEffect;
 using GameEnum;
-using Lumivane.Content.Packing;
 using Lumivane.Engine.Particles;
 using Lumivane.Protocol;
 using Lumivane.Content.Stages;

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text.Json.Nodes;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
 using Zuna.Api;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Lumivane.Protocol;
-using Lumivane.Server.Game;
 
 namespace Lumivane.Server.Tests.Game;
 

@@ -1,6 +1,5 @@
 using Lumivane.Protocol;
 using Lumivane.Server.Game;
-using Zuna.Api;
 
 namespace Lumivane.Server.Tests.Game;
 

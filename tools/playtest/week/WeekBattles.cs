@@ -1,6 +1,5 @@
 using GameEnum;
 using Network;
-using Zuna.Api;
 
 namespace Lumivane.Playtest.Week;
 

@@ -1,6 +1,5 @@
 using Game;
 using Game.AttachEffect;
-using Halden;
 
 // The command panel (skills, then their targets), the statuses over the field, and what each skill did.
 public sealed partial class BattleUIManager

@@ -1,7 +1,6 @@
 using System.Globalization;
 using GameEnum;
 using Halden;
-using Lumivane.Engine.Audio;
 using Network;
 
 namespace Home.Dressing;

@@ -1,6 +1,5 @@
 using Game;
 using GameEnum;
-using Lumivane.Client.Tests.Battle;
 using Zuna.Api;
 using static Lumivane.Client.Tests.Battle.BattleWorld;
 using static Game.BattleResourceManager;

@@ -1,5 +1,4 @@
 using Game;
-using GameEnum;
 using Lumivane.Client.Tests.Ui;
 
 namespace Lumivane.Client.Tests.Battle.Ui;

@@ -1,4 +1,3 @@
-using Brix;
 using Game;
 using Lumivane.Client.Tests.Delivery;
 

@@ -1,4 +1,3 @@
-using Game;
 using static Game.BattleResourceManager;
 
 namespace Lumivane.Client.Tests.Battle.View;

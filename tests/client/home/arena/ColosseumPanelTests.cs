@@ -2,7 +2,6 @@ using GameEnum;
 using Home.Arena;
 using Network;
 using Zuna.Api;
-using static Lumivane.Client.Tests.TestWorld;
 
 namespace Lumivane.Client.Tests.Home;
 

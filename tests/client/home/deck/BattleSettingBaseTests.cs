@@ -1,5 +1,4 @@
 using GameEnum;
-using Halden;
 using Home;
 using Home.BattleSetting;
 using Network;

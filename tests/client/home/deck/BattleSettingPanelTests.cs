@@ -1,6 +1,5 @@
 using GameEnum;
 using Halden;
-using Home;
 using Home.BattleSetting;
 using Home.Event;
 using Home.Tower;

@@ -2,7 +2,6 @@ using GameEnum;
 using Home;
 using Home.Dressing;
 using Lumivane.Engine.Animation;
-using Lumivane.Protocol;
 using Network;
 using Zuna.Api;
 

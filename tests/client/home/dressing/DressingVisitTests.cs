@@ -2,10 +2,8 @@ using Halden;
 using Home;
 using Home.Dressing;
 using Lumivane.Client.Tests.Net;
-using Lumivane.Protocol;
 using Network;
 using Zuna.Api;
-using static Lumivane.Client.Tests.TestWorld;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Lumivane.Client.Tests.Home;

@@ -1,5 +1,4 @@
 using Home.Event;
-using Network;
 using static Lumivane.Client.Tests.TestWorld;
 
 namespace Lumivane.Client.Tests.Home;

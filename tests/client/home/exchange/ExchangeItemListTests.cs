@@ -2,7 +2,6 @@ using GameEnum;
 using Halden;
 using Home;
 using Lumivane.Client.Tests.Net;
-using Network;
 using Zuna.Api;
 using static Lumivane.Client.Tests.TestWorld;
 using State = Home.HomeSceneManager.DisplayState;

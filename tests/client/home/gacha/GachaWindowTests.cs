@@ -1,4 +1,3 @@
-using GameEnum;
 using Home.Gacha;
 using Network;
 using Zuna.Api;

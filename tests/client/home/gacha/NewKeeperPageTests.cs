@@ -1,6 +1,5 @@
 using Home.Gacha;
 using Lumivane.Client.Tests.Net;
-using Network;
 using Zuna.Api;
 
 namespace Lumivane.Client.Tests.Home;

@@ -1,5 +1,4 @@
 using Home.Gacha;
-using static Lumivane.Client.Tests.TestWorld;
 
 namespace Lumivane.Client.Tests.Home;
 

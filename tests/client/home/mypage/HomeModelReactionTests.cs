@@ -1,4 +1,3 @@
-using GameEnum;
 using Home;
 using Lumivane.Playtest.Gallery;
 using Reaction = Home.HomeModelReactionManager.MotionType;

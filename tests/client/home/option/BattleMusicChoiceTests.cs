@@ -1,4 +1,3 @@
-using Halden;
 using Home.Option;
 using Lumivane.Client.Tests.Ui;
 using Lumivane.Protocol;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Home.Quest;
 using Lumivane.Protocol;
-using Network;
-using static Lumivane.Client.Tests.TestWorld;
 
 namespace Lumivane.Client.Tests.Home;
 

@@ -1,4 +1,3 @@
-using Halden;
 using Home;
 using Network;
 using Zuna.Api;

@@ -1,5 +1,4 @@
 using Lumivane.Client.Tests.Ui;
-using Network;
 using Zuna.Api;
 
 namespace Lumivane.Client.Tests.Home;

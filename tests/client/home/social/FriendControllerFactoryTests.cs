@@ -1,4 +1,3 @@
-using Halden;
 using Home.Friend;
 using Type = Home.Friend.FriendTopContainer.FriendControllerType;
 

@@ -1,4 +1,3 @@
-using Halden;
 using Home;
 using Home.Training;
 using Lumivane.Client.Tests.Net;

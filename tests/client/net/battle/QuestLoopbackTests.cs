@@ -1,8 +1,6 @@
 using GameEnum;
 using Halden;
-using Rook;
 using Halden.Kaleo;
-using Lumivane.Protocol;
 using Network;
 using Zuna.Api;
 

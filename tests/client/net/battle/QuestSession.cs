@@ -1,6 +1,5 @@
 using Game;
 using GameEnum;
-using Halden.Kaleo;
 using Lumivane.Client.Tests.Battle;
 using Lumivane.Protocol;
 using Lumivane.Server.Game;

@@ -1,7 +1,6 @@
 using Halden;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
-using Lumivane.Testing;
 using Network;
 using Zuna.Api;
 

@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
-using Lumivane.Protocol;
 using Lumivane.Server.Game;
-using Zuna.Api;
 
 namespace Lumivane.Server.Tests.Game;
 

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using GameEnum;
 using Lumivane.Protocol;
 using Lumivane.Server.Game;

@@ -1,4 +1,3 @@
-using Halden;
 using Theme;
 using static Theme.Kit;
 

@@ -2,7 +2,6 @@ using Halden;
 using GameEnum;
 using Home.BattleSetting;
 using Network;
-using Zuna.Api;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Quest;
