@@ -90,6 +90,21 @@ public sealed class SmallWindowTests : UiStage
         Assert.Equal((false, false), (single._leftBannerBtn.Owner.Active, single._rightBannerBtn.Owner.Active));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_banner_on_show_stands_in_the_middle_of_the_strip(int page)
+    {
+        var list = BannerList.Build(640, 220);
+        list.Placement.SetParent(Root.Placement);
+        list.SetGachaBanner(["http://127.0.0.1:9/a.png", "http://127.0.0.1:9/b.png"], 640);
+        list.SetIndex(page, false);
+        var strip = list.Owner.Get<Widget>()!.LocalRect;
+        var banner = list.banners[page]._cWidget.RectIn(list.Placement);
+        Assert.Equal(BannerListItem.BANNER_CELL_WIDTH, banner.Width, 0.5f);
+        Assert.Equal(strip.Center.X, banner.Center.X, 0.5f);
+    }
+
     [Fact]
     public void The_review_request_runs_each_action_once_and_the_back_key_only_cancels()
     {

@@ -80,7 +80,9 @@ public sealed class BannerList : ComponentExtend
     internal static BannerList Build(int width, int height, string name = "BannerList")
     {
         var root = Box(width, height + 40, name);
-        var box = Box(width, height, "BannerBox");
+        // The box is one banner wide and centred, since its pages hang from its left edge: a box of the whole width would stand each
+        // page against the screen's left edge, with the rest of the width empty on its right.
+        var box = Box(BannerListItem.BANNER_CELL_WIDTH, height, "BannerBox");
         var dots = CarouselList.Build();
         var left = Image(SpriteNames.Icon("back"), 56, 56, "LeftArrow");
         var right = Image(SpriteNames.Icon("next"), 56, 56, "RightArrow");
