@@ -15,7 +15,7 @@ namespace Lumivane.Playtest.Week;
 static class WeekDay
 {
     /// <summary>The most battles that a day's stamina is spent on, so that a day always ends.</summary>
-    const int MostQuests = 40;
+    const int MostQuests = 20;
 
     const string BigBoss = "lake-5";
     const string Tower = "belfry";
@@ -65,7 +65,6 @@ static class WeekDay
         row.Rank = User.level;
         row.Strength = (int)DeckStrength();
         row.MainCleared = MainStages().Count(stage => Cleared(stage.stageId) && stage.mode.type != StageMode.STORY);
-        row.MainStages = MainStages().Count(stage => stage.mode.type != StageMode.STORY);
         row.Area = MainStages().LastOrDefault(stage => Cleared(stage.stageId))?.area?.name ?? "";
         row.TowerFloor = Stages(Tower).Count(stage => Cleared(stage.stageId));
         row.EventCleared = Stages(Event).Count(stage => Cleared(stage.stageId) && stage.mode.type != StageMode.STORY);
@@ -156,7 +155,7 @@ static class WeekDay
     {
         if (!Master.GetTowersInPeriod(TowerPeriodType.CHALLENGING).Any(tower => tower.areaId == Tower))
             return;
-        foreach (var floor in Stages(Tower).Where(stage => !Cleared(stage.stageId)).Take(3))
+        foreach (var floor in Stages(Tower).Where(stage => !Cleared(stage.stageId)).Take(10))
         {
             if (User.lifeCount < floor.consumptionStamina)
                 return;
@@ -277,7 +276,6 @@ sealed class DayRow
     public int Rank;
     public int Strength;
     public int MainCleared;
-    public int MainStages;
     public string Area = "";
     public int TowerFloor;
     public int ArenaWon;
@@ -295,9 +293,9 @@ sealed class DayRow
     public List<string> Losses = [];
 
     public static string Header =>
-        "| day | rank | deck strength | main stages | area | tower floor | arena | colosseum | event stages | big boss | draws | enhanced | limit breaks | battles | lost |\n"
+        "| day | rank | deck strength | main stages won | area | tower floor | arena | colosseum | event stages | big boss | draws | enhanced | limit breaks | battles | lost |\n"
         + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"| {Day} | {Rank} | {Strength} | {MainCleared}/{MainStages} | {Area} | {TowerFloor} | {ArenaWon}-{ArenaLost} | {ColosseumWon}-{ColosseumLost} | {EventCleared} | {(BigBoss.Length > 0 ? BigBoss : "-")} | {Draws} | {Enhanced} | {Broken} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
+        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {TowerFloor} | {ArenaWon}-{ArenaLost} | {ColosseumWon}-{ColosseumLost} | {EventCleared} | {(BigBoss.Length > 0 ? BigBoss : "-")} | {Draws} | {Enhanced} | {Broken} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
 }
