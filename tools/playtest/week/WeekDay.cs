@@ -17,6 +17,8 @@ static class WeekDay
     /// <summary>The most battles that a day's stamina is spent on, so that a day always ends.</summary>
     const int MostQuests = 20;
 
+    static int mostQuests = MostQuests;
+
     const string BigBoss = "lake-5";
     const string Tower = "belfry";
     const string Event = "lantern-fair";
@@ -24,9 +26,11 @@ static class WeekDay
 
     [Verb("week-day", "Plays a day of a new player from the home (its rewards, the main road, the event, the daily fields, the tower, the "
         + "arena, the colosseum, then enhancement, limit breaks, abilities, training, the lottery and a new first party) and prints its "
-        + "row of the week's table; notes= is a file where the player keeps what it learnt from one day to the next.")]
-    public static void Day(Player player, int day, string notes)
+        + "row of the week's table; notes= is a file where the player keeps what it learnt from one day to the next; battles= caps the "
+        + "quests that its stamina goes to.")]
+    public static void Day(Player player, int day, string notes = "", int battles = MostQuests)
     {
+        mostQuests = battles;
         var book = Notebook.Read(notes);
         var row = new DayRow { Day = day };
         Collect(player);
@@ -34,7 +38,7 @@ static class WeekDay
         // The main road first: the next stage not cleared, grown and tried again once when it is lost.
         bool lost = false;
         int fought = 0;
-        for (string? next; (next = NextMain()) != null && fought < MostQuests;)
+        for (string? next; (next = NextMain()) != null && fought < mostQuests;)
         {
             var stage = Master.GetStageInfo(next)!;
             if (stage.mode.type == StageMode.STORY)
@@ -54,8 +58,9 @@ static class WeekDay
         }
         TryEvent(player, row, ref fought);
         TryTower(player, row);
-        TryArena(player, row);
+        // The colosseum's bouts of the day first, since they and the arena share the battle points.
         TryColosseum(player, row, book);
+        TryArena(player, row);
         // The rest of the stamina goes to the daily fields' materials and the hardest stage the player has won.
         Farm(player, row, ref fought);
         Collect(player);
@@ -71,6 +76,7 @@ static class WeekDay
         if (row.BigBoss == "" && Cleared(BigBoss))
             row.BigBoss = "cleared";
         book.Write(notes);
+        Player.Say($"day {day}: the party is {WeekGrowth.Party()}; {User.GetUserCardsCount()} cards held");
         Player.Say(DayRow.Marker + JsonSerializer.Serialize(row, DayRow.Json));
     }
 
@@ -138,7 +144,7 @@ static class WeekDay
         // The daily fields' hardest first.
         var daily = new[] { Difficulty.HELL, Difficulty.HARD, Difficulty.NORMAL }.SelectMany(level => Master.GetStages(Daily, level)).ToList();
         var won = MainStages().Where(stage => stage.mode.type != StageMode.STORY && Cleared(stage.stageId)).ToList();
-        for (int turn = 0; fought < MostQuests; turn++)
+        for (int turn = 0; fought < mostQuests; turn++)
         {
             // Every other battle in the daily fields, for the glow shards that grow the deck.
             var choices = turn % 2 == 0 ? daily.Concat(won.AsEnumerable().Reverse()) : won.AsEnumerable().Reverse().Concat(daily);
@@ -172,7 +178,9 @@ static class WeekDay
             string? rival = null;
             var rivals = new ArenaGetRivalsConnection(3, dto =>
             {
-                rival = dto?.rivals?.FirstOrDefault()?.user_id;
+                // The rival marked for more points, as a player climbing the ranking picks, else the list's first.
+                var offered = dto?.rivals ?? [];
+                rival = (offered.FirstOrDefault(one => one.upper) ?? offered.FirstOrDefault())?.user_id;
                 return true;
             });
             WeekBattles.Await(player, rivals, "the arena's rivals");
@@ -194,9 +202,13 @@ static class WeekDay
         WeekBattles.Await(player, read, "the colosseum's season");
         if (season?.stage_list is not { Length: > 0 } bouts || !season.is_valid_user)
             return;
-        for (int left = season.challenge_count.current; left > 0; left--)
+        // The count's current is the challenges taken today.
+        for (int left = season.challenge_count.max - season.challenge_count.current; left > 0; left--)
         {
             string bout = bouts[Math.Clamp(book.ColosseumBout, 0, bouts.Length - 1)];
+            // A bout is paid in battle points.
+            if (User.bpCount < (Master.GetStageInfo(bout)?.consumptionStamina ?? 0))
+                return;
             bool won = WeekBattles.Colosseum(player, bout) ?? throw new ScriptFailure($"the colosseum bout {bout} did not start");
             if (won)
             {
@@ -244,6 +256,7 @@ static class WeekDay
     {
         WeekGrowth.Draw(player, row);
         WeekGrowth.Enhance(player, row);
+        WeekGrowth.Feed(player, row);
         WeekGrowth.BreakLimits(player, row);
         WeekGrowth.Train(player, row);
         WeekGrowth.SetAbilities(player, row);
@@ -260,9 +273,13 @@ sealed class Notebook
     public int ColosseumBout { get; set; }
 
     public static Notebook Read(string path) =>
-        File.Exists(path) ? JsonSerializer.Deserialize<Notebook>(File.ReadAllText(path)) ?? new() : new();
+        path.Length > 0 && File.Exists(path) ? JsonSerializer.Deserialize<Notebook>(File.ReadAllText(path)) ?? new() : new();
 
-    public void Write(string path) => File.WriteAllText(path, JsonSerializer.Serialize(this));
+    public void Write(string path)
+    {
+        if (path.Length > 0)
+            File.WriteAllText(path, JsonSerializer.Serialize(this));
+    }
 }
 
 /// <summary>A row of the week's table.</summary>

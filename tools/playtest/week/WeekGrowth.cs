@@ -81,6 +81,38 @@ static class WeekGrowth
         }
     }
 
+    /// <summary>
+    /// The spare cards fed to the party, the strongest member first: those of the two lowest rarities that are in no party, not
+    /// locked and not the best card of their keeper, ten at a time as the enhancement takes them.
+    /// </summary>
+    public static void Feed(Player player, DayRow row)
+    {
+        foreach (var card in PartyCards().OrderByDescending(Power))
+        {
+            var spare = Spare();
+            if (spare.Count == 0)
+                return;
+            if (Fresh(card).IsCurrentMaxLevel())
+                continue;
+            // The same card first: it raises the skills too.
+            var materials = spare.OrderByDescending(other => other.cardId == card.cardId).Take(10).Select(other => other.id).ToList();
+            var feed = new CardEnhanceByCardConnection(card.id, materials, (_, _) => true);
+            WeekBattles.Await(player, feed, "an enhancement with cards");
+            if (feed.IsSuccess)
+                row.Enhanced++;
+        }
+    }
+
+    static List<UserCardInfo> Spare()
+    {
+        var inParties = (User.GetUserDecks()?.userDecks.Values ?? Enumerable.Empty<UserDeckInfo>())
+            .SelectMany(deck => deck.cards).SelectMany(member => member.sub.Prepend(member.main)).OfType<UserCardInfo>()
+            .Select(card => card.id).ToHashSet(StringComparer.Ordinal);
+        var best = User.GetUserCards().GroupBy(card => card.masterCard.characterId).Select(cards => cards.MaxBy(Power)!.id).ToHashSet(StringComparer.Ordinal);
+        return [.. User.GetUserCards().Where(card => card.masterCard.rarity <= 2 && !card.locked && !card.masterCard.isEndContentCard
+            && !inParties.Contains(card.id) && !best.Contains(card.id))];
+    }
+
     static bool Fits(ItemInfo item, UserCardInfo card) =>
         (item.effect.targetCardIds.Count == 0 || item.effect.targetCardIds.Contains(card.cardId))
         && (item.effect.targetRarities.Count == 0 || item.effect.targetRarities.Contains(card.masterCard.rarity))
@@ -180,6 +212,10 @@ static class WeekGrowth
         var set = new DeckSetConnection(nameof(DeckType.DECK1), [.. best.Select(card => new DeckSetCardsDto { main = card.id })], null);
         WeekBattles.Await(player, set, "the party's saving");
     }
+
+    /// <summary>The party's cards as the day leaves them, for the log.</summary>
+    public static string Party() => string.Join(", ", PartyCards().Select(card =>
+        $"{card.cardId} level {card.level}/{card.GetCurrentMaxLevel()}{(card.phase > 0 ? $" broken {card.phase}" : "")}"));
 
     static List<UserCardInfo> PartyCards() => User.GetUserDecks()?.userDecks.GetValueOrDefault(DeckType.DECK1)?.cards
         .Select(member => member.main).OfType<UserCardInfo>().ToList() ?? [];
