@@ -255,6 +255,7 @@ static class WeekDay
     static void Grow(Player player, DayRow row, Notebook book)
     {
         WeekGrowth.Draw(player, row);
+        WeekGrowth.Trade(player, row);
         WeekGrowth.Enhance(player, row);
         WeekGrowth.Feed(player, row);
         WeekGrowth.BreakLimits(player, row);
@@ -304,15 +305,16 @@ sealed class DayRow
     public int Draws;
     public int Enhanced;
     public int Broken;
+    public int Traded;
     public int Trained;
     public int Abilities;
     public int Battles;
     public List<string> Losses = [];
 
     public static string Header =>
-        "| day | rank | deck strength | main stages won | area | tower floor | arena | colosseum | event stages | big boss | draws | enhanced | limit breaks | battles | lost |\n"
-        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
+        "| day | rank | deck strength | main stages won | area | tower floor | arena | colosseum | event stages | big boss | draws | enhanced | limit breaks | trades | battles | lost |\n"
+        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {TowerFloor} | {ArenaWon}-{ArenaLost} | {ColosseumWon}-{ColosseumLost} | {EventCleared} | {(BigBoss.Length > 0 ? BigBoss : "-")} | {Draws} | {Enhanced} | {Broken} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
+        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {TowerFloor} | {ArenaWon}-{ArenaLost} | {ColosseumWon}-{ColosseumLost} | {EventCleared} | {(BigBoss.Length > 0 ? BigBoss : "-")} | {Draws} | {Enhanced} | {Broken} | {Traded} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
 }

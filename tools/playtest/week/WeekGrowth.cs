@@ -46,6 +46,43 @@ static class WeekGrowth
         }
     }
 
+    /// <summary>
+    /// What the player's medals, tokens and coins buy at the exchanges for its growth: wick embers first, then wick threads, then glow
+    /// shards, each line while the exchange allows it and the player can pay; luna is spent only above what two limit breaks cost.
+    /// </summary>
+    public static void Trade(Player player, DayRow row)
+    {
+        string[] wanted = ["wick-ember", "wick-thread", "glow-shard-l", "glow-shard-m", "glow-shard-s"];
+        var lines = Master.GetExchangeInfoList()
+            .SelectMany(exchange => exchange.exchangeItems.Select(line => (Exchange: exchange.exchangeId, Line: line,
+                Item: line.reward?.normal?.item?.FirstOrDefault()?.item_id ?? "")))
+            .Where(entry => wanted.Contains(entry.Item))
+            .OrderBy(entry => Array.IndexOf(wanted, entry.Item)).ToList();
+        for (int trades = 0; trades < 30; trades++)
+        {
+            var open = new Dictionary<string, ExchangeGetCurrentItemListEventListListResponseData>(StringComparer.Ordinal);
+            var read = new ExchangeGetCurrentItemListConnection(dto =>
+            {
+                foreach (var exchange in dto?.event_list ?? [])
+                    foreach (var line in exchange.list)
+                        open[exchange.exchange_id + "/" + line.exchange_item_id] = line;
+                return true;
+            });
+            WeekBattles.Await(player, read, "the exchanges' stocks");
+            var next = lines.FirstOrDefault(entry => open.TryGetValue(entry.Exchange + "/" + entry.Line.exchangeItemId, out var line)
+                && line.stock != 0 && line.daily_stock != 0 && line.monthly_stock != 0
+                && line.materials.All(cost => cost.stock >= cost.quantity)
+                && (entry.Line.consumptions?.point is not { Length: > 0 } luna || User.luna - luna.Sum(point => point.quantity) >= 20000));
+            if (next.Line == null)
+                return;
+            var trade = new ExchangeExecuteConnection(next.Exchange, next.Line.exchangeItemId, 1, (_, _) => true);
+            WeekBattles.Await(player, trade, "a trade");
+            if (!trade.IsSuccess)
+                return;
+            row.Traded++;
+        }
+    }
+
     /// <summary>The glow shards and wick threads, the strongest card of the party first, each card to its cap before the next.</summary>
     public static void Enhance(Player player, DayRow row)
     {
