@@ -54,7 +54,7 @@ static class WeekDay
             if (lost)
                 break;
             lost = true;
-            Grow(player, row, book);
+            Grow(player, row);
         }
         TryEvent(player, row, ref fought);
         TryTower(player, row);
@@ -64,7 +64,7 @@ static class WeekDay
         // The rest of the stamina goes to the daily fields' materials and the hardest stage the player has won.
         Farm(player, row, ref fought);
         Collect(player);
-        Grow(player, row, book);
+        Grow(player, row);
         Collect(player);
 
         row.Rank = User.level;
@@ -252,7 +252,7 @@ static class WeekDay
             WeekBattles.Await(player, new GiftOpenConnection(gifts, (_, _) => true), "the gifts' opening");
     }
 
-    static void Grow(Player player, DayRow row, Notebook book)
+    static void Grow(Player player, DayRow row)
     {
         WeekGrowth.Draw(player, row);
         WeekGrowth.Trade(player, row);

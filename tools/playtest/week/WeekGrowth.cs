@@ -102,8 +102,7 @@ static class WeekGrowth
             }
             foreach (var thread in Master.GetItemInfoList(ItemCategory.SKILL_LEVEL))
             {
-                if (Held(thread.itemId) > 0 && !Fresh(card).IsMaxSkillLevel() && Fits(thread, card)
-                    && Master.GetCardMaterial(card.masterCard.material)?.phaseConsumption.Count is not null)
+                if (Held(thread.itemId) > 0 && !Fresh(card).IsMaxSkillLevel() && Fits(thread, card))
                 {
                     // A thread is kept for the second limit break once the card is broken once.
                     if (Fresh(card).phase >= 1 && Held(thread.itemId) <= 1)
