@@ -251,6 +251,20 @@ public sealed class StoryCommandTests : IDisposable
         Assert.Contains(engine.TakeErrors(), error => error.Contains("'missing_rule' is not loaded", StringComparison.Ordinal));
     }
 
+    // The stage, actors and camera set up before the opening fade-in take frames: they are not seen half made, uncovered.
+    [Theory]
+    [InlineData("[wait time=0.5]\n[fadein time=1 color=#0A0E1C]", 1f)]
+    [InlineData("[direction text=Dawn.]\n[fadein time=1]", 0f)]
+    [InlineData("[fadeout time=0.5 wait=false]\n[fadein time=1]", 0f)]
+    public void AStoryThatOpensByFadingInIsCoveredInItsColourFromItsFirstFrame(string script, float ratio)
+    {
+        stage.Play(script);
+        var cover = Story.UI.MainCover!;
+        Assert.Equal(ratio, cover.Transition.Ratio);
+        if (ratio > 0)
+            Assert.Equal(new Color(0x0A / 255f, 0x0E / 255f, 0x1C / 255f), cover.Target!.Color with { A = 1 });
+    }
+
     [Fact]
     public void AFadeInAlongARuleImageLeavesTheLayerUncovered()
     {

@@ -147,6 +147,15 @@ public abstract class AbstractFadeCommand : AbstractTweenTargetCommand
         _fadeTween = Engine!.Effect.GetFadeTween(_target, _color, _rule, _reverse, _strength, _from, _to, _time);
     }
 
+    /// <summary>Stands the layer's cover where this fade begins, at once, as the story's opening fade-in does before it runs.</summary>
+    public void CoverAsItBegins()
+    {
+        if (IsOnTimeline)
+            return;
+        ReadParameters();
+        Engine!.Effect.Cover(_target, _color, _rule, _reverse, _strength, _from);
+    }
+
     void ReadParameters()
     {
         _target = layer.GetValue(EffectManager.FadeTarget.Main);

@@ -55,14 +55,20 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
     public ValueTween<float> GetFadeTween(FadeTarget target, Color color, Texture? rule, bool isReversed, float strength, float fromRatio, float toRatio, float duration)
     {
         var cover = Engine!.UI.GetCover(target);
-        return Engine.Tween.To(fromRatio, toRatio, duration, ratio =>
-        {
-            if (cover == null)
-                return;
-            cover.SetColor(color);
-            cover.SetTransition(rule, isReversed, strength);
-            cover.UpdateTransition(ratio);
-        });
+        return Engine.Tween.To(fromRatio, toRatio, duration, ratio => Cover(cover, color, rule, isReversed, strength, ratio));
+    }
+
+    /// <summary>Stands the layer's cover at a ratio in this frame, with no tween.</summary>
+    public void Cover(FadeTarget target, Color color, Texture? rule, bool isReversed, float strength, float ratio) =>
+        Cover(Engine!.UI.GetCover(target), color, rule, isReversed, strength, ratio);
+
+    static void Cover(UITransitionImage? cover, Color color, Texture? rule, bool isReversed, float strength, float ratio)
+    {
+        if (cover == null)
+            return;
+        cover.SetColor(color);
+        cover.SetTransition(rule, isReversed, strength);
+        cover.UpdateTransition(ratio);
     }
 
     /// <summary>Plays the fade; the wait ends when it completes.</summary>

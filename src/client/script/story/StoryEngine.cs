@@ -119,7 +119,28 @@ public class StoryEngine : Engine
     }
 
     /// <summary>A story listens to one finger only.</summary>
-    protected override void OnPlay() => Lumivane.Engine.Input.Touches.MultiTouch = false;
+    protected override void OnPlay()
+    {
+        Lumivane.Engine.Input.Touches.MultiTouch = false;
+        CoverUntilItsOpening();
+    }
+
+    // A story whose first fade is a fade-in, before anything is said, stands covered in that fade's colour from its first frame: the
+    // stage, actors and camera that it sets up before the fade take frames to come, and would be seen half made from the wrong camera.
+    void CoverUntilItsOpening()
+    {
+        for (int i = 0; i < CommandCount; i++)
+        {
+            switch (GetCommand(i))
+            {
+                case FadeInCommand opening:
+                    opening.CoverAsItBegins();
+                    return;
+                case AbstractFadeCommand or MessageCommand or DirectionCommand or TitleCommand:
+                    return;
+            }
+        }
+    }
 
     /// <summary>An engine that goes without a clear gives the screens their fingers back all the same.</summary>
     protected override void OnDestroyed()
