@@ -34,14 +34,17 @@ static class TrainingParts
         return root.Holding(drop).Owner;
     }
 
-    /// <summary>A training's face: its picture, its name with its length and the bond it gives.</summary>
+    /// <summary>
+    /// A training's face: its picture, its name with its length and the bond it gives. The name and length take two lines, so that a
+    /// long one such as "Stretch in the Yard 10 min" is not shrunk below the smallest size.
+    /// </summary>
     [Template(TrainingTopDisplay.MenuThumbnailPath)]
     internal static SceneObject MenuThumbnail(TrainingMenuThumbnail c)
     {
         var cell = Cell(186, 166, name: "TrainingMenuThumbnail");
-        c._trainingIcon = Image("img_ui_training_stretch", 96, 96, "TrainingIcon").At(0, 22);
-        c._trainingName = Text(TextStyle.Small, "", 176, align: TextAlign.Centre, name: "TrainingName").At(0, -44);
-        c._addPoint = Text(TextStyle.Small with { Color = Palette.Value }, "", 176, align: TextAlign.Centre, name: "AddPoint").At(0, -66);
+        c._trainingIcon = Image("img_ui_training_stretch", 84, 84, "TrainingIcon").At(0, 32);
+        c._trainingName = Text(TextStyle.Small, "", 170, lines: 2, align: TextAlign.Centre, name: "TrainingName").At(0, -34);
+        c._addPoint = Text(TextStyle.Small with { Color = Palette.Value }, "", 176, align: TextAlign.Centre, name: "AddPoint").At(0, -68);
         return cell.Holding(c._trainingIcon, c._trainingName, c._addPoint).Owner;
     }
 

@@ -9,7 +9,8 @@ public sealed partial class QuestSelectDisplay
     // Heights in interface units, y up from the screen's centre.
     internal const float ActionY = -396;
     internal const float StageHeaderY = 372;
-    internal const float SupporterAnchorY = 300;
+    // The floating fourth member stands low enough that its tag keeps clear of the help button above it.
+    internal const float SupporterAnchorY = 292;
 
     /// <summary>
     /// The shared list in its clipping panel, the notice over it, the five panels, the height where the floating fourth member
