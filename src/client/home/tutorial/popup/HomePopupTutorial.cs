@@ -36,6 +36,9 @@ public sealed partial class HomePopupTutorial : ComponentExtend
     bool isAnimation;
     bool showLastIndex;
     int currentIndex;
+
+    // Counts the showings, so that a page's slide that ends after its showing was closed changes nothing of the next.
+    int showing;
     readonly List<HomePopupTutorialModule> createdModule = [];
     readonly List<Widget> createdCarousels = [];
     Action? onComplete;
@@ -104,7 +107,9 @@ public sealed partial class HomePopupTutorial : ComponentExtend
             CallComplete();
             yield break;
         }
-        (isAnimation, isShowing, showLastIndex) = (false, true, false);
+        // A showing starts on its first page, whatever page the one before was closed on: its arrows stand while its pages load.
+        (isAnimation, isShowing, showLastIndex, currentIndex) = (false, true, false, 0);
+        showing++;
         bgCollider.Active = true;
         if (GetOnceTutorialId(type) is { Length: > 0 } once)
             _ = new TutorialProceedConnection(once, CLEAR_STEP, null, null);
@@ -210,12 +215,15 @@ public sealed partial class HomePopupTutorial : ComponentExtend
         next.Placement.LocalPosition = new Vector3(forward ? width : -width, 0, 0);
         isAnimation = true;
         SetArrowsOn(false);
+        int slid = showing;
         Tween.Sequence()
             .Then(next.Placement.TweenLocalX(0, ZunaCommonAnimation.SHORT_DURATION).Eased(ZunaCommonAnimation.MOVE_EASE))
             .With(current.Placement.TweenLocalX(forward ? -width : width, ZunaCommonAnimation.SHORT_DURATION).Eased(ZunaCommonAnimation.MOVE_EASE))
             .Unscaled()
             .WhenCompleted(() =>
             {
+                if (slid != showing || createdModule.Count == 0)
+                    return;
                 isAnimation = false;
                 currentIndex = target;
                 showLastIndex |= target == createdModule.Count - 1;
