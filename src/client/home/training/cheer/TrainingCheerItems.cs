@@ -293,6 +293,7 @@ public sealed class TrainingGetSupportPointWindow : ZunaCommonWindowBase
 
     protected override void OnAwake()
     {
+        base.OnAwake();
         isShowCloseButton = false;
         _content = TrainingGetSupportPointContent.Create(Owner);
         _content.GotoQuestHandler = () => rootObject.GetInParents<TrainingTopDisplay>()?.SwitchDisplayByWindow(this, HomeSceneManager.DisplayState.QUEST_TOP, null);
