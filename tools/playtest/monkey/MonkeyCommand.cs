@@ -79,19 +79,25 @@ public static class MonkeyCommand
         foreach (var log in (faults ? [.. RefusalLogs, .. FaultLogs] : RefusalLogs).Distinct())
             script.Append($"allow \"{log}\"\n");
         script.Append(Record(seed)).Append("include steps/home.play\n");
-        bool paused = false;
+        // A maintenance lasts a few dozen actions: one left on until chance ends it would hold the player at the title for half the run.
+        int pausedUntil = -1;
         for (int i = 0; i < actions; i++)
         {
             int roll = random.Next(100);
             int hand = random.Next();
+            if (i == pausedUntil)
+                script.Append("maintenance off\n");
             script.Append(roll switch
             {
                 _ when !faults || roll < 96 => $"monkey-act {hand}\n",
                 < 99 => $"drop-reply {random.Next(1, 3)}\n",
-                _ => (paused = !paused) ? "maintenance on\n" : "maintenance off\n",
+                _ when pausedUntil > i => $"drop-reply {random.Next(1, 3)}\n",
+                _ => "maintenance on\n",
             });
+            if (faults && roll >= 99 && pausedUntil <= i)
+                pausedUntil = i + random.Next(10, 40);
         }
-        if (paused)
+        if (pausedUntil >= actions)
             script.Append("maintenance off\n");
         script.Append("wait 3\nshot last\n");
         return script.ToString();

@@ -10,11 +10,14 @@ namespace Lumivane.Playtest.Monkey;
 /// </summary>
 static class MonkeyHand
 {
-    // A display that has just opened is looked at before the player thinks of leaving it.
-    const double FreshSeconds = 6;
+    // A display that has just opened is looked at before the player thinks of leaving it; one that has held her for long, with its
+    // windows and lists, she leaves with the back key far more often.
+    const double FreshSeconds = 6, StaleSeconds = 120;
 
     // The title's tap to start, which covers the screen under its buttons.
     const string TitleStart = "BackHitArea";
+
+    static readonly Target AutoButton = Target.Parse("BattleUIHeaderPanel._autoButton");
 
     static readonly Dictionary<string, int> tried = [];
     static HomeSceneManager.DisplayState shown;
@@ -25,7 +28,9 @@ static class MonkeyHand
     public static void Act(Player player, int roll)
     {
         var random = new Random(roll);
-        if (Scenes.Current == "GameScene")
+        // A battle is left to auto while its header takes presses; its loading, its windows and panels and its end are screens like
+        // any other.
+        if (Scenes.Current == "GameScene" && new Sight() is var sight && AutoButton.FindIn(sight) is [var auto, ..] && sight.PlaceToPress(auto) != null)
             InBattle(player, random);
         else
             OnScreen(player, random);
@@ -34,7 +39,8 @@ static class MonkeyHand
 
     static void OnScreen(Player player, Random random)
     {
-        autoAsked = false;
+        if (Scenes.Current != "GameScene")
+            autoAsked = false;
         var sight = new Sight();
         var controls = sight.InReadingOrder(sight.Controls.DistinctBy(found => found.Control), found => found.Control).ToList();
         // At the title a player has come to play: the start is what the eye goes to, the title's other buttons only now and then.
@@ -46,8 +52,11 @@ static class MonkeyHand
             return;
         }
         Read(sight);
-        bool fresh = GameTime.PreciseUnscaledElapsed - arrived < FreshSeconds;
+        double stayed = GameTime.PreciseUnscaledElapsed - arrived;
+        bool fresh = stayed < FreshSeconds;
         int choice = random.Next(100);
+        if (stayed > StaleSeconds && random.Next(100) < 15)
+            choice = 85;
         if (TextEntry.IsActive && choice < 40)
         {
             Type(player, random);
@@ -82,13 +91,15 @@ static class MonkeyHand
     static void InBattle(Player player, Random random)
     {
         var sight = new Sight();
-        if (!autoAsked && Target.Parse("BattleUIHeaderPanel._autoButton").FindIn(sight) is [var auto, ..] && sight.PlaceToPress(auto) is { } place)
+        // Auto is a setting that the game keeps: it is switched on once a battle if it is off, and never off again.
+        if (!autoAsked && AutoButton.FindIn(sight) is [var auto, ..] && auto.Get<Game.BattleAutoButton>() is { IsOn: false }
+            && sight.PlaceToPress(auto) is { } place)
         {
             player.Tap(place);
             autoAsked = true;
             return;
         }
-        var controls = sight.Controls.DistinctBy(found => found.Control).ToList();
+        var controls = sight.Controls.DistinctBy(found => found.Control).Where(found => found.Control.Get<Game.BattleAutoButton>() == null).ToList();
         if (random.Next(100) < 8 && controls.Count > 0)
             player.Tap(Pick(controls, random).Place);
         else
