@@ -395,7 +395,7 @@ sealed class QuestBattles
             {
                 character.intimacy.level = Math.Max(ExpTable.LevelAt(intimacyTable, character.intimacy.exp), 1);
                 (character.intimacy.min, character.intimacy.max) = ExpTable.Bounds(intimacyTable, character.intimacy.level);
-                Holdings.OpenSubSlots(call.Content, character, shown.intimacy.before_level);
+                Holdings.RaiseBond(call, character, shown.intimacy.before_level);
             }
             (shown.intimacy.after, shown.intimacy.after_level) = (character.intimacy.exp, character.intimacy.level);
             characters.Add(shown);

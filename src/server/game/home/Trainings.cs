@@ -137,7 +137,7 @@ sealed class Trainings
         {
             character.intimacy.level = Math.Max(ExpTable.LevelAt(table, character.intimacy.exp), before);
             (character.intimacy.min, character.intimacy.max) = ExpTable.Bounds(table, character.intimacy.level);
-            Holdings.OpenSubSlots(call.Content, character, before);
+            Holdings.RaiseBond(call, character, before);
         }
         long luna = (long)Math.Max(menu.point, 0) * LunaPerPoint;
         user.luna = Amounts.Add(user.luna, luna);

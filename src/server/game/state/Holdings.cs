@@ -71,6 +71,27 @@ public static class Holdings
     }
 
     /// <summary>
+    /// What a keeper's bond gives at each level above <paramref name="fromLevel"/> up to her present one: the sub-card slots, and her
+    /// dresses, stories, voices and goods of those levels, each once, as the bond rewards list them as received from the level on.
+    /// </summary>
+    public static void RaiseBond(Call call, UserCharacterCharactersResponseData character, int fromLevel)
+    {
+        OpenSubSlots(call.Content, character, fromLevel);
+        var levels = call.Content.Rows<IntimacyRewardsMasterResponseData>()
+            .Where(row => row.character_id == character.character_id && row.intimacy_level > fromLevel && row.intimacy_level <= character.intimacy.level);
+        foreach (var bundle in levels.Select(row => row.rewards?.normal).OfType<RewardNormalResponseData>())
+        {
+            // The slots are opened above, by the cap of three.
+            var given = new RewardNormalResponseData
+            {
+                dress = bundle.dress, character_story = bundle.character_story, voice = bundle.voice, honor = bundle.honor, item = bundle.item,
+                point = bundle.point, quartz = bundle.quartz, exchange_material = bundle.exchange_material, key_item = bundle.key_item,
+            };
+            Grants.Grant(call, new RewardDto { normal = given });
+        }
+    }
+
+    /// <summary>
     /// Opens the sub-card slots that the character's intimacy rewards give above <paramref name="fromLevel"/> up to its present
     /// level; a character has three slots at most.
     /// </summary>

@@ -153,5 +153,13 @@ public sealed class TrainingTests
         await game.Batch(("trainingShortcut", """{"character_id":"miy","cheer_id":"PLUM"}""", 0));
         await game.Batch(("trainingMultiEnd", Ids("miy"), 0));
         Assert.Equal(before.Level + 1, (await Holdings(game, "miy")).Level);
+        // The bond's second level gives her festival dress, once.
+        static async Task<int> Festival(GameClient game) =>
+            (await game.Batch(("userDress", null, 0)))["userDress"]!["dresses"]!.AsArray().Count(one => (string)one!["dress_id"]! == "miy-festival");
+        Assert.Equal(1, await Festival(game));
+        await game.Batch(("trainingStart", """{"training_id":"1","character_id":"miy","frame_id":"1"}""", 0));
+        await game.Batch(("trainingShortcut", """{"character_id":"miy","cheer_id":"PLUM"}""", 0));
+        await game.Batch(("trainingMultiEnd", Ids("miy"), 0));
+        Assert.Equal(1, await Festival(game));
     }
 }
