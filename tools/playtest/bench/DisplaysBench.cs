@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Home;
 using Lumivane.Playtest.Tour;
@@ -10,7 +11,7 @@ namespace Lumivane.Playtest;
 /// The memory of a road through every display, by the tour's routes: the most that the client held, and whether a display that is
 /// visited again leaves anything behind: the managed memory and the objects on the device after every display has been visited
 /// five times, against after once. The rounds go on in one life of the client: a route that starts the game again for a fresh
-/// login goes back to the title through the menu instead, what the game shows once is visited in the first round only, and a
+/// login goes back to the title through the menu instead, what the game shows a few times only is visited as often as it can be, and a
 /// display on another device (the first-run tutorial) comes last, once, in a life of its own.
 /// </summary>
 public static class DisplaysBench
@@ -25,13 +26,29 @@ public static class DisplaysBench
     const string BackToTitle = "include steps/explained.play\ntap HomeMenuController.menuButton\nwait-for key:ui.menu.title\n"
         + "scroll-to key:ui.menu.title_back HomeMenuContent\ntap key:ui.menu.title_back\nwait-scene TitleScene within=30";
 
+    // A new day may bring tables that count from it: the first login then tells of new game data and goes back to the title.
+    const string NewDayLogin = "wait-for \"Click to Start\" within=60\ntap TitleManager._backHitArea\nwait 5\n"
+        + "if-shown key:error_master_version.title tap \"To title\"\nwait 3\nif-shown \"Click to Start\" tap TitleManager._backHitArea\n"
+        + "wait-scene HomeScene within=60\nexpect-value HomeSceneManager.isStarted True within=60\nwait 1";
+
+    const string PastLoginBonus = "wait 2\nif-shown key:loginbonus.popup.bonus_get.title tap key:ui.popup.close\nwait 1\n"
+        + "if-shown key:loginbonus.skip tap key:loginbonus.skip\nwait 1\nif-shown key:loginbonus.popup.bonus_get.title tap key:ui.popup.close\n";
+
     // Lines that end the client's life, which the rounds must keep.
     static readonly string[] LifeEnders = ["data", "scene", "kill", "forget-battle", "serve"];
 
-    // What the game shows a player once: the opening's story, forced on the first login, the evening's choice of story, and the
-    // evolution of the card that closes the first door's last sheet. On a later login the forced story's route only passes the day's
-    // login bonus, which it starts with.
-    static readonly State[] ShownOnce = [State.FORCE_STORY, State.STORY_VIEW, State.CHOICE_STORY, State.END_CONTENT_EVOLUTION];
+    // What the game shows a player a few times only: the opening's story, forced on the first login, the evening's choice of story,
+    // and the evolution of the card that closes the first door's last sheet, once; the limit break's result three times, until the
+    // first card's breaks run out. On a later login the forced story's place only passes the day's login bonus, whose gift may
+    // already stand over it.
+    static readonly Dictionary<State, int> VisitsAtMost = new()
+    {
+        [State.FORCE_STORY] = 1,
+        [State.STORY_VIEW] = 1,
+        [State.CHOICE_STORY] = 1,
+        [State.END_CONTENT_EVOLUTION] = 1,
+        [State.CARD_LIMITBREAK_ANIMATION] = 3,
+    };
 
     static readonly Dictionary<string, (long Managed, GpuObjects Objects, List<string> Textures)> marks = [];
 
@@ -48,14 +65,14 @@ public static class DisplaysBench
         {
             // Each later round is a new game day's login, which the login's own displays come with again.
             if (round > 1)
-                text.Append($"clock +1d\n{BackToTitle}\ninclude steps/home.play\n");
+                text.Append($"clock +1d\n{BackToTitle}\n{NewDayLogin}\n");
             foreach (var stop in rounds)
             {
                 var visit = round == 1 ? stop : stop with { Route = Again(stop.State, "", stop.Route), Leave = Again(stop.State, ".leave", stop.Leave) };
-                if (round == 1 || !ShownOnce.Contains(stop.State))
+                if (round <= VisitsAtMost.GetValueOrDefault(stop.State, Rounds))
                     text.Append(visit.Arrive).Append(visit.Leave);
                 else if (stop.State == State.FORCE_STORY)
-                    text.Append(stop.Route);
+                    text.Append(PastLoginBonus);
             }
             if (round == 1)
                 text.Append("remains once\n");
@@ -127,6 +144,36 @@ public static class DisplaysBench
         using var bench = new Bench(player);
         bench.Report($"peak memory over {road}", self.PeakWorkingSet64 / (1024.0 * 1024), "MB", PeakBudget);
         bench.Report("working set at its end", self.WorkingSet64 / (1024.0 * 1024), "MB");
+        bench.Report("of that, committed by the managed heap", GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024), "MB");
+        if (Resident("RssFile:") is { } mapped)
+            bench.Report("of that, mapped from files (code, the asset pack)", mapped / 1024.0, "MB");
+        if (CHeap.Kept() is { } kept)
+            bench.Report("freed memory that the C heap keeps for reuse", kept / (1024.0 * 1024), "MB");
+    }
+
+    // A line of the system's account of this process, in kilobytes; none off Linux.
+    static long? Resident(string field) =>
+        OperatingSystem.IsLinux() && File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith(field, StringComparison.Ordinal)) is { } line
+            ? long.Parse(line[field.Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)
+            : null;
+
+    /// <summary>What the C library's allocator holds on the GNU system, where the software driver and the native libraries allocate.</summary>
+    static class CHeap
+    {
+        [StructLayout(LayoutKind.Sequential)]
+        struct Info
+        {
+            public nuint Arena, OrdinaryBlocks, SmallBlocks, MappedBlocks, MappedBytes, MaxTotal, FreedSmall, InUse, Free, Releasable;
+        }
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        delegate Info Read();
+
+        /// <summary>The bytes freed but kept in every arena; none off the GNU system.</summary>
+        public static long? Kept() =>
+            OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint library) && NativeLibrary.TryGetExport(library, "mallinfo2", out nint read)
+                ? (long)Marshal.GetDelegateForFunctionPointer<Read>(read)().Free
+                : null;
     }
 
     static double Growth(double early, double late) => early == 0 ? 0 : (late - early) / early * 100;
