@@ -32,6 +32,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
     [Filled] public FavoriteConfirmWindow _favoriteWindow = null!;
     [Filled] public TutorialNameChangeWindow _nameChangeWindow = null!;
     [Filled] public SoundConfirmWindow _soundWindow = null!;
+    [Filled] public Widget _storyVeil = null!;
 
     HomeTutorialManager? _tutorialManager;
     TutorialProgress _progress;
@@ -66,9 +67,14 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         InputManager.Instance.FlickCallback -= OnFlickEvent;
     }
 
-    /// <summary>The background and music by the step; the character select view shows only at the favourite's step.</summary>
+    /// <summary>
+    /// The background and music by the step; the character select view shows only at the favourite's step. A showing that only goes
+    /// on to a story stands dark, so that the screen does not light up between the black it came in from and the story's own.
+    /// </summary>
     public void SetView()
     {
+        _storyVeil.Owner.Active = Choose((TutorialStep)Step, _progress) is Start.STEP0_STORY or Start.STEP4_STORY or Start.STEP5_STORY
+            or Start.STEP7_STORY or Start.STEP8_STORY;
         if (Step != 0)
         {
             bgmType = HomeSceneManager.BGMType.MYPAGE;
