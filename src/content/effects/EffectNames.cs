@@ -60,15 +60,20 @@ static class EffectNames
         return [.. names];
     }
 
+    /// <summary>The skill cut-ins' effects, by the actor's attribute and by the kind of skill: bare templates in the battle's set.</summary>
+    public static IReadOnlyList<string> CutIns { get; } =
+    [
+        Battle.SKILL_CUTIN_RED, Battle.SKILL_CUTIN_BLUE, Battle.SKILL_CUTIN_GREEN, Battle.SKILL_CUTIN_WHITE, Battle.SKILL_CUTIN_BLACK,
+        Battle.SKILL_CUTIN_ULTIMA, Battle.SKILL_CUTIN_BUFF, Battle.SKILL_CUTIN_DEBUFF, Battle.SKILL_CUTIN_AILMENT, Battle.SKILL_CUTIN_HEAL,
+    ];
+
     /// <summary>
-    /// The effects that are bare templates in bundles of their own: the cut-ins, a creature's end, the aura, the lottery's, the results'
-    /// (their reward, level-up and win confetti) and the yard's finish.
+    /// The effects that are bare templates in bundles of their own: a creature's end, the aura, the lottery's, the results' (their
+    /// reward, level-up and win confetti) and the yard's finish.
     /// </summary>
     public static IReadOnlyList<string> Templates() =>
     [
-        Battle.DEAD, "ef_main_aura_10", Battle.SKILL_CUTIN_RED, Battle.SKILL_CUTIN_BLUE, Battle.SKILL_CUTIN_GREEN, Battle.SKILL_CUTIN_WHITE,
-        Battle.SKILL_CUTIN_BLACK, Battle.SKILL_CUTIN_ULTIMA, Battle.SKILL_CUTIN_BUFF, Battle.SKILL_CUTIN_DEBUFF, Battle.SKILL_CUTIN_AILMENT,
-        Battle.SKILL_CUTIN_HEAL, .. ZunaResourceDefine.Effect.Gacha.All, ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD,
+        Battle.DEAD, "ef_main_aura_10", .. ZunaResourceDefine.Effect.Gacha.All, ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD,
         ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP, ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT,
         ZunaResourceDefine.Effect.Home.TRAINING_FINISH,
     ];

@@ -24,6 +24,9 @@ sealed class EffectsFamily : AssetFamily
             set.Add("fx_" + id, template);
             set.Add(id, Define(id, recipe, template));
         }
+        // The skill cut-ins take their effects from the set, by name, as they take their sounds from the sound set.
+        foreach (var id in EffectNames.CutIns)
+            set.Add(id, new Template(id, Build(id, Recipes.For(id), material)));
         pack.Add(set);
         foreach (var id in EffectNames.Templates())
             pack.Add(id, Build(id, Recipes.For(id), material));

@@ -89,12 +89,12 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
     }
 
     [Theory]
-    [InlineData("ef_ene_dead_00", 12)]
-    [InlineData("ef_ui_skillcutin_10", 5)]
-    [InlineData("ef_ui_spcutin_03", 5)]
-    public void BareTemplatesStandInBundlesOfTheirOwn(string id, int layer)
+    [InlineData("ef_ene_dead_00", 12, null)]
+    [InlineData("ef_ui_skillcutin_10", 5, Battle.BATTLE_EFFECT_SET_NAME)]
+    [InlineData("ef_ui_spcutin_03", 5, Battle.BATTLE_EFFECT_SET_NAME)]
+    public void BareTemplatesStandInBundlesOfTheirOwnOrAsTheCutInsInTheSet(string id, int layer, string? bundle)
     {
-        var root = pack.Effects[id].Load<Template>(id)!.Prototype;
+        var root = pack.Effects[bundle ?? id].Load<Template>(id)!.Prototype;
         Assert.Equal(layer, root.Layer);
         Assert.False(root.Get<ParticleEmitter>()!.Loops);
     }

@@ -50,6 +50,29 @@ public sealed class CutinTests : UiStage
         Assert.Equal("recovery_base_line", controller._baseLineButtom.SpriteName);
     }
 
+    [Theory]
+    [InlineData(GameEnum.Attribute.BLUE, SkillType.ATTACK, "48,200,242", "2,60,104", "blue_skill_obi", "base_line")]
+    [InlineData(GameEnum.Attribute.MIX, SkillType.SPECIAL, "255,255,255", "58,30,86", "spacial_skill_obi", "base_line_glow")]
+    [InlineData(GameEnum.Attribute.RED, SkillType.AILMENT, "235,218,255", "111,0,248", "spacial_skill_obi", "unusual_base_line")]
+    [InlineData(GameEnum.Attribute.WHITE, SkillType.DEBUFF, "255,206,206", "248,0,0", "spacial_skill_obi", "debuff_base_line")]
+    public void TheBandTakesTheAttributesColoursUnlessTheKindHasItsOwn(GameEnum.Attribute attribute, SkillType kind, string background,
+        string shadow, string band, string line)
+    {
+        var presenter = BattleUISkillCutin.Build();
+        presenter.Placement.SetParent(Root.Placement, keepWorld: false);
+        var controller = presenter.CutinController;
+
+        controller.SetupSkinType(attribute, kind);
+
+        static string Bytes(Color c) => $"{MathF.Round(c.R * 255)},{MathF.Round(c.G * 255)},{MathF.Round(c.B * 255)}";
+        Assert.Equal(background, Bytes(controller._bg.Color));
+        Assert.Equal(0.8f, controller._bgAlphaContainer.Alpha, 2);
+        Assert.Equal(shadow, Bytes(controller._charaShaow.texture.Color));
+        Assert.Equal(77 / 255f, controller._charaShaow.texture.Color.A, 2);
+        Assert.Equal(band, controller._skillNameBG.SpriteName);
+        Assert.Equal(line, controller._baseLineTop.SpriteName);
+    }
+
     [Fact]
     public void AGlitchingEnemysCutInGlitchesAndAnyOtherStyleShowsItsPicturePlain()
     {
@@ -80,5 +103,74 @@ public sealed class CutinTests : UiStage
         Engine.Advance(1.5);
         Assert.Equal(SkillCutinController._IDLE_STATE_NAME, controller.state);
         Assert.Equal(1, ends);
+
+        // Without its animation the cut-in has nothing to wait for and ends at once.
+        controller.Owner.Get<Lumivane.Engine.Animation.Animator>()!.Graph = null;
+        controller.Play(2, () => ends++);
+        Assert.Equal(2, ends);
+    }
+}
+
+public sealed class TurnCutinAndWaveTests : UiStage
+{
+    [Fact]
+    public void AnEnemysTurnShowsItsBandTurnedRoundWithTheSkillsNameAndEndsOnceBandAndFaceHavePlayed()
+    {
+        var cutin = BattleUITurnCutin.Build();
+        cutin.Placement.SetParent(Root.Placement, keepWorld: false);
+        cutin.Initialize();
+        Engine.Step();
+        // The main panel starts it from its own task; it is hidden between turns.
+        cutin.Show();
+
+        var run = cutin.StartRoutine(cutin.Play("Shadow Fang", isUser: false, faceId: null, facePos: new Vector3(-300, 0, 0)));
+        Engine.Step();
+        Assert.False(cutin._playerObi.Get<Widget>()!.IsEnabled);
+        Assert.True(cutin._enemyObi.Get<Widget>()!.IsEnabled);
+        Assert.Equal(180, cutin.Placement.LocalEuler.Y, 1);
+        Assert.Equal("Shadow Fang", cutin._characterName.Text);
+        Assert.Equal(BattleUITurnCutin.EnemyAnimationName, cutin.obiState);
+
+        Engine.Advance(1.4);
+        Assert.Equal(1, cutin._obiPanel.Alpha, 2);
+        Assert.False(cutin.IsEnd);
+        Engine.Advance(0.2);
+        Assert.InRange(cutin._particlePanel.Alpha, 0.1f, 0.9f);
+        Engine.Advance(0.3);
+        Assert.True(cutin.IsEnd);
+        Assert.Equal(BattleUITurnCutin.EndStateName, cutin.obiState);
+        Assert.Equal(0, cutin._obiPanel.Alpha, 2);
+        Assert.True(run.IsDone);
+
+        cutin.StartRoutine(cutin.Play("Ann", isUser: true, faceId: null, facePos: Vector3.Zero));
+        Engine.Step();
+        Assert.Equal("", cutin._characterName.Text);
+        Assert.True(cutin._playerObi.Get<Widget>()!.IsEnabled);
+        Assert.Equal(0, cutin.Placement.LocalEuler.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(true, 9, 12, BattleUIWave.Animation10State, 2)]
+    [InlineData(false, 0, 3, BattleUIWave.Animation1State, 1)]
+    public void AWavePlaysOnItsDisplayAsManyPlacesAsTheTotalHasDigitsAndThePanelHidesItAtItsEnd(bool boss, int index, int total, string state, int places)
+    {
+        var panel = BattleUIWavePanel.Build();
+        panel.Placement.SetParent(Root.Placement, keepWorld: false);
+        Engine.Step();
+        var (shown, other) = boss ? (panel._bossWave, panel._gameWave) : (panel._gameWave, panel._bossWave);
+
+        var run = panel.StartRoutine(panel.ShowWave(boss, index, total));
+        Engine.Advance(0.5);
+        Assert.True(shown.Owner.Active);
+        Assert.False(other.Owner.Active);
+        Assert.Equal(state, shown.state);
+        Assert.Equal(places, new[] { shown._numberLeft100, shown._numberLeft10, shown._numberLeft1 }.Count(label => label.Owner.Active));
+        Assert.Equal(places, new[] { shown._numberRight100, shown._numberRight10, shown._numberRight1 }.Count(label => label.Owner.Active));
+        Assert.Equal((index + 1) % 10, int.Parse(shown._numberLeft1.Text, System.Globalization.CultureInfo.InvariantCulture));
+
+        Engine.Advance(1.5);
+        Assert.True(run.IsDone);
+        Assert.False(shown.Owner.Active);
+        Assert.Equal(0, panel.Owner.Get<Widget>()!.Alpha, 2);
     }
 }

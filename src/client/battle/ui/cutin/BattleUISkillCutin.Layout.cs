@@ -42,7 +42,45 @@ public sealed partial class BattleUISkillCutin
         window.Holding(shadow.At(-186, -4), picture.At(-196, 0));
         box.Holding(band, window, left.At(210, 0), right.At(210, 0),
             controller._skillNameBG.At(40, -40), controller._skillNameLabel.At(62, -40));
+        box.Owner.Add<Animator>().Graph = CutinGraph();
         box.Owner.Active = false;
         return holder.Holding(box).Owner.Get<BattleUISkillCutin>()!;
+    }
+
+    /// <summary>
+    /// One state for each battle speed, the same motion played shorter the faster the battle: the band opens from a line, the picture
+    /// and its shadow slide in through it, the name's band follows and the icon pops up; it all fades away and passes into "Empty".
+    /// </summary>
+    static AnimatorGraph CutinGraph()
+    {
+        var states = new List<AnimatorState> { new(SkillCutinController._IDLE_STATE_NAME) { Hooks = [typeof(AnimatorStateHandler)] } };
+        float[] lengths = [1.2f, 0.9f, 0.7f];
+        for (int i = 0; i < SkillCutinController._STATE_NAMES.Count; i++)
+        {
+            string name = SkillCutinController._STATE_NAMES[i];
+            states.Add(new AnimatorState(name, CutinClip(name, lengths[Math.Min(i, lengths.Length - 1)])).Then(SkillCutinController._IDLE_STATE_NAME));
+        }
+        return AnimatorGraph.Of("SkillCutin", states);
+    }
+
+    static MotionClip CutinClip(string name, float length)
+    {
+        // Written for the slowest speed; a faster one keeps the same keys, closer together.
+        float k = length / 1.2f;
+        (float, Vector3) At(float time, float x, float y) => (time * k, new Vector3(x, y, 0));
+        (float, Vector3) Grown(float time, float scale) => (time * k, new Vector3(scale));
+        var alpha = Keyed.Member<Widget>(nameof(Widget.Alpha));
+        ClipTrack Pop(string path) => ClipTrack.Of(path, Keyed.Scale, KeyBlend.Eased, Grown(0, 0), Grown(0.14f, 0), Grown(0.3f, 1.12f), Grown(0.4f, 1));
+        return new MotionClip(name, [
+            ClipTrack.Of("", alpha, KeyBlend.Linear, (0, 0f), (0.12f * k, 1f), (1f * k, 1f), (1.2f * k, 0f)),
+            ClipTrack.Of("Band", Keyed.Scale, KeyBlend.Eased, (0, new Vector3(1, 0.2f, 1)), (0.16f * k, Vector3.One)),
+            ClipTrack.Of("PictureWindow/Character", Keyed.Position, KeyBlend.Eased, At(0, -320, 0), At(0.2f, -196, 0), At(1.2f, -178, 0)),
+            ClipTrack.Of("PictureWindow/Shadow", Keyed.Position, KeyBlend.Eased, At(0, -360, -4), At(0.26f, -186, -4), At(1.2f, -160, -4)),
+            ClipTrack.Of("SkillNameBand", Keyed.Position, KeyBlend.Eased, At(0, 200, -40), At(0.08f, 200, -40), At(0.28f, 40, -40)),
+            ClipTrack.Of("SkillName", Keyed.Position, KeyBlend.Eased, At(0, 222, -40), At(0.08f, 222, -40), At(0.28f, 62, -40)),
+            ClipTrack.Of("SkillName", alpha, KeyBlend.Linear, (0, 0f), (0.12f * k, 0f), (0.3f * k, 1f)),
+            Pop("SkillIconLeft"),
+            Pop("SkillIconRight"),
+        ], length);
     }
 }

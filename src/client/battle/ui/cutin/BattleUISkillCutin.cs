@@ -12,16 +12,128 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
     public const string EFFECT_SET = "ef_battle_effect_set";
     public const string SE_SET = "ef_battle_se_set";
 
-    /// <summary>One kind's effect and sound; a missing one is skipped.</summary>
+    /// <summary>
+    /// One kind's effect and sound, each taken from the battle's sets the first time it is wanted and kept for the battle; a part that
+    /// cannot be had is skipped and the other still plays.
+    /// </summary>
     public sealed class EffectConfig(string? effectName, string seId)
     {
         public string? _effectName = effectName;
         public string _seId = seId;
+        Template? _effect;
+        public SoundClip? _seClip;
+        AssetLoader? _effectLoader;
+        AssetLoader? _seLoader;
+
+        /// <summary>Plays the effect from the pool and the sound, each as soon as it is ready; <paramref name="onPlay"/> hears of the effect.</summary>
+        public void Play(Component loadExecutor, CachingEffect.PlayArgs playArgs, Action<bool>? onPlay)
+        {
+            loadExecutor.StartRoutine(_PrepareEffect(loadExecutor, ready =>
+            {
+                if (!ready)
+                {
+                    onPlay?.Invoke(false);
+                    return;
+                }
+                onPlay?.Invoke(CachingEffector.Instance.Play(_effectName!, playArgs) != null);
+            }));
+            loadExecutor.StartRoutine(_PrepareSE(loadExecutor, ready =>
+            {
+                if (ready && _seClip != null)
+                    SoundManager.PlaySE(_seClip);
+            }));
+        }
+
+        IEnumerator _PrepareEffect(Component executor, Action<bool> onEnd)
+        {
+            if (string.IsNullOrEmpty(_effectName))
+            {
+                onEnd(false);
+                yield break;
+            }
+            if (_effect != null)
+            {
+                onEnd(CachingEffector.Instance.Prepare(_effectName, _effect, 1));
+                yield break;
+            }
+            if (_effectLoader != null)
+            {
+                // Another cut-in of this kind asked first: its load is the one to wait for.
+                if (_effectLoader.IsLoading)
+                {
+                    while (_effectLoader != null && _effectLoader.IsLoading)
+                        yield return null;
+                    _effect ??= _effectLoader?.LoadFromAssetBundle<Template>(_effectName);
+                }
+                onEnd(CachingEffector.Instance.Prepare(_effectName, _effect, 1));
+                yield break;
+            }
+            _effectLoader = executor.Owner.Add<AssetLoader>();
+            bool? loaded = null;
+            _effectLoader.Load(EFFECT_SET, ok => loaded = ok);
+            while (loaded == null)
+                yield return null;
+            if (loaded != true)
+            {
+                onEnd(false);
+                yield break;
+            }
+            _effect = _effectLoader.LoadFromAssetBundle<Template>(_effectName);
+            onEnd(CachingEffector.Instance.Prepare(_effectName, _effect, 1));
+        }
+
+        IEnumerator _PrepareSE(Component executor, Action<bool> onEnd)
+        {
+            if (string.IsNullOrEmpty(_seId))
+            {
+                onEnd(false);
+                yield break;
+            }
+            if (_seClip != null)
+            {
+                onEnd(true);
+                yield break;
+            }
+            if (_seLoader != null)
+            {
+                if (_seLoader.IsLoading)
+                {
+                    while (_seLoader != null && _seLoader.IsLoading)
+                        yield return null;
+                    _seClip ??= _seLoader?.LoadFromAssetBundle<SoundClip>(_seId);
+                }
+                onEnd(_seClip != null);
+                yield break;
+            }
+            _seLoader = executor.Owner.Add<AssetLoader>();
+            bool? loaded = null;
+            _seLoader.Load(SE_SET, ok => loaded = ok);
+            while (loaded == null)
+                yield return null;
+            if (loaded != true)
+            {
+                onEnd(false);
+                yield break;
+            }
+            _seClip = _seLoader.LoadFromAssetBundle<SoundClip>(_seId);
+            onEnd(_seClip != null);
+        }
+
+        /// <summary>Lets go of what it took and of its loaders.</summary>
+        public void Dispose()
+        {
+            (_effect, _seClip) = (null, null);
+            if (_effectLoader != null)
+                Life.Destroy(_effectLoader);
+            if (_seLoader != null)
+                Life.Destroy(_seLoader);
+            (_effectLoader, _seLoader) = (null, null);
+        }
     }
 
-    public static readonly EffectConfig _NORMAL_SKILL_EFFECT_CONFIG = new(null, "se_bat_cutin_00");
+    public readonly EffectConfig _NORMAL_SKILL_EFFECT_CONFIG = new(null, "se_bat_cutin_00");
 
-    public static readonly IReadOnlyDictionary<GameEnum.Attribute, EffectConfig> _ATTRIBUTE_SKILL_EFFECT_CONFIGS = new Dictionary<GameEnum.Attribute, EffectConfig>
+    public readonly Dictionary<GameEnum.Attribute, EffectConfig> _ATTRIBUTE_SKILL_EFFECT_CONFIGS = new()
     {
         [GameEnum.Attribute.RED] = new("ef_ui_skillcutin_10", "se_bat_cutin_" + GameEnum.Attribute.RED.GetAttributeString()),
         [GameEnum.Attribute.BLUE] = new("ef_ui_skillcutin_20", "se_bat_cutin_" + GameEnum.Attribute.BLUE.GetAttributeString()),
@@ -31,14 +143,13 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
         [GameEnum.Attribute.ULTIMA] = new("ef_ui_skillcutin_60", "se_bat_cutin_" + GameEnum.Attribute.ULTIMA.GetAttributeString()),
     };
 
-    public static readonly IReadOnlyDictionary<SkillCutinController.SkillType, EffectConfig> _ENHANCEMENT_SKILL_EFFECT_CONFIGS =
-        new Dictionary<SkillCutinController.SkillType, EffectConfig>
-        {
-            [SkillCutinController.SkillType.BUFF] = new("ef_ui_spcutin_00", "se_bat_cutin_buf"),
-            [SkillCutinController.SkillType.DEBUFF] = new("ef_ui_spcutin_01", "se_bat_cutin_debuf"),
-            [SkillCutinController.SkillType.AILMENT] = new("ef_ui_spcutin_02", "se_bat_cutin_ailment"),
-            [SkillCutinController.SkillType.RECOVER] = new("ef_ui_spcutin_03", "se_bat_cutin_heal"),
-        };
+    public readonly Dictionary<SkillCutinController.SkillType, EffectConfig> _ENHANCEMENT_SKILL_EFFECT_CONFIGS = new()
+    {
+        [SkillCutinController.SkillType.BUFF] = new("ef_ui_spcutin_00", "se_bat_cutin_buf"),
+        [SkillCutinController.SkillType.DEBUFF] = new("ef_ui_spcutin_01", "se_bat_cutin_debuf"),
+        [SkillCutinController.SkillType.AILMENT] = new("ef_ui_spcutin_02", "se_bat_cutin_ailment"),
+        [SkillCutinController.SkillType.RECOVER] = new("ef_ui_spcutin_03", "se_bat_cutin_heal"),
+    };
 
     [Filled] public SkillCutinController _cutinController = null!;
 
@@ -123,17 +234,13 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
         var config = EffectConfigOf(attribute, kind);
         if (config == null)
             return;
-        if (!string.IsNullOrEmpty(config._effectName))
-        {
-            var args = new CachingEffect.PlayArgs(_cutinController.Owner, Vector3.Zero, Vector3.Zero, Vector3.One * SkillCutinController.ScaleFactor(),
-                EffectDefine.ScaleMode.IGNORE_PARENT_SCALE);
-            CachingAssetBundleEffector.Instance.PlayEffectByEffectId(BattleUtility.GetEffectAssetBundleName(config._effectName), config._effectName, args, null);
-        }
-        BattleUtility.PlaySE(this, config._seId);
+        var args = new CachingEffect.PlayArgs(_cutinController.Owner, Vector3.Zero, Vector3.Zero, Vector3.One * SkillCutinController.ScaleFactor(),
+            EffectDefine.ScaleMode.IGNORE_PARENT_SCALE);
+        config.Play(this, args, null);
     }
 
     /// <summary>A special attack takes its attribute's (none for one without), a basic attack the plain one, every other kind its own.</summary>
-    public static EffectConfig? EffectConfigOf(GameEnum.Attribute attribute, SkillCutinController.SkillType kind) => kind switch
+    public EffectConfig? EffectConfigOf(GameEnum.Attribute attribute, SkillCutinController.SkillType kind) => kind switch
     {
         SkillCutinController.SkillType.SPECIAL => _ATTRIBUTE_SKILL_EFFECT_CONFIGS.GetValueOrDefault(attribute),
         SkillCutinController.SkillType.ATTACK => _NORMAL_SKILL_EFFECT_CONFIG,
@@ -142,6 +249,11 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
 
     protected override void OnDestroyed()
     {
+        foreach (var config in _ATTRIBUTE_SKILL_EFFECT_CONFIGS.Values.Concat(_ENHANCEMENT_SKILL_EFFECT_CONFIGS.Values).Append(_NORMAL_SKILL_EFFECT_CONFIG))
+            config.Dispose();
+        _ATTRIBUTE_SKILL_EFFECT_CONFIGS.Clear();
+        _ENHANCEMENT_SKILL_EFFECT_CONFIGS.Clear();
+        _cyberEffects = null;
         if (_allySkillIcon != null)
             Life.Destroy(_allySkillIcon.Owner);
         if (_enemySkillIcon != null)

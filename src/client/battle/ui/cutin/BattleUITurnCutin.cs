@@ -10,11 +10,14 @@ public sealed partial class BattleUITurnCutin : Component
     public const string EnemyAnimationName = "enemy";
     public const float DelayTime = 1.45f;
     public const float DurationTime = 0.3f;
-    const float _END_TIME = DelayTime + DurationTime;
-    const float _SWEEP = 700;
+    public const string CharaAnimationName = "animation";
+    public const string EndStateName = "end";
 
     [Filled] public Widget _obiPanel = null!;
     [Filled] public Widget _particlePanel = null!;
+    [Filled] public Animator _obiAnimator = null!;
+    [Filled] public Animator _charaAnimator = null!;
+    [Filled] public Animator _particleAnimation = null!;
     [Filled] public SceneObject _playerObi = null!;
     [Filled] public SceneObject _enemyObi = null!;
     [Filled] public SceneObject _nameRoot = null!;
@@ -26,16 +29,21 @@ public sealed partial class BattleUITurnCutin : Component
     bool _isUser;
     bool _endObi;
     bool _endChara;
+    int _obiEndStateHash;
+    int _charaEndStateHash;
+    AnimatorStateHandler? _obiEndStateHanderCache;
+    AnimatorStateHandler? _charaEndStateHanderCache;
 
     public bool IsEnd => _endObi && _endChara;
 
-    /// <summary>The state that each part played last: the band's and the particles' by side, the face's "animation", then "end".</summary>
-    public string obiState { get; private set; } = "";
+    /// <summary>The band's state now: the side's while it sweeps, "end" once it has.</summary>
+    public string obiState => _obiAnimator.CurrentState().Name;
 
     public void Initialize()
     {
         _faceList = _characterFaceRoot.GetAllInChildren<TextureAssetLoader>(includeInactive: true);
         _cyberEffects = [.. _characterFaceRoot.GetAllInChildren<UICyberEffect>(includeInactive: true)];
+        _obiEndStateHash = _charaEndStateHash = Animator.Hash(EndStateName);
         Stop();
         Hide();
     }
@@ -69,47 +77,37 @@ public sealed partial class BattleUITurnCutin : Component
         _nameRoot.Placement.LocalEuler = turn;
         foreach (var face in _faceList)
             face.Placement.LocalEuler = turn;
+        string side = _isUser ? PlayerAnimationName : EnemyAnimationName;
+        _obiAnimator.Play(side, 0, 0);
+        _charaAnimator.Play(CharaAnimationName, 0, 0);
+        _particleAnimation.Play(side, 0, 0);
         (_endObi, _endChara) = (false, false);
-        obiState = _isUser ? PlayerAnimationName : EnemyAnimationName;
-        PlayObi();
-        PlayChara();
+        _obiEndStateHanderCache ??= _obiAnimator.GetHook<AnimatorStateHandler>();
+        _charaEndStateHanderCache ??= _charaAnimator.GetHook<AnimatorStateHandler>();
+        _obiEndStateHanderCache?.RegisterStateEnterCallback(_obiEndStateHash, (_, _, _) =>
+        {
+            _endObi = true;
+            _obiEndStateHanderCache.UnregisterStateEnterCallback(_obiEndStateHash);
+        });
+        _charaEndStateHanderCache?.RegisterStateEnterCallback(_charaEndStateHash, (_, _, _) =>
+        {
+            _endChara = true;
+            _charaEndStateHanderCache.UnregisterStateEnterCallback(_charaEndStateHash);
+        });
         _obiPanel.TweenAlpha(0, DurationTime).Eased(Ease.Linear).Delayed(DelayTime);
         _particlePanel.TweenAlpha(0, DurationTime).Eased(Ease.Linear).Delayed(DelayTime);
         while (!IsEnd)
             yield return null;
-        obiState = "end";
     }
 
-    /// <summary>The band sweeps in from the side, holds and sweeps on; its end comes with the fade's.</summary>
-    void PlayObi()
-    {
-        var band = _obiPanel.Placement;
-        band.LocalPosition = band.LocalPosition with { X = -_SWEEP };
-        Tween.Sequence().For(this)
-            .Then(band.TweenLocalX(0, 0.22f).Eased(Ease.OutCubic))
-            .ThenWait(_END_TIME - 0.22f - 0.25f)
-            .Then(band.TweenLocalX(_SWEEP * 0.3f, 0.25f).Eased(Ease.InCubic))
-            .ThenCall(() => _endObi = true);
-    }
-
-    /// <summary>The face follows the band in, a little later and from the other side.</summary>
-    void PlayChara()
-    {
-        var face = _characterFaceRoot.Placement;
-        var rest = face.LocalPosition;
-        face.LocalPosition = rest with { X = rest.X + 120 };
-        Tween.Sequence().For(face)
-            .ThenWait(0.08f)
-            .Then(face.TweenLocalPosition(rest, 0.3f).Eased(Ease.OutCubic))
-            .ThenWait(_END_TIME - 0.38f)
-            .ThenCall(() => _endChara = true);
-    }
-
+    /// <summary>Sends the three animations back to their resting state, where nothing moves.</summary>
     public void Stop()
     {
-        Tween.KillFor(this);
-        Tween.KillFor(_characterFaceRoot.Placement);
-        (_endObi, _endChara) = (true, true);
+        _obiEndStateHanderCache?.UnregisterStateEnterCallback(_obiEndStateHash);
+        _charaEndStateHanderCache?.UnregisterStateEnterCallback(_charaEndStateHash);
+        foreach (var animator in new[] { _obiAnimator, _charaAnimator, _particleAnimation })
+            if (animator.IsReady)
+                animator.Play(EndStateName, 0, 0);
     }
 
     /// <summary>The glitch colours of the character's model style on the face; a face without glitch effects keeps its look.</summary>

@@ -50,11 +50,14 @@ public sealed class SkillCutinController : Component
     [Filled] public Label _skillNameLabel = null!;
 
     Vector3 _initialScale;
+    Animator? _animatorCache;
+    AnimatorStateHandler? _endStateHanderCache;
+
+    // The engine's state hashes are fixed numbers of the names, so they are taken once for every cut-in.
+    static readonly int[] _STATE_HASHES = [.. _STATE_NAMES.Select(Animator.Hash)];
+    static readonly int _IDLE_STATE_HASH = Animator.Hash(_IDLE_STATE_NAME);
 
     public SkillType _SkillType { get; private set; }
-
-    /// <summary>The state played last: one of the three by battle speed, then "Empty" when it has ended.</summary>
-    public string state { get; private set; } = _IDLE_STATE_NAME;
 
     public SceneObject AllySkillIconContainer => _skillIconLeftContainer;
 
@@ -145,35 +148,42 @@ public sealed class SkillCutinController : Component
             return;
         }
         int index = Math.Clamp(speed - 1, 0, _STATE_NAMES.Count - 1);
-        _Play(index, onEnd);
+        _Play(_STATE_HASHES[index], onEnd);
     }
 
-    void _Play(int stateIndex, Action? onEnd)
+    void _Play(int stateNameHash, Action? onEnd)
     {
-        Tween.KillFor(this);
-        state = _STATE_NAMES[stateIndex];
-        // The faster the battle, the shorter the cut-in: about 1.2 s, 0.9 s and 0.7 s.
-        float length = stateIndex switch { 0 => 1.2f, 1 => 0.9f, _ => 0.7f };
-        var root = Owner.Get<Widget>()!;
-        root.Alpha = 0;
-        var band = _bgAlphaContainer.Placement;
-        band.LocalScale = new Vector3(1, 0.2f, 1);
-        Tween.Sequence().For(this)
-            .Then(root.TweenAlpha(1, 0.12f))
-            .With(band.TweenScale(Vector3.One, 0.16f).Eased(Ease.OutBack))
-            .ThenWait(length - 0.32f)
-            .Then(root.TweenAlpha(0, 0.2f))
-            .ThenCall(() =>
-            {
-                state = _IDLE_STATE_NAME;
-                onEnd?.Invoke();
-            });
+        var animator = _animatorCache ??= Owner.Get<Animator>();
+        if (animator is not { IsReady: true })
+        {
+            onEnd?.Invoke();
+            return;
+        }
+        animator.Play(stateNameHash, 0, 0);
+        if (onEnd == null)
+            return;
+        _endStateHanderCache ??= animator.GetHook<AnimatorStateHandler>();
+        _endStateHanderCache?.RegisterStateEnterCallback(_IDLE_STATE_HASH, (_, _, _) =>
+        {
+            _endStateHanderCache.UnregisterStateEnterCallback(_IDLE_STATE_HASH);
+            onEnd();
+        });
     }
 
     public void Stop()
     {
-        Tween.KillFor(this);
-        state = _IDLE_STATE_NAME;
+        _endStateHanderCache?.UnregisterStateEnterCallback(_IDLE_STATE_HASH);
+        if ((_animatorCache ??= Owner.Get<Animator>()) is { IsReady: true } animator)
+            animator.Play(_IDLE_STATE_HASH, 0, 0);
+    }
+
+    /// <summary>The name of the state that plays now: one of the three by battle speed, or "Empty" between cut-ins.</summary>
+    public string state => (_animatorCache ??= Owner.Get<Animator>())?.CurrentState().Name is { Length: > 0 } name ? name : _IDLE_STATE_NAME;
+
+    protected override void OnDestroyed()
+    {
+        _endStateHanderCache?.UnregisterStateEnterCallback(_IDLE_STATE_HASH);
+        ReleaseTextures();
     }
 
     public void ReleaseTextures() => CharacterTexture = null;

@@ -12,7 +12,6 @@ public sealed class BattleUIWave : Component
     public const string Animation10State = "wave00-00";
     public const string Animation1State = "wave0-0";
     public const string EndState = "end";
-    const float _DIGIT_PITCH = 46;
 
     [Filled] public Label _numberLeft100 = null!;
     [Filled] public Label _numberLeft10 = null!;
@@ -20,17 +19,29 @@ public sealed class BattleUIWave : Component
     [Filled] public Label _numberRight100 = null!;
     [Filled] public Label _numberRight10 = null!;
     [Filled] public Label _numberRight1 = null!;
-    [Filled] public Widget _slash = null!;
-    [Filled] public Widget _caption = null!;
+
+    [Filled] public Animator _animator = null!;
+
+    // The engine's hashes are fixed numbers of the names; they are taken when the first display is made.
+    public static int _ANIMATION_100_HASH = -1;
+    public static int _ANIMATION_10_HASH = -1;
+    public static int _ANIMATION_1_HASH = -1;
+    public static int _END_HASH = -1;
+
+    AnimatorStateHandler? _handlerCache;
 
     public bool IsEnd { get; private set; }
 
-    /// <summary>The state last played: one of the three by the total's digits, then "end".</summary>
-    public string state { get; private set; } = "";
+    /// <summary>The state that plays now: one of the three by the total's digits, then "end".</summary>
+    public string state => _animator.CurrentState().Name;
 
-    Widget Root => Owner.Get<Widget>() ?? Owner.Add<Widget>();
-
-    protected override void OnCreated() => Owner.Active = false;
+    protected override void OnCreated()
+    {
+        if (_ANIMATION_100_HASH == -1)
+            (_ANIMATION_100_HASH, _ANIMATION_10_HASH, _ANIMATION_1_HASH, _END_HASH) =
+                (Animator.Hash(Animation100State), Animator.Hash(Animation10State), Animator.Hash(Animation1State), Animator.Hash(EndState));
+        Owner.Active = false;
+    }
 
     public IEnumerator Play(int num, int max)
     {
@@ -42,15 +53,22 @@ public sealed class BattleUIWave : Component
     {
         IsEnd = false;
         SetNumber(num, max);
-        state = GetAnimationState(max);
-        yield return PlayState(DigitsOf(max));
-        state = EndState;
-        IsEnd = true;
+        _animator.Play(GetAnimationState(max), 0, 0);
+        if ((_handlerCache ??= _animator.GetHook<AnimatorStateHandler>()) is { } handler)
+            handler.RegisterStateEnterCallback(_END_HASH, (_, _, _) =>
+            {
+                IsEnd = true;
+                handler.UnregisterStateEnterCallback(_END_HASH);
+            });
+        while (!IsEnd)
+            yield return null;
     }
 
     public void Stop()
     {
-        Tween.KillFor(this);
+        _handlerCache?.UnregisterStateEnterCallback(_END_HASH);
+        if (_animator.IsReady)
+            _animator.Play(_END_HASH, 0, 0);
         IsEnd = true;
         Owner.Active = false;
     }
@@ -71,33 +89,5 @@ public sealed class BattleUIWave : Component
         string right = string.Format(CultureInfo.InvariantCulture, "{0,-3}", max);
         (_numberLeft100.Text, _numberLeft10.Text, _numberLeft1.Text) = (left[..1], left[1..2], left[2..3]);
         (_numberRight100.Text, _numberRight10.Text, _numberRight1.Text) = (right[..1], right[1..2], right[2..3]);
-    }
-
-    /// <summary>Shows as many places on each side as the total has digits, drops the numbers in, holds them and lets them go.</summary>
-    Tween PlayState(int digits)
-    {
-        digits = Math.Clamp(digits, 1, 3);
-        Label[] left = [_numberLeft100, _numberLeft10, _numberLeft1];
-        Label[] right = [_numberRight100, _numberRight10, _numberRight1];
-        // Around the slash: the current wave's places end left of it, the total's begin right of it.
-        for (int i = 0; i < 3; i++)
-        {
-            left[i].Owner.Active = i >= 3 - digits;
-            right[i].Owner.Active = i < digits;
-            left[i].Placement.LocalPosition = new Vector3(-(3 - i) * _DIGIT_PITCH + 10, 0, 0);
-            right[i].Placement.LocalPosition = new Vector3((i + 1) * _DIGIT_PITCH - 10, 0, 0);
-        }
-        var root = Root;
-        root.Alpha = 0;
-        Placement.LocalScale = new Vector3(1.6f);
-        _caption.Alpha = 0;
-        return Tween.Sequence().For(this)
-            .Then(root.TweenAlpha(1, 0.2f))
-            .With(Placement.TweenScale(1, 0.25f).Eased(Ease.OutBack))
-            .Then(_caption.TweenAlpha(1, 0.2f))
-            .ThenWait(0.7f)
-            .Then(root.TweenAlpha(0, 0.25f).Eased(Ease.InQuad))
-            .With(Placement.TweenLocalY(40, 0.25f))
-            .ThenCall(() => Placement.LocalPosition = Placement.LocalPosition with { Y = 0 });
     }
 }
