@@ -38,6 +38,7 @@ public sealed partial class BattleUIManager
         c._skillCutin = BattleUISkillCutin.Build();
         c._mainPanel = BattleUIMainPanel.Build(c.OnBackButton);
         c._characterPanel._skillGroup = c._mainPanel.GetSkillGroup();
+        c._characterPanel._keepClearOf = [order, c._headerPanel.DamageCounter.Owner.Get<Widget>()!];
         c._skillInfoPopup = SkillPopup();
         c._footerPanel = BattleUIFooterPanel.Build();
         var drops = Box(1, 1, "DropManager");

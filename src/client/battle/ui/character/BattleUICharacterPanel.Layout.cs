@@ -118,7 +118,8 @@ public sealed partial class BattleUICharacterPanel
         }
         arrows.Owner.Active = false;
         container._chargeGauge = charge;
-        skills.Holding(skillRow.At(0, 0), button.Owner.Get<Widget>()!, arrows, charge.Root);
+        // The row's cells start at its left end, so that the skills spread over the container's width under the status.
+        skills.Holding(skillRow.At(-BattleUIBigBossSkillContainer.SKILL_CONTAINER_WIDTH / 2, 0), button.Owner.Get<Widget>()!, arrows, charge.Root);
 
         var down = Box(GAUGE_WIDTH + 20, 24, "DownModeGauge");
         var gauge = boss._bigBossDownModeGauge = down.Owner.Add<BattleUIDownModeGauge>();

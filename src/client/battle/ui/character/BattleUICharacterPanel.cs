@@ -20,6 +20,14 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
     [Filled] public Widget _bigBossUIRoot = null!;
     public BattleUICharacter? _bigBossPrefab;
 
+    /// <summary>
+    /// What an enemy's status must never cover: the turn order and the big boss's damage total. A status that the model would carry
+    /// into one of them stands just below it instead.
+    /// </summary>
+    public List<Widget> _keepClearOf = [];
+
+    const float _KEEP_CLEAR_GAP = 4;
+
     /// <summary>The command panel's row of skill buttons, which the battle set-up hands to this layer.</summary>
     public BattleUISkillGroup? _skillGroup;
 
@@ -101,11 +109,43 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
         if (_characters == null)
             return;
         var scale = _hasDownmodeBigboss ? _UI_SCALE_BIGBOSS_DOWNMODE : _UI_SCALE_DEFAULT;
+        BattleUIBigBoss? boss = null;
         foreach (var widget in _characters)
         {
             if (widget != null && widget.Owner.IsActiveInScene && widget.IsEnabled)
+            {
                 widget.SetPosition(scale);
+                boss ??= widget as BattleUIBigBoss;
+            }
         }
+        foreach (var widget in _characters)
+        {
+            if (widget != null && widget != boss && widget.Owner.IsActiveInScene && widget.IsEnabled && widget.GetCharacterInfo() is { isUser: false })
+                KeepClear(widget, boss);
+        }
+    }
+
+    /// <summary>Lowers an enemy's status below each shown part of the screen that it would overlap, in their order from the top.</summary>
+    void KeepClear(BattleUICharacter character, BattleUIBigBoss? boss)
+    {
+        for (int i = 0; i < _keepClearOf.Count; i++)
+            KeepClear(character, _keepClearOf[i]);
+        // The boss's own row of charge skills, under its status, is kept clear of its mobs as well.
+        if (boss != null)
+            KeepClear(character, boss._bigBossSkillContainer.Owner.Get<Widget>());
+    }
+
+    void KeepClear(BattleUICharacter character, Widget? other)
+    {
+        if (other == null || !other.Owner.IsActiveInScene || other.FinalAlpha <= 0)
+            return;
+        var space = _characterGroup.Placement;
+        var own = character.widget.RectIn(space);
+        var clear = other.RectIn(space);
+        if (!own.Overlaps(clear))
+            return;
+        float drop = own.Max.Y - clear.Min.Y + _KEEP_CLEAR_GAP;
+        character.Placement.LocalPosition -= new Vector3(0, drop, 0);
     }
 
     /// <summary>Brings every status up to date: charge, then health, then the fades of the fallen; the flow waits on it.</summary>

@@ -14,7 +14,7 @@ public sealed partial class BattleUISkillCutin
         var holder = Box(Places.ScreenWidth, 260, "SkillCutin");
         var presenter = holder.Owner.Add<BattleUISkillCutin>();
         var box = Box(Places.ScreenWidth, 260, "SkillCutinController");
-        var controller = presenter._cutinController = box.Owner.Add<SkillCutinController>();
+        var controller = presenter._cutinControllerCache = box.Owner.Add<SkillCutinController>();
         var band = Box(Places.ScreenWidth + 120, 170, "Band");
         controller._bgAlphaContainer = band;
         controller._bg = Image(SpriteNames.BannerBand, Places.ScreenWidth + 120, 150, "Background");

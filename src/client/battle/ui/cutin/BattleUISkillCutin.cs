@@ -151,7 +151,7 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
         [SkillCutinController.SkillType.RECOVER] = new("ef_ui_spcutin_03", "se_bat_cutin_heal"),
     };
 
-    [Filled] public SkillCutinController _cutinController = null!;
+    [Filled] public SkillCutinController _cutinControllerCache = null!;
 
     ZunaThumbnailController? _allySkillIcon;
     ZunaThumbnailController? _enemySkillIcon;
@@ -159,12 +159,12 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
 
     UICyberEffect[]? _cyberEffects;
 
-    public SkillCutinController CutinController => _cutinController;
+    public SkillCutinController CutinController => _cutinControllerCache;
 
     /// <summary>The glitch of the acting character's model style on the cut-in's pictures; any other style shows them plain.</summary>
     public void ApplyCyber2D(GameEnum.EnemyShader shaderType)
     {
-        _cyberEffects ??= [.. _cutinController.Owner.GetAllInChildren<UICyberEffect>(includeInactive: true)];
+        _cyberEffects ??= [.. _cutinControllerCache.Owner.GetAllInChildren<UICyberEffect>(includeInactive: true)];
         BattleUtility.ApplyCyber2D(BuiltIns.Load<BattleColorDefine>(BattleDefine.COLOR_DEFINE_PATH), shaderType, _cyberEffects);
     }
 
@@ -173,7 +173,7 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
     {
         if (!isSkipAttackMode)
             return null;
-        _cutinController.Owner.Active = false;
+        _cutinControllerCache.Owner.Active = false;
         return StartRoutine(_Play(actor, skill));
     }
 
@@ -201,7 +201,7 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
     IEnumerator _Play(BattleCharacterInfo actor, BattleCharacterSkillInfo skill)
     {
         var kind = _SelectSkillType(actor, skill);
-        var controller = _cutinController;
+        var controller = _cutinControllerCache;
         controller.CharacterTexture = actor.characterFaceId;
         var icon = actor.isUser
             ? _allySkillIcon ??= ZunaThumbnailController.Create(controller.AllySkillIconContainer, ZunaThumbnailController.ThumbSize.SIZE_M)
@@ -234,7 +234,7 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
         var config = EffectConfigOf(attribute, kind);
         if (config == null)
             return;
-        var args = new CachingEffect.PlayArgs(_cutinController.Owner, Vector3.Zero, Vector3.Zero, Vector3.One * SkillCutinController.ScaleFactor(),
+        var args = new CachingEffect.PlayArgs(_cutinControllerCache.Owner, Vector3.Zero, Vector3.Zero, Vector3.One * SkillCutinController.ScaleFactor(),
             EffectDefine.ScaleMode.IGNORE_PARENT_SCALE);
         config.Play(this, args, null);
     }

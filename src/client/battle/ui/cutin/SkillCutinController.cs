@@ -16,26 +16,61 @@ public sealed class SkillCutinController : Component
 
     static Color Rgba(byte r, byte g, byte b, byte a) => Color.FromBytes(r, g, b, a);
 
-    /// <summary>Background, shadow and name band by attribute; the kinds that colour a cut-in of their own; MIX has no row.</summary>
+    public static readonly Color _COLOR_BG_RED = Rgba(255, 71, 71, 204);
+    public static readonly Color _COLOR_BG_BLUE = Rgba(48, 200, 242, 204);
+    public static readonly Color _COLOR_BG_GREEN = Rgba(100, 202, 0, 204);
+    public static readonly Color _COLOR_BG_WHITE = Rgba(255, 196, 38, 204);
+    public static readonly Color _COLOR_BG_BLACK = Rgba(136, 83, 184, 204);
+    public static readonly Color _COLOR_BG_ULTIMA = Rgba(178, 178, 178, 204);
+    public static readonly Color _COLOR_BG_SPECIAL = Rgba(255, 255, 255, 204);
+    public static readonly Color _COLOR_BG_BUFF = Rgba(191, 240, 255, 204);
+    public static readonly Color _COLOR_BG_DEBUFF = Rgba(255, 206, 206, 204);
+    public static readonly Color _COLOR_BG_AILMENT = Rgba(235, 218, 255, 204);
+    public static readonly Color _COLOR_BG_RECOVER = Rgba(195, 255, 245, 204);
+    public static readonly Color _COLOR_SHADOW_RED = Rgba(114, 20, 44, 77);
+    public static readonly Color _COLOR_SHADOW_BLUE = Rgba(2, 60, 104, 77);
+    public static readonly Color _COLOR_SHADOW_GREEN = Rgba(25, 87, 48, 77);
+    public static readonly Color _COLOR_SHADOW_WHITE = Rgba(71, 39, 1, 77);
+    public static readonly Color _COLOR_SHADOW_BLACK = Rgba(58, 30, 86, 77);
+    public static readonly Color _COLOR_SHADOW_ULTIMA = Rgba(23, 23, 23, 77);
+    public static readonly Color _COLOR_SHADOW_BUFF = Rgba(2, 71, 59, 77);
+    public static readonly Color _COLOR_SHADOW_DEBUFF = Rgba(248, 0, 0, 77);
+    public static readonly Color _COLOR_SHADOW_AILMENT = Rgba(111, 0, 248, 77);
+    public static readonly Color _COLOR_SHADOW_RECOVER = Rgba(2, 71, 59, 77);
+    public const string _SPRITE_SKILL_NAME_BG_RED = "red_skill_obi";
+    public const string _SPRITE_SKILL_NAME_BG_BLUE = "blue_skill_obi";
+    public const string _SPRITE_SKILL_NAME_BG_GREEN = "green_skill_obi";
+    public const string _SPRITE_SKILL_NAME_BG_WHITE = "yellow_skill_obi";
+    public const string _SPRITE_SKILL_NAME_BG_BLACK = "purple_skill_obi";
+    public const string _SPRITE_SKILL_NAME_BG_ULTIMA = "ultima_skill_obi";
+    public const string _SPRITE_SKILL_NAME_BG_SPECIAL = "spacial_skill_obi";
+    public const string _SPRITE_BASE_LINE_NORMAL = "base_line";
+    public const string _SPRITE_BASE_LINE_SPECIAL = "base_line_glow";
+    public const string _SPRITE_BASE_LINE_BUFF = "buff_base_line";
+    public const string _SPRITE_BASE_LINE_DEBUFF = "debuff_base_line";
+    public const string _SPRITE_BASE_LINE_RECOVER = "recovery_base_line";
+    public const string _SPRITE_BASE_LINE_AILMENT = "unusual_base_line";
+
+    /// <summary>Background, shadow and name band by attribute, and the kinds that colour a cut-in of their own; MIX has no row.</summary>
     static readonly Dictionary<string, (Color Background, Color? Shadow, string? Band)> _SKINS = new()
     {
-        ["RED"] = (Rgba(255, 71, 71, 204), Rgba(114, 20, 44, 77), "red_skill_obi"),
-        ["BLUE"] = (Rgba(48, 200, 242, 204), Rgba(2, 60, 104, 77), "blue_skill_obi"),
-        ["GREEN"] = (Rgba(100, 202, 0, 204), Rgba(25, 87, 48, 77), "green_skill_obi"),
-        ["WHITE"] = (Rgba(255, 196, 38, 204), Rgba(71, 39, 1, 77), "yellow_skill_obi"),
-        ["BLACK"] = (Rgba(136, 83, 184, 204), Rgba(58, 30, 86, 77), "purple_skill_obi"),
-        ["ULTIMA"] = (Rgba(178, 178, 178, 204), Rgba(23, 23, 23, 77), "ultima_skill_obi"),
-        ["SPECIAL"] = (Rgba(255, 255, 255, 204), null, "spacial_skill_obi"),
-        ["BUFF"] = (Rgba(191, 240, 255, 204), Rgba(2, 71, 59, 77), null),
-        ["DEBUFF"] = (Rgba(255, 206, 206, 204), Rgba(248, 0, 0, 77), null),
-        ["AILMENT"] = (Rgba(235, 218, 255, 204), Rgba(111, 0, 248, 77), null),
-        ["RECOVER"] = (Rgba(195, 255, 245, 204), Rgba(2, 71, 59, 77), null),
+        ["RED"] = (_COLOR_BG_RED, _COLOR_SHADOW_RED, _SPRITE_SKILL_NAME_BG_RED),
+        ["BLUE"] = (_COLOR_BG_BLUE, _COLOR_SHADOW_BLUE, _SPRITE_SKILL_NAME_BG_BLUE),
+        ["GREEN"] = (_COLOR_BG_GREEN, _COLOR_SHADOW_GREEN, _SPRITE_SKILL_NAME_BG_GREEN),
+        ["WHITE"] = (_COLOR_BG_WHITE, _COLOR_SHADOW_WHITE, _SPRITE_SKILL_NAME_BG_WHITE),
+        ["BLACK"] = (_COLOR_BG_BLACK, _COLOR_SHADOW_BLACK, _SPRITE_SKILL_NAME_BG_BLACK),
+        ["ULTIMA"] = (_COLOR_BG_ULTIMA, _COLOR_SHADOW_ULTIMA, _SPRITE_SKILL_NAME_BG_ULTIMA),
+        ["SPECIAL"] = (_COLOR_BG_SPECIAL, null, _SPRITE_SKILL_NAME_BG_SPECIAL),
+        ["BUFF"] = (_COLOR_BG_BUFF, _COLOR_SHADOW_BUFF, null),
+        ["DEBUFF"] = (_COLOR_BG_DEBUFF, _COLOR_SHADOW_DEBUFF, null),
+        ["AILMENT"] = (_COLOR_BG_AILMENT, _COLOR_SHADOW_AILMENT, null),
+        ["RECOVER"] = (_COLOR_BG_RECOVER, _COLOR_SHADOW_RECOVER, null),
     };
 
     static readonly Dictionary<SkillType, string> _BASE_LINES = new()
     {
-        [SkillType.ATTACK] = "base_line", [SkillType.SPECIAL] = "base_line_glow", [SkillType.BUFF] = "buff_base_line",
-        [SkillType.DEBUFF] = "debuff_base_line", [SkillType.RECOVER] = "recovery_base_line", [SkillType.AILMENT] = "unusual_base_line",
+        [SkillType.ATTACK] = _SPRITE_BASE_LINE_NORMAL, [SkillType.SPECIAL] = _SPRITE_BASE_LINE_SPECIAL, [SkillType.BUFF] = _SPRITE_BASE_LINE_BUFF,
+        [SkillType.DEBUFF] = _SPRITE_BASE_LINE_DEBUFF, [SkillType.RECOVER] = _SPRITE_BASE_LINE_RECOVER, [SkillType.AILMENT] = _SPRITE_BASE_LINE_AILMENT,
     };
 
     [Filled] public Sprite _bg = null!;
@@ -94,12 +129,12 @@ public sealed class SkillCutinController : Component
         if (skillType is SkillType.BUFF or SkillType.DEBUFF or SkillType.RECOVER or SkillType.AILMENT)
         {
             var kind = _SKINS[skillType.ToString()];
-            (background, shadow, band) = (kind.Background, kind.Shadow, "spacial_skill_obi");
+            (background, shadow, band) = (kind.Background, kind.Shadow, _SPRITE_SKILL_NAME_BG_SPECIAL);
         }
         _charaShaow.texture.Color = shadow ?? Color.Clear;
         _bg.Color = background with { A = 1 };
         _bgAlphaContainer.Alpha = background.A;
-        _skillNameBG.SpriteName = band ?? "spacial_skill_obi";
+        _skillNameBG.SpriteName = band ?? _SPRITE_SKILL_NAME_BG_SPECIAL;
         ZunaLabelColor.UpdateLabelColor(_skillNameLabel, skillType switch
         {
             SkillType.BUFF => ZunaLabelColor.ColorType.SKILL_BUFF,
