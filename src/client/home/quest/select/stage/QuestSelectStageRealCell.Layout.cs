@@ -37,13 +37,15 @@ public sealed partial class QuestSelectStageRealCell
         view.clearTag = QuestSelectAreaRealCell.ClearTag();
         view.rewardBase = Box(78, 78, "Reward");
         view.rewardLabel = Text(TextStyle.Footnote, Localize.Get("home.quest_stage.first_reward"), 110, align: TextAlign.Centre, name: "RewardCaption");
+        // The caption goes with the reward, so that a stage with no first-time reward does not name one.
+        view.rewardBase.Holding(view.rewardLabel.At(0, -58));
         // The reason's plate takes the detail column's place: at its widest it runs from just past the cost column, which it leaves
         // whole, be it a number or the word of a story, to short of the reward.
         const int plateWidth = 276;
         view.lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 66, left + 94 + plateWidth / 2f, plateWidth: plateWidth);
         row.Holding(well.At(-Width / 2f + 66, 0), view.nameLabel.At(left, 22), view.costIcon.At(left + 12, -20), view.costLabel.At(left + 30, -20),
             view.detailLabel.At(left + 96, -20), view.keyLabel.At(left, -46),
-            view.rewardBase.At(Width / 2f - 62, 12), view.rewardLabel.At(Width / 2f - 62, -46),
+            view.rewardBase.At(Width / 2f - 62, 12),
             view.newTag.At(-Width / 2f + 40, Height / 2f - 8), view.clearTag.At(-Width / 2f + 40, Height / 2f - 8), view.lockedScreen.Owner.Get<Widget>()!);
         var story = StoryRow(c);
         return root.Holding(slide.Holding(row, story)).Owner;
