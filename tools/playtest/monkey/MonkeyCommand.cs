@@ -30,7 +30,7 @@ public static class MonkeyCommand
     // What random input itself may log: a refusal that the game explains in a window of its own, such as a search for an id that no
     // Warden has, which the transport logs with the code of the refusal.
     static readonly string[] RefusalLogs =
-        ["*NetworkManager connection error*", "*friend.not_found*", "*invitation.not_found*", "*invitation.self*", "*invitation.unavailable*"];
+        ["*NetworkManager connection error*", "*friend.not_found*", "*friend.invalid*", "*user.not_specified*", "*invitation.not_found*", "*invitation.self*", "*invitation.unavailable*"];
 
     [Subcommand]
     public static Command Monkey()

@@ -137,12 +137,13 @@ static class MonkeyHand
 
     static readonly string[] Typed = ["1990", "5", "12", "Warden", "abc", "7"];
 
-    // Words that the player has read on the screens of this life and might type again, such as another Warden's id.
+    // Words that the player has read on the screens of this life and might type again, such as another Warden's id: a label that
+    // shows a single word of letters and digits, as an id stands alone, not a word of a sentence.
     static readonly List<string> read = [];
 
     static void Read(Sight sight)
     {
-        foreach (var word in sight.Labels.SelectMany(label => Sight.TextOf(label).Split(' ')))
+        foreach (var word in sight.Labels.Select(Sight.TextOf))
         {
             if (word.Length is >= 6 and <= 16 && word.All(char.IsAsciiLetterOrDigit) && word.Any(char.IsAsciiLetterLower) && !read.Contains(word))
                 read.Add(word);
