@@ -13,17 +13,9 @@
 @depthwrite off
 @cull off
 
-varying vec2 uv;
-varying vec4 tint;
+@include InterfaceQuad.glsl
 
-#ifdef VERTEX
-void main()
-{
-    uv = inUv;
-    tint = premultiplied(inColor);
-    gl_Position = clipPosition();
-}
-#else
+#ifndef VERTEX
 uniform sampler2D _MainTex;
 uniform sampler2D _CyberTex;
 uniform sampler2D _CyberTex2;

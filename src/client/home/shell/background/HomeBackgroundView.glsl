@@ -12,17 +12,9 @@
 @cull off
 @include ShownPicture.glsl
 
-varying vec2 uv;
-varying vec4 tint;
+@include InterfaceQuad.glsl
 
-#ifdef VERTEX
-void main()
-{
-    uv = inUv;
-    tint = premultiplied(inColor);
-    gl_Position = clipPosition();
-}
-#else
+#ifndef VERTEX
 uniform PICTURE _MainTex;
 
 void main()

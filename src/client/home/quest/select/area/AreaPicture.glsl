@@ -10,17 +10,9 @@
 @depthwrite off
 @cull off
 
-varying vec2 uv;
-varying vec4 tint;
+@include InterfaceQuad.glsl
 
-#ifdef VERTEX
-void main()
-{
-    uv = inUv;
-    tint = premultiplied(inColor);
-    gl_Position = clipPosition();
-}
-#else
+#ifndef VERTEX
 uniform sampler2D _MainTex;
 uniform float _Age;
 uniform vec4 _Tone;
