@@ -60,6 +60,8 @@ public sealed class BattleSettingPanelTests : IDisposable
         Enter(host, SelectState.RANKING);
         var ranking = host.hostRanking;
         Assert.Equal(["1 〜", "101 〜"], host.scrollTab!.Tabs.Select(tab => tab.tabLabel.Text));
+        // The tab on show reads navy on its lit face, the other mist on the night one.
+        Assert.Equal([Theme.Palette.Navy, Theme.Palette.Mist], host.scrollTab!.Tabs.Select(tab => tab.tabLabel.Color));
         Assert.Equal("-", ranking.totalRank.Text);
 
         for (int i = 0; i < 8; i++)

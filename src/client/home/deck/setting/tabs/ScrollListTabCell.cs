@@ -62,6 +62,8 @@ public sealed class ScrollListTabCell : ZunaButtonBase
         tabBase.SpriteName = isActive ? SpriteNames.TabOuterOn : SpriteNames.TabOuterOff;
         tabBase.Depth = isActive ? ActiveDepth : InactiveDepth;
         tabLabel.Depth = tabBase.Depth + 1;
+        // Navy on the lit face, mist on the night one, as the missions' tabs read; navy on both left the other tabs unreadable.
+        tabLabel.Color = isActive ? Palette.Navy : Palette.Mist;
         disabled = isActive;
     }
 
