@@ -49,8 +49,11 @@ public sealed class LightMapModelController : Component
     /// Lights the stage for the first time of day that it has a map for. It reads the maps themselves, so that a stage shown under an
     /// object that is not active yet, whose creation is still to come, is lit right all the same.
     /// </summary>
-    public void SetDefaultLightMapType() => SetLightMapType(
-        lightMapNoon != null ? LightMapType.NOON : lightMapEvening != null ? LightMapType.EVENING : lightMapNight != null ? LightMapType.NIGHT : LightMapType.NOON);
+    public void SetDefaultLightMapType() => SetLightMapType(_defaultLightMapType);
+
+    /// <summary>The first time of day (noon, evening, night) that the stage has a map for, noon when it has none.</summary>
+    LightMapType _defaultLightMapType =>
+        lightMapNoon != null ? LightMapType.NOON : lightMapEvening != null ? LightMapType.EVENING : lightMapNight != null ? LightMapType.NIGHT : LightMapType.NOON;
 
     /// <summary>Lights the stage for a time of day; one whose light map the stage lacks is an error and changes nothing.</summary>
     public void SetLightMapType(LightMapType type)

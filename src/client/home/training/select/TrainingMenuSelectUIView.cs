@@ -57,7 +57,7 @@ public sealed class TrainingNameView : ComponentExtend
 /// <summary>The five trainings of the selection as places to drop keepers on, three above and two below.</summary>
 public sealed class TrainingMenuList : ComponentExtend
 {
-    static readonly Vector3[] Positions = [new(-203, 237.5f, 0), new(0, 237.5f, 0), new(203, 237.5f, 0), new(-103, 57, 0), new(103, 57, 0)];
+    static readonly Vector3[] _positions = [new(-203, 237.5f, 0), new(0, 237.5f, 0), new(203, 237.5f, 0), new(-103, 57, 0), new(103, 57, 0)];
 
     [Filled] public Template _template = null!;
 
@@ -72,12 +72,12 @@ public sealed class TrainingMenuList : ComponentExtend
 
     public void CreateList(IReadOnlyList<TrainingMenuInfo> menus)
     {
-        for (int i = 0; i < menus.Count && i < Positions.Length; i++)
+        for (int i = 0; i < menus.Count && i < _positions.Length; i++)
         {
             var target = _template.Instantiate<TrainingDragDropTraining>(Placement);
             target.Initialize(menus[i]);
             target.Placement.LocalScale = Vector3.One;
-            target.Placement.LocalPosition = Positions[i];
+            target.Placement.LocalPosition = _positions[i];
             target.OnIconPressHandler = OnIconPressAction;
             target.OnIconReleaseHandler = OnIconReleaseAction;
             target.OnIconDragDropReleaseHandler = OnIconDragDropReleaseAction;
