@@ -8,7 +8,6 @@ public sealed partial class UseQuartzContent
     public const int Height = 300;
     const int Width = 480;
     const float FreeMessageY = -20;
-    const float ShortAfterX = 22;
 
     /// <summary>The message across the top, the amounts before and after in a well with the icon, the note under them.</summary>
     [Template(PREFAB_PATH)]
@@ -20,9 +19,8 @@ public sealed partial class UseQuartzContent
         c._itemImageLoader = icon.Owner.Attach(new TextureAssetLoader());
         c._before = Text(TextStyle.Heading, "", 110, align: TextAlign.Right, name: "Before").Pivoted(Pivot.Right);
         c._after = Text(TextStyle.Heading, "", 110, name: "After").Pivoted(Pivot.Left);
-        c._arrow = Image(SpriteNames.ChangeArrow, 30, 20, "Arrow");
         c._consumptionBox = Well(Surface.Paper, Width - 40, 70, "ConsumptionBox").Holding(
-            icon.At(-160, 0), c._before.At(10, 0), c._arrow.At(40, 0), c._after.At(70, 0));
+            icon.At(-160, 0), c._before.At(10, 0), Image(SpriteNames.ChangeArrow, 30, 20, "Arrow").At(40, 0), c._after.At(70, 0));
         c._subMessage = Text(TextStyle.Label, "", Width - 20, lines: 2, align: TextAlign.Centre, name: "SubMessage");
         return root.Holding(c._message.At(0, 90), c._consumptionBox.At(0, -10), c._subMessage.At(0, -95)).Owner;
     }

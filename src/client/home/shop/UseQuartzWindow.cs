@@ -92,13 +92,13 @@ public sealed partial class UseQuartzWindow : ComponentExtend
                 content.SetQuartzConfirm(Localize.Get("gacha_confirm.normal_quartz.message", price), before, after);
                 break;
             case MessageType.SHORT_QUARTZ_GACHA:
-                content.SetQuartzShort(Localize.Get("gacha_error.short_quartz.message", -after), before, price);
+                content.SetQuartzShort(Localize.Get("gacha_error.short_quartz.message"), before, after);
                 break;
             case MessageType.USE_PAIDQUARTZ_GACHA:
                 content.SetQuartzConfirm(Localize.Get("gacha_confirm.paid_quartz.message", price), before, after);
                 break;
             case MessageType.SHORT_PAIDQUARTZ_GACHA:
-                content.SetQuartzShort(Localize.Get("gacha_error.short_paidquartz.message", -after), before, price);
+                content.SetQuartzShort(Localize.Get("gacha_error.short_paidquartz.message"), before, after);
                 break;
             case MessageType.USE_ARENAMEDAL_GACHA:
                 content.SetMedalConfirm(Localize.Get("gacha_arena_confirm.message", itemName, price), before, after, itemId);
@@ -163,7 +163,6 @@ public sealed partial class UseQuartzContent : ComponentExtend
     [Filled] public Sprite _consumptionBox = null!;
     [Filled] public Label _before = null!;
     [Filled] public Label _after = null!;
-    [Filled] public Sprite _arrow = null!;
     [Filled] public TextureAssetLoader _itemImageLoader = null!;
 
     public void SetQuartzConfirm(string message, int before, int after)
@@ -172,16 +171,9 @@ public sealed partial class UseQuartzContent : ComponentExtend
         _UseItemContent(message, "", before, after);
     }
 
-    /// <summary>
-    /// Too little quartz: the message names the gap, and the well shows what is held against what is needed ("200 / 300"), since a
-    /// balance after the draw below nothing ("200 > -100") reads as if the draw could run into debt.
-    /// </summary>
-    public void SetQuartzShort(string message, int held, int needed)
+    public void SetQuartzShort(string message, int before, int after)
     {
-        SetQuartzConfirm(message, held, needed);
-        _arrow.Owner.Active = false;
-        _after.Text = "/ " + needed.ToString(CultureInfo.InvariantCulture);
-        _after.Placement.LocalPosition = _after.Placement.LocalPosition with { X = ShortAfterX };
+        SetQuartzConfirm(message, before, after);
         ZunaLabelColor.UpdateLabelColor(_after, ZunaLabelColor.ColorType.DANGER_PINK1_NUM, false);
     }
 

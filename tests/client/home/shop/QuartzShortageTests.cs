@@ -4,7 +4,7 @@ using Kind = Home.UseQuartzWindow.MessageType;
 
 namespace Lumivane.Client.Tests.Home;
 
-/// <summary>The quartz confirmation of a draw or a continue, and the shortage that leads to the shop instead.</summary>
+/// <summary>The quartz confirmation of a draw, and the shortage that leads to the shop instead.</summary>
 public sealed class QuartzShortageTests : IDisposable
 {
     readonly TestWorld world = new("");
@@ -19,12 +19,12 @@ public sealed class QuartzShortageTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
+    // A shortage shows the balance the draw would leave, below nothing, in the danger colour beside the way to the shop.
     [Theory]
-    [InlineData(Kind.USE_QUARTZ_GACHA, 200, 30, "Spend 30 quartz to draw?", "170", true)]
-    [InlineData(Kind.SHORT_QUARTZ_GACHA, 200, 300, "You need 100 more quartz for this.", "/ 300", false)]
-    [InlineData(Kind.SHORT_PAIDQUARTZ_GACHA, 0, 300, "You need 300 more paid quartz for this.", "/ 300", false)]
-    public void A_shortage_names_the_gap_and_shows_what_is_held_against_what_is_needed(
-        Kind kind, int held, int price, string message, string after, bool arrow)
+    [InlineData(Kind.USE_QUARTZ_GACHA, 200, 30, "Spend 30 quartz to draw?", "170")]
+    [InlineData(Kind.SHORT_QUARTZ_GACHA, 200, 300, "You need more quartz for this.", "-100")]
+    [InlineData(Kind.SHORT_PAIDQUARTZ_GACHA, 0, 300, "You need more paid quartz for this.", "-300")]
+    public void The_window_shows_the_balance_before_and_after_the_draw(Kind kind, int held, int price, string message, string after)
     {
         var window = Templates.Instantiate<UseQuartzWindow>(UseQuartzWindow.PREFAB_PATH, root.Owner.Placement);
         window.OpenWindow(root.Owner, kind, held, price, null, null);
@@ -32,6 +32,5 @@ public sealed class QuartzShortageTests : IDisposable
         var content = window.basePopup!.Owner.GetAllInChildren<UseQuartzContent>(includeInactive: true).Single();
         Assert.Equal(message, content._message.Text);
         Assert.Equal((held.ToString(System.Globalization.CultureInfo.InvariantCulture), after), (content._before.Text, content._after.Text));
-        Assert.Equal(arrow, content._arrow.Owner.Active);
     }
 }
