@@ -49,8 +49,6 @@ public sealed class DisplayChanger : ComponentExtend
         yield return StartRoutine(_changeLogic.ChangeCoroutine(this));
         _endAction?.Invoke();
         _changeLogic.ChangeEnd(this);
-        // The display left has let its pictures and meshes go.
-        Gpu.HandBackFreedMemory();
         Life.Destroy(Owner);
     }
 }

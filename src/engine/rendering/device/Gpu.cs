@@ -74,16 +74,6 @@ public static class Gpu
         ShaderProgram.Count = 0;
     }
 
-    /// <summary>
-    /// Gives the system back the memory that a driver drawing on the processor keeps for its next frames; for a moment when much has
-    /// just been let go, such as the end of a change of screen. It costs the next frame a little.
-    /// </summary>
-    public static void HandBackFreedMemory()
-    {
-        if (IsSoftware)
-            SoftwareDriver.HandBackFreedMemory();
-    }
-
     /// <summary>Waits until everything asked for has been drawn.</summary>
     public static void Finish() => api?.Finish();
 

@@ -19,19 +19,5 @@ static unsafe class SoftwareDriver
         var setOption = (delegate* unmanaged<int, int, int>)function;
         setOption(TrimThresholdOption, 96 << 20);
         setOption(MapThresholdOption, 8 << 20);
-        if (NativeLibrary.TryGetExport(library, "malloc_trim", out nint trimming))
-            trim = (delegate* unmanaged<nuint, int>)trimming;
-    }
-
-    static delegate* unmanaged<nuint, int> trim;
-
-    /// <summary>
-    /// Hands what is kept back to the system: each of the driver's threads has an arena of its own, and together they keep a hundred
-    /// megabytes and more that the next frames do not need once a screen has let its pictures and meshes go.
-    /// </summary>
-    public static void HandBackFreedMemory()
-    {
-        if (trim != null)
-            trim(0);
     }
 }
