@@ -34,14 +34,14 @@ public sealed partial class BattleUISkillCutin
         controller._skillNameBG = Image("red_skill_obi", 420, 56, "SkillNameBand");
         // The name keeps clear of the picture at either end of the band, also when the cut-in is turned round for an enemy, and a
         // long one (a skill with its level) shrinks to fit.
-        controller._skillNameLabel = Text(TextStyle.Title with { Size = 30 }, width: 290, align: TextAlign.Centre, name: "SkillName");
+        controller._skillNameLabel = Text(TextStyle.Title with { Size = 30 }, width: NameWidth, align: TextAlign.Centre, name: "SkillName");
         controller._skillNameLabel.Fit = TextFit.Shrink;
         // The picture shows through the band only, as if seen through a slit.
         var window = Box(Places.ScreenWidth + 120, 146, "PictureWindow");
         window.Owner.Add<Panel>().ClipTo(Places.ScreenWidth + 120, 146);
         window.Holding(shadow.At(-186, -4), picture.At(-196, 0));
         box.Holding(band, window, left.At(210, 0), right.At(210, 0),
-            controller._skillNameBG.At(40, -40), controller._skillNameLabel.At(62, -40));
+            controller._skillNameBG.At(40, -40), controller._skillNameLabel.At(NameX, -40));
         box.Owner.Add<Animator>().Graph = CutinGraph();
         box.Owner.Active = false;
         return holder.Holding(box).Owner.Get<BattleUISkillCutin>()!;
@@ -63,6 +63,10 @@ public sealed partial class BattleUISkillCutin
         return AnimatorGraph.Of("SkillCutin", states);
     }
 
+    // The name stands between the picture's right edge (-86) and the icon's left edge (160), a little clear of both.
+    const int NameX = 37;
+    const int NameWidth = 222;
+
     static MotionClip CutinClip(string name, float length)
     {
         // Written for the slowest speed; a faster one keeps the same keys, closer together.
@@ -77,7 +81,7 @@ public sealed partial class BattleUISkillCutin
             ClipTrack.Of("PictureWindow/Character", Keyed.Position, KeyBlend.Eased, At(0, -320, 0), At(0.2f, -196, 0), At(1.2f, -178, 0)),
             ClipTrack.Of("PictureWindow/Shadow", Keyed.Position, KeyBlend.Eased, At(0, -360, -4), At(0.26f, -186, -4), At(1.2f, -160, -4)),
             ClipTrack.Of("SkillNameBand", Keyed.Position, KeyBlend.Eased, At(0, 200, -40), At(0.08f, 200, -40), At(0.28f, 40, -40)),
-            ClipTrack.Of("SkillName", Keyed.Position, KeyBlend.Eased, At(0, 222, -40), At(0.08f, 222, -40), At(0.28f, 62, -40)),
+            ClipTrack.Of("SkillName", Keyed.Position, KeyBlend.Eased, At(0, NameX + 160, -40), At(0.08f, NameX + 160, -40), At(0.28f, NameX, -40)),
             ClipTrack.Of("SkillName", alpha, KeyBlend.Linear, (0, 0f), (0.12f * k, 0f), (0.3f * k, 1f)),
             Pop("SkillIconLeft"),
             Pop("SkillIconRight"),
