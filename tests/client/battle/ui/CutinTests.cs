@@ -74,6 +74,24 @@ public sealed class CutinTests : UiStage
     }
 
     [Fact]
+    public void AKindsEffectAndSoundAreEachLoadedOnceAndOneThatCannotBeHadIsReportedAndSkipped()
+    {
+        var owner = Put(new Widget(), name: "Presenter");
+        var reports = new List<bool>();
+        var plain = new BattleUISkillCutin.EffectConfig(null, "se_bat_cutin_00");
+        plain.Play(owner, new CachingEffect.PlayArgs(), reports.Add);
+        Assert.Equal([false], reports);
+
+        // Two cut-ins of one kind in quick succession: the second waits for the first one's loads rather than starting its own.
+        var special = new BattleUISkillCutin.EffectConfig("ef_ui_skillcutin_10", "se_bat_cutin_red");
+        special.Play(owner, new CachingEffect.PlayArgs(), reports.Add);
+        special.Play(owner, new CachingEffect.PlayArgs(), reports.Add);
+        Engine.Advance(1);
+        Assert.Equal(3, owner.Owner.GetAllInChildren<Halden.AssetLoader>().Count);
+        Assert.Equal([false, false, false], reports);
+    }
+
+    [Fact]
     public void AGlitchingEnemysCutInGlitchesAndAnyOtherStyleShowsItsPicturePlain()
     {
         var presenter = BattleUISkillCutin.Build();
