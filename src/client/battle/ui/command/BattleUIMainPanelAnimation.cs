@@ -53,7 +53,7 @@ public sealed class BattleUIMainPanelAnimation : Component
         PrepareCutin();
         var face = _characterTexturePanel.AllyTexture;
         face.SetVisibility(false);
-        _turnCutin.ApplyCyber2D(character);
+        _turnCutin.ApplyCyber2D(character.modelPartsInfo.shaderType);
         yield return StartRoutine(_turnCutin.Play(character, character.characterFaceId, face.Placement.LocalPosition));
         _turnCutin.Hide();
         face.SetVisibility(true);
@@ -77,7 +77,7 @@ public sealed class BattleUIMainPanelAnimation : Component
         var face = _characterTexturePanel.EnemyTexture;
         var position = face.Placement.LocalPosition;
         face.SetVisibility(false);
-        _turnCutin.ApplyCyber2D(character);
+        _turnCutin.ApplyCyber2D(character.modelPartsInfo.shaderType);
         yield return StartRoutine(_turnCutin.Play(character.GetSkillName(skillIndex), character.isUser, character.characterFaceId, position with { X = -position.X }));
         _turnCutin.Hide();
         face.SetVisibility(true);

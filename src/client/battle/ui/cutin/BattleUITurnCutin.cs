@@ -111,12 +111,12 @@ public sealed partial class BattleUITurnCutin : Component
     }
 
     /// <summary>The glitch colours of the character's model style on the face; a face without glitch effects keeps its look.</summary>
-    public void ApplyCyber2D(BattleCharacterInfo character)
+    public void ApplyCyber2D(GameEnum.EnemyShader shaderType)
     {
         if (_cyberEffects.Length == 0)
             return;
         var colors = BuiltIns.Load<BattleColorDefine>(BattleDefine.COLOR_DEFINE_PATH);
-        BattleUtility.ApplyCyber2D(colors, character.modelPartsInfo.shaderType, _cyberEffects);
+        BattleUtility.ApplyCyber2D(colors, shaderType, _cyberEffects);
     }
 
     public void Show() => Owner.Active = true;
