@@ -303,6 +303,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         InputManager.Instance.FlickCallback -= OnFlickEvent;
         _favoriteWindow.OpenWindow(Owner, info, () =>
         {
+            _charaSelectView.LockChoice();
             _charaSelectView.DestroyAllCharacter();
             Manager.StartRoutine(Manager.Step1StoryCoroutine(info.characterId));
         }, () =>

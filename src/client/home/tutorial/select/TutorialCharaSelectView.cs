@@ -70,6 +70,10 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
         _characterIdleMotionDic.Clear();
         _characterInfoList = characterInfoList;
         SetCamera();
+        foreach (var button in _rightArrow.Concat(_leftArrow).Append(_confirmButton))
+            button.enabledCollider = true;
+        foreach (var panel in _characterInfoObjects)
+            panel.SetVoiceButtonActive(true);
         foreach (var arrow in _rightArrow)
             arrow.onClick = OnRightArrowButton;
         foreach (var arrow in _leftArrow)
@@ -295,6 +299,26 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
                 still.PlayMotion(_characterIdleMotionDic.GetValueOrDefault(modelIndex), BackToIdle);
         }
         callback();
+    }
+
+    /// <summary>
+    /// Once a keeper is chosen nothing on the choice answers any more: the models are about to go, and the choice stays on show until
+    /// the step's request is answered (or a lost reply is retried), so that a press on an arrow, a voice button or a keeper would ask
+    /// for a model that is already gone.
+    /// </summary>
+    public void LockChoice()
+    {
+        _enableMove = false;
+        _isTouchActive = false;
+        KillArrowAnimation();
+        foreach (var panel in _characterInfoObjects)
+        {
+            if (panel.IsPlaying)
+                panel.StopIntro();
+            panel.SetVoiceButtonActive(false);
+        }
+        foreach (var button in _rightArrow.Concat(_leftArrow).Append(_confirmButton))
+            button.enabledCollider = false;
     }
 
     /// <summary>Destroys every model of the character manager.</summary>
