@@ -75,6 +75,38 @@ public sealed class GiftBoxWindowTests : NetTest
     }
 
     [Fact]
+    public void Every_page_reads_the_list_rectangle_from_the_clip_as_laid_out_resets_the_scroll_bar_and_lifts_the_clip_once()
+    {
+        var container = window._giftListContainer;
+        var clip = container._giftListUIPanel;
+        var list = container._listDragArea;
+        var barObject = new SceneObject("ScrollBar", clip.Placement);
+        barObject.Add<Panel>();
+        var back = barObject.Add<Sprite>();
+        back.Width = 8;
+        back.TopAnchor.Set(clip.Placement, 1, -30);
+        back.BottomAnchor.Set(clip.Placement, 0, 30);
+        var bar = barObject.Add<ListScrollBar>();
+        bar.scrollBarBack = back;
+        bar.scrollBarFront = new SceneObject("Thumb", barObject.Placement).Add<Sprite>();
+        list.ScrollBar = bar;
+
+        foreach (int page in new[] { 2, 3 })
+        {
+            Server.Reply(Page(250, (page - 1) * 100, page == 3 ? 50 : 100));
+            window.TransitionIndexGiftPage(page);
+            Engine.Advance(2);
+            Assert.Equal(page.ToString(), window._currentPageCountLabel.Text);
+
+            Assert.Equal(list.DragRect, list.ViewRect);
+            Assert.Equal((GiftBoxWindow.ListBottomY, GiftBoxWindow.ListTopY), (list.ViewRect.Min.Y, list.ViewRect.Max.Y));
+            Assert.Equal((GiftBoxWindow.ListBottomY, GiftBoxWindow.ListTopY + 10), (clip.LocalRect.Min.Y, clip.LocalRect.Max.Y));
+            Assert.Equal((0, 0), (back.TopAnchor.Offset, back.BottomAnchor.Offset));
+            Assert.Equal(GiftBoxWindow.ListTopY - GiftBoxWindow.ListBottomY, bar.scrollBaseLength);
+        }
+    }
+
+    [Fact]
     public void A_card_gift_that_does_not_fit_opens_the_card_box_expansion_and_a_cancel_refreshes_nothing_but_frees_the_box()
     {
         Server.Reply(Page(1, 0, 1, receivable: false, type: 0));

@@ -15,6 +15,9 @@ public sealed class GiftListContainer : ComponentExtend
     [Filled] public Label _nothingUILabel = null!;
     [Filled] public SceneObject _nothingBaseGo = null!;
 
+    /// <summary>Clips the list; its top edge is anchored, and the list rectangle is read from its clip.</summary>
+    [Filled] public Panel _giftListUIPanel = null!;
+
     /// <summary>The template of the seven visible cells.</summary>
     public string _giftModulePrefab = GiftListRealCell.PREFAB_PATH;
 
@@ -22,6 +25,14 @@ public sealed class GiftListContainer : ComponentExtend
     IReadOnlyList<GiftSortInfo> _giftInfoList = [];
 
     public Action<GiftBoxActionEventArgs>? _onReceiveHandler;
+
+    /// <summary>The clip's top-anchor offset as laid out, so that the lift of every page starts from it.</summary>
+    int _initListTopAnchor;
+
+    /// <summary>How far the clip's top edge is raised over the list, so that the first row's appear zoom is not cut.</summary>
+    const int ListTopLift = 10;
+
+    protected override void OnFirstFrame() => _initListTopAnchor = _giftListUIPanel.TopAnchor.Offset;
 
     public void StopScroll() => _listDragArea.ScrollEnable = false;
 
@@ -53,7 +64,33 @@ public sealed class GiftListContainer : ComponentExtend
         _cells.AddRange(items);
         _listDragArea.SetVirtualCellList(items);
         _listDragArea.SortUpdate();
+        SetDragArea();
         _listDragArea.SetInitialize();
+    }
+
+    // The drag and view rectangle is the clip as laid out; the clip's top then rises above it. Starting from the laid-out anchor
+    // every time keeps the rise from adding up over pages.
+    void SetDragArea()
+    {
+        _giftListUIPanel.TopAnchor.Offset = _initListTopAnchor;
+        _giftListUIPanel.UpdateAnchors();
+        var clip = _giftListUIPanel.Area;
+        var shift = _giftListUIPanel.ClipShift;
+        var rect = new Rect(shift.X + clip.Center.X - clip.Width * 0.5f, shift.Y + clip.Center.Y - clip.Height * 0.5f, clip.Width, clip.Height);
+        _listDragArea.DragRect = rect;
+        _listDragArea.ViewRect = rect;
+        if (_listDragArea.ScrollBar is { } bar)
+        {
+            if (bar.scrollBarBack is { } back)
+            {
+                back.TopAnchor.Offset = 0;
+                back.BottomAnchor.Offset = 0;
+            }
+            ListAreaSizeChanger.SetScrollBarParameter(bar);
+            bar.SetHide();
+        }
+        _giftListUIPanel.TopAnchor.Offset += ListTopLift;
+        _giftListUIPanel.UpdateAnchors();
     }
 
     // The cells are made anew for every page.
@@ -97,13 +134,22 @@ public sealed class GiftListContainer : ComponentExtend
 
     void OnClickReceive(object? sender, GiftBoxActionEventArgs e) => _onReceiveHandler?.Invoke(e);
 
-    /// <summary>The list between two heights of the screen, clipped, and the empty-page message over it.</summary>
+    /// <summary>
+    /// The list between two heights of the window, clipped by a panel whose edges are anchored to the window, and the empty-page
+    /// message over it. The panel stands at the window's origin, so that its clip, the drag rectangle and the view share one space.
+    /// </summary>
     internal static GiftListContainer Build(Widget root, float top, float bottom)
     {
         var area = new SceneObject("GiftList", root.Placement) { Active = false };
         var clip = area.Add<Panel>();
         clip.Clips = true;
         clip.Depth = 2;
+        float halfHeight = root.Height / 2f;
+        clip.LeftAnchor.Set(root.Placement, 0, 0);
+        clip.RightAnchor.Set(root.Placement, 1, 0);
+        clip.BottomAnchor.Set(root.Placement, 0, (int)(bottom + halfHeight));
+        clip.TopAnchor.Set(root.Placement, 1, (int)(top - halfHeight));
+        clip.UpdateAnchors();
         var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
         var list = area.Attach(new ListDragArea
         {
@@ -111,17 +157,14 @@ public sealed class GiftListContainer : ComponentExtend
             CellWidth = GiftListRealCell.Width,
             CellHeight = GiftListRealCell.Height + Space.S,
             ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
+            DragRect = clip.Area,
+            ViewRect = clip.Area,
         });
-        float height = top - bottom;
-        var rect = new Rect(-Places.ScreenWidth / 2f, bottom, Places.ScreenWidth, height);
-        list.DragRect = rect;
-        clip.ClipTo(rect.Width, rect.Height);
-        area.Placement.LocalPosition = new Vector3(0, bottom + height / 2, 0);
-        list.ViewRect = Rect.FromCenter(default, new Vector2(rect.Width, rect.Height));
         area.Active = true;
 
         var container = area.Add<GiftListContainer>();
         container._listDragArea = list;
+        container._giftListUIPanel = clip;
         var nothing = Well(Surface.Paper, 480, 90, "Nothing");
         container._nothingBaseGo = nothing.Owner;
         container._nothingUILabel = Text(TextStyle.Label, width: 440, lines: 2, align: TextAlign.Centre, name: "NothingText");

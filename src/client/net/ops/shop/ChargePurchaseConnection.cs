@@ -24,7 +24,7 @@ public sealed class ChargePurchaseConnection : AbstractZunaApiConnection<ChargeP
         : base(onSuccess)
     {
         AddApiMethod(ChargePurchaseRequest.CreateAPI(
-            productId, receiptData ?? "", tid ?? "", purchaseData ?? "", signature ?? "", transactionToken ?? "",
+            productId, receiptData ?? "", tid ?? "", GetPurchaseData(purchaseData) ?? "", signature ?? "", transactionToken ?? "",
             dto => _ResponseDto = dto, 0));
         if (enableSelect)
             SetUpdateableApi(UserQuartz | UserChargeBonus);
@@ -38,6 +38,9 @@ public sealed class ChargePurchaseConnection : AbstractZunaApiConnection<ChargeP
 
     /// <summary>The message of the last error.</summary>
     public string? errorMessage { get; set; }
+
+    /// <summary>The store's purchase data as the server takes it: the text as the store gave it.</summary>
+    public static string? GetPurchaseData(string? purchaseData) => purchaseData;
 
     static ulong Now => ZunaDataManager.GetTimeInfo().Now;
 
