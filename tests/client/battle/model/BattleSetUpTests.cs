@@ -28,7 +28,7 @@ public sealed class BattleSetUpTests : IDisposable
 
         var attack = Assert.Single(BattleDataBuilder.Build(Start(bea)).characters[0].skills!);
 
-        Assert.Equal(("Attack", "mot_bat_miy_attack-01_l_green_in", "img_skill_miy_00_green_000_00"),
+        Assert.Equal(("Strike", "mot_bat_miy_attack-01_l_green_in", "img_skill_miy_00_green_000_00"),
             (attack.name, attack.resourceId, attack.iconResourceId));
         Assert.NotEqual("game.skill.normal_attack_description", attack.description);
         var hit = Assert.Single(attack.effects!);

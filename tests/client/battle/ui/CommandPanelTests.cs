@@ -1,6 +1,8 @@
 using Game;
 using GameEnum;
+using System.Text.Json;
 using Lumivane.Client.Tests.Ui;
+using Lumivane.Protocol;
 
 namespace Lumivane.Client.Tests.Battle.Ui;
 
@@ -72,6 +74,20 @@ public sealed class CommandPanelTests : UiStage
         Assert.Equal([true, true, false, false], group.buttons.Select(button => button._skillRoot.Active));
         Assert.Equal(0, group.selectedIndex);
         Assert.Equal(1, _resets);
+    }
+
+    [Fact]
+    public void TheFirstButtonCallsThePlainAttackWhatTheSkillDetailCallsIt()
+    {
+        // The first slot's label is fixed whatever the skill is called; the card's skill rows must use the same word.
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Shipped, "master", "skill.json")), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var plain = table.RootElement.EnumerateArray()
+            .Where(row => row.GetProperty("skill_id").GetString()!.StartsWith("strike-", StringComparison.Ordinal))
+            .Select(row => row.GetProperty("name").GetString())
+            .Distinct()
+            .ToList();
+
+        Assert.Equal([Localize.Get("game.skill.attack")], plain);
     }
 
     [Fact]
