@@ -24,7 +24,8 @@ public sealed partial class ExchangeItemListRealCell
         var icon = Box(94, 94, "Icon");
         c._icon = icon.Owner;
 
-        var cardName = Fill(Palette.Navy, 330, 36, "CardNameGroup");
+        // A card's name sits over a rule in its attribute's colour, as on the other card rows.
+        var cardName = Fill(Palette.White, 320, 3, "CardNameGroup");
         c._cardNameGroup = cardName.Owner;
         c.changeColorWidgets.Add(cardName);
         c._itemNameLabel = Text(TextStyle.Section, width: 320, name: "ItemName").Pivoted(Pivot.Left);
@@ -96,7 +97,7 @@ public sealed partial class ExchangeItemListRealCell
         c._newItemPopup = row.Owner.Add<NewItemGet>();
 
         const float Middle = Left + 126;
-        row.Holding(cardName.Pivoted(Pivot.Left).At(Middle - 6, 70), c._itemNameLabel.At(Middle, 70), icon.At(Left + 64, 20),
+        row.Holding(cardName.Pivoted(Pivot.Left).At(Middle, 52), c._itemNameLabel.At(Middle, 70), icon.At(Left + 64, 20),
             c._stockTitleLabel.At(Middle, 34), stockWell.At(Middle + 75, 8), c._stockLimitBase.At(Middle, 8),
             c._point.Owner.Get<Widget>()!.At(Middle + 100, -36), c._lunaIconSprite.At(Middle + 22, -36), c._coinIconSprite.At(Middle + 22, -36),
             materials.At(Middle + 165, -46), parameters.At(Middle + 130, -71),

@@ -213,7 +213,8 @@ public partial class TrainingTopDisplay
         view._trainingVoiceControllerTemplate = voice;
         complete._view = view;
         view._intimacyView = Templates.Instantiate<ImtimacyView>(ImtimacyView.PREFAB_PATH, viewBox.Placement);
-        var plate = Box(420, 90, "NameView").At(0, 330);
+        // Just under the header: the close-up frames her face at about a fifth of the screen's height, where a plate would hide it.
+        var plate = Box(420, 90, "NameView").At(0, 440);
         var name = plate.Owner.Add<TrainingNameView>();
         name._emblem = Image(ZunaResourceDefine.Image.GetTeamIcon(GameEnum.Team.DOG), 64, 64, "Emblem").At(-170, 0);
         name._nameJa = Text(TextStyle.Title, "", 320, name: "NameJa").Pivoted(Pivot.Left).At(-130, 14);
