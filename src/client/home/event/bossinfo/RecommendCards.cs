@@ -116,20 +116,20 @@ public abstract class RecommendCardBase : ComponentExtend
             OnCardIconLongpress?.Invoke(_cardInfo);
     }
 
-    /// <summary>The card's picture at the left, its name on a band of its attribute, its arts and its gifts beside it.</summary>
+    /// <summary>The card's picture at the left, its name over a rule of its attribute as on the card rows, its arts and its gifts beside it.</summary>
     protected static SceneObject BuildLayout(RecommendCardBase c, string name)
     {
         c.container = Box(Width, RowHeight, name);
         c.topLine = Divider(Width - 20).Named("TopLine");
         c.cardThumb = Box(96, 96, "CardThumb");
-        c.headlineBase = Image(SpriteNames.Plain, Width - 130, 30, "Headline");
+        c.headlineBase = Image(SpriteNames.Plain, Width - 150, 3, "Headline").Pivoted(Pivot.Left);
         c.cardName = Text(TextStyle.RowName, "", Width - 150, name: "CardName").Pivoted(Pivot.Left);
         c.skills = Gacha.SkillIconGroup.Build(48, 8);
         c.resist = Text(TextStyle.Note, "", Width - 150, 2, name: "Resist").Pivoted(Pivot.TopLeft);
         c.resist.Fit = TextFit.Shrink;
         float left = -Width / 2f;
-        c.container.Holding(c.topLine.At(0, RowHeight / 2f - 4), c.cardThumb.At(left + 60, 0), c.headlineBase.At(left + 120 + (Width - 130) / 2f, 38),
-            c.cardName.At(left + 128, 38), c.skills.Owner.Get<Widget>()!.At(left + 250, 4), c.resist.At(left + 128, -30));
+        c.container.Holding(c.topLine.At(0, RowHeight / 2f - 4), c.cardThumb.At(left + 60, 0), c.headlineBase.At(left + 128, 27),
+            c.cardName.At(left + 128, 42), c.skills.Owner.Get<Widget>()!.At(left + 250, 4), c.resist.At(left + 128, -30));
         return c.container.Owner;
     }
 }
