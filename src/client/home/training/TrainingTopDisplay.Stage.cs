@@ -178,6 +178,8 @@ public partial class TrainingTopDisplay
         _parameter = null;
         _firstParam = null;
         var handed = Parameter?.parameter as TrainingActiveParameter;
+        if (IsMainTutorial)
+            LockWaysOut(true);
         SceneLoadingManager.Show();
         Stage.Initialize(LoadModel);
         Stage.IsDisableTraining = () => manager.targetState != HomeSceneManager.DisplayState.TRAINING_TOP;
@@ -280,6 +282,8 @@ public partial class TrainingTopDisplay
         if (TrainingCharacterManager.HasInstance)
             Stage.AllReset();
         StopChange();
+        if (_waysOutLocked)
+            LockWaysOut(false);
         SetFooterEnableCollider(true);
         InitializeCameraWork();
         base.OnHomeDisableComplete();

@@ -63,6 +63,8 @@ public partial class TrainingTopDisplay : HomeDisplayBase
 
     public bool IsMainTutorial => HomeSceneManager.IsMainTutorial;
 
+    bool _waysOutLocked;
+
     protected override void OnAwake()
     {
         ZunaDataManager.GetTrainingInfo().UpdateUserHandler += _UpdateTrainingStatus;
@@ -355,7 +357,23 @@ public partial class TrainingTopDisplay : HomeDisplayBase
             Change(UIType.TOP);
     }
 
-    public void SetFooterEnableCollider(bool enable) => manager.ui?.footer.SetEnableCollider(enable);
+    /// <summary>The footer's buttons take touches, or not; in the first-run tutorial they stay off for the whole visit.</summary>
+    public void SetFooterEnableCollider(bool enable) => manager.ui?.footer.SetEnableCollider(enable && !_waysOutLocked);
+
+    /// <summary>
+    /// In the first-run tutorial the lesson alone leads out of the yard: the footer, the menu and the header take no touch from the
+    /// way in until the visit ends, also in the moments between the story's end and the guide's highlight, and between a change and
+    /// the next highlight, where nothing else covers them.
+    /// </summary>
+    void LockWaysOut(bool locked)
+    {
+        _waysOutLocked = locked;
+        if (manager.ui is not { } ui)
+            return;
+        ui.footer.SetEnableCollider(!locked);
+        ui.header.SetEnableCollider(!locked);
+        ui.menu.enabledCollider = !locked;
+    }
 
     void SetFooterActive(bool active)
     {
