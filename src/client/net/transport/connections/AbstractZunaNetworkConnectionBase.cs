@@ -107,7 +107,11 @@ public abstract partial class AbstractZunaNetworkConnectionBase : IZunaNetworkCo
             if (!IsError(error))
                 break;
 
+            // The reply's end took the wait overlay down, but the call is not over: the overlay stays until its window comes, so that
+            // no press reaches the screen under it meanwhile, such as a second trade whose counts this call was to refresh.
+            ZunaNetworkManager.Instance.PreConnectionTask();
             yield return Wait.Seconds(PauseBeforeError);
+            Loading.NetworkLoadingManager.Hide();
             yield return ErrorHandler(error, executer);
             yield return Wait.While(() => state == State.NONE);
             if (state == State.CANCEL)
