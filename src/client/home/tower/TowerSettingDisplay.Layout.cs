@@ -23,13 +23,21 @@ public partial class TowerSettingDisplay
         c.bgmType = HomeSceneManager.BGMType.TOWER;
         // The cyber panel stands behind the floors, a floor's information, the ranking and the rewards, in the tower's colour.
         var cyber = Make("CyberPanel", new Picture { Width = Places.RowWidth + 20, Height = Places.ScreenHeight - 300 });
+        // A pane of the tower's colour seen through a screen: scan lines climb it and grain drifts over it while it shows.
         var cyberPicture = cyber.Owner.Get<Picture>()!;
-        cyberPicture.Color = CYBERCOLOR_TOWER with { A = 0.18f };
+        cyberPicture.Texture = Texture.White;
+        cyberPicture.Color = PanelTint(CYBERCOLOR_TOWER);
         cyber.TopAnchor.Set(screen.Placement, 1, -140);
         cyber.BottomAnchor.Set(screen.Placement, 0, 318);
         c.cyberPanelTex = cyber;
-        c.cyberPanelEffect = cyber.Owner.Add<UICyberEffect>();
-        c.cyberPanelEffect.CyberColor = CYBERCOLOR_TOWER;
+        var screenLook = BuiltIns.Load<CharacterCyberDefine>(CharacterOverrideShaderBase.DefinePath + nameof(CharacterCyberDefine));
+        c.cyberPanelEffect = cyber.Owner.Attach(new UICyberEffect
+        {
+            _cyberShader = Shader.Find(UICyberEffect.SHADER_NAME),
+            LineTexture = screenLook?.lineTexture,
+            NoiseTexture = screenLook?.noiseTexture,
+            CyberColor = CYBERCOLOR_TOWER,
+        });
         cyber.TopAnchor.Offset = -CYBER_TOP;
         // Under the panel's tint, the tower's backdrop shows through the panel's window only.
         var backdrop = Make("CyberBg", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight + 2 });

@@ -23,6 +23,9 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
     public static readonly Color CYBERCOLOR_BBTOWER = Color.FromBytes(206, 0, 0, 255);
     internal const int CYBER_TOP = 140;
 
+    /// <summary>The pane under the cyber lines: the tower's colour, thin enough that its backdrop shows through.</summary>
+    internal static Color PanelTint(Color colour) => colour with { A = 0.3f };
+
     [Filled] public BattleSelectStage floor = null!;
     [Filled] public BattleSelectDeck deck = null!;
     [Filled] public BattleWinnerInfo winnerDeck = null!;
@@ -119,8 +122,11 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
         selectedAreaId = selectedTowerInfo.areaId;
         var background = isBigBossTower ? HomeSceneManager.BackgroundType.BBTOWER : HomeSceneManager.BackgroundType.TOWER;
         manager.ui?.background.ChangeBackGround(background, false);
+        var colour = isBigBossTower ? CYBERCOLOR_BBTOWER : CYBERCOLOR_TOWER;
         if (cyberPanelEffect != null)
-            cyberPanelEffect.CyberColor = isBigBossTower ? CYBERCOLOR_BBTOWER : CYBERCOLOR_TOWER;
+            cyberPanelEffect.CyberColor = colour;
+        if (cyberPanelTex is Picture pane)
+            pane.Color = PanelTint(colour);
         if (cyberBgLoader != null)
         {
             cyberBgLoader.tweenEnable = false;

@@ -29,6 +29,9 @@ public sealed class UICyberEffect : ComponentExtend
 
     public Picture? TargetTexture => _targetTexture ??= Owner.Get<Picture>();
 
+    /// <summary>The effect as a template holds it: its shader set, switched off until a caller colours it and turns it on.</summary>
+    public static UICyberEffect Switchable() => new() { _cyberShader = Shader.Find(SHADER_NAME), IsEnabled = false };
+
     /// <summary>The material that the picture is drawn with, when it has one.</summary>
     public Material? DynamicMaterial => TargetTexture?.Material;
 

@@ -28,8 +28,9 @@ void main()
     vec4 picture = texture(_MainTex, uv) * tint;
     vec2 lineUv = vec2(uv.x + _CyberParam.x, uv.y / max(_CyberParam.w, 0.001) + _CyberParam.y);
     vec2 noiseUv = vec2(uv.x / max(_CyberParam2.w, 0.001) + _CyberParam2.x, uv.y + _CyberParam2.y);
-    float line = texture(_CyberTex, lineUv).r;
-    float noise = texture(_CyberTex2, noiseUv).r;
+    // The lines repeat however their texture wraps.
+    float line = texture(_CyberTex, fract(lineUv)).r;
+    float noise = texture(_CyberTex2, fract(noiseUv)).r;
     vec3 glow = _CyberColor.rgb * (0.35 + 0.65 * line) * (0.8 + 0.4 * noise);
     outColor = vec4(mix(picture.rgb, glow * picture.a, 0.45 * _CyberColor.a), picture.a);
 }

@@ -100,9 +100,13 @@ public sealed class CutinTests : UiStage
         var glitch = Assert.Single(presenter.CutinController.Owner.GetAllInChildren<UICyberEffect>(includeInactive: true));
 
         presenter.ApplyCyber2D(GameEnum.EnemyShader.CYBER_RED);
+        presenter.CutinController.Owner.Active = true;
         Assert.True(glitch.IsEnabled);
+        Assert.Equal(UICyberEffect.SHADER_NAME, glitch.TargetTexture?.Shader?.Name);
+        Assert.NotNull(glitch.LineTexture);
         presenter.ApplyCyber2D(GameEnum.EnemyShader.NONE);
         Assert.False(glitch.IsEnabled);
+        Assert.Null(glitch.TargetTexture?.Shader);
     }
 
     [Fact]

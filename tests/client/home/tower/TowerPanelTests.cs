@@ -1,4 +1,5 @@
 using GameEnum;
+using Home.BattleSetting;
 using Home.Tower;
 using Network;
 using Zuna.Api;
@@ -120,5 +121,32 @@ public sealed class TowerFloorInfoTests : IDisposable
         Assert.Empty(info.winners);
         world.Engine.Run(info.SetWinnerList(1));
         Assert.Empty(info.winners);
+    }
+    // The pane behind the floors is seen through a screen: its picture draws with the cyber shader, lines and grain in the tower's
+    // colour, and it stands only behind the panels that have it.
+    [Fact]
+    public void The_cyber_pane_draws_scan_lines_and_grain_behind_the_floors_only()
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = Halden.InputManager.Instance;
+        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<global::Home.HomeSceneManager>();
+        var display = Templates.Instantiate<TowerSettingDisplay>(global::Home.HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(TowerSettingDisplay), manager.Placement);
+        world.Engine.Step(2);
+
+        display.SetCyberTexBg(SelectState.STAGE);
+        world.Engine.Step(1);
+        var effect = display.cyberPanelEffect!;
+        Assert.True(display.cyberPanelBg!.IsActiveInScene);
+        Assert.Equal(UICyberEffect.SHADER_NAME, effect.TargetTexture?.Shader?.Name);
+        Assert.NotNull(effect.LineTexture);
+        Assert.NotNull(effect.NoiseTexture);
+        Assert.Equal(TowerSettingDisplay.CYBERCOLOR_TOWER, effect.DynamicMaterial!.Color(new("_CyberColor")));
+        var before = effect.CyberSlide.Y;
+        world.Engine.Advance(0.5f);
+        Assert.NotEqual(before, effect.CyberSlide.Y);
+
+        display.SetCyberTexBg(SelectState.DECK);
+        Assert.False(display.cyberPanelBg.IsActiveInScene);
     }
 }

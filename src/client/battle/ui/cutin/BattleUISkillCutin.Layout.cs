@@ -26,7 +26,7 @@ public sealed partial class BattleUISkillCutin
         var picture = Make("Character", new Picture { Width = 220, Height = 220 });
         controller._charaTextureList.Add(picture.Owner.Add<TextureAssetLoader>());
         // A glitching enemy's picture glitches here too; the battle switches it on for such an enemy only.
-        picture.Owner.Add<UICyberEffect>().IsEnabled = false;
+        picture.Owner.Attach(UICyberEffect.Switchable());
         var left = Box(100, 100, "SkillIconLeft");
         controller._skillIconLeftContainer = left.Owner;
         var right = Box(100, 100, "SkillIconRight");

@@ -33,7 +33,7 @@ public sealed partial class BattleUITurnCutin
         cutin._characterFaceRoot = faces.Owner;
         var face = Make("Face", new Picture { Width = 82, Height = 82 });
         face.Owner.Add<TextureAssetLoader>();
-        face.Owner.Add<UICyberEffect>().IsEnabled = false;
+        face.Owner.Attach(UICyberEffect.Switchable());
         faces.Holding(face, Image(SpriteNames.TurnRing, 124, 124, "FaceRing"));
         cutin._obiAnimator = obi.Owner.Add<Animator>();
         cutin._obiAnimator.Graph = ObiGraph();
