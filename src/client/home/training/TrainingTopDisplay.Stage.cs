@@ -264,6 +264,8 @@ public partial class TrainingTopDisplay
 
     protected override IEnumerator OnHomeDisableStartCoroutine()
     {
+        // A presentation still running (a start left through the menu) ends here, before its stage is taken down under it.
+        StopChange();
         _onDisableCoroutineUI?.Invoke();
         Stage.AllReset();
         Stage.SetCharacterActivelAll(false);

@@ -43,6 +43,7 @@ public partial class TrainingTopDisplay : HomeDisplayBase
     TrainingStatusList _trainingStatusList = new();
     START_TYPE _startType = START_TYPE.TOP;
     Routine? _changeExecuter;
+    Routine? _toTop;
     bool _executeChange;
     bool _subscribed;
 
@@ -147,12 +148,19 @@ public partial class TrainingTopDisplay : HomeDisplayBase
         _changeExecuter = null;
     }
 
-    /// <summary>Stops a running change, as the display is left.</summary>
+    /// <summary>
+    /// Stops a running change, as the display is left: the change, each controller's steps and presentations, and the way back to the
+    /// top after a start, so that none of them turns, voices or loads a keeper on the stage that leaving takes down.
+    /// </summary>
     public void StopChange()
     {
         _changeExecuter?.Stop();
         _changeExecuter = null;
         _executeChange = false;
+        StopRoutine(_toTop);
+        _toTop = null;
+        foreach (var controller in new TrainingUIControllerBase?[] { _forcusUi, _menuSelectUi, _cheerUi, _startUi, _completeUi, _topUi })
+            controller.OrNull()?.StopAllRoutines();
     }
 
     void BeforeChange(UIType type)
@@ -226,7 +234,7 @@ public partial class TrainingTopDisplay : HomeDisplayBase
                 SetFooterActive(true);
                 break;
             case UIType.START:
-                StartRoutine(ToTop());
+                _toTop = StartRoutine(ToTop());
                 break;
             case UIType.CHEER:
                 SetBackButtonActive(true);
@@ -306,7 +314,7 @@ public partial class TrainingTopDisplay : HomeDisplayBase
         Change(next);
     }
 
-    public void SwitchToTrainingTop() => StartRoutine(ToTop());
+    public void SwitchToTrainingTop() => _toTop = StartRoutine(ToTop());
 
     public TutorialInfoController? GetTutorialController() => manager.TutorialManager?.GetTutorialController();
 

@@ -185,6 +185,15 @@ public sealed class TrainingCharacterThumbnailList : ComponentExtend
             thumbnail.enabledCollider = false;
     }
 
+    /// <summary>The whole row takes no press, drag or scroll while locked; unlocked, each thumbnail keeps its own state's input.</summary>
+    public void SetInputLocked(bool locked)
+    {
+        _scrollView.IsEnabled = !locked;
+        _changeTeamButton.enabledCollider = !locked;
+        foreach (var thumbnail in _list)
+            thumbnail.enabledCollider = !locked;
+    }
+
     public void ResetScroll()
     {
         _scrollView.IsEnabled = true;

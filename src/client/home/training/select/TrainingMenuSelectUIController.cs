@@ -144,6 +144,7 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
             return;
         }
         _view.SetStartButtonColliderActive(false);
+        _view.LockSelection(true);
         var held = _parameter?.FrameList ?? [];
         var free = new[] { "1", "2", "3" }
             .Where(id => !held.Exists(frame => string.Equals(frame.FrameId, id, StringComparison.Ordinal))).ToList();
@@ -155,7 +156,7 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
 
     /// <summary>
     /// The start request, then the stage: the frames are read again, the new trainees set up, loaded and warmed up, and the start
-    /// plays. A start that the server refused stays in the selection, its button and the footer on again.
+    /// plays. A start that the server refused stays in the selection, its row, icons, button and the footer on again.
     /// </summary>
     public IEnumerator RequestTrainingStart(List<TrainingFrameInfo> frames)
     {
@@ -163,6 +164,7 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
         yield return TrainingHelper.ExectuteMultiStartAPI(ok => started = ok, frames, _ValidationAndConvertInfo);
         if (!started)
         {
+            _view.LockSelection(false);
             _view.SetStartButtonEnable(true);
             _trainingTopDispaly.SetFooterEnableCollider(true);
             yield break;

@@ -127,6 +127,13 @@ public sealed class TrainingMenuList : ComponentExtend
             target.AddDepth(depth);
     }
 
+    /// <summary>The chosen keepers' icons on the trainings can be picked up, or not.</summary>
+    public void SetIconInputLocked(bool locked)
+    {
+        foreach (var icon in _list.SelectMany(target => target.Icons))
+            icon.enabledCollider = !locked;
+    }
+
     /// <summary>Every training but the first takes input or not; the first always does.</summary>
     public void SetMenuColliderActive(bool active)
     {
@@ -277,6 +284,13 @@ public sealed class TrainingMenuSelectUIView : TrainingTopViewBase
     public void DestroyTrainingCharacterIcon() => _nowTrainigList.Destroy();
 
     public void SetStartButtonEnable(bool enable) => _startButton.enabledCollider = enable;
+
+    /// <summary>Once the start is sent the choice stands: no keeper is added, moved or taken off until the server has answered.</summary>
+    public void LockSelection(bool locked)
+    {
+        _characterList.SetInputLocked(locked);
+        _trainingList.SetIconInputLocked(locked);
+    }
 
     public void SetStartButtonColliderActive(bool active) => _startButton.SetColliderActive(active);
 
