@@ -61,6 +61,20 @@ public class ConnectionFlowTests : NetTest
         Assert.DoesNotContain("card.limit", window.Message);
     }
 
+    [Fact]
+    public void ALineThatAnswersNothingIsToldInItsOwnWordsAndLogsNoUnknownCode()
+    {
+        Server.Cut();
+
+        var window = AwaitWindow(new GachaListConnection(null));
+
+        Assert.Equal(
+            (Localize.Get("client.server.not_found.title"), Localize.Get("client.server.not_found.message"), "connection_retry"),
+            (window.Title, window.Message, Labels(window)));
+        Assert.DoesNotContain("Error", window.Message);
+        Assert.DoesNotContain(Engine.Log, entry => entry.Text.Contains("unhandled error code"));
+    }
+
     [Theory]
     [InlineData(200, """{"maintenance":{"maintenance_id":"m","term":{"start":1,"end":2}}}""", "maintenance.normal.message1")]
     [InlineData(200, """{"maintenance":{"maintenance_id":"m"}}""", "maintenance.emergency.message1")]
