@@ -21,7 +21,7 @@ public sealed partial class TutorialDisplay
         c._charaSelectView = TutorialCharaSelectView.Build();
         c._downloadViewVertical = TutorialDownloadView.Build("DownloadViewVertical", TutorialDownloadView.ScreenType.VERTICAL);
         c._downloadViewHorizontal = TutorialDownloadView.Build("DownloadViewHorizontal", TutorialDownloadView.ScreenType.HORIZONTAL);
-        screen.Holding(c._storyVeil, c._charaSelectView.Owner.Get<Widget>()!, c._downloadViewVertical.Owner.Get<Widget>()!,
+        screen.Holding(c._charaSelectView.Owner.Get<Widget>()!, c._storyVeil, c._downloadViewVertical.Owner.Get<Widget>()!,
             c._downloadViewHorizontal.Owner.Get<Widget>()!);
         c._policyWindow = screen.Owner.Add<PolicyWindow>();
         c._favoriteWindow = screen.Owner.Add<FavoriteConfirmWindow>();

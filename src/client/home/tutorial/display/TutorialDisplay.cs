@@ -73,6 +73,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
     /// </summary>
     public void SetView()
     {
+        _storyVeil.Alpha = 1;
         _storyVeil.Owner.Active = Choose((TutorialStep)Step, _progress) is Start.STEP0_STORY or Start.STEP4_STORY or Start.STEP5_STORY
             or Start.STEP7_STORY or Start.STEP8_STORY;
         if (Step != 0)
@@ -286,6 +287,19 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         yield return StartRoutine(_charaSelectView.SetView(OfferedCharacters()));
     }
 
+    /// <summary>
+    /// The veil rises over the room and its panels first: cleared away in the light, the chosen keeper would vanish from the room for
+    /// as long as her step and her story's start are on their way, before the story's black came.
+    /// </summary>
+    IEnumerator LeaveWithPartnerCoroutine(string characterId)
+    {
+        _storyVeil.Alpha = 0;
+        _storyVeil.Owner.Active = true;
+        yield return _storyVeil.TweenAlpha(1, ZunaCommonAnimation.SHORT_DURATION).Play();
+        _charaSelectView.DestroyAllCharacter();
+        Manager.StartRoutine(Manager.Step1StoryCoroutine(characterId));
+    }
+
     public void OnFlickEvent(InputManager.Direction direction)
     {
         if (!_charaSelectView.enableMove)
@@ -296,7 +310,10 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
             _charaSelectView.MoveCharacterLeft();
     }
 
-    /// <summary>Asks to confirm the keeper in front; a confirmation clears the keepers away and goes on with her.</summary>
+    /// <summary>
+    /// Asks to confirm the keeper in front; a confirmation darkens the room, clears the keepers away under the dark and goes on with
+    /// her.
+    /// </summary>
     public void OnFavoriteConfirm(CharacterInfo info)
     {
         _charaSelectView.SetActiveCharacterTouch(false);
@@ -304,8 +321,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         _favoriteWindow.OpenWindow(Owner, info, () =>
         {
             _charaSelectView.LockChoice();
-            _charaSelectView.DestroyAllCharacter();
-            Manager.StartRoutine(Manager.Step1StoryCoroutine(info.characterId));
+            StartRoutine(LeaveWithPartnerCoroutine(info.characterId));
         }, () =>
         {
             _charaSelectView.SetActiveCharacterTouch(true);
