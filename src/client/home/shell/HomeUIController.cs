@@ -71,6 +71,17 @@ public sealed partial class HomeUIController : ComponentExtend
         _backButton.enabledCollider = enable;
     }
 
+    /// <summary>
+    /// The ways out of a display that stand on every screen, the header, the footer and the menu, take no touch while locked: in the
+    /// first-run tutorial a display whose lesson alone leads on locks them for its visit.
+    /// </summary>
+    public void LockWaysOut(bool locked)
+    {
+        _headerController.SetEnableCollider(!locked);
+        _footerController.SetEnableCollider(!locked);
+        _menuController.enabledCollider = !locked;
+    }
+
     /// <summary>Fades the header, the footer, the back button, the title and the menu together; the help button keeps its alpha.</summary>
     public TweenSequence Fade(float endValue, float duration)
     {

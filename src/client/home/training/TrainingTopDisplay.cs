@@ -376,11 +376,7 @@ public partial class TrainingTopDisplay : HomeDisplayBase
     void LockWaysOut(bool locked)
     {
         _waysOutLocked = locked;
-        if (manager.ui is not { } ui)
-            return;
-        ui.footer.SetEnableCollider(!locked);
-        ui.header.SetEnableCollider(!locked);
-        ui.menu.enabledCollider = !locked;
+        manager.ui?.LockWaysOut(locked);
     }
 
     void SetFooterActive(bool active)

@@ -42,6 +42,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     TweenSequence? commonSequence;
     ReturnQuestType returnType;
     bool isConnecting;
+    bool waysOutLocked;
     QuestDeckMemberModule? _suppoterInfoCell;
 
     /// <summary>The first-time rewards of the stage story just played, shown when the story comes back.</summary>
@@ -110,6 +111,11 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
+        // In the first run the guide leads from the area to the battle; the way in and each panel's change come before its next
+        // highlight, and a tap on the chrome then would leave the lesson with its guide still up.
+        waysOutLocked = QuestSelectContentBase.IsTutorial;
+        if (waysOutLocked)
+            manager.ui?.LockWaysOut(true);
         skillPopup.Hide();
         touchLayer.Owner.Active = true;
         listArea.ListClear();
@@ -263,7 +269,12 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         }
         listArea.ListClear();
         if (manager.ui is { } ui)
+        {
             ui.backButton.alpha = 1;
+            if (waysOutLocked)
+                ui.LockWaysOut(false);
+        }
+        waysOutLocked = false;
     }
 
     string TitleOf(SelectState state) => Localize.Get(state switch
