@@ -19,14 +19,19 @@ public sealed record Gauge(ulong Period)
 
     /// <summary>
     /// Books the points that have come by now. Afterwards the last recovery is less than one period old and not in the future: after
-    /// the clock was set back, the gauge counts on from the present rather than wait for the instant that it had reached.
+    /// the clock was set back, the gauge counts on from the present rather than wait for the instant that it had reached. A full
+    /// gauge keeps its last recovery until that is a period old, so that settling it again and again leaves it as it was; spending
+    /// from it starts the wait afresh (<see cref="TrySpend"/>).
     /// </summary>
     public void Settle(RecoveringPointData gauge, ulong now)
     {
         if (gauge.last_recovered > now)
             gauge.last_recovered = now;
         int value = ValueAt(gauge.current, gauge.max, gauge.last_recovered, now);
-        gauge.last_recovered = value >= gauge.max ? now : gauge.last_recovered + (ulong)(value - gauge.current) * Period;
+        if (value < gauge.max)
+            gauge.last_recovered += (ulong)(value - gauge.current) * Period;
+        else if (now - gauge.last_recovered >= Period)
+            gauge.last_recovered = now;
         gauge.current = value;
     }
 
@@ -36,6 +41,8 @@ public sealed record Gauge(ulong Period)
         Settle(gauge, now);
         if (points > gauge.current)
             return false;
+        if (gauge.current >= gauge.max)
+            gauge.last_recovered = now;
         gauge.current -= points;
         gauge.last_decreased = now;
         return true;

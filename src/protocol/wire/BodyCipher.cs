@@ -11,19 +11,20 @@ public static class BodyCipher
 {
     public const int ParameterLength = 8;
 
-    public static byte[] Encrypt(ReadOnlySpan<byte> plain, string connectionKey, string parameter)
-    {
-        using var aes = Create(connectionKey);
-        return aes.EncryptCbc(plain, Digest(connectionKey + parameter));
-    }
+    // The cipher of the last key on each thread: a peer speaks with one key, and setting one up costs more than a small body's
+    // encryption.
+    [ThreadStatic]
+    static (string Key, Aes Cipher)? keyed;
+
+    public static byte[] Encrypt(ReadOnlySpan<byte> plain, string connectionKey, string parameter) =>
+        Keyed(connectionKey).EncryptCbc(plain, Digest(connectionKey + parameter));
 
     /// <summary>The plain body, or an empty array when it does not decrypt.</summary>
     public static byte[] Decrypt(ReadOnlySpan<byte> cipher, string connectionKey, string parameter)
     {
-        using var aes = Create(connectionKey);
         try
         {
-            return aes.DecryptCbc(cipher, Digest(connectionKey + parameter));
+            return Keyed(connectionKey).DecryptCbc(cipher, Digest(connectionKey + parameter));
         }
         catch (CryptographicException)
         {
@@ -42,10 +43,14 @@ public static class BodyCipher
         return words.Length >= 2;
     }
 
-    static Aes Create(string connectionKey)
+    static Aes Keyed(string connectionKey)
     {
+        if (keyed is { } last && last.Key == connectionKey)
+            return last.Cipher;
         var aes = Aes.Create();
         aes.Key = Digest(connectionKey);
+        keyed?.Cipher.Dispose();
+        keyed = (connectionKey, aes);
         return aes;
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
@@ -72,22 +73,43 @@ sealed class GameEndpoints(Services services)
 
     byte[] Run(Transaction work, Batch batch, string ticket, string? cacheKey)
     {
-        var userId = Tickets.Holder(work, ticket) ?? throw new ApiRefusal(ApiRefusal.InvalidToken, "Unknown ticket.", 401);
+        var (userId, uid) = Tickets.Holder(work, ticket) ?? throw new ApiRefusal(ApiRefusal.InvalidToken, "Unknown ticket.", 401);
         if (cacheKey != null && StoredReply(work, userId, cacheKey) is { } stored)
             return stored;
-        var uid = (string)work.Scalar("SELECT uid FROM platform_user WHERE user_id = $user", ("$user", userId))!;
         if (services.Controls.BanOf(uid)?.Refuses(services.Now) == true && batch.Methods.Any(method => method != "userBan"))
             throw new ApiRefusal("ban.invalid", "The player is banned.", 403);
 
         var player = new Player(work, userId, uid);
-        var reply = WireJson.Write(batch.Run(new Call(services, work, player, cacheKey)));
+        var results = batch.Run(new Call(services, work, player, cacheKey));
         player.Save();
+        var reply = Write(results, player);
         if (cacheKey != null)
         {
             work.Execute("INSERT INTO game_reply (user_id, cache_key, body, created) VALUES ($user, $key, $body, $now)",
                 ("$user", userId), ("$key", cacheKey), ("$body", reply), ("$now", services.Now));
         }
         return reply;
+    }
+
+    // The reply as one JSON object of the results by their names. A result that is a part of the player's state, which most reads
+    // answer whole, is the JSON that the save has just written of it.
+    static byte[] Write(Dictionary<string, object?> results, Player player)
+    {
+        var buffer = new ArrayBufferWriter<byte>(4096);
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = WireJson.Options.Encoder }))
+        {
+            writer.WriteStartObject();
+            foreach (var (name, result) in results)
+            {
+                writer.WritePropertyName(name);
+                if (result != null && player.SavedJson(result) is { } json)
+                    writer.WriteRawValue(json, skipInputValidation: true);
+                else
+                    JsonSerializer.Serialize(writer, result, result?.GetType() ?? typeof(object), WireJson.Options);
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     static byte[]? StoredReply(Transaction work, long userId, string cacheKey) =>

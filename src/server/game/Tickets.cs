@@ -15,8 +15,10 @@ static class Tickets
         return ticket;
     }
 
-    /// <summary>The player of a ticket, or null.</summary>
-    public static long? Holder(Transaction work, string? ticket) => string.IsNullOrEmpty(ticket)
+    /// <summary>The player of a ticket with the id that others see, or null.</summary>
+    public static (long Id, string Uid)? Holder(Transaction work, string? ticket) => string.IsNullOrEmpty(ticket)
         ? null
-        : work.Scalar("SELECT user_id FROM game_ticket WHERE ticket_digest = $digest", ("$digest", Secrets.Digest(ticket))) as long?;
+        : work.Rows(
+            "SELECT t.user_id, u.uid FROM game_ticket t JOIN platform_user u ON u.user_id = t.user_id WHERE t.ticket_digest = $digest",
+            row => (row.GetInt64(0), row.GetString(1)), ("$digest", Secrets.Digest(ticket))) is [var holder] ? holder : null;
 }

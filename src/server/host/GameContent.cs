@@ -21,12 +21,26 @@ public sealed class GameContent
     readonly Dictionary<string, ResponseMasterDtoBase> tables = [];
     readonly Dictionary<Type, Array> serverTables = [];
 
+    // The rows of each master table by their type, as the methods of a batch ask for them many times over.
+    readonly Dictionary<Type, Array> masterRows = [];
+
     /// <exception cref="StartupException">A file or row of content/ is malformed; the message names it.</exception>
     public GameContent(string path, ulong now)
     {
         var folder = new ContentFolder(path, now);
         foreach (var key in MasterTableSet.Keys)
             tables[key] = ReadMaster(folder, key);
+        foreach (var table in tables.Values)
+        {
+            for (var type = table.GetType(); type != null; type = type.BaseType)
+            {
+                if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(MasterTable<>)
+                    && type.GetField("data")!.GetValue(table) is Array rows)
+                {
+                    masterRows.TryAdd(type.GetGenericArguments()[0], rows);
+                }
+            }
+        }
         foreach (var type in typeof(GameContent).Assembly.GetTypes())
         {
             if (type.GetCustomAttribute<ServerTableAttribute>() is { } table)
@@ -53,7 +67,7 @@ public sealed class GameContent
     /// <summary>A master table with its rows and hash, or null for a key that names none.</summary>
     public ResponseMasterDtoBase? Master(string key) => tables.GetValueOrDefault(key);
 
-    public TRow[] Rows<TRow>() => tables.Values.OfType<MasterTable<TRow>>().FirstOrDefault()?.data ?? [];
+    public TRow[] Rows<TRow>() => masterRows.TryGetValue(typeof(TRow), out var rows) ? (TRow[])rows : [];
 
     /// <summary>The rows of a server table.</summary>
     public T[] Server<T>() => serverTables.TryGetValue(typeof(T), out var rows)

@@ -13,6 +13,7 @@ public sealed class Store : IDisposable
     public const string FileName = "services.db";
 
     readonly SqliteConnection connection;
+    readonly Statements statements;
     readonly SemaphoreSlim turn = new(1, 1);
 
     /// <exception cref="StartupException">The file cannot be opened, or was made by a newer build.</exception>
@@ -28,6 +29,7 @@ public sealed class Store : IDisposable
                 File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path, Pooling = false }.ToString());
             connection.Open();
+            statements = new Statements(connection);
             Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
             Execute("CREATE TABLE IF NOT EXISTS schema_version (area TEXT PRIMARY KEY, version INTEGER NOT NULL) STRICT");
             foreach (var schema in SchemaAttribute.All(areas ?? typeof(Store).Assembly))
@@ -47,10 +49,7 @@ public sealed class Store : IDisposable
         await turn.WaitAsync();
         try
         {
-            using var inner = connection.BeginTransaction();
-            var result = work(new Transaction(connection, inner));
-            inner.Commit();
-            return result;
+            return Within(work);
         }
         finally
         {
@@ -69,6 +68,7 @@ public sealed class Store : IDisposable
 
     public void Dispose()
     {
+        statements.Dispose();
         connection.Dispose();
         turn.Dispose();
     }
@@ -81,14 +81,34 @@ public sealed class Store : IDisposable
             throw new StartupException(
                 $"The database {Path} was written by a newer Lumivane (its {schema.Area} tables are at version {stored}).");
         }
-        using var step = connection.BeginTransaction();
-        var changes = new Transaction(connection, step);
-        for (var version = stored; version < schema.Steps.Count; version++)
-            changes.Execute(schema.Steps[(int)version]);
-        changes.Execute(
-            "INSERT INTO schema_version (area, version) VALUES ($area, $version) ON CONFLICT (area) DO UPDATE SET version = $version",
-            ("$area", schema.Area), ("$version", schema.Steps.Count));
-        step.Commit();
+        Within(changes =>
+        {
+            for (var version = stored; version < schema.Steps.Count; version++)
+                changes.Execute(schema.Steps[(int)version]);
+            return changes.Execute(
+                "INSERT INTO schema_version (area, version) VALUES ($area, $version) ON CONFLICT (area) DO UPDATE SET version = $version",
+                ("$area", schema.Area), ("$version", schema.Steps.Count));
+        });
+    }
+
+    // The transaction is begun and ended by kept statements of its own: the provider's transactions compile both afresh each time,
+    // which costs a small call as much as its reads.
+    T Within<T>(Func<Transaction, T> work)
+    {
+        statements.Run("BEGIN");
+        try
+        {
+            var result = work(new Transaction(statements));
+            statements.Run("COMMIT");
+            return result;
+        }
+        catch
+        {
+            // A failure that SQLite has already answered by rolling back leaves no transaction to end.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                statements.Run("ROLLBACK");
+            throw;
+        }
     }
 
     void Execute(string sql)

@@ -40,8 +40,15 @@ public sealed class RulesTests
     [Fact]
     public void SpendingKeepsThePartOfAPeriodAlreadyWaitedUnlessTheGaugeWasFull()
     {
-        var gauge = new RecoveringPointData { current = 20, max = 20 };
         ulong start = At("2030-06-15T12:00:00");
+        var gauge = new RecoveringPointData { current = 20, max = 20, last_recovered = start - 4 * GameDay.Minute };
+
+        // Reading a full gauge leaves it as it was, until its stamp is a period old.
+        Gauge.Stamina.Settle(gauge, start);
+        Assert.Equal((20, start - 4 * GameDay.Minute), (gauge.current, gauge.last_recovered));
+        Gauge.Stamina.Settle(gauge, start + GameDay.Minute);
+        Assert.Equal(start + GameDay.Minute, gauge.last_recovered);
+        gauge.last_recovered = start - 4 * GameDay.Minute;
 
         Assert.True(Gauge.Stamina.TrySpend(gauge, 10, start));
         Assert.False(Gauge.Stamina.TrySpend(gauge, 13, start + 14 * GameDay.Minute));

@@ -67,6 +67,29 @@ public sealed class GameServerTests
     }
 
     [Fact]
+    public async Task Reads_change_nothing_in_the_store_and_answer_each_part_as_it_is_kept()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        (string, string?, int)[] reads = [("userBase", null, 1), ("userCard", null, 1), ("userDeck", null, 1), ("userCharacter", null, 1)];
+        Task<List<(string Part, string Body)>> Kept() => host.Host.Services.Store.InTransaction(work =>
+            work.Rows("SELECT part, body FROM game_part ORDER BY part", row => (row.GetString(0), row.GetString(1))));
+        await game.Batch(reads);
+        var before = await Kept();
+
+        // Full gauges read a minute later are as they were, so nothing is written back.
+        host.Clock.Advance(TimeSpan.FromMinutes(1));
+        var reply = await game.Batch(reads);
+
+        Assert.Equal(before, await Kept());
+        var kept = before.ToDictionary(part => part.Part, part => System.Text.Json.Nodes.JsonNode.Parse(part.Body));
+        Assert.True(System.Text.Json.Nodes.JsonNode.DeepEquals(kept["UserDeckResponseDto"], reply["userDeck"]));
+        Assert.True(System.Text.Json.Nodes.JsonNode.DeepEquals(kept["UserCharacterResponseDto"], reply["userCharacter"]));
+        Assert.Equal(50, reply["userBase"]!["stamina"]!["current"]!.GetValue<int>());
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
     public async Task A_repeated_cache_key_is_answered_from_the_store_also_after_a_restart()
     {
         var host = await TestHost.Start();

@@ -53,4 +53,27 @@ public sealed class StoreTests : IDisposable
         }));
         Assert.Equal(0L, await store.InTransaction(work => work.Scalar("SELECT count(*) FROM note")));
     }
+
+    [Fact]
+    public async Task A_kept_statement_runs_again_inside_its_own_reading_and_after_a_failed_unit()
+    {
+        using var store = new Store(folder, typeof(StoreTests).Assembly);
+        const string Add = "INSERT INTO note (text) VALUES ($text)";
+        const string Read = "SELECT text FROM note WHERE id <= $id ORDER BY id";
+        await store.InTransaction(work => work.Execute(Add, ("$text", "first")));
+        await Assert.ThrowsAsync<InvalidOperationException>(() => store.InTransaction<int>(work =>
+        {
+            work.Execute(Add, ("$text", "lost"));
+            throw new InvalidOperationException("refused");
+        }));
+
+        // The same reading inside one of its rows gets a command of its own, with its own parameters.
+        var nested = await store.InTransaction(work => work.Rows(Read, row => row.GetString(0) + "/" + string.Join(",", work.Rows(Read,
+            inner => inner.GetString(0), ("$id", 9L))), ("$id", 1L)));
+        await store.InTransaction(work => work.Execute(Add, ("$text", "second")));
+        var texts = await store.InTransaction(work => work.Rows(Read, row => row.GetString(0), ("$id", 9L)));
+
+        Assert.Equal(["first/first"], nested);
+        Assert.Equal(["first", "second"], texts);
+    }
 }

@@ -14,6 +14,7 @@ static class ServicesBench
 {
     const int Calls = 200;
     const int Accounts = 10_000;
+    const int WarmUpRounds = 60;
 
     static readonly string ReadBatch =
         """{"userBase":{"method":"userBase","sequence":1},"userCard":{"method":"userCard","sequence":1},"userDeck":{"method":"userDeck","sequence":1},"userCharacter":{"method":"userCharacter","sequence":1},"itemList":{"method":"itemList","data":{"category":null},"sequence":1}}""";
@@ -37,11 +38,15 @@ static class ServicesBench
         await using var host = await ServiceHost.Start(new ServiceOptions(folder, ProgramSettings.LoadOrCreate(folder)) { NewPlayersPastTutorial = true });
         using var http = new HttpClient { BaseAddress = new Uri(host.Address) };
         var ticket = await FirstPlayer(host);
-        // Both paths run until the runtime has compiled them fully before anything counts.
-        for (var round = 0; round < 5; round++)
+        // Both paths run until the runtime has compiled them fully before anything counts: the runtime recompiles a hot method a
+        // while after it first ran, in the background, so a fixed number of rounds can end with one path in its first, slower
+        // code and the other not. Two rounds in a row that compile nothing more mean that both have their final code.
+        for (int round = 0, quiet = 0; round < 5 || quiet < 2 && round < WarmUpRounds; round++)
         {
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
             Bench.Time(Calls, () => http.GetAsync("/maintenance").GetAwaiter().GetResult().Dispose());
             Bench.Time(Calls, () => Read(http, host, ticket));
+            quiet = System.Runtime.JitInfo.GetCompiledMethodCount() == compiled ? quiet + 1 : 0;
         }
         var bare = Bench.Time(Calls, () => http.GetAsync("/maintenance").GetAwaiter().GetResult().Dispose());
         var alone = Bench.Time(Calls, () => Read(http, host, ticket));

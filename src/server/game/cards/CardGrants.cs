@@ -11,9 +11,10 @@ static class CardGrants
     public static void Settle(Call call)
     {
         var taken = call.Player.Get<CardGrantsTaken>();
-        var masters = call.Content.Rows<CardMasterResponseData>().Where(row => !row.is_ec_card).ToArray();
+        CardMasterResponseData[]? masters = null;
         foreach (var grant in call.Services.Controls.CardsGivenAfter(taken.serial))
         {
+            masters ??= [.. call.Content.Rows<CardMasterResponseData>().Where(row => !row.is_ec_card)];
             for (int i = 0; i < grant.Count && masters.Length > 0; i++)
             {
                 var master = masters[(taken.given + i) % masters.Length];

@@ -128,8 +128,16 @@ sealed class PlayerReads
     // A list that the player has never filled still travels, as an empty one.
     static T Whole<T>(T part)
     {
-        foreach (var field in typeof(T).GetFields().Where(field => field.FieldType.IsArray && field.GetValue(part) == null))
-            field.SetValue(part, Array.CreateInstance(field.FieldType.GetElementType()!, 0));
+        foreach (var field in Lists<T>.Fields)
+        {
+            if (field.GetValue(part) == null)
+                field.SetValue(part, Array.CreateInstance(field.FieldType.GetElementType()!, 0));
+        }
         return part;
+    }
+
+    static class Lists<T>
+    {
+        public static readonly System.Reflection.FieldInfo[] Fields = [.. typeof(T).GetFields().Where(field => field.FieldType.IsArray)];
     }
 }
