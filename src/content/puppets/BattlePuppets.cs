@@ -68,7 +68,8 @@ static class BattlePuppets
     /// <summary>Two streaks of light rush in from the sides and meet in a burst that fills the screen and fades.</summary>
     static PuppetDesign Soullink() => new(BattleSoullinkAnimation.SpinePath, new PuppetRig
     {
-        Bones = [new("centre"), new("left", "centre"), new("right", "centre")],
+        // The streaks ride bones of their own: under the burst's growing centre they would start at a fifth of their size.
+        Bones = [new("centre"), new("left"), new("right")],
         Slots =
         [
             new("burst", "centre", new PuppetPicture { Sprite = SpriteNames.Glow, Size = new(640, 640) }) { Glows = true, Color = new Color(1f, 0.86f, 0.55f, 1) },
