@@ -255,29 +255,113 @@ static class Recipes
         ], Loops: true, Round: 1, Height: 0);
     }
 
-    /// <summary>The interface's cut-ins: bands of light that sweep across the screen in the skill's colour, in interface units.</summary>
+    /// <summary>
+    /// The interface's cut-ins over the band, in interface units: a special attack sweeps light across it in its attribute's colour
+    /// with its element's own motes, and a buff, debuff, ailment or heal shows its kind in the colours of its band.
+    /// </summary>
     static Recipe CutIn(string id)
     {
-        var colour = id switch
+        ParticleStream[] streams = id switch
         {
-            "ef_ui_skillcutin_10" => Attributes["red"],
-            "ef_ui_skillcutin_20" => Attributes["blue"],
-            "ef_ui_skillcutin_30" => Attributes["green"],
-            "ef_ui_skillcutin_40" => Attributes["white"],
-            "ef_ui_skillcutin_50" => Attributes["black"],
-            "ef_ui_skillcutin_60" => Attributes["ultima"],
-            "ef_ui_spcutin_00" => new Color(1f, 0.82f, 0.4f),
-            "ef_ui_spcutin_01" => new Color(0.62f, 0.35f, 0.9f),
-            "ef_ui_spcutin_02" => new Color(0.55f, 0.9f, 0.45f),
-            _ => new Color(0.5f, 1f, 0.6f),
+            "ef_ui_skillcutin_10" => [.. Sweep(Attributes["red"]), Embers()],
+            "ef_ui_skillcutin_20" => [.. Sweep(Attributes["blue"]), Bubbles()],
+            "ef_ui_skillcutin_30" => [.. Sweep(Attributes["green"]), Leaves()],
+            "ef_ui_skillcutin_40" => [.. Sweep(Attributes["white"]), Rays()],
+            "ef_ui_skillcutin_50" => [.. Sweep(Attributes["black"]), .. Shadows()],
+            "ef_ui_skillcutin_60" => [.. Sweep(Attributes["ultima"]), .. Prism()],
+            "ef_ui_spcutin_00" => Lift(new(0.55f, 0.88f, 1f)),
+            "ef_ui_spcutin_01" => Sink(new(1f, 0.32f, 0.36f)),
+            "ef_ui_spcutin_02" => Taint(new(0.66f, 0.4f, 1f)),
+            _ => Mend(new(0.45f, 1f, 0.8f)),
         };
-        return new(
-        [
-            new() { Picture = Of(Cell.Streak), Burst = 14, Life = (0.35f, 0.6f), Shape = BirthShape.Box, Extents = new(40, 300, 0), Offset = new(-420, 0, 0), Velocity = new(2200, 0, 0), Size = (6, 14), Aspect = 30, Angle = 90, Color = colour, Glow = 1 },
-            new() { Picture = Of(Cell.Star), Burst = 20, Life = (0.4f, 0.8f), Shape = BirthShape.Box, Extents = new(300, 250, 0), Speed = (20, 80), Size = (16, 36), Color = colour, Glow = 1 },
-            new() { Picture = Of(Cell.Dot), Burst = 1, Life = 0.35f, Size = 700, Aspect = 0.4f, Color = colour with { A = 0.5f }, Glow = 1, Opacity = Curve.Linear((0, 0), (0.3f, 1), (1, 0)) },
-        ], Height: 0, Layer: 5);
+        return new(streams, Height: 0, Layer: 5, Units: InterfaceUnit);
     }
+
+    /// <summary>The colour towards white: the interface draws these pieces over the band by their alpha, not by adding light.</summary>
+    static Color Light(Color colour, float amount) => Color.Lerp(colour, Color.White, amount);
+
+    // The band is about 760 wide and 150 high; the cut-in stands at its middle.
+    const float BandHalfWidth = 380, BandHalfHeight = 75;
+
+    /// <summary>A flash along the band and streaks that cross it from the left, faster than the eye.</summary>
+    static ParticleStream[] Sweep(Color colour) =>
+    [
+        new() { Picture = Of(Cell.Streak), Burst = 10, Rate = 30, Duration = 0.4f, Life = (0.4f, 0.6f), Shape = BirthShape.Box, Extents = new(40, BandHalfHeight - 10, 0), Offset = new(-BandHalfWidth - 40, 0, 0), Velocity = new(1500, 0, 0), Size = (10, 22), Aspect = 18, Angle = 90, Color = Light(colour, 0.55f), Glow = 0 },
+        new() { Picture = Of(Cell.Dot), Burst = 1, Life = 0.6f, Size = 760, Aspect = 0.32f, Color = Light(colour, 0.5f) with { A = 0.7f }, Glow = 0, Opacity = Curve.Linear((0, 0), (0.2f, 1), (1, 0)) },
+    ];
+
+    /// <summary>Embers that fly up off the band and dim from orange to red.</summary>
+    static ParticleStream Embers() => new()
+    {
+        Picture = Of(Cell.Dot), Burst = 30, Life = (0.5f, 0.9f), Shape = BirthShape.Box, Extents = new(BandHalfWidth, 40, 0), Offset = new(0, -30, 0),
+        Velocity = new(60, 140, 0), Speed = (20, 90), Gravity = new(0, 120, 0), Size = (7, 14), Color = new(1f, 0.78f, 0.3f), EndColor = new Color(1f, 0.2f, 0.1f, 0.6f), Glow = 0,
+    };
+
+    /// <summary>Rings of water that rise and swell.</summary>
+    static ParticleStream Bubbles() => new()
+    {
+        Picture = Of(Cell.Ring), Burst = 16, Life = (0.6f, 1f), Shape = BirthShape.Box, Extents = new(BandHalfWidth, BandHalfHeight, 0), Velocity = new(0, 70, 0),
+        Size = (12, 30), Color = new(0.7f, 0.9f, 1f), Glow = 0, Growth = Curve.Eased((0, 0.5f), (1, 1.3f)), Opacity = Curve.Linear((0, 0), (0.2f, 1), (0.7f, 1), (1, 0)),
+    };
+
+    /// <summary>Leaves that the sweep's wind tumbles along the band.</summary>
+    static ParticleStream Leaves() => new()
+    {
+        Picture = Of(Cell.Streak), Burst = 22, Life = (0.6f, 1f), Shape = BirthShape.Box, Extents = new(60, BandHalfHeight, 0), Offset = new(-BandHalfWidth + 60, 0, 0),
+        Velocity = new(700, 40, 0), Speed = (40, 160), Drag = 1.5f, Size = (10, 16), Aspect = 2.2f, Spin = (-400, 400), Color = new(0.55f, 1f, 0.4f), EndColor = new Color(0.3f, 0.75f, 0.25f, 0.8f), Glow = 0,
+    };
+
+    /// <summary>Glints that open along the band like light through a window.</summary>
+    static ParticleStream Rays() => new()
+    {
+        Picture = Of(Cell.Star), Burst = 10, Life = (0.4f, 0.7f), Shape = BirthShape.Box, Extents = new(BandHalfWidth - 40, BandHalfHeight - 10, 0),
+        Size = (40, 80), Spin = (-40, 40), Color = new(1f, 0.97f, 0.85f), Glow = 0, Growth = Curve.Eased((0, 0.2f), (0.4f, 1), (1, 0.6f)),
+    };
+
+    /// <summary>Dark smoke that creeps over the band with violet sparks in it.</summary>
+    static ParticleStream[] Shadows() =>
+    [
+        new() { Picture = Of(Cell.Smoke), Burst = 10, Life = (0.7f, 1f), Shape = BirthShape.Box, Extents = new(BandHalfWidth, 40, 0), Velocity = new(80, 20, 0), Size = (90, 140), Spin = (-30, 30), Color = new(0.18f, 0.08f, 0.26f, 0.75f), Glow = 0, Growth = Curve.Linear((0, 0.6f), (1, 1.3f)) },
+        new() { Picture = Of(Cell.Dot), Burst = 24, Life = (0.4f, 0.8f), Shape = BirthShape.Box, Extents = new(BandHalfWidth, BandHalfHeight, 0), Speed = (30, 120), Drag = 2, Size = (6, 12), Color = new(0.8f, 0.5f, 1f), Glow = 0 },
+    ];
+
+    /// <summary>Stars in every colour that burst over the band, the ultimate attribute holding all of them.</summary>
+    static ParticleStream[] Prism() =>
+    [
+        .. new Color[] { new(1f, 0.45f, 0.4f), new(1f, 0.85f, 0.35f), new(0.5f, 1f, 0.55f), new(0.45f, 0.75f, 1f), new(0.8f, 0.5f, 1f) }.Select((hue, i) =>
+            new ParticleStream { Picture = Of(Cell.Star), Burst = 6, Delay = i * 0.04f, Life = (0.4f, 0.8f), Shape = BirthShape.Box, Extents = new(BandHalfWidth, BandHalfHeight, 0), Speed = (40, 140), Drag = 2, Size = (18, 34), Spin = (-180, 180), Color = hue, Glow = 0 }),
+    ];
+
+    /// <summary>A lift: arrows that climb through the band and sparkles that follow them up, in the band's pale blue.</summary>
+    static ParticleStream[] Lift(Color colour) =>
+    [
+        new() { Picture = Of(Cell.Arrow), Burst = 12, Life = (0.5f, 0.8f), Shape = BirthShape.Box, Extents = new(BandHalfWidth - 30, 20, 0), Offset = new(0, -BandHalfHeight + 10, 0), Velocity = new(0, 320, 0), Drag = 1.2f, Size = (26, 42), Color = colour, Glow = 0, Opacity = Curve.Linear((0, 0), (0.15f, 1), (0.7f, 1), (1, 0)) },
+        new() { Picture = Of(Cell.Star), Burst = 18, Life = (0.5f, 0.9f), Shape = BirthShape.Box, Extents = new(BandHalfWidth, BandHalfHeight, 0), Velocity = new(0, 120, 0), Size = (10, 20), Spin = (-120, 120), Color = Color.White, Glow = 0 },
+        new() { Picture = Of(Cell.Dot), Burst = 1, Life = 0.6f, Size = 760, Aspect = 0.32f, Color = Light(colour, 0.5f) with { A = 0.7f }, Glow = 0, Opacity = Curve.Linear((0, 0), (0.3f, 1), (1, 0)) },
+    ];
+
+    /// <summary>A loss: arrows that drop through the band and a red haze that sinks with them.</summary>
+    static ParticleStream[] Sink(Color colour) =>
+    [
+        new() { Picture = Of(Cell.Arrow), Burst = 12, Life = (0.5f, 0.8f), Shape = BirthShape.Box, Extents = new(BandHalfWidth - 30, 20, 0), Offset = new(0, BandHalfHeight - 10, 0), Velocity = new(0, -300, 0), Drag = 1.2f, Size = (26, 42), Angle = 180, Color = colour, Glow = 0, Opacity = Curve.Linear((0, 0), (0.15f, 1), (0.7f, 1), (1, 0)) },
+        new() { Picture = Of(Cell.Smoke), Burst = 8, Life = (0.6f, 0.9f), Shape = BirthShape.Box, Extents = new(BandHalfWidth, 30, 0), Offset = new(0, 20, 0), Velocity = new(0, -60, 0), Size = (90, 130), Color = new(0.45f, 0.08f, 0.14f, 0.55f), Glow = 0, Growth = Curve.Linear((0, 0.7f), (1, 1.2f)) },
+    ];
+
+    /// <summary>An ailment: violet rings that ripple out from the band's middle, wisps of haze and motes that drift and wander.</summary>
+    static ParticleStream[] Taint(Color colour) =>
+    [
+        new() { Picture = Of(Cell.Ring), Burst = 3, Life = 0.6f, Shape = BirthShape.Box, Extents = new(160, 10, 0), Size = 120, Color = colour, Glow = 0, Growth = Curve.Eased((0, 0.2f), (1, 1.6f)), Opacity = Curve.Linear((0, 1), (1, 0)) },
+        new() { Picture = Of(Cell.Smoke), Burst = 8, Life = (0.6f, 0.9f), Shape = BirthShape.Box, Extents = new(BandHalfWidth, 40, 0), Velocity = new(0, 30, 0), Size = (80, 120), Spin = (-60, 60), Color = new(0.4f, 0.18f, 0.6f, 0.5f), Glow = 0 },
+        new() { Picture = Of(Cell.Dot), Burst = 26, Life = (0.6f, 1f), Shape = BirthShape.Box, Extents = new(BandHalfWidth, BandHalfHeight, 0), Speed = (30, 90), Drag = 1, Size = (8, 14), Color = colour, EndColor = new Color(0.9f, 0.6f, 1f, 0), Glow = 0 },
+    ];
+
+    /// <summary>A heal: soft lights that rise gently out of the band in its mint, rings that open round them and a glow beneath.</summary>
+    static ParticleStream[] Mend(Color colour) =>
+    [
+        new() { Picture = Of(Cell.Dot), Burst = 30, Life = (0.7f, 1f), Shape = BirthShape.Box, Extents = new(BandHalfWidth - 20, 30, 0), Offset = new(0, -40, 0), Velocity = new(0, 110, 0), Speed = (0, 20), Size = (10, 20), Color = colour, Glow = 0, Opacity = Curve.Linear((0, 0), (0.2f, 1), (1, 0)) },
+        new() { Picture = Of(Cell.Ring), Burst = 5, Delay = 0.05f, Life = 0.7f, Shape = BirthShape.Box, Extents = new(BandHalfWidth - 60, 20, 0), Size = 70, Color = colour, Glow = 0, Growth = Curve.Eased((0, 0.3f), (1, 1.2f)), Opacity = Curve.Linear((0, 0.9f), (1, 0)) },
+        new() { Picture = Of(Cell.Dot), Burst = 1, Life = 0.6f, Size = 760, Aspect = 0.32f, Color = Light(colour, 0.5f) with { A = 0.7f }, Glow = 0, Opacity = Curve.Linear((0, 0), (0.3f, 1), (1, 0)) },
+    ];
 
     // The world size of one unit of the home's interface: its screen is 1138 units and two world units high.
     const float InterfaceUnit = 2f / 1138;

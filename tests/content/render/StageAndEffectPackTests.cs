@@ -96,7 +96,34 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
     {
         var root = pack.Effects[bundle ?? id].Load<Template>(id)!.Prototype;
         Assert.Equal(layer, root.Layer);
-        Assert.False(root.Get<ParticleEmitter>()!.Loops);
+        Assert.False(root.GetInChildren<ParticleEmitter>()!.Loops);
+    }
+
+    // The battle plays a cut-in's light at a world scale of about one under the band, where the screen is two units high: its pieces
+    // must be laid out in interface units, or they fly off the screen or shrink to a dot. And each kind shows a light of its own
+    // rather than an attribute's in another colour.
+    [Fact]
+    public void EachCutInHasALightOfItsOwnThatStaysOnTheScreen()
+    {
+        var set = pack.Effects[Battle.BATTLE_EFFECT_SET_NAME];
+        string[] cutIns =
+        [
+            Battle.SKILL_CUTIN_RED, Battle.SKILL_CUTIN_BLUE, Battle.SKILL_CUTIN_GREEN, Battle.SKILL_CUTIN_WHITE, Battle.SKILL_CUTIN_BLACK,
+            Battle.SKILL_CUTIN_ULTIMA, Battle.SKILL_CUTIN_BUFF, Battle.SKILL_CUTIN_DEBUFF, Battle.SKILL_CUTIN_AILMENT, Battle.SKILL_CUTIN_HEAL,
+        ];
+        var looks = new HashSet<string>();
+        foreach (var id in cutIns)
+        {
+            var emitter = set.Load<Template>(id)!.Prototype.GetInChildren<ParticleEmitter>()!;
+            float unit = emitter.Placement.LocalScale.X;
+            foreach (var stream in emitter.Streams)
+            {
+                float reach = (MathF.Abs(stream.Offset.X) + stream.Extents.X + stream.Size.Max / 2) * unit;
+                Assert.True(reach < 1, $"{id} reaches {reach} screen halves");
+                Assert.True(stream.Size.Max * unit > 0.005f, $"{id} has pieces of {stream.Size.Max * unit}");
+            }
+            Assert.True(looks.Add(string.Join("|", emitter.Streams.Select(stream => stream.ToString()))), $"{id} looks like another cut-in");
+        }
     }
 
     [Theory]

@@ -43,6 +43,9 @@ public sealed partial class BattleUISkillCutin
         box.Holding(band, window, left.At(210, 0), right.At(210, 0),
             controller._skillNameBG.At(40, -40), controller._skillNameLabel.At(NameX, -40));
         box.Owner.Add<Animator>().Graph = CutinGraph();
+        // The kind's light plays under the controller and takes its layer: the interface's, so that the interface's camera draws it
+        // over the band rather than the battle's camera somewhere in the field.
+        box.Owner.Layer = InterfaceRoot.DefaultLayer;
         box.Owner.Active = false;
         return holder.Holding(box).Owner.Get<BattleUISkillCutin>()!;
     }
