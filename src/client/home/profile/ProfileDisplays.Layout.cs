@@ -85,6 +85,8 @@ static class ProfileLayout
 
         message = Well(Surface.Paper, Places.PanelWidth - 48, 92, "Message");
         w.userMessage = Text(TextStyle.Body, "", Places.PanelWidth - 140, lines: 2, name: "UserMessage").Pivoted(Pivot.Left);
+        // A player's own words, with the line breaks that she may have typed: what passes two lines ends in an ellipsis.
+        w.userMessage.Fit = TextFit.Cut;
         message.Holding(w.userMessage.At(-(Places.PanelWidth - 48) / 2f + 16, 0));
 
         return panel.Holding(w.userLevelLbl.At(Left, 138), emblem.At(Left + 160, 138), w.gradeLbl.At(Left + 190, 138),

@@ -37,7 +37,7 @@ sealed class Profiles
     [ApiMethod]
     public UserChangeMessageResponseDto UserChangeMessage(Call call, UserChangeMessageRequest request)
     {
-        call.Player.Get<PlayerProfile>().message = Judge(call, request.message, MessageLimit);
+        call.Player.Get<PlayerProfile>().message = Judge(call, request.message, MessageLimit, lineBreaks: true);
         return new() { success = true };
     }
 
@@ -137,11 +137,12 @@ sealed class Profiles
         };
     }
 
-    // Names and messages are refused alike, with a code that the client explains as a word it cannot accept.
-    public static string Judge(Call call, string text, int limit)
+    // Names and messages are refused alike, with a code that the client explains as a word it cannot accept. A message is written
+    // in a box of several lines, so its line breaks are its own; no other control character, and none in a name, is taken.
+    public static string Judge(Call call, string text, int limit, bool lineBreaks = false)
     {
         var trimmed = text.Trim();
-        if (trimmed.Length == 0 || trimmed.Length > limit || trimmed.Any(char.IsControl))
+        if (trimmed.Length == 0 || trimmed.Length > limit || trimmed.Any(c => char.IsControl(c) && !(lineBreaks && c == '\n')))
             throw new ApiRefusal(BadWord, $"A text of 1 to {limit} printable characters is needed.");
         if (call.Content.Server<BadWordRow>().Any(row => row.word.Length > 0 && trimmed.Contains(row.word, StringComparison.OrdinalIgnoreCase)))
             throw new ApiRefusal(BadWord, "The text holds a word that is not accepted.");

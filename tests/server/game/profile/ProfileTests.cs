@@ -7,6 +7,7 @@ public sealed class ProfileTests
     [InlineData("userChangeName", """{"name":"The Admin"}""", "bad_word")]
     [InlineData("userChangeName", """{"name":"A name far too long"}""", "bad_word")]
     [InlineData("userChangeName", """{"name":"   "}""", "bad_word")]
+    [InlineData("userChangeName", """{"name":"Wren\nAsh"}""", "bad_word")]
     [InlineData("userChangeName", """{"name":5}""", "kaleo.parameter_invalid")]
     [InlineData("userChangeBirthday", """{"birthday":"1999-02-28"}""", null)]
     [InlineData("userChangeBirthday", """{"birthday":"1999-02-30"}""", "user.not_specified")]
@@ -23,6 +24,20 @@ public sealed class ProfileTests
             Assert.Contains(user[method == "userChangeName" ? "name" : "birthday"]!.GetValue<string>(), data);
         else
             Assert.Equal(("Warden", ""), (user["name"]!.GetValue<string>(), user["birthday"]!.GetValue<string>()));
+    }
+
+    [Theory]
+    [InlineData("Out tonight.\nBack at dawn.", null)]
+    [InlineData("Out tonight.\tBack at dawn.", "bad_word")]
+    [InlineData("An official notice", "bad_word")]
+    public async Task A_message_keeps_its_line_breaks_and_is_refused_for_other_control_characters_or_a_barred_word(string message, string? refusal)
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var body = new System.Text.Json.Nodes.JsonObject { ["message"] = message }.ToJsonString();
+        Assert.Equal(refusal, (await game.TryBatch(null, ("userChangeMessage", body, 1))).Code);
+        var seen = (await game.Batch(("profileGet", null, 0)))["profileGet"]!["message"]!.GetValue<string>();
+        Assert.Equal(refusal == null ? message : "", seen);
     }
 
     [Fact]
