@@ -61,7 +61,7 @@ static class Recipes
         if (id.StartsWith("ef_cm_loop_", StringComparison.Ordinal))
             return Ailing(KindOf(id["ef_cm_loop_".Length..]), Level(id));
         if (id.StartsWith("ef_cm_atk_up_by_", StringComparison.Ordinal) || id == "ef_cm_hit_up_04")
-            return Rise(new(1f, 0.4f, 0.25f), 1, fast: true);
+            return AttackUp(id);
         return id switch
         {
             "ef_cm_changelight" => Flash(new(1f, 1f, 0.9f), 2.2f),
@@ -169,6 +169,24 @@ static class Recipes
         Stars(colour, 4 + level * 2) with { Offset = new(0, 1, 0), Extents = new(0.35f, 0.6f, 0.35f), Shape = BirthShape.Box, Speed = 0.2f },
         new() { Picture = Of(Cell.Ring), Burst = 1, Life = 0.5f, Size = 1.1f, Facing = ParticleFacing.Ground, Color = colour, Glow = 1, Growth = Curve.Eased((0, 0.3f), (1, 1.2f)), Opacity = Curve.Linear((0, 1), (1, 0)) },
     ], Height: 0);
+
+    /// <summary>
+    /// An attack that grows stronger from a state: the attack's red arrows rise, and round them the sign of what fed it: gold glints for
+    /// an ally's buffs, violet motes drawn in from a foe's debuffs, green bubbles from its ailments, and for the striker's own blows
+    /// sparks that spin round her.
+    /// </summary>
+    static Recipe AttackUp(string id)
+    {
+        var rise = Rise(new(1f, 0.4f, 0.25f), 1, fast: true);
+        ParticleStream cause = id switch
+        {
+            "ef_cm_atk_up_by_buff" => Stars(new(1f, 0.85f, 0.4f), 10) with { Offset = new(0, 1.2f, 0), Shape = BirthShape.Box, Extents = new(0.4f, 0.5f, 0.4f), Speed = 0.3f },
+            "ef_cm_atk_up_by_debuff" => new() { Picture = Of(Cell.Dot), Burst = 18, Life = (0.5f, 0.8f), Shape = BirthShape.Shell, Extents = new(0.8f, 0.8f, 0.8f), Offset = new(0, 0.9f, 0), Speed = -1.2f, Size = (0.05f, 0.09f), Color = new(0.62f, 0.32f, 0.95f), Glow = 1 },
+            "ef_cm_atk_up_by_ailment" => new() { Picture = Of(Cell.Ring), Burst = 10, Life = (0.6f, 0.9f), Shape = BirthShape.Disc, Extents = new(0.4f, 0, 0.4f), Offset = new(0, 0.3f, 0), Velocity = new(0, 1.1f, 0), Size = (0.08f, 0.14f), Color = new(0.55f, 1f, 0.45f), Glow = 1 },
+            _ => new() { Picture = Of(Cell.Streak), Burst = 10, Life = 0.5f, Shape = BirthShape.Ring, Extents = new(0.5f, 0, 0.5f), Offset = new(0, 0.8f, 0), Orbit = 360, Size = 0.05f, Aspect = 6, Color = new(1f, 0.55f, 0.3f), Glow = 1 },
+        };
+        return rise with { Streams = [.. rise.Streams, cause] };
+    }
 
     static Recipe Fall(Color colour, int level)
     {

@@ -27,6 +27,7 @@ sealed class EffectGallery : Component
         new("Rising and falling", g => g.Play(0.4f, "ef_cm_attack-up_lv2", "ef_cm_defense-down_lv2", "ef_cm_speed-up_lv3", "ef_cm_heal_lv2", "ef_cm_barrier_none_lv2")),
         new("Ailments that linger", g => g.Play(1.2f, "ef_cm_loop_poison_lv1", "ef_cm_loop_sleep_lv1", "ef_cm_loop_paralysis_lv1", "ef_cm_loop_confusion_lv1", "ef_cm_loop_buff")),
         new("A revival and a break", g => g.Play(0.35f, "ef_cm_revival_continue", "ef_bos_break_00", "ef_cm_changelight", "ef_cm_atk_up_by_buff", "ef_cm_loop_debuff")),
+        new("Attacks that grow from a state", g => g.Play(0.3f, "ef_cm_atk_up_by_buff", "ef_cm_atk_up_by_debuff", "ef_cm_atk_up_by_ailment", "ef_cm_hit_up_04", "ef_cm_attack-up_lv3")),
         new("A clip launches an effect, a sound and a shake", g => g.PlayStageMotion()),
         new("No post effects", g => g.Post(useCollect: false, fakeDof: 0)),
         new("The colour grade", g => g.Post(useCollect: true, fakeDof: 0)),
