@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The turn order: the next nine turns as icons, the acting one enlarged at the head beside the turn counter. Each passing turn
-/// slides the strip on by one place.
+/// slides the strip on by one place. The counter shows only while the strip holds an order.
 /// </summary>
 public sealed class BattleUIOrderController : ComponentExtend
 {
@@ -66,6 +66,7 @@ public sealed class BattleUIOrderController : ComponentExtend
             _icons.Add(icon);
         }
         _turnCount.SetCountable(_isCountableBattle);
+        _turnCount.Owner.Active = false;
         return _icons;
     }
 
@@ -103,6 +104,7 @@ public sealed class BattleUIOrderController : ComponentExtend
         if (prevCharacter != null)
             order.Insert(0, prevCharacter);
         UpdateOrder(fixedInfo, order, prevCharacter);
+        _turnCount.Owner.Active = true;
         if (IsAuto)
             PlayOrderOnAutoBattle(prevCharacter, commandCount);
         else if (IsCountableBattle)
@@ -211,10 +213,14 @@ public sealed class BattleUIOrderController : ComponentExtend
             .Then(number.TweenScale(Vector3.One, 0.1f).Eased(Ease.InCirc));
     }
 
-    /// <summary>The strip without anyone on it: every icon parked and hidden.</summary>
+    /// <summary>
+    /// The strip without anyone on it: every icon parked and hidden, and the counter with them, so that it does not stand alone in
+    /// the corner through a wave's entrance; the next order brings it back.
+    /// </summary>
     public void ResetOrder(int commandCount)
     {
         _turnCount.SetTurnNumber(commandCount);
+        _turnCount.Owner.Active = false;
         foreach (var icon in EnsureIcons())
         {
             Tween.KillFor(icon.Placement);
