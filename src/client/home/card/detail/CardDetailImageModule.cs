@@ -83,6 +83,11 @@ public sealed partial class CardDetailImageModule : ComponentExtend
     public bool IsOwn() => param != null && (param.type == CardDetailModuleType.USER
         || (param.type == CardDetailModuleType.ALBUM && ZunaDataManager.GetUser()?.GetUserAlbum()?.Contains(param.card) == true));
 
+    /// <summary>
+    /// Lifts the new mark over the card, its word with it: raised alone, the tag would cover its own word and show as a bare ribbon.
+    /// </summary>
+    internal void RaiseNewMark() => ThumbnailDepth.Relative(newIcon.Owner, targetArea.Depth + 5);
+
     /// <summary>Shows the card; the action runs once its picture has loaded, also when this setup is refused or cut short.</summary>
     public IEnumerator Setup(CardDetailModuleParameter moduleParam, Action? onComplete)
     {
@@ -112,7 +117,7 @@ public sealed partial class CardDetailImageModule : ComponentExtend
         evolutionCardIndex = 1;
         isNewcard = moduleParam.type == CardDetailModuleType.GACHA_RESULT && moduleParam.isNew;
         newIcon.Owner.Active = isNewcard;
-        newIcon.Depth = targetArea.Depth + 5;
+        RaiseNewMark();
         if (isNewcard)
             newIcon.Placement.LocalPosition = new Vector3(-TEXTURE_BASE_WIDTH * s / 2 + 20, y + TEXTURE_BASE_HEIGHT * s / 2, 0);
         while (!loaded && card.IsAlive)
