@@ -406,6 +406,22 @@ public class DrawingTests : Stage
         AssertRow(0, (-150, Color.Lerp(Red, Blue, 0.5f)), (-150 + 3, Color.Lerp(Red, Blue, 0.5f)));
     }
 
+    [Fact]
+    public void The_first_frame_compiles_every_kind_of_batch_so_that_a_label_alone_later_compiles_nothing()
+    {
+        Put(new Picture { Texture = Texture.White, Width = 40, Height = 40 });
+        Shoot();
+        var compiled = Gpu.Objects.Programs;
+
+        Put(new Label { Text = "Lantern" }, y: 300);
+        Put(new ColorBlock { Color = Red, Width = 40, Height = 40 }, y: -300);
+        Shoot();
+
+        Assert.Equal(compiled, Gpu.Objects.Programs);
+        AssertRow(-300, (0, Red));
+        Assert.Empty(Engine.TakeErrors());
+    }
+
     void Shoot()
     {
         Engine.Step();

@@ -50,6 +50,8 @@ public sealed partial class BattleManager
             GameCameraController.Instance.EnableMainCamera(true);
         BattleStage.ShowIdleView();
         yield return drops;
+        // The wave takes the same one when a soul link first plays.
+        Owner.GetOrAdd<BattleSoullinkAnimation>().Prepare();
         MainCameraWarmup.Run();
         BattleLogger.Log("BattleManager.Load Complete.");
     }

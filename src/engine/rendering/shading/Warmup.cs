@@ -22,11 +22,28 @@ public static class Warmup
     }
 
     /// <summary>Draws the renderers, switched on or not, that the camera would show, as <see cref="Draw(Camera, IEnumerable{SceneObject})"/> does.</summary>
-    public static void Draw(Camera camera, IEnumerable<Renderer> renderers)
+    public static void Draw(Camera camera, IEnumerable<Renderer> renderers) => Into(camera, surface =>
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer != null && camera.Shows(renderer.Owner.Layer))
+                Draw(surface, camera, renderer);
+        }
+    });
+
+    /// <summary>Draws items as the camera would, into a target of the same kind as its own; what they draw is thrown away.</summary>
+    public static void Draw(Camera camera, IEnumerable<DrawItem> items) => Into(camera, surface =>
+    {
+        foreach (var item in items)
+            Painter.Draw(surface, item, item.Material.Shader);
+    });
+
+    // A camera without a target of its own draws on the screen, whose kind is that of the target standing in for it, if any.
+    static void Into(Camera camera, Action<Surface> draw)
     {
         if (!Gpu.IsAttached)
             return;
-        var kind = camera.Target;
+        var kind = camera.Target ?? Gpu.ScreenTarget.OrNull();
         var target = new RenderTarget(Size, Size, kind?.HasDepth ?? true, kind?.Samples ?? 1) { Name = "Warmup" };
         var outer = Camera.Current;
         Camera.Current = camera;
@@ -34,11 +51,7 @@ public static class Warmup
         {
             var surface = Surface.Of(target);
             Painter.LookThrough(camera);
-            foreach (var renderer in renderers)
-            {
-                if (renderer != null && camera.Shows(renderer.Owner.Layer))
-                    Draw(surface, camera, renderer);
-            }
+            draw(surface);
         }
         finally
         {

@@ -32,6 +32,9 @@ sealed class WidgetBatcher
     static readonly ShaderKey BlendMode = "_Blend";
     static readonly Material?[] Materials = new Material?[8];
 
+    // The device on which each kind of surface was warmed up: sheets in the world, and the interface.
+    static readonly int[] warmedOn = [-1, -1];
+
     readonly Mesh mesh = new() { Name = "Interface" };
     readonly List<int> indices = [];
     readonly List<Batch> batches = [];
@@ -77,6 +80,32 @@ sealed class WidgetBatcher
         MergeSmallStretches();
         for (int i = 0; i < batches.Count; i++)
             list.Add(ItemOf(i, view) with { Distance = distance });
+        if (batches.Count > 0 && warmedOn[view == null ? 0 : 1] != Gpu.Generation)
+            WarmUp(list.Camera, view);
+    }
+
+    // Each kind of batch, covering or blended, drawn once on each device for the interface and once for sheets in the world: a
+    // software driver compiles the shader's variant and state of a draw when it first meets them, so the frame in which a kind
+    // first shows, such as a label alone in the middle of a battle, would wait for it. What the camera draws first is the moment.
+    void WarmUp(Camera camera, Rect? view)
+    {
+        warmedOn[view == null ? 0 : 1] = Gpu.Generation;
+        List<DrawItem> items = [];
+        foreach (var content in (ReadOnlySpan<Content>)[Content.Images, Content.Glyphs, Content.Colors, Content.Images | Content.Glyphs])
+        {
+            foreach (var blend in (ReadOnlySpan<Blend>)[Blend.Off, Blend.Alpha])
+            {
+                var warm = new ShaderValues();
+                warm.Set(GlyphTexture, (content & Content.Glyphs) != 0 ? GlyphAtlas.Texture : null);
+                warm.Set(BlendMode, (float)blend);
+                warm.Set(DepthTest, (float)(view == null ? Compare.LessOrEqual : Compare.Off));
+                items.Add(new DrawItem(mesh, MaterialFor(content), Matrix4x4.Identity) { Section = new(0, 3), Values = warm });
+            }
+        }
+        // They are no part of what the frame shows, so its figures leave them out.
+        var stats = Gpu.Stats;
+        Warmup.Draw(camera, items);
+        Gpu.Stats = stats;
     }
 
     public void Release() => Life.DestroyNow(mesh);

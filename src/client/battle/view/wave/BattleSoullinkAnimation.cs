@@ -90,8 +90,27 @@ public sealed partial class BattleSoullinkAnimation : ComponentExtend
         Stop();
     }
 
+    /// <summary>Makes the flash while the battle loads, so that the first soul link of a bout does not stop it to read its puppet.</summary>
+    public void Prepare() => MakeSpine();
+
     /// <summary>The flash over the whole screen, made once and kept hidden between cheers.</summary>
     void PlaySpine()
+    {
+        MakeSpine();
+        DelayCaller.DelayCall(this, _SPINE_DELAY, () =>
+        {
+            if (_soullinkSpine == null)
+            {
+                EngineLog.Error("_soullinkSpine == null");
+                return;
+            }
+            _soullinkSpine.Owner.Active = true;
+            _soullinkSpine.Play(AnimationName);
+            _soullinkSpine.Advance(0);
+        });
+    }
+
+    void MakeSpine()
     {
         if (_soullinkSpine == null && BattleUIManager.Live is { } ui && BuiltIns.Load<Template>(SpinePath) is { } template)
         {
@@ -108,17 +127,6 @@ public sealed partial class BattleSoullinkAnimation : ComponentExtend
             spine.Owner.Active = false;
             _soullinkSpine = spine;
         }
-        DelayCaller.DelayCall(this, _SPINE_DELAY, () =>
-        {
-            if (_soullinkSpine == null)
-            {
-                EngineLog.Error("_soullinkSpine == null");
-                return;
-            }
-            _soullinkSpine.Owner.Active = true;
-            _soullinkSpine.Play(AnimationName);
-            _soullinkSpine.Advance(0);
-        });
     }
 }
 
