@@ -34,7 +34,7 @@ public sealed class RulesTests
         await using var host = await TestHost.Start();
         var (_, game) = await host.NewPlayer();
         RewardDto? given = null;
-        await host.InCall(call => given = Grants.Grant(call, Shorthand.Reward("luna 500, item lamp-oil 2-4, card sak-1, exp 3000")));
+        await host.InCall(call => given = Grants.Grant(call, Shorthand.Reward("luna 500, item lamp-oil 2-4, card sak-1, exp 40000")));
 
         var drawn = given!.normal!.item![0].quantity;
         Assert.InRange(drawn, 2, 4);
