@@ -38,29 +38,15 @@ static class WeekDay
         // The main road first: the next stage not cleared, grown and tried again once when it is lost.
         bool lost = false;
         int fought = 0;
-        for (string? next; (next = NextMain()) != null && fought < mostQuests;)
-        {
-            var stage = Master.GetStageInfo(next)!;
-            if (stage.mode.type == StageMode.STORY)
-            {
-                ReadStory(player, next);
-                continue;
-            }
-            if (User.lifeCount < stage.consumptionStamina)
-                break;
-            bool won = Quest(player, next, row, ref fought);
-            if (won)
-                continue;
-            if (lost)
-                break;
-            lost = true;
-            Grow(player, row);
-        }
-        TryEvent(player, row, ref fought);
+        Advance(player, row, ref fought, ref lost);
+        // The tower's term is the shortest, so its floors come before the event's stage.
         TryTower(player, row);
+        TryEvent(player, row, ref fought);
         // The colosseum's bouts of the day first, since they and the arena share the battle points.
         TryColosseum(player, row, book);
         TryArena(player, row);
+        // A rank up on the way fills the stamina again, and the main road comes first with it too.
+        Advance(player, row, ref fought, ref lost);
         // The rest of the stamina goes to the daily fields' materials and the hardest stage the player has won.
         Farm(player, row, ref fought);
         Collect(player);
@@ -73,11 +59,32 @@ static class WeekDay
         row.Area = MainStages().LastOrDefault(stage => Cleared(stage.stageId))?.area?.name ?? "";
         row.TowerFloor = Stages(Tower).Count(stage => Cleared(stage.stageId));
         row.EventCleared = Stages(Event).Count(stage => Cleared(stage.stageId) && stage.mode.type != StageMode.STORY);
-        if (row.BigBoss == "" && Cleared(BigBoss))
-            row.BigBoss = "cleared";
+        row.BigBossCleared = Cleared(BigBoss);
         book.Write(notes);
         Player.Say($"day {day}: the party is {WeekGrowth.Party()}; {User.GetUserCardsCount()} cards held");
         Player.Say(DayRow.Marker + JsonSerializer.Serialize(row, DayRow.Json));
+    }
+
+    // The main road's next stages while the stamina pays for them; a lost stage is tried again once a day, after growing.
+    static void Advance(Player player, DayRow row, ref int fought, ref bool lost)
+    {
+        for (string? next; (next = NextMain()) != null && fought < mostQuests;)
+        {
+            var stage = Master.GetStageInfo(next)!;
+            if (stage.mode.type == StageMode.STORY)
+            {
+                ReadStory(player, next);
+                continue;
+            }
+            if (User.lifeCount < stage.consumptionStamina || row.Losses.Count(one => one == next) >= 2)
+                return;
+            if (Quest(player, next, row, ref fought))
+                continue;
+            if (lost)
+                return;
+            lost = true;
+            Grow(player, row);
+        }
     }
 
     static UserInfo User => (UserInfo)ZunaDataManager.GetUser();
@@ -101,7 +108,7 @@ static class WeekDay
         if (!won)
             row.Losses.Add(stage);
         if (stage == BigBoss)
-            row.BigBoss = won ? "won" : "lost";
+            (won ? ref row.BigBossWon : ref row.BigBossLost)++;
         Player.Say($"day {row.Day}: {stage} {(won ? "won" : "lost")}, {User.lifeCount} stamina left");
         return won;
     }
@@ -176,11 +183,13 @@ static class WeekDay
         for (int bout = 0; bout < 5 && User.bpCount > 0; bout++)
         {
             string? rival = null;
+            int level = 0;
             var rivals = new ArenaGetRivalsConnection(3, dto =>
             {
                 // The rival marked for more points, as a player climbing the ranking picks, else the list's first.
                 var offered = dto?.rivals ?? [];
-                rival = (offered.FirstOrDefault(one => one.upper) ?? offered.FirstOrDefault())?.user_id;
+                var chosen = offered.FirstOrDefault(one => one.upper) ?? offered.FirstOrDefault();
+                (rival, level) = (chosen?.user_id, chosen?.average ?? 0);
                 return true;
             });
             WeekBattles.Await(player, rivals, "the arena's rivals");
@@ -188,6 +197,7 @@ static class WeekDay
                 return;
             bool won = WeekBattles.Arena(player, rival) ?? throw new ScriptFailure("the arena bout did not start");
             (won ? ref row.ArenaWon : ref row.ArenaLost)++;
+            row.ArenaLevel = Math.Max(row.ArenaLevel, level);
         }
     }
 
@@ -205,10 +215,12 @@ static class WeekDay
         // The count's current is the challenges taken today.
         for (int left = season.challenge_count.max - season.challenge_count.current; left > 0; left--)
         {
-            string bout = bouts[Math.Clamp(book.ColosseumBout, 0, bouts.Length - 1)];
+            int index = Math.Clamp(book.ColosseumBout, 0, bouts.Length - 1);
+            string bout = bouts[index];
             // A bout is paid in battle points.
             if (User.bpCount < (Master.GetStageInfo(bout)?.consumptionStamina ?? 0))
                 return;
+            row.ColosseumBout = Math.Max(row.ColosseumBout, index + 1);
             bool won = WeekBattles.Colosseum(player, bout) ?? throw new ScriptFailure($"the colosseum bout {bout} did not start");
             if (won)
             {
@@ -298,10 +310,14 @@ sealed class DayRow
     public int TowerFloor;
     public int ArenaWon;
     public int ArenaLost;
+    public int ArenaLevel;
     public int ColosseumWon;
     public int ColosseumLost;
+    public int ColosseumBout;
     public int EventCleared;
-    public string BigBoss = "";
+    public int BigBossWon;
+    public int BigBossLost;
+    public bool BigBossCleared;
     public int Draws;
     public int Enhanced;
     public int Broken;
@@ -312,9 +328,14 @@ sealed class DayRow
     public List<string> Losses = [];
 
     public static string Header =>
-        "| day | rank | deck strength | main stages won | area | tower floor | arena | colosseum | event stages | big boss | draws | enhanced | limit breaks | trades | battles | lost |\n"
-        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
+        "| day | rank | deck strength | main stages won | area | tower floor | arena | arena rival's level | colosseum | colosseum bout | event stages | big boss | draws | enhanced | limit breaks | trades | battles | lost |\n"
+        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
+
+    // The day's battles with the last big boss, won and lost; "cleared" once it has fallen and is not fought again.
+    string BigBossShown => BigBossWon + BigBossLost > 0 ? $"{BigBossWon}-{BigBossLost}" : BigBossCleared ? "cleared" : "-";
+
+    static string Shown(int figure) => figure > 0 ? figure.ToString(CultureInfo.InvariantCulture) : "-";
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {TowerFloor} | {ArenaWon}-{ArenaLost} | {ColosseumWon}-{ColosseumLost} | {EventCleared} | {(BigBoss.Length > 0 ? BigBoss : "-")} | {Draws} | {Enhanced} | {Broken} | {Traded} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
+        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {TowerFloor} | {ArenaWon}-{ArenaLost} | {Shown(ArenaLevel)} | {ColosseumWon}-{ColosseumLost} | {Shown(ColosseumBout)} | {EventCleared} | {BigBossShown} | {Draws} | {Enhanced} | {Broken} | {Traded} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
 }
