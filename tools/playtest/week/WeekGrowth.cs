@@ -156,12 +156,13 @@ static class WeekGrowth
 
     static UserCardInfo Fresh(UserCardInfo card) => User.GetUserCard(card.id) ?? card;
 
-    /// <summary>A limit break of each card of the party at its cap whose cost the player holds, the strongest first.</summary>
+    /// <summary>A limit break of each card of the party at its cap whose cost the player holds, the strongest first; the end content's cards are broken there.</summary>
     public static void BreakLimits(Player player, DayRow row)
     {
         foreach (var card in PartyCards().OrderByDescending(Power).Select(Fresh))
         {
-            if (!card.IsCurrentMaxLevel() || card.phase >= CardRules.MaxPhase)
+            // A card of the end content grows there, not by limit breaks.
+            if (!card.IsCurrentMaxLevel() || card.phase >= CardRules.MaxPhase || card.masterCard.isEndContentCard)
                 continue;
             if (Master.GetCardMaterial(card.masterCard.material)?.phaseConsumption.GetValueOrDefault(card.phase) is not { } cost || !Affords(cost))
                 continue;
