@@ -80,7 +80,7 @@ public sealed partial class QuestSelectDisplay
         from.MoveContent(false);
         touchLayer.Owner.Active = false;
         if (ui != null)
-            ui.backButton.enabledCollider = true;
+            ui.backButton.enabledCollider = !waysOutLocked;
         isSwitchable = true;
         if (to.selectState == SelectState.SUPPORT)
         {
@@ -154,7 +154,7 @@ public sealed partial class QuestSelectDisplay
         from.MoveContent(false);
         currentState = target;
         if (ui != null)
-            ui.backButton.enabledCollider = true;
+            ui.backButton.enabledCollider = !waysOutLocked;
         isSwitchable = true;
     }
 

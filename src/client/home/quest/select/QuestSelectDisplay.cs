@@ -112,10 +112,9 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         // In the first run the guide leads from the area to the battle; the way in and each panel's change come before its next
-        // highlight, and a tap on the chrome then would leave the lesson with its guide still up.
-        waysOutLocked = QuestSelectContentBase.IsTutorial;
-        if (waysOutLocked)
-            manager.ui?.LockWaysOut(true);
+        // highlight, and a tap on the chrome or the back key then would leave the lesson with its guide still up.
+        if (QuestSelectContentBase.IsTutorial)
+            LockWaysOut(true);
         skillPopup.Hide();
         touchLayer.Owner.Active = true;
         listArea.ListClear();
@@ -203,6 +202,9 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
 
     protected override void OnHomeEnableComplete()
     {
+        // The way out of the display before may have given the chrome back after this one took it.
+        if (waysOutLocked)
+            LockWaysOut(true);
         manager.ui?.title.ChangeTitle(TitleOf(currentState));
         Action next = () =>
         {
@@ -272,9 +274,20 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         {
             ui.backButton.alpha = 1;
             if (waysOutLocked)
-                ui.LockWaysOut(false);
+                LockWaysOut(false);
         }
         waysOutLocked = false;
+    }
+
+    // The chrome's ways out and the back button, whose hit box the back key also needs; a panel's change gives the back button
+    // back only while the lesson is not on.
+    void LockWaysOut(bool locked)
+    {
+        waysOutLocked = locked;
+        if (manager.ui is not { } ui)
+            return;
+        ui.LockWaysOut(locked);
+        ui.backButton.enabledCollider = !locked;
     }
 
     string TitleOf(SelectState state) => Localize.Get(state switch

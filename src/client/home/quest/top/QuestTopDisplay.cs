@@ -29,6 +29,7 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
     bool isReadyBG;
     bool _bgRequested;
     bool busy;
+    bool _waysOutLocked;
 
     public string? currentTowerId { get; private set; }
 
@@ -50,6 +51,9 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
+        // In the first-run tutorial the guide's main place alone leads on, also before its highlight covers the chrome.
+        if (!ZunaDataManager.GetUser().IsClearTutorial())
+            LockWaysOut(true);
         LoadBackground();
         helpBtn.onClick = OnClickHelp;
         var master = ZunaDataManager.GetMaster();
@@ -120,12 +124,29 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
 
     protected override void OnHomeEnableComplete()
     {
+        // The way out of the display before may have given the chrome back after this one took it.
+        if (_waysOutLocked)
+            LockWaysOut(true);
         var master = ZunaDataManager.GetMaster();
         if (master.GetVoiceInfoList(VoiceSituationType.AREA_LIST).Count > 0 && master.GetSituationVoice(VoiceSituationType.AREA_LIST) is { } voice)
             SoundManager.PlayAssetVoice(voice);
     }
 
-    protected override void OnHomeDisableComplete() => mapController.Disable();
+    protected override void OnHomeDisableComplete()
+    {
+        mapController.Disable();
+        if (_waysOutLocked)
+            LockWaysOut(false);
+    }
+
+    void LockWaysOut(bool locked)
+    {
+        _waysOutLocked = locked;
+        if (manager.ui is not { } ui)
+            return;
+        ui.LockWaysOut(locked);
+        ui.backButton.enabledCollider = !locked;
+    }
 
     /// <summary>The quest help page over the map; the shell's help and the swipes wait until it closes.</summary>
     public void OnClickHelp()
