@@ -199,7 +199,10 @@ sealed class EndContents
             return new();
         state.forced_played.Add(due.ec_story_id);
         var answer = new StoryCheckEcForceStoryResponseDto { content = StoryScripts.Read(call.Content, "endcontent", due.story_data_id) };
-        if (call.Player.Get<PlayedStories>().stories.Add(StoryLists.Played("ec", due.ec_story_id)) && due.first_time_reward != null)
+        // A forced story is shown once, before its door's list offers it, and its reward comes with that showing; sheets that the host
+        // counts as done may have had it read already.
+        call.Player.Get<PlayedStories>().stories.Add(StoryLists.Played("ec", due.ec_story_id));
+        if (due.first_time_reward != null)
             answer.first_time_rewards = Grants.Grant(call, due.first_time_reward);
         return answer;
     }
@@ -242,6 +245,8 @@ sealed class EndContents
             {
                 foreach (var mission in MissionsOf(call, stage.ec_stage_id).Where(mission => state.received.Add(mission.ec_mission_id)))
                 {
+                    if (mission.detail.category == EcMissionCategory.STORY)
+                        ReadUpTo(call, ec.ec_id, mission.detail.target_id);
                     if (mission.is_complete && mission.detail.category == EcMissionCategory.LIMITBREAK
                         && (call.Player.Get<UserCardResponseDto>().cards ?? []).FirstOrDefault(card => card.card_id == mission.detail.target_id) is { } card)
                     {
@@ -250,6 +255,17 @@ sealed class EndContents
                 }
             }
         }
+    }
+
+    // A story mission done is its story read; the stories of a door open one after another, so those before it were read too.
+    static void ReadUpTo(Call call, string ecId, string storyId)
+    {
+        var stories = call.Content.Rows<EcStoryMasterResponseData>().Where(row => row.ec_id == ecId).ToList();
+        if (stories.FirstOrDefault(row => row.ec_story_id == storyId) is not { } last)
+            return;
+        var played = call.Player.Get<PlayedStories>().stories;
+        foreach (var story in stories.Where(row => row.sequence <= last.sequence))
+            played.Add(StoryLists.Played("ec", story.ec_story_id));
     }
 
     static List<EcMasterResponseData> Ordered(Call call) => [.. call.Content.Rows<EcMasterResponseData>().OrderBy(ec => ec.sequence)];

@@ -118,6 +118,19 @@ public sealed class EndContentTests
         Assert.Equal(1, Mission(Sheets(await Progress(game))[3]!, "ec-yui-4-1")["progress"]!.GetValue<int>());
     }
 
+    [Fact]
+    public async Task Sheets_that_the_host_counts_as_done_have_their_stories_read_so_that_the_next_story_opens()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        host.Host.Controls.ReachEndContent("ec-yui", 5);
+        Assert.True(Mission(Sheets(await Progress(game))[2]!, "ec-yui-3-1")["cleared"]!.GetValue<bool>());
+        var read = await game.Batch(("storyStartEcStory", """{"ec_story_id":"ec-yui-story-2"}""", 0));
+        Assert.Contains("beacon", Text(read["storyStartEcStory"]!, "content"), StringComparison.OrdinalIgnoreCase);
+        Assert.Null(read["storyStartEcStory"]!["first_time_rewards"]);
+        Assert.Empty(host.Faults);
+    }
+
     static void Give(Call call, string item, int quantity)
     {
         var held = call.Player.Get<ItemStock>().items;
