@@ -148,6 +148,9 @@ public sealed partial class CardDeckDisplay : CardDisplayBase
     {
         viewSwitch?.Stop();
         viewSwitch = null;
+        // A change of view stopped on the way out never frees the screen itself: the shared back button would stay dead on every
+        // display after this one.
+        SetBusy(false);
         InputManager.Instance.FlickCallback -= Flick;
         selectDeckDisplay.ui.StopParameterAnimation();
         ZunaDataManager.CurrentUserDeck = currentDeck;
