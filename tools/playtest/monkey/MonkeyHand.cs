@@ -4,15 +4,21 @@ namespace Lumivane.Playtest.Monkey;
 
 /// <summary>
 /// The monkey's hand inside the client: each action looks at the screen first and, from a roll of the script, does what a curious
-/// player might there. It taps what takes a tap far more often than bare places, the controls it has tried least the likeliest;
-/// drags lists; types into a field that has the keyboard; keeps the back key for a while after a display has opened; and in a
-/// battle turns on auto and lets it play to its end. After each action it tells the runner which home display is on show.
+/// player might there. It taps what takes a tap far more often than bare places, the controls it has tried least the likeliest,
+/// a display's own before the chrome until the display has held it long; carries what can be picked up onto other things; drags
+/// lists; types into a field that has the keyboard, ids that it has read among its words; keeps the back key for a while after a
+/// display has opened; and in a battle turns on auto and lets it play to its end. After each action it tells the runner which home
+/// display is on show.
 /// </summary>
 static class MonkeyHand
 {
     // A display that has just opened is looked at before the player thinks of leaving it; one that has held her for long, with its
     // windows and lists, she leaves with the back key far more often.
     const double FreshSeconds = 6, StaleSeconds = 120;
+
+    // For so long after a display has opened, the player looks at what it offers before the chrome that leads away from it: she
+    // has come for it, and a rival picked or a sheet opened is fought or read before she goes elsewhere.
+    const double LookingSeconds = 20;
 
     // The title's tap to start, which covers the screen under its buttons.
     const string TitleStart = "BackHitArea";
@@ -62,10 +68,20 @@ static class MonkeyHand
             Type(player, random);
             return;
         }
+        var stay = stayed < LookingSeconds ? Stay.Looking : stayed > StaleSeconds ? Stay.Leaving : Stay.Trying;
+        // Looking for the way out where none shows, as when a view hides its buttons until the screen is touched, she touches it.
+        if (stay == Stay.Leaving && !controls.Any(found => IsWayOut(found.Control.Path)) && random.Next(100) < 30)
+            choice = 80;
         switch (choice)
         {
             case < 70 when controls.Count > 0:
-                var (control, place) = Pick(controls, random);
+                var (control, place) = Pick(controls, random, stay);
+                // What can be picked up is as often carried somewhere as tapped; a greyed one that cannot is only tapped.
+                if (control.Get<DragItem>() is { Interactable: true } && random.Next(2) == 0)
+                {
+                    DragOnto(player, random, sight, control, place);
+                    return;
+                }
                 player.Watchman.Note($"monkey on {shown} taps {control.Path}");
                 player.Tap(place);
                 player.Wait(0.2 + random.NextDouble() * 0.8);
@@ -101,17 +117,27 @@ static class MonkeyHand
         }
         var controls = sight.Controls.DistinctBy(found => found.Control).Where(found => found.Control.Get<Game.BattleAutoButton>() == null).ToList();
         if (random.Next(100) < 8 && controls.Count > 0)
-            player.Tap(Pick(controls, random).Place);
+            player.Tap(Pick(controls, random, Stay.Trying).Place);
         else
             player.Wait(1 + random.NextDouble() * 3);
     }
 
-    // The controls tried least are the likeliest, as a player looks at what is new on a screen before what is known. The header,
-    // footer and menu button stand on every display and lead away from it, so a display's own controls come first; the menu's
-    // way back to the title is the last thing a player who has come to play looks for.
-    static (SceneObject Control, Vector2 Place) Pick(List<(SceneObject Control, Vector2 Place)> controls, Random random)
+    // How long the player has been on a display: she has just come and looks at what it offers, she tries it, or it has held her
+    // long enough that she looks for the way elsewhere.
+    enum Stay
     {
-        var weights = controls.Select(found => Weight(found.Control) / (1 + tried.GetValueOrDefault(found.Control.Path))).ToList();
+        Looking,
+        Trying,
+        Leaving,
+    }
+
+    // The controls tried least are the likeliest, as a player looks at what is new on a screen before what is known. The header and
+    // the ways out (the footer, the menu and the back button) stand on every display, so a display's own controls come first, until
+    // the display has held her for long: then the ways out are what she looks for, however often she has used them. The menu's way
+    // back to the title is the last thing a player who has come to play looks for.
+    static (SceneObject Control, Vector2 Place) Pick(List<(SceneObject Control, Vector2 Place)> controls, Random random, Stay stay)
+    {
+        var weights = controls.Select(found => Weight(found.Control, stay)).ToList();
         double roll = random.NextDouble() * weights.Sum();
         int index = 0;
         while (index < controls.Count - 1 && (roll -= weights[index]) > 0)
@@ -121,10 +147,36 @@ static class MonkeyHand
         return picked;
     }
 
-    static double Weight(SceneObject control)
+    static double Weight(SceneObject control, Stay stay)
     {
         string path = control.Path;
-        return path.Contains("/TITLE_BACK", StringComparison.Ordinal) ? 0.05 : path.Contains("/HomeUI/", StringComparison.Ordinal) ? 0.3 : 1;
+        double tries = 1 + tried.GetValueOrDefault(path);
+        if (path.Contains("/TITLE_BACK", StringComparison.Ordinal))
+            return 0.05 / tries;
+        if (!path.Contains("/HomeUI/", StringComparison.Ordinal))
+            return 1 / tries;
+        return stay switch
+        {
+            Stay.Looking => 0.1 / tries,
+            Stay.Leaving when IsWayOut(path) => 1,
+            _ => 0.3 / tries,
+        };
+    }
+
+    static bool IsWayOut(string path) =>
+        path.Contains("/HomeUI/Footer/", StringComparison.Ordinal) || path.Contains("/HomeUI/Menu/", StringComparison.Ordinal)
+        || path.Contains("/HomeUI/Back/", StringComparison.Ordinal);
+
+    // Something that can be picked up is carried onto another thing that takes the pointer, as a keeper onto a training or a
+    // gift onto her gauge; most of them do nothing with it, and it goes back.
+    static void DragOnto(Player player, Random random, Sight sight, SceneObject item, Vector2 from)
+    {
+        var places = sight.Surfaces.Where(found => !found.Surface.Placement.IsWithin(item.Placement) && !item.Placement.IsWithin(found.Surface.Placement))
+            .Select(found => found.Place).ToList();
+        var to = places.Count > 0 ? places[random.Next(places.Count)] : RandomPlace(random);
+        player.Watchman.Note($"monkey on {shown} drags {item.Path} to {to.X:0},{to.Y:0}");
+        player.Drag(from, to, 0.4 + random.NextDouble() * 0.4);
+        player.Wait(0.3 + random.NextDouble() * 0.7);
     }
 
     static void Drag(Player player, Random random, List<(SceneObject Control, Vector2 Place)> controls)
@@ -137,22 +189,41 @@ static class MonkeyHand
 
     static readonly string[] Typed = ["1990", "5", "12", "Warden", "abc", "7"];
 
-    // Words that the player has read on the screens of this life and might type again, such as another Warden's id: a label that
-    // shows a single word of letters and digits, as an id stands alone, not a word of a sentence.
+    // What goes into a field that takes only digits, as a year or a month of birth.
+    static readonly string[] Numbers = ["1990", "5", "12", "7", "2001"];
+
+    // Words that the player has read on the screens of this life and might type again: a label that shows a single word of letters
+    // and digits, as an id or a name stands alone, not a word of a sentence.
     static readonly List<string> read = [];
+
+    // Of those, the ones written as the game writes a Warden's id, in capitals and digits: what a player copies into a search.
+    static readonly List<string> ids = [];
 
     static void Read(Sight sight)
     {
         foreach (var word in sight.Labels.Select(Sight.TextOf))
         {
-            if (word.Length is >= 6 and <= 16 && word.All(char.IsAsciiLetterOrDigit) && word.Any(char.IsAsciiLetterLower) && !read.Contains(word))
-                read.Add(word);
+            if (word.Length is < 6 or > 16 || !word.All(char.IsAsciiLetterOrDigit) || !word.Any(char.IsAsciiLetter) || read.Contains(word))
+                continue;
+            read.Add(word);
+            if (!word.Any(char.IsAsciiLetterLower))
+                ids.Add(word);
         }
     }
 
+    // A word is mostly typed over what the field holds, as a player clears a field before she types an id or a number into it.
     static void Type(Player player, Random random)
     {
-        string word = read.Count > 0 && random.Next(2) == 0 ? read[random.Next(read.Count)] : Typed[random.Next(Typed.Length)];
+        int roll = random.Next(10);
+        string word = TextField.Focused is { Filter: CharacterFilter.Digits } ? Numbers[random.Next(Numbers.Length)]
+            : roll < 4 && ids.Count > 0 ? ids[random.Next(ids.Count)]
+            : roll < 7 && read.Count > 0 ? read[random.Next(read.Count)]
+            : Typed[random.Next(Typed.Length)];
+        if (random.Next(3) > 0)
+        {
+            InputFeed.Edit(new TextEdit(TextEditKind.SelectAll));
+            InputFeed.PressKey(Key.Backspace);
+        }
         foreach (var character in word.EnumerateRunes())
             InputFeed.Type(character.ToString());
         player.Deliver();

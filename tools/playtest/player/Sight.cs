@@ -46,6 +46,16 @@ public sealed class Sight
         select (owner, place.Value);
 
     /// <summary>
+    /// The objects that take the pointer where a press would reach them, controls or not, each with a place: where something dragged
+    /// can be let go.
+    /// </summary>
+    public IEnumerable<(SceneObject Surface, Vector2 Place)> Surfaces =>
+        from owner in areas.Keys
+        let place = FindPlace(owner, hit => hit == owner)
+        where place != null
+        select (owner, place.Value);
+
+    /// <summary>
     /// Controls that no press reaches although they are drawn over what takes the presses in their place: the player sees them on
     /// top and cannot use them.
     /// </summary>
