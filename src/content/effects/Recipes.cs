@@ -91,10 +91,10 @@ static class Recipes
         var recipe = kind switch
         {
             "heal" or "regeneration" => Heal(colour, level),
-            "revival" => Pillar(colour, 1.4f),
+            "revival" => Pillar(colour, 1.2f + 0.1f * level),
             "barrier" or "ailment-barrier" or "debuf-barrier" => Barrier(colour, level),
-            "poison" or "sleep" or "paralysis" or "confusion" or "darkness" => AilmentHit(kind, colour),
-            _ when kind.StartsWith("release_", StringComparison.Ordinal) => Flash(colour, 1.3f),
+            "poison" or "sleep" or "paralysis" or "confusion" or "darkness" => AilmentHit(kind, colour, level),
+            _ when kind.StartsWith("release_", StringComparison.Ordinal) => Flash(colour, 1.1f + 0.1f * level),
             _ when words.EndsWith("-down", StringComparison.Ordinal) => Fall(colour, level),
             _ => Rise(colour, level, fast: false),
         };
@@ -118,11 +118,12 @@ static class Recipes
         return new([motes], Loops: true, Round: 1, Height: 0);
     }
 
-    static Recipe AilmentHit(string kind, Color colour)
+    /// <summary>An ailment striking: a burst of its motes, more of them and a wider flare the stronger it is.</summary>
+    static Recipe AilmentHit(string kind, Color colour, int level)
     {
-        var loop = Ailing(kind, 2);
-        var once = loop.Streams[0] with { Rate = 0, Burst = 12, Duration = 0 };
-        return new([once, Flare(colour, 0.5f, 0.35f)]);
+        var loop = Ailing(kind, level);
+        var once = loop.Streams[0] with { Rate = 0, Burst = 8 + 3 * level, Duration = 0 };
+        return new([once, Flare(colour, 0.4f + 0.06f * level, 0.35f)]);
     }
 
     static Recipe Slash(bool critical)

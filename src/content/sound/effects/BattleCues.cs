@@ -96,8 +96,9 @@ static class BattleCues
                 .Glide(0, 0.3f * size, 120, 110, 0.25f, Wave.Square).Tremble(40, 0.7f).Darken(5000);
             // The loops of the ailments, a second or so each.
             cues[$"se_bat_poison_{r:00}"] = t => t.Crackle(0.05f, 0.9f, 10 + 3 * r, 180, 500, 0.5f, 0.06f).Darken(1500);
-            cues[$"se_bat_darkness_{r:00}"] = t => t.Glide(0, 0.9f, 110, 100, 0.4f, Wave.Saw, new(0.3f, 0.4f, 0.6f, 0.2f)).Darken(600).Tremble(1.2f, 0.6f);
-            cues[$"se_bat_confusion_{r:00}"] = t => t.Glide(0, 0.9f, 500, 650, 0.3f, Wave.Triangle, new(0.25f, 0.4f, 0.6f, 0.2f)).Tremble(5, 0.7f);
+            // The stronger the ailment, the lower the darkness drones and the faster confusion wavers.
+            cues[$"se_bat_darkness_{r:00}"] = t => t.Glide(0, 0.9f, 110 - 6 * r, 100 - 6 * r, 0.4f, Wave.Saw, new(0.3f, 0.4f, 0.6f, 0.2f)).Darken(600).Tremble(1.2f + 0.3f * r, 0.6f);
+            cues[$"se_bat_confusion_{r:00}"] = t => t.Glide(0, 0.9f, 500, 650 + 40 * r, 0.3f, Wave.Triangle, new(0.25f, 0.4f, 0.6f, 0.2f)).Tremble(5 + 1.5f * r, 0.7f);
             cues[$"se_bat_sleep_{r:00}"] = t => t.Rush(0, 0.45f, 700, 400, 0.4f, 0.8f, new(0.2f, 0.25f, 0, 0.1f))
                 .Rush(0.5f, 0.45f, 500, 300, 0.3f, 0.8f, new(0.3f, 0.5f, 0, 0.1f));
             cues[$"se_bat_para_{r:00}"] = t => t.Crackle(0, 1f, 16 + 4 * r, 2000, 6000, 0.5f, 0.005f).Glide(0.3f, 0.15f, 120, 120, 0.2f, Wave.Square)
