@@ -2,6 +2,7 @@ using Halden;
 using Lumivane.Engine.Animation;
 using Theme;
 using static Theme.Kit;
+using Cut = ZunaResourceDefine.Effect.Battle;
 
 namespace Lumivane.Playtest.Gallery;
 
@@ -27,6 +28,8 @@ sealed class EffectGallery : Component
         new("Rising and falling", g => g.Play(0.4f, "ef_cm_attack-up_lv2", "ef_cm_defense-down_lv2", "ef_cm_speed-up_lv3", "ef_cm_heal_lv2", "ef_cm_barrier_none_lv2")),
         new("Ailments that linger", g => g.Play(1.2f, "ef_cm_loop_poison_lv1", "ef_cm_loop_sleep_lv1", "ef_cm_loop_paralysis_lv1", "ef_cm_loop_confusion_lv1", "ef_cm_loop_buff")),
         new("A revival and a break", g => g.Play(0.35f, "ef_cm_revival_continue", "ef_bos_break_00", "ef_cm_changelight", "ef_cm_atk_up_by_buff", "ef_cm_loop_debuff")),
+        new("The attributes' cut-ins over the interface", g => g.PlayCutIns(Cut.SKILL_CUTIN_RED, Cut.SKILL_CUTIN_BLUE, Cut.SKILL_CUTIN_GREEN, Cut.SKILL_CUTIN_WHITE, Cut.SKILL_CUTIN_BLACK, Cut.SKILL_CUTIN_ULTIMA)),
+        new("The kinds' cut-ins over the interface", g => g.PlayCutIns(Cut.SKILL_CUTIN_BUFF, Cut.SKILL_CUTIN_DEBUFF, Cut.SKILL_CUTIN_AILMENT, Cut.SKILL_CUTIN_HEAL)),
         new("Attacks that grow from a state", g => g.Play(0.3f, "ef_cm_atk_up_by_buff", "ef_cm_atk_up_by_debuff", "ef_cm_atk_up_by_ailment", "ef_cm_hit_up_04", "ef_cm_attack-up_lv3")),
         new("A clip launches an effect, a sound and a shake", g => g.PlayStageMotion()),
         new("No post effects", g => g.Post(useCollect: false, fakeDof: 0)),
@@ -59,6 +62,8 @@ sealed class EffectGallery : Component
         gallery.still = Place(Make("Still", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight, Depth = -9 }), root);
         gallery.still.Owner.Add<UIGameCameraCapturedTexture>();
         gallery.caption = Place(Text(TextStyle.Name, "Loading", width: 600, align: TextAlign.Centre, name: "Caption").At(0, 520), root);
+        // The cut-ins play under it and take its layer, as they take the band's in a battle.
+        gallery.caption.Owner.Layer = InterfaceRoot.DefaultLayer;
         var next = Place(Button(ButtonStyle.Primary, ButtonSize.Normal, "Next", width: 260).At(-150, -500), root);
         PointerListener.On(next.Owner).Clicked = _ => gallery.Show(gallery.shown + 1);
     }
@@ -120,6 +125,26 @@ sealed class EffectGallery : Component
                 CachingAssetBundleEffector.Instance.PlayEffectByEffectDefineId(Set, id, mark, _ => waiting--));
         }
         StartRoutine(CaptionWhenPlayed(() => waiting == 0, shotAfter, Steps[shown].Caption));
+    }
+
+    /// <summary>
+    /// Cut-ins' lights one above another on the interface, each as the battle plays it over its band: under a widget on the interface's
+    /// layer, at the band's scale.
+    /// </summary>
+    void PlayCutIns(params string[] ids)
+    {
+        caption.Text = "Playing";
+        var loader = Owner.GetOrAdd<AssetLoader>();
+        loader.Load(Set, ok =>
+        {
+            for (int i = 0; i < ids.Length && ok; i++)
+            {
+                CachingEffector.Instance.Prepare(ids[i], loader.LoadFromAssetBundle<Template>(ids[i]), 1);
+                CachingEffector.Instance.Play(ids[i], new CachingEffect.PlayArgs(caption.Owner, new Vector3(0, -200 - i * 170, 0), Vector3.Zero,
+                    Vector3.One * Game.SkillCutinController.ScaleFactor(), EffectDefine.ScaleMode.IGNORE_PARENT_SCALE));
+            }
+            caption.Text = Steps[shown].Caption;
+        });
     }
 
     IEnumerator CaptionWhenPlayed(Func<bool> played, float after, string text)
