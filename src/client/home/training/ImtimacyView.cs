@@ -102,15 +102,23 @@ public sealed partial class ImtimacyView : ComponentExtend
         StartRoutine(RemaindUpdate(status));
     }
 
-    /// <summary>The countdown, once a frame, until the training has no time left.</summary>
+    /// <summary>
+    /// The countdown, checked once a frame until the training has no time left; it shows whole seconds, so its text is written
+    /// anew only when another second shows.
+    /// </summary>
     public IEnumerator RemaindUpdate(TrainingStatus status)
     {
         _remaindRoot.Owner.Active = true;
+        ulong shown = ulong.MaxValue;
         while (!_isFinished)
         {
             yield return Wait.EndOfFrame;
             ulong remaining = status.GetRemainingTime(false);
-            _remaindTime.Text = Countdown(remaining);
+            if (remaining / 1000 != shown)
+            {
+                shown = remaining / 1000;
+                _remaindTime.Text = Countdown(remaining);
+            }
             if (remaining != 0)
                 continue;
             IntimacyActive(false);
