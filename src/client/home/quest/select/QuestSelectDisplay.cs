@@ -202,8 +202,8 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
 
     protected override void OnHomeEnableComplete()
     {
-        // The way out of the display before may have given the chrome back after this one took it.
-        if (waysOutLocked)
+        // The way out of the display before, this one itself when it follows itself, may have given the chrome back after it was taken.
+        if (QuestSelectContentBase.IsTutorial)
             LockWaysOut(true);
         manager.ui?.title.ChangeTitle(TitleOf(currentState));
         Action next = () =>
