@@ -215,4 +215,22 @@ public sealed class TrainingPiecesTests : IDisposable
         Assert.True(rows.Min(row => row.Min.Y) >= buttons, $"the last row reaches {rows.Min(row => row.Min.Y)}, the buttons {buttons}");
         Assert.True(description.Min.Y >= rows.Max(row => row.Max.Y) - 1, "the description lies over the first row");
     }
+
+    // A keeper's thumbnail from the selection's row and a cheer item from the cheer row: each row clips what it scrolls.
+    [Theory]
+    [InlineData(TrainingTopDisplay.ThumbnailPath)]
+    [InlineData(TrainingTopDisplay.CheerButtonPath)]
+    public void A_piece_picked_up_from_its_row_is_drawn_outside_the_rows_clip_until_it_is_let_go(string template)
+    {
+        var built = Templates.Instantiate<Component>(template, root.Placement).Owner;
+        var piece = built.GetAllInChildren<TrainingDragDropBase>(includeInactive: true).First();
+        Assert.NotNull(piece.Panel);
+
+        ((IDraggable)piece).OnDragStart();
+        Assert.True(piece.IsDragging);
+        Assert.True(piece.Panel!.EscapesClipping, "the piece stays inside its row's clip while it is dragged");
+
+        piece.StopDragging();
+        Assert.False(piece.Panel.EscapesClipping, "the piece stays outside its row's clip once it is let go");
+    }
 }

@@ -236,6 +236,7 @@ public sealed class TrainingCheerIcon : TrainingDragDropBase
     protected override void OnDragDropRelease(SceneObject? surface)
     {
         Placement.LocalPosition = _startPosition;
+        SetOutsideRow(false);
         onDragDropReleaseHandler?.Invoke();
         if (enableCheer && onCheer != null && WidgetInput.Position.Y > _touchStartPosition + ADDITIONAL_POSITION
             && (surface?.GetInParents<ImtimacyView>() ?? GaugeUnderPointer()) is { } view)

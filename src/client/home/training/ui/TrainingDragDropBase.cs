@@ -51,13 +51,25 @@ public class TrainingDragDropBase : DragItem
     protected override void OnDragDropStart()
     {
         _startPosition = Placement.LocalPosition;
+        SetOutsideRow(true);
         DragDropStart();
     }
 
     protected override void OnDragDropRelease(SceneObject? surface)
     {
         Placement.LocalPosition = _startPosition;
+        SetOutsideRow(false);
         DragDropRelease(TrainingFromSurface(surface));
+    }
+
+    /// <summary>
+    /// While it is dragged, the piece is drawn outside the clip of the scrolling row it was picked up from: clipped, it would vanish
+    /// from under the finger as soon as it left the row, on its way up to a training or a keeper.
+    /// </summary>
+    protected void SetOutsideRow(bool outside)
+    {
+        if (Panel is { } own)
+            own.EscapesClipping = outside;
     }
 
     /// <summary>The training under the pointer: the surface's own, or that of a piece lying on it; none elsewhere.</summary>
