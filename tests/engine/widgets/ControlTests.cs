@@ -71,6 +71,21 @@ public class ControlTests : Stage
     }
 
     [Fact]
+    public void A_box_of_several_lines_that_grows_after_its_text_was_set_shows_the_lines_it_now_holds()
+    {
+        var field = Field();
+        field.IsMultiline = true;
+        field.Label.Height = 20;
+        field.Value = "one\ntwo\nthree";
+        Engine.Step();
+        Assert.Equal("one", field.Label.Text);
+
+        field.Label.Height = 120;
+        Engine.Step();
+        Assert.Equal("one\ntwo\nthree", field.Label.Text);
+    }
+
+    [Fact]
     public void A_slider_follows_the_pointer_past_its_ends_and_says_when_it_is_let_go()
     {
         var bar = Put(new Picture { Width = 200, Height = 20 });

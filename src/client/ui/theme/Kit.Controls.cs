@@ -177,6 +177,8 @@ public static partial class Kit
         var well = Well(Surface.Paper, width, height, "Field");
         var label = Text(TextStyle.Body.WithColor(Palette.Navy), "", width - 2 * Space.L, name: "Label").Pivoted(Pivot.TopLeft);
         label.Fit = multiline ? TextFit.Cut : TextFit.Spill;
+        // A box of several lines shows as many as its height holds, not the one line of a plain label.
+        label.MaxLines = multiline ? 0 : 1;
         label.Inside(well, Space.L, Space.S, Space.L, multiline ? Space.S : (height - TextStyle.Body.Size) / 2);
         well.Owner.Add<HitBox>();
         well.Owner.Attach(new TextField

@@ -11,7 +11,7 @@ public partial class TextField
 
     [Copied] Color? textColor;
     [Copied] ColorBlock? caretMark;
-    (string Text, string Composition, string Placeholder, int Caret, bool HasFocus, bool IsPassword, int Width) shown;
+    (string Text, string Composition, string Placeholder, int Caret, bool HasFocus, bool IsPassword, int Width, int Height) shown;
 
     // The index of the first character in view.
     int first;
@@ -24,7 +24,8 @@ public partial class TextField
         if (Label == null)
             return;
 
-        var state = (text, Composition, Placeholder, caret, HasFocus, IsPassword, Label.Width);
+        // A box laid out after its text was set (a prefilled field anchored into its window) shows as many lines as it has become.
+        var state = (text, Composition, Placeholder, caret, HasFocus, IsPassword, Label.Width, Label.Height);
         if (state != shown)
             ShowText();
         shown = state;
