@@ -55,7 +55,22 @@ public class QuestSelectContentBase : ComponentExtend
         yield break;
     }
 
-    public void PlayMainTutorial() => StartRoutine(PlayMainTutorialCoroutine());
+    public void PlayMainTutorial() => StartRoutine(HoldUntilGuided(PlayMainTutorialCoroutine()));
+
+    // The display holds every press from the panel's arrival until its guide has opened, a frame after the lesson's first step.
+    IEnumerator HoldUntilGuided(IEnumerator lesson)
+    {
+        questSelectDisplay.HoldForGuide(true);
+        try
+        {
+            yield return StartRoutine(lesson);
+            yield return null;
+        }
+        finally
+        {
+            questSelectDisplay.HoldForGuide(false);
+        }
+    }
 
     /// <summary>Puts the guide's highlight mask on a widget's centre and answers that place in the guide's own space.</summary>
     protected static Vector3 GuidePlace(TutorialInfoController guide, InterfaceRect widget)

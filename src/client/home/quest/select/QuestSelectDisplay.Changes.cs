@@ -78,9 +78,9 @@ public sealed partial class QuestSelectDisplay
         to.SetupComplete();
         currentState = to.selectState;
         from.MoveContent(false);
-        touchLayer.Owner.Active = false;
+        touchLayer.Owner.Active = awaitingGuide;
         if (ui != null)
-            ui.backButton.enabledCollider = !waysOutLocked;
+            ui.backButton.enabledCollider = !waysOutLocked && !awaitingGuide;
         isSwitchable = true;
         if (to.selectState == SelectState.SUPPORT)
         {
@@ -154,8 +154,23 @@ public sealed partial class QuestSelectDisplay
         from.MoveContent(false);
         currentState = target;
         if (ui != null)
-            ui.backButton.enabledCollider = !waysOutLocked;
+            ui.backButton.enabledCollider = !waysOutLocked && !awaitingGuide;
         isSwitchable = true;
+    }
+
+    /// <summary>
+    /// In the first run a panel's guide comes a moment after the panel: until it has opened, the touch layer and the back button hold
+    /// every press, so that nothing but the lesson leads on (the stage panel's missions button). During the way in or
+    /// a change of panel, which hold presses themselves, the hold is only noted, and the change leaves the layer as it stands at its end.
+    /// </summary>
+    public void HoldForGuide(bool hold)
+    {
+        awaitingGuide = hold;
+        if (!isSwitchable)
+            return;
+        touchLayer.Owner.Active = hold;
+        if (manager.ui is { } ui)
+            ui.backButton.enabledCollider = !hold && !waysOutLocked;
     }
 
     TweenSequence Play(TweenSequence sequence)

@@ -43,6 +43,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     ReturnQuestType returnType;
     bool isConnecting;
     bool waysOutLocked;
+    bool awaitingGuide;
     QuestDeckMemberModule? _suppoterInfoCell;
 
     /// <summary>The first-time rewards of the stage story just played, shown when the story comes back.</summary>
@@ -209,7 +210,9 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         Action next = () =>
         {
             listArea.ScrollEnable = true;
-            touchLayer.Owner.Active = false;
+            touchLayer.Owner.Active = awaitingGuide;
+            if (awaitingGuide && manager.ui is { } ui)
+                ui.backButton.enabledCollider = false;
         };
         if (returnType == ReturnQuestType.STAGE_STORY)
             CompleteStory(next);
