@@ -35,7 +35,9 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
                     onPlay?.Invoke(false);
                     return;
                 }
-                onPlay?.Invoke(CachingEffector.Instance.Play(_effectName!, playArgs) != null);
+                // Played whether or not anybody asks to hear of it: the presenter passes no report.
+                bool played = CachingEffector.Instance.Play(_effectName!, playArgs) != null;
+                onPlay?.Invoke(played);
             }));
             loadExecutor.StartRoutine(_PrepareSE(loadExecutor, ready =>
             {
