@@ -110,15 +110,18 @@ public static class EndContentHelper
         yield return top;
         if (top.IsSuccess && top.forceStoryDto is { content.Length: > 0 } story)
         {
-            switched?.Invoke(manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
+            // The switch is made whether or not the caller asks to hear of it.
+            bool toStory = manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
             {
                 Type = StoryType.OTHER,
                 ScriptText = story.content,
                 rewards = story.first_time_rewards,
                 OnScriptEndWithRewards = (_, rewards) => manager.SwitchDisplayBlack(State.END_CONTENT_TOP, new EndContentTopParameter(rewards)),
-            }));
+            });
+            switched?.Invoke(toStory);
             yield break;
         }
-        switched?.Invoke(manager.SwitchDisplayBlack(State.END_CONTENT_TOP));
+        bool toTop = manager.SwitchDisplayBlack(State.END_CONTENT_TOP);
+        switched?.Invoke(toTop);
     }
 }
