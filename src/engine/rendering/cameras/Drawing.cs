@@ -58,6 +58,7 @@ public static class Drawing
             return;
         Gpu.Stats = default;
         GpuName.DeleteAbandoned();
+        Gpu.HandBackWhatWasLetGo();
         ScratchTargets.Age();
         SortCameras();
         // Targets come first, so that the widgets that show them show this frame.

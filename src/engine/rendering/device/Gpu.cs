@@ -74,6 +74,20 @@ public static class Gpu
         ShaderProgram.Count = 0;
     }
 
+    static long deletedBeforeFrame;
+
+    /// <summary>
+    /// Once a frame, before it draws: where a driver that draws on the processor has just had a screen's worth of objects deleted,
+    /// hands back to the system the memory that they and the frames before them left freed.
+    /// </summary>
+    internal static void HandBackWhatWasLetGo()
+    {
+        long deleted = GpuName.Deleted - deletedBeforeFrame;
+        deletedBeforeFrame = GpuName.Deleted;
+        if (IsSoftware && deleted >= SoftwareDriver.ObjectsOfAScreen)
+            SoftwareDriver.HandBackFreedMemory();
+    }
+
     /// <summary>Waits until everything asked for has been drawn.</summary>
     public static void Finish() => api?.Finish();
 

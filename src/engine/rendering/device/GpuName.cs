@@ -20,6 +20,9 @@ sealed class GpuName(GpuKind kind)
 
     public static int Count { get; private set; }
 
+    /// <summary>How many objects have been deleted from the device on this context, for telling when much has been let go.</summary>
+    public static long Deleted { get; private set; }
+
     /// <summary>How many objects of a kind exist on the device.</summary>
     public static int CountOf(GpuKind kind) => counts[(int)kind];
 
@@ -92,6 +95,7 @@ sealed class GpuName(GpuKind kind)
         }
         Count--;
         counts[(int)kind]--;
+        Deleted++;
         GpuState.ForgetBindings();
     }
 }

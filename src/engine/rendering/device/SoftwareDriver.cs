@@ -2,11 +2,19 @@ using System.Runtime.InteropServices;
 
 namespace Lumivane.Engine.Rendering;
 
-/// <summary>What keeps a driver that draws on the processor fast.</summary>
+/// <summary>What keeps a driver that draws on the processor fast, and its memory in bounds.</summary>
 static unsafe class SoftwareDriver
 {
     const int TrimThresholdOption = -1;
     const int MapThresholdOption = -3;
+
+    /// <summary>
+    /// How many objects deleted from the device in one frame tell that a screen has let its pictures and meshes go, as a change of
+    /// display does; an effect that ends lets go of a few.
+    /// </summary>
+    internal const int ObjectsOfAScreen = 32;
+
+    static delegate* unmanaged<nuint, int> trim;
 
     /// <summary>
     /// The driver allocates and frees tens of megabytes in every frame. Left alone, the GNU C library hands them back to the system
@@ -19,5 +27,17 @@ static unsafe class SoftwareDriver
         var setOption = (delegate* unmanaged<int, int, int>)function;
         setOption(TrimThresholdOption, 96 << 20);
         setOption(MapThresholdOption, 8 << 20);
+        if (NativeLibrary.TryGetExport(library, "malloc_trim", out nint trimming))
+            trim = (delegate* unmanaged<nuint, int>)trimming;
+    }
+
+    /// <summary>
+    /// Gives the system back the pages of what the C library keeps freed, once a screen's objects have gone from the device: the
+    /// blocks that the next frames take again come back at the cost of a few page faults, and the rest stays out of memory.
+    /// </summary>
+    public static void HandBackFreedMemory()
+    {
+        if (trim != null)
+            trim(0);
     }
 }
