@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
-using Home;
 using Lumivane.Playtest.Tour;
 using State = Home.HomeSceneManager.DisplayState;
 
@@ -55,7 +54,6 @@ public static class DisplaysBench
     /// <summary>The road's script, and how many displays it passes.</summary>
     public static (Script Script, int Displays) Write()
     {
-        Declared.Include(typeof(HomeSceneManager).Assembly);
         var (stops, _) = TourCommand.Road();
         var apart = stops.Where(stop => Lines(stop).Any(line => LifeEnders.Contains(Words.OfLine(line.Text)[0]))).ToList();
         var rounds = stops.Except(apart).ToList();

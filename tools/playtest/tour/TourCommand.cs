@@ -26,7 +26,6 @@ public static class TourCommand
 
     static int Run(string output)
     {
-        Declared.Include(typeof(HomeSceneManager).Assembly);
         var (text, stops, lost) = Write();
         var report = new ScriptRunner(Console.Out) { OutputFolder = output }.Run(Script.Of("tour", text));
         foreach (var state in lost)
@@ -48,6 +47,8 @@ public static class TourCommand
     /// <summary>Every display that the home declares, in the tour's order, each with its way there; and those without one.</summary>
     public static (List<Stop> Stops, List<State> Lost) Road()
     {
+        // The displays are declared in the home's assembly, which nothing may have loaded yet.
+        Declared.Include(typeof(HomeSceneManager).Assembly);
         List<Stop> stops = [];
         List<State> lost = [];
         // The displays that a login passes on its way to the room come first, in the order it passes them, while the home still shows them.
