@@ -186,9 +186,9 @@ static class WeekDay
             int level = 0;
             var rivals = new ArenaGetRivalsConnection(3, dto =>
             {
-                // The rival marked for more points, as a player climbing the ranking picks, else the list's first.
+                // The rival marked for more points, as a player climbing the ranking picks, else the one of the highest levels.
                 var offered = dto?.rivals ?? [];
-                var chosen = offered.FirstOrDefault(one => one.upper) ?? offered.FirstOrDefault();
+                var chosen = offered.FirstOrDefault(one => one.upper) ?? offered.MaxBy(one => one.sum);
                 (rival, level) = (chosen?.user_id, chosen?.average ?? 0);
                 return true;
             });
