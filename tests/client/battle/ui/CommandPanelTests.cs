@@ -76,6 +76,22 @@ public sealed class CommandPanelTests : UiStage
         Assert.Equal(1, _resets);
     }
 
+    // A keeper's own special attack carries her name, the longest of the row's.
+    [Fact]
+    public void ALongSkillNameWrapsUnderItsButtonAtTheRowsSizeInsteadOfShrinking()
+    {
+        var group = _panel.GetSkillGroup();
+        group.UpdateButton(Actor(("Strike", 0, 0), ("Marguerite's Ember", 3, 0)).skills);
+        Engine.Step();
+
+        var name = group._skillNamesHolder._labelList[1];
+        var button = group.buttons[1]._turnSpriteFrame.ScreenRect;
+        var words = Rect.FromCenter(name.ScreenRect.Center, name.TextSize);
+        Assert.Equal("Marguerite's Ember", name.Text);
+        Assert.Equal(group._skillNamesHolder._labelList[0].PrintedFontSize, name.PrintedFontSize);
+        Assert.True(words.Max.Y <= button.Min.Y + 4, $"the name {words} runs up into its button {button}");
+    }
+
     [Fact]
     public void TheFirstButtonCallsThePlainAttackWhatTheSkillDetailCallsIt()
     {

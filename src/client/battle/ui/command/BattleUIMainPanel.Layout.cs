@@ -75,9 +75,11 @@ public sealed partial class BattleUIMainPanel
         var names = group._skillNamesHolder = row.Owner.Add<BattleUISkillNamesHolder>();
         for (int i = 0; i < 4; i++)
         {
-            var name = Text(TextStyle.Small with { Size = 18 }, BattleUISkillNamesHolder._NONE_SKILL_TEXT, width: _ROW_PITCH - 8, align: TextAlign.Centre, name: $"SkillName{i}");
+            // A long name, such as a keeper's own special attack, takes a second line at the row's size.
+            var name = Text(TextStyle.Small with { Size = 18, LineHeight = 20 }, BattleUISkillNamesHolder._NONE_SKILL_TEXT, width: _ROW_PITCH - 8,
+                lines: 2, align: TextAlign.Centre, name: $"SkillName{i}");
             names._labelList.Add(name);
-            row.Holding(name.At(SlotX(i), -50));
+            row.Holding(name.At(SlotX(i), -52));
         }
         var button = SkillButton();
         button.Owner.Active = false;
