@@ -68,6 +68,8 @@ public sealed partial class ContentView : ComponentExtend
 
     public IReadOnlyList<GachaFireButton> drawButtons => [_gachaDailyBtn, _gachaLeftBtn, _gachaRightBtn];
 
+    string? _pendingBanner;
+
     protected override void OnCreated()
     {
         var screen = ScreenManager.ScreenSize;
@@ -101,10 +103,11 @@ public sealed partial class ContentView : ComponentExtend
             else
                 _banner.onClick = null;
             _bannerContainer.Owner.Active = true;
-            StartRoutine(ZunaBannerUtility.LoadImage(detail.imagePath, _UpdateBannerTexture));
+            LoadBanner(detail.imagePath);
         }
         else
         {
+            _pendingBanner = null;
             _bannerContainer.Owner.Active = false;
             _bannerContainer.Height = 0;
         }
@@ -119,6 +122,24 @@ public sealed partial class ContentView : ComponentExtend
         }
         ChangeRecommendCharacter(model.SelectedCardInfo);
         Relayout();
+    }
+
+    // A view filled while it is hidden (the top coming back to a card's detail from the special attack's viewer) loads its banner
+    // once it shows, since a hidden view runs nothing and its banner and the height it gives would be missing.
+    void LoadBanner(string path)
+    {
+        _pendingBanner = null;
+        if (Owner.IsActiveInScene)
+            StartRoutine(ZunaBannerUtility.LoadImage(path, _UpdateBannerTexture));
+        else
+            _pendingBanner = path;
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (_pendingBanner is { } path)
+            LoadBanner(path);
     }
 
     void _UpdateBannerTexture(Texture texture, bool success)
