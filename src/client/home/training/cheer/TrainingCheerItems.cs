@@ -300,6 +300,16 @@ public sealed class TrainingGetSupportPointWindow : ZunaCommonWindowBase
         _content.GotoQuestHandler = () => rootObject.GetInParents<TrainingTopDisplay>()?.SwitchDisplayByWindow(this, HomeSceneManager.DisplayState.QUEST_TOP, null);
         _content.GotoArenaHandler = () => rootObject.GetInParents<TrainingTopDisplay>()?.SwitchDisplayByWindow(this, HomeSceneManager.DisplayState.ARENA,
             new ArenaTopParameter { type = ArenaTopDisplay.ArenaTopDisplayType.ARENA });
+        // In the first run the yard's lesson alone leads out of the yard; the window still tells where the points come from, its two
+        // ways out faded as a button that is off is.
+        if (HomeSceneManager.IsMainTutorial)
+        {
+            foreach (var button in new[] { _content.gotoQuestButton, _content.gotoArenaButton })
+            {
+                button.enabledCollider = false;
+                button.widget?.Alpha = 0.3f;
+            }
+        }
         SetWindowSize<TrainingGetSupportPointWindow>(WindowSize.SIZE_M, 520);
         SetTitle<TrainingGetSupportPointWindow>(Localize.Get("training.complete_title"));
         SetWindowSize<TrainingGetSupportPointWindow>(WindowSize.SIZE_M);
