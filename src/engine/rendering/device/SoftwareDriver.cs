@@ -17,8 +17,10 @@ static unsafe class SoftwareDriver
     static delegate* unmanaged<nuint, int> trim;
 
     /// <summary>
-    /// The driver allocates and frees tens of megabytes in every frame. Left alone, the GNU C library hands them back to the system
-    /// each time, and the page faults make a frame up to three times as long.
+    /// The driver allocates and frees tens of megabytes in every frame, in blocks of 64 KB. Left alone, the GNU C library hands them
+    /// back to the system each time, and the page faults make a frame up to three times as long: so it keeps them. What is larger,
+    /// the storage of pictures and vertex buffers among it, gets a mapping of its own that goes back whole when it is freed, rather
+    /// than a place among the blocks that outlives it as a hole.
     /// </summary>
     public static void KeepFreedMemory()
     {
@@ -26,7 +28,7 @@ static unsafe class SoftwareDriver
             return;
         var setOption = (delegate* unmanaged<int, int, int>)function;
         setOption(TrimThresholdOption, 96 << 20);
-        setOption(MapThresholdOption, 8 << 20);
+        setOption(MapThresholdOption, 128 << 10);
         if (NativeLibrary.TryGetExport(library, "malloc_trim", out nint trimming))
             trim = (delegate* unmanaged<nuint, int>)trimming;
     }
