@@ -30,7 +30,13 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
         _trainingTopDispaly.SetBackButtonActive(false);
     }
 
-    protected override void SetupOnInActiveUI() => _view.UIHide();
+    // The view put away lies only a little above the screen's top, under the header, where its start button would still take a
+    // press and send the choice of a selection that was left; it goes off with the selection.
+    protected override void SetupOnInActiveUI()
+    {
+        _view.UIHide();
+        _view.SetStartButtonEnable(false);
+    }
 
     protected override IEnumerator OnActiveUI()
     {
