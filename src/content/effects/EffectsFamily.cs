@@ -5,7 +5,7 @@ namespace Lumivane.Content.Effects;
 /// <summary>
 /// The battle's effects, all on the engine's particles: a definition for every hit, buff, debuff, ailment, barrier and heal in the
 /// battle's effect set, each with its template beside it, and the cut-ins, a creature's end, the aura, the draw presentation's
-/// effects and a result's reward glint as templates of their own.
+/// effects, a result's reward glint and the story's emotion signs as templates of their own.
 /// </summary>
 [AssetFamily("effects", "src/content/effects/", "src/client/render/effects/EffectDefine", "src/client/data/names/ZunaResourceDefine.Effect",
     "src/client/data/names/ZunaResourceDefine.SE", "src/client/data/defines/GameEnumExtend.Effects", "src/client/battle/rules/AttachEffectManager.Kinds",
@@ -30,6 +30,10 @@ sealed class EffectsFamily : AssetFamily
         pack.Add(set);
         foreach (var id in EffectNames.Templates())
             pack.Add(id, Build(id, Recipes.For(id), material));
+        // The story's emotion signs are coloured pictures of their own, on one small sheet.
+        var emotions = ParticleEmitter.MaterialOf(EmotionEffects.Paint());
+        foreach (var id in EmotionEffects.Names)
+            pack.Add(id, Build(id, EmotionEffects.For(id)!, emotions));
     }
 
     /// <summary>The effect as the pool copies it: one emitter on its root, on the main layer or, for a cut-in, the interface's.</summary>

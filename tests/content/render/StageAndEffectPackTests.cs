@@ -126,6 +126,40 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         }
     }
 
+    // A story pops these over a keeper's head at the head's bone: each must stand above it, be gone in about a second, be large enough
+    // to read at a story's distance, and draw its own coloured pictures (not the battle's white sheet) with one small sheet between them.
+    [Fact]
+    public void TheEmotionSignsAreShortReadableAndShareOneSmallSheet()
+    {
+        string[] names =
+        [
+            ZunaResourceDefine.Effect.Emotion.HEART, ZunaResourceDefine.Effect.Emotion.FLOWER, ZunaResourceDefine.Effect.Emotion.NOTES,
+            ZunaResourceDefine.Effect.Emotion.QUESTION, ZunaResourceDefine.Effect.Emotion.SURPRISE, ZunaResourceDefine.Effect.Emotion.BUZZ,
+        ];
+        var looks = new HashSet<string>();
+        var sheets = new HashSet<(int, int)>();
+        foreach (var id in names)
+        {
+            var root = pack.Effects[id].Load<Template>(id)!.Prototype;
+            Assert.Equal(12, root.Layer);
+            var emitter = root.Get<ParticleEmitter>()!;
+            Assert.False(emitter.Loops, id);
+            Assert.NotEmpty(emitter.Streams);
+            float end = emitter.Streams.Max(stream => stream.Delay + stream.Duration + stream.Life.Max);
+            Assert.InRange(end, 0.7f, 1.5f);
+            var main = emitter.Streams[0];
+            Assert.True(main.Offset.Y >= 0.2f, $"{id} starts inside the head");
+            Assert.True(main.Size.Max >= 0.1f, $"{id} is a speck of {main.Size.Max} m");
+            Assert.Equal(0, main.Glow);
+            var sheet = emitter.Materials[0]!.MainTexture!;
+            Assert.Equal("fx_emotion_sheet", sheet.Name);
+            sheets.Add((sheet.Width, sheet.Height));
+            Assert.True(looks.Add(string.Join("|", emitter.Streams.Select(stream => stream.Picture))), $"{id} looks like another sign");
+        }
+        var (width, height) = Assert.Single(sheets);
+        Assert.True(width * height <= 256 * 128, $"the sheet is {width}x{height}");
+    }
+
     [Theory]
     [InlineData("bg_1510_piroti", true, true, true)]
     [InlineData("bg_1604_koutei01", true, true, true)]

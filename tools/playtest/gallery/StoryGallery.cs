@@ -7,7 +7,7 @@ namespace Lumivane.Playtest.Gallery;
 
 /// <summary>
 /// A story played on the story canvas with music and pictures of the pack: a title card, lines typed with the player's name, a shake,
-/// a timeline, directions and fades along a rule image. A tap anywhere goes on, as in a story.
+/// a timeline, directions, fades along a rule image and the emotion signs over the keeper's head. A tap anywhere goes on, as in a story.
 /// </summary>
 sealed class StoryGallery : Component
 {
@@ -36,6 +36,18 @@ sealed class StoryGallery : Component
         [message name=Mira actor=keeper text=The path down runs past the old mill. Stay close to the lantern.]
         [actortween id=keeper x=-0.3 ry=-25 duration=1 ease=QuadOut wait=true]
         [message name=Mira actor=keeper text=Something is watching us from the valley.]
+        [actoremotion id=keeper emotion=ef_out_emotion_surprise]
+        [message name=Mira actor=keeper text=There! Did you see it move?]
+        [actoremotion id=keeper emotion=ef_out_emotion_question delay=0.2]
+        [message name=Mira actor=keeper text=Or was it only the mill's shadow?]
+        [actoremotion id=keeper emotion=ef_out_emotion_buzz]
+        [message name=Mira actor=keeper text=Ugh, this fog gets into everything.]
+        [actoremotion id=keeper emotion=ef_out_emotion_heart]
+        [message name=Mira actor=keeper text=I'm glad you came with me, {user}.]
+        [actoremotion id=keeper emotion=ef_out_emotion_flower tracking=false]
+        [message name=Mira actor=keeper text=Look, the first blossoms by the path.]
+        [actoremotion id=keeper emotion=ef_out_emotion_notes]
+        [message name=Mira actor=keeper text=Let's hum something on the way down.]
         """;
 
     static readonly Color Ink = Color.FromHex(0xF4EEDC);
@@ -82,7 +94,7 @@ sealed class StoryGallery : Component
         }
         story.LoadScript(Script);
         // The gallery has no delivery service: the pack's files and the sample keeper stand in for the downloads.
-        var pack = AssetPack.Ensure(only: ["music", "home-backdrops", "sound-effects", "story-rules"]);
+        var pack = AssetPack.Ensure(only: ["music", "home-backdrops", "sound-effects", "story-rules", "effects"]);
         foreach (var file in story.Resource.ResourceList.Where(file => !file.DownloadOnly).ToArray())
         {
             var asset = pack.Bundles.ContainsKey(file.AssetBundleName) ? pack.Open(file.AssetBundleName).Load<EngineObject>(file.Id) : BuiltIns.Load<EngineObject>(file.Id);
