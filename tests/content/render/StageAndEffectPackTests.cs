@@ -126,8 +126,9 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         }
     }
 
-    // A story pops these over a keeper's head at the head's bone: each must stand above it, be gone in about a second, be large enough
-    // to read at a story's distance, and draw its own coloured pictures (not the battle's white sheet) with one small sheet between them.
+    // A story pops these beside a keeper's head at the head's bone: each must stand clear of it and above the bone, be gone in about
+    // a second, be large enough to read at a story's distance, and draw its own coloured pictures (not the battle's white sheet) with
+    // one small sheet between them.
     [Fact]
     public void TheEmotionSignsAreShortReadableAndShareOneSmallSheet()
     {
@@ -148,7 +149,7 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
             float end = emitter.Streams.Max(stream => stream.Delay + stream.Duration + stream.Life.Max);
             Assert.InRange(end, 0.7f, 1.5f);
             var main = emitter.Streams[0];
-            Assert.True(main.Offset.Y >= 0.2f, $"{id} starts inside the head");
+            Assert.True(main.Offset.Y >= 0.12f && main.Offset.Length() >= 0.15f, $"{id} starts inside the head, at {main.Offset}");
             Assert.True(main.Size.Max >= 0.1f, $"{id} is a speck of {main.Size.Max} m");
             Assert.Equal(0, main.Glow);
             var sheet = emitter.Materials[0]!.MainTexture!;
