@@ -116,9 +116,9 @@ sealed class Gachas
             new_characters = [.. (player.Get<UserCharacterResponseDto>().characters ?? [])
                 .Where(owned => !charactersBefore.Contains(owned.character_id))
                 .Select(owned => new GachaDrawNewCharactersResponseData { character_id = owned.character_id })],
-            new_dresses = [.. (player.Get<UserDressResponseDto>().dresses ?? [])
-                .Where(owned => !dressesBefore.Contains(owned.dress_id))
-                .Select(owned => new GachaDrawNewDressesResponseData { dress_id = owned.dress_id })],
+            // A keeper drawn for the first time brings her own uniform, hair and face; they are hers, not news of their own.
+            new_dresses = [.. PaidRewards.NewDresses(call, dressesBefore, charactersBefore)
+                .Select(id => new GachaDrawNewDressesResponseData { dress_id = id })],
             remaining_point = new GachaDrawRemainingPointResponseData
             {
                 quartz = new GachaDrawRemainingPointQuartzResponseData { paid = quartz.paid, earned = quartz.earned },

@@ -30,6 +30,25 @@ public sealed class GachaTests
     static GachaErrCode Code(JsonNode slot) => (GachaErrCode)slot["err_code"]!.GetValue<int>();
 
     [Fact]
+    public async Task A_keeper_drawn_for_the_first_time_is_announced_without_the_clothes_she_comes_in()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await host.InCall(call => call.Player.Get<UserQuartzResponseDto>().earned = 10000);
+        var joined = new List<string>();
+        for (var i = 0; i < 10 && joined.Count == 0; i++)
+        {
+            var drawn = (await game.Batch($"new-{i}", Draw("lantern", "lantern-10", 10)))["gachaDraw"]!;
+            joined.AddRange(drawn["new_characters"]!.AsArray().Select(entry => entry!["character_id"]!.GetValue<string>()));
+            Assert.Empty(drawn["new_dresses"]!.AsArray());
+        }
+        Assert.NotEmpty(joined);
+        var owned = (await game.Batch(("userDress", null, 0)))["userDress"]!["dresses"]!.AsArray().Select(dress => dress!["dress_id"]!.GetValue<string>());
+        Assert.Contains($"{joined[0]}-face", owned);
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
     public async Task A_draw_is_charged_and_rolled_once_under_its_key_and_a_card_the_full_box_cannot_take_goes_to_the_gift_box()
     {
         await using var host = await TestHost.Start();
