@@ -24,6 +24,9 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
     readonly List<EffectData> effectList = [];
     SceneObject? container;
 
+    /// <summary>The effects started and not yet stopped, in the order they were started.</summary>
+    public IReadOnlyList<EffectData> EffectList => effectList;
+
     /// <summary>A fixed place for effects that stay where they started.</summary>
     public SceneObject Container => container != null ? container : container = NewContainer();
 
