@@ -57,10 +57,11 @@ public static class OptionCheckButton
         var box = Box(34, 34, "OptionCheckButton");
         box.Owner.Attach(new HitBox { Size = new(100, 46, 0), Centre = new(33, 0, 0) });
         var mark = Image(SpriteNames.RadioOff, 34, 34, "Radio");
-        // As wide as three choices to a row leave it beside the next mark, so that a six-letter choice barely shrinks.
-        var caption = Text(TextStyle.Label, width: 66, name: "Caption").Pivoted(Pivot.Left);
+        // Three choices to a row stand 109.5 apart: the caption stops well short of the next mark, so that a six-letter choice
+        // (a little shrunk) reads as its own mark's and not as the next one's.
+        var caption = Text(TextStyle.Label, width: 60, name: "Caption").Pivoted(Pivot.Left);
         caption.Fit = TextFit.Shrink;
-        box.Holding(mark, caption.At(21, 0));
+        box.Holding(mark, caption.At(20, 0));
         (c.button, c.text) = (mark, caption);
         (c.buttonActiveSprite, c.buttonInactiveSprite) = (SpriteNames.RadioOn, SpriteNames.RadioOff);
         return box.Owner;
