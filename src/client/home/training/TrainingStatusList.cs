@@ -22,6 +22,13 @@ public sealed class TrainingStatusList
 
     public bool CharacterExist => List.Exists(status => status.isRegistered);
 
+    /// <summary>
+    /// Whether the selection takes a new training: a frame is free, and in the first run's lesson only while no keeper holds one. The
+    /// lesson's selection is done once her training runs, also when the reply to its start was lost while the services started it,
+    /// and asking for it again would ask to drag a favourite who is no longer in the row.
+    /// </summary>
+    public bool SelectionOpen(bool mainTutorial) => List.Exists(status => !status.isRegistered) && !(mainTutorial && CharacterExist);
+
     /// <summary>Adds the frame when it is new; either way its frame record is replaced, and a held frame keeps its training.</summary>
     public void Add(TrainingListFramesResponseData frame)
     {

@@ -42,6 +42,23 @@ public sealed class TrainingModelTests
     }
 
     [Fact]
+    public void The_first_runs_lesson_offers_the_selection_only_while_the_yard_is_empty()
+    {
+        using var world = new TestWorld();
+        Read("'userBase':{'rank':1,'tutorial':[{'tutorial_id':'main','is_cleared':true}]}");
+        var empty = new TrainingStatusList();
+        foreach (var id in new[] { "1", "2", "3" })
+            empty.Add(new TrainingListFramesResponseData { frame_id = id });
+        var full = Frames();
+        full.Update(Record("cid", "3", "1", Now), 5 * Minute);
+
+        // A frame is free in the partly held yard; the lesson, whose favourite already trains there, does not send her again.
+        Assert.Equal((true, false), (Frames().SelectionOpen(false), Frames().SelectionOpen(true)));
+        Assert.Equal((true, true), (empty.SelectionOpen(false), empty.SelectionOpen(true)));
+        Assert.False(full.SelectionOpen(false));
+    }
+
+    [Fact]
     public void Only_a_finished_training_is_collected_while_a_cancel_clears_any_and_unknown_frames_change_nothing()
     {
         using var world = new TestWorld();

@@ -198,6 +198,13 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
     // The guide of the first run: the favourite dragged onto the first training, then the start button.
     IEnumerator Tutorial1Coroutine()
     {
+        // A keeper already in a frame (her start went through while its reply was lost) has done this step: the lesson goes on at
+        // the top, with her cheer, rather than asking to drag a favourite who has left the row.
+        if (_parameter?.StatusList.CharacterExist == true)
+        {
+            yield return BackTopUI();
+            yield break;
+        }
         FavoriteListResponseDto? favourites = null;
         var connection = new FavoriteListConnection(dto => (favourites = dto) != null);
         yield return connection;

@@ -11,8 +11,8 @@ public sealed class TrainingTopUIController : TrainingUIControllerBase
 {
     [Filled] public TrainingTopUIView _view = null!;
 
-    /// <summary>A frame is free for a new training.</summary>
-    public bool IsTraining => _parameter?.StatusList.List.Exists(status => !status.isRegistered) ?? false;
+    /// <summary>A frame is free for a new training, which the first run's lesson asks for only while the yard is empty.</summary>
+    public bool IsTraining => _parameter?.StatusList.SelectionOpen(_trainingTopDispaly.IsMainTutorial) ?? false;
 
     /// <summary>A training has finished.</summary>
     public bool IsComplete => _parameter?.StatusList.List.Exists(status => status.isComplete) ?? false;
