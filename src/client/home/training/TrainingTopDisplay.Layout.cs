@@ -164,8 +164,9 @@ public partial class TrainingTopDisplay
     static void BuildCheer(TrainingCheerUIController cheer, Template voice)
     {
         var holder = cheer.Owner.Get<Widget>()!;
-        // The row stands at the foot of the screen, where the footer was, so that an item has room to travel up to every gauge.
-        var viewBox = Box(Places.ScreenWidth, Places.ScreenHeight, "TrainingCheerUI").At(0, -330);
+        // The row stands at the foot of the screen, where the footer was, so that an item has room to travel up to every gauge,
+        // and high enough that the frames of its cells end a little above the screen's bottom edge.
+        var viewBox = Box(Places.ScreenWidth, Places.ScreenHeight, "TrainingCheerUI").At(0, -306);
         var view = viewBox.Owner.Add<TrainingCheerUI>();
         view._trainingVoiceControllerTemplate = voice;
         cheer._view = view;
