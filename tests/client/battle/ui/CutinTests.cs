@@ -51,6 +51,20 @@ public sealed class CutinTests : UiStage
     }
 
     [Theory]
+    [InlineData("Marguerite's Ember Lv.1")]
+    [InlineData("Quickening Spark Lv.1")]
+    public void AKeepersOwnSkillWithItsLevelFitsTheNamesBox(string name)
+    {
+        var presenter = BattleUISkillCutin.Build();
+        presenter.Placement.SetParent(Root.Placement, keepWorld: false);
+        Engine.Step();
+        var controller = presenter.CutinController;
+
+        controller.SkillName = name;
+        Assert.False(controller._skillNameLabel.Overflows);
+    }
+
+    [Theory]
     [InlineData(GameEnum.Attribute.BLUE, SkillType.ATTACK, "48,200,242", "2,60,104", "blue_skill_obi", "base_line")]
     [InlineData(GameEnum.Attribute.MIX, SkillType.SPECIAL, "255,255,255", "58,30,86", "spacial_skill_obi", "base_line_glow")]
     [InlineData(GameEnum.Attribute.RED, SkillType.AILMENT, "235,218,255", "111,0,248", "spacial_skill_obi", "unusual_base_line")]

@@ -36,6 +36,7 @@ public sealed partial class BattleUISkillCutin
         // long one (a skill with its level) shrinks to fit.
         controller._skillNameLabel = Text(TextStyle.Title with { Size = 30 }, width: NameWidth, align: TextAlign.Centre, name: "SkillName");
         controller._skillNameLabel.Fit = TextFit.Shrink;
+        controller._skillNameLabel.MinFontSize = 16;
         // The picture shows through the band only, as if seen through a slit.
         var window = Box(Places.ScreenWidth + 120, 146, "PictureWindow");
         window.Owner.Add<Panel>().ClipTo(Places.ScreenWidth + 120, 146);
@@ -66,9 +67,11 @@ public sealed partial class BattleUISkillCutin
         return AnimatorGraph.Of("SkillCutin", states);
     }
 
-    // The name stands between the picture's right edge (-86) and the icon's left edge (160), a little clear of both.
-    const int NameX = 37;
-    const int NameWidth = 222;
+    // The name stands between the picture's right edge and the icon's left edge (160), clear of both: the picture and its shadow
+    // drift on to -178 and -160 while the cut-in stands, so their right edges end at -68 and -50. A keeper's own skill with its
+    // level ("Marguerite's Ember Lv.1") needs all of that room at the shrink's floor.
+    const int NameX = 55;
+    const int NameWidth = 206;
 
     static MotionClip CutinClip(string name, float length)
     {
