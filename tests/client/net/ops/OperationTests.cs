@@ -22,6 +22,7 @@ public class OperationTests : NetTest
         ["sell"] = () => new CardSellConnection(["c"], 1, null, false),
         ["item"] = () => new ItemUseConnection("i", 1, null),
         ["migration"] = () => new CheckMigrationConnection("j", "i", "p"),
+        ["train"] = () => new TrainingMultiStartConnection([new() { training_id = "t", character_id = "k", frame_id = "1" }], null),
     };
 
     [Theory]
@@ -39,6 +40,8 @@ public class OperationTests : NetTest
     [InlineData("item", "retry", "error_connect.title", "ok")]
     [InlineData("migration", "migration.notFound", "migration.device_link_check_migration.error_window.title", "close")]
     [InlineData("migration", "joynest.user.not_found", "error_fatal.title", "back_title")]
+    [InlineData("train", "training.full", "training.start_refused.title", "close")]
+    [InlineData("train", "training.now", "training.start_refused.title", "close")]
     public void AnOperationExplainsTheRefusalsThatItKnows(string operation, string code, string titleKey, string buttons)
     {
         Server.Refuse(code);
