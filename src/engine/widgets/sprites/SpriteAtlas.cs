@@ -26,14 +26,10 @@ public sealed class SpriteAtlas : Asset
     {
         (Pages, Entries) = (pages, entries);
         frames = entries.ToDictionary(entry => entry.Name, entry => FrameOf(entry, pages[entry.Page]));
+        // Sprites are painted at about twice the pixels that they cover on a window of the usual size, and drawn so the full page
+        // is what the device reads anyway: smaller copies would add a third to the largest texture that the game holds.
         foreach (var page in pages)
-        {
-            page.Filter = TextureFilter.Mipmapped;
-
-            // A worker that reads an atlas makes the smaller copies too, which the device would otherwise make on the main thread.
-            if (EngineHost.IsStarted && !EngineHost.IsMainThread)
-                page.MakeMipmaps();
-        }
+            page.Filter = TextureFilter.Smooth;
     }
 
     /// <summary>The atlas of every sprite that names none: the built-in one, unless another is set.</summary>
