@@ -51,6 +51,9 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
     int _rarityType = 1;
     int _gachaCount;
     Action? _charaApprProcess;
+    bool _begun;
+    bool? _backgroundReady, _zunaReady;
+    Routine? _curtainTemplate;
 
     public int rarityType => _rarityType;
 
@@ -114,30 +117,47 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
     /// <summary>When curtain <paramref name="index"/> of a draw of many changes colour.</summary>
     public static float MultipleCurtainStart(int index) => index >= 0 && index < MULTIPLE_CURTAIN_START.Length ? MULTIPLE_CURTAIN_START[index] : 1.0f;
 
-    public IEnumerator SetUp()
+    /// <summary>
+    /// Rolls how dramatic the opening is and starts fetching the hall, the curtain and Wick with her act, her loop and her voice,
+    /// so that they load while the effects do; <see cref="SetUp"/> then only waits for what is still on its way. The screen is
+    /// black while the opening is prepared, and bundles load only a few at a time, so none of them waits for another to start.
+    /// </summary>
+    public void BeginSetUp()
     {
         _gachaCount = Cards.Count;
         _SetUpCamera(false);
         int rarity = Cards.Count == 0 ? 0 : Cards.Max(card => card.rarity);
         _rarityType = _PickRarityType(rarity, Random);
+        _backgroundReady = null;
+        _zunaReady = null;
+        StartRoutine(_CreateBackgroundModel(ok => _backgroundReady = ok));
+        StartRoutine(_CreateZunaModel(ok => _zunaReady = ok));
+        _curtainTemplate = StartRoutine(_LoadCurtainTemplate());
+        _begun = true;
+    }
+
+    public IEnumerator SetUp()
+    {
+        if (!_begun)
+            BeginSetUp();
+        _begun = false;
         yield return _CreateModel();
         _SetupEndProcess();
     }
 
     IEnumerator _CreateModel()
     {
-        bool? background = null, zuna = null;
-        StartRoutine(_CreateBackgroundModel(ok => background = ok));
-        yield return _LoadCurtainTemplate();
+        if (_curtainTemplate != null)
+            yield return _curtainTemplate;
+        _curtainTemplate = null;
         _curtainList = [];
         _CreateCurtainModel();
-        StartRoutine(_CreateZunaModel(ok => zuna = ok));
-        while (background == null || zuna == null)
+        while (_backgroundReady == null || _zunaReady == null)
             yield return null;
-        if (background == false || zuna == false)
+        if (_backgroundReady == false || _zunaReady == false)
         {
             EngineLog.Error("model load failed.");
-            if (zuna != false)
+            if (_zunaReady != false)
                 ZunaErrorUtility.ReturnToTitleScene(null);
             yield break;
         }
@@ -264,12 +284,12 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         AssetLoader? loop = IsSingle && NEED_LP_MOTION_RARITY_TYPE.Contains(_rarityType)
             ? _LoadMotion(Motion.GetGachaAnimZunaActLp(multiple, _rarityType), motion => _zunaLpMotion = motion)
             : null;
-        while (act.IsLoading || loop is { IsLoading: true })
-            yield return null;
-
+        // Her voice is fetched beside her motions rather than after them; what is waited for is the same.
         string voiceName = Voice.GetGachaAnimationZunaAct(multiple, _rarityType);
         var voice = _AddLoader();
         voice.LoadMainAsset<SoundClip>(voiceName, (ok, clip) => _zunaVoice = ok ? clip : null);
+        while (act.IsLoading || loop is { IsLoading: true })
+            yield return null;
         while (voice.IsLoading)
             yield return null;
         if (_zunaVoice == null)
@@ -366,12 +386,11 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
 
         var endIn = _LoadMotion(Motion.GAHCA_ANIME_ZUNA_END_IN, motion => _zunaAfterMotion = motion);
         var endLoop = _LoadMotion(Motion.GAHCA_ANIME_ZUNA_END_LP, motion => _zunaAfterLpMotion = motion);
-        while (endIn.IsLoading || endLoop.IsLoading)
-            yield return null;
-        yield return _CreateCharacterModel(cardIndex);
+        // The keeper is built while Wick's end motions load; neither plays before both have come.
+        yield return _CreateCharacterModel(cardIndex, () => !endIn.IsLoading && !endLoop.IsLoading);
     }
 
-    IEnumerator _CreateCharacterModel(int cardIndex)
+    IEnumerator _CreateCharacterModel(int cardIndex, Func<bool> zunaReady)
     {
         _cardIndex = cardIndex;
         var characters = CharacterManager.Instance;
@@ -380,7 +399,11 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
             characters.DestroyCharacter(_characterModelIndex);
         _characterModelIndex = fresh;
         if (cardIndex < 0 || cardIndex >= Cards.Count)
+        {
+            while (!zunaReady())
+                yield return null;
             yield break;
+        }
         var card = Cards[cardIndex];
         var character = ZunaDataManager.GetMaster().GetCharacterInfo(card.characterId);
         var dresses = new Dictionary<DressType, string>();
@@ -388,6 +411,8 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         if (!dresses.TryGetValue(DressType.BODY, out var body) || !dresses.TryGetValue(DressType.FACE, out var face) || !dresses.TryGetValue(DressType.HAIR, out var hair))
         {
             EngineLog.Error("dress info load faild.");
+            while (!zunaReady())
+                yield return null;
             yield break;
         }
         var accessories = new[] { DressType.ACCE_HEAD, DressType.ACCE_FACE, DressType.ACCE_HAND, DressType.ACCE_EAR, DressType.ACCE_EYE }
@@ -411,7 +436,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
             rare = _LoadCharacterMotion(Motion.GAHCA_ANIME_RARE, motion => _beforeCharacterMotion = motion);
         }
         var dressing = _LoadCharacterMotion(Motion.GetDressingMotion(card.characterId, DressReactionType.LOVE), motion => _characterMotion = motion);
-        while (built == null || rare is { IsLoading: true } || dressing is { IsLoading: true })
+        while (built == null || rare is { IsLoading: true } || dressing is { IsLoading: true } || !zunaReady())
             yield return null;
         if (built == false || _characterMotion == null || !IsAlive)
             yield break;
@@ -508,6 +533,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
     public void Reset()
     {
         StopAllRoutines();
+        (_begun, _curtainTemplate) = (false, null);
         foreach (var curtain in _curtainList)
         {
             if (curtain != null)

@@ -80,6 +80,7 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
         _resultViewCount = 0;
         _clickedSkipButton = false;
 
+        _modelController.BeginSetUp();
         yield return _effectController.LoadEffects();
         yield return _modelController.SetUp();
         yield return _effectController.WaitLoading();
@@ -295,8 +296,11 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
         }
         _uiController.Reset();
         int index = _resultViewCount;
-        yield return _uiController.LoadCardImage(cardInfos[index].cardId);
+        // The card's picture loads while the keeper is built, the screen held covered until both have come; the picture stays
+        // hidden until the tap that turns it over, so nothing shows of it sooner.
+        var image = StartRoutine(_uiController.LoadCardImage(cardInfos[index].cardId));
         yield return _modelController.ChangeChracterModelView(index, () => _Appear(index));
+        yield return image;
         _uiController.HideLoadingSpine();
         AssetLoadingManager.isEnable = false;
         fade.fadeWait = false;
