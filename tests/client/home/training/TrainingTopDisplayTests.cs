@@ -86,16 +86,24 @@ public sealed class TrainingTopDisplayTests : LoopbackTest
 
 public sealed class TrainingRowTests : LoopbackTest
 {
-    [Fact]
-    public void The_row_marks_a_keeper_by_her_whole_id_and_leaves_out_those_in_a_frame()
+    static TrainingCharacterThumbnailList Row()
     {
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         var holder = new SceneObject("Row", root.Placement) { Layer = InterfaceRoot.DefaultLayer };
         var list = holder.Add<TrainingCharacterThumbnailList>();
+        list._container = holder.Add<Widget>();
         var scroll = new SceneObject("Scroll", holder.Placement).Attach(new Lumivane.Engine.Widgets.ScrollView());
         list._scrollView = scroll;
         list._grid = new SceneObject("Grid", scroll.Placement).Attach(new Lumivane.Engine.Widgets.Grid());
         list._thumbnailTemplate = Templates.Find(TrainingTopDisplay.ThumbnailPath)!;
+        list._changeTeamButton = new SceneObject("ChangeTeam", holder.Placement).Add<ZunaButtonBase>();
+        return list;
+    }
+
+    [Fact]
+    public void The_row_marks_a_keeper_by_her_whole_id_and_leaves_out_those_in_a_frame()
+    {
+        var list = Row();
         var keepers = ZunaDataManager.GetMaster().characterList;
         var statuses = new TrainingStatusList();
         statuses.Add(new TrainingListFramesResponseData { frame_id = "1" });
@@ -110,6 +118,40 @@ public sealed class TrainingRowTests : LoopbackTest
         Assert.All(list.Thumbnails, thumbnail => Assert.NotEqual(TrainingDragDropCharacter.CHARACTER_STATE.ON_SELECTED, thumbnail.State));
         list.Selected(first);
         Assert.Equal(TrainingDragDropCharacter.CHARACTER_STATE.ON_SELECTED, list.Thumbnails[0].State);
+    }
+
+    [Fact]
+    public void What_the_lesson_holds_stays_held_through_the_rows_slide_in_and_a_refused_start_until_the_lesson_lets_go()
+    {
+        var list = Row();
+        list.Create(new TrainingStatusList());
+        var favourite = list.Thumbnails[2].characterId;
+        bool Free(TrainingDragDropCharacter thumbnail) => thumbnail.enabledCollider;
+        void AssertHeld()
+        {
+            Assert.All(list.Thumbnails, thumbnail => Assert.Equal(thumbnail.characterId == favourite, Free(thumbnail)));
+            Assert.False(list._scrollView.IsEnabled);
+            Assert.False(list._changeTeamButton.enabledCollider);
+        }
+
+        // The lesson takes hold while the row still slides in, as its request for the favourite answers within a frame or two.
+        list.ButtonTween();
+        list.SetScrollPosition(favourite);
+        list.ScrollDisable();
+        list.CharacterColliderDisable(favourite);
+        Engine.Step(60);
+        AssertHeld();
+        list.SetInputLocked(true);
+        Assert.All(list.Thumbnails, thumbnail => Assert.False(Free(thumbnail)));
+        list.SetInputLocked(false);
+        AssertHeld();
+
+        list.ResetScroll();
+        Assert.All(list.Thumbnails, thumbnail => Assert.True(Free(thumbnail)));
+        Assert.True(list._scrollView.IsEnabled);
+        list.ButtonTween();
+        Engine.Step(60);
+        Assert.All(list.Thumbnails, thumbnail => Assert.True(Free(thumbnail)));
     }
 }
 

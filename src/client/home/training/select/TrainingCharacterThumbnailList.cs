@@ -102,6 +102,10 @@ public sealed class TrainingCharacterThumbnailList : ComponentExtend
 
     protected override void OnDestroyed() => Destroy();
 
+    /// <summary>
+    /// The row slides in from the bottom and takes no press until it stands; then each thumbnail takes presses again, but for those
+    /// that the lesson holds off, which may have been held while the row was still sliding.
+    /// </summary>
     public void ButtonTween()
     {
         foreach (var thumbnail in _list)
@@ -110,10 +114,18 @@ public sealed class TrainingCharacterThumbnailList : ComponentExtend
         tween.WhenCompleted(() =>
         {
             foreach (var thumbnail in _list)
-                thumbnail.enabledCollider = true;
+                thumbnail.enabledCollider = TakesPress(thumbnail);
         });
         tween.Play();
     }
+
+    // The one keeper that the lesson lets the player pick up, none when every thumbnail may be; and whether it holds the row where
+    // it has put her, so that she stays in view.
+    string? _onlyCharacterId;
+    bool _scrollHeld;
+
+    bool TakesPress(TrainingDragDropCharacter thumbnail) =>
+        _onlyCharacterId == null || string.Equals(thumbnail.characterId, _onlyCharacterId, StringComparison.Ordinal);
 
     public void Selected(string characterId) => Find(characterId)?.Selected();
 
@@ -175,27 +187,34 @@ public sealed class TrainingCharacterThumbnailList : ComponentExtend
 
     public void ScrollDisable()
     {
+        _scrollHeld = true;
         _scrollView.IsEnabled = false;
         _changeTeamButton.enabledCollider = false;
     }
 
     public void CharacterColliderDisable(string enableCharacterId)
     {
+        _onlyCharacterId = enableCharacterId;
         foreach (var thumbnail in _list.Where(thumbnail => !string.Equals(thumbnail.characterId, enableCharacterId, StringComparison.Ordinal)))
             thumbnail.enabledCollider = false;
     }
 
-    /// <summary>The whole row takes no press, drag or scroll while locked; unlocked, each thumbnail keeps its own state's input.</summary>
+    /// <summary>
+    /// The whole row takes no press, drag or scroll while locked; unlocked, each thumbnail keeps its own state's input, and what the
+    /// lesson holds (its keeper alone, the row on her) stays held.
+    /// </summary>
     public void SetInputLocked(bool locked)
     {
-        _scrollView.IsEnabled = !locked;
-        _changeTeamButton.enabledCollider = !locked;
+        _scrollView.IsEnabled = !locked && !_scrollHeld;
+        _changeTeamButton.enabledCollider = !locked && !_scrollHeld;
         foreach (var thumbnail in _list)
-            thumbnail.enabledCollider = !locked;
+            thumbnail.enabledCollider = !locked && TakesPress(thumbnail);
     }
 
     public void ResetScroll()
     {
+        _onlyCharacterId = null;
+        _scrollHeld = false;
         _scrollView.IsEnabled = true;
         _changeTeamButton.enabledCollider = true;
         _scrollView.ResetPosition();
