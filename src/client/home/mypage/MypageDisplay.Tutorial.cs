@@ -21,6 +21,7 @@ public sealed partial class MypageDisplay
             || HomeTutorialManager.TutorialInfo.step != (int)GameEnum.TutorialStep.STEP_NAME)
             return;
         _tutorialRunning = true;
+        HoldRoom(true);
         StartRoutine(TutorialCoroutine(tutorial));
     }
 
@@ -83,7 +84,20 @@ public sealed partial class MypageDisplay
             if (success)
                 PushNotification.PushNotificationManager.TrackEvent("register");
         }));
+        HoldRoom(false);
         yield return tutorial.StartRoutine(tutorial.TutorialEndCoroutine());
+    }
+
+    /// <summary>
+    /// The lesson alone leads on from the room: its buttons, the footer, the menu and the header take no press from the moment it is
+    /// due, also while the partner's greeting is typed before the guide speaks and between the guide's speeches and windows. A room
+    /// that answered then would let the Warden walk off to another display with the present and the tutorial's end still to come,
+    /// and that display would take her for a Warden at its own lesson.
+    /// </summary>
+    void HoldRoom(bool held)
+    {
+        _loadingCollider.Active = held;
+        manager.ui?.LockWaysOut(held);
     }
 
     /// <summary>A speech with the highlight over a place of the screen, until the player moves on.</summary>
