@@ -24,7 +24,7 @@ public sealed class ArenaBattle
 }
 
 /// <summary>
-/// The arena on the server. Its rivals are players of a near rank, computer-made (their message says so) or, now and then, real
+/// The arena on the server. Its rivals are players of about the rank whose decks weigh as the player's does, computer-made (their message says so) or, now and then, real
 /// accounts of these services, each fighting with the deck that it holds. A battle costs one battle point; a win gives a grade
 /// point (two against a rival worth the gain-up bonus), and a grade is reached when its points and its feat are both won. The end
 /// sends only the outcome that the client decided, so nothing of its figures can be checked; only the token and the rival are.
@@ -61,8 +61,9 @@ sealed class ArenaBattles
     [ApiMethod]
     public ArenaGetRivalsResponseDto ArenaGetRivals(Call call, ArenaGetRivalsRequest request)
     {
-        var me = Base.Current(call);
-        var rivals = OtherPlayers.Near(call, me.rank, Math.Clamp(request.size, 1, MaxRivals), real: 2, everySize: true)
+        // The rivals stand where the player's deck does, whatever its rank: they grow as it grows.
+        int rank = ComputerPlayers.RankOfWeight(call.Content, DeckWeights.PerSlot(call.Content, OtherPlayers.Of(call, call.Player).Deck));
+        var rivals = OtherPlayers.Near(call, rank, Math.Clamp(request.size, 1, MaxRivals), real: 2, everySize: true)
             .Where(rival => rival.Deck.Count > 0).ToList();
         call.Player.Get<ArenaRivals>().user_ids = [.. rivals.Select(rival => rival.UserId)];
         var border = GainUpBorder(call, CurrentDeck(call));

@@ -169,6 +169,22 @@ public static class ComputerPlayers
 
     public static bool IsComputer(string? userId) => userId?.StartsWith(IdPrefix, StringComparison.Ordinal) == true;
 
+    /// <summary>
+    /// The rank whose computer players field decks of this weight a slot (<see cref="DeckWeights.PerSlot"/>): the highest rank
+    /// whose usual deck weighs no more, 1 at least. The arena offers rivals around it, so that they grow with the player's deck.
+    /// </summary>
+    public static int RankOfWeight(GameContent content, double perSlot)
+    {
+        var weights = Of(content).WeightByRank.Value;
+        int rank = 1;
+        for (int at = 1; at < weights.Length; at++)
+        {
+            if (weights[at] > 0 && weights[at] <= perSlot)
+                rank = at;
+        }
+        return rank;
+    }
+
     static Population Of(GameContent content) => Made.GetValue(content, made => new Population(made));
 
     sealed class Population
@@ -177,8 +193,17 @@ public static class ComputerPlayers
         public readonly Dictionary<string, ComputerPlayer> ByUserId = new(StringComparer.Ordinal);
         public readonly Dictionary<string, ComputerPlayer> ByInvitation = new(StringComparer.Ordinal);
 
+        /// <summary>
+        /// By rank, the middle weight a slot of the decks of its first players (0 for a rank that nobody holds), never below a lower
+        /// rank's: only these decks are drawn to make it.
+        /// </summary>
+        public readonly Lazy<double[]> WeightByRank;
+
+        const int Weighed = 12;
+
         public Population(GameContent content)
         {
+            WeightByRank = new(() => Weights(content));
             var rules = content.Server<ComputerPopulationRow>()[0];
             var grades = content.Rows<GradeMasterResponseData>().OrderBy(grade => grade.sequence).ToList();
             var cards = content.Rows<CardMasterResponseData>().Where(card => card.character_id.Length > 0).ToList();
@@ -190,6 +215,24 @@ public static class ComputerPlayers
             var characters = cards.ToDictionary(card => card.card_id, card => card.character_id);
             foreach (var player in Players)
                 player.favorite = new(() => characters.GetValueOrDefault(player.card_id, ""));
+        }
+
+        double[] Weights(GameContent content)
+        {
+            int top = Players.Select(player => player.rank).DefaultIfEmpty(1).Max();
+            var weights = new double[top + 1];
+            foreach (var group in Players.GroupBy(player => player.rank))
+            {
+                var sample = group.Take(Weighed).Select(player => DeckWeights.PerSlot(content, player.deck)).Order().ToList();
+                weights[group.Key] = sample[sample.Count / 2];
+            }
+            double most = 0;
+            for (int rank = 1; rank <= top; rank++)
+            {
+                if (weights[rank] > 0)
+                    weights[rank] = most = Math.Max(weights[rank], most);
+            }
+            return weights;
         }
 
         void Add(ComputerPlayer player)

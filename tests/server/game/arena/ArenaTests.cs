@@ -97,6 +97,33 @@ public sealed class ArenaTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task The_rivals_follow_the_weight_of_the_players_deck_and_not_its_rank()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        async Task<double> RivalLevels()
+        {
+            var levels = new List<int>();
+            for (int offer = 0; offer < 3; offer++)
+                levels.AddRange((await Rivals(game)).Select(rival => rival["average"]!.GetValue<int>()));
+            return levels.Average();
+        }
+        double fresh = await RivalLevels();
+        // The same rank one, with the deck's cards at their caps after two limit breaks.
+        await host.InCall(call =>
+        {
+            var masters = call.Content.Rows<Zuna.Api.CardMasterResponseData>();
+            foreach (var card in call.Player.Get<Zuna.Api.UserCardResponseDto>().cards!)
+                (card.phase, card.level) = (2, Lumivane.Protocol.CardRules.MaxLevel(masters.First(master => master.card_id == card.card_id).rarity, 2));
+        });
+        double grown = await RivalLevels();
+        Assert.True(grown > fresh * 2, $"rivals of average level {fresh} before and {grown} after the deck grew");
+        // A rival is drawn from the ranks where decks weigh as much: the grown deck meets players far above its own rank.
+        Assert.Contains(await Rivals(game), rival => rival["rank"]!.GetValue<int>() > 11);
+        Assert.Empty(host.Faults);
+    }
+
     [Theory]
     [InlineData(688, 16, true)]
     [InlineData(687, 16, false)]
