@@ -148,7 +148,7 @@ sealed class QuestBattles
         foreach (var id in fallen)
         {
             foreach (var drop in battle.drops.GetValueOrDefault(id) ?? [])
-                QuestDrops.Add(drops, Grants.Grant(call, QuestDrops.ToReward(drop)));
+                QuestDrops.Add(drops, Grants.Grant(call, QuestDrops.ToReward(drop, call.Content)));
         }
         answer.enemy_rewards = new RewardDto { normal = drops };
 
@@ -336,8 +336,11 @@ sealed class QuestBattles
             // The battle reads an enemy's hate rates on every turn, so they always travel, at nought when the table gives none.
             enemy.enemy_ai ??= new();
             enemy.enemy_ai.hate_rate ??= new();
+            // An ability is not dropped to a player who holds as many as they may keep, so that the end never has to refuse one.
+            bool abilitiesFull = AbilityRewards.StockFull(call);
             var rolled = row.drops.Where(drop => drop.probability >= 100 || call.Chance.NextDouble() * 100 < drop.probability)
-                .Select(drop => drop.reward).ToArray();
+                .Select(drop => drop.reward)
+                .Where(drop => !(abilitiesFull && drop.reward_type == nameof(BattleDropType.ability))).ToArray();
             // The battle shows drops of points only as the enemy's luna, so that what it shows is what the end grants.
             enemy.rewards = [.. rolled.Where(drop => drop.reward_type != nameof(BattleDropType.point))
                 .Select(drop => WireJson.Reshape<QuestStartWavesEnemiesRewardsResponseData>(drop))];

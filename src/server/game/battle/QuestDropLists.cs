@@ -21,7 +21,7 @@ sealed class QuestDropLists
                 .SelectMany(enemy => enemy.drops);
             // Each drop once, however many enemies carry it.
             foreach (var drop in drops.DistinctBy(drop => Convert.ToBase64String(WireJson.Write(drop.reward))))
-                QuestDrops.Add(normal, QuestDrops.ToReward(drop.reward));
+                QuestDrops.Add(normal, QuestDrops.ToReward(drop.reward, call.Content));
             list.Add(new() { stage_id = id, drop_rewards = new RewardDto { normal = normal } });
         }
         return new QuestGetDropRewardsListResponseDto { list = [.. list] };

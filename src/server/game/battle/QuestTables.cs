@@ -76,13 +76,16 @@ public static class QuestDrops
             BattleDropType.item when content.Rows<ItemMasterResponseData>().All(item => item.item_id != drop.item_id) => $"no item {drop.item_id}",
             BattleDropType.key_item when string.IsNullOrEmpty(drop.key_item_id) => "no key item",
             BattleDropType.exchange_material when string.IsNullOrEmpty(drop.exchange_material_id) => "no exchange material",
-            BattleDropType.ability => "abilities are not dropped",
+            BattleDropType.ability when !Enum.TryParse<AbilityEffectType>(drop.effect_type, out var effect)
+                || !Enum.TryParse<AbilityRarity>(drop.rarity, out var rarity) || AbilityRewards.RowOf(content, effect, rarity) == null =>
+                $"no ability of {drop.effect_type} at {drop.rarity}",
+            BattleDropType.ability when !Enum.TryParse<WeaponType>(drop.weapon_type, out _) => $"no weapon {drop.weapon_type}",
             _ => null,
         };
     }
 
-    /// <summary>The drop as a certain reward of its fixed quantity.</summary>
-    public static RewardDto ToReward(EnemyDropData drop)
+    /// <summary>The drop as a certain reward of its fixed quantity; an ability is one, of the first level.</summary>
+    public static RewardDto ToReward(EnemyDropData drop, GameContent content)
     {
         var bundle = new RewardNormalResponseData();
         switch (Enum.Parse<BattleDropType>(drop.reward_type!))
@@ -101,6 +104,10 @@ public static class QuestDrops
                 break;
             case BattleDropType.exchange_material:
                 bundle.exchange_material = [new() { exchange_material_id = drop.exchange_material_id!, quantity = drop.quantity }];
+                break;
+            case BattleDropType.ability:
+                var row = AbilityRewards.RowOf(content, Enum.Parse<AbilityEffectType>(drop.effect_type!), Enum.Parse<AbilityRarity>(drop.rarity!))!;
+                bundle.ability = [AbilityRewards.Reward(row, Enum.Parse<WeaponType>(drop.weapon_type!))];
                 break;
             default:
                 throw new ApiRefusal("master_invalid", $"A {drop.reward_type} cannot be dropped.", 500);
@@ -125,6 +132,7 @@ public static class QuestDrops
         sum.character_story = Join(sum.character_story, one.character_story);
         sum.honor = Join(sum.honor, one.honor);
         sum.subcard = Join(sum.subcard, one.subcard);
+        sum.ability = Join(sum.ability, one.ability);
     }
 
     static T[]? Join<T>(T[]? sum, T[]? more) => more is not { Length: > 0 } ? sum : [.. sum ?? [], .. more];

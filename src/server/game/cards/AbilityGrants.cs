@@ -61,6 +61,63 @@ static class AbilityGrants
     }
 }
 
+
+/// <summary>Abilities that a reward names by main effect, rarity and weapon, such as an enemy's drop.</summary>
+public static class AbilityRewards
+{
+    /// <summary>The table row of a reward's main effect and rarity, of its base value where it names one.</summary>
+    public static AbilityParameterMasterResponseData? RowOf(Lumivane.Server.Host.GameContent content, AbilityEffectType effect, AbilityRarity rarity, int baseValue = 0)
+    {
+        var rows = content.Rows<AbilityParameterMasterResponseData>().Where(row => row.effect_type == effect && row.rarity == rarity).ToList();
+        return rows.FirstOrDefault(row => row.base_value == baseValue) ?? rows.FirstOrDefault();
+    }
+
+    /// <summary>The reward of a drop, as the drop lists and the battle's end show it.</summary>
+    public static RewardNormalAbilityResponseData Reward(AbilityParameterMasterResponseData row, WeaponType weapon) => new()
+    {
+        effect_type = row.effect_type, rarity = row.rarity, weapon_type = weapon, name = row.name, base_value = row.base_value,
+        value_type = AbilityValueType.FIXED, resource_id = ResourceOf(row),
+    };
+
+    /// <summary>Gives the player a new ability of the reward at the first level, with no sub effect yet.</summary>
+    /// <exception cref="ApiRefusal">The tables hold no ability of the reward's main effect and rarity.</exception>
+    public static void Grant(Call call, RewardNormalAbilityResponseData reward)
+    {
+        var row = RowOf(call.Content, reward.effect_type, reward.rarity, reward.base_value)
+            ?? throw new ApiRefusal("master_invalid", $"There is no ability of {reward.effect_type} at {reward.rarity}.", 500);
+        var held = call.Player.Get<UserAbilityResponseDto>();
+        var first = (row.parameters ?? []).OrderBy(entry => entry.level).FirstOrDefault();
+        held.abilities = [.. held.abilities ?? [], new()
+        {
+            user_ability_id = $"ab{call.Chance.NextInt64():x16}",
+            rarity = row.rarity,
+            level = 1,
+            weapon_type = reward.weapon_type.ToString(),
+            name = row.name,
+            base_value = row.base_value,
+            main_effect = new()
+            {
+                effect_type = row.effect_type.ToString(),
+                value = first?.value ?? row.base_value,
+                value_type = nameof(AbilityEffectValueType.FIXED),
+            },
+            sub_effects = [],
+            time = new() { create = call.Now, update = call.Now },
+            resource_id = ResourceOf(row),
+        }];
+    }
+
+    /// <summary>Whether the player holds as many abilities as the settings let them keep.</summary>
+    public static bool StockFull(Call call)
+    {
+        int limit = call.Content.Rows<SettingsMasterResponseData>().FirstOrDefault(row => row.key == "ability.limit")?.int_value ?? 0;
+        return limit > 0 && (call.Player.Get<UserAbilityResponseDto>().abilities?.Length ?? 0) >= limit;
+    }
+
+    static string ResourceOf(AbilityParameterMasterResponseData row) =>
+        $"{row.effect_type.ToString().ToLowerInvariant()}_{row.rarity.ToString().ToLowerInvariant()}";
+}
+
 /// <summary>How far the host's ability grants have been taken in by this player.</summary>
 public sealed class AbilityGrantsTaken
 {

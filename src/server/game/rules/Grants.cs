@@ -107,8 +107,15 @@ public static class Grants
             character.sub_card_count = Amounts.Add(character.sub_card_count, Math.Max(subcard.quantity, 1));
             given.subcard = [.. given.subcard ?? [], new() { character_id = subcard.character_id, quantity = Math.Max(subcard.quantity, 1) }];
         }
-        if (bundle.ability is { Length: > 0 })
-            throw new ApiRefusal("provide_failure", "Abilities are granted by their own operations.", 500);
+        foreach (var ability in Drawn(call, bundle.ability, entry => entry.probability))
+        {
+            AbilityRewards.Grant(call, ability);
+            given.ability = [.. given.ability ?? [], new()
+            {
+                effect_type = ability.effect_type, rarity = ability.rarity, weapon_type = ability.weapon_type, name = ability.name,
+                base_value = ability.base_value, value_type = ability.value_type, resource_id = ability.resource_id,
+            }];
+        }
         foreach (var set in Drawn(call, bundle.set, entry => entry.probability))
         {
             if (depth > 8)

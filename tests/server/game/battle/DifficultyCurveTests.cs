@@ -62,4 +62,22 @@ public sealed class DifficultyCurveTests
             Assert.True(after[0].Power > before[^2].Power, $"{after[0].Stage} is no harder than {before[^2].Stage}:\n{shown}");
         }
     }
+
+    [Fact]
+    public void Every_floor_of_each_tower_is_harder_than_the_one_below()
+    {
+        var groups = Content.Server<EnemyGroupRow>().ToDictionary(group => group.enemy_group_set_id);
+        var stages = Content.Rows<StageMasterResponseData>();
+        var towers = Content.Rows<TowerMasterResponseData>();
+        Assert.NotEmpty(towers);
+        foreach (var tower in towers)
+        {
+            var floors = stages.Where(stage => stage.area_id == tower.area_id && stage.mode.waves is { Length: > 0 })
+                .OrderBy(stage => stage.sequence).Select(stage => (stage.stage_id, Power: Power(stage, groups))).ToList();
+            var shown = string.Join("\n", floors.Select(floor => $"{floor.stage_id,-10} {floor.Power,8:F0}"));
+            Assert.True(floors.Count >= 5, $"{tower.tower_id} has {floors.Count} floors");
+            for (int i = 1; i < floors.Count; i++)
+                Assert.True(floors[i].Power > floors[i - 1].Power, $"{floors[i].stage_id} is no harder than {floors[i - 1].stage_id}:\n{shown}");
+        }
+    }
 }

@@ -407,6 +407,43 @@ public sealed class QuestBattleTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task A_dropped_ability_is_the_players_at_the_first_level_until_they_hold_as_many_as_they_may_keep()
+    {
+        await WithContent(
+            content =>
+            {
+                Edit(content, "server/enemy_group.json", ("""{ "reward_type": "point", "type": "LUNA", "quantity": 150 } }]""",
+                    """{ "reward_type": "point", "type": "LUNA", "quantity": 150 } }, { "probability": 100, "reward": { "reward_type": "ability", "effect_type": "ATTACK", "rarity": "R", "weapon_type": "LANCE", "quantity": 1 } }]"""));
+                Edit(content, "master/settings.json", ("""{ "key": "ability.limit", "int_value": 300 }""", """{ "key": "ability.limit", "int_value": 1 }"""));
+            },
+            async host =>
+            {
+                var (_, game) = await host.NewPlayer();
+                var listed = (await game.Batch(("questGetDropRewardsList", """{"stage_ids":["road-1"]}""", 0)))["questGetDropRewardsList"]!["list"]![0]!;
+                Assert.Equal("Edge R", Assert.Single(listed["drop_rewards"]!["normal"]!["ability"]!.AsArray())!["name"]!.GetValue<string>());
+
+                async Task<JsonNode> Fight()
+                {
+                    var start = (await game.Batch(("questStart", Start, 0)))["questStart"]!;
+                    var end = End(start["token"]!.GetValue<string>(), [["1-1", "1-2"], ["2-1"]]);
+                    return await game.Batch(("questEnd", end, 0), ("userAbility", null, 1));
+                }
+                var won = await Fight();
+                var reward = Assert.Single(won["questEnd"]!["enemy_rewards"]!["normal"]!["ability"]!.AsArray())!;
+                var ability = Assert.Single(won["userAbility"]!["abilities"]!.AsArray())!;
+                Assert.Equal(("Edge R", "LANCE", 1, "ATTACK"), (ability["name"]!.GetValue<string>(), ability["weapon_type"]!.GetValue<string>(),
+                    ability["level"]!.GetValue<int>(), ability["main_effect"]!["effect_type"]!.GetValue<string>()));
+                Assert.Equal(reward["resource_id"]!.GetValue<string>(), ability["resource_id"]!.GetValue<string>());
+                Assert.True(ability["main_effect"]!["value"]!.GetValue<int>() > 0);
+
+                // The stock is full: the hound no longer carries the ability, so the end neither gives nor refuses one.
+                var again = await Fight();
+                Assert.Null(again["questEnd"]!["enemy_rewards"]!["normal"]!["ability"]);
+                Assert.Single(again["userAbility"]!["abilities"]!.AsArray());
+            });
+    }
+
     static async Task<int> Stamina(GameClient game) =>
         (await game.Batch(("userBase", null, 0)))["userBase"]!["stamina"]!["current"]!.GetValue<int>();
 
