@@ -20,7 +20,10 @@ static class WeekDay
     static int mostQuests = MostQuests;
 
     const string BigBoss = "lake-5";
+
+    /// <summary>The towers, each climbed in its term: the belfry at the week's end and the bell depths before it.</summary>
     const string Tower = "belfry";
+    const string Depths = "bell-depths";
     const string Event = "lantern-fair";
     const string Daily = "daily";
 
@@ -58,6 +61,7 @@ static class WeekDay
         row.MainCleared = MainStages().Count(stage => Cleared(stage.stageId) && stage.mode.type != StageMode.STORY);
         row.Area = MainStages().LastOrDefault(stage => Cleared(stage.stageId))?.area?.name ?? "";
         row.TowerFloor = Stages(Tower).Count(stage => Cleared(stage.stageId));
+        row.DepthsCleared = Stages(Depths).Count(stage => Cleared(stage.stageId));
         row.EventCleared = Stages(Event).Count(stage => Cleared(stage.stageId) && stage.mode.type != StageMode.STORY);
         row.BigBossCleared = Cleared(BigBoss);
         book.Write(notes);
@@ -166,15 +170,19 @@ static class WeekDay
 
     static void TryTower(Player player, DayRow row)
     {
-        if (!Master.GetTowersInPeriod(TowerPeriodType.CHALLENGING).Any(tower => tower.areaId == Tower))
-            return;
-        foreach (var floor in Stages(Tower).Where(stage => !Cleared(stage.stageId)).Take(10))
+        foreach (var tower in Master.GetTowersInPeriod(TowerPeriodType.CHALLENGING).Where(tower => tower.areaId is Tower or Depths))
         {
-            if (User.lifeCount < floor.consumptionStamina)
-                return;
-            int fought = 0;
-            if (!Quest(player, floor.stageId, row, ref fought))
-                return;
+            row.TowersOpen.Add(tower.areaId == Tower ? "belfry" : "depths");
+            foreach (var floor in Stages(tower.areaId).Where(stage => !Cleared(stage.stageId)).Take(10))
+            {
+                if (User.lifeCount < floor.consumptionStamina)
+                    break;
+                int fought = 0;
+                bool won = Quest(player, floor.stageId, row, ref fought);
+                (won ? ref row.TowerWon : ref row.TowerLost)++;
+                if (!won)
+                    break;
+            }
         }
     }
 
@@ -308,6 +316,10 @@ sealed class DayRow
     public int MainCleared;
     public string Area = "";
     public int TowerFloor;
+    public int DepthsCleared;
+    public int TowerWon;
+    public int TowerLost;
+    public List<string> TowersOpen = [];
     public int ArenaWon;
     public int ArenaLost;
     public int ArenaLevel;
@@ -324,12 +336,13 @@ sealed class DayRow
     public int Traded;
     public int Trained;
     public int Abilities;
+    public int AbilitiesHeld;
     public int Battles;
     public List<string> Losses = [];
 
     public static string Header =>
-        "| day | rank | deck strength | main stages won | area | tower floor | arena | arena rival's level | colosseum | colosseum bout | event stages | big boss | draws | enhanced | limit breaks | trades | battles | lost |\n"
-        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
+        "| day | rank | deck strength | main stages won | area | tower open | tower bouts | belfry floor | bell depths | arena | arena rival's level | colosseum | colosseum bout | event stages | big boss | draws | enhanced | limit breaks | trades | abilities held / worn | battles | lost |\n"
+        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
 
     // The day's battles with the last big boss, won and lost; "cleared" once it has fallen and is not fought again.
     string BigBossShown => BigBossWon + BigBossLost > 0 ? $"{BigBossWon}-{BigBossLost}" : BigBossCleared ? "cleared" : "-";
@@ -337,5 +350,5 @@ sealed class DayRow
     static string Shown(int figure) => figure > 0 ? figure.ToString(CultureInfo.InvariantCulture) : "-";
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {TowerFloor} | {ArenaWon}-{ArenaLost} | {Shown(ArenaLevel)} | {ColosseumWon}-{ColosseumLost} | {Shown(ColosseumBout)} | {EventCleared} | {BigBossShown} | {Draws} | {Enhanced} | {Broken} | {Traded} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
+        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {(TowersOpen.Count > 0 ? string.Join(' ', TowersOpen) : "-")} | {(TowerWon + TowerLost > 0 ? $"{TowerWon}-{TowerLost}" : "-")} | {TowerFloor} | {DepthsCleared} | {ArenaWon}-{ArenaLost} | {Shown(ArenaLevel)} | {ColosseumWon}-{ColosseumLost} | {Shown(ColosseumBout)} | {EventCleared} | {BigBossShown} | {Draws} | {Enhanced} | {Broken} | {Traded} | {AbilitiesHeld} / {Abilities} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
 }

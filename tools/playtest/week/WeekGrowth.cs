@@ -214,26 +214,31 @@ static class WeekGrowth
             row.Trained += sent.Count;
     }
 
-    /// <summary>The rarest abilities of the player's weapon for each keeper of the party, the strongest keeper first.</summary>
+    /// <summary>
+    /// The abilities that the party screen's recommendation gives the party (each keeper first her weapon's, the strongest first, two
+    /// of each main effect), saved as that screen saves them; the row counts the abilities held and those worn.
+    /// </summary>
     public static void SetAbilities(Player player, DayRow row)
     {
-        var left = User.GetUserAbilities().OrderByDescending(ability => ability.rarity).ThenByDescending(ability => ability.level).ToList();
-        var list = new List<AbilityMultiSetListDto>();
-        foreach (var card in PartyCards().OrderByDescending(Power))
+        row.AbilitiesHeld = User.GetUserAbilities().Count;
+        if (row.AbilitiesHeld == 0 || User.GetUserDecks()?.userDecks.GetValueOrDefault(DeckType.DECK1) is not { } deck)
+            return;
+        var members = deck.cards.Select(member => member.main?.userCharacter).ToList();
+        var order = members.Select((member, index) => (member, index)).Where(pair => pair.member != null)
+            .OrderByDescending(pair => Power(deck.cards[pair.index].main!)).Select(pair => pair.index).ToList();
+        var sets = AbilityHelper.GetCharacterAbilitySet(members, order, priority: false, target: false);
+        var list = sets.Select(set => new AbilityMultiSetListDto
         {
-            var weapon = card.masterCard.character.weaponType;
-            var chosen = left.Where(ability => ability.weponType == weapon).Concat(left.Where(ability => ability.weponType != weapon))
-                .Take(AbilityRules.SlotCount).ToList();
-            left.RemoveAll(chosen.Contains);
-            list.Add(new AbilityMultiSetListDto
+            character_id = set.characterId,
+            abilities = [.. set.abilities.Select(slot => new AbilityMultiSetAbilitiesDto
             {
-                character_id = card.masterCard.characterId,
-                abilities = [.. chosen.Select((ability, slot) => new AbilityMultiSetAbilitiesDto { position = $"ability{slot}", user_ability_id = ability.abilityId })],
-            });
-        }
+                position = AbilityHelper.GetSetPositionName(slot.position) ?? "",
+                user_ability_id = slot.info.abilityId,
+            })],
+        }).ToList();
         if (list.All(entry => entry.abilities.Length == 0))
             return;
-        var set = new AbilityMultiSetConnection(list, (_, _) => true);
+        var set = new AbilityMultiSetConnection(list, (dto, _) => dto is { success: true });
         WeekBattles.Await(player, set, "the abilities' setting");
         if (set.IsSuccess)
             row.Abilities = list.Sum(entry => entry.abilities.Length);
