@@ -133,6 +133,13 @@ public sealed class ChromeTests : IDisposable
         background.Change2DTexture("img_bg_ui-shop");
         background.ChangeBackGround(Type.HOME3D, false);
         Assert.False(background._background2d.IsEnabled);
+
+        // A screen that leaves the 3D view on as it goes (the lottery top) hands the next display of its type its picture back.
+        background.ChangeBackGround(Type.GACHA, false);
+        background.Set3DTextureActive(true);
+        background.ChangeBackGround(Type.GACHA, false);
+        Assert.False(background._background3d.IsEnabled);
+        Assert.True(background._background2d.IsEnabled);
     }
 
     [Theory]

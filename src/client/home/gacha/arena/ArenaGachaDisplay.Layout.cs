@@ -7,6 +7,8 @@ public sealed partial class ArenaGachaDisplay
 {
     const float StripY = 322;
     const float TitleRowY = 459;
+    // The way to the lottery top stands between the title, whose plate this screen's longer name widens, and the help.
+    const float TopButtonX = 78;
     const float ViewY = -130;
 
     /// <summary>
@@ -51,7 +53,7 @@ public sealed partial class ArenaGachaDisplay
         full.Holding(Text(TextStyle.Warning, Localize.Get("gacha_arena.item_full"), Places.RowWidth - 24, align: TextAlign.Centre, name: "ItemFullLabel"));
         c._drawCon = new SceneObject("DrawController", screen.Placement).Add<GachaDrawController>();
         c._rewardListWindow = screen.Owner.Add<AppearanceListWindow>();
-        screen.Holding(topView, c._bannerList.Owner.Get<Widget>()!.At(0, StripY), arrows.At(0, StripY + 15), top.At(40, TitleRowY),
+        screen.Holding(topView, c._bannerList.Owner.Get<Widget>()!.At(0, StripY), arrows.At(0, StripY + 15), top.At(TopButtonX, TitleRowY),
             Box(Places.ScreenWidth, 10, "RewardListHolder").Holding(c._rewardList._widget).At(0, 340), c._singleView.Owner.Get<Widget>()!.At(0, 80),
             full.At(0, -200));
         return screen.Owner;

@@ -148,7 +148,15 @@ public sealed partial class HomeBackgroundController : ComponentExtend
         _changed = true;
     }
 
-    public void Set3DTextureActive(bool active) => _background3d.IsEnabled = active;
+    /// <summary>
+    /// Shows or hides the 3D view. It is a change of the textures like any other, so the next display of the same type puts its own
+    /// back: a screen that leaves the view on would else keep its last frame, frozen once the camera stops, over that display's picture.
+    /// </summary>
+    public void Set3DTextureActive(bool active)
+    {
+        _background3d.IsEnabled = active;
+        _changed = true;
+    }
 
     /// <summary>
     /// Loads a picture behind black; false, with nothing loaded, for an empty name or for the picture already on show.
