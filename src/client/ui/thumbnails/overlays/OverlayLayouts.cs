@@ -15,10 +15,10 @@ public sealed partial class ItemExtendThumbController
         return Box(ThumbnailSide, ThumbnailSide, "ItemExtendThumbBase").Holding(c._bg, c._nomalLabel, c._strongLabel).Owner;
     }
 
-    /// <summary>An amount in the lower right corner, over the picture.</summary>
+    /// <summary>An amount in the lower right corner, over the picture and inside the plate's rim and its cut corner.</summary>
     internal static Label Count(TextStyle style, string name)
     {
-        var label = Text(style, "", width: 110, align: TextAlign.Right, name: name).Pivoted(Pivot.BottomRight).At(58, -60);
+        var label = Text(style, "", width: 110, align: TextAlign.Right, name: name).Pivoted(Pivot.BottomRight).At(53, -55);
         label.Depth = 4;
         return label;
     }
