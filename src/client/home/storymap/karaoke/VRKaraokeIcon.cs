@@ -11,6 +11,9 @@ public sealed class VRKaraokeIcon : ComponentExtend
 {
     public const float LOCKED_BRIGHTNESS = 0.6f;
 
+    // Where the layout sets the shadow under its jacket.
+    static readonly Vector3 ShadowOffset = new(0, -4, 0);
+
     [Filled] public TextureAssetLoader loader = null!;
     [Filled] public Sprite newBadge = null!;
     [Filled] public Sprite lockMark = null!;
@@ -76,6 +79,10 @@ public sealed class VRKaraokeIcon : ComponentExtend
         float s = d < 0 ? -1 : 1;
         var jacket = loader.texture;
         jacket.Placement.LocalPosition = new Vector3(s * MathF.Pow(4, MathF.Abs(7.66f * d / width)), 0, 0);
+        // The jacket's shadow and its lock go where the jacket goes, so that a side song's words stay on its jacket, clear of the
+        // arrow, and no sliver of the shadow shows beside it.
+        shadow.Placement.LocalPosition = jacket.Placement.LocalPosition + ShadowOffset;
+        lockGroup.Placement.LocalPosition = jacket.Placement.LocalPosition;
         float o = (isLocked ? LOCKED_BRIGHTNESS : 1) - 1.524f * c;
         var tint = new Color(o, o, o, 1);
         jacket.Color = tint;
@@ -83,6 +90,9 @@ public sealed class VRKaraokeIcon : ComponentExtend
         int depth = 100 - (int)(20 * c);
         jacket.Depth = depth;
         newBadge.Depth = depth + 1;
+        // The badge's word rides over the badge, which rides over the jacket.
+        foreach (var word in newBadge.Owner.GetAllInChildren<Label>())
+            word.Depth = depth + 2;
         shadow.Depth = depth - 1;
         if (!isLocked)
             return;
