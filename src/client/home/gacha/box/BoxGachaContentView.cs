@@ -148,8 +148,9 @@ public sealed class BoxGachaContentView : ComponentExtend
         status.Holding(c._boxStatus);
         c._prizeContainer = Box(PRIZE_MARGIN, PRIZE_CONTENT_HEIGHT, "PrizeContainer");
         c._prizePrefab = Templates.Find(BoxGachaPrize.PREFAB_PATH);
-        c._description = Text(TextStyle.Body, "", Width - 48, lines: 2, align: TextAlign.Centre, name: "Description");
-        plate.Holding(c._roundTitle.At(-Width / 2f + 24, 124), status.At(Width / 2f - 100, 124), c._prizeContainer.At(0, 0), c._description.At(0, -110));
+        // The prizes stand a little high, under the round's line, so that their counts keep clear of the two lines under them.
+        c._description = Text(TextStyle.Note, "", Width - 48, lines: 2, align: TextAlign.Centre, name: "Description");
+        plate.Holding(c._roundTitle.At(-Width / 2f + 24, 124), status.At(Width / 2f - 100, 124), c._prizeContainer.At(0, 12), c._description.At(0, -112));
         var list = Button(ButtonStyle.Secondary, ButtonSize.Small, "", width: 260, name: "RewardListButton");
         c._rewardListButton = list.Owner.Add<ZunaButtonBase>();
         c._rewardListLabel = list.Owner.GetInChildren<Label>()!;
@@ -250,7 +251,7 @@ public sealed class BoxGachaPrize : ComponentExtend
         c._cleared = Image(SpriteNames.Tick, 56, 56, "Cleared");
         // Over the prize's picture, which takes its own depth.
         c._cleared.Depth = 30;
-        return cell.Holding(c._title.At(0, 76), c._thumbHolder.At(0, 9), c._count.At(0, -70), c._cleared.At(0, 9)).Owner;
+        return cell.Holding(c._title.At(0, 84), c._thumbHolder.At(0, 9), c._count.At(0, -70), c._cleared.At(0, 9)).Owner;
     }
 
     const int PRIZE_HEIGHT = BoxGachaContentView.PRIZE_CONTENT_HEIGHT;
