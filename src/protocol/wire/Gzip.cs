@@ -8,8 +8,11 @@ public static class Gzip
     /// <summary>Well above the largest reply, the first master-data handshake.</summary>
     public const int DefaultLimit = 64 * 1024 * 1024;
 
+    /// <summary>A call's body in one fixed-code block; what is larger, such as the master tables, with the runtime's compressor.</summary>
     public static byte[] Compress(ReadOnlySpan<byte> plain)
     {
+        if (plain.Length <= FixedDeflate.Largest)
+            return FixedDeflate.Compress(plain);
         using var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
             gzip.Write(plain);

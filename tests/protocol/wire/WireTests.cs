@@ -18,6 +18,42 @@ public class WireTests
         Assert.Empty(BodyCipher.Decrypt(cipher.AsSpan(1), Key, "Ab3dEf7h"));
     }
 
+    public static TheoryData<string> Bodies => ["empty", "one", "random", "runs", "reply", "far", "largest", "larger"];
+
+    // The runtime's decoder is the judge: every length and distance code, literals of both code lengths, matches that overlap
+    // themselves, distances near the window's end and both sides of the size at which the runtime's compressor takes over.
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public void ACompressedBodyDecompressesToItself(string body)
+    {
+        var random = new Random(7);
+        byte[] Random(int length) => Enumerable.Range(0, length).Select(_ => (byte)random.Next(256)).ToArray();
+        var reply = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, 300).Select(i =>
+            $$"""{"card_id":"c{{i % 37}}","level":{{random.Next(90)}},"exp":{{random.Next(100000)}},"skill_levels":{"skill1":1""" + "}},")));
+        var chunk = Random(4000);
+        byte[] plain = body switch
+        {
+            "empty" => [],
+            "one" => [42],
+            "random" => Random(20_000),
+            "runs" => [.. Enumerable.Range(1, 300).SelectMany(n => Enumerable.Repeat((byte)n, n))],
+            "reply" => reply,
+            "far" => [.. chunk, .. Random(28_760), .. chunk, .. Random(3), .. chunk],
+            "largest" => [.. reply, .. Random(FixedDeflate.Largest - reply.Length)],
+            _ => [.. reply, .. Random(FixedDeflate.Largest + 1 - reply.Length)],
+        };
+
+        var packed = Gzip.Compress(plain);
+
+        Assert.Equal(plain, Gzip.Decompress(packed));
+        using var runtime = new System.IO.Compression.GZipStream(new MemoryStream(packed), System.IO.Compression.CompressionMode.Decompress);
+        using var read = new MemoryStream();
+        runtime.CopyTo(read);
+        Assert.Equal(plain, read.ToArray());
+        if (body is "reply" or "runs")
+            Assert.True(packed.Length < plain.Length / 4, $"{plain.Length} bytes packed into {packed.Length}");
+    }
+
     [Fact]
     public void DecompressionStopsAtItsLimit()
     {
