@@ -14,6 +14,14 @@ namespace Lumivane.Content.Motions;
 /// </summary>
 static class SkillMotions
 {
+    /// <summary>
+    /// The shot of the blow and after it, from the targets' side and well back: the actor where she strikes and her line of targets, a
+    /// metre apart, the longest creatures (a fox's tail reaches 0.9 behind it) at each place of the longest wave that they come in, four
+    /// keepers, or a warden over two metres tall with his arms spread, all whole inside the narrow upright picture. It draws back a
+    /// little and closes its view as it holds. From nearer, the frame's edges cut the line's far end and the longer creatures.
+    /// </summary>
+    static readonly (V3 Eye, V3 Target, float Fov) Wide = (V(6.2f, 2.3f, .8f), V(0, .9f, -.35f), 46), WideEnd = (V(7.0f, 2.6f, 1.3f), V(0, .9f, -.35f), 42);
+
     /// <summary>The camera looks along -Z when unturned, so a proxy turned by this looks along the given way.</summary>
     static readonly Quaternion HalfTurn = Rotations.FromEuler(0, 180, 0);
 
@@ -42,9 +50,10 @@ static class SkillMotions
             [
                 (0, V(1.0f, 1.45f, -.55f), V(0, 1.35f, -2.0f), 24),
                 (.55f, V(1.2f, 1.4f, -.4f), V(0, 1.36f, -1.9f), 21),
+                (.85f, V(1.95f, 1.45f, -1.15f), V(0, 1.2f, -1.4f), 30),
                 (1.1f, V(2.6f, 1.5f, -2.0f), V(0, 1.0f, -.8f), 40),
-                (1.6f, V(3.6f, 1.9f, .2f), V(0, 1.0f, -.8f), 44),
-                (2.6f, V(3.8f, 2.0f, 1.3f), V(0, 1.0f, -.8f), 42),
+                (1.4f, Wide.Eye, Wide.Target, Wide.Fov),
+                (2.6f, WideEnd.Eye, WideEnd.Target, WideEnd.Fov),
             ]),
             Events = [new(.05f, "OnAttack"), new(1.3f, "OnMovieCut"), new(1.45f, "OnDamage"), new(1.45f, "PlayShake", Number: 15), new(1.65f, "StopShake")],
         };
@@ -72,7 +81,8 @@ static class SkillMotions
                 (1.3f, V(-1.7f, .6f, -2.9f), V(0, 1.9f, -1.7f), 50),
                 (1.65f, V(1.6f, .8f, -3.3f), V(0, 1.7f, -1.6f), 48),
                 (2.0f, V(3.3f, 1.6f, -1.0f), V(0, .9f, -.95f), 46),
-                (3.4f, V(3.8f, 1.9f, 1.4f), V(0, 1.0f, -.95f), 40),
+                (2.2f, Wide.Eye, Wide.Target, Wide.Fov),
+                (3.4f, WideEnd.Eye, WideEnd.Target, WideEnd.Fov),
             ]),
             Events =
             [

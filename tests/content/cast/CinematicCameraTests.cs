@@ -60,14 +60,7 @@ public sealed class CinematicCameraTests
     public void No_cinematic_camera_enters_a_target()
     {
         using var engine = new TestEngine();
-        var longest = new Dictionary<string, int>();
-        foreach (var (_, enemies) in FormationTests.Waves().Where(wave => wave.Enemies.All(enemy => enemy.Phase == 0)))
-            foreach (var enemy in enemies)
-                longest[enemy.Set] = Math.Max(longest.GetValueOrDefault(enemy.Set), enemies.Length);
-        var bodies = Gloam.All.Where(beast => longest.ContainsKey(beast.Set))
-            .Select(beast => (beast.Name, Line: longest[beast.Set], Points: Thinned(BeastParts.Shape(beast).Points))).ToList();
-        var keeper = Rig.BodyBones(new SceneObject("keeper"));
-        bodies.Add(("a keeper", MostTargets, [.. keeper.SelectMany(bone => keeper.Contains(bone.Parent) ? [bone.Position, (bone.Position + bone.Parent!.Position) / 2] : new[] { bone.Position })]));
+        var bodies = Lines();
         Assert.Contains(bodies, body => body.Name == "Reed Warden");
         var faults = new List<string>();
         foreach (var motion in SkillMotions.All())
@@ -96,6 +89,60 @@ public sealed class CinematicCameraTests
                     }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>
+    /// From the blow to the end, the picture holds the actor and her targets whole: every kind of creature at every place of a line as
+    /// long as the longest wave that it comes in, turned to face her, and an opposing party's keepers likewise. The frame is upright and
+    /// narrow, so a camera close beside the line cut its far end and its longer creatures at the picture's edges.
+    /// </summary>
+    [Fact]
+    public void The_blow_and_what_follows_it_show_the_actor_and_every_target_whole()
+    {
+        using var engine = new TestEngine();
+        var lines = Lines();
+        var faults = new List<string>();
+        foreach (var motion in SkillMotions.All())
+        {
+            var clips = motion.Clips().ToDictionary(clip => clip.Letter, clip => clip.Clip);
+            var actor = new SceneObject("actor");
+            var bones = Rig.BodyBones(actor);
+            var camera = new SceneObject("camera").Placement;
+            float blow = motion.Events.Single(e => e.Name == "OnDamage").Time;
+            for (int frame = (int)MathF.Ceiling(blow * 30); frame <= motion.Length * 30; frame++)
+            {
+                clips["b"].Sample(actor, frame / 30f);
+                clips["c"].Sample(camera.Owner, frame / 30f);
+                var view = new View(camera.Position, camera.Rotation, camera.LocalScale.Z);
+                var head = bones[(int)Bone.Head];
+                Vector3[] her = [.. bones.Select(bone => bone.Position), head.PointToWorld(new Vector3(0, .15f, 0))];
+                if (view.Outside(her) is { } point)
+                    faults.Add($"{motion.Name} at frame {frame}: her {point} is out of the picture");
+                foreach (var (name, line, points) in lines)
+                    for (int count = 1; count <= line; count++)
+                        for (int place = 0; place < count; place++)
+                        {
+                            float x = place - (count - 1) / 2f;
+                            if (view.Outside(points.Select(p => new Vector3(x - p.X, p.Y, -p.Z))) is { } outside)
+                                faults.Add($"{motion.Name} at frame {frame}: {name} at {place + 1} of {count} is cut at {outside}");
+                        }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(40)));
+    }
+
+    /// <summary>Each kind that stands in a skill's line, how many stand in its longest wave, and its mesh's points; a keeper's bones.</summary>
+    static List<(string Name, int Line, Vector3[] Points)> Lines()
+    {
+        var longest = new Dictionary<string, int>();
+        foreach (var (_, enemies) in FormationTests.Waves().Where(wave => wave.Enemies.All(enemy => enemy.Phase == 0)))
+            foreach (var enemy in enemies)
+                longest[enemy.Set] = Math.Max(longest.GetValueOrDefault(enemy.Set), enemies.Length);
+        var bodies = Gloam.All.Where(beast => longest.ContainsKey(beast.Set))
+            .Select(beast => (beast.Name, Line: longest[beast.Set], Points: Thinned(BeastParts.Shape(beast).Points))).ToList();
+        var keeper = Rig.BodyBones(new SceneObject("keeper"));
+        bodies.Add(("a keeper", MostTargets, [.. keeper.SelectMany(bone => keeper.Contains(bone.Parent) ? [bone.Position, (bone.Position + bone.Parent!.Position) / 2] : new[] { bone.Position })]));
+        return bodies;
     }
 
     /// <summary>
@@ -133,6 +180,21 @@ public sealed class CinematicCameraTests
     {
         /// <summary>The portrait field's width over its height.</summary>
         const float Aspect = 640f / 1138;
+
+        /// <summary>The first point that lies outside the picture, behind the lens or beyond its edges, if any.</summary>
+        public Vector3? Outside(IEnumerable<Vector3> points)
+        {
+            var inverse = Quaternion.Inverse(Turn);
+            float up = MathF.Tan(Fov / 2 * MathF.PI / 180), side = up * Aspect;
+            foreach (var point in points)
+            {
+                var seen = Vector3.Transform(point - Eye, inverse);
+                float depth = -seen.Z;
+                if (depth <= 0 || MathF.Abs(seen.Y) > up * depth || MathF.Abs(seen.X) > side * depth)
+                    return point;
+            }
+            return null;
+        }
 
         /// <summary>The depth of the nearest point in the picture that lies closer than the near plane (with room), if any.</summary>
         public float? Cut(IEnumerable<Vector3> points)
