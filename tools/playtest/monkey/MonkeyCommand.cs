@@ -79,6 +79,11 @@ public static class MonkeyCommand
         foreach (var log in (faults ? [.. RefusalLogs, .. FaultLogs] : RefusalLogs).Distinct())
             script.Append($"allow \"{log}\"\n");
         script.Append(Record(seed)).Append("include steps/home.play\n");
+        // No screen shows another Warden's id: a player has it from her, out of the game. The monkey is given two of those that the
+        // services' own Wardens hand out.
+        var heard = OtherWardens();
+        for (int i = 0; i < Math.Min(2, heard.Count); i++)
+            script.Append($"monkey-hears {heard[(seed + i) % heard.Count]}\n");
         // A maintenance lasts a few dozen actions: one left on until chance ends it would hold the player at the title for half the run.
         int pausedUntil = -1;
         for (int i = 0; i < actions; i++)
@@ -101,6 +106,15 @@ public static class MonkeyCommand
             script.Append("maintenance off\n");
         script.Append("wait 3\nshot last\n");
         return script.ToString();
+    }
+
+    /// <summary>The ids that the services' computer-made Wardens hand out, as their table lists them.</summary>
+    static List<string> OtherWardens()
+    {
+        var table = Path.Combine(Repository.Root, "content", "server", "computer_player.json");
+        return File.Exists(table)
+            ? [.. System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(table), "\"invitation_id\":\\s*\"([A-Z0-9]+)\"").Select(match => match.Groups[1].Value)]
+            : [];
     }
 
     /// <summary>

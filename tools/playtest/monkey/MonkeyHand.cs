@@ -30,6 +30,13 @@ static class MonkeyHand
     static double arrived;
     static bool autoAsked;
 
+    [Verb("monkey-hears", "An id that the player is given outside the game, as another Warden hands hers out; she may type it into a search.")]
+    public static void Hears(Player player, string id)
+    {
+        if (!ids.Contains(id))
+            ids.Add(id);
+    }
+
     [Verb("monkey-act", "One random action chosen from a roll and what the screen shows; it reports the home display on show.")]
     public static void Act(Player player, int roll)
     {
@@ -65,7 +72,7 @@ static class MonkeyHand
             choice = 85;
         if (TextEntry.IsActive && choice < 40)
         {
-            Type(player, random);
+            Type(player, random, controls);
             return;
         }
         var stay = stayed < LookingSeconds ? Stay.Looking : stayed > StaleSeconds ? Stay.Leaving : Stay.Trying;
@@ -196,27 +203,35 @@ static class MonkeyHand
     // and digits, as an id or a name stands alone, not a word of a sentence.
     static readonly List<string> read = [];
 
-    // Of those, the ones written as the game writes a Warden's id, in capitals and digits: what a player copies into a search.
+    // The words written as the game writes a Warden's id, in capitals and digits, alone or after a caption ("ID: ..."), as on a
+    // profile or a row of a ranking: what a player copies into a search. The player's own comes last in her mind.
     static readonly List<string> ids = [];
 
     static void Read(Sight sight)
     {
-        foreach (var word in sight.Labels.Select(Sight.TextOf))
+        foreach (var text in sight.Labels.Select(Sight.TextOf))
         {
-            if (word.Length is < 6 or > 16 || !word.All(char.IsAsciiLetterOrDigit) || !word.Any(char.IsAsciiLetter) || read.Contains(word))
-                continue;
-            read.Add(word);
-            if (!word.Any(char.IsAsciiLetterLower))
-                ids.Add(word);
+            if (IsWord(text) && !read.Contains(text))
+                read.Add(text);
+            foreach (var word in text.Split([' ', ':', '\n'], StringSplitOptions.RemoveEmptyEntries))
+                if (IsWord(word) && !word.Any(char.IsAsciiLetterLower) && !ids.Contains(word))
+                    ids.Add(word);
         }
     }
 
-    // A word is mostly typed over what the field holds, as a player clears a field before she types an id or a number into it.
-    static void Type(Player player, Random random)
+    static bool IsWord(string text) => text.Length is >= 6 and <= 16 && text.All(char.IsAsciiLetterOrDigit) && text.Any(char.IsAsciiLetter);
+
+    static string? OwnId => ZunaDataManager.GetUser()?.invitationId;
+
+    // A word is mostly typed over what the field holds, as a player clears a field before she types an id or a number into it; and
+    // a button that the text has woken, as a search that takes presses once its field holds an id, is what she presses next.
+    static void Type(Player player, Random random, List<(SceneObject Control, Vector2 Place)> before)
     {
         int roll = random.Next(10);
+        var others = ids.Where(id => id != OwnId).ToList();
         string word = TextField.Focused is { Filter: CharacterFilter.Digits } ? Numbers[random.Next(Numbers.Length)]
-            : roll < 4 && ids.Count > 0 ? ids[random.Next(ids.Count)]
+            : roll < 4 && others.Count > 0 ? others[random.Next(others.Count)]
+            : roll < 5 && ids.Count > 0 ? ids[random.Next(ids.Count)]
             : roll < 7 && read.Count > 0 ? read[random.Next(read.Count)]
             : Typed[random.Next(Typed.Length)];
         if (random.Next(3) > 0)
@@ -224,11 +239,21 @@ static class MonkeyHand
             InputFeed.Edit(new TextEdit(TextEditKind.SelectAll));
             InputFeed.PressKey(Key.Backspace);
         }
+        player.Watchman.Note($"monkey on {shown} types {word}");
         foreach (var character in word.EnumerateRunes())
             InputFeed.Type(character.ToString());
         player.Deliver();
         if (random.Next(2) == 0)
             player.Strike(Key.Enter);
+        var sight = new Sight();
+        var woken = sight.Controls.DistinctBy(found => found.Control).Where(found => !before.Any(old => old.Control == found.Control)).ToList();
+        if (woken.Count > 0 && random.Next(4) > 0)
+        {
+            var (control, place) = woken[random.Next(woken.Count)];
+            player.Watchman.Note($"monkey on {shown} taps {control.Path}");
+            player.Tap(place);
+            player.Wait(0.5);
+        }
     }
 
     static Vector2 RandomPlace(Random random) => new(random.Next(-316, 316), random.Next(-565, 565));
