@@ -48,6 +48,36 @@ static class BeastMotions
     }
 
     /// <summary>
+    /// A big boss's charge skills, each a bundle of its own that a skill names by its resource id: a lunge that tosses one target on
+    /// its head (skill-01) and a rearing stamp that falls on the whole party (skill-02). They are played where the boss stands, under
+    /// the wave's camera, and strike at their "OnDamage".
+    /// </summary>
+    public static IEnumerable<Motion> Skills(Beast beast)
+    {
+        if (!beast.BigBoss)
+            yield break;
+        V3 rest = BeastParts.HipRest(beast);
+        string prefix = $"mot_bat_{beast.Set}_";
+        yield return new Motion(prefix + "skill-01_in", 1.8f, false, Tracks(rest,
+        [
+            (0, V3.Zero, V3.Zero, V3.Zero), (.45f, V(0, -.05f, -.3f), V(14, 0, 0), V(-10, 0, 0)), (.75f, V(0, -.08f, .7f), V(26, 0, 0), V(30, 0, 0)),
+            (.9f, V(0, .25f, .8f), V(-28, 0, 0), V(-35, 0, 0)), (1.3f, V(0, .05f, .4f), V(-6, 0, 0), V3.Zero), (1.8f, V3.Zero, V3.Zero, V3.Zero),
+        ]))
+        {
+            Events = [new(.05f, "OnAttack"), new(.9f, "OnDamage"), new(.9f, "PlayShake", Number: 8), new(1.1f, "StopShake")],
+        };
+        yield return new Motion(prefix + "skill-02_in", 2.4f, false, Tracks(rest,
+        [
+            (0, V3.Zero, V3.Zero, V3.Zero), (.5f, V(0, .35f, -.35f), V(-34, 0, 0), V(-50, 0, 0)), (.8f, V(0, .4f, -.3f), V(-36, 6, 0), V(-55, 0, 0)),
+            (1.05f, V(0, -.1f, .5f), V(24, 0, 0), V(45, 0, 0)), (1.4f, V(0, -.05f, .9f), V(18, -8, 0), V(30, 0, 0)), (1.8f, V(0, 0, .5f), V(6, 8, 0), V(10, 0, 0)),
+            (2.4f, V3.Zero, V3.Zero, V3.Zero),
+        ]))
+        {
+            Events = [new(.05f, "OnAttack"), new(1.05f, "OnDamage"), new(1.05f, "PlayShake", Number: 20), new(1.5f, "StopShake")],
+        };
+    }
+
+    /// <summary>
     /// A boss's own entrance: alone at the origin and unturned, it rises before a camera that starts low at its feet, looking up, and
     /// draws back and up until the whole of it stands in the picture.
     /// </summary>

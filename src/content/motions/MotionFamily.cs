@@ -79,6 +79,8 @@ sealed class MotionFamily : AssetFamily
         foreach (var motion in BeastMotions.Set(beast))
             set.Add(motion.Name, Define(motion));
         pack.Add(set);
+        foreach (var motion in BeastMotions.Skills(beast))
+            pack.Add(motion.Name, Define(motion));
     }
 
     /// <summary>

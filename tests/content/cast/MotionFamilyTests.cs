@@ -3,6 +3,7 @@ using Lumivane.Content.Motions;
 using Lumivane.Content.Packing;
 using Lumivane.Engine.Animation;
 using Lumivane.Protocol;
+using System.Text.Json;
 
 namespace Lumivane.Content.Tests.Cast;
 
@@ -106,6 +107,30 @@ public sealed class MotionFamilyTests : IDisposable
         // Actor and targets share one point, so the actor starts well behind it.
         var hip = motions[0].Body.Single(track => track.Path.EndsWith("J_Hip") && track.Property == Keyed.Position);
         Assert.True(hip.Sample(0).Z < -1);
+    }
+
+    /// <summary>
+    /// Every enemy's charge skill in the shipped tables names a motion of the enemy's own kind (the skill's resource id after
+    /// "mot_bat_"), which strikes within its length: a keeper's strike played on a creature's bones moves them as nothing of its kind.
+    /// </summary>
+    [Fact]
+    public void Every_charge_skill_of_an_enemy_plays_a_motion_of_its_own_kind()
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Shipped, "server", "enemy_group.json")),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var named = new List<(string Set, string Motion)>();
+        foreach (var enemy in table.RootElement.EnumerateArray().SelectMany(group => group.GetProperty("enemies").EnumerateArray()))
+            if (enemy.TryGetProperty("charge_skills", out var charges))
+                foreach (var charge in charges.EnumerateArray())
+                    named.Add((enemy.GetProperty("model").GetProperty("motion_set_id").GetString()!, "mot_bat_" + charge.GetProperty("skill").GetProperty("resource_id").GetString()));
+        Assert.NotEmpty(named);
+        foreach (var (set, name) in named.Distinct())
+        {
+            var beast = Gloam.All.Single(beast => beast.Set == set);
+            var motion = BeastMotions.Skills(beast).SingleOrDefault(motion => motion.Name == name);
+            Assert.True(motion != null, $"{beast.Name}'s charge skill names {name}, which is no motion of its kind");
+            Assert.InRange(motion.Events.Single(e => e.Name == "OnDamage").Time, .1f, motion.Length - .3f);
+        }
     }
 
     [Fact]
