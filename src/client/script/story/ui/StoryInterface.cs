@@ -153,7 +153,8 @@ public static class StoryInterface
         (plate.RectTransform.Span, plate.RectTransform.ExtraSize, plate.RectTransform.Pivot) = (new Rect(0, 1, 0, 0), new Vector2(220, 52), Pivot.BottomLeft);
         plate.RectTransform.Offset = new Vector2(24, -10);
         var background = plate._background = Element<UIElement>("Background", plate.Placement, stretch: true);
-        background.Owner.Add<ColorBlock>().Color = UINameWindow.DefaultNameColor;
+        var tinted = background.Owner.Add<Sprite>();
+        (tinted.SpriteName, tinted.Color) = (SpriteNames.SpeakerPlate, UINameWindow.DefaultNameColor);
         background.RectTransform.TakesTouches = false;
         plate._nameText = Text("Name", plate.Placement, Font.Bold, 26, TextAlign.Centre);
         plate._nameText.RectTransform.Stretch(margin: 8);
