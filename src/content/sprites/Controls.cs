@@ -42,8 +42,8 @@ static class Controls
         // The favourite screen's name plates: blue under a chosen keeper, grey under an empty place.
         yield return Tag(N.NamePlateFilled, Enamel.Blue);
         yield return Tag(N.NamePlateEmpty, Enamel.Grey);
-        // A story's name plate, in greys that the speaker's colour tints into an enamel of its own.
-        yield return SpritePainter.Sideways(N.SpeakerPlate, 120, 52, 22, (c, r) =>
+        // A name plate in greys, which a colour of its own (a speaker's, an attribute's) tints into an enamel of that colour.
+        yield return SpritePainter.Sideways(N.TintedPlate, 120, 52, 22, (c, r) =>
         {
             c.Stroke(Blade(r, 14, 14), Ink, 3);
             c.Fill(Blade(r, 14, 14), Paint.Down(0, 52, Palette.White, Color.FromHex(0xDADADA), Color.FromHex(0xA6A6A6)));

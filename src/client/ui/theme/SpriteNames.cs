@@ -82,8 +82,8 @@ public static class SpriteNames
     public const string SubConditionOpen = "btn_sub_g_s";
     public const string NamePlateFilled = "btn_b_text";
     public const string NamePlateEmpty = "btn_g_text";
-    /// <summary>A speaker's name plate in white enamel, to be tinted with the colour of the name.</summary>
-    public const string SpeakerPlate = "plate_speaker";
+    /// <summary>A name plate in white enamel, tinted with a colour of its own: a speaker's, an attribute's.</summary>
+    public const string TintedPlate = "plate_tinted";
     public const string BattlePointOn = "ico_header_arena_genki_active";
     public const string BattlePointOff = "ico_header_arena_genki_inactive";
     public const string Key = "icon_key";

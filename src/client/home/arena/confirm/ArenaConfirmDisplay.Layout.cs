@@ -27,7 +27,7 @@ public sealed partial class ArenaConfirmDisplay
         var rivalName = v._rivalNameWidget = Box(Places.PanelWidth, 44, "RivalName");
         v._rivalNameLabel = Text(TextStyle.Title, "", 400, align: TextAlign.Centre, name: "RivalNameLabel");
         v._rivalNameLabel.Fit = TextFit.Shrink;
-        rivalName.Holding(Fill(Palette.Night with { A = .8f }, 440, 40, "RivalNameBack"), v._rivalNameLabel);
+        rivalName.Holding(Image(SpriteNames.NamePlate, 440, 42, "RivalNameBack"), v._rivalNameLabel);
         v._rivalDeckFaces = Faces("Rival");
         v._rivalDeckIcons = Holders("Rival");
         var rivalSlots = Box(Places.ScreenWidth, DeckPanelHeight, "RivalSlots");
@@ -132,7 +132,7 @@ public sealed partial class ArenaConfirmDisplay
         v._leaderSkillDescLabel = Text(TextStyle.Note, "", Width - 180, lines: 2, name: "LeaderSkillDesc").Pivoted(Pivot.Left);
         v._leaderSkillDescLabel.Fit = TextFit.Shrink;
         well.Holding(face.At(-Width / 2f + 44, 0), v._leaderSkillIcon.At(-Width / 2f + 112, -4), v._leaderSkillDescLabel.At(-Width / 2f + 150, -8));
-        var plate = v._leaderSkillNamePlate = Image(SpriteNames.Plain, 250, 32, "LeaderSkillPlate");
+        var plate = v._leaderSkillNamePlate = Image(SpriteNames.TintedPlate, 250, 36, "LeaderSkillPlate");
         v._leaderSkillNameLabel = Text(TextStyle.Small, "", 236, align: TextAlign.Centre, name: "LeaderSkillName");
         v._leaderSkillNameLabel.Fit = TextFit.Shrink;
         plate.Holding(v._leaderSkillNameLabel);

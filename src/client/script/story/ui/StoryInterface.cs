@@ -154,7 +154,7 @@ public static class StoryInterface
         plate.RectTransform.Offset = new Vector2(24, -10);
         var background = plate._background = Element<UIElement>("Background", plate.Placement, stretch: true);
         var tinted = background.Owner.Add<Sprite>();
-        (tinted.SpriteName, tinted.Color) = (SpriteNames.SpeakerPlate, UINameWindow.DefaultNameColor);
+        (tinted.SpriteName, tinted.Color) = (SpriteNames.TintedPlate, UINameWindow.DefaultNameColor);
         background.RectTransform.TakesTouches = false;
         plate._nameText = Text("Name", plate.Placement, Font.Bold, 26, TextAlign.Centre);
         plate._nameText.RectTransform.Stretch(margin: 8);
