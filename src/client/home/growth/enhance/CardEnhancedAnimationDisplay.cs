@@ -125,6 +125,8 @@ public sealed partial class CardEnhancedAnimationDisplay : HomeDisplayBase
         cardTexture.Placement.LocalScale = new(scale, scale, 1);
         cardTexture.Placement.LocalEuler = new(0, 0, -anchor.Placement.Euler.Z);
         cardTexture.EnableUI(false);
+        // The picture stands over the skeleton's lights, which drew their rays and glow across it and washed it out once it had landed.
+        cardTexture.SetDepth(resultAnimation?.Depth + 1 ?? 0);
         cardTexture.Owner.Active = false;
         if (Owner.Get<Panel>() is { } panel)
             panel.Alpha = 1;
