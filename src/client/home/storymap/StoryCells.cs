@@ -10,6 +10,8 @@ static class StoryRealCellLayouts
     public const int Width = 580;
     public const int PictureWidth = 150;
     public const float TextLeft = -Width / 2f + PictureWidth + 36;
+    // The title's line under the episode's number; a locked story's one line stands higher, over the reason's plate.
+    public const float TitleY = -10, LockedTitleY = -2;
 
     /// <summary>The row's picture on the left, within its frame: the story's or the end content's painting.</summary>
     public static Picture StoryPicture(int height, out TextureAssetLoader loader)
@@ -27,7 +29,7 @@ static class StoryRealCellLayouts
         title = Text(TextStyle.RowName, "", titleWidth, lines: 2, name: "Title").Pivoted(Pivot.Left);
         title.Fit = TextFit.Shrink;
         vr = Tag(ButtonStyle.Secondary, "VR").Named("VR");
-        into.Holding(episodeNo.At(TextLeft, 34), title.At(TextLeft, -10), vr.At(TextLeft + 170, 34));
+        into.Holding(episodeNo.At(TextLeft, 34), title.At(TextLeft, TitleY), vr.At(TextLeft + 170, 34));
         return picture.At(-Width / 2f + 16 + PictureWidth / 2f, 0);
     }
 }
@@ -141,8 +143,9 @@ public sealed partial class CharacterStoryRealCell : StoryRealCellBase<Character
         _isVRIcon.Owner.Active = story.IsVR;
         _container.Owner.Active = true;
         _episodeNo.Text = Localize.Get("storymap.mainlist.episode_label", story.episodeNumber);
-        // A locked story's title keeps to one line, clear of the reason under it.
+        // A locked story's title keeps to one line, raised clear of the reason under it.
         _title.MaxLines = _item.IsLocked ? 1 : 2;
+        _title.Placement.LocalPosition = _title.Placement.LocalPosition with { Y = _item.IsLocked ? StoryRealCellLayouts.LockedTitleY : StoryRealCellLayouts.TitleY };
         if (_item.IsLocked)
         {
             _lockedScreen.Enable(Localize.Get("storymap.mainlist.condition", _item.Intimacy));

@@ -158,14 +158,17 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         StageCellParts.ShowReward(ref rewardThumb, thumbBase, reward, reward != null && RewardHelper.GetRewardCount(reward) > 0, RewardThumb);
         commonContainer.Placement.LocalPosition = area.type != AreaType.NORMAL && !area.IsDailyGateEvent()
             ? EVENT_CONTAINER_POSITION : NORMAL_CONTAINER_POSITION;
-        bottomContainer.Owner.Active = area.type == AreaType.NORMAL;
+        // A closed area's reason takes the foot of the row, so its progress and key give it the place.
+        bool open = area.IsChallengeable();
+        bottomContainer.Owner.Active = area.type == AreaType.NORMAL && open;
         SetKey(area);
+        keyContainer.Active &= open;
         currentId = area.areaId;
         var campaigns = ZunaDataManager.GetMaster().GetCampaignInfo(area.areaId);
         string campaign = campaigns.Count > 0 ? CampaignHelper.GetCampaignText(campaigns, CampaignHelper.ViewType.QUEST) : "";
         campaignLabel.Owner.Active = campaignNoti.Owner.Active = campaign.Length > 0;
         campaignLabel.Text = campaign;
-        if (area.IsChallengeable())
+        if (open)
             lockedScreen.Disable();
         else
             lockedScreen.Enable(QuestHelper.GetLockedDescription(area));
