@@ -63,9 +63,14 @@ public class StoryEngine : Engine
             Message.StopAutoMode();
     }
 
-    /// <summary>Freezes the story under the log: sound effects but the interface's are held, and the story's sounds pause.</summary>
+    /// <summary>
+    /// Freezes the story under the log: sound effects but the interface's are held, and the story's sounds pause. A story that is
+    /// being skipped opens no log: the frozen clock would hold the skip's fade, and the story would never end under the black.
+    /// </summary>
     public void OpenLogWindow()
     {
+        if (StorySkipped)
+            return;
         SystemSE.Play(SystemSEManager.Popup);
         SystemSE.Pause();
         UI.LogWindow?.Open();
