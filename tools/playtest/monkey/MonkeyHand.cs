@@ -150,14 +150,29 @@ static class MonkeyHand
         while (index < controls.Count - 1 && (roll -= weights[index]) > 0)
             index++;
         var picked = controls[index];
-        tried[picked.Control.Path] = tried.GetValueOrDefault(picked.Control.Path) + 1;
+        tried[Known(picked.Control)] = tried.GetValueOrDefault(Known(picked.Control)) + 1;
         return picked;
+    }
+
+    // How the player knows a control again: by its place and what it says, so that the "Receive" and the "Hand In" of two rows of one
+    // list are two controls, and by what its window says. The common windows all stand at one place under the root and name their
+    // buttons alike, so that every window's "OK" has one path: the answer of a window not read before is as new as the window,
+    // however many others she has answered. Figures are left out, so that a count or a clock that runs does not make a control new.
+    static string Known(SceneObject control)
+    {
+        static string Says(SceneObject owner) =>
+            new([.. string.Join(' ', owner.GetAllInChildren<Label>().Select(Sight.TextOf)).Where(letter => !char.IsDigit(letter))]);
+        string known = $"{control.Path} {Says(control)}";
+        if (control.GetInParents<ZunaCommonWindowBase>() is not { } window)
+            return known;
+        string said = Says(window.Owner);
+        return $"{known} in {(said.Length > 200 ? said[..200] : said)}";
     }
 
     static double Weight(SceneObject control, Stay stay)
     {
         string path = control.Path;
-        double tries = 1 + tried.GetValueOrDefault(path);
+        double tries = 1 + tried.GetValueOrDefault(Known(control));
         if (path.Contains("/TITLE_BACK", StringComparison.Ordinal))
             return 0.05 / tries;
         if (!path.Contains("/HomeUI/", StringComparison.Ordinal))
