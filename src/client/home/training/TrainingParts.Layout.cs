@@ -43,8 +43,9 @@ static class TrainingParts
     {
         var cell = Cell(186, 166, name: "TrainingMenuThumbnail");
         c._trainingIcon = Image("img_ui_training_stretch", 84, 84, "TrainingIcon").At(0, 32);
-        c._trainingName = Text(TextStyle.Small, "", 170, lines: 2, align: TextAlign.Centre, name: "TrainingName").At(0, -34);
-        c._addPoint = Text(TextStyle.Small with { Color = Palette.Value }, "", 176, align: TextAlign.Centre, name: "AddPoint").At(0, -68);
+        // Words on the paper tile: the name and length in navy, the bond as a gain.
+        c._trainingName = Text(TextStyle.Section with { Size = 16 }, "", 170, lines: 2, align: TextAlign.Centre, name: "TrainingName").At(0, -34);
+        c._addPoint = Text(TextStyle.Gain with { Size = 16 }, "", 176, align: TextAlign.Centre, name: "AddPoint").At(0, -68);
         return cell.Holding(c._trainingIcon, c._trainingName, c._addPoint).Owner;
     }
 
