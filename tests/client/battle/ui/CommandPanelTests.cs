@@ -156,6 +156,31 @@ public sealed class CommandPanelTests : UiStage
         Assert.False(_panel._targetBackButton.Owner.Active);
     }
 
+    /// <summary>
+    /// A target chosen before the ally's band has played out: the panel goes, and when an enemy's turn brings it back, neither the
+    /// way back nor the ally's name is on it.
+    /// </summary>
+    [Fact]
+    public void AnEnemysTurnAfterAChosenTargetOffersNoWayBack()
+    {
+        var actor = Actor(("Strike", 0, 0));
+        _panel.GetSkillGroup().UpdateButton(actor.skills);
+        _panel.PlayAlly(actor);
+        Engine.Advance(1);
+        _panel.SwitchTarget([], actor.skills[0]);
+        Engine.Advance(0.5);
+        Assert.True(_panel._targetBackButton.Owner.Active);
+        _panel.Hide();
+        Engine.Advance(0.5);
+        _panel.PlayEnemy(actor, 0);
+        Engine.Advance(0.5);
+        Assert.False(_panel._targetBackButton.Owner.Active);
+        Assert.False(_panel._targetBackButton.enabledCollider);
+        // The ally's band has played out meanwhile: her name does not come up over the enemy's turn.
+        Engine.Advance(2);
+        Assert.Equal(0, _panel._headerGroup.Owner.Get<Widget>()!.Alpha, 2);
+    }
+
     [Fact]
     public void APressOnTheWideButtonThatFindsNoUsableIconForgetsTheIconOfAnEarlierPress()
     {

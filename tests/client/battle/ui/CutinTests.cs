@@ -185,6 +185,29 @@ public sealed class TurnCutinAndWaveTests : UiStage
         Assert.Equal(0, cutin.Placement.LocalEuler.Y, 1);
     }
 
+    /// <summary>An enemy's turn that follows another's at once, while the first band still fades, shows its own band whole.</summary>
+    [Fact]
+    public void ATurnThatBeginsWhileTheLastBandFadesShowsItsOwnBandUntilItsOwnFade()
+    {
+        var cutin = BattleUITurnCutin.Build();
+        cutin.Placement.SetParent(Root.Placement, keepWorld: false);
+        cutin.Initialize();
+        Engine.Step();
+        cutin.Show();
+        cutin.StartRoutine(cutin.Play("Strike", isUser: false, faceId: null, facePos: Vector3.Zero));
+        Engine.Advance(1.5);
+        Assert.InRange(cutin._obiPanel.Alpha, 0.5f, 0.99f);
+
+        var second = cutin.StartRoutine(cutin.Play("Spore Cloud", isUser: false, faceId: null, facePos: Vector3.Zero));
+        Engine.Advance(1.2);
+        Assert.Equal(1, cutin._obiPanel.Alpha, 2);
+        Assert.Equal(1, cutin._particlePanel.Alpha, 2);
+        Assert.Equal("Spore Cloud", cutin._characterName.Text);
+        Engine.Advance(0.8);
+        Assert.Equal(0, cutin._obiPanel.Alpha, 2);
+        Assert.True(second.IsDone);
+    }
+
     [Theory]
     [InlineData(true, 9, 12, BattleUIWave.Animation10State, 2)]
     [InlineData(false, 0, 3, BattleUIWave.Animation1State, 1)]

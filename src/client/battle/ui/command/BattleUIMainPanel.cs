@@ -98,7 +98,10 @@ public sealed partial class BattleUIMainPanel : ComponentExtend
         var show = StartRoutine(_uiAnimation.ShowAllyTurn(character));
         StartRoutine(TakePressesOnceShown());
         yield return show;
-        ShowHeader();
+        // The skills take presses before the band has played out; once a choice has been made, the name would stand over the
+        // enemies' turns that follow.
+        if (_currentPanelMode == MainPanelMode.SKILL)
+            ShowHeader();
     }
 
     // The skill row takes no press while it is still coming up: a tap meant for what stood there a moment before must not pick a
@@ -152,6 +155,9 @@ public sealed partial class BattleUIMainPanel : ComponentExtend
     public Routine Hide()
     {
         _currentPanelMode = MainPanelMode.HIDE;
+        // The way back belongs to the target choice that has just ended; the enemies' turns bring the panel back without it.
+        _targetBackButton.enabledCollider = false;
+        _targetBackButton.Owner.Active = false;
         return StartRoutine(_Hide());
     }
 

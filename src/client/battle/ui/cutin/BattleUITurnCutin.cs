@@ -67,6 +67,9 @@ public sealed partial class BattleUITurnCutin : Component
 
     IEnumerator _Play()
     {
+        // A turn that begins while the last one's band still plays takes the band over: the last one's fade, which waits out most
+        // of the band before it starts, would otherwise take the new band away as soon as it came.
+        _KillFades();
         _obiPanel.Alpha = _particlePanel.Alpha = 1;
         foreach (var sprite in _playerObi.GetAllInChildren<Widget>(includeInactive: true))
             sprite.IsEnabled = _isUser;
@@ -103,11 +106,18 @@ public sealed partial class BattleUITurnCutin : Component
     /// <summary>Sends the three animations back to their resting state, where nothing moves.</summary>
     public void Stop()
     {
+        _KillFades();
         _obiEndStateHanderCache?.UnregisterStateEnterCallback(_obiEndStateHash);
         _charaEndStateHanderCache?.UnregisterStateEnterCallback(_charaEndStateHash);
         foreach (var animator in new[] { _obiAnimator, _charaAnimator, _particleAnimation })
             if (animator.IsReady)
                 animator.Play(EndStateName, 0, 0);
+    }
+
+    void _KillFades()
+    {
+        Tween.KillFor(_obiPanel);
+        Tween.KillFor(_particlePanel);
     }
 
     /// <summary>The glitch colours of the character's model style on the face; a face without glitch effects keeps its look.</summary>
