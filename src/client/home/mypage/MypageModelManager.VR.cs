@@ -230,7 +230,7 @@ public sealed partial class MypageModelManager
     {
         GetCenterCharacterModel()?.StopTalk();
         _currentMotionType = MotionType.NONE;
-        int next = _GetNextCenterParamIndex();
+        int next = _GetNextVRCenterParamIndex();
         if (next < 0)
             yield break;
         _centerModelIndex = _charaModelParams[next].modelIndex;
@@ -246,6 +246,26 @@ public sealed partial class MypageModelManager
         if (setUp != null)
             yield return setUp;
         yield return StartRoutine(_ResetCharacterParamVR());
+    }
+
+    /// <summary>
+    /// The next favourite after the centre who can stand in front of the stereo room, as the room asks of its first centre: one with
+    /// a stereo idle in front, whose stereo props the game holds. Passing to one without would ask for a stereo model of hers that
+    /// cannot be built, and the room's front would stand empty. With no other, the centre stays; -1 when there is no centre.
+    /// </summary>
+    int _GetNextVRCenterParamIndex()
+    {
+        int position = _charaModelParams.FindIndex(record => record.modelIndex == _centerModelIndex);
+        if (position < 0)
+            return -1;
+        var master = ZunaDataManager.GetMaster();
+        for (int step = 1; step < _charaModelParams.Count; step++)
+        {
+            int next = (position + step) % _charaModelParams.Count;
+            if (master.GetMypageIdleMotion(_charaModelParams[next].chara.characterId, GameEnum.MypagePlaceType.CAMERA_FRONT, true) != null)
+                return next;
+        }
+        return position;
     }
 
     void _DestroyVRColliders(CharacterModelParam record)

@@ -135,6 +135,20 @@ public sealed class MypageModelManagerTests : IDisposable
         world.Engine.TakeErrors();
     }
 
+    [Fact]
+    public void TheStereoRoomsFrontPassesOnlyToAFavouriteWhoCanStandThere()
+    {
+        // "tsu" has a stereo idle in the kitchen alone, so no stereo props of hers for the front: the change keeps "tst" in front
+        // and builds no model that cannot be built.
+        BuiltIns.Add(ZunaResourceDefine.PropModel.GetMypageVRPropName("tst"), new Template("prop", () => new SceneObject("prop_myr_vr_tst001")));
+        SetUp("tst", "tsu");
+        Run(models.SetVR());
+        world.Engine.TakeErrors();
+        Run(models.ChangeCenterCharacterVR());
+        Assert.Equal("tst", models.GetCenterCharacterId());
+        Assert.Empty(world.Engine.TakeErrors());
+    }
+
     static CharacterTouchData Touch(int modelIndex, CharacterModelDefine.BodyType part) => new() { modelIndex = modelIndex, detail = part };
 
     /// <summary>Sets up the centre "tst" and "tsu" in the kitchen, and waits until both answer touches.</summary>
