@@ -96,7 +96,7 @@ public sealed partial class EventTopDisplay
         var totalScore = view._totalScore = total.Owner.Add<EventTotalScoreContainer>();
         totalScore.widget = total;
         totalScore._scoreLabel = Text(TextStyle.Feature, "", name: "TotalScore").Pivoted(Pivot.Right);
-        total.Holding(Text(TextStyle.Label, Localize.Get("event.total_score"), name: "Caption").Pivoted(Pivot.Left).At(-RowWidth / 2f + 24, 0),
+        total.Holding(Text(TextStyle.SectionOnNight, Localize.Get("event.total_score"), name: "Caption").Pivoted(Pivot.Left).At(-RowWidth / 2f + 24, 0),
             totalScore._scoreLabel.At(RowWidth / 2f - 24, 0));
         var boss = Well(Surface.Night, RowWidth, 90, "EventBigBossScore");
         var bigBoss = view._bigBossScore = boss.Owner.Add<EventBigBossContainer>();
@@ -104,7 +104,7 @@ public sealed partial class EventTopDisplay
         bigBoss._scoreLabel = Text(TextStyle.Feature, "", name: "BigBossScore").Pivoted(Pivot.Right);
         var ranking = Text(TextStyle.Small, "", name: "Ranking");
         bigBoss._rankingObj = ranking.Owner;
-        boss.Holding(Text(TextStyle.Label, Localize.Get("event.bigboss.score.caption"), name: "Caption").Pivoted(Pivot.Left).At(-RowWidth / 2f + 24, 0),
+        boss.Holding(Text(TextStyle.SectionOnNight, Localize.Get("event.bigboss.score.caption"), name: "Caption").Pivoted(Pivot.Left).At(-RowWidth / 2f + 24, 0),
             bigBoss._scoreLabel.At(RowWidth / 2f - 24, 0), ranking.At(0, -30));
         page.Holding(total.At(0, y), boss.At(0, y));
         y -= 45;
@@ -233,7 +233,8 @@ public sealed partial class EventTopDisplay
         var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("event.top.exchange"), width: 220, name: "GoExchangeButton");
         p._exchangeButtonWidget = exchange;
         p._goExchangeButton = exchange.Owner.Add<ZunaButtonBase>();
-        var box = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("event.top.box_gacha"), width: 220, name: "GoBoxGachaButton");
+        // Blue beside the exchange: the one orange of the screen is the way to the stages.
+        var box = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("event.top.box_gacha"), width: 220, name: "GoBoxGachaButton");
         p._boxGachaButtonWidget = box;
         p._goBoxGachaButton = box.Owner.Add<ZunaButtonBase>();
         p._goBoxGachaButtonLabel = box.Owner.GetInChildren<Label>() ?? Text(TextStyle.Label);
