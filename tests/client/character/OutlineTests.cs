@@ -52,6 +52,24 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
         throw new InvalidOperationException("Nothing was drawn on the middle row.");
     }
 
+    [Fact]
+    public void RadiiWorkedOutAheadOnAWorkerAreThoseThatAPrepareWorksOut()
+    {
+        var ahead = Ball();
+        var here = Ball();
+
+        var done = CharacterOutlineReach.PrepareAhead([ahead, null]);
+        Assert.True(Workers.WaitUntilIdle(TimeSpan.FromSeconds(30)));
+        Assert.True(done());
+        Assert.True(ahead.Uvs2.IsEmpty);
+        CharacterOutlineReach.Prepare(ahead);
+        CharacterOutlineReach.Prepare(here);
+
+        Assert.False(ahead.Uvs2.IsEmpty);
+        Assert.Equal(here.Uvs2.ToArray(), ahead.Uvs2.ToArray());
+        Assert.True(CharacterOutlineReach.PrepareAhead([ahead, here])());
+    }
+
     [Theory]
     [InlineData("Main/Opaque")]
     [InlineData("Main/Hair")]

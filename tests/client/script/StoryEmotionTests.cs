@@ -29,7 +29,8 @@ public sealed class StoryEmotionTests : IDisposable
         Story.Resource.Provide("sign", Sign());
         Story.Skip(skips);
         Story.Play();
-        engine.StepUntil(() => Story.Actor.Exsists("k"));
+        // A build waits some frames for the workers that make its parts' new meshes ready.
+        engine.StepUntil(() => Story.Actor.GetActor("k")?.Controller.GetHumanBoneTransform((int)HumanBone.Head) != null);
         engine.Step(2);
     }
 

@@ -188,6 +188,26 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void ATextureSentAheadIsOnTheDeviceBeforeItsFirstDrawWhichSendsNoSecondCopy()
+    {
+        Shoot();
+        var texture = new Texture(PixelMap.Filled(2, 2, Blue));
+        var material = new Material("Engine/Solid") { MainTexture = texture };
+        var before = Gpu.Objects.Textures;
+
+        Assert.Equal([texture], material.Values.Textures);
+        Assert.False(texture.IsOnDevice);
+        texture.Upload();
+        texture.Upload();
+        Assert.True(texture.IsOnDevice);
+        Assert.Equal(before + 1, Gpu.Objects.Textures);
+
+        Quad(material);
+        AssertPixel(Blue, Shoot());
+        Assert.Equal(before + 1, Gpu.Objects.Textures);
+    }
+
+    [Fact]
     public void TheDeviceCountsItsObjectsByKindAndFreesThemWithTheirOwnersButKeepsItsPrograms()
     {
         // The screen's own target is made by the first frame.

@@ -64,19 +64,26 @@ public class ChildResourceData
                     materials.Add(new MaterialData(this, material, renderer));
             }
         }
-        foreach (var renderer in renderers)
-            CharacterOutlineReach.Prepare((renderer as MeshRenderer)?.Mesh);
-        foreach (var entry in partsController?._meshes ?? [])
-        {
-            CharacterOutlineReach.Prepare(entry.original);
-            CharacterOutlineReach.Prepare(entry.light);
-            CharacterOutlineReach.Prepare(entry.lod);
-        }
+        foreach (var mesh in OutlinedMeshes(gameObject))
+            CharacterOutlineReach.Prepare(mesh);
         foreach (var swing in cswings)
             swing.Initialize(modelIndex);
         if (cswings.Count > 0)
             CSwingManager.Instance.UpdateCollider(modelIndex);
         CollectBones(transform);
+    }
+
+    /// <summary>Every mesh that a part may draw with its outline: its renderers' and the swaps of its parts controller.</summary>
+    public static IEnumerable<Mesh?> OutlinedMeshes(SceneObject part)
+    {
+        foreach (var renderer in part.GetAllInChildren<Renderer>(includeInactive: true))
+            yield return (renderer as MeshRenderer)?.Mesh;
+        foreach (var entry in part.Get<CharacterPartsController>()?._meshes ?? [])
+        {
+            yield return entry.original;
+            yield return entry.light;
+            yield return entry.lod;
+        }
     }
 
     void CollectBones(Placement at)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 
 /// <summary>
 /// Gives a character mesh what its outline pass needs to cut away the back of its hull that cannot show: in the second texture
@@ -20,15 +21,78 @@ public static class CharacterOutlineReach
 
     static readonly ConditionalWeakTable<Mesh, object> prepared = [];
 
-    /// <summary>Works the radii out once for each mesh; a mesh that has second texture coordinates of its own is left as it is.</summary>
+    // The radii being worked out on a worker, for a Prepare to come.
+    static readonly ConditionalWeakTable<Mesh, Worked> ahead = [];
+
+    /// <summary>
+    /// Works the radii out once for each mesh, or takes them from <see cref="PrepareAhead"/>; a mesh that has second texture
+    /// coordinates of its own is left as it is.
+    /// </summary>
     public static void Prepare(Mesh? mesh)
     {
         if (mesh == null || mesh.VertexCount == 0 || prepared.TryGetValue(mesh, out _))
             return;
         prepared.Add(mesh, mesh);
-        if (!mesh.Uvs2.IsEmpty || mesh.Outlines.IsEmpty)
-            return;
-        mesh.Uvs2 = Reach(mesh);
+        ahead.TryGetValue(mesh, out var worked);
+        ahead.Remove(mesh);
+        if (NeedsReach(mesh))
+            mesh.Uvs2 = worked?.Result ?? Reach(mesh);
+    }
+
+    /// <summary>
+    /// Starts working the radii out on workers for the meshes that a <see cref="Prepare"/> would work them out for, so that the
+    /// frame that builds a character with new meshes need not; the function tells when all are done. The meshes must not change
+    /// meanwhile, as those of a part just loaded do not.
+    /// </summary>
+    public static Func<bool> PrepareAhead(IEnumerable<Mesh?> meshes)
+    {
+        List<Worked> working = [];
+        foreach (var mesh in meshes)
+        {
+            if (mesh == null || mesh.VertexCount == 0 || prepared.TryGetValue(mesh, out _) || !NeedsReach(mesh))
+                continue;
+            working.Add(ahead.GetValue(mesh, static mesh => new Worked(mesh)));
+        }
+        return () => working.TrueForAll(work => work.IsDone);
+    }
+
+    static bool NeedsReach(Mesh mesh) => mesh.Uvs2.IsEmpty && !mesh.Outlines.IsEmpty;
+
+    /// <summary>The radii of one mesh, worked out on a worker that the robot's clock waits for.</summary>
+    sealed class Worked
+    {
+        Vector2[]? reach;
+        ExceptionDispatchInfo? fault;
+        volatile bool isDone;
+
+        public Worked(Mesh mesh) => Workers.Run(() =>
+        {
+            try
+            {
+                reach = Reach(mesh);
+            }
+            catch (Exception e)
+            {
+                fault = ExceptionDispatchInfo.Capture(e);
+            }
+            finally
+            {
+                isDone = true;
+            }
+        });
+
+        public bool IsDone => isDone;
+
+        /// <summary>The radii, once the worker is done with them; what it threw, if it did.</summary>
+        public Vector2[] Result
+        {
+            get
+            {
+                SpinWait.SpinUntil(() => isDone);
+                fault?.Throw();
+                return reach!;
+            }
+        }
     }
 
     /// <summary>

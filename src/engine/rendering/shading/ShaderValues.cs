@@ -16,6 +16,19 @@ public sealed class ShaderValues
 
     internal ReadOnlySpan<Entry> Entries => entries.AsSpan(0, count);
 
+    /// <summary>The textures set here.</summary>
+    public IEnumerable<Texture> Textures
+    {
+        get
+        {
+            for (int i = 0; i < count; i++)
+            {
+                if (entries[i].Texture is { } texture)
+                    yield return texture;
+            }
+        }
+    }
+
     public void Set(ShaderKey key, float value) => Slot(key, Kind.Number).Vector = new Vector4(value, 0, 0, 0);
 
     public void Set(ShaderKey key, Vector2 value) => Set(key, new Vector4(value, 0, 0));

@@ -85,6 +85,19 @@ public class Texture : Asset
     /// </summary>
     public bool IsOpaque => isOpaque;
 
+    /// <summary>Whether the device holds a copy, as it does from the first draw that shows the texture.</summary>
+    public bool IsOnDevice => gpuTexture.Exists;
+
+    /// <summary>
+    /// Gives the device its copy now, unless it has one or there is no device, so that the first draw that shows the texture need
+    /// not: a frame that is to show much that is new can have its textures sent in the frames before it.
+    /// </summary>
+    public void Upload()
+    {
+        if (Gpu.IsAttached && !IsOnDevice)
+            Prepare();
+    }
+
     /// <summary>The file that this texture was decoded from, as long as nothing has been written over it.</summary>
     internal byte[]? File { get; private set; }
 
