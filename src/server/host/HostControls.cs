@@ -137,10 +137,10 @@ public sealed class HostControls
     /// Counts the first sheets of an end content as done by every player, its door open, at the next read of their end contents: a
     /// rehearsal's way past the sheets before the one that it plays.
     /// </summary>
-    public void ReachEndContent(string ecId, int sheets)
+    public void ReachEndContent(string ecId, int sheets, bool next = false)
     {
         lock (endContentReaches)
-            endContentReaches.Add(new EndContentReach(endContentReaches.Count + 1, ecId, sheets));
+            endContentReaches.Add(new EndContentReach(endContentReaches.Count + 1, ecId, sheets, next));
     }
 
     /// <summary>The end-content reaches after the given serial, oldest first.</summary>
@@ -210,4 +210,5 @@ public sealed record ItemGrant(long Serial, string ItemId, int Count);
 /// <summary>Stages counted as cleared by every player at once.</summary>
 public sealed record StageClearing(long Serial, string[] StageIds);
 
-public sealed record EndContentReach(long Serial, string EcId, int Sheets);
+/// <summary>The first <paramref name="Sheets"/> sheets done; with <paramref name="Next"/> also the next sheet's missions but its completing one.</summary>
+public sealed record EndContentReach(long Serial, string EcId, int Sheets, bool Next = false);

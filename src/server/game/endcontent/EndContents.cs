@@ -227,8 +227,9 @@ sealed class EndContents
     }
 
     // Takes in the sheets that the host counts as done: the door opens with its card, each sheet's missions are received, and a
-    // limit break that completes one raises the card's phase as if it had been performed.
-    static void Settle(Call call)
+    // limit break that completes one raises the card's phase as if it had been performed. A reach that names the next sheet too has
+    // its missions received but the one that completes it, which is left for the player to perform.
+    internal static void Settle(Call call)
     {
         // Progress reads the stages and items, so the host's clearings and grants come in first.
         StageClearings.Settle(call);
@@ -252,6 +253,14 @@ sealed class EndContents
                     {
                         card.phase = Math.Min(CardRules.MaxPhase, card.phase + 1);
                     }
+                }
+            }
+            if (reach.Next && Stages(call, ec.ec_id).Skip(reach.Sheets).FirstOrDefault() is { } next)
+            {
+                foreach (var mission in MissionsOf(call, next.ec_stage_id).Where(mission => !mission.is_complete))
+                {
+                    if (state.received.Add(mission.ec_mission_id) && mission.detail.category == EcMissionCategory.STORY)
+                        ReadUpTo(call, ec.ec_id, mission.detail.target_id);
                 }
             }
         }

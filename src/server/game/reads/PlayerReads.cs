@@ -44,6 +44,8 @@ sealed class PlayerReads
     public UserCardResponseDto UserCard(Call call, UserCardRequest request)
     {
         CardGrants.Settle(call);
+        // The sheets that the host counts as done raise the door card's phase: a login reads the card as they left it.
+        EndContents.Settle(call);
         var cards = call.Player.Get<UserCardResponseDto>();
         cards.cards ??= [];
         cards.limit = Base.Current(call).card_limit;

@@ -131,6 +131,31 @@ public sealed class EndContentTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task A_reach_that_names_the_next_sheet_receives_its_missions_but_leaves_the_one_that_completes_it()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        host.Host.Controls.ReachEndContent("ec-yui", 5, next: true);
+        var sixth = Sheets(await Progress(game))[5]!;
+        Assert.True(Mission(sixth, "ec-yui-6-1")["cleared"]!.GetValue<bool>());
+        Assert.True(Mission(sixth, "ec-yui-6-2")["cleared"]!.GetValue<bool>());
+        Assert.False(Mission(sixth, "ec-yui-6-3")["cleared"]!.GetValue<bool>());
+        Assert.False(sixth["cleared"]!.GetValue<bool>());
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
+    public async Task A_login_reads_the_door_card_as_the_sheets_that_the_host_counts_as_done_left_it()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        host.Host.Controls.ReachEndContent("ec-yui", 5);
+        var cards = (await game.Batch(("userCard", null, 0)))["userCard"]!["cards"]!.AsArray();
+        Assert.Equal(2, cards.First(one => Text(one!, "card_id") == "yui-4")!["phase"]!.GetValue<int>());
+        Assert.Empty(host.Faults);
+    }
+
     static void Give(Call call, string item, int quantity)
     {
         var held = call.Player.Get<ItemStock>().items;
