@@ -21,6 +21,10 @@ public sealed class ShippedTablesTests
     static bool IsSkillMotion(string resourceId) =>
         resourceId.Split('_') is [var kind, var weapon] && kind is "skill" or "attacksp" && Motions.Contains(weapon.Replace("-01", ""));
 
+    // A creature's charge skill may move with a motion of its own kind, which the content builds for its motion set.
+    static bool IsOwnKindMotion(EnemyRow enemy, string resourceId) =>
+        resourceId == $"{enemy.Model.motion_set_id}_skill-01_in" || resourceId == $"{enemy.Model.motion_set_id}_skill-02_in";
+
     static IEnumerable<string> Faults()
     {
         var skills = Content.Rows<SkillMasterResponseData>().ToDictionary(skill => skill.skill_id);
@@ -58,7 +62,7 @@ public sealed class ShippedTablesTests
                 var own = enemy.Skills.Concat(enemy.ChargeSkills.Select(charge => charge?.Skill)).OfType<EnemySkillData>();
                 foreach (var skill in own)
                 {
-                    if (!IsSkillMotion(skill.resource_id) && !PlainAttacks.Contains(skill.resource_id))
+                    if (!IsSkillMotion(skill.resource_id) && !PlainAttacks.Contains(skill.resource_id) && !IsOwnKindMotion(enemy, skill.resource_id))
                         yield return $"enemy_group {group.enemy_group_set_id}: the skill {skill.skill_id} of {enemy.name} has no motion mot_bat_{skill.resource_id}";
                     if (skill.Level?.Effects is not { Count: > 0 })
                         yield return $"enemy_group {group.enemy_group_set_id}: the skill {skill.skill_id} of {enemy.name} has no effect";
