@@ -52,6 +52,7 @@ static class SkillMotions
                 (.55f, V(1.2f, 1.4f, -.4f), V(0, 1.36f, -1.9f), 21),
                 (.85f, V(1.95f, 1.45f, -1.15f), V(0, 1.2f, -1.4f), 30),
                 (1.1f, V(2.6f, 1.5f, -2.0f), V(0, 1.0f, -.8f), 40),
+                (1.25f, V(4.2f, 1.85f, -.7f), V(0, .95f, -.9f), 42),
                 (1.4f, Wide.Eye, Wide.Target, Wide.Fov),
                 (2.6f, WideEnd.Eye, WideEnd.Target, WideEnd.Fov),
             ]),

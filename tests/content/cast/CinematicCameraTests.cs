@@ -91,8 +91,11 @@ public sealed class CinematicCameraTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
+    /// <summary>How long before the blow the actor winds up: the camera draws back meanwhile.</summary>
+    const float WindUp = .35f;
+
     /// <summary>
-    /// From the blow to the end, the picture holds the actor and her targets whole: every kind of creature at every place of a line as
+    /// From the blow to the end, the picture holds the actor and her targets whole, and most of her as she winds up before it: every kind of creature at every place of a line as
     /// long as the longest wave that it comes in, turned to face her, and an opposing party's keepers likewise. The frame is upright and
     /// narrow, so a camera close beside the line cut its far end and its longer creatures at the picture's edges.
     /// </summary>
@@ -109,13 +112,21 @@ public sealed class CinematicCameraTests
             var bones = Rig.BodyBones(actor);
             var camera = new SceneObject("camera").Placement;
             float blow = motion.Events.Single(e => e.Name == "OnDamage").Time;
-            for (int frame = (int)MathF.Ceiling(blow * 30); frame <= motion.Length * 30; frame++)
+            for (int frame = (int)MathF.Ceiling((blow - WindUp) * 30); frame <= motion.Length * 30; frame++)
             {
                 clips["b"].Sample(actor, frame / 30f);
                 clips["c"].Sample(camera.Owner, frame / 30f);
                 var view = new View(camera.Position, camera.Rotation, camera.LocalScale.Z);
                 var head = bones[(int)Bone.Head];
                 Vector3[] her = [.. bones.Select(bone => bone.Position), head.PointToWorld(new Vector3(0, .15f, 0))];
+                // As the camera draws back for the blow, she winds up in the picture rather than leaving it.
+                if (frame < blow * 30)
+                {
+                    int seen = her.Count(bone => view.Outside([bone]) == null);
+                    if (seen * 2 < her.Length)
+                        faults.Add($"{motion.Name} at frame {frame}: only {seen} of her {her.Length} joints are in the picture as she winds up");
+                    continue;
+                }
                 if (view.Outside(her) is { } point)
                     faults.Add($"{motion.Name} at frame {frame}: her {point} is out of the picture");
                 foreach (var (name, line, points) in lines)
