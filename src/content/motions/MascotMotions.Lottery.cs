@@ -15,10 +15,11 @@ namespace Lumivane.Content.Motions;
 static partial class MascotMotions
 {
     /// <summary>
-    /// Where Wick hovers beside the revealed keeper, who stands at the origin before a camera 6.55 away: by her shoulder and a
-    /// little behind her, wholly inside a view only 1.1 wide there, rather than half out of it at the screen's edge.
+    /// Where Wick hovers beside the revealed keeper, who stands at the origin before a camera 6.55 away: over her shoulder and
+    /// half a step behind it, near enough to her head that the wings, which reach well past Wick's body, stay inside that narrow view
+    /// while she turns each way to show off her dress, rather than past the screen's right edge.
     /// </summary>
-    static readonly V3 Beside = V(-.36f, 1.22f, -.3f);
+    static readonly V3 Beside = V(-.25f, 1.29f, -.48f);
 
     public static IEnumerable<Motion> Lottery()
     {
