@@ -327,6 +327,13 @@ public sealed class TrainingCheerUI : TrainingTopViewBase
     {
         var window = TrainingGetSupportPointWindow.Create(Owner);
         window.AddButton<TrainingGetSupportPointWindow>(ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE, window.Close);
+        // The lesson's guide stands over every window, her words and her drag hint across this one's; she steps back while the
+        // window that the player opened is read, and comes back as it closes.
+        if (HomeSceneManager.IsMainTutorial && Owner.GetInParents<TrainingTopDisplay>()?.GetTutorialController() is { } guide)
+        {
+            guide.WindowAnimation(0, null);
+            window.OnCloseAction += () => guide.WindowAnimation(1, null);
+        }
         window.Open();
     }
 
