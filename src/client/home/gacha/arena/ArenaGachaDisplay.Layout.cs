@@ -44,6 +44,8 @@ public sealed partial class ArenaGachaDisplay
         c._rightBannerBtn = right.Owner.Add<ZunaButtonBase>();
         c._arrowAnim = screen.Owner.Attach(new ArrowAnimation { moveLeftArrow = c._leftBannerBtn, moveRightArrow = c._rightBannerBtn });
         var arrows = Box(Places.ScreenWidth, 60, "Arrows").Holding(left, right);
+        // Over the strip's clipping panel, which would else draw its banners across the arrows' inner halves.
+        arrows.Owner.Add<Panel>().Depth = 1;
 
         c._rewardList = RewardListContainer.Build();
         c._singleView = RewardItemView.Build();

@@ -51,6 +51,8 @@ public sealed partial class GachaDisplay
         c._cardZoomView = CardZoomView.Build();
         // The arrows' nudge moves them along the holder's middle line, level with the banners.
         var arrows = Box(Places.ScreenWidth, 60, "Arrows").Holding(left, right);
+        // Over the strip's clipping panel, which would else draw its banners across the arrows' inner halves.
+        arrows.Owner.Add<Panel>().Depth = 1;
         screen.Holding(views.At(0, ContentView.ViewY), rail.At(Places.ScreenWidth / 2f - 8, ContentView.ViewY), c._bannerList.Owner.Get<Widget>()!.At(0, StripY), arrows.At(0, StripY + 15),
             arena.At(90, TitleRowY), quartz.At(250, TitleRowY), c._cardZoomView.Owner.Get<Widget>()!);
         return screen.Owner;
