@@ -173,7 +173,7 @@ static class WeekDay
         foreach (var tower in Master.GetTowersInPeriod(TowerPeriodType.CHALLENGING).Where(tower => tower.areaId is Tower or Depths))
         {
             row.TowersOpen.Add(tower.areaId == Tower ? "belfry" : "depths");
-            foreach (var floor in Stages(tower.areaId).Where(stage => !Cleared(stage.stageId)).Take(10))
+            foreach (var floor in Stages(tower.areaId).Where(stage => !Cleared(stage.stageId)))
             {
                 if (User.lifeCount < floor.consumptionStamina)
                     break;
