@@ -63,6 +63,7 @@ public sealed class InterfaceRoot : Component, IDrawSource
         var view = Rect.FromCenter(Camera.Placement.Position.XY(), viewport / perWorldUnit);
         var fromWorld = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(perWorldUnit);
         survey.Take(Owner.Get<Panel>());
+        SpriteAtlas.DrawnAt(viewport.Y / Height);
         batcher.Submit(survey.Widgets, list, new PixelGrid(fromWorld, viewport.Y / Height, IsFlat: true), view);
     }
 

@@ -18,6 +18,28 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void AHalvedTextureHoldsTheMeanOfEachFourPixelsAndComesBackWholeFromItsFile()
+    {
+        var pixels = new PixelMap(2, 2);
+        new byte[] { 255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255 }.CopyTo(pixels.Bytes, 0);
+        var texture = Texture.Decode(pixels.EncodePng())!;
+        (texture.Filter, texture.IsHalved) = (TextureFilter.Nearest, true);
+        Quad(new Material("Engine/Solid") { MainTexture = texture });
+        var picture = Shoot();
+        var grey = new Color(0.5f, 0.5f, 0.5f);
+        AssertPixel(grey, picture, -0.5f, 0.5f);
+        AssertPixel(grey, picture, 0.5f, -0.5f);
+        Assert.Equal((2, 2), (texture.Width, texture.Height));
+
+        texture.IsHalved = false;
+        picture = Shoot();
+        AssertPixel(Red, picture, -0.5f, 0.5f);
+        AssertPixel(Green, picture, 0.5f, 0.5f);
+        AssertPixel(Blue, picture, -0.5f, -0.5f);
+        AssertPixel(Color.White, picture, 0.5f, -0.5f);
+    }
+
+    [Fact]
     public void CoverageReadsAsWhiteOfThatAlpha()
     {
         var texture = new Texture(1, 1, TextureFormat.Coverage);

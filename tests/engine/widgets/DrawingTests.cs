@@ -48,6 +48,22 @@ public class DrawingTests : Stage
     }
 
     [Fact]
+    public void An_atlas_drawn_at_half_its_density_or_less_is_held_halved_and_whole_when_drawn_larger()
+    {
+        // The plate is painted at three pixels a unit: a window of 1138 pixels for 1138 units reads under half of them.
+        Put(new Sprite { SpriteName = "plate", Width = 200 });
+        var page = SpriteAtlas.Default!.Pages[0];
+        Shoot();
+        Assert.True(page.IsHalved);
+        AssertRow(0, (-103, Blue), (-97, Red), (0, Green), (97, Red));
+
+        Root.ManualHeight = 569;
+        Shoot();
+        Assert.False(page.IsHalved);
+        AssertRow(0, (0, Green));
+    }
+
+    [Fact]
     public void Fills_and_texture_rectangles_leave_the_rest_clear()
     {
         Put(new Picture { Texture = Texture.White, FillAmount = 0.375f, FillWay = FillWay.Clockwise });

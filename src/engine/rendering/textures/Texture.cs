@@ -46,6 +46,7 @@ public class Texture : Asset
     (int From, int To) changedRows;
     (TextureFilter, TextureWrap)? appliedSampling;
     bool isOpaque;
+    bool halvedOnDevice;
 
     /// <summary>A transparent texture, to be filled by <see cref="Write"/>.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
@@ -78,6 +79,28 @@ public class Texture : Asset
     public TextureFilter Filter { get; set; }
 
     public TextureWrap Wrap { get; set; }
+
+    /// <summary>
+    /// Whether the device holds the picture at half its width and height, each pixel the mean of four, in a quarter of the memory:
+    /// for a picture that is drawn at no more than half its pixels, which the device would average so anyway. The texture keeps its
+    /// size and its coordinates; a change uploads it again. Only a plain four-byte picture that is not mipmapped can be halved.
+    /// </summary>
+    public bool IsHalved
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (gpuTexture.Exists)
+                changedRows = (0, Height);
+        }
+    }
+
+    // The size that the device holds.
+    bool HalvesOnDevice => IsHalved && Format == TextureFormat.Rgba && Filter != TextureFilter.Mipmapped && this is not RenderTarget
+        && Width % 2 == 0 && Height % 2 == 0;
 
     /// <summary>
     /// Whether every pixel is known to be opaque, which lets it be drawn without blending. That is learnt from the pixels on their
@@ -184,6 +207,8 @@ public class Texture : Asset
             isOpaque = Format == TextureFormat.Rgba && AllOpaque(Rows);
             Allocate(Rows);
         }
+        else if (changedRows.To > 0 && (HalvesOnDevice || halvedOnDevice))
+            Allocate(Rows);
         else if (changedRows.To > 0)
             UploadChangedRows();
         if (isNew || changedRows.To > 0)
@@ -212,8 +237,12 @@ public class Texture : Asset
         GpuState.EditTexture(gpuTexture.Value);
         appliedSampling = null;
         var stored = Format == TextureFormat.Rgba ? InternalFormat.Rgba8 : InternalFormat.R8;
+        var (width, height) = (Width, Height);
+        halvedOnDevice = content != null && HalvesOnDevice;
+        if (halvedOnDevice)
+            (content, width, height) = (Halve(content!, Width, Height), Width / 2, Height / 2);
         fixed (byte* bytes = content)
-            gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)Width, (uint)Height, 0, Channels, PixelType.UnsignedByte, bytes);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, Channels, PixelType.UnsignedByte, bytes);
         if (Format == TextureFormat.Coverage)
         {
             const int red = (int)GLEnum.Red;
