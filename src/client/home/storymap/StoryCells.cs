@@ -136,6 +136,7 @@ public sealed partial class CharacterStoryRealCell : StoryRealCellBase<Character
         _rewardThumb.UpdateReward(story.firstTimeRewards);
         _rewardThumb.UpdateRewardExpand(story.firstTimeRewards);
         _thumbBase.Owner.Active = story.firstTimeRewards != null;
+        _thumbBase.Alpha = _item.IsLocked ? Palette.LockedContentAlpha : 1;
         _clearIcon.Owner.Active = !_item.IsNewStory;
         _loader.LoadAsset(story.Background, null);
         _messageView.Owner.Active = false;

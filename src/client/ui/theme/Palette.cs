@@ -70,6 +70,9 @@ public static class Palette
     public static readonly Color Pressed = Color.FromHex(0xC4C4CC);
     public static readonly Color Disabled = Color.FromHex(0x80869A);
     public static readonly Color LockedRow = Color.FromHex(0x34466E);
+
+    /// <summary>How much of a locked row's picture over its veil still shows, as darkened as the rest of the row.</summary>
+    public const float LockedContentAlpha = 0.4f;
     public static readonly Color Waiting = Color.FromHex(0x59607A);
     public static readonly Color IdlePane = Color.FromHex(0xD2DAEC);
 

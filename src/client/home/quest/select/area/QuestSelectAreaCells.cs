@@ -158,8 +158,10 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         StageCellParts.ShowReward(ref rewardThumb, thumbBase, reward, reward != null && RewardHelper.GetRewardCount(reward) > 0, RewardThumb);
         commonContainer.Placement.LocalPosition = area.type != AreaType.NORMAL && !area.IsDailyGateEvent()
             ? EVENT_CONTAINER_POSITION : NORMAL_CONTAINER_POSITION;
-        // A closed area's reason takes the foot of the row, so its progress and key give it the place.
+        // A closed area's reason takes the foot of the row, so its progress and key give it the place, and its reward sinks under
+        // the veil with the rest of the row.
         bool open = area.IsChallengeable();
+        thumbBase.Alpha = open ? 1 : Theme.Palette.LockedContentAlpha;
         bottomContainer.Owner.Active = area.type == AreaType.NORMAL && open;
         SetKey(area);
         keyContainer.Active &= open;
