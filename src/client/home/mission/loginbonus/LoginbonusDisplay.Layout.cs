@@ -57,9 +57,9 @@ public sealed partial class LoginbonusDisplay
         c._popupWidget = card;
         var title = Banner(Localize.Get("loginbonus.card.title"), 460).At(0, CardHeight / 2f - 6);
         c._dayLbl = Text(TextStyle.Heading, width: 260, align: TextAlign.Right, name: "DayCaption");
-        c._dayValLbl = Text(TextStyle.Feature.WithColor(Palette.Navy), "1", name: "DayValue");
+        c._dayValLbl = Text(TextStyle.Feature.WithColor(Palette.Navy), "1", name: "DayValue").Pivoted(Pivot.Left);
         c._noticeLbl = Text(TextStyle.Note, width: CardWidth - 80, lines: 2, align: TextAlign.Centre, name: "Notice");
-        card.Holding(title, c._dayLbl.At(-60, 232), c._dayValLbl.At(110, 234), Divider(CardWidth - 80).At(0, 196));
+        card.Holding(title, c._dayLbl.At(-60, 232), c._dayValLbl.At(82, 234), Divider(CardWidth - 80).At(0, 196));
         for (int i = 0; i < Slots; i++)
             card.Holding(Slot(c, i));
         card.Holding(c._noticeLbl.At(0, -CardHeight / 2f + 58));
