@@ -227,6 +227,13 @@ public sealed class DrawingTests : Studio
         Quad(material);
         AssertPixel(Blue, Shoot());
         Assert.Equal(before + 1, Gpu.Objects.Textures);
+
+        // A texture let go before its turn to be sent comes back to the device no more.
+        var gone = new Texture(PixelMap.Filled(2, 2, Red));
+        Life.DestroyNow(gone);
+        gone.Upload();
+        Assert.False(gone.IsOnDevice);
+        Assert.Equal(before + 1, Gpu.Objects.Textures);
     }
 
     [Fact]

@@ -112,12 +112,13 @@ public class Texture : Asset
     public bool IsOnDevice => gpuTexture.Exists;
 
     /// <summary>
-    /// Gives the device its copy now, unless it has one or there is no device, so that the first draw that shows the texture need
-    /// not: a frame that is to show much that is new can have its textures sent in the frames before it.
+    /// Gives the device its copy now, unless it has one, there is no device or the texture was destroyed meanwhile, so that the
+    /// first draw that shows the texture need not: a frame that is to show much that is new can have its textures sent in the
+    /// frames before it.
     /// </summary>
     public void Upload()
     {
-        if (Gpu.IsAttached && !IsOnDevice)
+        if (Gpu.IsAttached && IsAlive && !IsOnDevice)
             Prepare();
     }
 
