@@ -336,11 +336,12 @@ sealed class QuestBattles
             // The battle reads an enemy's hate rates on every turn, so they always travel, at nought when the table gives none.
             enemy.enemy_ai ??= new();
             enemy.enemy_ai.hate_rate ??= new();
-            // An ability is not dropped to a player who holds as many as they may keep, so that the end never has to refuse one.
-            bool abilitiesFull = AbilityRewards.StockFull(call);
+            // No more abilities are dropped than the player's stock has room for, counting those of the waves before, so that the
+            // end never takes them past what they may keep.
+            int room = AbilityRewards.Room(call) - battle.drops.Values.Sum(drops => drops.Count(drop => drop.reward_type == nameof(BattleDropType.ability)));
             var rolled = row.drops.Where(drop => drop.probability >= 100 || call.Chance.NextDouble() * 100 < drop.probability)
                 .Select(drop => drop.reward)
-                .Where(drop => !(abilitiesFull && drop.reward_type == nameof(BattleDropType.ability))).ToArray();
+                .Where(drop => drop.reward_type != nameof(BattleDropType.ability) || room-- > 0).ToArray();
             // The battle shows drops of points only as the enemy's luna, so that what it shows is what the end grants.
             enemy.rewards = [.. rolled.Where(drop => drop.reward_type != nameof(BattleDropType.point))
                 .Select(drop => WireJson.Reshape<QuestStartWavesEnemiesRewardsResponseData>(drop))];

@@ -107,11 +107,11 @@ public static class AbilityRewards
         }];
     }
 
-    /// <summary>Whether the player holds as many abilities as the settings let them keep.</summary>
-    public static bool StockFull(Call call)
+    /// <summary>How many more abilities the settings let the player keep; without a limit, as many as may be.</summary>
+    public static int Room(Call call)
     {
         int limit = call.Content.Rows<SettingsMasterResponseData>().FirstOrDefault(row => row.key == "ability.limit")?.int_value ?? 0;
-        return limit > 0 && (call.Player.Get<UserAbilityResponseDto>().abilities?.Length ?? 0) >= limit;
+        return limit > 0 ? Math.Max(limit - (call.Player.Get<UserAbilityResponseDto>().abilities?.Length ?? 0), 0) : int.MaxValue;
     }
 
     static string ResourceOf(AbilityParameterMasterResponseData row) =>

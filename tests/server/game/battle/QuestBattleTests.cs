@@ -415,13 +415,16 @@ public sealed class QuestBattleTests
             {
                 Edit(content, "server/enemy_group.json", ("""{ "reward_type": "point", "type": "LUNA", "quantity": 150 } }]""",
                     """{ "reward_type": "point", "type": "LUNA", "quantity": 150 } }, { "probability": 100, "reward": { "reward_type": "ability", "effect_type": "ATTACK", "rarity": "R", "weapon_type": "LANCE", "quantity": 1 } }]"""));
+                // The first wave's moth carries one too: with room for one, the moth's drops and the hound's does not.
+                Edit(content, "server/enemy_group.json", ("""{ "reward_type": "point", "type": "LUNA", "quantity": 50 } }]""",
+                    """{ "reward_type": "point", "type": "LUNA", "quantity": 50 } }, { "probability": 100, "reward": { "reward_type": "ability", "effect_type": "DEFENSE", "rarity": "N", "weapon_type": "SWORD", "quantity": 1 } }]"""));
                 Edit(content, "master/settings.json", ("""{ "key": "ability.limit", "int_value": 300 }""", """{ "key": "ability.limit", "int_value": 1 }"""));
             },
             async host =>
             {
                 var (_, game) = await host.NewPlayer();
                 var listed = (await game.Batch(("questGetDropRewardsList", """{"stage_ids":["road-1"]}""", 0)))["questGetDropRewardsList"]!["list"]![0]!;
-                Assert.Equal("Edge R", Assert.Single(listed["drop_rewards"]!["normal"]!["ability"]!.AsArray())!["name"]!.GetValue<string>());
+                Assert.Equal(["Edge R", "Guard N"], listed["drop_rewards"]!["normal"]!["ability"]!.AsArray().Select(one => one!["name"]!.GetValue<string>()).Order());
 
                 async Task<JsonNode> Fight()
                 {
@@ -432,12 +435,12 @@ public sealed class QuestBattleTests
                 var won = await Fight();
                 var reward = Assert.Single(won["questEnd"]!["enemy_rewards"]!["normal"]!["ability"]!.AsArray())!;
                 var ability = Assert.Single(won["userAbility"]!["abilities"]!.AsArray())!;
-                Assert.Equal(("Edge R", "LANCE", 1, "ATTACK"), (ability["name"]!.GetValue<string>(), ability["weapon_type"]!.GetValue<string>(),
+                Assert.Equal(("Guard N", "SWORD", 1, "DEFENSE"), (ability["name"]!.GetValue<string>(), ability["weapon_type"]!.GetValue<string>(),
                     ability["level"]!.GetValue<int>(), ability["main_effect"]!["effect_type"]!.GetValue<string>()));
                 Assert.Equal(reward["resource_id"]!.GetValue<string>(), ability["resource_id"]!.GetValue<string>());
                 Assert.True(ability["main_effect"]!["value"]!.GetValue<int>() > 0);
 
-                // The stock is full: the hound no longer carries the ability, so the end neither gives nor refuses one.
+                // The stock is full: neither enemy carries its ability any more, so the end neither gives nor refuses one.
                 var again = await Fight();
                 Assert.Null(again["questEnd"]!["enemy_rewards"]!["normal"]!["ability"]);
                 Assert.Single(again["userAbility"]!["abilities"]!.AsArray());
