@@ -24,10 +24,11 @@ public sealed class ArenaBattle
 }
 
 /// <summary>
-/// The arena on the server. Its rivals are players of about the rank whose decks weigh as the player's does, computer-made (their message says so) or, now and then, real
-/// accounts of these services, each fighting with the deck that it holds. A battle costs one battle point; a win gives a grade
-/// point (two against a rival worth the gain-up bonus), and a grade is reached when its points and its feat are both won. The end
-/// sends only the outcome that the client decided, so nothing of its figures can be checked; only the token and the rival are.
+/// The arena on the server. Its rivals are players of about the rank whose decks weigh as the player's does, computer-made (their
+/// message says so) or, now and then, real accounts of these services, each fighting with the deck that it holds. A battle costs
+/// one battle point; a win gives a grade point (two against a rival worth the gain-up bonus), and a grade is reached when its
+/// points and its feat are both won. The end sends only the outcome that the client decided, so nothing of its figures can be
+/// checked; only the token and the rival are.
 /// </summary>
 sealed class ArenaBattles
 {
