@@ -28,7 +28,7 @@ public sealed partial class EndContentEvolutionDisplay
         c._touchScreen = touch.Owner.Add<ZunaButtonBase>();
         c._touchScreen.playSEType = ZunaButtonBase.ButtonSEType.NONE;
         _ = black;
-        return screen.Holding(c._blackFade, foot.At(0, -Places.ScreenHeight / 2f + 140), touch).Owner;
+        return screen.Holding(c._blackFade, foot.At(0, -Places.ScreenHeight / 2f + 84), touch).Owner;
     }
 }
 
