@@ -104,13 +104,21 @@ public sealed class Watchman : IDisposable
         $"{control.Path} is drawn over {taker.Path}, which has taken its presses for {DeadAfterSeconds} game seconds";
 
     // What a player would notice changing: the texts shown and the controls, with where they are.
+    // What the player sees change: the texts, the controls and where they stand, and the pictures shown on the controls, so that a
+    // tick that comes into a box or a dot into a choice is an answer as a text is.
     static int LookOf(Sight sight, List<(SceneObject Control, Vector2 Place)> controls)
     {
         var look = new HashCode();
         foreach (var label in sight.Labels)
             look.Add(Sight.TextOf(label));
+        var shown = sight.Objects.ToHashSet();
         foreach (var (control, place) in controls)
+        {
             look.Add((control, MathF.Round(place.X / 8), MathF.Round(place.Y / 8)));
+            foreach (var sprite in control.GetAllInChildren<Sprite>())
+                if (shown.Contains(sprite.Owner))
+                    look.Add(sprite.SpriteName);
+        }
         return look.ToHashCode();
     }
 
