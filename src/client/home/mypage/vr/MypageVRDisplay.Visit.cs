@@ -108,6 +108,11 @@ public sealed partial class MypageVRDisplay
     {
         if (UI?.PlayModeSettingWindow is not { } choice || _engine == null)
             yield break;
+        // The choice's buttons sound with the interface's own sounds, which a scene's load registers; the centre's scenes were read
+        // through and cleared away before, and a keeper whose last scene is empty, or who has none, left them unregistered.
+        _engine.SystemSE.Register();
+        foreach (var file in _engine.Resource.ResourceList.Where(file => !file.DownloadOnly).ToList())
+            yield return _engine.Resource.Load(file);
         choice.Open();
         yield return StartRoutine(WaitFor(choice.WaitForComplete()));
         choice.Close();
