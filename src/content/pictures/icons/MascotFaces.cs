@@ -70,9 +70,11 @@ sealed class MascotFaces : AssetFamily
             case Look.Aside:
                 Eye(c, 25, 38);
                 c.Stroke("M36 39H42", Ink, 1.8f);
-                c.Stroke("M21 31L28 33", Ink, 1.4f);
-                c.Stroke("M36 33L43 30", Ink, 1.4f);
-                c.Stroke("M29 47Q33 45 36 47", Ink, 1.6f);
+                // A level brow over the open eye and a high arched one over the narrowed eye, and a mouth that turns up at one
+                // corner: brows sloping down to the middle and a mouth bowed down read as a scowl, not a knowing look.
+                c.Stroke("M21 32Q24.5 30.6 28 31.8", Ink, 1.4f);
+                c.Stroke("M36 30Q39.5 26.4 43 28.6", Ink, 1.4f);
+                c.Stroke("M28.5 46.6Q32.5 48.6 36 45.6", Ink, 1.6f);
                 break;
         }
     }
