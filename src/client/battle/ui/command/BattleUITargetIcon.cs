@@ -49,14 +49,13 @@ public sealed class BattleUITargetIcon : ZunaButtonBase
             _characterThumbnail.button.SetActiveCollider(false);
         }
         _characterThumbnail.UpdateCardByAssetName(info.resourceIcon, info.rarity, info.mainAttribute);
-        if (widget != null)
-            widget.Alpha = isDisabled ? 0.3f : 1;
+        _isDisabled = isDisabled;
+        ShowReach();
         _compatibility.SetCompatibility(compatibility, !info.isUser);
         _hpGauge.SetGageColor(info.isUser);
         _hpGauge.Initialize(info.currentHpRate);
         _distLabel.Owner.Active = !info.isUser;
         _distLabel.Text = info.isUser ? "" : BattleDefine.IndexToDistinctionText(info.positionIndex);
-        _isDisabled = isDisabled;
     }
 
     void _TargetSelected()
@@ -65,7 +64,23 @@ public sealed class BattleUITargetIcon : ZunaButtonBase
             _onIconPress?.Invoke(_index);
     }
 
-    public void ResetButtonColor() => BaseColor = Color.White;
+    /// <summary>
+    /// Back to the plain colour, the dim of a candidate out of reach kept: a widget's alpha is its colour's, so white alone would light
+    /// a fallen creature as brightly as the ones the skill can reach whenever the row is switched on.
+    /// </summary>
+    public void ResetButtonColor()
+    {
+        BaseColor = Color.White;
+        ShowReach();
+    }
+
+    void ShowReach()
+    {
+        if (widget != null)
+            widget.Alpha = _isDisabled ? DisabledAlpha : 1;
+    }
+
+    public const float DisabledAlpha = 0.3f;
 
     protected override void OnDestroyed()
     {
