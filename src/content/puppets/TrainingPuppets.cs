@@ -20,7 +20,7 @@ static class TrainingPuppets
         Start(),
         Burst("Prefabs/Spine/training_complete_light", 4.5f, -30, PuppetArt.Glint(), Warm, true, "GREAT!", new SKColor(255, 246, 200), new SKColor(255, 170, 40), -40),
         Burst("Prefabs/Spine/training_complete_heart", 3.0f, 70, PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150), 60),
-        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255), 0),
+        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255), -100),
         Cheer(), Finish(),
     ];
 
@@ -61,7 +61,11 @@ static class TrainingPuppets
     /// A burst at the end of a practice: a ring, pieces flying out from it and drifting (hearts rise, sparks settle), and the words
     /// that bounce in over them; it lasts about as long as the yard keeps it.
     /// </summary>
-    /// <remarks>The heart's and the light's bursts play together a little apart, so their words stand apart by <paramref name="wordY"/>.</remarks>
+    /// <remarks>
+    /// The heart's and the light's bursts play together a little apart, and the level-up's over them while the bond's gauge fills, 40
+    /// units under the light's: <paramref name="wordY"/> stacks their words, the thanks over "GREAT!" over "LEVEL UP!", so that none
+    /// is written over another.
+    /// </remarks>
     static PuppetDesign Burst(string path, float length, float drift, Texture piece, Color tint, bool glows, string text, SKColor top, SKColor bottom, float wordY)
     {
         var pieces = Around(8, 150, 10).ToList();

@@ -85,6 +85,24 @@ public sealed class PuppetBookTests
         Assert.All(Designs.Where(design => design.Name.StartsWith("training_", StringComparison.Ordinal)), design => Assert.Equal(0.01f, design.Rig.UnitScale));
     }
 
+    /// <summary>The yard plays the end of a practice's bursts together, each at its own place; their words must not cover one another.</summary>
+    [Fact]
+    public void The_words_of_the_bursts_at_the_end_of_a_practice_stand_apart()
+    {
+        // Where the yard sets each burst, in interface units: the heart's, the light's and, while the gauge fills, the level-up's.
+        (string Name, float Y)[] placed = [("training_complete_heart", -362), ("training_complete_light", -400), ("training_complete_levelup", -440)];
+        var words = placed.Select(burst =>
+        {
+            var rig = Designs.Single(design => design.Name == burst.Name).Rig;
+            var slot = rig.Slots.Single(slot => slot.Name == "word");
+            float y = burst.Y + rig.Bones.Single(bone => bone.Name == slot.Bone).Position.Y, half = slot.Picture!.Size.Y / 2;
+            return (burst.Name, Low: y - half, High: y + half);
+        }).ToList();
+        foreach (var a in words)
+            foreach (var b in words.Where(b => string.CompareOrdinal(a.Name, b.Name) < 0))
+                Assert.False(a.Low < b.High && b.Low < a.High, $"the words of {a.Name} and {b.Name} overlap");
+    }
+
     [Fact]
     public void The_built_templates_load_by_their_paths_as_rigs_with_their_animations_pictures_and_anchors()
     {
