@@ -30,6 +30,12 @@ public sealed class BattleTutorial : ComponentExtend
     TutorialInfoController? _controller;
     bool doNext;
 
+    /// <summary>
+    /// How many times the lesson has let go of the screen (a release or a hide). A speech's end action that walls the screen off
+    /// around a control belongs to the step that asked for the press, and does nothing once the lesson has let go after it.
+    /// </summary>
+    int _letGo;
+
     public TutorialProgress InGameTutorialProgress { get; private set; }
 
     public void InitTutorialProgress() => InGameTutorialProgress = TutorialProgress.NONE;
@@ -97,12 +103,12 @@ public sealed class BattleTutorial : ComponentExtend
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.NONE, ArrowDirection.NONE);
 
         yield return WaitForGo();
-        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.12"), 0, null, BlockOutside);
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.12"), 0, null, BlockOutsideForNow());
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.LARGE, TargetArrow);
         BlockOutside();
 
         yield return WaitForMode(main, Mode.HIDE);
-        controller.HideController();
+        Hide(controller);
 
         yield return WaitFor(TutorialProgress.CHECK_POINT_2);
         yield return LeadIn(controller);
@@ -111,7 +117,7 @@ public sealed class BattleTutorial : ComponentExtend
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.NONE, ArrowDirection.NONE);
 
         yield return WaitForGo();
-        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.14"), 0, null, BlockOutside);
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.14"), 0, null, BlockOutsideForNow());
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.LARGE, ArrowDirection.DOWN, AboveName(main));
         BlockOutside();
 
@@ -120,7 +126,7 @@ public sealed class BattleTutorial : ComponentExtend
         PointAt(main.GetTargetGroup().GetButtonPosision(1), BUTTON_SIZE, BUTTON_SIZE);
 
         yield return WaitForMode(main, Mode.HIDE);
-        controller.HideController();
+        Hide(controller);
 
         yield return WaitFor(TutorialProgress.CHECK_POINT_3);
         yield return Wait.Seconds(0.4f);
@@ -128,7 +134,7 @@ public sealed class BattleTutorial : ComponentExtend
         controller.OpenController(() => controller.OpenSpeak(Localize.Get("tutorial.zuna.text.15"), 0, null, () =>
         {
             MoveForwardTutorialProgress();
-            controller.HideController();
+            Hide(controller);
         }));
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.SMALL, ArrowDirection.DOWN, AboveName(main));
     }
@@ -153,7 +159,7 @@ public sealed class BattleTutorial : ComponentExtend
         PointAt(main.GetTargetGroup().GetButtonPosision(0), BUTTON_SIZE, BUTTON_SIZE);
 
         yield return WaitForMode(main, Mode.HIDE);
-        controller.HideController();
+        Hide(controller);
 
         yield return WaitFor(TutorialProgress.CHECK_POINT_2);
         controller.OpenController(() => controller.OpenSpeak(Localize.Get("tutorial.zuna.text.17"), 0, Go, null));
@@ -172,7 +178,7 @@ public sealed class BattleTutorial : ComponentExtend
         yield return Wait.Seconds(1.8f);
 
         yield return WaitForMode(main, Mode.HIDE);
-        controller.HideController();
+        Hide(controller);
         controller.BGSprite.Owner.Active = false;
 
         yield return WaitFor(TutorialProgress.CHECK_POINT_3);
@@ -186,7 +192,7 @@ public sealed class BattleTutorial : ComponentExtend
             PointAtRow(main, all);
 
         yield return WaitForMode(main, Mode.HIDE);
-        controller.HideController();
+        Hide(controller);
     }
 
     Vector3 MaskLocal => _controller!.Highlight.MaskTransform.LocalPosition;
@@ -198,13 +204,36 @@ public sealed class BattleTutorial : ComponentExtend
     void BlockOutside() => _controller!.SetActiveHighlightOutsideCollider(true);
 
     /// <summary>
+    /// The end action of a speech that asks for a press on the control under the arrow. The player may press it before the speech has
+    /// ended and then tap the balloon, or tap the balloon's last page just before the press, whose closing fade runs the action a
+    /// moment later: by then the lesson has let go and goes on to speak about what the press opened, and walling the screen off again
+    /// would let the next control under the highlight take a press ahead of the guide, who then waits for one that cannot come.
+    /// </summary>
+    Action BlockOutsideForNow()
+    {
+        int asked = _letGo;
+        return () =>
+        {
+            if (asked == _letGo)
+                BlockOutside();
+        };
+    }
+
+    /// <summary>Puts the speech, highlight and blockers away and fades the overlay out.</summary>
+    void Hide(TutorialInfoController controller)
+    {
+        _letGo++;
+        controller.HideController();
+    }
+
+    /// <summary>
     /// A speech over the skill button that the arrow points at. The button takes a press at once, as the arrow invites, and nothing
     /// else does; the speech's end leaves it so.
     /// </summary>
     void PointAtSkill(BattleUIMainPanel main, int index, string textKey, ArrowType arrow)
     {
         var controller = _controller!;
-        controller.OpenSpeak(Localize.Get(textKey), 0, null, BlockOutside);
+        controller.OpenSpeak(Localize.Get(textKey), 0, null, BlockOutsideForNow());
         float aboveName = AboveName(main);
         MoveMask(main.GetSkillGroup().GetButtonPosision(index));
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, arrow, ArrowDirection.DOWN, aboveName);
@@ -245,6 +274,7 @@ public sealed class BattleTutorial : ComponentExtend
     /// <summary>The player has pressed where the highlight pointed: the overlay lets go and the highlight closes.</summary>
     IEnumerator Release()
     {
+        _letGo++;
         _controller!.SetActiveHighlightOutsideCollider(false);
         _controller.CloseHighlight();
         yield return Wait.Seconds(0.4f);
