@@ -51,7 +51,8 @@ public static class MonkeyCommand
         command.SetAction(given =>
         {
             int first = given.GetValue(seed);
-            var share = given.GetValue(faults);
+            // A bare --faults is given with no word, and the parser then falls back on the default as if it were not given at all.
+            var share = given.GetResult(faults) is { Implicit: false, Tokens.Count: 0 } ? Faults.All : given.GetValue(faults);
             var seeds = Enumerable.Range(first, Math.Max(1, given.GetValue(runs))).ToList();
             var reports = new RunReport?[seeds.Count];
             Parallel.For(0, seeds.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, given.GetValue(sideBySide)) }, index =>
