@@ -100,6 +100,22 @@ public sealed class HomeModelReactionTests : IDisposable
     }
 
     [Fact]
+    public void AReactionCutShortByLeavingTheDisplayDoesNotReachForTheModelThatLeftWithIt()
+    {
+        reactions.CharacterTouchAction(Touch(CharacterModelDefine.BodyType.HEAD));
+        world.Engine.Step(1);
+        Assert.Equal("tst_head", Playing);
+        // The display's leaving: its reactions are reset and its model taken away while the head's answer still plays.
+        reactions.Reset();
+        CharacterManager.Instance.DestroyCharacter(0);
+        world.Engine.Advance(1.5);
+        Assert.Equal(Reaction.NONE, reactions.currentMotionType);
+        Assert.Empty(world.Engine.TakeErrors());
+        reactions.CharacterTouchAction(Touch(CharacterModelDefine.BodyType.HEAD));
+        Assert.Equal(Reaction.NONE, reactions.currentMotionType);
+    }
+
+    [Fact]
     public void ATapCountsOnlyTheHitsOfItsOwnModel()
     {
         var hand = Touch(CharacterModelDefine.BodyType.HAND);

@@ -144,11 +144,13 @@ public sealed class HomeModelReactionManager : ComponentExtend
         if (string.IsNullOrEmpty(motionName) || _motionList?.GetMotion(motionName) is not { } motion || Model is not { } model)
             yield break;
         model.PlayMotion(motion, transitionDuration);
-        int number = ++_charaModelParam!.currentMotionIndex;
+        var param = _charaModelParam!;
+        int number = ++param.currentMotionIndex;
         if (followUp == null)
             yield break;
         yield return Wait.Seconds(followUpWait > 0 ? followUpWait : motion.length - 0.1f);
-        if (IsEnabled && _charaModelParam.currentMotionIndex == number)
+        // A reset meanwhile (the display was left, and its model went with it) ends the reaction where it stood.
+        if (IsEnabled && param == _charaModelParam && param.currentMotionIndex == number)
             followUp();
     }
 
@@ -181,12 +183,17 @@ public sealed class HomeModelReactionManager : ComponentExtend
         Life.Destroy(voice.loader);
     }
 
-    /// <summary>Lets every loaded motion go; a later <see cref="Initialize"/> loads them anew.</summary>
+    /// <summary>
+    /// Lets every loaded motion go and forgets the model, which leaves with the display; a later <see cref="Initialize"/> sets both
+    /// up anew. A reaction still playing then does not go back to idle on a model that is no longer there.
+    /// </summary>
     public void Reset()
     {
         if (_motionList != null)
             Life.Destroy(_motionList);
         _motionList = null;
+        _charaModelParam = null;
+        _currentMotionType = MotionType.NONE;
     }
 
     protected override void OnDestroyed() => Reset();
