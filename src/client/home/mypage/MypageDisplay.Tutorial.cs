@@ -11,6 +11,9 @@ public sealed partial class MypageDisplay
 
     bool _tutorialRunning;
 
+    /// <summary>Whether the lesson holds the room; the centre then starts no remark of her own.</summary>
+    bool _roomHeld;
+
     /// <summary>
     /// Starts the room's lesson once, at the tutorial's last step: its proceed pays the present that it shows, so at an earlier step it
     /// would show a present that is not paid and move the tutorial past its battle.
@@ -92,10 +95,12 @@ public sealed partial class MypageDisplay
     /// The lesson alone leads on from the room: its buttons, the footer, the menu and the header take no press from the moment it is
     /// due, also while the partner's greeting is typed before the guide speaks and between the guide's speeches and windows. A room
     /// that answered then would let the Warden walk off to another display with the present and the tutorial's end still to come,
-    /// and that display would take her for a Warden at its own lesson.
+    /// and that display would take her for a Warden at its own lesson. The centre keeps to her idle meanwhile: a remark of hers
+    /// would put its balloon under the guide's and shift her in the frame that the lesson shows.
     /// </summary>
     void HoldRoom(bool held)
     {
+        _roomHeld = held;
         _loadingCollider.Active = held;
         manager.ui?.LockWaysOut(held);
     }

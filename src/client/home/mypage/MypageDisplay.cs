@@ -375,7 +375,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             }
             _cameraRotate = false;
         }
-        if (_viewMode == ViewMode.TOP)
+        if (_viewMode == ViewMode.TOP && !_roomHeld)
             _modelManager?.UpdateAutoMotion();
     }
 
