@@ -69,9 +69,12 @@ public sealed class Desk : IDisposable
         using var ending = new EndSignal();
         watch.Restart();
         TimeSpan lastFrame = default, due = default;
-        while (!window.IsCloseRequested && !EngineHost.IsQuitRequested && !ending.HasCome && alongside is not { IsFaulted: true })
+        while (!EngineHost.IsQuitRequested && !ending.HasCome && alongside is not { IsFaulted: true })
         {
+            // A window destroyed from outside is closed at once: nothing more may be drawn in it.
             window.ReadEvents();
+            if (window.IsCloseRequested)
+                break;
             FollowWindow();
             if (isPaused)
             {

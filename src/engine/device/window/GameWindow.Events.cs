@@ -44,7 +44,7 @@ public sealed unsafe partial class GameWindow
     SDL_Cursor* busyCursor;
     (ulong Time, Vector2 Position) lastRelease;
 
-    /// <summary>Whether the player has asked to close the window.</summary>
+    /// <summary>Whether the player has asked to close the window, or it has been destroyed from outside.</summary>
     public bool IsCloseRequested { get; private set; }
 
     /// <summary>Whether the window is minimised.</summary>
@@ -69,6 +69,12 @@ public sealed unsafe partial class GameWindow
             ReadWindowEvent(next);
             ReadPointerEvent(next);
             ReadKeyboardEvent(next);
+        }
+        X11WindowWatch.Settle();
+        if (X11WindowWatch.IsLost && !IsCloseRequested)
+        {
+            EngineLog.Info("The window was destroyed from outside; the game ends as it does when the window is closed.");
+            IsCloseRequested = true;
         }
     }
 

@@ -19,6 +19,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         this.window = window;
         SDL_SetWindowMinimumSize(Handle, 180, 320);
         SDL_GL_SetSwapInterval(1);
+        X11WindowWatch.Watch(Handle);
         Measure();
     }
 
@@ -76,6 +77,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         Current = null;
         window.Dispose();
+        X11WindowWatch.Forget();
         GameScreen.Resize(GameScreen.BaseWidth, GameScreen.BaseHeight);
     }
 
