@@ -119,8 +119,8 @@ public static class MonkeyCommand
     }
 
     /// <summary>
-    /// Who plays a seed. Most seeds a Warden past the first-run tutorial, as the robot's player is; one seed in five a new Warden, who
-    /// starts with the tutorial; and one in five a Warden further on, whose record the services prepare before the login: cleared the
+    /// Who plays a seed. Two seeds in five a Warden past the first-run tutorial, as the robot's player is; one in five a new Warden, who
+    /// starts with the tutorial; and two in five a Warden further on, whose record the services prepare before the login: cleared the
     /// still lake, done the first five sheets of the first valley door and received the sixth's missions but its evolution, which
     /// is left to the monkey, and holding the shards, embers, luna and quartz that growing
     /// and drawing take. The monkey still reaches every display by its own input.
@@ -128,7 +128,7 @@ public static class MonkeyCommand
     static string Record(int seed) => (seed % 5) switch
     {
         0 => "new-player tutorial\n",
-        3 => string.Concat(
+        3 or 4 => string.Concat(
             "give-items glow-shard-s 20\ngive-items wick-ember 20\ngive-items wick-thread 5\ngive-items luna 200000\ngive-items quartz 3000\n",
             "reach-end-content ec-yui 5 next\nclear-stages lake-open,lake-1,lake-2,lake-3,lake-4,lake-5,lake-close\ngive-items ember-dog 45\n"),
         _ => "",

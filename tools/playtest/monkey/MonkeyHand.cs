@@ -163,6 +163,14 @@ static class MonkeyHand
         static string Says(SceneObject owner) =>
             new([.. string.Join(' ', owner.GetAllInChildren<Label>().Select(Sight.TextOf)).Where(letter => !char.IsDigit(letter))]);
         string known = $"{control.Path} {Says(control)}";
+        // A control that says nothing in one of several alike, as the picture of a place on the quest map under its name, is known by
+        // what its item says: the places are told apart by their names, not taken for one picture tried over and over.
+        if (Says(control).Length == 0 && control.Placement.Parent is { } holder && holder.Parent is { } row
+            && row.Children.Count(other => other.Owner.Name == holder.Owner.Name) > 1)
+        {
+            string named = Says(holder.Owner);
+            known += $" of {(named.Length > 200 ? named[..200] : named)}";
+        }
         if (control.GetInParents<ZunaCommonWindowBase>() is not { } window)
             return known;
         string said = Says(window.Owner);
@@ -175,6 +183,10 @@ static class MonkeyHand
         double tries = 1 + tried.GetValueOrDefault(Known(control));
         if (path.Contains("/TITLE_BACK", StringComparison.Ordinal))
             return 0.05 / tries;
+        // A paged explanation is read through: its Next, which closes it from the last page on, is pressed far more often than a
+        // page is turned back, as a reader who has opened it reads on, however often she has read another.
+        if (control.GetInParents<HomePopupTutorial>() is { } explanation && explanation.closeButton.Owner == control)
+            return 3;
         if (!path.Contains("/HomeUI/", StringComparison.Ordinal))
             return 1 / tries;
         return stay switch
