@@ -157,7 +157,7 @@ public sealed partial class HomeUIController
             pane.Locked("");
         var button = pane.Owner.Attach(new FooterMenuButton
         {
-            target = target, categoryLabel = glow, iconStrong = strong, notiLabel = badgeLabel, notiBase = badge,
+            target = target, categoryLabel = glow, iconStrong = strong, notiLabel = badgeLabel, notiBase = badge, pane = pane,
         });
         return button;
     }

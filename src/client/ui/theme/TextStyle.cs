@@ -55,7 +55,11 @@ public sealed record TextStyle(int Size, Font Font, Color Color)
         _ => 18,
     });
 
-    public TextStyle WithColor(Color color) => this with { Color = color };
+    /// <summary>
+    /// The same size and weight in another colour. A display finish carries colours of its own, which the label's colour would only
+    /// darken (navy over gilt reads as a smudge on paper), so a coloured copy is lettered plainly in that colour.
+    /// </summary>
+    public TextStyle WithColor(Color color) => this with { Color = color, Font = Font.Finish == null ? Font : Font.IsBold ? Font.Bold : Font.Regular };
 
     /// <summary>Gives a label this look; its text, box and fit stay.</summary>
     public T ApplyTo<T>(T label) where T : Label

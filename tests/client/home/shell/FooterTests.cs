@@ -28,12 +28,12 @@ public sealed class FooterTests : IDisposable
         FooterMenuButton Button(string name)
         {
             var button = new SceneObject(name, holder.Placement) { Layer = InterfaceRoot.DefaultLayer };
-            button.Add<Sprite>();
+            var pane = button.Add<Sprite>();
             SceneObject Part(string part) => new(part, button.Placement) { Layer = InterfaceRoot.DefaultLayer };
             return button.Attach(new FooterMenuButton
             {
                 categoryLabel = Part("Label").Add<Label>(), iconStrong = Part("IconStrong").Add<Sprite>(),
-                notiLabel = Part("NotiLabel").Add<Label>(), notiBase = Part("NotiBase").Add<Sprite>(),
+                notiLabel = Part("NotiLabel").Add<Label>(), notiBase = Part("NotiBase").Add<Sprite>(), pane = pane,
             });
         }
     }
@@ -41,6 +41,10 @@ public sealed class FooterTests : IDisposable
     public void Dispose() => world.Dispose();
 
     IEnumerable<Category> Lit() => footer.buttons.Where(pair => pair.Value.isGlowing).Select(pair => pair.Key);
+
+    // The categories whose pane carries the warm light of the one on show.
+    IEnumerable<Category> Warm() =>
+        footer.buttons.Where(pair => pair.Value.pane!.SpriteName == Theme.SpriteNames.FooterPaneLit).Select(pair => pair.Key);
 
     [Theory]
     [InlineData(State.MY_PAGE, Category.HOME)]
@@ -63,6 +67,7 @@ public sealed class FooterTests : IDisposable
 
         footer.OnChangeDisplay(State.MY_PAGE, State.CARD_TOP);
         Assert.Equal([Category.CARD], Lit());
+        Assert.Equal([Category.CARD], Warm());
         var icon = footer.cardButton.iconStrong;
         world.Engine.Advance(1.2f);
         Assert.Equal(1, icon.Alpha, 2);
@@ -74,6 +79,7 @@ public sealed class FooterTests : IDisposable
 
         footer.OnChangeDisplay(State.CARD_TOP, State.CARD_SELL);
         Assert.Empty(Lit());
+        Assert.Empty(Warm());
         Assert.Equal(0, footer.cardButton.categoryLabel.EffectColor.A);
         Assert.Equal(0, icon.Alpha);
 

@@ -48,6 +48,18 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_gilded_style_given_a_colour_letters_plainly_in_it_and_keeps_its_size()
+    {
+        var navy = TextStyle.Feature.WithColor(Palette.Navy);
+
+        Assert.NotNull(TextStyle.Feature.Font.Finish);
+        Assert.Null(navy.Font.Finish);
+        Assert.True(navy.Font.IsBold);
+        Assert.Equal((TextStyle.Feature.Size, Palette.Navy), (navy.Size, navy.Color));
+        Assert.Same(TextStyle.Outlined(22).Font, TextStyle.Outlined(22).WithColor(Palette.Mist).Font);
+    }
+
+    [Fact]
     public void A_button_fits_its_text_between_its_ornaments_and_takes_the_pointer()
     {
         var small = Button(ButtonStyle.Primary, ButtonSize.Normal, "OK");

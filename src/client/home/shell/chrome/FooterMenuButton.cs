@@ -3,8 +3,8 @@ using State = Home.HomeSceneManager.DisplayState;
 namespace Home;
 
 /// <summary>
-/// One category button of the footer. It switches to its own display when tapped, glows slowly while its category is the one on show,
-/// and carries a badge when the footer says so.
+/// One category button of the footer. It switches to its own display when tapped, lights its pane and glows slowly while its
+/// category is the one on show, and carries a badge when the footer says so.
 /// </summary>
 public sealed class FooterMenuButton : ZunaButtonBase
 {
@@ -19,6 +19,9 @@ public sealed class FooterMenuButton : ZunaButtonBase
     [Filled] public Sprite iconStrong = null!;
     [Filled] public Widget notiLabel = null!;
     [Filled] public Widget notiBase = null!;
+
+    /// <summary>The arched pane, lit warm while its category is the one on show; none leaves the pane as it is.</summary>
+    public Sprite? pane;
 
     /// <summary>Found among the ancestors when the button first starts, unless set in the scene.</summary>
     public HomeSceneManager? manager;
@@ -38,6 +41,7 @@ public sealed class FooterMenuButton : ZunaButtonBase
         _glow?.Kill();
         _isActive = true;
         DimGlow();
+        LightPane(true);
         _glow = Tween.Sequence()
             .Then(Tween.To(() => categoryLabel.EffectColor, value => categoryLabel.EffectColor = value, Color.White, LABEL_EFFECT_DURATION)
                 .For(categoryLabel).Eased(Ease.Linear))
@@ -58,6 +62,7 @@ public sealed class FooterMenuButton : ZunaButtonBase
         _glow?.Kill();
         _glow = null;
         DimGlow();
+        LightPane(false);
     }
 
     public void EnableNoti(bool enable) => notiLabel.Owner.Active = notiBase.Owner.Active = enable;
@@ -101,6 +106,12 @@ public sealed class FooterMenuButton : ZunaButtonBase
             _glow.Kill();
             _glow = null;
         }
+    }
+
+    void LightPane(bool lit)
+    {
+        if (pane != null)
+            pane.SpriteName = lit ? Theme.SpriteNames.FooterPaneLit : Theme.SpriteNames.FooterPane;
     }
 
     void DimGlow()
