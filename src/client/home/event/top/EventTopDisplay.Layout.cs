@@ -74,10 +74,14 @@ public sealed partial class EventTopDisplay
         page.Holding(termPlate.At(0, y));
         y -= 72;
 
-        var goQuest = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("event.top.go_quest"), width: 360, name: "GoQuestButton");
+        const int GoQuestWidth = 360;
+        var goQuest = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("event.top.go_quest"), width: GoQuestWidth,
+            name: "GoQuestButton");
         view._goQuestButton = goQuest.Owner.Add<ZunaButtonBase>();
+        // The balloon rides the button's top edge from its right end, growing leftwards over the button's rim and no higher than
+        // the gap under the term, which it covered.
         var balloonPoint = Box(2, 2, "PromotionPoint");
-        var balloon = Image(SpriteNames.NamePlate, 200, 40, "GoQuestNotiBase");
+        var balloon = Image(SpriteNames.NamePlate, 200, 36, "GoQuestNotiBase");
         balloon.Owner.Add<Panel>().Depth = 4;
         view._goQuestNotiBase = balloon;
         view._goQuestNotiText = Text(TextStyle.Small, "", name: "GoQuestNotiText").Pivoted(Pivot.Right);
@@ -85,7 +89,7 @@ public sealed partial class EventTopDisplay
         view._goQuestNotiText.RightAnchor.Set(balloon.Placement, 1, -10);
         balloon.LeftAnchor.Set(balloonPoint.Placement, 0.5f, -220);
         balloon.RightAnchor.Set(balloonPoint.Placement, 0.5f, 0);
-        page.Holding(goQuest.At(0, y), balloonPoint.At(RowWidth / 2f - 4, y + 44), balloon.At(RowWidth / 2f - 110, y + 44));
+        page.Holding(goQuest.At(0, y), balloonPoint.At(GoQuestWidth / 2f - 8, y + 36), balloon.At(GoQuestWidth / 2f - 108, y + 36));
         y -= 120;
 
         view._materialContainer = Materials(out var materials);

@@ -28,12 +28,15 @@ public sealed partial class GachaAnimationDisplay
         touch.Owner.Add<HitBox>();
         d._touchArea = touch.Owner.Add<ZunaButtonBase>();
 
-        var veil = Fill(Palette.Ink with { A = 0.55f }, Places.ScreenWidth + 40, Places.ScreenHeight + 40, "Cover");
+        // As deep as a popup's dimmer: the keeper who has just appeared stands behind the card, and a lighter veil let her ears and
+        // boots show round its edges.
+        var veil = Fill(Palette.Dimmer, Places.ScreenWidth + 40, Places.ScreenHeight + 40, "Cover");
         veil.Depth = CoverDepth;
 
         var effect = Box(700, 1000, "CardEffect");
         effect.Depth = CardEffectDepth;
-        var card = Box(GachaAnimationCardSpine.WIDTH, GachaAnimationCardSpine.HEIGHT, "CardSpine").At(0, 70);
+        // Low enough that the skip button at the top right stands clear of the card's corner.
+        var card = Box(GachaAnimationCardSpine.WIDTH, GachaAnimationCardSpine.HEIGHT, "CardSpine").At(0, 40);
         var holder = Box(GachaAnimationCardSpine.WIDTH, GachaAnimationCardSpine.HEIGHT, "Holder");
         holder.Depth = CardDepth;
         card.Holding(holder);

@@ -166,7 +166,8 @@ public sealed partial class BoxGachaDisplay
         c._contentView.Placement.LocalPosition = new Vector3(0, 40, 0);
         var eventTop = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_box.event_top_button"), width: 170, name: "EventTopButton");
         c._eventTopBtn = eventTop.Owner.Add<ZunaButtonBase>();
-        topView.Holding(eventTop.At(40, TitleRowY));
+        // Midway between the title plate's point and the help button, clear of both.
+        topView.Holding(eventTop.At(60, TitleRowY));
         var holder = Box(Places.ScreenWidth, 10, "RewardListHolder");
         c._rewardList = RewardListContainer.Build();
         holder.Holding(c._rewardList._widget);
