@@ -1,19 +1,20 @@
 using Home.Mypage;
 using Lumivane.Content.Packing;
+using Lumivane.Content.Sprites;
 using SkiaSharp;
 using static Lumivane.Content.Pictures.Sky;
 
 namespace Lumivane.Content.Pictures;
 
 /// <summary>
-/// The wide banners: a band of a painting across the banner, in a brass frame with rounded corners. The review request shows the
+/// The wide banners: a band of a painting across the banner, in a brass frame with cut corners. The review request shows the
 /// town at dawn with its lanterns lit; the stereo room shows its hall by lantern light, looking out through the arched windows.
 /// </summary>
 [AssetFamily("banners", "src/content/pictures/")]
 sealed class Banners : AssetFamily
 {
     public const string ReviewName = "img_ui_banner_review";
-    const float Edge = 5, Corner = 18;
+    const float Edge = 5, Cut = 14;
 
     /// <summary>
     /// A banner: its painting, its size in pixels, the height of the painting at which its band begins, and how many lanterns hang
@@ -66,9 +67,9 @@ sealed class Banners : AssetFamily
         using (var canvas = new SKCanvas(bitmap))
         {
             float edge = Edge * width / 480;
-            var frame = new SKRoundRect(new SKRect(edge / 2, edge / 2, width - edge / 2, height - edge / 2), Corner * width / 480);
+            using var frame = Shapes.Chamfer(new SKRect(edge / 2, edge / 2, width - edge / 2, height - edge / 2), Cut * width / 480);
             canvas.Save();
-            canvas.ClipRoundRect(frame, antialias: true);
+            canvas.ClipPath(frame, antialias: true);
             float scale = width / BackdropPainter.Width;
             canvas.Scale(scale);
             canvas.Translate(0, -banner.Top);
@@ -77,8 +78,8 @@ sealed class Banners : AssetFamily
             canvas.Restore();
             using var ink = new SKPaint { Color = Hex(0x002639), Style = SKPaintStyle.Stroke, StrokeWidth = edge + 2, IsAntialias = true };
             using var brass = new SKPaint { Color = Hex(0xD9AE5F), Style = SKPaintStyle.Stroke, StrokeWidth = edge - 1, IsAntialias = true };
-            canvas.DrawRoundRect(frame, ink);
-            canvas.DrawRoundRect(frame, brass);
+            canvas.DrawPath(frame, ink);
+            canvas.DrawPath(frame, brass);
         }
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);

@@ -1,4 +1,5 @@
 using Lumivane.Content.Packing;
+using Lumivane.Content.Sprites;
 using SkiaSharp;
 using static Lumivane.Content.Pictures.Sky;
 
@@ -7,14 +8,16 @@ namespace Lumivane.Content.Pictures;
 /// <summary>
 /// The lottery's banners, web files of the services at "banner/gacha_{series}.png" (the strip, 568 pixels wide, as the lottery top
 /// shows it) and "banner/gacha_{series}_detail.png" (the series panel's, 640 wide, which the panel scales to its width). Each shows
-/// the town under the series' own sky in a brass frame, the series' name across a dark band and, on the detail, its call under it.
+/// the town under the series' own sky in a brass frame with cut corners, the series' name across a dark band and, on the detail, its call under it.
 /// The box lotteries' pictures are at "banner/boxgacha_{group}.png".
 /// </summary>
 [AssetFamily("lottery-banners", "src/content/pictures/")]
 sealed class LotteryBanners : AssetFamily
 {
     const int StripWidth = 568, StripHeight = 180, DetailWidth = 640, DetailHeight = 300, BoxWidth = 1104, BoxHeight = 384;
-    const float Edge = 6, Corner = 18;
+    const int DetailShown = 552, BoxShown = 552;
+    // The frame's corners are cut as a panel's are, 14 units where the screen shows the picture, whatever its pixels.
+    const float Edge = 6, Cut = 14;
 
     static readonly (string Id, string Name, string Call, Sky Sky, int Seed, Func<Backdrop, Backdrop> Look)[] All =
     [
@@ -33,23 +36,23 @@ sealed class LotteryBanners : AssetFamily
     public override void Build(PackWriter pack)
     {
         foreach (var (id, name, call, sky, seed) in Boxes)
-            pack.AddWebFile($"banner/boxgacha_{id}.png", Paint(new Backdrop("boxgacha_" + id, sky, seed) { Lanterns = 44, Bell = true }, name, call, BoxWidth, BoxHeight));
+            pack.AddWebFile($"banner/boxgacha_{id}.png", Paint(new Backdrop("boxgacha_" + id, sky, seed) { Lanterns = 44, Bell = true }, name, call, BoxWidth, BoxHeight, BoxShown));
         foreach (var (id, name, call, sky, seed, look) in All)
         {
             var view = look(new Backdrop("gacha_" + id, sky, seed));
-            pack.AddWebFile($"banner/gacha_{id}.png", Paint(view, name, null, StripWidth, StripHeight));
-            pack.AddWebFile($"banner/gacha_{id}_detail.png", Paint(view, name, call, DetailWidth, DetailHeight));
+            pack.AddWebFile($"banner/gacha_{id}.png", Paint(view, name, null, StripWidth, StripHeight, StripWidth));
+            pack.AddWebFile($"banner/gacha_{id}_detail.png", Paint(view, name, call, DetailWidth, DetailHeight, DetailShown));
         }
     }
 
-    static byte[] Paint(Backdrop view, string name, string? call, int width, int height)
+    static byte[] Paint(Backdrop view, string name, string? call, int width, int height, int shown)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
-            var frame = new SKRoundRect(new SKRect(Edge / 2, Edge / 2, width - Edge / 2, height - Edge / 2), Corner);
+            using var frame = Shapes.Chamfer(new SKRect(Edge / 2, Edge / 2, width - Edge / 2, height - Edge / 2), Cut * width / shown);
             canvas.Save();
-            canvas.ClipRoundRect(frame, antialias: true);
+            canvas.ClipPath(frame, antialias: true);
             float scale = width / BackdropPainter.Width;
             canvas.Scale(scale);
             canvas.Translate(0, call == null ? -500 : -440);
@@ -82,7 +85,7 @@ sealed class LotteryBanners : AssetFamily
                 canvas.DrawText(call, width / 2f, titleY + height * 0.12f, SKTextAlign.Center, small, ink);
             }
             using var brass = new SKPaint { Color = Hex(0xD9AE5F), Style = SKPaintStyle.Stroke, StrokeWidth = Edge, IsAntialias = true };
-            canvas.DrawRoundRect(frame, brass);
+            canvas.DrawPath(frame, brass);
         }
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);

@@ -1,4 +1,5 @@
 using Lumivane.Content.Packing;
+using Lumivane.Content.Sprites;
 using SkiaSharp;
 using static Lumivane.Content.Pictures.Sky;
 
@@ -6,14 +7,14 @@ namespace Lumivane.Content.Pictures;
 
 /// <summary>
 /// The banners of the room, of the arena's two pages and of the invitation screen: a strip of the town at dusk or at night in a
-/// brass frame, with the banner's call across it. They are web files of the services, at "banner/{name}.png", as the banner rows and
+/// brass frame with cut corners, with the banner's call across it. They are web files of the services, at "banner/{name}.png", as the banner rows and
 /// the settings name them. The story library's banner of an event, a tower or the colosseum, "event-story_" and its id, carries its
 /// name high, since the row lays the event's term along its foot.
 /// </summary>
 [AssetFamily("room-banners", "src/content/pictures/")]
 sealed class RoomBanners : AssetFamily
 {
-    const float Edge = 6, Corner = 18;
+    const float Edge = 6, Cut = 14;
 
     static readonly (string Name, string Text, Sky Sky, int Seed, int Width, int Height)[] All =
     [
@@ -49,9 +50,9 @@ sealed class RoomBanners : AssetFamily
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
-            var frame = new SKRoundRect(new SKRect(Edge / 2, Edge / 2, width - Edge / 2, height - Edge / 2), Corner);
+            using var frame = Shapes.Chamfer(new SKRect(Edge / 2, Edge / 2, width - Edge / 2, height - Edge / 2), Cut);
             canvas.Save();
-            canvas.ClipRoundRect(frame, antialias: true);
+            canvas.ClipPath(frame, antialias: true);
             float scale = width / BackdropPainter.Width;
             canvas.Scale(scale);
             canvas.Translate(0, -520);
@@ -65,7 +66,7 @@ sealed class RoomBanners : AssetFamily
             using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
             canvas.DrawText(text, width / 2f, baseline, SKTextAlign.Center, font, ink);
             using var brass = new SKPaint { Color = Hex(0xD9AE5F), Style = SKPaintStyle.Stroke, StrokeWidth = Edge, IsAntialias = true };
-            canvas.DrawRoundRect(frame, brass);
+            canvas.DrawPath(frame, brass);
         }
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);

@@ -45,7 +45,7 @@ public sealed partial class ContentView
         var info = InfoSection(c);
         content.Holding(card, buttons, campaign, info);
         // The daily button's notes hang over it, in room of their own.
-        var dailyNotes = c._dailyNotes = Box(ContentWidth, 44, "DailyNotes");
+        var dailyNotes = c._dailyNotes = Box(ContentWidth, 32, "DailyNotes");
         content.Holding(dailyNotes);
         c._sections = [card, dailyNotes, daily.widget!, buttons, balloon.Owner.Get<Widget>()!, campaign, possession.Owner.Get<Widget>()!, info];
         root.Holding(c._modelTexture.At(150, 20));

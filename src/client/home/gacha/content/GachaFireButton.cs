@@ -206,8 +206,9 @@ public class GachaFireButton : ZunaButtonBase
     }
 
     /// <summary>
-    /// The button's face with its price under its title, and its notes hanging above it, outside the face, so that a greyed button's
-    /// warning stays readable.
+    /// The button's face with its price under its title, and its notes above it as tags on its top edge: not part of the face, so that
+    /// a greyed button's warning stays readable, but standing on it, so that a list that scrolls the button out of view never shows a
+    /// note alone at its edge, as if it were a warning of its own.
     /// </summary>
     internal static Widget Compose(GachaFireButton c, int width, float noteX = 0)
     {
@@ -229,7 +230,7 @@ public class GachaFireButton : ZunaButtonBase
         note2.Holding(c._messageText2);
         c.ChangeAlphaWidgets = [face];
         face.Holding(c._title.At(0, 14), icon.At(-36, -20), c._paidText.At(-56, -20), c._itemCount.At(-14, -20));
-        return root.Holding(face, note.At(noteX, Height / 2f + 20), note2.At(noteX, Height / 2f + 54));
+        return root.Holding(face, note.At(noteX, Height / 2f + 4), note2.At(noteX, Height / 2f + 38));
     }
 
     [Template(PREFAB_PATH)]
@@ -269,6 +270,6 @@ public sealed class GachaDailyFireButton : GachaFireButton
         var campaign = c._campaignContainer = Well(Surface.Paper, Width + 56, 34, "Campaign");
         c._campaignInfo = Text(TextStyle.Cost, "", Width + 40, align: TextAlign.Centre, name: "CampaignInfo");
         campaign.Holding(c._campaignInfo);
-        return root.Holding(campaign.At(Width / 2f - 20, Height / 2f + 22)).Owner;
+        return root.Holding(campaign.At(Width / 2f - 20, Height / 2f + 6)).Owner;
     }
 }
