@@ -171,6 +171,10 @@ static class MonkeyHand
             string named = Says(holder.Owner);
             known += $" of {(named.Length > 200 ? named[..200] : named)}";
         }
+        // The chrome's back button is one button on every display but steps back from each in its own way, out of a panel that the
+        // display has opened or to where the display came from: the back of one display is not the back of another.
+        if (control.Path.Contains("/HomeUI/Back/", StringComparison.Ordinal))
+            known += $" on {shown}";
         if (control.GetInParents<ZunaCommonWindowBase>() is not { } window)
             return known;
         string said = Says(window.Owner);
@@ -187,6 +191,11 @@ static class MonkeyHand
         // page is turned back, as a reader who has opened it reads on, however often she has read another.
         if (control.GetInParents<HomePopupTutorial>() is { } explanation && explanation.closeButton.Owner == control)
             return 3;
+        // A window that asks a question, with an answer and a way out of it, is answered: what it shows is looked at, but its
+        // buttons are what she presses, as often as all of its pictures together.
+        if (control.GetInParents<ZunaCommonWindowBase>() is { ButtonList.Count: >= 2 } question
+            && question.ButtonList.Any(button => button.Owner == control))
+            return 3 / tries;
         if (!path.Contains("/HomeUI/", StringComparison.Ordinal))
             return 1 / tries;
         return stay switch
