@@ -34,7 +34,7 @@ public sealed partial class ExchangeDisplay
         pointView._materialview._possesssItems = new ExchangeMaterialObject[3];
         for (int i = 0; i < 3; i++)
         {
-            var slot = Templates.Instantiate<ExchangeMaterialObject>(ExchangeMaterialObject.PREFAB_PATH);
+            var slot = Templates.Instantiate<ExchangeMaterialObject>(ExchangeMaterialObject.PREFAB_PATH).OnNight();
             pointView._materialview._possesssItems[i] = slot;
             materials.Holding(slot.Owner.Get<Widget>()!.At(-140 + i * 150, 0));
         }
@@ -54,7 +54,7 @@ public sealed partial class ExchangeDisplay
     /// <summary>An amount with its currency's icon before it; both show and hide with the amount.</summary>
     static ExchangePointObject Point(string icon, out Widget row)
     {
-        var point = Templates.Instantiate<ExchangePointObject>(ExchangePointObject.PREFAB_PATH);
+        var point = Templates.Instantiate<ExchangePointObject>(ExchangePointObject.PREFAB_PATH).OnNight();
         point.Owner.Name = icon == "luna" ? "LunaPoint" : "CoinPoint";
         row = point.Owner.Get<Widget>()!;
         row.Holding(Icon(icon, IconSize.M).At(-100, 0));
@@ -103,7 +103,8 @@ public sealed partial class ExchangeDisplay
         var none = Well(Surface.Paper, 480, 90, "NothingNoti");
         none.Holding(Text(TextStyle.Label, Localize.Get("exchange.nothing"), 440, lines: 2, align: TextAlign.Centre, name: "NothingText"));
         none.Owner.Active = false;
-        root.Holding(topBorder.At(0, top), bottomBorder.At(0, bottom), none.At(0, noticeY));
+        // The list, clipped 10 over its bottom border, runs under the band of the action row, which lies on a layer above it.
+        root.Holding(topBorder.At(0, top), bottomBorder.At(0, bottom), none.At(0, noticeY), ActionBand(bottom + 20, 3));
         return new(drag, topBorder.Owner, bottomBorder.Owner, none.Owner);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class ExchangeEventItemDisplay
         c._materialview._possesssItems = new ExchangeMaterialObject[3];
         for (int i = 0; i < 3; i++)
         {
-            var slot = Templates.Instantiate<ExchangeMaterialObject>(ExchangeMaterialObject.PREFAB_PATH);
+            var slot = Templates.Instantiate<ExchangeMaterialObject>(ExchangeMaterialObject.PREFAB_PATH).OnNight();
             c._materialview._possesssItems[i] = slot;
             materials.Holding(slot.Owner.Get<Widget>()!.At(-140 + i * 150, 0));
         }

@@ -54,6 +54,13 @@ public sealed class ExchangeMaterialObject : ComponentExtend
     /// <summary>The number, or the display limit and "+" above it.</summary>
     public static string GetNumText(int num) => Utility.ConvertMaxQuantityText(GameDefine.EXCHANGE_MATERIAL_DISPLAY_LIMIT, num);
 
+    /// <summary>Letters the amount for a night plate, as values are there; the template's slate is for paper.</summary>
+    public ExchangeMaterialObject OnNight()
+    {
+        _valueLabel.Color = Palette.Value;
+        return this;
+    }
+
     /// <summary>The icon, and the amount beside it.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(ExchangeMaterialObject c)
@@ -132,6 +139,13 @@ public sealed class ExchangePointObject : ComponentExtend
     public void SetActive(bool active) => Owner.Active = active;
 
     public void SetText() => _label.Text = Localize.Get("exchange.quantity", _value);
+
+    /// <summary>Letters the amount for a night plate, as values are there; the template's slate is for paper.</summary>
+    public ExchangePointObject OnNight()
+    {
+        _label.Color = Palette.Value;
+        return this;
+    }
 
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(ExchangePointObject c)

@@ -106,6 +106,20 @@ public static partial class Kit
     public static Sprite Bar(string sprite, int height) => Image(sprite, Places.ScreenWidth, height, "Bar");
 
     /// <summary>
+    /// The band of the action row across the screen, its brass edge at <paramref name="top"/> and its foot behind the footer, on a
+    /// layer of its own at <paramref name="depth"/>: a list whose layer lies below runs under it instead of stopping in mid-air. The
+    /// band is centred <see cref="ActionBandHeight"/> / 2 under its edge, and holds the row's own buttons that are given to it.
+    /// </summary>
+    public static Widget ActionBand(float top, int depth)
+    {
+        var band = Box(Places.ScreenWidth, ActionBandHeight, "ActionBand").At(0, top - ActionBandHeight / 2f);
+        band.Owner.Add<Panel>().Depth = depth;
+        return band.Holding(Bar(SpriteNames.ActionBar, ActionBandHeight));
+    }
+
+    public const int ActionBandHeight = 140;
+
+    /// <summary>
     /// A popup's frame, "WindowBase", with its crest, the title "WindowTitle", the message "WindowMessage", the shelf behind the
     /// buttons "BorderBottom" and an empty "Contents" area. All are anchored to the frame, so that a new size carries them along.
     /// </summary>

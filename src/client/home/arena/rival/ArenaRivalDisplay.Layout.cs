@@ -5,9 +5,12 @@ namespace Home;
 
 public sealed partial class ArenaRivalDisplay
 {
-    const float NoteY = 392, ListTopY = 364, ListBottomY = -380, UpdateY = -410;
+    const float NoteY = 392, ListTopY = 364, ListBottomY = -380, UpdateY = -410, ActionBandTop = -359;
 
-    /// <summary>The word that the rivals are the computer's under the title, their list, and the button for others at the foot.</summary>
+    /// <summary>
+    /// The word that the rivals are the computer's under the title, their list, and the button for others at the foot, on the band of
+    /// the action row that the list runs under.
+    /// </summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaRivalDisplay))]
     internal static SceneObject Layout(ArenaRivalDisplay c)
     {
@@ -24,6 +27,8 @@ public sealed partial class ArenaRivalDisplay
         v._arenaRivalListPrefab = Templates.Find(ArenaRivalListRealCell.PREFAB_PATH);
         var update = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.rival.update"), width: 260, name: "UpdateButton");
         v._updateViewButton = update.Owner.Add<ZunaButtonBase>();
-        return screen.Holding(v._noteLabel.At(0, NoteY), top.At(0, ListTopY), bottom.At(0, ListBottomY), update.At(0, UpdateY)).Owner;
+        var band = ActionBand(ActionBandTop, 3);
+        band.Holding(update.At(0, UpdateY - band.Placement.LocalPosition.Y));
+        return screen.Holding(v._noteLabel.At(0, NoteY), top.At(0, ListTopY), bottom.At(0, ListBottomY), band).Owner;
     }
 }

@@ -143,7 +143,7 @@ public class AbilityListViewBase : ComponentExtend
     /// </summary>
     internal static ExchangePointObject Held(Widget screen, string icon, float y)
     {
-        var point = Templates.Instantiate<ExchangePointObject>(ExchangePointObject.PREFAB_PATH);
+        var point = Templates.Instantiate<ExchangePointObject>(ExchangePointObject.PREFAB_PATH).OnNight();
         point.Owner.Name = "Held";
         var well = Well(Surface.Night, 240, 40, "Counter").Holding(Icon(icon, IconSize.M).At(-104, 0), point.Owner.Get<Widget>()!.At(34, 0));
         screen.Holding(well.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, y));
