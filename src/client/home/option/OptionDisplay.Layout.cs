@@ -7,7 +7,9 @@ public sealed partial class OptionDisplay
 {
     const int ListHeight = Places.ContentBottom - Places.ContentTop;
 
-    /// <summary>The page of groups scrolling between the title and the action line; save in the middle of that line, reset on its right.</summary>
+    /// <summary>
+    /// The page of groups scrolling between the title and the action line; save in the middle of that line, reset on its right.
+    /// </summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "OptionDisplay")]
     internal static SceneObject Layout(OptionDisplay c)
     {
@@ -29,7 +31,10 @@ public sealed partial class OptionDisplay
         c._initialSettingBtn = reset.Owner.Add<ZunaButtonBase>();
 
         float centre = Places.ScreenHeight / 2f - (Places.ContentTop + Places.ContentBottom) / 2f;
-        float actions = Places.ScreenHeight / 2f - Places.ActionRow;
-        return screen.Holding(area.At(0, centre), save.At(0, actions), reset.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, actions)).Owner;
+        // The page runs under the band of the action row, whose layer lies over the scroll's and holds both buttons.
+        var band = ActionBand(Places.ScreenHeight / 2f - Places.ContentBottom + 10, 3);
+        float actions = Places.ScreenHeight / 2f - Places.ActionRow - band.Placement.LocalPosition.Y;
+        band.Holding(save.At(0, actions), reset.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, actions));
+        return screen.Holding(area.At(0, centre), band).Owner;
     }
 }
