@@ -102,7 +102,8 @@ public sealed partial class VRKaraokeSelectDisplay
         });
     }
 
-    // A paper balloon: the small jacket on the left, the title and length beside it, and the description in a clipped scroll under them.
+    // A paper balloon: the small jacket on the left, the title and length beside it, and the description in a clipped scroll under them,
+    // with its rail when it runs longer.
     static Sprite Balloon(out VRKaraokeBalloon balloon)
     {
         const int Width = Places.RowWidth, Height = 270, AreaHeight = 120;
@@ -126,6 +127,10 @@ public sealed partial class VRKaraokeSelectDisplay
         area.Holding(description.At(-(Width - 80) / 2f, 0));
         area.Placement.SetParent(viewObject.Placement, false);
         area.Placement.LocalPosition = new Vector3(0, AreaHeight / 2f, 0);
+        // A description longer than the well scrolls: the rail at its right edge says so, where its last line was cut off unmarked.
+        var rail = ScrollRail(AreaHeight - 8).At((Width - 40) / 2f - 10, 0);
+        well.Holding(rail);
+        view.Bar = rail.Owner.Get<ScrollBar>()!;
         const float L = -Width / 2f + 24;
         plate.Holding(small.At(L + 50, 60), title.At(L + 120, 86), timeCaption.At(L + 120, 44), time.At(L + 200, 44), well.At(0, -50));
         balloon = plate.Owner.Attach(new VRKaraokeBalloon
