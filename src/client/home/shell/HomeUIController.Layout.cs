@@ -121,6 +121,8 @@ public sealed partial class HomeUIController
     {
         var holder = Box(Places.ScreenWidth, Places.FooterHeight, "Footer");
         var bar = Bar(SpriteNames.FooterBar, Places.FooterHeight).At(0, Top - Places.FooterTop - 22 - Places.FooterHeight / 2f);
+        // Between and below its panes the bar takes the presses, which would otherwise reach what the display has under it.
+        bar.Owner.Add<HitBox>();
         holder.Holding(bar);
         var buttons = new FooterMenuButton[FooterButtons.Length];
         for (int i = 0; i < FooterButtons.Length; i++)

@@ -40,6 +40,31 @@ public sealed class ChromeTests : IDisposable
     }
 
     [Fact]
+    public void A_press_anywhere_on_the_header_or_footer_bar_stays_in_the_chrome()
+    {
+        // A display's control under the whole screen, as a stage of a map that has scrolled under the header.
+        var under = Theme.Kit.Box(640, 1138, "Under");
+        under.Placement.SetParent(manager.Placement, keepWorld: false);
+        under.Owner.Add<HitBox>();
+        (ui.panel.IsEnabled, ui.header.Owner.Active, ui.footer.Owner.Active) = (true, true, true);
+        world.Engine.Step();
+        var root = InterfaceRoot.All[0];
+        foreach (var bar in new Widget[] { ui.header.headerBase, ui.footer.menuBase })
+        {
+            var rect = bar.ScreenRect;
+            for (float x = rect.Min.X + 4; x < rect.Max.X; x += 16)
+            {
+                for (float y = rect.Min.Y + 4; y < rect.Max.Y; y += 8)
+                {
+                    var hit = HitTest.At(root.UnitsToPixels(new(x, y)));
+                    Assert.True(hit != null && hit.Placement.IsWithin(ui.panel.Placement), $"{x},{y} reaches {hit?.Name}");
+                }
+            }
+        }
+        Assert.Equal("Under", HitTest.At(root.UnitsToPixels(Vector2.Zero))?.Name);
+    }
+
+    [Fact]
     public void The_menu_closes_at_a_switch_and_gives_the_display_its_input_back()
     {
         bool? input = null;

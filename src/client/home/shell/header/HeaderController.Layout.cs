@@ -17,6 +17,8 @@ public sealed partial class HeaderController
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "Header");
         c.rootWidget = root;
         var bar = Bar(SpriteNames.HeaderBar, Places.HeaderHeight).At(0, Places.ScreenHeight / 2f - Places.HeaderHeight / 2f);
+        // The bar hides what scrolls under it, and takes the presses on it so that they do not reach what it hides.
+        bar.Owner.Add<HitBox>();
         c.headerBase = bar;
 
         var rank = RankMedallion("RANK", "", out c.levelLabel).Named("Rank");
