@@ -122,7 +122,14 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         if (_modelManager.GetCenterCharacterModel() == null)
             _modelManager.onLoginMotionEnd();
         else
+        {
             _modelManager.PlayCenterFirstMotion();
+            // Her chest is measured again once her first motion has posed her. Before its first frame her bones may still stand
+            // as no motion of the room left them (after the first evening's screens, a third higher than her chest), and a camera
+            // set on that looked over her head, so that the room showed only her face under its buttons.
+            yield return null;
+            SetCameraLevel();
+        }
         _uiController.SetVRIconActive(_modelManager.CheckVRMaster());
     }
 
