@@ -76,6 +76,19 @@ public sealed class CampaignCardTests : IDisposable
         Assert.Equal("1", calendar._dayLabel.Text);
     }
 
+    [Theory]
+    [InlineData(new[] { "sio-1", "miy-1" }, new[] { -75f, 75f })]
+    [InlineData(new[] { "", "miy-1", "sio-1" }, new[] { -75f, 75f })]
+    [InlineData(new[] { "sio-1", "", "miy-1" }, new[] { -150f, 150f })]
+    [InlineData(new[] { "miy-1" }, new[] { 0f })]
+    public void TheFacesFromTheFirstToTheLastStandCentredOverTheCard(string[] cards, float[] centres)
+    {
+        container.ChangeData(Campaign(7, 1, cards: cards));
+        var faces = container.target!._charaTextures;
+        Assert.Equal(centres, cards.Select((card, i) => (card, i)).Where(face => face.card != "").Select(face => faces[face.i].Placement.LocalPosition.X));
+        world.Engine.TakeErrors();
+    }
+
     [Fact]
     public void EachFaceTakesTheSlotOfItsPlaceAnEmptyIdLeavesItsSlotEmptyAndTheSkipButtonSitsAboveTheCalendarsCorner()
     {

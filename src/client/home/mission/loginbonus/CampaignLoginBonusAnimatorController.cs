@@ -73,11 +73,15 @@ public sealed class CampaignLoginBonusAnimatorController : ComponentExtend
         bool hasKeyVisual = !string.IsNullOrEmpty(option?.characterResourceId);
         if (hasKeyVisual)
             _keyVisual.LoadAsset(option!.characterResourceId, null);
-        // Each face stands in the slot of its place in the list; a slot with no card stays empty.
+        // Each face stands in the slot of its place in the list; a slot with no card stays empty. The slots from the first face to
+        // the last stand centred over the card, so that two faces do not stand left of its middle.
         var cardIds = option?.cardIds ?? [];
+        var filled = Enumerable.Range(0, Math.Min(cardIds.Count, _charaTextures.Count)).Where(i => !string.IsNullOrEmpty(cardIds[i])).ToList();
+        float middle = filled.Count > 0 ? (filled[0] + filled[^1]) / 2f : (_charaTextures.Count - 1) / 2f;
         int faces = 0;
         for (int i = 0; i < _charaTextures.Count; i++)
         {
+            _charaTextures[i].Placement.LocalPosition = new Vector3((i - middle) * FacePitch, 0, 0);
             if (i >= cardIds.Count || string.IsNullOrEmpty(cardIds[i]))
             {
                 _charaTextures[i].Unload();
