@@ -38,6 +38,7 @@ public sealed partial class ImtimacyView
     public const string HEART_BURST = "Prefabs/Spine/training_complete_heart";
     public const string LEVELUP_BURST = "Prefabs/Spine/training_complete_levelup";
     public const int Width = 190, Height = 96;
+    const int CheerDropWidth = 200, CheerDropHeight = 560;
 
     /// <summary>
     /// A night well with the heart and "Lv." over the bond gauge and, under it, the time left on a veil; round it the drop area whose
@@ -56,7 +57,9 @@ public sealed partial class ImtimacyView
         c._intimacyGauge = gauge.Owner.Get<ProgressBar>()!;
         c._remaindTime = Text(TextStyle.Value, "", 120, align: TextAlign.Centre, name: "RemaindTime").At(10, 0);
         c._remaindRoot = Image(SpriteNames.Veil, 150, 30, "Remaind").At(0, -32).Holding(Icon("clock", 22).At(-56, 0), c._remaindTime);
-        var area = Box(170, 300, "CheerDropArea").At(0, 94);
+        // The area reaches from under the gauge up over the keeper who stands above it, as far as her head, so that an item
+        // dropped on her takes, as the guide's "up to her" asks; it is no wider than the step between two frames' gauges.
+        var area = Box(CheerDropWidth, CheerDropHeight, "CheerDropArea").At(0, CheerDropHeight / 2 - 56);
         area.Owner.Add<HitBox>();
         c._hoverScreen = area.Owner.Add<CheerItemDropScreen>();
         var cursor = IconSelect.Build("CheerCursor");

@@ -46,6 +46,8 @@ public sealed partial class IconSelect : Component
 /// <summary>The drop area of a bond view: a cursor shows round it while a cheer item is dragged over it.</summary>
 public sealed class CheerItemDropScreen : Component
 {
+    const float CursorAboveGauge = 104;
+
     [Filled] public IconSelect _cheerCursor = null!;
 
     TrainingTopDisplay? _display;
@@ -53,7 +55,8 @@ public sealed class CheerItemDropScreen : Component
     protected override void OnCreated()
     {
         _cheerCursor.SetSize(new Vector2(170, 120));
-        _cheerCursor.Placement.LocalPosition = new Vector3(0, 10, 0);
+        // The cursor stands just above the gauge, however far over the keeper the area reaches.
+        _cheerCursor.Placement.LocalPosition = new Vector3(0, CursorAboveGauge - Placement.LocalPosition.Y, 0);
         _cheerCursor.Owner.Active = false;
         _display = Owner.GetInParents<TrainingTopDisplay>();
     }
