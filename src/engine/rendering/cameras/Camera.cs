@@ -12,6 +12,7 @@ public sealed partial class Camera : Component
 {
     readonly List<(CameraStage Stage, CommandList Commands)> commandLists = [];
     readonly DrawList list;
+    KeptBackdrop? backdrop;
 
     public Camera() => list = new DrawList(this);
 
@@ -43,6 +44,25 @@ public sealed partial class Camera : Component
     /// there costs the rasteriser as much as what shows.
     /// </summary>
     public Rect? Scissor { get; set; }
+
+    /// <summary>
+    /// Whether it draws the still backdrop (<see cref="Renderer.IsBackdrop"/>) first and copies it from the frame before while
+    /// neither changes, which takes a second picture of its target's size. Only a camera that clears colour and depth into a target
+    /// with depth keeps one.
+    /// </summary>
+    public bool KeepsBackdrop
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                backdrop?.Forget();
+        }
+    }
+
+    /// <summary>Whether its last draw copied the kept backdrop from the frame before rather than drawing it.</summary>
+    public bool CopiedBackdrop { get; private set; }
 
     /// <summary>When set, opaque things are drawn with this shader in place of their own, and transparent things not at all.</summary>
     public Shader? ReplacementShader { get; set; }
@@ -95,13 +115,34 @@ public sealed partial class Camera : Component
 
     protected override void OnEnabled() => Drawing.AddCamera(this);
 
-    protected override void OnDisabled() => Drawing.RemoveCamera(this);
+    protected override void OnDisabled()
+    {
+        Drawing.RemoveCamera(this);
+        backdrop?.Forget();
+    }
+
+    protected override void OnDestroyed() => backdrop?.Forget();
 
     void DrawGathered(in Surface surface)
     {
-        if (Clear != CameraClear.Nothing)
+        var use = KeptBackdrop.Use.Draw;
+        if (list.BackdropCount > 0)
+            use = (backdrop ??= new KeptBackdrop()).Compare(this, surface, list);
+        else
+            backdrop?.Forget();
+        CopiedBackdrop = use == KeptBackdrop.Use.Copy;
+        if (CopiedBackdrop)
+            backdrop!.CopyTo(surface);
+        else if (Clear != CameraClear.Nothing)
             surface.Clear(Clear == CameraClear.ColorAndDepth ? Background : null);
         Painter.LookThrough(this);
+        if (use == KeptBackdrop.Use.Copy)
+            list.SkipBackdrop();
+        else if (use == KeptBackdrop.Use.DrawAndKeep)
+        {
+            list.DrawBackdrop(surface);
+            backdrop!.Keep(surface);
+        }
         list.Draw(surface, transparent: false);
         Run(CameraStage.AfterOpaque, surface);
         list.Draw(surface, transparent: true);

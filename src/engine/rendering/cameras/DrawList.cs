@@ -38,6 +38,9 @@ public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 T
     public bool TexelsOnPixels { get; init; }
 
     internal Deformation? Deformation { get; init; }
+
+    /// <summary>Whether it comes from a renderer of a still backdrop (<see cref="Renderer.IsBackdrop"/>).</summary>
+    internal bool IsBackdrop { get; init; }
 }
 
 /// <summary>What one camera is about to draw.</summary>
@@ -63,9 +66,19 @@ public sealed class DrawList
     public void Add(in DrawItem item)
     {
         bool isTransparent = item.Queue > Queues.LastOpaque;
-        keys.Add(new SortKey(isTransparent, item.Order, item.Queue, isTransparent ? -item.Distance : item.Distance, items.Count));
+        // A backdrop that a camera keeps comes before everything else: a pose of bones is never still.
+        bool isBackdrop = item.IsBackdrop && !isTransparent && item.Deformation == null && Camera.KeepsBackdrop;
+        if (isBackdrop)
+            BackdropCount++;
+        keys.Add(new SortKey(isTransparent, !isBackdrop, item.Order, item.Queue, isTransparent ? -item.Distance : item.Distance, items.Count));
         items.Add(item);
     }
+
+    /// <summary>How many of the items, the first in drawing order, are of the still backdrop that the camera keeps.</summary>
+    internal int BackdropCount { get; private set; }
+
+    /// <summary>A backdrop's item by its place in drawing order.</summary>
+    internal ref readonly DrawItem BackdropItem(int index) => ref CollectionsMarshal.AsSpan(items)[keys[index].Index];
 
     internal void Gather()
     {
@@ -76,6 +89,20 @@ public sealed class DrawList
         Drawing.Submit(this);
         CollectionsMarshal.AsSpan(keys).Sort();
     }
+
+    /// <summary>Draws only the backdrop, which then counts as drawn.</summary>
+    internal void DrawBackdrop(in Surface surface)
+    {
+        drawn = 0;
+        for (; drawn < BackdropCount; drawn++)
+        {
+            ref readonly var item = ref CollectionsMarshal.AsSpan(items)[keys[drawn].Index];
+            Painter.Draw(surface, item, item.Material.Shader);
+        }
+    }
+
+    /// <summary>Leaves the backdrop out, as drawn already.</summary>
+    internal void SkipBackdrop() => drawn = Math.Max(drawn, BackdropCount);
 
     /// <summary>Draws the opaque items when called for them first, and then the rest.</summary>
     internal void Draw(in Surface surface, bool transparent)
@@ -95,12 +122,14 @@ public sealed class DrawList
         items.Clear();
         keys.Clear();
         drawn = 0;
+        BackdropCount = 0;
     }
 
-    readonly record struct SortKey(bool IsTransparent, int Order, int Queue, float Depth, int Index) : IComparable<SortKey>
+    readonly record struct SortKey(bool IsTransparent, bool IsAfterBackdrop, int Order, int Queue, float Depth, int Index) : IComparable<SortKey>
     {
         public int CompareTo(SortKey other) =>
             IsTransparent != other.IsTransparent ? IsTransparent.CompareTo(other.IsTransparent)
+            : IsAfterBackdrop != other.IsAfterBackdrop ? IsAfterBackdrop.CompareTo(other.IsAfterBackdrop)
             : Order != other.Order ? Order.CompareTo(other.Order)
             : Queue != other.Queue ? Queue.CompareTo(other.Queue)
             : !Depth.Equals(other.Depth) ? Depth.CompareTo(other.Depth)

@@ -106,6 +106,23 @@ static class GpuState
         Scissor(kept);
     }
 
+    /// <summary>Copies an area's samples, and its depth and stencil when asked, to the same place, and leaves the bindings as they were.</summary>
+    public static void CopyAll(uint from, uint to, PixelArea area, bool depth)
+    {
+        var gl = Gpu.Api;
+        var kept = scissor;
+        Scissor(null);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        var (x, y, width, height) = area;
+        gl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height,
+            ClearBufferMask.ColorBufferBit | (depth ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0),
+            BlitFramebufferFilter.Nearest);
+        if (framebuffer != Unknown)
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        Scissor(kept);
+    }
+
     public static void Viewport(PixelArea area)
     {
         if (viewport == area)

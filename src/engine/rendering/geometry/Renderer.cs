@@ -37,6 +37,14 @@ public abstract class Renderer : Component, IDrawSource, IKeyable
     /// <summary>Among opaque things, and among transparent ones, lower orders are drawn first whatever their queues.</summary>
     public int Order { get; set; }
 
+    /// <summary>
+    /// Whether its opaque sections belong to a still backdrop, such as the walls and ground of a stage: a camera that keeps its
+    /// backdrop (<see cref="Camera.KeepsBackdrop"/>) draws them before everything else, and while neither they nor the camera change,
+    /// copies them from the frame before instead of drawing them again. What such a section shows must follow only from its mesh,
+    /// place, material, values and textures, never from the time alone.
+    /// </summary>
+    public bool IsBackdrop { get; set; }
+
     /// <summary>A box in the world that holds everything drawn.</summary>
     public abstract Bounds Bounds { get; }
 
@@ -54,7 +62,7 @@ public abstract class Renderer : Component, IDrawSource, IKeyable
         for (int slot = 0; slot < Materials.Length; slot++)
         {
             if (Materials[slot] is { IsAlive: true } material && ItemFor(slot, material) is { } item)
-                list.Add(item with { Order = Order, Distance = distance, Values = Values });
+                list.Add(item with { Order = Order, Distance = distance, Values = Values, IsBackdrop = IsBackdrop });
         }
     }
 

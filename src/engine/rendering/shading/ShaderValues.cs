@@ -29,24 +29,39 @@ public sealed class ShaderValues
         }
     }
 
-    public void Set(ShaderKey key, float value) => Slot(key, Kind.Number).Vector = new Vector4(value, 0, 0, 0);
+    /// <summary>Goes up whenever a value is added, changed or removed; setting one to what it was already leaves it.</summary>
+    internal int Changes { get; private set; }
+
+    public void Set(ShaderKey key, float value) => SetVector(key, Kind.Number, new Vector4(value, 0, 0, 0));
 
     public void Set(ShaderKey key, Vector2 value) => Set(key, new Vector4(value, 0, 0));
 
     public void Set(ShaderKey key, Vector3 value) => Set(key, new Vector4(value, 0));
 
-    public void Set(ShaderKey key, Vector4 value) => Slot(key, Kind.Vector).Vector = value;
+    public void Set(ShaderKey key, Vector4 value) => SetVector(key, Kind.Vector, value);
 
     public void Set(ShaderKey key, Color value) => Set(key, value.ToVector());
 
     /// <summary>In the shader, <c>matrix * vector</c> then does what <see cref="Vector4.Transform(Vector4, Matrix4x4)"/> does.</summary>
-    public void Set(ShaderKey key, in Matrix4x4 value) => Slot(key, Kind.Matrix).Matrix = value;
+    public void Set(ShaderKey key, in Matrix4x4 value)
+    {
+        ref var entry = ref Slot(key, Kind.Matrix);
+        if (entry.Matrix != value)
+            Changes++;
+        entry.Matrix = value;
+    }
 
     /// <summary>No texture, or a destroyed one, leaves the shader with the next in line, and with white when there is none.</summary>
-    public void Set(ShaderKey key, Texture? value) => Slot(key, Kind.Texture).Texture = value;
+    public void Set(ShaderKey key, Texture? value)
+    {
+        ref var entry = ref Slot(key, Kind.Texture);
+        if (!ReferenceEquals(entry.Texture, value))
+            Changes++;
+        entry.Texture = value;
+    }
 
     /// <summary>Turns a keyword on or off. It is on for a draw when the renderer, the material or the globals have it on.</summary>
-    public void Switch(ShaderKey keyword, bool on) => Slot(keyword, Kind.Keyword).Vector = new Vector4(on ? 1 : 0, 0, 0, 0);
+    public void Switch(ShaderKey keyword, bool on) => SetVector(keyword, Kind.Keyword, new Vector4(on ? 1 : 0, 0, 0, 0));
 
     public bool Has(ShaderKey key) => IndexOf(key) >= 0;
 
@@ -69,12 +84,14 @@ public sealed class ShaderValues
             return;
         Array.Copy(entries, index + 1, entries, index, count - index - 1);
         entries[--count] = default;
+        Changes++;
     }
 
     public void Clear()
     {
         Array.Clear(entries);
         count = 0;
+        Changes++;
     }
 
     /// <summary>Sets every value that <paramref name="other"/> has, and keeps the rest.</summary>
@@ -82,6 +99,15 @@ public sealed class ShaderValues
     {
         foreach (ref readonly var entry in other.Entries)
             Slot(entry.Key, entry.Kind) = entry;
+        Changes++;
+    }
+
+    void SetVector(ShaderKey key, Kind kind, Vector4 value)
+    {
+        ref var entry = ref Slot(key, kind);
+        if (entry.Vector != value)
+            Changes++;
+        entry.Vector = value;
     }
 
     int IndexOf(ShaderKey key)
@@ -102,7 +128,10 @@ public sealed class ShaderValues
             if (count == entries.Length)
                 Array.Resize(ref entries, Math.Max(4, count * 2));
             index = count++;
+            Changes++;
         }
+        else if (entries[index].Kind != kind)
+            Changes++;
         entries[index].Key = key;
         entries[index].Kind = kind;
         return ref entries[index];

@@ -104,6 +104,20 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
         return IsMultisampled && newest == Newest.Samples ? sampleBuffer.Value : pictureBuffer.Value;
     }
 
+    /// <summary>
+    /// Copies an area's samples, depth and stencil as they are into the same area of a target of the same size and samples, whose
+    /// colour there they replace.
+    /// </summary>
+    internal static void CopyAll(RenderTarget from, PixelArea area, RenderTarget to)
+    {
+        from.BindForGeometry();
+        uint source = from.GeometryBuffer;
+        to.BindForGeometry(discardsColor: to.Area == area);
+        GpuState.CopyAll(source, to.GeometryBuffer, area, from.HasDepth && to.HasDepth);
+    }
+
+    uint GeometryBuffer => IsMultisampled ? sampleBuffer.Value : pictureBuffer.Value;
+
     internal void BindPicture() => GpuState.BindFramebuffer(Resolve());
 
     /// <summary>For drawing that needs neither smooth edges nor depth nor stencil.</summary>

@@ -93,6 +93,7 @@ public class Texture : Asset
             if (field == value)
                 return;
             field = value;
+            Version++;
             if (gpuTexture.Exists)
                 changedRows = (0, Height);
         }
@@ -107,6 +108,9 @@ public class Texture : Asset
     /// first way to the device; a texture written after that never counts as opaque again.
     /// </summary>
     public bool IsOpaque => isOpaque;
+
+    /// <summary>Goes up whenever its pixels are written or the device is to hold them at another size.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>Whether the device holds a copy, as it does from the first draw that shows the texture.</summary>
     public bool IsOnDevice => gpuTexture.Exists;
@@ -154,6 +158,7 @@ public class Texture : Asset
         File = null;
         mipmaps = null;
         isOpaque = false;
+        Version++;
         for (int row = 0; row < height; row++)
             pixels.Slice(row * length, length).CopyTo(target.AsSpan((Height - 1 - y - row) * Stride + x * pixelSize));
         var (from, to) = (Height - y - height, Height - y);
