@@ -45,7 +45,9 @@ sealed class TrainingStageScene : Component
         while (!Brix.SetupHelper.Instance.IsAutoUpdateFinished)
             yield return null;
         var stageLoaded = false;
-        StageController.Create(null).LoadStage(TrainingTopDisplay.StageName, _ => stageLoaded = true);
+        var yard = StageController.Create(null);
+        yard.IsStill = true;
+        yard.LoadStage(TrainingTopDisplay.StageName, _ => stageLoaded = true);
         TrainingTopDisplay.InitializeCameraWork();
         var roster = CharacterManager.GetCharacterDefine()?.GetCharacters().ToDictionary(keeper => keeper.shortAssetName) ?? [];
         var stage = TrainingCharacterManager.Instance;

@@ -71,6 +71,39 @@ static class LookingVerbs
     [Verb("shot", "Saves a picture of the next frame.")]
     public static void Shot(Player player, string name) => player.Shoot(name);
 
+    [Verb("expect-kept-backdrop", "The main camera, resting on a still stage, copies its backdrop, and its picture is the same, pixel by pixel, as drawn whole.")]
+    public static void ExpectKeptBackdrop(Player player)
+    {
+        player.Step(draw: true);
+        var camera = GameCameraController.Instance.GetMainCamera();
+        if (!camera.KeepsBackdrop || camera.Target is not { } target)
+            throw new ScriptFailure("the main camera keeps no backdrop");
+        // With no time passing, the first draw keeps what the frame before had noted and the next copies it.
+        camera.Draw();
+        camera.Draw();
+        if (!camera.CopiedBackdrop)
+            throw new ScriptFailure("the main camera drew its backdrop again in a frame like the one before");
+        var copied = target.Read();
+        camera.KeepsBackdrop = false;
+        try
+        {
+            camera.Draw();
+        }
+        finally
+        {
+            camera.KeepsBackdrop = true;
+        }
+        var drawn = target.Read();
+        int differing = 0;
+        for (int i = 0; i < drawn.Bytes.Length; i += 4)
+        {
+            if (!drawn.Bytes.AsSpan(i, 4).SequenceEqual(copied.Bytes.AsSpan(i, 4)))
+                differing++;
+        }
+        if (differing > 0)
+            throw new ScriptFailure($"{differing} of {drawn.Width * drawn.Height} pixels differ from the picture drawn whole");
+    }
+
     [Verb("film", "Saves pictures spread evenly over a time, to judge a motion on the run's contact sheet.")]
     public static void Film(Player player, string name, double seconds = 1, int pictures = 5)
     {

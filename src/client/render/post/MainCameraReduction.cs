@@ -15,6 +15,7 @@ public sealed class MainCameraReduction : Component
             return;
         _camera = Owner.GetOrAdd<Camera>();
         _camera.CopyFrom(_parentCamera);
+        _camera.KeepsBackdrop = false;
         _camera.Order = _parentCamera.Order - 1;
         _camera.Clear = CameraClear.ColorAndDepth;
         _camera.Background = Color.Clear;
@@ -41,6 +42,7 @@ public sealed class MainCameraDepth : Component
             return;
         _camera = Owner.GetOrAdd<Camera>();
         _camera.CopyFrom(_parentCamera);
+        _camera.KeepsBackdrop = false;
         _camera.Order = _parentCamera.Order - 2;
         _camera.Target = _depthTexture;
         _camera.Clear = CameraClear.ColorAndDepth;

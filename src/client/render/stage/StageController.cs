@@ -36,6 +36,21 @@ public sealed class StageController : ComponentExtend
 
     public string assetName => _fullAssetName;
 
+    /// <summary>
+    /// Whether the stage stands still behind everything else in front of it, as the practice yard's courtyard does: the main
+    /// camera then draws it first and, while neither moves, copies it from the frame before instead of drawing it again. It holds
+    /// for a stage loaded later too. A stage shown through a stencil mask must not be still, since it must follow the mask.
+    /// </summary>
+    public bool IsStill
+    {
+        get;
+        set
+        {
+            field = value;
+            MarkStill();
+        }
+    }
+
     public bool isLoading { get; private set; }
 
     /// <summary>The stage on show, if any.</summary>
@@ -133,9 +148,20 @@ public sealed class StageController : ComponentExtend
                 _materials.Add(material);
             }
         }
+        MarkStill();
         UpdateLightMap();
         animationController.Initialize(_stage);
         animationController.UpdateRootAnimatorController(simpleAnimatorController);
+    }
+
+    StencilType _stencilType = StencilType.NORMAL;
+
+    void MarkStill()
+    {
+        if (_stage == null)
+            return;
+        foreach (var renderer in _stage.GetAllInChildren<Renderer>(includeInactive: true))
+            renderer.IsBackdrop = IsStill && _stencilType != StencilType.SPECIAL;
     }
 
     /// <summary>Draws the stage only inside a stencil mask (special), only outside it (normal), or with no test (unmasked).</summary>
@@ -146,6 +172,8 @@ public sealed class StageController : ComponentExtend
             EngineLog.Error("ロードが完了していません");
             return;
         }
+        _stencilType = type;
+        MarkStill();
         foreach (var material in _materials)
             material.Set(PropertyId.STENCIL_COMP, type switch
             {
