@@ -26,10 +26,15 @@ sealed class Fight(BattleWorld world)
 
     BattleExecuteInfo Execute => world.Execute;
 
-    /// <summary>The opening of a wave: passive skills of everyone, leader skills of each side's leader, then the turn seed.</summary>
+    /// <summary>
+    /// The opening of a wave: passive skills, then the leader skills of each side's leader, then the turn seed. As in the battle scene,
+    /// the allies' skills are applied in the first wave only and the enemies' in every wave.
+    /// </summary>
     public Fight OpenWave()
     {
-        var field = Execute.characters!.ToList();
+        bool firstWave = Execute.waveInfo!.IsFirstWave();
+        var allies = Execute.GetAllyCharacter(0).ToHashSet();
+        var field = Execute.characters!.Where(character => firstWave || !allies.Contains(character)).ToList();
         foreach (var character in field)
         {
             foreach (var passive in character.passiveSkills)
