@@ -59,10 +59,22 @@ public sealed class LastBossTests(ITestOutputHelper output)
         Assert.True(Wins(("miy-1", 28), ("sio-1", 28), ("sak-1", 28), ("tum-1", 28)) <= 2);
     }
 
-    // Myu leads: her leader skill raises the health of every ally at the start of each wave, and she is green, so her heavy blow and
-    // her sweep hit the blue Gutterwisps beside the Bell half as hard again, and they hit her less. Tih is the one card that quests
-    // give whose white beats the Bell's black, and she heals the whole deck; Sak is a second healer, green like Myu; Miy hits
-    // hardest of the starting cards. Tih comes from the lake's second stage and Myu from its fourth: the levels are those of a player
+    // The party that reaches the Bell on the second day of a player who grows it on the way: the starting keepers fed with what the
+    // first day and the way brought, Sio leading, with a fourth keeper drawn on the first day. Its lances, orbs and its one sword do
+    // not get through the Bell's bronze while it stands; a night's growth later (the keepers towards their caps, the fourth keeper
+    // trained up) they do.
+    [Fact]
+    public void The_party_that_reaches_the_last_boss_on_the_second_day_falls_to_it_and_beats_it_after_a_day_of_growth()
+    {
+        int early = Wins(("sio-1", 39), ("sak-1", 29), ("miy-1", 29), ("ova-4", 9)) + Wins(("sio-1", 38), ("sak-1", 30), ("miy-1", 30), ("pel-1", 9));
+        Assert.True(early <= 2 * Seeds / 3, $"the second day's parties won {early} of {2 * Seeds}");
+        Assert.True(Wins(("sio-1", 40), ("sak-1", 39), ("ova-4", 23), ("miy-1", 34)) >= Seeds / 2);
+    }
+
+    // Myu leads: her leader skill raises the health of every ally for the battle, and she is green, so her heavy blow and her sweep
+    // hit the blue Gutterwisps beside the Bell half as hard again, and they hit her less. Tih is the one card that quests give whose
+    // white beats the Bell's black, and she heals the whole deck; Sak is a second healer, green like Myu; Miy hits hardest of the
+    // starting cards. Myu's and Miy's swords and Tih's sickle are the weapons that the Bell is weak to. Tih comes from the lake's second stage and Myu from its fourth: the levels are those of a player
     // who replays the fourth stage two or three times with them in the deck.
     [Fact]
     public void A_deck_chosen_against_the_last_boss_from_earned_cards_beats_it_on_auto()
