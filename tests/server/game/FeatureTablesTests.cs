@@ -158,6 +158,10 @@ public sealed class FeatureTablesTests
         Assert.All(StagesOf(colosseum.area_id), stage => Assert.Equal(StageQuestType.COLOSSEUM, stage.quest_type));
         Assert.NotEmpty(colosseum.daily_rewards ?? []);
         Assert.NotEmpty(colosseum.weekly_rewards ?? []);
+        // A bout scores as a quest does: every star of the day can be earned, the best by a bout won whole in a few turns.
+        int best = QuestScores.Score(100, 5, 30_000);
+        Assert.All(colosseum.daily_rewards!, bracket => Assert.True(Colosseums.Bracket(colosseum.daily_rewards, best)?.star >= bracket.star,
+            $"the {bracket.name} bracket from {bracket.threshold.upper_limit} is beyond a bout's best score of {best}"));
     }
 
     [Fact]

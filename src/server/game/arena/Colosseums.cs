@@ -33,7 +33,8 @@ sealed class Colosseums
 
     static Term TermOf(ColosseumRow row) => new(row.term.start, row.term.end);
 
-    static Board WeeklyBoard(ColosseumRow row, Term term) => new(Rankings.Key($"colosseum/{row.colosseum_id}", term), TopScore: 40_000);
+    // A bout scores as a quest does, a little over 9,000 at best, so the computer wardens' best bouts of the week lie below that.
+    static Board WeeklyBoard(ColosseumRow row, Term term) => new(Rankings.Key($"colosseum/{row.colosseum_id}", term), TopScore: 7_500);
 
     static string ChallengeKey(ColosseumRow row) => $"colosseum/{row.colosseum_id}/challenge";
 
