@@ -38,12 +38,22 @@ static class WeekDay
         var row = new DayRow { Day = day };
         Collect(player);
 
-        // The main road first: the next stage not cleared, grown and tried again once when it is lost.
+        // The main road first: the next stage not cleared, grown and tried again once when it is lost. A tower whose term is over by
+        // the next day is climbed as soon as the area that the day began in is behind, before the road leads on into the next one.
         bool lost = false;
         int fought = 0;
-        Advance(player, row, ref fought, ref lost);
-        // The tower's term is the shortest, so its floors come before the event's stage.
-        TryTower(player, row);
+        if (TowerClosingToday())
+        {
+            Advance(player, row, ref fought, ref lost, NextMainArea());
+            TryTower(player, row);
+            Advance(player, row, ref fought, ref lost);
+        }
+        else
+        {
+            Advance(player, row, ref fought, ref lost);
+            // The tower's term is the shortest, so its floors come before the event's stage.
+            TryTower(player, row);
+        }
         TryEvent(player, row, ref fought);
         // The colosseum's bouts of the day first, since they and the arena share the battle points.
         TryColosseum(player, row, book);
@@ -70,11 +80,13 @@ static class WeekDay
     }
 
     // The main road's next stages while the stamina pays for them; a lost stage is tried again once a day, after growing.
-    static void Advance(Player player, DayRow row, ref int fought, ref bool lost)
+    static void Advance(Player player, DayRow row, ref int fought, ref bool lost, string? withinArea = null)
     {
         for (string? next; (next = NextMain()) != null && fought < mostQuests;)
         {
             var stage = Master.GetStageInfo(next)!;
+            if (withinArea != null && stage.areaId != withinArea)
+                return;
             if (stage.mode.type == StageMode.STORY)
             {
                 ReadStory(player, next);
@@ -103,6 +115,15 @@ static class WeekDay
         [.. Master.GetAreas(AreaType.NORMAL).Where(area => area.areaId != Daily).OrderBy(area => area.sequence).SelectMany(area => Stages(area.areaId))];
 
     static string? NextMain() => MainStages().FirstOrDefault(stage => !Cleared(stage.stageId))?.stageId;
+
+    static string? NextMainArea() => NextMain() is { } next ? Master.GetStageInfo(next)?.areaId : null;
+
+    // Whether a tower's challenges end before the player's next day, which begins a day after this one.
+    static bool TowerClosingToday()
+    {
+        ulong tomorrow = ZunaDataManager.GetTimeInfo().Now + (ulong)TimeSpan.FromDays(1).TotalMilliseconds;
+        return Master.GetTowersInPeriod(TowerPeriodType.CHALLENGING).Any(tower => tower.areaId is Tower or Depths && tower.termEnd <= tomorrow);
+    }
 
     static bool Quest(Player player, string stage, DayRow row, ref int fought)
     {
@@ -209,7 +230,7 @@ static class WeekDay
         }
     }
 
-    static void TryColosseum(Player player, DayRow row, Notebook book)
+    static ColosseumGetResponseDto? Season(Player player)
     {
         ColosseumGetResponseDto? season = null;
         var read = new ColosseumGetConnection(dto =>
@@ -218,8 +239,22 @@ static class WeekDay
             return true;
         });
         WeekBattles.Await(player, read, "the colosseum's season");
+        return season;
+    }
+
+    // The day's bouts, and then the stars that the day's best score earns and the place that the week's gives.
+    static void TryColosseum(Player player, DayRow row, Notebook book)
+    {
+        var season = Season(player);
         if (season?.stage_list is not { Length: > 0 } bouts || !season.is_valid_user)
             return;
+        Fight(player, row, book, season, bouts);
+        if (Season(player) is { } after)
+            (row.ColosseumStars, row.ColosseumPlace) = (after.star, after.ranking.current);
+    }
+
+    static void Fight(Player player, DayRow row, Notebook book, ColosseumGetResponseDto season, string[] bouts)
+    {
         // The count's current is the challenges taken today.
         for (int left = season.challenge_count.max - season.challenge_count.current; left > 0; left--)
         {
@@ -326,6 +361,8 @@ sealed class DayRow
     public int ColosseumWon;
     public int ColosseumLost;
     public int ColosseumBout;
+    public int ColosseumStars;
+    public int ColosseumPlace;
     public int EventCleared;
     public int BigBossWon;
     public int BigBossLost;
@@ -341,8 +378,8 @@ sealed class DayRow
     public List<string> Losses = [];
 
     public static string Header =>
-        "| day | rank | deck strength | main stages won | area | tower open | tower bouts | belfry floor | bell depths | arena | arena rival's level | colosseum | colosseum bout | event stages | big boss | draws | enhanced | limit breaks | trades | abilities held / worn | battles | lost |\n"
-        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
+        "| day | rank | deck strength | main stages won | area | tower open | tower bouts | belfry floor | bell depths | arena | arena rival's level | colosseum | colosseum bout | colosseum stars / place | event stages | big boss | draws | enhanced | limit breaks | trades | abilities held / worn | battles | lost |\n"
+        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
 
     // The day's battles with the last big boss, won and lost; "cleared" once it has fallen and is not fought again.
     string BigBossShown => BigBossWon + BigBossLost > 0 ? $"{BigBossWon}-{BigBossLost}" : BigBossCleared ? "cleared" : "-";
@@ -350,5 +387,5 @@ sealed class DayRow
     static string Shown(int figure) => figure > 0 ? figure.ToString(CultureInfo.InvariantCulture) : "-";
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {(TowersOpen.Count > 0 ? string.Join(' ', TowersOpen) : "-")} | {(TowerWon + TowerLost > 0 ? $"{TowerWon}-{TowerLost}" : "-")} | {TowerFloor} | {DepthsCleared} | {ArenaWon}-{ArenaLost} | {Shown(ArenaLevel)} | {ColosseumWon}-{ColosseumLost} | {Shown(ColosseumBout)} | {EventCleared} | {BigBossShown} | {Draws} | {Enhanced} | {Broken} | {Traded} | {AbilitiesHeld} / {Abilities} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
+        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {(TowersOpen.Count > 0 ? string.Join(' ', TowersOpen) : "-")} | {(TowerWon + TowerLost > 0 ? $"{TowerWon}-{TowerLost}" : "-")} | {TowerFloor} | {DepthsCleared} | {ArenaWon}-{ArenaLost} | {Shown(ArenaLevel)} | {ColosseumWon}-{ColosseumLost} | {Shown(ColosseumBout)} | {Shown(ColosseumStars)} / {Shown(ColosseumPlace)} | {EventCleared} | {BigBossShown} | {Draws} | {Enhanced} | {Broken} | {Traded} | {AbilitiesHeld} / {Abilities} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
 }
