@@ -149,7 +149,7 @@ public sealed class ArenaTests
         // The challenges taken today, of the day's maximum.
         Assert.Equal((0, 3), (colosseum["challenge_count"]!["current"]!.GetValue<int>(), colosseum["challenge_count"]!["max"]!.GetValue<int>()));
         Assert.Null(colosseum["daily_reward"]);
-        Assert.Equal(["ring-1", "ring-2", "ring-3", "ring-4", "ring-5", "ring-6"], colosseum["stage_list"]!.AsArray().Select(stage => stage!.GetValue<string>()));
+        Assert.Equal(["ring-1", "ring-2", "ring-3", "ring-4", "ring-5", "ring-6", "ring-7"], colosseum["stage_list"]!.AsArray().Select(stage => stage!.GetValue<string>()));
         Assert.Equal("ring-opening", Text(colosseum, "colosseum_story_id"));
         Assert.Contains("Lantern Ring", Text((await game.Batch(("storyStartColosseum", """{"colosseum_story_id":"ring-opening"}""", 0)))["storyStartColosseum"]!, "content"));
         Assert.Null((await game.Batch(("colosseumGet", null, 0)))["colosseumGet"]!["colosseum_story_id"]);
