@@ -135,7 +135,8 @@ public sealed class HostControls
 
     /// <summary>
     /// Counts the first sheets of an end content as done by every player, its door open, at the next read of their end contents: a
-    /// rehearsal's way past the sheets before the one that it plays.
+    /// rehearsal's way past the sheets before the one that it plays. With next, the next sheet's missions are received but the one
+    /// that completes it, and the valley's forced stories on the way to the door have been shown.
     /// </summary>
     public void ReachEndContent(string ecId, int sheets, bool next = false)
     {

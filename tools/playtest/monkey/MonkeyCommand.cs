@@ -122,7 +122,7 @@ public static class MonkeyCommand
     /// Who plays a seed. Two seeds in five a Warden past the first-run tutorial, as the robot's player is; one in five a new Warden, who
     /// starts with the tutorial; and two in five a Warden further on, whose record the services prepare before the login: cleared the
     /// still lake, done the first five sheets of the first valley door and received the sixth's missions but its evolution, which
-    /// is left to the monkey, and holding the shards, embers, luna and quartz that growing
+    /// is left to the monkey, past the valley's forced stories, and holding the shards, embers, luna and quartz that growing
     /// and drawing take. The monkey still reaches every display by its own input.
     /// </summary>
     static string Record(int seed) => (seed % 5) switch

@@ -5,7 +5,7 @@ namespace Lumivane.Playtest.Monkey;
 /// <summary>
 /// The monkey's hand inside the client: each action looks at the screen first and, from a roll of the script, does what a curious
 /// player might there. It taps what takes a tap far more often than bare places, the controls it has tried least the likeliest,
-/// a display's own before the chrome until the display has held it long; carries what can be picked up onto other things; drags
+/// a display's own before the chrome until the display has held it long, what sparkles as often as a window's answer; carries what can be picked up onto other things; drags
 /// lists; types into a field that has the keyboard, ids that it has read among its words; keeps the back key for a while after a
 /// display has opened; and in a battle turns on auto and lets it play to its end. After each action it tells the runner which home
 /// display is on show.
@@ -22,6 +22,9 @@ static class MonkeyHand
 
     // The title's tap to start, which covers the screen under its buttons.
     const string TitleStart = "BackHitArea";
+
+    // The glint that the game sets on a control that is ready to be pressed.
+    static readonly string Sparkle = Theme.SpriteNames.Icon("sparkle");
 
     static readonly Target AutoButton = Target.Parse("BattleUIHeaderPanel._autoButton");
 
@@ -195,6 +198,10 @@ static class MonkeyHand
         // buttons are what she presses, as often as all of its pictures together.
         if (control.GetInParents<ZunaCommonWindowBase>() is { ButtonList.Count: >= 2 } question
             && question.ButtonList.Any(button => button.Owner == control))
+            return 3 / tries;
+        // A control that sparkles, as a sheet's completion once its missions are in, is the game calling her to it: it draws her
+        // eye as much as a question's answer does.
+        if (control.GetAllInChildren<Sprite>().Any(sprite => sprite.SpriteName == Sparkle))
             return 3 / tries;
         if (!path.Contains("/HomeUI/", StringComparison.Ordinal))
             return 1 / tries;

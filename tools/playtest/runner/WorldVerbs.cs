@@ -102,7 +102,7 @@ static partial class WorldVerbs
     [Verb("clear-stages", "The services count these stages, written road-1,road-2, as cleared by every player at the next look at their stages.")]
     public static void ClearStages(World world, string stages) => world.Services.Controls.ClearStages(stages.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
-    [Verb("reach-end-content", "The services count the first sheets of an end content, its door open, as done by every player at the next read of their end contents; a limit break that completes a sheet raises its card's phase. With next, the next sheet's missions are done and received too, but for the one that completes it.")]
+    [Verb("reach-end-content", "The services count the first sheets of an end content, its door open, as done by every player at the next read of their end contents; a limit break that completes a sheet raises its card's phase. With next, the next sheet's missions are done and received too, but for the one that completes it, and the forced stories on the way in have been shown.")]
     public static void ReachEndContent(World world, string ecId, int sheets, bool next = false) => world.Services.Controls.ReachEndContent(ecId, sheets, next);
 
     [Verb("remember", "Keeps a text under a name; {name} in a later line of any life stands for it.")]

@@ -262,6 +262,15 @@ sealed class EndContents
                     if (state.received.Add(mission.ec_mission_id) && mission.detail.category == EcMissionCategory.STORY)
                         ReadUpTo(call, ec.ec_id, mission.detail.target_id);
                 }
+                // A player who stands one step before a sheet's completion has come in past the forced stories on her way, the
+                // common one and her door's own, and was given their first rewards then.
+                foreach (var story in call.Content.Rows<EcStoryMasterResponseData>()
+                    .Where(story => story.is_forced_story && (story.ec_id.Length == 0 || story.ec_id == ec.ec_id) && state.forced_played.Add(story.ec_story_id)))
+                {
+                    call.Player.Get<PlayedStories>().stories.Add(StoryLists.Played("ec", story.ec_story_id));
+                    if (story.first_time_reward != null)
+                        Grants.Grant(call, story.first_time_reward);
+                }
             }
         }
     }

@@ -142,6 +142,8 @@ public sealed class EndContentTests
         Assert.True(Mission(sixth, "ec-yui-6-2")["cleared"]!.GetValue<bool>());
         Assert.False(Mission(sixth, "ec-yui-6-3")["cleared"]!.GetValue<bool>());
         Assert.False(sixth["cleared"]!.GetValue<bool>());
+        // She has come in past the valley's forced stories, the common one and her door's own.
+        Assert.Empty((string?)(await game.Batch(("storyCheckEcForceStory", null, 0)))["storyCheckEcForceStory"]!["content"] ?? "");
         Assert.Empty(host.Faults);
     }
 
