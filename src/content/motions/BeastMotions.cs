@@ -48,16 +48,28 @@ static class BeastMotions
     }
 
     /// <summary>
-    /// A big boss's charge skills, each a bundle of its own that a skill names by its resource id: a lunge that tosses one target on
-    /// its head (skill-01) and a rearing stamp that falls on the whole party (skill-02). They are played where the boss stands, under
-    /// the wave's camera, and strike at their "OnDamage".
+    /// A creature's skills, each a bundle of its own that a skill names by its resource id. Every creature has its plain attack, a
+    /// butt at one target with the weight of its size (attack-01); a big boss also has its charge skills, a lunge that tosses one
+    /// target on its head (skill-01) and a rearing stamp that falls on the whole party (skill-02). A big-boss wave plays every enemy's
+    /// skill motion where it stands, under the wave's camera, where a keeper's strike would move a creature's few bones as nothing of
+    /// its kind; each strikes at its "OnDamage".
     /// </summary>
     public static IEnumerable<Motion> Skills(Beast beast)
     {
-        if (!beast.BigBoss)
-            yield break;
         V3 rest = BeastParts.HipRest(beast);
         string prefix = $"mot_bat_{beast.Set}_";
+        float weight = beast.BigBoss ? 1.15f : 1;
+        yield return new Motion(prefix + "attack-01_in", 1.4f * weight, false, Tracks(rest,
+        [
+            (0, V3.Zero, V3.Zero, V3.Zero), (.35f * weight, V(0, .08f, -.25f), V(-18, 0, 0), V(-24, 0, 0)),
+            (.55f * weight, V(0, -.04f, .55f), V(20, 0, 0), V(34, 0, 0)), (.85f * weight, V(0, 0, .3f), V(8, 0, 0), V(12, 0, 0)),
+            (1.4f * weight, V3.Zero, V3.Zero, V3.Zero),
+        ]))
+        {
+            Events = [new(.05f, "OnAttack"), new(.55f * weight, "OnDamage"), new(.55f * weight, "PlayShake", Number: 6), new(.7f * weight, "StopShake")],
+        };
+        if (!beast.BigBoss)
+            yield break;
         yield return new Motion(prefix + "skill-01_in", 1.8f, false, Tracks(rest,
         [
             (0, V3.Zero, V3.Zero, V3.Zero), (.45f, V(0, -.05f, -.3f), V(14, 0, 0), V(-10, 0, 0)), (.75f, V(0, -.08f, .7f), V(26, 0, 0), V(30, 0, 0)),

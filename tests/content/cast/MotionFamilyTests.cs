@@ -110,25 +110,31 @@ public sealed class MotionFamilyTests : IDisposable
     }
 
     /// <summary>
-    /// Every enemy's charge skill in the shipped tables names a motion of the enemy's own kind (the skill's resource id after
+    /// Every enemy's skill and charge skill in the shipped tables names a motion of the enemy's own kind (the skill's resource id after
     /// "mot_bat_"), which strikes within its length: a keeper's strike played on a creature's bones moves them as nothing of its kind.
     /// </summary>
     [Fact]
-    public void Every_charge_skill_of_an_enemy_plays_a_motion_of_its_own_kind()
+    public void Every_skill_of_an_enemy_plays_a_motion_of_its_own_kind()
     {
         using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Shipped, "server", "enemy_group.json")),
             new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         var named = new List<(string Set, string Motion)>();
         foreach (var enemy in table.RootElement.EnumerateArray().SelectMany(group => group.GetProperty("enemies").EnumerateArray()))
+        {
+            var set = enemy.GetProperty("model").GetProperty("motion_set_id").GetString()!;
+            if (enemy.TryGetProperty("skills", out var skills))
+                foreach (var skill in skills.EnumerateArray())
+                    named.Add((set, "mot_bat_" + skill.GetProperty("resource_id").GetString()));
             if (enemy.TryGetProperty("charge_skills", out var charges))
                 foreach (var charge in charges.EnumerateArray())
-                    named.Add((enemy.GetProperty("model").GetProperty("motion_set_id").GetString()!, "mot_bat_" + charge.GetProperty("skill").GetProperty("resource_id").GetString()));
+                    named.Add((set, "mot_bat_" + charge.GetProperty("skill").GetProperty("resource_id").GetString()));
+        }
         Assert.NotEmpty(named);
         foreach (var (set, name) in named.Distinct())
         {
             var beast = Gloam.All.Single(beast => beast.Set == set);
             var motion = BeastMotions.Skills(beast).SingleOrDefault(motion => motion.Name == name);
-            Assert.True(motion != null, $"{beast.Name}'s charge skill names {name}, which is no motion of its kind");
+            Assert.True(motion != null, $"{beast.Name}'s skill names {name}, which is no motion of its kind");
             Assert.InRange(motion.Events.Single(e => e.Name == "OnDamage").Time, .1f, motion.Length - .3f);
         }
     }

@@ -21,9 +21,11 @@ public sealed class ShippedTablesTests
     static bool IsSkillMotion(string resourceId) =>
         resourceId.Split('_') is [var kind, var weapon] && kind is "skill" or "attacksp" && Motions.Contains(weapon.Replace("-01", ""));
 
-    // A creature's charge skill may move with a motion of its own kind, which the content builds for its motion set.
+    // A creature's plain attack and a big boss's charge skills may move with motions of its own kind, which the content builds for its
+    // motion set.
     static bool IsOwnKindMotion(EnemyRow enemy, string resourceId) =>
-        resourceId == $"{enemy.Model.motion_set_id}_skill-01_in" || resourceId == $"{enemy.Model.motion_set_id}_skill-02_in";
+        resourceId == $"{enemy.Model.motion_set_id}_attack-01_in" || resourceId == $"{enemy.Model.motion_set_id}_skill-01_in"
+        || resourceId == $"{enemy.Model.motion_set_id}_skill-02_in";
 
     static IEnumerable<string> Faults()
     {
@@ -67,6 +69,9 @@ public sealed class ShippedTablesTests
                     if (skill.Level?.Effects is not { Count: > 0 })
                         yield return $"enemy_group {group.enemy_group_set_id}: the skill {skill.skill_id} of {enemy.name} has no effect";
                 }
+                // A big-boss wave plays every enemy's skill motion; without a first skill of its own, a creature would strike as a keeper.
+                if (enemy.BigBoss != null && !(enemy.Skills is [{ } plain, ..] && IsOwnKindMotion(enemy, plain.resource_id)))
+                    yield return $"enemy_group {group.enemy_group_set_id}: {enemy.name} of a big-boss wave has no plain attack of its own kind";
             }
         }
         foreach (var area in Content.Rows<AreaMasterResponseData>())
