@@ -12,7 +12,8 @@ namespace Home.Tower;
 /// tower, through <see cref="TowerHelper"/> or back from a battle, a story floor or the deck editor.
 /// </summary>
 /// <remarks>
-/// Its panels are the shared ones until the tower's own take their places: the floors are its area's stages, the highest first.
+/// The floors are the stages of the tower's area, the highest first. Its panels are typed as the battle-setting base's, so that a
+/// display built on it (<see cref="Compose"/>) can pass others in place of the tower's own.
 /// </remarks>
 [HomeDisplay(State.TOWER_SETTING)]
 public partial class TowerSettingDisplay : BattleSettingDisplayBase
@@ -146,6 +147,9 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
     {
         if (cyberPanelBg != null)
             cyberPanelBg.Active = false;
+        // The loader lets go of the backdrop but leaves it on the widget, which would hold a released picture until the next visit.
+        if (cyberBgTex != null)
+            cyberBgTex.Texture = null;
         cyberBgLoader?.Unload();
     }
 

@@ -99,10 +99,8 @@ public sealed class TowerFloorInfoTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    // After a failed ranking request the panel has no record: the boss header, the boss cell and the winners read nothing, and the
-    // list stays empty for its notice.
-    [Fact]
-    public void A_floor_without_its_ranking_record_lists_nobody_and_shows_no_boss()
+    // The tower's display as the home makes it, under a home shell of its own.
+    TowerSettingDisplay OpenTower()
     {
         GameScreen.Resize(640, 1138);
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
@@ -110,6 +108,15 @@ public sealed class TowerFloorInfoTests : IDisposable
         var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<global::Home.HomeSceneManager>();
         var display = Templates.Instantiate<TowerSettingDisplay>(global::Home.HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(TowerSettingDisplay), manager.Placement);
         world.Engine.Step(2);
+        return display;
+    }
+
+    // After a failed ranking request the panel has no record: the boss header, the boss cell and the winners read nothing, and the
+    // list stays empty for its notice.
+    [Fact]
+    public void A_floor_without_its_ranking_record_lists_nobody_and_shows_no_boss()
+    {
+        var display = OpenTower();
         display.selectedStageId = "f1";
         var info = Assert.IsType<TowerFloorInfoContent>(display.floorInfo);
         info.stageScoreInfo = null;
@@ -122,17 +129,13 @@ public sealed class TowerFloorInfoTests : IDisposable
         world.Engine.Run(info.SetWinnerList(1));
         Assert.Empty(info.winners);
     }
+
     // The pane behind the floors is seen through a screen: its picture draws with the cyber shader, lines and grain in the tower's
     // colour, and it stands only behind the panels that have it.
     [Fact]
     public void The_cyber_pane_draws_scan_lines_and_grain_behind_the_floors_only()
     {
-        GameScreen.Resize(640, 1138);
-        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
-        _ = Halden.InputManager.Instance;
-        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<global::Home.HomeSceneManager>();
-        var display = Templates.Instantiate<TowerSettingDisplay>(global::Home.HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(TowerSettingDisplay), manager.Placement);
-        world.Engine.Step(2);
+        var display = OpenTower();
 
         display.SetCyberTexBg(SelectState.STAGE);
         world.Engine.Step(1);
@@ -148,5 +151,19 @@ public sealed class TowerFloorInfoTests : IDisposable
 
         display.SetCyberTexBg(SelectState.DECK);
         Assert.False(display.cyberPanelBg.IsActiveInScene);
+    }
+
+    // Leaving the tower lets its backdrop go: the widget keeps no picture that the loader has released.
+    [Fact]
+    public void Leaving_the_tower_takes_its_backdrop_off_the_cyber_pane()
+    {
+        var display = OpenTower();
+        display.SetCyberTexBg(SelectState.STAGE);
+        display.cyberBgTex!.Texture = new Texture(4, 4) { Name = TowerSettingDisplay.CYBERBG_BASE_TEXT };
+
+        display.BattleSettingDisableComplete();
+
+        Assert.False(display.cyberPanelBg!.IsActiveInScene);
+        Assert.Null(display.cyberBgTex.Texture);
     }
 }
