@@ -216,7 +216,9 @@ public sealed partial class CardDetailImageModule : ComponentExtend
             bool inAlbum = ZunaDataManager.GetUser()?.GetUserAlbum()?.Contains(next) == true;
             walked = next;
             viewButton.Owner.Active = inAlbum;
-            storyButton.Owner.Active = IsOwn() && ZunaDataManager.GetMaster().GetCardStoryInfo(next) != null;
+            // The story that the button starts is the shown card's, which the services give only to a player who holds that card:
+            // a form of the chain that she has not collected offers none.
+            storyButton.Owner.Active = IsOwn() && inAlbum && ZunaDataManager.GetMaster().GetCardStoryInfo(next) != null;
             attackSpButton.Owner.Active = IsOwn() && next.hasAttackSP && OnTapAttackSpButtonAction != null;
             card.UpdateCard(inAlbum ? next : null, () =>
             {
