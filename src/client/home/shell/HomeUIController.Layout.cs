@@ -82,15 +82,9 @@ public sealed partial class HomeUIController
     {
         var holder = Box(Places.ScreenWidth, Places.TitleHeight, "Help").At(0, Top - Places.TitleTop - Places.TitleHeight / 2f);
         var module = Box(Places.ScreenWidth, Places.TitleHeight, "HelpModule");
-        var button = Button(ButtonStyle.Utility, ButtonSize.Small, "", "help", width: Places.HelpWidth, name: "HelpButton");
-        // The page's name is set later: the icon keeps the left end and the name shrinks into the rest of the button.
-        var icon = button.Placement.Find("Icon")!.Owner.Get<Widget>()!;
+        // The page's name is set later, by the display on show.
+        var button = LeadingIconButton(ButtonStyle.Utility, ButtonSize.Small, "help", Places.HelpWidth, "HelpButton");
         var label = button.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
-        float left = -Places.HelpWidth / 2f + Space.S;
-        icon.Placement.LocalPosition = new(left + icon.Width / 2f, 0, 0);
-        label.Pivoted(Pivot.Left).At(left + icon.Width + Space.S / 2f, 0);
-        label.Fit = TextFit.Shrink;
-        label.Width = (int)(Places.HelpWidth / 2f - Space.S - (left + icon.Width + Space.S / 2f));
         var zuna = button.Owner.Add<ZunaButtonBase>();
         module.Holding(button.At(LeftEdge + Places.HelpLeft + Places.HelpWidth / 2f, 0));
         module.Owner.Active = false;

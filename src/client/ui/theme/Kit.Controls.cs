@@ -34,6 +34,26 @@ public static partial class Kit
         return button.Holding(label);
     }
 
+    /// <summary>
+    /// A button of a fixed width whose text comes later, such as the help button's page name or a sort button's key: its icon stands
+    /// at the left end and its label "ButtonLabel" fills the rest from there. The label shrinks no smaller than the smallest size for
+    /// words, so that a text too long for the button shows as an overflow rather than as letters too small to read.
+    /// </summary>
+    public static Sprite LeadingIconButton(ButtonStyle style, ButtonSize size, string icon, int width, string name = "Button")
+    {
+        var button = Button(style, size, "", icon, width, name);
+        var picture = button.Placement.Find("Icon")!.Owner.Get<Widget>()!;
+        var label = button.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
+        float left = -width / 2f + Space.S;
+        picture.Placement.LocalPosition = new(left + picture.Width / 2f, 0, 0);
+        float textLeft = left + picture.Width + Space.S / 2f;
+        label.Pivoted(Pivot.Left).At(textLeft, 0);
+        label.Fit = TextFit.Shrink;
+        label.MinFontSize = TextStyle.Small.Size;
+        label.SetSize((int)(width / 2f - Space.S - textLeft), label.FontSize);
+        return button;
+    }
+
     /// <summary>A square button that shows only an icon, such as the menu or a toggle.</summary>
     public static Sprite IconButton(string icon, ButtonStyle style = ButtonStyle.Utility, ButtonSize size = ButtonSize.Normal, string name = "Button")
     {

@@ -1,5 +1,6 @@
 using Halden;
 using Home;
+using Theme;
 using Type = Home.HomeSceneManager.BackgroundType;
 using State = Home.HomeSceneManager.DisplayState;
 
@@ -119,6 +120,23 @@ public sealed class ChromeTests : IDisposable
         ui.help.Setup(State.SHOP);
         Assert.False(ui.help.helpModule.Owner.Active);
         Assert.Equal("mission_help", ui.help.currentPath);
+    }
+
+    [Fact]
+    public void Every_help_page_name_fits_the_help_button_at_a_readable_size()
+    {
+        var label = ui.help.helpLabel;
+        List<string> cramped = [];
+        // Besides the displays' own, the pages that the quest screens, the arena and the events choose.
+        string[] chosen = [global::Home.Quest.QuestSelectDisplay.HELP_SUPPORT, ArenaTopDisplay.ARENA2_HELP, "event_top", "capture_quest", "quest_help", "bigboss_help",
+            "tower_help", "bb_tower_help"];
+        foreach (var path in DisplayHelpController.helpPaths.Values.Concat(chosen).Distinct())
+        {
+            ui.help.Setup(path);
+            if (label.Overflows || label.PrintedFontSize < TextStyle.Small.Size)
+                cramped.Add($"{path}: \"{label.Text}\" at {label.PrintedFontSize}");
+        }
+        Assert.Empty(cramped);
     }
 
     [Fact]

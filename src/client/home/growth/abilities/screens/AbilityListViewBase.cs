@@ -163,7 +163,7 @@ public class AbilityListViewBase : ComponentExtend
         view._orderLavel.Placement.LocalPosition += new Vector3(12, 0, 0);
         view._orderArrowSprite = Icon("next", IconSize.S).At(-56, 0);
         order.Holding(view._orderArrowSprite);
-        var sort = Button(ButtonStyle.Utility, ButtonSize.Small, "", "sort", 150, "SortButton");
+        var sort = LeadingIconButton(ButtonStyle.Utility, ButtonSize.Small, "sort", 150, "SortButton");
         view._sortButton = sort.Owner.Add<ZunaButtonBase>();
         view._sortLabel = sort.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
         float panelTop = rowY - 24 - 10;
