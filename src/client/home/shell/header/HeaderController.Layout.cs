@@ -98,11 +98,15 @@ public sealed partial class HeaderController
         return popup.Holding(c.expPopupLabel);
     }
 
+    const int BonusBalloonWidth = 344, BonusBalloonHeight = 40, BonusBalloonLineStep = 22;
+
     static Widget BonusBalloon(HeaderController c)
     {
-        var balloon = Well(Surface.Night, 260, 40, "QuartzBonus");
+        // A bonus's message says what the purchase brings, at the smallest size for words: on one line, or two in a taller balloon.
+        var balloon = Well(Surface.Night, BonusBalloonWidth, BonusBalloonHeight, "QuartzBonus");
         c.quartzBonusBalloon = balloon;
-        c.quartzBonusBalloonText = Text(TextStyle.Small, "", width: 240, align: TextAlign.Centre, name: "BonusText");
+        c.quartzBonusBalloonText = Text(TextStyle.Small, "", width: BonusBalloonWidth - 24, lines: 2, align: TextAlign.Centre, name: "BonusText");
+        c.quartzBonusBalloonText.MinFontSize = TextStyle.Small.Size;
         balloon.Holding(c.quartzBonusBalloonText);
         balloon.Owner.Active = false;
         return balloon;

@@ -137,7 +137,7 @@ public sealed partial class HeaderController
         HideQuartzBonusBalloon();
         if (texts is not { Count: > 0 })
             return;
-        quartzBonusBalloonText.Text = texts[0];
+        ShowBonusText(texts[0]);
         quartzBonusBalloon.Owner.Active = true;
         var sequence = Tween.Sequence().For(quartzBonusBalloon.Placement).Then(ZunaCommonAnimation.CommonTransition.FadeIn(quartzBonusBalloon));
         if (texts.Count > 1)
@@ -147,12 +147,22 @@ public sealed partial class HeaderController
                 .Then(ZunaCommonAnimation.CommonTransition.FadeOut(quartzBonusBalloon))
                 .ThenCall(() =>
                 {
-                    quartzBonusBalloonText.Text = texts[next];
+                    ShowBonusText(texts[next]);
                     next = (next + 1) % texts.Count;
                 })
                 .Looped();
         }
         sequence.Play();
+    }
+
+    // The balloon grows downwards for a second line, its top staying under the header.
+    void ShowBonusText(string text)
+    {
+        quartzBonusBalloonText.Text = text;
+        int height = BonusBalloonHeight + (quartzBonusBalloonText.LineCount - 1) * BonusBalloonLineStep;
+        var placement = quartzBonusBalloon.Placement;
+        placement.LocalPosition = placement.LocalPosition with { Y = placement.LocalPosition.Y + (quartzBonusBalloon.Height - height) / 2f };
+        quartzBonusBalloon.Height = height;
     }
 
     public void HideQuartzBonusBalloon()
