@@ -48,7 +48,8 @@ public sealed partial class ContentView
         var dailyNotes = c._dailyNotes = Box(ContentWidth, 32, "DailyNotes");
         content.Holding(dailyNotes);
         c._sections = [card, dailyNotes, daily.widget!, buttons, balloon.Owner.Get<Widget>()!, campaign, possession.Owner.Get<Widget>()!, info];
-        root.Holding(c._modelTexture.At(150, 20));
+        // Low and left enough that her face stands under the card's headline and clear of the round buttons beside the card.
+        root.Holding(c._modelTexture.At(110, -55));
         return root.Owner;
     }
 
