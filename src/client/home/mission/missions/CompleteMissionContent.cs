@@ -27,6 +27,7 @@ public sealed class CompleteMissionContent : ComponentExtend
         cellCommon.UpdateCellView(mission);
         cellComplete.UpdateCellView(mission, forceCleared);
         cellComplete.SetTerm(term);
+        cellComplete.PlaceTerm(timeShown: cellCommon.remainingTimeLabel.Owner.Active);
     }
 
     public void ChangeButtonView() => cellComplete.ChangeButtonView();
@@ -41,6 +42,7 @@ public sealed class MissionCellComplete : ComponentExtend
 {
     const int THUMB_SIZE = 120;
     const int BASE_HEIGHT = 164;
+    internal const float TERM_ON_TIME_LINE_Y = -8, TERM_UNDER_GAUGE_Y = -66;
 
     [Filled] public ZunaButtonBase button = null!;
     [Filled] public Widget thumbnailBase = null!;
@@ -79,6 +81,16 @@ public sealed class MissionCellComplete : ComponentExtend
         thumbnail.Owner.Active = !cleared;
         button.Owner.Active = cleared;
         clearGroup.Active = received;
+    }
+
+    /// <summary>
+    /// The term stands on the line of the time left, which an event's mission leaves empty; under the gauge only when that line is
+    /// taken, where it is cramped against the gauge and the panel's foot.
+    /// </summary>
+    public void PlaceTerm(bool timeShown)
+    {
+        var at = termLabel.Placement.LocalPosition;
+        termLabel.Placement.LocalPosition = at with { Y = timeShown ? TERM_UNDER_GAUGE_Y : TERM_ON_TIME_LINE_Y };
     }
 
     public void SetTerm(string text)

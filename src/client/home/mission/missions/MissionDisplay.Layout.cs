@@ -79,7 +79,7 @@ public sealed partial class MissionDisplay
         var clear = Tag(ButtonStyle.Primary, Localize.Get("home.mission.cell.clear"));
         complete.clearGroup = clear.Owner;
         side.Holding(complete.thumbnailBase.At(0, 4), button.At(0, 0), clear.At(0, -54));
-        frame.Holding(side.At(Width / 2f - 90, 0), complete.termLabel.At(-Width / 2f + 30, -66));
+        frame.Holding(side.At(Width / 2f - 90, 0), complete.termLabel.At(-Width / 2f + 30, MissionCellComplete.TERM_UNDER_GAUGE_Y));
         return content;
     }
 
