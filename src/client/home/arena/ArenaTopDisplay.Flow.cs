@@ -172,7 +172,9 @@ public sealed partial class ArenaTopDisplay
 
     protected override void OnHomeDisableComplete() => _bannerUI.KillArrowAnim();
 
-    void SetupHelp() => manager.ui?.help.Setup(_currentContentViewIndex == 0 ? ARENA_HELP : ARENA2_HELP, false);
+    // The help stands where the header leaves room for it: raised as for a display without the header, it lay under the header's
+    // counters, out of sight and out of reach.
+    void SetupHelp() => manager.ui?.help.Setup(_currentContentViewIndex == 0 ? ARENA_HELP : ARENA2_HELP, IsEnableHeader());
 
     void OnFlickEvent(InputManager.Direction direction)
     {

@@ -88,9 +88,13 @@ public sealed partial class EventTopDisplay : HomeDisplayBase
         }
         if (manager.ui is { } ui)
         {
-            ui.help.Setup(string.IsNullOrEmpty(info.helpPath) ? DEFAULT_HELP : info.helpPath);
-            var help = ui.help.helpModule.Placement;
-            help.LocalPosition = help.LocalPosition with { Y = HELP_BUTTON_Y };
+            // Raised only over a page without the header: under the header it would lie behind its counters, out of reach.
+            ui.help.Setup(string.IsNullOrEmpty(info.helpPath) ? DEFAULT_HELP : info.helpPath, IsEnableHeader());
+            if (!IsEnableHeader())
+            {
+                var help = ui.help.helpModule.Placement;
+                help.LocalPosition = help.LocalPosition with { Y = HELP_BUTTON_Y };
+            }
             ui.backButton.SetActive(true);
         }
         if (_FirstHintState.GetValueOrDefault(info.eventId) && info.term is { IsFinished: false })
