@@ -27,7 +27,7 @@ static class StageBattlesBench
     public static void Tower(Bench bench) => Measure(bench, "the belfry's first floor");
 
     [Benchmark("colosseum-battle", Setup = "include steps/chrome.play\ninclude steps/tour/COLOSSEUM_SETTING.play\n"
-        + "wait-for ColosseumStageContent within=20\nwait 2\ntap \"The Novice Bout\"\n"
+        + "wait-for ColosseumStageContent within=20\nwait 2\nscroll-to \"The Novice Bout\" ListDragObject within=20\ntap \"The Novice Bout\"\n"
         + "expect-value BattleSettingDisplayBase.currentState DECK within=20\nwait 2\ntap key:tower.floor_info.exec_button.label\n" + Fight)]
     public static void Colosseum(Bench bench) => Measure(bench, "a colosseum bout");
 

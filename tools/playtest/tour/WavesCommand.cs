@@ -102,6 +102,7 @@ public static class WavesCommand
         include steps/explained.play
         wait-for ColosseumStageContent within=20
         wait 2
+        scroll-to "The Novice Bout" ListDragObject within=20
         tap "The Novice Bout"
         expect-value BattleSettingDisplayBase.currentState DECK within=20
         wait 2
