@@ -122,7 +122,9 @@ public sealed class PasswordGuessTests
         Assert.All(await guesses, code => Assert.Equal("api.notFound", code));
         Assert.True(took.Count >= 3, $"The guesses were over after {took.Count} calls.");
         took.Sort();
-        Assert.True(took[took.Count / 2] < 50, $"Calls took {string.Join(", ", took.Select(ms => ms.ToString("0")))} ms.");
+        // A call held behind the key derivations waits for them to end; the bound leaves room for a machine busy with other test
+        // suites, where the calls took up to 62 ms at the median.
+        Assert.True(took[took.Count / 2] < 150, $"Calls took {string.Join(", ", took.Select(ms => ms.ToString("0")))} ms.");
     }
 
     static async Task<string> Uid(PlatformClient device) =>
