@@ -232,7 +232,14 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         else if (manager.prevState == State.MYPAGE_VR)
             TryStoreReview();
         else if (Parameter?.parameter is MissionDetailParameter { missionType: GameEnum.MissionType.play_vr_lounge })
-            CreateMypageVRPopup();
+        {
+            // A mission's jump asks for the stereo room as the button does, and a keeper in front without a stereo set of her own
+            // is told that it is coming, as the button tells her.
+            if (_modelManager?.CheckVRMaster() == true)
+                CreateMypageVRPopup();
+            else
+                _uiController._OpenCommingSoonPopup();
+        }
         // The mission check is applied and the page wakes also under the VR popup, so that a cancelled popup leaves a page that answers.
         if (_missionDto != null)
             manager.missionHelper?.UpdateCheckedMission(_missionDto, true);
@@ -446,6 +453,9 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         _uiController.SetCenterChangeButtonActive(false);
         yield return StartRoutine(_modelManager.ChangeCenterCharacter());
         _uiController.SetCenterChangeButtonActive(_modelManager.characterModelCount > 1);
+        // The stereo room is offered for the keeper now in front, as at the page's start: one without a stereo set of her own
+        // would have the room ask for props that do not exist.
+        _uiController.SetVRIconActive(_modelManager.CheckVRMaster());
         Loading.NetworkLoadingManager.Hide();
         fade.Play();
     }

@@ -38,14 +38,16 @@ public sealed class MypageDisplayTests : NetTest
     }
 
     [Fact]
-    public void A_cancelled_stereo_room_popup_after_a_mission_jump_leaves_a_page_that_answers()
+    public void A_mission_jump_to_the_stereo_room_without_a_stereo_keeper_in_front_says_it_is_coming_and_leaves_a_page_that_answers()
     {
         Server.Reply(Batch);
         Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE, new MissionDetailParameter(MissionType.play_vr_lounge)));
         Engine.StepUntil(() => OpenWindow() != null);
         Engine.Advance(1);
         var popup = OpenWindow()!;
+        // No favourite stands in front here, so there is none whose stereo set the room could build: the button's own answer.
         Assert.Equal(Localize.Get("mypage.popup.vr"), popup.windowTitle!._titleText.Text);
+        Assert.Equal(MypageUIController.COMING_SOON, popup.windowMessage!.Text);
 
         popup.ButtonList[^1].Click();
         Engine.Advance(1);
