@@ -45,6 +45,37 @@ static class LookingVerbs
     public static void ExpectCount(Player player, Target target, int count, double within = 1) =>
         player.WaitUntil(() => target.FindIn(new Sight()).Count is var found && found != count ? $"{found} are shown" : null, within);
 
+    [Verb("expect-apart", "Now, no shown object that fits the first target lies over one that fits the second, nor over the keeper whose 3D "
+        + "model the second names (a field, as for tap); with gap=, they stand at least so many units apart.")]
+    public static void ExpectApart(Player player, Target first, Target second, float gap = 0, double within = 0) => player.WaitUntil(() =>
+    {
+        var sight = new Sight();
+        var these = first.FindIn(sight);
+        if (these.Count == 0)
+            return $"{first} is not shown";
+        var those = second.FindIn(sight);
+        var models = those.Count == 0 ? second.Held().Where(model => model.Get<CharacterModelController>() != null).ToList() : [];
+        if (those.Count == 0 && models.Count == 0)
+            return $"{second} is not shown";
+        foreach (var one in these)
+        {
+            var rect = Widen(sight.RectOf(one), gap);
+            foreach (var other in those.Where(other => other != one && !other.Placement.IsWithin(one.Placement) && !one.Placement.IsWithin(other.Placement)))
+            {
+                if (rect.Intersect(sight.RectOf(other)) is { Width: > 0, Height: > 0 } common)
+                    return $"{one.Path} and {other.Path} share {common.Width:0} x {common.Height:0} units at {common.Center.X:0},{common.Center.Y:0}";
+            }
+            foreach (var model in models)
+            {
+                if (StageAim.Touches(model, rect) is { } place)
+                    return $"{one.Path} lies over {second} at {place.X:0},{place.Y:0}";
+            }
+        }
+        return null;
+    }, within);
+
+    static Rect Widen(Rect rect, float by) => Rect.FromCorners(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
+
     [Verb("expect-value", "A member of a live component or a static one, such as ZunaDataManager.GetUser().rank, reads as this text.")]
     public static void ExpectValue(Player player, string member, string value, double within = 1) => player.WaitUntil(() =>
     {

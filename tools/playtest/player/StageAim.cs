@@ -33,6 +33,26 @@ static class StageAim
         return touching.MinBy(place => Vector2.DistanceSquared(place, middle));
     }
 
+    /// <summary>A place in the rectangle (interface units) whose camera ray meets one of the model's shapes first, if any does.</summary>
+    public static Vector2? Touches(SceneObject model, Rect rect)
+    {
+        if (!GameCameraController.HasInstance)
+            return null;
+        var camera = GameCameraController.Instance;
+        const float Fine = 6;
+        for (float y = rect.Y + Fine / 2; y < rect.Max.Y; y += Fine)
+        {
+            for (float x = rect.X + Fine / 2; x < rect.Max.X; x += Fine)
+            {
+                var place = new Vector2(x, y);
+                if (Rays.First(camera.GetCameraRay(Sight.ToPixels(place)), Reach, CharacterManager.CharacterLayerMask) is { } hit
+                    && hit.Shape.Placement.Root.Owner == model.Placement.Root.Owner)
+                    return place;
+            }
+        }
+        return null;
+    }
+
     static bool ReachesStage(Vector2 place, Sight sight, Vector2 half)
     {
         if (Sight.HitAt(place) is not { } taker)
