@@ -11,6 +11,8 @@ public sealed partial class EndContentMapDisplay
     public const string LIGHT_PREFAB_PATH = HomeDisplayMap.DISPLAY_PREFAB_PATH + "EndContentMapDisplay/Light";
     public const string CELL_PREFAB_PATH = HomeDisplayMap.DISPLAY_PREFAB_PATH + "EndContentMapDisplay/MissionCell";
     public const string LIGHT_SPRITE = "img_ui_ec_fire";
+    /// <summary>A stage icon's box: its piece with the logo's room above and its title below.</summary>
+    public static readonly Vector2 IconSize = new(200, 240);
     const int PanelWidth = 600, PanelHeight = 820, CellWidth = 580, CellHeight = 130;
     const float PanelY = -30, ListTop = 20, ListBottom = -390;
 
@@ -129,7 +131,7 @@ public sealed partial class EndContentMapDisplay
     [Template(ICON_PREFAB_PATH)]
     internal static SceneObject IconLayout(EndContentMapIcon c)
     {
-        var root = Box(200, 240, "EndContentMapIcon");
+        var root = Box((int)IconSize.X, (int)IconSize.Y, "EndContentMapIcon");
         root.Owner.Add<HitBox>();
         c._button = root.Owner.Add<ZunaButtonBase>();
         var piece = Make("Piece", new Picture { Width = 160, Height = 160 });

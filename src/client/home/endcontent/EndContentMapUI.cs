@@ -2,6 +2,7 @@ using System.Globalization;
 using GameEnum;
 using Halden;
 using Network;
+using Theme;
 
 namespace Home.EndContent;
 
@@ -103,7 +104,34 @@ public sealed class EndContentMapUI : ComponentExtend
                     GetFreeLoadLight().Placement.LocalPosition = position;
             }
         }
-        SetContainerPosition(focus);
+        SetContainerPosition(ClearOfBackButton(focus));
+    }
+
+    /// <summary>
+    /// The map's place nearest to a focus, within the picture, where no stage's icon lies under the back button, which stands on the
+    /// map at the foot of the screen's left: the map slides sideways or up and down by the least that clears the icons in the way.
+    /// With the first stage in focus, the fourth would otherwise start under it.
+    /// </summary>
+    public Vector2 ClearOfBackButton(Vector2 focus)
+    {
+        const float Gap = 8;
+        var back = Rect.FromCenter(new(Places.BackX - Places.ScreenWidth / 2f, Places.ScreenHeight / 2f - Places.ActionRow),
+            new Vector2(Places.BackSize + 2 * Gap));
+        var bounds = new Vector2(_scrollableWidth, _scrollableHeight);
+        var at = Vector2.Clamp(focus, -bounds, bounds);
+        for (int tries = 0; tries < _createdIcons.Count; tries++)
+        {
+            var boxes = _createdIcons.Where(icon => icon.Owner.Active)
+                .Select(icon => Rect.FromCenter(new Vector2(icon.Placement.LocalPosition.X, icon.Placement.LocalPosition.Y) + at, EndContentMapDisplay.IconSize));
+            if (boxes.Where(box => box.Overlaps(back)).Cast<Rect?>().FirstOrDefault() is not { } inTheWay)
+                return at;
+            Vector2[] moves = [new(back.Max.X - inTheWay.X, 0), new(back.X - inTheWay.Max.X, 0), new(0, back.Max.Y - inTheWay.Y), new(0, back.Y - inTheWay.Max.Y)];
+            var fitting = moves.Where(move => Vector2.Clamp(at + move, -bounds, bounds) == at + move).ToList();
+            if (fitting.Count == 0)
+                return at;
+            at += fitting.MinBy(move => move.Length());
+        }
+        return at;
     }
 
     public void Setup(int iconIndex, EndContentStageInfo stage, bool enable) => _createdIcons[iconIndex].SetEnable(stage, enable);

@@ -6,7 +6,10 @@ namespace Home.Arena;
 
 public partial class ColosseumSettingDisplay
 {
-    const float BandY = 224;
+    // The band of the week's standing fills the gap between the area's banner and the floors' list (whose top margin is 320), so
+    // that it covers no floor.
+    const int BandHeight = 60;
+    const float BandY = Places.ScreenHeight / 2f - ColosseumStageContent.FLOORLIST_TOP_MARGIN + BandHeight / 2f + 3;
 
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ColosseumSettingDisplay))]
     internal static SceneObject Layout(ColosseumSettingDisplay c) => Compose(c);
@@ -63,7 +66,7 @@ public partial class ColosseumSettingDisplay
 
     static ColosseumStageContent StagePanel(ColosseumStageContent c)
     {
-        var band = Panel(Surface.Night, Places.RowWidth, 80, "ColosseumBand");
+        var band = Panel(Surface.Night, Places.RowWidth, BandHeight, "ColosseumBand");
         c.totalScoreLabel = Text(TextStyle.Caption, "", 150, name: "TotalScoreCaption").Pivoted(Pivot.Left);
         c.totalScore = Text(TextStyle.Value, "", 140, name: "TotalScore").Pivoted(Pivot.Left);
         var rankCaption = Text(TextStyle.Caption, Localize.Get("arena.colosseum.setting.rank"), 110, name: "RankCaption").Pivoted(Pivot.Left);
@@ -75,8 +78,8 @@ public partial class ColosseumSettingDisplay
         var reward = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("arena.colosseum.setting.reward"), width: 128, name: "RewardButton");
         c.rewardBtn = reward.Owner.Add<ZunaButtonBase>();
         const float L = -Places.RowWidth / 2f + 18, R = Places.RowWidth / 2f - 16;
-        band.Holding(rankCaption.At(L, 18), c.totalRank.At(L + 100, 18), c.totalScoreLabel.At(L + 250, 18), c.totalScore.At(L + 420, 18),
-            c.term.At(L, -18), c.challengeCountLabel.At(R, -18));
+        band.Holding(rankCaption.At(L, 13), c.totalRank.At(L + 100, 13), c.totalScoreLabel.At(L + 250, 13), c.totalScore.At(L + 420, 13),
+            c.term.At(L, -14), c.challengeCountLabel.At(R, -14));
         // The two buttons stand on the right of the back button's row.
         var actions = Box(280, (int)ButtonSize.Small, "ColosseumButtons");
         actions.Holding(ranking.At(-70, 0), reward.At(70, 0));

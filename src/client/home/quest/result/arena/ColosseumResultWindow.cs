@@ -197,10 +197,13 @@ public sealed class ColosseumResultContent : ComponentExtend, IStageRecordConten
         c._commandCnt = Text(TextStyle.Section, name: "CommandCount").Pivoted(Pivot.Right);
         var damage = ValueRow(Width, Localize.Get("arena.colosseum_result.max_damage"), c._maxDamage, "MaxDamageRow");
         var commands = ValueRow(Width, Localize.Get("arena.colosseum_result.commands"), c._commandCnt, "CommandRow");
-        c._spineContainer = Box(Width, 400, "SpineContainer");
+        // The rating animation plays on the row of stars, under the score: its words between the two and its stars landing where the
+        // row's stars then show, so that it covers neither the score nor the boss damage.
+        c._spineContainer = Box(Width, 200, "SpineContainer");
         c._spineContainer.Depth = 30;
-        return root.Holding(bestRow.At(0, 200), c._totalContainer.At(0, 90), stars.At(0, 10), damage.At(0, -60), commands.At(0, -112),
-            c._spineContainer.At(0, 40)).Owner;
+        const float StarsY = -40;
+        return root.Holding(bestRow.At(0, 200), c._totalContainer.At(0, 90), stars.At(0, StarsY), damage.At(0, -110), commands.At(0, -162),
+            c._spineContainer.At(0, StarsY)).Owner;
     }
 
     // Up to ten stars in a centred row; the grid lays out those that are shown.

@@ -11,6 +11,7 @@ public sealed class RatingGetSpine : ResultGetSpine
 {
     public const string PREFAB_PATH = "Prefabs/Spine/rating_get";
     const float LENGTH = 2.2f;
+    const int StarSize = 40, StarStep = 42, WordsY = 50;
 
     public static readonly IReadOnlyList<string> ratingAnimationNames = ["", .. Enumerable.Range(1, 10).Select(rating => $"rating-{rating}")];
 
@@ -28,19 +29,23 @@ public sealed class RatingGetSpine : ResultGetSpine
         yield return WaitAndHide();
     }
 
-    /// <summary>Ten motions, one per rating: that many stars fly in one after another and settle under the words.</summary>
+    /// <summary>
+    /// Ten motions, one per rating: that many stars fly in one after another and settle under the words. The stars come to rest on
+    /// the animation's origin, as big and as far apart as a record's row of 40-unit stars, so that a record that lays that row there
+    /// sees them land in it; the words stand 50 above, in brass that reads on paper.
+    /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(RatingGetSpine c)
     {
         var root = Screen(c, "rating_get");
-        var glow = Image(SpriteNames.Glow, 560, 300, "Glow");
+        var glow = Image(SpriteNames.Glow, 560, 130, "Glow");
         glow.Color = Palette.Lamp;
-        var words = Text(TextStyle.Feature, Localize.Get("arena.colosseum_result.new_rating"), name: "Words");
-        root.Holding(glow.At(0, 40), words.At(0, 110));
+        var words = Text(TextStyle.Feature.WithColor(Palette.BrassDark), Localize.Get("arena.colosseum_result.new_rating"), name: "Words");
+        root.Holding(glow.At(0, 20), words.At(0, WordsY));
         var stars = new List<Sprite>();
         for (int i = 0; i < 10; i++)
         {
-            var star = Image(ScoreRateObject.STAR_SPRITE_NAME[10], 44, 44, $"Star{i}");
+            var star = Image(ScoreRateObject.STAR_SPRITE_NAME[10], StarSize, StarSize, $"Star{i}");
             stars.Add(star);
             root.Holding(star);
         }
@@ -65,8 +70,8 @@ public sealed class RatingGetSpine : ResultGetSpine
             float k = Math.Clamp((t - 0.3f - i * 0.1f) / 0.3f, 0, 1);
             star.SpriteName = sprite;
             star.Alpha = i < count ? k * Math.Clamp((LENGTH - t) * 3, 0, 1) : 0;
-            float x = (i - (count - 1) / 2f) * 48;
-            star.Placement.LocalPosition = new Vector3(x, 30 + (1 - k) * 80, 0);
+            float x = (i - (count - 1) / 2f) * StarStep;
+            star.Placement.LocalPosition = new Vector3(x, (1 - k) * 40, 0);
             star.Placement.LocalScale = new Vector3(1.6f - 0.6f * k);
         }
     }
