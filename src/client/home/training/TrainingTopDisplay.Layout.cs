@@ -145,9 +145,10 @@ public partial class TrainingTopDisplay
         var startHolder = Box(640, 100, "StartHolder").At(0, ActionY);
         var startSprite = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("training.start"), width: 300, name: "StartButton");
         var start = startSprite.Owner.Add<TrainingStartButton>();
-        // The count stands under the button on the yard's bright floor, so on a night plate of its own; it greys with the button.
+        // The count stands beside the button on the yard's bright floor, so on a night plate of its own; it greys with the button.
+        // Under the button it lay on the footer's edge.
         start._number = Text(TextStyle.Small with { Color = Palette.Value }, "0/3", 64, align: TextAlign.Centre, name: "Number");
-        startSprite.Holding(Well(Surface.Night, 76, 26, "NumberPlate").At(0, -57).Holding(start._number));
+        startSprite.Holding(Well(Surface.Night, 76, 26, "NumberPlate").At(200, 0).Holding(start._number));
         view._startButton = start;
         startHolder.Holding(startSprite);
 
