@@ -9,6 +9,7 @@ public sealed class BackdropTests : Studio
         Camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples);
         Camera.Background = Color.Black;
         Camera.KeepsBackdrop = true;
+        Camera.BackdropCopyPays = true;
         var wall = Quad(Solid(Red), size: 1.5f, at: Vector3.UnitZ);
         wall.IsBackdrop = true;
         Quad(Solid(Green), size: 1, at: 2 * Vector3.UnitZ);

@@ -109,12 +109,26 @@ static class LookingVerbs
         var camera = GameCameraController.Instance.GetMainCamera();
         if (!camera.KeepsBackdrop || camera.Target is not { } target)
             throw new ScriptFailure("the main camera keeps no backdrop");
-        // With no time passing, the first draw keeps what the frame before had noted and the next copies it.
-        camera.Draw();
-        camera.Draw();
-        if (!camera.CopiedBackdrop)
-            throw new ScriptFailure("the main camera drew its backdrop again in a frame like the one before");
-        var copied = target.Read();
+        // Where the copy does not pay, the camera draws the backdrop every frame; the copy is tried all the same.
+        bool copyPays = Camera.BackdropCopyPays;
+        PixelMap copied;
+        try
+        {
+            Camera.BackdropCopyPays = true;
+            // With no time passing, the first draw keeps what the frame before had noted and the next copies it; where the copy
+            // does not pay, nothing was noted, and a draw more notes it first.
+            if (!copyPays)
+                camera.Draw();
+            camera.Draw();
+            camera.Draw();
+            if (!camera.CopiedBackdrop)
+                throw new ScriptFailure("the main camera drew its backdrop again in a frame like the one before");
+            copied = target.Read();
+        }
+        finally
+        {
+            Camera.BackdropCopyPays = copyPays;
+        }
         camera.KeepsBackdrop = false;
         try
         {

@@ -61,6 +61,20 @@ public sealed partial class Camera : Component
         }
     }
 
+    /// <summary>
+    /// Whether a camera that <see cref="KeepsBackdrop"/> copies it here: everywhere but in software with many threads. The driver that
+    /// draws on the processor copies the whole picture, its samples, depth and stencil, on the drawing thread, while it fills the
+    /// backdrop's pixels on all its threads: with <see cref="SoftwareDriver.ThreadsThatOutrunACopy"/> threads or more, drawing the
+    /// backdrop again costs less than the copy. Set it to try the copy on any device.
+    /// </summary>
+    public static bool BackdropCopyPays
+    {
+        get => copyPays ??= !Gpu.IsSoftware || SoftwareDriver.FillThreads < SoftwareDriver.ThreadsThatOutrunACopy;
+        set => copyPays = value;
+    }
+
+    static bool? copyPays;
+
     /// <summary>Whether its last draw copied the kept backdrop from the frame before rather than drawing it.</summary>
     public bool CopiedBackdrop { get; private set; }
 

@@ -67,7 +67,7 @@ public sealed class DrawList
     {
         bool isTransparent = item.Queue > Queues.LastOpaque;
         // A backdrop that a camera keeps comes before everything else: a pose of bones is never still.
-        bool isBackdrop = item.IsBackdrop && !isTransparent && item.Deformation == null && Camera.KeepsBackdrop;
+        bool isBackdrop = item.IsBackdrop && !isTransparent && item.Deformation == null && Camera.KeepsBackdrop && Camera.BackdropCopyPays;
         if (isBackdrop)
             BackdropCount++;
         keys.Add(new SortKey(isTransparent, !isBackdrop, item.Order, item.Queue, isTransparent ? -item.Distance : item.Distance, items.Count));

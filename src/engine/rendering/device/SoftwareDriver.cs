@@ -14,7 +14,17 @@ static unsafe class SoftwareDriver
     /// </summary>
     internal const int ObjectsOfAScreen = 32;
 
+    /// <summary>
+    /// From how many threads the driver fills the practice yard's courtyard, multisampled, in less time than the copy of its kept
+    /// picture takes on the drawing thread (<see cref="Camera.BackdropCopyPays"/>): about 7 there.
+    /// </summary>
+    internal const int ThreadsThatOutrunACopy = 8;
+
     static delegate* unmanaged<nuint, int> trim;
+
+    /// <summary>The driver's threads that fill pixels: its own setting, else one for each processor that this process may run on.</summary>
+    internal static int FillThreads =>
+        int.TryParse(Environment.GetEnvironmentVariable("LP_NUM_THREADS"), out int threads) && threads >= 0 ? Math.Max(threads, 1) : Environment.ProcessorCount;
 
     /// <summary>
     /// The driver allocates and frees tens of megabytes in every frame, in blocks of 64 KB. Left alone, the GNU C library hands them
