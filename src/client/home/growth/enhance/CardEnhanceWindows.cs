@@ -92,6 +92,7 @@ public sealed class CardEnhanceRareContent : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/Card/CardEnhanceRareContent";
     const int Width = ZunaCommonWindowBase.WINDOW_L_WIDTH - 20;
+    const float MESSAGE_Y = 150, SKILL_UP_Y = -64, CHECK_Y = -140, TWO_LINE_SPREAD = 50;
     public static readonly Color CHECKED = Color.FromBytes(45, 160, 201, 255);
     public static readonly Color UNCHECKED = Color.FromBytes(135, 154, 161, 255);
 
@@ -136,6 +137,11 @@ public sealed class CardEnhanceRareContent : ComponentExtend
             thumb.Placement.LocalPosition = new(row[i < 5 ? i : i - 5], y, 0);
             thumbs.Add(thumb);
         }
+        // Two lines of thumbnails take the room that the taller window gives them: the message rises, the note and the tick go down.
+        float spread = n > 5 ? TWO_LINE_SPREAD : 0;
+        message.Placement.LocalPosition = new(0, MESSAGE_Y + spread, 0);
+        skillupLabel.Placement.LocalPosition = new(0, SKILL_UP_Y - spread, 0);
+        checkSprite.Placement.LocalPosition = new(0, CHECK_Y - spread, 0);
         skillupLabel.Owner.Active = isSkillup;
         UpdateStatus();
         checkButton.onClick = ChangeStatus;
@@ -174,11 +180,11 @@ public sealed class CardEnhanceRareContent : ComponentExtend
     internal static SceneObject Layout(CardEnhanceRareContent c)
     {
         var root = Box(Width, 420, "CardEnhanceRareContent");
-        c.message = Text(TextStyle.Body, "", Width - 20, lines: 3, align: TextAlign.Centre, name: "Message").At(0, 150);
+        c.message = Text(TextStyle.Body, "", Width - 20, lines: 3, align: TextAlign.Centre, name: "Message").At(0, MESSAGE_Y);
         c.cardHolder = Box(Width, 124, "Cards").At(0, 40);
         c.skillupLabel = Text(TextStyle.Warning, Localize.Get("home.card_enhance.skill_up_note"), Width - 20, lines: 2, align: TextAlign.Centre, name: "SkillUp")
-            .At(0, -64);
-        c.checkSprite = Image(SpriteNames.ChoiceRowOff, Width - 40, 60, "CheckBase").At(0, -140);
+            .At(0, SKILL_UP_Y);
+        c.checkSprite = Image(SpriteNames.ChoiceRowOff, Width - 40, 60, "CheckBase").At(0, CHECK_Y);
         c.checkSprite.Owner.Add<HitBox>();
         c.checkButton = c.checkSprite.Owner.Add<ZunaButtonBase>();
         c.checkIcon = Image(SpriteNames.CheckOff, 36, 36, "CheckIcon").At(-(Width - 40) / 2f + 34, 0);

@@ -135,10 +135,6 @@ public class AbilityListViewBase : ComponentExtend
     }
 
     /// <summary>
-    /// The list screen's common parts: the stock count at the top left and the order and sort buttons at the top right, the night
-    /// panel of the grid between two rails, the empty notice, and the counter's place at the foot, which the screen fills.
-    /// </summary>
-    /// <summary>
     /// An amount the player holds, with its icon before it, on a night well at the right of the counter's row.
     /// </summary>
     internal static ExchangePointObject Held(Widget screen, string icon, float y)
@@ -150,6 +146,10 @@ public class AbilityListViewBase : ComponentExtend
         return point;
     }
 
+    /// <summary>
+    /// The list screen's common parts: the stock count at the top left and the order and sort buttons at the top right, the night
+    /// panel of the grid between two rails, the empty notice, and the counter's place at the foot, which the screen fills.
+    /// </summary>
     internal static void Build(AbilityListViewBase view, Widget screen, float panelBottom)
     {
         float top = Places.ScreenHeight / 2f - Places.ContentTop;
