@@ -50,6 +50,8 @@ public sealed partial class CardLimitBreakUIController : ComponentExtend
         StopFade();
         ResetAllMaterials();
         DefaultLunaUI();
+        // A card without a cost row keeps no verdict on the card chosen before it, which would wake the button when the screen idles.
+        itemStatus = lunaStatus = CONDITION_STATUS.NONE;
         frame.Owner.Active = false;
         baseCard.Active = true;
         maxLvController.Set(card);
