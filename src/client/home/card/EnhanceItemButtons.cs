@@ -23,7 +23,7 @@ public sealed class EnhanceItemArrowButton : ZunaButtonBase
     }
 }
 
-/// <summary>The button that raises an item count to its most, or puts it back to one, by its mode.</summary>
+/// <summary>The button that raises an item count to its most, or puts it back to none, by its mode.</summary>
 public sealed class EnhanceItemBulkButton : ZunaButtonBase
 {
     public enum ButtonMode
