@@ -29,7 +29,8 @@ public static class AbilityRules
             return value;
         if (bonusType == AbilityEffectValueType.FIXED)
             return value + bonus;
-        double scaled = (1 + bonus / 100.0) * value;
+        // In decimal the rate is exact: 10 % on 100 is 110, where 1.1 × 100 in binary floating point is a hair above it and rounds up to 111.
+        decimal scaled = (1 + bonus / 100m) * value;
         return (int)(RoundingOf(parameter) == RoundingType.CEIL ? Math.Ceiling(scaled) : Math.Floor(scaled));
     }
 }

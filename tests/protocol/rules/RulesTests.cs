@@ -93,13 +93,14 @@ public sealed class RulesTests
     }
 
     [Theory]
-    [InlineData(true, AbilityEffectValueType.RATE, 10, 17, 16, 0f)]
-    [InlineData(true, AbilityEffectValueType.FIXED, 5, 20, 20, 0.5f)]
-    [InlineData(false, AbilityEffectValueType.FIXED, 5, 15, 15, 0f)]
+    [InlineData(true, AbilityEffectValueType.RATE, 10, 15, 17, 16, 0f)]
+    [InlineData(true, AbilityEffectValueType.RATE, 10, 100, 110, 110, 0f)]
+    [InlineData(true, AbilityEffectValueType.FIXED, 5, 15, 20, 20, 0.5f)]
+    [InlineData(false, AbilityEffectValueType.FIXED, 5, 15, 15, 15, 0f)]
     public void TheWeaponBonusWorksOnMatchingAbilities(
-        bool matches, AbilityEffectValueType type, int bonus, int attack, int speed, float critical)
+        bool matches, AbilityEffectValueType type, int bonus, int value, int attack, int speed, float critical)
     {
-        var total = AbilityRules.Total([new WornAbility(matches, [(Parameter.ATTACK, 15), (Parameter.SPEED, 15)])], type, bonus);
+        var total = AbilityRules.Total([new WornAbility(matches, [(Parameter.ATTACK, value), (Parameter.SPEED, value)])], type, bonus);
 
         Assert.Equal((attack, speed, critical), (total.attack, total.speed, total.criticalRate));
     }

@@ -35,6 +35,19 @@ public sealed class AbilityHelperTests : IDisposable
         Assert.Equal(ids, string.Concat(AbilityHelper.FilterAndSortAbilities(User.GetUserAbilities(), parameter).Select(a => a.abilityId)));
     }
 
+    [Fact]
+    public void A_bonus_on_her_own_weapon_raises_a_main_value_by_exact_hundredths()
+    {
+        Read($$"""
+            'userAbility':{'abilities':[{{Ability("sword", "ATTACK", 100)}},{{Ability("lance", "ATTACK", 115, "LANCE")}}]},
+            'userCharacter':{'characters':[{{Character("ann", weaponBonus: 15)}}]}
+            """);
+        var (sword, lance) = (User.GetUserAbility("sword")!, User.GetUserAbility("lance")!);
+
+        // 15 % on 100 is 115, level with the lance's 115; 1.15 × 100 in binary floating point falls just short and cut to 114.
+        Assert.Equal(0, CompareByRecommend(sword, lance, Master.GetCharacterInfo("ann")!, User.GetUserCharacter("ann")!));
+    }
+
     [Theory]
     [InlineData(true, "ann:2z cid:2g,3x,4w bea:")]
     [InlineData(false, "ann:2x,3z,4w cid:2g bea:")]

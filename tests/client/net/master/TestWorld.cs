@@ -44,10 +44,10 @@ public sealed class TestWorld : IDisposable
     public static T Parse<T>(string members) => WireJson.Read<T>(("{" + members.TrimEnd(',') + "}").Replace('\'', '"'))!;
 
     /// <summary>One record of the character read.</summary>
-    public static string Character(string id, int intimacy = 1, string abilities = "") =>
+    public static string Character(string id, int intimacy = 1, string abilities = "", int weaponBonus = 10) =>
         $$"""
         {'character_id':'{{id}}','feeling':'NONE','intimacy':{'level':{{intimacy}} },'abilities':{ {{abilities}} },
-         'weapon_effect':{'value_type':'RATE','value':10} }
+         'weapon_effect':{'value_type':'RATE','value':{{weaponBonus}}} }
         """;
 
     /// <summary>One record of the ability read.</summary>
