@@ -102,9 +102,11 @@ static class TrainingParts
         icon._selectTemplate = Templates.Find(TrainingTopDisplay.SelectPath)!;
         iconBox.Holding(icon._itemTexure);
         c._cheerIcon = icon;
-        c._name = Text(TextStyle.Name, "", 110, align: TextAlign.Centre, name: "Time").At(0, -40);
+        // The minutes that the item takes off and their unit share a line, the figure ending just right of the middle.
+        c._name = Text(TextStyle.Name, "", 64, align: TextAlign.Right, name: "Time").Pivoted(Pivot.Right).At(14, -40);
+        c._shortcatTime = Text(TextStyle.Small, Localize.Get("training.cheer_item_time"), 40, name: "Unit").Pivoted(Pivot.Left).At(18, -42);
         c._needPoint = Text(TextStyle.Small with { Color = Palette.Value }, "", 110, align: TextAlign.Centre, name: "Price").At(0, -62);
-        return root.Holding(enable, iconBox, c._name, c._needPoint, unable).Owner;
+        return root.Holding(enable, iconBox, c._name, c._shortcatTime, c._needPoint, unable).Owner;
     }
 
     [Template(TrainingTopDisplay.RewardContentPath)]

@@ -92,6 +92,8 @@ public sealed class TrainingCheerItemList : ComponentExtend
 public sealed class TrainingCheerItemButton : ComponentExtend
 {
     [Filled] public Label _name = null!;
+    /// <summary>The unit of the time beside it, written by the template: the figure alone did not say that it counts minutes.</summary>
+    [Filled] public Label _shortcatTime = null!;
     [Filled] public Label _needPoint = null!;
     [Filled] public TrainingCheerIcon _cheerIcon = null!;
     [Filled] public SceneObject _enableBase = null!;

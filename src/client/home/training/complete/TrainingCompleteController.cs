@@ -123,10 +123,10 @@ public sealed class TrainingCompleteController : TrainingUIControllerBase
             yield return null;
     }
 
-    public IEnumerator IntimacyRewardPopup(List<UserCharacterIntimacyInfo?> before, List<UserCharacterIntimacyInfo?> after)
+    public IEnumerator IntimacyRewardPopup(List<UserCharacterIntimacyInfo?> beforeIntimacyList, List<UserCharacterIntimacyInfo?> afterIntimacyList)
     {
         for (int i = 0; i < _targets.Count; i++)
-            yield return IntimacyRewardPopup(_targets[i], before[i]?.level ?? 1, after[i]?.level ?? 1);
+            yield return IntimacyRewardPopup(_targets[i], beforeIntimacyList[i]?.level ?? 1, afterIntimacyList[i]?.level ?? 1);
     }
 
     public IEnumerator IntimacyRewardPopup(string characterId, int beforeLv, int afterLv)
@@ -252,7 +252,7 @@ public sealed class TrainingCompleteUI : TrainingTopViewBase
         _nameView.Setup(characterId);
     }
 
-    public IEnumerator PlayCompleteEffect(string characterId, UserCharacterIntimacyInfo? before, UserCharacterIntimacyInfo? after)
+    public IEnumerator PlayCompleteEffect(string characterId, UserCharacterIntimacyInfo? beforeIntimacy, UserCharacterIntimacyInfo? afterIntimacy)
     {
         var stage = TrainingCharacterManager.Instance;
         stage.SetCharacterLookCamera(characterId);
@@ -261,8 +261,8 @@ public sealed class TrainingCompleteUI : TrainingTopViewBase
         _nameView.Owner.Active = true;
         _intimacyView.MoveCenter();
         yield return completeMotion(characterId);
-        if (before != null && after != null)
-            yield return UpdateIntimacy(before, after);
+        if (beforeIntimacy != null && afterIntimacy != null)
+            yield return UpdateIntimacy(beforeIntimacy, afterIntimacy);
         yield return PlayCompleteVoice(characterId);
         _nameView.Owner.Active = false;
     }
