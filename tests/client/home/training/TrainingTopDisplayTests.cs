@@ -191,5 +191,8 @@ public sealed class TrainingSlotTests : LoopbackTest
         Assert.Equal("", held._icon.SpriteName);
         held.OnClickEvent();
         Assert.Equal(("2", TrainingDefine.TrainingStateType.TRAINING), tapped);
+        // The face is asked for by the keeper's picture, not by her id, which names none.
+        held.SetCharacterFace(keeper);
+        Assert.Equal(ZunaResourceDefine.Image.GetCharacterFace(Network.CharacterInfo.AssetIdOf(keeper)), held.Owner.Get<Halden.AssetLoader>()?.assetName);
     }
 }
