@@ -233,4 +233,42 @@ public sealed class TrainingPiecesTests : IDisposable
         piece.StopDragging();
         Assert.False(piece.Panel.EscapesClipping, "the piece stays outside its row's clip once it is let go");
     }
+
+    [Fact]
+    public void TheFinishEffectPlaysOnTheRealClockWhereItWasPlacedGrowingFromNothingAndStops()
+    {
+        const string path = ZunaResourceDefine.Effect.Home.TRAINING_FINISH;
+        BuiltIns.Add(path, new Template(path, () =>
+        {
+            var glow = new SceneObject(path);
+            var emitter = glow.Add<Lumivane.Engine.Particles.ParticleEmitter>();
+            emitter.Loops = true;
+            emitter.Streams = [new Lumivane.Engine.Particles.ParticleStream { Rate = 10, Life = 0.4f, Speed = 1 }];
+            return glow;
+        }));
+        var finish = new SceneObject("Finish", root.Placement).Add<TrainingFinisheEffect>();
+        Assert.Equal(1f, finish.alpha);
+        bool placed = false;
+        var initialized = finish.StartRoutine(finish.Initialize(new Vector3(0, 15, 0), () => placed = true));
+        world.Engine.StepUntil(() => initialized.IsDone);
+        var effect = finish.Effect!;
+        Assert.True(placed);
+        Assert.All(effect.ParticleEntities, particle => Assert.True(particle.UsesRealTime));
+        Assert.Same(finish.Placement, effect.Placement.Parent);
+
+        finish.StartEffect();
+        Assert.Equal(Vector3.Zero, effect.Placement.LocalScale);
+        world.Engine.Advance(0.2);
+        Assert.True(effect.IsPlaying);
+        Assert.Same(finish.Placement, effect.Placement.Parent);
+        Assert.Equal((new Vector3(0, 15, 0), new Vector3(500, 500, 0)), (effect.Placement.LocalPosition, effect.Placement.LocalScale));
+        finish.alpha = 0.5f;
+        Assert.Equal(0.5f, finish.alpha);
+
+        finish.StopEffect();
+        Assert.False(effect.IsPlaying);
+        Assert.False(effect.Owner.Active);
+        finish.Destroy();
+        Assert.Null(finish.Effect);
+    }
 }

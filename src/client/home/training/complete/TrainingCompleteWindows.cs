@@ -218,18 +218,45 @@ public sealed class TrainingRetryCell : ComponentExtend
     }
 }
 
-/// <summary>The finish glow over a keeper whose training is over.</summary>
+/// <summary>
+/// The finish glow over a keeper whose training is over: the yard's finish effect, running on the real clock, that pops up from
+/// nothing where it is placed.
+/// </summary>
 public sealed class TrainingFinisheEffect : ComponentExtend
 {
-    SceneObject? _effect;
+    CachingEffect? _effect;
     AssetLoader? _loader;
+    Vector3 _position;
 
+    public CachingEffect? Effect => _effect;
+
+    /// <summary>The effect's colour alpha, as one over all its emitters; 1 without an effect.</summary>
+    public float alpha
+    {
+        get => _effect?.ParticleEntities.FirstOrDefault(particle => particle != null)?.Tint.A ?? 1;
+        set
+        {
+            foreach (var particle in _effect?.ParticleEntities ?? [])
+            {
+                if (particle != null)
+                    particle.Tint = particle.Tint with { A = value };
+            }
+        }
+    }
+
+    /// <summary>Loads the effect when there is none yet, and puts it, at no size, at the position under this component.</summary>
     public IEnumerator Initialize(Vector3 position, Action? onFinishe)
     {
         if (_effect == null)
             yield return AssetLoad();
+        _position = position;
         if (_effect != null)
         {
+            foreach (var particle in _effect.ParticleEntities)
+            {
+                if (particle != null)
+                    particle.UsesRealTime = true;
+            }
             _effect.Placement.SetParent(Placement, false);
             _effect.Placement.LocalScale = Vector3.Zero;
             _effect.Placement.LocalPosition = position;
@@ -237,6 +264,7 @@ public sealed class TrainingFinisheEffect : ComponentExtend
         onFinishe?.Invoke();
     }
 
+    /// <summary>Loads "ef_out_trainingfin_00" and makes its instance; ends once the load has answered, whether it found it or not.</summary>
     public IEnumerator AssetLoad()
     {
         _loader ??= Owner.Add<AssetLoader>();
@@ -244,31 +272,37 @@ public sealed class TrainingFinisheEffect : ComponentExtend
         _loader.LoadMainAsset<Template>(ZunaResourceDefine.Effect.Home.TRAINING_FINISH, (ok, template) =>
         {
             if (ok && template != null)
-                _effect = template.Instantiate(Placement);
+                _effect = CachingEffect.Create(template, new CachingEffect.PreInitializeArgs { ResourceSpaceId = template.GetHashCode() }, null);
             done = true;
         });
         while (!done)
             yield return null;
     }
 
+    /// <summary>Plays the effect where it was placed and grows it from nothing in a tenth of a second.</summary>
     public void StartEffect()
     {
         if (_effect == null)
             return;
-        _effect.Active = true;
+        _effect.Owner.Active = true;
+        if (!_effect.IsPlaying)
+            _effect.Play(new CachingEffect.PlayArgs(Placement, _position, Vector3.Zero));
         _effect.Placement.LocalScale = Vector3.Zero;
-        _effect.Placement.TweenScale(new Vector3(500, 500, 0), 0.1f).Play();
+        _effect.Placement.TweenScale(new Vector3(500, 500, 0), 0.1f).For(this);
     }
 
     public void StopEffect()
     {
-        if (_effect != null)
-            _effect.Active = false;
+        if (_effect == null)
+            return;
+        _effect.Stop(true);
+        _effect.Owner.Active = false;
     }
 
     public void Destroy()
     {
-        Life.Destroy(_effect);
+        if (_effect != null)
+            Life.Destroy(_effect.Owner);
         _effect = null;
     }
 }
