@@ -107,7 +107,7 @@ public sealed partial class ArenaTopDisplay
                 _arenaSecondView.SetGoSettingLock(!colosseum.validUser, Localize.Get("arena.top.start.button.lock"));
                 _bannerTerm.Active = true;
                 _bannerTerm.Placement.LocalPosition = _bannerTerm.Placement.LocalPosition with { X = ScreenSize.X };
-                _bannerTermLabel.Text = TermText(colosseum);
+                SetTermText(TermText(colosseum));
                 StartRoutine(_arenaSecondView.SetView(colosseum));
             }
             if (colosseum.dailyReward != null)
@@ -135,6 +135,14 @@ public sealed partial class ArenaTopDisplay
                 return 0;
         }
         return colosseumInfo!.challengeRemainCount > 0 ? 1 : 0;
+    }
+
+    /// <summary>The ribbon's words, its blade as wide as they are.</summary>
+    void SetTermText(string text)
+    {
+        _bannerTermLabel.Text = text;
+        if (_bannerTerm.Get<Widget>() is { } blade)
+            blade.Width = (int)MathF.Round(_bannerTermLabel.TextSize.X) + TermPadding;
     }
 
     /// <summary>The colosseum week's start and end on the game clock, each left empty when it is 0.</summary>

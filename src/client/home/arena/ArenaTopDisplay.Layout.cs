@@ -10,6 +10,9 @@ public sealed partial class ArenaTopDisplay
     const float BannerY = 300;
     const float PageY = -150;
     const int MaxLamps = 5;
+    const int TermDepth = 10;
+    const float TermY = 80;
+    const int TermPadding = 28;
 
     /// <summary>The banners of both pages at the top, and under them the arena's page with the colosseum's one a screen to its right.</summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaTopDisplay))]
@@ -20,10 +23,14 @@ public sealed partial class ArenaTopDisplay
         c.bgmType = HomeSceneManager.BGMType.ARENA;
         c.backgroundType = HomeSceneManager.BackgroundType.ARENA;
         c._bannerUI = BannerList.Build(Places.ScreenWidth, 220);
+        // The ribbon hangs over the colosseum's banner, which the strip makes after it, so its depth keeps it in front of the
+        // picture; it stands along the banner's top edge, clear of the title along its foot.
         var term = Tag(ButtonStyle.Secondary, "");
+        term.Depth = TermDepth;
         c._bannerTerm = term.Owner;
-        c._bannerTermLabel = term.Owner.Get<Label>() ?? Text(TextStyle.Small);
-        c._bannerUI._bannerBox.Get<Widget>()!.Holding(term.At(0, -84));
+        c._bannerTermLabel = term.Owner.GetInChildren<Label>()!;
+        c._bannerTermLabel.Depth = TermDepth + 1;
+        c._bannerUI._bannerBox.Get<Widget>()!.Holding(term.At(0, TermY));
         c._arenaTopView = ArenaPage();
         c._arenaSecondView = ColosseumPage();
         c._contentView = [c._arenaTopView, c._arenaSecondView];
@@ -110,7 +117,7 @@ public sealed partial class ArenaTopDisplay
             counts.At(-ArenaTopSecondView.CHALLENGE_LABEL_WIDTH / 2f, -14));
         var lockPlate = Veil("", 340);
         v._settingBtnlock = lockPlate.Owner;
-        v._settingBtnlockLabel = lockPlate.Owner.Get<Label>() ?? Text(TextStyle.Small);
+        v._settingBtnlockLabel = lockPlate.Owner.GetInChildren<Label>()!;
         setting.Holding(lockPlate);
         var reward = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.top.reward"), width: 220, name: "RewardButton");
         v._rewardPageButton = reward.Owner.Add<ZunaButtonBase>();
