@@ -35,17 +35,20 @@ public sealed class BPRecoverWindow : ZunaCommonWindowBase
         return window;
     }
 
-    /// <summary>Quartz recovery: the shop's own window for the arena's points; when it has gone, so does this one.</summary>
+    /// <summary>
+    /// Quartz recovery: the shop's own window for the arena's points; a refill closes this one, while a refill given up or refused
+    /// leaves it for another try, also when the player holds some points, too few for the colosseum's bout.
+    /// </summary>
     public void SelectQuartz()
     {
         if (_isBusy)
             return;
         _isBusy = true;
         var shop = Owner.GetOrAdd<ShopRecoverEnergy>();
-        shop.OnCloseWindow = _ =>
+        shop.OnCloseWindow = result =>
         {
             _isBusy = false;
-            if (ZunaDataManager.GetUser().bpCount > 0)
+            if (result == ShopBuyQuartz.ResultState.SUCCESS)
                 Close();
         };
         shop.OpenWindow(_opener, ShopType.RECOVER_ARENA);
