@@ -5,7 +5,8 @@ namespace Home.Storymap;
 
 public sealed partial class EndContentStoryMapDisplay
 {
-    const float HeaderY = 360, ListTop = 286, ListBottom = -300, MessageY = 80;
+    const float HeaderY = 360, MessageY = 80;
+    const float ListTop = Places.ScreenHeight / 2f - LIST_TOP_MARGIN, ListBottom = LIST_BOTTOM_MARGIN - Places.ScreenHeight / 2f;
 
     /// <summary>The keeper on a night plate at the top with the change button, the list of her end contents' stories, the empty-list message over it.</summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "EndContentStoryMapDisplay")]

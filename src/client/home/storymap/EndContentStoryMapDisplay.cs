@@ -13,8 +13,9 @@ namespace Home.Storymap;
 [HomeDisplay(State.END_CONTENT_STORY_MAP)]
 public sealed partial class EndContentStoryMapDisplay : StoryMapDisplayBase
 {
-    public const float LIST_TOP_MARGIN = 366.0f;
-    public const float LIST_BOTTOM_MARGIN = 250.0f;
+    // The list stands under the keeper's plate: so far under the screen's top edge and over its foot.
+    public const float LIST_TOP_MARGIN = 283.0f;
+    public const float LIST_BOTTOM_MARGIN = 269.0f;
 
     [Filled] public EndContentStoryDragArea _storyDragArea = null!;
     [Filled] public Widget _emptyMessage = null!;

@@ -6,7 +6,8 @@ namespace Home.Storymap;
 
 public sealed partial class StoryMapDisplay
 {
-    const float HeaderY = 360, TabsY = 270, ListTop = 244, ListBottom = -300, DressY = -336, MessageY = 120;
+    const float HeaderY = 360, TabsY = 270, DressY = -336, MessageY = 120;
+    const float ListTop = Places.ScreenHeight / 2f - LIST_TOP_MARGIN, ListBottom = LIST_BOTTOM_MARGIN - Places.ScreenHeight / 2f;
 
     /// <summary>
     /// The keeper on a night plate at the top with the change button; the two tabs under it with the filter box on the right; the

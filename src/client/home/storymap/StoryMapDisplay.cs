@@ -14,8 +14,9 @@ namespace Home.Storymap;
 [HomeDisplay(State.STORY_MAP)]
 public sealed partial class StoryMapDisplay : StoryMapDisplayBase
 {
-    public const float LIST_TOP_MARGIN = 366.0f;
-    public const float LIST_BOTTOM_MARGIN = 280.0f;
+    // The lists stand between the tab row and the choice of dress: so far under the screen's top edge and over its foot.
+    public const float LIST_TOP_MARGIN = 325.0f;
+    public const float LIST_BOTTOM_MARGIN = 269.0f;
     public const string HELP_CARDSTORY_SUBPATH = "chara_memory";
 
     [Filled] public CharacterStoryDragArea _charaStoryDragArea = null!;
