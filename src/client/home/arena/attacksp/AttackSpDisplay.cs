@@ -69,7 +69,7 @@ public sealed partial class AttackSpDisplay : HomeDisplayBase
         if (Parameter?.parameter is not AttackSpDisplayParameter parameter || (string.IsNullOrEmpty(parameter.cardId) && parameter.cardInfo == null))
         {
             _loadError = true;
-            EngineLog.Error("The card to show was not given.");
+            EngineLog.Error("カード情報の取得に失敗しました.");
             yield break;
         }
         _fromState = parameter.fromState;
@@ -79,13 +79,13 @@ public sealed partial class AttackSpDisplay : HomeDisplayBase
         if (_cardInfo == null)
         {
             _loadError = true;
-            EngineLog.Error("The card to show was not found. cardId: " + parameter.cardId);
+            EngineLog.Error("カード情報の取得に失敗しました. cardId: " + parameter.cardId);
             yield break;
         }
         _skillInfo = _cardInfo.skills.specialAttackInfo;
         if (_skillInfo == null)
         {
-            EngineLog.Error("The card has no special attack.");
+            EngineLog.Error("スキルがありません.");
             yield break;
         }
         _gachaDataHelper = parameter.gachaDataHelper;
@@ -152,7 +152,7 @@ public sealed partial class AttackSpDisplay : HomeDisplayBase
             if (!ok)
             {
                 _loadError = true;
-                EngineLog.Error("The model could not be loaded.");
+                EngineLog.Error("モデルの読み込みに失敗しました.");
             }
             loaded = true;
         }, null);
@@ -178,7 +178,7 @@ public sealed partial class AttackSpDisplay : HomeDisplayBase
     {
         if (string.IsNullOrEmpty(motionName))
         {
-            EngineLog.Error("No motion was named.");
+            EngineLog.Error("モーション名の指定がありません.");
             _motionFailed = true;
             return;
         }
@@ -192,7 +192,7 @@ public sealed partial class AttackSpDisplay : HomeDisplayBase
             }
             _loadError = true;
             _motionFailed = true;
-            EngineLog.Error("The motion could not be loaded.");
+            EngineLog.Error("モーションの読み込みに失敗しました.");
         });
     }
 
