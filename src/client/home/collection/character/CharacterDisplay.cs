@@ -55,6 +55,8 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
     string? _selectedCharacterId;
     bool _isActionEnabled;
     int _characterIndex = -1;
+    // Counts the times the screen was left, so that a load or a change begun on one visit knows when that visit is over.
+    int _visit;
     MotionDefine? _charaMotion;
     AssetLoader? _motionLoader;
     bool _isRewardPopupActive;
@@ -134,6 +136,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
     /// <summary>Loads and places the shown keeper's model, invisible until the screen or a change fades her in.</summary>
     IEnumerator _Setup3DView()
     {
+        int visit = _visit;
         SetAutoLevelLight(false);
         if (GameCameraController.HasInstance)
         {
@@ -161,6 +164,9 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         while (motionLoading || modelLoading)
             yield return null;
         yield return Wait.Seconds(SettleTime);
+        // Left meanwhile: the screen's leaving took her model away, and what it shows now is another screen's.
+        if (visit != _visit)
+            yield break;
         if (Model is not { } model || _charaMotion == null)
         {
             EngineLog.Error(MODEL_FAILED);
@@ -278,7 +284,16 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
             _changeSeq.With(Tween.To(() => camera.basePosition, value => camera.basePosition = value, rest + new Vector3(side, 0, 0), ZunaCommonAnimation.MIDDLE_DURATION));
         _changeSeq.Play();
         FillPanels();
+        int visit = _visit;
         yield return _Setup3DView();
+        if (visit != _visit)
+        {
+            // The screen was left while the next keeper came: the one fading out goes too, and the camera is no longer this
+            // screen's to move.
+            if (oldIndex != _characterIndex && CharacterManager.HasInstance && CharacterManager.Instance.IsExist(oldIndex))
+                CharacterManager.Instance.DestroyCharacter(oldIndex);
+            yield break;
+        }
         _InitializeView();
         while (_changeSeq is { IsActive: true, IsComplete: false })
             yield return null;
@@ -419,6 +434,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         if (_characterIndex >= 0 && CharacterManager.HasInstance)
             CharacterManager.Instance.DestroyCharacter(_characterIndex);
         _characterIndex = -1;
+        _visit++;
         _changeSeq?.Kill();
         _changeSeq = null;
         _changing = false;
