@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Lumivane.Server.Game;
 using Zuna.Api;
@@ -101,23 +100,14 @@ public sealed class EventTowerTests
         }
         Assert.Equal(places.Order(), places);
         Assert.Equal(count, places[^1]);
-        // Each page costs the services well under 50 ms (a tenth of one, as a rule): all of five hundred but the pauses of a machine that
-        // runs the tests beside others.
-        var times = new List<double>();
+        // Each page of the rules holds its twenty rows, the last the rest; how soon a page is answered is the bench's
+        // (services-rankings).
         await host.InCall(call =>
         {
             var towers = new Towers();
             for (int offset = 0; offset < count; offset += 20)
-            {
-                var clock = Stopwatch.StartNew();
-                var page = towers.TowerGetRanking(call, new TowerGetRankingRequest(offset, 20, "belfry"));
-                times.Add(clock.Elapsed.TotalMilliseconds);
-                Assert.Equal(Math.Min(20, count - offset), page.list!.Length);
-            }
+                Assert.Equal(Math.Min(20, count - offset), towers.TowerGetRanking(call, new TowerGetRankingRequest(offset, 20, "belfry")).list!.Length);
         });
-        var sorted = times.Order().ToList();
-        Assert.InRange(sorted[sorted.Count / 2], 0, 5);
-        Assert.InRange(sorted[sorted.Count * 95 / 100], 0, 50);
 
         // The term ends: no floor is fought, and its results pay the place once, shown on every visit until it closes.
         host.Clock.Now = EndOfWeek(host.Clock.Now);

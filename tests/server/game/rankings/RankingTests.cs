@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lumivane.Server.Game;
 using Zuna.Api;
 
@@ -53,12 +52,6 @@ public sealed class RankingTests
             var wire = Rankings.Wire<TowerGetRankingListResponseData, TowerGetRankingListCardResponseData>(walked[^1]);
             Assert.Equal((walked[^1].Place, walked[^1].UserId, walked[^1].Card!.CardId), (wire.ranking, wire.user_id, wire.card.card_id));
             Assert.Equal(0, Rankings.StandingOf(call, board with { Key = "tower/test/2" }).Place);
-
-            // Once drawn, a page deep in the board answers well within a frame's time.
-            var clock = Stopwatch.StartNew();
-            for (int i = 0; i < 10; i++)
-                Rankings.Page(call, board, 9_980, 20);
-            Assert.InRange(clock.ElapsedMilliseconds / 10, 0, 50);
         });
         Assert.Empty(host.Faults);
     }
