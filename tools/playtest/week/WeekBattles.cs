@@ -41,15 +41,28 @@ static class WeekBattles
         return Fight(player, () => ZunaDataManager.Instance.GetArenaEndInfo(false)?.status);
     }
 
-    /// <summary>Whether a colosseum bout on this floor was won; null when it did not start.</summary>
-    public static bool? Colosseum(Player player, string stage)
+    /// <summary>How a colosseum bout on this floor ended, with its score and what the score is made of; null when it did not start.</summary>
+    public static BoutEnd? Colosseum(Player player, string stage)
     {
         bool started = false;
         var connection = new ColosseumStartConnection(stage, nameof(DeckType.DECK1), dto => started = BattleStartHelper.StartResponseCallbacks.OnColosseumStart(dto));
         Await(player, connection, "the colosseum's start");
         if (!connection.IsSuccess || !started)
             return null;
-        return Fight(player, () => ZunaDataManager.Instance.GetColosseumEndInfo(false)?.status);
+        var last = default(BoutEnd);
+        bool won = Fight(player, () => ZunaDataManager.Instance.GetColosseumEndInfo(false)?.status, () => last = Figures() ?? last);
+        return last with { Won = won, Score = ZunaDataManager.Instance.GetColosseumEndInfo(false)?.response.score ?? 0 };
+    }
+
+    // The running battle's turns, the party's health kept and the damage dealt to bosses, which the end request carries.
+    static BoutEnd? Figures()
+    {
+        if (!BattleManager.HasInstance || BattleManager.Instance.battleInfo?.executeInfo is not { } execute)
+            return null;
+        var party = execute.GetAllyCharacter(0);
+        long health = party.Sum(member => (long)member.totalHealth);
+        int kept = health == 0 ? 0 : (int)(party.Sum(member => (long)member.currentHp) * 100 / health);
+        return new BoutEnd(false, 0, execute.turnCount, kept, execute.userPlayingInfo.bossDamageSum);
     }
 
     /// <summary>Waits for a call of the client's own to be answered.</summary>
@@ -69,7 +82,7 @@ static class WeekBattles
         return first;
     }
 
-    static bool Fight(Player player, Func<BattleEndType?> answered)
+    static bool Fight(Player player, Func<BattleEndType?> answered, Action? watch = null)
     {
         Halden.SceneManager.RequestScene(ProjectScene.GameScene);
         player.WaitUntil(() => Scenes.Current == "GameScene" ? null : "the battle has not opened", 120);
@@ -85,6 +98,7 @@ static class WeekBattles
                 return null;
             if (Scenes.Current == "GameScene")
             {
+                watch?.Invoke();
                 // A lost battle offers a continue for quartz; a new player gives up and takes back its stamina.
                 if (Shown(ContinueOffer))
                     TapIfShown(player, No);
@@ -104,3 +118,9 @@ static class WeekBattles
             player.Tap(shown);
     }
 }
+
+/// <summary>
+/// A colosseum bout's end: whether it was won, the score that the services gave it, and the figures that a score is made of (its
+/// turns, the party's health kept in percent and the damage dealt to bosses) as the battle last showed them.
+/// </summary>
+readonly record struct BoutEnd(bool Won, int Score, int Turns, int HealthKept, int BossDamage);

@@ -264,8 +264,11 @@ static class WeekDay
             if (User.bpCount < (Master.GetStageInfo(bout)?.consumptionStamina ?? 0))
                 return;
             row.ColosseumBout = Math.Max(row.ColosseumBout, index + 1);
-            bool won = WeekBattles.Colosseum(player, bout) ?? throw new ScriptFailure($"the colosseum bout {bout} did not start");
-            if (won)
+            var end = WeekBattles.Colosseum(player, bout) ?? throw new ScriptFailure($"the colosseum bout {bout} did not start");
+            row.ColosseumScores.Add(end.Won ? end.Score : 0);
+            Player.Say(string.Create(CultureInfo.InvariantCulture,
+                $"colosseum bout {index + 1} ({bout}): {(end.Won ? $"won, score {end.Score}" : "lost")} after {end.Turns} turns, {end.HealthKept} % health kept, {end.BossDamage} damage to bosses"));
+            if (end.Won)
             {
                 row.ColosseumWon++;
                 book.ColosseumBout = Math.Min(book.ColosseumBout + 1, bouts.Length - 1);
@@ -361,6 +364,9 @@ sealed class DayRow
     public int ColosseumWon;
     public int ColosseumLost;
     public int ColosseumBout;
+
+    /// <summary>The score of each of the day's bouts in order, 0 for a lost one.</summary>
+    public List<int> ColosseumScores = [];
     public int ColosseumStars;
     public int ColosseumPlace;
     public int EventCleared;
@@ -378,14 +384,17 @@ sealed class DayRow
     public List<string> Losses = [];
 
     public static string Header =>
-        "| day | rank | deck strength | main stages won | area | tower open | tower bouts | belfry floor | bell depths | arena | arena rival's level | colosseum | colosseum bout | colosseum stars / place | event stages | big boss | draws | enhanced | limit breaks | trades | abilities held / worn | battles | lost |\n"
-        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
+        "| day | rank | deck strength | main stages won | area | tower open | tower bouts | belfry floor | bell depths | arena | arena rival's level | colosseum | colosseum bout | colosseum scores | colosseum stars / place | event stages | big boss | draws | enhanced | limit breaks | trades | abilities held / worn | battles | lost |\n"
+        + "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
 
     // The day's battles with the last big boss, won and lost; "cleared" once it has fallen and is not fought again.
     string BigBossShown => BigBossWon + BigBossLost > 0 ? $"{BigBossWon}-{BigBossLost}" : BigBossCleared ? "cleared" : "-";
 
+    // A lost bout scores nothing and shows as "lost".
+    string Scores => ColosseumScores.Count > 0 ? string.Join(' ', ColosseumScores.Select(score => score > 0 ? score.ToString(CultureInfo.InvariantCulture) : "lost")) : "-";
+
     static string Shown(int figure) => figure > 0 ? figure.ToString(CultureInfo.InvariantCulture) : "-";
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {(TowersOpen.Count > 0 ? string.Join(' ', TowersOpen) : "-")} | {(TowerWon + TowerLost > 0 ? $"{TowerWon}-{TowerLost}" : "-")} | {TowerFloor} | {DepthsCleared} | {ArenaWon}-{ArenaLost} | {Shown(ArenaLevel)} | {ColosseumWon}-{ColosseumLost} | {Shown(ColosseumBout)} | {Shown(ColosseumStars)} / {Shown(ColosseumPlace)} | {EventCleared} | {BigBossShown} | {Draws} | {Enhanced} | {Broken} | {Traded} | {AbilitiesHeld} / {Abilities} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
+        $"| {Day} | {Rank} | {Strength} | {MainCleared} | {Area} | {(TowersOpen.Count > 0 ? string.Join(' ', TowersOpen) : "-")} | {(TowerWon + TowerLost > 0 ? $"{TowerWon}-{TowerLost}" : "-")} | {TowerFloor} | {DepthsCleared} | {ArenaWon}-{ArenaLost} | {Shown(ArenaLevel)} | {ColosseumWon}-{ColosseumLost} | {Shown(ColosseumBout)} | {Scores} | {Shown(ColosseumStars)} / {Shown(ColosseumPlace)} | {EventCleared} | {BigBossShown} | {Draws} | {Enhanced} | {Broken} | {Traded} | {AbilitiesHeld} / {Abilities} | {Battles} | {string.Join(' ', Losses.Distinct())} |");
 }
