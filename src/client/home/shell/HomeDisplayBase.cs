@@ -75,6 +75,12 @@ public class HomeDisplayBase : DisplayBase
     /// <summary>Switches the display's own controls on or off.</summary>
     public virtual void SetEnableInputAction(bool enable) { }
 
+    /// <summary>
+    /// Called once a switch to this display is under way, before the display being left steps down and the screen fades out: a
+    /// display whose preparation fetches assets may start fetching them here, so that less of it is left for the black screen.
+    /// </summary>
+    public virtual void OnSwitchRequested() { }
+
     /// <summary>Where a display loads its data and builds its contents, with the screen black.</summary>
     protected virtual IEnumerator OnHomeEnableStartCoroutine()
     {

@@ -67,6 +67,8 @@ public sealed partial class HomeSceneManager
         _changeCount++;
         _changer = ZunaDisplayChanger.SwitchBlack(currentDisplay, targetDisplay, () => ChromeTask(target, targetDisplay), passParameter,
             () => EndTask(target, currentDisplay, targetDisplay, callback));
+        if (targetDisplay != currentDisplay)
+            targetDisplay.OnSwitchRequested();
         return true;
     }
 

@@ -136,6 +136,15 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         _begun = true;
     }
 
+    /// <summary>The hall, the curtain and Wick's body and face: what every opening loads, whatever was drawn.</summary>
+    public static List<string> OpeningNames()
+    {
+        var names = new List<string> { BACK_GROUND_MODEL, CURTAIN_MODEL };
+        if (CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(ZUNA_ID) is { } zuna)
+            names.AddRange([zuna.body, zuna.face]);
+        return [.. names.Where(name => !string.IsNullOrEmpty(name))];
+    }
+
     public IEnumerator SetUp()
     {
         if (!_begun)

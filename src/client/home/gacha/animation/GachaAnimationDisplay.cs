@@ -68,6 +68,19 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
         _touchArea.onClick = () => _TouchScreen(_touchArea.Owner);
     }
 
+    /// <summary>
+    /// The hall's effects, the hall itself, the curtain and Wick depend on nothing drawn: they start on their way while the screen
+    /// still fades out, so that the black between the confirmation and the opening is short.
+    /// </summary>
+    public override void OnSwitchRequested()
+    {
+        _effectController.RequestEffects();
+        if (!BrixConnectionManager.HasInstance)
+            return;
+        foreach (var name in GachaAnimaitonModelController.OpeningNames())
+            BrixConnectionManager.Instance.PreDownloadAssetbundle(name, null);
+    }
+
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         _enableTouchScreen = false;
