@@ -80,12 +80,14 @@ public static class TourCommand
 
     /// <summary>
     /// What to wait for before the picture. The choice-story host draws nothing of its own and hands its story to the story view at
-    /// once, so its picture is of the story that it plays rather than of the black between the two. The my page is idle once its
+    /// once, so its picture is of the story that it plays rather than of the black between the two. A forced story opens on black
+    /// and fades its narration in over a few seconds: its picture waits for the narration's first line. The my page is idle once its
     /// keeper's entrance has played, which lets the player swipe to the next.
     /// </summary>
     static string Settle(State state) => state switch
     {
         State.CHOICE_STORY => "wait-for SkipButton within=60\n",
+        State.FORCE_STORY => "wait-for DirectionLine within=60\n",
         State.MY_PAGE => "expect-value MypageDisplay._enableSwipe True within=30\n",
         _ => "",
     };
