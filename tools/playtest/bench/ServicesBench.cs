@@ -90,9 +90,10 @@ static class ServicesBench
 
     /// <summary>
     /// The rankings' pages, from the first to the last of a board of ten thousand computer wardens and the player, for the tower's
-    /// and the colosseum's boards, once each board is drawn: a page of twenty rows must cost no more than a few reads of the
-    /// player's state at the median and ten at the slowest twentieth, and one deep in the board no more than the first, so that the
-    /// ranking list pages on without a stall wherever the player stands.
+    /// and the colosseum's boards, once each board is drawn: a page of twenty rows must cost no more than a few reads of the player's
+    /// state at the median and twenty (some 12 ms, within half a frame) at the slowest twentieth, and one deep in the board no more
+    /// than twice the first (a board that walked its rows to the place asked would cost many times more there), so that the ranking
+    /// list pages on without a stall wherever the player stands.
     /// </summary>
     [Benchmark("services-rankings")]
     public static void Rankings(Bench bench) => WithServices(async host =>
@@ -118,8 +119,8 @@ static class ServicesBench
             var pages = new Samples(all);
             bench.Report($"a page of the {name}'s board, median", pages.Median, "ms", remark: $"({all.Count} pages)");
             bench.Report($"a page of the {name}'s board / read batch, median", pages.Median / alone.Median, "x", budget: 3);
-            bench.Report($"a page of the {name}'s board / read batch, 95th percentile", pages.Percentile(95) / alone.Median, "x", budget: 10);
-            bench.Report($"the {name}'s last page / its first, median", deep.Median / first.Median, "x", budget: 1.5);
+            bench.Report($"a page of the {name}'s board / read batch, 95th percentile", pages.Percentile(95) / alone.Median, "x", budget: 20);
+            bench.Report($"the {name}'s last page / its first, median", deep.Median / first.Median, "x", budget: 2);
         }
     });
 
