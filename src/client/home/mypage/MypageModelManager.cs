@@ -395,9 +395,12 @@ public sealed partial class MypageModelManager : ComponentExtendSingleton<Mypage
     public static Vector3 GetStandPosition(CharacterModelController model) =>
         model.GetBoneTransformByBoneName(ChestBone)?.Position is { } chest ? chest with { Y = 0 } : model.Placement.Position;
 
-    /// <summary>The height of the centre's chest, for the camera; 0 without her.</summary>
+    /// <summary>
+    /// The height of the chest of the keeper in front, for the camera; 0 without her. After a change of the keeper in front it is the
+    /// new one's: the one chosen at set-up, now at the back, set a camera too low for a taller keeper, whose head filled the top.
+    /// </summary>
     public float GetNeckPosition() =>
-        _charaModelParams.Find(record => record.chara.isCenter) is { } record && Model(record.modelIndex) is { } model
+        _charaModelParams.Find(_IsCenter) is { } record && Model(record.modelIndex) is { } model
             ? model.GetBoneTransformByBoneName(ChestBone)?.Position.Y ?? 0 : 0;
 
     public void SetCharacterModelActive(MypagePlaceType placeType, bool active)
