@@ -75,6 +75,7 @@ public sealed unsafe partial class GameWindow
         {
             EngineLog.Info("The window was destroyed from outside; the game ends as it does when the window is closed.");
             IsCloseRequested = true;
+            window.IsSurfaceLost = true;
         }
     }
 

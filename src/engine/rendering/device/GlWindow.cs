@@ -47,12 +47,21 @@ sealed unsafe class GlWindow : IDisposable
         return fault;
     }
 
+    /// <summary>
+    /// Set once the window has been destroyed from outside: the context is then left for the end of the program. A frame is often
+    /// under way when the window goes, and the driver that draws on the processor draws it into a surface that is gone; destroying
+    /// the context then frees what the driver made for that surface, which on the GNU C library ended the program with
+    /// "free(): invalid pointer" before the services had closed their store.
+    /// </summary>
+    public bool IsSurfaceLost { get; set; }
+
     public void Dispose()
     {
         if (context != null)
         {
             Gpu.Detach();
-            SDL_GL_DestroyContext(context);
+            if (!IsSurfaceLost)
+                SDL_GL_DestroyContext(context);
         }
         if (Handle != null)
             SDL_DestroyWindow(Handle);
