@@ -456,10 +456,15 @@ public sealed partial class EventStoryRealCell : PlaybackRealCell
     }
 }
 
-/// <summary>The events' banners of one visit, downloaded once a path and let go when the library is left.</summary>
+/// <summary>
+/// The events' banners of one visit, downloaded once a path and let go when the library is left. A picture asked for again while
+/// it downloads waits for that download rather than starting another, so that a row and the header showing one banner share one
+/// texture; one still on its way when the visit ends is let go as it arrives.
+/// </summary>
 public sealed class EventBannerHolder : ComponentExtend
 {
     readonly Dictionary<string, Texture> _bannerList = [];
+    readonly Dictionary<string, List<Action<Texture>>> _waiting = [];
 
     public void GetBannerTexture2D(string path, Action<Texture> onLoadFinished)
     {
@@ -473,16 +478,47 @@ public sealed class EventBannerHolder : ComponentExtend
             onLoadFinished(cached);
             return;
         }
-        StartRoutine(ZunaBannerUtility.LoadImage(path, (texture, success) =>
+        if (_waiting.TryGetValue(path, out var waiting))
         {
-            if (!success)
-            {
-                LoggerManager.logger.Log("banner load error: " + path);
-                return;
-            }
-            _bannerList[path] = texture;
+            waiting.Add(onLoadFinished);
+            return;
+        }
+        var asked = _waiting[path] = [onLoadFinished];
+        StartRoutine(Download(path, asked));
+    }
+
+    IEnumerator Download(string path, List<Action<Texture>> asked)
+    {
+        try
+        {
+            yield return ZunaBannerUtility.LoadImage(path, (texture, success) => Arrived(path, asked, texture, success));
+        }
+        finally
+        {
+            // A download stopped with its object waits for nobody: the next ask starts another.
+            if (_waiting.TryGetValue(path, out var waiting) && waiting == asked)
+                _waiting.Remove(path);
+        }
+    }
+
+    void Arrived(string path, List<Action<Texture>> asked, Texture texture, bool success)
+    {
+        bool current = _waiting.TryGetValue(path, out var waiting) && waiting == asked;
+        if (current)
+            _waiting.Remove(path);
+        if (!success)
+        {
+            LoggerManager.logger.Log("banner load error: " + path);
+            return;
+        }
+        if (!current)
+        {
+            Life.Destroy(texture);
+            return;
+        }
+        _bannerList[path] = texture;
+        foreach (var onLoadFinished in asked)
             onLoadFinished(texture);
-        }));
     }
 
     public void ClearBanners()
@@ -490,5 +526,6 @@ public sealed class EventBannerHolder : ComponentExtend
         foreach (var texture in _bannerList.Values)
             Life.Destroy(texture);
         _bannerList.Clear();
+        _waiting.Clear();
     }
 }
