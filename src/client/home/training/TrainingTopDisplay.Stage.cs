@@ -133,8 +133,12 @@ public partial class TrainingTopDisplay
     /// <summary>A keeper whose training the clock has finished changes to her end pose in the same frame, without a request.</summary>
     public void EndManager()
     {
-        foreach (var status in _trainingStatusList.List.Where(status => status.isComplete))
-            Stage.OnEnd(status.CharacterId);
+        // Once a frame, so without an iterator to collect.
+        foreach (var status in _trainingStatusList.List)
+        {
+            if (status.isComplete)
+                Stage.OnEnd(status.CharacterId);
+        }
     }
 
     /// <summary>The touch check and the end check, run once a frame by the top's controller in every state.</summary>

@@ -16,9 +16,10 @@ static unsafe class SoftwareDriver
 
     /// <summary>
     /// From how many threads the driver fills the practice yard's courtyard, multisampled, in less time than the copy of its kept
-    /// picture takes on the drawing thread (<see cref="Camera.BackdropCopyPays"/>): about 7 there.
+    /// picture adds to the drawing thread (<see cref="Camera.BackdropCopyPays"/>): the copy costs that thread about 7.5 ms a frame
+    /// more than drawing the courtyard, and saves the fill threads 60 to 78 ms between them, so it breaks even at 8 to 10 threads.
     /// </summary>
-    internal const int ThreadsThatOutrunACopy = 8;
+    internal const int ThreadsThatOutrunACopy = 10;
 
     static delegate* unmanaged<nuint, int> trim;
 
