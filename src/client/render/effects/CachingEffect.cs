@@ -61,7 +61,10 @@ public sealed partial class CachingEffect : ComponentExtend
                 return false;
             if (_hasPlayRequest)
                 return true;
-            foreach (var particle in ParticleEntities)
+            // Asked of every effect in every frame, so through the list itself: its enumerator as an interface would be collected.
+            if (_particleList == null)
+                return false;
+            foreach (var particle in _particleList)
             {
                 if (particle != null && particle.Owner.IsActiveInScene && particle.IsEnabled && particle.IsPlaying)
                     return true;
