@@ -35,17 +35,19 @@ static class TrainingParts
     }
 
     /// <summary>
-    /// A training's face: its picture, its name with its length and the bond it gives. The name and length take two lines, so that a
+    /// A training's face: its name with its length, its picture and the bond it gives. The name and length take two lines, so that a
     /// long one such as "Stretch in the Yard 10 min" is not shrunk below the smallest size.
     /// </summary>
     [Template(TrainingTopDisplay.MenuThumbnailPath)]
     internal static SceneObject MenuThumbnail(TrainingMenuThumbnail c)
     {
         var cell = Cell(186, 166, name: "TrainingMenuThumbnail");
-        c._trainingIcon = Image("img_ui_training_stretch", 84, 84, "TrainingIcon").At(0, 32);
+        // The keepers sent to a training sit on its picture, the first two side by side low on the tile (their places are the drop
+        // target's): the words stand above and below them, so that a keeper's face never hides what the training is.
+        c._trainingIcon = Image("img_ui_training_stretch", 72, 72, "TrainingIcon").At(0, -12);
         // Words on the paper tile: the name and length in navy, the bond as a gain.
-        c._trainingName = Text(TextStyle.Section with { Size = 16 }, "", 170, lines: 2, align: TextAlign.Centre, name: "TrainingName").At(0, -34);
-        c._addPoint = Text(TextStyle.Gain with { Size = 16 }, "", 176, align: TextAlign.Centre, name: "AddPoint").At(0, -68);
+        c._trainingName = Text(TextStyle.Section with { Size = 16 }, "", 170, lines: 2, align: TextAlign.Centre, name: "TrainingName").At(0, 54);
+        c._addPoint = Text(TextStyle.Gain with { Size = 16 }, "", 176, align: TextAlign.Centre, name: "AddPoint").At(0, -71);
         return cell.Holding(c._trainingIcon, c._trainingName, c._addPoint).Owner;
     }
 
