@@ -46,9 +46,13 @@ static class LookingVerbs
         player.WaitUntil(() => target.FindIn(new Sight()).Count is var found && found != count ? $"{found} are shown" : null, within);
 
     [Verb("expect-apart", "Now, no shown object that fits the first target lies over one that fits the second, nor over the keeper whose 3D "
-        + "model the second names (a field, as for tap); with gap=, they stand at least so many units apart.")]
-    public static void ExpectApart(Player player, Target first, Target second, float gap = 0, double within = 0) => player.WaitUntil(() =>
+        + "model the second names (a field, as for tap), or with body= over that region of her (HEAD, ARM, HAND, CHEST, BODY, LEG); "
+        + "with gap=, they stand at least so many units apart.")]
+    public static void ExpectApart(Player player, Target first, Target second, float gap = 0, string body = "", double within = 0) => player.WaitUntil(() =>
     {
+        var region = body.Length == 0 ? CharacterModelDefine.BodyType.NONE
+            : Enum.TryParse<CharacterModelDefine.BodyType>(body, ignoreCase: true, out var named) && named != CharacterModelDefine.BodyType.NONE ? named
+            : throw new ScriptFailure($"no body region {body}");
         var sight = new Sight();
         var these = first.FindIn(sight);
         if (these.Count == 0)
@@ -67,8 +71,8 @@ static class LookingVerbs
             }
             foreach (var model in models)
             {
-                if (StageAim.Touches(model, rect) is { } place)
-                    return $"{one.Path} lies over {second} at {place.X:0},{place.Y:0}";
+                if (StageAim.Touches(model, rect, region) is { } place)
+                    return $"{one.Path} lies over {(body.Length == 0 ? "" : body.ToUpperInvariant() + " of ")}{second} at {place.X:0},{place.Y:0}";
             }
         }
         return null;

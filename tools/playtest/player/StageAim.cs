@@ -33,9 +33,13 @@ static class StageAim
         return touching.MinBy(place => Vector2.DistanceSquared(place, middle));
     }
 
-    /// <summary>A place in the rectangle (interface units) whose camera ray meets one of the model's shapes first, if any does.</summary>
-    public static Vector2? Touches(SceneObject model, Rect rect)
+    /// <summary>
+    /// A place in the rectangle (interface units) whose camera ray meets one of the model's shapes first, if any does; with a body
+    /// region, only a shape of that region counts.
+    /// </summary>
+    public static Vector2? Touches(SceneObject model, Rect rect, CharacterModelDefine.BodyType body = CharacterModelDefine.BodyType.NONE)
     {
+        var regions = body == CharacterModelDefine.BodyType.NONE ? null : model.Placement.Root.Owner.GetInChildren<CharacterColliderController>();
         if (!GameCameraController.HasInstance)
             return null;
         var camera = GameCameraController.Instance;
@@ -46,7 +50,7 @@ static class StageAim
             {
                 var place = new Vector2(x, y);
                 if (Rays.First(camera.GetCameraRay(Sight.ToPixels(place)), Reach, CharacterManager.CharacterLayerMask) is { } hit
-                    && hit.Shape.Placement.Root.Owner == model.Placement.Root.Owner)
+                    && hit.Shape.Placement.Root.Owner == model.Placement.Root.Owner && (regions == null || regions.GetBodyType(hit.Shape) == body))
                     return place;
             }
         }

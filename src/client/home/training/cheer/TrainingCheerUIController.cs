@@ -222,7 +222,7 @@ public sealed class TrainingCheerUIController : TrainingUIControllerBase
         guide.OpenController(() =>
         {
             guide.Highlight.MaskTransform.Position = _tutorialCheerWidget.Placement.Position;
-            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.25"), 0, null, null);
+            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.25"), StageSpeakY, null, null);
             guide.OpenHighlight(_tutorialCheerWidget.Width + 30, _tutorialCheerWidget.Height, guide.Highlight.MaskTransform.LocalPosition,
                 TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
             guide.SetActiveHighlightOutsideCollider(true);

@@ -159,7 +159,7 @@ public sealed class TrainingTopUIController : TrainingUIControllerBase
             return;
         guide.OpenController(() =>
         {
-            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.24"), 0, null, null);
+            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.24"), StageSpeakY, null, null);
             PointAt(guide, _view.GetCheerButton());
             guide.SetActiveHighlightOutsideCollider(true);
         });
@@ -170,7 +170,7 @@ public sealed class TrainingTopUIController : TrainingUIControllerBase
     {
         if (_trainingTopDispaly.GetTutorialController() is not { } guide)
             return;
-        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.26"), 0, () =>
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.26"), StageSpeakY, () =>
         {
             PointAt(guide, _view.GetCompleteButton());
             guide.SetActiveHighlightOutsideCollider(true);
