@@ -153,14 +153,18 @@ public partial class CharacterThumbBase
 
 public sealed partial class GoTrainingSelectButton
 {
-    /// <summary>The blue way to the selection, with the count of those training over the open frames under its word.</summary>
+    /// <summary>
+    /// The blue way to the selection, with the count of those training over the open frames beside its word, on a night plate of its
+    /// own at the button's right end. Under the button it stood on the bright floor between the button's edge and the footer's.
+    /// </summary>
     public static GoTrainingSelectButton Build(string text)
     {
         var sprite = Button(ButtonStyle.Secondary, ButtonSize.Popup, text, width: 190, name: "GoTrainingSelectButton");
         var c = sprite.Owner.Add<GoTrainingSelectButton>();
         c._buttonWidget = sprite;
-        c._trainingCount = Text(TextStyle.Small with { Color = Palette.Value }, "0/0", 80, align: TextAlign.Centre, name: "TrainingCount").At(0, -46);
-        sprite.Holding(c._trainingCount);
+        sprite.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!.Inside(sprite, left: 14, right: 68);
+        c._trainingCount = Text(TextStyle.Small with { Color = Palette.Value }, "0/0", 48, align: TextAlign.Centre, name: "TrainingCount");
+        sprite.Holding(Well(Surface.Night, 54, 28, "CountPlate").At(54, 0).Holding(c._trainingCount));
         return c;
     }
 }

@@ -22,8 +22,9 @@ public partial class TrainingTopDisplay
     public const string RetryContentPath = Parts + "TrainingRetryContent";
     public const string RetryCellPath = Parts + "TrainingRetryCell";
 
-    // The buttons' line over the footer, and the selection's rows.
-    const float ActionY = -392;
+    // The buttons' line over the footer, low enough that the first keeper's bond view, at the place the screens give it, stands
+    // clear above the top's buttons; and the selection's rows.
+    const float ActionY = -398;
 
     /// <summary>
     /// The yard shows through: a full-screen hit area at the back, the bond gauges over the keepers, and the six states' controllers,
