@@ -159,7 +159,8 @@ public partial class TrainingTopDisplay
         view._nowTrainigList._iconPrefab = Templates.Find(IconPath);
         var detach = Box(640, 1138, "DetachRoot");
         view._detachRoot = detach.Owner;
-        select._tutorialHighLightArea = Box(600, 560, "TutorialHighLight").At(0, 30);
+        // The lesson lights the trainings whole, their names at the tiles' top too, and the top of the row of keepers.
+        select._tutorialHighLightArea = Box(600, 580, "TutorialHighLight").At(0, 40);
         viewBox.Holding(menus, rowHolder, descriptionHolder, startHolder, now, detach, select._tutorialHighLightArea);
         holder.Holding(viewBox);
     }
