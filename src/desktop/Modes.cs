@@ -10,7 +10,7 @@ public static class Modes
 {
     /// <summary>
     /// Plays in a window, against services of its own or those of a connection file. Its own services begin to listen at once and
-    /// get ready while the window opens and the title comes up; the title's first call waits for them.
+    /// get ready while the window opens and the title comes up; the client's first calls wait, unsent, until they are.
     /// </summary>
     /// <param name="scene">A scene to start in, in place of the game's first.</param>
     public static void Play(string dataFolder, string? connectionFile, string? scene = null)
@@ -25,7 +25,7 @@ public static class Modes
             var pack = desk.PreparePack();
             packFolders.SetResult(pack.Folders);
             var services = own?.GetAwaiter().GetResult();
-            desk.Run(() => Client.Begin(data, pack, remote ?? services!.Connection, scene), alongside: services?.Ready);
+            desk.Run(() => Client.Begin(data, pack, remote ?? services!.Connection, scene, services?.Ready), alongside: services?.Ready);
 
             // Services that could not get ready end the game, with the reason why.
             if (services?.Ready.IsFaulted == true)

@@ -25,9 +25,14 @@ sealed class Transfer
             news.Enqueue(new Ending("Plain HTTP reaches this machine only"));
         else if (exchange.Headers.Values.Any(value => value.AsSpan().ContainsAny('\r', '\n')))
             news.Enqueue(new Ending("A header holds a line break"));
+        else if (WebExchange.HoldFor(address) is { } hold)
+            Hold(hold, BuildRequest(exchange, address), address.IsLoopback ? Local : Remote);
         else
             Start(BuildRequest(exchange, address), address.IsLoopback ? Local : Remote, Workers.Begin());
     }
+
+    /// <summary>Whether the request waits to be sent, until <see cref="Sent"/> comes.</summary>
+    public bool IsHeld { get; private set; }
 
     public bool TryTake([NotNullWhen(true)] out News? next) => news.TryDequeue(out next);
 
@@ -55,6 +60,23 @@ sealed class Transfer
             request.Headers.Authorization = new AuthenticationHeaderValue("Basic", Convert.ToBase64String(pair));
         }
         return request;
+    }
+
+    // A held request is no work under way until it is sent, so that a virtual clock goes on meanwhile; its patience starts then.
+    void Hold(Task hold, HttpRequestMessage request, HttpClient client)
+    {
+        IsHeld = true;
+        hold.ContinueWith(_ =>
+        {
+            // An exchange aborted meanwhile has ended already.
+            if (cancellation.IsCancellationRequested)
+            {
+                request.Dispose();
+                return;
+            }
+            news.Enqueue(new Sent());
+            Start(request, client, Workers.Begin());
+        }, TaskScheduler.Default);
     }
 
     void Start(HttpRequestMessage request, HttpClient client, PendingWork work) => Task.Run(async () =>
@@ -97,6 +119,8 @@ sealed class Transfer
     }
 
     public abstract record News;
+
+    public sealed record Sent : News;
 
     public sealed record Head(int Status, long? Length, (string Name, string Value)[] Headers) : News;
 

@@ -10,6 +10,7 @@ namespace Lumivane.Engine.Http;
 public sealed class WebExchange(string url) : IWaitable, IDisposable
 {
     static readonly List<WebExchange> running = [];
+    static readonly List<(string Origin, Task Until)> holds = [];
 
     readonly Dictionary<string, string> replyHeaders = new(StringComparer.OrdinalIgnoreCase);
     MemoryStream? body;
@@ -19,6 +20,11 @@ public sealed class WebExchange(string url) : IWaitable, IDisposable
     {
         FrameLoop.Add(FramePhase.Input, DeliverAll);
         EngineHost.Stopped += AbortAll;
+        EngineHost.Stopped += () =>
+        {
+            lock (holds)
+                holds.Clear();
+        };
     }
 
     /// <summary>The address: https, or http on this machine.</summary>
@@ -41,6 +47,9 @@ public sealed class WebExchange(string url) : IWaitable, IDisposable
 
     /// <summary>Takes the reply's body in place of <see cref="Bytes"/>.</summary>
     public BodyReceiver? Receiver { get; set; }
+
+    /// <summary>Whether the request has gone out; an exchange with an origin that is held waits (<see cref="HoldUntil"/>).</summary>
+    public bool IsSent { get; private set; }
 
     /// <summary>Whether the exchange has ended, well or badly.</summary>
     public bool IsDone { get; private set; }
@@ -75,6 +84,31 @@ public sealed class WebExchange(string url) : IWaitable, IDisposable
     /// <inheritdoc/>
     public bool keepWaiting => transfer != null && !IsDone;
 
+    /// <summary>
+    /// Holds every exchange with this origin, such as "http://127.0.0.1:5000", until the task has ended, however it ends, or for at
+    /// most the patience given: for services that take requests at once and get ready behind their address. The exchanges wait
+    /// unsent, and each one's time-out counts from its sending. Holds last as long as the engine.
+    /// </summary>
+    public static void HoldUntil(string origin, Task until, TimeSpan patience)
+    {
+        var key = OriginOf(new Uri(origin));
+        var bounded = Task.WhenAny(until, Task.Delay(patience));
+        lock (holds)
+            holds.Add((key, bounded));
+    }
+
+    internal static Task? HoldFor(Uri address)
+    {
+        var key = OriginOf(address);
+        lock (holds)
+        {
+            holds.RemoveAll(static hold => hold.Until.IsCompleted);
+            return holds.Find(hold => hold.Origin == key).Until;
+        }
+    }
+
+    static string OriginOf(Uri address) => address.GetLeftPart(UriPartial.Authority).ToLowerInvariant();
+
     /// <summary>Starts a GET.</summary>
     public static WebExchange Get(string url) => new WebExchange(url).Send();
 
@@ -84,6 +118,7 @@ public sealed class WebExchange(string url) : IWaitable, IDisposable
         if (transfer != null || IsDone)
             throw new InvalidOperationException("An exchange is sent once.");
         transfer = new Transfer(this);
+        IsSent = !transfer.IsHeld;
         running.Add(this);
         return this;
     }
@@ -126,6 +161,9 @@ public sealed class WebExchange(string url) : IWaitable, IDisposable
     {
         switch (news)
         {
+            case Transfer.Sent:
+                IsSent = true;
+                break;
             case Transfer.Head head:
                 Status = head.Status;
                 ExpectedBytes = head.Length ?? 0;

@@ -88,6 +88,29 @@ public sealed class DeliveryAdapterTests : DeliveryTest
     }
 
     [Fact]
+    public void The_first_update_waits_unsent_for_services_still_getting_ready_without_stalling()
+    {
+        _ = BrixConnectionManager.Instance;
+        var ready = new TaskCompletionSource();
+        WebExchange.HoldUntil(Stub.Address, ready.Task, TimeSpan.FromMinutes(5));
+        var helper = new SceneObject("Setup").Add<SetupHelper>();
+        // Longer than a download may stay silent.
+        Engine.Advance(15);
+        Assert.False(helper.IsAutoUpdateFinished);
+        Assert.False(ConnectionWindow.Latest is { IsOpen: true });
+
+        ready.SetResult();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!helper.IsAutoUpdateFinished && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(10);
+            Engine.Step();
+        }
+        Assert.True(helper.IsReady);
+        Assert.False(ConnectionWindow.Latest is { IsOpen: true });
+    }
+
+    [Fact]
     public void A_pre_download_asks_for_each_named_bundle_once_and_ends_when_all_have_come()
     {
         SetUp();

@@ -89,6 +89,42 @@ public sealed class WebExchangeTests : IDisposable
         engine.Step();
     }
 
+    [Fact]
+    public async Task An_exchange_with_a_held_origin_waits_unsent_and_its_time_out_counts_from_its_sending()
+    {
+        var ready = new TaskCompletionSource();
+        WebExchange.HoldUntil($"http://{listener.LocalEndpoint}", ready.Task, TimeSpan.FromMinutes(1));
+        var exchange = new WebExchange(Url) { TimeoutSeconds = 0.2f }.Send();
+        Thread.Sleep(400);
+        engine.Step(3);
+        Assert.Equal((false, false, false), (exchange.IsSent, exchange.IsDone, listener.Pending()));
+
+        var answer = Answer("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok");
+        ready.SetResult();
+        StepInRealTime(() => exchange.IsDone);
+        Assert.Equal((true, 200, "ok"), (exchange.IsSent, exchange.Status, exchange.Text));
+        await answer;
+
+        // Services that never get ready hold their requests no longer than the patience given; then the time-out tells of them.
+        WebExchange.HoldUntil($"http://{listener.LocalEndpoint}", new TaskCompletionSource().Task, TimeSpan.FromMilliseconds(300));
+        var late = new WebExchange(Url) { TimeoutSeconds = 0.2f }.Send();
+        Assert.False(late.IsSent);
+        StepInRealTime(() => late.IsDone);
+        Assert.Equal((true, "Request timeout"), (late.IsSent, late.Error));
+    }
+
+    // A hold ends on the real clock, which the engine's steps do not wait for.
+    void StepInRealTime(Func<bool> condition)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "The exchange never ended.");
+            Thread.Sleep(10);
+            engine.Step();
+        }
+    }
+
     sealed class Counter : BodyReceiver
     {
         public long Announced, Received;

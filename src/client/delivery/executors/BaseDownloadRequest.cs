@@ -48,6 +48,9 @@ public abstract class BaseDownloadRequest<T> : BaseRequest, IDownloadRequest whe
 
     public void SetName(string name) => this.name = name;
 
+    /// <summary>Whether the transfer is held back before its request goes out.</summary>
+    protected virtual bool IsWaitingToSend => false;
+
     /// <summary>Brings the received and announced counts up to date.</summary>
     public abstract void CalculateProgress();
 
@@ -57,6 +60,12 @@ public abstract class BaseDownloadRequest<T> : BaseRequest, IDownloadRequest whe
         while (true)
         {
             yield return null;
+            // A request that waits to go out has not stalled: the services that it is for are still getting ready.
+            if (IsWaitingToSend)
+            {
+                last = GameTime.PreciseUnscaledElapsed;
+                continue;
+            }
             double elapsed = GameTime.PreciseUnscaledElapsed - last;
             ulong before = ReceivedBytes;
             CalculateProgress();

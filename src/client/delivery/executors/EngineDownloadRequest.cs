@@ -70,6 +70,8 @@ public sealed class EngineDownloadRequest<T> : BaseDownloadRequest<T> where T : 
         web.Dispose();
     }
 
+    protected override bool IsWaitingToSend => webRequest is { IsSent: false, IsDone: false };
+
     public override void CalculateProgress()
     {
         if (webRequest == null)
