@@ -15,10 +15,11 @@ public sealed partial class TutorialInfoController
         var background = Box(Places.ScreenWidth, Places.ScreenHeight, "BGCollider");
         background.Owner.Add<Panel>().Depth = PanelDepth;
         c.bgCollider = background.Owner.Add<HitBox>();
+        // The background's dark lies only around a highlight, drawn by the highlight's shades while the background shows; a speech
+        // without a highlight leaves the screen clear.
         c.bgSprite = Image(SpriteNames.Plain, Places.ScreenWidth, Places.ScreenHeight, "BGSprite");
         c.bgSprite.Color = Shade with { A = 1 };
-        c.bgSprite.Alpha = Shade.A;
-        c.bgSprite.Owner.Active = false;
+        c.bgSprite.Alpha = 0;
         c.tutorialHighLight = TutorialHighlight.Build();
         c.tutorialMotionAssist = TutorialMotionAssist.Build();
         var chart = CompatibilityChart();

@@ -56,14 +56,14 @@ public sealed partial class TutorialInfoController : ComponentExtend
     // While the highlight's own blockers are on, they stand in for the background around the rectangle, so that a touch inside it
     // reaches the control beneath. While they are off and the guide speaks, a press on the highlighted control, which the guide
     // points at, is taken as a tap on the balloon: it finishes the typing or goes on, as the balloon would.
-    // The background's dimming gives way to the highlight's own dark, so that the screen is not dimmed twice and the rectangle shows
-    // clear.
+    // The dark around the rectangle is the background's: a lesson that turns the background off, as the battle's does while the
+    // player holds a skill to read its popup, leaves the whole screen lit, the rectangle still the only place that takes a touch.
     protected override void OnFrame()
     {
         bool blockersOn = tutorialHighLight.Owner.Active && tutorialHighLight.isOutsideColliderActive;
         bgCollider.IsEnabled = _bgColliderOn && !blockersOn;
         tutorialHighLight.maskCollider.IsEnabled = tutorialHighLight.Owner.Active && !blockersOn && tutorialTextSpeak.IsSpeaking;
-        bgSprite.Alpha = tutorialHighLight.Owner.Active ? 0 : Shade.A;
+        tutorialHighLight.SetShadeShown(bgSprite.Owner.Active);
     }
 
     public void OpenController(Action? onEnd)
@@ -195,6 +195,13 @@ public sealed partial class TutorialHighlight : ComponentExtend
         Owner.Active = active;
         if (!active)
             StopArrowAnimation();
+    }
+
+    /// <summary>Shows or hides the dark around the rectangle; its blockers stay as they are.</summary>
+    public void SetShadeShown(bool shown)
+    {
+        foreach (var shade in outsideShade)
+            shade.Alpha = shown ? TutorialInfoController.Shade.A : 0;
     }
 
     public void SetActiveOutsideCollider(bool active)
