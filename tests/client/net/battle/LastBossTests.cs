@@ -61,13 +61,13 @@ public sealed class LastBossTests(ITestOutputHelper output)
 
     // The party that reaches the Bell on the second day of a player who grows it on the way: the starting keepers fed with what the
     // first day and the way brought, Sio leading, with a fourth keeper drawn on the first day. Its lances, orbs and its one sword do
-    // not get through the Bell's bronze while it stands; a night's growth later (the keepers towards their caps, the fourth keeper
-    // trained up) they do.
+    // not get through the Bell's bronze while it stands, and it falls with the Bell's last form standing, not by a blow; a night's
+    // growth later (the keepers towards their caps, the fourth keeper trained up) they do.
     [Fact]
     public void The_party_that_reaches_the_last_boss_on_the_second_day_falls_to_it_and_beats_it_after_a_day_of_growth()
     {
         int early = Wins(("sio-1", 39), ("sak-1", 29), ("miy-1", 29), ("ova-4", 9)) + Wins(("sio-1", 38), ("sak-1", 30), ("miy-1", 30), ("pel-1", 9));
-        Assert.True(early <= 2 * Seeds / 3, $"the second day's parties won {early} of {2 * Seeds}");
+        Assert.True(early <= 2, $"the second day's parties won {early} of {2 * Seeds}");
         Assert.True(Wins(("sio-1", 40), ("sak-1", 39), ("ova-4", 23), ("miy-1", 34)) >= Seeds / 2);
     }
 
