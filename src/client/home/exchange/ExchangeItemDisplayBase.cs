@@ -112,6 +112,13 @@ public partial class ExchangeItemDisplayBase : HomeDisplayBase
         _exchangeItemView.listDragArea.SetDragObjectPosition(ratio, false);
     }
 
+    // The visit ends as the way out begins: a trade answered while the screen fades must not open its report on the display left.
+    protected override IEnumerator OnHomeDisableStartCoroutine()
+    {
+        _exchangeItemView?.EndVisit();
+        yield break;
+    }
+
     protected override void OnHomeEnableComplete()
     {
         var text = GetStateTitleLocalize();

@@ -27,6 +27,21 @@ public class ExchangeItemView : ComponentExtend
 
     public void SetActive(bool active) => Owner.Active = active;
 
+    /// <summary>
+    /// Ends the visit's trades as the display is left. A trade still running, which runs on the list, stops where it waits: its
+    /// request, once sent, goes on and counts on the server, and the next visit reads the line-up anew. The windows that the cells
+    /// opened go without their close actions, so that no report of this visit waits for the next one or hands it this line-up.
+    /// </summary>
+    public void EndVisit()
+    {
+        _itemListDragArea.StopAllRoutines();
+        foreach (var window in Owner.GetAllInChildren<CommonWindowBase>(includeInactive: true))
+        {
+            window.closeEnd = null;
+            Life.DestroyNow(window.rootObject);
+        }
+    }
+
     /// <summary>Fills and shows the list, at its top when asked, else where it stood.</summary>
     public void SetView(List<ListVirtualCellBase>? cells, bool scrlInit)
     {

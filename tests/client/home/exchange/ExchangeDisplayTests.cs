@@ -7,7 +7,7 @@ using static Lumivane.Client.Tests.TestWorld;
 
 namespace Lumivane.Client.Tests.Home;
 
-/// <summary>The exchange displays' own steps around their shared list: the coin balance and the item list's banner.</summary>
+/// <summary>The exchange displays' own steps around their shared list: the coin balance, the item list's banner and a visit's end.</summary>
 public sealed class ExchangeDisplayTests : IDisposable
 {
     readonly TestWorld world = new("");
@@ -41,5 +41,33 @@ public sealed class ExchangeDisplayTests : IDisposable
         var display = Templates.Instantiate<ExchangeEventItemDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + "ExchangeItemDisplay", root.Owner.Placement);
         var error = Record.Exception(display.OnDisableComplete);
         Assert.Null(error);
+    }
+
+    // A trade runs on the list and may be answered while the screen fades out; left running, its report opened on the display left
+    // and, closed on a later visit of another exchange, handed that visit the line-up of this one.
+    [Fact]
+    public void Leaving_the_list_stops_its_trade_and_takes_its_windows_without_their_close_actions()
+    {
+        var display = Templates.Instantiate<ExchangeDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + "ExchangeDisplay", root.Owner.Placement);
+        var view = display._exchangeItemView;
+        view.listDragArea.Owner.Active = true;
+        var trade = view.listDragArea.StartRoutine(Waiting());
+        bool handedOn = false;
+        var report = ZunaCommonWindowBase.CreateCommonWindow(view.Owner);
+        report.OnCloseAction = () => handedOn = true;
+        report.Open();
+        Assert.False(trade.IsDone);
+
+        display.StartRoutine(display.OnDisableStartCoroutine());
+
+        Assert.True(trade.IsDone);
+        Assert.False(report.rootObject.IsAlive);
+        Assert.False(handedOn);
+
+        static IEnumerator Waiting()
+        {
+            while (true)
+                yield return null;
+        }
     }
 }
