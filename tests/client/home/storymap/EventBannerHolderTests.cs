@@ -6,14 +6,21 @@ namespace Lumivane.Client.Tests.Home;
 /// <summary>The library's banner cache: one download a picture and visit, whoever asks for it and when.</summary>
 public sealed class EventBannerHolderTests : NetTest
 {
+    readonly EventBannerHolder cache;
+    readonly string path;
+    readonly List<Texture> handed = [];
+
+    public EventBannerHolderTests()
+    {
+        cache = new SceneObject("Banners").Add<EventBannerHolder>();
+        path = Server.Address + "/banner/event-story_fair.png";
+    }
+
     [Fact]
     public void A_banner_asked_for_again_while_it_downloads_is_downloaded_once_and_handed_to_each_who_asked()
     {
         Server.Plain(200, new PixelMap(3, 5).EncodePng());
         Server.Plain(200, new PixelMap(3, 5).EncodePng());
-        var cache = new SceneObject("Banners").Add<EventBannerHolder>();
-        string path = Server.Address + "/banner/event-story_fair.png";
-        var handed = new List<Texture>();
 
         cache.GetBannerTexture2D(path, handed.Add);
         cache.GetBannerTexture2D(path, handed.Add);
@@ -32,9 +39,6 @@ public sealed class EventBannerHolderTests : NetTest
         for (int attempt = 0; attempt < 3; attempt++)
             Server.Plain(404);
         Server.Plain(200, new PixelMap(3, 5).EncodePng());
-        var cache = new SceneObject("Banners").Add<EventBannerHolder>();
-        string path = Server.Address + "/banner/event-story_fair.png";
-        var handed = new List<Texture>();
 
         cache.GetBannerTexture2D(path, handed.Add);
         cache.GetBannerTexture2D(path, handed.Add);
@@ -54,9 +58,6 @@ public sealed class EventBannerHolderTests : NetTest
     {
         Server.Plain(200, new PixelMap(3, 5).EncodePng());
         Server.Plain(200, new PixelMap(4, 5).EncodePng());
-        var cache = new SceneObject("Banners").Add<EventBannerHolder>();
-        string path = Server.Address + "/banner/event-story_fair.png";
-        var handed = new List<Texture>();
 
         cache.GetBannerTexture2D(path, handed.Add);
         cache.ClearBanners();
