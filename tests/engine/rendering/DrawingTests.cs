@@ -99,19 +99,6 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
-    public void AnItemDrawsAllItsPassesBeforeTheNextWhereTheirOrderCouldShow()
-    {
-        // Without a depth test the last pass drawn stays: the near quad's second pass must come before the far quad's first.
-        var near = new Material("Test/Stencil") { Tint = Green };
-        near.Switch("SECOND_PASS", true);
-        Quad(near, at: -Vector3.UnitZ);
-        Quad(new Material("Test/Stencil") { Tint = Red }, at: Vector3.UnitZ);
-        AssertPixel(Red, Shoot());
-        Assert.False(Shader.Named("Test/Stencil").DrawsNearest);
-        Assert.True(Shader.Named("Engine/Solid").DrawsNearest);
-    }
-
-    [Fact]
     public void BackFacesAreLeftOutAndMirroringKeepsTheFront()
     {
         var quad = Quad(Solid(Red));

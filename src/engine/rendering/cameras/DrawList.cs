@@ -107,11 +107,6 @@ public sealed class DrawList
     /// <summary>Draws the opaque items when called for them first, and then the rest.</summary>
     internal void Draw(in Surface surface, bool transparent)
     {
-        if (!transparent && Camera.ReplacementShader == null)
-        {
-            DrawOpaque(surface);
-            return;
-        }
         for (; drawn < keys.Count && keys[drawn].IsTransparent == transparent; drawn++)
         {
             ref readonly var item = ref CollectionsMarshal.AsSpan(items)[keys[drawn].Index];
@@ -119,38 +114,6 @@ public sealed class DrawList
                 Painter.Draw(surface, item, item.Material.Shader);
             else if (!transparent)
                 Painter.Draw(surface, item, Camera.ReplacementShader);
-        }
-    }
-
-    // Opaque items of one order and queue whose shaders leave the nearest of what they draw whatever the order draw their first
-    // passes all, then their second ones: the same picture, but a driver that draws on the processor pays for each change of
-    // program or state between draws on the thread that draws, and a character's lit pass and outline differ in both.
-    void DrawOpaque(in Surface surface)
-    {
-        var all = CollectionsMarshal.AsSpan(items);
-        while (drawn < keys.Count && !keys[drawn].IsTransparent)
-        {
-            var first = keys[drawn];
-            int end = drawn, passes = 0;
-            for (; end < keys.Count && keys[end] is { IsTransparent: false } key && key.IsAfterBackdrop == first.IsAfterBackdrop &&
-                key.Order == first.Order && key.Queue == first.Queue && all[key.Index].Material.Shader is { DrawsNearest: true } shader; end++)
-                passes = Math.Max(passes, shader.Passes.Count);
-            if (end - drawn < 2)
-            {
-                ref readonly var item = ref all[first.Index];
-                Painter.Draw(surface, item, item.Material.Shader);
-                drawn++;
-                continue;
-            }
-            for (int place = 0; place < passes; place++)
-            {
-                for (int k = drawn; k < end; k++)
-                {
-                    ref readonly var item = ref all[keys[k].Index];
-                    Painter.DrawPassAt(surface, item, item.Material.Shader!, place);
-                }
-            }
-            drawn = end;
         }
     }
 

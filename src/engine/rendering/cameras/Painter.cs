@@ -45,48 +45,33 @@ static class Painter
         Draw(surface, item, item.Material.Shader, passNumber, flatValues, coversWhole);
     }
 
-    /// <summary>Draws the pass at this place in the shader's list, if the item has one there that applies to it.</summary>
-    public static void DrawPassAt(in Surface surface, in DrawItem item, Shader shader, int place)
-    {
-        if (place >= shader.Passes.Count || item.Section.IndexCount == 0 || !item.Mesh.IsAlive)
-            return;
-        var inputs = new ShaderInputs(item.Values, item.Material.Values, shader.Defaults);
-        if (shader.Passes[place].AppliesTo(inputs))
-            DrawPass(surface, item, shader, shader.Passes[place], inputs, sceneValues, coversWhole: true);
-    }
-
     static void Draw(in Surface surface, in DrawItem item, Shader? shader, int? passNumber, ShaderValues engineValues, bool coversWhole = true)
     {
         if (shader == null || item.Section.IndexCount == 0 || !item.Mesh.IsAlive)
             return;
         var inputs = new ShaderInputs(item.Values, item.Material.Values, shader.Defaults);
+        engineValues.Set(objectToWorld, item.ToWorld);
         bool isFound = passNumber == null;
         foreach (var pass in shader.Passes)
         {
             if (passNumber == null ? !pass.AppliesTo(inputs) : pass.Number != passNumber)
                 continue;
             isFound = true;
-            DrawPass(surface, item, shader, pass, inputs, engineValues, coversWhole);
+            if (shader.Program(pass, inputs, item.Deformation?.Influences ?? 0, item.TexelsOnPixels) is not { } program)
+                continue;
+            var state = pass.State(inputs) with { IsMirrored = item.ToWorld.GetDeterminant() < 0 };
+            program.PrepareTextures(inputs);
+            bool isFlat = engineValues == flatValues && coversWhole && !state.UsesDepth && state.StencilTest == Compare.Off;
+            // A flat pass covers the whole surface, so unblended and unclipped it leaves nothing of what was there.
+            surface.Bind(needsSamples: !isFlat, discardsColor: isFlat && state is { Blend: Blend.Off, WritesColor: true } && item.Scissor == null);
+            var cut = item.Scissor ?? (engineValues == sceneValues ? cameraScissor : null);
+            GpuState.Scissor(cut is { } scissor ? surface.Area.Part(scissor).Overlap(surface.Area) : null);
+            GpuState.Apply(state);
+            program.Use(inputs, engineValues);
+            DrawTriangles(item);
         }
         if (!isFound)
             EngineLog.Error($"The shader \"{shader}\" has no pass {passNumber}.");
-    }
-
-    static void DrawPass(in Surface surface, in DrawItem item, Shader shader, ShaderPass pass, in ShaderInputs inputs, ShaderValues engineValues, bool coversWhole)
-    {
-        if (shader.Program(pass, inputs, item.Deformation?.Influences ?? 0, item.TexelsOnPixels) is not { } program)
-            return;
-        engineValues.Set(objectToWorld, item.ToWorld);
-        var state = pass.State(inputs) with { IsMirrored = item.ToWorld.GetDeterminant() < 0 };
-        program.PrepareTextures(inputs);
-        bool isFlat = engineValues == flatValues && coversWhole && !state.UsesDepth && state.StencilTest == Compare.Off;
-        // A flat pass covers the whole surface, so unblended and unclipped it leaves nothing of what was there.
-        surface.Bind(needsSamples: !isFlat, discardsColor: isFlat && state is { Blend: Blend.Off, WritesColor: true } && item.Scissor == null);
-        var cut = item.Scissor ?? (engineValues == sceneValues ? cameraScissor : null);
-        GpuState.Scissor(cut is { } scissor ? surface.Area.Part(scissor).Overlap(surface.Area) : null);
-        GpuState.Apply(state);
-        program.Use(inputs, engineValues);
-        DrawTriangles(item);
     }
 
     // A driver that draws on the processor shades and bins every triangle of what it was handed on this thread before its own

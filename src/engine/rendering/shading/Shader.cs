@@ -30,19 +30,6 @@ public sealed class Shader
 
     internal List<ShaderPass> Passes => file.Passes;
 
-    /// <summary>
-    /// Whether what each pass leaves is the nearest of what is drawn, whatever the order: every pass opaque and unblended, writing
-    /// the depth that it tests by less or equal, and replacing the stencil where it passes or keeping it, without a test; nothing of
-    /// that taken from a material. Items of such shaders may draw their passes one for all and then the next (see
-    /// <see cref="DrawList"/>).
-    /// </summary>
-    internal bool DrawsNearest => drawsNearest ??= file.Passes.All(pass =>
-        pass.Blend is { Key: null, Constant: (int)Rendering.Blend.Off } && pass.ColorWrite is { Key: null, Constant: 1 } &&
-        pass.DepthWrite is { Key: null, Constant: 1 } && pass.DepthTest is { Key: null, Constant: (int)Compare.LessOrEqual or (int)Compare.Less } &&
-        pass.StencilTest is { Key: null, Constant: (int)Compare.Off or (int)Compare.Always } && pass.StencilWrite.Key == null);
-
-    bool? drawsNearest;
-
     /// <summary>The shader of that name, or null when there is none.</summary>
     public static Shader? Find(string name) => ShaderLibrary.Find(name);
 
