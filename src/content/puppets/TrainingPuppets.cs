@@ -15,12 +15,18 @@ static class TrainingPuppets
     /// <summary>How far left of its anchor an end-of-training burst stands.</summary>
     const float AnchorShift = -170;
 
+    /// <summary>
+    /// The widest that a burst's words grow as they land. The light's and the level-up's stand 30 right of the middle of the screen,
+    /// 640 wide, so words up to this width stay whole on it; a long word lands from less than twice its size.
+    /// </summary>
+    const float WordPeakWidth = 500;
+
     public static IEnumerable<PuppetDesign> All =>
     [
         Start(),
-        Burst("Prefabs/Spine/training_complete_light", 4.5f, -30, PuppetArt.Glint(), Warm, true, "GREAT!", new SKColor(255, 246, 200), new SKColor(255, 170, 40), -40),
-        Burst("Prefabs/Spine/training_complete_heart", 3.0f, 70, PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150), 60),
-        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255), -100),
+        Burst("Prefabs/Spine/training_complete_light", 4.5f, -30, PuppetArt.Glint(), Warm, true, "GREAT!", new SKColor(255, 246, 200), new SKColor(255, 170, 40), (0, -40)),
+        Burst("Prefabs/Spine/training_complete_heart", 3.0f, 70, PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150), (-60, 60)),
+        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255), (0, -100)),
         Cheer(), Finish(),
     ];
 
@@ -62,25 +68,26 @@ static class TrainingPuppets
     /// that bounce in over them; it lasts about as long as the yard keeps it.
     /// </summary>
     /// <remarks>
-    /// The heart's and the light's bursts play together a little apart, and the level-up's over them while the bond's gauge fills, 40
-    /// units under the light's: <paramref name="wordY"/> stacks their words, the thanks over "GREAT!" over "LEVEL UP!", so that none
-    /// is written over another.
+    /// The heart's and the light's bursts play together, the heart's 60 right of the light's and 38 above it, and the level-up's over
+    /// them while the bond's gauge fills, 40 units under the light's: <paramref name="word"/> stacks their words, the thanks over
+    /// "GREAT!" over "LEVEL UP!" and all three on one middle, so that none is written over another.
     /// </remarks>
-    static PuppetDesign Burst(string path, float length, float drift, Texture piece, Color tint, bool glows, string text, SKColor top, SKColor bottom, float wordY)
+    static PuppetDesign Burst(string path, float length, float drift, Texture piece, Color tint, bool glows, string text, SKColor top, SKColor bottom, (float X, float Y) word)
     {
         var pieces = Around(8, 150, 10).ToList();
+        var letters = PuppetArt.Word(text, 70, top, bottom);
         var rig = new PuppetRig
         {
             UnitScale = Hundredth,
             // The yard plays these under a bond view that stands right of the middle, at most 260 from it, so each burst stands that
             // far to the left of its anchor and lands on the screen whole.
-            Bones = [Bone("root", x: AnchorShift), Bone("ring", "root"), Bone("word", "root", 0, wordY), .. pieces.Select(p => Bone($"piece{p.Index}", "root", angle: (p.Index % 3 - 1) * 20))],
+            Bones = [Bone("root", x: AnchorShift), Bone("ring", "root"), Bone("word", "root", word.X, word.Y), .. pieces.Select(p => Bone($"piece{p.Index}", "root", angle: (p.Index % 3 - 1) * 20))],
             Slots =
             [
                 Light("glow", "root", Glow(360, 360), tint),
                 Light("ring", "ring", Pic(PuppetArt.Ring(192, 0.12f), 200, 200), tint),
                 .. pieces.Select(p => new RigSlot($"piece{p.Index}", $"piece{p.Index}", Pic(piece, 44, 44)) { Color = tint with { A = 0 }, Glows = glows }),
-                Solid("word", "word", Pic(PuppetArt.Word(text, 70, top, bottom))),
+                Solid("word", "word", Pic(letters)),
             ],
             Animations =
             [
@@ -92,7 +99,7 @@ static class TrainingPuppets
                     .. pieces.Select(p => PuppetKeys.Move($"piece{p.Index}", KeyBlend.Smooth, (0, 0, 0), (0.6f, p.X, p.Y), (length, p.X * 1.15f, p.Y * 1.15f + drift))),
                     .. pieces.Select(p => PuppetKeys.Fade($"piece{p.Index}", KeyBlend.Linear,
                         [(0, 0), (0.06f, 1), .. Enumerable.Range(1, (int)(length / 0.5f)).Select(k => (0.6f + k * 0.45f, k % 2 == p.Index % 2 ? 1f : 0.55f)).Where(key => key.Item1 < length - 0.5f), (length - 0.5f, 0.8f), (length, 0)])),
-                    Land("word", 0.1f, 2f, 0.16f),
+                    Land("word", 0.1f, MathF.Min(2f, WordPeakWidth / letters.Width), 0.16f),
                     Flash("word", 0.1f, 0.16f, length - 0.4f, length),
                 ], length),
             ],

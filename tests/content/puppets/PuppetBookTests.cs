@@ -85,22 +85,37 @@ public sealed class PuppetBookTests
         Assert.All(Designs.Where(design => design.Name.StartsWith("training_", StringComparison.Ordinal)), design => Assert.Equal(0.01f, design.Rig.UnitScale));
     }
 
-    /// <summary>The yard plays the end of a practice's bursts together, each at its own place; their words must not cover one another.</summary>
+    /// <summary>
+    /// The yard plays the end of a practice's bursts together, each at its own place; their words must not cover one another, and
+    /// they land from larger than their size, which must not carry them past a side of the screen while they show.
+    /// </summary>
     [Fact]
-    public void The_words_of_the_bursts_at_the_end_of_a_practice_stand_apart()
+    public void The_words_of_the_bursts_at_the_end_of_a_practice_stand_apart_and_whole_on_the_screen()
     {
-        // Where the yard sets each burst, in interface units: the heart's, the light's and, while the gauge fills, the level-up's.
-        (string Name, float Y)[] placed = [("training_complete_heart", -362), ("training_complete_light", -400), ("training_complete_levelup", -440)];
+        // Where the yard sets each burst, in interface units from the bond view at its centre, 200 right of the middle of the screen
+        // (640 wide): the heart's, the light's and, while the gauge fills, the level-up's.
+        (string Name, float X, float Y)[] placed = [("training_complete_heart", 60, -362), ("training_complete_light", 0, -400), ("training_complete_levelup", 0, -440)];
+        const float ViewX = 200, HalfScreen = 320;
         var words = placed.Select(burst =>
         {
             var rig = Designs.Single(design => design.Name == burst.Name).Rig;
             var slot = rig.Slots.Single(slot => slot.Name == "word");
-            float y = burst.Y + rig.Bones.Single(bone => bone.Name == slot.Bone).Position.Y, half = slot.Picture!.Size.Y / 2;
-            return (burst.Name, Low: y - half, High: y + half);
+            var bone = rig.Bones.Single(bone => bone.Name == slot.Bone);
+            float y = burst.Y + bone.Position.Y, half = slot.Picture!.Size.Y / 2;
+            float x = ViewX + burst.X + rig.Bones.Single(root => root.Name == bone.Parent).Position.X + bone.Position.X;
+            var clip = Assert.Single(rig.Animations);
+            var grow = clip.Tracks.Single(track => track.Path == bone.Name && track.Property == Keyed.Scale);
+            var fade = clip.Tracks.Single(track => track.Path == slot.Name && track.Property == "alpha");
+            float widest = Enumerable.Range(0, (int)(clip.Length * 120) + 1).Select(step => step / 120f)
+                .Where(time => fade.Sample(time).X > 0).Max(time => grow.Sample(time).X * slot.Picture.Size.X);
+            return (burst.Name, Low: y - half, High: y + half, Left: x - widest / 2, Right: x + widest / 2);
         }).ToList();
         foreach (var a in words)
+        {
+            Assert.True(a.Left >= -HalfScreen && a.Right <= HalfScreen, $"the words of {a.Name} reach {a.Left:0} to {a.Right:0}");
             foreach (var b in words.Where(b => string.CompareOrdinal(a.Name, b.Name) < 0))
                 Assert.False(a.Low < b.High && b.Low < a.High, $"the words of {a.Name} and {b.Name} overlap");
+        }
     }
 
     [Fact]
