@@ -20,7 +20,7 @@ static class TrainingMotions
     {
         var stand = Standing.Open;
         // The stretch, which is also the warm-up: arms up with the fingers laced, a lean to each side, a bend forward.
-        var up = stand.Left(V(-.04f, 1.82f, .02f), .5f).Right(V(.04f, 1.82f, .02f), .5f).Leaning(head: V(-8, 0, 0));
+        var up = stand.HandsUp(V(-.04f, 1.82f, .04f)).Leaning(head: V(-8, 0, 0));
         yield return Cycle("mot_myr_cmn_training-01_lp", 4.8f,
         [
             stand, up, up.Leaning(hip: V(0, 0, 4), chest: V(0, 0, 16), head: V(0, 0, 6)), up,
@@ -55,7 +55,7 @@ static class TrainingMotions
         var grip = Poses.Ready(Weapon.Sword).RightHand;
         var guard = stand with { RightHand = grip with { Wrist = V(.05f, 1.0f, .3f) } };
         guard = guard.Left(V(.0f, .95f, .27f), 1);
-        var raised = guard.Right(V(.03f, 1.66f, .06f)).Left(V(.0f, 1.58f, .04f)).Leaning(chest: V(-6, 0, 0));
+        var raised = guard.Right(V(.03f, 1.66f, .06f)).Left(V(.0f, 1.56f, .13f)).Leaning(chest: V(-6, 0, 0));
         var struck = guard.Moved(V(0, 0, .14f)).Right(V(.03f, 1.2f, .55f)).Left(V(.0f, 1.12f, .5f)).Leaning(chest: V(6, 0, 0));
         yield return new Motion("mot_myr_cmn_training-11_lp", 2.0f, true, PoseKeys.Body(
             [(0, guard), (.55f, raised), (.8f, struck), (1.2f, struck.Breathing()), (2.0f, guard)]))
@@ -71,7 +71,8 @@ static class TrainingMotions
         var hips = stand.Left(V(-.18f, 1.0f, .01f), .8f).Right(V(.18f, 1.0f, .01f), .8f);
         yield return Cycle("mot_myr_cmn_trainingend-02_lp", 3.2f,
             [hips.Leaning(head: V(-4, 0, 5)), hips.Moved(V(0, .02f, 0)).Leaning(chest: V(-3, 0, 0), head: V(-6, 6, 3))], Expressions.Glad, Expressions.Cheerful);
-        var brow = stand.Right(V(.06f, 1.47f, .13f), .1f);
+        // The back of her wrist to her temple, the hand up beside her hair: the hand held at her brow hung down over her eyes.
+        var brow = stand.RightUp(V(.17f, 1.5f, .09f));
         yield return Cycle("mot_myr_cmn_trainingend-03_lp", 3.6f,
             [brow.Breathing(2).Leaning(chest: V(6, 0, 0), head: V(-6, 0, 0)), stand.Breathing(2.6f).Leaning(chest: V(8, 0, 0)), stand.Breathing()],
             Expressions.Gentle, Expressions.Gentle);
