@@ -48,7 +48,9 @@ public sealed class BattleUITargetIcon : ZunaButtonBase
             _characterThumbnail.button.playSEType = ButtonSEType.OK;
             _characterThumbnail.button.SetActiveCollider(false);
         }
-        _characterThumbnail.UpdateCardByAssetName(info.resourceIcon, info.rarity, info.mainAttribute);
+        // The battle holds its cards' icons loaded: given at once, the picture shows with its frame rather than a frame after it.
+        var held = BattleResourceManager.HasInstance ? BattleResourceManager.Instance.GetCardIcon(info) : null;
+        _characterThumbnail.UpdateCardByAssetName(info.resourceIcon, info.rarity, info.mainAttribute, held);
         _isDisabled = isDisabled;
         ShowReach();
         _compatibility.SetCompatibility(compatibility, !info.isUser);
