@@ -11,6 +11,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     const float ShareOfDisplayHeight = 0.88f;
 
     readonly GlWindow window;
+    readonly SurfacePresenter? presenter;
     Vector2 pixelSize;
     PixelArea area;
 
@@ -20,6 +21,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(Handle, 180, 320);
         SDL_GL_SetSwapInterval(1);
         X11WindowWatch.Watch(Handle);
+        presenter = SurfacePresenter.For(Handle);
         Measure();
     }
 
@@ -58,7 +60,13 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>Shows what has been drawn.</summary>
-    public void Present() => SDL_GL_SwapWindow(Handle);
+    public void Present()
+    {
+        if (presenter != null)
+            presenter.Present();
+        else
+            SDL_GL_SwapWindow(Handle);
+    }
 
     /// <summary>Sets the picture that stands for the window.</summary>
     public void SetIcon(SKBitmap picture)
@@ -76,6 +84,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Dispose()
     {
         Current = null;
+        presenter?.Dispose();
         window.Dispose();
         X11WindowWatch.Forget();
         GameScreen.Resize(GameScreen.BaseWidth, GameScreen.BaseHeight);
@@ -109,6 +118,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (!SDL_GetWindowSizeInPixels(Handle, &width, &height) || width <= 0 || height <= 0)
             return;
         pixelSize = new Vector2(width, height);
+        presenter?.Resize(width, height);
         Gpu.ScreenArea = area = Fit(width, height);
         GameScreen.Resize(area.Width, area.Height);
     }

@@ -31,6 +31,9 @@ static unsafe class X11WindowWatch
     /// <summary>Whether the window has been destroyed from outside, or its display has gone.</summary>
     public static bool IsLost => isLost;
 
+    /// <summary>Whether a window of the X driver is watched.</summary>
+    public static bool IsWatching => display != 0;
+
     /// <summary>Begins to watch a window of the X driver; on any other driver, or without Xlib, nothing happens.</summary>
     public static void Watch(SDL_Window* handle)
     {
