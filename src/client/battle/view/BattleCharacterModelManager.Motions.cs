@@ -228,6 +228,12 @@ public sealed partial class BattleCharacterModelManager
         holder.DelayCall(delay, action);
     }
 
+    void _CancelDelayCall(int modelIndex)
+    {
+        if (_motionCallHolders.Remove(modelIndex, out var holder))
+            holder.Cancel();
+    }
+
     public static List<ClipEvent> FindAnimationEvents(string? eventName, MotionDefine? motion)
     {
         if (string.IsNullOrEmpty(eventName) || motion?.animations == null)

@@ -228,15 +228,23 @@ public sealed partial class BattleCharacterModelManager : ComponentExtendSinglet
 
     public void ClearManagedModelIdSet(bool isUser) => (isUser ? _managedUserModelIdSet : _managedAnotherModelIdSet).Clear();
 
-    /// <summary>Destroys every model that neither side built for the present wave.</summary>
+    /// <summary>
+    /// Destroys every model that neither side built for the present wave. A destroyed model's pending delayed play goes with it: a
+    /// fighter hit just before the wave ended (the last blow, or the player giving up) would otherwise return to idle on a model that
+    /// is gone, or on the next wave's model of the same index.
+    /// </summary>
     public void DestroyUnmanagedModels()
     {
         if (!CharacterManager.HasInstance)
             return;
         foreach (var model in CharacterManager.Instance.GetCharacterModelList().ToList())
         {
-            if (!_managedUserModelIdSet.Contains(model.modelIndex) && !_managedAnotherModelIdSet.Contains(model.modelIndex))
-                CharacterManager.Instance.DestroyCharacter(model.modelIndex);
+            int index = model.modelIndex;
+            if (_managedUserModelIdSet.Contains(index) || _managedAnotherModelIdSet.Contains(index))
+                continue;
+            _CancelDelayCall(index);
+            _currentPlayingMotions.Remove(index);
+            CharacterManager.Instance.DestroyCharacter(index);
         }
     }
 
@@ -257,6 +265,9 @@ public sealed partial class BattleCharacterModelManager : ComponentExtendSinglet
 
     protected override void OnDestroyed()
     {
+        foreach (var holder in _motionCallHolders.Values)
+            holder.Cancel();
+        _motionCallHolders.Clear();
         _currentPlayingMotions.Clear();
         ClearFXAssetLoaders(false, true);
         base.OnDestroyed();
