@@ -73,7 +73,8 @@ static class MonkeyHand
         int choice = random.Next(100);
         if (stayed > StaleSeconds && random.Next(100) < 15)
             choice = 85;
-        if (TextEntry.IsActive && choice < 40)
+        // A field is tapped to be typed into: with the keyboard up, typing is what she mostly does next.
+        if (TextEntry.IsActive && choice < 75)
         {
             Type(player, random, controls);
             return;
@@ -199,6 +200,10 @@ static class MonkeyHand
         if (control.GetInParents<ZunaCommonWindowBase>() is { ButtonList.Count: >= 2 } question
             && question.ButtonList.Any(button => button.Owner == control))
             return 3 / tries;
+        // An empty field is what its window or display asks of her before its answer: she fills it before she presses on, as often
+        // as she would answer a question, whether it wants a number or an id that she was given.
+        if (control.Get<TextField>() is { Value.Length: 0 })
+            return 3 / tries;
         // A control that sparkles, as a sheet's completion once its missions are in, is the game calling her to it: it draws her
         // eye as much as a question's answer does.
         if (control.GetAllInChildren<Sprite>().Any(sprite => sprite.SpriteName == Sparkle))
@@ -273,9 +278,9 @@ static class MonkeyHand
         int roll = random.Next(10);
         var others = ids.Where(id => id != OwnId).ToList();
         string word = TextField.Focused is { Filter: CharacterFilter.Digits } ? Numbers[random.Next(Numbers.Length)]
-            : roll < 4 && others.Count > 0 ? others[random.Next(others.Count)]
-            : roll < 5 && ids.Count > 0 ? ids[random.Next(ids.Count)]
-            : roll < 7 && read.Count > 0 ? read[random.Next(read.Count)]
+            : roll < 6 && others.Count > 0 ? others[random.Next(others.Count)]
+            : roll < 7 && ids.Count > 0 ? ids[random.Next(ids.Count)]
+            : roll < 8 && read.Count > 0 ? read[random.Next(read.Count)]
             : Typed[random.Next(Typed.Length)];
         if (random.Next(3) > 0)
         {
