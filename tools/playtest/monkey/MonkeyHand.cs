@@ -93,6 +93,10 @@ static class MonkeyHand
                     DragOnto(player, random, sight, control, place);
                     return;
                 }
+                // A surface that covers most of the screen, as the room's touch area, is touched anywhere on it, not always at its
+                // middle, where a keeper may stand and take every touch for herself.
+                if (sight.RectOf(control) is var area && area.Size.X * area.Size.Y > ScreenArea / 2 && sight.AnyPlaceOn(control, random) is { } anywhere)
+                    place = anywhere;
                 player.Watchman.Note($"monkey on {shown} taps {control.Path}");
                 player.Tap(place);
                 player.Wait(0.2 + random.NextDouble() * 0.8);
@@ -200,10 +204,10 @@ static class MonkeyHand
         if (control.GetInParents<ZunaCommonWindowBase>() is { ButtonList.Count: >= 2 } question
             && question.ButtonList.Any(button => button.Owner == control))
             return 3 / tries;
-        // An empty field is what its window or display asks of her before its answer: she fills it before she presses on, as often
-        // as she would answer a question, whether it wants a number or an id that she was given.
+        // An empty field is what its window or display asks of her before its answer: she fills it before she presses on, twice as
+        // often as she would answer a question, whether it wants a number or an id that she was given.
         if (control.Get<TextField>() is { Value.Length: 0 })
-            return 3 / tries;
+            return 6 / tries;
         // A control that sparkles, as a sheet's completion once its missions are in, is the game calling her to it: it draws her
         // eye as much as a question's answer does.
         if (control.GetAllInChildren<Sprite>().Any(sprite => sprite.SpriteName == Sparkle))
@@ -295,7 +299,7 @@ static class MonkeyHand
             player.Strike(Key.Enter);
         var sight = new Sight();
         var woken = sight.Controls.DistinctBy(found => found.Control).Where(found => !before.Any(old => old.Control == found.Control)).ToList();
-        if (woken.Count > 0 && random.Next(4) > 0)
+        if (woken.Count > 0 && random.Next(5) > 0)
         {
             var (control, place) = woken[random.Next(woken.Count)];
             player.Watchman.Note($"monkey on {shown} taps {control.Path}");
@@ -305,6 +309,8 @@ static class MonkeyHand
     }
 
     static Vector2 RandomPlace(Random random) => new(random.Next(-316, 316), random.Next(-565, 565));
+
+    const float ScreenArea = 632 * 1130;
 
     static void Report()
     {

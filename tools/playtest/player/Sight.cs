@@ -95,6 +95,22 @@ public sealed class Sight
     public Vector2? PlaceToPress(SceneObject shown) =>
         (areas.ContainsKey(shown) ? FindPlace(shown, hit => hit == shown) : null) ?? FindPlace(shown, hit => Serves(hit, shown));
 
+    /// <summary>
+    /// A place picked by chance where a press reaches the object itself, as a player touches a surface that covers the screen
+    /// anywhere on it; null when a few tries find none.
+    /// </summary>
+    public Vector2? AnyPlaceOn(SceneObject shown, Random random)
+    {
+        var rect = RectOf(shown);
+        for (int attempt = 0; attempt < 12; attempt++)
+        {
+            var place = rect.Min + rect.Size * new Vector2((float)random.NextDouble(), (float)random.NextDouble());
+            if (HitAt(place) == shown)
+                return place;
+        }
+        return null;
+    }
+
     /// <summary>Why <see cref="PlaceToPress"/> finds none.</summary>
     public string WhatIsInTheWay(SceneObject shown)
     {
