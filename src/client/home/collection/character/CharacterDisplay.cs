@@ -55,6 +55,9 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
     string? _selectedCharacterId;
     bool _isActionEnabled;
     int _characterIndex = -1;
+
+    // The keeper who fades out while a change brings the next one in.
+    int _fadingIndex = -1;
     // Counts the times the screen was left, so that a load or a change begun on one visit knows when that visit is over.
     int _visit;
     MotionDefine? _charaMotion;
@@ -272,7 +275,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
     {
         _changing = true;
         SetEnableInputAction(false);
-        int oldIndex = _characterIndex;
+        int oldIndex = _fadingIndex = _characterIndex;
         var oldModel = Model;
         _changeSeq = Tween.Sequence().With(Common.FadeOut(_baseWidget));
         if (oldModel != null)
@@ -286,19 +289,18 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         FillPanels();
         int visit = _visit;
         yield return _Setup3DView();
+        // The screen was left while the next keeper came: its leaving took the one fading out too, and neither her slot nor the
+        // camera is this screen's any more (the next screen may already be building its own model in that slot).
         if (visit != _visit)
-        {
-            // The screen was left while the next keeper came: the one fading out goes too, and the camera is no longer this
-            // screen's to move.
-            if (oldIndex != _characterIndex && CharacterManager.HasInstance && CharacterManager.Instance.IsExist(oldIndex))
-                CharacterManager.Instance.DestroyCharacter(oldIndex);
             yield break;
-        }
         _InitializeView();
         while (_changeSeq is { IsActive: true, IsComplete: false })
             yield return null;
+        if (visit != _visit)
+            yield break;
         if (CharacterManager.HasInstance && CharacterManager.Instance.IsExist(oldIndex))
             CharacterManager.Instance.DestroyCharacter(oldIndex);
+        _fadingIndex = -1;
         _charaChangeView.SetBar(_selectedCharacterId);
         var model = Model;
         if (model != null && _charaMotion != null)
@@ -431,9 +433,14 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
     {
         if (InputManager.HasInstance)
             InputManager.Instance.FlickCallback -= OnFlickEvent;
-        if (_characterIndex >= 0 && CharacterManager.HasInstance)
-            CharacterManager.Instance.DestroyCharacter(_characterIndex);
-        _characterIndex = -1;
+        // The keeper shown and, in the middle of a change, the one fading out are this screen's; they go as it is left, so that
+        // nothing of it later touches a slot that the next screen has taken.
+        foreach (int index in new[] { _characterIndex, _fadingIndex })
+        {
+            if (index >= 0 && CharacterManager.HasInstance)
+                CharacterManager.Instance.DestroyCharacter(index);
+        }
+        _characterIndex = _fadingIndex = -1;
         _visit++;
         _changeSeq?.Kill();
         _changeSeq = null;
