@@ -302,20 +302,41 @@ public sealed class DrawingTests : Studio
         Assert.Equal((0, false), (Gpu.Stats.DrawCalls, quad.IsVisible));
     }
 
-    [Fact]
-    public void BonesAndBlendShapesMoveOnlyTheirOwnRenderer()
+    // Skinned by the vertex stage and on the processor ahead of the draw, and moved again after a first picture.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BonesAndBlendShapesMoveOnlyTheirOwnRenderer(bool onProcessor)
     {
-        var (skin, bone) = Puppet();
-        var twin = Life.Clone(skin);
-        twin.Placement.Position = new Vector3(0, -0.7f, 0);
-        bone.LocalPosition = new Vector3(0.6f, 0, 0);
-        skin.SetShapeWeight(skin.Mesh!.IndexOfShape("up"), 50);
+        bool before = SkinRenderer.SkinsOnProcessor;
+        SkinRenderer.SkinsOnProcessor = onProcessor;
+        try
+        {
+            var (skin, bone) = Puppet();
+            var twin = Life.Clone(skin);
+            twin.Placement.Position = new Vector3(0, -0.7f, 0);
+            bone.LocalPosition = new Vector3(0.6f, 0, 0);
+            skin.SetShapeWeight(skin.Mesh!.IndexOfShape("up"), 50);
 
-        var picture = Shoot();
-        AssertPixel(Red, picture, 0.6f, 0.5f);
-        AssertPixel(Color.Black, picture, 0.6f, 0);
-        AssertPixel(Color.Black, picture);
-        AssertPixel(Red, picture, 0, -0.7f);
+            var picture = Shoot();
+            AssertPixel(Red, picture, 0.6f, 0.5f);
+            AssertPixel(Color.Black, picture, 0.6f, 0);
+            AssertPixel(Color.Black, picture);
+            AssertPixel(Red, picture, 0, -0.7f);
+
+            bone.LocalPosition = new Vector3(-0.6f, 0, 0);
+            bone.LocalScale = new Vector3(0.5f, 1, 1);
+            skin.SetShapeWeight(skin.Mesh!.IndexOfShape("up"), 0);
+            picture = Shoot();
+            AssertPixel(Red, picture, -0.6f, 0);
+            AssertPixel(Color.Black, picture, -0.6f, 0.5f);
+            AssertPixel(Color.Black, picture, -0.75f, 0);
+            AssertPixel(Red, picture, 0, -0.7f);
+        }
+        finally
+        {
+            SkinRenderer.SkinsOnProcessor = before;
+        }
     }
 
     [Fact]

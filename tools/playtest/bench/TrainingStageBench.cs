@@ -20,6 +20,7 @@ static class TrainingStageBench
         var figures = bench.Frames(240);
         bench.ReportInQ("a frame of the training top with three keepers training, median", figures.Time.Median, budget: 45);
         bench.ReportInQ("a frame of the training top, 99th percentile", figures.Time.Percentile(99), budget: 55);
+        bench.Report("the drawing thread's own processor time in a frame of the training top, median", figures.DrawingThreadTime.Median, "ms");
         bench.Report("allocation in a frame of the training top, 99th percentile", figures.AllocatedBytes.Percentile(99) / 1024, "KB");
     }
 
@@ -31,6 +32,7 @@ static class TrainingStageBench
         bench.ReportInQ("a frame of the practice yard, 99th percentile", figures.Time.Percentile(99), budget: 55);
         bench.ReportInQ("of that, main-thread work outside drawing", figures.TimeOutsideDrawing.Median);
         bench.ReportInQ("of the slowest frame, main-thread work outside drawing", figures.TimeOutsideDrawing.Percentile(100));
+        bench.Report("the drawing thread's own processor time in a frame of the practice yard, median", figures.DrawingThreadTime.Median, "ms");
         bench.Report("allocation in a frame of the practice yard, 99th percentile", figures.AllocatedBytes.Percentile(99) / 1024, "KB");
         bench.Report("draw calls in a frame of the practice yard, median", figures.DrawCalls.Median, "calls");
     }

@@ -12,6 +12,7 @@ static class Painter
     static readonly ShaderKey viewInfo = "viewInfo";
     static readonly ShaderKey lightDirection = "lightDirection";
     static readonly ShaderKey lightColor = "lightColor";
+    static readonly ShaderKey firstBoneToWorld = "firstBoneToWorld";
     static readonly ShaderValues sceneValues = new();
     static readonly ShaderValues flatValues = new();
     static Rect? cameraScissor;
@@ -51,6 +52,8 @@ static class Painter
             return;
         var inputs = new ShaderInputs(item.Values, item.Material.Values, shader.Defaults);
         engineValues.Set(objectToWorld, item.ToWorld);
+        if (item.Deformation is { } deformation)
+            engineValues.Set(firstBoneToWorld, deformation.FirstBone);
         bool isFound = passNumber == null;
         foreach (var pass in shader.Passes)
         {

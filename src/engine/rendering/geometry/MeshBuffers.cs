@@ -45,11 +45,28 @@ sealed unsafe class MeshBuffers(Mesh mesh)
         return isFit;
     }
 
-    /// <summary>Takes a channel from another buffer, until the mesh is bound again.</summary>
+    /// <summary>
+    /// The shader's attribute location of what a mesh holds none of: the scale that skinning on the processor gives each vertex, which
+    /// comes from the skin's own buffer.
+    /// </summary>
+    public const uint SkinScaleLocation = 9;
+
+    /// <summary>Takes a channel from another buffer, where it lies packed from that offset on, until the mesh is bound again.</summary>
     public void Redirect(MeshChannel channel, GpuName buffer, int offset)
     {
         Gpu.Api.BindBuffer(BufferTargetARB.ArrayBuffer, buffer.Value);
+        Gpu.Api.EnableVertexAttribArray((uint)channel);
         Point(channel, offset);
+        isRedirected = true;
+    }
+
+    /// <summary>Takes each vertex's skin scale (<see cref="SkinScaleLocation"/>) from a buffer, until the mesh is bound again.</summary>
+    public void RedirectSkinScale(GpuName buffer, int offset)
+    {
+        var gl = Gpu.Api;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer.Value);
+        gl.EnableVertexAttribArray(SkinScaleLocation);
+        gl.VertexAttribPointer(SkinScaleLocation, 1, VertexAttribPointerType.Float, false, 0, (void*)offset);
         isRedirected = true;
     }
 
@@ -143,6 +160,7 @@ sealed unsafe class MeshBuffers(Mesh mesh)
             else
                 Point((MeshChannel)channel, offsets[channel] * sizeof(float), stride);
         }
+        gl.DisableVertexAttribArray(SkinScaleLocation);
         isRedirected = false;
     }
 }

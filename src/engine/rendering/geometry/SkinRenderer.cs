@@ -11,6 +11,19 @@ public sealed class SkinRenderer : MeshRenderer
     [Copied]
     float[] shapeWeights = [];
 
+    /// <summary>
+    /// Whether meshes with bones are skinned on the processor, on workers side by side, ahead of their draws, rather than by the
+    /// vertex stage: where the driver draws on the processor, which runs the vertex stage of every draw and of every pass (the lit
+    /// one and the outline) on its one drawing thread. A device of its own skins them. Set it to try either way on any device.
+    /// </summary>
+    public static bool SkinsOnProcessor
+    {
+        get => skinsOnProcessor ?? Gpu.IsSoftware;
+        set => skinsOnProcessor = value;
+    }
+
+    static bool? skinsOnProcessor;
+
     /// <summary>One for each of the mesh's bind poses.</summary>
     public Placement?[] Bones { get; set; } = [];
 

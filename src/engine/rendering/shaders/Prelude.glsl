@@ -24,6 +24,12 @@ layout(location = 4) in vec2 inUv2;
 layout(location = 5) in vec4 inColor;
 layout(location = 6) in vec4 inExtra;
 
+#if INFLUENCES > 0 || defined(SKINNED_AHEAD)
+#define SKINNED
+// The skin matrix of the mesh's first bone, which takes the mesh's space to the world as that bone places it.
+uniform mat4 firstBoneToWorld;
+#endif
+
 #if INFLUENCES > 0
 layout(location = 7) in vec4 inBones;
 layout(location = 8) in vec4 inWeights;
@@ -41,8 +47,18 @@ mat4 vertexToWorld()
 #endif
     return mat4(transpose(rows));
 }
+
+// How much what vertexToWorld() gave scales a length along the mesh's x.
+float vertexScale(mat4 toWorld) { return length(toWorld[0].xyz); }
+#elif defined(SKINNED_AHEAD)
+// Skinned before the draw: positions, normals and outlines come in the world already, with the scale that the bones give.
+layout(location = 9) in float inSkinScale;
+
+mat4 vertexToWorld() { return mat4(1.0); }
+float vertexScale(mat4 toWorld) { return inSkinScale; }
 #else
 mat4 vertexToWorld() { return objectToWorld; }
+float vertexScale(mat4 toWorld) { return length(toWorld[0].xyz); }
 #endif
 
 vec4 clipPosition() { return worldToClip * (vertexToWorld() * vec4(inPosition, 1.0)); }

@@ -47,7 +47,7 @@ public sealed class Shader
 
     public override string ToString() => Name;
 
-    /// <param name="influences">How many bones move a vertex at most; 0 without skinning.</param>
+    /// <param name="influences">How many bones move a vertex at most; 0 without skinning, -1 for vertices skinned ahead of the draw.</param>
     /// <param name="texelsOnPixels">
     /// Whether the draw lays its texture on the pixels one for one (see <see cref="DrawItem.TexelsOnPixels"/>), the only case in
     /// which a shader may read a target's samples at the pixel instead of its filtered picture.
@@ -75,12 +75,14 @@ public sealed class Shader
         return program;
     }
 
+    static string[] Skinning(int influences) => influences < 0 ? ["INFLUENCES=0", "SKINNED_AHEAD"] : [$"INFLUENCES={influences}"];
+
     ShaderProgram? Compile(ShaderPass pass, int keywords, int influences)
     {
         var switchedOn = file.Keywords.Where((_, index) => (keywords & 1 << index) != 0).Select(keyword => keyword.Name);
         int samples = keywords >> SampleShift;
         string[] sampling = samples > 0 ? [$"SAMPLES={samples}"] : [];
-        string[] all = [.. defines, .. pass.Defines, .. switchedOn, .. sampling, $"INFLUENCES={influences}"];
+        string[] all = [.. defines, .. pass.Defines, .. switchedOn, .. sampling, .. Skinning(influences)];
         string header = string.Concat(all.Select(define => $"#define {define.Replace('=', ' ')}\n"));
         var program = ShaderProgram.Compile($"{header}{ShaderLibrary.ReadFile("Prelude.glsl")}\n{file.Code}", out string log);
         if (program == null)

@@ -75,7 +75,7 @@ vec3 outlineColor()
 #endif
 
 // The clip plane of the AR style opens the skin, so that it no longer hides what lies behind the head: nothing is cut there.
-#if defined(BEHIND_HEAD) && INFLUENCES > 0 && !defined(AR)
+#if defined(BEHIND_HEAD) && defined(SKINNED) && !defined(AR)
 #define CUT_BEHIND_HEAD
 #endif
 
@@ -95,7 +95,7 @@ float behindHead(vec3 p)
     float slope = dot(depthRow.xyz, depthRow.xyz);
     if (_HeadBallRadii.x <= 0.0 || slope < 1e-12)
         return 1.0;
-    mat4 head = mat4(transpose(bones[0]));
+    mat4 head = firstBoneToWorld;
     vec3 centre = (head * vec4(_HeadBall.xyz, 1.0)).xyz;
     float stretch = dot(zRow.xyz, depthRow.xyz) / slope, near = (stretch * depthRow.w - zRow.w) / (stretch + 1.0);
     if (dot(depthRow, vec4(centre, 1.0)) - _HeadBall.w * length(mat3(head)[0]) < near)
@@ -146,7 +146,7 @@ void main()
     // silhouette stay whole. uv2 carries the radius over the widest hull about the vertex (0 where the surface is open or moves by
     // shapes, which keeps it all) and that turn.
 #ifdef CUT_HULL
-    float share = 2.0 * width / max(inUv2.x * length(mat3(m)[0]), 1e-6);
+    float share = 2.0 * width / max(inUv2.x * vertexScale(m), 1e-6);
     float past = share < 1.0 ? asin(sqrt(1.0 - (1.0 - share) * (1.0 - share))) + inUv2.y : 2.0;
     gl_ClipDistance[0] = inUv2.x > 0.0 && dot(push, push) > 1e-12 && past < 1.5707 ? dot(normalize(push), toEye) + sin(past) : 1.0;
 #endif
