@@ -16,17 +16,17 @@ static class TrainingPuppets
     const float AnchorShift = -170;
 
     /// <summary>
-    /// The widest that a burst's words grow as they land. The light's and the level-up's stand 30 right of the middle of the screen,
-    /// 640 wide, so words up to this width stay whole on it; a long word lands from less than twice its size.
+    /// The widest that a burst's words grow as they land. They stand 40 left of the middle of the screen, 640 wide, so words up to
+    /// this width stay whole on it; a long word lands from less than twice its size.
     /// </summary>
     const float WordPeakWidth = 500;
 
     public static IEnumerable<PuppetDesign> All =>
     [
         Start(),
-        Burst("Prefabs/Spine/training_complete_light", 4.5f, -30, PuppetArt.Glint(), Warm, true, "GREAT!", new SKColor(255, 246, 200), new SKColor(255, 170, 40), (0, -40)),
-        Burst("Prefabs/Spine/training_complete_heart", 3.0f, 70, PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150), (-60, 60)),
-        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255), (0, -100)),
+        Burst("Prefabs/Spine/training_complete_light", 4.5f, -30, PuppetArt.Glint(), Warm, true, "GREAT!", new SKColor(255, 246, 200), new SKColor(255, 170, 40), (-70, -40)),
+        Burst("Prefabs/Spine/training_complete_heart", 3.0f, 70, PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150), (-130, 60)),
+        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255), (-70, -100)),
         Cheer(), Finish(),
     ];
 
@@ -70,7 +70,8 @@ static class TrainingPuppets
     /// <remarks>
     /// The heart's and the light's bursts play together, the heart's 60 right of the light's and 38 above it, and the level-up's over
     /// them while the bond's gauge fills, 40 units under the light's: <paramref name="word"/> stacks their words, the thanks over
-    /// "GREAT!" over "LEVEL UP!" and all three on one middle, so that none is written over another.
+    /// "GREAT!" over "LEVEL UP!" and all three on one middle, so that none is written over another, 70 left of the light's anchor,
+    /// so that "LEVEL UP!" ends clear of the bond view's plate, which stands low on the right beside it while the gauge fills.
     /// </remarks>
     static PuppetDesign Burst(string path, float length, float drift, Texture piece, Color tint, bool glows, string text, SKColor top, SKColor bottom, (float X, float Y) word)
     {

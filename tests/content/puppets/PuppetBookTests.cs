@@ -96,6 +96,8 @@ public sealed class PuppetBookTests
         // (640 wide): the heart's, the light's and, while the gauge fills, the level-up's.
         (string Name, float X, float Y)[] placed = [("training_complete_heart", 60, -362), ("training_complete_light", 0, -400), ("training_complete_levelup", 0, -440)];
         const float ViewX = 200, HalfScreen = 320;
+        // The bond view's plate at the finish's centre, whose gauge fills under the words: 190 wide and 66 high round (220, -516).
+        var plate = (Left: 220 - 95f, Right: 220 + 95f, Low: -516 - 33f, High: -516 + 33f);
         var words = placed.Select(burst =>
         {
             var rig = Designs.Single(design => design.Name == burst.Name).Rig;
@@ -108,11 +110,13 @@ public sealed class PuppetBookTests
             var fade = clip.Tracks.Single(track => track.Path == slot.Name && track.Property == "alpha");
             float widest = Enumerable.Range(0, (int)(clip.Length * 120) + 1).Select(step => step / 120f)
                 .Where(time => fade.Sample(time).X > 0).Max(time => grow.Sample(time).X * slot.Picture.Size.X);
-            return (burst.Name, Low: y - half, High: y + half, Left: x - widest / 2, Right: x + widest / 2);
+            return (burst.Name, Low: y - half, High: y + half, Left: x - widest / 2, Right: x + widest / 2, Landed: x + slot.Picture.Size.X / 2);
         }).ToList();
         foreach (var a in words)
         {
             Assert.True(a.Left >= -HalfScreen && a.Right <= HalfScreen, $"the words of {a.Name} reach {a.Left:0} to {a.Right:0}");
+            // Landed, a word beside the plate ends left of it.
+            Assert.False(a.Low < plate.High && plate.Low < a.High && a.Landed > plate.Left, $"the words of {a.Name} end at {a.Landed:0}, over the bond's plate");
             foreach (var b in words.Where(b => string.CompareOrdinal(a.Name, b.Name) < 0))
                 Assert.False(a.Low < b.High && b.Low < a.High, $"the words of {a.Name} and {b.Name} overlap");
         }
