@@ -3,6 +3,7 @@ using System.Reflection;
 using Lumivane.Content.Packing;
 using Lumivane.Engine.Audio;
 using Lumivane.Engine.Device;
+using Lumivane.Engine.Rendering;
 
 namespace Lumivane.Desktop;
 
@@ -28,7 +29,7 @@ public sealed class Desk : IDisposable
     public AssetPack PreparePack()
     {
         using var screen = new ProgressScreen();
-        return AssetPack.Ensure(progress =>
+        var pack = AssetPack.Ensure(progress =>
         {
             window.ReadEvents();
 
@@ -38,6 +39,14 @@ public sealed class Desk : IDisposable
             if (screen.Draw(progress))
                 window.Present();
         });
+
+        // The full bar stays up until the title draws: the first scene takes a moment to get ready, which was a black window.
+        if (screen.Finish() is { } finished)
+        {
+            window.Present();
+            Drawing.ShownUntilDrawn = finished;
+        }
+        return pack;
     }
 
     /// <summary>

@@ -32,6 +32,17 @@ public sealed class ProgressScreen : IDisposable
         return true;
     }
 
+    /// <summary>Draws the screen full and hands its picture over to the caller, or gives null if the screen never showed.</summary>
+    public Texture? Finish()
+    {
+        if (picture == null)
+            return null;
+        Draw(1);
+        var finished = picture;
+        picture = null;
+        return finished;
+    }
+
     public void Dispose()
     {
         Life.DestroyNow(picture);

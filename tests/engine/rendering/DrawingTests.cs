@@ -436,6 +436,26 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void AHeldPictureStandsInForFramesThatNoCameraDrawsUntilOneDoes()
+    {
+        Camera.IsEnabled = false;
+        var loading = new Texture(PixelMap.Filled(2, 2, Red));
+        Drawing.ShownUntilDrawn = loading;
+        AssertPixel(Red, Shoot());
+        AssertPixel(Red, Shoot());
+
+        Camera.IsEnabled = true;
+        Camera.Background = Blue;
+        AssertPixel(Blue, Shoot());
+        Assert.False(loading.IsAlive);
+        Assert.Null(Drawing.ShownUntilDrawn);
+
+        // Once let go, a frame without cameras is black again.
+        Camera.IsEnabled = false;
+        AssertPixel(Color.Black, Shoot());
+    }
+
+    [Fact]
     public void EveryShaderOfTheEngineCompiles() =>
         Assert.All(Shader.Names.Where(name => !name.StartsWith("Test/")), name => Assert.True(Shader.Named(name).Check()));
 

@@ -7,11 +7,37 @@ public static class Drawing
     static readonly List<Camera> cameras = [];
     static readonly List<Camera> inOrder = [];
 
+    static Texture? shownUntilDrawn;
+
     static Drawing() => EngineHost.Stopped += () =>
     {
         sources.Clear();
         ShaderValues.Global.Clear();
+        LetGoOfShownUntilDrawn();
     };
+
+    /// <summary>
+    /// A picture that the screen shows, in place of the black of a frame that no camera draws on, until the first frame that one
+    /// does: the program's own loading screen stays up while the first scene gets ready, rather than giving way to a black window.
+    /// The screen owns it from then on and destroys it once a camera has drawn, when another takes its place, or when the engine stops.
+    /// </summary>
+    public static Texture? ShownUntilDrawn
+    {
+        get => shownUntilDrawn;
+        set
+        {
+            if (ReferenceEquals(value, shownUntilDrawn))
+                return;
+            LetGoOfShownUntilDrawn();
+            shownUntilDrawn = value;
+        }
+    }
+
+    static void LetGoOfShownUntilDrawn()
+    {
+        Life.DestroyNow(shownUntilDrawn);
+        shownUntilDrawn = null;
+    }
 
     /// <summary>The running cameras, in the order in which they were enabled.</summary>
     public static IReadOnlyList<Camera> Cameras => cameras;
@@ -64,7 +90,10 @@ public static class Drawing
         // Targets come first, so that the widgets that show them show this frame.
         DrawCameras(withTarget: true);
         Surface.Screen.Clear(Color.Black);
-        DrawCameras(withTarget: false);
+        if (DrawCameras(withTarget: false))
+            LetGoOfShownUntilDrawn();
+        else if (shownUntilDrawn is { IsAlive: true } picture)
+            Copier.Show(picture);
         inOrder.Clear();
     }
 
@@ -80,12 +109,18 @@ public static class Drawing
         }
     }
 
-    static void DrawCameras(bool withTarget)
+    // Says whether any camera drew.
+    static bool DrawCameras(bool withTarget)
     {
+        bool drew = false;
         foreach (var camera in inOrder)
         {
             if (camera.IsRunning && camera.Target != null == withTarget)
+            {
                 camera.Draw();
+                drew = true;
+            }
         }
+        return drew;
     }
 }
