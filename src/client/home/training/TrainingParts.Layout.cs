@@ -6,14 +6,17 @@ namespace Home.Training;
 /// <summary>The pieces that the training top's states make of their templates.</summary>
 static class TrainingParts
 {
-    /// <summary>A paper balloon over the stage with the keeper's line.</summary>
+    /// <summary>
+    /// A paper balloon over the stage with the keeper's line. It stands scaled up by a fifth, so that at 500 wide it still keeps 20
+    /// units clear of each side of the screen.
+    /// </summary>
     [Template(TrainingTopDisplay.VoicePath)]
     internal static SceneObject Voice(TrainingVoiceController c)
     {
-        var balloon = Panel(Surface.Paper, 560, 108, "TrainingVoiceController");
+        var balloon = Panel(Surface.Paper, 500, 108, "TrainingVoiceController");
         // A tap that closes the balloon stays on it rather than touching the keeper behind.
         balloon.Owner.Add<HitBox>();
-        c._label = Text(TextStyle.Body, "", 520, lines: 2, align: TextAlign.Centre, name: "Line");
+        c._label = Text(TextStyle.Body, "", 460, lines: 2, align: TextAlign.Centre, name: "Line");
         c._duration = 0.2f;
         return balloon.Holding(c._label).Owner;
     }
