@@ -107,7 +107,8 @@ public sealed partial class MypageDisplay
 
         var tickerBand = Panel(Surface.Night, Places.ScreenWidth - 40, 36, "TickerBand");
         tickerBand.Alpha = 0.8f;
-        tickerBand.Owner.Add<Panel>().Clips = true;
+        // The texts slide in from the screen's right edge and out past its left: the band's own window keeps them on it.
+        tickerBand.Owner.Add<Panel>().ClipTo(Places.ScreenWidth - 40, 36);
         var ticker = Text(TextStyle.Small, "", 0, name: "Ticker").Pivoted(Pivot.Left);
         ui._ticker = ticker.Owner.Add<MypageTicker>();
         tickerBand.Holding(ticker.At(-Places.ScreenWidth / 2f + 40, 0));
