@@ -31,6 +31,8 @@ sealed class TutorialPages : AssetFamily
         (new("img_tut_one_member-power-02", Dusk, 63) { Indoors = true, Lanterns = 6 }, PowerUpGauge),
         (new("img_tut_one_member-limit-01", Violet, 64) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 7 }, LimitBreak),
         (new("img_tut_one_mission-01", Dusk, 57) { Indoors = true, Banner = Hex(0xB0602D), Lanterns = 5 }, Missions),
+        (new("img_tut_one_seal-01", Violet, 63) { Indoors = true, Banner = Hex(0x2D6FB0), Lanterns = 6 }, AbilitySlots),
+        (new("img_tut_one_seal-03", Dusk, 64) { Indoors = true, Lanterns = 5 }, AbilityHoning),
         (new("img_tut_one_arena-01", Night, 65) { Lanterns = 6 }, ArenaGrade),
         (new("img_tut_one_arena-02", Dusk, 66) { Lanterns = 5 }, ArenaRivals),
         (new("img_tut_one_colosseum-01", Dusk, 67) { Ring = true, Lanterns = 7 }, ColosseumBouts),
@@ -323,6 +325,41 @@ sealed class TutorialPages : AssetFamily
         Plate(c, 165, 320, 230, 18, Lamp);
         for (int i = 0; i < 3; i++)
             Disc(c, 120 + i * 60, 380, 10 + i * 4, i == 2 ? Lamp : BrassLight);
+    }
+
+    // A keeper's six slots beside her, two each of health, attack and defence, the last one empty and the hand that fills it.
+    static void AbilitySlots(SKCanvas c)
+    {
+        Plate(c, 120, 220, 130, 300, Orange);
+        Disc(c, 120, 130, 34, Lamp);
+        SKColor[] kinds = [Hex(0xE24560), Orange, Blue];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 2; column++)
+            {
+                bool empty = row == 2 && column == 1;
+                Plate(c, 290 + column * 100, 110 + row * 110, 80, 80, empty ? Hex(0x1C4268) : BrassLight);
+                if (!empty)
+                    Disc(c, 290 + column * 100, 110 + row * 110, 22, kinds[row]);
+            }
+        }
+        Arrow(c, 420, 410, 395, 350, Lamp);
+    }
+
+    // An ability honed with luna: the moon poured into its gauge, lamps at its third, sixth and ninth levels, and the lock that keeps it.
+    static void AbilityHoning(SKCanvas c)
+    {
+        Plate(c, 110, 150, 90, 90, BrassLight);
+        Disc(c, 110, 150, 24, Blue);
+        Disc(c, 110, 330, 36, Lamp);
+        Arrow(c, 110, 290, 110, 210, BrassLight);
+        Plate(c, 310, 150, 260, 28, Hex(0x1C4268));
+        Plate(c, 250, 150, 140, 18, Lamp);
+        for (int i = 0; i < 3; i++)
+            Disc(c, 230 + i * 80, 220, 14, i == 0 ? Lamp : BrassLight);
+        Plate(c, 330, 350, 70, 56, Brass);
+        Disc(c, 330, 312, 22, Hex(0x1C4268));
+        Plate(c, 330, 350, 16, 24, Ink);
     }
 
     // A card breaking its limit: two marks over it and the cap rising.

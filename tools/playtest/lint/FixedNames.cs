@@ -18,7 +18,10 @@ public sealed class FixedNames(Func<string, bool> hasBundle, Func<string, string
     /// <summary>The keepers whom the tutorial introduces with talks of their own.</summary>
     public static readonly string[] TutorialKeepers = ["miy", "sio", "sak", "nao", "yui", "mat"];
 
-    /// <summary>Whole names of bundles: the music, the cues, the sound group and the sets, the stages, props and the mascot.</summary>
+    /// <summary>
+    /// Whole names of bundles: the music, the cues, the sound group and the sets, the stages, props and the mascot, and the pictures of
+    /// the explanation pages.
+    /// </summary>
     public static IEnumerable<string> Bundles() =>
     [
         .. typeof(Music).GetNestedTypes().Concat(typeof(Cues).GetNestedTypes()).SelectMany(Constants),
@@ -32,6 +35,7 @@ public sealed class FixedNames(Func<string, bool> hasBundle, Func<string, string
         Names.Voice.OPTION_SAMPLE, Names.Voice.ZUNA_ABILITY_START, Names.Voice.ZUNA_ABILITY_SUCCESS,
         Names.Voice.ZUNA_ABILITY_SUCCESS_LV_UP, Names.Voice.ZUNA_ABILITY_GREAT_SUCCESS,
         .. TutorialKeepers.SelectMany(TutorialAssets),
+        .. Home.HomePopupTutorialDefine.AllPages,
     ];
 
     /// <summary>What the tutorial plays for one of the keepers that it introduces.</summary>
