@@ -132,6 +132,20 @@ static class Standing
     public static Pose HandsUp(this Pose pose, V3 wrist) =>
         pose with { LeftHand = LeftUp with { Wrist = wrist }, RightHand = Mirror(LeftUp with { Wrist = wrist }) };
 
+    /// <summary>Both arms raised wide in a V, the hands open and the palms forward, the left at <paramref name="wrist"/> and the right mirroring it.</summary>
+    public static Pose ArmsWide(this Pose pose, V3 wrist)
+    {
+        var left = new Reach(wrist, V(-1, -.5f, -.1f), V(-.45f, 1, .05f), V(.9f, .4f, -.1f), .15f);
+        return pose with { LeftHand = left, RightHand = Mirror(left) };
+    }
+
+    /// <summary>Both arms reached out in front at the height of the chest, the palms turned out, the left at <paramref name="wrist"/>.</summary>
+    public static Pose ArmsForward(this Pose pose, V3 wrist)
+    {
+        var left = new Reach(wrist, V(-.6f, -1, 0), V(.2f, .5f, 1), V(1, 0, .2f), .1f);
+        return pose with { LeftHand = left, RightHand = Mirror(left) };
+    }
+
     /// <summary>The right hand raised open at <paramref name="wrist"/>, the elbow down, as in a wave.</summary>
     public static Pose RightUp(this Pose pose, V3 wrist) => pose with { RightHand = Mirror(LeftUp with { Wrist = Flip(wrist) }) };
 

@@ -19,12 +19,16 @@ static class TrainingMotions
     public static IEnumerable<Motion> Common()
     {
         var stand = Standing.Open;
-        // The stretch, which is also the warm-up: arms up with the fingers laced, a lean to each side, a bend forward.
-        var up = stand.HandsUp(V(-.04f, 1.82f, .04f)).Leaning(head: V(-8, 0, 0));
+        // The stretch, which is also the warm-up: arms raised wide, a lean to each side with the hands on the hips, the arms reached
+        // out in front, a bend forward. The yard's close-up frames her from 0.92 m at 3.7 m, so raised hands stay low and wide
+        // enough to stand under the header, the tallest keeper's too.
+        var up = stand.ArmsWide(V(-.32f, 1.44f, .06f)).Leaning(head: V(-6, 0, 0));
+        var hips = stand.Left(V(-.18f, 1.0f, .01f), .8f).Right(V(.18f, 1.0f, .01f), .8f);
+        var reach = stand.ArmsForward(V(-.05f, 1.24f, .42f)).Leaning(chest: V(6, 0, 0));
         yield return Cycle("mot_myr_cmn_training-01_lp", 4.8f,
         [
-            stand, up, up.Leaning(hip: V(0, 0, 4), chest: V(0, 0, 16), head: V(0, 0, 6)), up,
-            up.Leaning(hip: V(0, 0, -4), chest: V(0, 0, -16), head: V(0, 0, -6)), up,
+            stand, up, up.Breathing(2), hips.Leaning(hip: V(0, 0, 4), chest: V(0, 0, 16), head: V(0, 0, 6)), hips,
+            hips.Leaning(hip: V(0, 0, -4), chest: V(0, 0, -16), head: V(0, 0, -6)), reach,
             stand.Crouched(.03f).Leaning(chest: V(34, 0, 0), head: V(12, 0, 0)).Left(V(-.1f, .7f, .32f), .1f).Right(V(.1f, .7f, .32f), .1f),
         ], Expressions.Calm, Expressions.Blink);
         // The hoop: the hips circle, the arms held out of its way.
@@ -93,9 +97,10 @@ static class TrainingMotions
             [(0, stand), (.45f, bow), (1.0f, bow.Breathing()), (1.45f, wave), (1.75f, wave.Right(V(.33f, 1.44f, .12f))), (2.05f, wave), (2.6f, stand)]))
         { Face = PoseKeys.Face([(0, face), (.4f, Expressions.Gentle), (1.4f, Expressions.Cheerful), (2.6f, Expressions.Glad)]) };
         var crouch = stand.Crouched(.1f).Left(V(-.16f, .9f, .2f), 1).Right(V(.16f, .9f, .2f), 1).Leaning(chest: V(10, 0, 0));
-        var jump = stand.Moved(V(0, .12f, 0)).Left(V(-.3f, 1.85f, .1f), 1).Right(V(.3f, 1.85f, .1f), 1).Leaning(chest: V(-8, 0, 0), head: V(-10, 0, 0));
+        // The fists go up wide and no higher than the shoulders' reach allows in the yard's close-up, which the header tops.
+        var jump = stand.Moved(V(0, .08f, 0)).Left(V(-.36f, 1.4f, .1f), 1).Right(V(.36f, 1.4f, .1f), 1).Leaning(chest: V(-8, 0, 0), head: V(-10, 0, 0));
         yield return new Motion(prefix + "trainingfinish-01_in", 2.8f, false, PoseKeys.Body(
-            [(0, stand), (.4f, crouch), (.7f, jump), (1.0f, jump.Crouched(.04f).Moved(V(0, -.12f, 0))), (1.8f, jump.Moved(V(0, -.12f, 0)).Breathing()), (2.8f, stand)]))
+            [(0, stand), (.4f, crouch), (.7f, jump), (1.0f, jump.Crouched(.04f).Moved(V(0, -.08f, 0))), (1.8f, jump.Moved(V(0, -.08f, 0)).Breathing()), (2.8f, stand)]))
         { Face = PoseKeys.Face([(0, face), (.5f, Expressions.Fierce), (.75f, Expressions.Laughing), (2.2f, Expressions.Cheerful), (2.8f, Expressions.Glad)]) };
     }
 

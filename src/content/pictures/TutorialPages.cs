@@ -1,4 +1,5 @@
 using Lumivane.Content.Packing;
+using Lumivane.Content.Sprites;
 using SkiaSharp;
 using static Lumivane.Content.Pictures.Sky;
 
@@ -210,7 +211,7 @@ sealed class TutorialPages : AssetFamily
         Disc(c, 360, 250, 26, Lamp);
         Plate(c, 240, 380, 340, 34, Hex(0x1F4468));
         using var fill = new SKPaint { Color = Blue, IsAntialias = true };
-        c.DrawRoundRect(76, 368, 220, 24, 6, 6, fill);
+        Fill(c, new SKRect(76, 368, 296, 392), fill);
     }
 
     // The watch-glass: a round lens with the scene inside and arcs that say it turns.
@@ -562,7 +563,7 @@ sealed class TutorialPages : AssetFamily
         Disc(c, 240, 130, 26, Brass);
         Plate(c, 240, 330, 320, 34, Hex(0x1F4468));
         using var fill = new SKPaint { Color = Hex(0xE0607A), IsAntialias = true };
-        c.DrawRoundRect(86, 318, 200, 24, 6, 6, fill);
+        Fill(c, new SKRect(86, 318, 286, 342), fill);
         Arrow(c, 240, 290, 240, 190, Lamp);
     }
 
@@ -591,9 +592,18 @@ sealed class TutorialPages : AssetFamily
     {
         var rect = new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2);
         using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(x, rect.Top), new(x, rect.Bottom), [colour, Shade(colour)], SKShaderTileMode.Clamp) };
-        c.DrawRoundRect(rect, h / 5, h / 5, face);
+        // Cut corners, as every plate of the interface has, a fifth of the height and at most a panel's 14.
+        using var shape = Shapes.Chamfer(rect, Math.Min(h / 5, 14));
+        c.DrawPath(shape, face);
         using var brass = new SKPaint { Color = Brass, Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true };
-        c.DrawRoundRect(rect, h / 5, h / 5, brass);
+        c.DrawPath(shape, brass);
+    }
+
+    /// <summary>A gauge's fill inside its plate, its corners cut as the plate's.</summary>
+    static void Fill(SKCanvas c, SKRect rect, SKPaint paint)
+    {
+        using var shape = Shapes.Chamfer(rect, rect.Height / 5);
+        c.DrawPath(shape, paint);
     }
 
     static void Creature(SKCanvas c, float x, float y, float r)

@@ -24,10 +24,49 @@ public sealed class YardPoseTests
     [Fact]
     public void No_hand_passes_through_her_face_in_the_practice_yards_motions()
     {
-        var keeper = Roster.Keepers[1];
-        var offsets = Enum.GetValues<Bone>().ToDictionary(bone => bone, bone => LocalOffset(Skeleton.Solve(Standing.Open), bone));
         var faults = new List<string>();
-        foreach (var motion in TrainingMotions.Common().Concat(TrainingMotions.Own(keeper)))
+        foreach (var (motion, time, world) in Played(TrainingMotions.Common().Concat(TrainingMotions.Own(Roster.Keepers[1]))))
+        {
+            Matrix4x4.Invert(world[(int)Bone.Head], out var toHead);
+            foreach (var (side, wrist, fingers) in Hands(world))
+            {
+                float nearest = Enumerable.Range(0, 6).Min(step =>
+                    ((Vector3.Transform(wrist + fingers * (HandLength * step / 5), toHead) - HeadCentre) / HeadRadii).Length());
+                if (nearest < 1)
+                    faults.Add($"{motion.Name} at {time:0.00} s: the {side} hand ({nearest:0.00})");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.DistinctBy(fault => fault[..fault.IndexOf(" at ", StringComparison.Ordinal)])));
+    }
+
+    /// <summary>
+    /// The yard's close-up (the camera 0.92 m up and 3.7 m away, 30 degrees high) shows her from the boots up; the header covers the
+    /// top 78 of the screen's 1138 units. In the motions played there, the warm-up, the thanks and the finish, the tallest keeper's
+    /// fingertips (every keeper moves the same, scaled to her height) stay under the header and inside the screen's sides.
+    /// </summary>
+    [Fact]
+    public void The_close_ups_motions_keep_her_hands_on_the_screen_under_the_header()
+    {
+        float half = 3.7f * MathF.Tan(15 * MathF.PI / 180), top = .92f + half * (1 - 2 * 78 / 1138f), side = half * 640 / 1138f;
+        float scale = Roster.Keepers.Max(keeper => keeper.HeightScale);
+        var closeUp = TrainingMotions.Common().Where(motion => motion.Name == "mot_myr_cmn_training-01_lp")
+            .Concat(TrainingMotions.Own(Roster.Keepers[0]));
+        var faults = new List<string>();
+        foreach (var (motion, time, world) in Played(closeUp))
+            foreach (var (hand, wrist, fingers) in Hands(world))
+            {
+                var tip = (wrist + fingers * HandLength) * scale;
+                if (tip.Y > top || MathF.Abs(tip.X) > side)
+                    faults.Add($"{motion.Name} at {time:0.00} s: the {hand} fingertips at ({tip.X:0.00}, {tip.Y:0.00}), the clear view ends at {top:0.00} and ±{side:0.00}");
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.DistinctBy(fault => fault[..fault.IndexOf(" at ", StringComparison.Ordinal)])));
+    }
+
+    /// <summary>Each motion sampled 60 times a second: the world placement of every bone of the base figure at each sample.</summary>
+    static IEnumerable<(Motion Motion, float Time, Matrix4x4[] World)> Played(IEnumerable<Motion> motions)
+    {
+        var offsets = Enum.GetValues<Bone>().ToDictionary(bone => bone, bone => LocalOffset(Skeleton.Solve(Standing.Open), bone));
+        foreach (var motion in motions)
         {
             var tracks = motion.Body.ToDictionary(track => (track.Path, track.Property));
             for (float time = 0; time <= motion.Length; time += 1 / 60f)
@@ -41,20 +80,18 @@ public sealed class YardPoseTests
                     var local = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(new Quaternion(turn.X, turn.Y, turn.Z, turn.W))) * Matrix4x4.CreateTranslation(offset);
                     world[(int)bone] = Rig.ParentOf(bone) is { } parent ? local * world[(int)parent] : local;
                 }
-                Matrix4x4.Invert(world[(int)Bone.Head], out var toHead);
-                foreach (var (hand, side) in new[] { (Bone.L_Hand, -1), (Bone.R_Hand, 1) })
-                {
-                    var frame = world[(int)hand];
-                    var fingers = V(frame.M11, frame.M12, frame.M13) * side;
-                    float nearest = Enumerable.Range(0, 6).Min(step =>
-                        ((Vector3.Transform(frame.Translation + fingers * (HandLength * step / 5), toHead) - HeadCentre) / HeadRadii).Length());
-                    if (nearest < 1)
-                        faults.Add($"{motion.Name} at {time:0.00} s: the {(side < 0 ? "left" : "right")} hand ({nearest:0.00})");
-                }
+                yield return (motion, time, world);
             }
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults.DistinctBy(fault => fault[..fault.IndexOf(" at ", StringComparison.Ordinal)])));
     }
+
+    /// <summary>Each hand's wrist and the way its fingers point.</summary>
+    static IEnumerable<(string Side, Vector3 Wrist, Vector3 Fingers)> Hands(Matrix4x4[] world) =>
+        new[] { (Bone.L_Hand, -1, "left"), (Bone.R_Hand, 1, "right") }.Select(hand =>
+        {
+            var frame = world[(int)hand.Item1];
+            return (hand.Item3, frame.Translation, V(frame.M11, frame.M12, frame.M13) * hand.Item2);
+        });
 
     static Vector3 Xyz(Vector4 value) => V(value.X, value.Y, value.Z);
 

@@ -118,14 +118,17 @@ public partial class TrainingTopDisplay
         view._characterList = list;
         var rowBase = Panel(Surface.Night, 640, 176, "RowBase");
         view._thmubnailListBase = rowBase.Owner.Attach(new Panel { Depth = 1 });
-        var scroll = Box(560, 160, "Scroll").At(-30, 0);
+        // Four whole cells, clear of the jump button: a team jump scrolls by whole cells, so the row rests on whole thumbnails and
+        // none stands cut in half at the button.
+        const int cell = 130, shown = 4;
+        var scroll = Box(cell * shown, 160, "Scroll").At(-40, 0);
         scroll.Owner.Attach(new Panel { Depth = 2 });
         list._scrollView = scroll.Owner.Attach(new ScrollView { Axis = Axis.Horizontal, ContentPivot = Pivot.Left });
-        list._scrollView.Panel.ClipTo(560, 170);
+        list._scrollView.Panel.ClipTo(cell * shown, 170);
         scroll.Owner.Add<HitBox>().FollowsWidget = true;
         var grid = Box(1, 1, "Grid");
-        list._grid = grid.Owner.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = 124, CellHeight = 150, Pivot = Pivot.Left });
-        grid.Placement.LocalPosition = new Vector3(-280 + 62, 0, 0);
+        list._grid = grid.Owner.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = cell, CellHeight = 150, Pivot = Pivot.Left });
+        grid.Placement.LocalPosition = new Vector3(-cell * shown / 2f + cell / 2f, 0, 0);
         scroll.Holding(grid);
         list._thumbnailTemplate = Templates.Find(ThumbnailPath);
         var jump = Image(ZunaResourceDefine.Image.GetTeamChangeIcon(GameEnum.Team.DOG), 64, 64, "ChangeTeam").At(284, 0);

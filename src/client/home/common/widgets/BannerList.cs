@@ -84,8 +84,10 @@ public sealed class BannerList : ComponentExtend
         // page against the screen's left edge, with the rest of the width empty on its right.
         var box = Box(BannerListItem.BANNER_CELL_WIDTH, height, "BannerBox");
         var dots = CarouselList.Build();
-        var left = Image(SpriteNames.Icon("back"), 56, 56, "LeftArrow");
-        var right = Image(SpriteNames.Icon("next"), 56, 56, "RightArrow");
+        // The arrows stand 20 in from the screen's edges, over the banner's rim: each is a button plate of its own, so that it reads
+        // as a control laid on the frame rather than an arrow cut by the frame's edge.
+        var left = IconButton("back", ButtonStyle.Utility, ButtonSize.Normal, "LeftArrow");
+        var right = IconButton("next", ButtonStyle.Utility, ButtonSize.Normal, "RightArrow");
         var anim = root.Owner.Attach(new ArrowAnimation { moveLeftArrow = left.Owner.Add<ZunaButtonBase>(), moveRightArrow = right.Owner.Add<ZunaButtonBase>() });
         root.Holding(box.At(0, 20), dots.Owner.Get<Widget>()!.At(0, -height / 2f), left.At(-width / 2f + 40, 20), right.At(width / 2f - 40, 20));
         return root.Owner.Attach(new BannerList
