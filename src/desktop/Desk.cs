@@ -13,6 +13,8 @@ public sealed class Desk : IDisposable
     static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(50);
 
     readonly GameWindow window = GameWindow.Open("Lumivane");
+    // Taken from the moment the window opens, so that Ctrl+C and the system's request to end end the game at any point of its start.
+    readonly EndSignal ending = new();
     readonly Stopwatch watch = new();
     Speaker? speaker;
     bool isPaused;
@@ -25,20 +27,30 @@ public sealed class Desk : IDisposable
         window.SetIcon(icon);
     }
 
-    /// <summary>Finds the asset pack, showing the progress of whatever has to be built first.</summary>
-    public AssetPack PreparePack()
+    /// <summary>
+    /// Finds the asset pack, showing the progress of whatever has to be built first, or gives null if the window was closed or the
+    /// program asked to end meanwhile: the build then stops, and what it left half done is rebuilt at the next start.
+    /// </summary>
+    public AssetPack? PreparePack()
     {
         using var screen = new ProgressScreen();
-        var pack = AssetPack.Ensure(progress =>
+        using var stop = new CancellationTokenSource();
+        AssetPack pack;
+        try
         {
-            window.ReadEvents();
-
-            // A build that is broken off leaves a sound cache, and nothing else has been written yet.
-            if (window.IsCloseRequested)
-                Environment.Exit(0);
-            if (screen.Draw(progress))
-                window.Present();
-        });
+            pack = AssetPack.Ensure(progress =>
+            {
+                window.ReadEvents();
+                if (window.IsCloseRequested || ending.HasCome)
+                    stop.Cancel();
+                else if (screen.Draw(progress))
+                    window.Present();
+            }, cancel: stop.Token);
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            return null;
+        }
 
         // The full bar stays up until the title draws: the first scene takes a moment to get ready, which was a black window.
         if (screen.Finish() is { } finished)
@@ -71,11 +83,14 @@ public sealed class Desk : IDisposable
         }
     }
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        ending.Dispose();
+        window.Dispose();
+    }
 
     void RunFrames(Task? alongside)
     {
-        using var ending = new EndSignal();
         watch.Restart();
         TimeSpan lastFrame = default, due = default;
         while (!EngineHost.IsQuitRequested && !ending.HasCome && alongside is not { IsFaulted: true })

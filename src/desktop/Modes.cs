@@ -22,7 +22,9 @@ public static class Modes
         try
         {
             using var desk = new Desk();
-            var pack = desk.PreparePack();
+            // Ended while the pack was built: the services, which have taken nothing yet, are closed below.
+            if (desk.PreparePack() is not { } pack)
+                return;
             packFolders.SetResult(pack.Folders);
             var services = own?.GetAwaiter().GetResult();
             desk.Run(() => Client.Begin(data, pack, remote ?? services!.Connection, scene, services?.Ready), alongside: services?.Ready);

@@ -3,7 +3,7 @@ using Lumivane.Content.Packing;
 namespace Lumivane.Content.Cast;
 
 /// <summary>Every keeper's parts and every creature in every colour, each part its own bundle, built on all cores.</summary>
-[AssetFamily("cast", "src/content/cast/")]
+[AssetFamily("cast", "src/content/cast/", Work = 22)]
 sealed class CastFamily : AssetFamily
 {
     public override void Build(PackWriter pack)

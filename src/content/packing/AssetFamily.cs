@@ -18,6 +18,12 @@ public sealed class AssetFamilyAttribute(string name, params string[] sources) :
 
     /// <summary>It uses the renderer, so it runs on the main thread, with OpenGL and an engine of its own.</summary>
     public bool Draws { get; set; }
+
+    /// <summary>
+    /// About how many seconds of one core its build takes, 1 unless said: it weighs the family in the progress that a start shows,
+    /// which, counting each family alike, stood near the end for most of the wait.
+    /// </summary>
+    public float Work { get; set; } = 1;
 }
 
 /// <summary>Assets that are built and cached together. The same sources must give the same bytes.</summary>

@@ -41,7 +41,9 @@ public sealed class AssetPack
     /// <summary>Finds the pack, first building what the cache lacks. Call it before the engine is started: some families draw.</summary>
     /// <param name="showProgress">Called on this thread with 0 to 1, and only if there is something to build.</param>
     /// <param name="only">The families wanted, with those they need; by default all.</param>
-    public static AssetPack Ensure(Action<float>? showProgress = null, IReadOnlyCollection<string>? only = null)
+    /// <param name="cancel">Ends the build at the next progress shown; what is half built is left as a draft, never taken for whole.</param>
+    /// <exception cref="OperationCanceledException">The build was ended.</exception>
+    public static AssetPack Ensure(Action<float>? showProgress = null, IReadOnlyCollection<string>? only = null, CancellationToken cancel = default)
     {
         var content = typeof(AssetPack).Assembly;
         Declared.Include(content);
@@ -49,7 +51,7 @@ public sealed class AssetPack
                        from declaration in type.GetCustomAttributes(inherit: false).OfType<AssetFamilyAttribute>()
                        select (declaration, type);
         var builder = new PackBuilder(declared, SourceHashes.Embedded, CacheFolder);
-        return new AssetPack(builder.Ensure(only is { Count: > 0 } ? only : builder.Names, showProgress));
+        return new AssetPack(builder.Ensure(only is { Count: > 0 } ? only : builder.Names, showProgress, cancel));
     }
 
     /// <summary>Gives the running engine the pack's built-in part.</summary>

@@ -16,6 +16,7 @@ sealed class PackBuilder
     readonly FamilyCache cache;
     readonly BlockingCollection<Action> callerJobs = [];
     Action<float>? progress;
+    CancellationToken cancel;
     Family[] missing = [];
 
     public PackBuilder(IEnumerable<(AssetFamilyAttribute Declaration, Type Type)> declared, SourceHashes hashes, string cacheFolder)
@@ -27,13 +28,14 @@ sealed class PackBuilder
     public IEnumerable<string> Names => families.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>Returns the folder of each wanted family and of those it needs, by name, once all are there.</summary>
-    public SortedDictionary<string, string> Ensure(IEnumerable<string> wanted, Action<float>? showProgress)
+    /// <exception cref="OperationCanceledException">The build was ended, on this thread, at a progress shown.</exception>
+    public SortedDictionary<string, string> Ensure(IEnumerable<string> wanted, Action<float>? showProgress, CancellationToken cancel = default)
     {
         Family[] all = [.. wanted.SelectMany(name => WithNeeds(Find(name))).Distinct()];
         missing = [.. all.Where(family => !FamilyCache.Holds(FolderOf(family)))];
         if (missing.Length > 0)
         {
-            progress = showProgress;
+            (progress, this.cancel) = (showProgress, cancel);
             Await(Task.WhenAll(missing.Select(Start).ToArray()));
             cache.Prune();
         }
@@ -75,7 +77,12 @@ sealed class PackBuilder
             ExceptionDispatchInfo.Throw(failure);
     }
 
-    void Report() => progress?.Invoke(missing.Average(family => family.Progress));
+    // Only the calling thread reports, between its steps, so that is where an end of the build is taken.
+    void Report()
+    {
+        progress?.Invoke(missing.Sum(family => family.Declaration.Work * family.Progress) / missing.Sum(family => family.Declaration.Work));
+        cancel.ThrowIfCancellationRequested();
+    }
 
     void Build(Family family)
     {
@@ -91,9 +98,21 @@ sealed class PackBuilder
         {
             family.Progress = Math.Max(family.Progress, done);
             heartbeat();
-        });
+        }, cancel);
         using (family.Declaration.Draws ? new DrawingSession(needed) : (IDisposable)Dormancy.Begin())
-            ((AssetFamily)Activator.CreateInstance(family.Type, nonPublic: true)!).Build(writer);
+        {
+            try
+            {
+                ((AssetFamily)Activator.CreateInstance(family.Type, nonPublic: true)!).Build(writer);
+            }
+            catch
+            {
+                // Nothing handed off goes on writing into the draft of a family that failed.
+                writer.Settle(quietly: true);
+                throw;
+            }
+            writer.Settle();
+        }
         writer.Finish();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Lumivane.Protocol;
 
 namespace Lumivane.Content.Packing;
@@ -12,9 +13,13 @@ public sealed class PackWriter
     readonly string folder;
     readonly bool isOnMainThread;
     readonly Action<float> report;
+    readonly CancellationToken cancel;
+    readonly List<Task> handedOff = [];
+    readonly SemaphoreSlim handOffRoom = new(2 * Environment.ProcessorCount);
 
-    internal PackWriter(string folder, AssetPack needed, bool isOnMainThread, Action<float> report) =>
-        (this.folder, Needed, this.isOnMainThread, this.report) = (folder, needed, isOnMainThread, report);
+    /// <param name="cancel">Ends the build between the items of <see cref="ForEach"/> and skips work handed off and not yet begun.</param>
+    internal PackWriter(string folder, AssetPack needed, bool isOnMainThread, Action<float> report, CancellationToken cancel = default) =>
+        (this.folder, Needed, this.isOnMainThread, this.report, this.cancel) = (folder, needed, isOnMainThread, report, cancel);
 
     /// <summary>The families that this one has declared it needs.</summary>
     public AssetPack Needed { get; }
@@ -52,6 +57,7 @@ public sealed class PackWriter
         var (all, done) = (items.ToArray(), 0);
         void Build(T item)
         {
+            cancel.ThrowIfCancellationRequested();
             using (isOnMainThread ? null : Dormancy.Begin())
                 build(item);
             report(Interlocked.Increment(ref done) / (all.Length + 1f));
@@ -60,7 +66,63 @@ public sealed class PackWriter
         if (isOnMainThread)
             Array.ForEach(all, Build);
         else
-            Parallel.ForEach(all, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, Build);
+            Parallel.ForEach(all, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount, CancellationToken = cancel }, Build);
+    }
+
+    /// <summary>
+    /// Does work that needs no renderer on a worker, where scene objects are dormant, so that a family that draws keeps its thread
+    /// for drawing while the cores that the other families leave idle finish its pictures; elsewhere it is done at once. The family
+    /// is done once all of it is. This waits while a few hand-offs are still to be done, so that pictures cannot pile up unbounded.
+    /// </summary>
+    public void HandOff(Action work)
+    {
+        if (!isOnMainThread)
+        {
+            work();
+            return;
+        }
+        Beat();
+        handOffRoom.Wait();
+        var task = Task.Run(() =>
+        {
+            try
+            {
+                cancel.ThrowIfCancellationRequested();
+                using (Dormancy.Begin())
+                    work();
+            }
+            finally
+            {
+                handOffRoom.Release();
+            }
+        });
+        lock (handedOff)
+            handedOff.Add(task);
+    }
+
+    /// <summary>
+    /// On the thread that draws, shows the progress and keeps the window answering between two steps of the family, and ends the
+    /// build there if it was asked to end.
+    /// </summary>
+    internal void Beat() => report(0);
+
+    /// <summary>Waits for the work handed off, and fails with the first of its failures unless told to keep quiet.</summary>
+    internal void Settle(bool quietly = false)
+    {
+        Task[] all;
+        lock (handedOff)
+            all = [.. handedOff];
+        try
+        {
+            Task.WaitAll(all);
+        }
+        catch (AggregateException failed) when (failed.InnerExceptions is [var first, ..] && !quietly)
+        {
+            ExceptionDispatchInfo.Throw(first);
+        }
+        catch (AggregateException) when (quietly)
+        {
+        }
     }
 
     internal void Finish()

@@ -9,7 +9,7 @@ namespace Lumivane.Content.Pictures;
 /// The short film that plays under the first download: the valley at dusk, its lanterns rising one by one over the town, with the
 /// light of the sky deepening. It is a web file of the services, at "movie/tutorial_top.mp4", as the client asks for it.
 /// </summary>
-[AssetFamily("opening-film", "src/content/pictures/")]
+[AssetFamily("opening-film", "src/content/pictures/", Work = 2)]
 sealed class OpeningFilm : AssetFamily
 {
     public const string Path = "movie/tutorial_top.mp4";

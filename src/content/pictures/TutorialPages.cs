@@ -9,7 +9,7 @@ namespace Lumivane.Content.Pictures;
 /// The pictures of the first-run tutorial's explanation pages: a view of the valley behind a plain diagram of what the page
 /// explains, in the interface's enamel and brass, without words, since the subtitle under the picture says it.
 /// </summary>
-[AssetFamily("tutorial-pages", "src/content/pictures/")]
+[AssetFamily("tutorial-pages", "src/content/pictures/", Work = 3)]
 sealed class TutorialPages : AssetFamily
 {
     const int Width = 480, Height = 440;

@@ -6,7 +6,7 @@ namespace Lumivane.Content.Stages;
 /// The stages, each a bundle whose main asset is its template: the room at home lit for noon, evening and night, three battle
 /// fields, the training courtyard, the stage of special attacks and the lottery's hall of curtains.
 /// </summary>
-[AssetFamily("stages", "src/content/stages/", "src/client/render/stage/LightMapModelController", "src/client/render/stage/StageBillBoard")]
+[AssetFamily("stages", "src/content/stages/", "src/client/render/stage/LightMapModelController", "src/client/render/stage/StageBillBoard", Work = 2)]
 sealed class StagesFamily : AssetFamily
 {
     public static IReadOnlyList<string> Names => [Room.Name, Courtyard.Name, Special.Name, Gacha.Name, .. Fields.All.Select(look => look.Name)];

@@ -9,6 +9,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 
 namespace Lumivane.Server.Host;
 
@@ -99,6 +100,7 @@ public sealed class ServiceHost : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = DrainLimit;
         });
         builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, ProgramLifetime>();
         var app = builder.Build();
         app.Use((context, next) => Stamp(context, next, services, ready.Task, options.OnFault));
         var areas = EndpointAttribute.MapAll(app, services, typeof(ServiceHost).Assembly);
@@ -212,4 +214,15 @@ public sealed class ServiceHost : IAsyncDisposable
             context.Abort();
         }
     }
+}
+
+/// <summary>
+/// Leaves Ctrl+C and the system's request to end to the program that runs the host: the host's own lifetime took them for itself and
+/// stopped only the services, so that a game asked to end while its pack was built played on without them.
+/// </summary>
+sealed class ProgramLifetime : IHostLifetime
+{
+    public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+    public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

@@ -1,4 +1,5 @@
 using Lumivane.Content.Packing;
+using Lumivane.Protocol;
 
 namespace Lumivane.Content.Tests.Packing;
 
@@ -6,6 +7,8 @@ public sealed class PackBuilderTests : IDisposable
 {
     static readonly List<string> built = [];
     static bool failsHalfWay;
+    static ManualResetEventSlim? coverStarted;
+    static ManualResetEventSlim? coverGate;
 
     readonly string cache = Directory.CreateTempSubdirectory("pack").FullName;
 
@@ -13,6 +16,7 @@ public sealed class PackBuilderTests : IDisposable
     {
         built.Clear();
         failsHalfWay = false;
+        (coverStarted, coverGate) = (null, null);
     }
 
     public void Dispose() => Directory.Delete(cache, recursive: true);
@@ -51,11 +55,43 @@ public sealed class PackBuilderTests : IDisposable
         Assert.Equal(packs[0].Folders, packs[1].Folders);
     }
 
-    AssetPack Ensure(string notesHash, string coverHash)
+    [Fact]
+    public void TheProgressWeighsEachFamilyByItsWork()
     {
+        var shown = new List<float>();
+        coverStarted = new ManualResetEventSlim();
+        using var seen = new ManualResetEventSlim();
+        // The cover is three times the notes' work and waits for them: with the notes done, a quarter of the work is.
+        Ensure("1", "1", progress =>
+        {
+            lock (shown)
+                shown.Add(progress);
+            if (coverStarted.IsSet)
+                seen.Set();
+        }, coverWork: 3, coverWaits: seen);
+
+        Assert.Contains(.25f, shown);
+        Assert.DoesNotContain(shown, progress => progress is > .25f and < 1);
+    }
+
+    [Fact]
+    public void ABuildEndedMidwayThrowsAndTheNextStartBuildsTheRestWhole()
+    {
+        using var stop = new CancellationTokenSource();
+        Assert.ThrowsAny<OperationCanceledException>(() => Ensure("1", "1", _ => stop.Cancel(), cancel: stop.Token));
+
+        var pack = Ensure("1", "1");
+        Assert.Equal(["cover", "note-1", "note-2"], pack.Bundles.Keys.Order());
+        Assert.All(pack.Folders, folder => Assert.True(File.Exists(Path.Combine(folder, PackManifest.FileName))));
+    }
+
+    AssetPack Ensure(string notesHash, string coverHash, Action<float>? progress = null, float coverWork = 1,
+        ManualResetEventSlim? coverWaits = null, CancellationToken cancel = default)
+    {
+        coverGate = coverWaits;
         var hashes = new SourceHashes([$"notes/a.cs {notesHash}", $"cover/a.cs {coverHash}", .. PackBuilder.CommonSources]);
-        var builder = new PackBuilder([(new("notes", "notes/"), typeof(Notes)), (new("cover", "cover/") { Needs = ["notes"] }, typeof(Cover))], hashes, cache);
-        return new AssetPack(builder.Ensure(builder.Names, null));
+        var builder = new PackBuilder([(new("notes", "notes/"), typeof(Notes)), (new("cover", "cover/") { Needs = ["notes"], Work = coverWork }, typeof(Cover))], hashes, cache);
+        return new AssetPack(builder.Ensure(builder.Names, progress, cancel));
     }
 
     sealed class Notes : AssetFamily
@@ -74,6 +110,8 @@ public sealed class PackBuilderTests : IDisposable
         public override void Build(PackWriter pack)
         {
             built.Add("cover");
+            coverStarted?.Set();
+            coverGate?.Wait(TimeSpan.FromSeconds(30));
             pack.Add("cover", new FileAsset([(byte)pack.Needed.Bundles.Count]));
         }
     }

@@ -38,5 +38,22 @@ public sealed class PackWriterTests : IDisposable
         Assert.Equal(Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(new byte[] { 1, 2 })), manifest.Resources[0].Md5);
     }
 
-    PackWriter Writer() => new(folder, new AssetPack(new Dictionary<string, string>()), isOnMainThread: false, _ => { });
+    [Fact]
+    public void WorkHandedOffByAFamilyThatDrawsIsDoneBeforeItsCatalogueAndFailsIt()
+    {
+        var pack = Writer(isOnMainThread: true);
+        for (int i = 0; i < 20; i++)
+        {
+            int number = i;
+            pack.HandOff(() => pack.Add($"note-{number}", new FileAsset([(byte)number])));
+        }
+        pack.Settle();
+        pack.Finish();
+        Assert.Equal(20, PackManifest.Load(folder).Bundles.Count);
+
+        pack.HandOff(() => throw new IOException("The disc is full."));
+        Assert.Equal("The disc is full.", Assert.Throws<IOException>(() => pack.Settle()).Message);
+    }
+
+    PackWriter Writer(bool isOnMainThread = false) => new(folder, new AssetPack(new Dictionary<string, string>()), isOnMainThread, _ => { });
 }

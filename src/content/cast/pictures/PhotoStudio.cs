@@ -9,9 +9,12 @@ sealed class PhotoStudio : IDisposable
     readonly SceneObject rig = new("Photo studio");
     readonly Camera camera;
     readonly Dictionary<(int, int), RenderTarget> targets = [];
+    readonly Action beforeEach;
 
-    public PhotoStudio()
+    /// <param name="beforeEach">Called before each picture: the pack's heartbeat, so that a long series keeps the window answering.</param>
+    public PhotoStudio(Action beforeEach)
     {
+        this.beforeEach = beforeEach;
         camera = rig.Add<Camera>();
         (camera.Background, camera.Clear) = (Color.Clear, CameraClear.ColorAndDepth);
         var light = new SceneObject("Key light", rig.Placement);
@@ -23,6 +26,7 @@ sealed class PhotoStudio : IDisposable
     /// <summary>Draws whatever is awake, from the eye towards the target, into a picture of that size with premultiplied alpha.</summary>
     public SKBitmap Take(int width, int height, V3 eye, V3 target, float fieldOfView, float roll = 0)
     {
+        beforeEach();
         if (!targets.TryGetValue((width, height), out var picture))
             targets[(width, height)] = picture = new RenderTarget(width, height, hasDepth: true, samples: 4);
         camera.Target = picture;

@@ -13,7 +13,7 @@ namespace Lumivane.Content.Cast;
 /// each keeper standing, her face and her icon; and the creatures' icons, by kind and by attribute. Cards come without frame or marks,
 /// which the game draws.
 /// </summary>
-[AssetFamily("portraits", "src/content/cast/", "content/master/card", "src/client/net/master/characters/CharacterInfo", Draws = true)]
+[AssetFamily("portraits", "src/content/cast/", "content/master/card", "src/client/net/master/characters/CharacterInfo", Draws = true, Work = 60)]
 sealed class Portraits : AssetFamily
 {
     const int CardWidth = 640, CardHeight = 960, Face = 256, Icon = 128;
@@ -21,17 +21,19 @@ sealed class Portraits : AssetFamily
     public override void Build(PackWriter pack)
     {
         var cards = new ContentFolder(ContentFolder.Shipped).Rows<CardMasterResponseData>("master/card");
-        using var studio = new PhotoStudio();
-        // The models are made on all cores; only the photographs need this thread.
-        var models = new (SceneObject Body, SceneObject[] Others)[Roster.Keepers.Length];
-        Parallel.For(0, models.Length, i =>
+        using var studio = new PhotoStudio(pack.Beat);
+        // The models are made on whatever cores are free, in the order in which they are photographed; this thread, which the
+        // photographs need, makes one itself when no worker has begun it yet, rather than wait while the other families fill the cores.
+        var models = Array.ConvertAll(Roster.Keepers, keeper => new Lazy<(SceneObject Body, SceneObject[] Others)>(() =>
         {
             using var _ = Dormancy.Begin();
-            var parts = new KeeperParts(Roster.Keepers[i], storedPictures: false);
-            models[i] = (parts.Body(1), [parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(2)]);
-        });
-        pack.ForEach(Enumerable.Range(0, models.Length), i =>
-            Keeper(pack, studio, Roster.Keepers[i], models[i], cards.Where(card => card.character_id == Roster.Keepers[i].Id), empty: i == 0));
+            var parts = new KeeperParts(keeper, storedPictures: false);
+            return (parts.Body(1), [parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(2)]);
+        }));
+        foreach (var model in models)
+            _ = Task.Run(() => model.Value);
+        pack.ForEach(Enumerable.Range(0, models.Length), i => Keeper(pack, studio, Roster.Keepers[i], models[i].Value,
+            cards.Where(card => card.character_id == Roster.Keepers[i].Id), empty: i == 0));
         foreach (var beast in Gloam.All)
             Beast(pack, studio, beast);
     }
@@ -51,28 +53,43 @@ sealed class Portraits : AssetFamily
         var head = face.Placement.Find("J_Head_Face")!;
         try
         {
+            // Only the photographs need this thread; what is painted from them is handed off to the idle cores.
             stand.Strike(Poses.AtEase(keeper.Spec.Weapon), Matrix4x4.Identity);
             Express(face, Expressions.Calm);
-            using var full = studio.Take(512, 1024, V(.15f, .95f * keeper.HeightScale, 4.4f), V(0, .85f * keeper.HeightScale, 0), 24);
-            pack.Add(ZunaResourceDefine.Image.GetCharacterFull(asset), Texture(full));
-            using var headShot = HeadShot(studio, head.Position);
-            var portrait = Portrait(headShot, Hex(keeper.Spec.Palette.Main));
-            pack.Add(ZunaResourceDefine.Image.GetCharacterFace(asset), Texture(portrait));
-            if (empty)
-                Empty(pack, full, headShot);
-            pack.Add(ZunaResourceDefine.Image.GetCharacterIcon(asset), Texture(Shrunk(portrait, Icon)));
+            var full = studio.Take(512, 1024, V(.15f, .95f * keeper.HeightScale, 4.4f), V(0, .85f * keeper.HeightScale, 0), 24);
+            var headShot = HeadShot(studio, head.Position);
+            pack.HandOff(() =>
+            {
+                using (full)
+                using (headShot)
+                {
+                    pack.Add(ZunaResourceDefine.Image.GetCharacterFull(asset), Texture(full));
+                    var portrait = Portrait(headShot, Hex(keeper.Spec.Palette.Main));
+                    pack.Add(ZunaResourceDefine.Image.GetCharacterFace(asset), Texture(portrait));
+                    if (empty)
+                        Empty(pack, full, headShot);
+                    pack.Add(ZunaResourceDefine.Image.GetCharacterIcon(asset), Texture(Shrunk(portrait, Icon)));
+                }
+            });
             foreach (var card in cards)
             {
                 int number = int.TryParse(card.card_id.Split('-').Last(), out int n) ? n : 1;
                 var (pose, expression, eye, target, lens, roll) = CardPose(keeper, number);
                 stand.Strike(pose, Matrix4x4.Identity);
                 Express(face, expression);
-                using var figure = Framed(studio, eye, target, lens, roll);
-                pack.Add(ZunaResourceDefine.Image.GetCardFull(card.card_id), Texture(CardArt.Compose(figure, card.attribute, number)));
-                using var closeShot = HeadShot(studio, head.Position);
-                var close = Portrait(closeShot, CardArt.Light(card.attribute));
-                pack.Add(ZunaResourceDefine.Image.GetCardFace(card.card_id), Texture(close));
-                pack.Add(ZunaResourceDefine.Image.GetCardIcon(card.card_id), Texture(Shrunk(close, Icon)));
+                var figure = Framed(studio, eye, target, lens, roll);
+                var closeShot = HeadShot(studio, head.Position);
+                pack.HandOff(() =>
+                {
+                    using (figure)
+                    using (closeShot)
+                    {
+                        pack.Add(ZunaResourceDefine.Image.GetCardFull(card.card_id), Texture(CardArt.Compose(figure, card.attribute, number)));
+                        var close = Portrait(closeShot, CardArt.Light(card.attribute));
+                        pack.Add(ZunaResourceDefine.Image.GetCardFace(card.card_id), Texture(close));
+                        pack.Add(ZunaResourceDefine.Image.GetCardIcon(card.card_id), Texture(Shrunk(close, Icon)));
+                    }
+                });
             }
         }
         finally
@@ -231,13 +248,20 @@ sealed class Portraits : AssetFamily
         var (points, mask, size) = BeastParts.Shape(beast);
         Photograph(beast, beast.Hue, () =>
         {
-            using var whole = Whole(studio, points, beast.Boss);
-            pack.Add(ZunaResourceDefine.Image.GetEnemyCharcterIcon(beast.Set), Texture(Shrunk(Grounded(whole, beast.Hue, false), Icon)));
+            var whole = Whole(studio, points, beast.Boss);
             // The mask with the head about it, a little from one side and above, looking into its eyes.
             V3 target = mask + V(0, .05f * size, 0);
             float half = .6f * size, distance = half / MathF.Tan(15 * Deg);
-            using var close = studio.Take(Face, Face, target + V3.Normalize(V(.22f, .12f, 1)) * distance, target, 30);
-            pack.Add($"img_chr_{beast.Set}_face", Texture(Grounded(close, beast.Hue, false)));
+            var close = studio.Take(Face, Face, target + V3.Normalize(V(.22f, .12f, 1)) * distance, target, 30);
+            pack.HandOff(() =>
+            {
+                using (whole)
+                using (close)
+                {
+                    pack.Add(ZunaResourceDefine.Image.GetEnemyCharcterIcon(beast.Set), Texture(Shrunk(Grounded(whole, beast.Hue, false), Icon)));
+                    pack.Add($"img_chr_{beast.Set}_face", Texture(Grounded(close, beast.Hue, false)));
+                }
+            });
         });
         if (beast.Set is not ("wis01" or "stg01"))
             return;
@@ -245,9 +269,12 @@ sealed class Portraits : AssetFamily
         {
             Photograph(beast, glow, () =>
             {
-                using var whole = Whole(studio, points, beast.Boss);
-                var icon = Grounded(whole, glow, attribute == Attribute.ULTIMA);
-                pack.Add(ZunaResourceDefine.Image.GetEnemyCommonIcon(beast.Boss, attribute), Texture(Shrunk(icon, Icon)));
+                var whole = Whole(studio, points, beast.Boss);
+                pack.HandOff(() =>
+                {
+                    using (whole)
+                        pack.Add(ZunaResourceDefine.Image.GetEnemyCommonIcon(beast.Boss, attribute), Texture(Shrunk(Grounded(whole, glow, attribute == Attribute.ULTIMA), Icon)));
+                });
             });
         }
     }

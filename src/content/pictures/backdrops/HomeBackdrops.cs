@@ -5,7 +5,7 @@ using static Lumivane.Content.Pictures.Sky;
 namespace Lumivane.Content.Pictures;
 
 /// <summary>The paintings behind the home displays, one for each place, as delivered pictures.</summary>
-[AssetFamily("home-backdrops", "src/content/pictures/")]
+[AssetFamily("home-backdrops", "src/content/pictures/", Work = 7)]
 sealed class HomeBackdrops : AssetFamily
 {
     /// <summary>Pixels per interface unit: the pictures sit behind the interface and are soft, so a little over one is enough.</summary>

@@ -12,7 +12,7 @@ namespace Lumivane.Content.Pictures;
 /// painting along the horizon, where the town and the hills are.
 /// </summary>
 [AssetFamily("stage-art", "src/content/pictures/backdrops/StageArt", "src/content/pictures/backdrops/Backdrop", "src/content/pictures/backdrops/HomeBackdrops",
-    "content/master/stage", "content/master/area", "content/server/enemy_group", Needs = ["portraits"])]
+    "content/master/stage", "content/master/area", "content/server/enemy_group", Needs = ["portraits"], Work = 2)]
 sealed class StageArt : AssetFamily
 {
     /// <summary>Twice the size at which the rows show them: the boss art is 120 by 100, a story's strip 568 by 120.</summary>

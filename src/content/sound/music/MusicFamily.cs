@@ -8,7 +8,7 @@ namespace Lumivane.Content.Sound.Music;
 /// its sound. The title's music is built in, with the list of what can be loaded by name.
 /// </summary>
 [AssetFamily("music", "src/content/sound/synth/", "src/content/sound/music/",
-    "src/client/data/names/ZunaResourceDefine.Music", "src/client/framework/sound/AudioDefine")]
+    "src/client/data/names/ZunaResourceDefine.Music", "src/client/framework/sound/AudioDefine", Work = 10)]
 sealed class MusicFamily : AssetFamily
 {
     public override void Build(PackWriter pack)

@@ -13,7 +13,7 @@ namespace Lumivane.Content.Sound.Voices;
 /// as the dressing room asks for it: a SPECIAL dress as "vo_drs_" + its id + "_love-01" and "_like-01", any dress that names a
 /// reaction voice under that name.
 /// </summary>
-[AssetFamily("voices", "src/content/sound/synth/", "src/content/sound/voices/", "content/stories/", "content/master/dress.json")]
+[AssetFamily("voices", "src/content/sound/synth/", "src/content/sound/voices/", "content/stories/", "content/master/dress.json", Work = 3)]
 sealed partial class VoicesFamily : AssetFamily
 {
     public const string Prefix = "vo_";
