@@ -14,6 +14,8 @@ public sealed class PackWriter
     readonly bool isOnMainThread;
     readonly Action<float> report;
     readonly CancellationToken cancel;
+    static readonly TimeSpan ReportInterval = TimeSpan.FromMilliseconds(50);
+
     readonly List<Task> handedOff = [];
     readonly SemaphoreSlim handOffRoom = new(2 * Environment.ProcessorCount);
 
@@ -105,6 +107,14 @@ public sealed class PackWriter
     /// build there if it was asked to end.
     /// </summary>
     internal void Beat() => report(0);
+
+    /// <summary>Waits for what a worker makes, beating meanwhile on the thread that draws.</summary>
+    internal T Await<T>(Task<T> making)
+    {
+        while (isOnMainThread && !((IAsyncResult)making).AsyncWaitHandle.WaitOne(ReportInterval))
+            Beat();
+        return making.GetAwaiter().GetResult();
+    }
 
     /// <summary>Waits for the work handed off, and fails with the first of its failures unless told to keep quiet.</summary>
     internal void Settle(bool quietly = false)

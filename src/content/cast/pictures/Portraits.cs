@@ -22,17 +22,27 @@ sealed class Portraits : AssetFamily
     {
         var cards = new ContentFolder(ContentFolder.Shipped).Rows<CardMasterResponseData>("master/card");
         using var studio = new PhotoStudio(pack.Beat);
-        // The models are made on whatever cores are free, in the order in which they are photographed; this thread, which the
-        // photographs need, makes one itself when no worker has begun it yet, rather than wait while the other families fill the cores.
-        var models = Array.ConvertAll(Roster.Keepers, keeper => new Lazy<(SceneObject Body, SceneObject[] Others)>(() =>
+        // The models are made in the order in which they are photographed, on a thread of their own that the other families' work
+        // cannot keep waiting; this thread, which the photographs need, shows the progress while it waits for one.
+        var models = Array.ConvertAll(Roster.Keepers, _ => new TaskCompletionSource<(SceneObject Body, SceneObject[] Others)>());
+        _ = Task.Factory.StartNew(() =>
         {
-            using var _ = Dormancy.Begin();
-            var parts = new KeeperParts(keeper, storedPictures: false);
-            return (parts.Body(1), [parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(2)]);
-        }));
-        foreach (var model in models)
-            _ = Task.Run(() => model.Value);
-        pack.ForEach(Enumerable.Range(0, models.Length), i => Keeper(pack, studio, Roster.Keepers[i], models[i].Value,
+            for (int i = 0; i < models.Length; i++)
+            {
+                try
+                {
+                    using var _ = Dormancy.Begin();
+                    var parts = new KeeperParts(Roster.Keepers[i], storedPictures: false);
+                    models[i].SetResult((parts.Body(1), [parts.Face(), parts.Hair(), parts.Animal(), parts.Weapon(2)]));
+                }
+                catch (Exception failure)
+                {
+                    // Told where her pictures are taken.
+                    models[i].SetException(failure);
+                }
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        pack.ForEach(Enumerable.Range(0, models.Length), i => Keeper(pack, studio, Roster.Keepers[i], pack.Await(models[i].Task),
             cards.Where(card => card.character_id == Roster.Keepers[i].Id), empty: i == 0));
         foreach (var beast in Gloam.All)
             Beast(pack, studio, beast);
