@@ -290,6 +290,9 @@ public sealed partial class BattleWave
     IEnumerator EndOfWave(Action<bool> onContinue)
     {
         var ui = BattleUIManager.Live;
+        // No turn comes in this wave any more: the strip would go on showing the fallen through the drops, a tutorial's closing
+        // lesson or the result. A continue's first turn shows it again.
+        ui?.ResetOrder(playerCommandCount);
         yield return Wait.Seconds(0.1f);
         while (ui != null && ui.IsDropPlaying)
             yield return null;

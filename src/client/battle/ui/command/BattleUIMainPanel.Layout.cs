@@ -139,10 +139,12 @@ public sealed partial class BattleUIMainPanel
         icon._hpGauge = BattleUICharacterGauge.Build(104, 14, false);
         var track = icon._hpGauge.Owner.Get<Widget>()!;
         icon._distLabel = Text(TextStyle.Name with { Size = 24, Color = Palette.BrassLight }, "A", name: "Dist");
-        var mark = Image(CompatibilityIcon.SPRITE_PREFIX + "good", 54, 54, "Compatibility");
+        // Inside the card's top right corner, clear of its frame: there is no room beside it, where the next candidate's letter
+        // stands, nor above it, under the skill's description.
+        var mark = Image(CompatibilityIcon.SPRITE_PREFIX + "good", 44, 44, "Compatibility");
         icon._compatibility = mark.Owner.Add<CompatibilityIcon>();
         mark.IsEnabled = false;
-        return box.Holding(anchor.At(0, 0), track.At(0, -56), icon._distLabel.At(-60, 36), mark.At(40, 30)).Owner.Get<BattleUITargetIcon>()!;
+        return box.Holding(anchor.At(0, 0), track.At(0, -56), icon._distLabel.At(-60, 36), mark.At(22, 22)).Owner.Get<BattleUITargetIcon>()!;
     }
 
     /// <summary>The header: one line in a window that it slides through when it is too long.</summary>
