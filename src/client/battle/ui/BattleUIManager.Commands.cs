@@ -44,7 +44,9 @@ public sealed partial class BattleUIManager
     public void HideMainPanel()
     {
         SkillGroup.HideSkillSmallPopup();
-        if (_mainPanel.CurrentPanelMode != BattleUIMainPanel.MainPanelMode.HIDE)
+        // An enemy's turn shows the panel with its face and leaves the mode hidden: switched to auto during its band, no later turn
+        // showed the panel again, and the face stood over the field for the rest of the battle.
+        if (_mainPanel.CurrentPanelMode != BattleUIMainPanel.MainPanelMode.HIDE || _mainPanel.alpha > 0)
             _mainPanel.Hide();
         _characterPanel.SetDisableActiveMode();
     }
