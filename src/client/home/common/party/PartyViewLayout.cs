@@ -99,8 +99,9 @@ internal static class PartyViewLayout
         }
         var own = Cell(SlotWidth + 8, SlotHeight + 8, lit: true, name: "SupporterButton");
         own.Owner.Add<HitBox>();
-        // The tag straddles the frame's top edge low enough to stay clear of the help button above the supporter's slot.
-        own.Holding(Tag(ButtonStyle.Secondary, Localize.Get("home.quest_support.own_member")).At(0, SlotHeight / 2f - 6));
+        // The tag straddles the frame's top edge, its words above the face and the attribute bar, which are drawn over it, and low
+        // enough to stay clear of the help button above the supporter's slot.
+        own.Holding(Tag(ButtonStyle.Secondary, Localize.Get("home.quest_support.own_member")).At(0, SlotHeight / 2f + 2));
         float l = -SlotWidth / 2f + 10, r = SlotWidth / 2f - 10;
         frame.Holding(own, face.At(0, 68), top.At(0, SlotHeight / 2f - 10), empty.At(0, 64), thumb.At(r - 26, 74), skillRow.At(0, 22),
             Caption("home.quest_deck.param.health").At(l, -12), values[0].At(r, -12),

@@ -27,13 +27,10 @@ public sealed class DeckMemberModule : PartyMemberModuleBase
 
     protected override void OnFirstFrame()
     {
+        // Hidden whole, its tag too, until the slot stands for the supporter.
+        TransformDeck();
         if (button != null)
-        {
-            if (button.widget is { } face)
-                face.IsEnabled = false;
-            button.enabledCollider = false;
             button.onClick = _OnClick;
-        }
         CreateSkillThumbs((int)ZunaThumbnailController.ThumbSize.SIZE_S);
     }
 

@@ -11,11 +11,18 @@ static class PanelPlacement
 {
     public const float HeaderY = 364;
 
-    /// <summary>Puts the display's tab strip just above a list whose top lies <paramref name="topMargin"/> below the screen's top.</summary>
+    /// <summary>
+    /// Puts the display's tab strip just above a list whose top lies <paramref name="topMargin"/> below the screen's top. Its
+    /// sideways place is its scroll's, which shifts its clipping window back by as much: set apart from that window, the strip
+    /// would show its tabs cut off at one end.
+    /// </summary>
     public static void PlaceTabStrip(ScrollListTab? tabs, float topMargin)
     {
         if (tabs != null)
-            tabs.Placement.LocalPosition = new Vector3(0, ScreenManager.ScreenHalfSize.Y - topMargin + Places.TabHeight / 2f + 4, 0);
+        {
+            var place = tabs.Placement.LocalPosition;
+            tabs.Placement.LocalPosition = place with { Y = ScreenManager.ScreenHalfSize.Y - topMargin + Places.TabHeight / 2f + 4 };
+        }
     }
 
     /// <summary>

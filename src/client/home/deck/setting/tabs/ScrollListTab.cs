@@ -63,7 +63,10 @@ public sealed partial class ScrollListTab : ComponentExtend
 
     public void ResetPosition()
     {
+        // Each tab was anchored to the strip's left edge as it stood then, before the tabs after it widened the strip both ways.
         container.UpdateAnchors();
+        foreach (var tab in tabs)
+            tab.tabBase.UpdateAnchors();
         scrl.ResetPosition();
     }
 

@@ -222,7 +222,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         tabs.SetActionEnabled(true);
         tabs.OnTabClick = OnSelectTab;
         tabs.SetupListPosition();
-        // Laying the strip out scrolls it; it is set back on the list's top edge, centred, as the tower's panels do with theirs.
+        // Then on the list's top edge, as the tower's panels lay theirs.
         Home.BattleSetting.PanelPlacement.PlaceTabStrip(tabs, TOP_MARGIN);
     }
 
