@@ -88,6 +88,8 @@ public sealed class ExchangeItemObject : ComponentExtend
         var icon = Box(ICON_SIZE, ICON_SIZE, "Icon");
         c._icon = icon.Owner;
         c._nameLabel = Text(TextStyle.Section, width: 300, name: "Name").Pivoted(Pivot.Left);
+        // The term's end follows its caption, as on the banners and the stalls: alone, "further notice" would say nothing.
+        var term = Text(TextStyle.Caption.WithColor(Palette.Navy), Localize.Get("exchange.label.term"), 80, name: "TermTitle").Pivoted(Pivot.Left);
         c._limitLabel = Text(TextStyle.Caption.WithColor(Palette.Navy), width: 300, name: "Limit").Pivoted(Pivot.Left);
         c._stockTitleLabel = Text(TextStyle.Caption.WithColor(Palette.Navy), width: 150, name: "StockTitle").Pivoted(Pivot.Left);
         c._stockHeadLabel = Text(TextStyle.Label, width: 90, name: "StockHead").Pivoted(Pivot.Left);
@@ -98,7 +100,8 @@ public sealed class ExchangeItemObject : ComponentExtend
         c._possessAfterLabel = Text(TextStyle.Gain, width: 90, name: "After").Pivoted(Pivot.Left);
         const float Left = -ExchangeTexts.WindowContentWidth / 2f + ICON_SIZE + 24;
         c._headAnchorX = Left + 100;
-        root.Holding(icon.At(-ExchangeTexts.WindowContentWidth / 2f + ICON_SIZE / 2f + 8, 30), c._nameLabel.At(Left, 70), c._limitLabel.At(Left, 38),
+        root.Holding(icon.At(-ExchangeTexts.WindowContentWidth / 2f + ICON_SIZE / 2f + 8, 30), c._nameLabel.At(Left, 70), term.At(Left, 38),
+            c._limitLabel.At(Left + MathF.Ceiling(term.TextSize.X) + 8, 38),
             c._stockTitleLabel.At(Left, 6), c._stockHeadLabel.At(Left + 150, 6), c._stockLabel.At(ExchangeTexts.WindowContentWidth / 2f - 12, 6),
             owned.At(-ExchangeTexts.WindowContentWidth / 2f + 12, -60), c._possessBeforeLabel.At(40, -60), arrow.At(62, -60), c._possessAfterLabel.At(82, -60));
         return root;
