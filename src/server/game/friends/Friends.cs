@@ -17,6 +17,7 @@ public sealed class FriendFollows
 /// </summary>
 sealed partial class Friends
 {
+    /// <summary>How many a player may follow when the rank table gives no limit of its own.</summary>
     public const int FollowLimit = 30;
     public const int FollowerLimit = 100;
     const string AlreadyFollow = "friend.already_follow";
@@ -36,7 +37,7 @@ sealed partial class Friends
         var followers = Followers(call);
         return new FriendListResponseDto
         {
-            follow_limit = FollowLimit,
+            follow_limit = FollowLimitOf(call),
             follower_limit = FollowerLimit,
             follows = [.. mine.follows.Select(id => OtherPlayers.Find(call, id)).OfType<OtherPlayer>().Select(other => new FriendListFollowsResponseData
             {
@@ -49,6 +50,17 @@ sealed partial class Friends
                 card = Card<FriendListFollowersCardResponseData, FriendListFollowersCardSkillLevelsResponseData>(call, other),
             })],
         };
+    }
+
+    /// <summary>
+    /// The follow limit of the player's rank, which the rank-up window announces as it grows; the highest rank at or below the
+    /// player's where the table skips ranks.
+    /// </summary>
+    static int FollowLimitOf(Call call)
+    {
+        int rank = call.Player.Get<UserBaseResponseDto>().rank;
+        var row = call.Content.Rows<RankMasterResponseData>().Where(row => row.rank <= rank).MaxBy(row => row.rank);
+        return row is { max_follow_limit: > 0 } ? row.max_follow_limit : FollowLimit;
     }
 
     /// <summary>The players who follow the player and whom the player does not follow yet: the menu's badge.</summary>
@@ -83,8 +95,9 @@ sealed partial class Friends
         if (status == FriendStatus.FOLLOW)
             throw new ApiRefusal(AlreadyFollow, $"{other.UserId} is followed already.");
         var mine = call.Player.Get<FriendFollows>();
-        if (mine.follows.Count >= FollowLimit)
-            throw new ApiRefusal(FollowLimitCode, $"The player follows {FollowLimit} players already.");
+        int limit = FollowLimitOf(call);
+        if (mine.follows.Count >= limit)
+            throw new ApiRefusal(FollowLimitCode, $"The player follows {limit} players already.");
         if (!other.IsComputer && Followers(call, other.UserId).Count >= FollowerLimit)
             throw new ApiRefusal(FollowerLimitCode, $"{other.UserId} has {FollowerLimit} followers already.");
         mine.follows.Add(other.UserId);

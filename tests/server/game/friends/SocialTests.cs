@@ -190,8 +190,9 @@ public sealed class SocialTests
         Assert.Equal(("bot-hollin", "sio-1"), ((string)bot["user"]!["user_id"]!, (string)bot["card"]!["card_id"]!));
         await first.Batch(("friendFollow", """{"user_id":"bot-hollin"}""", 0));
         Assert.Equal((int)FriendStatus.FOLLOW, Relation(await first.Batch(("profileGet", """{"user_id":"bot-hollin"}""", 0))));
+        // The limit is the rank's, as the rank-up window tells it: 20 at the first rank.
         var list = (await first.Batch(("friendList", null, 0)))["friendList"]!;
-        Assert.Equal(((int)FriendStatus.FOLLOW, 30), (list["follows"]![0]!["user"]!["friend_status"]!.GetValue<int>(), list["follow_limit"]!.GetValue<int>()));
+        Assert.Equal(((int)FriendStatus.FOLLOW, 20), (list["follows"]![0]!["user"]!["friend_status"]!.GetValue<int>(), list["follow_limit"]!.GetValue<int>()));
         Assert.Empty(host.Faults);
     }
 
