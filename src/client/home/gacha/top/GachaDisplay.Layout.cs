@@ -26,10 +26,9 @@ public sealed partial class GachaDisplay
         c._buyQuartzBtn = quartz.Owner.Add<ZunaButtonBase>();
 
         c._bannerList = GachaBannerList.Build();
-        var left = Image(SpriteNames.Icon("back"), 56, 56, "LeftBannerButton");
-        left.Owner.Add<HitBox>().FollowsWidget = true;
-        var right = Image(SpriteNames.Icon("next"), 56, 56, "RightBannerButton");
-        right.Owner.Add<HitBox>().FollowsWidget = true;
+        // Button plates, as the arena top's strip has: the arrows stand over the banner's rim.
+        var left = IconButton("back", ButtonStyle.Utility, ButtonSize.Normal, "LeftBannerButton");
+        var right = IconButton("next", ButtonStyle.Utility, ButtonSize.Normal, "RightBannerButton");
         c._leftBannerBtn = left.Owner.Add<ZunaButtonBase>();
         c._rightBannerBtn = right.Owner.Add<ZunaButtonBase>();
         c._arrowAnim = screen.Owner.Attach(new ArrowAnimation { moveLeftArrow = c._leftBannerBtn, moveRightArrow = c._rightBannerBtn });

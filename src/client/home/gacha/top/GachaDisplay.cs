@@ -217,6 +217,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
             return;
         _basePanel.Alpha = 1;
         InputManager.Instance.FlickCallback += OnFlickEvent;
+        HeaderController.QuartzBought += _OnChangeUserInfo;
         if (model.IsCardDetail)
             _ChangeViewType(ViewType.CARD_DETAIL);
         else
@@ -279,6 +280,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         _StopAutoCharaChange();
         if (InputManager.HasInstance)
             InputManager.Instance.FlickCallback -= OnFlickEvent;
+        HeaderController.QuartzBought -= _OnChangeUserInfo;
         if (manager.ui != null)
             manager.ui.backButton.ClickOverrideAction = null;
         while (!_isCharacterInitialized)

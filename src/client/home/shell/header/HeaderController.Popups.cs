@@ -114,11 +114,22 @@ public sealed partial class HeaderController
 
     public void HideExpPopup() => ZunaCommonAnimation.CommonTransition.FadeOut(expPopupContainer).Play();
 
+    /// <summary>
+    /// Heard by a display that shows what quartz allows (the lottery top): quartz was bought through the header's plus, over it, so
+    /// that it reads again what the player holds rather than call a draw short that the new quartz pays for.
+    /// </summary>
+    public static event Action? QuartzBought;
+
     /// <summary>The quartz purchase over the screen; the header's buttons are off until it closes.</summary>
     public void CreateQurtzWindow()
     {
         SetEnableCollider(false);
-        ShopBuyQuartz.OpenOnce(Owner, ScreenManager.GetUIRootObject() ?? Owner, _ => SetEnableCollider(true));
+        ShopBuyQuartz.OpenOnce(Owner, ScreenManager.GetUIRootObject() ?? Owner, state =>
+        {
+            SetEnableCollider(true);
+            if (state == ShopBuyQuartz.ResultState.SUCCESS)
+                QuartzBought?.Invoke();
+        });
     }
 
     /// <summary>Cycles the balloon through the texts of the purchase bonuses that run now.</summary>
