@@ -87,6 +87,7 @@ public static class Drawing
         Gpu.HandBackWhatWasLetGo();
         ScratchTargets.Age();
         SortCameras();
+        Painter.BeginFrame();
         // Targets come first, so that the widgets that show them show this frame.
         DrawCameras(withTarget: true);
         Surface.Screen.Clear(Color.Black);

@@ -80,9 +80,21 @@ static class Painter
     // A driver that draws on the processor shades and bins every triangle of what it was handed on this thread before its own
     // threads fill a pixel of it, so that a frame paid for the two one after the other. Handed some thousands of triangles at a time,
     // it fills the pixels of those while this thread bins the next; much smaller batches cost more in the driver than they save.
+    // Its threads rest from the end of one frame's fill until the next frame hands over its first batch, so that batch is small: the
+    // courtyard of a still stage, or a keeper's first draw after its copied backdrop, fills while this thread bins the rest. The
+    // count starts again with every frame, so that where a frame's batches end does not hang on what the frames before it drew.
+    const int TrianglesInFirstBatch = 2_000;
     const int TrianglesInABatch = 10_000;
 
     static int trianglesSinceFlush;
+    static bool isFirstBatch;
+
+    /// <summary>Starts a frame's count of the triangles handed to the driver.</summary>
+    public static void BeginFrame()
+    {
+        trianglesSinceFlush = 0;
+        isFirstBatch = true;
+    }
 
     static unsafe void DrawTriangles(in DrawItem item)
     {
@@ -93,9 +105,10 @@ static class Painter
         Gpu.Api.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
         Gpu.Stats = new DrawStats(Gpu.Stats.DrawCalls + 1, Gpu.Stats.Triangles + count / 3);
         trianglesSinceFlush += count / 3;
-        if (Gpu.IsSoftware && trianglesSinceFlush >= TrianglesInABatch)
+        if (Gpu.IsSoftware && trianglesSinceFlush >= (isFirstBatch ? TrianglesInFirstBatch : TrianglesInABatch))
         {
             trianglesSinceFlush = 0;
+            isFirstBatch = false;
             Gpu.Api.Flush();
         }
     }
