@@ -56,15 +56,21 @@ public sealed class EventBannerHolderTests : NetTest
     [Fact]
     public void Banners_let_go_with_a_download_under_way_take_nothing_into_the_next_visit()
     {
+        // The two downloads run side by side, so either may get either reply: what counts is who is handed what.
         Server.Plain(200, new PixelMap(3, 5).EncodePng());
         Server.Plain(200, new PixelMap(4, 5).EncodePng());
+        var letGo = new List<Texture>();
 
-        cache.GetBannerTexture2D(path, handed.Add);
+        cache.GetBannerTexture2D(path, letGo.Add);
         cache.ClearBanners();
         cache.GetBannerTexture2D(path, handed.Add);
         Engine.StepUntil(() => Server.Requests.Count == 2 && handed.Count > 0);
         Engine.Step(30);
+        cache.GetBannerTexture2D(path, handed.Add);
 
-        Assert.Equal([4], handed.Select(texture => texture.Width));
+        Assert.Empty(letGo);
+        Assert.Equal(2, handed.Count);
+        Assert.Same(handed[0], handed[1]);
+        Assert.Equal(2, Server.Requests.Count);
     }
 }
