@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Lumivane.Content.Packing;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
@@ -46,24 +45,31 @@ public static class Modes
         }
     }
 
-    /// <summary>Runs the services alone until the system asks the program to end; a missing asset pack is built first, offscreen.</summary>
+    /// <summary>
+    /// Runs the services alone until the system asks the program to end; a missing asset pack is built first, offscreen. Asked to
+    /// end while it builds, it stops as the game does: what is half built is left as a draft, rebuilt at the next start.
+    /// </summary>
     public static void Serve(string dataFolder, int port)
     {
         using var data = new DataFolder(dataFolder);
-        var host = Start(data, port, AssetPack.Ensure());
+        // Taken before the pack is built, which may take minutes: a signal then would otherwise end the program unasked.
+        using var ending = new EndSignal();
+        AssetPack pack;
         try
         {
-            using var asked = new ManualResetEventSlim();
-            void End(PosixSignalContext signal)
-            {
-                signal.Cancel = true;
-                asked.Set();
-            }
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
+            pack = AssetPack.Ensure(cancel: ending.Token);
+        }
+        catch (OperationCanceledException) when (ending.HasCome)
+        {
+            return;
+        }
+
+        var host = Start(data, port, pack);
+        try
+        {
             host.Connection.Save(Path.Combine(data.Path, ServiceConnection.FileName));
             Console.WriteLine($"listening on {host.Address}");
-            asked.Wait();
+            ending.Wait();
         }
         finally
         {
