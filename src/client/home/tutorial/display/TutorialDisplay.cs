@@ -21,9 +21,10 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
     const float MusicFade = 0.5f;
 
     // The keepers offered as partners stand on an arc deeper and wider than the room, so the room is set a little larger around it,
-    // its back wall a metre behind the farthest of them and its side walls clear of the outer two.
-    static readonly Vector3 SelectRoomPosition = new(-0.5f, 0, -6.7f);
-    const float SelectRoomScale = 1.15f;
+    // its back wall a metre behind the farthest of them and its side walls clear of the outer two; and a little to the side, so that
+    // the lantern over the window hangs wholly out of the first keeper's view, where its corner stood in the screen's.
+    internal static readonly Vector3 SelectRoomPosition = new(-0.75f, 0, -6.7f);
+    internal const float SelectRoomScale = 1.15f;
 
     [Filled] public TutorialCharaSelectView _charaSelectView = null!;
     [Filled] public TutorialDownloadView _downloadViewVertical = null!;

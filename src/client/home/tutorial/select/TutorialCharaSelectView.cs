@@ -125,7 +125,8 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
 
     public void SetActiveCharacterTouch(bool active) => _isTouchActive = active;
 
-    void SetCamera()
+    /// <summary>The camera in front of the first keeper's spot, looking at the room's back wall.</summary>
+    internal static void SetCamera()
     {
         if (!GameCameraController.HasInstance)
             return;
@@ -138,7 +139,7 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
         rig.basePosition = CameraSpot(GetCharacterPosition(0));
     }
 
-    static Vector3 CameraSpot(Vector3 model) => new(model.X, CAMERA_POS_Y, model.Z + CAMERA_DELTA_Z);
+    internal static Vector3 CameraSpot(Vector3 model) => new(model.X, CAMERA_POS_Y, model.Z + CAMERA_DELTA_Z);
 
     public static Vector3 GetCharacterPosition(int index) => index >= 0 && index < Positions.Length ? Positions[index] : Positions[0];
 
