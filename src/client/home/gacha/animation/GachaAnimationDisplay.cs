@@ -75,9 +75,19 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
     public override void OnSwitchRequested()
     {
         _effectController.RequestEffects();
+        PreDownloadOpening();
+    }
+
+    /// <summary>
+    /// Fetches what every opening loads, the hall, the curtain, Wick and the effects, where it is not cached at its latest yet: as a
+    /// presentation is asked for, and before, once the lottery top has come in, so that on a first draw these downloads do not hold
+    /// the black between the confirmation and the opening.
+    /// </summary>
+    public static void PreDownloadOpening()
+    {
         if (!BrixConnectionManager.HasInstance)
             return;
-        foreach (var name in GachaAnimaitonModelController.OpeningNames())
+        foreach (var name in GachaAnimaitonModelController.OpeningNames().Concat(ZunaResourceDefine.Effect.Gacha.All))
             BrixConnectionManager.Instance.PreDownloadAssetbundle(name, null);
     }
 

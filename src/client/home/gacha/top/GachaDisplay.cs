@@ -216,6 +216,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         if (_gachaDataHelper is not { GachaCount: > 0 } model)
             return;
         _basePanel.Alpha = 1;
+        Home.GachaAnimation.GachaAnimationDisplay.PreDownloadOpening();
         InputManager.Instance.FlickCallback += OnFlickEvent;
         HeaderController.QuartzBought += _OnChangeUserInfo;
         if (model.IsCardDetail)
@@ -285,6 +286,12 @@ public sealed partial class GachaDisplay : HomeDisplayBase
             manager.ui.backButton.ClickOverrideAction = null;
         while (!_isCharacterInitialized)
             yield return null;
+    }
+
+    protected override void OnHomeDisableComplete()
+    {
+        // The keeper and the backdrop behind her go once the screen is black: taken down in the step before, while the screen still
+        // showed, she vanished and the backdrop went dark for a moment before the way to the draw's presentation covered them.
         if (_cardCharaIndex != -1 && CharacterManager.HasInstance)
             CharacterManager.Instance.DestroyCharacter(_cardCharaIndex);
         _cardCharaIndex = -1;
@@ -293,10 +300,6 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         else if (GameCameraController.HasInstance)
             GameCameraController.Instance.SetCharacterRenderingMode(GameCameraController.RenderingType.OPAQUE);
         manager.ui?.background.Set3DTextureActive(true);
-    }
-
-    protected override void OnHomeDisableComplete()
-    {
         CurrentContentView.ResetAnimation();
         _arrowAnim.KillAnimation();
         _bannerList.ClearBannerList();
