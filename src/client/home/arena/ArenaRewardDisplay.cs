@@ -203,7 +203,13 @@ public sealed class ArenaColosseumRewardListVirtualCell : ListVirtualCellBase
 
     public override Vector2 CellSize => CELL_SIZE;
 
-    /// <summary>"Today's best", the upper score, and the lower one unless the bracket is open-ended.</summary>
-    public string PointRange => Localize.Get("arena.colosseum.reward.point.label", Localize.Get("arena.colosseum.best_score.daily"),
-        Localize.Get("arena.colosseum.top.point", upperLimit), lowerLimit != 0 ? Localize.Get("arena.colosseum.top.point", lowerLimit) : "");
+    /// <summary>
+    /// "Today's best", the upper score, and the lower one unless the bracket is open-ended, which says "or more" where the range's
+    /// dash hung after its only score.
+    /// </summary>
+    public string PointRange => lowerLimit != 0
+        ? Localize.Get("arena.colosseum.reward.point.label", Localize.Get("arena.colosseum.best_score.daily"),
+            Localize.Get("arena.colosseum.top.point", upperLimit), Localize.Get("arena.colosseum.top.point", lowerLimit))
+        : Localize.Get("arena.colosseum.reward.point.label.open", Localize.Get("arena.colosseum.best_score.daily"),
+            Localize.Get("arena.colosseum.top.point", upperLimit));
 }

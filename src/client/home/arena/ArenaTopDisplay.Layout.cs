@@ -13,6 +13,7 @@ public sealed partial class ArenaTopDisplay
     const int TermDepth = 10;
     const float TermY = 80;
     const int TermPadding = 28;
+    const int CenterButtonPitch = 156;
 
     /// <summary>The banners of both pages at the top, and under them the arena's page with the colosseum's one a screen to its right.</summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaTopDisplay))]
@@ -182,8 +183,9 @@ public sealed partial class ArenaTopDisplay
         var gachaBadge = Badge("", out g._gachaBadgeLabel);
         g._gachaBadge = gachaBadge.Owner;
         gacha.Holding(gachaBadge.At(52, 20));
-        buttons.Holding(exchange.At(0, 0), gacha.At(132, 0));
-        group.Holding(silver.Root.At(-200, 30), gold.Root.At(-60, 30), material.Root.At(80, 30), buttons.At(-66, -30));
+        // The two stand apart by more than the badge that rides on the exchange's corner, which all but touched the lottery's.
+        buttons.Holding(exchange.At(-CenterButtonPitch / 2f, 0), gacha.At(CenterButtonPitch / 2f, 0));
+        group.Holding(silver.Root.At(-200, 30), gold.Root.At(-60, 30), material.Root.At(80, 30), buttons.At(0, -30));
         page.Holding(group);
         return g;
     }

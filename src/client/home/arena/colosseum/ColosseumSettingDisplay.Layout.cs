@@ -77,7 +77,8 @@ public partial class ColosseumSettingDisplay
         c.rankingBtn = ranking.Owner.Add<ZunaButtonBase>();
         var reward = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("arena.colosseum.setting.reward"), width: 128, name: "RewardButton");
         c.rewardBtn = reward.Owner.Add<ZunaButtonBase>();
-        const float L = -Places.RowWidth / 2f + 18, R = Places.RowWidth / 2f - 16;
+        // The day's challenges end clear of the band's cut corner, which they ran into.
+        const float L = -Places.RowWidth / 2f + 18, R = Places.RowWidth / 2f - 32;
         band.Holding(rankCaption.At(L, 13), c.totalRank.At(L + 100, 13), c.totalScoreLabel.At(L + 250, 13), c.totalScore.At(L + 420, 13),
             c.term.At(L, -14), c.challengeCountLabel.At(R, -14));
         // The two buttons stand on the right of the back button's row.

@@ -97,7 +97,7 @@ public sealed partial class ArenaConfirmDisplay
 
         return screen.Holding(bands, rivalName.At(0, 455), rivalSlots.At(0, 300), v._gainUpIcon.At(240, 400), cross.At(0, 136),
             v._vsWidget.At(0, 136), deckName.At(0, 76), pager.At(0, 48), v._deckObject[0].At(0, -98), v._deckObject[1].At(0, -98),
-            left.At(-287, -98), right.At(287, -98), leader.At(0, -262), leaderName.At(-150, -232), buttons.At(0, -382)).Owner;
+            left.At(-287, -98), right.At(287, -98), leader.At(0, -262), leaderName.At(-78, -229), buttons.At(0, -382)).Owner;
 
         static float SlotX(int i) => (i - (Slots - 1) / 2f) * SlotPitch;
 
@@ -121,7 +121,8 @@ public sealed partial class ArenaConfirmDisplay
         }
     }
 
-    // The leader's face and her skill's icon and words in a well, the skill's name on a plate of her attribute above them.
+    // The leader's face and her skill's icon and words in a well, the skill's name on a plate of her attribute riding the well's top
+    // edge right of the face and above the icon: further left it hid the top of her face.
     static (Widget, Widget) LeaderSkill(ArenaConfirmView v)
     {
         const int Width = Places.RowWidth, Height = 84;
@@ -131,7 +132,7 @@ public sealed partial class ArenaConfirmDisplay
         v._leaderSkillIcon = Box(ArenaConfirmView.LS_ICON_SIZE, ArenaConfirmView.LS_ICON_SIZE, "LeaderSkillIcon");
         v._leaderSkillDescLabel = Text(TextStyle.Note, "", Width - 180, lines: 2, name: "LeaderSkillDesc").Pivoted(Pivot.Left);
         v._leaderSkillDescLabel.Fit = TextFit.Shrink;
-        well.Holding(face.At(-Width / 2f + 44, 0), v._leaderSkillIcon.At(-Width / 2f + 112, -4), v._leaderSkillDescLabel.At(-Width / 2f + 150, -8));
+        well.Holding(face.At(-Width / 2f + 44, 0), v._leaderSkillIcon.At(-Width / 2f + 112, -11), v._leaderSkillDescLabel.At(-Width / 2f + 150, -11));
         var plate = v._leaderSkillNamePlate = Image(SpriteNames.TintedPlate, 250, 36, "LeaderSkillPlate");
         v._leaderSkillNameLabel = Text(TextStyle.Small, "", 236, align: TextAlign.Centre, name: "LeaderSkillName");
         v._leaderSkillNameLabel.Fit = TextFit.Shrink;

@@ -193,7 +193,7 @@ public sealed class AchievementListContent : RewardListContent
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(AchievementListContent c)
     {
-        const int Height = 620, BlockHeight = 44;
+        const int Height = 620, BlockHeight = 44, MessageLift = 12;
         var root = Box(Width, Height, "AchievementListContent");
         Build(c, root, Height, Templates.Find(AchievementRewardRealCell.CELL_PREFAB_PATH));
         c._scrlBg = Well(Surface.Paper, Width, BlockHeight, "ScoreBase");
@@ -203,9 +203,10 @@ public sealed class AchievementListContent : RewardListContent
         c._messageLabel = Text(TextStyle.Note, width: Width, lines: 2, align: TextAlign.Centre, name: "Message");
         c._scrlBg.Holding(c._scoreTitle.At(-Width / 2f + 20, 0), c._bigBossScoreTitle.At(-Width / 2f + 20, 0), c._scoreLabel.At(Width / 2f - 20, 0));
         root.Holding(c._scrlBg, c._messageLabel);
-        // The window stretches the content to its own height: the score block keeps to the top edge and the message to the bottom.
+        // The window stretches the content to its own height: the score block keeps to the top edge and the message to the bottom,
+        // raised off the bottom edge, where the footer's ornament crossed its second line.
         HangFrom(c._scrlBg, root, 1, 0, -BlockHeight);
-        HangFrom(c._messageLabel, root, 0, LIST_MESSAGE_BOTTOM_MARGIN - 4, 0);
+        HangFrom(c._messageLabel, root, 0, LIST_MESSAGE_BOTTOM_MARGIN, MessageLift);
         return root.Owner;
     }
 

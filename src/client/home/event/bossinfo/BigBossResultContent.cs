@@ -38,6 +38,7 @@ public sealed class BigBossResultContent : ComponentExtend
     [Filled] public Label _gradebonusPoint = null!;
     public SceneObject? _continueMessage;
     public Widget? _lowerGroup;
+    Widget? _body;
 
     ResultAnimationPhase _phase;
     QuestStageGrade _grade;
@@ -103,8 +104,13 @@ public sealed class BigBossResultContent : ComponentExtend
         _totalPoint.Alpha = 0;
         damagePoint = 0;
         _noSupportBonus = BattleSetting.QuestGradeContent.ShowNoSupportBonus(_noSupportBox, _container, _noSupportValue, info);
-        if (_noSupportBox != null && _lowerGroup != null)
-            _lowerGroup.Placement.LocalPosition = new Vector3(0, _noSupportBox.Owner.Active ? -48 : 4, 0);
+        if (_noSupportBox != null && _lowerGroup != null && _body != null)
+        {
+            // Without the bonus row what follows it moves up into its place, and the whole stands centred again.
+            bool bonus = _noSupportBox.Owner.Active;
+            _lowerGroup.Placement.LocalPosition = new Vector3(0, bonus ? 0 : ROW_PITCH, 0);
+            _body.Placement.LocalPosition = new Vector3(0, bonus ? 0 : -ROW_PITCH / 2f, 0);
+        }
         _gradeSpine = RankGetSpine.CreateForNewGrade(Owner, info);
         _gradeSprite.SpriteName = _grade.GetSpriteName();
         _gradeSprite.Owner.Active = false;
@@ -234,9 +240,13 @@ public sealed class BigBossResultContent : ComponentExtend
         _skipAnim = true;
     }
 
-    const int Width = 500;
+    const int Width = 500, ROW_HEIGHT = 44, ROW_GAP = 8, ROW_PITCH = ROW_HEIGHT + ROW_GAP, GRADE_SIZE = 80, TOTAL_HEIGHT = 86;
 
-    /// <summary>The damage, the bonus row, the grade with its bonus, and the total in its well with the new-best tag.</summary>
+    /// <summary>
+    /// The damage, the bonus row, the grade's bonus with the grade's badge beside it, and the total in its well with the new-best tag,
+    /// one under the other. The badge is taller than a row: its band is as high as the badge, so that it touches neither the rows
+    /// above it nor the total.
+    /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(BigBossResultContent c)
     {
@@ -245,11 +255,11 @@ public sealed class BigBossResultContent : ComponentExtend
         var damage = ValueRow(Width, Localize.Get("home.bigboss.result_popup.damage"), c._damagePoint, "DamageRow");
         c._noSupportValue = Text(TextStyle.Gain, name: "NoSupportValue").Pivoted(Pivot.Right);
         c._noSupportBox = ValueRow(Width, Localize.Get("home.quest_result.no_support_bonus.label"), c._noSupportValue, "NoSupportRow");
-        c._gradeSprite = Image(QuestStageGrade.SSS.GetSpriteName(), 80, 80, "Grade");
+        c._gradeSprite = Image(QuestStageGrade.SSS.GetSpriteName(), GRADE_SIZE, GRADE_SIZE, "Grade");
         c._gradebonusPoint = Text(TextStyle.Section, name: "GradeBonusPoint").Pivoted(Pivot.Right);
-        var grade = ValueRow(Width - 120, Localize.Get("home.bigboss.result_popup.grade_bonus"), c._gradebonusPoint, "GradeBonusRow");
+        var grade = ValueRow(Width - GRADE_SIZE - 20, Localize.Get("home.bigboss.result_popup.grade_bonus"), c._gradebonusPoint, "GradeBonusRow");
         // The total's well is as wide as the total and a margin; its caption stands over the number, both centred in it.
-        c._totalContainer = Well(Surface.Paper, 320, 86, "TotalContainer");
+        c._totalContainer = Well(Surface.Paper, 320, TOTAL_HEIGHT, "TotalContainer");
         var caption = Text(TextStyle.Label, Localize.Get("home.bigboss.result_popup.total"), name: "TotalCaption");
         c._totalPoint = Text(TextStyle.Feature.WithColor(Palette.Navy), name: "TotalPoint");
         c._pointColor = c._totalPoint.Owner.Add<ZunaLabelColor>();
@@ -258,10 +268,16 @@ public sealed class BigBossResultContent : ComponentExtend
         c._totalContainer.Holding(caption.At(0, 24), c._totalPoint.At(0, -12), arrow.At(0, 52));
         var continued = Text(TextStyle.Footnote, Localize.Get("home.bigboss.result_popup.continue_message"), Width, 2, TextAlign.Centre, "ContinueMessage");
         c._continueMessage = continued.Owner;
+        // From the top with the bonus row: the damage, the bonus, the grade's band, the total; the stack centred on the body.
+        const float top = (2 * ROW_HEIGHT + GRADE_SIZE + TOTAL_HEIGHT + 3 * ROW_GAP) / 2f;
+        const float damageY = top - ROW_HEIGHT / 2f, bonusY = damageY - ROW_PITCH;
+        const float gradeY = bonusY - ROW_HEIGHT / 2f - ROW_GAP - GRADE_SIZE / 2f;
+        const float totalY = gradeY - GRADE_SIZE / 2f - ROW_GAP - TOTAL_HEIGHT / 2f;
         // What follows the bonus row moves up into its place while the row is hidden.
         var lower = c._lowerGroup = Box(Width, 200, "Lower");
-        lower.Holding(grade.At(-60, 54), c._gradeSprite.At(Width / 2f - 48, 54), c._totalContainer.At(0, -22), continued.At(0, -96));
-        var body = Box(Width, BONUS_HEIGHT, "Body").Holding(damage.At(0, 110), c._noSupportBox.At(0, 58), lower.At(0, -48));
+        lower.Holding(grade.At(-(GRADE_SIZE + 20) / 2f, gradeY), c._gradeSprite.At(Width / 2f - GRADE_SIZE / 2f, gradeY),
+            c._totalContainer.At(0, totalY), continued.At(0, totalY - TOTAL_HEIGHT / 2f - ROW_GAP - 20));
+        var body = c._body = Box(Width, BONUS_HEIGHT, "Body").Holding(damage.At(0, damageY), c._noSupportBox.At(0, bonusY), lower);
         return c._container.Holding(body).Owner;
     }
 }
