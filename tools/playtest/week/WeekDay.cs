@@ -164,11 +164,31 @@ static class WeekDay
                 ReadStory(player, stage.stageId);
                 continue;
             }
-            if (User.lifeCount < stage.consumptionStamina)
+            if (User.lifeCount < stage.consumptionStamina || !HoldKeys(player, stage))
                 return;
             Quest(player, stage.stageId, row, ref fought);
             return;
         }
+    }
+
+    // The keys that a stage takes, traded for at a stall that sells them when too few are held, as far as the player can pay.
+    static bool HoldKeys(Player player, StageInfo stage)
+    {
+        string keyId = stage.area?.keyItemId ?? "";
+        if (stage.keyQuantity <= 0 || keyId.Length == 0)
+            return true;
+        var stall = Master.GetExchangeInfoList().SelectMany(exchange => exchange.exchangeItems.Select(line => (exchange.exchangeId, line)))
+            .FirstOrDefault(entry => entry.line.reward?.normal?.key_item?.Any(key => key.key_item_id == keyId) == true);
+        for (int trades = 0; (User.GetUserKeyItem(keyId)?.quantity ?? 0) < stage.keyQuantity; trades++)
+        {
+            if (stall.line == null || trades == stage.keyQuantity)
+                return false;
+            var trade = new ExchangeExecuteConnection(stall.exchangeId, stall.line.exchangeItemId, 1, (_, _) => true);
+            WeekBattles.Await(player, trade, "a trade for keys");
+            if (!trade.IsSuccess)
+                return false;
+        }
+        return true;
     }
 
     static void Farm(Player player, DayRow row, ref int fought)

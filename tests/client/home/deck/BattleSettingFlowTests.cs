@@ -179,6 +179,20 @@ public sealed class BattleSettingFlowTests : IDisposable
         Assert.True(weapons.weaponLabel.Owner.Active);
         Assert.Equal(3, weapons.weaponIcon.Count(icon => icon.Owner.Active));
         Assert.False(keyed.weaponLabel.Owner.Active);
+
+        // Each row stands 8 apart from the next, the taller key row too, which once ran into the row below it; its tint and veil
+        // stay inside it, the veil down over the key box.
+        var list = host.listArea.Owner;
+        var rows = list.GetAllInChildren<StageCellViewBase>().Select(view => view.rootWidget)
+            .Concat(list.GetAllInChildren<StoryStageCellController>().Select(view => view.Owner.Get<Widget>()!))
+            .Where(row => row.Owner.IsActiveInScene).Select(row => row.ScreenRect).OrderByDescending(rect => rect.Max.Y).ToList();
+        Assert.True(rows.Count >= 3);
+        for (int i = 1; i < rows.Count; i++)
+            Assert.Equal(8, rows[i - 1].Min.Y - rows[i].Max.Y, 0.01);
+        var row = keyed.rootWidget.ScreenRect;
+        Assert.InRange(keyed.clearBg.ScreenRect.Max.Y, row.Min.Y, row.Max.Y);
+        Assert.InRange(keyed.clearBg.ScreenRect.Min.Y, row.Min.Y, row.Max.Y);
+        Assert.True(keyed.lockedScreen.root.Get<Widget>()!.ScreenRect.Min.Y <= keyed.keyBox!.ScreenRect.Min.Y);
     }
 
     // A reused view: a stage never played is open and new; one that may be cleared only once, and was, is dimmed under a check; one

@@ -88,7 +88,8 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             content.MoveContent(false);
             content.panel.IsEnabled = false;
         }
-        listArea.centerAlignmentIfFit = true;
+        // Rows that fit the view start at its top, as a list is read: centred, one or two rows stood in the middle of the panel.
+        listArea.centerAlignmentIfFit = false;
         nothingNotiController.SetStatus(false);
         SetActive(false);
     }

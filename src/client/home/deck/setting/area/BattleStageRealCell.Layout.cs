@@ -39,7 +39,8 @@ public partial class BattleStageRealCell
     /// </summary>
     internal static ScoreStageCellController ScoreView()
     {
-        var view = QuestView<ScoreStageCellController>("ScoreStage", out var row);
+        // A shut stage's reason stands higher than in the quest row, clear of the button under it.
+        var view = QuestView<ScoreStageCellController>("ScoreStage", out var row, reasonY: 4);
         view.newIcon = Quest.QuestSelectAreaRealCell.NewTag();
         var detail = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("tower.floor.detail"), width: 110, name: "DetailButton");
         view.detailBtn = detail.Owner.Add<ZunaButtonBase>();
@@ -50,9 +51,10 @@ public partial class BattleStageRealCell
     }
 
     // The parts that a quest row and a score row share; the caller adds its own marks on top.
-    static T QuestView<T>(string name, out Widget row) where T : StageCellViewBase, new()
+    static T QuestView<T>(string name, out Widget row, float reasonY = -24) where T : StageCellViewBase, new()
     {
-        row = Cell(Width, Height, name: name).Pivoted(Pivot.Top).At(0, KeyHeight / 2f);
+        // Each binding puts the row's top half its height above the middle of its place in the list.
+        row = Cell(Width, Height, name: name).Pivoted(Pivot.Top).At(0, Height / 2f);
         var view = row.Owner.Add<T>();
         view.rootWidget = row;
         var art = Make("BossArt", new Picture { Width = 120, Height = 100 });
@@ -82,25 +84,29 @@ public partial class BattleStageRealCell
         view.keyTexLoader = keyIcon.Owner.Add<TextureAssetLoader>();
         view.keyItemName = Text(TextStyle.Label, "", 200, name: "KeyName").Pivoted(Pivot.Left);
         view.keyItemValue = Text(TextStyle.Label, "", 240, align: TextAlign.Right, name: "KeyValue").Pivoted(Pivot.Right);
-        var keyBox = Well(Surface.Paper, Width - 24, 34, "KeyBox").Pivoted(Pivot.Top)
-            .Holding(keyIcon.At(-Width / 2f + 40, 0), view.keyItemName.At(-Width / 2f + 62, 0), view.keyItemValue.At(Width / 2f - 28, 0));
+        // The box hangs from its top edge, so its line stands half its height down.
+        const int keyBoxHeight = 34;
+        var keyBox = Well(Surface.Paper, Width - 24, keyBoxHeight, "KeyBox").Pivoted(Pivot.Top)
+            .Holding(keyIcon.At(-Width / 2f + 40, -keyBoxHeight / 2f), view.keyItemName.At(-Width / 2f + 62, -keyBoxHeight / 2f),
+                view.keyItemValue.At(Width / 2f - 28, -keyBoxHeight / 2f));
         view.keyBox = keyBox;
-        view.lockedScreen = Quest.QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, 40);
+        view.lockedScreen = Quest.QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, 40, reasonY);
         var weapons = Box(100, 30, "Weapons");
         for (int i = 0; i < view.weaponIcon.Count; i++)
             weapons.Holding(view.weaponIcon[i].At(-34 + i * 30, 0));
         daily.Holding(view.limitNotiLabel.At(56, 0));
-        row.Holding(view.clearBg, art.At(-Width / 2f + 72, -Height / 2f), view.title.At(left, -30), view.attrIcon.At(left + 12, -64),
+        row.Holding(view.clearBg.At(0, -Height / 2f), art.At(-Width / 2f + 72, -Height / 2f), view.title.At(left, -30), view.attrIcon.At(left + 12, -64),
             view.cost.At(left + 36, -64), view.weaponLabel.At(left + 140, -64), weapons.At(left + 290, -64),
             view.thumbBase.At(Width / 2f - 56, -72), daily, view.clearIcon.At(-Width / 2f + 44, -8),
-            view.noSupporter.At(left + 60, -102), keyBox.At(0, -Height - 2), view.lockedScreen.Owner.Get<Widget>()!.At(0, -Height / 2f));
+            view.noSupporter.At(left + 60, -102), keyBox.At(0, -Height + 2), view.lockedScreen.Owner.Get<Widget>()!.At(0, -Height / 2f));
         return view;
     }
 
     /// <summary>A story stage: its background as the row, the name over it, the reward at the right.</summary>
     internal static StoryStageCellController StoryView()
     {
-        var row = Cell(Width, Height, name: "StoryStage").Pivoted(Pivot.Top).At(0, KeyHeight / 2f);
+        // Its top half its height above the middle of its place in the list, as the other rows stand, 4 inside the place's edges.
+        var row = Cell(Width, Height, name: "StoryStage").Pivoted(Pivot.Top).At(0, Height / 2f);
         var view = row.Owner.Add<StoryStageCellController>();
         var art = Make("Background", new Picture { Width = Width - 12, Height = Height - 12 });
         view.bgTex = art.Owner.Add<TextureAssetLoader>();

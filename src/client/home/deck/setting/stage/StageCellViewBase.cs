@@ -36,11 +36,26 @@ public abstract class StageCellViewBase : ComponentExtend
 
     public bool hasStageTexture { get; private set; }
 
+    // How much smaller than its row the veil and the cleared tint are.
+    const int VeilInset = 8, ClearInset = 12;
+
     /// <summary>The boss art, the key box and the row's height, the name and its cost, the attribute and the weapons.</summary>
     protected void SetupHeader(StageInfo stage, bool needsKey)
     {
         hasStageTexture = StageCellParts.LoadBossArt(stage, bossTex, bossTexLoader, SetStageTexture);
-        rootWidget.Height = needsKey ? StageCellParts.KEY_HEIGHT : StageCellParts.NORMAL_HEIGHT;
+        int height = needsKey ? StageCellParts.KEY_HEIGHT : StageCellParts.NORMAL_HEIGHT;
+        rootWidget.Height = height;
+        // The row hangs from its top, which stands half its height above the middle of its place in the list, so that a taller row
+        // keeps the same gaps above and below as the others rather than running into the next.
+        rootWidget.Placement.LocalPosition = rootWidget.Placement.LocalPosition with { Y = height / 2f };
+        // The cleared row's tint fills the row and no more.
+        clearBg.Height = height - ClearInset;
+        clearBg.Placement.LocalPosition = clearBg.Placement.LocalPosition with { Y = -height / 2f };
+        // The veil reaches down to the row's foot, over the key box too; its padlock and reason keep their place over the row's
+        // upper part, since the veil's middle, where they hang, stays there.
+        var veil = lockedScreen.root.Get<Widget>()!;
+        veil.Height = height - VeilInset;
+        veil.Pivot = veil.Pivot with { Y = 1 - (StageCellParts.NORMAL_HEIGHT - VeilInset) / 2f / veil.Height };
         if (keyBox != null)
         {
             keyBox.Owner.Active = needsKey;
