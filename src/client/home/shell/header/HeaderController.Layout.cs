@@ -60,7 +60,7 @@ public sealed partial class HeaderController
         bar.Holding(
             rank.At(left + 46, 0), stamina.At(left + 216, 17), points.At(left + 216, -15),
             luna.At(left + 452, 17), quartz.At(left + 452, -15), plus.At(left + 541, -15),
-            RecoveryBubble(c).At(left + 216 + GaugeWidth / 2f, -58), ExpPopup(c).At(left + 150, -70), BonusBalloon(c).At(left + 452, -62));
+            RecoveryBubble(c).At(left + 216 + GaugeWidth / 2f, -58), ExpPopup(c).At(left + 150, -70), BonusBalloon(c).At(left + BonusBalloonRight - BonusBalloonWidth / 2f, -62));
         root.Owner.Attach(c);
         return root.Owner;
     }
@@ -98,7 +98,9 @@ public sealed partial class HeaderController
         return popup.Holding(c.expPopupLabel);
     }
 
-    const int BonusBalloonWidth = 344, BonusBalloonHeight = 40, BonusBalloonLineStep = 22;
+    // The balloon hangs under the quartz, from 8 inside the screen's right edge leftwards, and stops short of the stamina's
+    // recovery count-down, which hangs under the gauge on the same line and ends at the gauge's right end.
+    const int BonusBalloonRight = Places.ScreenWidth - 8, BonusBalloonWidth = 300, BonusBalloonHeight = 40, BonusBalloonLineStep = 22;
 
     static Widget BonusBalloon(HeaderController c)
     {
