@@ -14,6 +14,9 @@ public sealed class EventMaterialContainer : ComponentExtend
     [Filled] public EventMaterialPanelGacha _gacha = null!;
     [Filled] public EventMaterialPanelKey _keyContainer = null!;
 
+    /// <summary>How far right of the panels' left edge their contents move when the key item's plate stands there.</summary>
+    public const int KEY_PLATE_ROOM = 100;
+
     public Action? OnExchangeButtonClickHandler;
     public Action? OnBoxGachaButtonClickHandler;
 
@@ -161,9 +164,10 @@ public readonly record struct AnchorOffsets(int Left, int Right, int Bottom, int
 /// <summary>The exchange panel: the materials held, a badge when something can be exchanged now, and the way to the exchange.</summary>
 public sealed class EventMaterialPanelExchange : ComponentExtend
 {
-    internal static readonly AnchorOffsets NARROW_STRIP = new(105, -181, -55, 65);
+    // With a key item, whose plate stands at the panel's left, the strip and its caption start right of the plate and the button is
+    // narrower; the offsets are this template's (the strip's left and right from the panel's edges, its foot and top from its middle).
+    internal static readonly AnchorOffsets NARROW_STRIP = new(24 + EventMaterialContainer.KEY_PLATE_ROOM, -191, -57, 33);
     internal const int NARROW_BUTTON_LEFT = -175;
-    internal static readonly AnchorOffsets NARROW_ARROW = new(-73, 27, -52, 48);
 
     [Filled] public EventMaterialController _eventMaterialPanel = null!;
     [Filled] public ZunaButtonBase _goExchangeButton = null!;
@@ -173,15 +177,20 @@ public sealed class EventMaterialPanelExchange : ComponentExtend
     [Filled] public Widget _strip = null!;
     [Filled] public Widget _button = null!;
 
+    /// <summary>The panel's caption, which moves right of the key item's plate with the strip.</summary>
+    public Widget? _caption;
+
     public Action? GoExchangeHandler;
 
-    // The template's own anchors, which the wide layout goes back to.
-    AnchorOffsets _stripWide, _buttonWide, _arrowWide;
+    // The template's own anchors and the caption's place, which the wide layout goes back to.
+    AnchorOffsets _stripWide, _buttonWide;
+    float _captionWideX;
 
     protected override void OnCreated()
     {
         _goExchangeButton.onClick = GoExchangeOnClick;
-        (_stripWide, _buttonWide, _arrowWide) = (AnchorOffsets.Of(_strip), AnchorOffsets.Of(_button), AnchorOffsets.Of(_goExchangeArrow));
+        (_stripWide, _buttonWide) = (AnchorOffsets.Of(_strip), AnchorOffsets.Of(_button));
+        _captionWideX = _caption?.Placement.LocalPosition.X ?? 0;
     }
 
     public void GoExchangeOnClick() => GoExchangeHandler?.Invoke();
@@ -198,14 +207,17 @@ public sealed class EventMaterialPanelExchange : ComponentExtend
         {
             NARROW_STRIP.ApplyTo(_strip);
             (_buttonWide with { Left = NARROW_BUTTON_LEFT }).ApplyTo(_button);
-            NARROW_ARROW.ApplyTo(_goExchangeArrow);
         }
         else
         {
             _stripWide.ApplyTo(_strip);
             _buttonWide.ApplyTo(_button);
-            _arrowWide.ApplyTo(_goExchangeArrow);
         }
+        if (_caption != null)
+            _caption.Placement.LocalPosition = _caption.Placement.LocalPosition with
+            {
+                X = _captionWideX + (isKey ? EventMaterialContainer.KEY_PLATE_ROOM : 0),
+            };
         _eventMaterialPanel.Reposition();
     }
 }
@@ -213,9 +225,10 @@ public sealed class EventMaterialPanelExchange : ComponentExtend
 /// <summary>The box lottery's panel: the materials and the lottery's own with their counts, and the draws that the player can pay for.</summary>
 public sealed class EventMaterialPanelGacha : ComponentExtend
 {
-    internal static readonly AnchorOffsets NARROW_EXCHANGE = new(217, 57, -14, -1);
-    internal static readonly AnchorOffsets NARROW_BOX_GACHA = new(73, -87, -14, -1);
-    internal const float NARROW_LABEL_SPACING = -3;
+    // With a key item, whose plate stands at the panel's left, the materials move right of it and the two buttons share what is
+    // left: the exchange's left and right from the panel's left edge and middle, the lottery's left from the middle. The labels
+    // keep their spacing, since the buttons stay wide enough for them.
+    internal const int NARROW_EXCHANGE_LEFT = 24 + EventMaterialContainer.KEY_PLATE_ROOM, NARROW_EXCHANGE_RIGHT = 40, NARROW_BOX_GACHA_LEFT = 60;
 
     [Filled] public List<TextureAssetLoader> _materials = [];
     [Filled] public List<Label> _counts = [];
@@ -238,7 +251,6 @@ public sealed class EventMaterialPanelGacha : ComponentExtend
 
     AnchorOffsets _exchangeWide, _boxGachaWide;
     AnchorOffsets[] _materialsWide = [];
-    float _labelSpacing;
 
     protected override void OnCreated()
     {
@@ -246,7 +258,6 @@ public sealed class EventMaterialPanelGacha : ComponentExtend
         _goBoxGachaButton.onClick = () => GoBoxGachaHandler?.Invoke();
         (_exchangeWide, _boxGachaWide) = (AnchorOffsets.Of(_exchangeButtonWidget), AnchorOffsets.Of(_boxGachaButtonWidget));
         _materialsWide = [.. _exchangeMaterials.Select(AnchorOffsets.Of)];
-        _labelSpacing = _goBoxGachaButtonLabel.LetterSpacing;
     }
 
     public void GoExchangeOnClick() => GoExchangeHandler?.Invoke();
@@ -285,22 +296,17 @@ public sealed class EventMaterialPanelGacha : ComponentExtend
         }
         if (isKey)
         {
-            NARROW_EXCHANGE.ApplyTo(_exchangeButtonWidget);
-            NARROW_BOX_GACHA.ApplyTo(_boxGachaButtonWidget);
-            _goBoxGachaButtonLabel.LetterSpacing = NARROW_LABEL_SPACING;
-            if (_exchangeMaterials.Count >= 1)
-                (_materialsWide[0] with { Left = 11, Right = -18 }).ApplyTo(_exchangeMaterials[0]);
-            if (_exchangeMaterials.Count >= 2)
-                (_materialsWide[1] with { Left = 22, Right = -7 }).ApplyTo(_exchangeMaterials[1]);
+            (_exchangeWide with { Left = NARROW_EXCHANGE_LEFT, Right = NARROW_EXCHANGE_RIGHT }).ApplyTo(_exchangeButtonWidget);
+            (_boxGachaWide with { Left = NARROW_BOX_GACHA_LEFT }).ApplyTo(_boxGachaButtonWidget);
         }
         else
         {
             _exchangeWide.ApplyTo(_exchangeButtonWidget);
             _boxGachaWide.ApplyTo(_boxGachaButtonWidget);
-            _goBoxGachaButtonLabel.LetterSpacing = _labelSpacing;
-            for (int i = 0; i < _exchangeMaterials.Count; i++)
-                _materialsWide[i].ApplyTo(_exchangeMaterials[i]);
         }
+        int room = isKey ? EventMaterialContainer.KEY_PLATE_ROOM : 0;
+        for (int i = 0; i < _exchangeMaterials.Count; i++)
+            (_materialsWide[i] with { Left = _materialsWide[i].Left + room, Right = _materialsWide[i].Right + room }).ApplyTo(_exchangeMaterials[i]);
     }
 }
 

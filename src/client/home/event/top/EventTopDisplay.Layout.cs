@@ -163,7 +163,7 @@ public sealed partial class EventTopDisplay
         var container = root.Owner.Add<EventMaterialContainer>();
         container.widget = root;
 
-        var keyPlate = Well(Surface.Paper, 96, Height - 20, "EventMaterialPanelKey");
+        var keyPlate = Well(Surface.Night, 96, Height - 20, "EventMaterialPanelKey");
         var key = container._keyContainer = keyPlate.Owner.Add<EventMaterialPanelKey>();
         key._thumbnailContainer = Box(82, 82, "KeyThumbnail");
         keyPlate.Holding(Text(TextStyle.Caption, Localize.Get("event.top.key_item"), name: "KeyCaption").At(0, 52), key._thumbnailContainer.At(0, -8));
@@ -178,7 +178,8 @@ public sealed partial class EventTopDisplay
     {
         var panel = Panel(Surface.Night, RowWidth, height, "EventMaterialPanelExchange");
         var p = panel.Owner.Add<EventMaterialPanelExchange>();
-        panel.Holding(Text(TextStyle.Caption, Localize.Get("event.top.materials"), name: "Caption").Pivoted(Pivot.Left).At(-RowWidth / 2f + 24, height / 2f - 22));
+        p._caption = Text(TextStyle.Caption, Localize.Get("event.top.materials"), name: "Caption").Pivoted(Pivot.Left);
+        panel.Holding(p._caption.At(-RowWidth / 2f + 24, height / 2f - 22));
         var strip = p._strip = Box(340, 90, "MaterialStrip");
         var grid = Box(340, 90, "Grid");
         var gridLayout = grid.Owner.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = 75, CellHeight = 90, Pivot = Pivot.Centre });
