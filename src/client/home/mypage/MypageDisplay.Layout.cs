@@ -15,6 +15,7 @@ public sealed partial class MypageDisplay
     const float CaptionY = -IconSide / 2f + 4, CountY = CaptionY - 22;
     const float TickerY = BottomRowY + 78;
     const float MessageY = -80;
+    const float ArrowsY = -112;
     const int BannerWidth = 280, BannerHeight = 100;
 
     /// <summary>
@@ -155,7 +156,8 @@ public sealed partial class MypageDisplay
         (arrow._right, arrow._left) = (right.Owner, left.Owner);
         ui._arrowContainer = holder.Owner;
         holder.Owner.Active = false;
-        return holder.Holding(rightAnchor.At(Right - 60, 0), leftAnchor.At(-Right + 60, 0)).At(0, 40);
+        // Below the fourth place of the notices' column, which once ran over them, and above the banners at the left.
+        return holder.Holding(rightAnchor.At(Right - 60, 0), leftAnchor.At(-Right + 60, 0)).At(0, ArrowsY);
     }
 
     static Sprite NotiIcon<T>(string name, IconType type) where T : MypageDisplayIcon, new()
