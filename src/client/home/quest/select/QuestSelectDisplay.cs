@@ -88,8 +88,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             content.MoveContent(false);
             content.panel.IsEnabled = false;
         }
-        // Rows that fit the view start at its top, as a list is read: centred, one or two rows stood in the middle of the panel.
-        listArea.centerAlignmentIfFit = false;
+        listArea.centerAlignmentIfFit = true;
         nothingNotiController.SetStatus(false);
         SetActive(false);
     }

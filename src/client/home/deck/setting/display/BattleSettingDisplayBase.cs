@@ -120,8 +120,7 @@ public partial class BattleSettingDisplayBase : HomeDisplayBase
         RegisterScene(displayState);
         foreach (var content in _contents.Values)
             content.MoveContent(false);
-        // Rows that fit the view start at its top, as a list is read: centred, one or two rows stood in the middle of the panel.
-        listDragArea.centerAlignmentIfFit = false;
+        listDragArea.centerAlignmentIfFit = true;
         if (nothingNotiController != null)
             nothingNotiController.SetStatus(false);
         BattleSettingOnStart();
