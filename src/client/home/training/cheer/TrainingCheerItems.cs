@@ -72,12 +72,17 @@ public sealed class TrainingCheerItemList : ComponentExtend
     }
 
     /// <summary>The row slides in from below; no item takes input until it stands.</summary>
+    /// <summary>The row is still sliding in, below the place where it comes to rest.</summary>
+    public bool IsSlidingIn { get; private set; }
+
     public void ButtonTween()
     {
         foreach (var button in _buttons)
             button.enabledCollider = false;
+        IsSlidingIn = true;
         ZunaCommonAnimation.CommonTransition.FadeSlideIn(_container, ZunaCommonAnimation.SlideDirection.BOTTOM).WhenCompleted(() =>
         {
+            IsSlidingIn = false;
             foreach (var button in _buttons)
                 button.enabledCollider = true;
         }).Play();

@@ -57,8 +57,13 @@ public sealed class TrainingCheerUIController : TrainingUIControllerBase
         _view.SetActiveScroll(!_trainingTopDispaly.IsMainTutorial);
         // The top puts its guide away as this change leaves it; this one's comes once that has run.
         yield return null;
-        if (_trainingTopDispaly.IsMainTutorial)
-            PlayTutorial1();
+        if (!_trainingTopDispaly.IsMainTutorial)
+            yield break;
+        // The hand's drag is measured from the first item where it comes to rest: from one still sliding in, the hand stopped short
+        // on her gauge, which a drop from the row does not reach by the rise that a cheer needs.
+        while (_view.IsRowSlidingIn)
+            yield return null;
+        PlayTutorial1();
     }
 
     protected override IEnumerator OnInActiveUI()
@@ -213,7 +218,7 @@ public sealed class TrainingCheerUIController : TrainingUIControllerBase
 
     public void SetHoldingPoint() => _view.SetHoldingPoint(ZunaDataManager.GetUser().supportPoint);
 
-    // The guide's hand drags the first item up onto the gauge.
+    // The guide's hand drags the first item from where it rests up onto her, past her gauge.
     void PlayTutorial1()
     {
         if (_trainingTopDispaly.GetTutorialController() is not { } guide || _view.GetFirstItemTransform() is not { } first)
@@ -270,6 +275,8 @@ public sealed class TrainingCheerUI : TrainingTopViewBase
     }
 
     public void SetActiveScroll(bool active) => _itemList.SetActiveScroll(active);
+
+    public bool IsRowSlidingIn => _itemList.IsSlidingIn;
 
     public IEnumerator Show()
     {
