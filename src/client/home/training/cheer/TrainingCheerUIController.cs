@@ -14,9 +14,9 @@ public sealed class TrainingCheerUIController : TrainingUIControllerBase
     [Filled] public TrainingCheerUI _view = null!;
     [Filled] public Widget _tutorialCheerWidget = null!;
 
-    // The hand's caption stands over the row of items, which lies at the foot of the screen, clear of the item it drags, and above
-    // the line where a tap in place of the drag is refused (the view's description, at -253), so that the two never cover each other.
-    const float InfoY = -180;
+    // The hand's caption stands just above the place where the hand lets go, clear of the finger and of the line where a tap in place
+    // of the drag is refused (the view's description, at -253), so that none of them covers another.
+    const float InfoY = -80;
 
     public float cameraDulation = 0.4f;
     public float characterDulation = 0.4f;
