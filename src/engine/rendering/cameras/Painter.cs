@@ -83,8 +83,11 @@ static class Painter
     // Its threads rest from the end of one frame's fill until the next frame hands over its first batch, so that batch is small: the
     // courtyard of a still stage, or a keeper's first draw after its copied backdrop, fills while this thread bins the rest. The
     // count starts again with every frame, so that where a frame's batches end does not hang on what the frames before it drew.
+    // Each batch's fill ends with its slowest screen tile, which one thread fills alone, and with every one of the driver's threads
+    // meeting: a character's close-up crowds its triangles into a few tiles, and on a busy machine the meeting waits for the threads
+    // that the system has set aside, so the batches after the first are large.
     const int TrianglesInFirstBatch = 2_000;
-    const int TrianglesInABatch = 10_000;
+    const int TrianglesInABatch = 30_000;
 
     static int trianglesSinceFlush;
     static bool isFirstBatch;
