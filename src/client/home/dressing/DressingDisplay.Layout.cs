@@ -56,7 +56,9 @@ public sealed partial class DressingDisplay
         ui._dressName = plate.Owner;
         ui._dressNameLabel = plate.Owner.Placement.Find("Label")!.Owner.Get<Label>()!;
         ui._dressNameLabel.Fit = TextFit.Shrink;
-        var hint = Well(Surface.Paper, 380, 92, "Description").At(96, Top - 112);
+        // The hint for a tapped dress stands low, over her skirt above the switch row, not under the dress's name, where it hid her
+        // face for the three seconds that it shows.
+        var hint = Well(Surface.Paper, 380, 92, "Description").At(96, ActionY + 206);
         ui._description = hint;
         ui._descriptionLabel = Text(TextStyle.Note, "", 350, lines: 3, align: TextAlign.Centre, name: "DescriptionText");
         hint.Holding(ui._descriptionLabel);
