@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.RegularExpressions;
 
 namespace Lumivane.Server.Tests.Pages;
 
@@ -14,6 +15,18 @@ public sealed class PageTests
         Assert.Contains("""{"result":"ok","isReport":false,"isPR":false,"hasNewPR":false,"hasNewReport":false}""", help);
         Assert.Contains("\"isReport\":true", await host.Http.GetStringAsync("/page/notice_bug"));
         Assert.Contains("The lamps are lit", await host.Http.GetStringAsync("/page/notice"));
+    }
+
+    [Fact]
+    public async Task The_help_list_begins_where_a_new_player_begins_and_each_of_its_pages_leads_back_to_it()
+    {
+        await using var host = await TestHost.Start();
+        var list = await host.Http.GetStringAsync("/page/help_list");
+        var pages = Regex.Matches(list, "href=\"[^\"]*/page/(help_detail/[^\"]+)\">([^<]*)</a>").Select(link => (Name: link.Groups[1].Value, Title: link.Groups[2].Value)).ToList();
+        Assert.Equal(["Quests", "Stamina", "Supporters"], pages.Take(3).Select(page => page.Title));
+        Assert.True(pages.FindIndex(page => page.Title == "The Arena") < pages.FindIndex(page => page.Title == "The Colosseum"));
+        foreach (var (name, _) in pages)
+            Assert.Contains("<a href=\"../help_list\">All help pages</a>", await host.Http.GetStringAsync("/page/" + name));
     }
 
     [Theory]
