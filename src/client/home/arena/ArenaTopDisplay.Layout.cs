@@ -105,6 +105,7 @@ public sealed partial class ArenaTopDisplay
             weak.Holding(icon.At(-110 + i * 44, 0));
         }
         var weakCaption = Text(TextStyle.Caption, Localize.Get("arena.colosseum.top.weak"), name: "WeakCaption").Pivoted(Pivot.Left);
+        var attrCaption = Text(TextStyle.Caption, Localize.Get("arena.colosseum.top.attr_caption"), name: "AttrCaption").Pivoted(Pivot.Left);
         v._bpObject = Lamps(page, "ColosseumBP");
         v._centerButtonGroup = CenterButtons(page);
         var setting = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("arena.top.colosseum"), width: 340, name: "SettingButton");
@@ -124,9 +125,12 @@ public sealed partial class ArenaTopDisplay
         v._rewardPageButton = reward.Owner.Add<ZunaButtonBase>();
         var howto = Button(ButtonStyle.Utility, ButtonSize.Normal, Localize.Get("arena.top.howto"), width: 220, name: "HowtoButton");
         v._howtoPlayButton = howto.Owner.Add<ZunaButtonBase>();
+        // The attribute and the weak points stand as the bests do, a caption over what it names, right under them; the stars,
+        // which a week without a bout leaves hidden, come last, over the battle points.
         page.Holding(dailyCaption.At(left + 32, top - 36), daily.At(left + 32, top - 64), weeklyCaption.At(left + 320, top - 36),
-            weekly.At(left + 320, top - 64), stars.At(0, top - 104), challenges.At(PageWidth / 2f - 66, top - 450), v._attrIcon.At(left + 52, top - 150), v._attrLabel.At(left + 80, top - 150),
-            weakCaption.At(left + 320, top - 150), weak.At(left + 470, top - 190), v._bpObject.Owner.Get<Widget>()!.At(0, top - 250),
+            weekly.At(left + 320, top - 64), attrCaption.At(left + 32, top - 108), v._attrIcon.At(left + 50, top - 144),
+            v._attrLabel.At(left + 76, top - 144), weakCaption.At(left + 320, top - 108), weak.At(left + 450, top - 144),
+            stars.At(0, top - 196), challenges.At(PageWidth / 2f - 66, top - 450), v._bpObject.Owner.Get<Widget>()!.At(0, top - 250),
             v._centerButtonGroup.Owner.Get<Widget>()!.At(0, top - 340), setting.At(-30, top - 450), reward.At(-120, top - 526), howto.At(120, top - 526));
         return v;
     }
