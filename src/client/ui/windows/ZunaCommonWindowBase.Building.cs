@@ -49,7 +49,22 @@ public partial class ZunaCommonWindowBase
         }
         var button = AddWindowButton(standard.Side, standard.Color, Localize.Get(standard.Label), clickAction, standard.Binds);
         button.playSEType = standard.Sound;
+        if (type is ButtonType.SINGLE_OK or ButtonType.SINGLE_YES or ButtonType.DOUBLE_OK or ButtonType.DOUBLE_YES)
+            _enterButton = button;
         return button;
+    }
+
+    /// <summary>
+    /// Enter in a field of one line in the window presses its OK or Yes button, as a keyboard's done would, if that button takes taps
+    /// now; the field has already let the keyboard go.
+    /// </summary>
+    void PressEnterButton()
+    {
+        if (_enterButton is not { } button || !_isOpen || !button.Owner.IsActiveInScene || button.Owner.Get<HitBox>() is not { IsEnabled: true })
+            return;
+        WidgetInput.SendPress(button.Owner, true);
+        WidgetInput.SendPress(button.Owner, false);
+        WidgetInput.SendClick(button.Owner);
     }
 
     /// <summary>Lists a button made by the caller, so that the window switches and closes it with the others.</summary>

@@ -53,6 +53,7 @@ public partial class ZunaCommonWindowBase : CommonWindowBase, IZunaWindowManager
     [NotCopied] protected Sprite? _bottomBorder;
     [NotCopied] protected ZunaWindowBackGround _bgSprite = null!;
     [NotCopied] protected List<ZunaButtonBase> _buttonList = [];
+    [NotCopied] ZunaButtonBase? _enterButton;
     bool _isShowCloseButton = true;
 
     /// <summary>Runs once the close animation has finished, before the window is removed.</summary>
@@ -166,5 +167,11 @@ public partial class ZunaCommonWindowBase : CommonWindowBase, IZunaWindowManager
             if (inner != panel)
                 inner.Depth += popupDepth;
         _bgSprite.SetPanelDepth(popupDepth - 1);
+        foreach (var field in Owner.GetAllInChildren<TextField>())
+        {
+            field.Submitted -= PressEnterButton;
+            if (!field.IsMultiline)
+                field.Submitted += PressEnterButton;
+        }
     }
 }
