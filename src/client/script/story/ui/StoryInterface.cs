@@ -174,9 +174,11 @@ public static class StoryInterface
     {
         var choice = ui.PlayModeSettingWindow = Element<UIPlayModeSettingWindow>("PlayModeSettingWindow", parent, stretch: true);
         choice.Owner.Add<ColorBlock>().Color = Night with { A = 0.9f };
-        Caption(choice.Placement, "How to watch", 36, new Vector2(0, 300));
-        (choice._vrModeButton, choice._vrModeBackground) = ModeChoice(choice.Placement, "VRModeButton", "Stereo view", new Vector2(0, 120));
-        (choice._gyroModeButton, choice._gyroModeBackground) = ModeChoice(choice.Placement, "GyroModeButton", "Turn to look", new Vector2(0, -20));
+        Caption(choice.Placement, "How to watch", 36, new Vector2(0, 320));
+        (choice._vrModeButton, choice._vrModeBackground) = ModeChoice(choice.Placement, "VRModeButton", "Stereo view", new Vector2(0, 190));
+        Caption(choice.Placement, "The window splits in two, one half for each eye,\nfor a stereo viewer held before the eyes.", 20, new Vector2(0, 105));
+        (choice._gyroModeButton, choice._gyroModeBackground) = ModeChoice(choice.Placement, "GyroModeButton", "Turn to look", new Vector2(0, -5));
+        Caption(choice.Placement, "One picture in the window:\nhold the right mouse button and drag to look around.", 20, new Vector2(0, -90));
         choice._vrModeButton.AddListener(choice.OnSelectVRMode);
         choice._gyroModeButton.AddListener(choice.OnSelectGyroMode);
         var submit = Element<UIButton>("SubmitButton", choice.Placement);
@@ -246,7 +248,15 @@ public static class StoryInterface
         var background = Element<UISprite>("Background", button.Placement, stretch: true);
         background.RectTransform.TakesTouches = false;
         background._targetList.Add(Face(background.Placement, "Off", word, lit: false));
-        background._targetList.Add(Face(background.Placement, "On", word, lit: true));
+        // The chosen mode says so in words as well as by its colour.
+        var on = Face(background.Placement, "On", word, lit: true);
+        var chosen = Text("Chosen", on.Placement, Font.Bold, 18, TextAlign.Right);
+        (chosen.RectTransform.Span, chosen.RectTransform.ExtraSize, chosen.RectTransform.Pivot) = (new Rect(1, 0.5f, 0, 0), new Vector2(110, 40), Pivot.Right);
+        chosen.RectTransform.Offset = new Vector2(-22, 0);
+        chosen.RectTransform.TakesTouches = false;
+        chosen.Target!.Level = TextLevel.Middle;
+        chosen.SetText("Chosen");
+        background._targetList.Add(on);
         var hit = button.Owner.Add<ColorBlock>();
         hit.Color = Color.Clear;
         button.Owner.Add<CanvasButton>();
