@@ -11,6 +11,8 @@ public static class InputFeed
     // Each entry applies itself, or answers false to wait for the next frame.
     static readonly Queue<Func<bool>> waiting = new();
     static Vector2 mousePosition;
+    // How far the mouse moved this frame while the right button was held: a jump to where the button goes down turns nothing.
+    static Vector2 heldTravel;
 
     static InputFeed()
     {
@@ -24,6 +26,8 @@ public static class InputFeed
     /// <summary>Moves the mouse, and the first touch with it while the left button is down.</summary>
     public static void MoveMouse(Vector2 position) => ChangeFinger(Mouse, () =>
     {
+        if (MouseGestures.IsRightButtonHeld)
+            heldTravel += position - mousePosition;
         mousePosition = position;
         Touches.Hover(position);
         Touches.Move(Mouse, position);
@@ -97,20 +101,20 @@ public static class InputFeed
     static void StartFrame()
     {
         float untaken = Wheel.Take();
-        var mouseBefore = mousePosition;
+        heldTravel = default;
         Touches.StartFrame();
         Keys.StartFrame();
         TextEntry.StartFrame();
         while (waiting.TryPeek(out var apply) && apply())
             waiting.Dequeue();
-        MouseGestures.Step(mousePosition, mousePosition - mouseBefore, untaken);
+        MouseGestures.Step(mousePosition, heldTravel, untaken);
         WheelDrag.Step(mousePosition);
     }
 
     static void Reset()
     {
         waiting.Clear();
-        mousePosition = default;
+        (mousePosition, heldTravel) = (default, default);
         Wheel.Take();
         MouseGestures.Interrupt();
         WheelDrag.Reset();

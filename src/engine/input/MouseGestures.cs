@@ -19,7 +19,10 @@ static class MouseGestures
 
     public static bool IsRightButtonHeld { get; set; }
 
-    /// <summary>Moves the fingers for this frame, given the turn of the wheel that nobody took in the last.</summary>
+    /// <summary>
+    /// Moves the fingers for this frame, given how far the pointer went with the right button held and the turn of the wheel that
+    /// nobody took in the last.
+    /// </summary>
     public static void Step(Vector2 pointer, Vector2 pointerDelta, float notches)
     {
         bool turnsView = IsRightButtonHeld && Gyroscope.IsListenedTo;

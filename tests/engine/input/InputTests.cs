@@ -89,6 +89,28 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_travel_with_the_right_button_held_turns_the_view_not_the_jump_to_where_it_went_down()
+    {
+        // A window may report the pointer's jump to the drag's start and the press in one frame.
+        Gyroscope.IsEnabled = true;
+        InputFeed.MoveMouse(new(500, 900));
+        InputFeed.SetRightButton(true);
+        InputFeed.MoveMouse(new(436, 900));
+        engine.Step();
+        InputFeed.MoveMouse(new(372, 900));
+        engine.Step();
+        InputFeed.SetRightButton(false);
+        InputFeed.MoveMouse(default);
+        engine.Step();
+
+        // 128 units of a screen 640 wide, a fifth of a quarter turn.
+        var wanted = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(18), 0, 0);
+        var attitude = Gyroscope.Attitude;
+        var turned = new Quaternion(-attitude.X, -attitude.Z, -attitude.Y, attitude.W) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        Assert.Equal(1, Math.Abs(Quaternion.Dot(wanted, turned)), 1e-5f);
+    }
+
+    [Fact]
     public void A_text_field_takes_the_keyboard_so_that_escape_is_not_the_back_key()
     {
         Clipboard.Text = "pasted";

@@ -176,9 +176,9 @@ public static class StoryInterface
         choice.Owner.Add<ColorBlock>().Color = Night with { A = 0.9f };
         Caption(choice.Placement, "How to watch", 36, new Vector2(0, 320));
         (choice._vrModeButton, choice._vrModeBackground) = ModeChoice(choice.Placement, "VRModeButton", "Stereo view", new Vector2(0, 190));
-        Caption(choice.Placement, "The window splits in two, one half for each eye,\nfor a stereo viewer held before the eyes.", 20, new Vector2(0, 105));
+        Caption(choice.Placement, "The window splits in two, one half for each eye,\nfor a stereo viewer held before the eyes.", 20, new Vector2(0, 95));
         (choice._gyroModeButton, choice._gyroModeBackground) = ModeChoice(choice.Placement, "GyroModeButton", "Turn to look", new Vector2(0, -5));
-        Caption(choice.Placement, "One picture in the window:\nhold the right mouse button and drag to look around.", 20, new Vector2(0, -90));
+        Caption(choice.Placement, "One picture in the window:\nhold the right mouse button and drag to look around.", 20, new Vector2(0, -100));
         choice._vrModeButton.AddListener(choice.OnSelectVRMode);
         choice._gyroModeButton.AddListener(choice.OnSelectGyroMode);
         var submit = Element<UIButton>("SubmitButton", choice.Placement);
