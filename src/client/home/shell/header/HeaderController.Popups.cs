@@ -127,6 +127,8 @@ public sealed partial class HeaderController
         ShopBuyQuartz.OpenOnce(Owner, ScreenManager.GetUIRootObject() ?? Owner, state =>
         {
             SetEnableCollider(true);
+            // Whatever the outcome, a bonus may have been spent or have ended meanwhile: the balloon reads them again.
+            LoadChargeBonus();
             if (state == ShopBuyQuartz.ResultState.SUCCESS)
                 QuartzBought?.Invoke();
         });
