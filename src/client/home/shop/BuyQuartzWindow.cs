@@ -25,8 +25,6 @@ public sealed class BuyQuartzWindow : ZunaCommonWindowBase
         PartsBase.SetLayer(_content.Owner, baseSprite.Owner.Layer);
         _quartzPanel = _content.Owner.Placement.Find("ScrollView/ShopQuartzPanel")!.Owner;
         _quartzPanelGrid = _quartzPanel.GetOrAdd<Grid>();
-        // The cells go by their names, which put them in order of price, whatever order the store lists its products in.
-        _quartzPanelGrid.SortsByName = true;
         _quartzPanelGrid.Arranged += () => _repositionDone = true;
         _content._btnSettlement.onClick = () => OpenContract(GameDefine.PAYMENT_SETTLEMENT_URL);
         _content._btnTransaction.onClick = () => OpenContract(GameDefine.PAYMENT_SPECIFIED_URL);
@@ -55,7 +53,6 @@ public sealed class BuyQuartzWindow : ZunaCommonWindowBase
         cell.TextPrice = Localize.Get("common_coin.price", product.productPrice);
         string? bonusId = chargeBonus?.chargeBonusId;
         cell.ButtonBuy.onClick = () => onClickBuy(product.productId, bonusId, bonusValue);
-        cell.Owner.Name = OrderName(product.productPrice, bonusId != null && bonusValue > 0 ? 0 : 1);
         Append(cell);
     }
 
@@ -70,20 +67,12 @@ public sealed class BuyQuartzWindow : ZunaCommonWindowBase
         cell.ButtonBuy.onClick = () => onClickBuy(product.productId, pass.premiumGiftId, 0);
         cell.ButtonDetail.onClick = () => onClickDetail(pass.premiumGiftId);
         AddWindowButton(cell.ButtonDetail);
-        cell.Owner.Name = OrderName(product.productPrice, 2);
         Append(cell);
     }
 
     /// <summary>The amount with its bonus after a full-width plus, with no spaces.</summary>
     public static string AmountWithBonus(int amount, int bonus) =>
         amount.ToString(CultureInfo.InvariantCulture) + "＋" + bonus.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>
-    /// A cell's name, which places it in the list: by price, the cheapest first; at one price a pack with its bonus before the plain
-    /// one and the pass after both; else in the order added.
-    /// </summary>
-    string OrderName(int price, int kind) =>
-        string.Create(CultureInfo.InvariantCulture, $"Product{Math.Max(price, 0):D10}-{kind}-{_cellList.Count:D3}");
 
     void Append(BuyQuartzCell cell)
     {
