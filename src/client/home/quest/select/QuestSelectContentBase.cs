@@ -103,15 +103,13 @@ public class QuestSelectContentBase : ComponentExtend
                 Point();
                 return;
             }
-            // The balloon has said all once the arrow comes, and goes so as not to stand empty beside it. The row that it speaks of
-            // takes the press while it speaks, so that a player who taps it as asked is not answered by the balloon alone.
+            // The balloon has said all once the arrow comes, and goes so as not to stand empty beside it.
             guide.OpenSpeak(Localize.Get(speech), place.Y - 280, () =>
             {
                 guide.CloseSpeak(null);
                 Point();
             }, null);
             guide.OpenHighlight(width, height, place, TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
-            guide.SetActiveHighlightOutsideCollider(true);
         });
         yield return null;
     }
