@@ -5,7 +5,7 @@ namespace Lumivane.Engine.Input;
 /// <summary>The stand-in for a phone's gyroscope: while a view listens to it, dragging with the right button turns it.</summary>
 public static class Gyroscope
 {
-    const float DegreesAcrossScreen = 90;
+    const float QuarterTurn = 90;
     const float SteepestPitch = 85;
 
     static float yaw;
@@ -15,6 +15,12 @@ public static class Gyroscope
 
     /// <summary>Whether a view listens to the sensor.</summary>
     public static bool IsEnabled { get; set; }
+
+    /// <summary>
+    /// How far a drag across the game's width turns the view, up and down alike: a view that listens sets what it shows across the
+    /// width, so that the scene stays under the pointer; a quarter turn until one does.
+    /// </summary>
+    public static float DegreesAcrossWidth { get; set; } = QuarterTurn;
 
     /// <summary>The device's rotation as such a sensor reports it: right-handed, z up, and none when the device lies face up.</summary>
     public static Quaternion Attitude
@@ -37,7 +43,7 @@ public static class Gyroscope
     /// <summary>The scene follows the pointer, as if it were held.</summary>
     internal static void Drag(Vector2 pixels)
     {
-        var degrees = pixels * DegreesAcrossScreen / GameScreen.Width;
+        var degrees = pixels * DegreesAcrossWidth / GameScreen.Width;
         yaw -= degrees.X;
         pitch = Math.Clamp(pitch + degrees.Y, -SteepestPitch, SteepestPitch);
     }
@@ -45,6 +51,7 @@ public static class Gyroscope
     static void Reset()
     {
         IsEnabled = false;
+        DegreesAcrossWidth = QuarterTurn;
         yaw = pitch = 0;
     }
 }

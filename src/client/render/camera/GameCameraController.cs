@@ -21,6 +21,7 @@ public sealed class GameCameraController : ComponentExtend
     internal Placement? _mainCameraBaseTransform;
     internal MainCameraAnimationController? _mainCameraAnimation;
     internal Placement? _cameraTransform;
+    internal Placement? _vrStand;
     internal SoundListener? _audioListener;
     VRMode _vrMode = VRMode.NONE;
     Placement? _activeCameraTransform;
@@ -360,11 +361,24 @@ public sealed class GameCameraController : ComponentExtend
 
     protected override void OnAfterFrame()
     {
+        FollowWithVRCamera();
         float fov = _vrMode == VRMode.FULL ? 1 : GetMainCamera().FieldOfView / 60;
         if (fov == _prevFOV)
             return;
         ShaderValues.Global.Set(PropertyId.CAMERA_FOV, fov);
         _prevFOV = fov;
+    }
+
+    /// <summary>
+    /// The VR views look out from where the main camera stands, facing its heading: a story places that camera, and its head-tracked
+    /// view starts there. The device alone tilts and rolls them, so that the horizon stays level.
+    /// </summary>
+    void FollowWithVRCamera()
+    {
+        if (_vrStand == null || _cameraTransform == null)
+            return;
+        _vrStand.LocalPosition = _cameraTransform.LocalPosition;
+        _vrStand.LocalRotation = Rotations.FromEuler(0, _cameraTransform.LocalRotation.ToEuler().Y, 0);
     }
 
     protected override void OnAppQuit() => isShuttingDown = true;
@@ -381,7 +395,7 @@ public sealed class GameCameraController : ComponentExtend
 
     /// <summary>
     /// The rig: a base pivot that callers place; below it the main camera, the proxy that camera motions move, the two eye cameras of
-    /// the VR views and the head-tracked camera object.
+    /// the VR views on a stand that follows the main camera, and the head-tracked camera object.
     /// </summary>
     [Template(Game3DManager.CameraTemplatePath)]
     internal static SceneObject Layout(GameCameraController rig)
@@ -406,7 +420,9 @@ public sealed class GameCameraController : ComponentExtend
         motions.runtimeController = new AnimatorGraph("GameCamera", AnimatorAnimationClipPlayer.ClipLayer(), FocusLayer());
         rig._mainCameraAnimation = motions;
 
-        var vrObject = new SceneObject("VRCamera", pivot.Placement) { Layer = LayerDefine.Main, Active = false };
+        var stand = new SceneObject("VRStand", pivot.Placement) { Layer = LayerDefine.Main };
+        rig._vrStand = stand.Placement;
+        var vrObject = new SceneObject("VRCamera", stand.Placement) { Layer = LayerDefine.Main, Active = false };
         var vr = vrObject.Add<VRCameraController>();
         vr.cameraright = MainLayerCamera(new SceneObject("RightEye", vrObject.Placement) { Layer = LayerDefine.Main }, 85);
         vr.cameraleft = MainLayerCamera(new SceneObject("LeftEye", vrObject.Placement) { Layer = LayerDefine.Main }, 85);

@@ -25,6 +25,8 @@ public static class MypageVREngineView
         if (ui.Header is { } header)
             Life.Destroy(header.Owner);
         ui.Header = null;
+        // With no row of buttons above it, the gyro view's hint takes the top edge.
+        ui.GyroModeHeader!.Placement.Find("Strip")!.Owner.Get<CanvasRect>()!.Offset = Vector2.Zero;
         var layers = ui.Root!.Placement;
         // The gyro view's buttons belong to its header: a click hides them with it, and the covers lie over them.
         var gyro = ui.GyroModeHeader!.Placement;

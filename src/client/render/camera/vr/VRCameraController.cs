@@ -236,11 +236,27 @@ public sealed class VRCameraController : Component
 
     public void ExecuteCameraRotate()
     {
+        if (cameraright != null)
+            Gyroscope.DegreesAcrossWidth = DegreesAcrossWidth(cameraright);
         if (isGyroRotate)
             GyroRotate();
         else
             JestureRotateSmooth();
         Placement.LocalRotation = rotation;
+    }
+
+    /// <summary>
+    /// What an eye shows from its left edge to its right, stretched to the game's width when its viewport is narrower: on the desktop
+    /// a drag stands in for turning the device, and turning by this much across the width keeps the scene under the pointer.
+    /// </summary>
+    public static float DegreesAcrossWidth(Camera eye)
+    {
+        var lens = eye.Projection;
+        if (eye.IsOrthographic || lens.M11 == 0)
+            return 90;
+        // Seen from the eye, a point at x over its distance z lands at x / z x M11 + M31 across the viewport, -1 at the left.
+        float left = MathF.Atan((-1 - lens.M31) / lens.M11), right = MathF.Atan((1 - lens.M31) / lens.M11);
+        return float.RadiansToDegrees(right - left) / Math.Max(eye.Viewport.Width, 0.01f);
     }
 
     public void GyroRotate() => rotation = initialRotation * GetGyroRotation();

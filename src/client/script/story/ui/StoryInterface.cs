@@ -52,12 +52,15 @@ public static class StoryInterface
         return canvas;
     }
 
+    /// <summary>How far the header's row reaches down from the top edge.</summary>
+    const float HeaderBottom = 88;
+
     /// <summary>The row at the top right: auto reading, showing and hiding the interface, and skip.</summary>
     static UIElement Header(Placement parent)
     {
         var header = Element<UIElement>("Header", parent);
         (header.RectTransform.Span, header.RectTransform.ExtraSize, header.RectTransform.Pivot) = (new Rect(1, 1, 0, 0), new Vector2(520, 64), Pivot.TopRight);
-        header.RectTransform.Offset = new Vector2(-20, -24);
+        header.RectTransform.Offset = new Vector2(-20, 64 - HeaderBottom);
         var log = Element<UILogButton>("LogButton", header.Placement);
         Place(log, new Vector2(-390, 0));
         log.Owner.Add<CanvasButton>().Face = Face(log.Placement, "Face", "Log", lit: false).Owner.Get<Widget>();
@@ -232,6 +235,8 @@ public static class StoryInterface
         gyro.RectTransform.TakesTouches = false;
         var strip = Element<UIElement>("Strip", gyro.Placement);
         (strip.RectTransform.Span, strip.RectTransform.ExtraSize, strip.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);
+        // Below the header's row of buttons, which stays at the top in gyro play.
+        strip.RectTransform.Offset = new Vector2(0, -HeaderBottom);
         strip.RectTransform.TakesTouches = false;
         Caption(strip.Placement, "Right-drag to look around. Click to hide this.", 22, Vector2.Zero);
         gyro.SetActive(false);
