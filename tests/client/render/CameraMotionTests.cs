@@ -72,27 +72,54 @@ public sealed class CameraMotionTests : SmallScreen
         Assert.Equal(Vector3.Zero, rig.cameraLocalPosition);
     }
 
-    [Fact]
-    public void TheSimpleViewTurnsWithTheGyroscopeAndTheNormalViewComesBack()
+    [Theory]
+    [InlineData(GameCameraController.VRMode.SIMPLE)]
+    [InlineData(GameCameraController.VRMode.FULL)]
+    public void ARightDragTurnsTheDeviceTurnedViewsSoThatTheSceneStaysUnderThePointerAndTheNormalViewComesBack(GameCameraController.VRMode mode)
     {
         var rig = GameCameraController.Instance;
-        rig.SetVRMode(GameCameraController.VRMode.SIMPLE);
+        rig.SetVRMode(mode);
+        engine.Step();
         Assert.False(rig.GetMainCamera().Owner.IsActiveInScene);
-        var eye = rig.GetActiveCameraTransform();
         Assert.True(Gyroscope.IsEnabled || HeadTracker.IsTracking);
+        var eye = rig._vrCamera!.cameraright!;
+        var seen = eye.Placement.Position + eye.Placement.Forward * 5;
+        float before = eye.WorldToViewport(seen).X;
 
-        InputFeed.MoveMouse(new Vector2(10, 60));
+        // A quarter of the window's width, 72 pixels.
+        InputFeed.MoveMouse(new Vector2(20, 60));
         InputFeed.SetRightButton(true);
         engine.Step();
-        InputFeed.MoveMouse(new Vector2(50, 60));
+        InputFeed.MoveMouse(new Vector2(38, 60));
         engine.Step(30);
         InputFeed.SetRightButton(false);
-        Assert.True(Rotations.Angle(Quaternion.Identity, eye.LocalRotation) > 20, "dragging the stand-in gyroscope turns the view");
+        engine.Step();
+        // A drag across the window turns the view by what it shows across it, so the stereo view's wide perspective lags a little
+        // in its middle (some 14 pixels of 18) and not at all at its edges; a quarter turn across the window once ran the single view
+        // 2.7 times as far as the pointer.
+        float followed = (eye.WorldToViewport(seen).X - before) * eye.Viewport.Width * GameScreen.Width;
+        Assert.InRange(followed, 18 * 0.75f, 18 * 1.05f);
 
         rig.SetVRMode(GameCameraController.VRMode.NONE);
         Assert.True(rig.GetMainCamera().Owner.IsActiveInScene);
         Assert.Same(rig.GetMainCamera().Placement, rig.GetActiveCameraTransform());
         Assert.False(Gyroscope.IsEnabled || HeadTracker.IsTracking);
+    }
+
+    [Fact]
+    public void TheDeviceTurnedViewLooksOutFromWhereTheMainCameraStandsLevelAndFacingItsWay()
+    {
+        // As a story places its camera before it turns to the device-turned view; the view once stayed at the pivot, facing away.
+        var rig = GameCameraController.Instance;
+        rig.cameraLocalPosition = new Vector3(0, 1.45f, 0.4f);
+        rig.cameraLocalRotation = Rotations.FromEuler(2, 180, 0);
+        rig.SetVRMode(GameCameraController.VRMode.SIMPLE);
+        engine.Step();
+
+        var eye = rig.GetActiveCameraTransform();
+        Assert.True(Vector3.Distance(rig.GetMainCamera().Placement.Position, eye.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(-Vector3.UnitZ, eye.Forward) < 1e-3f);
+        rig.SetVRMode(GameCameraController.VRMode.NONE);
     }
 
     [Fact]
