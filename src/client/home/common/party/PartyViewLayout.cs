@@ -19,17 +19,25 @@ internal static class PartyViewLayout
     internal const int SlotWidth = 142, SlotHeight = 250, SlotPitch = 148, LeaderIconSize = 48;
     const int SkillWidth = Places.RowWidth, SkillHeight = 88;
 
+    // The skills' row: at most 40 high, its foot 8 over the health's digits and its head under the card on the face's corner.
+    const int SkillRowY = 26, SkillRowHeight = 40, SkillPitch = 44;
+
     static readonly Color Undefined = Color.FromBytes(135, 154, 161, 255);
 
-    /// <summary>A party view held by its module, each slot by the member module that <paramref name="member"/> makes for it.</summary>
-    internal static TModule Module<TModule, TMember>(TModule module, string name, int skillIconSize, Func<PartySlotParts, TMember> member)
+    /// <summary>
+    /// A party view held by its module, each slot by the member module that <paramref name="member"/> makes for it. The skill icons are
+    /// drawn <paramref name="skillIconSize"/> wide; a module that makes its icons at another size (<paramref name="skillIconMadeAt"/>)
+    /// has them scaled to it.
+    /// </summary>
+    internal static TModule Module<TModule, TMember>(
+        TModule module, string name, int skillIconSize, Func<PartySlotParts, TMember> member, int skillIconMadeAt = 0)
         where TModule : PartyModuleBase<TMember>
         where TMember : PartyMemberModuleBase
     {
         List<TMember> members = [];
         var p = Build(name, i =>
         {
-            var s = Slot(i, skillIconSize);
+            var s = Slot(i, skillIconSize, skillIconMadeAt > 0 ? skillIconMadeAt : skillIconSize);
             var m = member(s);
             (m.charaTex, m.mainCardEmpty, m.mainCardParent, m.skillParents, m.rootCell) = (s.Face, s.Empty, s.CardParent, s.SkillParents, s.Frame);
             (m.changeColorWidget, m.speedBase) = ([s.AttributeBar], s.SpeedBase);
@@ -76,7 +84,7 @@ internal static class PartyViewLayout
     /// A paper slot: the face with the card on its corner, the empty mark, the skills and the four values. While the slot stands for
     /// the supporter, a lit frame over the whole slot is the button that sets out without one.
     /// </summary>
-    internal static PartySlotParts Slot(int index, int skillIconSize)
+    internal static PartySlotParts Slot(int index, int skillIconSize, int skillIconMadeAt)
     {
         var frame = Panel(Surface.Paper, SlotWidth, SlotHeight, $"Slot{index + 1}");
         var face = Make("Face", new Picture { Width = SlotWidth - 18, Height = 96 });
@@ -89,13 +97,16 @@ internal static class PartyViewLayout
         Label Value(string name) => Text(TextStyle.Count.WithColor(Palette.Ink), "", 84, align: TextAlign.Right, name: name).Pivoted(Pivot.Right);
         Label[] values = [Value("Health"), Value("Attack"), Value("Defense"), Value("Speed")];
         Label Caption(string key) => Text(TextStyle.Caption.WithColor(Palette.Slate), Localize.Get(key), 44, name: "Caption").Pivoted(Pivot.Left);
+        // The three skills stand in a row under the face, a gap apart, clear of the card above them and of the health below.
         List<SceneObject> skills = [];
-        var skillRow = Box(SlotWidth - 16, 40, "Skills");
+        var skillRow = Box(SlotWidth - 16, SkillRowHeight, "Skills");
+        float iconScale = skillIconSize / (float)skillIconMadeAt;
         for (int i = 0; i < 3; i++)
         {
-            var place = Box(skillIconSize, skillIconSize, $"Skill{i + 1}");
+            var place = Box(skillIconMadeAt, skillIconMadeAt, $"Skill{i + 1}");
+            place.Placement.LocalScale = new Vector3(iconScale, iconScale, 1);
             skills.Add(place.Owner);
-            skillRow.Holding(place.At(-42 + i * 42, 0));
+            skillRow.Holding(place.At((i - 1) * SkillPitch, 0));
         }
         var own = Cell(SlotWidth + 8, SlotHeight + 8, lit: true, name: "SupporterButton");
         own.Owner.Add<HitBox>();
@@ -103,7 +114,7 @@ internal static class PartyViewLayout
         // enough to stay clear of the help button above the supporter's slot.
         own.Holding(Tag(ButtonStyle.Secondary, Localize.Get("home.quest_support.own_member")).At(0, SlotHeight / 2f + 2));
         float l = -SlotWidth / 2f + 10, r = SlotWidth / 2f - 10;
-        frame.Holding(own, face.At(0, 68), top.At(0, SlotHeight / 2f - 10), empty.At(0, 64), thumb.At(r - 26, 74), skillRow.At(0, 22),
+        frame.Holding(own, face.At(0, 68), top.At(0, SlotHeight / 2f - 10), empty.At(0, 64), thumb.At(r - 26, 78), skillRow.At(0, SkillRowY),
             Caption("home.quest_deck.param.health").At(l, -12), values[0].At(r, -12),
             Caption("home.quest_deck.param.attack").At(l, -40), values[1].At(r, -40),
             Caption("home.quest_deck.param.defense").At(l, -68), values[2].At(r, -68),
