@@ -101,16 +101,20 @@ public sealed partial class HeaderController
     // The balloon hangs under the quartz, from 8 inside the screen's right edge leftwards, and stops short of the stamina's
     // recovery count-down, which hangs under the gauge on the same line and ends at the gauge's right end.
     const int BonusBalloonRight = Places.ScreenWidth - 8, BonusBalloonWidth = 300, BonusBalloonHeight = 40, BonusBalloonLineStep = 22;
+    const int BonusTextInset = 24;
 
     static Widget BonusBalloon(HeaderController c)
     {
         // A bonus's message says what the purchase brings, at the smallest size for words: on one line, or two in a taller balloon.
+        // Its place moves it along the title's row, away from what a display has there.
+        var place = Box(0, 0, "QuartzBonusPlace");
+        c.quartzBonusPlace = place;
         var balloon = Well(Surface.Night, BonusBalloonWidth, BonusBalloonHeight, "QuartzBonus");
         c.quartzBonusBalloon = balloon;
-        c.quartzBonusBalloonText = Text(TextStyle.Small, "", width: BonusBalloonWidth - 24, lines: 2, align: TextAlign.Centre, name: "BonusText");
+        c.quartzBonusBalloonText = Text(TextStyle.Small, "", width: BonusBalloonWidth - BonusTextInset, lines: 2, align: TextAlign.Centre, name: "BonusText");
         c.quartzBonusBalloonText.MinFontSize = TextStyle.Small.Size;
         balloon.Holding(c.quartzBonusBalloonText);
         balloon.Owner.Active = false;
-        return balloon;
+        return place.Holding(balloon);
     }
 }

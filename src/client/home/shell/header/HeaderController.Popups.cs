@@ -1,5 +1,6 @@
 using System.Globalization;
 using Halden;
+using Theme;
 
 namespace Home;
 
@@ -152,6 +153,7 @@ public sealed partial class HeaderController
             return;
         ShowBonusText(texts[0]);
         quartzBonusBalloon.Owner.Active = true;
+        LookAtTitleRow();
         var sequence = Tween.Sequence().For(quartzBonusBalloon.Placement).Then(ZunaCommonAnimation.CommonTransition.FadeIn(quartzBonusBalloon));
         if (texts.Count > 1)
         {
@@ -168,14 +170,10 @@ public sealed partial class HeaderController
         sequence.Play();
     }
 
-    // The balloon grows downwards for a second line, its top staying under the header.
     void ShowBonusText(string text)
     {
         quartzBonusBalloonText.Text = text;
-        int height = BonusBalloonHeight + (quartzBonusBalloonText.LineCount - 1) * BonusBalloonLineStep;
-        var placement = quartzBonusBalloon.Placement;
-        placement.LocalPosition = placement.LocalPosition with { Y = placement.LocalPosition.Y + (quartzBonusBalloon.Height - height) / 2f };
-        quartzBonusBalloon.Height = height;
+        PlaceBonusBalloon();
     }
 
     public void HideQuartzBonusBalloon()
@@ -183,4 +181,93 @@ public sealed partial class HeaderController
         Tween.KillFor(quartzBonusBalloon.Placement);
         quartzBonusBalloon.Owner.Active = false;
     }
+
+    // The balloon hangs on the title's row, under the quartz at the row's right end. A display may have controls there (the help, or
+    // buttons of its own): the balloon then stands in the room between the title and them, as narrow as that room, its text on two
+    // lines, and where the text does not fit that room it waits out of sight until the room is back. The row is looked at again for
+    // a while after the balloon comes out and after each change of display or of the help, as what a display puts there comes in.
+    const int BonusGap = Space.S, BonusLookFrames = 90, BonusLookEvery = 6;
+    int _bonusLookFrames, _bonusLookCountdown;
+    bool _helpWasShown;
+
+    void LookAtTitleRow() => (_bonusLookFrames, _bonusLookCountdown) = (BonusLookFrames, 0);
+
+    void FollowTitleRow()
+    {
+        if (!quartzBonusBalloon.Owner.Active)
+            return;
+        bool helpShown = ui?.help.helpModule.Owner.IsActiveInScene ?? false;
+        if (helpShown != _helpWasShown)
+            (_helpWasShown, _bonusLookFrames, _bonusLookCountdown) = (helpShown, BonusLookFrames, 0);
+        if (_bonusLookFrames <= 0)
+            return;
+        _bonusLookFrames--;
+        if (--_bonusLookCountdown > 0)
+            return;
+        _bonusLookCountdown = BonusLookEvery;
+        PlaceBonusBalloon();
+    }
+
+    HomeUIController? ui => _ui ??= Owner.GetInParents<HomeUIController>();
+
+    HomeUIController? _ui;
+
+    /// <summary>The balloon at its width and height on the title's row, or out of sight while the row has no room for its text.</summary>
+    void PlaceBonusBalloon()
+    {
+        const float screenLeft = -Places.ScreenWidth / 2f;
+        float right = screenLeft + BonusBalloonRight, width = BonusBalloonWidth;
+        // The row is as high as a balloon of two lines, whatever the text on show needs.
+        float top = quartzBonusBalloon.ScreenRect.Max.Y;
+        var row = Rect.FromCorners(new Vector2(right - BonusBalloonWidth, top - BonusBalloonHeight - BonusBalloonLineStep), new Vector2(right, top));
+        if (LeftmostControlOn(row) is { } blocked)
+        {
+            right = blocked - BonusGap;
+            float roomLeft = screenLeft + BonusGap;
+            if (ui?.title is { rootWidget.Owner.IsActiveInScene: true } title)
+                roomLeft = Math.Max(roomLeft, title.baseSprite.ScreenRect.Max.X + BonusGap);
+            if (staminaRecorveryContainer.IsEnabled)
+                roomLeft = Math.Max(roomLeft, staminaRecorveryContainer.ScreenRect.Max.X + BonusGap);
+            width = Math.Min(BonusBalloonWidth, right - roomLeft);
+        }
+        bool fits = width >= 2 * BonusTextInset;
+        if (fits)
+        {
+            quartzBonusBalloon.Width = (int)width;
+            quartzBonusBalloonText.Width = (int)width - BonusTextInset;
+            fits = !quartzBonusBalloonText.Overflows;
+        }
+        quartzBonusPlace.Owner.Active = fits;
+        if (!fits)
+            return;
+        // The balloon grows downwards for a second line, its top staying under the header.
+        int height = BonusBalloonHeight + (quartzBonusBalloonText.LineCount - 1) * BonusBalloonLineStep;
+        var placement = quartzBonusBalloon.Placement;
+        placement.LocalPosition = placement.LocalPosition with { Y = placement.LocalPosition.Y + (quartzBonusBalloon.Height - height) / 2f };
+        quartzBonusBalloon.Height = height;
+        var place = quartzBonusPlace.Placement;
+        float shift = right - width / 2f - quartzBonusBalloon.ScreenRect.Center.X;
+        place.LocalPosition = place.LocalPosition with { X = place.LocalPosition.X + shift };
+    }
+
+    /// <summary>The left edge of the leftmost control of the chrome's help or of the display on show that lies on the row, if any.</summary>
+    float? LeftmostControlOn(Rect row)
+    {
+        float? left = null;
+        void Consider(Widget? control)
+        {
+            if (control is { IsRunning: true } && control.ScreenRect is var rect && rect.Overlaps(row))
+                left = Math.Min(left ?? float.MaxValue, rect.Min.X);
+        }
+        if (ui?.help is { helpModule.Owner.IsActiveInScene: true } help)
+            Consider(help.helpButton.widget);
+        if (manager?.GetDisplay() is { } display)
+            foreach (var button in display.Owner.GetAllInChildren<ZunaButtonBase>())
+                Consider(button.widget);
+        return left;
+    }
+
+    HomeSceneManager? manager => _manager ??= Owner.GetInParents<HomeSceneManager>();
+
+    HomeSceneManager? _manager;
 }

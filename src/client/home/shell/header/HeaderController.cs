@@ -19,6 +19,7 @@ public sealed partial class HeaderController : ComponentExtend, IHomeCommonUIBas
     [Filled] public Label lunaLable = null!;
     [Filled] public Label quartzLabel = null!;
     [Filled] public ZunaButtonBase quartzAddButton = null!;
+    [Filled] public Widget quartzBonusPlace = null!;
     [Filled] public Widget quartzBonusBalloon = null!;
     [Filled] public Label quartzBonusBalloonText = null!;
     [Filled] public Label levelLabel = null!;
@@ -78,6 +79,7 @@ public sealed partial class HeaderController : ComponentExtend, IHomeCommonUIBas
         ResetPosition();
         StatusSetUp();
         alpha = 1;
+        LookAtTitleRow();
     }
 
     public Placement GetLunaLabelTransform() => lunaLable.Placement;
@@ -107,6 +109,7 @@ public sealed partial class HeaderController : ComponentExtend, IHomeCommonUIBas
     {
         if (IsChanged())
             StatusSetUp();
+        FollowTitleRow();
     }
 
     protected override void OnDisabled() => HideStaminaRecoveryAtOnce();
