@@ -72,7 +72,7 @@ public sealed class ShopAddSlot : ShopFlow
         }
     }
 
-    void _CloseAllWindow()
+    protected override void _CloseAllWindow()
     {
         Report();
         _addSlotPopup?.Close();

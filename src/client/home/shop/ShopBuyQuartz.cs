@@ -28,10 +28,34 @@ public class ShopBuyQuartz : ComponentExtend
 
     public void OpenWindow(SceneObject parent)
     {
+        Dismiss();
         _parent = parent;
         _resultState = ResultState.CANCEL;
         _reported = false;
         StartRoutine(_OpenPurchaseWindow());
+    }
+
+    /// <summary>
+    /// Closes, without a report, whatever windows of the flow still stand, as when their screen is left under them. An opening
+    /// starts with it: it takes over the fields, and a window that they no longer named would stay with its products on sale,
+    /// whatever this flow sold or closed meanwhile. The purchase window's own close action would end the next opening, so it goes.
+    /// </summary>
+    public void Dismiss()
+    {
+        if (_buyQuartzPopup != null)
+        {
+            _buyQuartzPopup.OnCloseAction = null;
+            _buyQuartzPopup.Close();
+            _buyQuartzPopup = null;
+        }
+        _buyQuartzConfirmPopup?.Close();
+        _buyQuartzConfirmPopup = null;
+        if (_inputBirthdayPopup != null)
+        {
+            _inputBirthdayPopup.OnCloseWindow = null;
+            _inputBirthdayPopup.Close();
+            _inputBirthdayPopup = null;
+        }
     }
 
     /// <summary>

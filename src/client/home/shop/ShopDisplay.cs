@@ -25,6 +25,8 @@ public sealed partial class ShopDisplay : HomeDisplayBase
 
     // The place of the button that the list always keeps off.
     const int HiddenButtonIndex = 4;
+    // Above the display's own back key and below every popup's.
+    const int FlowBackKeyDepth = 91;
     const float BalloonPause = 2f;
 
     [Filled] public List<ShopMenuButton> _buttons = [];
@@ -39,6 +41,7 @@ public sealed partial class ShopDisplay : HomeDisplayBase
     TweenSequence? _appearSeq;
     TweenSequence? _balloonSeq;
     int _balloonIndex;
+    SceneObject? _flowBackGuard;
 
     /// <summary>Whether a view has a flow; the menu shows none locked.</summary>
     public static bool IsOpen(ShopViewType type) => type != ShopViewType.SHOP_MENU;
@@ -88,6 +91,13 @@ public sealed partial class ShopDisplay : HomeDisplayBase
 
     protected override IEnumerator OnHomeDisableStartCoroutine()
     {
+        // A flow still open goes with the display (only a change that comes from no press leaves it so), lest its windows come back
+        // on the next visit, built from what the player held before.
+        _ReleaseFlowBackKey();
+        _shopAddSlot.Dismiss();
+        _shopRecover.Dismiss();
+        _shopBuyQuartz.Dismiss();
+        _shopPremiumGift.Dismiss();
         _balloonSeq?.Kill();
         _balloonSeq = null;
         _SetButtonsActive(false);
@@ -101,6 +111,13 @@ public sealed partial class ShopDisplay : HomeDisplayBase
     public void SwitchShop(ShopViewType viewType)
     {
         _SetButtonsActive(false);
+        if (viewType is < ShopViewType.SHOP_BUY_QUARTZ or > ShopViewType.SHOP_PREMIUM_GIFT)
+            return;
+        // Between a flow's popups (while a request runs, or one popup closes and the next comes in) no popup holds the back key, and
+        // the display's would leave the shop with the flow's windows standing under it, to come back beside the next opening's.
+        // While a flow is open the key does nothing below its popups.
+        _ReleaseFlowBackKey();
+        _flowBackGuard = ZunaAndroidBackKey.CreateKeyGuard(Owner, FlowBackKeyDepth);
         switch (viewType)
         {
             case ShopViewType.SHOP_CURE_NORMAL:
@@ -121,8 +138,19 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         }
     }
 
-    // Whatever the flow reports, the menu and the footer work again.
-    void OnFlowClosed() => _SetButtonsActive(true);
+    // Whatever the flow reports, the menu, the footer and the back key work again.
+    void OnFlowClosed()
+    {
+        _ReleaseFlowBackKey();
+        _SetButtonsActive(true);
+    }
+
+    void _ReleaseFlowBackKey()
+    {
+        if (_flowBackGuard != null)
+            Life.Destroy(_flowBackGuard);
+        _flowBackGuard = null;
+    }
 
     void _SetShowMenuAnimation()
     {

@@ -15,10 +15,24 @@ public abstract class ShopFlow : ComponentExtend
     /// <summary>Starts an opening: the state is CANCEL until the flow says otherwise.</summary>
     protected void Begin(SceneObject parent, IEnumerator setup)
     {
+        Dismiss();
         _parent = parent;
         _resultState = ShopBuyQuartz.ResultState.CANCEL;
         _reported = false;
         StartRoutine(setup);
+    }
+
+    /// <summary>Reports the result and closes every popup of the flow.</summary>
+    protected abstract void _CloseAllWindow();
+
+    /// <summary>
+    /// Closes, without a report, whatever popups of the flow still stand, as when their screen is left under them. An opening starts
+    /// with it, since it takes over the fields, and a popup that they no longer named would stay.
+    /// </summary>
+    public void Dismiss()
+    {
+        _reported = true;
+        _CloseAllWindow();
     }
 
     /// <summary>Tells the opener how the flow ended; once an opening.</summary>

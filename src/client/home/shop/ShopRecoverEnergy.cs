@@ -89,7 +89,7 @@ public sealed class ShopRecoverEnergy : ShopFlow
         }
     }
 
-    void _CloseAllWindow()
+    protected override void _CloseAllWindow()
     {
         Report();
         _recoverPopup?.Close();
