@@ -138,9 +138,11 @@ sealed class QuestBattles
         };
         if (Supporters.Lender(call, battle.supporter_id) is { } lent)
         {
-            answer.supporter_status = Supporters.StatusOf(lent);
+            answer.supporter_status = Supporters.StatusOf(call, lent);
             answer.supporter = new() { name = lent.Name, user_id = lent.UserId, rank = lent.Rank, grade_id = lent.GradeId, average_level = lent.AverageLevel };
             Supporters.Fill(call, answer.supporter.card.main = new(), lent);
+            // The result shows the points of the supporter, whatever the battle's outcome.
+            Supporters.Pay(call, lent, answer.supporter_status, stage.area_id);
         }
         answer.user.exp.before = user.exp.current;
 

@@ -1,4 +1,7 @@
 using GameEnum;
+using Lumivane.Protocol;
+using Lumivane.Server.Platform;
+using Network;
 using Zuna.Api;
 
 namespace Lumivane.Server.Game;
@@ -9,10 +12,22 @@ public sealed class SupporterOffer
     public List<string> user_ids = [];
 }
 
+/// <summary>What the player's card has earned as another player's supporter since the player last asked.</summary>
+public sealed class SupportLent
+{
+    public int count;
+    public int gain_point;
+
+    /// <summary>Whether some of the points were lost, for the player held as many as a number holds.</summary>
+    public bool is_overflow;
+}
+
 /// <summary>
 /// Offers supporters: the computer-made players who lend their leader card (the hand-written ones of server/computer_player), with
-/// the status BOT, so that no follow offer appears, and the leader cards of the real players of these services who were here last.
-/// Before the first-run tutorial is over, only the tutorial's one. A supporter fights with its card at its level, without abilities.
+/// the status BOT, so that no follow offer appears, or FOLLOW once the player follows one, and the leader cards of the real players
+/// of these services who were here last, with their relation to the player. Before the first-run tutorial is over, only the
+/// tutorial's one. A supporter fights with its card at its level, without abilities. A quest's end pays support points for the
+/// supporter, by that relation, to the player and to a real lender.
 /// </summary>
 sealed class Supporters
 {
@@ -43,14 +58,58 @@ sealed class Supporters
         var entry = new SupporterListSupportersResponseData
         {
             name = lender.Name, user_id = lender.UserId, rank = lender.Rank, grade_id = lender.GradeId, average_level = lender.AverageLevel,
-            access = lender.IsComputer ? call.Now : lender.LastAccess, status = StatusOf(lender),
+            access = lender.IsComputer ? call.Now : lender.LastAccess, status = StatusOf(call, lender),
         };
         Fill(call, entry.card.main = new(), lender);
         return entry;
     }
 
-    /// <summary>BOT for a computer player; a real one is not related to the player until the friends' methods say so.</summary>
-    public static SupporterStatus StatusOf(OtherPlayer lender) => lender.IsComputer ? SupporterStatus.BOT : SupporterStatus.UNRELATED;
+    /// <summary>
+    /// The player's relation to a lender, as the friends' methods keep it; a computer player, who follows nobody back, is BOT until
+    /// the player follows it.
+    /// </summary>
+    public static SupporterStatus StatusOf(Call call, OtherPlayer lender) => Friends.StatusOf(call, lender.UserId) switch
+    {
+        FriendStatus.FRIEND => SupporterStatus.FRIEND,
+        FriendStatus.FOLLOW => SupporterStatus.FOLLOW,
+        FriendStatus.FOLLOWER when !lender.IsComputer => SupporterStatus.FOLLOWER,
+        _ => lender.IsComputer ? SupporterStatus.BOT : SupporterStatus.UNRELATED,
+    };
+
+    /// <summary>
+    /// Pays the support points of a quest fought beside a lender: to the player by the player's relation to the lender, and to a real
+    /// lender by theirs to the player, kept for the lender's next check. Points past what a number holds are lost.
+    /// </summary>
+    public static void Pay(Call call, OtherPlayer lender, SupporterStatus status, string areaId)
+    {
+        var settings = new SettingsMasterInfo(new SettingsMasterResponseDto { data = call.Content.Rows<SettingsMasterResponseData>() });
+        int magnification = SupportPoints.Magnification(call.Content.Rows<CampaignMasterResponseData>(), areaId, call.Now, CampaignType.SUPPORT);
+        var user = Base.Current(call);
+        (user.support_point, _) = Added(user.support_point, SupportPoints.Of(status, settings, magnification));
+        if (lender.IsComputer || PlatformUsers.ByUid(call.Work, lender.UserId) is not { } account)
+            return;
+        var them = new Player(call.Work, account.Id, account.Uid);
+        bool theyFollow = them.Get<FriendFollows>().follows.Contains(call.Player.Uid);
+        bool followed = call.Player.Get<FriendFollows>().follows.Contains(lender.UserId);
+        var theirs = (theyFollow, followed) switch
+        {
+            (true, true) => SupporterStatus.FRIEND,
+            (true, false) => SupporterStatus.FOLLOW,
+            (false, true) => SupporterStatus.FOLLOWER,
+            _ => SupporterStatus.UNRELATED,
+        };
+        int points = SupportPoints.Of(theirs, settings, magnification);
+        var record = them.Get<UserBaseResponseDto>();
+        (record.support_point, bool lost) = Added(record.support_point, points);
+        var lent = them.Get<SupportLent>();
+        lent.count++;
+        (lent.gain_point, _) = Added(lent.gain_point, points);
+        lent.is_overflow |= lost;
+        them.Save();
+    }
+
+    static (int Sum, bool Lost) Added(int held, int amount) =>
+        (long)held + amount > int.MaxValue ? (int.MaxValue, true) : (held + amount, false);
 
     /// <summary>The supporter that the player was offered last under that id; anyone else is refused.</summary>
     public static OtherPlayer Offered(Call call, string supporterId)

@@ -132,9 +132,14 @@ sealed class HomeStart
     [ApiMethod]
     public FriendCountResponseDto FriendCount(Call call, FriendCountRequest request) => new() { count = Friends.Count(call) };
 
+    /// <summary>What the player's card has earned as a supporter since the last check, already in the points; the tally starts again.</summary>
     [ApiMethod]
-    public SupporterCheckResponseDto SupporterCheck(Call call, SupporterCheckRequest request) =>
-        new() { current_point = Base.Current(call).support_point };
+    public SupporterCheckResponseDto SupporterCheck(Call call, SupporterCheckRequest request)
+    {
+        var lent = call.Player.Get<SupportLent>();
+        call.Player.Set(new SupportLent());
+        return new() { count = lent.count, gain_point = lent.gain_point, is_overflow = lent.is_overflow, current_point = Base.Current(call).support_point };
+    }
 
     [ApiMethod]
     // The pictures lie under this run's static address, which content/ cannot know.

@@ -41,4 +41,48 @@ public sealed class SupporterTests
         Assert.True(health > 0);
         Assert.Empty(host.Faults);
     }
+
+    [Fact]
+    public async Task A_quest_beside_a_supporter_pays_support_points_by_relation_to_the_player_and_to_a_real_lender_at_their_next_check()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var (_, lender) = await host.NewPlayer();
+        var mine = (string)(await game.Batch(("userBase", null, 0)))["userBase"]!["invitation_id"]!;
+        var theirs = (string)(await lender.Batch(("userBase", null, 0)))["userBase"]!["invitation_id"]!;
+        static async Task<int> Points(GameClient client) => (await client.Batch(("userBase", null, 0)))["userBase"]!["support_point"]!.GetValue<int>();
+        static async Task<JsonNode> Check(GameClient client) => (await client.Batch(("supporterCheck", null, 0)))["supporterCheck"]!;
+        // A quest lost beside the supporter: the points come whatever the outcome, as the result shows them.
+        async Task<int> Quest(string supporter)
+        {
+            await game.Batch(("supporterList", Offer, 0));
+            var start = (await game.Batch(("questStart", $$"""{"stage_id":"road-1","deck_name":"DECK1","supporter_id":"{{supporter}}"}""", 0)))["questStart"]!;
+            var end = new JsonObject
+            {
+                ["stage_id"] = "road-1", ["token"] = start["token"]!.GetValue<string>(),
+                ["waves"] = new JsonArray(new JsonObject { ["enemies"] = new JsonArray() }), ["battle_turn"] = 3,
+                ["player_remain_hp_list"] = new JsonArray(0, 0, 0, 0),
+            };
+            return (await game.Batch(("questEnd", end.ToJsonString(), 0)))["questEnd"]!["supporter_status"]!.GetValue<int>();
+        }
+        int before = await Points(game), lenderBefore = await Points(lender);
+
+        Assert.Equal((int)SupporterStatus.UNRELATED, await Quest(theirs));
+        Assert.Equal(before + 2, await Points(game));
+        var check = await Check(lender);
+        Assert.Equal((1, 2, lenderBefore + 2, false), (check["count"]!.GetValue<int>(), check["gain_point"]!.GetValue<int>(),
+            check["current_point"]!.GetValue<int>(), check["is_overflow"]!.GetValue<bool>()));
+        Assert.Equal((0, 0), ((await Check(lender))["count"]!.GetValue<int>(), (await Check(lender))["gain_point"]!.GetValue<int>()));
+
+        // Friends both ways give the most, to each side; a computer's warden that the player follows gives a follow's and pays nobody else.
+        await game.Batch(("friendFollow", $$"""{"user_id":"{{theirs}}"}""", 0));
+        await lender.Batch(("friendFollow", $$"""{"user_id":"{{mine}}"}""", 0));
+        Assert.Equal((int)SupporterStatus.FRIEND, await Quest(theirs));
+        await game.Batch(("friendFollow", """{"user_id":"bot-hollin"}""", 0));
+        Assert.Equal((int)SupporterStatus.FOLLOW, await Quest("bot-hollin"));
+        Assert.Equal(before + 2 + 10 + 3, await Points(game));
+        check = await Check(lender);
+        Assert.Equal((1, 10, lenderBefore + 12), (check["count"]!.GetValue<int>(), check["gain_point"]!.GetValue<int>(), check["current_point"]!.GetValue<int>()));
+        Assert.Empty(host.Faults);
+    }
 }
