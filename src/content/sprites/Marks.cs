@@ -20,7 +20,7 @@ static class Marks
         ["back"] = Icons.Back, ["next"] = Icons.Next, ["plus"] = Icons.Plus, ["check"] = Icons.Check, ["menu"] = Icons.Menu,
         ["pause"] = Icons.Pause, ["fast"] = Icons.Fast, ["sort"] = Icons.Sort, ["up"] = Icons.Up, ["down"] = Icons.Down,
         ["close"] = Icons.Close, ["clock"] = Icons.Clock, ["shield"] = Icons.Shield, ["slash"] = Icons.Slash, ["sparkle"] = Icons.Sparkle,
-        ["lantern"] = Icons.Lantern, ["eye"] = Icons.Eye, ["eye_shut"] = Icons.EyeShut,
+        ["lantern"] = Icons.Lantern, ["eye"] = Icons.Eye, ["eye_shut"] = Icons.EyeShut, ["supportpt"] = Icons.Friend,
         ["camera"] = Icons.Camera, ["dress"] = Icons.Dress,
         ["star_0"] = Icons.Stars[0], ["star_1"] = Icons.Stars[1], ["star_2"] = Icons.Stars[2], ["star_3"] = Icons.Stars[3], ["star_4"] = Icons.Stars[4],
     };
