@@ -55,6 +55,7 @@ static class Painter
         if (item.Deformation is { } deformation)
             engineValues.Set(firstBoneToWorld, deformation.FirstBone);
         bool isFound = passNumber == null;
+        bool isLaterPass = false;
         foreach (var pass in shader.Passes)
         {
             if (passNumber == null ? !pass.AppliesTo(inputs) : pass.Number != passNumber)
@@ -71,7 +72,10 @@ static class Painter
             GpuState.Scissor(cut is { } scissor ? surface.Area.Part(scissor).Overlap(surface.Area) : null);
             GpuState.Apply(state);
             program.Use(inputs, engineValues);
+            if (isLaterPass)
+                FlushBetweenPasses(item);
             DrawTriangles(item);
+            isLaterPass = true;
         }
         if (!isFound)
             EngineLog.Error($"The shader \"{shader}\" has no pass {passNumber}.");
@@ -86,8 +90,14 @@ static class Painter
     // Each batch's fill ends with its slowest screen tile, which one thread fills alone, and with every one of the driver's threads
     // meeting: a character's close-up crowds its triangles into a few tiles, and on a busy machine the meeting waits for the threads
     // that the system has set aside, so the batches after the first are large.
+    // The driver fills one batch after another, so that characters' heads in separate batches fill one after the other, each alone
+    // on one thread. The passes of an item cover the same tiles: a batch that ends between a large item's passes, rather than after
+    // its last, leaves the later pass to fill beside what follows it, the next character elsewhere on the screen, so that two heads
+    // fill side by side.
     const int TrianglesInFirstBatch = 2_000;
     const int TrianglesInABatch = 30_000;
+    const int TrianglesBeforeASplitItem = 12_000;
+    const int TrianglesOfASplitItem = 3_000;
 
     static int trianglesSinceFlush;
     static bool isFirstBatch;
@@ -97,6 +107,14 @@ static class Painter
     {
         trianglesSinceFlush = 0;
         isFirstBatch = true;
+    }
+
+    // Before a later pass of an item: hands over the batch, if it holds enough, between the item's passes.
+    static void FlushBetweenPasses(in DrawItem item)
+    {
+        if (Gpu.IsSoftware && !isFirstBatch && item.Section.IndexCount / 3 >= TrianglesOfASplitItem
+            && trianglesSinceFlush >= TrianglesBeforeASplitItem)
+            Flush();
     }
 
     static unsafe void DrawTriangles(in DrawItem item)
@@ -109,10 +127,13 @@ static class Painter
         Gpu.Stats = new DrawStats(Gpu.Stats.DrawCalls + 1, Gpu.Stats.Triangles + count / 3);
         trianglesSinceFlush += count / 3;
         if (Gpu.IsSoftware && trianglesSinceFlush >= (isFirstBatch ? TrianglesInFirstBatch : TrianglesInABatch))
-        {
-            trianglesSinceFlush = 0;
-            isFirstBatch = false;
-            Gpu.Api.Flush();
-        }
+            Flush();
+    }
+
+    static void Flush()
+    {
+        trianglesSinceFlush = 0;
+        isFirstBatch = false;
+        Gpu.Api.Flush();
     }
 }
