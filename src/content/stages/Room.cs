@@ -9,7 +9,7 @@ namespace Lumivane.Content.Stages;
 static class Room
 {
     public const string Name = "bg_1510_piroti";
-    const float Wall = -3.2f, Side = 2.6f, Top = 3.1f;
+    const float Wall = -3.2f, Front = 2.5f, Side = 2.6f, Top = 3.1f;
     static readonly Rect WindowHole = new(0.35f, 0.95f, 1.35f, 1.55f);
     static readonly Color Timber = new(0.48f, 0.3f, 0.22f);
 
@@ -19,7 +19,7 @@ static class Room
         var kit = new StageKit(Name, plan);
         var random = new Random(21);
 
-        kit.Add("floor", kit.Surface().Ground(Side, Wall, 2.5f, 6, Color.White, 1.6f), Grounds.Boards(Name + "_boards", 0x8a5a40, 21), isBehind: true);
+        kit.Add("floor", kit.Surface().Ground(Side, Wall, Front, 6, Color.White, 1.6f), Grounds.Boards(Name + "_boards", 0x8a5a40, 21), isBehind: true);
         var wallTexture = PaintWall();
         var wall = kit.Surface();
         float u(float x) => (x + Side) / (2 * Side);
@@ -32,8 +32,20 @@ static class Room
         Panel(wx0, 0, wx1, wy0);
         Panel(wx0, wy1, wx1, Top);
         foreach (int side in new[] { -1, 1 })
-            wall.Quad(new Vector3(side * Side, 0, 2.5f), new Vector3(0, 0, Wall - 2.5f), new Vector3(0, Top, 0), new Color(0.85f, 0.8f, 0.82f), new Rect(0, 0, 0.3f, 1));
+            wall.Quad(new Vector3(side * Side, 0, Front), new Vector3(0, 0, Wall - Front), new Vector3(0, Top, 0), new Color(0.85f, 0.8f, 0.82f), new Rect(0, 0, 0.3f, 1));
         kit.Add("wall", wall, wallTexture, isBehind: true);
+        // The ceiling and the wall behind the story's camera, which a view turned to look around comes to; seen only from inside,
+        // so that a camera standing outside the room still looks in.
+        var enclosure = kit.Surface();
+        enclosure.Quad(new Vector3(-Side, 0, Front), new Vector3(2 * Side, 0, 0), new Vector3(0, Top, 0), Color.White, new Rect(0, 0, 1, 1));
+        kit.Add("wall_front", enclosure, wallTexture, isBehind: true, oneSided: true);
+        var ceiling = kit.Surface();
+        ceiling.Quad(new Vector3(-Side, Top, Wall), new Vector3(0, 0, Front - Wall), new Vector3(2 * Side, 0, 0), Timber * 0.55f);
+        kit.Add("ceiling", ceiling, isBehind: true, oneSided: true);
+        var beams = kit.Surface();
+        for (float z = Wall + 1.4f; z < Front; z += 1.4f)
+            beams.Box(new Vector3(0, Top - 0.15f, z), new Vector3(2 * Side, 0.15f, 0.22f), Timber * 0.75f);
+        kit.Add("ceiling_beams", beams);
 
         var furniture = kit.Surface();
         Furnish(furniture, random, out var lamps);

@@ -27,11 +27,15 @@ sealed class StageKit
     public StageMesh Surface() => new(Plan);
 
     /// <param name="isBehind">For the large surfaces that the rest stands before: they are drawn after it, where it left them uncovered.</param>
-    public void Add(string name, StageMesh mesh, Texture? texture = null, bool cutout = false, bool isBehind = false)
+    /// <param name="oneSided">Shown only from the side that its faces face, as a ceiling or a wall that views from outside look through.</param>
+    public void Add(string name, StageMesh mesh, Texture? texture = null, bool cutout = false, bool isBehind = false, bool oneSided = false)
     {
         if (mesh.IsEmpty)
             return;
-        Show(new SceneObject(name, root.Placement) { Layer = 12 }, mesh.ToMesh(name), Material(name, texture, cutout, isBehind));
+        var material = Material(name, texture, cutout, isBehind);
+        if (oneSided)
+            material.Set("_Cull", (float)Cull.Back);
+        Show(new SceneObject(name, root.Placement) { Layer = 12 }, mesh.ToMesh(name), material);
     }
 
     /// <summary>Scenery that stands all round: a renderer for each square of the ground plan, under one object, so that what the

@@ -179,10 +179,10 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         Assert.NotNull(stored);
         Assert.Single(root.GetAllInChildren<MeshRenderer>(includeInactive: true), renderer => renderer.Owner.Name == "obj_sky");
         Assert.All(root.GetAllInChildren<MeshRenderer>(includeInactive: true), renderer => Assert.Null(renderer.Mesh!.FindFault()));
-        // The ground goes after what stands on it, so that the part they hide is never shaded.
+        // The ground and the room's walls and ceiling go after what stands before them, so that the part they hide is never shaded.
         var queues = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Materials[0]!.Shader!.Name.StartsWith("Stage/Lightmapped"))
             .ToDictionary(renderer => renderer.Owner.Name, renderer => renderer.Materials[0]!.Queue);
-        static bool IsGround(string part) => part is "ground" or "floor" or "far_shore" or "water" or "wall";
+        static bool IsGround(string part) => part is "ground" or "floor" or "far_shore" or "water" or "wall" or "wall_front" or "ceiling";
         Assert.Single(queues.Keys, part => part is "ground" or "floor");
         int lowestGround = queues.Where(part => IsGround(part.Key)).Min(part => part.Value);
         Assert.All(queues.Where(part => !IsGround(part.Key)), part => Assert.True(part.Value < lowestGround, part.Key));
