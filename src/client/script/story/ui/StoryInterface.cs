@@ -242,6 +242,8 @@ public static class StoryInterface
         gyro.SetActive(false);
         var vr = ui.VRModeHeader = Element<UIVRModeHeader>("VRModeHeader", parent);
         (vr.RectTransform.Span, vr.RectTransform.ExtraSize, vr.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);
+        // Below the header's row of buttons, as the gyro header's hint.
+        vr.RectTransform.Offset = new Vector2(0, -HeaderBottom);
         Caption(vr.Placement, "Stereo view", 22, Vector2.Zero);
         vr.SetActive(false);
     }
