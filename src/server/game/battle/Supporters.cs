@@ -68,12 +68,14 @@ sealed class Supporters
     /// The player's relation to a lender, as the friends' methods keep it; a computer player, who follows nobody back, is BOT until
     /// the player follows it.
     /// </summary>
-    public static SupporterStatus StatusOf(Call call, OtherPlayer lender) => Friends.StatusOf(call, lender.UserId) switch
+    public static SupporterStatus StatusOf(Call call, OtherPlayer lender) => AsSupporter(Friends.StatusOf(call, lender.UserId), lender.IsComputer);
+
+    static SupporterStatus AsSupporter(FriendStatus relation, bool computer) => relation switch
     {
         FriendStatus.FRIEND => SupporterStatus.FRIEND,
         FriendStatus.FOLLOW => SupporterStatus.FOLLOW,
-        FriendStatus.FOLLOWER when !lender.IsComputer => SupporterStatus.FOLLOWER,
-        _ => lender.IsComputer ? SupporterStatus.BOT : SupporterStatus.UNRELATED,
+        FriendStatus.FOLLOWER when !computer => SupporterStatus.FOLLOWER,
+        _ => computer ? SupporterStatus.BOT : SupporterStatus.UNRELATED,
     };
 
     /// <summary>
@@ -89,15 +91,8 @@ sealed class Supporters
         if (lender.IsComputer || PlatformUsers.ByUid(call.Work, lender.UserId) is not { } account)
             return;
         var them = new Player(call.Work, account.Id, account.Uid);
-        bool theyFollow = them.Get<FriendFollows>().follows.Contains(call.Player.Uid);
-        bool followed = call.Player.Get<FriendFollows>().follows.Contains(lender.UserId);
-        var theirs = (theyFollow, followed) switch
-        {
-            (true, true) => SupporterStatus.FRIEND,
-            (true, false) => SupporterStatus.FOLLOW,
-            (false, true) => SupporterStatus.FOLLOWER,
-            _ => SupporterStatus.UNRELATED,
-        };
+        var theirs = AsSupporter(Friends.Relation(them.Get<FriendFollows>().follows.Contains(call.Player.Uid),
+            call.Player.Get<FriendFollows>().follows.Contains(lender.UserId)), computer: false);
         int points = SupportPoints.Of(theirs, settings, magnification);
         var record = them.Get<UserBaseResponseDto>();
         (record.support_point, bool lost) = Added(record.support_point, points);

@@ -134,14 +134,17 @@ sealed partial class Friends
     {
         bool follow = call.Player.Get<FriendFollows>().follows.Contains(userId);
         bool follower = !Lumivane.Server.Game.ComputerPlayers.IsComputer(userId) && Followers(call).Contains(userId);
-        return (follow, follower) switch
-        {
-            (true, true) => FriendStatus.FRIEND,
-            (true, false) => FriendStatus.FOLLOW,
-            (false, true) => FriendStatus.FOLLOWER,
-            _ => FriendStatus.UNRELATED,
-        };
+        return Relation(follow, follower);
     }
+
+    /// <summary>The relation of one player to another, from whether the one follows the other and whether the other follows back.</summary>
+    public static FriendStatus Relation(bool follows, bool followed) => (follows, followed) switch
+    {
+        (true, true) => FriendStatus.FRIEND,
+        (true, false) => FriendStatus.FOLLOW,
+        (false, true) => FriendStatus.FOLLOWER,
+        _ => FriendStatus.UNRELATED,
+    };
 
     // The real players who follow the given one (the caller by default), in the order their accounts were made.
     static List<string> Followers(Call call, string? userId = null)

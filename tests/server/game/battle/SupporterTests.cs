@@ -74,15 +74,17 @@ public sealed class SupporterTests
             check["current_point"]!.GetValue<int>(), check["is_overflow"]!.GetValue<bool>()));
         Assert.Equal((0, 0), ((await Check(lender))["count"]!.GetValue<int>(), (await Check(lender))["gain_point"]!.GetValue<int>()));
 
+        // A lender who follows the player is a follower to the player and pays the player 2, and earns a follow's 3 herself.
+        await lender.Batch(("friendFollow", $$"""{"user_id":"{{mine}}"}""", 0));
+        Assert.Equal((int)SupporterStatus.FOLLOWER, await Quest(theirs));
         // Friends both ways give the most, to each side; a computer's warden that the player follows gives a follow's and pays nobody else.
         await game.Batch(("friendFollow", $$"""{"user_id":"{{theirs}}"}""", 0));
-        await lender.Batch(("friendFollow", $$"""{"user_id":"{{mine}}"}""", 0));
         Assert.Equal((int)SupporterStatus.FRIEND, await Quest(theirs));
         await game.Batch(("friendFollow", """{"user_id":"bot-hollin"}""", 0));
         Assert.Equal((int)SupporterStatus.FOLLOW, await Quest("bot-hollin"));
-        Assert.Equal(before + 2 + 10 + 3, await Points(game));
+        Assert.Equal(before + 2 + 2 + 10 + 3, await Points(game));
         check = await Check(lender);
-        Assert.Equal((1, 10, lenderBefore + 12), (check["count"]!.GetValue<int>(), check["gain_point"]!.GetValue<int>(), check["current_point"]!.GetValue<int>()));
+        Assert.Equal((2, 3 + 10, lenderBefore + 2 + 3 + 10), (check["count"]!.GetValue<int>(), check["gain_point"]!.GetValue<int>(), check["current_point"]!.GetValue<int>()));
         Assert.Empty(host.Faults);
     }
 }
