@@ -31,6 +31,7 @@ public sealed partial class BattleUIManager
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Battle").Holding(field);
         c._headerPanel = BattleUIHeaderPanel.Build(DamageCounter());
         field.Owner.Add<BattleFieldCut>()._header = c._headerPanel.Owner.Get<Widget>()!;
+        field.Owner.Add<BattleFieldEdges>();
         var order = OrderStrip(c);
         c._characterPanel = Game.BattleUICharacterPanel.Build(DamagePopup());
         c._wavePanel = BattleUIWavePanel.Build();
