@@ -27,6 +27,8 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
     public List<Widget> _keepClearOf = [];
 
     const float _KEEP_CLEAR_GAP = 4;
+    const float _NUMBER_HALF_WIDTH = 100;
+    const float _NUMBER_REACH = 80;
 
     /// <summary>The command panel's row of skill buttons, which the battle set-up hands to this layer.</summary>
     public BattleUISkillGroup? _skillGroup;
@@ -273,6 +275,29 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
         // Neighbours of one side stand close: every other one's numbers sit a little lower, so that they do not cover each other.
         if (crowded && modelIndex % 2 == 1)
             position.Y -= 0.04f * BattleDefine.UI_WORLD_UNIT;
+        return KeptBelowTheTop(position);
+    }
+
+    /// <summary>
+    /// Lowers a damage container's point so that its number, with "WEAK!" or the critical spark over it, stands below the turn order
+    /// and the boss's damage total: a big boss raises the enemies' numbers by half a unit, which carried the number over the boss into
+    /// the turn order, half hidden under the header. Whether those are shown or not at the moment, so that a number that has popped up
+    /// does not jump when the turn order fades for a cinematic.
+    /// </summary>
+    Vector3 KeptBelowTheTop(Vector3 position)
+    {
+        foreach (var other in _keepClearOf)
+        {
+            if (other == null || !other.Owner.IsActiveInScene)
+                continue;
+            var clear = other.RectIn(Placement);
+            if (position.X + _NUMBER_HALF_WIDTH <= clear.Min.X || position.X - _NUMBER_HALF_WIDTH >= clear.Max.X)
+                continue;
+            // The pop-ups stand 110 below the container's point; the number and what rides on it reach this far above them.
+            float highest = clear.Min.Y - _KEEP_CLEAR_GAP - _NUMBER_REACH + 110;
+            if (position.Y > highest)
+                position.Y = highest;
+        }
         return position;
     }
 
