@@ -21,12 +21,14 @@ static class TrainingPuppets
     /// </summary>
     const float WordPeakWidth = 500;
 
+    // The three words stand one under the other below the band of the keeper's closing line, from 330 above the foot of the screen,
+    // whose balloon pops up while the heart's and the light's words still show.
     public static IEnumerable<PuppetDesign> All =>
     [
         Start(),
         Burst("Prefabs/Spine/training_complete_light", 4.5f, -30, PuppetArt.Glint(), Warm, true, "GREAT!", new SKColor(255, 246, 200), new SKColor(255, 170, 40), (-70, -40)),
-        Burst("Prefabs/Spine/training_complete_heart", 3.0f, 70, PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150), (-130, 60)),
-        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255), (-70, -100)),
+        Burst("Prefabs/Spine/training_complete_heart", 3.0f, 70, PuppetArt.Heart(), White, false, "THANK YOU!", new SKColor(255, 236, 242), new SKColor(255, 100, 150), (-130, 22)),
+        Burst("Prefabs/Spine/training_complete_levelup", 1.8f, -30, PuppetArt.Star(128), White, false, "LEVEL UP!", new SKColor(255, 255, 236), new SKColor(110, 210, 255), (-70, -95)),
         Cheer(), Finish(),
     ];
 

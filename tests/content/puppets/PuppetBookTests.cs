@@ -112,9 +112,16 @@ public sealed class PuppetBookTests
                 .Where(time => fade.Sample(time).X > 0).Max(time => grow.Sample(time).X * slot.Picture.Size.X);
             return (burst.Name, Low: y - half, High: y + half, Left: x - widest / 2, Right: x + widest / 2, Landed: x + slot.Picture.Size.X / 2);
         }).ToList();
+        // The keeper's closing line pops up while the heart's and the light's words still show, in a balloon whose band starts 330
+        // above the foot of the screen (569 below its middle) and which grows to 1.2 times its height as it pops up; the bursts stand
+        // 40 higher on the screen than here, set from the bond view's first place, (200, 40).
+        const float BalloonFoot = -569 + 330 - 108 * 0.1f - 40;
+        foreach (var a in words.Where(word => word.Name != "training_complete_levelup"))
+            Assert.True(a.High <= BalloonFoot, $"the words of {a.Name} reach {a.High:0}, into the closing line's balloon above {BalloonFoot:0}");
         foreach (var a in words)
         {
             Assert.True(a.Left >= -HalfScreen && a.Right <= HalfScreen, $"the words of {a.Name} reach {a.Left:0} to {a.Right:0}");
+            Assert.True(a.Low >= -569 - 40, $"the words of {a.Name} reach {a.Low:0}, below the screen");
             // Landed, a word beside the plate ends left of it.
             Assert.False(a.Low < plate.High && plate.Low < a.High && a.Landed > plate.Left, $"the words of {a.Name} end at {a.Landed:0}, over the bond's plate");
             foreach (var b in words.Where(b => string.CompareOrdinal(a.Name, b.Name) < 0))
