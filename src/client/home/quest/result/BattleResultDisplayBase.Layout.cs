@@ -15,6 +15,9 @@ public abstract partial class BattleResultDisplayBase
     /// The banner fills the top of the screen for the whole result, so the mission notices stand below the panels, above the prompt and
     /// the buttons at the foot.
     /// </summary>
+    /// <summary>The touch prompt near the foot of the screen, and, where the footer stays, just above it, under the panels.</summary>
+    const float PromptY = -480, PromptAboveFooterY = Places.ScreenHeight / 2f - Places.FooterTop + 28;
+
     internal const float MissionNoticeY = PanelY - PanelHeight / 2f - 65;
     const int TouchDepth = 30;
     const int SlotSide = 84;
@@ -41,7 +44,7 @@ public abstract partial class BattleResultDisplayBase
         c.touchScreen.playSEType = ZunaButtonBase.ButtonSEType.NONE;
         c.touchScreenText = Text(TextStyle.Name, width: 400, align: TextAlign.Centre, name: "TouchScreenText");
         c.touchScreenText.Depth = TouchDepth + 1;
-        touch.Holding(c.touchScreenText.At(0, -480));
+        touch.Holding(c.touchScreenText.At(0, PromptY));
         return screen.Holding(shade.At(0, -249), members.Owner.Get<Widget>()!.At(0, PanelY), touch);
     }
 

@@ -152,6 +152,8 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         manager.ui?.background.Set3DTextureActive(true);
         OnHomeEnableStartTask();
         touchScreenText.Text = Localize.Get("ui.touch_screen");
+        // The colosseum's result keeps the footer, which the prompt's usual place, near the foot of the screen, lies under.
+        touchScreenText.Placement.LocalPosition = new Vector3(0, IsEnableFooter() ? PromptAboveFooterY : PromptY, 0);
         SetExecuteButton(false);
         CreateBanner();
         bool effectsLoaded = false;
