@@ -57,9 +57,11 @@ public sealed partial class MissionHelper : ComponentExtend
 
     /// <summary>
     /// Where the notices stand, as a height in screen units from the centre, for a display whose top is taken (the result's banner);
-    /// none puts them back under the header. A run on the screen takes the new place from its next notice on.
+    /// none puts them back under the header. A notice on the screen slides out and in again at the new place.
     /// </summary>
     public void PlaceNotices(float? y) => noticeY = y;
+
+    Vector3 NoticePlace() => noticeY is { } y ? basePosition with { Y = y - Owner.Placement.LocalPosition.Y } : basePosition;
 
     public void RegisterCompleteNotification(MissionInfo mission) => registerdCompleteMissions.Add(mission);
 
@@ -81,19 +83,33 @@ public sealed partial class MissionHelper : ComponentExtend
         container.Alpha = 1;
         foreach (var mission in missions)
         {
-            container.Placement.LocalPosition = noticeY is { } y ? basePosition with { Y = y - Owner.Placement.LocalPosition.Y } : basePosition;
             missionNameText.Text = mission.name;
             missionNameText.FitToContent();
             missionNameText.Width = Math.Min((int)MathF.Round(missionNameText.TextSize.X) + 4, NameRoom);
             missionNameText.Placement.LocalPosition = missionNameText.Placement.LocalPosition with { X = NAME_X };
             missionClearTitle.UpdateAnchors();
             missionClearIcon.UpdateAnchors();
-            var notice = Tween.Sequence()
-                .Then(ZunaCommonAnimation.CommonTransition.FadeSlideIn(container, ZunaCommonAnimation.SlideDirection.TOP))
-                .ThenWait(SHOW_TEROP_DURATION)
-                .Then(ZunaCommonAnimation.CommonTransition.FadeSlideOut(container, ZunaCommonAnimation.SlideDirection.TOP));
-            notice.Play();
-            yield return notice;
+            // A display that wants the notices elsewhere may open while one stands, as a presentation whose card fills the top:
+            // the notice then slides out where it stood and in at the new place, for the time it has left.
+            float shown = 0;
+            while (true)
+            {
+                var place = NoticePlace();
+                container.Placement.LocalPosition = place;
+                var slideIn = ZunaCommonAnimation.CommonTransition.FadeSlideIn(container, ZunaCommonAnimation.SlideDirection.TOP);
+                slideIn.Play();
+                yield return slideIn;
+                while (shown < SHOW_TEROP_DURATION && NoticePlace() == place)
+                {
+                    yield return null;
+                    shown += GameTime.Delta;
+                }
+                var slideOut = ZunaCommonAnimation.CommonTransition.FadeSlideOut(container, ZunaCommonAnimation.SlideDirection.TOP);
+                slideOut.Play();
+                yield return slideOut;
+                if (shown >= SHOW_TEROP_DURATION)
+                    break;
+            }
         }
         showing = false;
         container.Alpha = 0;
