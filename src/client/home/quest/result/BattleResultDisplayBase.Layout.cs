@@ -11,13 +11,13 @@ public abstract partial class BattleResultDisplayBase
     internal const int PanelWidth = 612;
     internal const int PanelHeight = 420;
     internal const float PanelY = 569 - 486 - PanelHeight / 2f;
+    /// <summary>The touch prompt near the foot of the screen, and, where the footer stays, just above it, under the panels.</summary>
+    const float PromptY = -480, PromptAboveFooterY = Places.ScreenHeight / 2f - Places.FooterTop + 28;
+
     /// <summary>
     /// The banner fills the top of the screen for the whole result, so the mission notices stand below the panels, above the prompt and
     /// the buttons at the foot.
     /// </summary>
-    /// <summary>The touch prompt near the foot of the screen, and, where the footer stays, just above it, under the panels.</summary>
-    const float PromptY = -480, PromptAboveFooterY = Places.ScreenHeight / 2f - Places.FooterTop + 28;
-
     internal const float MissionNoticeY = PanelY - PanelHeight / 2f - 65;
     const int TouchDepth = 30;
     const int SlotSide = 84;
