@@ -70,9 +70,9 @@ public sealed partial class BattleUIManager
         order.iconPrefab = icon.Owner.Get<Game.BattleUITurnIcon>()!;
         var count = Box(64, 64, "TurnCount");
         var turnCount = order._turnCount = count.Owner.Add<Game.BattleUITurnCount>();
-        turnCount.turnCountLabel = Text(TextStyle.Caption, Localize.Get("game.turn_count"), name: "TurnLabel");
+        turnCount.turnCountLabel = Text(TextStyle.CaptionOverView, Localize.Get("game.turn_count"), name: "TurnLabel");
         turnCount.turnCountNumber = Text(TextStyle.Title, "0", name: "TurnNumber");
-        turnCount.nowLabel = Text(TextStyle.Caption, Localize.Get("game.turn_now"), name: "NowLabel");
+        turnCount.nowLabel = Text(TextStyle.CaptionOverView, Localize.Get("game.turn_now"), name: "NowLabel");
         count.Holding(Image(SpriteNames.TurnRing, 58, 58, "CountRing"), turnCount.turnCountLabel.At(0, 14), turnCount.turnCountNumber.At(0, -8),
             turnCount.nowLabel.At(0, 0));
         root.Holding(count.At(Game.BattleUIOrderController.COMMAND_COUNT_POS, 8), icon);
@@ -110,7 +110,7 @@ public sealed partial class BattleUIManager
         counter._scaAnim.x = new() { start = 1.25f, end = 1, time = 0.3f };
         counter._scaAnim.y = new() { start = 1.25f, end = 1, time = 0.3f };
         counter._posAnim.y = new() { start = 6, end = 0, time = 0.3f };
-        return box.Holding(Text(TextStyle.Caption, Localize.Get("game.total_damage"), width: 220, align: TextAlign.Right, name: "Caption").At(0, 18),
+        return box.Holding(Text(TextStyle.CaptionOverView, Localize.Get("game.total_damage"), width: 220, align: TextAlign.Right, name: "Caption").At(0, 18),
             container.At(0, -8));
     }
 

@@ -24,6 +24,8 @@ public sealed record TextStyle(int Size, Font Font, Color Color)
     public static readonly TextStyle Title = Outlined(26);
     public static readonly TextStyle Name = Outlined(22);
     public static readonly TextStyle Caption = new(16, Font.Bold, Palette.BrassLight) { Tracking = 1.2f };
+    /// <summary>The caption where a 3D view shows behind it, edged in ink so that it holds over a pale sky or a white collar.</summary>
+    public static readonly TextStyle CaptionOverView = Caption with { Outline = Palette.Ink, OutlineWidth = 1.2f };
     public static readonly TextStyle Running = new(18, Font.Regular, Palette.Mist);
     public static readonly TextStyle Value = new(20, Font.Bold, Palette.Value);
     public static readonly TextStyle Count = new(20, Font.Bold, Palette.White);

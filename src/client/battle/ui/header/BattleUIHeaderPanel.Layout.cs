@@ -79,7 +79,7 @@ public sealed partial class BattleUIFooterPanel
         var band = Box(Places.ScreenWidth, 36, "Footer");
         var footer = band.Owner.Add<BattleUIFooterPanel>();
         footer._waveCountLabel = Text(TextStyle.Title, "1/1", width: 90, name: "WaveCount");
-        var caption = Text(TextStyle.Caption, Localize.Get("game.wave"), name: "WaveCaption");
+        var caption = Text(TextStyle.CaptionOverView, Localize.Get("game.wave"), name: "WaveCaption");
         return band.Holding(caption.AtRight(-4, 0), footer._waveCountLabel.AtLeft(6, 0)).Owner.Get<BattleUIFooterPanel>()!;
     }
 }
