@@ -71,4 +71,30 @@ public sealed class BattleStageStencilTests : IDisposable
         Assert.Equal([Off], Tests(stage.specialStage));
         Assert.Empty(engine.TakeErrors());
     }
+
+    /// <summary>
+    /// The mask opens the new stage as a round window from the middle of the view, not a widening rectangle: its rim stands as far
+    /// out along the axes as along the diagonals, where it still reaches the corners of the view's square.
+    /// </summary>
+    [Fact]
+    public void TheRevealsMaskIsARoundWindowThatReachesTheCornersOfTheView()
+    {
+        var logic = new StageSwicthLogic();
+        StageSwicthLogic.Layout(logic);
+        var mesh = logic._stencilArea!.Get<MeshRenderer>()!.Mesh!;
+        var rim = mesh.Positions.ToArray().Where(point => point.Length() > 0.01f).ToArray();
+
+        Assert.All(rim, point => Assert.Equal(MathF.Sqrt(2), point.Length(), 3));
+        Assert.Contains(rim, point => MathF.Abs(point.Y) < 0.001f);
+        Assert.Contains(rim, point => MathF.Abs(point.X) < 0.001f);
+        Assert.All(rim, point => Assert.Equal(0, point.Z));
+        var indices = mesh.Indices.ToArray();
+        var positions = mesh.Positions.ToArray();
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
+            // Wound as a quad that faces the camera is, so that no triangle of it is turned away.
+            Assert.True(Vector3.Cross(b - a, c - a).Z < 0);
+        }
+    }
 }

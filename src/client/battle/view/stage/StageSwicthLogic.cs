@@ -44,16 +44,42 @@ public sealed class StageSwicthLogic : StageSwicthLogicBase
 
     public const string TemplatePath = "Prefabs/Battle/StageSwicthLogic";
 
-    /// <summary>The logic with its mask: a colourless quad that writes the stencil the special stage's materials compare against.</summary>
+    /// <summary>The logic with its mask: a colourless disc that writes the stencil the special stage's materials compare against.</summary>
     [Template(TemplatePath)]
     internal static SceneObject Layout(StageSwicthLogic logic)
     {
         var root = new SceneObject("StageSwicthLogic") { Layer = LayerDefine.Main };
         var mask = new SceneObject("StencilArea", root.Placement) { Layer = LayerDefine.Main };
-        mask.Attach(new MeshRenderer { Mesh = Meshes.Quad(2, 2), Material = new Material(Shader.Find(MaskShader)) });
+        mask.Attach(new MeshRenderer { Mesh = MaskDisc(), Material = new Material(Shader.Find(MaskShader)) });
         logic._stencilArea = mask;
         root.Attach(logic);
         return root;
+    }
+
+    /// <summary>
+    /// The mask's shape: a disc, so that the new stage opens as a round window from the middle of the view. Its radius reaches the
+    /// corners of a 2 by 2 square, which at full scale covers the whole view.
+    /// </summary>
+    internal static Mesh MaskDisc(int segments = 64)
+    {
+        float radius = MathF.Sqrt(2);
+        var positions = new Vector3[segments + 1];
+        var uvs = new Vector2[segments + 1];
+        var normals = new Vector3[segments + 1];
+        var indices = new int[segments * 3];
+        uvs[0] = new Vector2(0.5f, 0.5f);
+        for (int i = 0; i <= segments; i++)
+            normals[i] = -Vector3.UnitZ;
+        for (int i = 0; i < segments; i++)
+        {
+            float angle = MathF.Tau * i / segments;
+            var (sin, cos) = MathF.SinCos(angle);
+            positions[i + 1] = new Vector3(cos * radius, sin * radius, 0);
+            uvs[i + 1] = new Vector2(0.5f + cos / 2, 0.5f + sin / 2);
+            // Turning the same way as the corners of a quad that faces the camera.
+            (indices[i * 3], indices[i * 3 + 1], indices[i * 3 + 2]) = (0, (i + 1) % segments + 1, i + 1);
+        }
+        return new Mesh { Name = "StencilDisc", Positions = positions, Normals = normals, Uvs = uvs, Indices = indices };
     }
 
     protected override IEnumerator _StartSwitch(BattleStage.StageEntity? from, BattleStage.StageEntity? to)
