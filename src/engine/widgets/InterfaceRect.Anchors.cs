@@ -70,8 +70,10 @@ public abstract partial class InterfaceRect
             return;
 
         var own = Flat.Moved(LocalRect, Placement.LocalPosition.XY());
-        var (left, right) = Span(Locate(LeftAnchor, 0), Locate(RightAnchor, 0), own.X, own.Width);
-        var (bottom, top) = Span(Locate(BottomAnchor, 1), Locate(TopAnchor, 1), own.Y, own.Height);
+        // The four edges mostly share one target, whose rectangle is then found once.
+        var seen = new TargetRect();
+        var (left, right) = Span(Locate(LeftAnchor, 0, ref seen), Locate(RightAnchor, 0, ref seen), own.X, own.Width);
+        var (bottom, top) = Span(Locate(BottomAnchor, 1, ref seen), Locate(TopAnchor, 1, ref seen), own.Y, own.Height);
         Occupy(Rect.FromCorners(new(left, bottom), new(right, top)), keepsPosition: IsBeingMoved(isAsked));
 
         isAnchoredSinceEnabled = true;
@@ -130,15 +132,30 @@ public abstract partial class InterfaceRect
 
     float? Locate(Anchor anchor, int axis)
     {
+        var seen = new TargetRect();
+        return Locate(anchor, axis, ref seen);
+    }
+
+    float? Locate(Anchor anchor, int axis, ref TargetRect seen)
+    {
         if (anchor.Target is not { IsAlive: true } target)
             return null;
 
-        for (var step = target; step != null && !ResolveAllOn(step);)
-            step = step.Parent;
-        if (!Flat.TryMap(target, Placement.Parent, out var map))
+        if (seen.Target != target)
+            seen = new TargetRect(target, InParent(target));
+        if (seen.Rect is not { } rect)
             return null;
-
-        var rect = Flat.Transform(RectOf(target), map);
         return rect.Min[axis] + rect.Size[axis] * anchor.Relative + anchor.Offset;
     }
+
+    /// <summary>The target's rectangle in the parent's space, once it and what lies above it are laid out; null when it cannot be mapped.</summary>
+    Rect? InParent(Placement target)
+    {
+        for (var step = target; step != null && !ResolveAllOn(step);)
+            step = step.Parent;
+        return Flat.TryMap(target, Placement.Parent, out var map) ? Flat.Transform(RectOf(target), map) : null;
+    }
+
+    /// <summary>The rectangle of an anchors' target in the parent's space, as found for the edge before.</summary>
+    readonly record struct TargetRect(Placement? Target, Rect? Rect);
 }

@@ -18,6 +18,23 @@ public class AnchorTests : Stage
     }
 
     [Fact]
+    public void Edges_that_follow_different_targets_each_take_their_own()
+    {
+        var left = Put(new Widget { Width = 40, Height = 60 }, x: -200, y: -10);
+        var right = Put(new Widget { Width = 40, Height = 80 }, x: 100, y: 20);
+        var bar = Put(new Widget());
+        bar.LeftAnchor.Set(left.Placement, 1, 4);
+        bar.RightAnchor.Set(right.Placement, 0, -4);
+        bar.BottomAnchor.Set(left.Placement, 0, 0);
+        bar.TopAnchor.Set(right.Placement, 1, 0);
+
+        right.Placement.LocalPosition = new(150, 30, 0);
+        Engine.Step();
+
+        AssertNear(new(-176, -40, 302, 110), bar.ScreenRect);
+    }
+
+    [Fact]
     public void Anchors_hold_under_a_parent_scaled_to_nothing_and_in_a_clone()
     {
         var window = Put(new Panel());
