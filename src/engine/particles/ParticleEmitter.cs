@@ -1,4 +1,5 @@
 using Lumivane.Engine.Rendering;
+using Lumivane.Engine.Widgets;
 
 namespace Lumivane.Engine.Particles;
 
@@ -6,7 +7,7 @@ namespace Lumivane.Engine.Particles;
 [Stored]
 public sealed class ParticleEmitter : Renderer
 {
-    /// <summary>Over the interface's panels, and under the fade that covers them.</summary>
+    /// <summary>Outside every interface's tree under an orthographic camera: over the interface's panels, and under the fade that covers them.</summary>
     public const int InterfaceQueue = 3400;
 
     const float ShortestRound = 0.05f;
@@ -47,7 +48,10 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Goes on while game time stands still.</summary>
     public bool UsesRealTime { get; set; }
 
-    /// <summary>Its place in the drawing order; 0 is the material's, or <see cref="InterfaceQueue"/> under an orthographic camera.</summary>
+    /// <summary>
+    /// Its place in the drawing order; 0 is the material's, or <see cref="InterfaceQueue"/> under an orthographic camera. Within the
+    /// tree of an interface, its own camera draws it with the panel that it belongs to instead (<see cref="InterfaceRoot"/>).
+    /// </summary>
     public int Queue { get; set; }
 
     /// <summary>True from <see cref="Play"/> until the last particle has gone.</summary>
@@ -131,11 +135,33 @@ public sealed class ParticleEmitter : Renderer
 
     protected internal override DrawItem? ItemFor(int slot, Material material)
     {
-        if (slot > 0 || ParticleCount == 0 || Camera.Current is not { } camera)
+        if (slot > 0 || ParticleCount == 0 || Camera.Current is not { } camera || IsAmongWidgetsOf(camera))
             return null;
         (quads ??= new ParticleQuads()).Fill(swarms, Placement, camera.Placement, Tint);
         var queue = Queue != 0 ? Queue : camera.IsOrthographic ? InterfaceQueue : material.Queue;
         return new DrawItem(quads.Mesh, material, Matrix4x4.Identity) { Queue = queue };
+    }
+
+    /// <summary>Its draw for an interface that holds it, faded by the branch above it; the interface sets its order and queue.</summary>
+    internal DrawItem? ItemAmongWidgets(Camera camera, float alpha)
+    {
+        if (ParticleCount == 0 || Material is not { IsAlive: true } material)
+            return null;
+        (quads ??= new ParticleQuads()).Fill(swarms, Placement, camera.Placement, alpha >= 1 ? Tint : Tint with { A = Tint.A * alpha });
+        return new DrawItem(quads.Mesh, material, Matrix4x4.Identity) { Values = Values };
+    }
+
+    // An interface's own camera draws the emitters of its tree among its widgets; they do not draw themselves there.
+    bool IsAmongWidgetsOf(Camera camera)
+    {
+        if (!camera.IsOrthographic)
+            return false;
+        for (var placement = Placement; placement != null; placement = placement.Parent)
+        {
+            if (placement.Owner.Get<InterfaceRoot>() is { } root)
+                return root.Camera == camera;
+        }
+        return false;
     }
 
     protected override void OnEnabled()

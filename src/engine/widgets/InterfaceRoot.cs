@@ -30,7 +30,8 @@ public sealed class InterfaceRoot : Component, IDrawSource
 
     /// <summary>
     /// The one camera that draws this interface, whatever the layers of its objects, along with the renderers on the root's layer.
-    /// A root that is given none makes its own, which draws over all others.
+    /// A root that is given none makes its own, which draws over all others. The particle emitters of the tree on the camera's layers
+    /// it draws among the widgets, each with the panel that it belongs to, so that a popup opened over an effect stands above it.
     /// </summary>
     public Camera Camera { get; set; } = null!;
 
@@ -64,7 +65,7 @@ public sealed class InterfaceRoot : Component, IDrawSource
         var fromWorld = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(perWorldUnit);
         survey.Take(Owner.Get<Panel>());
         SpriteAtlas.DrawnAt(viewport.Y / Height);
-        batcher.Submit(survey.Widgets, list, new PixelGrid(fromWorld, viewport.Y / Height, IsFlat: true), view);
+        batcher.Submit(survey.Widgets, list, new PixelGrid(fromWorld, viewport.Y / Height, IsFlat: true), view, emitters: survey.Emitters);
     }
 
     protected override void OnCreated()

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Lumivane.Engine.Canvas;
+using Lumivane.Engine.Particles;
 
 namespace Lumivane.Engine.Widgets;
 
@@ -33,6 +34,32 @@ readonly record struct ShownWidget(Widget Widget, Surroundings Around, float Alp
     }
 }
 
+/// <summary>
+/// A particle emitter on show in the interface. It is drawn as a panel of its own, nested where it stands, at the depth of the panel
+/// that it belongs to: over every widget of that panel, and under the deeper panels and those of equal depth that come later in the
+/// tree, such as a popup opened over it. Inside a canvas it takes its place in the tree, as a widget does.
+/// </summary>
+readonly record struct ShownEmitter(ParticleEmitter Emitter, Surroundings Around, int Depth, int Order)
+{
+    public static ShownEmitter At(ParticleEmitter emitter, in Surroundings around, int order) =>
+        around.CanvasAlpha != null ? new(emitter, around, 0, order) : new(emitter, around with { PanelOrder = order }, int.MaxValue, order);
+
+    /// <summary>The same order as <see cref="ShownWidget.CompareTo"/>: negative when this is drawn first.</summary>
+    public int CompareTo(in Surroundings around, int depth, int order)
+    {
+        int by = Around.SortingOrder.CompareTo(around.SortingOrder);
+        if (by == 0)
+            by = Around.RenderQueue.CompareTo(around.RenderQueue);
+        if (by == 0)
+            by = Around.Panel.Depth.CompareTo(around.Panel.Depth);
+        if (by == 0)
+            by = Around.PanelOrder.CompareTo(around.PanelOrder);
+        if (by == 0)
+            by = Depth.CompareTo(depth);
+        return by != 0 ? by : Order.CompareTo(order);
+    }
+}
+
 /// <summary>A hit box, a scroll view's background or a canvas rectangle that the pointer can reach.</summary>
 readonly record struct ReachableArea(Component Area, Surroundings Around, int Order);
 
@@ -46,9 +73,13 @@ sealed class InterfaceSurvey
 
     readonly List<ShownWidget> widgets = [];
     readonly List<ReachableArea> areas = [];
+    readonly List<ShownEmitter> emitters = [];
     int order;
 
     public Span<ShownWidget> Widgets => CollectionsMarshal.AsSpan(widgets);
+
+    /// <summary>The particle emitters that run in the branches on show, in the order of the tree.</summary>
+    public Span<ShownEmitter> Emitters => CollectionsMarshal.AsSpan(emitters);
 
     public ReadOnlySpan<ReachableArea> Areas => CollectionsMarshal.AsSpan(areas);
 
@@ -90,6 +121,7 @@ sealed class InterfaceSurvey
     {
         widgets.Clear();
         areas.Clear();
+        emitters.Clear();
         order = 0;
     }
 
@@ -135,6 +167,8 @@ sealed class InterfaceSurvey
         {
             if (component is HitBox or ScrollView or CanvasRect && component.IsEnabled && around.TakesTouches)
                 areas.Add(new(component, around, order));
+            else if (component is ParticleEmitter { IsRunning: true } emitter)
+                emitters.Add(ShownEmitter.At(emitter, around, order));
         }
         for (int i = 0; i < placement.Children.Count; i++)
             Visit(placement.Children[i], around);

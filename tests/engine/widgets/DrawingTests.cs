@@ -1,3 +1,4 @@
+using Lumivane.Engine.Particles;
 using Lumivane.Engine.Canvas;
 using SkiaSharp;
 
@@ -93,6 +94,33 @@ public class DrawingTests : Stage
 
         AssertRow(0, (19, new(0.25f, 0, 0.75f)), (21, Blue));
     }
+
+    [Fact]
+    public void Particles_of_the_interface_draw_with_their_panel_under_a_popup_opened_later_and_fade_with_it_while_others_stay_over_all()
+    {
+        var spot = new ParticleStream { Burst = 1, Life = 9, Size = 60, Color = Red, Glow = 0, Opacity = Curve.Constant(1) };
+        var display = Put(new Panel { Depth = 1 });
+        Put(new ColorBlock { Color = Blue, Width = 640, Height = 100 }, display, name: "Plate");
+        foreach (var x in new[] { -200, 0, 200 })
+            Put(Emitter(spot), display, x: x);
+        var faded = Put(new Widget { Alpha = 0.5f }, display);
+        Put(Emitter(spot), faded, y: 200);
+        // A popup opened over the display, and a nested panel of the display's depth that comes later in the tree.
+        Put(new ColorBlock { Color = Green, Width = 100, Height = 100 }, Put(new Panel { Depth = 500 }, display), x: 200);
+        Put(new ColorBlock { Color = Green, Width = 100, Height = 100 }, Put(new Panel { Depth = 1 }, display));
+        // An emitter outside every interface, on the interface's layer, as the sparks of a touch are.
+        var spark = new SceneObject("Spark") { Layer = Root.Owner.Layer }.Attach(Emitter(spot));
+        spark.Placement.Position = Root.UnitsToWorld(new(-200, 0));
+        spark.Placement.LocalScale = Root.Placement.WorldScale;
+        Put(new ColorBlock { Color = Green, Width = 100, Height = 100 }, Put(new Panel { Depth = 500 }, display), x: -200);
+        Shoot();
+
+        AssertRow(0, (-200, Red), (-100, Blue), (0, Green), (200, Green));
+        AssertRow(200, (0, new Color(0.5f, 0, 0)));
+        Assert.Empty(Engine.TakeErrors());
+    }
+
+    static ParticleEmitter Emitter(ParticleStream stream) => new() { Streams = [stream], Material = ParticleEmitter.MaterialOf(Texture.White) };
 
     [Fact]
     public void A_scissor_keeps_a_widget_to_that_part_of_its_rectangle_as_placed_and_within_the_clip_of_its_panel()

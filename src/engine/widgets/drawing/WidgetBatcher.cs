@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Lumivane.Engine.Particles;
 using Lumivane.Engine.Rendering;
 
 namespace Lumivane.Engine.Widgets;
@@ -10,7 +11,8 @@ namespace Lumivane.Engine.Widgets;
 /// that covers much of the screen, such as a full-screen picture or the frames of a whole grid: choosing between image and text
 /// doubles the cost of a pixel in software, so that stretch shares only with its own kind. On the screen a run of quads may also
 /// move back into an earlier batch of its kind when nothing drawn between them overlaps it, since then either order gives the same
-/// pixels: the pictures and the labels of a bar of buttons draw as two batches instead of one that mixes them.
+/// pixels: the pictures and the labels of a bar of buttons draw as two batches instead of one that mixes them. Particle emitters of
+/// the interface are drawn in their places among the batches, which no run passes.
 /// </summary>
 /// <remarks>
 /// Its loops run over every widget on every frame from the first one on, so they are compiled fully at once rather than left to warm
@@ -41,6 +43,7 @@ sealed class WidgetBatcher
     readonly List<Piece> pieces = [];
     readonly List<int> cursors = [];
     readonly List<ShaderValues> values = [];
+    readonly List<DrawItem> emitterItems = [];
     List<Vector3> positions = [];
     List<Vector2> uvs = [];
     List<Vector2> kinds = [];
@@ -64,15 +67,18 @@ sealed class WidgetBatcher
     enum Content { Images = 1, Glyphs = 2, Colors = 4 }
 
     /// <param name="view">The part of the world that the camera sees, if it looks straight at the interface.</param>
-    public void Submit(Span<ShownWidget> widgets, DrawList list, in PixelGrid pixels, Rect? view, float distance = 0)
+    /// <param name="emitters">The particle emitters to draw among the widgets: those of the camera's layers.</param>
+    public void Submit(Span<ShownWidget> widgets, DrawList list, in PixelGrid pixels, Rect? view, float distance = 0,
+        Span<ShownEmitter> emitters = default)
     {
         PutInDrawingOrder(widgets);
+        PutInDrawingOrder(emitters);
         int generation = GlyphAtlas.Generation;
-        Gather(widgets, pixels, view);
+        Gather(widgets, emitters, list.Camera, pixels, view);
 
         // The glyph atlas started again on the way, so the labels gathered before that point at nothing.
         if (generation != GlyphAtlas.Generation)
-            Gather(widgets, pixels, view);
+            Gather(widgets, emitters, list.Camera, pixels, view);
 
         if (hasMoved)
             PutInBatchOrder();
@@ -177,6 +183,18 @@ sealed class WidgetBatcher
             from.CopyTo(widgets);
     }
 
+    static void PutInDrawingOrder(Span<ShownEmitter> emitters)
+    {
+        for (int i = 1; i < emitters.Length; i++)
+        {
+            var moving = emitters[i];
+            int j = i - 1;
+            for (; j >= 0 && emitters[j].CompareTo(moving.Around, moving.Depth, moving.Order) > 0; j--)
+                emitters[j + 1] = emitters[j];
+            emitters[j + 1] = moving;
+        }
+    }
+
     static float ShareOf(Rect bounds, Rect clip, Rect view)
     {
         var covered = bounds.Intersect(clip).Intersect(view).Size / view.Size;
@@ -187,8 +205,10 @@ sealed class WidgetBatcher
         !MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(fresh)).SequenceEqual(MemoryMarshal.AsBytes(stored));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Gather(Span<ShownWidget> widgets, in PixelGrid pixels, Rect? view)
+    void Gather(Span<ShownWidget> widgets, Span<ShownEmitter> emitters, Camera camera, in PixelGrid pixels, Rect? view)
     {
+        emitterItems.Clear();
+        int nextEmitter = 0;
         positions.Clear();
         uvs.Clear();
         kinds.Clear();
@@ -201,6 +221,8 @@ sealed class WidgetBatcher
         pixelsFromWorld = pixels.FromWorld;
         foreach (ref readonly var shown in widgets)
         {
+            for (; nextEmitter < emitters.Length && emitters[nextEmitter].CompareTo(shown.Around, shown.Depth, shown.Order) < 0; nextEmitter++)
+                AddEmitter(emitters[nextEmitter], camera, view);
             var toWorld = shown.Widget.Placement.LocalToWorld;
             var painted = shown.Widget.MeshFor(ref toWorld, pixels);
             if (painted.Vertices.IsEmpty)
@@ -211,6 +233,23 @@ sealed class WidgetBatcher
             if (share > 0)
                 Add(painted, toWorld, shown.Alpha, place, share, view != null);
         }
+        for (; nextEmitter < emitters.Length; nextEmitter++)
+            AddEmitter(emitters[nextEmitter], camera, view);
+    }
+
+    /// <summary>
+    /// An emitter's draw as a batch of its own, which nothing joins and no run moves back across: its piece covers everything. It keeps
+    /// its panel's sorting order, render queue and clip, and fades with the branch that holds it.
+    /// </summary>
+    void AddEmitter(in ShownEmitter shown, Camera camera, Rect? view)
+    {
+        if (!camera.Shows(shown.Emitter.Owner.Layer) || shown.Emitter.ItemAmongWidgets(camera, shown.Around.Alpha) is not { } item)
+            return;
+        var place = new Place(shown.Around.SortingOrder, shown.Around.RenderQueue, view == null ? null : shown.Around.Clip);
+        int first = positions.Count / 4;
+        batches.Add(new Batch(place, item.Material, null, Content.Colors, 0, first, 0, false, false, pieces.Count, emitterItems.Count));
+        pieces.Add(new Piece(batches.Count - 1, first, 0, Everywhere));
+        emitterItems.Add(item);
     }
 
     static Rect? ClipOf(in ShownWidget shown, in Matrix4x4 toWorld)
@@ -254,7 +293,7 @@ sealed class WidgetBatcher
                 bounds = bounds.Intersect(clip);
             bool onPixels = mayMove && style.Texture is RenderTarget { Samples: > 1 } target && TexelsOnPixels(first, target);
             var batch = new Batch(
-                place, style.Material.OrNull(), style.Texture, content, share, first, vertices.Length / 4, isOpaque, onPixels, pieces.Count);
+                place, style.Material.OrNull(), style.Texture, content, share, first, vertices.Length / 4, isOpaque, onPixels, pieces.Count, -1);
             pieces.Add(new Piece(Join(batch, bounds, mayMove), first, vertices.Length / 4, bounds));
             share = 0;
         }
@@ -398,6 +437,15 @@ sealed class WidgetBatcher
             values.Add(new ShaderValues());
 
         var batch = batches[index];
+        if (batch.Emitter >= 0)
+        {
+            return emitterItems[batch.Emitter] with
+            {
+                Order = batch.Place.SortingOrder,
+                Queue = batch.Place.RenderQueue,
+                Scissor = ScissorOf(batch.Place, view),
+            };
+        }
         values[index].Set(MainTexture, batch.Texture);
         values[index].Set(GlyphTexture, (batch.Content & Content.Glyphs) != 0 ? GlyphAtlas.Texture : null);
 
@@ -411,11 +459,15 @@ sealed class WidgetBatcher
             Queue = batch.Place.RenderQueue,
             Values = values[index],
             TexelsOnPixels = batch.TexelsOnPixels,
-            Scissor = batch.Place.Clip is { } clip && view is { } seen
-                ? Rect.FromCorners((clip.Min - seen.Min) / seen.Size, (clip.Max - seen.Min) / seen.Size)
-                : null,
+            Scissor = ScissorOf(batch.Place, view),
         };
     }
+
+    static Rect? ScissorOf(in Place place, Rect? view) =>
+        place.Clip is { } clip && view is { } seen ? Rect.FromCorners((clip.Min - seen.Min) / seen.Size, (clip.Max - seen.Min) / seen.Size) : null;
+
+    // What an emitter's piece covers, so that no run moves back past it.
+    static readonly Rect Everywhere = Rect.FromCorners(new Vector2(-1e30f), new Vector2(1e30f));
 
     readonly record struct Place(int SortingOrder, int RenderQueue, Rect? Clip);
 
@@ -429,12 +481,14 @@ sealed class WidgetBatcher
     /// <param name="IsOpaque">Whether every pixel that it draws is opaque, so that it needs no blending.</param>
     /// <param name="TexelsOnPixels">Whether every quad lays its texture on the pixels one for one.</param>
     /// <param name="FirstPiece">The first run that it took: every later batch holds only runs gathered after that one.</param>
+    /// <param name="Emitter">For a particle emitter's draw, its place among <see cref="emitterItems"/>; else -1.</param>
     readonly record struct Batch(
         Place Place, Material? Material, Texture? Texture, Content Content, float Share, int FirstQuad, int Quads, bool IsOpaque,
-        bool TexelsOnPixels, int FirstPiece)
+        bool TexelsOnPixels, int FirstPiece, int Emitter)
     {
         public bool Accepts(in Batch next) =>
-            Place == next.Place
+            Emitter < 0 && next.Emitter < 0
+            && Place == next.Place
             && Material == next.Material
             && (Texture == next.Texture || (Material is null && (Texture is null || next.Texture is null)))
             && (Content == next.Content || !(Share > LargeShare || next.Share > LargeShare));

@@ -30,6 +30,11 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     const float WIN_EFFECT_DELAY = 1.8f;
     /// <summary>Where the win confetti starts, in half screen heights above the middle: just over the top edge.</summary>
     const float WIN_EFFECT_HEIGHT = 1.07f;
+    /// <summary>
+    /// The confetti's panel: over the result's own panels, its mission notices and the chrome, under a change of display and the popups
+    /// that open over the result (from 500).
+    /// </summary>
+    internal const int WIN_EFFECT_DEPTH = 60;
     const float MEMBER_FADE = 0.4f;
     const float MEMBER_START_WAIT = 0.5f;
     const float INTIMACY_WAIT = 0.4f;
@@ -358,8 +363,10 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             yield break;
         yield return Wait.Seconds(WIN_EFFECT_DELAY);
         // Just above the top of the screen, at its own size whatever the display's scale.
-        CachingEffector.Instance.Play(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT, new CachingEffect.PlayArgs(Owner.Placement,
+        var confetti = CachingEffector.Instance.Play(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT, new CachingEffect.PlayArgs(Owner.Placement,
             new Vector3(0, WIN_EFFECT_HEIGHT * ScreenManager.ScreenHalfSize.Y, 0), Vector3.Zero, Vector3.One, EffectDefine.ScaleMode.IGNORE_PARENT_SCALE));
+        if (confetti != null)
+            confetti.Owner.GetOrAdd<Panel>().Depth = WIN_EFFECT_DEPTH;
     }
 
     /// <summary>Starts the clear animation and waits for the banner's first event; the confetti goes on by itself.</summary>
