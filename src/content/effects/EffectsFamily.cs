@@ -60,6 +60,7 @@ sealed class EffectsFamily : AssetFamily
         Name = id,
         effectName = id,
         prefab = template,
+        container = recipe.Bone,
         position = new Vector3(0, recipe.Height, 0),
         scale = Vector3.One,
         color = Color.White,

@@ -5,9 +5,12 @@ namespace Lumivane.Content.Effects;
 /// <summary>How one effect looks: its streams of particles, whether it loops, and where it stands on a character.</summary>
 /// <remarks>
 /// <paramref name="Units"/> is the world size of one of the recipe's units: an effect of the home's interface is written in interface
-/// units and played at a world scale of one, where the whole screen is two units high.
+/// units and played at a world scale of one, where the whole screen is two units high. <paramref name="Height"/> is above the
+/// character's feet, or above <paramref name="Bone"/> when one is named: the effect then follows her body wherever her motion
+/// carries it from the place where she stands.
 /// </remarks>
-sealed record Recipe(ParticleStream[] Streams, bool Loops = false, float Round = 1, float Height = 0.9f, int Layer = 12, float Units = 1);
+sealed record Recipe(
+    ParticleStream[] Streams, bool Loops = false, float Round = 1, float Height = 0.9f, int Layer = 12, float Units = 1, string Bone = "");
 
 /// <summary>
 /// The recipes of the battle's effects, chosen by the words of their names: hits and their criticals, attribute bursts, the rise and
@@ -64,7 +67,8 @@ static class Recipes
             return AttackUp(id);
         return id switch
         {
-            "ef_cm_changelight" => Flash(new(1f, 1f, 0.9f), 2.2f),
+            // Before a special attack her motion may stand her aside from her place, as beside a keeper who cheers her on.
+            "ef_cm_changelight" => Flash(new(1f, 1f, 0.9f), 2.2f) with { Height = 0, Bone = CharacterModelDefine.BONE_HIP_NAME },
             "ef_cm_revival_continue" => Pillar(new(1f, 0.88f, 0.5f), 2),
             "ef_bos_break_00" => Shatter(),
             "ef_ene_dead_00" => Fade(),
