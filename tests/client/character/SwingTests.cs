@@ -128,6 +128,29 @@ public sealed class SwingTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    // An arm lowered quickly past a coat sweeps its collider through the strands: the contacts push them aside, but the push gives
+    // them no speed of its own, or they fly on up past the shoulder once the arm has gone by.
+    [Fact]
+    public void ABallSweptThroughTheStrandPushesItAsideWithoutFlingingIt()
+    {
+        engine.Advance(3);
+        var rest = Tip;
+        var hand = new SceneObject("J_Hand", body.Placement);
+        hand.Placement.LocalPosition = new Vector3(-0.4f, 1.22f, -0.14f);
+        hand.Attach(new CSwingStaticBone { radiusInt = 60 }).Initialize(Group);
+        float rise = 0, reach = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            hand.Placement.LocalPosition += new Vector3(0.06f, 0, 0);
+            engine.Step();
+            rise = MathF.Max(rise, Tip.Y - rest.Y);
+            reach = MathF.Max(reach, Vector3.Distance(Tip, rest));
+        }
+        Assert.True(rise < 0.03f, $"the tip was flung {rise} m up");
+        Assert.True(reach < 0.1f, $"the tip was flung {reach} m away");
+        AssertWhole();
+    }
+
     [Fact]
     public void TheTipStaysOutOfTheBall()
     {

@@ -113,7 +113,7 @@ public sealed class CSwingWork
             foreach (var work in level)
             {
                 if (work.UpdateDynamic(applyRatio, settings.force) && CheckDynamicCollision(work, ref _collision, true, globalStatics))
-                    work.UpdateDynamicPosition(_collision.position);
+                    work.UpdateDynamicCollision(_collision);
             }
             if (settings.useChain && k < _chainOrderList.Count - 1)
             {

@@ -228,7 +228,18 @@ public class CSwingWorkDynamicBone : CSwingWorkBone
         position = length > CSwingManager.EPSILON ? transformPosition + boneLength * d / length : transformPosition;
     }
 
-    public void UpdateDynamicCollision(in CSwingCollision collision) => UpdateDynamicPosition(collision.position);
+    /// <summary>
+    /// Moves the tip out to the contact and its last place with it, so that the push gives it no speed: a collider that sweeps quickly
+    /// through a strand, as an arm lowered past a coat, pushes the strand aside rather than flinging it on.
+    /// </summary>
+    public void UpdateDynamicCollision(in CSwingCollision collision) => PushTo(collision.position);
+
+    internal void PushTo(Vector3 place)
+    {
+        var before = position;
+        UpdateDynamicPosition(place);
+        prevPosition += position - before;
+    }
 
     /// <summary>Turns the bone towards its simulated tip, within its angle limits.</summary>
     public void ApplyDynamic(bool useLimit, float dynamicRatio)
@@ -339,8 +350,8 @@ public sealed class CSwingWorkChainBone : CSwingWorkDynamicBone
         var s = capsuleCollider.startPosition;
         var foot = s + u * Vector3.Dot(u, collision.position - s);
         var push = collision.position - foot;
-        parentBone.UpdateDynamicPosition(first + push);
-        childBone.UpdateDynamicPosition(second + push);
+        parentBone.PushTo(first + push);
+        childBone.PushTo(second + push);
         UpdateChainCollider();
     }
 
