@@ -64,5 +64,18 @@ static class Skies
             Shader = SKShader.CreateLinearGradient(new(0, Horizon - 12), new(0, Height), [Canvas.Sk(haze, 0), Canvas.Sk(haze, 0.9f)], SKShaderTileMode.Clamp),
         };
         canvas.DrawRect(0, Horizon - 12, Width, Height, mist);
+
+        // Round the top of the dome every column meets at one point, so the rows there hold the zenith's colour alone: a glow or
+        // a star painted into them was drawn out into a wedge that pointed at the zenith, for a view turned to look straight up.
+        const float capped = Height / (float)DomeBands, faded = 2 * capped;
+        using var zenith = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new(0, capped), new(0, faded), [Canvas.Sk(gradient[0]), Canvas.Sk(gradient[0], 0)], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(0, 0, Width, faded, zenith);
     });
+
+    /// <summary>The bands of rings that the dome is built of, from a little below the horizon up to its top, each as many rows of the
+    /// painting high.</summary>
+    public const int DomeBands = 10;
 }

@@ -65,7 +65,7 @@ sealed class StageKit
         var part = new SceneObject("obj_sky", root.Placement) { Layer = 12 };
         var material = new Material("Stage/Sky") { Name = "obj_sky", MainTexture = skies[0] };
         var renderer = part.Add<SkyRenderer>();
-        renderer.Mesh = new StageMesh(Plan).Dome(radius, 32, 10).ToMesh("obj_sky");
+        renderer.Mesh = new StageMesh(Plan).Dome(radius, 32, Skies.DomeBands).ToMesh("obj_sky");
         renderer.Materials = [material];
         if (floor is { } ground)
             (renderer.hasFloor, renderer.floorLeft, renderer.floorRight, renderer.floorNear, renderer.floorFar) = (true, ground.Left, ground.Right, ground.Near, ground.Far);

@@ -152,6 +152,48 @@ sealed class StageMesh(StagePlan plan)
         return this;
     }
 
+    /// <summary>
+    /// Ground from the edge of a ground grid of <paramref name="cells"/> a side out to a circle round the origin, flat for the first
+    /// half of the way and then rising to <paramref name="rise"/>, so that from the middle the land runs on to the horizon. It starts at
+    /// each of the grid's edge vertices, so the two meet without a crack.
+    /// </summary>
+    public StageMesh Skirt(StageFloor floor, int cells, float radius, float rise, Color color, float metresPerTile)
+    {
+        (float Along, float Height)[] rings = [(0, 0), (0.55f, 0), (0.85f, rise * 0.4f), (1, rise)];
+        var edge = new List<Vector2>();
+        for (int i = 0; i < cells; i++)
+        {
+            float t = i / (float)cells;
+            edge.Add(new(float.Lerp(floor.Left, floor.Right, t), floor.Near));
+            edge.Add(new(floor.Right, float.Lerp(floor.Near, floor.Far, t)));
+            edge.Add(new(float.Lerp(floor.Right, floor.Left, t), floor.Far));
+            edge.Add(new(floor.Left, float.Lerp(floor.Far, floor.Near, t)));
+        }
+        // Round the rectangle in order: each side's points came one in four.
+        var around = Enumerable.Range(0, 4).SelectMany(side => Enumerable.Range(0, cells).Select(i => edge[i * 4 + side])).ToList();
+        int first = positions.Count;
+        foreach (var inner in around)
+        {
+            var outer = Vector2.Normalize(inner) * radius;
+            foreach (var (along, height) in rings)
+            {
+                var at = Vector2.Lerp(inner, outer, along);
+                Vertex(new Vector3(at.X, height, at.Y), Vector3.UnitY, at / metresPerTile, color);
+            }
+        }
+        for (int i = 0; i < around.Count; i++)
+        {
+            int here = first + i * rings.Length, next = first + (i + 1) % around.Count * rings.Length;
+            for (int ring = 0; ring + 1 < rings.Length; ring++)
+            {
+                // Facing up, as the ground's own cells do.
+                int a = here + ring, b = here + ring + 1, c = next + ring + 1, d = next + ring;
+                indices.AddRange([a, c, b, a, d, c]);
+            }
+        }
+        return this;
+    }
+
     void GroundCell(float x0, float x1, float z0, float z1, Color color, float metresPerTile)
     {
         int first = positions.Count;

@@ -182,10 +182,72 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         // The ground and the room's walls and ceiling go after what stands before them, so that the part they hide is never shaded.
         var queues = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Materials[0]!.Shader!.Name.StartsWith("Stage/Lightmapped"))
             .ToDictionary(renderer => renderer.Owner.Name, renderer => renderer.Materials[0]!.Queue);
-        static bool IsGround(string part) => part is "ground" or "floor" or "far_shore" or "water" or "wall" or "wall_front" or "ceiling";
+        static bool IsGround(string part) => part is "ground" or "ground_far_around" or "floor" or "far_shore" or "water" or "wall" or "wall_front" or "ceiling";
         Assert.Single(queues.Keys, part => part is "ground" or "floor");
         int lowestGround = queues.Where(part => IsGround(part.Key)).Min(part => part.Value);
         Assert.All(queues.Where(part => !IsGround(part.Key)), part => Assert.True(part.Value < lowestGround, part.Key));
+    }
+
+    /// <summary>
+    /// The fields that a story turned to look around plays on, seen from where those stories stand the camera: every way round, a
+    /// look just under the level meets the land, the field's own ground and path or what only such a view shows beyond them, rather than the
+    /// sky's haze under the painted hills; and straight up, the sky's rows round its top each hold one colour, where a glow or a star
+    /// in them was drawn out into a wedge at the point where the dome's columns meet.
+    /// </summary>
+    [Theory]
+    [InlineData("bg_1510_yajuhansho")]
+    [InlineData("bg_1601_mori01")]
+    public void AFieldTurnedToLookAroundHasLandToTheHorizonAndASkyWhoseTopIsOneColour(string name)
+    {
+        var root = pack.Stages[name].Load<Template>(name)!.Prototype;
+        var land = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Owner.Name is "ground" or "path" or "ground_far_around")
+            .Select(renderer => renderer.Mesh!).ToList();
+        Assert.Equal(3, land.Count);
+        var eye = new Vector3(0, 1.35f, 1.2f);
+        var missed = new List<string>();
+        for (int azimuth = 0; azimuth < 360; azimuth += 5)
+        {
+            foreach (float below in new[] { 0.4f, 1f, 3f })
+            {
+                float a = azimuth * MathF.PI / 180, e = -below * MathF.PI / 180;
+                var look = new Vector3(MathF.Sin(a) * MathF.Cos(e), MathF.Sin(e), MathF.Cos(a) * MathF.Cos(e));
+                if (!land.Any(mesh => Meets(mesh, eye, look)))
+                    missed.Add($"{azimuth} degrees round, {below} below the level");
+            }
+        }
+        Assert.Empty(missed);
+        var lights = root.Get<LightMapModelController>()!;
+        var sky = (lights.skyNoon ?? lights.skyEvening ?? lights.skyNight)!.Read();
+        for (int row = 0; row < sky.Height / Skies.DomeBands; row++)
+        {
+            var first = sky[0, row];
+            for (int x = 1; x < sky.Width; x++)
+                Assert.True(Vector4.Distance(first.ToVector(), sky[x, row].ToVector()) < 2.5f / 255, $"row {row} of the sky differs at column {x}");
+        }
+    }
+
+    /// <summary>Whether a ray from a point meets a triangle of the mesh, from either side.</summary>
+    static bool Meets(Mesh mesh, Vector3 from, Vector3 direction)
+    {
+        var positions = mesh.Positions;
+        var indices = mesh.Indices;
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            Vector3 a = positions[indices[i]], ab = positions[indices[i + 1]] - a, ac = positions[indices[i + 2]] - a;
+            var p = Vector3.Cross(direction, ac);
+            float determinant = Vector3.Dot(ab, p);
+            if (MathF.Abs(determinant) < 1e-9f)
+                continue;
+            var t = from - a;
+            float u = Vector3.Dot(t, p) / determinant;
+            if (u < 0 || u > 1)
+                continue;
+            var q = Vector3.Cross(t, ab);
+            float v = Vector3.Dot(direction, q) / determinant;
+            if (v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / determinant > 0)
+                return true;
+        }
+        return false;
     }
 
     [Fact]

@@ -3,7 +3,8 @@ using Halden;
 /// <summary>
 /// Loads one stage by name and shows it on the main layer: a name ending "_d", "_e" or "_n" lights it for noon, evening or night,
 /// and asking for the same stage at another time of day re-lights it without loading. It also switches the stencil test that lets
-/// a special stage show through a mask, hides the stage's optional dressing, and plays stage motions.
+/// a special stage show through a mask, hides the stage's optional dressing, shows the parts that only a view turned to look
+/// around comes to while such a view is on, and plays stage motions.
 /// </summary>
 public sealed class StageController : ComponentExtend
 {
@@ -30,6 +31,7 @@ public sealed class StageController : ComponentExtend
     LightMapType? _lightMapType;
     List<Material>? _materials;
     List<Renderer>? _optionRenderers;
+    List<Renderer>? _aroundRenderers;
     AssetLoader? _loader;
     internal AnimatorGraph? simpleAnimatorController;
     StageAnimationController? _animationController;
@@ -130,6 +132,7 @@ public sealed class StageController : ComponentExtend
     {
         (_materials ??= []).Clear();
         (_optionRenderers ??= []).Clear();
+        (_aroundRenderers ??= []).Clear();
         _stage = template.BuildDormant();
         _stage.SetLayerDeep(LayerDefine.Main);
         _stage.Wake(Placement);
@@ -138,6 +141,8 @@ public sealed class StageController : ComponentExtend
         {
             if (renderer.Owner.Name.EndsWith("_opt", StringComparison.Ordinal))
                 _optionRenderers.Add(renderer);
+            if (renderer.Owner.Name.EndsWith("_around", StringComparison.Ordinal))
+                _aroundRenderers.Add(renderer);
             foreach (var material in renderer.OwnMaterials)
             {
                 if (material == null)
@@ -149,6 +154,7 @@ public sealed class StageController : ComponentExtend
             }
         }
         MarkStill();
+        ShowAround(GameCameraController.HasInstance && GameCameraController.Instance.IsLookingAround);
         UpdateLightMap();
         animationController.Initialize(_stage);
         animationController.UpdateRootAnimatorController(simpleAnimatorController);
@@ -205,6 +211,21 @@ public sealed class StageController : ComponentExtend
         }
     }
 
+    /// <summary>
+    /// Shows or hides what only a view turned to look around comes to, as the land beyond a field's edge: the views of the main
+    /// camera keep the stage as they were composed on it.
+    /// </summary>
+    void ShowAround(bool show)
+    {
+        if (_aroundRenderers is null)
+            return;
+        foreach (var renderer in _aroundRenderers)
+        {
+            if (renderer != null)
+                renderer.IsEnabled = show;
+        }
+    }
+
     public void Play(MotionDefine? motionDefine, float transitionDuration) => animationController.Play(motionDefine, transitionDuration);
 
     public void Seek(float time) => animationController.Seek(time);
@@ -219,9 +240,12 @@ public sealed class StageController : ComponentExtend
 
     protected override void OnCreated()
     {
+        GameCameraController.LookingAroundChanged += ShowAround;
         if (!string.IsNullOrEmpty(_fullAssetName))
             LoadStage(_fullAssetName, _ => { });
     }
+
+    protected override void OnDestroyed() => GameCameraController.LookingAroundChanged -= ShowAround;
 
     [Template(TemplatePath)]
     internal static SceneObject Layout(StageController controller)
