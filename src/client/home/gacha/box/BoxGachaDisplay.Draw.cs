@@ -120,6 +120,8 @@ public sealed partial class BoxGachaDisplay
         _singleView.Owner.Active = type == ViewType.SINGLE_VIEW;
         _itemFullMessage.Owner.Active = !top && _isItemFull;
         _viewType = type;
+        // The way to the event stands on the title's row at the top and goes with the draws' views.
+        manager.ui?.TitleRowChanged();
     }
 
     /// <summary>Back to the box, where the stamps of the special prizes that the draws emptied play now.</summary>

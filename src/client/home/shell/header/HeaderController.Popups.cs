@@ -56,6 +56,7 @@ public sealed partial class HeaderController
         grow.Play();
         yield return grow;
         _showRoutine = null;
+        OnTitleRowChanged();
         staminaRecoveryTime.IsEnabled = true;
         _recoveryRoutine = StartRoutine(CountDown());
     }
@@ -91,6 +92,7 @@ public sealed partial class HeaderController
         shrink.Play();
         yield return shrink;
         bubble.IsEnabled = false;
+        OnTitleRowChanged();
     }
 
     void HideStaminaRecoveryAtOnce()
@@ -151,9 +153,8 @@ public sealed partial class HeaderController
         HideQuartzBonusBalloon();
         if (texts is not { Count: > 0 })
             return;
-        ShowBonusText(texts[0]);
         quartzBonusBalloon.Owner.Active = true;
-        LookAtTitleRow();
+        ShowBonusText(texts[0]);
         var sequence = Tween.Sequence().For(quartzBonusBalloon.Placement).Then(ZunaCommonAnimation.CommonTransition.FadeIn(quartzBonusBalloon));
         if (texts.Count > 1)
         {
@@ -184,28 +185,16 @@ public sealed partial class HeaderController
 
     // The balloon hangs on the title's row, under the quartz at the row's right end. A display may have controls there (the help, or
     // buttons of its own): the balloon then stands in the room between the title and them, as narrow as that room, its text on two
-    // lines, and where the text does not fit that room it waits out of sight until the room is back. The row is looked at again for
-    // a while after the balloon comes out and after each change of display or of the help, as what a display puts there comes in.
-    const int BonusGap = Space.S, BonusLookFrames = 90, BonusLookEvery = 6;
-    int _bonusLookFrames, _bonusLookCountdown;
-    bool _helpWasShown;
+    // lines, and where the text does not fit that room it waits out of sight until the room is back. The row is looked at as the
+    // balloon comes out and whenever what stands on it changes: the display on show, the help, the title and the recovery bubble,
+    // and a display's own controls there, which the display reports (HomeUIController.TitleRowChanged).
+    const int BonusGap = Space.S;
 
-    void LookAtTitleRow() => (_bonusLookFrames, _bonusLookCountdown) = (BonusLookFrames, 0);
-
-    void FollowTitleRow()
+    /// <summary>What stands on the title's row has changed: the balloon, if out, takes its place again.</summary>
+    public void OnTitleRowChanged()
     {
-        if (!quartzBonusBalloon.Owner.Active)
-            return;
-        bool helpShown = ui?.help.helpModule.Owner.IsActiveInScene ?? false;
-        if (helpShown != _helpWasShown)
-            (_helpWasShown, _bonusLookFrames, _bonusLookCountdown) = (helpShown, BonusLookFrames, 0);
-        if (_bonusLookFrames <= 0)
-            return;
-        _bonusLookFrames--;
-        if (--_bonusLookCountdown > 0)
-            return;
-        _bonusLookCountdown = BonusLookEvery;
-        PlaceBonusBalloon();
+        if (quartzBonusBalloon.Owner.Active)
+            PlaceBonusBalloon();
     }
 
     HomeUIController? ui => _ui ??= Owner.GetInParents<HomeUIController>();

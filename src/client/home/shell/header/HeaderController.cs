@@ -79,7 +79,6 @@ public sealed partial class HeaderController : ComponentExtend, IHomeCommonUIBas
         ResetPosition();
         StatusSetUp();
         alpha = 1;
-        LookAtTitleRow();
     }
 
     public Placement GetLunaLabelTransform() => lunaLable.Placement;
@@ -109,7 +108,6 @@ public sealed partial class HeaderController : ComponentExtend, IHomeCommonUIBas
     {
         if (IsChanged())
             StatusSetUp();
-        FollowTitleRow();
     }
 
     protected override void OnDisabled() => HideStaminaRecoveryAtOnce();
