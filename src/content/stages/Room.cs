@@ -13,6 +13,9 @@ static class Room
     static readonly Rect WindowHole = new(0.35f, 0.95f, 1.35f, 1.55f);
     static readonly Color Timber = new(0.48f, 0.3f, 0.22f);
 
+    /// <summary>The painting on the right wall: where its canvas stands, its near edge and bottom, and its size along and up the wall.</summary>
+    static readonly (float X, float Y, float Z, float Width, float Height) Painting = (Side - 0.03f, 1.25f, 0.45f, 1.5f, 0.9f);
+
     public static SceneObject Build()
     {
         var plan = new StagePlan(4, new Vector2(0, -1));
@@ -31,8 +34,10 @@ static class Room
         Panel(wx1, 0, Side, Top);
         Panel(wx0, 0, wx1, wy0);
         Panel(wx0, wy1, wx1, Top);
+        // The side walls take the painting at about the back wall's scale: a third of it drawn out along them smeared its planks into a
+        // blur that a view turned to the side filled with.
         foreach (int side in new[] { -1, 1 })
-            wall.Quad(new Vector3(side * Side, 0, Front), new Vector3(0, 0, Wall - Front), new Vector3(0, Top, 0), new Color(0.85f, 0.8f, 0.82f), new Rect(0, 0, 0.3f, 1));
+            wall.Quad(new Vector3(side * Side, 0, Front), new Vector3(0, 0, Wall - Front), new Vector3(0, Top, 0), new Color(0.85f, 0.8f, 0.82f), new Rect(0, 0, 1, 1));
         kit.Add("wall", wall, wallTexture, isBehind: true);
         // The ceiling and the wall behind the story's camera, which a view turned to look around comes to; seen only from inside,
         // so that a camera standing outside the room still looks in.
@@ -49,6 +54,7 @@ static class Room
 
         var furniture = kit.Surface();
         Furnish(furniture, random, out var lamps);
+        FurnishAround(furniture, random);
         kit.Add("furniture", furniture);
 
         var bunting = kit.Surface();
@@ -78,6 +84,10 @@ static class Room
         (renderer.openingMin, renderer.openingMax) = (new Vector2(wx0, wy0), new Vector2(wx1, wy1));
         var skies = new[] { TimeOfDay.Noon, TimeOfDay.Evening, TimeOfDay.Night }.Select(time => Skies.Paint($"{Name}_sky_{time}".ToLowerInvariant(), time, 7, true)).ToArray();
         renderer.Materials = [new Material("Stage/Sky") { Name = "obj_sky", MainTexture = skies[0] }];
+        // The painting on the right wall shows the town on its hills at evening, out of the evening's sky.
+        var canvas = kit.Surface().Quad(new Vector3(Painting.X, Painting.Y, Painting.Z), new Vector3(0, 0, Painting.Width), new Vector3(0, Painting.Height, 0),
+            Color.White, new Rect(0.36f, 0.08f, 0.3f, 0.36f));
+        kit.Add("painting", canvas, skies[1]);
 
         var lights = kit.Lights;
         var tint = new Color(0.8f, 0.76f, 0.74f);
@@ -145,6 +155,61 @@ static class Room
             m.Box(at + new Vector3(0, 0.1f, 0), new Vector3(0.18f, 0.04f, 0.18f), new Color(0.55f, 0.4f, 0.25f));
             lamps.Add(at);
         }
+    }
+
+    /// <summary>
+    /// What the walls beside and behind the seat hold, which a view turned to look around comes to: a shelf of books on the left, a
+    /// painting of the valley over a chest on the right, and the door behind, with a cloak on a peg beside it.
+    /// </summary>
+    static void FurnishAround(StageMesh m, Random random)
+    {
+        uint[] bindings = [0x9a3f48, 0x3f6a78, 0xd0a050, 0x5a7a50, 0x584878, 0xe0cfa8];
+        const float shelfX = -Side + 0.17f, shelfNear = 0.3f, shelfFar = 1.9f;
+        foreach (float y in new[] { 0.5f, 1.0f, 1.5f, 2.0f })
+        {
+            m.Box(new Vector3(shelfX, y, (shelfNear + shelfFar) / 2), new Vector3(0.34f, 0.04f, shelfFar - shelfNear), Timber * 1.1f);
+            for (float z = shelfNear + 0.06f; z < shelfFar - 0.06f; z += 0.05f + (float)random.NextDouble() * 0.02f)
+            {
+                if (random.Next(8) == 0)
+                {
+                    z += 0.1f;
+                    continue;
+                }
+                float tall = 0.24f + (float)random.NextDouble() * 0.14f;
+                m.Box(new Vector3(shelfX, y + 0.02f, z), new Vector3(0.24f, tall, 0.045f), Color.FromHex(bindings[random.Next(6)]) * 0.9f);
+            }
+        }
+        foreach (float z in new[] { shelfNear - 0.03f, shelfFar + 0.03f })
+            m.Box(new Vector3(shelfX, 0, z), new Vector3(0.36f, 2.5f, 0.06f), Timber * 0.9f);
+        m.Box(new Vector3(shelfX, 2.5f, (shelfNear + shelfFar) / 2), new Vector3(0.38f, 0.06f, shelfFar - shelfNear + 0.12f), Timber * 0.8f);
+        m.Box(new Vector3(-Side + 0.02f, 0.4f, (shelfNear + shelfFar) / 2), new Vector3(0.02f, 2.1f, shelfFar - shelfNear), Timber * 0.55f);
+
+        // The painting's frame (its canvas is the town at evening, from the sky's painting).
+        var (x, bottom, top, near, far) = (Painting.X, Painting.Y, Painting.Y + Painting.Height, Painting.Z, Painting.Z + Painting.Width);
+        m.Box(new Vector3(x - 0.01f, bottom - 0.05f, (near + far) / 2), new Vector3(0.05f, 0.05f, far - near + 0.1f), Timber * 1.2f);
+        m.Box(new Vector3(x - 0.01f, top, (near + far) / 2), new Vector3(0.05f, 0.05f, far - near + 0.1f), Timber * 1.2f);
+        foreach (float z in new[] { near - 0.025f, far + 0.025f })
+            m.Box(new Vector3(x - 0.01f, bottom - 0.05f, z), new Vector3(0.05f, top - bottom + 0.1f, 0.05f), Timber * 1.2f);
+        // A low chest under it.
+        m.Box(new Vector3(Side - 0.3f, 0, 1.2f), new Vector3(0.5f, 0.5f, 1.1f), Timber * 1.05f);
+        m.Box(new Vector3(Side - 0.3f, 0.5f, 1.2f), new Vector3(0.54f, 0.05f, 1.14f), Timber * 0.8f);
+
+        // The door behind the seat, in its frame, with a lantern on a hook beside it.
+        const float door = 0, doorWidth = 1.0f, doorHeight = 2.15f, face = Front - 0.03f;
+        m.Quad(new Vector3(door + doorWidth / 2, 0, face), new Vector3(-doorWidth, 0, 0), new Vector3(0, doorHeight, 0), Timber * 0.95f);
+        for (float plank = door - doorWidth / 2 + 0.2f; plank < door + doorWidth / 2; plank += 0.2f)
+            m.Box(new Vector3(plank, 0, face - 0.005f), new Vector3(0.015f, doorHeight, 0.01f), Timber * 0.6f);
+        foreach (float y in new[] { 0.35f, 1.75f })
+            m.Box(new Vector3(door, y, face - 0.02f), new Vector3(doorWidth - 0.1f, 0.08f, 0.03f), Timber * 0.7f);
+        foreach (float side in new[] { -1f, 1f })
+            m.Box(new Vector3(door + side * (doorWidth / 2 + 0.05f), 0, face - 0.02f), new Vector3(0.1f, doorHeight + 0.1f, 0.06f), Timber * 1.15f);
+        m.Box(new Vector3(door, doorHeight, face - 0.02f), new Vector3(doorWidth + 0.2f, 0.1f, 0.06f), Timber * 1.15f);
+        m.Box(new Vector3(door + doorWidth / 2 - 0.15f, 1.0f, face - 0.05f), new Vector3(0.05f, 0.05f, 0.06f), new Color(0.8f, 0.66f, 0.3f));
+        // A row of pegs with a cloak, on the other side of the door.
+        m.Box(new Vector3(1.35f, 1.7f, face - 0.02f), new Vector3(1.0f, 0.08f, 0.04f), Timber * 1.1f);
+        foreach (float peg in new[] { 1.0f, 1.35f, 1.7f })
+            m.Box(new Vector3(peg, 1.72f, face - 0.08f), new Vector3(0.04f, 0.04f, 0.1f), Timber * 0.7f);
+        m.Quad(new Vector3(1.17f, 0.95f, face - 0.1f), new Vector3(0.36f, 0, 0), new Vector3(0, 0.75f, 0), new Color(0.3f, 0.32f, 0.5f));
     }
 
     /// <summary>Warm plaster that darkens towards the ceiling, over timber panelling.</summary>

@@ -226,6 +226,28 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         }
     }
 
+    /// <summary>
+    /// Turned from the stories' seat in the room to either side or behind, the view meets something on the wall, the shelf of books,
+    /// the painting or the door, rather than bare plaster filling it.
+    /// </summary>
+    [Fact]
+    public void TheRoomsWallsBesideAndBehindTheSeatHoldSomethingToLookAt()
+    {
+        var root = pack.Stages[Room.Name].Load<Template>(Room.Name)!.Prototype;
+        var things = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Owner.Name is "furniture" or "painting")
+            .Select(renderer => renderer.Mesh!).ToList();
+        var seat = new Vector3(0, 1.35f, 1.2f);
+        foreach (var look in new[] { -Vector3.UnitX, Vector3.UnitX, Vector3.UnitZ })
+        {
+            foreach (var (across, up) in new[] { (0f, 0f), (0.2f, 0.1f), (-0.2f, 0.1f) })
+            {
+                var aside = Vector3.Cross(Vector3.UnitY, look);
+                var ray = Vector3.Normalize(look + aside * across + Vector3.UnitY * up);
+                Assert.True(things.Any(mesh => Meets(mesh, seat, ray)), $"nothing towards {ray}");
+            }
+        }
+    }
+
     /// <summary>Whether a ray from a point meets a triangle of the mesh, from either side.</summary>
     static bool Meets(Mesh mesh, Vector3 from, Vector3 direction)
     {
