@@ -154,7 +154,7 @@ public sealed class StageController : ComponentExtend
             }
         }
         MarkStill();
-        ShowAround(GameCameraController.HasInstance && GameCameraController.Instance.IsLookingAround);
+        ShowAround(GameCameraController.HasInstance && GameCameraController.Instance is { IsLookingAround: true });
         UpdateLightMap();
         animationController.Initialize(_stage);
         animationController.UpdateRootAnimatorController(simpleAnimatorController);
