@@ -162,8 +162,9 @@ public partial class TrainingTopDisplay
         view._nowTrainigList._iconPrefab = Templates.Find(IconPath);
         var detach = Box(640, 1138, "DetachRoot");
         view._detachRoot = detach.Owner;
-        // The lesson lights the trainings whole, their names at the tiles' top too, and the top of the row of keepers.
-        select._tutorialHighLightArea = Box(600, 580, "TutorialHighLight").At(0, 40);
+        // The lesson lights the trainings whole, their names at the tiles' top too, and the top of the row of keepers, in a band across
+        // the screen: 600 wide, its lit edge ran down through the team jump at the row's right end and cut it in half.
+        select._tutorialHighLightArea = Box(Places.ScreenWidth + 30, 580, "TutorialHighLight").At(0, 40);
         viewBox.Holding(menus, rowHolder, descriptionHolder, startHolder, now, detach, select._tutorialHighLightArea);
         holder.Holding(viewBox);
     }
@@ -208,7 +209,9 @@ public partial class TrainingTopDisplay
         view._description = description;
         view._descriptionLabel = Text(TextStyle.Label, "", 540, align: TextAlign.Centre, name: "DescriptionText");
         description.Holding(view._descriptionLabel);
-        cheer._tutorialCheerWidget = Box(560, 560, "TutorialCheer").At(0, 0);
+        // The lesson lights the row, the points and their help in a band across the screen (the guide adds 30 to its width): 560 wide,
+        // its lit edge ran down through the help at the right end.
+        cheer._tutorialCheerWidget = Box(Places.ScreenWidth, 560, "TutorialCheer").At(0, 0);
         viewBox.Holding(rowHolder, point, get, description, cheer._tutorialCheerWidget);
         holder.Holding(viewBox);
     }

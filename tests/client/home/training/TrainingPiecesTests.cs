@@ -216,6 +216,24 @@ public sealed class TrainingPiecesTests : IDisposable
         Assert.True(description.Min.Y >= rows.Max(row => row.Max.Y) - 1, "the description lies over the first row");
     }
 
+    // The lessons of the selection and of the cheer light an area of the template; the guide widens the cheer's by 30. A button at the
+    // row's right end lies inside the lit area, clear of its lit edge.
+    [Theory]
+    [InlineData("TutorialHighLight", 0, "ChangeTeam")]
+    [InlineData("TutorialCheer", 30, "PointGet")]
+    public void A_lesson_lights_the_button_at_its_rows_end_whole(string area, int widened, string button)
+    {
+        GameScreen.Resize(640, 1138);
+        foreach (var path in new[] { TrainingTopDisplay.CheerBurst, TrainingActiveStartUI.START_BANNER })
+            BuiltIns.Add(path, new Template(path, () => new SceneObject(path) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Puppet { Rig = Rig() }).Owner));
+        var display = Templates.Instantiate<TrainingTopDisplay>(global::Home.HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(TrainingTopDisplay), root.Placement);
+        Rect Find(string name) => display.Owner.GetAllInChildren<Widget>(includeInactive: true).Single(widget => widget.Owner.Name == name).ScreenRect;
+        var lit = Find(area);
+        lit = lit with { X = lit.X - widened / 2f, Width = lit.Width + widened };
+        var end = Find(button);
+        Assert.True(lit.X < end.X && end.Max.X < lit.Max.X, $"the lit area spans {lit.X} to {lit.Max.X}, the button {end.X} to {end.Max.X}");
+    }
+
     // A keeper's thumbnail from the selection's row and a cheer item from the cheer row: each row clips what it scrolls.
     [Theory]
     [InlineData(TrainingTopDisplay.ThumbnailPath)]
