@@ -138,9 +138,11 @@ public sealed partial class MypageDisplay
 
     static Sprite Message(MypageUIController ui)
     {
-        var window = Panel(Surface.Paper, 540, 130, "MessageWindow");
+        // Narrow enough to stand between the arrows that change the keeper in front: 540 wide, its ends ran across them and the
+        // arrows read as the balloon's tails.
+        var window = Panel(Surface.Paper, 440, 130, "MessageWindow");
         window.Alpha = 0;
-        var label = Text(TextStyle.Body, "", 480, lines: 3, name: "MessageText");
+        var label = Text(TextStyle.Body, "", 400, lines: 3, name: "MessageText");
         var message = window.Owner.Add<MypageMessageWindow>();
         message._myLabel = label;
         ui._messageWindow = message;

@@ -37,6 +37,18 @@ public sealed class MypageDisplayTests : NetTest
         Engine.Step(2);
     }
 
+    // The arrows that change the keeper in front come out as she finishes her greeting, while her words may still stand; they bounce
+    // outwards from where they rest.
+    [Fact]
+    public void Her_words_stand_between_the_arrows_that_change_the_keeper_in_front()
+    {
+        Rect Find(string name) => display.Owner.GetAllInChildren<Widget>(includeInactive: true).Single(widget => widget.Owner.Name == name).ScreenRect;
+        var words = Find("MessageWindow");
+        var (left, right) = (Find("LeftArrow"), Find("RightArrow"));
+        Assert.True(left.Max.X < words.X && words.Max.X < right.X,
+            $"the words span {words.X} to {words.Max.X}, the arrows end at {left.Max.X} and begin at {right.X}");
+    }
+
     [Fact]
     public void A_mission_jump_to_the_stereo_room_without_a_stereo_keeper_in_front_says_it_is_coming_and_leaves_a_page_that_answers()
     {
