@@ -99,4 +99,23 @@ public sealed class PopupTests : UiStage
         window.SetWindowSize<ZunaCommonWindowBase>((WindowSize)9);
         Assert.Equal(["unsupported windowSize: 9"], Engine.TakeErrors());
     }
+
+    [Fact]
+    public void The_cover_spans_the_screen_for_a_popup_under_an_object_off_the_middle_even_as_that_object_moves()
+    {
+        var lower = Put(new Widget(), x: 0, y: -125, name: "Lower half");
+        var window = CreateCommonWindow(lower.Owner).SetTitle<ZunaCommonWindowBase>("Promoted!");
+        window.Open();
+        Engine.Advance(0.05);
+        Covers(window.background._image.ScreenRect);
+
+        Engine.Advance(0.5);
+        Covers(window.background._image.ScreenRect);
+        lower.Placement.LocalPosition = new(40, 60, 0);
+        Engine.Step(2);
+        Covers(window.background._image.ScreenRect);
+
+        void Covers(Rect cover) => Assert.True(cover.Min.X <= -320 && cover.Min.Y <= -569 && cover.Max.X >= 320 && cover.Max.Y >= 569,
+            $"the cover spans {cover.Min} to {cover.Max}");
+    }
 }
