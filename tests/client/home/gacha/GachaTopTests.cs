@@ -1,4 +1,5 @@
 using GameEnum;
+using Lumivane.Engine.Particles;
 using Home.Gacha;
 using Network;
 using Zuna.Api;
@@ -147,5 +148,28 @@ public sealed class GachaTopTests : IDisposable
     public void A_reward_grid_steps_down_a_row_after_every_fourth_icon()
     {
         Assert.Equal([150, 150, 300, 300, 450], new[] { 1, 3, 4, 7, 10 }.Select(RewardListContainer.GridHeight));
+    }
+
+    [Fact]
+    public void An_opening_reward_glints_on_the_interface_layer_where_the_icon_stands_after_its_delay()
+    {
+        var glint = new SceneObject("glint") { Active = false, Layer = InterfaceRoot.DefaultLayer };
+        glint.Add<ParticleEmitter>().Loops = true;
+        CachingEffector.Instance.Prepare(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD, new Template("glint", glint), 1);
+        // A display's objects keep the default layer; its widgets are drawn whatever their layer.
+        var display = new SceneObject("Display", root.Placement) { Layer = 0 };
+        var icon = Templates.Instantiate<GachaRewardIcon>(GachaRewardIcon.PREFAB_PATH, display.Placement);
+        icon.Placement.LocalPosition = new Vector3(-150, 220, 0);
+        icon.SetupItemIcon("glow-shard-m", 2);
+
+        icon.StartRoutine(icon.Open(0.3f));
+        world.Engine.Advance(0.2);
+        Assert.Empty(CachingEffector.Instance.FindPlayingEffects());
+        world.Engine.Advance(0.2);
+        var played = Assert.Single(CachingEffector.Instance.FindPlayingEffects());
+        Assert.Equal(InterfaceRoot.DefaultLayer, Assert.Single(played.ParticleEntities).Owner.Layer);
+        Assert.Equal(icon.Placement.Position, played.Placement.Position);
+        Assert.Equal(Vector3.One, played.Placement.WorldScale);
+        world.Engine.TakeErrors();
     }
 }

@@ -148,10 +148,7 @@ public sealed class GachaRewardIcon : ComponentExtend
             {
                 SoundManager.PlaySE(Se.GROUP_NAME, Se.TREASURE02);
                 if (CachingEffector.HasInstance)
-                {
-                    CachingEffector.Instance.Play(Effects.BATTLE_RESULT_REWARD,
-                        new CachingEffect.PlayArgs(Placement, Vector3.Zero, Vector3.Zero, Vector3.One, EffectDefine.ScaleMode.IGNORE_PARENT_SCALE));
-                }
+                    Glint();
             })
             .Then(_thumbWidget.Placement.TweenScale(new Vector3(1, 1, 1), PopSeconds))
             .With(_thumbWidget.TweenAlpha(1, PopSeconds))
@@ -160,6 +157,17 @@ public sealed class GachaRewardIcon : ComponentExtend
             .For(_thumbWidget);
         yield return sequence.Play();
         isOpenDone = true;
+    }
+
+    // The glint plays on the icon and takes its layer, but the icon is a widget, drawn on any layer, and the lottery displays leave
+    // theirs on the default one, which no camera of the interface draws: the glint is put on its interface's own layer, where the
+    // interface's camera draws the particles it holds.
+    void Glint()
+    {
+        var glint = CachingEffector.Instance.Play(Effects.BATTLE_RESULT_REWARD,
+            new CachingEffect.PlayArgs(Placement, Vector3.Zero, Vector3.Zero, Vector3.One, EffectDefine.ScaleMode.IGNORE_PARENT_SCALE));
+        if (glint != null && _widget.Root is { } screen)
+            glint.Owner.SetLayerDeep(screen.Owner.Layer);
     }
 
     [Template(PREFAB_PATH)]
