@@ -17,6 +17,7 @@ public sealed class RewardListContainer : ComponentExtend
     public const int REWARD_ICON_HEIGHT = 150;
     public const int LIST_MARGIN_BOTTOM = 120;
     const int RowWidth = REWARD_ICON_WIDTH * 4;
+    const float GlintWaitSeconds = 0.5f;
 
     [Filled] public Widget _widget = null!;
     [Filled] public Template _iconPrefab = null!;
@@ -142,7 +143,17 @@ public sealed class RewardListContainer : ComponentExtend
     public void ArenaRewardAppearAnimation(int index)
     {
         if (index >= 0 && index < _iconList.Count)
-            _iconList[index].StartRoutine(_iconList[index].Open(0));
+            _iconList[index].StartRoutine(OpenOnceGlintArrived(_iconList[index]));
+    }
+
+    // The glint is asked for just before the first prize opens and arrives a few frames later; without a wait that prize, the first
+    // of a result, popped in bare. It waits for the glint, though never beyond a moment, so that a slow delivery holds nothing up.
+    IEnumerator OpenOnceGlintArrived(GachaRewardIcon icon)
+    {
+        float until = GameTime.Elapsed + GlintWaitSeconds;
+        while (effectLoader is { IsLoading: true } && GameTime.Elapsed < until)
+            yield return null;
+        yield return icon.Open(0);
     }
 
     public IEnumerator WaitAnimationDone()
