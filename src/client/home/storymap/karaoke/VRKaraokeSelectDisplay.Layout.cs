@@ -5,8 +5,8 @@ namespace Home.VRKaraoke;
 
 public sealed partial class VRKaraokeSelectDisplay
 {
-    const int Jacket = 220, CellWidth = 236, RowHeight = 290;
-    const float CountY = 392, RowY = 230, BalloonY = -60, BottomY = -262, DecideY = -352;
+    const int Jacket = 220, CellWidth = 236, RowHeight = 290, CountWidth = 96, CountHeight = 64, CountColumn = 62;
+    const float CountY = 384, RowY = 230, BalloonY = -60, BottomY = -262, DecideY = -352;
 
     /// <summary>
     /// The count of songs at the top right, the row of jackets between the two arrows, the balloon of the centred song under it, the
@@ -21,9 +21,11 @@ public sealed partial class VRKaraokeSelectDisplay
         c.backgroundType = HomeSceneManager.BackgroundType.VR_KARAOKE_SELECT;
         c.enableFooter = false;
 
-        var countCaption = Text(TextStyle.Caption, Localize.Get("vrkaraoke.select.count"), 120, align: TextAlign.Right, name: "SongCountCaption").Pivoted(Pivot.Right);
-        c.songCount = Text(TextStyle.Value, "", 60, align: TextAlign.Right, name: "SongCount").Pivoted(Pivot.Right);
-        var countPlate = Panel(Surface.Night, 220, 48, "SongCountPlate").Holding(countCaption.At(40, 0), c.songCount.At(94, 0));
+        // The count stands in the right-hand column that the home pages keep free beside the mission notice, the caption over the
+        // number: a plate reaching into the middle lay under the notice that a mission cleared on the way here slides in.
+        var countCaption = Text(TextStyle.Caption, Localize.Get("vrkaraoke.select.count"), CountWidth - 8, align: TextAlign.Centre, name: "SongCountCaption");
+        c.songCount = Text(TextStyle.Value, "", CountWidth - 8, align: TextAlign.Centre, name: "SongCount");
+        var countPlate = Panel(Surface.Night, CountWidth, CountHeight, "SongCountPlate").Holding(countCaption.At(0, 14), c.songCount.At(0, -11));
 
         var row = Row(out c.iconInfinitScroll, out c.iconPref);
         c.iconContainer = row.Placement;
@@ -44,8 +46,7 @@ public sealed partial class VRKaraokeSelectDisplay
         var decide = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("vrkaraoke.select.decide"), width: 320, name: "DecideButton");
         c.decideButton = decide.Owner.Add<ZunaButtonBase>();
 
-        float right0 = Places.ScreenWidth / 2f - 24;
-        return screen.Holding(countPlate.At(right0 - 110, CountY), row.At(0, RowY), c.arrowContainer.At(0, RowY), balloon.At(0, BalloonY),
+        return screen.Holding(countPlate.At(Places.ScreenWidth / 2f - CountColumn, CountY), row.At(0, RowY), c.arrowContainer.At(0, RowY), balloon.At(0, BalloonY),
             bottom.At(0, BottomY), decide.At(0, DecideY)).Owner;
     }
 
