@@ -159,7 +159,7 @@ static class Room
 
     /// <summary>
     /// What the walls beside and behind the seat hold, which a view turned to look around comes to: a shelf of books on the left, a
-    /// painting of the valley over a chest on the right, and the door behind, with a cloak on a peg beside it.
+    /// painting of the town at evening over a chest on the right, and the door behind, with a cloak on a peg beside it.
     /// </summary>
     static void FurnishAround(StageMesh m, Random random)
     {
@@ -194,7 +194,7 @@ static class Room
         m.Box(new Vector3(Side - 0.3f, 0, 1.2f), new Vector3(0.5f, 0.5f, 1.1f), Timber * 1.05f);
         m.Box(new Vector3(Side - 0.3f, 0.5f, 1.2f), new Vector3(0.54f, 0.05f, 1.14f), Timber * 0.8f);
 
-        // The door behind the seat, in its frame, with a lantern on a hook beside it.
+        // The door behind the seat, in its frame, with its planks, braces and handle.
         const float door = 0, doorWidth = 1.0f, doorHeight = 2.15f, face = Front - 0.03f;
         m.Quad(new Vector3(door + doorWidth / 2, 0, face), new Vector3(-doorWidth, 0, 0), new Vector3(0, doorHeight, 0), Timber * 0.95f);
         for (float plank = door - doorWidth / 2 + 0.2f; plank < door + doorWidth / 2; plank += 0.2f)
