@@ -47,6 +47,7 @@ public sealed partial class ArenaGachaDisplay
         if (_viewType == ViewType.LIST_VIEW)
         {
             _rewardList.SetupArenaRewardAnimation();
+            yield return StartRoutine(_rewardList.WaitRewardEffect());
             // Each prize opens in turn; a rare one has its moment before the next.
             for (int i = 0; i < rewards.Count; i++)
             {

@@ -75,6 +75,7 @@ public sealed partial class BoxGachaDisplay
         if (_viewType == ViewType.LIST_VIEW)
         {
             _rewardList.SetupArenaRewardAnimation();
+            yield return StartRoutine(_rewardList.WaitRewardEffect());
             // Each prize opens in turn; a special one has its moment before the next, by its rank in the box it came from.
             for (int i = 0; i < rewards.Count; i++)
             {

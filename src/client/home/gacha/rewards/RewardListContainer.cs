@@ -143,17 +143,18 @@ public sealed class RewardListContainer : ComponentExtend
     public void ArenaRewardAppearAnimation(int index)
     {
         if (index >= 0 && index < _iconList.Count)
-            _iconList[index].StartRoutine(OpenOnceGlintArrived(_iconList[index]));
+            _iconList[index].StartRoutine(_iconList[index].Open(0));
     }
 
-    // The glint is asked for just before the first prize opens and arrives a few frames later; without a wait that prize, the first
-    // of a result, popped in bare. It waits for the glint, though never beyond a moment, so that a slow delivery holds nothing up.
-    IEnumerator OpenOnceGlintArrived(GachaRewardIcon icon)
+    /// <summary>
+    /// Waits, half a second at most, for the glint asked for by <see cref="SetupArenaRewardAnimation"/>: it arrives a few frames
+    /// after the request, and without this wait the first prize of a result popped in bare. A slow delivery holds nothing up.
+    /// </summary>
+    public IEnumerator WaitRewardEffect()
     {
         float until = GameTime.Elapsed + GlintWaitSeconds;
         while (effectLoader is { IsLoading: true } && GameTime.Elapsed < until)
             yield return null;
-        yield return icon.Open(0);
     }
 
     public IEnumerator WaitAnimationDone()
