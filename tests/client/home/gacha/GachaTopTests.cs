@@ -172,4 +172,22 @@ public sealed class GachaTopTests : IDisposable
         Assert.Equal(Vector3.One, played.Placement.WorldScale);
         world.Engine.TakeErrors();
     }
+    [Fact]
+    public void A_prize_of_a_grid_opens_with_its_glint_at_once_when_asked_to()
+    {
+        var glint = new SceneObject("glint") { Active = false, Layer = InterfaceRoot.DefaultLayer };
+        glint.Add<ParticleEmitter>().Loops = true;
+        CachingEffector.Instance.Prepare(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD, new Template("glint", glint), 1);
+        var grid = RewardListContainer.Build();
+        grid.Placement.SetParent(root.Placement, false);
+        var prize = Parse<GachaDrawResultOthersResponseData>("'reward_type':'item','item_id':'glow-shard-m','quantity':2");
+        grid.SetupItemList([new UserGachaResultOthersInfo(prize), new UserGachaResultOthersInfo(prize)]);
+
+        // The rare moment that follows must find its icon already opening, glint and all.
+        grid.ArenaRewardAppearAnimation(0);
+        world.Engine.Advance(0.05);
+        Assert.Single(CachingEffector.Instance.FindPlayingEffects());
+        Assert.False(grid.icons[1].isOpenDone);
+        world.Engine.TakeErrors();
+    }
 }
