@@ -29,8 +29,9 @@ public static class AbilityRules
             return value;
         if (bonusType == AbilityEffectValueType.FIXED)
             return value + bonus;
-        // In decimal the rate is exact: 10 % on 100 is 110, where 1.1 × 100 in binary floating point is a hair above it and rounds up to 111.
-        decimal scaled = (1 + bonus / 100m) * value;
+        // The rate and its product are doubles on both sides, so that the card screens and the battle agree: 10 % on 100 is a hair
+        // above 110 and rounds up to 111, and 15 % on 100 a hair below 115 and rounds down to 114.
+        double scaled = (1 + bonus / 100.0) * value;
         return (int)(RoundingOf(parameter) == RoundingType.CEIL ? Math.Ceiling(scaled) : Math.Floor(scaled));
     }
 }

@@ -94,7 +94,8 @@ public sealed class RulesTests
 
     [Theory]
     [InlineData(true, AbilityEffectValueType.RATE, 10, 15, 17, 16, 0f)]
-    [InlineData(true, AbilityEffectValueType.RATE, 10, 100, 110, 110, 0f)]
+    [InlineData(true, AbilityEffectValueType.RATE, 10, 100, 111, 110, 0f)]
+    [InlineData(true, AbilityEffectValueType.RATE, 15, 100, 115, 114, 0f)]
     [InlineData(true, AbilityEffectValueType.FIXED, 5, 15, 20, 20, 0.5f)]
     [InlineData(false, AbilityEffectValueType.FIXED, 5, 15, 15, 15, 0f)]
     public void TheWeaponBonusWorksOnMatchingAbilities(

@@ -36,15 +36,15 @@ public sealed class AbilityHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_bonus_on_her_own_weapon_raises_a_main_value_by_exact_hundredths()
+    public void A_bonus_on_her_own_weapon_raises_a_main_value_in_binary_floating_point_and_cuts_it()
     {
         Read($$"""
-            'userAbility':{'abilities':[{{Ability("sword", "ATTACK", 100)}},{{Ability("lance", "ATTACK", 115, "LANCE")}}]},
+            'userAbility':{'abilities':[{{Ability("sword", "ATTACK", 100)}},{{Ability("lance", "ATTACK", 114, "LANCE")}}]},
             'userCharacter':{'characters':[{{Character("ann", weaponBonus: 15)}}]}
             """);
         var (sword, lance) = (User.GetUserAbility("sword")!, User.GetUserAbility("lance")!);
 
-        // 15 % on 100 is 115, level with the lance's 115; 1.15 × 100 in binary floating point falls just short and cut to 114.
+        // 1.15 × 100 falls just short of 115 and is cut to 114, level with the lance's 114.
         Assert.Equal(0, CompareByRecommend(sword, lance, Master.GetCharacterInfo("ann")!, User.GetUserCharacter("ann")!));
     }
 

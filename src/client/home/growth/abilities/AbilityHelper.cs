@@ -11,8 +11,8 @@ public static partial class AbilityHelper
     {
         if (character == null || ZunaDataManager.GetMaster().GetCharacterInfo(character.characterId) is not { } master)
             return new ParameterInfo();
-        var worn = character.ability.Values
-            .Select(id => ZunaDataManager.GetUser().GetUserAbility(id))
+        var worn = Enumerable.Range(0, AbilityRules.SlotCount)
+            .Select(slot => character.ability.TryGetValue(slot, out var id) ? ZunaDataManager.GetUser().GetUserAbility(id) : null)
             .OfType<UserAbilityInfo>()
             .Wrap(ability => new WornAbility(
                 ability.weponType == master.weaponType,

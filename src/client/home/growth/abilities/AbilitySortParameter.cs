@@ -79,7 +79,7 @@ public sealed class AbilitySortParameter
         return Worth(a) - Worth(b);
 
         int Worth(UserAbilityInfo ability) => ability.weponType == character.weaponType
-            ? (int)(ability.mainEffect.value * (1 + owned.weaponEffect.value / 100m))
+            ? (int)(ability.mainEffect.value * (1 + owned.weaponEffect.value / 100.0))
             : ability.mainEffect.value;
     }
 

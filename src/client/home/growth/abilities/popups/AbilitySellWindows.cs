@@ -7,12 +7,12 @@ using static Theme.Kit;
 
 namespace Home;
 
-/// <summary>
-/// The confirmation of a sale that holds abilities of rarity HR or higher: what it sells for, the rare ones shown (a hand-picked
-/// sale) or counted by rarity (a bulk sale), and a tick without which OK stays dead.
-/// </summary>
+/// <summary>The confirmation of a hand-picked sale that holds abilities of rarity HR or higher: its worth, the rare ones, and a tick.</summary>
 public sealed class AbilitySellRareWindow : ZunaCommonWindowBase
 {
+    public const int HEIGHT = 625;
+    public const int TWO_ROWS_HEIGHT = 706;
+
     AbilitySellRareContent _content = null!;
 
     public bool IsCheck => _content is { IsCheck: true };
@@ -20,27 +20,7 @@ public sealed class AbilitySellRareWindow : ZunaCommonWindowBase
     public static AbilitySellRareWindow Create(SceneObject parent, IReadOnlyList<UserAbilityInfo> abilities, IReadOnlyList<UserAbilityInfo> rares, int price)
     {
         var window = Create<AbilitySellRareWindow>(parent);
-        window.SetSellAbilities(abilities, rares, price, "");
-        return window;
-    }
-
-    /// <summary>Cancel and OK, OK dead until the tick; <paramref name="onConfirm"/> runs on OK, and the window closes.</summary>
-    public static AbilitySellRareWindow Open(SceneObject parent, string title, IReadOnlyList<UserAbilityInfo> abilities,
-        IReadOnlyList<UserAbilityInfo> rares, string lines, Action onConfirm)
-    {
-        var window = Create<AbilitySellRareWindow>(parent);
-        window.SetTitle<AbilitySellRareWindow>(title);
-        window.SetSellAbilities(abilities, rares, AbilityHelper.GetSellingValue(abilities), lines);
-        window.AddButton<AbilitySellRareWindow>(ButtonType.DOUBLE_CANCEL, window.Close);
-        window.AddButton<AbilitySellRareWindow>(ButtonType.DOUBLE_OK, () =>
-        {
-            if (!window.IsCheck)
-                return;
-            onConfirm();
-            window.Close();
-        });
-        window.SetOKButtonActive(false);
-        window.Open();
+        window.SetSellAbilities(abilities, rares, price);
         return window;
     }
 
@@ -48,35 +28,26 @@ public sealed class AbilitySellRareWindow : ZunaCommonWindowBase
     {
         base.OnAwake();
         isShowCloseButton = false;
-        SetWindowSize<AbilitySellRareWindow>(WindowSize.SIZE_L, 625);
+        SetWindowSize<AbilitySellRareWindow>(WindowSize.SIZE_L, HEIGHT);
         SetTitle<AbilitySellRareWindow>(Localize.Get("ability.sell.window.title"));
         SetMessage<AbilitySellRareWindow>("");
         _content = AbilitySellRareContent.Create(baseSprite.Owner);
         SetContentsAnchor<AbilitySellRareWindow>(_content.Owner);
     }
 
-    public void SetSellAbilities(IReadOnlyList<UserAbilityInfo> abilities, IReadOnlyList<UserAbilityInfo> rares, int price, string lines)
+    public void SetSellAbilities(IReadOnlyList<UserAbilityInfo> abilities, IReadOnlyList<UserAbilityInfo> rares, int price)
     {
         if (rares.Count > AbilitySellRareContent.ICON_MAX_PER_LINE)
         {
-            SetWindowSize<AbilitySellRareWindow>(WindowSize.SIZE_L, 706);
+            SetWindowSize<AbilitySellRareWindow>(WindowSize.SIZE_L, TWO_ROWS_HEIGHT);
             _content.Placement.LocalPosition = new Vector3(0, 52, 0);
         }
-        else if (rares.Count == 0)
-            SetWindowSize<AbilitySellRareWindow>(WindowSize.SIZE_M, 556 + 38 * lines.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
-        _content.SetAbilities(abilities, rares, price, lines);
+        _content.SetAbilities(abilities, rares, price);
         _content.SetCheckAction(SetOKButtonActive);
     }
 
-    public void SetOKButtonActive(bool active)
-    {
-        if (ButtonList.Count != 2)
-            return;
-        var ok = ButtonList[1];
-        ok.enabledCollider = active;
-        if (ok.widget is { } widget)
-            widget.Alpha = active ? 1 : 0.5f;
-    }
+    /// <summary>Acts on a window of exactly two buttons, the second being OK.</summary>
+    public void SetOKButtonActive(bool active) => ConsentTick.SetOKButtonActive(ButtonList, active);
 }
 
 public sealed class AbilitySellRareContent : ComponentExtend
@@ -86,9 +57,6 @@ public sealed class AbilitySellRareContent : ComponentExtend
     public const int ICON_SIZE = 81;
     public const int ONE_LOW_HEIGHT = 124;
     public const int TWO_LOW_HEIGHT = 214;
-
-    static readonly Color Ticked = Color.FromBytes(45, 160, 201);
-    static readonly Color Unticked = Color.FromBytes(135, 154, 161);
 
     /// <summary>The x of each icon in a row of one to five.</summary>
     public static readonly List<List<float>> CARD_POS =
@@ -101,7 +69,6 @@ public sealed class AbilitySellRareContent : ComponentExtend
     [Filled] public Label _checkButtonLabel = null!;
     [Filled] public Sprite _checkIconSprite = null!;
     [Filled] public Label _messageLabel = null!;
-    [Filled] public Label _listLabel = null!;
     [Filled] public Widget _cardHolder = null!;
 
     Action<bool>? _checkAction;
@@ -118,12 +85,12 @@ public sealed class AbilitySellRareContent : ComponentExtend
 
     protected override void OnCreated() => _checkButton.onClick = OnCheckButton;
 
-    public void SetAbilities(IReadOnlyList<UserAbilityInfo> abilities, IReadOnlyList<UserAbilityInfo> rares, int price, string lines)
+    /// <summary>The message; the rare icons in one row, or in two rows of five at most; the tick off.</summary>
+    public void SetAbilities(IReadOnlyList<UserAbilityInfo> abilities, IReadOnlyList<UserAbilityInfo> rares, int price)
     {
         _messageLabel.Text = Localize.Get("ability.sell", abilities.Count, price);
-        _listLabel.Text = lines;
-        _cardHolder.Height = rares.Count > ICON_MAX_PER_LINE ? TWO_LOW_HEIGHT : ONE_LOW_HEIGHT;
-        _cardHolder.Owner.Active = rares.Count > 0;
+        bool twoRows = rares.Count > ICON_MAX_PER_LINE;
+        _cardHolder.Height = twoRows ? TWO_LOW_HEIGHT : ONE_LOW_HEIGHT;
         var row = rares.Count == 0 ? [] : CARD_POS[Math.Min(rares.Count, ICON_MAX_PER_LINE) - 1];
         for (int i = 0; i < rares.Count && i < 2 * ICON_MAX_PER_LINE; i++)
         {
@@ -131,7 +98,7 @@ public sealed class AbilitySellRareContent : ComponentExtend
             icon.SetDepthWithRoot(5);
             icon.button.enabledCollider = false;
             icon.UpdateAbility(rares[i], false);
-            float y = rares.Count <= ICON_MAX_PER_LINE ? 0 : i < ICON_MAX_PER_LINE ? 50 : -50;
+            float y = !twoRows ? 0 : i < ICON_MAX_PER_LINE ? 50 : -50;
             icon.Placement.LocalPosition = new Vector3(row[i % ICON_MAX_PER_LINE], y, 0);
             _icons.Add(icon);
         }
@@ -139,12 +106,7 @@ public sealed class AbilitySellRareContent : ComponentExtend
         SetCheckButtonView(false);
     }
 
-    public void SetCheckButtonView(bool ticked)
-    {
-        _checkButtonSprite.SpriteName = ticked ? SpriteNames.ChoiceRowOn : SpriteNames.ChoiceRowOff;
-        _checkIconSprite.SpriteName = ticked ? SpriteNames.CheckOn : SpriteNames.CheckOff;
-        _checkButtonLabel.Color = ticked ? Ticked : Unticked;
-    }
+    public void SetCheckButtonView(bool ticked) => ConsentTick.SetView(_checkButtonSprite, _checkIconSprite, _checkButtonLabel, ticked);
 
     public void OnCheckButton()
     {
@@ -155,59 +117,108 @@ public sealed class AbilitySellRareContent : ComponentExtend
 
     public void SetCheckAction(Action<bool>? action) => _checkAction = action;
 
-    /// <summary>The message; the rare icons in one or two rows, or the lines of the rarities counted; the consent tick under them.</summary>
+    /// <summary>
+    /// The message, the rare icons' place (no frame of its own, so that a sale whose rare list is empty shows no empty box), and
+    /// the consent tick under them.
+    /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(AbilitySellRareContent c)
     {
         const int Width = 480;
         var root = Box(Width, 420, "AbilitySellRareContent");
         c._messageLabel = Text(TextStyle.Body, "", Width - 20, lines: 2, align: TextAlign.Centre, name: "Message").At(0, 150);
-        c._listLabel = Text(TextStyle.Warning, "", Width - 20, lines: 3, align: TextAlign.Centre, name: "Lines").At(0, 40);
-        c._cardHolder = Well(Surface.Paper, Width, ONE_LOW_HEIGHT, "Cards").At(0, 30);
-        var tick = Image(SpriteNames.ChoiceRowOff, Width - 40, 64, "CheckButton");
-        tick.Owner.Add<HitBox>();
-        c._checkButton = tick.Owner.Add<ZunaButtonBase>();
-        c._checkButtonSprite = tick;
-        c._checkIconSprite = Image(SpriteNames.CheckOff, 34, 34, "CheckIcon").At(-(Width - 40) / 2f + 34, 0);
-        c._checkButtonLabel = Text(TextStyle.Label, Localize.Get("ability.sell.rare.consent"), Width - 120, name: "CheckLabel").Pivoted(Pivot.Left)
-            .At(-(Width - 40) / 2f + 62, 0);
-        c._checkButtonLabel.Fit = TextFit.Shrink;
-        tick.Holding(c._checkIconSprite, c._checkButtonLabel);
-        return root.Holding(c._messageLabel, c._cardHolder, c._listLabel, tick.At(0, -130)).Owner;
+        c._cardHolder = Box(Width, ONE_LOW_HEIGHT, "Cards").At(0, 30);
+        var tick = ConsentTick.Build(Width - 40, out c._checkButton, out c._checkButtonSprite, out c._checkIconSprite, out c._checkButtonLabel);
+        return root.Holding(c._messageLabel, c._cardHolder, tick.At(0, -130)).Owner;
     }
 }
 
-/// <summary>The conditions of a bulk sale: the effects and rarities that it takes, HR and higher unticked at first.</summary>
-public static class AbilitySellBulkWindow
+/// <summary>The consent tick that both rare-sale confirmations share: its look in either state, and OK's following it.</summary>
+static class ConsentTick
 {
-    public const string PREFAB_PATH = "Prefabs/Window/AbilitySellBulkContent";
+    static readonly Color Ticked = Color.FromBytes(45, 160, 201);
+    static readonly Color Unticked = Color.FromBytes(135, 154, 161);
 
-    public static ZunaCommonWindowBase OpenWindow(SceneObject parent, Action<AbilitySortParameter> onConfirm, Action onCancel)
+    public static void SetView(Sprite button, Sprite icon, Label label, bool ticked)
     {
-        var popup = ZunaCommonWindowBase.CreateCommonWindow(parent);
+        button.SpriteName = ticked ? SpriteNames.ChoiceRowOn : SpriteNames.ChoiceRowOff;
+        icon.SpriteName = ticked ? SpriteNames.CheckOn : SpriteNames.CheckOff;
+        label.Color = ticked ? Ticked : Unticked;
+    }
+
+    /// <summary>OK, the second of exactly two buttons, live and whole or dead at half alpha; any other row is left alone.</summary>
+    public static void SetOKButtonActive(IReadOnlyList<ZunaButtonBase> buttons, bool active)
+    {
+        if (buttons.Count != 2)
+            return;
+        var ok = buttons[1];
+        ok.enabledCollider = active;
+        if (ok.widget is { } widget)
+            widget.Alpha = active ? 1 : 0.5f;
+    }
+
+    /// <summary>A row of the given width: the box at its left and the consent beside it.</summary>
+    public static Sprite Build(int width, out ZunaButtonBase button, out Sprite sprite, out Sprite icon, out Label label)
+    {
+        var tick = Image(SpriteNames.ChoiceRowOff, width, 64, "CheckButton");
+        tick.Owner.Add<HitBox>();
+        button = tick.Owner.Add<ZunaButtonBase>();
+        sprite = tick;
+        icon = Image(SpriteNames.CheckOff, 34, 34, "CheckIcon").At(-width / 2f + 34, 0);
+        label = Text(TextStyle.Label, Localize.Get("ability.sell.rare.consent"), width - 80, name: "CheckLabel").Pivoted(Pivot.Left)
+            .At(-width / 2f + 62, 0);
+        label.Fit = TextFit.Shrink;
+        tick.Holding(icon, label);
+        return tick;
+    }
+}
+
+/// <summary>
+/// The conditions of a bulk sale, on the sale screen's own object: the popup it opens each time with the body of its template, and
+/// what its two buttons hand back.
+/// </summary>
+public sealed class AbilitySellBulkWindow : ComponentExtend
+{
+    [Filled] public Template _contentPrefab = null!;
+
+    ZunaCommonWindowBase? _popup;
+    AbilitySellBulkContent? _content;
+    Action<AbilitySortParameter>? _onConfirm;
+    Action? _onCancel;
+
+    public void OpenWindow(SceneObject parent, Action<AbilitySortParameter> onConfirm, Action onCancel)
+    {
+        (_onConfirm, _onCancel) = (onConfirm, onCancel);
+        var popup = _popup = ZunaCommonWindowBase.CreateCommonWindow(parent);
         popup.isShowCloseButton = false;
         popup.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_L)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("ability.sell.bulk.title"));
-        var body = Templates.Instantiate<AbilitySellBulkContent>(PREFAB_PATH, popup.baseSprite.Placement);
-        ComponentExtend.SetLayer(body.Owner, popup.baseSprite.Owner.Layer);
-        popup.SetContentsAnchor<ZunaCommonWindowBase>(body.Owner);
-        popup.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () =>
-        {
-            onCancel();
-            popup.Close();
-        });
-        popup.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
-        {
-            onConfirm(body.GetParam());
-            popup.Close();
-        });
+        popup.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, OnCancel);
+        popup.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, OnConfirm);
+        _content = _contentPrefab.Instantiate<AbilitySellBulkContent>(popup.baseSprite.Placement);
+        popup.AddContents<ZunaCommonWindowBase>(_content.Owner);
         popup.Open();
-        return popup;
+    }
+
+    /// <summary>Hands the ticks over as a parameter and closes.</summary>
+    public void OnConfirm()
+    {
+        if (_content != null)
+            _onConfirm?.Invoke(_content.GetParam());
+        _popup?.Close();
+    }
+
+    public void OnCancel()
+    {
+        _onCancel?.Invoke();
+        _popup?.Close();
     }
 }
 
 public sealed class AbilitySellBulkContent : ComponentExtend
 {
+    public const string PREFAB_PATH = "Prefabs/Window/AbilitySellBulkContent";
+
     [Filled] public AbilitySellBulkCheckObject _checkObject = null!;
 
     /// <summary>A new parameter that excludes what is unticked.</summary>
@@ -219,7 +230,7 @@ public sealed class AbilitySellBulkContent : ComponentExtend
         return parameter;
     }
 
-    [Template(AbilitySellBulkWindow.PREFAB_PATH)]
+    [Template(PREFAB_PATH)]
     internal static SceneObject Layout(AbilitySellBulkContent c)
     {
         const int Width = 480;
@@ -252,7 +263,7 @@ public sealed class AbilitySellBulkCheckObject : ComponentExtend
 
     [Filled] public AbilitySortElementObject[] _element = [];
 
-    protected override void OnCreated()
+    protected override void OnFirstFrame()
     {
         foreach (var element in _element)
             element.button.onClick = element.ToggleView;
@@ -283,6 +294,104 @@ public sealed class AbilitySellBulkCheckObject : ComponentExtend
     }
 }
 
+/// <summary>
+/// The confirmation of a bulk sale that holds abilities of rarity HR or higher, on the sale screen's own object: the popup it opens
+/// each time, a line for each rare rarity counted, and OK dead until the tick.
+/// </summary>
+public sealed class AbilitySellBulkConfirmWindow : ComponentExtend
+{
+    public const int HEIGHT = 556;
+    public const int LINE_HEIGHT = 38;
+
+    [Filled] public Template _contentPrefab = null!;
+
+    ZunaCommonWindowBase? _popup;
+
+    /// <summary>True once the popup is gone, or before one was opened.</summary>
+    public bool IsClosed => _popup == null || !_popup.IsAlive;
+
+    public void OpenWindow(SceneObject parent, IReadOnlyList<UserAbilityInfo> abilityList, Action onConfirm)
+    {
+        var lines = new List<string>();
+        foreach (var (rarity, key) in new[] { (AbilityRarity.HR, "ability.sell.hr"), (AbilityRarity.SR, "ability.sell.sr"), (AbilityRarity.SSR, "ability.sell.ssr") })
+        {
+            int count = abilityList.Count(ability => ability.rarity == rarity);
+            if (count >= 1)
+                lines.Add(Localize.Get(key, count));
+        }
+        var popup = _popup = ZunaCommonWindowBase.CreateCommonWindow(parent);
+        popup.isShowCloseButton = false;
+        popup.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, HEIGHT + LINE_HEIGHT * lines.Count)
+            .SetTitle<ZunaCommonWindowBase>(Localize.Get("ability.sell.confirm.title"));
+        popup.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, popup.Close);
+        popup.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, onConfirm);
+        var content = _contentPrefab.Instantiate<AbilitySellBulkConfirmContent>(popup.baseSprite.Placement);
+        content.SetView(abilityList, string.Join("\n", lines));
+        content.SetCheckAction(SetOKButtonActive);
+        popup.AddContents<ZunaCommonWindowBase>(content.Owner);
+        SetOKButtonActive(false);
+        popup.Open();
+    }
+
+    public void SetOKButtonActive(bool active)
+    {
+        if (_popup != null)
+            ConsentTick.SetOKButtonActive(_popup.ButtonList, active);
+    }
+
+    public void CloseWindow() => _popup?.Close();
+}
+
+public sealed class AbilitySellBulkConfirmContent : ComponentExtend
+{
+    public const string PREFAB_PATH = "Prefabs/Window/AbilitySellBulkConfirmContent";
+
+    [Filled] public ZunaButtonBase _checkButton = null!;
+    [Filled] public Sprite _checkButtonSprite = null!;
+    [Filled] public Label _checkButtonLabel = null!;
+    [Filled] public Sprite _checkIconSprite = null!;
+    [Filled] public Label _messageLabel = null!;
+    [Filled] public Label _listLabel = null!;
+
+    Action<bool>? _checkAction;
+    bool _isCheck;
+
+    public bool IsCheck => _isCheck;
+
+    /// <summary>The message of what the sale takes and its worth, the lines of the rarities counted, and the tick off.</summary>
+    public void SetView(IReadOnlyList<UserAbilityInfo> abilityList, string listMsg)
+    {
+        _checkButton.onClick = OnCheckButton;
+        _messageLabel.Text = Localize.Get("ability.sell", abilityList.Count, AbilityHelper.GetSellingValue(abilityList));
+        _listLabel.Text = listMsg;
+        _isCheck = false;
+        SetCheckButtonView(false);
+    }
+
+    public void SetCheckButtonView(bool ticked) => ConsentTick.SetView(_checkButtonSprite, _checkIconSprite, _checkButtonLabel, ticked);
+
+    public void OnCheckButton()
+    {
+        _isCheck = !_isCheck;
+        SetCheckButtonView(_isCheck);
+        _checkAction?.Invoke(_isCheck);
+    }
+
+    public void SetCheckAction(Action<bool>? action) => _checkAction = action;
+
+    /// <summary>The message at the top, the counted lines under it (one to three), the tick at the foot.</summary>
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(AbilitySellBulkConfirmContent c)
+    {
+        const int Width = 480;
+        var root = Box(Width, 380, "AbilitySellBulkConfirmContent");
+        c._messageLabel = Text(TextStyle.Body, "", Width - 20, lines: 2, align: TextAlign.Centre, name: "Message").At(0, 110);
+        c._listLabel = Text(TextStyle.Warning, "", Width - 20, lines: 3, align: TextAlign.Centre, name: "Lines").At(0, 10);
+        var tick = ConsentTick.Build(Width - 40, out c._checkButton, out c._checkButtonSprite, out c._checkIconSprite, out c._checkButtonLabel);
+        return root.Holding(c._messageLabel, c._listLabel, tick.At(0, -110)).Owner;
+    }
+}
+
 public abstract partial class AbilityListDisplayBase
 {
     /// <summary>A plain confirmation of a sale without rare abilities.</summary>
@@ -301,13 +410,21 @@ public abstract partial class AbilityListDisplayBase
         OpenWindow(window);
     }
 
-    /// <summary>The confirmation of a sale with abilities of rarity HR or higher, which wants the tick.</summary>
+    /// <summary>The confirmation of a sale with abilities of rarity HR or higher among them, whose OK wants the tick.</summary>
     public void CreateContainRareWindow(List<UserAbilityInfo> abilities, Action? onEnd)
     {
-        SetEnableInputAction(false);
-        var window = AbilitySellRareWindow.Open(Owner, Localize.Get("ability.sell.window.title"), abilities,
-            AbilityHelper.GetSpecifiedRareList(abilities, AbilityRarity.HR), "", () => StartRoutine(SellWindowCroutine(abilities, onEnd)));
-        window.OnCloseAction = () => SetEnableInputAction(true);
+        var window = AbilitySellRareWindow.Create(Owner, abilities, AbilityHelper.GetSpecifiedRareList(abilities, AbilityRarity.HR),
+            AbilityHelper.GetSellingValue(abilities));
+        window.AddButton<AbilitySellRareWindow>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () => CloseWindow(window));
+        window.AddButton<AbilitySellRareWindow>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
+        {
+            if (!window.IsCheck)
+                return;
+            StartRoutine(SellWindowCroutine(abilities, onEnd));
+            window.Close();
+        });
+        window.SetOKButtonActive(false);
+        OpenWindow(window);
     }
 
     protected static string SaleText(IReadOnlyList<UserAbilityInfo> abilities) =>

@@ -40,8 +40,11 @@ public abstract partial class AbilityListDisplayBase : HomeDisplayBase
     /// <summary>The cells shown, filtered and sorted.</summary>
     public IReadOnlyList<ListVirtualCellBase> ShownCells => _sortedCells ?? [];
 
-    /// <summary>The enable step that every list screen runs: its hook, the cells, the buttons, the view, its counter, the way back.</summary>
-    protected IEnumerator EnableList(Action<AbilityListVirtualCell> hook, Action<AbilityListVirtualCell> tap, Action? counter)
+    /// <summary>
+    /// The enable step that every list screen runs: its hook, the cells, the buttons, the view, its counter, the way back. The
+    /// screen's own actions (<paramref name="actions"/>) are bound with the tap, and like it only when there are cells.
+    /// </summary>
+    protected IEnumerator EnableList(Action<AbilityListVirtualCell> hook, Action<AbilityListVirtualCell> tap, Action? counter, Action? actions = null)
     {
         SetActive(true);
         _changeCellParameterAction = hook;
@@ -54,6 +57,7 @@ public abstract partial class AbilityListDisplayBase : HomeDisplayBase
         if (_inputCells is { Count: > 0 })
         {
             view.SetCellClickAction(tap);
+            actions?.Invoke();
             yield return null;
         }
         else

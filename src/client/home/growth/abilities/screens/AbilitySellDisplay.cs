@@ -16,6 +16,8 @@ public partial class AbilitySellDisplay : AbilityListDisplayBase
     public const int MAX_SELECT_NUM = 10;
 
     [Filled] public AbilitySellView _abilitySellView = null!;
+    [Filled] public AbilitySellBulkWindow _bulkWindow = null!;
+    [Filled] public AbilitySellBulkConfirmWindow _bulkConfirmWindow = null!;
 
     List<UserAbilityInfo> _selectedList = [];
 
@@ -34,6 +36,8 @@ public partial class AbilitySellDisplay : AbilityListDisplayBase
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         var view = _abilitySellView;
+        view.SetSellButton(null);
+        view.SetBulkButton(null);
         yield return StartRoutine(EnableList(cell =>
         {
             if (cell.IsSet)
@@ -41,10 +45,13 @@ public partial class AbilitySellDisplay : AbilityListDisplayBase
             else if (cell.IsLocked)
                 (cell.Disabled, cell.DisabledOverrayType) = (true, AbilityListVirtualCell.OverrayType.PROTECTED);
             cell.IsSelected = _selectedList.Any(one => one.abilityId == cell.abilityInfo.abilityId);
-        }, CellClickAction, null));
-        view.SetSellButton(SellButtonAction);
-        view.SetBulkButton(BulkButtonAction);
-        InitSelectedGroup();
+        }, CellClickAction, InitSelectedGroup, () =>
+        {
+            view.SetSellButton(SellButtonAction);
+            view.SetBulkButton(BulkButtonAction);
+        }));
+        if (manager.ui is { } ui && view.GetBulkButton() is { } bulk)
+            ui.SetRightBtnPosition(bulk);
     }
 
     protected override void OnHomeEnableComplete() => CompleteList();
@@ -96,7 +103,7 @@ public partial class AbilitySellDisplay : AbilityListDisplayBase
     public void BulkButtonAction()
     {
         SetEnableInputAction(false);
-        AbilitySellBulkWindow.OpenWindow(Owner, OnBulkConfirm, () => SetEnableInputAction(true));
+        _bulkWindow.OpenWindow(Owner, OnBulkConfirm, () => SetEnableInputAction(true));
     }
 
     /// <summary>Every unworn, unlocked ability shown that the ticks take, in the list's order; an error when there is none.</summary>
@@ -113,10 +120,9 @@ public partial class AbilitySellDisplay : AbilityListDisplayBase
     public IEnumerator BulkConfirmCoroutine(List<UserAbilityInfo> sortedList)
     {
         bool consent = false;
-        ZunaCommonWindowBase popup;
         if (!AbilityHelper.IsContainRare(sortedList, AbilityRarity.HR))
         {
-            popup = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+            var popup = ZunaCommonWindowBase.CreateCommonWindow(Owner);
             popup.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
                 .SetTitle<ZunaCommonWindowBase>(Localize.Get("ability.sell.confirm.title"))
                 .SetMessage<ZunaCommonWindowBase>(SaleText(sortedList));
@@ -127,11 +133,19 @@ public partial class AbilitySellDisplay : AbilityListDisplayBase
                 popup.Close();
             });
             popup.Open();
+            while (popup.IsAlive)
+                yield return null;
         }
         else
-            popup = AbilitySellRareWindow.Open(Owner, Localize.Get("ability.sell.confirm.title"), sortedList, [], RareLines(sortedList), () => consent = true);
-        while (popup.IsAlive)
-            yield return null;
+        {
+            _bulkConfirmWindow.OpenWindow(Owner, sortedList, () =>
+            {
+                consent = true;
+                _bulkConfirmWindow.CloseWindow();
+            });
+            while (!_bulkConfirmWindow.IsClosed)
+                yield return null;
+        }
         if (!consent)
         {
             SetEnableInputAction(true);
@@ -144,19 +158,6 @@ public partial class AbilitySellDisplay : AbilityListDisplayBase
         }));
     }
 
-    /// <summary>A line for each of HR, SR and SSR that the sale holds, with its count.</summary>
-    public static string RareLines(IReadOnlyList<UserAbilityInfo> abilities)
-    {
-        var lines = new List<string>();
-        foreach (var (rarity, key) in new[] { (AbilityRarity.HR, "ability.sell.hr"), (AbilityRarity.SR, "ability.sell.sr"), (AbilityRarity.SSR, "ability.sell.ssr") })
-        {
-            int count = abilities.Count(ability => ability.rarity == rarity);
-            if (count > 0)
-                lines.Add(Localize.Get(key, count));
-        }
-        return string.Join("\n", lines);
-    }
-
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "AbilitySellDisplay")]
     internal static SceneObject Layout(AbilitySellDisplay c)
     {
@@ -165,6 +166,10 @@ public partial class AbilitySellDisplay : AbilityListDisplayBase
         c.bgmType = HomeSceneManager.BGMType.MYPAGE;
         c.backgroundType = HomeSceneManager.BackgroundType.CARD;
         var view = c._abilitySellView = screen.Owner.Add<AbilitySellView>();
+        c._bulkWindow = screen.Owner.Add<AbilitySellBulkWindow>();
+        c._bulkWindow._contentPrefab = Templates.Find(AbilitySellBulkContent.PREFAB_PATH);
+        c._bulkConfirmWindow = screen.Owner.Add<AbilitySellBulkConfirmWindow>();
+        c._bulkConfirmWindow._contentPrefab = Templates.Find(AbilitySellBulkConfirmContent.PREFAB_PATH);
         float bottom = Places.ScreenHeight / 2f - Places.ContentBottom;
         AbilityListViewBase.Build(view, screen, bottom + 124);
         AbilitySellView.BuildBar(view, screen, bottom + 56);
@@ -230,9 +235,9 @@ public sealed class AbilitySellView : AbilityListViewBase
             widget.Alpha = active ? 1 : 0.5f;
     }
 
-    public void SetSellButton(Action action) => _sellButton.onClick = action;
+    public void SetSellButton(Action? action) => _sellButton.onClick = action;
 
-    public void SetBulkButton(Action action) => _bulkButton.onClick = action;
+    public void SetBulkButton(Action? action) => _bulkButton.onClick = action;
 
     public Widget? GetBulkButton() => _bulkButton.widget;
 
@@ -262,10 +267,12 @@ public sealed class AbilitySellView : AbilityListViewBase
         bar.Holding(group, view._selectAnnounce, view._countLabel, luna, view._lunaLabel);
         var sell = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("ability.sell.button"), width: 200, name: "SellButton");
         view._sellButton = sell.Owner.Add<ZunaButtonBase>();
-        var bulk = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("ability.sell.bulk.button"), width: 200, name: "BulkButton");
+        // The bulk button is a medallion like the back button, as it takes the back button's mirrored place when the screen opens;
+        // the sell button stands beside it.
+        var bulk = RoundButton("cards", Localize.Get("ability.sell.bulk.button"), "BulkButton");
         view._bulkButton = bulk.Owner.Add<ZunaButtonBase>();
         float action = Places.ScreenHeight / 2f - Places.ActionRow;
-        screen.Holding(bar.At(0, y), bulk.AtRight(Places.ActionRight - Places.ScreenWidth / 2f - 212, action),
-            sell.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, action));
+        float right = Places.ScreenWidth / 2f - Places.BackX;
+        screen.Holding(bar.At(0, y), bulk.At(right, action), sell.AtRight(right - Places.BackSize / 2f - 16, action));
     }
 }

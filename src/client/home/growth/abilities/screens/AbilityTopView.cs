@@ -80,9 +80,9 @@ public sealed partial class AbilityTopView : ComponentExtend
         LoadAbilityTexture(character.ability);
         _weaponIconSprite.IsEnabled = true;
         _weaponIconSprite.SpriteName = master.weaponType.GetIconName() ?? "";
-        // A character without a bonus shows none; the kit has no text for it.
+        // A bonus of no value type has no text to show, and the label stays empty.
         _weaponMatchBonusLabel.Text = character.weaponEffect.valueType.GetLocalizeBase() is { } key
-            ? Localize.Get("ability.weapon_bonus", Localize.Get(key, character.weaponEffect.value))
+            ? Localize.Get(key, character.weaponEffect.value)
             : "";
     }
 
