@@ -161,18 +161,11 @@ public class AbilityDetailBase : ComponentExtend
     {
         _icon.Active = true;
         _raritySprite.Owner.Active = true;
-        // The rarity is a tag in the enamel of its tier, its letters on it.
-        _raritySprite.SpriteName = SpriteNames.Tag(RarityStyle(info.rarity));
+        // The rarity's gem, its letters beside it.
+        _raritySprite.SpriteName = info.rarity.GetRarityIconName() ?? "";
         _rarityLabel.Text = info.rarity.ToString();
         _abilityNameLabel.Text = info.name;
     }
-
-    public static ButtonStyle RarityStyle(AbilityRarity rarity) => rarity switch
-    {
-        AbilityRarity.N or AbilityRarity.HN => ButtonStyle.Cancel,
-        AbilityRarity.R or AbilityRarity.HR => ButtonStyle.Secondary,
-        _ => ButtonStyle.Primary,
-    };
 
     void SetTryCount(UserAbilityInfo info)
     {
@@ -193,8 +186,8 @@ public class AbilityDetailBase : ComponentExtend
         const float Left = -Width / 2f + 164;
         c._abilityNameLabel = Text(TextStyle.Section, "", 150, name: "Name").Pivoted(Pivot.Left).At(Left, top - 34);
         c._abilityNameLabel.Fit = TextFit.Shrink;
-        c._raritySprite = Image(SpriteNames.Tag(ButtonStyle.Cancel), 64, 24, "Rarity").At(Width / 2f - 50, top - 74);
-        c._rarityLabel = Text(TextStyle.Small, "", 60, align: TextAlign.Centre, name: "RarityLabel").At(1, 0);
+        c._raritySprite = Image(AbilityRarity.N.GetRarityIconName()!, 30, 30, "Rarity").At(Width / 2f - 84, top - 74);
+        c._rarityLabel = Text(TextStyle.Label.WithColor(Palette.Navy), "", 50, name: "RarityLabel").Pivoted(Pivot.Left).At(20, 0);
         c._raritySprite.Holding(c._rarityLabel);
         c._currentLevelLabel = Text(TextStyle.Heading, "", 90, name: "Level").Pivoted(Pivot.Left).At(Left, top - 74);
         var arrow = Icon("next", IconSize.S).At(Left + 112, top - 74);

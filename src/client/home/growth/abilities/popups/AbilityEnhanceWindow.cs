@@ -182,7 +182,6 @@ public sealed class AbilityEnhanceContent : ComponentExtend
         }
         else
             StartRoutine(SetLocalizeText(_countSelection[1], _nextSubabilityLevel));
-        StartRoutine(SetLocalizeText(_countSelection[2], GameDefine.ABILITY_LV_MAX));
         _mainLabel.Owner.Active = true;
         DrawMainLabel();
         _warningLabel.Text = ZunaDataManager.GetUser().luna < next.luna ? Localize.Get("ability.enhance.shortage") : "";

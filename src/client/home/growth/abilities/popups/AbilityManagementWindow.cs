@@ -199,7 +199,6 @@ public sealed class AbilityManagementContent : ComponentExtend
         _isSellMode = false;
         _sellButtonLabel.Text = Localize.Get("ability.button.change");
         _sellAction = action;
-        SetActiveSellButton(true);
     }
 
     public void SetActiveEnhanceButton(bool active)

@@ -201,7 +201,7 @@ public sealed class AbilityResetContent : ComponentExtend
         _mainLabel.Text = Localize.Get("ability.reset.window.message.1");
         _beforeItemLabel.Text = n.ToString(CultureInfo.InvariantCulture);
         _afterItemLabel.Text = (n - 1).ToString(CultureInfo.InvariantCulture);
-        _afterItemLabel.Color = n < 1 ? ZunaLabelColor.COLOR_DANGER_PINK1 : Palette.Navy;
+        _afterItemLabel.Color = n < 1 ? ZunaLabelColor.COLOR_DANGER_PINK1 : Palette.White;
         _warningLabel.Owner.Active = n < 1;
         _confirmLabel.Owner.Active = n > 0;
         IsShort = n < 1;
@@ -226,7 +226,10 @@ public sealed class AbilityResetContent : ComponentExtend
         });
     }
 
-    /// <summary>The details with the lock; the message; the items now, an arrow and after, in a well; the warning or the confirmation.</summary>
+    /// <summary>
+    /// The details with the lock; the message; the items now, an arrow and after, in a night well, where the count after the reset
+    /// reads in white or, short of an item, in pink; the warning or the confirmation.
+    /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(AbilityResetContent c)
     {
@@ -237,9 +240,9 @@ public sealed class AbilityResetContent : ComponentExtend
         var anchor = Box(60, 60, "ProtectAnchor").At(120, 286);
         c._protectButtonAnchor = anchor.Owner;
         c._mainLabel = Text(TextStyle.Body, "", AbilityDetailBase.Width - 20, lines: 2, align: TextAlign.Centre, name: "MainLabel");
-        var items = Well(Surface.Paper, 320, 64, "Items");
-        c._beforeItemLabel = Text(TextStyle.Heading.WithColor(Palette.Navy), "", 90, align: TextAlign.Right, name: "Before").Pivoted(Pivot.Right).At(-40, 0);
-        c._afterItemLabel = Text(TextStyle.Heading.WithColor(Palette.Navy), "", 90, align: TextAlign.Right, name: "After").Pivoted(Pivot.Right).At(110, 0);
+        var items = Well(Surface.Night, 320, 64, "Items");
+        c._beforeItemLabel = Text(TextStyle.Heading.WithColor(Palette.White), "", 90, align: TextAlign.Right, name: "Before").Pivoted(Pivot.Right).At(-40, 0);
+        c._afterItemLabel = Text(TextStyle.Heading.WithColor(Palette.White), "", 90, align: TextAlign.Right, name: "After").Pivoted(Pivot.Right).At(110, 0);
         items.Holding(Icon("lantern", IconSize.M).At(-120, 0), c._beforeItemLabel, Icon("next", IconSize.S).At(0, 0), c._afterItemLabel);
         c._warningLabel = Text(TextStyle.Warning, Localize.Get("ability.reset.window.shortage"), AbilityDetailBase.Width - 20, align: TextAlign.Centre, name: "Warning");
         c._confirmLabel = Text(TextStyle.Note, Localize.Get("ability.reset.window.confirm"), AbilityDetailBase.Width - 20, lines: 2, align: TextAlign.Centre, name: "Confirm");
