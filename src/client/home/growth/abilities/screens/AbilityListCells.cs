@@ -42,7 +42,7 @@ public sealed class AbilityListRealCell : ListRealCellBase
     public const string PREFAB_PATH = "Prefabs/Ability/AbilityListRealCell";
 
     [Filled] public SceneObject _icon = null!;
-    [Filled] public TextureAssetLoader _faceIconTexture = null!;
+    [Filled] public Picture _faceIconTexture = null!;
     [Filled] public SceneObject _selectedOverray = null!;
     [Filled] public SceneObject _levelMaxOverray = null!;
     [Filled] public SceneObject _protectedOverray = null!;
@@ -54,6 +54,7 @@ public sealed class AbilityListRealCell : ListRealCellBase
     AbilityListVirtualCell? _virtual;
     Action<AbilityListVirtualCell>? _callback;
     ZunaThumbnailController? _abilityIconController;
+    TextureAssetLoader _faceIconLoader = null!;
     string _faceShown = "";
 
     public Widget BaseWidget => _baseWidget;
@@ -64,6 +65,7 @@ public sealed class AbilityListRealCell : ListRealCellBase
     {
         var cell = template.Instantiate<AbilityListRealCell>();
         cell._callback = callback;
+        cell._faceIconLoader = cell._faceIconTexture.Owner.Attach(new TextureAssetLoader());
         cell.ClickAction = _ => cell.OnClick();
         return cell;
     }
@@ -91,14 +93,14 @@ public sealed class AbilityListRealCell : ListRealCellBase
         {
             _faceIconTexture.Owner.Active = false;
             if (_faceShown.Length > 0)
-                _faceIconTexture.Unload();
+                _faceIconLoader.Unload();
             _faceShown = "";
         }
         else
         {
             _faceIconTexture.Owner.Active = true;
             if (_faceShown != _virtual.FaceIconId)
-                _faceIconTexture.LoadAsset(_virtual.FaceIconId, null);
+                _faceIconLoader.LoadAsset(_virtual.FaceIconId, null);
             _faceShown = _virtual.FaceIconId;
         }
         _weaponBonus.Active = _virtual.HasWeaponBonus && !disabled;
@@ -133,7 +135,7 @@ public sealed class AbilityListRealCell : ListRealCellBase
         c._icon = icon.Owner;
         var face = Make("Face", new Picture { Width = 48, Height = 48 }).At(48, -52);
         face.Depth = 12;
-        c._faceIconTexture = face.Owner.Attach(new TextureAssetLoader());
+        c._faceIconTexture = face;
         var bonus = Tag(ButtonStyle.Primary, Localize.Get("ability.list.weapon_bonus")).At(0, -74);
         bonus.Depth = 12;
         foreach (var part in bonus.Placement.Children)

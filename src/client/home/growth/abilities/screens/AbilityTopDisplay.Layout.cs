@@ -52,7 +52,7 @@ public partial class AbilityTopDisplay
         var panel = Panel(Surface.Paper, Places.PanelWidth, 156, "CharacterPanel");
         var well = Well(Surface.Paper, 132, 132, "FaceWell").At(-Places.PanelWidth / 2f + 24 + 66, 0);
         var face = Make("Face", new Picture { Width = 124, Height = 124 });
-        view._faceTexture = face.Owner.Attach(new TextureAssetLoader());
+        view._faceTexture = face;
         view._teamSprite = Image("", 40, 40, "Team").At(48, -48);
         well.Holding(face, view._teamSprite);
         const float Left = -Places.PanelWidth / 2f + 172;

@@ -10,7 +10,7 @@ public sealed partial class AbilityTopView : ComponentExtend
     public const int ICON_DEPTH = 15;
     const float DisabledAlpha = 0.3f;
 
-    [Filled] public TextureAssetLoader _faceTexture = null!;
+    [Filled] public Picture _faceTexture = null!;
     [Filled] public Label _jaNameLabel = null!;
     [Filled] public Label _enNameLabel = null!;
     [Filled] public Label _attackLabel = null!;
@@ -35,6 +35,7 @@ public sealed partial class AbilityTopView : ComponentExtend
     [Filled] public CharacterSelectWindow _characterSelectWindow = null!;
     [Filled] public Sprite _teamSprite = null!;
 
+    TextureAssetLoader _faceTextureLoader = null!;
     readonly List<ZunaThumbnailController> _iconController = [];
     Action<int>? _onEmptyClick;
     Action<int>? _onIconLongPress;
@@ -42,6 +43,7 @@ public sealed partial class AbilityTopView : ComponentExtend
 
     protected override void OnCreated()
     {
+        _faceTextureLoader = _faceTexture.Owner.Attach(new TextureAssetLoader());
         foreach (var holder in _icons)
         {
             var thumb = ZunaThumbnailController.Create(holder, ZunaThumbnailController.ThumbSize.SIZE_L);
@@ -100,8 +102,8 @@ public sealed partial class AbilityTopView : ComponentExtend
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public void LoadFaceTexture(string assetId) => _faceTexture.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(assetId), success =>
-        _faceTexture.texture.IsEnabled = success);
+    public void LoadFaceTexture(string assetId) => _faceTextureLoader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(assetId), success =>
+        _faceTexture.IsEnabled = success);
 
     public void LoadAbilityTexture(IReadOnlyDictionary<int, string> slots)
     {
