@@ -64,16 +64,18 @@ public sealed partial class CardEnhanceDisplay
         var members = Box(Places.RowWidth, 76, "MemberGroup");
         ui.memberGroup = members.Owner;
         ui.selectCardHolder = Box(Places.RowWidth, 76, "SelectCardHolder");
-        members.Holding(ui.selectCardHolder);
+        // Each frame that asks for materials stands in its tab's group, so that it goes with the group when the tab changes.
+        members.Holding(ui.memberMaterialFrame, ui.selectCardHolder);
         var items = Box(Places.RowWidth, 76, "ItemGroup");
         ui.itemGroup = items.Owner;
+        items.Holding(ui.itemMaterialFrame);
         for (int i = 0; i < MAX_ITEM_SELECT_TYPE; i++)
         {
             var slot = Box(76, 76, "SelectItemHolder" + i).At(-Places.RowWidth / 2f + 58 + i * 116, 0);
             ui.selectItemHolder.Add(slot.Owner);
             items.Holding(slot);
         }
-        materials.Holding(ui.memberMaterialFrame, ui.itemMaterialFrame, members, items);
+        materials.Holding(members, items);
         ui.materialToBaseSprite = Image(SpriteNames.ChangeArrow, 16, 14, "MaterialToBase").At(0, -half + 100);
         ui.materialToBaseSprite.Placement.LocalEuler = new(0, 0, 90);
         panel.Holding(holder, level, gain, skills, ui.materialToBaseSprite, materials);

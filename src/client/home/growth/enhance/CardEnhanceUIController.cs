@@ -57,15 +57,7 @@ public sealed partial class CardEnhanceUIController : ComponentExtend
 
     public void SetupTypeUI(CardEnhanceDisplay.EnhanceType type)
     {
-        // The blinking frame that asks for materials follows the tab: the other tab's gives way to this one's.
-        bool asking = memberMaterialFrame.Owner.Active || itemMaterialFrame.Owner.Active;
-        memberMaterialFrame.Owner.Active = itemMaterialFrame.Owner.Active = false;
         _currentViewType = type;
-        if (asking)
-        {
-            materialFrame.Owner.Active = true;
-            RegisterFadeAnimation(materialFrame);
-        }
         itemGroup.Active = type == CardEnhanceDisplay.EnhanceType.ITEM;
         selectLabelGroup.Active = memberGroup.Active = type == CardEnhanceDisplay.EnhanceType.MEMBER;
         _selectedItemList = [];
