@@ -41,8 +41,11 @@ public sealed partial class CardEnhancedAnimationDisplay
         c.currentLevel.RightAnchor.Set(levelRow.Placement, 0, 120);
         c.maxLevel.LeftAnchor.Set(c.currentLevel.Placement, 1, 8);
         c.maxLevel.RightAnchor.Set(c.currentLevel.Placement, 1, 108);
-        var burst = Box(10, 10, "LevelUpParent").At(PanelWidth / 2f - 150, half - 36);
-        c.levelUpParent = burst.Owner;
+        // The bursts stand at their parent's own local place within it, so the parent sits at the origin of a holder at the level.
+        var burst = Box(10, 10, "LevelUpPlace").At(PanelWidth / 2f - 150, half - 36);
+        var burstParent = Box(10, 10, "LevelUpParent");
+        burst.Holding(burstParent);
+        c.levelUpParent = burstParent.Owner;
 
         c.levelGaugeContainer = Image(SpriteNames.PaperTrack, PanelWidth - 60, 22, "LevelGaugeContainer").At(0, half - 86);
         c.levelGauge = Image(SpriteNames.GaugeFill(GaugeStyle.Progress), PanelWidth - 60, 14, "LevelGauge");

@@ -277,11 +277,10 @@ public sealed partial class CardEnhancedAnimationDisplay : HomeDisplayBase
             int goal = CalcLevelGaugeAbsolute(ratio);
             var gauge = Tween.To(() => (float)GaugeOffset, value => SetGauge((int)Math.Round(value)), goal, seconds);
             var count = Tween.To(() => (float)expTextValue, value => expTextValue = (int)Math.Round(value), end - to, seconds);
-            if (last)
-            {
-                gauge.Eased(Ease.OutQuad);
-                count.Eased(Ease.OutQuad);
-            }
+            // Each level before the last fills at an even pace; the last slows into its end.
+            var ease = last ? Ease.OutQuad : Ease.Linear;
+            gauge.Eased(ease);
+            count.Eased(ease);
             gaugeSequence = Tween.Sequence().Then(gauge).With(count);
             gaugeSequence.For(this).Play();
             yield return gaugeSequence;
@@ -333,7 +332,7 @@ public sealed partial class CardEnhancedAnimationDisplay : HomeDisplayBase
         if (BuiltIns.Load<Template>(LEVEL_UP_PATH)?.Instantiate<Puppet>(levelUpParent.Placement) is { } burst)
         {
             burst.Depth = level + 5;
-            burst.Placement.LocalPosition = Vector3.Zero;
+            burst.Placement.LocalPosition = levelUpParent.Placement.LocalPosition;
             burst.Completed += _ => StartRoutine(DestroyLater(burst, destroyDuration));
             burst.Play(LEVEL_UP_ANIMATION);
             levelUpAnimations.Add(burst);
