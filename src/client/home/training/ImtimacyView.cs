@@ -207,19 +207,18 @@ public sealed partial class ImtimacyView : ComponentExtend
 
     /// <summary>
     /// The gauge fills once for every level passed and then to the new progress, with a level-up burst and the next number at each
-    /// level passed; the gauge sound repeats until it stops. The same bond before and after moves nothing.
+    /// level passed; the gauge sound repeats until the gauge stops. The same bond before and after moves nothing.
     /// </summary>
     public TweenSequence? PlayIntimacyAndLevelupAnimation(UserCharacterIntimacyInfo before, UserCharacterIntimacyInfo after)
     {
         if (before.exp == after.exp)
             return null;
-        // A bond that grows only within the top level passes no level, yet its gauge still fills: one segment, with no level-up.
-        int segments = Math.Max(1, after.level - before.level + (after.exp < after.max ? 1 : 0));
+        // One segment for each level passed, and one more to the new progress unless the new level is full; a bond that grows
+        // within a full level has none.
+        int segments = after.level - before.level + (after.exp < after.max ? 1 : 0);
         int level = before.level;
         var sequence = ZunaCommonAnimation.GaugeAnim(_intimacyGauge, segments, after.progress, pass =>
         {
-            if (level >= after.level)
-                return;
             PlayAnimation(_completeLevelupPref, LevelupBurstPosition + BurstShift, 2, pass);
             level++;
             _intimacyLevel.Text = "Lv." + level.ToString(CultureInfo.InvariantCulture);

@@ -87,8 +87,8 @@ public sealed class TrainingPiecesTests : IDisposable
     [InlineData(9, 50, 10, 100, 1, "Lv.10")]
     [InlineData(4, 10, 4, 60, 0, "Lv.3")]
     [InlineData(10, 50, 10, 100, 0, "Lv.3")]
-    // The view shows the bond before the reward (level 3 here) and counts on from the level before at each level passed. Filling the
-    // top level passes no level, yet the gauge still fills to its end, with no burst.
+    // The view shows the bond before the reward (level 3 here, half full) and counts on from the level before at each level passed.
+    // A bond that grows within a level already full passes no level and has no segment: the gauge stands and stays silent.
     public void TheEndOfATrainingFillsTheGaugeLevelByLevelWithABurstAtEachAndTheSoundStopsWithIt(
         int beforeLevel, int beforeExp, int afterLevel, int afterExp, int bursts, string label)
     {
@@ -98,17 +98,18 @@ public sealed class TrainingPiecesTests : IDisposable
         var after = Bond(afterLevel, afterExp, 0, 100);
         bool? finished = null;
         view.StartRoutine(view.TrainingFinished(ok => finished = ok, before, after));
-        int segments = Math.Max(1, afterLevel - beforeLevel + (afterExp < 100 ? 1 : 0));
+        int segments = afterLevel - beforeLevel + (afterExp < 100 ? 1 : 0);
         world.Engine.Step(1);
         Assert.Equal(segments > 0, view.IsGaugeSoundPlaying);
+        if (segments == 0)
+            Assert.Equal(0.5f, view._intimacyGauge.Value, 3);
         Assert.Equal(2, view.Bursts.Count);
 
         world.Engine.Advance(1.9);
         Assert.Equal(label, view._intimacyLevel.Text);
         Assert.Equal(2 + bursts, view.Bursts.Count);
         Assert.False(view.IsGaugeSoundPlaying);
-        if (segments > 0)
-            Assert.Equal(afterExp == 100 ? 1 : after.progress, view._intimacyGauge.Value, 3);
+        Assert.Equal(segments == 0 ? 0.5f : afterExp == 100 ? 1 : after.progress, view._intimacyGauge.Value, 3);
         world.Engine.Advance(0.2);
         Assert.True(finished);
     }
