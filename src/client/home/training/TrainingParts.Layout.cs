@@ -114,39 +114,46 @@ static class TrainingParts
         return root.Holding(enable, iconBox, c._name, c._shortcatTime, c._needPoint, unable).Owner;
     }
 
+    /// <summary>Where a reward row's paper begins under the top of its 130, leaving the description a line over the first row.</summary>
+    const int RewardRowTop = 30;
+
     [Template(TrainingTopDisplay.RewardContentPath)]
     internal static SceneObject RewardContent(TrainingRewardItemContent c)
     {
-        // The description takes a band at the top and the rows stand below it, so that the window, which the band makes taller, holds
-        // every row above its button.
-        int band = TrainingRewardItemContent.DescriptionHeight;
-        var root = Box(480, band + TrainingRewardItem.Height, "TrainingRewardItemContent");
+        // The window is as tall as its rows, each 130: the description takes the clear band at the top of the first, and the rows hang
+        // from a middle column 150 wide, which each row overreaches by 160 on either side.
+        var root = Box(480, TrainingRewardItem.Height, "TrainingRewardItemContent");
         c._itemPrefab = Templates.Find(TrainingTopDisplay.RewardItemPath)!;
-        var top = Box(480, band, "DescriptionBand");
-        c._description = Text(TextStyle.Note, "", 480, lines: 2, align: TextAlign.Centre, name: "Description");
+        var top = Box(480, RewardRowTop, "DescriptionBand");
+        c._description = Text(TextStyle.Note, "", 480, align: TextAlign.Centre, name: "Description");
         top.Holding(c._description);
-        c._widget = Box(480, TrainingRewardItem.Height, "Rows");
+        c._widget = Box(150, TrainingRewardItem.Height, "Rows");
         root.Holding(top, c._widget);
-        foreach (var (widget, from, to) in new[] { (top, 0, -band), (c._widget, -band, -band - TrainingRewardItem.Height) })
-        {
-            widget.LeftAnchor.Set(root.Placement, 0, 0);
-            widget.RightAnchor.Set(root.Placement, 1, 0);
-            widget.TopAnchor.Set(root.Placement, 1, from);
-            widget.BottomAnchor.Set(root.Placement, 1, to);
-        }
+        top.LeftAnchor.Set(root.Placement, 0, 0);
+        top.RightAnchor.Set(root.Placement, 1, 0);
+        top.TopAnchor.Set(root.Placement, 1, 0);
+        top.BottomAnchor.Set(root.Placement, 1, -RewardRowTop);
+        c._widget.LeftAnchor.Set(root.Placement, 0.5f, -75);
+        c._widget.RightAnchor.Set(root.Placement, 0.5f, 75);
+        c._widget.TopAnchor.Set(root.Placement, 1, 0);
+        c._widget.BottomAnchor.Set(root.Placement, 1, -TrainingRewardItem.Height);
         return root.Owner;
     }
 
     [Template(TrainingTopDisplay.RewardItemPath)]
     internal static SceneObject RewardItem(TrainingRewardItem c)
     {
-        var row = Well(Surface.Paper, 470, 120, "TrainingRewardItem");
+        // The row's 130 holds its paper at the foot, so that rows stand apart and the first leaves the description its line.
+        var row = Box(470, TrainingRewardItem.Height, "TrainingRewardItem");
         c._widget = row;
+        int paperHeight = TrainingRewardItem.Height - RewardRowTop;
+        var paper = Well(Surface.Paper, 470, paperHeight, "Paper").At(0, -RewardRowTop / 2f);
         var thumb = Box(94, 94, "Thumb").At(-170, 0);
         c._thumbParent = thumb.Owner;
         c._title = Text(TextStyle.Heading, "", 330, name: "Title").Pivoted(Pivot.Left).At(-110, 18);
         c._name = Text(TextStyle.Label, "", 330, name: "Name").Pivoted(Pivot.Left).At(-110, -18);
-        return row.Holding(thumb, c._title, c._name).Owner;
+        paper.Holding(thumb, c._title, c._name);
+        return row.Holding(paper).Owner;
     }
 
     [Template(TrainingTopDisplay.RetryContentPath)]

@@ -182,18 +182,26 @@ public sealed class TrainingPiecesTests : IDisposable
         Assert.Equal((new Vector3(-69.5f, 44.5f, 0), new Vector3(-58.5f, -95, 0)), (cursor._leftTop.Placement.LocalPosition, cursor._leftBottom.Placement.LocalPosition));
     }
 
-    [Fact]
-    public void TheRewardWindowHoldsItsDescriptionAndEveryRowAboveItsButton()
+    // The window is 184 taller than its rows (three of 130), its frame adding its edges; each row's paper, and the description over
+    // the first, stand inside it above the button.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void TheRewardWindowHoldsItsDescriptionAndEveryRowAboveItsButton(int keepers)
     {
         GameScreen.Resize(640, 1138);
         var window = root.Owner.Attach(new TrainingRewardWindow { _contentPrefab = Templates.Find(TrainingTopDisplay.RewardContentPath)! });
         var luna = new RewardDto { training = new() { point = [new() { type = GameEnum.PointType.LUNA, quantity = 100 }] } };
-        window.OpenWindow(root.Owner, [.. Enumerable.Range(0, 3).Select(_ => new TrainingMultiEndListResponseData { character_id = "ann", rewards = luna })], null, true);
+        window.OpenWindow(root.Owner, [.. Enumerable.Range(0, keepers).Select(_ => new TrainingMultiEndListResponseData { character_id = "ann", rewards = luna })], null, true);
         world.Engine.Advance(1);
 
         var popup = window.popup!;
-        var rows = popup.Owner.GetAllInChildren<TrainingRewardItem>().Select(row => row._widget.ScreenRect).ToList();
-        Assert.Equal(3, rows.Count);
+        var decoration = ZunaCommonWindowBase.WINDOW_DECORATION;
+        Assert.Equal(184 + 130 * keepers + decoration.Z + decoration.W, popup.baseSprite.Height);
+        var rows = popup.Owner.GetAllInChildren<TrainingRewardItem>().Select(row => row.Placement.Find("Paper")!.Owner.Get<Widget>()!.ScreenRect).ToList();
+        Assert.Equal(keepers, rows.Count);
+        var frame = popup.baseSprite.ScreenRect;
+        Assert.All(rows, row => Assert.True(row.Min.X >= frame.Min.X && row.Max.X <= frame.Max.X, $"a row of {row} stands out of the frame {frame}"));
         var button = popup.ButtonList[0].Owner.Get<Widget>()!.ScreenRect;
         var description = popup.Owner.GetAllInChildren<TrainingRewardItemContent>().Single()._description.ScreenRect;
         Assert.True(rows.Min(row => row.Min.Y) >= button.Max.Y, $"the last row reaches {rows.Min(row => row.Min.Y)}, the button {button.Max.Y}");

@@ -25,7 +25,7 @@ public sealed class TrainingRewardWindow : ComponentExtend
             opened.Close();
             oncallback?.Invoke();
         });
-        _popupHeight = 184 + TrainingRewardItemContent.DescriptionHeight;
+        _popupHeight = 184;
         _content = _contentPrefab.Instantiate<TrainingRewardItemContent>(opened.baseSprite.Placement);
         _content.SetParamter(dto, opened.baseSprite.Owner);
         _popupHeight += _content.Height;
@@ -47,15 +47,12 @@ public sealed class TrainingRewardWindow : ComponentExtend
     public Vector2 GetWindowSize() => _selectPopup == null ? Vector2.Zero : new(_selectPopup.baseSprite.Width, _selectPopup.baseSprite.Height);
 }
 
-/// <summary>The reward window's body: one row a keeper, each 130 high, under the description.</summary>
+/// <summary>The reward window's body: one row a keeper, each 130 high, and the description over the first.</summary>
 public sealed class TrainingRewardItemContent : ComponentExtend
 {
     [Filled] public Template _itemPrefab = null!;
     [Filled] public Widget _widget = null!;
     [Filled] public Label _description = null!;
-
-    /// <summary>The band of the description above the rows, which the window adds to its height.</summary>
-    public const int DescriptionHeight = 56;
 
     public int Height { get; private set; } = 130;
 
@@ -97,8 +94,8 @@ public sealed class TrainingRewardItem : ComponentExtend
         var name = ZunaDataManager.GetMaster()?.GetCharacterInfo(dto.character_id)?.name?.ja ?? "";
         _title.Text = Localize.Get("training.complete_reward_title", name);
         _name.Text = Localize.Get("training.complete_reward_name", reward, quantity);
-        _widget.LeftAnchor.Set(parent.Placement, 0, -160 + 160);
-        _widget.RightAnchor.Set(parent.Placement, 1, 0);
+        _widget.LeftAnchor.Set(parent.Placement, 0, -160);
+        _widget.RightAnchor.Set(parent.Placement, 1, 160);
         _widget.TopAnchor.Set(parent.Placement, 1, (int)y);
         _widget.BottomAnchor.Set(parent.Placement, 1, (int)y - Height);
         _widget.UpdateAnchors();
