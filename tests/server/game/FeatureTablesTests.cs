@@ -78,8 +78,8 @@ public sealed class FeatureTablesTests
         var moment = DateTime.UnixEpoch.AddHours(3).AddMinutes(25);
         foreach (var key in new[] { "event.date_format", "exchange.time.format", "giftbox.date.format", "arena.colosseum.banner.term.format" })
             Assert.Contains("25", moment.ToString(texts[key], CultureInfo.InvariantCulture));
-        Assert.Equal("3 h 25 min", moment.ToString(texts["training.hours"], CultureInfo.InvariantCulture));
-        Assert.Equal("25 min", DateTime.UnixEpoch.AddMinutes(25).ToString(texts["training.minute"], CultureInfo.InvariantCulture));
+        Assert.Equal(" 3\u00a0h\u00a025\u00a0min", moment.ToString(texts["training.hours"], CultureInfo.InvariantCulture));
+        Assert.Equal(" 25\u00a0min", DateTime.UnixEpoch.AddMinutes(25).ToString(texts["training.minute"], CultureInfo.InvariantCulture));
         Assert.Equal("3:25:00", moment.ToString(texts["training.timeleft"], CultureInfo.InvariantCulture));
     }
 

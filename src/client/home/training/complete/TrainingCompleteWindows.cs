@@ -203,7 +203,7 @@ public sealed class TrainingRetryCell : ComponentExtend
     }
 
     public void SetTraining(string? trainingId) =>
-        _trainingNameLabel.Text = TrainingHelper.GetTrainingName(trainingId) + " " + TrainingHelper.GetTrainingTimeJp(trainingId);
+        _trainingNameLabel.Text = TrainingHelper.GetTrainingName(trainingId) + TrainingHelper.GetTrainingTimeJp(trainingId);
 
     public void _SetContentsAnchor(int topMargin)
     {

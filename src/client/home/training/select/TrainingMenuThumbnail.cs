@@ -32,8 +32,7 @@ public sealed class TrainingMenuThumbnail : ComponentExtend
     {
         _addPoint.Text = Localize.Get("training.add_intimacy", menu.point);
         _trainingIcon.SpriteName = iconName(menu);
-        // The length on a line of its own under the name, so that neither is broken in the middle.
-        _trainingName.Text = menu.name + "\n" + TrainingHelper.Duration(menu.needTime);
+        _trainingName.Text = menu.name + TrainingHelper.Duration(menu.needTime);
     }
 
     public void SetSlideDirection(ZunaCommonAnimation.SlideDirection direction) => _sliderDirection = direction;
