@@ -113,8 +113,9 @@ public sealed partial class TutorialMotionAssist
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "TutorialMotionAssist");
         var m = root.Owner.Add<TutorialMotionAssist>();
         m.fingerSprite = Image("tutorial_finger", 72, 84, "Finger");
-        var info = Well(Surface.Paper, 420, 64, "Info");
-        info.Holding(Text(TextStyle.Label, Localize.Get("tutorial.motion_assist.message"), 390, align: TextAlign.Centre, name: "Text"));
+        // As wide as its line: over the practice yard's row it stands between the left keeper's countdown and the points.
+        var info = Well(Surface.Paper, 280, 56, "Info");
+        info.Holding(Text(TextStyle.Label, Localize.Get("tutorial.motion_assist.message"), 250, align: TextAlign.Centre, name: "Text"));
         m.infoTransform = info.Placement;
         m.textGroup = info.Owner;
         root.Holding(info.At(0, -200), m.fingerSprite);

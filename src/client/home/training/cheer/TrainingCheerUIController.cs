@@ -14,9 +14,8 @@ public sealed class TrainingCheerUIController : TrainingUIControllerBase
     [Filled] public TrainingCheerUI _view = null!;
     [Filled] public Widget _tutorialCheerWidget = null!;
 
-    // The hand's caption stands just above the place where the hand lets go, clear of the finger and of the line where a tap in place
-    // of the drag is refused (the view's description, at -253), so that none of them covers another.
-    const float InfoY = -80;
+    // Where the hand's caption stands.
+    const float InfoY = -368;
 
     public float cameraDulation = 0.4f;
     public float characterDulation = 0.4f;
@@ -224,15 +223,17 @@ public sealed class TrainingCheerUIController : TrainingUIControllerBase
         if (_trainingTopDispaly.GetTutorialController() is not { } guide || _view.GetFirstItemTransform() is not { } first)
             return;
         var end = _trainingTopDispaly.Placement.PointToLocal(first.Position);
-        // The hand shows the drag and the row takes it while the guide still asks for it.
+        // Once the guide has spoken, the row is lit, the rest shut and the hand shows the drag.
         guide.OpenController(() =>
         {
             guide.Highlight.MaskTransform.Position = _tutorialCheerWidget.Placement.Position;
-            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.25"), StageSpeakY, null, null);
-            guide.OpenHighlight(_tutorialCheerWidget.Width + 30, _tutorialCheerWidget.Height, guide.Highlight.MaskTransform.LocalPosition,
-                TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
-            guide.SetActiveHighlightOutsideCollider(true);
-            guide.StartMotionAssist(first, new Vector2(end.X, end.Y + 300), InfoY, true);
+            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.25"), 0, null, () =>
+            {
+                guide.OpenHighlight(_tutorialCheerWidget.Width + 30, _tutorialCheerWidget.Height, guide.Highlight.MaskTransform.LocalPosition,
+                    TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
+                guide.SetActiveHighlightOutsideCollider(true);
+                guide.StartMotionAssist(first, new Vector2(end.X, end.Y + 300), InfoY, true);
+            });
         });
     }
 }

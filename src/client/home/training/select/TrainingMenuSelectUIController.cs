@@ -219,17 +219,16 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
         _view.GetMenuList().SetMenuColliderActive(false);
         var menuPosition = _view.GetMenuList().GetMenuPosition();
         var local = _trainingTopDispaly.Placement.PointToLocal(menuPosition);
-        // The hand shows the drag and the row takes it while the guide still asks for it: a player who drags at once is not ignored.
-        guide.OpenController(() =>
+        // Once the guide has asked for the drag, the row is lit, the rest shut and the hand shows it.
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.22", character.name.ja), -300, null, () =>
         {
-            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.22", character.name.ja), -300, null, null);
             guide.SetActiveHighlightOutsideCollider(true);
             guide.Highlight.MaskTransform.Position = _tutorialHighLightArea.Placement.Position;
             guide.OpenHighlight(_tutorialHighLightArea.Width, _tutorialHighLightArea.Height, guide.Highlight.MaskTransform.LocalPosition,
                 TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
             if (thumbnail != null)
                 guide.StartMotionAssist(thumbnail.Placement, new Vector2(local.X, local.Y), 0, false);
-        });
+        }));
     }
 
     void PlayTutorial2()
@@ -239,13 +238,11 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
         guide.EndMotionAssist();
         guide.CloseHighlight();
         guide.SetActiveHighlightOutsideCollider(false);
-        guide.OpenSpeak(Localize.Get("tutorial.zuna.text.23"), 0, null, null);
+        guide.OpenSpeak(Localize.Get("tutorial.zuna.text.23"), 0, null, () => guide.SetActiveHighlightOutsideCollider(true));
         var button = _view.GetStartButton();
         guide.Highlight.MaskTransform.Position = button.Placement.Position;
         var size = button.Owner.Get<Widget>() is { } widget ? new Vector2(widget.Width, widget.Height) : new Vector2(300, 90);
         guide.OpenHighlight(size.X, size.Y, guide.Highlight.MaskTransform.LocalPosition, TutorialHighlight.ArrowType.LARGE, TutorialHighlight.ArrowDirection.DOWN);
-        // The start under the arrow takes the press that the guide asks for, also while its word still stands.
-        guide.SetActiveHighlightOutsideCollider(true);
     }
 
     void ResetTutorialSetting()

@@ -151,30 +151,27 @@ public sealed class TrainingTopUIController : TrainingUIControllerBase
             PlayTutorial1();
     }
 
-    // The guide points at the cheer button while the first training runs. The button that it names takes the press at once, so
-    // that the player who taps it as asked is not answered by the balloon alone.
+    // The guide points at the cheer button, once it has spoken, while the first training runs.
     void PlayTutorial1()
     {
         if (_trainingTopDispaly.GetTutorialController() is not { } guide)
             return;
-        guide.OpenController(() =>
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.24"), 0, null, () =>
         {
-            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.24"), StageSpeakY, null, null);
             PointAt(guide, _view.GetCheerButton());
             guide.SetActiveHighlightOutsideCollider(true);
-        });
+        }));
     }
 
-    // And at the complete button once it has finished, from the page that asks for it.
+    // And at the complete button once it has finished, from the page that asks for it; the rest of the screen is shut once she
+    // has done speaking.
     void PlayTutorial2()
     {
         if (_trainingTopDispaly.GetTutorialController() is not { } guide)
             return;
-        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.26"), StageSpeakY, () =>
-        {
-            PointAt(guide, _view.GetCompleteButton());
-            guide.SetActiveHighlightOutsideCollider(true);
-        }, null));
+        guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.26"), 0,
+            () => PointAt(guide, _view.GetCompleteButton()),
+            () => guide.SetActiveHighlightOutsideCollider(true)));
     }
 
     static void PointAt(TutorialInfoController guide, TrainingUIButton button)

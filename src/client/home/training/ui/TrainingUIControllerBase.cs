@@ -20,12 +20,6 @@ public abstract class TrainingUIControllerBase : ComponentExtend
     Action? _onDisableAnimation;
 
     /// <summary>
-    /// Where the guide's balloon stands while it speaks over the yard's keeper (the top's and the cheer's lessons): above her head,
-    /// under the title. At the middle of the screen it hid her face, and in the cheer it lay on the hand's way up from the row.
-    /// </summary>
-    protected const float StageSpeakY = 350;
-
-    /// <summary>
     /// Registers the controller for the training records. A controller with a creation step of its own replaces this one and
     /// registers nothing unless it does so itself.
     /// </summary>
