@@ -191,9 +191,10 @@ public sealed class TrainingActiveFocusUIController : TrainingUIControllerBase
 
     public TrainingActiveFocusUI View => _view;
 
+    // Its own creation step, which registers nothing for the training records: the status list that it reads is the display's, which
+    // the other controllers keep up to date.
     protected override void OnCreated()
     {
-        base.OnCreated();
         _view.OnCheerButtonHandler = OnCheer;
         _view.OnCancelButtonHandler = OnCancel;
         _view.OnCompleteButtonHandler = OnComplete;
