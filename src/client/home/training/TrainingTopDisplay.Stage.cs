@@ -179,9 +179,8 @@ public partial class TrainingTopDisplay
     /// </summary>
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
-        _parameter = null;
+        _parameter = Parameter?.parameter as TrainingActiveParameter;
         _firstParam = null;
-        var handed = Parameter?.parameter as TrainingActiveParameter;
         if (IsMainTutorial)
             LockWaysOut(true);
         SceneLoadingManager.Show();
@@ -216,9 +215,9 @@ public partial class TrainingTopDisplay
         yield return CharacterModelSetup(_trainingStatusList.List);
         manager.backgroundController?.SetTransparent(false);
         yield return Wait.Seconds(0.5f);
-        if (handed == null)
+        if (_parameter == null)
             _startType = _trainingStatusList.CharacterExist ? START_TYPE.TOP : START_TYPE.SELECT;
-        _firstParam = handed ?? SetFirstUI(_startType);
+        _firstParam = SetFirstUI(_startType);
         SceneLoadingManager.Hide();
         ZunaErrorUtility.TryCheckChangeDate();
     }
