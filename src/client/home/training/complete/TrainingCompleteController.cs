@@ -34,7 +34,7 @@ public sealed class TrainingCompleteController : TrainingUIControllerBase
 
     protected override bool IsActiveUIType(UIType type) => type == UIType.COMPLETE;
 
-    /// <summary>The featured keeper's gauge and name go with the completion that showed them.</summary>
+    /// <summary>The featured keeper's gauge goes with the completion that showed it, rather than stand on over the next state.</summary>
     protected override void SetupOnInActiveUI()
     {
         base.SetupOnInActiveUI();
@@ -221,7 +221,6 @@ public sealed class TrainingCompleteController : TrainingUIControllerBase
             stage.Complete(id);
             _parameter?.StatusList.Complete(id);
         }
-        ResetCameraLook();
         _trainingTopDispaly.Change(_trainingTopDispaly.TrainingStatusList.CharacterExist ? UIType.TOP : UIType.SELECT);
     }
 
@@ -246,11 +245,7 @@ public sealed class TrainingCompleteUI : TrainingTopViewBase
         _nameView.Owner.Active = false;
     }
 
-    public void IntimacyBefore(string characterId)
-    {
-        _intimacyView.SetData(characterId);
-        _nameView.Setup(characterId);
-    }
+    public void IntimacyBefore(string characterId) => _intimacyView.SetData(characterId);
 
     public IEnumerator PlayCompleteEffect(string characterId, UserCharacterIntimacyInfo? beforeIntimacy, UserCharacterIntimacyInfo? afterIntimacy)
     {
@@ -258,13 +253,11 @@ public sealed class TrainingCompleteUI : TrainingTopViewBase
         stage.SetCharacterLookCamera(characterId);
         stage.CharacterRotation(characterId, characterDulation, null, Vector3.Zero);
         _intimacyView.Owner.Active = true;
-        _nameView.Owner.Active = true;
         _intimacyView.MoveCenter();
         yield return completeMotion(characterId);
         if (beforeIntimacy != null && afterIntimacy != null)
             yield return UpdateIntimacy(beforeIntimacy, afterIntimacy);
         yield return PlayCompleteVoice(characterId);
-        _nameView.Owner.Active = false;
     }
 
     public IEnumerator completeMotion(string characterId)
