@@ -71,10 +71,10 @@ public sealed class TrainingCheerItemList : ComponentExtend
         _buttons.Clear();
     }
 
-    /// <summary>The row slides in from below; no item takes input until it stands.</summary>
     /// <summary>The row is still sliding in, below the place where it comes to rest.</summary>
     public bool IsSlidingIn { get; private set; }
 
+    /// <summary>The row slides in from below; no item takes input until it stands.</summary>
     public void ButtonTween()
     {
         foreach (var button in _buttons)
