@@ -28,8 +28,7 @@ public sealed partial class ImtimacyView : ComponentExtend
     /// <summary>The plate behind the level and gauge, which goes with them.</summary>
     public Widget? _backing;
 
-    static readonly Vector3 DefaultCenter = new(200, 40, 0);
-    Vector3 _center = DefaultCenter;
+    static readonly Vector3 _center = new(200, 40, 0);
     Vector3 _start;
     Routine? _seCoroutine;
     bool _isFinished;
@@ -133,12 +132,6 @@ public sealed partial class ImtimacyView : ComponentExtend
 
     public void MoveCenter() => Placement.LocalPosition = _center;
 
-    /// <summary>
-    /// Gives the view another centre position, for a screen that frames its keeper otherwise; the bursts of a finished training keep
-    /// their places on the screen, whichever centre the view stands at.
-    /// </summary>
-    public void SetCenter(Vector3 center) => _center = center;
-
     public void MoveStartPosition() => Placement.LocalPosition = _start;
 
     public void Reset()
@@ -192,14 +185,11 @@ public sealed partial class ImtimacyView : ComponentExtend
         _animList.Clear();
     }
 
-    // The bursts' places are laid out for the view at its default centre.
-    Vector3 BurstShift => DefaultCenter - _center;
-
     /// <summary>The end of a training: the two bursts, the gauge from the bond before to the bond after, and after 2 s the callback.</summary>
     public IEnumerator TrainingFinished(Action<bool>? onFinished, UserCharacterIntimacyInfo before, UserCharacterIntimacyInfo after)
     {
-        PlayAnimation(_completeHeartPref, HeartBurstPosition + BurstShift, 3.1f, 0);
-        PlayAnimation(_completeLightPref, LightBurstPosition + BurstShift, 4.667f, 0);
+        PlayAnimation(_completeHeartPref, HeartBurstPosition, 3.1f, 0);
+        PlayAnimation(_completeLightPref, LightBurstPosition, 4.667f, 0);
         PlayIntimacyAndLevelupAnimation(before, after);
         yield return Wait.Seconds(2);
         onFinished?.Invoke(true);
@@ -219,7 +209,7 @@ public sealed partial class ImtimacyView : ComponentExtend
         int level = before.level;
         var sequence = ZunaCommonAnimation.GaugeAnim(_intimacyGauge, segments, after.progress, pass =>
         {
-            PlayAnimation(_completeLevelupPref, LevelupBurstPosition + BurstShift, 2, pass);
+            PlayAnimation(_completeLevelupPref, LevelupBurstPosition, 2, pass);
             level++;
             _intimacyLevel.Text = "Lv." + level.ToString(CultureInfo.InvariantCulture);
         }, after.progress != 1).WhenCompleted(StopLoopSE).WhenKilled(StopLoopSE).For(this);

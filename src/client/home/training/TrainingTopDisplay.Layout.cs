@@ -224,9 +224,6 @@ public partial class TrainingTopDisplay
         view._trainingVoiceControllerTemplate = voice;
         complete._view = view;
         view._intimacyView = Templates.Instantiate<ImtimacyView>(ImtimacyView.PREFAB_PATH, viewBox.Placement);
-        // The close-up of the finish fills the screen with her, arms out and then down at her sides: her bond's plate stands low on
-        // the right, beside her boots, where neither her arms nor the bursts on her skirt reach.
-        view._intimacyView.SetCenter(new Vector3(220, -530, 0));
         // Just under the header: the close-up frames her face at about a fifth of the screen's height, where a plate would hide it.
         var plate = Box(420, 90, "NameView").At(0, 440);
         var name = plate.Owner.Add<TrainingNameView>();
