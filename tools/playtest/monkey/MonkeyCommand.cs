@@ -25,9 +25,11 @@ public static class MonkeyCommand
 
     // What a run with faults may log: the player is told and offered a retry or the title. An emergency maintenance answers
     // every call with its own status, which the transport logs as an unknown error before the maintenance window explains it;
-    // a title whose first calls fail so logs that its start failed, and its error window starts the title again.
+    // a title whose first calls fail so logs that its start failed, and its error window starts the title again; a gift box whose
+    // list failed logs it and shows an empty page.
     static readonly string[] FaultLogs =
-        ["*NetworkManager connection error*", "*client.server.not_found*", "*maintenance*", "*Unknown error[599]*", "*title start failed*"];
+        ["*NetworkManager connection error*", "*client.server.not_found*", "*maintenance*", "*Unknown error[599]*", "*title start failed*",
+            "*_FetchGiftBoxList connection.IsSuccess == false*"];
 
     // What random input itself may log: a refusal that the game explains in a window of its own, such as a search for an id that no
     // Warden has, which the transport logs with the code of the refusal.

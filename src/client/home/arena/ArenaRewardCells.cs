@@ -226,6 +226,8 @@ public sealed class ColosseumDailyRewardListWindow : ZunaCommonWindowBase
 public sealed partial class ColosseumDailyRewardListContent : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/Colosseum/ColosseumDailyRewardListContent";
+    public const int LIST_TOP_MARGIN = -55;
+    public const int LIST_MESSAGE_BOTTOM_MARGIN = 0;
     public const int CELL_COUNT = 8;
     public const int TITLE_BASE_POSITION_X = -75;
     public const int STAR_WIDTH_X = 15;
@@ -236,6 +238,10 @@ public sealed partial class ColosseumDailyRewardListContent : ComponentExtend
     [Filled] public ScoreRateObject _titleScoreRateObject = null!;
 
     readonly List<ListVirtualCellBase> _virtualRewards = [];
+    Panel? _listPanel;
+
+    /// <summary>The list area's clipping panel, added when the template has none.</summary>
+    public Panel listPanel => _listPanel ??= _listArea.Owner.GetOrAdd<Panel>();
 
     public static ColosseumDailyRewardListContent Create(SceneObject parent)
     {
@@ -249,6 +255,11 @@ public sealed partial class ColosseumDailyRewardListContent : ComponentExtend
         _titleScoreRateObject.Init(star);
         var place = _titleScoreRateObject.Placement.LocalPosition;
         _titleScoreRateObject.Placement.LocalPosition = place with { X = star * STAR_WIDTH_X + TITLE_BASE_POSITION_X };
+        var panel = listPanel;
+        panel.TopAnchor.Offset = LIST_TOP_MARGIN;
+        panel.BottomAnchor.Offset = LIST_MESSAGE_BOTTOM_MARGIN;
+        panel.UpdateAnchors();
+        ResizeListArea();
         _listArea.ListClear();
         _listArea.ScrollEnable = false;
         for (int i = 0; i < CELL_COUNT; i++)
@@ -262,7 +273,16 @@ public sealed partial class ColosseumDailyRewardListContent : ComponentExtend
         _listArea.SetInitialize();
     }
 
-    /// <summary>The stars at the head, and the clipped list under them.</summary>
+    /// <summary>The list's drag and view rectangles: the clipping panel's region.</summary>
+    public void ResizeListArea()
+    {
+        var region = listPanel.Area;
+        var rect = Rect.FromCenter(region.Center, region.Size);
+        _listArea.DragRect = rect;
+        _listArea.ViewRect = rect;
+    }
+
+    /// <summary>The stars at the head, and the clipped list under them, its panel tied to the content's edges below the stars.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(ColosseumDailyRewardListContent c)
     {
@@ -281,6 +301,7 @@ public sealed partial class ColosseumDailyRewardListContent : ComponentExtend
         clip.Clips = true;
         clip.Depth = 4;
         clip.ClipTo(Width, ListHeight);
+        clip.AnchorTo(box.Placement, 0, LIST_MESSAGE_BOTTOM_MARGIN, 0, LIST_TOP_MARGIN);
         var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
         var list = c._listArea = area.Attach(new ListDragArea
         {
@@ -289,9 +310,6 @@ public sealed partial class ColosseumDailyRewardListContent : ComponentExtend
             CellHeight = ColosseumDailyRewardListVirtualCell.CELL_SIZE.Y,
             ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
         });
-        var rect = Rect.FromCenter(default, new Vector2(Width, ListHeight));
-        list.DragRect = list.ViewRect = rect;
-        area.Placement.LocalPosition = new Vector3(0, -30, 0);
         c._cellTemplate = Templates.Find(ColosseumDailyRewardListRealCell.PREFAB_PATH);
         return box.Holding(stars.At(0, ListHeight / 2f + 14)).Owner;
     }

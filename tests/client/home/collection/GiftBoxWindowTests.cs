@@ -66,6 +66,10 @@ public sealed class GiftBoxWindowTests : NetTest
         Assert.Equal(GiftUIController.DISABLE_ALPHA, window._UIController._pageReceiveBtnImg.Alpha);
         Assert.True(window._giftListContainer._nothingBaseGo.Active);
         Assert.Equal(100, window.currentSetting!.offset);
+        // The reply without its list is refused, and the failed list is logged as an error.
+        var errors = Engine.TakeErrors();
+        Assert.Contains(errors, error => error.Contains("_FetchGiftBoxList Fail!!", StringComparison.Ordinal));
+        Assert.Contains(errors, error => error.Contains("_FetchGiftBoxList connection.IsSuccess == false", StringComparison.Ordinal));
 
         Server.Reply(Page(250, 200, 50));
         window.TransitionIndexGiftPage(3);

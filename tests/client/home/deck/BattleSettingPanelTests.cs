@@ -81,7 +81,8 @@ public sealed class BattleSettingPanelTests : IDisposable
             ranking.OnLastIndexLoaded();
             Engine.StepUntil(() => !ranking.busy, 5);
         }
-        Assert.Equal([(100, 20), (120, 20), (140, 10)], ranking.pages);
+        // The last range has no next to stop at: its pages ask for twenty each, and the last gets the ten that there are.
+        Assert.Equal([(100, 20), (120, 20), (140, 20)], ranking.pages);
         Assert.Equal("Keeper 101", ((BattleRankingVirtualCell)ranking.rankerCells[0]).userName);
         Assert.Equal(50, ranking.rankerCells.Count);
         NoErrors();

@@ -12,7 +12,6 @@ namespace Home;
 public sealed class BPRecoverWindow : ZunaCommonWindowBase
 {
     BPRecoverContent _content = null!;
-    SceneObject _opener = null!;
     bool _isBusy = true;
 
     protected override void OnAwake()
@@ -28,7 +27,6 @@ public sealed class BPRecoverWindow : ZunaCommonWindowBase
     public static BPRecoverWindow Create(SceneObject parent, int consumption)
     {
         var window = Create<BPRecoverWindow>(parent);
-        window._opener = parent;
         window._content.SetContent(consumption);
         window.SetContentsAnchor<BPRecoverWindow>(window._content.Owner);
         window._isBusy = false;
@@ -51,7 +49,7 @@ public sealed class BPRecoverWindow : ZunaCommonWindowBase
             if (result == ShopBuyQuartz.ResultState.SUCCESS)
                 Close();
         };
-        shop.OpenWindow(_opener, ShopType.RECOVER_ARENA);
+        shop.OpenWindow(Owner, ShopType.RECOVER_ARENA);
     }
 
     /// <summary>Item recovery: the list of battle-point items; a use that succeeded closes both windows.</summary>
@@ -60,7 +58,7 @@ public sealed class BPRecoverWindow : ZunaCommonWindowBase
         if (_isBusy)
             return;
         _isBusy = true;
-        var list = RecoverItemListWindow.Create(_opener, ItemCategory.HEAL_BP);
+        var list = RecoverItemListWindow.Create(_parent ?? Owner, ItemCategory.HEAL_BP);
         list.OnCloseWindow = () => _isBusy = false;
         list.RegisterOnItemUsed(result =>
         {
@@ -94,8 +92,8 @@ public sealed class BPRecoverContent : ComponentExtend
     public const string PREFAB_PATH = "Prefabs/Window/Arena/BPRecoverContent";
     const int Width = 460;
 
-    [Filled] public ArenaEnergyBox beforeBP = null!;
-    [Filled] public ArenaEnergyBox afterBP = null!;
+    [Filled] public BPObjectBase beforeBP = null!;
+    [Filled] public BPObjectBase afterBP = null!;
     [Filled] public Label consumptionBP = null!;
     [Filled] public ZunaButtonBase quartzButton = null!;
     [Filled] public ZunaButtonBase itemButton = null!;
@@ -114,8 +112,8 @@ public sealed class BPRecoverContent : ComponentExtend
     public void SetContent(int consumption)
     {
         int now = ZunaDataManager.GetUser().bpCount;
-        beforeBP.SetArenaEnergy(now);
-        afterBP.SetArenaEnergy(Math.Max(now - consumption, 0));
+        beforeBP.InitView(now);
+        afterBP.InitView(now - consumption);
         consumptionBP.Text = Localize.Get("arena.window.bp_recover.consumption", consumption);
         bool items = ZunaDataManager.GetUser().GetUserItems([ItemCategory.HEAL_BP]) is { Count: > 0 };
         itemButton.enabledCollider = items;
@@ -140,17 +138,19 @@ public sealed class BPRecoverContent : ComponentExtend
         return root.Holding(before.At(0, 104), after.At(0, 48), c.consumptionBP.At(0, -6), quartz.At(-110, -80), item.At(110, -80)).Owner;
     }
 
-    static ArenaEnergyBox Lamps(string name, string caption, out Widget well)
+    static BPObjectBase Lamps(string name, string caption, out Widget well)
     {
         well = Well(Surface.Paper, Width - 40, 48, name);
-        var box = well.Owner.Add<ArenaEnergyBox>();
+        var box = well.Owner.Add<BPObjectBase>();
+        var lamps = new Sprite[5];
         well.Holding(Text(TextStyle.Label, caption, 120, name: "Caption").Pivoted(Pivot.Left).At(-(Width - 40) / 2f + 16, 0));
         for (int i = 0; i < 5; i++)
         {
             var lamp = Image(BPObjectBase.BP_INACTIVE_SPRITE_NAME, 30, 30, $"Lamp{i}");
-            box._iconList.Add(lamp);
+            lamps[i] = lamp;
             well.Holding(lamp.At(20 + i * 38, 0));
         }
+        box._sprite = lamps;
         return box;
     }
 }

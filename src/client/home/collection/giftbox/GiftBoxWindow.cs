@@ -114,7 +114,7 @@ public sealed partial class GiftBoxWindow : ComponentExtend
         {
             // A failed request leaves no page record: the redraw shows an empty page of the first offset.
             _giftBoxListInfo = new GiftSortListInfo(null);
-            EngineLog.Warning("_FetchGiftBoxList connection.IsSuccess == false");
+            EngineLog.Error("_FetchGiftBoxList connection.IsSuccess == false");
         }
         Redraw();
     }

@@ -12,8 +12,8 @@ public sealed class ItemCatalogContainer : ComponentExtend
     public IEnumerator Initialize(Action<UserItemInfo?> onSwitchDisplayBlack)
     {
         yield return StartRoutine(_itemListController.Initialize(Owner, onSwitchDisplayBlack));
-        // The message stands for an empty list: quest keys alone are rows too, so they keep it away.
-        if (_itemListController.HasAnyRow)
+        // The message tells that no ordinary item is held: the day's quest keys may stand in the list above it.
+        if (_itemListController.HasItemList)
         {
             _noitemListController.Show(false);
             _itemListController.OnItemEmpty = ShowItemEmpty;

@@ -27,10 +27,8 @@ public sealed class ItemListController : ComponentExtend
     public Action? OnItemUse;
     public Action? OnItemEmpty;
 
+    /// <summary>At least one ordinary item is held; the quest keys' rows do not count.</summary>
     public bool HasItemList => _itemListInfo is { list.Count: > 0 };
-
-    /// <summary>The list shows at least one row, an item or a quest key.</summary>
-    public bool HasAnyRow => _cells.Count > 0;
 
     /// <summary>The rows of the last load, in list order.</summary>
     public IReadOnlyList<UserItemInfo> Rows => [.. _cells.OfType<ItemListVirtualCell>().Select(cell => cell.itemInfo)];
@@ -78,12 +76,12 @@ public sealed class ItemListController : ComponentExtend
         _listDragArea.SetInitialize();
     }
 
-    /// <summary>Reads the list again and brings it in; when no row is left, says so.</summary>
+    /// <summary>Reads the list again and brings it in; when no ordinary item is left, says so.</summary>
     public IEnumerator Refresh()
     {
         yield return StartRoutine(SetUp());
         AppearListAnimation();
-        if (!HasAnyRow)
+        if (!HasItemList)
             OnItemEmpty?.Invoke();
     }
 

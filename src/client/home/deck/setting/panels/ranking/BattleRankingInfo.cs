@@ -80,18 +80,20 @@ public partial class BattleRankingInfo : BattleSettingContentBase
     }
 
     /// <summary>
-    /// The first rank and the number of rankers of the next page of the selected range: from the range's start past those held, at most
-    /// a page and never into the next range. None when the ranking's end is reached.
+    /// The first rank and the number of rankers of the next page of the selected range: from the range's start past those held, a page,
+    /// and never into the next range where there is one (the last range asks for a whole page and gets those that there are). None when
+    /// the ranking's end is reached, or when the next range starts at or before this page (ranges out of order would ask for none).
     /// </summary>
     public (int Offset, int Limit)? NextPage()
     {
         var tabs = battleSettingDisplay.rankTabs;
         int start = tabs.Count > currentTabIndex ? tabs[currentTabIndex] : 0;
         int offset = start + currentOffset;
+        int limit = LOAD_CONTENT_LIMIT;
+        if (currentTabIndex + 1 < tabs.Count)
+            limit = Math.Min(LOAD_CONTENT_LIMIT, tabs[currentTabIndex + 1] - offset);
         if (offset >= battleSettingDisplay.totalCount)
             return null;
-        int end = currentTabIndex + 1 < tabs.Count ? tabs[currentTabIndex + 1] : battleSettingDisplay.totalCount;
-        int limit = Math.Min(LOAD_CONTENT_LIMIT, end - offset);
         return limit > 0 ? (offset, limit) : null;
     }
 
