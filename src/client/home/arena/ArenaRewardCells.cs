@@ -233,6 +233,9 @@ public sealed partial class ColosseumDailyRewardListContent : ComponentExtend
     public const int STAR_WIDTH_X = 15;
     const int Width = ZunaCommonWindowBase.WINDOW_L_WIDTH - 2 * Space.XL, ListHeight = 520;
 
+    // The title band's middle over the content's top edge.
+    const int TitleStarsY = 40;
+
     [Filled] public ListDragArea _listArea = null!;
     [Filled] public Template _cellTemplate = null!;
     [Filled] public ScoreRateObject _titleScoreRateObject = null!;
@@ -282,12 +285,15 @@ public sealed partial class ColosseumDailyRewardListContent : ComponentExtend
         _listArea.ViewRect = rect;
     }
 
-    /// <summary>The stars at the head, and the clipped list under them, its panel tied to the content's edges below the stars.</summary>
+    /// <summary>The stars in the title, and the clipped list under the content's top, its panel tied to the content's edges.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(ColosseumDailyRewardListContent c)
     {
         var box = Box(Width, ListHeight + 70, "ColosseumDailyRewardListContent");
         var stars = Box(10 * 30, 30, "TitleStars");
+        // The row stands in the window's title band, above the content's top, whatever height the window gives the content.
+        stars.TopAnchor.Set(box.Placement, 1, TitleStarsY + 15);
+        stars.BottomAnchor.Set(box.Placement, 1, TitleStarsY - 15);
         var rate = c._titleScoreRateObject = stars.Owner.Add<ScoreRateObject>();
         rate._grid = stars.Owner.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = 30, CellHeight = 28, Pivot = Pivot.Centre });
         for (int i = 0; i < 10; i++)
@@ -311,7 +317,7 @@ public sealed partial class ColosseumDailyRewardListContent : ComponentExtend
             ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
         });
         c._cellTemplate = Templates.Find(ColosseumDailyRewardListRealCell.PREFAB_PATH);
-        return box.Holding(stars.At(0, ListHeight / 2f + 14)).Owner;
+        return box.Holding(stars).Owner;
     }
 }
 

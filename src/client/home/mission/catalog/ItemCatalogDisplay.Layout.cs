@@ -6,7 +6,7 @@ namespace Home.ItemCatalog;
 
 public sealed partial class ItemCatalogDisplay
 {
-    /// <summary>The list between the header and the footer, and the empty-list message at its top; header, footer and menu stay.</summary>
+    /// <summary>The list between the header and the footer, and the empty-list message at its foot; header, footer and menu stay.</summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "ItemCatalogDisplay")]
     internal static SceneObject Layout(ItemCatalogDisplay c)
     {
@@ -36,7 +36,8 @@ public sealed partial class ItemCatalogDisplay
 
         var none = Well(Surface.Paper, 480, 90, "NoItem");
         var label = Text(TextStyle.Label, width: 440, lines: 2, align: TextAlign.Centre, name: "NoItemText");
-        screen.Holding(none.Holding(label).At(0, Places.ScreenHeight / 2f - ItemListController.LIST_AREA_TOP_MARGIN - 80));
+        // At the list's foot: the day's quest keys may stand in the list while it tells that no ordinary item is held.
+        screen.Holding(none.Holding(label).At(0, -Places.ScreenHeight / 2f + ItemListController.LIST_AREA_BOTTOM_MARGIN + 61));
         none.Owner.Active = false;
         var empty = root.Add<NoItemListController>();
         empty._noItemMessageArea = none.Owner;
