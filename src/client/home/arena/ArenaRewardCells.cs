@@ -69,7 +69,7 @@ public sealed partial class ArenaRewardListRealCell : ListRealCellBase
         var item = _virtual!;
         MakeThumbnails();
         _arenaRankNameLabel.Text = item.info.name;
-        _pointLabel.Text = Localize.Get("arena.reward.need_point", item.info.needPoint.ToString(CultureInfo.InvariantCulture));
+        _pointLabel.Text = item.info.needPoint.ToString(CultureInfo.InvariantCulture);
         _arenaRankTextureLoader.texture.IsEnabled = false;
         _arenaRankTextureLoader.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(item.info.gradeId), ok => _arenaRankTextureLoader.texture.IsEnabled = ok);
         _subCondition.InitView(item.SubConditionDesription, item.IsClearedSubCondition, true);
@@ -104,9 +104,11 @@ public sealed partial class ArenaRewardListRealCell : ListRealCellBase
         var row = Cell(Width, Height, name: "Row");
         var emblem = c._arenaRankTexture = Make("GradeIcon", new Picture { Width = 56, Height = 56 });
         c._arenaRankNameLabel = Text(TextStyle.RowName, "", 220, name: "GradeName").Pivoted(Pivot.Left);
-        c._pointLabel = Text(TextStyle.Label, "", 200, name: "NeedPoint").Pivoted(Pivot.Left);
-        var feat = Well(Surface.Paper, Width - 40, 40, "SubCondition");
-        c._subCondition = ArenaSubCondition.Build(feat, TextStyle.Note, Width - 110, -(Width - 40) / 2f + 14, onPaper: true);
+        var pointCaption = Text(TextStyle.Label.WithColor(Palette.Slate), Localize.Get("arena.reward.need_point"), 150, name: "NeedPointCaption").Pivoted(Pivot.Left);
+        c._pointLabel = Text(TextStyle.Label, "", 100, name: "NeedPoint").Pivoted(Pivot.Left);
+        // A night well: the feat's styles, the light blue of one done and the grey of one open, read on night.
+        var feat = Well(Surface.Night, Width - 40, 40, "SubCondition");
+        c._subCondition = ArenaSubCondition.Build(feat, TextStyle.Note, Width - 110, -(Width - 40) / 2f + 14);
         var reached = Tag(ButtonStyle.Primary, Localize.Get("arena.reward.reached"));
         c._clearedGroup = reached.Owner;
         var icons = Box(SLOTS * Pitch, 96, "Rewards");
@@ -123,7 +125,7 @@ public sealed partial class ArenaRewardListRealCell : ListRealCellBase
             icons.Holding(empty.At(x, 0), slot.At(x, 0));
         }
         const float L = -Width / 2f;
-        row.Holding(emblem.At(L + 46, 62), c._arenaRankNameLabel.At(L + 86, 72), c._pointLabel.At(L + 86, 46), reached.At(-L - 64, 62),
+        row.Holding(emblem.At(L + 46, 62), c._arenaRankNameLabel.At(L + 86, 72), pointCaption.At(L + 86, 46), c._pointLabel.At(L + 240, 46), reached.At(-L - 64, 62),
             feat.At(0, 10), icons.At(0, -50));
         return root.Holding(row).Owner;
     }
@@ -366,11 +368,9 @@ public sealed partial class ColosseumDailyRewardListRealCell : ListRealCellBase
         var reward = item.reward;
         _thumb.UpdateReward(reward);
         _label.Text = reward.detailInfo.name;
-        // A reward that names no range is counted by its quantity.
-        var (low, high) = reward.min == 0 && reward.max == 0 ? (reward.quantity, reward.quantity) : (reward.min, reward.max);
-        _cntLabel.Text = low == high
-            ? Localize.Get("arena.colosseum.popup.daily_reward_list.cell.message", low)
-            : Localize.Get("arena.colosseum.popup.daily_reward_list.cell.message.range", low, high);
+        _cntLabel.Text = reward.min == reward.max
+            ? Localize.Get("arena.colosseum.popup.daily_reward_list.cell.message", reward.min)
+            : Localize.Get("arena.colosseum.popup.daily_reward_list.cell.message.range", reward.min, reward.max);
     }
 
     [Template(PREFAB_PATH)]

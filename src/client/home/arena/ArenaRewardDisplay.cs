@@ -203,13 +203,7 @@ public sealed class ArenaColosseumRewardListVirtualCell : ListVirtualCellBase
 
     public override Vector2 CellSize => CELL_SIZE;
 
-    /// <summary>
-    /// "Today's best", the upper score, and the lower one unless the bracket is open-ended, which says "or more" where the range's
-    /// dash hung after its only score.
-    /// </summary>
-    public string PointRange => lowerLimit != 0
-        ? Localize.Get("arena.colosseum.reward.point.label", Localize.Get("arena.colosseum.best_score.daily"),
-            Localize.Get("arena.colosseum.top.point", upperLimit), Localize.Get("arena.colosseum.top.point", lowerLimit))
-        : Localize.Get("arena.colosseum.reward.point.label.open", Localize.Get("arena.colosseum.best_score.daily"),
-            Localize.Get("arena.colosseum.top.point", upperLimit));
+    /// <summary>"Today's best", the bracket's first score, and its last one, empty for the open-ended top bracket.</summary>
+    public string PointRange => Localize.Get("arena.colosseum.reward.point.label", Localize.Get("arena.colosseum.best_score.daily"),
+        Localize.Get("arena.colosseum.top.point", upperLimit), lowerLimit != 0 ? Localize.Get("arena.colosseum.top.point", lowerLimit) : "");
 }

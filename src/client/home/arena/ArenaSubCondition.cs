@@ -4,14 +4,11 @@ using static Theme.Kit;
 
 namespace Home;
 
-/// <summary>The extra feat that an arena grade asks for: its words, and a tick once done; on a row, the words turn blue when done.</summary>
+/// <summary>The extra feat that an arena grade asks for: its words, and a tick once done; on a row, the words turn light blue when done.</summary>
 public sealed class ArenaSubCondition : ComponentExtend
 {
     [Filled] public Sprite? _checkSprite;
     [Filled] public Label _label = null!;
-
-    /// <summary>The style of a feat done: the light blue of values on night, or on paper the blue of gains, which reads there.</summary>
-    public ZunaLabelColor.ColorType clearedColorType = ZunaLabelColor.ColorType.STRONG_BLUE2;
 
     /// <summary>The feat's words, or "none" when there is none; the tick only for a feat done; the style only when asked.</summary>
     public void InitView(string? message, bool isCleared, bool isColorChange)
@@ -20,7 +17,7 @@ public sealed class ArenaSubCondition : ComponentExtend
         if (_checkSprite != null)
             _checkSprite.Owner.Active = !none && isCleared;
         if (isColorChange)
-            SetColorType(!none && isCleared ? clearedColorType : ZunaLabelColor.ColorType.NORMAL_GRAY);
+            SetColorType(!none && isCleared ? ZunaLabelColor.ColorType.STRONG_BLUE2 : ZunaLabelColor.ColorType.NORMAL_GRAY);
         _label.Text = none ? Localize.Get("arena.subcondition.non") : message!;
         // The tick follows the end of the words.
         if (_checkSprite != null)
@@ -38,11 +35,9 @@ public sealed class ArenaSubCondition : ComponentExtend
     }
 
     /// <summary>The words from the left of the row, the tick after them.</summary>
-    public static ArenaSubCondition Build(Widget row, TextStyle style, int width, float left, bool withCheck = true, bool onPaper = false)
+    public static ArenaSubCondition Build(Widget row, TextStyle style, int width, float left, bool withCheck = true)
     {
         var sub = row.Owner.Add<ArenaSubCondition>();
-        if (onPaper)
-            sub.clearedColorType = ZunaLabelColor.ColorType.STRONG_BLUE;
         sub._label = Text(style, "", width, name: "SubConditionText").Pivoted(Pivot.Left);
         row.Holding(sub._label.At(left, 0));
         if (withCheck)

@@ -50,7 +50,6 @@ public sealed partial class ArenaTopDisplay
         var emblem = Make("GradeIcon", new Picture { Width = 120, Height = 120 });
         v._gradeIconTexture = emblem.Owner.Add<TextureAssetLoader>();
         v._gradeNameLabel = Text(TextStyle.Title, width: 360, name: "GradeName").Pivoted(Pivot.Left);
-        v._recordLabel = Text(TextStyle.Small, width: 360, name: "Record").Pivoted(Pivot.Left);
         v._arenaPointLabel = Text(TextStyle.Small, width: 360, name: "ArenaPoint").Pivoted(Pivot.Left);
         var gauge = Gauge(GaugeStyle.Progress, 380, 20, 0);
         v._arenaPointGauge = gauge.Owner.Get<ProgressBar>()!;
@@ -68,7 +67,7 @@ public sealed partial class ArenaTopDisplay
         var reward = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.top.reward"), width: 220, name: "RewardButton");
         v._rewardPageButton = reward.Owner.Add<ZunaButtonBase>();
         v._centerButtonGroup = CenterButtons(page);
-        page.Holding(emblem.At(left + 92, top - 84), v._gradeNameLabel.At(left + 172, top - 52), v._recordLabel.At(left + 172, top - 86),
+        page.Holding(emblem.At(left + 92, top - 84), v._gradeNameLabel.At(left + 172, top - 66),
             v._arenaPointLabel.At(left + 172, top - 116), gauge.At(left + 172 + 190, top - 146), feat.At(0, top - 192),
             v._bpObject.Owner.Get<Widget>()!.At(0, top - 250), v._centerButtonGroup.Owner.Get<Widget>()!.At(0, top - 340),
             rival.At(0, top - 450), reward.At(0, top - 526));
@@ -111,6 +110,7 @@ public sealed partial class ArenaTopDisplay
         var setting = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("arena.top.colosseum"), width: 340, name: "SettingButton");
         v._settingButton = setting.Owner.Add<ZunaButtonBase>();
         v._settingButtonChallengeCnt = Text(TextStyle.Title, "0", name: "ChallengeCount").Pivoted(Pivot.Right);
+        v._settingButtonChallengeCnt.Owner.Add<ZunaLabelColor>().colorType = ZunaLabelColor.ColorType.NORMAL_WHITE2;
         v._settingButtonChallengeMaxCnt = Text(TextStyle.Small, "/0", name: "ChallengeMax").Pivoted(Pivot.Right);
         var challenges = Box(100, 70, "Challenges");
         var counts = Box(ArenaTopSecondView.CHALLENGE_LABEL_WIDTH, 40, "ChallengeLabels")

@@ -47,15 +47,6 @@ public sealed class ArenaSubConditionTests : IDisposable
     }
 
     [Fact]
-    public void On_paper_a_feat_done_takes_the_blue_that_reads_there()
-    {
-        var row = new SceneObject("Row", root.Owner.Placement) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Widget { Width = 400, Height = 40 });
-        var line = ArenaSubCondition.Build(row, Theme.TextStyle.Label, 360, -180, onPaper: true);
-        line.InitView("Win 3 in a row", true, true);
-        Assert.Equal(ZunaLabelColor.COLOR_STRONG_BLUE, line._label.Color);
-    }
-
-    [Fact]
     public void The_tick_follows_the_end_of_the_words()
     {
         var line = Line(true);

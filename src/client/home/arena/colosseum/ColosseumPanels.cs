@@ -110,8 +110,6 @@ public sealed class ColosseumStageContent : BattleSelectStage
                 index = k;
             virtualStages.Add(new ColosseumStageVirtualCell(k, stage, user.GetUserStage(stage.stageId), currentDifficulty));
         }
-        foreach (var cell in listObject.Owner.GetAllInChildren<ColosseumStageRealCell>(includeInactive: true))
-            cell.LongPressAction = HoldFloor;
         return index;
     }
 
@@ -153,13 +151,6 @@ public sealed class ColosseumStageContent : BattleSelectStage
             return;
         }
         Forward(() => battleSettingDisplay.SelectStage(stage.stageId, cell.difficulty));
-    }
-
-    // A held row opens the floor's info too, as its button does.
-    void HoldFloor(ListRealCellBase held)
-    {
-        if (held.GetVirtualCell() is ColosseumStageVirtualCell item)
-            OnClickFloorInfoBtn(item);
     }
 
     /// <summary>A floor's info, for any floor inside the day's window.</summary>

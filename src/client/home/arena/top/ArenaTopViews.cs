@@ -176,7 +176,6 @@ public sealed class ArenaTopView : ArenaTopViewBase
     [Filled] public SceneObject _streakGroup = null!;
     [Filled] public Label _streakLabel = null!;
     [Filled] public ArenaSubCondition _subCondition = null!;
-    [Filled] public Label _recordLabel = null!;
 
     protected override void OnCreated() => _contentHidePos = new(-ScreenManager.ScreenSize.X, 0, 0);
 
@@ -186,8 +185,6 @@ public sealed class ArenaTopView : ArenaTopViewBase
         _gradeIconTexture.LoadAsset(gradeDetail.GradeIconName, null);
         SetSubCondition(gradeDetail);
         SetArenaPointGauge(gradeDetail.arenaInfo);
-        var info = gradeDetail.arenaInfo;
-        _recordLabel.Text = Localize.Get("arena.top.record", info.win, info.lose, info.draw);
         _bpObject.TimeEnable = true;
         _bpObject.BPCount = -1;
         yield return null;
@@ -259,7 +256,11 @@ public sealed class ArenaTopSecondView : ArenaTopViewBase
         int right = (countWidth + maxWidth + CHALLENGE_LABEL_WIDTH) / 2;
         _settingButtonChallengeMaxCnt.Placement.LocalPosition = _settingButtonChallengeMaxCnt.Placement.LocalPosition with { X = right };
         _settingButtonChallengeCnt.Placement.LocalPosition = _settingButtonChallengeCnt.Placement.LocalPosition with { X = right - maxWidth };
-        _settingButtonChallengeCnt.Color = info is { challengeRemainCount: > 0 } ? Palette.White : Palette.Warning;
+        if (_settingButtonChallengeCnt.Owner.Get<ZunaLabelColor>() is { } style)
+        {
+            style.colorType = info is { challengeRemainCount: > 0 } ? ZunaLabelColor.ColorType.NORMAL_WHITE2 : ZunaLabelColor.ColorType.DANGER_PINK1;
+            ZunaLabelColor.UpdateLabelColor(_settingButtonChallengeCnt, style.colorType, keepAlpha: true);
+        }
         _howtoPlayButton.Owner.Active = _rewardPageButton.Owner.Active = info != null;
         _scoreRatingObject.Init(info?.star ?? 0);
         _bestScoreDaily.Text = Localize.Get("arena.colosseum.top.point", Halden.Utility.ConvertCommaNumberString(info?.scoreDaily ?? 0));

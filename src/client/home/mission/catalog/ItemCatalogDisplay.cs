@@ -32,8 +32,7 @@ public sealed partial class ItemCatalogDisplay : HomeDisplayBase
     protected override void OnHomeEnableComplete()
     {
         _container.AppearListAnimation();
-        ZunaAndroidBackKey.CreateKeyBindObject(Owner, BACK_KEY_DEPTH, false,
-            () => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MY_PAGE, null, isBack: true));
+        ZunaAndroidBackKey.CreateKeyBindObjectHome(Owner, manager, BACK_KEY_DEPTH);
     }
 
     public override void SetEnableInputAction(bool enable) => _container.SetActiveItemScroll(enable);

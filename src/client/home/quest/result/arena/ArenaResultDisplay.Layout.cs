@@ -21,8 +21,9 @@ public sealed partial class ArenaResultDisplay
         var gauge = Gauge(GaugeStyle.Change, 300, 18, 0, Surface.Paper);
         u.gradeGauge = gauge.Owner.Get<ProgressBar>()!;
         u.nextRankWinCondition = Text(TextStyle.Label, width: 300, name: "NextRankWinCondition").Pivoted(Pivot.Right);
-        var feat = Well(Surface.Paper, PanelWidth - 60, 44, "SubCondition");
-        u._subCondition = ArenaSubCondition.Build(feat, TextStyle.Label, 380, -(PanelWidth - 60) / 2f + 26, onPaper: true);
+        // A night well: the feat's styles, the light blue of one done and the grey of one open, read on night.
+        var feat = Well(Surface.Night, PanelWidth - 60, 44, "SubCondition");
+        u._subCondition = ArenaSubCondition.Build(feat, TextStyle.Label, 380, -(PanelWidth - 60) / 2f + 26);
         var streak = Box(160, 40, "StreakGroup");
         u._streakGroup = streak;
         u._streakLabel = Text(TextStyle.Cost, name: "StreakLabel").Pivoted(Pivot.Right);
