@@ -36,5 +36,17 @@ static class GameSchema
             text TEXT NOT NULL,
             received INTEGER NOT NULL) STRICT;
         """,
+        // The cards' special attacks moved from the second skill slot to the third, and the two cards with a third skill took theirs into
+        // the second: every held card's levels of the two slots change places with them (a level not written counts as 0).
+        """
+        UPDATE game_part SET body = json_set(body, '$.cards', json((
+            SELECT json_group_array(json(moved)) FROM (
+                SELECT CASE WHEN json_type(value, '$.skill_levels') = 'object'
+                    THEN json_set(value, '$.skill_levels.skill2', ifnull(json_extract(value, '$.skill_levels.skill3'), 0),
+                        '$.skill_levels.skill3', ifnull(json_extract(value, '$.skill_levels.skill2'), 0))
+                    ELSE value END AS moved
+                FROM json_each(game_part.body, '$.cards') ORDER BY key))))
+        WHERE part = 'UserCardResponseDto' AND json_type(body, '$.cards') = 'array';
+        """,
     ];
 }

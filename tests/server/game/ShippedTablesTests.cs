@@ -117,6 +117,9 @@ public sealed class ShippedTablesTests
 
     // The client reads a missing level or row as 0 and a name that it does not know as the first member, so a gap here would
     // show as a card without health, a player stuck at a rank or a reaction of the wrong kind.
+    static bool IsSpecial(string skillId) =>
+        Content.Rows<SkillMasterResponseData>().FirstOrDefault(skill => skill.skill_id == skillId)?.resource_id.Contains("attacksp", StringComparison.Ordinal) == true;
+
     static IEnumerable<string> Gaps()
     {
         var curves = Content.Rows<CardParameterMasterResponseData>().ToDictionary(curve => curve.card_parameter_id);
@@ -127,7 +130,13 @@ public sealed class ShippedTablesTests
             var levels = curves.GetValueOrDefault(card.card_parameter_id)?.levels?.Select(entry => entry.level).ToHashSet() ?? [];
             if (Enumerable.Range(1, cap).FirstOrDefault(level => !levels.Contains(level)) is > 0 and var missing)
                 yield return $"card {card.card_id}: no rate at level {missing}";
+            // The viewer, the card's detail and the battle look for a special attack in the third slot alone.
+            if (IsSpecial(card.skills.skill1) || IsSpecial(card.skills.skill2))
+                yield return $"card {card.card_id}: a special attack stands outside the third slot";
         }
+        // Each keeper's name labels show her lantern-name under her name.
+        foreach (var character in Content.Rows<CharacterMasterResponseData>().Where(row => row.name.en.Length == 0 || row.name.en == row.name.ja))
+            yield return $"character {character.character_id}: no lantern-name of her own";
         foreach (var table in Content.Rows<CardExpMasterResponseData>())
         {
             if (ExpTable.Of(table) is not [0, ..] || ExpTable.Of(table).Count < CardRules.MaxLevel(table.rarity, CardRules.MaxPhase))

@@ -70,7 +70,7 @@ public sealed class NewItemGetContent : ComponentExtend
             return;
         }
         _memberNameJa.Text = character.name.ja;
-        _memberNameEn.Text = character.name.distinctEn;
+        _memberNameEn.Text = character.name.en;
         _message.Text = Localize.Get("gacha_result.new_member.message");
         if (_isTexLoaded)
         {

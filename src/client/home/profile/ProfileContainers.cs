@@ -88,7 +88,7 @@ public abstract class ProfileHeaderBase : ContentsBase
             return;
         }
         characterNameLbl.Text = character.name.ja;
-        characterNameEngLbl.Text = character.name.distinctEn;
+        characterNameEngLbl.Text = character.name.en;
         intimacyLevelLbl.Text = Localize.Get("profile.intimacy.level", favorite.intimacy.level);
         intimacyGaugeBar.Value = favorite.intimacy.progress;
         intimacyTotalLbl.Text = favorite.intimacy.exp.ToString(CultureInfo.InvariantCulture);

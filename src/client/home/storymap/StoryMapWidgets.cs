@@ -217,7 +217,7 @@ public sealed class CharacterInfoView : ComponentExtend
         if (ZunaDataManager.GetMaster().GetCharacterInfo(characterId) is not { } info)
             return;
         _charaNameJa.Text = info.name.ja;
-        _charaNameEn.Text = info.name.distinctEn;
+        _charaNameEn.Text = info.name.en;
         _charaEmblem.SpriteName = ZunaResourceDefine.Image.GetTeamIcon(info.team);
         _loader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(info.assetId), null);
         var owned = ZunaDataManager.GetUser().GetUserCharacter(info.characterId);

@@ -47,7 +47,7 @@ public sealed class CharacterTopTests : IDisposable
     {
         var info = Panel<CharacterInfoView>();
         info.SetCharacterInfo("a");
-        Assert.Equal(("Anna", "", 1f), (info._nameJa.Text, info._nameEn.Text, info._intimacyGauge.Value));
+        Assert.Equal(("Anna", "Anna", 1f), (info._nameJa.Text, info._nameEn.Text, info._intimacyGauge.Value));
         Assert.NotEqual("", info._intimacyProgressText.Text);
         info.SetCharacterInfo("c");
         Assert.Equal(("Cora", "Kora", 0f), (info._nameJa.Text, info._nameEn.Text, info._intimacyGauge.Value));

@@ -134,6 +134,18 @@ public sealed class GachaTopTests : IDisposable
             Assert.Equal((balloon, text), ContentView.PromotionOf(series, slots, master, first));
     }
 
+    [Fact]
+    public void The_headline_shows_the_cards_attribute_name_and_as_many_stars_as_its_rarity_on_its_own_panel()
+    {
+        var headline = CardHeadline.Build(400);
+        headline.Owner.Wake(root.Placement);
+        headline.SetUpModules(new CardInfo(Parse<CardMasterResponseData>("'card_id':'c','name':'First Lamp','attribute':1,'rarity':3")));
+
+        Assert.Equal(("First Lamp", GameEnum.Attribute.BLUE.GetIconName(false), 0.6f), (headline.cardName.Text, headline.attributeIcon.SpriteName, headline.headlineBase.Color.A));
+        Assert.Equal([1f, 1f, 1f, 0f, 0f], headline.rarityStars!.Select(star => star.Alpha));
+        Assert.Same(headline.Owner.Get<Panel>(), headline.Panel);
+    }
+
     [Theory]
     // A 2:3 card fills the height of a screen that is wider than that, and the width of one that is narrower.
     [InlineData(400, 640, 800 / 960f)]

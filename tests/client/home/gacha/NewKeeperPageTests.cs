@@ -7,7 +7,7 @@ namespace Lumivane.Client.Tests.Home;
 public sealed class NewKeeperPageTests : NetTest
 {
     [Fact]
-    public void Each_new_keeper_gets_one_page_and_a_name_that_reads_alike_in_both_scripts_is_written_once()
+    public void Each_new_keeper_gets_one_page_with_both_of_her_names_as_the_tables_give_them()
     {
         GameScreen.Resize(640, 1138);
         ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>(
@@ -27,7 +27,7 @@ public sealed class NewKeeperPageTests : NetTest
             window.background.OnClickBackscreen!();
             Engine.Advance(2);
         }
-        Assert.Equal([("Maribel Ashdown", ""), ("キト", "Kit")], pages);
+        Assert.Equal([("Maribel Ashdown", "Maribel Ashdown"), ("キト", "Kit")], pages);
         Assert.True(closed);
     }
 }

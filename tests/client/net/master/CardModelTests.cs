@@ -34,9 +34,9 @@ public sealed class CardModelTests : IDisposable
     [Fact]
     public void ASpecialAttackAndASpecialDressFollowTheCard()
     {
-        Assert.Equal((true, false), (Master.GetCardInfo("star")!.hasAttackSP, Master.GetCardInfo("plain")!.hasAttackSP));
-        // The tables' cards carry it in their second slot, behind a plain skill in the third.
-        Assert.Equal("finale", Master.GetCardInfo("second")!.skills.specialAttackInfo?.skillId);
+        // Only the third slot holds a special attack: one in the second, behind a plain skill in the third, is none.
+        Assert.Equal((true, false, false),
+            (Master.GetCardInfo("star")!.hasAttackSP, Master.GetCardInfo("plain")!.hasAttackSP, Master.GetCardInfo("second")!.hasAttackSP));
 
         var (loved, liked) = (Master.GetDressInfo("star")!, Master.GetDressInfo("plain")!);
         Assert.Equal((DressReactionType.LOVE, DressReactionType.LIKE), (loved.reactionType, liked.reactionType));

@@ -142,7 +142,7 @@ public sealed class CardGrowthTests
         var fed = await game.Batch(ByCard(baseId, twin));
         var skills = fed["cardEnhanceByCard"]!["after"]!["skill_levels"]!;
         Assert.Equal(start["skill1"]!.GetValue<int>() + 1, skills["skill1"]!.GetValue<int>());
-        Assert.Equal(start["skill2"]!.GetValue<int>() + 1, skills["skill2"]!.GetValue<int>());
+        Assert.Equal((start["skill2"]!.GetValue<int>(), start["skill3"]!.GetValue<int>() + 1), (skills["skill2"]!.GetValue<int>(), skills["skill3"]!.GetValue<int>()));
 
         // One skill item raises one skill by one level, the lower first.
         var item = await game.Batch(ByItem(capped, "wick-thread"));

@@ -82,7 +82,7 @@ public sealed partial class AttackSpDisplay : HomeDisplayBase
             EngineLog.Error("カード情報の取得に失敗しました. cardId: " + parameter.cardId);
             yield break;
         }
-        _skillInfo = _cardInfo.skills.specialAttackInfo;
+        _skillInfo = _cardInfo.skills.skill3Info;
         if (_skillInfo == null)
         {
             EngineLog.Error("スキルがありません.");

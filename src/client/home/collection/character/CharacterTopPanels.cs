@@ -73,7 +73,7 @@ public sealed class CharacterInfoView : ComponentExtend
             return;
         }
         _nameJa.Text = info.name.ja;
-        _nameEn.Text = info.name.distinctEn;
+        _nameEn.Text = info.name.en;
         _intimacyLevel.Text = Localize.Get("storymap.intimacy_level", record.intimacy.level);
         _intimacyGauge.Value = record.intimacy.progress;
         _intimacyProgressText.Text = Localize.Get("charatop.intimacy_total.label", record.intimacy.exp, record.intimacy.shortPoint);
@@ -133,7 +133,7 @@ public sealed class ProfileView : ComponentExtend
         var body = profile.measurements;
         var personality = profile.personality;
         _nameJa.Text = info.name.ja;
-        _nameEn.Text = info.name.distinctEn;
+        _nameEn.Text = info.name.en;
         _emblem.SpriteName = info.team.GetIconName();
         _birthdayText.Text = Localize.Get("charatop.profile.birthday.format", profile.birthday.month, profile.birthday.day);
         _holoText.Text = Localize.Get("common_constellation." + profile.constellation.ToString().ToLowerInvariant());

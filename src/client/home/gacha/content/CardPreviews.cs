@@ -184,38 +184,45 @@ public sealed class AdditionalRewardBaloon : ComponentExtend
 /// <summary>The featured card's attribute, name and rarity stars over the series panel.</summary>
 public sealed class CardHeadline : ComponentExtend
 {
-    [Filled] public Widget Panel = null!;
-    [Filled] public Sprite _attrIcon = null!;
-    [Filled] public Label _nameLabel = null!;
-    [Filled] public Sprite _baseSprite = null!;
-    public List<Widget> _stars = [];
+    [Filled] public Sprite headlineBase = null!;
+    [Filled] public Sprite attributeIcon = null!;
+    [Filled] public Label cardName = null!;
+    public List<Sprite>? rarityStars;
+    Panel _basePanel = null!;
+
+    /// <summary>The headline's own panel, which the series panel fades with the card.</summary>
+    public Panel Panel => _basePanel;
+
+    protected override void OnCreated() => _basePanel = Owner.GetOrAdd<Panel>();
 
     public void SetUpModules(CardInfo cInfo)
     {
-        _attrIcon.SpriteName = cInfo.attribute.GetIconName(false);
-        _nameLabel.Text = cInfo.name;
+        attributeIcon.SpriteName = cInfo.attribute.GetIconName(false);
+        cardName.Text = cInfo.name;
         var colour = GameDefine.ATTRIBUTE_COLOR.TryGetValue(cInfo.attribute, out var c) ? c : GameDefine.UNDEFINED_ATTRIBUTE_COLOR;
-        _baseSprite.Color = colour with { A = 0.6f };
-        for (int i = 0; i < _stars.Count; i++)
-            _stars[i].Alpha = i < cInfo.rarity ? 1 : 0;
+        headlineBase.Color = colour with { A = 0.6f };
+        if (rarityStars == null)
+            return;
+        for (int i = 0; i < rarityStars.Count; i++)
+            rarityStars[i].Alpha = i < cInfo.rarity ? 1 : 0;
     }
 
     internal static CardHeadline Build(int width)
     {
-        var panel = Box(width, 44, "CardHeadline");
-        var h = panel.Owner.Add<CardHeadline>();
-        h.Panel = panel;
-        h._baseSprite = Image(SpriteNames.Button(ButtonStyle.Utility, ButtonSize.Small), width, 40, "Base");
-        h._attrIcon = Image("ico_type_red", 36, 36, "Attribute");
-        h._nameLabel = Text(TextStyle.SectionOnNight, "", width - 160, name: "Name").Pivoted(Pivot.Left);
-        h._nameLabel.Fit = TextFit.Shrink;
+        var box = Box(width, 44, "CardHeadline");
+        var h = box.Owner.Add<CardHeadline>();
+        h.headlineBase = Image(SpriteNames.Button(ButtonStyle.Utility, ButtonSize.Small), width, 40, "Base");
+        h.attributeIcon = Image("ico_type_red", 36, 36, "Attribute");
+        h.cardName = Text(TextStyle.SectionOnNight, "", width - 160, name: "Name").Pivoted(Pivot.Left);
+        h.cardName.Fit = TextFit.Shrink;
         float left = -width / 2f;
-        panel.Holding(h._baseSprite, h._attrIcon.At(left + 24, 0), h._nameLabel.At(left + 48, 0));
+        box.Holding(h.headlineBase, h.attributeIcon.At(left + 24, 0), h.cardName.At(left + 48, 0));
+        h.rarityStars = [];
         for (int i = 0; i < 5; i++)
         {
             var star = Image(SpriteNames.Icon("star_3"), 20, 20, $"Star{i}");
-            h._stars.Add(star);
-            panel.Holding(star.At(-left - 102 + i * 20, 0));
+            h.rarityStars.Add(star);
+            box.Holding(star.At(-left - 102 + i * 20, 0));
         }
         return h;
     }

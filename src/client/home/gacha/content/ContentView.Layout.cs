@@ -71,7 +71,7 @@ public sealed partial class ContentView
         var detail = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("gacha_top.card_detail"), width: 180, name: "CardDetailButton");
         c._cardDetailBtn = detail.Owner.Add<ZunaButtonBase>();
         c._fadeInWidgets = [frame, cardBox, c._skillIconBox.Owner.Get<Widget>()!, change, story, detail];
-        return section.Holding(c._headline.Panel.At(0, top - 24), frame.At(left + 20 + CardWidth / 2f, top - 56 - CardHeight / 2f),
+        return section.Holding(c._headline.Owner.Get<Widget>()!.At(0, top - 24), frame.At(left + 20 + CardWidth / 2f, top - 56 - CardHeight / 2f),
             cardBox.At(left + 20 + CardWidth / 2f, top - 56 - CardHeight / 2f), c._skillIconBox.Owner.Get<Widget>()!.At(left + 20 + CardWidth / 2f + 30, -top + 36),
             change.At(-left - 52, top - 110), story.At(-left - 52, top - 210), detail.At(-left - 100, -top + 36));
     }

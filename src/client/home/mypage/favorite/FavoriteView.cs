@@ -66,7 +66,7 @@ public sealed partial class FavoriteView : ComponentExtend
         if (info == null)
             return;
         _chara1JaNameLabel.Text = info.name.ja;
-        _chara1EnNameLabel.Text = info.name.distinctEn;
+        _chara1EnNameLabel.Text = info.name.en;
     }
 
     public void SetFaceCharacter(CharacterInfo? info, int index)

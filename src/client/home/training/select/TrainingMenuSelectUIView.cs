@@ -43,7 +43,7 @@ public sealed class TrainingNameView : ComponentExtend
             EngineLog.Error("character == null || character.name == null");
             return;
         }
-        Setup(name.ja, name.distinctEn, character.team);
+        Setup(name.ja, name.en, character.team);
     }
 
     public void Setup(string nameJa, string nameEn, GameEnum.Team team)

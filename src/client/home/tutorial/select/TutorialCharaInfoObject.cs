@@ -50,7 +50,7 @@ public sealed partial class TutorialCharaInfoObject : ComponentExtend
         IsPlaying = false;
         (_info, _modelIndex) = (info, modelIndex);
         _jaNameLabel.Text = info.name.ja;
-        _enNameLabel.Text = info.name.distinctEn;
+        _enNameLabel.Text = info.name.en;
         _cvLabel.Text = info.cv;
         _descriptionLabel.Text = info.description;
         _voiceButton.onClick = OnVoiceButton;

@@ -34,7 +34,8 @@ public sealed class CardInfo(CardMasterResponseData dto)
     public CharacterInfo character => (_character ??= ZunaDataManager.GetMaster().GetCharacterInfo(characterId))!;
 
     public CardSortKey sortKey => _sortKey ??= new CardSortKey(this);
-    public bool hasAttackSP => skills.specialAttackInfo != null;
+    /// <summary>Whether the skill of slot 3 is a special attack, one that moves with an "attacksp" motion.</summary>
+    public bool hasAttackSP => skills.skill3Info?.resourceId is { Length: > 0 } resourceId && resourceId.Contains(SkillInfo.SpecialAttackMark, StringComparison.Ordinal);
 
     /// <summary>The card's own parameters. A level that its growth curve lacks has no health, attack or defense.</summary>
     public ParameterInfo GetParameter(int level)

@@ -16,14 +16,9 @@ public sealed class SkillsInfo(CardSkillsResponseData dto)
     public SkillInfo? skill0Info => Find(skill0);
     public SkillInfo? skill1Info => Find(skill1);
     public SkillInfo? skill2Info => Find(skill2);
-    public SkillInfo? skill3Info => Find(skill3);
 
-    /// <summary>
-    /// The card's special attack: the skill of the highest of slots 3, 2 and 1 that is marked as one. The tables put it in slot 2, after the
-    /// two skills of slot 1 and the plain attack; a card without one has none.
-    /// </summary>
-    public SkillInfo? specialAttackInfo =>
-        new[] { skill3Info, skill2Info, skill1Info }.FirstOrDefault(skill => skill?.resourceId.Contains(SkillInfo.SpecialAttackMark, StringComparison.Ordinal) == true);
+    /// <summary>The skill of slot 3, which holds the card's special attack when it has one.</summary>
+    public SkillInfo? skill3Info => Find(skill3);
 
     /// <summary>The leader skill and slots 1 to 3, with null for an empty one.</summary>
     public List<SkillInfo?> GetSkillList() => [Find(leader), skill1Info, skill2Info, skill3Info];

@@ -32,9 +32,6 @@ public sealed class CharacterNameInfo(CharacterNameResponseData dto)
 {
     public string ja => dto.ja;
     public string en => dto.en;
-
-    /// <summary>The English name where it reads differently; the tables may give one name for both, which is then shown once.</summary>
-    public string distinctEn => en == ja ? "" : en;
 }
 
 public sealed class CharacterProfileInfo(CharacterProfileResponseData dto)

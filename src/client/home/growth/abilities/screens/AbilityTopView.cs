@@ -76,7 +76,7 @@ public sealed partial class AbilityTopView : ComponentExtend
     {
         _teamSprite.SpriteName = master.team.GetIconName();
         _jaNameLabel.Text = master.name.ja;
-        _enNameLabel.Text = master.name.distinctEn;
+        _enNameLabel.Text = master.name.en;
         LoadFaceTexture(master.assetId);
         SetAbilityTotalParameter(character);
         LoadAbilityTexture(character.ability);
