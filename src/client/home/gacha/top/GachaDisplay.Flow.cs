@@ -226,7 +226,6 @@ public sealed partial class GachaDisplay
             _arrowAnim.KillAnimation();
             _leftBannerBtn.Owner.Active = _rightBannerBtn.Owner.Active = false;
             _recommendView.Owner.Active = true;
-            _SetupDetailCamera();
             if (_gachaDataHelper != null)
                 _recommendView.DispRecommendView(_gachaDataHelper, _cardCharaIndex);
             _skillPopup.EnableTrackIcon = true;
@@ -278,7 +277,7 @@ public sealed partial class GachaDisplay
             _recommendView.HideObserverMode();
     }
 
-    /// <summary>Observing shows the back button where the footer stood; its end sets the camera up again behind the detail.</summary>
+    /// <summary>Observing shows the back button where the footer stood; its end sets the camera up again.</summary>
     void _OnToggleObservMode(bool observing)
     {
         if (manager.ui is not { } ui)
@@ -286,7 +285,7 @@ public sealed partial class GachaDisplay
         ui.backButton.SetActive(true);
         if (observing)
             return;
-        _SetupDetailCamera();
+        _SetupRecommendCamera();
         ui.backButton.SetPosition(false);
         ui.backButton.ClickOverrideAction = _OnClickBackBtn;
     }

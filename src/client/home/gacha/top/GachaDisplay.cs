@@ -22,7 +22,6 @@ public sealed partial class GachaDisplay : HomeDisplayBase
     public const float AUTO_CHARA_CHANGE_TIME = 5.0f;
     public static readonly Vector3 CAMERA_POSITION = new(0, 0.8f, 5.5f);
     public static readonly Vector3 CAMERA_ROTATION = new(0, 180, 0);
-    static readonly Vector3 DETAIL_CAMERA_POSITION = new(0, 0.35f, 10f);
     public static readonly Vector3 SKILL_POPUP_POS_GACHATOP = new(-284, 0, 0);
     public static readonly Vector3 SKILL_POPUP_POS_CARDDETAIL = new(-144, -266, 0);
     const int BACK_KEY_DEPTH = 90;
@@ -250,17 +249,6 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         yield return StartRoutine(view.SetGachaInfo(model, OnClickDetailBanner));
         view.ResetPosition();
         _isMenuViewInitialized = true;
-    }
-
-    /// <summary>
-    /// Behind the card's detail the character stands over the whole screen: the camera steps back and down from the list's, so that
-    /// her head stays under the header and her waist meets the detail panel.
-    /// </summary>
-    void _SetupDetailCamera()
-    {
-        _SetupRecommendCamera();
-        if (GameCameraController.HasInstance)
-            GameCameraController.Instance.basePosition = DETAIL_CAMERA_POSITION;
     }
 
     void _SetupRecommendCamera()
