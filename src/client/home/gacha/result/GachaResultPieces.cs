@@ -44,10 +44,9 @@ public sealed class RewardViewContainer : ComponentExtend
 {
     public enum CardViewType { THUMB_MODE = 0, ZOOM_MODE = 1 }
 
-    // The picture ends where the card's panel begins, and the panel ends over the row of the back and draw-again buttons with the
-    // draw's notes above it: the card screen keeps the panel higher, over its footer and its own row of buttons, which this screen
-    // has not.
-    const int ImageBottomMargin = 592;
+    // The picture ends 550 above the screen's foot, and the card's panel hangs from there, lower than the card screen keeps it over
+    // its footer, which this screen has not: it ends just over the draw-again button's notes.
+    const int ImageBottomMargin = 550;
     const int PanelHeight = 414;
     static readonly float PanelDrop = CardDetailUIModule.BottomMargin - (ImageBottomMargin - PanelHeight);
 
