@@ -36,6 +36,9 @@ sealed class Products(Services services)
                 priceString = $"{row.price} (not charged)",
                 paidAmount = row.paid_amount,
                 earnedAmount = row.earned_amount,
+                // The client lists a product by its paid and additional amounts, so the free quartz that a product comes with
+                // is named as its additional amount too: a chest sold as 360 that credits 400 would have made 40 from nowhere.
+                additionalAmount = row.earned_amount,
             };
         }
         return list;

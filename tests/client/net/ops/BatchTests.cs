@@ -96,14 +96,14 @@ public class BatchTests : NetTest
             $"*ecEvolution:0{{base:c,ec_mission_id:m}} {EndContent} userDress:# userCard:# userDeck:# {Items} userAlbum:#"),
         (() => new EndContentLimitBreakConnection("c", "m", null), 2,
             $"*ecLimitbreak:0{{base:c,ec_mission_id:m}} {EndContent} missionCheck:1 userCard:# userDeck:# {Items}"),
-        (() => new StoryStartEndContentConnection("s", false, null), 0, "*storyStartEcStory:0{ec_story_id:s}"),
+        (() => new StoryStartEndContentConnection("s", false, null), 1, $"*storyStartEcStory:0{{ec_story_id:s}} {Rewards}"),
         (() => new StoryStartEndContentConnection("s", true, null), 2,
-            $"*storyStartEcStory:0{{ec_story_id:s}} ecProgress:1{{ec_ids:null}} userQuartz:# {Items}"),
+            $"*storyStartEcStory:0{{ec_story_id:s}} ecProgress:1{{ec_ids:null}} {Rewards}"),
         (() => new StoryStartMainConnection("s", null), 0, "*storyStartMain:0{stage_id:s} missionCheck:2"),
         (() => new StoryStartCardConnection("s", true, null), 3,
             "*storyStartCard:1{card_story_id:s,browsing:true} missionCheck:2 userCharacter:#"),
         (() => new StoryStartCharacterConnection("s", "k", null), 3,
-            "*storyStartCharacter:1{character_story_id:s} characterMark:2{character_id:k} missionCheck:2 userCharacter:#"),
+            $"*storyStartCharacter:1{{character_story_id:s}} characterMark:2{{character_id:k}} missionCheck:2 {Rewards}"),
         (() => new StoryStartForceConnection("s", null), 2,
             $"*storyStartForce:0{{force_story_id:s}} storyForceStories:1 {Rewards} userVoice:#"),
         (() => new StoryStartChoiceConnection("s", "c", null), 2,
@@ -139,7 +139,7 @@ public class BatchTests : NetTest
 
         Assert.Equal("*userTraining:1 trainingList:1 favoriteList:2", Send(() => new HomeStartConnection(null)));
         Assert.Equal(
-            "*storyStartCharacter:1{character_story_id:s} userCharacter:2",
+            "*storyStartCharacter:1{character_story_id:s} " + Rewards.Replace('#', '2'),
             Send(() => new StoryStartCharacterConnection("s", "", null)));
     }
 

@@ -194,7 +194,8 @@ public sealed class StoryStartEndContentConnection : AbstractZunaApiConnection<S
         AddApiMethod(StoryStartEcStoryRequest.CreateAPI(ecStoryId, dto => _ResponseDto = dto, 0));
         if (updateProgress)
             AddApiMethod(EcProgressRequest.CreateAPI(null, dto => _ecProgress = dto, 1));
-        SetUpdateableApi(updateProgress ? UserQuartz | ItemList : None);
+        // A first start pays the story's first-time reward, which the holdings read back shows at once.
+        SetUpdateableApi(AnyReward);
         Execute(enableCache: true, interrupt: false);
     }
 

@@ -51,7 +51,10 @@ public sealed class StoryStartCardConnection : AbstractZunaApiConnection<StorySt
     }
 }
 
-/// <summary>Starts a character story and, given her id, marks the character as no longer new.</summary>
+/// <summary>
+/// Starts a character story and, given her id, marks the character as no longer new. A first start pays the story's first-time
+/// rewards, so the player's holdings are read back with it and the header shows the quartz at once.
+/// </summary>
 public sealed class StoryStartCharacterConnection
     : AbstractZunaApiConnection<StoryStartCharacterResponseDto, CharacterMarkResponseDto, MissionCheckResponseDto>
 {
@@ -62,7 +65,7 @@ public sealed class StoryStartCharacterConnection
             AddApiMethod(CharacterMarkRequest.CreateAPI(characterId, dto => _ResponseDto2 = dto, 2));
         if (IsClearTutorial)
             AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto3 = dto, 2));
-        SetUpdateableApi(UserCharacters);
+        SetUpdateableApi(AnyReward);
         Execute(enableCache: true, interrupt: false);
     }
 }
