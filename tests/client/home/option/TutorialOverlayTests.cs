@@ -273,10 +273,14 @@ public sealed class TutorialOverlayTests : UiStage
         Assert.Equal("[6d858d]Tap the skill button to choose what to do[-]", Shown(speak));
         Assert.True(speak.isWait);
         Assert.Empty(heard);
-        // A page that waits for its tap takes it on the balloon only; the dark stays dark.
+        // A page that waits for its tap takes it on the balloon, and on the dark where the guide only shows what lies under it; around
+        // a control that the guide asks for, the dark stays dark and only the balloon goes on.
         HandClick(150, 300);
-        Assert.True(speak.isWait);
-        HandClick(-150, -300);
+        if (where == "over the dark that blocks")
+        {
+            Assert.True(speak.isWait);
+            HandClick(-150, -300);
+        }
         Assert.Equal(["next"], heard);
     }
 

@@ -32,10 +32,12 @@ public sealed partial class TutorialInfoController
         // A press on the highlighted control while the guide still speaks goes to the balloon.
         c.holeButton = c.tutorialHighLight.maskTexture.Owner.Add<TutorialTextSpeakButton>();
         c.holeButton.onClick = () => c.tutorialTextSpeak.OnClick();
-        // A tap on the dark, also around a highlight, hurries a page that is still coming to its end, wherever the balloon sits.
+        // A tap on the dark, also around a highlight, hurries a page that is still coming to its end, wherever the balloon sits; once
+        // the page stands whole it goes on, as a tap on the balloon does: the player who taps the screen that the guide speaks over
+        // (a result's "Tap to go on") is not left unanswered. The blockers around a control that the guide asks for only hurry.
         bool Coming() => c.speechesComing > 0 || c.openControllerTweener != null;
-        TutorialTextSpeakButton.HurryOn(background.Owner, c.tutorialTextSpeak, Coming);
-        TutorialTextSpeakButton.HurryOn(c.tutorialHighLight.bgCollider.Owner, c.tutorialTextSpeak, Coming);
+        TutorialTextSpeakButton.HurryOn(background.Owner, c.tutorialTextSpeak, Coming, goesOn: true);
+        TutorialTextSpeakButton.HurryOn(c.tutorialHighLight.bgCollider.Owner, c.tutorialTextSpeak, Coming, goesOn: true);
         foreach (var blocker in c.tutorialHighLight.outsideCollider)
             TutorialTextSpeakButton.HurryOn(blocker.Owner, c.tutorialTextSpeak, Coming);
         return root.Holding(background, c.bgSprite, c.tutorialHighLight.Owner.Get<Widget>()!, c.tutorialMotionAssist.Owner.Get<Widget>()!,

@@ -127,6 +127,13 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
     /// <summary>Has the page that types, or the next one to come, shown whole; a page that waits for its tap is left waiting.</summary>
     public void Hurry() => isSkip = true;
 
+    /// <summary>Takes a tap given beside the balloon as its own while a shown page waits for it; at any other time does nothing.</summary>
+    public void GoOn()
+    {
+        if (isWait && widget.Alpha > 0)
+            isWait = false;
+    }
+
     IEnumerator SpeakCroutine(Speech speech)
     {
         yield return null;
@@ -284,10 +291,11 @@ public sealed class TutorialTextSpeakButton : ZunaButtonBase
 
     /// <summary>
     /// A silent tap area over the overlay's dark, which the player taps to hurry the guide: while a page fades in or is typed, or a
-    /// speech is still to come (<paramref name="coming"/>), it shows the page whole as a tap on the balloon would; at any other time
-    /// it does nothing, as the dark it lies on.
+    /// speech is still to come (<paramref name="coming"/>), it shows the page whole as a tap on the balloon would. Where the dark
+    /// stands over what the guide only shows (<paramref name="goesOn"/>), a tap on a page that waits goes on as a tap on the balloon
+    /// would; over a screen whose own control the guide asks for, the dark does nothing else.
     /// </summary>
-    public static TutorialTextSpeakButton HurryOn(SceneObject catcher, TutorialTextSpeak speak, Func<bool>? coming = null)
+    public static TutorialTextSpeakButton HurryOn(SceneObject catcher, TutorialTextSpeak speak, Func<bool>? coming = null, bool goesOn = false)
     {
         var button = catcher.Add<TutorialTextSpeakButton>();
         button.playSEType = ButtonSEType.NONE;
@@ -295,6 +303,8 @@ public sealed class TutorialTextSpeakButton : ZunaButtonBase
         {
             if (speak.IsWriting || coming?.Invoke() == true)
                 speak.Hurry();
+            else if (goesOn)
+                speak.GoOn();
         };
         return button;
     }

@@ -152,13 +152,17 @@ public sealed class TrainingCompleteController : TrainingUIControllerBase
 
     /// <summary>The guide's word over the reward window, which takes its buttons once the guide has shown it.</summary>
     public void PlayRewardTutorial(Vector2 windowSize) =>
-        PlayWindowTutorial(windowSize, () => _trainingReward.ButtonActive(true), "tutorial.zuna.text.27");
+        PlayWindowTutorial(windowSize, () => _trainingReward.ButtonActive(true), "tutorial.zuna.text.27", RewardSpeakY);
 
     /// <summary>The guide's word over the bond's level-up window, which takes its buttons once the guide has shown it.</summary>
     public void PlayIntimacyTutorial(Vector2 windowSize) =>
-        PlayWindowTutorial(windowSize, () => _intimacyReward.ButtonActive(true), "tutorial.zuna.text.29");
+        PlayWindowTutorial(windowSize, () => _intimacyReward.ButtonActive(true), "tutorial.zuna.text.29", BondSpeakY);
 
-    void PlayWindowTutorial(Vector2 windowSize, Action enableButtons, string speech)
+    // The balloon under the short reward window; over the tall bond window it stands on the rows of the levels ahead, clear of the
+    // new level it speaks of and of the OK below, which the window's whole height leaves no room beside.
+    const float RewardSpeakY = -350, BondSpeakY = -110;
+
+    void PlayWindowTutorial(Vector2 windowSize, Action enableButtons, string speech, float speechY)
     {
         if (_trainingTopDispaly.GetTutorialController() is not { } guide)
         {
@@ -167,7 +171,7 @@ public sealed class TrainingCompleteController : TrainingUIControllerBase
         }
         guide.OpenController(() =>
         {
-            guide.OpenSpeak(Localize.Get(speech), -350, null, () => guide.SetActiveHighlightOutsideCollider(true));
+            guide.OpenSpeak(Localize.Get(speech), speechY, null, () => guide.SetActiveHighlightOutsideCollider(true));
             guide.OpenHighlight(windowSize.X, windowSize.Y, new Vector3(0, 4, 0), TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
             enableButtons();
         });
