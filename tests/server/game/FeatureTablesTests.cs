@@ -43,6 +43,16 @@ public sealed class FeatureTablesTests
     }
 
     [Fact]
+    public void The_album_numbers_its_cards_from_one_without_a_gap_and_the_evolved_forms_after_them()
+    {
+        var evolved = Content.Rows<CardEvolutionMasterResponseData>().Select(step => step.next_card_id).ToHashSet();
+        var (forms, shown) = (Content.Rows<CardMasterResponseData>().Where(card => evolved.Contains(card.card_id)).ToList(),
+            Content.Rows<CardMasterResponseData>().Where(card => !evolved.Contains(card.card_id)).ToList());
+        Assert.Equal(Enumerable.Range(1, shown.Count), shown.Select(card => card.sequence).Order());
+        Assert.Equal(Enumerable.Range(shown.Count + 1, forms.Count), forms.Select(card => card.sequence).Order());
+    }
+
+    [Fact]
     public void Abilities_have_ten_levels_of_a_main_effect_and_a_try_count_for_each()
     {
         var rows = Content.Rows<AbilityParameterMasterResponseData>();

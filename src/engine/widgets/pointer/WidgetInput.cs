@@ -75,9 +75,13 @@ public static class WidgetInput
             Release();
         if (Wheel.Notches != 0 && !IsDown && ViewAround(Hovered) is { } view)
             view.TurnWheel();
-        else if (Wheel.Notches != 0 && !IsDown && Hovered?.GetInParents<Panel>() is { Clips: true })
+        else if (Wheel.Notches != 0 && !IsDown && (Hovered?.GetInParents<Panel>() is { Clips: true } || Hovered == null && ClipsAt(Position)))
             Wheel.TakeAsDrag();
     }
+
+    // Over the gap between a list's cells nothing takes the pointer, yet a finger put down there drags the list; so does the wheel.
+    static bool ClipsAt(Vector2 position) =>
+        InterfaceFrame.Running.OfType<Panel>().Any(panel => panel.Clips && panel.Owner.IsActiveInScene && panel.ScreenRect.Contains(position));
 
     static void Hover(SceneObject? target)
     {

@@ -55,10 +55,10 @@ public sealed class TutorialNameChangeWindow : ComponentExtend
         window.Open();
     }
 
-    /// <summary>The OK button: nothing while the field is empty, else the confirmation.</summary>
+    /// <summary>The OK button: nothing while the field holds no name, else the confirmation.</summary>
     public void OnSubmit()
     {
-        if (_content == null || _content.InputValue.Length == 0 || _submitting)
+        if (_content == null || !_content.HoldsName || _submitting)
             return;
         StartRoutine(SubmitTask(_content.InputValue));
     }
@@ -125,6 +125,12 @@ public sealed partial class TutorialNameChangeContent : ComponentExtend
 
     public void SetNameInputOnSubmit(Action<bool> onSubmit) => _onSubmit = onSubmit;
 
-    /// <summary>Tells whether the field holds text.</summary>
-    public void OnSubmit() => _onSubmit?.Invoke(InputValue.Length > 0);
+    /// <summary>
+    /// Whether the field holds a name: text other than blanks. A field of spaces alone, which the server trims to nothing and
+    /// refuses, leaves OK off rather than asking the player to confirm a name that cannot be taken.
+    /// </summary>
+    public bool HoldsName => !string.IsNullOrWhiteSpace(InputValue);
+
+    /// <summary>Tells whether the field holds a name.</summary>
+    public void OnSubmit() => _onSubmit?.Invoke(HoldsName);
 }
