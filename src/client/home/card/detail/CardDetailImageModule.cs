@@ -14,6 +14,7 @@ public sealed partial class CardDetailImageModule : ComponentExtend
     public const int TEXTURE_BASE_HEIGHT = 960;
     public const int TEXTURE_BASE_WIDTH = 640;
     public const float TRANSITION_DURATION = 0.4f;
+    const int FullViewBackKeyDepth = 1;
 
     public enum ViewType
     {
@@ -76,6 +77,9 @@ public sealed partial class CardDetailImageModule : ComponentExtend
         backGround.Owner.Active = false;
         newIcon.Owner.Active = false;
         screen.onClick = OnTapBackButton;
+        // The back key leaves the full view first, as a tap on it does, rather than the detail behind it; the screen's back button
+        // binds the key at depth 0 and popups far above.
+        ZunaKeyBinding.AddAndroidBackKeyBinding(screen.Owner, FullViewBackKeyDepth);
         screen.Owner.Active = false;
     }
 
