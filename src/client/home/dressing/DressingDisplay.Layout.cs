@@ -11,8 +11,6 @@ public sealed partial class DressingDisplay
     const int ListWidth = 150, ListX = -234, ListTop = 372, ListBottom = -340, ListPitch = 118, TabWidth = 82;
     const int BackdropTop = 472, BackdropHeight = 168;
 
-    static float Top => Places.ScreenHeight / 2f - Places.ContentTop;
-
     static float ActionY => Places.ScreenHeight / 2f - Places.ActionRow;
 
     /// <summary>
@@ -52,7 +50,8 @@ public sealed partial class DressingDisplay
             container.Holding(list, tab);
         }
 
-        var plate = NamePlate("", 340).Named("DressName").At(96, Top - 30);
+        // The dress's name stands low, over her boots between the hint and the action line: under the header it lay across her eyes.
+        var plate = NamePlate("", 280).Named("DressName").At(50, ActionY + 100);
         ui._dressName = plate.Owner;
         ui._dressNameLabel = plate.Owner.Placement.Find("Label")!.Owner.Get<Label>()!;
         ui._dressNameLabel.Fit = TextFit.Shrink;
@@ -97,13 +96,21 @@ public sealed partial class DressingDisplay
         var shotButton = ToolButton<ScreenShotButton>("camera", "ScreenShotButton", out var shotLabel)
             .At(Places.ActionRight - Places.ScreenWidth / 2f - 50, BackdropTop - BackdropHeight - 180);
         shotLabel.Text = Localize.Get("dressing.button.screenshot");
-        ui._screenShotButton = shotButton.Owner.Get<ScreenShotButton>()!;
+        var shot = ui._screenShotButton = shotButton.Owner.Get<ScreenShotButton>()!;
+        // What became of the picture, low on the screen where her feet stand, apart from the tools, which fade while it shows.
+        var note = Well(Surface.Night, 360, 56, "PictureNote").At(0, ActionY);
+        note.Depth = 8;
+        shot._note = note;
+        shot._noteLabel = Text(TextStyle.Name, "", 330, align: TextAlign.Centre, name: "PictureNoteText");
+        shot._noteLabel.Fit = TextFit.Shrink;
+        shot._noteLabel.Depth = 9;
+        note.Holding(shot._noteLabel);
 
         var blocker = Box(Places.ScreenWidth, Places.ScreenHeight, "InputBlocker");
         blocker.Owner.Add<HitBox>();
         blocker.Owner.Active = false;
         ui._collider = blocker.Owner;
-        return screen.Holding(container, c._observerWidget, strip, bgButton, shotButton, blocker).Owner;
+        return screen.Holding(container, c._observerWidget, strip, bgButton, shotButton, note, blocker).Owner;
     }
 
     /// <summary>One tab's list: a clipped column of icon cells that scrolls, centred in the frame.</summary>

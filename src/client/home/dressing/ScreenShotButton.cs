@@ -5,13 +5,21 @@ namespace Home.Dressing;
 
 /// <summary>
 /// The observer mode's picture button: the shutter sounds on every release, and a click saves what the camera shows as a PNG in the
-/// game's album of the pictures folder, one at a time.
+/// game's album of the pictures folder, one at a time, with what stands behind her on the screen, and says whether it was saved.
 /// </summary>
 public sealed class ScreenShotButton : ZunaButtonBase
 {
     public const int CAPTURE_HEIGHT = 1920;
     public const int CAPTURE_MSAA = 8;
     public const string DATE_FORMAT = "yyyyMMdd";
+    public const string SAVED_KEY = "dressing.screenshot.saved";
+    public const string FAILED_KEY = "dressing.screenshot.failed";
+    const float NOTE_SECONDS = 2.5f, NOTE_FADE = 0.5f;
+
+    /// <summary>The line that says how the last picture went; it shows for a moment after each.</summary>
+    [Filled] public Widget _note = null!;
+    [Filled] public Label _noteLabel = null!;
+    Tween? _noteTween;
 
     /// <summary>From a click until the picture is saved, could not be written, or the permission was refused.</summary>
     public bool isBusy { get; private set; }
@@ -25,6 +33,7 @@ public sealed class ScreenShotButton : ZunaButtonBase
     {
         base.OnAwake();
         playSEType = ButtonSEType.NONE;
+        _note.Alpha = 0;
     }
 
     public override void Enabled()
@@ -44,19 +53,38 @@ public sealed class ScreenShotButton : ZunaButtonBase
         StartRoutine(NativePermission.RequestPermissionCoroutine(NativePermission.Type.PhotoWrite, Capture, () => isBusy = false));
     }
 
-    void Capture() => ZunaCapture.GetCapture(new ZunaCapture.Setting(CAPTURE_HEIGHT, CAPTURE_MSAA, ZunaCapture.BackColorType.BLACK), ScreenShotCaptured);
+    // The camera draws her see-through over the room's painting, the camera's picture or nothing, so the picture is taken clear and
+    // laid over what the screen shows behind her, then black: taken on black alone, it lost the room.
+    void Capture() => ZunaCapture.GetCapture(new ZunaCapture.Setting(CAPTURE_HEIGHT, CAPTURE_MSAA, ZunaCapture.BackColorType.CLEAR), ScreenShotCaptured);
 
     void ScreenShotCaptured(Texture texture)
     {
-        ZunaCapture.SaveToGallery(texture, GameDefine.CAPTURE_SAVE_DIRECTORY_NAME, GameDefine.CAPTURE_SAVE_FILE_NAME + ConvertFileNameTime(DATE_FORMAT),
-            ZunaCapture.FileType.PNG, OnSaved);
+        var view = texture.Read();
         Life.Destroy(texture);
+        var behind = Owner.GetInParents<HomeSceneManager>()?.backgroundController;
+        var picture = new Texture(behind != null ? behind.PaintBehind(view) : Opaque(view)) { Name = "Capture" };
+        ZunaCapture.SaveToGallery(picture, GameDefine.CAPTURE_SAVE_DIRECTORY_NAME, GameDefine.CAPTURE_SAVE_FILE_NAME + ConvertFileNameTime(DATE_FORMAT),
+            ZunaCapture.FileType.PNG, OnSaved);
+        Life.Destroy(picture);
+    }
+
+    // With nothing behind her, black shows where the camera drew nothing.
+    static PixelMap Opaque(PixelMap view)
+    {
+        for (int i = 3; i < view.Bytes.Length; i += 4)
+            view.Bytes[i] = 255;
+        return view;
     }
 
     void OnSaved(string path)
     {
         lastSaved = path;
         isBusy = false;
+        bool saved = path is not (ZunaGalleryScreenshot.WRITE_FAILED or "DENIED" or "TIMEOUT");
+        _noteLabel.Text = Localize.Get(saved ? SAVED_KEY : FAILED_KEY);
+        _noteTween?.Kill();
+        _note.Alpha = 1;
+        _noteTween = _note.TweenAlpha(0, NOTE_FADE).Delayed(NOTE_SECONDS).For(this);
     }
 
     /// <summary>The local date and time now in a format.</summary>

@@ -457,7 +457,9 @@ public sealed class GameCameraController : ComponentExtend
         var camera = holder.Add<Camera>();
         camera.LayerMask = LayerDefine.Mask_Main;
         camera.FieldOfView = fieldOfView;
-        camera.Near = 1;
+        // Near enough for the closest view of the observer, a metre from a keeper's hips: at a metre her skirt and hands were cut
+        // away and the camera looked into her.
+        camera.Near = 0.3f;
         camera.Far = 1000;
         camera.Clear = CameraClear.ColorAndDepth;
         return camera;

@@ -20,6 +20,12 @@ public sealed partial class ObserverMode : ComponentExtend
     const string MODEL_MISSING = "Reccommend card model load failed.";
     const int UI_RIGHT = -110, UI_BOTTOM = 60;
 
+    /// <summary>
+    /// How far the back button and the owner's tools fade: to nothing that the eye can see, yet short of the alpha at which a control
+    /// stops taking presses, so that the press that brings them back also works the control under it.
+    /// </summary>
+    public const float FADED_CONTROL_ALPHA = 0.004f;
+
     ObserverState _currentObserverState = ObserverState.NORMAL;
     CharacterModelController? _currentCharacterModel;
     ObserverModelInfo? _observerModelInfo;
@@ -155,7 +161,7 @@ public sealed partial class ObserverMode : ComponentExtend
             back.Owner.Active = true;
             back.SetActive(true);
             back.SetPosition(false);
-            back.alpha = 0;
+            back.alpha = FADED_CONTROL_ALPHA;
         }
         if (_observerOnModeBtn != null)
             _observerOnModeBtn.Owner.Active = false;
@@ -196,12 +202,13 @@ public sealed partial class ObserverMode : ComponentExtend
     void SetInterfaceAlpha(float alpha)
     {
         _UIRoot.Alpha = alpha;
+        float controls = MathF.Max(alpha, FADED_CONTROL_ALPHA);
         if (BackButton is { } back)
-            back.alpha = alpha;
+            back.alpha = controls;
         foreach (var widget in _widgets)
         {
             if (widget != null)
-                widget.Alpha = alpha;
+                widget.Alpha = controls;
         }
     }
 
