@@ -11,7 +11,7 @@ public sealed class InProcessEngine;
 [Collection(nameof(ScriptLintTests))]
 public sealed class ScriptLintTests : IDisposable
 {
-    static readonly HashSet<string> Bundles = ["bgm_evening", "stage_square", "sud_se_cmn", "se_bell"];
+    static readonly HashSet<string> Bundles = ["bgm_evening", "stage_square", "sud_se_cmn", "se_bell", "chr_miy_body_01", "chr_miy_anml_01"];
 
     readonly ScriptLint lint = new(Bundles.Contains, (bundle, asset) => bundle != "se_bell", [("staturl", new Literal("http://127.0.0.1/stat/"))]);
 
@@ -55,4 +55,14 @@ public sealed class ScriptLintTests : IDisposable
     [Fact]
     public void AScriptWhoseNamesAllResolveHasNoProblems() =>
         Assert.Empty(lint.Check("fine.txt", "[bgmplay src=bgm_evening]\n[stage src=stage_square_d id=square]\nA plain line.\n[stagehide id=square]"));
+
+    [Theory]
+    [InlineData("[actor id=maribel body=chr_miy_body_01]", true)]
+    [InlineData("[actor id=maribel body=chr_miy_body_01 parts=chr_miy_anml_01]", false)]
+    [InlineData("[actor id=maribel]", false)]
+    public void AKeeperIsShownWithHerEarsAndTail(string actor, bool isProblem)
+    {
+        var problems = lint.Check("actors.txt", actor);
+        Assert.Equal(isProblem, problems.Any(problem => problem.Contains("without her ears and tail; give parts=chr_miy_anml_01", StringComparison.Ordinal)));
+    }
 }

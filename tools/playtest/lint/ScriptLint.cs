@@ -5,7 +5,8 @@ namespace Lumivane.Playtest;
 
 /// <summary>
 /// Reads a story script as the game would and reports what would go wrong when it plays: commands the table lacks, parameters that
-/// are missing, blocks and jumps that lead nowhere, timeline ids nobody registers, and assets the pack does not hold.
+/// are missing, blocks and jumps that lead nowhere, timeline ids nobody registers, assets the pack does not hold, and keepers shown
+/// without the ears and tail that every other screen gives them.
 /// </summary>
 public sealed class ScriptLint(Func<string, bool> hasBundle, Func<string, string, bool> bundleHasAsset, IEnumerable<(string Name, Literal Value)> variables)
 {
@@ -28,6 +29,7 @@ public sealed class ScriptLint(Func<string, bool> hasBundle, Func<string, string
                 story.Expression.SetVariable(variable, value);
             story.LoadScript(script);
             CheckFlow(story, problems, name);
+            CheckActors(story, problems, name);
             EngineLog.Written -= Collect;
             CheckAssets(story, problems, name);
             story.Clear();
@@ -57,6 +59,19 @@ public sealed class ScriptLint(Func<string, bool> hasBundle, Func<string, string
         }
         if (story.Condition.Count > 0)
             problems.Add($"{name}: {story.Condition.Count} if-block(s) have no endif");
+    }
+
+    // A keeper's animal part goes with every dress, as in the battles and the home; a script that leaves it out shows her without it.
+    void CheckActors(StoryEngine story, List<string> problems, string name)
+    {
+        for (var index = 0; index < story.CommandCount; index++)
+        {
+            if (story.GetCommand(index) is not ActorCommand actor || actor.body.GetValue("").Split('_') is not ["chr", var keeper, "body", ..])
+                continue;
+            var animal = $"chr_{keeper}_anml_01";
+            if (hasBundle(animal) && !actor.parts.GetValue().Contains(animal))
+                problems.Add($"{name}: command {index} shows '{actor.id.GetValue("")}' without her ears and tail; give parts={animal}");
+        }
     }
 
     void CheckAssets(StoryEngine story, List<string> problems, string name)
