@@ -66,7 +66,7 @@ public sealed partial class TutorialCharaSelectView
     const float PanelY = -330, ArrowY = 40, DotsY = -150, ConfirmY = -500;
 
     /// <summary>
-    /// The room shows through: a heading at the top, arrows at the sides, the two panels that take turns at the foot, their dots
+    /// The room shows through: arrows at the sides, a heading over her skirt, the two panels that take turns at the foot, their dots
     /// above them, and the confirm button under all.
     /// </summary>
     internal static TutorialCharaSelectView Build()
@@ -90,7 +90,9 @@ public sealed partial class TutorialCharaSelectView
         var first = TutorialCharaInfoObject.Build("CharaInfo0");
         var second = TutorialCharaInfoObject.Build("CharaInfo1");
         var confirm = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("tutorial.chara_select.confirm"), width: 300, name: "ConfirmButton");
-        root.Holding(heading.At(0, 500), leftHolder.At(-Places.ScreenWidth / 2f + 48, ArrowY), rightHolder.At(Places.ScreenWidth / 2f - 48, ArrowY),
+        // The heading stands over the dots, across her skirt: the camera fills the top of the screen with her head, where it hid her
+        // hair and ears.
+        root.Holding(heading.At(0, DotsY + 54), leftHolder.At(-Places.ScreenWidth / 2f + 48, ArrowY), rightHolder.At(Places.ScreenWidth / 2f - 48, ArrowY),
             dots.At(0, DotsY), first.Widget.At(0, PanelY), second.Widget.At(Places.ScreenWidth + 30, PanelY), confirm.At(0, ConfirmY));
         var view = root.Owner.Add<TutorialCharaSelectView>();
         view._leftArrow = [left.Owner.Add<ZunaButtonBase>()];
