@@ -7,7 +7,8 @@ public partial class CharacterSelectCell
 {
     public const string PREFAB_PATH = "Prefabs/Parts/CharacterSelectCell";
     public const int CELL_WIDTH = 276;
-    const int EndContentPieces = 5;
+    const int EndContentPieces = 5, FaceSize = 88;
+    const float SlotScale = 0.62f;
 
     /// <summary>A paper cell: the face on the left with the emblem on its corner, the name, and one of three groups under it.</summary>
     [Template(PREFAB_PATH)]
@@ -15,11 +16,12 @@ public partial class CharacterSelectCell
     {
         var cell = Cell(CELL_WIDTH, CharacterSelectContent.CELL_HEIGHT - 6, name: "CharacterSelectCell");
         cell.Owner.Add<HitBox>();
-        c._charaImage = Make("Face", new Picture { Width = 100, Height = 100 });
+        c._charaImage = Make("Face", new Picture { Width = FaceSize, Height = FaceSize });
         c._loader = c._charaImage.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
-        c._emblem = Image(GameEnum.Team.DOG.GetIconName(), 34, 34, "Emblem").At(-85, 40);
-        // The name ends inside the cell's rim, in a size at which most names fit whole, so that few shrink.
-        c._nameJa = Text(TextStyle.RowName with { Size = 22 }, "", 140, name: "Name").Pivoted(Pivot.Left).At(-16, 40);
+        c._emblem = Image(GameEnum.Team.DOG.GetIconName(), 34, 34, "Emblem").At(-93, 40);
+        // The name starts close to the face and ends inside the cell's rim, at a size at which the longest names fit whole: at 22 in
+        // 140 a whole name such as "Maribel Ashdown" shrank.
+        c._nameJa = Text(TextStyle.RowName with { Size = 20 }, "", 172, name: "Name").Pivoted(Pivot.Left).At(-38, 40);
         c._nameJa.Fit = TextFit.Shrink;
 
         // The level and its gauge start under the name, clear of the face, and end inside the cell.
@@ -36,8 +38,9 @@ public partial class CharacterSelectCell
             icon._emptySprite = EmptySlot().Named("Empty").Sized(CharacterSelectAbilityIcon.ICON_SIZE);
             holder.Holding(icon._emptySprite);
             c._icons.Add(icon);
-            holder.Placement.LocalScale = new Vector3(0.75f);
-            c._abilityGroup.Holding(holder.At(-58 + slot % 3 * 52, slot < 3 ? 4 : -44));
+            // Two rows of three that stand whole inside the cell, under the name: larger, the second row was cut by the cell's foot.
+            holder.Placement.LocalScale = new Vector3(SlotScale);
+            c._abilityGroup.Holding(holder.At(-50 + slot % 3 * 46, slot < 3 ? 16 : -26));
         }
 
         c._endcontentGroup = Box(170, 90, "EndContentGroup");
@@ -58,6 +61,6 @@ public partial class CharacterSelectCell
         c._favoritePanel = Tag(ButtonStyle.Primary, "").Named("FavoritePanel").At(-85, -50);
         c._favoriteLabel = c._favoritePanel.Owner.Placement.Find("Label")!.Owner.Get<Label>()!;
         var groups = Box(170, 90, "Groups").At(51, -22).Holding(c._intimacyGroup, c._abilityGroup, c._endcontentGroup);
-        return cell.Holding(c._charaImage.At(-76, 0), c._emblem, c._nameJa, groups, c._favoritePanel).Owner;
+        return cell.Holding(c._charaImage.At(-84, 0), c._emblem, c._nameJa, groups, c._favoritePanel).Owner;
     }
 }
