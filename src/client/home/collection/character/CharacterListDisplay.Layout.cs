@@ -51,14 +51,15 @@ public sealed partial class CharacterListDisplay
         return screen.Holding(holder, overlay).Owner;
     }
 
-    /// <summary>A keeper's cell: her full picture standing on the row, the "new" tag over her shoulder and the story button at her feet.</summary>
+    /// <summary>A keeper's cell: her full picture standing on the row, the "new" tag over her head and the story button at her feet.</summary>
     static CharacterListCell Cell()
     {
         var cell = Box(CharacterInfScrl.CELL_WIDTH, RowHeight, "CharacterListCell");
         cell.Owner.Add<HitBox>();
         var picture = Make("Picture", new Picture { Width = PictureWidth, Height = PictureHeight }).At(0, 10);
         var loader = picture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
-        var tag = Tag(ButtonStyle.Danger, Localize.Get("charalist.new")).Named("NewIcon").At(60, PictureHeight / 2f - 40);
+        // The tag stands over her head, inside the row, clear of it: at her shoulder it lay on a tall keeper's hair and ears.
+        var tag = Tag(ButtonStyle.Danger, Localize.Get("charalist.new")).Named("NewIcon").At(44, RowHeight / 2f - 18);
         var story = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("charalist.button.story"), icon: "story", width: 150, name: "StoryButton")
             .At(0, -RowHeight / 2f + 36);
         var storyButton = story.Owner.Add<ZunaButtonBase>();
