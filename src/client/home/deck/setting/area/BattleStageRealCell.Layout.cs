@@ -51,7 +51,8 @@ public partial class BattleStageRealCell
     }
 
     // The parts that a quest row and a score row share; the caller adds its own marks on top.
-    static T QuestView<T>(string name, out Widget row, float reasonY = -24) where T : StageCellViewBase, new()
+    // A shut stage's reason stands on the row's lowest line, under the stamina that it cost, which it hid one line higher.
+    static T QuestView<T>(string name, out Widget row, float reasonY = -40) where T : StageCellViewBase, new()
     {
         // Each binding puts the row's top half its height above the middle of its place in the list.
         row = Cell(Width, Height, name: name).Pivoted(Pivot.Top).At(0, Height / 2f);
