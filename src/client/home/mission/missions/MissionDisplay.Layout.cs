@@ -78,7 +78,8 @@ public sealed partial class MissionDisplay
         complete.termObject = complete.termLabel.Owner;
         var clear = Tag(ButtonStyle.Primary, Localize.Get("home.mission.cell.clear"));
         complete.clearGroup = clear.Owner;
-        side.Holding(complete.thumbnailBase.At(0, 4), button.At(0, 0), clear.At(0, -54));
+        // The reward stands high enough for the received tag to lie whole under it, at the panel's foot, not under its lower edge.
+        side.Holding(complete.thumbnailBase.At(0, 14), button.At(0, 0), clear.At(0, -66));
         frame.Holding(side.At(Width / 2f - 90, 0), complete.termLabel.At(-Width / 2f + 30, MissionCellComplete.TERM_UNDER_GAUGE_Y));
         return content;
     }
