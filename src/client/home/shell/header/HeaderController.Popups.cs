@@ -49,7 +49,11 @@ public sealed partial class HeaderController
     {
         staminaRecoveryTime.IsEnabled = false;
         var bubble = staminaRecorveryContainer;
-        (bubble.Placement.LocalScale, bubble.Alpha, bubble.IsEnabled) = (Vector3.Zero, 0, true);
+        // It grows where it will count, clear of the title, at the size of its first text.
+        (bubble.Placement.LocalScale, bubble.IsEnabled) = (Vector3.One, true);
+        if (ZunaDataManager.GetUser()?.lifeRecoverRemainTime is > 0 and var remain)
+            WriteRecoveryTime(TimeSpan.FromMilliseconds(remain));
+        (bubble.Placement.LocalScale, bubble.Alpha) = (Vector3.Zero, 0);
         bubble.TweenAlpha(1, SHOW_RECOVERY_DURATION).Eased(Ease.OutCubic);
         var grow = Tween.To(() => bubble.Placement.LocalScale, scale => bubble.Placement.LocalScale = scale, Vector3.One, SHOW_RECOVERY_DURATION)
             .For(bubble.Placement).Eased(Ease.OutCubic);
@@ -69,17 +73,48 @@ public sealed partial class HeaderController
             if (remain == 0)
                 break;
             var left = TimeSpan.FromMilliseconds(remain);
-            staminaRecoveryTime.Text = RecoveryText(left);
-            staminaRecoveryTime.FitToContent();
-            staminaRecoveryTime.LeftAnchor.Offset = staminaRecoveryTime.RightAnchor.Offset - (int)MathF.Ceiling(staminaRecoveryTime.TextSize.X) - 5;
-            staminaRecoveryTime.UpdateAnchors();
-            staminaRecorveryContainer.UpdateAnchors();
+            WriteRecoveryTime(left);
             if (left is { Hours: 0, Minutes: 0, Seconds: 0 })
                 break;
             yield return Wait.Seconds(1);
         }
         _recoveryRoutine = null;
         HideStaminaRecovery();
+    }
+
+    // The text sized to itself, the bubble grown to the left round it, and both clear of the title.
+    void WriteRecoveryTime(TimeSpan left)
+    {
+        staminaRecoveryTime.Text = RecoveryText(left);
+        staminaRecoveryTime.FitToContent();
+        staminaRecoveryTime.LeftAnchor.Offset = staminaRecoveryTime.RightAnchor.Offset - (int)MathF.Ceiling(staminaRecoveryTime.TextSize.X) - 5;
+        staminaRecoveryTime.UpdateAnchors();
+        staminaRecorveryContainer.UpdateAnchors();
+        KeepRecoveryClearOfTitle();
+    }
+
+    float? _recoveryHomeX;
+
+    /// <summary>
+    /// The count-down ends at the gauge's right end unless the display's title plate reaches that far along the row: then it stands
+    /// just past the plate, and the bonus's balloon makes room. It lay over the ends of the longer plates, the room's among them.
+    /// </summary>
+    void KeepRecoveryClearOfTitle()
+    {
+        var holder = staminaRecoveryTime.Placement.Parent!;
+        _recoveryHomeX ??= holder.LocalPosition.X;
+        float shift = 0;
+        if (ui?.title is { rootWidget.Owner.IsActiveInScene: true } title)
+        {
+            float natural = staminaRecorveryContainer.ScreenRect.Min.X - (holder.LocalPosition.X - _recoveryHomeX.Value);
+            shift = Math.Max(0, title.baseSprite.ScreenRect.Max.X + BonusGap - natural);
+        }
+        if (MathF.Abs(holder.LocalPosition.X - (_recoveryHomeX.Value + shift)) < 0.5f)
+            return;
+        holder.LocalPosition = holder.LocalPosition with { X = _recoveryHomeX.Value + shift };
+        staminaRecoveryTime.UpdateAnchors();
+        staminaRecorveryContainer.UpdateAnchors();
+        OnTitleRowChanged();
     }
 
     IEnumerator HideRecovery()
@@ -219,6 +254,9 @@ public sealed partial class HeaderController
                 roomLeft = Math.Max(roomLeft, staminaRecorveryContainer.ScreenRect.Max.X + BonusGap);
             width = Math.Min(BonusBalloonWidth, right - roomLeft);
         }
+        // A count-down moved along the row past a long title takes the balloon's left end.
+        if (staminaRecorveryContainer.IsEnabled)
+            width = Math.Min(width, right - staminaRecorveryContainer.ScreenRect.Max.X - BonusGap);
         bool fits = width >= 2 * BonusTextInset;
         if (fits)
         {
