@@ -25,8 +25,8 @@ public partial class CharacterSelectCell
         c._nameJa.Fit = TextFit.Shrink;
 
         // The level and its gauge start under the name, clear of the face, and end inside the cell.
-        c._intimacyLevel = Text(TextStyle.Label, "", 140, name: "IntimacyLevel").Pivoted(Pivot.Left).At(-67, 4);
-        var gauge = Gauge(GaugeStyle.Progress, 140, 14, 0, Surface.Paper).At(3, -26);
+        c._intimacyLevel = Text(TextStyle.Label, "", 140, name: "IntimacyLevel").Pivoted(Pivot.Left).At(-89, 4);
+        var gauge = Gauge(GaugeStyle.Progress, 140, 14, 0, Surface.Paper).At(-19, -26);
         c._intimacyGauge = gauge.Owner.Get<ProgressBar>()!;
         c._intimacyGroup = Box(170, 90, "IntimacyGroup").Holding(c._intimacyLevel, gauge);
 
