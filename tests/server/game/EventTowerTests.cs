@@ -44,8 +44,9 @@ public sealed class EventTowerTests
         Assert.Equal(4, ranking["stage_info"]!["grade_reward_list"]!.AsArray().Count);
         var listed = (await game.Batch(("questGetGradeRewardsList", """{"stage_ids":["fair-1","road-1"]}""", 0)))["questGetGradeRewardsList"]!["list"]!.AsArray();
         Assert.Equal((4, 0), (listed[0]!["grade_reward_list"]!.AsArray().Count, listed[1]!["grade_reward_list"]?.AsArray().Count ?? 0));
-        var banner = Assert.Single((await game.Batch(("questBannerList", null, 0)))["questBannerList"]!["list"]!.AsArray())!;
-        Assert.Equal(((int)GameEnum.BannerCategory.EVENT, "lantern-fair"), (banner["link"]!["category"]!.GetValue<int>(), Text(banner["link"]!, "event_id")));
+        var banners = (await game.Batch(("questBannerList", null, 0)))["questBannerList"]!["list"]!.AsArray();
+        Assert.Equal([((int)GameEnum.BannerCategory.EVENT, "lantern-fair"), ((int)GameEnum.BannerCategory.EVENT, "vane-raffle")],
+            banners.Select(banner => (banner!["link"]!["category"]!.GetValue<int>(), Text(banner["link"]!, "event_id"))));
 
         // A fight begun before the month's end counts in no month; the new month's fair starts at nought, as a first visit.
         var late = (await game.Batch(("questStart", QuestStart("fair-1"), 0)))["questStart"]!;

@@ -14,7 +14,9 @@ public sealed partial class EndContentMapDisplay
     /// <summary>A stage icon's box: its piece with the logo's room above and its title below.</summary>
     public static readonly Vector2 IconSize = new(200, 240);
     const int PanelWidth = 600, PanelHeight = 820, CellWidth = 580, CellHeight = 130;
-    const float PanelY = -30, ListTop = 20, ListBottom = -390;
+    const float PanelY = -30;
+    /// <summary>The missions' list from the screen's top and bottom edges: under the materials, and clear of the panel's foot.</summary>
+    const int ListTopMargin = 579, ListBottomMargin = 149;
 
     /// <summary>The map picture, dragged under everything; the stage panel over it when a stage is open.</summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "EndContentMapDisplay")]
@@ -37,14 +39,14 @@ public sealed partial class EndContentMapDisplay
         ui._container.Holding(bg, ui._lightContainer);
         map.Holding(ui._container);
 
-        var stage = StagePanel(c, out c._stage);
+        var stage = StagePanel(c, screen, out c._stage);
         c._newGetWindow = screen.Owner.Add<Home.Gacha.NewItemGet>();
         c._evolutionConfirmWindow = screen.Owner.Add<EndContentEvolutionConfirmWindow>();
         return screen.Holding(map, stage.At(0, PanelY)).Owner;
     }
 
     // The banner with the stage's piece, name and text; the completion button with its progress; the materials; the missions.
-    static Widget StagePanel(EndContentMapDisplay display, out EndContentMapStage stage)
+    static Widget StagePanel(EndContentMapDisplay display, Widget screen, out EndContentMapStage stage)
     {
         var root = Box(PanelWidth, PanelHeight, "StagePanel");
         var panel = root.Owner.Add<Panel>();
@@ -91,19 +93,28 @@ public sealed partial class EndContentMapDisplay
             items.Holding(slot.At(-CellWidth / 2f + 90 + i * 160, 0));
         }
 
-        var list = BuildList(root, ListTop, ListBottom, out stage._listDragArea);
+        var list = BuildList(root, out stage._listDragArea);
         stage._realCellPrefab = CELL_PREFAB_PATH;
+        // The markers that bound the list, on the screen's edges: the list starts 5 under the one and ends 5 over the other.
+        stage.listTopWidget = Box(CellWidth, 2, "ListTop");
+        stage.listTopWidget.TopAnchor.Set(screen.Placement, 1, -(ListTopMargin - 5) + 2);
+        stage.listTopWidget.BottomAnchor.Set(screen.Placement, 1, -(ListTopMargin - 5));
+        stage.listBottomWidget = Box(CellWidth, 2, "ListBottom");
+        stage.listBottomWidget.TopAnchor.Set(screen.Placement, 0, ListBottomMargin - 5);
+        stage.listBottomWidget.BottomAnchor.Set(screen.Placement, 0, ListBottomMargin - 5 - 2);
         const float Left = -PanelWidth / 2f + 20, Top = PanelHeight / 2f;
         root.Holding(shade, plate, banner.At(0, Top - 90), piece.At(Left + 56, Top - 90), stage._stageName.At(Left + 116, Top - 60),
             stage._stageDescription.At(Left + 116, Top - 84), stage._stageBorder.At(Left + 116, Top - 160),
             lb.At(PanelWidth / 2f - 110, Top - 200), stage._progressTitle.At(PanelWidth / 2f - 110, Top - 244),
             stage._progressLabel.At(PanelWidth / 2f - 170, Top - 268), gauge.At(PanelWidth / 2f - 66, Top - 268),
-            items.At(0, Top - 330));
+            items.At(0, Top - 330), stage.listTopWidget.At(0, Places.ScreenHeight / 2f - PanelY - ListTopMargin + 6),
+            stage.listBottomWidget.At(0, -Places.ScreenHeight / 2f - PanelY + ListBottomMargin - 6));
         _ = list;
         return root;
     }
 
-    static SceneObject BuildList(Widget parent, float top, float bottom, out ListDragArea list)
+    // The list's area stands at the screen's centre, whose units its margins count in; the stage panel lays it between its markers.
+    static SceneObject BuildList(Widget parent, out ListDragArea list)
     {
         var area = new SceneObject("MissionList", parent.Placement) { Active = false };
         var clip = area.Add<Panel>();
@@ -117,12 +128,8 @@ public sealed partial class EndContentMapDisplay
             CellHeight = CellHeight,
             ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
         });
-        float height = top - bottom;
-        var rect = new Rect(-CellWidth / 2f, bottom + PanelY, CellWidth, height);
-        list.DragRect = rect;
-        clip.ClipTo(rect.Width, rect.Height);
-        area.Placement.LocalPosition = new Vector3(0, bottom + height / 2, 0);
-        list.ViewRect = Rect.FromCenter(default, new Vector2(rect.Width, rect.Height));
+        area.Placement.LocalPosition = new Vector3(0, -PanelY, 0);
+        new ListAreaSizeChanger(ListTopMargin, ListBottomMargin).SetClipMargin(15).ApplyTo(list);
         area.Active = true;
         return area;
     }

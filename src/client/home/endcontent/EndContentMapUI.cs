@@ -104,60 +104,8 @@ public sealed class EndContentMapUI : ComponentExtend
                     GetFreeLoadLight().Placement.LocalPosition = position;
             }
         }
-        SetContainerPosition(ClearOfBackButton(focus));
-    }
-
-    /// <summary>
-    /// The map's place nearest to a focus, within the picture, where no stage's icon lies under the back button, which stands on the
-    /// map at the foot of the screen's left: the map slides sideways or up and down by the least that clears the icons in the way.
-    /// With the first stage in focus, the fourth would otherwise start under it. A stage that the screen's side then cuts to a
-    /// sliver is brought further in: the slide that cleared the fourth left 14 units of the second's title at the right edge, a
-    /// stray stroke of its first letter.
-    /// </summary>
-    public Vector2 ClearOfBackButton(Vector2 focus)
-    {
-        const float Gap = 8;
-        var back = Rect.FromCenter(new(Places.BackX - Places.ScreenWidth / 2f, Places.ScreenHeight / 2f - Places.ActionRow),
-            new Vector2(Places.BackSize + 2 * Gap));
-        var bounds = new Vector2(_scrollableWidth, _scrollableHeight);
-        var at = Vector2.Clamp(focus, -bounds, bounds);
-        for (int tries = 0; tries < _createdIcons.Count; tries++)
-        {
-            if (Boxes(at).Where(box => box.Overlaps(back)).Cast<Rect?>().FirstOrDefault() is not { } inTheWay)
-                return WithoutSlivers(at, back, bounds);
-            Vector2[] moves = [new(back.Max.X - inTheWay.X, 0), new(back.X - inTheWay.Max.X, 0), new(0, back.Max.Y - inTheWay.Y), new(0, back.Y - inTheWay.Max.Y)];
-            var fitting = moves.Where(move => Vector2.Clamp(at + move, -bounds, bounds) == at + move).ToList();
-            if (fitting.Count == 0)
-                return at;
-            at += fitting.MinBy(move => move.Length());
-        }
-        return at;
-    }
-
-    IEnumerable<Rect> Boxes(Vector2 at) => _createdIcons.Where(icon => icon.Owner.Active)
-        .Select(icon => Rect.FromCenter(new Vector2(icon.Placement.LocalPosition.X, icon.Placement.LocalPosition.Y) + at, EndContentMapDisplay.IconSize));
-
-    // Slides the map sideways so that a stage cut by a side of the screen shows half of its icon, or as much as the map can show
-    // without bringing in the edge of another from beyond that side, and at least a quarter; only while that keeps every icon off
-    // the back button, within the picture, and cuts no other icon to a sliver.
-    Vector2 WithoutSlivers(Vector2 at, Rect back, Vector2 bounds)
-    {
-        const float Half = Places.ScreenWidth / 2f;
-        float width = EndContentMapDisplay.IconSize.X;
-        float Shown(Rect box) => Math.Min(box.Max.X, Half) - Math.Max(box.X, -Half);
-        bool IsCut(Rect box) => box.X < Half && box.Max.X > -Half && (box.X < -Half || box.Max.X > Half);
-        bool IsSliver(Rect box) => IsCut(box) && Shown(box) < width / 4 - 0.5f;
-        foreach (var box in Boxes(at).Where(IsSliver).ToList())
-        {
-            bool atRight = box.Max.X > Half;
-            var beyond = Boxes(at).Where(other => atRight ? other.X >= Half : other.Max.X <= -Half)
-                .Select(other => atRight ? other.X - Half : -Half - other.Max.X);
-            float reach = Math.Min(width / 2 - Shown(box), beyond.DefaultIfEmpty(float.MaxValue).Min());
-            var moved = at + new Vector2(atRight ? -reach : reach, 0);
-            if (Vector2.Clamp(moved, -bounds, bounds) == moved && !Boxes(moved).Any(other => other.Overlaps(back) || IsSliver(other)))
-                at = moved;
-        }
-        return at;
+        // The map centres on the last open stage in term, 50 above the middle, or on the picture's centre with none.
+        SetContainerPosition(focus);
     }
 
     public void Setup(int iconIndex, EndContentStageInfo stage, bool enable) => _createdIcons[iconIndex].SetEnable(stage, enable);
@@ -439,6 +387,8 @@ public sealed class EndContentMapStage : ComponentExtend
     [Filled] public Sprite _kirakira = null!;
     [Filled] public List<EndContentMapStageItem> _ecItems = [];
     [Filled] public string _realCellPrefab = "";
+    [Filled] public Widget listTopWidget = null!;
+    [Filled] public Widget listBottomWidget = null!;
 
     EndContentMissionInfo? _completeMission;
     bool _isReadyRealCell;
@@ -457,6 +407,9 @@ public sealed class EndContentMapStage : ComponentExtend
 
     protected override void OnFirstFrame()
     {
+        // The missions' list lies between its two markers, 5 inside each, its clipping 15 taller than the list.
+        new ListAreaSizeChanger(Math.Abs(listTopWidget.BottomAnchor.Offset - 5), Math.Abs(listBottomWidget.TopAnchor.Offset + 5))
+            .SetClipMargin(15).ApplyTo(_listDragArea);
         _limitbreakButton.onClick = () => _display.OnClickEvolution(_completeMission);
         _listDragArea.centerAlignmentIfFit = true;
     }

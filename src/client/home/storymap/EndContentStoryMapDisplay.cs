@@ -13,9 +13,9 @@ namespace Home.Storymap;
 [HomeDisplay(State.END_CONTENT_STORY_MAP)]
 public sealed partial class EndContentStoryMapDisplay : StoryMapDisplayBase
 {
-    // The list stands under the keeper's plate: so far under the screen's top edge and over its foot.
-    public const float LIST_TOP_MARGIN = 283.0f;
-    public const float LIST_BOTTOM_MARGIN = 269.0f;
+    // The list's margins from the screen's top and bottom edges.
+    public const float LIST_TOP_MARGIN = 366.0f;
+    public const float LIST_BOTTOM_MARGIN = 250.0f;
 
     [Filled] public EndContentStoryDragArea _storyDragArea = null!;
     [Filled] public Widget _emptyMessage = null!;
@@ -28,6 +28,7 @@ public sealed partial class EndContentStoryMapDisplay : StoryMapDisplayBase
     {
         RegisterScene(State.END_CONTENT_STORY_MAP);
         SetActive(false);
+        _storyDragArea.ApplyMargins(new ListAreaSizeChanger(LIST_TOP_MARGIN, LIST_BOTTOM_MARGIN));
         _storyDragArea.OnCellClick = OnStorySelect;
         _btnChangeCharacter.onClick = OnChangeCharacter;
     }

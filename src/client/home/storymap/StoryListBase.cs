@@ -21,6 +21,13 @@ public abstract class StoryListBase : ComponentExtend
 
     public bool ScrollEnable { set => _list.ScrollEnable = value; }
 
+    /// <summary>Lays the list between margins from the screen's edges, its area at the screen's centre whose units they count in.</summary>
+    public void ApplyMargins(ListAreaSizeChanger margins)
+    {
+        Owner.Placement.LocalPosition = Vector3.Zero;
+        margins.ApplyTo(_list);
+    }
+
     /// <summary>How many rows are pooled, whatever the number of stories.</summary>
     protected abstract int CellCount { get; }
 

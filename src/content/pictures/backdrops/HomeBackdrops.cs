@@ -29,6 +29,7 @@ sealed class HomeBackdrops : AssetFamily
         new("img_bg_ui-profile", Teal, 14) { Lanterns = 5 },
         new("img_bg_ui-exchange", Dawn, 15) { Indoors = true, Banner = Hex(0xC8A040) },
         new("img_bg_event_lantern-fair", Dusk, 27) { Lanterns = 40, Wash = Hex(0x3A1A0A).WithAlpha(60) },
+        new("img_bg_event_vane-raffle", Dawn, 28) { Lanterns = 20, Tower = true, Wash = Hex(0x1A3A2A).WithAlpha(50) },
         new("img_bg_ui-tower", Night, 16) { Lanterns = 12, Town = false, Wash = Hex(0x1A3A7A).WithAlpha(40) },
         new("img_bg_ui-karaoke", Violet, 17) { Indoors = true, Banner = Hex(0x8A4AD0), Lanterns = 12 },
         new("img_bg_ui-bbtower", Ember, 18) { Lanterns = 12, Town = false, Tower = true, Bell = true, Lake = true, Wash = Hex(0x5A1020).WithAlpha(50) },

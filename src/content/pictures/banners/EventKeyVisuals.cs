@@ -7,7 +7,8 @@ namespace Lumivane.Content.Pictures;
 /// <summary>
 /// The key visuals at the head of an event's top, at the names that the event's detail lists: a band of the town under the event's
 /// sky, hung with strings of paper lanterns, and in front of it the event's emblem. The lantern fair's first shows the great lantern
-/// of the square, its second the Lamp-Eater, the fair's great foe, rising over the roofs.
+/// of the square, its second the Lamp-Eater, the fair's great foe, rising over the roofs. The vane raffle's shows its first prize, a
+/// gilded weathercock on its rod, turning over a prize box.
 /// </summary>
 [AssetFamily("event-key-visuals", "src/content/pictures/")]
 sealed class EventKeyVisuals : AssetFamily
@@ -19,6 +20,7 @@ sealed class EventKeyVisuals : AssetFamily
     [
         ("img_event_lantern-fair_kv-01", new("lantern-fair-kv-01", Dusk, 81) { Lanterns = 36 }, GreatLantern),
         ("img_event_lantern-fair_kv-02", new("lantern-fair-kv-02", Ember, 82) { Lanterns = 18, Bell = true }, LampEater),
+        ("img_event_vane-raffle_kv-01", new("vane-raffle-kv-01", Dawn, 83) { Lanterns = 24 }, Weathercock),
     ];
 
     static readonly SKColor Paper = new(0xFF, 0xD2, 0x7A), PaperDeep = new(0xE8, 0x6A, 0x2A), Ink = new(0x1A, 0x10, 0x24),
@@ -29,6 +31,7 @@ sealed class EventKeyVisuals : AssetFamily
     [
         ("img_logo_lantern-fair", "Lantern Fair", new(0xA8, 0x3A, 0x2A)),
         ("img_logo_kite-festival", "Kite Festival", new(0x2A, 0x6E, 0x8A)),
+        ("img_logo_vane-raffle", "Vane Raffle", new(0x3A, 0x7A, 0x4A)),
     ];
 
     public override void Build(PackWriter pack)
@@ -139,5 +142,53 @@ sealed class EventKeyVisuals : AssetFamily
             using var tooth = Path($"M{cx - 20 + i * 24} {cy - 78} L{cx - 8 + i * 24} {cy - 52} L{cx + 4 + i * 24} {cy - 78} Z");
             c.DrawPath(tooth, fang);
         }
+    }
+
+    // The raffle's weathercock: a gilded cock on a rod with its letters of the winds, over a prize box tied with a ribbon.
+    static void Weathercock(SKCanvas c)
+    {
+        float cx = Width / 2f, top = Height * .16f;
+        using (var halo = new SKPaint { Color = Paper.WithAlpha(80), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 50), IsAntialias = true })
+            c.DrawCircle(cx, Height * .42f, 140, halo);
+        var gold = new SKColor(0xF2, 0xC2, 0x4A);
+        using var rod = new SKPaint { Color = Cord, StrokeWidth = 9, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+        c.DrawLine(cx, top + 40, cx, Height * .7f, rod);
+        c.DrawLine(cx - 120, Height * .5f, cx + 120, Height * .5f, rod);
+        using var gilt = new SKPaint { Color = gold, IsAntialias = true };
+        // The cock faces east: its tail fans up behind, its comb and beak lead.
+        using (var bird = Path($"M{cx - 110} {top + 120} C{cx - 90} {top + 70} {cx - 40} {top + 60} {cx} {top + 80} L{cx + 30} {top + 30} C{cx + 50} {top + 10} {cx + 80} {top + 20} {cx + 76} {top + 48} L{cx + 104} {top + 56} L{cx + 72} {top + 70} C{cx + 80} {top + 110} {cx + 40} {top + 140} {cx - 10} {top + 140} L{cx - 60} {top + 140} C{cx - 130} {top + 190} {cx - 170} {top + 120} {cx - 150} {top + 60} C{cx - 140} {top + 100} {cx - 125} {top + 118} {cx - 110} {top + 120} Z"))
+        {
+            c.DrawPath(bird, gilt);
+            using var edge = new SKPaint { Color = Cord, Style = SKPaintStyle.Stroke, StrokeWidth = 4, IsAntialias = true };
+            c.DrawPath(bird, edge);
+        }
+        using var comb = new SKPaint { Color = new SKColor(0xD8, 0x3A, 0x2A), IsAntialias = true };
+        for (int i = 0; i < 3; i++)
+            c.DrawCircle(cx + 40 + i * 12, top + 18 - (i == 1 ? 4 : 0), 9, comb);
+        c.DrawOval(cx + 80, top + 74, 7, 11, comb);
+        // The tail's feathers, cut out of the gilt in dark strokes.
+        using var quill = new SKPaint { Color = Cord, Style = SKPaintStyle.Stroke, StrokeWidth = 4, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+        for (int i = 0; i < 3; i++)
+            c.DrawLine(cx - 70 - i * 14, top + 128 - i * 6, cx - 120 - i * 8, top + 80 + i * 16, quill);
+        using var eye = new SKPaint { Color = Ink, IsAntialias = true };
+        c.DrawCircle(cx + 56, top + 40, 5, eye);
+        // The arrow under the cock, pointing into the wind.
+        using (var arrow = Path($"M{cx + 130} {top + 168} L{cx + 96} {top + 150} L{cx + 96} {top + 186} Z"))
+            c.DrawPath(arrow, gilt);
+        using (var fletch = Path($"M{cx - 130} {top + 168} L{cx - 150} {top + 148} L{cx - 96} {top + 160} L{cx - 96} {top + 176} L{cx - 150} {top + 188} Z"))
+            c.DrawPath(fletch, gilt);
+        using var shaft = new SKPaint { Color = gold, StrokeWidth = 8, IsAntialias = true };
+        c.DrawLine(cx - 100, top + 168, cx + 100, top + 168, shaft);
+        using var typeface = SKTypeface.FromStream(Lumivane.Engine.Widgets.Font.Bold.OpenFile());
+        using var letters = new SKFont(typeface, 34);
+        using var ink = new SKPaint { Color = gold, IsAntialias = true };
+        c.DrawText("W", cx - 150, Height * .5f + 12, SKTextAlign.Center, letters, ink);
+        c.DrawText("E", cx + 150, Height * .5f + 12, SKTextAlign.Center, letters, ink);
+        float box = Height * .7f;
+        using var paper = new SKPaint { Color = PaperDeep, IsAntialias = true };
+        c.DrawRoundRect(SKRect.Create(cx - 90, box, 180, 110), 10, 10, paper);
+        using var ribbon = new SKPaint { Color = Paper, IsAntialias = true };
+        c.DrawRect(SKRect.Create(cx - 12, box, 24, 110), ribbon);
+        c.DrawRect(SKRect.Create(cx - 90, box + 42, 180, 22), ribbon);
     }
 }

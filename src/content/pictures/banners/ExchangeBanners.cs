@@ -23,6 +23,7 @@ sealed class ExchangeBanners : AssetFamily
         ("forge", "Keepers' Forge", Ember, 13, view => view with { Shards = true }),
         ("ring", "Ring Stall", Teal, 17, view => view with { Ring = true, Tower = true }),
         ("kite-festival", "Kite Festival Stall", Dawn, 19, view => view with { Lanterns = 12 }),
+        ("vane-raffle", "Raffle Stall", Dawn, 23, view => view with { Tower = true, Lanterns = 16 }),
     ];
 
     public override void Build(PackWriter pack)

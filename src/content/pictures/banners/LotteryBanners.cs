@@ -30,7 +30,7 @@ sealed class LotteryBanners : AssetFamily
     // The box lotteries' pictures, at "banner/boxgacha_{group}.png", as wide as the box's panel shows them.
     static readonly (string Id, string Name, string Call, Sky Sky, int Seed)[] Boxes =
     [
-        ("lantern-fair", "The Fair's Prize Box", "Draw the fair's specials out of each box", Dusk, 61),
+        ("vane-raffle", "The Raffle's Prize Box", "Draw a weathercock out of each box", Dawn, 61),
     ];
 
     public override void Build(PackWriter pack)

@@ -21,6 +21,7 @@ sealed class RoomBanners : AssetFamily
         ("lamplighters-week", "Lamplighters' Week", Dusk, 17, 560, 200),
         // The quest top's banner of each event, "event_" and its id.
         ("event_lantern-fair", "The Lantern Fair", Dusk, 41, 560, 200),
+        ("event_vane-raffle", "The Vane Raffle", Dawn, 45, 560, 200),
         ("welcome", "Welcome to the town", Night, 23, 560, 200),
         ("arena_top", "The Arena", Night, 31, 560, 200),
         ("colosseum_top", "The Lantern Ring", Dusk, 37, 560, 200),

@@ -96,4 +96,21 @@ public sealed class EndContentMapTests : IDisposable
         stage.Setup(Master.GetEndContentStageInfo("c1"));
         Assert.Equal([true, false, false], stage._ecItems.Select(slot => slot.Owner.Active));
     }
+
+    // At its start the panel lays its missions' list 5 inside its two markers, in the screen's units, its clipping 15 taller: a
+    // marker moved before then moves the list's edge with it.
+    [Fact]
+    public void The_missions_list_starts_five_inside_its_markers_and_clips_fifteen_taller()
+    {
+        var stage = display._stage;
+        Assert.Equal((-574, 144), ((int)stage.listTopWidget.BottomAnchor.Offset, (int)stage.listBottomWidget.TopAnchor.Offset));
+        stage.listBottomWidget.TopAnchor.Offset = 195;
+        var manager = new SceneObject("HomeScene", display.Placement.Parent) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        display.Placement.SetParent(manager.Placement, keepWorld: false);
+        stage.Owner.Active = true;
+        world.Engine.Step(2);
+        var rect = stage._listDragArea.DragRect;
+        Assert.Equal((569f - 579, 200f - 569, 640f), (rect.Max.Y, rect.Y, rect.Width));
+        Assert.Equal(rect.Height + 15, stage._listDragArea.Owner.Get<Panel>()!.Area.Height);
+    }
 }

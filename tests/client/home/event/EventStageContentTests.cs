@@ -67,14 +67,14 @@ public sealed class EventStageContentTests : IDisposable
         "'event_id':'fair','area_id':'fair'" + (scoreRewards ? ",'score_reward':{'score':10,'reward_list':[{'required_score':100}]}" : "")
         + (boxGacha ? ",'box_gacha':{'box_gacha_group_id':'g1'}" : "")));
 
-    // The buttons fill the slots from the right without gaps, and the list ends higher when the score box shows; a button past the
-    // last slot finds none and is hidden with an error.
+    // The buttons fill the three slots from the right without gaps, and the list ends higher when the score box shows; a fourth
+    // finds no slot and is hidden with an error.
     [Theory]
     [InlineData(false, false, "EventTop,Exchange", 228)]
     [InlineData(true, false, "EventTop,Reward,Exchange", 278)]
     [InlineData(false, true, "EventTop,Exchange,BoxGacha", 228)]
-    [InlineData(true, true, "EventTop,Reward,Exchange,BoxGacha", 278)]
-    public void TheRowsButtonsTakeTheSlotsInOrderAndOnePastTheLastIsHidden(bool scoreRewards, bool boxGacha, string shown, int listBottom)
+    [InlineData(true, true, "EventTop,Reward,Exchange", 278)]
+    public void TheRowsButtonsTakeTheThreeSlotsInOrderAndAFourthIsHidden(bool scoreRewards, bool boxGacha, string shown, int listBottom)
     {
         Enter();
         var panel = (EventStageContent)host.eventStage;
@@ -87,18 +87,16 @@ public sealed class EventStageContentTests : IDisposable
         };
         var active = buttons.Where(entry => entry.Button!.Owner.Active).ToList();
         Assert.Equal(shown, string.Join(',', active.Select(entry => entry.Name)));
+        (int, int)[] slots = [(-166, -16), (-328, -178), (-490, -340)];
         for (int slot = 0; slot < active.Count; slot++)
         {
             var widget = active[slot].Button!.Owner.Get<Widget>()!;
-            Assert.Equal(EventStageContent.BOTTOM_BUTTONS_POS[slot], ((int)widget.LeftAnchor.Offset, (int)widget.RightAnchor.Offset));
+            Assert.Equal(slots[slot], ((int)widget.LeftAnchor.Offset, (int)widget.RightAnchor.Offset));
         }
         Assert.Equal((listBottom, listBottom - EventStageContent.BORDER_HEIGHT), ((int)panel.bottomLine!.TopAnchor.Offset, (int)panel.bottomLine.BottomAnchor.Offset));
         Assert.Equal(scoreRewards, panel.stageScoreBox!.Owner.Active);
-        Assert.DoesNotContain(world.Engine.TakeErrors(), error => error.Contains("too many event stage buttons", StringComparison.Ordinal));
-
-        EventStageContent.SetButtonPosition(EventStageContent.BOTTOM_BUTTONS_POS.Count, panel.eventTopBtn!);
-        Assert.False(panel.eventTopBtn!.Owner.Active);
-        Assert.Contains(world.Engine.TakeErrors(), error => error.Contains("error! too many event stage buttons.", StringComparison.Ordinal));
+        var errors = world.Engine.TakeErrors().Where(error => error.Contains("error! too many event stage buttons.", StringComparison.Ordinal));
+        Assert.Equal(scoreRewards && boxGacha ? 1 : 0, errors.Count());
     }
 
     // The rows, the last stage first: the story in its story view, the big boss in the score view whose detail opens its

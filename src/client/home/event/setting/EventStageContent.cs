@@ -21,11 +21,8 @@ public class EventStageContent : BattleSelectStage
     public const int BORDER_HEIGHT = 18;
     const int STAGE_LIST_TOP_MARGIN = 260;
 
-    /// <summary>
-    /// The slots of the row's buttons from the right: the left and right edges' offsets from the panel's right edge. There are four,
-    /// so that an event with a top, score rewards, a stall and a box lottery shows each of them, clear of the back button at the left.
-    /// </summary>
-    public static readonly IReadOnlyList<(int Left, int Right)> BOTTOM_BUTTONS_POS = [(-138, -16), (-268, -146), (-398, -276), (-528, -406)];
+    /// <summary>The three slots of the row's buttons from the right: the left and right edges' offsets from the panel's right edge.</summary>
+    public static readonly IReadOnlyList<(int Left, int Right)> BOTTOM_BUTTONS_POS = [(-166, -16), (-328, -178), (-490, -340)];
 
     [Filled] public Template eventCell = null!;
     public ZunaButtonBase? eventTopBtn, rewardBtn, exchangeBtn, boxgachaBtn, rankingBtn;
@@ -245,7 +242,7 @@ public class EventStageContent : BattleSelectStage
             SetButtonPosition(slot++, button);
     }
 
-    /// <summary>Puts a button in its slot; there are four, and a fifth is hidden.</summary>
+    /// <summary>Puts a button in its slot; there are three, and a fourth is hidden with an error.</summary>
     public static void SetButtonPosition(int idx, ZunaButtonBase button)
     {
         if (idx >= BOTTOM_BUTTONS_POS.Count)
@@ -290,7 +287,7 @@ public class EventStageContent : BattleSelectStage
         c.bottomLine = line;
         ZunaButtonBase RowButton(string key, string name)
         {
-            var button = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get(key), width: 122, name: name);
+            var button = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get(key), width: BOTTOM_BUTTONS_POS[0].Right - BOTTOM_BUTTONS_POS[0].Left, name: name);
             root.Holding(button);
             button.LeftAnchor.Set(root.Placement, 1, BOTTOM_BUTTONS_POS[0].Left);
             button.RightAnchor.Set(root.Placement, 1, BOTTOM_BUTTONS_POS[0].Right);
