@@ -98,7 +98,6 @@ public sealed partial class EndContentEvolutionConfirmCell
         module.cardNameLabel = Text(TextStyle.Label, "", ModuleWidth - 60, name: "CardName").Pivoted(Pivot.Left);
         module.cardNameLabel.Fit = TextFit.Shrink;
         module.attributeIcon = Image(GameEnum.Attribute.RED.GetSmallIconName(), 28, 28, "Attribute");
-        module.levelLabel = Text(TextStyle.Footnote, "", ModuleWidth - 20, align: TextAlign.Centre, name: "Level");
         var stars = Box(140, 24, "Stars");
         for (int i = 0; i < 5; i++)
         {
@@ -109,7 +108,7 @@ public sealed partial class EndContentEvolutionConfirmCell
         var band = Fill(Palette.White, ModuleWidth - 20, 4, "AttributeBand");
         module._changeColorWidgets.Add(band);
         box.Holding(module._thumbBase.At(0, top - 80), stars.At(0, top - 162), module.attributeIcon.At(left + 14, top - 192),
-            module.cardNameLabel.At(left + 34, top - 192), module.levelLabel.At(0, top - 220), band.At(0, top - 238));
+            module.cardNameLabel.At(left + 34, top - 192), band.At(0, top - 238));
 
         // The values at the level, caption on the left and number on the right.
         var values = box.Owner.Add<CardDetail.CardDetailParameterParams>();

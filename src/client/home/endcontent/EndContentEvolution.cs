@@ -209,7 +209,6 @@ public sealed class EndContentEvolutionConfirmCardModule : ComponentExtend
     [Filled] public List<Widget> rarityStars = [];
     [Filled] public Label cardNameLabel = null!;
     [Filled] public Sprite attributeIcon = null!;
-    [Filled] public Label levelLabel = null!;
     [Filled] public CardDetail.CardDetailParameterInherences _inherence = null!;
     [Filled] public CardDetail.CardDetailParameterSkills _skill = null!;
     [Filled] public CardDetail.CardDetailParameterParams _parameter = null!;
@@ -222,7 +221,6 @@ public sealed class EndContentEvolutionConfirmCardModule : ComponentExtend
             rarityStars[i].Owner.Active = i < card.rarity;
         cardNameLabel.Text = card.name;
         attributeIcon.SpriteName = card.attribute.GetSmallIconName(false);
-        levelLabel.Text = Localize.Get("ec.map.popup.card.level", level, phase);
         _parameter.Setup(card.GetParameter(level));
         _inherence.Setup(card.inherences, phase);
         _skill.Setup(card.skills, skillLevels);

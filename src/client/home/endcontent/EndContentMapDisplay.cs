@@ -169,7 +169,7 @@ public sealed partial class EndContentMapDisplay : HomeDisplayBase
     {
         if (!stage.CheckTermCondition())
         {
-            var soon = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+            var soon = ZunaCommonWindowBase.CreateCommonWindow(Owner.Placement.Parent?.Owner ?? Owner);
             soon.SetTitle<ZunaCommonWindowBase>(Localize.Get("ec.map.popup.comming_soon.title"));
             soon.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S);
             soon.SetMessage<ZunaCommonWindowBase>(Localize.Get("ec.map.popup.comming_soon.message"));

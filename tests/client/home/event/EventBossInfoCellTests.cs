@@ -51,7 +51,7 @@ public sealed class EventBossInfoCellTests : IDisposable
         var cell = Cell(Boss($",'weak_weapon_types':[0,3]{attribute}"), "bare");
         Assert.Equal(shown, cell.weakAttr.Owner.Active);
         Assert.Equal((first, second), (cell.weakWeapons[0].Placement.LocalPosition.X, cell.weakWeapons[1].Placement.LocalPosition.X));
-        Assert.Equal([true, true, false], cell.weakWeapons.Select(sprite => sprite.Owner.Active));
+        Assert.Equal([true, true], cell.weakWeapons.Select(sprite => sprite.Owner.Active));
         if (shown)
             Assert.Equal(GameEnum.Attribute.GREEN.GetSmallIconName(false), cell.weakAttr.SpriteName);
     }

@@ -6,7 +6,7 @@ namespace Home.Event;
 
 public partial class EventBossInfoRealCell
 {
-    const int Width = 580, WeaponCount = 3, SkillIconCount = 5, IconSide = 48, SkillSide = 56;
+    const int Width = 580, WeaponCount = 2, SkillIconCount = 5, IconSide = 48, SkillSide = 56;
 
     /// <summary>
     /// A paper body hung from the item's top: the weak row (attribute, then weapons), the row of telling arts, and the gifts and

@@ -30,7 +30,6 @@ public partial class EventBossInfoRealCell : ListRealCellBase
 
     static readonly float[] WEAPON_X_WITH_ATTRIBUTE = [-74, -18];
     static readonly float[] WEAPON_X_WITHOUT_ATTRIBUTE = [-130, -74];
-    const float WEAPON_STEP = 56;
 
     [Filled] public Widget animationBase = null!;
     [Filled] public Sprite weakAttr = null!;
@@ -126,14 +125,13 @@ public partial class EventBossInfoRealCell : ListRealCellBase
             effectiveSkillIcons[i].UpdateSkillByAssetName(ZunaResourceDefine.Image.GetSkillIcon(stageInfo.skillIconResouceIds[i]));
     }
 
-    // The first two weapons take the places given; any after them follow at the same step.
+    // The first two weapons take the places given, keeping their height and depth.
     void PlaceWeapons(float[] firstTwo)
     {
-        for (int i = 0; i < weakWeapons.Count; i++)
+        for (int i = 0; i < 2; i++)
         {
             var placement = weakWeapons[i].Placement;
-            float x = i < 2 ? firstTwo[i] : firstTwo[1] + (i - 1) * WEAPON_STEP;
-            placement.LocalPosition = placement.LocalPosition with { X = x };
+            placement.LocalPosition = placement.LocalPosition with { X = firstTwo[i] };
         }
     }
 
