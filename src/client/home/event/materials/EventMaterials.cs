@@ -164,10 +164,12 @@ public readonly record struct AnchorOffsets(int Left, int Right, int Bottom, int
 /// <summary>The exchange panel: the materials held, a badge when something can be exchanged now, and the way to the exchange.</summary>
 public sealed class EventMaterialPanelExchange : ComponentExtend
 {
-    // With a key item, whose plate stands at the panel's left, the strip and its caption start right of the plate and the button is
-    // narrower; the offsets are this template's (the strip's left and right from the panel's edges, its foot and top from its middle).
-    internal static readonly AnchorOffsets NARROW_STRIP = new(24 + EventMaterialContainer.KEY_PLATE_ROOM, -191, -57, 33);
+    // With a key item, whose plate stands at the panel's left, the strip starts right of the plate (its edges from the panel's left
+    // and foot: the thumbnails hang from its left end), the button's left edge comes in to 175 from the panel's right, and its arrow
+    // stands in its place near the button's right end (from that end and the button's middle).
+    internal static readonly AnchorOffsets NARROW_STRIP = new(105, 181, 55, 65);
     internal const int NARROW_BUTTON_LEFT = -175;
+    internal static readonly AnchorOffsets NARROW_ARROW = new(-73, 27, -52, 48);
 
     [Filled] public EventMaterialController _eventMaterialPanel = null!;
     [Filled] public ZunaButtonBase _goExchangeButton = null!;
@@ -183,13 +185,13 @@ public sealed class EventMaterialPanelExchange : ComponentExtend
     public Action? GoExchangeHandler;
 
     // The template's own anchors and the caption's place, which the wide layout goes back to.
-    AnchorOffsets _stripWide, _buttonWide;
+    AnchorOffsets _stripWide, _buttonWide, _arrowWide;
     float _captionWideX;
 
     protected override void OnCreated()
     {
         _goExchangeButton.onClick = GoExchangeOnClick;
-        (_stripWide, _buttonWide) = (AnchorOffsets.Of(_strip), AnchorOffsets.Of(_button));
+        (_stripWide, _buttonWide, _arrowWide) = (AnchorOffsets.Of(_strip), AnchorOffsets.Of(_button), AnchorOffsets.Of(_goExchangeArrow));
         _captionWideX = _caption?.Placement.LocalPosition.X ?? 0;
     }
 
@@ -207,16 +209,19 @@ public sealed class EventMaterialPanelExchange : ComponentExtend
         {
             NARROW_STRIP.ApplyTo(_strip);
             (_buttonWide with { Left = NARROW_BUTTON_LEFT }).ApplyTo(_button);
+            NARROW_ARROW.ApplyTo(_goExchangeArrow);
         }
         else
         {
             _stripWide.ApplyTo(_strip);
             _buttonWide.ApplyTo(_button);
+            _arrowWide.ApplyTo(_goExchangeArrow);
         }
+        // The caption stands over the strip's left end.
         if (_caption != null)
             _caption.Placement.LocalPosition = _caption.Placement.LocalPosition with
             {
-                X = _captionWideX + (isKey ? EventMaterialContainer.KEY_PLATE_ROOM : 0),
+                X = _captionWideX + (isKey ? NARROW_STRIP.Left - _stripWide.Left : 0),
             };
         _eventMaterialPanel.Reposition();
     }

@@ -180,17 +180,19 @@ public sealed partial class EventTopDisplay
         var p = panel.Owner.Add<EventMaterialPanelExchange>();
         p._caption = Text(TextStyle.Caption, Localize.Get("event.top.materials"), name: "Caption").Pivoted(Pivot.Left);
         panel.Holding(p._caption.At(-RowWidth / 2f + 24, height / 2f - 22));
-        var strip = p._strip = Box(340, 90, "MaterialStrip");
-        var grid = Box(340, 90, "Grid");
-        var gridLayout = grid.Owner.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = 75, CellHeight = 90, Pivot = Pivot.Centre });
-        strip.Holding(grid);
+        // The strip is the line that the thumbnails hang from, 55 to 65 over the panel's foot: the first thumbnail's left edge at its
+        // left end, the others after it a cell apart.
+        var strip = p._strip = Box(76, 10, "MaterialStrip");
+        var grid = Box(76, 10, "Grid");
+        var gridLayout = grid.Owner.Attach(new Grid { Axis = Axis.Horizontal, CellWidth = 75, CellHeight = 90, Pivot = Pivot.Left });
+        strip.Holding(grid.At(-38 + 41, 0));
         var controller = p._eventMaterialPanel = strip.Owner.Add<EventMaterialController>();
         controller._grid = gridLayout;
-        panel.Holding(strip.At(-RowWidth / 2f + 24 + 170, -12));
+        panel.Holding(strip.At(-RowWidth / 2f + 24 + 38, -height / 2f + 60));
         strip.LeftAnchor.Set(panel.Placement, 0, 24);
-        strip.RightAnchor.Set(panel.Placement, 1, -216);
-        strip.BottomAnchor.Set(panel.Placement, 0.5f, -57);
-        strip.TopAnchor.Set(panel.Placement, 0.5f, 33);
+        strip.RightAnchor.Set(panel.Placement, 0, 100);
+        strip.BottomAnchor.Set(panel.Placement, 0, 55);
+        strip.TopAnchor.Set(panel.Placement, 0, 65);
 
         var button = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("event.top.exchange"), width: 200, name: "GoExchangeButton");
         p._button = button;
@@ -198,13 +200,15 @@ public sealed partial class EventTopDisplay
         panel.Holding(button.At(RowWidth / 2f - 110, -12));
         button.LeftAnchor.Set(panel.Placement, 1, -220);
         button.RightAnchor.Set(panel.Placement, 1, -20);
-        var arrow = Image(SpriteNames.ChangeArrow, 16, 14, "GoExchangeArrow");
+        // The arrow's place is a square of 100 whose middle stands 23 in from the button's right end, the arrow at its middle.
+        var arrow = Box(100, 100, "GoExchangeArrow");
+        arrow.Holding(Image(SpriteNames.ChangeArrow, 16, 14, "Arrow"));
         p._goExchangeArrow = arrow;
-        button.Holding(arrow.At(70, 0));
-        arrow.LeftAnchor.Set(button.Placement, 1, -30);
-        arrow.RightAnchor.Set(button.Placement, 1, -16);
-        arrow.BottomAnchor.Set(button.Placement, 0.5f, -7);
-        arrow.TopAnchor.Set(button.Placement, 0.5f, 7);
+        button.Holding(arrow.At(77, -2));
+        arrow.LeftAnchor.Set(button.Placement, 1, -73);
+        arrow.RightAnchor.Set(button.Placement, 1, 27);
+        arrow.BottomAnchor.Set(button.Placement, 0.5f, -52);
+        arrow.TopAnchor.Set(button.Placement, 0.5f, 48);
         var badge = Badge("!", out _);
         p._exchangeBadge = badge.Owner;
         button.Holding(badge.At(84, 24));
