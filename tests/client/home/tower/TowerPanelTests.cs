@@ -79,12 +79,12 @@ public sealed class TowerPanelTests : IDisposable
         Assert.Equal(Localize.Get("tower.floor.term_limit.label", 1), TowerFloorContent.RemainText(now + 25 * hour, now));
     }
 
-    // The master's bands name their first rank from 1; the ranking's tabs start at zero-based offsets.
+    // A tab of the master starts at the ranking's offset that it names, zero-based, and is labelled with the rank there.
     [Fact]
-    public void The_ranking_tabs_start_at_the_first_rank_of_each_band()
+    public void The_ranking_tabs_start_at_the_offsets_that_the_master_names()
     {
         var tower = new TowerInfo(Parse<TowerMasterResponseData>(
-            "'tower_id':'t','display_tab_list':[{'upper_limit':1,'lower_limit':100},{'upper_limit':101,'lower_limit':1000}]"));
+            "'tower_id':'t','display_tab_list':[{'upper_limit':0,'lower_limit':100},{'upper_limit':100,'lower_limit':1000}]"));
         Assert.Equal([0, 100], tower.rankTabs);
         Assert.Equal(["1 〜", "101 〜"], tower.rankTabs.Select(global::Home.BattleSetting.BattleRankingInfo.TabLabel));
     }

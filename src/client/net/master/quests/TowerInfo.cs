@@ -11,12 +11,9 @@ public sealed class TowerInfo(TowerMasterResponseData dto)
     public List<(string resourceId, string subTitle)> howToPlayList { get; } =
         dto.how_to_play_list.Wrap(page => (page.resource_id, page.sub_title));
 
-    /// <summary>
-    /// Where each tab of the ranking starts, as a zero-based offset into the ranking. A band of the master data names its best rank,
-    /// counted from 1, so the band of ranks 1 to 100 starts at offset 0.
-    /// </summary>
+    /// <summary>Where each tab of the ranking starts, as a zero-based offset into the ranking: the master's `upper_limit` of the tab.</summary>
     public IReadOnlyList<int> rankTabs { get; } =
-        dto.display_tab_list is { Length: > 0 } tabs ? tabs.Wrap(tab => Math.Max(tab.upper_limit - 1, 0)) : DEFAULT_TAB_LIST;
+        dto.display_tab_list is { Length: > 0 } tabs ? tabs.Wrap(tab => tab.upper_limit) : DEFAULT_TAB_LIST;
 
     public List<BattleSettingRankRewardInfo> rankRewards { get; } = dto.rank_reward.Wrap(band => new BattleSettingRankRewardInfo(band));
 
