@@ -90,4 +90,44 @@ public sealed class LocalSaveTests : IDisposable
         Assert.False(LocalSaveManager.Save<Probe?>(File, null));
         engine.TakeErrors();
     }
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("garbage")]
+    [InlineData("remove")]
+    public void ADamagedFileIsReadFromTheCopyOfTheSaveBeforeAndADeleteTakesBoth(string damage)
+    {
+        var path = LocalSaveManager.Instance.GetFilePath(File);
+        Assert.True(LocalSaveManager.Save(File, new Probe { turn = 1 }));
+        Assert.True(LocalSaveManager.Save(File, new Probe { turn = 2 }));
+
+        Spoil(path, damage);
+        Assert.True(LocalSaveManager.Load(File, out Probe? kept));
+        Assert.Equal(1, kept.turn);
+
+        // A deleted record, such as a battle's once it has ended, must not come back from its copy.
+        Assert.True(LocalSaveManager.Delete(File));
+        Assert.False(LocalSaveManager.Exist(File));
+        Assert.False(LocalSaveManager.Load(File, out Probe? _));
+        System.IO.File.Delete(path + ".damaged");
+    }
+
+    internal static void Spoil(string path, string damage)
+    {
+        switch (damage)
+        {
+            case "cut":
+                using (var file = System.IO.File.Open(path, FileMode.Open))
+                    file.SetLength(file.Length / 2);
+                break;
+            case "garbage":
+                var bytes = new byte[new FileInfo(path).Length];
+                new Random(3).NextBytes(bytes);
+                System.IO.File.WriteAllBytes(path, bytes);
+                break;
+            default:
+                System.IO.File.Delete(path);
+                break;
+        }
+    }
 }

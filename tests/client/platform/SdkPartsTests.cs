@@ -128,12 +128,16 @@ public sealed class SdkPartsTests : PlatformTest
     }
 
     [Fact]
-    public void An_unreadable_stored_record_is_kept_aside_and_a_new_device_registers()
+    public void An_unreadable_stored_record_is_kept_aside_and_told_and_a_new_device_registers()
     {
         Lumivane.Engine.Device.Preferences.Set(Rook.Bridge.PC.Preferences.KEY, "aes-gcm:broken");
         RegisteredDevice();
         Assert.Null(Init());
         Assert.Equal("device.register", Method(Server.Requests.Single()));
         Assert.Equal("aes-gcm:broken", Lumivane.Engine.Device.Preferences.Get(Rook.Bridge.PC.Preferences.UNREADABLE_KEY));
+        // The title tells the player before the new device plays on, until the player has chosen.
+        Assert.True(Rook.Bridge.PC.Preferences.IsRecordLost);
+        Rook.Bridge.PC.Preferences.ForgetLoss();
+        Assert.False(Rook.Bridge.PC.Preferences.IsRecordLost);
     }
 }

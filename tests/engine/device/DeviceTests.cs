@@ -93,9 +93,38 @@ public sealed class DeviceTests : IDisposable
             Assert.Equal("2", Assert.Single(TestStore.Unfinished).TransactionId);
             Assert.Null(TestStore.Buy("large", "3"));
         });
+    }
 
-        File.WriteAllText(Path.Combine(folder, "device", "preferences.json"), "{\"name\":");
-        Life(() => Assert.False(Preferences.Has("name")));
+    [Theory]
+    [InlineData("{\"name\":")]
+    [InlineData("\u0001\u0002garbage")]
+    [InlineData(null)]
+    public void Damaged_preferences_are_read_from_the_copy_of_the_last_start_and_are_lost_only_with_it(string? damage)
+    {
+        string path = Path.Combine(folder, "device", "preferences.json");
+        Life(() =>
+        {
+            Preferences.Set("name", "Wren");
+            Preferences.Flush();
+        });
+        // A start that finds them whole keeps a copy.
+        Life(() => Assert.Equal("Wren", Preferences.Get("name")));
+
+        Spoil(path);
+        Life(() => Assert.Equal(("Wren", false), (Preferences.Get("name"), Preferences.WasLost)));
+
+        Spoil(path);
+        Spoil(path + ".previous");
+        // Removed with its copy, nothing tells them from a device that never had any.
+        Life(() => Assert.Equal((false, damage != null), (Preferences.Has("name"), Preferences.WasLost)));
+
+        void Spoil(string file)
+        {
+            if (damage == null)
+                File.Delete(file);
+            else
+                File.WriteAllText(file, damage);
+        }
     }
 
     [Theory]

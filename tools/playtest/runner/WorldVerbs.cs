@@ -55,7 +55,8 @@ static partial class WorldVerbs
         // Each service that the folder has known keeps its own saves below it.
         foreach (var name in new[] { GameDefine.BATTLE_FIXED_PATH, GameDefine.BATTLE_EXECUTE_PATH })
         {
-            foreach (var file in Directory.EnumerateFiles(world.Setup.DataFolder, MD5Crypt.MD5Hex("s_" + name), SearchOption.AllDirectories))
+            // With the copy kept at its last save.
+            foreach (var file in Directory.EnumerateFiles(world.Setup.DataFolder, MD5Crypt.MD5Hex("s_" + name) + "*", SearchOption.AllDirectories))
                 File.Delete(file);
         }
     }

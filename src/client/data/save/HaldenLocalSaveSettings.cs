@@ -70,9 +70,36 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
         return true;
     }
 
+    /// <summary>
+    /// Reads the record, or when the file is missing, cut short or spoilt, the copy kept at its last save, which is one save older;
+    /// a damaged file is set aside so that the next save does not make it the copy.
+    /// </summary>
     public override bool Load<T>(string filePath, [NotNullWhen(true)] out T? dto) where T : default
     {
+        if (LoadOne(filePath, out dto, out var fault))
+            return true;
+        string copy = FileUtil.PreviousOf(filePath);
+        if (FileUtil.FileExists(copy))
+        {
+            if (FileUtil.FileExists(filePath))
+                SafeFile.SetAside(filePath);
+            if (LoadOne(copy, out dto, out var copyFault))
+            {
+                EngineLog.Warning(
+                    $"The save file {filePath} could not be read ({fault?.Message ?? "no record"}); it has been read from the copy kept at its last save.");
+                return true;
+            }
+            fault ??= copyFault;
+        }
+        if (fault != null)
+            EngineLog.Exception(fault, $"damaged save file {filePath}");
+        return false;
+    }
+
+    bool LoadOne<T>(string filePath, [NotNullWhen(true)] out T? dto, out Exception? fault)
+    {
         dto = default;
+        fault = null;
         try
         {
             if (LoadBytes(filePath, out var payload))
@@ -80,7 +107,7 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
         }
         catch (Exception exception)
         {
-            EngineLog.Exception(exception, $"damaged save file {filePath}");
+            fault = exception;
         }
         return dto is not null && !dto.Equals(default(T));
     }
@@ -104,7 +131,9 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
         return text != null;
     }
 
-    public bool SaveBytes(string filePath, byte[]? data) => data != null && FileUtil.WriteBytes(filePath, GetAES().Encrypt(data));
+    /// <summary>Writes the file whole and keeps the one before as its copy.</summary>
+    public bool SaveBytes(string filePath, byte[]? data) =>
+        data != null && FileUtil.WriteBytesKeepingPrevious(filePath, GetAES().Encrypt(data));
 
     /// <summary>A file that does not decrypt gives an empty payload.</summary>
     public bool LoadBytes(string filePath, [NotNullWhen(true)] out byte[]? data)

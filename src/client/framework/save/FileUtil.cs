@@ -20,13 +20,27 @@ public static class FileUtil
     }
 
     /// <summary>Replaces a file as a whole. False, with the old file intact, if there is nothing to write or writing fails.</summary>
-    public static bool WriteBytes(string filePath, byte[]? bytes)
+    public static bool WriteBytes(string filePath, byte[]? bytes) => WriteBytes(filePath, bytes, keepPrevious: false);
+
+    /// <summary>
+    /// <see cref="WriteBytes(string, byte[])"/> that keeps the content before as the file's copy (<see cref="PreviousOf"/>), from which
+    /// a file that is damaged later can be read.
+    /// </summary>
+    public static bool WriteBytesKeepingPrevious(string filePath, byte[]? bytes) => WriteBytes(filePath, bytes, keepPrevious: true);
+
+    /// <summary>Where a file written with its copy kept keeps that copy.</summary>
+    public static string PreviousOf(string filePath) => SafeFile.PreviousOf(filePath);
+
+    static bool WriteBytes(string filePath, byte[]? bytes, bool keepPrevious)
     {
         if (bytes is not { Length: > 0 })
             return false;
         try
         {
-            SafeFile.Write(filePath, bytes);
+            if (keepPrevious)
+                SafeFile.WriteKeepingPrevious(filePath, bytes);
+            else
+                SafeFile.Write(filePath, bytes);
             return true;
         }
         catch (Exception exception) when (IsFileFault(exception))
@@ -52,14 +66,8 @@ public static class FileUtil
 
     public static bool FileExists(string? filePath) => File.Exists(filePath);
 
-    /// <summary>Answers whether there was a file to delete.</summary>
-    public static bool FileDelete(string filePath)
-    {
-        if (!FileExists(filePath))
-            return false;
-        File.Delete(filePath);
-        return true;
-    }
+    /// <summary>Deletes a file and the copy kept of it, so that nothing brings it back; answers whether there was either to delete.</summary>
+    public static bool FileDelete(string filePath) => SafeFile.Delete(filePath);
 
     public static long FileSize(string filePath) => FileExists(filePath) ? new FileInfo(filePath).Length : 0;
 

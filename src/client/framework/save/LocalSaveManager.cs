@@ -18,9 +18,14 @@ public sealed class LocalSaveManager
 
     public static LocalSaveManager Instance => LazyInitializer.EnsureInitialized(ref _instance, () => new LocalSaveManager());
 
-    public static bool Exist(string filePath) => FileUtil.FileExists(SettledPath(filePath));
+    /// <summary>Whether the file or the copy kept of it is there.</summary>
+    public static bool Exist(string filePath)
+    {
+        string path = SettledPath(filePath);
+        return FileUtil.FileExists(path) || FileUtil.FileExists(FileUtil.PreviousOf(path));
+    }
 
-    /// <summary>Answers whether there was a file to delete.</summary>
+    /// <summary>Deletes the file and its kept copy; answers whether there was either to delete.</summary>
     public static bool Delete(string filePath) => FileUtil.FileDelete(SettledPath(filePath));
 
     /// <summary>The decrypted content, unparsed; null if it cannot be read.</summary>

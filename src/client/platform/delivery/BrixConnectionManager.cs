@@ -67,16 +67,22 @@ public sealed class BrixConnectionManager : ComponentExtendSingleton<BrixConnect
 
 /// <summary>
 /// Answers every failed download. One window is open at a time, and the downloads that fail while it is open follow the player's one
-/// answer: a failure of the line is retried; anything else leads back to the title and aborts every queued download.
+/// answer: a failure of the line is retried, and so is a full disk, once the player has freed some space; anything else leads back to
+/// the title and aborts every queued download.
 /// </summary>
 public static class DownloadErrorInterceptor
 {
     static bool _isErrorHandling;
+    static bool _isTellingStorageFull;
     static AbstractZunaNetworkConnectionBase.State _commonState;
     static ErrorWindow? _window;
     static readonly IWaitable _waitStateChanged = Wait.While(() => _commonState == AbstractZunaNetworkConnectionBase.State.NONE);
 
-    static DownloadErrorInterceptor() => EngineHost.Stopped += () => (_isErrorHandling, _commonState, _window) = (false, default, null);
+    static DownloadErrorInterceptor() =>
+        EngineHost.Stopped += () => (_isErrorHandling, _isTellingStorageFull, _commonState, _window) = (false, false, default, null);
+
+    /// <summary>Whether the window that tells of a full disk, with its retry, is open.</summary>
+    public static bool IsTellingStorageFull => _isTellingStorageFull;
 
     static ErrorWindow Window => _window ??= new();
 
@@ -94,7 +100,19 @@ public static class DownloadErrorInterceptor
         var window = Window;
         try
         {
-            if (BrixConnection.ResultOf(error.Code) == ConnectionResult.Title)
+            if (error.Code == DownloadErrorCode.StorageFull)
+            {
+                // Going back to the title would leave the downloads aborted and the title waiting for them; a retry once there is
+                // room again goes on where the download stopped.
+                _isTellingStorageFull = true;
+                ZunaInitializer.DismissDiskFullWindow();
+                LoggerManager.logger.Log(LogType.Error, $"Download error with brix: code={error.Code}, message={error.Message}");
+                window.OpenStorageFull();
+                while (window.state == AbstractZunaNetworkConnectionBase.State.NONE)
+                    yield return null;
+                requestRetry();
+            }
+            else if (BrixConnection.ResultOf(error.Code) == ConnectionResult.Title)
             {
                 LoggerManager.logger.Log(LogType.Error, $"Download error with brix: code={error.Code}, message={error.Message}");
                 window.OpenBackTitle(error.Code);
@@ -113,7 +131,7 @@ public static class DownloadErrorInterceptor
         finally
         {
             _commonState = window.state;
-            _isErrorHandling = false;
+            _isErrorHandling = _isTellingStorageFull = false;
         }
     }
 
@@ -126,6 +144,12 @@ public static class DownloadErrorInterceptor
             var title = TitleOf(code) ?? Localize.Get("error_fatal.title");
             var message = MessageOf(code) ?? Localize.Get("error_fatal.message", ZunaConnectionError.GetHashedErrorCode(code, 6) ?? "");
             CreateBackTitleWindow(title, message);
+        }
+
+        public void OpenStorageFull()
+        {
+            state = State.NONE;
+            CreateRetryWindow(TitleOf(DownloadErrorCode.StorageFull)!, MessageOf(DownloadErrorCode.StorageFull)!);
         }
 
         public void OpenRetry(string code)

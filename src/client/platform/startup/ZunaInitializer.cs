@@ -12,11 +12,13 @@ public static class ZunaInitializer
     ];
 
     static bool subscribed;
+    static Network.ConnectionWindow? diskFullWindow;
 
     static ZunaInitializer() => EngineHost.Stopped += () =>
     {
         EngineLog.Written -= OnLogMessage;
         subscribed = false;
+        diskFullWindow = null;
     };
 
     /// <summary>The tweens need nothing set beyond their defaults.</summary>
@@ -43,7 +45,18 @@ public static class ZunaInitializer
     {
         if (!IsDiskFull(entry) || !Halden.ScreenManager.HasInstance || Halden.ScreenManager.GetUIRootObject() == null)
             return;
+        // A full disk fails every write in turn; one window says it.
+        if (diskFullWindow is { IsOpen: true } || Network.DownloadErrorInterceptor.IsTellingStorageFull)
+            return;
         ZunaErrorUtility.CreateBackTitleWindowWithContactButton(
             Localize.GetOrDefault("io_error.disk_full.title", "IOError"), Localize.GetOrDefault("io_error.disk_full.message", "DiskFull"));
+        diskFullWindow = Network.ConnectionWindow.Latest;
+    }
+
+    /// <summary>Takes the watcher's window away when another tells of the full disk with a way on.</summary>
+    public static void DismissDiskFullWindow()
+    {
+        diskFullWindow?.Dismiss();
+        diskFullWindow = null;
     }
 }

@@ -1,14 +1,42 @@
 namespace Lumivane.Engine.Device;
 
-/// <summary>Small texts by key that last from one run to the next. Changes reach the disk at a flush, a pause or the end.</summary>
+/// <summary>
+/// Small texts by key that last from one run to the next. Changes reach the disk at a flush, a pause or the end, written whole with the
+/// content before kept as a copy, from which a file damaged or removed from outside is read.
+/// </summary>
 public static class Preferences
 {
     const string FileName = "preferences.json";
 
     static Dictionary<string, string>? values;
     static bool changed;
+    static bool wasLost;
 
-    static Dictionary<string, string> Values => values ??= DeviceFile.Read<Dictionary<string, string>>(FileName) ?? [];
+    static Dictionary<string, string> Values
+    {
+        get
+        {
+            if (values == null)
+            {
+                values = DeviceFile.Read<Dictionary<string, string>>(FileName, out bool lost) ?? [];
+                wasLost = lost;
+            }
+            return values;
+        }
+    }
+
+    /// <summary>
+    /// Whether preferences had been stored but could be read neither from their file nor from the copy kept at their last flush, so
+    /// that what they held is gone; the damaged files are set aside.
+    /// </summary>
+    public static bool WasLost
+    {
+        get
+        {
+            _ = Values;
+            return wasLost;
+        }
+    }
 
     /// <summary>Whether a text is stored under a key.</summary>
     public static bool Has(string key) => Values.ContainsKey(key);
@@ -33,13 +61,23 @@ public static class Preferences
         changed = true;
     }
 
-    /// <summary>Writes the changes to the disk now.</summary>
+    /// <summary>
+    /// Writes the changes to the disk now. A write that fails, as on a full disk, is logged and the changes stay in memory for the next
+    /// flush, so that what the caller was doing goes on.
+    /// </summary>
     public static void Flush()
     {
         if (!changed)
             return;
-        DeviceFile.Write(FileName, Values);
-        changed = false;
+        try
+        {
+            DeviceFile.Write(FileName, Values);
+            changed = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Exception(exception);
+        }
     }
 
     /// <summary>Writes the changes and drops what is in memory, so that the next use reads the disk.</summary>
@@ -47,6 +85,6 @@ public static class Preferences
     {
         EngineLog.Guard(Flush);
         values = null;
-        changed = false;
+        changed = wasLost = false;
     }
 }

@@ -16,8 +16,50 @@ public static partial class SafeFile
 
     static readonly int[] NoRoomCodes = [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
+    /// <summary>
+    /// While set, every write meets a disk with no room left, as on a full disk of a player's machine; for tests and the robot.
+    /// </summary>
+    public static bool SimulatesFullDisk
+    {
+        get => Volatile.Read(ref simulatesFullDisk);
+        set => Volatile.Write(ref simulatesFullDisk, value);
+    }
+
+    static bool simulatesFullDisk;
+
     /// <summary>Replaces a file with these bytes, making its folder if need be.</summary>
     public static void Write(string path, byte[] bytes) => Write(path, file => file.Write(bytes));
+
+    /// <summary>
+    /// Replaces a file with these bytes and keeps what it held before as <see cref="PreviousOf"/>, so that a file damaged later, from
+    /// outside, can still be read from its copy.
+    /// </summary>
+    public static void WriteKeepingPrevious(string path, byte[] bytes) => Write(path, file => file.Write(bytes), keepPrevious: true);
+
+    /// <summary>Where <see cref="WriteKeepingPrevious"/> keeps the content before the last write.</summary>
+    public static string PreviousOf(string path) => path + ".previous";
+
+    /// <summary>Deletes a file and its kept copy; answers whether either was there.</summary>
+    public static bool Delete(string path)
+    {
+        bool found = false;
+        foreach (string file in (string[])[path, PreviousOf(path)])
+        {
+            if (File.Exists(file))
+            {
+                File.Delete(file);
+                found = true;
+            }
+        }
+        return found;
+    }
+
+    /// <summary>Moves a file that could not be read out of the way under the name ".damaged", where a person may still look at it.</summary>
+    public static void SetAside(string path)
+    {
+        if (File.Exists(path))
+            File.Move(path, path + ".damaged", overwrite: true);
+    }
 
     /// <summary>Replaces a file with this text in UTF-8.</summary>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
@@ -26,7 +68,9 @@ public static partial class SafeFile
     /// Replaces a file with what an action writes. The file is readable by its owner only. Until the new one is whole, the old one
     /// stays as it was; the first write into a folder also removes what writes cut short by an earlier run of the program left there.
     /// </summary>
-    public static void Write(string path, Action<Stream> write)
+    public static void Write(string path, Action<Stream> write) => Write(path, write, keepPrevious: false);
+
+    static void Write(string path, Action<Stream> write, bool keepPrevious)
     {
         string temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
         try
@@ -35,12 +79,18 @@ public static partial class SafeFile
             Directory.CreateDirectory(folder);
             if (CleanedFolders.TryAdd(folder, true))
                 RemoveLeftovers(folder);
+            if (SimulatesFullDisk)
+                throw NoRoom(path);
             using (var file = Create(temporary))
             {
                 write(file);
                 file.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: true);
+            // The old content becomes the copy by a link and the new takes its name by a rename, so the name always holds a whole file.
+            if (keepPrevious && File.Exists(path))
+                File.Replace(temporary, path, PreviousOf(path), ignoreMetadataErrors: true);
+            else
+                File.Move(temporary, path, overwrite: true);
         }
         catch (IOException exception) when (IsDiskFull(exception))
         {
@@ -108,6 +158,8 @@ public static partial class SafeFile
     /// </summary>
     public static FileStream Open(string path, FileMode mode, FileAccess access = FileAccess.Write, FileShare share = FileShare.Read)
     {
+        if (SimulatesFullDisk && access.HasFlag(FileAccess.Write))
+            throw NoRoom(path);
         var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
         if (!OperatingSystem.IsWindows())
         {
@@ -118,6 +170,8 @@ public static partial class SafeFile
         }
         return new FileStream(path, options);
     }
+
+    static IOException NoRoom(string path) => new($"{DiskFull} No space left on the device for {path}");
 
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 

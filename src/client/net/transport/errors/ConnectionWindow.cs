@@ -48,6 +48,15 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
         button.Click?.Invoke();
     }
 
+    /// <summary>Takes the window away unanswered, when another window says the same and more; nothing that waits on it goes on.</summary>
+    public void Dismiss()
+    {
+        var close = closeView;
+        if (IsOpen)
+            (IsOpen, closeView) = (false, null);
+        close?.Invoke();
+    }
+
     /// <summary>The answer of a view that closes itself.</summary>
     public void PressedOnView(Button button)
     {

@@ -18,6 +18,9 @@ public static class Preferences
     /// <summary>Where an entry that could not be read is kept.</summary>
     public const string UNREADABLE_KEY = KEY + ".unreadable";
 
+    /// <summary>Set while the player has not yet been told that the record of this device's account was lost.</summary>
+    public const string LOST_KEY = KEY + ".lost";
+
     const string ProtectedPrefix = "aes-gcm:";
     const int NonceSize = 12;
     const int TagSize = 16;
@@ -44,11 +47,39 @@ public static class Preferences
     {
         var stored = Lumivane.Engine.Device.Preferences.Get(key);
         if (stored.Length == 0)
+        {
+            // The device's preferences could not be read at all: they held this entry, as far as anyone can tell.
+            if (Lumivane.Engine.Device.Preferences.WasLost)
+                MarkLost();
             return null;
+        }
         var map = Read(stored);
         if (map == null)
+        {
             KeepAside(key, stored);
+            MarkLost();
+        }
         return map;
+    }
+
+    /// <summary>
+    /// Whether the record of the account that played on this device was lost, so that the device has to be registered anew and the
+    /// player must be told, and offered the transfer that brings the account back, before a new account is made silently.
+    /// </summary>
+    public static bool IsRecordLost
+    {
+        get
+        {
+            _ = LoadDic();
+            return Lumivane.Engine.Device.Preferences.Has(LOST_KEY);
+        }
+    }
+
+    /// <summary>The player has been told of the lost record and has chosen: no more is said of it.</summary>
+    public static void ForgetLoss()
+    {
+        Lumivane.Engine.Device.Preferences.Remove(LOST_KEY);
+        Lumivane.Engine.Device.Preferences.Flush();
     }
 
     public static void SaveDic(Dictionary<string, AppData?> dic)
@@ -97,6 +128,14 @@ public static class Preferences
         Lumivane.Engine.Device.Preferences.Set(aside, stored);
         Lumivane.Engine.Device.Preferences.Flush();
         EngineLog.Warning($"The stored platform record could not be read; it is kept under \"{aside}\".");
+    }
+
+    static void MarkLost()
+    {
+        if (Lumivane.Engine.Device.Preferences.Has(LOST_KEY))
+            return;
+        Lumivane.Engine.Device.Preferences.Set(LOST_KEY, "1");
+        Lumivane.Engine.Device.Preferences.Flush();
     }
 
     static byte[] Key => Convert.FromHexString(ClientSettings.Program.PlatformRecordKey);

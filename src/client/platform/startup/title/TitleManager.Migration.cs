@@ -1,4 +1,5 @@
 using Halden;
+using static ZunaWindowButton;
 
 namespace Title;
 
@@ -10,4 +11,41 @@ public sealed partial class TitleManager
         Action onSceneChange = () => SceneManager.RequestScene(ProjectScene.TitleScene);
         Migration.MigrationHelper.ShowMigrationRestoreWindow(onSceneChange, GameDefine.isAppReview && settings.review);
     }));
+
+    /// <summary>
+    /// Tells the player that the record of the account that played on this device could not be read, so that this device starts as a
+    /// new Warden unless the account is brought back with a transfer password or a device link. The player chooses: the transfer
+    /// opens the title's restore window, and the notice comes again at each start until the player has chosen to start anew or the
+    /// account has been brought back.
+    /// </summary>
+    IEnumerator TellRecordLost()
+    {
+        bool transfer = false;
+        var window = ZunaCommonWindowBase.CreateCommonWindow(ScreenManager.GetUIRootObject()!);
+        window.isShowCloseButton = false;
+        window.SetTitle<ZunaCommonWindowBase>(Localize.Get("top.record_lost.title"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("top.record_lost.message"))
+            .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
+            .AddButton<ZunaCommonWindowBase>(ButtonSide.DOUBLE_LEFT, ButtonColor.GRAY, Localize.Get("top.record_lost.new"), () =>
+            {
+                Rook.Bridge.PC.Preferences.ForgetLoss();
+                window.Close();
+            }, attachKeyBinding: false)
+            .AddButton<ZunaCommonWindowBase>(ButtonSide.DOUBLE_RIGHT, ButtonColor.ORANGE, Localize.Get("top.record_lost.transfer"), () =>
+            {
+                transfer = true;
+                window.Close();
+            }, attachKeyBinding: false)
+            .Open();
+        while (window != null && window.IsAlive)
+            yield return null;
+        if (!transfer)
+            yield break;
+        Action onSceneChange = () =>
+        {
+            Rook.Bridge.PC.Preferences.ForgetLoss();
+            SceneManager.RequestScene(ProjectScene.TitleScene);
+        };
+        Migration.MigrationHelper.ShowMigrationRestoreWindow(onSceneChange, GameDefine.isAppReview);
+    }
 }

@@ -160,6 +160,9 @@ public sealed partial class TitleManager : ComponentExtend
         yield return PlatformConnectionManager.Instance.PreLogin(result => stepSuccess = result);
         if (!stepSuccess)
             yield break;
+        // A record that could not be read has just been replaced by a new device's: the player hears of it before playing on.
+        if (Rook.Bridge.PC.Preferences.IsRecordLost)
+            yield return StartRoutine(TellRecordLost());
 
         _backHitArea.IsEnabled = true;
         _touchToStartTxt.Owner.Active = true;
