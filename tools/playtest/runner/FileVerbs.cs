@@ -5,7 +5,7 @@ static class FileVerbs
 {
     [Verb("spoil", "Ends the client with no warning and damages one of its files on the device: cut (to half its length), garbage "
         + "(its bytes replaced by as many random ones) or remove. FILE is preferences, catalogue, a save file by its name "
-        + "(local.dat, battle.fixed.dat, master.card.dat ...) or a path below the client's folder; copy names the copy of it kept at its last save.")]
+        + "(local.dat, battle.fixed.dat, master.card.dat ...) or a path below the client's folder, whose last step may be a pattern (cache/brix/v1/* is every cached object); copy names the copy of it kept at its last save.")]
     public static void Spoil(World world, string file, string how, bool copy = false)
     {
         world.KillClient();
@@ -50,6 +50,15 @@ static class FileVerbs
         };
         if (copy)
             relative += ".previous";
+        // A pattern in the last step takes every file below that folder whose name it fits.
+        if (Path.GetFileName(relative).Contains('*'))
+        {
+            return [.. from client in Directory.EnumerateDirectories(clients)
+                       let folder = Path.Combine(client, Path.GetDirectoryName(relative) ?? "")
+                       where Directory.Exists(folder)
+                       from found in Directory.EnumerateFiles(folder, Path.GetFileName(relative), SearchOption.AllDirectories)
+                       select found];
+        }
         return [.. Directory.EnumerateDirectories(clients).Select(client => Path.Combine(client, relative)).Where(File.Exists)];
     }
 }

@@ -119,19 +119,19 @@ public sealed class BrixAssetBundleLoader : BrixBaseLoader, ILoader<Bundle>
     protected override void Download(string name, string objectName, string path, string md5, Action<Error?> onComplete,
         Action<ulong, ulong> onProgress) => BrixManager.Api!.DownloadAssetBundle(name, objectName, path, md5, onComplete, onProgress);
 
-    public void LoadFromCacheOrDownload(string name, Action<Bundle?, LoadError?>? onComplete, OnDownloadProgress? onProgress)
-    {
-        var wrapped = onComplete.SafeWrap();
+    public void LoadFromCacheOrDownload(string name, Action<Bundle?, LoadError?>? onComplete, OnDownloadProgress? onProgress) =>
+        Load(name, onComplete.SafeWrap(), onProgress, fetchedAgain: false);
+
+    void Load(string name, Action<Bundle?, LoadError?>? onComplete, OnDownloadProgress? onProgress, bool fetchedAgain) =>
         PreDownload(name, error =>
         {
             if (error != null)
-                wrapped?.Invoke(null, (LoadError)error);
+                onComplete?.Invoke(null, (LoadError)error);
             else
-                BrixManager.Loads.StartRoutine(Open(name, wrapped));
+                BrixManager.Loads.StartRoutine(Open(name, onComplete, onProgress, fetchedAgain));
         }, onProgress);
-    }
 
-    IEnumerator Open(string name, Action<Bundle?, LoadError?>? onComplete)
+    IEnumerator Open(string name, Action<Bundle?, LoadError?>? onComplete, OnDownloadProgress? onProgress, bool fetchedAgain)
     {
         if (GetItemByName(name) is not { } item)
         {
@@ -143,6 +143,14 @@ public sealed class BrixAssetBundleLoader : BrixBaseLoader, ILoader<Bundle>
         yield return request;
         if (request.Bundle is not { } bundle)
         {
+            // A cached file of the right size that does not open was spoilt on the disk; kept, it would fail every load until the
+            // cache is cleared. It goes, and is fetched once more.
+            if (!fetchedAgain && Cache.DeleteCache(bucket))
+            {
+                BrixManager.Logger.Warning("Brix/Asset/BrixAssetBundleLoader", "The cached bundle {0} does not open and is fetched again", name);
+                Load(name, onComplete, onProgress, fetchedAgain: true);
+                yield break;
+            }
             onComplete?.Invoke(null, new Error(LoadErrorCode.UnknownReason, "Load failed! FileName='{0}'", bucket));
             yield break;
         }

@@ -209,6 +209,8 @@ public static class MigrationHelper
         ZunaDataManager.GetLocalSetting().tutorialProgress = "";
         ZunaDataManager.SaveLocalSetting();
         ZunaDataManager.ClearBattleResumeData();
+        // An account brought back to a device whose record of it was lost is the answer to the title's notice of that loss.
+        Rook.Bridge.PC.Preferences.ForgetLoss();
     }
 
     // The shapes that several windows share.

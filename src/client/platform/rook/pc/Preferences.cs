@@ -22,6 +22,10 @@ public static class Preferences
     public const string LOST_KEY = KEY + ".lost";
 
     const string ProtectedPrefix = "aes-gcm:";
+
+    static bool lossTaken;
+
+    static Preferences() => EngineHost.Stopped += () => lossTaken = false;
     const int NonceSize = 12;
     const int TagSize = 16;
 
@@ -48,9 +52,13 @@ public static class Preferences
         var stored = Lumivane.Engine.Device.Preferences.Get(key);
         if (stored.Length == 0)
         {
-            // The device's preferences could not be read at all: they held this entry, as far as anyone can tell.
-            if (Lumivane.Engine.Device.Preferences.WasLost)
+            // The device's preferences could not be read at all: they held this entry, as far as anyone can tell. That is known
+            // once, when they are read; what is stored after it is the new device's.
+            if (Lumivane.Engine.Device.Preferences.WasLost && !lossTaken)
+            {
+                lossTaken = true;
                 MarkLost();
+            }
             return null;
         }
         var map = Read(stored);

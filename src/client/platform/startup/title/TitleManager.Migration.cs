@@ -15,8 +15,8 @@ public sealed partial class TitleManager
     /// <summary>
     /// Tells the player that the record of the account that played on this device could not be read, so that this device starts as a
     /// new Warden unless the account is brought back with a transfer password or a device link. The player chooses: the transfer
-    /// opens the title's restore window, and the notice comes again at each start until the player has chosen to start anew or the
-    /// account has been brought back.
+    /// opens the title's restore window, and the notice comes again at each start until the player has chosen to start anew or a
+    /// transfer has brought an account to this device (<see cref="Migration.MigrationHelper.ClearLocalData"/>).
     /// </summary>
     IEnumerator TellRecordLost()
     {
@@ -25,7 +25,7 @@ public sealed partial class TitleManager
         window.isShowCloseButton = false;
         window.SetTitle<ZunaCommonWindowBase>(Localize.Get("top.record_lost.title"))
             .SetMessage<ZunaCommonWindowBase>(Localize.Get("top.record_lost.message"))
-            .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
+            .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, 300)
             .AddButton<ZunaCommonWindowBase>(ButtonSide.DOUBLE_LEFT, ButtonColor.GRAY, Localize.Get("top.record_lost.new"), () =>
             {
                 Rook.Bridge.PC.Preferences.ForgetLoss();
@@ -39,13 +39,7 @@ public sealed partial class TitleManager
             .Open();
         while (window != null && window.IsAlive)
             yield return null;
-        if (!transfer)
-            yield break;
-        Action onSceneChange = () =>
-        {
-            Rook.Bridge.PC.Preferences.ForgetLoss();
-            SceneManager.RequestScene(ProjectScene.TitleScene);
-        };
-        Migration.MigrationHelper.ShowMigrationRestoreWindow(onSceneChange, GameDefine.isAppReview);
+        if (transfer)
+            OnClickMigration();
     }
 }
