@@ -21,7 +21,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void AChangedVolumeSurvivesARestartAndADamagedFileGivesFreshDefaults()
+    public void AChangedVolumeSurvivesARestartADamagedFileGivesTheSaveBeforeAndBothDamagedFreshDefaults()
     {
         using (Start())
         {
@@ -36,14 +36,24 @@ public sealed class SettingsFileTests : IDisposable
         using (Start())
         {
             Assert.Equal((0.25f, GameDefine.GetVersion()), (ZunaDataManager.GetLocalSetting().bgmVolume, ZunaDataManager.GetLocalSetting().version));
+            ZunaDataManager.GetLocalSetting().bgmVolume = 0.5f;
+            ZunaDataManager.SaveLocalSetting();
         }
 
-        File.WriteAllBytes(SettingsFile, [.. File.ReadAllBytes(SettingsFile).Take(20)]);
+        Cut(SettingsFile);
+        using (var engine = Start())
+        {
+            Assert.Equal(0.25f, ZunaDataManager.GetLocalSetting().bgmVolume);
+            Assert.Empty(engine.TakeErrors());
+        }
 
+        Cut(SettingsFile + ".previous");
         using (var engine = Start())
         {
             Assert.Equal(0.7f, ZunaDataManager.GetLocalSetting().bgmVolume);
             Assert.Single(engine.TakeErrors());
         }
     }
+
+    static void Cut(string file) => File.WriteAllBytes(file, [.. File.ReadAllBytes(file).Take(20)]);
 }
