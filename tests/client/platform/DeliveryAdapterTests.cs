@@ -39,6 +39,36 @@ public sealed class DeliveryAdapterTests : DeliveryTest
     }
 
     [Fact]
+    public void Downloads_that_meet_a_full_disk_share_one_window_whose_retry_goes_on_once_there_is_room()
+    {
+        SetUp();
+        _ = BrixConnectionManager.Instance;
+        ZunaInitializer.SubscribeDiskFullError();
+        SafeFile.SimulatesFullDisk = true;
+        var answers = new List<LoadError?>();
+        BrixManager.LoadAssetBundle("a", (_, error) => answers.Add(error));
+        BrixManager.LoadAssetBundle("b", (_, error) => answers.Add(error));
+        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true, Title: var title } && title == Localize.Get("error_storage_full.title"));
+        var window = ConnectionWindow.Latest!;
+        Assert.Equal(Localize.Get("error_storage_full.message"), window.Message);
+        Assert.Equal("ui.popup.connection_retry", window.Buttons.Single().LabelKey);
+
+        // Still full: the downloads fail again and the window comes back, the only one open.
+        window.Press(window.Buttons.Single());
+        Engine.StepUntil(() => ConnectionWindow.Latest != window && ConnectionWindow.Latest is { IsOpen: true });
+        window = ConnectionWindow.Latest!;
+        Assert.Equal(Localize.Get("error_storage_full.title"), window.Title);
+        Assert.Empty(answers);
+
+        SafeFile.SimulatesFullDisk = false;
+        window.Press(window.Buttons.Single());
+        Engine.StepUntil(() => answers.Count == 2);
+        Assert.Equal([null, null], answers);
+        Assert.Same(window, ConnectionWindow.Latest);
+        Engine.TakeErrors();
+    }
+
+    [Fact]
     public void Any_other_failure_leads_back_to_the_title_and_is_not_retried()
     {
         SetUp();

@@ -27,6 +27,8 @@ public static partial class SafeFile
 
     static bool simulatesFullDisk;
 
+    static SafeFile() => EngineHost.Stopped += () => SimulatesFullDisk = false;
+
     /// <summary>Replaces a file with these bytes, making its folder if need be.</summary>
     public static void Write(string path, byte[] bytes) => Write(path, file => file.Write(bytes));
 
