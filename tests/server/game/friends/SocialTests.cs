@@ -147,7 +147,7 @@ public sealed class SocialTests
             ((string)tower["stage_id"]!, (string)tower["name"]!, (bool)tower["is_tower"]!, (bool)tower["is_colosseum"]!));
         Assert.EndsWith("/stat/banner/event-story_belfry.png", (string)events[1]!["image_path"]!, StringComparison.Ordinal);
         var ring = events[2]!["stages"]!.AsArray().Single()!;
-        Assert.Equal(("ring-opening", "A Bout a Day", false, true),
+        Assert.Equal(("ring-opening", "Three Bouts a Day", false, true),
             ((string)ring["stage_id"]!, (string)ring["name"]!, (bool)ring["is_tower"]!, (bool)ring["is_colosseum"]!));
         // Their own starts take the stage as the story, to be seen again.
         Assert.Contains("[message", (string)(await game.Batch(("storyStartTower", """{"tower_story_id":"belfry-opening"}""", 0)))["storyStartTower"]!["content"]!, StringComparison.Ordinal);
