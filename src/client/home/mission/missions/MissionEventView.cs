@@ -16,7 +16,6 @@ public sealed class MissionEventView : ComponentExtend
     [Filled] public Widget listBottomWidget = null!;
     [Filled] public CompleteMissionContent completeMissionContent = null!;
     [Filled] public InterfaceRect missionListPanel = null!;
-    [Filled] public Label titleLabel = null!;
     MissionListEventInfo? info;
     MissionListDetailInfo? completeMissionInfo;
     Action<MissionListDetailInfo, Placement>? onClickCell;
@@ -27,7 +26,6 @@ public sealed class MissionEventView : ComponentExtend
     public void SetView(MissionListEventInfo? group, Action<MissionListDetailInfo, Placement> tap)
     {
         (info, forceCleared, onClickCell) = (group, false, tap);
-        titleLabel.Text = group?.masterInfo?.name ?? Localize.Get("mission.event.none");
         listDragArea.ListClear();
         for (int i = 0; i < CELL_COUNT; i++)
             listDragArea.CellAdd(MissionRealCell.Initialize(tap));
@@ -107,17 +105,15 @@ public sealed class MissionEventView : ComponentExtend
         listDragArea.ListClear();
     }
 
-    /// <summary>The group's name on a plate, its complete panel, and the list between the markers.</summary>
+    /// <summary>The group's complete panel where the mission screen has it, and the list between the markers.</summary>
     internal static Widget Layout(MissionEventDisplay display, Widget screen)
     {
         var holder = Box(Places.ScreenWidth, Places.ScreenHeight, "MissionEventView");
         var view = display.view = holder.Owner.Add<MissionEventView>();
-        view.titleLabel = Text(TextStyle.Name, width: Places.RowWidth, align: TextAlign.Centre, name: "EventName");
         view.completeMissionContent = MissionDisplay.CompletePanel();
         view.listTopWidget = Box(10, 2, "ListTop");
         view.listBottomWidget = Box(10, 2, "ListBottom");
         view.listDragArea = MissionDisplay.List(holder, "EventMissionList", 150, out view.missionListPanel);
-        return holder.Holding(NamePlate("", Places.RowWidth).Holding(view.titleLabel).At(0, 392),
-            view.completeMissionContent.container.At(0, 278), view.listTopWidget.At(0, 190), view.listBottomWidget.At(0, -430));
+        return holder.Holding(view.completeMissionContent.container.At(0, 278), view.listTopWidget.At(0, 190), view.listBottomWidget.At(0, -430));
     }
 }
