@@ -97,8 +97,6 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
             var entry = campaigns[i];
             if (i == 0)
             {
-                // The campaign's picture takes the place of the common one, on the flat background.
-                manager.backgroundController?.ChangeBackGround(HomeSceneManager.BackgroundType.COMMON, false);
                 manager.backgroundController?.Change2DTexture(entry.eventOption?.backgroundResourceId ?? "");
                 yield return StartRoutine(WaitForBackground());
                 _campaignContainer.ChangeData(entry);
