@@ -144,7 +144,7 @@ public sealed class MissionCellNormal : ComponentExtend
         {
             thumbnail = ZunaThumbnailController.Create(thumbnailBase.Owner, THUMB_SIZE);
             thumbnail.ActiveBackground(true);
-            thumbnail.SetDepth(5);
+            thumbnail.SetDepthWithRoot(5);
             thumbnail.ActiveDetailWindow(true);
             button.onClick = () => callback?.Invoke();
         }
