@@ -67,12 +67,14 @@ sealed class PackBuilder
 
     void Await(Task everything)
     {
-        while (!everything.IsCompleted)
+        // At least one report, so that a build done before the first still shows it and takes an end asked for meanwhile.
+        do
         {
             Report();
-            if (callerJobs.TryTake(out var job, ReportInterval))
+            if (!everything.IsCompleted && callerJobs.TryTake(out var job, ReportInterval))
                 job();
         }
+        while (!everything.IsCompleted);
         if (everything.Exception?.InnerException is { } failure)
             ExceptionDispatchInfo.Throw(failure);
     }
