@@ -172,8 +172,8 @@ public sealed class EventTowerTests
         {
             ["enemies"] = new JsonArray([.. wave!["enemies"]!.AsArray().Select(enemy => (JsonNode)enemy!["enemy_id"]!.GetValue<string>())]),
         })]),
-        ["max_damage"] = 100_000,
-        ["average_damage"] = 1_000,
+        ["max_damage"] = 1_500,
+        ["average_damage"] = 15,
         ["battle_turn"] = 12,
         ["max_boss_damage"] = 0,
         ["total_damage"] = 0,

@@ -23,8 +23,11 @@ public sealed class IssuedEnemies
     /// <summary>Whether the robot left the foes at 1 health while the battle was under way (see <see cref="AtOneHealth"/>).</summary>
     public bool weakened;
 
+    /// <summary>The most that the party can do against these enemies.</summary>
+    public PartyBound bound = new();
+
     /// <summary>The same enemies as the robot leaves them when it weakens the foes of a battle under way: at 1 health each.</summary>
-    public IssuedEnemies AtOneHealth() => new() { waves = waves, weakened = true };
+    public IssuedEnemies AtOneHealth() => new() { waves = waves, weakened = true, bound = bound };
 
     /// <summary>Adds an enemy to a wave (from 0) as the start sends it.</summary>
     public void Add(int wave, string id, BattleParameterData parameter, BigBossPhaseData? bigBoss)
@@ -104,22 +107,17 @@ public static class BattleEnds
             throw new ApiRefusal(codes.Turns, $"{report.Turns} turns cannot clear {reached} waves.");
 
         long Needed(IssuedEnemy enemy) => issued.weakened ? 1 : Math.Max(1, enemy.health);
-        long needed = 0;
-        foreach (var wave in issued.waves)
+        var neededOf = issued.waves.Select(wave =>
         {
-            if (wave.Any(enemy => enemy.big_boss))
-            {
-                // Phases count up from 1 for each boss in turn; one boss felled fells its side, so one last phase at least was fought down.
-                var phases = wave.Where(enemy => enemy.phase > 0).ToList();
-                var felled = phases.Where((enemy, index) => index + 1 == phases.Count || phases[index + 1].phase <= enemy.phase)
-                    .Where(enemy => named.Contains(enemy.id)).ToList();
-                needed += felled.Count == 0 ? 0 : felled.Max(Needed);
-            }
-            else
-            {
-                needed += wave.Where(enemy => named.Contains(enemy.id)).Sum(Needed);
-            }
-        }
+            if (!wave.Any(enemy => enemy.big_boss))
+                return wave.Where(enemy => named.Contains(enemy.id)).Sum(Needed);
+            // Phases count up from 1 for each boss in turn; one boss felled fells its side, so one last phase at least was fought down.
+            var phases = wave.Where(enemy => enemy.phase > 0).ToList();
+            var felled = phases.Where((enemy, index) => index + 1 == phases.Count || phases[index + 1].phase <= enemy.phase)
+                .Where(enemy => named.Contains(enemy.id)).ToList();
+            return felled.Count == 0 ? 0 : felled.Max(Needed);
+        }).ToList();
+        long needed = neededOf.Sum();
         if (report.AverageDamage > report.MaxDamage || report.MaxBossDamage > report.MaxDamage)
             throw new ApiRefusal(codes.Damage, "No attack is larger than the largest.");
         if (report.TotalDamage > 0 && !issued.waves.Any(wave => wave.Any(enemy => enemy.big_boss)))
@@ -131,6 +129,41 @@ public static class BattleEnds
         var poisonable = issued.waves.Sum(wave => wave.Sum(enemy => (long)Math.Max(1, enemy.health)));
         if (report.TotalDamage > report.MaxDamage * attacks + PoisonShare * poisonable)
             throw new ApiRefusal(codes.Damage, $"{report.TotalDamage} damage is more than the battle's attacks and poison can have dealt.");
+        if (issued.bound.Known)
+            WithinBound(issued, issued.bound, report, neededOf, reached, codes);
         return fallen;
     }
+
+    /// <summary>
+    /// Holds the report to what the party could do at most (<see cref="PartyBound"/>): no attack beyond its largest blow; no fewer
+    /// turns than the enemies' health needs with every turn at its most (a blow on each enemy of the wave, or the blows of a confused
+    /// enemy on its side, and every poison ticking); and no more big-boss damage than the enemies can lose. An enemy loses what it is
+    /// dealt down to nought, so the damage counted is at most their health, what their skills give back a turn, and for each the
+    /// blow or tick that fells it beyond its last health, the whole as many times as one counted attack may sum attack effects.
+    /// </summary>
+    static void WithinBound(IssuedEnemies issued, PartyBound bound, BattleReport report, List<long> neededOf, int reached, BattleEndCodes codes)
+    {
+        if (report.MaxDamage > bound.blow)
+            throw new ApiRefusal(codes.Damage, $"No attack of this party deals more than {bound.blow}, not {report.MaxDamage}.");
+        long least = 0;
+        for (int wave = 0; wave < reached; wave++)
+        {
+            var perTurn = Sum(Product(issued.waves[wave].Count, Math.Max(bound.blow, bound.foe_blow)), bound.poison);
+            least += Math.Max(1, (neededOf[wave] + perTurn - 1) / perTurn);
+        }
+        if (report.Turns < least)
+            throw new ApiRefusal(codes.Turns, $"{report.Turns} turns cannot fell what this party felled; it takes {least} at least.");
+        var enemies = issued.waves.SelectMany(wave => wave).ToList();
+        var losable = Sum(
+            enemies.Sum(enemy => (long)Math.Max(1, enemy.health)),
+            Product(enemies.Count, Math.Max(Math.Max(bound.blow, bound.foe_blow), bound.poison)),
+            Product(Math.Max(0, report.Turns), Sum(bound.heal, bound.heal > 0 ? bound.blow : 0)));
+        var counted = Product(bound.hits, losable);
+        if (report.TotalDamage > counted)
+            throw new ApiRefusal(codes.Damage, $"{report.TotalDamage} damage is more than these enemies can lose to this party ({counted}).");
+    }
+
+    static long Sum(params long[] values) => values.Aggregate(0L, (sum, value) => sum > long.MaxValue - value ? long.MaxValue : sum + value);
+
+    static long Product(long a, long b) => a == 0 || b == 0 ? 0 : a > long.MaxValue / b ? long.MaxValue : a * b;
 }

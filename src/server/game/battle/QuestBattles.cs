@@ -89,6 +89,7 @@ sealed class QuestBattles
         answer.waves = [.. stage.mode.waves.Select((wave, index) => Wave(call, wave.enemy_group_set_id, index, battle))];
         if (area?.type == AreaType.TUTORIAL)
             Tutorials.FitFirstLesson(call, answer);
+        battle.enemies.bound = PartyBound.Of(call, answer);
         RaiseByLeader(call, battle, supporter?.Leader?.CardId, answer.waves.Length);
 
         call.Player.Set(battle);

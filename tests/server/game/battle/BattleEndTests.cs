@@ -78,4 +78,45 @@ public sealed class BattleEndTests
         Assert.Equal(Damage, Assert.Throws<ApiRefusal>(() => BattleEnds.Believe(Issued(bigBoss: false), report, BattleEndCodes.Quest)).Code);
         Assert.Equal(["1-1", "1-2"], BattleEnds.Believe(Issued(bigBoss: false), report with { TotalDamage = 0 }, BattleEndCodes.Quest));
     }
+
+    // The same battle against a party whose largest blow is 1,000.
+    public static TheoryData<string, int, int, int, int, int, string?> Bounded => new()
+    {
+        // what, largest, average, turns, big-boss total, the enemies' heal a turn: the refusal, or none
+        { "blows within the party's largest", 1000, 10, 6, 0, 0, null },
+        { "one beyond its largest", 1001, 10, 6, 0, 0, Damage },
+        // Each wave takes a turn at least, as a blow on each of its enemies fells it; 1 blow of 1,000 a turn would take 3.
+        { "the fewest turns that its blows allow", 1000, 10, 2, 0, 0, null },
+        // 3,100 health, and a felling blow of 1,000 beyond the last health of each of the six.
+        { "a big-boss total that the enemies can lose", 1000, 10, 6, 9100, 0, null },
+        { "more than they can lose", 1000, 10, 6, 9101, 0, Damage },
+        { "a total that the issue's forger sent", 1000, 10, 6, int.MaxValue, 0, Damage },
+        // Enemies that heal 50 a turn can lose that, and a felling blow again, each turn more.
+        { "heals a turn let them lose more", 1000, 10, 6, 9100 + 6 * 1050, 50, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bounded))]
+    public void A_report_is_held_to_what_the_party_could_do_at_most(string what, int largest, int average, int turns, int total, int heal, string? refusal)
+    {
+        var issued = Issued();
+        issued.bound = new PartyBound { blow = 1000, hits = 1, heal = heal };
+        var report = new BattleReport(All, largest, average, turns, Math.Min(largest, 480), total);
+        var code = Record.Exception(() => BattleEnds.Believe(issued, report, BattleEndCodes.Quest)) is ApiRefusal refused ? refused.Code : null;
+        Assert.True(code == refusal, $"{what}: {code ?? "believed"}");
+    }
+
+    [Fact]
+    public void Weak_blows_need_the_turns_that_the_health_of_each_wave_takes()
+    {
+        var issued = Issued();
+        // 100 a blow on each of two moths of 400 takes four turns, and 500 of the boss's last phase two, with its three companions.
+        issued.bound = new PartyBound { blow = 100, hits = 1 };
+        Assert.Equal(Turns, Assert.Throws<ApiRefusal>(() => BattleEnds.Believe(issued, new BattleReport(All, 100, 1, 5, 100, 0), BattleEndCodes.Quest)).Code);
+        Assert.Equal(All, BattleEnds.Believe(issued, new BattleReport(All, 100, 1, 6, 100, 0), BattleEndCodes.Quest));
+        // Poison of 100 a turn brings that to four; the robot's foes at 1 health need a turn a wave.
+        issued.bound.poison = 100;
+        Assert.Equal(All, BattleEnds.Believe(issued, new BattleReport(All, 100, 1, 4, 100, 0), BattleEndCodes.Quest));
+        Assert.Equal(All, BattleEnds.Believe(issued.AtOneHealth(), new BattleReport(All, 100, 1, 2, 100, 0), BattleEndCodes.Quest));
+    }
 }

@@ -1,0 +1,77 @@
+using Lumivane.Protocol;
+using Network;
+using Zuna.Api;
+
+namespace Lumivane.Server.Game;
+
+/// <summary>
+/// The most that a battle's party can do, worked out at its start from the cards, skills and enemies that the start sent
+/// (<see cref="BlowBounds"/>), which an end's figures must stay within. A battle started before it was kept has none (all 0).
+/// </summary>
+public sealed class PartyBound
+{
+    /// <summary>The largest damage that one counted attack of the party can have; 0 where the bound is unknown.</summary>
+    public long blow;
+
+    /// <summary>The most attack effects that one level of the party's skills holds, each of which a counted attack may sum.</summary>
+    public int hits;
+
+    /// <summary>The largest damage that an enemy, confused by the party, can deal to its own side in one attack; 0 if none can be.</summary>
+    public long foe_blow;
+
+    /// <summary>The most health that the party's poisons take from the enemies in one turn.</summary>
+    public long poison;
+
+    /// <summary>The most health that the enemies' own skills give back to them in one turn.</summary>
+    public long heal;
+
+    public bool Known => blow > 0;
+
+    /// <summary>The bound of the party and enemies that a start answers.</summary>
+    public static PartyBound Of(Call call, QuestStartResponseDto start)
+    {
+        var settings = new SettingsMasterInfo(new SettingsMasterResponseDto { data = call.Content.Rows<SettingsMasterResponseData>() });
+        var slots = start.deck_cards.Cast<TeamSlotData>().Concat(start.supporter is { } helper ? [helper] : []).ToList();
+        var party = slots.Select(slot => Fighter(call, slot)).ToList();
+        var side = party.SelectMany(fighter => fighter.Skills).ToList();
+        var enemies = start.waves.SelectMany(wave => wave.enemies ?? []).ToList();
+        var targets = enemies.Select(enemy => new Target(enemy.parameter.health, enemy.parameter.defense, enemy.weak_weapon_types is { Length: > 0 })).ToList();
+        var foes = enemies.Select(Foe).ToList();
+        return new PartyBound
+        {
+            blow = party.Select(fighter => BlowBounds.Blow(fighter, side, targets, byEnemy: false, settings)).DefaultIfEmpty(0).Max(),
+            hits = Math.Max(1, BlowBounds.Hits(party)),
+            foe_blow = BlowBounds.Confuses(side)
+                ? foes.Select(foe => BlowBounds.Blow(foe, foe.Skills, targets, byEnemy: true, settings)).DefaultIfEmpty(0).Max()
+                : 0,
+            poison = BlowBounds.PoisonPerTurn(side, targets),
+            heal = BlowBounds.HealPerTurn(foes.Select(foe => foe.Skills), targets),
+        };
+    }
+
+    // A card of the party: its main set with the abilities' attack, each sub card's share, and every skill of its main card.
+    static Fighter Fighter(Call call, TeamSlotData slot)
+    {
+        var main = slot.MainCard;
+        var attacks = new[] { main.Parameter.attack + main.AbilityParameter.attack }.Concat(slot.SubCards.Select(sub => sub.Parameter.attack)).ToList();
+        var card = call.Content.Rows<CardMasterResponseData>().FirstOrDefault(row => row.card_id == main.card_id);
+        var ids = card == null ? [] : new[] { card.skills.skill0, card.skills.skill1, card.skills.skill2, card.skills.skill3, card.skills.leader };
+        var skills = call.Content.Rows<SkillMasterResponseData>().Where(skill => ids.Contains(skill.skill_id))
+            .Select(skill => new HeldSkill([.. (skill.skill_level_list ?? []).Select(level => Effects(call, level.effect_list))]))
+            .ToList();
+        return new Fighter(attacks, skills);
+    }
+
+    // An effect named twice in a level acts twice.
+    static IReadOnlyList<SkillEffectDetailResponseData> Effects(Call call, string[]? ids) =>
+        [.. (ids ?? []).Select(id => call.Content.Rows<SkillEffectMasterResponseData>().FirstOrDefault(row => row.skill_effect_id == id))
+            .OfType<SkillEffectMasterResponseData>().Select(row => row.detail)];
+
+    static Fighter Foe(EnemyData enemy)
+    {
+        var skills = enemy.Skills.Concat(enemy.ChargeSkills.Select(charge => charge?.Skill).OfType<EnemySkillData>())
+            .Select(skill => new HeldSkill([(IReadOnlyList<SkillEffectDetailResponseData>)[.. (skill.Level?.Effects ?? []).Select(effect => effect.Detail)]]))
+            .ToList();
+        return new Fighter([enemy.Parameter.attack], skills);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+
+namespace Lumivane.Server.Tests.Game;
+
+/// <summary>Ends that a hostile client forges over the wire, each beyond what the party could have dealt.</summary>
+public sealed class ForgedEndTests
+{
+    const string Damage = "quest.max_boss_damage.invalid";
+
+    public static TheoryData<string, string, string, int, int, int, int> Forgeries => new()
+    {
+        // what, the start and end methods, the stage, largest blow, average, turns, big-boss total
+        { "a quest won in its fewest turns with one blow of the largest int", "quest", "road-1", int.MaxValue, int.MaxValue, 2, 0 },
+        { "a tower floor won the same way", "quest", "belfry-1", int.MaxValue, int.MaxValue, 3, 0 },
+        { "a colosseum bout won the same way", "colosseum", "ring-1", int.MaxValue, int.MaxValue, 3, 0 },
+        { "a big boss of the colosseum dealt the largest int in blows that the party could deal", "colosseum", "ring-7", 1_500, 1, 12, int.MaxValue },
+        // 1,500 attacks of 1,500 could deal 2,250,000, but the boss, its phases and its mobs have far less health to lose.
+        { "a big boss dealt more than it and its side can lose", "colosseum", "ring-7", 1_500, 1, 12, 2_000_000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Forgeries))]
+    public async Task A_forged_end_is_refused_and_changes_nothing(string what, string kind, string stage, int largest, int average, int turns, int total)
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var start = (await game.Batch(($"{kind}Start", $$"""{"stage_id":"{{stage}}","deck_name":"DECK1","supporter_id":null}""", 0)))[$"{kind}Start"]!;
+        var before = await State(game);
+
+        var forged = await game.TryBatch("forged", ($"{kind}End", End(start, largest, average, turns, total), 0), ("userBase", null, 1));
+        Assert.True(forged.Code == Damage, $"{what}: {forged.Code ?? "believed"}");
+        Assert.Equal(before, await State(game));
+        // The battle is still the player's to end, with figures that its party could have dealt.
+        var honest = await game.Batch("honest", ($"{kind}End", End(start, 1_500, 15, 12, 0), 0));
+        Assert.Equal("WIN", honest[$"{kind}End"]!["status"]!.GetValue<string>());
+        Assert.Empty(host.Faults);
+    }
+
+    static async Task<string> State(GameClient game) =>
+        (await game.Batch(("userBase", null, 0), ("userStage", null, 0), ("userCard", null, 0), ("itemList", null, 0), ("colosseumGet", null, 0)))
+            .ToJsonString();
+
+    static string End(JsonNode start, int largest, int average, int turns, int total) => new JsonObject
+    {
+        ["stage_id"] = start["stage_id"]!.GetValue<string>(),
+        ["token"] = start["token"]!.GetValue<string>(),
+        ["waves"] = new JsonArray([.. start["waves"]!.AsArray().Select(wave => (JsonNode)new JsonObject
+        {
+            ["enemies"] = new JsonArray([.. wave!["enemies"]!.AsArray().Select(enemy => (JsonNode)enemy!["enemy_id"]!.GetValue<string>())]),
+        })]),
+        ["max_damage"] = largest,
+        ["average_damage"] = average,
+        ["battle_turn"] = turns,
+        ["max_boss_damage"] = 0,
+        ["total_damage"] = total,
+        ["player_command_count"] = turns,
+        ["player_remain_hp_list"] = new JsonArray([.. start["deck_cards"]!.AsArray().Select(slot => (JsonNode)slot!["main"]!["parameter"]!["health"]!.GetValue<int>())]),
+        ["attack_score"] = 0,
+    }.ToJsonString();
+}
