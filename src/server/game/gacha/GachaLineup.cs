@@ -41,9 +41,9 @@ public sealed class GachaLineupRow : ICheckedRow
             return $"no gacha {unknown.gacha_id}";
         if (gachas.FirstOrDefault(slot => slot.draw_count is < 1 or > 10) is { } wide)
             return $"{wide.gacha_id} draws {wide.draw_count} cards";
-        var cards = content.Rows<CardMasterResponseData>().Select(card => card.card_id).ToHashSet();
+        var cards = content.Rows<CardMasterResponseData>().Where(card => !card.is_ec_card).Select(card => card.card_id).ToHashSet();
         if (pickup.FirstOrDefault(card => !cards.Contains(card)) is { } missing)
-            return $"no card {missing}";
+            return $"no card {missing} that a lottery gives";
         return rates.FirstOrDefault(rate => rate.Percent > 0 && !Gachas.Pool(content, this, rate.rarity).Any()) is { } empty
             ? $"no card of rarity {empty.rarity} for {gacha_series_id}"
             : null;

@@ -216,9 +216,12 @@ sealed class Gachas
         throw new InvalidOperationException($"The lineup {lineup.gacha_series_id} has no chances.");
     }
 
-    /// <summary>The cards of a rarity that a lineup can give: every card of the rarity, its pickups weighted.</summary>
+    /// <summary>
+    /// The cards of a rarity that a lineup can give: every card of the rarity, its pickups weighted, but the end-content cards, which
+    /// a character's end content gives and which can be neither grown nor used as material.
+    /// </summary>
     public static IEnumerable<(string CardId, double Weight)> Pool(Lumivane.Server.Host.GameContent content, GachaLineupRow lineup, int rarity) =>
-        content.Rows<CardMasterResponseData>().Where(card => card.rarity == rarity)
+        content.Rows<CardMasterResponseData>().Where(card => card.rarity == rarity && !card.is_ec_card)
             .Select(card => (card.card_id, lineup.pickup.Contains(card.card_id) ? (double)Math.Max(lineup.pickup_weight, 1) : 1.0));
 
     /// <summary>

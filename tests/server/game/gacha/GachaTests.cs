@@ -197,6 +197,42 @@ public sealed class GachaTests
         Assert.Equal(shown["item"] != null, counts.ContainsKey(0));
     }
 
+    [Fact]
+    public async Task No_lottery_gives_or_shows_an_end_content_card_and_a_lineup_may_not_pick_one_up()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var endContent = new HashSet<string>();
+        var given = new HashSet<string>();
+        string? fault = null;
+        await host.InCall(call =>
+        {
+            endContent.UnionWith(call.Content.Rows<CardMasterResponseData>().Where(card => card.is_ec_card).Select(card => card.card_id));
+            var chance = new Random(57);
+            foreach (var lineup in call.Content.Server<GachaLineupRow>())
+            {
+                // The end-content cards are of the rarity that the tenth card of ten guarantees, where they would come most often.
+                for (var i = 0; i < 2_000; i++)
+                    given.Add(Gachas.Roll(call.Content, lineup, chance, Math.Max(lineup.fixed_rarity, 1)).CardId ?? "");
+            }
+            var lantern = call.Content.Server<GachaLineupRow>().First(row => row.gacha_series_id == "lantern");
+            var picked = WireJson.Reshape<GachaLineupRow>(lantern);
+            picked.pickup = [endContent.First()];
+            fault = picked.FindFault(call.Content);
+        });
+        Assert.NotEmpty(endContent);
+        Assert.Empty(given.Intersect(endContent));
+        Assert.Equal($"no card {endContent.First()} that a lottery gives", fault);
+        foreach (var series in new[] { "lantern", "festival" })
+        {
+            var shown = (await game.Batch(("gachaAppearanceRate", $$"""{"gacha_series_id":"{{series}}","is_fixed_reward":true}""", 0)))["gachaAppearanceRate"]!;
+            var cards = shown["appearance_rate"]!.AsObject().Where(group => group.Key.StartsWith("rarity_", StringComparison.Ordinal) && group.Value != null)
+                .SelectMany(group => group.Value!["cards"]!.AsArray().Select(card => card!["card_id"]!.GetValue<string>()));
+            Assert.Empty(cards.Intersect(endContent));
+        }
+        Assert.Empty(host.Faults);
+    }
+
     static async Task<int> RarityOf(TestHost host, string cardId)
     {
         var rarity = 0;
