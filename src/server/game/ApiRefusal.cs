@@ -25,6 +25,14 @@ public sealed class ApiRefusal(string code, string? detail = null, int status = 
 
     public int Status { get; } = status;
 
+    /// <summary>
+    /// The disk under the services is full, so nothing of the call was kept: the client's code for a call to send again, which its
+    /// retry window offers, with the texts of "retry" that say so; 507 (insufficient storage).
+    /// </summary>
+    public const string NoRoom = "retry";
+
+    public static ApiRefusal Unsaved => new(NoRoom, "The services' disk is full: nothing of the call was saved; it can be sent again once there is room.", 507);
+
     /// <summary>A pause with no known end: a bare 599, which the client reads as emergency maintenance.</summary>
     public static ApiRefusal Emergency => new("maintenance.emergency", null, 599);
 

@@ -47,6 +47,10 @@ sealed class GameEndpoints(Services services)
         {
             await Refuse(context, refusal);
         }
+        catch (StoreFullException)
+        {
+            await Refuse(context, ApiRefusal.Unsaved);
+        }
     }
 
     [Endpoint("POST", WirePaths.Api)]
@@ -68,6 +72,10 @@ sealed class GameEndpoints(Services services)
         catch (ApiRefusal refusal)
         {
             await Refuse(context, refusal);
+        }
+        catch (StoreFullException)
+        {
+            await Refuse(context, ApiRefusal.Unsaved);
         }
     }
 

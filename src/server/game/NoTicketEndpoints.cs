@@ -84,6 +84,10 @@ sealed class NoTicketEndpoints(Services services)
         {
             await GameWire.WriteRefusal(context, refusal);
         }
+        catch (StoreFullException)
+        {
+            await GameWire.WriteRefusal(context, ApiRefusal.Unsaved);
+        }
     }
 
     static Player? Open(Transaction work, PlatformUser user) =>

@@ -190,6 +190,16 @@ public sealed class ServiceHost : IAsyncDisposable
                 await Replies.Json(context, new { code = "kaleo.parameter_invalid", message = "api.invalidParameter", detail = e.Message }, e.StatusCode);
             }
         }
+        catch (StoreFullException e)
+        {
+            // No fault of the services: the disk is full, and the call was rolled back whole. Read by the game's client (code) and
+            // the platform's (message) alike, as a call that can be sent again.
+            if (!context.Response.HasStarted)
+            {
+                context.Response.Clear();
+                await Replies.Json(context, new Halden.ErrorDto { code = "retry", message = "retry", detail = e.Message }, StatusCodes.Status507InsufficientStorage);
+            }
+        }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             onFault($"{context.Request.Method} {context.Request.Path} failed: {e}");

@@ -91,22 +91,33 @@ public sealed class Store : IDisposable
         });
     }
 
+    /// <summary>
+    /// Stands in for a full disk under the store: while set, a unit of work that changes anything fails at its commit as SQLite does
+    /// when the disk has no room ("database or disk is full"), and one that only reads goes through.
+    /// </summary>
+    public bool NoRoom { get; set; }
+
     // The transaction is begun and ended by kept statements of its own: the provider's transactions compile both afresh each time,
     // which costs a small call as much as its reads.
     T Within<T>(Func<Transaction, T> work)
     {
         statements.Run("BEGIN");
+        var changes = SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
         try
         {
             var result = work(new Transaction(statements));
+            if (NoRoom && SQLitePCL.raw.sqlite3_total_changes(connection.Handle) != changes)
+                throw new SqliteException("SQLite Error 13: 'database or disk is full'.", SQLitePCL.raw.SQLITE_FULL);
             statements.Run("COMMIT");
             return result;
         }
-        catch
+        catch (Exception failure)
         {
             // A failure that SQLite has already answered by rolling back leaves no transaction to end.
             if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
                 statements.Run("ROLLBACK");
+            if (failure is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL })
+                throw new StoreFullException(failure);
             throw;
         }
     }

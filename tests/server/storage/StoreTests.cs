@@ -55,6 +55,32 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public async Task A_full_disk_rolls_the_unit_back_whole_and_the_store_writes_again_once_there_is_room()
+    {
+        using var store = new Store(folder, typeof(StoreTests).Assembly);
+        await store.InTransaction(work => work.Execute("INSERT INTO note (text) VALUES ('kept')"));
+        var pages = (long)(await store.InTransaction(work => work.Scalar("PRAGMA page_count")))!;
+        // SQLite's own refusal: the file may grow no more, and a unit that needs new pages fails on them.
+        await store.InTransaction(work => work.Scalar($"PRAGMA max_page_count = {pages}"));
+        var full = await Assert.ThrowsAsync<StoreFullException>(() => store.InTransaction(work =>
+        {
+            work.Execute("INSERT INTO note (text) VALUES ('small')");
+            return work.Execute("INSERT INTO note (text) SELECT printf('%.10000c', 'x') FROM note");
+        }));
+        Assert.Contains("full", full.InnerException!.Message);
+        Assert.Equal(["kept"], await store.InTransaction(work => work.Rows("SELECT text FROM note", row => row.GetString(0))));
+        await store.InTransaction(work => work.Scalar("PRAGMA max_page_count = 1073741823"));
+
+        // The stand-in refuses any unit that changes something, and lets reads through.
+        store.NoRoom = true;
+        await Assert.ThrowsAsync<StoreFullException>(() => store.InTransaction(work => work.Execute("UPDATE note SET text = 'changed'")));
+        Assert.Equal(1L, await store.InTransaction(work => work.Scalar("SELECT count(*) FROM note")));
+        store.NoRoom = false;
+        await store.InTransaction(work => work.Execute("UPDATE note SET text = 'changed'"));
+        Assert.Equal(["changed"], await store.InTransaction(work => work.Rows("SELECT text FROM note", row => row.GetString(0))));
+    }
+
+    [Fact]
     public async Task A_kept_statement_runs_again_inside_its_own_reading_and_after_a_failed_unit()
     {
         using var store = new Store(folder, typeof(StoreTests).Assembly);
