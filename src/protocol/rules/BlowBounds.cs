@@ -58,8 +58,8 @@ public static class BlowBounds
 
     /// <summary>
     /// The largest damage that one counted attack of the fighter can have on one target: its strongest attack effect, as many times
-    /// as one level of a skill holds attack effects. <paramref name="side"/> are the skills of its whole side, whose raises all help
-    /// it; 0 for a fighter without an attack.
+    /// as one level of a skill holds attack effects. <paramref name="side"/> are the skills that may be in force on it and its
+    /// targets (a battle's every skill, of either side), whose raises all help it; 0 for a fighter without an attack.
     /// </summary>
     public static long Blow(Fighter fighter, IReadOnlyList<HeldSkill> side, IReadOnlyList<Target> targets, bool byEnemy, SettingsMasterInfo? settings)
     {
@@ -88,7 +88,8 @@ public static class BlowBounds
         double ratedDown = Strongest(side, [SkillEffectEffectType.DEF_UP], effect => effect.value_type == SkillEffectValueType.RATED_VALUE ? -effect.value : 0);
         double fixedDown = Strongest(side, [SkillEffectEffectType.DEF_UP], effect => effect.value_type == SkillEffectValueType.FIXED_VALUE ? -effect.value : 0);
         double lowest = targets.Count == 0 ? 0 : targets.Min(target => target.Defense * (1 - ratedDown / 100) - fixedDown);
-        if (Holds(side, SkillEffectEffectType.DEF_IGNORE))
+        // A confused fighter strikes its own side, whose defence may be any.
+        if (Holds(side, SkillEffectEffectType.DEF_IGNORE) || Holds(side, SkillEffectEffectType.CONFUSION))
             lowest = Math.Min(0, lowest);
         double defence = BattleTunable.DefenseCoefficient.Of(settings) / 100.0 * lowest;
         // A critical hit lowers a defence above nought by its share, rounded up.

@@ -33,18 +33,20 @@ public sealed class PartyBound
         var settings = new SettingsMasterInfo(new SettingsMasterResponseDto { data = call.Content.Rows<SettingsMasterResponseData>() });
         var slots = start.deck_cards.Cast<TeamSlotData>().Concat(start.supporter is { } helper ? [helper] : []).ToList();
         var party = slots.Select(slot => Fighter(call, slot)).ToList();
-        var side = party.SelectMany(fighter => fighter.Skills).ToList();
         var enemies = start.waves.SelectMany(wave => wave.enemies ?? []).ToList();
         var targets = enemies.Select(enemy => new Target(enemy.parameter.health, enemy.parameter.defense, enemy.weak_weapon_types is { Length: > 0 })).ToList();
         var foes = enemies.Select(Foe).ToList();
+        // Any skill of the battle, of either side, may be what is in force on a fighter or its target.
+        var all = party.Concat(foes).SelectMany(fighter => fighter.Skills).ToList();
         return new PartyBound
         {
-            blow = party.Select(fighter => BlowBounds.Blow(fighter, side, targets, byEnemy: false, settings)).DefaultIfEmpty(0).Max(),
+            blow = party.Select(fighter => BlowBounds.Blow(fighter, all, targets, byEnemy: false, settings)).DefaultIfEmpty(0).Max(),
             hits = Math.Max(1, BlowBounds.Hits(party)),
-            foe_blow = BlowBounds.Confuses(side)
-                ? foes.Select(foe => BlowBounds.Blow(foe, foe.Skills, targets, byEnemy: true, settings)).DefaultIfEmpty(0).Max()
+            foe_blow = BlowBounds.Confuses(all)
+                ? foes.Select(foe => BlowBounds.Blow(foe, all, targets, byEnemy: true, settings)).DefaultIfEmpty(0).Max()
                 : 0,
-            poison = BlowBounds.PoisonPerTurn(side, targets),
+            poison = BlowBounds.PoisonPerTurn(all, targets),
+            // Only the enemies' own skills heal them; a heal of the party's would let a report's turns buy it big-boss damage.
             heal = BlowBounds.HealPerTurn(foes.Select(foe => foe.Skills), targets),
         };
     }

@@ -1,0 +1,125 @@
+using CsCheck;
+using Game;
+using Game.AttachEffect;
+using GameEnum;
+using Lumivane.Protocol;
+using Zuna.Api;
+using static Lumivane.Client.Tests.Battle.BattleWorld;
+using Attribute = GameEnum.Attribute;
+
+namespace Lumivane.Client.Tests.Battle;
+
+/// <summary>
+/// The services bound a battle's end by the largest blow that its party could deal (<see cref="BlowBounds"/>); the battle's own rules
+/// must never pass it, or an honest end would be refused.
+/// </summary>
+public sealed class BlowBoundTests : IDisposable
+{
+    // The kinds of effect that a skill of the master tables can name.
+    static readonly AttachEffectType[] Types =
+        [.. Enum.GetValues<AttachEffectType>().Where(type => Enum.TryParse<SkillEffectEffectType>(type.ToString(), out _))];
+
+    readonly BattleWorld world = new();
+
+    public BlowBoundTests() => ZunaDataManager.ClearBattleResumeData();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void No_blow_of_a_random_battle_passes_the_bound_of_its_party()
+    {
+        var (fought, struck) = (0, 0);
+        Gen.Int.Sample(seed =>
+        {
+            var rng = new Rng(seed);
+            var party = Cards(rng, 1 + rng.Range(0, 4), enemy: false).ToList();
+            var waves = Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => Cards(rng, 1 + rng.Range(0, 4), enemy: true).ToList()).ToList();
+            var fixedData = Setup(party, [.. waves]);
+            fixedData.situation.battleType = (BattleType)rng.Range(0, 6);
+            var enemies = waves.SelectMany(wave => wave).ToList();
+            var all = party.Concat(enemies).SelectMany(Skills).ToList();
+            var targets = enemies.Select(enemy => new Target(enemy.mainParameter.health, enemy.mainParameter.defense, enemy.weaponCoefficients is { Count: > 0 })).ToList();
+            var bound = party.Max(card => BlowBounds.Blow(Fighter(card), all, targets, byEnemy: false, null));
+
+            world.Load(fixedData, new BattleExecuteData(fixedData) { turnSeed = seed });
+            new Fight(world) { Logs = false }.OpenWave().Play(turnLimit: 80);
+            var largest = world.Execute.userPlayingInfo.damageMax;
+            Assert.True(largest <= bound, $"seed {seed}: a blow of {largest} against a bound of {bound}");
+            fought++;
+            struck += largest > bound / 4 ? 1 : 0;
+            Assert.Empty(world.Engine.TakeErrors());
+        }, iter: 600, threads: 1);
+        // The bound is not so loose that it says nothing: a good share of the battles reach a quarter of it.
+        Assert.True(struck > fought / 10, $"{struck} of {fought} battles struck a quarter of their bound");
+    }
+
+    static Fighter Fighter(BattleCharacterData card) =>
+        new([card.mainParameter.attack, .. (card.subParameters ?? []).Select(sub => sub.attack)], [.. Skills(card)]);
+
+    static IEnumerable<HeldSkill> Skills(BattleCharacterData card) =>
+        (card.skills ?? []).Concat(card.passiveSkills ?? []).Concat(card.leaderSkills ?? [])
+            .Concat((card.chargeSkillHolder.chargeSkills ?? []).Select(charge => charge.skillData))
+            .Select(skill => new HeldSkill([(IReadOnlyList<SkillEffectDetailResponseData>)[.. (skill.effects ?? []).Select(Detail)]]));
+
+    static SkillEffectDetailResponseData Detail(BattleCharacterSkillEffectData effect) => new()
+    {
+        effect_type = Enum.Parse<SkillEffectEffectType>(effect.type), value = effect.value, value2 = effect.value2, value_type = effect.valueType,
+        value_cap = effect.valueCap, value_cap_type = effect.valueCapType, turn = effect.turn, target_skill_effect_type = effect.targetSkillEffectCondition,
+    };
+
+    // Cards as a start sends them: an enemy is weak to a weapon by the battle's own share or not at all, and nobody's moon defences
+    // are sent, so they start at nought.
+    static IEnumerable<BattleCharacterData> Cards(Rng rng, int size, bool enemy)
+    {
+        for (var i = 0; i < size; i++)
+        {
+            var card = Card($"c{i}", attack: rng.Range(200, 3000), defense: rng.Range(0, 1000), health: rng.Range(1, 4000),
+                speed: rng.Range(1, 300), dexterity: rng.Range(0, 200), evasion: rng.Range(0, 100), attribute: (Attribute)rng.Range(0, 7),
+                critical: rng.Range(0, 101),
+                skills: [Skill(BattleTargetGroup.ENEMY, Effect(AttachEffectType.ATK, 100)), .. Enumerable.Range(0, rng.Range(0, 4)).Select(_ => RandomSkill(rng, BattleSkillType.ACTIVE))]);
+            card.weaponType = (WeaponType)rng.Range(0, 6);
+            card.subParameters = enemy ? [] : [.. Enumerable.Range(0, rng.Range(0, 3)).Select(_ => new BattleCharacterParameterData
+            {
+                attribute = (Attribute)rng.Range(0, 7), weapon = (WeaponType)rng.Range(0, 6), health = rng.Range(0, 1000),
+                attack = rng.Range(0, 1000), defense = rng.Range(0, 500), speed = rng.Range(0, 100),
+            })];
+            card.weaponCoefficients = enemy && rng.Range(0, 2) == 0
+                ? [new() { type = (WeaponType)rng.Range(0, 6), value = BattleDefine.BattleParameter.WEAK_WEAPON_COEFFICIENT }]
+                : null;
+            card.passiveSkills = [.. Enumerable.Range(0, rng.Range(0, 2)).Select(_ => RandomSkill(rng, BattleSkillType.PASSIVE))];
+            card.leaderSkills = [.. Enumerable.Range(0, rng.Range(0, 2)).Select(_ => RandomSkill(rng, BattleSkillType.LEADER))];
+            if (rng.Range(0, 3) == 0)
+                card.chargeSkillHolder.chargeSkills = [new() { skillData = RandomSkill(rng, BattleSkillType.ACTIVE), chargeLimit = rng.Range(0, 4), useLimit = rng.Range(0, 3) }];
+            yield return card;
+        }
+    }
+
+    // A skill with an attack aims at the other side, as every attack of the master tables does.
+    static BattleCharacterSkillData RandomSkill(Rng rng, BattleSkillType type)
+    {
+        var effects = Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => RandomEffect(rng)).ToArray();
+        var target = effects.Any(effect => effect.type == nameof(AttachEffectType.ATK)) ? BattleTargetGroup.ENEMY : (BattleTargetGroup)rng.Range(0, 4);
+        var skill = Skill(target, effects);
+        skill.type = type;
+        skill.coolDown = rng.Range(0, 4);
+        return skill;
+    }
+
+    static BattleCharacterSkillEffectData RandomEffect(Rng rng) => new()
+    {
+        type = Types[rng.Range(0, Types.Length)].ToString(),
+        rank = rng.Range(0, 4),
+        target = (BattleTargetType)rng.Range(0, 9),
+        isMainGroup = rng.Range(0, 4) != 0,
+        value = rng.Range(-100, 300),
+        value2 = rng.Range(0, 2000),
+        valueType = (SkillEffectValueType)rng.Range(0, 2),
+        valueCap = rng.Range(0, 3) == 0 ? rng.Range(-200, 400) : 0,
+        valueCapType = (SkillEffectValueCapType)rng.Range(0, 2),
+        probability = rng.Range(0, 160),
+        turn = rng.Range(-1, 5),
+        useCount = rng.Range(0, 3),
+        registerLimit = rng.Range(0, 4),
+        targetSkillEffectCondition = (SkillTargetSkillEffectType)rng.Range(0, 8),
+    };
+}
