@@ -19,11 +19,17 @@ public sealed record BattleTunable(string Key, int Default)
     public int Of(SettingsMasterInfo? settings) => settings.GetInt(Key, Default);
 }
 
-/// <summary>One skill as a fighter holds it: the effects of each of its levels.</summary>
-public sealed record HeldSkill(IReadOnlyList<IReadOnlyList<SkillEffectDetailResponseData>> Levels);
+/// <summary>
+/// One skill as a fighter holds it: the effects of each of its levels. A lasting one (a passive or leader skill) attaches its effects
+/// at a wave's start for good, so that an attack effect of it strikes its holder in every action besides the action's own.
+/// </summary>
+public sealed record HeldSkill(IReadOnlyList<IReadOnlyList<SkillEffectDetailResponseData>> Levels, bool Lasting = false);
 
-/// <summary>A fighter as a battle's start sends it: the attack of each parameter set (the main card first) and its skills.</summary>
-public sealed record Fighter(IReadOnlyList<int> Attacks, IReadOnlyList<HeldSkill> Skills);
+/// <summary>
+/// A fighter as a battle's start sends it: the attack of each parameter set (the main card first), its skills, and its health, all
+/// sets together, which an attack that pays health for its rate may pay.
+/// </summary>
+public sealed record Fighter(IReadOnlyList<int> Attacks, IReadOnlyList<HeldSkill> Skills, long Health = 0);
 
 /// <summary>A fighter's target as the start sends it.</summary>
 public sealed record Target(int Health, int Defense, bool HasWeakWeapon);
@@ -51,6 +57,13 @@ public static class BlowBounds
         SkillEffectEffectType.WHITE_DEF_UP, SkillEffectEffectType.BLACK_DEF_UP, SkillEffectEffectType.ULTIMA_DEF_UP,
     ];
 
+    static readonly SkillEffectEffectType[] Guards =
+    [
+        SkillEffectEffectType.IMPREGNABLE, SkillEffectEffectType.PERFECT_IMPREGNABLE, SkillEffectEffectType.RED_IMPREGNABLE,
+        SkillEffectEffectType.BLUE_IMPREGNABLE, SkillEffectEffectType.GREEN_IMPREGNABLE, SkillEffectEffectType.BLACK_IMPREGNABLE,
+        SkillEffectEffectType.WHITE_IMPREGNABLE, SkillEffectEffectType.ULTIMA_IMPREGNABLE,
+    ];
+
     static readonly SkillEffectEffectType[] Heals =
     [
         SkillEffectEffectType.HEAL, SkillEffectEffectType.AUTO_RECOVERY, SkillEffectEffectType.RESURRECTION, SkillEffectEffectType.HP_UP,
@@ -68,9 +81,14 @@ public static class BlowBounds
         int hits = attacks.Count == 0 ? 0 : attacks.Max(level => level.Count);
         if (hits == 0)
             return 0;
-        var strongest = attacks.SelectMany(level => level).ToList();
-        double skillValue = Math.Max(0, strongest.Max(effect => effect.value));
-        double baseDamage = Math.Max(0, strongest.Max(effect => effect.value2));
+        // The lasting attacks of the battle strike with the actor's attack too, on whoever holds them, its own side as well.
+        var lasting = side.Where(skill => skill.Lasting).Select(skill => skill.Levels
+            .Select(level => level.Where(effect => effect.effect_type == SkillEffectEffectType.ATK).ToList()).MaxBy(level => level.Count) ?? []).ToList();
+        hits += lasting.Sum(level => level.Count);
+        // Signs may meet: a negative value at a negative rate on a defence above a hundred deals as much as its size.
+        var strongest = attacks.Concat(lasting).SelectMany(level => level).ToList();
+        double skillValue = strongest.Max(effect => Math.Abs((double)effect.value));
+        double baseDamage = strongest.Max(effect => Math.Abs((double)effect.value2));
 
         // Raises of attack add up on each set's own attack, a rated one on every set, a fixed one on the main set.
         double rated = Strongest(side, AttackRaises, effect => effect.value_type == SkillEffectValueType.RATED_VALUE ? effect.value : 0);
@@ -88,8 +106,8 @@ public static class BlowBounds
         double ratedDown = Strongest(side, [SkillEffectEffectType.DEF_UP], effect => effect.value_type == SkillEffectValueType.RATED_VALUE ? -effect.value : 0);
         double fixedDown = Strongest(side, [SkillEffectEffectType.DEF_UP], effect => effect.value_type == SkillEffectValueType.FIXED_VALUE ? -effect.value : 0);
         double lowest = targets.Count == 0 ? 0 : targets.Min(target => target.Defense * (1 - ratedDown / 100) - fixedDown);
-        // A confused fighter strikes its own side, whose defence may be any.
-        if (Holds(side, SkillEffectEffectType.DEF_IGNORE) || Holds(side, SkillEffectEffectType.CONFUSION))
+        // A fighter that strikes its own side meets a defence that may be any.
+        if (Holds(side, SkillEffectEffectType.DEF_IGNORE) || StrikesOwnSide(side))
             lowest = Math.Min(0, lowest);
         double defence = BattleTunable.DefenseCoefficient.Of(settings) / 100.0 * lowest;
         // A critical hit lowers a defence above nought by its share, rounded up.
@@ -97,37 +115,56 @@ public static class BlowBounds
             defence = defence * (1 - BattleTunable.CriticalDefenseDown.Of(settings) / 100.0) - 1;
         double baseAttack = Math.Ceiling(BattleTunable.AttackCoefficient.Of(settings) / 100.0 * value - defence) + BattleTunable.DamageRange.Of(settings);
 
-        double skill = Math.Ceiling(skillValue * StateRate(side) / 100 * AttackUpRate(side) / 100);
-        // A moon defence lowered below nought makes the attribute's attacks deal more.
-        double moon = 1 + Strongest(side, MoonDefences, effect => -effect.value) / 100;
+        double skill = Math.Ceiling(skillValue * StateRate(side) / 100 * AttackUpRate(side, fighter.Health) / 100);
+        // A moon defence lowered below nought deals more, and one raised past a hundred turns the sign of the damage.
+        double moon = Math.Max(1 + Strongest(side, MoonDefences, effect => -effect.value) / 100, Strongest(side, MoonDefences, effect => effect.value) / 100 - 1);
         double hit = Math.Ceiling(moon * (baseDamage + Math.Max(1, baseAttack) * (skill / 100)));
         hit += Math.Ceiling(BattleTunable.CriticalDamageUp.Of(settings) * hit / 100);
+        // A guard of a negative value adds its share of the hit instead of cutting it.
+        hit += Math.Ceiling(hit * Strongest(side, Guards, effect => -effect.value) / 100);
         return Saturate(Math.Ceiling((hits * hit + 8) * 1.001));
     }
 
-    /// <summary>The most attack effects that one level of the fighters' skills holds: what one counted attack may sum.</summary>
-    public static int Hits(IEnumerable<Fighter> fighters) => fighters.SelectMany(fighter => fighter.Skills).SelectMany(skill => skill.Levels)
-        .Select(level => level.Count(effect => effect.effect_type == SkillEffectEffectType.ATK)).DefaultIfEmpty(0).Max();
+    /// <summary>
+    /// The most attack effects that one counted attack of the fighters may sum on its target: those of one level of their skills, and
+    /// those of every lasting skill of the battle (<paramref name="side"/>).
+    /// </summary>
+    public static int Hits(IEnumerable<Fighter> fighters, IReadOnlyList<HeldSkill> side) =>
+        fighters.SelectMany(fighter => fighter.Skills).SelectMany(skill => skill.Levels).Select(Attacks).DefaultIfEmpty(0).Max()
+        + side.Where(skill => skill.Lasting).Sum(skill => skill.Levels.Select(Attacks).DefaultIfEmpty(0).Max());
 
-    /// <summary>The most poison that the side's skills can make the targets lose in one turn, a tick of each poison at once.</summary>
+    static int Attacks(IReadOnlyList<SkillEffectDetailResponseData> level) => level.Count(effect => effect.effect_type == SkillEffectEffectType.ATK);
+
+    /// <summary>
+    /// The most health that the skills can take from the targets in one turn besides blows: a tick of each poison at once, and each heal
+    /// of a negative amount, which drains.
+    /// </summary>
     public static long PoisonPerTurn(IReadOnlyList<HeldSkill> side, IReadOnlyList<Target> targets)
     {
         long most = targets.Count == 0 ? 0 : targets.Max(target => (long)Math.Max(0, target.Health));
-        return Saturate(Strongest(side, [SkillEffectEffectType.POISON], effect => Amount(effect, most)));
+        return Saturate(Strongest(side, [SkillEffectEffectType.POISON, .. Heals],
+            effect => effect.effect_type == SkillEffectEffectType.POISON || effect.value < 0 ? Amount(effect, most) : 0));
     }
+
+    /// <summary>Whether the skills can make a fighter pay health for attack, which leaves it at 1 health at the least.</summary>
+    public static bool PaysHealth(IReadOnlyList<HeldSkill> skills) =>
+        Holds(skills, SkillEffectEffectType.ATK_UP_BY_SELF_ATTACK_MAX) || Holds(skills, SkillEffectEffectType.ATK_UP_BY_SELF_ATTACK_CURRENT);
 
     /// <summary>The most health that the targets' own skills can give back to them in one turn: every heal of theirs on each of them.</summary>
     public static long HealPerTurn(IEnumerable<IReadOnlyList<HeldSkill>> targetSkills, IReadOnlyList<Target> targets)
     {
         long most = targets.Count == 0 ? 0 : targets.Max(target => (long)Math.Max(0, target.Health));
-        return Saturate(targetSkills.Sum(skills => Strongest(skills, Heals, effect => Amount(effect, most))) * targets.Count);
+        return Saturate(targetSkills.Sum(skills => Strongest(skills, Heals, effect => effect.value > 0 ? Amount(effect, most) : 0)) * targets.Count);
     }
 
-    /// <summary>Whether the side's skills can confuse, which turns a target's own attacks on its side.</summary>
-    public static bool Confuses(IReadOnlyList<HeldSkill> side) => Holds(side, SkillEffectEffectType.CONFUSION);
+    /// <summary>
+    /// Whether a fighter can strike its own side: confused, or acting while a lasting attack is held on its side, which strikes with
+    /// the actor's attack.
+    /// </summary>
+    public static bool StrikesOwnSide(IReadOnlyList<HeldSkill> skills) => Holds(skills, SkillEffectEffectType.CONFUSION)
+        || skills.Any(skill => skill.Lasting && skill.Levels.Any(level => Attacks(level) > 0));
 
-    static bool Holds(IReadOnlyList<HeldSkill> side, SkillEffectEffectType kind) =>
-        side.SelectMany(skill => skill.Levels).SelectMany(level => level).Any(effect => effect.effect_type == kind);
+    static bool Holds(IReadOnlyList<HeldSkill> side, SkillEffectEffectType kind) => Effects(side).Any(effect => effect.effect_type == kind);
 
     static double Amount(SkillEffectDetailResponseData effect, long health) =>
         effect.value_type == SkillEffectValueType.RATED_VALUE ? Math.Ceiling(Math.Abs((double)effect.value) * health / 100) : Math.Abs((double)effect.value);
@@ -137,32 +174,42 @@ public static class BlowBounds
         skills.Sum(skill => skill.Levels.Select(level => level.Where(effect => kinds.Contains(effect.effect_type)).Sum(effect => Math.Max(0, amount(effect))))
             .DefaultIfEmpty(0).Max());
 
-    // The rates of the attacks that pay health and of those that follow the holder's health: each is held at its cap, 100 without one.
-    static double AttackUpRate(IReadOnlyList<HeldSkill> side)
+    // The size that the two rates of the holder's attack can reach, the one that pays health and the one that follows it: a capped
+    // effect holds its rate within its cap or the rate before it, and an uncapped one adds its step, so neither passes the largest cap
+    // (100 without) and every uncapped step together. Paying health steps by the health paid per value2; health raised without end
+    // (HP_UP) leaves it without a bound.
+    static double AttackUpRate(IReadOnlyList<HeldSkill> side, long health)
     {
-        var effects = side.SelectMany(skill => skill.Levels).SelectMany(level => level).Where(effect => effect.value > 0).ToList();
-        double Capped(params SkillEffectEffectType[] kinds) =>
-            effects.Where(effect => kinds.Contains(effect.effect_type)).Select(effect => (double)effect.value_cap).Append(100).Max();
-        return Capped(SkillEffectEffectType.ATK_UP_BY_SELF_ATTACK_MAX, SkillEffectEffectType.ATK_UP_BY_SELF_ATTACK_CURRENT)
-            * Capped(SkillEffectEffectType.ATK_UP_CURRENT_HP_HIGH, SkillEffectEffectType.ATK_UP_CURRENT_HP_LOW) / 100;
+        var effects = Effects(side).ToList();
+        double Rate(SkillEffectEffectType[] kinds, Func<SkillEffectDetailResponseData, double> step)
+        {
+            var own = effects.Where(effect => kinds.Contains(effect.effect_type)).ToList();
+            return own.Where(effect => effect.value_cap != 0).Select(effect => Math.Abs((double)effect.value_cap)).Append(100).Max()
+                + own.Where(effect => effect.value_cap == 0).Sum(step);
+        }
+        bool unbounded = Holds(side, SkillEffectEffectType.HP_UP);
+        double paying = Rate([SkillEffectEffectType.ATK_UP_BY_SELF_ATTACK_MAX, SkillEffectEffectType.ATK_UP_BY_SELF_ATTACK_CURRENT], effect =>
+            effect.value <= 0 || effect.value2 == 0 ? 0 : unbounded ? double.PositiveInfinity : Math.Ceiling(Math.Max(0, health - 1) * 100.0 / Math.Abs(effect.value2)) + 1);
+        double following = Rate([SkillEffectEffectType.ATK_UP_CURRENT_HP_HIGH, SkillEffectEffectType.ATK_UP_CURRENT_HP_LOW], effect => Math.Abs((double)effect.value) + 1);
+        return paying * following / 100;
     }
 
-    // The rate of the attacks that count states on the attacker or its target: raised once for each state counted, up to its cap.
-    // The capped ones come first, as the uncapped ones raise whatever rate those leave.
+    // The size of the rate of the attacks that count states on the attacker or its target: each effect multiplies it once for every
+    // state that it counts (by its factor's size), and a capped one may also set it to its cap and a hundred.
     static double StateRate(IReadOnlyList<HeldSkill> side)
     {
-        double rate = 100;
-        foreach (var effect in side.SelectMany(skill => skill.Levels).SelectMany(level => level)
-            .Where(effect => effect.effect_type == SkillEffectEffectType.ATK_UP_BY_STATE_ABNORMAL && effect.value > 0)
-            .OrderBy(effect => effect.value_cap > 0 ? 0 : 1))
+        var effects = Effects(side).Where(effect => effect.effect_type == SkillEffectEffectType.ATK_UP_BY_STATE_ABNORMAL).ToList();
+        double rate = effects.Where(effect => effect.value_cap != 0).Select(effect => Math.Abs((double)effect.value_cap) + 100).Append(100).Max();
+        foreach (var effect in effects)
         {
             int counted = effect.target_skill_effect_type <= SkillTargetSkillEffectType.STATE_ABNORMAL ? 5 : CountedEffects;
-            rate = effect.value_cap > 0
-                ? Math.Max(rate, effect.value_cap + 100.0)
-                : rate * Math.Pow(1 + effect.value / 100.0, counted);
+            rate *= Math.Pow(Math.Max(1, Math.Abs(1 + effect.value / 100.0)), counted);
         }
         return rate;
     }
 
-    static long Saturate(double value) => value >= long.MaxValue ? long.MaxValue : (long)Math.Max(0, value);
+    static IEnumerable<SkillEffectDetailResponseData> Effects(IReadOnlyList<HeldSkill> side) => side.SelectMany(skill => skill.Levels).SelectMany(level => level);
+
+    // Infinite, or what an infinity times nought leaves, is beyond any bound.
+    static long Saturate(double value) => double.IsNaN(value) || value >= long.MaxValue ? long.MaxValue : (long)Math.Max(0, value);
 }

@@ -106,7 +106,7 @@ public static class BattleEnds
         if (report.Turns < reached)
             throw new ApiRefusal(codes.Turns, $"{report.Turns} turns cannot clear {reached} waves.");
 
-        long Needed(IssuedEnemy enemy) => issued.weakened ? 1 : Math.Max(1, enemy.health);
+        long Needed(IssuedEnemy enemy) => issued.weakened || issued.bound.health_paid ? 1 : Math.Max(1, enemy.health);
         var neededOf = issued.waves.Select(wave =>
         {
             if (!wave.Any(enemy => enemy.big_boss))
@@ -149,7 +149,7 @@ public static class BattleEnds
         for (int wave = 0; wave < reached; wave++)
         {
             var perTurn = Sum(Product(issued.waves[wave].Count, Math.Max(bound.blow, bound.foe_blow)), bound.poison);
-            least += Math.Max(1, (neededOf[wave] + perTurn - 1) / perTurn);
+            least += Math.Max(1, neededOf[wave] / perTurn + (neededOf[wave] % perTurn > 0 ? 1 : 0));
         }
         if (report.Turns < least)
             throw new ApiRefusal(codes.Turns, $"{report.Turns} turns cannot fell what this party felled; it takes {least} at least.");

@@ -1,3 +1,4 @@
+using GameEnum;
 using Lumivane.Protocol;
 using Network;
 using Zuna.Api;
@@ -16,14 +17,17 @@ public sealed class PartyBound
     /// <summary>The most attack effects that one level of the party's skills holds, each of which a counted attack may sum.</summary>
     public int hits;
 
-    /// <summary>The largest damage that an enemy, confused by the party, can deal to its own side in one attack; 0 if none can be.</summary>
+    /// <summary>The largest damage that an enemy can deal to its own side in one attack, when confused or by a lasting attack; else 0.</summary>
     public long foe_blow;
 
-    /// <summary>The most health that the party's poisons take from the enemies in one turn.</summary>
+    /// <summary>The most health that poisons and draining heals take from the enemies in one turn.</summary>
     public long poison;
 
     /// <summary>The most health that the enemies' own skills give back to them in one turn.</summary>
     public long heal;
+
+    /// <summary>Whether a skill of the battle can make an enemy pay health for attack, down to 1, so that any blow may fell it.</summary>
+    public bool health_paid;
 
     public bool Known => blow > 0;
 
@@ -41,13 +45,14 @@ public sealed class PartyBound
         return new PartyBound
         {
             blow = party.Select(fighter => BlowBounds.Blow(fighter, all, targets, byEnemy: false, settings)).DefaultIfEmpty(0).Max(),
-            hits = Math.Max(1, BlowBounds.Hits(party)),
-            foe_blow = BlowBounds.Confuses(all)
+            hits = Math.Max(1, BlowBounds.Hits(party.Concat(foes), all)),
+            foe_blow = BlowBounds.StrikesOwnSide(all)
                 ? foes.Select(foe => BlowBounds.Blow(foe, all, targets, byEnemy: true, settings)).DefaultIfEmpty(0).Max()
                 : 0,
             poison = BlowBounds.PoisonPerTurn(all, targets),
             // Only the enemies' own skills heal them; a heal of the party's would let a report's turns buy it big-boss damage.
             heal = BlowBounds.HealPerTurn(foes.Select(foe => foe.Skills), targets),
+            health_paid = BlowBounds.PaysHealth(all),
         };
     }
 
@@ -59,9 +64,11 @@ public sealed class PartyBound
         var card = call.Content.Rows<CardMasterResponseData>().FirstOrDefault(row => row.card_id == main.card_id);
         var ids = card == null ? [] : new[] { card.skills.skill0, card.skills.skill1, card.skills.skill2, card.skills.skill3, card.skills.leader };
         var skills = call.Content.Rows<SkillMasterResponseData>().Where(skill => ids.Contains(skill.skill_id))
-            .Select(skill => new HeldSkill([.. (skill.skill_level_list ?? []).Select(level => Effects(call, level.effect_list))]))
+            .Select(skill => new HeldSkill([.. (skill.skill_level_list ?? []).Select(level => Effects(call, level.effect_list))],
+                Lasting: skill.skill_type == SkillType.LEADER || skill.skill_id == card?.skills.leader))
             .ToList();
-        return new Fighter(attacks, skills);
+        long health = main.Parameter.health + main.AbilityParameter.health + slot.SubCards.Sum(sub => (long)sub.Parameter.health);
+        return new Fighter(attacks, skills, health);
     }
 
     // An effect named twice in a level acts twice.
@@ -72,8 +79,9 @@ public sealed class PartyBound
     static Fighter Foe(EnemyData enemy)
     {
         var skills = enemy.Skills.Concat(enemy.ChargeSkills.Select(charge => charge?.Skill).OfType<EnemySkillData>())
-            .Select(skill => new HeldSkill([(IReadOnlyList<SkillEffectDetailResponseData>)[.. (skill.Level?.Effects ?? []).Select(effect => effect.Detail)]]))
+            .Select(skill => new HeldSkill([(IReadOnlyList<SkillEffectDetailResponseData>)[.. (skill.Level?.Effects ?? []).Select(effect => effect.Detail)]],
+                Lasting: skill.skill_type == SkillType.LEADER))
             .ToList();
-        return new Fighter([enemy.Parameter.attack], skills);
+        return new Fighter([enemy.Parameter.attack], skills, enemy.Parameter.health);
     }
 }

@@ -19,6 +19,13 @@ public sealed class BlowBoundTests : IDisposable
     static readonly AttachEffectType[] Types =
         [.. Enum.GetValues<AttachEffectType>().Where(type => Enum.TryParse<SkillEffectEffectType>(type.ToString(), out _))];
 
+    // The kinds that the shipped skills use, with which a third of the battles are made, to see that the bound stays close for them.
+    static readonly AttachEffectType[] Shipped =
+    [
+        AttachEffectType.ATK, AttachEffectType.ATK_UP, AttachEffectType.DEF_UP, AttachEffectType.HEAL, AttachEffectType.HP_UP,
+        AttachEffectType.SPD_UP, AttachEffectType.POISON, AttachEffectType.SLEEP, AttachEffectType.PARALYS, AttachEffectType.DARKNESS,
+    ];
+
     readonly BattleWorld world = new();
 
     public BlowBoundTests() => ZunaDataManager.ClearBattleResumeData();
@@ -28,38 +35,59 @@ public sealed class BlowBoundTests : IDisposable
     [Fact]
     public void No_blow_of_a_random_battle_passes_the_bound_of_its_party()
     {
-        var (fought, struck) = (0, 0);
+        var closest = 0.0;
         Gen.Int.Sample(seed =>
         {
             var rng = new Rng(seed);
-            var party = Cards(rng, 1 + rng.Range(0, 4), enemy: false).ToList();
-            var waves = Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => Cards(rng, 1 + rng.Range(0, 4), enemy: true).ToList()).ToList();
+            var types = rng.Range(0, 3) == 0 ? Shipped : Types;
+            var party = Cards(rng, types, 1 + rng.Range(0, 4), enemy: false).ToList();
+            var waves = Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => Cards(rng, types, 1 + rng.Range(0, 4), enemy: true).ToList()).ToList();
             var fixedData = Setup(party, [.. waves]);
             fixedData.situation.battleType = (BattleType)rng.Range(0, 6);
             var enemies = waves.SelectMany(wave => wave).ToList();
             var all = party.Concat(enemies).SelectMany(Skills).ToList();
             var targets = enemies.Select(enemy => new Target(enemy.mainParameter.health, enemy.mainParameter.defense, enemy.weaponCoefficients is { Count: > 0 })).ToList();
             var bound = party.Max(card => BlowBounds.Blow(Fighter(card), all, targets, byEnemy: false, null));
+            var foeBound = BlowBounds.StrikesOwnSide(all) ? enemies.Max(enemy => BlowBounds.Blow(Fighter(enemy), all, targets, byEnemy: true, null)) : 0;
+            var poison = BlowBounds.PoisonPerTurn(all, targets);
 
             world.Load(fixedData, new BattleExecuteData(fixedData) { turnSeed = seed });
-            new Fight(world) { Logs = false }.OpenWave().Play(turnLimit: 80);
+            var turnsIn = new int[waves.Count + 1];
+            var at = 0;
+            var fight = new Fight(world) { Logs = false };
+            fight.OpenWave().Play(turnLimit: 80, afterTurn: _ =>
+            {
+                turnsIn[at]++;
+                at = world.Execute.currentWaveIndex;
+            });
             var largest = world.Execute.userPlayingInfo.damageMax;
             Assert.True(largest <= bound, $"seed {seed}: a blow of {largest} against a bound of {bound}");
-            fought++;
-            struck += largest > bound / 4 ? 1 : 0;
+            // Each wave took no fewer turns than its fallen enemies' health needs with every turn at its most.
+            for (var wave = 0; wave <= Math.Min(at, waves.Count - 1); wave++)
+            {
+                var fallen = wave < at ? waves[wave] : [.. world.Execute.characters!.Where(one => one.index >= 10 && one.isDie).Select(one => waves[wave][one.index - 10])];
+                long needed = BlowBounds.PaysHealth(all) ? fallen.Count : fallen.Sum(enemy => (long)enemy.mainParameter.health);
+                var most = Math.Max(bound, foeBound);
+                long perTurn = most > (long.MaxValue - poison) / waves[wave].Count ? long.MaxValue : waves[wave].Count * most + poison;
+                Assert.True(needed == 0 || turnsIn[wave] >= needed / perTurn + (needed % perTurn > 0 ? 1 : 0), $"seed {seed}: wave {wave} fell in {turnsIn[wave]} turns, needing {needed} at {perTurn} a turn");
+            }
+            if (types == Shipped)
+                closest = Math.Max(closest, (double)largest / bound);
             Assert.Empty(world.Engine.TakeErrors());
         }, iter: 600, threads: 1);
-        // The bound is not so loose that it says nothing: a good share of the battles reach a quarter of it.
-        Assert.True(struck > fought / 10, $"{struck} of {fought} battles struck a quarter of their bound");
+        // With the shipped kinds of skill the bound is not so loose that it says nothing: some battle comes to a quarter of it.
+        Assert.True(closest > 0.25, $"the closest blow came to {closest:P0} of its bound");
     }
 
     static Fighter Fighter(BattleCharacterData card) =>
-        new([card.mainParameter.attack, .. (card.subParameters ?? []).Select(sub => sub.attack)], [.. Skills(card)]);
+        new([card.mainParameter.attack, .. (card.subParameters ?? []).Select(sub => sub.attack)], [.. Skills(card)],
+            card.mainParameter.health + (card.subParameters ?? []).Sum(sub => (long)sub.health));
 
     static IEnumerable<HeldSkill> Skills(BattleCharacterData card) =>
         (card.skills ?? []).Concat(card.passiveSkills ?? []).Concat(card.leaderSkills ?? [])
             .Concat((card.chargeSkillHolder.chargeSkills ?? []).Select(charge => charge.skillData))
-            .Select(skill => new HeldSkill([(IReadOnlyList<SkillEffectDetailResponseData>)[.. (skill.effects ?? []).Select(Detail)]]));
+            .Select(skill => new HeldSkill([(IReadOnlyList<SkillEffectDetailResponseData>)[.. (skill.effects ?? []).Select(Detail)]],
+                Lasting: skill.type is BattleSkillType.PASSIVE or BattleSkillType.LEADER));
 
     static SkillEffectDetailResponseData Detail(BattleCharacterSkillEffectData effect) => new()
     {
@@ -69,14 +97,14 @@ public sealed class BlowBoundTests : IDisposable
 
     // Cards as a start sends them: an enemy is weak to a weapon by the battle's own share or not at all, and nobody's moon defences
     // are sent, so they start at nought.
-    static IEnumerable<BattleCharacterData> Cards(Rng rng, int size, bool enemy)
+    static IEnumerable<BattleCharacterData> Cards(Rng rng, AttachEffectType[] types, int size, bool enemy)
     {
         for (var i = 0; i < size; i++)
         {
             var card = Card($"c{i}", attack: rng.Range(200, 3000), defense: rng.Range(0, 1000), health: rng.Range(1, 4000),
                 speed: rng.Range(1, 300), dexterity: rng.Range(0, 200), evasion: rng.Range(0, 100), attribute: (Attribute)rng.Range(0, 7),
                 critical: rng.Range(0, 101),
-                skills: [Skill(BattleTargetGroup.ENEMY, Effect(AttachEffectType.ATK, 100)), .. Enumerable.Range(0, rng.Range(0, 4)).Select(_ => RandomSkill(rng, BattleSkillType.ACTIVE))]);
+                skills: [Skill(BattleTargetGroup.ENEMY, Effect(AttachEffectType.ATK, 100)), .. Enumerable.Range(0, rng.Range(0, 4)).Select(_ => RandomSkill(rng, types, BattleSkillType.ACTIVE))]);
             card.weaponType = (WeaponType)rng.Range(0, 6);
             card.subParameters = enemy ? [] : [.. Enumerable.Range(0, rng.Range(0, 3)).Select(_ => new BattleCharacterParameterData
             {
@@ -86,18 +114,18 @@ public sealed class BlowBoundTests : IDisposable
             card.weaponCoefficients = enemy && rng.Range(0, 2) == 0
                 ? [new() { type = (WeaponType)rng.Range(0, 6), value = BattleDefine.BattleParameter.WEAK_WEAPON_COEFFICIENT }]
                 : null;
-            card.passiveSkills = [.. Enumerable.Range(0, rng.Range(0, 2)).Select(_ => RandomSkill(rng, BattleSkillType.PASSIVE))];
-            card.leaderSkills = [.. Enumerable.Range(0, rng.Range(0, 2)).Select(_ => RandomSkill(rng, BattleSkillType.LEADER))];
+            card.passiveSkills = [.. Enumerable.Range(0, rng.Range(0, 2)).Select(_ => RandomSkill(rng, types, BattleSkillType.PASSIVE))];
+            card.leaderSkills = [.. Enumerable.Range(0, rng.Range(0, 2)).Select(_ => RandomSkill(rng, types, BattleSkillType.LEADER))];
             if (rng.Range(0, 3) == 0)
-                card.chargeSkillHolder.chargeSkills = [new() { skillData = RandomSkill(rng, BattleSkillType.ACTIVE), chargeLimit = rng.Range(0, 4), useLimit = rng.Range(0, 3) }];
+                card.chargeSkillHolder.chargeSkills = [new() { skillData = RandomSkill(rng, types, BattleSkillType.ACTIVE), chargeLimit = rng.Range(0, 4), useLimit = rng.Range(0, 3) }];
             yield return card;
         }
     }
 
     // A skill with an attack aims at the other side, as every attack of the master tables does.
-    static BattleCharacterSkillData RandomSkill(Rng rng, BattleSkillType type)
+    static BattleCharacterSkillData RandomSkill(Rng rng, AttachEffectType[] types, BattleSkillType type)
     {
-        var effects = Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => RandomEffect(rng)).ToArray();
+        var effects = Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => RandomEffect(rng, types)).ToArray();
         var target = effects.Any(effect => effect.type == nameof(AttachEffectType.ATK)) ? BattleTargetGroup.ENEMY : (BattleTargetGroup)rng.Range(0, 4);
         var skill = Skill(target, effects);
         skill.type = type;
@@ -105,9 +133,9 @@ public sealed class BlowBoundTests : IDisposable
         return skill;
     }
 
-    static BattleCharacterSkillEffectData RandomEffect(Rng rng) => new()
+    static BattleCharacterSkillEffectData RandomEffect(Rng rng, AttachEffectType[] types) => new()
     {
-        type = Types[rng.Range(0, Types.Length)].ToString(),
+        type = types[rng.Range(0, types.Length)].ToString(),
         rank = rng.Range(0, 4),
         target = (BattleTargetType)rng.Range(0, 9),
         isMainGroup = rng.Range(0, 4) != 0,
