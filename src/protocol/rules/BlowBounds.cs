@@ -71,20 +71,19 @@ public static class BlowBounds
 
     /// <summary>
     /// The largest damage that one counted attack of the fighter can have on one target: its strongest attack effect, as many times
-    /// as one level of a skill holds attack effects. <paramref name="side"/> are the skills that may be in force on it and its
-    /// targets (a battle's every skill, of either side), whose raises all help it; 0 for a fighter without an attack.
+    /// as one level of its skills and the lasting skills hold attack effects. <paramref name="side"/> are the skills that may be in
+    /// force on it and its targets (a battle's every skill, of either side), whose raises all help it; 0 where nothing attacks.
     /// </summary>
     public static long Blow(Fighter fighter, IReadOnlyList<HeldSkill> side, IReadOnlyList<Target> targets, bool byEnemy, SettingsMasterInfo? settings)
     {
         var attacks = fighter.Skills.SelectMany(skill => skill.Levels)
             .Select(level => level.Where(effect => effect.effect_type == SkillEffectEffectType.ATK).ToList()).ToList();
-        int hits = attacks.Count == 0 ? 0 : attacks.Max(level => level.Count);
-        if (hits == 0)
-            return 0;
         // The lasting attacks of the battle strike with the actor's attack too, on whoever holds them, its own side as well.
         var lasting = side.Where(skill => skill.Lasting).Select(skill => skill.Levels
             .Select(level => level.Where(effect => effect.effect_type == SkillEffectEffectType.ATK).ToList()).MaxBy(level => level.Count) ?? []).ToList();
-        hits += lasting.Sum(level => level.Count);
+        int hits = (attacks.Count == 0 ? 0 : attacks.Max(level => level.Count)) + lasting.Sum(level => level.Count);
+        if (hits == 0)
+            return 0;
         // Signs may meet: a negative value at a negative rate on a defence above a hundred deals as much as its size.
         var strongest = attacks.Concat(lasting).SelectMany(level => level).ToList();
         double skillValue = strongest.Max(effect => Math.Abs((double)effect.value));
