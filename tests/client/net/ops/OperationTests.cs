@@ -35,7 +35,8 @@ public class OperationTests : NetTest
     [InlineData("gift", "gift.not_found", "giftbox.common.error.title", "close")]
     [InlineData("serial", "serial.expiration.late", "serial.result_window.fail.title", "close")]
     [InlineData("name", "user.bad_word", "tutorial.window.name_set.error.title", "cancel")]
-    [InlineData("name", "retry", "error_connection_force_retry.title", "connection_retry")]
+    // The services answer "retry" when their full disk kept nothing of a call; its own texts say so.
+    [InlineData("name", "retry", "retry.title", "connection_retry")]
     [InlineData("sell", "card.locked", "error_connect.title", "cancel connection_retry")]
     [InlineData("item", "retry", "error_connect.title", "ok")]
     [InlineData("migration", "migration.notFound", "migration.device_link_check_migration.error_window.title", "close")]
