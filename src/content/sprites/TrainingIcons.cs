@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Lumivane.Content.Sprites.Shapes;
 using static Theme.Enamel;
 
@@ -10,20 +11,14 @@ static class TrainingIcons
     const float CheerSide = 96;
     const float JumpSide = 72;
 
-    // A figure's head and limbs, shared by the trainings' pictures.
-    static Icon Figure(string limbs) => new Icon().Piece(Ivory, Circle(32, 13, 7)).Piece(Blue, Thick(limbs, 6));
-
-    static readonly (string Name, Icon Art)[] Menus =
+    // The five trainings, each a keeper of the watch at it in a round window on the yard at first light.
+    static readonly (string Name, Action<SKCanvas> Scene)[] Menus =
     [
-        ("stretch", Figure("M32 20V40M32 40L22 58M32 40L42 58M32 24L14 12M32 24L50 12")),
-        ("jump-rope", Figure("M32 20V40M32 40L24 56M32 40L40 56M32 26L20 34M32 26L44 34")
-            .Piece(Orange, Thick("M20 34C10 60 54 60 44 34", 3))),
-        ("hula-hoop", Figure("M32 20V42M32 42L24 58M32 42L40 58M32 26L18 18M32 26L46 18")
-            .Piece(Red, Thick("M12 36C12 30 52 30 52 36C52 42 12 42 12 36Z", 4))),
-        ("kendo", Figure("M32 20V40M32 40L24 58M32 40L42 58M32 28L44 24")
-            .Piece(Gold, Thick("M40 26L58 4", 4))),
-        ("yoga", Figure("M32 20V40M32 40L14 46H50L32 40M32 28L18 36M32 28L46 36")
-            .Piece(Green, "M8 50H56V56H8Z")),
+        ("stretch", TrainingYard.Stretch),
+        ("jump-rope", TrainingYard.JumpRope),
+        ("hula-hoop", TrainingYard.HulaHoop),
+        ("kendo", TrainingYard.Kendo),
+        ("yoga", TrainingYard.Yoga),
     ];
 
     static readonly (string Name, Icon Art)[] Cheers =
@@ -40,8 +35,12 @@ static class TrainingIcons
 
     public static IEnumerable<SpriteArt> All()
     {
-        foreach (var (name, art) in Menus)
-            yield return art.ToSprite("img_ui_training_" + name, MenuSide);
+        foreach (var (name, scene) in Menus)
+            yield return SpritePainter.Whole("img_ui_training_" + name, MenuSide, MenuSide, (c, r) =>
+            {
+                using var _ = c.At(r.Left, r.Top, MenuSide / Icon.Grid);
+                scene(c);
+            }, bleed: 4);
         foreach (var (name, art) in Cheers)
             yield return art.ToSprite("img_ui_cheer_" + name, CheerSide);
         foreach (var (name, colour) in Teams)
