@@ -1,6 +1,7 @@
 using Lumivane.Content.Packing;
 using Lumivane.Content.Sprites;
 using SkiaSharp;
+using Theme;
 using static Lumivane.Content.Pictures.Sky;
 
 namespace Lumivane.Content.Pictures;
@@ -9,7 +10,8 @@ namespace Lumivane.Content.Pictures;
 /// The pictures of the first-run tutorial's explanation pages: a view of the valley behind a plain diagram of what the page
 /// explains, in the interface's enamel and brass, without words, since the subtitle under the picture says it.
 /// </summary>
-[AssetFamily("tutorial-pages", "src/content/pictures/", Work = 3)]
+[AssetFamily("tutorial-pages", "src/content/pictures/", "src/content/sprites/Shapes", "src/content/sprites/Paint", "src/content/sprites/Icon",
+    "src/content/sprites/TrainingYard", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", Work = 3)]
 sealed class TutorialPages : AssetFamily
 {
     const int Width = 480, Height = 440;
@@ -99,7 +101,7 @@ sealed class TutorialPages : AssetFamily
             Plate(c, 110 + i * 130, 230, 100, 200, i == 1 ? Hex(0x3A5F86) : Hex(0x1C4268));
             Disc(c, 110 + i * 130, 110, 22, i == 1 ? Lamp : Hex(0x34466E));
         }
-        Disc(c, 240, 250, 34, Lamp);
+        c.Glow(240, 230, 90, Palette.Lamp, .55f);
     }
 
     // Embers from the quests and the stories, carried to a door.
@@ -176,11 +178,25 @@ sealed class TutorialPages : AssetFamily
     // The order strip, a creature, the three skill buttons with the first lit and the hand that presses it.
     static void Battle(SKCanvas c)
     {
+        // The turn order: the keeper to act first, large and lit, then keepers and foes in turn.
         for (int i = 0; i < 5; i++)
-            Disc(c, 80 + i * 56, 52, i == 0 ? 24 : 18, i == 0 ? Lamp : i % 2 == 0 ? Blue : Hex(0xA3244C));
+        {
+            float x = 80 + i * 56, r = i == 0 ? 24 : 18;
+            if (i % 2 == 0)
+                Disc(c, x, 52, r, BrassLight);
+            else
+            {
+                Disc(c, x, 52, r, Hex(0x3A2A5A));
+                Creature(c, x, 56, r * .6f);
+            }
+        }
         Creature(c, 240, 190, 64);
+        Icon[] skills = [Icons.Slash, Icons.Sword, Icons.Shield];
         for (int i = 0; i < 3; i++)
+        {
             Plate(c, 90 + i * 150, 350, 120, 64, i == 0 ? Orange : Blue);
+            skills[i].Draw(c, 90 + i * 150, 350, 44);
+        }
         Arrow(c, 90, 300, 90, 250, Lamp);
     }
 
@@ -204,14 +220,14 @@ sealed class TutorialPages : AssetFamily
     // A practice post in the yard, a keeper's lamp beside it and the gauge that fills while she trains.
     static void Training(SKCanvas c)
     {
-        using var wood = new SKPaint { Color = Hex(0x96682E), IsAntialias = true };
-        c.DrawRect(228, 120, 24, 200, wood);
-        c.DrawRect(170, 150, 140, 22, wood);
-        Disc(c, 240, 110, 30, Brass);
-        Disc(c, 360, 250, 26, Lamp);
+        // A keeper at her training in the yard, and the gauge that fills while she trains.
+        using (c.At(240 - 128, 20, 256 / 64f))
+            TrainingYard.Stretch(c);
+        Disc(c, 390, 240, 28, Lamp);
         Plate(c, 240, 380, 340, 34, Hex(0x1F4468));
         using var fill = new SKPaint { Color = Blue, IsAntialias = true };
         Fill(c, new SKRect(76, 368, 296, 392), fill);
+        Icons.Clock.Draw(c, 70, 380, 46);
     }
 
     // The watch-glass: a round lens with the scene inside and arcs that say it turns.
@@ -248,11 +264,12 @@ sealed class TutorialPages : AssetFamily
     // The room's ways out: six panes like the footer's, with the lit one in the middle.
     static void Room(SKCanvas c)
     {
+        Icon[] ways = [Icons.Home, Icons.Quest, Icons.Cards, Icons.Arena, Icons.Characters, Icons.Lottery];
         for (int i = 0; i < 6; i++)
         {
             float x = 80 + i % 3 * 160, y = 130 + i / 3 * 160;
             Plate(c, x, y, 120, 120, i == 1 ? Orange : Hex(0x1C4268));
-            Disc(c, x, y, 26, i == 1 ? Lamp : BrassLight);
+            ways[i].Draw(c, x, y - 4, 70);
         }
     }
 
@@ -260,8 +277,6 @@ sealed class TutorialPages : AssetFamily
     static void LookRound(SKCanvas c)
     {
         Plate(c, 240, 200, 150, 190, Hex(0x1C4268));
-        Disc(c, 240, 170, 34, Lamp);
-        Disc(c, 240, 250, 22, BrassLight);
         Arrow(c, 150, 360, 60, 360, BrassLight);
         Arrow(c, 330, 360, 420, 360, BrassLight);
     }
@@ -283,7 +298,7 @@ sealed class TutorialPages : AssetFamily
     {
         for (int i = 0; i < 4; i++)
             Plate(c, 75 + i * 110, 170, 90, 150, i == 3 ? Hex(0x1C4268) : Blue);
-        Disc(c, 405, 170, 26, Lamp);
+        Icons.Friend.Draw(c, 405, 110, 46);
         Plate(c, 240, 360, 220, 64, Orange);
     }
 
@@ -332,7 +347,6 @@ sealed class TutorialPages : AssetFamily
     static void AbilitySlots(SKCanvas c)
     {
         Plate(c, 120, 220, 130, 300, Orange);
-        Disc(c, 120, 130, 34, Lamp);
         SKColor[] kinds = [Hex(0xE24560), Orange, Blue];
         for (int row = 0; row < 3; row++)
         {
@@ -445,7 +459,7 @@ sealed class TutorialPages : AssetFamily
     {
         for (int i = 0; i < 4; i++)
             Plate(c, 240, 380 - i * 90, 300 - i * 30, 64, i == 0 ? Hex(0x1C4268) : Blue);
-        Disc(c, 240, 380, 18, Lamp);
+        Icons.Check.Draw(c, 350, 380, 36);
         Arrow(c, 400, 370, 400, 120, BrassLight);
     }
 
@@ -464,12 +478,18 @@ sealed class TutorialPages : AssetFamily
     {
         for (int i = 0; i < 3; i++)
         {
-            Plate(c, 240, 80 + i * 96, 380, 72, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
-            Disc(c, 90, 80 + i * 96, 22, i == 0 ? Lamp : BrassLight);
+            Plate(c, 240, 80 + i * 96, 380, 72, i == 0 ? Blue : Hex(0x1C4268));
+            Disc(c, 390, 80 + i * 96, 22, i == 0 ? Lamp : Hex(0x34466E));
         }
-        using var stamp = new SKPaint { Color = Hex(0xD8402F), Style = SKPaintStyle.Stroke, StrokeWidth = 8, IsAntialias = true };
-        c.DrawCircle(360, 80, 30, stamp);
+        // The first is done: its stamp over the row.
+        using (c.At(380, 72, 1, -14))
+        {
+            using var stamp = new SKPaint { Color = Hex(0xD8402F).WithAlpha(220), Style = SKPaintStyle.Stroke, StrokeWidth = 6, IsAntialias = true };
+            c.DrawCircle(0, 0, 30, stamp);
+            Icons.Check.Draw(c, 0, 0, 44);
+        }
         Plate(c, 240, 384, 200, 60, Orange);
+        Icons.Mission.Draw(c, 160, 384, 40);
         Arrow(c, 240, 330, 240, 280, Lamp);
     }
 
@@ -514,9 +534,13 @@ sealed class TutorialPages : AssetFamily
     static void ColosseumStars(SKCanvas c)
     {
         for (int i = 0; i < 3; i++)
-            Disc(c, 170 + i * 70, 90, 26, Brass);
+        {
+            using var star = Shapes.Star(170 + i * 70, 90, 30, 14);
+            c.Glow(170 + i * 70, 90, 44, Palette.Lamp, .5f);
+            c.Gild(star, 5);
+        }
         for (int i = 0; i < 4; i++)
-            Plate(c, 240, 180 + i * 62, 360, 50, i == 1 ? Hex(0x3A5F86) : Hex(0x1C4268));
+            Plate(c, 240, 180 + i * 62, 360, 50, i == 1 ? Blue : Hex(0x1C4268));
         Arrow(c, 440, 260, 440, 220, Lamp);
     }
 
@@ -524,7 +548,7 @@ sealed class TutorialPages : AssetFamily
     static void Favourites(SKCanvas c)
     {
         Plate(c, 130, 220, 160, 300, Orange);
-        Disc(c, 130, 150, 36, Lamp);
+        Icons.Heart.Draw(c, 70, 92, 44);
         for (int i = 0; i < 3; i++)
         {
             Plate(c, 340, 110 + i * 110, 200, 84, i == 2 ? Hex(0x1C4268) : Blue);
@@ -539,7 +563,7 @@ sealed class TutorialPages : AssetFamily
         Plate(c, 240, 80, 220, 60, BrassLight);
         for (int i = 0; i < 3; i++)
             Plate(c, 100 + i * 140, 250, 110, 230, i == 1 ? Orange : i == 2 ? Hex(0x1C4268) : Blue);
-        Disc(c, 240, 170, 30, Lamp);
+        Disc(c, 300, 150, 24, Lamp);
         Arrow(c, 330, 400, 170, 400, Lamp);
     }
 
@@ -549,8 +573,9 @@ sealed class TutorialPages : AssetFamily
         for (int i = 0; i < 3; i++)
         {
             Plate(c, 240, 90 + i * 100, 380, 76, i == 2 ? Orange : Hex(0x1C4268));
-            Disc(c, 96, 90 + i * 100, 24, i == 0 ? Hex(0x93BC16) : BrassLight);
+            Icons.Story.Draw(c, 370, 90 + i * 100, 44);
         }
+        Icons.Check.Draw(c, 410, 72, 30);
         Arrow(c, 330, 390, 300, 320, Lamp);
     }
 
@@ -560,10 +585,11 @@ sealed class TutorialPages : AssetFamily
         Plate(c, 240, 130, 380, 90, Hex(0x3A5F86));
         using var veil = new SKPaint { Color = Hex(0x08132A).WithAlpha(150) };
         c.DrawRect(50, 85, 380, 90, veil);
-        Disc(c, 240, 130, 26, Brass);
+        Icons.Lock.Draw(c, 240, 130, 60);
         Plate(c, 240, 330, 320, 34, Hex(0x1F4468));
         using var fill = new SKPaint { Color = Hex(0xE0607A), IsAntialias = true };
         Fill(c, new SKRect(86, 318, 286, 342), fill);
+        Icons.Heart.Draw(c, 80, 330, 50);
         Arrow(c, 240, 290, 240, 190, Lamp);
     }
 
@@ -578,50 +604,272 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 420, 340, 390, 385, Lamp);
     }
 
+    static readonly SKColor Midnight = Hex(0x102544), Navy = Hex(0x1C4268), Abyss = Hex(0x08132A), PaperShade = Hex(0xF5ECD9),
+        PaperLine = Hex(0xDFCDA8);
+
+    /// <summary>A round enamel piece of the interface: a gem or a lamp, its ink edge, a brass rim and the gloss of its glaze.</summary>
     static void Disc(SKCanvas c, float x, float y, float r, SKColor colour)
     {
-        using var shadow = new SKPaint { Color = Hex(0x08132A).WithAlpha(110), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) };
-        c.DrawCircle(x, y + 3, r, shadow);
-        using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(x, y - r), new(x, y + r), [colour.WithAlpha(255), Shade(colour)], SKShaderTileMode.Clamp) };
+        using var shadow = new SKPaint { Color = Abyss.WithAlpha(120), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) };
+        c.DrawCircle(x, y + 3, r + 1, shadow);
+        bool lamp = colour == Lamp || colour == Brass;
+        if (colour == Lamp && r >= 16)
+        {
+            // A lamp of the watch: the lantern itself in its light.
+            c.Glow(x, y, r * 2.2f, Palette.Lamp, .8f);
+            Icons.Lantern.Draw(c, x, y, r * 2.3f);
+            return;
+        }
+        if (colour == BrassLight && r >= 16)
+        {
+            // A keeper: her portrait in a round brass frame.
+            using var round = Shapes.Circle(x, y, r);
+            using var edge = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 5, IsAntialias = true };
+            c.DrawPath(round, edge);
+            using (c.Clip(round))
+                Portrait(c, new SKRect(x - r, y - r, x + r, y + r), Hex(0xE0607A), 0);
+            using var rimLine = new SKPaint { Color = Brass, Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true };
+            c.DrawPath(round, rimLine);
+            return;
+        }
+        if (lamp && r >= 14)
+        {
+            using var halo = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new(x, y), r * 2, [Lamp.WithAlpha(110), Lamp.WithAlpha(0)], SKShaderTileMode.Clamp) };
+            c.DrawCircle(x, y, r * 2, halo);
+        }
+        using var ink = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = r >= 12 ? 4 : 3, IsAntialias = true };
+        c.DrawCircle(x, y, r, ink);
+        using var face = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new(x - r * .3f, y - r * .35f), r * 1.4f, [Lighten(colour, .45f), colour, Shade(colour)], [0, .45f, 1], SKShaderTileMode.Clamp),
+        };
         c.DrawCircle(x, y, r, face);
-        using var edge = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true };
-        c.DrawCircle(x, y, r, edge);
+        if (r >= 12)
+        {
+            using var rim = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2, r * .12f), IsAntialias = true,
+                Shader = SKShader.CreateLinearGradient(new(x, y - r), new(x, y + r), [BrassLight, Brass, Hex(0x96682E)], SKShaderTileMode.Clamp) };
+            c.DrawCircle(x, y, r - rim.StrokeWidth / 2, rim);
+        }
+        using var gloss = new SKPaint { Color = SKColors.White.WithAlpha(120), IsAntialias = true };
+        c.DrawOval(x - r * .22f, y - r * .42f, r * .42f, r * .2f, gloss);
+        using var glint = new SKPaint { Color = SKColors.White.WithAlpha(230), IsAntialias = true };
+        c.DrawCircle(x - r * .48f, y - r * .3f, Math.Max(1.2f, r * .08f), glint);
     }
 
+    /// <summary>
+    /// A piece of a screen, drawn as the interface draws it: by its shape a gauge's track, a button, a list row, a keeper's card or a
+    /// panel, in the kit's enamel with its ink edge and brass; lit pieces (orange) carry the gold.
+    /// </summary>
     static void Plate(SKCanvas c, float x, float y, float w, float h, SKColor colour)
     {
         var rect = new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2);
-        using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(x, rect.Top), new(x, rect.Bottom), [colour, Shade(colour)], SKShaderTileMode.Clamp) };
+        using var shadow = new SKPaint { Color = Abyss.WithAlpha(130), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };
         // Cut corners, as every plate of the interface has, a fifth of the height and at most a panel's 14.
-        using var shape = Shapes.Chamfer(rect, Math.Min(h / 5, 14));
+        float cut = Math.Min(h / 5, 14);
+        using (var drop = Shapes.Chamfer(new SKRect(rect.Left, rect.Top + 4, rect.Right, rect.Bottom + 4), cut))
+            c.DrawPath(drop, shadow);
+        if (h <= 36)
+            Track(c, rect, colour);
+        else if (colour == Orange && h <= 72 && w >= h * 1.6f)
+            Button(c, rect, cut);
+        else if (h >= w * 1.2f)
+            Card(c, rect, colour);
+        else if (w >= h * 2.4f)
+            Row(c, rect, colour, cut);
+        else
+            Panel(c, rect, colour, cut);
+    }
+
+    // A gauge's track or its fill: a bar in a dark well, lit along its top.
+    static void Track(SKCanvas c, SKRect rect, SKColor colour)
+    {
+        float round = rect.Height / 2;
+        using var ink = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 4, IsAntialias = true };
+        c.DrawRoundRect(rect, round, round, ink);
+        bool well = colour == Navy || colour == Hex(0x1F4468) || colour == Hex(0x34466E);
+        using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom),
+            well ? [Abyss, Midnight, Hex(0x1F4468)] : [Lighten(colour, .5f), colour, Shade(colour)], SKShaderTileMode.Clamp) };
+        c.DrawRoundRect(rect, round, round, face);
+        if (!well)
+        {
+            using var shine = new SKPaint { Color = SKColors.White.WithAlpha(110), IsAntialias = true };
+            c.DrawRoundRect(new SKRect(rect.Left + round * .6f, rect.Top + rect.Height * .16f, rect.Right - round * .6f, rect.Top + rect.Height * .38f), 3, 3, shine);
+        }
+        using var brass = new SKPaint { Color = Brass.WithAlpha(well ? (byte)255 : (byte)0), Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, IsAntialias = true };
+        c.DrawRoundRect(rect, round, round, brass);
+    }
+
+    // A button: orange enamel with its darker rim, a glossy top and its label as a bright bar.
+    static void Button(SKCanvas c, SKRect rect, float cut)
+    {
+        using var shape = Shapes.Chamfer(rect, cut);
+        using var ink = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 5, IsAntialias = true };
+        c.DrawPath(shape, ink);
+        using var rim = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), [Hex(0xFFC566), Hex(0xD05A1E)], SKShaderTileMode.Clamp) };
+        c.DrawPath(shape, rim);
+        using var inner = Shapes.Chamfer(rect.Inset(4), Math.Max(2, cut - 3));
+        using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), [Hex(0xFFB04A), Orange, Hex(0xE06A22)], SKShaderTileMode.Clamp) };
+        c.DrawPath(inner, face);
+        using var gloss = new SKPaint { Color = SKColors.White.WithAlpha(70), IsAntialias = true };
+        using (var top = Shapes.Chamfer(new SKRect(rect.Left + 6, rect.Top + 6, rect.Right - 6, rect.MidY), Math.Max(2, cut - 4)))
+            c.DrawPath(top, gloss);
+        Words(c, rect.MidX - rect.Width * .24f, rect.MidY, rect.Width * .48f, Math.Min(12, rect.Height * .22f), SKColors.White, Hex(0x7A2E0A));
+    }
+
+    // A list row: a paper row when lit, a night one else, with its picture's well at the left, a name and a line under it.
+    static void Row(SKCanvas c, SKRect rect, SKColor colour, float cut)
+    {
+        bool paper = colour == Orange || colour == Blue || colour == BrassLight;
+        Frame(c, rect, cut, paper ? [Paper, PaperShade] : [Lighten(colour, .12f), Shade(colour)], colour == Orange);
+        float side = rect.Height - 18;
+        var well = SKRect.Create(rect.Left + 10, rect.Top + 9, side, side);
+        Portrait(c, well, paper ? (colour == BrassLight ? Hex(0xB0602D) : colour) : Hex(0x3A5F86));
+        float left = well.Right + 14, line = Math.Min(11, rect.Height * .17f);
+        Words(c, left, rect.MidY - line * .9f, (rect.Right - left) * .5f, line, paper ? Ink : Paper, null);
+        Words(c, left, rect.MidY + line * .9f, (rect.Right - left) * .32f, line * .8f, paper ? Hex(0x6D858D) : Hex(0xC3D6E6), null);
+    }
+
+    // A keeper's card: her portrait in the frame of the kit's thumbnails, gold when lit, with its stars along the foot.
+    static void Card(SKCanvas c, SKRect rect, SKColor colour)
+    {
+        float cut = Math.Min(rect.Width / 6, 12);
+        using var shape = Shapes.Chamfer(rect, cut);
+        using var ink = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 5, IsAntialias = true };
+        c.DrawPath(shape, ink);
+        bool lit = colour == Orange || colour == BrassLight;
+        using var frame = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom),
+            lit ? [BrassLight, Brass, Hex(0x96682E)] : [Hex(0xCBDAE6), Hex(0x8299B2), Hex(0x4A5F70)], SKShaderTileMode.Clamp) };
+        c.DrawPath(shape, frame);
+        var inner = rect.Inset(5);
+        Portrait(c, inner, colour, cut - 3);
+        int stars = Math.Clamp((int)(rect.Width / 26), 2, 4);
+        float star = Math.Min(8, rect.Width / 12);
+        for (int i = 0; i < stars; i++)
+        {
+            using var path = Shapes.Star(rect.MidX + (i - (stars - 1) / 2f) * star * 2.3f, rect.Bottom - star * 1.6f, star, star * .45f);
+            using var edge = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 2.4f, IsAntialias = true };
+            c.DrawPath(path, edge);
+            using var gold = new SKPaint { Color = lit ? Lamp : BrassLight, IsAntialias = true };
+            c.DrawPath(path, gold);
+        }
+    }
+
+    // A panel: night enamel in a brass frame, a lighter band along its top.
+    static void Panel(SKCanvas c, SKRect rect, SKColor colour, float cut) =>
+        Frame(c, rect, cut, colour == Orange ? [Hex(0xFFB04A), Hex(0xD05A1E)] : [Lighten(colour, .14f), Shade(colour)], colour == Orange);
+
+    static void Frame(SKCanvas c, SKRect rect, float cut, SKColor[] fill, bool lit)
+    {
+        using var shape = Shapes.Chamfer(rect, cut);
+        using var ink = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 5, IsAntialias = true };
+        c.DrawPath(shape, ink);
+        using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), fill, SKShaderTileMode.Clamp) };
         c.DrawPath(shape, face);
-        using var brass = new SKPaint { Color = Brass, Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true };
+        using var brass = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = lit ? 3.4f : 2.6f, IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), [BrassLight, Brass, Hex(0x96682E)], SKShaderTileMode.Clamp) };
         c.DrawPath(shape, brass);
+        using var inner = Shapes.Chamfer(rect.Inset(4.5f), Math.Max(1, cut - 2));
+        using var line = new SKPaint { Color = BrassLight.WithAlpha(90), Style = SKPaintStyle.Stroke, StrokeWidth = 1, IsAntialias = true };
+        c.DrawPath(inner, line);
+        using var sheen = new SKPaint { Color = SKColors.White.WithAlpha(lit ? (byte)60 : (byte)22), IsAntialias = true };
+        using (c.Clip(shape))
+            c.DrawRect(rect.Left, rect.Top, rect.Width, Math.Min(rect.Height * .4f, 26), sheen);
+    }
+
+    // A keeper's portrait as the thumbnails draw one: a bust in the shade of her colour before a lit ground.
+    static void Portrait(SKCanvas c, SKRect rect, SKColor colour, float cut = 3)
+    {
+        using var shape = Shapes.Chamfer(rect, Math.Max(1, cut));
+        SKColor ground = colour == Navy || colour == Hex(0x34466E) ? Hex(0x3A5F86) : colour == BrassLight ? Hex(0xE0A050) : colour;
+        using (c.Clip(shape))
+        {
+            using var bg = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new(rect.MidX, rect.Top + rect.Height * .4f), rect.Height * .8f,
+                [Lighten(ground, .55f), ground, Shade(ground)], [0, .5f, 1], SKShaderTileMode.Clamp) };
+            c.DrawRect(rect, bg);
+            float unit = Math.Min(rect.Width, rect.Height * .8f);
+            float hx = rect.MidX, hy = rect.Top + rect.Height * .42f, r = unit * .2f;
+            var bust = Shade(Shade(ground));
+            using var body = new SKPaint { Color = bust, IsAntialias = true };
+            // Hair falling past the shoulders, the head, the shoulders of her coat.
+            c.DrawOval(hx, hy + r * .5f, r * 1.35f, r * 1.7f, body);
+            c.DrawOval(hx, rect.Bottom + unit * .08f, unit * .44f, unit * .36f, body);
+            using var head = new SKPaint { Color = Lighten(bust, .1f), IsAntialias = true };
+            c.DrawCircle(hx, hy, r * 1.08f, head);
+            using var rim = new SKPaint { Color = Lighten(ground, .7f).WithAlpha(150), Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1, r * .12f), IsAntialias = true };
+            c.DrawArc(new SKRect(hx - r * 1.08f, hy - r * 1.08f, hx + r * 1.08f, hy + r * 1.08f), 200, 100, false, rim);
+        }
+        using var edge = new SKPaint { Color = Ink.WithAlpha(200), Style = SKPaintStyle.Stroke, StrokeWidth = 2, IsAntialias = true };
+        c.DrawPath(shape, edge);
+    }
+
+    // A line of words, drawn as the eye takes it in at this size: a rounded bar with a gap where the words break.
+    static void Words(SKCanvas c, float left, float y, float width, float height, SKColor colour, SKColor? outline)
+    {
+        float first = width * .58f;
+        foreach (var (from, to) in new[] { (left, left + first), (left + first + height * .7f, left + width) })
+        {
+            var bar = new SKRect(from, y - height / 2, to, y + height / 2);
+            if (outline is { } o)
+            {
+                using var edge = new SKPaint { Color = o.WithAlpha(160), Style = SKPaintStyle.Stroke, StrokeWidth = 2.4f, IsAntialias = true };
+                c.DrawRoundRect(bar, height / 2, height / 2, edge);
+            }
+            using var fill = new SKPaint { Color = colour.WithAlpha(outline is null ? (byte)200 : (byte)240), IsAntialias = true };
+            c.DrawRoundRect(bar, height / 2, height / 2, fill);
+        }
     }
 
     /// <summary>A gauge's fill inside its plate, its corners cut as the plate's.</summary>
     static void Fill(SKCanvas c, SKRect rect, SKPaint paint)
     {
-        using var shape = Shapes.Chamfer(rect, rect.Height / 5);
-        c.DrawPath(shape, paint);
+        float round = rect.Height / 2;
+        c.DrawRoundRect(rect, round, round, paint);
+        using var shine = new SKPaint { Color = SKColors.White.WithAlpha(100), IsAntialias = true };
+        c.DrawRoundRect(new SKRect(rect.Left + round, rect.Top + rect.Height * .18f, rect.Right - round, rect.Top + rect.Height * .4f), 2, 2, shine);
     }
 
+    /// <summary>A shadow creature of the valley: a horned dark body in its own haze, lamp-lit eyes and a pale mask.</summary>
     static void Creature(SKCanvas c, float x, float y, float r)
     {
-        using var body = new SKPaint { Color = Gloam, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, 6) };
-        c.DrawOval(x, y, r * 1.2f, r, body);
-        Disc(c, x - r * .4f, y - r * .2f, r * .16f, Lamp);
-        Disc(c, x + r * .4f, y - r * .2f, r * .16f, Lamp);
+        using var haze = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new(x, y), r * 2, [Hex(0x8A5AD0).WithAlpha(120), Hex(0x8A5AD0).WithAlpha(0)], SKShaderTileMode.Clamp) };
+        c.DrawCircle(x, y, r * 2, haze);
+        string path = Shapes.Invariant($"M{x - r * 1.1f} {y + r * .9f}C{x - r * 1.3f} {y} {x - r * .9f} {y - r * .7f} {x - r * .5f} {y - r * .8f}L{x - r * .8f} {y - r * 1.5f}L{x - r * .2f} {y - r * .95f}C{x} {y - r} {x} {y - r} {x + r * .2f} {y - r * .95f}L{x + r * .8f} {y - r * 1.5f}L{x + r * .5f} {y - r * .8f}C{x + r * .9f} {y - r * .7f} {x + r * 1.3f} {y} {x + r * 1.1f} {y + r * .9f}Q{x + r * .7f} {y + r * .6f} {x + r * .4f} {y + r * .95f}Q{x} {y + r * .6f} {x - r * .4f} {y + r * .95f}Q{x - r * .7f} {y + r * .6f} {x - r * 1.1f} {y + r * .9f}Z");
+        using var body = Shapes.Svg(path);
+        using var ink = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(3, r * .08f), IsAntialias = true };
+        c.DrawPath(body, ink);
+        using var fill = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(x, y - r * 1.5f), new(x, y + r), [Hex(0x5A3A92), Gloam, Hex(0x120A22)], SKShaderTileMode.Clamp) };
+        c.DrawPath(body, fill);
+        using var mask = new SKPaint { Color = Hex(0xD8D0F0).WithAlpha(200), IsAntialias = true };
+        c.DrawOval(x, y - r * .15f, r * .62f, r * .42f, mask);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var eye = new SKPaint { Color = Lamp, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, Math.Max(1, r * .06f)) };
+            using var slit = Shapes.Svg(Shapes.Invariant($"M{x + side * r * .12f} {y - r * .1f}L{x + side * r * .5f} {y - r * .3f}L{x + side * r * .42f} {y - r * .02f}Z"));
+            c.DrawPath(slit, eye);
+        }
     }
 
+    /// <summary>An arrow of the kit: brass with an ink edge and a broad head.</summary>
     static void Arrow(SKCanvas c, float x0, float y0, float x1, float y1, SKColor colour)
     {
-        using var line = new SKPaint { Color = colour, Style = SKPaintStyle.Stroke, StrokeWidth = 7, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
-        c.DrawLine(x0, y0, x1, y1, line);
-        float angle = MathF.Atan2(y1 - y0, x1 - x0);
-        foreach (float turn in new[] { 2.5f, -2.5f })
-            c.DrawLine(x1, y1, x1 + 18 * MathF.Cos(angle + turn), y1 + 18 * MathF.Sin(angle + turn), line);
+        float angle = MathF.Atan2(y1 - y0, x1 - x0), head = 16;
+        float bx = x1 - head * MathF.Cos(angle), by = y1 - head * MathF.Sin(angle);
+        using var shaft = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 11, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+        c.DrawLine(x0, y0, bx, by, shaft);
+        using var tip = Shapes.Polygon([(x1, y1), (bx + 12 * MathF.Cos(angle + 1.5708f), by + 12 * MathF.Sin(angle + 1.5708f)),
+            (bx + 12 * MathF.Cos(angle - 1.5708f), by + 12 * MathF.Sin(angle - 1.5708f))]);
+        using var tipInk = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 5, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        c.DrawPath(tip, tipInk);
+        shaft.Color = colour;
+        shaft.StrokeWidth = 6;
+        c.DrawLine(x0, y0, bx, by, shaft);
+        using var face = new SKPaint { Color = colour, IsAntialias = true };
+        c.DrawPath(tip, face);
     }
+
+    static SKColor Lighten(SKColor colour, float t) =>
+        new((byte)(colour.Red + (255 - colour.Red) * t), (byte)(colour.Green + (255 - colour.Green) * t), (byte)(colour.Blue + (255 - colour.Blue) * t));
 
     static SKColor Shade(SKColor colour) => new((byte)(colour.Red * .7f), (byte)(colour.Green * .7f), (byte)(colour.Blue * .7f));
 }
