@@ -286,10 +286,22 @@ sealed class TutorialPages : AssetFamily
     {
         for (int i = 0; i < 4; i++)
         {
-            float y = 70 + i * 100;
+            float y = 70 + i * 100, well = 103 + i * 40;
             Plate(c, 200 + i * 40, y, 260, 64, i == 3 ? Orange : Blue);
             if (i < 3)
                 Arrow(c, 350 + i * 40, y + 18, 350 + i * 40, y + 70, BrassLight);
+            // What each row is: the area on the map, a stage with its foe, the party of three.
+            if (i == 0)
+                Icons.Quest.Draw(c, well, y, 40);
+            else if (i == 1)
+            {
+                using var night = new SKPaint { Color = Gloam };
+                c.DrawRect(well - 22, y - 22, 44, 44, night);
+                Creature(c, well, y + 4, 14);
+            }
+            else if (i == 2)
+                for (int k = 0; k < 3; k++)
+                    Disc(c, well + 139 + k * 32, y, 16, BrassLight);
         }
     }
 
