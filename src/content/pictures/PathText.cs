@@ -13,6 +13,8 @@ sealed class PathText
 
     public PathText LineTo(float x, float y) => Add('L', x, y);
 
+    public PathText QuadTo(float x1, float y1, float x, float y) => Add('Q', x1, y1, x, y);
+
     public PathText CubicTo(float x1, float y1, float x2, float y2, float x, float y) => Add('C', x1, y1, x2, y2, x, y);
 
     /// <summary>A circular arc of this radius to the point, the short way round and clockwise.</summary>

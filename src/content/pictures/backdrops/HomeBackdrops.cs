@@ -36,7 +36,6 @@ sealed class HomeBackdrops : AssetFamily
         new("img_bg_ui-arena1", Teal, 19) { Ring = true },
         new("img_bg_ui-arena2", Violet, 20) { Ring = true, Lanterns = 10 },
         new("img_bg_premiumgift_01", Dawn, 21) { Lanterns = 16, Wash = Hex(0xFFD27A).WithAlpha(30) },
-        new("img_bg_ui-quest-top", Dusk, 22) { Lanterns = 14, Ring = true },
         // The quest areas, shown as a strip across their list rows and the stage list's header.
         new("img_bg_area-road", Dusk, 23) { Lanterns = 10 },
         new("img_bg_area-wood", Teal, 24) { Lanterns = 6, Town = false, Wood = true },
