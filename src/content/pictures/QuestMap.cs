@@ -1,3 +1,4 @@
+using Home.Quest;
 using Lumivane.Content.Sprites;
 using SkiaSharp;
 using Theme;
@@ -18,8 +19,14 @@ static class QuestMap
     static readonly SKColor Ink = Hex(0x002639), Lamp = Hex(0xFFD27A), Wall = Hex(0xF5E6C8), WallShade = Hex(0xC8B090),
         Stone = Hex(0x8A88A8), StoneDark = Hex(0x4A4868), Sand = Hex(0xE8C890), SandShade = Hex(0xB08A60);
 
-    /// <summary>Where the places stand on the painting (its top left at 0, y down): the map's five icons, with their islands' feet.</summary>
-    static readonly (float X, float Y)[] Places = [(126, 850), (520, 812), (320, 584), (509, 306), (131, 344)];
+    /// <summary>Where a place's island stands on the painting (its top left at 0, y down): a little under its icon's middle.</summary>
+    static (float X, float Y) At(QuestTopIconType type)
+    {
+        var place = QuestTopMapController.PlaceOf(type);
+        return (BackdropPainter.Width / 2 + place.X, BackdropPainter.Height / 2 - place.Y + 8);
+    }
+
+    static readonly (float X, float Y)[] Places = [.. Enum.GetValues<QuestTopIconType>().Select(At)];
 
     public static void Valley(SKCanvas c, float width, float height)
     {
@@ -116,11 +123,12 @@ static class QuestMap
     static List<Way> Roads()
     {
         var ways = new List<Way>();
-        Add((320, 1140), (260, 1000), (380, 760), Places[2], true);
-        Add(Places[2], (220, 700), (150, 760), Places[0], false);
-        Add(Places[2], (430, 660), (520, 720), Places[1], false);
-        Add(Places[2], (210, 520), (120, 450), Places[4], false);
-        Add(Places[2], (420, 500), (520, 420), Places[3], false);
+        var green = At(QuestTopIconType.EVENT);
+        Add((320, 1140), (260, 1000), (380, 760), green, true);
+        Add(green, (220, 700), (150, 760), At(QuestTopIconType.MAIN), false);
+        Add(green, (430, 660), (520, 720), At(QuestTopIconType.DAILY), false);
+        Add(green, (210, 520), (120, 450), At(QuestTopIconType.TOWER), false);
+        Add(green, (420, 500), (520, 420), At(QuestTopIconType.ENDCONTENT), false);
         return ways;
 
         void Add((float X, float Y) a, (float X, float Y) b, (float X, float Y) d, (float X, float Y) e, bool main)
@@ -141,8 +149,11 @@ static class QuestMap
         c.DrawPath(path, Stroke(Hex(0x1A1E4A).WithAlpha(200), width + 5));
         c.DrawPath(path, Stroke(SandShade, width));
         c.DrawPath(path, Stroke(Sand, width - 5));
-        using var ruts = new SKPaint { Color = SandShade.WithAlpha(150), Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, IsAntialias = true,
-            PathEffect = SKPathEffect.CreateDash([8, 10], 0) };
+        using var ruts = new SKPaint
+        {
+            Color = SandShade.WithAlpha(150), Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, IsAntialias = true,
+            PathEffect = SKPathEffect.CreateDash([8, 10], 0)
+        };
         c.DrawPath(path, ruts);
     }
 

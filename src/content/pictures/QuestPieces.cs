@@ -12,7 +12,7 @@ namespace Lumivane.Content.Pictures;
 /// </summary>
 [AssetFamily("quest-pieces", "src/content/pictures/QuestPieces", "src/content/pictures/QuestMap", "src/content/pictures/PathText",
     "src/content/pictures/backdrops/Backdrop", "src/content/pictures/backdrops/BackdropPainter", "src/content/sprites/Paint", "src/content/sprites/Shapes",
-    "src/client/ui/theme/Palette")]
+    "src/client/ui/theme/Palette", "src/client/home/quest/top/QuestTopMapController", "src/client/home/quest/top/QuestTopIconType")]
 sealed class QuestPieces : AssetFamily
 {
     const int Side = 216;

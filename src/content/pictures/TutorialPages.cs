@@ -659,8 +659,11 @@ sealed class TutorialPages : AssetFamily
         c.DrawCircle(x, y, r, face);
         if (r >= 12)
         {
-            using var rim = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2, r * .12f), IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(new(x, y - r), new(x, y + r), [BrassLight, Brass, Hex(0x96682E)], SKShaderTileMode.Clamp) };
+            using var rim = new SKPaint
+            {
+                Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2, r * .12f), IsAntialias = true,
+                Shader = SKShader.CreateLinearGradient(new(x, y - r), new(x, y + r), [BrassLight, Brass, Hex(0x96682E)], SKShaderTileMode.Clamp)
+            };
             c.DrawCircle(x, y, r - rim.StrokeWidth / 2, rim);
         }
         using var gloss = new SKPaint { Color = SKColors.White.WithAlpha(120), IsAntialias = true };
@@ -700,8 +703,11 @@ sealed class TutorialPages : AssetFamily
         using var ink = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 4, IsAntialias = true };
         c.DrawRoundRect(rect, round, round, ink);
         bool well = colour == Navy || colour == Hex(0x1F4468) || colour == Hex(0x34466E);
-        using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom),
-            well ? [Abyss, Midnight, Hex(0x1F4468)] : [Lighten(colour, .5f), colour, Shade(colour)], SKShaderTileMode.Clamp) };
+        using var face = new SKPaint
+        {
+            IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom),
+            well ? [Abyss, Midnight, Hex(0x1F4468)] : [Lighten(colour, .5f), colour, Shade(colour)], SKShaderTileMode.Clamp)
+        };
         c.DrawRoundRect(rect, round, round, face);
         if (!well)
         {
@@ -750,8 +756,11 @@ sealed class TutorialPages : AssetFamily
         using var ink = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 5, IsAntialias = true };
         c.DrawPath(shape, ink);
         bool lit = colour == Orange || colour == BrassLight;
-        using var frame = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom),
-            lit ? [BrassLight, Brass, Hex(0x96682E)] : [Hex(0xCBDAE6), Hex(0x8299B2), Hex(0x4A5F70)], SKShaderTileMode.Clamp) };
+        using var frame = new SKPaint
+        {
+            IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom),
+            lit ? [BrassLight, Brass, Hex(0x96682E)] : [Hex(0xCBDAE6), Hex(0x8299B2), Hex(0x4A5F70)], SKShaderTileMode.Clamp)
+        };
         c.DrawPath(shape, frame);
         var inner = rect.Inset(5);
         Portrait(c, inner, colour, cut - 3);
@@ -778,8 +787,11 @@ sealed class TutorialPages : AssetFamily
         c.DrawPath(shape, ink);
         using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), fill, SKShaderTileMode.Clamp) };
         c.DrawPath(shape, face);
-        using var brass = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = lit ? 3.4f : 2.6f, IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), [BrassLight, Brass, Hex(0x96682E)], SKShaderTileMode.Clamp) };
+        using var brass = new SKPaint
+        {
+            Style = SKPaintStyle.Stroke, StrokeWidth = lit ? 3.4f : 2.6f, IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), [BrassLight, Brass, Hex(0x96682E)], SKShaderTileMode.Clamp)
+        };
         c.DrawPath(shape, brass);
         using var inner = Shapes.Chamfer(rect.Inset(4.5f), Math.Max(1, cut - 2));
         using var line = new SKPaint { Color = BrassLight.WithAlpha(90), Style = SKPaintStyle.Stroke, StrokeWidth = 1, IsAntialias = true };
@@ -796,8 +808,11 @@ sealed class TutorialPages : AssetFamily
         SKColor ground = colour == Navy || colour == Hex(0x34466E) ? Hex(0x3A5F86) : colour == BrassLight ? Hex(0xE0A050) : colour;
         using (c.Clip(shape))
         {
-            using var bg = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new(rect.MidX, rect.Top + rect.Height * .4f), rect.Height * .8f,
-                [Lighten(ground, .55f), ground, Shade(ground)], [0, .5f, 1], SKShaderTileMode.Clamp) };
+            using var bg = new SKPaint
+            {
+                IsAntialias = true, Shader = SKShader.CreateRadialGradient(new(rect.MidX, rect.Top + rect.Height * .4f), rect.Height * .8f,
+                [Lighten(ground, .55f), ground, Shade(ground)], [0, .5f, 1], SKShaderTileMode.Clamp)
+            };
             c.DrawRect(rect, bg);
             float unit = Math.Min(rect.Width, rect.Height * .8f);
             float hx = rect.MidX, hy = rect.Top + rect.Height * .42f, r = unit * .2f;

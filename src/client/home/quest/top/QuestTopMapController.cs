@@ -31,6 +31,9 @@ public sealed class QuestTopMapController : ComponentExtend
 
     public static string GetIconTextureName(QuestTopIconType type) => Places[type].Picture;
 
+    /// <summary>Where a place's icon stands on the map, from its middle, y up; the map's painting leads its roads there.</summary>
+    public static Vector3 PlaceOf(QuestTopIconType type) => Places[type].Position;
+
     public QuestTopIcon GetIcon(QuestTopIconType type) => createdIcons[type];
 
     protected override void OnCreated()
