@@ -209,10 +209,15 @@ sealed class TutorialPages : AssetFamily
             var (a, b) = (ring[i], ring[(i + 1) % 3]);
             Arrow(c, a.X + (b.X - a.X) * .28f, a.Y + (b.Y - a.Y) * .28f, a.X + (b.X - a.X) * .72f, a.Y + (b.Y - a.Y) * .72f, BrassLight);
         }
-        foreach (var (x, y, colour) in ring)
-            Disc(c, x, y, 42, colour);
-        Disc(c, 70, 390, 26, Hex(0xE59F19));
-        Disc(c, 410, 390, 26, Hex(0x745790));
+        // The attributes' own moons, as the cards and the battle mark them.
+        GameEnum.Attribute[] kinds = [GameEnum.Attribute.RED, GameEnum.Attribute.GREEN, GameEnum.Attribute.BLUE];
+        for (int i = 0; i < 3; i++)
+        {
+            c.Glow(ring[i].X, ring[i].Y, 70, Color.FromBytes(ring[i].Colour.Red, ring[i].Colour.Green, ring[i].Colour.Blue), .45f);
+            Icons.Moons[kinds[i]].Draw(c, ring[i].X, ring[i].Y, 96);
+        }
+        Icons.Moons[GameEnum.Attribute.WHITE].Draw(c, 70, 390, 60);
+        Icons.Moons[GameEnum.Attribute.BLACK].Draw(c, 410, 390, 60);
         Arrow(c, 110, 382, 370, 382, BrassLight);
         Arrow(c, 370, 398, 110, 398, BrassLight);
     }
@@ -431,7 +436,8 @@ sealed class TutorialPages : AssetFamily
     {
         Plate(c, 240, 200, 300, 240, Hex(0x1C4268));
         for (int i = 0; i < 4; i++)
-            Plate(c, 240, 120 + i * 55, 240, 30, Blue);
+            Plate(c, 240, 130 + i * 52, 240, 28, i == 0 ? Orange : Blue);
+        Icons.Story.Draw(c, 240, 78, 60);
         Arrow(c, 240, 350, 240, 410, BrassLight);
     }
 
