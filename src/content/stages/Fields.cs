@@ -117,13 +117,17 @@ static class Fields
                     new Color(0.86f, 0.78f, 0.68f), new Color(0.5f, 0.32f, 0.36f), look.Time != TimeOfDay.Noon);
             }
         }
-        // A long hill closes the view behind everything; beyond a lake, behind the town on its far shore.
+        // Long hills close the view behind everything; beyond a lake, behind the town on its far shore. Their crests pale into the
+        // air's haze, the farther the more, so that they meet the painted ridges of the sky.
         float hills = look.Lake ? 60 : 0;
-        scenery.Lathe(new Vector3(-30, -6, 120 + hills), 12, Color.FromHex(look.GrassDeep) * 0.8f, Color.FromHex(look.GrassLight) * 0.85f, (0, 55), (14, 40), (22, 0));
-        scenery.Lathe(new Vector3(35, -6, 110 + hills), 12, Color.FromHex(look.GrassDeep) * 0.75f, Color.FromHex(look.GrassLight) * 0.8f, (0, 45), (12, 32), (19, 0));
+        var haze = Haze(look.Time);
+        var (deep, light) = (Color.FromHex(look.GrassDeep), Color.FromHex(look.GrassLight));
+        var grassFar = Color.Lerp(deep, light, 0.35f);
+        Scenery.Hill(scenery, new Vector3(-30, -6, 120 + hills), 22, 55, grassFar * 0.9f, haze, 0.3f, 0.62f);
+        Scenery.Hill(scenery, new Vector3(35, -6, 110 + hills), 19, 45, grassFar * 0.85f, haze, 0.25f, 0.55f);
         // And behind the allies, beyond the ground's end, where the path comes from.
-        scenery.Lathe(new Vector3(0, -6, -112), 12, Color.FromHex(look.GrassDeep) * 0.8f, Color.FromHex(look.GrassLight) * 0.85f, (0, 55), (14, 40), (22, 0));
-        scenery.Lathe(new Vector3(-42, -6, -98), 12, Color.FromHex(look.GrassDeep) * 0.75f, Color.FromHex(look.GrassLight) * 0.8f, (0, 45), (12, 32), (19, 0));
+        Scenery.Hill(scenery, new Vector3(0, -6, -112), 22, 55, grassFar * 0.9f, haze, 0.3f, 0.62f);
+        Scenery.Hill(scenery, new Vector3(-42, -6, -98), 19, 45, grassFar * 0.85f, haze, 0.25f, 0.55f);
         if (look.Lake)
             Reeds(scenery, look, random);
         kit.AddSpread("scenery", scenery, SceneryPlot);
@@ -194,6 +198,14 @@ static class Fields
             }
         }
     }
+
+    /// <summary>The colour of the air far off at each time of day, as the sky's painting has it on its far ridges.</summary>
+    static Color Haze(TimeOfDay time) => Color.FromHex(time switch
+    {
+        TimeOfDay.Noon => 0xa8c4dc,
+        TimeOfDay.Evening => 0x9a6c9c,
+        _ => 0x2a3058,
+    });
 
     /// <summary>Fences keep off the fighting ground, and close in on the path beyond it.</summary>
     static float FenceOffset(float z) => z < 11 ? 5.2f : 2.5f;

@@ -5,29 +5,72 @@ static class Scenery
 {
     public enum TreeKind { Round, Pine, Birch }
 
+    /// <summary>
+    /// A tree: a tapered trunk with a flared foot, and a crown of overlapping clumps, dark and cool underneath and lit warm on top,
+    /// the clumps low and round the back darker than the one that crowns it; a pine has drooping tiers, each lit at its tip.
+    /// </summary>
     public static void Tree(StageMesh m, Vector3 foot, float height, TreeKind kind, Color leaves, Random random)
     {
         var bark = kind == TreeKind.Birch ? new Color(0.86f, 0.84f, 0.8f) : new Color(0.36f, 0.25f, 0.2f);
-        float trunk = height * (kind == TreeKind.Pine ? 0.04f : 0.05f);
-        m.Lathe(foot, 6, bark * 0.8f, bark, (0, trunk * 1.4f), (height * 0.45f, trunk), (height * 0.7f, trunk * 0.6f));
-        var dark = leaves * 0.62f;
+        float trunk = height * (kind == TreeKind.Pine ? 0.04f : 0.032f);
+        var shade = Color.Lerp(leaves * 0.5f, new Color(0.1f, 0.13f, 0.3f), 0.3f) with { A = 1 };
+        var lit = Color.Lerp(leaves * 1.75f, new Color(1f, 0.9f, 0.55f), 0.3f) with { A = 1 };
         if (kind == TreeKind.Pine)
         {
+            m.Lathe(foot, 6, bark * 0.6f, bark, (0, trunk * 1.6f), (height * 0.3f, trunk), (height * 0.6f, trunk * 0.5f));
             for (int tier = 0; tier < 3; tier++)
             {
+                // Each tier's rim hangs below where it joins the trunk, so its dark underside shows only from beneath.
                 float bottom = height * (0.25f + tier * 0.22f), reach = height * (0.34f - tier * 0.08f);
-                m.Lathe(foot + new Vector3(0, bottom, 0), 8, dark, leaves * (1.05f + tier * 0.06f), twoSided: true,
-                    (0, reach), (reach * 0.3f, reach * 0.85f), (height * 0.38f, 0));
+                m.Lathe(foot + new Vector3(0, bottom, 0), 7, tier * 0.7f, shade, Color.Lerp(leaves, lit, 0.35f + tier * 0.2f), true,
+                    (0, reach), (reach * 0.42f, reach * 0.62f), (height * 0.38f, 0));
             }
             return;
         }
-        int crowns = kind == TreeKind.Birch ? 2 : 3;
-        for (int i = 0; i < crowns; i++)
+        bool birch = kind == TreeKind.Birch;
+        // The crown draws from a generator of its own, taking from the stage's as many numbers as crowns always have, so that the
+        // rest of the scenery stands where it has always stood.
+        var own = new Random((int)(random.NextDouble() * int.MaxValue));
+        for (int i = 1; i < (birch ? 4 : 6); i++)
+            random.NextDouble();
+        random = own;
+        float crownAt = height * (birch ? 0.66f : 0.6f);
+        m.Lathe(foot, 6, bark * 0.55f, bark, (0, trunk * 1.8f), (height * 0.08f, trunk * 1.05f), (crownAt, trunk * 0.55f));
+        float reachOut = height * (birch ? 0.17f : 0.24f);
+        // Four clumps round a middle one that stands above them, each turned its own way.
+        int around = birch ? 3 : 4;
+        float start = (float)random.NextDouble() * MathF.Tau;
+        for (int i = 0; i < around; i++)
         {
-            float r = height * (kind == TreeKind.Birch ? 0.2f : 0.27f) * (1 - i * 0.15f);
-            var centre = foot + new Vector3((float)(random.NextDouble() - 0.5) * r, height * (0.62f + i * 0.14f), (float)(random.NextDouble() - 0.5) * r);
-            Blob(m, centre, r, dark, leaves * (1.1f + 0.1f * i));
+            float angle = start + i * MathF.Tau / around;
+            float r = reachOut * (0.62f + 0.16f * (float)random.NextDouble());
+            var centre = foot + new Vector3(MathF.Sin(angle) * reachOut * 0.62f, crownAt + (float)random.NextDouble() * r * 0.3f, MathF.Cos(angle) * reachOut * 0.62f);
+            // Clumps turned towards the sun, in the south west, are lit more.
+            float sun = 0.5f + 0.5f * MathF.Cos(angle + 0.6f);
+            Clump(m, centre, r, angle, shade, Color.Lerp(leaves * 1.1f, lit, 0.35f + 0.65f * sun));
         }
+        var top = foot + new Vector3(0, crownAt + reachOut * (birch ? 0.95f : 0.6f), 0);
+        Clump(m, top, reachOut * (birch ? 0.7f : 0.82f), start + 0.5f, Color.Lerp(shade, leaves, 0.3f), lit);
+    }
+
+    /// <summary>A lump of foliage with seven sides and three bands, closed underneath: several make a crown.</summary>
+    public static void Clump(StageMesh m, Vector3 centre, float r, float turn, Color below, Color above)
+    {
+        var foot = centre - new Vector3(0, r * 0.7f, 0);
+        m.Lathe(foot, 7, turn, below, above, false, (0, r * 0.5f), (r * 0.4f, r * 1.02f), (r * 1.12f, r * 0.8f), (r * 1.6f, 0));
+        m.Underside(foot, 7, 0, r * 0.5f, below * 0.85f, turn);
+    }
+
+    /// <summary>
+    /// A far hill: a low dome with a soft shoulder, its grass at the foot fading into the haze of the air towards the crest, as
+    /// distance pales the land.
+    /// </summary>
+    public static void Hill(StageMesh m, Vector3 foot, float height, float radius, Color grass, Color haze, float hazeAtFoot, float hazeAtTop)
+    {
+        var bottom = Color.Lerp(grass, haze, hazeAtFoot) with { A = 1 };
+        var crest = Color.Lerp(grass, haze, hazeAtTop) with { A = 1 };
+        m.Lathe(foot, 20, bottom, crest, (0, radius), (height * 0.2f, radius * 0.93f), (height * 0.45f, radius * 0.78f), (height * 0.7f, radius * 0.56f),
+            (height * 0.9f, radius * 0.3f), (height, 0));
     }
 
     /// <summary>A rounded lump, for crowns, bushes and rocks, closed underneath, since a crown is seen from below.</summary>

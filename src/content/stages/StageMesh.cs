@@ -56,7 +56,11 @@ sealed class StageMesh(StagePlan plan)
         Lathe(foot, sides, bottom, top, false, rings);
 
     /// <summary>The same, seen from inside as well, for a shape whose open underside can come into view.</summary>
-    public StageMesh Lathe(Vector3 foot, int sides, Color bottom, Color top, bool twoSided, params (float Height, float Radius)[] rings)
+    public StageMesh Lathe(Vector3 foot, int sides, Color bottom, Color top, bool twoSided, params (float Height, float Radius)[] rings) =>
+        Lathe(foot, sides, 0, bottom, top, twoSided, rings);
+
+    /// <summary>The same, its sides turned by <paramref name="turn"/> radians, so that lumps side by side do not show one outline.</summary>
+    public StageMesh Lathe(Vector3 foot, int sides, float turn, Color bottom, Color top, bool twoSided, params (float Height, float Radius)[] rings)
     {
         for (int ring = 0; ring + 1 < rings.Length; ring++)
         {
@@ -65,7 +69,7 @@ sealed class StageMesh(StagePlan plan)
             float t0 = ring / (rings.Length - 1f), t1 = (ring + 1) / (rings.Length - 1f);
             for (int side = 0; side < sides; side++)
             {
-                float a0 = side * MathF.Tau / sides, a1 = (side + 1) * MathF.Tau / sides;
+                float a0 = turn + side * MathF.Tau / sides, a1 = turn + (side + 1) * MathF.Tau / sides;
                 int first = positions.Count;
                 var shade0 = Color.Lerp(bottom, top, t0) * Facing(a0);
                 var shade1 = Color.Lerp(bottom, top, t1) * Facing(a0);
@@ -82,13 +86,13 @@ sealed class StageMesh(StagePlan plan)
     }
 
     /// <summary>A flat disc facing down, that closes the open underside of a lathed shape whose first ring it is.</summary>
-    public StageMesh Underside(Vector3 foot, int sides, float height, float radius, Color color)
+    public StageMesh Underside(Vector3 foot, int sides, float height, float radius, Color color, float turn = 0)
     {
         int centre = positions.Count;
         Vertex(foot + new Vector3(0, height, 0), -Vector3.UnitY, new(0.5f, 0), color);
         for (int side = 0; side <= sides; side++)
         {
-            float angle = side * MathF.Tau / sides;
+            float angle = turn + side * MathF.Tau / sides;
             Vertex(foot + Around(angle, radius, height), -Vector3.UnitY, new(side / (float)sides, 0), color * Facing(angle));
         }
         for (int side = 0; side < sides; side++)

@@ -377,15 +377,8 @@ static class BackdropPainter
         using var beam = new SKPaint { Color = Mix(wall, SKColors.Black, .4f) };
         c.DrawRect(0, 60, Width, 26, beam);
         c.DrawRect(0, 150, Width, 14, beam);
-        using var floor = new SKPaint
-        {
-            Shader = SKShader.CreateLinearGradient(new(0, 760), new(0, Height),
-                [Mix(wall, b.Sky.Light, .18f), Mix(wall, SKColors.Black, .3f)], SKShaderTileMode.Clamp),
-        };
-        c.DrawRect(0, 760, Width, Height - 760, floor);
-        using var board = new SKPaint { Color = Mix(wall, SKColors.Black, .5f).WithAlpha(140), StrokeWidth = 2 };
-        for (int i = -6; i <= 6; i++)
-            c.DrawLine(Width / 2 + i * 30, 760, Width / 2 + i * 120, Height, board);
+        var own = new Random(b.Seed * 31 + 7);
+        Floor(c, b, wall, own);
         if (b.Banner is { } cloth)
         {
             foreach (float x in new[] { 220f, 420f })
@@ -402,6 +395,163 @@ static class BackdropPainter
                 using var mark = new SKPaint { IsAntialias = true, Color = b.Sky.Light.WithAlpha(200) };
                 c.DrawCircle(x, 200, 14, mark);
             }
+        }
+        Furnish(c, b, wall, own);
+    }
+
+    const float FloorTop = 760, Vanish = 470;
+
+    /// <summary>
+    /// The hall's floor: boards running away to the windows, each a shade of its own with staggered joints, a skirting at the wall's
+    /// foot, the windows' light lying across it and a runner down the middle, darkening towards the viewer.
+    /// </summary>
+    static void Floor(SKCanvas c, Backdrop b, SKColor wall, Random random)
+    {
+        var wood = Mix(Hex(0x6E4A34), wall, .3f);
+        using (var under = new SKPaint { Color = Mix(wood, SKColors.Black, .35f) })
+            c.DrawRect(0, FloorTop, Width, Height - FloorTop, under);
+        // A board between two lines from the vanishing point; joints across it come closer together with distance.
+        float Across(float i, float y) => Width / 2 + i * 120 * (y - Vanish) / (Height - Vanish);
+        using var board = new SKPaint { IsAntialias = true };
+        using var seam = new SKPaint { IsAntialias = true, Color = Mix(wood, SKColors.Black, .6f), StrokeWidth = 1.6f, Style = SKPaintStyle.Stroke };
+        for (int i = -9; i < 9; i++)
+        {
+            var tone = Mix(wood, random.Next(3) == 0 ? Hex(0x8A6444) : Mix(wood, SKColors.Black, .18f), random.NextSingle() * .6f);
+            using var plank = new PathText().MoveTo(Across(i, FloorTop), FloorTop).LineTo(Across(i + 1, FloorTop), FloorTop)
+                .LineTo(Across(i + 1, Height), Height).LineTo(Across(i, Height), Height).Close().ToPath();
+            board.Shader = SKShader.CreateLinearGradient(new(0, FloorTop), new(0, Height), [Mix(tone, b.Sky.Light, .12f), tone], SKShaderTileMode.Clamp);
+            c.DrawPath(plank, board);
+            board.Shader = null;
+            c.DrawPath(plank, seam);
+            // Staggered joints: evenly spaced along the board, which the perspective draws closer together far off.
+            float offset = random.NextSingle();
+            for (float d = offset; d < 6; d += 1.4f)
+            {
+                float y = Height - (Height - FloorTop) * MathF.Sqrt(d / 6f);
+                if (y <= FloorTop + 4)
+                    continue;
+                c.DrawLine(Across(i, y), y, Across(i + 1, y), y, seam);
+            }
+        }
+        // The windows' light falls in across the boards, long and soft.
+        using var light = new SKPaint
+        {
+            IsAntialias = true, Color = b.Sky.Light.WithAlpha(38), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14),
+        };
+        foreach (float x in new[] { 120f, 320f, 520f })
+        {
+            float spread = (x - Width / 2) * .5f;
+            using var pool = new PathText().MoveTo(x - 70, FloorTop + 4).LineTo(x + 70, FloorTop + 4).LineTo(x + 110 + spread, FloorTop + 250)
+                .LineTo(x - 110 + spread, FloorTop + 250).Close().ToPath();
+            c.DrawPath(pool, light);
+        }
+        Runner(c, b, wall);
+        // The skirting: a dark band with a lit top edge where the wall meets the floor.
+        using (var skirting = new SKPaint { Color = Mix(wall, SKColors.Black, .5f) })
+            c.DrawRect(0, FloorTop - 14, Width, 16, skirting);
+        using (var edge = new SKPaint { Color = Mix(wall, b.Sky.Light, .35f), StrokeWidth = 2 })
+            c.DrawLine(0, FloorTop - 14, Width, FloorTop - 14, edge);
+        using var shade = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new(0, FloorTop), new(0, FloorTop + 40), [SKColors.Black.WithAlpha(90), SKColors.Transparent], SKShaderTileMode.Clamp),
+        };
+        c.DrawRect(0, FloorTop, Width, 40, shade);
+    }
+
+    /// <summary>A runner down the middle of the floor, in the hall's cloth, with a border and a row of diamonds.</summary>
+    static void Runner(SKCanvas c, Backdrop b, SKColor wall)
+    {
+        var cloth = Mix(b.Banner ?? Mix(wall, Hex(0x8A3A3A), .6f), SKColors.Black, .25f);
+        var trim = Mix(b.Sky.Light, cloth, .35f);
+        float Edge(float half, float y) => Width / 2 + half * (y - Vanish) / (Height - Vanish);
+        float top = FloorTop + 30;
+        using var body = new PathText().MoveTo(Edge(-150, top), top).LineTo(Edge(150, top), top).LineTo(Edge(150, Height), Height)
+            .LineTo(Edge(-150, Height), Height).Close().ToPath();
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(0, top), new(0, Height), [Mix(cloth, b.Sky.Light, .15f), Mix(cloth, SKColors.Black, .3f)], SKShaderTileMode.Clamp),
+        };
+        c.DrawPath(body, paint);
+        using var border = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = trim.WithAlpha(200), StrokeWidth = 3 };
+        foreach (float half in new[] { -132f, 132f })
+            c.DrawLine(Edge(half, top), top + 6, Edge(half, Height), Height, border);
+        using var fringe = new SKPaint { Color = trim.WithAlpha(160), StrokeWidth = 1.5f };
+        for (float x = Edge(-150, top); x <= Edge(150, top); x += 5)
+            c.DrawLine(x, top, x, top - 6, fringe);
+        using var diamond = new SKPaint { IsAntialias = true, Color = trim.WithAlpha(150) };
+        for (float y = top + 40, size = 9; y < Height; y += size * 5, size *= 1.25f)
+        {
+            using var mark = new PathText().MoveTo(Width / 2, y - size).LineTo(Width / 2 + size * 1.6f, y).LineTo(Width / 2, y + size)
+                .LineTo(Width / 2 - size * 1.6f, y).Close().ToPath();
+            c.DrawPath(mark, diamond);
+        }
+    }
+
+    /// <summary>What stands in the hall along its walls: a bound chest on the left, a lantern on a crate and a potted fern on the right.</summary>
+    static void Furnish(SKCanvas c, Backdrop b, SKColor wall, Random random)
+    {
+        var timber = Mix(Hex(0x7A5030), wall, .25f);
+        var brass = Mix(Hex(0xD8A850), b.Sky.Light, .2f);
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Mix(wall, SKColors.Black, .7f) };
+        using var fill = new SKPaint { IsAntialias = true };
+        using var soft = new SKPaint { IsAntialias = true, Color = SKColors.Black.WithAlpha(90), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8) };
+
+        // The chest, its lid rounded, two brass bands and a lock.
+        var (x, y, w, h) = (18f, 690f, 128f, 86f);
+        c.DrawOval(x + w / 2, y + h + 4, w * .62f, 12, soft);
+        fill.Shader = SKShader.CreateLinearGradient(new(x, 0), new(x + w, 0), [Mix(timber, b.Sky.Light, .2f), Mix(timber, SKColors.Black, .35f)], SKShaderTileMode.Clamp);
+        using (var box = new PathText().MoveTo(x, y + 22).CubicTo(x, y - 6, x + w, y - 6, x + w, y + 22).LineTo(x + w, y + h).LineTo(x, y + h).Close().ToPath())
+        {
+            c.DrawPath(box, fill);
+            c.DrawPath(box, ink);
+        }
+        fill.Shader = null;
+        c.DrawLine(x, y + 26, x + w, y + 26, ink);
+        fill.Color = brass;
+        foreach (float bx in new[] { x + 24, x + w - 34 })
+            c.DrawRect(bx, y + 2, 10, h - 2, fill);
+        c.DrawRoundRect(x + w / 2 - 9, y + 20, 18, 22, 4, 4, fill);
+        using (var keyhole = new SKPaint { IsAntialias = true, Color = Mix(wall, SKColors.Black, .7f) })
+            c.DrawCircle(x + w / 2, y + 29, 3, keyhole);
+
+        // A crate with a lantern on it.
+        (x, y, w, h) = (492f, 706f, 96f, 70f);
+        c.DrawOval(x + w / 2, y + h + 4, w * .62f, 10, soft);
+        fill.Shader = SKShader.CreateLinearGradient(new(0, y), new(0, y + h), [Mix(timber, b.Sky.Light, .25f), Mix(timber, SKColors.Black, .3f)], SKShaderTileMode.Clamp);
+        c.DrawRect(x, y, w, h, fill);
+        fill.Shader = null;
+        c.DrawRect(x, y, w, h, ink);
+        c.DrawLine(x, y, x + w, y + h, ink);
+        c.DrawLine(x + w, y, x, y + h, ink);
+        float lx = x + w / 2, ly = y - 30;
+        Glow(c, lx, ly, 70, b.Sky.Light, .6f);
+        fill.Color = Mix(b.Sky.Light, SKColors.White, .35f);
+        c.DrawRoundRect(lx - 12, ly - 18, 24, 34, 6, 6, fill);
+        c.DrawRoundRect(lx - 12, ly - 18, 24, 34, 6, 6, ink);
+        fill.Color = Mix(wall, SKColors.Black, .5f);
+        c.DrawRect(lx - 15, ly + 14, 30, 6, fill);
+        c.DrawRect(lx - 10, ly - 24, 20, 6, fill);
+
+        // A fern in a clay pot, leaning out from the wall.
+        float px = 612, py = 776;
+        c.DrawOval(px, py + 4, 34, 8, soft);
+        fill.Color = Mix(Hex(0xB0623A), wall, .3f);
+        using (var pot = new PathText().MoveTo(px - 26, py - 46).LineTo(px + 26, py - 46).LineTo(px + 18, py).LineTo(px - 18, py).Close().ToPath())
+        {
+            c.DrawPath(pot, fill);
+            c.DrawPath(pot, ink);
+        }
+        var leaf = Mix(Hex(0x3E7A44), wall, .3f);
+        using var frond = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 7 };
+        for (int i = 0; i < 7; i++)
+        {
+            float angle = -2.6f + i * .36f + (random.NextSingle() - .5f) * .2f, reach = 70 + random.NextSingle() * 40;
+            frond.Color = Mix(leaf, b.Sky.Light, .1f + .25f * (i % 3) / 2f);
+            using var path = new PathText().MoveTo(px, py - 46)
+                .CubicTo(px + MathF.Cos(angle) * reach * .5f, py - 46 + MathF.Sin(angle) * reach * .9f, px + MathF.Cos(angle) * reach, py - 46 + MathF.Sin(angle) * reach * .6f,
+                    px + MathF.Cos(angle) * reach * 1.1f, py - 46 + MathF.Sin(angle) * reach * .2f).ToPath();
+            c.DrawPath(path, frond);
         }
     }
 
@@ -449,6 +599,8 @@ static class BackdropPainter
         };
         c.DrawCircle(x, y, radius, paint);
     }
+
+    static SKColor Hex(uint rgb) => Pictures.Sky.Hex(rgb);
 
     static SKColor Mix(SKColor a, SKColor b, float t) => new(
         (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t), (byte)(a.Blue + (b.Blue - a.Blue) * t),
