@@ -220,7 +220,7 @@ static class Fields
             {
                 float x = Wobble(z) + side * (2.9f + (float)random.NextDouble() * 1.6f);
                 float size = 0.35f + (float)random.NextDouble() * 0.35f;
-                Scenery.Blob(m, new Vector3(x, size * 0.7f, z), size, leaves * 0.6f, (leaves * (1.1f + 0.2f * (float)random.NextDouble())) with { A = 1 });
+                Scenery.Bush(m, new Vector3(x, 0, z), size, leaves, 0.2f * (float)random.NextDouble());
             }
         }
     }

@@ -53,11 +53,29 @@ static class Scenery
         Clump(m, top, reachOut * (birch ? 0.7f : 0.82f), start + 0.5f, Color.Lerp(shade, leaves, 0.3f), lit);
     }
 
+    /// <summary>
+    /// A low bush on the ground: a clump and a smaller one leaning from it, shaded as a tree's crown, <paramref name="brighter"/> lifting
+    /// its lit side a little so that neighbours differ.
+    /// </summary>
+    public static void Bush(StageMesh m, Vector3 foot, float size, Color leaves, float brighter)
+    {
+        var shade = Color.Lerp(leaves * 0.5f, new Color(0.1f, 0.13f, 0.3f), 0.3f) with { A = 1 };
+        var lit = Color.Lerp(leaves * (1.35f + brighter), new Color(1f, 0.9f, 0.55f), 0.12f) with { A = 1 };
+        float turn = (foot.X * 7.1f + foot.Z * 3.7f) % MathF.Tau;
+        Clump(m, foot + new Vector3(0, size * 0.65f, 0), size, turn, shade, lit, near: true);
+        var beside = new Vector3(MathF.Sin(turn), 0, MathF.Cos(turn)) * size * 0.8f;
+        Clump(m, foot + beside + new Vector3(0, size * 0.4f, 0), size * 0.62f, turn + 1, shade, Color.Lerp(leaves * 1.1f, lit, 0.6f), near: true);
+    }
+
     /// <summary>A lump of foliage with seven sides and three bands, closed underneath: several make a crown.</summary>
-    public static void Clump(StageMesh m, Vector3 centre, float r, float turn, Color below, Color above)
+    public static void Clump(StageMesh m, Vector3 centre, float r, float turn, Color below, Color above, bool near = false)
     {
         var foot = centre - new Vector3(0, r * 0.7f, 0);
-        m.Lathe(foot, 7, turn, below, above, false, (0, r * 0.5f), (r * 0.4f, r * 1.02f), (r * 1.12f, r * 0.8f), (r * 1.6f, 0));
+        // One seen close by, as a bush beside the path is, gets a rounder top of a band more.
+        if (near)
+            m.Lathe(foot, 7, turn, below, above, false, (0, r * 0.5f), (r * 0.4f, r * 1.0f), (r * 0.95f, r * 0.88f), (r * 1.35f, r * 0.5f), (r * 1.5f, 0));
+        else
+            m.Lathe(foot, 7, turn, below, above, false, (0, r * 0.5f), (r * 0.4f, r * 1.02f), (r * 1.12f, r * 0.8f), (r * 1.6f, 0));
         m.Underside(foot, 7, 0, r * 0.5f, below * 0.85f, turn);
     }
 

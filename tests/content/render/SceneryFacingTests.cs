@@ -48,11 +48,16 @@ public sealed class SceneryFacingTests
     /// A crown is seen from below in the skill shots, so it is closed: every edge of its faces is met by another face, and no view
     /// looks into its inside, which culled back faces would leave empty.
     /// </summary>
-    [Fact]
-    public void ACrownIsClosed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACrownIsClosed(bool clump)
     {
         var lump = new StageMesh(Plan);
-        Scenery.Blob(lump, new Vector3(3, 4, -2), 1.5f, Color.White, Color.White);
+        if (clump)
+            Scenery.Clump(lump, new Vector3(3, 4, -2), 1.5f, 0.7f, Color.White, Color.White);
+        else
+            Scenery.Blob(lump, new Vector3(3, 4, -2), 1.5f, Color.White, Color.White);
         var mesh = lump.ToMesh("crown");
         var (positions, indices) = (mesh.Positions.ToArray(), mesh.Indices.ToArray());
         static Vector3 Snap(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));

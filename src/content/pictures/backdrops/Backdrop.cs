@@ -35,6 +35,9 @@ sealed record Backdrop(string Name, Sky Sky, int Seed)
     /// <summary>Glow shards, each in its own light: in the wood's clearing, or else tall clusters over the hills in front.</summary>
     public bool Shards { get; init; }
 
+    /// <summary>A flagged terrace in front, behind a stone balustrade, with a lamp post and planters: where a keeper stands.</summary>
+    public bool Terrace { get; init; }
+
     /// <summary>Cloth banners in the hall, in the colour of the place.</summary>
     public SKColor? Banner { get; init; }
 

@@ -28,6 +28,8 @@ static class BackdropPainter
             Lake(c, b, horizon, random);
         if (b.Indoors)
             Hall(c, b, random);
+        if (b.Terrace)
+            Terrace(c, b, new Random(b.Seed * 17 + 3));
         Lanterns(c, b, random);
         using (var wash = new SKPaint { Color = b.Wash })
             c.DrawRect(0, 0, Width, Height, wash);
@@ -397,6 +399,121 @@ static class BackdropPainter
             }
         }
         Furnish(c, b, wall, own);
+    }
+
+    const float RailTop = 742, PlinthFoot = 846;
+
+    /// <summary>
+    /// A terrace above the valley: flagstones running to a stone balustrade, each slab a tone of its own with lit and shaded edges,
+    /// warm light pooled where a keeper stands on the left, a lamp post at the left end of the rail and planters of flowers at the right.
+    /// </summary>
+    static void Terrace(SKCanvas c, Backdrop b, Random random)
+    {
+        var sky = b.Sky;
+        var stone = Mix(Hex(0xB89A80), sky.NearHill, .38f);
+        var mortar = Mix(stone, SKColors.Black, .45f);
+        using (var bed = new SKPaint { Color = mortar })
+            c.DrawRect(0, PlinthFoot, Width, Height - PlinthFoot, bed);
+        // Rows grow towards the viewer; columns run away to a point above the middle.
+        const float vanish = 520;
+        float Across(float i, float y) => Width / 2 + i * 95 * (y - vanish) / (Height - vanish);
+        using var slab = new SKPaint { IsAntialias = true };
+        using var lit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Mix(stone, sky.Light, .45f).WithAlpha(200) };
+        float y0 = PlinthFoot;
+        for (int row = 0; y0 < Height; row++)
+        {
+            float y1 = y0 + 26 + row * row * 5.5f;
+            float shift = row % 2 * .5f;
+            for (float i = -10 - shift; i < 10; i++)
+            {
+                float gap = 1.5f + row * .4f;
+                var tone = Mix(stone, random.Next(4) == 0 ? Mix(stone, sky.FarHill, .5f) : Mix(stone, SKColors.Black, .12f), random.NextSingle() * .7f);
+                using var shape = new PathText().MoveTo(Across(i, y0) + gap, y0 + gap).LineTo(Across(i + 1, y0) - gap, y0 + gap)
+                    .LineTo(Across(i + 1, y1) - gap, y1 - gap).LineTo(Across(i, y1) + gap, y1 - gap).Close().ToPath();
+                slab.Shader = SKShader.CreateLinearGradient(new(0, y0), new(0, y1), [Mix(tone, sky.Light, .12f), Mix(tone, SKColors.Black, .1f)], SKShaderTileMode.Clamp);
+                c.DrawPath(shape, slab);
+                c.DrawLine(Across(i, y0) + gap, y0 + gap, Across(i + 1, y0) - gap, y0 + gap, lit);
+            }
+            y0 = y1;
+        }
+        slab.Shader = null;
+        // Light pooled where the keeper stands, and the foot of the picture in shade.
+        Glow(c, 190, 900, 240, sky.Light, .32f);
+        using (var shade = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new(0, 960), new(0, Height), [SKColors.Transparent, SKColors.Black.WithAlpha(120)], SKShaderTileMode.Clamp),
+        })
+            c.DrawRect(0, 960, Width, Height - 960, shade);
+        Balustrade(c, sky, stone);
+        LampPost(c, sky, 34);
+        foreach (float x in new[] { 560f, 622f })
+            Planter(c, sky, stone, x, PlinthFoot + 6, random);
+    }
+
+    static void Balustrade(SKCanvas c, Sky sky, SKColor stone)
+    {
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Mix(stone, SKColors.Black, .6f) };
+        using var fill = new SKPaint { IsAntialias = true };
+        var (light, dark) = (Mix(stone, sky.Light, .35f), Mix(stone, SKColors.Black, .3f));
+        // The balusters: a vase turned on its side, lit from the sky on the left.
+        for (float x = 14; x < Width; x += 30)
+        {
+            float top = RailTop + 22, foot = PlinthFoot - 20, w = 9;
+            using var vase = new PathText().MoveTo(x - w * .6f, top).CubicTo(x - w * 1.4f, top + 30, x - w * 1.5f, foot - 22, x - w * .7f, foot)
+                .LineTo(x + w * .7f, foot).CubicTo(x + w * 1.5f, foot - 22, x + w * 1.4f, top + 30, x + w * .6f, top).Close().ToPath();
+            fill.Shader = SKShader.CreateLinearGradient(new(x - w * 1.5f, 0), new(x + w * 1.5f, 0), [light, dark], SKShaderTileMode.Clamp);
+            c.DrawPath(vase, fill);
+            c.DrawPath(vase, ink);
+        }
+        // The rail and the plinth, each with a lit top face.
+        foreach (var (top, height) in new[] { (RailTop, 22f), (PlinthFoot - 20, 20f) })
+        {
+            fill.Shader = SKShader.CreateLinearGradient(new(0, top), new(0, top + height), [light, stone, dark], SKShaderTileMode.Clamp);
+            c.DrawRect(-2, top, Width + 4, height, fill);
+            c.DrawRect(-2, top, Width + 4, height, ink);
+        }
+        fill.Shader = null;
+    }
+
+    static void LampPost(SKCanvas c, Sky sky, float x)
+    {
+        var iron = Mix(sky.NearHill, SKColors.Black, .55f);
+        using var paint = new SKPaint { IsAntialias = true, Color = iron };
+        c.DrawRect(x - 5, 470, 10, RailTop - 470 + 4, paint);
+        c.DrawRect(x - 11, RailTop - 8, 22, 10, paint);
+        Glow(c, x, 440, 90, sky.Light, .7f);
+        using var glass = new SKPaint { IsAntialias = true, Color = Mix(sky.Light, SKColors.White, .4f) };
+        c.DrawRoundRect(x - 13, 420, 26, 38, 6, 6, glass);
+        c.DrawRect(x - 17, 456, 34, 7, paint);
+        using var cap = new PathText().MoveTo(x - 18, 420).LineTo(x, 402).LineTo(x + 18, 420).Close().ToPath();
+        c.DrawPath(cap, paint);
+    }
+
+    static void Planter(SKCanvas c, Sky sky, SKColor stone, float x, float foot, Random random)
+    {
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Mix(stone, SKColors.Black, .6f) };
+        var leaf = Mix(Hex(0x3E7A44), sky.NearHill, .3f);
+        using var bush = new SKPaint { IsAntialias = true };
+        for (int i = 0; i < 6; i++)
+        {
+            float bx = x + (random.NextSingle() - .5f) * 44, by = foot - 66 - random.NextSingle() * 26;
+            bush.Color = Mix(leaf, sky.Light, .08f + .14f * (i % 3));
+            c.DrawCircle(bx, by, 16 + random.NextSingle() * 8, bush);
+        }
+        uint[] petals = [0xF2A0C0, 0xFFF0A0, 0xFFFFFF];
+        for (int i = 0; i < 9; i++)
+        {
+            bush.Color = Mix(Hex(petals[i % 3]), sky.Light, .15f);
+            c.DrawCircle(x + (random.NextSingle() - .5f) * 50, foot - 60 - random.NextSingle() * 40, 3.5f, bush);
+        }
+        using var pot = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(x - 30, 0), new(x + 30, 0), [Mix(stone, sky.Light, .3f), Mix(stone, SKColors.Black, .3f)], SKShaderTileMode.Clamp),
+        };
+        using var shape = new PathText().MoveTo(x - 30, foot - 58).LineTo(x + 30, foot - 58).LineTo(x + 22, foot).LineTo(x - 22, foot).Close().ToPath();
+        c.DrawPath(shape, pot);
+        c.DrawPath(shape, ink);
     }
 
     const float FloorTop = 760, Vanish = 470;

@@ -19,7 +19,7 @@ sealed class HomeBackdrops : AssetFamily
         new("img_bg_ui-shop", Dawn, 4) { Indoors = true, Banner = Hex(0xD98A3A), Lanterns = 8 },
         new("img_bg_ui-story", Dusk, 5) { Lanterns = 4, Wash = Hex(0x40204A).WithAlpha(40) },
         new("img_bg_ui-setting", Night, 6) { Indoors = true, Lanterns = 4 },
-        new("img_bg_ui-charatop", Dawn, 7) { Lanterns = 5 },
+        new("img_bg_ui-charatop", Dawn, 7) { Lanterns = 5, Terrace = true },
         new("img_bg_ui-charalist", Dusk, 8) { Indoors = true, Banner = Hex(0xB0486A) },
         new("img_bg_ui-gachaarena", Ember, 9) { Ring = true, Lanterns = 10, Town = false },
         new("img_bg_ui-arena", Ember, 10) { Ring = true },
