@@ -87,8 +87,7 @@ static class Scenery
     {
         var bottom = Color.Lerp(grass, haze, hazeAtFoot) with { A = 1 };
         var crest = Color.Lerp(grass, haze, hazeAtTop) with { A = 1 };
-        m.Lathe(foot, 20, bottom, crest, (0, radius), (height * 0.2f, radius * 0.93f), (height * 0.45f, radius * 0.78f), (height * 0.7f, radius * 0.56f),
-            (height * 0.9f, radius * 0.3f), (height, 0));
+        m.Lathe(foot, 16, bottom, crest, (0, radius), (height * 0.3f, radius * 0.88f), (height * 0.65f, radius * 0.62f), (height * 0.9f, radius * 0.3f), (height, 0));
     }
 
     /// <summary>A rounded lump, for crowns, bushes and rocks, closed underneath, since a crown is seen from below.</summary>
