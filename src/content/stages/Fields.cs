@@ -41,7 +41,7 @@ static class Fields
         look.Lake && z < FarShore + margin && (x > Shore - margin || z > PathEnd - margin);
 
     // The side of the squares that the scenery is cut into: each is culled whole, and each costs a draw when seen.
-    const float SceneryPlot = 20;
+    const float SceneryPlot = 20, HillPlot = 100;
 
     public static SceneObject Build(FieldLook look)
     {
@@ -123,11 +123,15 @@ static class Fields
         var haze = Haze(look.Time);
         var (deep, light) = (Color.FromHex(look.GrassDeep), Color.FromHex(look.GrassLight));
         var grassFar = Color.Lerp(deep, light, 0.35f);
-        Scenery.Hill(scenery, new Vector3(-30, -6, 120 + hills), 22, 55, grassFar * 0.9f, haze, 0.3f, 0.62f);
-        Scenery.Hill(scenery, new Vector3(35, -6, 110 + hills), 19, 45, grassFar * 0.85f, haze, 0.25f, 0.55f);
+        // They are cut into squares of their own, larger than the scenery's: cut as finely, their many long triangles were spread
+        // over more squares than the trees, each another draw.
+        var far = kit.Surface();
+        Scenery.Hill(far, new Vector3(-30, -6, 120 + hills), 22, 55, grassFar * 0.9f, haze, 0.3f, 0.62f);
+        Scenery.Hill(far, new Vector3(35, -6, 110 + hills), 19, 45, grassFar * 0.85f, haze, 0.25f, 0.55f);
         // And behind the allies, beyond the ground's end, where the path comes from.
-        Scenery.Hill(scenery, new Vector3(0, -6, -112), 22, 55, grassFar * 0.9f, haze, 0.3f, 0.62f);
-        Scenery.Hill(scenery, new Vector3(-42, -6, -98), 19, 45, grassFar * 0.85f, haze, 0.25f, 0.55f);
+        Scenery.Hill(far, new Vector3(0, -6, -112), 22, 55, grassFar * 0.9f, haze, 0.3f, 0.62f);
+        Scenery.Hill(far, new Vector3(-42, -6, -98), 19, 45, grassFar * 0.85f, haze, 0.25f, 0.55f);
+        kit.AddSpread("scenery_hills", far, HillPlot);
         if (look.Lake)
             Reeds(scenery, look, random);
         kit.AddSpread("scenery", scenery, SceneryPlot);
