@@ -123,8 +123,8 @@ static class Fields
         var haze = Haze(look.Time);
         var (deep, light) = (Color.FromHex(look.GrassDeep), Color.FromHex(look.GrassLight));
         var grassFar = Color.Lerp(deep, light, 0.35f);
-        // They are cut into squares of their own, larger than the scenery's: cut as finely, their many long triangles were spread
-        // over more squares than the trees, each another draw.
+        // They are cut into squares of their own, larger than the scenery's: cut as finely, their long triangles would fall into
+        // many more squares than the trees do, each a draw when seen.
         var far = kit.Surface();
         Scenery.Hill(far, new Vector3(-30, -6, 120 + hills), 22, 55, grassFar * 0.9f, haze, 0.3f, 0.62f);
         Scenery.Hill(far, new Vector3(35, -6, 110 + hills), 19, 45, grassFar * 0.85f, haze, 0.25f, 0.55f);

@@ -7,7 +7,8 @@ static class Scenery
 
     /// <summary>
     /// A tree: a tapered trunk with a flared foot, and a crown of overlapping clumps, dark and cool underneath and lit warm on top,
-    /// the clumps low and round the back darker than the one that crowns it; a pine has drooping tiers, each lit at its tip.
+    /// the clumps turned from the sun darker than those turned to it and than the one that crowns them; a pine has three tiers, each
+    /// turned from the one below and lit a little more.
     /// </summary>
     public static void Tree(StageMesh m, Vector3 foot, float height, TreeKind kind, Color leaves, Random random)
     {
@@ -20,7 +21,6 @@ static class Scenery
             m.Lathe(foot, 6, bark * 0.6f, bark, (0, trunk * 1.6f), (height * 0.3f, trunk), (height * 0.6f, trunk * 0.5f));
             for (int tier = 0; tier < 3; tier++)
             {
-                // Each tier's rim hangs below where it joins the trunk, so its dark underside shows only from beneath.
                 float bottom = height * (0.25f + tier * 0.22f), reach = height * (0.34f - tier * 0.08f);
                 m.Lathe(foot + new Vector3(0, bottom, 0), 7, tier * 0.7f, shade, Color.Lerp(leaves, lit, 0.35f + tier * 0.2f), true,
                     (0, reach), (reach * 0.42f, reach * 0.62f), (height * 0.38f, 0));
@@ -28,8 +28,8 @@ static class Scenery
             return;
         }
         bool birch = kind == TreeKind.Birch;
-        // The crown draws from a generator of its own, taking from the stage's as many numbers as crowns always have, so that the
-        // rest of the scenery stands where it has always stood.
+        // The crown draws from a generator of its own, seeded by the stage's, from which a tree takes six numbers (a birch four)
+        // whatever its crown is made of: what the stage places after it stays where the stories' and battles' views were framed on it.
         var own = new Random((int)(random.NextDouble() * int.MaxValue));
         for (int i = 1; i < (birch ? 4 : 6); i++)
             random.NextDouble();
@@ -37,7 +37,7 @@ static class Scenery
         float crownAt = height * (birch ? 0.66f : 0.6f);
         m.Lathe(foot, 6, bark * 0.55f, bark, (0, trunk * 1.8f), (height * 0.08f, trunk * 1.05f), (crownAt, trunk * 0.55f));
         float reachOut = height * (birch ? 0.17f : 0.24f);
-        // Four clumps round a middle one that stands above them, each turned its own way.
+        // Clumps round the trunk (four, a birch three) under one that stands above them, each turned its own way.
         int around = birch ? 3 : 4;
         float start = (float)random.NextDouble() * MathF.Tau;
         for (int i = 0; i < around; i++)
