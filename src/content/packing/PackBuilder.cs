@@ -57,24 +57,47 @@ sealed class PackBuilder
     async Task BuildAfter(Family family, Task[] needs)
     {
         await Task.WhenAll(needs).ConfigureAwait(false);
-        var job = new Task(() => Build(family), TaskCreationOptions.LongRunning | TaskCreationOptions.RunContinuationsAsynchronously);
+        // A job not yet begun when the build is ended is cancelled with it, rather than left for a caller who has gone.
+        var job = new Task(() => Build(family), cancel, TaskCreationOptions.LongRunning | TaskCreationOptions.RunContinuationsAsynchronously);
         if (family.Declaration.Draws)
-            callerJobs.Add(() => job.RunSynchronously(TaskScheduler.Default));
+            callerJobs.Add(() => RunHere(job));
         else
             job.Start(TaskScheduler.Default);
         await job.ConfigureAwait(false);
     }
 
+    static void RunHere(Task job)
+    {
+        try
+        {
+            job.RunSynchronously(TaskScheduler.Default);
+        }
+        catch (InvalidOperationException) when (job.IsCanceled)
+        {
+        }
+    }
+
     void Await(Task everything)
     {
-        // At least one report, so that a build done before the first still shows it and takes an end asked for meanwhile.
-        do
+        try
         {
-            Report();
-            if (!everything.IsCompleted && callerJobs.TryTake(out var job, ReportInterval))
-                job();
+            // At least one report, so that a build done before the first still shows it and takes an end asked for meanwhile.
+            do
+            {
+                Report();
+                if (!everything.IsCompleted && callerJobs.TryTake(out var job, ReportInterval))
+                    job();
+            }
+            while (!everything.IsCompleted);
         }
-        while (!everything.IsCompleted);
+        catch (OperationCanceledException)
+        {
+            // The end is thrown only once every job has stopped, so that nothing goes on writing into the cache after it.
+            while (!everything.IsCompleted)
+                if (callerJobs.TryTake(out var job, ReportInterval))
+                    job();
+            throw;
+        }
         if (everything.Exception?.InnerException is { } failure)
             ExceptionDispatchInfo.Throw(failure);
     }

@@ -9,6 +9,7 @@ public sealed class PackBuilderTests : IDisposable
     static bool failsHalfWay;
     static ManualResetEventSlim? coverStarted;
     static ManualResetEventSlim? coverGate;
+    static volatile bool coverEnded;
 
     readonly string cache = Directory.CreateTempSubdirectory("pack").FullName;
 
@@ -16,7 +17,7 @@ public sealed class PackBuilderTests : IDisposable
     {
         built.Clear();
         failsHalfWay = false;
-        (coverStarted, coverGate) = (null, null);
+        (coverStarted, coverGate, coverEnded) = (null, null, false);
     }
 
     public void Dispose() => Directory.Delete(cache, recursive: true);
@@ -85,6 +86,23 @@ public sealed class PackBuilderTests : IDisposable
         Assert.All(pack.Folders, folder => Assert.True(File.Exists(Path.Combine(folder, PackManifest.FileName))));
     }
 
+    [Fact]
+    public void AnEndedBuildThrowsOnlyOnceTheFamiliesAtWorkHaveStopped()
+    {
+        using var stop = new CancellationTokenSource();
+        using var gate = new ManualResetEventSlim();
+        coverStarted = new ManualResetEventSlim();
+        using var release = Task.Delay(300).ContinueWith(_ => gate.Set());
+
+        Assert.ThrowsAny<OperationCanceledException>(() => Ensure("1", "1", _ =>
+        {
+            if (coverStarted.IsSet)
+                stop.Cancel();
+        }, coverWaits: gate, cancel: stop.Token));
+
+        Assert.True(coverEnded);
+    }
+
     AssetPack Ensure(string notesHash, string coverHash, Action<float>? progress = null, float coverWork = 1,
         ManualResetEventSlim? coverWaits = null, CancellationToken cancel = default)
     {
@@ -113,6 +131,7 @@ public sealed class PackBuilderTests : IDisposable
             coverStarted?.Set();
             coverGate?.Wait(TimeSpan.FromSeconds(30));
             pack.Add("cover", new FileAsset([(byte)pack.Needed.Bundles.Count]));
+            coverEnded = true;
         }
     }
 }
