@@ -16,6 +16,9 @@ public sealed record BattleTunable(string Key, int Default)
     public static readonly BattleTunable DisadvantageDamage = new("battle.parameter.disadvantage_attribute.damage_fluctuation", 25);
     public static readonly BattleTunable WeakWeapon = new("battle.parameter.weak_weapon_coefficient", 50);
 
+    /// <summary>The most turns that the rules let a battle last, the arena's limit; a quest has none of its own.</summary>
+    public static readonly BattleTunable TurnLimit = new("arena.turn_limit", 140);
+
     public int Of(SettingsMasterInfo? settings) => settings.GetInt(Key, Default);
 }
 
@@ -42,8 +45,18 @@ public sealed record Target(int Health, int Defense, bool HasWeakWeapon);
 /// </summary>
 public static class BlowBounds
 {
-    /// <summary>How many effects an attack rate that counts states can count at most: one of each kind of effect, of each sign.</summary>
-    static readonly int CountedEffects = 2 * Enum.GetValues<SkillEffectEffectType>().Length;
+    // The kinds of effect that carry no flag of a buff or a debuff, which an attack rate that counts buffs or debuffs never counts.
+    static readonly SkillEffectEffectType[] Unflagged =
+    [
+        SkillEffectEffectType.ATK, SkillEffectEffectType.HEAL, SkillEffectEffectType.RESURRECTION, SkillEffectEffectType.ANTI_DAMAGE,
+        SkillEffectEffectType.ANTI_WEAKENING, SkillEffectEffectType.CRITICAL_OR_MISS, SkillEffectEffectType.DEF_IGNORE,
+        SkillEffectEffectType.CONFUSION, SkillEffectEffectType.DARKNESS, SkillEffectEffectType.PARALYS, SkillEffectEffectType.POISON,
+        SkillEffectEffectType.SLEEP, SkillEffectEffectType.CONFUSION_RELEASE, SkillEffectEffectType.DARKNESS_RELEASE,
+        SkillEffectEffectType.PARALYS_RELEASE, SkillEffectEffectType.POISON_RELEASE, SkillEffectEffectType.SLEEP_RELEASE,
+        SkillEffectEffectType.STATUS_AILMENT_RELEASE, SkillEffectEffectType.STATUS_AILMENT_RELEASE_ALL, SkillEffectEffectType.WEAKENING_RELEASE,
+        SkillEffectEffectType.WEAKENING_RELEASE_ALL, SkillEffectEffectType.WEAKENING_RELEASE_TARGET, SkillEffectEffectType.PARAMETER_UP_RELEASE,
+        SkillEffectEffectType.PARAMETER_UP_RELEASE_ALL, SkillEffectEffectType.ATK_UP_BY_STATE_ABNORMAL,
+    ];
 
     static readonly SkillEffectEffectType[] AttackRaises =
     [
@@ -72,9 +85,12 @@ public static class BlowBounds
     /// <summary>
     /// The largest damage that one counted attack of the fighter can have on one target: its strongest attack effect, as many times
     /// as one level of its skills and the lasting skills hold attack effects. <paramref name="side"/> are the skills that may be in
-    /// force on it and its targets (a battle's every skill, of either side), whose raises all help it; 0 where nothing attacks.
+    /// force on it and its targets (a battle's every skill, of either side), whose raises all help it; <paramref name="targets"/> are
+    /// all whom it can strike, its own side too where it can be made to; a lasting skill of the enemies is cast again at each of the
+    /// <paramref name="waves"/>, and an active one at most <paramref name="casts"/> times. 0 where nothing attacks: then it deals no
+    /// blow.
     /// </summary>
-    public static long Blow(Fighter fighter, IReadOnlyList<HeldSkill> side, IReadOnlyList<Target> targets, bool byEnemy, SettingsMasterInfo? settings)
+    public static long Blow(Fighter fighter, IReadOnlyList<HeldSkill> side, IReadOnlyList<Target> targets, bool byEnemy, SettingsMasterInfo? settings, int waves = 1, int casts = 1)
     {
         var attacks = fighter.Skills.SelectMany(skill => skill.Levels)
             .Select(level => level.Where(effect => effect.effect_type == SkillEffectEffectType.ATK).ToList()).ToList();
@@ -90,8 +106,8 @@ public static class BlowBounds
         double baseDamage = strongest.Max(effect => Math.Abs((double)effect.value2));
 
         // Raises of attack add up on each set's own attack, a rated one on every set, a fixed one on the main set.
-        double rated = Strongest(side, AttackRaises, effect => effect.value_type == SkillEffectValueType.RATED_VALUE ? effect.value : 0);
-        double fixedRaise = Strongest(side, AttackRaises, effect => effect.value_type == SkillEffectValueType.FIXED_VALUE ? effect.value : 0);
+        double rated = Strongest(side, AttackRaises, effect => effect.value_type == SkillEffectValueType.RATED_VALUE ? effect.value : 0, waves, casts);
+        double fixedRaise = Strongest(side, AttackRaises, effect => effect.value_type == SkillEffectValueType.FIXED_VALUE ? effect.value : 0, waves, casts);
         double fluctuation = BattleTunable.AdvantageDamage.Of(settings) / 100.0;
         double weapon = !byEnemy && targets.Any(target => target.HasWeakWeapon) ? 1 + BattleTunable.WeakWeapon.Of(settings) / 100.0 : 1;
         double value = 0;
@@ -102,11 +118,10 @@ public static class BlowBounds
         }
 
         // The lowest defence, lowered by every debuff of defence, which may take it below nought; none where the side ignores it.
-        double ratedDown = Strongest(side, [SkillEffectEffectType.DEF_UP], effect => effect.value_type == SkillEffectValueType.RATED_VALUE ? -effect.value : 0);
-        double fixedDown = Strongest(side, [SkillEffectEffectType.DEF_UP], effect => effect.value_type == SkillEffectValueType.FIXED_VALUE ? -effect.value : 0);
+        double ratedDown = Strongest(side, [SkillEffectEffectType.DEF_UP], effect => effect.value_type == SkillEffectValueType.RATED_VALUE ? -effect.value : 0, waves, casts);
+        double fixedDown = Strongest(side, [SkillEffectEffectType.DEF_UP], effect => effect.value_type == SkillEffectValueType.FIXED_VALUE ? -effect.value : 0, waves, casts);
         double lowest = targets.Count == 0 ? 0 : targets.Min(target => target.Defense * (1 - ratedDown / 100) - fixedDown);
-        // A fighter that strikes its own side meets a defence that may be any.
-        if (Holds(side, SkillEffectEffectType.DEF_IGNORE) || StrikesOwnSide(side))
+        if (Holds(side, SkillEffectEffectType.DEF_IGNORE))
             lowest = Math.Min(0, lowest);
         double defence = BattleTunable.DefenseCoefficient.Of(settings) / 100.0 * lowest;
         // A critical hit lowers a defence above nought by its share, rounded up.
@@ -114,13 +129,14 @@ public static class BlowBounds
             defence = defence * (1 - BattleTunable.CriticalDefenseDown.Of(settings) / 100.0) - 1;
         double baseAttack = Math.Ceiling(BattleTunable.AttackCoefficient.Of(settings) / 100.0 * value - defence) + BattleTunable.DamageRange.Of(settings);
 
-        double skill = Math.Ceiling(skillValue * StateRate(side) / 100 * AttackUpRate(side, fighter.Health) / 100);
+        double skill = Math.Ceiling(skillValue * StateRate(side, waves, casts) / 100 * AttackUpRate(side, fighter.Health, fighter.Attacks.Count, waves, casts) / 100);
         // A moon defence lowered below nought deals more, and one raised past a hundred turns the sign of the damage.
-        double moon = Math.Max(1 + Strongest(side, MoonDefences, effect => -effect.value) / 100, Strongest(side, MoonDefences, effect => effect.value) / 100 - 1);
+        double moon = Math.Max(1 + Strongest(side, MoonDefences, effect => -effect.value, waves, casts) / 100,
+            Strongest(side, MoonDefences, effect => effect.value, waves, casts) / 100 - 1);
         double hit = Math.Ceiling(moon * (baseDamage + Math.Max(1, baseAttack) * (skill / 100)));
         hit += Math.Ceiling(BattleTunable.CriticalDamageUp.Of(settings) * hit / 100);
         // A guard of a negative value adds its share of the hit instead of cutting it.
-        hit += Math.Ceiling(hit * Strongest(side, Guards, effect => -effect.value) / 100);
+        hit += Math.Ceiling(hit * Strongest(side, Guards, effect => -effect.value, waves, casts) / 100);
         return Saturate(Math.Ceiling((hits * hit + 8) * 1.001));
     }
 
@@ -168,46 +184,71 @@ public static class BlowBounds
     static double Amount(SkillEffectDetailResponseData effect, long health) =>
         effect.value_type == SkillEffectValueType.RATED_VALUE ? Math.Ceiling(Math.Abs((double)effect.value) * health / 100) : Math.Abs((double)effect.value);
 
-    // The sum over the skills of what the strongest level of each gives; only what raises counts, so the lesser effects are 0.
-    static double Strongest(IReadOnlyList<HeldSkill> skills, SkillEffectEffectType[] kinds, Func<SkillEffectDetailResponseData, double> amount) =>
-        skills.Sum(skill => skill.Levels.Select(level => level.Where(effect => kinds.Contains(effect.effect_type)).Sum(effect => Math.Max(0, amount(effect))))
-            .DefaultIfEmpty(0).Max());
+    // The sum over the skills of what the strongest level of each gives; only what raises counts, so the lesser effects are 0. An
+    // effect cast again meets its earlier self and one of them ends (one with a turn left, spared by its holder's own casting, ends
+    // with that turn, before she strikes again), but a permanent one meets none: each casting adds one more, at most
+    // <paramref name="casts"/> of an active skill, and of a lasting one each of the <paramref name="waves"/> (whose enemies cast theirs).
+    static double Strongest(
+        IReadOnlyList<HeldSkill> skills, SkillEffectEffectType[] kinds, Func<SkillEffectDetailResponseData, double> amount, int waves = 1, int casts = 1) =>
+        skills.Sum(skill => skill.Levels.Select(level => level.Where(effect => kinds.Contains(effect.effect_type))
+            .Sum(effect => Times(skill, effect, waves, casts) * Math.Max(0, amount(effect)))).DefaultIfEmpty(0).Max());
+
+    static int Times(HeldSkill skill, SkillEffectDetailResponseData effect, int waves, int casts) =>
+        effect.turn >= 0 ? 1 : Math.Max(1, skill.Lasting ? waves : casts);
 
     // The size that the two rates of the holder's attack can reach, the one that pays health and the one that follows it: a capped
     // effect holds its rate within its cap or the rate before it, and an uncapped one adds its step, so neither passes the largest cap
-    // (100 without) and every uncapped step together. Paying health steps by the health paid per value2; health raised without end
-    // (HP_UP) leaves it without a bound.
-    static double AttackUpRate(IReadOnlyList<HeldSkill> side, long health)
+    // (100 without) and every uncapped step together. Paying health steps by the health paid per value2; health that may be raised
+    // (HP_UP) is paid up to what each parameter set can hold, the integers' end. A permanent effect adds its step at every casting.
+    static double AttackUpRate(IReadOnlyList<HeldSkill> side, long health, int sets, int waves, int casts)
     {
-        var effects = Effects(side).ToList();
+        var effects = Cast(side).ToList();
         double Rate(SkillEffectEffectType[] kinds, Func<SkillEffectDetailResponseData, double> step)
         {
-            var own = effects.Where(effect => kinds.Contains(effect.effect_type)).ToList();
-            return own.Where(effect => effect.value_cap != 0).Select(effect => Math.Abs((double)effect.value_cap)).Append(100).Max()
-                + own.Where(effect => effect.value_cap == 0).Sum(step);
+            var own = effects.Where(held => kinds.Contains(held.Effect.effect_type)).ToList();
+            return own.Where(held => held.Effect.value_cap != 0).Select(held => Math.Abs((double)held.Effect.value_cap)).Append(100).Max()
+                + own.Where(held => held.Effect.value_cap == 0).Sum(held => Times(held.Skill, held.Effect, waves, casts) * step(held.Effect));
         }
-        bool unbounded = Holds(side, SkillEffectEffectType.HP_UP);
+        double most = Holds(side, SkillEffectEffectType.HP_UP) ? Math.Max(1, sets) * (double)int.MaxValue : health;
         double paying = Rate([SkillEffectEffectType.ATK_UP_BY_SELF_ATTACK_MAX, SkillEffectEffectType.ATK_UP_BY_SELF_ATTACK_CURRENT], effect =>
-            effect.value <= 0 || effect.value2 == 0 ? 0 : unbounded ? double.PositiveInfinity : Math.Ceiling(Math.Max(0, health - 1) * 100.0 / Math.Abs(effect.value2)) + 1);
+            effect.value <= 0 || effect.value2 == 0 ? 0 : Math.Ceiling(Math.Max(0, most - 1) * 100.0 / Math.Abs(effect.value2)) + 1);
         double following = Rate([SkillEffectEffectType.ATK_UP_CURRENT_HP_HIGH, SkillEffectEffectType.ATK_UP_CURRENT_HP_LOW], effect => Math.Abs((double)effect.value) + 1);
         return paying * following / 100;
     }
 
     // The size of the rate of the attacks that count states on the attacker or its target: each effect multiplies it once for every
-    // state that it counts (by its factor's size), and a capped one may also set it to its cap and a hundred.
-    static double StateRate(IReadOnlyList<HeldSkill> side)
+    // state that it counts (by its factor's size), and a capped one may also set it to its cap and a hundred. One kind of ailment
+    // counts once, all five at most five times, and buffs or debuffs as many as can stand at once (Standing); any other kind counts
+    // nothing.
+    static double StateRate(IReadOnlyList<HeldSkill> side, int waves, int casts)
     {
-        var effects = Effects(side).Where(effect => effect.effect_type == SkillEffectEffectType.ATK_UP_BY_STATE_ABNORMAL).ToList();
-        double rate = effects.Where(effect => effect.value_cap != 0).Select(effect => Math.Abs((double)effect.value_cap) + 100).Append(100).Max();
-        foreach (var effect in effects)
+        var effects = Cast(side).Where(held => held.Effect.effect_type == SkillEffectEffectType.ATK_UP_BY_STATE_ABNORMAL).ToList();
+        double rate = effects.Where(held => held.Effect.value_cap != 0).Select(held => Math.Abs((double)held.Effect.value_cap) + 100).Append(100).Max();
+        int standing = effects.Count == 0 ? 0 : Standing(side);
+        foreach (var (held, effect) in effects)
         {
-            int counted = effect.target_skill_effect_type <= SkillTargetSkillEffectType.STATE_ABNORMAL ? 5 : CountedEffects;
-            rate *= Math.Pow(Math.Max(1, Math.Abs(1 + effect.value / 100.0)), counted);
+            int counted = effect.target_skill_effect_type switch
+            {
+                < SkillTargetSkillEffectType.STATE_ABNORMAL => 1,
+                SkillTargetSkillEffectType.STATE_ABNORMAL => 5,
+                SkillTargetSkillEffectType.BUFF or SkillTargetSkillEffectType.DEBUFF => standing,
+                _ => 0,
+            };
+            // A permanent one stands again for every casting, and multiplies again.
+            rate *= Math.Pow(Math.Max(1, Math.Abs(1 + effect.value / 100.0)), counted * Times(held, effect, waves, casts));
         }
         return rate;
     }
 
+    // How many buffs or debuffs that are not permanent (the count leaves those out) can stand on one fighter at once: each comes of an
+    // effect of the battle's skills, at most twice (one cast again with a turn left is spared by its holder's own casting).
+    static int Standing(IReadOnlyList<HeldSkill> side) =>
+        2 * side.Sum(skill => skill.Levels.Select(level => level.Count(effect => !Unflagged.Contains(effect.effect_type))).DefaultIfEmpty(0).Max());
+
     static IEnumerable<SkillEffectDetailResponseData> Effects(IReadOnlyList<HeldSkill> side) => side.SelectMany(skill => skill.Levels).SelectMany(level => level);
+
+    static IEnumerable<(HeldSkill Skill, SkillEffectDetailResponseData Effect)> Cast(IReadOnlyList<HeldSkill> side) =>
+        side.SelectMany(skill => skill.Levels.SelectMany(level => level).Select(effect => (skill, effect)));
 
     // Infinite, or what an infinity times nought leaves, is beyond any bound.
     static long Saturate(double value) => double.IsNaN(value) || value >= long.MaxValue ? long.MaxValue : (long)Math.Max(0, value);

@@ -129,8 +129,10 @@ public static class BattleEnds
         var poisonable = issued.waves.Sum(wave => wave.Sum(enemy => (long)Math.Max(1, enemy.health)));
         if (report.TotalDamage > report.MaxDamage * attacks + PoisonShare * poisonable)
             throw new ApiRefusal(codes.Damage, $"{report.TotalDamage} damage is more than the battle's attacks and poison can have dealt.");
-        if (issued.bound.Known)
-            WithinBound(issued, issued.bound, report, neededOf, reached, codes);
+        // A bound that the start never worked out would believe any blow; such an end is refused rather than believed.
+        if (!issued.bound.Known)
+            throw new ApiRefusal(codes.Damage, "This battle began before what its party can deal was kept; it cannot be believed.");
+        WithinBound(issued, issued.bound, report, neededOf, reached, codes);
         return fallen;
     }
 
@@ -138,8 +140,9 @@ public static class BattleEnds
     /// Holds the report to what the party could do at most (<see cref="PartyBound"/>): no attack beyond its largest blow; no fewer
     /// turns than the enemies' health needs with every turn at its most (a blow on each enemy of the wave, or the blows of a confused
     /// enemy on its side, and every poison ticking); and no more big-boss damage than the enemies can lose. An enemy loses what it is
-    /// dealt down to nought, so the damage counted is at most their health, what their skills give back a turn, and for each the
-    /// blow or tick that fells it beyond its last health, the whole as many times as one counted attack may sum attack effects.
+    /// dealt down to nought, so the damage counted is at most their health, what their skills give back a turn over no more turns
+    /// than the rules let a battle last (more reported buy nothing), and for each the blow or tick that fells it beyond its last
+    /// health, the whole as many times as one counted attack may sum attack effects.
     /// </summary>
     static void WithinBound(IssuedEnemies issued, PartyBound bound, BattleReport report, List<long> neededOf, int reached, BattleEndCodes codes)
     {
@@ -157,7 +160,7 @@ public static class BattleEnds
         var losable = Sum(
             enemies.Sum(enemy => (long)Math.Max(1, enemy.health)),
             Product(enemies.Count, Math.Max(Math.Max(bound.blow, bound.foe_blow), bound.poison)),
-            Product(Math.Max(0, report.Turns), Sum(bound.heal, bound.heal > 0 ? bound.blow : 0)));
+            Product(Math.Clamp(report.Turns, 0, bound.turns), Sum(bound.heal, bound.heal > 0 ? bound.blow : 0)));
         var counted = Product(bound.hits, losable);
         if (report.TotalDamage > counted)
             throw new ApiRefusal(codes.Damage, $"{report.TotalDamage} damage is more than these enemies can lose to this party ({counted}).");

@@ -7,11 +7,15 @@ namespace Lumivane.Server.Game;
 
 /// <summary>
 /// The most that a battle's party can do, worked out at its start from the cards, skills and enemies that the start sent
-/// (<see cref="BlowBounds"/>), which an end's figures must stay within. A battle started before it was kept has none (all 0).
+/// (<see cref="BlowBounds"/>), which an end's figures must stay within. A battle started before it was kept has none
+/// (<see cref="kept"/> is false), and its end is not believed.
 /// </summary>
 public sealed class PartyBound
 {
-    /// <summary>The largest damage that one counted attack of the party can have; 0 where the bound is unknown.</summary>
+    /// <summary>Whether the start worked the bound out; a bound that was never worked out bounds nothing and believes nothing.</summary>
+    public bool kept;
+
+    /// <summary>The largest damage that one counted attack of the party can have; 0 where no card of it holds an attack.</summary>
     public long blow;
 
     /// <summary>The most attack effects that one level of the party's skills holds, each of which a counted attack may sum.</summary>
@@ -29,7 +33,13 @@ public sealed class PartyBound
     /// <summary>Whether a skill of the battle can make an enemy pay health for attack, down to 1, so that any blow may fell it.</summary>
     public bool health_paid;
 
-    public bool Known => blow > 0;
+    /// <summary>
+    /// The most turns over which the enemies' give-back counts: the longest that the rules let a battle last
+    /// (<see cref="BattleTunable.TurnLimit"/>), since a quest has no limit of its own and a report's turns cost it nothing.
+    /// </summary>
+    public int turns;
+
+    public bool Known => kept;
 
     /// <summary>The bound of the party and enemies that a start answers.</summary>
     public static PartyBound Of(Call call, QuestStartResponseDto start)
@@ -42,17 +52,24 @@ public sealed class PartyBound
         var foes = enemies.Select(Foe).ToList();
         // Any skill of the battle, of either side, may be what is in force on a fighter or its target.
         var all = party.Concat(foes).SelectMany(fighter => fighter.Skills).ToList();
+        int waves = start.waves.Length, turns = BattleTunable.TurnLimit.Of(settings);
+        // A keeper who can be made to strike her own side strikes an ally at the ally's own defence.
+        var struck = BlowBounds.StrikesOwnSide(all)
+            ? [.. targets, .. slots.Select(slot => new Target(slot.MainCard.Parameter.health, slot.MainCard.Parameter.defense, false))]
+            : targets;
         return new PartyBound
         {
-            blow = party.Select(fighter => BlowBounds.Blow(fighter, all, targets, byEnemy: false, settings)).DefaultIfEmpty(0).Max(),
+            kept = true,
+            blow = party.Select(fighter => BlowBounds.Blow(fighter, all, struck, byEnemy: false, settings, waves, turns)).DefaultIfEmpty(0).Max(),
             hits = Math.Max(1, BlowBounds.Hits(party.Concat(foes), all)),
             foe_blow = BlowBounds.StrikesOwnSide(all)
-                ? foes.Select(foe => BlowBounds.Blow(foe, all, targets, byEnemy: true, settings)).DefaultIfEmpty(0).Max()
+                ? foes.Select(foe => BlowBounds.Blow(foe, all, targets, byEnemy: true, settings, waves, turns)).DefaultIfEmpty(0).Max()
                 : 0,
             poison = BlowBounds.PoisonPerTurn(all, targets),
             // Only the enemies' own skills heal them; a heal of the party's would let a report's turns buy it big-boss damage.
             heal = BlowBounds.HealPerTurn(foes.Select(foe => foe.Skills), targets),
             health_paid = BlowBounds.PaysHealth(all),
+            turns = turns,
         };
     }
 

@@ -102,6 +102,26 @@ sealed class BattleWorld : IDisposable
             useCount = useCount, rank = rank, valueType = valueType,
         };
 
+    /// <summary>An effect of one of <paramref name="types"/> with every field drawn at random, as random battles give their skills.</summary>
+    public static BattleCharacterSkillEffectData RandomEffect(Rng rng, AttachEffectType[] types) => new()
+    {
+        type = types[rng.Range(0, types.Length)].ToString(),
+        rank = rng.Range(0, 4),
+        target = (BattleTargetType)rng.Range(0, 9),
+        isMainGroup = rng.Range(0, 4) != 0,
+        value = rng.Range(-100, 300),
+        value2 = rng.Range(0, 2000),
+        valueType = (SkillEffectValueType)rng.Range(0, 2),
+        valueCap = rng.Range(0, 3) == 0 ? rng.Range(-200, 400) : 0,
+        valueCapType = (SkillEffectValueCapType)rng.Range(0, 2),
+        probability = rng.Range(0, 160),
+        turn = rng.Range(-1, 5),
+        useCount = rng.Range(0, 3),
+        registerLimit = rng.Range(0, 4),
+        // States that an attack-up can count; the releases of one kind read the rest.
+        targetSkillEffectCondition = (SkillTargetSkillEffectType)rng.Range(0, 8),
+    };
+
     /// <summary>An effect already on a card before the battle is loaded, as a saved battle may hold it: it meets no merge.</summary>
     public static AttachEffectData Preset(
         BattleCharacterData card, AttachEffectType type, int value, int turn = 3, int rank = 1, SkillEffectValueType valueType = SkillEffectValueType.FIXED_VALUE)

@@ -47,8 +47,11 @@ public sealed class BlowBoundTests : IDisposable
             var enemies = waves.SelectMany(wave => wave).ToList();
             var all = party.Concat(enemies).SelectMany(Skills).ToList();
             var targets = enemies.Select(enemy => new Target(enemy.mainParameter.health, enemy.mainParameter.defense, enemy.weaponCoefficients is { Count: > 0 })).ToList();
-            var bound = party.Max(card => BlowBounds.Blow(Fighter(card), all, targets, byEnemy: false, null));
-            var foeBound = BlowBounds.StrikesOwnSide(all) ? enemies.Max(enemy => BlowBounds.Blow(Fighter(enemy), all, targets, byEnemy: true, null)) : 0;
+            // As the services work it out: a keeper who can be made to strike her own side strikes an ally at the ally's defence.
+            var struck = BlowBounds.StrikesOwnSide(all) ? [.. targets, .. party.Select(card => new Target(card.mainParameter.health, card.mainParameter.defense, false))] : targets;
+            var casts = BattleTunable.TurnLimit.Default;
+            var bound = party.Max(card => BlowBounds.Blow(Fighter(card), all, struck, byEnemy: false, null, waves.Count, casts));
+            var foeBound = BlowBounds.StrikesOwnSide(all) ? enemies.Max(enemy => BlowBounds.Blow(Fighter(enemy), all, targets, byEnemy: true, null, waves.Count, casts)) : 0;
             var poison = BlowBounds.PoisonPerTurn(all, targets);
 
             world.Load(fixedData, new BattleExecuteData(fixedData) { turnSeed = seed });
@@ -77,6 +80,57 @@ public sealed class BlowBoundTests : IDisposable
         }, iter: 600, threads: 1);
         // With the shipped kinds of skill the bound is not so loose that it says nothing: some battle comes to a quarter of it.
         Assert.True(closest > 0.25, $"the closest blow came to {closest:P0} of its bound");
+    }
+
+    [Fact]
+    public void A_raise_of_attack_counts_as_often_as_it_can_stand_on_its_holder()
+    {
+        var buff = Skill(BattleTargetGroup.USER, Effect(AttachEffectType.ATK_UP, 100, turn: -1, valueType: SkillEffectValueType.RATED_VALUE));
+        var strike = Skill(BattleTargetGroup.ENEMY, Effect(AttachEffectType.ATK, 100));
+        var card = Card("holder", skills: [buff, strike]);
+        world.Start([card], [Card("post", defense: 0, health: 1_000_000)]);
+        var holder = new Fighter([1000], [.. Skills(card)]);
+        long Bound(int casts) => BlowBounds.Blow(holder, holder.Skills, [new Target(1_000_000, 0, false)], byEnemy: false, null, casts: casts);
+        int Act(int skill, int target)
+        {
+            var field = world.Execute.characters!.Where(character => character.isAlive).ToList();
+            world.Skills.ExecuteSkill(world[0], world[0].skills[skill], target);
+            var results = world.Skills.AttackTurn(world[0], field, []);
+            world.Skills.FinalizeTurn(world[0], field);
+            return results.Where(result => result.Key.index == 10).Sum(result => result.Value.sumOfAttackedDamage);
+        }
+
+        // A permanent raise meets no earlier one when it is cast again, so five castings raise the attack five times over: more than
+        // a bound that counts each skill once allows, and within one that counts every casting that a battle can hold.
+        for (int cast = 0; cast < 5; cast++)
+            Act(0, 0);
+        Assert.Equal(5, world[0].attachEffects.Count(effect => effect is AtkUp));
+        var blow = Act(1, 10);
+        Assert.True(blow > Bound(1), $"a blow of {blow} against {Bound(1)}");
+        Assert.True(blow <= Bound(BattleTunable.TurnLimit.Default), $"a blow of {blow} against {Bound(BattleTunable.TurnLimit.Default)}");
+    }
+
+    [Fact]
+    public void A_raise_cast_again_with_one_turn_left_stands_beside_it_only_until_its_holders_turn_ends()
+    {
+        var buff = Skill(BattleTargetGroup.USER, Effect(AttachEffectType.ATK_UP, 100, turn: 1, valueType: SkillEffectValueType.RATED_VALUE));
+        world.Start([Card("holder", skills: [buff])], [Card("post")]);
+        var field = world.Execute.characters!.ToList();
+        void Cast()
+        {
+            world.Skills.ExecuteSkill(world[0], world[0].skills[0], 0);
+            world.Skills.AttackTurn(world[0], field, []);
+        }
+
+        Cast();
+        world.Skills.FinalizeTurn(world[0], field);
+        // Cast on herself, the raise outlasts her own turn's end by one turn; cast again in her next turn, the one with a turn left is
+        // spared, as the rules have it, but ends with that turn, before she strikes again: no blow of hers carries the raise twice,
+        // so a bound that counts it once holds.
+        Cast();
+        Assert.Equal(2, world[0].attachEffects.Count(effect => effect is AtkUp && !effect.destroyed));
+        world.Skills.FinalizeTurn(world[0], field);
+        Assert.Equal(1, world[0].attachEffects.Count(effect => effect is AtkUp && !effect.destroyed));
     }
 
     static Fighter Fighter(BattleCharacterData card) =>
@@ -132,22 +186,4 @@ public sealed class BlowBoundTests : IDisposable
         skill.coolDown = rng.Range(0, 4);
         return skill;
     }
-
-    static BattleCharacterSkillEffectData RandomEffect(Rng rng, AttachEffectType[] types) => new()
-    {
-        type = types[rng.Range(0, types.Length)].ToString(),
-        rank = rng.Range(0, 4),
-        target = (BattleTargetType)rng.Range(0, 9),
-        isMainGroup = rng.Range(0, 4) != 0,
-        value = rng.Range(-100, 300),
-        value2 = rng.Range(0, 2000),
-        valueType = (SkillEffectValueType)rng.Range(0, 2),
-        valueCap = rng.Range(0, 3) == 0 ? rng.Range(-200, 400) : 0,
-        valueCapType = (SkillEffectValueCapType)rng.Range(0, 2),
-        probability = rng.Range(0, 160),
-        turn = rng.Range(-1, 5),
-        useCount = rng.Range(0, 3),
-        registerLimit = rng.Range(0, 4),
-        targetSkillEffectCondition = (SkillTargetSkillEffectType)rng.Range(0, 8),
-    };
 }

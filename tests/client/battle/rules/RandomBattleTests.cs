@@ -111,28 +111,9 @@ public sealed class RandomBattleTests : IDisposable
 
     static BattleCharacterSkillData RandomSkill(Rng rng, BattleSkillType type)
     {
-        var skill = Skill((BattleTargetGroup)rng.Range(0, 4), [.. Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => RandomEffect(rng))]);
+        var skill = Skill((BattleTargetGroup)rng.Range(0, 4), [.. Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => RandomEffect(rng, Types))]);
         skill.type = type;
         skill.coolDown = rng.Range(0, 4);
         return skill;
     }
-
-    static BattleCharacterSkillEffectData RandomEffect(Rng rng) => new()
-    {
-        type = Types[rng.Range(0, Types.Length)].ToString(),
-        rank = rng.Range(0, 4),
-        target = (BattleTargetType)rng.Range(0, 9),
-        isMainGroup = rng.Range(0, 4) != 0,
-        value = rng.Range(-100, 300),
-        value2 = rng.Range(0, 2000),
-        valueType = (SkillEffectValueType)rng.Range(0, 2),
-        valueCap = rng.Range(0, 3) == 0 ? rng.Range(-200, 400) : 0,
-        valueCapType = (SkillEffectValueCapType)rng.Range(0, 2),
-        probability = rng.Range(0, 160),
-        turn = rng.Range(-1, 5),
-        useCount = rng.Range(0, 3),
-        registerLimit = rng.Range(0, 4),
-        // States that an attack-up can count; the releases of one kind read the rest.
-        targetSkillEffectCondition = (SkillTargetSkillEffectType)rng.Range(0, 8),
-    };
 }

@@ -8,10 +8,11 @@ public sealed class BattleEndTests
 {
     const string Turns = "quest.battle_turn.invalid", Damage = "quest.max_boss_damage.invalid", Enemy = "quest.enemy.invalid";
 
-    // Two moths of 400, then a big boss of three phases (900, a helpless 600, 500) with a mob of 300.
+    // Two moths of 400, then a big boss of three phases (900, a helpless 600, 500) with a mob of 300, against a party so strong that
+    // only the report's own consistency bounds it.
     static IssuedEnemies Issued(bool bigBoss = true)
     {
-        var issued = new IssuedEnemies();
+        var issued = new IssuedEnemies { bound = Party(1_000_000_000) };
         issued.Add(0, "1-1", Health(400), null);
         issued.Add(0, "1-2", Health(400), null);
         if (!bigBoss)
@@ -24,6 +25,8 @@ public sealed class BattleEndTests
     }
 
     static QuestStartWavesEnemiesParameterResponseData Health(int health) => new() { health = health };
+
+    static PartyBound Party(long blow, long heal = 0) => new() { kept = true, blow = blow, hits = 1, heal = heal, turns = 140 };
 
     static readonly string[] All = ["1-1", "1-2", "2-1", "2-2", "2-3", "2-4"];
 
@@ -93,6 +96,9 @@ public sealed class BattleEndTests
         { "a total that the issue's forger sent", 1000, 10, 6, int.MaxValue, 0, Damage },
         // Enemies that heal 50 a turn can lose that, and a felling blow again, each turn more.
         { "heals a turn let them lose more", 1000, 10, 6, 9100 + 6 * 1050, 50, null },
+        // but over no more turns than the rules let a battle last: a forger's million turns buy no more than 140 do.
+        { "heals over the longest battle", 1000, 1, 1_000_000, 9100 + 140 * 1050, 50, null },
+        { "turns forged to buy a big-boss total", 1000, 1, 1_000_000, 9100 + 141 * 1050, 50, Damage },
     };
 
     [Theory]
@@ -100,7 +106,7 @@ public sealed class BattleEndTests
     public void A_report_is_held_to_what_the_party_could_do_at_most(string what, int largest, int average, int turns, int total, int heal, string? refusal)
     {
         var issued = Issued();
-        issued.bound = new PartyBound { blow = 1000, hits = 1, heal = heal };
+        issued.bound = Party(1000, heal);
         var report = new BattleReport(All, largest, average, turns, Math.Min(largest, 480), total);
         var code = Record.Exception(() => BattleEnds.Believe(issued, report, BattleEndCodes.Quest)) is ApiRefusal refused ? refused.Code : null;
         Assert.True(code == refusal, $"{what}: {code ?? "believed"}");
@@ -111,12 +117,26 @@ public sealed class BattleEndTests
     {
         var issued = Issued();
         // 100 a blow on each of two moths of 400 takes four turns, and 500 of the boss's last phase two, with its three companions.
-        issued.bound = new PartyBound { blow = 100, hits = 1 };
+        issued.bound = Party(100);
         Assert.Equal(Turns, Assert.Throws<ApiRefusal>(() => BattleEnds.Believe(issued, new BattleReport(All, 100, 1, 5, 100, 0), BattleEndCodes.Quest)).Code);
         Assert.Equal(All, BattleEnds.Believe(issued, new BattleReport(All, 100, 1, 6, 100, 0), BattleEndCodes.Quest));
         // Poison of 100 a turn brings that to four; the robot's foes at 1 health need a turn a wave.
         issued.bound.poison = 100;
         Assert.Equal(All, BattleEnds.Believe(issued, new BattleReport(All, 100, 1, 4, 100, 0), BattleEndCodes.Quest));
         Assert.Equal(All, BattleEnds.Believe(issued.AtOneHealth(), new BattleReport(All, 100, 1, 2, 100, 0), BattleEndCodes.Quest));
+    }
+
+    [Fact]
+    public void A_bound_that_was_never_worked_out_or_deals_nothing_believes_no_blow()
+    {
+        var report = new BattleReport(All, 500, 50, 9, 480, 0);
+        // A battle started before its party's bound was kept.
+        var unknown = Issued();
+        unknown.bound = new PartyBound();
+        Assert.Equal(Damage, Assert.Throws<ApiRefusal>(() => BattleEnds.Believe(unknown, report, BattleEndCodes.Quest)).Code);
+        // A party whose cards hold no attack deals no blow at all.
+        var harmless = Issued();
+        harmless.bound = Party(0);
+        Assert.Equal(Damage, Assert.Throws<ApiRefusal>(() => BattleEnds.Believe(harmless, report, BattleEndCodes.Quest)).Code);
     }
 }

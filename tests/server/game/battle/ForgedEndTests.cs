@@ -36,6 +36,20 @@ public sealed class ForgedEndTests
         Assert.Empty(host.Faults);
     }
 
+    [Fact]
+    public async Task The_starting_party_is_believed_up_to_its_largest_blow_and_not_one_more()
+    {
+        // The starting deck on the road's first stage: its strongest card's strongest skill at its most, a critical hit at the best
+        // advantage against the weakest defence with the spread at its top, and the rounding's room.
+        const int largest = 1_854;
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var start = (await game.Batch(("questStart", """{"stage_id":"road-1","deck_name":"DECK1","supporter_id":null}""", 0)))["questStart"]!;
+        Assert.Equal(Damage, (await game.TryBatch("beyond", ("questEnd", End(start, largest + 1, 15, 12, 0), 0))).Code);
+        var end = await game.Batch("at", ("questEnd", End(start, largest, 15, 12, 0), 0));
+        Assert.Equal("WIN", end["questEnd"]!["status"]!.GetValue<string>());
+    }
+
     static async Task<string> State(GameClient game) =>
         (await game.Batch(("userBase", null, 0), ("userStage", null, 0), ("userCard", null, 0), ("itemList", null, 0), ("colosseumGet", null, 0)))
             .ToJsonString();
