@@ -124,6 +124,13 @@ static class Surfaces
             c.Fill(Diamond(r.MidX - 18, r.MidY, 4, 3), Brass);
             c.Fill(Diamond(r.MidX + 18, r.MidY, 4, 3), Brass);
         }),
+        // A notice's band between two brass hairlines that fade at its ends; drawn thin, it is a double rule between the parts of a window.
+        SpritePainter.Paint(N.NoticeBand, 120, 24, new(0, 5, 0, 5), (c, r) =>
+        {
+            c.Fill(Box(0, 2, r.Width, r.Height - 4), Paint.Across(0, r.Width, Warning.Fade(0), Warning.Fade(.08f), Warning.Fade(.08f), Warning.Fade(0)));
+            foreach (float y in new[] { 1.5f, r.Bottom - 1.5f })
+                c.Fill(Around(r.MidX, y, r.Width, 1.2f), Paint.Across(0, r.Width, Brass.Fade(0), Brass.Sk(), Brass.Sk(), Brass.Fade(0)));
+        }),
         // A heading's rule, which ends in a vane's arrowhead on the right.
         SpritePainter.Paint(N.Rule, 60, 12, new(2, 0, 16, 0), (c, r) =>
         {

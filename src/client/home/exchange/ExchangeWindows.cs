@@ -322,8 +322,6 @@ public sealed class ExchangeSuccessContent : ComponentExtend
     {
         _notiLabel.Owner.Active = active;
         _notiWidget.Height = active ? 70 : 14;
-        // Shrunk to its thin form the frame holds nothing, and is left undrawn rather than shown as an empty band.
-        _notiWidget.Alpha = active ? 1 : 0;
     }
 
     [Template(PREFAB_PATH)]
@@ -332,7 +330,8 @@ public sealed class ExchangeSuccessContent : ComponentExtend
         var root = Box(ExchangeTexts.WindowContentWidth, 360, "ExchangeSuccessContent");
         var item = ExchangeItemObject.Build(out c._itemObject);
         c._successTextLabel = Text(TextStyle.Body, width: ExchangeTexts.WindowContentWidth - 20, lines: 2, align: TextAlign.Centre, name: "SuccessText");
-        var noti = Well(Surface.Paper, ExchangeTexts.WindowContentWidth - 20, 70, "Notice");
+        // The notice stands in a band whose thin form, when the card box has room, is a double rule above the buttons.
+        var noti = Image(SpriteNames.NoticeBand, ExchangeTexts.WindowContentWidth - 20, 70, "Notice");
         c._notiWidget = noti;
         c._notiLabel = Text(TextStyle.Warning, Localize.Get("exchange.window.success.card_limit"), ExchangeTexts.WindowContentWidth - 40, lines: 2,
             align: TextAlign.Centre, name: "NoticeText");

@@ -34,6 +34,7 @@ public static class SpriteNames
     public const string Badge = "badge";
     public const string Divider = "divider";
     public const string Rule = "rule";
+    public const string NoticeBand = "band_notice";
     public const string Spark = "spark";
     public const string Dot = "dot";
     public const string DotLit = "dot_lit";

@@ -66,14 +66,16 @@ public sealed class CharacterTopTests : IDisposable
     }
 
     [Fact]
-    public void The_profile_reads_her_sign_and_blood_and_leaves_a_measure_not_given_blank()
+    public void The_profile_reads_her_sign_blood_and_measures_through_their_formats()
     {
         var profile = Panel<ProfileView>();
         profile.SetCharacterInfo("c");
         Assert.Equal(Localize.Get("common_constellation.capricorn"), profile._holoText.Text);
-        Assert.NotEqual("", profile._bloodText.Text);
-        Assert.NotEqual("", profile._heightText.Text);
-        Assert.Equal(("", ""), (profile._weightText.Text, profile._bwhText.Text));
+        Assert.Equal(Localize.Get("charatop.profile.bloodtype.format", "AB"), profile._bloodText.Text);
+        Assert.Equal(Localize.Get("charatop.profile.height.format", 151), profile._heightText.Text);
+        // Every measure goes through its format, one that the record leaves at nought too.
+        Assert.Equal((Localize.Get("charatop.profile.weight.format", 0), Localize.Get("charatop.profile.bwh.format", 0, 0, 0)),
+            (profile._weightText.Text, profile._bwhText.Text));
         profile.SetCharacterInfo("b");
         Assert.Equal("", profile._holoText.Text);
     }
@@ -135,7 +137,7 @@ public sealed class CharacterTopTests : IDisposable
         var view = root.Attach(new CharacterChangeView
         {
             _iconPref = template,
-            _gridList = new SceneObject("Grid", body.Placement).Add<Grid>(),
+            _gridList = new SceneObject("Grid", body.Placement).Add<ZunaUIGrid>(),
             _popButton = new SceneObject("Button", root.Placement).Add<ZunaButtonBase>(),
             _popBase = body,
             _bg = new SceneObject("Dimmer", root.Placement).Add<Widget>(),

@@ -45,7 +45,7 @@ public sealed class CharacterChangeView : ComponentExtend
     const float PopOffset = 200;
 
     [Filled] public CharacterChangeIcon _iconPref = null!;
-    [Filled] public Grid _gridList = null!;
+    [Filled] public ZunaUIGrid _gridList = null!;
     [Filled] public ZunaButtonBase _popButton = null!;
     [Filled] public Widget _popBase = null!;
     [Filled] public Widget _bg = null!;

@@ -92,12 +92,18 @@ public sealed partial class CharacterDisplay
         return mark;
     }
 
-    static Sprite ProfilePanel(CharacterDisplay c)
+    /// <summary>
+    /// The profile's paper reaches past the screen's left edge while shown, and its right edge stands the hidden place's margin short
+    /// of the panel's half width, so that the hidden panel is wholly off the screen.
+    /// </summary>
+    static Widget ProfilePanel(CharacterDisplay c)
     {
-        var panel = Panel(Surface.Paper, ProfileView.PANEL_WIDTH - 10, 640, "ProfilePanel");
+        // The holder has no size of its own: what it shows is its paper and text.
+        var panel = Box(0, 0, "ProfilePanel");
+        var paper = Panel(Surface.Paper, ProfileView.PANEL_WIDTH - 10, 640, "Paper").At(-ProfileView.CONTENTS_HIDE_MARGIN, 0);
         var view = panel.Owner.Add<ProfileView>();
         view._emblem = Image(GameEnum.Team.DOG.GetIconName(), 48, 48, "Emblem").At(-160, 280);
-        // Everything stays clear of the panel's right edge, which peeks in from the side while the panel is away.
+        panel.Holding(paper);
         view._nameJa = Text(TextStyle.RowName, "", 240, name: "NameJa").Pivoted(Pivot.Left).At(-126, 288);
         view._nameJa.Fit = TextFit.Shrink;
         view._nameEn = Text(TextStyle.Note, "", 240, name: "NameEn").Pivoted(Pivot.Left).At(-126, 258);
@@ -143,7 +149,7 @@ public sealed partial class CharacterDisplay
         var body = Panel(Surface.Night, IconsPerRow * IconPitch + 36, rows * IconPitch + 60, "PopBase").At(0, 40);
         var gridObject = new SceneObject("Icons", body.Placement);
         gridObject.Placement.LocalPosition = new Vector3(0, 6, 0);
-        var icons = gridObject.Attach(new Grid { Axis = Axis.Horizontal, MaxPerLine = IconsPerRow, CellWidth = IconPitch, CellHeight = IconPitch, Pivot = Pivot.Centre });
+        var icons = gridObject.Attach(new ZunaUIGrid { Axis = Axis.Horizontal, MaxPerLine = IconsPerRow, CellWidth = IconPitch, CellHeight = IconPitch, Pivot = Pivot.Centre });
         var marker = Focus(IconSide, IconSide).Named("SelectBar");
         marker.Depth = 8;
         var icon = Make("CharacterChangeIcon", new Picture { Width = IconSide, Height = IconSide });

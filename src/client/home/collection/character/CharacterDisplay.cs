@@ -220,19 +220,10 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         window.Open();
     }
 
-    // The profile's panel fades as it slides: its hidden place leaves its edge inside the screen, an empty strip of paper by the
-    // keeper while the other panels are shown.
-    float ProfileAlpha
-    {
-        get => _profileView.Owner.Get<Widget>()?.Alpha ?? 1;
-        set => _profileView.Owner.Get<Widget>()?.Alpha = value;
-    }
-
     void _InitializeView()
     {
         _viewType = ViewType.CONTROL_VIEW;
         _profileView.Placement.LocalPosition = _profileView.Placement.LocalPosition with { X = _profileView.HidePositionX };
-        ProfileAlpha = 0;
         _arrowIcon.Placement.LocalRotation = Euler(ARROW_SHOW_ROTATE);
         if (GameCameraController.HasInstance)
             GameCameraController.Instance.baseRotationEulerAngles = CAMERA_ROTATION_MENU;
@@ -354,7 +345,6 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         Fade(() => _charaInfoView.Alpha, value => _charaInfoView.Alpha = value, control ? 1 : 0);
         Fade(() => _menuView.Alpha, value => _menuView.Alpha = value, control ? 1 : 0);
         Fade(() => sprite.Alpha, value => sprite.Alpha = value, control ? 1 : 0);
-        Fade(() => ProfileAlpha, value => ProfileAlpha = value, control ? 0 : 1);
         yield return sequence.Play();
         SetEnableInputAction(true);
     }
@@ -373,7 +363,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
             return;
         SetEnableInputAction(false);
         if (record.isNew)
-            StartRoutine(CharacterStories.PlayFirst(manager, _selectedCharacterId, OnStoryEnd));
+            StartRoutine(_NewCharacterStory());
         else
             _ChangeDisplay(State.STORY_MAP);
     }
@@ -425,6 +415,8 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         back.SelectedCharacterId = _selectedCharacterId;
         return new AbilityCharacterParameter(ZunaDataManager.GetUser().GetUserCharacter(_selectedCharacterId), State.CHARACTER, back);
     }
+
+    IEnumerator _NewCharacterStory() => CharacterStories.PlayFirst(manager, _selectedCharacterId, OnStoryEnd);
 
     public void OnStoryEnd(bool isSuccess, RewardDto? rewards) =>
         manager.SwitchDisplayAfterChange(State.CHARACTER, new CharacterDisplayParameter { SelectedCharacterId = _selectedCharacterId, Rewards = rewards });

@@ -138,10 +138,9 @@ public sealed class ProfileView : ComponentExtend
         _birthdayText.Text = Localize.Get("charatop.profile.birthday.format", profile.birthday.month, profile.birthday.day);
         _holoText.Text = Localize.Get("common_constellation." + profile.constellation.ToString().ToLowerInvariant());
         _bloodText.Text = Localize.Get("charatop.profile.bloodtype.format", profile.bloodType.ToString().ToUpperInvariant());
-        // A measure that the tables leave out is left blank rather than shown as nought.
-        _heightText.Text = body.height > 0 ? Localize.Get("charatop.profile.height.format", body.height) : "";
-        _weightText.Text = body.weight > 0 ? Localize.Get("charatop.profile.weight.format", body.weight) : "";
-        _bwhText.Text = body.bust > 0 ? Localize.Get("charatop.profile.bwh.format", body.bust, body.waist, body.hip) : "";
+        _heightText.Text = Localize.Get("charatop.profile.height.format", body.height);
+        _weightText.Text = Localize.Get("charatop.profile.weight.format", body.weight);
+        _bwhText.Text = Localize.Get("charatop.profile.bwh.format", body.bust, body.waist, body.hip);
         _likeText.Text = personality.favorite;
         _dislikeText.Text = personality.bad;
         _hobbyText.Text = personality.hobby;

@@ -32,11 +32,10 @@ public sealed partial class CharacterSelectContent : ComponentExtend
         _teamMenu.SetActive(isNew);
         _oldTeamMenu.SetActive(!isNew);
         menu.SetupMenu(anchorTarget.Placement);
-        // A roster in team order, six a team, puts a team's first cell at team x 6; the first of the team is taken so that a roster
-        // in another order still shows the team that was asked for.
+        // The roster comes in team order, six a team, so a team's first cell is the team's number of sixes down.
         menu.OnClickButton = team =>
         {
-            int index = roster.ToList().FindIndex(character => (int)character.team == (int)team);
+            int index = (int)team * GameDefine.TEAM_MEMBER_NUM;
             if (index >= 0 && index < _cells.Count)
                 ScrollTargetTop(_cells[index]);
         };
