@@ -7,6 +7,8 @@ namespace Home.GiftBox;
 [HomeDisplay(HomeSceneManager.DisplayState.GIFT_BOX)]
 public sealed partial class GiftBoxDisplay : HomeDisplayBase
 {
+    const int BACK_KEY_DEPTH = 1;
+
     [Filled] public GiftBoxWindow _baseWindow = null!;
     [Filled] public ShopAddSlot _shopAddSlot = null!;
 
@@ -27,10 +29,8 @@ public sealed partial class GiftBoxDisplay : HomeDisplayBase
             _baseWindow.AdjustCenterAndRightButtonPosition(ui.GetCenterBtnPosition(), ui.GetRightBtnPosition());
     }
 
-    // The back key leaves for the my page, whose footer button the box lacks.
-    protected override void OnHomeEnableComplete() =>
-        ZunaAndroidBackKey.CreateKeyBindObject(Owner, 2, false,
-            () => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MY_PAGE, null, isBack: true));
+    // The back key leaves for the my page.
+    protected override void OnHomeEnableComplete() => ZunaAndroidBackKey.CreateKeyBindObjectHome(Owner, manager, BACK_KEY_DEPTH);
 
     protected override IEnumerator OnHomeDisableStartCoroutine()
     {

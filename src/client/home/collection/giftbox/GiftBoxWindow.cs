@@ -189,7 +189,7 @@ public sealed partial class GiftBoxWindow : ComponentExtend
     public void OnClickGiftSortType()
     {
         _giftSortOrderWindow = GiftSortOrderWindow.Create(Owner);
-        _giftSortOrderWindow.onFinished = OnSortOption;
+        _giftSortOrderWindow._onFinished = OnSortOption;
         _giftSortOrderWindow.OnClose = () => _giftSortOrderWindow = null;
         _giftSortOrderWindow.Open();
         StopScroll();

@@ -13,7 +13,7 @@ public class GiftListRealCellBase : ListRealCellBase
 
     protected static string NameOf(Zuna.Api.RewardDto? rewards) =>
         Localize.Get("giftbox.item_name_format", RewardHelper.FindRewardNameByFirst(rewards?.normal),
-            Utility.ConvertItemMaxQuantityText(rewards?.normal is { } normal ? Math.Max(RewardHelper.FindRewardQuantityByFirst(normal), 1) : 1));
+            Utility.ConvertItemMaxQuantityText(rewards?.normal is { } normal ? RewardHelper.FindRewardQuantityByFirst(normal) : 1));
 }
 
 /// <summary>One gift: its thumbnail, name and quantity, description and deadline, and a button that receives it.</summary>

@@ -14,7 +14,7 @@ public sealed class GiftSortOrderWindow : ComponentExtend
     ZunaCommonWindowBase? _window;
     GiftSortOrderContents? _contents;
 
-    public Action<GiftSortOption>? onFinished;
+    public Action<GiftSortOption>? _onFinished;
     public Action? OnClose;
 
     public event Action<bool>? onChangedBusy;
@@ -29,7 +29,7 @@ public sealed class GiftSortOrderWindow : ComponentExtend
         return window;
     }
 
-    public void RegiserOnSortOptionListener(Action<GiftSortOption> action) => onFinished = action;
+    public void RegiserOnSortOptionListener(Action<GiftSortOption> action) => _onFinished = action;
 
     protected override void OnFirstFrame()
     {
@@ -64,7 +64,7 @@ public sealed class GiftSortOrderWindow : ComponentExtend
             _window.Close();
         }
         OnClose?.Invoke();
-        onFinished?.Invoke(GiftSortOrderContents.GetGiftSortOption());
+        _onFinished?.Invoke(GiftSortOrderContents.GetGiftSortOption());
         onChangedBusy?.Invoke(false);
     }
 
