@@ -48,19 +48,19 @@ public static class TowerHelper
     }
 
     /// <summary>The tower's floors, with the status just loaded, which the display takes in place of a request of its own.</summary>
-    public static void _GoTowerTop(HomeSceneManager manager, TowerGetByTowerIdResponseDto status)
+    public static void _GoTowerTop(HomeSceneManager manager, TowerGetByTowerIdResponseDto towerStatus)
     {
-        var parameter = new BattleSettingParameter(SelectState.STAGE, new BattleSettingDto { towerId = status.tower_id });
-        parameter.SetTowerDto(status);
+        var parameter = new BattleSettingParameter(SelectState.STAGE, new BattleSettingDto { towerId = towerStatus.tower_id });
+        parameter.SetTowerDto(towerStatus);
         manager.SwitchDisplayBlack(State.TOWER_SETTING, parameter);
     }
 
     /// <summary>The tower's story, and then its floors, whatever the story's end.</summary>
-    public static void _GoTowerStory(HomeSceneManager manager, TowerGetByTowerIdResponseDto status) =>
+    public static void _GoTowerStory(HomeSceneManager manager, TowerGetByTowerIdResponseDto towerStatus) =>
         manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
         {
             Type = StoryType.TOWER,
-            StoryDataId = status.tower_story_id,
-            OnScriptEnd = _ => _GoTowerTop(manager, status),
+            StoryDataId = towerStatus.tower_story_id,
+            OnScriptEnd = _ => _GoTowerTop(manager, towerStatus),
         });
 }

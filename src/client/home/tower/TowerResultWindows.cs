@@ -203,7 +203,6 @@ public sealed class TowerLoserContent : ComponentExtend
 
     public void SetData(string tips, int staminaReturn)
     {
-        // The tip wraps within its frame, as long as it runs.
         tipsText.Text = tips;
         if (staminaReturn >= 1)
         {
@@ -232,7 +231,9 @@ public sealed class TowerLoserContent : ComponentExtend
         var root = Box(Width, Height, "TowerLoserContent");
         c.staminaReturnMessage = Text(TextStyle.Gain, "", Width, align: TextAlign.Centre, name: "StaminaReturn");
         c.tipsFrame = Well(Surface.Paper, Width, 240, "TipsFrame");
+        // The tip's box is as high as its text.
         c.tipsText = Text(TextStyle.Body, "", Width - 40, 6, TextAlign.Centre, "TipsText");
+        c.tipsText.Fit = TextFit.GrowHeight;
         c.tipsFrame.Holding(Text(TextStyle.Section, Localize.Get("tower.result.lose.tips"), name: "TipsTitle").At(0, 90), c.tipsText.At(0, -10));
         c.notice = Text(TextStyle.Footnote, Localize.Get("tower.result.lose.notice"), Width, align: TextAlign.Centre, name: "Notice");
         var button = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("tower.result.lose.floor_button"), width: 300, name: "FloorInfoButton");

@@ -1,4 +1,7 @@
+using Halden;
+using Home;
 using Home.Character;
+using Theme;
 using Zuna.Api;
 
 namespace Lumivane.Client.Tests.Home;
@@ -96,6 +99,24 @@ public sealed class CharacterTopTests : IDisposable
         };
         Assert.Equal((shown, hidden), (show, hide));
         Assert.Equal(hidden, panel.Placement.LocalPosition.X);
+    }
+
+    [Fact]
+    public void The_profiles_paper_lies_wholly_beyond_the_screens_left_edge_at_its_hidden_place_and_reaches_past_it_when_shown()
+    {
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        var manager = new SceneObject("HomeScene", root.Owner.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        var display = Templates.Instantiate<CharacterDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(CharacterDisplay), manager.Placement);
+        world.Engine.Advance(0.1);
+        var profile = display._profileView;
+        var paper = profile.Owner.Placement.Children.Select(child => child.Owner.Get<Sprite>()).First(sprite => sprite?.Owner.Name == "Paper")!;
+        float left = -Places.ScreenWidth / 2f;
+        // The paper's extent in the screen's units, the panel standing at a place.
+        (float Min, float Max) At(float x) => (x + paper.Placement.LocalPosition.X - paper.Width / 2f, x + paper.Placement.LocalPosition.X + paper.Width / 2f);
+        Assert.Equal(profile.HidePositionX, profile.Placement.LocalPosition.X);
+        Assert.True(At(profile.HidePositionX).Max <= left, $"the hidden paper reaches {At(profile.HidePositionX).Max - left} units into the screen");
+        Assert.True(At(profile.ShowPositionX).Min < left, $"the shown paper begins {At(profile.ShowPositionX).Min - left} units inside the screen");
     }
 
     T Panel<T>() where T : Component, new()

@@ -119,4 +119,13 @@ public sealed class BigBossResultTests : IDisposable
         Assert.Equal((line, frameTop), (content.staminaReturnMessage.Owner.Active, content.tipsFrame.TopAnchor.Offset));
         Assert.Equal("Bring a shield.", content.tipsText.Text);
     }
+
+    [Fact]
+    public void The_tip_of_a_lost_floor_is_as_high_as_its_text()
+    {
+        var content = TowerLoserContent.Create(root);
+        content.SetData("Bring a shield.", 0);
+        world.Engine.Advance(0.1);
+        Assert.Equal(MathF.Ceiling(content.tipsText.TextSize.Y), MathF.Ceiling(content.tipsText.Height), 1f);
+    }
 }

@@ -62,4 +62,14 @@ public sealed class ExchangeMaterialViewTests : IDisposable
         view.Set(null);
         Assert.All(view._possesssItems, slot => Assert.False(slot.Owner.Active));
     }
+
+    [Theory]
+    [InlineData(true, 70)]
+    [InlineData(false, 14)]
+    public void The_reports_notice_band_stands_full_for_a_full_card_box_and_thin_but_drawn_otherwise(bool full, int height)
+    {
+        var content = ExchangeSuccessContent.Create(new SceneObject("Window"));
+        content.SetNotiActive(full);
+        Assert.Equal((full, height, 1f), (content._notiLabel.Owner.Active, content._notiWidget.Height, content._notiWidget.Alpha));
+    }
 }
