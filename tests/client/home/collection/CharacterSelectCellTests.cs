@@ -27,3 +27,35 @@ public sealed class CharacterSelectCellTests : IDisposable
         Assert.False(cell._charaImage.ScreenRect.Overlaps(level));
     }
 }
+
+/// <summary>The picker's team buttons, over a roster whose first cat stands among the dogs.</summary>
+public sealed class CharacterSelectTeamTests : IDisposable
+{
+    readonly TestWorld world = new("""
+        'character':{'data':[
+            {'character_id':'d1','team':0,'sequence':1},{'character_id':'c1','team':1,'sequence':2},{'character_id':'d2','team':0,'sequence':3},
+            {'character_id':'d3','team':0,'sequence':4},{'character_id':'d4','team':0,'sequence':5},{'character_id':'d5','team':0,'sequence':6},
+            {'character_id':'c2','team':1,'sequence':7},{'character_id':'c3','team':1,'sequence':8}]}
+        """);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_team_button_springs_the_list_to_the_cell_six_places_down_for_each_team_before_it()
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var content = Templates.Instantiate<CharacterSelectContent>(CharacterSelectContent.PREFAB_PATH, root.Owner.Placement);
+        content.SetupCharacterList<CharacterSelectCell>(root.Owner, null, CharacterSelectCell.ViewType.INTIMACY, null);
+        world.Engine.Advance(0.1);
+        var mover = content._scrlView.Owner;
+
+        content.ScrollTargetTop(content.cells[6]);
+        var sixth = mover.Get<SpringMover>()!.Target;
+        content.ScrollTargetTop(content.cells[1]);
+        Assert.NotEqual(sixth, mover.Get<SpringMover>()!.Target);
+
+        content._oldTeamMenu.OnClickButton!(TeamMenu.ViewType.CAT);
+        Assert.Equal(sixth, mover.Get<SpringMover>()!.Target);
+    }
+}
