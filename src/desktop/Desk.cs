@@ -139,6 +139,6 @@ public sealed class Desk : IDisposable
         isPaused = window.IsMinimised;
         speaker?.IsPaused = isPaused;
         EngineHost.NotifyPause(isPaused);
-        EngineLog.Guard(Preferences.Flush);
+        EngineLog.Guard(() => Preferences.Flush());
     }
 }

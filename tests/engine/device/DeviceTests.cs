@@ -95,6 +95,34 @@ public sealed class DeviceTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Preferences_that_a_full_disk_keeps_off_it_are_reported_and_written_by_a_later_flush()
+    {
+        using (var engine = new TestEngine())
+        {
+            AppFolders.Use(folder);
+            var failures = new List<IOException>();
+            Preferences.WriteFailed += failures.Add;
+            try
+            {
+                Preferences.Set("name", "Wren");
+                SafeFile.SimulatesFullDisk = true;
+                Assert.Equal((false, true), (Preferences.Flush(), Preferences.IsUnsaved));
+                Assert.StartsWith("Disk full.", Assert.Single(failures).Message);
+                Assert.Contains("Disk full.", Assert.Single(engine.TakeErrors()), StringComparison.Ordinal);
+
+                SafeFile.SimulatesFullDisk = false;
+                Assert.Equal((true, false), (Preferences.Flush(), Preferences.IsUnsaved));
+            }
+            finally
+            {
+                Preferences.WriteFailed -= failures.Add;
+                SafeFile.SimulatesFullDisk = false;
+            }
+        }
+        Life(() => Assert.Equal("Wren", Preferences.Get("name")));
+    }
+
     [Theory]
     [InlineData("{\"name\":")]
     [InlineData("\u0001\u0002garbage")]

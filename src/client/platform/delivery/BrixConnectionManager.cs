@@ -132,6 +132,8 @@ public static class DownloadErrorInterceptor
         {
             _commonState = window.state;
             _isErrorHandling = _isTellingStorageFull = false;
+            // The device's preferences that failed to be written meanwhile are tried again once this window has gone.
+            ZunaInitializer.FlushUnsavedPreferences();
         }
     }
 

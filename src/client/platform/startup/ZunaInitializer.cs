@@ -13,12 +13,14 @@ public static class ZunaInitializer
 
     static bool subscribed;
     static Network.ConnectionWindow? diskFullWindow;
+    static Network.ConnectionWindow? unsavedWindow;
 
     static ZunaInitializer() => EngineHost.Stopped += () =>
     {
         EngineLog.Written -= OnLogMessage;
+        Preferences.WriteFailed -= OnPreferencesUnsaved;
         subscribed = false;
-        diskFullWindow = null;
+        diskFullWindow = unsavedWindow = null;
     };
 
     /// <summary>The tweens need nothing set beyond their defaults.</summary>
@@ -34,6 +36,7 @@ public static class ZunaInitializer
             return;
         subscribed = true;
         EngineLog.Written += OnLogMessage;
+        Preferences.WriteFailed += OnPreferencesUnsaved;
     }
 
     /// <summary>Whether a log entry tells that the disk is full.</summary>
@@ -46,17 +49,48 @@ public static class ZunaInitializer
         if (!IsDiskFull(entry) || !Halden.ScreenManager.HasInstance || Halden.ScreenManager.GetUIRootObject() == null)
             return;
         // A full disk fails every write in turn; one window says it.
-        if (diskFullWindow is { IsOpen: true } || Network.DownloadErrorInterceptor.IsTellingStorageFull)
+        if (diskFullWindow is { IsOpen: true } || unsavedWindow is { IsOpen: true } || Preferences.IsUnsaved
+            || Network.DownloadErrorInterceptor.IsTellingStorageFull)
             return;
         ZunaErrorUtility.CreateBackTitleWindowWithContactButton(
             Localize.GetOrDefault("io_error.disk_full.title", "IOError"), Localize.GetOrDefault("io_error.disk_full.message", "DiskFull"));
         diskFullWindow = Network.ConnectionWindow.Latest;
     }
 
-    /// <summary>Takes the watcher's window away when another tells of the full disk with a way on.</summary>
+    static void OnPreferencesUnsaved(IOException failure) => TellUnsavedPreferences();
+
+    /// <summary>
+    /// Tells the player that the device's preferences, which hold the record of the account, could not be written, with a retry that
+    /// writes them again and tells again while there is still no room. Going back to the title or playing on would leave the record
+    /// in memory only, and the next start would make a new Warden; the window stays until they are written.
+    /// </summary>
+    public static void TellUnsavedPreferences()
+    {
+        if (!Preferences.IsUnsaved || unsavedWindow is { IsOpen: true } || Network.DownloadErrorInterceptor.IsTellingStorageFull
+            || !Halden.ScreenManager.HasInstance || Halden.ScreenManager.GetUIRootObject() == null)
+            return;
+        diskFullWindow?.Dismiss();
+        diskFullWindow = null;
+        unsavedWindow = new Network.ConnectionWindow(Localize.Get("error_storage_full.title"), Localize.Get("error_storage_full.record_message"));
+        unsavedWindow.Open(new Network.ConnectionWindow.Button("ui.popup.connection_retry", ZunaWindowButton.ButtonColor.ORANGE,
+            ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, () => Preferences.Flush()));
+    }
+
+    /// <summary>Writes the device's preferences that a flush left unsaved, telling the player again if there is still no room.</summary>
+    public static void FlushUnsavedPreferences()
+    {
+        if (Preferences.IsUnsaved)
+            Preferences.Flush();
+    }
+
+    /// <summary>
+    /// Takes the watcher's window and the window of unsaved preferences away when another tells of the full disk with a way on; its
+    /// retry writes the preferences again (<see cref="FlushUnsavedPreferences"/>).
+    /// </summary>
     public static void DismissDiskFullWindow()
     {
         diskFullWindow?.Dismiss();
-        diskFullWindow = null;
+        unsavedWindow?.Dismiss();
+        diskFullWindow = unsavedWindow = null;
     }
 }

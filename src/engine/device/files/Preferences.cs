@@ -62,29 +62,45 @@ public static class Preferences
     }
 
     /// <summary>
-    /// Writes the changes to the disk now. A write that fails, as on a full disk, is logged and the changes stay in memory for the next
-    /// flush, so that what the caller was doing goes on.
+    /// Whether changes are held in memory that the last flush could not write, as on a full disk: they are written at the next flush,
+    /// and are lost if the program ends first.
     /// </summary>
-    public static void Flush()
+    public static bool IsUnsaved { get; private set; }
+
+    /// <summary>
+    /// Raised on the flushing thread when a flush could not write the changes, so that the player can be told and the flush tried
+    /// again; what they hold, such as the record of the player's account, must not be dropped in silence.
+    /// </summary>
+    public static event Action<IOException>? WriteFailed;
+
+    /// <summary>
+    /// Writes the changes to the disk now; answers whether they are on it. A write that fails, as on a full disk, is logged and raises
+    /// <see cref="WriteFailed"/>, and the changes stay in memory for the next flush, so that what the caller was doing goes on.
+    /// </summary>
+    public static bool Flush()
     {
         if (!changed)
-            return;
+            return true;
         try
         {
             DeviceFile.Write(FileName, Values);
-            changed = false;
+            changed = IsUnsaved = false;
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            IsUnsaved = true;
             EngineLog.Exception(exception);
+            WriteFailed?.Invoke(exception as IOException ?? new IOException(exception.Message, exception));
+            return false;
         }
     }
 
     /// <summary>Writes the changes and drops what is in memory, so that the next use reads the disk.</summary>
     internal static void Close()
     {
-        EngineLog.Guard(Flush);
+        EngineLog.Guard(() => Flush());
         values = null;
-        changed = wasLost = false;
+        changed = wasLost = IsUnsaved = false;
     }
 }
