@@ -17,6 +17,8 @@ public sealed class RobotTests : IDisposable
     [InlineData("tap \"Throw\"", "InvalidOperationException: The probe was told to throw.")]
     [InlineData("tap \"Tap you\" within=1", "\"Tap you\" is not shown")]
     [InlineData("tap \"Row *\" within=1", "fits 4 controls")]
+    // The probe's label "Clock" is no text of the dictionary, and a key's own spelling is never taken for its text.
+    [InlineData("tap key:Clock within=1", "key:Clock is not shown")]
     [InlineData("tap \"Cover\"\ntap \"Tap me\" within=1", "a press there goes to Interface/Cover/Shade")]
     [InlineData("tap \"Freeze\"\nwait 70", "no input for 60 game seconds")]
     [InlineData("tap \"Ignore\"\nrepeat 40\ntap 0,0\nkey back\nwait 2\nend", "answered no press or key for 60 game seconds")]

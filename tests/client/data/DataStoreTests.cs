@@ -39,7 +39,7 @@ public sealed class DataStoreTests : IDisposable
         TestWorld.Read(Base(staminaLeftMs: 1999, battlePointsShort: 1, other: true));
 
         Assert.Equal([(1d, "push_stamina.ann"), (3600d, "push_bp.ann")], Reminders());
-        Assert.All(LocalNotifications.Scheduled, note => Assert.Equal(Localize.Get("common_app.title"), note.Title));
+        Assert.All(LocalNotifications.Scheduled, note => Assert.Equal(Texts.Of("common_app.title"), note.Title));
 
         ZunaDataManager.GetLocalSetting().enableFullStaminaNoti = false;
         ZunaDataManager.GetLocalSetting().enableFullBPNoti = false;

@@ -25,7 +25,7 @@ public sealed class DeliveryAdapterTests : DeliveryTest
         BrixManager.LoadAssetBundle("b", (_, error) => answers.Add(error));
         Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
         var window = ConnectionWindow.Latest!;
-        Assert.Equal(Localize.Get("error_connection_force_retry.title"), window.Title);
+        Assert.Equal(Texts.Of("error_connection_force_retry.title"), window.Title);
         Assert.DoesNotContain("{0}", window.Message, StringComparison.Ordinal);
         Engine.Step(10);
         Assert.Same(window, ConnectionWindow.Latest);
@@ -48,16 +48,16 @@ public sealed class DeliveryAdapterTests : DeliveryTest
         var answers = new List<LoadError?>();
         BrixManager.LoadAssetBundle("a", (_, error) => answers.Add(error));
         BrixManager.LoadAssetBundle("b", (_, error) => answers.Add(error));
-        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true, Title: var title } && title == Localize.Get("error_storage_full.title"));
+        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true, Title: var title } && title == "Storage Full");
         var window = ConnectionWindow.Latest!;
-        Assert.Equal(Localize.Get("error_storage_full.message"), window.Message);
+        Assert.Equal("This device has no room left\nfor the game's downloads.\nFree up space and try again.", window.Message);
         Assert.Equal("ui.popup.connection_retry", window.Buttons.Single().LabelKey);
 
         // Still full: the downloads fail again and the window comes back, the only one open.
         window.Press(window.Buttons.Single());
         Engine.StepUntil(() => ConnectionWindow.Latest != window && ConnectionWindow.Latest is { IsOpen: true });
         window = ConnectionWindow.Latest!;
-        Assert.Equal(Localize.Get("error_storage_full.title"), window.Title);
+        Assert.Equal("Storage Full", window.Title);
         Assert.Empty(answers);
 
         SafeFile.SimulatesFullDisk = false;
@@ -76,7 +76,7 @@ public sealed class DeliveryAdapterTests : DeliveryTest
         var handling = Engine.Start(DownloadErrorInterceptor.Interceptor(new Brix.Error("brix.load.unknown_reason", "x"), () => retried = true));
         Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
         var window = ConnectionWindow.Latest!;
-        Assert.Equal(Localize.Get("error_fatal.title"), window.Title);
+        Assert.Equal(Texts.Of("error_fatal.title"), window.Title);
         Assert.Contains(MD5Crypt.MD5Hex("brix.load.unknown_reason")[..6], window.Message);
         Engine.TakeErrors();
 

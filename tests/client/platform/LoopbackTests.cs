@@ -80,7 +80,7 @@ public sealed class LoopbackTests : IDisposable
         bool? wrong = null;
         var refused = engine.Start(manager.ApplyMigrationToken(new DeviceLinkInfo(hash.uid, "wrong"), success => wrong = success));
         engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
-        Assert.Equal(Localize.Get("migration.device_link_token_input.error_window.title"), ConnectionWindow.Latest!.Title);
+        Assert.Equal(Texts.Of("migration.device_link_token_input.error_window.title"), ConnectionWindow.Latest!.Title);
         ConnectionWindow.Latest.Press(ConnectionWindow.Latest.Buttons.Single());
         engine.Await(refused);
         Assert.False(wrong);
@@ -125,7 +125,7 @@ public sealed class LoopbackTests : IDisposable
 
         Enter("Lantern41");
         engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
-        Assert.Equal(Localize.Get("migration.password_input.fail_window.message"), ConnectionWindow.Latest!.Message);
+        Assert.Equal(Texts.Of("migration.password_input.fail_window.message"), ConnectionWindow.Latest!.Message);
         ConnectionWindow.Latest.Press(ConnectionWindow.Latest.Buttons.Single());
         engine.Step(30);
         Assert.Empty(Scenes.FindAll<Migration.MigrationPasswordInputResultContent>());

@@ -21,7 +21,7 @@ public sealed class MigrationFlowTests : PlatformTest
         if (!moves)
         {
             Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
-            Assert.Equal(Localize.Get("migration.password_input.fail_window.message"), ConnectionWindow.Latest!.Message);
+            Assert.Equal(Texts.Of("migration.password_input.fail_window.message"), ConnectionWindow.Latest!.Message);
             ConnectionWindow.Latest.Press(ConnectionWindow.Latest.Buttons.Single());
             Engine.TakeErrors();
         }

@@ -69,11 +69,11 @@ public sealed class MigrationWindowTests : UiStage
     {
         var issue = MigrationPasswordSelectContent.Create(Root.Owner, MigrationPasswordSelectContent.ContentType.GENERATION);
         Assert.Equal(MIGRATION_SELECT_TYPE.Migration, issue.SelectedType);
-        Assert.Equal(Localize.Get(MigrationPasswordSelectContent.MIGRATION_DESCRIPTION_KEY), issue.message1.Text);
+        Assert.Equal(Texts.Of(MigrationPasswordSelectContent.MIGRATION_DESCRIPTION_KEY), issue.message1.Text);
 
         issue.deviceLinkButton._button.Click();
         Assert.Equal(MIGRATION_SELECT_TYPE.DeviceLink, issue.SelectedType);
-        Assert.Equal(Localize.Get(MigrationPasswordSelectContent.DEVICELINK_DESCRIPTION_KEY), issue.message1.Text);
+        Assert.Equal(Texts.Of(MigrationPasswordSelectContent.DEVICELINK_DESCRIPTION_KEY), issue.message1.Text);
         Assert.Equal((MigrationPasswordSelectContent.INACTIVE_SPRITE, MigrationPasswordSelectContent.ACTIVE_SPRITE),
             (issue.migrationImg.SpriteName, issue.deviceLinkImg.SpriteName));
         Assert.Equal((false, true), (issue.migrationButton._button.active, issue.deviceLinkButton._button.active));
@@ -92,14 +92,14 @@ public sealed class MigrationWindowTests : UiStage
     public void The_contents_that_no_flow_opens_are_whole_and_start_on_the_transfer_password()
     {
         var choice = MigrationPasswordInputSelectContent.Create(Root.Owner);
-        Assert.Equal((MIGRATION_SELECT_TYPE.Migration, Localize.Get("migration.password_input_select.window.message")),
+        Assert.Equal((MIGRATION_SELECT_TYPE.Migration, Texts.Of("migration.password_input_select.window.message")),
             (choice.SelectedType, choice.message1.Text));
         choice.deviceLinkButton._button.Click();
         Assert.Equal((MIGRATION_SELECT_TYPE.DeviceLink, MigrationPasswordInputSelectContent.ACTIVE_SPRITE),
             (choice.SelectedType, choice.deviceLinkImg.SpriteName));
-        Assert.Equal(Localize.Get("migration.confirm_device_link.result_window.message2"),
+        Assert.Equal(Texts.Of("migration.confirm_device_link.result_window.message2"),
             MigrationConfirmDeviceLinkResultContent.Create(Root.Owner)._message2Txt.Text);
-        Assert.Equal(Localize.Get("migration.generate_device_link_token.window.message1"),
+        Assert.Equal(Texts.Of("migration.generate_device_link_token.window.message1"),
             MigrationConfirmDeviceLinkTokenGenerationContent.Create(Root.Owner)._message1Txt.Text);
     }
 
@@ -122,7 +122,7 @@ public sealed class MigrationWindowTests : UiStage
         Engine.Advance(0.5);
 
         var titles = OpenWindows().Select(window => window.windowTitle!._titleText.Text).ToList();
-        var notice = Localize.Get(migration ? "migration.password_input.fail_window.title" : "migration.device_link_token_input.error_window.title");
+        var notice = Texts.Of(migration ? "migration.password_input.fail_window.title" : "migration.device_link_token_input.error_window.title");
         Assert.Equal(asks, titles.Contains(notice));
         Assert.Equal(asks, input.IsAlive);
         // With only the id missing, the transfer is tried: its result content waits on the platform.
@@ -136,8 +136,8 @@ public sealed class MigrationWindowTests : UiStage
         var sync = AccountSyncWindow.Create(null);
         Engine.Advance(1);
         var error = Assert.Single(OpenWindows());
-        Assert.Equal(Localize.Get("migration.connect.error.title"), error.windowTitle!._titleText.Text);
-        Assert.Contains(Localize.Get("migration.account_sync.android"), error.windowMessage!.Text);
+        Assert.Equal(Texts.Of("migration.connect.error.title"), error.windowTitle!._titleText.Text);
+        Assert.Contains(Texts.Of("migration.account_sync.android"), error.windowMessage!.Text);
         error.ButtonList.Single().Click();
         Engine.Advance(1);
         Assert.False(sync.IsAlive);

@@ -26,10 +26,10 @@ public sealed class PlatformWindowTests : UiStage
         Assert.True(normal.content._dateAreaGo.Active);
 
         var undecided = MaintenanceContent.Term(new ZunaConnectionError.MaintenanceInfo(false, 0, 0));
-        Assert.Equal(Localize.Get("maintenance.normal.undecided.date", "", "", ""), undecided);
+        Assert.Equal(Texts.Of("maintenance.normal.undecided.date", "", "", ""), undecided);
 
         var emergency = MaintenanceWindow.Create(null, null, null)!;
-        Assert.Equal(Localize.Get("maintenance.emergency.message1"), emergency.content!._message1Lbl.Text);
+        Assert.Equal(Texts.Of("maintenance.emergency.message1"), emergency.content!._message1Lbl.Text);
         Assert.False(emergency.content._dateAreaGo.Active);
         Assert.False(emergency.content._message4Lbl.Owner.Active);
     }
@@ -85,7 +85,7 @@ public sealed class PlatformWindowTests : UiStage
 
         var content = Root.Owner.GetInChildren<PurchaseOverLimitContent>()!;
         var window = content.Owner.GetInParents<ZunaCommonWindowBase>()!;
-        Assert.Equal(Localize.Get("shop.over_limit.message"), content._messageLbl.Text);
+        Assert.Equal(Texts.Of("shop.over_limit.message"), content._messageLbl.Text);
         Assert.True(string.IsNullOrEmpty(window.windowMessage?.Text));
         Assert.Equal(3000, window.popupDepth);
         window.ButtonList.Single().Click();

@@ -65,7 +65,7 @@ public sealed partial class Target
         if (word.StartsWith('"'))
             return Showing(Words.Unquote(word), sight);
         if (word.StartsWith("key:"))
-            return Showing(PatternOfKey(word["key:".Length..]), sight);
+            return PatternOfKey(word["key:".Length..]) is { } text ? Showing(text, sight) : [];
         if (word.StartsWith("picture:"))
             return Picturing(word["picture:".Length..], sight);
 
@@ -82,9 +82,12 @@ public sealed partial class Target
     static IEnumerable<SceneObject> Picturing(string pattern, Sight sight) => sight.Objects
         .Where(shown => shown.Get<Picture>() is { IsEnabled: true, Texture: { } texture } && Words.Fits(pattern, texture.Name));
 
-    // A text that is not there yet, as before the services have sent their table, is simply not shown.
-    static string PatternOfKey(string key) =>
-        TextDictionary.Has(key) ? Placeholder().Replace(Markup.Strip(TextDictionary.Get(key)), "*") : key;
+    // A text that is not there yet, before the client has installed its table, is simply not shown. A key without a text once it has is
+    // a fault of the script, never matched as the key itself: a label that shows the key shows no text of the dictionary.
+    static string? PatternOfKey(string key) =>
+        TextDictionary.Has(key) ? Placeholder().Replace(Markup.Strip(TextDictionary.Get(key)), "*")
+        : TextDictionary.BuiltInTable == null ? null
+        : throw new ScriptFailure($"key:{key} has no text in the client's dictionary");
 
     [GeneratedRegex(@"\{\d+[^}]*\}")]
     private static partial Regex Placeholder();

@@ -70,7 +70,7 @@ public sealed class CommandPanelTests : UiStage
         group.UpdateButton(Actor(("Strike", 0, 0), ("Flare", 3, 0)).skills);
 
         var names = group._skillNamesHolder._labelList;
-        Assert.Equal([Localize.Get("game.skill.attack"), "Flare", "- - -", "- - -"], names.Select(label => label.Text));
+        Assert.Equal([Texts.Of("game.skill.attack"), "Flare", "- - -", "- - -"], names.Select(label => label.Text));
         Assert.Equal([true, true, false, false], group.buttons.Select(button => button._skillRoot.Active));
         Assert.Equal(0, group.selectedIndex);
         Assert.Equal(1, _resets);
@@ -103,7 +103,7 @@ public sealed class CommandPanelTests : UiStage
             .Distinct()
             .ToList();
 
-        Assert.Equal([Localize.Get("game.skill.attack")], plain);
+        Assert.Equal([Texts.Of("game.skill.attack")], plain);
     }
 
     [Fact]

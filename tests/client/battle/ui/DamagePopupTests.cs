@@ -67,7 +67,7 @@ public sealed class DamagePopupTests : UiStage
         var number = shown.Single(p => p._damageLabel.IsEnabled);
         Assert.Equal(29, number._damageLabel.FontSize);
         Assert.False(number._godLabel.IsEnabled);
-        Assert.Contains(shown, p => p._missLabel.IsEnabled && p._missLabel.Text == Localize.Get("game.attach_effect_type.miss"));
+        Assert.Contains(shown, p => p._missLabel.IsEnabled && p._missLabel.Text == Texts.Of("game.attach_effect_type.miss"));
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class HeaderAndPopupTests : UiStage
         both.Initialize(Battle(10, 1));
 
         Assert.False(plain.staminaLabel.Owner.Active);
-        Assert.Equal(Localize.Get("game.dropout.return_stamina_key.190", 10, 1), both.staminaLabel.Text);
+        Assert.Equal(Texts.Of("game.dropout.return_stamina_key.190", 10, 1), both.staminaLabel.Text);
         Assert.Equal(60, both.Height - plain.Height);
     }
 }

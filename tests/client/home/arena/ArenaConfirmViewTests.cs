@@ -67,7 +67,7 @@ public sealed class ArenaConfirmViewTests : IDisposable
         view.MoveUserDeckLeft();
         Assert.Equal((0, 1), (view.CurrentDeckIndex, view.currentDeckObjectIndex));
         world.Engine.Advance(1);
-        Assert.Equal(Localize.Get("arena.team", 1), view._deckNameLabel.Single(label => MathF.Abs(label.Placement.LocalPosition.X) < 1).Text);
+        Assert.Equal(Texts.Of("arena.team", 1), view._deckNameLabel.Single(label => MathF.Abs(label.Placement.LocalPosition.X) < 1).Text);
         Assert.False(view._deckObject[0].Owner.Active);
         view.MoveUserDeckRight();
         Assert.Equal(9, view.CurrentDeckIndex);
@@ -106,8 +106,8 @@ public sealed class ArenaConfirmViewTests : IDisposable
         Show(Rival(0), DeckType.DECK6);
         Assert.False(view._confirmButton.enabledCollider);
         Assert.Equal(0.5f, view._confirmButton.widget!.Alpha);
-        Assert.Equal(Localize.Get("arena.leaderskill.name.non"), view._leaderSkillNameLabel.Text);
-        Assert.Equal(Localize.Get("arena.leaderskill.description.non"), view._leaderSkillDescLabel.Text);
+        Assert.Equal(Texts.Of("arena.leaderskill.name.non"), view._leaderSkillNameLabel.Text);
+        Assert.Equal(Texts.Of("arena.leaderskill.description.non"), view._leaderSkillDescLabel.Text);
         Assert.False(view._leaderSkillIcon.Owner.Active);
 
         world.Engine.Advance(2);

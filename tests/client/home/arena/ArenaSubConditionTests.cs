@@ -38,7 +38,7 @@ public sealed class ArenaSubConditionTests : IDisposable
             var line = Line(withCheck);
             var before = line._label.Color;
             line.InitView(message, cleared, colorChange);
-            Assert.Equal(Localize.Get(words), line._label.Text);
+            Assert.Equal(words.StartsWith("arena.", StringComparison.Ordinal) ? Texts.Of(words) : words, line._label.Text);
             Assert.Equal(tick, line._checkSprite?.Owner.Active ?? tick);
             Assert.Equal(style, line._label.Owner.Get<ZunaLabelColor>()?.colorType ?? ZunaLabelColor.ColorType.NONE);
             if (style == ZunaLabelColor.ColorType.NONE)

@@ -31,7 +31,7 @@ public sealed class ArenaWindowTests : IDisposable
         world.Engine.Step();
         var content = window.Owner.GetInChildren<global::Home.BPRecoverContent>()!;
         Assert.Equal((before, after), (Lit(content.beforeBP), Lit(content.afterBP)));
-        Assert.Equal(Localize.Get("arena.window.bp_recover.consumption", cost), content.consumptionBP.Text);
+        Assert.Equal(Texts.Of("arena.window.bp_recover.consumption", cost), content.consumptionBP.Text);
         // No battle-point item is held: the item button is dimmed and takes no press.
         Assert.False(content.itemButton.enabledCollider);
         Assert.Equal(0.3f, content.itemButton.widget!.Alpha);
@@ -61,7 +61,7 @@ public sealed class ArenaWindowTests : IDisposable
             .OrderByDescending(cell => cell.Placement.Position.Y).ToList();
         Assert.Equal(["Tea", "Cake"], cells.Take(2).Select(cell => cell._label.Text));
         Assert.Equal(
-            [Localize.Get("arena.colosseum.popup.daily_reward_list.cell.message.range", 1, 3), Localize.Get("arena.colosseum.popup.daily_reward_list.cell.message", 2)],
+            [Texts.Of("arena.colosseum.popup.daily_reward_list.cell.message.range", 1, 3), Texts.Of("arena.colosseum.popup.daily_reward_list.cell.message", 2)],
             cells.Take(2).Select(cell => cell._cntLabel.Text));
     }
 }

@@ -57,7 +57,7 @@ public sealed class ColosseumPanelTests
         var reward = new RewardDto { normal = new() { item = [new() { item_id = "tea", quantity = 2 }] } };
         var window = global::Home.ColosseumDailyGetRewardWindow.OpenWindow(root.Owner, reward, 3)!;
         world.Engine.Advance(0.5);
-        Assert.Equal(Localize.Get("home.mission.clear_popup.reward_name", "Tea", 2), window.content.rewardName.Text);
+        Assert.Equal(Texts.Of("home.mission.clear_popup.reward_name", "Tea", 2), window.content.rewardName.Text);
         Assert.Equal(3, window.content._scoreRateObject._star.Count(star => star.Owner.Active));
     }
 }

@@ -74,7 +74,7 @@ public sealed class ColosseumStageCellTests : IDisposable
         Assert.Equal(paid, cell._clearIcon.Owner.Active);
         Assert.Equal(isNew, cell._newIcon.Owner.Active);
         Assert.Equal(locked, cell._lockedScreen.root.Active);
-        Assert.Equal(Localize.Get("arena.window.bp_recover.consumption", Master.GetStageInfo(stageId)!.consumptionStamina), cell._cost.Text);
+        Assert.Equal(Texts.Of("arena.window.bp_recover.consumption", Master.GetStageInfo(stageId)!.consumptionStamina), cell._cost.Text);
         // A tap passes on an open floor only.
         cell.ClickAction!(cell);
         Assert.Equal(locked ? [] : ["cell " + stageId], tapped);

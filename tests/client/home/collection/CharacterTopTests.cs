@@ -73,11 +73,11 @@ public sealed class CharacterTopTests : IDisposable
     {
         var profile = Panel<ProfileView>();
         profile.SetCharacterInfo("c");
-        Assert.Equal(Localize.Get("common_constellation.capricorn"), profile._holoText.Text);
-        Assert.Equal(Localize.Get("charatop.profile.bloodtype.format", "AB"), profile._bloodText.Text);
-        Assert.Equal(Localize.Get("charatop.profile.height.format", 151), profile._heightText.Text);
+        Assert.Equal(Texts.Of("common_constellation.capricorn"), profile._holoText.Text);
+        Assert.Equal(Texts.Of("charatop.profile.bloodtype.format", "AB"), profile._bloodText.Text);
+        Assert.Equal(Texts.Of("charatop.profile.height.format", 151), profile._heightText.Text);
         // Every measure goes through its format, one that the record leaves at nought too.
-        Assert.Equal((Localize.Get("charatop.profile.weight.format", 0), Localize.Get("charatop.profile.bwh.format", 0, 0, 0)),
+        Assert.Equal((Texts.Of("charatop.profile.weight.format", 0), Texts.Of("charatop.profile.bwh.format", 0, 0, 0)),
             (profile._weightText.Text, profile._bwhText.Text));
         profile.SetCharacterInfo("b");
         Assert.Equal("", profile._holoText.Text);

@@ -41,8 +41,8 @@ public sealed class GiftBoxTests : IDisposable
         cell.GiftBoxActionEvent += (_, e) => pressed = e;
         cell.UpdateCellView(new GiftListVirtualCell(0, new GiftSortInfo(TestWorld.Parse<Zuna.Api.GiftSortListListResponseData>(
             $"'gift_id':'g1','gift_type':{type},'is_receivable':{(receivable ? "true" : "false")},'err_code':'{(receivable ? "" : "card.limit")}'"))));
-        Assert.Equal((enabled, Localize.Get(caption)), (cell._actionBtn.enabledCollider, cell._actionBtnTxt.Text));
-        Assert.Equal(receivable ? "" : Localize.Get("giftbox.error.card.limit"), cell._itemNotReceiveReasonTxt.Text);
+        Assert.Equal((enabled, Texts.Of(caption)), (cell._actionBtn.enabledCollider, cell._actionBtnTxt.Text));
+        Assert.Equal(receivable ? "" : Texts.Of("giftbox.error.card.limit"), cell._itemNotReceiveReasonTxt.Text);
         Assert.Equal(!receivable, cell._itemNotReceivableReasonImg.Owner.Active);
         cell._actionBtn.Click();
         (GiftBoxAction, string)? expected = enabled ? (action, receivable ? "g1" : "") : null;
@@ -58,7 +58,7 @@ public sealed class GiftBoxTests : IDisposable
         Assert.Equal(2, report.openedTextLineCount);
         string[] lines = text.Split('\n');
         Assert.Equal(2, lines.Length);
-        Assert.Equal(Localize.Get("giftbox.receive_result.message_format", Localize.Get("giftbox.receive_result.luna"), "600"), lines[0]);
-        Assert.Equal(Localize.Get("giftbox.receive_result.message_format", Localize.Get("giftbox.receive_result.card"), "5"), lines[1]);
+        Assert.Equal(Texts.Of("giftbox.receive_result.message_format", Texts.Of("giftbox.receive_result.luna"), "600"), lines[0]);
+        Assert.Equal(Texts.Of("giftbox.receive_result.message_format", Texts.Of("giftbox.receive_result.card"), "5"), lines[1]);
     }
 }

@@ -118,7 +118,7 @@ public sealed class GiftBoxWindowTests : NetTest
         Engine.Advance(2);
         var cell = window._giftListContainer.Owner.GetAllInChildren<GiftListRealCell>().First(cell => cell.gift != null);
         Assert.True(cell._actionBtn.enabledCollider);
-        Assert.Equal(Localize.Get(GiftListRealCell.RECEIVE_BUTTON_TEXT_DISABLE_PREFIX + "card"), cell._actionBtnTxt.Text);
+        Assert.Equal(Texts.Of(GiftListRealCell.RECEIVE_BUTTON_TEXT_DISABLE_PREFIX + "card"), cell._actionBtnTxt.Text);
 
         int sent = Server.Requests.Count;
         cell._actionBtn.Click();

@@ -45,10 +45,10 @@ public sealed class AchievementRewardTests : IDisposable
         window.OpenListWindow(Root.Owner, 1500, [Step(500, 1), Step(1000, 1, 2), Step(2000, 1)], null);
         world.Engine.Advance(0.5);
 
-        Assert.Equal(Localize.Get("home.quest.score_reward.list.title"), window.popup!.windowTitle!.title);
+        Assert.Equal(Texts.Of("home.quest.score_reward.list.title"), window.popup!.windowTitle!.title);
         Assert.Equal(1, window.content!.startIndex);
         Assert.Equal(["dimmed", "dimmed", "plain"], Looks());
-        Assert.Equal(Localize.Get("home.quest.achievement_score.point", "1,500"), window.content._scoreLabel.Text);
+        Assert.Equal(Texts.Of("home.quest.achievement_score.point", "1,500"), window.content._scoreLabel.Text);
         // Two entries: a cell of 217 units and a base of 206.
         Assert.Equal(217, window.content._listArea.GetCellList()[1].CellSize.Y);
         Assert.Equal(206, Draw(window.content._listArea.GetCellList()[1])._base.Height);
@@ -65,9 +65,9 @@ public sealed class AchievementRewardTests : IDisposable
         });
         window.OpenBigBossWindow(Root.Owner, result, null);
         world.Engine.Advance(0.5);
-        Assert.Equal(Localize.Get("home.quest.bigboss.score_reward.get.title"), window.popup!.windowTitle!.title);
-        Assert.Equal(Localize.Get("home.quest.achievement_score.point", "1,234,567"), window.content!._scoreLabel.Text);
-        Assert.Equal(Localize.Get("home.quest.bigboss.score_reward..message"), window.content._messageLabel.Text);
+        Assert.Equal(Texts.Of("home.quest.bigboss.score_reward.get.title"), window.popup!.windowTitle!.title);
+        Assert.Equal(Texts.Of("home.quest.achievement_score.point", "1,234,567"), window.content!._scoreLabel.Text);
+        Assert.Equal(Texts.Of("home.quest.bigboss.score_reward..message"), window.content._messageLabel.Text);
         Assert.True(window.content._bigBossScoreTitle.Owner.Active && !window.content._scoreTitle.Owner.Active);
         Assert.Equal(["plain", "locked"], Looks());
 
@@ -75,7 +75,7 @@ public sealed class AchievementRewardTests : IDisposable
         var other = Root.Owner.Attach(new AchievementRewardWindow { _contentPrefab = Templates.Find(AchievementListContent.PREFAB_PATH) });
         other.OpenWindow(Root.Owner, new EventResultInfo(new QuestEndScoreEventResultResponseData { before_total = 5, after_total = 5 }), () => called++);
         world.Engine.Advance(0.5);
-        Assert.Equal(Localize.Get("home.quest.score_reward.get.title"), other.popup!.windowTitle!.title);
+        Assert.Equal(Texts.Of("home.quest.score_reward.get.title"), other.popup!.windowTitle!.title);
         Assert.Empty(other.content!._listArea.GetCellList());
         other.popup.ButtonList[0].Click();
         Assert.Equal(1, called);

@@ -35,7 +35,7 @@ public sealed class ContactFormTests : UiStage
 
         cell.labelMinute.Text = "30";
         Assert.Equal(ContactFormWindow.ERROR_STATE.NO_FREQUENCY, form.CheckError());
-        cell.labelFrequency.Text = Localize.Get("contact.form.frequency.often");
+        cell.labelFrequency.Text = Texts.Of("contact.form.frequency.often");
         Assert.Equal(ContactFormWindow.ERROR_STATE.NONE, form.CheckError());
     }
 
@@ -49,7 +49,7 @@ public sealed class ContactFormTests : UiStage
         cell.inputMailAddress.Value = cell.inputMailAddressConfirm.Value = "keeper@example.org";
         cell.inputDetail.Value = "The bell rang twice.";
         (cell.labelMonth.Text, cell.labelDay.Text, cell.labelHour.Text, cell.labelMinute.Text) = ("6", "15", "08", "30");
-        cell.labelFrequency.Text = Localize.Get("contact.form.frequency.once");
+        cell.labelFrequency.Text = Texts.Of("contact.form.frequency.once");
 
         form.OnClickOk();
         Engine.Advance(0.5);
@@ -67,7 +67,7 @@ public sealed class ContactFormTests : UiStage
         var form = ContactFormWindow.Create(Root.Owner);
         Engine.Advance(0.5);
         var validate = form.content!.Cell!.inputMailAddress.Validator!;
-        Assert.Equal(['a', '\0', Localize.Get("system.input.invalid.char.hankaku")[0]], new[] { 'a', '\n', 'é' }.Select(c => validate("", 0, c)));
+        Assert.Equal(['a', '\0', Texts.Of("system.input.invalid.char.hankaku")[0]], new[] { 'a', '\n', 'é' }.Select(c => validate("", 0, c)));
     }
 
     [Fact]

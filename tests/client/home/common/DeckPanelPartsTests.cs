@@ -27,7 +27,7 @@ public sealed class DeckPanelPartsTests : UiStage
         Assert.Equal((attrAlpha, weaponAlpha), (b.AttrContainer.Alpha, b.WeaponContainer.Alpha));
         Assert.Equal((second, weaponRight, balloonLeft), (b.WeaponIcons[1].Owner.Active, b.WeaponContainer.RightAnchor.Offset, b.Balloon.LeftAnchor.Offset));
         if (attribute)
-            Assert.Equal(Localize.Get("home.quest.deck.recommend_attribute.red"), b.AttrLabel.Text);
+            Assert.Equal(Texts.Of("home.quest.deck.recommend_attribute.red"), b.AttrLabel.Text);
         if (!turns)
             return;
         // The attribute holds 2 s, then the two cross-fade in 0.2 s each; the weapons hold 2 s and fade back.

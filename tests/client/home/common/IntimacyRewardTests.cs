@@ -45,11 +45,11 @@ public sealed class IntimacyRewardTests : IDisposable
         window.OpenWindow(Root.Owner, "ann", before, after, null, true);
         Engine.Advance(0.5);
 
-        Assert.Equal(Localize.Get("charatop.intimacy_popup.title"), window.popup!.windowTitle!.title);
+        Assert.Equal(Texts.Of("charatop.intimacy_popup.title"), window.popup!.windowTitle!.title);
         Assert.Equal(2, window.content!.startIndex);
         var cells = Cells();
         Assert.Equal([(true, false, 0.5f), (true, false, 0.5f), (true, false, 0.5f), (false, true, 1f)], cells.Select(Look));
-        Assert.Equal(Localize.Get("storymap.mainlist.condition", 5), cells[3]._lockedScreenBase.lockedDescription.Text);
+        Assert.Equal(Texts.Of("storymap.mainlist.condition", 5), cells[3]._lockedScreenBase.lockedDescription.Text);
         // Three entries make a cell of 287 units and a base of 276.
         Assert.Equal(3, cells[2].items.Count);
         Assert.Equal(287, window.content._listArea.GetCellList()[2].CellSize.Y);
@@ -83,7 +83,7 @@ public sealed class IntimacyRewardTests : IDisposable
         window.OpenWindow(Root.Owner, "ann", 1, 2, null, true);
         Engine.Advance(0.5);
 
-        Assert.Equal(Localize.Get("charatop.intimacy_reward_popup.title"), window.popup!.windowTitle!.title);
+        Assert.Equal(Texts.Of("charatop.intimacy_reward_popup.title"), window.popup!.windowTitle!.title);
         Assert.Equal(-1, window.content!.startIndex);
         Assert.Equal([2, 3, 5], window.content._listArea.GetCellList().Cast<IntimacyRewardVirtualCell>().Select(item => item.intimacyReward!.intimacyLevel));
         Assert.All(Cells(), cell => Assert.Equal((false, false, 1f), Look(cell)));

@@ -52,7 +52,7 @@ public sealed class PartyModuleTests : IDisposable
         setup(User.GetUserDecks()!.userDecks[GameEnum.DeckType.DECK1].GetCardParameters());
         Assert.Equal(["ann1", "bea1", null, null], members.Select(member => member.mainCard?.cardId));
         Assert.Equal(PartyMemberModuleBase.NON_TEXT, members[2].healthLabel.Text);
-        Assert.Equal(Localize.Get("home.card_deck.leader_skill", Master.GetSkillInfo("lead")!.name), leaderName.Text);
+        Assert.Equal(Texts.Of("home.card_deck.leader_skill", Master.GetSkillInfo("lead")!.name), leaderName.Text);
         string total = members[0].healthLabel.Text;
 
         // Totals for 2 s, a half-second fade, then the additions with a plus; the empty slots keep their dashes.
@@ -69,7 +69,7 @@ public sealed class PartyModuleTests : IDisposable
 
         // An empty party has no leader: the headline says so.
         setup([]);
-        Assert.Equal(Localize.Get("home.quest_deck.leader_skill_none"), leaderName.Text);
+        Assert.Equal(Texts.Of("home.quest_deck.leader_skill_none"), leaderName.Text);
         Assert.All(members, member => Assert.Null(member.mainCard));
     }
 

@@ -42,7 +42,7 @@ public sealed class RewardListTests : IDisposable
     [InlineData(RewardListWindow.WindowType.STORY, 3, "reward.storywindow.title", null)]
     [InlineData((RewardListWindow.WindowType)9, 0, "reward.storywindow.title", null)]
     public void The_title_follows_the_kind_of_list_and_the_step(RewardListWindow.WindowType type, int step, string key, int? argument) =>
-        Assert.Equal(argument is { } value ? Localize.Get(key, value) : Localize.Get(key), RewardListWindow.TitleOf(type, step));
+        Assert.Equal(argument is { } value ? Texts.Of(key, value) : Texts.Of(key), RewardListWindow.TitleOf(type, step));
 
     [Fact]
     public void Each_reward_gets_one_row_showing_its_first_entry_and_closing_runs_the_callback()

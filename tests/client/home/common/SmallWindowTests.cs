@@ -186,7 +186,7 @@ public sealed class SmallWindowTests : UiStage
         var message = MessageEditWindow.Create(Root.Owner, null, _ => messages++);
         message.Open();
         Engine.Advance(0.5);
-        Assert.Equal(Localize.Get("profile.default.message"), message.contents!._messageEditInput.Value);
+        Assert.Equal(Texts.Of("profile.default.message"), message.contents!._messageEditInput.Value);
         message.contents._messageEditInput.Value = "";
         message.window!.ButtonList[0].Click();
         Engine.Advance(0.5);

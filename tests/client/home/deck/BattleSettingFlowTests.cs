@@ -109,11 +109,11 @@ public sealed class BattleSettingFlowTests : IDisposable
         Assert.False(host.eventStage.IsActionEnabled);
         Settle();
         Assert.Equal((SelectState.DECK, "f1"), (host.currentState, host.selectedStageId));
-        Assert.Equal(Localize.Get("home.quest_deck.team_num", 1), host.eventDeck.teamNumLabel.Text);
+        Assert.Equal(Texts.Of("home.quest_deck.team_num", 1), host.eventDeck.teamNumLabel.Text);
         // A red stage wants the attribute strong against red; it favours three weapons, of which the balloon shows two.
         Assert.True(host.eventDeck.recommendBalloon.Owner.Active);
         Assert.True(host.eventDeck.recommendWeaponIcon[1].Owner.Active);
-        Assert.Equal(Localize.Get("home.quest.deck.to_supporter"), host.eventDeck.executeButtonLabel.Text);
+        Assert.Equal(Texts.Of("home.quest.deck.to_supporter"), host.eventDeck.executeButtonLabel.Text);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class BattleSettingFlowTests : IDisposable
         var module = host.eventDeck.deckModules.First(view => view.container.Placement.LocalPosition.X == 0);
         Assert.Equal(["ann1", "bea1", null, null], module.members.Select(member => member.mainCard?.cardId));
         Assert.Equal(DeckMemberModule.NON_TEXT, module.members[2].healthLabel.Text);
-        Assert.Equal(Localize.Get("home.card_deck.leader_skill", Master.GetSkillInfo("lead")!.name), module.leaderSkillName.Text);
+        Assert.Equal(Texts.Of("home.card_deck.leader_skill", Master.GetSkillInfo("lead")!.name), module.leaderSkillName.Text);
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public sealed class BattleSettingFlowTests : IDisposable
         world.Engine.Step();
         var views = host.listArea.Owner.GetAllInChildren<NormalStageCellController>().Where(view => view.Owner.IsActiveInScene).ToList();
         var keyed = views.Single(view => view.title.Text == Master.GetStageInfo("f4")!.name);
-        Assert.Equal(Localize.Get("home.keyquest.useitem.value", Localize.Get("home.keyquest.useitem.error", 3), 1), keyed.keyItemValue.Text);
+        Assert.Equal(Texts.Of("home.keyquest.useitem.value", Texts.Of("home.keyquest.useitem.error", 3), 1), keyed.keyItemValue.Text);
         Assert.Equal(("Lamp Key", 168), (keyed.keyItemName.Text, keyed.rootWidget.Height));
 
         var weapons = views.Single(view => view.title.Text == Master.GetStageInfo("f1")!.name);
@@ -220,12 +220,12 @@ public sealed class BattleSettingFlowTests : IDisposable
         Assert.True(view.lockedScreen.root.Active);
         Assert.False(view.lockedScreen.lockedBase.Owner.Active);
         Assert.Equal((ListCellLockedScreen.LockType.CHECK, 0.3f), (view.lockedScreen.type, view.bgWidget.Alpha));
-        Assert.Equal(Localize.Get("home.dailyquest_stage.close.label.1100", 0), view.limitNotiLabel.Text);
+        Assert.Equal(Texts.Of("home.dailyquest_stage.close.label.1100", 0), view.limitNotiLabel.Text);
 
         world.Pass(24 * 3600 * 1000);
         Bind("x2");
         Assert.False(view.lockedScreen.root.Active);
-        Assert.Equal(Localize.Get("home.dailyquest_stage.open.label.1100", 3), view.limitNotiLabel.Text);
+        Assert.Equal(Texts.Of("home.dailyquest_stage.open.label.1100", 3), view.limitNotiLabel.Text);
     }
 
     static SupporterInfo Supporter(string id, int rank, int status) => new(Parse<SupporterListSupportersResponseData>(
@@ -272,6 +272,6 @@ public sealed class BattleSettingFlowTests : IDisposable
         Settle();
         Assert.Equal((SelectState.CONFIRM, null), (host.currentState, host.selectedSupporter));
         Assert.Null(host.eventConfirm.deckModule.members[3].mainCard);
-        Assert.Equal(Localize.Get("home.quest_deck.team_num", 1), host.eventConfirm.teamNumLabel.Text);
+        Assert.Equal(Texts.Of("home.quest_deck.team_num", 1), host.eventConfirm.teamNumLabel.Text);
     }
 }

@@ -230,7 +230,7 @@ public sealed class BattleSettingPanelTests : IDisposable
         Assert.Equal([50, 162, 274], cell.items.Select(row => -row._widget.TopAnchor.Offset));
         Assert.Equal([false, true, true], cell.items.Select(row => row._topLine.Owner.Active));
         Assert.Equal(58 + 3 * 112, cell.animationBase.Height);
-        Assert.Equal("SSS" + Localize.Get("home.bigboss_info.gradereward.title"), cell.items[0]._name.Text);
+        Assert.Equal("SSS" + Texts.Of("home.bigboss_info.gradereward.title"), cell.items[0]._name.Text);
     }
 
     [Theory]
@@ -291,7 +291,7 @@ public sealed class BattleSettingPanelTests : IDisposable
         Assert.Equal("- - -", slots[2].totalParamBox.healthLabel!.Text);
         // The second slot's card has no leader skill: the neutral colour and "- - -".
         var leader = slots[1].leaderSkill!;
-        Assert.Equal(Localize.Get("home.card_deck.leader_skill", "- - -"), leader.skillName!.Text);
+        Assert.Equal(Texts.Of("home.card_deck.leader_skill", "- - -"), leader.skillName!.Text);
         Assert.Equal(leader.UNDEFINED_ATTRIBUTE_COLOR, leader.skillHeadline!.Color);
         NoErrors();
     }

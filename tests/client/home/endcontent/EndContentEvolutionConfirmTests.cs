@@ -63,6 +63,6 @@ public sealed class EndContentEvolutionConfirmTests : IDisposable
             (overview._maxLvController.fromLv.Text, overview._maxLvController.toLv.Text));
         if (evolve)
             Assert.Equal(("3", "4"), (overview._rarityController._beforeLabel.Text, overview._rarityController._afterLabel.Text));
-        Assert.Equal(Localize.Get(evolve ? "ec.map.popup.evolution.confrim" : "ec.map.popup.limitbreak.confrim"), cell._confirmLabel.Text);
+        Assert.Equal(Texts.Of(evolve ? "ec.map.popup.evolution.confrim" : "ec.map.popup.limitbreak.confrim"), cell._confirmLabel.Text);
     }
 }

@@ -60,7 +60,7 @@ public sealed class BigBossResultTests : IDisposable
         // The damage stands at 666, a third off the whole, when the bonus phase starts.
         Assert.Contains((BigBossResultContent.ResultAnimationPhase.SUPPORT_BONUS, 666), seen);
         Assert.Equal((1000, 200, 1f), (content.damagePoint, content.gradebonusPoint, content._totalPoint.Alpha));
-        Assert.Equal(Localize.Get("home.bigboss.result_popup.point", "1,200"), content._totalPoint.Text);
+        Assert.Equal(Texts.Of("home.bigboss.result_popup.point", "1,200"), content._totalPoint.Text);
         Assert.Null(content.gradeSpine);
         Assert.False(content._totalArrow.Active);
     }

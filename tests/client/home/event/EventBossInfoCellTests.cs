@@ -60,8 +60,8 @@ public sealed class EventBossInfoCellTests : IDisposable
     public void Missing_gifts_and_ailments_read_none_and_fewer_art_icons_leave_the_rest_as_they_were()
     {
         var cell = Cell(Boss(",'valid_inherence_list':['Hardened'],'skill_icon_resource_id_list':['a','b']"), "bare");
-        Assert.Equal(Localize.Get("tower.floor_info.boss_inherence.title") + " Hardened", cell.inherence.Text);
-        Assert.Equal(Localize.Get("tower.floor_info.bossskill.resist") + " " + Localize.Get("tower.floor_info.no_text"), cell.resist.Text);
+        Assert.Equal(Texts.Of("tower.floor_info.boss_inherence.title") + " Hardened", cell.inherence.Text);
+        Assert.Equal(Texts.Of("tower.floor_info.bossskill.resist") + " " + Texts.Of("tower.floor_info.no_text"), cell.resist.Text);
 
         string? Shown(int i) => cell.effectiveSkillIcons[i].Owner.GetInChildren<SkillThumbController>()?.assetName;
         cell.UpdateBossInfo(Boss(",'skill_icon_resource_id_list':['c']"));

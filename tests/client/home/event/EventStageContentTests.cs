@@ -158,6 +158,6 @@ public sealed class EventStageContentTests : IDisposable
         host.eventStage.OnClickStageCell(Row("f1"));
         world.Engine.Advance(0.5);
         Assert.Equal(SelectState.STAGE, host.currentState);
-        Assert.Contains(host.Owner.GetAllInChildren<ZunaCommonWindowBase>(), window => window.windowMessage?.Text == Localize.Get("home.quest.term_expired.message"));
+        Assert.Contains(host.Owner.GetAllInChildren<ZunaCommonWindowBase>(), window => window.windowMessage?.Text == Texts.Of("home.quest.term_expired.message"));
     }
 }

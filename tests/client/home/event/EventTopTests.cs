@@ -97,7 +97,7 @@ public sealed class EventTopTests : IDisposable
 
         var ended = Event("open", endFromNow: -(long)Hour);
         view._eventTermPanel.SetTerm(ended.term!);
-        Assert.Equal((18, Localize.Get("event.finished")), (view._eventTermPanel._termLabel.FontSize, view._eventTermPanel._termLabel.Text));
+        Assert.Equal((18, Texts.Of("event.finished")), (view._eventTermPanel._termLabel.FontSize, view._eventTermPanel._termLabel.Text));
         view._materialContainer.SetData(ended);
         var balloon = view._materialContainer._exchange._finishedBalloon;
         Assert.True(balloon.Owner.Active);

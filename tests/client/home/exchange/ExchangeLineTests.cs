@@ -91,7 +91,7 @@ public sealed class ExchangeLineTests : IDisposable
         Assert.True(limited._stockLimitGroups.All(group => group.Active));
 
         var unlimited = Bound(Entry(ExchangeType.EVENT, Line(-1, -1, -1, ("medal", 1, 9))));
-        Assert.Equal((Localize.Get("exchange.infinit"), "", Color.White), (unlimited._stockTextLabel.Text, unlimited._stockLabel.Text, unlimited._stockTextLabel.Color));
+        Assert.Equal((Texts.Of("exchange.infinit"), "", Color.White), (unlimited._stockTextLabel.Text, unlimited._stockLabel.Text, unlimited._stockTextLabel.Color));
         var none = Bound(Entry(ExchangeType.EVENT, Line(0, -1, -1, ("medal", 1, 9))));
         Assert.Equal(("0", ZunaLabelColor.COLOR_DANGER_PINK1), (none._stockLabel.Text, none._stockLabel.Color));
         Assert.False(none._exchangeButton.Owner.Get<Widget>()!.Alpha > 0.5f);

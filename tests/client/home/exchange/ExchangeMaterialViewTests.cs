@@ -29,7 +29,7 @@ public sealed class ExchangeMaterialViewTests : IDisposable
     {
         var material = Material();
         material.Setup(Master.GetMaterialInfo("medal"), needed, held);
-        Assert.Equal(Localize.Get("exchange.quantity", Localize.Get(key, neededText, heldText)), material._valueLabel.Text);
+        Assert.Equal(Texts.Of("exchange.quantity", Texts.Of(key, neededText, heldText)), material._valueLabel.Text);
     }
 
     [Fact]
@@ -37,11 +37,11 @@ public sealed class ExchangeMaterialViewTests : IDisposable
     {
         var material = Material();
         material.Setup(Master.GetMaterialInfo("medal"), 1500, -1);
-        Assert.Equal(Localize.Get("exchange.quantity", "999+"), material._valueLabel.Text);
+        Assert.Equal(Texts.Of("exchange.quantity", "999+"), material._valueLabel.Text);
 
         var point = Templates.Instantiate<ExchangePointObject>(ExchangePointObject.PREFAB_PATH);
         point.SetValue(1500);
-        Assert.Equal(Localize.Get("exchange.quantity", 1500), point._label.Text);
+        Assert.Equal(Texts.Of("exchange.quantity", 1500), point._label.Text);
     }
 
     static ExchangeListInfo Entry(params (string Id, int Stock)[] materials) => new(Parse<ExchangeGetItemListListResponseData>(
@@ -57,7 +57,7 @@ public sealed class ExchangeMaterialViewTests : IDisposable
         Assert.True(view._isMaterialItem);
         view.Set([Entry(("medal", 5), ("shard", 3)), Entry(("medal", 7))]);
         Assert.Equal([true, true, false], view._possesssItems.Select(slot => slot.Owner.Active));
-        Assert.Equal(Localize.Get("exchange.quantity", "7"), view._possesssItems[0]._valueLabel.Text);
+        Assert.Equal(Texts.Of("exchange.quantity", "7"), view._possesssItems[0]._valueLabel.Text);
 
         view.Set(null);
         Assert.All(view._possesssItems, slot => Assert.False(slot.Owner.Active));

@@ -27,7 +27,7 @@ public sealed class FriendControllerFactoryTests : IDisposable
         Assert.Same(controller!.Owner, controller._listDragArea.Owner);
         Assert.False(controller.friendModuleTemplate.Owner.IsActiveInScene);
         Assert.False(controller._noFriendsMessageGO.Active);
-        Assert.Equal(empty == null ? "" : Localize.Get(empty), controller._noFriendsMessageGO.GetInChildren<Label>(includeInactive: true)!.Text);
+        Assert.Equal(empty == null ? "" : Texts.Of(empty), controller._noFriendsMessageGO.GetInChildren<Label>(includeInactive: true)!.Text);
 
         // An empty list makes no rows and says so, unless it is the search's.
         controller.UpdateFriendListInfo([]);

@@ -18,7 +18,7 @@ public sealed class InvitationRegisterTests : NetTest
         _ = InputManager.Instance;
     }
 
-    bool Shows(string key) => root.Owner.GetAllInChildren<Label>().Any(label => label.Owner.IsActiveInScene && label.Text == Localize.Get(key));
+    bool Shows(string key) => root.Owner.GetAllInChildren<Label>().Any(label => label.Owner.IsActiveInScene && label.Text == Texts.Of(key));
 
     [Fact]
     public void A_reply_whose_flag_says_no_opens_no_success_popup_and_refreshes_nothing()
@@ -51,7 +51,7 @@ public sealed class InvitationRegisterTests : NetTest
         Engine.StepUntil(() => Shows("invitation.result_window.success.title"), 10);
         Assert.False(window.content.isBusy);
         root.Owner.GetAllInChildren<ZunaCommonWindowBase>().Single(popup => popup.Owner.GetAllInChildren<Label>()
-            .Any(label => label.Text == Localize.Get("invitation.result_window.success.title"))).ButtonList[0].Click();
+            .Any(label => label.Text == Texts.Of("invitation.result_window.success.title"))).ButtonList[0].Click();
         Engine.StepUntil(() => refreshed, 5);
     }
 }

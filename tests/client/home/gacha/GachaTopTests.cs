@@ -61,7 +61,7 @@ public sealed class GachaTopTests : IDisposable
         foreach (var (slot, drawable, warning) in cases)
         {
             button.SetGachaButtonInfo(slot);
-            Assert.Equal((drawable, warning.Contains('.') ? Localize.Get(warning) : warning), (button.isDrawable, button.Warning));
+            Assert.Equal((drawable, warning.Contains('.') ? Texts.Of(warning) : warning), (button.isDrawable, button.Warning));
             Assert.Equal(drawable, button.enabledCollider);
         }
 
@@ -101,7 +101,7 @@ public sealed class GachaTopTests : IDisposable
         foreach (var (box, count, drawable, warning) in cases)
         {
             button.SetGachaButtonInfo(box, count);
-            string expected = warning == "" ? "" : Localize.Get(warning, "Token");
+            string expected = warning == "" ? "" : Texts.Of(warning, "Token");
             Assert.Equal((drawable, expected, count), (button.isDrawable, button.Warning, button.DrawCount));
         }
     }

@@ -52,6 +52,6 @@ public sealed class ItemCatalogTests : NetTest
         Assert.Equal(rows, container._itemListController.Rows.Select(row => row.itemId));
         Assert.Equal(message, container._noitemListController._noItemMessageArea.Active);
         if (message)
-            Assert.Equal(Localize.Get("item_catalog.no_item.message"), container._noitemListController._noItemMessageLabel.Text);
+            Assert.Equal(Texts.Of("item_catalog.no_item.message"), container._noitemListController._noItemMessageLabel.Text);
     }
 }

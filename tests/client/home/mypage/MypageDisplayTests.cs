@@ -58,7 +58,7 @@ public sealed class MypageDisplayTests : NetTest
         Engine.Advance(1);
         var popup = OpenWindow()!;
         // No favourite stands in front here, so there is none whose stereo set the room could build: the button's own answer.
-        Assert.Equal(Localize.Get("mypage.popup.vr"), popup.windowTitle!._titleText.Text);
+        Assert.Equal(Texts.Of("mypage.popup.vr"), popup.windowTitle!._titleText.Text);
         Assert.Equal(MypageUIController.COMING_SOON, popup.windowMessage!.Text);
 
         popup.ButtonList[^1].Click();

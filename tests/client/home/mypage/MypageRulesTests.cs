@@ -26,7 +26,7 @@ public sealed class MypageRulesTests : IDisposable
     [InlineData(42000UL, "42")]
     [InlineData(90000000UL, "25:00:00")]
     public void The_training_time_reads_in_whole_hours_minutes_and_seconds(ulong milliseconds, string time) =>
-        Assert.Equal(Localize.Get("mypage.traning_icon.remainning") + time, MypageDisplayTraningIcon.TimeText(milliseconds));
+        Assert.Equal(Texts.Of("mypage.traning_icon.remainning") + time, MypageDisplayTraningIcon.TimeText(milliseconds));
 
     [Fact]
     public void With_no_frame_in_use_there_is_no_time_to_show() => Assert.Null(MypageDisplayTraningIcon.TimeText(ulong.MaxValue));

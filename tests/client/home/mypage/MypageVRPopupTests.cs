@@ -28,6 +28,6 @@ public sealed class MypageVRPopupTests : UiStage
     {
         var content = MypageVRContent.Create(Root.Owner);
         Engine.Advance(1);
-        Assert.Equal(Localize.Get("mypage.popup.vr_attention"), content._attentionLocalize.Text);
+        Assert.Equal(Texts.Of("mypage.popup.vr_attention"), content._attentionLocalize.Text);
     }
 }

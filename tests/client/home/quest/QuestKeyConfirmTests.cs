@@ -27,8 +27,8 @@ public sealed class QuestKeyConfirmTests : IDisposable
         window.OpenWindow(root.Owner, UseQuartzWindow.MessageType.USE_QUEST_KEY, held, 2, "bell", null, null);
 
         var content = window.basePopup!.Owner.GetAllInChildren<UseQuartzContent>(includeInactive: true).Single();
-        Assert.Equal(Localize.Get("home.keyquest.confirm.message", "Bell key", 2), content._message.Text);
+        Assert.Equal(Texts.Of("home.keyquest.confirm.message", "Bell key", 2), content._message.Text);
         Assert.Equal((held.ToString(System.Globalization.CultureInfo.InvariantCulture), after), (content._before.Text, content._after.Text));
-        Assert.Equal(Localize.Get(note, "Bell key"), content._subMessage.Text);
+        Assert.Equal(Texts.Of(note, "Bell key"), content._subMessage.Text);
     }
 }

@@ -138,9 +138,9 @@ public sealed class QuestStageDropTests : IDisposable
         Assert.Equal([Difficulty.HARD, Difficulty.HARD], asked);
         Assert.True(switcher.buttons[2].isLock);
         var window = Assert.Single(root.Owner.GetAllInChildren<ZunaCommonWindowBase>(includeInactive: true));
-        Assert.Equal(Localize.Get("home.quest_difficulty.unlock_window.title", Localize.Get("home.quest_stage.switcher.extream")),
+        Assert.Equal(Texts.Of("home.quest_difficulty.unlock_window.title", Texts.Of("home.quest_stage.switcher.extream")),
             window.windowTitle!._titleText.Text);
-        Assert.Equal(Localize.Get("home.quest_difficulty.unlock_window.message",
-            Localize.Get("home.quest_stage.switcher.expert"), Localize.Get("home.quest_stage.switcher.extream")), window.windowMessage!.Text);
+        Assert.Equal(Texts.Of("home.quest_difficulty.unlock_window.message",
+            Texts.Of("home.quest_stage.switcher.expert"), Texts.Of("home.quest_stage.switcher.extream")), window.windowMessage!.Text);
     }
 }

@@ -64,8 +64,8 @@ public sealed class QuestTopTests
         {
             "" => "",
             _ when expected.StartsWith("time:", StringComparison.Ordinal) =>
-                DateTime.Parse(end, CultureInfo.InvariantCulture).ToString(Localize.Get("home.quest_top.text.today"), CultureInfo.InvariantCulture),
-            _ => Localize.Get("home.quest_top.text.remain_day", int.Parse(expected[5..], CultureInfo.InvariantCulture)),
+                DateTime.Parse(end, CultureInfo.InvariantCulture).ToString(Texts.Of("home.quest_top.text.today"), CultureInfo.InvariantCulture),
+            _ => Texts.Of("home.quest_top.text.remain_day", int.Parse(expected[5..], CultureInfo.InvariantCulture)),
         };
         Assert.Equal(wanted, text);
         if (expected.StartsWith("time:", StringComparison.Ordinal))

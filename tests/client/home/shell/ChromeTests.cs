@@ -87,7 +87,7 @@ public sealed class ChromeTests : IDisposable
         var title = ui.title;
         title.ChangeTitle(title.ReserveChangeTitle(State.NONE, State.MISSION, null));
         Assert.True(title.rootWidget.Owner.Active);
-        Assert.Equal(Localize.Get("ui.header_title.mission"), title.titleText.Text);
+        Assert.Equal(Texts.Of("ui.header_title.mission"), title.titleText.Text);
 
         Assert.Null(title.ReserveChangeTitle(State.MISSION, State.TUTORIAL, null));
         Assert.False(title.rootWidget.Owner.Active);
@@ -99,14 +99,14 @@ public sealed class ChromeTests : IDisposable
     public void The_title_plate_grows_to_hold_a_long_title_and_shrinks_back_for_a_short_one()
     {
         var title = ui.title;
-        title.ChangeTitle(Localize.Get("ui.header_title.gift_box"));
+        title.ChangeTitle(Texts.Of("ui.header_title.gift_box"));
         int shortWidth = title.baseSprite.Width;
 
-        title.ChangeTitle(Localize.Get("ui.header_title.quest_supporter"));
+        title.ChangeTitle(Texts.Of("ui.header_title.quest_supporter"));
         float textEnd = title.titleText.Placement.LocalPosition.X + title.titleText.TextSize.X;
         Assert.True(title.baseSprite.Width > textEnd + 56, $"the plate of {title.baseSprite.Width} ends under \"{title.titleText.Text}\"");
 
-        title.ChangeTitle(Localize.Get("ui.header_title.gift_box"));
+        title.ChangeTitle(Texts.Of("ui.header_title.gift_box"));
         Assert.Equal(shortWidth, title.baseSprite.Width);
     }
 

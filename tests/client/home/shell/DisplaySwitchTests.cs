@@ -82,7 +82,7 @@ public sealed class DisplaySwitchTests : IDisposable
         Assert.False(manager.SwitchDisplayBlack(State.GACHA));
         world.Engine.Advance(1);
         var notice = Assert.Single(ui.GetAllInChildren<ZunaCommonWindowBase>());
-        Assert.Contains(notice.Owner.GetAllInChildren<Label>(), label => label.Text == Localize.Get("openbeta.limit_function.message"));
+        Assert.Contains(notice.Owner.GetAllInChildren<Label>(), label => label.Text == Texts.Of("openbeta.limit_function.message"));
         Assert.Equal(State.MY_PAGE, manager.currentState);
         Assert.Empty(heard);
     }
@@ -172,7 +172,7 @@ public sealed class DisplaySwitchTests : IDisposable
         Assert.False(manager.TryOpen(State.CARD_TOP));
         world.Engine.Advance(1);
         var window = Assert.Single(ui.GetAllInChildren<ZunaCommonWindowBase>());
-        Assert.Contains(window.Owner.GetAllInChildren<Label>(), label => label.Text == Localize.Get("date_check.message"));
+        Assert.Contains(window.Owner.GetAllInChildren<Label>(), label => label.Text == Texts.Of("date_check.message"));
         Assert.Equal((State.MY_PAGE, State.MY_PAGE), (manager.currentState, manager.targetState));
         Life.Destroy(window.Owner);
 

@@ -35,7 +35,7 @@ public sealed class AddSlotWindowTests : UiStage
         Assert.Equal(arrows, content._labelSlotAfter!.Owner.Active);
         Assert.Equal(!arrows, content._labelSlotCurrent!.Owner.Active);
         Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), content._labelSlotCurrent.Text);
-        Assert.Equal(Localize.Get(confirm), content._labelConfirm!.Text);
-        Assert.Equal((Localize.Get(button), usable), (window.executeButton!.label.Text, window.executeButton.enabledCollider));
+        Assert.Equal(Texts.Of(confirm), content._labelConfirm!.Text);
+        Assert.Equal((Texts.Of(button), usable), (window.executeButton!.label.Text, window.executeButton.enabledCollider));
     }
 }

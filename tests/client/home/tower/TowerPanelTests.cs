@@ -75,8 +75,8 @@ public sealed class TowerPanelTests : IDisposable
     public void The_time_left_reads_the_last_day_on_the_day_the_climb_ends_and_days_before_it()
     {
         ulong now = Now, hour = 3_600_000;
-        Assert.Equal(Localize.Get("tower.floor.term_limit_last.label"), TowerFloorContent.RemainText(now + hour, now));
-        Assert.Equal(Localize.Get("tower.floor.term_limit.label", 1), TowerFloorContent.RemainText(now + 25 * hour, now));
+        Assert.Equal(Texts.Of("tower.floor.term_limit_last.label"), TowerFloorContent.RemainText(now + hour, now));
+        Assert.Equal(Texts.Of("tower.floor.term_limit.label", 1), TowerFloorContent.RemainText(now + 25 * hour, now));
     }
 
     // A tab of the master starts at the ranking's offset that it names, zero-based, and is labelled with the rank there.

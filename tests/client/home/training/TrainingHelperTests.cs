@@ -13,7 +13,7 @@ public sealed class TrainingHelperTests
     public void A_length_reads_in_minutes_below_an_hour_and_in_hours_from_one(ulong length, string pattern)
     {
         using var world = new TestWorld();
-        var expected = TimeUtility.ConvertUnixToUTC(length).ToString(Localize.Get(pattern), System.Globalization.CultureInfo.InvariantCulture);
+        var expected = TimeUtility.ConvertUnixToUTC(length).ToString(Texts.Of(pattern), System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(expected, TrainingHelper.Duration(length));
     }
 

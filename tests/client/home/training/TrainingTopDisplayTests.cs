@@ -182,7 +182,7 @@ public sealed class TrainingSlotTests : LoopbackTest
             25 * 3_600_000UL);
         var free = Slot();
         free.Initialize(list.Find("1"), null);
-        Assert.Equal((Localize.Get("training.select"), TrainingSlotButton.ICON_ADD, TrainingSlotButton.BASE_B_NAME),
+        Assert.Equal((Texts.Of("training.select"), TrainingSlotButton.ICON_ADD, TrainingSlotButton.BASE_B_NAME),
             (free._label.Text, free._icon.SpriteName, free._base.SpriteName));
         (string Frame, TrainingDefine.TrainingStateType State)? tapped = null;
         var held = Slot();

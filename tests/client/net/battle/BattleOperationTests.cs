@@ -65,7 +65,7 @@ public sealed class BattleOperationTests : NetTest
 
         var window = AwaitWindow(start);
 
-        Assert.Equal((Localize.Get(titleKey), "close"), (window.Title, Labels(window)));
+        Assert.Equal((Texts.Of(titleKey), "close"), (window.Title, Labels(window)));
         Press(start, "close");
         Assert.False(Finish(start).IsSuccess);
     }
@@ -76,7 +76,7 @@ public sealed class BattleOperationTests : NetTest
         Server.Refuse(EventGetConnection.EVENT_NOTFOUND);
         var window = AwaitWindow(new EventGetConnection("ev", null));
 
-        Assert.Equal((Localize.Get("home.quest.term_expired.title"), "back_title"), (window.Title, Labels(window)));
+        Assert.Equal((Texts.Of("home.quest.term_expired.title"), "back_title"), (window.Title, Labels(window)));
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public class QuestConnectionTests : NetTest
 
         var window = AwaitWindow(start);
 
-        Assert.Equal((Localize.Get(titleKey), buttons), (window.Title, Labels(window)));
+        Assert.Equal((Texts.Of(titleKey), buttons), (window.Title, Labels(window)));
         Assert.NotEqual(titleKey, window.Title);
         Press(start, buttons);
         Assert.Equal((false, buttons == "back_title", code), (Finish(start).IsSuccess, IsAtTitle, start.connectionError?.Error.code));

@@ -72,7 +72,7 @@ public sealed class HandshakeLoopbackTests : IDisposable
         // The next call meets the new version and sends the player to the title, where the handshake is not refused again.
         var stale = new TrainingTopConnection(null);
         engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true } || !stale.keepWaiting);
-        Assert.Equal(Localize.Get("error_master_version.title"), ConnectionWindow.Latest!.Title);
+        Assert.Equal(Texts.Of("error_master_version.title"), ConnectionWindow.Latest!.Title);
         ConnectionWindow.Latest.Press(ConnectionWindow.Latest.Buttons.Single(button => button.LabelKey.EndsWith("back_title")));
         Assert.False(Finish(stale).IsSuccess);
         Assert.Equal(ProjectScene.TitleScene, SceneManager.Instance.CurrentScene);

@@ -97,7 +97,7 @@ public sealed class HandshakeTests : NetTest
         Shake(Player);
 
         var stale = Start(Player, "v2");
-        Assert.Equal(Localize.Get("error_master_version.title"), AwaitWindow(stale).Title);
+        Assert.Equal(Texts.Of("error_master_version.title"), AwaitWindow(stale).Title);
         Press(stale, "back_title");
         Assert.False(Finish(stale).IsSuccess);
 

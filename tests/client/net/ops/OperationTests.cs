@@ -50,7 +50,7 @@ public class OperationTests : NetTest
 
         var window = AwaitWindow(connection);
 
-        Assert.Equal((Localize.Get(titleKey), buttons), (window.Title, Labels(window)));
+        Assert.Equal((Texts.Of(titleKey), buttons), (window.Title, Labels(window)));
         Assert.NotEqual(titleKey, window.Title);
         if (buttons is "close" or "cancel" or "ok")
         {
@@ -68,7 +68,7 @@ public class OperationTests : NetTest
 
         var window = AwaitWindow(connection);
 
-        Assert.NotEqual(Localize.Get("giftbox.common.error.title"), window.Title);
+        Assert.NotEqual(Texts.Of("giftbox.common.error.title"), window.Title);
         Assert.Contains("connection_retry", Labels(window));
     }
 
@@ -93,7 +93,7 @@ public class OperationTests : NetTest
         Server.Reply("""{"chargeCheck":{"success":false}}""");
         var check = new ChargeCheckConnection(100, "p", null);
 
-        Assert.Equal(Localize.Get("shop.over_limit.title"), AwaitWindow(check).Title);
+        Assert.Equal(Texts.Of("shop.over_limit.title"), AwaitWindow(check).Title);
         Press(check, "close");
         Assert.False(Finish(check).IsSuccess);
     }
@@ -127,7 +127,7 @@ public class OperationTests : NetTest
 
         var stored = ZunaDataManager.GetLocalSetting().lastBlankReceiptTime;
         Assert.Equal((succeeds, mayFinish), (charge.IsSuccess, charge.enableTransactionEnd));
-        Assert.Equal(shown == null ? null : Localize.Get(shown + ".title"), ConnectionWindow.Latest?.Title);
+        Assert.Equal(shown == null ? null : Texts.Of(shown + ".title"), ConnectionWindow.Latest?.Title);
         Assert.Equal(storedAfter, stored == 0 ? null : (int)((ZunaDataManager.GetTimeInfo().Now - stored) / Minute));
     }
 

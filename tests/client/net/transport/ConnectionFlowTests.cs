@@ -56,7 +56,7 @@ public class ConnectionFlowTests : NetTest
 
         var window = AwaitWindow(new GachaListConnection(null));
 
-        Assert.Equal(Localize.Get("error_fatal.title"), window.Title);
+        Assert.Equal(Texts.Of("error_fatal.title"), window.Title);
         Assert.Contains("95bd71", window.Message);
         Assert.DoesNotContain("card.limit", window.Message);
     }
@@ -69,7 +69,7 @@ public class ConnectionFlowTests : NetTest
         var window = AwaitWindow(new GachaListConnection(null));
 
         Assert.Equal(
-            (Localize.Get("client.server.not_found.title"), Localize.Get("client.server.not_found.message"), "connection_retry"),
+            (Texts.Of("client.server.not_found.title"), Texts.Of("client.server.not_found.message"), "connection_retry"),
             (window.Title, window.Message, Labels(window)));
         Assert.DoesNotContain("Error", window.Message);
         Assert.DoesNotContain(Engine.Log, entry => entry.Text.Contains("unhandled error code"));
@@ -86,7 +86,7 @@ public class ConnectionFlowTests : NetTest
         Server.Plain(status, lookup);
         var connection = new GachaListConnection(null);
 
-        Assert.Equal(Localize.Get(messageKey), AwaitWindow(connection).Message);
+        Assert.Equal(Texts.Of(messageKey), AwaitWindow(connection).Message);
         Press(connection, "left.button.name");
 
         Assert.Equal((false, true), (Finish(connection).IsSuccess, IsAtTitle));
@@ -134,7 +134,7 @@ public class ConnectionFlowTests : NetTest
         Assert.True(Finish(new GachaListConnection(null)).IsSuccess);
         Assert.True(Finish(new MissionCheckConnection(null)).IsSuccess);
         var stale = new GachaListConnection(null);
-        Assert.Equal(Localize.Get("error_master_version.message"), AwaitWindow(stale).Message);
+        Assert.Equal(Texts.Of("error_master_version.message"), AwaitWindow(stale).Message);
         Press(stale, "back_title");
 
         Assert.False(Finish(stale).IsSuccess);
