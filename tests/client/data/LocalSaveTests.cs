@@ -15,6 +15,8 @@ public sealed class LocalSaveTests : IDisposable
         var path = LocalSaveManager.Instance.GetFilePath(File);
         if (Directory.Exists(path))
             Directory.Delete(path);
+        foreach (var aside in Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*.damaged"))
+            System.IO.File.Delete(aside);
         LocalSaveManager.Delete(File);
         engine.Dispose();
     }
@@ -110,6 +112,34 @@ public sealed class LocalSaveTests : IDisposable
         Assert.False(LocalSaveManager.Exist(File));
         Assert.False(LocalSaveManager.Load(File, out Probe? _));
         System.IO.File.Delete(path + ".damaged");
+    }
+
+    // Saved once, a file has no copy; saved twice, it has one, spoilt with it.
+    [Theory]
+    [InlineData("cut", 1)]
+    [InlineData("garbage", 1)]
+    [InlineData("garbage", 2)]
+    public void ADamagedFileThatNoCopyReplacesIsSetAsideAndReportedOnce(string damage, int saves)
+    {
+        var path = LocalSaveManager.Instance.GetFilePath(File);
+        for (int turn = 1; turn <= saves; turn++)
+            Assert.True(LocalSaveManager.Save(File, new Probe { turn = turn }));
+        Spoil(path, damage);
+        if (saves > 1)
+            Spoil(path + ".previous", damage);
+
+        Assert.False(LocalSaveManager.Load(File, out Probe? _));
+        Assert.Contains("set aside", Assert.Single(engine.TakeErrors()), StringComparison.Ordinal);
+        Assert.Equal(
+            saves > 1 ? [path + ".damaged", path + ".previous.damaged"] : [path + ".damaged"],
+            Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*").Order());
+        // Met no more at the next start, and not kept as the copy of the next save.
+        Assert.False(LocalSaveManager.Load(File, out Probe? _));
+        Assert.Empty(engine.TakeErrors());
+        Assert.True(LocalSaveManager.Save(File, new Probe { turn = 9 }));
+        Assert.False(System.IO.File.Exists(path + ".previous"));
+        Assert.True(LocalSaveManager.Load(File, out Probe? saved));
+        Assert.Equal(9, saved.turn);
     }
 
     internal static void Spoil(string path, string damage)

@@ -71,29 +71,40 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
     }
 
     /// <summary>
-    /// Reads the record, or when the file is missing, cut short or spoilt, the copy kept at its last save, which is one save older;
-    /// a damaged file is set aside so that the next save does not make it the copy.
+    /// Reads the record, or when the file is missing, cut short or spoilt, the copy kept at its last save, which is one save older.
+    /// A damaged file, and a damaged copy, is set aside and reported once, so that the next save neither makes it the copy nor meets it
+    /// again at every start, and what it held is still there to be looked at.
     /// </summary>
     public override bool Load<T>(string filePath, [NotNullWhen(true)] out T? dto) where T : default
     {
         if (LoadOne(filePath, out dto, out var fault))
             return true;
         string copy = FileUtil.PreviousOf(filePath);
-        if (FileUtil.FileExists(copy))
+        if (!FileUtil.FileExists(copy))
         {
-            if (FileUtil.FileExists(filePath))
-                SafeFile.SetAside(filePath);
-            if (LoadOne(copy, out dto, out var copyFault))
-            {
-                EngineLog.Warning(
-                    $"The save file {filePath} could not be read ({fault?.Message ?? "no record"}); it has been read from the copy kept at its last save.");
-                return true;
-            }
-            fault ??= copyFault;
+            if (fault != null)
+                SetAside(filePath, fault);
+            return false;
         }
-        if (fault != null)
-            EngineLog.Exception(fault, $"damaged save file {filePath}");
+        if (FileUtil.FileExists(filePath))
+            SafeFile.SetAside(filePath);
+        if (LoadOne(copy, out dto, out var copyFault))
+        {
+            EngineLog.Warning(
+                $"The save file {filePath} could not be read ({fault?.Message ?? "no record"}); it has been read from the copy kept at its last save.");
+            return true;
+        }
+        if (copyFault != null)
+            SetAside(copy, copyFault);
+        else if (fault != null)
+            EngineLog.Exception(fault, $"damaged save file {filePath}, set aside as {filePath}.damaged");
         return false;
+    }
+
+    static void SetAside(string filePath, Exception fault)
+    {
+        SafeFile.SetAside(filePath);
+        EngineLog.Exception(fault, $"damaged save file {filePath}, set aside as {filePath}.damaged");
     }
 
     bool LoadOne<T>(string filePath, [NotNullWhen(true)] out T? dto, out Exception? fault)
