@@ -1,3 +1,5 @@
+using Lumivane.Server.Storage;
+
 namespace Lumivane.Server.Game;
 
 /// <summary>
@@ -32,6 +34,13 @@ public sealed class ApiRefusal(string code, string? detail = null, int status = 
     public const string NoRoom = "retry";
 
     public static ApiRefusal Unsaved => new(NoRoom, "The services' disk is full: nothing of the call was saved; it can be sent again once there is room.", 507);
+
+    /// <summary>
+    /// The disk under the services failed a write in another way (an I/O error, a file that may not be written): nothing of the call was
+    /// kept, and it may go through when sent again; the same code, 503 (unavailable), since the disk has room.
+    /// </summary>
+    public static ApiRefusal UnsavedFor(StoreDiskException failure) =>
+        failure is StoreFullException ? Unsaved : new(NoRoom, failure.Message + " It can be sent again.", 503);
 
     /// <summary>A pause with no known end: a bare 599, which the client reads as emergency maintenance.</summary>
     public static ApiRefusal Emergency => new("maintenance.emergency", null, 599);

@@ -47,9 +47,9 @@ sealed class GameEndpoints(Services services)
         {
             await Refuse(context, refusal);
         }
-        catch (StoreFullException)
+        catch (StoreDiskException failure)
         {
-            await Refuse(context, ApiRefusal.Unsaved);
+            await Refuse(context, ApiRefusal.UnsavedFor(failure));
         }
     }
 
@@ -73,9 +73,9 @@ sealed class GameEndpoints(Services services)
         {
             await Refuse(context, refusal);
         }
-        catch (StoreFullException)
+        catch (StoreDiskException failure)
         {
-            await Refuse(context, ApiRefusal.Unsaved);
+            await Refuse(context, ApiRefusal.UnsavedFor(failure));
         }
     }
 

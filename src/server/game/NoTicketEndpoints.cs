@@ -84,9 +84,9 @@ sealed class NoTicketEndpoints(Services services)
         {
             await GameWire.WriteRefusal(context, refusal);
         }
-        catch (StoreFullException)
+        catch (StoreDiskException failure)
         {
-            await GameWire.WriteRefusal(context, ApiRefusal.Unsaved);
+            await GameWire.WriteRefusal(context, ApiRefusal.UnsavedFor(failure));
         }
     }
 

@@ -8,8 +8,10 @@ public static class Replies
 {
     public static Task Json(HttpContext context, object record, int status = StatusCodes.Status200OK)
     {
+        var json = WireJson.Write(record);
         context.Response.StatusCode = status;
         context.Response.ContentType = WireHeaders.JsonContentType;
-        return context.Response.Body.WriteAsync(WireJson.Write(record)).AsTask();
+        context.Response.ContentLength = json.Length;
+        return context.Response.Body.WriteAsync(json).AsTask();
     }
 }

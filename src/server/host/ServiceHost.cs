@@ -187,17 +187,19 @@ public sealed class ServiceHost : IAsyncDisposable
             {
                 context.Response.StatusCode = e.StatusCode;
                 // Read by the game's client (code) and the platform's (message) alike.
-                await Replies.Json(context, new { code = "kaleo.parameter_invalid", message = "api.invalidParameter", detail = e.Message }, e.StatusCode);
+                await Replies.Json(
+                    context, new Halden.ErrorDto { code = "kaleo.parameter_invalid", message = "api.invalidParameter", detail = e.Message }, e.StatusCode);
             }
         }
-        catch (StoreFullException e)
+        catch (StoreDiskException e)
         {
-            // No fault of the services: the disk is full, and the call was rolled back whole. Read by the game's client (code) and
-            // the platform's (message) alike, as a call that can be sent again.
+            // No fault of the services: the disk is full or failed the write, and the call was rolled back whole. Read by the game's
+            // client (code) and the platform's (message) alike, as a call that can be sent again.
             if (!context.Response.HasStarted)
             {
                 context.Response.Clear();
-                await Replies.Json(context, new Halden.ErrorDto { code = "retry", message = "retry", detail = e.Message }, StatusCodes.Status507InsufficientStorage);
+                int status = e is StoreFullException ? StatusCodes.Status507InsufficientStorage : StatusCodes.Status503ServiceUnavailable;
+                await Replies.Json(context, new Halden.ErrorDto { code = "retry", message = "retry", detail = e.Message }, status);
             }
         }
         catch (Exception e) when (e is not OperationCanceledException)

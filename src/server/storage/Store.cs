@@ -95,7 +95,26 @@ public sealed class Store : IDisposable
     /// Stands in for a full disk under the store: while set, a unit of work that changes anything fails at its commit as SQLite does
     /// when the disk has no room ("database or disk is full"), and one that only reads goes through.
     /// </summary>
-    public bool NoRoom { get; set; }
+    public bool NoRoom
+    {
+        get => DiskFault == SQLitePCL.raw.SQLITE_FULL;
+        set => DiskFault = value ? SQLitePCL.raw.SQLITE_FULL : 0;
+    }
+
+    /// <summary>
+    /// Stands in for a failing disk under the store: while it holds one of SQLite's primary result codes (such as SQLITE_IOERR or
+    /// SQLITE_READONLY), a unit of work that changes anything fails at its commit with it, and one that only reads goes through.
+    /// </summary>
+    public int DiskFault { get; set; }
+
+    // What SQLite answers when the disk under it, not the unit of work, is at fault; each is refused as a call that kept nothing.
+    static readonly Dictionary<int, string> DiskFaults = new()
+    {
+        [SQLitePCL.raw.SQLITE_IOERR] = "could not read or write its file",
+        [SQLitePCL.raw.SQLITE_READONLY] = "may not write its file",
+        [SQLitePCL.raw.SQLITE_CANTOPEN] = "could not open its file",
+        [SQLitePCL.raw.SQLITE_PERM] = "was denied its file",
+    };
 
     // The transaction is begun and ended by kept statements of its own: the provider's transactions compile both afresh each time,
     // which costs a small call as much as its reads.
@@ -106,8 +125,8 @@ public sealed class Store : IDisposable
         try
         {
             var result = work(new Transaction(statements));
-            if (NoRoom && SQLitePCL.raw.sqlite3_total_changes(connection.Handle) != changes)
-                throw new SqliteException("SQLite Error 13: 'database or disk is full'.", SQLitePCL.raw.SQLITE_FULL);
+            if (DiskFault is not 0 and var fault && SQLitePCL.raw.sqlite3_total_changes(connection.Handle) != changes)
+                throw new SqliteException($"SQLite Error {fault}: '{SQLitePCL.raw.sqlite3_errstr(fault).utf8_to_string()}'.", fault);
             statements.Run("COMMIT");
             return result;
         }
@@ -118,6 +137,8 @@ public sealed class Store : IDisposable
                 statements.Run("ROLLBACK");
             if (failure is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL })
                 throw new StoreFullException(failure);
+            if (failure is SqliteException { SqliteErrorCode: var code } && DiskFaults.TryGetValue(code, out var what))
+                throw new StoreDiskException($"The disk under the services' store {what}; nothing of the call was kept.", failure);
             throw;
         }
     }

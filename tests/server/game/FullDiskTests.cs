@@ -58,6 +58,29 @@ public sealed class FullDiskTests
         Assert.Empty(host.Faults);
     }
 
+    [Theory]
+    [InlineData(SQLitePCL.raw.SQLITE_IOERR)]
+    [InlineData(SQLitePCL.raw.SQLITE_READONLY)]
+    public async Task A_disk_that_fails_a_write_otherwise_is_refused_the_same_way_as_unavailable(int fault)
+    {
+        await using var host = await TestHost.Start();
+        var (device, game) = await host.NewPlayer();
+        var before = await State(game);
+        host.Host.Services.Store.DiskFault = fault;
+
+        var refused = await game.TryBatch("key", ("userChangeName", """{"name":"Wren"}""", 0));
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, "retry"), (refused.Status, refused.Code));
+        var login = await game.Post(WirePaths.Login, $$"""{"token":"{{device.Token}}"}""");
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, "retry"), (login.Status, login.Code));
+        var (status, answer) = await device.TryCall("application.create", """{"log":{"common":{"client_ip":"127.0.0.1"}}}""");
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, "retry"), (status, answer?["message"]?.GetValue<string>()));
+        Assert.Equal(before, await State(game));
+
+        host.Host.Services.Store.DiskFault = 0;
+        await game.Batch("key", ("userChangeName", """{"name":"Wren"}""", 0));
+        Assert.Empty(host.Faults);
+    }
+
     static async Task<string> State(GameClient game) =>
         (await game.Batch(("userBase", null, 0), ("userCard", null, 0), ("userDeck", null, 0), ("userStage", null, 0))).ToJsonString();
 }

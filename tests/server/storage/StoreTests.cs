@@ -81,6 +81,31 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public async Task A_disk_that_refuses_a_write_is_told_apart_from_a_fault_of_the_unit_and_keeps_nothing_of_it()
+    {
+        using var store = new Store(folder, typeof(StoreTests).Assembly);
+        await store.InTransaction(work => work.Execute("INSERT INTO note (text) VALUES ('kept')"));
+        // SQLite's own refusal of a file that may not be written.
+        await store.InTransaction(work => work.Scalar("PRAGMA query_only = 1"));
+        var refused = await Assert.ThrowsAsync<StoreDiskException>(() => store.InTransaction(work => work.Execute("UPDATE note SET text = 'changed'")));
+        Assert.IsNotType<StoreFullException>(refused);
+        Assert.Contains("may not write", refused.Message);
+        await store.InTransaction(work => work.Scalar("PRAGMA query_only = 0"));
+
+        // The stand-in for an I/O error refuses any unit that changes something, and lets reads through.
+        store.DiskFault = SQLitePCL.raw.SQLITE_IOERR;
+        Assert.Contains("could not read or write", (await Assert.ThrowsAsync<StoreDiskException>(
+            () => store.InTransaction(work => work.Execute("UPDATE note SET text = 'changed'")))).Message);
+        Assert.Equal(["kept"], await store.InTransaction(work => work.Rows("SELECT text FROM note", row => row.GetString(0))));
+        store.DiskFault = 0;
+
+        // A unit's own fault is no fault of the disk.
+        await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => store.InTransaction(work => work.Execute("UPDATE nowhere SET text = 'x'")));
+        await store.InTransaction(work => work.Execute("UPDATE note SET text = 'changed'"));
+        Assert.Equal(["changed"], await store.InTransaction(work => work.Rows("SELECT text FROM note", row => row.GetString(0))));
+    }
+
+    [Fact]
     public async Task A_kept_statement_runs_again_inside_its_own_reading_and_after_a_failed_unit()
     {
         using var store = new Store(folder, typeof(StoreTests).Assembly);
