@@ -108,8 +108,16 @@ public static class DownloadErrorInterceptor
                 ZunaInitializer.DismissDiskFullWindow();
                 LoggerManager.logger.Log(LogType.Error, $"Download error with brix: code={error.Code}, message={error.Message}");
                 window.OpenStorageFull();
+                var shown = ConnectionWindow.Latest;
+                // A download that fails as the title gives way to the home loses its window with the title's scene, or finds no
+                // interface to show it in; it is shown again in the next, where the home's loading once waited for an answer that no
+                // window could give.
                 while (window.state == AbstractZunaNetworkConnectionBase.State.NONE)
+                {
+                    if (Halden.ScreenManager.HasInstance && Halden.ScreenManager.GetUIRootObject() != null)
+                        shown?.ShowIfUnseen();
                     yield return null;
+                }
                 requestRetry();
             }
             else if (BrixConnection.ResultOf(error.Code) == ConnectionResult.Title)

@@ -5,6 +5,8 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
 {
     readonly List<Button> buttons = [];
     Action? closeView;
+    Func<ConnectionWindow, Action?>? show;
+    ZunaCommonWindowBase? commonView;
 
     static ConnectionWindow() => EngineHost.Stopped += () => Latest = null;
 
@@ -35,6 +37,20 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
         buttons.AddRange(answers);
         IsOpen = true;
         Latest = this;
+        this.show = show;
+        closeView = show(this);
+    }
+
+    /// <summary>
+    /// Puts the window on the screen again if it is open but not seen: it could not be shown when it was opened, where no interface
+    /// stood to hold it, or its scene has gone with it, as when a download fails while the title gives way to the home.
+    /// </summary>
+    public void ShowIfUnseen()
+    {
+        // A view of its own is left alone; the common window is shown again once its object has been destroyed.
+        if (!IsOpen || show == null || (closeView != null && (commonView is null || commonView.IsAlive)))
+            return;
+        commonView = null;
         closeView = show(this);
     }
 
@@ -76,6 +92,7 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
     {
         if (ZunaErrorUtility.ShowConnectionWindow(model) is not { } view)
             return null;
+        model.commonView = view;
         return () =>
         {
             if (view.IsAlive)
