@@ -13,6 +13,9 @@ public sealed partial class HomeSceneManager
 
     public bool IsCancelSwitch => SwitchCancelAction != null;
 
+    /// <summary>Whether a change of display is running.</summary>
+    public bool IsSwitching => _changer != null;
+
     string? _reservedTitle;
 
     /// <summary>How many changes have started; a request kept for after a change is dropped once another has started.</summary>

@@ -462,10 +462,12 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     /// </summary>
     public void SelectCardDetail(SupporterInfo supporter, List<SupporterInfo> supporters, bool isSupporter, ReturnQuestType type, int index)
     {
+        if (!isSwitchable)
+            return;
         selectedData.suppoter = supporter;
         var back = CreateCurrentData(type).SetReservedSupporters(supporters);
         var card = index < 1 ? supporter.mainCard : supporter.subCards.ElementAtOrDefault(index - 1);
-        if (card == null || !isSwitchable)
+        if (card == null)
             return;
         _ = isSupporter;
         manager.TryOpen(State.CARD_DETAIL, new ToCardDetailParameter(CardDetailModuleParameter.CreateSupporterCardParam(card)) { returnParam = back });
@@ -514,26 +516,25 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
 
     // ---- back ----
 
-    public void BackToTop() => manager.SwitchDisplayBlack(State.QUEST_TOP);
+    /// <summary>
+    /// Leaves the selection: for an area that an end content's stage leads to, that end content's map on the stage; else the quest top.
+    /// </summary>
+    public void BackToTop()
+    {
+        var master = ZunaDataManager.GetMaster();
+        if (selectedData.areaId is { Length: > 0 } areaId
+            && master.GetEndContentStageInfo(ZunaDataManager.GetEndContentData().GetEcStageByAreaId(areaId)) is { } stage)
+            manager.SwitchDisplayBlack(State.END_CONTENT_MAP, new EndContentMapParameter(stage.ecId, stage.ecStageId));
+        else
+            manager.SwitchDisplayBlack(State.QUEST_TOP);
+    }
 
     public void BackToArea()
     {
         if (ZunaDataManager.GetMaster().GetAreaInfo(selectedData.areaId)?.type == AreaType.EC)
-            BackToEndContent();
+            BackToTop();
         else
             StartRoutine(BackContentTransition(SelectState.AREA));
-    }
-
-    /// <summary>
-    /// From an end content's area, back to that end content's map on the stage whose mission leads here; the quest top when no stage does.
-    /// </summary>
-    void BackToEndContent()
-    {
-        var master = ZunaDataManager.GetMaster();
-        if (master.GetEndContentStageInfo(ZunaDataManager.GetEndContentData().GetEcStageByAreaId(selectedData.areaId)) is { } stage)
-            manager.SwitchDisplayBlack(State.END_CONTENT_MAP, new EndContentMapParameter(stage.ecId, stage.ecStageId), null, true);
-        else
-            BackToTop();
     }
 
     public void BackToStage() => StartRoutine(BackContentTransition(SelectState.STAGE));

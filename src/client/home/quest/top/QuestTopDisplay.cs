@@ -177,7 +177,6 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
         var icon = mapController.GetIcon(type);
         icon.Reset();
         icon.Setup(!hasContent, campaigns, area, endTime, hasDailyChallenge);
-        icon.SetLockReason(Localize.Get("home.quest_top.lock.nothing"));
     }
 
     // The tower that runs longest, counting its area's term too, with the first campaign list met on the way.
@@ -222,13 +221,11 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             if (chosen == null || chosenEnd == 0 || end < chosenEnd)
                 (chosen, chosenEnd) = (area, end);
         }
-        // The place is set up before its logos, whose pictures, held from an earlier visit, show at once: a set-up after them would
-        // hide them again.
-        SetupIcon(type, chosen != null, campaigns, chosen, chosenEnd, hasDailyChallenge);
         if (events is { Count: > 0 } && !AdvertisesClearReward(ZunaDataManager.GetMaster()))
             mapController.GetIcon(QuestTopIconType.EVENT).SetBirdView(events);
         if (revival != null)
             mapController.GetIcon(QuestTopIconType.DAILY).SetBirdViewRevival(revival);
+        mapController.GetIcon(type).Setup(chosen == null, campaigns, chosen, chosenEnd, hasDailyChallenge);
     }
 
     static bool BelongsTo(AreaInfo area, bool daily) => area.eventOption?.displayType switch
@@ -315,15 +312,25 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
     }
 
     /// <summary>
-    /// The tower of the icon, through its helper, which reads the player's standing there first. The map takes taps again at once:
-    /// a read that fails leaves it where it was.
+    /// The tower of the icon, through its helper, which reads the player's standing there first. The map takes no other tap while
+    /// the read runs; one that fails, or a tower that cannot be opened, lets taps through again.
     /// </summary>
     void OnTapTower()
     {
-        if (ZunaErrorUtility.TryCheckChangeDate()
-            && TowerHelper.TrySwitchTowerTop(manager, currentTowerId))
-            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
-        busy = false;
+        if (!ZunaErrorUtility.TryCheckChangeDate() || TowerHelper.PickTower(currentTowerId) is not { } tower)
+        {
+            busy = false;
+            return;
+        }
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
+        StartRoutine(TapTower(tower.towerId));
+    }
+
+    IEnumerator TapTower(string towerId)
+    {
+        yield return TowerHelper._TrySwitchTowerTop(manager, towerId);
+        if (!manager.IsSwitching)
+            busy = false;
     }
 
     /// <summary>The end content's top, after a story that it holds back; a failed read still leads there.</summary>

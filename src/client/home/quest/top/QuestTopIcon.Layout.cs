@@ -10,7 +10,7 @@ public sealed partial class QuestTopIcon
 
     /// <summary>
     /// A piece of the map: the picture with its name plate across its foot, the new tag on its upper corner, the line of a campaign
-    /// or term on a veil over its top, low enough that its first line clears the tag, and, when closed, a padlock with the reason over
+    /// or term on a veil over its top, low enough that its first line clears the tag, and, when closed, a padlock over
     /// the greyed picture. Over the picture's middle sit the event logo, or a rare card with its rarity, with the mark of a finished
     /// event; a returning event's logo sits low.
     /// </summary>
@@ -30,8 +30,7 @@ public sealed partial class QuestTopIcon
         c.campaignBase = line.Holding(c.campaign);
         c.newSprite = QuestSelectAreaRealCell.NewTag();
         var locked = Fill(Palette.Dimmer, PictureSide - 24, 88, "Lock");
-        c.lockLabel = Text(TextStyle.Small, "", PictureSide - 32, align: TextAlign.Centre, name: "Reason");
-        c.lockSprite = locked.Holding(Icon("lock", IconSize.L).At(0, 14), c.lockLabel.At(0, -28));
+        c.lockSprite = locked.Holding(Icon("lock", IconSize.L));
         var reward = Make("FirstClearReward", new Picture { Width = 83, Height = 83 });
         c.firstClearRewardLoader = reward.Owner.Add<TextureAssetLoader>();
         reward.Placement.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);

@@ -21,7 +21,6 @@ public sealed partial class QuestTopIcon : ComponentExtend
     [Filled] public Label campaign = null!;
     [Filled] public Widget campaignBase = null!;
     [Filled] public Widget lockSprite = null!;
-    [Filled] public Label lockLabel = null!;
     [Filled] public Widget newSprite = null!;
     [Filled] public TextureAssetLoader iconLoader = null!;
     [Filled] public TextureAssetLoader firstClearRewardLoader = null!;
@@ -64,7 +63,7 @@ public sealed partial class QuestTopIcon : ComponentExtend
 
     public void ReplaceIconTexture(string assetPath) => iconLoader.LoadAsset(assetPath, null);
 
-    /// <summary>Closed: greyed, with a padlock and the reason. Open: the first line that its term, campaigns or challenges give.</summary>
+    /// <summary>Closed: greyed, with a padlock. Open: the first line that its term, campaigns or challenges give.</summary>
     public void Setup(bool isLock, List<CampaignInfo>? campaigns, AreaInfo? area, ulong endTime, bool hasDailyChallenge)
     {
         lockSprite.Owner.Active = isLock;
@@ -91,9 +90,6 @@ public sealed partial class QuestTopIcon : ComponentExtend
         campaign.Text = line;
         newSprite.Owner.Active = type != QuestTopIconType.ENDCONTENT && QuestTopDisplay.GetNewAreaId(type) != null;
     }
-
-    /// <summary>Shows why a closed icon is closed; an open one keeps the line empty.</summary>
-    public void SetLockReason(string reason) => lockLabel.Text = reason;
 
     public void Reset()
     {

@@ -120,9 +120,8 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         mainLabel.Width = (int)(cellWidget.Width / 2f - mainLabel.Placement.LocalPosition.X)
             + (area.type == AreaType.EVENT ? SPECIAL_RIGHT_ANCHOR : NORMAL_RIGHT_ANCHOR);
         leftLabel.Text = area.subTitle;
-        // The plate behind the sub-title is as long as its words.
-        leftBase.Owner.Active = area.subTitle.Length > 0;
-        leftBase.Width = (int)Math.Min(leftLabel.Width, leftLabel.TextSize.X) + 16;
+        // The plate behind the sub-title reaches 40 past the start of its words' width.
+        leftBase.Width = (int)Math.Min(leftLabel.Width, leftLabel.TextSize.X) + 40;
         bool progress = area.type is AreaType.NORMAL or AreaType.TUTORIAL;
         if (progress)
         {
@@ -158,13 +157,11 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         StageCellParts.ShowReward(ref rewardThumb, thumbBase, reward, reward != null && RewardHelper.GetRewardCount(reward) > 0, RewardThumb);
         commonContainer.Placement.LocalPosition = area.type != AreaType.NORMAL && !area.IsDailyGateEvent()
             ? EVENT_CONTAINER_POSITION : NORMAL_CONTAINER_POSITION;
-        // A closed area's reason takes the foot of the row, so its progress and key give it the place, and its reward sinks under
-        // the veil with the rest of the row.
+        // The reward's thumbnail draws over the lock's veil, so a closed area's reward is faded as the veil fades the rest.
         bool open = area.IsChallengeable();
         thumbBase.Alpha = open ? 1 : Theme.Palette.LockedContentAlpha;
-        bottomContainer.Owner.Active = area.type == AreaType.NORMAL && open;
+        bottomContainer.Owner.Active = area.type == AreaType.NORMAL;
         SetKey(area);
-        keyContainer.Active &= open;
         currentId = area.areaId;
         var campaigns = ZunaDataManager.GetMaster().GetCampaignInfo(area.areaId);
         string campaign = campaigns.Count > 0 ? CampaignHelper.GetCampaignText(campaigns, CampaignHelper.ViewType.QUEST) : "";

@@ -135,9 +135,6 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
         currentModule.StartParameterAnimation();
     }
 
-    /// <summary>How far over the set-out button's middle the guide's balloon stands.</summary>
-    internal const float GuideSpeechAboveButtons = 150;
-
     /// <summary>The guide shows the party, and then points at the button that goes on, which alone takes touches.</summary>
     public override IEnumerator PlayMainTutorialCoroutine()
     {
@@ -145,13 +142,13 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
             yield break;
         var party = GuidePlace(guide, tutorialDeckWidget);
         var p = GuidePlace(guide, face);
-        // The balloon stands between the leader's skill and the buttons under the party, over neither.
-        float speechY = p.Y + GuideSpeechAboveButtons;
+        // The first words stand on the buttons' line while the party is lit; the second over the party, once the arrow points at the
+        // button that goes on.
         guide.OpenController(() =>
         {
-            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.2"), speechY, () =>
+            guide.OpenSpeak(Localize.Get("tutorial.zuna.text.2"), p.Y, () =>
             {
-                guide.OpenSpeak(Localize.Get("tutorial.zuna.text.3"), speechY, null, null);
+                guide.OpenSpeak(Localize.Get("tutorial.zuna.text.3"), p.Y + 280, null, null);
                 guide.OpenHighlight(face.Width, face.Height, new Vector3(p.X - 2, p.Y + 4, p.Z), TutorialHighlight.ArrowType.LARGE,
                     TutorialHighlight.ArrowDirection.DOWN);
                 guide.SetActiveHighlightOutsideCollider(true);

@@ -28,7 +28,12 @@ public sealed partial class QuestDeckModule : PartyModuleBase<QuestDeckMemberMod
 /// </summary>
 public sealed class QuestDeckMemberModule : PartyMemberModuleBase
 {
+    /// <summary>How large a skill icon stands in a slot or a supporter row: a small thumbnail on a parent scaled down to this.</summary>
     internal const int SkillIconSize = 34;
+
+    /// <summary>Scales a skill icon's parent so that a small thumbnail under it stands <see cref="SkillIconSize"/> across.</summary>
+    internal static void FitSkillParent(SceneObject parent) =>
+        parent.Placement.LocalScale = new Vector3(SkillIconSize / (float)ZunaThumbnailController.ThumbSize.SIZE_S, SkillIconSize / (float)ZunaThumbnailController.ThumbSize.SIZE_S, 1);
 
     [Filled] public ZunaButtonBase button = null!;
 
@@ -49,7 +54,9 @@ public sealed class QuestDeckMemberModule : PartyMemberModuleBase
         button.Owner.Active = false;
         button.enabledCollider = false;
         button.onClick = _OnClick;
-        CreateSkillThumbs(SkillIconSize);
+        foreach (var parent in skillParents)
+            FitSkillParent(parent);
+        CreateSkillThumbs((int)ZunaThumbnailController.ThumbSize.SIZE_S);
     }
 
     protected override void ShowFace(UserCardInfo? card)

@@ -43,8 +43,8 @@ public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
     }
 
     /// <summary>
-    /// Quartz recovery: nothing while the shop sells none; with too little quartz it says so and stays open (no purchase is offered);
-    /// otherwise it asks, refills and closes.
+    /// Quartz recovery: nothing while the shop sells none; with too little quartz the purchase of quartz, after which this window
+    /// stays for the recovery; otherwise the shop's refill, whose success closes this window.
     /// </summary>
     public void SelectQuartz()
     {
@@ -56,46 +56,25 @@ public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
             _isBusy = false;
             return;
         }
-        var quartz = ZunaDataManager.GetUser().quartzInfo;
-        bool enough = quartz.all >= shop.price;
-        var ask = CreateCommonWindow(Owner);
-        ask.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_S)
-            .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.quest.stamina_window.quartz_title"))
-            .SetMessage<ZunaCommonWindowBase>(enough
-                ? Localize.Get("home.quest.stamina_window.quartz_message", shop.price, quartz.all)
-                : Localize.Get("home.quest.stamina_window.quartz_short", shop.price, quartz.all));
-        if (!enough)
-            ask.AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_CLOSE, () =>
-            {
-                ask.Close();
-                _isBusy = false;
-            });
-        else
+        if (ZunaDataManager.GetUser().quartzInfo.all < shop.price)
         {
-            ask.AddButton<ZunaCommonWindowBase>(ButtonType.DOUBLE_CANCEL, () =>
-            {
-                ask.Close();
-                _isBusy = false;
-            });
-            ask.AddButton<ZunaCommonWindowBase>(ButtonType.DOUBLE_OK, () =>
-            {
-                ask.Close();
-                StartRoutine(RefillWithQuartz(shop.price));
-            });
+            ShopBuyQuartz.OpenOnce(Owner, Owner, _ => _isBusy = false);
+            return;
         }
-        ask.Open();
+        var recover = Owner.GetOrAdd<ShopRecoverEnergy>();
+        recover.OnCloseWindow = result =>
+        {
+            _isBusy = false;
+            if (result == ShopBuyQuartz.ResultState.SUCCESS)
+                Close();
+        };
+        recover.OpenWindow(Owner, ShopType.RECOVER_STAMINA);
     }
 
-    IEnumerator RefillWithQuartz(int price)
-    {
-        var connection = new ShopStaminaConnection(price, dto => dto != null);
-        yield return connection;
-        _isBusy = false;
-        if (connection.IsSuccess)
-            Close();
-    }
-
-    /// <summary>Item recovery: the list of recovery items; using one reports the result, and its OK closes all three windows.</summary>
+    /// <summary>
+    /// Item recovery: the list of recovery items. A use that failed or was given up says so, and its OK closes all three windows;
+    /// one that succeeded closes the list and this window at once, as the use's own popup has said that the stamina is back.
+    /// </summary>
     public void SelectItem()
     {
         if (_isBusy)
@@ -103,13 +82,25 @@ public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
         _isBusy = true;
         var list = RecoverItemListWindow.Create(_opener, ItemCategory.HEAL_STAMINA);
         list.OnCloseWindow = () => _isBusy = false;
-        // The use's own popup says that the stamina is back, and a failed use has had its error window: only success closes.
         list.RegisterOnItemUsed(result =>
         {
-            if (result != ItemUseInterface.UseResult.SUCCESS)
+            if (result == ItemUseInterface.UseResult.SUCCESS)
+            {
+                list.Close();
+                Close();
                 return;
-            list.Close();
-            Close();
+            }
+            var failed = CreateCommonWindow(Owner);
+            failed.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_S)
+                .SetTitle<ZunaCommonWindowBase>(Localize.Get("item_catalog.stamina_recover_failed_window.title"))
+                .SetMessage<ZunaCommonWindowBase>(Localize.Get("item_catalog.stamina_recover_failed_window.message"));
+            failed.AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_OK, () =>
+            {
+                failed.Close();
+                list.Close();
+                Close();
+            });
+            failed.Open();
         });
         list.Open();
     }

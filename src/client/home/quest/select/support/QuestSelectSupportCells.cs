@@ -74,8 +74,9 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
         {
             if (skillIcons.Count <= i)
             {
-                var made = ZunaThumbnailController.Create(skillParents[i], QuestDeckMemberModule.SkillIconSize);
-                made.SetDepthWithRoot(10);
+                QuestDeckMemberModule.FitSkillParent(skillParents[i]);
+                var made = ZunaThumbnailController.Create(skillParents[i], ZunaThumbnailController.ThumbSize.SIZE_S);
+                made.SetDepthWithRoot(animationBase.Depth + 10);
                 made.button.longPressThresholdTime = GameDefine.SKILL_ICON_LONG_PRESS_TIME;
                 made.button.onClick = _ClickAction;
                 skillIcons.Add(made);
@@ -90,6 +91,8 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
             icon.button.onLongPress = () => supportContent?.questSelectDisplay.skillPopup.Show(skill, level, icon);
         }
     }
+
+    const int CardThumbSize = 108;
 
     protected override void OnDestroyed() => seq?.Kill();
 
@@ -142,6 +145,7 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
         if (cardThumb == null)
         {
             cardThumb = ZunaThumbnailController.Create(CardThumbParent, ZunaThumbnailController.ThumbSize.SIZE_M);
+            cardThumb.SetSize(CardThumbSize);
             cardThumb.SetDepthWithRoot(10);
             cardThumb.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
             cardThumb.button.onLongPress = () => _LongPressAction(0);
@@ -156,7 +160,7 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
             if (subIcons.Count <= i)
             {
                 var icon = ZunaThumbnailController.Create(subThumbParents[i], ZunaThumbnailController.ThumbSize.SIZE_S);
-                icon.SetDepthWithRoot(10);
+                icon.SetDepthWithRoot(animationBase.Depth + 10);
                 int index = i + 1;
                 icon.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
                 icon.button.onLongPress = () => _LongPressAction(index);

@@ -5,12 +5,10 @@ namespace Home.Quest;
 
 public sealed partial class QuestSupportContent
 {
-    /// <summary>The words beside the floating own member, the list's rules, and the refresh button on the back button's line.</summary>
+    /// <summary>The list's rules, and the refresh button on the back button's line.</summary>
     internal static QuestSupportContent Build(QuestSelectDisplay display, Widget screen)
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "SupportPanel");
-        var hint = Well(Surface.Paper, 400, 120, "OwnMemberHint").Holding(
-            Text(TextStyle.Body, Localize.Get("home.quest_support.own_member_hint"), 370, lines: 3, align: TextAlign.Centre, name: "Hint"));
         var update = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.quest_support.update"), width: 200, name: "Update");
         var content = new QuestSupportContent
         {
@@ -18,10 +16,9 @@ public sealed partial class QuestSupportContent
             topLine = Divider(Places.RowWidth).Named("TopLine"),
             bottomLine = Divider(Places.RowWidth).Named("BottomLine"),
             updateButton = update.Owner.Add<ZunaButtonBase>(),
-            ownMemberHint = hint,
         };
         float top = Places.ScreenHeight / 2f;
-        root.Holding(hint.At(-PartyViewLayout.SlotPitch / 2f - 10, QuestSelectDisplay.SupporterAnchorY), content.topLine.At(0, top - TopMargin + 8),
+        root.Holding(content.topLine.At(0, top - TopMargin + 8),
             content.bottomLine.At(0, -top + BottomMargin - 8), update.Pivoted(Pivot.Right).At(290, QuestSelectDisplay.ActionY));
         screen.Holding(root);
         return QuestSelectDisplay.Attach(display, root, content);

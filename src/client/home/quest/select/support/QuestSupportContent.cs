@@ -21,7 +21,6 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
     [Filled] public Widget topLine = null!;
     [Filled] public Widget bottomLine = null!;
     [Filled] public ZunaButtonBase updateButton = null!;
-    [Filled] public Widget ownMemberHint = null!;
 
     readonly List<SupporterInfo> supporters = [];
     List<ListVirtualCellBase> virtualSuppoters = [];
@@ -172,8 +171,6 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
     {
         if (questSelectDisplay.suppoterInfoCell is { } own)
             own.callback = SelectDeckMember;
-        // The words invite a tap on the own keeper, which the tutorial's lesson on supporters keeps off.
-        ownMemberHint.Owner.Active = !IsTutorial;
         if (Owner.IsActiveInScene)
             StartRoutine(SetSuppoterList(true));
         if (IsTutorial)
