@@ -61,13 +61,13 @@ public abstract partial class BattleResultDisplayBase
         float top = height / 2f, left = -PanelWidth / 2f;
         var medallion = RankMedallion(Localize.Get("home.quest_result.rank_caption"), "1", out c.levelText);
         var exp = Text(TextStyle.Section, Localize.Get("home.quest_result.exp"), name: "ExpCaption").Pivoted(Pivot.Left);
-        c.expLabel = Text(TextStyle.Gain, "+0", name: "ExpLabel").Pivoted(Pivot.Right);
+        c.expLabel = Text(TextStyle.Gain, "0", name: "ExpLabel").Pivoted(Pivot.Right);
         var gauge = Gauge(GaugeStyle.Progress, 240, 18, 0, Surface.Paper);
         c.levelGauge = gauge.Owner.Get<ProgressBar>()!;
         c.nextLevelExp = Text(TextStyle.Section.WithColor(Palette.Navy), "0", name: "NextLevelExp").Pivoted(Pivot.Right);
         c.nextLevelExpBase = Text(TextStyle.Footnote, Localize.Get("home.quest_result.next_rank"), name: "NextLevelExpBase").Pivoted(Pivot.Right);
         var luna = Well(Surface.Paper, 208, 48, "LunaRow");
-        c.lunaLabel = Text(TextStyle.Gain, "+0", name: "LunaLabel").Pivoted(Pivot.Right);
+        c.lunaLabel = Text(TextStyle.Gain, "0", name: "LunaLabel").Pivoted(Pivot.Right);
         luna.Holding(Icon("luna", 30).At(-82, 0), Text(TextStyle.Label, Localize.Get("reward.point.luna"), name: "Caption").Pivoted(Pivot.Left).At(-60, 0),
             c.lunaLabel.At(90, 0));
         paper.Holding(medallion.At(left + 68, top - 82), exp.At(left + 122, top - 62), c.expLabel.At(left + 358, top - 62),

@@ -382,8 +382,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     public virtual IEnumerator ExecuteMemberResult(List<BattleEndMemberInfo?> members, List<(string CharacterId, int Before, int After)>? intimacyRewardList)
     {
         SetExecuteButton(false);
-        memberResultContent.Enable();
-        memberResultContent.panel.Alpha = 0;
+        memberResultContent.panel.IsEnabled = true;
         yield return memberResultContent.panel.TweenAlpha(1, MEMBER_FADE).For(memberResultContent.panel).Play();
         yield return Wait.Seconds(MEMBER_START_WAIT);
         SetExecuteButton(true, memberResultContent.SkipAnimation);

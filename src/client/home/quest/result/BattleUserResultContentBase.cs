@@ -72,8 +72,8 @@ public abstract class BattleUserResultContentBase : ComponentExtend
             expText = before.end - before.current;
             levelGauge.Value = Fraction(before.start, before.end, before.current);
         }
-        expLabel.Text = "+" + Utility.ConvertLunaText(userData.after.current - userData.before.current);
-        lunaLabel.Text = "+" + Utility.ConvertLunaText(ZunaDataManager.GetUser().luna - beforeLuna);
+        expLabel.Text = (userData.after.current - userData.before.current).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        lunaLabel.Text = Utility.ConvertLunaText(ZunaDataManager.GetUser().luna - beforeLuna);
     }
 
     public void SetLevelText(int level) => levelText.Text = Localize.Get("home.quest_result.level", level);

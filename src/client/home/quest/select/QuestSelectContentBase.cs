@@ -83,7 +83,7 @@ public class QuestSelectContentBase : ComponentExtend
     /// <summary>
     /// The guide over the first of the list's rows: once it has opened, a highlight of the row (its template's size, grown by 25 and
     /// 20) that only lets the row itself be touched, with a large arrow pointing up at it. A speech goes first when one is given, and
-    /// until it has been read the same highlight shows without its arrow, the row already taking its press.
+    /// until it has been read the same highlight shows without its arrow.
     /// </summary>
     protected IEnumerator GuideFirstRow(Vector2 rowSize, string? speech)
     {
@@ -109,9 +109,8 @@ public class QuestSelectContentBase : ComponentExtend
                 guide.CloseSpeak(null);
                 Point();
             }, null);
-            // The row takes its press while the guide still speaks: a player who picks it as soon as it is lit goes on with it.
+            // The row is lit while the guide speaks; only once the words are read does nothing else take a touch.
             guide.OpenHighlight(width, height, place, TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
-            guide.SetActiveHighlightOutsideCollider(true);
         });
         yield return null;
     }

@@ -108,8 +108,7 @@ public sealed partial class QuestConfirmContent : QuestSelectContentBase
     }
 
     /// <summary>
-    /// The guide's last word before the battle points at the start, which alone takes touches: at once, as the arrow invites, and
-    /// still when the word has been read.
+    /// The guide's last word before the battle points at the start, which alone takes touches once the word has been read.
     /// </summary>
     public override IEnumerator PlayMainTutorialCoroutine()
     {
@@ -121,7 +120,6 @@ public sealed partial class QuestConfirmContent : QuestSelectContentBase
             guide.OpenSpeak(Localize.Get("tutorial.zuna.text.6"), p.Y + 280, null, () => guide.SetActiveHighlightOutsideCollider(true));
             guide.OpenHighlight(face.Width, face.Height, new Vector3(p.X - 2, p.Y + 4, p.Z), TutorialHighlight.ArrowType.LARGE,
                 TutorialHighlight.ArrowDirection.DOWN);
-            guide.SetActiveHighlightOutsideCollider(true);
         });
         yield return null;
     }
