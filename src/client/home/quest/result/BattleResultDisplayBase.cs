@@ -168,9 +168,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             yield return null;
     }
 
-    /// <summary>The words of the win banner where they are not the stage clear's.</summary>
-    protected virtual string? WinBannerKey => null;
-
     void CreateBanner()
     {
         var path = resultType switch { BattleEndType.WIN => WIN_BANNER, BattleEndType.DRAW => DRAW_BANNER, _ => LOSE_BANNER };
@@ -178,8 +175,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         built.Placement.LocalPosition = Vector3.Zero;
         float scale = ScreenManager.ScreenSize.Y / BANNER_BASE_HEIGHT;
         built.Placement.LocalScale = new Vector3(scale, scale, 1);
-        if (resultType == BattleEndType.WIN && WinBannerKey is { } key)
-            BattleResultBanner.SetWords(built, Localize.Get(key));
         banner = built.Get<SkeletonAnimation>();
         foreach (var part in banner!.parts)
             part.Depth += BANNER_DEPTH;

@@ -32,9 +32,6 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
     internal static int MedalCount(Zuna.Api.RewardDto? rewards, string itemId) =>
         rewards?.normal?.item?.FirstOrDefault(item => item.item_id == itemId)?.quantity ?? 0;
 
-    // A rival beaten is no stage cleared.
-    protected override string WinBannerKey => "arena.result.banner.win";
-
     protected override Game.BattleBackgroundData? battleBackground => arenaEndData?.background;
 
     protected override (UserCharacterInfo? Character, List<string>? ResourceIds, string? VoiceId) RandomPickPlayerCharacter() =>

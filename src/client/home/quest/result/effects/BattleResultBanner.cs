@@ -24,10 +24,6 @@ static class BattleResultBanner
     [Template(BattleResultDisplayBase.LOSE_BANNER)]
     internal static SceneObject Lose() => Make("ingame_lose", Localize.Get("home.quest_result.banner.lose"), stars: 0, Palette.Disabled);
 
-    /// <summary>Puts other words on a built banner's band, for a win that cleared no stage.</summary>
-    internal static void SetWords(SceneObject banner, string words) =>
-        banner.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "Label").Text = words;
-
     static SceneObject Make(string name, string words, int stars, Color tint)
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, name);
