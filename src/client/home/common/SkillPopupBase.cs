@@ -50,8 +50,8 @@ public abstract class SkillPopupBase : ComponentExtend
             chargeLabel.Text = Localize.Get("home.quest.popup.skill.charge", effect!.cooldown);
             chargeLabel.UpdateAnchors();
         }
+        // The description wraps within the box's width; made as wide as its unwrapped line, a long one ran past the box's edge.
         descriptionLabel.Text = skill.description;
-        descriptionLabel.FitToContent();
         descriptionLabel.TopAnchor.Offset = descriptionLabel.BottomAnchor.Offset + (charge ? 102 : 66);
         descriptionLabel.UpdateAnchors();
         int height = (int)nameLabel.TextSize.Y + (charge ? 152 : 116);
