@@ -141,6 +141,11 @@ public partial class BattleConfirm : BattleSettingContentBase
             attributes = QuestHelper.CreateAttrIconAnimation(stageAttribute, stage.attributes);
             extra = 70;
         }
+        else
+        {
+            // A stage without attributes shows no icon, not the one of the stage shown before.
+            stageAttribute.IsEnabled = false;
+        }
         stageName.Text = stage.name;
         stageName.FitToContent();
         stageName.Width = (int)MathF.Ceiling(stageName.TextSize.X) + extra;

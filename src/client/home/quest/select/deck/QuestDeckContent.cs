@@ -103,8 +103,7 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     public void SetupStage(StageInfo stage)
     {
         attrSeq?.Kill();
-        attrSeq = QuestHelper.CreateAttrIconAnimation(stageAttribute, stage.attributes);
-        stageName.Text = stage.name;
+        attrSeq = Home.BattleSetting.BattleConfirm.ShowStage(stageName, stageAttribute, stage);
         var recommended = DeckPanelParts.RecommendedAttribute(stage);
         recommendSeq?.Kill();
         recommendSeq = null;
