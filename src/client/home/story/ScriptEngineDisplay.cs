@@ -42,6 +42,9 @@ public sealed partial class ScriptEngineDisplay : HomeDisplayBase
         SetActive(true);
         SetAutoLevelLight(false);
         CharacterManager.Instance.DestroyAllCharacter();
+        // The loading cover stands over the black until the story's stage, actors and sounds are loaded: on a cold start that
+        // takes seconds, which showed as a black screen.
+        Loading.SceneLoadingManager.Show();
         Loading.AssetLoadingManager.isEnable = true;
         yield return StartRoutine(_StoryStart());
     }
@@ -151,6 +154,7 @@ public sealed partial class ScriptEngineDisplay : HomeDisplayBase
 
     IEnumerator _LoadEndAction()
     {
+        Loading.SceneLoadingManager.Hide();
         Loading.AssetLoadingManager.isEnable = false;
         if (!_isVRStory || !GyroManager.IsBlackListDevice)
             yield break;
