@@ -44,8 +44,10 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     const float AFTER_LEVEL_UP_WAIT = 1f;
     const int BANNER_DEPTH = 34;
 
-    // Where the camera stands when a keeper is shown, looking back at her face to face, and when nobody is.
+    // Where the camera stands when a keeper is shown, looking back at her face to face, and when nobody is. After a battle not won
+    // she hangs her head, so the camera stands lower and her bowed face shows between the banner and the panels, not under them.
     static readonly Vector3 CharacterCameraPosition = new(0, 1.05f, 3.6f);
+    static readonly Vector3 BowedCharacterCameraPosition = new(0, 0.85f, 3.6f);
     static readonly Vector3 EmptyCameraPosition = new(0, 0.8f, 5.3f);
 
     [Filled] public QuestMemberResultContent memberResultContent = null!;
@@ -318,7 +320,8 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             return;
         var rig = GameCameraController.Instance;
         rig.SetFOV(GameCameraController.DefaultFieldOfView * 2);
-        rig.basePosition = _charaId.Length > 0 ? CharacterCameraPosition : EmptyCameraPosition;
+        rig.basePosition = _charaId.Length == 0 ? EmptyCameraPosition
+            : resultType == BattleEndType.WIN ? CharacterCameraPosition : BowedCharacterCameraPosition;
         rig.baseRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
     }
 
@@ -332,6 +335,9 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         if (resultType != BattleEndType.WIN)
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.BATTLE_LOSE);
     }
+
+    /// <summary>The keeper who stands on the stage, while one does.</summary>
+    public CharacterModelController? Model => _charaId.Length == 0 || !CharacterManager.HasInstance ? null : CharacterManager.Instance.GetCharacterModel(_charaIndex);
 
     /// <summary>The keeper's motion and line, three seconds later the banner, and on a win the confetti; each banner event calls back.</summary>
     public IEnumerator ExcuteClearAnimation(Action onComplete)
