@@ -100,8 +100,11 @@ public sealed class TowerFloorRealCell : ListRealCellBase, IBattleSettingRealCel
         _title.Text = stage.name;
         SetAttrIcon(stage.attributes);
         _cost.Text = Localize.Get("home.card_stage.consumption_stamina", stage.consumptionStamina);
+        bool open = item.userStage.isChallengeable;
+        // A shut floor's reason stands on the lines of its cost and its weapons, which the veil's plate would half cover.
+        _cost.Owner.Active = open;
         var weapons = stage.weaponTypes;
-        bool showWeapons = weapons is { Count: > 0 } && weaponIcon.Count > 0;
+        bool showWeapons = open && weapons is { Count: > 0 } && weaponIcon.Count > 0;
         weaponLabel.Owner.Active = showWeapons;
         for (int i = 0; i < weaponIcon.Count; i++)
         {
@@ -110,7 +113,6 @@ public sealed class TowerFloorRealCell : ListRealCellBase, IBattleSettingRealCel
             if (shown)
                 weaponIcon[i].SpriteName = weapons![i].GetIconNameS() ?? "";
         }
-        bool open = item.userStage.isChallengeable;
         if (open)
             _lockedScreen.Disable();
         else

@@ -22,7 +22,7 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
     public static readonly string CYBERBG_BASE_TEXT_BB = "img_bg_ui-bbtower";
     public static readonly Color CYBERCOLOR_TOWER = Color.FromBytes(0, 206, 184, 255);
     public static readonly Color CYBERCOLOR_BBTOWER = Color.FromBytes(206, 0, 0, 255);
-    internal const int CYBER_TOP = 140;
+    internal const int CYBER_TOP = 150;
 
     /// <summary>The pane under the cyber lines: the tower's colour, thin enough that its backdrop shows through.</summary>
     internal static Color PanelTint(Color colour) => colour with { A = 0.3f };
