@@ -139,7 +139,11 @@ public sealed partial class TutorialNameChangeConfirmContent
 
 public sealed partial class TutorialTextSpeak
 {
-    /// <summary>The mascot at the left of a paper balloon; the text beside it and the arrow in the balloon's lower right corner.</summary>
+    /// <summary>
+    /// The mascot at the left of a paper balloon, low on its end, so that her flame stays inside the balloon's height and off what
+    /// stands above it (the practice yard's row of keepers over its lesson); the text beside her and the arrow in the balloon's lower
+    /// right corner.
+    /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(TutorialTextSpeak c)
     {
@@ -155,6 +159,6 @@ public sealed partial class TutorialTextSpeak
         balloon.Holding(c.textLabel.At(-240, 72), arrow.At(232, -70));
         c.zunaTexture = Make("Zuna", new Picture { Width = 128, Height = 128 });
         c.zunaTexture.Owner.Active = false;
-        return root.Holding(balloon.At(52, 0), c.zunaTexture.At(-254, 10)).Owner;
+        return root.Holding(balloon.At(52, 0), c.zunaTexture.At(-254, -32)).Owner;
     }
 }

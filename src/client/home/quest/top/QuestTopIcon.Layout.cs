@@ -11,8 +11,8 @@ public sealed partial class QuestTopIcon
     /// <summary>
     /// A piece of the map: the picture with its name plate across its foot, the new tag on its upper corner, the line of a campaign
     /// or term on a veil over its top, low enough that its first line clears the tag, and, when closed, a padlock over
-    /// the greyed picture. Over the picture's middle sit the event logo, or a rare card with its rarity, with the mark of a finished
-    /// event; a returning event's logo sits low.
+    /// the greyed picture. Over the picture's middle, under the line's veil, sit the event logo, or a rare card with its rarity, with
+    /// the mark of a finished event; a returning event's logo sits low.
     /// </summary>
     [Template(PREFAB)]
     internal static SceneObject Layout(QuestTopIcon c)
@@ -50,7 +50,7 @@ public sealed partial class QuestTopIcon
         return root.Holding(
             picture.At(0, 12),
             reward.At(48, 30),
-            logos.At(0, 12),
+            logos.At(0, -4),
             revival.At(0, -40),
             line.At(0, PictureSide / 2f - 28),
             c.newSprite.At(PictureSide / 2f - 30, PictureSide / 2f + 6),
