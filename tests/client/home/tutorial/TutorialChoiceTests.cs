@@ -21,7 +21,7 @@ public sealed class TutorialChoiceTests
     [InlineData(TutorialStep.STEP_BATTLE, TutorialProgress.NONE, Start.STEP4_STORY)]
     // Quit on the training screen: its story again, which leads back to the screen.
     [InlineData(TutorialStep.STEP_BATTLE, TutorialProgress.CHECK_POINT_7, Start.STEP4_STORY)]
-    // After a restart the training's story plays again, and its end leads to the watch-glass.
+    // After a restart the training's story plays again, and its end leads to the stereo explanation.
     [InlineData(TutorialStep.STEP_TRAINING, TutorialProgress.NONE, Start.STEP5_STORY)]
     [InlineData(TutorialStep.STEP_TRAINING, TutorialProgress.CHECK_POINT_8, Start.VR_DESCRIPTION)]
     [InlineData(TutorialStep.STEP_AFTER_TRAINING, TutorialProgress.NONE, Start.VR_DESCRIPTION)]
