@@ -285,4 +285,18 @@ public sealed class ChromeTests : IDisposable
         Assert.True(stopped);
         Assert.False(background.isWebCamViewing);
     }
+
+    [Theory]
+    [InlineData(1f, false, 1138, 1138)]
+    [InlineData(0.4f, false, 640, 1600)]
+    [InlineData(0.75f, true, 1138, 1518)]
+    public void The_canvas_picture_covers_the_screen_at_its_fitters_ratio(float ratio, bool turned, int width, int height)
+    {
+        var canvas = ui.background._backgroundCanvas;
+        Assert.Equal(0, canvas.Placement.SiblingIndex);
+        canvas.SetAspectFitterRatio(ratio);
+        canvas.FitTextureFullScreen(turned);
+        Assert.Equal((width, height), (canvas._rawImage.Width, canvas._rawImage.Height));
+        Assert.Equal(ratio, canvas.GetAspectFitterRatio());
+    }
 }

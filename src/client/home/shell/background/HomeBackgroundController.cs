@@ -38,7 +38,8 @@ public sealed partial class HomeBackgroundController : ComponentExtend
     public HomeSceneManager? _manager;
     [Filled] public Picture _background3d = null!;
     [Filled] public Picture _background2d = null!;
-    [Filled] public HomeBackgroundCanvas _backgroundCanvas = null!;
+    [Filled] public Template _backgroundCanvasPrefab = null!;
+    HomeBackgroundCanvas? _canvasMade;
     [Filled] public Panel panel = null!;
     bool _changed = true;
     Type _currentType = Type.HOME3D;
@@ -63,6 +64,26 @@ public sealed partial class HomeBackgroundController : ComponentExtend
     {
         _manager ??= Owner.GetInParents<HomeSceneManager>();
         Update2DTextureSize();
+        _ = _backgroundCanvas;
+    }
+
+    /// <summary>
+    /// The canvas, made once from its template behind the two textures, hidden. The background makes it when it starts; a screen that
+    /// reaches the canvas earlier, in the frame that builds the home, has it made then.
+    /// </summary>
+    public HomeBackgroundCanvas _backgroundCanvas
+    {
+        get
+        {
+            if (_canvasMade == null)
+            {
+                _canvasMade = _backgroundCanvasPrefab.Instantiate<HomeBackgroundCanvas>(Placement);
+                _canvasMade.Placement.SiblingIndex = 0;
+                _canvasMade.Owner.SetLayerDeep(Owner.Layer);
+                _canvasMade.Owner.Active = false;
+            }
+            return _canvasMade;
+        }
     }
 
     /// <summary>The picture of a type; the default for every type that has none of its own.</summary>
