@@ -26,7 +26,6 @@ public sealed partial class HomeSceneManager
         notices.Placement.SetParent(holder.Placement, keepWorld: false);
         manager._missionHelper = notices.Get<MissionHelper>();
 
-        manager._tutorialManager = manager.Owner.Add<HomeTutorialManager>();
         manager._popupTutorialController = HomePopupTutorial.Create(manager.Owner);
 
         HomeUIController.Build(manager);

@@ -17,8 +17,7 @@ public sealed partial class HomeSceneManager : ComponentExtend
     /// <summary>The queue of cleared missions and their notice bar; none in a home scene without it.</summary>
     public MissionHelper? _missionHelper;
 
-    /// <summary>The first-run tutorial's story side; none in a home scene built without it.</summary>
-    public HomeTutorialManager? _tutorialManager;
+    HomeTutorialManager? _tutorialManager;
 
     /// <summary>The paged explanation window; none in a home scene built without it.</summary>
     public HomePopupTutorial? _popupTutorialController;
@@ -33,7 +32,8 @@ public sealed partial class HomeSceneManager : ComponentExtend
 
     public MissionHelper? missionHelper => _missionHelper;
 
-    public HomeTutorialManager? TutorialManager => _tutorialManager;
+    /// <summary>The first-run tutorial's story side: the one on the manager's object, added to it on first use.</summary>
+    public HomeTutorialManager TutorialManager => _tutorialManager ??= Owner.GetOrAdd<HomeTutorialManager>();
 
     public HomePopupTutorial? popupTutorialController => _popupTutorialController;
 

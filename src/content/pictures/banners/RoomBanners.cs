@@ -19,6 +19,7 @@ sealed class RoomBanners : AssetFamily
     static readonly (string Name, string Text, Sky Sky, int Seed, int Width, int Height)[] All =
     [
         ("lamplighters-week", "Lamplighters' Week", Dusk, 17, 560, 200),
+        ("bring-a-friend", "Bring a friend to the watch", Violet, 61, 560, 200),
         // The quest top's banner of each event, "event_" and its id.
         ("event_lantern-fair", "The Lantern Fair", Dusk, 41, 560, 200),
         ("event_vane-raffle", "The Vane Raffle", Dawn, 45, 560, 200),

@@ -26,13 +26,16 @@ public sealed class ChromeTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void The_menu_offers_eighteen_entries_in_its_shortened_cell_and_caps_its_badges()
+    public void The_menu_offers_seventeen_entries_in_its_shortened_cell_and_caps_its_badges()
     {
         var cell = HomeMenuRealCell.Create(manager.Owner);
-        Assert.Equal(9 * HomeMenuRealCell.ROW_PITCH, cell.height);
-        Assert.Equal(18, cell.buttons.Count(button => button.Owner.Active));
-        Assert.True(cell.inviteButton.Owner.Active);
+        Assert.Equal(695, cell.height);
+        Assert.Equal(695, cell.cell.Height);
+        Assert.Equal(17, cell.buttons.Count(button => button.Owner.Active));
+        Assert.False(cell.inviteButton.Owner.Active);
         Assert.False(cell.serialButton.Owner.Active);
+        // The rows below the two taken out close both gaps, the title's return right under the data transfer.
+        Assert.Equal(cell.contactButton.Placement.LocalPosition.Y - HomeMenuRealCell.ROW_PITCH, cell.dataButton.Placement.LocalPosition.Y);
 
         cell.UpdateNoti(new Dictionary<HomeMenuController.NotiType, int> { [HomeMenuController.NotiType.GIFT] = 100 });
         Assert.Equal("99+", cell.giftBoxNotiLabel.Text);

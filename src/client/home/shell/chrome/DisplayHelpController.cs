@@ -72,7 +72,7 @@ public sealed partial class DisplayHelpController : ComponentExtend
             return;
         InputManager.Instance.flickEnable = false;
         EnableDisplayAction?.Invoke(false);
-        var help = HelpWindow.OpenWindow(ScreenManager.GetUIRootObject() ?? Owner, HelpWindow.HelpCategory.DETAIL, _currentPath);
+        var help = HelpWindow.OpenWindow(manager.Owner, HelpWindow.HelpCategory.DETAIL, _currentPath);
         if (help == null)
             OnHelpClosed();
         else

@@ -7,7 +7,7 @@ public sealed partial class HomeMenuContent : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/HomeMenu/HomeMenuContent";
     // A thin margin above and below the rows, within the window's list.
-    const float CELL_MARGIN = 20;
+    const float CELL_MARGIN = 150;
     const float CELL_WIDTH = 480;
 
     [Filled] public ListDragArea listDragArea = null!;

@@ -8,6 +8,10 @@ public sealed partial class HomeMenuRealCell
 {
     const int RowWidth = 470, RowHeight = 62, ColumnWidth = 232, FirstColumn = 9;
 
+    // The first row's top edge stands this far above the container, so that the rows left after the two entries taken out sit
+    // evenly between the margins of the list's cell.
+    const float TopOffset = 22;
+
     // The icon of each entry, in the order of the entries.
     static readonly string[] Icons =
         ["home", "quest", "cards", "mission", "gift", "friend", "story", "heart", "characters", "shop", "chest", "coin", "help", "options",
@@ -49,7 +53,7 @@ public sealed partial class HomeMenuRealCell
                 row.Locked("");
             rows[i] = row.Owner.Add<ZunaButtonBase>();
             float x = (column - .5f) * (RowWidth - ColumnWidth);
-            container.Holding(row.At(x, -(ROW_PITCH / 2 + line * ROW_PITCH)));
+            container.Holding(row.At(x, TopOffset - RowHeight / 2f - line * ROW_PITCH));
         }
         (c.homeButton, c.questButton, c.cardButton, c.announceButton, c.giftButton, c.friendButton, c.storyButton) =
             (rows[0], rows[1], rows[2], rows[3], rows[4], rows[5], rows[6]);

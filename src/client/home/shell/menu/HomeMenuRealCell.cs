@@ -6,9 +6,11 @@ namespace Home;
 /// <summary>The menu's one tall cell: a row for each entry in two columns, and the badges of the gift box and the friends.</summary>
 public sealed partial class HomeMenuRealCell : ListRealCellBase
 {
-    // Nine rows of the longer column fit the window's list whole, so the menu shows every entry at once without a drag.
-    public const float ROW_PITCH = 68;
-    public const float LAYOUT_HEIGHT = FirstColumn * ROW_PITCH;
+    /// <summary>The height of the cell as laid out, with every entry.</summary>
+    public const float LAYOUT_HEIGHT = 859;
+
+    /// <summary>How far the rows below an entry that is taken out move up, and the cell shrinks.</summary>
+    public const float ROW_PITCH = 82;
 
     [Filled] public Widget cell = null!;
     [Filled] public Widget container = null!;
@@ -48,9 +50,11 @@ public sealed partial class HomeMenuRealCell : ListRealCellBase
             var type = (Type)i;
             all[i].onClick = () => OnTapTask(type);
         }
-        // The serial code is not offered here: the rows below it close the gap. The left column, which loses none, stays at least
-        // as long and sets the cell's height.
+        // Neither the invitation nor the serial code is offered here: the rows below each close its gap.
+        Remove(inviteButton, serialButton, dataButton, titleButton);
+        height -= ROW_PITCH;
         Remove(serialButton, dataButton, titleButton);
+        height -= ROW_PITCH;
         cell.Height = (int)height;
     }
 

@@ -100,5 +100,5 @@ public sealed class HomeMenuWindow : ZunaCommonWindowBase
     }
 
     /// <summary>The notice that a closed-test build does not offer this.</summary>
-    public void OpenBetaPopup() => NotOfferedNotice.Open(ScreenManager.GetUIRootObject() ?? rootObject);
+    public void OpenBetaPopup() => NotOfferedNotice.Open(rootObject.Placement.Root.Owner);
 }

@@ -38,8 +38,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
     HomeTutorialManager? _tutorialManager;
     TutorialProgress _progress;
 
-    HomeTutorialManager Manager => _tutorialManager ??= manager.TutorialManager
-        ?? throw new InvalidOperationException("The home scene has no tutorial manager.");
+    HomeTutorialManager Manager => _tutorialManager ??= manager.TutorialManager;
 
     static int Step => TutorialInfo.step;
 
