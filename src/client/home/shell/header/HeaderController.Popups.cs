@@ -162,7 +162,7 @@ public sealed partial class HeaderController
     public void CreateQurtzWindow()
     {
         SetEnableCollider(false);
-        ShopBuyQuartz.OpenOnce(Owner, ScreenManager.GetUIRootObject() ?? Owner, state =>
+        ShopBuyQuartz.OpenOnce(Owner, Owner, state =>
         {
             SetEnableCollider(true);
             // Whatever the outcome, a bonus may have been spent or have ended meanwhile: the balloon reads them again.
