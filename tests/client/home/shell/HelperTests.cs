@@ -51,8 +51,8 @@ public sealed class HelperTests : IDisposable
         Assert.Equal("EXP2HALF5h", CampaignHelper.GetCampaignText(campaigns, CampaignHelper.ViewType.QUEST));
         Assert.Equal("ENH35h", CampaignHelper.GetCampaignText(campaigns, CampaignHelper.ViewType.CARD));
 
-        // A view that admits no value with words has no label: a quest list under an enhancement month tells no bare time left.
-        Assert.Equal("", CampaignHelper.GetCampaignText([Campaign(Now + 5 * hour, "{'campaign_type':6,'magnification':3}")], CampaignHelper.ViewType.QUEST));
+        // A view that admits none of the values still tells the time left.
+        Assert.Equal("5h", CampaignHelper.GetCampaignText([Campaign(Now + 5 * hour, "{'campaign_type':6,'magnification':3}")], CampaignHelper.ViewType.QUEST));
 
         // An end that has passed tells no time rather than a wrapped-around one.
         Assert.Equal("EXP2", CampaignHelper.GetCampaignText([Campaign(Now - hour, "{'campaign_type':0,'magnification':2}")]));

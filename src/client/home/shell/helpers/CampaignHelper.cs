@@ -46,8 +46,6 @@ public static class CampaignHelper
             foreach (var value in campaign.values.Where(value => Admits(viewType, value.type)))
                 text.Append(GetCampaignText(value));
         }
-        if (text.Length == 0)
-            return "";
         ulong now = ZunaDataManager.GetTimeInfo().Now;
         // An end that has passed while the label was built leaves no time to tell.
         return text.Append(GetRemainingTime(earliest > now ? earliest - now : 0)).ToString();
