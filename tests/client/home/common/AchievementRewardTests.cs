@@ -70,6 +70,8 @@ public sealed class AchievementRewardTests : IDisposable
         Assert.Equal(Texts.Of("home.quest.bigboss.score_reward..message"), window.content._messageLabel.Text);
         Assert.True(window.content._bigBossScoreTitle.Owner.Active && !window.content._scoreTitle.Owner.Active);
         Assert.Equal(["plain", "locked"], Looks());
+        // The steps of one battle take the large window, as the whole list does (the frame adds 19 to the body).
+        Assert.Equal(ZunaCommonWindowBase.WINDOW_L_HEIGHT + 19, window.popup.baseSprite.Height);
 
         int called = 0;
         var other = Root.Owner.Attach(new AchievementRewardWindow { _contentPrefab = Templates.Find(AchievementListContent.PREFAB_PATH) });
@@ -90,6 +92,7 @@ public sealed class AchievementRewardTests : IDisposable
         world.Engine.Advance(0.5);
 
         Assert.Equal(["locked", "locked", "plain", "plain", "dimmed", "dimmed"], Looks());
+        Assert.Equal(AchievementRewardWindow.GRADE_WINDOW_HEIGHT + 19, window.popup!.baseSprite.Height);
         Assert.Equal(QuestStageGrade.SSS.GetRewardTitle(), Draw(window.content!._listArea.GetCellList()[0])._level.Text);
         Assert.False(window.content._scrlBg.Owner.Active);
     }

@@ -12,13 +12,9 @@ namespace Home;
 /// </summary>
 public sealed class AchievementRewardWindow : ComponentExtend
 {
-    // The window's frame above and below its body, the score block over the list with the note under it, and the list's margin.
-    const int WindowChrome = 184, ScoreBlockAndNote = 112, ListMargin = 24, RowGap = 8;
+    /// <summary>The height of the medium window of the grade rewards.</summary>
+    public const int GRADE_WINDOW_HEIGHT = 650;
 
-    /// <summary>A medium window's height for these rows of rewards, from its least to the large window's.</summary>
-    internal static int FittedHeight(IEnumerable<int> rewardsPerRow, int aroundList) =>
-        Math.Clamp(WindowChrome + aroundList + ListMargin + rewardsPerRow.Sum(count => AchievementRewardVirtualCell.CellHeight(count) + RowGap),
-            ZunaCommonWindowBase.WINDOW_M_MIN_HEIGHT, ZunaCommonWindowBase.WINDOW_L_HEIGHT);
 
     [Filled] public Template _contentPrefab = null!;
     ZunaCommonWindowBase? _selectPopup;
@@ -73,12 +69,7 @@ public sealed class AchievementRewardWindow : ComponentExtend
             (true, true) => "home.quest.bigboss.score_reward.list.title",
             (false, true) => "home.quest.bigboss.score_reward.get.title",
         };
-        // The whole list takes the large window; the steps that one battle passed, a window as tall as they need.
-        if (isList)
-            MakeWindow(parent, ZunaCommonWindowBase.WindowSize.SIZE_L, 0, title, ZunaCommonWindowBase.ButtonType.SINGLE_OK);
-        else
-            MakeWindow(parent, ZunaCommonWindowBase.WindowSize.SIZE_M, FittedHeight(rewards.Select(step => step.rewards.Count), ScoreBlockAndNote),
-                title, ZunaCommonWindowBase.ButtonType.SINGLE_OK);
+        MakeWindow(parent, ZunaCommonWindowBase.WindowSize.SIZE_L, 0, title, ZunaCommonWindowBase.ButtonType.SINGLE_OK);
         _content!.SetupAchievementList(score, rewards, isList, isBigBoss);
         yield return null;
         Show();
@@ -86,8 +77,7 @@ public sealed class AchievementRewardWindow : ComponentExtend
 
     IEnumerator OpeningGrade(SceneObject parent, QuestStageGrade before, QuestStageGrade after, StageInfo? stage, List<EventGradeRewardInfo> rewards)
     {
-        MakeWindow(parent, ZunaCommonWindowBase.WindowSize.SIZE_M, FittedHeight(rewards.Select(grade => grade.rewardList.Count), 0),
-            "home.quest.grade_reward.get.title", ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE);
+        MakeWindow(parent, ZunaCommonWindowBase.WindowSize.SIZE_M, GRADE_WINDOW_HEIGHT, "home.quest.grade_reward.get.title", ZunaCommonWindowBase.ButtonType.SINGLE_CLOSE);
         _content!.SetupGradeRewardList(before, after, stage, rewards);
         yield return null;
         Show();
