@@ -10,7 +10,6 @@ namespace Home;
 public sealed class StoreReviewWindow : ZunaCommonWindowBase
 {
     public const string CONTENT_PREFAB_PATH = "Prefabs/Window/StoreReviewContent";
-    const int WindowHeight = 600;
 
     StoreReviewContent? _content;
 
@@ -19,7 +18,7 @@ public sealed class StoreReviewWindow : ZunaCommonWindowBase
     public static StoreReviewWindow Create(SceneObject parent, Action? okAction, Action? cancelAction)
     {
         var window = Create<StoreReviewWindow>(parent);
-        window.SetWindowSize<StoreReviewWindow>(WindowSize.SIZE_M, WindowHeight).SetTitle<StoreReviewWindow>(Localize.Get("ui.popup.review.title"));
+        window.SetWindowSize<StoreReviewWindow>(WindowSize.SIZE_M).SetTitle<StoreReviewWindow>(Localize.Get("ui.popup.review.title"));
         window.AddWindowButton(ButtonType.DOUBLE_CANCEL, () =>
         {
             cancelAction?.Invoke();
@@ -50,7 +49,8 @@ public sealed class StoreReviewWindow : ZunaCommonWindowBase
 public sealed class StoreReviewContent : Component
 {
     public const string REVIEW_IMAGE_PATH = "img_ui_banner_review";
-    const int Width = 480, BannerHeight = 220;
+    // The banner and the lines under it fill the medium window's body between its title and its buttons.
+    const int Width = 480, BannerHeight = 170, Below = 130;
 
     [Filled] public ZunaButtonBase contactButton = null!;
     [Filled] public TextureAssetLoader imgLoader = null!;
@@ -66,14 +66,15 @@ public sealed class StoreReviewContent : Component
     [Template(StoreReviewWindow.CONTENT_PREFAB_PATH)]
     internal static SceneObject Layout(StoreReviewContent c)
     {
-        var root = Box(Width, BannerHeight + 150, "StoreReviewContent");
+        var root = Box(Width, BannerHeight + Below, "StoreReviewContent");
         root.Owner.Add<Panel>();
         var banner = Make("Banner", new Picture { Width = Width, Height = BannerHeight });
         c.imgLoader = banner.Owner.Add<TextureAssetLoader>();
         var message = Text(TextStyle.Body, Localize.Get("ui.popup.review.message"), Width, lines: 2, align: TextAlign.Centre, name: "Message");
         var contact = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("ui.popup.review.button.contact"), width: 260, name: "ContactButton");
         c.contactButton = contact.Owner.Add<ZunaButtonBase>();
-        float top = (BannerHeight + 150) / 2f;
-        return root.Holding(banner.At(0, top - BannerHeight / 2f), message.At(0, top - BannerHeight - 34), contact.At(0, -top + 28)).Owner;
+        // The window centres its contents on the whole frame; the body lies 24 higher, between the title band and the buttons' row.
+        float top = (BannerHeight + Below) / 2f + 24;
+        return root.Holding(banner.At(0, top - BannerHeight / 2f), message.At(0, top - BannerHeight - 32), contact.At(0, top - BannerHeight - Below + 24)).Owner;
     }
 }

@@ -24,7 +24,7 @@ sealed class Banners : AssetFamily
 
     static readonly Banner[] All =
     [
-        new(new(ReviewName, Dawn, 41) { Lanterns = 20, Ring = true }, 480, 220, 480),
+        new(new(ReviewName, Dawn, 41) { Lanterns = 20, Ring = true }, 480, 170, 480),
         new(new(MypageVRContent.IMAGE_PATH, Violet, 27) { Indoors = true, Banner = Hex(0x8A4AD0), Lanterns = 12 }, 920, 360, 360, Lanterns: 5),
     ];
 

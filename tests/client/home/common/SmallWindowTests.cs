@@ -110,6 +110,8 @@ public sealed class SmallWindowTests : UiStage
     {
         int ok = 0, cancel = 0;
         var window = StoreReviewWindow.Create(Root.Owner, () => ok++, () => cancel++);
+        // The medium window at its own height, its frame 19 more than its body.
+        Assert.Equal(ZunaCommonWindowBase.WINDOW_M_MIN_HEIGHT + 19, window.baseSprite.Height);
         window.Open();
         Engine.Advance(0.5);
         window.content!.contactButton.Click();
