@@ -22,7 +22,7 @@ public sealed partial class CardDetailImageModule
         c.attackSpButton = Round(root, "slash", Side, AreaTop - 110, "AttackSpButton");
         c.evolutionButton = Round(root, "sparkle", -Side, AreaTop - 340, "EvolutionButton");
         c.viewButton = Round(root, "eye", Side, AreaTop - 340, "ViewButton");
-        c.newIcon = Image(SpriteNames.Tag(ButtonStyle.Danger), 80, 26, "NewIcon");
+        c.newIcon = Image(SpriteNames.Tag(ButtonStyle.Danger), 80, 36, "NewIcon");
         c.newIcon.Holding(Text(TextStyle.Small, Localize.Get("home.card_detail.new"), 70, align: TextAlign.Centre, name: "NewText").At(0, 1));
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Screen");
         screen.Owner.Add<HitBox>();

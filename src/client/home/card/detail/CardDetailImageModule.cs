@@ -15,6 +15,10 @@ public sealed partial class CardDetailImageModule : ComponentExtend
     public const int TEXTURE_BASE_WIDTH = 640;
     public const float TRANSITION_DURATION = 0.4f;
     const int FullViewBackKeyDepth = 1;
+    const float WalkFade = 0.1f;
+
+    // The new mark hangs over the picture's top left corner: 20 left of it to 60 right, 18 above its top to 18 below.
+    const int NewMarkLeft = 20, NewMarkRight = 60, NewMarkHalfHeight = 18;
 
     public enum ViewType
     {
@@ -123,7 +127,11 @@ public sealed partial class CardDetailImageModule : ComponentExtend
         newIcon.Owner.Active = isNewcard;
         RaiseNewMark();
         if (isNewcard)
-            newIcon.Placement.LocalPosition = new Vector3(-TEXTURE_BASE_WIDTH * s / 2 + 20, y + TEXTURE_BASE_HEIGHT * s / 2, 0);
+        {
+            newIcon.SetSize(NewMarkLeft + NewMarkRight, NewMarkHalfHeight * 2);
+            float left = -TEXTURE_BASE_WIDTH * s / 2 - NewMarkLeft;
+            newIcon.Placement.LocalPosition = new Vector3(left + (NewMarkLeft + NewMarkRight) / 2f, y + TEXTURE_BASE_HEIGHT * s / 2, 0);
+        }
         while (!loaded && card.IsAlive)
             yield return null;
         onComplete?.Invoke();
@@ -215,7 +223,7 @@ public sealed partial class CardDetailImageModule : ComponentExtend
         busy = true;
         var next = evolutionCardIndex < 1 ? param.card : chain[evolutionCardIndex - 1];
         evolutionCardIndex = evolutionCardIndex + 1 > chain.Count ? 0 : evolutionCardIndex + 1;
-        running = Tween.To(() => card.cardAlpha, value => card.cardAlpha = value, 0, 0.1f).WhenCompleted(() =>
+        running = Tween.To(() => card.cardAlpha, value => card.cardAlpha = value, 0, WalkFade).Eased(Ease.Linear).WhenCompleted(() =>
         {
             bool inAlbum = ZunaDataManager.GetUser()?.GetUserAlbum()?.Contains(next) == true;
             walked = next;
@@ -227,7 +235,8 @@ public sealed partial class CardDetailImageModule : ComponentExtend
             card.UpdateCard(inAlbum ? next : null, () =>
             {
                 OnUpdateEvolutionCardAction?.Invoke(next);
-                running = Tween.To(() => card.cardAlpha, value => card.cardAlpha = value, 1, 0.1f).WhenCompleted(() => busy = false);
+                running = Tween.To(() => card.cardAlpha, value => card.cardAlpha = value, 1, WalkFade).Eased(Ease.Linear)
+                    .WhenCompleted(() => busy = false);
             });
         });
     }

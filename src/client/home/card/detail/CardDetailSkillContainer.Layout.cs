@@ -51,6 +51,8 @@ public sealed partial class CardDetailSkillScrollView
         view.scrollView.Bar = view.scrollBar;
         var info = Box(width, height, "SkillInformation").Pivoted(Pivot.Top).At(0, height / 2f);
         view.skillInformationContainer = info;
+        view.scrollViewCollider = info.Owner.Add<HitBox>();
+        view.scrollViewCollider.Size = new Vector3(width, height, 1);
         view.skillNameLabel = Text(TextStyle.Section, "", width - 20, name: "SkillName").Pivoted(Pivot.Left).At(-width / 2f + 10, -18);
         view.skillDescription = Text(TextStyle.Note, "", width - 20, lines: 6, name: "SkillDescription").Pivoted(Pivot.TopLeft).At(-width / 2f + 10, -34);
         view.skillCharge = Text(TextStyle.Label.WithColor(Palette.Gain), "", width - 20, name: "SkillCharge").Pivoted(Pivot.TopLeft).At(-width / 2f + 10, -60);

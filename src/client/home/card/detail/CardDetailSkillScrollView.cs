@@ -12,6 +12,7 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
     public const int SKILL_LEVEL_X = 0;
     public const int SKILL_LEVEL_BASE_Y = 4;
     public const int SKILL_LEVEL_ADD_Y = 32;
+    const int LevelRowHeight = 24;
     public static readonly string SKILL_LEVEL_DESCRIPTION_PREFIX = "home.card_detail.skill_level_description.";
     static readonly Color UNDEFINED_ATTRIBUTE_COLOR = Color.FromBytes(135, 154, 161, 255);
 
@@ -19,6 +20,7 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
     [Filled] public Sprite scrollBarForeground = null!;
     [Filled] public Panel scrollViewPanel = null!;
     [Filled] public ScrollView scrollView = null!;
+    [Filled] public HitBox scrollViewCollider = null!;
     [Filled] public Template skillLevelPrefab = null!;
     [Filled] public Widget skillLevelHolder = null!;
     [Filled] public Widget skillInformationContainer = null!;
@@ -78,8 +80,16 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
             SetSkillLevel(row, next - 2);
             createdSkillText.Add(row);
         }
-        float rows = SKILL_LEVEL_BASE_Y + SKILL_LEVEL_ADD_Y * Math.Max(skillInfo.maxLevel - 1, 0);
-        skillInformationContainer.SetSize(skillInformationContainer.Width, (int)(skillNameLabel.Placement.LocalPosition.Y - y + rows + 20));
+        // The touch box that drags the text covers the description, the charge and the rows, at its own width.
+        int rowCount = Math.Max(skillInfo.maxLevel - 1, 0);
+        float holderHeight = rowCount == 0 ? 0 : SKILL_LEVEL_BASE_Y + SKILL_LEVEL_ADD_Y * (rowCount - 1) + LevelRowHeight;
+        float descriptionHeight = skillDescription.TextSize.Y + 5;
+        float height = holderHeight + descriptionHeight + (cooldown > 0 ? skillCharge.TextSize.Y : 0);
+        float top = skillDescription.Placement.LocalPosition.Y;
+        // Here the skill's name stands inside the container, above the description.
+        skillInformationContainer.SetSize(skillInformationContainer.Width, (int)MathF.Ceiling(-top + height));
+        scrollViewCollider.Size = new Vector3(scrollViewCollider.Size.X, height, 1);
+        scrollViewCollider.Centre = new Vector3(0, top - height / 2, 0);
         scrollView.ResetPosition();
         scrollBar.Value = 0;
     }
@@ -90,7 +100,7 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
     /// <summary>Rows of 24 high, 32 apart, from the holder's top.</summary>
     public void SetSkillLevel(SkillLevelController row, int index)
     {
-        row.Placement.LocalPosition = new Vector3(SKILL_LEVEL_X, -(SKILL_LEVEL_BASE_Y + SKILL_LEVEL_ADD_Y * index) - 12, 0);
+        row.Placement.LocalPosition = new Vector3(SKILL_LEVEL_X, -(SKILL_LEVEL_BASE_Y + SKILL_LEVEL_ADD_Y * index) - LevelRowHeight / 2f, 0);
     }
 
     public void RemoveCreatedSkillText()
@@ -117,5 +127,18 @@ public sealed partial class SkillLevelController : ComponentExtend
         descriptionLabel.Alpha = enableSkill ? ENABLE_ALPHA : DISABLE_ALPHA;
         baseSprite.Color = color;
         levelLabel.Text = Localize.Get("home.card_detail.skill_level", level);
+    }
+}
+
+/// <summary>A spare row of the skill view: a plain text on its base.</summary>
+public sealed class SkillTextController : ComponentExtend
+{
+    [Filled] public Sprite baseSprite = null!;
+    [Filled] public Label label = null!;
+
+    public string text
+    {
+        get => label.Text;
+        set => label.Text = value;
     }
 }

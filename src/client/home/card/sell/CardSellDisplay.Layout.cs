@@ -12,7 +12,7 @@ public sealed partial class CardSellDisplay
 
     /// <summary>
     /// Under the title the chosen count and the owned count; under them a paper well with what the choice would bring in luna and in
-    /// coins; the grid in its night panel; the sale's button on the back button's line and the exchange mirrored to the right.
+    /// coins; the grid in its night panel; the sale's button on the back button's line and the exchange in the back button's mirrored place.
     /// </summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "CardSellDisplay")]
     internal static SceneObject Layout(CardSellDisplay c)
@@ -34,16 +34,30 @@ public sealed partial class CardSellDisplay
         var list = CardListArea.Framed(screen, "SellList", PanelTop, PanelBottom, 267, -367, "home.card_list.nothing", 120);
         (c.listDragArea, c.listDragObject, c.listTopBorder, c.listBottomBorder, c.nothingLabelRoot) = list;
 
+        // The exchange is a medallion like the back button, since it takes the back button's mirrored place when the screen opens;
+        // the sale's button stands beside it.
         float actionY = Places.ScreenHeight / 2f - Places.ActionRow;
-        var sell = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.card_sell.sell_button"), "coin", 180, "SellButton")
-            .AtRight(Places.ActionRight - Places.ScreenWidth / 2f - 160 - Space.M, actionY);
-        c.sellButton = sell.Owner.Add<ZunaButtonBase>();
-        var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.card_sell.exchange_button"), null, 160, "ExchangeButton")
-            .AtRight(Places.ActionRight - Places.ScreenWidth / 2f, actionY);
+        float right = Places.ScreenWidth / 2f - Places.BackX;
+        var exchange = RoundButton("shop", Localize.Get("home.card_sell.exchange_button"), "ExchangeButton").At(right, actionY);
         c.exchangeButton = exchange.Owner.Add<ZunaButtonBase>();
+        var sell = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.card_sell.sell_button"), "coin", 200, "SellButton")
+            .AtRight(right - Places.BackSize / 2f - 16, actionY);
+        c.sellButton = sell.Owner.Add<ZunaButtonBase>();
         screen.Holding(chosen.At(-Places.ScreenWidth / 2f + Places.RowLeft + 125, TopRowY), owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY),
             gains.At(0, GainY), sell, exchange);
         return screen.Owner;
+    }
+
+    /// <summary>A night well behind the completion's white message, which would not read on the popup's paper.</summary>
+    static void UnderWhiteMessage(Label message)
+    {
+        var well = Well(Surface.Night, (int)MathF.Ceiling(message.TextSize.X) + 48, (int)MathF.Ceiling(message.TextSize.Y) + 28, "MessageWell");
+        well.Depth = message.Depth;
+        message.Depth += 1;
+        // Under the label, so that the well follows wherever the window lays its message out.
+        well.Placement.SetParent(message.Placement, keepWorld: false);
+        var centre = message.LocalRect.Center;
+        well.Placement.LocalPosition = new Vector3(centre.X, centre.Y, 0);
     }
 
     static Sprite Plate(string key, out Label value, string name)

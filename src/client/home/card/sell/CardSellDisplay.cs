@@ -57,6 +57,8 @@ public sealed partial class CardSellDisplay : CardDisplayBase
             SetSelectCardByList(ids);
         }
         UpdateDisplay();
+        if (manager.ui is { } chrome && exchangeButton.widget is { } exchange)
+            chrome.SetRightBtnPosition(exchange);
         if (pass?.returnParam is { } back && manager.ui is { } ui)
         {
             // The switch commits after this step, so the display being left is still the current one.
@@ -236,7 +238,9 @@ public sealed partial class CardSellDisplay : CardDisplayBase
         var done = ZunaCommonWindowBase.CreateCommonWindow(Owner)
             .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.card_sell.complete.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.card_sell.complete.message", PriceText(price, isPoint)));
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.card_sell.complete.message", PriceText(price, isPoint)), Color.White);
+        if (done.windowMessage is { } message)
+            UnderWhiteMessage(message);
         done.AddWindowButton(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
         {
             done.ButtonEnabled = false;

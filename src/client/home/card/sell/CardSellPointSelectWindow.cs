@@ -18,7 +18,7 @@ public sealed class CardSellPointSelectWindow : ComponentExtend
     {
         (onSubmit, setEnableInputAction) = (submit, setEnableInput);
         var popup = window = ZunaCommonWindowBase.CreateCommonWindow(parent)
-            .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
+            .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, CardSellPointSelectContent.WindowHeight)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.card_sell.select.title"));
         popup.AddWindowButton(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, CloseWindow);
         popup.AddWindowButton(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, OnSubmit);
@@ -47,6 +47,10 @@ public sealed class CardSellPointSelectWindow : ComponentExtend
 public sealed class CardSellPointSelectContent : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/Card/CardSellPointSelectContent";
+    const int Height = 400;
+
+    /// <summary>The medium window's height that holds this content below its title and above its buttons.</summary>
+    internal const int WindowHeight = Height + 184;
 
     [Filled] public Label label = null!;
     [Filled] public CardSellPointSelectButton lunaButton = null!;
@@ -85,10 +89,10 @@ public sealed class CardSellPointSelectContent : ComponentExtend
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(CardSellPointSelectContent c)
     {
-        var root = Box(476, 300, "CardSellPointSelectContent");
-        c.label = Text(TextStyle.Label, "", 440, lines: 2, align: TextAlign.Centre, name: "Label").At(0, 110);
-        c.lunaButton = CardSellPointSelectButton.Build(root, "reward.point.luna", 30);
-        c.coinButton = CardSellPointSelectButton.Build(root, "reward.point.vanecoin", -76);
+        var root = Box(476, Height, "CardSellPointSelectContent");
+        c.label = Text(TextStyle.Label, "", 440, lines: 2, align: TextAlign.Centre, name: "Label").At(0, 166);
+        c.lunaButton = CardSellPointSelectButton.Build(root, "reward.point.luna", 50);
+        c.coinButton = CardSellPointSelectButton.Build(root, "reward.point.vanecoin", -112);
         return root.Holding(c.label).Owner;
     }
 }
@@ -124,7 +128,6 @@ public sealed class CardSellPointSelectButton : ZunaButtonBase
         if (thumbnail == null)
         {
             thumbnail = ZunaThumbnailController.Create(iconHolder.Owner, ZunaThumbnailController.ThumbSize.SIZE_L);
-            thumbnail.SetSize(56);
             thumbnail.SetDepth(3);
             thumbnail.button.enabledCollider = false;
         }
@@ -149,15 +152,16 @@ public sealed class CardSellPointSelectButton : ZunaButtonBase
 
     internal static CardSellPointSelectButton Build(Widget parent, string nameKey, float y)
     {
-        var plate = Image("base_check_off", 440, 92, "PointSelectButton").At(0, y);
+        // The currency's thumbnail is a large one, 130, so the plate is as tall as it with a margin.
+        var plate = Image("base_check_off", 440, 150, "PointSelectButton").At(0, y);
         plate.Owner.Add<HitBox>();
         var button = plate.Owner.Add<CardSellPointSelectButton>();
         (button.root, button.baseSprite) = (plate, plate);
         button.checkBox = Image(SpriteNames.CheckOff, 36, 36, "Check").At(-190, 0);
-        button.iconHolder = Box(56, 56, "Icon").At(-132, 0);
-        button.nameLabel = Text(TextStyle.Section, Localize.Get(nameKey), 150, name: "Name").Pivoted(Pivot.Left).At(-94, 0);
-        button.valueLabel = Text(TextStyle.RowName, "", 150, align: TextAlign.Right, name: "Value")
-            .Pivoted(Pivot.Right).At(200, 0);
+        button.iconHolder = Box(130, 130, "Icon").At(-92, 0);
+        button.nameLabel = Text(TextStyle.Section, Localize.Get(nameKey), 170, name: "Name").Pivoted(Pivot.Left).At(-16, 24);
+        button.valueLabel = Text(TextStyle.RowName, "", 170, align: TextAlign.Right, name: "Value")
+            .Pivoted(Pivot.Right).At(200, -24);
         plate.Holding(button.checkBox, button.iconHolder, button.nameLabel, button.valueLabel);
         parent.Holding(plate);
         return button;
