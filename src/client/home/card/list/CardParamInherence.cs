@@ -15,7 +15,6 @@ public sealed partial class CardParamInherence : ComponentExtend
     [Filled] public Label inherenceText = null!;
 
     bool _isActive;
-    Color? ownText, ownLock;
 
     public int partsWidth { get; private set; }
 
@@ -48,12 +47,9 @@ public sealed partial class CardParamInherence : ComponentExtend
     {
         set
         {
-            // A tint over the part's own colours, taken when it is first tinted.
-            ownText ??= inherenceText.Color with { A = 1 };
-            ownLock ??= lockIcon.Color with { A = 1 };
             container.Color = value;
-            lockIcon.Color = ownLock.Value * value;
-            inherenceText.Color = ownText.Value * value;
+            lockIcon.Color = value;
+            inherenceText.Color = value;
             inherenceText.Alpha = _isActive ? 1 : 0.3f;
         }
     }
@@ -65,7 +61,7 @@ public sealed partial class CardParamInherence : ComponentExtend
         var root = Box(120, 26, "CardParamInherence").Pivoted(Pivot.Left);
         c.container = root;
         c.lockIcon = Icon("lock", 20).Named("Lock").Pivoted(Pivot.Left).At(0, 0);
-        c.inherenceText = Text(TextStyle.Footnote.WithColor(Palette.Navy), "", name: "InherenceText").Pivoted(Pivot.Left).At(0, 0);
+        c.inherenceText = Text(TextStyle.Footnote.WithColor(Palette.White), "", name: "InherenceText").Pivoted(Pivot.Left).At(0, 0);
         return root.Holding(c.lockIcon, c.inherenceText).Owner;
     }
 }

@@ -28,7 +28,6 @@ public sealed partial class CardParamRealCell : CardThumbRealCell
     ZunaThumbnailController? cardThumb;
     Color attrColor = Color.White;
     readonly List<CardParamInherence> inherences = [];
-    readonly Dictionary<Label, Color> labelColors = [];
     Action<CardThumbVirtualCell?>? clickCallback;
 
     /// <summary>Runs when a skill icon is held: the skill, its level and the icon.</summary>
@@ -139,12 +138,7 @@ public sealed partial class CardParamRealCell : CardThumbRealCell
         foreach (var widget in changeColorWidgets)
             widget.Color = pressed ? attrColor * 0.8f : attrColor;
         foreach (var label in paramLabels.Append(cardName).Append(inherenceLabel))
-        {
-            // Labels keep their own colour; the press darkens it.
-            if (!labelColors.TryGetValue(label, out var own))
-                labelColors[label] = own = label.Color;
-            label.Color = pressed ? own * light : own;
-        }
+            label.Color = light;
         foreach (var part in inherences)
             part.color = light;
     }
