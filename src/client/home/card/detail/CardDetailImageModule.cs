@@ -127,11 +127,7 @@ public sealed partial class CardDetailImageModule : ComponentExtend
         newIcon.Owner.Active = isNewcard;
         RaiseNewMark();
         if (isNewcard)
-        {
-            newIcon.SetSize(NewMarkLeft + NewMarkRight, NewMarkHalfHeight * 2);
-            float left = -TEXTURE_BASE_WIDTH * s / 2 - NewMarkLeft;
-            newIcon.Placement.LocalPosition = new Vector3(left + (NewMarkLeft + NewMarkRight) / 2f, y + TEXTURE_BASE_HEIGHT * s / 2, 0);
-        }
+            PlaceNewMark(s, y);
         while (!loaded && card.IsAlive)
             yield return null;
         onComplete?.Invoke();
@@ -239,6 +235,14 @@ public sealed partial class CardDetailImageModule : ComponentExtend
                     .WhenCompleted(() => busy = false);
             });
         });
+    }
+
+    /// <summary>Hangs the new mark over the top left corner of the picture drawn at this scale and height.</summary>
+    internal void PlaceNewMark(float scale, float y)
+    {
+        newIcon.SetSize(NewMarkLeft + NewMarkRight, NewMarkHalfHeight * 2);
+        float left = -TEXTURE_BASE_WIDTH * scale / 2 - NewMarkLeft;
+        newIcon.Placement.LocalPosition = new Vector3(left + (NewMarkLeft + NewMarkRight) / 2f, y + TEXTURE_BASE_HEIGHT * scale / 2, 0);
     }
 
     // An animation cut short by the display being hidden must not keep the module busy for the next entry.
