@@ -6,7 +6,7 @@ namespace Home.Card;
 public sealed partial class CardSortRealCell
 {
     public const string PREFAB_PATH = "Prefabs/Window/Card/CardSortRealCell";
-    public const int Width = 470;
+    public const int Width = 480;
 
     /// <summary>
     /// The whole panel, laid out from its top: the sort section, then the filters, each group under its heading, and the characters
