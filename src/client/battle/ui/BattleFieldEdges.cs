@@ -63,18 +63,18 @@ public sealed class BattleFieldEdges : Component
             return;
         }
         strip ??= Make(name, field);
-        var scale = field.Placement.LocalScale;
-        float mirror = scale.X < 0 ? -1 : 1;
-        // The part of the view at rest under the strip: its left and right swap where the picture is mirrored.
-        float left = mirror > 0 ? area.X : -(area.X + area.Width);
-        strip.UvRect = new((left + field.Width / 2) / field.Width, (area.Y + field.Height / 2) / field.Height,
+        // The part of the view at rest under the strip: its sides swap where the picture is mirrored.
+        bool across = (field.Flip & Flip.Horizontal) != 0, up = (field.Flip & Flip.Vertical) != 0;
+        float left = across ? -(area.X + area.Width) : area.X;
+        float bottom = up ? -(area.Y + area.Height) : area.Y;
+        strip.UvRect = new((left + field.Width / 2) / field.Width, (bottom + field.Height / 2) / field.Height,
             area.Width / field.Width, area.Height / field.Height);
         strip.Width = (int)area.Width;
         strip.Height = (int)area.Height;
         strip.Texture = field.Texture;
         strip.Material = field.Material;
         strip.Color = field.Color;
-        strip.Placement.LocalScale = new(mirror, 1, 1);
+        strip.Flip = field.Flip;
         strip.Placement.LocalPosition = new(area.Center.X, area.Center.Y, 0);
         strip.Owner.Active = true;
     }

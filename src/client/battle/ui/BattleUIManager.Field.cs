@@ -6,7 +6,7 @@ public sealed partial class BattleUIManager
     ShakeEffect? _screenShake;
     const float _SHAKE_DURATION = 0.18f;
 
-    Picture? Main3DTexture => _main3DTexture ??= Placement.FindDeep("Field")?.Owner.Get<Picture>();
+    Picture? Main3DTexture => _main3DTexture ??= Placement.FindDeep("Field")?.Owner.Get<UIGameCameraMainTexture>()?.TargetUITexture;
 
     /// <summary>A still copy of the field's last picture lies over it and fades away, hiding the cut beneath.</summary>
     public Routine ShowScreenshotAndFadeOut(float fadeoutDuration) => StartRoutine(_ShowScreenshotAndFadeOut(fadeoutDuration));
@@ -25,8 +25,8 @@ public sealed partial class BattleUIManager
         if (CapturedField() is not { } captured)
             return;
         captured.UpdateCapture();
-        if (Main3DTexture is { } field)
-            captured.Placement.LocalScale = field.Placement.LocalScale;
+        if (Main3DTexture is { } field && captured.CapturedTexture is { } still)
+            still.Flip = field.Flip;
     }
 
     void _SetScreenshotColor(Color color, bool keepAlpha) => _SetWidgetColor(CapturedField()?.CapturedTexture, color, keepAlpha);
@@ -70,19 +70,20 @@ public sealed partial class BattleUIManager
         return _capturedTexture = holder.Owner.Add<UIGameCameraCapturedTexture>();
     }
 
-    /// <summary>Mirrors the field left to right (an arena rival's skill is seen from its own side), or shows it as it is.</summary>
-    public void Flip3DTexture(bool flip)
+    /// <summary>Mirrors the field (an arena rival's skill is seen from its own side), or shows it as it is.</summary>
+    public void Flip3DTexture(Flip flip)
     {
         if (Main3DTexture is { } field)
-            field.Placement.LocalScale = new Vector3(flip ? -1 : 1, 1, 1);
+            field.Flip = flip;
     }
 
     /// <summary>A jolt of the field that dies away within 0.18 s; nothing to wait on without a field.</summary>
     public IWaitable? Shake3DTexture(float strength) => FieldShake()?.Shake(MoveField, strength, _SHAKE_DURATION);
 
     /// <summary>The field trembles until told to stop.</summary>
-    public void StartShake3DTexture(float strength) => FieldShake()?.ShakeUntilStop(MoveField, strength, () => MoveField(Vector2.Zero));
+    public void StartShake3DTexture(float strength) => FieldShake()?.ShakeUntilStop(MoveField, strength, null);
 
+    /// <summary>The shake is killed where it stands, so the field is put back in its place.</summary>
     public void StopShake3DTexture()
     {
         if (_screenShake != null)

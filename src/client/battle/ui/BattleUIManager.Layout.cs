@@ -34,7 +34,9 @@ public sealed partial class BattleUIManager
         field.Owner.Add<BattleFieldEdges>();
         var order = OrderStrip(c);
         c._characterPanel = Game.BattleUICharacterPanel.Build(DamagePopup());
-        c._wavePanel = BattleUIWavePanel.Build();
+        // The announcement's template, kept asleep; the interface makes the one it plays as it wakes.
+        c._wavePanelPrefab = BattleUIWavePanel.Build();
+        c._wavePanelPrefab.Owner.Active = false;
         c._allyStatusPanel = BattleUIAllyStatusPanel.Build();
         c._skillCutin = BattleUISkillCutin.Build();
         c._mainPanel = BattleUIMainPanel.Build(c.OnBackButton);
@@ -49,8 +51,8 @@ public sealed partial class BattleUIManager
             c._characterPanel.Owner.Get<Widget>()!, c._headerPanel.Owner.Get<Widget>()!.At(0, Y(33)), order.At(0, Y(118)),
             c._mainPanel.Owner.Get<Widget>()!.At(0, Y(990)), c._skillCutin.Owner.Get<Widget>()!.At(0, Y(610)), c._footerPanel.panel.At(0, Y(1120)),
             c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0), c._allyStatusPanel.Owner.Get<Widget>()!, drops, c._fadeSprite,
-            // Over the cover: a wave is announced while the field is still dark.
-            c._wavePanel.Owner.Get<Widget>()!.At(0, Y(470))).Owner;
+            // Its copy hangs under the interface after all this, so over the cover: a wave is announced while the field is still dark.
+            c._wavePanelPrefab.Owner.Get<Widget>()!.At(0, Y(470))).Owner;
     }
 
     /// <summary>

@@ -14,10 +14,14 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     [Filled] public Game.BattleUICharacterPanel _characterPanel = null!;
     [Filled] public BattleUIMainPanel _mainPanel = null!;
     [Filled] public SkillSmallPopup _skillInfoPopup = null!;
-    [Filled] public BattleUIWavePanel _wavePanel = null!;
     [Filled] public BattleUISkillCutin _skillCutin = null!;
+    [Filled] public BattleUIWavePanel _wavePanelPrefab = null!;
     [Filled] public Game.BattleUIDropManager _dropManager = null!;
     [Filled] public BattleUIAllyStatusPanel _allyStatusPanel = null!;
+
+    /// <summary>The announcement made from <see cref="_wavePanelPrefab"/> as the interface wakes.</summary>
+    BattleUIWavePanel? _wavePanel;
+    Camera? _uiCamera;
 
     BattleUserPlayer? _commander;
     BattleCharacterInfo? _actor;
@@ -35,7 +39,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     public BattleUIHeaderPanel GetHeaderPanel() => _headerPanel;
 
-    public BattleUIWavePanel GetWavePanel() => _wavePanel;
+    public BattleUIWavePanel GetWavePanel() => _wavePanel!;
 
     public BattleUISkillCutin GetSkillCutin() => _skillCutin;
 
@@ -54,13 +58,23 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     public SkillSmallPopup GetSkillSmallPopup() => _skillInfoPopup;
 
+    /// <summary>The camera that draws the interface: its root's.</summary>
+    public Camera? GetUICamera() => _uiCamera ??= Owner.GetInParents<InterfaceRoot>()?.Camera;
+
     public BattleUIMainPanel.MainPanelMode CurrentPanelMode => _mainPanel.CurrentPanelMode;
 
     public bool isAllyStatusShowing => _allyStatusPanel.isShowing;
 
     public bool IsDropPlaying => _dropManager.PlayAny;
 
-    protected override void OnAwake() => _headerPanel.AutoButton.onClick = OnClickAuto;
+    /// <summary>The wave's announcement is made from its template and hung under the interface, over all else.</summary>
+    protected override void OnAwake()
+    {
+        _wavePanel = Life.Clone(_wavePanelPrefab);
+        AddChildWithLocalTransform(_wavePanel.Owner);
+        _wavePanel.Owner.Active = true;
+        _headerPanel.AutoButton.onClick = OnClickAuto;
+    }
 
     public void SetFadeSpriteColor(Color color, bool keepFadeRate) => _SetWidgetColor(_fadeSprite, color, keepFadeRate);
 
@@ -181,7 +195,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     /// <summary>The wave's announcement as it begins: the wave reached of all, on the boss's display in a boss wave.</summary>
     public IEnumerator PlayWaveBanner(int waveIndex, int waveCount, bool isBossWave, bool isBigBossWave)
     {
-        yield return StartRoutine(_wavePanel.ShowWave(isBossWave || isBigBossWave, waveIndex, waveCount));
+        yield return StartRoutine(GetWavePanel().ShowWave(isBossWave || isBigBossWave, waveIndex, waveCount));
     }
 
     public void OnClickMenu() => _headerPanel.OnClickMenu();
@@ -208,11 +222,28 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     public void HideTargeting() => Targeting.OnReleaseTargeting();
 
-    /// <summary>Out of the battle the system's own sleep applies again.</summary>
+    /// <summary>Out of the battle the system's own sleep applies again, and the announcement made at waking goes with the interface.</summary>
     protected override void OnDestroyed()
     {
         GameScreen.StaysAwake = false;
         base.OnDestroyed();
+        _mainPanel = null!;
+        _headerPanel = null!;
+        _footerPanel = null!;
+        _characterPanel = null!;
+        _skillCutin = null!;
+        _dropManager = null!;
+        _wavePanelPrefab = null!;
+        _orderController = null!;
+        _uiCamera = null;
+        _capturedTexture = null;
+        _main3DTexture = null;
+        _skillInfoPopup = null!;
+        if (_wavePanel != null)
+            Life.Destroy(_wavePanel.Owner);
+        _wavePanel = null;
+        if (BackGroundMargin.HasInstance)
+            BackGroundMargin.Instance.RestoreCameraBackgroundColor();
     }
 
     public void StopFocus() { }

@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The turn order: the next nine turns as icons, the acting one enlarged at the head beside the turn counter. Each passing turn
-/// slides the strip on by one place. The counter shows only while the strip holds an order.
+/// slides the strip on by one place.
 /// </summary>
 public sealed class BattleUIOrderController : ComponentExtend
 {
@@ -24,11 +24,12 @@ public sealed class BattleUIOrderController : ComponentExtend
 
     List<BattleUITurnIcon>? _icons;
     Widget? _widgetCache;
+    bool _isAuto;
     bool _isCountableBattle;
 
     public Widget Widget => _widgetCache ??= Owner.Get<Widget>() ?? Owner.Add<Widget>();
 
-    public bool IsAuto { get; set; }
+    public bool IsAuto { get => _isAuto; set => _isAuto = value; }
 
     public bool IsCountableBattle
     {
@@ -66,7 +67,6 @@ public sealed class BattleUIOrderController : ComponentExtend
             _icons.Add(icon);
         }
         _turnCount.SetCountable(_isCountableBattle);
-        _turnCount.Owner.Active = false;
         return _icons;
     }
 
@@ -104,7 +104,6 @@ public sealed class BattleUIOrderController : ComponentExtend
         if (prevCharacter != null)
             order.Insert(0, prevCharacter);
         UpdateOrder(fixedInfo, order, prevCharacter);
-        _turnCount.Owner.Active = true;
         if (IsAuto)
             PlayOrderOnAutoBattle(prevCharacter, commandCount);
         else if (IsCountableBattle)
@@ -214,13 +213,12 @@ public sealed class BattleUIOrderController : ComponentExtend
     }
 
     /// <summary>
-    /// The strip without anyone on it: every icon parked and hidden, and the counter with them, so that it does not stand alone in
-    /// the corner through a wave's entrance; the next order brings it back.
+    /// The strip without anyone on it: every icon parked and hidden beside the counter. Slides still running from the last order are
+    /// stopped, or they would carry parked icons back onto the strip.
     /// </summary>
     public void ResetOrder(int commandCount)
     {
         _turnCount.SetTurnNumber(commandCount);
-        _turnCount.Owner.Active = false;
         foreach (var icon in EnsureIcons())
         {
             Tween.KillFor(icon.Placement);

@@ -56,11 +56,12 @@ public sealed class CommandPanelTests : UiStage
         Engine.Advance(0.1 + clip / 500 + 0.05);
         Assert.Equal(0, text.LocalPosition.X, 0.5f);
 
+        // A line that fits rests at the window's left edge and never moves.
         header.UpdateText("Short");
         header.Show();
         Engine.Advance(3);
-        float middle = Left() + header._text.TextSize.X / 2 * scale;
-        Assert.Equal(window + clip / 2 * scale, middle, 0.6f * scale);
+        Assert.Equal(0, text.LocalPosition.X);
+        Assert.Equal(window, Left(), 0.01f);
     }
 
     [Fact]
@@ -153,7 +154,8 @@ public sealed class CommandPanelTests : UiStage
         Assert.Equal(0, animation._skillGroupMoveAnchor.LocalPosition.Y);
         Assert.False(animation._targetGroup.Owner.Active);
         Assert.Equal(-30, animation._targetGroupMoveAnchor.LocalPosition.Y);
-        Assert.False(_panel._targetBackButton.Owner.Active);
+        Assert.False(_panel._targetBackButton.Owner.IsActiveInScene);
+        Assert.False(_panel._targetBackButton.enabledCollider);
     }
 
     /// <summary>
@@ -169,12 +171,12 @@ public sealed class CommandPanelTests : UiStage
         Engine.Advance(1);
         _panel.SwitchTarget([], actor.skills[0]);
         Engine.Advance(0.5);
-        Assert.True(_panel._targetBackButton.Owner.Active);
+        Assert.True(_panel._targetBackButton.Owner.IsActiveInScene);
         _panel.Hide();
         Engine.Advance(0.5);
         _panel.PlayEnemy(actor, 0);
         Engine.Advance(0.5);
-        Assert.False(_panel._targetBackButton.Owner.Active);
+        Assert.False(_panel._targetBackButton.Owner.IsActiveInScene);
         Assert.False(_panel._targetBackButton.enabledCollider);
         // The ally's band has played out meanwhile: her name does not come up over the enemy's turn.
         Engine.Advance(2);

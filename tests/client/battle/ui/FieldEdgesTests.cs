@@ -63,13 +63,15 @@ public sealed class FieldEdgesTests : Offscreen
     }
 
     [Theory]
-    [InlineData(15, -11, false)]
-    [InlineData(-15, 11, false)]
-    [InlineData(15, 11, true)]
-    [InlineData(-9, -15, true)]
-    public void AJoltedFieldShowsAtItsEdgesWhatItShowsThereAtRest(float dx, float dy, bool mirrored)
+    [InlineData(15, -11, Flip.None)]
+    [InlineData(-15, 11, Flip.None)]
+    [InlineData(15, 11, Flip.Horizontal)]
+    [InlineData(-9, -15, Flip.Horizontal)]
+    [InlineData(12, 13, Flip.Vertical)]
+    [InlineData(-14, -10, Flip.Both)]
+    public void AJoltedFieldShowsAtItsEdgesWhatItShowsThereAtRest(float dx, float dy, Flip flip)
     {
-        field.Placement.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);
+        field.Flip = flip;
         var rest = Drawn();
         field.Placement.LocalPosition = new Vector3(dx, dy, 0);
         var jolted = Drawn();

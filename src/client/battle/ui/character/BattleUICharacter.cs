@@ -73,7 +73,7 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
     {
         _info = info;
         _gauge.Initialize(info.currentHpRate);
-        _lvLabel.Text = "Lv." + info.level.ToString(CultureInfo.InvariantCulture);
+        _lvLabel.Text = info.level.ToString(CultureInfo.InvariantCulture);
         _collider = Owner.Get<HitBox>() ?? Owner.Add<HitBox>();
         if (info.isUser)
         {

@@ -43,7 +43,9 @@ public sealed partial class BattleUICharacterPanel
         var widget = box.Owner.Add<T>();
         widget._attributeSprite = Image(SpriteNames.Attribute(GameEnum.Attribute.RED, small: true), 28, 28, "Attribute");
         widget._distLabel = Text(TextStyle.Name with { Size = 20, Color = Palette.BrassLight }, "A", name: "Dist");
-        widget._lvLabel = Text(TextStyle.Small, "Lv.1", width: 80, name: "Level");
+        // The level's number follows its caption, which the template holds.
+        var levelCaption = Text(TextStyle.Small, "Lv.", name: "LevelCaption");
+        widget._lvLabel = Text(TextStyle.Small, "1", width: 60, name: "Level");
         var gauge = widget._gauge = BattleUICharacterGauge.Build(GAUGE_WIDTH, 14, true);
         var track = gauge.Owner.Get<Widget>()!;
         widget._effector = box.Owner.Add<BattleUICharacterEffector>();
@@ -66,7 +68,7 @@ public sealed partial class BattleUICharacterPanel
         var markHolder = Box(54, 54, "CompatibilityHolder").Holding(mark);
         buffs.Holding(icon.Owner.Get<Widget>()!);
         box.Holding(markHolder,
-            widget._attributeSprite.At(-64, 10), widget._distLabel.AtLeft(-48, 11), widget._lvLabel.AtLeft(-30, 10),
+            widget._attributeSprite.At(-64, 10), widget._distLabel.AtLeft(-48, 11), levelCaption.AtLeft(-30, 10), widget._lvLabel.AtLeft(-30 + levelCaption.Width, 10),
             track.AtLeft(-50, -10), buffs.AtLeft(-50, -30));
         if (ownBadge)
             box.Holding(charge.Root.At(66, 6));
@@ -87,7 +89,9 @@ public sealed partial class BattleUICharacterPanel
         boss._distLabel.Text = BattleDefine.DISTINCTION_BOSS_TEXT;
         boss._distLabel.AtLeft(-48, 11);
         float levelLeft = -48 + boss._distLabel.Width + 6;
-        boss._lvLabel.AtLeft(levelLeft, 10);
+        var caption = box.Placement.Find("LevelCaption")!.Owner.Get<Label>()!;
+        caption.AtLeft(levelLeft, 10);
+        boss._lvLabel.AtLeft(levelLeft + caption.Width, 10);
         var face = Make("FaceIcon", new Picture { Width = 44, Height = 44 });
         boss._faceIconTexture = face.Owner.Attach(new TextureAssetLoader());
 

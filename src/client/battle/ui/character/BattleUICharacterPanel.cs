@@ -59,6 +59,13 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
 
     public float alpha => PanelWidget.Alpha;
 
+    /// <summary>The layer starts hidden, with its light; its pool of damage containers is made before its first frame.</summary>
+    protected override void OnCreated()
+    {
+        PanelWidget.Alpha = 0;
+        _ = SelectingEffector;
+    }
+
     protected override void OnFirstFrame() => EnsureDamages();
 
     /// <summary>The pool of damage containers, made once, before the first frame or the first results, whichever comes first.</summary>
@@ -447,7 +454,6 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
         PlayIdleEffects();
         _fadeTween?.Kill();
         _characterGroup.Owner.Active = true;
-        _bigBossUIRoot.Owner.Active = true;
         _fadeTween = PanelWidget.TweenAlpha(1, 0.2f).Eased(Ease.InCirc);
     }
 
@@ -456,16 +462,19 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
         StopIdleEffects();
         SelectingEffector.HideSelection();
         _fadeTween?.Kill();
-        _fadeTween = PanelWidget.TweenAlpha(0, 0.2f).Eased(Ease.InCirc).WhenCompleted(() =>
-        {
-            _characterGroup.Owner.Active = false;
-            _bigBossUIRoot.Owner.Active = false;
-        });
+        _fadeTween = PanelWidget.TweenAlpha(0, 0.2f).Eased(Ease.InCirc).WhenCompleted(() => _characterGroup.Owner.Active = false);
     }
 
     protected override void OnDestroyed()
     {
         _fadeTween?.Kill();
+        _fadeTween = null;
+        if (_selectingEffector != null)
+            Life.Destroy(_selectingEffector);
+        _selectingEffector = null;
+        _loopSePlayerCache = null;
+        _characters = null;
+        _executeInfo = null;
         foreach (var container in _damages.Where(container => container != null))
             Life.Destroy(container.Owner);
         _damages.Clear();

@@ -31,8 +31,8 @@ public sealed class BattleUISelectingEffector : ComponentExtend
     BattleCharacterInfo? _selectingCharacter;
     CachingEffect? _selectingEffect;
     bool _playRequested;
-    BattleUtility.SoundData? _selectingSe;
-    bool _seLoading;
+    AssetLoader? _selectingSeLoader;
+    SoundClip? _selectingSeClip;
     TweenSequence? _effectColorTween;
 
     public BattleCharacterInfo? selectingCharacter => _selectingCharacter;
@@ -47,13 +47,16 @@ public sealed class BattleUISelectingEffector : ComponentExtend
         if (selecting == null)
             return;
         _playRequested = true;
-        if (_selectingSe == null && !_seLoading)
+        if (_selectingSeClip == null)
         {
-            _seLoading = true;
+            DestroySeLoader();
             BattleUtility.LoadSE(this, ZunaResourceDefine.SE.Battle.SELECTED, data =>
             {
-                _seLoading = false;
-                _selectingSe = data;
+                // A second request made while the first was loading arrives too: the loader kept is the last, the other goes.
+                if (_selectingSeLoader != null && !ReferenceEquals(_selectingSeLoader, data.loader))
+                    DestroySeLoader();
+                _selectingSeLoader = data.loader;
+                _selectingSeClip = data.clip;
             });
         }
         BattleUtility.PlayScaledEffect(selecting, ZunaResourceDefine.Effect.Battle.SELECTED, (success, effect) =>
@@ -67,8 +70,8 @@ public sealed class BattleUISelectingEffector : ComponentExtend
             }
             _selectingEffect = effect;
             _PlayColorAnimation(effect, selecting.isUser ? _allyEffectColorAnimations : _enemyEffectColorAnimations);
-            if (_selectingSe is { clip: { } clip })
-                SoundManager.PlaySE(clip);
+            if (_selectingSeClip != null)
+                SoundManager.PlaySE(_selectingSeClip);
         }, 1);
     }
 
@@ -115,8 +118,17 @@ public sealed class BattleUISelectingEffector : ComponentExtend
         _effectColorTween = loop;
     }
 
+    void DestroySeLoader()
+    {
+        if (_selectingSeLoader != null)
+            Life.Destroy(_selectingSeLoader);
+        _selectingSeLoader = null;
+    }
+
     protected override void OnDestroyed()
     {
+        DestroySeLoader();
+        _selectingSeClip = null;
         _playRequested = false;
         if (_selectingEffect != null)
             _selectingEffect.Stop(true);

@@ -3,8 +3,8 @@ using Halden;
 namespace Game;
 
 /// <summary>
-/// The line over the skill row, placed from its window's left edge. A text that fits stands in the middle; one wider than the window
-/// rests with its start at the left edge, slides out to the left, comes in again from beyond the right edge and settles at its start.
+/// The line over the skill row, placed from its window's left edge. A text that fits rests there; one as wide as the window or
+/// wider slides out to the left, comes in again from beyond the right edge and settles at its start.
 /// </summary>
 public sealed class BattleUIMainHeader : ComponentExtend
 {
@@ -26,12 +26,7 @@ public sealed class BattleUIMainHeader : ComponentExtend
         _seq?.Kill();
         _seq = null;
         float clip = _panel.Area.Width;
-        if (_text.TextSize.X < clip)
-        {
-            // A line that fits stands in the middle of its window.
-            _text.Placement.LocalPosition = new Vector3(MathF.Round((clip - _text.TextSize.X) / 2), 0, 0);
-        }
-        else
+        if (_text.TextSize.X >= clip)
         {
             var sequence = Utility.GetTextSlideTween(_text, 0, clip);
             sequence.WhenKilled(() => { if (ReferenceEquals(_seq, sequence)) _seq = null; });

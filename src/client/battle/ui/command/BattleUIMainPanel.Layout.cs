@@ -35,18 +35,20 @@ public sealed partial class BattleUIMainPanel
         animation._targetGroupMoveAnchor = targetMove.Placement;
         var targets = panel._targetGroup = animation._targetGroup = TargetGroup();
         targetPlace.Holding(targetMove.Holding(targets.Owner.Get<Widget>()!));
+        // The way back is part of the target row: it comes and goes with it.
+        var back = Button(ButtonStyle.Cancel, ButtonSize.Small, Localize.Get("game.back"), width: 96, name: "BackButton");
+        var backButton = panel._targetBackButton = back.Owner.Add<ZunaButtonBase>();
+        backButton.playSEType = ZunaButtonBase.ButtonSEType.BACK;
+        backButton.onClick = onBack;
+        targets.Owner.Get<Widget>()!.Holding(back.AtLeft(-WIDTH / 2 + 16, 98 - TargetRowY));
 
         panel._headerGroup = Header();
         var info = panel._selectedSkillInfoPanel = animation._selectedSkillInfo = SelectedSkillInfo();
         var cutin = animation._turnCutin = BattleUITurnCutin.Build();
         // The faces stand where the turn band leaves its face, so the band's face settles into them.
         var faces = panel._characterTexturePanel = animation._characterTexturePanel = BattleUICharaTexturePanel.Build();
-        var back = Button(ButtonStyle.Cancel, ButtonSize.Small, Localize.Get("game.back"), width: 96, name: "BackButton");
-        var backButton = panel._targetBackButton = back.Owner.Add<ZunaButtonBase>();
-        backButton.playSEType = ZunaButtonBase.ButtonSEType.BACK;
-        backButton.onClick = onBack;
         return box.Holding(background, footerLine.At(0, -HEIGHT / 2 + 14), skillMove, targetPlace.At(0, TargetRowY),
-            panel._headerGroup.Owner.Get<Widget>()!.At(0, 92), info.Owner.Get<Widget>()!.At(0, 84), back.AtLeft(-WIDTH / 2 + 16, 98),
+            panel._headerGroup.Owner.Get<Widget>()!.At(0, 92), info.Owner.Get<Widget>()!.At(0, 84),
             faces.Owner.Get<Widget>()!.At(0, HEIGHT / 2 + 62), cutin.Owner.Get<Widget>()!.At(0, HEIGHT / 2 + 62))
             .Owner.Get<BattleUIMainPanel>()!;
     }

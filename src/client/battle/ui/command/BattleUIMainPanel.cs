@@ -53,9 +53,8 @@ public sealed partial class BattleUIMainPanel : ComponentExtend
             switch (value)
             {
                 case MainPanelMode.SKILL:
-                    // The way back is only for the target choice: it is neither shown nor pressable with the skills.
+                    // The way back stands on the target row, which is put away with it.
                     _targetBackButton.enabledCollider = false;
-                    _targetBackButton.Owner.Active = false;
                     _skillGroup.SetButtonActive(true);
                     _targetGroup.SetButtonActive(false);
                     break;
@@ -63,7 +62,7 @@ public sealed partial class BattleUIMainPanel : ComponentExtend
                     if (BattleManager.HasInstance && BattleManager.Instance.isTutorial)
                         _targetBackButton.Owner.Active = false;
                     else
-                        (_targetBackButton.Owner.Active, _targetBackButton.enabledCollider) = (true, true);
+                        _targetBackButton.enabledCollider = true;
                     _skillGroup.SetButtonActive(false);
                     _targetGroup.SetButtonActive(true);
                     break;
@@ -134,7 +133,7 @@ public sealed partial class BattleUIMainPanel : ComponentExtend
     public Routine SwitchTarget(IEnumerable<BattleCharacterInfo> characters, BattleCharacterSkillInfo skill)
     {
         _targetGroup.UpdateIcon(characters, skill);
-        _selectedSkillInfoPanel.UpdateSkillInfo(skill, null);
+        _selectedSkillInfoPanel.UpdateSkillInfo(skill, BattleResourceManager.HasInstance ? BattleResourceManager.Instance.GetSkillIcon(skill) : null);
         return StartRoutine(_SwitchTarget());
     }
 
@@ -155,9 +154,8 @@ public sealed partial class BattleUIMainPanel : ComponentExtend
     public Routine Hide()
     {
         _currentPanelMode = MainPanelMode.HIDE;
-        // The way back belongs to the target choice that has just ended; the enemies' turns bring the panel back without it.
+        // The way back belongs to the target choice that has just ended: it takes no press while the panel fades away.
         _targetBackButton.enabledCollider = false;
-        _targetBackButton.Owner.Active = false;
         return StartRoutine(_Hide());
     }
 

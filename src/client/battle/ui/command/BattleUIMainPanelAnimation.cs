@@ -47,9 +47,9 @@ public sealed class BattleUIMainPanelAnimation : Component
         _targetGroupMoveAnchor.LocalPosition = Vector3.Zero;
         _targetGroup.Owner.Active = false;
         _selectedSkillInfo.HideImmediate();
-        var background = _bg.TweenAlpha(1, 4f / _SAMPLS).Eased(Ease.Linear);
+        _bg.TweenAlpha(1, 4f / _SAMPLS).Eased(Ease.Linear);
         Tween.To(() => _skillGroup.alpha, value => _skillGroup.alpha = value, 1f, SKILL_DULATION).Eased(Ease.Linear).Delayed(SKILL_DELAY).For(_skillGroup);
-        var line = _footerLine.TweenAlpha(1, SKILL_DULATION).Eased(Ease.Linear).Delayed(SKILL_DELAY);
+        _footerLine.TweenAlpha(1, SKILL_DULATION).Eased(Ease.Linear).Delayed(SKILL_DELAY);
         PrepareCutin();
         var face = _characterTexturePanel.AllyTexture;
         face.SetVisibility(false);
@@ -57,8 +57,6 @@ public sealed class BattleUIMainPanelAnimation : Component
         yield return StartRoutine(_turnCutin.Play(character, character.characterFaceId, face.Placement.LocalPosition));
         _turnCutin.Hide();
         face.SetVisibility(true);
-        yield return background;
-        yield return line;
     }
 
     /// <summary>An enemy's turn: the background shows a moment and goes, and neither row is shown.</summary>

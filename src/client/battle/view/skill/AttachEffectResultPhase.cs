@@ -100,7 +100,7 @@ public sealed partial class AttachEffectResultPhase : ComponentExtend
         if (UseScreenCapture)
             ui?.ShowScreenshotAndFadeOut(0.3f);
         yield return null;
-        ui?.Flip3DTexture(false);
+        ui?.Flip3DTexture(Flip.None);
         if (!KeepCurrentModelPositions && TriggerSkill != null)
         {
             Wave.AlignIdlingPositions(KeepCurrentModelVisibility, false, false, false, 0);

@@ -107,7 +107,7 @@ public sealed class BattleSkillAnimation : ComponentExtend
         if (bigBossActor && GameCameraController.HasInstance)
             GameCameraController.Instance.baseScale = 1;
         if (isArena && !actor.isUser)
-            BattleUIManager.Live?.Flip3DTexture(true);
+            BattleUIManager.Live?.Flip3DTexture(Flip.Horizontal);
         if (BattleDefine.IsSpecialSkillMotion(motion.Name, bigBossActor))
             SwitchSpecialBG(false);
         isPlayed = true;
