@@ -81,8 +81,8 @@ public sealed class CutinTests : UiStage
         static string Bytes(Color c) => $"{MathF.Round(c.R * 255)},{MathF.Round(c.G * 255)},{MathF.Round(c.B * 255)}";
         Assert.Equal(background, Bytes(controller._bg.Color));
         Assert.Equal(0.8f, controller._bgAlphaContainer.Alpha, 2);
-        Assert.Equal(shadow, Bytes(controller._charaShaow.texture.Color));
-        Assert.Equal(77 / 255f, controller._charaShaow.texture.Color.A, 2);
+        Assert.Equal(shadow, Bytes(controller._charaShaow.Color));
+        Assert.Equal(77 / 255f, controller._charaShaow.Color.A, 2);
         Assert.Equal(band, controller._skillNameBG.SpriteName);
         Assert.Equal(line, controller._baseLineTop.SpriteName);
     }
@@ -159,7 +159,7 @@ public sealed class TurnCutinAndWaveTests : UiStage
         // The main panel starts it from its own task; it is hidden between turns.
         cutin.Show();
 
-        var run = cutin.StartRoutine(cutin.Play("Shadow Fang", isUser: false, faceId: null, facePos: new Vector3(-300, 0, 0)));
+        var run = cutin.StartRoutine(cutin.Play("Shadow Fang", isUser: false, face: null, facePos: new Vector3(-300, 0, 0)));
         Engine.Step();
         Assert.False(cutin._playerObi.Get<Widget>()!.IsEnabled);
         Assert.True(cutin._enemyObi.Get<Widget>()!.IsEnabled);
@@ -178,8 +178,11 @@ public sealed class TurnCutinAndWaveTests : UiStage
         Assert.Equal(0, cutin._obiPanel.Alpha, 2);
         Assert.True(run.IsDone);
 
-        cutin.StartRoutine(cutin.Play("Ann", isUser: true, faceId: null, facePos: Vector3.Zero));
+        // The face that the command panel holds goes on every picture of the band's face, at once.
+        var face = new Texture(2, 2) { Name = "AnnFace" };
+        cutin.StartRoutine(cutin.Play("Ann", isUser: true, face: face, facePos: Vector3.Zero));
         Engine.Step();
+        Assert.All(cutin._characterFaceRoot.GetAllInChildren<Picture>(true), picture => Assert.Same(face, picture.Texture));
         Assert.Equal("", cutin._characterName.Text);
         Assert.True(cutin._playerObi.Get<Widget>()!.IsEnabled);
         Assert.Equal(0, cutin.Placement.LocalEuler.Y, 1);
@@ -194,11 +197,11 @@ public sealed class TurnCutinAndWaveTests : UiStage
         cutin.Initialize();
         Engine.Step();
         cutin.Show();
-        cutin.StartRoutine(cutin.Play("Strike", isUser: false, faceId: null, facePos: Vector3.Zero));
+        cutin.StartRoutine(cutin.Play("Strike", isUser: false, face: null, facePos: Vector3.Zero));
         Engine.Advance(1.5);
         Assert.InRange(cutin._obiPanel.Alpha, 0.5f, 0.99f);
 
-        var second = cutin.StartRoutine(cutin.Play("Spore Cloud", isUser: false, faceId: null, facePos: Vector3.Zero));
+        var second = cutin.StartRoutine(cutin.Play("Spore Cloud", isUser: false, face: null, facePos: Vector3.Zero));
         Engine.Advance(1.2);
         Assert.Equal(1, cutin._obiPanel.Alpha, 2);
         Assert.Equal(1, cutin._particlePanel.Alpha, 2);

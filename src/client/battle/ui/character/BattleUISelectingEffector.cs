@@ -85,6 +85,20 @@ public sealed class BattleUISelectingEffector : ComponentExtend
         _effectColorTween = null;
     }
 
+    /// <summary>For looking at the light in a gallery: the current one played again with the allies' breath.</summary>
+    public void _SamplePlayAlly() => _SamplePlay(_allyEffectColorAnimations);
+
+    /// <summary>For looking at the light in a gallery: the current one played again with the enemies' breath.</summary>
+    public void _SamplePlayEnemy() => _SamplePlay(_enemyEffectColorAnimations);
+
+    void _SamplePlay(IReadOnlyList<ColorAnimation> steps)
+    {
+        if (_selectingEffect == null)
+            return;
+        _selectingEffect.Replay();
+        _PlayColorAnimation(_selectingEffect, steps);
+    }
+
     /// <summary>The steps one after the other for ever, each writing its colour into every emitter of the light; a step under a frame is left out.</summary>
     void _PlayColorAnimation(CachingEffect? effect, IReadOnlyList<ColorAnimation>? steps)
     {

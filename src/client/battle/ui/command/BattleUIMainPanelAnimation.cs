@@ -54,7 +54,7 @@ public sealed class BattleUIMainPanelAnimation : Component
         var face = _characterTexturePanel.AllyTexture;
         face.SetVisibility(false);
         _turnCutin.ApplyCyber2D(character.modelPartsInfo.shaderType);
-        yield return StartRoutine(_turnCutin.Play(character, character.characterFaceId, face.Placement.LocalPosition));
+        yield return StartRoutine(_turnCutin.Play(character, face.MainTexture, face.Placement.LocalPosition));
         _turnCutin.Hide();
         face.SetVisibility(true);
     }
@@ -76,7 +76,7 @@ public sealed class BattleUIMainPanelAnimation : Component
         var position = face.Placement.LocalPosition;
         face.SetVisibility(false);
         _turnCutin.ApplyCyber2D(character.modelPartsInfo.shaderType);
-        yield return StartRoutine(_turnCutin.Play(character.GetSkillName(skillIndex), character.isUser, character.characterFaceId, position with { X = -position.X }));
+        yield return StartRoutine(_turnCutin.Play(character.GetSkillName(skillIndex), character.isUser, face.MainTexture, position with { X = -position.X }));
         _turnCutin.Hide();
         face.SetVisibility(true);
     }

@@ -99,6 +99,12 @@ public sealed class BattleUISkillButton : ComponentExtend
 
     public void SetSkillSelected(bool select) { }
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        ResetButtonColor();
+    }
+
     protected override void OnDestroyed()
     {
         _skill = null;

@@ -22,9 +22,9 @@ public sealed partial class BattleUISkillCutin
         controller._baseLineButtom = Image("base_line", Places.ScreenWidth + 120, 8, "BaseLineBottom");
         band.Holding(controller._bg, controller._baseLineTop.At(0, 80), controller._baseLineButtom.At(0, -80));
         var shadow = Make("Shadow", new Picture { Width = 220, Height = 220 });
-        controller._charaShaow = shadow.Owner.Add<TextureAssetLoader>();
+        controller._charaShaow = shadow;
         var picture = Make("Character", new Picture { Width = 220, Height = 220 });
-        controller._charaTextureList.Add(picture.Owner.Add<TextureAssetLoader>());
+        controller._charaTextureList.Add(picture);
         // A glitching enemy's picture glitches here too; the battle switches it on for such an enemy only.
         picture.Owner.Attach(UICyberEffect.Switchable());
         var left = Box(100, 100, "SkillIconLeft");

@@ -204,7 +204,7 @@ public sealed partial class BattleUISkillCutin : ComponentExtend
     {
         var kind = _SelectSkillType(actor, skill);
         var controller = _cutinControllerCache;
-        controller.CharacterTexture = actor.characterFaceId;
+        controller.CharacterTexture = BattleResourceManager.HasInstance ? BattleResourceManager.Instance.GetCharaFace(actor) : null;
         var icon = actor.isUser
             ? _allySkillIcon ??= ZunaThumbnailController.Create(controller.AllySkillIconContainer, ZunaThumbnailController.ThumbSize.SIZE_M)
             : _enemySkillIcon ??= ZunaThumbnailController.Create(controller.EnemySkillIconContainer, ZunaThumbnailController.ThumbSize.SIZE_M);

@@ -32,7 +32,6 @@ public sealed partial class BattleUITurnCutin
         var faces = Box(124, 124, "CharacterFaceRoot");
         cutin._characterFaceRoot = faces.Owner;
         var face = Make("Face", new Picture { Width = 82, Height = 82 });
-        face.Owner.Add<TextureAssetLoader>();
         face.Owner.Attach(UICyberEffect.Switchable());
         faces.Holding(face, Image(SpriteNames.TurnRing, 124, 124, "FaceRing"));
         cutin._obiAnimator = obi.Owner.Add<Animator>();

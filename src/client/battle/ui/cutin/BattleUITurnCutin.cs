@@ -24,7 +24,7 @@ public sealed partial class BattleUITurnCutin : Component
     [Filled] public Label _characterName = null!;
     [Filled] public SceneObject _characterFaceRoot = null!;
 
-    List<TextureAssetLoader> _faceList = [];
+    List<Picture> _faceList = [];
     UICyberEffect[] _cyberEffects = [];
     bool _isUser;
     bool _endObi;
@@ -41,26 +41,26 @@ public sealed partial class BattleUITurnCutin : Component
 
     public void Initialize()
     {
-        _faceList = _characterFaceRoot.GetAllInChildren<TextureAssetLoader>(includeInactive: true);
+        _faceList = _characterFaceRoot.GetAllInChildren<Picture>(includeInactive: true);
         _cyberEffects = [.. _characterFaceRoot.GetAllInChildren<UICyberEffect>(includeInactive: true)];
         _obiEndStateHash = _charaEndStateHash = Animator.Hash(EndStateName);
         Stop();
         Hide();
     }
 
-    public IEnumerator Play(BattleCharacterInfo character, string? faceId, Vector3 facePos)
+    public IEnumerator Play(BattleCharacterInfo character, Texture? face, Vector3 facePos)
     {
         Show();
-        yield return StartRoutine(Play(character.name, character.isUser, faceId, facePos));
+        yield return StartRoutine(Play(character.name, character.isUser, face, facePos));
     }
 
-    public IEnumerator Play(string? name, bool isUser, string? faceId, Vector3 facePos)
+    public IEnumerator Play(string? name, bool isUser, Texture? face, Vector3 facePos)
     {
         Show();
         _isUser = isUser;
         _characterName.Text = isUser ? "" : name ?? "";
-        foreach (var face in _faceList)
-            face.LoadAsset(faceId, null);
+        foreach (var picture in _faceList)
+            picture.Texture = face;
         _characterFaceRoot.Placement.LocalPosition = facePos;
         yield return StartRoutine(_Play());
     }

@@ -78,8 +78,8 @@ public sealed class SkillCutinController : Component
     [Filled] public Sprite _baseLineTop = null!;
     [Filled] public Sprite _baseLineButtom = null!;
     [Filled] public Sprite _skillNameBG = null!;
-    [Copied] public List<TextureAssetLoader> _charaTextureList = [];
-    [Filled] public TextureAssetLoader _charaShaow = null!;
+    [Copied] public List<Picture> _charaTextureList = [];
+    [Filled] public Picture _charaShaow = null!;
     [Filled] public SceneObject _skillIconLeftContainer = null!;
     [Filled] public SceneObject _skillIconRightContainer = null!;
     [Filled] public Label _skillNameLabel = null!;
@@ -98,13 +98,13 @@ public sealed class SkillCutinController : Component
 
     public SceneObject EnemySkillIconContainer => _skillIconRightContainer;
 
-    public string? CharacterTexture
+    public Texture? CharacterTexture
     {
         set
         {
-            _charaShaow.LoadAsset(value, null);
+            _charaShaow.Texture = value;
             foreach (var texture in _charaTextureList)
-                texture.LoadAsset(value, null);
+                texture.Texture = value;
         }
     }
 
@@ -131,7 +131,7 @@ public sealed class SkillCutinController : Component
             var kind = _SKINS[skillType.ToString()];
             (background, shadow, band) = (kind.Background, kind.Shadow, _SPRITE_SKILL_NAME_BG_SPECIAL);
         }
-        _charaShaow.texture.Color = shadow ?? Color.Clear;
+        _charaShaow.Color = shadow ?? Color.Clear;
         _bg.Color = background with { A = 1 };
         _bgAlphaContainer.Alpha = background.A;
         _skillNameBG.SpriteName = band ?? _SPRITE_SKILL_NAME_BG_SPECIAL;
@@ -161,9 +161,9 @@ public sealed class SkillCutinController : Component
     {
         set
         {
-            _charaShaow.texture.Flip = value ? Lumivane.Engine.Widgets.Flip.Horizontal : Lumivane.Engine.Widgets.Flip.None;
+            _charaShaow.Flip = value ? Lumivane.Engine.Widgets.Flip.Horizontal : Lumivane.Engine.Widgets.Flip.None;
             foreach (var texture in _charaTextureList)
-                texture.texture.Flip = value ? Lumivane.Engine.Widgets.Flip.Horizontal : Lumivane.Engine.Widgets.Flip.None;
+                texture.Flip = value ? Lumivane.Engine.Widgets.Flip.Horizontal : Lumivane.Engine.Widgets.Flip.None;
             Placement.LocalEuler = new Vector3(0, value ? 180 : 0, 0);
             var back = value ? new Vector3(0, -180, 0) : Vector3.Zero;
             _skillNameLabel.Placement.LocalEuler = back;

@@ -8,7 +8,8 @@ namespace Game;
 /// </summary>
 public sealed partial class BattleUIAllyStatusPanel : ComponentExtend
 {
-    const float _FADE = 0.25f;
+    /// <summary>The height of the screen that the modules are drawn for.</summary>
+    public const float BASE_HEIGHT = 1136;
 
     [Copied] public List<Widget> _statusHolder = [];
     [Filled] public ZunaButtonBase _closeButton = null!;
@@ -18,13 +19,21 @@ public sealed partial class BattleUIAllyStatusPanel : ComponentExtend
     BattleUIAllyStatusModule[] _statusModules = [];
     bool _isHide;
     bool _initialized;
+    Panel? _panelCache;
+
+    public Panel panel => _panelCache ??= Owner.Get<Panel>() ?? Owner.Add<Panel>();
+
+    /// <summary>The screen's height over the one the modules are drawn for.</summary>
+    public static float moduleScale => ScreenManager.ScreenSize.Y / BASE_HEIGHT;
 
     public bool isShowing { get; private set; }
 
     public IReadOnlyList<BattleUIAllyStatusModule> modules => _statusModules;
 
-    protected override void OnCreated()
+    protected override void OnFirstFrame()
     {
+        var close = _closeButton.Placement;
+        close.LocalPosition = close.LocalPosition with { Y = close.LocalPosition.Y * moduleScale };
         _closeButton.onClick = () => Hide();
         SetUIActive(false);
         isShowing = false;
@@ -46,7 +55,7 @@ public sealed partial class BattleUIAllyStatusPanel : ComponentExtend
             var module = Life.Clone(_modulePrefab, _statusHolder[i].Placement);
             var ally = allies.GetSafe(i);
             module.Owner.Active = true;
-            module.Initialize(this, ally);
+            module.Initialize(this, _statusHolder[i], ally);
             module.Setup(ally);
             module.Owner.Active = false;
             _statusModules[i] = module;
@@ -75,13 +84,17 @@ public sealed partial class BattleUIAllyStatusPanel : ComponentExtend
         SetUIActive(true);
         _closeButton.enabledCollider = true;
         foreach (var module in _statusModules)
-        {
-            module.alpha = 0;
-            module.Owner.Active = true;
-            Tween.To(() => module.alpha, value => module.alpha = value, 1f, _FADE).Unscaled().For(module);
-        }
+            ShowModule(module);
         if (BattleManager.HasInstance)
             BattleManager.Instance.PauseTime();
+    }
+
+    /// <summary>A module fades in on real time.</summary>
+    public void ShowModule(BattleUIAllyStatusModule module)
+    {
+        module.alpha = 0;
+        module.Owner.Active = true;
+        Tween.To(() => module.alpha, value => module.alpha = value, 1f, ZunaCommonAnimation.SHORT_DURATION).Unscaled().For(module);
     }
 
     public void Hide()
@@ -93,7 +106,7 @@ public sealed partial class BattleUIAllyStatusPanel : ComponentExtend
         var sequence = Tween.Sequence().Unscaled().For(this);
         foreach (var module in _statusModules)
         {
-            var fade = Tween.To(() => module.alpha, value => module.alpha = value, 0f, _FADE).WhenCompleted(() => module.Owner.Active = false);
+            var fade = Tween.To(() => module.alpha, value => module.alpha = value, 0f, ZunaCommonAnimation.SHORT_DURATION).WhenCompleted(() => module.Owner.Active = false);
             sequence.At(0, fade);
         }
         sequence.ThenCall(() =>
