@@ -152,13 +152,15 @@ public sealed partial class BattleUIMainPanel
     /// <summary>The header: one line in a window that it slides through when it is too long.</summary>
     static BattleUIMainHeader Header()
     {
-        var box = Box(440, 36, "Header");
+        // The window's left edge lines up with the first skill's icon, so that the name stands over the row it heads.
+        const int width = WIDTH - 86;
+        var box = Box(width, 36, "Header");
         var header = box.Owner.Add<BattleUIMainHeader>();
         var window = box.Owner.Add<Panel>();
-        window.ClipTo(440, 36);
+        window.ClipTo(width, 36);
         header._panel = window;
-        // The line's place is counted from the window's left edge, where a long line rests at its start and whence it slides away.
-        var line = Box(0, 0, "HeaderLine").At(-220, 0);
+        // The line's place is counted from the window's left edge, where a line rests at its start and whence a long one slides away.
+        var line = Box(0, 0, "HeaderLine").At(-width / 2, 0);
         header._text = Text(TextStyle.Name, name: "HeaderText").Pivoted(Pivot.Left);
         box.Holding(line.Holding(header._text));
         return header;
