@@ -1,4 +1,5 @@
 using Game;
+using Halden;
 using Game.AttachEffect;
 using GameEnum;
 using Lumivane.Client.Tests.Ui;
@@ -36,6 +37,39 @@ public sealed class StatusPlacementTests : UiStage
         Assert.False(own.Overlaps(strip.RectIn(space)));
         Assert.False(own.Overlaps(counter.RectIn(space)));
         Assert.InRange(own.Max.Y, counter.RectIn(space).Min.Y - 8, counter.RectIn(space).Min.Y);
+        // The level's label holds the number alone; its caption is the template's.
+        Assert.Equal(ally.GetCharacterInfo()!.level.ToString(System.Globalization.CultureInfo.InvariantCulture), ally._lvLabel.Text);
+    }
+
+    [Fact]
+    public void TheAllyStatusScalesEachModuleToTheScreensHeightAndLeavesASlotWithoutAnAllyBare()
+    {
+        var status = BattleUIAllyStatusPanel.Build();
+        status.Placement.SetParent(Root.Placement, keepWorld: false);
+        Engine.Step();
+        float s = BattleUIAllyStatusPanel.moduleScale;
+        Assert.Equal(ScreenManager.ScreenSize.Y / 1136f, s, 5);
+        Assert.InRange(s, 0.5f, 2);
+        var places = status._statusHolder.Select(holder => holder.Placement.LocalPosition.Y).ToList();
+        var battle = new BattleInfo(SetUp(BattleType.STORY, [Character("Bea"), Character("Ann")], Wave(Character("Gloom"))));
+        battle.executeInfo.InitializeWave();
+        var allies = battle.executeInfo.GetAllyCharacter(0);
+        allies[1].Damage(allies[1].currentHp);
+        status.Initialize(allies);
+
+        for (int i = 0; i < status._statusHolder.Count; i++)
+            Assert.Equal(s * places[i], status._statusHolder[i].Placement.LocalPosition.Y, 3);
+        var (first, second, empty) = (status.modules[0], status.modules[1], status.modules[2]);
+        Assert.Equal((int)MathF.Round(ScreenManager.ScreenSize.X / s) + 10, first._background.Width);
+        Assert.Equal(new Vector3(s, s, 1), first._container.LocalScale);
+        Assert.Equal(new Vector3(s, s, 1), first._skillContainer.LocalScale);
+        Assert.True(first._parameterHolder.Active);
+        Assert.True(first._characterTexture.IsEnabled);
+        Assert.False(first._characterDeadTexture.IsEnabled);
+        Assert.True(second._characterDeadTexture.IsEnabled);
+        Assert.False(empty._parameterHolder.Active);
+        Assert.False(empty._characterTexture.IsEnabled);
+        Assert.Null(empty._characterTexture.Texture);
     }
 
     [Fact]
