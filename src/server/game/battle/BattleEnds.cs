@@ -96,13 +96,16 @@ public static class BattleEnds
         var fallen = report.Fallen;
         if (fallen.Any(id => !waveOf.ContainsKey(id)) || fallen.Distinct().Count() != fallen.Count)
             throw new ApiRefusal(codes.Enemy, "The end names an enemy that this battle did not have.");
+        var named = fallen.ToHashSet();
+        var reached = fallen.Count == 0 ? 0 : fallen.Max(id => waveOf[id]) + 1;
+        // A wave is reached only once every enemy of the waves before it has fallen, and the client names all of those.
+        if (issued.waves.Take(reached - 1).Any(wave => wave.Any(enemy => !named.Contains(enemy.id))))
+            throw new ApiRefusal(codes.Enemy, "The end names an enemy of a wave that the battle cannot have reached.");
         if (report.MaxDamage < 0 || report.AverageDamage < 0 || report.MaxBossDamage < 0 || report.TotalDamage < 0)
             throw new ApiRefusal(codes.Damage, "Damage is never below 0.");
         if (report.Turns < 0)
             throw new ApiRefusal(codes.Turns, $"{report.Turns} is no number of turns.");
 
-        var named = fallen.ToHashSet();
-        var reached = fallen.Count == 0 ? 0 : fallen.Max(id => waveOf[id]) + 1;
         if (report.Turns < reached)
             throw new ApiRefusal(codes.Turns, $"{report.Turns} turns cannot clear {reached} waves.");
 
@@ -123,11 +126,12 @@ public static class BattleEnds
         if (report.TotalDamage > 0 && !issued.waves.Any(wave => wave.Any(enemy => enemy.big_boss)))
             throw new ApiRefusal(codes.Damage, "The battle had no big boss to count damage on.");
         long attacks = report.AverageDamage > 0 ? report.MaxDamage / report.AverageDamage : (long)report.Turns * AttacksPerTurn;
-        if (report.MaxDamage * attacks < needed)
+        var dealt = Product(report.MaxDamage, attacks);
+        if (dealt < needed)
             throw new ApiRefusal(codes.Damage, $"Damage of {report.MaxDamage} at most, {attacks} times, cannot fell {needed} health.");
         // The big-boss total counts the same attacks, and the poison that the enemies took, which ends with the health it eats.
         var poisonable = issued.waves.Sum(wave => wave.Sum(enemy => (long)Math.Max(1, enemy.health)));
-        if (report.TotalDamage > report.MaxDamage * attacks + PoisonShare * poisonable)
+        if (report.TotalDamage > Sum(dealt, Product(PoisonShare, poisonable)))
             throw new ApiRefusal(codes.Damage, $"{report.TotalDamage} damage is more than the battle's attacks and poison can have dealt.");
         // A bound that the start never worked out would believe any blow; such an end is refused rather than believed.
         if (!issued.bound.Known)

@@ -52,6 +52,9 @@ public sealed class BattleEndTests
         { "nothing fallen, nothing claimed", [], 0, 0, 0, 0, 0, null },
         { "an enemy never issued", ["1-1", "3-1"], 500, 50, 9, 0, 0, Enemy },
         { "an enemy named twice", ["1-1", "1-1"], 500, 50, 9, 0, 0, Enemy },
+        // The second wave comes only once both moths have fallen, so an end that names it names them.
+        { "the boss's last phase without the moths before it", ["2-4"], 500, 500, 2, 480, 0, Enemy },
+        { "one moth and the mob of the next wave", ["1-1", "2-1"], 400, 200, 4, 0, 0, Enemy },
         { "negative damage", ["1-1"], -5, 0, 9, 0, 0, Damage },
         { "negative turns", [], 0, 0, -1, 0, 0, Turns },
     };
