@@ -36,6 +36,20 @@ public sealed class ContentTests : IDisposable
         Assert.Contains(said, fault.Message);
     }
 
+    [Theory]
+    [InlineData("server/gacha_lineup.json", "\"reward\": \"item glow-shard-s 2\"")]
+    [InlineData("server/box_gacha.json", "\"card_id\": \"koh-2\"")]
+    [InlineData("master/gacha.json", "\"reward\": \"item wick-ember 1\"")]
+    public void A_lottery_prize_of_an_end_content_card_stops_the_start(string file, string prize)
+    {
+        var path = Path.Combine(content, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(prize, text);
+        File.WriteAllText(path, text.Replace(prize, prize.StartsWith("\"card_id", StringComparison.Ordinal) ? "\"card_id\": \"yui-4\"" : "\"reward\": \"card yui-4\""));
+        var fault = Assert.Throws<StartupException>(() => new GameContent(content, 0));
+        Assert.Contains("no card yui-4 that a lottery gives", fault.Message);
+    }
+
     [Fact]
     public async Task A_host_that_listens_before_its_content_is_read_fails_its_start_and_refuses_the_waiting_requests()
     {

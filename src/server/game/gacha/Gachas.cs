@@ -225,6 +225,21 @@ sealed class Gachas
             .Select(card => (card.card_id, lineup.pickup.Contains(card.card_id) ? (double)Math.Max(lineup.pickup_weight, 1) : 1.0));
 
     /// <summary>
+    /// The first end-content card that a lottery's prize names, or null: no lottery hands one out, by its pool or by a prize of its
+    /// own (an item line, a box's prize, a bonus box's prize), nor through a reward set that such a prize draws from.
+    /// </summary>
+    public static string? EndContentCard(Lumivane.Server.Host.GameContent content, RewardDto? prize, int depth = 0)
+    {
+        var bundles = new RewardBundleData?[] { prize?.normal, prize?.intimacy, prize?.training }.OfType<RewardBundleData>().ToList();
+        var named = bundles.SelectMany(bundle => bundle.card ?? []).Select(card => card.card_id)
+            .FirstOrDefault(id => content.Rows<CardMasterResponseData>().Any(card => card.card_id == id && card.is_ec_card));
+        // A set that names itself is refused when it is granted; here it only ends the search.
+        var sets = depth > 8 ? [] : bundles.SelectMany(bundle => bundle.set ?? [])
+            .SelectMany(set => content.Server<RewardSetRow>().Where(row => row.reward_set_id == set.set_id)).SelectMany(row => row.choices);
+        return named ?? sets.Select(choice => EndContentCard(content, choice.rewards, depth + 1)).OfType<string>().FirstOrDefault();
+    }
+
+    /// <summary>
     /// The chances, in percent, of each rarity in the order rolled (highest first) and of the items together. Above a least rarity
     /// only the rarities at or over it stay, scaled to 100, and no items.
     /// </summary>
