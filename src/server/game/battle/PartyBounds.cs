@@ -49,7 +49,7 @@ public sealed class PartyBound
         var party = slots.Select(slot => Fighter(call, slot)).ToList();
         var enemies = start.waves.SelectMany(wave => wave.enemies ?? []).ToList();
         var targets = enemies.Select(enemy => new Target(enemy.parameter.health, enemy.parameter.defense, enemy.weak_weapon_types is { Length: > 0 })).ToList();
-        var foes = enemies.Select(Foe).ToList();
+        var foes = enemies.Select(enemy => Foe(call, enemy)).ToList();
         // Any skill of the battle, of either side, may be what is in force on a fighter or its target.
         var all = party.Concat(foes).SelectMany(fighter => fighter.Skills).ToList();
         int waves = start.waves.Length, turns = BattleTunable.TurnLimit.Of(settings);
@@ -79,26 +79,49 @@ public sealed class PartyBound
         var main = slot.MainCard;
         var attacks = new[] { main.Parameter.attack + main.AbilityParameter.attack }.Concat(slot.SubCards.Select(sub => sub.Parameter.attack)).ToList();
         var card = call.Content.Rows<CardMasterResponseData>().FirstOrDefault(row => row.card_id == main.card_id);
-        var ids = card == null ? [] : new[] { card.skills.skill0, card.skills.skill1, card.skills.skill2, card.skills.skill3, card.skills.leader };
-        var skills = call.Content.Rows<SkillMasterResponseData>().Where(skill => ids.Contains(skill.skill_id))
+        var active = card == null ? [] : new[] { card.skills.skill0, card.skills.skill1, card.skills.skill2, card.skills.skill3 };
+        var skills = call.Content.Rows<SkillMasterResponseData>().Where(skill => active.Contains(skill.skill_id) || skill.skill_id == card?.skills.leader)
             .Select(skill => new HeldSkill([.. (skill.skill_level_list ?? []).Select(level => Effects(call, level.effect_list))],
                 Lasting: skill.skill_type == SkillType.LEADER || skill.skill_id == card?.skills.leader))
             .ToList();
+        if (!call.Content.Rows<SkillMasterResponseData>().Any(skill => active.Contains(skill.skill_id)))
+            skills.Add(DefaultAttack);
+        skills.AddRange(Inherences(call, (card?.inherences ?? []).Select(held => held.inherence_id)));
         long health = main.Parameter.health + main.AbilityParameter.health + slot.SubCards.Sum(sub => (long)sub.Parameter.health);
         return new Fighter(attacks, skills, health);
     }
+
+    // The battle gives a fighter that holds no active skill a plain attack of a hundred percent.
+    static readonly HeldSkill DefaultAttack = new([[new SkillEffectDetailResponseData
+    {
+        effect_type = SkillEffectEffectType.ATK, value = 100, value_type = SkillEffectValueType.RATED_VALUE,
+    }]]);
+
+    // The battle makes each inherence a passive skill of its holder, cast at every wave: one permanent effect of its kind at its fixed
+    // value. Every inherence of a card counts, whatever its phase, which errs upwards.
+    static IEnumerable<HeldSkill> Inherences(Call call, IEnumerable<string> ids) =>
+        ids.Select(id => call.Content.Rows<InherenceMasterResponseData>().FirstOrDefault(row => row.inherence_id == id))
+            .OfType<InherenceMasterResponseData>()
+            .Select(row => Enum.TryParse<SkillEffectEffectType>(row.detail.inherence_type.ToString(), out var kind) ? new HeldSkill([[new SkillEffectDetailResponseData
+            {
+                effect_type = kind, value = row.detail.value, value_type = SkillEffectValueType.FIXED_VALUE, turn = -1,
+            }]], Lasting: true) : null)
+            .OfType<HeldSkill>();
 
     // An effect named twice in a level acts twice.
     static IReadOnlyList<SkillEffectDetailResponseData> Effects(Call call, string[]? ids) =>
         [.. (ids ?? []).Select(id => call.Content.Rows<SkillEffectMasterResponseData>().FirstOrDefault(row => row.skill_effect_id == id))
             .OfType<SkillEffectMasterResponseData>().Select(row => row.detail)];
 
-    static Fighter Foe(EnemyData enemy)
+    static Fighter Foe(Call call, EnemyData enemy)
     {
         var skills = enemy.Skills.Concat(enemy.ChargeSkills.Select(charge => charge?.Skill).OfType<EnemySkillData>())
             .Select(skill => new HeldSkill([(IReadOnlyList<SkillEffectDetailResponseData>)[.. (skill.Level?.Effects ?? []).Select(effect => effect.Detail)]],
                 Lasting: skill.skill_type == SkillType.LEADER))
             .ToList();
+        if (!enemy.Skills.Any())
+            skills.Add(DefaultAttack);
+        skills.AddRange(Inherences(call, enemy.inherences ?? []));
         return new Fighter([enemy.Parameter.attack], skills, enemy.Parameter.health);
     }
 }

@@ -120,6 +120,8 @@ sealed class QuestBattles
             throw new ApiRefusal(kind == ApiCacheKeyKeyType.COLOSSEUM ? "colosseum.token.invalid" : "quest.token.invalid", "No battle under way has that token.");
         var issued = battle.waves.SelectMany(wave => wave).ToHashSet();
         var issuedEnemies = call.Services.Controls.FoesWeakened == battle.foes_weakened ? battle.Issued() : battle.Issued().AtOneHealth();
+        if (!issuedEnemies.bound.Known)
+            issuedEnemies.bound = BoundOf(call, battle);
         var fallen = BattleEnds.Believe(issuedEnemies, BattleReport.Of(request), codes);
         // The health of each card of the party, the supporter last.
         var healths = battle.members.Select(member => member.health).Concat(battle.supporter_id.Length > 0 ? [battle.supporter_health] : []).ToList();
@@ -334,11 +336,7 @@ sealed class QuestBattles
         var ids = new List<string>();
         var enemies = group.enemies.Select((row, slot) =>
         {
-            var enemy = WireJson.Reshape<QuestStartWavesEnemiesResponseData>(row);
-            enemy.enemy_id = $"{index + 1}-{slot + 1}";
-            // The battle reads an enemy's hate rates on every turn, so they always travel, at nought when the table gives none.
-            enemy.enemy_ai ??= new();
-            enemy.enemy_ai.hate_rate ??= new();
+            var enemy = Enemy(row, index, slot);
             // No more abilities are dropped than the player's stock has room for, counting those of the waves before, so that the
             // end never takes them past what they may keep.
             int room = AbilityRewards.Room(call) - battle.drops.Values.Sum(drops => drops.Count(drop => drop.reward_type == nameof(BattleDropType.ability)));
@@ -357,6 +355,45 @@ sealed class QuestBattles
         }).ToArray();
         battle.waves.Add(ids);
         return new() { bgm = group.bgm, enemies = enemies };
+    }
+
+    // An enemy of a wave (from 0) as the start sends it, but for its drops.
+    static QuestStartWavesEnemiesResponseData Enemy(EnemyRow row, int wave, int slot)
+    {
+        var enemy = WireJson.Reshape<QuestStartWavesEnemiesResponseData>(row);
+        enemy.enemy_id = $"{wave + 1}-{slot + 1}";
+        // The battle reads an enemy's hate rates on every turn, so they always travel, at nought when the table gives none.
+        enemy.enemy_ai ??= new();
+        enemy.enemy_ai.hate_rate ??= new();
+        return enemy;
+    }
+
+    /// <summary>
+    /// The bound of a battle whose start kept none (one begun before the bound was kept), worked out at its end from what its record
+    /// holds: the stage's enemies, the party's main cards with the sub cards that their deck gives them and the supporter, each as a
+    /// start sends them now. Cards only grow, so this bound is never below the one that the start would have kept. Without its stage
+    /// there is none, and the end is not believed.
+    /// </summary>
+    internal static PartyBound BoundOf(Call call, QuestBattle battle)
+    {
+        if (call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == battle.stage_id) is not { mode.waves: { } waves })
+            return new PartyBound();
+        var deck = typeof(UserDeckDeckResponseData).GetField(battle.deck_name)?.GetValue(call.Player.Get<UserDeckResponseDto>().deck) as UserDeckEntryResponseData;
+        var scratch = new QuestBattle();
+        var answer = new QuestStartResponseDto
+        {
+            deck_cards = [.. battle.members.Select(member => DeckSlot(call,
+                deck?.cards?.FirstOrDefault(entry => entry.main.user_card_id == member.user_card_id)
+                    ?? new UserDeckMemberResponseData { main = new() { user_card_id = member.user_card_id } }, scratch))],
+            waves = [.. waves.Select((wave, index) => new QuestStartWavesResponseData
+            {
+                enemies = [.. (call.Content.Server<EnemyGroupRow>().FirstOrDefault(row => row.enemy_group_set_id == wave.enemy_group_set_id)?.enemies ?? [])
+                    .Select((row, slot) => Enemy(row, index, slot))],
+            })],
+        };
+        if (Supporters.Lender(call, battle.supporter_id) is { } lent)
+            answer.supporter = new() { main = Supporters.Fill(call, new QuestStartSupporterMainResponseData(), lent) };
+        return PartyBound.Of(call, answer);
     }
 
     internal static UserStageStagesResponseData StageRecord(Call call, string stageId)

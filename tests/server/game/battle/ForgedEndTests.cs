@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Lumivane.Server.Game;
 
 namespace Lumivane.Server.Tests.Game;
 
@@ -50,18 +51,81 @@ public sealed class ForgedEndTests
         Assert.Equal("WIN", end["questEnd"]!["status"]!.GetValue<string>());
     }
 
+    [Fact]
+    public async Task An_end_that_names_a_later_wave_without_the_one_before_pays_no_drop()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var start = (await game.Batch(("questStart", """{"stage_id":"road-1","deck_name":"DECK1","supporter_id":null}""", 0)))["questStart"]!;
+        var before = await State(game);
+        // The hound of the second wave fallen, the moths of the first not: a give-up that paid the hound's drop and half the stamina.
+        var forged = await game.TryBatch("forged", ("questEnd", End(start, 1_500, 15, 12, 0, fallen: [[], ["2-1"]]), 0));
+        Assert.Equal("quest.enemy.invalid", forged.Code);
+        Assert.Equal(before, await State(game));
+    }
+
+    [Fact]
+    public async Task A_battle_whose_start_kept_no_bound_is_held_to_one_worked_out_at_its_end()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var start = (await game.Batch(("questStart", """{"stage_id":"road-1","deck_name":"DECK1","supporter_id":null}""", 0)))["questStart"]!;
+        // As a battle begun before the bound was kept is stored: its enemies and party, and no bound.
+        await host.InCall(call => call.Player.Get<QuestBattle>().enemies.bound = new PartyBound());
+        Assert.Equal(Damage, (await game.TryBatch("forged", ("questEnd", End(start, int.MaxValue, int.MaxValue, 2, 0), 0))).Code);
+        Assert.Equal(Damage, (await game.TryBatch("beyond", ("questEnd", End(start, 1_855, 15, 12, 0), 0))).Code);
+        var end = await game.Batch("at", ("questEnd", End(start, 1_854, 15, 12, 0), 0));
+        Assert.Equal("WIN", end["questEnd"]!["status"]!.GetValue<string>());
+        Assert.Empty(host.Faults);
+    }
+
+    public static TheoryData<string, (string Table, string From, string To)[], int> Bounds => new()
+    {
+        // what, the tables' changes, a blow that the party can deal now
+        {
+            "the leader's inherence is a raise of attack at every wave",
+            [
+                ("master/card.json", "\"card_id\": \"miy-1\", ", "\"card_id\": \"miy-1\", \"inherences\": [{\"inherence_id\": \"ward-poison\", \"phase\": 0}], "),
+                ("master/inherence.json", "\"inherence_type\": \"POISON_DEF_UP\", \"value\": 30", "\"inherence_type\": \"ATK_UP\", \"value\": 3000"),
+            ],
+            5_000
+        },
+        // The battle gives a card of no active skill a plain attack; the leaders' skills raise health and attack nobody.
+        {
+            "cards of no active skill strike with the plain attack",
+            [.. new[] { "\"skill0\": \"strike-sword\", \"skill1\": \"miy-1-a\", \"skill3\": \"miy-1-b\", ",
+                "\"skill0\": \"strike-lance\", \"skill1\": \"sio-1-a\", \"skill2\": \"sio-1-c\", \"skill3\": \"sio-1-b\", ",
+                "\"skill0\": \"strike-orbs\", \"skill1\": \"sak-1-a\", \"skill3\": \"sak-1-b\", " }.Select(skills => ("master/card.json", skills, ""))],
+            100
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bounds))]
+    public Task The_bound_counts_what_the_battle_gives_a_fighter_besides_its_skills(string what, (string Table, string From, string To)[] changes, int blow) =>
+        QuestBattleTests.WithContent(content =>
+        {
+            foreach (var (table, from, to) in changes)
+                QuestBattleTests.Edit(content, table, (from, to));
+        }, async host =>
+        {
+            var (_, game) = await host.NewPlayer();
+            var start = (await game.Batch(("questStart", """{"stage_id":"road-1","deck_name":"DECK1","supporter_id":null}""", 0)))["questStart"]!;
+            var end = await game.TryBatch("end", ("questEnd", End(start, blow, blow / 100, 12, 0), 0));
+            Assert.True(end.Code == null, $"{what}: {end.Code}");
+        });
+
     static async Task<string> State(GameClient game) =>
         (await game.Batch(("userBase", null, 0), ("userStage", null, 0), ("userCard", null, 0), ("itemList", null, 0), ("colosseumGet", null, 0)))
             .ToJsonString();
 
-    static string End(JsonNode start, int largest, int average, int turns, int total) => new JsonObject
+    // Every enemy issued fallen, or those given wave by wave.
+    static string End(JsonNode start, int largest, int average, int turns, int total, string[][]? fallen = null) => new JsonObject
     {
         ["stage_id"] = start["stage_id"]!.GetValue<string>(),
         ["token"] = start["token"]!.GetValue<string>(),
-        ["waves"] = new JsonArray([.. start["waves"]!.AsArray().Select(wave => (JsonNode)new JsonObject
-        {
-            ["enemies"] = new JsonArray([.. wave!["enemies"]!.AsArray().Select(enemy => (JsonNode)enemy!["enemy_id"]!.GetValue<string>())]),
-        })]),
+        ["waves"] = new JsonArray([.. (fallen ?? [.. start["waves"]!.AsArray().Select(wave => wave!["enemies"]!.AsArray().Select(enemy => enemy!["enemy_id"]!.GetValue<string>()).ToArray())])
+            .Select(wave => (JsonNode)new JsonObject { ["enemies"] = new JsonArray([.. wave.Select(id => (JsonNode)id)]) })]),
         ["max_damage"] = largest,
         ["average_damage"] = average,
         ["battle_turn"] = turns,

@@ -151,7 +151,7 @@ public sealed class QuestBattleTests
             });
     }
 
-    static async Task WithContent(Action<string> edit, Func<TestHost, Task> play)
+    internal static async Task WithContent(Action<string> edit, Func<TestHost, Task> play)
     {
         var content = Directory.CreateTempSubdirectory("quest-content").FullName;
         try
@@ -173,7 +173,7 @@ public sealed class QuestBattleTests
         }
     }
 
-    static void Edit(string content, string file, params (string From, string To)[] changes)
+    internal static void Edit(string content, string file, params (string From, string To)[] changes)
     {
         var path = Path.Combine(content, file);
         var text = File.ReadAllText(path);
