@@ -15,6 +15,7 @@ public sealed class ForgedEndTests
         { "a tower floor won the same way", "quest", "belfry-1", int.MaxValue, int.MaxValue, 3, 0 },
         { "a colosseum bout won the same way", "colosseum", "ring-1", int.MaxValue, int.MaxValue, 3, 0 },
         { "a big boss of the colosseum dealt the largest int in blows that the party could deal", "colosseum", "ring-7", 1_500, 1, 12, int.MaxValue },
+        { "an event's big boss the same", "quest", "fair-5", 1_500, 1, 12, int.MaxValue },
         // 1,500 attacks of 1,500 could deal 2,250,000, but the boss, its phases and its mobs have far less health to lose.
         { "a big boss dealt more than it and its side can lose", "colosseum", "ring-7", 1_500, 1, 12, 2_000_000 },
     };
@@ -25,6 +26,7 @@ public sealed class ForgedEndTests
     {
         await using var host = await TestHost.Start();
         var (_, game) = await host.NewPlayer();
+        host.Host.Controls.ClearStages(["fair-0", "fair-1"]);
         var start = (await game.Batch(($"{kind}Start", $$"""{"stage_id":"{{stage}}","deck_name":"DECK1","supporter_id":null}""", 0)))[$"{kind}Start"]!;
         var before = await State(game);
 
@@ -116,7 +118,8 @@ public sealed class ForgedEndTests
         });
 
     static async Task<string> State(GameClient game) =>
-        (await game.Batch(("userBase", null, 0), ("userStage", null, 0), ("userCard", null, 0), ("itemList", null, 0), ("colosseumGet", null, 0)))
+        (await game.Batch(("userBase", null, 0), ("userStage", null, 0), ("userCard", null, 0), ("itemList", null, 0), ("colosseumGet", null, 0),
+            ("eventGet", """{"event_id":"lantern-fair"}""", 0)))
             .ToJsonString();
 
     // Every enemy issued fallen, or those given wave by wave.
