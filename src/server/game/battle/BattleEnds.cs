@@ -156,6 +156,8 @@ public static class BattleEnds
         for (int wave = 0; wave < reached; wave++)
         {
             var perTurn = Sum(Product(issued.waves[wave].Count, Math.Max(bound.blow, bound.foe_blow)), bound.poison);
+            if (perTurn == 0)
+                throw new ApiRefusal(codes.Damage, "Nothing in this battle can take health from an enemy, so none has fallen.");
             least += Math.Max(1, neededOf[wave] / perTurn + (neededOf[wave] % perTurn > 0 ? 1 : 0));
         }
         if (report.Turns < least)

@@ -141,5 +141,10 @@ public sealed class BattleEndTests
         var harmless = Issued();
         harmless.bound = Party(0);
         Assert.Equal(Damage, Assert.Throws<ApiRefusal>(() => BattleEnds.Believe(harmless, report, BattleEndCodes.Quest)).Code);
+        // Nor does a mob fall to it with a change of its boss's phase, which needs no health of the report's own.
+        var boss = new IssuedEnemies { bound = Party(0) };
+        boss.Add(0, "1-1", Health(300), new QuestStartWavesEnemiesBigBossResponseData { mob_phase = 1 });
+        boss.Add(0, "1-2", Health(900), new QuestStartWavesEnemiesBigBossResponseData { phase = 1 });
+        Assert.Equal(Damage, Assert.Throws<ApiRefusal>(() => BattleEnds.Believe(boss, new BattleReport(["1-1"], 0, 0, 1, 0, 0), BattleEndCodes.Quest)).Code);
     }
 }
