@@ -11,8 +11,10 @@ public sealed partial class OptionDisplay : HomeDisplayBase
 {
     const float ENABLE_ALPHA = 1.0f;
     const float DISABLE_ALPHA = 0.3f;
+    const int BACK_KEY_DEPTH = 90;
+    const float DRAG_WIDTH = 800;
 
-    [Filled] public ScrollView _dragArea = null!;
+    [Filled] public ListDragArea _dragArea = null!;
     [Filled] public ZunaButtonBase _initialSettingBtn = null!;
     [Filled] public ZunaButtonBase _saveBtn = null!;
     [Filled] public Widget _saveBtnWidget = null!;
@@ -39,10 +41,11 @@ public sealed partial class OptionDisplay : HomeDisplayBase
     {
         yield return null;
         _InitializeButtonUI();
+        SetUpDragArea();
         SetUpRealCell();
-        _dragArea.ResetPosition();
+        _dragArea.SetInitialize();
         PlayStartAnim();
-        ZunaAndroidBackKey.CreateKeyBindObject(Owner, 90, false, () => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MY_PAGE, isBack: true));
+        ZunaAndroidBackKey.CreateKeyBindObjectHome(Owner, manager, BACK_KEY_DEPTH);
     }
 
     protected override IEnumerator OnHomeDisableStartCoroutine()
@@ -59,24 +62,43 @@ public sealed partial class OptionDisplay : HomeDisplayBase
 
     public override void SetEnableInputAction(bool enable)
     {
-        _dragArea.IsEnabled = enable;
+        _dragArea.ScrollEnable = enable;
         _isBusy = !enable;
     }
 
     void _InitializeButtonUI()
     {
         _ActiveSaveButton(false);
+        if (manager.ui is { } ui)
+        {
+            ui.SetCenterBtnPosition(_saveBtnWidget);
+            ui.SetRightBtnPosition(_initialSettingBtn.Owner.Get<Widget>()!);
+        }
         _saveBtn.onClick = OnSaveButton;
         _initialSettingBtn.onClick = _ShowResetInitialSettingPopup;
+    }
+
+    /// <summary>Presses start a drag across the whole width and within the clip's height; the list shows what the clip shows.</summary>
+    void SetUpDragArea()
+    {
+        var panel = _dragArea.Owner.Get<Panel>()!;
+        panel.UpdateAnchors();
+        float height = panel.Area.Height, centre = panel.Area.Center.Y;
+        var rect = new Rect(-DRAG_WIDTH / 2, -(height * 0.5f - centre), DRAG_WIDTH, height);
+        _dragArea.DragRect = rect;
+        _dragArea.ViewRect = rect;
     }
 
     public void SetUpRealCell()
     {
         if (_realCell == null)
         {
-            var holder = new SceneObject("RealCell", _dragArea.Placement);
+            var holder = new SceneObject("RealCell");
             _realCell = holder.Add<OptionRealCell>();
             _realCell.disp = this;
+            _dragArea.CellAdd(_realCell);
+            _dragArea.CellHeight = _realCell.height;
+            _dragArea.SetVirtualCellList([new OptionVirtualCell()]);
         }
         _realCell.Initialize();
         _realCell.onChange = OnChange;
@@ -86,14 +108,14 @@ public sealed partial class OptionDisplay : HomeDisplayBase
     {
         if (_realCell == null)
             return;
-        _dragArea.IsEnabled = false;
+        _dragArea.ScrollEnable = false;
         var widgets = _realCell.GetCellWidgetList();
         int left = widgets.Count;
         foreach (var widget in widgets)
             ZunaCommonAnimation.CommonTransition.FadeIn(widget).WhenCompleted(() =>
             {
                 if (--left == 0)
-                    _dragArea.IsEnabled = !_isBusy;
+                    _dragArea.ScrollEnable = !_isBusy;
             }).Play();
     }
 

@@ -2,8 +2,11 @@ using Halden;
 
 namespace Home.Option;
 
+/// <summary>The list's one item: the whole page.</summary>
+public sealed class OptionVirtualCell : ListVirtualCellBase;
+
 /// <summary>The whole option page: its groups one under the other, centred on the cell.</summary>
-public sealed class OptionRealCell : ComponentExtend
+public sealed class OptionRealCell : ListRealCellBase
 {
     const int CELL_MERGIN = 10;
 

@@ -50,6 +50,7 @@ public sealed class CardListTopConfirmContent : ComponentExtend
     [Filled] public Widget _warrning = null!;
     [Filled] public Label _warnningText = null!;
     [Filled] public Label _descriptionText = null!;
+    [Filled] public Template cardThumbTemplate = null!;
     Vector2 _size;
 
     public static CardListTopConfirmContent Create(SceneObject parent)
@@ -97,7 +98,7 @@ public sealed class CardListTopConfirmContent : ComponentExtend
         int baseDepth = _warnningText.Depth + 1;
         for (int i = 0; i < cards.Count; i++)
         {
-            var thumb = CardThumbController.Create(_cardHolder.Owner);
+            var thumb = cardThumbTemplate.Instantiate<CardThumbController>(_cardHolder);
             thumb.UpdateCard(cards[i]);
             thumb.SetChildDepth(baseDepth + i);
             thumb.Placement.LocalScale = THUMB_SCALE;
@@ -110,6 +111,7 @@ public sealed class CardListTopConfirmContent : ComponentExtend
     internal static SceneObject Layout(CardListTopConfirmContent c)
     {
         var root = Box(520, 0, nameof(CardListTopConfirmContent));
+        c.cardThumbTemplate = Templates.Find(CardThumbController.PREFAB_PATH);
         c._descriptionText = Text(TextStyle.Body, "", 500, lines: 2, align: TextAlign.Centre, name: "Description");
         var holder = Box(500, 80, "CardHolder");
         c._cardHolder = holder.Placement;
