@@ -52,16 +52,17 @@ public sealed class BattleOptionWindow : ZunaCommonWindowBase
         _optionContentBattleGroup.OnCreate();
         _optionContentBattleGroup.OnInitialize();
         _optionContentBattleGroup.SetUIWidgetWidth(RowWidth);
+        SetAnchorPoint();
         _optionContentBattleGroup.SetActiveBaseParts(false);
         AddContents<BattleOptionWindow>(holder);
-        SetAnchorPoint(holder);
+        // The group hangs from the window's middle, whatever the window's size.
+        holder.Placement.LocalPosition = Vector3.Zero;
         _optionContentBattleGroup.MoveRelativePosition(RELATIVE_POSITION);
     }
 
-    // The rows hang from the window's middle, whatever the window's size, and line up on the left with the group's frame.
-    void SetAnchorPoint(SceneObject holder)
+    // The rows line up on the left with the group's frame.
+    void SetAnchorPoint()
     {
-        holder.Placement.LocalPosition = Vector3.Zero;
         if (_optionContentBattleGroup.baseWidget is { } frame)
             _optionContentBattleGroup.SetLeftAnchorPoint(new Anchor(0) { Target = frame.Placement });
     }

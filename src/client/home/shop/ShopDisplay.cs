@@ -25,6 +25,7 @@ public sealed partial class ShopDisplay : HomeDisplayBase
 
     // The place of the button that the list always keeps off.
     const int HiddenButtonIndex = 4;
+    const int BackKeyDepth = 90;
     // Above the display's own back key and below every popup's.
     const int FlowBackKeyDepth = 91;
     const float BalloonPause = 2f;
@@ -55,15 +56,16 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         _shopBuyQuartz = Owner.GetOrAdd<ShopBuyQuartz>();
         // The pass's flow lives on an object of its own: both are quartz purchases, and an object holds one of a kind.
         _shopPremiumGift = new SceneObject("ShopPremiumGift", Placement) { Layer = Owner.Layer }.Add<ShopPremiumGift>();
-        _shopAddSlot.OnCloseWindow = _ => OnFlowClosed();
-        _shopRecover.OnCloseWindow = _ => OnFlowClosed();
-        _shopBuyQuartz.OnCloseWindow = _ =>
+        _shopAddSlot.OnCloseWindow = OnFlowClosed;
+        _shopRecover.OnCloseWindow = OnFlowClosed;
+        _shopBuyQuartz.OnCloseWindow = result =>
         {
             // A purchase may have used up a bonus or earned the next.
-            _SetupQuartzBonusLabel();
-            OnFlowClosed();
+            if (result != ShopBuyQuartz.ResultState.ERROR)
+                _SetupQuartzBonusLabel();
+            OnFlowClosed(result);
         };
-        _shopPremiumGift.OnCloseWindow = _ => OnFlowClosed();
+        _shopPremiumGift.OnCloseWindow = OnFlowClosed;
         foreach (var button in _buttons)
             button.OnClickButton = SwitchShop;
     }
@@ -86,7 +88,7 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         var master = ZunaDataManager.GetMaster();
         if (master.GetVoiceInfoList(VoiceSituationType.SHOP).Count > 0 && master.GetSituationVoice(VoiceSituationType.SHOP) is { } voice)
             SoundManager.PlayAssetVoice(voice);
-        ZunaAndroidBackKey.CreateKeyBindObject(Owner, 90, false, () => manager.SwitchDisplayBlack(State.MY_PAGE, null, isBack: true));
+        ZunaAndroidBackKey.CreateKeyBindObjectHome(Owner, manager, BackKeyDepth);
     }
 
     protected override IEnumerator OnHomeDisableStartCoroutine()
@@ -138,11 +140,13 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         }
     }
 
-    // Whatever the flow reports, the menu, the footer and the back key work again.
-    void OnFlowClosed()
+    // The back key works again whatever the flow reports; after an error the menu and the footer stay off until the display is
+    // left, by the back key, the back button or the header's menu.
+    void OnFlowClosed(ShopBuyQuartz.ResultState result)
     {
         _ReleaseFlowBackKey();
-        _SetButtonsActive(true);
+        if (result != ShopBuyQuartz.ResultState.ERROR)
+            _SetButtonsActive(true);
     }
 
     void _ReleaseFlowBackKey()
