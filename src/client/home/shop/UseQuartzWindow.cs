@@ -56,7 +56,7 @@ public sealed partial class UseQuartzWindow : ComponentExtend
             Fill(content, type, before, after, price, itemId, itemName);
         else
             content.SetFreeGachaConfirm(Localize.Get("gacha_confirm.free.message"));
-        popup.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, UseQuartzContent.Height + ZunaCommonWindowBase.WINDOW_SIMPLE_HEIGHT);
+        popup.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M);
         popup.SetContentsAnchor<ZunaCommonWindowBase>(content.Owner);
         var accept = _GetAcceptButton(type);
         if (accept != null && type == MessageType.USE_QUEST_KEY && after < 0)

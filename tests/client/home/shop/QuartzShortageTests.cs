@@ -32,5 +32,8 @@ public sealed class QuartzShortageTests : IDisposable
         var content = window.basePopup!.Owner.GetAllInChildren<UseQuartzContent>(includeInactive: true).Single();
         Assert.Equal(message, content._message.Text);
         Assert.Equal((held.ToString(System.Globalization.CultureInfo.InvariantCulture), after), (content._before.Text, content._after.Text));
+        // The common middle size, whatever the body's own height.
+        var middle = ZunaCommonWindowBase.CreateCommonWindow(root.Owner).SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M);
+        Assert.Equal(middle.baseSprite.Height, window.basePopup.baseSprite.Height);
     }
 }
