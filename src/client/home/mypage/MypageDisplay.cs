@@ -452,10 +452,6 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         _uiController.RemoveMessageWindow();
         _uiController.SetCenterChangeButtonActive(false);
         yield return StartRoutine(_modelManager.ChangeCenterCharacter());
-        // The camera is levelled on her chest as at the page's start, once a frame of her first motion has posed her, still
-        // behind the black.
-        yield return null;
-        SetCameraLevel();
         _uiController.SetCenterChangeButtonActive(_modelManager.characterModelCount > 1);
         // The stereo room is offered for the keeper now in front, as at the page's start: one without a stereo set of her own
         // would have the room ask for props that do not exist.

@@ -396,11 +396,11 @@ public sealed partial class MypageModelManager : ComponentExtendSingleton<Mypage
         model.GetBoneTransformByBoneName(ChestBone)?.Position is { } chest ? chest with { Y = 0 } : model.Placement.Position;
 
     /// <summary>
-    /// The height of the chest of the keeper in front, for the camera; 0 without her. After a change of the keeper in front it is the
-    /// new one's: the one chosen at set-up, now at the back, set a camera too low for a taller keeper, whose head filled the top.
+    /// The height of the chest of the favourite marked centre, for the camera; 0 without her. It stays hers when another keeper is
+    /// brought to the front, so the camera keeps the height the page started with.
     /// </summary>
     public float GetNeckPosition() =>
-        _charaModelParams.Find(_IsCenter) is { } record && Model(record.modelIndex) is { } model
+        _charaModelParams.Find(record => record.chara.isCenter) is { } record && Model(record.modelIndex) is { } model
             ? model.GetBoneTransformByBoneName(ChestBone)?.Position.Y ?? 0 : 0;
 
     public void SetCharacterModelActive(MypagePlaceType placeType, bool active)
