@@ -69,11 +69,8 @@ public sealed partial class MypageUIController : ComponentExtend
 
     void _LoadTicker()
     {
-        var lines = ZunaDataManager.GetMaster()?.GetTickerInfoList() ?? [];
-        _ticker.SetInfo(lines);
-        // The band stays away while there is no news to run along it.
-        if (_ticker.Placement.Parent is { } band)
-            band.Owner.Active = lines.Count > 0;
+        if (ZunaDataManager.GetMaster() is { } master)
+            _ticker.SetInfo(master.GetTickerInfoList());
     }
 
     public void SetupConnectionData(GiftCountResponseDto? gift, FriendCountResponseDto? friend, MissionListResponseDto? missions,

@@ -69,6 +69,18 @@ public sealed class MypageDisplayTests : NetTest
         Engine.TakeErrors();
     }
 
+    [Fact]
+    public void The_ticker_band_stands_over_the_footer_with_no_news_to_run()
+    {
+        Server.Reply(Batch);
+        Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE, null));
+        Engine.StepUntil(() => display.IsDisplayActive());
+        var ticker = display.Owner.GetAllInChildren<MypageTicker>(includeInactive: true).Single();
+        Assert.Empty(ZunaDataManager.GetMaster()!.GetTickerInfoList());
+        Assert.True(ticker.Owner.IsActiveInScene);
+        Engine.TakeErrors();
+    }
+
     static ZunaCommonWindowBase? OpenWindow() =>
         Scenes.FindAll<ZunaCommonWindowBase>().FirstOrDefault(window => window.IsAlive && window.panel.Alpha > 0);
 }
