@@ -45,14 +45,14 @@ public sealed class BattleTutorial : ComponentExtend
         InGameTutorialProgress = InGameTutorialProgress == TutorialProgress.FINISHED ? TutorialProgress.NONE : InGameTutorialProgress + 1;
 
     /// <summary>
-    /// Shows the last actor's skills, under her name, until the player has moved on. The wave may take more turns than the lesson counts, so any point
+    /// Shows the last actor's skills until the player has moved on. The wave may take more turns than the lesson counts, so any point
     /// at or past the fourth ends the wait.
     /// </summary>
-    public IEnumerator WaveOneTutorialEndCoroutine(IReadOnlyList<BattleCharacterSkillInfo> skills, string? keeperName = null)
+    public IEnumerator WaveOneTutorialEndCoroutine(IReadOnlyList<BattleCharacterSkillInfo> skills)
     {
         MoveForwardTutorialProgress();
         var ui = BattleUIManager.Live;
-        ui?.ShowSkillButtons(skills, 1, keeperName);
+        ui?.ShowSkillButtons(skills, 1);
         while (InGameTutorialProgress < TutorialProgress.CHECK_POINT_4)
             yield return null;
         ui?.SetMainPanelAlpha(0);

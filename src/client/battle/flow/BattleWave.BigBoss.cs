@@ -39,13 +39,21 @@ public sealed partial class BattleWave
             BattleLogger.Log(string.Format("StepBigBossModeIndex: {0}/{2} => {1}/{2}\nBossHP: {3}/{4}",
                 info.currentModeIndex, info.currentModeIndex + 1, info.modeList.Count, boss.currentHp, boss.totalHealth));
         }
+        yield return _PlayBigBossWakeUpPhase(boss);
+        boss.Damage(boss.currentHp);
+        StepBigBossMode(executeInfo!, info);
+        RealignAfterModeChange();
+    }
+
+    /// <summary>The downed form rises into the next mode, with that mode's children.</summary>
+    IEnumerator _PlayBigBossWakeUpPhase(BattleCharacterInfo boss)
+    {
+        if (boss.bigBossInfo is not { } info)
+            yield break;
         var children = executeInfo!.GetBigBossChildCharacters(info.bigBossIndex, info.currentModeIndex + 1);
         var wakeUp = Owner.Add<BigBossWakeUpPhase>();
         wakeUp.Initialize(this, boss, children);
         yield return wakeUp.Play();
-        boss.Damage(boss.currentHp);
-        StepBigBossMode(executeInfo, info);
-        RealignAfterModeChange();
     }
 
     /// <summary>The broken big bosses whose break has not been played yet.</summary>
@@ -103,6 +111,11 @@ public sealed partial class BattleWave
         {
             if (BattleCharacterModelManager.GetModel(ally) is { } model)
                 ZunaCommonAnimation.CommonTransition.CharacterFadeOut(model);
+            if (BattleUIManager.Live?.GetCharacterPanel().GetUICharacter(ally.index) is { } widget)
+            {
+                widget.StopIdleEffects();
+                widget.SetAlpha(0);
+            }
         }
         BattleUIManager.Live?.HideCharacterPanel();
     }
@@ -115,8 +128,17 @@ public sealed partial class BattleWave
             models.SetCharacterActive(ally, true);
             if (BattleCharacterModelManager.GetModel(ally) is { } model)
                 ZunaCommonAnimation.CommonTransition.CharacterFadeIn(model);
+            if (BattleUIManager.Live?.GetCharacterPanel().GetUICharacter(ally.index) is { } widget)
+            {
+                widget.RefreshIdleEffects();
+                widget.SetAlpha(1);
+            }
         }
-        BattleUIManager.Live?.ShowCharacterPanel();
+        if (BattleUIManager.Live is { } ui)
+        {
+            ui.GetCharacterPanel().SelectingEffector.ShowSelection(currentCharacterInfo);
+            ui.ShowCharacterPanel();
+        }
     }
 
     /// <summary>Readies the form that plays a mode out of sight, so that a phase can bring it in at once.</summary>

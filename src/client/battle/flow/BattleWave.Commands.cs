@@ -99,6 +99,11 @@ public sealed partial class BattleWave
         // In a big-boss wave a skill without camera work is played where its actor stands, so its cut-in names it.
         bool isNonCameraMotion = isBigBossWave && !forcePlayMode && !BattleCharacterModelManager.HasCameraMotion(skill);
         var ui = BattleUIManager.Live;
+        if (!skipMode && !isNonCameraMotion)
+        {
+            ui?.HideCharacterPanel();
+            ui?.SetDropVisibility(false);
+        }
         _phaseHolder.Cleanup();
         if (skipMode || isNonCameraMotion)
             ui?.PlaySkillCutin(actor, skill);
@@ -106,29 +111,15 @@ public sealed partial class BattleWave
         if (soullinkCheerer != null)
             yield return _PlaySoullinkAnimation(actor, soullinkCheerer, skipMode);
         bool isConfusionSkill = !actor.IsOwnSkill(skill);
-        lastPlayedMotionResourceId = skipMode || isConfusionSkill ? "" : skill.resourceId ?? "";
         var dropped = RecordDropsOfFallen(beforeAlives);
-
-        var models = BattleCharacterModelManager.Instance;
-        while (models.IsPlaying(actor, CharacterMotionType.DAMAGE))
-            yield return null;
-        var animation = _skillAnimation ??= Owner.GetOrAdd<BattleSkillAnimation>();
-        animation.isArena = isArena;
-        animation.isBigBossWave = isBigBossWave;
-        var owner = skill.character ?? actor;
-        bool noMotion = string.IsNullOrEmpty(skill.resourceId);
-        ui?.SetDropVisibility(false);
-        animation.Play(skill, beforeAlives, attackedTargetList.Select(pair => pair.Value), skipMode || isConfusionSkill || noMotion, null,
-            () => BattleManager.Instance.PlayVoice(owner, BattleVoiceScene.ATTACK));
-        if (animation.isPlay)
-            ui?.HideCharacterPanel();
-        while (animation.isPlay)
-            yield return null;
-        ui?.SetDropVisibility(true);
-        bool skipped = skipMode || isConfusionSkill || noMotion || !animation.isPlayed;
+        yield return PlaySkillAnimation(skill, beforeAlives, attackedTargetList.Select(pair => pair.Value).ToList(),
+            skipMode || isConfusionSkill, null);
         if (skipMode)
             yield return Wait.Seconds(0.6f);
-        ui?.ShowCharacterPanel();
+        else if (!isNonCameraMotion)
+            ui?.ShowCharacterPanel();
+        var animation = _skillAnimation;
+        bool skipAnimation = skipMode || animation != null && !animation.isPlayed;
         var phase = AttachEffectResultPhase.Setup(this)!;
         phase.Results = results;
         phase.DroppedRewards = dropped;
@@ -136,9 +127,9 @@ public sealed partial class BattleWave
         phase.IsArena = isArena;
         phase.IsBigBossWave = isBigBossWave;
         phase.UseScreenCapture = false;
-        if (animation.isNonCameraMotion)
+        if (animation is { isNonCameraMotion: true })
             phase.TriggerSkillMotion = animation.motion;
-        _phaseHolder.Register(phase.Play(skipped), phase.BossFinish);
+        _phaseHolder.Register(phase.Play(skipAnimation), phase.BossFinish);
         yield return Wait.Seconds(0.2f);
         if (phase.WaitForComplete() is { } motion)
             yield return motion;
@@ -146,6 +137,32 @@ public sealed partial class BattleWave
         _isSelecting = false;
         using (LoggerManager.StartEncrypt())
             BattleLogger.Log(BattleStringUtility.CreateSkillLog(executeInfo.turnCount, skill, true, false));
+    }
+
+    /// <summary>
+    /// Stages one skill on the wave's skill animation once its character has finished flinching; the character's attack voice
+    /// sounds at the blow. A skill whose character has no model is not staged.
+    /// </summary>
+    public IEnumerator PlaySkillAnimation(BattleCharacterSkillInfo skill, List<BattleCharacterInfo> beforeAlives,
+        List<AttachEffectTempResult> targetList, bool skipMode, Action? onDamage)
+    {
+        var animation = _skillAnimation ??= Owner.GetOrAdd<BattleSkillAnimation>();
+        lastPlayedMotionResourceId = skipMode ? "" : skill.resourceId ?? "";
+        var models = BattleCharacterModelManager.Instance;
+        if (skill.character is not { } owner || !models.HasModel(owner))
+            yield break;
+        while (models.IsPlaying(owner, CharacterMotionType.DAMAGE))
+            yield return null;
+        var ui = BattleUIManager.Live;
+        ui?.SetDropVisibility(false);
+        animation.isArena = isArena;
+        animation.isBigBossWave = isBigBossWave;
+        // A skill without a motion of its own has nothing to stage: its actor attacks in place.
+        animation.Play(skill, beforeAlives, targetList, skipMode || string.IsNullOrEmpty(skill.resourceId), onDamage,
+            () => BattleManager.Instance.PlayVoice(owner, BattleVoiceScene.ATTACK));
+        while (animation.isPlay)
+            yield return null;
+        ui?.SetDropVisibility(true);
     }
 
     /// <summary>The cheer of the linked ally, once both have finished flinching.</summary>

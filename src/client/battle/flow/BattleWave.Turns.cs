@@ -297,7 +297,7 @@ public sealed partial class BattleWave
         while (ui != null && ui.IsDropPlaying)
             yield return null;
         if (IsTutorial && IsFirstWave() && _prevCharacter != null && _battleTutorial != null)
-            yield return _battleTutorial.WaveOneTutorialEndCoroutine(_prevCharacter.skills, _prevCharacter.name);
+            yield return _battleTutorial.WaveOneTutorialEndCoroutine(_prevCharacter.skills);
         var info = executeInfo!;
         var resultEnum = _GetBattleResult(info);
         if (resultEnum != BattleEndType.WIN || IsLastWave())

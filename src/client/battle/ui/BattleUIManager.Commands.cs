@@ -33,17 +33,12 @@ public sealed partial class BattleUIManager
     /// The skills at once, without the panel coming up; the tutorial shows them so while it talks. The panel names their keeper, when
     /// she is given, as it does on her turn: the choice of a target had put her name away.
     /// </summary>
-    public void ShowSkillButtons(IReadOnlyList<BattleCharacterSkillInfo> skills, float alpha, string? keeperName = null)
+    public void ShowSkillButtons(IReadOnlyList<BattleCharacterSkillInfo> skills, float alpha)
     {
         EnsureCommandInput();
         SkillGroup.UpdateButton(skills);
         _mainPanel.CurrentPanelMode = BattleUIMainPanel.MainPanelMode.SKILL;
         _mainPanel._uiAnimation.ShowAllyTurnFirst();
-        if (keeperName != null)
-        {
-            _mainPanel.UpdateHeader(keeperName);
-            _mainPanel.ShowHeader();
-        }
         SetMainPanelAlpha(alpha);
     }
 
