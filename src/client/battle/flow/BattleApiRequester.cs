@@ -135,7 +135,10 @@ public sealed class BattleApiRequester : ComponentExtend
         onComplete(false);
     }
 
-    /// <summary>The figures that an end request carries; all 0 without a playing record.</summary>
+    /// <summary>
+    /// The figures that an end request carries; all 0 without a playing record. The attack score is 0 as well: the playing record
+    /// keeps no stone or attack points to report, since nothing in the battle earns them.
+    /// </summary>
     public readonly record struct EndFigures(
         int maxDamage, int averageDamage, int battleTurn, int maxBossDamage, int totalBossDamage, int playerCommandCount, int attackScore)
     {

@@ -111,6 +111,7 @@ public sealed partial class BattleWave
         {
             onFirstTurn?.Invoke(playAny);
             yield return Wait.Seconds(0.1f);
+            ui?.Targeting.OnAutoMode(isAutoMode);
         }
         _firstTurn = false;
         if (IsTutorial)
@@ -121,10 +122,17 @@ public sealed partial class BattleWave
         if (breaking || skipTurn)
         {
             CancelChargeOnSkip(actor);
+            if (ui != null)
+                yield return ui.UpdateAllState();
         }
         else
         {
+            var living = (executeInfo!.characters ?? []).Where(character => character.isAlive).ToList();
+            foreach (var character in living)
+                BattleUtility.GetModel(character)?.color = Color.White;
+            BattleCharacterModelManager.Instance.SetCharacterActiveList(living);
             ui?.ShowCharacterPanel();
+            ui?.GetCharacterPanel().SelectingEffector.ShowSelection(actor);
             ui?.ShowOrder(_battleInfo!.fixedInfo, _prevCharacter, _simulationActionOrder, playerCommandCount, isAutoMode);
             if (!isAutoMode && BattleManager.HasInstance)
                 BattleManager.Instance.PlayVoice(actor, BattleVoiceScene.COME_TURN);
@@ -145,6 +153,8 @@ public sealed partial class BattleWave
             }
             while (_isSelecting)
                 yield return null;
+            if (ui != null)
+                yield return ui.UpdateAllState();
         }
         FinalizeTurn(actor, skipTurn);
         while (_isSelecting)

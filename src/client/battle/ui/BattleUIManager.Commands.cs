@@ -132,7 +132,6 @@ public sealed partial class BattleUIManager
         if (actor != null)
             _characterPanel.SetActiveAttributeColor(actor.mainAttribute);
         _characterPanel.SetDisableActiveMode();
-        _characterPanel.SelectingEffector.ShowSelection(actor);
         Targeting.UpdateTargeting(UserTargeting);
     }
 
