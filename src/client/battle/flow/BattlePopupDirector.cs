@@ -25,8 +25,11 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
         (_fixedInfo, _executeInfo) = (fixedInfo, executeInfo);
     }
 
-    /// <summary>The pause menu is open; the confirmation of giving up does not count, so the speed can still be changed under it.</summary>
-    public bool isShowing => _pauseWindow != null && _pauseWindow.IsAlive;
+    /// <summary>
+    /// The pause menu or the battle settings are open; the confirmation of giving up does not count, so the speed can still be changed
+    /// under it.
+    /// </summary>
+    public bool isShowing => _pauseWindow != null && _pauseWindow.IsAlive || _optionWindow != null && _optionWindow.IsAlive;
 
     /// <summary>The pause menu: the battle, the wave reached and what was found; giving up asks first.</summary>
     public IWaitable OpenMenu()
@@ -46,6 +49,7 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
         frame.SetIgnoreTimeScale<ZunaCommonWindowBase>(true);
         frame.popupDepth = _POPUP_DEPTH;
         frame.OnCloseAction = () => onCloseMenu?.Invoke();
+        BattleUtility.StopEffectByLayer(LayerDefine.UI, true);
         return window.Open() ?? Wait.While(() => false);
     }
 
@@ -54,6 +58,10 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
     {
         ClosePopupWindow(_dropoutWindow);
         var window = _dropoutWindow = BattleUIDropoutConfirmWindow.Create(Owner, _fixedInfo);
+        int depth = _POPUP_DEPTH + _POPUP_DISTANCE * depthRate;
+        // The device's back key acts on the window in front.
+        if (ZunaKeyBinding.GetLastAddedKeyBinding() is { } binding)
+            binding.depth = depth;
         if (window.content is { } content)
         {
             content.DropReward.SetDrops(_executeInfo?.foundRewards);
@@ -61,13 +69,15 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
             content.onDropout += () =>
             {
                 onClose?.Invoke(true);
+                // The pause menu goes with the battle given up: left standing over the end, it would take presses for a battle
+                // that is over.
                 ClosePopupWindow(_pauseWindow);
                 onDropout?.Invoke();
             };
         }
         var frame = window.frame!;
         frame.SetIgnoreTimeScale<ZunaCommonWindowBase>(true);
-        frame.popupDepth = _POPUP_DEPTH + _POPUP_DISTANCE * depthRate;
+        frame.popupDepth = depth;
         return window.Open() ?? Wait.While(() => false);
     }
 

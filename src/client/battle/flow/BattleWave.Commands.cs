@@ -129,7 +129,8 @@ public sealed partial class BattleWave
         phase.UseScreenCapture = false;
         if (animation is { isNonCameraMotion: true })
             phase.TriggerSkillMotion = animation.motion;
-        _phaseHolder.Register(phase.Play(skipAnimation), phase.BossFinish);
+        phase.Play(skipAnimation);
+        _phaseHolder.Register(phase);
         yield return Wait.Seconds(0.2f);
         if (phase.WaitForComplete() is { } motion)
             yield return motion;

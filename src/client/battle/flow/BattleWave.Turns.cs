@@ -273,7 +273,8 @@ public sealed partial class BattleWave
             phase.KeepCurrentModelVisibility = true;
             phase.IsArena = isArena;
             phase.IsBigBossWave = isBigBossWave;
-            _phaseHolder.Register(phase.Play(skipAnimations), phase.BossFinish);
+            phase.Play(skipAnimations);
+            _phaseHolder.Register(phase);
         }
         if (actor.isAlive && !actor.CountUpSkillCharge())
             actor.SwitchChargeSkill();

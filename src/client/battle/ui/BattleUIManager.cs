@@ -245,6 +245,4 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
         if (BackGroundMargin.HasInstance)
             BackGroundMargin.Instance.RestoreCameraBackgroundColor();
     }
-
-    public void StopFocus() { }
 }
