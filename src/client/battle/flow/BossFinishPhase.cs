@@ -6,18 +6,17 @@ using static Game.BattleResourceManager;
 /// <summary>A boss's death: it stands alone, plays its death, drops what it carried and fades out.</summary>
 public sealed class BossFinishPhase : ComponentExtend
 {
-    BattleWave? _wave;
-    BattleCharacterInfo? _character;
     AttachEffectResultPhase? _resultPhase;
+    BattleCharacterInfo? _character;
 
-    public void Initialize(BattleWave wave, BattleCharacterInfo character, AttachEffectResultPhase resultPhase) =>
-        (_wave, _character, _resultPhase) = (wave, character, resultPhase);
+    public void Initialize(AttachEffectResultPhase resultPhase, BattleCharacterInfo character) =>
+        (_resultPhase, _character) = (resultPhase, character);
 
     public Routine Play() => StartRoutine(_Play());
 
     IEnumerator _Play()
     {
-        if (_character == null || _wave == null || _resultPhase == null)
+        if (_character == null || _resultPhase == null)
         {
             EngineLog.Error("(_character == null) || (_resultPhase == null)");
             Life.Destroy(this);
@@ -25,7 +24,7 @@ public sealed class BossFinishPhase : ComponentExtend
         }
         var models = BattleCharacterModelManager.Instance;
         bool colosseum = BattleManager.battleType == BattleType.COLOSSEUM;
-        bool allDead = _wave.executeInfo?.GetEnemyCharacter(0, true).All(enemy => enemy.isDie) ?? false;
+        bool allDead = _resultPhase.Wave?.executeInfo?.GetEnemyCharacter(0, true).All(enemy => enemy.isDie) ?? false;
         if (!colosseum || (_character.isBigBoss && allDead))
             models.SetCharacterActiveList([_character]);
         // The camera goes back to the idle view of the wave, with neither its own field of view nor a look at anyone.

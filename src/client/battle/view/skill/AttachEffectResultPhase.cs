@@ -153,7 +153,7 @@ public sealed partial class AttachEffectResultPhase : ComponentExtend
         if (boss == null || Wave == null)
             return;
         BossFinish = Owner.Add<BossFinishPhase>();
-        BossFinish.Initialize(Wave, boss, this);
+        BossFinish.Initialize(this, boss);
     }
 
     /// <summary>
