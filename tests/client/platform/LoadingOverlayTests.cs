@@ -110,7 +110,7 @@ public sealed class DownloadOverlayTests : UiStage
     }
 
     [Fact]
-    public void A_download_over_in_a_few_frames_leaves_the_plate_clear_and_a_longer_one_fades_it_in()
+    public void The_gauge_shows_whole_from_the_frame_it_appears_in_each_time_it_is_shown()
     {
         var manager = AssetLoadingManager.CreateInstance();
         var queue = new Queue { QueuedCount = 1 };
@@ -118,20 +118,15 @@ public sealed class DownloadOverlayTests : UiStage
 
         Engine.Step();
         Assert.True(AssetLoadingManager.isShowing);
-        Engine.Advance(0.1);
-        Assert.Equal(0, AssetLoadingManager.Current!.Opacity);
+        Assert.Equal(1, AssetLoadingManager.Current!.Owner.Get<Panel>()!.Alpha);
         queue.QueuedCount = 0;
         Engine.Step();
         Assert.False(AssetLoadingManager.isShowing);
 
-        // Shown again, it starts clear once more, and is whole once it has faded in.
         queue.QueuedCount = 2;
         Engine.Step();
-        Assert.Equal(0, AssetLoadingManager.Current.Opacity);
-        Engine.Advance(AssetLoading.ClearFor + AssetLoading.FadeIn / 2);
-        Assert.InRange(AssetLoadingManager.Current.Opacity, 0.2f, 0.8f);
-        Engine.Advance(AssetLoading.FadeIn);
-        Assert.Equal(1, AssetLoadingManager.Current.Opacity);
+        Assert.True(AssetLoadingManager.isShowing);
+        Assert.Equal(1, AssetLoadingManager.Current.Owner.Get<Panel>()!.Alpha);
     }
 }
 

@@ -11,19 +11,11 @@ public sealed partial class AssetLoading : ComponentExtend
     /// <summary>Beyond this much of the bar left empty, the sliver of fill would not draw cleanly, so none is shown.</summary>
     const int LongestGap = 312;
 
-    /// <summary>
-    /// The plate stays clear this long after it appears and then fades in, so that a download that ends within a few frames (a
-    /// small file behind a tap on the title, or the prologue's first picture) leaves no flash of "0%" over the screen.
-    /// </summary>
-    internal const float ClearFor = 0.25f, FadeIn = 0.2f;
-
     [Filled] Widget container = null!;
     [Filled] Widget gauge = null!;
     [Filled] Label downloadingText = null!;
-    [Filled] Panel panel = null!;
 
     int taskCount;
-    float shownFor;
 
     /// <summary>The download queue that the gauge follows.</summary>
     public IExecutor? Executor { get; set; }
@@ -31,9 +23,6 @@ public sealed partial class AssetLoading : ComponentExtend
     public Widget Gauge => gauge;
 
     public Label DownloadingText => downloadingText;
-
-    /// <summary>How much of the plate shows now, from clear when it appears to whole once it has faded in.</summary>
-    public float Opacity => panel.Alpha;
 
     int Pending => Executor is { } executor ? executor.ExecutingCount + executor.QueuedCount : 0;
 
@@ -44,15 +33,10 @@ public sealed partial class AssetLoading : ComponentExtend
     {
         Executor = executor;
         taskCount = Pending;
-        shownFor = 0;
         Paint();
     }
 
-    protected override void OnFrame()
-    {
-        shownFor += GameTime.Delta;
-        Paint();
-    }
+    protected override void OnFrame() => Paint();
 
     void Paint()
     {
@@ -62,7 +46,6 @@ public sealed partial class AssetLoading : ComponentExtend
         if (gap <= LongestGap)
             gauge.RightAnchor.Offset = -Math.Clamp(gap, 0, container.Width);
         downloadingText.Text = $"{(int)Math.Round(progress * 100)}%";
-        panel.Alpha = Math.Clamp((shownFor - ClearFor) / FadeIn, 0, 1);
     }
 
     /// <summary>The share of the downloads seen so far that has ended; the count seen grows with the queue, so it never goes below 0.</summary>
@@ -85,7 +68,7 @@ public sealed partial class AssetLoading : ComponentExtend
     {
         var root = new SceneObject("AssetLoading");
         // In the cover's queue and deeper, so that the gauge stands over the cover and over the black of a display change.
-        var panel = c.panel = root.Add<Panel>();
+        var panel = root.Add<Panel>();
         (panel.Depth, panel.RenderQueue) = (4000, LoadingTips.RenderQueue);
         var plate = Panel(Surface.Night, 440, 80, "Plate").At(0, -Places.ScreenHeight / 2 + 290);
         c.container = Image(SpriteNames.NightWell, 320, 22, "Container");

@@ -64,8 +64,7 @@ public sealed partial class TitleManager : ComponentExtend
     {
         ZunaAndroidBackKey.CreateKeyBindObject(Owner, 1, false, null);
         Loading.AssetLoadingManager.CreateInstance();
-        // The catalogue's own request runs in the download queue; the gauge is for what the catalogue brings, so it waits for it.
-        Loading.AssetLoadingManager.isEnable = false;
+        Loading.AssetLoadingManager.isEnable = true;
 
         var setting = ZunaDataManager.GetLocalSetting();
         ZunaQualityManager.Instance.SetQuality(setting.quality);
@@ -106,19 +105,11 @@ public sealed partial class TitleManager : ComponentExtend
     IEnumerator SetupBrixResource()
     {
         var update = BrixConnectionManager.Instance.UpdateDb(null, false);
-        StartRoutine(EnableDownloadGauge(update));
         if (BrixManager.DbRevision == 0)
             yield return update;
         while (BrixManager.Caching is not { IsReady: true })
             yield return null;
         LoadCommonSounds(null);
-    }
-
-    static IEnumerator EnableDownloadGauge(Routine? catalogueUpdate)
-    {
-        if (catalogueUpdate != null)
-            yield return catalogueUpdate;
-        Loading.AssetLoadingManager.isEnable = true;
     }
 
     /// <summary>Loads the interface's sounds for the whole run; the callback hears when the load has answered, whatever it brought.</summary>
