@@ -90,6 +90,18 @@ public sealed class AppServiceTests : IDisposable
         Assert.Equal(ZunaGalleryScreenshot.WRITE_FAILED, answer);
     }
 
+    [Fact]
+    public void The_attribution_client_starts_with_the_push_manager_and_hears_of_no_event_of_the_game()
+    {
+        PushNotification.PushNotificationManager.CreateInstance();
+        engine.Step();
+        Assert.True(Attribution.IsVerbose);
+        int logged = engine.Log.Count;
+        PushNotification.PushNotificationManager.TrackEvent("purchased");
+        PushNotification.PushNotificationManager.TrackEvent(null);
+        Assert.Equal(logged, engine.Log.Count);
+    }
+
     [Theory]
     [InlineData(NativePermission.Type.Camera, "android.permission.CAMERA", true)]
     [InlineData(NativePermission.Type.PhotoWrite, "android.permission.WRITE_EXTERNAL_STORAGE", true)]

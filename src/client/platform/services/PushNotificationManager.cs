@@ -23,11 +23,9 @@ public sealed class PushNotificationManager : ComponentSingleton<PushNotificatio
 
     public void CancelAllLocalNotification(bool clearIosBadge) => RookBase.CancelAllLocalNotification(clearIosBadge);
 
-    /// <summary>Tells the install-attribution service of an event of the game.</summary>
+    /// <summary>The hook for an event of the game, such as "purchased"; no event is tracked.</summary>
     public static void TrackEvent(string? name)
     {
-        if (name != null)
-            Lumivane.Engine.Device.Attribution.TrackEvent(name);
     }
 
     /// <summary>Push tags are not used.</summary>

@@ -57,8 +57,8 @@ public static partial class ZunaErrorUtility
             .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
             .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
             {
-                popup.Close();
                 ReturnToTitleScene(null);
+                popup.Close();
             })
             .Open();
     }

@@ -24,9 +24,6 @@ public static class Attribution
     /// <summary>Names who hears of checked purchases; none is checked, so neither method is called.</summary>
     public static void WatchPurchases(string onValid, string onInvalid) => Note($"no purchase is reported to {onValid} or {onInvalid}");
 
-    /// <summary>Reports an event of the game, such as "purchased"; it is only logged.</summary>
-    public static void TrackEvent(string name) => Note($"event {name}");
-
     static void Note(string text)
     {
         if (IsVerbose)
