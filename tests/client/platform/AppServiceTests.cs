@@ -1,3 +1,4 @@
+using Common.ScreenCapture;
 using Halden;
 
 namespace Lumivane.Client.Tests.Platform;
@@ -37,6 +38,8 @@ public sealed class AppServiceTests : IDisposable
         gzip.CopyTo(copy);
         Assert.Equal(3 * 1024 * 1024, copy.Length);
         Assert.False(ZunaMailHelper.Pack(null, three));
+        // A path that no file can have fails the packing as any other fault does, and the raw logs go instead.
+        Assert.False(ZunaMailHelper.Pack(Path.Combine(folder, "mail\0", "a.dat"), three));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Halden;
 using Lumivane.Content.Sound.Synth;
 using Attribute = GameEnum.Attribute;
 using Battle = ZunaResourceDefine.SE.Battle;
-using Common = ZunaResourceDefine.SE.Common;
+using CommonSe = ZunaResourceDefine.SE.Common;
 
 namespace Lumivane.Content.Tests.Sound;
 
@@ -46,7 +46,7 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
             .. typeof(ZunaResourceDefine.BGM).GetNestedTypes().SelectMany(Constants),
             .. typeof(ZunaResourceDefine.ME).GetNestedTypes().SelectMany(Constants),
             .. FormedBattleSounds().Where(name => name != ""),
-            Common.ASSET_NAME,
+            CommonSe.ASSET_NAME,
         ];
 
         var missing = wanted.Distinct().Where(name => !pack.Bundles.ContainsKey(name)).ToArray();
@@ -58,10 +58,10 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
     public void TheCommonGroupHasASoundForEveryCue()
     {
         using var engine = new TestEngine();
-        var group = Open(Common.ASSET_NAME).Load<AudioGroupDefine>(Common.ASSET_NAME)!;
-        var cues = Constants(typeof(Common)).Except([Common.ASSET_NAME]).ToArray();
+        var group = Open(CommonSe.ASSET_NAME).Load<AudioGroupDefine>(CommonSe.ASSET_NAME)!;
+        var cues = Constants(typeof(CommonSe)).Except([CommonSe.ASSET_NAME]).ToArray();
 
-        Assert.Equal(Common.GROUP_NAME, group.groupName);
+        Assert.Equal(CommonSe.GROUP_NAME, group.groupName);
         Assert.Equal(cues.Order(), group.defines.Select(define => define.shortName).Order());
         Assert.All(cues, cue => Assert.True(group.FindWithShortName(cue)?.clip is { Length: > 0.02f }, cue));
     }

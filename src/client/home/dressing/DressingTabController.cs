@@ -1,5 +1,5 @@
 using Halden;
-using Common = ZunaCommonAnimation.CommonTransition;
+using CommonFade = ZunaCommonAnimation.CommonTransition;
 
 namespace Home.Dressing;
 
@@ -96,7 +96,7 @@ public sealed class DressingTabController : ZunaButtonBase
                 return;
             }
             _display.SetUIColliderActive(true);
-            _tweenSeq = Common.FadeSlideOut(panel);
+            _tweenSeq = CommonFade.FadeSlideOut(panel);
             _tweenSeq.ThenCall(() =>
             {
                 _display.SetUIColliderActive(false);
@@ -115,7 +115,7 @@ public sealed class DressingTabController : ZunaButtonBase
         if (!_scrollView.Owner.Active)
             _scrollView.SetActive(true, false);
         _display.SetUIColliderActive(true);
-        _tweenSeq = Common.FadeSlideIn(panel, false);
+        _tweenSeq = CommonFade.FadeSlideIn(panel, false);
         _tweenSeq.ThenCall(() => _display.SetUIColliderActive(false));
         _tweenSeq.Play();
     }

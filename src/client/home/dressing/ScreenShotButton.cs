@@ -1,3 +1,4 @@
+using Common.ScreenCapture;
 using System.Globalization;
 using Halden;
 

@@ -1,3 +1,4 @@
+using Common.ScreenCapture;
 /// <summary>
 /// Takes a picture of the 3D scene: the game camera draws once at a chosen height, smoothing and background, and the camera is left
 /// exactly as it was found.

@@ -1,5 +1,7 @@
 using Halden;
 
+namespace Common.ScreenCapture;
+
 /// <summary>
 /// Saves a picture under the pictures folder, in an album of its own, and tells the gallery of it; the gallery is asked again every
 /// half second until it answers, for about fifteen seconds.

@@ -77,7 +77,7 @@ public static class ZunaMailHelper
             }
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             return false;
         }

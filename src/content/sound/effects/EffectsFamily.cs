@@ -1,7 +1,7 @@
 using Halden;
 using Lumivane.Content.Packing;
 using Lumivane.Content.Sound.Synth;
-using Common = ZunaResourceDefine.SE.Common;
+using CommonSe = ZunaResourceDefine.SE.Common;
 
 namespace Lumivane.Content.Sound.Effects;
 
@@ -21,11 +21,11 @@ sealed class EffectsFamily : AssetFamily
         var common = Render(CommonCues.All);
         var group = new AudioGroupDefine
         {
-            _groupName = Common.GROUP_NAME,
-            _audio = [.. common.Select(cue => new AudioDefine(cue.Key, Clip($"{Common.GROUP_NAME}_{cue.Key}", cue.Value), 0, cue.Value.Length / (float)Rate))],
+            _groupName = CommonSe.GROUP_NAME,
+            _audio = [.. common.Select(cue => new AudioDefine(cue.Key, Clip($"{CommonSe.GROUP_NAME}_{cue.Key}", cue.Value), 0, cue.Value.Length / (float)Rate))],
         };
-        pack.Add(new BundleWriter(Common.ASSET_NAME).Add(group));
-        pack.AddBuiltIn(new BundleWriter("Sound/Title").Add(ZunaResourceDefine.BuiltInSound.TITLE_TAP, Clip(ZunaResourceDefine.BuiltInSound.TITLE_TAP, common[Common.TOP_OK])));
+        pack.Add(new BundleWriter(CommonSe.ASSET_NAME).Add(group));
+        pack.AddBuiltIn(new BundleWriter("Sound/Title").Add(ZunaResourceDefine.BuiltInSound.TITLE_TAP, Clip(ZunaResourceDefine.BuiltInSound.TITLE_TAP, common[CommonSe.TOP_OK])));
 
         var battle = Render(BattleCues.All);
         foreach (var (name, samples) in battle)

@@ -1,6 +1,6 @@
 using Halden;
 using Network;
-using Common = ZunaCommonAnimation.CommonTransition;
+using CommonFade = ZunaCommonAnimation.CommonTransition;
 
 namespace Home.Character;
 
@@ -140,8 +140,8 @@ public sealed class CharacterChangeView : ComponentExtend
         _bg.Owner.Active = true;
         _popBase.Placement.LocalPosition = _popBaseOriginPos;
         _popSeq?.Kill();
-        _popSeq = Common.SpecifiedFadeSlideIn(_popBase, _popBaseOriginPos - new Vector3(0, PopOffset, 0));
-        _popSeq.With(Common.FadeIn(_bg));
+        _popSeq = CommonFade.SpecifiedFadeSlideIn(_popBase, _popBaseOriginPos - new Vector3(0, PopOffset, 0));
+        _popSeq.With(CommonFade.FadeIn(_bg));
         yield return _popSeq.Play();
         _gridList.Arrange();
     }
@@ -150,8 +150,8 @@ public sealed class CharacterChangeView : ComponentExtend
     {
         _popBase.Placement.LocalPosition = _popBaseOriginPos;
         _popSeq?.Kill();
-        _popSeq = Common.SpecifiedFadeSlideOut(_popBase, _popBaseOriginPos - new Vector3(0, PopOffset, 0));
-        _popSeq.With(Common.FadeOut(_bg));
+        _popSeq = CommonFade.SpecifiedFadeSlideOut(_popBase, _popBaseOriginPos - new Vector3(0, PopOffset, 0));
+        _popSeq.With(CommonFade.FadeOut(_bg));
         yield return _popSeq.Play();
         _popBase.Owner.Active = false;
         _bg.Owner.Active = false;

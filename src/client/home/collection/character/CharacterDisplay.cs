@@ -4,7 +4,7 @@ using Home.Dressing;
 using Home.Storymap;
 using Network;
 using Zuna.Api;
-using Common = ZunaCommonAnimation.CommonTransition;
+using CommonFade = ZunaCommonAnimation.CommonTransition;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Home.Character;
@@ -268,7 +268,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         SetEnableInputAction(false);
         int oldIndex = _fadingIndex = _characterIndex;
         var oldModel = Model;
-        _changeSeq = Tween.Sequence().With(Common.FadeOut(_baseWidget));
+        _changeSeq = Tween.Sequence().With(CommonFade.FadeOut(_baseWidget));
         if (oldModel != null)
             _changeSeq.With(Tween.To(() => oldModel.color, color => oldModel.color = color, new Color(1, 1, 1, 0), ZunaCommonAnimation.MIDDLE_DURATION));
         var camera = GameCameraController.HasInstance ? GameCameraController.Instance : null;
@@ -299,7 +299,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
             model.PlayMotion(_charaMotion);
             Speak(model, _selectedCharacterId);
         }
-        _changeSeq = Tween.Sequence().With(Common.FadeIn(_baseWidget));
+        _changeSeq = Tween.Sequence().With(CommonFade.FadeIn(_baseWidget));
         if (model != null)
             _changeSeq.With(Tween.To(() => model.color, color => model.color = color, Color.White, ZunaCommonAnimation.MIDDLE_DURATION));
         if (type != ChangeType.NORMAL && camera != null)

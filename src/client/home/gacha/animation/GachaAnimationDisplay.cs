@@ -3,7 +3,7 @@ using Halden;
 using Loading;
 using Home.Gacha;
 using Network;
-using Common = ZunaResourceDefine.SE.Common;
+using CommonSe = ZunaResourceDefine.SE.Common;
 using Motion = ZunaResourceDefine.Motion;
 using State = Home.HomeSceneManager.DisplayState;
 using Voice = ZunaResourceDefine.Voice;
@@ -111,11 +111,11 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
         if (!IsSingleGacha)
         {
             StartRoutine(_effectController._StandByZunaEffect(_modelController.GetZunaModel()));
-            SoundManager.PlaySE(Common.GROUP_NAME, Common.GACHA10);
+            SoundManager.PlaySE(CommonSe.GROUP_NAME, CommonSe.GACHA10);
         }
         else if (!_modelController.IsSpecial)
         {
-            SoundManager.PlaySE(Common.GROUP_NAME, Common.GACHA01);
+            SoundManager.PlaySE(CommonSe.GROUP_NAME, CommonSe.GACHA01);
         }
         manager.backgroundController?.SetTransparent(false);
         _uiController.Setup();
@@ -249,7 +249,7 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
             yield break;
         _effectController.StickWhiteOutEffect();
         if (IsSingleGacha)
-            SoundManager.PlaySE(Common.GROUP_NAME, Common.GACHA05);
+            SoundManager.PlaySE(CommonSe.GROUP_NAME, CommonSe.GACHA05);
     }
 
     int RarityOf(int index) =>

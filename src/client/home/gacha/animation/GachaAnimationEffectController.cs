@@ -1,6 +1,6 @@
 using Halden;
 using HumanBone = ScriptEngine.Story.HumanBone;
-using Common = ZunaResourceDefine.SE.Common;
+using CommonSe = ZunaResourceDefine.SE.Common;
 using Names = ZunaResourceDefine.Effect.Gacha;
 
 namespace Home.GachaAnimation;
@@ -147,7 +147,7 @@ public sealed class GachaAnimationEffectController : ComponentExtend
     public void PlayImpactEffect(CharacterModelController? character)
     {
         Pool.Play(Of(IMPACT_EFFECT, false), new CachingEffect.PlayArgs((Placement?)null, IMPACT_POSITION + BoneAt(character, HumanBone.Hips), EFFECT_ROTATION));
-        SoundManager.PlaySE(Common.GROUP_NAME, Common.GACHA04);
+        SoundManager.PlaySE(CommonSe.GROUP_NAME, CommonSe.GACHA04);
     }
 
     public void PlayFogEffect(bool multiple)
@@ -173,7 +173,7 @@ public sealed class GachaAnimationEffectController : ComponentExtend
     {
         var head = zuna?.GetHumanBoneTransform((int)HumanBone.Head);
         Pool.Play(Of(IMPACT_EFFECT, true), new CachingEffect.PlayArgs(head, CARD_IMPACT_POSITION, EFFECT_ROTATION, ZUNA_IMPACT_SCALE, EffectDefine.ScaleMode.IGNORE_PARENT_SCALE));
-        SoundManager.PlaySE(Common.GROUP_NAME, Common.GACHA99);
+        SoundManager.PlaySE(CommonSe.GROUP_NAME, CommonSe.GACHA99);
     }
 
     public IEnumerator StandByCharacterPartsImpact(CharacterModelController? character)
@@ -182,12 +182,12 @@ public sealed class GachaAnimationEffectController : ComponentExtend
         if (character == null || !character.IsAlive)
             yield break;
         Pool.Play(Of(IMPACT_EFFECT, false), new CachingEffect.PlayArgs((Placement?)null, BoneAt(character, HumanBone.Hips), EFFECT_ROTATION, PARTS_IMPACT_SCALE, EffectDefine.ScaleMode.CASCADE));
-        SoundManager.PlaySE(Common.GROUP_NAME, Common.GACHA02);
+        SoundManager.PlaySE(CommonSe.GROUP_NAME, CommonSe.GACHA02);
         yield return Wait.Seconds(PARTS_IMPACT_WAIT_TIME_LIST[1]);
         if (character == null || !character.IsAlive)
             yield break;
         Pool.Play(Of(IMPACT_EFFECT, false), new CachingEffect.PlayArgs((Placement?)null, BoneAt(character, HumanBone.Chest) + CHEST_DELTA, EFFECT_ROTATION, PARTS_IMPACT_SCALE, EffectDefine.ScaleMode.CASCADE));
-        SoundManager.PlaySE(Common.GROUP_NAME, Common.GACHA03);
+        SoundManager.PlaySE(CommonSe.GROUP_NAME, CommonSe.GACHA03);
     }
 
     public IEnumerator _StandByZunaEffect(CharacterModelController? character)

@@ -1,5 +1,5 @@
 using Halden;
-using Common = ZunaResourceDefine.SE.Common;
+using CommonSe = ZunaResourceDefine.SE.Common;
 
 namespace Home.GachaAnimation;
 
@@ -94,7 +94,7 @@ public sealed class GachaAnimationUIController : ComponentExtend
         _cardSpine.StartAnimation();
         if (_cardEffect != null)
             _cardEffect.AnimationName = rarity ? CARD_EFFECT_SPINE_HIGH_NAME : CARD_EFFECT_SPINE_NORMAL_NAME;
-        SoundManager.PlaySE(Common.GROUP_NAME, Common.GACHA04);
+        SoundManager.PlaySE(CommonSe.GROUP_NAME, CommonSe.GACHA04);
     }
 
     public IEnumerator LoadCardImage(string cardId)

@@ -1,5 +1,5 @@
 using Halden;
-using Common = ZunaResourceDefine.SE.Common;
+using CommonSe = ZunaResourceDefine.SE.Common;
 
 namespace Home;
 
@@ -91,7 +91,7 @@ public sealed class CurtainController : ComponentExtend
         yield return null;
         while (_animator.CurrentState(0).NameHash != curtainOutHash)
             yield return null;
-        StartRoutine(PlaySE(HIDE_SE_TIME, Common.DRESS));
+        StartRoutine(PlaySE(HIDE_SE_TIME, CommonSe.DRESS));
         yield return Wait.Seconds(HIDE_SE_TIME);
         _animator.Speed = 1;
         hideStartProcess?.Invoke();
@@ -100,7 +100,7 @@ public sealed class CurtainController : ComponentExtend
     static IEnumerator PlaySE(float delay, string name)
     {
         yield return Wait.Seconds(delay);
-        SoundManager.PlaySE(Common.GROUP_NAME, name);
+        SoundManager.PlaySE(CommonSe.GROUP_NAME, name);
     }
 
     /// <summary>A draw's looks: the first after the wait (2.6 s by default), the second 1.8 s after it began.</summary>
@@ -110,7 +110,7 @@ public sealed class CurtainController : ComponentExtend
         if (!IsAlive)
             yield break;
         if (playSE)
-            StartRoutine(PlaySE(COLOR_CHANGE_TIME, Common.GACHA03));
+            StartRoutine(PlaySE(COLOR_CHANGE_TIME, CommonSe.GACHA03));
         ChangeMaterial(CurtainChanger.CurtainType.NORMAL, typeSet.firstType);
         if (typeSet.secondType == CurtainChanger.CurtainType.NONE)
             yield break;
@@ -118,7 +118,7 @@ public sealed class CurtainController : ComponentExtend
         if (!IsAlive)
             yield break;
         if (playSE)
-            StartRoutine(PlaySE(COLOR_CHANGE_TIME, Common.GACHA03));
+            StartRoutine(PlaySE(COLOR_CHANGE_TIME, CommonSe.GACHA03));
         ChangeMaterial(typeSet.firstType, typeSet.secondType);
     }
 
