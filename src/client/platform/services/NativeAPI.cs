@@ -76,7 +76,7 @@ public static class NativeAPIa
     }
 
     /// <summary>Takes the store's reports: an empty error means success.</summary>
-    public sealed class RookCallback(BridgeCallback? callback) : IPurchaseInfoCallback
+    public sealed class RookCallback(BridgeCallback? callback) : PurchaseInfoCallback
     {
         public BridgeCallback? callback { get; } = callback;
 
@@ -90,8 +90,8 @@ public static class NativeAPIa
     }
 }
 
-/// <summary>What the store's side calls back with a result text and an error text.</summary>
-public interface IPurchaseInfoCallback
+/// <summary>The interface of the store's side that calls back with a result text and an error text.</summary>
+public interface PurchaseInfoCallback
 {
     void InfoCallback(string? res, string? err);
 }

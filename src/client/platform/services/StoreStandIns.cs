@@ -9,13 +9,13 @@ using Rook.DTO;
 public sealed class AppIndex
 {
     /// <summary>Reports the purchases left unfinished, also by earlier runs.</summary>
-    public void initialPayment(IPurchaseInfoCallback callback)
+    public void initialPayment(PurchaseInfoCallback callback)
     {
         EngineLog.Info($"Store: ready. {TestStore.Notice}");
         callback.InfoCallback(JsonParser.ToJson(TestStore.Unfinished.Select(ToPurchase).ToArray()), "");
     }
 
-    public void purchaseProduct(string? productId, string? tid, IPurchaseInfoCallback callback)
+    public void purchaseProduct(string? productId, string? tid, PurchaseInfoCallback callback)
     {
         var purchase = string.IsNullOrEmpty(productId) || string.IsNullOrEmpty(tid) ? null : TestStore.Buy(productId, tid);
         if (purchase == null)
@@ -25,7 +25,7 @@ public sealed class AppIndex
     }
 
     /// <summary>Answers "True" when the purchase was finished, "False" when there was none to finish.</summary>
-    public void consumable(string? productId, IPurchaseInfoCallback callback) =>
+    public void consumable(string? productId, PurchaseInfoCallback callback) =>
         callback.InfoCallback(productId != null && TestStore.Finish(productId) != null ? "True" : "False", "");
 
     static Purchase ToPurchase(StorePurchase purchase) => new()
