@@ -10,6 +10,7 @@ public sealed class CommonManager : ComponentExtendSingleton<CommonManager>
     protected override void OnAwake()
     {
         Life.KeepAcrossScenes(Owner);
+        Shader.CompileAll();
         Owner.GetOrAdd<TapEffectManager>();
         Owner.GetOrAdd<ZunaSystemLog>();
         Scenes.Loaded += OnSceneLoaded;

@@ -45,6 +45,18 @@ public sealed class Shader
         return file.Passes.All(pass => keywordSets.All(keywords => Program(pass, keywords, influences: 0) != null));
     }
 
+    /// <summary>
+    /// Compiles every shader's passes, with no keyword and with each one alone, so that their first draws do not wait for it. Does
+    /// nothing without a device.
+    /// </summary>
+    public static void CompileAll()
+    {
+        if (!Gpu.IsAttached)
+            return;
+        foreach (var name in Names)
+            Named(name).Check();
+    }
+
     public override string ToString() => Name;
 
     /// <param name="influences">How many bones move a vertex at most; 0 without skinning, -1 for vertices skinned ahead of the draw.</param>

@@ -60,3 +60,14 @@ public sealed class CommonManagerTests : IDisposable
         Assert.Equal(["SoundManager : Clip not loaded. shortName::bgm_top-01"], engine.TakeErrors());
     }
 }
+
+public sealed class CommonManagerShaderTests() : Offscreen(16, draws: false)
+{
+    [Fact]
+    public void The_run_long_manager_compiles_the_shaders_before_anything_is_drawn()
+    {
+        int before = Gpu.Objects.Programs;
+        new SceneObject("Common").Add<CommonManager>();
+        Assert.True(Gpu.Objects.Programs >= before + Shader.Names.Count);
+    }
+}
