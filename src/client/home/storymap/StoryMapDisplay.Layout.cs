@@ -33,12 +33,17 @@ public sealed partial class StoryMapDisplay
         charaTab.Holding(c._listTab._notiCharaIcon.At(86, 18));
         cardTab.Holding(c._listTab._notiCardIcon.At(86, 18));
 
-        var filter = Check(false, Localize.Get("storymap.filter.new_only")).Named("NewOnly");
-        // The caption stands on the night of the tab row, not on paper.
-        filter.Owner.GetInChildren<Label>()!.Color = Palette.Mist;
+        // The filter is a plate of its own, anchored over the footer's right end as the display wakes.
+        var filter = Panel(Surface.Night, 126, 50, "NewOnly");
+        filter.Owner.Add<HitBox>();
+        var check = Image(SpriteNames.FilterCheckOff, 30, 30, "Check");
+        // The caption stands on the night of the plate, not on paper.
+        var caption = Text(TextStyle.Label.WithColor(Palette.Mist), Localize.Get("storymap.filter.new_only"), 78, name: "Caption").Pivoted(Pivot.Left);
+        caption.Fit = TextFit.Shrink;
         c._checkStoryFilter = filter.Owner.Add<StoryListFilter>();
-        c._checkStoryFilter._checkedImg = filter;
-        tabs.Holding(charaTab.At(-Places.RowWidth / 2f + 100, 0), cardTab.At(-Places.RowWidth / 2f + 306, 0), filter.At(Places.RowWidth / 2f - 150, 0));
+        c._checkStoryFilter._checkedImg = check;
+        filter.Holding(check.At(-41, 0), caption.At(-20, 0));
+        tabs.Holding(charaTab.At(-Places.RowWidth / 2f + 100, 0), cardTab.At(-Places.RowWidth / 2f + 306, 0));
 
         c._charaStoryDragArea = StoryDragAreaBase.Build<CharacterStoryDragArea>(screen, ListTop, ListBottom, 2, "CharacterStoryList");
         c._cardStoryDragArea = StoryDragAreaBase.Build<CardStoryDragArea>(screen, ListTop, ListBottom, 2, "CardStoryList");
@@ -58,7 +63,7 @@ public sealed partial class StoryMapDisplay
 
         c._charaSelectPopup = screen.Owner.Add<CharacterSelectWindow>();
         c._charaSelectPopup._contentPrefab = Templates.Find(CharacterSelectContent.PREFAB_PATH);
-        return screen.Holding(header.At(0, HeaderY), tabs.At(0, TabsY), message.At(0, MessageY), dress.At(0, DressY)).Owner;
+        return screen.Holding(header.At(0, HeaderY), tabs.At(0, TabsY), message.At(0, MessageY), dress.At(0, DressY), filter).Owner;
     }
 
     // The face on the left with the emblem on its corner, the two names, the bond's level and gauge, and the change button.

@@ -14,9 +14,8 @@ namespace Home.Storymap;
 [HomeDisplay(State.STORY_MAP)]
 public sealed partial class StoryMapDisplay : StoryMapDisplayBase
 {
-    // The lists stand between the tab row and the choice of dress: so far under the screen's top edge and over its foot.
-    public const float LIST_TOP_MARGIN = 325.0f;
-    public const float LIST_BOTTOM_MARGIN = 269.0f;
+    public const float LIST_TOP_MARGIN = 366.0f;
+    public const float LIST_BOTTOM_MARGIN = 280.0f;
     public const string HELP_CARDSTORY_SUBPATH = "chara_memory";
 
     [Filled] public CharacterStoryDragArea _charaStoryDragArea = null!;
@@ -37,6 +36,9 @@ public sealed partial class StoryMapDisplay : StoryMapDisplayBase
     {
         RegisterScene(State.STORY_MAP);
         SetActive(false);
+        var margins = new ListAreaSizeChanger(LIST_TOP_MARGIN, LIST_BOTTOM_MARGIN);
+        _charaStoryDragArea.ApplyMargins(margins);
+        _cardStoryDragArea.ApplyMargins(margins);
         _charaStoryDragArea.OnCellClick = OnStorySelect;
         _cardStoryDragArea.OnCellClick = OnStorySelect;
         _listTab.OnSelectTab = OnChangeStoryListTab;
@@ -50,6 +52,7 @@ public sealed partial class StoryMapDisplay : StoryMapDisplayBase
         BeginEnable();
         _GetDisplayParam();
         _checkStoryFilter.IsChecked = false;
+        _checkStoryFilter.SetBaseAnchor(footerAncTarget);
         _charaStoryDragArea.InitStoryList();
         _cardStoryDragArea.InitStoryList();
         _ChangeStoryListType(StoryType.NONE);

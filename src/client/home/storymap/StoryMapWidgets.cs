@@ -96,6 +96,18 @@ public sealed class StoryListFilter : ZunaButtonBase
                 _checkedImg.SpriteName = value ? SpriteNames.FilterCheckOn : SpriteNames.FilterCheckOff;
         }
     }
+
+    /// <summary>Stands the box's own plate over the right end of <paramref name="target"/> (the footer's).</summary>
+    public void SetBaseAnchor(Placement? target)
+    {
+        if (Owner.Get<Sprite>() is not { } box)
+            return;
+        box.LeftAnchor.Set(target, 1, -176);
+        box.RightAnchor.Set(target, 1, -50);
+        box.BottomAnchor.Set(target, 1, 34);
+        box.TopAnchor.Set(target, 1, 84);
+        box.UpdateAnchors();
+    }
 }
 
 /// <summary>What an empty list says, and for an empty card list the way to the help on card stories.</summary>
