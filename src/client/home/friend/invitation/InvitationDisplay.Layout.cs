@@ -46,9 +46,18 @@ public sealed partial class InvitationDisplay
         c._noticeLbl = Text(TextStyle.Footnote.WithColor(Palette.Mist), "", 540, lines: 3, align: TextAlign.Centre, name: "Notice");
 
         float top = Places.ScreenHeight / 2f - Places.ContentTop;
-        return screen.Holding(frame.At(0, top - 100), block.At(0, top - 330), shares.At(0, top - 472), twitter.At(-190, top - 520), line.At(0, top - 520),
-            facebook.At(190, top - 520), input.At(0, top - 620), c._alreadyInputLbl.At(0, top - 666), c._alreadyInputNoticeLbl.At(0, top - 694),
-            c._noticeLbl.At(0, top - 740)).Owner;
+        screen.Holding(frame.At(0, top - 100), block.At(0, top - 330), shares.At(0, top - 472), twitter.At(-190, top - 520), line.At(0, top - 520),
+            facebook.At(190, top - 520), input.At(0, top - 603), c._alreadyInputLbl.At(0, top - 640), c._alreadyInputNoticeLbl.At(0, top - 670),
+            c._noticeLbl.At(0, top - 740));
+        // The block's foot, the entry button (under the share row) and the notice that one was entered (under its word) move on
+        // their bottom and top anchors, which the display sets for whether an id was entered.
+        block.TopAnchor.Set(screen.Placement, 1, -Places.ContentTop - 215);
+        block.BottomAnchor.Set(screen.Placement, 1, -Places.ContentTop - 445);
+        input.BottomAnchor.Set(twitter.Placement, 0, -83);
+        input.TopAnchor.Set(twitter.Placement, 0, -27);
+        c._alreadyInputNoticeLbl.BottomAnchor.Set(c._alreadyInputLbl.Placement, 0, 0);
+        c._alreadyInputNoticeLbl.TopAnchor.Set(c._alreadyInputLbl.Placement, 0, 0);
+        return screen.Owner;
     }
 }
 

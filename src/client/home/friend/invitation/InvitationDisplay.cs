@@ -35,7 +35,7 @@ public sealed partial class InvitationDisplay : HomeDisplayBase
     Texture? _tex;
     InvitationInfo? _invitationInfo;
     public bool alreadyRegistered;
-    int defaultContainerHeight;
+    public int defaultContainerBottomAnchorSize;
 
     public InvitationInfo? invitationInfo => _invitationInfo;
 
@@ -49,7 +49,7 @@ public sealed partial class InvitationDisplay : HomeDisplayBase
         _tex = null;
         RegisterScene(State.INVITATION);
         SetActive(false);
-        defaultContainerHeight = _containerImg.Height;
+        defaultContainerBottomAnchorSize = _containerImg.BottomAnchor.Offset;
     }
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
@@ -121,12 +121,40 @@ public sealed partial class InvitationDisplay : HomeDisplayBase
         _invitationCountLbl.Text = Localize.Get("invitation.main.invitation_count.message", _invitationInfo?.invitationCount ?? 0);
         _alreadyInputLbl.Text = Localize.Get("invitation.input_window.alreay_input");
         _noticeLbl.Text = Localize.Get("invitation.input_window.notice");
-        _containerImg.Height = defaultContainerHeight - (alreadyRegistered ? 10 : 0);
-        _invitationInputBtn.enabledCollider = !alreadyRegistered;
-        if (_invitationInputBtn.widget is { } widget)
-            widget.Alpha = alreadyRegistered ? DISABLE_ALPHA : ENABLE_ALPHA;
+        _containerImg.BottomAnchor.Offset = defaultContainerBottomAnchorSize;
+        var widget = _invitationInputBtn.widget;
+        if (alreadyRegistered)
+        {
+            _containerImg.BottomAnchor.Offset -= 10;
+            SetVerticalOffsets(_alreadyInputNoticeLbl, -25, -5);
+            _invitationInputBtn.Disable();
+            if (widget != null)
+            {
+                widget.Alpha = DISABLE_ALPHA;
+                SetVerticalOffsets(widget, -67, -11);
+            }
+        }
+        else
+        {
+            SetVerticalOffsets(_alreadyInputNoticeLbl, 0, 0);
+            _invitationInputBtn.Enabled();
+            if (widget != null)
+            {
+                widget.Alpha = ENABLE_ALPHA;
+                SetVerticalOffsets(widget, -83, -27);
+            }
+        }
+        _containerImg.UpdateAnchors();
         _alreadyInputLbl.Owner.Active = alreadyRegistered;
+        // Closed to no height the notice is gone; a label of ours still draws its first line in a box of none.
         _alreadyInputNoticeLbl.Owner.Active = alreadyRegistered;
+    }
+
+    static void SetVerticalOffsets(Widget widget, int bottom, int top)
+    {
+        widget.BottomAnchor.Offset = bottom;
+        widget.TopAnchor.Offset = top;
+        widget.UpdateAnchors();
     }
 
     string _GenerateTemplateBody() =>
