@@ -82,7 +82,7 @@ public partial class FriendListRealCellBase : ListRealCellBase
             thumb.button.onLongPress = () =>
             {
                 if (_canClick)
-                    StartRoutine(FetchCard(user.userId, card.userCardId));
+                    StartRoutine(FetchCard(new UserCardKeyInfo(user.userId, card.userCardId)));
             };
             thumb.button.onClick = () =>
             {
@@ -117,11 +117,11 @@ public partial class FriendListRealCellBase : ListRealCellBase
     }
 
     // The ids are taken at the hold, so a row bound to another player meanwhile still delivers the card that was held.
-    IEnumerator FetchCard(string userId, string userCardId)
+    IEnumerator FetchCard(UserCardKeyInfo key)
     {
         _canClick = false;
         yield return Wait.Seconds(BUTTON_DELAY);
-        var connection = new CardGetConnection(userId, userCardId, dto =>
+        var connection = new CardGetConnection(key.userId, key.userCardId, dto =>
         {
             if (dto == null)
                 return false;
@@ -136,3 +136,6 @@ public partial class FriendListRealCellBase : ListRealCellBase
 
     public void ReleaseAniamtion() => _container.Placement.TweenScale(1, ANIM_DURATION_S).Eased(Ease.OutQuad).Play();
 }
+
+/// <summary>The player and the card of theirs that a hold on a row asks the services for.</summary>
+public readonly record struct UserCardKeyInfo(string userId, string userCardId);
