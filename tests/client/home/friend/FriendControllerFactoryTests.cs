@@ -36,4 +36,22 @@ public sealed class FriendControllerFactoryTests : IDisposable
         Assert.Empty(controller._listDragArea.DragObject.Owner.Placement.Children);
         Assert.Equal(empty != null, controller._noFriendsMessageGO.Active);
     }
+
+    // The followed and the followers end 340 over the screen's foot, the search's one row 180 under its top and 250 over its foot.
+    [Theory]
+    [InlineData(Type.Follow, 340f, null)]
+    [InlineData(Type.Follower, 340f, null)]
+    [InlineData(Type.FriendSearch, 250f, 180f)]
+    public void Each_list_lies_between_its_margins_from_the_screens_edges(Type type, float bottom, float? top)
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var controller = FriendControllerFactory.GetFactory(type).CreateController(root.Owner.Placement)!;
+        world.Engine.Advance(0.1);
+        controller.SetDragArea();
+        var rect = controller._listDragArea.DragRect;
+        Assert.Equal(bottom - 569, rect.Y);
+        if (top is { } margin)
+            Assert.Equal(569 - margin, rect.Max.Y);
+    }
 }

@@ -179,7 +179,7 @@ public sealed class FollowListController : FriendListBaseController
 {
     public override float listTopMargin => FriendLayout.TabbedListTop;
 
-    public override float listBottomMargin => FriendLayout.ListBottom;
+    public override float listBottomMargin => 340;
 
     public override int cellCount => 6;
 
@@ -195,7 +195,7 @@ public sealed class FollowerListController : FriendListBaseController
 {
     public override float listTopMargin => FriendLayout.TabbedListTop;
 
-    public override float listBottomMargin => FriendLayout.ListBottom;
+    public override float listBottomMargin => 340;
 
     public override int cellCount => 6;
 
@@ -209,9 +209,9 @@ public sealed class FollowerListController : FriendListBaseController
 /// <summary>The one player that a search by id found.</summary>
 public sealed class SearchResultListController : FriendListBaseController
 {
-    public override float listTopMargin => FriendLayout.ListTop;
+    public override float listTopMargin => 180;
 
-    public override float listBottomMargin => FriendLayout.ListBottom;
+    public override float listBottomMargin => 250;
 
     public override int cellCount => 1;
 

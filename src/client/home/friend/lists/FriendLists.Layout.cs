@@ -55,8 +55,8 @@ static class FriendLayout
 {
     public const int TabHeight = 48, BarHeight = 44;
 
-    /// <summary>The lists' margins from the screen's edges: under the detail bar (and the tabs), over the action row.</summary>
-    public const float ListTop = Places.ContentTop + BarHeight + 8, TabbedListTop = ListTop + TabHeight, ListBottom = Places.ScreenHeight - Places.ActionRow + 36;
+    /// <summary>The tabbed lists' top margin from the screen's top edge: under the tabs and the detail bar.</summary>
+    public const float TabbedListTop = Places.ContentTop + BarHeight + 8 + TabHeight;
 
     /// <summary>A list of the factory's kind under the parent; a template that yields none is a fault of the build.</summary>
     public static T Controller<T>(Widget parent, FriendTopContainer.FriendControllerType type) where T : FriendListBaseController =>
