@@ -5,10 +5,13 @@ namespace Home.Playback;
 
 public sealed partial class PlaybackDisplay
 {
-    // The header's top, measured from the screen's top: a low band over the chapters and events, a tall one with the chosen
-    // chapter's painting or event's banner over the episodes; the lists begin a gap under it.
-    public const float HeaderTopMargin = 149, FirstHeaderHeight = 72, EpisodeHeaderHeight = 150, HeaderGap = 10;
-    const float HeaderY = Places.ScreenHeight / 2f - HeaderTopMargin - EpisodeHeaderHeight / 2f;
+    // The header hangs under the screen's title and ends a gap over each level's list: a low band over the chapters and events, a
+    // band with the chosen chapter's painting over its episodes, and a taller one with the chosen event's banner and term.
+    public const float HeaderTopMargin = Places.ContentTop, HeaderGap = 4;
+    public const float FirstHeaderHeight = MainStoryDragArea.LIST_TOP_AREA_MARGIN - HeaderTopMargin - HeaderGap;
+    public const float AreaHeaderHeight = MainStoryDragArea.LIST_STAGE_AREA_MARGIN - HeaderTopMargin - HeaderGap;
+    public const float EventHeaderHeight = EventStoryDragArea.LIST_STAGE_EVENT_MARGIN - HeaderTopMargin - HeaderGap;
+    const float HeaderY = Places.ScreenHeight / 2f - HeaderTopMargin - EventHeaderHeight / 2f;
 
     /// <summary>
     /// The menu of four kinds, two by two, in the middle; the header of the chosen chapter or event at the top; the two lists under
@@ -57,13 +60,14 @@ public sealed partial class PlaybackDisplay
     // the event's banner and term.
     static PlayBackBg Header(EventBannerHolder banners, out Widget header)
     {
-        const int Tall = (int)EpisodeHeaderHeight, Low = (int)FirstHeaderHeight;
+        const int Tall = (int)EventHeaderHeight, Low = (int)FirstHeaderHeight;
         header = Box(Places.RowWidth, Tall, "PlaybackHeader");
         var bg = header.Owner.Add<PlayBackBg>();
         bg._eventBanners = banners;
-        bg._AreaBorder = Panel(Surface.Night, Places.RowWidth, Low, "AreaBorder").Holding(Text(TextStyle.SectionOnNight, Localize.Get("playback.header.choose"), 520,
-            align: TextAlign.Centre, name: "Choose"));
-        var picture = Make("AreaPicture", new Picture { Width = 200, Height = 120 });
+        var choose = Text(TextStyle.SectionOnNight with { Size = 20 }, Localize.Get("playback.header.choose"), 520, align: TextAlign.Centre, name: "Choose");
+        choose.Fit = TextFit.Shrink;
+        bg._AreaBorder = Image(SpriteNames.Veil, Places.RowWidth, Low, "AreaBorder").Holding(choose);
+        var picture = Make("AreaPicture", new Picture { Width = 150, Height = 84 });
         bg._AreaTexLoader = picture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         bg._StageBackground = picture;
         bg._AreaTitle = Text(TextStyle.SectionOnNight with { Size = 26 }, "", 330, name: "AreaTitle").Pivoted(Pivot.Left);
@@ -76,11 +80,14 @@ public sealed partial class PlaybackDisplay
         bg._EventTerm = Text(TextStyle.Small, "", 480, align: TextAlign.Centre, name: "EventTerm");
         bg._EventBackground = bg._EventTexture;
         bg._EventTitlePanel = Box(500, 30, "EventTitle").Holding(bg._EventTermBg, bg._EventTerm);
-        bg._StageBorder.Holding(picture.At(-Places.RowWidth / 2f + 115, 0), bg._StageTitlePanel.At(120, 0), bg._EventTexture.At(0, 12), bg._EventTitlePanel.At(0, -56));
+        bg._StageBorder.Holding(picture.At(-Places.RowWidth / 2f + 95, 0), bg._StageTitlePanel.At(100, 0), bg._EventTexture.At(0, 16), bg._EventTitlePanel.At(0, -58));
         header.Holding(bg._AreaBorder.At(0, (Tall - Low) / 2f), bg._StageBorder);
         header.Owner.Active = false;
         return bg;
     }
+
+    /// <summary>The height of the header's band for a level of episodes: the chapter's painting, or the event's banner and term.</summary>
+    public static float StageBorderHeight(PlaybackView view) => view == PlaybackView.PLAYBACK_EVENT_EPISODE ? EventHeaderHeight : AreaHeaderHeight;
 }
 
 public abstract partial class PlaybackRealCell

@@ -396,6 +396,12 @@ public sealed class PlayBackBg : ComponentExtend
             return;
         _AreaBorder.Owner.Active = area;
         _StageBorder.Owner.Active = stage;
+        if (stage && Owner.Get<Widget>() is { } header)
+        {
+            // The band hangs from the header's top, as tall as its level's list leaves room for.
+            _StageBorder.Height = (int)PlaybackDisplay.StageBorderHeight(view);
+            _StageBorder.Placement.LocalPosition = _StageBorder.Placement.LocalPosition with { Y = (header.Height - _StageBorder.Height) / 2f };
+        }
         _StageBackground.Owner.Active = stageBg;
         _StageTitlePanel.Owner.Active = stageTitle;
         _EventBackground.Owner.Active = eventBg;

@@ -48,8 +48,7 @@ public abstract class PlaybackDragAreaBase : StoryListBase
 {
     public const int MAX_CELL_NUM = 8;
 
-    // The margins fit the header above the lists: from the screen's top to the header's foot, and a gap; the same below for all.
-    public const float LIST_BOTTOM_MARGIN = 206.0f;
+    public const float LIST_BOTTOM_MARGIN = 246.0f;
 
     protected ListAreaSizeChanger _areaRect = new();
     protected ListAreaSizeChanger _stageRect = new();
@@ -146,8 +145,8 @@ public abstract class PlaybackDragAreaBase : StoryListBase
 /// <summary>The main story: chapters (the quest areas, newest first), then a chapter's episodes.</summary>
 public sealed class MainStoryDragArea : PlaybackDragAreaBase
 {
-    public const float LIST_TOP_AREA_MARGIN = PlaybackDisplay.HeaderTopMargin + PlaybackDisplay.FirstHeaderHeight + PlaybackDisplay.HeaderGap;
-    public const float LIST_STAGE_AREA_MARGIN = PlaybackDisplay.HeaderTopMargin + PlaybackDisplay.EpisodeHeaderHeight + PlaybackDisplay.HeaderGap;
+    public const float LIST_TOP_AREA_MARGIN = 178.0f;
+    public const float LIST_STAGE_AREA_MARGIN = 250.0f;
 
     IReadOnlyDictionary<string, List<UserMainStoryInfo>> _stories = new Dictionary<string, List<UserMainStoryInfo>>();
     readonly List<PlaybackVirtualCell> _areaCells = [];
@@ -233,8 +232,8 @@ public sealed class MainStoryDragArea : PlaybackDragAreaBase
 /// <summary>The events' stories: event titles in the server's order with their banners and terms, then an event's episodes.</summary>
 public sealed class EventStoryDragArea : PlaybackDragAreaBase
 {
-    public const float LIST_TOP_EVENT_MARGIN = MainStoryDragArea.LIST_TOP_AREA_MARGIN;
-    public const float LIST_STAGE_EVENT_MARGIN = MainStoryDragArea.LIST_STAGE_AREA_MARGIN;
+    public const float LIST_TOP_EVENT_MARGIN = 178.0f;
+    public const float LIST_STAGE_EVENT_MARGIN = 320.0f;
 
     [Filled] public EventBannerHolder _eventBanners = null!;
     IReadOnlyList<UserEventStoriesInfo> _events = [];
