@@ -11,9 +11,17 @@ sealed class CurtainFamily : AssetFamily
 {
     public const string Name = "prop_home_curtain";
 
+    /// <summary>
+    /// The dressing room's: the same curtain with its cloth 0.4 m before the dais's middle, as a keeper's skirt and hands in her standing
+    /// motion reach further forward than the curtain that hangs 0.2 m before her would cover.
+    /// </summary>
+    public const string DressingName = "prop_dressing_curtain";
+    public const float DRESSING_FRONT = 0.4f;
+
     public override void Build(PackWriter pack)
     {
         using var dormancy = Dormancy.Begin();
         pack.Add(Name, CurtainModel.Build(Name));
+        pack.Add(DressingName, CurtainModel.Build(DressingName, DRESSING_FRONT));
     }
 }

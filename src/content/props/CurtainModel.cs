@@ -19,7 +19,8 @@ static class CurtainModel
     static readonly StagePlan Plan = new(2, Vector2.Zero);
     static readonly ShaderKey CullMode = new("_Cull");
 
-    public static SceneObject Build(string name)
+    /// <summary>The curtain, its cloth and rail standing <paramref name="front"/> metres before the dais's middle.</summary>
+    public static SceneObject Build(string name, float front = 0)
     {
         var root = new SceneObject(name) { Layer = _LAYER };
         var controller = root.Add<CurtainController>();
@@ -29,13 +30,13 @@ static class CurtainModel
         var curtain = new SceneObject("curtain", root.Placement) { Layer = _LAYER };
         var left = new SceneObject("left", curtain.Placement) { Layer = _LAYER }.Placement;
         var right = new SceneObject("right", curtain.Placement) { Layer = _LAYER }.Placement;
-        left.LocalPosition = new Vector3(-WIDTH / 2, 0, Wrap(-WIDTH / 2));
-        right.LocalPosition = new Vector3(WIDTH / 2, 0, Wrap(WIDTH / 2));
+        left.LocalPosition = new Vector3(-WIDTH / 2, 0, front + Wrap(-WIDTH / 2));
+        right.LocalPosition = new Vector3(WIDTH / 2, 0, front + Wrap(WIDTH / 2));
         var cloth = new SceneObject("cloth", curtain.Placement) { Layer = _LAYER }.Add<SkinRenderer>();
-        cloth.Mesh = Cloth(name);
+        cloth.Mesh = Cloth(name, front);
         cloth.Materials = [new Material("Home/CurtainCloth") { Name = name + "_cloth" }];
         cloth.BindTo(left, right);
-        cloth.LocalBounds = new Bounds(new Vector3(0, HEIGHT / 2, -_WRAP / 2), new Vector3(WIDTH + 0.2f, HEIGHT + 0.2f, _WRAP + 0.3f));
+        cloth.LocalBounds = new Bounds(new Vector3(0, HEIGHT / 2, front - _WRAP / 2), new Vector3(WIDTH + 0.2f, HEIGHT + 0.2f, _WRAP + 0.3f));
         // Open until a motion closes it: the panels stand gathered at the rail's ends.
         left.LocalScale = right.LocalScale = new Vector3(GATHERED, 1, 1);
 
@@ -44,8 +45,9 @@ static class CurtainModel
         rail.Box(new Vector3(0, HEIGHT, 0.02f), new Vector3(WIDTH + 0.16f, 0.09f, 0.07f), brass);
         foreach (float side in new[] { -1f, 1f })
             rail.Lathe(new Vector3(side * (WIDTH / 2 + 0.1f), HEIGHT - 0.005f, 0.02f), 8, brass * 0.8f, brass * 1.2f, (0, 0.05f), (0.05f, 0.06f), (0.1f, 0));
-        Show(curtain, "obj_rail", rail.ToMesh(name + "_rail"));
+        Show(curtain, "obj_rail", rail.ToMesh(name + "_rail")).Placement.LocalPosition = new Vector3(0, 0, front);
         var braid = Show(curtain, "obj_rainbow", Braid(name));
+        braid.Placement.LocalPosition = new Vector3(0, 0, front);
 
         var stand = new SceneObject("base", root.Placement) { Layer = _LAYER };
         var wood = new Color(0.42f, 0.22f, 0.16f);
@@ -70,7 +72,7 @@ static class CurtainModel
     static float Wrap(float x) => -_WRAP * (2 * x / WIDTH) * (2 * x / WIDTH);
 
     /// <summary>Both panels in one mesh, each vertex on the bone of its panel; the pleats run down and deepen towards the hem.</summary>
-    static EngineMesh Cloth(string name)
+    static EngineMesh Cloth(string name, float front)
     {
         var positions = new List<Vector3>();
         var uvs = new List<Vector2>();
@@ -87,7 +89,7 @@ static class CurtainModel
                     float u = column / (float)_COLUMNS;
                     float x = (panel == 0 ? u - 1 : u) * WIDTH / 2;
                     float pleat = _PLEAT * (0.6f + 0.4f * (1 - v)) * MathF.Sin(u * _PLEATS * MathF.Tau);
-                    positions.Add(new Vector3(x, v * HEIGHT, Wrap(x) + pleat));
+                    positions.Add(new Vector3(x, v * HEIGHT, front + Wrap(x) + pleat));
                     uvs.Add(new Vector2(panel * 0.5f + u * 0.5f, v));
                     bones.Add(new Vector4(panel, 0, 0, 0));
                 }

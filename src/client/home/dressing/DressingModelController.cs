@@ -25,13 +25,13 @@ public sealed class DressingVoiceInfo(AssetLoader loader)
     "vo_drs_{id}_normal-02", "vo_drs_{id}_dislike-01", "vo_drs_{id}_dislike-02", "vo_drs_{id}_shy-01", "vo_drs_{id}_shy-02")]
 public sealed class DressingModelController : ComponentExtend
 {
-    public const string CURTAIN_ASSET = "prop_home_curtain";
+    public const string CURTAIN_ASSET = "prop_dressing_curtain";
     const string BODY_PARTS_MISSING = "ボディパーツのデータがありません.";
     const string VOICE_FAILED = "Voice load Fail. : ";
     const float VOICE_DELAY = 1;
 
-    /// <summary>Where the curtain hangs: far enough before her that a skirt or a hand in her standing motion stays behind it.</summary>
-    public static readonly Vector3 CURTAIN_POSITION = new(0, 0, 0.6f);
+    /// <summary>Where the curtain hangs, before her; its cloth stands further forward in its model, over her skirt and hands.</summary>
+    public static readonly Vector3 CURTAIN_POSITION = new(0, 0, 0.2f);
 
     public static readonly string[] LOVE_VOICE = ["vo_drs_{0}_love-01", "vo_drs_{0}_love-02"];
     public static readonly string[] LIKE_VOICE = ["vo_drs_{0}_like-01", "vo_drs_{0}_like-02"];
