@@ -10,32 +10,48 @@ public sealed class CurtainModelTests : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("curtain-pack").FullName;
     readonly TestEngine engine = new();
-    readonly Bundle bundle;
+    readonly Bundle bundle, dressingBundle;
 
     public CurtainModelTests()
     {
         Declared.Include(typeof(CurtainFamily).Assembly);
         Declared.Include(typeof(CurtainController).Assembly);
         string folder = SoundPack.BuildInto<CurtainFamily>(Path.Combine(root, "curtain"));
-        var entry = PackManifest.Load(folder).Bundles.Single();
-        bundle = Bundle.Open(File.ReadAllBytes(Path.Combine(folder, entry.File)));
+        var bundles = PackManifest.Load(folder).Bundles;
+        Bundle Open(string name) => Bundle.Open(File.ReadAllBytes(Path.Combine(folder, bundles.Single(entry => entry.Name == name).File)));
+        (bundle, dressingBundle) = (Open(CurtainFamily.Name), Open(CurtainFamily.DressingName));
     }
 
     public void Dispose()
     {
         engine.Dispose();
         bundle.Unload(destroyAssets: true);
+        dressingBundle.Unload(destroyAssets: true);
         Directory.Delete(root, recursive: true);
     }
 
     CurtainController Make() => bundle.Load<Template>(CurtainFamily.Name)!.Instantiate<CurtainController>(new SceneObject("Stage").Placement);
 
+    CurtainController MakeDressing() =>
+        dressingBundle.Load<Template>(CurtainFamily.DressingName)!.Instantiate<CurtainController>(new SceneObject("Stage").Placement);
+
     static float Closed(CurtainController curtain) => curtain.Placement.Find("curtain/left")!.LocalScale.X;
+
+    [Fact]
+    public void TheDressingRoomsClothAndRailStandBeforeTheDrawsOverTheSameDais()
+    {
+        var drawn = Make();
+        var dressing = MakeDressing();
+        foreach (string part in new[] { "curtain/left", "curtain/right", "curtain/obj_rail", "curtain/obj_rainbow" })
+            Assert.Equal(CurtainFamily.DRESSING_FRONT, dressing.Placement.Find(part)!.Position.Z - drawn.Placement.Find(part)!.Position.Z, 3);
+        Assert.Equal(drawn.Placement.Find("base/obj_dais")!.Position.Z, dressing.Placement.Find("base/obj_dais")!.Position.Z, 3);
+        CurtainRainbowManager.Instance.Release();
+    }
 
     [Fact]
     public void ADressingCurtainClosesOverSeveralFramesHoldsOpensOnHideAndDestroysItselfWithItsRainbow()
     {
-        var curtain = Make();
+        var curtain = MakeDressing();
         // One rainbow stencil, which takes the shared rainbow; the changer found the cloth's material by its shader.
         var stencil = curtain.Owner.GetAllInChildren<CurtainRainbowStencil>(includeInactive: true).Single();
         Assert.Same(CurtainRainbowManager.Instance.GetRainbowTexture(null, null), stencil._rainbowStencil!.OwnMaterial!.MainTexture);
