@@ -74,19 +74,22 @@ static class TrainingParts
     [Template(TrainingTopDisplay.SelectPath)]
     internal static SceneObject Select() => IconSelect.Build().Owner;
 
-    /// <summary>A chosen keeper's small icon, with her thumbnail while it is held.</summary>
+    /// <summary>
+    /// A chosen keeper's small icon, with her thumbnail while it is held. Its frame is 64 wide, so that at the 0.6 of the row of those
+    /// in training the icons, 40 apart there, stand clear of each other.
+    /// </summary>
     [Template(TrainingTopDisplay.IconPath)]
     internal static SceneObject CharacterIcon(TrainingCharacterIcon c)
     {
-        var root = Box(80, 80, "TrainingCharacterIcon");
+        var root = Box(62, 62, "TrainingCharacterIcon");
         root.Owner.Attach(new Panel { Depth = 6 });
         root.Owner.Add<HitBox>().FollowsWidget = true;
-        var picture = Make("Icon", new Picture { Width = 76, Height = 76 });
+        var picture = Make("Icon", new Picture { Width = 58, Height = 58 });
         c._iconLoader = picture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         c._icon = picture.Owner;
         c._thmbnail = Templates.Instantiate<CharacterThumbBase>(CharacterThumbBase.PREFAB_PATH, root.Placement);
         c._thmbnail.SetActiveCollider(false);
-        return root.Holding(Image(SpriteNames.Cell, 84, 84, "Frame"), picture).Owner;
+        return root.Holding(Image(SpriteNames.Cell, 64, 64, "Frame"), picture).Owner;
     }
 
     /// <summary>A cheer item: its picture to drag, the time it takes off and its price, on a lit or a dim cell.</summary>

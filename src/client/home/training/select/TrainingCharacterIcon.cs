@@ -109,7 +109,7 @@ public sealed class NowTrainingIconList : Component
         {
             var icon = _iconPrefab.Instantiate<TrainingCharacterIcon>(Placement);
             icon.Initialize(Placement, status.CharacterId);
-            icon.SetSmall(new Vector3(-80 + 80 * i++, 0, 0));
+            icon.SetSmall(new Vector3(-20 + 40 * i++, 3, 0));
             _list.Add(icon);
         }
     }
