@@ -162,6 +162,33 @@ public sealed class TweenTests : IDisposable
         Assert.False(first.IsPlaying);
     }
 
+    [Fact]
+    public void TheTickerFollowsTheTimeScaleUnlessToldToUseRealTime()
+    {
+        var scale = GameTime.Scale;
+        try
+        {
+            GameTime.Scale = 0.5f;
+            var scaled = tweens.Tick(1).Play();
+            var real = new Tween();
+            real.Ticker.UseUnscaledTime = true;
+            var unscaled = real.Tick(1).Play();
+            Assert.False(tweens.Ticker.UseUnscaledTime);
+            for (var i = 0; i < 2; i++)
+            {
+                engine.Step(1, 0.25);
+                tweens.Ticker.Tick();
+                real.Ticker.Tick();
+            }
+            Assert.Equal(0.25f, scaled.Position, 4);
+            Assert.Equal(0.5f, unscaled.Position, 4);
+        }
+        finally
+        {
+            GameTime.Scale = scale;
+        }
+    }
+
     [Theory]
     [InlineData(0.45f, 4)]
     [InlineData(0.99f, 9)]

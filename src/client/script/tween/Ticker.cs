@@ -4,11 +4,16 @@ namespace ScriptEngine;
 public sealed class Ticker(Tween tween)
 {
     readonly LinkedList<AbstractTween> nodes = new();
+    bool useUnscaledTime;
 
     public Tween Tween { get; set; } = tween;
 
-    /// <summary>Real time instead of the scaled game time.</summary>
-    public bool useUnscaledTime { get; set; }
+    /// <summary>Real time instead of the scaled game time; story tweens keep it off and follow the time scale.</summary>
+    public bool UseUnscaledTime
+    {
+        get => useUnscaledTime;
+        set => useUnscaledTime = value;
+    }
 
     public float GetTime() => useUnscaledTime ? GameTime.UnscaledElapsed : GameTime.Elapsed;
 
