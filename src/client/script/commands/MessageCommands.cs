@@ -78,7 +78,7 @@ public sealed class MessageCommand : AbstractTimelineTargetCommand
         StartTalks(usePosition: true, useAnimation: _useAnimation);
     }
 
-    public override void OnComplete(bool isSeeking) => EndLine(closes: true);
+    public override void OnComplete(bool isSeeking) => EndSpan();
 
     public override void GotoAndPlay(float time)
     {
@@ -115,7 +115,7 @@ public sealed class MessageCommand : AbstractTimelineTargetCommand
         if (_logItem is not null)
             Engine!.Message.RemoveLog(_logItem);
         _logItem = null;
-        EndLine(closes: true);
+        EndSpan();
     }
 
     public override float GetDuration()
@@ -187,15 +187,31 @@ public sealed class MessageCommand : AbstractTimelineTargetCommand
         }
     }
 
+    /// <summary>The end of a line's span on a timeline: the window closes before its voices and talks stop.</summary>
+    void EndSpan()
+    {
+        var story = Engine!;
+        story.Message.StopMessage();
+        story.UI.MessageWindow?.Close();
+        StopVoices();
+        foreach (var actorId in _actorIds)
+            story.Actor.EndTalk(actorId);
+    }
+
+    void StopVoices()
+    {
+        foreach (var file in _loadedVoiceFiles)
+            Engine!.Sound.StopVoice(file.AssetName);
+        _players.Clear();
+    }
+
     void EndLine(bool closes)
     {
         var story = Engine!;
         story.Message.StopMessage();
         foreach (var actorId in _actorIds)
             story.Actor.EndTalk(actorId);
-        foreach (var file in _loadedVoiceFiles)
-            story.Sound.StopVoice(file.AssetName);
-        _players.Clear();
+        StopVoices();
         if (closes)
             story.UI.MessageWindow?.Close();
     }
