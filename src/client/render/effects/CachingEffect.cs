@@ -250,10 +250,9 @@ public sealed partial class CachingEffect : ComponentExtend
 
     protected override void OnEnabled() => _WeakInitialize();
 
+    /// <summary>Every deactivation counts, the one that puts a new instance to rest among them.</summary>
     protected override void OnDisabled()
     {
-        if (!IsInitialized)
-            return;
         StopCount++;
         _deadTimeCounting = null;
         Stop(true);

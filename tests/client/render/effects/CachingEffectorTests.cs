@@ -104,10 +104,12 @@ public sealed class CachingEffectorTests : IDisposable
         Assert.Equal(LayerDefine.UI, effect.Owner.Layer);
         bool stopped = false;
         effect.onStop += _ => stopped = true;
+        // Put to rest once as it was made.
+        Assert.Equal(1, effect.StopCount);
 
         hand.Active = false;
         Assert.True(stopped);
-        Assert.Equal(1, effect.StopCount);
+        Assert.Equal(2, effect.StopCount);
         engine.Step();
         Assert.Same(pool.CachingPoolContainer, effect.Placement.Parent);
         Assert.Empty(pool.FindPlayingEffects());
