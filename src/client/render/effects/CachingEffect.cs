@@ -97,9 +97,9 @@ public sealed partial class CachingEffect : ComponentExtend
         var effect = copy.Add<CachingEffect>();
         copy.Wake();
         pre?.Apply(effect);
+        // Kept for an instance that initialises later, as a copy of a template stored inactive does; one stored active has
+        // initialised already, without them.
         effect._postInitializeArgs = post;
-        if (effect.IsInitialized)
-            post?.Apply(effect);
         return effect;
     }
 
