@@ -101,6 +101,17 @@ public sealed class PopupTests : UiStage
     }
 
     [Fact]
+    public void The_web_size_is_the_screen_4_below_its_middle_whatever_height_is_passed_and_puts_the_crest_away()
+    {
+        var window = Popup("Web");
+        window.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_WEB, 300);
+        var screen = Halden.ScreenManager.ScreenSize;
+        Assert.Equal(((int)MathF.Ceiling(screen.X), (int)MathF.Ceiling(screen.Y)), (window.baseSprite.Width, window.baseSprite.Height));
+        Assert.Equal(WINDOW_WEB_POSITION, window.baseSprite.Placement.LocalPosition);
+        Assert.False(window.baseSprite.Placement.Find("Crest")!.Owner.Active);
+    }
+
+    [Fact]
     public void The_cover_spans_the_screen_for_a_popup_under_an_object_off_the_middle_even_as_that_object_moves()
     {
         var lower = Put(new Widget(), x: 0, y: -125, name: "Lower half");

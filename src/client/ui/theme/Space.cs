@@ -78,7 +78,6 @@ public static class Places
 
     /// <summary>How far a popup's crest rises above its frame, and the gap kept between it and the screen's edge.</summary>
     public const int PopupCrestRise = 52;
-    public const int PopupScreenGap = Space.XL;
     public const int PopupContentBottom = 112;
     public const int PopupButtonLift = 22;
 }

@@ -10,8 +10,12 @@ public class CommonPopupWindowBase : CommonWindowBase
     bool _isInit;
     bool _isCloseStart;
     bool _isBgTapClose = true;
+    bool _isShowCloseButton = true;
 
     public bool isBgTapClose { set => _isBgTapClose = value; }
+
+    /// <summary>Kept for the screens that set it; this window adds no close button of its own either way.</summary>
+    public bool isShowCloseButton { set => _isShowCloseButton = value; }
 
     public bool isCloseStart => _isCloseStart;
 

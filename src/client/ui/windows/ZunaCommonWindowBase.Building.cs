@@ -119,13 +119,12 @@ public partial class ZunaCommonWindowBase
                     _bottomBorder.Owner.Active = false;
                 break;
             case WindowSize.SIZE_WEB:
-                // The screen less a small gap on every side and the crest above the frame, centred below the crest, so that the
-                // whole ornament stays on the screen and the frame never meets its edges.
+                // The frame spans the screen, so the crest that stands over a smaller frame's top has no room and is put away.
                 var screen = ScreenManager.ScreenSize;
-                int webWidth = (int)MathF.Ceiling(screen.X) - 2 * Theme.Places.PopupScreenGap;
-                int webHeight = (int)MathF.Ceiling(screen.Y) - Theme.Places.PopupCrestRise - 2 * Theme.Places.PopupScreenGap;
-                baseSprite.SetSize(webWidth, webHeight);
-                baseSprite.Placement.LocalPosition = WINDOW_WEB_POSITION with { Y = -Theme.Places.PopupCrestRise / 2f };
+                baseSprite.SetSize((int)MathF.Ceiling(screen.X), (int)MathF.Ceiling(screen.Y));
+                baseSprite.Placement.LocalPosition = WINDOW_WEB_POSITION;
+                if (baseSprite.Placement.Find("Crest") is { } crest)
+                    crest.Owner.Active = false;
                 break;
         }
         return (T)this;

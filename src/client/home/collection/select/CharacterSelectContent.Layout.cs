@@ -6,9 +6,9 @@ namespace Home;
 public sealed partial class CharacterSelectContent
 {
     // The list runs from under the window's title band down to the team menu, which anchors itself 186 above the window's foot; the
-    // window fills the screen less its gaps and the crest.
-    const int WindowTop = Places.ScreenHeight / 2 - Places.PopupScreenGap - Places.PopupCrestRise;
-    const int WindowFoot = -Places.ScreenHeight / 2 + Places.PopupScreenGap;
+    // window is the size of the screen, 4 below its middle.
+    const int WindowTop = Places.ScreenHeight / 2 - 4;
+    const int WindowFoot = -Places.ScreenHeight / 2 - 4;
     const int ListTop = WindowTop - Places.PopupContentTop, ListBottom = WindowFoot + 186 + Space.S;
     const int ListWidth = 2 * CharacterSelectCell.CELL_WIDTH + 8, ListHeight = ListTop - ListBottom, ListY = (ListTop + ListBottom) / 2;
 
