@@ -14,10 +14,10 @@ public static class ZunaDisplayChanger
         Action? endAction) =>
         Create(new ZunaDisplayChangeBlack(from, to, FADE_DURATION, commonUITask, FADE_RENDER_QUEUE, parameter, FADE_DEPTH), endAction);
 
-    /// <summary>Wipes to black along a rule texture, swaps the displays behind it and fades the black out; the overlay hangs under <paramref name="overlayParent"/>.</summary>
-    public static DisplayChanger SwitchHomeDisplay(DisplayBase from, DisplayBase to, SceneObject overlayParent, Action? commonUITask,
+    /// <summary>Wipes to black along a rule texture, swaps the displays behind it and fades the black out; the cover hangs under <paramref name="parent"/>.</summary>
+    public static DisplayChanger SwitchHomeDisplay(DisplayBase from, DisplayBase to, Action? commonUITask, SceneObject parent,
         IDisplayChangeParameter? parameter, Action? endAction) =>
-        Create(new ZunaHomeDisplayChanger(from, to, overlayParent, commonUITask, parameter), endAction);
+        Create(new ZunaHomeDisplayChanger(from, to, commonUITask, parent, parameter), endAction);
 
     public static DisplayChanger QuickSlide(DisplayBase from, DisplayBase to, bool left, IDisplayChangeParameter? parameter,
         Action? endAction) =>

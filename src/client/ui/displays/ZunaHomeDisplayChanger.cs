@@ -5,24 +5,27 @@ using Home;
 /// The home's second way of changing displays: a wipe to black along a rule texture, the swap behind the black, held at least 0.2 s
 /// from the start of the new display's enable step, and a fade of the black back out.
 /// </summary>
-public sealed class ZunaHomeDisplayChanger(DisplayBase from, DisplayBase to, SceneObject overlayParent, Action? commonUITask,
+public sealed class ZunaHomeDisplayChanger(DisplayBase from, DisplayBase to, Action? commonUITask, SceneObject parent,
     IDisplayChangeParameter? parameter) : DisplayChangeLogicBase(from, to, parameter)
 {
     /// <summary>The least time, in milliseconds, that the black holds from the start of the new display's enable step.</summary>
     const int WAIT_TIME = 200;
 
-    HomeDisplayChangeTransition? _overlay;
+    readonly Action? _uiTask = commonUITask;
 
-    public HomeDisplayChangeTransition? overlay => _overlay;
+    /// <summary>The object under which the covering effect is made.</summary>
+    public readonly SceneObject parent = parent;
+
+    HomeDisplayChangeTransition? transition;
 
     public override IEnumerator ChangeCoroutine(DisplayChanger changer)
     {
-        var overlay = _overlay = HomeDisplayChangeTransition.Create(overlayParent);
+        var cover = transition = HomeDisplayChangeTransition.Create(parent);
         yield return Wait.Until(() => ToDisplay is not HomeDisplayBase home || home.onStartReady);
         yield return FromDisplay.StartRoutine(FromDisplay.OnDisableStartCoroutine());
 
         bool black = false;
-        overlay.TransitionIn(() => black = true);
+        cover.TransitionIn(() => black = true);
         while (!black)
             yield return null;
 
@@ -39,10 +42,10 @@ public sealed class ZunaHomeDisplayChanger(DisplayBase from, DisplayBase to, Sce
         if (FromDisplay != ToDisplay)
             FromDisplay.SetActive(false);
         yield return null;
-        commonUITask?.Invoke();
+        _uiTask?.Invoke();
 
         bool clear = false;
-        overlay.TransitionOut(() => clear = true);
+        cover.TransitionOut(() => clear = true);
         while (!clear)
             yield return null;
     }
@@ -50,6 +53,6 @@ public sealed class ZunaHomeDisplayChanger(DisplayBase from, DisplayBase to, Sce
     public override void ChangeEnd(DisplayChanger changer)
     {
         ToDisplay.OnEnableComplete();
-        _overlay?.ChangeEnd();
+        transition?.ChangeEnd();
     }
 }

@@ -33,25 +33,37 @@ public partial class ZunaLabelColor
         [DAMAGE_NUM_FONT] = Font.Bold.WithFinish(DAMAGE_NUM_FONT, new(Color.White, Color.White, Ink, 2)),
     };
 
+    // Each font is looked up the first time it is needed and kept.
+    static Font? _systemFont;
+    static Font? _systemNum;
+    static Font? _title;
+    static Font? _titleNum;
+    static Font? _specialNormal;
+    static Font? _specialStrong;
+    static Font? _specialNormalNumber;
+    static Font? _specialQuestTop;
+    static Font? _specialMax;
+    static Font? _damageNumber;
+
     /// <summary>The font of a load name; an unknown name is a fault of the caller.</summary>
     public static Font LoadFont(string name) =>
         Fonts.TryGetValue(name, out var font) ? font : throw new KeyNotFoundException($"No font is named {name}.");
 
-    public static Font title => LoadFont(TITLE_FONT);
+    public static Font title => _title ??= LoadFont(TITLE_FONT);
 
-    public static Font titleNum => LoadFont(TITLE_NUM_FONT);
+    public static Font titleNum => _titleNum ??= LoadFont(TITLE_NUM_FONT);
 
-    public static Font specialNormal => LoadFont(SPECIAL_NORMAL_FONT);
+    public static Font specialNormal => _specialNormal ??= LoadFont(SPECIAL_NORMAL_FONT);
 
-    public static Font specialStrong => LoadFont(SPECIAL_STRONG_FONT);
+    public static Font specialStrong => _specialStrong ??= LoadFont(SPECIAL_STRONG_FONT);
 
-    public static Font specialNormalNumber => LoadFont(SPECIAL_NORMAL_NUM_FONT);
+    public static Font specialNormalNumber => _specialNormalNumber ??= LoadFont(SPECIAL_NORMAL_NUM_FONT);
 
-    public static Font specialQuestTop => LoadFont(SPECIAL_QUEST_TOP_FONT);
+    public static Font specialQuestTop => _specialQuestTop ??= LoadFont(SPECIAL_QUEST_TOP_FONT);
 
-    public static Font specialMax => LoadFont(SPECIAL_MAX_FONT);
+    public static Font specialMax => _specialMax ??= LoadFont(SPECIAL_MAX_FONT);
 
-    public static Font damageNumber => LoadFont(DAMAGE_NUM_FONT);
+    public static Font damageNumber => _damageNumber ??= LoadFont(DAMAGE_NUM_FONT);
 
     /// <summary>The font that a style fixes, or null for a style that keeps the dynamic font chosen by the caller.</summary>
     static Font? FontFor(ColorType type) => type switch

@@ -33,9 +33,9 @@ public partial class ZunaLabelColor : ComponentExtend
 
     public Font? defaultFont => uiLabel == null ? null : _defaultFont;
 
-    public static Font systemFont => LoadFont(SYSTEM_FONT);
+    public static Font systemFont => _systemFont ??= LoadFont(SYSTEM_FONT);
 
-    public static Font systemNum => LoadFont(SYSTEM_NUM_FONT);
+    public static Font systemNum => _systemNum ??= LoadFont(SYSTEM_NUM_FONT);
 
     protected override void OnFirstFrame()
     {
