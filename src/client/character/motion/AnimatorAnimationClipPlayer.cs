@@ -24,12 +24,9 @@ public sealed class AnimatorAnimationClipPlayer : Component
     /// <summary>The layer that a graph needs for this player: "Idle" at rest and the two placeholder states, at weight 0.</summary>
     public static AnimatorLayer ClipLayer() => CharacterGraphs.ClipLayer(withAdditiveHook: false);
 
-    /// <summary>The clip playing or played last; none after a stop.</summary>
-    public MotionClip? CurrentClip => _overrideClips[_currentState];
-
     /// <summary>
-    /// The animator's graph, which must replace clips by name: a plain graph is wrapped in one that does. An animator without a graph
-    /// is logged, and the clip operations then do nothing.
+    /// The animator's graph, which must replace clips by name (whoever gives the animator its graph wraps it so). Any other graph,
+    /// or none, is logged, and the clip operations then do nothing.
     /// </summary>
     public OverridingGraph? controller
     {
@@ -40,12 +37,7 @@ public sealed class AnimatorAnimationClipPlayer : Component
             if (_controller != null && player.Graph == _controller)
                 return _controller;
             _layer = -1;
-            _controller = player.Graph switch
-            {
-                OverridingGraph overriding => overriding,
-                { } plain => (OverridingGraph)(player.Graph = new OverridingGraph(plain)),
-                null => null,
-            };
+            _controller = player.Graph as OverridingGraph;
             if (_controller == null)
                 EngineLog.Error("AnimationClipPlayer: Controller not found.");
             return _controller;
@@ -120,7 +112,6 @@ public sealed class AnimatorAnimationClipPlayer : Component
         Resume();
         player.Play(STATE_IDLE, Layer, 0);
         player.SetWeight(Layer, 0);
-        _overrideClips[_currentState] = null;
     }
 
     public void ResetClips()
