@@ -94,8 +94,8 @@ public sealed class KeeperRuntimeTests : IDisposable
             Assert.Equal(type, controller.meshType);
             Assert.Same(bodyMesh, ((MeshRenderer)body.renderer!).Mesh);
             Assert.Same(hairMesh, ((MeshRenderer)hair.renderer!).Mesh);
-            // The face's skin has no light mesh: it keeps its full one until the figure is small.
-            Assert.Same(type == CharacterPartsMeshType.LOD ? skin.lod : skin.original, ((MeshRenderer)skin.renderer!).Mesh);
+            // The face keeps its full meshes at every size.
+            Assert.Same(skin.original, ((MeshRenderer)skin.renderer!).Mesh);
         }
         controller.SwitchMesh(CharacterPartsMeshType.LOD);
         StandAt(atOneMetre / 2000);

@@ -281,9 +281,12 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
 
     public void SwitchMesh(CharacterPartsMeshType type)
     {
-        // A face switches only its skin: its layers have one mesh at every size.
+        // The face keeps its full meshes at every size.
         foreach (var part in _rootData?.children ?? [])
-            part.SwitchMesh(type);
+        {
+            if (part.type != ChildResourceType.FACE)
+                part.SwitchMesh(type);
+        }
     }
 
     /// <summary>The character's stencil id, which the whites of its eyes mark and its irises test.</summary>
