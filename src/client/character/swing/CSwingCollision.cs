@@ -24,8 +24,8 @@ public struct CSwingCollision
     public override readonly string ToString() => $"[CSwingCollision: normal={normal}, position={position}]";
 }
 
-/// <summary>The exact tests between swing shapes. A miss leaves the record as it was.</summary>
-public static class CSwingGeometry
+/// <summary>The exact tests between swing shapes, which the work runs on its bones. A miss leaves the record as it was.</summary>
+public sealed partial class CSwingWork
 {
     const float Epsilon = CSwingManager.EPSILON;
 

@@ -1,7 +1,7 @@
 namespace CSwing;
 
 /// <summary>The simulation state of one swing group: its swinging bones by depth, their chains, colliders and breast bones.</summary>
-public sealed class CSwingWork
+public sealed partial class CSwingWork
 {
     readonly List<List<CSwingWorkDynamicBone>> _dynamicOrderList = [];
     readonly List<List<CSwingWorkChainBone>> _chainOrderList = [];
@@ -157,7 +157,7 @@ public sealed class CSwingWork
 
     static void Gather(CSwingWorkBone bone, CSwingWorkBone target, ref CSwingCollision collision, ref Vector3 positions, ref Vector3 normals, ref int count)
     {
-        if (!CSwingGeometry.CheckCollision(bone, target, ref collision))
+        if (!CheckCollision(bone, target, ref collision))
             return;
         positions += collision.position;
         normals += collision.normal;
