@@ -103,8 +103,7 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
             _mergedModel.UpdateAABB();
         }
         _characterLook?.UpdateLookTarget();
-        // A face keeps its full mesh whatever the parts show; only a reduced mesh that a screen chose leaves its eyes at rest.
-        if (_mergedModel != null && (_meshType == CharacterPartsMeshType.ORIGINAL || _meshBySize))
+        if (_mergedModel != null && _meshType == CharacterPartsMeshType.ORIGINAL)
             _mergedModel.UpdateEye(eyeWater, eyescale, perlinScale, perlinTimeScale, useEyeBlendShape);
         if (_colorChange && _mergedModel != null)
         {
