@@ -24,6 +24,9 @@ public sealed class AnimatorAnimationClipPlayer : Component
     /// <summary>The layer that a graph needs for this player: "Idle" at rest and the two placeholder states, at weight 0.</summary>
     public static AnimatorLayer ClipLayer() => CharacterGraphs.ClipLayer(withAdditiveHook: false);
 
+    /// <summary>The clip last put in the state that plays now, or last played.</summary>
+    public MotionClip? CurrentClip => _overrideClips[_currentState];
+
     /// <summary>
     /// The animator's graph, which must replace clips by name (whoever gives the animator its graph wraps it so). Any other graph,
     /// or none, is logged, and the clip operations then do nothing.
