@@ -122,8 +122,7 @@ public static class BrixManager
                     ResourceLoader = new BrixResourceLoader();
                     break;
                 default:
-                    Logger.Error(Tag, "Caching type {0} is not known", (int)newSettings.cachingType);
-                    return false;
+                    throw new NotImplementedException($"Caching type {(int)newSettings.cachingType} is not implemented");
             }
         }
         Bundles.DefaultUnloadAll = newSettings.unloadAll;

@@ -66,6 +66,15 @@ public class EngineDefaultTests : DeliveryTest
         Assert.Equal(["GET /v1/ab/5/1/b?redirect=on"], Stub.Lines);
     }
 
+    [Fact]
+    public void ACachingTypeThatIsNotBuiltFailsTheSetUpOnceTheCatalogueIsReplaced()
+    {
+        var settings = new BrixSettings { url = Stub.Address, appId = 1, version = 5, cachingType = (CachingType)7 };
+        Assert.Throws<NotImplementedException>(() => BrixManager.Setup(settings, reset: false));
+        Assert.NotNull(BrixManager.Database);
+        Assert.Null(BrixManager.Caching);
+    }
+
     void SetUpEngineDefault()
     {
         var settings = new BrixSettings

@@ -5,7 +5,7 @@ namespace Brix;
 /// <summary>Bundles fetched whole into the engine's own bundle store; there is no client cache and nothing to prepare.</summary>
 public sealed class EngineAssetBundleLoader : ILoader<Bundle>
 {
-    readonly Dictionary<string, Listeners> pool = new(100);
+    readonly Dictionary<string, CallbackEvents> pool = new(100);
 
     public bool CanDownloadWithoutLoad => false;
 
@@ -22,7 +22,7 @@ public sealed class EngineAssetBundleLoader : ILoader<Bundle>
             wrapped?.Invoke(null, DatabaseErrorCode.NameNotFound(name));
             return;
         }
-        var listeners = pool[name] = new Listeners();
+        var listeners = pool[name] = new CallbackEvents();
         listeners.Add(wrapped, onProgress);
         BrixManager.Api!.DownloadAndLoadAssetBundle(item.objectName, item.crc, (bundle, error) =>
         {
@@ -47,7 +47,7 @@ public sealed class EngineAssetBundleLoader : ILoader<Bundle>
         }, onProgress);
 
     /// <summary>Everyone who waits for one bundle in flight, in the order they asked.</summary>
-    sealed class Listeners
+    sealed class CallbackEvents
     {
         public List<Action<Bundle?, LoadError?>> Completions { get; } = [];
 

@@ -80,7 +80,7 @@ public sealed class DownloadHandlerFile : DownloadHandler, IDownloadResult
 
         // One write buffer for all downloads, which is also the lock that takes their writes in turn.
         static readonly byte[] SharedWriteBuffer = new byte[WriteBufferLength];
-        static readonly BufferPool Buffers = new(BufferLength, 2);
+        static readonly BufferPool Buffers = new(BufferLength, BrixManager.DownloadExecutor?.MaxParallel ?? 2);
 
         readonly DownloadHandlerFile _handler;
         readonly string _path;
