@@ -86,6 +86,8 @@ public sealed class BrixResourceLoader : BrixBaseLoader, IResourceLoader
 public sealed class ResourceLoadRequest<T>(BrixResourceLoader loader, Item item, Action<T?, LoadError?>? onComplete, OnDownloadProgress? onProgress)
     : BaseRequest where T : class
 {
+    public const string Tag = "Brix/Asset/ResourceLoadRequest";
+
     bool canExecute;
     DownloadError? downloadError;
 
