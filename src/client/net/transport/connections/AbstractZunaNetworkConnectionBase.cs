@@ -14,6 +14,7 @@ public abstract partial class AbstractZunaNetworkConnectionBase : IZunaNetworkCo
     protected bool _isSuccess;
     protected ConnectionInterruptHanlder? _InterruptSteps;
     bool _keeping = true;
+    ConnectionErrorHandler? _errorHandler;
 
     /// <summary>The answer of the error window.</summary>
     public enum State
@@ -37,8 +38,8 @@ public abstract partial class AbstractZunaNetworkConnectionBase : IZunaNetworkCo
     /// <summary>Opens the error windows, unless a caller who wants none replaces it.</summary>
     public virtual ConnectionErrorHandler ErrorHandler
     {
-        get => field ??= ErrorCoroutine;
-        set;
+        get => _errorHandler ??= ErrorCoroutine;
+        set => _errorHandler = value;
     }
 
     public virtual IEnumerator Connection(Component executer)

@@ -11,13 +11,15 @@ public abstract class BatchRequestBase<TResponse, TDto>(TResponse response, stri
     const string HEADER_USER_TICKET = WireHeaders.Ticket;
     const string HEADER_CACHE_KEY = WireHeaders.CacheKey;
 
-    public string? cacheKey { get; } = cacheKey;
+    readonly string? _cacheKey = cacheKey;
+
+    public string? cacheKey => _cacheKey;
 
     public override Dictionary<string, string> GenerateHeaderParameter()
     {
         var headers = new Dictionary<string, string> { [HEADER_USER_TICKET] = KaleoData.AccessToken ?? "" };
-        if (!string.IsNullOrEmpty(cacheKey))
-            headers[HEADER_CACHE_KEY] = cacheKey;
+        if (!string.IsNullOrEmpty(_cacheKey))
+            headers[HEADER_CACHE_KEY] = _cacheKey;
         headers[WireHeaders.AppVersion] = ProjectDefine.BUNDLE_VERSION;
         headers[WireHeaders.ServerVersion] = KaleoData.ServerVersion ?? "";
         headers[WireHeaders.Platform] = xPlatform;

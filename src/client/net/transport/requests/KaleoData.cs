@@ -7,10 +7,21 @@ public static class KaleoData
 {
     static KaleoData() => EngineHost.Stopped += () => AccessToken = ServerVersion = null;
 
-    /// <summary>The ticket.</summary>
-    public static string? AccessToken { get; set; }
+    static string? _accessToken;
+    static string? _serverVersion;
 
-    public static string? ServerVersion { get; set; }
+    /// <summary>The ticket.</summary>
+    public static string? AccessToken
+    {
+        get => _accessToken;
+        set => _accessToken = value;
+    }
+
+    public static string? ServerVersion
+    {
+        get => _serverVersion;
+        set => _serverVersion = value;
+    }
 
     /// <summary>Keeps what a login reply's headers bring, and the old value of what they lack; an error when there are none.</summary>
     internal static ErrorDto? TakeFrom(Dictionary<string, string>? header)

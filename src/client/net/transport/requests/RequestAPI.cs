@@ -50,5 +50,7 @@ public sealed class RequestAPI<TDto>(List<ApiMethod<TDto>> methodList, bool useC
 public sealed class ResponseAPI<TDto>(List<IApiResponseMethod<TDto>> responseList) : ResponseParameterBase<TDto>
     where TDto : ResponseDtoBase
 {
-    protected override void OnSuccess() => responseList.ForEach(handler => handler.OnSuccess(data!));
+    readonly List<IApiResponseMethod<TDto>> _responseList = responseList;
+
+    protected override void OnSuccess() => _responseList.ForEach(handler => handler.OnSuccess(data!));
 }
