@@ -47,11 +47,12 @@ public sealed class DelayCaller : ComponentExtendSingleton<DelayCaller>
         if (!executor.Owner.IsActiveInScene)
             return null;
         _callIds.Add(callId);
-        executor.StartRoutine(_DelayCallCoroutine(isRealtime ? Wait.RealSeconds(delay) : Wait.Seconds(delay), action, callId));
+        object waiting = isRealtime ? new WaitForSecondsRealtime(delay) : Wait.Seconds(delay);
+        executor.StartRoutine(_DelayCallCoroutine(waiting, action, callId));
         return callId;
     }
 
-    IEnumerator _DelayCallCoroutine(Delay waiting, Action action, int callId)
+    IEnumerator _DelayCallCoroutine(object waiting, Action action, int callId)
     {
         yield return waiting;
         if (_callIds.Remove(callId))
