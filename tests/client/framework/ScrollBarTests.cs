@@ -61,6 +61,29 @@ public sealed class ScrollBarTests : Screen
     }
 
     [Fact]
+    public void AHiddenBarKeepsFadingOutSoThatItShowsOnlyOnceThatFadeHasRun()
+    {
+        var bar = Make(ListScrollBar.BarType.NEED);
+        var panel = bar.Owner.Get<Panel>()!;
+        panel.Alpha = 0;
+        bar.scaleRate = 0.5f;
+        Engine.Step();
+        Engine.Advance(0.5); // in, out, and out again while nothing moves
+        Assert.Equal(0, panel.Alpha);
+
+        bar.posRate = 0.1f;
+        Engine.Step();
+        Assert.Equal(0, panel.Alpha);
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            bar.posRate = 0.1f + frame / 100f;
+            Engine.Step();
+        }
+        Assert.Equal(1, panel.Alpha);
+    }
+
+    [Fact]
     public void AListScrollBarFollowsTheList()
     {
         var area = new SceneObject("List", Root.Owner.Placement);

@@ -95,7 +95,7 @@ public sealed class ListScrollBar : Component
             if (_panel.Alpha != 1 && !isFading)
                 SetShow();
         }
-        else if (!isFading && _panel.Alpha != 0)
+        else if (!isFading)
         {
             SetHide();
         }
