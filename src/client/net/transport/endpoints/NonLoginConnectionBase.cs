@@ -47,5 +47,8 @@ public abstract class NonLoginConnectionBase<ApiType, DtoType>
     }
 
     protected override AbstNonLoginApi<DtoType>.RequestAPI CreateRequest(bool enableCache) =>
-        new ApiType().CreateRequestApi(dto => Response = dto, headerParemeter, bodyParameter);
+        new ApiType().CreateRequestApi(OnSuccess, enableCache, headerParemeter, bodyParameter);
+
+    /// <summary>Keeps the decoded reply.</summary>
+    protected virtual void OnSuccess(DtoType dto) => Response = dto;
 }
