@@ -124,13 +124,11 @@ public static partial class QuestStartHelper
 
     public static BattleCharacterAIData CreateEnemyAi(AiData? ai) => CreateAiData(ai);
 
-    /// <summary>
-    /// Without hate rates the AI favours no target and keeps its default choose rate, which it reads on every turn.
-    /// </summary>
+    /// <summary>Without hate rates the AI keeps the record's own defaults of hate and choose rate.</summary>
     static BattleCharacterAIData CreateAiData(AiData? ai)
     {
         if (ai?.HateRate is not { } rate)
-            return new BattleCharacterAIData { hateRate = BattleCharacterAIHateData.Indifferent() };
+            return new BattleCharacterAIData();
         var ailments = rate.Ailments;
         return new BattleCharacterAIData
         {

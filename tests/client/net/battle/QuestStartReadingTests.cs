@@ -232,11 +232,13 @@ public sealed class QuestStartReadingTests : NetTest
     }
 
     [Fact]
-    public void AnEnemyAIWithoutHateRatesKeepsTheDefaultChooseRate()
+    public void AnAIWithoutHateRatesKeepsTheRecordsDefaults()
     {
-        var ai = QuestStartHelper.CreateEnemyAi(null);
-
-        Assert.Equal((90f, 0), (ai.skillRate.skillChooseRate, ai.hateRate.cardTypeHateAttack));
+        foreach (var ai in new[] { QuestStartHelper.CreateEnemyAi(null), QuestStartHelper.CreateAi(new QuestStartDefaultAiResponseData()) })
+        {
+            Assert.Equal((90f, 10, 9, 9), (ai.skillRate.skillChooseRate, ai.hateRate.weakeningCharacterHate,
+                ai.hateRate.cardTypeHateAttack, ai.hateRate.dangerHealthCharacterHate));
+        }
     }
 
     [Fact]
