@@ -1,3 +1,4 @@
+using DebugString;
 using Game;
 using GameEnum;
 using Zuna.Api;
@@ -42,7 +43,7 @@ public sealed class BattleEndUserInfo
 {
     public BattleEndUserInfo(QuestEndUserResponseData user) : this(user.exp)
     {
-        EngineLog.Info($"{user.exp.before} -> {user.exp.after}");
+        EngineLog.Info($"{user.exp.before} -> {user.exp.after}".Magenta());
     }
 
     public BattleEndUserInfo(ArenaEndUserResponseData user) : this(user.exp)
