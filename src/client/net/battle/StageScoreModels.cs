@@ -22,8 +22,6 @@ public sealed class BattleSettingWinnerInfo
         (userId, score, grade, userName) = (dto.user_id, dto.score, dto.grade, dto.name);
         deck = [.. dto.Deck.Select(slot => new BattleSettingWinnerDeckSlotInfo(slot))];
         (maxDamage, turnCount, totalDamage) = (dto.max_boss_damage, dto.turn, dto.total_damage);
-        // Only an event's clears say whether a supporter fought; it is then the deck's last slot.
-        isSupporter = dto is EventGetStageScoreTopListResponseData { is_supporter: true } or EventGetStageScoreLatestListResponseData { is_supporter: true };
     }
 
     public string userId { get; }
@@ -31,7 +29,8 @@ public sealed class BattleSettingWinnerInfo
     public QuestStageGrade grade { get; }
     public string userName { get; }
     public List<BattleSettingWinnerDeckSlotInfo> deck { get; }
-    public bool isSupporter { get; }
+    /// <summary>Always false: a stage ranking's clears say nothing of a supporter, so the deck viewer shows every slot in its place.</summary>
+    public bool isSupporter => false;
     public int maxDamage { get; }
     public int turnCount { get; }
     public int totalDamage { get; }

@@ -296,22 +296,20 @@ public sealed class BattleSettingPanelTests : IDisposable
         NoErrors();
     }
 
-    [Theory]
-    [InlineData(true, new[] { "ann1", null, null, "bea1" })]
-    [InlineData(false, new[] { "ann1", "bea1", null, null })]
-    public void An_event_winner_who_fought_with_a_supporter_shows_it_in_the_fourth_place(bool supported, string?[] mains)
+    [Fact]
+    public void A_winners_deck_shows_every_slot_in_its_place_even_from_a_clear_that_names_a_supporter()
     {
         var host = Host();
         host.selectedStageId = "f1";
-        var entry = Parse<EventGetStageScoreTopListResponseData>($$$"""
-            'user_id':'e1','name':'e1','score':700,'grade':2,'is_supporter':{{{(supported ? "true" : "false")}}},
+        var entry = Parse<EventGetStageScoreTopListResponseData>("""
+            'user_id':'e1','name':'e1','score':700,'grade':2,'is_supporter':true,
             'deck_cards':[{'main':{'card_id':'ann1','level':1}},{'main':{'card_id':'bea1','level':1}}]
             """);
         host.SelectWinnerDeck(new WinnerDeckParam(new BattleSettingWinnerInfo(entry), BattleStageInfo.StageInfoType.HISCORE));
         Engine.StepUntil(() => host.isSwitchable && !host.winner.busy, 10);
-        Assert.Equal(mains, host.winner.slots.Select(slot => slot.slotInfo?.main.card.cardId));
+        Assert.Equal(["ann1", "bea1", null, null], host.winner.slots.Select(slot => slot.slotInfo?.main.card.cardId));
         if (host.winner.supporterIcon is { } icon)
-            Assert.Equal(supported, icon.Owner.Active);
+            Assert.False(icon.Owner.Active);
         NoErrors();
     }
 

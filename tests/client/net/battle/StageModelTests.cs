@@ -46,6 +46,10 @@ public sealed class StageModelTests : NetTest
         Assert.Null(winner.GetMember(3, false));
         Assert.Equal("", ranking.stageAddInfo.validInherene);
         Assert.False(ranking.stageAddInfo.hasMasteringInfo);
+
+        // Even a clear that says a supporter fought shows its deck in the plain format.
+        var eventClear = Parse<EventGetStageScoreTopListResponseData>("""{"user_id":"u","is_supporter":true,"deck_cards":[""" + Slot + "]}");
+        Assert.False(new BattleSettingWinnerInfo(eventClear).isSupporter);
     }
 
     static (int, int, int, int, float, int, int) Values(ParameterInfo p) =>
