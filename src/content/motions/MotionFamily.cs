@@ -51,7 +51,7 @@ sealed class MotionFamily : AssetFamily
         };
         Action attacks = () =>
         {
-            foreach (var motion in DefaultAttacks())
+            foreach (var motion in DefaultAttacks().Concat(PlainAttacks()))
                 pack.Add(motion.Name, Define(motion));
         };
         pack.ForEach([.. keepers, .. beasts, mascot, shared, skills, talks, attacks, camera, () => pack.Add(CommonSetBundle())], job => job());
@@ -94,6 +94,15 @@ sealed class MotionFamily : AssetFamily
         foreach (var attribute in new[] { "red", "blue", "green", "black", "white", "ultima" })
             yield return MotionBook.Attack($"mot_bat_miy_attack-01_l_{attribute}_in", first.Spec.Weapon, ready, Expressions.Fierce);
     }
+
+    /// <summary>
+    /// The plain attack of each weapon, which the cards' first skill names: a blow of that weapon played where the actor stands, without
+    /// camera work.
+    /// </summary>
+    static IEnumerable<Motion> PlainAttacks() =>
+        Enum.GetValues<Weapon>().Select(weapon => MotionBook.Attack(PlainAttackName(weapon), weapon, Poses.Ready(weapon), Expressions.Fierce));
+
+    static string PlainAttackName(Weapon weapon) => $"mot_bat_attack_{weapon.ToString().ToLowerInvariant()}-01";
 
     static BundleWriter CommonSetBundle()
     {

@@ -19,7 +19,7 @@ public sealed class ShippedTablesTests
     static readonly string[] PlainAttacks = [.. new[] { "red", "blue", "green", "black", "white", "ultima" }.Select(attribute => $"miy_attack-01_l_{attribute}_in")];
 
     static bool IsSkillMotion(string resourceId) =>
-        resourceId.Split('_') is [var kind, var weapon] && kind is "skill" or "attacksp" && Motions.Contains(weapon.Replace("-01", ""));
+        resourceId.Split('_') is [var kind, var weapon] && kind is "attack" or "skill" or "attacksp" && Motions.Contains(weapon.Replace("-01", ""));
 
     // A creature's plain attack and a big boss's charge skills may move with motions of its own kind, which the content builds for its
     // motion set.
@@ -53,7 +53,8 @@ public sealed class ShippedTablesTests
                 yield return $"skill {skill.skill_id}: its levels are not its maximum level";
             foreach (var id in (skill.skill_level_list ?? []).SelectMany(level => level.effect_list ?? []).Where(id => !effects.Contains(id)))
                 yield return $"skill {skill.skill_id}: no effect {id}";
-            if (skill.resource_id.Length > 0 && !IsSkillMotion(skill.resource_id))
+            // A battle plays "mot_bat_" and the skill's resource, so an active skill that names none would play nothing that exists.
+            if (skill.skill_type == SkillType.ACTIVE ? !IsSkillMotion(skill.resource_id) : skill.resource_id.Length > 0 && !IsSkillMotion(skill.resource_id))
                 yield return $"skill {skill.skill_id}: no motion mot_bat_{skill.resource_id}";
         }
         // An enemy's skills travel whole; each moves with a skill's motion or the plain attack of an attribute, and does something.

@@ -233,8 +233,7 @@ public static partial class BattleStartHelper
             coolDown = effects.cooldown,
             effects = CreateSkillEffectDatas(effects),
             iconResourceId = ZunaResourceDefine.Image.GetSkillIcon(skill.iconResourceId),
-            // A skill that names no motion of its own has none; the plain attack's is filled in later.
-            resourceId = string.IsNullOrEmpty(skill.resourceId) ? "" : ZunaResourceDefine.Motion.GetBattleSkill(skill.resourceId),
+            resourceId = ZunaResourceDefine.Motion.GetBattleSkill(skill.resourceId),
         };
     }
 

@@ -188,7 +188,9 @@ public sealed class QuestStartReadingTests : NetTest
         Assert.Contains("UnknownRewordType pt", errors);
         Assert.Empty(wave.enemies[1].rewards!);
 
-        Assert.Equal([("bite", 1, 2, "ATK")], fox.skills!.Select(skill => (skill.skillId!, skill.level, skill.coolDown, skill.effects!.Single().type)));
+        // A skill's motion is the battle-skill name of its resource, even when the record names none.
+        Assert.Equal([("bite", 1, 2, "ATK", "mot_bat_")],
+            fox.skills!.Select(skill => (skill.skillId!, skill.level, skill.coolDown, skill.effects!.Single().type, skill.resourceId)));
         var charge = fox.chargeSkillHolder.chargeSkills!.Single();
         Assert.Equal((0, 3, 1, true, 3, "howl"), (charge.initialIndex, charge.chargeLimit, charge.useLimit, charge.isDisplay,
             charge.skillData.coolDown, charge.skillData.skillId));
