@@ -59,7 +59,7 @@ public sealed partial class MasterInfo
     public TowerInfo? GetTowerInfo(string? towerId) => _towerList.Find(towerId);
 
     public string GetTowerIdByAreaId(string? areaId) =>
-        _towerList.Values.FirstOrDefault(tower => tower.areaId == areaId && tower.IsEnablePeriod)?.towerId ?? "";
+        _towerAreaList.FirstOrDefault(pair => pair.areaId == areaId && _towerList.Find(pair.towerId)?.IsEnablePeriod == true).towerId ?? "";
 
     public List<TowerInfo> GetTowersInPeriod(TowerPeriodType target) => [.. _towerList.Values.Where(tower => tower.IsTargetPeriod(target))];
 

@@ -40,6 +40,7 @@ public sealed partial class MasterInfo : IMasterInfo
     readonly Dictionary<string, StageInfo> _stageList;
     readonly Dictionary<string, CampaignInfo> _campaignIdList;
     readonly Dictionary<string, TowerInfo> _towerList;
+    readonly List<(string areaId, string towerId)> _towerAreaList;
     readonly Dictionary<string, MissionInfo> _missionIdList;
     readonly Dictionary<MissionCategory, List<MissionInfo>> _missionCategoryList;
     readonly Dictionary<string, MissionEventInfo> _missionEventList;
@@ -71,8 +72,72 @@ public sealed partial class MasterInfo : IMasterInfo
     readonly List<VRKaraokeInfo> _vrKaraokes;
     readonly List<BGMInfo> _bgm;
 
+    /// <summary>Indexes one record of each table; a record may have no rows.</summary>
+    public MasterInfo(
+        AreaMasterResponseDto area,
+        CharacterMasterResponseDto character,
+        CardMasterResponseDto card,
+        CardExpMasterResponseDto cardExp,
+        CardParameterMasterResponseDto cardParam,
+        CardMaterialMasterResponseDto cardMaterial,
+        CharacterStoryMasterResponseDto charaStory,
+        CardStoryMasterResponseDto cardStory,
+        CardEvolutionMasterResponseDto cardEvolution,
+        CampaignMasterResponseDto campaign,
+        DressMasterResponseDto dress,
+        DressStageModelMasterResponseDto dressStageModel,
+        MissionMasterResponseDto mission,
+        MissionEventMasterResponseDto missionEvent,
+        SkillMasterResponseDto skill,
+        SkillEffectMasterResponseDto skillEffect,
+        StageMasterResponseDto stage,
+        ShopItemMasterResponseDto shopItem,
+        TickerMasterResponseDto ticker,
+        TipMasterResponseDto tip,
+        ExchangeMasterResponseDto exchange,
+        ExchangeMaterialMasterResponseDto exchangeMaterial,
+        GradeMasterResponseDto gradeDto,
+        ItemMasterResponseDto item,
+        GachaSeriesMasterResponseDto gachaSeries,
+        GachaMasterResponseDto gacha,
+        AbilityParameterMasterResponseDto abilityParameter,
+        AbilitySettingMasterResponseDto abilityEnhance,
+        MypageIdleMotionMasterResponseDto mypageIdleMotion,
+        MypageReactionMotionMasterResponseDto mypageReactionMotion,
+        MypageIdleVoiceMasterResponseDto mypageIdleVoice,
+        MypageBackgroundMasterResponseDto mypageBackground,
+        MypageSubCharacterMotionMasterResponseDto mypageSubCharacterMotion,
+        ChargeBonusMasterResponseDto chargeBonus,
+        VoiceMasterResponseDto voice,
+        IntimacyRewardsMasterResponseDto intimacyRewards,
+        InherenceMasterResponseDto inherence,
+        IntimacyExpMasterResponseDto intimacyExp,
+        RankMasterResponseDto rank,
+        TowerMasterResponseDto tower,
+        EcMasterResponseDto ec,
+        EcMissionMasterResponseDto ecMission,
+        EcStageMasterResponseDto ecStage,
+        EcStoryMasterResponseDto ecStory,
+        MypageLoginMotionMasterResponseDto mypageLoginMotion,
+        TrainingMotionMasterResponseDto trainingMotion,
+        KeyItemMasterResponseDto keyItem,
+        VrKaraokeMasterResponseDto vrKaraoke,
+        PremiumGiftMasterResponseDto premiumGifts,
+        BgmMasterResponseDto bgm)
+        : this(Tables(area, character, card, cardExp, cardParam, cardMaterial, charaStory, cardStory, cardEvolution, campaign, dress, dressStageModel, mission, missionEvent, skill, skillEffect, stage, shopItem, ticker, tip, exchange, exchangeMaterial, gradeDto, item, gachaSeries, gacha, abilityParameter, abilityEnhance, mypageIdleMotion, mypageReactionMotion, mypageIdleVoice, mypageBackground, mypageSubCharacterMotion, chargeBonus, voice, intimacyRewards, inherence, intimacyExp, rank, tower, ec, ecMission, ecStage, ecStory, mypageLoginMotion, trainingMotion, keyItem, vrKaraoke, premiumGifts, bgm))
+    {
+    }
+
+    static MasterTableSet Tables(params ResponseMasterDtoBase[] records)
+    {
+        var tables = new MasterTableSet();
+        foreach (var record in records)
+            tables.Set(record);
+        return tables;
+    }
+
     // No record may consult the store while it is built: the one installed is still the old one.
-    public MasterInfo(MasterTableSet tables)
+    MasterInfo(MasterTableSet tables)
     {
         _masterRankList = Read((RankMasterResponseData row) => new RankInfo(row)).IndexBy(rank => rank.rank);
         _rankExpList = ExpTable.Of(tables.Rows<RankMasterResponseData>());
@@ -113,6 +178,7 @@ public sealed partial class MasterInfo : IMasterInfo
         _stageList = Read((StageMasterResponseData row) => new StageInfo(row)).IndexBy(stage => stage.stageId);
         _campaignIdList = Read((CampaignMasterResponseData row) => new CampaignInfo(row)).IndexBy(campaign => campaign.id);
         _towerList = Read((TowerMasterResponseData row) => new TowerInfo(row)).IndexBy(tower => tower.towerId);
+        _towerAreaList = tables.Rows<TowerMasterResponseData>().Select(row => (row.area_id, row.tower_id)).ToList();
         _missionIdList = Read((MissionMasterResponseData row) => new MissionInfo(row)).IndexBy(mission => mission.id);
         _missionCategoryList = _missionIdList.Values.ListsBy(mission => mission.category);
         _missionEventList = Read((MissionEventMasterResponseData row) => new MissionEventInfo(row)).IndexBy(group => group.missionEventId);
@@ -124,7 +190,7 @@ public sealed partial class MasterInfo : IMasterInfo
         _itemList = Read((ItemMasterResponseData row) => new ItemInfo(row)).IndexBy(item => item.itemId);
         _keyItems = Read((KeyItemMasterResponseData row) => new KeyItemInfo(row)).IndexBy(key => key.keyItemId);
         _shopList = Read((ShopItemMasterResponseData row) => new ShopItemInfo(row))
-            .Where(item => item.type != ShopType.OTHER)
+            .Where(item => item.type is not (ShopType.NONE or ShopType.OTHER))
             .IndexBy(item => item.type);
         _exchangeList = Read((ExchangeMasterResponseData row) => new ExchangeInfo(row)).IndexBy(exchange => exchange.exchangeId);
         _exchangeMaterialList = Read((ExchangeMaterialMasterResponseData row) => new ExchangeMaterialInfo(row))
