@@ -7,22 +7,29 @@ namespace Network;
 /// <summary>The server's clock, carried forward on the device's clock since the last reply. Instants are Unix milliseconds.</summary>
 public sealed class TimeInfo
 {
+    const ulong _seconds = 1000;
+    const ulong _min = 60 * _seconds;
+    const ulong _hour = 60 * _min;
+    const ulong _day = 24 * _hour;
+
     static readonly (ulong Length, string RestKey, string UnitKey)[] Units =
     [
-        (GameDay.Day, "rest_day", "system.time.day"),
-        (GameDay.Hour, "rest_hour", "system.time.hour"),
-        (GameDay.Minute, "rest_minute", "system.time.minute"),
-        (GameDay.Second, "rest_second", "system.time.second"),
+        (_day, "rest_day", "system.time.day"),
+        (_hour, "rest_hour", "system.time.hour"),
+        (_min, "rest_minute", "system.time.minute"),
+        (_seconds, "rest_second", "system.time.second"),
     ];
 
     ulong _serverTime;
     ulong _localTime;
+    ulong _lastLoginTime;
+    ulong _nextLoginTime;
 
     public ulong Now => TimeUtility.GetLocalUnix() + _serverTime - _localTime;
-    public ulong LoginTime { get; private set; }
+    public ulong LoginTime => _lastLoginTime;
 
     /// <summary>When the server counts a new day for this player.</summary>
-    public ulong NextLoginTime { get; private set; }
+    public ulong NextLoginTime => _nextLoginTime;
 
     public void UpdateServerTime(ulong serverTime)
     {
@@ -34,12 +41,12 @@ public sealed class TimeInfo
 
     public void UpdateLoginTime(ulong now, ulong nextLoginTime)
     {
-        LoginTime = now;
-        NextLoginTime = nextLoginTime;
+        _lastLoginTime = now;
+        _nextLoginTime = nextLoginTime;
     }
 
     /// <summary>Whether the day has turned since the login, or the clock has gone back behind it.</summary>
-    public bool CheckChangeDate() => Now >= NextLoginTime || Now < LoginTime;
+    public bool CheckChangeDate() => Now >= _nextLoginTime || Now < _lastLoginTime;
 
     /// <summary>Whether a term is running: its start counts, its end does not, and an end of 0 never comes.</summary>
     public bool IsTargetInside(ulong start, ulong end) => GameDay.IsInside(Now, start, end);
@@ -67,7 +74,7 @@ public sealed class TimeInfo
     public string GetRestTimeText(ulong targetTime)
     {
         ulong now = Now;
-        if (targetTime <= now - GameDay.Second)
+        if (targetTime <= now - _seconds)
             return "";
         ulong rest = Math.Max(targetTime, now) - now;
         var unit = Units.FirstOrDefault(unit => rest >= unit.Length, Units[^1]);
