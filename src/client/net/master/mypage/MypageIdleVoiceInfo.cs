@@ -11,14 +11,37 @@ public sealed class MypageIdleVoiceInfo(MypageIdleVoiceMasterResponseData data)
     public ConditionDto? conditions => data.conditions;
 }
 
-/// <summary>The idle lines by character and idle motion.</summary>
-public sealed class MypageIdleVoiceInfoList(IEnumerable<MypageIdleVoiceInfo> voices)
+/// <summary>The idle lines by character, then by idle motion.</summary>
+public sealed class MypageIdleVoiceInfoList
 {
-    readonly Dictionary<(string, string), List<MypageIdleVoiceInfo>> _lines =
-        voices.ListsBy(voice => (voice.characterId, voice.mypageIdleMotionId));
+    public Dictionary<string, MypageIdleVoiceInfoListList>? dict { get; private set; }
+
+    public void AddInfo(MypageIdleVoiceInfo voice)
+    {
+        dict ??= [];
+        if (!dict.TryGetValue(voice.characterId, out var lines))
+            dict[voice.characterId] = lines = new MypageIdleVoiceInfoListList();
+        lines.AddInfo(voice);
+    }
 
     public List<MypageIdleVoiceInfo>? GetList(string? characterId, string? idleMotionId) =>
         string.IsNullOrEmpty(characterId) || string.IsNullOrEmpty(idleMotionId)
             ? null
-            : _lines.GetValueOrDefault((characterId, idleMotionId));
+            : dict?.GetValueOrDefault(characterId)?.GetList(idleMotionId);
+}
+
+/// <summary>One character's idle lines by idle motion.</summary>
+public sealed class MypageIdleVoiceInfoListList
+{
+    public Dictionary<string, List<MypageIdleVoiceInfo>>? dict { get; private set; }
+
+    public void AddInfo(MypageIdleVoiceInfo voice)
+    {
+        dict ??= [];
+        if (!dict.TryGetValue(voice.mypageIdleMotionId, out var lines))
+            dict[voice.mypageIdleMotionId] = lines = [];
+        lines.Add(voice);
+    }
+
+    public List<MypageIdleVoiceInfo>? GetList(string? idleMotionId) => idleMotionId == null ? null : dict?.GetValueOrDefault(idleMotionId);
 }

@@ -24,9 +24,15 @@ public sealed class MypageLoginMotionInfo(MypageLoginMotionMasterResponseData da
 public readonly record struct MypageLoginMotionRelation(string characterId, MypageSituationType situationType);
 
 /// <summary>The greetings of one character on one occasion, without repeats.</summary>
-public sealed class MypageLoginMotionList(IEnumerable<MypageLoginMotionInfo> motions)
+public sealed class MypageLoginMotionList(MypageLoginMotionInfo first)
 {
-    public List<MypageLoginMotionInfo> list { get; } = [.. motions.Distinct()];
+    public List<MypageLoginMotionInfo> list { get; } = [first];
+
+    public void AddElement(MypageLoginMotionInfo info)
+    {
+        if (!list.Contains(info))
+            list.Add(info);
+    }
 
     /// <summary>The greetings whose conditions hold; with a character, also those on what she wears.</summary>
     public List<MypageLoginMotionInfo> GetActiveMotionList(string? characterId = null) =>

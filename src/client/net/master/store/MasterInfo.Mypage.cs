@@ -6,7 +6,7 @@ namespace Network;
 public sealed partial class MasterInfo
 {
     public MypageIdleMotionInfo? GetMypageIdleMotion(string? characterId, MypagePlaceType placeType, bool vr) =>
-        _mypageIdleMotions.Find(characterId)?.Find(motion => motion.placeType == placeType && motion.vr == vr);
+        _mypageIdleMotions.Find(characterId)?.GetMotion(placeType, vr);
 
     public List<MypageReactionMotionInfo>? GetMypageReactionMotionList(
         string idleMotionId, MypageReactionType reactionType, string? characterId = null) =>
@@ -33,7 +33,14 @@ public sealed partial class MasterInfo
     public MypageBackgroundInfo? GetCurrentMypageBackgroundInfo() =>
         _mypageBackgroundList.Where(room => ZunaConditionUtility.CheckCondition(room.conditions)).MaxBy(room => room.sequence);
 
-    public string? GetRandomSubCharacterMotion(string? subCharacterId) => AnyOf(GetSubCharacterMotions(subCharacterId));
+    public string? GetRandomSubCharacterMotion(string? subCharacterId)
+    {
+        var motions = GetSubCharacterMotions(subCharacterId);
+        if (motions.Count == 0)
+            return null;
+        Halden.Utility.Shuffle(motions);
+        return motions[0];
+    }
 
     public List<string> GetSubCharacterMotions(string? subCharacterId)
     {

@@ -59,12 +59,12 @@ public sealed partial class MasterInfo : IMasterInfo
     readonly List<ChargeBonusInfo> _chargeBonusList;
     readonly List<PremiumGiftInfo> _premiumGifts;
 
-    readonly Dictionary<string, List<MypageIdleMotionInfo>> _mypageIdleMotions;
+    readonly Dictionary<string, MypageIdleMotionList> _mypageIdleMotions = [];
     readonly Dictionary<MypageReactionMotionRelation, List<MypageReactionMotionInfo>> _mypageReactionMotionLists;
     readonly Dictionary<string, HashSet<string>> _mypageReactionMotionIds;
     readonly ILookup<string, string> _mypageReactionMotionVoiceIds;
-    readonly Dictionary<MypageLoginMotionRelation, MypageLoginMotionList> _mypageLoginMotionLists;
-    readonly MypageIdleVoiceInfoList _mypageIdleVoiceList;
+    readonly Dictionary<MypageLoginMotionRelation, MypageLoginMotionList> _mypageLoginMotionLists = [];
+    readonly MypageIdleVoiceInfoList _mypageIdleVoiceList = new();
     readonly List<MypageBackgroundInfo> _mypageBackgroundList;
     readonly List<MypageSubCharacterMotionInfo> _subCharacterMotionList;
     readonly List<TickerInfo> _tickerList;
@@ -200,18 +200,27 @@ public sealed partial class MasterInfo : IMasterInfo
         _chargeBonusList = Read((ChargeBonusMasterResponseData row) => new ChargeBonusInfo(row));
         _premiumGifts = Read((PremiumGiftMasterResponseData row) => new PremiumGiftInfo(row));
 
-        _mypageIdleMotions = Read((MypageIdleMotionMasterResponseData row) => new MypageIdleMotionInfo(row))
-            .ListsBy(motion => motion.characterId);
+        foreach (var motion in Read((MypageIdleMotionMasterResponseData row) => new MypageIdleMotionInfo(row)))
+        {
+            if (!_mypageIdleMotions.TryGetValue(motion.characterId, out var motions))
+                _mypageIdleMotions[motion.characterId] = motions = new MypageIdleMotionList();
+            motions.AddMotion(motion);
+        }
         var reactions = Read((MypageReactionMotionMasterResponseData row) => new MypageReactionMotionInfo(row));
         _mypageReactionMotionLists = reactions.ListsBy(r => new MypageReactionMotionRelation(r.mypageIdleMotionId, r.reactionType));
         _mypageReactionMotionIds = reactions
             .GroupBy(reaction => reaction.mypageIdleMotionId, reaction => reaction.mypageReactionMotionId)
             .ToDictionary(ids => ids.Key, ids => ids.ToHashSet());
         _mypageReactionMotionVoiceIds = reactions.ToLookup(reaction => reaction.mypageReactionMotionId, reaction => reaction.voiceId);
-        _mypageLoginMotionLists = Read((MypageLoginMotionMasterResponseData row) => new MypageLoginMotionInfo(row))
-            .GroupBy(motion => new MypageLoginMotionRelation(motion.characterId, motion.situationType))
-            .ToDictionary(motions => motions.Key, motions => new MypageLoginMotionList(motions));
-        _mypageIdleVoiceList = new(Read((MypageIdleVoiceMasterResponseData row) => new MypageIdleVoiceInfo(row)));
+        foreach (var motion in Read((MypageLoginMotionMasterResponseData row) => new MypageLoginMotionInfo(row)))
+        {
+            var relation = new MypageLoginMotionRelation(motion.characterId, motion.situationType);
+            if (_mypageLoginMotionLists.TryGetValue(relation, out var motions))
+                motions.AddElement(motion);
+            else
+                _mypageLoginMotionLists[relation] = new MypageLoginMotionList(motion);
+        }
+        Read((MypageIdleVoiceMasterResponseData row) => new MypageIdleVoiceInfo(row)).ForEach(_mypageIdleVoiceList.AddInfo);
         _mypageBackgroundList = Read((MypageBackgroundMasterResponseData row) => new MypageBackgroundInfo(row));
         _subCharacterMotionList = Read((MypageSubCharacterMotionMasterResponseData row) => new MypageSubCharacterMotionInfo(row));
         _tickerList = Read((TickerMasterResponseData row) => new TickerInfo(row));
@@ -232,5 +241,19 @@ public sealed partial class MasterInfo : IMasterInfo
                 EngineLog.Error(complaint);
         }
         return index;
+    }
+
+    /// <summary>A character's idle motions: one for each place and view, the first of the rows.</summary>
+    public sealed class MypageIdleMotionList
+    {
+        public List<MypageIdleMotionInfo> list { get; } = [];
+
+        public void AddMotion(MypageIdleMotionInfo motion)
+        {
+            if (!list.Contains(motion))
+                list.Add(motion);
+        }
+
+        public MypageIdleMotionInfo? GetMotion(MypagePlaceType type, bool vr) => list.Find(motion => motion.placeType == type && motion.vr == vr);
     }
 }
