@@ -8,9 +8,14 @@ namespace Network;
 /// </summary>
 public interface IMasterInfo
 {
-    // Cards, their growth, skills and abilities.
-
+    ShopItemInfo? GetShopInfo(ShopType type);
     IReadOnlyList<CardInfo> cards { get; }
+
+    /// <summary>The totals at which the player's ranks begin.</summary>
+    List<int> GetRankExpTable();
+
+    RankInfo? GetRankMaster(int rank);
+    int GetMaxRank();
     CardInfo? GetCardInfo(string? id);
 
     /// <summary>The totals at which the levels of a rarity begin.</summary>
@@ -32,13 +37,40 @@ public interface IMasterInfo
     /// <summary>Whether another card evolves into this one.</summary>
     bool IsEvolutionCard(string? cardId);
 
-    /// <summary>An unknown id is logged.</summary>
-    CardStoryInfo? GetCardStoryInfo(string? storyId);
+    /// <summary>The areas of a type that can be entered now, by sequence. Event areas need their display type.</summary>
+    IReadOnlyList<AreaInfo> GetAreas(AreaType type, AreaEventDisplayType? displayType = null);
 
-    CardStoryInfo? GetCardStoryInfo(CardInfo cardInfo);
-    InherenceInfo? GetInherence(string? id);
+    /// <summary>Every area of these types, by sequence.</summary>
+    IReadOnlyList<AreaInfo> GetAreas(AreaType[] types);
+
+    /// <summary>Every area, by sequence.</summary>
+    IReadOnlyList<AreaInfo> GetAreas();
+
+    AreaInfo? GetAreaInfo(string? id);
+    StageInfo? GetStageInfo(string? id);
+
+    /// <summary>By sequence.</summary>
+    List<StageInfo> GetStages(string? areaId, Difficulty difficulty);
+
+    CharacterInfo? GetCharacterInfo(string? id);
+
+    /// <summary>By sequence.</summary>
+    IReadOnlyList<CharacterInfo> characterList { get; }
+
     SkillInfo? GetSkillInfo(string? skillId);
     SkillEffectInfo? GetSkillEffectInfo(string? skillEffectId);
+    MissionInfo? GetMissionInfo(string? id);
+    List<MissionInfo> GetMissionInfo(MissionCategory category);
+    MissionEventInfo? GetMissionEventInfo(string? missionEventId);
+
+    /// <summary>The running campaigns that bear on the quests of an area.</summary>
+    List<CampaignInfo> GetCampaignInfo(string? areaId);
+
+    /// <summary>The running campaigns of a type.</summary>
+    List<CampaignInfo> GetCampaignInfo(CampaignType type);
+
+    /// <summary>One available tip. Each kind of tip is equally likely, however many it has.</summary>
+    TipInfo? GetRandomTip(TipType? type = null);
 
     /// <summary>The levels of an ability; effect and rarity are member names.</summary>
     AbilityParameterInfo? GetAbilityParameterInfo(string effectType, string rarity, int baseValue);
@@ -46,28 +78,13 @@ public interface IMasterInfo
     /// <summary>The most tries that one enhancement can take; 1 when the table does not say.</summary>
     int GetAbilityEnhanceTryCount(AbilityRarity rarity, int level);
 
-    // Characters, their stories, intimacy, dresses and voices.
-
-    /// <summary>By sequence.</summary>
-    IReadOnlyList<CharacterInfo> characterList { get; }
-
-    CharacterInfo? GetCharacterInfo(string? id);
-
     /// <summary>An unknown id is logged.</summary>
     CharaStoryInfo? GetCharaStoryInfo(string? storyId);
 
-    /// <summary>By level. A character without rewards is logged.</summary>
-    List<IntimacyRewardInfo>? GetIntimacyRewardList(string? charaId);
+    /// <summary>An unknown id is logged.</summary>
+    CardStoryInfo? GetCardStoryInfo(string? storyId);
 
-    /// <summary>The rewards of all levels above the given one.</summary>
-    List<IntimacyRewardInfo>? GetIntimacyRewards(string? charaId, int beforeLv);
-
-    /// <summary>The intimacy level that opens a story, or -1.</summary>
-    int GetStoryIntimacyLevel(string storyId);
-
-    /// <summary>The totals at which the intimacy levels begin.</summary>
-    List<int> GetIntimacyExpTable();
-
+    CardStoryInfo? GetCardStoryInfo(CardInfo cardInfo);
     DressInfo? GetDressInfo(string? id);
 
     /// <summary>The first dress with this resource: the character's, when one is given.</summary>
@@ -80,9 +97,6 @@ public interface IMasterInfo
 
     /// <summary>The backdrops available now, by sequence.</summary>
     List<DressStageModelInfo> GetDressStageModels();
-
-    /// <summary>The motions available now; null when the table has none for this pair.</summary>
-    List<TrainingMotionInfo>? GetTrainingMotions(string characterId, string trainingId);
 
     VoiceInfo? GetVoiceInfo(string? id);
 
@@ -97,77 +111,22 @@ public interface IMasterInfo
     /// <summary>The asset name of a character's line for a situation; without a character, the system voice speaks.</summary>
     string? GetSituationVoice(VoiceSituationType situation, string? characterId = null);
 
-    // Ranks, areas, campaigns, towers, missions and end content.
+    /// <summary>The ticker lines available now.</summary>
+    List<TickerInfo> GetTickerInfoList();
 
-    /// <summary>The totals at which the player's ranks begin.</summary>
-    List<int> GetRankExpTable();
-
-    RankInfo? GetRankMaster(int rank);
-    int GetMaxRank();
+    List<ExchangeInfo> GetExchangeInfoList();
+    ExchangeInfo? GetExchangeInfo(string? exchangeId);
+    List<ExchangeMaterialInfo> GetMaterialInfoList();
+    ExchangeMaterialInfo? GetMaterialInfo(string? exchangeMaterialId);
     GradeInfo? GetGradeInfo(string? gradeId);
 
     /// <summary>By sequence.</summary>
     List<GradeInfo> GetGradeInfoList();
 
     GradeInfo? GetNextGrade(GradeInfo? grade);
-
-    /// <summary>Every area, by sequence.</summary>
-    IReadOnlyList<AreaInfo> GetAreas();
-
-    /// <summary>Every area of these types, by sequence.</summary>
-    IReadOnlyList<AreaInfo> GetAreas(AreaType[] types);
-
-    /// <summary>The areas of a type that can be entered now, by sequence. Event areas need their display type.</summary>
-    IReadOnlyList<AreaInfo> GetAreas(AreaType type, AreaEventDisplayType? displayType = null);
-
-    AreaInfo? GetAreaInfo(string? id);
-    StageInfo? GetStageInfo(string? id);
-
-    /// <summary>By sequence.</summary>
-    List<StageInfo> GetStages(string? areaId, Difficulty difficulty);
-
-    /// <summary>The running campaigns that bear on the quests of an area.</summary>
-    List<CampaignInfo> GetCampaignInfo(string? areaId);
-
-    /// <summary>The running campaigns of a type.</summary>
-    List<CampaignInfo> GetCampaignInfo(CampaignType type);
-
-    TowerInfo? GetTowerInfo(string? towerId);
-
-    /// <summary>The area's tower that is open or showing its results; empty when there is none.</summary>
-    string GetTowerIdByAreaId(string? areaId);
-
-    List<TowerInfo> GetTowersInPeriod(TowerPeriodType target);
-    bool ExistTowerInPeriod(TowerPeriodType target);
-    MissionInfo? GetMissionInfo(string? id);
-    List<MissionInfo> GetMissionInfo(MissionCategory category);
-    MissionEventInfo? GetMissionEventInfo(string? missionEventId);
-    List<EndContentInfo> GetEndContents();
-    EndContentInfo? GetEndContentInfo(string? ecId);
-    EndContentStageInfo? GetEndContentStageInfo(string? ecStageId);
-
-    /// <summary>By sequence.</summary>
-    List<EndContentStageInfo> GetEndContentStages(string? ecId);
-
-    EndContentMissionInfo? GetEndContentMissionInfo(string? ecMissionId);
-
-    /// <summary>A stage's missions by sequence; without a stage, all missions in row order.</summary>
-    List<EndContentMissionInfo> GetEndContentMissions(string? ecStageId = null);
-
-    EndContentStoryInfo? GetEndContentStory(string? ecStoryId);
-    List<EndContentStoryInfo> GetEndContentStories();
-
-    // Items, exchanges, lotteries and purchases.
-
-    ItemInfo? GetItemInfo(string? itemId);
     List<ItemInfo> GetItemInfoList();
     List<ItemInfo> GetItemInfoList(ItemCategory target);
-    KeyItemInfo? GetKeyItem(string? keyId);
-    ShopItemInfo? GetShopInfo(ShopType type);
-    ExchangeInfo? GetExchangeInfo(string? exchangeId);
-    List<ExchangeInfo> GetExchangeInfoList();
-    ExchangeMaterialInfo? GetMaterialInfo(string? exchangeMaterialId);
-    List<ExchangeMaterialInfo> GetMaterialInfoList();
+    ItemInfo? GetItemInfo(string? itemId);
 
     /// <summary>An unknown id is logged.</summary>
     GachaSeriesInfo? GetGachaSeriesInfo(string? gachaSeriesId);
@@ -178,19 +137,19 @@ public interface IMasterInfo
     /// <summary>Whether every id names a lottery series.</summary>
     bool CheckGachaSeriesKeys(IEnumerable<string> keyList);
 
-    /// <summary>The purchase bonuses that the player can have now.</summary>
-    List<ChargeBonusInfo> GetCurrentChargeBonusesInfo();
+    /// <summary>By level. A character without rewards is logged.</summary>
+    List<IntimacyRewardInfo>? GetIntimacyRewardList(string? charaId);
 
-    /// <summary>The current purchase bonuses by product id.</summary>
-    Dictionary<string, List<(ChargeBonusInfo bonus, ChargeBonusValueInfo value)>> GetChargeBonusValues();
+    /// <summary>The rewards of all levels above the given one.</summary>
+    List<IntimacyRewardInfo>? GetIntimacyRewards(string? charaId, int beforeLv);
 
-    PremiumGiftInfo? GetPremiumGiftInfo(string? premiumGiftId);
-    PremiumGiftInfo? GetPremiumGiftInfoByProductId(string? productId);
-    List<PremiumGiftInfo> GetPremiumGiftInfoList();
-    List<string> GetPremiumGiftProductIds();
-    bool HavePremiumGiftMaster();
+    /// <summary>The intimacy level that opens a story, or -1.</summary>
+    int GetStoryIntimacyLevel(string storyId);
 
-    // The home room, tips and music.
+    /// <summary>The totals at which the intimacy levels begin.</summary>
+    List<int> GetIntimacyExpTable();
+
+    InherenceInfo? GetInherence(string? id);
 
     /// <summary>The character's first idle motion for a place and view, whatever its conditions.</summary>
     MypageIdleMotionInfo? GetMypageIdleMotion(string? characterId, MypagePlaceType placeType, bool vr);
@@ -212,19 +171,50 @@ public interface IMasterInfo
     /// <summary>Of the rooms available now, the one with the highest sequence.</summary>
     MypageBackgroundInfo? GetCurrentMypageBackgroundInfo();
 
+    /// <summary>The purchase bonuses that the player can have now.</summary>
+    List<ChargeBonusInfo> GetCurrentChargeBonusesInfo();
+
+    /// <summary>The current purchase bonuses by product id.</summary>
+    Dictionary<string, List<(ChargeBonusInfo bonus, ChargeBonusValueInfo value)>> GetChargeBonusValues();
+
     /// <summary>The asset name of one of the mascot's available motions; a default one only when there is no other.</summary>
     string? GetRandomSubCharacterMotion(string? subCharacterId);
 
     /// <summary>The asset names among which <see cref="GetRandomSubCharacterMotion"/> chooses now.</summary>
     List<string> GetSubCharacterMotions(string? subCharacterId);
 
-    /// <summary>The ticker lines available now.</summary>
-    List<TickerInfo> GetTickerInfoList();
+    TowerInfo? GetTowerInfo(string? towerId);
 
-    /// <summary>One available tip. Each kind of tip is equally likely, however many it has.</summary>
-    TipInfo? GetRandomTip(TipType? type = null);
+    /// <summary>The area's tower that is open or showing its results; empty when there is none.</summary>
+    string GetTowerIdByAreaId(string? areaId);
 
+    List<TowerInfo> GetTowersInPeriod(TowerPeriodType target);
+    bool ExistTowerInPeriod(TowerPeriodType target);
+    List<EndContentInfo> GetEndContents();
+    EndContentInfo? GetEndContentInfo(string? ecId);
+    EndContentStageInfo? GetEndContentStageInfo(string? ecStageId);
+
+    /// <summary>By sequence.</summary>
+    List<EndContentStageInfo> GetEndContentStages(string? ecId);
+
+    EndContentMissionInfo? GetEndContentMissionInfo(string? ecMissionId);
+
+    /// <summary>A stage's missions by sequence; without a stage, all missions in row order.</summary>
+    List<EndContentMissionInfo> GetEndContentMissions(string? ecStageId = null);
+
+    EndContentStoryInfo? GetEndContentStory(string? ecStoryId);
+    List<EndContentStoryInfo> GetEndContentStories();
+
+    /// <summary>The motions available now; null when the table has none for this pair.</summary>
+    List<TrainingMotionInfo>? GetTrainingMotions(string characterId, string trainingId);
+
+    KeyItemInfo? GetKeyItem(string? keyId);
     List<VRKaraokeInfo> GetVRKaraokeList();
+    PremiumGiftInfo? GetPremiumGiftInfo(string? premiumGiftId);
+    PremiumGiftInfo? GetPremiumGiftInfoByProductId(string? productId);
+    List<PremiumGiftInfo> GetPremiumGiftInfoList();
+    List<string> GetPremiumGiftProductIds();
+    bool HavePremiumGiftMaster();
     BGMInfo? GetBGMInfo(string? bgmId);
     List<BGMInfo> GetBGMInfoList();
 }
