@@ -12,7 +12,7 @@ public sealed partial class MasterInfo
     public List<int>? GetCardExpTable(int rarity) => _cardExpList.GetValueOrDefault(rarity);
 
     public MasterParameterInfo? GetCardParameter(CardInfo card) =>
-        _cardParameterList.Find(card.parameterId).OrLog("Not Found Parameter:" + card.cardId);
+        _cardParameterList.Find(curve => curve.Match(card)).OrLog("Not Found Parameter:" + card.cardId);
 
     public CardMaterialInfo? GetCardMaterial(string? cardMaterialId) =>
         string.IsNullOrEmpty(cardMaterialId)

@@ -42,13 +42,15 @@ public sealed partial class MasterInfo
     public List<DressInfo> GetDressInfos() => [.. _dressList.Values];
 
     public List<DressInfo> GetAttachedBaseDressIds(string? attachedDressId) =>
-        string.IsNullOrEmpty(attachedDressId) ? [] : [.. _attachedBaseDressIds[attachedDressId]];
+        string.IsNullOrEmpty(attachedDressId)
+            ? []
+            : [.. _attachedBaseDressIds.Find(attachedDressId)?.Select(GetDressInfo).OfType<DressInfo>() ?? []];
 
     public List<DressStageModelInfo> GetDressStageModels() =>
         _dressStageModels.FindAll(model => ZunaConditionUtility.CheckCondition(model.conditions));
 
     public List<TrainingMotionInfo>? GetTrainingMotions(string characterId, string trainingId) =>
-        _trainingMotions.GetValueOrDefault((characterId, trainingId))
+        _trainingMotions.GetValueOrDefault(characterId)?.GetValueOrDefault(trainingId)
             ?.FindAll(motion => ZunaConditionUtility.CheckCondition(motion.conditions));
 
     public VoiceInfo? GetVoiceInfo(string? id) => _voiceList.Find(id);

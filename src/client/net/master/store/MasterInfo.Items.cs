@@ -11,7 +11,7 @@ public sealed partial class MasterInfo
 
     public List<ItemInfo> GetItemInfoList(ItemCategory target) => [.. _itemList.Values.Where(item => item.effect.category == target)];
 
-    public KeyItemInfo? GetKeyItem(string? keyId) => _keyItems.Find(keyId);
+    public KeyItemInfo? GetKeyItem(string? keyId) => _keyItems.Find(key => key.keyItemId == keyId);
 
     public ShopItemInfo? GetShopInfo(ShopType type) => _shopList.GetValueOrDefault(type);
 

@@ -16,9 +16,7 @@ public sealed partial class MasterInfo
     public HashSet<string>? GetMypageReactionMotionIds(string? idleMotionId) => _mypageReactionMotionIds.Find(idleMotionId);
 
     public List<string>? GetMypageReactionMotionVoiceIds(string reactionMotionId, string characterId) =>
-        _mypageReactionMotionVoiceIds.Contains(reactionMotionId)
-            ? [.. _mypageReactionMotionVoiceIds[reactionMotionId].Where(id => GetVoiceInfo(id)?.characterId == characterId)]
-            : null;
+        _mypageReactionMotionVoiceIds.GetValueOrDefault(reactionMotionId)?.FindAll(id => GetVoiceInfo(id)?.characterId == characterId);
 
     public MypageLoginMotionList? GetMypageLoginMotionList(string characterId, MypageSituationType type) =>
         _mypageLoginMotionLists.GetValueOrDefault(new MypageLoginMotionRelation(characterId, type));

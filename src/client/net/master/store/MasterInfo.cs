@@ -13,7 +13,7 @@ public sealed partial class MasterInfo : IMasterInfo
 
     readonly Dictionary<string, CardInfo> _cardList;
     readonly Dictionary<int, List<int>> _cardExpList;
-    readonly Dictionary<string, MasterParameterInfo> _cardParameterList;
+    readonly List<MasterParameterInfo> _cardParameterList;
     readonly Dictionary<string, CardMaterialInfo> _cardMaterial;
     readonly Dictionary<string, CardEvolutionInfo> _cardEvolution;
     readonly Dictionary<string, CardStoryInfo> _cardStoryIdList;
@@ -30,11 +30,11 @@ public sealed partial class MasterInfo : IMasterInfo
     readonly IntimacyRewardListInfo _intimacyRewardList;
     readonly Dictionary<string, DressInfo> _dressList;
     readonly Dictionary<string, List<DressInfo>> _dressResourceList;
-    readonly ILookup<string, DressInfo> _attachedBaseDressIds;
+    readonly Dictionary<string, List<string>> _attachedBaseDressIds;
     readonly List<DressStageModelInfo> _dressStageModels;
     readonly Dictionary<string, VoiceInfo> _voiceList;
     readonly Dictionary<string, List<VoiceInfo>> _charaVoiceList;
-    readonly Dictionary<(string, string), List<TrainingMotionInfo>> _trainingMotions;
+    readonly Dictionary<string, Dictionary<string, List<TrainingMotionInfo>>> _trainingMotions;
 
     readonly Dictionary<string, AreaInfo> _areaList;
     readonly Dictionary<string, StageInfo> _stageList;
@@ -50,7 +50,7 @@ public sealed partial class MasterInfo : IMasterInfo
     readonly Dictionary<string, EndContentStoryInfo> _ecStoryList;
 
     readonly Dictionary<string, ItemInfo> _itemList;
-    readonly Dictionary<string, KeyItemInfo> _keyItems;
+    readonly List<KeyItemInfo> _keyItems;
     readonly Dictionary<ShopType, ShopItemInfo> _shopList;
     readonly Dictionary<string, ExchangeInfo> _exchangeList;
     readonly Dictionary<string, ExchangeMaterialInfo> _exchangeMaterialList;
@@ -62,7 +62,7 @@ public sealed partial class MasterInfo : IMasterInfo
     readonly Dictionary<string, MypageIdleMotionList> _mypageIdleMotions = [];
     readonly Dictionary<MypageReactionMotionRelation, List<MypageReactionMotionInfo>> _mypageReactionMotionLists;
     readonly Dictionary<string, HashSet<string>> _mypageReactionMotionIds;
-    readonly ILookup<string, string> _mypageReactionMotionVoiceIds;
+    readonly Dictionary<string, List<string>> _mypageReactionMotionVoiceIds;
     readonly Dictionary<MypageLoginMotionRelation, MypageLoginMotionList> _mypageLoginMotionLists = [];
     readonly MypageIdleVoiceInfoList _mypageIdleVoiceList = new();
     readonly List<MypageBackgroundInfo> _mypageBackgroundList;
@@ -145,7 +145,7 @@ public sealed partial class MasterInfo : IMasterInfo
 
         _cardList = Read((CardMasterResponseData row) => new CardInfo(row)).IndexBy(card => card.cardId);
         _cardExpList = tables.Rows<CardExpMasterResponseData>().DistinctBy(row => row.rarity).ToDictionary(row => row.rarity, ExpTable.Of);
-        _cardParameterList = Read((CardParameterMasterResponseData row) => new MasterParameterInfo(row)).IndexBy(curve => curve.id!);
+        _cardParameterList = Read((CardParameterMasterResponseData row) => new MasterParameterInfo(row));
         _cardMaterial = Read((CardMaterialMasterResponseData row) => new CardMaterialInfo(row)).IndexBy(cost => cost.materialId);
         _cardEvolution = Read((CardEvolutionMasterResponseData row) => new CardEvolutionInfo(row)).IndexBy(step => step.cardId);
         _cardStoryIdList = Read((CardStoryMasterResponseData row) => new CardStoryInfo(row)).IndexBy(story => story.cardStoryId);
@@ -165,14 +165,16 @@ public sealed partial class MasterInfo : IMasterInfo
         _intimacyRewardList = new IntimacyRewardListInfo(tables.Rows<IntimacyRewardsMasterResponseData>());
         _dressList = Read((DressMasterResponseData row) => new DressInfo(row)).IndexBy(dress => dress.dressId);
         _dressResourceList = _dressList.Values.ListsBy(dress => dress.resourceId);
-        _attachedBaseDressIds = _dressList.Values
-            .SelectMany(dress => dress.attachedDressIds, (dress, partId) => (dress, partId))
-            .ToLookup(pair => pair.partId, pair => pair.dress);
+        _attachedBaseDressIds = tables.Rows<DressMasterResponseData>()
+            .SelectMany(row => row.attached_parts ?? [], (row, part) => (row.dress_id, part.dress_id))
+            .ListsBy(pair => pair.Item2)
+            .ToDictionary(parts => parts.Key, parts => parts.Value.ConvertAll(pair => pair.Item1));
         _dressStageModels = [.. Read((DressStageModelMasterResponseData row) => new DressStageModelInfo(row)).OrderBy(m => m.sequence)];
         _voiceList = Read((VoiceMasterResponseData row) => new VoiceInfo(row)).IndexBy(voice => voice.voiceId);
         _charaVoiceList = _voiceList.Values.ListsBy(voice => voice.characterId);
         _trainingMotions = Read((TrainingMotionMasterResponseData row) => new TrainingMotionInfo(row))
-            .ListsBy(motion => (motion.characterId, motion.trainingId));
+            .ListsBy(motion => motion.characterId)
+            .ToDictionary(motions => motions.Key, motions => motions.Value.ListsBy(motion => motion.trainingId));
 
         _areaList = Read((AreaMasterResponseData row) => new AreaInfo(row)).IndexBy(area => area.areaId);
         _stageList = Read((StageMasterResponseData row) => new StageInfo(row)).IndexBy(stage => stage.stageId);
@@ -188,7 +190,7 @@ public sealed partial class MasterInfo : IMasterInfo
         _ecStoryList = Read((EcStoryMasterResponseData row) => new EndContentStoryInfo(row)).IndexBy(story => story.ecStoryId);
 
         _itemList = Read((ItemMasterResponseData row) => new ItemInfo(row)).IndexBy(item => item.itemId);
-        _keyItems = Read((KeyItemMasterResponseData row) => new KeyItemInfo(row)).IndexBy(key => key.keyItemId);
+        _keyItems = Read((KeyItemMasterResponseData row) => new KeyItemInfo(row));
         _shopList = Read((ShopItemMasterResponseData row) => new ShopItemInfo(row))
             .Where(item => item.type is not (ShopType.NONE or ShopType.OTHER))
             .IndexBy(item => item.type);
@@ -211,7 +213,9 @@ public sealed partial class MasterInfo : IMasterInfo
         _mypageReactionMotionIds = reactions
             .GroupBy(reaction => reaction.mypageIdleMotionId, reaction => reaction.mypageReactionMotionId)
             .ToDictionary(ids => ids.Key, ids => ids.ToHashSet());
-        _mypageReactionMotionVoiceIds = reactions.ToLookup(reaction => reaction.mypageReactionMotionId, reaction => reaction.voiceId);
+        _mypageReactionMotionVoiceIds = reactions
+            .ListsBy(reaction => reaction.mypageReactionMotionId)
+            .ToDictionary(lines => lines.Key, lines => lines.Value.ConvertAll(reaction => reaction.voiceId));
         foreach (var motion in Read((MypageLoginMotionMasterResponseData row) => new MypageLoginMotionInfo(row)))
         {
             var relation = new MypageLoginMotionRelation(motion.characterId, motion.situationType);
