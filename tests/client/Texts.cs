@@ -4,15 +4,18 @@
 /// </summary>
 static class Texts
 {
+    // The lookup comes first: it sets the table up, which the check alone would find empty in a test that runs first.
     public static string Of(string key)
     {
+        var text = Localize.Get(key);
         Assert.True(TextDictionary.Has(key), $"\"{key}\" has no text");
-        return Localize.Get(key);
+        return text;
     }
 
     public static string Of(string key, params object?[] args)
     {
+        var text = Localize.Get(key, args);
         Assert.True(TextDictionary.Has(key), $"\"{key}\" has no text");
-        return Localize.Get(key, args);
+        return text;
     }
 }
