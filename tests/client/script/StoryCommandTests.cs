@@ -46,7 +46,7 @@ public sealed class StoryCommandTests : IDisposable
     }
 
     [Fact]
-    public void AfterSkipTheLineStopsTypingAndNoTouchUnderTheFadeReachesTheNextLine()
+    public void AfterSkipTheSceneGoesOnUnderTheFadeUntilItIsDark()
     {
         stage.Play("This line is long enough to be typing still when skip is pressed.\nNever shown.");
         engine.Advance(0.5);
@@ -55,16 +55,14 @@ public sealed class StoryCommandTests : IDisposable
         var shown = stage.Shown;
         Assert.InRange(shown.Length, 1, 20);
 
-        engine.Advance(0.1);
-        stage.Touch();
-        engine.Advance(0.05);
-        stage.Touch();
-        engine.Advance(0.1);
-
-        Assert.Equal(shown, stage.Shown);
-        Assert.Equal(0, stage.Ends);
         engine.Advance(0.2);
+        Assert.True(stage.Shown.Length > shown.Length);
+        Assert.Equal(0, stage.Ends);
+        engine.Advance(0.15);
         Assert.Equal(1, stage.Ends);
+        stage.Touch();
+        stage.Touch();
+        engine.Advance(1);
         Assert.DoesNotContain(Story.Message.LogList, item => item.Text == "Never shown.");
     }
 

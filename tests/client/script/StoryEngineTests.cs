@@ -141,7 +141,9 @@ public sealed class StoryEngineTests : IDisposable
         // The interface sounds are not loaded here, so the skip's sound is missed with a logged error.
         Assert.Single(engine.TakeErrors(), error => error.Contains("'sud_se_cmn' is not loaded", StringComparison.Ordinal));
         engine.Advance(0.2);
+        // The fade plays over the running scene; the script's wait is cancelled only when it is dark.
         Assert.Equal(0, ends);
+        Assert.True(story.IsPlaying);
         engine.Advance(0.2);
 
         Assert.Equal(1, ends);

@@ -13,9 +13,6 @@ public sealed class ResourceFile(string id, string assetBundleName, bool downloa
     public bool IsLoaded { get; set; }
 
     public Halden.AssetLoader? Loader { get; set; }
-
-    /// <summary>An asset that the host handed over as it is, with no bundle to load.</summary>
-    public EngineObject? Asset { get; set; }
 }
 
 /// <summary>The register of the bundles one story needs: filled while the script loads, loaded before play, released at clear.</summary>
@@ -50,15 +47,6 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
         return entry;
     }
 
-    /// <summary>Registers an asset that the host already holds, such as one made in code, as loaded under the id.</summary>
-    public ResourceFile Provide(string id, EngineObject asset)
-    {
-        var entry = Register(id, null, false);
-        entry.Asset = asset;
-        entry.IsLoaded = true;
-        return entry;
-    }
-
     /// <summary>Loads the entry's bundle; the routine ends when the load has ended, at once for an entry that needs none.</summary>
     public Routine Load(ResourceFile file) => StartRoutine(LoadRoutine(file));
 
@@ -74,8 +62,6 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
             EngineLog.Error($"Resource file '{id}' is not registered");
             return null;
         }
-        if (entry.Asset is not null)
-            return entry.Asset as T;
         if (!entry.IsLoaded || entry.Loader is null)
         {
             EngineLog.Error($"AssetBundle name '{entry.AssetBundleName}' is not loaded");
@@ -125,13 +111,12 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
 
     IEnumerator LoadRoutine(ResourceFile file)
     {
-        if (file.DownloadOnly || file.IsLoaded || file.Asset is not null)
+        if (file.DownloadOnly || file.IsLoaded)
             yield break;
         if (file.Loader is null)
         {
-            container ??= NewContainer();
             var holder = new SceneObject(file.AssetBundleName);
-            holder.Placement.SetParent(container.Placement, keepWorld: false);
+            holder.Placement.SetParent(container!.Placement, keepWorld: false);
             file.Loader = holder.Add<Halden.AssetLoader>();
         }
         file.Loader.Load(file.AssetBundleName, isSuccess => file.IsLoaded = isSuccess);
@@ -139,11 +124,11 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
             yield return null;
     }
 
-    SceneObject NewContainer()
+    /// <summary>The loaders of the story's bundles live under one "Assets" object of the manager, made with it.</summary>
+    protected override void OnCreated()
     {
-        var assets = new SceneObject("Assets");
-        assets.Placement.SetParent(Owner.Placement, keepWorld: false);
-        return assets;
+        container = new SceneObject("Assets");
+        container.Placement.SetParent(Owner.Placement, keepWorld: false);
     }
 }
 

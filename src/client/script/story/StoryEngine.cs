@@ -167,13 +167,8 @@ public class StoryEngine : Engine
 
     IEnumerator ForceSkipRoutine()
     {
-        // The rest of the script is never run: the line being typed stops where it is, and no touch or auto wait under the fade
-        // completes it or moves on to the next one.
-        if (IsPlaying)
-            Stop();
-        Message.StopMessage();
-        UI.TouchScreen?.RemoveAllEvents();
-        // The fade runs on the engine's own tween clock, so a frozen scene holds it too.
+        // The scene goes dark as it plays; only then is the running command cancelled and the rest of the script left unrun. The fade
+        // runs on the engine's own tween clock, so a frozen scene holds it too.
         yield return Effect.FadeOut(EffectManager.FadeTarget.UI, Color.Black, SkipFadeTime);
         End();
     }
