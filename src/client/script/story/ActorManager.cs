@@ -113,7 +113,9 @@ public class ActorManager : AbstractManager<StoryEngine>
     {
         if (GetActor(id) is not { } actor)
             return;
-        StopMotion(id);
+        // The sequence ends with its actor; the clips go with the model, and the camera stays where its clip has put it.
+        StopRoutine(actor.MotionTask);
+        actor.MotionTask = null;
         EndTalk(id);
         actorList.Remove(actor);
         CharacterManager.Instance.DestroyCharacter(actor.Index);

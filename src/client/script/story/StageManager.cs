@@ -58,7 +58,9 @@ public sealed class StageManager : AbstractManager<StoryEngine>
     {
         if (Find(id) is not { } stage)
             return;
-        StopMotion(id);
+        // The sequence ends with its stage; the camera stays where a clip of it has put it.
+        StopRoutine(stage.MotionTask);
+        stage.MotionTask = null;
         stageList.Remove(stage);
         Life.DestroyNow(stage.Controller.Owner);
         Engine!.Light.RestoreLightSetting();
@@ -224,7 +226,7 @@ public sealed class StageManager : AbstractManager<StoryEngine>
     SceneObject NewContainer()
     {
         // At the top of the scene, so that no interface that holds the engine moves or scales the stages.
-        return new SceneObject("Stages") { Layer = LayerDefine.Main };
+        return new SceneObject("Stage") { Layer = LayerDefine.Main };
     }
 }
 
