@@ -18,7 +18,8 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
 
         public CachingEffect? Effect { get; set; }
 
-        public Routine? Pending { get; set; }
+        /// <summary>The delayed call that starts the effect, while its delay runs.</summary>
+        public int? CallId { get; set; }
     }
 
     readonly List<EffectData> effectList = [];
@@ -36,7 +37,7 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
         var entry = new EffectData(effectId);
         effectList.Add(entry);
         if (delay > 0)
-            entry.Pending = StartRoutine(PlayLater(entry, template, target, localPosition, localRotation, delay));
+            entry.CallId = Halden.DelayCaller.DelayCall(this, delay, () => PlayLater(entry, template, target, localPosition, localRotation));
         else
             Start(entry, template, target, localPosition, localRotation);
         return entry;
@@ -120,10 +121,9 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
             Life.Destroy(container);
     }
 
-    IEnumerator PlayLater(EffectData entry, Template template, Placement target, Vector3 position, Vector3 rotation, float delay)
+    static void PlayLater(EffectData entry, Template template, Placement target, Vector3 position, Vector3 rotation)
     {
-        yield return Wait.Seconds(delay);
-        entry.Pending = null;
+        entry.CallId = null;
         if (target != null)
             Start(entry, template, target, position, rotation);
     }
@@ -133,7 +133,8 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
 
     void Stop(EffectData entry, bool immediately)
     {
-        StopRoutine(entry.Pending);
+        Halden.DelayCaller.CancelCall(entry.CallId);
+        entry.CallId = null;
         if (entry.Effect != null)
             entry.Effect.Stop(immediately);
         effectList.Remove(entry);
@@ -142,6 +143,6 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
     SceneObject NewContainer()
     {
         // At the top of the scene, so that no interface that holds the engine moves or scales the effects.
-        return new SceneObject("Effects") { Layer = LayerDefine.Main };
+        return new SceneObject("Effect") { Layer = LayerDefine.Main };
     }
 }

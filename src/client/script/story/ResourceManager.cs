@@ -13,6 +13,9 @@ public sealed class ResourceFile(string id, string assetBundleName, bool downloa
     public bool IsLoaded { get; set; }
 
     public Halden.AssetLoader? Loader { get; set; }
+
+    /// <summary>An asset that the host handed over as it is, with no bundle to load.</summary>
+    public EngineObject? Asset { get; set; }
 }
 
 /// <summary>The register of the bundles one story needs: filled while the script loads, loaded before play, released at clear.</summary>
@@ -47,6 +50,15 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
         return entry;
     }
 
+    /// <summary>Registers an asset that is already at hand, made in code by a test or a gallery, as loaded under the id.</summary>
+    public ResourceFile Provide(string id, EngineObject asset)
+    {
+        var entry = Register(id, null, false);
+        entry.Asset = asset;
+        entry.IsLoaded = true;
+        return entry;
+    }
+
     /// <summary>Loads the entry's bundle; the routine ends when the load has ended, at once for an entry that needs none.</summary>
     public Routine Load(ResourceFile file) => StartRoutine(LoadRoutine(file));
 
@@ -62,6 +74,8 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
             EngineLog.Error($"Resource file '{id}' is not registered");
             return null;
         }
+        if (entry.Asset is not null)
+            return entry.Asset as T;
         if (!entry.IsLoaded || entry.Loader is null)
         {
             EngineLog.Error($"AssetBundle name '{entry.AssetBundleName}' is not loaded");
@@ -111,7 +125,7 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
 
     IEnumerator LoadRoutine(ResourceFile file)
     {
-        if (file.DownloadOnly || file.IsLoaded)
+        if (file.DownloadOnly || file.IsLoaded || file.Asset is not null)
             yield break;
         if (file.Loader is null)
         {

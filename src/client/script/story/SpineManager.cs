@@ -104,7 +104,7 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
                 story.Sound.PlayVoice(clip.Name, clip, 1);
                 break;
             case EventType.PlayEffect when story.Resource.GetAsset<Template>(clipEvent.Text) is { } template:
-                story.Effect.PlayEffect(clipEvent.Text, template, story.Effect.Container.Placement, Vector3.Zero, Vector3.Zero, 0);
+                story.Effect.PlayEffect(clipEvent.Text, template, story.UI.GetLayer(ImageManager.TargetLayer.Foreground), Vector3.Zero, Vector3.Zero, 0);
                 break;
         }
     }
