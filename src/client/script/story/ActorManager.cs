@@ -61,12 +61,16 @@ public class ActorManager : AbstractManager<StoryEngine>
     /// <summary>Lists a character that stands already as an actor of the scene.</summary>
     protected void AddActor(Actor actor) => actorList.Add(actor);
 
-    /// <summary>Forgets every actor and leaves their characters where they stand.</summary>
+    /// <summary>
+    /// Forgets every actor and leaves their characters where they stand, in the motion they play; a sequence or talk of the scene
+    /// that still runs ends with it, so that it does not go on driving a character of the room.
+    /// </summary>
     protected void ForgetActors()
     {
         foreach (var actor in actorList.ToArray())
         {
-            StopMotion(actor.Id);
+            StopRoutine(actor.MotionTask);
+            actor.MotionTask = null;
             EndTalk(actor.Id);
         }
         actorList.Clear();
