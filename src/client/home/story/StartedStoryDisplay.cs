@@ -96,10 +96,12 @@ public abstract class StartedStoryDisplay : HomeDisplayBase
             yield return null;
     }
 
-    /// <summary>A story display without chrome or music of its own, over the story player's background.</summary>
+    /// <summary>
+    /// A story display with nothing of its own to draw, over the story player's background and with no music; the header, the footer
+    /// and the menu stand as for any display.
+    /// </summary>
     private protected static SceneObject Blank(StartedStoryDisplay c, string name)
     {
-        c.enableHeader = c.enableFooter = c.enableMenu = false;
         c.backgroundType = HomeSceneManager.BackgroundType.SCRIPT_PLAYER;
         c.bgmType = HomeSceneManager.BGMType.MUTE;
         return Box(Places.ScreenWidth, Places.ScreenHeight, name).Owner;
