@@ -125,11 +125,8 @@ public sealed partial class TutorialNameChangeContent : ComponentExtend
 
     public void SetNameInputOnSubmit(Action<bool> onSubmit) => _onSubmit = onSubmit;
 
-    /// <summary>
-    /// Whether the field holds a name: text other than blanks. A field of spaces alone, which the server trims to nothing and
-    /// refuses, leaves OK off rather than asking the player to confirm a name that cannot be taken.
-    /// </summary>
-    public bool HoldsName => !string.IsNullOrWhiteSpace(InputValue);
+    /// <summary>Whether the field holds any text; the server judges what it holds.</summary>
+    public bool HoldsName => !string.IsNullOrEmpty(InputValue);
 
     /// <summary>Tells whether the field holds a name.</summary>
     public void OnSubmit() => _onSubmit?.Invoke(HoldsName);
