@@ -125,6 +125,19 @@ public sealed class SmallWindowTests : UiStage
     }
 
     [Fact]
+    public void The_terms_stand_their_summary_and_terms_button_where_a_build_without_beta_terms_has_them()
+    {
+        var terms = Root.Owner.Add<PolicyWindow>();
+        terms.OpenWindow(Root.Owner);
+        Engine.Advance(1);
+        var content = Root.Owner.GetAllInChildren<PolicyContent>().Single();
+        Assert.False(content._betaTestPolicyButton.Owner.Active);
+        Assert.Equal((-45f, -129f), (content._contents.Placement.LocalPosition.Y, content._policyButton.Placement.LocalPosition.Y));
+        var (summary, button) = (content._contents.ScreenRect, content._policyButton.Owner.Get<Widget>()!.ScreenRect);
+        Assert.True(summary.Min.Y > button.Max.Y || summary.Max.Y < button.Min.Y, $"the summary {summary} and the terms button {button} overlap");
+    }
+
+    [Fact]
     public void The_first_name_field_has_the_keyboard_once_open_and_blinks_a_caret_where_typing_goes_only_while_it_has_it()
     {
         var names = Root.Owner.Add<TutorialNameChangeWindow>();

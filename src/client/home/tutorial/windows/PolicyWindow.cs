@@ -99,18 +99,15 @@ public sealed partial class PolicyContent : ComponentExtend
     [Filled] public ZunaButtonBase _betaTestPolicyButton = null!;
     [Filled] public ZunaButtonBase _policyButton = null!;
 
-    const float BetaButtonDrop = -56.4f, BetaTextRise = 26.4f;
-
-    /// <summary>The beta terms button shows only in a beta build: the terms button moves down under it, and the text up.</summary>
+    /// <summary>The beta terms button shows only in a beta build: the terms button then stands lower under it, and the text higher.</summary>
     public void Setup(bool beta, Action openBetaTerms, Action openTerms)
     {
         _betaTestPolicyButton.Owner.Active = beta;
-        if (beta)
-        {
-            _policyButton.Placement.LocalPosition += new Vector3(0, BetaButtonDrop, 0);
-            _contents.Placement.LocalPosition += new Vector3(0, BetaTextRise, 0);
-        }
+        SetY(_policyButton.Placement, beta ? -185.4f : -129);
+        SetY(_contents.Placement, beta ? -18.6f : -45);
         _betaTestPolicyButton.onClick = openBetaTerms;
         _policyButton.onClick = openTerms;
     }
+
+    static void SetY(Placement placement, float y) => placement.LocalPosition = placement.LocalPosition with { Y = y };
 }

@@ -7,18 +7,24 @@ public sealed partial class PolicyContent
 {
     const int Width = ZunaCommonWindowBase.WINDOW_M_WIDTH - 2 * Space.L;
 
-    /// <summary>The terms' summary in a well, and under it the buttons that open the full terms.</summary>
+    /// <summary>
+    /// The town's lantern, the terms' summary in a well that holds its three lines, and under it the buttons that open the full terms; the set-up
+    /// places the well and the terms button for a beta build or not, and the beta terms button stands between them.
+    /// </summary>
     [Template(PolicyWindow.CONTENT_PREFAB_PATH)]
     internal static SceneObject Layout(PolicyContent c)
     {
-        var well = Well(Surface.Paper, Width, 220, "Contents");
-        var body = Text(TextStyle.Body, Localize.Get("tutorial.window.policy.contents"), Width - 2 * Space.L, lines: 6, align: TextAlign.Centre, name: "Body");
+        var well = Well(Surface.Paper, Width, 110, "Contents");
+        var body = Text(TextStyle.Body, Localize.Get("tutorial.window.policy.contents"), Width - 2 * Space.L, lines: 3, align: TextAlign.Centre, name: "Body");
         c._contents = well.Holding(body);
         var terms = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("tutorial.window.policy.button.policy"), width: 300, name: "PolicyButton");
         c._policyButton = terms.Owner.Add<ZunaButtonBase>();
         var beta = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("tutorial.window.policy.button.beta_test_policy"), width: 300, name: "BetaTestPolicyButton");
         c._betaTestPolicyButton = beta.Owner.Add<ZunaButtonBase>();
-        return Box(Width, 420, "PolicyContent").Holding(well.At(0, 50), beta.At(0, -100), terms.At(0, -100)).Owner;
+        // The town's lantern stands in the light above the summary, which lies low in the popup.
+        var lantern = Icon("lantern", 112);
+        lantern.Owner.Name = "Lantern";
+        return Box(Width, 420, "PolicyContent").Holding(lantern.At(0, 100), well.At(0, -45), beta.At(0, -129), terms.At(0, -129)).Owner;
     }
 }
 
