@@ -13,14 +13,16 @@ namespace Lumivane.Content.Cast;
 /// each keeper standing, her face and her icon; and the creatures' icons, by kind and by attribute. Cards come without frame or marks,
 /// which the game draws.
 /// </summary>
-[AssetFamily("portraits", "src/content/cast/", "content/master/card", "src/client/net/master/characters/CharacterInfo", Draws = true, Work = 60)]
+[AssetFamily("portraits", "src/content/cast/", "content/master/card", "content/master/character", "src/client/net/master/characters/CharacterInfo", Draws = true, Work = 60)]
 sealed class Portraits : AssetFamily
 {
     const int CardWidth = 640, CardHeight = 960, Face = 256, Icon = 128;
 
     public override void Build(PackWriter pack)
     {
-        var cards = new ContentFolder(ContentFolder.Shipped).Rows<CardMasterResponseData>("master/card");
+        var folder = new ContentFolder(ContentFolder.Shipped);
+        var cards = folder.Rows<CardMasterResponseData>("master/card");
+        var bodies = folder.Rows<CharacterMasterResponseData>("master/character").ToDictionary(row => row.character_id, BodyDress);
         using var studio = new PhotoStudio(pack.Beat);
         // The models are made in the order in which they are photographed, on a thread of their own that the other families' work
         // cannot keep waiting; this thread, which the photographs need, shows the progress while it waits for one.
@@ -43,15 +45,23 @@ sealed class Portraits : AssetFamily
             }
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         pack.ForEach(Enumerable.Range(0, models.Length), i => Keeper(pack, studio, Roster.Keepers[i], pack.Await(models[i].Task),
-            cards.Where(card => card.character_id == Roster.Keepers[i].Id), empty: i == 0));
+            cards.Where(card => card.character_id == Roster.Keepers[i].Id), bodies.GetValueOrDefault(Roster.Keepers[i].Id, ""), empty: i == 0));
         foreach (var beast in Gloam.All)
             Beast(pack, studio, beast);
     }
 
-    /// <summary>A keeper's pictures and her cards'; the first keeper also lends her outline to the picture of an empty place.</summary>
+    static string BodyDress(CharacterMasterResponseData row) => row.dresses?.FirstOrDefault(slot => slot.dress_type == "BODY")?.dress_id ?? "";
+
+    /// <summary>
+    /// A keeper's pictures and her cards'; the first keeper also lends her outline to the picture of an empty place. Her body dress has
+    /// a card icon of its own, by its dress id: that of her first card that wears it, else of her first card.
+    /// </summary>
     static void Keeper(PackWriter pack, PhotoStudio studio, Keeper keeper, (SceneObject Body, SceneObject[] Others) model,
-        IEnumerable<CardMasterResponseData> cards, bool empty)
+        IEnumerable<CardMasterResponseData> cards, string bodyDress, bool empty)
     {
+        var ordered = cards.OrderBy(card => card.sequence).ToList();
+        var wearer = ordered.FirstOrDefault(card => bodyDress.Length > 0
+            && card.dresses?.Any(slot => slot.dress_type == "BODY" && slot.dress_id == bodyDress) == true) ?? ordered.FirstOrDefault();
         var (body, others) = model;
         var face = others[0];
         body.Wake();
@@ -98,6 +108,8 @@ sealed class Portraits : AssetFamily
                         var close = Portrait(closeShot, CardArt.Light(card.attribute));
                         pack.Add(ZunaResourceDefine.Image.GetCardFace(card.card_id), Texture(close));
                         pack.Add(ZunaResourceDefine.Image.GetCardIcon(card.card_id), Texture(Shrunk(close, Icon)));
+                        if (bodyDress.Length > 0 && card == wearer)
+                            pack.Add(ZunaResourceDefine.Image.GetCardIcon(bodyDress), Texture(Shrunk(close, Icon)));
                     }
                 });
             }

@@ -61,17 +61,7 @@ public sealed partial class FavoriteConfirmContent : ComponentExtend
         _label.Text = Localize.Get("tutorial.window.favorite_confirm", character.name.ja);
     }
 
-    /// <summary>
-    /// The card picture of her body dress: that of her first card that wears it. Card pictures are drawn for cards, not for dresses,
-    /// so a dress that no card wears, or a keeper without dresses in the tables, shows her first card.
-    /// </summary>
-    public static string IconName(CharacterInfo character)
-    {
-        var cards = ZunaDataManager.GetMaster().cards.Where(card => card.characterId == character.characterId)
-            .OrderBy(card => card.sequence).ToList();
-        var body = character.dresses.GetDressId(GameEnum.DressType.BODY);
-        var wearer = cards.FirstOrDefault(card => body.Length > 0 && card.dresses.GetDressId(GameEnum.DressType.BODY) == body)
-            ?? cards.FirstOrDefault();
-        return ZunaResourceDefine.Image.GetCardIcon(wearer?.cardId ?? character.characterId);
-    }
+    /// <summary>The card icon named after her body dress.</summary>
+    public static string IconName(CharacterInfo character) =>
+        ZunaResourceDefine.Image.GetCardIcon(character.dresses.GetDressId(GameEnum.DressType.BODY));
 }
