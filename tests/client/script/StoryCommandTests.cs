@@ -342,7 +342,7 @@ public sealed class StoryCommandTests : IDisposable
     {
         var header = new SceneObject("GyroHeader", Story.Placement).Add<UIGyroModeHeader>();
         header.Owner.Active = false;
-        Story.UI.GyroModeHeader = header;
+        Story.UI.gyroModeHeader = header;
         stage.Play("[vr mode=VR]\n[vr mode=none]", story => story.Skip(true));
         engine.StepUntil(() => stage.Ends == 1);
 

@@ -2,32 +2,61 @@ namespace ScriptEngine.Story;
 
 /// <summary>
 /// The story interface as the commands see it: its layers and covers, windows, headers and the touch screen. The interface
-/// fills these when it is built; a command whose element is missing does nothing.
+/// fills the fields when it is built and the commands read them through their accessors; a command whose element is missing
+/// does nothing.
 /// </summary>
 public class UIManager : AbstractManager<StoryEngine>
 {
-    public UIElement? Root;
-    public Placement? BackgroundLayer;
-    public Placement? MainLayer;
-    public Placement? ForegroundLayer;
-    public UITransitionImage? BackgroundCover;
-    public UITransitionImage? MainCover;
-    public UITransitionImage? ForegroundCover;
-    public UITransitionImage? UICover;
-    public UIElement? UILayer;
-    public UIElement? Header;
+    public UIElement? root;
+    public Placement? backgroundLayer;
+    public Placement? mainLayer;
+    public Placement? foregroundLayer;
+    public UITransitionImage? backgroundCover;
+    public UITransitionImage? mainCover;
+    public UITransitionImage? foregroundCover;
+    public UITransitionImage? uiCover;
+    public UIElement? uiLayer;
+    public UIElement? header;
     public UIMessageWindow? MessageWindow;
     public UILogWindow? LogWindow;
     public UIDirectionWindow? DirectionWindow;
     public UITitleWindow? TitleWindow;
-    public UITouchButton? TouchScreen;
+    public UITouchButton? touchScreen;
     public UIPlayModeSettingWindow? PlayModeSettingWindow;
     public UIVRPreparationWindow? VRPreparationWindow;
     public UIVRCountDownWindow? VRCountDownWindow;
-    public UIGyroModeHeader? GyroModeHeader;
-    public UIVRModeHeader? VRModeHeader;
-    public UIVRCanvas? VRCanvas;
+    public UIGyroModeHeader? gyroModeHeader;
+    public UIVRModeHeader? vrModeHeader;
+    public UIVRCanvas? vrCanvas;
     public UISwipeGuideArrow? SwipeGuideArrow;
+
+    public UIElement? Root => root;
+
+    public Placement? BackgroundLayer => backgroundLayer;
+
+    public Placement? MainLayer => mainLayer;
+
+    public Placement? ForegroundLayer => foregroundLayer;
+
+    public UIElement? UILayer => uiLayer;
+
+    public UITransitionImage? BackgroundCover => backgroundCover;
+
+    public UITransitionImage? MainCover => mainCover;
+
+    public UITransitionImage? ForegroundCover => foregroundCover;
+
+    public UITransitionImage? UICover => uiCover;
+
+    public UIElement? Header => header;
+
+    public UIGyroModeHeader? GyroModeHeader => gyroModeHeader;
+
+    public UIVRModeHeader? VRModeHeader => vrModeHeader;
+
+    public UITouchButton? TouchScreen => touchScreen;
+
+    public UIVRCanvas? VRCanvas => vrCanvas;
 
     /// <summary>Where the background picture lies, under everything else.</summary>
     public Placement BackgroundCanvas => BackgroundLayer ?? Root?.Placement ?? Owner.Placement;

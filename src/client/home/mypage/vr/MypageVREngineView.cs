@@ -24,7 +24,7 @@ public static class MypageVREngineView
         // A scene in the stereo room is looked at, not read: it has no log, auto or skip row.
         if (ui.Header is { } header)
             Life.Destroy(header.Owner);
-        ui.Header = null;
+        ui.header = null;
         // With no row of buttons above it, the gyro view's hint takes the top edge.
         ui.GyroModeHeader!.Placement.Find("Strip")!.Owner.Get<CanvasRect>()!.Offset = Vector2.Zero;
         var layers = ui.Root!.Placement;

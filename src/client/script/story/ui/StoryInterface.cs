@@ -21,22 +21,22 @@ public static class StoryInterface
         canvas.Depth = depth;
         canvas.AnchorTo(parent, 0, 0, 0, 0);
         var ui = engine.UI;
-        ui.Root = Element<UIElement>("Root", canvas.Placement, stretch: true);
-        var layers = ui.Root.Placement;
-        ui.BackgroundLayer = Element<UIElement>("BackgroundLayer", layers, stretch: true).Placement;
+        ui.root = Element<UIElement>("Root", canvas.Placement, stretch: true);
+        var layers = ui.root.Placement;
+        ui.backgroundLayer = Element<UIElement>("BackgroundLayer", layers, stretch: true).Placement;
         // The background's cover darkens the picture behind the actors, not the actors.
-        ui.BackgroundCover = Cover("BackgroundCover", layers);
+        ui.backgroundCover = Cover("BackgroundCover", layers);
         var scene3d = Element<UIRawImage>("Scene", layers, stretch: true);
         scene3d.Owner.Add<Picture>();
         scene3d.Owner.Add<UIGameCameraMainTexture>();
         scene3d.RectTransform.TakesTouches = false;
-        ui.MainLayer = Element<UIElement>("MainLayer", layers, stretch: true).Placement;
-        ui.MainCover = Cover("MainCover", layers);
-        ui.ForegroundLayer = Element<UIElement>("ForegroundLayer", layers, stretch: true).Placement;
-        ui.ForegroundCover = Cover("ForegroundCover", layers);
+        ui.mainLayer = Element<UIElement>("MainLayer", layers, stretch: true).Placement;
+        ui.mainCover = Cover("MainCover", layers);
+        ui.foregroundLayer = Element<UIElement>("ForegroundLayer", layers, stretch: true).Placement;
+        ui.foregroundCover = Cover("ForegroundCover", layers);
         var controls = Element<UIElement>("UILayer", layers, stretch: true);
         controls.RectTransform.TakesTouches = false;
-        ui.UILayer = controls;
+        ui.uiLayer = controls;
         ui.MessageWindow = MessageWindow(controls.Placement);
         ui.DirectionWindow = DirectionWindow(controls.Placement);
         ui.TitleWindow = TitleWindow(controls.Placement);
@@ -44,11 +44,11 @@ public static class StoryInterface
         touch.Owner.Add<TouchArea>();
         // Elements are scaled flat, with no depth; the touch screen is too, and still takes every tap.
         touch.SetScale(1, 1);
-        ui.TouchScreen = touch;
-        ui.Header = Header(layers);
+        ui.touchScreen = touch;
+        ui.header = Header(layers);
         ui.LogWindow = LogWindow(layers);
         BuildVR(ui, layers);
-        ui.UICover = Cover("UICover", layers);
+        ui.uiCover = Cover("UICover", layers);
         return canvas;
     }
 
@@ -208,7 +208,7 @@ public static class StoryInterface
         phone.Owner.Add<ColorBlock>().Color = Ink;
         preparation.Close();
 
-        var canvas = ui.VRCanvas = Element<UIVRCanvas>("VRCanvas", parent, stretch: true);
+        var canvas = ui.vrCanvas = Element<UIVRCanvas>("VRCanvas", parent, stretch: true);
         var countDown = ui.VRCountDownWindow = Element<UIVRCountDownWindow>("VRCountDownWindow", canvas.Placement, stretch: true);
         var circle = countDown._timeCircle = Element<UIImage>("TimeCircle", countDown.Placement);
         circle.RectTransform.ExtraSize = new Vector2(220, 220);
@@ -231,7 +231,7 @@ public static class StoryInterface
         canvas.SetActive(false);
 
         // The gyro header spans the screen, so that controls put on it may sit at any edge and hide with it.
-        var gyro = ui.GyroModeHeader = Element<UIGyroModeHeader>("GyroModeHeader", parent, stretch: true);
+        var gyro = ui.gyroModeHeader = Element<UIGyroModeHeader>("GyroModeHeader", parent, stretch: true);
         gyro.RectTransform.TakesTouches = false;
         var strip = Element<UIElement>("Strip", gyro.Placement);
         (strip.RectTransform.Span, strip.RectTransform.ExtraSize, strip.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);
@@ -240,7 +240,7 @@ public static class StoryInterface
         strip.RectTransform.TakesTouches = false;
         Caption(strip.Placement, "Right-drag to look around. Click to hide this.", 22, Vector2.Zero);
         gyro.SetActive(false);
-        var vr = ui.VRModeHeader = Element<UIVRModeHeader>("VRModeHeader", parent);
+        var vr = ui.vrModeHeader = Element<UIVRModeHeader>("VRModeHeader", parent);
         (vr.RectTransform.Span, vr.RectTransform.ExtraSize, vr.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), new Vector2(0, 64), Pivot.Top);
         // Below the header's row of buttons, as the gyro header's hint.
         vr.RectTransform.Offset = new Vector2(0, -HeaderBottom);
