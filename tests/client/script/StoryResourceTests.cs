@@ -45,6 +45,13 @@ public sealed class StoryResourceTests : IDisposable
         Assert.Same(loader, missing.Loader);
         Assert.Null(story.Resource.GetAsset<SoundClip>("vo_missing"));
         Assert.Single(engine.TakeErrors(), error => error.Contains("'vo_missing' is not loaded", StringComparison.Ordinal));
+        // The loaders are components of the manager's one "Assets" object, and go with the story's clear.
+        Assert.Equal("Assets", loader!.Owner.Name);
+        Assert.Same(story.Resource.Owner, loader.Owner.Placement.Parent!.Owner);
+        story.Clear();
+        engine.Advance(0.02);
+        Assert.False(loader.IsAlive);
+        Assert.NotNull(story.Resource.Owner.Placement.Find("Assets"));
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
         foreach (var file in resourceList)
         {
             if (file.Loader is { } loader)
-                Life.Destroy(loader.Owner);
+                Life.Destroy(loader);
             file.Loader = null;
         }
         resourceList.Clear();
@@ -127,18 +127,13 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
     {
         if (file.DownloadOnly || file.IsLoaded || file.Asset is not null)
             yield break;
-        if (file.Loader is null)
-        {
-            var holder = new SceneObject(file.AssetBundleName);
-            holder.Placement.SetParent(container!.Placement, keepWorld: false);
-            file.Loader = holder.Add<Halden.AssetLoader>();
-        }
+        file.Loader ??= container!.Add<Halden.AssetLoader>();
         file.Loader.Load(file.AssetBundleName, isSuccess => file.IsLoaded = isSuccess);
         while (file.Loader.IsLoading)
             yield return null;
     }
 
-    /// <summary>The loaders of the story's bundles live under one "Assets" object of the manager, made with it.</summary>
+    /// <summary>The loaders of the story's bundles are components of one "Assets" object under the manager, made with it.</summary>
     protected override void OnCreated()
     {
         container = new SceneObject("Assets");
