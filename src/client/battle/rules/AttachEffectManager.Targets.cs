@@ -159,7 +159,7 @@ public static partial class AttachEffectManager
 
     static bool InvalidGroup(BattleTargetGroup group)
     {
-        EngineLog.Error($"invalid skill target type {group}");
+        Halden.LoggerManager.logger.LogError("Game", $"invalid skill target type {group}");
         return false;
     }
 }

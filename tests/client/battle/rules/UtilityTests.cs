@@ -141,6 +141,27 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(new BattleUtility.SoundData("se_missing", null, null), heard);
     }
 
+    [Fact]
+    public void AnAnotherSideOneLandsOnTheOwnerAndAStrayTargetGroupSelectsNobodyWithItsLine()
+    {
+        var healer = Card("healer", skills: Skill(BattleTargetGroup.ENEMY, Effect(AttachEffectType.ATK, 100), Effect(AttachEffectType.HEAL, 10, main: false)));
+        var stray = Card("stray", skills: Skill((BattleTargetGroup)7, Effect(AttachEffectType.ATK, 100)));
+        world.Start([healer, Card("friend"), stray], [Card("enemy")]);
+        var skill = world[0].skills[0];
+        var heal = skill.effects[1];
+
+        Assert.True(AttachEffectManager.CheckTarget(new(world[0]), skill, heal, 10, false));
+        Assert.False(AttachEffectManager.CheckTarget(new(world[1]), skill, heal, 1, false));
+        Assert.False(AttachEffectManager.CheckTarget(new(world[10]), skill, heal, 10, false));
+
+        var strayed = world[2].skills[0];
+        Assert.False(AttachEffectManager.CheckTarget(new(world[10]), strayed, strayed.effects[0], 10, false));
+        Assert.Empty(AttachEffectManager.FindSelectableTarget(strayed, world.Execute.characters));
+        Halden.LoggerManager.Instance.CloseWriter();
+        var log = File.ReadAllText(Halden.LoggerManager.GetLogFilePaths()![0]);
+        Assert.Contains("Error\t\nGame: invalid skill target type 7\n", log);
+    }
+
     [Theory]
     [InlineData("a,b", "\"a,b\"")]
     [InlineData("a\"b", "\"a\"\"b\"")]
