@@ -138,6 +138,23 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void EveryTypeHasItsClassByNameAndEveryNameItsType()
+    {
+        var byName = EffectTypeManager._CreateStringToEffectTypeMap();
+        Assert.Equal(71, byName.Count);
+        Assert.False(byName.ContainsKey("Unknown"));
+        Assert.Equal(142, AttachEffectTypeBridge.SystemTypeNameToEnumMap.Count);
+        Assert.Equal(ATK_UP, AttachEffectTypeBridge.SystemTypeNameToEnumMap["AtkUp"]);
+        Assert.Equal(ATK_UP, AttachEffectTypeBridge.SystemTypeNameToEnumMap["Game.AttachEffect.AtkUp"]);
+        foreach (var (name, type) in byName)
+        {
+            Assert.Equal(name, type.ToString());
+            Assert.Equal(AttachEffectTypeBridge.EnumToSystemTypeNameMap[type], EffectTypeManager.ConvertEffectEnumToSystemType(type)?.FullName);
+        }
+        Assert.Equal("Game.AttachEffect.AntiWeakeningSpdUp", AttachEffectTypeBridge.EnumToSystemTypeNameMap[ANTI_WEAKENING_SPD_UP]);
+    }
+
+    [Fact]
     public void PermanentEffectsAddNoFlagsAndConfusionsAddUp()
     {
         Field(card =>

@@ -27,6 +27,10 @@ public static partial class EffectTypeManager
         return false;
     }
 
+    /// <summary>Each type by its member name; <see cref="AttachEffectType.Unknown"/> has none.</summary>
+    public static Dictionary<string, AttachEffectType> _CreateStringToEffectTypeMap() =>
+        Enum.GetValues<AttachEffectType>().Where(type => type != AttachEffectType.Unknown).ToDictionary(type => type.ToString());
+
     static Dictionary<AttachEffectType, Type> BuildClassMap()
     {
         Dictionary<AttachEffectType, Type> map = [];
