@@ -5,6 +5,9 @@ namespace Game.AttachEffect;
 /// <summary>One card's parameters for one action. Changing a value that counts for the totals tells the snapshot.</summary>
 public sealed class TempParameter
 {
+    GameEnum.Attribute _attribute;
+    WeaponType _weapon;
+    int _health;
     int _attack;
     int _defense;
     int _speed;
@@ -17,9 +20,9 @@ public sealed class TempParameter
 
     public TempParameter(BattleCharacterParameterInfo parameter)
     {
-        attribute = parameter.attribute;
-        weapon = parameter.weapon;
-        health = parameter.health;
+        _attribute = parameter.attribute;
+        _weapon = parameter.weapon;
+        _health = parameter.health;
         _attack = parameter.attack;
         _defense = parameter.defense;
         _speed = parameter.speed;
@@ -29,9 +32,10 @@ public sealed class TempParameter
         onChangeParameter?.Invoke();
     }
 
-    public GameEnum.Attribute attribute { get; set; }
-    public WeaponType weapon { get; set; }
-    public int health { get; set; }
+    // The attribute, weapon and health count for no total that the snapshot keeps, so changing them tells nobody.
+    public GameEnum.Attribute attribute { get => _attribute; set => _attribute = value; }
+    public WeaponType weapon { get => _weapon; set => _weapon = value; }
+    public int health { get => _health; set => _health = value; }
 
     public int attack { get => _attack; set => _InvokeChangedCallback(Set(ref _attack, value)); }
     public int defense { get => _defense; set => _InvokeChangedCallback(Set(ref _defense, value)); }
