@@ -46,8 +46,6 @@ public sealed partial class IconSelect : Component
 /// <summary>The drop area of a bond view: a cursor shows round it while a cheer item is dragged over it.</summary>
 public sealed class CheerItemDropScreen : Component
 {
-    const float CursorAboveGauge = 104;
-
     [Filled] public IconSelect _cheerCursor = null!;
 
     TrainingTopDisplay? _display;
@@ -55,8 +53,7 @@ public sealed class CheerItemDropScreen : Component
     protected override void OnCreated()
     {
         _cheerCursor.SetSize(new Vector2(170, 120));
-        // The cursor stands just above the gauge, however far over the keeper the area reaches.
-        _cheerCursor.Placement.LocalPosition = new Vector3(0, CursorAboveGauge - Placement.LocalPosition.Y, 0);
+        _cheerCursor.Placement.LocalPosition = new Vector3(0, 10, 0);
         _cheerCursor.Owner.Active = false;
         _display = Owner.GetInParents<TrainingTopDisplay>();
     }

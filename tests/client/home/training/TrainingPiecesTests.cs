@@ -182,6 +182,16 @@ public sealed class TrainingPiecesTests : IDisposable
         Assert.Equal((new Vector3(-69.5f, 44.5f, 0), new Vector3(-58.5f, -95, 0)), (cursor._leftTop.Placement.LocalPosition, cursor._leftBottom.Placement.LocalPosition));
     }
 
+    [Fact]
+    public void TheCheerCursorStandsOverTheBondViewItself()
+    {
+        var view = View();
+        var cursor = view._hoverScreen._cheerCursor;
+        Assert.Same(view.Placement, cursor.Placement.Parent);
+        Assert.Equal(new Vector3(0, 10, 0), cursor.Placement.LocalPosition);
+        Assert.False(cursor.Owner.Active);
+    }
+
     // The window is 184 taller than its rows (three of 130), its frame adding its edges; each row's paper, and the description over
     // the first, stand inside it above the button.
     [Theory]
