@@ -131,11 +131,12 @@ public sealed class BgChangeUIManager : ComponentExtend
         foreach (var row in rows)
             _items.Add(new BgIconVirtualCell { stageModelInfo = row, Index = _items.Count });
 
-        // A press anywhere across the screen's width at the list's height drags it; the list shows the whole width.
+        // A press drags the list from the screen's left edge over the panel's width at its height; the view is as high and as wide
+        // as the screen. The area stands at the screen's origin, so that its own coordinates are the input's.
         var window = ScreenManager.WindowSize;
         var view = _dragArea.Owner.Get<Panel>() is { } panel ? panel.ScreenRect : Rect.FromCenter(default, new Vector2(window.X, _dragArea.CellHeight));
-        _dragArea.DragRect = new Rect(-window.X / 2, view.Min.Y, window.X, view.Height);
-        _dragArea.ViewRect = Rect.FromCenter(default, new Vector2(window.X, view.Height));
+        _dragArea.DragRect = new Rect(-window.X / 2, view.Min.Y, view.Width, view.Height);
+        _dragArea.ViewRect = new Rect(-window.X / 2, view.Min.Y, window.X, view.Height);
         _dragArea.SetVirtualCellList(_items);
         _dragArea.SortUpdate();
         _dragArea.SetInitialize();

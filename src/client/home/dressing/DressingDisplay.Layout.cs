@@ -161,13 +161,18 @@ public sealed partial class DressingDisplay
     /// <summary>The strip of backdrops across the top of the screen while she is observed, on night enamel.</summary>
     static BgChangeUIManager BackdropList(out Widget strip)
     {
-        strip = Panel(Surface.Night, Places.ScreenWidth - 16, BackdropHeight, "BackdropList").At(0, BackdropTop - BackdropHeight / 2f);
+        const float stripY = BackdropTop - BackdropHeight / 2f;
+        strip = Panel(Surface.Night, Places.ScreenWidth - 16, BackdropHeight, "BackdropList").At(0, stripY);
+        // The list's area stands at the screen's origin, as its view and drag rectangles are in the input's coordinates; its clip
+        // and its row stand on the strip.
         var area = new SceneObject("Backdrops", strip.Placement);
+        area.Placement.LocalPosition = new Vector3(0, -stripY, 0);
         var clip = area.Add<Panel>();
         clip.Clips = true;
         clip.Depth = 6;
-        clip.ClipTo(Places.ScreenWidth - 24, BackdropHeight - 8);
+        clip.Area = Rect.FromCenter(new Vector2(0, stripY), new Vector2(Places.ScreenWidth - 24, BackdropHeight - 8));
         var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
+        content.localPosition = new Vector3(0, stripY, 0);
         var list = area.Attach(new ListDragArea
         {
             DragObject = content,

@@ -82,4 +82,18 @@ public sealed class DressingVisitTests : NetTest
         display.OnBgIconClick(painting);
         Assert.False(display._bgChangeUIManager.isBusy);
     }
+    [Fact]
+    public void The_backdrop_list_drags_from_the_screens_left_edge_over_its_panel_and_shows_its_cells_on_the_strip()
+    {
+        var (_, display) = Home();
+        var list = display._bgChangeUIManager;
+        list.Open();
+        Engine.Step(2);
+        var area = list._dragArea;
+        var panel = area.Owner.Get<Panel>()!.ScreenRect;
+        Assert.Equal(new Rect(-320, panel.Min.Y, panel.Width, panel.Height), area.DragRect);
+        Assert.Equal(new Rect(-320, panel.Min.Y, 640, panel.Height), area.ViewRect);
+        var camera = Assert.Single(area.DragObject.GetRealCellsInView().SelectMany(line => line), cell => cell.VirtualIndex == 0);
+        Assert.True(panel.Contains(camera.Owner.Get<Widget>()!.ScreenRect.Center));
+    }
 }
