@@ -203,14 +203,20 @@ public sealed class TrainingCharacter : Component
 
     public bool IsTraining() => !string.IsNullOrEmpty(_motionName);
 
-    /// <summary>Plays the training motion, lets the model be touched, and calls back after the motion's length.</summary>
+    /// <summary>
+    /// Plays the training motion and lets the model be touched, and calls back after the motion's length, also when she has no model;
+    /// a motion that failed to load plays nothing and is not waited for.
+    /// </summary>
     public void Play(Action? finished, float duration)
     {
         _playEndMotion = false;
-        if (Model is not { } model || _motion == null)
+        if (_motion == null)
             return;
-        model.PlayMotion(_motion, duration);
-        model.SetEnableColliders(true);
+        if (Model is { } model)
+        {
+            model.PlayMotion(_motion, duration);
+            model.SetEnableColliders(true);
+        }
         StartRoutine(After(_motion.length, finished));
     }
 

@@ -151,6 +151,13 @@ public sealed class TrainingStageTests : IDisposable
         Run(left.PlayVoice(voice, GameEnum.VoiceSituationType.TRAINING_NOW, null, () => calls++, true));
         Assert.Equal((4, false), (calls, left.IsVoicePlaying));
         world.Engine.TakeErrors();
+        // Her training motion plays on nothing, yet its length still passes before whoever waits on it hears that it ended.
+        Run(left.MotionLoad("mot_myr_cmn_training-02_lp"));
+        left.Play(() => calls++, 0);
+        world.Engine.Advance(0.5);
+        Assert.Equal(4, calls);
+        world.Engine.Advance(0.6);
+        Assert.Equal(5, calls);
 
         Assert.Null(stage.IsDisableTraining);
         stage.OnTrainingDisable();
