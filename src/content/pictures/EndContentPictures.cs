@@ -12,7 +12,7 @@ namespace Lumivane.Content.Pictures;
 sealed class EndContentPictures : AssetFamily
 {
     const int GateWidth = 300, GateHeight = 420, LeafWidth = 196, LeafHeight = 300;
-    const int MapWidth = 1240, MapHeight = 1560, PieceSide = 180, BannerWidth = 580, BannerHeight = 150;
+    const int MapWidth = 1240, MapHeight = 2120, PieceSide = 180, BannerWidth = 580, BannerHeight = 150;
 
     static readonly Backdrop Hall = new("img_bg_ui-ec-top-01", Night, 41) { Lanterns = 4, Town = false, Tower = true, Wash = Hex(0x102544).WithAlpha(70) };
     static readonly Backdrop Valley = new("img_bg_ui-ec-map-01", Dusk, 42) { Lanterns = 14, Lake = true, Wood = true, Wash = Hex(0x1A1030).WithAlpha(50) };
@@ -117,7 +117,8 @@ sealed class EndContentPictures : AssetFamily
         c.DrawCircle(LeafWidth * 0.72f, LeafHeight * 0.58f, 11, ring);
     }
 
-    // The valley painted larger than the screen, with the road winding between the stages' places.
+    // The valley painted larger than the screen, with the road winding between the stages' places. It reaches far enough above the
+    // first stage that the map can stand it 50 over the screen's middle, as it opens on it, with the fourth stage below the screen.
     static void PaintMap(SKCanvas c)
     {
         c.Save();
