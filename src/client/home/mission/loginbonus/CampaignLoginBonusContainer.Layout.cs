@@ -35,6 +35,7 @@ public sealed partial class CampaignLoginBonusContainer
         int height = 520 + gridHeight;
         var holder = Box(CardWidth, height, $"Day{days}");
         var body = Panel(Surface.Paper, CardWidth, height, "Body");
+        body.Depth = LoginbonusDisplay.CardDepth;
         var calendar = holder.Owner.Add<CampaignLoginBonusAnimatorController>();
         float top = height / 2f;
 
@@ -60,6 +61,7 @@ public sealed partial class CampaignLoginBonusContainer
             int row = i / columns, inRow = Math.Min(columns, days - row * columns);
             float x = (i % columns - (inRow - 1) / 2f) * pitchX, y = gridHeight / 2f - pitchY / 2f - row * pitchY;
             var cell = Cell(slotWidth, slotHeight, lit: i == days - 1, name: $"Slot{i + 1}");
+            cell.Depth = LoginbonusDisplay.SlotDepth;
             var caption = Text(TextStyle.Caption.WithColor(Palette.Navy), Localize.Get("loginbonus.card.slot", i + 1),
                 slotWidth - 12, align: TextAlign.Centre, name: "Caption");
             var reward = Box(ZunaThumbnailController.DEFAULT_SIZE, ZunaThumbnailController.DEFAULT_SIZE, "Reward");

@@ -154,7 +154,6 @@ public sealed partial class LoginbonusContainer : ComponentExtend
                 var thumbnail = ZunaThumbnailController.Create(_loginbonusParts.thumbWidgetList[i].Owner, ZunaThumbnailController.ThumbSize.SIZE_L);
                 thumbnail.UpdateReward(reward);
                 thumbnail.UpdateRewardExpand(reward);
-                thumbnail.SetDepth(LoginbonusDisplay.ThumbnailDepth);
             }
             if (i < entry.day - ZERO_BASE_INDEXING && i < _loginbonusParts.receivedStampList.Count)
                 _loginbonusParts.receivedStampList[i].Active = true;

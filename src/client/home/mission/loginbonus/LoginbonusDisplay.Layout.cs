@@ -16,6 +16,9 @@ public sealed partial class LoginbonusDisplay
 
     // Over the slots' thumbnails, whose pictures lie from depth 7 up.
     internal const int ThumbnailDepth = 10;
+
+    // The card and its slots lie below every depth of the thumbnails that the slots hold, whose plates stand below their pictures.
+    internal const int CardDepth = -12, SlotDepth = -10;
     const int LightDepth = 15;
     const int StampDepth = 20;
 
@@ -54,6 +57,7 @@ public sealed partial class LoginbonusDisplay
     static Sprite Card(LoginbonusContainer c)
     {
         var card = Panel(Surface.Paper, CardWidth, CardHeight, "Card");
+        card.Depth = CardDepth;
         c._popupWidget = card;
         var title = Banner(Localize.Get("loginbonus.card.title"), 460).At(0, CardHeight / 2f - 6);
         c._dayLbl = Text(TextStyle.Heading, width: 260, align: TextAlign.Right, name: "DayCaption");
@@ -73,6 +77,7 @@ public sealed partial class LoginbonusDisplay
         float x = upper ? (index - 1.5f) * SlotPitchX : (index - 5) * SlotPitchX;
         float y = upper ? 80 : 80 - SlotPitchY;
         var cell = Cell(SlotWidth, SlotHeight, lit: index == Slots - 1, name: $"Day{index + 1}");
+        cell.Depth = SlotDepth;
         var caption = Text(TextStyle.Caption.WithColor(Palette.Navy), Localize.Get("loginbonus.card.slot", index + 1),
             SlotWidth - 16, align: TextAlign.Centre, name: "Caption");
         var holder = Box(ZunaThumbnailController.DEFAULT_SIZE, ZunaThumbnailController.DEFAULT_SIZE, "Reward");

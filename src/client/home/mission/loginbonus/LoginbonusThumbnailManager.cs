@@ -38,7 +38,6 @@ public sealed class LoginbonusThumbnailManager : ComponentExtend
                     thumb.UpdateRewardExpand(reward.reward);
                 }
                 thumb.ActiveBackground(true);
-                thumb.SetDepth(LoginbonusDisplay.ThumbnailDepth);
             }
             if (i < _receivedStamp.Count)
                 _receivedStamp[i].Active = i < day - 1;
