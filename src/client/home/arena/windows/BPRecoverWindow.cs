@@ -62,25 +62,21 @@ public sealed class BPRecoverWindow : ZunaCommonWindowBase
         list.OnCloseWindow = () => _isBusy = false;
         list.RegisterOnItemUsed(result =>
         {
-            // The item's own flow has told of a recovery; a use that failed or was given up says so here. Either way, its end
-            // closes the list and this window.
-            if (result == ItemUseInterface.UseResult.SUCCESS)
+            // The use's end is told in a window of its own, recovered or not; its OK closes it, the list and this window.
+            var (title, message) = result == ItemUseInterface.UseResult.SUCCESS
+                ? ("item_catalog.bp_recoverd_window.title", "item_catalog.bp_recoverd_window.message")
+                : ("item_catalog.bp_recover_failed_window.title", "item_catalog.bp_recover_failed_window.message");
+            var told = CreateCommonWindow(Owner);
+            told.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_S)
+                .SetTitle<ZunaCommonWindowBase>(Localize.Get(title))
+                .SetMessage<ZunaCommonWindowBase>(Localize.Get(message));
+            told.AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_OK, () =>
             {
-                list.Close();
-                Close();
-                return;
-            }
-            var failed = CreateCommonWindow(Owner);
-            failed.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_S)
-                .SetTitle<ZunaCommonWindowBase>(Localize.Get("item_catalog.bp_recover_failed_window.title"))
-                .SetMessage<ZunaCommonWindowBase>(Localize.Get("item_catalog.bp_recover_failed_window.message"));
-            failed.AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_OK, () =>
-            {
-                failed.Close();
+                told.Close();
                 list.Close();
                 Close();
             });
-            failed.Open();
+            told.Open();
         });
         list.Open();
     }
