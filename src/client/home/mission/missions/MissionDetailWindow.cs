@@ -105,6 +105,12 @@ public sealed class MissionDetailContent : ComponentExtend
         missionDescription.Text = hidden ? Localize.Get("home.mission.secret") : master?.description ?? "";
         progressTitle.Text = Localize.Get("home.mission.cell.progress");
         progress.Text = $"{mission.progress}/{master?.detail.value ?? 0}";
+        // The count keeps its right edge and reaches 6 further left than its printed width; the title and the row follow it.
+        progress.FitToContent();
+        progress.LeftAnchor.Offset = progress.RightAnchor.Offset - (int)MathF.Ceiling(progress.TextSize.X) - ProgressSpacing;
+        progress.UpdateAnchors();
+        progressTitle.UpdateAnchors();
+        progressBase.UpdateAnchors();
         var thumbnail = ZunaThumbnailController.Create(thumbanilBase.Owner, ZunaThumbnailController.ThumbSize.SIZE_M);
         thumbnail.SetDepth(3);
         thumbnail.UpdateReward(master?.rewards);
@@ -142,14 +148,24 @@ public sealed class MissionDetailContent : ComponentExtend
         }
     }
 
+    const int ProgressRight = 60, ProgressSpacing = 6;
+
     /// <summary>The description, the progress, the reward in its well, and the button to the mission's screen.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(MissionDetailContent c)
     {
         c.missionDescription = Text(TextStyle.Body, width: Width, lines: 3, align: TextAlign.Centre, name: "Description");
-        c.progressTitle = Text(TextStyle.Label, width: 200, align: TextAlign.Right, name: "ProgressTitle").Pivoted(Pivot.Right);
-        c.progress = Text(TextStyle.Value.WithColor(Palette.Navy), width: 200, name: "Progress").Pivoted(Pivot.Left);
-        c.progressBase = Box(Width, 30, "ProgressRow").Holding(c.progressTitle.At(-6, 0), c.progress.At(6, 0));
+        var root = Box(Width, 330, "MissionDetailContent");
+        // The count stands with its right edge fixed, the title just left of it and the row round both, all anchored to the count.
+        c.progress = Text(TextStyle.Value.WithColor(Palette.Navy), width: 60, align: TextAlign.Right, name: "Progress").At(0, 60);
+        c.progress.LeftAnchor.Set(root.Placement, 0.5f, ProgressRight - 60);
+        c.progress.RightAnchor.Set(root.Placement, 0.5f, ProgressRight);
+        c.progressTitle = Text(TextStyle.Label, width: 200, align: TextAlign.Right, name: "ProgressTitle").At(0, 60);
+        c.progressTitle.LeftAnchor.Set(c.progress.Placement, 0, -200);
+        c.progressTitle.RightAnchor.Set(c.progress.Placement, 0, 0);
+        c.progressBase = Box(Width, 30, "ProgressRow").At(0, 60);
+        c.progressBase.LeftAnchor.Set(c.progressTitle.Placement, 0, 0);
+        c.progressBase.RightAnchor.Set(c.progress.Placement, 1, 0);
         c.thumbanilBase = Box(94, 94, "Reward");
         var well = Well(Surface.Paper, Width, 130, "RewardWell");
         c.rewardLabel = Text(TextStyle.RowName, width: Width - 160, align: TextAlign.Left, name: "RewardName").Pivoted(Pivot.Left);
@@ -157,7 +173,6 @@ public sealed class MissionDetailContent : ComponentExtend
         var jump = Button(ButtonStyle.Secondary, ButtonSize.Normal, width: 320, name: "SwitchDisplay");
         c.switchDisplayText = jump.Owner.GetInChildren<Label>()!;
         c.switchDisplayButton = jump.Owner.Add<ZunaButtonBase>();
-        return Box(Width, 330, "MissionDetailContent")
-            .Holding(c.missionDescription.At(0, 120), c.progressBase.At(0, 60), well.At(0, -26), jump.At(0, -130)).Owner;
+        return root.Holding(c.missionDescription.At(0, 120), c.progressBase, c.progressTitle, c.progress, well.At(0, -26), jump.At(0, -130)).Owner;
     }
 }
