@@ -239,7 +239,7 @@ public sealed partial class MypageUIController : ComponentExtend
 
     public static bool IsEventMissionType(IconType type) => type is IconType.BEGINNER_MISSION or IconType.EVENT_MISSION;
 
-    void _AddIcon(IconType type, MypageDisplayIconData? data)
+    void _AddIcon(IconType type, MypageDisplayIconData? iconData)
     {
         int badge;
         switch (type)
@@ -257,32 +257,32 @@ public sealed partial class MypageUIController : ComponentExtend
         }
         var icon = Life.Clone(_notiIconPref);
         SetIcon(icon);
-        icon.Init(type, _disp, badge, data, null);
+        icon.Init(type, _disp, badge, iconData, null);
         if (type == IconType.GIFT)
             _giftBalloon.SetAnchors(icon.widget);
-        if (type == IconType.CHOICE_STORY && data is { isNew: true })
+        if (type == IconType.CHOICE_STORY && iconData is { isNew: true })
             icon.SetExclamationBadge();
         _iconIndex++;
     }
 
-    void _AddIcon(IconType type, MissionListEventInfo? info, MypageDisplayIconData? data)
+    void _AddIcon(IconType type, MissionListEventInfo? info, MypageDisplayIconData? iconData)
     {
         if (!IsEventMissionType(type) || info is null or { locked: true })
             return;
         var icon = Life.Clone(_eventMissionIconPrefab);
         SetIcon(icon);
-        icon.Init(type, _disp, 0, data, null);
+        icon.Init(type, _disp, 0, iconData, null);
         icon.SetView(info);
         icon.SetOnClickAction(OnClickEventMissionIcon);
         _iconIndex++;
     }
 
-    void _AddIcon(IconType type, PremiumgiftStatusResponseDto status, MypageDisplayIconData? data)
+    void _AddIcon(IconType type, PremiumgiftStatusResponseDto status, MypageDisplayIconData? iconData)
     {
         var icon = Life.Clone(_premiumGiftIconPrefab);
         icon._type = type;
         SetIcon(icon);
-        icon.Init(type, _disp, 0, data, null);
+        icon.Init(type, _disp, 0, iconData, null);
         icon.SetView(status.gift_status);
         icon.SetOnClickAction(_ => OnClickPremiumGiftIcon(status));
         if (status.gift_status == PremiumGiftStatus.NOT_RECEIVED)
