@@ -11,8 +11,8 @@ namespace Lumivane.Content.Motions;
 /// </summary>
 static partial class MascotMotions
 {
-    /// <summary>Beside the room's centre, at (0, 0, -1.14), at head height.</summary>
-    static readonly V3 Perch = V(.55f, 1.28f, -.85f);
+    /// <summary>Level with the keeper in front, at (0, 0, -1.14), to her side at head height: the room's look turns round her, and he stays out of it.</summary>
+    static readonly V3 Perch = V(.8f, 1.28f, -1.14f);
 
     public static IEnumerable<Motion> Home()
     {

@@ -31,14 +31,13 @@ public sealed partial class MypageDisplay
         c.bgmType = HomeSceneManager.BGMType.MYPAGE;
         c.backgroundType = HomeSceneManager.BackgroundType.HOME3D;
         c._rotateFactor = 0.002f;
-        // The look turns round the keeper in front, from where the top view stands, so that Wick beside her shoulder stays out of the
-        // lens; further to the left his spout would come in at the edge.
+        // The look turns round the keeper in front, from where the top view stands; Wick floats level with her, to her side, so that
+        // he keeps his place beside her, out of the lens, as it turns.
         c._maxLeftAngle = -30;
         c._maxRightAngle = 52;
-        c._cameraLength = 1.74f;
+        c._cameraLength = 2.3f;
         c._cameraTargetPosition = new(0, -1.14f, 0);
         c._cameraLevel = 0;
-        c._cameraHeadroom = 0.14f;
         var ui = screen.Owner.Add<MypageUIController>();
         ui.iconHeight = 128;
 

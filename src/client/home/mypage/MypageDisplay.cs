@@ -29,7 +29,6 @@ public sealed partial class MypageDisplay : HomeDisplayBase
     public Vector3 _cameraTargetPosition;
     public float _cameraLevel;
     /// <summary>How far above the centre's chest the camera stands, so that the head clears the header and the upper body fills the view.</summary>
-    public float _cameraHeadroom;
     [Filled] public SceneObject _loadingCollider = null!;
     [Filled] public MypageTouchScreenManager _touchScreenManager = null!;
     [Filled] public TutorialRewardWindow _tutorialRewardWindow = null!;
@@ -336,7 +335,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             return;
         var rig = GameCameraController.Instance;
         float height = _cameraLevel > 0 ? _cameraLevel
-            : _modelManager?.GetNeckPosition() is > 0 and var neck ? neck + _cameraHeadroom : rig.basePosition.Y;
+            : _modelManager?.GetNeckPosition() is > 0 and var neck ? neck : rig.basePosition.Y;
         // An empty room gives no chest to look at: the camera stands at a standing player's eyes.
         if (height <= 0)
             height = DefaultEyeHeight;
