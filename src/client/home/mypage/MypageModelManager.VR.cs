@@ -124,7 +124,7 @@ public sealed partial class MypageModelManager
         FocusObject? best = null;
         foreach (var record in _charaModelParams)
         {
-            if (Model(record.modelIndex) is not { } model || !model.GetModelActive() || model.GetBoneTransformByBoneName(ChestBone) is not { } neck)
+            if (Model(record.modelIndex) is not { } model || !model.GetModelActive() || model.GetBoneTransformByBoneName(NeckBone) is not { } neck)
                 continue;
             float dot = Vector3.Dot(forward, Vector3.Normalize(neck.Position - rig.basePosition));
             if (dot > 0 && (best == null || dot > best.dot))

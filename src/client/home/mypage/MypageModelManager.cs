@@ -17,7 +17,7 @@ public sealed partial class MypageModelManager : ComponentExtendSingleton<Mypage
     public const float ZUNA_SHADOW_SIZE = 0.2f;
     public static readonly int[] ZUNA_REACT_MOTION_NUMBERS = [1, 2];
     public const float VOICE_WAIT_TIME = GameDefine.MYPAGE_REACTION_VOICE_WAIT_TIME;
-    const string ChestBone = "J_Spine_2";
+    const string ChestBone = "J_Spine_2", NeckBone = "J_Neck";
 
     static readonly Dictionary<MypagePlaceType, Vector3> _characterPositionList = new()
     {
