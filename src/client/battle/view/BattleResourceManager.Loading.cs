@@ -146,7 +146,7 @@ public sealed partial class BattleResourceManager
         _stageTypeTables = [];
         string id = fixedInfo.background.backgroundResourceId;
         var names = new List<string>();
-        foreach (var (type, name) in new[] { (BattleStage.StageMotionType.APPR, Motion.GetBattleStageAppr(id)), (BattleStage.StageMotionType.IDLE, Motion.GetBattleStageIdle(id)) })
+        foreach (var (type, name) in new[] { (StageMotionType.APPR, Motion.GetBattleStageAppr(id)), (StageMotionType.IDLE, Motion.GetBattleStageIdle(id)) })
         {
             if (!BattleUtility.IsAssetBundleExists(name))
                 continue;

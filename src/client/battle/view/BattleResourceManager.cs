@@ -18,6 +18,9 @@ public sealed partial class BattleResourceManager : ComponentExtendSingleton<Bat
 
     public enum CameraMotionType { NONE, APPROACH, IDLE }
 
+    /// <summary>The stage's own motions: its entrance and its idle, each a bundle of its own.</summary>
+    public enum StageMotionType { NONE, APPR, IDLE }
+
     /// <summary>The common set, loaded for every battle and the first fallback of every other.</summary>
     public static readonly string CMN_SET_ID = "cmn";
 
@@ -51,7 +54,7 @@ public sealed partial class BattleResourceManager : ComponentExtendSingleton<Bat
     Dictionary<string, Dictionary<CharacterMotionType, string>>? _characterMotionTypeTables;
     Dictionary<CameraMotionType, string>? _cameraTypeTables;
     Dictionary<string, ResourceData<MotionDefine>>? _cameraMotionList;
-    Dictionary<BattleStage.StageMotionType, string>? _stageTypeTables;
+    Dictionary<StageMotionType, string>? _stageTypeTables;
     Dictionary<string, ResourceData<MotionDefine>>? _stageMotionList;
     readonly Dictionary<string, ResourceData<MotionDefine>> _skillMotions = [];
 
@@ -73,7 +76,7 @@ public sealed partial class BattleResourceManager : ComponentExtendSingleton<Bat
     public MotionDefine? GetMotionDefine(CameraMotionType type) =>
         _cameraTypeTables != null && _cameraTypeTables.TryGetValue(type, out var name) ? GetMotionDefine(name) : null;
 
-    public MotionDefine? GetMotionDefine(BattleStage.StageMotionType type) =>
+    public MotionDefine? GetMotionDefine(StageMotionType type) =>
         _stageTypeTables != null && _stageTypeTables.TryGetValue(type, out var name) ? GetMotionDefine(name) : null;
 
     /// <summary>The character maps are searched first, then the camera's, then the stage's; the exact name before the lower-cased one.</summary>

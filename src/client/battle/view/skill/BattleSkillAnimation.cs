@@ -335,7 +335,7 @@ public sealed class BattleSkillAnimation : ComponentExtend
             });
         else
             stage.SwitchOverToBasicStage(false);
-        stage.PlayBasicStageMotion(BattleStage.StageMotionType.IDLE);
+        stage.PlayBasicStageMotion(BattleResourceManager.StageMotionType.IDLE);
     }
 
     public static void SwitchSpecialBG(bool immediate)

@@ -8,8 +8,6 @@ namespace Game;
 /// </summary>
 public sealed class BattleStage : ComponentExtend
 {
-    public enum StageMotionType { NONE, APPR, IDLE }
-
     // The idle view: from behind the allies, along +Z and across the pivot, with both rows in the middle of the portrait window.
     public static readonly Vector3 IdleEye = new(1.36f, 4.6f, -18.5f);
     public static readonly Quaternion IdleTurn = Rotations.FromEuler(-14, 174.1f, 0) * Rotations.FromEuler(0, 180, 0);
@@ -247,9 +245,9 @@ public sealed class BattleStage : ComponentExtend
     }
 
     /// <summary>Plays the stage's own motion of that kind, when the stage has one; any other kind stops it.</summary>
-    public void PlayBasicStageMotion(StageMotionType type)
+    public void PlayBasicStageMotion(BattleResourceManager.StageMotionType type)
     {
-        if (type is not (StageMotionType.APPR or StageMotionType.IDLE))
+        if (type is not (BattleResourceManager.StageMotionType.APPR or BattleResourceManager.StageMotionType.IDLE))
         {
             StopBasicStageMotion();
             return;

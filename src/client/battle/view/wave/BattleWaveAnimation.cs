@@ -160,12 +160,12 @@ public sealed class BattleWaveAnimation : ComponentExtend
         if (GameCameraController.HasInstance)
             GameCameraController.Instance.baseScale = 1;
         var stage = BattleManager.HasInstance ? BattleManager.Instance.stage : null;
-        stage?.PlayBasicStageMotion(BattleStage.StageMotionType.APPR);
+        stage?.PlayBasicStageMotion(BattleResourceManager.StageMotionType.APPR);
         double start = GameTime.PreciseElapsed;
         yield return FadeInAndBanner(true, currentWaveIndex, allWaveCount);
         while (GameTime.PreciseElapsed - start < unique.Motion.length - 0.1f)
             yield return null;
-        stage?.PlayBasicStageMotion(BattleStage.StageMotionType.IDLE);
+        stage?.PlayBasicStageMotion(BattleResourceManager.StageMotionType.IDLE);
         yield return null;
     }
 }
