@@ -77,10 +77,12 @@ public sealed partial class BattleCharacterModelManager
             onComplete?.Invoke(info);
             return motion.length;
         }
-        model.PlayMotion(motion, transition, false);
-        bool camera = Game3DManager.Instance.PlayMotionDefine(motion, null, transition);
-        if (camera)
-            GameCameraController.Instance.baseScale = model.characterHeightScale > 0 ? model.characterHeightScale : 1;
+        // The body on the model, the camera clip on the rig scaled to the model, and the voice.
+        if (!Game3DManager.Instance.PlayMotionDefine(motion, model, transition))
+        {
+            onComplete?.Invoke(info);
+            return 0;
+        }
         if (resetCameraScale && GameCameraController.HasInstance)
             GameCameraController.Instance.baseScale = 1;
         HideWeaponFor(model, motion);
