@@ -164,16 +164,6 @@ public sealed partial class BattleUIManager
     /// <summary>An enemy's turn: its band with the name of the skill it chose sweeps across the command area.</summary>
     public void PlayEnemyTurn(BattleCharacterInfo character, int skillIndex) => _mainPanel.PlayEnemy(character, skillIndex);
 
-    /// <summary>What the skill did, shown over each target by the character panel.</summary>
-    public void ShowResults(IReadOnlyDictionary<BattleCharacterInfo, AttachEffectTempResult> results)
-    {
-        var byModel = new Dictionary<int, AttachEffectTempResult>();
-        foreach (var (character, result) in results)
-            byModel.TryAdd(character.modelIndex, result);
-        _characterPanel.PlayDamage(byModel);
-        UpdateAllState();
-    }
-
     /// <summary>A big boss's turn step: the statuses are refreshed, and the boss's own status counts its stocks and down turns.</summary>
     public IEnumerator StepBigBoss(BattleCharacterInfo boss)
     {

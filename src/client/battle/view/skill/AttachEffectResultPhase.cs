@@ -178,17 +178,20 @@ public sealed partial class AttachEffectResultPhase : ComponentExtend
         camera.customFov = _FOCUS_FOV;
         camera.customFovWeight = 0;
         var basePosition = camera.basePosition;
-        var baseRotation = camera.baseRotation;
         StopCameraFocus();
-        void Apply(float weight)
+        camera.customFovWeight = 1;
+        camera.lookAtWeight = 1;
+        camera.basePosition = basePosition with { Y = basePosition.Y + _FOCUS_CAMERA_OFFSET_Y };
+        camera.baseRotation = Quaternion.Identity;
+        // The release lowers the base by the weight itself, one metre at the start, to the base at its end.
+        void Release(float weight)
         {
             camera.customFovWeight = weight;
             camera.lookAtWeight = weight;
-            camera.basePosition = basePosition with { Y = basePosition.Y + _FOCUS_CAMERA_OFFSET_Y * weight };
-            camera.baseRotation = baseRotation;
+            camera.basePosition = basePosition with { Y = basePosition.Y + weight };
+            camera.baseRotation = Quaternion.Identity;
         }
-        Apply(1);
-        var release = Tween.To(() => 1f, Apply, 0f, _FOCUS_OUT_DURATION).Eased(_FOCUS_OUT_EASE).WhenCompleted(() => Apply(0));
+        var release = Tween.To(() => 1f, Release, 0f, _FOCUS_OUT_DURATION).Eased(_FOCUS_OUT_EASE).WhenCompleted(() => Release(0));
         var sequence = _cameraFocusTween = Tween.Sequence().At(0.22f, release).For(this).Play();
         yield return sequence;
     }
@@ -224,10 +227,11 @@ public sealed partial class AttachEffectResultPhase : ComponentExtend
     IEnumerator _PlayAttachEffectResults()
     {
         yield return Wait.Seconds(0.2f);
-        var byModel = new Dictionary<int, KeyValuePair<BattleCharacterInfo, AttachEffectTempResult>>();
-        foreach (var pair in Results ?? [])
-            byModel[pair.Key.modelIndex] = pair;
-        BattleUIManager.Live?.ShowResults(byModel.Values.ToDictionary(pair => pair.Key, pair => pair.Value));
+        // Keyed by model: of two results on one model, the later one shows.
+        var byModel = new Dictionary<int, AttachEffectTempResult>();
+        foreach (var (character, result) in Results ?? [])
+            byModel[character.modelIndex] = result;
+        BattleUIManager.Live?.GetCharacterPanel().PlayDamage(byModel);
         yield return Wait.Seconds(0.1f);
         if (Wave != null)
             Wave.UpdateBossDamageLabel(true);
