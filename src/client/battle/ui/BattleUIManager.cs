@@ -192,12 +192,6 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
         _orderController.PlayOrder(fixedInfo, previous, characters, commandCount);
     }
 
-    /// <summary>The wave's announcement as it begins: the wave reached of all, on the boss's display in a boss wave.</summary>
-    public IEnumerator PlayWaveBanner(int waveIndex, int waveCount, bool isBossWave, bool isBigBossWave)
-    {
-        yield return StartRoutine(GetWavePanel().ShowWave(isBossWave || isBigBossWave, waveIndex, waveCount));
-    }
-
     public void OnClickMenu() => _headerPanel.OnClickMenu();
 
     /// <summary>After the switch has flipped: the answer of a waiting turn comes from the AI at once.</summary>

@@ -105,7 +105,8 @@ public sealed partial class BattleSoullinkAnimation : ComponentExtend
                 return;
             }
             _soullinkSpine.Owner.Active = true;
-            _soullinkSpine.Play(AnimationName);
+            // Naming the animation starts it.
+            _soullinkSpine.AnimationName = AnimationName;
             _soullinkSpine.Advance(0);
         });
     }
@@ -121,8 +122,10 @@ public sealed partial class BattleSoullinkAnimation : ComponentExtend
             spine.Placement.LocalScale = Vector3.One;
             spine.Completed += _ =>
             {
-                if (spine != null)
-                    spine.Owner.Active = false;
+                if (spine == null)
+                    return;
+                spine.AnimationName = "";
+                spine.Owner.Active = false;
             };
             spine.Owner.Active = false;
             _soullinkSpine = spine;

@@ -108,7 +108,7 @@ public sealed class BattleWaveAnimation : ComponentExtend
         if (BattleUIManager.Live is not { } ui)
             yield break;
         yield return ui.FadeIn(Color.Black, _FADE_TIME);
-        yield return StartRoutine(ui.PlayWaveBanner(currentWaveIndex, allWaveCount, isBossWave, wave?.isBigBossWave ?? false));
+        yield return StartRoutine(ui.GetWavePanel().ShowWave(isBossWave, currentWaveIndex, allWaveCount));
     }
 
     /// <summary>The boss alone at the origin under its own entrance camera, then a fading still back to the field.</summary>
