@@ -82,8 +82,8 @@ public sealed partial class BattleManager
     }
 
     /// <summary>
-    /// Fetches, behind the first wave's play and one kind after the other, what the pre-download may have missed: every motion of the
-    /// fight from the current wave on, its effects and sounds, the models up to the last wave and the voices.
+    /// Fetches, behind the first wave's play and one kind after the other, what the pre-download may have missed: the current wave's
+    /// motions, the effects and sounds, the models up to the last wave and the voices.
     /// </summary>
     IEnumerator LazyDownloadAssets()
     {
