@@ -293,6 +293,10 @@ public sealed class BattleSettingPanelTests : IDisposable
         var leader = slots[1].leaderSkill!;
         Assert.Equal(Texts.Of("home.card_deck.leader_skill", "- - -"), leader.skillName!.Text);
         Assert.Equal(leader.UNDEFINED_ATTRIBUTE_COLOR, leader.skillHeadline!.Color);
+        // A described skill shows the first 25 letters of its description.
+        leader.SetupLeaderSkill(new SkillInfo(Parse<SkillMasterResponseData>(
+            "'skill_id':'dawn','name':'Dawn','description':'Raises the attack of every keeper in the party'")), Color.White);
+        Assert.Equal("Raises the attack of ever", leader.skillDescription!.Text);
         NoErrors();
     }
 

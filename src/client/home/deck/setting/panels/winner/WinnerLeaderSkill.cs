@@ -4,11 +4,13 @@ using Network;
 namespace Home.Tower;
 
 /// <summary>
-/// A slot's leader-skill line: a headline in the slot's colour, the skill's icon, name and its description, whole: a description cut
-/// at a count of letters ends in the middle of a word, so the label shrinks it into its lines instead.
+/// A slot's leader-skill line: a headline in the slot's colour, the skill's icon, its name and the first letters of its description.
 /// </summary>
 public sealed class WinnerLeaderSkill : ComponentExtend
 {
+    /// <summary>How many letters of the description the line shows.</summary>
+    public const int MAX_DESCRIPTION_LENGTH = 25;
+
     public readonly Color UNDEFINED_ATTRIBUTE_COLOR;
     public readonly string NON_TEXT;
 
@@ -35,7 +37,7 @@ public sealed class WinnerLeaderSkill : ComponentExtend
         {
             skillHeadline.Color = c;
             skillName.Text = Localize.Get("home.card_deck.leader_skill", skill.name);
-            skillDescription.Text = skill.description ?? "";
+            skillDescription.Text = Home.Card.CardDisplayUtil.TruncateString(skill.description, MAX_DESCRIPTION_LENGTH, false) ?? "";
             leaderSkillThumb.UpdateSkill(skill, 0);
             leaderSkillThumb.Owner.Active = true;
         }
