@@ -17,7 +17,8 @@ public sealed class BattleSettingFlowTests : IDisposable
     readonly TestWorld world = new("""
         'area':{'data':[
             {'area_id':'old','type':1,'sequence':1,'conditions':{'stage_cleared':[{'stage_id':'never'}]},'stages':{'NORMAL':['n1']},'event_option':{'display_type':0}},
-            {'area_id':'fair','type':1,'sequence':2,'key_item_id':'lamp','stages':{'NORMAL':['f1','f2','f3','f4']},'event_option':{'display_type':0}}]},
+            {'area_id':'fair','type':1,'sequence':2,'key_item_id':'lamp','stages':{'NORMAL':['f1','f2','f3','f4']},'event_option':{'display_type':0}},
+            {'area_id':'ring','type':5,'sequence':3,'stages':{'NORMAL':['r1']}}]},
         'stage':{'data':[
             {'stage_id':'n1','name':'Stage n1','area_id':'old','sequence':1,'mode':{'type':'QUEST'}},
             {'stage_id':'f1','name':'Stage f1','area_id':'fair','sequence':1,'stamina':5,'mode':{'type':'QUEST'},'attribute':[0],'weapon_type':[0,5,1]},
@@ -26,7 +27,8 @@ public sealed class BattleSettingFlowTests : IDisposable
             {'stage_id':'f4','name':'Stage f4','area_id':'fair','sequence':4,'stamina':5,'mode':{'type':'QUEST','key_item_quantity':3}},
             {'stage_id':'x1','name':'Once only','area_id':'fair','mode':{'type':'QUEST'},'conditions':{'stage_not_cleared':[{'stage_id':'x1'}]}},
             {'stage_id':'x2','name':'Thrice a day','area_id':'fair','mode':{'type':'QUEST'},'conditions':{'stage_challenge_limit':[{'stage_id':'x2','count':3}]}},
-            {'stage_id':'x3','name':'Fresh','area_id':'fair','mode':{'type':'QUEST'}}]},
+            {'stage_id':'x3','name':'Fresh','area_id':'fair','mode':{'type':'QUEST'}},
+            {'stage_id':'r1','name':'First Floor','area_id':'ring','stamina':2,'mode':{'type':'QUEST'}}]},
         'key_item':{'data':[{'key_item_id':'lamp','name':'Lamp Key'}]}
         """);
 
@@ -226,6 +228,10 @@ public sealed class BattleSettingFlowTests : IDisposable
         Bind("x2");
         Assert.False(view.lockedScreen.root.Active);
         Assert.Equal(Texts.Of("home.dailyquest_stage.open.label.1100", 3), view.limitNotiLabel.Text);
+
+        // Whatever the area, the row reads its cost as the stamina that it takes.
+        Bind("r1");
+        Assert.Equal(Texts.Of("home.card_stage.consumption_stamina", 2), view.cost.Text);
     }
 
     static SupporterInfo Supporter(string id, int rank, int status) => new(Parse<SupporterListSupportersResponseData>(

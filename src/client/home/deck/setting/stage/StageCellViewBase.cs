@@ -63,10 +63,7 @@ public abstract class StageCellViewBase : ComponentExtend
                 StageCellParts.SetKeyBox(stage, keyTexLoader, keyItemName, keyItemValue);
         }
         title.Text = stage.name;
-        // The colosseum's floors are paid in battle points.
-        cost.Text = stage.area?.type == GameEnum.AreaType.COLOSSEUM
-            ? Localize.Get("arena.window.bp_recover.consumption", stage.consumptionStamina)
-            : Localize.Get("home.card_stage.consumption_stamina", stage.consumptionStamina);
+        cost.Text = Localize.Get("home.card_stage.consumption_stamina", stage.consumptionStamina);
         attrSeq?.Kill();
         attrSeq = QuestHelper.CreateAttrIconAnimation(attrIcon, stage.attributes);
         StageCellParts.SetWeapons(stage, weaponLabel, weaponIcon);
