@@ -25,6 +25,8 @@ public partial class BattleStageInfo
         c.gradeIcon = Image(QuestStageGrade.SSS.GetSpriteName(), 80, 80, "Grade");
         c.noGrade = Text(TextStyle.Footnote, Localize.Get("tower.floor_info.no_grade"), 120, align: TextAlign.Centre, name: "NoGrade");
         c.bossThumb = Box(80, 80, "BossThumb");
+        // The boss's card takes its place's depth, one over the attribute's plate that it stands on.
+        c.bossThumb.Depth = c.attrBase.Depth + 1;
         c.bossName = Text(TextStyle.RowName, "", 300, name: "BossName").Pivoted(Pivot.Left);
         c.bossAttrIcon = Image(GameEnum.Attribute.RED.GetSmallIconName(), 36, 36, "BossAttribute");
         c.bossAttrText = Text(TextStyle.Label, "", 260, name: "BossAttributeText").Pivoted(Pivot.Left);

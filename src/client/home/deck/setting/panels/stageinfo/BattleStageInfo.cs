@@ -102,8 +102,7 @@ public partial class BattleStageInfo : BattleSettingContentBase
         if (enemyThumbCon == null)
         {
             enemyThumbCon = ZunaThumbnailController.Create(bossThumb.Owner, (int)bossThumb.Width);
-            // Over its place's own frame, as the tower's boss thumbnail stands.
-            enemyThumbCon.SetDepthWithRoot(bossThumb.Depth + 1);
+            enemyThumbCon.SetDepthWithRoot(bossThumb.Depth);
             enemyThumbCon.button.enabledCollider = false;
         }
         enemyThumbCon.UpdateCardByAssetName(ZunaResourceDefine.Image.GetEnemyCharcterIcon(boss.resourceIcon), 3);
