@@ -244,15 +244,20 @@ public sealed class WinnerDeckContent : BattleWinnerInfo
         return ActionLogUtils.CreateTowerWinnerDeckLog("tower", timing, group);
     }
 
-    /// <summary>The shared winner panel with a row of the run's figures across the slots, above their values.</summary>
+    // How much higher than the shared panel's the winner's band stands over a tower's party.
+    const int RunRowRise = 44;
+
+    /// <summary>The shared winner panel with a row of the run's figures across the slots, above their faces.</summary>
     public static WinnerDeckContent Compose(BattleSettingDisplayBase display, Widget screen)
     {
         var c = Build(display, screen, new WinnerDeckContent());
         var row = TowerRunFigures.Row(36, "RunValues", out c.maxDamage, out c.cmdCount, out c.totalDamage, out var damage, out var total);
         c.normalTowerParts = [damage];
         c.bbTowerParts = [total];
-        // Between the slots' sub cards and their values, scaled with the slots.
-        c.movableUI.Holding(row.At(0, 65));
+        // Under the winner's band, which stands higher to make room for it, and over the slots' faces, scaled with the slots: the
+        // columns leave no gap for it between their cards and their values.
+        c.fixUI.Placement.LocalPosition += new Vector3(0, RunRowRise, 0);
+        c.movableUI.Holding(row.At(0, 418));
         return c;
     }
 }
