@@ -12,7 +12,6 @@ public sealed partial class WinnerCardContent : ComponentExtend
     public enum SlotViewMode { SUBCARD = 0, ABILITY = 1, SKILL = 2 }
 
     const int ICON_DEPTH = 2;
-    const float FADE = 0.25f;
 
     public readonly Color UNDEFINED_ATTRIBUTE_COLOR;
 
@@ -222,14 +221,12 @@ public sealed partial class WinnerCardContent : ComponentExtend
     {
         var (shown, hidden) = _currentViewMode == SlotViewMode.ABILITY ? (abilityBox, cardBox) : (cardBox, abilityBox);
         hidden.Alpha = 0;
-        return Tween.Sequence().Then(shown.TweenAlpha(0, FADE));
+        return ZunaCommonAnimation.CommonTransition.FadeOut(shown);
     }
 
     public TweenSequence GetShowSlotAnimation()
     {
-        var box = _currentViewMode == SlotViewMode.ABILITY ? abilityBox : cardBox;
-        box.Alpha = 0;
-        return Tween.Sequence().Then(box.TweenAlpha(1, FADE));
+        return ZunaCommonAnimation.CommonTransition.FadeIn(_currentViewMode == SlotViewMode.ABILITY ? abilityBox : cardBox);
     }
 
     public void StopParamAnimation()
