@@ -108,4 +108,20 @@ public sealed class DeckSaveFailureTests : NetTest
         Assert.False(display.busy);
         Assert.Single(Server.Requests);
     }
+
+    [Fact]
+    public void Without_abilities_the_editor_says_so_in_a_window_over_its_own_and_sends_nothing()
+    {
+        Read("'userAbility':{'abilities':[]}");
+        display.SetBusy(true);
+        Engine.Start(display.ChangeRecommendAbility((true, false)));
+        Engine.Step(3);
+
+        var window = display.Owner.GetAllInChildren<ZunaCommonWindowBase>().Single();
+        Assert.Equal(3500, window.popupDepth);
+        Assert.Empty(Server.Requests);
+        window.ButtonList.Single().Click();
+        Engine.Advance(1);
+        Assert.False(display.busy);
+    }
 }

@@ -6,6 +6,8 @@ namespace Home.Card;
 
 public sealed partial class CardDeckDisplay
 {
+    const int AbilityEmptyWindowDepth = 3500;
+
     /// <summary>Asks whether to take every card but the leader out of the deck.</summary>
     public void OnRemoveAllCard()
     {
@@ -136,6 +138,7 @@ public sealed partial class CardDeckDisplay
         else
         {
             var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
+            window.popupDepth = AbilityEmptyWindowDepth;
             window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
                 .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.card_deck.recommend.ability.result.title"))
                 .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.card_deck.recommend.ability.result.empty"));
