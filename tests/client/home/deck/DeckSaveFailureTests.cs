@@ -124,4 +124,15 @@ public sealed class DeckSaveFailureTests : NetTest
         Engine.Advance(1);
         Assert.False(display.busy);
     }
+
+    [Fact]
+    public void A_members_leader_skill_shows_its_description_cut_to_its_first_25_letters()
+    {
+        var member = display.Owner.GetAllInChildren<CardDeckDeckContentModule>().First();
+        const string text = "Raises the attack of every ally by ten percent.";
+        member.SetupSkill(new SkillInfo("s", "Rally", text, 1, "", "", SkillType.LEADER, SkillBattleTarget.USER), Color.White);
+        Assert.Equal(text[..25], member.skillDescription.Text);
+        member.SetupSkill(new SkillInfo("s", "Rally", "Short.", 1, "", "", SkillType.LEADER, SkillBattleTarget.USER), Color.White);
+        Assert.Equal("Short.", member.skillDescription.Text);
+    }
 }

@@ -125,8 +125,7 @@ public sealed partial class CardDeckDeckContentModule : ComponentExtend
         }
         skillHeadline.Color = c;
         skillName.Text = Localize.Get("home.card_deck.leader_skill", skill.name);
-        // Whole: a description cut at a count of letters ends in the middle of a word; the label shrinks it into its two lines.
-        skillDescription.Text = skill.description ?? "";
+        skillDescription.Text = CardDisplayUtil.TruncateString(skill.description, 25, false) ?? "";
         if (skillThumb != null)
         {
             skillThumb.Owner.Active = true;
