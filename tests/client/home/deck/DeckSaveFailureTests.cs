@@ -20,7 +20,7 @@ public sealed class DeckSaveFailureTests : NetTest
         GameScreen.Resize(640, 1138);
         SetClock("2030-06-15T12:00:00");
         ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>("""
-            'character':{'data':[{'character_id':'ann','weapon_type':0},{'character_id':'bea','weapon_type':0},{'character_id':'cid','weapon_type':5}]},
+            'character':{'data':[{'character_id':'ann','weapon_type':0,'name':{'ja':'Ann','en':'Ann'}},{'character_id':'bea','weapon_type':0},{'character_id':'cid','weapon_type':5}]},
             'card':{'data':[
                 {'card_id':'ann1','character_id':'ann','rarity':4,'card_parameter_id':'p','initial_parameter':{'health':900,'attack':1000}},
                 {'card_id':'bea1','character_id':'bea','rarity':2,'card_parameter_id':'p','initial_parameter':{'health':500,'attack':500}},
@@ -134,5 +134,15 @@ public sealed class DeckSaveFailureTests : NetTest
         Assert.Equal(text[..25], member.skillDescription.Text);
         member.SetupSkill(new SkillInfo("s", "Rally", "Short.", 1, "", "", SkillType.LEADER, SkillBattleTarget.USER), Color.White);
         Assert.Equal("Short.", member.skillDescription.Text);
+    }
+
+    [Fact]
+    public void The_picker_names_the_members_character_in_both_its_names_even_where_they_read_the_same()
+    {
+        display.ChangeToCardDisplay(0);
+        Engine.Advance(3);
+        var panel = display.selectCardDisplay.uiController;
+        Assert.Equal(("Ann", "Ann"), (panel.characterName.Text, panel.characterEnName.Text));
+        Assert.True(panel.characterName.IsEnabled && panel.characterEnName.IsEnabled);
     }
 }

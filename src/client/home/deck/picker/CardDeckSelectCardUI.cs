@@ -81,9 +81,7 @@ public sealed partial class CardDeckSelectCardUI : ComponentExtend
         abilityButton.enabledCollider = main != null;
         characterName.Text = main?.masterCard.character.name.ja ?? "";
         characterEnName.Text = main?.masterCard.character.name.en ?? "";
-        characterName.IsEnabled = main != null;
-        // A name that reads the same in both is written once.
-        characterEnName.IsEnabled = main != null && characterEnName.Text != characterName.Text;
+        characterName.IsEnabled = characterEnName.IsEnabled = main != null;
         yield break;
     }
 
