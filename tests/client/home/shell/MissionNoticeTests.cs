@@ -1,3 +1,4 @@
+using Halden;
 using Home;
 using Zuna.Api;
 using static Lumivane.Client.Tests.TestWorld;
@@ -12,11 +13,12 @@ public sealed class MissionNoticeTests : IDisposable
         """);
 
     readonly MissionHelper helper;
+    readonly HomeSceneManager manager;
 
     public MissionNoticeTests()
     {
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
-        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
         var built = MissionHelper.Layout(new MissionHelper());
         built.Placement.SetParent(manager.Placement, keepWorld: false);
         helper = built.Get<MissionHelper>()!;
@@ -90,5 +92,44 @@ public sealed class MissionNoticeTests : IDisposable
         world.Engine.Advance(4.5);
         Assert.Equal("Second Watch", helper.missionNameText.Text);
         Assert.Equal(0, helper.container.Placement.LocalPosition.Y, 0.01);
+    }
+
+    sealed class Screen : HomeDisplayBase
+    {
+        public HomeSceneManager.DisplayState state;
+
+        protected override void OnStart() => RegisterScene(state);
+    }
+
+    void Display(HomeSceneManager.DisplayState state) =>
+        new SceneObject(state.ToString(), manager.Placement) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Screen { state = state, bgmType = HomeSceneManager.BGMType.MUTE });
+
+    [Theory]
+    [InlineData(HomeSceneManager.DisplayState.STORY_VIEW)]
+    [InlineData(HomeSceneManager.DisplayState.FORCE_STORY)]
+    public void A_notice_waits_while_a_story_plays_and_slides_in_on_the_display_after_it(HomeSceneManager.DisplayState story)
+    {
+        GameScreen.Resize(640, 1138);
+        _ = ScreenManager.Instance;
+        _ = InputManager.Instance;
+        Display(story);
+        Display(HomeSceneManager.DisplayState.MY_PAGE);
+        world.Engine.Step();
+        Assert.True(manager.SwitchDisplayBlack(story));
+        // Cleared while the story is on its way in: held through the change and the story alike.
+        helper.UpdateCheckedMission(Check("m1"), show: true);
+        world.Engine.Advance(1);
+        Assert.Equal(story, manager.currentState);
+        world.Engine.Advance(6);
+        Assert.True(helper.isHeld);
+        Assert.Equal(0, helper.container.Alpha);
+
+        Assert.True(manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MY_PAGE));
+        world.Engine.Advance(1.5);
+        Assert.False(helper.isHeld);
+        Assert.Equal("First Watch", helper.missionNameText.Text);
+        Assert.Equal(1, helper.container.Alpha, 0.01);
+        world.Engine.Advance(5);
+        Assert.False(helper.isShowing);
     }
 }

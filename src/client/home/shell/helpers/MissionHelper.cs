@@ -6,7 +6,9 @@ namespace Home;
 
 /// <summary>
 /// Tells the player which missions an action has just cleared, one notice at a time: the bar slides in from above, stays four seconds
-/// and slides out. Runs never overlap; a later one waits for the earlier one. It also carries out the missions done by visiting a page.
+/// and slides out. Runs never overlap; a later one waits for the earlier one. A notice is held while a story plays, or is on its
+/// way in, and slides in on the display that follows it: the bar stands where the narration prints its lines. It also carries out the
+/// missions done by visiting a page.
 /// </summary>
 public sealed partial class MissionHelper : ComponentExtend
 {
@@ -25,6 +27,13 @@ public sealed partial class MissionHelper : ComponentExtend
 
     /// <summary>Whether a notice run is on the screen.</summary>
     public bool isShowing => showing;
+
+    /// <summary>Whether a story plays or is on its way in, which holds the next notice back until it has ended.</summary>
+    public bool isHeld => homeSceneManager is { } manager
+        && (IsStory(manager.currentState) || (manager.IsSwitching && IsStory(manager.targetState)));
+
+    static bool IsStory(HomeSceneManager.DisplayState state) =>
+        state is HomeSceneManager.DisplayState.STORY_VIEW or HomeSceneManager.DisplayState.FORCE_STORY;
 
     /// <summary>The missions that wait for their notice.</summary>
     public IReadOnlyList<MissionInfo> waiting => registerdCompleteMissions;
@@ -83,6 +92,13 @@ public sealed partial class MissionHelper : ComponentExtend
         container.Alpha = 1;
         foreach (var mission in missions)
         {
+            if (isHeld)
+            {
+                container.Alpha = 0;
+                while (isHeld)
+                    yield return null;
+                container.Alpha = 1;
+            }
             missionNameText.Text = mission.name;
             missionNameText.FitToContent();
             missionNameText.Width = Math.Min((int)MathF.Round(missionNameText.TextSize.X) + 4, NameRoom);
