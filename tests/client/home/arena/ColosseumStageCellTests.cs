@@ -15,7 +15,7 @@ public sealed class ColosseumStageCellTests : IDisposable
             {'stage_id':'three','area_id':'ring','name':'Three','stamina':3,'weapon_type':[2,0,3],'mode':{'type':'QUEST'},
              'first_time_rewards':{'normal':{'quartz':[{'quantity':10}],'item':[{'item_id':'tea','quantity':1}]}}},
             {'stage_id':'two','area_id':'ring','name':'Two','stamina':2,'mode':{'type':'QUEST'}},
-            {'stage_id':'shut','area_id':'ring','name':'Shut','stamina':2,'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'two'}]}}]}
+            {'stage_id':'shut','area_id':'ring','name':'Shut','stamina':2,'weapon_type':[2,0],'mode':{'type':'QUEST'},'conditions':{'stage_cleared':[{'stage_id':'two'}]}}]}
         """);
 
     readonly ColosseumStageRealCell cell;
@@ -61,7 +61,8 @@ public sealed class ColosseumStageCellTests : IDisposable
         Assert.False(cell._weakCaption.Owner.Active);
     }
 
-    // A cleared floor shows what its first clear paid, when that is one reward; a new one the new tag; a closed one its veil.
+    // A cleared floor shows what its first clear paid, when that is one reward; a new one the new tag; a closed one its veil, whose
+    // reason stands alone where the cost and the weak weapons are printed.
     [Theory]
     [InlineData("one", true, false, false)]
     [InlineData("three", false, false, false)]
@@ -75,6 +76,9 @@ public sealed class ColosseumStageCellTests : IDisposable
         Assert.Equal(isNew, cell._newIcon.Owner.Active);
         Assert.Equal(locked, cell._lockedScreen.root.Active);
         Assert.Equal(Texts.Of("arena.window.bp_recover.consumption", Master.GetStageInfo(stageId)!.consumptionStamina), cell._cost.Text);
+        Assert.Equal(!locked, cell._cost.Owner.Active);
+        if (locked)
+            Assert.Equal((false, false, null), (cell._weakIcon.Owner.Active, cell._weakCaption.Owner.Active, cell.weakIconSequence));
         // A tap passes on an open floor only.
         cell.ClickAction!(cell);
         Assert.Equal(locked ? [] : ["cell " + stageId], tapped);

@@ -108,6 +108,14 @@ public sealed class ColosseumStageRealCell : ListRealCellBase, IBattleSettingRea
         SetWeakIcon(stage);
         _cost.Text = Localize.Get("arena.window.bp_recover.consumption", stage.consumptionStamina);
         bool open = item.userStage?.isChallengeable == true;
+        // A shut floor's reason stands on the lines of its cost and its weak weapon, which the veil's plate would half cover.
+        _cost.Owner.Active = open;
+        if (!open)
+        {
+            weakIconSeq?.Kill();
+            weakIconSeq = null;
+            _weakIcon.Owner.Active = _weakCaption.Owner.Active = false;
+        }
         if (open)
             _lockedScreen.Disable();
         else
