@@ -31,7 +31,8 @@ public sealed partial class UserInfo
 
     public void UpdateStamina(UserBaseStaminaResponseData stamina) => _userStamina = new UserStaminaInfo(stamina);
 
-    public void UpdateBp(UserBaseBpResponseData bp) => _bp = bp;
+    /// <summary>Keeps the count, its last recovery and the maximum; the rest of the record is not used.</summary>
+    public void UpdateBp(UserBaseBpResponseData bp) => (_bpCurrent, _bpLastRecoverd, maxBpCount) = (bp.current, bp.last_recovered, bp.max);
 
     public void UpdateOption(UserBaseOptionsResponseData? options) => option = new UserOptionInfo(options);
 

@@ -10,7 +10,8 @@ public sealed partial class UserInfo : IUserInfo
 
     readonly Dictionary<string, UserAreaInfo> _userAreas = [];
     UserStaminaInfo? _userStamina;
-    UserBaseBpResponseData _bp = new();
+    int _bpCurrent;
+    ulong _bpLastRecoverd;
     Dictionary<string, UserStageInfo> _userStages = [];
     UserQuestInfo? _userQuestInfo;
     List<UserCardInfo> userCardList = [];
@@ -59,12 +60,12 @@ public sealed partial class UserInfo : IUserInfo
 
     public ulong lifeRecoverRemainTime => _userStamina?.lifeRecoverRemainTime ?? 0;
 
-    public int bpCount => Now <= _bp.last_recovered
-        ? _bp.current
-        : Math.Min(_bp.max, Lumivane.Protocol.Gauge.BattlePoints.ValueAt(_bp.current, _bp.max, _bp.last_recovered, Now));
+    public int bpCount => Now <= _bpLastRecoverd
+        ? _bpCurrent
+        : Math.Min(maxBpCount, Lumivane.Protocol.Gauge.BattlePoints.ValueAt(_bpCurrent, maxBpCount, _bpLastRecoverd, Now));
 
-    public int maxBpCount => _bp.max;
-    public ulong bpRecoverRemainTime => Lumivane.Protocol.Gauge.BattlePoints.TimeUntilFull(_bp.current, _bp.max, _bp.last_recovered, Now);
+    public int maxBpCount { get; private set; }
+    public ulong bpRecoverRemainTime => Lumivane.Protocol.Gauge.BattlePoints.TimeUntilFull(_bpCurrent, maxBpCount, _bpLastRecoverd, Now);
 
     public UserTutorialInfo tutorial =>
         GetTutorialInfo(MainTutorial) ?? new(new UserBaseTutorialResponseData { tutorial_id = MainTutorial });

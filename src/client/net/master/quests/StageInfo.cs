@@ -12,6 +12,9 @@ public sealed class StageInfo(StageMasterResponseData dto)
     List<Attribute>? _advantageAttributes;
     List<Attribute>? _disadvantageAttributes;
 
+    /// <summary>The cost of a play before any campaign.</summary>
+    readonly int _consumptionStamina = dto.stamina;
+
     public StageMasterResponseData dto { get; } = dto;
     public StageModeInfo mode { get; } = new(dto.mode);
     public List<Attribute> attributes { get; } = dto.attribute.Wrap(number => (Attribute)number);
@@ -37,7 +40,7 @@ public sealed class StageInfo(StageMasterResponseData dto)
 
     /// <summary>What a play costs now, with the running campaigns.</summary>
     public int consumptionStamina => StageRules.StaminaCost(
-        dto.stamina, ZunaDataManager.GetMaster().GetCampaignInfo(areaId).Any(campaign => campaign.HasType(CampaignType.STAMINA_HALF)));
+        _consumptionStamina, ZunaDataManager.GetMaster().GetCampaignInfo(areaId).Any(campaign => campaign.HasType(CampaignType.STAMINA_HALF)));
 
     public List<Attribute> advantageAttributes => _advantageAttributes ??= AttackersThatFare(Compatibility.GOOD);
 

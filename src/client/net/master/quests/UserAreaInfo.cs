@@ -36,11 +36,12 @@ public sealed class UserAreaDetailInfo(string areaId)
 {
     const int NotComputed = -1;
 
-    public AreaInfo? area => ZunaDataManager.GetMaster().GetAreaInfo(areaId);
-    public Dictionary<Difficulty, StageDifficultyStatus> status { get; } = [];
+    /// <summary>Looked up once; none for an area that the master data lack, or before there are any.</summary>
+    public AreaInfo? area { get; set; } = ZunaDataManager.HasMaster() ? ZunaDataManager.GetMaster().GetAreaInfo(areaId) : null;
+    public Dictionary<Difficulty, StageDifficultyStatus> status { get; set; } = [];
 
     /// <summary>The cleared stages in percent; -1 for a difficulty that is not open.</summary>
-    public Dictionary<Difficulty, int> clearRate { get; } = [];
+    public Dictionary<Difficulty, int> clearRate { get; set; } = [];
 
     public void Setup()
     {
