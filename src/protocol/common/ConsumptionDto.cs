@@ -3,8 +3,7 @@ using Lumivane.Protocol;
 
 namespace Zuna.Api;
 
-/// <summary>What an action costs. A paid-quartz list that arrives empty stays empty: the lottery tells a series that is sold for paid
-/// quartz by the list being there at all.</summary>
+/// <summary>What an action costs. Every list that arrives empty reads as absent.</summary>
 public class ConsumptionDto
 {
     [EmptyAsAbsent] public ConsumptionPointResponseData[]? point;
@@ -12,7 +11,7 @@ public class ConsumptionDto
     [EmptyAsAbsent] public ConsumptionItemResponseData[]? item;
     [EmptyAsAbsent] public ConsumptionQuartzResponseData[]? quartz;
     [EmptyAsAbsent] public ConsumptionExchangeMaterialResponseData[]? exchange_material;
-    public ConsumptionPaidQuartzResponseData[]? paid_quartz;
+    [EmptyAsAbsent] public ConsumptionPaidQuartzResponseData[]? paid_quartz;
     [EmptyAsAbsent] public ConsumptionKeyItemResponseData[]? key_item;
 }
 

@@ -90,14 +90,13 @@ public class WireTests
     }
 
     [Fact]
-    public void AnEmptyPaidQuartzListStaysApartFromAMissingOne()
+    public void EveryCostListThatArrivesEmptyReadsAsAbsent()
     {
-        var empty = WireJson.Read<ConsumptionDto>("""{"paid_quartz":[],"quartz":[]}""")!;
-        var missing = WireJson.Read<ConsumptionDto>("""{"paid_quartz":null}""")!;
+        var empty = WireJson.Read<ConsumptionDto>("""{"paid_quartz":[],"quartz":[],"key_item":[]}""")!;
+        var given = WireJson.Read<ConsumptionDto>("""{"paid_quartz":[{"quantity":10}]}""")!;
 
-        Assert.Empty(empty.paid_quartz!);
-        Assert.Null(empty.quartz);
-        Assert.Null(missing.paid_quartz);
+        Assert.Equal((null, null, null), (empty.paid_quartz, empty.quartz, empty.key_item));
+        Assert.Equal(10, Assert.Single(given.paid_quartz!).quantity);
     }
 
     [Theory]

@@ -20,6 +20,12 @@ public sealed class GachaDrawControllerTests
     static UserGachaSlotInfo Slot(string series, string consumptions, GachaErrCode code = GachaErrCode.NONE) =>
         new(Parse<Zuna.Api.GachaSlotData>($"'gacha_id':'g','draw_count':1,'err_code':{(int)code},'consumptions':{{{consumptions}}}"), series);
 
+    static UserGachaSlotInfo EmptyPaidQuartz(UserGachaSlotInfo slot)
+    {
+        slot.consumptions.paid_quartz = [];
+        return slot;
+    }
+
     [Fact]
     public void A_slot_is_confirmed_in_the_currency_that_it_costs_and_the_servers_code_alone_leads_to_the_purchase()
     {
@@ -31,8 +37,8 @@ public sealed class GachaDrawControllerTests
             // Bought quartz only: 250 is short of 300, although 5250 in all would do.
             (Slot("normal", "'paid_quartz':[{'quantity':300}]"), new(Kind.SHORT_PAIDQUARTZ_GACHA, 250, 300, null)),
             (Slot("normal", "'paid_quartz':[{'quantity':200}]"), new(Kind.USE_PAIDQUARTZ_GACHA, 250, 200, null)),
-            // An empty list still means bought quartz.
-            (Slot("normal", "'paid_quartz':[]"), new(Kind.USE_PAIDQUARTZ_GACHA, 250, 0, null)),
+            // An empty list still means bought quartz; one that came over the wire reads as absent, so the cost is built here.
+            (EmptyPaidQuartz(Slot("normal", "")), new(Kind.USE_PAIDQUARTZ_GACHA, 250, 0, null)),
             (Slot("normal", "'quartz':[{'quantity':300}]"), new(Kind.USE_QUARTZ_GACHA, 5250, 300, null)),
             (Slot("normal", "'quartz':[{'quantity':6000}]"), new(Kind.SHORT_QUARTZ_GACHA, 5250, 6000, null)),
             (Slot("ticket", "'item':[{'item_id':'vane-ticket','quantity':1}]"), new(Kind.USE_TICKET_GACHA, 0, 1, "vane-ticket")),

@@ -74,8 +74,10 @@ public sealed class GachaTopTests : IDisposable
         button.ShowGachaButton();
         Assert.True(button.isDrawable && button.enabledCollider);
 
-        // A slot paid in bought quartz only says so, also when its list is empty.
-        button.SetGachaButtonInfo(Slot("normal", "quiet", "'paid_quartz':[]"));
+        // A slot paid in bought quartz only says so, also when its list is empty (built here: over the wire it reads as absent).
+        var paidOnly = Slot("normal", "quiet", "");
+        paidOnly.consumptions.paid_quartz = [];
+        button.SetGachaButtonInfo(paidOnly);
         Assert.True(button._paidText!.Owner.Active);
         Assert.Equal(GachaFireButton.YELLOW_BUTTON_SPRITE, button._baseSprite.SpriteName);
     }

@@ -17,8 +17,10 @@ public sealed class UserItemInfo(ItemListListResponseData dto)
             item_id = key.keyItemId, name = key.key?.name ?? "", description = key.key?.description ?? "", quantity = key.quantity,
         }) => this.key = key;
 
+    readonly UserItemTermInfo _terms = new(dto.term);
+
     public UserItemEffectInfo effect { get; } = new(dto.effect);
-    public UserItemTermInfo term { get; } = new(dto.term);
+    public UserItemTermInfo term => _terms;
     public UserKeyItemInfo? key { get; }
     public UserItemTimeInfo? time { get; set; } = dto.time is { create: 0, update: 0 } ? null : new(dto.time);
 

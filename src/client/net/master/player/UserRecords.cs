@@ -6,8 +6,8 @@ namespace Network;
 /// <summary>The premium currency; prices are compared with all of it.</summary>
 public sealed class UserQuartzInfo(UserQuartzResponseDto dto)
 {
-    public int paid => dto.paid;
-    public int earned => dto.earned;
+    public int paid { get; set; } = dto.paid;
+    public int earned { get; set; } = dto.earned;
     public int all => paid + earned;
 }
 
