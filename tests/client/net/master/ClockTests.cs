@@ -59,7 +59,18 @@ public sealed class ClockTests : IDisposable
     }
 
     [Theory]
+    [InlineData("1990-05-17", 1990, 5, 17)]
+    [InlineData("1990-5-7", 1990, 5, 7)]
+    [InlineData("990-05-017", 990, 5, 17)]
+    public void ADateIsThreeNumbersBetweenDashes(string text, int year, int month, int day)
+    {
+        var date = new DayInfo(text);
+        Assert.Equal((year, month, day), (date.Year, date.Month, date.Day));
+    }
+
+    [Theory]
     [InlineData("1990/05/17")]
+    [InlineData("1990-05-17-01")]
     [InlineData("2001-02-30")]
     public void ADateThatCannotBeReadIsLoggedAndLeftUnset(string text)
     {
