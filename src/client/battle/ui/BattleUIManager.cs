@@ -26,7 +26,6 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     BattleUserPlayer? _commander;
     BattleCharacterInfo? _actor;
     BattleExecuteInfo? _executeInfo;
-    bool _canAuto;
     bool _commandInputBound;
     BattleUITargeting? _targeting;
 
@@ -73,7 +72,6 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
         _wavePanel = Life.Clone(_wavePanelPrefab);
         AddChildWithLocalTransform(_wavePanel.Owner);
         _wavePanel.Owner.Active = true;
-        _headerPanel.AutoButton.onClick = OnClickAuto;
     }
 
     public void SetFadeSpriteColor(Color color, bool keepFadeRate) => _SetWidgetColor(_fadeSprite, color, keepFadeRate);
@@ -151,7 +149,6 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
 
     public void InitializeControls(bool canAuto, bool isTurnCountBattle, bool visibleDamageCounter)
     {
-        _canAuto = canAuto;
         var counter = _headerPanel.DamageCounter;
         counter.Begin();
         counter.SetVisible(visibleDamageCounter);
@@ -193,13 +190,6 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     }
 
     public void OnClickMenu() => _headerPanel.OnClickMenu();
-
-    /// <summary>After the switch has flipped: the answer of a waiting turn comes from the AI at once.</summary>
-    void OnClickAuto()
-    {
-        if (_canAuto)
-            _commander?.OnAutoSwitched();
-    }
 
     /// <summary>The automatic mode switched: its marks, and a screen that does not sleep while the battle plays itself.</summary>
     public void OnAutoMode(bool auto)

@@ -227,7 +227,7 @@ public sealed class WaveLoopTests
         user.SelectUserCommand(0, 10);
         // Switching the automatic mode on once the command is taken leaves the turn to it; a second command is refused.
         ZunaDataManager.GetLocalSetting().gameAuto = true;
-        user.OnAutoSwitched();
+        world.Engine.Step(1);
         Assert.DoesNotContain(world.Engine.TakeErrors(), error => error.StartsWith("Invalid Select", StringComparison.Ordinal));
         user.SelectUserCommand(0, 10);
         Assert.Contains(world.Engine.TakeErrors(), error => error.StartsWith("Invalid Select", StringComparison.Ordinal));

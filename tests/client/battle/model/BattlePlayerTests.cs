@@ -103,4 +103,58 @@ public sealed class BattlePlayerTests : IDisposable
         Assert.Equal((0, 10), (sent!.Value.skillIndex, sent.Value.target));
         Assert.True(world.Execute.userPlayingInfo.useAutoMode);
     }
+
+    BattleUserPlayer AutoCapableUser(int turnCount)
+    {
+        var fixedData = Setup([Card("ann")], [Card("gloom")]);
+        fixedData.situation.canAutoMode = true;
+        world.Load(fixedData, new BattleExecuteData(fixedData));
+        for (var turn = 0; turn < turnCount; turn++)
+            world.Execute.CountUpTurn();
+        ZunaDataManager.GetLocalSetting().gameAuto = false;
+        return User();
+    }
+
+    [Fact]
+    public void OnTheFirstTurnTheAutomaticModeAnswersOnceItsSecondIsOverOnAFrameThatIsNotPaused()
+    {
+        var user = AutoCapableUser(0);
+        user.SelectTurn(world[0]);
+        world.Engine.Advance(0.5);
+        ZunaDataManager.GetLocalSetting().gameAuto = true;
+        world.Engine.Advance(0.3);
+        Assert.Null(sent);
+
+        GameTime.Scale = 0;
+        try
+        {
+            world.Engine.Advance(1);
+            Assert.Null(sent);
+        }
+        finally
+        {
+            GameTime.Scale = 1;
+        }
+        world.Engine.Step(1);
+
+        Assert.Equal((0, 10), (sent!.Value.skillIndex, sent.Value.target));
+        Assert.True(world.Execute.userPlayingInfo.useAutoMode);
+        Assert.False(user.isSkillInputEnabled);
+    }
+
+    [Fact]
+    public void AutomaticModeSwitchedOnWhileThePlayerChoosesAnswersOnTheNextFrame()
+    {
+        var user = AutoCapableUser(1);
+        user.SelectTurn(world[0]);
+        world.Engine.Step(2);
+        Assert.Null(sent);
+
+        ZunaDataManager.GetLocalSetting().gameAuto = true;
+        Assert.Null(sent);
+        world.Engine.Step(1);
+
+        Assert.Equal((0, 10), (sent!.Value.skillIndex, sent.Value.target));
+        Assert.True(world.Execute.userPlayingInfo.useAutoMode);
+    }
 }

@@ -2,7 +2,8 @@ namespace Game;
 
 /// <summary>
 /// Commands the player's side from the battle interface, or with the AI in the automatic mode. On the battle's first turn the
-/// automatic mode still shows the buttons and answers once a second of real time has passed while the battle is not paused.
+/// automatic mode still shows the buttons and answers once a second of real time has passed, on a frame on which the battle is
+/// not paused.
 /// While a skill is chosen, the models that it cannot reach are greyed.
 /// </summary>
 public sealed class BattleUserPlayer : BattlePlayerBase
@@ -12,6 +13,9 @@ public sealed class BattleUserPlayer : BattlePlayerBase
     static readonly Color _UNSELECTABLE_COLOR = new(0.5f, 0.5f, 0.5f, 1);
 
     BattleWave? _wave;
+
+    /// <summary>The unscaled time after which the automatic mode may answer: a second into the battle's first turn.</summary>
+    float _autoStartTime = float.MinValue;
     readonly Dictionary<int, Tween> _colorTweens = [];
 
     /// <summary>From the buttons' showing until a command goes out.</summary>
@@ -32,9 +36,15 @@ public sealed class BattleUserPlayer : BattlePlayerBase
         BattleUIManager.Live?.SetCommander(this);
     }
 
+    /// <summary>
+    /// On the battle's first turn the buttons show whatever the mode, and the automatic mode may answer only once a second of
+    /// real time has passed; on a later turn it answers at once.
+    /// </summary>
     public override void OnSelect(BattleCharacterInfo character)
     {
-        bool firstTurn = BattleManager.turnCount == 0;
+        bool firstTurn = (battleInfo?.executeInfo.turnCount ?? 0) == 0;
+        if (firstTurn)
+            _autoStartTime = GameTime.UnscaledElapsed + _FIRST_TURN_WAIT;
         if (BattleManager.isAuto && !firstTurn)
         {
             battleInfo?.executeInfo.userPlayingInfo.AutoAttack();
@@ -45,38 +55,21 @@ public sealed class BattleUserPlayer : BattlePlayerBase
         }
         BattleUIManager.Live?.ShowCommands(this, character, _wave?.executeInfo);
         isSkillInputEnabled = true;
-        if (BattleManager.isAuto)
-            StartRoutine(AnswerAfterFirstWait(character));
     }
 
-    IEnumerator AnswerAfterFirstWait(BattleCharacterInfo character)
+    /// <summary>
+    /// While the buttons wait, the automatic mode answers for the player on the first frame on which it is on, its start time
+    /// has passed and the battle is not paused; the action is counted as automatic in the player's statistics.
+    /// </summary>
+    protected override void OnFrame()
     {
-        float waited = 0;
-        while (waited < _FIRST_TURN_WAIT || GameTime.Scale == 0)
+        if (isSkillInputEnabled && BattleManager.isAuto && _autoStartTime < GameTime.UnscaledElapsed && GameTime.Scale > 0
+            && _wave is null or { isSelecting: true })
         {
-            yield return null;
-            if (GameTime.Scale > 0)
-                waited += GameTime.UnscaledDelta;
+            battleInfo?.executeInfo.userPlayingInfo.AutoAttack();
+            if (aiResult != null)
+                SelectUserCommand(aiResult.skillIndex, aiResult.targetIndex);
         }
-        if (_wave is { isSelecting: true } wave && ReferenceEquals(wave.currentCharacterInfo, character) && BattleManager.isAuto)
-            SendAI();
-    }
-
-    /// <summary>The automatic mode answers for the player: the action is counted as automatic in the player's statistics.</summary>
-    void SendAI()
-    {
-        if (!isSkillInputEnabled)
-            return;
-        battleInfo?.executeInfo.userPlayingInfo.AutoAttack();
-        if (aiResult != null)
-            SelectUserCommand(aiResult.skillIndex, aiResult.targetIndex);
-    }
-
-    /// <summary>The automatic mode was switched on while the buttons wait: the AI answers now.</summary>
-    public void OnAutoSwitched()
-    {
-        if (BattleManager.isAuto && _wave is { isSelecting: true, currentCharacterInfo.isUser: true })
-            SendAI();
     }
 
     /// <summary>Sends the command, with every model back to its own colours and the buttons gone.</summary>
