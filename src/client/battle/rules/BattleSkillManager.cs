@@ -54,7 +54,7 @@ public sealed partial class BattleSkillManager : Component
     public Dictionary<BattleCharacterInfo, AttachEffectTempResult> AttackTurn(
         BattleCharacterInfo currentCharacterInfo, List<BattleCharacterInfo> turnCharacters, List<BattleCharacterInfo> deadCharacters)
     {
-        var statuses = SnapshotMap(turnCharacters, deadCharacters);
+        var statuses = _CreateTempStatusMap([.. turnCharacters, .. deadCharacters]);
         if (!statuses.Any(entry => entry.Key == currentCharacterInfo))
             statuses.Add(new(currentCharacterInfo, new TempStatus(currentCharacterInfo)));
         var actor = statuses.First(entry => entry.Key == currentCharacterInfo).Value;
@@ -156,22 +156,19 @@ public sealed partial class BattleSkillManager : Component
         executeInfo.recorder.AddSkillRecord(executeInfo.currentWaveIndex, skill, skill.character, target);
     }
 
-    List<KeyValuePair<BattleCharacterInfo, TempStatus>> SnapshotMap(
-        IReadOnlyList<BattleCharacterInfo>? turnCharacters, IReadOnlyList<BattleCharacterInfo>? deadCharacters)
+    /// <summary>
+    /// A snapshot of each character, in the order given; a character given twice keeps its first place but takes the later
+    /// snapshot. Every snapshot draws its critical roll.
+    /// </summary>
+    static List<KeyValuePair<BattleCharacterInfo, TempStatus>> _CreateTempStatusMap(BattleCharacterInfo?[]? characters)
     {
-        // A character in both lists keeps its first place but takes the later snapshot.
         List<KeyValuePair<BattleCharacterInfo, TempStatus>> map = [];
-        foreach (var character in (turnCharacters ?? []).Concat(deadCharacters ?? []))
+        foreach (var character in characters ?? [])
         {
             if (character is null)
                 continue;
             var status = new TempStatus(character);
-            int at = -1;
-            for (int i = 0; i < map.Count && at < 0; i++)
-            {
-                if (map[i].Key == character)
-                    at = i;
-            }
+            int at = map.FindIndex(entry => entry.Key == character);
             if (at < 0)
                 map.Add(new(character, status));
             else
