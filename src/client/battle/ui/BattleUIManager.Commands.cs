@@ -66,11 +66,11 @@ public sealed partial class BattleUIManager
         _mainPanel.SwitchTarget(candidates.ToList(), skill);
     }
 
-    /// <summary>The selection is back on the first button: the field shows what that skill can reach, and the allies stay in view.</summary>
+    /// <summary>The selection is back on the first button: its reach takes the presses, and every living character's status shows.</summary>
     void OnResetSkill()
     {
         _characterPanel.SetActiveMode(SkillGroup.selectedSkill);
-        _characterPanel.SetVisibility(true, character => character.isUser && !character.isDie, false);
+        _characterPanel.SetVisibility(true, character => !character.isDie, false);
         _commander?.OnResetSkill(SkillGroup.selectedSkill);
     }
 

@@ -70,6 +70,10 @@ public static partial class BattleDefine
     public static bool IsSpecialSkillMotion(string? resourceId, bool isBigBoss) =>
         !isBigBoss && resourceId != null && resourceId.Contains(SPECIAL_SKILL_NAME, StringComparison.Ordinal);
 
+    /// <summary>The same test on a motion's name; false for no motion or one without a name.</summary>
+    public static bool IsSpecialSkillMotion(MotionDefine? motion, bool isBigBoss) =>
+        motion != null && !string.IsNullOrEmpty(motion.Name) && IsSpecialSkillMotion(motion.Name, isBigBoss);
+
     static bool ContainsAny(string? text, IReadOnlyList<string> parts) =>
         !string.IsNullOrEmpty(text) && parts.Any(part => text.Contains(part, StringComparison.Ordinal));
 }

@@ -17,14 +17,23 @@ public sealed class BattleComputerPlayer : BattlePlayerBase
 
     public override void RegisterUIInput(BattleWave? wave) { }
 
+    /// <summary>
+    /// The field leaves the choice of a target. In the automatic mode the command goes at once; else the panel's header goes, the
+    /// enemy's turn is announced but in a big-boss wave, and the command follows after a pause.
+    /// </summary>
     public override void OnSelect(BattleCharacterInfo character)
     {
-        if (!isBigBossWave && !BattleManager.isAuto)
-            BattleUIManager.Live?.PlayEnemyTurn(character, aiResult?.skillIndex ?? 0);
+        var ui = BattleUIManager.Live;
+        ui?.GetCharacterPanel().SetDisableActiveMode();
         if (BattleManager.isAuto)
+        {
             OnSelectTarget();
-        else
-            DelayCaller.DelayCall(this, BattleManager.skipAttackAnimations ? _SKIP_ANIMATION_DELAY : _PLAY_ANIMATION_DELAY, OnSelectTarget);
+            return;
+        }
+        ui?.GetMainPanel().HideHeader();
+        if (!isBigBossWave)
+            ui?.PlayEnemyTurn(character, aiResult?.skillIndex ?? 0);
+        DelayCaller.DelayCall(this, BattleManager.skipAttackAnimations ? _SKIP_ANIMATION_DELAY : _PLAY_ANIMATION_DELAY, OnSelectTarget);
     }
 
     /// <summary>Sends the AI's choice.</summary>

@@ -108,7 +108,7 @@ public sealed class BattleSkillAnimation : ComponentExtend
             GameCameraController.Instance.baseScale = 1;
         if (isArena && !actor.isUser)
             BattleUIManager.Live?.Flip3DTexture(Flip.Horizontal);
-        if (BattleDefine.IsSpecialSkillMotion(motion.Name, bigBossActor))
+        if (BattleDefine.IsSpecialSkillMotion(motion, bigBossActor))
             SwitchSpecialBG(false);
         isPlayed = true;
         if (motion.length > 0)
@@ -226,7 +226,7 @@ public sealed class BattleSkillAnimation : ComponentExtend
             Models.SetCharacterTransform(targets[i], actorPosition + new Vector3(i - (targets.Count - 1) / 2f, 0, 0), targetRotation);
         }
         Models.SetCharacterActiveList([actorModel.modelIndex, .. targets.Select(target => target.modelIndex)]);
-        bool special = BattleDefine.IsSpecialSkillMotion(skillMotion.Name, false);
+        bool special = BattleDefine.IsSpecialSkillMotion(skillMotion, false);
         foreach (var target in targets)
         {
             var type = CharacterMotionType.DAMAGE_FULL;
