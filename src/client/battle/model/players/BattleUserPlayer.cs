@@ -64,11 +64,10 @@ public sealed class BattleUserPlayer : BattlePlayerBase
     protected override void OnFrame()
     {
         if (isSkillInputEnabled && BattleManager.isAuto && _autoStartTime < GameTime.UnscaledElapsed && GameTime.Scale > 0
-            && _wave is null or { isSelecting: true })
+            && _wave is null or { isSelecting: true } && aiResult is not null)
         {
             battleInfo?.executeInfo.userPlayingInfo.AutoAttack();
-            if (aiResult != null)
-                SelectUserCommand(aiResult.skillIndex, aiResult.targetIndex);
+            SelectUserCommand(aiResult.skillIndex, aiResult.targetIndex);
         }
     }
 
