@@ -52,11 +52,12 @@ public sealed partial class ZunaDataManager
     /// <summary>Holds the result of a battle start for the battle scene; null empties the slot.</summary>
     public void UpdateQuestStart(IBattleStartInfo? info) => _battleStartInfo = info;
 
-    public QuestStartInfo? GetQuestStartinfo(bool remove)
+    public static QuestStartInfo? GetQuestStartinfo(bool remove)
     {
-        var info = _battleStartInfo as QuestStartInfo;
+        var store = Instance;
+        var info = store._battleStartInfo as QuestStartInfo;
         if (remove)
-            _battleStartInfo = null;
+            store._battleStartInfo = null;
         return info;
     }
 
@@ -68,11 +69,11 @@ public sealed partial class ZunaDataManager
     public void UpdateColosseumEnd(ColosseumEndInfo? info) => _colosseumEndInfo = info;
 
     /// <summary>The held result, which <paramref name="remove"/> takes out of its slot.</summary>
-    public QuestEndInfo? GetQuestEndInfo(bool remove) => Take(ref _questEndInfo, remove);
+    public static QuestEndInfo? GetQuestEndInfo(bool remove) => Take(ref Instance._questEndInfo, remove);
 
-    public ArenaEndInfo? GetArenaEndInfo(bool remove) => Take(ref _arenaEndInfo, remove);
+    public static ArenaEndInfo? GetArenaEndInfo(bool remove) => Take(ref Instance._arenaEndInfo, remove);
 
-    public ColosseumEndInfo? GetColosseumEndInfo(bool remove) => Take(ref _colosseumEndInfo, remove);
+    public static ColosseumEndInfo? GetColosseumEndInfo(bool remove) => Take(ref Instance._colosseumEndInfo, remove);
 
     static T? Take<T>(ref T? slot, bool remove) where T : class
     {
@@ -85,7 +86,7 @@ public sealed partial class ZunaDataManager
     /// <summary>Replaces the event list with a newly read one.</summary>
     public void UpdateEventList(EventListResponseDto? dto) => _eventListInfo = new EventListInfo(dto);
 
-    public EventListInfo GetEventList() => _eventListInfo;
+    public static EventListInfo GetEventList() => Instance._eventListInfo;
 
     /// <summary>The list's entry of that event; null for an empty id or an event that the list lacks.</summary>
     public static EventSummaryInfo? GetEventSummary(string? eventId) =>

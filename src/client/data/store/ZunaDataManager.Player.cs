@@ -44,19 +44,21 @@ public sealed partial class ZunaDataManager
     /// <summary>New cards may be new to the album, so that is dropped until it is read again.</summary>
     public void UpdateUserCards(UserCardResponseDto? dto)
     {
+        var user = User;
         if (dto == null)
             return;
-        User.UpdateUserCards(dto.cards);
-        User.UpdateUserAlbum(null);
-        User.UpdateCardLimit(dto.limit);
+        user.UpdateUserCards(dto.cards);
+        user.UpdateUserAlbum(null);
+        user.UpdateCardLimit(dto.limit);
     }
 
     public void UpdateUserDecks(UserDeckResponseDto? dto)
     {
+        var user = User;
         if (dto == null)
             return;
-        User.UpdateUserDecks(dto.deck);
-        if (User.GetUserDecks() is { } decks)
+        user.UpdateUserDecks(dto.deck);
+        if (user.GetUserDecks() is { } decks)
             _currentUserDeck = decks.currentDeck;
     }
 

@@ -18,11 +18,11 @@ public static partial class EventHelper
 
     /// <summary>The events in term and not closed, in list order.</summary>
     public static List<EventSummaryInfo> GetActiveEvents() =>
-        [.. ZunaDataManager.Instance.GetEventList().GetEventsAll().Where(summary => summary.term.start <= Now && Now < summary.term.end && !summary.term.IsClosed)];
+        [.. ZunaDataManager.GetEventList().GetEventsAll().Where(summary => summary.term.start <= Now && Now < summary.term.end && !summary.term.IsClosed)];
 
     /// <summary>The events from their start until they close, in list order.</summary>
     public static List<EventSummaryInfo> GetVisibleEvents() =>
-        [.. ZunaDataManager.Instance.GetEventList().GetEventsAll().Where(summary => summary.term.start <= Now && Now < summary.term.close)];
+        [.. ZunaDataManager.GetEventList().GetEventsAll().Where(summary => summary.term.start <= Now && Now < summary.term.close)];
 
     /// <summary>Opens the event's top, after its must-play story if one is pending; false, with no change, for an event not enabled.</summary>
     public static bool TrySwitchEventTop(HomeSceneManager manager, string eventId, IDisplayChangeParameter? returnParam, bool isBack)

@@ -4,5 +4,5 @@ namespace Home.Event;
 public static partial class EventHelper
 {
     /// <summary>The first event open for play now; none while no event runs.</summary>
-    public static string? GetCurrentEventId() => ZunaDataManager.Instance.GetEventList().GetEventInTerm()?.eventId;
+    public static string? GetCurrentEventId() => ZunaDataManager.GetEventList().GetEventInTerm()?.eventId;
 }

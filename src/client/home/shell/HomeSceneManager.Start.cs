@@ -38,9 +38,8 @@ public sealed partial class HomeSceneManager
     /// <summary>Whether a battle has left a result for the home to show; it is read, not taken.</summary>
     static bool IsResultPending(out bool quest, out bool arena, out bool colosseum)
     {
-        var store = ZunaDataManager.Instance;
-        (quest, arena, colosseum) = (store.GetQuestEndInfo(false) != null, store.GetArenaEndInfo(false) != null,
-            store.GetColosseumEndInfo(false) != null);
+        (quest, arena, colosseum) = (ZunaDataManager.GetQuestEndInfo(false) != null, ZunaDataManager.GetArenaEndInfo(false) != null,
+            ZunaDataManager.GetColosseumEndInfo(false) != null);
         return quest || arena || colosseum;
     }
 

@@ -104,7 +104,7 @@ public sealed class BattleSetUpTests : IDisposable
 
         Assert.True(BattleStartHelper.StartResponseCallbacks.OnStart(start));
 
-        Assert.Same(start, ZunaDataManager.Instance.GetQuestStartinfo(remove: true));
+        Assert.Same(start, ZunaDataManager.GetQuestStartinfo(remove: true));
         Assert.True(ZunaDataManager.LoadBattleResumeData(out var fixedData, out var executeData));
         Assert.Equal(("token", false, null), (fixedData!.token, fixedData.isInitialized, executeData));
         ZunaDataManager.ClearBattleResumeData();

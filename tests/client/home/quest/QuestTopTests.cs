@@ -42,7 +42,7 @@ public sealed class QuestTopTests
     public void TheEventPlaceTurnsThroughRareCardsAndLogosOfTheRunningEvents(string events, string expected)
     {
         using var world = LogoWorld(events.Split(','));
-        var logos = QuestTopIcon.GetLogos(ZunaDataManager.Instance.GetEventList().GetEventsAll());
+        var logos = QuestTopIcon.GetLogos(ZunaDataManager.GetEventList().GetEventsAll());
         Assert.Equal(expected, string.Join(' ', logos.Select(logo => logo.textureName + (logo.stageInfo is { } stage ? "@" + stage.stageId : ""))));
         Assert.All(logos, logo => Assert.Equal(logo.eventId == "c", logo.isFinished));
     }

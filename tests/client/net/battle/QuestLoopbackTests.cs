@@ -104,8 +104,8 @@ public sealed class QuestLoopbackTests : LoopbackTest
         Assert.NotEmpty(members);
         Assert.All(members, member => Assert.True(member.expAfter!.current > member.expBefore!.current));
         Assert.NotNull(result.RandomPickPlayerCharacter(true).Character);
-        Assert.Same(result, ZunaDataManager.Instance.GetQuestEndInfo(remove: true));
-        Assert.Null(ZunaDataManager.Instance.GetQuestEndInfo(remove: false));
+        Assert.Same(result, ZunaDataManager.GetQuestEndInfo(remove: true));
+        Assert.Null(ZunaDataManager.GetQuestEndInfo(remove: false));
 
         // The end resent with the first attempt's key is answered again, and grants nothing twice.
         var paid = ZunaDataManager.GetUser().luna;

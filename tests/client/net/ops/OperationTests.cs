@@ -154,7 +154,7 @@ public class OperationTests : NetTest
         Assert.Equal(GameEnum.MissionStatus.cleared, ZunaDataManager.GetMissionListInfo().GetMission("m")!.status);
         Assert.True(ZunaDataManager.GetLoginbonusInfo().GetLoginBonusInfo(GameEnum.LoginBonusType.EVENT)![0].isRoundEnd);
         Assert.Equal("early", ZunaDataManager.GetForceStory().GetForceStory());
-        Assert.True(ZunaDataManager.Instance.GetEventList().Exist("ev"));
+        Assert.True(ZunaDataManager.GetEventList().Exist("ev"));
         Assert.True(ZunaDataManager.GetFavoriteList()!.Contains("k"));
         Assert.Equal(("f", 0u), ZunaDataManager.GetTrainingInfo().TrainingList!.Select(run => (run.framId, run.shortCutTime)).Single());
 

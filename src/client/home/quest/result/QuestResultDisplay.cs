@@ -42,7 +42,7 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
 
     protected override void OnHomeEnableStartTask()
     {
-        questEndData = ZunaDataManager.Instance.GetQuestEndInfo(true);
+        questEndData = ZunaDataManager.GetQuestEndInfo(true);
         nextDisplayType = null;
         isTowerDeckView = false;
         resultType = questEndData?.status ?? BattleEndType.LOSE;
@@ -129,7 +129,7 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
     internal IEnumerator ExecuteEventRewards()
     {
         var end = questEndData!;
-        var summary = ZunaDataManager.Instance.GetEventList().GetEventByAreaId(stage?.areaId);
+        var summary = ZunaDataManager.GetEventList().GetEventByAreaId(stage?.areaId);
         if (summary == null || ZunaDataManager.GetEventStatus(summary.eventId) is not { } detail)
             yield break;
         bool bigBoss = detail.eventType == EventType.BIG_BOSS;

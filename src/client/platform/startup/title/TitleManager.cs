@@ -92,7 +92,7 @@ public sealed partial class TitleManager : ComponentExtend
             yield break;
         }
         Loading.SceneLoadingManager.Show();
-        if (ZunaDataManager.Instance.GetQuestStartinfo(false) != null || ZunaDataManager.HasBattleResumeData())
+        if (ZunaDataManager.GetQuestStartinfo(false) != null || ZunaDataManager.HasBattleResumeData())
         {
             SceneManager.RequestScene(ProjectScene.GameScene);
             yield break;

@@ -39,7 +39,7 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
 
     protected override void OnHomeEnableStartTask()
     {
-        arenaEndData = ZunaDataManager.Instance.GetArenaEndInfo(true);
+        arenaEndData = ZunaDataManager.GetArenaEndInfo(true);
         resultType = arenaEndData?.status ?? BattleEndType.LOSE;
         missionHelper?.UpdateCheckedMission(arenaEndData?.missionCheck, false);
         userResultContent.Disable();

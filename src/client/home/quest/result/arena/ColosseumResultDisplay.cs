@@ -33,7 +33,7 @@ public sealed partial class ColosseumResultDisplay : BattleResultDisplayBase
 
     protected override void OnHomeEnableStartTask()
     {
-        colosseumEndData = ZunaDataManager.Instance.GetColosseumEndInfo(true);
+        colosseumEndData = ZunaDataManager.GetColosseumEndInfo(true);
         resultType = colosseumEndData?.status ?? BattleEndType.LOSE;
         missionHelper?.UpdateCheckedMission(colosseumEndData?.missionCheck, false);
         userResultContent.Disable();
