@@ -35,7 +35,7 @@ public sealed class Localize : ComponentSingleton<Localize>
         foreach (var row in rows)
         {
             if (row.Split(',', 2) is [var key, var text])
-                texts[key] = text.Replace("\\n", "\n");
+                texts[key] = text;
         }
         TextDictionary.Install(language, texts);
     }

@@ -103,7 +103,8 @@ public sealed class GameContent
 
     // The texts travel as one row of the language, each written as its key, a comma and the text. A key is given once in all the
     // files: the client keeps the last it reads, so a second one would silently change the words of another screen. The text runs
-    // bare to the end of its line; quotes around it would stand on the screen, so they are refused.
+    // bare to the end of its line; quotes around it would stand on the screen, so they are refused. A line break is written \n in the
+    // file and goes out as the break itself, as the client takes a row's text as it stands.
     static LocalizationMasterResponseData Localization(ContentFolder folder)
     {
         var words = new List<string>();
@@ -123,7 +124,7 @@ public sealed class GameContent
                     throw ContentFolder.Fault(place, $"the text \"{key}\" is already given in content/{givenAt[key]}");
                 if (parts is [_, ['"', .., '"']])
                     throw ContentFolder.Fault(place, $"the text \"{key}\" is written in quotes, which the screen would show");
-                words.Add(line);
+                words.Add(line.Replace("\\n", "\n", StringComparison.Ordinal));
             }
         }
         return new LocalizationMasterResponseData { lang = Language, words = [.. words] };

@@ -77,6 +77,20 @@ public sealed class NameTests : IDisposable
     public void NamesComposeAsDelivered(string composed, string expected) => Assert.Equal(expected, composed);
 
     [Fact]
+    public void ATextRowSplitsAtItsFirstCommaAndKeepsItsTextAsItStands()
+    {
+        ZunaDataManager.Instance.UpdateLocalization(new LocalizationMasterResponseDto
+        {
+            data = [new() { lang = "ja", words = ["t.commas,one, two, three", "t.nocomma", ",blank key", "t.escape,a\\nb"] }],
+        });
+
+        Assert.Equal("one, two, three", Localize.Get("t.commas"));
+        Assert.Equal("t.nocomma", Localize.Get("t.nocomma"));
+        Assert.Equal("blank key", Localize.Get(""));
+        Assert.Equal("a\\nb", Localize.Get("t.escape"));
+    }
+
+    [Fact]
     public void ADislikeAndTheEndOfATrainingComeInTheCharactersTemper()
     {
         ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>(

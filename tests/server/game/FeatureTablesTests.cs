@@ -91,6 +91,9 @@ public sealed class FeatureTablesTests
         Assert.Equal(" 3\u00a0h\u00a025\u00a0min", moment.ToString(texts["training.hours"], CultureInfo.InvariantCulture));
         Assert.Equal(" 25\u00a0min", DateTime.UnixEpoch.AddMinutes(25).ToString(texts["training.minute"], CultureInfo.InvariantCulture));
         Assert.Equal("3:25:00", moment.ToString(texts["training.timeleft"], CultureInfo.InvariantCulture));
+        // A line break written \n in the files goes out as the break, since the client takes a row's text as it stands.
+        Assert.Equal("The server did not answer.\nPlease try again.", texts["client.server.not_found.message"]);
+        Assert.DoesNotContain(texts.Values, text => text.Contains("\\n", StringComparison.Ordinal));
     }
 
     [Fact]
