@@ -45,5 +45,10 @@ public sealed class CryptoTests
         Assert.Equal((null, null), (GZipUtil.Compress(null), GZipUtil.Compress([])));
         Assert.Equal(plain, GZipUtil.Decompress(GZipUtil.Compress(plain)));
         Assert.Equal((true, false), (GZipUtil.IsGZipFile(GZipUtil.Compress(plain)), GZipUtil.IsGZipFile([0x1F])));
+
+        // More than two work buffers each way, the last one part full.
+        byte[] large = [.. Enumerable.Range(0, GZipUtil.WORK_BUFFER_SIZE * 2 + 777).Select(i => (byte)(i * 7 % 251))];
+        Assert.Equal(large, GZipUtil.Decompress(GZipUtil.Compress(large)));
+        Assert.Equal(large, Lumivane.Protocol.Gzip.Decompress(GZipUtil.Compress(large)!));
     }
 }
