@@ -15,8 +15,27 @@ public static partial class GameEnumExtend
         _ => null,
     };
 
-    public static string? GetIconName(this WeaponType type) => Enum.IsDefined(type) ? $"ico_weapon_{LowerName(type)}" : null;
-    public static string? GetIconNameS(this WeaponType type) => Enum.IsDefined(type) ? $"weapon_{LowerName(type)}_s" : null;
+    public static string? GetIconName(this WeaponType type) => type switch
+    {
+        WeaponType.SWORD => "ico_weapon_sword",
+        WeaponType.LANCE => "ico_weapon_lance",
+        WeaponType.HAMMER => "ico_weapon_hammer",
+        WeaponType.SHOTEL => "ico_weapon_shotel",
+        WeaponType.SATELLITE => "ico_weapon_satellite",
+        WeaponType.GUN => "ico_weapon_gun",
+        _ => null,
+    };
+
+    public static string? GetIconNameS(this WeaponType type) => type switch
+    {
+        WeaponType.SWORD => "weapon_sword_s",
+        WeaponType.LANCE => "weapon_lance_s",
+        WeaponType.HAMMER => "weapon_hammer_s",
+        WeaponType.SHOTEL => "weapon_shotel_s",
+        WeaponType.SATELLITE => "weapon_satellite_s",
+        WeaponType.GUN => "weapon_gun_s",
+        _ => null,
+    };
 
     /// <summary>The word for an attribute in asset names; the mixed attribute has none.</summary>
     public static string? GetAttributeString(this Attribute attr) => Enum.IsDefined(attr) && attr != Attribute.MIX ? LowerName(attr) : null;

@@ -23,7 +23,16 @@ public static partial class GameEnumExtend
         _ => null,
     };
 
-    public static string? GetLocalizeBase(this WeaponType type) => Enum.IsDefined(type) ? "common_weapon." + LowerName(type) : null;
+    public static string? GetLocalizeBase(this WeaponType type) => type switch
+    {
+        WeaponType.SWORD => "common_weapon.sword",
+        WeaponType.LANCE => "common_weapon.lance",
+        WeaponType.HAMMER => "common_weapon.hammer",
+        WeaponType.SHOTEL => "common_weapon.shotel",
+        WeaponType.SATELLITE => "common_weapon.satellite",
+        WeaponType.GUN => "common_weapon.gun",
+        _ => null,
+    };
 
     /// <summary>A point that is never shown as a reward is logged and gives the empty key.</summary>
     public static string GetLocalizeBase(this PointType type)
