@@ -27,7 +27,7 @@ static class WeekBattles
         Await(player, connection, $"the start of {stage}");
         if (!connection.IsSuccess || !started)
             return null;
-        return Fight(player, () => ZunaDataManager.Instance.GetQuestEndInfo(false)?.status);
+        return Fight(player, () => ZunaDataManager.GetQuestEndInfo(false)?.status);
     }
 
     /// <summary>Whether an arena bout against this rival was won; null when it did not start.</summary>
@@ -38,7 +38,7 @@ static class WeekBattles
         Await(player, connection, "the arena's start");
         if (!connection.IsSuccess || !started)
             return null;
-        return Fight(player, () => ZunaDataManager.Instance.GetArenaEndInfo(false)?.status);
+        return Fight(player, () => ZunaDataManager.GetArenaEndInfo(false)?.status);
     }
 
     /// <summary>How a colosseum bout on this floor ended, with its score and what the score is made of; null when it did not start.</summary>
@@ -50,8 +50,8 @@ static class WeekBattles
         if (!connection.IsSuccess || !started)
             return null;
         var last = default(BoutEnd);
-        bool won = Fight(player, () => ZunaDataManager.Instance.GetColosseumEndInfo(false)?.status, () => last = Figures() ?? last);
-        return last with { Won = won, Score = ZunaDataManager.Instance.GetColosseumEndInfo(false)?.response.score ?? 0 };
+        bool won = Fight(player, () => ZunaDataManager.GetColosseumEndInfo(false)?.status, () => last = Figures() ?? last);
+        return last with { Won = won, Score = ZunaDataManager.GetColosseumEndInfo(false)?.response.score ?? 0 };
     }
 
     // The running battle's turns, the party's health kept and the damage dealt to bosses, which the end request carries.
