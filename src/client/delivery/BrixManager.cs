@@ -122,7 +122,9 @@ public static class BrixManager
                     ResourceLoader = new BrixResourceLoader();
                     break;
                 default:
-                    throw new NotImplementedException($"Caching type {(int)newSettings.cachingType} is not implemented");
+                    // Every caching type is built; only a settings file that names none of them comes here.
+                    throw new ArgumentOutOfRangeException(nameof(newSettings), (int)newSettings.cachingType,
+                        "The delivery settings name no caching type (0 engine default, 1 auto delete, 2 full cache)");
             }
         }
         Bundles.DefaultUnloadAll = newSettings.unloadAll;

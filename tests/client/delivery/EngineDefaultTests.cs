@@ -67,10 +67,10 @@ public class EngineDefaultTests : DeliveryTest
     }
 
     [Fact]
-    public void ACachingTypeThatIsNotBuiltFailsTheSetUpOnceTheCatalogueIsReplaced()
+    public void SettingsThatNameNoCachingTypeFailTheSetUpOnceTheCatalogueIsReplaced()
     {
         var settings = new BrixSettings { url = Stub.Address, appId = 1, version = 5, cachingType = (CachingType)7 };
-        Assert.Throws<NotImplementedException>(() => BrixManager.Setup(settings, reset: false));
+        Assert.Throws<ArgumentOutOfRangeException>(() => BrixManager.Setup(settings, reset: false));
         Assert.NotNull(BrixManager.Database);
         Assert.Null(BrixManager.Caching);
     }
