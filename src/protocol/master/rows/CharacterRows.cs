@@ -114,3 +114,25 @@ public class VoiceSituationsResponseData
 {
     public VoiceSituation situation;
 }
+
+/// <summary>A character's eight battle values as one record; nothing in the game reads or sends it.</summary>
+public class CharacterParameterDto
+{
+    public int health;
+    public int attack;
+    public int defense;
+    public int speed;
+    public int critical_rate;
+    public int critical_damage;
+    public int resistance;
+    public int accuracy;
+}
+
+/// <summary>A character's three skills and leader skill by id; nothing in the game reads or sends it.</summary>
+public class CharacterSkillsDto
+{
+    public string skill1 = "";
+    public string skill2 = "";
+    public string skill3 = "";
+    public string leader = "";
+}

@@ -153,11 +153,29 @@ public class BatchTests : NetTest
         Assert.NotEqual("", Server.Requests[^1].Headers["x-cache-key"]);
     }
 
+    [Fact]
+    public void AMethodAddedTwiceIsSentOnceAndLogged()
+    {
+        Assert.Equal("*missionCheck:1 userBase:2 userAbility:2", Send(() => new CheckTwice()));
+        Assert.Contains("duplicate api method:missionCheck", Engine.TakeErrors());
+    }
+
     string Send(Func<AbstractZunaApiConnection> start)
     {
         Server.Refuse("client.ignore_error");
         Finish(start());
         var request = Server.Requests[^1];
         return (request.Headers.ContainsKey("x-cache-key") ? "*" : "") + Outline(request.Json);
+    }
+
+    sealed class CheckTwice : AbstractZunaApiConnection<MissionCheckResponseDto>
+    {
+        public CheckTwice()
+        {
+            AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto = dto, 1));
+            AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto = dto, 5));
+            SetUpdateableApi(UpdateableApi.UserBase | UpdateableApi.UserAbility);
+            Execute(enableCache: true, interrupt: false);
+        }
     }
 }

@@ -6,9 +6,9 @@ namespace Network;
 /// <summary>Locks or unlocks an ability.</summary>
 public sealed class AbilityChangeStatusConnection : AbstractZunaApiConnection<AbilityChangeStatusResponseDto>
 {
-    public AbilityChangeStatusConnection(string userAbilityId, bool locked, ConnectionSuccess? onSuccess) : base(onSuccess)
+    public AbilityChangeStatusConnection(string userAbilityId, bool @lock, ConnectionSuccess? onSuccess) : base(onSuccess)
     {
-        AddApiMethod(AbilityChangeStatusRequest.CreateAPI(userAbilityId, locked, dto => _ResponseDto = dto, 0));
+        AddApiMethod(AbilityChangeStatusRequest.CreateAPI(userAbilityId, @lock, dto => _ResponseDto = dto, 0));
         SetUpdateableApi(UserBase | UserAbility);
         Execute(enableCache: true, interrupt: false);
     }

@@ -19,9 +19,9 @@ public sealed class CardChangeStatusConnection : AbstractZunaApiConnection<CardC
 /// <summary>Feeds material cards to a card.</summary>
 public sealed class CardEnhanceByCardConnection : AbstractZunaApiConnection<CardEnhanceByCardResponseDto, MissionCheckResponseDto>
 {
-    public CardEnhanceByCardConnection(string baseId, List<string> materials, ConnectionSuccess? onSuccess) : base(onSuccess)
+    public CardEnhanceByCardConnection(string @base, List<string> materials, ConnectionSuccess? onSuccess) : base(onSuccess)
     {
-        AddApiMethod(CardEnhanceByCardRequest.CreateAPI(baseId, materials, dto => _ResponseDto = dto, 0));
+        AddApiMethod(CardEnhanceByCardRequest.CreateAPI(@base, materials, dto => _ResponseDto = dto, 0));
         AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto2 = dto, 1));
         SetUpdateableApi(UserBase | UserCards | UserDeck | UserAlbum);
         Execute(enableCache: true, interrupt: false);
@@ -31,9 +31,9 @@ public sealed class CardEnhanceByCardConnection : AbstractZunaApiConnection<Card
 /// <summary>Feeds items to a card; an item id is repeated for each unit.</summary>
 public sealed class CardEnhanceByItemConnection : AbstractZunaApiConnection<CardEnhanceByItemResponseDto, MissionCheckResponseDto>
 {
-    public CardEnhanceByItemConnection(string baseId, List<string> items, ConnectionSuccess? onSuccess) : base(onSuccess)
+    public CardEnhanceByItemConnection(string @base, List<string> items, ConnectionSuccess? onSuccess) : base(onSuccess)
     {
-        AddApiMethod(CardEnhanceByItemRequest.CreateAPI(baseId, items, dto => _ResponseDto = dto, 0));
+        AddApiMethod(CardEnhanceByItemRequest.CreateAPI(@base, items, dto => _ResponseDto = dto, 0));
         AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto2 = dto, 1));
         SetUpdateableApi(UserCards | UserDeck | ItemList | UserAlbum);
         Execute(enableCache: true, interrupt: false);
@@ -53,9 +53,9 @@ public sealed class CardGetConnection : AbstractZunaApiConnection<CardGetRespons
 /// <summary>Raises a card's phase.</summary>
 public sealed class CardLimitBreakConnection : AbstractZunaApiConnection<CardLimitbreakResponseDto, MissionCheckResponseDto>
 {
-    public CardLimitBreakConnection(string baseId, ConnectionSuccess? onSuccess) : base(onSuccess)
+    public CardLimitBreakConnection(string @base, ConnectionSuccess? onSuccess) : base(onSuccess)
     {
-        AddApiMethod(CardLimitbreakRequest.CreateAPI(baseId, dto => _ResponseDto = dto, 1));
+        AddApiMethod(CardLimitbreakRequest.CreateAPI(@base, dto => _ResponseDto = dto, 1));
         AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto2 = dto, 2));
         SetUpdateableApi(UserBase | UserCards | UserDeck | ItemList);
         Execute(enableCache: true, interrupt: false);

@@ -6,10 +6,10 @@ namespace Network;
 /// <summary>Saves what a character wears.</summary>
 public sealed class CharacterSetDressConnection : AbstractZunaApiConnection<CharacterSetDressResponseDto, MissionCheckResponseDto>
 {
-    public CharacterSetDressConnection(string characterId, List<CharacterSetDressDressesDto> dresses, ConnectionSuccess? onSuccess)
+    public CharacterSetDressConnection(string character_id, List<CharacterSetDressDressesDto> dresses, ConnectionSuccess? onSuccess)
         : base(onSuccess)
     {
-        AddApiMethod(CharacterSetDressRequest.CreateAPI(characterId, dresses, dto => _ResponseDto = dto, 1));
+        AddApiMethod(CharacterSetDressRequest.CreateAPI(character_id, dresses, dto => _ResponseDto = dto, 1));
         AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto2 = dto, 2));
         SetUpdateableApi(UserCharacters);
         Execute(enableCache: true, interrupt: false);

@@ -6,10 +6,11 @@ namespace Network;
 /// <summary>Reads an event and the current box of its group of boxes.</summary>
 public sealed class BoxgachaGetConnection : AbstractZunaApiConnection<EventGetResponseDto, BoxgachaGetResponseDto>
 {
-    public BoxgachaGetConnection(string eventId, string gachaGroupId, ConnectionSuccess? onSuccess) : base(onSuccess)
+    /// <param name="gachaId">The box gacha group's id.</param>
+    public BoxgachaGetConnection(string eventId, string gachaId, ConnectionSuccess? onSuccess) : base(onSuccess)
     {
         AddApiMethod(EventGetRequest.CreateAPI(eventId, dto => _ResponseDto = dto, 1));
-        AddApiMethod(BoxgachaGetRequest.CreateAPI(gachaGroupId, dto => _ResponseDto2 = dto, 2));
+        AddApiMethod(BoxgachaGetRequest.CreateAPI(gachaId, dto => _ResponseDto2 = dto, 2));
         SetUpdateableApi(ItemList | UserKeyItem);
         Execute(enableCache: true, interrupt: false);
     }

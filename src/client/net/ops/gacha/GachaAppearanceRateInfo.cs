@@ -71,7 +71,7 @@ public sealed class GachaAppearanceAbilityRateInfo(GachaAppearanceRateAppearance
 
 public sealed class GachaAppearanceAbilityInfo(GachaAppearanceRateAppearanceRateAbilityAbilitiesResponseData dto)
 {
-    public Parameter effectType { get; } = GameEnumExtend.Parse<Parameter>(dto.effect_type.ToString());
+    public Parameter effectType { get; } = dto.effect_type.Convert();
     public AbilityRarity rarity => dto.rarity;
     public string name => dto.name;
 }

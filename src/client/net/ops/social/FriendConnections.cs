@@ -33,7 +33,7 @@ public sealed class FriendSearchConnection : AbstractZunaApiConnection<FriendSea
 /// <summary>Follows a player. The last callback runs once the player has closed the window of any explained refusal.</summary>
 public sealed class FriendFollowConnection : AbstractZunaApiConnection<FriendFollowResponseDto, MissionCheckResponseDto>
 {
-    internal static readonly string[] _friendFollowErrorList =
+    static readonly string[] _friendFollowErrorList =
     [
         NetworkErrorDefine.FRIEND_ALREADY_FOLLOW,
         NetworkErrorDefine.FRIEND_ALREADY_FRIEND,
@@ -73,6 +73,14 @@ public sealed class FriendFollowConnection : AbstractZunaApiConnection<FriendFol
 /// <summary>Stops following a player.</summary>
 public sealed class FriendRemoveConnection : AbstractZunaApiConnection<FriendRemoveResponseDto>
 {
+    static readonly string[] _friendRemoveErrorList =
+    [
+        NetworkErrorDefine.FRIEND_ALREADY_FOLLOW,
+        NetworkErrorDefine.FRIEND_ALREADY_FRIEND,
+        NetworkErrorDefine.FRIEND_FOLLOW_LIMIT,
+        NetworkErrorDefine.FRIEND_FOLLOWER_LIMIT,
+    ];
+
     public FriendRemoveConnection(string userId, ConnectionSuccess? onSuccess) : base(onSuccess)
     {
         AddApiMethod(FriendRemoveRequest.CreateAPI(userId, dto => _ResponseDto = dto, 1));
@@ -80,7 +88,7 @@ public sealed class FriendRemoveConnection : AbstractZunaApiConnection<FriendRem
     }
 
     protected override IEnumerator OnZunaError(ZunaConnectionError error) =>
-        error.Mentions(FriendFollowConnection._friendFollowErrorList)
+        error.Mentions(_friendRemoveErrorList)
             ? Explain("friend.common.error.title", Localize.Get(error.Code))
             : base.OnZunaError(error);
 }
