@@ -99,6 +99,7 @@ public class ModelTests : NetTest
     [InlineData(150, 100, 300, 0.25)]
     [InlineData(300, 100, 300, 1)]
     [InlineData(5, 100, 100, 0)]
+    [InlineData(50, 100, 300, 0)]
     public void TheIntimacyGaugeStaysWithinItsEnds(int exp, int min, int max, float fill) =>
         Assert.Equal(fill, new ProfileFavoriteIntimacyInfo(new() { exp = exp, min = min, max = max }).progress);
 
