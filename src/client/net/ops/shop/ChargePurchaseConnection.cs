@@ -20,8 +20,8 @@ public sealed class ChargePurchaseConnection : AbstractZunaApiConnection<ChargeP
     /// <summary><paramref name="enableSelect"/> reads the new balance and charge bonuses in the same batch.</summary>
     public ChargePurchaseConnection(
         string productId, string? receiptData, string? tid, string? purchaseData, string? signature, string? transactionToken,
-        bool enableSelect, ConnectionSuccess? onSuccess, bool isRecovery, bool interrupt)
-        : base(onSuccess)
+        bool enableSelect, ConnectionSuccess? OnSuccess, bool isRecovery, bool interrupt)
+        : base(OnSuccess)
     {
         AddApiMethod(ChargePurchaseRequest.CreateAPI(
             productId, receiptData ?? "", tid ?? "", GetPurchaseData(purchaseData) ?? "", signature ?? "", transactionToken ?? "",
