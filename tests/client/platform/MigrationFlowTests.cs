@@ -1,3 +1,4 @@
+using Halden;
 using NativePlatform;
 using Network;
 using Rook;
@@ -41,6 +42,26 @@ public sealed class MigrationFlowTests : PlatformTest
         Assert.Null(ConnectionWindow.Latest);
         Assert.Equal("""{"method":"device.connect.check","data":{"migration":null,"user":{"token":"user-1"}}}""",
             System.Text.Encoding.UTF8.GetString(Server.Requests[^1].Body));
+    }
+
+    [Fact]
+    public void A_password_that_could_not_be_stored_is_logged_with_the_flag_and_the_id_but_never_the_password()
+    {
+        var manager = LinkedDevice();
+        // A refusal whose window only closes, so that the content hears of it.
+        Server.Plain(400, """{"code":"400","message":"test.cancel"}""");
+        bool? stored = null;
+        var content = Migration.MigrationPasswordGenerationResultContent.Create(new SceneObject("Window"));
+        content.ExecuteGenerateMigrationToken(new AccountMigrationInfo("ABCDEFGHJK", "lantern8"), success => stored = success);
+        Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
+        ConnectionWindow.Latest!.Press(ConnectionWindow.Latest.Buttons.Single());
+        Engine.StepUntil(() => stored != null);
+        Engine.TakeErrors();
+        Assert.False(stored);
+        LoggerManager.Instance.CloseWriter();
+        var log = string.Concat(LoggerManager.GetLogFilePaths(true)!.Select(File.ReadAllText)).Split('\n');
+        Assert.Single(log, line => line == "_ExecuteCreateMigrationToken fail(isSuccess : FalseABCDEFGHJK");
+        Assert.DoesNotContain(log, line => line.Contains("lantern8"));
     }
 
     PlatformConnectionManager LinkedDevice()

@@ -114,7 +114,7 @@ public sealed class MigrationPasswordGenerationResultContent : MigrationMessageC
                 _password.Text = accountMigrationInfo.password;
             }
             else
-                LogError("_ExecuteCreateMigrationToken fail(isSuccess : " + flag + ") id : " + accountMigrationInfo.id);
+                LogError("_ExecuteCreateMigrationToken fail(isSuccess : " + flag + accountMigrationInfo.id);
             callback.InvokeSafe(flag);
         }));
 
