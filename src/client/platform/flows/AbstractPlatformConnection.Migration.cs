@@ -201,25 +201,29 @@ public abstract partial class AbstractPlatformConnection
 
     IEnumerator _JoynestCreateMigration(Action<bool> callback)
     {
-        yield return new RookJoynestCreateMigrationConnection(_AuthInfo, callback, null, false);
+        var authInfo = _AuthInfo;
         _AuthInfo = null;
+        yield return new RookJoynestCreateMigrationConnection(authInfo, callback, null, false);
     }
 
     IEnumerator _JoynestApplyMigration(Action<bool> callback)
     {
-        yield return new RookJoynestApplyMigrationConnection(_AuthInfo, callback, null, false);
+        var authInfo = _AuthInfo;
         _AuthInfo = null;
+        yield return new RookJoynestApplyMigrationConnection(authInfo, callback, null, false);
     }
 
     IEnumerator _JoynestCheckMigration(Action<bool> callback)
     {
-        yield return new RookJoynestCheckMigrationConnection(_AuthInfo, callback, null, false);
+        var authInfo = _AuthInfo;
         _AuthInfo = null;
+        yield return new RookJoynestCheckMigrationConnection(authInfo, callback, null, false);
     }
 
     IEnumerator _JoynestRemoveMigration(Action<bool> callback)
     {
-        yield return new RookJoynestRemoveMigrationConnection(_AuthInfo, callback, null, false);
+        var authInfo = _AuthInfo;
         _AuthInfo = null;
+        yield return new RookJoynestRemoveMigrationConnection(authInfo, callback, null, false);
     }
 }
