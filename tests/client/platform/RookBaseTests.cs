@@ -87,13 +87,26 @@ public sealed class RookBaseTests : PlatformTest
     }
 
     [Fact]
-    public void An_empty_stored_token_counts_as_none()
+    public void An_empty_stored_token_is_a_token_held_and_none_is_created_over_it()
     {
         RegisteredDevice();
         Init();
         RookBase.UserToken = "";
-        Server.Plain(200, """{"user":{"token":"user-2"}}""");
-        Assert.Equal("user-2", Outcome<string>((done, fail) => RookBase.CreateUserToken(null, done, fail)).Value);
+        var refused = Outcome<string>((done, fail) => RookBase.CreateUserToken(null, done, fail)).Error;
+        Assert.Equal((0, "localhost", "Already has user token"), (refused?.code, refused?.domain, refused?.message));
+        Assert.Equal(["/api/v1/register device.register"], Calls);
+    }
+
+    [Fact]
+    public void While_the_first_registration_runs_a_guarded_call_is_told_to_register_first()
+    {
+        RegisteredDevice();
+        bool registered = false;
+        RookBase.Init(Settings.FromClientSettings<Settings>(), Rook.Environment.Production, () => registered = true, _ => registered = true);
+        var refused = Outcome<object>((done, fail) => RookBase.CheckUserToken(() => done(null), fail)).Error;
+        Assert.Equal("Register device first", refused?.message);
+        Engine.StepUntil(() => registered);
+        Assert.Equal(["/api/v1/register device.register"], Calls);
     }
 
     [Fact]

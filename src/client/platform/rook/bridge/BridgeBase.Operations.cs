@@ -6,14 +6,14 @@ namespace Rook.Bridge;
 
 public abstract partial class BridgeBase
 {
-    /// <summary>Creates the user, unless a token is held; an empty token counts as none.</summary>
+    /// <summary>Creates the user, unless a token is held, an empty one included.</summary>
     public virtual void CreateUserToken(string? frmId, BridgeCallback? callback)
     {
         if (!isDeviceRegistered)
             CallbackError(callback, new Error(0, "Register device first"));
         else if (interceptor == Interceptor.WaitingResponse)
             CallbackError(callback, new Error(0, "Still waiting for API response"));
-        else if (!string.IsNullOrEmpty(UserToken))
+        else if (UserToken != null)
             CallbackError(callback, new Error(0, "Already has user token"));
         else
         {

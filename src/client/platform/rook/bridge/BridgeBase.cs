@@ -81,7 +81,7 @@ public abstract partial class BridgeBase : IBridgeBase, ITallyBridge
         else if (isRegistering)
             CallbackError(callback, new Error(0, "Still waiting for API response"));
         else
-            Register(callback);
+            Register(callback, guard: false);
     }
 
     /// <summary>Registers the device when it has no id yet.</summary>
@@ -92,7 +92,7 @@ public abstract partial class BridgeBase : IBridgeBase, ITallyBridge
         else if (isDeviceRegistered)
             CallbackError(callback, new Error(0, "Already has device ID"));
         else
-            Register(callback);
+            Register(callback, guard: true);
     }
 
     /// <summary>Tells the service of a changed device description; the same description sends nothing.</summary>
@@ -129,10 +129,15 @@ public abstract partial class BridgeBase : IBridgeBase, ITallyBridge
     /// <summary>Reports a failure: no result, and the error as JSON.</summary>
     public static void CallbackError(BridgeCallback? callback, Error err) => callback?.Invoke(null, JsonParser.ToJson(err));
 
-    void Register(BridgeCallback? callback)
+    /// <summary>
+    /// Posts the registration. The one that <see cref="Init"/> sends leaves the guard refusing with "Register device first"; the one
+    /// that <see cref="RegisterDevice"/> sends makes it wait.
+    /// </summary>
+    void Register(BridgeCallback? callback, bool guard)
     {
         isRegistering = true;
-        interceptor = Interceptor.WaitingResponse;
+        if (guard)
+            interceptor = Interceptor.WaitingResponse;
         var device = new Device(DeviceFacts.Model, OsName, DeviceFacts.SystemDescription);
         RookApi.RegisterDevice(device, (response, error) =>
         {
