@@ -128,6 +128,27 @@ public sealed class SdkPartsTests : PlatformTest
     }
 
     [Fact]
+    public void Until_the_game_gives_the_sdk_its_logger_the_engine_log_takes_its_lines()
+    {
+        List<string> lines = [];
+        void Take(LogEntry entry) => lines.Add(entry.Text);
+        EngineLog.Written += Take;
+        try
+        {
+            RookBase.Logger = null;
+            RookBase.Log(Log.InitPaymentStart());
+            RookBase.DebugLog("hello");
+            RookBase.DebugLogFormat("{0} products", 3);
+        }
+        finally
+        {
+            EngineLog.Written -= Take;
+        }
+        Assert.Matches(@"^Rook: time=\S+, step=init_payment_start$", lines[0]);
+        Assert.Equal(["[Rook] hello", "[Rook] 3 products"], lines[1..]);
+    }
+
+    [Fact]
     public void An_unreadable_stored_record_is_kept_aside_and_told_and_a_new_device_registers()
     {
         Lumivane.Engine.Device.Preferences.Set(Rook.Bridge.PC.Preferences.KEY, "aes-gcm:broken");

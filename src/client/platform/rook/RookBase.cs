@@ -24,7 +24,7 @@ public static partial class RookBase
     /// <summary>The object that pumps the results; absent until the first initialisation.</summary>
     public static RookObject? Instance { get; private set; }
 
-    /// <summary>The SDK's logger; the game's platform manager puts its own in place.</summary>
+    /// <summary>The SDK's logger; the game's platform manager puts its own in place. Until then the engine's log takes the lines.</summary>
     public static LoggerManager.HaldenLogger? Logger { get; set; }
 
     public static bool DisableLocalNotification { get; set; }
@@ -107,11 +107,29 @@ public static partial class RookBase
     }
 
     /// <summary>Writes a step record to the logger.</summary>
-    public static void Log(Log log) => Logger?.Log(LogType.Log, "Rook", log.ToString());
+    public static void Log(Log log)
+    {
+        if (Logger is { } logger)
+            logger.Log(LogType.Log, "Rook", log.ToString());
+        else
+            EngineLog.Info("Rook: " + log);
+    }
 
-    public static void DebugLog(string message) => Logger?.Log("[Rook] " + message);
+    public static void DebugLog(string message)
+    {
+        if (Logger is { } logger)
+            logger.Log("[Rook] " + message);
+        else
+            EngineLog.Info("[Rook] " + message);
+    }
 
-    public static void DebugLogFormat(string format, params object?[] args) => Logger?.LogFormat(LogType.Log, "[Rook] " + format, args);
+    public static void DebugLogFormat(string format, params object?[] args)
+    {
+        if (Logger is { } logger)
+            logger.LogFormat(LogType.Log, "[Rook] " + format, args);
+        else
+            EngineLog.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[Rook] " + format, args));
+    }
 
     /// <summary>Reports the foreground time once, when the timer runs.</summary>
     static void OnApplicationStop(bool isQuit)
