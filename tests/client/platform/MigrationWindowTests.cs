@@ -156,6 +156,10 @@ public sealed class MigrationWindowTests : UiStage
         Assert.Equal((password, true, false), (content._passwordBtn.Owner.Active, content._deviceLinkBtn.Owner.Active,
             content._accountSyncBtn.Owner.Active));
         Assert.Equal(2999, restore.Owner.GetInChildren<TapDisablePanel>()!.Owner.Get<Panel>()!.Depth);
+        // The message's foot stands 200 over the content's, above the ways in.
+        var body = content.Owner.Get<Widget>()!;
+        Assert.Equal(200, content._MessageLbl.BottomAnchor.Offset);
+        Assert.Equal(-body.Height / 2f + 200, content._MessageLbl.LocalRect.Min.Y + content._MessageLbl.Placement.LocalPosition.Y, 0.5f);
     }
 
     [Fact]

@@ -10,6 +10,10 @@ public sealed class AccountRestoreContent : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/AccountSync/AccountRestoreContent";
     const int Width = MigrationLayout.WidthM;
+    const int Height = 380;
+
+    /// <summary>Where the message's foot stands over the content's in the first state, above the ways in.</summary>
+    const int SelectMessageBottom = 200;
 
     [Filled] public Label _MessageLbl = null!;
     [Filled] public ZunaButtonBase _passwordBtn = null!;
@@ -43,13 +47,11 @@ public sealed class AccountRestoreContent : ComponentExtend
             AccountRestoreWindow.StateType.ALREADY_RESTORE => Localize.Get("migration.account_sync.restore.already_restore_message", accountName),
             _ => Localize.Get("migration.account_sync.restore.no_restore_message", accountName),
         };
-        // The message sits over the buttons while there are any, and in the middle otherwise.
-        _MessageLbl.Placement.LocalPosition = new Vector3(0, select ? 120 : 0, 0);
+        if (select)
+            _MessageLbl.BottomAnchor.Offset = SelectMessageBottom;
         _passwordBtn.Owner.Active = select && !_isAppReview;
         _deviceLinkBtn.Owner.Active = select;
         _accountSyncBtn.Owner.Active = false;
-        if (!select)
-            _facebookSyncBtn.Owner.Active = false;
     }
 
     /// <summary>Wires the buttons: <paramref name="next"/> goes on with the linked account, <paramref name="close"/> ends the window.</summary>
@@ -110,14 +112,18 @@ public sealed class AccountRestoreContent : ComponentExtend
             button = sprite.Owner.Add<ZunaButtonBase>();
             return sprite;
         }
-        var password = Way("PasswordButton", ButtonStyle.Primary, Localize.Get("migration.restore.button.password"), 20, out c._passwordBtn);
-        var deviceLink = Way("DeviceLinkButton", ButtonStyle.Secondary, Localize.Get("migration.restore.button.device_link"), -70, out c._deviceLinkBtn);
-        var accountSync = Way("AccountSyncButton", ButtonStyle.Secondary, "", -160, out c._accountSyncBtn);
+        // The ways in stand under the message's foot of the first state; the hidden two share the last place.
+        var password = Way("PasswordButton", ButtonStyle.Primary, Localize.Get("migration.restore.button.password"), -40, out c._passwordBtn);
+        var deviceLink = Way("DeviceLinkButton", ButtonStyle.Secondary, Localize.Get("migration.restore.button.device_link"), -130, out c._deviceLinkBtn);
+        var accountSync = Way("AccountSyncButton", ButtonStyle.Secondary, "", -130, out c._accountSyncBtn);
         c._accountSyncLbl = accountSync.Owner.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
         // A social sign-in cannot be set up on this computer, so its way is not offered here.
-        var social = Way("SocialButton", ButtonStyle.Secondary, Localize.Get("migration.restore.button.social"), -160, out c._facebookSyncBtn);
+        var social = Way("SocialButton", ButtonStyle.Secondary, Localize.Get("migration.restore.button.social"), -130, out c._facebookSyncBtn);
         social.Owner.Active = false;
-        return Box(Width, 380, "AccountRestoreContent").Holding(c._MessageLbl, password, deviceLink, accountSync, social).Owner;
+        var body = Box(Width, Height, "AccountRestoreContent");
+        // The message's foot is tied to the content's: in the middle, until the first state raises it.
+        c._MessageLbl.BottomAnchor.Set(body.Placement, 0, (Height - c._MessageLbl.Height) / 2);
+        return body.Holding(c._MessageLbl, password, deviceLink, accountSync, social).Owner;
     }
 }
 
