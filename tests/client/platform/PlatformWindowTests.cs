@@ -29,7 +29,9 @@ public sealed class PlatformWindowTests : UiStage
         Assert.Equal(Texts.Of("maintenance.normal.undecided.date", "", "", ""), undecided);
 
         var emergency = MaintenanceWindow.Create(null, null, null)!;
-        Assert.Equal(Texts.Of("maintenance.emergency.message1"), emergency.content!._message1Lbl.Text);
+        var notice = emergency.content!._message1Lbl;
+        Assert.Equal(Texts.Of("maintenance.emergency.message1"), notice.Text);
+        Assert.Equal((Color.White, 23, 1f), (notice.Color, notice.FontSize, notice.LetterSpacing));
         Assert.False(emergency.content._dateAreaGo.Active);
         Assert.False(emergency.content._message4Lbl.Owner.Active);
     }

@@ -50,7 +50,7 @@ public sealed partial class MaintenanceContent : ComponentExtend
         if (info is not { IsEmergency: false })
         {
             _message1Lbl.Text = Localize.Get("maintenance.emergency.message1");
-            // Larger and spaced, but in the body text's ink: white would vanish on the window's paper.
+            _message1Lbl.Color = Theme.Palette.White;
             _message1Lbl.FontSize = 23;
             _message1Lbl.LetterSpacing = 1;
             _message1Lbl.AnchorTo(_message1Lbl.Placement.Parent!, 0, 0, 0, 0);
