@@ -97,6 +97,8 @@ public sealed class SdkPartsTests : PlatformTest
     [Fact]
     public void Focus_changes_tell_the_analytics_of_launches_and_whole_seconds_in_the_foreground()
     {
+        // The program starts the count once its first scene has loaded.
+        RookBase.StartActiveTimer();
         RegisteredDevice();
         Init();
         for (int i = 0; i < 3; i++)

@@ -175,9 +175,6 @@ public static partial class RookBase
 
         public event Action OnApplicationQuitEvent = delegate { };
 
-        // Without a first scene (a bare test host) the time counts from here.
-        protected override void OnCreated() => StartActiveTimer();
-
         protected override void OnFrame() => CallbackPool.CallAll();
 
         protected override void OnAppFocus(bool focused)
