@@ -73,11 +73,11 @@ public sealed class AccountRestoreContent : ComponentExtend
         _accountSyncLbl.Text = Localize.Get("migration.restore.button.account_sync", accountName);
     }
 
-    /// <summary>The progress of the account that has left goes, and the game starts over from the title.</summary>
+    /// <summary>The progress of the account that has left goes, and the title scene is asked for, to start over.</summary>
     static void RestartWithMovedAccount()
     {
         MigrationHelper.ClearLocalData();
-        ZunaErrorUtility.ReturnToTitleScene(null);
+        SceneManager.RequestScene(ProjectScene.TitleScene);
     }
 
     IEnumerator _RestoreFromFacebook()
