@@ -105,7 +105,7 @@ public sealed class SerialCodeInputContent : ComponentExtend
 
     IEnumerator _SubmitInvitationCode(string code)
     {
-        var register = new SerialRegisterConnection(info, code, null);
+        var register = new SerialRegisterConnection(info, code, dto => dto != null);
         yield return register;
         if (register.IsSuccess)
             _CreateSuccessPopup();

@@ -28,9 +28,13 @@ public sealed class SerialRegisterConnection : AbstractZunaApiConnection<SerialR
 
     public SerialRegisterConnection(SerialCampaignInfo campaign, string serialCode, ConnectionSuccess? onSuccess) : base(onSuccess)
     {
+        this.campaign = campaign;
         AddApiMethod(SerialRegisterRequest.CreateAPI(campaign.serialId, serialCode, dto => _ResponseDto = dto, 1));
         Execute(enableCache: true, interrupt: false);
     }
+
+    /// <summary>The campaign whose code is redeemed.</summary>
+    public SerialCampaignInfo campaign { get; }
 
     protected override IEnumerator OnZunaError(ZunaConnectionError error)
     {
