@@ -164,15 +164,20 @@ public class ModelTests : NetTest
                                 {"mission_id":"all","detail":{"mission_type":"complete","value":1}}]}}
             """);
         var missions = new MissionListInfo(Parse<MissionListResponseDto>("""
-            {"missions":[{"category":"OTHER","list":[{"mission_id":"m","progress":8,"status":"current"}]},
+            {"missions":[{"category":"OTHER","list":[
+                            {"mission_id":"gone","status":"cleared"},{"mission_id":"m","progress":8,"status":"current"}]},
                          {"category":"EVENT","event_list":[{"mission_event_id":"e","list":[
                             {"mission_id":"m","status":"received"},{"mission_id":"m","status":"cleared"},
-                            {"mission_id":"all","status":"current"}]}]}]}
+                            {"mission_id":"all","status":"current"},{"mission_id":"gone"}]}]}]}
             """));
         var mission = missions.GetMission(MissionType.web_transition)!;
 
-        Assert.Equal(((1, 2), true), (missions.GetEvent("e")!.progress, missions.GetEvent("e")!.hasClearedMission));
+        Assert.Equal(((1, 3), true), (missions.GetEvent("e")!.progress, missions.GetEvent("e")!.hasClearedMission));
         Assert.Null(missions.GetMission("all"));
+        // A mission is found through its master row: one that the master data no longer know is not found.
+        Assert.Null(missions.GetMission("gone"));
+        Assert.Null(missions.GetEvent("e")!.GetMission("gone"));
+        Assert.Equal("m", missions.GetEvent("e")!.GetMission("m")!.id);
         Assert.Equal([false, true, false], [mission.Proceed(), mission.Proceed(5), mission.Proceed()]);
         Assert.Equal((10, MissionStatus.cleared, true), (mission.progress, mission.status, mission.progressComplete));
     }

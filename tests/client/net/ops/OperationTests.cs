@@ -135,6 +135,7 @@ public class OperationTests : NetTest
     public void TheHomeStartFillsTheStoreAndFailsWithoutTrainingMenus()
     {
         ClearTutorial();
+        UseMaster("""{"mission":{"data":[{"mission_id":"m","detail":{"mission_type":"web_transition","value":3}}]}}""");
         Server.Reply($$"""
             {"missionList":{"missions":[{"category":"BATTLE","list":[{"mission_id":"m","progress":2,"status":"cleared"}]}]},
              "loginbonusCheck":{"list":[{"type":2,"day":7,"next":1}]},

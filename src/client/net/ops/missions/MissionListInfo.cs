@@ -27,8 +27,8 @@ public sealed class MissionListInfo
     public MissionListDetailInfo? GetMission(MissionType type) =>
         OutsideEvents.FirstOrDefault(entry => entry.mission?.detail.missionType == type);
 
-    /// <inheritdoc cref="GetMission(MissionType)"/>
-    public MissionListDetailInfo? GetMission(string? missionId) => OutsideEvents.FirstOrDefault(entry => entry.id == missionId);
+    /// <summary>The entry whose master row has this id; event missions are not searched.</summary>
+    public MissionListDetailInfo? GetMission(string? missionId) => OutsideEvents.FirstOrDefault(entry => entry.mission?.id == missionId);
 
     public List<MissionListDetailInfo> GetMissions(MissionCategory category) => [.. missions.GetValueOrDefault(category) ?? []];
 
@@ -52,7 +52,8 @@ public sealed class MissionListEventInfo(MissionListMissionsEventListResponseDat
         list.Count(entry => entry.status == MissionStatus.received),
         list.Count(entry => entry.mission?.detail.missionType != MissionType.complete));
 
-    public MissionListDetailInfo? GetMission(string? missionId) => list.Find(entry => entry.id == missionId);
+    /// <summary>The entry whose master row has this id.</summary>
+    public MissionListDetailInfo? GetMission(string? missionId) => list.Find(entry => entry.mission?.id == missionId);
 }
 
 /// <summary>How far one mission has come.</summary>
