@@ -41,8 +41,8 @@ public class OperationTests : NetTest
     [InlineData("item", "retry", "error_connect.title", "ok")]
     [InlineData("migration", "migration.notFound", "migration.device_link_check_migration.error_window.title", "close")]
     [InlineData("migration", "joynest.user.not_found", "error_fatal.title", "back_title")]
-    [InlineData("train", "training.full", "training.start_refused.title", "close")]
-    [InlineData("train", "training.now", "training.start_refused.title", "close")]
+    // A training start explains nothing itself: a frame taken meanwhile, as on another device, goes back to the title.
+    [InlineData("train", "training.full", "error_fatal.title", "back_title")]
     public void AnOperationExplainsTheRefusalsThatItKnows(string operation, string code, string titleKey, string buttons)
     {
         Server.Refuse(code);

@@ -34,12 +34,6 @@ public sealed class TrainingMultiStartConnection : AbstractZunaApiConnection<Tra
         AddApiMethod(UserTrainingRequest.CreateAPI(dto => _ResponseDto2 = dto, 2));
         Execute(enableCache: true, interrupt: false);
     }
-
-    // A frame or a keeper taken meanwhile (on another device) is explained and ends the start unsuccessful, the selection kept.
-    protected override IEnumerator OnZunaError(ZunaConnectionError error) =>
-        error.Mentions(NetworkErrorDefine.TRAINING_FULL, NetworkErrorDefine.TRAINING_NOW)
-            ? Explain("training.start_refused.title", Localize.Get("training.start_refused.message"))
-            : base.OnZunaError(error);
 }
 
 /// <summary>Shortens a training with a cheer, or only reads the trainings again.</summary>
