@@ -9,7 +9,11 @@ public delegate bool UpdateTrainingInfoHandler(UserTrainingTrainingResponseData 
 /// <param name="onUpdate">Runs each time a new set of running trainings is in place.</param>
 public sealed class TrainingInfo(Action? onUpdate = null)
 {
+    List<TrainingMenuInfo> _menues = [];
+    readonly List<TrainingCheerInfo> _cheers = [];
+    List<TrainingSlotInfo> _slots = [];
     readonly TrainingUsersInfo _users = new();
+    readonly Action? _onUpdate = onUpdate;
     bool _cheeredInTutorial;
 
     public event UpdateTrainingInfoHandler? UpdateUserHandler
@@ -18,9 +22,9 @@ public sealed class TrainingInfo(Action? onUpdate = null)
         remove => _users.UpdateHandler -= value;
     }
 
-    public List<TrainingMenuInfo> MenuList { get; private set; } = [];
-    public List<TrainingCheerInfo> CheerList { get; } = [];
-    public List<TrainingSlotInfo> SlotList { get; private set; } = [];
+    public List<TrainingMenuInfo> MenuList => _menues;
+    public List<TrainingCheerInfo> CheerList => _cheers;
+    public List<TrainingSlotInfo> SlotList => _slots;
 
     /// <summary>Null before the first update of the running trainings.</summary>
     public List<TrainingUserInfo>? TrainingList => _users.trainings;
@@ -33,7 +37,7 @@ public sealed class TrainingInfo(Action? onUpdate = null)
     {
         if (menus is not { Length: > 0 })
             return false;
-        MenuList = menus.Wrap(menu => new TrainingMenuInfo(menu));
+        _menues = TrainingMenuInfo.Create(menus)!;
         return true;
     }
 
@@ -41,8 +45,8 @@ public sealed class TrainingInfo(Action? onUpdate = null)
     {
         if (cheers is not { Length: > 0 })
             return false;
-        CheerList.Clear();
-        CheerList.AddRange(cheers.Select(cheer => new TrainingCheerInfo(cheer)));
+        _cheers.Clear();
+        _cheers.AddRange(cheers.Select(cheer => new TrainingCheerInfo(cheer)));
         return true;
     }
 
@@ -50,7 +54,7 @@ public sealed class TrainingInfo(Action? onUpdate = null)
     {
         if (frames == null)
             return false;
-        SlotList = frames.Wrap(frame => new TrainingSlotInfo(frame));
+        _slots = TrainingSlotInfo.Create(frames)!;
         return true;
     }
 
@@ -58,7 +62,7 @@ public sealed class TrainingInfo(Action? onUpdate = null)
     {
         if (!_users.UpdateInfos(trainings))
             return false;
-        onUpdate?.Invoke();
+        _onUpdate?.Invoke();
         return true;
     }
 
@@ -73,6 +77,12 @@ public sealed class TrainingUsersInfo
 {
     /// <summary>Raised for each record as soon as it is in the list, before the later ones are.</summary>
     public event UpdateTrainingInfoHandler? UpdateHandler;
+
+    public TrainingUsersInfo()
+    {
+    }
+
+    public TrainingUsersInfo(UserTrainingTrainingResponseData[]? list) => trainings = TrainingUserInfo.Create(list);
 
     public List<TrainingUserInfo>? trainings { get; private set; }
 
