@@ -5,9 +5,13 @@ namespace Network;
 /// <summary>A page of opened gifts.</summary>
 public sealed class GiftHistoryListInfo(GiftHistoryResponseDto dto)
 {
-    public IReadOnlyList<GiftHistoryInfo> GiftHistoryInfoList { get; } = dto.list.Wrap(gift => new GiftHistoryInfo(gift));
-    public GiftPageInfo PageInfo { get; } = new(dto.page);
-    public int GiftHistoryListCount => GiftHistoryInfoList.Count;
+    readonly GiftHistoryResponseDto _dto = dto;
+    readonly List<GiftHistoryInfo> _giftHistoryInfoList = dto.list.Wrap(gift => new GiftHistoryInfo(gift));
+    readonly GiftPageInfo _giftPageInfo = new(dto.page);
+
+    public IReadOnlyList<GiftHistoryInfo> GiftHistoryInfoList => _giftHistoryInfoList;
+    public GiftPageInfo PageInfo => _giftPageInfo;
+    public int GiftHistoryListCount => _dto.list.Length;
 }
 
 public sealed class GiftHistoryInfo(GiftHistoryListResponseData dto)
