@@ -6,11 +6,12 @@ namespace Network;
 /// <summary>Refreshes both end-content models and the items, and asks for a story that is due.</summary>
 public sealed class EndContentTopConnection : AbstractZunaApiConnection<EcTopResponseDto, EcProgressResponseDto>
 {
+    StoryCheckEcForceStoryResponseDto? _forceStoryDto;
     ItemListResponseDto? _itemList;
 
     public EndContentTopConnection(ConnectionSuccess? onSuccess) : base(onSuccess)
     {
-        AddApiMethod(StoryCheckEcForceStoryRequest.CreateAPI(dto => forceStoryDto = dto, 0));
+        AddApiMethod(StoryCheckEcForceStoryRequest.CreateAPI(dto => _forceStoryDto = dto, 0));
         AddApiMethod(EcTopRequest.CreateAPI(dto => _ResponseDto = dto, 0));
         AddApiMethod(EcProgressRequest.CreateAPI(null, dto => _ResponseDto2 = dto, 0));
         AddApiMethod(ItemListRequest.CreateAPI(null, dto => _itemList = dto, 1));
@@ -18,7 +19,7 @@ public sealed class EndContentTopConnection : AbstractZunaApiConnection<EcTopRes
     }
 
     /// <summary>A story to play first, if its content is not empty.</summary>
-    public StoryCheckEcForceStoryResponseDto? forceStoryDto { get; private set; }
+    public StoryCheckEcForceStoryResponseDto? forceStoryDto => _forceStoryDto;
 
     protected override bool OnConnectionSuccess(Component executer)
     {
@@ -67,20 +68,16 @@ public sealed class EndContentStoryConnection : AbstractZunaApiConnection<StoryE
 
     public bool isLoading { get; private set; }
 
+    /// <summary>The store is brought up to date once the call has ended well, after the caller's callback has run.</summary>
     public override IEnumerator Connection(Component executer)
     {
         isLoading = true;
         yield return base.Connection(executer);
         isLoading = false;
-    }
-
-    protected override bool OnConnectionSuccess(Component executer)
-    {
-        if (!base.OnConnectionSuccess(executer))
-            return false;
+        if (state != State.NONE)
+            yield break;
         ZunaDataManager.Instance.UpdateEndContentTop(_ecTop);
         ZunaDataManager.Instance.UpdateEndContentProgress(_ecProgress);
-        return true;
     }
 }
 
