@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>A banner of the my page.</summary>
 public sealed class MypageBannerInfo(MypageBannerListListResponseData data)
 {
+    public MypageBannerListListResponseData data { get; } = data;
     public MypageBannerLinkInfo link { get; } = new(data.link);
     public string bannerId => data.banner_id;
     public string imagePath => data.image_path;
@@ -14,6 +15,7 @@ public sealed class MypageBannerInfo(MypageBannerListListResponseData data)
 /// <summary>Where a banner leads; nowhere when it came without a link.</summary>
 public sealed class MypageBannerLinkInfo(MypageBannerListListLinkResponseData? data)
 {
+    public MypageBannerListListLinkResponseData? data { get; } = data;
     public BannerCategory category => data?.category ?? BannerCategory.NONE;
     public string? noticeId => data?.notice_id;
     public string? eventId => data?.event_id;

@@ -5,6 +5,7 @@ namespace Network;
 /// <summary>A story that a character plays on the my page.</summary>
 public sealed class MypageStoryMotionInfo(MypageStoryMotionMasterResponseData data)
 {
+    public MypageStoryMotionMasterResponseData data { get; } = data;
     public string characterId => data.character_id;
     public string storyDataId => data.story_data_id;
 }

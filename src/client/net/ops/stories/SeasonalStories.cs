@@ -37,6 +37,7 @@ public abstract class SeasonalStoryListInfo
 public sealed class ForceStoryInfo(StoryForceStoriesListResponseData data)
     : SeasonalStoryInfo(data.force_story_id, data.type, data.is_played, data.term)
 {
+    public StoryForceStoriesListResponseData data { get; } = data;
     public string forceStoryId => data.force_story_id;
     public int sequence => data.sequence;
 }
