@@ -21,12 +21,27 @@ public sealed class TrainingMenuInfo(TrainingListTrainingsResponseData? dto = nu
 }
 
 /// <summary>A way of shortening a training for support points.</summary>
-public sealed class TrainingCheerInfo(TrainingListCheersResponseData? dto = null)
+public sealed class TrainingCheerInfo
 {
-    public string cheerId => dto?.cheer_id ?? "";
-    public string name => dto?.name ?? "";
-    public int shortcutTime => dto?.shortcut_time ?? 0;
-    public int needPoint => dto?.need_point ?? 0;
+    public TrainingCheerInfo(TrainingListCheersResponseData? dto = null)
+    {
+        if (dto != null)
+            Initialize(dto);
+    }
+
+    public string cheerId { get; private set; } = "";
+    public string name { get; private set; } = "";
+    public int shortcutTime { get; private set; }
+    public int needPoint { get; private set; }
+
+    /// <summary>Takes the cheer's values from its record.</summary>
+    public void Initialize(TrainingListCheersResponseData dto)
+    {
+        cheerId = dto.cheer_id;
+        name = dto.name;
+        shortcutTime = dto.shortcut_time;
+        needPoint = dto.need_point;
+    }
 }
 
 /// <summary>A frame in which one character can train.</summary>
