@@ -21,7 +21,8 @@ static class BeastMotions
         Motion Make(string action, float length, bool loops, IReadOnlyList<(float Time, V3 Hip, V3 Turn, V3 Reach)> keys, params ClipEvent[] events) =>
             new(prefix + action, length, loops, Tracks(rest, keys)) { Events = events };
 
-        yield return Make("idle-01_lp", 2.4f * weight, true, [(0, V3.Zero, V3.Zero, V3.Zero), (1.2f * weight, V(0, .04f, 0), V(-3, 2, 0), V(6, 0, 0)), (2.4f * weight, V3.Zero, V3.Zero, V3.Zero)]);
+        var idle = Make("idle-01_lp", 2.4f * weight, true, [(0, V3.Zero, V3.Zero, V3.Zero), (1.2f * weight, V(0, .04f, 0), V(-3, 2, 0), V(6, 0, 0)), (2.4f * weight, V3.Zero, V3.Zero, V3.Zero)]);
+        yield return beast.BigBoss ? idle with { Camera = CameraMotions.BigBossIdle(idle.Length) } : idle;
         yield return Make("sick-01_lp", 2.4f, true, [(0, V(0, -.05f, 0), V(10, 0, 0), V(-8, 0, 0)), (1.2f, V(0, -.08f, 0), V(12, 0, 4), V(-10, 0, 0)), (2.4f, V(0, -.05f, 0), V(10, 0, 0), V(-8, 0, 0))]);
         var entrance = Make("appr-01_in", 1.4f * weight, false, [(0, V(0, -.9f * weight, -.3f), V(20, 0, 0), V3.Zero), (.8f * weight, V(0, .08f, .05f), V(-10, 0, 0), V(20, 0, 0)), (1.4f * weight, V3.Zero, V3.Zero, V3.Zero)]);
         yield return beast.Boss && !beast.BigBoss ? entrance with { Camera = CloseUp(rest, entrance.Length) } : entrance;

@@ -6,7 +6,7 @@ namespace Lumivane.Content.Motions;
 /// <summary>
 /// The battle camera's two motions. The idle looks along +Z from behind the allies and frames all eight places in portrait; the entrance
 /// sweeps in to it from low over the allies' shoulders. It stands right of the pivot and looks back across it, so that both rows stand
-/// in the middle: the nearer allies' row is centred at x -0.06 and the enemies' at -0.78.
+/// in the middle: the nearer allies' row is centred at x -0.06 and the enemies' at -0.78. A big boss carries an idle of its own.
 /// </summary>
 static class CameraMotions
 {
@@ -23,6 +23,17 @@ static class CameraMotions
             Camera = Keys([(0, V(2.6f, 1.6f, -9.5f), V(-2, 164, 0), 34), (1.2f, V(1.4f, 3.2f, -14.5f), V(-9, 176, 0), 26), (2.4f, Place, Turn, Lens)]),
         };
     }
+
+    /// <summary>
+    /// The idle of a big boss's wave, which its own idle motion carries: from the same place, looking down two degrees less. The statuses
+    /// of a big boss's mobs hang three units over their feet and the boss's damage numbers half a screen over its status, a height
+    /// made for creatures larger than ours; seen so, the mobs' statuses and the numbers come down clear of the turn order under the
+    /// header, and the keepers still stand above the command panel.
+    /// </summary>
+    public static ClipTrack[] BigBossIdle(float length) =>
+        Keys([(0, Place, BigBossTurn, Lens), (length / 2, Place + V(.15f, .08f, 0), BigBossTurn + V(0, -.3f, 0), Lens), (length, Place, BigBossTurn, Lens)]);
+
+    static readonly V3 BigBossTurn = Turn + V(2, 0, 0);
 
     static ClipTrack[] Keys(IReadOnlyList<(float Time, V3 Place, V3 Turn, float Lens)> keys) => CameraKeys.Of(keys);
 }

@@ -30,7 +30,7 @@ public sealed class FormationTests
             waves++;
             var places = Places(enemies);
             bool bigBoss = enemies.Any(enemy => enemy.Phase > 0);
-            var views = IdleViews(BattleDefine.GetIdleCameraBasePosition(bigBoss));
+            var views = IdleViews(BattleDefine.GetIdleCameraBasePosition(bigBoss), bigBoss);
             var rows = bigBoss ? BattleDefine.WAVE_ENEMY_DEFAULT_POSITIONS_BIGBOSS : BattleDefine.WAVE_ENEMY_DEFAULT_POSITIONS;
             var row = rows[Math.Clamp(places.Distinct().Count(), 0, rows.Count - 1)];
             // Turned half round to face the keepers: x and z change sign.
@@ -59,13 +59,14 @@ public sealed class FormationTests
 
     /// <summary>
     /// The views of the idle camera motion at each of its keys, about the wave's base (a big boss's wave has it at the origin, a little
-    /// nearer the field): the camera sways, and a creature must stay in the picture all the while.
+    /// nearer the field, and the big boss's own idle camera): the camera sways, and a creature must stay in the picture all the while.
     /// </summary>
-    static Matrix4x4[] IdleViews(Vector3 basePosition)
+    static Matrix4x4[] IdleViews(Vector3 basePosition, bool bigBoss)
     {
-        var idle = Lumivane.Content.Motions.CameraMotions.All().Single(motion => motion.Name == Lumivane.Content.Motions.CameraMotions.Idle);
-        var place = idle.Camera.Single(track => track.Property == Lumivane.Engine.Animation.Keyed.Position);
-        var turn = idle.Camera.Single(track => track.Property == Lumivane.Engine.Animation.Keyed.Rotation);
+        var camera = bigBoss ? Lumivane.Content.Motions.CameraMotions.BigBossIdle(4)
+            : Lumivane.Content.Motions.CameraMotions.All().Single(motion => motion.Name == Lumivane.Content.Motions.CameraMotions.Idle).Camera;
+        var place = camera.Single(track => track.Property == Lumivane.Engine.Animation.Keyed.Position);
+        var turn = camera.Single(track => track.Property == Lumivane.Engine.Animation.Keyed.Rotation);
         var views = place.Times.Select(time =>
         {
             var eye = basePosition + new Vector3(place.Sample(time).X, place.Sample(time).Y, place.Sample(time).Z);
@@ -74,7 +75,9 @@ public sealed class FormationTests
             var look = Vector3.Transform(Vector3.UnitZ, new Quaternion(q.X, q.Y, q.Z, q.W) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
             return Matrix4x4.CreateLookAt(eye, eye + look, Vector3.UnitY);
         }).ToArray();
-        // The motion starts where the field's idle view stands.
+        if (bigBoss)
+            return views;
+        // The common motion starts where the field's idle view stands.
         var start = BattleStage.IdleEye - BattleDefine.IDLE_CAMERA_BASE_POSITION + basePosition;
         var still = Matrix4x4.CreateLookAt(start, start + Vector3.Transform(Vector3.UnitZ, BattleStage.IdleTurn), Vector3.UnitY);
         Assert.True(Vector3.Distance(still.Translation, views[0].Translation) < 1e-3f, "the idle motion starts away from the idle view");

@@ -140,14 +140,16 @@ public sealed class MotionFamilyTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAPlainBossEntersUnderACameraOfItsOwnAndItFacesThatCamera()
+    public void OnlyAPlainBossEntersAndOnlyABigBossIdlesUnderACameraOfItsOwnAndTheEntranceFacesThatCamera()
     {
         foreach (var beast in Gloam.All)
         {
             foreach (var motion in BeastMotions.Set(beast))
             {
                 bool closeUp = beast.Boss && !beast.BigBoss && motion.Name.EndsWith("appr-01_in");
-                Assert.True(closeUp == motion.Clips().Any(clip => clip.Letter == "c"), motion.Name);
+                // A big boss's idle carries its wave's idle camera.
+                bool idleCamera = beast.BigBoss && motion.Name.EndsWith("idle-01_lp");
+                Assert.True((closeUp || idleCamera) == motion.Clips().Any(clip => clip.Letter == "c"), motion.Name);
                 // The boss stands unturned at the origin, facing +Z: the camera stays in front of it.
                 if (closeUp)
                     Assert.All(new[] { 0, motion.Length }, time => Assert.True(motion.Camera[0].Sample(time).Z > 1, motion.Name));

@@ -41,7 +41,6 @@ public sealed partial class BattleUIManager
         c._skillCutin = BattleUISkillCutin.Build();
         c._mainPanel = BattleUIMainPanel.Build(c.OnBackButton);
         c._characterPanel._skillGroup = c._mainPanel.GetSkillGroup();
-        c._characterPanel._keepClearOf = [order, c._headerPanel.DamageCounter.Owner.Get<Widget>()!];
         c._skillInfoPopup = SkillPopup();
         c._footerPanel = BattleUIFooterPanel.Build();
         var drops = Box(1, 1, "DropManager");
@@ -62,7 +61,8 @@ public sealed partial class BattleUIManager
     static Widget OrderStrip(BattleUIManager c)
     {
         const float scale = 0.9f;
-        var strip = Box(Places.ScreenWidth, 96, "OrderStrip");
+        // As high as the enlarged head's ring and the letters under the others, so that what must keep clear of it knows its bounds.
+        var strip = Box(Places.ScreenWidth, 80, "OrderStrip");
         var order = c._orderController = strip.Owner.Add<Game.BattleUIOrderController>();
         var root = Box(10, 10, "OrderRoot");
         root.Placement.LocalScale = new Vector3(scale, scale, 1);
@@ -101,18 +101,19 @@ public sealed partial class BattleUIManager
         return box.Holding(container, gaugeBox);
     }
 
-    /// <summary>The big boss's damage total under the header's right end: a caption and the number, which pulses as it grows.</summary>
+    /// <summary>The big boss's damage total in the header's bar, beside the counters: a caption and the number, which pulses as it grows.</summary>
     static Widget DamageCounter()
     {
-        var box = Box(220, 60, "DamageCounter");
+        const int width = 120;
+        var box = Box(width, 56, "DamageCounter");
         var counter = box.Owner.Add<Game.BattleUIDamageCounter>();
-        var number = counter._totalDamageNum = Text(TextStyle.Title, "0", width: 220, align: TextAlign.Right, name: "TotalDamage");
-        var container = Box(220, 34, "TotalDamageContainer").Holding(number.At(0, 0));
+        var number = counter._totalDamageNum = Text(TextStyle.Name, "0", width: width, align: TextAlign.Right, name: "TotalDamage");
+        var container = Box(width, 30, "TotalDamageContainer").Holding(number.At(0, 0));
         counter._totalDamageNumContainer = container.Placement;
         counter._scaAnim.x = new() { start = 1.25f, end = 1, time = 0.3f };
         counter._scaAnim.y = new() { start = 1.25f, end = 1, time = 0.3f };
-        counter._posAnim.y = new() { start = 6, end = 0, time = 0.3f };
-        return box.Holding(Text(TextStyle.CaptionOverView, Localize.Get("game.total_damage"), width: 220, align: TextAlign.Right, name: "Caption").At(0, 18),
+        counter._posAnim.y = new() { start = 4, end = 0, time = 0.3f };
+        return box.Holding(Text(TextStyle.Medallion, Localize.Get("game.total_damage"), width: width, align: TextAlign.Right, name: "Caption").At(0, 15),
             container.At(0, -8));
     }
 

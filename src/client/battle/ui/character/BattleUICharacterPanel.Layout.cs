@@ -7,7 +7,8 @@ public sealed partial class BattleUICharacterPanel
 {
     public const int WIDGET_WIDTH = 156;
     public const int GAUGE_WIDTH = 118;
-    const int BIG_BOSS_Y = 360;
+    // Under the number over the boss, which stands half a unit above the boss's point, and clear of its mobs' statuses beside it.
+    const int BIG_BOSS_Y = 310;
 
     /// <summary>The layer over the field: the ordinary statuses, the big bosses' above them, and the two dormant templates.</summary>
     internal static BattleUICharacterPanel Build(BattleUIDamage damagePopup)

@@ -20,16 +20,6 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
     [Filled] public Widget _bigBossUIRoot = null!;
     public BattleUICharacter? _bigBossPrefab;
 
-    /// <summary>
-    /// What an enemy's status must never cover: the turn order and the big boss's damage total. A status that the model would carry
-    /// into one of them stands just below it instead.
-    /// </summary>
-    public List<Widget> _keepClearOf = [];
-
-    const float _KEEP_CLEAR_GAP = 4;
-    const float _NUMBER_HALF_WIDTH = 100;
-    const float _NUMBER_REACH = 80;
-
     /// <summary>The command panel's row of skill buttons, which the battle set-up hands to this layer.</summary>
     public BattleUISkillGroup? _skillGroup;
 
@@ -118,43 +108,11 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
         if (_characters == null)
             return;
         var scale = _hasDownmodeBigboss ? _UI_SCALE_BIGBOSS_DOWNMODE : _UI_SCALE_DEFAULT;
-        BattleUIBigBoss? boss = null;
         foreach (var widget in _characters)
         {
             if (widget != null && widget.Owner.IsActiveInScene && widget.IsEnabled)
-            {
                 widget.SetPosition(scale);
-                boss ??= widget as BattleUIBigBoss;
-            }
         }
-        foreach (var widget in _characters)
-        {
-            if (widget != null && widget != boss && widget.Owner.IsActiveInScene && widget.IsEnabled && widget.GetCharacterInfo() is { isUser: false })
-                KeepClear(widget, boss);
-        }
-    }
-
-    /// <summary>Lowers an enemy's status below each shown part of the screen that it would overlap, in their order from the top.</summary>
-    void KeepClear(BattleUICharacter character, BattleUIBigBoss? boss)
-    {
-        for (int i = 0; i < _keepClearOf.Count; i++)
-            KeepClear(character, _keepClearOf[i]);
-        // The boss's own row of charge skills, under its status, is kept clear of its mobs as well.
-        if (boss != null)
-            KeepClear(character, boss._bigBossSkillContainer.Owner.Get<Widget>());
-    }
-
-    void KeepClear(BattleUICharacter character, Widget? other)
-    {
-        if (other == null || !other.Owner.IsActiveInScene || other.FinalAlpha <= 0)
-            return;
-        var space = _characterGroup.Placement;
-        var own = character.widget.RectIn(space);
-        var clear = other.RectIn(space);
-        if (!own.Overlaps(clear))
-            return;
-        float drop = own.Max.Y - clear.Min.Y + _KEEP_CLEAR_GAP;
-        character.Placement.LocalPosition -= new Vector3(0, drop, 0);
     }
 
     /// <summary>Brings every status up to date: charge, then health, then the fades of the fallen; the flow waits on it.</summary>
@@ -282,29 +240,6 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
         // Neighbours of one side stand close: every other one's numbers sit a little lower, so that they do not cover each other.
         if (crowded && modelIndex % 2 == 1)
             position.Y -= 0.04f * BattleDefine.UI_WORLD_UNIT;
-        return KeptBelowTheTop(position);
-    }
-
-    /// <summary>
-    /// Lowers a damage container's point so that its number, with "WEAK!" or the critical spark over it, stands below the turn order
-    /// and the boss's damage total: a big boss raises the enemies' numbers by half a unit, which carried the number over the boss into
-    /// the turn order, half hidden under the header. Whether those are shown or not at the moment, so that a number that has popped up
-    /// does not jump when the turn order fades for a cinematic.
-    /// </summary>
-    Vector3 KeptBelowTheTop(Vector3 position)
-    {
-        foreach (var other in _keepClearOf)
-        {
-            if (other == null || !other.Owner.IsActiveInScene)
-                continue;
-            var clear = other.RectIn(Placement);
-            if (position.X + _NUMBER_HALF_WIDTH <= clear.Min.X || position.X - _NUMBER_HALF_WIDTH >= clear.Max.X)
-                continue;
-            // The pop-ups stand 110 below the container's point; the number and what rides on it reach this far above them.
-            float highest = clear.Min.Y - _KEEP_CLEAR_GAP - _NUMBER_REACH + 110;
-            if (position.Y > highest)
-                position.Y = highest;
-        }
         return position;
     }
 

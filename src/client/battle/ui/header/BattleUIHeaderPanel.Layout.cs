@@ -5,20 +5,18 @@ namespace Game;
 
 public sealed partial class BattleUIHeaderPanel
 {
-    // From the bar's middle: past the strip of the turn order, which runs across the screen under the bar.
-    const int DamageCounterY = -172;
-
     /// <summary>
-    /// The bar: the luna and treasure counters on the left; the auto switch, the speed, the skill animations, the allies' status and
-    /// the menu on the right; the damage total hangs under its right end, below the turn order's strip.
+    /// The bar: the luna and treasure counters on the left, the damage total beside them; the auto switch, the speed, the skill
+    /// animations, the allies' status and the menu on the right. The total stands in the bar itself, so that the statuses over the
+    /// field, which reach up to the turn order's strip under the bar, never lie across it.
     /// </summary>
     internal static BattleUIHeaderPanel Build(Widget damageCounter)
     {
         var bar = Image(SpriteNames.HeaderBar, Places.ScreenWidth, 66, "Header");
         var header = bar.Owner.Add<BattleUIHeaderPanel>();
-        var luna = Text(TextStyle.Value, "0", width: 90, align: TextAlign.Right, name: "LunaCount");
+        var luna = Text(TextStyle.Value, "0", width: 72, align: TextAlign.Right, name: "LunaCount");
         header._lunaCountLabel = luna.Owner.Add<CountableLabel>();
-        var treasure = Text(TextStyle.Value, "0", width: 40, align: TextAlign.Right, name: "TreasureCount");
+        var treasure = Text(TextStyle.Value, "0", width: 30, align: TextAlign.Right, name: "TreasureCount");
         header._treasureCountLabel = treasure.Owner.Add<CountableLabel>();
 
         var auto = Toggle<BattleAutoButton>(Localize.Get("game.auto"), null, 96, "AutoButton");
@@ -32,8 +30,8 @@ public sealed partial class BattleUIHeaderPanel
         var menu = IconButton("pause", ButtonStyle.Utility, ButtonSize.Small, "MenuButton");
         header._menuButton = menu.Owner.Add<ZunaButtonBase>();
         header._damageCounter = damageCounter.Owner.Get<BattleUIDamageCounter>()!;
-        bar.Holding(Icon("luna", IconSize.S).At(-296, 0), luna.AtLeft(-278, 0), Icon("chest", IconSize.S).At(-168, 0), treasure.AtLeft(-150, 0),
-            auto.At(36, 0), speed.At(129, 0), animation.At(198, 0), status.At(248, 0), menu.At(298, 0), damageCounter.AtRight(306, DamageCounterY));
+        bar.Holding(Icon("luna", IconSize.S).At(-298, 0), luna.AtLeft(-282, 0), Icon("chest", IconSize.S).At(-192, 0), treasure.AtLeft(-176, 0),
+            damageCounter.AtRight(-18, 0), auto.At(36, 0), speed.At(129, 0), animation.At(198, 0), status.At(248, 0), menu.At(298, 0));
         return header;
     }
 
