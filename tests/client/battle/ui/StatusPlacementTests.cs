@@ -1,6 +1,5 @@
 using Game;
 using Halden;
-using Game.AttachEffect;
 using GameEnum;
 using Lumivane.Client.Tests.Ui;
 using static Lumivane.Client.Tests.Battle.BattleFixture;
