@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Halden;
 using Home;
 using Home.Quest;
@@ -59,6 +60,24 @@ public sealed class ResultFollowTests : NetTest
         error.Press(error.Buttons.Single(label => label.LabelKey.EndsWith("close")));
 
         Engine.Await(offer, 10);
+        Engine.StepUntil(() => closed, 5);
+    }
+
+    // A follow that goes through ends the offer from its own reply, with the popup closed.
+    [Fact]
+    public void A_follow_that_goes_through_ends_the_offer_from_its_reply()
+    {
+        ClearTutorial();
+        Server.Reply("""{"friendFollow":{"target_user_id":"rival","friend_status":1},"missionCheck":{"list":[]}}""");
+        bool closed = false;
+        var window = ZunaCommonWindowBase.CreateCommonWindow(display.Owner);
+        window.OnCloseAction = () => closed = true;
+        var offer = Engine.Start(display.Offer(window));
+        Engine.Step(3);
+
+        window.ButtonList[1].Click();
+        Engine.Await(offer, 10);
+        Assert.Equal("rival", (string?)JsonNode.Parse(Server.Requests.Single().Json)!["friendFollow"]!["data"]!["user_id"]);
         Engine.StepUntil(() => closed, 5);
     }
 

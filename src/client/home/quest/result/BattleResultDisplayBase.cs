@@ -520,41 +520,36 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     }
 
     /// <summary>
-    /// Offers to follow a player and waits until the offer ends: by cancel, by a follow that succeeded, or by a follow that ended
-    /// without success for whatever reason, so that the result never waits on a popup whose buttons are off.
+    /// Offers to follow a player and waits until the offer is done: by cancel, by the follow's success, or once the window of a
+    /// refused follow is closed. The follow request itself is not waited on; its callbacks end the offer.
     /// </summary>
     protected IEnumerator OfferFollow(ZunaCommonWindowBase window, string userId)
     {
         bool done = false;
-        void Finish()
-        {
-            if (done)
-                return;
-            done = true;
-            window.Close();
-        }
         window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () =>
         {
             window.ButtonEnabled = false;
-            Finish();
+            done = true;
+            window.Close();
         });
         window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
         {
             window.ButtonEnabled = false;
-            StartRoutine(Follow(userId, Finish));
+            _ = new FriendFollowConnection(userId, (_, missions) =>
+            {
+                done = true;
+                missionHelper?.UpdateCheckedMission(missions, true);
+                window.Close();
+                return true;
+            }, () =>
+            {
+                done = true;
+                window.Close();
+            });
         });
         window.Open();
         while (!done)
             yield return null;
-    }
-
-    IEnumerator Follow(string userId, Action finish)
-    {
-        var connection = new FriendFollowConnection(userId, null, finish);
-        yield return connection;
-        if (connection.IsSuccess)
-            missionHelper?.UpdateCheckedMission(connection._ResponseDto2, true);
-        finish();
     }
 
     protected override IEnumerator OnHomeDisableStartCoroutine()
