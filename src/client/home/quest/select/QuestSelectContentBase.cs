@@ -103,13 +103,8 @@ public class QuestSelectContentBase : ComponentExtend
                 Point();
                 return;
             }
-            // The balloon has said all once the arrow comes, and goes so as not to stand empty beside it.
-            guide.OpenSpeak(Localize.Get(speech), place.Y - 280, () =>
-            {
-                guide.CloseSpeak(null);
-                Point();
-            }, null);
-            // The row is lit while the guide speaks; only once the words are read does nothing else take a touch.
+            // The row is lit while the guide speaks; at the speech's next page the arrow comes and the row alone takes a touch.
+            guide.OpenSpeak(Localize.Get(speech), place.Y - 280, Point, null);
             guide.OpenHighlight(width, height, place, TutorialHighlight.ArrowType.NONE, TutorialHighlight.ArrowDirection.NONE);
         });
         yield return null;
