@@ -6,15 +6,15 @@ namespace Home.Storymap;
 public sealed partial class CharacterStoryRealCell
 {
     /// <summary>
-    /// A paper row of 580 x 130: the story's painting on the left, the episode over the title, the NEW and stereo tags, the tick of a
+    /// A paper row of 580 x 122 in its slot of 130, the rest the gap to the next: the story's painting on the left, the episode over the title, the NEW and stereo tags, the tick of a
     /// read story and the first reading's reward on the right; the veil with the padlock over a locked one. The closing label is a
-    /// night strip of 580 x 52.
+    /// night strip of 580 x 44 in its slot of 52.
     /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(CharacterStoryRealCell c)
     {
-        const int W = StoryRealCellLayouts.Width, H = 130;
-        var root = Box(W, H, "CharacterStoryRealCell");
+        const int W = StoryRealCellLayouts.Width, Slot = 130, H = Slot - Space.S;
+        var root = Box(W, Slot, "CharacterStoryRealCell");
         root.Owner.Add<HitBox>();
         var row = Cell(W, H, name: "Story");
         c._container = row;
@@ -27,7 +27,7 @@ public sealed partial class CharacterStoryRealCell
         row.Holding(picture, c._newIcon.At(-W / 2f + 50, 44), c._clearIcon.At(W / 2f - 130, 34), c._thumbBase.At(W / 2f - 60, 0), c._lockedScreen.Owner.Get<Widget>()!);
         c._lockedScreen.Disable();
 
-        var label = Panel(Surface.Night, W, 52, "EndLabel");
+        var label = Panel(Surface.Night, W, 52 - Space.S, "EndLabel");
         c._messageView = label;
         c._messageViewLabel = Text(TextStyle.SectionOnNight, "", W - 40, align: TextAlign.Centre, name: "EndText");
         label.Holding(c._messageViewLabel);
@@ -40,12 +40,12 @@ public sealed partial class CardStoryRealCell
 {
     const int RarityMax = 5;
 
-    /// <summary>A paper row of 580 x 150: the card's thumbnail and stars on the left, its name on a band of its colour, the title under it.</summary>
+    /// <summary>A paper row of 580 x 142 in its slot of 150: the card's thumbnail and stars on the left, its name on a band of its colour, the title under it.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(CardStoryRealCell c)
     {
-        const int W = StoryRealCellLayouts.Width, H = 150;
-        var root = Box(W, H, "CardStoryRealCell");
+        const int W = StoryRealCellLayouts.Width, Slot = 150, H = Slot - Space.S;
+        var root = Box(W, Slot, "CardStoryRealCell");
         root.Owner.Add<HitBox>();
         var row = Cell(W, H, name: "Story");
         c._container = row;
@@ -70,12 +70,12 @@ public sealed partial class CardStoryRealCell
 
 public sealed partial class EndContentStoryRealCell
 {
-    /// <summary>A paper row of 580 x 130: the end content's painting, the episode number over the title, and the stereo tag.</summary>
+    /// <summary>A paper row of 580 x 122 in its slot of 130: the end content's painting, the episode number over the title, and the stereo tag.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(EndContentStoryRealCell c)
     {
-        const int W = StoryRealCellLayouts.Width, H = 130;
-        var root = Box(W, H, "EndContentStoryRealCell");
+        const int W = StoryRealCellLayouts.Width, Slot = 130, H = Slot - Space.S;
+        var root = Box(W, Slot, "EndContentStoryRealCell");
         root.Owner.Add<HitBox>();
         var row = Cell(W, H, name: "Story");
         c._container = row;

@@ -107,7 +107,7 @@ public sealed partial class CharacterStoryRealCell : StoryRealCellBase<Character
     {
         if (_item == null)
             return;
-        var size = _item.CellSize - new Vector2(0, Space.S);
+        var size = _item.CellSize;
         SetCellArea(Vector3.Zero, new Vector3(size.X, size.Y, 1));
         if (_item.StoryStatus == null || _item.StoryInfo is not { } story)
         {
@@ -135,8 +135,7 @@ public sealed partial class CharacterStoryRealCell : StoryRealCellBase<Character
         }
         _rewardThumb.UpdateReward(story.firstTimeRewards);
         _rewardThumb.UpdateRewardExpand(story.firstTimeRewards);
-        _thumbBase.Owner.Active = story.firstTimeRewards != null;
-        _thumbBase.Alpha = _item.IsLocked ? Palette.LockedContentAlpha : 1;
+        _thumbBase.Owner.Active = true;
         _clearIcon.Owner.Active = !_item.IsNewStory;
         _loader.LoadAsset(story.Background, null);
         _messageView.Owner.Active = false;
@@ -151,7 +150,6 @@ public sealed partial class CharacterStoryRealCell : StoryRealCellBase<Character
         {
             _lockedScreen.Enable(Localize.Get("storymap.mainlist.condition", _item.Intimacy));
             _newIcon.Owner.Active = false;
-            _clearIcon.Owner.Active = false;
         }
         else
         {

@@ -38,13 +38,13 @@ public abstract class StoryDragAreaBase : StoryListBase
 
     public void Show() => Owner.Active = true;
 
-    /// <summary>The rows fade and slide in; the list shows at once, and scrolls again when they have come.</summary>
+    /// <summary>The rows fade and slide in from where they stand, and the scroll bar is measured again once they have come.</summary>
     public void ListAppearAnimation()
     {
+        var sequence = ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetRealCellWidgets(), false)
+            .ThenCall(() => ListAreaSizeChanger.SetScrollBarParameter(_list.ScrollBar));
         Show();
         _list.ListShow();
-        var widgets = GetRealCellWidgets().Where(widget => widget.Owner.IsActiveInScene).ToList();
-        var sequence = ZunaCommonAnimation.CommonTransition.FadeSlideIn(widgets, false);
         sequence.Play();
     }
 
@@ -75,7 +75,7 @@ public sealed class CharacterStoryVirtualCell : StoryVirtualCellBase
     public bool IsLocked => StoryStatus?.locked ?? false;
     public bool IsNewStory => StoryStatus?.isNewStory ?? false;
 
-    public override Vector2 CellSize => StoryInfo != null ? STORY_CELL_SIZE + new Vector2(0, Space.S) : LABEL_CELL_SIZE + new Vector2(0, Space.S);
+    public override Vector2 CellSize => StoryInfo != null ? STORY_CELL_SIZE : LABEL_CELL_SIZE;
 }
 
 public sealed class CardStoryVirtualCell : StoryVirtualCellBase
@@ -87,7 +87,7 @@ public sealed class CardStoryVirtualCell : StoryVirtualCellBase
 
     public bool IsNewStory => StoryStatus?.isNewStory ?? false;
 
-    public override Vector2 CellSize => STORY_CELL_SIZE + new Vector2(0, Space.S);
+    public override Vector2 CellSize => STORY_CELL_SIZE;
 }
 
 public sealed class EndContentStoryVirtualCell : StoryVirtualCellBase
@@ -98,7 +98,7 @@ public sealed class EndContentStoryVirtualCell : StoryVirtualCellBase
     public EndContentStoryInfo? storyInfo;
     public int episodeNumber;
 
-    public override Vector2 CellSize => STORY_CELL_SIZE + new Vector2(0, Space.S);
+    public override Vector2 CellSize => STORY_CELL_SIZE;
 }
 
 /// <summary>A keeper's own stories in the server's order under the label that closes them, or only the new open ones.</summary>
@@ -207,7 +207,15 @@ public sealed class CardStoryDragArea : StoryDragAreaBase
         _storyCells.Clear();
         var master = ZunaDataManager.GetMaster();
         for (int i = 0; i < records.Count; i++)
+        {
+            if (records[i] == null)
+            {
+                EngineLog.Error("UserCardStoryInfo not found.");
+                _storyCells.Add(new CardStoryVirtualCell { Index = -1 });
+                continue;
+            }
             _storyCells.Add(new CardStoryVirtualCell { Sequence = i, StoryStatus = records[i], StoryInfo = master.GetCardStoryInfo(records[i].cardStoryId) });
+        }
         Rebuild();
         _list.ListShow();
     }
