@@ -41,7 +41,8 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
     bool _isActionEnabled;
 
     // An event opened from its stages before any of its stories was read is not in the library's list: its episodes stand under the
-    // area's band (its painting and name), as a chapter's do, rather than under an empty banner.
+    // area's band (its painting and name), as a chapter's do, since the header left as it was would show the banner and term of the
+    // event of an earlier visit, whose texture the banner cache has let go.
     bool _eventUnlisted;
     IDisplayChangeParameter? _returnParam;
 
@@ -115,7 +116,7 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
             else
                 _eventUnlisted = true;
         }
-        if (!string.IsNullOrEmpty(_selectedAreaId) && ZunaDataManager.GetMaster().GetAreaInfo(_selectedAreaId) is { } area)
+        if (_eventUnlisted && ZunaDataManager.GetMaster().GetAreaInfo(_selectedAreaId) is { } area)
             _backGround.SetupQuestStageInfo(area.name, area.subTitle, area.background);
         _storyDataLoaded = true;
     }
