@@ -92,12 +92,15 @@ public sealed partial class PlaybackDisplay
 
 public abstract partial class PlaybackRealCell
 {
-    /// <summary>An episode row of 580 x 100: a paper row with the stage's painting on the left, the title and subtitle beside it.</summary>
+    /// <summary>
+    /// An episode row of 580 x 92 in its slot of 100, the rest the gap to the next: a paper row with the stage's painting on the left,
+    /// the title and subtitle beside it.
+    /// </summary>
     protected static Widget StageView(PlaybackRealCell c)
     {
-        var stage = Cell(Width, 100, name: "StageView");
+        var stage = Cell(Width, 100 - Space.S, name: "StageView");
         c._stageView = stage;
-        c._stagePicture = Make("StagePicture", new Picture { Width = 150, Height = 84 });
+        c._stagePicture = Make("StagePicture", new Picture { Width = 150, Height = 76 });
         c._stageLoader = c._stagePicture.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         c._stageTitle = Text(TextStyle.RowName, "", 370, name: "StageTitle").Pivoted(Pivot.Left);
         c._stageTitle.Fit = TextFit.Shrink;
@@ -117,19 +120,19 @@ public abstract partial class PlaybackRealCell
         return root.Holding(c._container).Owner;
     }
 
-    /// <summary>A night plate of 580 x 140 with a picture across it and a veil along its foot.</summary>
+    /// <summary>A night plate of 580 x 132 in its slot of 140, with a picture across it and a veil along its foot.</summary>
     protected static Sprite Plate(string name, out Picture picture, out Sprite veil)
     {
-        var plate = Panel(Surface.Night, Width, 140, name);
-        picture = Make("Picture", new Picture { Width = Width - 16, Height = 124 });
+        var plate = Panel(Surface.Night, Width, 140 - Space.S, name);
+        picture = Make("Picture", new Picture { Width = Width - 16, Height = 116 });
         veil = Image(SpriteNames.Veil, Width - 16, 56, "TitleBase");
-        return plate.Holding(picture, veil.At(0, -34));
+        return plate.Holding(picture, veil.At(0, -30));
     }
 }
 
 public sealed partial class MainStoryRealCell
 {
-    /// <summary>A chapter row of 580 x 140: its painting across a night plate, the title and subtitle on a veil; or an episode row.</summary>
+    /// <summary>A chapter row in its slot of 580 x 140: its painting across a night plate, the title and subtitle on a veil; or an episode row.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(MainStoryRealCell c)
     {
@@ -140,14 +143,14 @@ public sealed partial class MainStoryRealCell
         c._areaTitle.Fit = TextFit.Shrink;
         c._areaSeq = Text(TextStyle.Outlined(16), "", Width - 60, align: TextAlign.Centre, name: "AreaSubTitle");
         c._areaSeq.Fit = TextFit.Shrink;
-        area.Holding(c._areaTitle.At(0, -24), c._areaSeq.At(0, -52));
+        area.Holding(c._areaTitle.At(0, -20), c._areaSeq.At(0, -48));
         return Row(c, "MainStoryRealCell", area);
     }
 }
 
 public sealed partial class EventStoryRealCell
 {
-    /// <summary>An event row of 580 x 140: its banner across a night plate, the term on a veil at its foot; or an episode row.</summary>
+    /// <summary>An event row in its slot of 580 x 140: its banner across a night plate, the term on a veil at its foot; or an episode row.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(EventStoryRealCell c)
     {
@@ -157,7 +160,7 @@ public sealed partial class EventStoryRealCell
         c._eventTitle.Fit = TextFit.Shrink;
         c._eventTerm = Text(TextStyle.Outlined(16), "", Width - 60, align: TextAlign.Centre, name: "EventTerm");
         c._eventTerm.Fit = TextFit.Shrink;
-        plate.Holding(c._eventTitle.At(0, 10), c._eventTerm.At(0, -40));
+        plate.Holding(c._eventTitle.At(0, 10), c._eventTerm.At(0, -36));
         return Row(c, "EventStoryRealCell", plate);
     }
 }

@@ -22,7 +22,7 @@ public class PlaybackVirtualCell : ListVirtualCellBase
     public string SubTitle = "";
     public string Background = "";
 
-    public override Vector2 CellSize => (IsFirstLevel ? CHAPTER_CELL_SIZE : EPISODE_CELL_SIZE) + new Vector2(0, Space.S);
+    public override Vector2 CellSize => IsFirstLevel ? CHAPTER_CELL_SIZE : EPISODE_CELL_SIZE;
 }
 
 public sealed class MainStoryVirtualCell : PlaybackVirtualCell
@@ -71,7 +71,16 @@ public abstract class PlaybackDragAreaBase : StoryListBase
         _stageRect = new ListAreaSizeChanger(TopMargins.Episode, LIST_BOTTOM_MARGIN);
         ClearStoryList();
         MakeCells();
+        ClearSelection();
+        if (_list.ScrollBar is { } bar)
+        {
+            ListAreaSizeChanger.SetScrollBarParameter(bar);
+            bar.Owner.Active = false;
+        }
     }
+
+    /// <summary>No chapter or event is chosen.</summary>
+    protected abstract void ClearSelection();
 
     public virtual void ClearStoryList()
     {
@@ -120,16 +129,38 @@ public abstract class PlaybackDragAreaBase : StoryListBase
         Build();
     }
 
-    /// <summary>The rows' fade and slide, in or out, unplayed; showing shows the list first.</summary>
+    /// <summary>
+    /// The fade and slide of the rows' layouts of the level shown, in or out, unplayed; showing shows the list, and measures its scroll
+    /// bar again as the rows start and once they have come.
+    /// </summary>
     public TweenSequence ListAnimation(bool show)
     {
-        if (show)
+        List<InterfaceRect> widgets = [];
+        foreach (var cell in _realCells.OfType<PlaybackRealCell>())
         {
-            Owner.Active = true;
-            _list.ListShow();
+            var widget = IsFirstLevel ? cell.FirstLevelWidget : cell.StageWidget;
+            widget.Placement.LocalPosition = Vector3.Zero;
+            widgets.Add(widget);
         }
-        var widgets = GetRealCellWidgets().Where(widget => widget.Owner.IsActiveInScene).ToList();
-        return show ? ZunaCommonAnimation.CommonTransition.FadeSlideIn(widgets, false) : ZunaCommonAnimation.CommonTransition.FadeSlideOut(widgets);
+        if (!show)
+            return ZunaCommonAnimation.CommonTransition.FadeSlideOut(widgets);
+        var sequence = ZunaCommonAnimation.CommonTransition.FadeSlideIn(widgets, false);
+        if (_list.ScrollBar is { scrollBarBack: { } back } bar)
+        {
+            sequence.FirstCall(() =>
+            {
+                back.UpdateAnchors();
+                bar.scrollBaseLength = back.Height;
+            });
+            sequence.ThenCall(() =>
+            {
+                ListAreaSizeChanger.SetScrollBarParameter(bar);
+                bar.Owner.Active = false;
+            });
+        }
+        Owner.Active = true;
+        _list.ListShow();
+        return sequence;
     }
 
     /// <summary>A list of the library between the screen's edges, hidden until its view shows it.</summary>
@@ -167,6 +198,8 @@ public sealed class MainStoryDragArea : PlaybackDragAreaBase
     protected override bool IsFirstLevel { get => _isAreaView; set => _isAreaView = value; }
 
     protected override PlaybackRealCell NewRow() => MainStoryRealCell.Create();
+
+    protected override void ClearSelection() => SelectedAreaId = null;
 
     public override void ClearStoryList()
     {
@@ -253,6 +286,8 @@ public sealed class EventStoryDragArea : PlaybackDragAreaBase
 
     protected override PlaybackRealCell NewRow() => EventStoryRealCell.Create();
 
+    protected override void ClearSelection() => SelectedEventId = null;
+
     public override void ClearStoryList()
     {
         base.ClearStoryList();
@@ -331,7 +366,7 @@ public abstract partial class PlaybackRealCell : ListRealCellBase, IStoryRealCel
     public Widget CellWidget => _container;
 
     /// <summary>The first level's layout: a chapter's or an event's.</summary>
-    protected abstract Widget FirstLevelWidget { get; }
+    public abstract Widget FirstLevelWidget { get; }
 
     protected static T Create<T>(string path) where T : PlaybackRealCell
     {
@@ -357,7 +392,7 @@ public abstract partial class PlaybackRealCell : ListRealCellBase, IStoryRealCel
         _container.Placement.LocalPosition = Vector3.Zero;
         if (_item == null)
             return;
-        var size = _item.CellSize - new Vector2(0, Space.S);
+        var size = _item.CellSize;
         SetCellArea(Vector3.Zero, new Vector3(size.X, size.Y, 1));
         FirstLevelWidget.Owner.Active = _item.IsFirstLevel;
         _stageView.Owner.Active = !_item.IsFirstLevel;
@@ -398,7 +433,7 @@ public sealed partial class MainStoryRealCell : PlaybackRealCell
 
     public Widget AreaWidget => _areaView;
 
-    protected override Widget FirstLevelWidget => _areaView;
+    public override Widget FirstLevelWidget => _areaView;
 
     public static MainStoryRealCell Create() => Create<MainStoryRealCell>(PREFAB_PATH);
 
@@ -424,7 +459,7 @@ public sealed partial class EventStoryRealCell : PlaybackRealCell
 
     public Widget EventWidget => _eventView;
 
-    protected override Widget FirstLevelWidget => _eventView;
+    public override Widget FirstLevelWidget => _eventView;
 
     public static EventStoryRealCell Create() => Create<EventStoryRealCell>(PREFAB_PATH);
 
