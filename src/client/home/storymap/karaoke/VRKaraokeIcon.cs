@@ -11,9 +11,6 @@ public sealed class VRKaraokeIcon : ComponentExtend
 {
     public const float LOCKED_BRIGHTNESS = 0.6f;
 
-    // Where the layout sets the shadow under its jacket.
-    static readonly Vector3 ShadowOffset = new(0, -4, 0);
-
     [Filled] public TextureAssetLoader loader = null!;
     [Filled] public Sprite newBadge = null!;
     [Filled] public Sprite lockMark = null!;
@@ -79,10 +76,6 @@ public sealed class VRKaraokeIcon : ComponentExtend
         float s = d < 0 ? -1 : 1;
         var jacket = loader.texture;
         jacket.Placement.LocalPosition = new Vector3(s * MathF.Pow(4, MathF.Abs(7.66f * d / width)), 0, 0);
-        // The jacket's shadow and its lock go where the jacket goes, so that a side song's words stay on its jacket, clear of the
-        // arrow, and no sliver of the shadow shows beside it.
-        shadow.Placement.LocalPosition = jacket.Placement.LocalPosition + ShadowOffset;
-        lockGroup.Placement.LocalPosition = jacket.Placement.LocalPosition;
         float o = (isLocked ? LOCKED_BRIGHTNESS : 1) - 1.524f * c;
         var tint = new Color(o, o, o, 1);
         jacket.Color = tint;

@@ -87,7 +87,9 @@ public sealed partial class VRKaraokeSelectDisplay
         bond.Holding(face.At(-70, 0), heart.At(-38, -14), level.At(-20, 0));
         var rank = Text(TextStyle.Small, "", Jacket - 20, align: TextAlign.Centre, name: "RankLabel");
         lockGroup.Holding(veil, mark.At(0, 56), bond.At(0, 6), rank.At(0, -34));
-        cell.Holding(shadow.At(0, -4), jacket, badge.At(-Jacket / 2f + 40, Jacket / 2f - 28), lockGroup);
+        // The shadow and the lock ride on the jacket, which slides toward the row's middle off centre.
+        jacket.Holding(shadow.At(0, -4), lockGroup);
+        cell.Holding(jacket, badge.At(-Jacket / 2f + 40, Jacket / 2f - 28));
         return cell.Owner.Attach(new VRKaraokeIcon
         {
             loader = loader,
