@@ -255,7 +255,7 @@ public sealed class FriendTabBar : ContentsBase
     public const int BOTTOM_MARGIN_INACTIVE = -37;
     public const string ACTIVE_BUTTON_IMG = "btn_sub_tab_active_outer";
     public const string INACTIVE_BUTTON_IMG = "btn_sub_tab_inactive_outer";
-    public const int TAB_HEIGHT = 48;
+    public const int TAB_HEIGHT = 40;
 
     [Filled] public Sprite followButtonSprite = null!;
     [Filled] public FriendStatusBarController followBarButton = null!;
@@ -336,7 +336,7 @@ public sealed partial class FriendTopDisplay
         c._IDSearchBtn = search.Owner.Add<ZunaButtonBase>();
         c._IDSearchWindowTemplate = Templates.Find(IdSearchWindow.PREFAB_PATH);
         bar.IDSearchButtonSprite = search;
-        float top = Places.ScreenHeight / 2f - Places.ContentTop;
+        float top = Places.ScreenHeight / 2f - FriendLayout.TabsTop;
         root.Holding(tabs.At(0, top - FriendLayout.TabHeight / 2f), detail.At(0, top - FriendLayout.TabHeight - FriendLayout.BarHeight / 2f));
         return screen.Holding(root, search.At(Places.ActionRight - Places.ScreenWidth / 2f - 110, Places.ScreenHeight / 2f - Places.ActionRow)).Owner;
     }

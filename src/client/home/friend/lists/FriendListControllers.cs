@@ -177,7 +177,7 @@ public abstract class FriendListBaseController : ComponentExtend, IFriendListCon
 /// <summary>The players whom the player follows.</summary>
 public sealed class FollowListController : FriendListBaseController
 {
-    public override float listTopMargin => FriendLayout.TabbedListTop;
+    public override float listTopMargin => 210;
 
     public override float listBottomMargin => 340;
 
@@ -193,7 +193,7 @@ public sealed class FollowListController : FriendListBaseController
 /// <summary>The players who follow the player.</summary>
 public sealed class FollowerListController : FriendListBaseController
 {
-    public override float listTopMargin => FriendLayout.TabbedListTop;
+    public override float listTopMargin => 210;
 
     public override float listBottomMargin => 340;
 

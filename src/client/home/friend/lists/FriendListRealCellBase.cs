@@ -81,8 +81,9 @@ public partial class FriendListRealCellBase : ListRealCellBase
             thumb.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
             thumb.button.onLongPress = () =>
             {
+                // The list runs the fetch, so that it ends as the list does rather than with a row hidden meanwhile.
                 if (_canClick)
-                    StartRoutine(FetchCard(new UserCardKeyInfo(user.userId, card.userCardId)));
+                    (_dragArea ?? (Component)this).StartRoutine(FetchCard(new UserCardKeyInfo(user.userId, card.userCardId)));
             };
             thumb.button.onClick = () =>
             {

@@ -53,10 +53,13 @@ public partial class FriendListRealCellBase
 /// <summary>The lists of players, their detail bar and their tabs, as the friend screens lay them out.</summary>
 static class FriendLayout
 {
-    public const int TabHeight = 48, BarHeight = 44;
+    public const int TabHeight = FriendTabBar.TAB_HEIGHT, BarHeight = 28;
 
-    /// <summary>The tabbed lists' top margin from the screen's top edge: under the tabs and the detail bar.</summary>
-    public const float TabbedListTop = Places.ContentTop + BarHeight + 8 + TabHeight;
+    /// <summary>
+    /// How far under the screen's top edge the tabs begin: tucked a little under the title's band, so that the tabs and the detail
+    /// bar stand over the tabbed lists, which begin 210 under the top.
+    /// </summary>
+    public const float TabsTop = Places.ContentTop - 4;
 
     /// <summary>A list of the factory's kind under the parent; a template that yields none is a fault of the build.</summary>
     public static T Controller<T>(Widget parent, FriendTopContainer.FriendControllerType type) where T : FriendListBaseController =>
