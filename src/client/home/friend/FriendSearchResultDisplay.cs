@@ -29,7 +29,7 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
         // The shell refuses a switch to the display on show, so another search's player takes the place of the one shown here.
         _IDSearchBtn.onClick = () =>
         {
-            var window = IdSearchWindow.Create(Owner, _IDSearchWindowTemplate);
+            var window = PartsBase.CreateWithTemplate<IdSearchWindow>(Owner, _IDSearchWindowTemplate);
             window.OnFound = found => StartRoutine(Show(found));
             window.Open();
         };

@@ -30,7 +30,7 @@ public sealed partial class FriendTopDisplay : HomeDisplayBase
         _IDSearchBtn.onClick = () =>
         {
             SetEnableInputAction(false);
-            var window = _IDSearchWindow = IdSearchWindow.Create(Owner, _IDSearchWindowTemplate);
+            var window = _IDSearchWindow = PartsBase.CreateWithTemplate<IdSearchWindow>(Owner, _IDSearchWindowTemplate);
             window.OnClose = () =>
             {
                 SetEnableInputAction(true);

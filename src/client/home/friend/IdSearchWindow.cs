@@ -33,9 +33,6 @@ public sealed class IdSearchWindow : PartsBase
 
     public HomeSceneManager? manager => _manager ??= Owner.GetInParents<HomeSceneManager>();
 
-    /// <summary>A window from the template that a screen holds, under the screen.</summary>
-    public static IdSearchWindow Create(SceneObject parent, Template template) => CreateSimple<IdSearchWindow>(parent, template.Path);
-
     [Template(PREFAB_PATH)]
     internal static SceneObject Holder(IdSearchWindow c)
     {

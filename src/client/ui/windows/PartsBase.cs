@@ -17,6 +17,9 @@ public class PartsBase : ComponentExtend
         return part;
     }
 
+    /// <summary>Builds a template that a screen holds under a parent, with the parent's layer, as <see cref="CreateSimple{T}"/> does.</summary>
+    public static T CreateWithTemplate<T>(SceneObject parent, Template template) where T : PartsBase, new() => CreateSimple<T>(parent, template.Path);
+
     /// <summary>Copies a loaded part under a parent, with the parent's layer.</summary>
     public static T CreateWithPrefab<T>(SceneObject parent, T template) where T : PartsBase
     {
