@@ -97,7 +97,7 @@ sealed class ArenaBattles
 
         var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
         var scratch = new QuestBattle();
-        var cards = deck.Select(member => WireJson.Reshape<ArenaStartDeckCardsResponseData>(QuestBattles.DeckSlot(call, member, scratch))).ToArray();
+        var cards = deck.Select(member => WireJson.Reshape<ArenaStartDeckCardsResponseData>(QuestBattles.DeckSlot(call, DeckMember.Of(member), scratch))).ToArray();
         var masters = call.Content.Rows<CardMasterResponseData>();
         var battle = new ArenaBattle
         {
@@ -185,20 +185,19 @@ sealed class ArenaBattles
     /// The level of a deck's cards, sub cards included, less seven for each card, and 1 at least: a rival whose full deck of sixteen
     /// reaches it is worth the gain-up bonus, as the rival list and the confirmation mark it.
     /// </summary>
-    internal static int GainUpBorder(Call call, IEnumerable<UserDeckMemberResponseData> deck)
+    internal static int GainUpBorder(Call call, IEnumerable<IUserDeckDeckCards> deck)
     {
-        var levels = deck.SelectMany(member => member.sub.Prepend(member.main)).Where(card => card.user_card_id.Length > 0)
+        var levels = deck.SelectMany(member => member.Subs.Prepend(member.Main)).Where(card => card.user_card_id.Length > 0)
             .Select(card => Cards.Owned(call, card.user_card_id).level).ToList();
         return Math.Max(levels.Sum() - 7 * levels.Count, 1);
     }
 
     internal static bool IsGainUp(OtherPlayer rival, int border) => rival.Cards.Count() == 16 && rival.LevelSum >= border;
 
-    static List<UserDeckMemberResponseData> CurrentDeck(Call call)
+    static List<IUserDeckDeckCards> CurrentDeck(Call call)
     {
         var deck = call.Player.Get<UserDeckResponseDto>().deck;
-        var entry = deck == null ? null : typeof(UserDeckDeckResponseData).GetField(deck.current)?.GetValue(deck) as UserDeckEntryResponseData;
-        return (entry?.cards ?? []).Where(member => member.main.user_card_id.Length > 0).ToList();
+        return (deck?.Deck(deck.current)?.Members ?? []).Where(member => member.Main.user_card_id.Length > 0).ToList();
     }
 
     // The draws of the medal lottery that the held medals pay for.

@@ -77,7 +77,7 @@ sealed class QuestBattles
         };
         (battle.return_stamina, battle.return_key_item) = (answer.return_stamina, keys);
         battle.key_item_id = keys > 0 ? area!.key_item_id : "";
-        answer.deck_cards = [.. deck.Select(member => DeckSlot(call, member, battle))];
+        answer.deck_cards = [.. deck.Select(member => DeckSlot(call, DeckMember.Of(member), battle))];
         if (supporter != null)
         {
             answer.supporter = new() { main = Supporters.Fill(call, new QuestStartSupporterMainResponseData(), supporter) };
@@ -212,12 +212,11 @@ sealed class QuestBattles
     static bool TermEnded(ConditionDto? condition, ulong now) =>
         (condition?.time ?? []).Any(span => span.type == CalendarConditions.SpanOfServerTime && span.end != 0 && now >= span.end);
 
-    internal static List<UserDeckMemberResponseData> Deck(Call call, string deckName)
+    internal static List<IUserDeckDeckCards> Deck(Call call, string deckName)
     {
         if (!Enum.TryParse<DeckType>(deckName, out var type) || !Enum.IsDefined(type) || type.ToString() != deckName)
             throw new ApiRefusal("quest.deck.invalid", $"There is no deck {deckName}.");
-        var deck = typeof(UserDeckDeckResponseData).GetField(deckName)!.GetValue(call.Player.Get<UserDeckResponseDto>().deck) as UserDeckEntryResponseData;
-        var members = (deck?.cards ?? []).Where(member => member.main.user_card_id.Length > 0).ToList();
+        var members = (call.Player.Get<UserDeckResponseDto>().deck?.Deck(type)?.Members ?? []).Where(member => member.Main.user_card_id.Length > 0).ToList();
         if (members.Count is 0 or > DeckLimit)
             throw new ApiRefusal("quest.deck.invalid", $"The deck {deckName} holds {members.Count} cards.");
         return members;
@@ -225,10 +224,10 @@ sealed class QuestBattles
 
     // Each card's final parameters: its own at its level, and for the main card the share of health, attack and defense that each
     // sub card gives, which the client adds as sent.
-    internal static QuestStartDeckCardsResponseData DeckSlot(Call call, UserDeckMemberResponseData member, QuestBattle battle)
+    internal static QuestStartDeckCardsResponseData DeckSlot(Call call, DeckMember member, QuestBattle battle)
     {
         var settings = new SettingsMasterInfo(new SettingsMasterResponseDto { data = call.Content.Rows<SettingsMasterResponseData>() });
-        var (main, mainMaster, own) = Fighter(call, member.main.user_card_id, settings);
+        var (main, mainMaster, own) = Fighter(call, member.Main.UserCardId, settings);
         var slot = Fill(new QuestStartDeckCardsMainResponseData(), main, mainMaster, own);
         slot.skill_levels = WireJson.Reshape<QuestStartDeckCardsMainSkillLevelsResponseData>(main.skill_levels);
         slot.voice = BattleVoiceRow.ListsOf<QuestStartDeckCardsMainVoiceResponseData, QuestStartDeckCardsMainVoiceVoicesResponseData>(
@@ -240,9 +239,9 @@ sealed class QuestBattles
         (worn.critical_rate, worn.agility, worn.accuracy) = ((int)MathF.Round(bonus.criticalRate * 10), bonus.agility, bonus.accuracy);
         var subs = new List<QuestStartDeckCardsSubResponseData>();
         var health = own.health + bonus.health;
-        foreach (var sub in member.sub.Where(sub => sub.user_card_id.Length > 0))
+        foreach (var sub in member.Subs.Where(sub => sub.UserCardId.Length > 0))
         {
-            var (card, master, parameter) = Fighter(call, sub.user_card_id, settings);
+            var (card, master, parameter) = Fighter(call, sub.UserCardId, settings);
             var share = CardRules.SubCardShare(parameter, WeaponOf(call, master) == weapon, settings);
             var entry = Fill(new QuestStartDeckCardsSubResponseData(), card, master, share);
             entry.skill_levels = WireJson.Reshape<QuestStartDeckCardsSubSkillLevelsResponseData>(card.skill_levels);
@@ -378,13 +377,13 @@ sealed class QuestBattles
     {
         if (call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == battle.stage_id) is not { mode.waves: { } waves })
             return new PartyBound();
-        var deck = typeof(UserDeckDeckResponseData).GetField(battle.deck_name)?.GetValue(call.Player.Get<UserDeckResponseDto>().deck) as UserDeckEntryResponseData;
+        var deck = call.Player.Get<UserDeckResponseDto>().deck?.Deck(battle.deck_name);
         var scratch = new QuestBattle();
         var answer = new QuestStartResponseDto
         {
             deck_cards = [.. battle.members.Select(member => DeckSlot(call,
-                deck?.cards?.FirstOrDefault(entry => entry.main.user_card_id == member.user_card_id)
-                    ?? new UserDeckMemberResponseData { main = new() { user_card_id = member.user_card_id } }, scratch))],
+                deck?.Members?.FirstOrDefault(entry => entry.Main.user_card_id == member.user_card_id) is { } stored
+                    ? DeckMember.Of(stored) : new DeckMember(new(member.user_card_id, ""), []), scratch))],
             waves = [.. waves.Select((wave, index) => new QuestStartWavesResponseData
             {
                 enemies = [.. (call.Content.Server<EnemyGroupRow>().FirstOrDefault(row => row.enemy_group_set_id == wave.enemy_group_set_id)?.enemies ?? [])

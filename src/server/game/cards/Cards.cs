@@ -17,14 +17,12 @@ public static class Cards
         var ids = new HashSet<string>(StringComparer.Ordinal);
         if (decks == null)
             return ids;
-        foreach (var field in typeof(UserDeckDeckResponseData).GetFields())
+        foreach (var deck in decks.Decks())
         {
-            if (field.GetValue(decks) is not UserDeckEntryResponseData deck)
-                continue;
-            foreach (var member in deck.cards ?? [])
+            foreach (var member in deck.Members ?? [])
             {
-                ids.Add(member.main.user_card_id);
-                foreach (var sub in member.sub)
+                ids.Add(member.Main.user_card_id);
+                foreach (var sub in member.Subs)
                     ids.Add(sub.user_card_id);
             }
         }

@@ -18,7 +18,7 @@ sealed class Decks
     {
         var type = DeckOf(request.name);
         var decks = call.Player.Get<UserDeckResponseDto>().deck ??= new() { current = nameof(DeckType.DECK1) };
-        if (type > LastFreeDeck && Entry(decks, type - 1)?.cards is not { Length: > 0 })
+        if (type > LastFreeDeck && decks.Deck(type - 1)?.Members is not { Count: > 0 })
             throw ApiRefusal.Parameter($"The deck {request.name} would leave a gap after the deck before it.");
 
         var members = request.cards ?? [];
@@ -28,7 +28,7 @@ sealed class Decks
         var masters = call.Content.Rows<CardMasterResponseData>().ToDictionary(row => row.card_id, StringComparer.Ordinal);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var leaders = new HashSet<string>(StringComparer.Ordinal);
-        var saved = new List<UserDeckMemberResponseData>();
+        var saved = new List<DeckMember>();
         foreach (var member in members)
         {
             var main = Place(call, member.main, seen);
@@ -39,18 +39,10 @@ sealed class Decks
             int open = characters.FirstOrDefault(one => one.character_id == character)?.sub_card_count ?? 0;
             if (subs.Count > Math.Min(open, 3))
                 throw new ApiRefusal("deck.sub_card_closed", $"{character} has {open} sub slots open, not {subs.Count}.");
-            saved.Add(new()
-            {
-                main = Shown(main),
-                sub = [.. subs.Select(id => Shown(Place(call, id, seen)))],
-            });
+            saved.Add(new(Shown(main), [.. subs.Select(id => Shown(Place(call, id, seen)))]));
         }
 
-        typeof(UserDeckDeckResponseData).GetField(type.ToString())!.SetValue(decks, new UserDeckEntryResponseData
-        {
-            cards = [.. saved],
-            time = new() { update = call.Now },
-        });
+        decks.SetDeck(type, saved, call.Now);
         return new() { success = true };
     }
 
@@ -58,9 +50,6 @@ sealed class Decks
         Enum.TryParse<DeckType>(name, out var type) && Enum.IsDefined(type) && type.ToString() == name
             ? type
             : throw ApiRefusal.Parameter($"There is no deck {name}.");
-
-    static UserDeckEntryResponseData? Entry(UserDeckDeckResponseData decks, DeckType type) =>
-        typeof(UserDeckDeckResponseData).GetField(type.ToString())!.GetValue(decks) as UserDeckEntryResponseData;
 
     // A card of the player's that the deck does not hold yet.
     static UserCardCardsResponseData Place(Call call, string? id, HashSet<string> seen)
@@ -71,5 +60,5 @@ sealed class Decks
         return card;
     }
 
-    static UserDeckCardResponseData Shown(UserCardCardsResponseData card) => new() { user_card_id = card.user_card_id, card_id = card.card_id };
+    static DeckCard Shown(UserCardCardsResponseData card) => new(card.user_card_id, card.card_id);
 }

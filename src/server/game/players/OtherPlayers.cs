@@ -135,13 +135,13 @@ public static class OtherPlayers
         var cards = (player.Get<UserCardResponseDto>().cards ?? []).ToDictionary(card => card.user_card_id);
         var arena = player.Get<ArenaRecord>();
         var deck = player.Get<UserDeckResponseDto>().deck;
-        var members = (deck == null ? null : typeof(UserDeckDeckResponseData).GetField(deck.current)?.GetValue(deck) as UserDeckEntryResponseData)?.cards ?? [];
+        var members = deck?.Deck(deck.current)?.Members ?? [];
         List<OtherSlot> slots = [];
         foreach (var member in members)
         {
-            if (!cards.TryGetValue(member.main.user_card_id, out var main))
+            if (!cards.TryGetValue(member.Main.user_card_id, out var main))
                 continue;
-            slots.Add(new OtherSlot(OtherCards.Of(main), [.. member.sub.Select(sub => cards.GetValueOrDefault(sub.user_card_id)).OfType<UserCardCardsResponseData>().Select(OtherCards.Of)]));
+            slots.Add(new OtherSlot(OtherCards.Of(main), [.. member.Subs.Select(sub => cards.GetValueOrDefault(sub.user_card_id)).OfType<UserCardCardsResponseData>().Select(OtherCards.Of)]));
         }
         return new OtherPlayer(player.Uid, user.invitation_id, user.name, user.rank, GradeOf(call, player), slots)
         {

@@ -88,7 +88,7 @@ sealed class Profiles
         var user = player.Get<UserBaseResponseDto>();
         var cards = player.Get<UserCardResponseDto>().cards ?? [];
         var deck = player.Get<UserDeckResponseDto>().deck;
-        var members = (deck == null ? null : typeof(UserDeckDeckResponseData).GetField(deck.current)?.GetValue(deck) as UserDeckEntryResponseData)?.cards ?? [];
+        var members = deck?.Deck(deck.current)?.Members ?? [];
         var favorite = player.Get<FavoriteListResponseDto>().list.FirstOrDefault()?.character_id;
         var character = player.Get<UserCharacterResponseDto>().characters?.FirstOrDefault(one => one.character_id == favorite);
         return new()
@@ -100,7 +100,7 @@ sealed class Profiles
             last_access_time = player.Get<UserAccessResponseDto>().access.time,
             friend_status = player.Uid == call.Player.Uid ? FriendStatus.UNRELATED : Friends.StatusOf(call, player.Uid),
             grade_id = OtherPlayers.GradeOf(call, player),
-            deck = [.. members.Select(member => cards.FirstOrDefault(card => card.user_card_id == member.main.user_card_id))
+            deck = [.. members.Select(member => cards.FirstOrDefault(card => card.user_card_id == member.Main.user_card_id))
                 .OfType<UserCardCardsResponseData>().Select(CardData.From<ProfileGetDeckResponseData>)],
             favorite = character == null ? new() : new()
             {

@@ -1,3 +1,4 @@
+using GameEnum;
 using Lumivane.Protocol;
 using Lumivane.Server.Host;
 using Lumivane.Server.Platform;
@@ -55,7 +56,7 @@ public sealed class GameAccounts(Services services)
             .Select(card => Holdings.AddCard(player, content, card, now)).ToList();
         var deck = EmptyDecks(now);
         if (pastTutorial)
-            deck.DECK1 = Deck(start.deck.Select(card => owned.First(held => held.card_id == card)).Select(Member), now);
+            deck.SetDeck(DeckType.DECK1, start.deck.Select(card => owned.First(held => held.card_id == card)).Select(Member), now);
         player.Set(new UserDeckResponseDto { deck = deck });
         player.Set(new FavoriteListResponseDto
         {
@@ -64,23 +65,16 @@ public sealed class GameAccounts(Services services)
     }
 
     /// <summary>Six empty teams, the first of them current.</summary>
-    public static UserDeckDeckResponseData EmptyDecks(ulong now) => new()
+    public static UserDeckDeckResponseData EmptyDecks(ulong now)
     {
-        current = "DECK1",
-        DECK1 = Deck([], now),
-        DECK2 = Deck([], now),
-        DECK3 = Deck([], now),
-        DECK4 = Deck([], now),
-        DECK5 = Deck([], now),
-        DECK6 = Deck([], now),
-    };
+        var decks = new UserDeckDeckResponseData { current = "DECK1" };
+        for (var type = DeckType.DECK1; type <= DeckType.DECK6; type++)
+            decks.SetDeck(type, [], now);
+        return decks;
+    }
 
     /// <summary>A team member with the card as its main card and no sub cards.</summary>
-    public static UserDeckMemberResponseData Member(UserCardCardsResponseData held) =>
-        new() { main = new() { user_card_id = held.user_card_id, card_id = held.card_id } };
-
-    public static UserDeckEntryResponseData Deck(IEnumerable<UserDeckMemberResponseData> members, ulong now) =>
-        new() { cards = [.. members], time = new() { update = now } };
+    public static DeckMember Member(UserCardCardsResponseData held) => new(new(held.user_card_id, held.card_id), []);
 
     // Counts the days in a row and the days since the last visit, by game day.
     static void Visit(UserAccessResponseDto access, ulong now)

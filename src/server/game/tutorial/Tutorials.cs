@@ -127,7 +127,7 @@ sealed partial class Tutorials
             .OfType<UserCardCardsResponseData>();
         var deck = player.Get<UserDeckResponseDto>().deck ??= GameAccounts.EmptyDecks(call.Now);
         deck.current = "DECK1";
-        deck.DECK1 = GameAccounts.Deck(new[] { chosen }.Concat(companions).Select(GameAccounts.Member), call.Now);
+        deck.SetDeck(DeckType.DECK1, new[] { chosen }.Concat(companions).Select(GameAccounts.Member), call.Now);
         var favourites = player.Get<FavoriteListResponseDto>();
         favourites.list = [new() { character_id = characterId! }, .. favourites.list.Where(entry => entry.character_id != characterId)];
     }

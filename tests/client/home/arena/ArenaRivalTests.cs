@@ -29,7 +29,7 @@ public sealed class ArenaRivalTests
     {
         using var world = new TestWorld("");
         Assert.Equal(1, ArenaRivalDisplay.GainUpBorder(null));
-        var deck = new UserDeckInfo(Parse<UserDeckEntryResponseData>(
+        var deck = new UserDeckInfo(Parse<UserDeckDeckDECK1ResponseData>(
             "'cards':[{'main':{'user_card_id':'a'},'sub':[{'user_card_id':'b'}]}]"));
         // Cards the player does not hold count as none.
         Assert.Equal(1, ArenaRivalDisplay.GainUpBorder(deck));

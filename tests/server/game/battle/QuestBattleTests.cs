@@ -1,3 +1,4 @@
+using GameEnum;
 using System.Text.Json.Nodes;
 using Lumivane.Protocol;
 using Lumivane.Server.Game;
@@ -277,9 +278,8 @@ public sealed class QuestBattleTests
         await host.InCall(call =>
         {
             var owned = call.Player.Get<UserCardResponseDto>().cards!.ToDictionary(card => card.card_id, card => card.user_card_id);
-            UserDeckCardResponseData Card(string id) => new() { card_id = id, user_card_id = owned[id] };
-            call.Player.Get<UserDeckResponseDto>().deck!.DECK1!.cards =
-                [new() { main = Card("miy-1"), sub = [Card("sio-1")] }, new() { main = Card("sak-1") }];
+            DeckCard Card(string id) => new(owned[id], id);
+            call.Player.Get<UserDeckResponseDto>().deck!.SetDeck(DeckType.DECK1, [new(Card("miy-1"), [Card("sio-1")]), new(Card("sak-1"), [])], call.Now);
             // An ability of no weapon type in her slot adds its values as they stand; critical rate counts in tenths.
             call.Player.Get<UserAbilityResponseDto>().abilities =
             [
@@ -367,10 +367,9 @@ public sealed class QuestBattleTests
         await host.InCall(call =>
         {
             var owned = call.Player.Get<UserCardResponseDto>().cards!.ToDictionary(card => card.card_id, card => card.user_card_id);
-            UserDeckCardResponseData Card(string id) => new() { card_id = id, user_card_id = owned[id] };
+            DeckCard Card(string id) => new(owned[id], id);
             // Her leader skill raises everyone's health by 14 % at the start of each of the stage's two waves.
-            call.Player.Get<UserDeckResponseDto>().deck!.DECK1!.cards =
-                [new() { main = Card("sio-1") }, new() { main = Card("miy-1") }];
+            call.Player.Get<UserDeckResponseDto>().deck!.SetDeck(DeckType.DECK1, [new(Card("sio-1"), []), new(Card("miy-1"), [])], call.Now);
         });
         var bot = (await game.Batch(("supporterList", """{"deck_name":"DECK1","is_tutorial_bot":false,"is_force_bot":false}""", 0)))
             ["supporterList"]!["supporters"]![0]!;

@@ -10,11 +10,14 @@ public sealed class UserAllDecksInfo
 
     public UserAllDecksInfo(UserDeckDeckResponseData dto)
     {
-        UserDeckEntryResponseData?[] decks =
-            [dto.DECK1, dto.DECK2, dto.DECK3, dto.DECK4, dto.DECK5, dto.DECK6, dto.DECK7, dto.DECK8, dto.DECK9, dto.DECK10];
+        UserDeckInfo[] decks =
+        [
+            new(dto.DECK1), new(dto.DECK2), new(dto.DECK3), new(dto.DECK4), new(dto.DECK5),
+            new(dto.DECK6), new(dto.DECK7), new(dto.DECK8), new(dto.DECK9), new(dto.DECK10),
+        ];
         userDecks = Enum.GetValues<DeckType>()
-            .Where(type => type <= LastFreeDeck || decks[(int)type]?.cards is { Length: > 0 })
-            .ToDictionary(type => type, type => new UserDeckInfo(decks[(int)type]));
+            .Where(type => type <= LastFreeDeck || dto.Deck(type)?.Members is { Count: > 0 })
+            .ToDictionary(type => type, type => decks[(int)type]);
         maxDeckType = userDecks.Keys.Max();
         currentDeck = string.IsNullOrEmpty(dto.current) ? DeckType.DECK1 : GameEnumExtend.Parse<DeckType>(dto.current);
     }
@@ -31,10 +34,52 @@ public sealed class UserAllDecksInfo
     public UserCardInfo? GetFirstDeckLeaderInfo() => userDecks[DeckType.DECK1].GetDeckLeaderInfo();
 }
 
-/// <summary>One deck; its first member is the leader.</summary>
-public sealed class UserDeckInfo(UserDeckEntryResponseData? dto)
+/// <summary>One deck, from the record kinds of its number, which all read alike; its first member is the leader.</summary>
+public sealed class UserDeckInfo
 {
-    public IReadOnlyList<UserDeckContentInfo> cards { get; } = (dto?.cards).Wrap(member => new UserDeckContentInfo(member));
+    public UserDeckInfo(UserDeckDeckDECK1ResponseData? dto) : this((IUserDeckDeck?)dto)
+    {
+    }
+
+    public UserDeckInfo(UserDeckDeckDECK2ResponseData? dto) : this((IUserDeckDeck?)dto)
+    {
+    }
+
+    public UserDeckInfo(UserDeckDeckDECK3ResponseData? dto) : this((IUserDeckDeck?)dto)
+    {
+    }
+
+    public UserDeckInfo(UserDeckDeckDECK4ResponseData? dto) : this((IUserDeckDeck?)dto)
+    {
+    }
+
+    public UserDeckInfo(UserDeckDeckDECK5ResponseData? dto) : this((IUserDeckDeck?)dto)
+    {
+    }
+
+    public UserDeckInfo(UserDeckDeckDECK6ResponseData? dto) : this((IUserDeckDeck?)dto)
+    {
+    }
+
+    public UserDeckInfo(UserDeckDeckDECK7ResponseData? dto) : this((IUserDeckDeck?)dto)
+    {
+    }
+
+    public UserDeckInfo(UserDeckDeckDECK8ResponseData? dto) : this((IUserDeckDeck?)dto)
+    {
+    }
+
+    public UserDeckInfo(UserDeckDeckDECK9ResponseData? dto) : this((IUserDeckDeck?)dto)
+    {
+    }
+
+    public UserDeckInfo(UserDeckDeckDECK10ResponseData? dto) : this((IUserDeckDeck?)dto)
+    {
+    }
+
+    UserDeckInfo(IUserDeckDeck? dto) => cards = (dto?.Members).Wrap(member => new UserDeckContentInfo(member));
+
+    public IReadOnlyList<UserDeckContentInfo> cards { get; }
 
     public UserCardInfo? GetDeckLeaderInfo() => cards.FirstOrDefault()?.main;
 
@@ -52,7 +97,48 @@ public sealed class UserDeckInfo(UserDeckEntryResponseData? dto)
 /// <summary>A main card with its sub cards. A card that the player no longer owns is null.</summary>
 public sealed class UserDeckContentInfo(UserCardInfo? main, List<UserCardInfo?> sub)
 {
-    public UserDeckContentInfo(UserDeckMemberResponseData dto) : this(Owned(dto.main), dto.sub.Wrap(Owned))
+    public UserDeckContentInfo(UserDeckDeckDECK1CardsResponseData dto) : this((IUserDeckDeckCards)dto)
+    {
+    }
+
+    public UserDeckContentInfo(UserDeckDeckDECK2CardsResponseData dto) : this((IUserDeckDeckCards)dto)
+    {
+    }
+
+    public UserDeckContentInfo(UserDeckDeckDECK3CardsResponseData dto) : this((IUserDeckDeckCards)dto)
+    {
+    }
+
+    public UserDeckContentInfo(UserDeckDeckDECK4CardsResponseData dto) : this((IUserDeckDeckCards)dto)
+    {
+    }
+
+    public UserDeckContentInfo(UserDeckDeckDECK5CardsResponseData dto) : this((IUserDeckDeckCards)dto)
+    {
+    }
+
+    public UserDeckContentInfo(UserDeckDeckDECK6CardsResponseData dto) : this((IUserDeckDeckCards)dto)
+    {
+    }
+
+    public UserDeckContentInfo(UserDeckDeckDECK7CardsResponseData dto) : this((IUserDeckDeckCards)dto)
+    {
+    }
+
+    public UserDeckContentInfo(UserDeckDeckDECK8CardsResponseData dto) : this((IUserDeckDeckCards)dto)
+    {
+    }
+
+    public UserDeckContentInfo(UserDeckDeckDECK9CardsResponseData dto) : this((IUserDeckDeckCards)dto)
+    {
+    }
+
+    public UserDeckContentInfo(UserDeckDeckDECK10CardsResponseData dto) : this((IUserDeckDeckCards)dto)
+    {
+    }
+
+    // What the ten do alike, for the deck that holds the member.
+    internal UserDeckContentInfo(IUserDeckDeckCards dto) : this(Owned(dto.Main), dto.Subs.Wrap(Owned))
     {
     }
 
@@ -63,5 +149,5 @@ public sealed class UserDeckContentInfo(UserCardInfo? main, List<UserCardInfo?> 
 
     public ParameterInfo? CalcTotalParameter() => UserDeckHelper.CalcTotalParameter(main, sub, true);
 
-    static UserCardInfo? Owned(UserDeckCardResponseData card) => ZunaDataManager.GetUser().GetUserCard(card.user_card_id);
+    static UserCardInfo? Owned(UserDeckDeckCardRecord card) => ZunaDataManager.GetUser().GetUserCard(card.user_card_id);
 }
