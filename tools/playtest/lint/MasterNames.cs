@@ -61,7 +61,7 @@ public static class MasterNames
             yield return ($"bgm {music.bgm_id}", music.resource_id);
         foreach (var room in content.Rows<MypageBackgroundMasterResponseData>())
             yield return ($"mypage_background {room.mypage_background_id}", room.resource_id);
-        // The server's enemies travel in the battle's start; a body or motion set that is missing falls back without a word.
+        // The server's enemies travel in the battle's start; a body, motion set or icon that is missing falls back without a word.
         foreach (var group in content.Server<EnemyGroupRow>())
         {
             foreach (var model in group.enemies.Select(enemy => enemy.Model))
@@ -69,6 +69,7 @@ public static class MasterNames
                 foreach (var part in model.resource_ids ?? [])
                     yield return ($"enemy_group {group.enemy_group_set_id}", part);
                 yield return ($"enemy_group {group.enemy_group_set_id}", Names.Motion.GetBattleCharacterMotionSet(model.motion_set_id));
+                yield return ($"enemy_group {group.enemy_group_set_id}", Names.Image.GetEnemyCharcterIcon(model.resource_icon));
             }
         }
     }
