@@ -11,12 +11,15 @@ public sealed class MessagePackCodec(Type type, MessagePackSerializerOptions con
     /// <exception cref="MessagePackSerializationException">The bytes hold no value of this type.</exception>
     public object? Unpack(byte[] bytes) => MessagePackSerializer.Deserialize(type, bytes, context);
 
-    /// <summary>Settings under which a record is its public fields: by name in a map, or else by position in an array.</summary>
-    internal static MessagePackSerializerOptions CreateContext(bool map, params IMessagePackFormatter[] overrides)
+    /// <summary>
+    /// Settings under which a record is its public fields: by name in a map, or else by position in an array. The first resolver, when
+    /// given, is asked before the records' own.
+    /// </summary>
+    internal static MessagePackSerializerOptions CreateContext(bool map, IFormatterResolver? first = null)
     {
         IFormatterResolver records = map ? ContractlessStandardResolver.Instance : new PositionalResolver();
         return MessagePackSerializerOptions.Standard
-            .WithResolver(CompositeResolver.Create(overrides, [records]))
+            .WithResolver(CompositeResolver.Create(first == null ? [records] : (IFormatterResolver[])[first, records]))
             .WithSecurity(MessagePackSecurity.UntrustedData);
     }
 
