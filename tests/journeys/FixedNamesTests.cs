@@ -29,7 +29,7 @@ public sealed class FixedNamesTests : IDisposable
         var names = new FixedNames(
             bundle => bundle != ZunaResourceDefine.Stage.SPECIAL_SKILL_SPACE,
             (set, asset) => asset != ZunaResourceDefine.Motion.BATTLE_CAMERA_IDLE,
-            path => path != ZunaResourceDefine.Image.TITLE_BACKDROP);
+            path => path != Title.TitleManager.BACKDROP_PATH);
 
         var problems = names.Problems(FixedNames.TutorialKeepers.Where(id => id != "yui").ToHashSet()).ToList();
 

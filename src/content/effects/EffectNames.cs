@@ -73,7 +73,7 @@ static class EffectNames
     /// </summary>
     public static IReadOnlyList<string> Templates() =>
     [
-        Battle.DEAD, "ef_main_aura_10", .. ZunaResourceDefine.Effect.Gacha.All, ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD,
+        Battle.DEAD, "ef_main_aura_10", .. Home.GachaAnimation.GachaAnimationEffectController.EffectNames, ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD,
         ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP, ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT,
         ZunaResourceDefine.Effect.Home.TRAINING_FINISH,
     ];

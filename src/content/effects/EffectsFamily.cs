@@ -8,7 +8,7 @@ namespace Lumivane.Content.Effects;
 /// effects, a result's reward glint and the story's emotion signs as templates of their own.
 /// </summary>
 [AssetFamily("effects", "src/content/effects/", "src/client/render/effects/EffectDefine", "src/client/data/names/ZunaResourceDefine.Effect",
-    "src/client/data/names/ZunaResourceDefine.SE", "src/client/data/defines/GameEnumExtend.Effects", "src/client/battle/rules/AttachEffectManager.Kinds",
+    "src/client/home/gacha/animation/GachaAnimationEffectController", "src/client/data/names/ZunaResourceDefine.SE", "src/client/data/defines/GameEnumExtend.Effects", "src/client/battle/rules/AttachEffectManager.Kinds",
     "src/protocol/battle/AttachEffectType", "src/protocol/enums/")]
 sealed class EffectsFamily : AssetFamily
 {

@@ -1,5 +1,5 @@
 using static Lumivane.Content.Effects.ParticleSheet;
-using Gacha = ZunaResourceDefine.Effect.Gacha;
+using Gacha = Home.GachaAnimation.GachaAnimationEffectController;
 
 namespace Lumivane.Content.Effects;
 
@@ -15,18 +15,18 @@ static class LotteryEffects
 
     public static Recipe? For(string id) => id switch
     {
-        _ when id == Gacha.Variant(Gacha.CURTAIN, 0) => Glitter(rainbow: false),
-        _ when id == Gacha.Variant(Gacha.CURTAIN, 1) => Glitter(rainbow: true),
-        _ when id == Gacha.Variant(Gacha.CURTAIN_ROT, 0) => Halo(Pearl, 1),
-        _ when id == Gacha.Variant(Gacha.CURTAIN_ROT, 1) => Halo(Gold, 1.6f),
-        Gacha.WHITEOUT => WhiteOut(),
-        _ when id == Gacha.Variant(Gacha.IMPACT, 0) => Impact(Pearl, rays: false),
-        _ when id == Gacha.Variant(Gacha.IMPACT, 1) => Impact(Gold, rays: true),
-        _ when id == Gacha.Variant(Gacha.CHARACTER_LIGHT, 0) => Light(Pearl, rainbow: false),
-        _ when id == Gacha.Variant(Gacha.CHARACTER_LIGHT, 1) => Light(Gold, rainbow: true),
-        _ when id == Gacha.Variant(Gacha.FOG, 0) => Fog(wide: false),
-        _ when id == Gacha.Variant(Gacha.FOG, 1) => Fog(wide: true),
-        Gacha.ZUNA => Trail(),
+        _ when id == Gacha.Variant(Gacha.CURTAIN_EFFECT, 0) => Glitter(rainbow: false),
+        _ when id == Gacha.Variant(Gacha.CURTAIN_EFFECT, 1) => Glitter(rainbow: true),
+        _ when id == Gacha.Variant(Gacha.CURTAIN_ROT_EFFECT, 0) => Halo(Pearl, 1),
+        _ when id == Gacha.Variant(Gacha.CURTAIN_ROT_EFFECT, 1) => Halo(Gold, 1.6f),
+        Gacha.WHITEOUT_EFFECT => WhiteOut(),
+        _ when id == Gacha.Variant(Gacha.IMPACT_EFFECT, 0) => Impact(Pearl, rays: false),
+        _ when id == Gacha.Variant(Gacha.IMPACT_EFFECT, 1) => Impact(Gold, rays: true),
+        _ when id == Gacha.Variant(Gacha.CHARACTER_LIGHT_EFFECT, 0) => Light(Pearl, rainbow: false),
+        _ when id == Gacha.Variant(Gacha.CHARACTER_LIGHT_EFFECT, 1) => Light(Gold, rainbow: true),
+        _ when id == Gacha.Variant(Gacha.FOG_EFFECT, 0) => Fog(wide: false),
+        _ when id == Gacha.Variant(Gacha.FOG_EFFECT, 1) => Fog(wide: true),
+        Gacha.ZUNA_EFFECT => Trail(),
         ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD => RewardGlint(),
         _ => null,
     };

@@ -74,8 +74,8 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
         var title = BuiltIns.Require<SoundDefine>(SoundManager.SOUND_DEFINE_FILE).bgm.Single(entry => entry.name == ZunaResourceDefine.BGM.Top.TOP);
 
         Assert.Equal((0f, BuiltIns.Require<SoundClip>(title.fileName).Length), (title.loopSTime, title.loopETime));
-        Assert.Equal(ZunaResourceDefine.BuiltInSound.TITLE_BGM, title.fileName);
-        Assert.True(BuiltIns.Require<SoundClip>(ZunaResourceDefine.BuiltInSound.TITLE_TAP).Length > 0.1f);
+        Assert.Equal(Title.TitleManager.BGM_PATH, title.fileName);
+        Assert.True(BuiltIns.Require<SoundClip>(Title.TitleManager.TAP_SE_PATH).Length > 0.1f);
     }
 
     [Fact]

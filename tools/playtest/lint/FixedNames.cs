@@ -54,7 +54,7 @@ public sealed class FixedNames(Func<string, bool> hasBundle, Func<string, string
 
     /// <summary>The paths inside the built-in resources.</summary>
     public static IEnumerable<string> BuiltInPaths() =>
-        new[] { "01", "02", "03" }.Select(Names.Image.GetZunaTexture).Append(Names.Image.TITLE_BACKDROP);
+        new[] { "01", "02", "03" }.Select(Names.Image.GetZunaTexture).Append(Title.TitleManager.BACKDROP_PATH);
 
     /// <summary>Every fixed name that the pack lacks, one sentence each.</summary>
     public IEnumerable<string> Problems(IReadOnlySet<string> characterIds)

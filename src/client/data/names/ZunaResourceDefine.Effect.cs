@@ -27,27 +27,6 @@ public static partial class ZunaResourceDefine
             public const string TRAINING_FINISH = "ef_out_trainingfin_00";
         }
 
-        /// <summary>The draw's presentation: {0} in a name is the variant, 0 or 1.</summary>
-        public static class Gacha
-        {
-            public const string CURTAIN = "ef_out_gacha_kira_0{0}";
-            public const string CURTAIN_ROT = "ef_out_gacha_rot_0{0}";
-            public const string WHITEOUT = "ef_out_gacha_whiteout_00";
-            public const string IMPACT = "ef_out_gacha_impact_0{0}";
-            public const string CHARACTER_LIGHT = "ef_out_gacha_light_0{0}";
-            public const string FOG = "ef_out_gacha_space_0{0}";
-            public const string ZUNA = "ef_out_gacha_zunaline_00";
-
-            public static string Variant(string format, int variant) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, variant);
-
-            /// <summary>Every template of the presentation, in the order that it loads them.</summary>
-            public static IReadOnlyList<string> All =>
-            [
-                Variant(CURTAIN, 0), Variant(CURTAIN, 1), Variant(CURTAIN_ROT, 0), Variant(CURTAIN_ROT, 1), WHITEOUT, Variant(IMPACT, 0), Variant(IMPACT, 1),
-                Variant(FOG, 0), Variant(FOG, 1), Variant(CHARACTER_LIGHT, 0), Variant(CHARACTER_LIGHT, 1), ZUNA,
-            ];
-        }
-
         public static class Battle
         {
             public const string BATTLE_EFFECT_SET_NAME = "ef_battle_effect_set";

@@ -14,9 +14,6 @@ public static partial class ZunaResourceDefine
         public const string CARD_STORY_ICON = "img_item_card-story";
         public const string AR_CAMERA_ICON = "img_ui_list_drs_camera";
 
-        /// <summary>The painting behind the title, built in so that it shows before anything has been downloaded.</summary>
-        public const string TITLE_BACKDROP = "Textures/Title/img_bg_title";
-
         const string CHARACTER_FULL = "img_chr_{0}_full";
         const string CHARACTER_FACE = "img_chr_{0}_face";
         const string CHARACTER_ICON = "img_chr_{0}_icon";

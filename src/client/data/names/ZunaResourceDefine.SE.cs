@@ -6,13 +6,6 @@ using Attribute = GameEnum.Attribute;
 
 public static partial class ZunaResourceDefine
 {
-    /// <summary>Where the title's sounds lie among the built-in assets: the title plays them before anything is downloaded.</summary>
-    public static class BuiltInSound
-    {
-        public const string TITLE_BGM = "Sound/" + BGM.Top.TOP;
-        public const string TITLE_TAP = "Sound/se_top";
-    }
-
     /// <summary>Sound effects.</summary>
     public static class SE
     {

@@ -14,8 +14,6 @@ public static partial class ZunaResourceDefine
         public const string ZUNA_ABILITY_SUCCESS_LV_UP = "vo_cmn_zun_emote-03";
         public const string ZUNA_ABILITY_GREAT_SUCCESS = "vo_cmn_zun_achievement-01";
         public const string CARD_LIMITBREAK_VOICE = "vo_cmn_{0}_limitbreak-01";
-        public const string CARD_ENHANCE_VOICE = "vo_cmn_{0}_enhance-01";
-        public const string CARD_ENHANCE_GREAT_VOICE = "vo_cmn_{0}_enhance-02";
         public const string ZUNA_PREMIUMGIFT = "vo_cmn_zun_gift-{0}";
 
         const string GACHA_ANIMATION_ZUNA_ACT = "vo_drs_zun_act-{0}{1}";

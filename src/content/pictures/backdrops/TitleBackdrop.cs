@@ -5,7 +5,7 @@ namespace Lumivane.Content.Pictures;
 
 /// <summary>The title's painting, the hill town at dusk, built in: the title shows before anything is downloaded.</summary>
 [AssetFamily("title-backdrop", "src/content/pictures/backdrops/TitleBackdrop", "src/content/pictures/backdrops/DuskTown", "src/content/sprites/",
-    "src/client/ui/theme/Palette", "src/client/ui/theme/Enamel", "src/client/data/names/ZunaResourceDefine.Image")]
+    "src/client/ui/theme/Palette", "src/client/ui/theme/Enamel", "src/client/platform/startup/title/TitleManager.BuiltIns")]
 sealed class TitleBackdrop : AssetFamily
 {
     /// <summary>Pixels per interface unit: the lettering of the title stands over it, so it is a little finer than the home's.</summary>
@@ -13,7 +13,7 @@ sealed class TitleBackdrop : AssetFamily
 
     const float Width = 640, Height = 1138;
 
-    public override void Build(PackWriter pack) => pack.AddBuiltIn(ZunaResourceDefine.Image.TITLE_BACKDROP, Paint());
+    public override void Build(PackWriter pack) => pack.AddBuiltIn(Title.TitleManager.BACKDROP_PATH, Paint());
 
     public static Texture Paint()
     {

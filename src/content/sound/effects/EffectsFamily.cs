@@ -10,7 +10,7 @@ namespace Lumivane.Content.Sound.Effects;
 /// and the sounds that the battle names directly also in the battle's set.
 /// </summary>
 [AssetFamily("sound-effects", "src/content/sound/synth/", "src/content/sound/effects/", "src/client/data/names/ZunaResourceDefine.SE",
-    "src/client/framework/sound/AudioDefine")]
+    "src/client/framework/sound/AudioDefine", "src/client/platform/startup/title/TitleManager.BuiltIns")]
 sealed class EffectsFamily : AssetFamily
 {
     /// <summary>Effects are mono at this rate, like the music.</summary>
@@ -25,7 +25,7 @@ sealed class EffectsFamily : AssetFamily
             _audio = [.. common.Select(cue => new AudioDefine(cue.Key, Clip($"{CommonSe.GROUP_NAME}_{cue.Key}", cue.Value), 0, cue.Value.Length / (float)Rate))],
         };
         pack.Add(new BundleWriter(CommonSe.ASSET_NAME).Add(group));
-        pack.AddBuiltIn(new BundleWriter("Sound/Title").Add(ZunaResourceDefine.BuiltInSound.TITLE_TAP, Clip(ZunaResourceDefine.BuiltInSound.TITLE_TAP, common[CommonSe.TOP_OK])));
+        pack.AddBuiltIn(new BundleWriter("Sound/Title").Add(Title.TitleManager.TAP_SE_PATH, Clip(Title.TitleManager.TAP_SE_PATH, common[CommonSe.TOP_OK])));
 
         var battle = Render(BattleCues.All);
         foreach (var (name, samples) in battle)

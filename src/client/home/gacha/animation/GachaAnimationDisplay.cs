@@ -87,7 +87,7 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
     {
         if (!BrixConnectionManager.HasInstance)
             return;
-        foreach (var name in GachaAnimaitonModelController.OpeningNames().Concat(ZunaResourceDefine.Effect.Gacha.All))
+        foreach (var name in GachaAnimaitonModelController.OpeningNames().Concat(GachaAnimationEffectController.EffectNames))
             BrixConnectionManager.Instance.PreDownloadAssetbundle(name, null);
     }
 

@@ -1,7 +1,6 @@
 using Halden;
 using HumanBone = ScriptEngine.Story.HumanBone;
 using CommonSe = ZunaResourceDefine.SE.Common;
-using Names = ZunaResourceDefine.Effect.Gacha;
 
 namespace Home.GachaAnimation;
 
@@ -15,13 +14,13 @@ namespace Home.GachaAnimation;
     "ef_out_gacha_light_01", "ef_out_gacha_zunaline_00")]
 public sealed class GachaAnimationEffectController : ComponentExtend
 {
-    public const string CURTAIN_EFFECT = Names.CURTAIN;
-    public const string CURTAIN_ROT_EFFECT = Names.CURTAIN_ROT;
-    public const string WHITEOUT_EFFECT = Names.WHITEOUT;
-    public const string IMPACT_EFFECT = Names.IMPACT;
-    public const string CHARACTER_LIGHT_EFFECT = Names.CHARACTER_LIGHT;
-    public const string FOG_EFFECT = Names.FOG;
-    public const string ZUNA_EFFECT = Names.ZUNA;
+    public const string CURTAIN_EFFECT = "ef_out_gacha_kira_0{0}";
+    public const string CURTAIN_ROT_EFFECT = "ef_out_gacha_rot_0{0}";
+    public const string WHITEOUT_EFFECT = "ef_out_gacha_whiteout_00";
+    public const string IMPACT_EFFECT = "ef_out_gacha_impact_0{0}";
+    public const string CHARACTER_LIGHT_EFFECT = "ef_out_gacha_light_0{0}";
+    public const string FOG_EFFECT = "ef_out_gacha_space_0{0}";
+    public const string ZUNA_EFFECT = "ef_out_gacha_zunaline_00";
     public const float ZUNA_EFFECT_WAIT_TIME = 3.0f;
 
     public readonly Vector3 EFFECT_ROTATION = Vector3.Zero;
@@ -55,7 +54,18 @@ public sealed class GachaAnimationEffectController : ComponentExtend
     /// <summary>The templates that loaded, by name.</summary>
     public IReadOnlyDictionary<string, Template> effectPrefs => _effectPrefs;
 
-    static string Of(string format, bool variant) => Names.Variant(format, variant ? 1 : 0);
+    /// <summary>An effect's name in a variant, 0 or 1.</summary>
+    public static string Variant(string format, int variant) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, variant);
+
+    /// <summary>Every template of the presentation, in the order that it loads them.</summary>
+    public static IReadOnlyList<string> EffectNames =>
+    [
+        Variant(CURTAIN_EFFECT, 0), Variant(CURTAIN_EFFECT, 1), Variant(CURTAIN_ROT_EFFECT, 0), Variant(CURTAIN_ROT_EFFECT, 1), WHITEOUT_EFFECT,
+        Variant(IMPACT_EFFECT, 0), Variant(IMPACT_EFFECT, 1), Variant(FOG_EFFECT, 0), Variant(FOG_EFFECT, 1), Variant(CHARACTER_LIGHT_EFFECT, 0),
+        Variant(CHARACTER_LIGHT_EFFECT, 1), ZUNA_EFFECT,
+    ];
+
+    static string Of(string format, bool variant) => Variant(format, variant ? 1 : 0);
 
     static CachingEffector Pool => CachingEffector.Instance;
 
@@ -71,7 +81,7 @@ public sealed class GachaAnimationEffectController : ComponentExtend
         if (_effectsRequested)
             return;
         _effectsRequested = true;
-        foreach (var name in Names.All)
+        foreach (var name in EffectNames)
             _LoadEffect(name);
     }
 

@@ -20,8 +20,8 @@ public sealed partial class CardEnhancedAnimationDisplay : HomeDisplayBase
     public const string GREAT_SUCCESS_ANIMATION = "great_success";
     public const string LEVEL_UP_ANIMATION = "animation";
     public const string CARD_ANCHOR = "card";
-    public const string SUCCESS_VOICE = ZunaResourceDefine.Voice.CARD_ENHANCE_VOICE;
-    public const string GREAT_SUCCESS_VOICE = ZunaResourceDefine.Voice.CARD_ENHANCE_GREAT_VOICE;
+    public const string SUCCESS_VOICE = "vo_cmn_{0}_enhance-01";
+    public const string GREAT_SUCCESS_VOICE = "vo_cmn_{0}_enhance-02";
     public const float CARD_BASE_SCALE = 2.5f;
     public const int GAUGE_SE_LAYER = 13;
 

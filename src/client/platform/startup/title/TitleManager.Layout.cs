@@ -19,7 +19,7 @@ public sealed partial class TitleManager
     public static void ReadAhead()
     {
         Workers.Run(() => BuiltIns.ReadAhead(SpriteAtlas.DefaultPath));
-        Workers.Run(() => BuiltIns.ReadAhead(ZunaResourceDefine.Image.TITLE_BACKDROP));
+        Workers.Run(() => BuiltIns.ReadAhead(BACKDROP_PATH));
     }
 
     /// <summary>The dusk town, the wordmark and its line, the tap line between two rules and, at the foot, the version and the button.</summary>
@@ -38,7 +38,7 @@ public sealed partial class TitleManager
         var wordmark = Wordmark().At(0, 330);
         c._titleAnimation = wordmark.Owner.Add<TitleAnimation>();
         c.bgmDefine = TitleMusic();
-        c.seTop = BuiltIns.Load<SoundClip>(ZunaResourceDefine.BuiltInSound.TITLE_TAP);
+        c.seTop = BuiltIns.Load<SoundClip>(TAP_SE_PATH);
         const int foot = -Places.ScreenHeight / 2 + 50;
         return screen.Holding(
             wordmark, tagline.At(0, 140), tapArea,
@@ -61,12 +61,12 @@ public sealed partial class TitleManager
     static AudioGroupDefine TitleMusic()
     {
         const string name = ZunaResourceDefine.BGM.Top.TOP;
-        var clip = BuiltIns.Load<SoundClip>(ZunaResourceDefine.BuiltInSound.TITLE_BGM);
+        var clip = BuiltIns.Load<SoundClip>(BGM_PATH);
         return new AudioGroupDefine { _groupName = name, _audio = [new AudioDefine(name, clip, 0, clip?.Length ?? 0)] };
     }
 
     /// <summary>The built-in painting of the town at dusk; without it, a sky of plain bands.</summary>
-    static Widget Backdrop() => BuiltIns.Load<Texture>(ZunaResourceDefine.Image.TITLE_BACKDROP) is { } painting
+    static Widget Backdrop() => BuiltIns.Load<Texture>(BACKDROP_PATH) is { } painting
         ? Make("Sky", new Picture { Texture = painting, Width = Places.ScreenWidth, Height = Places.ScreenHeight })
         : Sky();
 
