@@ -11,7 +11,7 @@ public static class ExpTable
     public static List<int> Of(IEnumerable<IntimacyExpMasterResponseData> rows) =>
         [.. rows.Where(row => row.level != 0).Select(row => row.exp).Order()];
 
-    public static List<int> Of(IEnumerable<RankMasterResponseData> rows) => [.. rows.Select(row => row.exp).Order()];
+    public static List<int> Of(IEnumerable<RankMasterResponseData> rows) => [.. rows.Where(row => row.rank != 0).Select(row => row.exp).Order()];
 
     public static int LevelAt(IReadOnlyList<int> table, int exp) => table.TakeWhile(start => start <= exp).Count();
 
@@ -24,11 +24,13 @@ public static class ExpTable
         return (table[index], table[Math.Min(index + 1, table.Count - 1)]);
     }
 
-    /// <summary>The first and last totals inside a level, which is how intimacy counts.</summary>
+    /// <summary>The first and last totals inside a level, which is how intimacy counts; the last level's two are alike.</summary>
     public static (int Min, int Max) InclusiveBounds(IReadOnlyList<int> table, int level)
     {
-        var (min, max) = Bounds(table, level);
-        return (min, Math.Max(min, max - 1));
+        if (table.Count == 0)
+            return (0, 0);
+        int index = Math.Clamp(level, 1, table.Count) - 1;
+        return index + 1 < table.Count ? (table[index], table[index + 1] - 1) : (table[index], table[index]);
     }
 
     public static float Progress((int Min, int Max) bounds, int current) => Progress(bounds.Min, bounds.Max, current);

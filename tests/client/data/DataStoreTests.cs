@@ -142,9 +142,10 @@ public sealed class DataStoreTests : IDisposable
         Assert.Equal((1, 0.5f, 2, 1f), (CardExpDefine.GetLevel(4, 999), CardExpDefine.GetLevelProgress(4, 500),
             CardExpDefine.GetLevel(4, 1000), CardExpDefine.GetLevelProgress(4, 1000)));
 
+        // A record of level 0 begins no level, in either table.
         ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>("""
             'intimacy_exp':{'data':[{'level':0,'exp':0},{'level':1,'exp':0},{'level':2,'exp':100},{'level':3,'exp':300}]},
-            'rank':{'data':[{'rank':1,'exp':0},{'rank':2,'exp':100},{'rank':3,'exp':300}]}
+            'rank':{'data':[{'rank':0,'exp':0},{'rank':1,'exp':0},{'rank':2,'exp':100},{'rank':3,'exp':300}]}
             """)));
 
         Assert.Equal(((100, 299), 50f / 199, 1f), (CharacterExpDefine.GetLevelMinMax(2), CharacterExpDefine.GetLevelProgress(150),
