@@ -110,9 +110,10 @@ public sealed class DataStoreTests : IDisposable
         world.Engine.Step();
         Assert.False(Halden.LocalSaveManager.Exist(GameDefine.MASTER_ITEM_PATH));
 
-        var tables = new MasterTableSet();
-        tables.Set(TestWorld.Parse<AreaMasterResponseDto>("'hash':'a1','data':[]"));
-        store.UpdateMaster(tables);
+        // The area comes first of the 51 tables; the other 50 are absent.
+        var update = typeof(ZunaDataManager).GetMethod(nameof(ZunaDataManager.UpdateMaster))!;
+        Assert.Equal(ZunaDataManager.MASTER_FILE_PATH.Count, update.GetParameters().Length);
+        update.Invoke(store, [TestWorld.Parse<AreaMasterResponseDto>("'hash':'a1','data':[]"), .. new object?[50]]);
         world.Engine.Step();
         Assert.All(ZunaDataManager.MASTER_FILE_PATH.Values,
             file => Assert.True(Halden.LocalSaveManager.Exist(file), file));

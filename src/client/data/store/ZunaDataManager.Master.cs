@@ -164,11 +164,77 @@ public sealed partial class ZunaDataManager
     }
 
     /// <summary>
-    /// Has a worker write each table that is not on the device yet, in file order, and puts all of them to use. A table that the set
-    /// lacks is stored empty.
+    /// Has a worker write each table that is not on the device yet, in file order, and puts all of them to use. A table that is
+    /// absent is stored empty.
     /// </summary>
-    public void UpdateMaster(MasterTableSet tables)
+    public void UpdateMaster(
+        AreaMasterResponseDto? area,
+        CharacterMasterResponseDto? character,
+        CardMasterResponseDto? card,
+        CardExpMasterResponseDto? cardExp,
+        CardParameterMasterResponseDto? cardParameter,
+        CardMaterialMasterResponseDto? cardMaterial,
+        CharacterStoryMasterResponseDto? characterStory,
+        CardStoryMasterResponseDto? cardStory,
+        CardEvolutionMasterResponseDto? cardEvolution,
+        CampaignMasterResponseDto? campaign,
+        DressMasterResponseDto? dress,
+        DressStageModelMasterResponseDto? dressStageModel,
+        MissionMasterResponseDto? mission,
+        MissionEventMasterResponseDto? missionEvent,
+        SkillMasterResponseDto? skill,
+        SkillEffectMasterResponseDto? skillEffect,
+        StageMasterResponseDto? stage,
+        ShopItemMasterResponseDto? shopItem,
+        TickerMasterResponseDto? ticker,
+        TipMasterResponseDto? tip,
+        ExchangeMasterResponseDto? exchange,
+        ExchangeMaterialMasterResponseDto? exchangeMaterial,
+        GradeMasterResponseDto? grade,
+        ItemMasterResponseDto? item,
+        GachaSeriesMasterResponseDto? gachaSeries,
+        GachaMasterResponseDto? gacha,
+        AbilityParameterMasterResponseDto? abilityParameter,
+        AbilitySettingMasterResponseDto? abilitySetting,
+        MypageIdleMotionMasterResponseDto? mypageIdleMotion,
+        MypageReactionMotionMasterResponseDto? mypageReactionMotion,
+        MypageIdleVoiceMasterResponseDto? mypageIdleVoice,
+        MypageBackgroundMasterResponseDto? mypageBackground,
+        MypageSubCharacterMotionMasterResponseDto? mypageSubCharacterMotion,
+        ChargeBonusMasterResponseDto? chargeBonus,
+        VoiceMasterResponseDto? voice,
+        IntimacyRewardsMasterResponseDto? intimacyRewards,
+        InherenceMasterResponseDto? inherence,
+        IntimacyExpMasterResponseDto? intimacyExp,
+        RankMasterResponseDto? rank,
+        TowerMasterResponseDto? tower,
+        EcMasterResponseDto? ec,
+        EcMissionMasterResponseDto? ecMission,
+        EcStageMasterResponseDto? ecStage,
+        EcStoryMasterResponseDto? ecStory,
+        MypageLoginMotionMasterResponseDto? mypageLoginMotion,
+        TrainingMotionMasterResponseDto? trainingMotion,
+        KeyItemMasterResponseDto? keyItem,
+        VrKaraokeMasterResponseDto? vrKaraoke,
+        LocalizationMasterResponseDto? localization,
+        PremiumGiftMasterResponseDto? premiumGift,
+        BgmMasterResponseDto? bgm)
     {
+        var tables = new MasterTableSet();
+        foreach (var table in new ResponseMasterDtoBase?[]
+        {
+            area, character, card, cardExp, cardParameter, cardMaterial, characterStory, cardStory,
+            cardEvolution, campaign, dress, dressStageModel, mission, missionEvent, skill, skillEffect,
+            stage, shopItem, ticker, tip, exchange, exchangeMaterial, grade, item,
+            gachaSeries, gacha, abilityParameter, abilitySetting, mypageIdleMotion, mypageReactionMotion, mypageIdleVoice, mypageBackground,
+            mypageSubCharacterMotion, chargeBonus, voice, intimacyRewards, inherence, intimacyExp, rank, tower,
+            ec, ecMission, ecStage, ecStory, mypageLoginMotion, trainingMotion, keyItem, vrKaraoke,
+            localization, premiumGift, bgm,
+        })
+        {
+            if (table != null)
+                tables.Set(table);
+        }
         foreach (var type in MASTER_FILE_PATH.Keys)
         {
             if (!tables.Tables.Any(table => table.GetType() == type))

@@ -186,7 +186,12 @@ public sealed class TitleConnection : AbstractZunaApiConnection
         yield return base.Connection(executer);
         if (state != State.NONE || !IsSuccess)
             yield break;
-        ZunaDataManager.Instance.UpdateMaster(StoredTables());
+        ZunaDataManager.Instance.UpdateMaster(areaDto, charaDto, cardDto, cardExpDto, cardParamDto, cardMaterialDto, charaStoryDto, cardStoryDto,
+            cardEvolutionDto, campaignDto, dressDto, dressStageModelDto, missionDto, missionEventDto, skillDto, skillEffectDto, stageDto, shopItemDto,
+            tickerDto, tipDto, exchangeDto, exchangeMaterialDto, gradeDto, itemDto, gachaSeriesDto, gachaDto, abilityParameterDto, abilityEnhanceDto,
+            mypageIdleMotionDto, mypageReactionMotionDto, mypageIdleVoiceDto, mypageBackgroundDto, mypageSubcharacterMotionDto, chargeBonusDto,
+            voiceDto, intimacyRewardsDto, inherenceDto, intimacyExpDto, rankDto, towerDto, ecDto, ecMissionDto, ecStageDto, ecStoryDto,
+            mypageLoginMotionDto, trainingMotionDto, keyItemDto, vrKaraokeDto, localizationDto, premiumGiftDto, bgmDto);
         ZunaDataManager.Instance.UpdateSettingMaster(settingsDto);
         ZunaDataManager.GetTimeInfo().UpdateLoginTime();
         ZunaDataManager.UpdateApicachekeyInfo(apicacheKeyDto);
@@ -194,21 +199,4 @@ public sealed class TitleConnection : AbstractZunaApiConnection
 
     /// <summary>A table's rows replace the stored ones only when they came; an empty list empties the table.</summary>
     static T Received<T>(T? received, T stored) where T : ResponseMasterDtoBase => received?.HasRows() == true ? received : stored;
-
-    MasterTableSet StoredTables()
-    {
-        var tables = new MasterTableSet();
-        foreach (var table in new ResponseMasterDtoBase[]
-        {
-            areaDto, stageDto, charaDto, cardDto, cardExpDto, cardParamDto, cardMaterialDto, cardEvolutionDto, campaignDto,
-            shopItemDto, skillDto, skillEffectDto, charaStoryDto, cardStoryDto, dressDto, dressStageModelDto, tickerDto,
-            missionDto, missionEventDto, tipDto, exchangeDto, exchangeMaterialDto, gradeDto, itemDto, gachaSeriesDto, gachaDto,
-            abilityParameterDto, abilityEnhanceDto, mypageIdleMotionDto, mypageReactionMotionDto, mypageIdleVoiceDto,
-            mypageBackgroundDto, mypageSubcharacterMotionDto, chargeBonusDto, voiceDto, intimacyRewardsDto, inherenceDto,
-            intimacyExpDto, rankDto, towerDto, ecDto, ecMissionDto, ecStageDto, ecStoryDto, mypageLoginMotionDto,
-            trainingMotionDto, keyItemDto, vrKaraokeDto, localizationDto, premiumGiftDto, bgmDto,
-        })
-            tables.Set(table);
-        return tables;
-    }
 }
