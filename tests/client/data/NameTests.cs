@@ -91,6 +91,17 @@ public sealed class NameTests : IDisposable
     }
 
     [Fact]
+    public void ACharactersVoiceForASituationIsItsIdOrNothing()
+    {
+        ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>(
+            "'voice':{'data':[{'voice_id':'cmn_sio_shop-01','character_id':'sio','situations':[{'situation':9}]}]}")));
+
+        Assert.Equal("cmn_sio_shop-01", Voice.Get("sio", VoiceSituationType.SHOP));
+        Assert.Null(Voice.Get("sio", VoiceSituationType.FRIEND));
+        Assert.Equal(["Voice [sio, FRIEND] Not Found."], engine.TakeErrors());
+    }
+
+    [Fact]
     public void ADislikeAndTheEndOfATrainingComeInTheCharactersTemper()
     {
         ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>(
@@ -109,11 +120,14 @@ public sealed class NameTests : IDisposable
     {
         Assert.Equal((Rarity.SSR, Rarity.N, (TreasureBoxType)9), (GameEnumExtend.Parse<Rarity>("SSR"), GameEnumExtend.Parse<Rarity>("ssr"),
             GameEnumExtend.Parse<TreasureBoxType>(9)));
+        Assert.Equal((Rarity.N, Rarity.N, Rarity.HN), (GameEnumExtend.Parse<Rarity>(" SSR"), GameEnumExtend.Parse<Rarity>("R, HN"),
+            GameEnumExtend.Parse<Rarity>("1")));
         Assert.Equal(BattleTargetType.NONE, SkillEffectTarget.ULTIMA.Convert());
         Assert.Equal(BattleTargetType.ONE, SkillEffectTarget.ONE.Convert());
         Assert.Equal("", PointType.LOGIN_INTERVAL.GetLocalizeBase());
         Assert.Equal(
-            ["Enum Parse Failed! type:Rarity value:ssr", "Enum Parse Failed! type:BattleTargetType value:ULTIMA", "not found point type : LOGIN_INTERVAL"],
+            ["Enum Parse Failed! type:Rarity value:ssr", "Enum Parse Failed! type:Rarity value: SSR", "Enum Parse Failed! type:Rarity value:R, HN",
+             "Enum Parse Failed! type:BattleTargetType value:ULTIMA", "not found point type : LOGIN_INTERVAL"],
             engine.TakeErrors());
     }
 

@@ -8,13 +8,20 @@ public static partial class GameEnumExtend
     /// <summary>Every dress slot, in order.</summary>
     public static readonly Halden.Lazy<DressType[]> DRESS_TYPES = new(Utility.GetEnumValues<DressType>);
 
-    /// <summary>The member of that exact name or number; anything else is logged and gives the zero value.</summary>
+    /// <summary>The member of that exact name or decimal number; anything else is logged and gives the zero value.</summary>
     public static T Parse<T>(string? type) where T : struct, Enum
     {
-        if (Enum.TryParse(type, out T member))
+        // The platform's parser would also take spaces about the name, another case and several names joined by commas.
+        if (type != null && (Enum.IsDefined(typeof(T), type) || IsDecimal(type)) && Enum.TryParse(type, out T member))
             return member;
         EngineLog.Error($"Enum Parse Failed! type:{typeof(T).Name} value:{type}");
         return default;
+    }
+
+    static bool IsDecimal(string text)
+    {
+        var digits = text.StartsWith('-') ? text[1..] : text;
+        return digits.Length > 0 && digits.All(char.IsAsciiDigit);
     }
 
     /// <summary>The value, whether or not a member has it.</summary>

@@ -1,3 +1,5 @@
+using GameEnum;
+
 public static partial class ZunaResourceDefine
 {
     /// <summary>Voice clips.</summary>
@@ -27,6 +29,10 @@ public static partial class ZunaResourceDefine
         const string TUTORIAL_CHCRACTER_HEAD_TOUCH = "vo_myr_{0}_touch-head-01";
 
         public static string GetAssetName(string? voiceId) => PREFIX + voiceId;
+
+        /// <summary>The id of the character's voice for the situation, to which <see cref="GetAssetName"/> gives the asset; null when there is none.</summary>
+        public static string? Get(string? characterId, VoiceSituationType situation) =>
+            ZunaDataManager.GetMaster()?.GetVoiceInfo(characterId, situation)?.voiceId;
         public static string GetMypage(string? voiceId) => Fill(MYPAGE, voiceId);
         public static string GetGachaTopGreeting(string? characterId) => Fill(GREET_GACHATOP, characterId);
         public static string GetGachaAnimationCharacter(string? characterId) => Fill(GACHA_ANIMATION_CHARACTER, characterId);
