@@ -46,7 +46,7 @@ sealed class MotionFamily : AssetFamily
         };
         Action talks = () =>
         {
-            foreach (var motion in MotionBook.CommonTalks(ZunaResourceDefine.Motion.TutorialTalkMotionNames))
+            foreach (var motion in MotionBook.CommonTalks(TutorialTalkNames()))
                 pack.Add(motion.Name, Define(motion));
         };
         Action attacks = () =>
@@ -103,6 +103,14 @@ sealed class MotionFamily : AssetFamily
         Enum.GetValues<Weapon>().Select(weapon => MotionBook.Attack(PlainAttackName(weapon), weapon, Poses.Ready(weapon), Expressions.Fierce));
 
     static string PlainAttackName(Weapon weapon) => $"mot_bat_attack_{weapon.ToString().ToLowerInvariant()}-01";
+
+    /// <summary>The keepers whom the first-run tutorial offers, each introduced and touched in a common talk motion.</summary>
+    static readonly string[] TutorialKeepers = ["miy", "sio", "sak", "nao", "yui", "mat"];
+
+    /// <summary>Every talk motion that the tutorial's introductions (played as loops) and touches name, each once.</summary>
+    static IEnumerable<string> TutorialTalkNames() => TutorialKeepers
+        .SelectMany(id => new[] { ZunaResourceDefine.Motion.GetTutorialIntroMotion(id) + "_lp", ZunaResourceDefine.Motion.GetTutorialTouchMotion(id) })
+        .Distinct();
 
     static BundleWriter CommonSetBundle()
     {

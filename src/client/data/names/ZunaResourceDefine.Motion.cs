@@ -70,10 +70,6 @@ public static partial class ZunaResourceDefine
             ["mat"] = ("27", "32"),
         };
 
-        /// <summary>Every talk motion that the tutorial's introductions and touches name, for the content that makes them.</summary>
-        public static IEnumerable<string> TutorialTalkMotionNames =>
-            TutorialTalks.Values.SelectMany(talk => new[] { Fill(TUTORIAL_INTRO, talk.Intro) + "_lp", Fill(TUTORIAL_TOUCH, talk.Touch) }).Distinct();
-
         public static string GetBattleCharacterMotionSet(string? motionSetId) => Fill(BATTLE_CHARACTER_SET_FORMAT, motionSetId);
         public static string GetBattleSkill(string? resourceId) => Fill(BATTLE_SKILL, resourceId);
         public static string GetBattleAttackSkill(string? id) => Fill(BATTLE_SKILL_ATTACK, id);
