@@ -35,5 +35,6 @@ public static class ExpTable
 
     public static float Progress((int Min, int Max) bounds, int current) => Progress(bounds.Min, bounds.Max, current);
 
-    public static float Progress(int min, int max, int current) => current >= max || min >= max ? 1f : (float)(current - min) / (max - min);
+    /// <summary>Full past the upper bound, and in a level whose two bounds are alike, where the share would divide by nothing.</summary>
+    public static float Progress(int min, int max, int current) => current > max || min == max ? 1f : (float)(current - min) / (max - min);
 }
