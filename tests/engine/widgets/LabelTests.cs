@@ -34,6 +34,20 @@ public class LabelTests : Stage
         Assert.Equal(isReported ? [InterfaceFaultKind.TextOverflow] : [], Faults.Select(fault => fault.Kind));
     }
 
+    [Theory]
+    [InlineData(-3f)]
+    [InlineData(-0.5f)]
+    [InlineData(0f)]
+    public void Letters_closed_up_keep_the_gap_between_two_words(float spacing)
+    {
+        var label = Put(new Label { Text = "Prize Box", FontSize = 22, LetterSpacing = spacing, Fit = TextFit.Grow });
+        var letters = label.Layout.Letters;
+        var (e, blank, b) = (letters[4], letters[5], letters[6]);
+
+        Assert.Equal(blank.Glyph.Advance * 22, b.X - (e.X + e.Glyph.Advance * 22), 3);
+        Assert.Equal(letters[1].Glyph.Advance * 22 + spacing, letters[2].X - letters[1].X, 3);
+    }
+
     [Fact]
     public void A_line_that_wraps_at_the_very_edge_measures_no_wider_than_its_box()
     {

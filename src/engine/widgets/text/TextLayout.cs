@@ -96,7 +96,16 @@ sealed partial class TextLayout
         AddLine(first, letters.Count);
     }
 
-    public float Advance(in Letter letter) => letter.CodePoint == '\n' ? 0 : letter.Glyph.Advance * FontSize + spacing;
+    /// <summary>
+    /// A letter's advance with the spacing. Spacing that closes letters up stops short of a gap between words: a blank gives back what
+    /// the letter before it closed, so that a word's end stands its blank's own width from the next word.
+    /// </summary>
+    public float Advance(in Letter letter) => letter.CodePoint switch
+    {
+        '\n' => 0,
+        _ when letter.IsBlank && spacing < 0 => letter.Glyph.Advance * FontSize - spacing,
+        _ => letter.Glyph.Advance * FontSize + spacing,
+    };
 
     static Glyph GlyphOf(Typeface face, int codePoint) => codePoint switch
     {

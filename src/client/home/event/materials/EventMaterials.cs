@@ -14,9 +14,6 @@ public sealed class EventMaterialContainer : ComponentExtend
     [Filled] public EventMaterialPanelGacha _gacha = null!;
     [Filled] public EventMaterialPanelKey _keyContainer = null!;
 
-    /// <summary>How far right of the panels' left edge their contents move when the key item's plate stands there.</summary>
-    public const int KEY_PLATE_ROOM = 100;
-
     public Action? OnExchangeButtonClickHandler;
     public Action? OnBoxGachaButtonClickHandler;
 
@@ -230,10 +227,12 @@ public sealed class EventMaterialPanelExchange : ComponentExtend
 /// <summary>The box lottery's panel: the materials and the lottery's own with their counts, and the draws that the player can pay for.</summary>
 public sealed class EventMaterialPanelGacha : ComponentExtend
 {
-    // With a key item, whose plate stands at the panel's left, the materials move right of it and the two buttons share what is
-    // left: the exchange's left and right from the panel's left edge and middle, the lottery's left from the middle. The labels
-    // keep their spacing, since the buttons stay wide enough for them.
-    internal const int NARROW_EXCHANGE_LEFT = 24 + EventMaterialContainer.KEY_PLATE_ROOM, NARROW_EXCHANGE_RIGHT = 40, NARROW_BOX_GACHA_LEFT = 60;
+    // With a key item, whose plate stands at the panel's left, the two buttons take these offsets from the ends and the middle of the
+    // buttons' row, the lottery's label closes up, and the exchange's materials, which stand over the halves of its button, move in.
+    internal static readonly AnchorOffsets NARROW_EXCHANGE = new(217, 57, -14, -1);
+    internal static readonly AnchorOffsets NARROW_BOX_GACHA = new(73, -87, -14, -1);
+    internal const float NARROW_BOX_GACHA_LABEL_SPACING = -3;
+    internal static readonly (int Left, int Right) NARROW_FIRST_MATERIAL = (11, -18), NARROW_SECOND_MATERIAL = (22, -7);
 
     [Filled] public List<TextureAssetLoader> _materials = [];
     [Filled] public List<Label> _counts = [];
@@ -251,11 +250,16 @@ public sealed class EventMaterialPanelGacha : ComponentExtend
     [Filled] public Widget _exchangeButtonWidget = null!;
     [Filled] public Widget _boxGachaButtonWidget = null!;
 
+    /// <summary>The lottery's material, which stands over its button and follows it.</summary>
+    public Widget? _gachaMaterialSlot;
+
     public Action? GoExchangeHandler;
     public Action? GoBoxGachaHandler;
 
+    // The template's own anchors and spacing, which the wide layout goes back to.
     AnchorOffsets _exchangeWide, _boxGachaWide;
     AnchorOffsets[] _materialsWide = [];
+    float _labelSpacingWide;
 
     protected override void OnCreated()
     {
@@ -263,6 +267,7 @@ public sealed class EventMaterialPanelGacha : ComponentExtend
         _goBoxGachaButton.onClick = () => GoBoxGachaHandler?.Invoke();
         (_exchangeWide, _boxGachaWide) = (AnchorOffsets.Of(_exchangeButtonWidget), AnchorOffsets.Of(_boxGachaButtonWidget));
         _materialsWide = [.. _exchangeMaterials.Select(AnchorOffsets.Of)];
+        _labelSpacingWide = _goBoxGachaButtonLabel.LetterSpacing;
     }
 
     public void GoExchangeOnClick() => GoExchangeHandler?.Invoke();
@@ -299,19 +304,26 @@ public sealed class EventMaterialPanelGacha : ComponentExtend
                 balloon.SetData(info.term);
             balloon.Owner.Active = finished;
         }
-        if (isKey)
-        {
-            (_exchangeWide with { Left = NARROW_EXCHANGE_LEFT, Right = NARROW_EXCHANGE_RIGHT }).ApplyTo(_exchangeButtonWidget);
-            (_boxGachaWide with { Left = NARROW_BOX_GACHA_LEFT }).ApplyTo(_boxGachaButtonWidget);
-        }
-        else
-        {
-            _exchangeWide.ApplyTo(_exchangeButtonWidget);
-            _boxGachaWide.ApplyTo(_boxGachaButtonWidget);
-        }
-        int room = isKey ? EventMaterialContainer.KEY_PLATE_ROOM : 0;
+        Lay(isKey);
+    }
+
+    /// <summary>The narrow layout beside the key item's plate, or the template's own.</summary>
+    void Lay(bool isKey)
+    {
+        (isKey ? NARROW_EXCHANGE : _exchangeWide).ApplyTo(_exchangeButtonWidget);
+        (isKey ? NARROW_BOX_GACHA : _boxGachaWide).ApplyTo(_boxGachaButtonWidget);
+        _goBoxGachaButtonLabel.LetterSpacing = isKey ? NARROW_BOX_GACHA_LABEL_SPACING : _labelSpacingWide;
         for (int i = 0; i < _exchangeMaterials.Count; i++)
-            (_materialsWide[i] with { Left = _materialsWide[i].Left + room, Right = _materialsWide[i].Right + room }).ApplyTo(_exchangeMaterials[i]);
+        {
+            var offsets = (isKey, i) switch
+            {
+                (true, 0) => _materialsWide[i] with { Left = NARROW_FIRST_MATERIAL.Left, Right = NARROW_FIRST_MATERIAL.Right },
+                (true, 1) => _materialsWide[i] with { Left = NARROW_SECOND_MATERIAL.Left, Right = NARROW_SECOND_MATERIAL.Right },
+                _ => _materialsWide[i],
+            };
+            offsets.ApplyTo(_exchangeMaterials[i]);
+        }
+        _gachaMaterialSlot?.UpdateAnchors();
     }
 }
 

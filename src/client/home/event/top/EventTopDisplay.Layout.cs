@@ -217,27 +217,22 @@ public sealed partial class EventTopDisplay
         return p;
     }
 
+    /// <summary>
+    /// The box lottery's panel: the exchange and the lottery's buttons side by side on the buttons' row, the exchange's two materials
+    /// over the halves of its button and the lottery's material over its own, each icon over its count.
+    /// </summary>
     static EventMaterialPanelGacha GachaPanel(int height)
     {
+        // The buttons' row, which every edge of both buttons hangs from: its ends and its middle across, its foot and top up and down.
+        // It reaches past the panel on both sides, so that with the key item the narrow offsets (217 from its left end, 57 and 73
+        // beside its middle, 87 from its right end) stand the pair right of the key's plate, 16 apart and 24 in from the panel's right;
+        // without it the pair fills the panel, 24 in from both ends. Its foot and top lie 14 over the buttons' and 1 over their top.
+        const int RowLeft = -103, RowRight = Places.RowWidth + 63, ButtonFoot = 20;
+        const int Middle = (RowLeft + RowRight) / 2;
         var panel = Panel(Surface.Night, RowWidth, height, "EventMaterialPanelGacha");
         var p = panel.Owner.Add<EventMaterialPanelGacha>();
-        for (int i = 0; i < 2; i++)
-        {
-            var slot = Box(120, 44, $"Material{i}");
-            var icon = Make("Icon", new Picture { Width = 40, Height = 40 });
-            var count = Text(TextStyle.Count, "0", name: "Count").Pivoted(Pivot.Left);
-            slot.Holding(icon.At(-36, 0), count.At(-10, 0));
-            p._materials.Add(icon.Owner.Add<TextureAssetLoader>());
-            p._counts.Add(count);
-            p._exchangeMaterials.Add(slot);
-            panel.Holding(slot.At(-RowWidth / 2f + 90 + i * 130, 28));
-            slot.LeftAnchor.Set(panel.Placement, 0, 30 + i * 130);
-            slot.RightAnchor.Set(panel.Placement, 0, 150 + i * 130);
-        }
-        var gachaIcon = Make("GachaMaterial", new Picture { Width = 40, Height = 40 });
-        p._materialGacha = gachaIcon.Owner.Add<TextureAssetLoader>();
-        p._countGacha = Text(TextStyle.Count, "0", name: "GachaCount").Pivoted(Pivot.Left);
-        panel.Holding(gachaIcon.At(RowWidth / 2f - 160, 28), p._countGacha.At(RowWidth / 2f - 134, 28));
+        var row = Box(RowRight - RowLeft, (int)ButtonSize.Normal - 13, "ButtonRow");
+        panel.Holding(row.At(-RowWidth / 2f + (RowLeft + RowRight) / 2f, -height / 2f + ButtonFoot + 14 + row.Height / 2f));
 
         var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("event.top.exchange"), width: 220, name: "GoExchangeButton");
         p._exchangeButtonWidget = exchange;
@@ -247,11 +242,27 @@ public sealed partial class EventTopDisplay
         p._boxGachaButtonWidget = box;
         p._goBoxGachaButton = box.Owner.Add<ZunaButtonBase>();
         p._goBoxGachaButtonLabel = box.Owner.GetInChildren<Label>() ?? Text(TextStyle.Label);
-        panel.Holding(exchange.At(-125, -34), box.At(125, -34));
-        exchange.LeftAnchor.Set(panel.Placement, 0, 24);
-        exchange.RightAnchor.Set(panel.Placement, 0.5f, -10);
-        box.LeftAnchor.Set(panel.Placement, 0.5f, 10);
-        box.RightAnchor.Set(panel.Placement, 1, -24);
+        panel.Holding(exchange.At(-125, -height / 2f + ButtonFoot + 28), box.At(125, -height / 2f + ButtonFoot + 28));
+        HangOnRow(exchange, row, 0, 24 - RowLeft, 0.5f, Places.RowWidth / 2 - 10 - Middle);
+        HangOnRow(box, row, 0.5f, Places.RowWidth / 2 + 10 - Middle, 1, Places.RowWidth - 24 - RowRight);
+
+        for (int i = 0; i < 2; i++)
+        {
+            var slot = MaterialSlot($"Material{i}", out var icon, out var count);
+            p._materials.Add(icon);
+            p._counts.Add(count);
+            p._exchangeMaterials.Add(slot);
+            panel.Holding(slot);
+            slot.LeftAnchor.Set(exchange.Placement, i * 0.5f, 0);
+            slot.RightAnchor.Set(exchange.Placement, 0.5f + i * 0.5f, 0);
+            OverButton(slot, exchange);
+        }
+        var gachaSlot = p._gachaMaterialSlot = MaterialSlot("GachaMaterial", out p._materialGacha, out p._countGacha);
+        panel.Holding(gachaSlot);
+        gachaSlot.LeftAnchor.Set(box.Placement, 0, 0);
+        gachaSlot.RightAnchor.Set(box.Placement, 1, 0);
+        OverButton(gachaSlot, box);
+
         var exchangeBadge = Badge("!", out _);
         p._exchangeBadge = exchangeBadge.Owner;
         exchange.Holding(exchangeBadge.At(100, 22));
@@ -263,6 +274,31 @@ public sealed partial class EventTopDisplay
         exchange.Holding(exchangeBalloon.At(100, 30));
         box.Holding(boxBalloon.At(100, 30));
         return p;
+    }
+
+    static void HangOnRow(Widget button, Widget row, float leftAt, int left, float rightAt, int right)
+    {
+        button.LeftAnchor.Set(row.Placement, leftAt, left);
+        button.RightAnchor.Set(row.Placement, rightAt, right);
+        button.BottomAnchor.Set(row.Placement, 0, -14);
+        button.TopAnchor.Set(row.Placement, 1, -1);
+    }
+
+    /// <summary>A material's place over a button: its icon, and its count under it, in the middle of the place.</summary>
+    static Widget MaterialSlot(string name, out TextureAssetLoader icon, out Label count)
+    {
+        var slot = Box(120, 66, name);
+        var picture = Make("Icon", new Picture { Width = 40, Height = 40 });
+        count = Text(TextStyle.Count, "0", name: "Count");
+        slot.Holding(picture.At(0, 11), count.At(0, -20));
+        icon = picture.Owner.Add<TextureAssetLoader>();
+        return slot;
+    }
+
+    static void OverButton(Widget slot, Widget button)
+    {
+        slot.BottomAnchor.Set(button.Placement, 1, 2);
+        slot.TopAnchor.Set(button.Placement, 1, 68);
     }
 
     /// <summary>The balloon that tells until when the exchanges stay open; it grows to the left from its right end.</summary>
