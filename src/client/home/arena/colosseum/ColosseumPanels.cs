@@ -52,7 +52,6 @@ public sealed class ColosseumStageContent : BattleSelectStage
         new ListAreaSizeChanger(FLOORLIST_TOP_MARGIN, FLOORLIST_BOTTOM_MARGIN).ApplyTo(listArea);
         SetupColosseumStageInfo();
         SetupColosseumModule();
-        yield return StartRoutine(SetupAreaModule());
         yield return null;
         yield return StartRoutine(SetColosseumStageList(normalStages));
     }
@@ -69,6 +68,7 @@ public sealed class ColosseumStageContent : BattleSelectStage
     public void SetupColosseumModule()
     {
         var display = rootDisplay;
+        areaName.Text = ZunaDataManager.GetMaster().GetAreaInfo(battleSettingDisplay.selectedAreaId)?.name ?? "";
         totalRank.Text = display.totalRank < 1 ? "-" : display.totalRank.ToString(CultureInfo.InvariantCulture);
         challengeCountLabel.Text = ChallengeText(info);
         term.Text = Localize.Get("arena.colosseum.setting.term", Clock(info?.termWeeklyStart ?? 0), Clock(info?.termWeeklyEnd ?? 0));
@@ -394,6 +394,7 @@ public sealed class ColosseumRankingContent : BattleRankingInfo
     public void SetupColosseumUserScore()
     {
         var display = rootDisplay;
+        areaName.Text = ZunaDataManager.GetMaster().GetAreaInfo(battleSettingDisplay.selectedAreaId)?.name ?? "";
         totalRank.Text = Localize.Get("arena.colosseum.setting.userrank", display.totalRank < 1 ? "-" : display.totalRank.ToString(CultureInfo.InvariantCulture));
         totalScore.Text = Localize.Get("arena.colosseum.top.point", display.totalScore);
     }

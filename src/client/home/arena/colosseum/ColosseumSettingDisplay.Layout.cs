@@ -66,6 +66,7 @@ public partial class ColosseumSettingDisplay
 
     static ColosseumStageContent StagePanel(ColosseumStageContent c)
     {
+        RingBanner(c);
         var band = Panel(Surface.Night, Places.RowWidth, BandHeight, "ColosseumBand");
         c.totalScoreLabel = Text(TextStyle.Caption, "", 150, name: "TotalScoreCaption").Pivoted(Pivot.Left);
         c.totalScore = Text(TextStyle.Value, "", 140, name: "TotalScore").Pivoted(Pivot.Left);
@@ -90,6 +91,22 @@ public partial class ColosseumSettingDisplay
         band.Placement.SetParent(c.Owner.Placement, false);
         band.Placement.LocalPosition = new Vector3(0, BandY, 0);
         return c;
+    }
+
+    /// <summary>
+    /// The floors' banner names the ring alone, in its middle between two rules: the shared banner's strip of an area's painting and its
+    /// subtitle's plate, which the floors never fill, are left out.
+    /// </summary>
+    static void RingBanner(ColosseumStageContent c)
+    {
+        c.areaBackground.Owner.Active = false;
+        c.areaSubTitle.Owner.Active = false;
+        c.areaSubTitleBase.Owner.Active = false;
+        var banner = c.areaName.Placement.Parent!.Owner.Get<Sprite>()!;
+        c.areaName.Pivot = Pivot.Centre;
+        c.areaName.Align = TextAlign.Centre;
+        c.areaName.Placement.LocalPosition = new Vector3(0, 2, 0);
+        banner.Holding(Divider(360).Named("RuleOver").At(0, 34), Divider(360).Named("RuleUnder").At(0, -32));
     }
 
     static ColosseumStageInfoContent StageInfoPanel(ColosseumStageInfoContent c)
