@@ -53,7 +53,7 @@ public sealed class MypagePreload : ComponentExtend
             HomeBackgroundController.WithLightMap(MypageDisplay.RoomName(), Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now))));
         var favourites = MypageDisplay._CreateCharacterData(MypageDisplay.GetFavoriteCharacterIds(), null);
         foreach (var favourite in favourites)
-            templates.AddRange(HomeSceneManager.ModelParts(favourite.characterId));
+            templates.AddRange(HomeSceneManager.ModelParts(favourite.characterId, withHand: true));
         if (favourites.Find(favourite => favourite.isCenter) is { } center
             && master.GetMypageIdleMotion(center.characterId, MypagePlaceType.CAMERA_FRONT, false) is { } idle)
         {

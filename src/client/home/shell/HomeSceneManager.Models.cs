@@ -10,32 +10,11 @@ public sealed partial class HomeSceneManager
     public int CreateCharacterModel(string? characterId, Action<int>? callback) => CreateCharacterModel(characterId, null, callback);
 
     /// <summary>
-    /// Requests the home model of a character in the dresses the player put on her, with the given props. A character keeps one model
-    /// index, so a later request rebuilds the same model. Returns the index at once, or -1 (and never calls back) when the character
-    /// has no body or face to wear; the callback gets the index on success and -1 on failure.
+    /// Requests the home model of a character in the dresses the player put on her, her hand's accessory too, with the given props.
+    /// Returns -1 (and never calls back) for a character that the player has no dresses of.
     /// </summary>
-    public int CreateCharacterModel(string? characterId, IEnumerable<string>? props, Action<int>? callback)
-    {
-        var parts = string.IsNullOrEmpty(characterId) ? [] : ModelParts(characterId);
-        if (parts.Count < 2)
-        {
-            EngineLog.Error("Model load failed. ResourceID is null.");
-            return -1;
-        }
-        var characters = CharacterManager.Instance;
-        if (!characterModelIndexList.TryGetValue(characterId!, out int index) || !characters.IsExist(index))
-        {
-            index = characters.GetFreeModelIndex();
-            if (index < 0)
-                return -1;
-            characterModelIndexList[characterId!] = index;
-        }
-        else
-            _InitModel(index);
-        parts.AddRange((props ?? []).Where(prop => !string.IsNullOrEmpty(prop) && !parts.Contains(prop)));
-        characters.UpdateModel(index, parts, ok => callback?.Invoke(ok ? index : -1), null);
-        return index;
-    }
+    public int CreateCharacterModel(string? characterId, IEnumerable<string>? props, Action<int>? callback) =>
+        CreateCharacterModel(characterId, ZunaDataManager.GetUser().GetUserCharacter(characterId)?.dresses, props?.ToList(), callback);
 
     /// <summary>
     /// Requests a character's model in the given dresses, over her standard parts, with extra props. A character keeps one model
@@ -121,10 +100,10 @@ public sealed partial class HomeSceneManager
         characterModelIndexList.Clear();
     }
 
-    /// <summary>What the player has dressed her in; without dresses in the tables, her standard parts.</summary>
-    internal static List<string> ModelParts(string characterId)
+    /// <summary>What the player has dressed her in, her hand's accessory when asked for; without dresses in the tables, her standard parts.</summary>
+    internal static List<string> ModelParts(string characterId, bool withHand = false)
     {
-        var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(false);
+        var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(withHand);
         var standard = CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(characterId);
         // Her team's ears and tail go with every dress, as in battle and on her cards.
         var animal = new[] { standard?.animal }.Where(part => !string.IsNullOrEmpty(part)).OfType<string>();

@@ -6,10 +6,20 @@ using Kind = Home.Mypage.MypageModelManager.MotionType;
 
 namespace Lumivane.Client.Tests.Home;
 
-/// <summary>The room's favourites on two sample keepers, "tst" and "tsu", who wear the same parts.</summary>
+/// <summary>
+/// The room's favourites on two sample keepers, "tst" and "tsu", who wear the same parts: the player has dressed both, and "tst" holds
+/// the sample's sword as her hand's accessory.
+/// </summary>
 public sealed class MypageModelManagerTests : IDisposable
 {
     const string Tables = """
+        'dress':{'data':[
+            {'dress_id':'tst-body','character_id':'tst','type':0,'resource_id':'chr_tst_body_01'},
+            {'dress_id':'tst-hair','character_id':'tst','type':1,'resource_id':'chr_tst_hair_01'},
+            {'dress_id':'tst-face','character_id':'tst','type':2,'resource_id':'chr_tst_face_01'},
+            {'dress_id':'tst-sword','character_id':'tst','type':5,'resource_id':'chr_tst_wpn_001_01'},
+            {'dress_id':'tsu-body','character_id':'tsu','type':0,'resource_id':'chr_tst_body_01'},
+            {'dress_id':'tsu-hair','character_id':'tsu','type':1,'resource_id':'chr_tst_hair_01'}]},
         'mypage_idle_motion':{'data':[
             {'mypage_idle_motion_id':'tst_idle','character_id':'tst','place_type':0},
             {'mypage_idle_motion_id':'tst_idle','character_id':'tst','place_type':2},
@@ -46,6 +56,11 @@ public sealed class MypageModelManagerTests : IDisposable
             ("tsu_vr", 2f, true), ("tst_head", 1f, false), ("tst_head_many", 1f, false), ("tsu_touch", 1f, false), ("tsu_vr_touch", 1f, false) })
             BuiltIns.Add("mot_myr_" + id, motions[id] = new MotionDefine { length = length, isLoop = loop });
         BuiltIns.Add(ZunaResourceDefine.Motion.MYPAGE_ZUNA_IDLE_MOTION, new MotionDefine { length = 3, isLoop = true });
+        TestWorld.Read("""
+            'userCharacter':{'characters':[
+                {'character_id':'tst','dresses':[{'dress_id':'tst-body'},{'dress_id':'tst-hair'},{'dress_id':'tst-face'},{'dress_id':'tst-sword'}]},
+                {'character_id':'tsu','dresses':[{'dress_id':'tsu-body'},{'dress_id':'tsu-hair'}]}]}
+            """);
         home = new SceneObject("HomeScene").Add<HomeSceneManager>();
         models = new SceneObject(nameof(MypageModelManager)).Add<MypageModelManager>();
         // A whole visit runs in the term of the last one, as a second visit of the day does.
@@ -76,10 +91,23 @@ public sealed class MypageModelManagerTests : IDisposable
     [Fact]
     public void ARequestRefusedAtOnceEndsTheSetUpAsALoadError()
     {
+        // The player has no dresses of her, so nothing is built.
         SetUp("nobody");
         Assert.True(models.loadError);
         Assert.Null(models.GetCenterCharacterModel());
-        Assert.Contains("Model load failed. ResourceID is null.", world.Engine.TakeErrors());
+        world.Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void AFavouriteStandsInTheDressesThePlayerPutOnHerWithHerHandsAccessory()
+    {
+        SetUp("tst", "tsu");
+        var (center, kitchen) = (models.charaModelParams[0], models.charaModelParams[1]);
+        world.Engine.StepUntil(() => !center.modelLoading && !kitchen.modelLoading);
+        var model = CharacterManager.Instance.GetCharacterModel(center.modelIndex)!;
+        Assert.NotNull(model.Placement.FindDeep("obj_Wpn"));
+        Assert.Null(CharacterManager.Instance.GetCharacterModel(kitchen.modelIndex)!.Placement.FindDeep("obj_Wpn"));
+        world.Engine.TakeErrors();
     }
 
     [Fact]
