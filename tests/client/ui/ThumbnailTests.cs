@@ -104,20 +104,10 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal([false, true, true], results);
     }
 
-    /// <summary>
-    /// A card's picture that the screen holds loaded already, as a battle holds its foes' icons for the target row, shows whole in
-    /// the frame that asks for it, with the card's frame around it; one that must be loaded is hidden until it arrives.
-    /// </summary>
     [Fact]
-    public void A_card_picture_at_hand_shows_whole_at_once_and_one_to_load_only_once_it_arrives()
+    public void A_card_picture_to_load_shows_only_once_it_arrives()
     {
         var thumbnail = Thumbnail();
-        var held = new Lumivane.Engine.Rendering.Texture(2, 2);
-        thumbnail.UpdateCardByAssetName("img_card_moth", 3, GameEnum.Attribute.RED, held);
-        Assert.Equal((true, 1f, held), (thumbnail.GetTexture().IsEnabled, thumbnail.GetTexture().Alpha, thumbnail.GetTexture().Texture));
-        Engine.Advance(0.3);
-        Assert.Equal((true, 1f, held), (thumbnail.GetTexture().IsEnabled, thumbnail.GetTexture().Alpha, thumbnail.GetTexture().Texture));
-
         thumbnail.UpdateCardByAssetName("img_card_ann1_s", 3, GameEnum.Attribute.RED);
         Assert.False(thumbnail.GetTexture().IsEnabled);
         Engine.Advance(0.1);

@@ -90,8 +90,7 @@ public sealed partial class BattleUIManager
     {
         var box = Box(56, 56, "TurnIcon");
         var icon = box.Owner.Add<Game.BattleUITurnIcon>();
-        var picture = Make("Picture", new Picture { Width = 42, Height = 42 });
-        icon._texture = picture.Owner.Add<TextureAssetLoader>();
+        var picture = icon._texture = Make("Picture", new Picture { Width = 42, Height = 42 });
         icon._distLabel = Text(TextStyle.Small, name: "Dist");
         var container = icon._iconContainer = Box(56, 56, "IconContainer").Holding(
             Fill(Palette.Night, 42, 42, "Back"), picture, Image(SpriteNames.TurnRing, 60, 60, "Ring"), icon._distLabel.At(18, -20));

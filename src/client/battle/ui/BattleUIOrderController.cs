@@ -119,8 +119,7 @@ public sealed class BattleUIOrderController : ComponentExtend
         for (int i = 0; i < icons.Count && i < bindings.Count; i++)
         {
             var (icon, binding) = (icons[i], bindings[i]);
-            var held = BattleResourceManager.HasInstance ? BattleResourceManager.Instance.GetCharaSDIcon(fixedInfo, binding.character) : null;
-            icon.UpdateIcon(BattleResourceManager.GetSDCharacterIconId(fixedInfo, binding.character), held);
+            icon.UpdateIcon(BattleResourceManager.HasInstance ? BattleResourceManager.Instance.GetCharaSDIcon(fixedInfo, binding.character) : null);
             icon.alpha = 1;
             icon.Placement.LocalScale = Vector3.Max(Vector3.One, icon.Placement.LocalScale);
             icon.UpdateDistLabel(binding.character.isUser ? "" : BattleDefine.IndexToDistinctionText(binding.character.positionIndex));

@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>One place of the turn order: the character's small picture, an enemy's letter and the charge it will have by then.</summary>
 public sealed class BattleUITurnIcon : ComponentExtend
 {
-    [Filled] public TextureAssetLoader _texture = null!;
+    [Filled] public Picture _texture = null!;
     [Filled] public Label _distLabel = null!;
     [Filled] public Widget _iconContainer = null!;
     [Filled] public BattleUICharacterChargeGauge _gauge = null!;
@@ -16,8 +16,8 @@ public sealed class BattleUITurnIcon : ComponentExtend
 
     public float alpha { get => Container.Alpha; set => Container.Alpha = value; }
 
-    /// <summary>Shows a character's picture; the copy that the battle holds, if any, shows at once.</summary>
-    public void UpdateIcon(string? textureName, Texture? held) => _texture.LoadAsset(textureName, null, held);
+    /// <summary>Shows a character's small picture, as the battle holds it loaded.</summary>
+    public void UpdateIcon(Texture? texture) => _texture.Texture = texture;
 
     public void UpdateDistLabel(string? text)
     {

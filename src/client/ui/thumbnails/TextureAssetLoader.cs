@@ -22,11 +22,10 @@ public sealed class TextureAssetLoader : ComponentExtend
     public bool isLoading => assetLoader != null && assetLoader.IsLoading;
 
     /// <summary>
-    /// Loads a picture; the widget is hidden until it arrives, unless a copy of it is already at hand, which shows at once and whole.
-    /// Asking again for the picture already held reports success at once; asking for it again while it loads reports when it arrives.
-    /// Only the newest request reports back.
+    /// Loads a picture; the widget is hidden until it arrives. Asking again for the picture already held reports success at once;
+    /// asking for it again while it loads reports when it arrives. Only the newest request reports back.
     /// </summary>
-    public void LoadAsset(string? path, Action<bool>? callback, Texture? atHand = null)
+    public void LoadAsset(string? path, Action<bool>? callback)
     {
         assetLoader ??= Owner.Add<AssetLoader>();
         bool same = assetLoader.assetName == (path ?? "") && !(_lastFailed && _lastPath == path);
@@ -40,15 +39,7 @@ public sealed class TextureAssetLoader : ComponentExtend
             callback?.Invoke(true);
             return;
         }
-        if (atHand != null)
-        {
-            tw?.Kill();
-            (texture.Texture, texture.Alpha, texture.IsEnabled) = (atHand, 1, true);
-        }
-        else
-        {
-            texture.IsEnabled = false;
-        }
+        texture.IsEnabled = false;
         (_lastPath, _lastFailed, _pendingCallback) = (path, false, callback);
         assetLoader.LoadMainAsset<Texture>(path, (success, loaded) => OnLoaded(path, success, loaded));
     }
@@ -70,10 +61,8 @@ public sealed class TextureAssetLoader : ComponentExtend
             _lastFailed = !success;
         if (_tex != null && success)
         {
-            // The copy at hand is the same picture: it is already shown and needs no fade.
-            bool shown = _tex.IsEnabled && _tex.Texture == loaded;
             _tex.Texture = loaded;
-            if (tweenEnable && !shown)
+            if (tweenEnable)
             {
                 tw?.Kill();
                 _tex.Alpha = 0;

@@ -60,9 +60,8 @@ public sealed partial class ZunaThumbnailController
         Fill(ThumbType.CARD, CardThumbController.Create, overlay => overlay.UpdateCardByAssetName(assetName, rarity, weapon, attr, level),
             post: ThumbType.CARD, activateFirst: false);
 
-    /// <param name="atHand">The picture already loaded, as a battle holds its cards' icons: shown at once with its frame.</param>
-    public void UpdateCardByAssetName(string assetName, int rarity, GameEnum.Attribute attr, Texture? atHand = null) =>
-        Fill(ThumbType.CARD, CardThumbController.Create, overlay => overlay.UpdateCardByAssetName(assetName, rarity, attr), post: ThumbType.CARD, atHand: atHand);
+    public void UpdateCardByAssetName(string assetName, int rarity, GameEnum.Attribute attr) =>
+        Fill(ThumbType.CARD, CardThumbController.Create, overlay => overlay.UpdateCardByAssetName(assetName, rarity, attr), post: ThumbType.CARD);
 
     public void UpdateCardByAssetName(string assetName, int rarity) =>
         Fill(ThumbType.CARD, CardThumbController.Create, overlay => overlay.UpdateCardByAssetName(assetName, rarity), post: ThumbType.CARD);

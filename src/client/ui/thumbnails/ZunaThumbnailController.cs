@@ -150,7 +150,7 @@ public sealed partial class ZunaThumbnailController : ComponentExtend
         return (T)overlay;
     }
 
-    void LoadAssetTex(string? assetName, Action? callback, Texture? atHand = null)
+    void LoadAssetTex(string? assetName, Action? callback)
     {
         if (assetName == null)
             return;
@@ -159,15 +159,15 @@ public sealed partial class ZunaThumbnailController : ComponentExtend
             if (success)
                 callback?.Invoke();
             onThumbComplete?.Invoke(success);
-        }, atHand);
+        });
     }
 
     /// <summary>
     /// The fill shared by every kind: the overlay is fetched, shown and filled; with detail popups on, it gets the popup's data and a
-    /// long press shows them; then the picture loads and is sized for the kind, shown at once when it is at hand.
+    /// long press shows them; then the picture loads and is sized for the kind.
     /// </summary>
     T Fill<T>(ThumbType kind, Func<SceneObject, T> create, Action<T> fill, bool resets = false, Func<T, Action?>? window = null,
-        ThumbType? post = null, bool activateFirst = true, Texture? atHand = null) where T : IThumbnailController
+        ThumbType? post = null, bool activateFirst = true) where T : IThumbnailController
     {
         if (resets && _isShowDetailWindow)
             button.onLongPress = null;
@@ -179,7 +179,7 @@ public sealed partial class ZunaThumbnailController : ComponentExtend
             ActiveThumbType(kind);
         if (_isShowDetailWindow && window != null)
             button.onLongPress = window(overlay);
-        LoadAssetTex(overlay.assetName, post is { } size ? () => SetTex(size) : null, atHand);
+        LoadAssetTex(overlay.assetName, post is { } size ? () => SetTex(size) : null);
         return overlay;
     }
 }

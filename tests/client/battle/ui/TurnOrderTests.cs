@@ -61,7 +61,7 @@ public sealed class TurnIconTests : Lumivane.Client.Tests.Ui.UiStage
     {
         var icon = Put(new Widget()).Owner.Add<BattleUITurnIcon>();
         icon._iconContainer = Put(new Widget(), icon, name: "Container");
-        icon._texture = Put(new Picture(), icon._iconContainer, name: "Face").Owner.Add<TextureAssetLoader>();
+        icon._texture = Put(new Picture(), icon._iconContainer, name: "Face");
         icon._gauge = Put(new Widget(), icon, name: "Gauge").Owner.Add<BattleUICharacterChargeGauge>();
         return icon;
     }
@@ -88,28 +88,14 @@ public sealed class TurnIconTests : Lumivane.Client.Tests.Ui.UiStage
     }
 
     [Fact]
-    public void AFaceThatTheBattleHoldsShowsWholeFromTheFirstFrameEvenOverAFadeUnderWay()
+    public void AFaceThatTheBattleHoldsShowsWholeAtOnce()
     {
         var fox = new Texture(2, 2);
-        BuiltIns.Add("icon_turn_lark", new Texture(2, 2));
-        BuiltIns.Add("icon_turn_fox", fox);
         var icon = Icon();
         icon.SetChargeGaugeVisibility(false);
-        var picture = icon._texture.texture;
-
-        // A face that has to be loaded is hidden until it arrives, and then fades in.
-        icon.UpdateIcon("icon_turn_lark", null);
-        Engine.StepUntil(() => picture.IsEnabled);
-        Engine.Step();
-        Assert.InRange(picture.Alpha, 0.01f, 0.9f);
-
-        // The next, which the battle holds, is there whole at once and stays so while its own load comes in.
-        icon.UpdateIcon("icon_turn_fox", fox);
-        for (int frame = 0; frame < 20; frame++)
-        {
-            Assert.Equal((true, 1f, fox), (picture.IsEnabled, picture.Alpha, picture.Texture));
-            Engine.Step();
-        }
-        Assert.False(icon._texture.isLoading);
+        icon.UpdateIcon(fox);
+        Assert.Equal((true, 1f, fox), (icon._texture.IsEnabled, icon._texture.Alpha, icon._texture.Texture));
+        icon.UpdateIcon(null);
+        Assert.Null(icon._texture.Texture);
     }
 }

@@ -48,9 +48,7 @@ public sealed class BattleUITargetIcon : ZunaButtonBase
             _characterThumbnail.button.playSEType = ButtonSEType.OK;
             _characterThumbnail.button.SetActiveCollider(false);
         }
-        // The battle holds its cards' icons loaded: given at once, the picture shows with its frame rather than a frame after it.
-        var held = BattleResourceManager.HasInstance ? BattleResourceManager.Instance.GetCardIcon(info) : null;
-        _characterThumbnail.UpdateCardByAssetName(info.resourceIcon, info.rarity, info.mainAttribute, held);
+        _characterThumbnail.UpdateCardByAssetName(info.resourceIcon, info.rarity, info.mainAttribute);
         _isDisabled = isDisabled;
         ShowReach();
         _compatibility.SetCompatibility(compatibility, !info.isUser);

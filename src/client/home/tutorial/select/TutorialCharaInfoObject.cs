@@ -44,8 +44,8 @@ public sealed partial class TutorialCharaInfoObject : ComponentExtend
         _collider.playSEType = ZunaButtonBase.ButtonSEType.NONE;
     }
 
-    /// <summary>Shows a keeper; her face shows at once when a copy of it is at hand, else once it has loaded.</summary>
-    public void SetView(CharacterInfo info, int modelIndex, Texture? face = null)
+    /// <summary>Shows a keeper; her face shows once it has loaded.</summary>
+    public void SetView(CharacterInfo info, int modelIndex)
     {
         IsPlaying = false;
         (_info, _modelIndex) = (info, modelIndex);
@@ -55,7 +55,7 @@ public sealed partial class TutorialCharaInfoObject : ComponentExtend
         _descriptionLabel.Text = info.description;
         _voiceButton.onClick = OnVoiceButton;
         _voiceButton.onPress = OnColliderPress;
-        _charaTextureLoader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(info.assetId), null, face);
+        _charaTextureLoader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(info.assetId), null);
     }
 
     public void SetIdleMotionDefine(MotionDefine? motion) => _idleMotion = motion;

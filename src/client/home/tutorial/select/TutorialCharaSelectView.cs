@@ -36,8 +36,6 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
     bool _enableMove;
     bool _isTouchActive;
     readonly List<AssetLoader> _motionLoader = [];
-    readonly List<AssetLoader> _faceLoaders = [];
-    readonly Dictionary<string, Texture> _faces = [];
     AssetLoader _voiceLoader = null!;
     TweenSequence? _arrowSeq;
     Action<CharacterInfo>? _onConfirm;
@@ -82,7 +80,6 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
             arrow.onClick = OnLeftArrowButton;
         for (int i = 0; i < characterInfoList.Count; i++)
             StartRoutine(SetCharacterModel(i, characterInfoList[i].characterId));
-        LoadFacesAhead();
         for (int i = 0; i < _pagerDots.Length; i++)
         {
             _pagerDots[i].Color = i == 0 ? CURRENT_DOT_COLOR : DEFAULT_DOT_COLOR;
@@ -99,26 +96,6 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
         _currentCharacterIndex = 0;
         _isTouchActive = true;
         _enableMove = true;
-    }
-
-    /// <summary>
-    /// Every offered keeper's face, loaded while the models are: the panel that slides in with the next keeper shows hers at once,
-    /// where a load begun with the slide left the panel without a face for most of it.
-    /// </summary>
-    void LoadFacesAhead()
-    {
-        _faces.Clear();
-        for (int i = 0; i < _characterInfoList.Count; i++)
-        {
-            if (i == _faceLoaders.Count)
-                _faceLoaders.Add(Owner.Add<AssetLoader>());
-            var id = _characterInfoList[i].characterId;
-            _faceLoaders[i].LoadMainAsset<Texture>(ZunaResourceDefine.Image.GetCharacterFace(_characterInfoList[i].assetId), (ok, face) =>
-            {
-                if (ok && face != null)
-                    _faces[id] = face;
-            });
-        }
     }
 
     public void SetConfirmButton(Action<CharacterInfo> action) => _onConfirm = action;
@@ -222,7 +199,7 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
         var at = showing.Widget.Placement.LocalPosition;
         hidden.Widget.Placement.LocalPosition = at with { X = at.X + side * (ScreenManager.ScreenSize.X + 30) };
         var next = _characterInfoList[nextCharacterIndex];
-        hidden.SetView(next, nextModelIndex, _faces.GetValueOrDefault(next.characterId));
+        hidden.SetView(next, nextModelIndex);
         hidden.SetIdleMotionDefine(_characterIdleMotionDic.GetValueOrDefault(nextCharacterIndex));
         CharacterInfoMoveAnimation(_currentCharacterInfoIndex, 1 - _currentCharacterInfoIndex);
         StopMotionAndTalk(_characterModelIndexDic.GetValueOrDefault(_characterInfoList[_currentCharacterIndex].characterId, -1));
