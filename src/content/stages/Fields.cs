@@ -62,9 +62,8 @@ static class Fields
             kit.Add("ground", kit.Surface().Ground(Floor.Left, Floor.Right, Floor.Near, Floor.Far, 28, Color.White, 3, (z0, z1) => UnderPath(look, z0, z1)), grass,
                 isBehind: true);
             // Beyond it the land runs on to the foot of the painted hills, rising a little at the end: a view turned to look around
-            // saw the grass stop short under the sky's haze at the field's sides. Only such a view shows it; the battles' and the
-            // stories' views keep the field as they were framed on it.
-            kit.Add("ground_far_around", kit.Surface().Skirt(Floor, 28, FarGround, 4, Color.White, 3), grass, isBehind: true);
+            // saw the grass stop short under the sky's haze at the field's sides.
+            kit.Add("ground_far", kit.Surface().Skirt(Floor, 28, FarGround, 4, Color.White, 3), grass, isBehind: true);
         }
         var path = kit.Surface();
         for (int i = 0; i < PathSteps(look); i++)

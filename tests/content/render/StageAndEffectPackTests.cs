@@ -182,7 +182,7 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         // The ground and the room's walls and ceiling go after what stands before them, so that the part they hide is never shaded.
         var queues = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Materials[0]!.Shader!.Name.StartsWith("Stage/Lightmapped"))
             .ToDictionary(renderer => renderer.Owner.Name, renderer => renderer.Materials[0]!.Queue);
-        static bool IsGround(string part) => part is "ground" or "ground_far_around" or "floor" or "far_shore" or "water" or "wall" or "wall_front" or "ceiling";
+        static bool IsGround(string part) => part is "ground" or "ground_far" or "floor" or "far_shore" or "water" or "wall" or "wall_front" or "ceiling";
         Assert.Single(queues.Keys, part => part is "ground" or "floor");
         int lowestGround = queues.Where(part => IsGround(part.Key)).Min(part => part.Value);
         Assert.All(queues.Where(part => !IsGround(part.Key)), part => Assert.True(part.Value < lowestGround, part.Key));
@@ -200,7 +200,7 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
     public void AFieldTurnedToLookAroundHasLandToTheHorizonAndASkyWhoseTopIsOneColour(string name)
     {
         var root = pack.Stages[name].Load<Template>(name)!.Prototype;
-        var land = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Owner.Name is "ground" or "path" or "ground_far_around")
+        var land = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Owner.Name is "ground" or "path" or "ground_far")
             .Select(renderer => renderer.Mesh!).ToList();
         Assert.Equal(3, land.Count);
         var eye = new Vector3(0, 1.35f, 1.2f);

@@ -158,19 +158,10 @@ public sealed class GameCameraController : ComponentExtend
 
     public VRMode GetVRMode() => _vrMode;
 
-    /// <summary>Whether a view that the device or the right button turns to look around is on, rather than the main camera.</summary>
-    public bool IsLookingAround => _vrMode != VRMode.NONE;
-
-    /// <summary>Raised as a view that turns to look around comes on (true) or goes (false).</summary>
-    public static event Action<bool>? LookingAroundChanged;
-
     /// <summary>Switches the view at once; the handle is for callers that wait on the switch.</summary>
     public Routine SetVRMode(VRMode mode)
     {
-        bool was = IsLookingAround;
         _vrMode = mode;
-        if (IsLookingAround != was)
-            LookingAroundChanged?.Invoke(IsLookingAround);
         return StartRoutine(SwitchVRMode(mode));
     }
 

@@ -31,7 +31,6 @@ public sealed class StageController : ComponentExtend
     LightMapType? _lightMapType;
     List<Material>? _materials;
     List<Renderer>? _optionRenderers;
-    List<Renderer>? _aroundRenderers;
     AssetLoader? _loader;
     internal AnimatorGraph? simpleAnimatorController;
     StageAnimationController? _animationController;
@@ -132,7 +131,6 @@ public sealed class StageController : ComponentExtend
     {
         (_materials ??= []).Clear();
         (_optionRenderers ??= []).Clear();
-        (_aroundRenderers ??= []).Clear();
         _stage = template.BuildDormant();
         _stage.SetLayerDeep(LayerDefine.Main);
         _stage.Wake(Placement);
@@ -141,8 +139,6 @@ public sealed class StageController : ComponentExtend
         {
             if (renderer.Owner.Name.EndsWith("_opt", StringComparison.Ordinal))
                 _optionRenderers.Add(renderer);
-            if (renderer.Owner.Name.EndsWith("_around", StringComparison.Ordinal))
-                _aroundRenderers.Add(renderer);
             foreach (var material in renderer.OwnMaterials)
             {
                 if (material == null)
@@ -154,7 +150,6 @@ public sealed class StageController : ComponentExtend
             }
         }
         MarkStill();
-        ShowAround(GameCameraController.HasInstance && GameCameraController.Instance is { IsLookingAround: true });
         UpdateLightMap();
         animationController.Initialize(_stage);
         animationController.UpdateRootAnimatorController(simpleAnimatorController);
@@ -211,21 +206,6 @@ public sealed class StageController : ComponentExtend
         }
     }
 
-    /// <summary>
-    /// Shows or hides what only a view turned to look around comes to, as the land beyond a field's edge: the views of the main
-    /// camera keep the stage as they were composed on it.
-    /// </summary>
-    void ShowAround(bool show)
-    {
-        if (_aroundRenderers is null)
-            return;
-        foreach (var renderer in _aroundRenderers)
-        {
-            if (renderer != null)
-                renderer.IsEnabled = show;
-        }
-    }
-
     public void Play(MotionDefine? motionDefine, float transitionDuration) => animationController.Play(motionDefine, transitionDuration);
 
     public void Seek(float time) => animationController.Seek(time);
@@ -240,12 +220,9 @@ public sealed class StageController : ComponentExtend
 
     protected override void OnCreated()
     {
-        GameCameraController.LookingAroundChanged += ShowAround;
         if (!string.IsNullOrEmpty(_fullAssetName))
             LoadStage(_fullAssetName, _ => { });
     }
-
-    protected override void OnDestroyed() => GameCameraController.LookingAroundChanged -= ShowAround;
 
     [Template(TemplatePath)]
     internal static SceneObject Layout(StageController controller)

@@ -15,7 +15,7 @@ public sealed class StageControllerTests : IDisposable
         var root = new SceneObject("bg_test");
         var lights = root.Add<LightMapModelController>();
         (lights.lightMapNoon, lights.lightMapNight) = (noonMap, nightMap);
-        foreach (var name in new[] { "obj_sky", "floor", "plant_opt", "land_around" })
+        foreach (var name in new[] { "obj_sky", "floor", "plant_opt" })
         {
             var part = new SceneObject(name, root.Placement);
             part.Add<MeshRenderer>().Materials = [new Material("Stage/Lightmapped"), new Material("Stage/Lightmapped")];
@@ -88,29 +88,6 @@ public sealed class StageControllerTests : IDisposable
 
         controller.SetOptionEnable(false);
         Assert.Equal(["obj_sky", "floor"], renderers.Where(renderer => renderer.IsEnabled).Select(renderer => renderer.Owner.Name));
-    }
-
-    [Fact]
-    public void WhatOnlyAViewTurnedToLookAroundComesToShowsWhileSuchAViewIsOn()
-    {
-        var rig = GameCameraController.Instance;
-        var flat = Loaded("bg_test");
-        MeshRenderer Around(StageController controller) => controller.Stage!.Placement.Find("land_around")!.Owner.Get<MeshRenderer>()!;
-        Assert.False(Around(flat).IsEnabled);
-        rig.SetVRMode(GameCameraController.VRMode.SIMPLE);
-        Assert.True(Around(flat).IsEnabled);
-        // A stage loaded while the view is turned shows it at once, and the flat view hides it again on every stage.
-        var turned = Loaded("bg_test");
-        Assert.True(Around(turned).IsEnabled);
-        rig.SetVRMode(GameCameraController.VRMode.NONE);
-        Assert.False(Around(flat).IsEnabled);
-        Assert.False(Around(turned).IsEnabled);
-        Assert.True(flat.Stage!.Placement.Find("floor")!.Owner.Get<MeshRenderer>()!.IsEnabled);
-        // A stage that is gone hears no more of it.
-        Life.DestroyNow(turned.Owner);
-        rig.SetVRMode(GameCameraController.VRMode.FULL);
-        Assert.True(Around(flat).IsEnabled);
-        rig.SetVRMode(GameCameraController.VRMode.NONE);
     }
 
     [Fact]
