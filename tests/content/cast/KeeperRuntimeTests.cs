@@ -104,11 +104,11 @@ public sealed class KeeperRuntimeTests : IDisposable
     }
 
     /// <summary>
-    /// The box that clears the eye mark of the stencil hangs from the head and holds every vertex of the whites, of a keeper and of the
+    /// The box that clears the eye mark of the stencil hangs from the hips and holds every vertex of the whites, of a keeper and of the
     /// mascot, at rest and with the eyes wide and shut.
     /// </summary>
     [Fact]
-    public void TheStencilResetBoxHangsFromTheHeadAndHoldsTheWhitesOfTheEyes()
+    public void TheStencilResetBoxHangsFromTheHipsAndHoldsTheWhitesOfTheEyes()
     {
         var keeper = Roster.Keepers[0];
         var parts = new KeeperParts(keeper);
@@ -126,7 +126,7 @@ public sealed class KeeperRuntimeTests : IDisposable
             engine.StepUntil(() => built != null);
             Assert.True(built);
             var box = controller.Owner.Subtree().Single(item => item.Name == "CharacterStencilResetBox").Placement;
-            Assert.Equal("J_Head", box.Parent!.Owner.Name);
+            Assert.Equal("J_Hip", box.Parent!.Owner.Name);
             var whites = controller.Owner.Subtree().Select(item => item.Get<SkinRenderer>())
                 .Where(renderer => renderer?.Material?.Shader?.Name == "Main/EyeBase").ToList();
             Assert.NotEmpty(whites);

@@ -9,11 +9,9 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
     public const string StencilResetBoxPath = "Prefabs/Character/CharacterStencilResetBox";
 
     /// <summary>
-    /// Where the box that clears the eye mark stands, in the space of its bone. Only the whites of the eyes mark the stencil, so a box
-    /// round the eyes, in front of the head bone, is enough (the mascot's eyes, painted on its glass, stand further out); every pixel
-    /// that the box covers costs a fragment, and round the hips it covered the whole figure. A model without a head bone keeps it there.
+    /// Where the box that clears the eye mark stands, in the space of the hip bone that it hangs from: round the whole figure, so that
+    /// it holds the whites of the eyes in any pose.
     /// </summary>
-    internal static readonly (Vector3 Centre, Vector3 Size) HeadResetBox = (new(0, 0.05f, 0.1f), new(0.26f, 0.18f, 0.24f));
     internal static readonly (Vector3 Centre, Vector3 Size) HipResetBox = (new(0, 0.45f, 0), new(0.9f, 2.1f, 0.9f));
 
     static readonly Dictionary<ChildResourceType, MotionDefine.AnimationType> RESOURCE_TO_ANIMATION = new()
@@ -150,8 +148,6 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
             }
             if (_animationBaseTransform == null && name == CharacterModelDefine.BONE_HIP_NAME)
                 TakeAnimationBase(at);
-            if (_stencilResetRenderer == null && name == CharacterModelDefine.BONE_HEAD_NAME)
-                PlaceStencilResetBox(at, HeadResetBox);
         }
         foreach (var child in at.Children)
             RegisterBones(child, seen);
