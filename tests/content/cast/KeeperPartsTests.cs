@@ -207,23 +207,6 @@ public sealed class KeeperPartsTests
     }
 
     [Fact]
-    public void TheLightHairLaysFewerRowsAlongTheSameLocks()
-    {
-        using var engine = new TestEngine();
-        using var _ = Dormancy.Begin();
-        var entry = Assert.Single(parts.Hair().Get<CharacterPartsController>()!._meshes);
-        var (full, light) = (entry.original!, entry.light!);
-        Assert.InRange(light.Indices.Length / (float)full.Indices.Length, .55f, .8f);
-        Assert.Equal(full.BindPoses.Length, light.BindPoses.Length);
-        Assert.Null(light.FindFault());
-        // Each lock keeps its section, so the hair reaches as far every way: the outline of the head stays.
-        (Vector3 Low, Vector3 High) Bounds(EngineMesh mesh) => (mesh.Positions.ToArray().Aggregate(Vector3.Min), mesh.Positions.ToArray().Aggregate(Vector3.Max));
-        var (fullBounds, lightBounds) = (Bounds(full), Bounds(light));
-        Assert.True(Vector3.Distance(fullBounds.Low, lightBounds.Low) < .004f && Vector3.Distance(fullBounds.High, lightBounds.High) < .004f,
-            $"{fullBounds} against {lightBounds}");
-    }
-
-    [Fact]
     public void APartIsStoredAsABundle()
     {
         using var engine = new TestEngine();

@@ -49,12 +49,9 @@ public sealed class KeeperRuntimeTests : IDisposable
         Assert.All(merged.GetSwingBones(), bone => Assert.True(float.IsFinite(bone.Placement.Position.Length())));
     }
 
-    /// <summary>
-    /// Chosen by size, a keeper's clothes show their full, light and reduced meshes as the camera draws back, and come back the same way;
-    /// the hair shows its light locks between, and the face's skin its reduced one only at the smallest. A mesh that a screen chose holds wherever the camera stands.
-    /// </summary>
+    /// <summary>A keeper's clothes and hair switch to their reduced meshes and back; the face keeps its full ones.</summary>
     [Fact]
-    public void AKeeperChosenBySizeShowsLighterMeshesAsTheCameraDrawsBackUntilAScreenChoosesOne()
+    public void AKeepersPartsSwitchToTheirReducedMeshesAndBackButHerFace()
     {
         var keeper = Roster.Keepers[0];
         var parts = new KeeperParts(keeper);
@@ -67,40 +64,17 @@ public sealed class KeeperRuntimeTests : IDisposable
         bool? built = null;
         var controller = CharacterManager.Instance.UpdateModel(0, names, success => built = success, null)!;
         engine.StepUntil(() => built != null);
-        controller.PlayMotion(MotionFamily.Define(MotionBook.Battle(keeper).Single(motion => motion.Name == $"mot_bat_{keeper.Id}_idle-01_lp")));
-        engine.Step(2);
-        var camera = GameCameraController.Instance.GetMainCamera();
-        var centre = controller.GetCurrentBounds().Center;
-        void StandAt(float distance)
-        {
-            camera.Placement.Position = centre - Vector3.UnitZ * distance;
-            camera.Placement.Rotation = Quaternion.Identity;
-            engine.Step();
-        }
-        StandAt(1);
-        float atOneMetre = controller.GetScreenHeight();
-        Assert.InRange(atOneMetre, 500, 50_000);
-        controller.SwitchMeshBySize();
         var meshes = controller.Owner.Subtree().Select(item => item.Get<CharacterPartsController>()).Where(part => part != null)
             .SelectMany(part => part!._meshes).ToDictionary(entry => entry.renderer!.Owner.Name);
         var (body, hair, skin) = (meshes["obj_body"], meshes["obj_Hair"], meshes["obj_Face"]);
-        Assert.NotNull(hair.light);
-        var steps = new[] { (2000f, CharacterPartsMeshType.ORIGINAL, body.original, hair.original), (1000, CharacterPartsMeshType.LIGHT, body.light, hair.light),
-            (300, CharacterPartsMeshType.LOD, body.lod, hair.lod), (1000, CharacterPartsMeshType.LIGHT, body.light, hair.light),
-            (2000, CharacterPartsMeshType.ORIGINAL, body.original, hair.original) };
-        foreach (var (pixels, type, bodyMesh, hairMesh) in steps)
+        foreach (var (type, bodyMesh, hairMesh) in new[] { (CharacterPartsMeshType.LOD, body.lod, hair.lod), (CharacterPartsMeshType.ORIGINAL, body.original, hair.original) })
         {
-            StandAt(atOneMetre / pixels);
+            controller.SwitchMesh(type);
             Assert.Equal(type, controller.meshType);
             Assert.Same(bodyMesh, ((MeshRenderer)body.renderer!).Mesh);
             Assert.Same(hairMesh, ((MeshRenderer)hair.renderer!).Mesh);
-            // The face keeps its full meshes at every size.
             Assert.Same(skin.original, ((MeshRenderer)skin.renderer!).Mesh);
         }
-        controller.SwitchMesh(CharacterPartsMeshType.LOD);
-        StandAt(atOneMetre / 2000);
-        Assert.Equal(CharacterPartsMeshType.LOD, controller.meshType);
-        Assert.False(controller.meshBySize);
     }
 
     /// <summary>

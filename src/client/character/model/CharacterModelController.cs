@@ -43,7 +43,6 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
     CharacterShadow? _shadow;
     CharacterLookTarget? _characterLook;
     CharacterPartsMeshType _meshType = CharacterPartsMeshType.ORIGINAL;
-    bool _meshBySize;
     List<CharacterAssetLoader> _loaders = [];
     bool _building;
     readonly bool _isPlaying = true;
@@ -111,8 +110,6 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
             _colorChange = false;
         }
         UpdateCameraDistance();
-        if (_meshBySize)
-            ShowMesh(MeshForHeight(GetScreenHeight(), _meshType));
         FeedShadow();
         WatchVoice();
     }
@@ -360,24 +357,8 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
         _shadow?.Placement.LocalScale = scale;
     }
 
-    /// <summary>Shows the parts' meshes of that kind from now on, whatever the character's size on the screen.</summary>
+    /// <summary>Shows the parts' meshes of that kind from now on.</summary>
     public void SwitchMesh(CharacterPartsMeshType type)
-    {
-        _meshBySize = false;
-        ShowMesh(type);
-    }
-
-    /// <summary>
-    /// Lets the character's size on the main camera's picture choose its meshes after every frame, so that a figure far off draws
-    /// lighter ones (see <see cref="FullMeshHeight"/>) and one near the camera its full ones, until <see cref="SwitchMesh"/>.
-    /// </summary>
-    public void SwitchMeshBySize()
-    {
-        _meshBySize = true;
-        ShowMesh(MeshForHeight(GetScreenHeight(), _meshType));
-    }
-
-    void ShowMesh(CharacterPartsMeshType type)
     {
         if (type == _meshType)
             return;
@@ -387,48 +368,6 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
 
     /// <summary>The meshes that the parts show now.</summary>
     public CharacterPartsMeshType meshType => _meshType;
-
-    /// <summary>Whether the size on the screen chooses the meshes.</summary>
-    public bool meshBySize => _meshBySize;
-
-    /// <summary>
-    /// Drawn shorter than these, in pixels of the main camera's picture, a character chosen by size shows the light meshes, then the
-    /// reduced ones: below them their triangles would shrink towards the pixels that show them, and each costs the drawing about as
-    /// much as a pixel of the screen. A figure must pass a height by a tenth to change, so that one standing near it does not flicker.
-    /// </summary>
-    public const float FullMeshHeight = 1400, LightMeshHeight = 600;
-
-    /// <summary>The meshes for a figure this many pixels high, when it shows those now.</summary>
-    public static CharacterPartsMeshType MeshForHeight(float pixels, CharacterPartsMeshType shown)
-    {
-        // The limit that the figure stands below now lies a tenth higher, the one that it stands above a tenth lower.
-        static float Limit(float height, bool isBelow) => isBelow ? height * 1.1f : height / 1.1f;
-        if (pixels < Limit(LightMeshHeight, shown == CharacterPartsMeshType.LOD))
-            return CharacterPartsMeshType.LOD;
-        return pixels < Limit(FullMeshHeight, shown != CharacterPartsMeshType.ORIGINAL) ? CharacterPartsMeshType.LIGHT : CharacterPartsMeshType.ORIGINAL;
-    }
-
-    /// <summary>
-    /// How many pixels high the character's bounds stand on the main camera's picture, seen at their centre; infinite while no
-    /// camera on shows it from in front, so that it keeps its full meshes.
-    /// </summary>
-    public float GetScreenHeight()
-    {
-        // A rig made after this character's first frame is taken when it is there.
-        if (_mainCamera == null && GameCameraController.HasInstance)
-            _mainCamera = GameCameraController.Instance.GetMainCamera();
-        var camera = _mainCamera;
-        if (_mergedModel == null || camera == null || !camera.IsEnabled || camera.IsOrthographic)
-            return float.PositiveInfinity;
-        var bounds = _mergedModel.GetCurrentBounds();
-        var depth = Vector3.Transform(bounds.Center, camera.WorldToView).Z;
-        if (depth <= camera.Near || bounds.Size.Y <= 0)
-            return float.PositiveInfinity;
-        // The bounds are measured in the model's own scale.
-        var root = _mergedModel.rootData?.root?.transform;
-        var scale = root != null ? root.WorldScale.Y : 1;
-        return bounds.Size.Y * scale * camera.Projection.M22 * camera.PixelRect.Height / (2 * depth);
-    }
 
     public void SetEnableColliders(bool enable) => _mergedModel?.SetEnableColliders(enable);
 

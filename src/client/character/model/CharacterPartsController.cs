@@ -1,7 +1,7 @@
-/// <summary>Which of a part's meshes is shown: the full one, the reduced one of small figures, or the light one between.</summary>
-public enum CharacterPartsMeshType { ORIGINAL = 0, LOD = 1, LIGHT = 2 }
+/// <summary>Which of a part's meshes is shown: the full one, or the reduced one of small figures.</summary>
+public enum CharacterPartsMeshType { ORIGINAL = 0, LOD = 1 }
 
-/// <summary>Switches a part between its full, light and reduced meshes; the battle shows the reduced ones.</summary>
+/// <summary>Switches a part between its full and reduced meshes; the battle shows the reduced ones.</summary>
 [Stored]
 public sealed class CharacterPartsController : Component
 {
@@ -9,18 +9,12 @@ public sealed class CharacterPartsController : Component
 
     public void SwitchMesh(CharacterPartsMeshType type)
     {
-        if (_meshes == null || type is not (CharacterPartsMeshType.ORIGINAL or CharacterPartsMeshType.LOD or CharacterPartsMeshType.LIGHT))
+        if (_meshes == null || type is not (CharacterPartsMeshType.ORIGINAL or CharacterPartsMeshType.LOD))
             return;
         foreach (var entry in _meshes)
         {
             if (entry.renderer is MeshRenderer renderer && renderer != null)
-                renderer.Mesh = type switch
-                {
-                    CharacterPartsMeshType.LOD => entry.lod,
-                    // A part made without a light mesh shows its full one.
-                    CharacterPartsMeshType.LIGHT => entry.light ?? entry.original,
-                    _ => entry.original,
-                };
+                renderer.Mesh = type == CharacterPartsMeshType.LOD ? entry.lod : entry.original;
         }
     }
 }
@@ -30,7 +24,6 @@ public sealed class CharacterPartsMeshData
 {
     public Renderer? renderer;
     public Mesh? original;
-    public Mesh? light;
     public Mesh? lod;
 }
 

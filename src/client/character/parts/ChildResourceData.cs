@@ -81,7 +81,6 @@ public class ChildResourceData
         foreach (var entry in part.Get<CharacterPartsController>()?._meshes ?? [])
         {
             yield return entry.original;
-            yield return entry.light;
             yield return entry.lod;
         }
     }

@@ -177,9 +177,6 @@ public sealed partial class MypageModelManager : ComponentExtendSingleton<Mypage
         // A request refused at once never reports; it counts as a failed load.
         if (record.modelIndex == -1)
             (reported, _loadError) = (true, true);
-        // The room's camera stands close to the centre and far from the others, who need only the parts' lighter meshes.
-        if (!isVR)
-            Model(record.modelIndex)?.SwitchMeshBySize();
         if (_IsCenter(record))
         {
             if (record.chara.isCenter && !isVR && record.loginMotion != null)

@@ -37,15 +37,13 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         Swing.Hang(swinging, skirts, 0, Swing.Stuff.Cloth);
         Swing.Hang(swinging, capes, skirts.Sum(strand => strand.Points.Length), Swing.Stuff.Cloth);
         Swing.Colliders(bones);
-        var (light, lod) = (Coarse(LightDetail, () => Rig.Convert(new BodyModel(dressed).Mesh, bone => bone)),
-            Coarse(LodDetail, () => Rig.Convert(new BodyModel(dressed).Mesh, bone => bone)));
+        var lod = Coarse(LodDetail, () => Rig.Convert(new BodyModel(dressed).Mesh, bone => bone));
         Hang(lod, skirts, capes, bones.Length);
-        Hang(light, skirts, capes, bones.Length);
         Hang(mesh, skirts, capes, bones.Length);
         var body = Rig.Skinned(root, "obj_body", mesh, Material(Opaque, clothes), [.. bones, .. swinging]);
         var hand = Rig.Skinned(root, "obj_hand", Gripping(hands), Material(Opaque, clothes), bones);
         EngineMesh Hands(float detail) => Coarse(detail, () => Gripping(new Morph(2, grips => BodyModel.Hands(dressed, grips))));
-        Detail(root, (body, light, lod), (hand, Hands(LightDetail), Hands(LodDetail)));
+        Detail(root, (body, lod), (hand, Hands(LodDetail)));
         // Scaled once bound: the model is made at the base height, and a character without a height of her own takes this scale.
         root.Placement.LocalScale = Vector3.One * keeper.HeightScale;
         return root;
@@ -93,7 +91,7 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         var picture = Picture(features.Picture);
         var face = Rig.Skinned(root, "obj_Face", Rig.Convert(HeadModel.Build(), _ => 0), Material(Skin, skin), [head]);
         // Only the skin under the face's layers is made coarser for small figures: the layers themselves are a few triangles each.
-        Detail(root, (face, null, Rig.Convert(HeadModel.Build(reduced: true), _ => 0)));
+        Detail(root, (face, Rig.Convert(HeadModel.Build(reduced: true), _ => 0)));
         Layer("obj_EyeBase", features.Whites, EyeBase, [head]);
         // Each iris turns with its own eye, which lies on its side of the face.
         Layer("obj_EyeIris", features.Irises, Eye, [head, .. eyes], p => p.X < 0 ? 1 : 2);
@@ -127,7 +125,7 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         V3 head = Skeleton.Bind(Bone.Head).Translation;
         var strands = Strands.Lay(mesh, "J_Hair_", head, 1.40f, [45, 90, 120, 150, 180, 210, 240, 270, 315], 30, 4, Loose);
         Strands.Weigh(mesh, strands, 0, bones.Length, Loose);
-        var (light, lod) = (Locks(1, LightRows), Locks(LodDetail, 1));
+        var lod = Locks(LodDetail, 1);
         var grown = Strands.Grow(bones[0], strands, head);
         Swing.Hang(grown, strands, 0, Swing.Stuff.Hair);
         bones = [.. bones, .. grown];
@@ -135,9 +133,7 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         var (centre, radii, reach) = HeadModel.Hidden;
         var material = Material(HairShader, Picture(HairModel.Picture)).Set(HeadBall, new Vector4(centre, reach)).Set(HeadBallRadii, new Vector4(radii, 0));
         var locks = Rig.Skinned(root, "obj_Hair", mesh, material, bones);
-        // The light mesh keeps every lock's diamond section and only lays fewer rows along it: made coarser across, a section would close
-        // to a triangle and the crown's outline would show its corners, which a figure of middle size shows.
-        Detail(root, (locks, light, lod));
+        Detail(root, (locks, lod));
         if (hair.Ornaments.Triangles > 0)
             Rig.Skinned(root, "obj_HairOption", Rig.Convert(hair.Ornaments, BoneOf), Material(Opaque, Texture.White), bones);
         return root;
@@ -177,7 +173,7 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         var grown = Strands.Grow(bones[1], [strand], start);
         Swing.Hang(grown, [strand], 0, Swing.Stuff.Tail);
         var hanging = Rig.Skinned(root, "obj_AnmlTail", tail, material, [.. bones, .. grown]);
-        Detail(root, (ears, null, Rig.Convert(coarse.Select(OnHead), _ => 0)), (hanging, null, coarseTail));
+        Detail(root, (ears, Rig.Convert(coarse.Select(OnHead), _ => 0)), (hanging, coarseTail));
         return root;
     }
 
@@ -187,24 +183,18 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
         var root = Rig.Root(keeper.WeaponName(grade), animated: true);
         var hand = Rig.Joint("J_R_Hand_Wpn", root.Placement, Skeleton.Bind(Bone.R_Hand));
         var weapon = Rig.Skinned(root, "obj_Wpn", Rig.Convert(Weapons.Build(spec, grade), _ => 0), Material(Opaque, Texture.White), [hand]);
-        Detail(root, (weapon, null, Coarse(SmallPartDetail, () => Rig.Convert(Weapons.Build(spec, grade), _ => 0))));
+        Detail(root, (weapon, Coarse(SmallPartDetail, () => Rig.Convert(Weapons.Build(spec, grade), _ => 0))));
         return root;
     }
 
-    /// <summary>
-    /// The detail of the coarse meshes: a figure of middle size on the screen (the room's keepers behind the one in front) shows the light
-    /// clothes, with about half the triangles; a small one (battle) the reduced meshes, with a third.
-    /// </summary>
-    const float LightDetail = .7f, LodDetail = .4f;
+    /// <summary>The detail of the reduced meshes, which a small figure (battle) shows: about a third of the triangles.</summary>
+    const float LodDetail = .4f;
 
     /// <summary>
     /// The detail of the reduced ears, tail and weapon: small and thin already, they keep more of their rows and sides than the clothes, so
     /// that no ear or blade closes to a flat sliver.
     /// </summary>
     const float SmallPartDetail = .7f;
-
-    /// <summary>The share of the rows along the locks that the light hair keeps.</summary>
-    const float LightRows = .6f;
 
     /// <summary>The same model made again at a lower detail.</summary>
     static T Coarse<T>(float detail, Func<T> build)
@@ -221,14 +211,13 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
     }
 
     /// <summary>Lets the part switch each renderer to its coarser meshes, skinned alike.</summary>
-    static void Detail(SceneObject root, params (SkinRenderer Renderer, EngineMesh? Light, EngineMesh Lod)[] meshes)
+    static void Detail(SceneObject root, params (SkinRenderer Renderer, EngineMesh Lod)[] meshes)
     {
         var controller = root.Add<CharacterPartsController>();
-        foreach (var (renderer, light, lod) in meshes)
+        foreach (var (renderer, lod) in meshes)
         {
             lod.BindPoses = renderer.Mesh!.BindPoses;
-            light?.BindPoses = renderer.Mesh.BindPoses;
-            controller._meshes.Add(new CharacterPartsMeshData { renderer = renderer, original = renderer.Mesh, light = light, lod = lod });
+            controller._meshes.Add(new CharacterPartsMeshData { renderer = renderer, original = renderer.Mesh, lod = lod });
         }
     }
 
