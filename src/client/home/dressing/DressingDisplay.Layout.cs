@@ -13,6 +13,15 @@ public sealed partial class DressingDisplay
 
     static float ActionY => Places.ScreenHeight / 2f - Places.ActionRow;
 
+    const int HintY = 206, HintHeight = 92;
+
+    /// <summary>
+    /// Where the mission notices stand in the room: low, over her skirt just above the hint, clear of the dress's name and of the
+    /// observer's switch. Under the header, where they stand on the other displays, the room's camera puts her face, and a notice
+    /// that came in with the room lay across her eyes.
+    /// </summary>
+    internal static float NoticeY => ActionY + HintY + HintHeight / 2f + 8 + MissionHelper.BarHeight / 2f;
+
     /// <summary>
     /// The two tabbed lists down the left on night enamel, where a dragged icon leaves them for the keeper on the right; the name
     /// plate and the hint over her; the style switch and the decide button on the action line; the observer's switch at her side,
@@ -57,7 +66,7 @@ public sealed partial class DressingDisplay
         ui._dressNameLabel.Fit = TextFit.Shrink;
         // The hint for a tapped dress stands low, over her skirt above the switch row, not under the dress's name, where it hid her
         // face for the three seconds that it shows.
-        var hint = Well(Surface.Paper, 380, 92, "Description").At(96, ActionY + 206);
+        var hint = Well(Surface.Paper, 380, HintHeight, "Description").At(96, ActionY + HintY);
         ui._description = hint;
         ui._descriptionLabel = Text(TextStyle.Note, "", 350, lines: 3, align: TextAlign.Centre, name: "DescriptionText");
         hint.Holding(ui._descriptionLabel);

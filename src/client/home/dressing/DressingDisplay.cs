@@ -76,6 +76,7 @@ public sealed partial class DressingDisplay : HomeDisplayBase
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         _ready = false;
+        missionHelper?.PlaceNotices(NoticeY);
         Loading.SceneLoadingManager.Show();
         SetupCamera();
         if (Parameter?.parameter is DressingDisplayParameter { selectedCharacterId: { Length: > 0 } selected })
@@ -145,6 +146,7 @@ public sealed partial class DressingDisplay : HomeDisplayBase
         manager.backgroundController?.ResetSubTexture();
         _isWebCamPlaying = false;
         _ready = false;
+        missionHelper?.PlaceNotices(null);
     }
 
     void _SetupTab(TabType tabType)

@@ -70,6 +70,15 @@ public sealed class TutorialOverlayTests : UiStage
         Assert.Equal(["next", "stay"], heard);
         Assert.Equal("[6d858d]Here[-]", Shown(speak));
         Assert.Equal(1, speak.widget.Alpha);
+
+        // A tap on the standing page does nothing, and the speech that the lit control's press brings still types itself out.
+        speak.OnClick();
+        Engine.Step(2);
+        speak.Init("Well struck<end>");
+        speak.OpenSpeak();
+        Engine.Advance(0.5);
+        Assert.NotEqual("[6d858d]Well struck[-]", Shown(speak));
+        Assert.False(speak.isWait);
     }
 
     [Fact]

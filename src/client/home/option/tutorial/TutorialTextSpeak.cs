@@ -116,11 +116,15 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
 
     public void SetAlpha(float alpha) => widget.Alpha = alpha;
 
+    /// <summary>
+    /// Goes on from a page that waits, or shows the typing page whole. A tap on a page that stands (or on a speech that has ended and
+    /// closes) asks for nothing and is not kept: the next speech, which the lit control's press brings, types itself out as any other.
+    /// </summary>
     public void OnClick()
     {
         if (isWait)
             isWait = false;
-        else
+        else if (_speech.task is { IsDone: false })
             isSkip = true;
     }
 

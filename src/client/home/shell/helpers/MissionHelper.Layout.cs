@@ -5,7 +5,7 @@ namespace Home;
 
 public sealed partial class MissionHelper
 {
-    const int BarWidth = 400, BarHeight = 64;
+    internal const int BarWidth = 400, BarHeight = 64;
 
     /// <summary>The widest a mission name may be drawn, from its row start to the bar's right margin.</summary>
     const int NameRoom = BarWidth - 28 - (int)NAME_X - 16;
