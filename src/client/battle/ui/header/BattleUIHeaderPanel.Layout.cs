@@ -16,7 +16,8 @@ public sealed partial class BattleUIHeaderPanel
         var header = bar.Owner.Add<BattleUIHeaderPanel>();
         var luna = Text(TextStyle.Value, "0", width: 72, align: TextAlign.Right, name: "LunaCount");
         header._lunaCountLabel = luna.Owner.Add<CountableLabel>();
-        var treasure = Text(TextStyle.Value, "0", width: 30, align: TextAlign.Right, name: "TreasureCount");
+        // Three digits wide, for a battle that finds a hundred treasures or more; its right edge meets the damage total's box.
+        var treasure = Text(TextStyle.Value, "0", width: 40, align: TextAlign.Right, name: "TreasureCount");
         header._treasureCountLabel = treasure.Owner.Add<CountableLabel>();
 
         var auto = Toggle<BattleAutoButton>(Localize.Get("game.auto"), null, 96, "AutoButton");
@@ -30,7 +31,7 @@ public sealed partial class BattleUIHeaderPanel
         var menu = IconButton("pause", ButtonStyle.Utility, ButtonSize.Small, "MenuButton");
         header._menuButton = menu.Owner.Add<ZunaButtonBase>();
         header._damageCounter = damageCounter.Owner.Get<BattleUIDamageCounter>()!;
-        bar.Holding(Icon("luna", IconSize.S).At(-298, 0), luna.AtLeft(-282, 0), Icon("chest", IconSize.S).At(-192, 0), treasure.AtLeft(-176, 0),
+        bar.Holding(Icon("luna", IconSize.S).At(-298, 0), luna.AtLeft(-282, 0), Icon("chest", IconSize.S).At(-194, 0), treasure.AtLeft(-178, 0),
             damageCounter.AtRight(-18, 0), auto.At(36, 0), speed.At(129, 0), animation.At(198, 0), status.At(248, 0), menu.At(298, 0));
         return header;
     }
