@@ -95,9 +95,9 @@ public sealed class ForgedEndTests
         // The battle gives a card of no active skill a plain attack; the leaders' skills raise health and attack nobody.
         {
             "cards of no active skill strike with the plain attack",
-            [.. new[] { "\"skill0\": \"strike-sword\", \"skill1\": \"miy-1-a\", \"skill3\": \"miy-1-b\", ",
+            [.. new[] { "\"skill0\": \"strike-sword\", \"skill1\": \"miy-1-a\", \"skill2\": \"miy-1-c\", \"skill3\": \"miy-1-b\", ",
                 "\"skill0\": \"strike-lance\", \"skill1\": \"sio-1-a\", \"skill2\": \"sio-1-c\", \"skill3\": \"sio-1-b\", ",
-                "\"skill0\": \"strike-orbs\", \"skill1\": \"sak-1-a\", \"skill3\": \"sak-1-b\", " }.Select(skills => ("master/card.json", skills, ""))],
+                "\"skill0\": \"strike-orbs\", \"skill1\": \"sak-1-a\", \"skill2\": \"sak-1-c\", \"skill3\": \"sak-1-b\", " }.Select(skills => ("master/card.json", skills, ""))],
             100
         },
     };
