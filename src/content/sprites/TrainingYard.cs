@@ -13,7 +13,7 @@ static class TrainingYard
     /// <summary>How a keeper stands: her shoulders' and hips' joints as elbow and hand, knee and foot; the lean of her body about
     /// the hips, and how far off the ground she is.</summary>
     sealed record Pose((float X, float Y)[] LeftArm, (float X, float Y)[] RightArm, (float X, float Y)[] LeftLeg,
-        (float X, float Y)[] RightLeg, float Lean = 0, float Lift = 0);
+        (float X, float Y)[] RightLeg, float Lean = 0, float Lift = 0, bool ArmsRaised = false);
 
     /// <summary>Who is training: her hair and its cut.</summary>
     sealed record Keeper(SKColor Hair, SKColor HairLight, Cut Cut);
@@ -34,11 +34,15 @@ static class TrainingYard
 
     const float HipX = 32, HipY = 38;
 
+    // The head is drawn larger than the body's measure, about the neck, so that her face still reads where the menus show these at
+    // 72 units: at the body's measure her eyes came out as dots.
+    const float HeadScale = 1.32f, NeckX = 32, NeckY = 23;
+
     public static void Stretch(SKCanvas c)
     {
         Window(c, yard: Towel);
         Figure(c, new Keeper(new(0xB8, 0x4A, 0x2E), new(0xE8, 0x86, 0x54), Cut.Ponytail), new Pose(
-            [(26, 16), (23, 9)], [(38, 16), (41, 9)], [(28.5f, 46), (26.5f, 53)], [(35.5f, 46), (37.5f, 53)], Lean: -6));
+            [(24, 15), (20.5f, 8)], [(40, 15), (43.5f, 8)], [(28.5f, 46), (26.5f, 53)], [(35.5f, 46), (37.5f, 53)], Lean: -6, ArmsRaised: true));
         Sparkle(c, 47, 15, 2.4f);
         Sparkle(c, 17, 20, 1.8f);
     }
@@ -89,7 +93,8 @@ static class TrainingYard
     {
         Window(c, yard: Mat, dusk: true);
         var keeper = new Keeper(new(0x2A, 0x8C, 0x8A), new(0x6A, 0xD0, 0xC0), Cut.Long);
-        Figure(c, keeper, new Pose([(26.5f, 15), (31.5f, 8)], [(37.5f, 15), (32.5f, 8)], [(31, 46), (31, 54)], [(39, 43), (32, 45.5f)]));
+        Figure(c, keeper, new Pose([(23.5f, 13), (31.4f, 3.6f)], [(40.5f, 13), (32.6f, 3.6f)], [(31, 46), (31, 54)], [(39, 43), (32, 45.5f)],
+            ArmsRaised: true));
         Sparkle(c, 47, 17, 2.2f);
         Sparkle(c, 16, 14, 1.6f);
     }
@@ -130,7 +135,8 @@ static class TrainingYard
         using (c.At(HipX, HipY, degrees: pose.Lean))
         {
             c.Translate(-HipX, -HipY);
-            HairBehind(c, keeper);
+            using (HeadScope(c))
+                HairBehind(c, keeper);
             // The skirt, then the coat over it, with its brass buttons and collar.
             var skirt = Svg("M29 32L35 32L38.5 40.5C36 42 28 42 25.5 40.5Z");
             c.Stroke(skirt, Ink, 2.4f);
@@ -143,11 +149,28 @@ static class TrainingYard
             c.Stroke("M30 23L32 26.4L34 23", new SKColor(0xFF, 0xF4, 0xDC), .9f);
             foreach (float y in new[] { 28f, 30.6f })
                 c.Fill(Circle(32, y, .55f), Palette.Lamp.Sk());
-            Arm(c, (28.5f, 24.6f), pose.LeftArm);
-            Arm(c, (35.5f, 24.6f), pose.RightArm);
-            hands?.Invoke(c);
-            Head(c, keeper);
+            if (!pose.ArmsRaised)
+                Arms(c, pose, hands);
+            using (HeadScope(c))
+                Head(c, keeper);
+            // Arms raised over her head come in front of it.
+            if (pose.ArmsRaised)
+                Arms(c, pose, hands);
         }
+    }
+
+    static void Arms(SKCanvas c, Pose pose, Action<SKCanvas>? hands)
+    {
+        Arm(c, (28.5f, 24.6f), pose.LeftArm);
+        Arm(c, (35.5f, 24.6f), pose.RightArm);
+        hands?.Invoke(c);
+    }
+
+    static Scope HeadScope(SKCanvas c)
+    {
+        var scope = c.At(NeckX, NeckY, HeadScale);
+        c.Translate(-NeckX, -NeckY);
+        return scope;
     }
 
     static void Leg(SKCanvas c, (float X, float Y) hip, (float X, float Y)[] joints)
@@ -204,13 +227,18 @@ static class TrainingYard
         var face = Oval(32, 17, 5.4f, 5.8f);
         c.Stroke(face, Ink, 2.4f);
         c.Fill(face, Paint.Down(11, 23, Skin, Skin, SkinShade));
-        foreach (float x in new[] { 29.9f, 34.1f })
+        // Large eyes under a lash line, the iris lit from below in her hair's colour with a catch-light above, and a blush under each.
+        foreach (float x in new[] { 29.8f, 34.2f })
         {
-            c.Fill(Oval(x, 18.2f, .75f, 1.05f), Ink);
-            c.Fill(Circle(x + .25f, 17.8f, .28f), SKColors.White);
-            c.Fill(Oval(x + (x < 32 ? -.7f : .7f), 20, 1, .45f), Blush.Fade(.55f));
+            float outer = x < 32 ? -1 : 1;
+            c.Fill(Oval(x + outer * 1.1f, 20.3f, 1.1f, .5f), Blush.Fade(.6f));
+            var iris = Oval(x, 18.5f, 1.05f, 1.45f);
+            c.Fill(iris, Paint.Down(17.1f, 19.9f, Ink, Ink, keeper.HairLight));
+            c.Fill(Circle(x - outer * .3f, 17.9f, .42f), SKColors.White);
+            c.Fill(Circle(x + outer * .35f, 19.3f, .2f), SKColors.White.Fade(.8f));
+            c.Stroke(Invariant($"M{x - outer * 1.2f} 17.5Q{x} 16.5 {x + outer * 1.35f} 17.3L{x + outer * 1.8f} 16.8"), Ink, .75f);
         }
-        c.Stroke("M31.3 20.6Q32 21.2 32.7 20.6", new SKColor(0xB0, 0x5A, 0x50), .55f);
+        c.Stroke("M31.4 20.9Q32 21.4 32.6 20.9", new SKColor(0xB0, 0x5A, 0x50), .6f);
         var fringe = keeper.Cut switch
         {
             Cut.Bob => Svg("M26 18C25.4 12 29 10.4 32 10.4C35 10.4 38.6 12 38 18C37 15.6 35.6 14.6 34 14.2C33 15.4 31 15.8 28.6 15.4C27.6 16 26.6 16.8 26 18Z"),
