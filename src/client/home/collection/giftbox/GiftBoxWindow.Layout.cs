@@ -11,6 +11,10 @@ public sealed partial class GiftBoxWindow
     internal const float ListBottomY = -290;
     const float BottomY = -318;
 
+    // The action row's band from the list's foot down behind the footer, so that the list ends at its brass edge and the paging bar,
+    // the page-receive button and the history button stand on it rather than on the floor of the hall.
+    const int BandHeight = 220;
+
     /// <summary>
     /// The top bar (total, sort and order), the list between its markers, and at the foot the notice or, past one page, the paging
     /// bar. The page-receive and history buttons are set where the home's centre and right buttons stand.
@@ -79,8 +83,12 @@ public sealed partial class GiftBoxWindow
         w._historyBtn = history.Owner.Add<ZunaButtonBase>();
 
         w._newItemPopup = root.Owner.Add<Gacha.NewItemGet>();
+        float bandY = ListBottomY - BandHeight / 2f;
+        var band = Box(Places.ScreenWidth, BandHeight, "ActionBand");
+        band.Owner.Add<Panel>().Depth = 3;
+        band.Holding(Bar(SpriteNames.ActionBar, BandHeight), bar.At(0, BottomY - bandY), receive.At(0, -470 - bandY), history.At(240, -470 - bandY));
         screen.Holding(root.Holding(totalPlate.At(-Places.RowWidth / 2f + 125, TopBarY), sort.At(86, TopBarY), order.At(237, TopBarY),
-            bar.At(0, BottomY), bottomUi.At(0, NoticeY), receive.At(0, -470), history.At(240, -470)));
+            bottomUi.At(0, NoticeY), band.At(0, bandY)));
         return w;
     }
 
