@@ -1,5 +1,6 @@
 using Lumivane.Content.Packing;
 using Lumivane.Content.Sprites;
+using Lumivane.Protocol;
 using SkiaSharp;
 using Theme;
 using static Lumivane.Content.Pictures.Sky;
@@ -8,10 +9,12 @@ namespace Lumivane.Content.Pictures;
 
 /// <summary>
 /// The pictures of the first-run tutorial's explanation pages: a view of the valley behind a plain diagram of what the page
-/// explains, in the interface's enamel and brass, without words, since the subtitle under the picture says it.
+/// explains, in the interface's enamel and brass, without words, since the subtitle under the picture says it. The keepers in its
+/// rows, cards and frames are the keepers themselves, by the faces that the portraits family draws of them.
 /// </summary>
 [AssetFamily("tutorial-pages", "src/content/pictures/", "src/content/sprites/Shapes", "src/content/sprites/Paint", "src/content/sprites/Icon",
-    "src/content/sprites/TrainingYard", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", Work = 3)]
+    "src/content/sprites/TrainingYard", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "content/master/character",
+    Needs = ["portraits"], Work = 3)]
 sealed class TutorialPages : AssetFamily
 {
     const int Width = 480, Height = 440;
@@ -71,7 +74,33 @@ sealed class TutorialPages : AssetFamily
     static readonly SKColor Ink = Hex(0x002639), Brass = Hex(0xD9AE5F), BrassLight = Hex(0xF8E2A6), Paper = Hex(0xFFFCF4),
         Orange = Hex(0xF58A30), Blue = Hex(0x2599C8), Lamp = Hex(0xFFD27A), Gloam = Hex(0x2A1A3E);
 
-    public override void Build(PackWriter pack) => pack.ForEach(All, page => pack.Add(page.Scene.Name, Paint(page.Scene, page.Diagram)));
+    /// <summary>Who a portrait shows: one of the keepers, one of the valley's creatures, or nobody (a ground for what is drawn over it).</summary>
+    enum Who { Keeper, Foe, Nobody }
+
+    /// <summary>The creatures whose faces stand for the foes of a floor or a bout, as the stage rows show them.</summary>
+    static readonly string[] FoeSets = ["wis01", "bir01", "tod01", "fox01", "mth01", "bel01"];
+
+    /// <summary>The keepers' faces, in the order of the character table, and the foes'; set before the pages are painted and only read by them.</summary>
+    static SKImage[] faces = [], foes = [];
+
+    public override void Build(PackWriter pack)
+    {
+        var keepers = new ContentFolder(ContentFolder.Shipped).Rows<Zuna.Api.CharacterMasterResponseData>("master/character");
+        var loaded = keepers.Select(keeper => pack.Needed.Load<Texture>($"img_chr_{Network.CharacterInfo.AssetIdOf(keeper.character_id)}_face"))
+            .Select(face => SKImage.FromBitmap(face.Read().ToBitmap())).ToArray();
+        var creatures = FoeSets.Select(set => SKImage.FromBitmap(pack.Needed.Load<Texture>($"img_chr_{set}_face").Read().ToBitmap())).ToArray();
+        (faces, foes) = (loaded, creatures);
+        try
+        {
+            pack.ForEach(All, page => pack.Add(page.Scene.Name, Paint(page.Scene, page.Diagram)));
+        }
+        finally
+        {
+            (faces, foes) = ([], []);
+            foreach (var face in loaded.Concat(creatures))
+                face.Dispose();
+        }
+    }
 
     static Texture Paint(Backdrop scene, Action<SKCanvas> diagram)
     {
@@ -111,7 +140,7 @@ sealed class TutorialPages : AssetFamily
             Disc(c, 90, 100 + i * 110, 26, Orange);
         Arrow(c, 140, 210, 280, 210, Lamp);
         Plate(c, 360, 210, 110, 220, Hex(0x3A5F86));
-        Disc(c, 360, 210, 30, Lamp);
+        Disc(c, 410, 110, 24, Lamp);
     }
 
     // A door's map: its sheets on a winding path, the first done and the second lit.
@@ -472,11 +501,11 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 240, 240, 240, 295, BrassLight);
     }
 
-    // The tower's floors stacked up, the lowest cleared, a lamp climbing from one to the next.
+    // The tower's floors stacked up, each row by the creature that waits on it, the lowest cleared, an arrow climbing from one to the next.
     static void TowerFloors(SKCanvas c)
     {
         for (int i = 0; i < 4; i++)
-            Plate(c, 240, 380 - i * 90, 300 - i * 30, 64, i == 0 ? Hex(0x1C4268) : Blue);
+            Plate(c, 240, 380 - i * 90, 300 - i * 30, 64, i == 0 ? Hex(0x1C4268) : Blue, Who.Foe);
         Icons.Check.Draw(c, 350, 380, 36);
         Arrow(c, 400, 370, 400, 120, BrassLight);
     }
@@ -523,26 +552,22 @@ sealed class TutorialPages : AssetFamily
         Plate(c, 240, 384, 220, 60, Orange);
     }
 
-    // Three rivals on plates, the first marked for the greater gain, and the arrow to the fight.
+    // Three rivals on plates, each by her leading keeper, the first marked for the greater gain, and the arrow to the fight.
     static void ArenaRivals(SKCanvas c)
     {
         for (int i = 0; i < 3; i++)
-        {
             Plate(c, 240, 90 + i * 96, 380, 72, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
-            Creature(c, 90, 90 + i * 96, 24);
-        }
         Disc(c, 380, 90, 18, Hex(0xEF4274));
         Arrow(c, 240, 340, 240, 290, Lamp);
         Plate(c, 240, 390, 200, 56, Orange);
     }
 
-    // The ring's three bouts in a row, each a door of the ring, the first lit.
+    // The ring's three bouts in a row, each a card of the foe that waits behind its door, the first lit.
     static void ColosseumBouts(SKCanvas c)
     {
         for (int i = 0; i < 3; i++)
         {
-            Plate(c, 110 + i * 130, 200, 100, 170, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
-            Creature(c, 110 + i * 130, 200, 20 + i * 6);
+            Plate(c, 110 + i * 130, 200, 100, 170, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268), Who.Foe);
         }
         for (int i = 0; i < 3; i++)
             Disc(c, 190 + i * 50, 340, 14, Lamp);
@@ -682,7 +707,7 @@ sealed class TutorialPages : AssetFamily
     /// A piece of a screen, drawn as the interface draws it: by its shape a gauge's track, a button, a list row, a keeper's card or a
     /// panel, in the kit's enamel with its ink edge and brass; lit pieces (orange) carry the gold.
     /// </summary>
-    static void Plate(SKCanvas c, float x, float y, float w, float h, SKColor colour)
+    static void Plate(SKCanvas c, float x, float y, float w, float h, SKColor colour, Who who = Who.Keeper)
     {
         var rect = new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2);
         using var shadow = new SKPaint { Color = Abyss.WithAlpha(130), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };
@@ -695,9 +720,9 @@ sealed class TutorialPages : AssetFamily
         else if (colour == Orange && h <= 72 && w >= h * 1.6f)
             Button(c, rect, cut);
         else if (h >= w * 1.2f)
-            Card(c, rect, colour);
+            Card(c, rect, colour, who);
         else if (w >= h * 2.4f)
-            Row(c, rect, colour, cut);
+            Row(c, rect, colour, cut, who);
         else
             Panel(c, rect, colour, cut);
     }
@@ -742,20 +767,20 @@ sealed class TutorialPages : AssetFamily
     }
 
     // A list row: a paper row when lit, a night one else, with its picture's well at the left, a name and a line under it.
-    static void Row(SKCanvas c, SKRect rect, SKColor colour, float cut)
+    static void Row(SKCanvas c, SKRect rect, SKColor colour, float cut, Who who = Who.Keeper)
     {
         bool paper = colour == Orange || colour == Blue || colour == BrassLight;
         Frame(c, rect, cut, paper ? [Paper, PaperShade] : [Lighten(colour, .12f), Shade(colour)], colour == Orange);
         float side = rect.Height - 18;
         var well = SKRect.Create(rect.Left + 10, rect.Top + 9, side, side);
-        Portrait(c, well, paper ? (colour == BrassLight ? Hex(0xB0602D) : colour) : Hex(0x3A5F86));
+        Portrait(c, well, paper ? (colour == BrassLight ? Hex(0xB0602D) : colour) : Hex(0x3A5F86), who: who);
         float left = well.Right + 14, line = Math.Min(11, rect.Height * .17f);
         Words(c, left, rect.MidY - line * .9f, (rect.Right - left) * .5f, line, paper ? Ink : Paper, null);
         Words(c, left, rect.MidY + line * .9f, (rect.Right - left) * .32f, line * .8f, paper ? Hex(0x6D858D) : Hex(0xC3D6E6), null);
     }
 
     // A keeper's card: her portrait in the frame of the kit's thumbnails, gold when lit, with its stars along the foot.
-    static void Card(SKCanvas c, SKRect rect, SKColor colour)
+    static void Card(SKCanvas c, SKRect rect, SKColor colour, Who who = Who.Keeper)
     {
         float cut = Math.Min(rect.Width / 6, 12);
         using var shape = Shapes.Chamfer(rect, cut);
@@ -769,7 +794,7 @@ sealed class TutorialPages : AssetFamily
         };
         c.DrawPath(shape, frame);
         var inner = rect.Inset(5);
-        Portrait(c, inner, colour, cut - 3);
+        Portrait(c, inner, colour, cut - 3, who);
         int stars = Math.Clamp((int)(rect.Width / 26), 2, 4);
         float star = Math.Min(8, rect.Width / 12);
         for (int i = 0; i < stars; i++)
@@ -807,11 +832,13 @@ sealed class TutorialPages : AssetFamily
             c.DrawRect(rect.Left, rect.Top, rect.Width, Math.Min(rect.Height * .4f, 26), sheen);
     }
 
-    // A keeper's portrait as the thumbnails draw one: a bust in the shade of her colour before a lit ground.
-    static void Portrait(SKCanvas c, SKRect rect, SKColor colour, float cut = 3)
+    // A keeper's portrait as the thumbnails draw one: her face, which of the keepers going by where the portrait stands, so that the
+    // rows and cards of one picture show different keepers; an unlit one lies a little in shadow.
+    static void Portrait(SKCanvas c, SKRect rect, SKColor colour, float cut = 3, Who who = Who.Keeper)
     {
         using var shape = Shapes.Chamfer(rect, Math.Max(1, cut));
         SKColor ground = colour == Navy || colour == Hex(0x34466E) ? Hex(0x3A5F86) : colour == BrassLight ? Hex(0xE0A050) : colour;
+        bool unlit = ground == Hex(0x3A5F86) || ground == Hex(0x1C4268);
         using (c.Clip(shape))
         {
             using var bg = new SKPaint
@@ -820,17 +847,20 @@ sealed class TutorialPages : AssetFamily
                 [Lighten(ground, .55f), ground, Shade(ground)], [0, .5f, 1], SKShaderTileMode.Clamp)
             };
             c.DrawRect(rect, bg);
-            float unit = Math.Min(rect.Width, rect.Height * .8f);
-            float hx = rect.MidX, hy = rect.Top + rect.Height * .42f, r = unit * .2f;
-            var bust = Shade(Shade(ground));
-            using var body = new SKPaint { Color = bust, IsAntialias = true };
-            // Hair falling past the shoulders, the head, the shoulders of her coat.
-            c.DrawOval(hx, hy + r * .5f, r * 1.35f, r * 1.7f, body);
-            c.DrawOval(hx, rect.Bottom + unit * .08f, unit * .44f, unit * .36f, body);
-            using var head = new SKPaint { Color = Lighten(bust, .1f), IsAntialias = true };
-            c.DrawCircle(hx, hy, r * 1.08f, head);
-            using var rim = new SKPaint { Color = Lighten(ground, .7f).WithAlpha(150), Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1, r * .12f), IsAntialias = true };
-            c.DrawArc(new SKRect(hx - r * 1.08f, hy - r * 1.08f, hx + r * 1.08f, hy + r * 1.08f), 200, 100, false, rim);
+            var pictures = who switch { Who.Keeper => faces, Who.Foe => foes, _ => [] };
+            if (pictures.Length > 0)
+            {
+                var face = pictures[(int)(Math.Abs(rect.Left * 7 + rect.Top * 3) / 11) % pictures.Length];
+                // The square face covers the portrait, its top kept for a tall card so that the eyes stand in its upper half.
+                float side = Math.Max(rect.Width, rect.Height);
+                float top = rect.Height >= rect.Width ? rect.Top - side * .06f : rect.MidY - side / 2;
+                c.DrawImage(face, SKRect.Create(rect.MidX - side / 2, top, side, side), new SKSamplingOptions(SKCubicResampler.Mitchell));
+                if (unlit && who == Who.Keeper)
+                {
+                    using var shade = new SKPaint { Color = Hex(0x08132A).WithAlpha(70) };
+                    c.DrawRect(rect, shade);
+                }
+            }
         }
         using var edge = new SKPaint { Color = Ink.WithAlpha(200), Style = SKPaintStyle.Stroke, StrokeWidth = 2, IsAntialias = true };
         c.DrawPath(shape, edge);
