@@ -264,14 +264,21 @@ sealed class TutorialPages : AssetFamily
         Icons.Clock.Draw(c, 70, 380, 46);
     }
 
-    // The watch-glass: a round lens with the scene inside and arcs that say it turns.
+    // The watch-glass: a round lens with the keeper close inside it and arcs that say it turns.
     static void WatchGlass(SKCanvas c)
     {
-        using var lens = new SKPaint { Color = Paper.WithAlpha(60), IsAntialias = true };
-        c.DrawCircle(240, 210, 130, lens);
+        // Her face close in the glass, as the stereo view brings her, under the lens's sheen.
+        using (var glass = Shapes.Circle(240, 210, 124))
+        using (c.Clip(glass))
+            Portrait(c, new SKRect(116, 86, 364, 334), BrassLight, 0);
+        using var lens = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new(200, 160), 170, [Paper.WithAlpha(70), Paper.WithAlpha(0)], SKShaderTileMode.Clamp),
+        };
+        c.DrawCircle(240, 210, 124, lens);
         using var rim = new SKPaint { Color = Brass, Style = SKPaintStyle.Stroke, StrokeWidth = 14, IsAntialias = true };
         c.DrawCircle(240, 210, 130, rim);
-        Creature(c, 240, 220, 40);
         using var arc = new SKPaint { Color = BrassLight, Style = SKPaintStyle.Stroke, StrokeWidth = 6, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
         c.DrawArc(new SKRect(70, 40, 410, 380), 200, 40, false, arc);
         c.DrawArc(new SKRect(70, 40, 410, 380), -60, 40, false, arc);
