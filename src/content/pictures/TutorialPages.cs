@@ -284,22 +284,54 @@ sealed class TutorialPages : AssetFamily
         c.DrawArc(new SKRect(70, 40, 410, 380), -60, 40, false, arc);
     }
 
-    // A mouse with its right button lit, and the drag that turns the view.
+    // A mouse with its right button lit, the keeper in the view that it turns, and the drag either way.
     static void Mouse(SKCanvas c)
     {
-        using var body = new SKPaint { Color = Paper, IsAntialias = true };
-        c.DrawRoundRect(180, 110, 120, 200, 60, 60, body);
-        using var lit = new SKPaint { Color = Orange, IsAntialias = true };
+        // The view it turns: the keeper close in a round brass frame above the mouse's shoulder.
+        Disc(c, 372, 112, 56, BrassLight);
+        var shell = new SKRect(150, 120, 290, 340);
+        var round = new SKRoundRect(shell, 70, 70);
+        using (var shadow = new SKPaint { Color = Abyss.WithAlpha(130), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5) })
+            c.DrawRoundRect(new SKRoundRect(SKRect.Create(shell.Left, shell.Top + 6, shell.Width, shell.Height), 70, 70), shadow);
+        using var ink = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 6, IsAntialias = true };
+        c.DrawRoundRect(round, ink);
+        // Its shell in the paper enamel of the kit, shaded towards its foot.
+        using var body = new SKPaint
+        {
+            IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(shell.Left, shell.Top), new(shell.Right, shell.Bottom),
+            [Paper, PaperShade, PaperLine], [0, .55f, 1], SKShaderTileMode.Clamp)
+        };
+        c.DrawRoundRect(round, body);
+        float split = shell.Top + 78;
         c.Save();
-        c.ClipRoundRect(new SKRoundRect(new SKRect(180, 110, 300, 310), 60, 60), antialias: true);
-        c.DrawRect(242, 110, 60, 60, lit);
+        c.ClipRoundRect(round, antialias: true);
+        {
+            // The right button lit in the orange of a pressed control, with its glaze.
+            using var lit = new SKPaint
+            {
+                IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, shell.Top), new(0, split), [Hex(0xFFB04A), Orange, Hex(0xE06A22)], SKShaderTileMode.Clamp)
+            };
+            c.DrawRect(shell.MidX, shell.Top, shell.Width / 2, split - shell.Top, lit);
+            using var gloss = new SKPaint { Color = SKColors.White.WithAlpha(90), IsAntialias = true };
+            c.DrawOval(shell.MidX + 34, shell.Top + 26, 20, 10, gloss);
+            c.DrawOval(shell.MidX - 40, split + 50, 12, 38, gloss);
+        }
         c.Restore();
-        using var line = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 4, IsAntialias = true };
-        c.DrawRoundRect(180, 110, 120, 200, 60, 60, line);
-        c.DrawLine(240, 112, 240, 170, line);
-        c.DrawLine(182, 170, 298, 170, line);
-        Arrow(c, 150, 360, 60, 360, BrassLight);
-        Arrow(c, 330, 360, 420, 360, BrassLight);
+        using var seam = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 4, IsAntialias = true };
+        c.DrawLine(shell.MidX, shell.Top + 2, shell.MidX, split, seam);
+        c.DrawLine(shell.Left + 2, split, shell.Right - 2, split, seam);
+        // The wheel between the buttons, in brass.
+        var wheel = new SKRect(shell.MidX - 9, shell.Top + 24, shell.MidX + 9, split - 14);
+        c.DrawRoundRect(wheel, 9, 9, ink);
+        using var brass = new SKPaint
+        {
+            IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, wheel.Top), new(0, wheel.Bottom), [BrassLight, Brass, Hex(0x96682E)], SKShaderTileMode.Clamp)
+        };
+        c.DrawRoundRect(wheel, 9, 9, brass);
+        using var rim = new SKPaint { Color = Brass, Style = SKPaintStyle.Stroke, StrokeWidth = 2, IsAntialias = true };
+        c.DrawRoundRect(new SKRoundRect(shell.Inset(5), 65, 65), rim);
+        Arrow(c, 130, 390, 40, 390, BrassLight);
+        Arrow(c, 310, 390, 400, 390, BrassLight);
     }
 
     // The room's ways out: six panes like the footer's, with the lit one in the middle.
