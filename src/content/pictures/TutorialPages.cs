@@ -143,14 +143,22 @@ sealed class TutorialPages : AssetFamily
         Disc(c, 410, 110, 24, Lamp);
     }
 
-    // A door's map: its sheets on a winding path, the first done and the second lit.
+    // A door's map: its sheets on a winding path, the first done and ticked, the second lit, the rest locked, and the door's keeper
+    // waiting at its end.
     static void ValleySheets(SKCanvas c)
     {
         (float X, float Y)[] path = [(90, 380), (200, 320), (120, 220), (250, 160), (360, 230), (390, 90)];
         for (int i = 0; i + 1 < path.Length; i++)
             Arrow(c, path[i].X, path[i].Y, path[i + 1].X, path[i + 1].Y, BrassLight);
-        for (int i = 0; i < path.Length; i++)
+        for (int i = 0; i + 1 < path.Length; i++)
+        {
             Disc(c, path[i].X, path[i].Y, 26, i == 0 ? Brass : i == 1 ? Lamp : Hex(0x34466E));
+            if (i == 0)
+                Icons.Check.Draw(c, path[i].X, path[i].Y, 34);
+            else if (i > 1)
+                Icons.Lock.Draw(c, path[i].X, path[i].Y, 30);
+        }
+        Disc(c, path[^1].X, path[^1].Y, 36, BrassLight);
     }
 
     // A sheet's missions, the first done with its button lit.
