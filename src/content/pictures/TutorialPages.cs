@@ -498,13 +498,20 @@ sealed class TutorialPages : AssetFamily
         Disc(c, 90, 70, 20, Lamp);
     }
 
-    // The pieces found in its stages, traded for what the exchange offers.
+    // The pieces found in its stages, each dropped by a foe of theirs, traded for the keeper's card that the exchange offers.
     static void RevivalExchange(SKCanvas c)
     {
         for (int i = 0; i < 3; i++)
-            Disc(c, 80, 120 + i * 100, 30, Lamp);
-        Arrow(c, 150, 220, 300, 220, BrassLight);
+        {
+            float y = 120 + i * 100;
+            Disc(c, 80, y, 34, Gloam);
+            Creature(c, 80, y + 4, 18);
+            Disc(c, 150, y + 18, 20, Orange);
+            Icons.Sparkle.Draw(c, 150, y + 18, 28);
+        }
+        Arrow(c, 190, 220, 300, 220, BrassLight);
         Plate(c, 380, 220, 130, 180, Orange);
+        Icons.Chest.Draw(c, 380, 345, 56);
     }
 
     // Its story, read again from the first chapter.
@@ -517,11 +524,14 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 240, 350, 240, 410, BrassLight);
     }
 
-    // The round comes again: the lamp circles back to the first plate.
+    // The round comes again: its area under the lamp, its stages' foes and its exchange, and the way back from the last to the first.
     static void RevivalAgain(SKCanvas c)
     {
-        for (int i = 0; i < 3; i++)
-            Disc(c, 120 + i * 120, 220, 40, i == 0 ? Lamp : Blue);
+        Disc(c, 120, 220, 40, Lamp);
+        Disc(c, 240, 220, 40, Gloam);
+        Creature(c, 240, 226, 22);
+        Disc(c, 360, 220, 40, Orange);
+        Icons.Chest.Draw(c, 360, 220, 52);
         Arrow(c, 360, 290, 120, 290, BrassLight);
         Arrow(c, 160, 220, 200, 220, BrassLight);
         Arrow(c, 280, 220, 320, 220, BrassLight);
