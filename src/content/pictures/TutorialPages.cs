@@ -441,6 +441,8 @@ sealed class TutorialPages : AssetFamily
     {
         Plate(c, 120, 220, 130, 300, Orange);
         SKColor[] kinds = [Hex(0xE24560), Orange, Blue];
+        // Each gem carries the mark of what it raises, as the ability list marks it.
+        Icon[] gems = [Icons.Health, Icons.Attack, Icons.Defence];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 2; column++)
@@ -448,7 +450,10 @@ sealed class TutorialPages : AssetFamily
                 bool empty = row == 2 && column == 1;
                 Plate(c, 290 + column * 100, 110 + row * 110, 80, 80, empty ? Hex(0x1C4268) : BrassLight);
                 if (!empty)
-                    Disc(c, 290 + column * 100, 110 + row * 110, 22, kinds[row]);
+                {
+                    Disc(c, 290 + column * 100, 110 + row * 110, 26, kinds[row]);
+                    gems[row].Draw(c, 290 + column * 100, 110 + row * 110, 34);
+                }
             }
         }
         Arrow(c, 420, 410, 395, 350, Lamp);
@@ -458,16 +463,17 @@ sealed class TutorialPages : AssetFamily
     static void AbilityHoning(SKCanvas c)
     {
         Plate(c, 110, 150, 90, 90, BrassLight);
-        Disc(c, 110, 150, 24, Blue);
-        Disc(c, 110, 330, 36, Lamp);
-        Arrow(c, 110, 290, 110, 210, BrassLight);
+        Disc(c, 110, 150, 28, Blue);
+        Icons.Defence.Draw(c, 110, 150, 36);
+        c.Glow(110, 330, 70, Palette.Lamp, .6f);
+        Icons.Luna.Draw(c, 110, 330, 84);
+        Arrow(c, 110, 285, 110, 210, BrassLight);
         Plate(c, 310, 150, 260, 28, Hex(0x1C4268));
         Plate(c, 250, 150, 140, 18, Lamp);
         for (int i = 0; i < 3; i++)
             Disc(c, 230 + i * 80, 220, 14, i == 0 ? Lamp : BrassLight);
-        Plate(c, 330, 350, 70, 56, Brass);
-        Disc(c, 330, 312, 22, Hex(0x1C4268));
-        Plate(c, 330, 350, 16, 24, Ink);
+        Disc(c, 330, 340, 46, Hex(0x1C4268));
+        Icons.Lock.Draw(c, 330, 340, 62);
     }
 
     // A card breaking its limit: two marks over it and the cap rising.
