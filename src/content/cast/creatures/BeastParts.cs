@@ -4,7 +4,8 @@ namespace Lumivane.Content.Cast;
 
 /// <summary>
 /// A shadow creature as one body part of its own shape: a hip that carries everything, a chest, a head, two striking limbs and a tail,
-/// each bone standing at the middle of what it moves. The battle gauge's anchor stands at its feet.
+/// each bone standing at the middle of what it moves. It has no battle anchor of its own: without one the battle aims at the middle of
+/// its bones and hangs its status over its feet, as it does for a keeper, where one anchor could serve only one of the two.
 /// </summary>
 static class BeastParts
 {
@@ -25,7 +26,6 @@ static class BeastParts
         Bone(Cast.Bone.L_Arm, chest);
         Bone(Cast.Bone.R_Arm, chest);
         Bone(Cast.Bone.L_UpLeg, hip);
-        new SceneObject("E_Target", root.Placement);
         var order = Gloam.Bones;
         var mesh = Rig.Convert(built, bone => Array.IndexOf(order, (Bone)bone));
         Rig.Skinned(root, "obj_body", mesh, new Material("Main/Opaque") { MainTexture = Texture.White }, [.. order.Select(b => placed[b])]);
