@@ -28,7 +28,9 @@ static class CameraMotions
     /// The idle of a big boss's wave, which its own idle motion carries: from the same place, looking down two degrees less. The statuses
     /// of a big boss's mobs hang three units over their feet and the boss's damage numbers half a screen over its status, a height
     /// made for creatures larger than ours; seen so, the mobs' statuses and the numbers come down clear of the turn order under the
-    /// header, and the keepers still stand above the command panel.
+    /// header, and the keepers still stand above the command panel, though some 110 units lower than in another wave (the wave's own
+    /// places lift them by little more than 10). A wider lens brings the mobs' touch areas onto the boss's charge row, and a lower
+    /// camera shows the stage's backdrop past its edge, so the tilt stays until the field's places or the backdrop allow another view.
     /// </summary>
     public static ClipTrack[] BigBossIdle(float length) =>
         Keys([(0, Place, BigBossTurn, Lens), (length / 2, Place + V(.15f, .08f, 0), BigBossTurn + V(0, -.3f, 0), Lens), (length, Place, BigBossTurn, Lens)]);
