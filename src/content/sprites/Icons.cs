@@ -220,6 +220,25 @@ static class Icons
     public static readonly Icon EyeShut = new Icon()
         .Piece(Ivory, "M2 30Q32 56 62 30Q32 44 2 30Z").Flat(Palette.Slate, Thick("M12 40L7 47M24 45L22 53M40 45L42 53M52 40L57 47", 3));
 
+    // The ailments that a skill may bring, as their badges and the skills' icons show them.
+    public static readonly Icon Venom = new Icon()
+        .Piece(Green, "M30 3C38 19 50 29 50 42C50 53 42 60 30 60C18 60 10 53 10 42C10 29 22 19 30 3Z").Flat(Shine, Oval(21, 41, 4, 7))
+        .Piece(Violet, Circle(50, 15, 7)).Piece(Violet, Circle(56, 33, 4.5f));
+
+    public static readonly Icon Slumber = new Icon()
+        .Piece(Gold, Crescent(27, 36, 24, .42f, -.3f, .86f)).Flat(Shine, Crescent(24, 40, 16, -.3f, -.2f, .94f))
+        .Piece(Ivory, Thick("M42 6H56L42 20H56", 4.5f)).Piece(Ivory, Thick("M45 28H54L45 37H54", 3.5f));
+
+    public static readonly Icon Bolt = new Icon()
+        .Piece(Flame, "M39 2L11 37H28L20 62L53 23H36L45 2Z").Flat(Palette.White, "M38 7L19 33H24Z");
+
+    public static readonly Icon Spiral = new Icon()
+        .Piece(Ivory, Thick("M32 32C32 29 36 28 38 31C41 35 37 41 31 41C24 41 21 34 23 28C26 20 36 18 43 23C51 29 50 41 44 47C37 54 24 54 17 47", 6))
+        .Piece(Flame, Spark(51, 12, 9)).Piece(Flame, Spark(12, 18, 6));
+
+    /// <summary>A blow that mends the allies: the sword drawn across with the heart in front of its hilt.</summary>
+    public static readonly Icon Mending = Blade(new Icon().Turn(-45, 1.08f)).Turn(0, .52f).Piece(Red, Svg(HeartPath).Moved(24, 24)).Flat(Shine, Oval(42, 43, 3, 2)).Turn(0);
+
     // The parameters that abilities raise.
     public static readonly Icon Attack = Sword;
     public static readonly Icon Defence = Shield;

@@ -6,8 +6,9 @@ using Theme;
 namespace Lumivane.Content.Pictures;
 
 /// <summary>
-/// The skills' icons: an enamel disc in a brass ring for each kind of skill that the master data names, its picture on it. The
-/// battle's skill buttons, the skill pop-ups and the card screens show them.
+/// The skills' icons: an enamel disc in a brass ring for each kind of skill that the master data names, its picture on it: the plain
+/// strike, a heavy blow on one enemy, a sweep over all, an ailment that a hit may bring, a blow that mends the allies, a gain for them
+/// and the special attack. The battle's skill buttons, the skill pop-ups and the card screens show them.
 /// </summary>
 [AssetFamily("skill-icons", "src/content/pictures/icons/SkillIcons", "src/content/sprites/", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette",
     "src/client/data/names/ZunaResourceDefine.Image", "src/protocol/enums/CardEnums", "src/client/data/defines/GameEnumExtend", "src/client/battle/model/setup/BattleDataBuilder")]
@@ -18,8 +19,16 @@ sealed class SkillIcons : AssetFamily
     public static readonly (string Id, Enamel Disc, Icon Picture)[] All =
     [
         ("attack", Enamel.Orange, Icons.Attack),
+        ("heavy", Enamel.Red, Icons.Critical),
+        ("sweep", Enamel.Silver, Icons.Slash),
+        ("poison", Enamel.Quartz, Icons.Venom),
+        ("sleep", Enamel.Quartz, Icons.Slumber),
+        ("paralysis", Enamel.Quartz, Icons.Bolt),
+        ("confusion", Enamel.Quartz, Icons.Spiral),
+        ("darkness", Enamel.Quartz, Icons.EyeShut),
         ("defense", Enamel.Blue, Icons.Defence),
         ("health", Enamel.Green, Icons.Health),
+        ("mending", Enamel.Green, Icons.Mending),
         ("leader", Enamel.Gold, Icons.Lantern),
         ("special", Enamel.Violet, Icons.Sparkle),
         ("support", Enamel.Frost, Icons.Speed),
