@@ -80,8 +80,11 @@ sealed class TutorialPages : AssetFamily
     /// <summary>The creatures whose faces stand for the foes of a floor or a bout, as the stage rows show them.</summary>
     static readonly string[] FoeSets = ["wis01", "bir01", "tod01", "fox01", "mth01", "bel01"];
 
+    /// <summary>The creatures of the returning festival's stages, which drop its ribbons: the sootfox, the veilmoth and the bramblehog.</summary>
+    static readonly string[] FestivalFoeSets = ["fox01", "mth01", "bor01"];
+
     /// <summary>The keepers' faces, in the order of the character table, and the foes'; set before the pages are painted and only read by them.</summary>
-    static SKImage[] faces = [], foes = [];
+    static SKImage[] faces = [], foes = [], festivalFoes = [];
 
     public override void Build(PackWriter pack)
     {
@@ -89,15 +92,16 @@ sealed class TutorialPages : AssetFamily
         var loaded = keepers.Select(keeper => pack.Needed.Load<Texture>($"img_chr_{Network.CharacterInfo.AssetIdOf(keeper.character_id)}_face"))
             .Select(face => SKImage.FromBitmap(face.Read().ToBitmap())).ToArray();
         var creatures = FoeSets.Select(set => SKImage.FromBitmap(pack.Needed.Load<Texture>($"img_chr_{set}_face").Read().ToBitmap())).ToArray();
-        (faces, foes) = (loaded, creatures);
+        var festival = FestivalFoeSets.Select(set => SKImage.FromBitmap(pack.Needed.Load<Texture>($"img_chr_{set}_face").Read().ToBitmap())).ToArray();
+        (faces, foes, festivalFoes) = (loaded, creatures, festival);
         try
         {
             pack.ForEach(All, page => pack.Add(page.Scene.Name, Paint(page.Scene, page.Diagram)));
         }
         finally
         {
-            (faces, foes) = ([], []);
-            foreach (var face in loaded.Concat(creatures))
+            (faces, foes, festivalFoes) = ([], [], []);
+            foreach (var face in loaded.Concat(creatures).Concat(festival))
                 face.Dispose();
         }
     }
@@ -504,16 +508,16 @@ sealed class TutorialPages : AssetFamily
         Disc(c, 90, 70, 20, Lamp);
     }
 
-    // The pieces found in its stages, each dropped by a foe of theirs, traded for the keeper's card that the exchange offers.
+    // The pieces found in its stages, each creature of theirs by its face with the festival's ribbon that it drops, traded for the
+    // keeper's card that the exchange offers.
     static void RevivalExchange(SKCanvas c)
     {
         for (int i = 0; i < 3; i++)
         {
             float y = 120 + i * 100;
-            Disc(c, 80, y, 34, Gloam);
-            Creature(c, 80, y + 4, 18);
-            Disc(c, 150, y + 18, 20, Orange);
-            Icons.Sparkle.Draw(c, 150, y + 18, 28);
+            Framed(c, 80, y, 34, festivalFoes[i]);
+            c.Glow(152, y + 14, 32, Palette.Lamp, .45f);
+            ItemIcons.Ribbon.Draw(c, 152, y + 14, 54);
         }
         Arrow(c, 190, 220, 300, 220, BrassLight);
         Plate(c, 380, 220, 130, 180, Orange);
@@ -714,6 +718,28 @@ sealed class TutorialPages : AssetFamily
         PaperLine = Hex(0xDFCDA8);
 
     /// <summary>A round enamel piece of the interface: a gem or a lamp, its ink edge, a brass rim and the gloss of its glaze.</summary>
+    /// <summary>A face in a round brass frame, as the keepers' are drawn in their discs.</summary>
+    static void Framed(SKCanvas c, float x, float y, float r, SKImage face)
+    {
+        using var shadow = new SKPaint { Color = Abyss.WithAlpha(120), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) };
+        c.DrawCircle(x, y + 3, r + 1, shadow);
+        using var round = Shapes.Circle(x, y, r);
+        using var edge = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 5, IsAntialias = true };
+        c.DrawPath(round, edge);
+        using (c.Clip(round))
+        {
+            using var ground = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateRadialGradient(new(x, y - r * .2f), r * 1.3f, [Lighten(Hex(0x3A5F86), .45f), Hex(0x3A5F86), Shade(Hex(0x3A5F86))], [0, .5f, 1], SKShaderTileMode.Clamp),
+            };
+            c.DrawCircle(x, y, r, ground);
+            c.DrawImage(face, SKRect.Create(x - r, y - r, r * 2, r * 2), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        }
+        using var rimLine = new SKPaint { Color = Brass, Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true };
+        c.DrawPath(round, rimLine);
+    }
+
     static void Disc(SKCanvas c, float x, float y, float r, SKColor colour)
     {
         using var shadow = new SKPaint { Color = Abyss.WithAlpha(120), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) };

@@ -175,7 +175,7 @@ sealed class ItemIcons : AssetFamily
         .Flat(Palette.BrassDark, "M26 20H38L40 24H24ZM24 26H40L37 44H27ZM27 46H37L35 50H29Z").Flat(Palette.White, Spark(32, 34, 7)).Flat(Shine, Oval(22, 20, 7, 3));
 
     /// <summary>A ribbon of the kite festival: a diamond kite with its tail of bows trailing down to the corner.</summary>
-    static Icon Ribbon => new Icon()
+    internal static Icon Ribbon => new Icon()
         .Piece(Frost, Thick("M32 48C26 54 34 58 26 62", 3)).Piece(Red, "M20 50L28 54L20 59Z").Piece(Red, "M36 55L29 58L36 62Z")
         .Piece(Blue, "M32 1L62 26L32 50L2 26Z").Flat(Shine, "M32 1L32 50L2 26Z").Flat(Palette.BrassDark, Thick("M32 1V50M2 26H62", 1.8f))
         .Flat(Palette.White, Spark(46, 16, 8));
