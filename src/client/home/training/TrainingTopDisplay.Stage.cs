@@ -295,6 +295,7 @@ public partial class TrainingTopDisplay
             LockWaysOut(false);
         SetFooterEnableCollider(true);
         InitializeCameraWork();
+        missionHelper?.PlaceNotices(null);
         base.OnHomeDisableComplete();
     }
 }

@@ -11,6 +11,18 @@ public sealed partial class CharacterDisplay
 
     static float ActionY => Places.ScreenHeight / 2f - Places.ActionRow;
 
+    const int InfoHeight = 148;
+
+    static float InfoY => Top - 78;
+
+    /// <summary>
+    /// A mission notice stands under her names, its right edge on theirs, beside her and clear of her head: under the header it lay
+    /// across her names and her hair, since she stands from just under it.
+    /// </summary>
+    internal static float NoticeY => InfoY - InfoHeight / 2f - 8 - MissionHelper.BarHeight / 2f;
+
+    internal const float NoticeX = Places.ScreenWidth / 2f - 10 - MissionHelper.BarWidth / 2f;
+
     /// <summary>
     /// The keeper stands in the middle; her names and bond on paper at the top right, the ways to her stories, dresses, abilities and
     /// bond rewards down the right, the change button and the profile's switch on the action line; the profile comes in from the left,
@@ -27,7 +39,7 @@ public sealed partial class CharacterDisplay
 
         var layer = Box(Places.ScreenWidth, Places.ScreenHeight, "Base");
         c._baseWidget = layer;
-        var info = InfoPanel(c).At(0, Top - 78);
+        var info = InfoPanel(c).At(0, InfoY);
         var menu = MenuPanel(c).At(0, -110);
         var profile = ProfilePanel(c).At(0, 10);
 
@@ -46,7 +58,7 @@ public sealed partial class CharacterDisplay
 
     static Sprite InfoPanel(CharacterDisplay c)
     {
-        var panel = Panel(Surface.Paper, CharacterInfoView.PANEL_WIDTH - 20, 148, "InfoPanel");
+        var panel = Panel(Surface.Paper, CharacterInfoView.PANEL_WIDTH - 20, InfoHeight, "InfoPanel");
         var view = panel.Owner.Add<CharacterInfoView>();
         view._nameJa = Text(TextStyle.RowName, "", 340, name: "NameJa").Pivoted(Pivot.Left).At(-170, 40);
         view._nameJa.Fit = TextFit.Shrink;

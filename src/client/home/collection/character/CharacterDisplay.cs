@@ -102,6 +102,7 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
+        missionHelper?.PlaceNotices(NoticeY, NoticeX);
         _viewType = ViewType.NONE;
         _baseWidget.Alpha = 0;
         _isRewardPopupActive = false;
@@ -437,5 +438,6 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         _changeSeq?.Kill();
         _changeSeq = null;
         _changing = false;
+        missionHelper?.PlaceNotices(null);
     }
 }

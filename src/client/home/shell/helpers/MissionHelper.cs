@@ -23,6 +23,7 @@ public sealed partial class MissionHelper : ComponentExtend
     bool showing;
     Vector3 basePosition;
     float? noticeY;
+    float noticeX = BarX;
     readonly List<MissionInfo> registerdCompleteMissions = [];
 
     /// <summary>Whether a notice run is on the screen.</summary>
@@ -65,12 +66,13 @@ public sealed partial class MissionHelper : ComponentExtend
     }
 
     /// <summary>
-    /// Where the notices stand, as a height in screen units from the centre, for a display whose top is taken (the result's banner);
-    /// none puts them back under the header. A notice on the screen slides out and in again at the new place.
+    /// Where the notices stand, as a height in screen units from the centre and, for a display whose keeper stands to one side, a
+    /// distance of the bar's centre from the screen's, for a display whose top is taken (the result's banner); none puts them back
+    /// under the header. A notice on the screen slides out and in again at the new place.
     /// </summary>
-    public void PlaceNotices(float? y) => noticeY = y;
+    public void PlaceNotices(float? y, float x = BarX) => (noticeY, noticeX) = (y, x);
 
-    Vector3 NoticePlace() => noticeY is { } y ? basePosition with { Y = y - Owner.Placement.LocalPosition.Y } : basePosition;
+    Vector3 NoticePlace() => noticeY is { } y ? basePosition with { X = noticeX, Y = y - Owner.Placement.LocalPosition.Y } : basePosition;
 
     public void RegisterCompleteNotification(MissionInfo mission) => registerdCompleteMissions.Add(mission);
 
