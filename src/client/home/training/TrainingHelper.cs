@@ -164,17 +164,20 @@ public static class TrainingHelper
         ExecuteAPI(new TrainingCancelConnection(characterId, (cancel, user) => check(cancel, user) && Update(user?.training)), Onfinished);
 
     /// <summary>
-    /// Cheers a training, or with <paramref name="enableShortcut"/> false only reads the trainings again. A reply is refused only when
-    /// the check takes it and the trainings cannot be applied; any other marks the tutorial's cheer as given, which lets its clock run.
+    /// Cheers a training, or with <paramref name="enableShortcut"/> false only reads the trainings again. A reply that the check
+    /// takes but whose trainings cannot be applied is refused; any other marks the tutorial's cheer as given, which lets its clock
+    /// run. A cheer whose reply the check does not take is refused as well, so that its caller and the player hear of the failure,
+    /// where it was taken as a cheer given; a read alone, which brings no cheer's reply for the check, is taken whatever it says.
     /// </summary>
     public static IEnumerator ExecuteShortcutAPI(
         Action<bool>? Onfinished, string characterId, string cheerId, bool enableShortcut, ShortcutCheck check) =>
         ExecuteAPI(new TrainingShortcutConnection(characterId, cheerId, (shortcut, user, mission) =>
         {
-            if (check(shortcut, user, mission) && !Update(user?.training))
+            bool taken = check(shortcut, user, mission);
+            if (taken && !Update(user?.training))
                 return false;
             ZunaDataManager.GetTrainingInfo().CheeredInTutorial(true);
-            return true;
+            return taken || !enableShortcut;
         }, enableShortcut), Onfinished);
 
     /// <summary>Waits for the call, with its windows and retries, and reports whether it was taken.</summary>
