@@ -187,15 +187,17 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
 
     /// <summary>
     /// Puts the match mark on the middle of the model. The mark blinks on its own; the holder around it carries the place and is
-    /// hidden while the battle plays itself.
+    /// hidden while the battle plays itself. The model's point is one of the character panel's layer, which a big boss's status,
+    /// standing in a group of its own above the field, does not share with its own parent.
     /// </summary>
     public void UpdateCompatibilityIcon()
     {
         if (_info == null || _compatibilityIcon.Placement.Parent is not { } holder)
             return;
         var centre = BattleDefine.GetCharacterCenter2DPosition(_info.modelIndex, _info.isUser);
-        float scale = MathF.Abs(Placement.LocalScale.X) < 1e-4f ? 1 : Placement.LocalScale.X;
-        var local = (centre - Placement.LocalPosition) / scale;
+        var space = Owner.GetInParents<BattleUICharacterPanel>()?.Placement ?? Placement.Parent;
+        var world = space?.PointToWorld(centre) ?? centre;
+        var local = Placement.PointToLocal(world);
         holder.LocalPosition = new Vector3(local.X, local.Y, holder.LocalPosition.Z);
         if (holder.Owner.Get<Widget>() is { } mark)
             mark.Alpha = BattleManager.isAuto ? 0 : 1;
