@@ -30,7 +30,10 @@ static class CameraMotions
     /// made for creatures larger than ours; seen so, the mobs' statuses and the numbers come down clear of the turn order under the
     /// header, and the keepers still stand above the command panel, though some 110 units lower than in another wave (the wave's own
     /// places lift them by little more than 10). A wider lens brings the mobs' touch areas onto the boss's charge row, and a lower
-    /// camera shows the stage's backdrop past its edge, so the tilt stays until the field's places or the backdrop allow another view.
+    /// camera shows the stage's backdrop past its edge. The mobs' own offsets cannot make up the two degrees: a status comes down only
+    /// as its mob comes nearer, and a metre and a half nearer still leaves it under the turn order, the mob among the keepers. A
+    /// camera four metres further back lifts the keepers to their usual height, but draws them smaller and sets the first mob's status
+    /// on the boss's, so the tilt stays.
     /// </summary>
     public static ClipTrack[] BigBossIdle(float length) =>
         Keys([(0, Place, BigBossTurn, Lens), (length / 2, Place + V(.15f, .08f, 0), BigBossTurn + V(0, -.3f, 0), Lens), (length, Place, BigBossTurn, Lens)]);
