@@ -422,6 +422,25 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void ShadersCompiledAheadAreLinkedOnlyAtTheirFirstDrawAndStillReportBreakage()
+    {
+        int programs = Gpu.Objects.Programs;
+        Shader.CompileAll();
+        int ahead = Shader.CompiledAhead;
+        Assert.True(ahead > Shader.Names.Count, $"{ahead} variants compiled ahead.");
+        Assert.Equal(programs, Gpu.Objects.Programs);
+
+        Quad(Solid(Red));
+        AssertPixel(Red, Shoot());
+        Assert.InRange(Shader.CompiledAhead, 0, ahead - 1);
+        Assert.InRange(Gpu.Objects.Programs, programs + 1, programs + 4);
+
+        Quad(new Material("Test/Broken"), size: 0.5f);
+        Engine.Step(2);
+        Assert.Collection(Engine.TakeErrors(), text => Assert.Contains("Test/Broken", text));
+    }
+
+    [Fact]
     public void APassThatClipsCutsAwayWhatItsVertexStagePutsBelowZero()
     {
         Camera.Background = Blue;

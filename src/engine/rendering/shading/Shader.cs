@@ -1,6 +1,9 @@
 namespace Lumivane.Engine.Rendering;
 
-/// <summary>A way of drawing, declared by a GLSL file. Each combination of pass and keywords compiles when it is first drawn.</summary>
+/// <summary>
+/// A way of drawing, declared by a GLSL file. Each combination of pass and keywords is linked into a program when it is first drawn,
+/// from the stages compiled ahead for it if any, else compiled then.
+/// </summary>
 public sealed class Shader
 {
     // A variant that reads its picture sample by sample has their count from this bit on, above the bits of its keywords.
@@ -9,6 +12,7 @@ public sealed class Shader
     readonly string[] defines;
     readonly ShaderFile file;
     readonly Dictionary<(int Pass, int Keywords, int Influences), ShaderProgram?> programs = [];
+    readonly Dictionary<(int Pass, int Keywords, int Influences), ShaderStages> ahead = [];
     int generation;
 
     internal Shader(string name, string[] defines, ShaderFile file)
@@ -36,25 +40,61 @@ public sealed class Shader
     /// <summary>The shader of that name, which must exist.</summary>
     public static Shader Named(string name) => Find(name) ?? throw new KeyNotFoundException($"There is no shader \"{name}\".");
 
-    /// <summary>Compiles every pass with no keyword and with each one alone. Errors are logged, and make it false.</summary>
-    public bool Check()
+    /// <summary>How many variants of all shaders have their stages compiled ahead on the current context and are not yet drawn.</summary>
+    public static int CompiledAhead => aheadCount.Generation == Gpu.Generation ? aheadCount.Count : 0;
+
+    static (int Generation, int Count) aheadCount;
+
+    /// <summary>Compiles and links every pass with no keyword and with each one alone. Errors are logged, and make it false.</summary>
+    public bool Check() => file.Passes.All(pass => KeywordSets().All(keywords => Program(pass, keywords, influences: 0) != null));
+
+    // No keyword and each one alone, and a picture read sample by sample for a shader that may.
+    int[] KeywordSets()
     {
         int[] keywordSets = [0, .. Enumerable.Range(0, file.Keywords.Count).Select(index => 1 << index)];
-        if (file.SampledTexture != null)
-            keywordSets = [.. keywordSets, 4 << SampleShift];
-        return file.Passes.All(pass => keywordSets.All(keywords => Program(pass, keywords, influences: 0) != null));
+        return file.SampledTexture != null ? [.. keywordSets, 4 << SampleShift] : keywordSets;
     }
 
     /// <summary>
-    /// Compiles every shader's passes, with no keyword and with each one alone, so that their first draws do not wait for it. Does
-    /// nothing without a device.
+    /// Compiles the stages of every shader's passes, with no keyword and with each one alone, so that their first draws do not wait
+    /// for the compiler; each is linked at its first draw. A linked program keeps the driver's forms of its code for as long as the
+    /// context lasts (half a megabyte each on a driver that draws on the processor), so that linking the hundreds of variants that
+    /// may be drawn, most of which a run never draws, would cost more memory than all the screens' pictures. Does nothing without a
+    /// device.
     /// </summary>
     public static void CompileAll()
     {
         if (!Gpu.IsAttached)
             return;
         foreach (var name in Names)
-            Named(name).Check();
+            Named(name).CompileAhead();
+    }
+
+    void CompileAhead()
+    {
+        ForgetAnEndedContext();
+        foreach (var pass in file.Passes)
+        {
+            foreach (int keywords in KeywordSets())
+            {
+                var key = (pass.Number, keywords, 0);
+                if (!programs.ContainsKey(key) && !ahead.ContainsKey(key))
+                {
+                    ahead[key] = ShaderProgram.CompileStages(Code(pass, keywords, 0, out _));
+                    aheadCount = (Gpu.Generation, CompiledAhead + 1);
+                }
+            }
+        }
+    }
+
+    // The names of an earlier context are void, and nothing of them is deleted.
+    void ForgetAnEndedContext()
+    {
+        if (generation == Gpu.Generation)
+            return;
+        programs.Clear();
+        ahead.Clear();
+        generation = Gpu.Generation;
     }
 
     public override string ToString() => Name;
@@ -79,24 +119,39 @@ public sealed class Shader
 
     ShaderProgram? Program(ShaderPass pass, int keywords, int influences)
     {
-        if (generation != Gpu.Generation)
-            programs.Clear();
-        generation = Gpu.Generation;
-        if (!programs.TryGetValue((pass.Number, keywords, influences), out var program))
-            programs[(pass.Number, keywords, influences)] = program = Compile(pass, keywords, influences);
+        ForgetAnEndedContext();
+        var key = (pass.Number, keywords, influences);
+        if (!programs.TryGetValue(key, out var program))
+            programs[key] = program = Compile(pass, keywords, influences);
         return program;
     }
 
     static string[] Skinning(int influences) => influences < 0 ? ["INFLUENCES=0", "SKINNED_AHEAD"] : [$"INFLUENCES={influences}"];
 
-    ShaderProgram? Compile(ShaderPass pass, int keywords, int influences)
+    string Code(ShaderPass pass, int keywords, int influences, out string[] all)
     {
         var switchedOn = file.Keywords.Where((_, index) => (keywords & 1 << index) != 0).Select(keyword => keyword.Name);
         int samples = keywords >> SampleShift;
         string[] sampling = samples > 0 ? [$"SAMPLES={samples}"] : [];
-        string[] all = [.. defines, .. pass.Defines, .. switchedOn, .. sampling, .. Skinning(influences)];
+        all = [.. defines, .. pass.Defines, .. switchedOn, .. sampling, .. Skinning(influences)];
         string header = string.Concat(all.Select(define => $"#define {define.Replace('=', ' ')}\n"));
-        var program = ShaderProgram.Compile($"{header}{ShaderLibrary.ReadFile("Prelude.glsl")}\n{file.Code}", out string log);
+        return $"{header}{ShaderLibrary.ReadFile("Prelude.glsl")}\n{file.Code}";
+    }
+
+    ShaderProgram? Compile(ShaderPass pass, int keywords, int influences)
+    {
+        string code = Code(pass, keywords, influences, out string[] all);
+        string log;
+        ShaderProgram? program;
+        if (ahead.Remove((pass.Number, keywords, influences), out var stages))
+        {
+            aheadCount = (Gpu.Generation, CompiledAhead - 1);
+            program = ShaderProgram.Link(stages, out log);
+        }
+        else
+        {
+            program = ShaderProgram.Compile(code, out log);
+        }
         if (program == null)
         {
             string files = string.Join(", ", file.FileNames.Select((name, number) => $"{number} is {name}"));

@@ -34,12 +34,31 @@ sealed class ShaderProgram
     }
 
     /// <summary>Compiles one text as both stages; null, with the compiler's words in the log, when it fails.</summary>
-    public static ShaderProgram? Compile(string code, out string log)
+    public static ShaderProgram? Compile(string code, out string log) => Link(CompileStages(code), out log);
+
+    /// <summary>
+    /// Compiles one text as both stages, without linking them: a compiled stage holds little, while a linked program holds the
+    /// driver's own forms of it, kept until the context ends. Their words, if any, show when they are linked.
+    /// </summary>
+    public static ShaderStages CompileStages(string code)
+    {
+        uint vertex = CompileStage(ShaderType.VertexShader, "VERTEX", code, out string vertexLog);
+        uint fragment = CompileStage(ShaderType.FragmentShader, "FRAGMENT", code, out string fragmentLog);
+        return new ShaderStages(vertex, fragment, vertexLog + fragmentLog);
+    }
+
+    /// <summary>Links two compiled stages and lets them go, so that only the program holds what they became; null when it fails.</summary>
+    public static ShaderProgram? Link(ShaderStages stages, out string log)
     {
         var gl = Gpu.Api;
         uint program = gl.CreateProgram();
-        log = AddStage(program, ShaderType.VertexShader, "VERTEX", code) + AddStage(program, ShaderType.FragmentShader, "FRAGMENT", code);
+        gl.AttachShader(program, stages.Vertex);
+        gl.AttachShader(program, stages.Fragment);
         gl.LinkProgram(program);
+        gl.DetachShader(program, stages.Vertex);
+        gl.DetachShader(program, stages.Fragment);
+        stages.Delete();
+        log = stages.Log;
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0)
         {
             Count++;
@@ -80,16 +99,14 @@ sealed class ShaderProgram
 
     static bool IsSampler(UniformType type) => type is UniformType.Sampler2D or UniformType.Sampler2DMultisample;
 
-    static string AddStage(uint program, ShaderType type, string define, string code)
+    static uint CompileStage(ShaderType type, string define, string code, out string log)
     {
         var gl = Gpu.Api;
         uint stage = gl.CreateShader(type);
         gl.ShaderSource(stage, $"#version 330 core\n#define {define}\n{code}");
         gl.CompileShader(stage);
-        gl.AttachShader(program, stage);
-        string log = gl.GetShaderInfoLog(stage);
-        gl.DeleteShader(stage);
-        return log;
+        log = gl.GetShaderInfoLog(stage);
+        return stage;
     }
 
     sealed record Uniform(ShaderKey Key, UniformType Type, int Location)
@@ -139,5 +156,22 @@ sealed class ShaderProgram
                     break;
             }
         }
+    }
+}
+
+/// <summary>The vertex and fragment stages of one variant, compiled on the current context and not yet linked.</summary>
+sealed class ShaderStages(uint vertex, uint fragment, string log)
+{
+    public uint Vertex => vertex;
+
+    public uint Fragment => fragment;
+
+    /// <summary>The compiler's words on both stages.</summary>
+    public string Log => log;
+
+    public void Delete()
+    {
+        Gpu.Api.DeleteShader(vertex);
+        Gpu.Api.DeleteShader(fragment);
     }
 }

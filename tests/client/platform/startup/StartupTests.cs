@@ -66,8 +66,7 @@ public sealed class CommonManagerShaderTests() : Offscreen(16, draws: false)
     [Fact]
     public void The_run_long_manager_compiles_the_shaders_before_anything_is_drawn()
     {
-        int before = Gpu.Objects.Programs;
         new SceneObject("Common").Add<CommonManager>();
-        Assert.True(Gpu.Objects.Programs >= before + Shader.Names.Count);
+        Assert.True(Shader.CompiledAhead >= Shader.Names.Count);
     }
 }
