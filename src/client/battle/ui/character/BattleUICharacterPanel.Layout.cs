@@ -5,8 +5,11 @@ namespace Game;
 
 public sealed partial class BattleUICharacterPanel
 {
-    public const int WIDGET_WIDTH = 156;
+    // The ordinary status is as wide as its bar and the badge at its end, its moon over the bar's left end, so that the four
+    // rivals' statuses of a full row stay inside the screen, with a gap between neighbours.
+    public const int WIDGET_WIDTH = 130;
     public const int GAUGE_WIDTH = 118;
+    const int GAUGE_LEFT = -64, BADGE_X = GAUGE_LEFT + GAUGE_WIDTH - 2;
     // Under the number over the boss, which stands half a unit above the boss's point, and clear of its mobs' statuses beside it.
     const int BIG_BOSS_Y = 310;
 
@@ -38,9 +41,9 @@ public sealed partial class BattleUICharacterPanel
     /// One status: the attribute's moon with the level and an enemy's letter beside it, the health bar under them, the charge
     /// badge at the bar's right end, the buffs below, and the blinking mark of a strong match that sits on the model's middle.
     /// </summary>
-    static T CharacterWidget<T>(string name = "CharacterWidget", BattleUICharacterChargeGauge? charge = null) where T : BattleUICharacter, new()
+    static T CharacterWidget<T>(string name = "CharacterWidget", BattleUICharacterChargeGauge? charge = null, int width = WIDGET_WIDTH) where T : BattleUICharacter, new()
     {
-        var box = Box(WIDGET_WIDTH, 48, name);
+        var box = Box(width, 48, name);
         var widget = box.Owner.Add<T>();
         widget._attributeSprite = Image(SpriteNames.Attribute(GameEnum.Attribute.RED, small: true), 28, 28, "Attribute");
         widget._distLabel = Text(TextStyle.Name with { Size = 20, Color = Palette.BrassLight }, "A", name: "Dist");
@@ -69,10 +72,11 @@ public sealed partial class BattleUICharacterPanel
         var markHolder = Box(54, 54, "CompatibilityHolder").Holding(mark);
         buffs.Holding(icon.Owner.Get<Widget>()!);
         box.Holding(markHolder,
-            widget._attributeSprite.At(-64, 10), widget._distLabel.AtLeft(-48, 11), levelCaption.AtLeft(-30, 10), widget._lvLabel.AtLeft(-30 + levelCaption.Width, 10),
-            track.AtLeft(-50, -10), buffs.AtLeft(-50, -30));
+            widget._attributeSprite.At(GAUGE_LEFT + 14, 10), widget._distLabel.AtLeft(GAUGE_LEFT + 30, 11),
+            levelCaption.AtLeft(GAUGE_LEFT + 48, 10), widget._lvLabel.AtLeft(GAUGE_LEFT + 48 + levelCaption.Width, 10),
+            track.AtLeft(GAUGE_LEFT, -10), buffs.AtLeft(GAUGE_LEFT, -30));
         if (ownBadge)
-            box.Holding(charge.Root.At(66, 6));
+            box.Holding(charge.Root.At(BADGE_X, 6));
         return widget;
     }
 
@@ -84,8 +88,12 @@ public sealed partial class BattleUICharacterPanel
     {
         // The boss's one charge badge stands on the skill being charged in its row, so the bar's end stays free.
         var charge = ChargeGauge(22, onCorner: true);
-        var boss = CharacterWidget<BattleUIBigBoss>("BigBossWidget", charge);
+        var boss = CharacterWidget<BattleUIBigBoss>("BigBossWidget", charge, 156);
         var box = boss.widget;
+        // The boss's status stands alone over the field, with its face at its left: its moon stays beside the bar.
+        boss._attributeSprite.At(-64, 10);
+        boss._gauge.Owner.Get<Widget>()!.AtLeft(-50, -10);
+        boss._buffRoot.Owner.Get<Widget>()!.AtLeft(-50, -30);
         // Its mark is a word rather than a letter: the level follows it, and the stocks the level.
         boss._distLabel.Text = BattleDefine.DISTINCTION_BOSS_TEXT;
         boss._distLabel.AtLeft(-48, 11);
