@@ -181,7 +181,7 @@ static class WeekDay
             .FirstOrDefault(entry => entry.line.reward?.normal?.key_item?.Any(key => key.key_item_id == keyId) == true);
         for (int trades = 0; (User.GetUserKeyItem(keyId)?.quantity ?? 0) < stage.keyQuantity; trades++)
         {
-            if (stall.line == null || trades == stage.keyQuantity)
+            if (stall.line == null || trades == stage.keyQuantity || !CanTrade(player, stall.exchangeId, stall.line.exchangeItemId))
                 return false;
             var trade = new ExchangeExecuteConnection(stall.exchangeId, stall.line.exchangeItemId, 1, (_, _) => true);
             WeekBattles.Await(player, trade, "a trade for keys");
@@ -189,6 +189,23 @@ static class WeekDay
                 return false;
         }
         return true;
+    }
+
+    // Whether the stall's line can be taken once now, as its screen judges it: stock left in every period that bounds it, and each
+    // of its materials held for one exchange. The screen offers no trade that the services would refuse.
+    static bool CanTrade(Player player, string exchangeId, string exchangeItemId)
+    {
+        ExchangeListInfo? line = null;
+        var read = new ExchangeGetCurrentItemListConnection(dto =>
+        {
+            var found = dto?.event_list.FirstOrDefault(exchange => exchange.exchange_id == exchangeId)?.list
+                .FirstOrDefault(item => item.exchange_item_id == exchangeItemId);
+            line = found == null ? null : new ExchangeListInfo(found);
+            return true;
+        });
+        WeekBattles.Await(player, read, "the stalls' stocks");
+        return line != null && line.stock != 0 && line.dailyStock != 0 && line.monthlyStock != 0
+            && line.materials.All(material => material.stock >= material.quantity);
     }
 
     static void Farm(Player player, DayRow row, ref int fought)
