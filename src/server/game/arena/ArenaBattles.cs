@@ -117,7 +117,7 @@ sealed class ArenaBattles
             deck_cards = cards,
             rival_cards = [.. rival.Deck.Select(slot => RivalSlot(call, slot))],
             stage_model = field == null ? null : WireJson.Reshape<ArenaStartStageModelResponseData>(field),
-            default_ai = new() { hate_rate = new() { state_abnormal = new() } },
+            default_ai = DefaultAiRow.Of<ArenaStartDefaultAiResponseData>(call.Content),
         };
     }
 

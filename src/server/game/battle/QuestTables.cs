@@ -1,4 +1,5 @@
 using GameEnum;
+using Lumivane.Protocol;
 using Lumivane.Server.Host;
 using Zuna.Api;
 
@@ -192,4 +193,22 @@ public sealed class StageModelRow : StageModelData<
             position = row.position, angle = row.angle, animation_position = row.animation_position, animation_angle = row.animation_angle,
         };
     }
+}
+
+/// <summary>
+/// How the AI plays the player's keepers on auto battle, in quests, the colosseum and the arena, and the arena's rival too: the
+/// hate that a target's state adds when it picks whom to strike, and its chance in percent of taking a skill that it has ready.
+/// One row, which every start sends as its <c>default_ai</c>.
+/// </summary>
+[ServerTable("default_ai", Required = true)]
+public sealed class DefaultAiRow : ICheckedRow
+{
+    public string enemy_ai_id = "";
+    public QuestStartDefaultAiHateRateResponseData hate_rate = new();
+
+    public string? FindFault(GameContent content) =>
+        hate_rate.skill_select_rate is < 0 or > 100 ? "the chance of taking a skill is outside 0 to 100" : null;
+
+    /// <summary>The AI as a start of the given kind sends it.</summary>
+    public static T Of<T>(GameContent content) where T : AiData => WireJson.Reshape<T>(content.Server<DefaultAiRow>()[0]);
 }

@@ -51,6 +51,28 @@ public sealed class EnemyAITests : IDisposable
         Assert.Equal((chosen, 10), (ai.skillIndex, ai.targetIndex));
     }
 
+    // A keeper on auto battle, with her blow and one skill: the skill is taken when it is ready at about the choose rate, never while
+    // it cools down; a keeper with her blow alone always strikes.
+    [Theory]
+    [InlineData(90f, true, 0.86, 0.94)]
+    [InlineData(40f, true, 0.35, 0.45)]
+    [InlineData(90f, false, 0.0, 0.0)]
+    public void OnAutoBattleAReadySkillIsTakenAtTheChooseRateAndOneThatCoolsDownNever(float rate, bool ready, double least, double most)
+    {
+        var skill = Attack();
+        skill.coolDown = 3;
+        world.Start([Choosing(rate, Attack(), skill), Card("blow-only")], [Card("gloom")]);
+        if (!ready)
+            world[0].skills[1].Execute();
+        BattleRandom.InitState(7);
+        const int Turns = 2000;
+
+        int taken = Enumerable.Range(0, Turns).Count(_ => Decide(0).skillIndex == 1);
+
+        Assert.InRange(taken / (double)Turns, least, most);
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal((0, 10), (Decide(1).skillIndex, Decide(1).targetIndex)));
+    }
+
     [Fact]
     public void AHealWaitsForSomeoneBelowHalfHealth()
     {

@@ -34,6 +34,9 @@ public sealed class ArenaTests
             Assert.Equal(rival, Text(start, "rival_id"));
             Assert.NotEmpty(start["rival_cards"]!.AsArray());
             Assert.True(start["stage_model"]!["is_arena_model"]!.GetValue<bool>());
+            // Both sides play by the table's AI: the rival always, the player's deck on auto.
+            Assert.Equal(host.Host.Services.Content.Server<DefaultAiRow>().Single().hate_rate.skill_select_rate,
+                start["default_ai"]!["hate_rate"]!["skill_select_rate"]!.GetValue<int>());
             // A rival of the last offer cannot be fought twice on one offer.
             Assert.Equal("arena.invalid", (await game.TryBatch(null, ("arenaStart", Start(rival), 0))).Code);
             var end = $$"""{"status":"WIN","token":"{{Text(start, "token")}}","rival_id":"{{rival}}"}""";
