@@ -26,6 +26,8 @@ public sealed class ContentTests : IDisposable
     [InlineData("master/card.json", """[{ "card_id": "x", "rarity": "many" }]""", "master/card.json, row \"x\"")]
     [InlineData("server/enemy_group.json", """[{ "enemy_group_set_id": "g", "enemies": [{ "name": "M", "attribute": "RED", "parameter": { "health": 9 }, "drops": [{ "reward": { "reward_type": "item", "item_id": "no", "quantity": 1 } }] }] }]""", "row \"g\": a drop of M: no item no.")]
     [InlineData("server/enemy_group.json", """[{ "enemy_group_set_id": "g", "enemies": [{ "name": "M", "attribute": "RED", "parameter": { "health": 9 }, "big_boss": { "phase": 0, "mob_phase": 0 } }] }]""", "row \"g\": the enemy M is the mob of no phase of a big boss")]
+    [InlineData("server/default_ai.json", """[{ "enemy_ai_id": "auto", "hate_rate": { "skill_select_rate": 900 } }]""", "the chance of taking a skill is outside 0 to 100")]
+    [InlineData("server/default_ai.json", "[]", "content/server/default_ai: the table needs at least one row.")]
     [InlineData("texts/zz-extra.csv", "common_app.title,Another Name", "content/texts/zz-extra.csv, line 1: the text \"common_app.title\" is already given in content/texts/common.csv, line 2.")]
     [InlineData("texts/common.csv", "# Shared.\nok,Fine\n\nok,Good", "content/texts/common.csv, line 4: the text \"ok\" is already given in content/texts/common.csv, line 2.")]
     [InlineData("texts/zz-extra.csv", "zz.ends,\"'Ends at' HH:mm\"", "content/texts/zz-extra.csv, line 1: the text \"zz.ends\" is written in quotes, which the screen would show.")]
