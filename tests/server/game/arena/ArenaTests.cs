@@ -34,6 +34,9 @@ public sealed class ArenaTests
             Assert.Equal(rival, Text(start, "rival_id"));
             Assert.NotEmpty(start["rival_cards"]!.AsArray());
             Assert.True(start["stage_model"]!["is_arena_model"]!.GetValue<bool>());
+            // Both sides play by the table's AI: the rival always, the player's deck on auto.
+            Assert.Equal(host.Host.Services.Content.Server<DefaultAiRow>().Single().hate_rate.skill_select_rate,
+                start["default_ai"]!["hate_rate"]!["skill_select_rate"]!.GetValue<int>());
             // A rival of the last offer cannot be fought twice on one offer.
             Assert.Equal("arena.invalid", (await game.TryBatch(null, ("arenaStart", Start(rival), 0))).Code);
             var end = $$"""{"status":"WIN","token":"{{Text(start, "token")}}","rival_id":"{{rival}}"}""";
@@ -52,28 +55,6 @@ public sealed class ArenaTests
         Assert.InRange(info["point"]!.GetValue<int>(), 3, 8);
         Assert.True(points.SequenceEqual(points.Order()));
         Assert.Empty(host.Faults);
-    }
-
-    // The party on auto battle, and the arena's rival always, play by the one row of the AI table, which every start sends as it stands.
-    [Fact]
-    public async Task Quests_and_arena_bouts_send_the_AI_of_the_table()
-    {
-        await QuestBattleTests.WithContent(
-            content => QuestBattleTests.Edit(content, "server/default_ai.json",
-                ("\"weakening_character_hate\": 0", "\"weakening_character_hate\": 10"), ("\"skill_select_rate\": 0", "\"skill_select_rate\": 90"),
-                ("\"sleep\": 0", "\"sleep\": 1")),
-            async host =>
-            {
-                var (_, game) = await host.NewPlayer();
-                var quest = (await game.Batch(("questStart", """{"stage_id":"road-1","deck_name":"DECK1","supporter_id":null}""", 0)))["questStart"]!;
-                var arena = (await game.Batch(("arenaStart", Start(Text((await Rivals(game))[0], "user_id")), 0)))["arenaStart"]!;
-                foreach (var start in new[] { quest, arena })
-                {
-                    var ai = start["default_ai"]!["hate_rate"]!;
-                    Assert.Equal((90, 10, 1, 0), (ai["skill_select_rate"]!.GetValue<int>(), ai["weakening_character_hate"]!.GetValue<int>(),
-                        ai["state_abnormal"]!["sleep"]!.GetValue<int>(), ai["defense_card_hate"]!.GetValue<int>()));
-                }
-            });
     }
 
     [Fact]

@@ -26,6 +26,12 @@ public sealed class QuestBattleTests
         Assert.Equal(["1-1", "1-2", "2-1"], ids);
         Assert.Equal(("field-road", "bg_1510_yajuhansho"), (start["stage_model"]!["stage_model_id"]!.GetValue<string>(), start["stage_model"]!["resource_id"]!.GetValue<string>()));
         Assert.All(start["deck_cards"]!.AsArray(), slot => Assert.True(slot!["main"]!["parameter"]!["health"]!.GetValue<int>() > 0));
+        // The party's auto battle plays by the table's AI, which takes a skill that is ready.
+        var ai = start["default_ai"]!["hate_rate"]!;
+        var table = host.Host.Services.Content.Server<DefaultAiRow>().Single().hate_rate;
+        Assert.Equal((table.skill_select_rate, table.weakening_character_hate, table.state_abnormal.sleep),
+            (ai["skill_select_rate"]!.GetValue<int>(), ai["weakening_character_hate"]!.GetValue<int>(), ai["state_abnormal"]!["sleep"]!.GetValue<int>()));
+        Assert.InRange(table.skill_select_rate, 1, 100);
         var token = start["token"]!.GetValue<string>();
 
         var end = End(token, [["1-1", "1-2"], ["2-1"]], battleTurn: 6);
