@@ -10,6 +10,7 @@ public sealed class HostControls
     int lostReplies;
     int refusedCalls;
     long foesWeakened;
+    volatile bool noughtAi;
     volatile bool newPlayersPastTutorial;
     volatile bool unreachable;
     readonly List<GiftSending> sendings = [];
@@ -163,6 +164,17 @@ public sealed class HostControls
     /// then is believed to have fought foes of 1 health each.
     /// </summary>
     public void WeakenFoes() => Interlocked.Increment(ref foesWeakened);
+
+    /// <summary>
+    /// Whether every start sends its auto battle's AI with every figure at 0 from now on, in place of its table's: it then strikes the
+    /// first foe that it may and takes no skill. A journey that tests a foe's turns holds it so, so that auto battle does not end the
+    /// battle before them.
+    /// </summary>
+    public bool NoughtAi
+    {
+        get => noughtAi;
+        set => noughtAi = value;
+    }
 
     /// <summary>How often the foes were weakened so far; a battle keeps the count of its start to tell whether it was weakened since.</summary>
     public long FoesWeakened => Interlocked.Read(ref foesWeakened);

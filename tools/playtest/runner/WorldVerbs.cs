@@ -30,6 +30,15 @@ static partial class WorldVerbs
         + "battle-weaken-foes leaves them.")]
     public static void ServicesWeakenFoes(World world) => world.Services.Controls.WeakenFoes();
 
+    [Verb("services-ai", "Every start of the services sends its auto battle's AI with every figure at 0 (nought), taking no skill and "
+        + "striking the first foe that it may, or as its table has it (table).")]
+    public static void ServicesAi(World world, string state) => world.Services.Controls.NoughtAi = state switch
+    {
+        "nought" => true,
+        "table" => false,
+        _ => throw new ScriptFailure($"\"{state}\" is neither nought nor table"),
+    };
+
     [Verb("refuse", "The game server refuses its next calls unheard, with an error that the client reports and then gives up.")]
     public static void Refuse(World world, int count = 1) => world.Services.Controls.RefuseCalls(count);
 

@@ -117,7 +117,7 @@ sealed class ArenaBattles
             deck_cards = cards,
             rival_cards = [.. rival.Deck.Select(slot => RivalSlot(call, slot))],
             stage_model = field == null ? null : WireJson.Reshape<ArenaStartStageModelResponseData>(field),
-            default_ai = DefaultAiRow.Of<ArenaStartDefaultAiResponseData>(call.Content),
+            default_ai = DefaultAiRow.Of<ArenaStartDefaultAiResponseData>(call),
         };
     }
 

@@ -72,7 +72,7 @@ sealed class QuestBattles
             // Battle points spent on a bout do not come back.
             return_stamina = colosseum ? 0 : stamina / 2,
             return_key_item = keys,
-            default_ai = DefaultAiRow.Of<QuestStartDefaultAiResponseData>(call.Content),
+            default_ai = DefaultAiRow.Of<QuestStartDefaultAiResponseData>(call),
             stage_model = StageModelRow.Of(call.Content, stage),
         };
         (battle.return_stamina, battle.return_key_item) = (answer.return_stamina, keys);

@@ -211,4 +211,9 @@ public sealed class DefaultAiRow : ICheckedRow
 
     /// <summary>The AI as a start of the given kind sends it.</summary>
     public static T Of<T>(GameContent content) where T : AiData => WireJson.Reshape<T>(content.Server<DefaultAiRow>()[0]);
+
+    /// <summary>The AI as a start of the given kind sends it, or with every figure at 0 while the host holds it so.</summary>
+    public static T Of<T>(Call call) where T : AiData => call.Services.Controls.NoughtAi
+        ? WireJson.Reshape<T>(new DefaultAiRow { enemy_ai_id = call.Content.Server<DefaultAiRow>()[0].enemy_ai_id })
+        : Of<T>(call.Content);
 }
