@@ -62,6 +62,22 @@ public sealed class QuestBattleTests
     }
 
     [Fact]
+    public async Task A_start_sends_the_AI_at_nought_while_the_host_holds_it_so_and_the_tables_again_after()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        host.Host.Services.Controls.NoughtAi = true;
+        var held = (await game.Batch("start-1", ("questStart", Start, 0)))["questStart"]!["default_ai"]!;
+        Assert.Equal("default", held["enemy_ai_id"]!.GetValue<string>());
+        Assert.All(held["hate_rate"]!.AsObject().Where(figure => figure.Key != "state_abnormal").Concat(held["hate_rate"]!["state_abnormal"]!.AsObject()),
+            figure => Assert.Equal(0, figure.Value!.GetValue<int>()));
+
+        host.Host.Services.Controls.NoughtAi = false;
+        var table = (await game.Batch("start-2", ("questStart", Start, 0)))["questStart"]!["default_ai"]!["hate_rate"]!;
+        Assert.Equal(host.Host.Services.Content.Server<DefaultAiRow>().Single().hate_rate.skill_select_rate, table["skill_select_rate"]!.GetValue<int>());
+    }
+
+    [Fact]
     public async Task A_stages_count_is_of_the_game_day_of_its_last_win()
     {
         await using var host = await TestHost.Start();
