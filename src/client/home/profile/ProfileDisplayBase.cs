@@ -1,3 +1,4 @@
+using Halden;
 using Home.CardDetail;
 using Network;
 using Zuna.Api;
@@ -14,7 +15,7 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
     public static readonly Vector3 CAMERA_POSITION = new(0, 0.8f, 4.2f);
     public static readonly Vector3 CAMERA_ROTATION = new(0, -180, 0);
     public const float CAMERA_FIELD_OF_VIEW = 30;
-    const GameCameraController.RenderingType RENDERING = GameCameraController.RenderingType.TRANSPARENT;
+    const GameCameraController.RenderingType RENDERING = GameCameraController.RenderingType.OPAQUE;
 
     [Filled] public ObserverMode observerMode = null!;
     [Filled] public Widget observerOnWidget = null!;
@@ -26,6 +27,13 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
     public int modelIndex = -1;
 
     public CharacterModelController? characterModel;
+
+    /// <summary>The painted backdrop standing in the scene behind the keeper, made with her placing and gone when the profile leaves.</summary>
+    SceneObject? _backdrop;
+
+    // How far behind the keeper the backdrop stands, and how much wider and taller than the view it is, so no edge shows.
+    const float BACKDROP_DEPTH = 3;
+    const float BACKDROP_MARGIN = 1.1f;
 
     bool _fetchSucceeded;
 
@@ -132,6 +140,7 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
         model.SetModelActive(true);
         model.Placement.Position = Vector3.Zero;
         model.Placement.Rotation = Quaternion.Identity;
+        CreateBackdrop();
         observerMode.SetObserverModel(new ObserverMode.ObserverModelInfo(modelIndex, favoriteCharacterId, RENDERING));
         observerMode.CreateObserverOnButton(observerOnWidget, onObserver, null);
         observerMode.ShowNormalModeUI();
@@ -140,8 +149,52 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
     }
 
     /// <summary>
-    /// The profile's camera: field of view 30 from (0, 0.8, 4.2), turned to face the keeper. The keeper is drawn over the profile's
-    /// painted backdrop rather than over black, so the view's background stays clear.
+    /// The profile's painted backdrop as an upright quad behind the keeper, turned to the camera and filling its view at that depth.
+    /// </summary>
+    void CreateBackdrop()
+    {
+        DestroyBackdrop();
+        var distance = CAMERA_POSITION.Z + BACKDROP_DEPTH;
+        var screen = ScreenManager.ScreenSize;
+        var aspect = screen.Y > 0 ? screen.X / screen.Y : 16f / 9f;
+        var height = 2 * distance * MathF.Tan(CAMERA_FIELD_OF_VIEW / 2 * MathF.PI / 180) * BACKDROP_MARGIN;
+        _backdrop = new SceneObject("ProfileBackdrop") { Layer = LayerDefine.Main };
+        _backdrop.Placement.Position = new Vector3(0, CAMERA_POSITION.Y, -BACKDROP_DEPTH);
+        _backdrop.Placement.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var renderer = _backdrop.Add<MeshRenderer>();
+        renderer.Mesh = Meshes.Quad(height * aspect, height);
+        renderer.Material = new Material(Shader.Find("Unlit/Texture")) { MainTexture = Texture.Black, Queue = Queues.Background };
+        renderer.IsEnabled = false;
+        _backdrop.Add<AssetLoader>().LoadMainAsset<Texture>(
+            HomeBackgroundController.Get2DBackgroundName(HomeSceneManager.BackgroundType.PROFILE),
+            (success, picture) =>
+            {
+                if (!success || picture == null || renderer.Material is not { } material)
+                {
+                    EngineLog.Error("Profile backdrop load error.");
+                    return;
+                }
+                material.MainTexture = picture;
+                renderer.IsEnabled = true;
+            });
+    }
+
+    void DestroyBackdrop()
+    {
+        if (_backdrop == null)
+            return;
+        if (_backdrop.Get<MeshRenderer>() is { } renderer)
+        {
+            Life.Destroy(renderer.Mesh);
+            Life.Destroy(renderer.Material);
+        }
+        Life.Destroy(_backdrop);
+        _backdrop = null;
+    }
+
+    /// <summary>
+    /// The profile's camera: field of view 30 from (0, 0.8, 4.2), turned to face the keeper, over a black clear that the backdrop
+    /// behind her covers.
     /// </summary>
     public void InitializeCamera()
     {
@@ -165,10 +218,11 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
         manager.TryOpen(State.CARD_DETAIL, pass);
     }
 
-    /// <summary>The observer off, the model gone from this visit's hands, the footer back and the model's shadow again.</summary>
+    /// <summary>The observer off, the backdrop gone, the model gone from this visit's hands, the footer back and the model's shadow again.</summary>
     public void Reset()
     {
         observerMode.Reset();
+        DestroyBackdrop();
         if (characterModel != null)
             characterModel.SetShadowActive(true);
         enableFooter = true;
