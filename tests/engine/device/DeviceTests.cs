@@ -6,11 +6,13 @@ public sealed class DeviceTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    void Life(Action life)
+    void Life(Action life) => Life(_ => life());
+
+    void Life(Action<TestEngine> life)
     {
         using var engine = new TestEngine();
         AppFolders.Use(folder);
-        life();
+        life(engine);
     }
 
     [Fact]
@@ -127,24 +129,38 @@ public sealed class DeviceTests : IDisposable
     [InlineData("{\"name\":")]
     [InlineData("\u0001\u0002garbage")]
     [InlineData(null)]
-    public void Damaged_preferences_are_read_from_the_copy_of_the_last_start_and_are_lost_only_with_it(string? damage)
+    public void Damaged_preferences_are_read_from_their_copy_from_the_first_write_on_and_are_lost_only_with_it(string? damage)
     {
         string path = Path.Combine(folder, "device", "preferences.json");
-        Life(() =>
+        // The run that first stores them keeps the copy at each write, as no start has found them yet.
+        Life(_ =>
         {
             Preferences.Set("name", "Wren");
             Preferences.Flush();
+            Preferences.Set("token", "first");
+            Preferences.Flush();
         });
-        // A start that finds them whole keeps a copy.
-        Life(() => Assert.Equal("Wren", Preferences.Get("name")));
-
         Spoil(path);
-        Life(() => Assert.Equal(("Wren", false), (Preferences.Get("name"), Preferences.WasLost)));
+        Life(engine =>
+        {
+            Assert.Equal(("first", false), (Preferences.Get("token"), Preferences.WasLost));
+            var told = Assert.Single(engine.Log, entry => entry.Text.StartsWith("preferences.json", StringComparison.Ordinal));
+            Assert.Equal((LogKind.Warning, damage == null), (told.Kind, told.Text.Contains("is missing", StringComparison.Ordinal)));
+        });
+        // A later run leaves the copy as its start found them, while it writes them in steps.
+        Life(_ =>
+        {
+            Assert.Equal("first", Preferences.Get("token"));
+            Preferences.Set("token", "second");
+            Preferences.Flush();
+        });
+        Spoil(path);
+        Life(_ => Assert.Equal("first", Preferences.Get("token")));
 
         Spoil(path);
         Spoil(path + ".previous");
         // Removed with its copy, nothing tells them from a device that never had any.
-        Life(() => Assert.Equal((false, damage != null), (Preferences.Has("name"), Preferences.WasLost)));
+        Life(_ => Assert.Equal((false, damage != null), (Preferences.Has("name"), Preferences.WasLost)));
 
         void Spoil(string file)
         {

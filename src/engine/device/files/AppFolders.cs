@@ -35,6 +35,7 @@ public static class AppFolders
 
     static void Reset()
     {
+        DeviceFile.Forget();
         lock (gate)
         {
             if (Directory.Exists(scratch))

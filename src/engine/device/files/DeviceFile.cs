@@ -4,12 +4,23 @@ namespace Lumivane.Engine.Device;
 
 /// <summary>
 /// The small JSON files in which the device keeps its state. A file that reads whole is copied, so that one cut short, spoilt or
-/// removed from outside later is read from its copy: the content that was last found whole, such as at the start of a run. The copy
-/// is not taken at each write, since the writes of one task come in quick steps (a device registered, then its token), and the state
-/// between two of them is no state to go back to.
+/// removed from outside later is read from its copy: the content that was last found whole, such as at the start of a run. Once a
+/// run has found it whole the copy is not taken at each write, since the writes of one task come in quick steps (a device registered,
+/// then its token), and the state between two of them is no state to go back to. Until then, as in the first run, the copy follows
+/// every write, so that what the first run stored is not lost with its file before a later start has found it.
 /// </summary>
 static class DeviceFile
 {
+    // The files that this run found whole (or put back from their copy), whose copies now hold what the run began with.
+    static readonly HashSet<string> copiedAtStart = [];
+
+    /// <summary>Forgets what this run found, as the folders are let go, after the last flush.</summary>
+    internal static void Forget()
+    {
+        lock (copiedAtStart)
+            copiedAtStart.Clear();
+    }
+
     /// <summary>
     /// The stored value, or null when there is none. A damaged file is set aside, not overwritten, and its copy is read instead;
     /// <paramref name="lost"/> tells that something was stored but neither the file nor its copy could be read.
@@ -23,13 +34,17 @@ static class DeviceFile
         if (value != null)
         {
             KeepCopy(path);
+            MarkCopied(path);
             return value;
         }
         var (kept, copyDamaged) = ReadOne<T>(SafeFile.PreviousOf(path));
         if (kept != null)
         {
-            EngineLog.Warning($"{name} could not be read; it has been read from the copy kept when it was last found whole.");
+            EngineLog.Warning(damaged
+                ? $"{name} could not be read; it has been read from the copy kept when it was last found whole."
+                : $"{name} is missing; it has been read from the copy kept when it was last found whole.");
             Restore(path);
+            MarkCopied(path);
             return kept;
         }
         lost = damaged || copyDamaged;
@@ -42,8 +57,26 @@ static class DeviceFile
     public static T? Read<T>(string name)
         where T : class => Read<T>(name, out _);
 
-    public static void Write<T>(string name, T value) =>
-        SafeFile.Write(Path.Combine(AppFolders.Device, name), JsonSerializer.SerializeToUtf8Bytes(value));
+    /// <summary>
+    /// Replaces the file. Until a start of this run has found it whole, its copy is made the same, so that the first content stored
+    /// has a copy from its first write.
+    /// </summary>
+    public static void Write<T>(string name, T value)
+    {
+        string path = Path.Combine(AppFolders.Device, name);
+        SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value));
+        bool copied;
+        lock (copiedAtStart)
+            copied = copiedAtStart.Contains(path);
+        if (!copied)
+            KeepCopy(path);
+    }
+
+    static void MarkCopied(string path)
+    {
+        lock (copiedAtStart)
+            copiedAtStart.Add(path);
+    }
 
     static void Restore(string path)
     {
