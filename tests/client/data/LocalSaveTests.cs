@@ -104,8 +104,15 @@ public sealed class LocalSaveTests : IDisposable
         Assert.True(LocalSaveManager.Save(File, new Probe { turn = 2 }));
 
         Spoil(path, damage);
-        Assert.True(LocalSaveManager.Load(File, out Probe? kept));
-        Assert.Equal(1, kept.turn);
+        // A start reads a battle's files several times: the copy is put back at the first, which alone is logged.
+        for (int read = 0; read < 3; read++)
+        {
+            Assert.True(LocalSaveManager.Load(File, out Probe? kept));
+            Assert.Equal(1, kept.turn);
+        }
+        var told = Assert.Single(engine.Log, entry => entry.Text.Contains(path, StringComparison.Ordinal));
+        Assert.Equal((LogKind.Warning, damage == "remove"), (told.Kind, told.Text.Contains("is missing", StringComparison.Ordinal)));
+        Assert.True(LocalSaveManager.Exist(File));
 
         // A deleted record, such as a battle's once it has ended, must not come back from its copy.
         Assert.True(LocalSaveManager.Delete(File));

@@ -47,6 +47,8 @@ public sealed class SettingsFileTests : IDisposable
             Assert.Empty(engine.TakeErrors());
         }
 
+        // The copy was put back in the file's place; spoilt both, they give the defaults.
+        Cut(SettingsFile);
         Cut(SettingsFile + ".previous");
         using (var engine = Start())
         {

@@ -71,9 +71,9 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
     }
 
     /// <summary>
-    /// Reads the record, or when the file is missing, cut short or spoilt, the copy kept at its last save, which is one save older.
-    /// A damaged file, and a damaged copy, is set aside and reported once, so that the next save neither makes it the copy nor meets it
-    /// again at every start, and what it held is still there to be looked at.
+    /// Reads the record, or when the file is missing, cut short or spoilt, the copy kept at its last save, which is one save older and
+    /// is put back in its place. A damaged file, and a damaged copy, is set aside and reported once, so that the next save neither makes
+    /// it the copy nor meets it again at every start, and what it held is still there to be looked at.
     /// </summary>
     public override bool Load<T>(string filePath, [NotNullWhen(true)] out T? dto) where T : default
     {
@@ -86,12 +86,15 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
                 SetAside(filePath, fault);
             return false;
         }
-        if (FileUtil.FileExists(filePath))
+        bool missing = !FileUtil.FileExists(filePath);
+        if (!missing)
             SafeFile.SetAside(filePath);
         if (LoadOne(copy, out dto, out var copyFault))
         {
-            EngineLog.Warning(
-                $"The save file {filePath} could not be read ({fault?.Message ?? "no record"}); it has been read from the copy kept at its last save.");
+            EngineLog.Warning(missing
+                ? $"The save file {filePath} is missing; it has been read from the copy kept at its last save."
+                : $"The save file {filePath} could not be read ({fault?.Message ?? "no record"}); it has been read from the copy kept at its last save.");
+            PutBack(copy, filePath);
             return true;
         }
         if (copyFault != null)
@@ -99,6 +102,19 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
         else if (fault != null)
             EngineLog.Exception(fault, $"damaged save file {filePath}, set aside as {filePath}.damaged");
         return false;
+    }
+
+    // The copy takes the file's place, so that the reads that follow find the file and say nothing more; the copy stays as it is.
+    static void PutBack(string copy, string filePath)
+    {
+        try
+        {
+            SafeFile.Write(filePath, File.ReadAllBytes(copy));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The save file {filePath} could not be put back from its copy: {exception.Message}");
+        }
     }
 
     static void SetAside(string filePath, Exception fault)
