@@ -163,4 +163,20 @@ public sealed class SdkPartsTests : PlatformTest
         Rook.Bridge.PC.Preferences.ForgetLoss();
         Assert.False(Rook.Bridge.PC.Preferences.IsRecordLost);
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(GameDefine.BATTLE_FIXED_PATH)]
+    [InlineData(GameDefine.MASTER_CARD_PATH)]
+    public void A_record_gone_with_its_copy_counts_as_lost_where_an_accounts_saves_remain(string? save)
+    {
+        if (save != null)
+            Assert.True(Halden.LocalSaveManager.Save(save, new AppData { appId = "saved" }));
+        Assert.Equal(save != null, Rook.Bridge.PC.Preferences.IsRecordLost);
+        // What the new device stores after it is its own.
+        Rook.Bridge.PC.Preferences.Add("app", new AppData { appId = "app" });
+        Assert.Equal(save != null, Rook.Bridge.PC.Preferences.IsRecordLost);
+        if (save != null)
+            Assert.True(Halden.LocalSaveManager.Delete(save));
+    }
 }

@@ -108,6 +108,9 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Hands a line to the living client and serves it until the line is done.</summary>
+    /// <summary>Prints a line of the runner's own among the script's.</summary>
+    internal void Say(string text) => output.WriteLine(text);
+
     internal void TellClient(string line)
     {
         client!.Tell(line);

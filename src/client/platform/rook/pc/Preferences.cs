@@ -52,12 +52,20 @@ public static class Preferences
         var stored = Lumivane.Engine.Device.Preferences.Get(key);
         if (stored.Length == 0)
         {
-            // The device's preferences could not be read at all: they held this entry, as far as anyone can tell. That is known
-            // once, when they are read; what is stored after it is the new device's.
-            if (Lumivane.Engine.Device.Preferences.WasLost && !lossTaken)
+            // The device's preferences could not be read at all, or are gone from a folder that still holds what only an account's
+            // play saves: they held this entry, as far as anyone can tell. That is known once, at the first read of the run; what
+            // is stored after it is the new device's.
+            if (!lossTaken)
             {
                 lossTaken = true;
-                MarkLost();
+                if (Lumivane.Engine.Device.Preferences.WasLost)
+                    MarkLost();
+                else if (AccountSavesRemain())
+                {
+                    EngineLog.Warning(
+                        "The stored platform record and its copy are missing, while the account's saves remain; the record counts as lost.");
+                    MarkLost();
+                }
             }
             return null;
         }
@@ -137,6 +145,14 @@ public static class Preferences
         Lumivane.Engine.Device.Preferences.Flush();
         EngineLog.Warning($"The stored platform record could not be read; it is kept under \"{aside}\".");
     }
+
+    /// <summary>
+    /// Whether the device holds saves that an account leaves as it plays (its master tables, fetched only after a login, or a
+    /// battle's files), which a device that never had an account does not.
+    /// </summary>
+    static bool AccountSavesRemain() =>
+        ZunaDataManager.MASTER_FILE_PATH.Values.Append(GameDefine.BATTLE_FIXED_PATH).Append(GameDefine.BATTLE_EXECUTE_PATH)
+            .Any(Halden.LocalSaveManager.Exist);
 
     static void MarkLost()
     {

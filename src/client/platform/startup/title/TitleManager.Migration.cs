@@ -14,11 +14,13 @@ public sealed partial class TitleManager
 
     /// <summary>
     /// Tells the player that the record of the account that played on this device could not be read, so that this device starts as a
-    /// new Warden unless the account is brought back with a transfer password or a device link. The player chooses: the transfer
-    /// opens the title's restore window, and the notice comes again at each start until the player has chosen to start anew or a
-    /// transfer has brought an account to this device (<see cref="Migration.MigrationHelper.ClearLocalData"/>).
+    /// new Warden unless the account is brought back with a transfer password or a device link, and calls back whether the player
+    /// chose the transfer. Starting anew is answered once the new device is set up; the transfer opens the title's restore window
+    /// once it is, since its requests are signed by a device that holds a user. The notice comes again at each start until the
+    /// player has started anew or a transfer has brought an account to this device
+    /// (<see cref="Migration.MigrationHelper.ClearLocalData"/>).
     /// </summary>
-    IEnumerator TellRecordLost()
+    IEnumerator TellRecordLost(Action<bool> onChosen)
     {
         bool transfer = false;
         var window = ZunaCommonWindowBase.CreateCommonWindow(ScreenManager.GetUIRootObject()!);
@@ -26,11 +28,8 @@ public sealed partial class TitleManager
         window.SetTitle<ZunaCommonWindowBase>(Localize.Get("top.record_lost.title"))
             .SetMessage<ZunaCommonWindowBase>(Localize.Get("top.record_lost.message"))
             .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, 300)
-            .AddButton<ZunaCommonWindowBase>(ButtonSide.DOUBLE_LEFT, ButtonColor.GRAY, Localize.Get("top.record_lost.new"), () =>
-            {
-                Rook.Bridge.PC.Preferences.ForgetLoss();
-                window.Close();
-            }, attachKeyBinding: false)
+            .AddButton<ZunaCommonWindowBase>(ButtonSide.DOUBLE_LEFT, ButtonColor.GRAY, Localize.Get("top.record_lost.new"), window.Close,
+                attachKeyBinding: false)
             .AddButton<ZunaCommonWindowBase>(ButtonSide.DOUBLE_RIGHT, ButtonColor.ORANGE, Localize.Get("top.record_lost.transfer"), () =>
             {
                 transfer = true;
@@ -39,7 +38,6 @@ public sealed partial class TitleManager
             .Open();
         while (window != null && window.IsAlive)
             yield return null;
-        if (transfer)
-            OnClickMigration();
+        onChosen(transfer);
     }
 }

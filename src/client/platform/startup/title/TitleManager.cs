@@ -127,6 +127,8 @@ public sealed partial class TitleManager : ComponentExtend
     /// <summary>Calls back true when everything succeeded, false after a failed login or master download; on other failures not at all.</summary>
     public IEnumerator TitleTask(Action<bool> OnFinished)
     {
+        // Asked before a new version clears the tables, which tell a record removed from an account's device from a new device.
+        bool recordLost = Rook.Bridge.PC.Preferences.IsRecordLost;
         var setting = ZunaDataManager.GetLocalSetting();
         var (minorVersionUp, buildVersionUp) = CompareVersions(setting.version, ProjectDefine.BUNDLE_VERSION);
         if (buildVersionUp)
@@ -143,17 +145,23 @@ public sealed partial class TitleManager : ComponentExtend
         TitleConnection? titleConnection = null;
         Workers.Run(() => Volatile.Write(ref titleConnection, new TitleConnection()));
 
+        // The record of the account that played here is lost: the player hears of it and chooses before the set-up registers this
+        // device anew, so that a start left unanswered leaves no device and user of no account on the platform.
+        bool transfer = false;
+        if (recordLost)
+            yield return StartRoutine(TellRecordLost(chosen => transfer = chosen));
         bool stepSuccess = false;
         yield return PlatformConnectionManager.Instance.SetupUser(result => stepSuccess = result, false);
         if (!stepSuccess)
             yield break;
+        if (recordLost && !transfer)
+            Rook.Bridge.PC.Preferences.ForgetLoss();
         stepSuccess = false;
         yield return PlatformConnectionManager.Instance.PreLogin(result => stepSuccess = result);
         if (!stepSuccess)
             yield break;
-        // A record that could not be read has just been replaced by a new device's: the player hears of it before playing on.
-        if (Rook.Bridge.PC.Preferences.IsRecordLost)
-            yield return StartRoutine(TellRecordLost());
+        if (transfer)
+            OnClickMigration();
 
         _backHitArea.IsEnabled = true;
         _touchToStartTxt.Owner.Active = true;

@@ -1,0 +1,21 @@
+using Lumivane.Server.Storage;
+
+namespace Lumivane.Playtest;
+
+/// <summary>What the platform service holds, looked at from outside.</summary>
+static class PlatformVerbs
+{
+    [Verb("platform-accounts", "Prints how many devices and users the platform service has registered and keeps that under a name, "
+        + "{name} in a later line; with same=, the script stops unless they are as many as were kept under that name.")]
+    public static void PlatformAccounts(World world, string name, string? same = null)
+    {
+        string counted = world.Services.Services.Store.InTransaction(work =>
+            $"{Count(work, "platform_device")} devices, {Count(work, "platform_user")} users").GetAwaiter().GetResult();
+        world.Say($"platform {name}: {counted}");
+        if (same != null && world.Notes.GetValueOrDefault(same) is var kept && kept != counted)
+            throw new ScriptFailure($"the platform holds {counted}, where it held {kept ?? "nothing noted"} at {same}");
+        world.Notes[name] = counted;
+    }
+
+    static long Count(Transaction work, string table) => (long)work.Scalar($"SELECT count(*) FROM {table}")!;
+}
