@@ -62,8 +62,9 @@ public static class Preferences
                     MarkLost();
                 else if (AccountSavesRemain())
                 {
-                    EngineLog.Warning(
-                        "The stored platform record and its copy are missing, while the account's saves remain; the record counts as lost.");
+                    if (!Lumivane.Engine.Device.Preferences.Has(LOST_KEY))
+                        EngineLog.Warning(
+                            "The stored platform record and its copy are missing, while the account's saves remain; the record counts as lost.");
                     MarkLost();
                 }
             }
