@@ -41,14 +41,14 @@ public sealed class GachaLineupRow : ICheckedRow
             return $"no gacha {unknown.gacha_id}";
         if (gachas.FirstOrDefault(slot => slot.draw_count is < 1 or > 10) is { } wide)
             return $"{wide.gacha_id} draws {wide.draw_count} cards";
-        var cards = content.Rows<CardMasterResponseData>().Where(card => !card.is_ec_card).Select(card => card.card_id).ToHashSet();
+        var cards = content.Rows<CardMasterResponseData>().Where(card => !Gachas.Undrawable(content, card.card_id)).Select(card => card.card_id).ToHashSet();
         if (pickup.FirstOrDefault(card => !cards.Contains(card)) is { } missing)
             return $"no card {missing} that a lottery gives";
         var prizes = items.Select(item => item.reward).Concat(content.Rows<GachaMasterResponseData>()
             .Where(row => gachas.Any(slot => slot.gacha_id == row.gacha_id)).SelectMany(row => row.additional_box_gacha?.prize_list ?? [])
             .Select(prize => prize.reward));
-        if (prizes.Select(prize => Gachas.EndContentCard(content, prize)).OfType<string>().FirstOrDefault() is { } endContent)
-            return $"no card {endContent} that a lottery gives";
+        if (prizes.Select(prize => Gachas.UndrawableCard(content, prize)).OfType<string>().FirstOrDefault() is { } undrawable)
+            return $"no card {undrawable} that a lottery gives";
         return rates.FirstOrDefault(rate => rate.Percent > 0 && !Gachas.Pool(content, this, rate.rarity).Any()) is { } empty
             ? $"no card of rarity {empty.rarity} for {gacha_series_id}"
             : null;

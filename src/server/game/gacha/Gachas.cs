@@ -217,26 +217,36 @@ sealed class Gachas
     }
 
     /// <summary>
-    /// The cards of a rarity that a lineup can give: every card of the rarity, its pickups weighted, but the end-content cards, which
-    /// a character's end content gives and which can be neither grown nor used as material.
+    /// The cards of a rarity that a lineup can give: every card of the rarity, its pickups weighted, but those that no lottery gives
+    /// (<see cref="Undrawable"/>).
     /// </summary>
     public static IEnumerable<(string CardId, double Weight)> Pool(Lumivane.Server.Host.GameContent content, GachaLineupRow lineup, int rarity) =>
-        content.Rows<CardMasterResponseData>().Where(card => card.rarity == rarity && !card.is_ec_card)
+        content.Rows<CardMasterResponseData>().Where(card => card.rarity == rarity && !Undrawable(content, card.card_id))
             .Select(card => (card.card_id, lineup.pickup.Contains(card.card_id) ? (double)Math.Max(lineup.pickup_weight, 1) : 1.0));
 
     /// <summary>
-    /// The first end-content card that a lottery's prize names, or null: no lottery hands one out, by its pool or by a prize of its
-    /// own (an item line, a box's prize, a bonus box's prize), nor through a reward set that such a prize draws from.
+    /// Whether no lottery may give a card: an end-content card, which a character's end content gives and which can be neither
+    /// grown nor used as material, or an evolved form (the next card of an evolution), which only its evolution yields and which the
+    /// album does not list, so that a drawn one would be held but never shown there.
     /// </summary>
-    public static string? EndContentCard(Lumivane.Server.Host.GameContent content, RewardDto? prize, int depth = 0)
+    public static bool Undrawable(Lumivane.Server.Host.GameContent content, string cardId) =>
+        content.Rows<CardMasterResponseData>().Any(card => card.card_id == cardId && card.is_ec_card)
+        || content.Rows<CardEvolutionMasterResponseData>().Any(evolution => evolution.next_card_id == cardId);
+
+    /// <summary>
+    /// The first card that a lottery's prize names and no lottery may give (<see cref="Undrawable"/>), or null: no lottery hands one
+    /// out, by its pool or by a prize of its own (an item line, a box's prize, a bonus box's prize), nor through a reward set that
+    /// such a prize draws from.
+    /// </summary>
+    public static string? UndrawableCard(Lumivane.Server.Host.GameContent content, RewardDto? prize, int depth = 0)
     {
         var bundles = new RewardBundleData?[] { prize?.normal, prize?.intimacy, prize?.training }.OfType<RewardBundleData>().ToList();
         var named = bundles.SelectMany(bundle => bundle.card ?? []).Select(card => card.card_id)
-            .FirstOrDefault(id => content.Rows<CardMasterResponseData>().Any(card => card.card_id == id && card.is_ec_card));
+            .FirstOrDefault(id => Undrawable(content, id));
         // A set that names itself is refused when it is granted; here it only ends the search.
         var sets = depth > 8 ? [] : bundles.SelectMany(bundle => bundle.set ?? [])
             .SelectMany(set => content.Server<RewardSetRow>().Where(row => row.reward_set_id == set.set_id)).SelectMany(row => row.choices);
-        return named ?? sets.Select(choice => EndContentCard(content, choice.rewards, depth + 1)).OfType<string>().FirstOrDefault();
+        return named ?? sets.Select(choice => UndrawableCard(content, choice.rewards, depth + 1)).OfType<string>().FirstOrDefault();
     }
 
     /// <summary>

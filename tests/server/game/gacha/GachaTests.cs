@@ -198,37 +198,51 @@ public sealed class GachaTests
     }
 
     [Fact]
-    public async Task No_lottery_gives_or_shows_an_end_content_card_and_a_lineup_may_not_pick_one_up()
+    public async Task No_lottery_gives_or_shows_a_card_that_the_album_leaves_out_or_an_end_content_card_and_a_lineup_may_not_pick_one_up()
     {
         await using var host = await TestHost.Start();
         var (_, game) = await host.NewPlayer();
+        // The album lists neither evolved forms, which only their evolution yields, nor does a lottery give end-content cards.
         var endContent = new HashSet<string>();
+        var evolved = new HashSet<string>();
         var given = new HashSet<string>();
-        string? fault = null;
+        var faults = new List<string?>();
         await host.InCall(call =>
         {
             endContent.UnionWith(call.Content.Rows<CardMasterResponseData>().Where(card => card.is_ec_card).Select(card => card.card_id));
+            evolved.UnionWith(call.Content.Rows<CardEvolutionMasterResponseData>().Select(evolution => evolution.next_card_id));
             var chance = new Random(57);
             foreach (var lineup in call.Content.Server<GachaLineupRow>())
             {
-                // The end-content cards are of the rarity that the tenth card of ten guarantees, where they would come most often.
+                // The end-content cards are of the rarity that the tenth card of ten guarantees, where they would come most often;
+                // the evolved forms are of the highest, which any draw may give.
                 for (var i = 0; i < 2_000; i++)
+                {
                     given.Add(Gachas.Roll(call.Content, lineup, chance, Math.Max(lineup.fixed_rarity, 1)).CardId ?? "");
+                    given.Add(Gachas.Roll(call.Content, lineup, chance).CardId ?? "");
+                }
             }
             var lantern = call.Content.Server<GachaLineupRow>().First(row => row.gacha_series_id == "lantern");
-            var picked = WireJson.Reshape<GachaLineupRow>(lantern);
-            picked.pickup = [endContent.First()];
-            fault = picked.FindFault(call.Content);
+            foreach (var card in new[] { endContent.First(), evolved.First() })
+            {
+                var picked = WireJson.Reshape<GachaLineupRow>(lantern);
+                picked.pickup = [card];
+                faults.Add(picked.FindFault(call.Content));
+            }
         });
         Assert.NotEmpty(endContent);
+        Assert.NotEmpty(evolved);
         Assert.Empty(given.Intersect(endContent));
-        Assert.Equal($"no card {endContent.First()} that a lottery gives", fault);
-        foreach (var series in new[] { "lantern", "festival" })
+        Assert.Empty(given.Intersect(evolved));
+        Assert.Equal([$"no card {endContent.First()} that a lottery gives", $"no card {evolved.First()} that a lottery gives"], faults);
+        foreach (var series in new[] { "lantern", "festival", "ticket" })
         {
-            var shown = (await game.Batch(("gachaAppearanceRate", $$"""{"gacha_series_id":"{{series}}","is_fixed_reward":true}""", 0)))["gachaAppearanceRate"]!;
+            var shown = (await game.Batch(("gachaAppearanceRate", $$"""{"gacha_series_id":"{{series}}","is_fixed_reward":false}""", 0)))["gachaAppearanceRate"]!;
             var cards = shown["appearance_rate"]!.AsObject().Where(group => group.Key.StartsWith("rarity_", StringComparison.Ordinal) && group.Value != null)
-                .SelectMany(group => group.Value!["cards"]!.AsArray().Select(card => card!["card_id"]!.GetValue<string>()));
+                .SelectMany(group => group.Value!["cards"]!.AsArray().Select(card => card!["card_id"]!.GetValue<string>())).ToList();
+            Assert.NotEmpty(cards);
             Assert.Empty(cards.Intersect(endContent));
+            Assert.Empty(cards.Intersect(evolved));
         }
         Assert.Empty(host.Faults);
     }
