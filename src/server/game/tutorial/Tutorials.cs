@@ -73,6 +73,9 @@ sealed partial class Tutorials
         RewardDto? rewards = null;
         switch ((TutorialStep)request.step)
         {
+            case TutorialStep.STEP_OP:
+                MarkPrologueTold(call);
+                break;
             case TutorialStep.STEP_FAVORITE:
                 Favourite(call, request.character_id);
                 break;
@@ -82,13 +85,23 @@ sealed partial class Tutorials
             case TutorialStep.STEP_HOME:
                 record.is_cleared = true;
                 rewards = Reward(call);
-                // The tutorial's prologue has told these forced stories already; they are not played again, but pay as if they were.
-                foreach (var told in call.Content.Server<NewAccountRow>().Single().prologue_stories)
-                    Stories.MarkForcedPlayed(call, told);
+                // A Warden whose record stood past the prologue before it was marked there; for the others this grants nothing again.
+                MarkPrologueTold(call);
                 break;
         }
         record.step = request.step;
         return new() { success = true, rewards = rewards };
+    }
+
+    /// <summary>
+    /// The prologue has told these forced stories: they are not played again, but pay as if they were, once, as the prologue ends.
+    /// Paid with the welcome present instead, their quartz came unannounced beside it, and the purse rose by twice what the
+    /// present's window said.
+    /// </summary>
+    static void MarkPrologueTold(Call call)
+    {
+        foreach (var told in call.Content.Server<NewAccountRow>().Single().prologue_stories)
+            Stories.MarkForcedPlayed(call, told);
     }
 
     static void MarkSeen(UserBaseResponseDto user, TutorialProceedRequest request)

@@ -40,6 +40,32 @@ public sealed class DifficultyCurveTests
         return table;
     }
 
+    /// <summary>
+    /// The level a creature shows is the party level its wave is made for: on the main road a creature stands at the stage's suggested
+    /// level or at most two above, and on no other stage (a colosseum bout, a tower floor, an event's) does a creature
+    /// stand far above the level that its stage suggests, where a party far weaker than it shows would beat it.
+    /// </summary>
+    [Fact]
+    public void A_creature_shows_the_level_of_the_party_that_its_stage_is_made_for()
+    {
+        var groups = Content.Server<EnemyGroupRow>().ToDictionary(group => group.enemy_group_set_id);
+        var main = Table().SelectMany(area => area.Stages).Select(stage => stage.Stage).ToHashSet();
+        var faults = new List<string>();
+        foreach (var stage in Content.Rows<StageMasterResponseData>().Where(stage => stage.mode.waves is { Length: > 0 }))
+        {
+            var suggested = stage.mode.appropriate_level;
+            foreach (var enemy in stage.mode.waves!.SelectMany(wave => groups[wave.enemy_group_set_id].enemies))
+            {
+                var (least, most) = main.Contains(stage.stage_id) ? (suggested, suggested + 2) : (1, suggested + 4);
+                if (enemy.level < least || enemy.level > most)
+                    faults.Add($"{stage.stage_id} (Lv.{suggested}): {enemy.name} Lv.{enemy.level}");
+            }
+        }
+        Assert.Contains("ring-4", Content.Rows<StageMasterResponseData>().Select(stage => stage.stage_id));
+        Assert.Equal(15, main.Count);
+        Assert.Empty(faults);
+    }
+
     [Fact]
     public void Enemy_power_rises_stage_by_stage_within_each_main_area_and_from_one_area_to_the_next()
     {

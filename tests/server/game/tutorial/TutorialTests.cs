@@ -37,7 +37,10 @@ public sealed class TutorialTests
         int quartz = start["userQuartz"]!["earned"]!.GetValue<int>();
         Assert.Contains("The Lamp at the Door", (await game.Batch(("tutorialStoryStart", null, 0)))["tutorialStoryStart"]!["content"]!.GetValue<string>());
 
-        await game.Batch(("tutorialProceed", Proceed(1), 0));
+        // The prologue has told the opening: it is not forced on the player again, and its own reward is paid as it ends.
+        var told = await game.Batch(("tutorialProceed", Proceed(1), 0), ("userQuartz", null, 1), ("storyForceStories", null, 1));
+        Assert.True(OpeningPlayed(told));
+        Assert.Equal(quartz + 50, told["userQuartz"]!["earned"]!.GetValue<int>());
         Assert.Equal("tutorial.character.invalid", (await game.TryBatch(null, ("tutorialProceed", Proceed(2, "rei"), 0))).Code);
         var chosen = await game.Batch(("tutorialProceed", Proceed(2, "nao"), 0), ("userDeck", null, 1), ("userCard", null, 1));
         var held = chosen["userCard"]!["cards"]!.AsArray();
@@ -50,10 +53,9 @@ public sealed class TutorialTests
             await game.Batch(("tutorialProceed", Proceed(step), 0));
         Assert.Equal("bad_word", (await game.TryBatch(null, ("tutorialProceed", Proceed(8, name: "Admin Wren"), 0))).Code);
         await game.Batch(("tutorialProceed", Proceed(8, name: "Wren"), 0));
-        Assert.False(OpeningPlayed(await game.Batch(("storyForceStories", null, 0))));
         var end = await game.Batch(("tutorialProceed", Proceed(9), 0), ("userBase", null, 1), ("userQuartz", null, 1), ("storyForceStories", null, 1));
         Assert.Equal(50, end["tutorialProceed"]!["rewards"]!["normal"]!["quartz"]![0]!["quantity"]!.GetValue<int>());
-        // The prologue told the opening: it is not forced on the cleared player again, and its own reward is paid beside the present.
+        // The present alone: the purse rises by what its window says, and the opening pays nothing a second time.
         Assert.True(OpeningPlayed(end));
         Assert.Equal(quartz + 50 + 50, end["userQuartz"]!["earned"]!.GetValue<int>());
         Assert.Null((await game.Batch(("storyStartForce", """{"force_story_id":"opening"}""", 0)))["storyStartForce"]!["rewards"]);
