@@ -29,8 +29,8 @@ public sealed class BoxGachaRow : ICheckedRow
             return $"{box_gacha_group_id} has no boxes or no price";
         if (boxes.FirstOrDefault(box => box.prizes.Length == 0 || box.prizes.Any(prize => prize.quantity < 1 || prize.reward == null)) is { } bad)
             return $"the box {bad.box_gacha_id} has an empty prize line or none";
-        if (boxes.SelectMany(box => box.prizes).Select(prize => Gachas.UndrawableCard(content, prize.reward)).OfType<string>().FirstOrDefault() is { } endContent)
-            return $"no card {endContent} that a lottery gives";
+        if (boxes.SelectMany(box => box.prizes).Select(prize => Gachas.UndrawableCard(content, prize.reward)).OfType<string>().FirstOrDefault() is { } undrawable)
+            return $"no card {undrawable} that a lottery gives";
         // A card comes at level 1: a line that names another level would answer a prize that its box does not list.
         return boxes.FirstOrDefault(box => box.prizes.Any(prize => prize.reward!.normal?.card?.Any(card => card.level != 1) == true)) is { } leveled
             ? $"a card of the box {leveled.box_gacha_id} must be of level 1, as it is given"
