@@ -16,7 +16,7 @@ sealed class RoomBanners : AssetFamily
 {
     const float Edge = 6, Cut = 14;
 
-    static readonly (string Name, string Text, Sky Sky, int Seed, int Width, int Height)[] All =
+    internal static readonly (string Name, string Text, Sky Sky, int Seed, int Width, int Height)[] All =
     [
         ("lamplighters-week", "Lamplighters' Week", Dusk, 17, 560, 200),
         ("bring-a-friend", "Bring a friend to the watch", Violet, 61, 560, 200),
@@ -30,7 +30,7 @@ sealed class RoomBanners : AssetFamily
         ("invitation_watch", "Bring a friend to the watch", Violet, 29, 524, 170),
     ];
 
-    static readonly (string Name, string Text, Sky Sky, int Seed, int Width, int Height)[] StoryEvents =
+    internal static readonly (string Name, string Text, Sky Sky, int Seed, int Width, int Height)[] StoryEvents =
     [
         ("event-story_lantern-fair", "The Lantern Fair", Dusk, 43, 564, 124),
         ("event-story_belfry", "The Hollow Belfry", Night, 47, 564, 124),
@@ -63,8 +63,7 @@ sealed class RoomBanners : AssetFamily
             using var shade = new SKPaint { Color = new SKColor(0, 0, 0, 110) };
             float band = high ? height * 0.12f : height * 0.63f, baseline = high ? height * 0.42f : height - height * 0.15f;
             canvas.DrawRect(new SKRect(0, band, width, high ? height * 0.5f : height - 14), shade);
-            using var typeface = SKTypeface.FromStream(Font.Bold.OpenFile());
-            using var font = new SKFont(typeface, height * (high ? 0.26f : 0.2f));
+            using var font = CallFont(text, width, height, high);
             using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
             canvas.DrawText(text, width / 2f, baseline, SKTextAlign.Center, font, ink);
             using var brass = new SKPaint { Color = Hex(0xD9AE5F), Style = SKPaintStyle.Stroke, StrokeWidth = Edge, IsAntialias = true };
@@ -73,5 +72,20 @@ sealed class RoomBanners : AssetFamily
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
+    }
+
+    static readonly Lazy<SKTypeface> Letters = new(() => SKTypeface.FromStream(Font.Bold.OpenFile()));
+
+    /// <summary>The width that the call may take: the banner's, less its brass frame and its cut corners on both sides.</summary>
+    internal static float CallRoom(int width) => width - 2 * (Edge + Cut + 10);
+
+    /// <summary>The call's letters at their size for the banner's height, made smaller where a long call would run past the frame.</summary>
+    internal static SKFont CallFont(string text, int width, int height, bool high)
+    {
+        var font = new SKFont(Letters.Value, height * (high ? 0.26f : 0.2f));
+        float measured = font.MeasureText(text);
+        if (measured > CallRoom(width))
+            font.Size *= CallRoom(width) / measured;
+        return font;
     }
 }

@@ -49,30 +49,44 @@ public sealed partial class TutorialInfoController
 
     internal static readonly Color Shade = Palette.Dimmer;
 
-    /// <summary>Which attribute beats which: red, green and blue in a ring, and black and white against each other.</summary>
+    /// <summary>
+    /// Which attribute beats which, laid out as the battle's explanation page draws it: red at the top of the ring, green below on the
+    /// left and blue on the right, white and black beneath them at the two sides. An arrow stands wherever the rules say that one
+    /// attribute beats another, pointing at the beaten one, so the chart cannot tell another story than the battle.
+    /// </summary>
     static Widget CompatibilityChart()
     {
-        var chart = Panel(Surface.Paper, 420, 380, "CompatibilityInfo");
-        var title = Text(TextStyle.Heading, Localize.Get("tutorial.compatibility.title"), 380, align: TextAlign.Centre, name: "Title");
-        var note = Text(TextStyle.Footnote, Localize.Get("tutorial.compatibility.message"), 380, lines: 2, align: TextAlign.Centre, name: "Note");
-        (Attribute Attribute, float X, float Y)[] ring = [(Attribute.RED, 0, 90), (Attribute.GREEN, 80, -30), (Attribute.BLUE, -80, -30)];
-        chart.Holding(title.At(0, 150), note.At(0, -150));
-        foreach (var (attribute, x, y) in ring)
-            chart.Holding(Image(SpriteNames.Attribute(attribute), 56, 56, attribute.ToString()).At(x - 60, y - 10));
-        // Each arrow sits between an attribute and the one it beats, pointing at the beaten one.
-        (float X, float Y, float Angle)[] ringArrows = [(40, 30, -56), (0, -40, 180), (-40, 30, 56)];
-        foreach (var (x, y, angle) in ringArrows)
-            chart.Holding(Arrow(x - 60, y - 10, angle));
-        chart.Holding(Image(SpriteNames.Attribute(Attribute.BLACK), 56, 56, "BLACK").At(110, 40),
-            Image(SpriteNames.Attribute(Attribute.WHITE), 56, 56, "WHITE").At(110, -60), Arrow(95, -10, -90), Arrow(125, -10, 90));
+        var chart = Panel(Surface.Paper, 440, 400, "CompatibilityInfo");
+        var title = Text(TextStyle.Heading, Localize.Get("tutorial.compatibility.title"), 400, align: TextAlign.Centre, name: "Title");
+        var note = Text(TextStyle.Footnote, Localize.Get("tutorial.compatibility.message"), 400, lines: 2, align: TextAlign.Centre, name: "Note");
+        chart.Holding(title.At(0, 160), note.At(0, -160));
+        foreach (var (attribute, at) in ChartPlaces)
+            chart.Holding(Image(SpriteNames.Attribute(attribute), 60, 60, attribute.ToString()).At(at.X, at.Y));
+        foreach (var (from, to) in ChartPlaces)
+            foreach (var (beaten, at) in ChartPlaces)
+                if (Lumivane.Protocol.Affinity.Of(from, beaten) == GameEnum.Compatibility.GOOD)
+                    chart.Holding(BeatArrow(to, at));
         return chart;
     }
 
-    static Sprite Arrow(float x, float y, float angle)
+    /// <summary>Where each attribute stands on the chart.</summary>
+    internal static readonly (Attribute Attribute, System.Numerics.Vector2 At)[] ChartPlaces =
+    [
+        (Attribute.RED, new(0, 90)), (Attribute.GREEN, new(-95, -20)), (Attribute.BLUE, new(95, -20)),
+        (Attribute.WHITE, new(-160, -95)), (Attribute.BLACK, new(160, -95)),
+    ];
+
+    // Between the two, nearer the beaten one, turned towards it.
+    static Sprite BeatArrow(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
     {
-        var arrow = Image(SpriteNames.ChangeArrow, 24, 20, "Beats");
+        var at = System.Numerics.Vector2.Lerp(from, to, 0.58f);
+        float angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
+        // The pair that beat each other have two arrows on one line; each stands off it a little, so both show.
+        if (MathF.Abs(to.Y - from.Y) < 1)
+            at.Y += to.X > from.X ? 9 : -9;
+        var arrow = Image(SpriteNames.ChangeArrow, 30, 24, "Beats");
         arrow.Placement.LocalEuler = new(0, 0, angle);
-        return arrow.At(x, y);
+        return arrow.At(at.X, at.Y);
     }
 }
 
