@@ -174,6 +174,8 @@ public sealed class BattleSettingFlowTests : IDisposable
         var views = host.listArea.Owner.GetAllInChildren<NormalStageCellController>().Where(view => view.Owner.IsActiveInScene).ToList();
         var keyed = views.Single(view => view.title.Text == Master.GetStageInfo("f4")!.name);
         Assert.Equal(Texts.Of("home.keyquest.useitem.value", Texts.Of("home.keyquest.useitem.error", 3), 1), keyed.keyItemValue.Text);
+        // In plain words, the shortfall's number in the warning's red.
+        Assert.Equal("[E24560]3[-] needed, you hold 1", keyed.keyItemValue.Text);
         Assert.Equal(("Lamp Key", 168), (keyed.keyItemName.Text, keyed.rootWidget.Height));
 
         var weapons = views.Single(view => view.title.Text == Master.GetStageInfo("f1")!.name);

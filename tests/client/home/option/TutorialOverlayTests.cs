@@ -11,6 +11,46 @@ public sealed class TutorialOverlayTests : UiStage
 
     static string Shown(TutorialTextSpeak speak) => speak.textLabel.Text;
 
+    /// <summary>
+    /// The battle's attribute chart stands as the battle's explanation page draws it (red above, green lower left, blue lower right,
+    /// white and black beneath at the two sides), and each arrow lies between two attributes, turned from the one that the rules say
+    /// beats the other towards the beaten one.
+    /// </summary>
+    [Fact]
+    public void The_attribute_chart_is_laid_as_the_explanation_draws_it_and_its_arrows_follow_the_rules()
+    {
+        var chart = Overlay().compatibilityInfo;
+        var at = Enum.GetValues<GameEnum.Attribute>().Where(a => a != GameEnum.Attribute.MIX && chart.Placement.FindDeep(a.ToString()) != null)
+            .ToDictionary(a => a, a => Flat(chart.Placement.FindDeep(a.ToString())!.LocalPosition));
+        Assert.Equal(5, at.Count);
+        var (red, green, blue, white, black) = (at[GameEnum.Attribute.RED], at[GameEnum.Attribute.GREEN], at[GameEnum.Attribute.BLUE],
+            at[GameEnum.Attribute.WHITE], at[GameEnum.Attribute.BLACK]);
+        Assert.True(red.Y > green.Y && red.Y > blue.Y && green.X < red.X && red.X < blue.X, "the ring: red above, green left, blue right");
+        Assert.True(white.Y < green.Y && black.Y < blue.Y && white.X < green.X && black.X > blue.X, "the pair beneath, white left, black right");
+
+        var arrows = chart.GetAllInChildren<Sprite>().Where(s => s.Owner.Name == "Beats").ToList();
+        var beats = at.SelectMany(a => at.Where(b => Lumivane.Protocol.Affinity.Of(a.Key, b.Key) == GameEnum.Compatibility.GOOD)
+            .Select(b => (From: a.Value, To: b.Value))).ToList();
+        Assert.Equal(beats.Count, arrows.Count);
+        // Each win has its own arrow: one that stands on the line between the two and faces the beaten one.
+        Assert.All(beats, beat => Assert.Single(arrows, arrow =>
+        {
+            var place = Flat(arrow.Placement.LocalPosition);
+            float turn = arrow.Placement.LocalEuler.Z * MathF.PI / 180;
+            var facing = new System.Numerics.Vector2(MathF.Cos(turn), MathF.Sin(turn));
+            return DistanceToSegment(place, beat.From, beat.To) < 12
+                && System.Numerics.Vector2.Dot(facing, System.Numerics.Vector2.Normalize(beat.To - beat.From)) > 0.99f;
+        }));
+    }
+
+    static System.Numerics.Vector2 Flat(System.Numerics.Vector3 v) => new(v.X, v.Y);
+
+    static float DistanceToSegment(System.Numerics.Vector2 p, System.Numerics.Vector2 a, System.Numerics.Vector2 b)
+    {
+        float t = Math.Clamp(System.Numerics.Vector2.Dot(p - a, b - a) / (b - a).LengthSquared(), 0, 1);
+        return System.Numerics.Vector2.Distance(p, a + (b - a) * t);
+    }
+
     [Fact]
     public void A_speech_types_its_pages_a_tap_finishes_the_typing_and_the_next_tap_goes_on()
     {

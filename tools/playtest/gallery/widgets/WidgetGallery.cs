@@ -5,7 +5,7 @@ sealed partial class WidgetGallery : Component
 {
     static readonly Color Ink = Color.FromHex(0x002639);
     static readonly Color Navy = Color.FromHex(0x1F4468);
-    static readonly Color Slate = Color.FromHex(0x6D858D);
+    static readonly Color Slate = Color.FromHex(0x566D75);
     static readonly Color Sky = Color.FromHex(0x2DA0C9);
     static readonly Color Amber = Color.FromHex(0xF5943E);
     static readonly Color Sand = Color.FromHex(0xDFCDA8);
