@@ -21,4 +21,17 @@ public sealed class Call(Services services, Transaction work, Player player, str
     public GameContent Content { get; } = services.Content;
 
     public Random Chance => Services.Chance;
+
+    /// <summary>
+    /// Marks the batch as one of the battle under way (its start, a continue or its end), whose key the client may send again past
+    /// other calls, so that its reply is kept until the next battle; a start forgets the keys of the battle before it.
+    /// </summary>
+    public void KeepReplyWithBattle(bool starts = false)
+    {
+        var kept = Player.Get<BattleReplies>();
+        if (starts)
+            kept.keys.Clear();
+        if (CacheKey != null && !kept.keys.Contains(CacheKey))
+            kept.keys.Add(CacheKey);
+    }
 }

@@ -16,7 +16,7 @@ sealed class GameEndpoints(Services services)
 {
     const int CacheKeyLimit = 128;
 
-    /// <summary>How long a stored reply answers its key again; a client repeats a call within minutes, or at its next start.</summary>
+    /// <summary>How long a stored reply of a battle answers its key again at most, for a player who starts no other battle.</summary>
     const long ReplyLife = 30L * 24 * 60 * 60 * 1000;
 
     readonly Dictionary<string, ApiHandler> handlers = ApiMethodAttribute.All(services);
@@ -34,9 +34,13 @@ sealed class GameEndpoints(Services services)
             var ticket = await services.Store.InTransaction(work =>
             {
                 var user = PlatformUsers.ByToken(work, token) ?? throw new ApiRefusal(ApiRefusal.InvalidToken, "Unknown user token.", 401);
+                // A new session: what an earlier one left beyond the replies that may still be asked for goes first, so that a login
+                // finds room on a disk that an earlier build filled with them.
+                work.Execute("""
+                    DELETE FROM game_reply WHERE user_id = $user AND (created < $before OR cache_key NOT IN (SELECT value FROM json_each($kept))
+                        AND created < (SELECT max(created) FROM game_reply WHERE user_id = $user AND cache_key NOT IN (SELECT value FROM json_each($kept))))
+                    """, ("$user", user.Id), ("$before", services.Now - ReplyLife), ("$kept", BattleReplies.Kept(new Player(work, user.Id, user.Uid))));
                 services.Area<GameAccounts>().Open(work, user);
-                work.Execute("DELETE FROM game_reply WHERE user_id = $user AND created < $before",
-                    ("$user", user.Id), ("$before", services.Now - ReplyLife));
                 return Tickets.Issue(work, user.Id, services.Now);
             });
             context.Response.Headers["x-ticket"] = ticket;
@@ -88,15 +92,25 @@ sealed class GameEndpoints(Services services)
             throw new ApiRefusal("ban.invalid", "The player is banned.", 403);
 
         var player = new Player(work, userId, uid);
-        var results = batch.Run(new Call(services, work, player, cacheKey));
+        var call = new Call(services, work, player, cacheKey);
+        var results = batch.Run(call);
         player.Save();
         var reply = Write(results, player);
         if (cacheKey != null)
-        {
-            work.Execute("INSERT INTO game_reply (user_id, cache_key, body, created) VALUES ($user, $key, $body, $now)",
-                ("$user", userId), ("$key", cacheKey), ("$body", reply), ("$now", services.Now));
-        }
+            Keep(work, player, cacheKey, reply);
         return reply;
+    }
+
+    // The reply is kept under its key, and the replies that no client can ask for again go in the same transaction, so that the
+    // store holds a few replies a player rather than one a call. The client runs its calls one at a time and repeats a call only
+    // until it has its answer, so a new key means that every earlier call has been answered or given up; only a battle's keys are
+    // kept by the client past that (BattleReplies).
+    void Keep(Transaction work, Player player, string cacheKey, byte[] reply)
+    {
+        work.Execute("DELETE FROM game_reply WHERE user_id = $user AND cache_key <> $key AND cache_key NOT IN (SELECT value FROM json_each($kept))",
+            ("$user", player.Id), ("$key", cacheKey), ("$kept", BattleReplies.Kept(player)));
+        work.Execute("INSERT INTO game_reply (user_id, cache_key, body, created) VALUES ($user, $key, $body, $now)",
+            ("$user", player.Id), ("$key", cacheKey), ("$body", reply), ("$now", services.Now));
     }
 
     // The reply as one JSON object of the results by their names. A result that is a part of the player's state, which most reads

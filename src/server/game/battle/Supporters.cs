@@ -143,6 +143,7 @@ sealed class Revives
         if (request.price != price)
             throw new ApiRefusal("shop.price.invalid", $"A revive costs {price}, not {request.price}.");
         Charges.Charge(call, item.consumption);
+        call.KeepReplyWithBattle();
         if (open.kind == ApiCacheKeyKeyType.QUEST)
             call.Player.Get<QuestBattle>().revives++;
         return new ShopReviveResponseDto { consumptions = item.consumption };

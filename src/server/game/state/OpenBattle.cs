@@ -17,10 +17,17 @@ public sealed class OpenBattle
     public bool IsOpen => kind != ApiCacheKeyKeyType.NONE;
 
     /// <summary>Records a start; called inside the start's batch, whose cache key it keeps.</summary>
-    public static void Start(Call call, ApiCacheKeyKeyType kind, string token) =>
+    public static void Start(Call call, ApiCacheKeyKeyType kind, string token)
+    {
         call.Player.Set(new OpenBattle { kind = kind, token = token, pending_key = call.CacheKey ?? "" });
+        call.KeepReplyWithBattle(starts: true);
+    }
 
-    public static void End(Call call) => call.Player.Set(new OpenBattle());
+    public static void End(Call call)
+    {
+        call.Player.Set(new OpenBattle());
+        call.KeepReplyWithBattle();
+    }
 
     /// <summary>Whether tokens that a client holds are those of the open battle, or there is none.</summary>
     public bool Matches(string? arena, string? quest, string? colosseum) => kind switch
