@@ -30,6 +30,7 @@ static class BenchCommand
     // One after another, since each would disturb the other's figures.
     static int Run(string[] patterns)
     {
+        BenchThreads.Hold();
         var runner = new ScriptRunner(Console.Out) { OutputFolder = Path.Combine(Repository.Output, "bench") };
         List<RunReport> reports = [];
         foreach (var (scenario, _) in BenchmarkAttribute.All.Where(found => patterns.Any(name => Words.Fits(name, found.Attribute.Name))))

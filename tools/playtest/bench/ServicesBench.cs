@@ -9,7 +9,8 @@ namespace Lumivane.Playtest;
 
 /// <summary>
 /// The cost of the services: a batch of player-state reads against a bare HTTP round trip of the same run, and the same batch once
-/// the store holds ten thousand accounts; the same batch while password guesses are checked; the pages of the rankings.
+/// the store holds ten thousand accounts, and the store's growth over a long session of keyed writes; the same batch while password
+/// guesses are checked; the pages of the rankings.
 /// </summary>
 static class ServicesBench
 {
@@ -44,7 +45,55 @@ static class ServicesBench
         bench.Report("bare round trip, median", bare.Median, "ms");
         bench.Report("read batch / bare round trip", alone.Median / bare.Median, "x", budget: 10);
         bench.Report($"read batch with {Accounts} accounts / with one", crowded.Median / alone.Median, "x", budget: 1.5);
-    });
+    }, then: host => StoreGrowth(bench, host));
+
+    // The store over a long session of players who each lock and unlock a card, with the reads that the client appends, every
+    // call under a key of its own as the client sends it: once each player's state is written, the store keeps a reply or two a
+    // player and reuses the room of those that go, so it grows by no more than a few pages however long they play.
+    static async Task StoreGrowth(Bench bench, ServiceHost host)
+    {
+        using var http = new HttpClient { BaseAddress = new Uri(host.Address) };
+        var writers = new List<(string Ticket, string Card)>();
+        for (int i = 0; i < Writers; i++)
+        {
+            var writer = await FirstPlayer(host);
+            writers.Add((writer, Card(Batch(http, host, writer, """{"userCard":{"method":"userCard","sequence":1}}"""))));
+        }
+        int written = 0;
+        void Write(int rounds)
+        {
+            for (int round = 0; round < rounds; round++)
+            {
+                foreach (var (writer, card) in writers)
+                    Keyed(http, host, writer, $"bench-{written++}", LockBatch(card, written % 2 == 0));
+            }
+        }
+        Write(WarmUpWrites / Writers);
+        var settled = StoreBytes(host);
+        Write(KeyedWrites / Writers);
+        var grown = StoreBytes(host) - settled;
+        var kept = await host.Services.Store.InTransaction(work => work.Scalar("SELECT count(*) FROM game_reply"));
+        bench.Report($"the store's growth over {KeyedWrites} keyed writes", grown / 1024.0, "KB", budget: StoreGrowthBudget,
+            remark: $"({settled / 1024} KB after {WarmUpWrites} of {Writers} players; {kept} replies kept)");
+    }
+
+    const int Writers = 20;
+    const int WarmUpWrites = 1_000;
+    const int KeyedWrites = 4_000;
+
+    // A few pages for each writer: a reply kept under every key adds some 4.5 KB a write here, 18 MB in all.
+    const double StoreGrowthBudget = 256;
+
+    static string LockBatch(string card, bool locked) =>
+        $$"""{"cardChangeStatus":{"method":"cardChangeStatus","data":{"user_card_id":"{{card}}","lock":{{(locked ? "true" : "false")}}},"sequence":1},""" +
+        ReadBatch[1..].Replace("\"sequence\":1", "\"sequence\":2", StringComparison.Ordinal);
+
+    static string Card(string userCard) =>
+        System.Text.Json.Nodes.JsonNode.Parse(userCard)!["userCard"]!["cards"]![0]!["user_card_id"]!.GetValue<string>();
+
+    // The store's file with its log, as the disk holds them.
+    static long StoreBytes(ServiceHost host) =>
+        new[] { host.Services.Store.Path, host.Services.Store.Path + "-wal" }.Sum(path => File.Exists(path) ? new FileInfo(path).Length : 0);
 
     /// <summary>
     /// Other players' calls while password guesses are checked: a stretched hash costs tens of milliseconds of a core on purpose, so
@@ -137,7 +186,8 @@ static class ServicesBench
     }
 
     // The services in a folder of their own, on a clock that runs on from the robot's start, when the belfry is open.
-    static void WithServices(Func<ServiceHost, Task> measure)
+    // Then, when given, the same in a folder of their own again.
+    static void WithServices(Func<ServiceHost, Task> measure, Func<ServiceHost, Task>? then = null)
     {
         var folder = Directory.CreateTempSubdirectory("playtest-services-");
         try
@@ -155,6 +205,8 @@ static class ServicesBench
         {
             folder.Delete(recursive: true);
         }
+        if (then != null)
+            WithServices(then);
     }
 
     // A bare round trip and the read batch, each timed once the runtime has compiled both paths fully: it recompiles a hot method a
@@ -184,9 +236,14 @@ static class ServicesBench
     static void Read(HttpClient http, ServiceHost host, string ticket) => Batch(http, host, ticket, ReadBatch);
 
     // A batch of the game's methods, answered as its text.
-    static string Batch(HttpClient http, ServiceHost host, string ticket, string json)
+    static string Batch(HttpClient http, ServiceHost host, string ticket, string json) => Keyed(http, host, ticket, null, json);
+
+    static string Keyed(HttpClient http, ServiceHost host, string ticket, string? cacheKey, string json)
     {
-        using var reply = http.Send(Framed(host, WirePaths.Api, json, ticket));
+        using var request = Framed(host, WirePaths.Api, json, ticket);
+        if (cacheKey != null)
+            request.Headers.Add(WireHeaders.CacheKey, cacheKey);
+        using var reply = http.Send(request);
         if (!reply.IsSuccessStatusCode)
             throw new InvalidOperationException($"A batch was refused with {(int)reply.StatusCode}: {reply.Content.ReadAsStringAsync().GetAwaiter().GetResult()}");
         var body = reply.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
