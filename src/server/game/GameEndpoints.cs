@@ -34,8 +34,8 @@ sealed class GameEndpoints(Services services)
             var ticket = await services.Store.InTransaction(work =>
             {
                 var user = PlatformUsers.ByToken(work, token) ?? throw new ApiRefusal(ApiRefusal.InvalidToken, "Unknown user token.", 401);
-                // A new session: what an earlier one left beyond the replies that may still be asked for goes first, so that a login
-                // finds room on a disk that an earlier build filled with them.
+                // A new session: of what the earlier ones left, only the replies that may still be asked for stay (and the last one),
+                // so that a store of an earlier build, which kept every reply, shrinks at each player's next login.
                 work.Execute("""
                     DELETE FROM game_reply WHERE user_id = $user AND (created < $before OR cache_key NOT IN (SELECT value FROM json_each($kept))
                         AND created < (SELECT max(created) FROM game_reply WHERE user_id = $user AND cache_key NOT IN (SELECT value FROM json_each($kept))))
@@ -92,8 +92,7 @@ sealed class GameEndpoints(Services services)
             throw new ApiRefusal("ban.invalid", "The player is banned.", 403);
 
         var player = new Player(work, userId, uid);
-        var call = new Call(services, work, player, cacheKey);
-        var results = batch.Run(call);
+        var results = batch.Run(new Call(services, work, player, cacheKey));
         player.Save();
         var reply = Write(results, player);
         if (cacheKey != null)
