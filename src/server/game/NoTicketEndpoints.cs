@@ -13,12 +13,17 @@ namespace Lumivane.Server.Game;
 /// </summary>
 sealed class NoTicketEndpoints(Services services)
 {
-    /// <summary>Asked before the login, also for a user whom the game has never seen: valid unless another battle is open.</summary>
+    /// <summary>
+    /// Asked before the login, also for a user whom the game has never seen: valid unless another battle is open. A device without a
+    /// battle that started one whose answer it never kept is not asked to drop it: the login repeats that start and it goes on.
+    /// </summary>
     [Endpoint("POST", WirePaths.CheckInterruptedData)]
     public Task CheckInterrupted(HttpContext context) => Serve(context, true, (work, user, body) =>
     {
         var battle = user == null ? null : Open(work, user)?.Get<OpenBattle>();
-        return new Valid { is_valid = battle?.Matches(Text(body, "arena_token"), Text(body, "quest_token"), Text(body, "colosseum_token")) ?? true };
+        string? arena = Text(body, "arena_token"), quest = Text(body, "quest_token"), colosseum = Text(body, "colosseum_token");
+        bool unkept = arena == null && quest == null && colosseum == null && battle?.IsUnkeptStartOf(user!.DeviceId) == true;
+        return new Valid { is_valid = battle == null || unkept || battle.Matches(arena, quest, colosseum) };
     });
 
     /// <summary>Drops the open battle: any, when all tokens are null, else only the one they name.</summary>

@@ -54,4 +54,37 @@ public sealed class SessionTests
         var stranger = await game.Post(WirePaths.RemoveInterruptedData, """{"token":"nobody","arena_token":null,"quest_token":null,"colosseum_token":null}""");
         Assert.Equal("user.notFound", stranger.Code);
     }
+
+    [Fact]
+    public async Task A_start_whose_answer_its_own_device_never_kept_is_not_taken_for_a_battle_of_another_device()
+    {
+        await using var host = await TestHost.Start();
+        var device = await PlatformClient.NewPlayer(host);
+        var game = new GameClient(host.Http, host.Host.Connection);
+        const string NoBattle = """{"token":"TOKEN","arena_token":null,"quest_token":null,"colosseum_token":null}""";
+        async Task<bool> Valid() =>
+            (await game.Post(WirePaths.CheckInterruptedData, NoBattle.Replace("TOKEN", device.Token))).Answer!["is_valid"]!.GetValue<bool>();
+        Task MoveTo(string held) => host.Host.Services.Store.InTransaction(work => work.Execute("UPDATE platform_user SET device_id = $d", ("$d", held)));
+
+        await game.Login(device.Token!);
+        string own = await host.Host.Services.Store.InTransaction(work =>
+        {
+            var (id, uid, held) = work.Rows("SELECT user_id, uid, device_id FROM platform_user", row => (row.GetInt64(0), row.GetString(1), row.GetString(2)))[0];
+            var player = new Lumivane.Server.Game.Player(work, id, uid);
+            OpenBattle.Start(new Call(host.Host.Services, work, player, "start-key"), GameEnum.ApiCacheKeyKeyType.QUEST, "q-7");
+            player.Save();
+            return held;
+        });
+
+        // The start's answer reached no battle scene: the device that sent it, holding no battle, logs in and the start is repeated.
+        Assert.True(await Valid());
+        // Held by another device now, the account's open battle is that device's to be asked about.
+        await MoveTo("another");
+        Assert.False(await Valid());
+        await MoveTo(own);
+        Assert.True(await Valid());
+        // Once a battle scene has taken the start up, a device without its files would lose it.
+        await game.Batch(("apicachekeyRemove", null, 0));
+        Assert.False(await Valid());
+    }
 }

@@ -22,6 +22,14 @@ public sealed class ArenaStartConnection : AbstractZunaApiConnection<ArenaStartR
         Execute(enableCache: true, interrupt: false);
     }
 
+    /// <summary>A started battle whose set-up could not be written is written before the call ends, however long that takes.</summary>
+    protected override IEnumerator _Execute(Component executer)
+    {
+        yield return base._Execute(executer);
+        if (_isSuccess)
+            yield return BattleStartHelper.WriteUnwrittenBattle();
+    }
+
     void SetupArenaApi(string rivalId, string deckName)
     {
         AddApiMethod(ArenaStartRequest.CreateAPI(rivalId, deckName, dto => _ResponseDto = dto, 1));

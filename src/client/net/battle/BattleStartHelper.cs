@@ -37,8 +37,9 @@ public static partial class BattleStartHelper
         }
 
         /// <summary>
-        /// Holds the start result for the battle scene and saves its set-up record; false when the set-up cannot be read back, so the
-        /// battle could not be resumed.
+        /// Holds the start result for the battle scene and saves its set-up record. The services have opened the battle and charged
+        /// for it, so a set-up that cannot be written (a full disk) is kept in memory, and the start's connection writes it before it
+        /// ends (<see cref="WriteUnwrittenBattle"/>), where the start once failed and the battle was lost.
         /// </summary>
         public static bool OnStart(QuestStartInfo questStartInfo)
         {
@@ -51,16 +52,8 @@ public static partial class BattleStartHelper
                     situation.overrideBgm = bgm;
             }
             ZunaDataManager.Instance.UpdateQuestStart(questStartInfo);
-            if (!ZunaDataManager.SaveBattleFixedData(BattleDataBuilder.Build(questStartInfo)))
-            {
-                EngineLog.Error("ZunaDataManager.SaveBattleFixedData (new Game.BattleDataBuilder ().Build (questStartInfo)) == false");
-                return false;
-            }
-            if (!ZunaDataManager.HasBattleResumeData())
-            {
-                EngineLog.Error("ZunaDataManager.HasBattleResumeData () == false");
-                return false;
-            }
+            if (KeepUnwritten(BattleDataBuilder.Build(questStartInfo)))
+                EngineLog.Warning("The battle's set-up is not written yet; it is kept until there is room");
             return true;
         }
 

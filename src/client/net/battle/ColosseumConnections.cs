@@ -23,6 +23,14 @@ public sealed class ColosseumStartConnection : AbstractZunaApiConnection<Colosse
         Execute(enableCache: true, interrupt: false);
     }
 
+    /// <summary>A started battle whose set-up could not be written is written before the call ends, however long that takes.</summary>
+    protected override IEnumerator _Execute(Component executer)
+    {
+        yield return base._Execute(executer);
+        if (_isSuccess)
+            yield return BattleStartHelper.WriteUnwrittenBattle();
+    }
+
     void SetupColosseumApi(string stageId, string deck)
     {
         AddApiMethod(ColosseumStartRequest.CreateAPI(stageId, deck, dto => _ResponseDto = dto, 0));

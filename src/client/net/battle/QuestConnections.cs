@@ -37,6 +37,14 @@ public sealed class QuestStartConnection : AbstractZunaApiConnection<QuestStartR
     /// <summary>The last error met, kept after a successful retry; callers read it after a failed wait.</summary>
     public ZunaConnectionError? connectionError { get; private set; }
 
+    /// <summary>A started battle whose set-up could not be written is written before the call ends, however long that takes.</summary>
+    protected override IEnumerator _Execute(Component executer)
+    {
+        yield return base._Execute(executer);
+        if (_isSuccess)
+            yield return BattleStartHelper.WriteUnwrittenBattle();
+    }
+
     void Start(string stageId, string deckName, string? supporterId)
     {
         AddApiMethod(QuestStartRequest.CreateAPI(stageId, deckName, supporterId, dto => _ResponseDto = dto, 0));

@@ -14,13 +14,14 @@ public static class ZunaInitializer
     static bool subscribed;
     static Network.ConnectionWindow? diskFullWindow;
     static Network.ConnectionWindow? unsavedWindow;
+    static Network.ConnectionWindow? unwrittenWindow;
 
     static ZunaInitializer() => EngineHost.Stopped += () =>
     {
         EngineLog.Written -= OnLogMessage;
         Preferences.WriteFailed -= OnPreferencesUnsaved;
         subscribed = false;
-        diskFullWindow = unsavedWindow = null;
+        diskFullWindow = unsavedWindow = unwrittenWindow = null;
     };
 
     /// <summary>The tweens need nothing set beyond their defaults.</summary>
@@ -49,7 +50,7 @@ public static class ZunaInitializer
         if (!IsDiskFull(entry) || !Halden.ScreenManager.HasInstance || Halden.ScreenManager.GetUIRootObject() == null)
             return;
         // A full disk fails every write in turn; one window says it.
-        if (diskFullWindow is { IsOpen: true } || unsavedWindow is { IsOpen: true } || Preferences.IsUnsaved
+        if (diskFullWindow is { IsOpen: true } || unsavedWindow is { IsOpen: true } || unwrittenWindow is { IsOpen: true } || Preferences.IsUnsaved
             || Network.DownloadErrorInterceptor.IsTellingStorageFull)
             return;
         ZunaErrorUtility.CreateBackTitleWindowWithContactButton(
@@ -76,6 +77,18 @@ public static class ZunaInitializer
             ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, () => Preferences.Flush()));
     }
 
+    /// <summary>
+    /// Opens the window of something that the player holds and that waits for room to be written, such as a started battle, with its
+    /// retry; the watcher's window, whose way leads back to the title and loses it, gives way to it and opens none while it stands.
+    /// </summary>
+    public static void TellUnwritten(Network.ConnectionWindow window, Network.ConnectionWindow.Button retry)
+    {
+        diskFullWindow?.Dismiss();
+        diskFullWindow = null;
+        unwrittenWindow = window;
+        window.Open(retry);
+    }
+
     /// <summary>Writes the device's preferences that a flush left unsaved, telling the player again if there is still no room.</summary>
     public static void FlushUnsavedPreferences()
     {
@@ -84,13 +97,15 @@ public static class ZunaInitializer
     }
 
     /// <summary>
-    /// Takes the watcher's window and the window of unsaved preferences away when another tells of the full disk with a way on; its
-    /// retry writes the preferences again (<see cref="FlushUnsavedPreferences"/>).
+    /// Takes the watcher's window, the window of unsaved preferences and that of an unwritten battle away when another tells of the
+    /// full disk with a way on; its retry writes the preferences again (<see cref="FlushUnsavedPreferences"/>), and the battle's
+    /// write waits for it and is then tried again.
     /// </summary>
     public static void DismissDiskFullWindow()
     {
         diskFullWindow?.Dismiss();
         unsavedWindow?.Dismiss();
-        diskFullWindow = unsavedWindow = null;
+        unwrittenWindow?.Dismiss();
+        diskFullWindow = unsavedWindow = unwrittenWindow = null;
     }
 }

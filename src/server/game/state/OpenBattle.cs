@@ -1,4 +1,5 @@
 using GameEnum;
+using Lumivane.Server.Platform;
 
 namespace Lumivane.Server.Game;
 
@@ -14,12 +15,21 @@ public sealed class OpenBattle
     /// <summary>The start's cache key while its answer may have been lost; empty once the client has it.</summary>
     public string pending_key = "";
 
+    /// <summary>The device that held the account when the battle was started.</summary>
+    public string device = "";
+
     public bool IsOpen => kind != ApiCacheKeyKeyType.NONE;
 
     /// <summary>Records a start; called inside the start's batch, whose cache key it keeps.</summary>
     public static void Start(Call call, ApiCacheKeyKeyType kind, string token)
     {
-        call.Player.Set(new OpenBattle { kind = kind, token = token, pending_key = call.CacheKey ?? "" });
+        call.Player.Set(new OpenBattle
+        {
+            kind = kind,
+            token = token,
+            pending_key = call.CacheKey ?? "",
+            device = PlatformUsers.ByUid(call.Work, call.Player.Uid)?.DeviceId ?? "",
+        });
         call.KeepReplyWithBattle(starts: true);
     }
 
@@ -37,4 +47,10 @@ public sealed class OpenBattle
         ApiCacheKeyKeyType.COLOSSEUM => colosseum == token,
         _ => true,
     };
+
+    /// <summary>
+    /// Whether a device that holds no battle may log in without losing this one: it is that device's own start, whose answer it
+    /// never kept (a full disk, or the game closed before it was written), and which the start's key repeats after the login.
+    /// </summary>
+    public bool IsUnkeptStartOf(string deviceId) => IsOpen && pending_key.Length > 0 && device.Length > 0 && device == deviceId;
 }
