@@ -64,12 +64,14 @@ public sealed class SessionTests
         const string NoBattle = """{"token":"TOKEN","arena_token":null,"quest_token":null,"colosseum_token":null}""";
         async Task<bool> Valid() =>
             (await game.Post(WirePaths.CheckInterruptedData, NoBattle.Replace("TOKEN", device.Token))).Answer!["is_valid"]!.GetValue<bool>();
-        Task MoveTo(string held) => host.Host.Services.Store.InTransaction(work => work.Execute("UPDATE platform_user SET device_id = $d", ("$d", held)));
+        Task MoveTo(string held) =>
+            host.Host.Services.Store.InTransaction(work => work.Execute("UPDATE platform_user SET device_id = $d", ("$d", held)));
 
         await game.Login(device.Token!);
         string own = await host.Host.Services.Store.InTransaction(work =>
         {
-            var (id, uid, held) = work.Rows("SELECT user_id, uid, device_id FROM platform_user", row => (row.GetInt64(0), row.GetString(1), row.GetString(2)))[0];
+            var (id, uid, held) = work.Rows(
+                "SELECT user_id, uid, device_id FROM platform_user", row => (row.GetInt64(0), row.GetString(1), row.GetString(2)))[0];
             var player = new Lumivane.Server.Game.Player(work, id, uid);
             OpenBattle.Start(new Call(host.Host.Services, work, player, "start-key"), GameEnum.ApiCacheKeyKeyType.QUEST, "q-7");
             player.Save();

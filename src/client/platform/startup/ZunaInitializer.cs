@@ -50,8 +50,8 @@ public static class ZunaInitializer
         if (!IsDiskFull(entry) || !Halden.ScreenManager.HasInstance || Halden.ScreenManager.GetUIRootObject() == null)
             return;
         // A full disk fails every write in turn; one window says it.
-        if (diskFullWindow is { IsOpen: true } || unsavedWindow is { IsOpen: true } || unwrittenWindow is { IsOpen: true } || Preferences.IsUnsaved
-            || Network.DownloadErrorInterceptor.IsTellingStorageFull)
+        if (diskFullWindow is { IsOpen: true } || unsavedWindow is { IsOpen: true } || unwrittenWindow is { IsOpen: true }
+            || Preferences.IsUnsaved || Network.DownloadErrorInterceptor.IsTellingStorageFull)
             return;
         ZunaErrorUtility.CreateBackTitleWindowWithContactButton(
             Localize.GetOrDefault("io_error.disk_full.title", "IOError"), Localize.GetOrDefault("io_error.disk_full.message", "DiskFull"));
