@@ -233,6 +233,12 @@ public sealed class BattleApiRequester : ComponentExtend
             onComplete(false);
             yield break;
         }
+        // The continue is bought only once its key is on the disk: a revive whose key was never kept would, after a restart, be
+        // sent with a new key and charged again.
+        var cache = battleInfo.executeInfo.apiCacheInfo;
+        if (string.IsNullOrEmpty(cache.reviveCacheKey))
+            cache.UpdateReviveCacheKey(XCacheKey.CreateCacheKey());
+        yield return ZunaInitializer.WriteUntilWritten(battleInfo.WriteExecuteData, "error_storage_full.continue_message");
         var connection = new ShopReviveConnection(BattleDefine.ContinuePrice, battleInfo.fixedInfo.token ?? "",
             response => response is { consumptions: not null }, key => _ReviveCacheKeyHandler(battleInfo, key));
         yield return connection;

@@ -24,6 +24,9 @@ public sealed class BattleInfo
     /// <summary>Hands the running state to a worker, which writes it as it stands now.</summary>
     public bool SaveExecuteData() => ZunaDataManager.SaveBattleExecuteData(executeData);
 
+    /// <summary>Writes the running state as it stands now, before this returns; false when it could not be written.</summary>
+    public bool WriteExecuteData() => ZunaDataManager.WriteBattleExecuteData(executeData);
+
     public bool SaveFixedData() => ZunaDataManager.SaveBattleFixedData(fixedData);
 
     public void UpdateTurnSeed() => executeData.UpdateTurnSeed();

@@ -22,6 +22,9 @@ public sealed partial class ZunaDataManager
 
     public static bool SaveBattleFixedData(BattleFixedData fixedData) => _SaveLocalUserCache(fixedData);
 
+    /// <summary>Writes the running state at once, for a step that must not go on until it is on the disk.</summary>
+    public static bool WriteBattleExecuteData(BattleExecuteData executeData) => _SaveLocalUserCache(executeData);
+
     /// <summary>Writes on a worker what the record holds now, while the battle goes on changing it.</summary>
     public static bool SaveBattleExecuteData(BattleExecuteData executeData) => _SaveLocalUserCacheAsync(executeData);
 

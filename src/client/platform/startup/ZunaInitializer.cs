@@ -78,15 +78,26 @@ public static class ZunaInitializer
     }
 
     /// <summary>
-    /// Opens the window of something that the player holds and that waits for room to be written, such as a started battle, with its
-    /// retry; the watcher's window, whose way leads back to the title and loses it, gives way to it and opens none while it stands.
+    /// Writes something that the player holds, such as a started battle, until the write succeeds. While it fails, one window,
+    /// "Storage Full" with this message and "Try again", stands alone: the watcher's window, whose way leads back to the title and
+    /// loses what is unwritten, gives way to it and opens none while it stands. The downloads' window of a full disk comes first, and
+    /// the write is tried again once it has gone.
     /// </summary>
-    public static void TellUnwritten(Network.ConnectionWindow window, Network.ConnectionWindow.Button retry)
+    public static IEnumerator WriteUntilWritten(Func<bool> write, string messageKey)
     {
-        diskFullWindow?.Dismiss();
-        diskFullWindow = null;
-        unwrittenWindow = window;
-        window.Open(retry);
+        while (true)
+        {
+            while (Network.DownloadErrorInterceptor.IsTellingStorageFull)
+                yield return null;
+            if (write())
+                yield break;
+            diskFullWindow?.Dismiss();
+            diskFullWindow = null;
+            var window = unwrittenWindow = new Network.ConnectionWindow(Localize.Get("error_storage_full.title"), Localize.Get(messageKey));
+            window.Open(new Network.ConnectionWindow.Button("ui.popup.connection_retry", ZunaWindowButton.ButtonColor.ORANGE,
+                ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, null));
+            yield return window;
+        }
     }
 
     /// <summary>Writes the device's preferences that a flush left unsaved, telling the player again if there is still no room.</summary>
