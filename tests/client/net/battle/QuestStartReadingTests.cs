@@ -223,6 +223,58 @@ public sealed class QuestStartReadingTests : NetTest
     }
 
     [Fact]
+    public void AStartWhoseSetUpMeetsAFullDiskIsKeptAndWrittenFromItsWindowOnceThereIsRoom()
+    {
+        UseMaster(Master);
+        ExpectsException = true;
+        // Each write goes to a temporary file beside the set-up, removed after it; aimed at the full device, it meets the kernel's
+        // "no space left".
+        string path = Halden.LocalSaveManager.Instance.GetFilePath(GameDefine.BATTLE_FIXED_PATH);
+        string temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+        void Full() => File.CreateSymbolicLink(temporary, "/dev/full");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+
+        // The services have opened the battle and charged for it: the start holds, where it once failed and lost the battle.
+        Full();
+        Assert.True(BattleStartHelper.StartResponseCallbacks.OnQuestStart(Parse<QuestStartResponseDto>(Answer)));
+        Assert.False(ZunaDataManager.HasBattleResumeData());
+        Full();
+        var writing = Steps(BattleStartHelper.WriteUnwrittenBattle()).GetEnumerator();
+        Assert.True(writing.MoveNext());
+        var window = Assert.IsType<ConnectionWindow>(writing.Current);
+        Assert.Equal(["ui.popup.connection_retry"], window.Buttons.Select(button => button.LabelKey));
+        // Tried again with no room, the window comes again; with room, the set-up is written and the wait ends.
+        Full();
+        window.Press(window.Buttons[0]);
+        Assert.True(writing.MoveNext());
+        var again = Assert.IsType<ConnectionWindow>(writing.Current);
+        again.Press(again.Buttons[0]);
+        Assert.False(writing.MoveNext());
+        Assert.True(ZunaDataManager.LoadBattleResumeData(out var saved, out _));
+        Assert.Equal(("tk", "st"), (saved!.token, saved.stageId));
+        Assert.Empty(Steps(BattleStartHelper.WriteUnwrittenBattle()));
+        Engine.TakeErrors();
+        ZunaDataManager.ClearBattleResumeData();
+    }
+
+    /// <summary>The steps of a routine and of the routines that it runs, in order.</summary>
+    static IEnumerable<object?> Steps(IEnumerator routine)
+    {
+        while (routine.MoveNext())
+        {
+            if (routine.Current is IEnumerator inner)
+            {
+                foreach (var step in Steps(inner))
+                    yield return step;
+            }
+            else
+            {
+                yield return routine.Current;
+            }
+        }
+    }
+
+    [Fact]
     public void ACardThatTheMastersLackIsLoggedAndLeftOutInsteadOfBreakingTheStart()
     {
         UseMaster(Master);
