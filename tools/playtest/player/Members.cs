@@ -76,6 +76,7 @@ static partial class Members
     {
         null or EngineObject { IsAlive: false } => null,
         IList list when int.TryParse(name, out int index) => index < list.Count ? list[index] : null,
+        IDictionary map when map.Keys.Cast<object>().FirstOrDefault(key => key.ToString() == name) is { } key => map[key],
         _ => Read(Find(holder.GetType(), name) ?? throw new ScriptFailure($"{holder.GetType().Name} has no member {name}"), holder),
     });
 

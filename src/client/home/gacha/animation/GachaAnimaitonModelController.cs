@@ -51,9 +51,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
     int _rarityType = 1;
     int _gachaCount;
     Action? _charaApprProcess;
-    bool _begun;
     bool? _backgroundReady, _zunaReady;
-    Routine? _curtainTemplate;
 
     public int rarityType => _rarityType;
 
@@ -118,49 +116,28 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
     public static float MultipleCurtainStart(int index) => index >= 0 && index < MULTIPLE_CURTAIN_START.Length ? MULTIPLE_CURTAIN_START[index] : 1.0f;
 
     /// <summary>
-    /// Rolls how dramatic the opening is and starts fetching the hall, the curtain and Wick with her act, her loop and her voice,
-    /// so that they load while the effects do; <see cref="SetUp"/> then only waits for what is still on its way. The screen is
-    /// black while the opening is prepared, and bundles load only a few at a time, so none of them waits for another to start.
+    /// The opening's scene: the camera, the roll of how dramatic it is, then the hall, the curtains and Wick with her act, her loop
+    /// and her voice; the hall and Wick load side by side, and her act plays once both have come. Then the curtains' colours start.
     /// </summary>
-    public void BeginSetUp()
+    public IEnumerator SetUp()
     {
         _gachaCount = Cards.Count;
         _SetUpCamera(false);
         int rarity = Cards.Count == 0 ? 0 : Cards.Max(card => card.rarity);
         _rarityType = _PickRarityType(rarity, Random);
-        _backgroundReady = null;
-        _zunaReady = null;
-        StartRoutine(_CreateBackgroundModel(ok => _backgroundReady = ok));
-        StartRoutine(_CreateZunaModel(ok => _zunaReady = ok));
-        _curtainTemplate = StartRoutine(_LoadCurtainTemplate());
-        _begun = true;
-    }
-
-    /// <summary>The hall, the curtain and Wick's body and face: what every opening loads, whatever was drawn.</summary>
-    public static List<string> OpeningNames()
-    {
-        var names = new List<string> { BACK_GROUND_MODEL, CURTAIN_MODEL };
-        if (CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(ZUNA_ID) is { } zuna)
-            names.AddRange([zuna.body, zuna.face]);
-        return [.. names.Where(name => !string.IsNullOrEmpty(name))];
-    }
-
-    public IEnumerator SetUp()
-    {
-        if (!_begun)
-            BeginSetUp();
-        _begun = false;
         yield return _CreateModel();
         _SetupEndProcess();
     }
 
     IEnumerator _CreateModel()
     {
-        if (_curtainTemplate != null)
-            yield return _curtainTemplate;
-        _curtainTemplate = null;
+        _backgroundReady = null;
+        _zunaReady = null;
+        StartRoutine(_CreateBackgroundModel(ok => _backgroundReady = ok));
+        yield return _LoadCurtainTemplate();
         _curtainList = [];
         _CreateCurtainModel();
+        StartRoutine(_CreateZunaModel(ok => _zunaReady = ok));
         while (_backgroundReady == null || _zunaReady == null)
             yield return null;
         if (_backgroundReady == false || _zunaReady == false)
@@ -395,11 +372,12 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
 
         var endIn = _LoadMotion(Motion.GAHCA_ANIME_ZUNA_END_IN, motion => _zunaAfterMotion = motion);
         var endLoop = _LoadMotion(Motion.GAHCA_ANIME_ZUNA_END_LP, motion => _zunaAfterLpMotion = motion);
-        // The keeper is built while Wick's end motions load; neither plays before both have come.
-        yield return _CreateCharacterModel(cardIndex, () => !endIn.IsLoading && !endLoop.IsLoading);
+        while (endIn.IsLoading || endLoop.IsLoading)
+            yield return null;
+        yield return _CreateCharacterModel(cardIndex);
     }
 
-    IEnumerator _CreateCharacterModel(int cardIndex, Func<bool> zunaReady)
+    IEnumerator _CreateCharacterModel(int cardIndex)
     {
         _cardIndex = cardIndex;
         var characters = CharacterManager.Instance;
@@ -408,11 +386,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
             characters.DestroyCharacter(_characterModelIndex);
         _characterModelIndex = fresh;
         if (cardIndex < 0 || cardIndex >= Cards.Count)
-        {
-            while (!zunaReady())
-                yield return null;
             yield break;
-        }
         var card = Cards[cardIndex];
         var character = ZunaDataManager.GetMaster().GetCharacterInfo(card.characterId);
         var dresses = new Dictionary<DressType, string>();
@@ -420,8 +394,6 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         if (!dresses.TryGetValue(DressType.BODY, out var body) || !dresses.TryGetValue(DressType.FACE, out var face) || !dresses.TryGetValue(DressType.HAIR, out var hair))
         {
             EngineLog.Error("dress info load faild.");
-            while (!zunaReady())
-                yield return null;
             yield break;
         }
         var accessories = new[] { DressType.ACCE_HEAD, DressType.ACCE_FACE, DressType.ACCE_HAND, DressType.ACCE_EAR, DressType.ACCE_EYE }
@@ -445,7 +417,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
             rare = _LoadCharacterMotion(Motion.GAHCA_ANIME_RARE, motion => _beforeCharacterMotion = motion);
         }
         var dressing = _LoadCharacterMotion(Motion.GetDressingMotion(card.characterId, DressReactionType.LOVE), motion => _characterMotion = motion);
-        while (built == null || rare is { IsLoading: true } || dressing is { IsLoading: true } || !zunaReady())
+        while (built == null || rare is { IsLoading: true } || dressing is { IsLoading: true })
             yield return null;
         if (built == false || _characterMotion == null || !IsAlive)
             yield break;
@@ -542,7 +514,6 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
     public void Reset()
     {
         StopAllRoutines();
-        (_begun, _curtainTemplate) = (false, null);
         foreach (var curtain in _curtainList)
         {
             if (curtain != null)

@@ -68,29 +68,6 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
         _touchArea.onClick = () => _TouchScreen(_touchArea.Owner);
     }
 
-    /// <summary>
-    /// The hall's effects, the hall itself, the curtain and Wick depend on nothing drawn: they start on their way while the screen
-    /// still fades out, so that the black between the confirmation and the opening is short.
-    /// </summary>
-    public override void OnSwitchRequested()
-    {
-        _effectController.RequestEffects();
-        PreDownloadOpening();
-    }
-
-    /// <summary>
-    /// Fetches what every opening loads, the hall, the curtain, Wick and the effects, where it is not cached at its latest yet: as a
-    /// presentation is asked for, and before, once the lottery top has come in, so that on a first draw these downloads do not hold
-    /// the black between the confirmation and the opening.
-    /// </summary>
-    public static void PreDownloadOpening()
-    {
-        if (!BrixConnectionManager.HasInstance)
-            return;
-        foreach (var name in GachaAnimaitonModelController.OpeningNames().Concat(GachaAnimationEffectController.EffectNames))
-            BrixConnectionManager.Instance.PreDownloadAssetbundle(name, null);
-    }
-
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         _enableTouchScreen = false;
@@ -103,7 +80,6 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
         _resultViewCount = 0;
         _clickedSkipButton = false;
 
-        _modelController.BeginSetUp();
         yield return _effectController.LoadEffects();
         yield return _modelController.SetUp();
         yield return _effectController.WaitLoading();
@@ -323,11 +299,9 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
         }
         _uiController.Reset();
         int index = _resultViewCount;
-        // The card's picture loads while the keeper is built, the screen held covered until both have come; the picture stays
-        // hidden until the tap that turns it over, so nothing shows of it sooner.
-        var image = StartRoutine(_uiController.LoadCardImage(cardInfos[index].cardId));
+        // The card's picture first, then the keeper; the picture stays hidden until the tap that turns it over.
+        yield return _uiController.LoadCardImage(cardInfos[index].cardId);
         yield return _modelController.ChangeChracterModelView(index, () => _Appear(index));
-        yield return image;
         _uiController.HideLoadingSpine();
         AssetLoadingManager.isEnable = false;
         fade.fadeWait = false;

@@ -69,26 +69,11 @@ public sealed class GachaAnimationEffectController : ComponentExtend
 
     static CachingEffector Pool => CachingEffector.Instance;
 
-    bool _effectsRequested;
-
-    /// <summary>
-    /// Starts fetching the presentation's effects, once until the next <see cref="Reset"/>: the draw asks for it as soon as the
-    /// switch to the presentation is asked, so that they arrive while the screen fades out; <see cref="LoadEffects"/> then finds them
-    /// on their way.
-    /// </summary>
-    public void RequestEffects()
-    {
-        if (_effectsRequested)
-            return;
-        _effectsRequested = true;
-        foreach (var name in EffectNames)
-            _LoadEffect(name);
-    }
-
     public IEnumerator LoadEffects()
     {
         _loadingCount = 0;
-        RequestEffects();
+        foreach (var name in EffectNames)
+            _LoadEffect(name);
         yield return null;
         while (_effectLoaders.Any(loader => loader != null && loader.IsLoading))
             yield return null;
@@ -242,7 +227,6 @@ public sealed class GachaAnimationEffectController : ComponentExtend
         _effectPrefs.Clear();
         _prePlays.Clear();
         _loadingCount = 0;
-        _effectsRequested = false;
         (_charaLight, _fog, _zuna) = (null, null, null);
     }
 }

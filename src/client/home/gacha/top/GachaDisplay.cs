@@ -215,7 +215,6 @@ public sealed partial class GachaDisplay : HomeDisplayBase
         if (_gachaDataHelper is not { GachaCount: > 0 } model)
             return;
         _basePanel.Alpha = 1;
-        Home.GachaAnimation.GachaAnimationDisplay.PreDownloadOpening();
         InputManager.Instance.FlickCallback += OnFlickEvent;
         HeaderController.QuartzBought += _OnChangeUserInfo;
         if (model.IsCardDetail)
