@@ -15,11 +15,14 @@ namespace Lumivane.Content.Motions;
 static partial class MascotMotions
 {
     /// <summary>
-    /// Where Wick hovers beside the revealed keeper, who stands at the origin before a camera 6.55 away: over her shoulder and
-    /// half a step behind it, near enough to her head that the wings, which reach well past Wick's body, stay inside that narrow view
-    /// while she turns each way to show off her dress, rather than past the screen's right edge.
+    /// Where Wick hovers beside the revealed keeper, who stands at the origin before a camera 6.55 away: well behind her, up by her
+    /// head on the picture's left, away from the skip button, and turned towards her so that her wings reach less across the
+    /// picture; far enough out that neither her glass nor a wing lies over the keeper as she turns each way to show off her dress,
+    /// and far enough back that all of her, flame and wings too, stays in that narrow view.
     /// </summary>
-    static readonly V3 Beside = V(-.25f, 1.29f, -.48f);
+    static readonly V3 Beside = V(.6f, 1.96f, -4f);
+
+    const float BesideYaw = -65;
 
     public static IEnumerable<Motion> Lottery()
     {
@@ -31,9 +34,9 @@ static partial class MascotMotions
         foreach (int type in Enumerable.Range(1, 3))
             yield return Flight($"mot_drs_zun_act-0{type}_lp", 2f, true, t => V(0, 1.15f + .04f * type * Sin(t / 2 * Tau), 0), t => 6 * Sin(t / 2 * Tau), 2,
                 20 + 10 * type, Shape.Smile);
-        yield return Flight("mot_drs_zun_end-01_in", 1.2f, false, t => V3.Lerp(Beside + V(-.9f, .5f, -.3f), Beside, Ease(0, .8f, t)) + V(0, .08f * Arch(t / 1.2f), 0),
-            t => 30 * (1 - Ease(0, 1, t)), 6, 50, Shape.Smile, Shape.Open);
-        yield return Flight("mot_drs_zun_end-01_lp", 3f, true, t => Beside + V(0, .03f * Sin(t / 3 * Tau), 0), t => 5 * Sin(t / 3 * Tau), 4, 18);
+        yield return Flight("mot_drs_zun_end-01_in", 1.2f, false, t => V3.Lerp(Beside + V(.9f, .5f, -.3f), Beside, Ease(0, .8f, t)) + V(0, .08f * Arch(t / 1.2f), 0),
+            t => BesideYaw - 30 * (1 - Ease(0, 1, t)), 6, 50, Shape.Smile, Shape.Open);
+        yield return Flight("mot_drs_zun_end-01_lp", 3f, true, t => Beside + V(0, .03f * Sin(t / 3 * Tau), 0), t => BesideYaw + 5 * Sin(t / 3 * Tau), 4, 18);
     }
 
     /// <summary>
