@@ -30,12 +30,12 @@ public sealed class RevealStagingTests
         var wickRoot = new SceneObject("wick");
         var wickHip = new SceneObject("J_Hip", new SceneObject("J_ChrScale", wickRoot.Placement).Placement).Placement;
         // From the end of her flight in, through her loop.
-        var places = new List<(Vector3 Point, float Radius)[]>();
+        var places = new List<Part[]>();
         void Sample(Motion motion, float time)
         {
             motion.Clips().Single(clip => clip.Letter == "b").Clip.Sample(wickRoot, time);
             var at = wickHip.Position;
-            places.Add([(at, Ball), .. Reaches.Select(reach => (at + Vector3.Transform(reach, wickHip.Rotation), .04f))]);
+            places.Add([new(at, Ball), .. Reaches.Select(reach => new Part(at + Vector3.Transform(reach, wickHip.Rotation), .04f))]);
         }
         var flight = wick["mot_drs_zun_end-01_in"];
         Sample(flight, flight.Length);
@@ -61,22 +61,21 @@ public sealed class RevealStagingTests
                 clip.Sample(root, frame / 10f);
                 var head = bones[(int)Bone.Head];
                 // Her head with its hair and ears, every joint with the body about it, and the middle of each limb.
-                var her = bones.Select(bone => (Point: bone.Position, Radius: .1f))
-                    .Concat(bones.Where(bone => bones.Contains(bone.Parent)).Select(bone => ((bone.Position + bone.Parent!.Position) / 2, .08f)))
-                    .Append((head.PointToWorld(new Vector3(0, .1f, 0)), .19f)).ToList();
-                foreach (var wickAt in places)
-                    foreach (var (point, radius) in wickAt)
-                        foreach (var (part, size) in her)
-                            if (Overlap(point, radius, part, size))
-                            {
-                                faults.Add($"{keeper.Id} at {frame / 10f:0.0} s: Wick's part at {point} lies over hers at {part}");
-                                goto next;
-                            }
-                next:;
+                var her = bones.Select(bone => new Part(bone.Position, .1f))
+                    .Concat(bones.Where(bone => bones.Contains(bone.Parent)).Select(bone => new Part((bone.Position + bone.Parent!.Position) / 2, .08f)))
+                    .Append(new Part(head.PointToWorld(new Vector3(0, .1f, 0)), .19f)).ToList();
+                var met = places.SelectMany(wickAt => wickAt)
+                    .SelectMany(wickPart => her.Where(part => Overlap(wickPart.Point, wickPart.Radius, part.Point, part.Radius)).Select(part => (Wick: wickPart, Her: part)))
+                    .FirstOrDefault();
+                if (met.Wick != null)
+                    faults.Add($"{keeper.Id} at {frame / 10f:0.0} s: Wick's part at {met.Wick.Point} lies over hers at {met.Her.Point}");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(20)));
     }
+
+    /// <summary>A ball of a body, which the picture shows as a disc.</summary>
+    sealed record Part(Vector3 Point, float Radius);
 
     /// <summary>Where a point falls on the picture, in heights of the picture's half from its middle, and its distance from the lens.</summary>
     static (Vector2 At, float Depth) Project(Vector3 point)
