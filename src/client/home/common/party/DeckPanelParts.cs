@@ -30,7 +30,10 @@ internal static class DeckPanelParts
         var attrIcon = Image(Attribute.RED.GetSmallIconName(), 28, 28, "RecommendAttribute");
         var attrLabel = Text(TextStyle.Small, "", 260, name: "RecommendAttributeLabel").Pivoted(Pivot.Left);
         var attrPart = Box(340, 40, "AttributePart").Holding(attrIcon.At(-130, 0), attrLabel.At(-108, 0));
-        var weaponLabel = Text(TextStyle.Small, Localize.Get("home.quest.deck.recommend_weapon"), 200, name: "RecommendWeaponLabel").Pivoted(Pivot.Left);
+        // What the weapons that suit the stage give: its foes take that much more from them, which no figure of the party shows.
+        int percent = (int)MathF.Round(Game.BattleDefine.BattleParameter.WEAK_WEAPON_COEFFICIENT * 100);
+        var weaponLabel = Text(TextStyle.Small, Localize.Get("home.quest.deck.recommend_weapon_damage", percent), 200, name: "RecommendWeaponLabel")
+            .Pivoted(Pivot.Left);
         var weapon0 = Image(SpriteNames.Weapon(default, true), 28, 28, "RecommendWeapon0");
         var weapon1 = Image(SpriteNames.Weapon(default, true), 28, 28, "RecommendWeapon1");
         var weaponPart = Box(340, 40, "WeaponPart").Holding(weaponLabel.At(-150, 0), weapon0.At(70, 0), weapon1.At(106, 0));
