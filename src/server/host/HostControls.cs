@@ -11,6 +11,7 @@ public sealed class HostControls
     int refusedCalls;
     long foesWeakened;
     volatile bool noughtAi;
+    volatile int leastRarityDrawn;
     volatile bool newPlayersPastTutorial;
     volatile bool unreachable;
     readonly List<GiftSending> sendings = [];
@@ -174,6 +175,16 @@ public sealed class HostControls
     {
         get => noughtAi;
         set => noughtAi = value;
+    }
+
+    /// <summary>
+    /// The least rarity of every card that a lottery gives while it is set (0: as its chances fall), so that a journey can meet what
+    /// the game does with a rare card without drawing until one comes.
+    /// </summary>
+    public int LeastRarityDrawn
+    {
+        get => leastRarityDrawn;
+        set => leastRarityDrawn = value;
     }
 
     /// <summary>How often the foes were weakened so far; a battle keeps the count of its start to tell whether it was weakened since.</summary>

@@ -39,6 +39,9 @@ static partial class WorldVerbs
         _ => throw new ScriptFailure($"\"{state}\" is neither nought nor table"),
     };
 
+    [Verb("lottery-rarity", "Every card that a lottery gives from now on is of at least this rarity (0: as its chances fall).")]
+    public static void LotteryRarity(World world, int rarity) => world.Services.Controls.LeastRarityDrawn = rarity;
+
     [Verb("refuse", "The game server refuses its next calls unheard, with an error that the client reports and then gives up.")]
     public static void Refuse(World world, int count = 1) => world.Services.Controls.RefuseCalls(count);
 

@@ -75,7 +75,8 @@ sealed class Gachas
         var charactersBefore = Owned(player.Get<UserCharacterResponseDto>().characters?.Select(owned => owned.character_id));
         var dressesBefore = Owned(player.Get<UserDressResponseDto>().dresses?.Select(owned => owned.dress_id));
         var drawn = Enumerable.Range(0, slot.draw_count)
-            .Select(i => Roll(call.Content, entry.Lineup, call.Chance, i == Tens - 1 ? entry.Lineup.fixed_rarity : 0))
+            .Select(i => Roll(call.Content, entry.Lineup, call.Chance,
+                Math.Max(i == Tens - 1 ? entry.Lineup.fixed_rarity : 0, call.Services.Controls.LeastRarityDrawn)))
             .ToList();
         var drawnCards = drawn.Where(outcome => outcome.CardId != null).Select(outcome => outcome.CardId!).ToList();
         var held = player.Get<UserCardResponseDto>().cards?.Length ?? 0;

@@ -57,6 +57,9 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
 
     public IReadOnlyList<CurtainController> curtains => _curtainList;
 
+    /// <summary>Whether Wick is drawn: from the opening until the reveal's stage is set, and again from her end motion on.</summary>
+    public bool zunaShown { get; private set; }
+
     public bool IsSpecial => CURTAIN_STOP_RARITY_TYPE.Contains(_rarityType);
 
     bool IsSingle => _display?.IsSingleGacha ?? true;
@@ -289,6 +292,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
             EngineLog.Error("zuna model load failed.");
             ZunaErrorUtility.ReturnToTitleScene(null);
         }
+        zunaShown = success;
         done(success);
     }
 
@@ -369,6 +373,9 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         _StopCameraClip();
         _SetUpCamera(true);
         _effectController?.StopEffects();
+        // Wick leaves with the opening's stage: her act left her before the curtain that is gone, in front of the keeper who now
+        // stands there, and a rare keeper's introduction would show her there. Her end motion brings her back beside the keeper.
+        ShowZuna(false);
 
         var endIn = _LoadMotion(Motion.GAHCA_ANIME_ZUNA_END_IN, motion => _zunaAfterMotion = motion);
         var endLoop = _LoadMotion(Motion.GAHCA_ANIME_ZUNA_END_LP, motion => _zunaAfterLpMotion = motion);
@@ -485,10 +492,17 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
     {
         if (GetZunaModel() is not { } zuna || _zunaAfterMotion == null)
             yield break;
+        ShowZuna(true);
         zuna.PlayMotion(_zunaAfterMotion, 0);
         yield return Wait.Seconds(_zunaAfterMotion.length);
         if (_display != null && _display.IsDisplayActive && GetZunaModel() is { } still)
             still.PlayMotion(_zunaAfterLpMotion, 0);
+    }
+
+    void ShowZuna(bool shown)
+    {
+        GetZunaModel()?.SetModelActive(shown);
+        zunaShown = shown && GetZunaModel() != null;
     }
 
     public CharacterModelController? GetZunaModel() =>
@@ -538,6 +552,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         _StopCameraClip();
         (_zunaModelIndex, _characterModelIndex) = (-1, -1);
         _isCharacterMotionWaiting = false;
+        zunaShown = false;
         _charaApprProcess = null;
         _curtainPrefab = null;
         (_zunaMotion, _zunaLpMotion, _zunaAfterMotion, _zunaAfterLpMotion, _characterMotion, _beforeCharacterMotion, _zunaVoice) = (null, null, null, null, null, null, null);
