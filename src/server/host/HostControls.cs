@@ -178,7 +178,7 @@ public sealed class HostControls
     }
 
     /// <summary>
-    /// The least rarity of every card that a lottery gives while it is set (0: as its chances fall), so that a journey can meet what
+    /// The least rarity of every card that a lottery series draws while it is set (0: as its chances fall), so that a journey can meet what
     /// the game does with a rare card without drawing until one comes.
     /// </summary>
     public int LeastRarityDrawn

@@ -39,7 +39,7 @@ static partial class WorldVerbs
         _ => throw new ScriptFailure($"\"{state}\" is neither nought nor table"),
     };
 
-    [Verb("lottery-rarity", "Every card that a lottery gives from now on is of at least this rarity (0: as its chances fall).")]
+    [Verb("lottery-rarity", "Every card that a lottery series draws from now on is of at least this rarity (0: as its chances fall); a box lottery's prizes stay as they are.")]
     public static void LotteryRarity(World world, int rarity) => world.Services.Controls.LeastRarityDrawn = rarity;
 
     [Verb("refuse", "The game server refuses its next calls unheard, with an error that the client reports and then gives up.")]
