@@ -179,4 +179,16 @@ public sealed class SdkPartsTests : PlatformTest
         if (save != null)
             Assert.True(Halden.LocalSaveManager.Delete(save));
     }
+
+    [Fact]
+    public void Another_key_that_holds_nothing_leaves_a_stored_record_whole_where_an_accounts_saves_remain()
+    {
+        Lumivane.Engine.Device.Preferences.Set(Rook.Bridge.PC.Preferences.KEY,
+            JsonParser.ToJson(new Dictionary<string, AppData?> { ["app"] = new AppData { appId = "app" } }));
+        Assert.True(Halden.LocalSaveManager.Save(GameDefine.MASTER_CARD_PATH, new AppData { appId = "saved" }));
+        Assert.Null(Rook.Bridge.PC.Preferences.LoadDic(Rook.Bridge.PC.Preferences.IOS_KEY));
+        Assert.False(Rook.Bridge.PC.Preferences.IsRecordLost);
+        Assert.Equal("app", Rook.Bridge.PC.Preferences.Get("app")?.appId);
+        Assert.True(Halden.LocalSaveManager.Delete(GameDefine.MASTER_CARD_PATH));
+    }
 }

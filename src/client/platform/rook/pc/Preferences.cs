@@ -53,9 +53,9 @@ public static class Preferences
         if (stored.Length == 0)
         {
             // The device's preferences could not be read at all, or are gone from a folder that still holds what only an account's
-            // play saves: they held this entry, as far as anyone can tell. That is known once, at the first read of the run; what
-            // is stored after it is the new device's.
-            if (!lossTaken)
+            // play saves: they held the record, as far as anyone can tell. That is known once, at the first read of the record in
+            // the run; what is stored after it is the new device's. Another key that holds nothing tells nothing of the record.
+            if (!lossTaken && key == KEY)
             {
                 lossTaken = true;
                 if (Lumivane.Engine.Device.Preferences.WasLost)
