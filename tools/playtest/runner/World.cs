@@ -107,10 +107,10 @@ public sealed class World : IDisposable
         }
     }
 
-    /// <summary>Hands a line to the living client and serves it until the line is done.</summary>
     /// <summary>Prints a line of the runner's own among the script's.</summary>
     internal void Say(string text) => output.WriteLine(text);
 
+    /// <summary>Hands a line to the living client and serves it until the line is done.</summary>
     internal void TellClient(string line)
     {
         client!.Tell(line);
