@@ -26,6 +26,15 @@ public sealed class Call(Services services, Transaction work, Player player, str
     /// Marks the batch as one of the battle under way (its start, a continue or its end), whose key the client may send again past
     /// other calls, so that its reply is kept until the next battle; a start forgets the keys of the battle before it.
     /// </summary>
+    /// <summary>Whether the batch leaves the player's other stored replies where they are (<see cref="SentBesideOthers"/>).</summary>
+    public bool LeavesOtherReplies { get; private set; }
+
+    /// <summary>
+    /// Marks the batch as one that the client may send beside a call under way, which it may still send again under its key: such a
+    /// batch says nothing of the player's earlier calls, so their replies stay for the next call of the queue to drop.
+    /// </summary>
+    public void SentBesideOthers() => LeavesOtherReplies = true;
+
     public void KeepReplyWithBattle(bool starts = false)
     {
         var kept = Player.Get<BattleReplies>();

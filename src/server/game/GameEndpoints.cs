@@ -92,24 +92,30 @@ sealed class GameEndpoints(Services services)
             throw new ApiRefusal("ban.invalid", "The player is banned.", 403);
 
         var player = new Player(work, userId, uid);
-        var results = batch.Run(new Call(services, work, player, cacheKey));
+        var call = new Call(services, work, player, cacheKey);
+        var results = batch.Run(call);
         player.Save();
         var reply = Write(results, player);
         if (cacheKey != null)
-            Keep(work, player, cacheKey, reply);
+            Keep(work, call, reply);
         return reply;
     }
 
     // The reply is kept under its key, and the replies that no client can ask for again go in the same transaction, so that the
     // store holds a few replies a player rather than one a call. The client runs its calls one at a time and repeats a call only
     // until it has its answer, so a new key means that every earlier call has been answered or given up; only a battle's keys are
-    // kept by the client past that (BattleReplies).
-    void Keep(Transaction work, Player player, string cacheKey, byte[] reply)
+    // kept by the client past that (BattleReplies), and only a purchase recovered from the store is sent beside the call under way
+    // (Call.SentBesideOthers), which drops nothing.
+    void Keep(Transaction work, Call call, byte[] reply)
     {
-        work.Execute("DELETE FROM game_reply WHERE user_id = $user AND cache_key <> $key AND cache_key NOT IN (SELECT value FROM json_each($kept))",
-            ("$user", player.Id), ("$key", cacheKey), ("$kept", BattleReplies.Kept(player)));
+        var player = call.Player;
+        if (!call.LeavesOtherReplies)
+        {
+            work.Execute("DELETE FROM game_reply WHERE user_id = $user AND cache_key <> $key AND cache_key NOT IN (SELECT value FROM json_each($kept))",
+                ("$user", player.Id), ("$key", call.CacheKey), ("$kept", BattleReplies.Kept(player)));
+        }
         work.Execute("INSERT INTO game_reply (user_id, cache_key, body, created) VALUES ($user, $key, $body, $now)",
-            ("$user", player.Id), ("$key", cacheKey), ("$body", reply), ("$now", services.Now));
+            ("$user", player.Id), ("$key", call.CacheKey), ("$body", reply), ("$now", services.Now));
     }
 
     // The reply as one JSON object of the results by their names. A result that is a part of the player's state, which most reads

@@ -91,6 +91,36 @@ public sealed class StoredReplyTests
         Assert.Equal(["next", "started"], await Keys(host));
     }
 
+    [Fact]
+    public async Task A_purchase_recovered_beside_a_call_under_way_leaves_that_calls_reply_to_answer_its_key()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var tid = (await game.Batch(("chargeAndroidRegister", """{"product_id":"quartz-small"}""", 0)))["chargeAndroidRegister"]!["tid"]!.GetValue<string>();
+        var receipt = new JsonObject { ["ProductId"] = "quartz-small", ["TransactionId"] = tid, ["Time"] = "2030-06-15T05:00:00+00:00" }.ToJsonString();
+        var charge = new JsonObject
+        {
+            ["product_id"] = "quartz-small", ["receipt_data"] = "", ["tid"] = tid, ["purchase_data"] = receipt, ["signature"] = "",
+            ["transaction_token"] = "",
+        }.ToJsonString();
+        const string Slots = """{"price":20,"amount":10}""";
+
+        // The slots' answer is lost and the client offers to send the call again, while the store's unfinished purchase is handed
+        // over beside it under a key of its own; then the player sends the slots again.
+        var slots = await game.Batch("slots", ("shopExpandCard", Slots, 0), ("userQuartz", null, 1));
+        Assert.True((await game.Batch("recover", ("chargePurchase", charge, 0)))["chargePurchase"]!["success"]!.GetValue<bool>());
+        Assert.Equal(slots.ToJsonString(), (await game.Batch("slots", ("shopExpandCard", Slots, 0), ("userQuartz", null, 1))).ToJsonString());
+        Assert.Equal(210, (await game.Batch(("userCard", null, 0)))["userCard"]!["limit"]!.GetValue<int>());
+
+        // The next call of the queue drops both: the recovery's receipt, handed over again, is credited no more.
+        await game.Batch("next", ("userBase", null, 0));
+        Assert.Equal(["next"], await Keys(host));
+        var quartz = (await game.Batch(("userQuartz", null, 0)))["userQuartz"]!.ToJsonString();
+        Assert.True((await game.Batch("recover", ("chargePurchase", charge, 0)))["chargePurchase"]!["success"]!.GetValue<bool>());
+        Assert.Equal(quartz, (await game.Batch(("userQuartz", null, 0)))["userQuartz"]!.ToJsonString());
+        Assert.Empty(host.Faults);
+    }
+
     static Task<List<string>> Keys(TestHost host) => host.Host.Services.Store.InTransaction(work =>
         work.Rows("SELECT cache_key FROM game_reply ORDER BY cache_key", row => row.GetString(0)));
 

@@ -75,6 +75,8 @@ sealed class Purchases
     [ApiMethod]
     public ChargePurchaseResponseDto ChargePurchase(Call call, ChargePurchaseRequest request)
     {
+        // The game hands a purchase that the store left unfinished over beside whatever call is under way.
+        call.SentBesideOthers();
         var ledger = call.Player.Get<ChargeLedger>();
         if (ledger.credited.Contains(request.tid))
             return new() { success = true };
