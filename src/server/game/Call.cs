@@ -22,10 +22,6 @@ public sealed class Call(Services services, Transaction work, Player player, str
 
     public Random Chance => Services.Chance;
 
-    /// <summary>
-    /// Marks the batch as one of the battle under way (its start, a continue or its end), whose key the client may send again past
-    /// other calls, so that its reply is kept until the next battle; a start forgets the keys of the battle before it.
-    /// </summary>
     /// <summary>Whether the batch leaves the player's other stored replies where they are (<see cref="SentBesideOthers"/>).</summary>
     public bool LeavesOtherReplies { get; private set; }
 
@@ -35,6 +31,10 @@ public sealed class Call(Services services, Transaction work, Player player, str
     /// </summary>
     public void SentBesideOthers() => LeavesOtherReplies = true;
 
+    /// <summary>
+    /// Marks the batch as one of the battle under way (its start, a continue or its end), whose key the client may send again past
+    /// other calls, so that its reply is kept until the next battle; a start forgets the keys of the battle before it.
+    /// </summary>
     public void KeepReplyWithBattle(bool starts = false)
     {
         var kept = Player.Get<BattleReplies>();
