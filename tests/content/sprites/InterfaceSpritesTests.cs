@@ -77,6 +77,23 @@ public sealed class InterfaceSpritesTests
         Assert.Equal(1, page[x0 + side / 2, y0 + (int)(5 * density)].A, 0.02f);
     }
 
+    /// <summary>What is drawn in slate keeps the look's grey-blue, though the words on paper are lettered darker than it.</summary>
+    [Theory]
+    [InlineData(SpriteNames.Dot)]
+    [InlineData("arrow_gray")]
+    [InlineData("arrow_gray_rvs")]
+    public void SlateMarksKeepTheLooksGreyBlue(string name)
+    {
+        var entry = atlas.Value.Entries.Single(entry => entry.Name == name);
+        var page = atlas.Value.Pages[entry.Page].Read();
+        float density = entry.PixelWidth / (entry.Width + entry.Bleed.Left + entry.Bleed.Right);
+        var middle = page[entry.X + (int)((entry.Bleed.Left + entry.Width / 2) * density), entry.Y + (int)((entry.Bleed.Top + entry.Height / 2) * density)];
+
+        var look = Color.FromHex(0x6D858D);
+        Assert.True(MathF.Abs(middle.R - look.R) + MathF.Abs(middle.G - look.G) + MathF.Abs(middle.B - look.B) < 0.02f,
+            $"{name} is drawn in ({middle.R:F3}, {middle.G:F3}, {middle.B:F3}), not in the look's slate");
+    }
+
     // The middle is left undrawn, so every pixel that the middle's quad would sample, and one more all round, must be clear.
     [Theory]
     [InlineData(1)]

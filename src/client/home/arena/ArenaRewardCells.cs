@@ -104,7 +104,7 @@ public sealed partial class ArenaRewardListRealCell : ListRealCellBase
         var row = Cell(Width, Height, name: "Row");
         var emblem = c._arenaRankTexture = Make("GradeIcon", new Picture { Width = 56, Height = 56 });
         c._arenaRankNameLabel = Text(TextStyle.RowName, "", 220, name: "GradeName").Pivoted(Pivot.Left);
-        var pointCaption = Text(TextStyle.Label.WithColor(Palette.Slate), Localize.Get("arena.reward.need_point"), 150, name: "NeedPointCaption").Pivoted(Pivot.Left);
+        var pointCaption = Text(TextStyle.Label.WithColor(Palette.SlateText), Localize.Get("arena.reward.need_point"), 150, name: "NeedPointCaption").Pivoted(Pivot.Left);
         c._pointLabel = Text(TextStyle.Label, "", 100, name: "NeedPoint").Pivoted(Pivot.Left);
         // A night well: the feat's styles, the light blue of one done and the grey of one open, read on night.
         var feat = Well(Surface.Night, Width - 40, 40, "SubCondition");

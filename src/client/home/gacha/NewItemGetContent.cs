@@ -143,7 +143,7 @@ public sealed class NewItemGetContent : ComponentExtend
         var face = Make("Face", new Picture { Width = 124, Height = 124 });
         c._memberImageLoader = face.Owner.Add<TextureAssetLoader>();
         c._memberNameJa = Text(TextStyle.RowName, width: Width, align: TextAlign.Centre, name: "NameJa");
-        c._memberNameEn = Text(TextStyle.Caption.WithColor(Palette.Slate), width: Width, align: TextAlign.Centre, name: "NameEn");
+        c._memberNameEn = Text(TextStyle.Caption.WithColor(Palette.SlateText), width: Width, align: TextAlign.Centre, name: "NameEn");
         var member = Box(Width, 230, "MemberBox").Holding(face.At(0, 38), c._memberNameJa.At(0, -48), c._memberNameEn.At(0, -72));
         c._memberBox = member.Owner;
         c._message = Text(TextStyle.Body, width: Width, lines: 2, align: TextAlign.Centre, name: "Message");

@@ -71,7 +71,7 @@ static class ProfileLayout
         nameRow.Holding(w.userNameLbl.At(-(Places.PanelWidth - 48) / 2f, 0));
 
         var deck = Well(Surface.Paper, Places.PanelWidth - 48, 104, "Deck");
-        var deckCaption = Text(TextStyle.Caption.WithColor(Palette.Slate), Localize.Get("profile.deck.caption"), 120, name: "DeckCaption").Pivoted(Pivot.Left);
+        var deckCaption = Text(TextStyle.Caption.WithColor(Palette.SlateText), Localize.Get("profile.deck.caption"), 120, name: "DeckCaption").Pivoted(Pivot.Left);
         deck.Holding(deckCaption.At(-(Places.PanelWidth - 48) / 2f + 14, 0));
         w.thumbWidget = [];
         for (int i = 0; i < DeckSlots; i++)
@@ -113,7 +113,7 @@ public sealed partial class MyProfileDisplay
         nameRow.Holding(change.At((Places.PanelWidth - 48) / 2f - 75, 0));
         var id = Text(TextStyle.Label.WithColor(Palette.Navy), "", 200, align: TextAlign.Right, name: "InvitationID").Pivoted(Pivot.Right);
         window.invitationIDLbl = id;
-        var idCaption = Text(TextStyle.Caption.WithColor(Palette.Slate), Localize.Get("profile.invitation_id"), 60, align: TextAlign.Right, name: "InvitationCaption").Pivoted(Pivot.Right);
+        var idCaption = Text(TextStyle.Caption.WithColor(Palette.SlateText), Localize.Get("profile.invitation_id"), 60, align: TextAlign.Right, name: "InvitationCaption").Pivoted(Pivot.Right);
         var edit = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("profile.message_edit.button"), width: 96, name: "MessageEdit");
         window.userMessageEditBtn = edit.Owner.Add<ZunaButtonBase>();
         message.Holding(edit.At((Places.PanelWidth - 48) / 2f - 60, 0));
@@ -141,7 +141,7 @@ public sealed partial class OtherProfileDisplay
         var plate = ProfileLayout.Window(window, out _, out var nameRow);
         window.friendStatusImg = Image(GameEnum.FriendStatus.UNRELATED.GetFriendStatusTypeIcon(), 40, 40, "FriendStatus");
         window.lastLoginLbl = Text(TextStyle.Note, "", 170, align: TextAlign.Right, name: "LastLogin").Pivoted(Pivot.Right);
-        var lastCaption = Text(TextStyle.Caption.WithColor(Palette.Slate), Localize.Get("profile.last_login"), 120, align: TextAlign.Right, name: "LastLoginCaption").Pivoted(Pivot.Right);
+        var lastCaption = Text(TextStyle.Caption.WithColor(Palette.SlateText), Localize.Get("profile.last_login"), 120, align: TextAlign.Right, name: "LastLoginCaption").Pivoted(Pivot.Right);
         plate.Holding(lastCaption.At(Places.PanelWidth / 2f - 24, 150), window.lastLoginLbl.At(Places.PanelWidth / 2f - 24, 126));
         nameRow.Holding(window.friendStatusImg.At((Places.PanelWidth - 48) / 2f - 20, 0));
         ProfileLayout.Place(root, window, plate, 0, ProfileLayout.WindowY);

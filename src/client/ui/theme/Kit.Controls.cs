@@ -205,7 +205,7 @@ public static partial class Kit
         {
             Label = label,
             Placeholder = placeholder,
-            PlaceholderColor = Palette.Slate with { A = 0.6f },
+            PlaceholderColor = Palette.SlateText with { A = 0.6f },
             IsMultiline = multiline,
             MaxLength = maxLength,
         });

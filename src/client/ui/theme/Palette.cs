@@ -29,9 +29,16 @@ public static class Palette
     /// <summary>The contour of everything raised.</summary>
     public static readonly Color Ink = Color.FromHex(0x002639);
 
-    // Text on paper. Slate is dark enough for sentences on every paper, its shade too: the lighter 6D858D left them at 3.8 to 1
-    // against paper, too pale to read with ease.
-    public static readonly Color Slate = Color.FromHex(0x566D75);
+    /// <summary>The grey-blue of marks drawn on paper: strokes of icons, the grey arrow, the page dots, the bars of rows.</summary>
+    public static readonly Color Slate = Color.FromHex(0x6D858D);
+
+    /// <summary>
+    /// Words on paper: slate taken darker, since slate itself leaves them at 3.8 to 1 against paper, too pale to read with ease;
+    /// this reads at 4.5 to 1 or more on paper, its well and its shade.
+    /// </summary>
+    public static readonly Color SlateText = Color.FromHex(0x566D75);
+
+    // Text on paper besides.
     public static readonly Color Gain = Color.FromHex(0x2DA0C9);
     public static readonly Color Cost = Color.FromHex(0xF5943E);
     public static readonly Color Warning = Color.FromHex(0xEF4274);

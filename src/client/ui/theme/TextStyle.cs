@@ -37,10 +37,10 @@ public sealed record TextStyle(int Size, Font Font, Color Color)
     public static readonly TextStyle Heading = new(22, Font.Bold, Palette.Navy);
     public static readonly TextStyle Section = new(20, Font.Bold, Palette.Navy);
     public static readonly TextStyle SectionOnNight = new(20, Font.Bold, Palette.BrassLight);
-    public static readonly TextStyle Body = new(22, Font.Regular, Palette.Slate) { LineHeight = 32 };
-    public static readonly TextStyle Label = new(20, Font.Bold, Palette.Slate);
-    public static readonly TextStyle Note = new(18, Font.Regular, Palette.Slate);
-    public static readonly TextStyle Footnote = new(16, Font.Regular, Palette.Slate);
+    public static readonly TextStyle Body = new(22, Font.Regular, Palette.SlateText) { LineHeight = 32 };
+    public static readonly TextStyle Label = new(20, Font.Bold, Palette.SlateText);
+    public static readonly TextStyle Note = new(18, Font.Regular, Palette.SlateText);
+    public static readonly TextStyle Footnote = new(16, Font.Regular, Palette.SlateText);
     public static readonly TextStyle Gain = new(22, Font.Bold, Palette.Gain);
     public static readonly TextStyle Cost = new(22, Font.Bold, Palette.Cost);
     public static readonly TextStyle Warning = new(18, Font.Bold, Palette.Warning);

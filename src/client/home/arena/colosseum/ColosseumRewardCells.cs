@@ -80,7 +80,7 @@ public sealed class ChallengeCountRecoverContent : ComponentExtend
         var box = Box(ZunaCommonWindowBase.WINDOW_M_WIDTH - 2 * Space.XL, 200, "ChallengeCountRecoverContent");
         c.messageLabel = Text(TextStyle.Body, "", 440, lines: 3, align: TextAlign.Centre, name: "Message");
         var well = Well(Surface.Paper, 260, 76, "Count");
-        var caption = Text(TextStyle.Caption.WithColor(Palette.Slate), Localize.Get("arena.colosseum.try_count.label"), 110, name: "CountCaption").Pivoted(Pivot.Left);
+        var caption = Text(TextStyle.Caption.WithColor(Palette.SlateText), Localize.Get("arena.colosseum.try_count.label"), 110, name: "CountCaption").Pivoted(Pivot.Left);
         c.challengeCountLabel = Text(TextStyle.Feature.WithColor(Palette.Warning), "", 0, name: "CountValue").Pivoted(Pivot.Right);
         c.challengeCountMaxLabel = Text(TextStyle.Title.WithColor(Palette.Navy), "", 0, name: "CountMax").Pivoted(Pivot.Left);
         well.Holding(caption.At(-116, 0), c.challengeCountLabel.At(40, 2), c.challengeCountMaxLabel.At(44, -2));

@@ -96,7 +96,7 @@ internal static class PartyViewLayout
         var speedBase = Fill(Undefined, SlotWidth - 22, 2, "SpeedBase");
         Label Value(string name) => Text(TextStyle.Count.WithColor(Palette.Ink), "", 84, align: TextAlign.Right, name: name).Pivoted(Pivot.Right);
         Label[] values = [Value("Health"), Value("Attack"), Value("Defense"), Value("Speed")];
-        Label Caption(string key) => Text(TextStyle.Caption.WithColor(Palette.Slate), Localize.Get(key), 44, name: "Caption").Pivoted(Pivot.Left);
+        Label Caption(string key) => Text(TextStyle.Caption.WithColor(Palette.SlateText), Localize.Get(key), 44, name: "Caption").Pivoted(Pivot.Left);
         // The three skills stand in a row under the face, a gap apart, clear of the card above them and of the health below.
         List<SceneObject> skills = [];
         var skillRow = Box(SlotWidth - 16, SkillRowHeight, "Skills");

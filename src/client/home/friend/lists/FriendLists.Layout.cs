@@ -29,7 +29,7 @@ public partial class FriendListRealCellBase
         c._friendGradeTex = Make("GradeIcon", new Picture { Width = 36, Height = 36 });
         c._friendGradeVal = Text(TextStyle.Label.WithColor(Palette.Navy), "", 180, name: "Grade").Pivoted(Pivot.Left);
         c._friendStatusImg = Image("ico_friend", 44, 44, "FriendStatus");
-        c._friendLastLoginTxt = Text(TextStyle.Caption.WithColor(Palette.Slate), "", 140, align: TextAlign.Right, name: "LastLoginCaption").Pivoted(Pivot.Right);
+        c._friendLastLoginTxt = Text(TextStyle.Caption.WithColor(Palette.SlateText), "", 140, align: TextAlign.Right, name: "LastLoginCaption").Pivoted(Pivot.Right);
         c._friendLastLoginVal = Text(TextStyle.Note, "", 140, align: TextAlign.Right, name: "LastLogin").Pivoted(Pivot.Right);
         row.Holding(bar.At(-Width / 2f + 12, 0), c._cardThumbWidget.At(-Width / 2f + 82, 0), c._friendNewIcon.At(-Width / 2f + 56, 52),
             c._friendUserNameVal.At(Left, 36), c._friendLevelVal.At(Left, -2), c._friendGradeTex.At(Left + 18, -40), c._friendGradeVal.At(Left + 44, -40),

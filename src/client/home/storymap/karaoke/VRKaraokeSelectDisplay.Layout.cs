@@ -115,7 +115,7 @@ public sealed partial class VRKaraokeSelectDisplay
         var icon = small.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         var title = Text(TextStyle.RowName, "", Width - 190, name: "SongTitle").Pivoted(Pivot.Left);
         title.Fit = TextFit.Shrink;
-        var timeCaption = Text(TextStyle.Caption.WithColor(Palette.Slate), Localize.Get("vrkaraoke.select.length"), 100, name: "TimeCaption").Pivoted(Pivot.Left);
+        var timeCaption = Text(TextStyle.Caption.WithColor(Palette.SlateText), Localize.Get("vrkaraoke.select.length"), 100, name: "TimeCaption").Pivoted(Pivot.Left);
         var time = Text(TextStyle.Label.WithColor(Palette.Navy), "", 160, name: "Time").Pivoted(Pivot.Left);
         var well = Well(Surface.Paper, Width - 40, AreaHeight + 16, "DescriptionWell");
         var viewObject = new SceneObject("DescriptionScroll", well.Placement);
