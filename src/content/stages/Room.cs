@@ -56,6 +56,11 @@ static class Room
         Furnish(furniture, random, out var lamps);
         FurnishAround(furniture, random);
         kit.Add("furniture", furniture);
+        // The door and the cloak on the fourth wall, like the wall itself, are seen only from inside: a camera standing outside the
+        // room, as the dressing room's does, looked at the back of the door in place of the keeper in front of it.
+        var door = kit.Surface();
+        Door(door);
+        kit.Add("door", door, oneSided: true);
 
         var bunting = kit.Surface();
         uint[] flags = [0x9a3f48, 0x3f6a78, 0xd0a050, 0x5a7a50];
@@ -193,23 +198,30 @@ static class Room
         // A low chest under it.
         m.Box(new Vector3(Side - 0.3f, 0, 1.2f), new Vector3(0.5f, 0.5f, 1.1f), Timber * 1.05f);
         m.Box(new Vector3(Side - 0.3f, 0.5f, 1.2f), new Vector3(0.54f, 0.05f, 1.14f), Timber * 0.8f);
+    }
 
-        // The door behind the seat, in its frame, with its planks, braces and handle.
+    /// <summary>
+    /// The door behind the seat, in its frame, with its planks, braces and handle, and a row of pegs with a cloak beside it: each part
+    /// a face turned into the room, a little before the one behind it.
+    /// </summary>
+    static void Door(StageMesh m)
+    {
         const float door = 0, doorWidth = 1.0f, doorHeight = 2.15f, face = Front - 0.03f;
-        m.Quad(new Vector3(door + doorWidth / 2, 0, face), new Vector3(-doorWidth, 0, 0), new Vector3(0, doorHeight, 0), Timber * 0.95f);
+        void Inward(float x, float y, float width, float height, float z, Color color) =>
+            m.Quad(new Vector3(x - width / 2, y, z), new Vector3(width, 0, 0), new Vector3(0, height, 0), color);
+        Inward(door, 0, doorWidth, doorHeight, face, Timber * 0.95f);
         for (float plank = door - doorWidth / 2 + 0.2f; plank < door + doorWidth / 2; plank += 0.2f)
-            m.Box(new Vector3(plank, 0, face - 0.005f), new Vector3(0.015f, doorHeight, 0.01f), Timber * 0.6f);
+            Inward(plank, 0, 0.015f, doorHeight, face - 0.01f, Timber * 0.6f);
         foreach (float y in new[] { 0.35f, 1.75f })
-            m.Box(new Vector3(door, y, face - 0.02f), new Vector3(doorWidth - 0.1f, 0.08f, 0.03f), Timber * 0.7f);
+            Inward(door, y, doorWidth - 0.1f, 0.08f, face - 0.035f, Timber * 0.7f);
         foreach (float side in new[] { -1f, 1f })
-            m.Box(new Vector3(door + side * (doorWidth / 2 + 0.05f), 0, face - 0.02f), new Vector3(0.1f, doorHeight + 0.1f, 0.06f), Timber * 1.15f);
-        m.Box(new Vector3(door, doorHeight, face - 0.02f), new Vector3(doorWidth + 0.2f, 0.1f, 0.06f), Timber * 1.15f);
-        m.Box(new Vector3(door + doorWidth / 2 - 0.15f, 1.0f, face - 0.05f), new Vector3(0.05f, 0.05f, 0.06f), new Color(0.8f, 0.66f, 0.3f));
-        // A row of pegs with a cloak, on the other side of the door.
-        m.Box(new Vector3(1.35f, 1.7f, face - 0.02f), new Vector3(1.0f, 0.08f, 0.04f), Timber * 1.1f);
+            Inward(door + side * (doorWidth / 2 + 0.05f), 0, 0.1f, doorHeight + 0.1f, face - 0.05f, Timber * 1.15f);
+        Inward(door, doorHeight, doorWidth + 0.2f, 0.1f, face - 0.05f, Timber * 1.15f);
+        Inward(door + doorWidth / 2 - 0.15f, 1.0f, 0.05f, 0.05f, face - 0.08f, new Color(0.8f, 0.66f, 0.3f));
+        Inward(1.35f, 1.7f, 1.0f, 0.08f, face - 0.04f, Timber * 1.1f);
         foreach (float peg in new[] { 1.0f, 1.35f, 1.7f })
-            m.Box(new Vector3(peg, 1.72f, face - 0.08f), new Vector3(0.04f, 0.04f, 0.1f), Timber * 0.7f);
-        m.Quad(new Vector3(1.17f, 0.95f, face - 0.1f), new Vector3(0.36f, 0, 0), new Vector3(0, 0.75f, 0), new Color(0.3f, 0.32f, 0.5f));
+            Inward(peg, 1.72f, 0.04f, 0.04f, face - 0.13f, Timber * 0.7f);
+        Inward(1.35f, 0.95f, 0.36f, 0.75f, face - 0.1f, new Color(0.3f, 0.32f, 0.5f));
     }
 
     /// <summary>Warm plaster that darkens towards the ceiling, over timber panelling.</summary>

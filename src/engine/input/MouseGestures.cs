@@ -10,12 +10,19 @@ static class MouseGestures
     const float SpreadPerNotch = 1.12f;
     const float PinchSeconds = 0.25f;
 
+    /// <summary>How near the fingers come, as a part of their first reach, before they lift and take a new hold to close on.</summary>
+    const float ClosestSpread = 0.25f;
+
     static bool fingersDown;
     static bool dragging;
     static Vector2 centre;
     static float spread;
     static float wantedSpread;
     static float pinchTimeLeft;
+
+    // What a closing turn still wants once the fingers have met: a hand that pinches closed spreads again and pinches on, and the
+    // wheel does the same, so that turning it out goes as far as turning it in.
+    static float carried = 1;
 
     public static bool IsRightButtonHeld { get; set; }
 
@@ -32,7 +39,10 @@ static class MouseGestures
         dragging = IsRightButtonHeld && !turnsView;
         pinchTimeLeft = notches != 0 ? PinchSeconds : pinchTimeLeft - GameTime.UnscaledDelta;
         if (!dragging && pinchTimeLeft <= 0)
+        {
+            carried = 1;
             Lift();
+        }
         else if (fingersDown)
             Move(pointer, notches);
         else if (Touches.Count == 0 && Touches.MultiTouch)
@@ -43,6 +53,7 @@ static class MouseGestures
     public static bool Interrupt()
     {
         pinchTimeLeft = 0;
+        carried = 1;
         IsRightButtonHeld = false;
         Lift();
         return Touches.HasChanged(LeftFinger);
@@ -55,7 +66,8 @@ static class MouseGestures
         fingersDown = true;
         centre = pointer;
         spread = 1;
-        wantedSpread = MathF.Pow(SpreadPerNotch, notches);
+        wantedSpread = carried * MathF.Pow(SpreadPerNotch, notches);
+        carried = 1;
         Touches.Press(LeftFinger, centre - Reach, isGesture: true);
         Touches.Press(RightFinger, centre + Reach, isGesture: true);
     }
@@ -65,9 +77,14 @@ static class MouseGestures
         if (dragging)
             centre = pointer;
         wantedSpread *= MathF.Pow(SpreadPerNotch, notches);
-        spread = float.Lerp(spread, wantedSpread, 0.5f);
+        spread = float.Lerp(spread, MathF.Max(wantedSpread, ClosestSpread), 0.5f);
         Touches.Move(LeftFinger, centre - Reach);
         Touches.Move(RightFinger, centre + Reach);
+        if (dragging || wantedSpread >= ClosestSpread || spread > ClosestSpread * 1.05f)
+            return;
+        carried = wantedSpread / spread;
+        pinchTimeLeft = PinchSeconds;
+        Lift();
     }
 
     static void Lift()

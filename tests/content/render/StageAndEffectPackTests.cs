@@ -234,7 +234,7 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
     public void TheRoomsWallsBesideAndBehindTheSeatHoldSomethingToLookAt()
     {
         var root = pack.Stages[Room.Name].Load<Template>(Room.Name)!.Prototype;
-        var things = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Owner.Name is "furniture" or "painting")
+        var things = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Owner.Name is "furniture" or "painting" or "door")
             .Select(renderer => renderer.Mesh!).ToList();
         var seat = new Vector3(0, 1.35f, 1.2f);
         foreach (var look in new[] { -Vector3.UnitX, Vector3.UnitX, Vector3.UnitZ })
@@ -248,28 +248,73 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         }
     }
 
-    /// <summary>Whether a ray from a point meets a triangle of the mesh, from either side.</summary>
-    static bool Meets(Mesh mesh, Vector3 from, Vector3 direction)
+    /// <summary>
+    /// The dressing room's camera stands outside the room's fourth wall, in front of the keeper at the middle of the floor: what it
+    /// looks through there (the wall, its door and cloak) is seen from inside only, and nothing else stands between them.
+    /// </summary>
+    [Fact]
+    public void ACameraOutsideTheRoomsFourthWallSeesTheKeeperInside()
+    {
+        var root = pack.Stages[Room.Name].Load<Template>(Room.Name)!.Prototype;
+        var renderers = root.GetAllInChildren<MeshRenderer>(includeInactive: true).ToList();
+        static bool IsOneSided(MeshRenderer renderer) => renderer.Materials[0]!.Has("_Cull") && (Cull)(int)renderer.Materials[0]!.Number("_Cull") == Cull.Back;
+        foreach (var (x, y) in new[] { (0f, 0.3f), (0f, 0.9f), (0f, 1.6f), (0.4f, 1.2f), (-0.4f, 0.6f) })
+        {
+            var from = new Vector3(x, y, 8);
+            foreach (var renderer in renderers)
+            {
+                var mesh = renderer.Mesh!;
+                if (!IsOneSided(renderer))
+                    Assert.False(Meets(mesh, from, -Vector3.UnitZ, within: 8), $"{renderer.Owner.Name} stands before her at {x}, {y}");
+                else if (Meets(mesh, from, -Vector3.UnitZ, within: 8))
+                    Assert.All(FacesMet(mesh, from, -Vector3.UnitZ), normal => Assert.True(normal.Z < 0, $"{renderer.Owner.Name} faces out"));
+            }
+        }
+    }
+
+    /// <summary>The way each triangle that a ray meets faces, by its winding.</summary>
+    static List<Vector3> FacesMet(Mesh mesh, Vector3 from, Vector3 direction)
+    {
+        var positions = mesh.Positions;
+        var indices = mesh.Indices;
+        List<Vector3> faces = [];
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            Vector3 a = positions[indices[i]], b = positions[indices[i + 1]], c = positions[indices[i + 2]];
+            if (MeetsTriangle(a, b, c, from, direction, float.PositiveInfinity))
+                faces.Add(Vector3.Cross(b - a, c - a));
+        }
+        return faces;
+    }
+
+    /// <summary>Whether a ray from a point meets a triangle of the mesh, from either side, within a distance.</summary>
+    static bool Meets(Mesh mesh, Vector3 from, Vector3 direction, float within = float.PositiveInfinity)
     {
         var positions = mesh.Positions;
         var indices = mesh.Indices;
         for (int i = 0; i < indices.Length; i += 3)
         {
-            Vector3 a = positions[indices[i]], ab = positions[indices[i + 1]] - a, ac = positions[indices[i + 2]] - a;
-            var p = Vector3.Cross(direction, ac);
-            float determinant = Vector3.Dot(ab, p);
-            if (MathF.Abs(determinant) < 1e-9f)
-                continue;
-            var t = from - a;
-            float u = Vector3.Dot(t, p) / determinant;
-            if (u < 0 || u > 1)
-                continue;
-            var q = Vector3.Cross(t, ab);
-            float v = Vector3.Dot(direction, q) / determinant;
-            if (v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / determinant > 0)
+            if (MeetsTriangle(positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]], from, direction, within))
                 return true;
         }
         return false;
+    }
+
+    static bool MeetsTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 from, Vector3 direction, float within)
+    {
+        Vector3 ab = b - a, ac = c - a;
+        var p = Vector3.Cross(direction, ac);
+        float determinant = Vector3.Dot(ab, p);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+        var t = from - a;
+        float u = Vector3.Dot(t, p) / determinant;
+        if (u < 0 || u > 1)
+            return false;
+        var q = Vector3.Cross(t, ab);
+        float v = Vector3.Dot(direction, q) / determinant;
+        float distance = Vector3.Dot(ac, q) / determinant;
+        return v >= 0 && u + v <= 1 && distance > 0 && distance < within;
     }
 
     [Fact]

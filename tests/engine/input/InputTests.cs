@@ -62,6 +62,34 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_long_closing_turn_of_the_wheel_takes_a_new_hold_where_the_fingers_meet_and_closes_on()
+    {
+        // Closed by the wheel alone, the fingers could shrink their reach by no more than it was; a zoom out stopped short of a zoom in.
+        InputFeed.TurnWheel(-40);
+        float closed = 0, last = float.NaN;
+        int holds = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            engine.Step();
+            if (Touches.Count != 2)
+            {
+                last = float.NaN;
+                continue;
+            }
+            if (Touches.All[0].Phase == TouchPhase.Began)
+                holds++;
+            float spread = Vector2.Distance(Touches.All[0].Position, Touches.All[1].Position);
+            if (!float.IsNaN(last))
+                closed += MathF.Max(0, last - spread);
+            last = spread;
+        }
+        Assert.InRange(holds, 3, 5);
+        Assert.True(closed > 2.5f * GameScreen.Width / 4f, $"the fingers closed by {closed} in {holds} holds");
+        engine.Step(20);
+        Assert.Equal(0, Touches.Count);
+    }
+
+    [Fact]
     public void The_right_button_turns_both_sensors_alike_while_a_view_listens()
     {
         Gyroscope.IsEnabled = true;

@@ -106,14 +106,20 @@ public sealed partial class DressingDisplay
             .At(Places.ActionRight - Places.ScreenWidth / 2f - 50, BackdropTop - BackdropHeight - 180);
         shotLabel.Text = Localize.Get("dressing.button.screenshot");
         var shot = ui._screenShotButton = shotButton.Owner.Get<ScreenShotButton>()!;
-        // What became of the picture, low on the screen where her feet stand, apart from the tools, which fade while it shows.
-        var note = Well(Surface.Night, 360, 56, "PictureNote").At(0, ActionY);
+        // What became of a tool's press (where the picture went, what the camera is), low on the screen where her feet stand, apart
+        // from the tools, which fade while it shows.
+        var note = Well(Surface.Night, 580, 84, "PictureNote").At(0, ActionY);
         note.Depth = 8;
-        shot._note = note;
-        shot._noteLabel = Text(TextStyle.Name, "", 330, align: TextAlign.Centre, name: "PictureNoteText");
-        shot._noteLabel.Fit = TextFit.Shrink;
-        shot._noteLabel.Depth = 9;
-        note.Holding(shot._noteLabel);
+        note.Alpha = 0;
+        var noteLabel = Text(TextStyle.Name, "", 550, lines: 2, align: TextAlign.Centre, name: "PictureNoteText");
+        // A folder's path is one long word: it shrinks to fit its line.
+        noteLabel.Fit = TextFit.Shrink;
+        noteLabel.MinFontSize = 9;
+        noteLabel.Depth = 9;
+        note.Holding(noteLabel);
+        var dressingNote = note.Owner.Add<DressingNote>();
+        (dressingNote._widget, dressingNote._label) = (note, noteLabel);
+        shot._note = ui._note = dressingNote;
 
         var blocker = Box(Places.ScreenWidth, Places.ScreenHeight, "InputBlocker");
         blocker.Owner.Add<HitBox>();

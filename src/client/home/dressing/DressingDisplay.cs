@@ -17,13 +17,14 @@ namespace Home.Dressing;
 /// </summary>
 [HomeDisplay(State.CHARACTER_DETAIL, Template = TEMPLATE_NAME)]
 [UsesAssets(AssetUse.Sprite, ZunaResourceDefine.Image.CAMERA_ICON_SPRITE)]
-[UsesAssets(AssetUse.Text, "dressing.back_warning_title", "dressing.back_warning_message")]
+[UsesAssets(AssetUse.Text, "dressing.back_warning_title", "dressing.back_warning_message", CAMERA_STAND_IN_KEY)]
 public sealed partial class DressingDisplay : HomeDisplayBase
 {
     public const float EQUIP_POSITION = -150.0f;
     public static readonly (int Width, int Height) WEB_CAM_RESOLUTION = (720, 1280);
     const string CHARACTER_MISSING = "キャラクター情報取得失敗.";
     const int ModernCameraApi = 17;
+    public const string CAMERA_STAND_IN_KEY = "dressing.background.ar_stand_in";
     static readonly Vector3 CameraRotation = new(5.5f, -180, 0), CameraPosition = new(0.2f, 1.45f, 6.4f);
 
     [Filled] public DressingUIController _uiController = null!;
@@ -134,6 +135,8 @@ public sealed partial class DressingDisplay : HomeDisplayBase
             _observerMode.ShowNormalModeUI();
             manager.ui?.SetTitleActive(true);
             manager.ui?.SetHelpActive(true);
+            manager.ui?.SetFooterActive(true);
+            manager.ui?.SetHeaderActive(true);
         }
         _observerActive = false;
         _backWarning = null;
@@ -198,8 +201,10 @@ public sealed partial class DressingDisplay : HomeDisplayBase
             _displayContainer.Active = false;
             manager.ui?.SetTitleActive(false);
             manager.ui?.SetHelpActive(false);
-            // The observer's back button stands where the footer would be, so the footer goes while she is observed.
+            // The observer's back button stands where the footer would be, so the footer goes while she is observed; the header goes
+            // too, as it stood over her head at the distance that the view starts at.
             manager.ui?.SetFooterActive(false);
+            manager.ui?.SetHeaderActive(false);
             _observerActive = true;
             _touchManager.Enabled(true);
             back?.ClickOverrideAction = _ToggleObserver;
@@ -210,6 +215,7 @@ public sealed partial class DressingDisplay : HomeDisplayBase
         manager.ui?.SetTitleActive(true);
         manager.ui?.SetHelpActive(true);
         manager.ui?.SetFooterActive(true);
+        manager.ui?.SetHeaderActive(true);
         manager.ui?.SetBackButtonActive(true);
         back?.SetPosition(true);
         _observerActive = false;
@@ -334,6 +340,8 @@ public sealed partial class DressingDisplay : HomeDisplayBase
                 background.StartBackgroundWebCam(Started);
             _modelController.SetShadowActive(true);
             _isWebCamPlaying = true;
+            // This computer's camera is a stand-in that shows a test card: the player is told so, rather than left to wonder.
+            _uiController.ShowNote(Localize.Get(CAMERA_STAND_IN_KEY));
             return;
         }
         if (cell.stageModelInfo is not { } row)

@@ -35,6 +35,7 @@ public sealed class DressingUIController : ComponentExtend
     [Filled] public DressingDisplayButton _decideButton = null!;
     [Filled] public BgChangeButton _bgChangeButton = null!;
     [Filled] public ScreenShotButton _screenShotButton = null!;
+    [Filled] public DressingNote _note = null!;
     [Filled] public SceneObject _collider = null!;
     [Filled] public BgChangeUIManager _bgChangeManager = null!;
     [Filled] public DressingDisplay _display = null!;
@@ -262,5 +263,10 @@ public sealed class DressingUIController : ComponentExtend
         _screenShotButton.widget!.Alpha = active ? 1 : 0;
         _bgChangeButton.ChangeButtonState(!active);
         _bgChangeManager.Close();
+        if (!active)
+            _note.Hide();
     }
+
+    /// <summary>Tells the player, low on the observer's screen, what a tool did.</summary>
+    public void ShowNote(string text) => _note.Show(text);
 }

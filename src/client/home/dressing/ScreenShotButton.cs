@@ -6,7 +6,8 @@ namespace Home.Dressing;
 
 /// <summary>
 /// The observer mode's picture button: the shutter sounds on every release, and a click saves what the camera shows as a PNG in the
-/// game's album of the pictures folder, one at a time, with what stands behind her on the screen, and says whether it was saved.
+/// game's album of the pictures folder, one at a time, with what stands behind her on the screen, and says where it went or that it
+/// could not be saved.
 /// </summary>
 public sealed class ScreenShotButton : ZunaButtonBase
 {
@@ -15,12 +16,9 @@ public sealed class ScreenShotButton : ZunaButtonBase
     public const string DATE_FORMAT = "yyyyMMdd";
     public const string SAVED_KEY = "dressing.screenshot.saved";
     public const string FAILED_KEY = "dressing.screenshot.failed";
-    const float NOTE_SECONDS = 2.5f, NOTE_FADE = 0.5f;
 
     /// <summary>The line that says how the last picture went; it shows for a moment after each.</summary>
-    [Filled] public Widget _note = null!;
-    [Filled] public Label _noteLabel = null!;
-    Tween? _noteTween;
+    [Filled] public DressingNote _note = null!;
 
     /// <summary>From a click until the picture is saved, could not be written, or the permission was refused.</summary>
     public bool isBusy { get; private set; }
@@ -34,7 +32,6 @@ public sealed class ScreenShotButton : ZunaButtonBase
     {
         base.OnAwake();
         playSEType = ButtonSEType.NONE;
-        _note.Alpha = 0;
     }
 
     public override void Enabled()
@@ -82,10 +79,8 @@ public sealed class ScreenShotButton : ZunaButtonBase
         lastSaved = path;
         isBusy = false;
         bool saved = path is not (ZunaGalleryScreenshot.WRITE_FAILED or "DENIED" or "TIMEOUT");
-        _noteLabel.Text = Localize.Get(saved ? SAVED_KEY : FAILED_KEY);
-        _noteTween?.Kill();
-        _note.Alpha = 1;
-        _noteTween = _note.TweenAlpha(0, NOTE_FADE).Delayed(NOTE_SECONDS).For(this);
+        // The album is a folder of this computer: the player is told the file, to find it there.
+        _note.Show(saved ? Localize.Get(SAVED_KEY, Path.GetDirectoryName(Path.GetFullPath(path)), Path.GetFileName(path)) : Localize.Get(FAILED_KEY));
     }
 
     /// <summary>The local date and time now in a format.</summary>
