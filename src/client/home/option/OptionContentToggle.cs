@@ -5,10 +5,17 @@ public sealed partial class OptionContentToggle : OptionContentBase
 {
     public const string PREFAB_PATH = "Prefabs/Option/OptionContentToggle";
 
+    /// <summary>Follows a row's title key to name the text of its line for this computer.</summary>
+    public const string HINT_SUFFIX = ".here";
+    const float HintedTitleY = 9;
+
     /// <summary>The template of one choice.</summary>
     public string checkButtonTemplate = OptionCheckButton.PREFAB_PATH;
 
     [Filled] public Label _title = null!;
+
+    /// <summary>A line under the name that says what the row does on this computer, for a row whose text has one.</summary>
+    [Filled] public Label _hint = null!;
     [Filled] public Widget _uiWidget = null!;
     readonly List<CheckButtonBase> _buttons = [];
     Action<int>? _onChange;
@@ -36,6 +43,10 @@ public sealed partial class OptionContentToggle : OptionContentBase
     {
         _onChange = onChange;
         _title.Text = Localize.Get(title);
+        // A phone's row (a buzz, a reminder) says what it comes to here, under its name.
+        _hint.Text = Localize.GetOrDefault(title + HINT_SUFFIX, "");
+        _hint.Owner.Active = _hint.Text.Length > 0;
+        _title.Placement.LocalPosition = _title.Placement.LocalPosition with { Y = _hint.Owner.Active ? HintedTitleY : 0 };
         _initIndex = _currentIndex = initIndex;
         int n = toggles.Length;
         for (int i = 0; i < n; i++)
@@ -72,7 +83,7 @@ public sealed partial class OptionContentToggle : OptionContentBase
         if (_uiWidget == null)
             return;
         _uiWidget.Width = width;
-        _title.Placement.LocalPosition = new(-width / 2f + 12, 0, 0);
+        _title.Placement.LocalPosition = new(-width / 2f + 12, _title.Placement.LocalPosition.Y, 0);
     }
 
     public void SetToggleActiveCollider(bool active)
