@@ -7,6 +7,10 @@ public partial class BattleStageRealCell
 {
     protected const int Width = 580, Height = 132, KeyHeight = 168;
 
+    // The new and clear marks of a fight's row sit on its top edge, clear of the boss art under them: a little lower, they lay over
+    // the tips of a creature's ears.
+    const float MarkY = 0;
+
     /// <summary>A row holding both views of a stage: the quest view and the story view, one of which each binding shows.</summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(BattleStageRealCell c)
@@ -29,7 +33,7 @@ public partial class BattleStageRealCell
         var view = QuestView<NormalStageCellController>("NormalStage", out var row);
         view.bgWidget = row;
         view.newSprite = Quest.QuestSelectAreaRealCell.NewTag();
-        row.Holding(view.newSprite.At(-Width / 2f + 40, -8));
+        row.Holding(view.newSprite.At(-Width / 2f + 40, MarkY));
         return view;
     }
 
@@ -46,7 +50,7 @@ public partial class BattleStageRealCell
         view.detailBtn = detail.Owner.Add<ZunaButtonBase>();
         // Above the lock's veil: a shut stage's information opens all the same.
         detail.Owner.Add<Panel>().Depth = 9;
-        row.Holding(view.newIcon.At(-Width / 2f + 40, -8), detail.At(Width / 2f - 200, -Height + 28));
+        row.Holding(view.newIcon.At(-Width / 2f + 40, MarkY), detail.At(Width / 2f - 200, -Height + 28));
         return view;
     }
 
@@ -98,7 +102,7 @@ public partial class BattleStageRealCell
         daily.Holding(view.limitNotiLabel.At(56, 0));
         row.Holding(view.clearBg.At(0, -Height / 2f), art.At(-Width / 2f + 72, -Height / 2f), view.title.At(left, -30), view.attrIcon.At(left + 12, -64),
             view.cost.At(left + 36, -64), view.weaponLabel.At(left + 140, -64), weapons.At(left + 290, -64),
-            view.thumbBase.At(Width / 2f - 56, -72), daily, view.clearIcon.At(-Width / 2f + 44, -8),
+            view.thumbBase.At(Width / 2f - 56, -72), daily, view.clearIcon.At(-Width / 2f + 44, MarkY),
             view.noSupporter.At(left + 60, -102), keyBox.At(0, -Height + 2), view.lockedScreen.Owner.Get<Widget>()!.At(0, -Height / 2f));
         return view;
     }
