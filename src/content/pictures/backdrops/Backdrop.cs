@@ -38,6 +38,9 @@ sealed record Backdrop(string Name, Sky Sky, int Seed)
     /// <summary>A flagged terrace in front, behind a stone balustrade, with a lamp post and planters: where a keeper stands.</summary>
     public bool Terrace { get; init; }
 
+    /// <summary>Fields stepped down the hills in terraces, with windmills turning on their crests.</summary>
+    public bool Windmills { get; init; }
+
     /// <summary>Cloth banners in the hall, in the colour of the place.</summary>
     public SKColor? Banner { get; init; }
 
@@ -54,6 +57,12 @@ sealed record Sky(SKColor Zenith, SKColor Middle, SKColor Horizon, SKColor FarHi
     public static readonly Sky Ember = new(Hex(0x2A0E2A), Hex(0x7A2C4A), Hex(0xFF8A4A), Hex(0x6A2E48), Hex(0x2A1226), Hex(0xFFB060));
     public static readonly Sky Teal = new(Hex(0x06202E), Hex(0x1A5A6E), Hex(0x8AD8C8), Hex(0x2A5E70), Hex(0x0E2C3C), Hex(0xC8FFF0));
     public static readonly Sky Violet = new(Hex(0x1A0A3A), Hex(0x4A2A8A), Hex(0xC890E8), Hex(0x5A3A92), Hex(0x221442), Hex(0xF0D0FF));
+
+    /// <summary>Full day: a blue sky with the sun in it, no stars, and green hills.</summary>
+    public static readonly Sky Day = new(Hex(0x3C78C8), Hex(0x86B8E8), Hex(0xE6F0EA), Hex(0x86AE92), Hex(0x4F8A52), Hex(0xFFF4D2)) { IsDay = true };
+
+    /// <summary>The sun stands in place of the moon, and no star shows.</summary>
+    public bool IsDay { get; init; }
 
     public static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

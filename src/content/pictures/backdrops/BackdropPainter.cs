@@ -13,6 +13,8 @@ static class BackdropPainter
         float horizon = b.Indoors ? 640 : 700;
         Sky(c, b.Sky, horizon, random);
         Hills(c, b.Sky, horizon, random);
+        if (b.Windmills)
+            Windmills(c, b.Sky, horizon, new Random(b.Seed * 31 + 7));
         if (b.Town)
             Town(c, b.Sky, horizon, random);
         if (b.Ring)
@@ -44,6 +46,23 @@ static class BackdropPainter
                 [sky.Zenith, sky.Middle, sky.Horizon], [0, .55f, 1], SKShaderTileMode.Clamp),
         };
         c.DrawRect(0, 0, Width, horizon + 60, paint);
+        if (sky.IsDay)
+        {
+            // The sun, high on the left, in a wide haze.
+            var (sx, sy) = (Width * .24f, horizon * .2f);
+            Glow(c, sx, sy, 260, sky.Light, .55f);
+            using var sun = new SKPaint { IsAntialias = true, Color = sky.Light };
+            c.DrawCircle(sx, sy, 34, sun);
+        }
+        else
+            NightLights(c, sky, horizon, random);
+        for (int i = 0; i < 4; i++)
+            Cloud(c, random.NextSingle() * Width, horizon * (.3f + random.NextSingle() * .55f), 140 + random.NextSingle() * 180, sky, random);
+    }
+
+    // The stars, a glow low in the sky and the moon.
+    static void NightLights(SKCanvas c, Sky sky, float horizon, Random random)
+    {
         using var star = new SKPaint { IsAntialias = true };
         for (int i = 0; i < 90; i++)
         {
@@ -58,8 +77,6 @@ static class BackdropPainter
         c.DrawCircle(mx, my, 30, moon);
         moon.Color = sky.Middle.WithAlpha(200);
         c.DrawCircle(mx + 11, my - 7, 26, moon);
-        for (int i = 0; i < 4; i++)
-            Cloud(c, random.NextSingle() * Width, horizon * (.3f + random.NextSingle() * .55f), 140 + random.NextSingle() * 180, sky, random);
     }
 
     static void Cloud(SKCanvas c, float x, float y, float width, Sky sky, Random random)
@@ -89,6 +106,76 @@ static class BackdropPainter
             };
             c.DrawPath(path, paint);
         }
+    }
+
+    /// <summary>
+    /// Fields stepped down the hills in curving terraces, each lip lit by the sky, and windmills on the crests: a near one on the right
+    /// and two smaller far off, their sails turned each its own way.
+    /// </summary>
+    static void Windmills(SKCanvas c, Sky sky, float horizon, Random random)
+    {
+        using var field = new SKPaint { IsAntialias = true };
+        using var lip = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Mix(sky.NearHill, sky.Light, .45f) };
+        for (int step = 0; step < 7; step++)
+        {
+            float top = horizon - 110 + step * 24, bend = 10 + step * 3, phase = random.NextSingle() * 3;
+            var edge = new PathText().MoveTo(0, top + MathF.Sin(phase) * bend);
+            for (float x = 8; x <= Width; x += 8)
+                edge.LineTo(x, top + MathF.Sin(x / 170 + phase) * bend);
+            using var strip = edge.LineTo(Width, top + 60).LineTo(0, top + 60).Close().ToPath();
+            var green = Mix(sky.FarHill, sky.NearHill, step / 6f);
+            field.Color = step % 2 == 0 ? green : Mix(green, Hex(0xC8B860), .25f);
+            c.DrawPath(strip, field);
+            var line = new PathText().MoveTo(0, top + MathF.Sin(phase) * bend);
+            for (float x = 8; x <= Width; x += 8)
+                line.LineTo(x, top + MathF.Sin(x / 170 + phase) * bend);
+            using var lipPath = line.ToPath();
+            c.DrawPath(lipPath, lip);
+        }
+        Mill(c, sky, Width * .78f, horizon - 50, 1, 28);
+        Mill(c, sky, Width * .2f, horizon - 92, .55f, 62);
+        Mill(c, sky, Width * .42f, horizon - 104, .4f, 11);
+    }
+
+    /// <summary>A windmill standing on a point: a tapering white tower with a door and a window, its cap, and four latticed sails.</summary>
+    static void Mill(SKCanvas c, Sky sky, float x, float foot, float scale, float turn)
+    {
+        float height = 150 * scale, half = 26 * scale, top = foot - height;
+        var wall = Mix(Hex(0xF2ECE0), sky.FarHill, .15f);
+        using var tower = new PathText().MoveTo(x - half, foot).LineTo(x - half * .62f, top).LineTo(x + half * .62f, top).LineTo(x + half, foot).Close().ToPath();
+        using var fill = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(x - half, 0), new(x + half, 0), [wall, Mix(wall, sky.NearHill, .4f)], SKShaderTileMode.Clamp),
+        };
+        c.DrawPath(tower, fill);
+        using var cap = new PathText().MoveTo(x - half * .8f, top + 4 * scale).CubicTo(x - half * .6f, top - 26 * scale, x + half * .6f, top - 26 * scale, x + half * .8f, top + 4 * scale)
+            .Close().ToPath();
+        using var capPaint = new SKPaint { IsAntialias = true, Color = Hex(0x9A4A3A) };
+        c.DrawPath(cap, capPaint);
+        using var wood = new SKPaint { IsAntialias = true, Color = Hex(0x6A4630) };
+        c.DrawRect(x - 6 * scale, foot - 22 * scale, 12 * scale, 22 * scale, wood);
+        c.DrawRect(x - 5 * scale, top + 40 * scale, 10 * scale, 12 * scale, wood);
+        var hub = new SKPoint(x, top + 6 * scale);
+        using var spar = new SKPaint { IsAntialias = true, Color = Hex(0x5A3C2A), StrokeWidth = 4 * scale, StrokeCap = SKStrokeCap.Round };
+        using var cloth = new SKPaint { IsAntialias = true, Color = Hex(0xFFF8EA).WithAlpha(235) };
+        using var lattice = new SKPaint { IsAntialias = true, Color = Hex(0x8A6A4A), StrokeWidth = 1.2f * scale, Style = SKPaintStyle.Stroke };
+        for (int i = 0; i < 4; i++)
+        {
+            c.Save();
+            c.Translate(hub.X, hub.Y);
+            c.RotateDegrees(turn + i * 90);
+            float reach = 92 * scale, width = 20 * scale;
+            c.DrawLine(0, 0, reach, 0, spar);
+            var sail = SKRect.Create(14 * scale, 2 * scale, reach - 14 * scale, width);
+            c.DrawRect(sail, cloth);
+            c.DrawRect(sail, lattice);
+            for (float k = sail.Left + 13 * scale; k < sail.Right; k += 13 * scale)
+                c.DrawLine(k, sail.Top, k, sail.Bottom, lattice);
+            c.Restore();
+        }
+        using var boss = new SKPaint { IsAntialias = true, Color = Hex(0xD8B060) };
+        c.DrawCircle(hub, 5 * scale, boss);
     }
 
     // Terraced houses on the crest, each with a lit window, and the tall vanes among them.

@@ -41,6 +41,8 @@ sealed class HomeBackdrops : AssetFamily
         new("img_bg_area-wood", Teal, 24) { Lanterns = 6, Town = false, Wood = true },
         new("img_bg_area-lake", Night, 25) { Lanterns = 8, Lake = true, Wash = Hex(0x1A3A7A).WithAlpha(30) },
         new("img_bg_area-daily", Dawn, 26) { Lanterns = 12, Town = false, Shards = true },
+        // The windmill terraces by day, from the terrace where the dressing room sets a keeper before them.
+        new("img_bg_ui-terraces", Day, 29) { Lanterns = 0, Town = false, Windmills = true, Terrace = true },
     ];
 
     public override void Build(PackWriter pack) => pack.ForEach(All, backdrop => pack.Add(backdrop.Name, Paint(backdrop)));
