@@ -123,8 +123,9 @@ public partial class CharacterThumbBase
     {
         var cell = Cell(Side, Side, name: "CharacterThumb");
         cell.Owner.Add<HitBox>();
-        // The face lies on night, so that the shadow of a keeper the player lacks reads darkened rather than pale.
-        var backing = Fill(Palette.Night, Side - 12, Side - 12, "FaceBacking");
+        // The face lies on night, or on itself for a keeper the player lacks, which the face's black veil then dims.
+        var backing = Make("FaceBacking", new Picture { Width = Side - 12, Height = Side - 12, Color = Palette.Night });
+        c._faceBacking = backing;
         var face = Make("Face", new Picture { Width = Side - 12, Height = Side - 12 });
         c._faceLoader = face.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         var tag = Tag(ButtonStyle.Primary, "").Named("FavoritePanel").At(-30, 42);
