@@ -108,6 +108,32 @@ public sealed class ListTests : Screen
         Assert.Equal(0, list.ScrollRatio);
     }
 
+    [Theory]
+    [InlineData(ListDragObject.ScrollDirection.HORIZONTAL)]
+    [InlineData(ListDragObject.ScrollDirection.VERTICAL)]
+    public void ASpringBackMovesTheContentAlongItsAxisOnly(ListDragObject.ScrollDirection direction)
+    {
+        // The dressing room's backdrops stand on a strip high on the screen, their content raised to it: the spring back past the end
+        // put the content at 0 across, and the cells dropped out of the strip.
+        Build(500, direction: direction);
+        bool vertical = direction == ListDragObject.ScrollDirection.VERTICAL;
+        var drag = list.DragObject;
+        if (vertical)
+            drag.x = 40;
+        else
+            drag.y = 40;
+        Press(0, 0);
+        if (vertical)
+            MoveBy(0, -100, frames: 10);
+        else
+            MoveBy(100, 0, frames: 10);
+        Release();
+        Engine.Advance(2);
+
+        Assert.Equal(40, vertical ? drag.x : drag.y);
+        Assert.Equal(vertical ? drag.edgeStart : drag.edgeEnd, vertical ? drag.y : drag.x, 0.2f);
+    }
+
     [Fact]
     public void APressOutsideTheDragAreaMovesNothing()
     {

@@ -234,7 +234,8 @@ public sealed class ListDragObject : ComponentExtend
 
     void SpringTo(float target)
     {
-        var goal = IsVertical ? new Vector3(0, target, 0) : new Vector3(target, 0, 0);
+        // Only the scroll axis springs: the content may stand off the origin across it, as a strip's row raised to the strip does.
+        var goal = IsVertical ? localPosition with { Y = target } : localPosition with { X = target };
         _scrollSpring = SpringMover.Begin(Owner, goal, _settings.springPower);
     }
 

@@ -43,6 +43,8 @@ sealed class HomeBackdrops : AssetFamily
         new("img_bg_area-daily", Dawn, 26) { Lanterns = 12, Town = false, Shards = true },
         // The windmill terraces by day, from the terrace where the dressing room sets a keeper before them.
         new("img_bg_ui-terraces", Day, 29) { Lanterns = 0, Town = false, Windmills = true, Terrace = true },
+        // The whispering wood at noon, as the dressing room's stage of it is lit.
+        new("img_bg_ui-wood", Day, 30) { Lanterns = 0, Town = false, Wood = true },
     ];
 
     public override void Build(PackWriter pack) => pack.ForEach(All, backdrop => pack.Add(backdrop.Name, Paint(backdrop)));
