@@ -182,6 +182,15 @@ public sealed class ShippedTablesTests
             foreach (var enemy in group.enemies.Where(enemy => enemy.Model.motion_set_id.Length == 0))
                 yield return $"enemy_group {group.enemy_group_set_id}: {enemy.name} has no motion set";
         }
+        // The party's balloon tells what a weapon that suits a stage gives, which only a foe of the stage that is weak to it gives.
+        var groups = Content.Server<EnemyGroupRow>().ToDictionary(group => group.enemy_group_set_id);
+        foreach (var stage in Content.Rows<StageMasterResponseData>().Where(stage => stage.weapon_type is { Length: > 0 }))
+        {
+            var weak = (stage.mode.waves ?? []).SelectMany(wave => groups.GetValueOrDefault(wave.enemy_group_set_id)?.enemies ?? [])
+                .SelectMany(enemy => enemy.weak_weapon_types ?? []).ToHashSet();
+            foreach (var weapon in stage.weapon_type!.Where(weapon => !weak.Contains(weapon)))
+                yield return $"stage {stage.stage_id}: suits the {(WeaponType)weapon}, to which none of its foes is weak";
+        }
         string[] shop = ["revive", "recover_stamina", "recover_bp", "expand_card_limit"];
         foreach (var code in shop.Except(Content.Rows<ShopItemMasterResponseData>().Select(item => item.shop_item_id)))
             yield return $"shop_item: no {code}";

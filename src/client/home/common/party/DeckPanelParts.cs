@@ -30,9 +30,10 @@ internal static class DeckPanelParts
         var attrIcon = Image(Attribute.RED.GetSmallIconName(), 28, 28, "RecommendAttribute");
         var attrLabel = Text(TextStyle.Small, "", 260, name: "RecommendAttributeLabel").Pivoted(Pivot.Left);
         var attrPart = Box(340, 40, "AttributePart").Holding(attrIcon.At(-130, 0), attrLabel.At(-108, 0));
-        // What the weapons that suit the stage give: its foes take that much more from them, which no figure of the party shows.
+        // What the weapons that suit the stage give: a keeper who wields one strikes the foes weak to it with that much more attack,
+        // which no figure of the party shows.
         int percent = (int)MathF.Round(Game.BattleDefine.BattleParameter.WEAK_WEAPON_COEFFICIENT * 100);
-        var weaponLabel = Text(TextStyle.Small, Localize.Get("home.quest.deck.recommend_weapon_damage", percent), 200, name: "RecommendWeaponLabel")
+        var weaponLabel = Text(TextStyle.Small, Localize.Get("home.quest.deck.recommend_weapon_attack", percent), 200, name: "RecommendWeaponLabel")
             .Pivoted(Pivot.Left);
         var weapon0 = Image(SpriteNames.Weapon(default, true), 28, 28, "RecommendWeapon0");
         var weapon1 = Image(SpriteNames.Weapon(default, true), 28, 28, "RecommendWeapon1");
