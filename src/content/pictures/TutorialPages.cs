@@ -8,12 +8,12 @@ using static Lumivane.Content.Pictures.Sky;
 namespace Lumivane.Content.Pictures;
 
 /// <summary>
-/// The pictures of the first-run tutorial's explanation pages: a view of the valley behind a plain diagram of what the page
-/// explains, in the interface's enamel and brass, without words, since the subtitle under the picture says it. The keepers in its
-/// rows, cards and frames are the keepers themselves, by the faces that the portraits family draws of them.
+/// The pictures of the first-run tutorial's explanation pages: a view of the valley behind a drawn view of what the page
+/// explains, in the interface's enamel and brass. The keepers in its rows, cards and frames are the keepers themselves, by the faces
+/// that the portraits family draws of them; a row carries its keeper's or creature's name and level, and a button its word.
 /// </summary>
 [AssetFamily("tutorial-pages", "src/content/pictures/", "src/content/sprites/Shapes", "src/content/sprites/Paint", "src/content/sprites/Icon",
-    "src/content/sprites/TrainingYard", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "content/master/character",
+    "src/content/sprites/TrainingYard", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "content/master/character", "content/fonts/",
     Needs = ["portraits"], Work = 3)]
 sealed class TutorialPages : AssetFamily
 {
@@ -83,8 +83,20 @@ sealed class TutorialPages : AssetFamily
     /// <summary>The creatures of the returning festival's stages, which drop its ribbons: the sootfox, the veilmoth and the bramblehog.</summary>
     static readonly string[] FestivalFoeSets = ["fox01", "mth01", "bor01"];
 
-    /// <summary>The keepers' faces, in the order of the character table, and the foes'; set before the pages are painted and only read by them.</summary>
+    /// <summary>The names that the rows write beside the faces of <see cref="FoeSets"/> and <see cref="FestivalFoeSets"/>.</summary>
+    static readonly Dictionary<string, string> FoeNames = new()
+    {
+        ["wis01"] = "Gutterwisp", ["bir01"] = "Duskwing", ["tod01"] = "Mirecroak", ["fox01"] = "Sootfox", ["mth01"] = "Veilmoth",
+        ["bel01"] = "Hollow Bell", ["bor01"] = "Bramblehog",
+    };
+
+    /// <summary>
+    /// The keepers' faces, in the order of the character table, and the foes', with the names that go with them and the type that
+    /// writes them; set before the pages are painted and only read by them.
+    /// </summary>
     static SKImage[] faces = [], foes = [], festivalFoes = [];
+    static string[] keeperNames = [], foeNames = [];
+    static SKTypeface? type;
 
     public override void Build(PackWriter pack)
     {
@@ -94,13 +106,19 @@ sealed class TutorialPages : AssetFamily
         var creatures = FoeSets.Select(set => SKImage.FromBitmap(pack.Needed.Load<Texture>($"img_chr_{set}_face").Read().ToBitmap())).ToArray();
         var festival = FestivalFoeSets.Select(set => SKImage.FromBitmap(pack.Needed.Load<Texture>($"img_chr_{set}_face").Read().ToBitmap())).ToArray();
         (faces, foes, festivalFoes) = (loaded, creatures, festival);
+        // A keeper goes by the first of the names she is called by, as a row of the interface has room for.
+        keeperNames = keepers.Select(keeper => keeper.name.ja.Split(' ')[0]).ToArray();
+        foeNames = FoeSets.Select(set => FoeNames[set]).ToArray();
+        type = SKTypeface.FromStream(Lumivane.Engine.Widgets.Font.Bold.OpenFile());
         try
         {
             pack.ForEach(All, page => pack.Add(page.Scene.Name, Paint(page.Scene, page.Diagram)));
         }
         finally
         {
-            (faces, foes, festivalFoes) = ([], [], []);
+            (faces, foes, festivalFoes, keeperNames, foeNames) = ([], [], [], [], []);
+            type?.Dispose();
+            type = null;
             foreach (var face in loaded.Concat(creatures).Concat(festival))
                 face.Dispose();
         }
@@ -171,7 +189,7 @@ sealed class TutorialPages : AssetFamily
         for (int i = 0; i < 4; i++)
         {
             Plate(c, 210, 70 + i * 96, 320, 72, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
-            Plate(c, 410, 70 + i * 96, 80, 48, i == 0 ? Orange : Hex(0x34466E));
+            Plate(c, 410, 70 + i * 96, 80, 48, i == 0 ? Orange : Hex(0x34466E), text: "Claim");
         }
     }
 
@@ -182,7 +200,7 @@ sealed class TutorialPages : AssetFamily
         for (int i = 0; i < 4; i++)
             Disc(c, 120 + i * 80, 330, 24, Orange);
         Arrow(c, 240, 290, 240, 170, Lamp);
-        Plate(c, 400, 110, 80, 48, Orange);
+        Plate(c, 400, 110, 80, 48, Orange, text: "Give");
     }
 
     // The beacon card with its cap raised: two lamps of phase lit over it.
@@ -235,7 +253,7 @@ sealed class TutorialPages : AssetFamily
         Icon[] skills = [Icons.Slash, Icons.Sword, Icons.Shield];
         for (int i = 0; i < 3; i++)
         {
-            Plate(c, 90 + i * 150, 350, 120, 64, i == 0 ? Orange : Blue);
+            Plate(c, 90 + i * 150, 350, 120, 64, i == 0 ? Orange : Blue, text: "");
             skills[i].Draw(c, 90 + i * 150, 350, 44);
         }
         Arrow(c, 90, 300, 90, 250, Lamp);
@@ -366,13 +384,15 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 330, 360, 420, 360, BrassLight);
     }
 
+    static readonly string[] RouteSteps = ["The Valley Road", "Nibblers in the Lane", "Party", "Start"];
+
     // The way to a battle: an area, one of its stages, the party and the start, one after the other.
     static void QuestRoute(SKCanvas c)
     {
         for (int i = 0; i < 4; i++)
         {
             float y = 70 + i * 100, well = 103 + i * 40;
-            Plate(c, 200 + i * 40, y, 260, 64, i == 3 ? Orange : Blue);
+            Plate(c, 200 + i * 40, y, 260, 64, i == 3 ? Orange : Blue, text: RouteSteps[i]);
             if (i < 3)
                 Arrow(c, 350 + i * 40, y + 18, 350 + i * 40, y + 70, BrassLight);
             // What each row is: the area on the map, a stage with its foe, the party of three.
@@ -396,7 +416,7 @@ sealed class TutorialPages : AssetFamily
         for (int i = 0; i < 4; i++)
             Plate(c, 75 + i * 110, 170, 90, 150, i == 3 ? Hex(0x1C4268) : Blue);
         Icons.Friend.Draw(c, 405, 110, 46);
-        Plate(c, 240, 360, 220, 64, Orange);
+        Plate(c, 240, 360, 220, 64, Orange, text: "Start");
     }
 
     // A team: the leader's plate in front, the others beside it, and a card being set into the empty place.
@@ -572,7 +592,7 @@ sealed class TutorialPages : AssetFamily
     static void TowerFloors(SKCanvas c)
     {
         for (int i = 0; i < 4; i++)
-            Plate(c, 240, 380 - i * 90, 300 - i * 30, 64, i == 0 ? Hex(0x1C4268) : Blue, Who.Foe);
+            Plate(c, 240, 380 - i * 90, 300 - i * 30, 64, i == 0 ? Hex(0x1C4268) : Blue, Who.Foe, $"Floor {i + 1}");
         Icons.Check.Draw(c, 350, 380, 36);
         Arrow(c, 400, 370, 400, 120, BrassLight);
     }
@@ -587,12 +607,14 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 260, 240, 260, 195, BrassLight);
     }
 
+    static readonly string[] Tasks = ["Clear 3 stages", "Cheer a training", "Win an arena bout"];
+
     // The list of tasks: three rows, the first stamped as done and its reward in hand, and the button that takes them all.
     static void Missions(SKCanvas c)
     {
         for (int i = 0; i < 3; i++)
         {
-            Plate(c, 240, 80 + i * 96, 380, 72, i == 0 ? Blue : Hex(0x1C4268));
+            Plate(c, 240, 80 + i * 96, 380, 72, i == 0 ? Blue : Hex(0x1C4268), text: Tasks[i]);
             Disc(c, 390, 80 + i * 96, 22, i == 0 ? Lamp : Hex(0x34466E));
         }
         // The first is done: its stamp over the row.
@@ -602,7 +624,7 @@ sealed class TutorialPages : AssetFamily
             c.DrawCircle(0, 0, 30, stamp);
             Icons.Check.Draw(c, 0, 0, 44);
         }
-        Plate(c, 240, 384, 200, 60, Orange);
+        Plate(c, 240, 384, 200, 60, Orange, text: "Claim all");
         Icons.Mission.Draw(c, 160, 384, 40);
         Arrow(c, 240, 330, 240, 280, Lamp);
     }
@@ -616,7 +638,7 @@ sealed class TutorialPages : AssetFamily
         Plate(c, 180, 214, 240, 20, Hex(0x2DA0C9));
         for (int i = 0; i < 5; i++)
             Disc(c, 120 + i * 60, 300, 20, i < 4 ? Lamp : Hex(0x34466E));
-        Plate(c, 240, 384, 220, 60, Orange);
+        Plate(c, 240, 384, 220, 60, Orange, text: "Battle");
     }
 
     // Three rivals on plates, each by her leading keeper, the first marked for the greater gain, and the arrow to the fight.
@@ -626,7 +648,7 @@ sealed class TutorialPages : AssetFamily
             Plate(c, 240, 90 + i * 96, 380, 72, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
         Disc(c, 380, 90, 18, Hex(0xEF4274));
         Arrow(c, 240, 340, 240, 290, Lamp);
-        Plate(c, 240, 390, 200, 56, Orange);
+        Plate(c, 240, 390, 200, 56, Orange, text: "Battle");
     }
 
     // The ring's three bouts in a row, each a card of the foe that waits behind its door, the first lit.
@@ -706,8 +728,8 @@ sealed class TutorialPages : AssetFamily
     // The keeper's tab and the cards' tab over their rows, and the box that shows only the new ones.
     static void StoryTabs(SKCanvas c)
     {
-        Plate(c, 150, 70, 180, 50, Orange);
-        Plate(c, 330, 70, 180, 50, Hex(0x1C4268));
+        Plate(c, 150, 70, 180, 50, Orange, text: "Keeper");
+        Plate(c, 330, 70, 180, 50, Hex(0x1C4268), text: "Cards");
         Plate(c, 240, 200, 380, 110, Blue);
         Plate(c, 240, 320, 380, 80, Hex(0x1C4268));
         Plate(c, 360, 400, 110, 40, BrassLight);
@@ -796,7 +818,7 @@ sealed class TutorialPages : AssetFamily
     /// A piece of a screen, drawn as the interface draws it: by its shape a gauge's track, a button, a list row, a keeper's card or a
     /// panel, in the kit's enamel with its ink edge and brass; lit pieces (orange) carry the gold.
     /// </summary>
-    static void Plate(SKCanvas c, float x, float y, float w, float h, SKColor colour, Who who = Who.Keeper)
+    static void Plate(SKCanvas c, float x, float y, float w, float h, SKColor colour, Who who = Who.Keeper, string? text = null)
     {
         var rect = new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2);
         using var shadow = new SKPaint { Color = Abyss.WithAlpha(130), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };
@@ -807,11 +829,11 @@ sealed class TutorialPages : AssetFamily
         if (h <= 36)
             Track(c, rect, colour);
         else if (colour == Orange && h <= 72 && w >= h * 1.6f)
-            Button(c, rect, cut);
+            Button(c, rect, cut, text);
         else if (h >= w * 1.2f)
             Card(c, rect, colour, who);
         else if (w >= h * 2.4f)
-            Row(c, rect, colour, cut, who);
+            Row(c, rect, colour, cut, who, text);
         else
             Panel(c, rect, colour, cut);
     }
@@ -838,8 +860,9 @@ sealed class TutorialPages : AssetFamily
         c.DrawRoundRect(rect, round, round, brass);
     }
 
-    // A button: orange enamel with its darker rim, a glossy top and its label as a bright bar.
-    static void Button(SKCanvas c, SKRect rect, float cut)
+    // A button: orange enamel with its darker rim, a glossy top and its word, white in an ink outline; a button that shows its icon
+    // instead is given no word.
+    static void Button(SKCanvas c, SKRect rect, float cut, string? text)
     {
         using var shape = Shapes.Chamfer(rect, cut);
         using var ink = new SKPaint { Color = Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 5, IsAntialias = true };
@@ -852,21 +875,32 @@ sealed class TutorialPages : AssetFamily
         using var gloss = new SKPaint { Color = SKColors.White.WithAlpha(70), IsAntialias = true };
         using (var top = Shapes.Chamfer(new SKRect(rect.Left + 6, rect.Top + 6, rect.Right - 6, rect.MidY), Math.Max(2, cut - 4)))
             c.DrawPath(top, gloss);
-        Words(c, rect.MidX - rect.Width * .24f, rect.MidY, rect.Width * .48f, Math.Min(12, rect.Height * .22f), SKColors.White, Hex(0x7A2E0A));
+        if (!string.IsNullOrEmpty(text))
+            Write(c, text, rect.MidX, rect.MidY, Math.Min(26, rect.Height * .42f), rect.Width - 24, SKColors.White, Ink, SKTextAlign.Center);
     }
 
-    // A list row: a paper row when lit, a night one else, with its picture's well at the left, a name and a line under it.
-    static void Row(SKCanvas c, SKRect rect, SKColor colour, float cut, Who who = Who.Keeper)
+    // A list row: a paper row when lit, a night one else, with its picture's well at the left, the name of whom it shows (or the
+    // row's own) and her level under it.
+    static void Row(SKCanvas c, SKRect rect, SKColor colour, float cut, Who who = Who.Keeper, string? text = null)
     {
         bool paper = colour == Orange || colour == Blue || colour == BrassLight;
         Frame(c, rect, cut, paper ? [Paper, PaperShade] : [Lighten(colour, .12f), Shade(colour)], colour == Orange);
         float side = rect.Height - 18;
         var well = SKRect.Create(rect.Left + 10, rect.Top + 9, side, side);
         Portrait(c, well, paper ? (colour == BrassLight ? Hex(0xB0602D) : colour) : Hex(0x3A5F86), who: who);
-        float left = well.Right + 14, line = Math.Min(11, rect.Height * .17f);
-        Words(c, left, rect.MidY - line * .9f, (rect.Right - left) * .5f, line, paper ? Ink : Paper, null);
-        Words(c, left, rect.MidY + line * .9f, (rect.Right - left) * .32f, line * .8f, paper ? Hex(0x6D858D) : Hex(0xC3D6E6), null);
+        // A row too low for two lines keeps its name alone.
+        bool level = text == null && rect.Height >= 48;
+        float left = well.Right + 12, size = Math.Min(22, rect.Height * (level ? .3f : .4f)), room = text == null ? (rect.Right - left) * .62f : rect.Right - left - 12;
+        var names = who == Who.Foe ? foeNames : keeperNames;
+        string name = text ?? (names.Length > 0 ? names[Pick(well, names.Length)] : "");
+        // Names in Navy on paper and white on night, the level in Slate or Mist, as the interface's rows set them.
+        Write(c, name, left, level ? rect.MidY - size * .42f : rect.MidY, size, room, paper ? Hex(0x1F4468) : SKColors.White, null, SKTextAlign.Left);
+        if (level)
+            Write(c, $"Lv {10 + Pick(well, 61)}", left, rect.MidY + size * .62f, size * .74f, room, paper ? Hex(0x6D858D) : Hex(0xC3D6E6), null, SKTextAlign.Left);
     }
+
+    /// <summary>Which of <paramref name="count"/> a picture at this place shows, so that the rows of one page differ.</summary>
+    static int Pick(SKRect rect, int count) => (int)(Math.Abs(rect.Left * 7 + rect.Top * 3) / 11) % count;
 
     // A keeper's card: her portrait in the frame of the kit's thumbnails, gold when lit, with its stars along the foot.
     static void Card(SKCanvas c, SKRect rect, SKColor colour, Who who = Who.Keeper)
@@ -939,7 +973,7 @@ sealed class TutorialPages : AssetFamily
             var pictures = who switch { Who.Keeper => faces, Who.Foe => foes, _ => [] };
             if (pictures.Length > 0)
             {
-                var face = pictures[(int)(Math.Abs(rect.Left * 7 + rect.Top * 3) / 11) % pictures.Length];
+                var face = pictures[Pick(rect, pictures.Length)];
                 // The square face covers the portrait, its top kept for a tall card so that the eyes stand in its upper half.
                 float side = Math.Max(rect.Width, rect.Height);
                 float top = rect.Height >= rect.Width ? rect.Top - side * .06f : rect.MidY - side / 2;
@@ -955,21 +989,23 @@ sealed class TutorialPages : AssetFamily
         c.DrawPath(shape, edge);
     }
 
-    // A line of words, drawn as the eye takes it in at this size: a rounded bar with a gap where the words break.
-    static void Words(SKCanvas c, float left, float y, float width, float height, SKColor colour, SKColor? outline)
+    // Words in the interface's heavy type, centred on their middle line, shrunk to fit their room; an outline when they lie on enamel.
+    static void Write(SKCanvas c, string text, float x, float y, float size, float room, SKColor colour, SKColor? outline, SKTextAlign align)
     {
-        float first = width * .58f;
-        foreach (var (from, to) in new[] { (left, left + first), (left + first + height * .7f, left + width) })
+        var face = type ?? throw new InvalidOperationException("The pages' type is not loaded.");
+        using var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        float width = font.MeasureText(text);
+        if (width > room)
+            font.Size = size * room / width;
+        font.GetFontMetrics(out var metrics);
+        float baseline = y - (metrics.Ascent + metrics.Descent) / 2;
+        if (outline is { } o)
         {
-            var bar = new SKRect(from, y - height / 2, to, y + height / 2);
-            if (outline is { } o)
-            {
-                using var edge = new SKPaint { Color = o.WithAlpha(160), Style = SKPaintStyle.Stroke, StrokeWidth = 2.4f, IsAntialias = true };
-                c.DrawRoundRect(bar, height / 2, height / 2, edge);
-            }
-            using var fill = new SKPaint { Color = colour.WithAlpha(outline is null ? (byte)200 : (byte)240), IsAntialias = true };
-            c.DrawRoundRect(bar, height / 2, height / 2, fill);
+            using var edge = new SKPaint { Color = o, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2.5f, font.Size * .16f), StrokeJoin = SKStrokeJoin.Round, IsAntialias = true };
+            c.DrawText(text, x, baseline, align, font, edge);
         }
+        using var fill = new SKPaint { Color = colour, IsAntialias = true };
+        c.DrawText(text, x, baseline, align, font, fill);
     }
 
     /// <summary>A gauge's fill inside its plate, its corners cut as the plate's.</summary>
