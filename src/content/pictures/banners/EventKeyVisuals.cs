@@ -115,7 +115,7 @@ sealed class EventKeyVisuals : AssetFamily
     static SKPath Path(FormattableString svg) => SKPath.ParseSvgPathData(FormattableString.Invariant(svg))!;
 
     // The great lantern of the square, lit, over a plinth of light.
-    static void GreatLantern(SKCanvas c)
+    internal static void GreatLantern(SKCanvas c)
     {
         using (var halo = new SKPaint { Color = Paper.WithAlpha(90), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 60), IsAntialias = true })
             c.DrawCircle(Width / 2f, Height * .58f, 150, halo);
@@ -125,7 +125,7 @@ sealed class EventKeyVisuals : AssetFamily
     }
 
     // The Lamp-Eater: a hunched shadow with ember eyes and a lantern in its jaws.
-    static void LampEater(SKCanvas c)
+    internal static void LampEater(SKCanvas c)
     {
         float cx = Width * .58f, cy = Height * .62f;
         using var shade = new SKPaint { Color = Ink.WithAlpha(235), IsAntialias = true };
@@ -145,7 +145,7 @@ sealed class EventKeyVisuals : AssetFamily
     }
 
     // The raffle's weathercock: a gilded cock on a rod with its letters of the winds, over a prize box tied with a ribbon.
-    static void Weathercock(SKCanvas c)
+    internal static void Weathercock(SKCanvas c)
     {
         float cx = Width / 2f, top = Height * .16f;
         using (var halo = new SKPaint { Color = Paper.WithAlpha(80), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 50), IsAntialias = true })

@@ -1,5 +1,6 @@
 using Lumivane.Content.Packing;
 using Lumivane.Content.Sprites;
+using Lumivane.Protocol;
 using SkiaSharp;
 using static Lumivane.Content.Pictures.Sky;
 
@@ -8,10 +9,12 @@ namespace Lumivane.Content.Pictures;
 /// <summary>
 /// The lottery's banners, web files of the services at "banner/gacha_{series}.png" (the strip, 568 pixels wide, as the lottery top
 /// shows it) and "banner/gacha_{series}_detail.png" (the series panel's, 640 wide, which the panel scales to its width). Each shows
-/// the town under the series' own sky in a brass frame with cut corners, the series' name across a dark band and, on the detail, its call under it.
-/// The box lotteries' pictures are at "banner/boxgacha_{group}.png".
+/// the keepers of the cards that the series recommends, standing before the town under the series' own sky, in a brass frame with
+/// cut corners, the series' name across a dark band and, on the detail, its call under it. The box lotteries' pictures are at
+/// "banner/boxgacha_{group}.png": the box's first prize, the gilded weathercock, over its chest.
 /// </summary>
-[AssetFamily("lottery-banners", "src/content/pictures/")]
+[AssetFamily("lottery-banners", "src/content/pictures/", "src/content/sprites/", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette",
+    "content/master/gacha_series", "content/master/card", "content/fonts/", Needs = ["portraits"])]
 sealed class LotteryBanners : AssetFamily
 {
     const int StripWidth = 568, StripHeight = 180, DetailWidth = 640, DetailHeight = 300, BoxWidth = 1104, BoxHeight = 384;
@@ -19,12 +22,13 @@ sealed class LotteryBanners : AssetFamily
     // The frame's corners are cut as a panel's are, 14 units where the screen shows the picture, whatever its pixels.
     const float Edge = 6, Cut = 14;
 
-    static readonly (string Id, string Name, string Call, Sky Sky, int Seed, Func<Backdrop, Backdrop> Look)[] All =
+    // Each with the emblem of what it is drawn with, which stands either side of a keeper who stands alone.
+    static readonly (string Id, string Name, string Call, Sky Sky, int Seed, Func<Backdrop, Backdrop> Look, Icon Emblem)[] All =
     [
-        ("lantern", "Lantern Draw", "A rarity 3 keeper or better in every ten", Night, 43, view => view with { Lanterns = 36 }),
-        ("festival", "Festival of Lights", "Festival keepers come three times as often", Dusk, 47, view => view with { Lanterns = 48, Bell = true }),
-        ("ticket", "Vane Ticket Draw", "One keeper for each vane ticket", Dawn, 53, view => view with { Tower = true }),
-        ("arena", "Medal Draw", "Trade the arena's medals for a draw", Violet, 59, view => view with { Ring = true }),
+        ("lantern", "Lantern Draw", "A rarity 3 keeper or better in every ten", Night, 43, view => view with { Lanterns = 36 }, Icons.Lantern),
+        ("festival", "Festival of Lights", "Festival keepers come three times as often", Dusk, 47, view => view with { Lanterns = 48, Bell = true }, Icons.Lantern),
+        ("ticket", "Vane Ticket Draw", "One keeper for each vane ticket", Dawn, 53, view => view with { Tower = true }, Icons.Lottery),
+        ("arena", "Medal Draw", "Trade the arena's medals for a draw", Violet, 59, view => view with { Ring = true }, Icons.Arena),
     ];
 
     // The box lotteries' pictures, at "banner/boxgacha_{group}.png", as wide as the box's panel shows them.
@@ -35,17 +39,33 @@ sealed class LotteryBanners : AssetFamily
 
     public override void Build(PackWriter pack)
     {
+        var folder = new ContentFolder(ContentFolder.Shipped);
+        var keeperOf = folder.Rows<Zuna.Api.CardMasterResponseData>("master/card").ToDictionary(card => card.card_id, card => card.character_id);
+        var series = folder.Rows<Zuna.Api.GachaSeriesMasterResponseData>("master/gacha_series").ToDictionary(row => row.gacha_series_id);
+        using var cast = new BannerCast(pack.Needed);
         foreach (var (id, name, call, sky, seed) in Boxes)
-            pack.AddWebFile($"banner/boxgacha_{id}.png", Paint(new Backdrop("boxgacha_" + id, sky, seed) { Lanterns = 44, Bell = true }, name, call, BoxWidth, BoxHeight, BoxShown));
-        foreach (var (id, name, call, sky, seed, look) in All)
+            pack.AddWebFile($"banner/boxgacha_{id}.png", Paint(new Backdrop("boxgacha_" + id, sky, seed) { Lanterns = 44, Bell = true }, name, call, BoxWidth, BoxHeight, BoxShown,
+                (c, w, h) => BannerArt.KeyEmblem(c, EventKeyVisuals.Weathercock, w / 2f, h * .4f, h * .85f)));
+        foreach (var (id, name, call, sky, seed, look, emblem) in All)
         {
             var view = look(new Backdrop("gacha_" + id, sky, seed));
-            pack.AddWebFile($"banner/gacha_{id}.png", Paint(view, name, null, StripWidth, StripHeight, StripWidth));
-            pack.AddWebFile($"banner/gacha_{id}_detail.png", Paint(view, name, call, DetailWidth, DetailHeight, DetailShown));
+            // The keepers of the cards that the series' banner recommends, at most three, the first in the middle.
+            var keepers = (series[id].recommends ?? []).Take(3).Select(row => cast.Keeper(keeperOf[row.card_id])).ToArray();
+            if (keepers.Length == 3)
+                (keepers[0], keepers[1]) = (keepers[1], keepers[0]);
+            void subject(SKCanvas c, int w, int h)
+            {
+                if (keepers.Length == 1)
+                    foreach (float x in new[] { w * .22f, w * .78f })
+                        BannerArt.Emblem(c, emblem, x, h * .32f, h * .36f);
+                BannerArt.Keepers(c, keepers, w / 2f, h * .05f, h * 1.15f, w * .27f);
+            }
+            pack.AddWebFile($"banner/gacha_{id}.png", Paint(view, name, null, StripWidth, StripHeight, StripWidth, subject));
+            pack.AddWebFile($"banner/gacha_{id}_detail.png", Paint(view, name, call, DetailWidth, DetailHeight, DetailShown, subject));
         }
     }
 
-    static byte[] Paint(Backdrop view, string name, string? call, int width, int height, int shown)
+    static byte[] Paint(Backdrop view, string name, string? call, int width, int height, int shown, Action<SKCanvas, int, int> subject)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
@@ -57,6 +77,10 @@ sealed class LotteryBanners : AssetFamily
             canvas.Scale(scale);
             canvas.Translate(0, call == null ? -500 : -440);
             BackdropPainter.Paint(canvas, view);
+            canvas.Restore();
+            canvas.Save();
+            canvas.ClipPath(frame, antialias: true);
+            subject(canvas, width, height);
             canvas.Restore();
             float band = call == null ? height * 0.62f : height * 0.56f;
             using var shade = new SKPaint
