@@ -3,15 +3,20 @@ using static Theme.Kit;
 
 namespace Home;
 
+[UsesAssets(AssetUse.Bundle, "img_ui_hub_exchange-event", "img_ui_hub_exchange-luna", "img_ui_hub_exchange-coin", "img_ui_hub_exchange-ticket",
+    "img_ui_hub_exchange-ec", "img_ui_hub_exchange-colosseum", "img_ui_hub_counter-exchange")]
 public sealed partial class ExchangeTopDisplay
 {
-    const int TileWidth = 270;
+    const int TileWidth = 272;
     const int TileHeight = 136;
     const float ColumnX = 142;
     static readonly Vector3 EcTemplatePosition = new(0, -159, 0);
     static readonly Vector3 ColosseumTemplatePosition = new(0, -159, 0);
 
-    /// <summary>Six counters as lit tiles, each with its currency's icon and name, on the exchange's painted backdrop.</summary>
+    /// <summary>
+    /// Six counters as framed buttons, each with its own picture of the counter and its name, on the exchange's painted backdrop,
+    /// and the exchange's own counter with its goods on the floor under them.
+    /// </summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "ExchangeTopDisplay")]
     internal static SceneObject Layout(ExchangeTopDisplay c)
     {
@@ -21,12 +26,12 @@ public sealed partial class ExchangeTopDisplay
         c.backgroundType = HomeSceneManager.BackgroundType.EXCHANGE;
         var buttons = Box(Places.ScreenWidth, 520, "Buttons");
 
-        c.eventExchange = Tile(buttons, "EventButton", "lantern", "", -ColumnX, 149, out c.eventBtnLabel);
-        c.luna = Tile(buttons, "LunaButton", "luna", Localize.Get("exchange.title.luna"), ColumnX, 149, out _);
-        c.coin = Tile(buttons, "CoinButton", "coin", Localize.Get("exchange.title.coin"), -ColumnX, -5, out _);
-        c.ticket = Tile(buttons, "TicketButton", "chest", Localize.Get("exchange.title.ticket"), ColumnX, -5, out _);
-        c.ec = Tile(buttons, "EcButton", "sparkle", Localize.Get("exchange.title.ec"), EcTemplatePosition.X, EcTemplatePosition.Y, out _);
-        c.colosseum = Tile(buttons, "ColosseumButton", "arena", Localize.Get("exchange.title.colosseum"),
+        c.eventExchange = Tile(buttons, "EventButton", "exchange-event", "", -ColumnX, 149, out c.eventBtnLabel);
+        c.luna = Tile(buttons, "LunaButton", "exchange-luna", Localize.Get("exchange.title.luna"), ColumnX, 149, out _);
+        c.coin = Tile(buttons, "CoinButton", "exchange-coin", Localize.Get("exchange.title.coin"), -ColumnX, -5, out _);
+        c.ticket = Tile(buttons, "TicketButton", "exchange-ticket", Localize.Get("exchange.title.ticket"), ColumnX, -5, out _);
+        c.ec = Tile(buttons, "EcButton", "exchange-ec", Localize.Get("exchange.title.ec"), EcTemplatePosition.X, EcTemplatePosition.Y, out _);
+        c.colosseum = Tile(buttons, "ColosseumButton", "exchange-colosseum", Localize.Get("exchange.title.colosseum"),
             ColosseumTemplatePosition.X, ColosseumTemplatePosition.Y, out _);
 
         // The mark of the coin exchange's limited lines, on the coin tile's corner.
@@ -34,16 +39,14 @@ public sealed partial class ExchangeTopDisplay
         warning.Owner.Name = "Warning";
         c._warning = warning.Owner;
         c.coin.Owner.Get<Widget>()!.Holding(warning.At(TileWidth / 2f - 50, TileHeight / 2f - 6));
-        screen.Holding(buttons.At(0, 20));
+        // The counter with its goods on the hall's floor under the buttons, its foot behind the footer.
+        screen.Holding(DeliveredPicture("img_ui_hub_counter-exchange", Places.ScreenWidth, 240, "Counter").At(0, -350), buttons.At(0, 20));
         return screen.Owner;
     }
 
-    static ZunaButtonBase Tile(Widget parent, string name, string icon, string caption, float x, float y, out Label label)
+    static ZunaButtonBase Tile(Widget parent, string name, string picture, string caption, float x, float y, out Label label)
     {
-        var tile = Cell(TileWidth, TileHeight, lit: true, name: name);
-        tile.Owner.Add<HitBox>();
-        label = Text(TextStyle.Section, caption, TileWidth - 40, lines: 2, align: TextAlign.Centre, name: "ButtonLabel");
-        tile.Holding(Icon(icon, IconSize.L).At(0, 24), label.At(0, -34));
+        var tile = PictureButton("img_ui_hub_" + picture, caption, TileWidth, TileHeight, out label, name);
         parent.Holding(tile.At(x, y));
         return tile.Owner.Add<ZunaButtonBase>();
     }

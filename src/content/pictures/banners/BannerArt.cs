@@ -18,6 +18,9 @@ sealed class BannerCast(AssetPack needed) : IDisposable
     /// <summary>A keeper standing, by her id ("miy"), her picture named by her asset id.</summary>
     public SKImage Keeper(string characterId) => Load($"img_chr_{Network.CharacterInfo.AssetIdOf(characterId)}_full");
 
+    /// <summary>A card's art, whole, by the card's id ("miy-3").</summary>
+    public SKImage Card(string cardId) => Load($"img_card_{cardId}_l");
+
     /// <summary>A creature's face, by its set ("bel01").</summary>
     public SKImage Creature(string set) => Load($"img_chr_{set}_face");
 
