@@ -190,6 +190,9 @@ sealed class TutorialPages : AssetFamily
         {
             Plate(c, 210, 70 + i * 96, 320, 72, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
             Plate(c, 410, 70 + i * 96, 80, 48, i == 0 ? Orange : Hex(0x34466E), text: "Claim");
+            // The missions not yet done keep their button dark, its word dimmed.
+            if (i > 0)
+                Write(c, "Claim", 410, 70 + i * 96, 20, 60, Hex(0x80869A), null, SKTextAlign.Center);
         }
     }
 
@@ -510,6 +513,9 @@ sealed class TutorialPages : AssetFamily
         Plate(c, 170, 370, 90, 44, Hex(0x1C4268));
         Arrow(c, 230, 370, 290, 370, BrassLight);
         Plate(c, 340, 370, 90, 44, Blue);
+        // The level's cap before and after, white on the enamel.
+        Write(c, "Lv 40", 170, 370, 20, 76, SKColors.White, Ink, SKTextAlign.Center);
+        Write(c, "Lv 50", 340, 370, 20, 76, SKColors.White, Ink, SKTextAlign.Center);
     }
 
     // An event that is back: its area's plate under a lit lamp.
@@ -549,7 +555,10 @@ sealed class TutorialPages : AssetFamily
     {
         Plate(c, 240, 200, 300, 240, Hex(0x1C4268));
         for (int i = 0; i < 4; i++)
+        {
             Plate(c, 240, 130 + i * 52, 240, 28, i == 0 ? Orange : Blue);
+            Write(c, $"Chapter {i + 1}", 240, 130 + i * 52, 18, 200, SKColors.White, Ink, SKTextAlign.Center);
+        }
         Icons.Story.Draw(c, 240, 78, 60);
         Arrow(c, 240, 350, 240, 410, BrassLight);
     }
@@ -575,7 +584,7 @@ sealed class TutorialPages : AssetFamily
         for (int i = 0; i < 3; i++)
             Disc(c, 380, 120 + i * 70, 20, Lamp);
         Arrow(c, 300, 210, 350, 210, BrassLight);
-        Plate(c, 400, 380, 110, 70, Orange);
+        Plate(c, 400, 380, 120, 64, Orange, text: "Start");
     }
 
     // The great foe, its damage filling the score's gauge, and the reward at the gauge's end.
@@ -676,6 +685,8 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 440, 260, 440, 220, Lamp);
     }
 
+    static readonly string[] FavouriteNames = ["Thessaly", "Corva"];
+
     // The four places: the main favourite tall on the left, the three others on plates beside her, one swapping with the first.
     static void Favourites(SKCanvas c)
     {
@@ -685,6 +696,8 @@ sealed class TutorialPages : AssetFamily
         {
             Plate(c, 340, 110 + i * 110, 200, 84, i == 2 ? Hex(0x1C4268) : Blue);
             Disc(c, 280, 110 + i * 110, 26, i == 2 ? Hex(0x3A5F86) : BrassLight);
+            // A favourite's name and the slot's number beside her portrait; the last slot is still empty.
+            Write(c, i == 2 ? "Empty" : FavouriteNames[i], 318, 110 + i * 110, 20, 112, i == 2 ? Hex(0xC3D6E6) : SKColors.White, i == 2 ? null : Ink, SKTextAlign.Left);
         }
         Arrow(c, 250, 130, 215, 150, Lamp);
     }
