@@ -60,7 +60,7 @@ sealed class ExchangeBanners : AssetFamily
             // The counter on the right, above the end date that the list writes over its lower right: its keeper under the awning
             // and what it is paid in beside her.
             BannerArt.Keeper(canvas, cast.Keeper(counter.Keeper), Width * .86f, Height * .16f, Height * 1.2f);
-            BannerArt.Emblem(canvas, counter.Pay, Width * .66f, Height * .5f, Height * .52f);
+            BannerArt.Emblem(canvas, counter.Pay, Width * .66f, Height * .42f, Height * .46f);
             BannerArt.Awning(canvas, Width, Height * .2f, Hex(counter.Awning), Hex(counter.Stripe));
             // The name on the left, under the mark of limited goods and clear of the end date that the list writes over the lower right.
             using var typeface = SKTypeface.FromStream(Lumivane.Engine.Widgets.Font.Bold.OpenFile());

@@ -45,7 +45,13 @@ sealed class LotteryBanners : AssetFamily
         using var cast = new BannerCast(pack.Needed);
         foreach (var (id, name, call, sky, seed) in Boxes)
             pack.AddWebFile($"banner/boxgacha_{id}.png", Paint(new Backdrop("boxgacha_" + id, sky, seed) { Lanterns = 44, Bell = true }, name, call, BoxWidth, BoxHeight, BoxShown,
-                (c, w, h) => BannerArt.KeyEmblem(c, EventKeyVisuals.Weathercock, w / 2f, h * .4f, h * .85f)));
+                (c, w, h) =>
+                {
+                    // The weathercock, the box's chest and the keeper who reads the vanes.
+                    BannerArt.KeyEmblem(c, EventKeyVisuals.Weathercock, w / 2f, h * .34f, h * .8f);
+                    BannerArt.Emblem(c, Icons.Chest, w * .8f, h * .3f, h * .3f);
+                    BannerArt.Keeper(c, cast.Keeper("koh"), w * .2f, h * .05f, h * 1.1f);
+                }));
         foreach (var (id, name, call, sky, seed, look, emblem) in All)
         {
             var view = look(new Backdrop("gacha_" + id, sky, seed));
