@@ -229,8 +229,8 @@ sealed class HubPictures : AssetFamily
             canvas.Save();
             float scale = width / BackdropPainter.Width * 1.45f;
             canvas.Scale(scale);
-            // A band of the painting from its horizon, where the town or the hall's windows stand, centred across.
-            canvas.Translate(-(BackdropPainter.Width - width / scale) / 2, -(BackdropPainter.Height * .5f - height / scale * .5f));
+            // A band of the painting above its horizon, where the town or the hall's windows stand, centred across.
+            canvas.Translate(-(BackdropPainter.Width - width / scale) / 2, -(BackdropPainter.Height * .42f - height / scale * .5f));
             BackdropPainter.Paint(canvas, picture.View);
             canvas.Restore();
             canvas.Scale(Density);
