@@ -9,14 +9,14 @@ namespace Lumivane.Content.Pictures;
 /// The pictures in the framed buttons of the card, exchange and shop hubs, "img_ui_hub_" and the button's name: each a view of the
 /// town or the watch's hall with what the button leads to in front of it (the cards themselves, the keepers of a team, the
 /// abilities' gems, a counter with its keeper, the shop's quartz and lamp oil), darkened along its foot, where the button's name
-/// plate lies. One and a half times the size at which the buttons show them.
+/// plate lies. A little over the size at which the buttons show them, as the hubs' paintings are: they are soft, and a hub holds seven.
 /// </summary>
 [AssetFamily("hub-pictures", "src/content/pictures/", "src/content/sprites/", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette",
     Needs = ["portraits"], Work = 2)]
 sealed class HubPictures : AssetFamily
 {
     public const string Prefix = "img_ui_hub_";
-    const float Density = 1.5f;
+    const float Density = 1.125f;
 
     /// <summary>The interface units of a wide picture (the card list's), of a half one, and of the exchange's and the shop's tiles.</summary>
     public const int WideWidth = 544, HalfWidth = 256, CardHeight = 148, TileWidth = 256, TileHeight = 120, ShopHeight = 124;
@@ -150,7 +150,7 @@ sealed class HubPictures : AssetFamily
     /// </summary>
     static Texture PaintCounter(Icon[] goods)
     {
-        const float Scale = 1.125f;
+        const float Scale = Density;
         const float W = CounterWidth, H = CounterHeight, Top = H * .42f, Front = H * .5f;
         using var bitmap = new SKBitmap((int)(W * Scale), (int)(H * Scale), SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var c = new SKCanvas(bitmap))
