@@ -23,7 +23,11 @@ sealed class NoTicketEndpoints(Services services)
         var battle = user == null ? null : Open(work, user)?.Get<OpenBattle>();
         string? arena = Text(body, "arena_token"), quest = Text(body, "quest_token"), colosseum = Text(body, "colosseum_token");
         bool unkept = arena == null && quest == null && colosseum == null && battle?.IsUnkeptStartOf(user!.DeviceId) == true;
-        return new Valid { is_valid = battle == null || unkept || battle.Matches(arena, quest, colosseum) };
+        return new Valid
+        {
+            is_valid = battle == null || unkept || battle.Matches(arena, quest, colosseum),
+            own_device = battle?.IsStartedOn(user!.DeviceId) == true,
+        };
     });
 
     /// <summary>Drops the open battle: any, when all tokens are null, else only the one they name.</summary>
@@ -106,6 +110,9 @@ sealed class NoTicketEndpoints(Services services)
     sealed class Valid
     {
         public bool is_valid;
+
+        /// <summary>Whether the open battle was started on the device that asks, so that the client does not call it another's.</summary>
+        public bool own_device;
     }
 
     sealed class Success

@@ -52,5 +52,8 @@ public sealed class OpenBattle
     /// Whether a device that holds no battle may log in without losing this one: it is that device's own start, whose answer it
     /// never kept (a full disk, or the game closed before it was written), and which the start's key repeats after the login.
     /// </summary>
-    public bool IsUnkeptStartOf(string deviceId) => IsOpen && pending_key.Length > 0 && device.Length > 0 && device == deviceId;
+    public bool IsUnkeptStartOf(string deviceId) => IsStartedOn(deviceId) && pending_key.Length > 0;
+
+    /// <summary>Whether this open battle was started on that device; a battle recorded before the device was noted counts for none.</summary>
+    public bool IsStartedOn(string deviceId) => IsOpen && device.Length > 0 && device == deviceId;
 }
