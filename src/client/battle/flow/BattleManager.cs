@@ -54,6 +54,21 @@ public sealed partial class BattleManager : ComponentExtendSingleton<BattleManag
         return isTutorial || battleInfo.SaveExecuteData();
     }
 
+    /// <summary>
+    /// Saves the running state at a turn's end. Where its last write found no room, it is written now behind the full disk's one
+    /// window, which stands until it is written, and the battle then goes on: the watcher's way back to the title would leave the
+    /// turns since the last write unkept. Null when there is nothing to wait for: the save was handed to a worker, or failed and was
+    /// logged. A tutorial battle saves nothing.
+    /// </summary>
+    public IEnumerator? SaveTurn()
+    {
+        if (battleInfo != null && !isTutorial && ZunaDataManager.IsBattleExecuteUnwritten)
+            return ZunaInitializer.WriteUntilWritten(battleInfo.WriteExecuteData, "error_storage_full.battle_message");
+        if (!SaveExecuteData())
+            EngineLog.Error("セーブに失敗した。とてもまずい。");
+        return null;
+    }
+
     public bool SaveFixedData() => battleInfo?.SaveFixedData() ?? false;
 
     public void PlayVoice(BattleCharacterInfo character, BattleVoiceScene scene) => _voice?.PlayVoice(character, scene);

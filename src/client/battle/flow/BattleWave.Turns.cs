@@ -175,8 +175,10 @@ public sealed partial class BattleWave
                 yield return null;
         }
         _battleInfo!.UpdateTurnSeed();
-        if (!BattleManager.HasInstance || !BattleManager.Instance.SaveExecuteData())
+        if (!BattleManager.HasInstance)
             EngineLog.Error(_SAVE_FAILED);
+        else if (BattleManager.Instance.SaveTurn() is { } writing)
+            yield return writing;
         using (LoggerManager.StartEncrypt())
             BattleLogger.Log(BattleStringUtility.CreateCharactersLog(null, executeInfo!.characters, false));
         // The next turn's preparation, panel and order bar come in the next frame, so that a turn change is not one long frame.

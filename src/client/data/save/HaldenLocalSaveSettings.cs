@@ -46,7 +46,7 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
     /// Serialises into a lent buffer, so that a save made every turn allocates next to nothing where it is made; the worker encrypts
     /// and writes it, and gives the buffer back.
     /// </summary>
-    public override bool SaveAsyncWithimmediatelySerialization<T>(string filePath, T dto)
+    public override bool SaveAsyncWithimmediatelySerialization<T>(string filePath, T dto, Action<bool>? onWritten = null)
     {
         if (dto is null)
             return false;
@@ -60,7 +60,8 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
         {
             try
             {
-                SaveBytes(filePath, payload[..length]);
+                bool saved = SaveBytes(filePath, payload[..length]);
+                onWritten?.Invoke(saved);
             }
             finally
             {

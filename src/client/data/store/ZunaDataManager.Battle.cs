@@ -23,10 +23,52 @@ public sealed partial class ZunaDataManager
     public static bool SaveBattleFixedData(BattleFixedData fixedData) => _SaveLocalUserCache(fixedData);
 
     /// <summary>Writes the running state at once, for a step that must not go on until it is on the disk.</summary>
-    public static bool WriteBattleExecuteData(BattleExecuteData executeData) => _SaveLocalUserCache(executeData);
+    public static bool WriteBattleExecuteData(BattleExecuteData executeData)
+    {
+        var store = Instance;
+        bool written = _SaveLocalUserCache(executeData);
+        store.executeUnwritten = !written;
+        return written;
+    }
 
-    /// <summary>Writes on a worker what the record holds now, while the battle goes on changing it.</summary>
-    public static bool SaveBattleExecuteData(BattleExecuteData executeData) => _SaveLocalUserCacheAsync(executeData);
+    /// <summary>
+    /// Writes on a worker what the record holds now, while the battle goes on changing it; a write that fails is noted
+    /// (<see cref="IsBattleExecuteUnwritten"/>).
+    /// </summary>
+    public static bool SaveBattleExecuteData(BattleExecuteData executeData)
+    {
+        var store = Instance;
+        Interlocked.Increment(ref store.executeWrites);
+        bool queued = UserCacheFile<BattleExecuteData>() is { } file && LocalSaveManager.SaveAsyncWithimmediatelySerialization(
+            file, executeData, onWritten: written =>
+            {
+                store.executeUnwritten = !written;
+                Interlocked.Decrement(ref store.executeWrites);
+            });
+        if (!queued)
+            Interlocked.Decrement(ref store.executeWrites);
+        return queued;
+    }
+
+    // Running-state writes queued and not yet done, and whether the last one done failed.
+    int executeWrites;
+    volatile bool executeUnwritten;
+
+    /// <summary>Whether the running state's last write failed, once the writes queued for it are done.</summary>
+    public static bool IsBattleExecuteUnwritten
+    {
+        get
+        {
+            LocalSaveManager.Settle(GameDefine.BATTLE_EXECUTE_PATH);
+            return Instance.executeUnwritten;
+        }
+    }
+
+    /// <summary>
+    /// Whether a write of the running state is under way or failed last, without waiting: a full disk met meanwhile is the battle's to
+    /// tell, at its next turn's end.
+    /// </summary>
+    public static bool IsBattleExecuteWriteAtRisk => Volatile.Read(ref Instance.executeWrites) > 0 || Instance.executeUnwritten;
 
     /// <summary>False, with both null, when there is no readable set-up; the running state is null when only it is missing.</summary>
     public static bool LoadBattleResumeData(out BattleFixedData? fixedData, out BattleExecuteData? executeData)
@@ -46,6 +88,7 @@ public sealed partial class ZunaDataManager
     {
         var fixedDeleted = _DeleteLocalUserCache<BattleFixedData>();
         var executeDeleted = _DeleteLocalUserCache<BattleExecuteData>();
+        Instance.executeUnwritten = false;
         return fixedDeleted || executeDeleted;
     }
 
@@ -112,9 +155,6 @@ public sealed partial class ZunaDataManager
 
     static bool _SaveLocalUserCache<T>(T record, LocalSaveSettings? settings = null) =>
         UserCacheFile<T>() is { } file && LocalSaveManager.Save(file, record, settings);
-
-    static bool _SaveLocalUserCacheAsync<T>(T record, LocalSaveSettings? settings = null) =>
-        UserCacheFile<T>() is { } file && LocalSaveManager.SaveAsyncWithimmediatelySerialization(file, record, settings);
 
     static bool _LoadLocalUserCache<T>(out T? record, LocalSaveSettings? settings = null)
     {

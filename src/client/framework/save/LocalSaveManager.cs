@@ -40,8 +40,12 @@ public sealed class LocalSaveManager
         OrDefault(setting).SaveAsync(Instance.GetFilePath(filePath), dto);
 
     /// <inheritdoc cref="LocalSaveSettings.SaveAsyncWithimmediatelySerialization"/>
-    public static bool SaveAsyncWithimmediatelySerialization<T>(string filePath, T dto, LocalSaveSettings? setting = null) =>
-        OrDefault(setting).SaveAsyncWithimmediatelySerialization(Instance.GetFilePath(filePath), dto);
+    public static bool SaveAsyncWithimmediatelySerialization<T>(
+        string filePath, T dto, LocalSaveSettings? setting = null, Action<bool>? onWritten = null) =>
+        OrDefault(setting).SaveAsyncWithimmediatelySerialization(Instance.GetFilePath(filePath), dto, onWritten);
+
+    /// <summary>Returns once the saves that were queued for the file have been written, or have failed.</summary>
+    public static void Settle(string filePath) => SettledPath(filePath);
 
     public static bool Load<T>(string filePath, [NotNullWhen(true)] out T? dto, LocalSaveSettings? setting = null) =>
         OrDefault(setting).Load(SettledPath(filePath), out dto);

@@ -13,8 +13,8 @@ public class LocalSaveSettings
     /// <summary>Saves on a worker, which reads the record: it must not change meanwhile.</summary>
     public virtual bool SaveAsync<T>(string filePath, T dto) => Error();
 
-    /// <summary>Serialises the record now and writes it on a worker.</summary>
-    public virtual bool SaveAsyncWithimmediatelySerialization<T>(string filePath, T dto) => Error();
+    /// <summary>Serialises the record now and writes it on a worker, which then tells <paramref name="onWritten"/> whether it was written.</summary>
+    public virtual bool SaveAsyncWithimmediatelySerialization<T>(string filePath, T dto, Action<bool>? onWritten = null) => Error();
 
     public virtual bool Load<T>(string filePath, [NotNullWhen(true)] out T? dto)
     {

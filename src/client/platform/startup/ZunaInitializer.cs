@@ -50,8 +50,10 @@ public static class ZunaInitializer
         if (!IsDiskFull(entry) || !Halden.ScreenManager.HasInstance || Halden.ScreenManager.GetUIRootObject() == null)
             return;
         // A full disk fails every write in turn; one window says it.
+        // A battle whose running state meets it tells it at its turn's end, with a way on (BattleManager.SaveTurn).
         if (diskFullWindow is { IsOpen: true } || unsavedWindow is { IsOpen: true } || unwrittenWindow is { IsOpen: true }
-            || Preferences.IsUnsaved || Network.DownloadErrorInterceptor.IsTellingStorageFull)
+            || Preferences.IsUnsaved || Network.DownloadErrorInterceptor.IsTellingStorageFull
+            || (BattleManager.HasInstance && ZunaDataManager.IsBattleExecuteWriteAtRisk))
             return;
         ZunaErrorUtility.CreateBackTitleWindowWithContactButton(
             Localize.GetOrDefault("io_error.disk_full.title", "IOError"), Localize.GetOrDefault("io_error.disk_full.message", "DiskFull"));
