@@ -58,14 +58,15 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
         written.WrittenSpan.CopyTo(payload);
         SaveQueue.Add(filePath, () =>
         {
+            bool saved = false;
             try
             {
-                bool saved = SaveBytes(filePath, payload[..length]);
-                onWritten?.Invoke(saved);
+                saved = SaveBytes(filePath, payload[..length]);
             }
             finally
             {
                 ArrayPool<byte>.Shared.Return(payload);
+                onWritten?.Invoke(saved);
             }
         });
         return true;
