@@ -65,7 +65,7 @@ public static class LoadCommand
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = count }) { BaseAddress = new Uri(host.Address), Timeout = TimeSpan.FromSeconds(30) };
         long before = StoreBytes(host);
         var began = Stopwatch.GetTimestamp();
-        var until = DateTime.UtcNow.AddSeconds(seconds);
+        var until = began + (long)(seconds * (double)Stopwatch.Frequency);
         await Task.WhenAll(Enumerable.Range(0, count).Select(index => Task.Run(async () =>
         {
             try

@@ -30,7 +30,8 @@ sealed class LoadPlayer(LoadWire wire, LoadFigures figures, int seed)
     readonly Ledger known = new();
     int staminaCost, drawPrice;
 
-    public async Task Play(DateTime until)
+    /// <summary>Plays rounds until the timestamp given, of <see cref="System.Diagnostics.Stopwatch"/>, has passed.</summary>
+    public async Task Play(long until)
     {
         await wire.Start();
         var masters = Json(await wire.Batch(null, (BatchEntry.MasterGet, """{"key":"stage","hash":""}""", 1),
@@ -42,7 +43,7 @@ sealed class LoadPlayer(LoadWire wire, LoadFigures figures, int seed)
         drawPrice = Price(masters["gachaList"]!);
         known.Take(Json(await wire.Batch(null, State)));
 
-        for (int round = 0; round < MostRounds && DateTime.UtcNow < until; round++)
+        for (int round = 0; round < MostRounds && System.Diagnostics.Stopwatch.GetTimestamp() < until; round++)
         {
             await Expect("a round's read", Json(await wire.Batch(null, State)));
             await Lock();

@@ -41,7 +41,7 @@ sealed class LoadWire(HttpClient http, ServiceConnection connection, LoadFigures
     public string NewKey()
     {
         var word = string.Concat(Enumerable.Range(0, 8).Select(_ => Characters[random.Next(Characters.Length)]));
-        return Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(word + DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())));
+        return Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(word + TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds())));
     }
 
     /// <summary>A batch of methods, each with its data (null for none) and its sequence; its answer as its text.</summary>
