@@ -63,21 +63,13 @@ public static class LoadCommand
         host.Services.Controls.GiveItems("quartz", QuartzGiven);
         var figures = new LoadFigures();
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = count }) { BaseAddress = new Uri(host.Address), Timeout = TimeSpan.FromSeconds(30) };
+        var players = Enumerable.Range(0, count).Select(index => new LoadPlayer(new LoadWire(http, host.Connection, figures, index), figures, index)).ToList();
+        var joined = await Every(players, figures, player => player.Join());
         long before = StoreBytes(host);
+        figures.Begin();
         var began = Stopwatch.GetTimestamp();
         var until = began + (long)(seconds * (double)Stopwatch.Frequency);
-        await Task.WhenAll(Enumerable.Range(0, count).Select(index => Task.Run(async () =>
-        {
-            try
-            {
-                await new LoadPlayer(new LoadWire(http, host.Connection, figures, index), figures, index).Play(until);
-            }
-            catch (Exception fault)
-            {
-                // An answer of a shape that the player did not expect is as much a fault as a refusal.
-                figures.Fault($"player {index}: {(fault is LoadFault ? "" : fault.GetType().Name + ": ")}{fault.Message}");
-            }
-        })));
+        await Every(joined, figures, player => player.Play(until));
         var elapsed = Stopwatch.GetElapsedTime(began).TotalSeconds;
         long after = StoreBytes(host);
         var kept = await host.Services.Store.InTransaction(work => work.Scalar("SELECT count(*) FROM game_reply"));
@@ -86,6 +78,26 @@ public static class LoadCommand
         var times = figures.Times();
         return new(count, figures.Writes, figures.Answers / elapsed, times.Median, times.Percentile(99), figures.Errors, figures.Resends, before, after,
             (long)kept!);
+    }
+
+    // Each player's part at once; those that met no fault.
+    static async Task<List<LoadPlayer>> Every(List<LoadPlayer> players, LoadFigures figures, Func<LoadPlayer, Task> part)
+    {
+        var passed = await Task.WhenAll(players.Select((player, index) => Task.Run(async () =>
+        {
+            try
+            {
+                await part(player);
+                return true;
+            }
+            catch (Exception fault)
+            {
+                // An answer of a shape that the player did not expect is as much a fault as a refusal.
+                figures.Fault($"player {index}: {(fault is LoadFault ? "" : fault.GetType().Name + ": ")}{fault.Message}");
+                return false;
+            }
+        })));
+        return [.. players.Where((_, index) => passed[index])];
     }
 
     // The store's file with its log, as the disk holds them.

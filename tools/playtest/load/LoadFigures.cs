@@ -22,6 +22,9 @@ sealed class LoadFigures
 
     public IEnumerable<string> Faults => faults;
 
+    /// <summary>Counts the answers from now on alone: those of the players' logins and first reads are not the load's.</summary>
+    public void Begin() => times.Clear();
+
     public void Answered(double milliseconds) => times.Enqueue(milliseconds);
 
     public void Wrote() => Interlocked.Increment(ref writes);

@@ -30,8 +30,8 @@ sealed class LoadPlayer(LoadWire wire, LoadFigures figures, int seed)
     readonly Ledger known = new();
     int staminaCost, drawPrice;
 
-    /// <summary>Plays rounds until the timestamp given, of <see cref="System.Diagnostics.Stopwatch"/>, has passed.</summary>
-    public async Task Play(long until)
+    /// <summary>Registers and logs in, reads the tables that its calls need and its state.</summary>
+    public async Task Join()
     {
         await wire.Start();
         var masters = Json(await wire.Batch(null, (BatchEntry.MasterGet, """{"key":"stage","hash":""}""", 1),
@@ -42,7 +42,11 @@ sealed class LoadPlayer(LoadWire wire, LoadFigures figures, int seed)
             StageRules.HalvesStamina(campaigns, stage.area_id, (ulong)World.StartTime.ToUnixTimeMilliseconds()));
         drawPrice = Price(masters["gachaList"]!);
         known.Take(Json(await wire.Batch(null, State)));
+    }
 
+    /// <summary>Plays rounds until the timestamp given, of <see cref="System.Diagnostics.Stopwatch"/>, has passed.</summary>
+    public async Task Play(long until)
+    {
         for (int round = 0; round < MostRounds && System.Diagnostics.Stopwatch.GetTimestamp() < until; round++)
         {
             await Expect("a round's read", Json(await wire.Batch(null, State)));
