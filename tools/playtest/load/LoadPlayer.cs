@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Lumivane.Protocol;
 using GameEnum;
+using Lumivane.Protocol;
 using Zuna.Api;
 
 namespace Lumivane.Playtest.Load;
@@ -49,7 +49,7 @@ sealed class LoadPlayer(LoadWire wire, LoadFigures figures, int seed)
     {
         for (int round = 0; round < MostRounds && System.Diagnostics.Stopwatch.GetTimestamp() < until; round++)
         {
-            await Expect("a round's read", Json(await wire.Batch(null, State)));
+            Expect("a round's read", Json(await wire.Batch(null, State)));
             await Lock();
             if (known.Stamina >= staminaCost)
                 await Quest();
@@ -59,7 +59,7 @@ sealed class LoadPlayer(LoadWire wire, LoadFigures figures, int seed)
                 await OpenGifts();
             await Train();
         }
-        await Expect("the last read", Json(await wire.Batch(null, State)));
+        Expect("the last read", Json(await wire.Batch(null, State)));
     }
 
     async Task Lock()
@@ -127,21 +127,20 @@ sealed class LoadPlayer(LoadWire wire, LoadFigures figures, int seed)
             var again = await wire.Batch(key, methods);
             figures.Resent();
             Check(again == text, $"{methods[0].Item1} sent again under its key was answered otherwise: {Shorten(again)} after {Shorten(text)}");
-            await Expect($"the state after {methods[0].Item1} sent again", Json(await wire.Batch(null, State)));
+            Expect($"the state after {methods[0].Item1} sent again", Json(await wire.Batch(null, State)));
         }
         return answer;
     }
 
     // The state read against what the answers said: any difference is a call that took effect twice, or one that they did not tell.
-    Task Expect(string when, JsonObject read)
+    void Expect(string when, JsonObject read)
     {
         var was = known.ToString();
         known.Take(read);
         Check(known.ToString() == was, $"{when} holds {known} where the answers said {was}");
-        return Task.CompletedTask;
     }
 
-    void Check(bool holds, string what)
+    static void Check(bool holds, string what)
     {
         if (!holds)
             throw new LoadFault(what);
