@@ -18,7 +18,6 @@ public sealed class NormalStageCellController : StageCellViewBase
         _ = difficulty;
         SetupHeader(stage, stage.mode != null && StageCellParts.NeedsKey(stage));
         SetLock(stage, userStage);
-        ShowCost(userStage);
         StageCellParts.SetReward(ref rewardThumb, thumbBase, stage.firstTimeRewards, countMustShow: true);
         bool clear = userStage.status == UserStageStatusType.CLEAR;
         clearIcon.Owner.Active = clearBg.Owner.Active = clear;

@@ -20,7 +20,6 @@ public sealed class ScoreStageCellController : StageCellViewBase
         _ = difficulty;
         SetupHeader(stage, stage.mode.keyQuantity > 0);
         StageCellParts.SetLock(lockedScreen, userStage.isChallengeable, stage);
-        ShowCost(userStage);
         StageCellParts.SetReward(ref rewardThumb, thumbBase, stage.firstTimeRewards, countMustShow: false);
         bool clear = userStage.status == UserStageStatusType.CLEAR;
         clearIcon.Owner.Active = clearBg.Owner.Active = clear;

@@ -69,12 +69,6 @@ public abstract class StageCellViewBase : ComponentExtend
         StageCellParts.SetWeapons(stage, weaponLabel, weaponIcon);
     }
 
-    /// <summary>
-    /// A shut stage's row leaves its stamina out: beside the padlock and the reason it is shut, the cost read as if it were what kept
-    /// it shut.
-    /// </summary>
-    protected void ShowCost(UserStageInfo userStage) => cost.Owner.Active = userStage.isChallengeable;
-
     /// <summary>The art shows once loaded, and only while it belongs to the stage bound last.</summary>
     public void SetStageTexture(bool success) => bossTex.IsEnabled = hasStageTexture && success;
 
