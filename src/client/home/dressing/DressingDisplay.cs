@@ -25,6 +25,8 @@ public sealed partial class DressingDisplay : HomeDisplayBase
     const string CHARACTER_MISSING = "キャラクター情報取得失敗.";
     const int ModernCameraApi = 17;
     public const string CAMERA_STAND_IN_KEY = "dressing.background.ar_stand_in";
+    // The header stays while she is observed: the view starts this much higher, so that her head stands below it.
+    const float ObserverStartRise = 0.08f;
     static readonly Vector3 CameraRotation = new(5.5f, -180, 0), CameraPosition = new(0.2f, 1.45f, 6.4f);
 
     [Filled] public DressingUIController _uiController = null!;
@@ -136,7 +138,6 @@ public sealed partial class DressingDisplay : HomeDisplayBase
             manager.ui?.SetTitleActive(true);
             manager.ui?.SetHelpActive(true);
             manager.ui?.SetFooterActive(true);
-            manager.ui?.SetHeaderActive(true);
         }
         _observerActive = false;
         _backWarning = null;
@@ -180,6 +181,7 @@ public sealed partial class DressingDisplay : HomeDisplayBase
     void _SetupObserverMode()
     {
         _observerMode.SetObserverModel(new ObserverMode.ObserverModelInfo(_modelController.modelIndex, _characterId, GameCameraController.RenderingType.TRANSPARENT));
+        _observerMode.startRise = ObserverStartRise;
         _observerMode.PlayMotion(0);
         var toggle = _observerMode.CreateObserverOnButton(_observerWidget, _ToggleObserver, ZunaResourceDefine.Image.CAMERA_ICON_SPRITE);
         // The camera face carries its own mark.
@@ -201,10 +203,8 @@ public sealed partial class DressingDisplay : HomeDisplayBase
             _displayContainer.Active = false;
             manager.ui?.SetTitleActive(false);
             manager.ui?.SetHelpActive(false);
-            // The observer's back button stands where the footer would be, so the footer goes while she is observed; the header goes
-            // too, as it stood over her head at the distance that the view starts at.
+            // The observer's back button stands where the footer would be, so the footer goes while she is observed.
             manager.ui?.SetFooterActive(false);
-            manager.ui?.SetHeaderActive(false);
             _observerActive = true;
             _touchManager.Enabled(true);
             back?.ClickOverrideAction = _ToggleObserver;
@@ -215,7 +215,6 @@ public sealed partial class DressingDisplay : HomeDisplayBase
         manager.ui?.SetTitleActive(true);
         manager.ui?.SetHelpActive(true);
         manager.ui?.SetFooterActive(true);
-        manager.ui?.SetHeaderActive(true);
         manager.ui?.SetBackButtonActive(true);
         back?.SetPosition(true);
         _observerActive = false;
