@@ -34,6 +34,8 @@ public sealed class TowerFloorRealCell : ListRealCellBase, IBattleSettingRealCel
     public const string PREFAB_PATH = "Prefabs/BattleSetting/TowerFloorCell";
     const float ATTRIBUTE_HOLD = 2f, ATTRIBUTE_FADE = 0.2f;
     const int Width = 580, Height = 132;
+    // The name's line, the line of the attribute, the stamina and the weapons, and the lowest line, where a shut floor's reason stands.
+    const float TitleY = 36, LineY = 2, ReasonX = 12, ReasonY = -40;
 
     [Filled] public Widget animationBase = null!;
     [Filled] public ZunaButtonBase _detailBtn = null!;
@@ -100,11 +102,8 @@ public sealed class TowerFloorRealCell : ListRealCellBase, IBattleSettingRealCel
         _title.Text = stage.name;
         SetAttrIcon(stage.attributes);
         _cost.Text = Localize.Get("home.card_stage.consumption_stamina", stage.consumptionStamina);
-        bool open = item.userStage.isChallengeable;
-        // A shut floor's reason stands on the lines of its cost and its weapons, which the veil's plate would half cover.
-        _cost.Owner.Active = open;
         var weapons = stage.weaponTypes;
-        bool showWeapons = open && weapons is { Count: > 0 } && weaponIcon.Count > 0;
+        bool showWeapons = weapons is { Count: > 0 } && weaponIcon.Count > 0;
         weaponLabel.Owner.Active = showWeapons;
         for (int i = 0; i < weaponIcon.Count; i++)
         {
@@ -113,6 +112,7 @@ public sealed class TowerFloorRealCell : ListRealCellBase, IBattleSettingRealCel
             if (shown)
                 weaponIcon[i].SpriteName = weapons![i].GetIconNameS() ?? "";
         }
+        bool open = item.userStage.isChallengeable;
         if (open)
             _lockedScreen.Disable();
         else
@@ -170,7 +170,11 @@ public sealed class TowerFloorRealCell : ListRealCellBase, IBattleSettingRealCel
         attrSeq.Play();
     }
 
-    /// <summary>A paper row: the floor's art at the left, its name, stamina, attribute and weapons, its grade, and its reward and detail button at the right.</summary>
+    /// <summary>
+    /// A paper row: the floor's art at the left, its name over a line of its attribute, stamina and weapons, its grade, and its reward
+    /// and detail button at the right. The row's lowest line is a shut floor's reason, which stands there clear of the stamina and the
+    /// weapons that the floor shows all the same.
+    /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(TowerFloorRealCell c)
     {
@@ -183,9 +187,11 @@ public sealed class TowerFloorRealCell : ListRealCellBase, IBattleSettingRealCel
         float left = -Width / 2f + 144;
         c._title = Text(TextStyle.RowName, "", 260, name: "Title").Pivoted(Pivot.Left);
         c._title.Fit = TextFit.Shrink;
-        c._cost = Text(TextStyle.Cost, "", 150, name: "Cost").Pivoted(Pivot.Left);
+        c._cost = Text(TextStyle.Cost, "", 110, name: "Cost").Pivoted(Pivot.Left);
+        c._cost.Fit = TextFit.Shrink;
         c._attrIcon = Image(GameEnum.Attribute.RED.GetSmallIconName(), 30, 30, "Attribute");
-        c.weaponLabel = Text(TextStyle.Footnote, Localize.Get("home.quest.deck.recommend_weapon"), 120, name: "WeaponLabel").Pivoted(Pivot.Left);
+        c.weaponLabel = Text(TextStyle.Footnote, Localize.Get("home.quest.deck.recommend_weapon"), 54, name: "WeaponLabel").Pivoted(Pivot.Left);
+        c.weaponLabel.Fit = TextFit.Shrink;
         var weapons = Box(100, 30, "Weapons");
         for (int i = 0; i < 3; i++)
         {
@@ -196,16 +202,16 @@ public sealed class TowerFloorRealCell : ListRealCellBase, IBattleSettingRealCel
         c._thumbBase = Box(60, 60, "Reward");
         c._thumbBase.Depth = 5;
         c._newIcon = QuestSelectAreaRealCell.NewTag();
-        c._clearIcon = Image(QuestStageGrade.A.GetSpriteName(), 52, 52, "ClearGrade");
+        c._clearIcon = Image(QuestStageGrade.A.GetSpriteName(), 48, 48, "ClearGrade");
         c._clearBg = Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg");
         c._clearBg.Color = Palette.Gain with { A = 0.12f };
         var detail = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("tower.floor.detail"), width: 100, name: "DetailButton");
         c._detailBtn = detail.Owner.Add<ZunaButtonBase>();
-        // The reason's plate stops short of the detail button, which stays above the veil.
-        c._lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, 10, plateWidth: 300);
+        // The reason's plate lies under the stamina's line and stops short of the detail button, which stays above the veil.
+        c._lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, ReasonX, ReasonY, plateWidth: 300);
         detail.Owner.Add<Panel>().Depth = 9;
-        row.Holding(c._clearBg, art.At(-Width / 2f + 72, 0), c._title.At(left, 36), c._attrIcon.At(left + 12, 0), c._cost.At(left + 36, 0),
-            c.weaponLabel.At(left, -36), weapons.At(left + 160, -36), c._clearIcon.At(Width / 2f - 190, 10), c._thumbBase.At(Width / 2f - 60, 22),
+        row.Holding(c._clearBg, art.At(-Width / 2f + 72, 0), c._title.At(left, TitleY), c._attrIcon.At(left + 12, LineY), c._cost.At(left + 36, LineY),
+            c.weaponLabel.At(left + 150, LineY), weapons.At(left + 254, LineY), c._clearIcon.At(Width / 2f - 130, 40), c._thumbBase.At(Width / 2f - 60, 22),
             detail.At(Width / 2f - 60, -36), c._newIcon.At(-Width / 2f + 40, Height / 2f - 8), c._lockedScreen.Owner.Get<Widget>()!.At(0, 0));
         return root.Holding(row).Owner;
     }

@@ -61,8 +61,8 @@ public sealed class ColosseumStageCellTests : IDisposable
         Assert.False(cell._weakCaption.Owner.Active);
     }
 
-    // A cleared floor shows what its first clear paid, when that is one reward; a new one the new tag; a closed one its veil, whose
-    // reason stands alone where the cost and the weak weapons are printed.
+    // A cleared floor shows what its first clear paid, when that is one reward; a new one the new tag; a closed one its veil, under
+    // which its cost and its weak weapons show all the same, each clear of the plate that tells why it is closed.
     [Theory]
     [InlineData("one", true, false, false)]
     [InlineData("three", false, false, false)]
@@ -76,9 +76,17 @@ public sealed class ColosseumStageCellTests : IDisposable
         Assert.Equal(isNew, cell._newIcon.Owner.Active);
         Assert.Equal(locked, cell._lockedScreen.root.Active);
         Assert.Equal(Texts.Of("arena.window.bp_recover.consumption", Master.GetStageInfo(stageId)!.consumptionStamina), cell._cost.Text);
-        Assert.Equal(!locked, cell._cost.Owner.Active);
+        Assert.True(cell._cost.Owner.Active);
+        bool weak = Master.GetStageInfo(stageId)!.weaponTypes.Count > 0;
+        Assert.Equal((weak, weak), (cell._weakIcon.Owner.Active, cell._weakCaption.Owner.Active));
         if (locked)
-            Assert.Equal((false, false, null), (cell._weakIcon.Owner.Active, cell._weakCaption.Owner.Active, cell.weakIconSequence));
+        {
+            world.Engine.Step();
+            Assert.NotNull(cell.weakIconSequence);
+            var plate = cell._lockedScreen.lockedBase.WorldRect;
+            Assert.All(new Widget[] { cell._cost, cell._weakIcon, cell._weakCaption, cell._title },
+                widget => Assert.False(widget.WorldRect.Overlaps(plate), $"{widget.Owner.Name} lies under the reason"));
+        }
         // A tap passes on an open floor only.
         cell.ClickAction!(cell);
         Assert.Equal(locked ? [] : ["cell " + stageId], tapped);

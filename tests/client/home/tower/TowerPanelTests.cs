@@ -167,3 +167,53 @@ public sealed class TowerFloorInfoTests : IDisposable
         Assert.Null(display.cyberBgTex.Texture);
     }
 }
+
+/// <summary>A floor's row of the belfry, open or shut.</summary>
+public sealed class TowerFloorCellTests : IDisposable
+{
+    readonly TestWorld world = new("""
+        'area':{'data':[{'area_id':'belfry','type':3,'stages':{'NORMAL':['open','shut']}}]},
+        'stage':{'data':[
+            {'stage_id':'open','area_id':'belfry','name':'Floor 1','stamina':5,'weapon_type':[0,3],'mode':{'type':'QUEST'}},
+            {'stage_id':'shut','area_id':'belfry','name':'Floor 2','stamina':7,'weapon_type':[2,0,3],'mode':{'type':'QUEST'},
+             'conditions':{'stage_cleared':[{'stage_id':'open'}]}}]}
+        """);
+
+    public TowerFloorCellTests() => GameScreen.Resize(640, 1138);
+
+    public void Dispose() => world.Dispose();
+
+    // Every floor tells its stamina and its weapons, a shut one under its veil; none of them may lie under the plate that says why.
+    [Theory]
+    [InlineData("open", false)]
+    [InlineData("shut", true)]
+    public void A_floor_row_tells_its_stamina_and_weapons_open_or_shut_clear_of_the_reason(string stageId, bool shut)
+    {
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var cell = Templates.Find(TowerFloorRealCell.PREFAB_PATH).Instantiate<TowerFloorRealCell>();
+        cell.Owner.Placement.SetParent(root.Owner.Placement, false);
+        var stage = Master.GetStageInfo(stageId)!;
+        cell.UpdateCellView(new TowerFloorVirtualCell(0, stage, User.GetUserStage(stageId)!, Difficulty.NORMAL));
+        world.Engine.Step();
+
+        Assert.Equal(shut, cell._lockedScreen.root.Active);
+        Assert.True(cell._cost.Owner.Active);
+        Assert.Equal(Texts.Of("home.card_stage.consumption_stamina", stage.consumptionStamina), cell._cost.Text);
+        Assert.True(cell.weaponLabel.Owner.Active);
+        Assert.Equal(stage.weaponTypes.Count, cell.weaponIcon.Count(icon => icon.Owner.Active));
+        var shown = cell.weaponIcon.Where(icon => icon.Owner.Active).Cast<Widget>().Append(cell._cost).Append(cell.weaponLabel).Append(cell._title).ToList();
+        if (shut)
+        {
+            var plate = cell._lockedScreen.lockedBase.WorldRect;
+            Assert.All(shown, widget => Assert.False(widget.WorldRect.Overlaps(plate), $"{widget.Owner.Name} lies under the reason"));
+        }
+        // Nothing on the line of the stamina and the weapons lies over another, nor under the grade or the reward.
+        var others = new Widget[] { cell._clearIcon, cell._thumbBase };
+        for (int i = 0; i < shown.Count; i++)
+        {
+            for (int j = i + 1; j < shown.Count; j++)
+                Assert.False(shown[i].WorldRect.Overlaps(shown[j].WorldRect), $"{shown[i].Owner.Name} lies over {shown[j].Owner.Name}");
+            Assert.All(others, other => Assert.False(shown[i].WorldRect.Overlaps(other.WorldRect), $"{shown[i].Owner.Name} lies under {other.Owner.Name}"));
+        }
+    }
+}

@@ -37,6 +37,8 @@ public sealed class ColosseumStageRealCell : ListRealCellBase, IBattleSettingRea
     public const float WEAK_ICON_WAIT = 2f;
     public const float WEAK_ICON_FADE = 0.2f;
     const int Width = 580, Height = 132;
+    // The name's line, the line of the cost and the weak weapon, and the lowest line, where a closed floor's reason stands.
+    const float TitleY = 36, LineY = 2, ReasonX = 0, ReasonY = -40;
 
     [Filled] public Widget animationBase = null!;
     [Filled] public ZunaButtonBase _detailBtn = null!;
@@ -108,14 +110,6 @@ public sealed class ColosseumStageRealCell : ListRealCellBase, IBattleSettingRea
         SetWeakIcon(stage);
         _cost.Text = Localize.Get("arena.window.bp_recover.consumption", stage.consumptionStamina);
         bool open = item.userStage?.isChallengeable == true;
-        // A shut floor's reason stands on the lines of its cost and its weak weapon, which the veil's plate would half cover.
-        _cost.Owner.Active = open;
-        if (!open)
-        {
-            weakIconSeq?.Kill();
-            weakIconSeq = null;
-            _weakIcon.Owner.Active = _weakCaption.Owner.Active = false;
-        }
         if (open)
             _lockedScreen.Disable();
         else
@@ -165,8 +159,9 @@ public sealed class ColosseumStageRealCell : ListRealCellBase, IBattleSettingRea
     protected override void OnDestroyed() => weakIconSeq?.Kill();
 
     /// <summary>
-    /// A paper row: the boss's picture at the left, the name with the cost and the weak weapon under it, the info button and the
-    /// first clear's reward at the right, the new or clear tag at the top left, and the veil of a closed floor over all but the button.
+    /// A paper row: the boss's picture at the left, the name with a line of the cost and the weak weapon under it, the first clear's
+    /// reward over the info button at the right, the new or clear tag at the top left, and the veil of a closed floor over all but the
+    /// button, whose reason stands on the row's lowest line, clear of the cost and the weak weapon that the floor shows all the same.
     /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(ColosseumStageRealCell c)
@@ -179,8 +174,10 @@ public sealed class ColosseumStageRealCell : ListRealCellBase, IBattleSettingRea
         float left = -Width / 2f + 144;
         c._title = Text(TextStyle.RowName, "", 260, name: "Title").Pivoted(Pivot.Left);
         c._title.Fit = TextFit.Shrink;
-        c._cost = Text(TextStyle.Cost, "", 150, name: "Cost").Pivoted(Pivot.Left);
-        var weakCaption = Text(TextStyle.Footnote, Localize.Get("arena.colosseum.top.weak"), 110, name: "WeakLabel").Pivoted(Pivot.Left);
+        c._cost = Text(TextStyle.Cost, "", 124, name: "Cost").Pivoted(Pivot.Left);
+        c._cost.Fit = TextFit.Shrink;
+        var weakCaption = Text(TextStyle.Footnote, Localize.Get("arena.colosseum.top.weak"), 100, name: "WeakLabel").Pivoted(Pivot.Left);
+        weakCaption.Fit = TextFit.Shrink;
         c._weakIcon = Image(SpriteNames.Weapon(default, false), 34, 34, "WeakIcon");
         c._weakCaption = weakCaption;
         var clearBg = Image(SpriteNames.Plain, Width - 12, Height - 12, "ClearBg");
@@ -190,14 +187,15 @@ public sealed class ColosseumStageRealCell : ListRealCellBase, IBattleSettingRea
         c._clearIcon = QuestSelectAreaRealCell.ClearTag();
         c._thumbBase = Box(60, 60, "Reward");
         c._thumbBase.Depth = 5;
-        c._lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, 20, plateWidth: 300);
+        c._lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 72, ReasonX, ReasonY, plateWidth: 300);
         // The info button stands above the veil: a closed floor's info opens too.
         var detail = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("arena.colosseum.setting.floor_info"), width: 110, name: "FloorInfo");
         foreach (var widget in detail.Owner.GetAllInChildren<Widget>(includeInactive: true))
             widget.Depth += 20;
         c._detailBtn = detail.Owner.Add<ZunaButtonBase>();
-        row.Holding(clearBg, art.At(-Width / 2f + 72, 0), c._title.At(left, 28), c._cost.At(left, -10), weakCaption.At(left, -44), c._weakIcon.At(left + 130, -44), c._thumbBase.At(Width / 2f - 190, -20), c._newIcon.At(-Width / 2f + 40, Height / 2f - 10),
-            c._clearIcon.At(-Width / 2f + 44, Height / 2f - 10), c._lockedScreen.Owner.Get<Widget>()!, detail.At(Width / 2f - 80, -12));
+        row.Holding(clearBg, art.At(-Width / 2f + 72, 0), c._title.At(left, TitleY), c._cost.At(left, LineY), weakCaption.At(left + 132, LineY), c._weakIcon.At(left + 256, LineY),
+            c._thumbBase.At(Width / 2f - 80, 26), c._newIcon.At(-Width / 2f + 40, Height / 2f - 10),
+            c._clearIcon.At(-Width / 2f + 44, Height / 2f - 10), c._lockedScreen.Owner.Get<Widget>()!, detail.At(Width / 2f - 80, -34));
         slide.Holding(row);
         return root.Holding(slide).Owner;
     }
