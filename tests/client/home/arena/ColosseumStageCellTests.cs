@@ -79,14 +79,17 @@ public sealed class ColosseumStageCellTests : IDisposable
         Assert.True(cell._cost.Owner.Active);
         bool weak = Master.GetStageInfo(stageId)!.weaponTypes.Count > 0;
         Assert.Equal((weak, weak), (cell._weakIcon.Owner.Active, cell._weakCaption.Owner.Active));
+        world.Engine.Step();
+        var lines = new List<Widget> { cell._title, cell._cost, cell._weakIcon, cell._weakCaption, cell._thumbBase, cell._detailBtn.Owner.Get<Widget>()! };
         if (locked)
         {
-            world.Engine.Step();
             Assert.NotNull(cell.weakIconSequence);
-            var plate = cell._lockedScreen.lockedBase.WorldRect;
-            Assert.All(new Widget[] { cell._cost, cell._weakIcon, cell._weakCaption, cell._title },
-                widget => Assert.False(widget.WorldRect.Overlaps(plate), $"{widget.Owner.Name} lies under the reason"));
+            lines.Add(cell._lockedScreen.lockedBase);
         }
+        // Nothing of the row lies over another part of it: the reason's plate, the reward and the info button each stand apart.
+        for (int i = 0; i < lines.Count; i++)
+            for (int j = i + 1; j < lines.Count; j++)
+                Assert.False(lines[i].WorldRect.Overlaps(lines[j].WorldRect), $"{lines[i].Owner.Name} lies over {lines[j].Owner.Name}");
         // A tap passes on an open floor only.
         cell.ClickAction!(cell);
         Assert.Equal(locked ? [] : ["cell " + stageId], tapped);

@@ -207,8 +207,8 @@ public sealed class TowerFloorCellTests : IDisposable
             var plate = cell._lockedScreen.lockedBase.WorldRect;
             Assert.All(shown, widget => Assert.False(widget.WorldRect.Overlaps(plate), $"{widget.Owner.Name} lies under the reason"));
         }
-        // Nothing on the line of the stamina and the weapons lies over another, nor under the grade or the reward.
-        var others = new Widget[] { cell._clearIcon, cell._thumbBase };
+        // Nothing on the line of the stamina and the weapons lies over another, nor under the grade, the reward or the info button.
+        var others = new Widget[] { cell._clearIcon, cell._thumbBase, cell._detailBtn.Owner.Get<Widget>()! };
         for (int i = 0; i < shown.Count; i++)
         {
             for (int j = i + 1; j < shown.Count; j++)
