@@ -354,9 +354,11 @@ public sealed class TowerFloorContent : BattleSelectStage
         c.rankingBtn = SmallButton("tower.top.ranking", "RankingButton", 0);
         c.rewardBtn = SmallButton("tower.top.rewards", "RewardButton", 140);
         c.howtoBtn = SmallButton("tower.top.how_to_play", "HowToButton", 140);
-        c.rankingBtn.Placement.LocalPosition = new Vector3(0, -14, 0);
-        c.rewardBtn.Placement.LocalPosition = new Vector3(140, -14, 0);
-        c.howtoBtn.Placement.LocalPosition = new Vector3(140, -50, 0);
+        // Rewards over How to Play in the right column, a gap between them and both inside the header; the ranking beside them,
+        // level with the middle of the pair, below the term's line.
+        c.rankingBtn.Placement.LocalPosition = new Vector3(0, -22, 0);
+        c.rewardBtn.Placement.LocalPosition = new Vector3(140, 3, 0);
+        c.howtoBtn.Placement.LocalPosition = new Vector3(140, -47, 0);
         root.Holding(header.At(0, Places.ScreenHeight / 2f - 150 - 75));
         return c;
     }
