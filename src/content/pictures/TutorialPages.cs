@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lumivane.Content.Packing;
 using Lumivane.Content.Sprites;
 using Lumivane.Protocol;
@@ -13,7 +14,7 @@ namespace Lumivane.Content.Pictures;
 /// that the portraits family draws of them; a row carries its keeper's or creature's name and level, and a button its word.
 /// </summary>
 [AssetFamily("tutorial-pages", "src/content/pictures/", "src/content/sprites/Shapes", "src/content/sprites/Paint", "src/content/sprites/Icon",
-    "src/content/sprites/TrainingYard", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "content/master/character", "content/fonts/",
+    "src/content/sprites/TrainingYard", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette", "content/master/character", "content/master/area", "content/master/stage", "content/master/mission", "content/texts/", "content/fonts/",
     Needs = ["portraits"], Work = 3)]
 sealed class TutorialPages : AssetFamily
 {
@@ -96,15 +97,77 @@ sealed class TutorialPages : AssetFamily
     /// </summary>
     static SKImage[] faces = [], foes = [], festivalFoes = [];
     static string[] keeperNames = [], foeNames = [];
+
+    /// <summary>
+    /// The game's own texts, by key, so that a button or a tab in a picture says what the screen it shows says; set with the faces.
+    /// </summary>
+    static Dictionary<string, string> texts = [];
+
+    /// <summary>The way to a battle as the screens name it: the first area, its first stage, the party's screen and its button.</summary>
+    static string[] routeSteps = [];
+
+    /// <summary>The day's first missions, by their names.</summary>
+    static string[] tasks = [];
+
+    /// <summary>The returning festival's stages, whose stories its list names them by.</summary>
+    static string[] episodes = [];
+
+    static string Level(int level) => string.Format(CultureInfo.InvariantCulture, texts["home.card_disp.card_level"], level);
+
+    /// <summary>Every text of the texts' files by its key, a line break written \n taken as it is shown.</summary>
+    internal static Dictionary<string, string> ReadWords(ContentFolder folder)
+    {
+        var words = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in folder.Files("texts", "*.csv"))
+            foreach (var line in folder.ReadText(file).Split('\n'))
+                if (line.TrimEnd('\r') is { Length: > 0 } row && !row.StartsWith('#') && row.Split(',', 2) is [var key, var text])
+                    words[key] = text.Replace("\\n", "\n", StringComparison.Ordinal);
+        return words;
+    }
+
     static SKTypeface? type;
 
-    public override void Build(PackWriter pack)
+    /// <summary>Told each word that a page writes, while a test paints them.</summary>
+    static Action<string>? lettered;
+
+    public override void Build(PackWriter pack) =>
+        WithFaces(new ContentFolder(ContentFolder.Shipped), name => SKImage.FromBitmap(pack.Needed.Load<Texture>(name).Read().ToBitmap()),
+            () => pack.ForEach(All, page => pack.Add(page.Scene.Name, Paint(page.Scene, page.Diagram))));
+
+    /// <summary>Every page painted in turn, each word it writes told to <paramref name="written"/>, the faces those that <paramref name="face"/> gives.</summary>
+    internal static void PaintAll(ContentFolder folder, Func<string, SKImage> face, Action<string> written)
     {
-        var keepers = new ContentFolder(ContentFolder.Shipped).Rows<Zuna.Api.CharacterMasterResponseData>("master/character");
-        var loaded = keepers.Select(keeper => pack.Needed.Load<Texture>($"img_chr_{Network.CharacterInfo.AssetIdOf(keeper.character_id)}_face"))
-            .Select(face => SKImage.FromBitmap(face.Read().ToBitmap())).ToArray();
-        var creatures = FoeSets.Select(set => SKImage.FromBitmap(pack.Needed.Load<Texture>($"img_chr_{set}_face").Read().ToBitmap())).ToArray();
-        var festival = FestivalFoeSets.Select(set => SKImage.FromBitmap(pack.Needed.Load<Texture>($"img_chr_{set}_face").Read().ToBitmap())).ToArray();
+        lettered = written;
+        try
+        {
+            WithFaces(folder, face, () =>
+            {
+                foreach (var page in All)
+                    Paint(page.Scene, page.Diagram);
+            });
+        }
+        finally
+        {
+            lettered = null;
+        }
+    }
+
+    // Sets what the pages read while they are painted: the keepers' and the creatures' faces by their pictures' names, the names and
+    // the texts that go with them and the type; and lets it all go after.
+    static void WithFaces(ContentFolder folder, Func<string, SKImage> face, Action paint)
+    {
+        var keepers = folder.Rows<Zuna.Api.CharacterMasterResponseData>("master/character");
+        texts = ReadWords(folder);
+        var area = folder.Rows<Zuna.Api.AreaMasterResponseData>("master/area").Single(row => row.area_id == "road");
+        var stage = folder.Rows<Zuna.Api.StageMasterResponseData>("master/stage").Where(row => row.area_id == area.area_id).MinBy(row => row.sequence)!;
+        routeSteps = [area.name, stage.name, texts["ui.header_title.quest_deck"], texts["home.quest_confirm.start"]];
+        tasks = [.. folder.Rows<Zuna.Api.MissionMasterResponseData>("master/mission").Where(row => row.category == GameEnum.MissionCategory.DAILY)
+            .Take(3).Select(row => row.name)];
+        episodes = [.. folder.Rows<Zuna.Api.StageMasterResponseData>("master/stage").Where(row => row.area_id == "kite-festival").OrderBy(row => row.sequence)
+            .Select(row => row.name)];
+        var loaded = keepers.Select(keeper => face($"img_chr_{Network.CharacterInfo.AssetIdOf(keeper.character_id)}_face")).ToArray();
+        var creatures = FoeSets.Select(set => face($"img_chr_{set}_face")).ToArray();
+        var festival = FestivalFoeSets.Select(set => face($"img_chr_{set}_face")).ToArray();
         (faces, foes, festivalFoes) = (loaded, creatures, festival);
         // A keeper goes by the first of the names she is called by, as a row of the interface has room for.
         keeperNames = keepers.Select(keeper => keeper.name.ja.Split(' ')[0]).ToArray();
@@ -112,15 +175,15 @@ sealed class TutorialPages : AssetFamily
         type = SKTypeface.FromStream(Lumivane.Engine.Widgets.Font.Bold.OpenFile());
         try
         {
-            pack.ForEach(All, page => pack.Add(page.Scene.Name, Paint(page.Scene, page.Diagram)));
+            paint();
         }
         finally
         {
-            (faces, foes, festivalFoes, keeperNames, foeNames) = ([], [], [], [], []);
+            (faces, foes, festivalFoes, keeperNames, foeNames, routeSteps, tasks, episodes, texts) = ([], [], [], [], [], [], [], [], []);
             type?.Dispose();
             type = null;
-            foreach (var face in loaded.Concat(creatures).Concat(festival))
-                face.Dispose();
+            foreach (var image in loaded.Concat(creatures).Concat(festival))
+                image.Dispose();
         }
     }
 
@@ -189,10 +252,10 @@ sealed class TutorialPages : AssetFamily
         for (int i = 0; i < 4; i++)
         {
             Plate(c, 210, 70 + i * 96, 320, 72, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
-            Plate(c, 410, 70 + i * 96, 80, 48, i == 0 ? Orange : Hex(0x34466E), text: "Claim");
+            Plate(c, 410, 70 + i * 96, 80, 48, i == 0 ? Orange : Hex(0x34466E), text: texts["ec.map.mission.cell.receive"]);
             // The missions not yet done keep their button dark, its word dimmed.
             if (i > 0)
-                Write(c, "Claim", 410, 70 + i * 96, 20, 60, Hex(0x80869A), null, SKTextAlign.Center);
+                Write(c, texts["ec.map.mission.cell.receive"], 410, 70 + i * 96, 20, 60, Hex(0x80869A), null, SKTextAlign.Center);
         }
     }
 
@@ -203,7 +266,7 @@ sealed class TutorialPages : AssetFamily
         for (int i = 0; i < 4; i++)
             Disc(c, 120 + i * 80, 330, 24, Orange);
         Arrow(c, 240, 290, 240, 170, Lamp);
-        Plate(c, 400, 110, 80, 48, Orange, text: "Give");
+        Plate(c, 400, 110, 80, 48, Orange, text: texts["ec.map.mission.cell.receive.item"]);
     }
 
     // The beacon card with its cap raised: two lamps of phase lit over it.
@@ -387,7 +450,6 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 330, 360, 420, 360, BrassLight);
     }
 
-    static readonly string[] RouteSteps = ["The Valley Road", "Nibblers in the Lane", "Party", "Start"];
 
     // The way to a battle: an area, one of its stages, the party and the start, one after the other.
     static void QuestRoute(SKCanvas c)
@@ -395,7 +457,7 @@ sealed class TutorialPages : AssetFamily
         for (int i = 0; i < 4; i++)
         {
             float y = 70 + i * 100, well = 103 + i * 40;
-            Plate(c, 200 + i * 40, y, 260, 64, i == 3 ? Orange : Blue, text: RouteSteps[i]);
+            Plate(c, 200 + i * 40, y, 260, 64, i == 3 ? Orange : Blue, text: routeSteps[i]);
             if (i < 3)
                 Arrow(c, 350 + i * 40, y + 18, 350 + i * 40, y + 70, BrassLight);
             // What each row is: the area on the map, a stage with its foe, the party of three.
@@ -419,7 +481,7 @@ sealed class TutorialPages : AssetFamily
         for (int i = 0; i < 4; i++)
             Plate(c, 75 + i * 110, 170, 90, 150, i == 3 ? Hex(0x1C4268) : Blue);
         Icons.Friend.Draw(c, 405, 110, 46);
-        Plate(c, 240, 360, 220, 64, Orange, text: "Start");
+        Plate(c, 240, 360, 220, 64, Orange, text: texts["home.quest_confirm.start"]);
     }
 
     // A team: the leader's plate in front, the others beside it, and a card being set into the empty place.
@@ -514,8 +576,8 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 230, 370, 290, 370, BrassLight);
         Plate(c, 340, 370, 90, 44, Blue);
         // The level's cap before and after, white on the enamel.
-        Write(c, "Lv 40", 170, 370, 20, 76, SKColors.White, Ink, SKTextAlign.Center);
-        Write(c, "Lv 50", 340, 370, 20, 76, SKColors.White, Ink, SKTextAlign.Center);
+        Write(c, Level(40), 170, 370, 20, 76, SKColors.White, Ink, SKTextAlign.Center);
+        Write(c, Level(50), 340, 370, 20, 76, SKColors.White, Ink, SKTextAlign.Center);
     }
 
     // An event that is back: its area's plate under a lit lamp.
@@ -550,14 +612,14 @@ sealed class TutorialPages : AssetFamily
         Icons.Chest.Draw(c, 380, 345, 56);
     }
 
-    // Its story, read again from the first chapter.
+    // Its story, read again from its first episode, each row named as the story list names it.
     static void RevivalStory(SKCanvas c)
     {
         Plate(c, 240, 200, 300, 240, Hex(0x1C4268));
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < Math.Min(4, episodes.Length); i++)
         {
             Plate(c, 240, 130 + i * 52, 240, 28, i == 0 ? Orange : Blue);
-            Write(c, $"Chapter {i + 1}", 240, 130 + i * 52, 18, 200, SKColors.White, Ink, SKTextAlign.Center);
+            Write(c, episodes[i], 240, 130 + i * 52, 18, 200, SKColors.White, Ink, SKTextAlign.Center);
         }
         Icons.Story.Draw(c, 240, 78, 60);
         Arrow(c, 240, 350, 240, 410, BrassLight);
@@ -584,7 +646,7 @@ sealed class TutorialPages : AssetFamily
         for (int i = 0; i < 3; i++)
             Disc(c, 380, 120 + i * 70, 20, Lamp);
         Arrow(c, 300, 210, 350, 210, BrassLight);
-        Plate(c, 400, 380, 120, 64, Orange, text: "Start");
+        Plate(c, 400, 380, 120, 64, Orange, text: texts["home.quest_confirm.start"]);
     }
 
     // The great foe, its damage filling the score's gauge, and the reward at the gauge's end.
@@ -616,14 +678,12 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 260, 240, 260, 195, BrassLight);
     }
 
-    static readonly string[] Tasks = ["Clear 3 stages", "Cheer a training", "Win an arena bout"];
-
     // The list of tasks: three rows, the first stamped as done and its reward in hand, and the button that takes them all.
     static void Missions(SKCanvas c)
     {
         for (int i = 0; i < 3; i++)
         {
-            Plate(c, 240, 80 + i * 96, 380, 72, i == 0 ? Blue : Hex(0x1C4268), text: Tasks[i]);
+            Plate(c, 240, 80 + i * 96, 380, 72, i == 0 ? Blue : Hex(0x1C4268), text: tasks[i]);
             Disc(c, 390, 80 + i * 96, 22, i == 0 ? Lamp : Hex(0x34466E));
         }
         // The first is done: its stamp over the row.
@@ -633,7 +693,7 @@ sealed class TutorialPages : AssetFamily
             c.DrawCircle(0, 0, 30, stamp);
             Icons.Check.Draw(c, 0, 0, 44);
         }
-        Plate(c, 240, 384, 200, 60, Orange, text: "Claim all");
+        Plate(c, 240, 384, 200, 60, Orange, text: texts["home.mission.all_provide"]);
         Icons.Mission.Draw(c, 160, 384, 40);
         Arrow(c, 240, 330, 240, 280, Lamp);
     }
@@ -647,7 +707,7 @@ sealed class TutorialPages : AssetFamily
         Plate(c, 180, 214, 240, 20, Hex(0x2DA0C9));
         for (int i = 0; i < 5; i++)
             Disc(c, 120 + i * 60, 300, 20, i < 4 ? Lamp : Hex(0x34466E));
-        Plate(c, 240, 384, 220, 60, Orange, text: "Battle");
+        Plate(c, 240, 384, 220, 60, Orange, text: texts["arena.top.rival"]);
     }
 
     // Three rivals on plates, each by her leading keeper, the first marked for the greater gain, and the arrow to the fight.
@@ -657,7 +717,7 @@ sealed class TutorialPages : AssetFamily
             Plate(c, 240, 90 + i * 96, 380, 72, i == 0 ? Hex(0x3A5F86) : Hex(0x1C4268));
         Disc(c, 380, 90, 18, Hex(0xEF4274));
         Arrow(c, 240, 340, 240, 290, Lamp);
-        Plate(c, 240, 390, 200, 56, Orange, text: "Battle");
+        Plate(c, 240, 390, 200, 56, Orange, text: texts["arena.confirm.start"]);
     }
 
     // The ring's three bouts in a row, each a card of the foe that waits behind its door, the first lit.
@@ -697,7 +757,7 @@ sealed class TutorialPages : AssetFamily
             Plate(c, 340, 110 + i * 110, 200, 84, i == 2 ? Hex(0x1C4268) : Blue);
             Disc(c, 280, 110 + i * 110, 26, i == 2 ? Hex(0x3A5F86) : BrassLight);
             // A favourite's name and the slot's number beside her portrait; the last slot is still empty.
-            Write(c, i == 2 ? "Empty" : FavouriteNames[i], 318, 110 + i * 110, 20, 112, i == 2 ? Hex(0xC3D6E6) : SKColors.White, i == 2 ? null : Ink, SKTextAlign.Left);
+            Write(c, i == 2 ? texts["favorite.label.empty"] : FavouriteNames[i], 318, 110 + i * 110, 20, 112, i == 2 ? Hex(0xC3D6E6) : SKColors.White, i == 2 ? null : Ink, SKTextAlign.Left);
         }
         Arrow(c, 250, 130, 215, 150, Lamp);
     }
@@ -741,8 +801,8 @@ sealed class TutorialPages : AssetFamily
     // The keeper's tab and the cards' tab over their rows, and the box that shows only the new ones.
     static void StoryTabs(SKCanvas c)
     {
-        Plate(c, 150, 70, 180, 50, Orange, text: "Keeper");
-        Plate(c, 330, 70, 180, 50, Hex(0x1C4268), text: "Cards");
+        Plate(c, 150, 70, 180, 50, Orange, text: texts["storymap.tab.character"]);
+        Plate(c, 330, 70, 180, 50, Hex(0x1C4268), text: texts["storymap.tab.card"]);
         Plate(c, 240, 200, 380, 110, Blue);
         Plate(c, 240, 320, 380, 80, Hex(0x1C4268));
         Plate(c, 360, 400, 110, 40, BrassLight);
@@ -909,7 +969,7 @@ sealed class TutorialPages : AssetFamily
         // Names in Navy on paper and white on night, the level in Slate or Mist, as the interface's rows set them.
         Write(c, name, left, level ? rect.MidY - size * .42f : rect.MidY, size, room, paper ? Hex(0x1F4468) : SKColors.White, null, SKTextAlign.Left);
         if (level)
-            Write(c, $"Lv {10 + Pick(well, 61)}", left, rect.MidY + size * .62f, size * .74f, room, paper ? Hex(0x6D858D) : Hex(0xC3D6E6), null, SKTextAlign.Left);
+            Write(c, Level(10 + Pick(well, 61)), left, rect.MidY + size * .62f, size * .74f, room, paper ? Hex(0x6D858D) : Hex(0xC3D6E6), null, SKTextAlign.Left);
     }
 
     /// <summary>Which of <paramref name="count"/> a picture at this place shows, so that the rows of one page differ.</summary>
@@ -1006,6 +1066,7 @@ sealed class TutorialPages : AssetFamily
     static void Write(SKCanvas c, string text, float x, float y, float size, float room, SKColor colour, SKColor? outline, SKTextAlign align)
     {
         var face = type ?? throw new InvalidOperationException("The pages' type is not loaded.");
+        lettered?.Invoke(text);
         using var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
         float width = font.MeasureText(text);
         if (width > room)
