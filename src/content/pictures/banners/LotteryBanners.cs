@@ -88,7 +88,9 @@ sealed class LotteryBanners : AssetFamily
             canvas.ClipPath(frame, antialias: true);
             subject(canvas, width, height);
             canvas.Restore();
-            float band = call == null ? height * 0.62f : height * 0.56f;
+            // The veil lies behind the lettering only: on the strip it starts at the name's cap line, so that the keepers stand
+            // unveiled to the waist, as the detail's do above its name and call.
+            float band = call == null ? height * 0.7f : height * 0.56f;
             using var shade = new SKPaint
             {
                 Shader = SKShader.CreateLinearGradient(new SKPoint(0, band - 20), new SKPoint(0, band + 20),
