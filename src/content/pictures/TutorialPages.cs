@@ -471,7 +471,7 @@ sealed class TutorialPages : AssetFamily
             }
             else if (i == 2)
                 for (int k = 0; k < 3; k++)
-                    Disc(c, well + 139 + k * 32, y, 16, BrassLight);
+                    Disc(c, well + (k - 1) * 15, y, 9, BrassLight);
         }
     }
 
@@ -683,7 +683,7 @@ sealed class TutorialPages : AssetFamily
     {
         for (int i = 0; i < 3; i++)
         {
-            Plate(c, 240, 80 + i * 96, 380, 72, i == 0 ? Blue : Hex(0x1C4268), text: tasks[i]);
+            Plate(c, 240, 80 + i * 96, 380, 72, i == 0 ? Blue : Hex(0x1C4268), text: tasks[i], reserve: 76);
             Disc(c, 390, 80 + i * 96, 22, i == 0 ? Lamp : Hex(0x34466E));
         }
         // The first is done: its stamp over the row.
@@ -693,8 +693,8 @@ sealed class TutorialPages : AssetFamily
             c.DrawCircle(0, 0, 30, stamp);
             Icons.Check.Draw(c, 0, 0, 44);
         }
-        Plate(c, 240, 384, 200, 60, Orange, text: texts["home.mission.all_provide"]);
-        Icons.Mission.Draw(c, 160, 384, 40);
+        Plate(c, 240, 384, 240, 60, Orange, text: texts["home.mission.all_provide"]);
+        Icons.Mission.Draw(c, 146, 384, 40);
         Arrow(c, 240, 330, 240, 280, Lamp);
     }
 
@@ -891,7 +891,7 @@ sealed class TutorialPages : AssetFamily
     /// A piece of a screen, drawn as the interface draws it: by its shape a gauge's track, a button, a list row, a keeper's card or a
     /// panel, in the kit's enamel with its ink edge and brass; lit pieces (orange) carry the gold.
     /// </summary>
-    static void Plate(SKCanvas c, float x, float y, float w, float h, SKColor colour, Who who = Who.Keeper, string? text = null)
+    static void Plate(SKCanvas c, float x, float y, float w, float h, SKColor colour, Who who = Who.Keeper, string? text = null, float reserve = 0)
     {
         var rect = new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2);
         using var shadow = new SKPaint { Color = Abyss.WithAlpha(130), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };
@@ -906,7 +906,7 @@ sealed class TutorialPages : AssetFamily
         else if (h >= w * 1.2f)
             Card(c, rect, colour, who);
         else if (w >= h * 2.4f)
-            Row(c, rect, colour, cut, who, text);
+            Row(c, rect, colour, cut, who, text, reserve);
         else
             Panel(c, rect, colour, cut);
     }
@@ -954,7 +954,7 @@ sealed class TutorialPages : AssetFamily
 
     // A list row: a paper row when lit, a night one else, with its picture's well at the left, the name of whom it shows (or the
     // row's own) and her level under it.
-    static void Row(SKCanvas c, SKRect rect, SKColor colour, float cut, Who who = Who.Keeper, string? text = null)
+    static void Row(SKCanvas c, SKRect rect, SKColor colour, float cut, Who who = Who.Keeper, string? text = null, float reserve = 0)
     {
         bool paper = colour == Orange || colour == Blue || colour == BrassLight;
         Frame(c, rect, cut, paper ? [Paper, PaperShade] : [Lighten(colour, .12f), Shade(colour)], colour == Orange);
@@ -963,7 +963,7 @@ sealed class TutorialPages : AssetFamily
         Portrait(c, well, paper ? (colour == BrassLight ? Hex(0xB0602D) : colour) : Hex(0x3A5F86), who: who);
         // A row too low for two lines keeps its name alone.
         bool level = text == null && rect.Height >= 48;
-        float left = well.Right + 12, size = Math.Min(22, rect.Height * (level ? .3f : .4f)), room = text == null ? (rect.Right - left) * .62f : rect.Right - left - 12;
+        float left = well.Right + 12, size = Math.Min(22, rect.Height * (level ? .3f : .4f)), room = text == null ? (rect.Right - left) * .62f : rect.Right - left - 12 - reserve;
         var names = who == Who.Foe ? foeNames : keeperNames;
         string name = text ?? (names.Length > 0 ? names[Pick(well, names.Length)] : "");
         // Names in Navy on paper and white on night, the level in Slate or Mist, as the interface's rows set them.
