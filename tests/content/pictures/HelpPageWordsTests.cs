@@ -24,7 +24,8 @@ public sealed partial class ShippedWordsTests
         var written = new HashSet<string>();
         TutorialPages.PaintAll(folder, _ => Blank(), text => written.Add(text));
         Assert.NotEmpty(written);
-        Assert.Empty(written.Where(word => word.Length > 0 && !shown.Contains(word) && !forms.Any(f => f.IsMatch(word))));
+        var strange = written.Where(word => word.Length > 0 && !shown.Contains(word) && !forms.Any(f => f.IsMatch(word))).Order().ToList();
+        Assert.Empty(strange);
     }
 
     static SKImage Blank()
