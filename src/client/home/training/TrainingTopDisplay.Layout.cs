@@ -212,9 +212,11 @@ public partial class TrainingTopDisplay
         view._holdingPoint = held;
         var get = IconButton("help", ButtonStyle.Utility, ButtonSize.Normal, "PointGet").At(286, -4);
         view._pointGet = get.Owner.Add<ZunaButtonBase>();
-        var description = Well(Surface.Paper, 560, 44, "Description").At(0, 50);
+        // The tip or refusal stands at the right, above the points and over the bond plates' row: across the screen it hid the
+        // first keeper's level and her legs, where the item is dropped, and the third keeper's plate outside the lesson.
+        var description = Well(Surface.Paper, 350, 72, "Description").At(135, 95);
         view._description = description;
-        view._descriptionLabel = Text(TextStyle.Label, "", 540, align: TextAlign.Centre, name: "DescriptionText");
+        view._descriptionLabel = Text(TextStyle.Label, "", 330, lines: 2, align: TextAlign.Centre, name: "DescriptionText");
         description.Holding(view._descriptionLabel);
         // The lesson lights the row, the points and their help in a band across the screen (the guide adds 30 to its width): 560 wide,
         // its lit edge ran down through the help at the right end.
