@@ -1,4 +1,5 @@
 using Halden;
+using Halden.InvokeExtension;
 
 namespace CountTween;
 
@@ -33,6 +34,9 @@ public abstract class AbstCountTween<T> : ComponentExtend where T : struct
 
     protected virtual bool _PauseAndResumeOnActivity => true;
 
+    /// <summary>Creates the run's tween, reading the start from the current value and writing through <see cref="_UpdateValue"/>.</summary>
+    protected abstract Tween? _StartTween(T distValue, float duration);
+
     /// <summary>Starts a run from the current value; a duration of zero or less sets the target at once.</summary>
     public virtual void To(T distValue, float duration, TweenConfig? config = null)
     {
@@ -59,9 +63,6 @@ public abstract class AbstCountTween<T> : ComponentExtend where T : struct
         tweener.For(this).WhenLoopEnded(_OnStepComplete).WhenCompleted(_OnComplete);
     }
 
-    /// <summary>Creates the run's tween, reading the start from the current value and writing through <see cref="_UpdateValue"/>.</summary>
-    protected abstract Tween? _StartTween(T distValue, float duration);
-
     protected virtual void _ApplyTweenConfig(Tween? tweener, TweenConfig? config)
     {
         if (tweener == null || config == null)
@@ -77,15 +78,15 @@ public abstract class AbstCountTween<T> : ComponentExtend where T : struct
     {
         IsCompleted = true;
         _UpdateValue(DistValue);
-        onComplete?.Invoke(DistValue);
+        onComplete.InvokeSafe(DistValue);
     }
 
-    protected virtual void _OnStepComplete() => onStepComplete?.Invoke(_currentTweeningValue);
+    protected virtual void _OnStepComplete() => onStepComplete.InvokeSafe(_currentTweeningValue);
 
     protected void _UpdateValue(T value)
     {
         _currentTweeningValue = value;
-        onUpdateValue?.Invoke(value);
+        onUpdateValue.InvokeSafe(value);
     }
 
     protected override void OnEnabled()

@@ -1,5 +1,6 @@
 using Game.AttachEffect;
 using Halden;
+using Halden.MemorySweeper;
 
 namespace Game;
 
@@ -88,10 +89,8 @@ public sealed class BattleUIAttachEffectContainer : ComponentExtend
 
     protected override void OnDestroyed()
     {
-        foreach (var icon in _activeIconList.Concat(_inactiveIconList).Where(icon => icon != null))
-            Life.Destroy(icon.Owner);
-        _activeIconList.Clear();
-        _inactiveIconList.Clear();
+        MemorySweepExtension.DestroyComponents<BattleUIAttachEffectIcon>(_activeIconList!, flag: true);
+        MemorySweepExtension.DestroyComponents<BattleUIAttachEffectIcon>(_inactiveIconList!, flag: true);
         _visibleAttachEffectList.Clear();
         base.OnDestroyed();
     }
