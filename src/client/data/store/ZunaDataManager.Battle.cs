@@ -39,12 +39,11 @@ public sealed partial class ZunaDataManager
     {
         var store = Instance;
         Interlocked.Increment(ref store.executeWrites);
-        bool queued = UserCacheFile<BattleExecuteData>() is { } file && LocalSaveManager.SaveAsyncWithimmediatelySerialization(
-            file, executeData, onWritten: written =>
-            {
-                store.executeUnwritten = !written;
-                Interlocked.Decrement(ref store.executeWrites);
-            });
+        bool queued = _SaveLocalUserCacheAsync(executeData, onWritten: written =>
+        {
+            store.executeUnwritten = !written;
+            Interlocked.Decrement(ref store.executeWrites);
+        });
         if (!queued)
             Interlocked.Decrement(ref store.executeWrites);
         return queued;
@@ -155,6 +154,10 @@ public sealed partial class ZunaDataManager
 
     static bool _SaveLocalUserCache<T>(T record, LocalSaveSettings? settings = null) =>
         UserCacheFile<T>() is { } file && LocalSaveManager.Save(file, record, settings);
+
+    /// <summary>Serialises the record now and has a worker write it: false when that gave nothing, else whether it was queued.</summary>
+    static bool _SaveLocalUserCacheAsync<T>(T record, LocalSaveSettings? settings = null, Action<bool>? onWritten = null) =>
+        UserCacheFile<T>() is { } file && LocalSaveManager.SaveAsyncWithimmediatelySerialization(file, record, settings, onWritten);
 
     static bool _LoadLocalUserCache<T>(out T? record, LocalSaveSettings? settings = null)
     {
