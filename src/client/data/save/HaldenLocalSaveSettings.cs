@@ -31,8 +31,9 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
     static string SAVE_KEY2 => ClientSettings.Program.SaveKey2;
     static string SAVE_IV => ClientSettings.Program.SaveIv;
 
-    public AESCrypt GetAES() =>
-        _aes ??= new AESCrypt(128, CipherMode.CBC, PaddingMode.PKCS7, MD5Crypt.MD5(SAVE_KEY1 + SAVE_KEY2), MD5Crypt.MD5(SAVE_IV));
+    public AESCrypt GetAES() => _aes ??= new AESCrypt(
+        128, CipherMode.CBC, PaddingMode.PKCS7, NetworkUtility.GetHash(SAVE_KEY1 + SAVE_KEY2, HashType.MD5),
+        NetworkUtility.GetHash(SAVE_IV, HashType.MD5));
 
     public override bool Save<T>(string filePath, T dto) => SaveBytes(filePath, Serialize(dto));
 
