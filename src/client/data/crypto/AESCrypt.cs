@@ -7,19 +7,27 @@ public sealed class AESCrypt
     const int BlockBytes = 16;
     const int DerivationRounds = 1000;
 
-    readonly CipherMode _mode;
-    readonly PaddingMode _padding;
-    readonly byte[] _key;
-    readonly byte[] _iv;
+    // Set up once and never changed: every operation makes its own transform from it, so threads may share it.
+    readonly Aes _aesAlgo;
     readonly FastAES? _fastAes;
 
     /// <summary>A missing key or vector is drawn at random.</summary>
     public AESCrypt(int keySize, CipherMode mode, PaddingMode padding, byte[]? key, byte[]? iv)
     {
-        _mode = mode;
-        _padding = padding;
-        _key = CopyOrDraw(key, keySize / 8, "Key");
-        _iv = CopyOrDraw(iv, BlockBytes, "IV");
+        _aesAlgo = Aes.Create();
+        _aesAlgo.Mode = mode;
+        _aesAlgo.KeySize = keySize;
+        _aesAlgo.BlockSize = BlockBytes * 8;
+        _aesAlgo.Padding = padding;
+        // Without a key or vector the cipher draws its own, now rather than at a first use that two threads might share.
+        if (key != null)
+            _aesAlgo.Key = CheckedCopy(key, keySize / 8, "Key");
+        else
+            _aesAlgo.GenerateKey();
+        if (iv != null)
+            _aesAlgo.IV = CheckedCopy(iv, BlockBytes, "IV");
+        else
+            _aesAlgo.GenerateIV();
         if (mode == CipherMode.CBC && padding == PaddingMode.PKCS7 && keySize is 128 or 192 or 256)
             _fastAes = new FastAES(mode, padding, keySize);
     }
@@ -29,14 +37,16 @@ public sealed class AESCrypt
     {
         var derived = Rfc2898DeriveBytes.Pbkdf2(
             passPhrase, Encoding.UTF8.GetBytes(saltValue), DerivationRounds, HashAlgorithmName.SHA1, keySize / 8 + BlockBytes);
-        _mode = CipherMode.CBC;
-        _padding = PaddingMode.PKCS7;
-        _key = derived[..^BlockBytes];
-        _iv = derived[^BlockBytes..];
+        _aesAlgo = Aes.Create();
+        _aesAlgo.Mode = CipherMode.CBC;
+        _aesAlgo.KeySize = keySize;
+        _aesAlgo.BlockSize = BlockBytes * 8;
+        _aesAlgo.Key = derived[..^BlockBytes];
+        _aesAlgo.IV = derived[^BlockBytes..];
     }
 
     public byte[] Encrypt(byte[] bytes) =>
-        _fastAes != null ? _fastAes.Encrypt(bytes, _key, _iv) : Transform(bytes, aes => aes.CreateEncryptor());
+        _fastAes != null ? _fastAes.Encrypt(bytes, _aesAlgo.Key, _aesAlgo.IV) : Transform(bytes, aes => aes.CreateEncryptor());
 
     public byte[] Encrypt(string text, Encoding encoding) => Encrypt(encoding.GetBytes(text));
 
@@ -46,7 +56,7 @@ public sealed class AESCrypt
     public byte[] Decrypt(byte[] bytes)
     {
         if (_fastAes != null)
-            return _fastAes.Decrypt(bytes, _key, _iv);
+            return _fastAes.Decrypt(bytes, _aesAlgo.Key, _aesAlgo.IV);
         try
         {
             return Transform(bytes, aes => aes.CreateDecryptor());
@@ -67,19 +77,14 @@ public sealed class AESCrypt
         return Convert.TryFromBase64String(text ?? "", bytes, out var length) ? Decrypt(bytes[..length]) : [];
     }
 
-    static byte[] CopyOrDraw(byte[]? given, int length, string what)
-    {
-        if (given != null && given.Length != length)
-            throw new ArgumentException($"{what} must be exactly {length} bytes long!");
-        return given?.ToArray() ?? RandomNumberGenerator.GetBytes(length);
-    }
+    static byte[] CheckedCopy(byte[] given, int length, string what) => given.Length == length
+        ? given.ToArray()
+        : throw new ArgumentException($"{what} must be exactly {length} bytes long!");
 
     byte[] Transform(byte[] bytes, Func<Aes, ICryptoTransform> direction)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        using var aes = Aes.Create();
-        (aes.Mode, aes.Padding, aes.Key, aes.IV) = (_mode, _padding, _key, _iv);
-        using var transform = direction(aes);
+        using var transform = direction(_aesAlgo);
         return transform.TransformFinalBlock(bytes, 0, bytes.Length);
     }
 }
