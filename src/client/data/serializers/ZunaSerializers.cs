@@ -4,11 +4,11 @@ using Lumivane.Protocol;
 /// <summary>Writes request bodies and reads replies. Usable from any thread.</summary>
 public interface IZunaSerializer
 {
-    ConnectionType ConnectionType { get; }
-
     byte[] Serialize(Dictionary<string, object?> dic);
 
     object? Deserialize(Type type, byte[] src);
+
+    ConnectionType ConnectionType { get; }
 }
 
 /// <summary>JSON; a reply that cannot be read throws.</summary>
