@@ -8,7 +8,7 @@ namespace Home.Mypage;
 /// favourite stands, requests, shows, hides, fades in and resets their models, and keeps the motions and voices they play, each on a
 /// loader of its own on this object. The top view shows the centre, the kitchen favourite and the mascot; the view mode every favourite.
 /// </summary>
-public sealed partial class MypageModelManager : ComponentExtendSingleton<MypageModelManager>
+public sealed partial class MypageModelManager : ComponentSingleton<MypageModelManager>
 {
     public enum MotionType { NONE = 0, LOGIN = 1, TRANSITION = 2, HEAD = 3, CHEST = 4, OTHER = 5, VR = 6, VR_BACK = 7, IDLE_VOICE = 8 }
 
