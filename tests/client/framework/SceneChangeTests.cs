@@ -65,4 +65,17 @@ public sealed class SceneChangeTests : IDisposable
         Assert.Equal(1, late);
         Assert.Equal(["SceneManager: changing Tests/Next now, so cant change Tests/Next"], engine.TakeErrors());
     }
+
+    [Fact]
+    public void ARequestForASceneThatDoesNotExistIsRefusedAndTheNextOneRuns()
+    {
+        int called = 0;
+        SceneManager.RequestScene(ProjectScene.Parse("Tests/Nowhere"), new SceneChangeParms().OnComplete(() => called++));
+        Assert.False(SceneManager.IsChangeScene());
+        Assert.Equal(["SceneManager: no scene Tests/Nowhere, so cant change"], engine.TakeErrors());
+
+        SceneManager.RequestScene(Next);
+        engine.StepUntil(() => Scenes.Current == "Tests/Next");
+        Assert.Equal(0, called);
+    }
 }

@@ -11,7 +11,7 @@ public sealed class SceneManager : ComponentSingleton<SceneManager>
     readonly List<SceneChangeParms> _refused = [];
     ProjectScene? _prevScene;
     ProjectScene _currentScene = ProjectScene.Parse(Scenes.Current);
-    ProjectScene _targetScene = null!;
+    ProjectScene _targetScene;
     bool _changing;
     bool _complete;
 
@@ -38,15 +38,29 @@ public sealed class SceneManager : ComponentSingleton<SceneManager>
         Instance._complete = true;
     }
 
-    protected override void OnAwake() => Life.KeepAcrossScenes(Owner);
+    public SceneManager() => _targetScene = _currentScene;
+
+    protected override void OnAwake()
+    {
+        Life.KeepAcrossScenes(Owner);
+        _changing = _complete = false;
+        _currentScene = ProjectScene.Parse(Scenes.Current);
+        _targetScene = ProjectScene.GetValues().FirstOrDefault(scene => scene.ToString() == defaultScene) ?? _currentScene;
+    }
 
     protected override void OnFirstFrame()
     {
-        if (gotoDefaultScene && !_changing && ProjectScene.IsDefined(defaultScene) && ProjectScene.Parse(defaultScene) != CurrentScene)
-            RequestScene(ProjectScene.Parse(defaultScene));
+        // A change asked for before this first frame keeps its target.
+        if (_changing)
+            return;
+        if (gotoDefaultScene && _currentScene != _targetScene)
+            RequestScene(_targetScene);
+        else
+            _targetScene = _currentScene;
     }
 
-    void _RequestScene(ProjectScene targetScenes, SceneChangeParms parms)
+    /// <summary>Starts a change, or refuses it while another runs or when no scene has that name.</summary>
+    public void _RequestScene(ProjectScene targetScenes, SceneChangeParms parms)
     {
         if (_changing)
         {
@@ -54,16 +68,24 @@ public sealed class SceneManager : ComponentSingleton<SceneManager>
             _refused.Add(parms);
             return;
         }
-        var load = Scenes.LoadAsync(targetScenes.ToString(), parms.IsAdditive);
+        if (!Scenes.Names.Contains(targetScenes.ToString()))
+        {
+            // Loading it would fail inside the change, which would then never end and refuse every later one.
+            EngineLog.Error($"SceneManager: no scene {targetScenes}, so cant change");
+            parms.Clear();
+            return;
+        }
         _changing = true;
         _targetScene = targetScenes;
-        StartRoutine(LoadNextScene(load, parms));
+        StartRoutine(LoadNextScene(parms));
     }
 
-    IEnumerator LoadNextScene(SceneLoad load, SceneChangeParms parms)
+    /// <summary>One change: loads the target with its activation held back, reports progress, completes, waits if asked, and activates.</summary>
+    public IEnumerator LoadNextScene(SceneChangeParms parms)
     {
-        load.AllowActivation = false;
         ShowIndicator(true);
+        var load = Scenes.LoadAsync(_targetScene.ToString(), parms.IsAdditive);
+        load.AllowActivation = false;
         do
         {
             EngineLog.Guard(() => updateEvent?.Invoke(load.Progress / SceneLoad.ReadyProgress));
