@@ -20,5 +20,5 @@ public sealed class HaldenAssetSettings : IAssetSettings
 
     public string GetAssetVersion() => "v1";
 
-    public byte[] GetHashFromFileName(string fileName) => MD5Crypt.MD5(ASSET_HASH + fileName);
+    public byte[] GetHashFromFileName(string fileName) => NetworkUtility.GetHash(ASSET_HASH + fileName, HashType.MD5)!;
 }
