@@ -29,7 +29,7 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
-    public void GlobalVolumesReachWhatIsPlayingAtOnce()
+    public void GlobalVolumesReachTheMusicAtOnceAndEffectsAndVoicesAtTheirNextPlay()
     {
         SoundManager.SetUpGlovalVolume(0.5f, 0.5f, 1);
         int effect = SoundManager.PlaySE(Clip("hum", 5), layer: 12);
@@ -38,13 +38,13 @@ public sealed class SoundManagerTests : IDisposable
         engine.Step();
 
         SoundManager.SetUpGlovalVolume(0.5f, 1, 0.4f);
-        Assert.Equal(0.5f, SoundManager.GetSESource(effect)!.Volume, 0.001f);
-        Assert.Equal(0.4f, SoundManager.Instance.transform("Voice" + voice).Volume, 0.001f);
-
-        SoundManager.SetUpGlovalVolume(0.5f, 0, 0);
-        SoundManager.SetUpGlovalVolume(0.5f, 0.8f, 1);
-        Assert.Equal(0.8f, SoundManager.GetSESource(effect)!.Volume, 0.001f);
+        Assert.Equal(0.25f, SoundManager.GetSESource(effect)!.Volume, 0.001f);
         Assert.Equal(1f, SoundManager.Instance.transform("Voice" + voice).Volume, 0.001f);
+
+        SoundManager.PlaySE(Clip("hum", 5), layer: effect);
+        SoundManager.PlayVoice(Clip("vo", 5), voice);
+        Assert.Equal(1f, SoundManager.GetSESource(effect)!.Volume, 0.001f);
+        Assert.Equal(0.4f, SoundManager.Instance.transform("Voice" + voice).Volume, 0.001f);
     }
 
     [Fact]

@@ -56,24 +56,11 @@ public sealed partial class SoundManager : ComponentSingleton<SoundManager>
         }
     }
 
-    /// <summary>Sets the three global volumes; what plays now is heard at the new ones at once (the music from the next frame).</summary>
+    /// <summary>Sets the three global volumes: the music follows within a frame, effects and voices take them at their next play.</summary>
     public static void SetUpGlovalVolume(float bgmVolume, float seVolume, float voiceVolume)
     {
-        if (Live is not { } manager)
-            return;
-        float oldSe = manager.GLOBAL_SE_VOLUME;
-        (manager.GLOBAL_BGM_VOLUME, manager.GLOBAL_SE_VOLUME, manager.GLOBAL_VOICE_VOLUME) = (bgmVolume, seVolume, voiceVolume);
-        foreach (var channel in manager._seObjectList)
-        {
-            // An effect's volume is the global one times its own; after silence its own share is lost, and taken as whole.
-            if (channel.Source.IsPlaying)
-                channel.Volume = oldSe > 0 ? channel.Volume / oldSe * seVolume : seVolume;
-        }
-        foreach (var channel in manager._voiceObjectList)
-        {
-            if (channel.Source.IsPlaying)
-                channel.Volume = voiceVolume;
-        }
+        if (Live is { } manager)
+            (manager.GLOBAL_BGM_VOLUME, manager.GLOBAL_SE_VOLUME, manager.GLOBAL_VOICE_VOLUME) = (bgmVolume, seVolume, voiceVolume);
     }
 
     // The manager, or null once the program quits.
