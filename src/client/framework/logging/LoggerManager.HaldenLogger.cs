@@ -20,10 +20,14 @@ public sealed partial class LoggerManager
 
         public void LogError(string tag, object? message) => Log(LogType.Error, tag, message);
 
-        public void LogFormat(LogType logType, string format, params object?[] args) => Log(logType, string.Format(format, args));
+        public void LogFormat(LogType logType, string format, params object?[] args) => LogFormat(logType, (object?)null, format, args);
+
+        /// <summary>Writes one entry; the context is not used.</summary>
+        public void LogFormat(LogType logType, object? context, string format, params object?[] args) =>
+            Log(logType, string.Format(format, args));
 
         /// <summary>Exceptions are not written to the file; the engine's own log has them.</summary>
-        public void LogException(Exception exception) { }
+        public void LogException(Exception exception, object? context = null) { }
 
         public void Log(LogType logType, object? message)
         {

@@ -6,14 +6,17 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
     public const string DEFAULT_SAVE_FILE_PATH = "logs/app_log";
     public const SaveFileDirectoryType DEFAULT_SAVE_DIR_TYPE = SaveFileDirectoryType.PrivateDocumentPath;
 
+    // The shared logger, bound to the manager that existed when it was first asked for.
+    static HaldenLogger? _logger;
     readonly UsingScopeCount _encryptScope = new();
-    HaldenLogger? _logger;
     StreamWriter? _writer;
     string _currentSaveFilePath = "";
 
     public enum SaveFileDirectoryType { PersistentDataPath, TemporaryCachePath, PrivateDocumentPath }
 
-    public static HaldenLogger logger => Instance._logger ??= new HaldenLogger(Instance);
+    static LoggerManager() => EngineHost.Stopped += () => _logger = null;
+
+    public static HaldenLogger logger => _logger ??= new HaldenLogger(Instance);
 
     /// <summary>Relative to the base folder, without date and extension. Pruning deletes any file in its folder.</summary>
     public string _saveFilePath = DEFAULT_SAVE_FILE_PATH;
@@ -24,6 +27,9 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
     public bool _dailyRotate = true;
 
     public int _maxArchiveFile = 7;
+
+    /// <summary>Kept as a setting of the log; no platform of this program reads it.</summary>
+    public bool ios_SetNoBackupFlag = true;
 
     bool _autoFlush = true;
     AESCrypt? _crypter;
