@@ -64,7 +64,7 @@ public sealed class ScreenManagerTests : Screen
 
         Assert.Equal(new Vector2(320, 0), ScreenManager.ConvertScreenToBase(new(540, 0)));
         Assert.Equal(new Vector2(540, 960), ScreenManager.ConvertBaseToScreen(new(320, 569)));
-        Assert.Equal(new Vector2(0, 0), InputManager.ConvertScreenToBase(540, 960));
+        Assert.Equal(new Vector2(0, 0), InputManager.Instance.ConvertScreenToBase(540, 960));
     }
 }
 

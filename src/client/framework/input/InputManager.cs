@@ -82,7 +82,7 @@ public sealed class InputManager : ComponentSingleton<InputManager>
     public void ResetFlickCallback() => FlickCallback = null;
 
     /// <summary>A pixel position on the screen in base units from its centre.</summary>
-    public static Vector2 ConvertScreenToBase(float x, float y) =>
+    public Vector2 ConvertScreenToBase(float x, float y) =>
         ScreenManager.ConvertScreenToBase(new(x - GameScreen.Width / 2f, y - GameScreen.Height / 2f));
 
     protected override void OnAwake() => Life.KeepAcrossScenes(Owner);
