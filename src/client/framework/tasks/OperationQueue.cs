@@ -72,14 +72,16 @@ public abstract class OperationQueue<K, V>(int maxSimultaneous, int capacity) wh
         return count;
     }
 
-    EnqueueOperation? EnqueueNew(K k, OnDidProcessHandler? h)
+    /// <summary>Registers a key that is neither queued nor running, and queues it.</summary>
+    public EnqueueOperation? EnqueueNew(K k, OnDidProcessHandler? h)
     {
         _keys.Add(k, []);
         _queue.Enqueue(k);
         return EnqueueExisting(k, h);
     }
 
-    EnqueueOperation? EnqueueExisting(K k, OnDidProcessHandler? h)
+    /// <summary>Adds a handler to a key that is queued or running; the key keeps its place.</summary>
+    public EnqueueOperation? EnqueueExisting(K k, OnDidProcessHandler? h)
     {
         if (h == null)
             return null;
@@ -88,13 +90,14 @@ public abstract class OperationQueue<K, V>(int maxSimultaneous, int capacity) wh
         return operation;
     }
 
-    void Process()
+    /// <summary>Starts the oldest waiting keys while the limit and the pause allow.</summary>
+    public void Process()
     {
         while (_simultaneous < _maxSimultaneous && !_isPaused && !IsEmpty)
             Dequeue();
     }
 
-    void Dequeue()
+    public void Dequeue()
     {
         _simultaneous++;
         Process(_queue.Dequeue());
