@@ -51,7 +51,7 @@ public sealed class ScreenManagerTests : Screen
         GameScreen.Resize(1000, (int)MathF.Round(1000 * rate));
         ScreenManager.Instance.baseWidth = 1000;
         ScreenManager.Instance.baseHeight = 1000;
-        ScreenManager.Instance.UpdateUIRoot();
+        ScreenManager.UpdateUIRoot();
 
         Assert.Equal(expected, ScreenManager.LerpByScreenRate(10f, 20f, 30f), 0.05f);
     }

@@ -85,14 +85,27 @@ public sealed class ScreenManager : ComponentSingleton<ScreenManager>
     {
         var manager = Instance;
         if (manager._uiRoot == null)
-            manager.UpdateUIRoot();
+            manager.FitRoots();
         return manager._uiRoot == null ? null : manager._uiRoot.Owner;
     }
 
     /// <summary>Works out the window and gives its height to every interface root on <see cref="uiLayer"/>.</summary>
-    public void UpdateUIRoot()
+    public static void UpdateUIRoot() => Instance.FitRoots();
+
+    /// <summary>Works out the window in base units for the screen and answers its height.</summary>
+    public static int CalcHeight() => Instance.CalcWindow();
+
+    /// <summary>Turns the base rectangle on its side.</summary>
+    public static void FlipScreen()
     {
-        _manualHeight = CalcHeight();
+        var manager = Instance;
+        (manager.baseWidth, manager.baseHeight) = (manager.baseHeight, manager.baseWidth);
+        manager.FitRoots();
+    }
+
+    void FitRoots()
+    {
+        _manualHeight = CalcWindow();
         var roots = InterfaceRoot.All;
         for (int i = 0; i < roots.Count; i++)
         {
@@ -104,8 +117,7 @@ public sealed class ScreenManager : ComponentSingleton<ScreenManager>
         }
     }
 
-    /// <summary>Works out the window in base units for the screen and answers its height.</summary>
-    public int CalcHeight()
+    int CalcWindow()
     {
         float screenWidth = GameScreen.Width, screenHeight = GameScreen.Height;
         var window = (float)baseWidth / baseHeight > screenWidth / screenHeight
@@ -117,13 +129,6 @@ public sealed class ScreenManager : ComponentSingleton<ScreenManager>
         return (int)window.Y;
     }
 
-    /// <summary>Turns the base rectangle on its side.</summary>
-    public void FlipScreen()
-    {
-        (baseWidth, baseHeight) = (baseHeight, baseWidth);
-        UpdateUIRoot();
-    }
-
     protected override void OnAwake()
     {
         Life.KeepAcrossScenes(Owner);
@@ -131,10 +136,10 @@ public sealed class ScreenManager : ComponentSingleton<ScreenManager>
         _baseSize = new(baseWidth, baseHeight);
         _displayMaxSize = new(displayMaxWidth, displayMaxHeight);
         _manualHeight = 640;
-        UpdateUIRoot();
+        FitRoots();
     }
 
-    protected override void OnFrame() => UpdateUIRoot();
+    protected override void OnFrame() => FitRoots();
 
     // True to go from the 3:2 preset towards 16:9, false towards 4:3; t is how far.
     static bool LerpTowards(out float t)
