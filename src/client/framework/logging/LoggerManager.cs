@@ -115,7 +115,7 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
         CloseWriter();
     }
 
-    string[]? _GetLogFilePaths(bool isAsc)
+    public string[]? _GetLogFilePaths(bool isAsc)
     {
         var folder = Path.GetDirectoryName(MakeFilePath());
         if (!Directory.Exists(folder))
