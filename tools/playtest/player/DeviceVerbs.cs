@@ -1,18 +1,29 @@
 namespace Lumivane.Playtest;
 
-/// <summary>What befalls the device under the living client.</summary>
+/// <summary>What befalls the device under the client.</summary>
 static class DeviceVerbs
 {
     [Verb("disk", "The device's disk has no room left (full), so that every file the client writes fails as on a full disk, or has "
-        + "room again (free).")]
-    public static void Disk(Player player, string state)
+        + "room again (free). Said while no client lives, as after a kill, the next life starts on a full disk, as a player meets it "
+        + "when the disk filled while the game was closed, and so does every later one until the disk is free.")]
+    public static void Disk(World world, string state)
     {
-        SafeFile.SimulatesFullDisk = state switch
+        bool full = state switch
         {
             "full" => true,
             "free" => false,
             _ => throw new ScriptFailure($"\"{state}\" is neither full nor free"),
         };
+        if (!world.HasClient || !full)
+            world.Setup = world.Setup with { DiskFull = full };
+        if (world.HasClient)
+            world.TellClient(LifeCommand.Disk + state);
+    }
+
+    /// <summary>Carries out the runner's order inside the living client.</summary>
+    internal static void Befall(Player player, string state)
+    {
+        SafeFile.SimulatesFullDisk = state == "full";
         player.Deliver();
     }
 }

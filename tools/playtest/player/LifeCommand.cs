@@ -14,7 +14,7 @@ static class LifeCommand
     public const string Name = "life";
 
     /// <summary>The runner's own orders, which no script can spell.</summary>
-    public const string Quit = "#quit", Allow = "#allow ";
+    public const string Quit = "#quit", Allow = "#allow ", Disk = "#disk ";
 
     static readonly TimeSpan LongestFrame = TimeSpan.FromMinutes(3);
 
@@ -46,6 +46,8 @@ static class LifeCommand
         using var watchman = new Watchman(setup);
         EngineHost.Start(typeof(LifeCommand).Assembly, clock, setup.Seed);
         var player = new Player(clock, screen, watchman, setup.OutputFolder);
+        // A disk that filled while the game was closed: the first writes of the start already meet it.
+        SafeFile.SimulatesFullDisk = setup.DiskFull;
 
         Answer(player, () =>
         {
@@ -67,6 +69,10 @@ static class LifeCommand
         else if (line.StartsWith(Allow))
         {
             player.Watchman.Allow(line[Allow.Length..]);
+        }
+        else if (line.StartsWith(Disk))
+        {
+            DeviceVerbs.Befall(player, line[Disk.Length..]);
         }
         else
         {

@@ -51,4 +51,7 @@ sealed record LifeSetup(string DataFolder, string ConnectionFile, string ClockFi
     public string? Scene { get; init; }
 
     public IReadOnlyList<string> Allowed { get; init; } = [];
+
+    /// <summary>Whether the device's disk is full as the life starts.</summary>
+    public bool DiskFull { get; init; }
 }

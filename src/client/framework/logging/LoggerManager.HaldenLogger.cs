@@ -32,13 +32,16 @@ public sealed partial class LoggerManager
         public void Log(LogType logType, object? message)
         {
             var entry = $"{GameTime.Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss :fff}\t{logType}\t\n{Encrypt($"{message}")}\n";
+            if (manager.GetWriter() is not { } writer)
+                return;
             try
             {
-                manager.GetWriter()?.Write(entry);
+                writer.Write(entry);
+                manager.Wrote();
             }
-            catch (IOException exception)
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
-                EngineLog.Exception(SafeFile.IsDiskFull(exception) ? new IOException(SafeFile.DiskFull, exception) : exception);
+                manager.Drop(exception);
             }
         }
 

@@ -11,6 +11,7 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
     readonly UsingScopeCount _encryptScope = new();
     StreamWriter? _writer;
     string _currentSaveFilePath = "";
+    bool _dropping;
 
     public enum SaveFileDirectoryType { PersistentDataPath, TemporaryCachePath, PrivateDocumentPath }
 
@@ -68,19 +69,23 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
         return Path.Combine(MakeBasePath(_saveDirectoryType), $"{_saveFilePath}{date}.log");
     }
 
-    /// <summary>The writer of today's file; null if that cannot be opened.</summary>
+    /// <summary>The writer of today's file; null if that cannot be opened, and the entry is dropped.</summary>
     public TextWriter? GetWriter()
     {
         var path = MakeFilePath();
         if (_writer != null && path == _currentSaveFilePath)
             return _writer;
         CloseWriter();
-        EngineLog.Guard(() =>
+        try
         {
             FileUtil.CreateDirectory(path);
             _writer = new StreamWriter(SafeFile.Open(path, FileMode.Append)) { AutoFlush = autoFlush };
             _currentSaveFilePath = path;
-        });
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Drop(exception);
+        }
         return _writer;
     }
 
@@ -89,7 +94,40 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
     {
         var closing = _writer;
         _writer = null;
-        EngineLog.Guard(() => closing?.Dispose());
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Drop(exception);
+        }
+    }
+
+    /// <summary>An entry has reached the file: a later failure is told again.</summary>
+    internal void Wrote() => _dropping = false;
+
+    /// <summary>
+    /// Drops an entry that could not be written, as on a full disk, and closes the file, which the next entry opens afresh. The log is
+    /// the program's own, not the player's: a line that cannot be kept must neither open a window nor stop play, nor be told through
+    /// the engine's log, whose errors open the window of a full disk and fail a test. Standard error hears of it once, until an entry
+    /// reaches the file again.
+    /// </summary>
+    internal void Drop(Exception failure)
+    {
+        if (!_dropping)
+            Console.Error.WriteLine($"The log cannot be written, and its entries are dropped until it can: {failure.Message}");
+        _dropping = true;
+        var broken = _writer;
+        _writer = null;
+        try
+        {
+            broken?.Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // What it held was not written; it is dropped with the entry.
+        }
     }
 
     protected override void OnAwake()

@@ -13,6 +13,8 @@ public abstract partial class AbstractPlatformConnection
 
     IEnumerator _RookInit(Action<bool> callback)
     {
+        if (_RegistersDevice())
+            yield return _RoomForRecord();
         var connection = new RookInitConnection(callback, InitErrorRule);
         yield return connection;
     }
@@ -38,8 +40,21 @@ public abstract partial class AbstractPlatformConnection
     IEnumerator _CreateUserToken(Action<bool> callback, bool interrupt)
     {
         yield return Wait.Seconds(CreateTokenDelay);
+        yield return _RoomForRecord();
         yield return new RookCreateUserTokenConnection(callback, null, interrupt);
     }
+
+    /// <summary>Whether initialising the SDK registers this device: no device is held in memory, nor in the stored record.</summary>
+    static bool _RegistersDevice() => string.IsNullOrEmpty(RookBase.DeviceId)
+        && string.IsNullOrEmpty(Rook.Bridge.PC.Preferences.Get(PlatformConnectionManager.Instance.Settings?.appId)?.deviceId);
+
+    /// <summary>
+    /// Waits until the record can take what the next call makes, a device or a user, which is found again only through the record:
+    /// one made and then lost to a full disk is left on the platform with no account, and the next start makes another. While there
+    /// is no room, "Storage Full" says so with "Try again", and nothing is sent.
+    /// </summary>
+    static IEnumerator _RoomForRecord() =>
+        ZunaInitializer.WriteUntilWritten(Lumivane.Engine.Device.Preferences.ReserveRoom, "error_storage_full.record_message");
 
     IEnumerator _CheckUserToken(Action<bool> callback)
     {

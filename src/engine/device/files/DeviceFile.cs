@@ -4,10 +4,11 @@ namespace Lumivane.Engine.Device;
 
 /// <summary>
 /// The small JSON files in which the device keeps its state. A file that reads whole is copied, so that one cut short, spoilt or
-/// removed from outside later is read from its copy: the content that was last found whole, such as at the start of a run. Once a
-/// run has found it whole the copy is not taken at each write, since the writes of one task come in quick steps (a device registered,
-/// then its token), and the state between two of them is no state to go back to. Until then, as in the first run, the copy follows
-/// every write, so that what the first run stored is not lost with its file before a later start has found it.
+/// removed from outside later is read from its copy: the content that was last found whole, such as at the start of a run, or last
+/// settled (<see cref="KeepCopy"/>). Once a run has found it whole the copy is not taken at each write, since the writes of one task
+/// come in quick steps (a device registered, then its token), and the state between two of them is no state to go back to; the task
+/// settles the file once its change is complete. Until then, as in the first run, the copy follows every write, so that what the
+/// first run stored is not lost with its file before a later start has found it.
 /// </summary>
 static class DeviceFile
 {
@@ -33,7 +34,7 @@ static class DeviceFile
         lost = false;
         if (value != null)
         {
-            KeepCopy(path);
+            CopyWhole(path);
             MarkCopied(path);
             return value;
         }
@@ -59,17 +60,57 @@ static class DeviceFile
 
     /// <summary>
     /// Replaces the file. Until a start of this run has found it whole, its copy is made the same, so that the first content stored
-    /// has a copy from its first write.
+    /// has a copy from its first write. The room set by for it (<see cref="Reserve"/>) is given back first, for this write to take.
     /// </summary>
     public static void Write<T>(string name, T value)
     {
         string path = Path.Combine(AppFolders.Device, name);
-        SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value));
+        byte[] content = JsonSerializer.SerializeToUtf8Bytes(value);
+        ReleaseRoom(path);
+        SafeFile.Write(path, content);
         bool copied;
         lock (copiedAtStart)
             copied = copiedAtStart.Contains(path);
         if (!copied)
-            KeepCopy(path);
+            CopyWhole(path);
+    }
+
+    /// <summary>
+    /// Makes the copy what the file holds now, as a change that is complete has been written (a new account on the device), so that a
+    /// file damaged later comes back to it and not to what the run began with. Answers false when the copy could not be written, as
+    /// on a full disk, which leaves the older copy as it was.
+    /// </summary>
+    public static bool KeepCopy(string name) => CopyWhole(Path.Combine(AppFolders.Device, name));
+
+    /// <summary>
+    /// Sets room by on the disk for the next write of the file and its copy: a file of this many bytes beside it, removed as that
+    /// write begins, so that what fills the disk meanwhile (the log, downloads) cannot take the room that the write needs. Answers
+    /// whether the room is there; for a write whose content cannot be had again once lost, such as what a service answers only once.
+    /// </summary>
+    public static bool Reserve(string name, int bytes)
+    {
+        string room = RoomOf(Path.Combine(AppFolders.Device, name));
+        if (File.Exists(room) && new FileInfo(room).Length >= bytes)
+            return true;
+        try
+        {
+            SafeFile.Write(room, new byte[bytes]);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{name} has no room set by for it: {exception.Message}");
+            return false;
+        }
+    }
+
+    static string RoomOf(string path) => path + ".room";
+
+    static void ReleaseRoom(string path)
+    {
+        string room = RoomOf(path);
+        if (File.Exists(room))
+            File.Delete(room);
     }
 
     static void MarkCopied(string path)
@@ -90,19 +131,23 @@ static class DeviceFile
         }
     }
 
-    static void KeepCopy(string path)
+    static bool CopyWhole(string path)
     {
         string copy = SafeFile.PreviousOf(path);
+        if (!File.Exists(path))
+            return true;
         try
         {
             byte[] whole = File.ReadAllBytes(path);
             if (!File.Exists(copy) || !File.ReadAllBytes(copy).AsSpan().SequenceEqual(whole))
                 SafeFile.Write(copy, whole);
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // A full disk leaves the older copy; the file itself reads.
             EngineLog.Warning($"{Path.GetFileName(path)} could not be copied: {exception.Message}");
+            return false;
         }
     }
 

@@ -9,7 +9,14 @@ public static class Preferences
     const string FileName = "preferences.json";
 
     static Dictionary<string, string>? values;
+    /// <summary>
+    /// Room enough for the file and its copy however much a player's record holds, on any common block size: what <see cref="ReserveRoom"/>
+    /// sets by.
+    /// </summary>
+    public const int RoomBytes = 16 * 1024;
+
     static bool changed;
+    static bool copyDue;
     static bool wasLost;
 
     static Dictionary<string, string> Values
@@ -80,11 +87,15 @@ public static class Preferences
     public static bool Flush()
     {
         if (!changed)
+        {
+            TakeDueCopy();
             return true;
+        }
         try
         {
             DeviceFile.Write(FileName, Values);
             changed = IsUnsaved = false;
+            TakeDueCopy();
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -96,11 +107,35 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Writes the changes, as <see cref="Flush"/>, and makes what the file then holds its copy: for a change that is complete, such as
+    /// another account on the device, which a file damaged later must come back to rather than to what the run began with. Changes that
+    /// a full disk keeps off it are copied once a later flush has written them; a copy that cannot be written leaves the older one and
+    /// is tried again at the next flush.
+    /// </summary>
+    public static bool Settle()
+    {
+        copyDue = true;
+        return Flush();
+    }
+
+    /// <summary>
+    /// Sets room by on the disk for the next flush to write the file and its copy, which it gives back as it writes; answers whether
+    /// there is room. For a change that must reach the disk once made, such as the record of an account that a service makes only once.
+    /// </summary>
+    public static bool ReserveRoom() => DeviceFile.Reserve(FileName, RoomBytes);
+
+    static void TakeDueCopy()
+    {
+        if (copyDue && !IsUnsaved)
+            copyDue = !DeviceFile.KeepCopy(FileName);
+    }
+
     /// <summary>Writes the changes and drops what is in memory, so that the next use reads the disk.</summary>
     internal static void Close()
     {
         EngineLog.Guard(() => Flush());
         values = null;
-        changed = wasLost = IsUnsaved = false;
+        changed = copyDue = wasLost = IsUnsaved = false;
     }
 }

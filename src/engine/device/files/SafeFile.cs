@@ -170,7 +170,50 @@ public static partial class SafeFile
             if (mode != FileMode.CreateNew && File.Exists(path))
                 File.SetUnixFileMode(path, OwnerOnly);
         }
-        return new FileStream(path, options);
+        return access.HasFlag(FileAccess.Write) ? new RoomCheckedStream(path, options) : new FileStream(path, options);
+    }
+
+    /// <summary>
+    /// A file written in place that meets the simulated full disk at each write from the moment it is set, as a file left open on a
+    /// disk that fills does, and not only at its opening.
+    /// </summary>
+    sealed class RoomCheckedStream(string path, FileStreamOptions options) : FileStream(path, options)
+    {
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            CheckRoom();
+            base.Write(buffer, offset, count);
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            CheckRoom();
+            base.Write(buffer);
+        }
+
+        public override void WriteByte(byte value)
+        {
+            CheckRoom();
+            base.WriteByte(value);
+        }
+
+        public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken)
+        {
+            CheckRoom();
+            return base.WriteAsync(buffer, offset, count, cancellationToken);
+        }
+
+        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            CheckRoom();
+            return base.WriteAsync(buffer, cancellationToken);
+        }
+
+        void CheckRoom()
+        {
+            if (SimulatesFullDisk)
+                throw NoRoom(Name);
+        }
     }
 
     static IOException NoRoom(string path) => new($"{DiskFull} No space left on the device for {path}");

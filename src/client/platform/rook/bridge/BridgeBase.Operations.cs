@@ -35,7 +35,7 @@ public abstract partial class BridgeBase
     }
 
     public virtual void CreateDeviceLink(string? id, string? password, BridgeCallback? callback) => Guarded(callback, () =>
-        RookApi.DeviceConnectCreate(UserToken, id, password, CreateCallbackHandler<MigrationTokenKey>(callback, key => MigrationKey = key.migration?.key)));
+        RookApi.DeviceConnectCreate(UserToken, id, password, CreateCallbackHandler<MigrationTokenKey>(callback, StoreLinkKey)));
 
     /// <summary>Whether the account has a device link at all: the request carries no "migration" member.</summary>
     public virtual void CheckDeviceLink(BridgeCallback? callback) => Guarded(callback, () =>
@@ -49,13 +49,18 @@ public abstract partial class BridgeBase
         {
             UserToken = answer.user!.token;
             MigrationKey = answer.migration?.key;
+            PC.Preferences.Settle();
         })));
 
     public virtual void AddDeviceLink(BridgeCallback? callback) => Guarded(callback, () =>
-        RookApi.DeviceConnectAdd(UserToken, CreateCallbackHandler<MigrationTokenKey>(callback, key => MigrationKey = key.migration?.key)));
+        RookApi.DeviceConnectAdd(UserToken, CreateCallbackHandler<MigrationTokenKey>(callback, StoreLinkKey)));
 
     public virtual void RemoveDeviceLink(BridgeCallback? callback) => Guarded(callback, () =>
-        RookApi.DeviceConnectRemove(UserToken, MigrationKey, TextHandler(callback, _ => MigrationKey = "", ClearKeyOn)));
+        RookApi.DeviceConnectRemove(UserToken, MigrationKey, TextHandler(callback, _ =>
+        {
+            MigrationKey = "";
+            PC.Preferences.Settle();
+        }, ClearKeyOn)));
 
     public virtual void SwitchDeviceLink(BridgeCallback? callback) =>
         Guarded(callback, () => RookApi.DeviceConnectSwitch(MigrationKey, UserTokenHandler(callback, ClearKeyOn)));
@@ -147,6 +152,13 @@ public abstract partial class BridgeBase
         send();
     }
 
+    /// <summary>The key of a device link that the service has made or joined this device to: part of the account's place here.</summary>
+    void StoreLinkKey(MigrationTokenKey key)
+    {
+        MigrationKey = key.migration?.key;
+        PC.Preferences.Settle();
+    }
+
     void ClearKeyOn(Error error)
     {
         if (error.message.StartsWith("migration.", StringComparison.Ordinal))
@@ -207,5 +219,7 @@ public abstract partial class BridgeBase
             if (string.IsNullOrEmpty(UserToken))
                 PurgeMigrationKey();
             UserToken = answer.user!.token;
+            // Who plays here has changed (a user made, an account brought here) or holds a new token: a cut record comes back to it.
+            PC.Preferences.Settle();
         }, onError);
 }

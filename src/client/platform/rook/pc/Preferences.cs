@@ -96,8 +96,15 @@ public static class Preferences
     public static void ForgetLoss()
     {
         Lumivane.Engine.Device.Preferences.Remove(LOST_KEY);
-        Lumivane.Engine.Device.Preferences.Flush();
+        Settle();
     }
+
+    /// <summary>
+    /// Writes the record and makes it the copy that a record damaged later is read from, once a change of who plays on this device is
+    /// complete (a user made for it, an account brought here, a loss answered), so that a cut record brings back the Warden who last
+    /// played here and not the one that the run began with. The steps between (a device registered with no user yet) are not copied.
+    /// </summary>
+    public static void Settle() => Lumivane.Engine.Device.Preferences.Settle();
 
     public static void SaveDic(Dictionary<string, AppData?> dic)
     {
