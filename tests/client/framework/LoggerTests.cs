@@ -82,4 +82,38 @@ public sealed class LoggerTests : IDisposable
         Assert.Contains("\tLog\t\nplain one\n", text);
         Assert.EndsWith("\tLog\t\nplain two\n", text);
     }
+
+    [Fact]
+    public void LinesThatTheDiskCannotTakeAreDroppedAndToldOnceOnStandardErrorWithoutAWordInTheEnginesLog()
+    {
+        var logger = LoggerManager.logger;
+        var told = new StringWriter();
+        var standardError = Console.Error;
+        Console.SetError(told);
+        try
+        {
+            logger.Log("kept");
+            SafeFile.SimulatesFullDisk = true;
+            // The open file fails its next write; the file opened afresh fails at once.
+            logger.Log("dropped by the open file");
+            logger.Log("dropped as it opens");
+            SafeFile.SimulatesFullDisk = false;
+            logger.Log("after");
+            SafeFile.SimulatesFullDisk = true;
+            logger.Log("dropped again");
+        }
+        finally
+        {
+            SafeFile.SimulatesFullDisk = false;
+            Console.SetError(standardError);
+        }
+
+        Assert.Empty(engine.TakeErrors());
+        Assert.DoesNotContain(engine.Log, entry => entry.Text.Contains("Disk full", StringComparison.Ordinal));
+        string[] lines = told.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.StartsWith("The log cannot be written", line, StringComparison.Ordinal));
+        var messages = Read(engine.Clock.GetLocalNow().ToString("yyyy-MM-dd")).Split('\n').Where((_, line) => line % 2 == 1);
+        Assert.Equal(["kept", "after"], messages);
+    }
 }

@@ -57,6 +57,66 @@ public sealed class SetupUserTests : PlatformTest
     }
 
     [Fact]
+    public void A_record_cut_after_the_device_started_over_brings_back_the_user_it_started_over_as()
+    {
+        FirstStart();
+        // This run finds the record whole, and its account has moved away: the device starts over as a new user.
+        Restart();
+        Server.Plain(401, """{"code":"401","message":"user.notFound"}""");
+        Server.Plain(200, """{"user":{"token":"user-2"}}""");
+        Assert.True(SetupUser());
+        Assert.Equal("user-2", RookBase.UserToken);
+        Restart();
+        string record = Directory.GetFiles(DataFolder, "preferences.json", SearchOption.AllDirectories).Single();
+        using (var file = File.Open(record, FileMode.Open))
+            file.SetLength(file.Length / 2);
+        Restart();
+        Assert.Null(Init());
+        Assert.Equal("user-2", RookBase.UserToken);
+        Assert.False(Rook.Bridge.PC.Preferences.IsRecordLost);
+    }
+
+    [Fact]
+    public void Neither_a_device_nor_a_user_is_registered_while_the_record_has_no_room_for_it()
+    {
+        var manager = PlatformConnectionManager.Instance;
+        Engine.Step();
+        SafeFile.SimulatesFullDisk = true;
+        bool? outcome = null;
+        var setup = Engine.Start(manager.SetupUser(success => outcome = success, false));
+        var window = NoRoomWindow();
+        // Tried again with the disk still full, the window comes back; nothing has been sent.
+        window.Press(window.Buttons.Single());
+        window = NoRoomWindow();
+        Assert.Empty(Server.Requests);
+
+        SafeFile.SimulatesFullDisk = false;
+        RegisteredDevice();
+        window.Press(window.Buttons.Single());
+        Engine.StepUntil(() => Rook.Bridge.PC.Preferences.Get(AppId)?.deviceToken != null);
+        // The disk fills again once the device's record is written, before the user is made: it is not made until there is room.
+        SafeFile.SimulatesFullDisk = true;
+        window = NoRoomWindow();
+        Assert.Equal(["/api/v1/register device.register"], Calls);
+        SafeFile.SimulatesFullDisk = false;
+        Server.Plain(200, NewUser);
+        window.Press(window.Buttons.Single());
+        Engine.Await(setup);
+        Assert.True(outcome);
+        Assert.Equal("user-1", RookBase.UserToken);
+        Assert.Equal(["/api/v1/register device.register", "/api/v1/device application.create"], Calls);
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.room", SearchOption.AllDirectories));
+
+        ConnectionWindow NoRoomWindow()
+        {
+            Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
+            var latest = ConnectionWindow.Latest!;
+            Assert.Equal(Texts.Of("error_storage_full.record_message"), latest.Message);
+            return latest;
+        }
+    }
+
+    [Fact]
     public void Action_logs_go_to_the_analytics_one_after_another()
     {
         FirstStart();

@@ -171,6 +171,71 @@ public sealed class DeviceTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_settled_change_becomes_the_copy_and_one_that_finds_no_room_loses_neither_the_file_nor_its_copy()
+    {
+        string path = Path.Combine(folder, "device", "preferences.json");
+        Life(() =>
+        {
+            Preferences.Set("token", "first");
+            Preferences.Flush();
+        });
+        Life(engine =>
+        {
+            // A start found them whole; a step of a change is written but not copied, and the change once complete is.
+            Assert.Equal("first", Preferences.Get("token"));
+            Preferences.Set("token", "between");
+            Preferences.Flush();
+            Assert.Contains("first", File.ReadAllText(path + ".previous"), StringComparison.Ordinal);
+            Preferences.Set("token", "second");
+            Assert.True(Preferences.Settle());
+            Assert.Equal(File.ReadAllText(path), File.ReadAllText(path + ".previous"));
+
+            Preferences.Set("token", "third");
+            SafeFile.SimulatesFullDisk = true;
+            Assert.False(Preferences.Settle());
+            Assert.False(Preferences.ReserveRoom());
+            SafeFile.SimulatesFullDisk = false;
+            Assert.Contains("Disk full.", Assert.Single(engine.TakeErrors()), StringComparison.Ordinal);
+            Assert.All([path, path + ".previous"], file => Assert.Contains("second", File.ReadAllText(file), StringComparison.Ordinal));
+            // Written once there is room, the change is copied too.
+            Assert.True(Preferences.Flush());
+            Assert.All([path, path + ".previous"], file => Assert.Contains("third", File.ReadAllText(file), StringComparison.Ordinal));
+        });
+        File.WriteAllText(path, "{\"tok");
+        Life(() => Assert.Equal("third", Preferences.Get("token")));
+    }
+
+    [Fact]
+    public void Room_set_by_for_the_preferences_is_given_back_to_their_next_write()
+    {
+        string room = Path.Combine(folder, "device", "preferences.json.room");
+        Life(() =>
+        {
+            Assert.True(Preferences.ReserveRoom());
+            Assert.Equal(Preferences.RoomBytes, new FileInfo(room).Length);
+            Assert.True(Preferences.ReserveRoom());
+            Preferences.Set("token", "first");
+            Assert.True(Preferences.Flush());
+            Assert.False(File.Exists(room));
+        });
+    }
+
+    [Fact]
+    public void A_file_left_open_meets_a_disk_that_fills_at_its_next_write()
+    {
+        Life(() =>
+        {
+            using var file = SafeFile.Open(Path.Combine(folder, "open.log"), FileMode.Append);
+            file.Write("before"u8);
+            file.Flush();
+            SafeFile.SimulatesFullDisk = true;
+            var failure = Assert.Throws<IOException>(() => file.Write("after"u8));
+            Assert.True(SafeFile.IsDiskFull(failure));
+            SafeFile.SimulatesFullDisk = false;
+        });
+    }
+
     [Theory]
     [InlineData("https://example.invalid/a", true)]
     [InlineData("file:///etc/passwd", false)]

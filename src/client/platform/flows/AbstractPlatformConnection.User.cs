@@ -44,9 +44,9 @@ public abstract partial class AbstractPlatformConnection
         yield return new RookCreateUserTokenConnection(callback, null, interrupt);
     }
 
-    /// <summary>Whether initialising the SDK registers this device: no device is held in memory, nor in the stored record.</summary>
-    static bool _RegistersDevice() => string.IsNullOrEmpty(RookBase.DeviceId)
-        && string.IsNullOrEmpty(Rook.Bridge.PC.Preferences.Get(PlatformConnectionManager.Instance.Settings?.appId)?.deviceId);
+    /// <summary>Whether initialising the SDK registers this device: it is registered neither in this run nor in the stored record.</summary>
+    static bool _RegistersDevice() => !RookBase.IsDeviceRegistered
+        && Rook.Bridge.PC.Preferences.Get(PlatformConnectionManager.Instance.Settings?.appId) is not { deviceId.Length: > 0, deviceToken.Length: > 0 };
 
     /// <summary>
     /// Waits until the record can take what the next call makes, a device or a user, which is found again only through the record:

@@ -33,6 +33,9 @@ public static partial class RookBase
 
     public static string? DeviceId => bridge.DeviceId;
 
+    /// <summary>Whether the device is registered with the service; until then an initialisation registers it.</summary>
+    public static bool IsDeviceRegistered => bridge.IsDeviceRegistered;
+
     /// <summary>The identity of this device's player; empty or absent until the platform has made one.</summary>
     public static string? UserToken
     {
