@@ -6,15 +6,15 @@ namespace Lumivane.Engine.Device;
 /// </summary>
 public static class Preferences
 {
-    const string FileName = "preferences.json";
-
-    static Dictionary<string, string>? values;
     /// <summary>
-    /// Room enough for the file and its copy however much a player's record holds, on any common block size: what <see cref="ReserveRoom"/>
-    /// sets by.
+    /// What <see cref="ReserveRoom"/> sets by: room enough for the file and its copy however much a player's record holds, on any
+    /// common block size.
     /// </summary>
     public const int RoomBytes = 16 * 1024;
 
+    const string FileName = "preferences.json";
+
+    static Dictionary<string, string>? values;
     static bool changed;
     static bool copyDue;
     static bool wasLost;
