@@ -43,6 +43,9 @@ sealed class Stories
         return new() { content = content, rewards = MarkForcedPlayed(call, id) };
     }
 
+    /// <summary>Counts a forced story as played without its reward, for a story told where no window can name what it gives.</summary>
+    public static void MarkForcedTold(Call call, string id) => call.Player.Get<PlayedStories>().stories.Add(id);
+
     /// <summary>Counts a forced story as played; the first time, its reward is granted and answered.</summary>
     public static RewardDto? MarkForcedPlayed(Call call, string id) =>
         call.Player.Get<PlayedStories>().stories.Add(id)

@@ -85,7 +85,7 @@ sealed partial class Tutorials
             case TutorialStep.STEP_HOME:
                 record.is_cleared = true;
                 rewards = Reward(call);
-                // A Warden whose record stood past the prologue before it was marked there; for the others this grants nothing again.
+                // A Warden whose record stood past the prologue before it was marked there; for the others it changes nothing.
                 MarkPrologueTold(call);
                 break;
         }
@@ -94,14 +94,14 @@ sealed partial class Tutorials
     }
 
     /// <summary>
-    /// The prologue has told these forced stories: they are not played again, but pay as if they were, once, as the prologue ends.
-    /// Paid with the welcome present instead, their quartz came unannounced beside it, and the purse rose by twice what the
-    /// present's window said.
+    /// The prologue has told these forced stories: they are not played again, and they pay nothing, since the prologue ends in no
+    /// window that could name a reward. Paid with the prologue's end or with the present, their quartz came unannounced, and the purse
+    /// rose by more than any window said; what a new Warden is given is the present alone, which its window names.
     /// </summary>
     static void MarkPrologueTold(Call call)
     {
         foreach (var told in call.Content.Server<NewAccountRow>().Single().prologue_stories)
-            Stories.MarkForcedPlayed(call, told);
+            Stories.MarkForcedTold(call, told);
     }
 
     static void MarkSeen(UserBaseResponseDto user, TutorialProceedRequest request)

@@ -17,6 +17,10 @@ public sealed class TutorialTests
         return (host, game);
     }
 
+    /// <summary>The present that the tutorial's reward window names, from the settings that it reads.</summary>
+    static readonly int PresentQuartz = new Lumivane.Server.Host.GameContent(ContentFolder.Shipped, 0).Rows<SettingsMasterResponseData>()
+        .Single(row => row.key == "tutorial.reward_quartz").int_value;
+
     static JsonObject MainRecord(JsonNode user) =>
         user["tutorial"]!.AsArray().Select(record => record!.AsObject()).Single(record => record["tutorial_id"]!.GetValue<string>() == "main");
 
@@ -37,10 +41,11 @@ public sealed class TutorialTests
         int quartz = start["userQuartz"]!["earned"]!.GetValue<int>();
         Assert.Contains("The Lamp at the Door", (await game.Batch(("tutorialStoryStart", null, 0)))["tutorialStoryStart"]!["content"]!.GetValue<string>());
 
-        // The prologue has told the opening: it is not forced on the player again, and its own reward is paid as it ends.
+        // The prologue has told the opening: it is not forced on the player again, and, since the prologue ends in no window that
+        // names a reward, the opening's own reward is not paid: quartz that arrives unnamed is quartz that the purse cannot explain.
         var told = await game.Batch(("tutorialProceed", Proceed(1), 0), ("userQuartz", null, 1), ("storyForceStories", null, 1));
         Assert.True(OpeningPlayed(told));
-        Assert.Equal(quartz + 50, told["userQuartz"]!["earned"]!.GetValue<int>());
+        Assert.Equal(quartz, told["userQuartz"]!["earned"]!.GetValue<int>());
         Assert.Equal("tutorial.character.invalid", (await game.TryBatch(null, ("tutorialProceed", Proceed(2, "rei"), 0))).Code);
         var chosen = await game.Batch(("tutorialProceed", Proceed(2, "nao"), 0), ("userDeck", null, 1), ("userCard", null, 1));
         var held = chosen["userCard"]!["cards"]!.AsArray();
@@ -54,10 +59,11 @@ public sealed class TutorialTests
         Assert.Equal("bad_word", (await game.TryBatch(null, ("tutorialProceed", Proceed(8, name: "Admin Wren"), 0))).Code);
         await game.Batch(("tutorialProceed", Proceed(8, name: "Wren"), 0));
         var end = await game.Batch(("tutorialProceed", Proceed(9), 0), ("userBase", null, 1), ("userQuartz", null, 1), ("storyForceStories", null, 1));
-        Assert.Equal(50, end["tutorialProceed"]!["rewards"]!["normal"]!["quartz"]![0]!["quantity"]!.GetValue<int>());
-        // The present alone: the purse rises by what its window says, and the opening pays nothing a second time.
+        // The present alone, of what its window says (the settings' amount): the purse rises by exactly that, and the opening pays
+        // nothing then either.
+        Assert.Equal(PresentQuartz, end["tutorialProceed"]!["rewards"]!["normal"]!["quartz"]![0]!["quantity"]!.GetValue<int>());
         Assert.True(OpeningPlayed(end));
-        Assert.Equal(quartz + 50 + 50, end["userQuartz"]!["earned"]!.GetValue<int>());
+        Assert.Equal(quartz + PresentQuartz, end["userQuartz"]!["earned"]!.GetValue<int>());
         Assert.Null((await game.Batch(("storyStartForce", """{"force_story_id":"opening"}""", 0)))["storyStartForce"]!["rewards"]);
         Assert.Equal("Wren", end["userBase"]!["name"]!.GetValue<string>());
         Assert.True(MainRecord(end["userBase"]!)["is_cleared"]!.GetValue<bool>());
