@@ -195,7 +195,7 @@ static class RoadVerb
         player.Do("tap CardTopDisplay.deck");
         player.Do("expect-value HomeSceneManager.currentState CARD_DECK within=30");
         PassExplanation(player);
-        player.Do("expect CardDeckSelectDeckUI.teamNumLabel \"Party 1\"");
+        player.Do("expect CardDeckSelectDeckUI.teamNumLabel \"Team 1\"");
         player.Do("tap CardDeckDisplay.teamRecommendButton");
         player.Do("wait-for key:home.card_deck.recommend.title.team within=10");
         if (suited != null)

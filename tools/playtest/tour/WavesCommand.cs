@@ -93,8 +93,8 @@ public static class WavesCommand
         tap FooterController.arenaButton
         expect-value HomeSceneManager.currentState ARENA within=30
         include steps/explained.play
-        wait-for "To the Ring" within=10
-        tap "To the Ring"
+        wait-for "To the Colosseum" within=10
+        tap "To the Colosseum"
         wait-for SkipButton within=60
         tap SkipButton
         expect-value HomeSceneManager.currentState COLOSSEUM_SETTING within=90

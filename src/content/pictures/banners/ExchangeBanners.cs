@@ -27,7 +27,7 @@ sealed class ExchangeBanners : AssetFamily
         new("medals", "Medal Stall", Violet, 7, view => view with { Ring = true }, Icons.Arena, 0xE24560, 0xF8E2A6, "rih"),
         new("lantern-fair", "Lantern Fair Stall", Dusk, 11, view => view with { Lanterns = 40 }, Icons.Lantern, 0xD05A1E, 0xFFD27A, "hin"),
         new("forge", "Keepers' Forge", Ember, 13, view => view with { Shards = true }, Icons.Evolution, 0x4A5F70, 0xD9AE5F, "nao"),
-        new("ring", "Ring Stall", Teal, 17, view => view with { Ring = true, Tower = true }, Icons.Arena, 0x1C4268, 0xF8E2A6, "ova"),
+        new("ring", "Colosseum Stall", Teal, 17, view => view with { Ring = true, Tower = true }, Icons.Arena, 0x1C4268, 0xF8E2A6, "ova"),
         new("kite-festival", "Kite Festival Stall", Dawn, 19, view => view with { Lanterns = 12 }, Icons.Gift, 0x93BC16, 0xFFFCF4, "tih"),
         new("vane-raffle", "Raffle Stall", Dawn, 23, view => view with { Tower = true, Lanterns = 16 }, Icons.Chest, 0x745790, 0xF8E2A6, "koh"),
     ];

@@ -34,7 +34,7 @@ sealed class RoomBanners : AssetFamily
         new("event_vane-raffle", "The Vane Raffle", Dawn, 45, 560, 200, VaneRaffle) { Look = view => view with { Tower = true } },
         new("welcome", "Welcome to the town", Night, 23, 560, 200, Welcome),
         new("arena_top", "The Arena", Night, 31, 560, 200, Arena) { Look = view => view with { Ring = true } },
-        new("colosseum_top", "The Lantern Ring", Dusk, 37, 560, 200, Colosseum) { Look = view => view with { Ring = true, Lanterns = 40 } },
+        new("colosseum_top", "The Colosseum", Dusk, 37, 560, 200, Colosseum) { Look = view => view with { Ring = true, Lanterns = 40 } },
         // The invitation screen's banner.
         new("invitation_watch", "Bring a friend to the watch", Violet, 29, 524, 170, Friends),
     ];
@@ -45,7 +45,7 @@ sealed class RoomBanners : AssetFamily
         new("event-story_belfry", "The Hollow Belfry", Night, 47, 564, 124,
             (c, cast, w, h) => { BannerArt.Creature(c, cast.Creature("wis01"), 58, h * .5f, h * .34f); BannerArt.Creature(c, cast.Creature("bel01"), w - 58, h * .5f, h * .36f); })
         { Look = view => view with { Tower = true, Bell = true } },
-        new("event-story_ring", "The Lantern Ring", Violet, 53, 564, 124,
+        new("event-story_ring", "The Colosseum", Violet, 53, 564, 124,
             (c, cast, w, h) => { BannerArt.Emblem(c, Icons.Arena, 58, h * .5f, h * .66f); BannerArt.Creature(c, cast.Creature("fox01"), w - 58, h * .5f, h * .34f); })
         { Look = view => view with { Ring = true } },
         new("event-story_kite-festival", "The Kite Festival", Dawn, 59, 564, 124, (c, _, w, h) =>

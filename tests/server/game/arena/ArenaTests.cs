@@ -154,7 +154,7 @@ public sealed class ArenaTests
         Assert.Null(colosseum["daily_reward"]);
         Assert.Equal(["ring-1", "ring-2", "ring-3", "ring-4", "ring-5", "ring-6", "ring-7"], colosseum["stage_list"]!.AsArray().Select(stage => stage!.GetValue<string>()));
         Assert.Equal("ring-opening", Text(colosseum, "colosseum_story_id"));
-        Assert.Contains("Lantern Ring", Text((await game.Batch(("storyStartColosseum", """{"colosseum_story_id":"ring-opening"}""", 0)))["storyStartColosseum"]!, "content"));
+        Assert.Contains("This is the Colosseum", Text((await game.Batch(("storyStartColosseum", """{"colosseum_story_id":"ring-opening"}""", 0)))["storyStartColosseum"]!, "content"));
         Assert.Null((await game.Batch(("colosseumGet", null, 0)))["colosseumGet"]!["colosseum_story_id"]);
 
         // A colosseum stage is never fought as a quest.
