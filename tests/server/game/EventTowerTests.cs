@@ -62,6 +62,26 @@ public sealed class EventTowerTests
         Assert.Empty(host.Faults);
     }
 
+    // A grade's bonus is part of a big boss's result (score, bonus, total): an S grade that added nothing read as a broken row, and
+    // the event counts the total that the result shows.
+    [Fact]
+    public async Task A_big_boss_win_answers_its_grade_bonus_and_the_event_counts_the_total_that_its_result_shows()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await game.Batch(("questStory", """{"stage_id":"fair-0"}""", 0));
+        Assert.Equal(0, (await Win(game, "fair-1"))["bonus_score"]!.GetValue<int>());
+        var boss = await Win(game, "fair-5");
+        var grade = Enum.Parse<GameEnum.QuestStageGrade>(boss["stage_grade"]!.ToString());
+        int bonus = boss["bonus_score"]!.GetValue<int>(), score = boss["score"]!.GetValue<int>();
+        Assert.Equal(QuestScores.GradeBonus(GameEnum.StageQuestType.BIG_BOSS, grade), bonus);
+        Assert.True(grade == GameEnum.QuestStageGrade.C || bonus > 0, $"grade {grade} added no bonus");
+        var result = boss["score_event_result"]!;
+        Assert.Equal(score + bonus, result["after_total"]!.GetValue<int>() - result["before_total"]!.GetValue<int>());
+        Assert.Equal([3000, 2000, 1200, 600, 300, 0], Enum.GetValues<GameEnum.QuestStageGrade>().Select(g => QuestScores.GradeBonus(GameEnum.StageQuestType.TOWER_BB, g)));
+        Assert.Empty(host.Faults);
+    }
+
     [Fact]
     public async Task A_tower_ranks_its_climbers_pages_its_board_consistently_and_pays_the_place_once_in_its_results()
     {

@@ -14,6 +14,19 @@ public static class QuestScores
         (int)Math.Min(int.MaxValue, 50L * Math.Clamp(hpPercent, 0, 100) + 100L * Math.Max(0, 40 - turns) + Math.Max(0, totalDamage) / 100);
 
     public static QuestStageGrade Grade(int score) => Grades.Where(entry => score >= entry.Least).Select(entry => entry.Grade).DefaultIfEmpty(QuestStageGrade.C).First();
+
+    // The points that a grade adds to a big boss's score, SSS first; the lowest grade adds none.
+    static readonly int[] GradeBonuses = [3000, 2000, 1200, 600, 300, 0];
+
+    /// <summary>
+    /// The grade bonus of a won fight with a big boss (of an event or of the depths), which its result adds to the score for the
+    /// total; other stages show no such bonus and get none.
+    /// </summary>
+    public static int GradeBonus(StageQuestType questType, QuestStageGrade grade) =>
+        questType is StageQuestType.BIG_BOSS or StageQuestType.TOWER_BB ? GradeBonuses[Math.Clamp((int)grade, 0, GradeBonuses.Length - 1)] : 0;
+
+    /// <summary>What a won fight counts for an event's or a tower's score: the score and its grade bonus, the total that its result shows.</summary>
+    public static int Total(QuestEndResponseDto answer) => (int)Math.Min(int.MaxValue, (long)answer.score + answer.bonus_score);
 }
 
 /// <summary>The quest under way: its token, the enemy ids of each wave, the drops rolled for each, and the deck's health.</summary>

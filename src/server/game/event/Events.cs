@@ -151,7 +151,7 @@ sealed class Events
         var record = Terms.Record(call, Feature(row), term);
         var result = answer.score_event_result;
         result.before_total = (int)Math.Min(record.score, int.MaxValue);
-        record.score = Math.Min(record.score + answer.score, int.MaxValue);
+        record.score = Math.Min(record.score + QuestScores.Total(answer), int.MaxValue);
         result.after_total = (int)record.score;
         var reached = new List<QuestEndScoreEventResultRewardListResponseData>();
         foreach (var reward in detail.score_rewards.Where(one => one.required_score <= record.score))

@@ -123,11 +123,11 @@ sealed class Towers
             return;
         var record = Terms.Record(call, Feature(tower), term);
         var floor = "floor/" + stage.stage_id;
-        int best = record.counts.GetValueOrDefault(floor);
-        if (answer.score <= best)
+        int best = record.counts.GetValueOrDefault(floor), total = QuestScores.Total(answer);
+        if (total <= best)
             return;
-        record.counts[floor] = answer.score;
-        record.score += answer.score - best;
+        record.counts[floor] = total;
+        record.score += total - best;
         Rankings.Record(call, BoardOf(tower, term), record.score);
     }
 

@@ -81,8 +81,8 @@ public sealed class ExchangeTests
             (ApiRefusal.Insufficient, Execute("ring", "ring-1", 2)),
             (ApiRefusal.ParameterInvalid, Execute("ring", "ring-1", 0)),
             (ApiRefusal.NotFound, Execute("ring", "ring-9", 1)),
-            // A line with nothing left of its total.
-            (NetworkErrorDefine.EXCHANGE_EXCHANGE_LIMIT, Execute("lantern-fair", "fair-4", 1)),
+            // More than a line's total leaves (five of it), before what it would cost is asked.
+            (NetworkErrorDefine.EXCHANGE_EXCHANGE_LIMIT, Execute("ring", "ring-1", 6)),
             // More than the month leaves of a line.
             (NetworkErrorDefine.EXCHANGE_EXCHANGE_LIMIT, Execute("sale", "sale-1", 3)),
         ];
