@@ -73,6 +73,58 @@ public sealed partial class ShippedWordsTests
         Assert.All(streaks, streak => Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, wording, streak.count), streak.description));
     }
 
+    /// <summary>
+    /// The boss's attribute beside its icon is named as the attribute that it is: "Weak to black" beside a black boss, over a row that
+    /// says it is weak to white, sent the player to the wrong keepers.
+    /// </summary>
+    [Fact]
+    public void A_bosss_attribute_is_named_as_its_own_not_as_a_weakness()
+    {
+        var texts = Texts();
+        string[] words = ["red", "blue", "green", "black", "white", "ultima"];
+        Assert.All(words, word => Assert.Equal($"{char.ToUpperInvariant(word[0])}{word[1..]} attribute", texts[$"home.bigboss_attribute.{word}"]));
+    }
+
+    /// <summary>
+    /// One name for one thing in everything that a player reads: the Colosseum is not also the Lantern Ring or the ring, the main
+    /// quests are not a road beside the Valley Road, a team is not also a party, and the keepers' stories have no second name.
+    /// </summary>
+    [Fact]
+    public void One_thing_has_one_name()
+    {
+        var seconds = EverythingShown().Where(s => SecondNames().IsMatch(s.Words)).Select(s => $"{s.Place}: {SecondNames().Match(s.Words).Value}").ToList();
+        Assert.Empty(seconds);
+        var texts = Texts();
+        Assert.Equal(["Colosseum", "Team 1", "Keepers' Stories"],
+            new[] { texts["ui.help.arena2_help"], string.Format(System.Globalization.CultureInfo.InvariantCulture, texts["home.quest_deck.team_num"], 1), texts["playback.menu.character"] });
+    }
+
+    /// <summary>The game's day turns at four on its own clock, UTC+7: a text that says "four in the morning" says whose.</summary>
+    [Fact]
+    public void The_day_turns_at_four_on_a_named_clock()
+    {
+        var unnamed = EverythingShown().Where(s => FourInTheMorning().IsMatch(s.Words) && !s.Words.Contains("UTC+7", StringComparison.Ordinal))
+            .Select(s => s.Place).ToList();
+        Assert.Empty(unnamed);
+        Assert.Contains(EverythingShown(), s => FourInTheMorning().IsMatch(s.Words));
+    }
+
+    /// <summary>A story of the evening opens a page about that evening, not the news' top, which says nothing of it.</summary>
+    [Fact]
+    public void Every_evening_story_names_a_page_about_it()
+    {
+        var stories = Shipped.Rows<StoryChoiceStoriesListResponseData>("server/choice_story");
+        Assert.NotEmpty(stories);
+        Assert.All(stories, story => Assert.True(File.Exists(Path.Combine(Shipped.Path, "pages", "notice_detail", story.notice_id + ".html")),
+            $"{story.choice_story_id} names no page of its own (\"{story.notice_id}\")"));
+    }
+
+    [GeneratedRegex(@"Lantern Ring|(?-i:\b[Tt]he Ring\b|\bRing (Stall|Medal)|week's ring|ring is being tended)|\bMain Road\b|\bpart(y|ies)\b|\bCharacter Stor(y|ies)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex SecondNames();
+
+    [GeneratedRegex(@"four\s+in\s+the\s+morning", RegexOptions.IgnoreCase)]
+    private static partial Regex FourInTheMorning();
+
     [GeneratedRegex(@"\btowers?\b", RegexOptions.IgnoreCase)]
     private static partial Regex Tower();
 
