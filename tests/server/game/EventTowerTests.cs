@@ -28,14 +28,14 @@ public sealed class EventTowerTests
 
         // A win adds its score to the fair's and pays the grade rewards it reaches; a second win of the grade pays none again.
         var first = await Win(game, "fair-1");
-        int score = first["score"]!.GetValue<int>();
-        Assert.Equal((0, score), (first["score_event_result"]!["before_total"]!.GetValue<int>(), first["score_event_result"]!["after_total"]!.GetValue<int>()));
+        int score = first["score"]!.GetValue<int>(), total = score + first["bonus_score"]!.GetValue<int>();
+        Assert.Equal((0, total), (first["score_event_result"]!["before_total"]!.GetValue<int>(), first["score_event_result"]!["after_total"]!.GetValue<int>()));
         Assert.NotEmpty(first["grade_reward_list"]!.AsArray());
         Assert.NotEmpty(first["score_event_result"]!["reward_list"]!.AsArray());
         var second = await Win(game, "fair-1");
         Assert.Null(second["grade_reward_list"]);
         Assert.Null(second["score_event_result"]!["reward_list"]);
-        Assert.Equal(2 * score, (await EventGet(game))["score_reward"]!["score"]!.GetValue<int>());
+        Assert.Equal(2 * total, (await EventGet(game))["score_reward"]!["score"]!.GetValue<int>());
 
         // The stage's ranking tells its boss and its grade rewards.
         var ranking = (await game.Batch(("eventGetStageScore", """{"stage_id":"fair-1"}""", 0)))["eventGetStageScore"]!;
@@ -62,23 +62,25 @@ public sealed class EventTowerTests
         Assert.Empty(host.Faults);
     }
 
-    // A grade's bonus is part of a big boss's result (score, bonus, total): an S grade that added nothing read as a broken row, and
-    // the event counts the total that the result shows.
+    // A grade's bonus is part of a big boss's result (score, bonus, total), shown for every fight of a big-boss event: an S grade
+    // that added nothing read as a broken row. The event counts the total that the result shows; other stages get no bonus.
     [Fact]
-    public async Task A_big_boss_win_answers_its_grade_bonus_and_the_event_counts_the_total_that_its_result_shows()
+    public async Task A_big_boss_event_win_answers_its_grade_bonus_and_the_event_counts_the_total_that_its_result_shows()
     {
         await using var host = await TestHost.Start();
         var (_, game) = await host.NewPlayer();
         await game.Batch(("questStory", """{"stage_id":"fair-0"}""", 0));
-        Assert.Equal(0, (await Win(game, "fair-1"))["bonus_score"]!.GetValue<int>());
-        var boss = await Win(game, "fair-5");
-        var grade = Enum.Parse<GameEnum.QuestStageGrade>(boss["stage_grade"]!.ToString());
-        int bonus = boss["bonus_score"]!.GetValue<int>(), score = boss["score"]!.GetValue<int>();
-        Assert.Equal(QuestScores.GradeBonus(GameEnum.StageQuestType.BIG_BOSS, grade), bonus);
-        Assert.True(grade == GameEnum.QuestStageGrade.C || bonus > 0, $"grade {grade} added no bonus");
-        var result = boss["score_event_result"]!;
-        Assert.Equal(score + bonus, result["after_total"]!.GetValue<int>() - result["before_total"]!.GetValue<int>());
-        Assert.Equal([3000, 2000, 1200, 600, 300, 0], Enum.GetValues<GameEnum.QuestStageGrade>().Select(g => QuestScores.GradeBonus(GameEnum.StageQuestType.TOWER_BB, g)));
+        foreach (var stage in new[] { "fair-1", "fair-5" })
+        {
+            var won = await Win(game, stage);
+            var grade = Enum.Parse<GameEnum.QuestStageGrade>(won["stage_grade"]!.ToString());
+            int bonus = won["bonus_score"]!.GetValue<int>(), score = won["score"]!.GetValue<int>();
+            Assert.Equal((stage, QuestScores.GradeBonus(grade)), (stage, bonus));
+            var result = won["score_event_result"]!;
+            Assert.Equal((stage, score + bonus), (stage, result["after_total"]!.GetValue<int>() - result["before_total"]!.GetValue<int>()));
+        }
+        Assert.Equal([3000, 2000, 1200, 600, 300, 0], Enum.GetValues<GameEnum.QuestStageGrade>().Select(QuestScores.GradeBonus));
+        Assert.Equal(0, (await Win(game, "road-1"))["bonus_score"]!.GetValue<int>());
         Assert.Empty(host.Faults);
     }
 

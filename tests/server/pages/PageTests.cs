@@ -11,7 +11,7 @@ public sealed class PageTests
         await using var host = await TestHost.Start();
         var help = await host.Http.GetStringAsync("/page/help");
         Assert.Contains("<h1>Help</h1>", help);
-        Assert.Contains($"href=\"{host.Host.Address}/page/help_detail/deck\">Parties</a>", help);
+        Assert.Contains($"href=\"{host.Host.Address}/page/help_detail/deck\">Setting Out</a>", help);
         Assert.Contains("""{"result":"ok","isReport":false,"isPR":false,"hasNewPR":false,"hasNewReport":false}""", help);
         Assert.Contains("\"isReport\":true", await host.Http.GetStringAsync("/page/notice_bug"));
         Assert.Contains("The lamps are lit", await host.Http.GetStringAsync("/page/notice"));

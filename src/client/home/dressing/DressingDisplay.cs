@@ -128,6 +128,7 @@ public sealed partial class DressingDisplay : HomeDisplayBase
         if (manager.ui?.backButton is { } back)
             back.ClickOverrideAction = BackDisplay;
         manager.ui?.SetMenuActive(false);
+        _uiController.ShowFirstVisitHint();
     }
 
     protected override void OnHomeDisableComplete()

@@ -24,6 +24,8 @@ public sealed class TabInfo(DressingTabController tab, DressScrollViewController
 public sealed class DressingUIController : ComponentExtend
 {
     public const float DESCRIPTION_CLEAR_TIME = 3.0f;
+    public const string FIRST_VISIT_ID = HomePopupTutorial.TUTORIAL_ID_PREFIX + "dressing";
+    const float FIRST_VISIT_TIME = 6.0f;
     const float DescriptionFade = 1.0f;
     public const string STYLE_ON = "ON";
     public const string STYLE_OFF = "OFF";
@@ -206,17 +208,35 @@ public sealed class DressingUIController : ComponentExtend
     /// <summary>The hint for a cell, at full strength for three seconds, then fading out over one.</summary>
     IEnumerator _ShowDescription(DressRealCell equipedIcon)
     {
-        _descriptionFade?.Kill();
-        _description.Color = Color.White;
-        _description.Alpha = 1;
         string key = equipedIcon.IsUnavailableType() ? "dressing.attached_parts_popup_message"
             : equipedIcon.dressInfo?.type == DressType.BODY ? "dressing.dress_popup_message"
             : equipedIcon.IsEquiped() ? "dressing.remove_acce_popup_message"
             : "dressing.acce_popup_message";
-        _descriptionLabel.Text = Localize.Get(key);
-        yield return Wait.Seconds(DESCRIPTION_CLEAR_TIME);
+        return ShowHint(Localize.Get(key), DESCRIPTION_CLEAR_TIME);
+    }
+
+    IEnumerator ShowHint(string text, float seconds)
+    {
+        _descriptionFade?.Kill();
+        _description.Color = Color.White;
+        _description.Alpha = 1;
+        _descriptionLabel.Text = text;
+        yield return Wait.Seconds(seconds);
         _descriptionFade = Tween.To(() => _description.Alpha, alpha => _description.Alpha = alpha, 0, DescriptionFade).For(this);
         yield return _descriptionFade;
+    }
+
+    /// <summary>
+    /// On the room's first visit the hint box says how a dress goes on, since no tap puts one on: a Warden who tapped the list and
+    /// saw nothing happen took the room for broken. The visit is recorded on the server as the explanations shown once are.
+    /// </summary>
+    public void ShowFirstVisitHint()
+    {
+        if (ZunaDataManager.GetUser()?.GetTutorialInfo(FIRST_VISIT_ID) is { step: HomePopupTutorial.CLEAR_STEP })
+            return;
+        _ = new TutorialProceedConnection(FIRST_VISIT_ID, HomePopupTutorial.CLEAR_STEP, null, null);
+        _descriptionTask?.Stop();
+        _descriptionTask = StartRoutine(ShowHint(Localize.Get("dressing.first_visit_message"), FIRST_VISIT_TIME));
     }
 
     public void SetDecideButtonActive(bool active)

@@ -18,12 +18,8 @@ public static class QuestScores
     // The points that a grade adds to a big boss's score, SSS first; the lowest grade adds none.
     static readonly int[] GradeBonuses = [3000, 2000, 1200, 600, 300, 0];
 
-    /// <summary>
-    /// The grade bonus of a won fight with a big boss (of an event or of the depths), which its result adds to the score for the
-    /// total; other stages show no such bonus and get none.
-    /// </summary>
-    public static int GradeBonus(StageQuestType questType, QuestStageGrade grade) =>
-        questType is StageQuestType.BIG_BOSS or StageQuestType.TOWER_BB ? GradeBonuses[Math.Clamp((int)grade, 0, GradeBonuses.Length - 1)] : 0;
+    /// <summary>The grade bonus that a big boss's result (an event's of that kind, or a depth's) adds to the score for its total.</summary>
+    public static int GradeBonus(QuestStageGrade grade) => GradeBonuses[Math.Clamp((int)grade, 0, GradeBonuses.Length - 1)];
 
     /// <summary>What a won fight counts for an event's or a tower's score: the score and its grade bonus, the total that its result shows.</summary>
     public static int Total(QuestEndResponseDto answer) => (int)Math.Min(int.MaxValue, (long)answer.score + answer.bonus_score);

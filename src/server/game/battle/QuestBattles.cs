@@ -170,7 +170,9 @@ sealed class QuestBattles
             var hpPercent = (int)(left.Sum(hp => (long)hp) * 100 / Math.Max(1, healths.Sum(health => (long)health)));
             answer.score = QuestScores.Score(hpPercent, request.battle_turn, request.total_damage);
             answer.stage_grade = QuestScores.Grade(answer.score);
-            answer.bonus_score = QuestScores.GradeBonus(stage.quest_type, answer.stage_grade);
+            // Only a big boss's result shows a grade bonus; elsewhere the score is the whole of the total.
+            if (stage.quest_type is StageQuestType.BIG_BOSS or StageQuestType.TOWER_BB || Events.ScoresBigBoss(call, stage))
+                answer.bonus_score = QuestScores.GradeBonus(answer.stage_grade);
             var firstClear = record.time.complete == 0;
             if (firstClear && stage.first_time_rewards != null)
                 answer.first_time_rewards = Grants.Grant(call, stage.first_time_rewards);

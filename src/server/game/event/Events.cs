@@ -50,6 +50,10 @@ sealed class Events
     internal static EventListListResponseData? OfStage(Call call, StageMasterResponseData stage) =>
         call.Content.Server<EventListListResponseData>().FirstOrDefault(row => row.area_id == stage.area_id && TermOf(row).IsVisible(call.Now));
 
+    /// <summary>Whether a stage's fights are scored as a big boss's, with a grade bonus: the stages of an event of that kind.</summary>
+    internal static bool ScoresBigBoss(Call call, StageMasterResponseData stage) =>
+        OfStage(call, stage) is { } row && call.Content.Server<EventDetailRow>().FirstOrDefault(one => one.event_id == row.event_id)?.event_type == EventType.BIG_BOSS;
+
     /// <summary>The returning events open now: areas among the daily places that bring an old event back under its name.</summary>
     internal static IEnumerable<AreaMasterResponseData> ReturningNow(Call call) =>
         call.Content.Rows<AreaMasterResponseData>().Where(area => area.event_option is { display_type: AreaEventDisplayType.REVIVAL } && Conditions.Hold(call, area.conditions));
