@@ -237,9 +237,7 @@ public sealed partial class ImtimacyView : ComponentExtend
 /// <summary>The three bond views of the training top, one for each frame, each at a place of its own.</summary>
 public sealed partial class ImtimacyViewList : ComponentExtend
 {
-    // In a row under the keepers' feet, left to right, and below the band where a keeper's line pops up (330 to 438 above the
-    // display's foot), so that neither a keeper nor a line stands over a view.
-    static readonly Vector3[] _imtimacyPos = [new(-200, -300, 0), new(0, -300, 0), new(200, -300, 0)];
+    static readonly Vector3[] _imtimacyPos = [new(-200, -310, 0), new(0, -240, 0), new(200, -180, 0)];
 
     [Filled] public List<ImtimacyView> _list = [];
 
