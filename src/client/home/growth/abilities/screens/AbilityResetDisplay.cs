@@ -59,8 +59,12 @@ public partial class AbilityResetDisplay : AbilityListDisplayBase
         window.AddButton<AbilityResetWindow>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () => CloseWindow(window));
         window.AddButton<AbilityResetWindow>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
         {
-            if (AbilityHelper.RegetAbilityInfo(ability) is { } now)
-                CreatedResetConfirmWindow(now, onEnd);
+            if (AbilityHelper.RegetAbilityInfo(ability) is not { } now)
+            {
+                AbilityGone(window);
+                return;
+            }
+            CreatedResetConfirmWindow(now, onEnd);
             window.Close();
         });
         window.SetAbility(ability);
@@ -79,11 +83,23 @@ public partial class AbilityResetDisplay : AbilityListDisplayBase
         window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () => CloseWindow(window));
         window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
         {
-            if (AbilityHelper.RegetAbilityInfo(ability) is { } now)
-                StartRoutine(ResetCoroutine(now, onEnd));
+            if (AbilityHelper.RegetAbilityInfo(ability) is not { } now)
+            {
+                AbilityGone(window);
+                return;
+            }
+            StartRoutine(ResetCoroutine(now, onEnd));
             window.Close();
         });
         OpenWindow(window);
+    }
+
+    // An ability that the player no longer holds when OK is pressed: nothing follows the popup, so it closes as a cancel does, the
+    // list scrolling again, and the list is drawn afresh without it.
+    void AbilityGone(ZunaCommonWindowBase window)
+    {
+        CloseWindow(window);
+        UpdateCells(true, true);
     }
 
     public IEnumerator ResetCoroutine(UserAbilityInfo ability, Action? onEnd)
@@ -137,6 +153,9 @@ public sealed class AbilityResetWindow : ZunaCommonWindowBase
     {
         base.OnAwake();
         SetWindowSize<AbilityResetWindow>(WindowSize.SIZE_L);
+        // The large size puts the bottom border away; this popup keeps it over its buttons.
+        if (_bottomBorder != null)
+            _bottomBorder.Owner.Active = true;
         SetTitle<AbilityResetWindow>(Localize.Get("ability.reset.window.title"));
         SetMessage<AbilityResetWindow>("");
         _content = AbilityResetContent.Create(baseSprite.Owner);
