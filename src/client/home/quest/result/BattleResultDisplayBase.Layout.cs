@@ -20,8 +20,9 @@ public abstract partial class BattleResultDisplayBase
     /// </summary>
     internal const float MissionNoticeY = PanelY - PanelHeight / 2f - 65;
     const int TouchDepth = 30;
-    const int SlotSide = 84;
-    const float SlotPitch = 93;
+    // A slot holds a dropped reward's thumbnail at its medium size; six of them span the panel's paper with a little rim left.
+    const int SlotSide = (int)ZunaThumbnailController.ThumbSize.SIZE_M;
+    const float SlotPitch = 98, SlotRowPitch = 100;
 
     /// <summary>The whole screen, the party's panel and the touch area over them; the subclass adds its player panel and buttons.</summary>
     internal static Widget SharedLayout(BattleResultDisplayBase c, string name)
@@ -84,7 +85,7 @@ public abstract partial class BattleResultDisplayBase
             var empty = EmptySlot().Sized(SlotSide);
             slot.Holding(empty);
             c.dropItemBases.Add(slot);
-            paper.Holding(slot.At(left + 74 + i % 6 * SlotPitch, top - 232 - i / 6 * 92));
+            paper.Holding(slot.At(-2.5f * SlotPitch + i % 6 * SlotPitch, top - 236 - i / 6 * SlotRowPitch));
         }
         return root.Holding(paper);
     }

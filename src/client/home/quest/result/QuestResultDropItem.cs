@@ -16,7 +16,6 @@ public sealed class QuestResultDropItem : ComponentExtend
     const float ANIMATION_DURATION = 1.0f;
     const float ROTATE_DURATION = 0.05f;
     const float DROP_HEIGHT = 150;
-    const int THUMB_SIZE = 84;
     const int THUMB_DEPTH = 12;
 
     [Filled] public Sprite itemIcon = null!;
@@ -31,7 +30,7 @@ public sealed class QuestResultDropItem : ComponentExtend
     {
         if (thumb == null)
         {
-            thumb = ZunaThumbnailController.Create(Owner, THUMB_SIZE);
+            thumb = ZunaThumbnailController.Create(Owner, ZunaThumbnailController.ThumbSize.SIZE_M);
             thumb.SetDepthWithRoot(THUMB_DEPTH);
             thumb.ActiveDetailWindow(true);
         }
@@ -150,7 +149,7 @@ public sealed class QuestResultDropItem : ComponentExtend
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(QuestResultDropItem c)
     {
-        var root = Box(THUMB_SIZE, THUMB_SIZE, "QuestResultDropItem");
+        var root = Box((int)ZunaThumbnailController.ThumbSize.SIZE_M, (int)ZunaThumbnailController.ThumbSize.SIZE_M, "QuestResultDropItem");
         c.itemIcon = Image(SpriteNames.Drop(TreasureBoxType.BRONZE), 72, 72, "ItemIcon");
         c.itemIcon.Depth = THUMB_DEPTH + 2;
         return root.Holding(c.itemIcon).Owner;
