@@ -60,7 +60,7 @@ static class StageCellParts
     }
 
     // The reward fills its host, opens its detail when held, and sits at the host's depth.
-    static ZunaThumbnailController RewardThumb(Widget thumbBase)
+    internal static ZunaThumbnailController RewardThumb(Widget thumbBase)
     {
         var thumb = ZunaThumbnailController.Create(thumbBase.Owner, thumbBase.Width);
         thumb.SetDepthWithRoot(thumbBase.Depth);

@@ -128,6 +128,50 @@ public sealed class QuestSelectPanelTests
         Assert.Null(Drawn("road"));
     }
 
+    // An event row's words read light on their night strip; a main row's and a stage row's first-clear reward, shown whenever the
+    // stage has one (also once it is won), open their detail when held.
+    [Fact]
+    public void RowWordsAndRewardsTakeTheirStylesAndTheRewardsOpenTheirDetail()
+    {
+        using var world = new TestWorld("""
+            'area':{'data':[
+                {'area_id':'fair','type':1,'sequence':1,'event_option':{'display_type':1,'description':'Tokens buy prizes.'}},
+                {'area_id':'road','type':0,'sequence':2,'stages':{'NORMAL':['r1','r2']}}]},
+            'stage':{'data':[
+                {'stage_id':'r1','area_id':'road','sequence':1,'mode':{'type':'QUEST'}},
+                {'stage_id':'r2','area_id':'road','sequence':2,'mode':{'type':'QUEST'},'first_time_rewards':{'normal':{'quartz':[{'quantity':5}]}}}]}
+            """);
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var area = Templates.Instantiate<QuestSelectAreaRealCell>(QuestSelectAreaRealCell.PREFAB_PATH, root.Owner.Placement);
+        var box = area.container;
+
+        area.UpdateCellView(new QuestSelectAreaVirtualCell(0, Master.GetAreaInfo("fair")!));
+        Assert.True(box.bottomCenterBase.Owner.IsActiveInScene);
+        Assert.Equal(("Tokens buy prizes.", Color.White, TextEffect.None), (box.bottomCenterLabel.Text, box.bottomCenterLabel.Color, box.bottomCenterLabel.Effect));
+        Assert.False(box.thumbBase.Owner.Active);
+
+        area.UpdateCellView(new QuestSelectAreaVirtualCell(1, Master.GetAreaInfo("road")!));
+        Assert.False(box.bottomCenterBase.Owner.Active);
+        Assert.True(box.thumbBase.Owner.Active);
+        var areaReward = box.thumbBase.Owner.GetInChildren<ZunaThumbnailController>()!;
+        Assert.True(areaReward.isShowDetailWindow);
+        Assert.True(areaReward.button.hasLongPressAction);
+
+        var stage = Templates.Instantiate<QuestSelectStageRealCell>(QuestSelectStageRealCell.PREFAB_PATH, root.Owner.Placement);
+        var won = new UserStageInfo("r2");
+        won.SetStatus(1, 2, 2);
+        Assert.Equal(UserStageStatusType.CLEAR, won.status);
+        stage.UpdateCellView(new QuestSelectStageVirtualCell(0, Master.GetStageInfo("r2")!, won, Difficulty.NORMAL));
+        var rewardBase = stage.battleController.rewardBase;
+        Assert.True(rewardBase.Owner.Active);
+        var stageReward = rewardBase.Owner.GetInChildren<ZunaThumbnailController>()!;
+        Assert.Equal((rewardBase.Depth, true), (stageReward.Owner.Get<Widget>()!.Depth, stageReward.isShowDetailWindow));
+        Assert.True(stageReward.button.hasLongPressAction);
+        stage.UpdateCellView(new QuestSelectStageVirtualCell(1, Master.GetStageInfo("r1")!, new UserStageInfo("r1"), Difficulty.NORMAL));
+        Assert.False(rewardBase.Owner.Active);
+    }
+
     // On a green stage red is strong and blue weak: strong first, then neutral, then weak; within each, rank and then the visit.
     [Theory]
     [InlineData(new[] { 2 }, "red50 green80new green80old blue99")]

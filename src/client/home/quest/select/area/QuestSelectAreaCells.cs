@@ -78,6 +78,7 @@ public sealed class QuestAreaCellContainer : ComponentExtend
     // How far the name stops short of the row's right edge: before the reward's plate, or nearly at the edge for an event row.
     public const int NORMAL_RIGHT_ANCHOR = -115;
     public const int SPECIAL_RIGHT_ANCHOR = -15;
+    const int REWARD_THUMB_SIZE = 78, REWARD_THUMB_DEPTH = 5;
 
     [Filled] public Widget cellWidget = null!;
     [Filled] public TextureAssetLoader backGroundTex = null!;
@@ -87,6 +88,8 @@ public sealed class QuestAreaCellContainer : ComponentExtend
     [Filled] public Label leftLabel = null!;
     [Filled] public List<QuestAreaDifficultyController> difficulties = null!;
     [Filled] public Label bottomCenterLabel = null!;
+    /// <summary>The night strip that an event's words read on, in their light colour.</summary>
+    [Filled] public Widget bottomCenterBase = null!;
     [Filled] public Widget areaBorder = null!;
     [Filled] public Label bottomLeftLabel = null!;
     [Filled] public Label campaignLabel = null!;
@@ -108,6 +111,15 @@ public sealed class QuestAreaCellContainer : ComponentExtend
     ZunaThumbnailController? rewardThumb;
 
     public string? currentId { get; private set; }
+
+    protected override void OnCreated()
+    {
+        rewardThumb = ZunaThumbnailController.Create(thumbBase.Owner, REWARD_THUMB_SIZE);
+        // On its plate over the paper.
+        rewardThumb.ActiveBackground(true);
+        rewardThumb.SetDepthWithRoot(REWARD_THUMB_DEPTH);
+        rewardThumb.ActiveDetailWindow(true);
+    }
 
     public void UpdateView(QuestSelectAreaVirtualCell? item)
     {
@@ -139,14 +151,17 @@ public sealed class QuestAreaCellContainer : ComponentExtend
                 difficulties[0].EnableTitle(false);
             // The strip holds the shown difficulties only.
             bottomContainer.Width = Math.Max(1, shown) * difficulties[0].root.Get<Widget>()!.Width + 4;
-            bottomCenterLabel.Owner.Active = false;
+            bottomCenterLabel.Owner.Active = bottomCenterBase.Owner.Active = false;
             bottomLeftLabel.Owner.Active = true;
         }
         else
         {
             bottomLeftLabel.Owner.Active = false;
-            bottomCenterLabel.Owner.Active = true;
+            bottomCenterLabel.Owner.Active = bottomCenterBase.Owner.Active = true;
             bottomCenterLabel.Text = area.eventDescription;
+            ZunaLabelColor.UpdateLabelColor(bottomCenterLabel, ZunaLabelColor.ColorType.NORMAL_WHITE2, keepAlpha: true);
+            // The strip reaches 64 past the end of the words, so that its fade begins after them.
+            bottomCenterBase.Width = (int)Math.Min(bottomCenterLabel.Width, bottomCenterLabel.TextSize.X) + 64;
             foreach (var controller in difficulties)
                 controller.Hide();
         }
@@ -154,7 +169,12 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         SetActiveNewIcon(normal.Count > 0 && item.userArea.HasNewStage(Difficulty.NORMAL) && area.IsChallengeable());
         clearIcon.Owner.Active = progress && normal.Count > 0 && item.userArea.IsAllClear(Difficulty.NORMAL);
         var reward = progress ? area.GetClearReward(Difficulty.NORMAL) : null;
-        StageCellParts.ShowReward(ref rewardThumb, thumbBase, reward, reward != null && RewardHelper.GetRewardCount(reward) > 0, RewardThumb);
+        thumbBase.Owner.Active = reward != null && RewardHelper.GetRewardCount(reward) > 0;
+        if (thumbBase.Owner.Active)
+        {
+            rewardThumb!.UpdateReward(reward);
+            rewardThumb.UpdateRewardExpand(reward);
+        }
         commonContainer.Placement.LocalPosition = area.type != AreaType.NORMAL && !area.IsDailyGateEvent()
             ? EVENT_CONTAINER_POSITION : NORMAL_CONTAINER_POSITION;
         // The reward's thumbnail draws over the lock's veil, so a closed area's reward is faded as the veil fades the rest.
@@ -185,14 +205,6 @@ public sealed class QuestAreaCellContainer : ComponentExtend
         keyItemValue.Text = Localize.Get("event.score_reward.popup.count", ZunaDataManager.GetUser().GetUserKeyItem(area.keyItemId)?.quantity ?? 0);
     }
 
-    /// <summary>The first-clear reward's picture of a row, on its plate over the paper.</summary>
-    internal static ZunaThumbnailController RewardThumb(Widget place)
-    {
-        var thumb = ZunaThumbnailController.Create(place.Owner, 78);
-        thumb.ActiveBackground(true);
-        thumb.SetDepthWithRoot(5);
-        return thumb;
-    }
 
     /// <summary>The area's picture; a returning event's as an old print.</summary>
     public void SetBackground(AreaInfo area)

@@ -35,8 +35,10 @@ public sealed partial class QuestSelectAreaRealCell
         box.leftLabel = Text(TextStyle.Outlined(16), "", (int)TextWidth - 24, name: "SubTitle").Pivoted(Pivot.Left);
         box.leftBase = Image(SpriteNames.Veil, 120, 26, "SubTitleBase").Pivoted(Pivot.Left);
         // An event's row, which shows no reward on the right, gives its one line of description the row's width; the whole
-        // container stands lower on such a row, so two lines would run over its foot.
+        // container stands lower on such a row, so two lines would run over its foot. Its light words read on a strip of night,
+        // as the sub-title's do.
         box.bottomCenterLabel = Text(TextStyle.Note, "", (int)EventTextWidth, name: "EventText").Pivoted(Pivot.Left);
+        box.bottomCenterBase = Image(SpriteNames.Veil, 120, 28, "EventTextBase").Pivoted(Pivot.Left);
         box.bottomLeftLabel = Text(TextStyle.Footnote, "", (int)TextWidth, name: "BottomLeft").Pivoted(Pivot.Left);
         // The progress of each difficulty on a night strip, where the difficulties' bright colours read.
         box.bottomContainer = Well(Surface.Night, (int)ProgressWidth, 32, "Progress").Pivoted(Pivot.Left);
@@ -50,7 +52,7 @@ public sealed partial class QuestSelectAreaRealCell
         box.keyContainer = Box((int)ProgressWidth, 32, "Key").Holding(box.keyTexLoader.texture.At(-ProgressWidth / 2 + 16, 0),
             box.keyItemName.At(-ProgressWidth / 2 + 36, 0), box.keyItemValue.At(ProgressWidth / 2 - 6, 0)).Owner;
         box.commonContainer = Box(Width, Height, "Common").Holding(
-            box.mainLabel.At(left, 30), box.leftBase.Holding(box.leftLabel.At(8, 0)).At(left - 8, -2), box.bottomCenterLabel.At(left, -34),
+            box.mainLabel.At(left, 30), box.leftBase.Holding(box.leftLabel.At(8, 0)).At(left - 8, -2), box.bottomCenterBase.At(left - 8, -34), box.bottomCenterLabel.At(left, -34),
             box.bottomLeftLabel.At(left, -40), box.bottomContainer.At(left, -40), box.keyContainer.Get<Widget>()!.At(left + ProgressWidth / 2, -40)).Owner;
         box.newSprite = NewTag();
         box.clearIcon = ClearTag();

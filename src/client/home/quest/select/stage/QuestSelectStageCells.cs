@@ -73,7 +73,7 @@ public sealed partial class QuestSelectStageRealCell : ListRealCellBase, IQuestR
 
 /// <summary>
 /// The drawing of a battle stage's row: its number and name, the stamina that it costs, the keys that it takes, its suggested level
-/// or best grade, the first-time reward until it is won, the new and cleared tags, and the lock with its reason.
+/// or best grade, the first-time reward, the new and cleared tags, and the lock with its reason.
 /// </summary>
 public sealed class QuestStageCellView : ComponentExtend
 {
@@ -109,11 +109,18 @@ public sealed class QuestStageCellView : ComponentExtend
         detailLabel.Owner.Active = open;
         newTag.Owner.Active = open && status == UserStageStatusType.NOT_CALLENGE;
         clearTag.Owner.Active = status == UserStageStatusType.CLEAR;
-        var reward = status == UserStageStatusType.CLEAR ? null : stage.firstTimeRewards;
-        StageCellParts.ShowReward(ref rewardThumb, rewardBase, reward, reward != null && RewardHelper.GetRewardCount(reward) > 0,
-            QuestAreaCellContainer.RewardThumb);
+        var reward = stage.firstTimeRewards;
+        StageCellParts.ShowReward(ref rewardThumb, rewardBase, reward, reward?.normal != null && RewardHelper.GetRewardCount(reward) > 0, OnPlate);
         StageCellParts.SetLock(lockedScreen, open, stage);
         _ = difficulty;
+    }
+
+    // The stage rows' reward, made as every stage row's is, on its plate over the paper as the area rows' is.
+    static ZunaThumbnailController OnPlate(Widget thumbBase)
+    {
+        var thumb = StageCellParts.RewardThumb(thumbBase);
+        thumb.ActiveBackground(true);
+        return thumb;
     }
 }
 

@@ -36,6 +36,7 @@ public sealed partial class QuestSelectStageRealCell
         view.newTag = QuestSelectAreaRealCell.NewTag();
         view.clearTag = QuestSelectAreaRealCell.ClearTag();
         view.rewardBase = Box(78, 78, "Reward");
+        view.rewardBase.Depth = 5;
         view.rewardLabel = Text(TextStyle.Footnote, Localize.Get("home.quest_stage.first_reward"), 110, align: TextAlign.Centre, name: "RewardCaption");
         // The caption goes with the reward, so that a stage with no first-time reward does not name one.
         view.rewardBase.Holding(view.rewardLabel.At(0, -58));
