@@ -17,8 +17,11 @@ public static class CalendarConditions
     public static bool Hold(ConditionTimeResponseData[]? spans, ulong now) =>
         (spans ?? []).All(span => span.type == SpanOfServerTime && GameDay.IsInside(now, span.start, span.end));
 
-    public static bool Hold(ConditionDayTermResponseData[]? choices, ulong now) =>
-        (choices ?? []).All(choice => (choice.list ?? []).Any(entry => entry.day_term == GameDay.TermOf(now)));
+    public static bool Hold(ConditionDayTermResponseData[]? choices, ulong now) => Hold(choices, GameDay.TermOf(now));
+
+    /// <summary>Whether every choice of terms holds the term of the day that the clock is in.</summary>
+    public static bool Hold(ConditionDayTermResponseData[]? choices, GameEnum.DayTerm term) =>
+        (choices ?? []).All(choice => (choice.list ?? []).Any(entry => entry.day_term == term));
 
     public static bool Hold(ConditionDayOfWeekResponseData[]? choices, ulong now) =>
         (choices ?? []).All(choice => (choice.day_of_week ?? []).Contains((int)GameDay.ToClock(now).DayOfWeek));

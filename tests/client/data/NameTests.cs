@@ -131,6 +131,21 @@ public sealed class NameTests : IDisposable
             engine.TakeErrors());
     }
 
+    // The game clock stands seven hours ahead of UTC: 22:59 UTC is still the game's night before dawn, 23:00 its morning.
+    [Theory]
+    [InlineData(22, 59, DayTerm.MIDNIGHT)]
+    [InlineData(23, 0, DayTerm.MORNING)]
+    [InlineData(10, 59, DayTerm.EVENING)]
+    [InlineData(11, 0, DayTerm.NIGHT)]
+    public void TheTermOfTheDayIsTheGameClocksAndDecidesATermCondition(int utcHour, int minute, DayTerm term)
+    {
+        ZunaDataManager.GetTimeInfo().UpdateServerTime((ulong)new DateTimeOffset(2030, 6, 15, utcHour, minute, 0, TimeSpan.Zero).ToUnixTimeMilliseconds());
+        Assert.Equal(term, GameDefine.GetDayTerm());
+        ConditionDayTermResponseData[] only(DayTerm one) => [new() { list = [new() { day_term = one }] }];
+        Assert.True(ZunaConditionUtility.CheckCondition(only(term)));
+        Assert.False(ZunaConditionUtility.CheckCondition(only(term == DayTerm.NIGHT ? DayTerm.MORNING : DayTerm.NIGHT)));
+    }
+
     [Fact]
     public void AffinityCapsAndTermsFollowTheGameTables()
     {

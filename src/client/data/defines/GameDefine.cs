@@ -85,6 +85,9 @@ public static partial class GameDefine
     public static string GetNetworkAuthPassword() => "";
     public static string GetAccountSyncName() => _accountSyncName ??= Localize.Get("migration.account_sync.android");
 
+    /// <summary>The term of the hour that the game clock shows now, by the server's time.</summary>
+    public static DayTerm GetDayTerm() => GetDayTerm(Halden.TimeUtility.ConvertUnixToJST(ZunaDataManager.GetTimeInfo().Now).Hour);
+
     public static DayTerm GetDayTerm(int hour) => hour switch
     {
         >= TERM_NIGHT_START_HOUR => DayTerm.NIGHT,

@@ -112,7 +112,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         manager.ReleaseMypagePreload();
         // Still behind the cover or the change's black.
         MainCameraWarmup.Run();
-        MypageDataManager.Instance.beforeDayTerm = (int)Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now);
+        MypageDataManager.Instance.beforeDayTerm = (int)GameDefine.GetDayTerm();
         _ChangeViewMode(_param is { isViewMode: true } ? ViewMode.VIEW : ViewMode.TOP);
         // At the home's start the home takes the cover down itself, once its first background has come.
         if (manager.isStarted)

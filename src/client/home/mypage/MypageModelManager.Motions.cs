@@ -45,7 +45,7 @@ public sealed partial class MypageModelManager
     /// <summary>The greetings that a visit now may choose from: transition ones within the day term of the last visit, else login ones.</summary>
     internal static (MypageSituationType Situation, List<MypageLoginMotionInfo>? Greetings) ActiveGreetings(string characterId)
     {
-        var term = (int)Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now);
+        var term = (int)GameDefine.GetDayTerm();
         var situation = MypageDataManager.Instance.beforeDayTerm == term ? MypageSituationType.TRANSITION : MypageSituationType.LOGIN;
         return (situation, ZunaDataManager.GetMaster().GetMypageLoginMotionList(characterId, situation)?.GetActiveMotionList(characterId));
     }

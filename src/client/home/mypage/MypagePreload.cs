@@ -50,7 +50,7 @@ public sealed class MypagePreload : ComponentExtend
         if (ZunaDataManager.GetMaster() is not { } master || ZunaDataManager.GetUser() == null)
             return (templates, motions, voices);
         templates.Add(StageController.GetAssetBundleName(
-            HomeBackgroundController.WithLightMap(MypageDisplay.RoomName(), Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now))));
+            HomeBackgroundController.WithLightMap(MypageDisplay.RoomName(), GameDefine.GetDayTerm())));
         var favourites = MypageDisplay._CreateCharacterData(MypageDisplay.GetFavoriteCharacterIds(), null);
         foreach (var favourite in favourites)
             templates.AddRange(HomeSceneManager.ModelParts(favourite.characterId, withHand: true));

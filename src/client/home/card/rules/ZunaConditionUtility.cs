@@ -67,7 +67,7 @@ public static class ZunaConditionUtility
 
     public static bool CheckCondition(ConditionTimeResponseData[]? conditions) => CalendarConditions.Hold(conditions, Now);
 
-    public static bool CheckCondition(ConditionDayTermResponseData[]? conditions) => CalendarConditions.Hold(conditions, Now);
+    public static bool CheckCondition(ConditionDayTermResponseData[]? conditions) => CalendarConditions.Hold(conditions, GameDefine.GetDayTerm());
 
     public static bool CheckCondition(ConditionDayOfWeekResponseData[]? conditions) => CalendarConditions.Hold(conditions, Now);
 

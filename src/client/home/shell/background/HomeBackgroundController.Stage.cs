@@ -33,7 +33,7 @@ public sealed partial class HomeBackgroundController
     public void Load3DStage(string assetName, Vector3 position, Vector3 angles, Action<bool>? callback, bool addLightMapName, float scale = 1)
     {
         if (addLightMapName)
-            assetName = WithLightMap(assetName, Lumivane.Protocol.GameDay.TermOf(ZunaDataManager.GetTimeInfo().Now));
+            assetName = WithLightMap(assetName, GameDefine.GetDayTerm());
         if (_stageController != null && _stageController.assetName == assetName)
         {
             Place(_stageController, position, angles, scale);
