@@ -173,7 +173,7 @@ public sealed class ActorEmotionCommand : AbstractEffectStartCommand
         if (tracking.GetValue(true))
             effects.PlayEffect(_emotionId, template, boneTransform, offset, rotation, delay.GetValue(0));
         else
-            effects.PlayEffect(_emotionId, template, effects.Container.Placement, effects.Container.Placement.PointToLocal(boneTransform.Position) + offset, rotation, delay.GetValue(0));
+            effects.PlayEffect(_emotionId, template, effects.Container.Placement.PointToLocal(boneTransform.Position) + offset, rotation, delay.GetValue(0));
     }
 }
 

@@ -51,8 +51,7 @@ public sealed class EffectPlayCommand : AbstractEffectStartCommand
         if (Engine!.Resource.GetAsset<Template>(_effectName) is not { } template)
             return;
         var effects = Engine.Effect;
-        effects.PlayEffect(id.GetValue(_effectName), template, effects.Container.Placement,
-            Offset, Rotation, delay.GetValue(0));
+        effects.PlayEffect(id.GetValue(_effectName), template, Offset, Rotation, delay.GetValue(0));
     }
 }
 

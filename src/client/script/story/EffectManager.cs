@@ -43,6 +43,10 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
         return entry;
     }
 
+    /// <summary>Starts the effect under the id in the manager's own container, where it stays where it started.</summary>
+    public EffectData PlayEffect(string effectId, Template template, Vector3 localPosition, Vector3 localRotation, float delay) =>
+        PlayEffect(effectId, template, Container.Placement, localPosition, localRotation, delay);
+
     public void StopEffect(string effectId, bool immediately)
     {
         foreach (var entry in effectList.Where(entry => string.Equals(entry.Id, effectId, StringComparison.Ordinal)).ToArray())
