@@ -16,9 +16,8 @@ static class AbilityRecommendWindows
         var parent = ScreenManager.GetUIRootObject() ?? throw new ScriptFailure("there is no interface root");
         if (which == "result")
         {
-            var deck = ZunaDataManager.GetUser().GetUserDecks()?.GetCurrentDeck();
-            List<UserCharacterInfo?> members = [.. (deck?.cards ?? []).Select(member => member.main?.userCharacter)];
-            var sets = AbilityHelper.GetCharacterAbilitySet(members, [.. Enumerable.Range(0, members.Count)], true, false);
+            var decks = ZunaDataManager.GetUser().GetUserDecks() ?? throw new ScriptFailure("the player has no decks");
+            var sets = AbilityHelper.GetCharacterAbilitySet(new Home.Card.ChangeCardDeckDto(decks.currentDeck, decks.GetCurrentDeck()), true, false);
             var result = AbilityRecommendResultWindow.Create(parent, null);
             result.SetContent(false, sets);
             result.Open();

@@ -223,10 +223,7 @@ static class WeekGrowth
         row.AbilitiesHeld = User.GetUserAbilities().Count;
         if (row.AbilitiesHeld == 0 || User.GetUserDecks()?.userDecks.GetValueOrDefault(DeckType.DECK1) is not { } deck)
             return;
-        var members = deck.cards.Select(member => member.main?.userCharacter).ToList();
-        var order = members.Select((member, index) => (member, index)).Where(pair => pair.member != null)
-            .OrderByDescending(pair => Power(deck.cards[pair.index].main!)).Select(pair => pair.index).ToList();
-        var sets = AbilityHelper.GetCharacterAbilitySet(members, order, priority: false, target: false);
+        var sets = AbilityHelper.GetCharacterAbilitySet(new ChangeCardDeckDto(DeckType.DECK1, deck), priority: false, target: false);
         var list = sets.Select(set => new AbilityMultiSetListDto
         {
             character_id = set.characterId,

@@ -48,14 +48,18 @@ public sealed class AbilityHelperTests : IDisposable
         Assert.Equal(0, CompareByRecommend(sword, lance, Master.GetCharacterInfo("ann")!, User.GetUserCharacter("ann")!));
     }
 
+    // Cid leads and Ann, whose card is the stronger, stands third with an empty place between them: Ann chooses first, and the sets
+    // come in the deck's order.
     [Theory]
-    [InlineData(true, "ann:2z cid:2g,3x,4w bea:")]
-    [InlineData(false, "ann:2x,3z,4w cid:2g bea:")]
+    [InlineData(true, "cid:2z ann:2x,3g,4w bea:")]
+    [InlineData(false, "cid:2g ann:2x,3z,4w bea:")]
     public void TheStrongestMemberChoosesFirstUnlessWeaponTypesDo(bool powerFirst, string sets)
     {
         Own(Ability("x", "ATTACK", 21), Ability("g", "ATTACK", 20, "GUN"), Ability("z", "ATTACK", 10), Ability("w", "DEFENSE", 1));
-        UserCharacterInfo?[] members = [User.GetUserCharacter("ann"), null, User.GetUserCharacter("cid")];
+        Read("'userCard':{'cards':[{'user_card_id':'a','card_id':'ann1','level':1},{'user_card_id':'c','card_id':'cid1','level':1}]}");
+        var deck = new global::Home.Card.ChangeCardDeckDto(DeckType.DECK1,
+            [new(User.GetUserCard("c")), new(), new(User.GetUserCard("a"))]);
 
-        Assert.Equal(sets, Describe(AbilityHelper.GetCharacterAbilitySet(members, [2, 0], powerFirst, target: true)));
+        Assert.Equal(sets, Describe(AbilityHelper.GetCharacterAbilitySet(deck, powerFirst, target: true)));
     }
 }

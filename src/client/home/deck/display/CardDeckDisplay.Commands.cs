@@ -115,9 +115,7 @@ public sealed partial class CardDeckDisplay
     public IEnumerator ChangeRecommendAbility((bool priority, bool target) choice)
     {
         var deck = userDecks.decks[currentDeck];
-        var members = deck.cards.Select(member => member.main?.userCharacter).ToList();
-        var order = deck.HasLeader() ? DeckRecommendHelper.GetMemberPowerOrder(deck) : [];
-        var sets = AbilityHelper.GetCharacterAbilitySet(members, order, choice.priority, choice.target);
+        var sets = AbilityHelper.GetCharacterAbilitySet(deck, choice.priority, choice.target);
         var settings = ZunaDataManager.GetLocalSetting();
         (settings.abilityRecommendPriority, settings.abilityRecommendTarget) = (choice.priority, choice.target);
         ZunaDataManager.SaveLocalSetting();

@@ -1,4 +1,5 @@
 using GameEnum;
+using Home.Card;
 using Network;
 
 // Which abilities a character, or a whole deck, had best wear.
@@ -13,14 +14,17 @@ public static partial class AbilityHelper
         IEnumerable<UserAbilityInfo> abilities, Parameter targetParameter, CharacterInfo character, UserCharacterInfo owned) =>
         new AbilitySortParameter().RecommendSort(abilities.Where(one => one.mainEffect.effectType == targetParameter), character, owned);
 
-    /// <summary>Shares the player's abilities out, none twice. The result is in the members' order, then everybody else's.</summary>
-    /// <param name="members">The character at each deck position, or null.</param>
-    /// <param name="powerOrder">The deck positions in the order in which they choose.</param>
+    /// <summary>
+    /// Shares the player's abilities out, none twice: the deck's members with a main card choose strongest first. The result is in
+    /// the members' order, then everybody else's.
+    /// </summary>
     /// <param name="priority">True: all abilities compete from the start. False: each member first gets those of her weapon type.</param>
     /// <param name="target">Whether the characters outside the deck get what is left, by falling intimacy.</param>
-    public static List<UserCharacterAbilityInfo> GetCharacterAbilitySet(
-        IReadOnlyList<UserCharacterInfo?> members, IReadOnlyList<int> powerOrder, bool priority, bool target)
+    public static List<UserCharacterAbilityInfo> GetCharacterAbilitySet(ChangeCardDeckDto userDeck, bool priority, bool target)
     {
+        var members = userDeck.cards.Select(member => member.main?.userCharacter).ToList();
+        var powerOrder = userDeck.HasLeader() ? DeckRecommendHelper.GetMemberPowerOrder(userDeck) : [];
+
         var pool = new AbilityPool(ZunaDataManager.GetUser().GetUserAbilities());
         var choosers = powerOrder.Select(position => members[position]).OfType<UserCharacterInfo>().ToList();
         if (!priority)
