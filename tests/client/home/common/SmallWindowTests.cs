@@ -90,6 +90,25 @@ public sealed class SmallWindowTests : UiStage
         Assert.Equal((false, false), (single._leftBannerBtn.Owner.Active, single._rightBannerBtn.Owner.Active));
     }
 
+    // The arena top lays its banners out at every visit: the strip then holds only the last visit's pages, and the pictures of the
+    // pages before are freed.
+    [Fact]
+    public void Banners_laid_out_again_take_the_place_of_the_earlier_ones_and_free_their_pictures()
+    {
+        var list = BannerList.Build(640, 240);
+        list.Placement.SetParent(Root.Placement);
+        list.SetGachaBanner(["http://127.0.0.1:9/a.png", "http://127.0.0.1:9/b.png"], 640);
+        Engine.StepUntil(() => list.banners.All(banner => banner.texture != null));
+        var first = list.banners.ToList();
+
+        list.SetGachaBanner(["http://127.0.0.1:9/a.png"], 640);
+        Engine.StepUntil(() => list.banners.All(banner => banner.texture != null));
+        Assert.Single(list._bannerBox.Placement.Children);
+        Assert.All(first, banner => Assert.False(banner.IsAlive || banner.texture!.IsAlive));
+        // No service answers here: every picture is the blank one that a failed load leaves.
+        Assert.All(Engine.TakeErrors(), text => Assert.Matches("refused|BannerImage", text));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -29,8 +29,14 @@ public sealed class BannerList : ComponentExtend
 
     public IReadOnlyList<BannerListItem> banners => _bannerList;
 
+    /// <summary>Lays the pages out afresh, one for each path: the pages of an earlier call go, with their pictures.</summary>
     public void SetGachaBanner(List<string> bannerpaths, float screenSizeX)
     {
+        foreach (var old in _bannerList)
+        {
+            if (old.IsAlive)
+                Life.Destroy(old.Owner);
+        }
         size = bannerpaths.Count;
         _iconList.ClearIcons();
         _iconList.CreateIcons(size);
