@@ -88,10 +88,7 @@ public sealed partial class ArenaRewardListRealCell : ListRealCellBase
             _itemController[n].Owner.Active = used;
             _baseSprite[n].Alpha = used ? 0 : 1;
             if (used)
-            {
-                _itemController[n].UpdateReward(rewards[n]);
-                _itemController[n].UpdateRewardExpand(rewards[n]);
-            }
+                rewards[n].Fill(_itemController[n]);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using GameEnum;
 using Halden;
 using Network;
@@ -173,13 +174,36 @@ public sealed class ArenaRewardListVirtualCell : ListVirtualCellBase
 
     public RewardNormalResponseData? Rewards => info.rewards?.normal;
 
-    /// <summary>The rewards a row shows, in its order of kinds: points, abilities, cards, exchange materials, items, then quartz.</summary>
-    public List<RewardInfo> ShownRewards()
+    /// <summary>
+    /// How a row fills its slots, one entry a slot, in its order of kinds: points with their top amount, abilities, cards, exchange
+    /// materials and items with the largest of their amounts, then quartz with its amount. Other kinds are not shown.
+    /// </summary>
+    public List<(RewardType Kind, Action<ZunaThumbnailController> Fill)> ShownRewards()
     {
-        RewardType[] order = [RewardType.POINT, RewardType.ABILITY, RewardType.CARD, RewardType.EXCHANGE_MATERIAL, RewardType.ITEM, RewardType.QUARTZ];
-        var all = RewardHelper.GetNormalRewardInfoList(Rewards == null ? null : new RewardDto { normal = Rewards });
-        return [.. order.SelectMany(kind => all.Where(reward => reward.type == kind))];
+        var normal = Rewards;
+        if (normal == null)
+            return [];
+        List<(RewardType, Action<ZunaThumbnailController>)> slots = [];
+        foreach (var point in normal.point ?? [])
+            slots.Add((RewardType.POINT, thumb => thumb.UpdatePoint(point)));
+        foreach (var ability in normal.ability ?? [])
+            slots.Add((RewardType.ABILITY, thumb => thumb.UpdateAbility(ability)));
+        foreach (var card in normal.card ?? [])
+            slots.Add((RewardType.CARD, thumb => thumb.UpdateCard(card.card_id)));
+        // A material is drawn as the material it is: the item table knows no material, so an item's thumbnail would show nothing.
+        foreach (var material in normal.exchange_material ?? [])
+            slots.Add((RewardType.EXCHANGE_MATERIAL, thumb => thumb.UpdateMaterial(material.exchange_material_id, Largest(material.quantity, material.max, material.min))));
+        foreach (var item in normal.item ?? [])
+            slots.Add((RewardType.ITEM, thumb => thumb.UpdateItem(item.item_id, Quantity(Largest(item.quantity, item.max, item.min)))));
+        foreach (var quartz in normal.quartz ?? [])
+            slots.Add((RewardType.QUARTZ, thumb => thumb.UpdateQuartz(Quantity(quartz.quantity))));
+        return slots;
     }
+
+    static int Largest(int quantity, int max, int min) => Math.Max(quantity, Math.Max(max, min));
+
+    static ItemExtendThumbController.ExtendItemParam Quantity(int amount) =>
+        new(ItemExtendThumbController.ItemExtendType.QUANTITY, amount.ToString(CultureInfo.InvariantCulture), "");
 }
 
 /// <summary>One daily bracket of the colosseum: its score range, its stars and its rewards.</summary>

@@ -173,6 +173,9 @@ public static class Grants
     {
         if (min < 0 || max < 0 || quantity < 0 || (max > 0 && max < min))
             throw new ApiRefusal("master_invalid", "A reward amount is negative, or its range ends below its start.", 500);
+        // A range of one amount takes no draw, so that writing a fixed amount as its range changes no later chance.
+        if (max > 0 && max == min)
+            return (int)max;
         if (max > 0)
             return (int)min + call.Chance.Next((int)(max - min) + 1);
         return quantity > 0 ? (int)quantity : 1;

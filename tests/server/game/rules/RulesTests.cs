@@ -28,6 +28,27 @@ public sealed class RulesTests
         Assert.Equal((earned, bought), (state["userQuartz"]!["earned"]!.GetValue<int>(), state["userQuartz"]!["paid"]!.GetValue<int>()));
     }
 
+    // A fixed amount written as a range of one (as the arena's grades write their luna) is granted whole and draws no chance: the
+    // next draw is the one that follows a fixed quantity too.
+    [Fact]
+    public async Task A_range_of_one_amount_is_granted_without_a_draw()
+    {
+        var next = new List<int>();
+        foreach (var line in new[] { "luna 3000-3000", "luna 3000" })
+        {
+            await using var host = await TestHost.Start();
+            var (_, game) = await host.NewPlayer();
+            await host.InCall(call =>
+            {
+                Assert.Equal(3000, Grants.Grant(call, Shorthand.Reward(line)).normal!.point![0].quantity);
+                next.Add(call.Chance.Next());
+            });
+            var state = await game.Batch(("userBase", null, 0));
+            Assert.Equal(8000, state["userBase"]!["luna"]!.GetValue<int>());
+        }
+        Assert.Equal(next[1], next[0]);
+    }
+
     [Fact]
     public async Task A_reward_is_drawn_granted_and_answered_as_granted()
     {
