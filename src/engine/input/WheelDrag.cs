@@ -16,6 +16,9 @@ static class WheelDrag
     static int framesLeft;
     static bool isDown;
 
+    /// <summary>Whether the first finger is the wheel's, which drags a list and sets no control.</summary>
+    public static bool IsDown => isDown;
+
     /// <summary>Asks for a drag by a turn; positive is away from the player, which carries a list towards its start.</summary>
     public static void Request(float notches) => pending += notches;
 

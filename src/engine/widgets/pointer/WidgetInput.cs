@@ -73,11 +73,29 @@ public static class WidgetInput
 
         if (IsDown && !Touches.PrimaryHeld)
             Release();
-        if (Wheel.Notches != 0 && !IsDown && ViewAround(Hovered) is { } view)
+        if (Wheel.Notches != 0 && !IsDown)
+            TurnWheel(Beneath(Hovered, pixels));
+    }
+
+    static void TurnWheel(SceneObject? target)
+    {
+        if (ViewAround(target) is { } view)
             view.TurnWheel();
-        else if (Wheel.Notches != 0 && !IsDown && (Hovered?.GetInParents<Panel>() is { Clips: true } || Hovered == null && ClipsAt(Position)))
+        else if (target?.GetInParents<Panel>() is { Clips: true } || target == null && ClipsAt(Position))
             Wheel.TakeAsDrag();
     }
+
+    // The wheel scrolls the list around a slider or an item that can be picked up, as if it rested on the row behind it: it sets no
+    // value and carries nothing that the player did not take hold of.
+    static SceneObject? Beneath(SceneObject? target, Vector2 pixels)
+    {
+        for (int i = 0; i < 4 && target != null && TakesDragItself(target); i++)
+            target = HitTest.At(pixels, target.Placement);
+        return target != null && TakesDragItself(target) ? null : target;
+    }
+
+    static bool TakesDragItself(SceneObject target) =>
+        target.Get<Slider>() is { IsEnabled: true } || target.Get<DragItem>() is { IsEnabled: true, Interactable: true };
 
     // Over the gap between a list's cells nothing takes the pointer, yet a finger put down there drags the list; so does the wheel.
     static bool ClipsAt(Vector2 position) =>
@@ -102,7 +120,7 @@ public static class WidgetInput
     static void Press()
     {
         (IsDown, IsDragging, mayClick, pressPosition) = (true, false, true, Position);
-        Pressed = Hovered ?? FallThrough;
+        Pressed = (WheelDrag.IsDown ? Beneath(Hovered, Touches.PrimaryPosition) : Hovered) ?? FallThrough;
         PressBegan?.Invoke(Pressed);
 
         // A press that catches a fast list is meant to stop it, not to choose what happened to be passing.
