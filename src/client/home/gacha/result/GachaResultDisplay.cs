@@ -86,7 +86,14 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
         manager.ui?.backButton.SetActive(true);
         _btnRedraw.SetActive(_resultInfo.nextGacha != null);
         _basePanel.Alpha = 1;
+        HeaderController.QuartzBought += _OnHeaderQuartzBought;
         StartRoutine(PopUpWindow());
+    }
+
+    protected override IEnumerator OnHomeDisableStartCoroutine()
+    {
+        HeaderController.QuartzBought -= _OnHeaderQuartzBought;
+        yield break;
     }
 
     protected override void OnHomeDisableComplete()
@@ -247,6 +254,14 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
     }
 
     void _OnChangeUserInfo() => StartRoutine(_UpdateRedrawButton());
+
+    // Quartz bought through the header's plus, over this page: the draw again reads its slot anew, as after a purchase of its own,
+    // and takes no press until it has, so that it never calls short a draw that the new quartz pays for.
+    void _OnHeaderQuartzBought()
+    {
+        SetEnableInputAction(false);
+        _OnChangeUserInfo();
+    }
 
     void _OnCloseWindow() => SetEnableInputAction(true);
 
