@@ -27,8 +27,9 @@ public sealed partial class OptionContentToggle
         c._uiWidget = Box(Places.RowWidth - 40, 50, "OptionContentToggle");
         c._title = Text(TextStyle.Section, width: 200, name: "Title").Pivoted(Pivot.Left);
         c._title.Fit = TextFit.Shrink;
-        // The line under the name rides with it, wherever the row puts its name.
-        c._hint = Text(TextStyle.Note with { Size = 14 }, width: 195, name: "Hint").Pivoted(Pivot.Left);
+        // The line under the name rides with it, wherever the row puts its name. It is written short enough to stand whole at a size
+        // that reads in a small window, between the name and the first choice; the shrink is only a guard.
+        c._hint = Text(TextStyle.Note with { Size = 17 }, width: 200, name: "Hint").Pivoted(Pivot.Left);
         c._hint.Fit = TextFit.Shrink;
         c._title.Holding(c._hint.At(0, -21));
         return c._uiWidget.Holding(c._title.At(-Places.RowWidth / 2f + 32, 0)).Owner;

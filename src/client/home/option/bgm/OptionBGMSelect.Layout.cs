@@ -5,21 +5,28 @@ namespace Home.Option;
 
 public sealed partial class OptionContentBGMSelect
 {
-    /// <summary>The kind's icon on the left and a sunk field with the chosen track that opens the list.</summary>
+    /// <summary>
+    /// The row's name where the other rows have theirs, saying which battles the track plays in, then the kind's icon and a sunk field
+    /// with the chosen track that opens the list.
+    /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(OptionContentBGMSelect c)
     {
-        const int fieldWidth = Places.RowWidth - 140;
+        const float left = -Places.RowWidth / 2f + 32;
+        const int fieldLeft = -46, fieldRight = Places.RowWidth / 2 - 30;
+        const int fieldWidth = fieldRight - fieldLeft;
         var row = Box(Places.RowWidth - 40, 64, "OptionContentBGMSelect");
-        c._iconSprite = Image(SpriteNames.Icon("arena"), 52, 52, "Icon");
+        c._captionLabel = Text(TextStyle.Section, width: 150, name: "Caption").Pivoted(Pivot.Left);
+        c._captionLabel.Fit = TextFit.Shrink;
+        c._iconSprite = Image(SpriteNames.Icon("arena"), 44, 44, "Icon");
         var field = Well(Surface.Paper, fieldWidth, 56, "Field");
-        c._titleLabel = Text(TextStyle.Section, width: fieldWidth - 80, name: "Title").Pivoted(Pivot.Left);
+        c._titleLabel = Text(TextStyle.Section, width: fieldWidth - 64, name: "Title").Pivoted(Pivot.Left);
         c._titleLabel.Fit = TextFit.Shrink;
-        field.Holding(c._titleLabel.At(-fieldWidth / 2f + 20, 0), Icon("next", IconSize.S).At(fieldWidth / 2f - 30, 0));
+        field.Holding(c._titleLabel.At(-fieldWidth / 2f + 16, 0), Icon("next", IconSize.S).At(fieldWidth / 2f - 26, 0));
         field.Owner.Add<HitBox>();
         c._button = field.Owner.Add<ZunaButtonBase>();
         c._window = row.Owner.Add<OptionBGMSelectWindow>();
-        return row.Holding(c._iconSprite.At(-Places.RowWidth / 2f + 58, 0), field.At(40, 0)).Owner;
+        return row.Holding(c._captionLabel.At(left, 0), c._iconSprite.At(fieldLeft - 30, 0), field.At((fieldLeft + fieldRight) / 2f, 0)).Owner;
     }
 }
 
