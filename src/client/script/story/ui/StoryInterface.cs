@@ -348,16 +348,26 @@ public static class StoryInterface
 
     static UIDirectionWindow DirectionWindow(Placement parent)
     {
-        var window = Element<UIDirectionWindow>("DirectionWindow", parent, stretch: true);
-        window.Owner.Add<CanvasStack>().Spacing = 18;
-        window.Owner.Get<CanvasStack>()!.Padding = new Edges(60, 0, 60, 420);
+        // A band under the header as high as its lines, on a night backing as the message window has: white words alone were lost
+        // over a pale sky. The backing stretches with the band, so the stack, which lays out only rows, leaves it be.
+        var window = Element<UIDirectionWindow>("DirectionWindow", parent);
+        (window.RectTransform.Span, window.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), Pivot.Top);
+        (window.RectTransform.ExtraSize, window.RectTransform.Offset) = (new Vector2(-40, 0), new Vector2(0, -HeaderBottom - 24));
+        var stack = window.Owner.Add<CanvasStack>();
+        (stack.Spacing, stack.Padding) = (18, new Edges(30, 26, 30, 26));
+        var backing = Element<UIElement>("Backing", window.Placement, stretch: true);
+        Panel(backing, 0.86f);
+        backing.RectTransform.TakesTouches = false;
         var prefab = Text("DirectionLine", window.Placement, Font.Regular, 30, TextAlign.Centre);
         prefab.Owner.Active = false;
         window._directionTextPrefab = prefab;
         window._directions = window;
-        // The stack lays out every row under the window, so the icon stands beside it, under the lines.
-        var icon = window._breakIcon = Element<UIBreakIcon>("DirectionBreakIcon", parent);
-        (icon.RectTransform.Span, icon.RectTransform.ExtraSize, icon.RectTransform.Offset) = (new Rect(0.5f, 0, 0, 0), new Vector2(16, 16), new Vector2(0, 380));
+        // The stack lays out every row of the band, so the icon stands in a corner that stretches with it, at the bottom right of the
+        // backing as the message window has its own.
+        var corner = Element<UIElement>("BreakIconCorner", window.Placement, stretch: true);
+        corner.RectTransform.TakesTouches = false;
+        var icon = window._breakIcon = Element<UIBreakIcon>("DirectionBreakIcon", corner.Placement);
+        (icon.RectTransform.Span, icon.RectTransform.ExtraSize, icon.RectTransform.Offset) = (new Rect(1, 0, 0, 0), new Vector2(16, 16), new Vector2(-30, 26));
         icon.Owner.Add<ColorBlock>().Color = Ember;
         icon.RectTransform.TakesTouches = false;
         icon.SetAngle(45);
