@@ -176,6 +176,9 @@ public partial class TrainingTopDisplay
         holder.Holding(viewBox);
     }
 
+    // The cheer's view stands 306 below the middle; its points sit some 170 pixels from the top of the screen.
+    const float CheerPointsY = 306 + Places.ScreenHeight / 2f - 170;
+
     static void BuildCheer(TrainingCheerUIController cheer, Template voice)
     {
         var holder = cheer.Owner.Get<Widget>()!;
@@ -207,20 +210,23 @@ public partial class TrainingTopDisplay
         row.Holding(cheerBase, scroll);
         rowHolder.Holding(row);
 
-        var point = Counter("sparkle", "0", 180, out var held).Named("SupportPoint").At(160, -4);
+        // The points and their help stand at the top right, under the header's help, as the header shows what else the player holds:
+        // beside the row they lay over the second and third keepers' bonds, which step up to the right, where an item is dropped.
+        var point = Counter("sparkle", "0", 180, out var held).Named("SupportPoint").At(160, CheerPointsY);
         view._point = point.Owner;
         view._holdingPoint = held;
-        var get = IconButton("help", ButtonStyle.Utility, ButtonSize.Normal, "PointGet").At(286, -4);
+        var get = IconButton("help", ButtonStyle.Utility, ButtonSize.Normal, "PointGet").At(286, CheerPointsY);
         view._pointGet = get.Owner.Add<ZunaButtonBase>();
-        // The tip or refusal stands at the right, above the points and over the bond plates' row: across the screen it hid the
-        // first keeper's level and her legs, where the item is dropped, and the third keeper's plate outside the lesson.
-        var description = Well(Surface.Paper, 350, 72, "Description").At(135, 95);
+        // The tip or refusal stands at the top left beside the points, above the keepers' heads: lower down it lay over the bonds,
+        // which step up from the first keeper's to the third's, and across the screen over the first keeper's level and her legs.
+        var description = Well(Surface.Paper, 360, 72, "Description").At(-130, CheerPointsY - 15);
         view._description = description;
-        view._descriptionLabel = Text(TextStyle.Label, "", 330, lines: 2, align: TextAlign.Centre, name: "DescriptionText");
+        view._descriptionLabel = Text(TextStyle.Label, "", 340, lines: 2, align: TextAlign.Centre, name: "DescriptionText");
         description.Holding(view._descriptionLabel);
-        // The lesson lights the row, the points and their help in a band across the screen (the guide adds 30 to its width): 560 wide,
-        // its lit edge ran down through the help at the right end.
-        cheer._tutorialCheerWidget = Box(Places.ScreenWidth, 560, "TutorialCheer").At(0, 0);
+        // The lesson lights the yard under the header's title row (the guide adds 30 to its width): the row, the keepers and their
+        // bonds, where the item goes, and the points at the top with their help, which the lesson has the player press.
+        const float litTop = CheerPointsY + 38, litBottom = -280;
+        cheer._tutorialCheerWidget = Box(Places.ScreenWidth, (int)(litTop - litBottom), "TutorialCheer").At(0, (litTop + litBottom) / 2);
         viewBox.Holding(rowHolder, point, get, description, cheer._tutorialCheerWidget);
         holder.Holding(viewBox);
     }
