@@ -13,6 +13,9 @@ public sealed partial class ContentView
     const int ContentWidth = 600;
     const int CardHeight = 300, CardWidth = CardHeight * CardTexture.BASE_WIDTH / CardTexture.BASE_HEIGHT;
 
+    // Where a draw button's middle stands in the row of two: half a button and half a gap off the middle, low enough for its tags.
+    const float DrawButtonX = GachaFireButton.Width / 2f + Space.M / 2f, DrawButtonY = -28;
+
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(ContentView c)
     {
@@ -31,11 +34,11 @@ public sealed partial class ContentView
         var card = CardSection(c);
         var daily = StackedBlock.Part<GachaDailyFireButton>(GachaDailyFireButton.PREFAB_PATH, content.Placement);
         c._gachaDailyBtn = daily;
-        var buttons = Box(ContentWidth, GachaFireButton.Height + 64, "DrawButtons");
+        var buttons = c._drawRow = Box(ContentWidth, GachaFireButton.Height + 64, "DrawButtons");
         c._gachaLeftBtn = StackedBlock.Part<GachaFireButton>(GachaFireButton.PREFAB_PATH, buttons.Placement);
         c._gachaRightBtn = StackedBlock.Part<GachaFireButton>(GachaFireButton.PREFAB_PATH, buttons.Placement);
-        c._gachaLeftBtn.Placement.LocalPosition = new Vector3(-GachaFireButton.Width / 2f - Space.M / 2f, -28, 0);
-        c._gachaRightBtn.Placement.LocalPosition = new Vector3(GachaFireButton.Width / 2f + Space.M / 2f, -28, 0);
+        c._gachaLeftBtn.Placement.LocalPosition = new Vector3(-DrawButtonX, DrawButtonY, 0);
+        c._gachaRightBtn.Placement.LocalPosition = new Vector3(DrawButtonX, DrawButtonY, 0);
         var balloon = c._additionalRewardBaloon = StackedBlock.Part<AdditionalRewardBaloon>(AdditionalRewardBaloon.PREFAB_PATH, content.Placement);
         var campaign = Well(Surface.Paper, ContentWidth - 40, 52, "Campaign");
         c._campaignObject = campaign.Owner;

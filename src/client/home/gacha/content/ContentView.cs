@@ -47,6 +47,13 @@ public sealed partial class ContentView : ComponentExtend
     [Filled] public Widget _bannerContainer = null!;
     [Filled] public List<Widget> _sections = [];
     [Filled] public Widget _dailyNotes = null!;
+
+    /// <summary>The row of the left and right draw buttons, beside which a lone daily draw stands.</summary>
+    [Filled] public Widget _drawRow = null!;
+
+    // A combined series with one draw beside its daily one lays both in one row, the daily at the left, so that the pair stands in
+    // view above the footer as a plain series' two draws do; stacked, the second went under the footer until the page was scrolled.
+    bool _dailyBeside;
     Texture? _texture2D;
     Action? _onCloseContentFinished;
     CardTexture? _cardTexture;
@@ -158,10 +165,13 @@ public sealed partial class ContentView : ComponentExtend
     public void SetButtons(GachaType type, UserNormalGachaInfo status)
     {
         int start = 0;
-        if (type is GachaType.COMBINE or GachaType.COMPLEX_LIMITED)
+        bool combined = type is GachaType.COMBINE or GachaType.COMPLEX_LIMITED;
+        _dailyBeside = combined && status.gachas.Count == 2;
+        if (combined)
         {
             _gachaDailyBtn.SetActive(true);
-            _dailyNotes.Owner.Active = true;
+            _gachaDailyBtn.SetBeside(_dailyBeside);
+            _dailyNotes.Owner.Active = !_dailyBeside;
             if (status.gachas.Count > 0)
                 _gachaDailyBtn.SetGachaButtonInfo(status.gachas[0]);
             start = 1;
@@ -171,6 +181,8 @@ public sealed partial class ContentView : ComponentExtend
             _gachaDailyBtn.SetActive(false);
             _dailyNotes.Owner.Active = false;
         }
+        var left = _gachaLeftBtn.Placement.LocalPosition;
+        _gachaLeftBtn.Placement.LocalPosition = left with { X = (_dailyBeside ? 1 : -1) * DrawButtonX };
         if (status.gachas.Count > start + 1)
         {
             _gachaRightBtn.SetActive(true);
@@ -382,12 +394,15 @@ public sealed partial class ContentView : ComponentExtend
     void Relayout()
     {
         float y = 0;
+        var daily = _gachaDailyBtn.widget!;
         foreach (var section in _sections)
         {
-            if (!section.Owner.Active)
+            if (!section.Owner.Active || _dailyBeside && section == daily)
                 continue;
             section.Placement.LocalPosition = new Vector3(section.Placement.LocalPosition.X, y - section.Height / 2f, 0);
             y -= section.Height + Theme.Space.M;
         }
+        if (_dailyBeside)
+            daily.Placement.LocalPosition = _drawRow.Placement.LocalPosition + new Vector3(-DrawButtonX, DrawButtonY, 0);
     }
 }

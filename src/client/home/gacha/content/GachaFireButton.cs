@@ -230,8 +230,11 @@ public class GachaFireButton : ZunaButtonBase
         note2.Holding(c._messageText2);
         c.ChangeAlphaWidgets = [face];
         face.Holding(c._title.At(0, 14), icon.At(-36, -20), c._paidText.At(-56, -20), c._itemCount.At(-14, -20));
-        return root.Holding(face, note.At(noteX, Height / 2f + 4), note2.At(noteX, Height / 2f + 38));
+        return root.Holding(face, note.At(noteX, NoteY), note2.At(noteX, SecondNoteY));
     }
+
+    // The tags stand on the face's top edge, their boxes' foot just over its rim, so that no word touches the rim under it.
+    private protected const float NoteY = Height / 2f + 13, SecondNoteY = NoteY + 34;
 
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(GachaFireButton c) => Compose(c, Width).Owner;
@@ -253,6 +256,28 @@ public sealed class GachaDailyFireButton : GachaFireButton
         _buttonWidget.Height = active ? ShownHeight : 0;
     }
 
+    /// <summary>
+    /// Lays the button as wide as one draw button, at the left of a row with the series' other draw, its note and then its campaign
+    /// line stacked over it; or as wide as the two buttons under it, its note over its left half and its campaign over its right.
+    /// </summary>
+    public void SetBeside(bool beside)
+    {
+        int width = beside ? Width : Width * 2 + Theme.Space.M;
+        (_buttonWidget.Width, _baseSprite!.Width) = (width, width);
+        float noteX = beside ? 0 : -Width / 2f;
+        foreach (var note in (ReadOnlySpan<Widget?>)[_messageBox, _messageBox2])
+            note?.Placement.LocalPosition = note.Placement.LocalPosition with { X = noteX };
+        _campaignContainer.Placement.LocalPosition = beside ? new Vector3(0, SecondNoteY, 0) : new Vector3(Width / 2f - 20, CampaignY, 0);
+        _campaignContainer.Width = beside ? Width + 24 : Width + 56;
+        _campaignInfo.Width = _campaignContainer.Width - 16;
+        _campaignInfo.FontSize = beside ? CampaignSizeBeside : TextStyle.Cost.Size;
+    }
+
+    const float CampaignY = NoteY + 2;
+
+    // Over one button the campaign line is set a little smaller, so that a line written for the wide button still stands whole.
+    const int CampaignSizeBeside = 19;
+
     public void SetActiveCampaignInfo(bool active, string? text)
     {
         if (active)
@@ -269,7 +294,8 @@ public sealed class GachaDailyFireButton : GachaFireButton
         c._buttonWidget = root;
         var campaign = c._campaignContainer = Well(Surface.Paper, Width + 56, 34, "Campaign");
         c._campaignInfo = Text(TextStyle.Cost, "", Width + 40, align: TextAlign.Centre, name: "CampaignInfo");
+        c._campaignInfo.Fit = TextFit.Shrink;
         campaign.Holding(c._campaignInfo);
-        return root.Holding(campaign.At(Width / 2f - 20, Height / 2f + 6)).Owner;
+        return root.Holding(campaign.At(Width / 2f - 20, CampaignY)).Owner;
     }
 }
