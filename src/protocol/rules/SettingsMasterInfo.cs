@@ -17,6 +17,8 @@ public sealed class SettingsMasterInfo(SettingsMasterResponseDto? dto)
 /// <summary>One tunable. Its three forms are never converted into each other.</summary>
 public sealed class SettingsMasterValueInfo(SettingsMasterResponseData dto)
 {
+    public SettingsMasterResponseData dto { get; } = dto;
+
     public int intValue => dto.int_value;
     public string? strValue => dto.str_value;
     public bool boolValue => dto.bool_value;

@@ -17,7 +17,6 @@ public static partial class GameDefine
     public static int ARENA_TURN_LIMIT => _settings.GetInt("arena.turn_limit", 140);
     public static int EXCHANGE_MATERIAL_DISPLAY_LIMIT => _settings.GetInt("display_limit.exchange_material", 0);
     public static int DISPLAY_LIMIT_ITEM => _settings.GetInt("display_limit.item", 999999);
-    public static bool DRESS_STAGE_MODEL_ENABLED_CAMERA => _settings.GetBool("dress_stage_model.enabled_camera", true);
 
     public static int CARD_PRICE_COEFFICIENT_1_INITIAL => _settings.GetInt("card.price_coefficient.1.initial_price", 500);
     public static int CARD_PRICE_COEFFICIENT_2_INITIAL => _settings.GetInt("card.price_coefficient.2.initial_price", 1000);

@@ -126,7 +126,7 @@ public sealed class BgChangeUIManager : ComponentExtend
         }
         isBusy = false;
         _items.Clear();
-        if (GameDefine.DRESS_STAGE_MODEL_ENABLED_CAMERA)
+        if (new SettingsMasterInfo(ZunaDataManager.Instance.GetSettingMaster()).GetBool("dress_stage_model.enabled_camera", true))
             _items.Add(new BgIconVirtualCell { isCamera = true, Index = 0 });
         foreach (var row in rows)
             _items.Add(new BgIconVirtualCell { stageModelInfo = row, Index = _items.Count });

@@ -5,6 +5,7 @@ namespace Network;
 /// <summary>A line that a character says while idling.</summary>
 public sealed class MypageIdleVoiceInfo(MypageIdleVoiceMasterResponseData data)
 {
+    public MypageIdleVoiceMasterResponseData data { get; } = data;
     public string mypageIdleMotionId => data.mypage_idle_motion_id;
     public string characterId => data.character_id;
     public string voiceId => data.voice_id;

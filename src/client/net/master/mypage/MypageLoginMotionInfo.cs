@@ -4,8 +4,9 @@ using Zuna.Api;
 namespace Network;
 
 /// <summary>A character's greeting. Two are equal when they differ at most in their conditions.</summary>
-public sealed class MypageLoginMotionInfo(MypageLoginMotionMasterResponseData data)
+public sealed class MypageLoginMotionInfo(MypageLoginMotionMasterResponseData data) : IEqualityComparer<MypageLoginMotionInfo>
 {
+    public MypageLoginMotionMasterResponseData data { get; } = data;
     public string characterId => data.character_id;
     public string mypageLoginMotionId => data.mypage_login_motion_id;
     public string voiceId => data.voice_id;
@@ -17,11 +18,30 @@ public sealed class MypageLoginMotionInfo(MypageLoginMotionMasterResponseData da
 
     public override bool Equals(object? obj) => obj is MypageLoginMotionInfo other && other.Identity == Identity;
 
-    public override int GetHashCode() => Identity.GetHashCode();
+    public override int GetHashCode() =>
+        MotionHash.Of(characterId) ^ MotionHash.Of(mypageLoginMotionId) ^ MotionHash.Of(voiceId) ^ ((int)situationType).GetHashCode();
+
+    public bool Equals(MypageLoginMotionInfo? x, MypageLoginMotionInfo? y) => x?.Equals(y) ?? y == null;
+
+    public int GetHashCode(MypageLoginMotionInfo obj) => obj.GetHashCode();
 }
 
 /// <summary>The key under which greetings are filed.</summary>
-public readonly record struct MypageLoginMotionRelation(string characterId, MypageSituationType situationType);
+public readonly record struct MypageLoginMotionRelation(string characterId, MypageSituationType situationType)
+    : IEqualityComparer<MypageLoginMotionRelation>
+{
+    public override int GetHashCode() => MotionHash.Of(characterId) ^ situationType.GetHashCode();
+
+    public bool Equals(MypageLoginMotionRelation x, MypageLoginMotionRelation y) => x.Equals(y);
+
+    public int GetHashCode(MypageLoginMotionRelation obj) => obj.GetHashCode();
+}
+
+/// <summary>The hash of a text of the home room's keys: 0 for none.</summary>
+static class MotionHash
+{
+    public static int Of(string? text) => text == null ? 0 : text.GetHashCode(StringComparison.Ordinal);
+}
 
 /// <summary>The greetings of one character on one occasion, without repeats.</summary>
 public sealed class MypageLoginMotionList(MypageLoginMotionInfo first)

@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>What a character does at one place of the home room. Two are equal when they are for the same place and view.</summary>
 public sealed class MypageIdleMotionInfo(MypageIdleMotionMasterResponseData data)
 {
+    public MypageIdleMotionMasterResponseData data { get; } = data;
     public List<string>? gadget { get; } = data.gadget?.ToList();
     public string mypageIdleMotionId => data.mypage_idle_motion_id;
     public string characterId => data.character_id;
@@ -25,6 +26,7 @@ public sealed class MypageIdleMotionInfo(MypageIdleMotionMasterResponseData data
 /// <summary>A character's answer to a touch.</summary>
 public sealed class MypageReactionMotionInfo(MypageReactionMotionMasterResponseData data)
 {
+    public MypageReactionMotionMasterResponseData data { get; } = data;
     public string mypageIdleMotionId => data.mypage_idle_motion_id;
     public string mypageReactionMotionId => data.mypage_reaction_motion_id;
     public MypageReactionType reactionType => data.reaction_type;
@@ -34,11 +36,20 @@ public sealed class MypageReactionMotionInfo(MypageReactionMotionMasterResponseD
 }
 
 /// <summary>The key under which reactions are filed.</summary>
-public readonly record struct MypageReactionMotionRelation(string idleMotionId, MypageReactionType reactionType);
+public readonly record struct MypageReactionMotionRelation(string idleMotionId, MypageReactionType reactionType)
+    : IEqualityComparer<MypageReactionMotionRelation>
+{
+    public override int GetHashCode() => MotionHash.Of(idleMotionId) ^ reactionType.GetHashCode();
+
+    public bool Equals(MypageReactionMotionRelation x, MypageReactionMotionRelation y) => x.Equals(y);
+
+    public int GetHashCode(MypageReactionMotionRelation obj) => obj.GetHashCode();
+}
 
 /// <summary>A motion of the mascot.</summary>
 public sealed class MypageSubCharacterMotionInfo(MypageSubCharacterMotionMasterResponseData data)
 {
+    public MypageSubCharacterMotionMasterResponseData data { get; } = data;
     public string mypageSubCharacterMotionId => data.mypage_sub_character_motion_id;
     public string subCharacterId => data.sub_character_id;
     public bool isDefault => data.is_default;
@@ -48,6 +59,7 @@ public sealed class MypageSubCharacterMotionInfo(MypageSubCharacterMotionMasterR
 /// <summary>A home room and its music.</summary>
 public sealed class MypageBackgroundInfo(MypageBackgroundMasterResponseData data)
 {
+    public MypageBackgroundMasterResponseData data { get; } = data;
     public string mypageBackgroundId => data.mypage_background_id;
     public int sequence => data.sequence;
     public string resourceId => data.resource_id;

@@ -135,7 +135,7 @@ public interface IMasterInfo
     GachaSlotInfo? GetGachaSlotInfo(string? gachaId);
 
     /// <summary>Whether every id names a lottery series.</summary>
-    bool CheckGachaSeriesKeys(IEnumerable<string> keyList);
+    bool CheckGachaSeriesKeys(List<string> keyList);
 
     /// <summary>By level. A character without rewards is logged.</summary>
     List<IntimacyRewardInfo>? GetIntimacyRewardList(string? charaId);

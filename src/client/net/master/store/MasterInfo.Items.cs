@@ -29,7 +29,7 @@ public sealed partial class MasterInfo
     public GachaSlotInfo? GetGachaSlotInfo(string? gachaId) =>
         _gachaSlotList.Find(gachaId).OrLog($"Error: gachaSlot[{gachaId}] not found.");
 
-    public bool CheckGachaSeriesKeys(IEnumerable<string> keyList) => keyList.All(_gachaSeriesList.ContainsKey);
+    public bool CheckGachaSeriesKeys(List<string> keyList) => keyList.All(_gachaSeriesList.ContainsKey);
 
     public List<ChargeBonusInfo> GetCurrentChargeBonusesInfo()
     {
