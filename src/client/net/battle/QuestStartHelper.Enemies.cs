@@ -178,7 +178,7 @@ public static partial class QuestStartHelper
     };
 
     public static List<BattleCharacterSkillData> CreateEnemySkillData(IReadOnlyList<EnemySkillData?>? skills) =>
-        [.. (skills ?? []).OfType<EnemySkillData>().Select(skill => BattleStartHelper.CreateSkillDataBase(ToSkillInfo(skill), 1, BattleSkillType.ACTIVE))
+        [.. (skills ?? []).OfType<EnemySkillData>().Select(skill => BattleStartHelper.CreateSkillDataBase(new SkillInfo(skill), 1, BattleSkillType.ACTIVE))
             .OfType<BattleCharacterSkillData>()];
 
     public static BattleCharacterChargeSkillHolderData CreateEnemyChargeSkillData(IReadOnlyList<EnemyChargeSkillData?>? chargeSkills)
@@ -196,7 +196,7 @@ public static partial class QuestStartHelper
     /// <summary>A skill that charges for its charge turns, which are also its cool-down.</summary>
     public static BattleCharacterChargeSkillData CreateEnemyChargeSkillDataBase(EnemyChargeSkillData chargeSkill, int index)
     {
-        var skill = BattleStartHelper.CreateSkillDataBase(ToSkillInfo(chargeSkill.Skill), 1, BattleSkillType.ACTIVE) ?? new BattleCharacterSkillData();
+        var skill = BattleStartHelper.CreateSkillDataBase(new SkillInfo(chargeSkill.Skill), 1, BattleSkillType.ACTIVE) ?? new BattleCharacterSkillData();
         skill.coolDown = chargeSkill.charge_turn;
         return new BattleCharacterChargeSkillData
         {
@@ -208,21 +208,6 @@ public static partial class QuestStartHelper
             chargeCount = 0,
             skillData = skill,
         };
-    }
-
-    /// <summary>An enemy's skill as the skill master would hold it, with its one level.</summary>
-    static SkillInfo ToSkillInfo(EnemySkillData skill)
-    {
-        var info = new SkillInfo(
-            skill.skill_id, skill.name, skill.description, skill.max_level, skill.resource_id, skill.icon_resource_id, skill.skill_type,
-            skill.battle_target);
-        if (skill.Level is { } level)
-        {
-            info.skillLevelList.Add(new SkillLevelEffectInfo(level.cool_down, level.Effects.Select(effect => new SkillEffectInfo(
-                effect.skill_effect_id, effect.name, effect.rank, effect.is_main_group, effect.probability, effect.target, effect.target_num,
-                new SkillEffectDetailInfo(effect.Detail)))));
-        }
-        return info;
     }
 
     /// <summary>The stage model; motions take its placement where the answer gives none of their own.</summary>

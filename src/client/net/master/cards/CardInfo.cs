@@ -35,7 +35,7 @@ public sealed class CardInfo(CardMasterResponseData dto)
 
     public CardSortKey sortKey => _sortKey ??= new CardSortKey(this);
     /// <summary>Whether the skill of slot 3 is a special attack, one that moves with an "attacksp" motion.</summary>
-    public bool hasAttackSP => skills.skill3Info?.resourceId is { Length: > 0 } resourceId && resourceId.Contains(SkillInfo.SpecialAttackMark, StringComparison.Ordinal);
+    public bool hasAttackSP => skills.skill3Info?.resourceId is { Length: > 0 } resourceId && resourceId.Contains(Game.BattleDefine.SPECIAL_SKILL_NAME, StringComparison.Ordinal);
 
     /// <summary>The card's own parameters. A level that its growth curve lacks has no health, attack or defense.</summary>
     public ParameterInfo GetParameter(int level)

@@ -17,6 +17,16 @@ public sealed class SkillInfo(
             dto.skill_type, dto.battle_target) =>
         skillLevelList.AddRange(dto.skill_level_list.Wrap(level => new SkillLevelEffectInfo(level)));
 
+    /// <summary>An enemy's skill as a battle's start brings it: one level, or none without an effect.</summary>
+    public SkillInfo(EnemySkillData dto)
+        : this(
+            dto.skill_id, dto.name, dto.description, dto.max_level, dto.resource_id, dto.icon_resource_id,
+            dto.skill_type, dto.battle_target)
+    {
+        if (dto.Level is { } level)
+            skillLevelList.Add(new SkillLevelEffectInfo(level));
+    }
+
     public int maxLevel { get; } = maxLevel;
     public string name { get; } = name;
     public string skillId { get; } = skillId;
@@ -44,10 +54,10 @@ public sealed class SkillLevelEffectInfo
     }
 
     /// <summary>The one level of an enemy's skill, which brings its effects with it.</summary>
-    public SkillLevelEffectInfo(int cooldown, IEnumerable<SkillEffectInfo> effects)
+    public SkillLevelEffectInfo(EnemySkillLevelData dto)
     {
-        this.cooldown = cooldown;
-        _skillEffectList = [.. effects];
+        cooldown = dto.cool_down;
+        _skillEffectList = [.. dto.Effects.Select(effect => new SkillEffectInfo(effect))];
     }
 
     public SkillLevelUpDescription levelUpDescription { get; }
