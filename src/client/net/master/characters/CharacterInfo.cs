@@ -36,6 +36,7 @@ public sealed class CharacterNameInfo(CharacterNameResponseData dto)
 
 public sealed class CharacterProfileInfo(CharacterProfileResponseData dto)
 {
+    public CharacterProfileResponseData dto { get; } = dto;
     public CharacterBirthdayInfo birthday { get; } = new(dto.birthday);
     public CharacterProfileMeasurementInfo measurements { get; } = new(dto.measurements);
     public CharacterProfilePersonalityInfo personality { get; } = new(dto.personality);

@@ -8,6 +8,8 @@ public sealed class CharacterDressesInfo(CharacterDressesResponseData[]? dtos)
 {
     Dictionary<DressType, DressInfo>? _dresses;
 
+    public CharacterDressesResponseData[]? dtos { get; } = dtos;
+
     public Dictionary<DressType, DressInfo> dresses =>
         _dresses ??= DressInfo.Known(dtos.Wrap(slot => slot.dress_id)).IndexBy(dress => dress.type);
 
@@ -30,9 +32,12 @@ public sealed class CardDressInfo
 
     public CardDressInfo(CardDressesResponseData[]? dto)
     {
+        this.dto = dto;
         foreach (var slot in dto ?? [])
             _dresses.TryAdd(GameEnumExtend.Parse<DressType>(slot.dress_type), slot.dress_id);
     }
+
+    public CardDressesResponseData[]? dto { get; }
 
     public bool hideEar => Worn.Any(dress => dress.hideEar);
     public bool hideTail => Worn.Any(dress => dress.hideTail);
