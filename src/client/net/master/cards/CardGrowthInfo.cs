@@ -6,6 +6,8 @@ namespace Network;
 /// <summary>What each limit break of a card costs.</summary>
 public sealed class CardMaterialInfo(CardMaterialMasterResponseData data)
 {
+    public CardMaterialMasterResponseData data { get; } = data;
+
     /// <summary>The cost by the phase that the card has before the limit break.</summary>
     public Dictionary<int, ConsumptionDto?> phaseConsumption { get; } =
         (data.phase ?? []).Index().ToDictionary(step => step.Index, step => step.Item.consumptions);
@@ -17,6 +19,7 @@ public sealed class CardMaterialInfo(CardMaterialMasterResponseData data)
 /// <summary>The step from one card to its evolved form.</summary>
 public sealed class CardEvolutionInfo(CardEvolutionMasterResponseData data)
 {
+    public CardEvolutionMasterResponseData data { get; } = data;
     public string cardEvolutionId => data.card_evolution_id;
     public string cardId => data.card_id;
     public string nextCardId => data.next_card_id;
@@ -31,6 +34,7 @@ public sealed class CardEvolutionInfo(CardEvolutionMasterResponseData data)
 /// <summary>An inborn trait, which acts in battle as an attached effect.</summary>
 public sealed class InherenceInfo(InherenceMasterResponseData dto)
 {
+    public InherenceMasterResponseData dto { get; } = dto;
     public InherenceDetailInfo detail { get; } = new(dto.detail);
     public string id => dto.inherence_id;
     public string name => dto.name;
@@ -40,6 +44,7 @@ public sealed class InherenceInfo(InherenceMasterResponseData dto)
 
 public sealed class InherenceDetailInfo(InherenceDetailResponseData dto)
 {
+    public InherenceDetailResponseData dto { get; } = dto;
     public AttachEffectType type { get; } = GameEnumExtend.Parse<AttachEffectType>(dto.inherence_type.ToString());
     public int value => dto.value;
 }

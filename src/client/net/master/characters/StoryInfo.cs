@@ -22,6 +22,7 @@ public interface IUserStoryInfo
 /// <summary>The story that a card unlocks.</summary>
 public sealed class CardStoryInfo(CardStoryMasterResponseData dto) : IStoryInfo
 {
+    public CardStoryMasterResponseData dto { get; } = dto;
     public StoryType type => StoryType.CARD;
     public string storyId => dto.card_story_id;
     public string cardStoryId => dto.card_story_id;
@@ -33,6 +34,7 @@ public sealed class CardStoryInfo(CardStoryMasterResponseData dto) : IStoryInfo
 /// <summary>One episode of a character's story.</summary>
 public sealed class CharaStoryInfo(CharacterStoryMasterResponseData dto) : IStoryInfo
 {
+    public CharacterStoryMasterResponseData dto { get; } = dto;
     public StoryType type => StoryType.CHARACTER;
     public string storyId => dto.character_story_id;
     public string characterStoryId => dto.character_story_id;
@@ -49,6 +51,7 @@ public sealed class CharaStoryInfo(CharacterStoryMasterResponseData dto) : IStor
 
 public sealed class UserCardStoryInfo(StoryCharacterStoriesCardResponseData dto) : IUserStoryInfo
 {
+    public StoryCharacterStoriesCardResponseData dto { get; } = dto;
     public UserCardStoryInfo() : this(new StoryCharacterStoriesCardResponseData())
     {
     }

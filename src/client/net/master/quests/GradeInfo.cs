@@ -28,6 +28,7 @@ public sealed class GradeSubConditionInfo(GradeSubConditionResponseData data)
 /// <summary>A player rank and the limits that come with it.</summary>
 public sealed class RankInfo(RankMasterResponseData data)
 {
+    public RankMasterResponseData data { get; } = data;
     public int rank => data.rank;
     public int exp => data.exp;
     public int maxStamina => data.max_stamina;
