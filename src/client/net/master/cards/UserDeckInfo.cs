@@ -77,7 +77,7 @@ public sealed class UserDeckInfo
     {
     }
 
-    UserDeckInfo(IUserDeckDeck? dto) => cards = (dto?.Members).Wrap(member => new UserDeckContentInfo(member));
+    UserDeckInfo(IUserDeckDeck? dto) => cards = (dto?.Members).Wrap(member => new UserDeckContentInfo(member)).AsReadOnly();
 
     public IReadOnlyList<UserDeckContentInfo> cards { get; }
 
