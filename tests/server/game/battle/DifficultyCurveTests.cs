@@ -41,28 +41,29 @@ public sealed class DifficultyCurveTests
     }
 
     /// <summary>
-    /// The level a creature shows is the party level its wave is made for: on the main road a creature stands at the stage's suggested
-    /// level or at most two above, and on no other stage (a colosseum bout, a tower floor, an event's) does a creature
-    /// stand far above the level that its stage suggests, where a party far weaker than it shows would beat it.
+    /// The level a creature shows is the party level its wave is made for, and the stage's suggested level says the same: on every
+    /// stage that fights (the main road, the daily fields, the events, each tower's floors and the colosseum's bouts) an ordinary
+    /// creature stands at the suggested level and a boss at most two above, so that a stage that reuses another's waves suggests
+    /// their level, and no bout suggests a level far from the creatures that the battle then shows.
     /// </summary>
     [Fact]
-    public void A_creature_shows_the_level_of_the_party_that_its_stage_is_made_for()
+    public void A_creature_shows_the_level_that_its_stage_suggests()
     {
         var groups = Content.Server<EnemyGroupRow>().ToDictionary(group => group.enemy_group_set_id);
-        var main = Table().SelectMany(area => area.Stages).Select(stage => stage.Stage).ToHashSet();
+        var stages = Content.Rows<StageMasterResponseData>().Where(stage => stage.mode.waves is { Length: > 0 }).ToList();
         var faults = new List<string>();
-        foreach (var stage in Content.Rows<StageMasterResponseData>().Where(stage => stage.mode.waves is { Length: > 0 }))
+        foreach (var stage in stages)
         {
             var suggested = stage.mode.appropriate_level;
             foreach (var enemy in stage.mode.waves!.SelectMany(wave => groups[wave.enemy_group_set_id].enemies))
             {
-                var (least, most) = main.Contains(stage.stage_id) ? (suggested, suggested + 2) : (1, suggested + 4);
-                if (enemy.level < least || enemy.level > most)
+                if (enemy.level < suggested || enemy.level > suggested + 2)
                     faults.Add($"{stage.stage_id} (Lv.{suggested}): {enemy.name} Lv.{enemy.level}");
             }
         }
-        Assert.Contains("ring-4", Content.Rows<StageMasterResponseData>().Select(stage => stage.stage_id));
-        Assert.Equal(15, main.Count);
+        var areas = Content.Rows<AreaMasterResponseData>().ToDictionary(area => area.area_id);
+        Assert.All(new[] { AreaType.NORMAL, AreaType.EVENT, AreaType.TOWER, AreaType.COLOSSEUM },
+            type => Assert.Contains(stages, stage => areas[stage.area_id].type == type));
         Assert.Empty(faults);
     }
 
