@@ -16,7 +16,10 @@ static class WeekBattles
     static readonly Target Yes = Target.Parse("key:ui.popup.yes");
 
     /// <summary>Whether a battle of the main road, an event, the tower or a daily field was won; null when it did not start.</summary>
-    public static bool? Quest(Player player, string stage)
+    public static bool? Quest(Player player, string stage) => QuestBout(player, stage)?.Won;
+
+    /// <summary>How a battle of the main road, an event, the tower or a daily field ended, with its figures; null when it did not start.</summary>
+    public static BoutEnd? QuestBout(Player player, string stage)
     {
         // A stage that takes no supporter, as the tower's floors, is begun without one.
         bool supported = ZunaDataManager.GetMaster().GetStageInfo(stage) is { mode.isNoSupport: false };
@@ -27,7 +30,9 @@ static class WeekBattles
         Await(player, connection, $"the start of {stage}");
         if (!connection.IsSuccess || !started)
             return null;
-        return Fight(player, () => ZunaDataManager.GetQuestEndInfo(false)?.status);
+        var last = default(BoutEnd);
+        bool won = Fight(player, () => ZunaDataManager.GetQuestEndInfo(false)?.status, () => last = Figures() ?? last);
+        return last with { Won = won };
     }
 
     /// <summary>Whether an arena bout against this rival was won; null when it did not start.</summary>
