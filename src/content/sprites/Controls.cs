@@ -88,6 +88,14 @@ static class Controls
         // The small triangle under a message that has more to say.
         yield return SpritePainter.Whole(N.MoreArrow, 18, 12, (c, r) => c.Fill("M0 0h18l-9 12z", Palette.Cost), bleed: 2);
         yield return SpritePainter.Whole(N.ChangeArrow, 16, 14, (c, r) => c.Fill("M16 7l-14 -7l4 7l-4 7z", Brass), bleed: 2);
+        // An arrow with its shaft, for a chart whose arrows run between two marks at any angle: the shaft stretches between its round
+        // tail and its head, so that the head keeps its shape and the line shows which way it points.
+        const string beats = "M40 8L24 0.5V5.5H5.5a2.5 2.5 0 0 0 0 5H24V15.5Z";
+        yield return SpritePainter.Paint(N.BeatArrow, 40, 16, new(8, 0, 18, 0), (c, r) =>
+        {
+            c.Stroke(beats, Ink, 3);
+            c.Fill(beats, Brass);
+        }, bleed: 2);
         // The tutorial's arrows point up at what they show, the "_rvs" forms down, and its finger shows a drag.
         foreach (var (name, fill, width, height) in new[] { ("arrow", Lamp, 56, 64), ("arrow_gray", Slate, 36, 40) })
         {

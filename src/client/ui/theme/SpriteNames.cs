@@ -42,6 +42,7 @@ public static class SpriteNames
     public const string ScrollThumb = "scroll_thumb";
     public const string ScrollRail = "scroll_rail";
     public const string ChangeArrow = "arrow_change";
+    public const string BeatArrow = "arrow_beats";
     public const string MoreArrow = "arrow_more";
     public const string Plain = "plain";
     public const string Glow = "glow";

@@ -13,8 +13,9 @@ public sealed class TutorialOverlayTests : UiStage
 
     /// <summary>
     /// The battle's attribute chart stands as the battle's explanation page draws it (red above, green lower left, blue lower right,
-    /// white and black beneath at the two sides), and each arrow lies between two attributes, turned from the one that the rules say
-    /// beats the other towards the beaten one.
+    /// white and black beneath at the two sides), and each arrow runs between two attributes, from the one that the rules say beats
+    /// the other to the beaten one: its shaft spans the gap between the two marks, clear of both, so that on a slant too it reads as
+    /// an arrow along that line (a head alone, turned, read as pointing across it).
     /// </summary>
     [Fact]
     public void The_attribute_chart_is_laid_as_the_explanation_draws_it_and_its_arrows_follow_the_rules()
@@ -38,9 +39,16 @@ public sealed class TutorialOverlayTests : UiStage
             var place = Flat(arrow.Placement.LocalPosition);
             float turn = arrow.Placement.LocalEuler.Z * MathF.PI / 180;
             var facing = new System.Numerics.Vector2(MathF.Cos(turn), MathF.Sin(turn));
+            var (tail, head) = (place - facing * arrow.Width / 2, place + facing * arrow.Width / 2);
             return DistanceToSegment(place, beat.From, beat.To) < 12
-                && System.Numerics.Vector2.Dot(facing, System.Numerics.Vector2.Normalize(beat.To - beat.From)) > 0.99f;
+                && System.Numerics.Vector2.Dot(facing, System.Numerics.Vector2.Normalize(beat.To - beat.From)) > 0.99f
+                && Gap(tail, beat.From) && Gap(head, beat.To);
         }));
+        Assert.All(arrows, arrow => Assert.Equal(Theme.SpriteNames.BeatArrow, arrow.SpriteName));
+
+        // An end of the arrow stands off the mark, outside its 60 wide disc and no more than 20 beyond it.
+        static bool Gap(System.Numerics.Vector2 end, System.Numerics.Vector2 mark) =>
+            System.Numerics.Vector2.Distance(end, mark) is > 30 and < 50;
     }
 
     static System.Numerics.Vector2 Flat(System.Numerics.Vector3 v) => new(v.X, v.Y);

@@ -76,15 +76,20 @@ public sealed partial class TutorialInfoController
         (Attribute.WHITE, new(-160, -95)), (Attribute.BLACK, new(160, -95)),
     ];
 
-    // Between the two, nearer the beaten one, turned towards it.
+    /// <summary>How far an arrow stays from the middle of each mark that it joins: the mark's half width and a little air.</summary>
+    const float ArrowClearance = 30 + 9;
+
+    // From one mark to the other along the line between them, its shaft stretched over the gap and its head at the beaten one. A head
+    // alone, turned to a slant, read as pointing along the ring's side rather than at the mark.
     static Sprite BeatArrow(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
     {
-        var at = System.Numerics.Vector2.Lerp(from, to, 0.58f);
+        var at = (from + to) / 2;
         float angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
         // The pair that beat each other have two arrows on one line; each stands off it a little, so both show.
         if (MathF.Abs(to.Y - from.Y) < 1)
             at.Y += to.X > from.X ? 9 : -9;
-        var arrow = Image(SpriteNames.ChangeArrow, 30, 24, "Beats");
+        int length = (int)MathF.Round(System.Numerics.Vector2.Distance(from, to) - 2 * ArrowClearance);
+        var arrow = Image(SpriteNames.BeatArrow, length, 16, "Beats");
         arrow.Placement.LocalEuler = new(0, 0, angle);
         return arrow.At(at.X, at.Y);
     }
