@@ -33,6 +33,13 @@ public sealed class NewAccountRow : ICheckedRow
     /// <summary>The forced stories that the first-run tutorial's prologue tells, counted as played when the tutorial is cleared.</summary>
     public string[] prologue_stories = [];
 
+    /// <summary>
+    /// The story stage whose main story is the prologue: the first-run tutorial tells it as its first step, and the story archive
+    /// lists it once the tutorial has gone past that step, since the prologue is the player's first story and a told story is read
+    /// again there. Empty for none.
+    /// </summary>
+    public string prologue_stage = "";
+
     public string? FindFault(GameContent content)
     {
         var known = content.Rows<CardMasterResponseData>().Select(card => card.card_id).ToHashSet();
@@ -51,6 +58,8 @@ public sealed class NewAccountRow : ICheckedRow
         var forced = content.Server<StoryForceStoriesListResponseData>().Select(story => story.force_story_id).ToHashSet();
         if (prologue_stories.FirstOrDefault(story => !forced.Contains(story)) is { } untold)
             return $"the prologue's story \"{untold}\" is not a forced story";
+        if (prologue_stage.Length > 0 && !content.Rows<StageMasterResponseData>().Any(stage => stage.stage_id == prologue_stage && stage.mode.type == "STORY"))
+            return $"the prologue's stage \"{prologue_stage}\" is not a story stage of master/stage";
         if (tutorial_companions.Length > 4)
             return "a first team holds the favourite and at most four companions";
         if (content.Rows<RankMasterResponseData>().Length == 0)

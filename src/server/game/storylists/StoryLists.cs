@@ -14,12 +14,15 @@ sealed class StoryLists
 
     /// <summary>
     /// The main story of every stage that the player has cleared and whose script is written, area by area and stage by stage in
-    /// their order; an area with none is left out. A stage's script is the one that it names, else the one under its own id.
+    /// their order; an area with none is left out. A stage's script is the one that it names, else the one under its own id. The
+    /// prologue's stage counts as read once the first-run tutorial has told it.
     /// </summary>
     [ApiMethod]
     public StoryMainStoriesResponseDto StoryMainStories(Call call, StoryMainStoriesRequest request)
     {
         var cleared = (call.Player.Get<UserStageResponseDto>().stages ?? []).Where(stage => stage.time.complete > 0).Select(stage => stage.stage_id).ToHashSet();
+        if (Tutorials.PrologueStage(call.Content) is { } prologue && Tutorials.PrologueTold(Base.Current(call)))
+            cleared.Add(prologue.stage_id);
         var stages = call.Content.Rows<StageMasterResponseData>();
         return new()
         {

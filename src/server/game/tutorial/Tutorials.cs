@@ -39,16 +39,31 @@ sealed partial class Tutorials
         return record;
     }
 
-    /// <summary>The story of the step that the player stands at; the steps that a battle or a screen fills have none.</summary>
+    /// <summary>
+    /// The story of the step that the player stands at; the steps that a battle or a screen fills have none. The first step's is the
+    /// prologue, the main story of the stage that the new account names, so that the archive replays the very story.
+    /// </summary>
     [ApiMethod]
     public TutorialStoryStartResponseDto TutorialStoryStart(Call call, TutorialStoryStartRequest request)
     {
         var record = MainRecord(Base.Current(call));
-        var id = $"step-{record.step}";
-        if (record.is_cleared || !StoryScripts.Exists(call.Content, "tutorial", id))
+        var (kind, id) = record.step == 0 && PrologueStage(call.Content) is { } prologue
+            ? ("main", Events.StoryIdOf(prologue))
+            : ("tutorial", $"step-{record.step}");
+        if (record.is_cleared || !StoryScripts.Exists(call.Content, kind, id))
             throw new ApiRefusal(Illegal, $"The tutorial has no story at step {record.step}.");
-        return new() { content = StoryScripts.Read(call.Content, "tutorial", id) };
+        return new() { content = StoryScripts.Read(call.Content, kind, id) };
     }
+
+    /// <summary>The story stage of the prologue, or null when the new account names none.</summary>
+    public static StageMasterResponseData? PrologueStage(GameContent content) =>
+        content.Server<NewAccountRow>().Single().prologue_stage is { Length: > 0 } id
+            ? content.Rows<StageMasterResponseData>().FirstOrDefault(stage => stage.stage_id == id)
+            : null;
+
+    /// <summary>Whether the player's tutorial has told the prologue: it stands past its first step, or is cleared.</summary>
+    public static bool PrologueTold(UserBaseResponseDto user) =>
+        user.tutorial?.FirstOrDefault(record => record.tutorial_id == Main) is { } record && (record.is_cleared || record.step > 0);
 
     [ApiMethod]
     public TutorialAssetListResponseDto TutorialAssetList(Call call, TutorialAssetListRequest request) =>

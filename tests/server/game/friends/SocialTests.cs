@@ -81,10 +81,12 @@ public sealed class SocialTests
         Assert.NotNull(first["storyStartEcStory"]!["first_time_rewards"]);
         Assert.Equal(["ec-yui-story-1", "ec-yui-story-2"], Open(first));
 
-        Assert.Empty((await game.Batch(("storyMainStories", null, 0)))["storyMainStories"]!["normals"]!.AsArray());
+        static List<string> Read(JsonNode reply) => [.. reply["storyMainStories"]!["normals"]!.AsArray()
+            .SelectMany(area => area!["stages"]!.AsArray().Select(stage => (string)stage!["stage_id"]!))];
+        // Past the tutorial, its prologue has been told; the road's first story is listed once read.
+        Assert.Equal(["prologue"], Read(await game.Batch(("storyMainStories", null, 0))));
         await game.Batch(("questStory", """{"stage_id":"road-open"}""", 0));
-        var main = (await game.Batch(("storyMainStories", null, 0)))["storyMainStories"]!["normals"]!.AsArray();
-        Assert.Equal("road-open", (string)main.Single()!["stages"]![0]!["stage_id"]!);
+        Assert.Equal(["prologue", "road-open"], Read(await game.Batch(("storyMainStories", null, 0))));
         Assert.Empty(host.Faults);
     }
 

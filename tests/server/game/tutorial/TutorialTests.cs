@@ -120,6 +120,30 @@ public sealed class TutorialTests
         }
     }
 
+    /// <summary>
+    /// The prologue that the tutorial tells first is the player's first story, and a told story is read again in the archive: its
+    /// main story lists it under the lane once the tutorial has gone past it, with the very script that the tutorial told. Its area
+    /// does not list it, so the quest map never offers it.
+    /// </summary>
+    [Fact]
+    public async Task The_prologue_is_in_the_archives_main_story_once_the_tutorial_has_told_it()
+    {
+        var (host, game) = await NewLearner();
+        await using var _ = host;
+        static List<(string Area, string Stage, string Story)> Listed(JsonNode reply) => [.. reply["storyMainStories"]!["normals"]!.AsArray()
+            .SelectMany(area => area!["stages"]!.AsArray().Select(stage =>
+                ((string)area["area_id"]!, (string)stage!["stage_id"]!, (string)stage["story_data_id"]!)))];
+        Assert.Empty(Listed(await game.Batch(("storyMainStories", null, 0))));
+        string told = (await game.Batch(("tutorialStoryStart", null, 0)))["tutorialStoryStart"]!["content"]!.GetValue<string>();
+        Assert.Contains("The Lamp at the Door", told);
+
+        await game.Batch(("tutorialProceed", Proceed(1), 0));
+        Assert.Equal([("first-watch", "prologue", "prologue")], Listed(await game.Batch(("storyMainStories", null, 0))));
+        Assert.Equal(told, (await game.Batch(("storyStartMain", """{"stage_id":"prologue"}""", 0)))["storyStartMain"]!["content"]!.GetValue<string>());
+        await host.InCall(call => Assert.DoesNotContain(call.Content.Rows<AreaMasterResponseData>(),
+            area => area.stages?.NORMAL?.Contains("prologue") == true || area.stages?.HARD?.Contains("prologue") == true));
+    }
+
     [Theory]
     [InlineData(0, "The Lamp at the Door")]
     [InlineData(1, "drawn lots")]
