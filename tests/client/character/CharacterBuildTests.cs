@@ -57,6 +57,85 @@ public sealed class CharacterBuildTests : IDisposable
         Assert.True(controller.characterData.isHuman);
     }
 
+    /// <summary>
+    /// A motion that starts the swinging strands afresh starts them at rest in the pose that it gives, which its first frame shows. A
+    /// keeper's model is kept from screen to screen, so the pose before it is another screen's: reset from that pose before the new
+    /// one was applied, the strands swung from there towards the new pose on the frame that first showed her in it, and a skirt and a
+    /// cape stretched into spikes.
+    /// </summary>
+    [Fact]
+    public void AMotionThatStartsTheStrandsAfreshStartsThemAtRestInItsOwnPose()
+    {
+        // In a camera's view, as on a screen: the strands of a keeper out of sight do not swing.
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.Placement.SetLocal(new Vector3(0, 1.2f, 5));
+        camera.Placement.Euler = new Vector3(0, 180, 0);
+        var controller = Build(0, out _);
+        controller.PlayMotion(Motion(SampleKeeper.Attack));
+        engine.Step(12);
+        var strands = controller.mergedModel!.Owner.GetAllInChildren<CSwingDynamicBone>()
+            .Where(bone => bone.Placement.ChildCount > 0 && bone.Owner.Name.StartsWith("J_Tail", StringComparison.Ordinal))
+            .Select(bone =>
+            {
+                bone.GetInitializedValue(bone.Placement.Children[0], out _, out _, out var rest);
+                return (Bone: bone.Placement, Resting: rest);
+            }).ToList();
+        Assert.NotEmpty(strands);
+
+        // Set down elsewhere and turned, in the next screen's first motion.
+        manager.SetCharacterTransform(0, new Vector3(0.3f, 0, 0.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f));
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        engine.Step();
+        Assert.All(strands, strand => Assert.True(Math.Abs(Quaternion.Dot(strand.Bone.LocalRotation, strand.Resting)) > 0.9999f,
+            $"{strand.Bone.Owner.Name} swung away from its rest on the motion's first frame"));
+    }
+
+    /// <summary>
+    /// A model built again with the same parts and a prop more, as the practice yard puts a keeper's prop in her hands as her
+    /// training starts, keeps its strands swinging as they were: no bone of hers turns by more than a few degrees between two frames,
+    /// where the rebuild started every strand from rest at once and a skirt jumped out to its flare.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30.0)]
+    [InlineData(1 / 45.0)]
+    public void AModelBuiltAgainWithAPropKeepsItsStrandsSwinging(double frame)
+    {
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.Placement.SetLocal(new Vector3(0, 1.2f, 5));
+        camera.Placement.Euler = new Vector3(0, 180, 0);
+        var controller = Build(0, out _, [.. SampleKeeper.Parts.Where(part => part != SampleKeeper.Weapon)]);
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        engine.Step(20, frame);
+        var turns = new List<string>();
+        var last = new Dictionary<Placement, Quaternion>();
+        void Look(string when)
+        {
+            foreach (var bone in controller.mergedModel!.Owner.Subtree().Where(o => o.Name.StartsWith("J_", StringComparison.Ordinal)).Select(o => o.Placement))
+            {
+                if (last.TryGetValue(bone, out var before)
+                    && 2 * MathF.Acos(Math.Min(1, MathF.Abs(Quaternion.Dot(before, bone.Rotation)))) * 180 / MathF.PI is var angle and not < 10)
+                    turns.Add($"{when}: {bone.Owner.Name} turned {angle:0} degrees");
+                last[bone] = bone.Rotation;
+            }
+        }
+
+        Look("before");
+        bool? rebuilt = null;
+        manager.UpdateModel(0, SampleKeeper.Parts, success => rebuilt = success, null);
+        for (int i = 0; i < 12; i++)
+        {
+            engine.Step(1, frame);
+            Look($"frame {i}");
+            if (rebuilt == true)
+            {
+                controller.PlayMotion(Motion(SampleKeeper.Idle), 0.3f);
+                rebuilt = false;
+            }
+        }
+        Assert.False(rebuilt, "the model was not built again");
+        Assert.True(turns.Count == 0, string.Join("\n", turns));
+    }
+
     [Fact]
     public void TheStencilResetBoxIsDrawnOnlyWhileTheCharacterIs()
     {

@@ -95,6 +95,41 @@ public sealed class SwingTests : IDisposable
         AssertWhole();
     }
 
+    /// <summary>
+    /// A frame too short for a step holds the strand as the last step left it in its body's space, so that it goes with a body that
+    /// turns or is set down elsewhere in that frame, as a keeper is when a scene begins. Held in the world's space, it kept its old
+    /// turn on the turned body for that frame, and the skins bound across it and its parents stretched into spikes.
+    /// </summary>
+    [Fact]
+    public void AFrameBetweenStepsCarriesTheStrandWithItsBody()
+    {
+        // Seen by a camera, as a keeper on the screen is: only a group that shows is held between its steps.
+        manager.isUpdateWhenInvisible = false;
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.Placement.SetLocal(new Vector3(0, 1.2f, 6));
+        camera.Placement.Euler = new Vector3(0, 180, 0);
+        var skin = new SceneObject("Skin", body.Placement).Add<MeshRenderer>();
+        skin.Mesh = Meshes.Box(new Vector3(0.4f, 1.6f, 0.3f));
+        manager.RegisterRenderers([skin], Group);
+        engine.Advance(3);
+        Assert.True(manager.GetGroup(Group)!.CheckVisible(out _), "the camera does not see the body");
+        var rest = strand.Select(bone => bone.LocalToWorld * Inverse(body.Placement.LocalToWorld)).ToList();
+
+        body.Placement.SetLocal(new Vector3(1.5f, 0, 2), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        engine.Step(1, 1 / 120.0);
+        for (var k = 0; k < strand.Count; k++)
+        {
+            var held = strand[k].LocalToWorld * Inverse(body.Placement.LocalToWorld);
+            Assert.True(Vector3.Distance(held.Translation, rest[k].Translation) < 1e-3f, $"{strand[k].Owner.Name} stood apart from its body");
+            Assert.True(Vector3.Distance(Vector3.TransformNormal(Vector3.UnitX, held), Vector3.TransformNormal(Vector3.UnitX, rest[k])) < 1e-3f,
+                $"{strand[k].Owner.Name} kept its turn in the world");
+        }
+        engine.Step();
+        AssertWhole();
+    }
+
+    static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : throw new InvalidOperationException();
+
     [Fact]
     public void WildSettingsNeverGiveNotANumber()
     {

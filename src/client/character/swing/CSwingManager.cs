@@ -103,7 +103,7 @@ public sealed class CSwingManager : Component
         if (steps == 0)
         {
             for (var i = 0; i < groups.Count; i++)
-                groups[i].Hold();
+                groups[i].Hold(useChain);
             return;
         }
         var settings = new CSwingStepSettings(finalForce, useChain, useLimit, dynamicRatio);
@@ -201,10 +201,14 @@ public sealed class CSwingManager : Component
             work.UpdateStatic();
     }
 
+    /// <summary>
+    /// Starts a group's strands afresh at the end of this frame, from the pose that its animation gives then: asked as a motion
+    /// starts, before the motion has posed the body, a reset at once started them from the pose before it.
+    /// </summary>
     public void ResetForce(int groupId)
     {
         if (_groupList.TryGetValue(groupId, out var group))
-            group.ResetForce();
+            group.AskReset();
     }
 
     public void ResetForce()
@@ -238,6 +242,7 @@ public sealed class CSwingGroup
     bool _changed;
     bool _active = true;
     bool _reset;
+    bool _resetAsked;
     bool _isVisible;
 
     public bool IsActive => _active;
@@ -261,17 +266,11 @@ public sealed class CSwingGroup
         _breastList.Add(bone);
     }
 
-    public void RegisterRenderes(IEnumerable<Renderer> renderers)
-    {
-        _changed = true;
-        _rendererList.AddRange(renderers);
-    }
+    // The renderers only say whether the group shows; a change of them leaves its strands as they swing, where rebuilding the bones
+    // for it started them from rest whenever a model was built again with the same parts (a prop put in her hands).
+    public void RegisterRenderes(IEnumerable<Renderer> renderers) => _rendererList.AddRange(renderers);
 
-    public void ClearRenderers()
-    {
-        _changed = true;
-        _rendererList.Clear();
-    }
+    public void ClearRenderers() => _rendererList.Clear();
 
     public void UnRegister(CSwingBone bone)
     {
@@ -318,6 +317,8 @@ public sealed class CSwingGroup
             if (changed)
                 _reset = true;
         }
+        if (_resetAsked)
+            (_reset, _resetAsked) = (true, false);
         if (_changed)
         {
             _dynamicList.RemoveAll(static bone => bone == null);
@@ -346,13 +347,25 @@ public sealed class CSwingGroup
         _reset = false;
     }
 
-    public void Hold()
+    /// <summary>A frame without a step holds the last one, or makes the reset asked for in it, from the pose that the frame gives.</summary>
+    public void Hold(bool useChain)
     {
-        if (_active && _isVisible && !_changed && !_reset)
+        if (!_active || !_isVisible || _changed || _reset)
+            return;
+        if (_resetAsked)
+        {
+            _resetAsked = false;
+            _work.ResetForce(useChain);
+        }
+        else
             _work.Hold();
     }
 
+    /// <summary>Every strand at rest in the present pose, at once.</summary>
     public void ResetForce() => _work.ResetForce(CSwingManager.HasInstance && CSwingManager.Instance.useChain);
+
+    /// <summary>Every strand at rest in the pose that the frame's end finds, at that group's next step or held frame.</summary>
+    public void AskReset() => _resetAsked = true;
 
     public void UpdateCollider() => _work.UpdateCollider();
 

@@ -118,6 +118,7 @@ public class CSwingWorkDynamicBone : CSwingWorkBone
     public Vector3 transformPosition;
     protected Vector3 _prevTransformPosition;
     protected Quaternion _startLocalRotation = Quaternion.Identity;
+    protected Quaternion _heldLocalRotation = Quaternion.Identity;
     protected Vector3 _childStartLocalPosition;
     protected Vector3 _limitForward;
     protected Vector3 _limitRight;
@@ -127,6 +128,7 @@ public class CSwingWorkDynamicBone : CSwingWorkBone
         isDynamic = true;
         (childBone, parentTransform, parentBone) = (child, parentPlacement, parent);
         transformPosition = _prevTransformPosition = transform!.Position;
+        _heldLocalRotation = transform.LocalRotation;
         if (child?.transform is { } childPlacement && dynamicBone != null)
         {
             childTransform = childPlacement;
@@ -256,6 +258,7 @@ public class CSwingWorkDynamicBone : CSwingWorkBone
             turn = Quaternion.Identity;
         rotation = Rotations.Normalized(turn * rotation);
         transform.Rotation = rotation;
+        _heldLocalRotation = transform.LocalRotation;
         UpdateDynamicCollider();
     }
 
@@ -276,7 +279,7 @@ public class CSwingWorkDynamicBone : CSwingWorkBone
         if (transform == null)
             return;
         transformPosition = transform.Position;
-        transform.LocalRotation = _startLocalRotation;
+        transform.LocalRotation = _heldLocalRotation = _startLocalRotation;
         rotation = transform.Rotation;
         if (childTransform != null)
         {
@@ -286,11 +289,14 @@ public class CSwingWorkDynamicBone : CSwingWorkBone
         UpdateDynamicCollider();
     }
 
-    /// <summary>Writes the last result again, for frames in which the simulation does not step.</summary>
+    /// <summary>
+    /// Writes the last result again, for frames in which the simulation does not step: as it stood in its parent's space, so that the
+    /// bone goes with a body that has moved since the step.
+    /// </summary>
     public void Hold()
     {
         if (isDynamic && childTransform != null && transform != null)
-            transform.Rotation = rotation;
+            transform.LocalRotation = _heldLocalRotation;
     }
 
     /// <summary>True while every value of the step is a number.</summary>
@@ -370,6 +376,7 @@ public sealed class CSwingWorkBreastBone(CSwingBreastBone bone) : CSwingWorkDyna
         isDynamic = true;
         parentTransform = transform!.Parent;
         transformPosition = _prevTransformPosition = transform.Position;
+        _heldLocalRotation = transform.LocalRotation;
         if (transform.ChildCount == 0)
             EngineLog.Error("BreastBone 一階層下が存在しません");
         else
