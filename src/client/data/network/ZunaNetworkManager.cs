@@ -37,10 +37,9 @@ public sealed class ZunaNetworkManager : ComponentExtendSingleton<ZunaNetworkMan
         new KaleoConnectionParams(serializer.Serialize, serializer.Deserialize, serializer.ConnectionType)
             .SetHost(GameDefine.API_HOST)
             .SetConnectionKey(HaldenNetworkSettings.CONNECTION_KEY)
-            .SetEncryptCode(HaldenNetworkSettings.ENCRYPT_CODE)
             .SetBasicAuthentication(GameDefine.GetNetworkAuthUser(), GameDefine.GetNetworkAuthPassword())
-            .SetPreConnectionTask(PreConnectionTask)
             .SetPostConnectionTask(PostConnectionTask)
+            .SetPreConnectionTask(PreConnectionTask)
             .SetCompress(GZipUtil.Compress, GZipUtil.Decompress)
             .SetHeader(WireHeaders.ContentEncoding, WireHeaders.GzipEncoding)
             .SetTimeout(DEFAULT_TIME_OUT);

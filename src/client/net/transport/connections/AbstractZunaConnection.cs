@@ -6,7 +6,7 @@ namespace Network;
 public abstract class AbstractZunaConnection<TReq, TRes, Dto> : AbstractZunaNetworkConnectionBase
     where TReq : RequestParameterBase<TRes, Dto>
     where TRes : ResponseParameterBase<Dto>
-    where Dto : ResponseDtoBase
+    where Dto : KaleoAPIDto
 {
     INetworkConnection? _connection;
 

@@ -8,7 +8,7 @@ namespace Network;
 public abstract class InterruptedBattleConnection<ApiType, DtoType>(string? arenaToken, string? questToken, string? colosseumToken)
     : NonLoginConnectionBase<ApiType, DtoType>(autoExecute: false)
     where ApiType : AbstNonLoginApi<DtoType>, new()
-    where DtoType : ResponseDtoBase
+    where DtoType : KaleoAPIDto
 {
     protected override Dictionary<string, string?> bodyParameter => new()
     {

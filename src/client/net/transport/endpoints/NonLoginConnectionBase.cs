@@ -6,7 +6,7 @@ namespace Network;
 public abstract class NonLoginConnectionBase<ApiType, DtoType>
     : AbstractZunaConnection<AbstNonLoginApi<DtoType>.RequestAPI, AbstNonLoginApi<DtoType>.ResponseAPI, DtoType>
     where ApiType : AbstNonLoginApi<DtoType>, new()
-    where DtoType : ResponseDtoBase
+    where DtoType : KaleoAPIDto
 {
     bool _executed;
 

@@ -3,9 +3,6 @@ namespace Halden;
 /// <summary>The configuration of the settings-driven <see cref="NetworkConnection{TRequest, TResponse, TResponseDto}"/>.</summary>
 public interface INetworkSettings
 {
-    /// <summary>In seconds.</summary>
-    float RequestTimeout { get; }
-
     void PreProcessConnection();
     void PostProcessConnection();
     string? GetAuthUser();
@@ -21,13 +18,14 @@ public interface INetworkSettings
     bool IsCompress(byte[] src);
     byte[]? EncryptBinary(byte[] src);
     byte[]? DecryptBinary(byte[] src, string decryptCode, string decryptParameter);
+
+    /// <summary>In seconds.</summary>
+    float RequestTimeout { get; }
 }
 
 /// <summary>The settings of a game that defines none: every question logs an error and answers nothing.</summary>
 public class NetworkSettings : INetworkSettings
 {
-    public virtual float RequestTimeout => Undefined(-1f);
-
     public virtual void PreProcessConnection() => Error();
     public virtual void PostProcessConnection() => Error();
     public virtual string? GetAuthUser() => Undefined<string>();
@@ -43,6 +41,7 @@ public class NetworkSettings : INetworkSettings
     public virtual bool IsCompress(byte[] src) => Undefined<bool>();
     public virtual byte[]? EncryptBinary(byte[] src) => Undefined<byte[]>();
     public virtual byte[]? DecryptBinary(byte[] src, string decryptCode, string decryptParameter) => Undefined<byte[]>();
+    public virtual float RequestTimeout => Undefined(-1f);
 
     static void Error() => EngineLog.Error("NetworkSettings is not defined. Please define HaldenNetworkSettings class override this.");
 

@@ -8,7 +8,7 @@ public sealed class KaleoConnection<TRequest, TResponse, TResponseDto>(TRequest?
     : RequestConnection<TRequest, TResponse, TResponseDto>(request)
     where TRequest : RequestParameterBase<TResponse, TResponseDto>
     where TResponse : ResponseParameterBase<TResponseDto>
-    where TResponseDto : ResponseDtoBase
+    where TResponseDto : KaleoAPIDto
 {
     protected override WebExchange Prepare(TRequest request)
     {
@@ -28,13 +28,13 @@ public sealed class KaleoConnection<TRequest, TResponse, TResponseDto>(TRequest?
         return exchange;
     }
 
-    protected override IEnumerator Receive(WebExchange exchange, TResponse response)
+    protected override IEnumerator Receive(WebExchange exchange, TRequest request)
     {
         var (parsing, isParsed) = (true, false);
         Workers.Run(
             () =>
             {
-                ParseResponse(exchange, response);
+                ParseResponse(exchange, request.response, request.isCompress);
                 isParsed = true;
             },
             () => parsing = false);
@@ -53,8 +53,10 @@ public sealed class KaleoConnection<TRequest, TResponse, TResponseDto>(TRequest?
         return isEncrypt ? param.EncryptBinary(body) ?? [] : body;
     }
 
-    void ParseResponse(WebExchange exchange, TResponse response)
+    /// <summary>Runs on a worker. The request's own compression flag is passed along but the parameters decide.</summary>
+    void ParseResponse(WebExchange exchange, TResponse response, bool isCompress)
     {
+        _ = isCompress;
         if (OpenReply(exchange, response, param.encryptHeader, param.DecryptBinary) is not { } body)
             return;
         if (exchange.Status is < 100 or (>= 400 and < 600))

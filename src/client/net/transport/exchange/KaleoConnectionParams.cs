@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Lumivane.Protocol;
 
 namespace Halden;
@@ -20,12 +21,21 @@ public sealed class KaleoConnectionParams
     string _encryptParameter = "";
     ToStringAction? GenerateEncryptParameter;
 
-    public KaleoConnectionParams(DictionaryToByteAction Serialize, ParseAction Deserialize, ConnectionType type = ConnectionType.JSON)
+    public KaleoConnectionParams(DictionaryToByteAction Serialize, ParseAction Deserialize)
+        : this(Serialize, Deserialize, ConnectionType.JSON)
+    {
+    }
+
+    /// <summary>Starts from the game's server, its code word and its connection key, with the cipher on.</summary>
+    public KaleoConnectionParams(DictionaryToByteAction Serialize, ParseAction Deserialize, ConnectionType type)
     {
         this.Serialize = Serialize;
         this.Deserialize = Deserialize;
         connectionType = type;
         contentType = _GetContentType();
+        encryptCode = ClientSettings.Connection.EncryptCode;
+        connectionKey = ClientSettings.Connection.ConnectionKey;
+        host = GameDefine.API_HOST;
         GenerateEncryptParameter = _GenerateEncryptParameter;
         EncryptBinary = _EncryptBinary;
         DecryptBinary = _DecryptBinary;
@@ -59,11 +69,11 @@ public sealed class KaleoConnectionParams
     /// <summary>In seconds.</summary>
     public float requestTimeout { get; set; } = 5;
     public string contentType { get; set; }
-    public string encryptCode { get; set; } = "";
-    public string connectionKey { get; set; } = "";
+    public string encryptCode { get; set; }
+    public string connectionKey { get; set; }
     public string authUser { get; set; } = "";
     public string authPassword { get; set; } = "";
-    public string host { get; set; } = "";
+    public string host { get; set; }
     public string encryptHeader { get; set; } = WireHeaders.Encryption;
     public Dictionary<string, string> header { get; set; } = [];
     public PreConnectionAction? preConnectionTask { get; set; }
@@ -131,10 +141,19 @@ public sealed class KaleoConnectionParams
         return this;
     }
 
-    byte[] _EncryptBinary(byte[] src) => IsEncrypt() ? BodyCipher.Encrypt(src, connectionKey, GetEncryptParameter()) : src;
+    byte[] _EncryptBinary(byte[] src) => IsEncrypt() ? Cipher(GetIV(GetEncryptParameter())).Encrypt(src) : src;
 
+    /// <summary>The code word is not needed: the key is the connection key's.</summary>
     byte[] _DecryptBinary(byte[] src, string decryptCode, string decryptParameter) =>
-        IsEncrypt() ? BodyCipher.Decrypt(src, connectionKey, decryptParameter) : src;
+        IsEncrypt() ? Cipher(GetIV(decryptParameter)).Decrypt(src) : src;
+
+    /// <summary>The digest of the connection key directly followed by the parameter.</summary>
+    byte[]? GetIV(string parameter) => NetworkUtility.GetHash(connectionKey + parameter, HashType.MD5);
+
+    AESCrypt Cipher(byte[]? iv) => new(
+        128, CipherMode.CBC, PaddingMode.PKCS7,
+        NetworkUtility.GetHash(connectionKey, HashType.MD5) ?? throw new InvalidOperationException("The connection key is empty."),
+        iv);
 
     string _GetContentType() => connectionType == ConnectionType.MESSAGEPACK ? "application/x-msgpack" : WireHeaders.JsonContentType;
 }

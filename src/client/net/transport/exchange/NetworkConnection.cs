@@ -29,9 +29,9 @@ public sealed class NetworkConnection<TRequest, TResponse, TResponseDto>(TReques
         return exchange;
     }
 
-    protected override IEnumerator Receive(WebExchange exchange, TResponse response)
+    protected override IEnumerator Receive(WebExchange exchange, TRequest request)
     {
-        UpdateResponse(exchange, response);
+        UpdateResponse(exchange, request.response);
         yield break;
     }
 

@@ -12,12 +12,19 @@ public sealed class NetworkManager : ComponentSingleton<NetworkManager>
     /// <summary>Sends the same request again, with the same cache key and cipher parameter.</summary>
     public void Retry(INetworkConnection connection) => connection.Connect(this);
 
-    /// <summary>Makes a settings-driven connection without starting it.</summary>
+    /// <summary>Makes a connection driven by the game's settings, without starting it.</summary>
     public NetworkConnection<RequestParameterBase<TResponse, TDto>, TResponse, TDto> Request<TResponse, TDto>(
-        RequestParameterBase<TResponse, TDto> request, INetworkSettings? settingsExt = null)
+        RequestParameterBase<TResponse, TDto> request)
         where TResponse : ResponseParameterBase<TDto>
         where TDto : ResponseDtoBase =>
-        new(request, settingsExt ?? _settings);
+        new(request, _settings);
+
+    /// <summary>Makes a connection driven by other settings, without starting it.</summary>
+    public NetworkConnection<RequestParameterBase<TResponse, TDto>, TResponse, TDto> Request<TResponse, TDto>(
+        RequestParameterBase<TResponse, TDto> request, INetworkSettings settingsExt)
+        where TResponse : ResponseParameterBase<TDto>
+        where TDto : ResponseDtoBase =>
+        new(request, settingsExt);
 
     protected override void OnAwake()
     {

@@ -36,7 +36,7 @@ public abstract class RequestConnection<TRequest, TResponse, TResponseDto>(TRequ
     protected abstract WebExchange Prepare(TRequest request);
 
     /// <summary>Turns the finished exchange into the response's data or error.</summary>
-    protected abstract IEnumerator Receive(WebExchange exchange, TResponse response);
+    protected abstract IEnumerator Receive(WebExchange exchange, TRequest request);
 
     /// <summary>Runs the hook after the exchange, however that ended.</summary>
     protected abstract void Conclude(TResponse response);
@@ -76,8 +76,9 @@ public abstract class RequestConnection<TRequest, TResponse, TResponseDto>(TRequ
             if (decompress(body) is { Length: > 0 } plain)
                 return plain;
         }
-        catch (InvalidDataException)
+        catch (Exception)
         {
+            // Whatever the decompressor throws, the body is read as it came: a reply that is not compressed is plain.
             return body;
         }
         error = new ErrorNetworkDataConvert(ConvertType.COMPRESS);
@@ -102,7 +103,7 @@ public abstract class RequestConnection<TRequest, TResponse, TResponseDto>(TRequ
             {
                 exchange.ByteLimit = Gzip.DefaultLimit;
                 yield return exchange.Send();
-                yield return Receive(exchange, request.response);
+                yield return Receive(exchange, request);
             }
             Report(request.response, exchange?.Url ?? request.path);
             Conclude(request.response);
@@ -111,6 +112,7 @@ public abstract class RequestConnection<TRequest, TResponse, TResponseDto>(TRequ
         {
             isConnecting = false;
         }
+        yield return null;
     }
 
     WebExchange? TryPrepare(TRequest request)

@@ -8,8 +8,8 @@ public abstract class BatchRequestBase<TResponse, TDto>(TResponse response, stri
     where TResponse : ResponseParameterBase<TDto>
     where TDto : ResponseDtoBase
 {
-    const string HEADER_USER_TICKET = WireHeaders.Ticket;
-    const string HEADER_CACHE_KEY = WireHeaders.CacheKey;
+    public static readonly string HEADER_USER_TICKET = WireHeaders.Ticket;
+    public static readonly string HEADER_CACHE_KEY = WireHeaders.CacheKey;
 
     readonly string? _cacheKey = cacheKey;
 

@@ -10,7 +10,7 @@ public sealed class RequestAPI<TDto>(List<ApiMethod<TDto>> methodList, bool useC
     where TDto : ResponseDtoBase
 {
     const string masterRequest = BatchEntry.MasterGet;
-    const char dot = '.';
+    const string dot = ".";
 
     readonly List<IApiRequestMethod> _methodList = [.. methodList.Select(method => method.request)];
 

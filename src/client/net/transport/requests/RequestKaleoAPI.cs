@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Globalization;
 using Halden.Kaleo;
 
 namespace Halden;
@@ -38,16 +38,51 @@ public sealed class RequestKaleoAPI(List<KaleoMethod> methodList, bool useCacheK
 /// <summary>Hands each member of the reply to the handler of its index.</summary>
 public sealed class ResponseKaleoAPI(List<IResponseKaleoMethod> responseList) : ResponseParameterBase<KaleoAPIDto>
 {
-    public override string GetDebugJson() =>
-        $"{{{string.Join(',', responseList.Select((handler, index) => $"\"{index}\":{handler.DebugResponse()}"))}}}";
+    readonly List<IResponseKaleoMethod> _responseList = responseList;
 
+    public override string GetDebugJson() =>
+        $"{{{string.Join(',', _responseList.Select((handler, index) => $"\"{index}\":{handler.DebugResponse()}"))}}}";
+
+    /// <summary>Walks the text: a quoted index, then the object that follows it, to the end or to the last quote.</summary>
     protected override void OnSuccess()
     {
-        using var reply = JsonDocument.Parse(json ?? "{}");
-        foreach (var member in reply.RootElement.EnumerateObject())
+        var text = json ?? "";
+        var at = 0;
+        while (at < text.Length)
         {
-            if (int.TryParse(member.Name, out var index))
-                responseList.ElementAtOrDefault(index)?.OnSuccess(member.Value.GetRawText());
+            var open = text.IndexOf('"', at);
+            var close = open < 0 ? -1 : text.IndexOf('"', open + 1);
+            var start = close < 0 ? -1 : text.IndexOf('{', close + 1);
+            var end = start < 0 ? -1 : EndOfObject(text, start);
+            if (end < 0)
+                return;
+            if (int.TryParse(text.AsSpan(open + 1, close - open - 1), NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+                _responseList.ElementAtOrDefault(index)?.OnSuccess(text[start..(end + 1)]);
+            at = end + 1;
         }
+    }
+
+    /// <summary>The closing brace of the object that opens at start; braces in strings do not count.</summary>
+    static int EndOfObject(string text, int start)
+    {
+        var (depth, quoted) = (0, false);
+        for (var i = start; i < text.Length; i++)
+        {
+            switch (text[i])
+            {
+                case '\\' when quoted:
+                    i++;
+                    break;
+                case '"':
+                    quoted = !quoted;
+                    break;
+                case '{' when !quoted:
+                    depth++;
+                    break;
+                case '}' when !quoted && --depth == 0:
+                    return i;
+            }
+        }
+        return -1;
     }
 }

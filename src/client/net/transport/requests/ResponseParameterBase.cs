@@ -32,9 +32,6 @@ public abstract class ResponseParameterBase<TResponseDto> where TResponseDto : R
             EngineLog.Error($"{error?.code} {error?.message}");
     }
 
-    /// <summary>A canned reply for running without a server.</summary>
-    public virtual string? GetDebugJson() => null;
-
     /// <summary>Runs once <see cref="data"/> holds the reply.</summary>
     protected virtual void OnSuccess()
     {
@@ -43,4 +40,7 @@ public abstract class ResponseParameterBase<TResponseDto> where TResponseDto : R
     protected virtual void OnError()
     {
     }
+
+    /// <summary>A canned reply for running without a server.</summary>
+    public virtual string? GetDebugJson() => null;
 }
