@@ -40,11 +40,12 @@ public class WireExchangeTests : NetTest
         var lunaInCallback = 0;
 
         Assert.True(Finish(new LoginConnection()).IsSuccess);
-        Assert.True(Finish(new LoginConnection()).IsSuccess);
+        Assert.True(Finish(new LoginConnection("kept-token")).IsSuccess);
         var refill = Finish(new ShopStaminaConnection(50, _ => (lunaInCallback = ZunaDataManager.GetUser().luna) > 0));
 
         var (login, batch) = (Server.Requests[0], Server.Requests[2]);
         Assert.Equal(("POST /login", """{"token":"secret-token"}"""), (login.Line, login.Json));
+        Assert.Equal(login.Json, Server.Requests[1].Json);
         Assert.DoesNotContain("x-ticket", login.Headers);
         Assert.Equal("POST /api", batch.Line);
         Assert.Equal(

@@ -6,23 +6,44 @@ using Rook;
 namespace Network;
 
 /// <summary>Trades the platform's user token for the ticket that every batch carries.</summary>
-public sealed class LoginConnection
+public class LoginConnection
     : AbstractZunaConnection<LoginRequestAPI<LoginResponseDto>, LoginResponseAPI<LoginResponseDto>, LoginResponseDto>
 {
+    protected string? _token;
+
     public LoginConnection() => Execute(enableCache: false, interrupt: false);
 
-    protected override LoginRequestAPI<LoginResponseDto> CreateRequest(bool enableCache) =>
-        new(new(new LoginRequest(), new LoginResponse(null)));
+    /// <summary>The request keeps the token, but the body always carries the platform's user token of the moment.</summary>
+    public LoginConnection(string token)
+    {
+        _token = token;
+        Execute(enableCache: false, interrupt: false);
+    }
+
+    protected override LoginRequestAPI<LoginResponseDto> CreateRequest(bool enableCache)
+    {
+        var method = new ApiMethod<LoginResponseDto>(new LoginRequest(), new LoginResponse(null));
+        return string.IsNullOrEmpty(_token) ? new(method, useCacheKey: false) : new(_token, method, useCacheKey: false);
+    }
 }
 
 public sealed class LoginRequest : EmptyRequestMethod;
 
 public sealed class LoginResponse(Action<bool>? onSuccess) : WholeResponseMethod<LoginResponseDto>(dto => onSuccess?.Invoke(dto.success));
 
-public sealed class LoginRequestAPI<TDto>(ApiMethod<TDto> method)
-    : GameRequestBase<LoginResponseAPI<TDto>, TDto>(WirePaths.Login, new(method.response))
+/// <summary>The body is the platform's user token; a login takes no cache key.</summary>
+public class LoginRequestAPI<TDto> : GameRequestBase<LoginResponseAPI<TDto>, TDto>
     where TDto : ResponseDtoBase
 {
+    /// <summary>Kept, never sent.</summary>
+    protected string? _token;
+
+    public LoginRequestAPI(ApiMethod<TDto> method, bool useCacheKey)
+        : base(WirePaths.Login, new(method.response)) => _ = useCacheKey;
+
+    public LoginRequestAPI(string token, ApiMethod<TDto> method, bool useCacheKey)
+        : this(method, useCacheKey) => _token = token;
+
     public override Dictionary<string, object?> GenerateBodyParameter() => new() { ["token"] = RookBase.UserToken };
 }
 

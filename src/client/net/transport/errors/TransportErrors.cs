@@ -25,10 +25,13 @@ public sealed class ErrorNetworkUnknown : ErrorDto
 /// <summary>A reply's body could not be deciphered, unpacked or parsed.</summary>
 public sealed class ErrorNetworkDataConvert : ErrorDto
 {
+    readonly ConvertType _type;
+
     public ErrorNetworkDataConvert(ConvertType type)
     {
-        message = $"Data convert error {type}";
-        (code, detail) = type switch
+        _type = type;
+        message = $"Data convert error {_type}";
+        (code, detail) = _type switch
         {
             ConvertType.CIPHER => (NetworkErrorCode.CLIENT_CONVERT_CIPHER, "暗号処理でエラーが発生しました"),
             ConvertType.COMPRESS => (NetworkErrorCode.CLIENT_CONVERT_COMPRESS, "圧縮処理でエラーが発生しました"),

@@ -6,7 +6,7 @@ namespace Halden.Kaleo;
 public sealed class RequestAPI<TDto>(List<ApiMethod<TDto>> methodList, bool useCacheKey, CreateCacheKeyHendler? createCacheHandler)
     : BatchRequestBase<ResponseAPI<TDto>, TDto>(
         new ResponseAPI<TDto>([.. methodList.Select(method => method.response)]),
-        useCacheKey ? CreateCacheKey(createCacheHandler) : null)
+        useCacheKey ? KeyFor(createCacheHandler) : null)
     where TDto : ResponseDtoBase
 {
     const string masterRequest = BatchEntry.MasterGet;
@@ -39,7 +39,8 @@ public sealed class RequestAPI<TDto>(List<ApiMethod<TDto>> methodList, bool useC
         return batch;
     }
 
-    static string CreateCacheKey(CreateCacheKeyHendler? handler)
+    /// <summary>A fresh key, or the one that the handler answers with in its place.</summary>
+    static string KeyFor(CreateCacheKeyHendler? handler)
     {
         var key = new XCacheKey();
         return key.UpdateKey(handler?.Invoke(key)?.KeyString).KeyString;

@@ -23,7 +23,7 @@ public sealed record KaleoMethod(IRequestKaleoMethod request, IResponseKaleoMeth
 public sealed class RequestKaleoAPI(List<KaleoMethod> methodList, bool useCacheKey)
     : BatchRequestBase<ResponseKaleoAPI, KaleoAPIDto>(
         new ResponseKaleoAPI([.. methodList.Select(method => method.response)]),
-        useCacheKey ? XCacheKey.CreateCacheKey() : null)
+        useCacheKey ? CreateCacheKey() : null)
 {
     readonly List<IRequestKaleoMethod> _methodList = [.. methodList.Select(method => method.request)];
 

@@ -33,6 +33,9 @@ public abstract class GameRequestBase<TResponse, TResponseDto>(string path, TRes
 
     public string xPlatform => WireHeaders.AndroidPlatform;
 
+    /// <summary>A fresh key text, as <see cref="Kaleo.XCacheKey"/> makes it.</summary>
+    public static string CreateCacheKey() => Kaleo.XCacheKey.CreateCacheKey();
+
     public override Dictionary<string, string> GenerateHeaderParameter() => new()
     {
         [WireHeaders.AppVersion] = ProjectDefine.BUNDLE_VERSION,
