@@ -4,12 +4,24 @@ using Lumivane.Protocol;
 namespace Halden;
 
 /// <summary>Fetches one file in up to three attempts. The address may come from server data: only http(s) is opened.</summary>
-public sealed class FileDownloadConnection(string filePath, string? basicId = null, string? basicPass = null) : INetworkConnection
+public sealed class FileDownloadConnection : INetworkConnection
 {
     const int RETRY_COUNT = 3;
 
-    readonly string? _basicAuth =
-        string.IsNullOrEmpty(basicId) ? null : NetworkUtility.EncodeBase64(Encoding.ASCII.GetBytes($"{basicId}:{basicPass}"));
+    readonly string _filePath;
+    readonly string? _basicAuth;
+
+    public FileDownloadConnection(string filePath) : this(filePath, "", "")
+    {
+    }
+
+    /// <summary>Without a user id no credentials are sent.</summary>
+    public FileDownloadConnection(string filePath, string? basicId, string? basicPass)
+    {
+        _filePath = filePath;
+        if (!string.IsNullOrEmpty(basicId))
+            _basicAuth = NetworkUtility.EncodeBase64(Encoding.ASCII.GetBytes($"{basicId}:{basicPass}"));
+    }
 
     /// <summary>The file; null until an attempt has succeeded.</summary>
     public byte[]? data { get; private set; }
@@ -36,7 +48,7 @@ public sealed class FileDownloadConnection(string filePath, string? basicId = nu
         data = null;
         for (var attempt = 0; attempt < RETRY_COUNT && data == null; attempt++)
         {
-            using var exchange = new WebExchange(filePath) { ByteLimit = Gzip.DefaultLimit };
+            using var exchange = new WebExchange(_filePath) { ByteLimit = Gzip.DefaultLimit };
             if (_basicAuth != null)
                 exchange.Headers["Authorization"] = "Basic " + _basicAuth;
             yield return exchange.Send();
@@ -46,7 +58,7 @@ public sealed class FileDownloadConnection(string filePath, string? basicId = nu
                 continue;
             }
             var reason = exchange.Error ?? $"HTTP status {exchange.Status}";
-            error = new ErrorDto { code = NetworkErrorCode.CLIENT_SERVER_NOT_FOUND, message = $"{filePath} : {reason}" };
+            error = new ErrorDto { code = NetworkErrorCode.CLIENT_SERVER_NOT_FOUND, message = $"{_filePath} : {reason}" };
             EngineLog.Error(reason);
         }
         isConnecting = false;

@@ -11,7 +11,7 @@ public sealed class NetworkConnection<TRequest, TResponse, TResponseDto>(TReques
     where TResponse : ResponseParameterBase<TResponseDto>
     where TResponseDto : ResponseDtoBase
 {
-    const string HEADER_ENCRYPT = WireHeaders.Encryption;
+    public static readonly string HEADER_ENCRYPT = WireHeaders.Encryption;
 
     protected override WebExchange Prepare(TRequest request)
     {
@@ -31,7 +31,7 @@ public sealed class NetworkConnection<TRequest, TResponse, TResponseDto>(TReques
 
     protected override IEnumerator Receive(WebExchange exchange, TRequest request)
     {
-        UpdateResponse(exchange, request.response);
+        UpdateResponse(exchange, request.response, request.isCompress);
         yield break;
     }
 
@@ -45,8 +45,10 @@ public sealed class NetworkConnection<TRequest, TResponse, TResponseDto>(TReques
         return isEncrypt ? settings.EncryptBinary(body) ?? [] : body;
     }
 
-    void UpdateResponse(WebExchange exchange, TResponse response)
+    /// <summary>The request's compression flag is passed along, but the settings judge the bytes themselves.</summary>
+    void UpdateResponse(WebExchange exchange, TResponse response, bool isCompress)
     {
+        _ = isCompress;
         if (OpenReply(exchange, response, HEADER_ENCRYPT, settings.DecryptBinary) is not { } body)
             return;
         if (exchange.Status is >= 400 and < 600)
