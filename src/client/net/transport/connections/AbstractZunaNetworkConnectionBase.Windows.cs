@@ -11,31 +11,65 @@ public abstract partial class AbstractZunaNetworkConnectionBase
 
     protected void BackTitle() => ZunaErrorUtility.ReturnToTitleScene(Cancel);
 
-    protected void CreateBackTitleWindow(string title, string message) =>
-        CreateWindowBase(title, message).Open(CreateBackTitleButton(ButtonSide.SINGLE_BOTTOM));
+    protected void CreateBackTitleWindow(string title, string message)
+    {
+        var window = CreateWindowBase(title, message);
+        CreateBackTitleButton(window, ButtonSide.SINGLE_BOTTOM);
+        window.Open();
+    }
 
-    protected void CreateBackTitleWindowWithContactButton(string title, string message) =>
-        CreateWindowBase(title, message)
-            .Open(CreateBackTitleButton(ButtonSide.DOUBLE_RIGHT), CreateContactButton(ButtonSide.DOUBLE_LEFT, title, message));
+    protected void CreateBackTitleWindowWithContactButton(string title, string message)
+    {
+        var window = CreateWindowBase(title, message);
+        CreateBackTitleButton(window, ButtonSide.DOUBLE_RIGHT);
+        CreateContactButton(window, ButtonSide.DOUBLE_LEFT, title, message);
+        window.Open();
+    }
 
-    protected void CreateRetryWindow(string title, string message) =>
-        CreateWindowBase(title, message).Open(CreateRetryButton(ButtonSide.SINGLE_BOTTOM));
+    protected void CreateRetryWindow(string title, string message)
+    {
+        var window = CreateWindowBase(title, message);
+        CreateRetryButton(window, ButtonSide.SINGLE_BOTTOM);
+        window.Open();
+    }
 
-    protected void CreateRetryOrCancelWindow(string title, string message) =>
-        CreateWindowBase(title, message).Open(CreateCancelButton(ButtonSide.DOUBLE_LEFT), CreateRetryButton(ButtonSide.DOUBLE_RIGHT));
+    protected void CreateRetryOrCancelWindow(string title, string message)
+    {
+        var window = CreateWindowBase(title, message);
+        CreateCancelButton(window, ButtonSide.DOUBLE_LEFT);
+        CreateRetryButton(window, ButtonSide.DOUBLE_RIGHT);
+        window.Open();
+    }
 
-    protected void CreateCancelWindow(string title, string message) =>
-        CreateWindowBase(title, message).Open(CreateCancelButton(ButtonSide.SINGLE_BOTTOM));
+    protected void CreateCancelWindow(string title, string message)
+    {
+        var window = CreateWindowBase(title, message);
+        CreateCancelButton(window, ButtonSide.SINGLE_BOTTOM);
+        window.Open();
+    }
 
-    protected void CreateCloseWindow(string title, string message) =>
-        CreateWindowBase(title, message).Open(CreateCloseButton(ButtonSide.SINGLE_BOTTOM));
+    protected void CreateCloseWindow(string title, string message)
+    {
+        var window = CreateWindowBase(title, message);
+        CreateCloseButton(window, ButtonSide.SINGLE_BOTTOM);
+        window.Open();
+    }
 
-    protected void CreateForceUpateWindow(string title, string message) =>
-        CreateWindowBase(title, message).Open(CreateForceUpdateButton(ButtonSide.SINGLE_BOTTOM));
+    protected void CreateForceUpateWindow(string title, string message)
+    {
+        var window = CreateWindowBase(title, message);
+        CreateForceUpdateButton(window, ButtonSide.SINGLE_BOTTOM);
+        window.Open();
+    }
 
     /// <summary>OK ends the call as a success.</summary>
-    protected void CreateOkAndCancelWindow(string title, string message) =>
-        CreateWindowBase(title, message).Open(CreateCancelButton(ButtonSide.DOUBLE_LEFT), CreateOkButton(ButtonSide.DOUBLE_RIGHT));
+    protected void CreateOkAndCancelWindow(string title, string message)
+    {
+        var window = CreateWindowBase(title, message);
+        CreateCancelButton(window, ButtonSide.DOUBLE_LEFT);
+        CreateOkButton(window, ButtonSide.DOUBLE_RIGHT);
+        window.Open();
+    }
 
     /// <summary>Without a term, the maintenance is shown as an emergency. Both of its buttons lead to the title.</summary>
     protected void CreateMaintenanceWindow(ZunaConnectionError.MaintenanceInfo? maintenanceInfo)
@@ -93,34 +127,44 @@ public abstract partial class AbstractZunaNetworkConnectionBase
 
     const int GiveUpHeight = 273;
 
-    static ConnectionWindow CreateWindowBase(string title, string message) => new(title, message);
+    /// <summary>The error window, not yet open: 398 by 348, with no close button of its own, above every other window.</summary>
+    protected static ConnectionWindow CreateWindowBase(string title, string message) => new(title, message);
 
-    Button CreateBackTitleButton(ButtonSide side) => new("ui.popup.back_title", ButtonColor.ORANGE, side, BackTitle);
+    protected Button CreateBackTitleButton(ConnectionWindow window, ButtonSide side) =>
+        window.AddButton(new("ui.popup.back_title", ButtonColor.ORANGE, side, BackTitle));
 
-    Button CreateContactButton(ButtonSide side, string backWindowTitle, string backWindowMessage) =>
-        new("ui.popup.contact", ButtonColor.CYAN, side, () => OpenContactWindow(backWindowTitle, backWindowMessage));
+    protected Button CreateContactButton(ConnectionWindow window, ButtonSide side, string backWindowTitle, string backWindowMessage) =>
+        window.AddButton(new("ui.popup.contact", ButtonColor.CYAN, side,
+            () => OpenContactWindow(window, backWindowTitle, backWindowMessage)));
 
-    Button CreateRetryButton(ButtonSide side) => new("ui.popup.connection_retry", ButtonColor.ORANGE, side, () => state = State.RETRY);
+    protected Button CreateRetryButton(ConnectionWindow window, ButtonSide side) =>
+        window.AddButton(new("ui.popup.connection_retry", ButtonColor.ORANGE, side, () => state = State.RETRY));
 
-    Button CreateCancelButton(ButtonSide side) => new("ui.popup.cancel", ButtonColor.GRAY, side, Cancel);
+    protected Button CreateCancelButton(ConnectionWindow window, ButtonSide side) =>
+        window.AddButton(new("ui.popup.cancel", ButtonColor.GRAY, side, Cancel));
 
-    Button CreateCloseButton(ButtonSide side) => new("ui.popup.close", ButtonColor.GRAY, side, Cancel);
+    protected Button CreateCloseButton(ConnectionWindow window, ButtonSide side) =>
+        window.AddButton(new("ui.popup.close", ButtonColor.GRAY, side, Cancel));
 
-    Button CreateForceUpdateButton(ButtonSide side) => new("ui.popup.forceupdate", ButtonColor.ORANGE, side, () =>
-    {
-        BackTitle();
-        OnGotoStore();
-    });
+    protected Button CreateForceUpdateButton(ConnectionWindow window, ButtonSide side) =>
+        window.AddButton(new("ui.popup.forceupdate", ButtonColor.ORANGE, side, () =>
+        {
+            BackTitle();
+            OnGotoStore();
+        }));
 
-    Button CreateOkButton(ButtonSide side) => new("ui.popup.ok", ButtonColor.ORANGE, side, () =>
-    {
-        Cancel();
-        _isSuccess = true;
-    });
+    protected Button CreateOkButton(ConnectionWindow window, ButtonSide side) =>
+        window.AddButton(new("ui.popup.ok", ButtonColor.ORANGE, side, () =>
+        {
+            Cancel();
+            _isSuccess = true;
+        }));
 
-    /// <summary>The contact page over the whole interface; closing it brings the player back to the same error window.</summary>
-    protected void OpenContactWindow(string backWindowTitle, string backWindowMessage) =>
-        ContractWindow.OpenWindow(ScreenManager.GetUIRootObject()?.Placement.Root.Owner,
+    /// <summary>
+    /// The contact page over the root of the error window's hierarchy; closing it brings the player back to the same error window.
+    /// </summary>
+    protected void OpenContactWindow(ConnectionWindow window, string backWindowTitle, string backWindowMessage) =>
+        ContractWindow.OpenWindow((window.View?.Placement ?? ScreenManager.GetUIRootObject()?.Placement)?.Root.Owner,
             () => CreateBackTitleWindowWithContactButton(backWindowTitle, backWindowMessage), GameDefine.PAYMENT_SETTLEMENT_URL);
 
     protected void Cancel() => state = State.CANCEL;

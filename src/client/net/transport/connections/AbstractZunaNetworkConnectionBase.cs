@@ -11,9 +11,9 @@ public abstract partial class AbstractZunaNetworkConnectionBase : IZunaNetworkCo
 {
     const float PauseBeforeError = 0.3f;
 
+    bool _keeping = true;
     protected bool _isSuccess;
     protected ConnectionInterruptHanlder? _InterruptSteps;
-    bool _keeping = true;
     ConnectionErrorHandler? _errorHandler;
 
     /// <summary>The answer of the error window.</summary>
@@ -34,13 +34,6 @@ public abstract partial class AbstractZunaNetworkConnectionBase : IZunaNetworkCo
     public virtual ConnectionIntercepter? BeforeConnectionIntercepter { get; set; }
 
     public virtual ConnectionIntercepter? Intercepter { get; set; }
-
-    /// <summary>Opens the error windows, unless a caller who wants none replaces it.</summary>
-    public virtual ConnectionErrorHandler ErrorHandler
-    {
-        get => _errorHandler ??= ErrorCoroutine;
-        set => _errorHandler = value;
-    }
 
     public virtual IEnumerator Connection(Component executer)
     {
@@ -72,17 +65,6 @@ public abstract partial class AbstractZunaNetworkConnectionBase : IZunaNetworkCo
             yield return null;
         Loading.NetworkLoadingManager.Hide();
     }
-
-    /// <summary>Starts the send and returns at once.</summary>
-    protected abstract void _Connect();
-
-    /// <summary>Sends the same request again and returns at once.</summary>
-    protected abstract void _Retry();
-
-    protected abstract IEnumerator _WaitForConnection(Component executer);
-
-    /// <summary>The outcome of the last send; no error when it succeeded.</summary>
-    protected abstract ZunaConnectionError? _GetZunaConnectionError();
 
     protected virtual IEnumerator _Execute(Component executer)
     {
@@ -141,6 +123,17 @@ public abstract partial class AbstractZunaNetworkConnectionBase : IZunaNetworkCo
         }
     }
 
+    /// <summary>The outcome of the last send; no error when it succeeded.</summary>
+    protected abstract ZunaConnectionError? _GetZunaConnectionError();
+
+    /// <summary>Starts the send and returns at once.</summary>
+    protected abstract void _Connect();
+
+    protected abstract IEnumerator _WaitForConnection(Component executer);
+
+    /// <summary>Sends the same request again and returns at once.</summary>
+    protected abstract void _Retry();
+
     /// <summary>The first objection of the checks, in their order.</summary>
     protected virtual ZunaConnectionError? ExecuteIntercepter(ConnectionIntercepter? intercepter)
     {
@@ -156,8 +149,12 @@ public abstract partial class AbstractZunaNetworkConnectionBase : IZunaNetworkCo
 
     protected virtual ZunaConnectionError? GetIntercepterError() => ExecuteIntercepter(Intercepter);
 
-    /// <summary>Takes in a good reply; false fails the call as a validation error.</summary>
-    protected virtual bool OnConnectionSuccess(Component executer) => true;
+    /// <summary>Opens the error windows, unless a caller who wants none replaces it.</summary>
+    public virtual ConnectionErrorHandler ErrorHandler
+    {
+        get => _errorHandler ??= ErrorCoroutine;
+        set => _errorHandler = value;
+    }
 
     /// <summary>Opens the window for an error that is not maintenance, a forced update, a ban or ignored.</summary>
     protected virtual IEnumerator OnZunaError(ZunaConnectionError error)
@@ -189,6 +186,9 @@ public abstract partial class AbstractZunaNetworkConnectionBase : IZunaNetworkCo
     protected virtual ZunaConnectionError.ErrorMessageHandler? GetErrorMessageHandler() => null;
 
     protected virtual ZunaConnectionError.ErrorResultHandler? GetErrorResultHandler() => null;
+
+    /// <summary>Takes in a good reply; false fails the call as a validation error.</summary>
+    protected virtual bool OnConnectionSuccess(Component executer) => true;
 
     bool AcceptReply(Component executer)
     {

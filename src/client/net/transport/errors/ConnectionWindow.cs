@@ -25,7 +25,17 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
     public bool IsOpen { get; private set; }
     public bool keepWaiting => IsOpen;
 
-    /// <summary>Opens the common error window with these answers.</summary>
+    /// <summary>The common window that shows this one, while it stands.</summary>
+    public ZunaCommonWindowBase? View => commonView is { IsAlive: true } view ? view : null;
+
+    /// <summary>Adds an answer before the window opens.</summary>
+    public Button AddButton(Button button)
+    {
+        buttons.Add(button);
+        return button;
+    }
+
+    /// <summary>Opens the common error window with the answers added and these.</summary>
     public void Open(params IEnumerable<Button> answers) => Open(ShowCommonWindow, answers);
 
     /// <summary>
