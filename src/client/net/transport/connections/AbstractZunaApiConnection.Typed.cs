@@ -4,9 +4,14 @@ namespace Network;
 public abstract class AbstractZunaApiConnection<T1> : AbstractZunaApiConnection
     where T1 : class
 {
-    readonly ConnectionSuccess? _ConnectionSuccess;
+    /// <summary>Set only by the constructor that takes it; the most derived level's is the one that runs.</summary>
+    protected readonly ConnectionSuccess? _ConnectionSuccess;
 
-    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess = null) => _ConnectionSuccess = connectionSuccess;
+    protected AbstractZunaApiConnection()
+    {
+    }
+
+    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess) => _ConnectionSuccess = connectionSuccess;
 
     /// <summary>A result is null when the reply lacks it; answering false fails the call as a validation error.</summary>
     public delegate bool ConnectionSuccess(T1? dto);
@@ -14,48 +19,66 @@ public abstract class AbstractZunaApiConnection<T1> : AbstractZunaApiConnection
     public T1? _ResponseDto { get; protected set; }
 
     protected override bool OnConnectionSuccess(Component executer) =>
-        base.OnConnectionSuccess(executer) && (_ConnectionSuccess?.Invoke(_ResponseDto) ?? true);
+        base.OnConnectionSuccess(executer)
+        && (_ConnectionSuccess?.Invoke(_ResponseDto) ?? true);
 }
 
 /// <summary>A batch with two typed results.</summary>
 public abstract class AbstractZunaApiConnection<T1, T2> : AbstractZunaApiConnection<T1>
     where T1 : class where T2 : class
 {
-    readonly ConnectionSuccess? _ConnectionSuccess;
+    /// <summary>Set only by the constructor that takes it; the most derived level's is the one that runs.</summary>
+    protected new readonly ConnectionSuccess? _ConnectionSuccess;
 
-    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess = null) => _ConnectionSuccess = connectionSuccess;
+    protected AbstractZunaApiConnection()
+    {
+    }
+
+    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess) => _ConnectionSuccess = connectionSuccess;
 
     public new delegate bool ConnectionSuccess(T1? dto, T2? dto2);
 
     public T2? _ResponseDto2 { get; protected set; }
 
     protected override bool OnConnectionSuccess(Component executer) =>
-        base.OnConnectionSuccess(executer) && (_ConnectionSuccess?.Invoke(_ResponseDto, _ResponseDto2) ?? true);
+        base.OnConnectionSuccess(executer)
+        && (_ConnectionSuccess?.Invoke(_ResponseDto, _ResponseDto2) ?? true);
 }
 
 /// <summary>A batch with three typed results.</summary>
 public abstract class AbstractZunaApiConnection<T1, T2, T3> : AbstractZunaApiConnection<T1, T2>
     where T1 : class where T2 : class where T3 : class
 {
-    readonly ConnectionSuccess? _ConnectionSuccess;
+    /// <summary>Set only by the constructor that takes it; the most derived level's is the one that runs.</summary>
+    protected new readonly ConnectionSuccess? _ConnectionSuccess;
 
-    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess = null) => _ConnectionSuccess = connectionSuccess;
+    protected AbstractZunaApiConnection()
+    {
+    }
+
+    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess) => _ConnectionSuccess = connectionSuccess;
 
     public new delegate bool ConnectionSuccess(T1? dto, T2? dto2, T3? dto3);
 
     public T3? _ResponseDto3 { get; protected set; }
 
     protected override bool OnConnectionSuccess(Component executer) =>
-        base.OnConnectionSuccess(executer) && (_ConnectionSuccess?.Invoke(_ResponseDto, _ResponseDto2, _ResponseDto3) ?? true);
+        base.OnConnectionSuccess(executer)
+        && (_ConnectionSuccess?.Invoke(_ResponseDto, _ResponseDto2, _ResponseDto3) ?? true);
 }
 
 /// <summary>A batch with four typed results.</summary>
 public abstract class AbstractZunaApiConnection<T1, T2, T3, T4> : AbstractZunaApiConnection<T1, T2, T3>
     where T1 : class where T2 : class where T3 : class where T4 : class
 {
-    readonly ConnectionSuccess? _ConnectionSuccess;
+    /// <summary>Set only by the constructor that takes it; the most derived level's is the one that runs.</summary>
+    protected new readonly ConnectionSuccess? _ConnectionSuccess;
 
-    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess = null) => _ConnectionSuccess = connectionSuccess;
+    protected AbstractZunaApiConnection()
+    {
+    }
+
+    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess) => _ConnectionSuccess = connectionSuccess;
 
     public new delegate bool ConnectionSuccess(T1? dto, T2? dto2, T3? dto3, T4? dto4);
 
@@ -70,9 +93,14 @@ public abstract class AbstractZunaApiConnection<T1, T2, T3, T4> : AbstractZunaAp
 public abstract class AbstractZunaApiConnection<T1, T2, T3, T4, T5> : AbstractZunaApiConnection<T1, T2, T3, T4>
     where T1 : class where T2 : class where T3 : class where T4 : class where T5 : class
 {
-    readonly ConnectionSuccess? _ConnectionSuccess;
+    /// <summary>Set only by the constructor that takes it; the most derived level's is the one that runs.</summary>
+    protected new readonly ConnectionSuccess? _ConnectionSuccess;
 
-    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess = null) => _ConnectionSuccess = connectionSuccess;
+    protected AbstractZunaApiConnection()
+    {
+    }
+
+    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess) => _ConnectionSuccess = connectionSuccess;
 
     public new delegate bool ConnectionSuccess(T1? dto, T2? dto2, T3? dto3, T4? dto4, T5? dto5);
 
@@ -87,9 +115,14 @@ public abstract class AbstractZunaApiConnection<T1, T2, T3, T4, T5> : AbstractZu
 public abstract class AbstractZunaApiConnection<T1, T2, T3, T4, T5, T6> : AbstractZunaApiConnection<T1, T2, T3, T4, T5>
     where T1 : class where T2 : class where T3 : class where T4 : class where T5 : class where T6 : class
 {
-    readonly ConnectionSuccess? _ConnectionSuccess;
+    /// <summary>Set only by the constructor that takes it; the most derived level's is the one that runs.</summary>
+    protected new readonly ConnectionSuccess? _ConnectionSuccess;
 
-    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess = null) => _ConnectionSuccess = connectionSuccess;
+    protected AbstractZunaApiConnection()
+    {
+    }
+
+    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess) => _ConnectionSuccess = connectionSuccess;
 
     public new delegate bool ConnectionSuccess(T1? dto, T2? dto2, T3? dto3, T4? dto4, T5? dto5, T6? dto6);
 
@@ -105,9 +138,14 @@ public abstract class AbstractZunaApiConnection<T1, T2, T3, T4, T5, T6, T7> : Ab
     where T1 : class where T2 : class where T3 : class where T4 : class where T5 : class where T6 : class
     where T7 : class
 {
-    readonly ConnectionSuccess? _ConnectionSuccess;
+    /// <summary>Set only by the constructor that takes it; the most derived level's is the one that runs.</summary>
+    protected new readonly ConnectionSuccess? _ConnectionSuccess;
 
-    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess = null) => _ConnectionSuccess = connectionSuccess;
+    protected AbstractZunaApiConnection()
+    {
+    }
+
+    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess) => _ConnectionSuccess = connectionSuccess;
 
     public new delegate bool ConnectionSuccess(T1? dto, T2? dto2, T3? dto3, T4? dto4, T5? dto5, T6? dto6, T7? dto7);
 
@@ -125,9 +163,14 @@ public abstract class AbstractZunaApiConnection<T1, T2, T3, T4, T5, T6, T7, T8> 
     where T1 : class where T2 : class where T3 : class where T4 : class where T5 : class where T6 : class
     where T7 : class where T8 : class
 {
-    readonly ConnectionSuccess? _ConnectionSuccess;
+    /// <summary>Set only by the constructor that takes it; the most derived level's is the one that runs.</summary>
+    protected new readonly ConnectionSuccess? _ConnectionSuccess;
 
-    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess = null) => _ConnectionSuccess = connectionSuccess;
+    protected AbstractZunaApiConnection()
+    {
+    }
+
+    protected AbstractZunaApiConnection(ConnectionSuccess? connectionSuccess) => _ConnectionSuccess = connectionSuccess;
 
     public new delegate bool ConnectionSuccess(T1? dto, T2? dto2, T3? dto3, T4? dto4, T5? dto5, T6? dto6, T7? dto7, T8? dto8);
 

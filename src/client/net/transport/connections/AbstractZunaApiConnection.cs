@@ -1,3 +1,4 @@
+using Halden;
 using Halden.Kaleo;
 using Lumivane.Protocol;
 using Zuna.Api;
@@ -46,16 +47,24 @@ public abstract partial class AbstractZunaApiConnection
 
     protected override bool OnConnectionSuccess(Component executer) => StoreReads();
 
+    static readonly ZunaConnectionError.ErrorTitleHandler masterVersionTitle = code =>
+        code == ClientErrorCode.MasterVersion ? Localize.Get("error_master_version.title") : "";
+
+    static readonly ZunaConnectionError.ErrorMessageHandler masterVersionMessage = code =>
+        code == ClientErrorCode.MasterVersion ? Localize.Get("error_master_version.message") : "";
+
+    protected override KaleoConnectionParams GetConnectionParams() =>
+        ZunaNetworkManager.GetConnectionParams(ZunaNetworkManager.Instance.DefaultSerializer);
+
     static ZunaConnectionError? CheckMasterVersion()
     {
         var version = ZunaDataManager.GetMasterVersion();
         if (!version.IsVersionChanged())
             return null;
+        var error = new ZunaConnectionError(ClientErrorCode.MasterVersion);
+        error.TitleHandler += masterVersionTitle;
+        error.MessageHandler += masterVersionMessage;
         version.Reset();
-        return new ZunaConnectionError(ClientErrorCode.MasterVersion)
-        {
-            TitleHandler = _ => Localize.Get("error_master_version.title"),
-            MessageHandler = _ => Localize.Get("error_master_version.message"),
-        };
+        return error;
     }
 }
