@@ -65,7 +65,7 @@ public abstract class BrixConnection : AbstractZunaNetworkConnectionBase
         _Connect();
     }
 
-    protected override ZunaConnectionError? _GetZunaConnectionError() => _error == null ? null : new ZunaConnectionError(_error.Code);
+    protected override ZunaConnectionError? _GetZunaConnectionError() => _error == null ? null : new ZunaConnectionError(_error);
 
     protected override ZunaConnectionError.ErrorResultHandler GetErrorResultHandler() => ResultHandler;
 

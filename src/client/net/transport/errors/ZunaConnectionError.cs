@@ -6,13 +6,13 @@ namespace Network;
 public sealed class ZunaConnectionError
 {
     public const string ForceUpdateCode = "force_update";
-    const string PostKeyTitle = "title";
-    const string PostKeyMessage = "message";
-    const string PrefixKeyForceUpdate = "error_force_update";
-    const string PrefixKeyTimeOut = "error_connection_time_out";
-    const string PrefixKeyForceRetry = "error_connection_force_retry";
-    const string PrefixKeyFatal = "error_fatal";
-    const string PrefixKeyCancel = "error_cancel";
+    public const string PostKeyTitle = "title";
+    public const string PostKeyMessage = "message";
+    public const string PrefixKeyForceUpdate = "error_force_update";
+    public const string PrefixKeyTimeOut = "error_connection_time_out";
+    public const string PrefixKeyForceRetry = "error_connection_force_retry";
+    public const string PrefixKeyFatal = "error_fatal";
+    public const string PrefixKeyCancel = "error_cancel";
     const int EmergencyStatus = 599;
     const int TagLength = 6;
 
@@ -38,6 +38,9 @@ public sealed class ZunaConnectionError
         EngineLog.Info($"platform error{error.code} {error.message}");
         Code = string.IsNullOrEmpty(error.message) ? error.code.ToString() : error.message;
     }
+
+    /// <summary>A failed download of the delivery service, under its own code.</summary>
+    public ZunaConnectionError(Brix.DownloadError? error) => Code = error?.Code ?? "";
 
     /// <summary>An empty answer leaves it to the default; of combined handlers, the last one answers.</summary>
     public delegate string? ErrorTitleHandler(string code);
