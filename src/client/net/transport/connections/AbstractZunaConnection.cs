@@ -31,14 +31,16 @@ public abstract class AbstractZunaConnection<TReq, TRes, Dto> : AbstractZunaNetw
 
     protected abstract TReq CreateRequest(bool enableCache);
 
-    protected virtual KaleoConnectionParams GetConnectionParams() =>
-        ZunaNetworkManager.GetConnectionParams(ZunaNetworkManager.Instance.DefaultSerializer);
+    protected abstract KaleoConnectionParams GetConnectionParams();
 
     protected override void _Connect() => NetworkManager.Instance.Connect(Transport);
 
     protected override void _Retry() => NetworkManager.Instance.Retry(Transport);
 
-    protected override IEnumerator _WaitForConnection(Component executer) => Transport.WaitForCompletion();
+    protected override IEnumerator _WaitForConnection(Component executer)
+    {
+        yield return executer.StartRoutine(Transport.WaitForCompletion());
+    }
 
     protected override ZunaConnectionError? _GetZunaConnectionError() => new(Transport);
 

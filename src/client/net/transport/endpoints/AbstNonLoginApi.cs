@@ -12,13 +12,28 @@ public abstract class AbstNonLoginApi<TDto> where TDto : ResponseDtoBase
     /// <summary>The given headers and body entries are set over the usual ones.</summary>
     /// <param name="enableCache">Not used: these requests carry no cache key.</param>
     public RequestAPI CreateRequestApi(Action<TDto> onSuccess, bool enableCache, Dictionary<string, string> header, Dictionary<string, string?> body) =>
-        new(path, new(new RequestMethod(), new ResponseMethod(onSuccess)), header, body);
+        new(path, new(new RequestMethod(), new ResponseMethod(onSuccess)), enableCache, header, body);
 
-    public sealed class RequestAPI(string path, ApiMethod<TDto> method, Dictionary<string, string> header, Dictionary<string, string?> body)
-        : GameRequestBase<ResponseAPI, TDto>(path, new(method.response))
+    public sealed class RequestAPI : GameRequestBase<ResponseAPI, TDto>
     {
-        readonly Dictionary<string, string> _optionalHeader = header;
-        readonly Dictionary<string, string?> _optionalBody = body;
+        readonly Dictionary<string, string> _optionalHeader;
+        readonly Dictionary<string, string?> _optionalBody;
+
+        /// <param name="useCacheKey">Not used: these requests carry no cache key.</param>
+        public RequestAPI(
+            string path, ApiMethod<TDto> method, bool useCacheKey, Dictionary<string, string> header, Dictionary<string, string?> body)
+            : base(path, new(method.response))
+        {
+            _ = useCacheKey;
+            (_optionalHeader, _optionalBody) = (header, body);
+        }
+
+        /// <summary>Like a batch's key, but on the clock's seconds; nothing sends it.</summary>
+        public static new string CreateCacheKey()
+        {
+            var seed = NetworkUtility.GenerateRandomString(8) + TimeUtility.GetLocalUnix() / 1000;
+            return NetworkUtility.EncodeBase64(NetworkUtility.GetHash(seed, HashType.SHA256)!);
+        }
 
         public override Dictionary<string, string> GenerateHeaderParameter()
         {

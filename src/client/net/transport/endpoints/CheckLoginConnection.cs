@@ -9,18 +9,22 @@ namespace Network;
 public sealed class CheckLoginConnection : AbstractZunaConnection<
     CheckLoginRequestAPI<CheckLoginResponseDto>, CheckLoginResponseAPI<CheckLoginResponseDto>, CheckLoginResponseDto>
 {
-    readonly CheckLoginRequestAPI<CheckLoginResponseDto> request;
+    readonly string _token;
 
     public CheckLoginConnection(string token)
     {
-        request = new(token, new(new CheckLoginRequest(), new CheckLoginResponse(dto => response = dto)));
+        _token = token;
         Execute(enableCache: false, interrupt: false);
     }
 
     /// <summary>Null until the call has succeeded.</summary>
     public CheckLoginResponseDto? response { get; private set; }
 
-    protected override CheckLoginRequestAPI<CheckLoginResponseDto> CreateRequest(bool enableCache) => request;
+    protected override CheckLoginRequestAPI<CheckLoginResponseDto> CreateRequest(bool enableCache) =>
+        new(_token, new(new CheckLoginRequest(), new CheckLoginResponse(dto => response = dto)));
+
+    protected override KaleoConnectionParams GetConnectionParams() =>
+        ZunaNetworkManager.GetConnectionParams(ZunaNetworkManager.Instance.DefaultSerializer);
 }
 
 public sealed class CheckLoginRequest : EmptyRequestMethod;
@@ -32,10 +36,12 @@ public sealed class CheckLoginRequestAPI<TDto>(string token, ApiMethod<TDto> met
     : GameRequestBase<CheckLoginResponseAPI<TDto>, TDto>(WirePaths.CheckLogin, new(method.response))
     where TDto : ResponseDtoBase
 {
+    readonly string _token = token;
+
     public override Dictionary<string, object?> GenerateBodyParameter() => new()
     {
         ["token"] = RookBase.UserToken,
-        ["joynest_id_token"] = token,
+        ["joynest_id_token"] = _token,
     };
 }
 

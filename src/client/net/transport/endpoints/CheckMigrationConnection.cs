@@ -8,18 +8,23 @@ namespace Network;
 public sealed class CheckMigrationConnection : AbstractZunaConnection<
     CheckMigrationRequestAPI<CheckMigrationResponseDto>, CheckMigrationResponseAPI<CheckMigrationResponseDto>, CheckMigrationResponseDto>
 {
-    readonly CheckMigrationRequestAPI<CheckMigrationResponseDto> request;
+    readonly (string Token, string Id, string Password) _arguments;
 
     public CheckMigrationConnection(string token, string id, string password)
     {
-        request = new(token, id, password, new(new CheckMigrationRequest(), new CheckMigrationResponse(dto => response = dto)));
+        _arguments = (token, id, password);
         Execute(enableCache: false, interrupt: false);
     }
 
     /// <summary>Null until the call has succeeded.</summary>
     public CheckMigrationResponseDto? response { get; private set; }
 
-    protected override CheckMigrationRequestAPI<CheckMigrationResponseDto> CreateRequest(bool enableCache) => request;
+    protected override CheckMigrationRequestAPI<CheckMigrationResponseDto> CreateRequest(bool enableCache) =>
+        new(_arguments.Token, _arguments.Id, _arguments.Password,
+            new(new CheckMigrationRequest(), new CheckMigrationResponse(dto => response = dto)));
+
+    protected override KaleoConnectionParams GetConnectionParams() =>
+        ZunaNetworkManager.GetConnectionParams(ZunaNetworkManager.Instance.DefaultSerializer);
 
     protected override IEnumerator OnZunaError(ZunaConnectionError error) =>
         error.Code is "joynest.parameter.invalid" or "joynest.token.invalid" or "migration.notFound"
@@ -38,6 +43,10 @@ public sealed class CheckMigrationRequestAPI<TDto>(string token, string id, stri
     : GameRequestBase<CheckMigrationResponseAPI<TDto>, TDto>(WirePaths.CheckMigration, new(method.response))
     where TDto : ResponseDtoBase
 {
+    readonly string token = token;
+    readonly string id = id;
+    readonly string password = password;
+
     public override Dictionary<string, object?> GenerateBodyParameter() => new()
     {
         ["joynest_id_token"] = token,

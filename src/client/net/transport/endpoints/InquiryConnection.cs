@@ -8,31 +8,38 @@ namespace Network;
 public sealed class InquiryConnection : AbstractZunaConnection<
     InquiryRequestAPI<InquiryResponseDto>, InquiryResponseAPI<InquiryResponseDto>, InquiryResponseDto>
 {
-    readonly InquiryRequestAPI<InquiryResponseDto> request;
+    readonly (string From, string Subject, string Text, InquiryAttachments Attachments) _arguments;
 
     public InquiryConnection(string from, string subject, string text, InquiryAttachments attachments)
     {
-        request = new(from, subject, text, attachments, new(new InquiryRequest(), new InquiryResponse(null)));
+        _arguments = (from, subject, text, attachments);
         Execute(enableCache: false, interrupt: false);
     }
 
-    protected override InquiryRequestAPI<InquiryResponseDto> CreateRequest(bool enableCache) => request;
+    protected override InquiryRequestAPI<InquiryResponseDto> CreateRequest(bool enableCache) =>
+        new(_arguments.From, _arguments.Subject, _arguments.Text, _arguments.Attachments,
+            new(new InquiryRequest(), new InquiryResponse(null)));
 
+    /// <summary>The game's parameters, without compression.</summary>
     protected override KaleoConnectionParams GetConnectionParams() =>
-        base.GetConnectionParams().SetCompress(null, null).SetHeader(WireHeaders.ContentEncoding, "");
+        ZunaNetworkManager.GetConnectionParams(ZunaNetworkManager.Instance.DefaultSerializer)
+            .SetCompress(null, null)
+            .SetHeader(WireHeaders.ContentEncoding, "");
 }
 
 /// <summary>The files that go with a contact form.</summary>
 public sealed class InquiryAttachments
 {
-    public List<Dictionary<string, object>> Attachments { get; } = [];
+    readonly List<Dictionary<string, object>> attachments = [];
+
+    public List<Dictionary<string, object>> Attachments => attachments;
 
     public void AddAttachment(string? fileName, object? content)
     {
         if (fileName == null || content == null)
             EngineLog.Error($"Attachment Data is null : {fileName} / {content}");
         else
-            Attachments.Add(new() { ["filename"] = fileName, ["data"] = content });
+            attachments.Add(new() { ["filename"] = fileName, ["data"] = content });
     }
 }
 
@@ -46,6 +53,11 @@ public sealed class InquiryRequestAPI<TDto>(
     : GameRequestBase<InquiryResponseAPI<TDto>, TDto>(WirePaths.Inquiry, new(method.response))
     where TDto : ResponseDtoBase
 {
+    readonly string from = from;
+    readonly string subject = subject;
+    readonly string text = text;
+    readonly InquiryAttachments attachments = attachments;
+
     public override Dictionary<string, object?> GenerateBodyParameter() => new()
     {
         ["from"] = from,

@@ -10,11 +10,15 @@ public abstract class InterruptedBattleConnection<ApiType, DtoType>(string? aren
     where ApiType : AbstNonLoginApi<DtoType>, new()
     where DtoType : KaleoAPIDto
 {
+    readonly string? _arenaToken = arenaToken;
+    readonly string? _questToken = questToken;
+    readonly string? _colosseumToken = colosseumToken;
+
     protected override Dictionary<string, string?> bodyParameter => new()
     {
-        ["arena_token"] = arenaToken,
-        ["quest_token"] = questToken,
-        ["colosseum_token"] = colosseumToken,
+        ["arena_token"] = _arenaToken,
+        ["quest_token"] = _questToken,
+        ["colosseum_token"] = _colosseumToken,
     };
 }
 

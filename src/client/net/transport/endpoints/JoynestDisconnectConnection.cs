@@ -9,18 +9,22 @@ public sealed class JoynestDisconnectConnection : AbstractZunaConnection<
     JoynestDisconnectRequestAPI<JoynestDisconnectResponseDto>, JoynestDisconnectResponseAPI<JoynestDisconnectResponseDto>,
     JoynestDisconnectResponseDto>
 {
-    readonly JoynestDisconnectRequestAPI<JoynestDisconnectResponseDto> request;
+    readonly (string Id, string Pass) _arguments;
 
     public JoynestDisconnectConnection(string id, string pass)
     {
-        request = new(id, pass, new(new JoynestDisconnectRequest(), new JoynestDisconnectResponse(dto => response = dto)));
+        _arguments = (id, pass);
         Execute(enableCache: false, interrupt: false);
     }
 
     /// <summary>Null until the call has succeeded.</summary>
     public JoynestDisconnectResponseDto? response { get; private set; }
 
-    protected override JoynestDisconnectRequestAPI<JoynestDisconnectResponseDto> CreateRequest(bool enableCache) => request;
+    protected override JoynestDisconnectRequestAPI<JoynestDisconnectResponseDto> CreateRequest(bool enableCache) =>
+        new(_arguments.Id, _arguments.Pass, new(new JoynestDisconnectRequest(), new JoynestDisconnectResponse(dto => response = dto)));
+
+    protected override KaleoConnectionParams GetConnectionParams() =>
+        ZunaNetworkManager.GetConnectionParams(ZunaNetworkManager.Instance.DefaultSerializer);
 }
 
 public sealed class JoynestDisconnectRequest : EmptyRequestMethod;
@@ -32,10 +36,13 @@ public sealed class JoynestDisconnectRequestAPI<TDto>(string id, string pass, Ap
     : GameRequestBase<JoynestDisconnectResponseAPI<TDto>, TDto>(WirePaths.JoynestDisconnect, new(method.response))
     where TDto : ResponseDtoBase
 {
+    readonly string device_migration_id = id;
+    readonly string device_migration_pass = pass;
+
     public override Dictionary<string, object?> GenerateBodyParameter() => new()
     {
-        ["device_migration_id"] = id,
-        ["device_migration_pass"] = pass,
+        ["device_migration_id"] = device_migration_id,
+        ["device_migration_pass"] = device_migration_pass,
     };
 }
 

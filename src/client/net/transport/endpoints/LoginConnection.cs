@@ -20,6 +20,9 @@ public class LoginConnection
         Execute(enableCache: false, interrupt: false);
     }
 
+    protected override KaleoConnectionParams GetConnectionParams() =>
+        ZunaNetworkManager.GetConnectionParams(ZunaNetworkManager.Instance.DefaultSerializer);
+
     protected override LoginRequestAPI<LoginResponseDto> CreateRequest(bool enableCache)
     {
         var method = new ApiMethod<LoginResponseDto>(new LoginRequest(), new LoginResponse(null));

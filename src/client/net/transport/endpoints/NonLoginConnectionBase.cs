@@ -46,6 +46,9 @@ public abstract class NonLoginConnectionBase<ApiType, DtoType>
         yield break;
     }
 
+    protected override KaleoConnectionParams GetConnectionParams() =>
+        ZunaNetworkManager.GetConnectionParams(ZunaNetworkManager.Instance.DefaultSerializer);
+
     protected override AbstNonLoginApi<DtoType>.RequestAPI CreateRequest(bool enableCache) =>
         new ApiType().CreateRequestApi(OnSuccess, enableCache, headerParemeter, bodyParameter);
 
