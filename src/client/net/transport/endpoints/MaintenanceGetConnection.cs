@@ -9,11 +9,8 @@ public sealed class MaintenanceGetConnection : AbstractZunaConnection<
     MaintenanceGetRequestAPI<ZunaMaintenanceGetResponseDto>, MaintenanceGetResponseAPI<ZunaMaintenanceGetResponseDto>,
     ZunaMaintenanceGetResponseDto>
 {
-    readonly MaintenanceGetRequestAPI<ZunaMaintenanceGetResponseDto> request;
-
     public MaintenanceGetConnection(bool interrupt)
     {
-        request = new(new(new MaintenanceGetRequest(), new MaintenanceGetResponse(dto => Response = dto)));
         ZunaIntercepter += ToMaintenanceError;
         Execute(enableCache: false, interrupt);
     }
@@ -21,12 +18,19 @@ public sealed class MaintenanceGetConnection : AbstractZunaConnection<
     /// <summary>Null until the call has succeeded.</summary>
     public ZunaMaintenanceGetResponseDto? Response { get; private set; }
 
-    protected override MaintenanceGetRequestAPI<ZunaMaintenanceGetResponseDto> CreateRequest(bool enableCache) => request;
+    protected override MaintenanceGetRequestAPI<ZunaMaintenanceGetResponseDto> CreateRequest(bool enableCache) =>
+        new(new(new MaintenanceGetRequest(), new MaintenanceGetResponse(OnSuccess)));
 
     protected override KaleoConnectionParams GetConnectionParams() =>
         ZunaNetworkManager.GetConnectionParams(new ZunaJsonSerializer())
             .SetHttpMethod(Halden.HttpMethod.GET)
             .SetGenerateEncryptParameter(null);
+
+    void OnSuccess(ZunaMaintenanceGetResponseDto? dto)
+    {
+        if (dto != null)
+            Response = dto;
+    }
 
     ZunaConnectionError? ToMaintenanceError(INetworkConnection connection)
     {
