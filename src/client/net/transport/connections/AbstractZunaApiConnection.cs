@@ -9,10 +9,13 @@ namespace Network;
 public abstract partial class AbstractZunaApiConnection
     : AbstractZunaConnection<RequestAPI<ZunaResponseDto>, ResponseAPI<ZunaResponseDto>, ZunaResponseDto>
 {
-    readonly List<ApiMethod<ZunaResponseDto>> _apiList = [];
     UpdateableApi _updateableApi;
     int _sequence;
+    List<ApiMethod<ZunaResponseDto>>? _apiList;
     CreateCacheKeyHendler? _CacheKeyHandler;
+
+    /// <summary>The batch, in the order of adding.</summary>
+    List<ApiMethod<ZunaResponseDto>> _ApiList => _apiList ??= [];
 
     /// <summary>Missions are not checked until the first-run tutorial is over.</summary>
     protected static bool IsClearTutorial => ZunaDataManager.GetUser()?.IsClearTutorial() == true;
@@ -30,20 +33,20 @@ public abstract partial class AbstractZunaApiConnection
     protected void AddApiMethod(ApiMethod<ZunaResponseDto> dto)
     {
         var name = dto.request.method;
-        if (name != BatchEntry.MasterGet && _apiList.Exists(other => other.request.method == name))
+        if (name != BatchEntry.MasterGet && _ApiList.Exists(other => other.request.method == name))
             EngineLog.Error("duplicate api method:" + name);
         else
-            _apiList.Add(dto);
+            _ApiList.Add(dto);
     }
 
     /// <summary>Chooses the reads and their one sequence number; 0 puts them after everything else.</summary>
     protected void SetUpdateableApi(UpdateableApi apis, int sequence = 0) => (_updateableApi, _sequence) = (apis, sequence);
 
-    protected int GetMaxSequence() => _apiList.Select(method => method.request.sequence).DefaultIfEmpty().Max();
+    protected int GetMaxSequence() => _ApiList.Select(method => method.request.sequence).DefaultIfEmpty().Max();
 
     protected void SetCachekeyHandler(CreateCacheKeyHendler? handler) => _CacheKeyHandler = handler;
 
-    protected override RequestAPI<ZunaResponseDto> CreateRequest(bool enableCache) => new(_apiList, enableCache, _CacheKeyHandler);
+    protected override RequestAPI<ZunaResponseDto> CreateRequest(bool enableCache) => new(_ApiList, enableCache, _CacheKeyHandler);
 
     protected override bool OnConnectionSuccess(Component executer) => StoreReads();
 

@@ -52,7 +52,12 @@ public abstract class AbstNonLoginApi<TDto> where TDto : ResponseDtoBase
         }
     }
 
-    public sealed class ResponseAPI(IApiResponseMethod<TDto> settingResponse) : SettingsResponseBase<TDto>(settingResponse);
+    public sealed class ResponseAPI(IApiResponseMethod<TDto> settingResponse) : SettingsResponseBase<TDto>
+    {
+        readonly IApiResponseMethod<TDto> settingResponse = settingResponse;
+
+        protected override IApiResponseMethod<TDto> Handler => settingResponse;
+    }
 
     sealed class RequestMethod : EmptyRequestMethod;
 

@@ -45,5 +45,10 @@ public sealed class CheckLoginRequestAPI<TDto>(string token, ApiMethod<TDto> met
     };
 }
 
-public sealed class CheckLoginResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>(handler)
-    where TDto : ResponseDtoBase;
+public sealed class CheckLoginResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>
+    where TDto : ResponseDtoBase
+{
+    readonly IApiResponseMethod<TDto> _response = handler;
+
+    protected override IApiResponseMethod<TDto> Handler => _response;
+}

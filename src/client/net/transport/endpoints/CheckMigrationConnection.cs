@@ -26,8 +26,17 @@ public sealed class CheckMigrationConnection : AbstractZunaConnection<
     protected override KaleoConnectionParams GetConnectionParams() =>
         ZunaNetworkManager.GetConnectionParams(ZunaNetworkManager.Instance.DefaultSerializer);
 
+    /// <summary>The refusals that this check explains itself (0); an unknown user (1) goes to the usual window.</summary>
+    static readonly Dictionary<string, int> errorKinds = new()
+    {
+        ["joynest.parameter.invalid"] = 0,
+        ["joynest.token.invalid"] = 0,
+        ["migration.notFound"] = 0,
+        ["joynest.user.not_found"] = 1,
+    };
+
     protected override IEnumerator OnZunaError(ZunaConnectionError error) =>
-        error.Code is "joynest.parameter.invalid" or "joynest.token.invalid" or "migration.notFound"
+        error.IsError && errorKinds.GetValueOrDefault(error.Code, -1) == 0
             ? Explain(
                 "migration.device_link_check_migration.error_window.title",
                 Localize.Get("migration.device_link_check_migration.error_window.invalid.message"))
@@ -55,5 +64,10 @@ public sealed class CheckMigrationRequestAPI<TDto>(string token, string id, stri
     };
 }
 
-public sealed class CheckMigrationResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>(handler)
-    where TDto : ResponseDtoBase;
+public sealed class CheckMigrationResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>
+    where TDto : ResponseDtoBase
+{
+    readonly IApiResponseMethod<TDto> _response = handler;
+
+    protected override IApiResponseMethod<TDto> Handler => _response;
+}

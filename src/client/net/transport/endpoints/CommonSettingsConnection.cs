@@ -21,5 +21,10 @@ public sealed class CommonSettingsRequestAPI<TDto>(ApiMethod<TDto> method)
     public override Dictionary<string, object?> GenerateBodyParameter() => new() { ["token"] = RookBase.UserToken };
 }
 
-public sealed class CommonSettingsResponseAPI<TDto>(IApiResponseMethod<TDto> settingResponse) : SettingsResponseBase<TDto>(settingResponse)
-    where TDto : ResponseDtoBase;
+public sealed class CommonSettingsResponseAPI<TDto>(IApiResponseMethod<TDto> settingResponse) : SettingsResponseBase<TDto>
+    where TDto : ResponseDtoBase
+{
+    readonly IApiResponseMethod<TDto> settingResponse = settingResponse;
+
+    protected override IApiResponseMethod<TDto> Handler => settingResponse;
+}

@@ -67,5 +67,10 @@ public sealed class InquiryRequestAPI<TDto>(
     };
 }
 
-public sealed class InquiryResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>(handler)
-    where TDto : ResponseDtoBase;
+public sealed class InquiryResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>
+    where TDto : ResponseDtoBase
+{
+    readonly IApiResponseMethod<TDto> inquiryResponse = handler;
+
+    protected override IApiResponseMethod<TDto> Handler => inquiryResponse;
+}

@@ -46,5 +46,10 @@ public sealed class JoynestDisconnectRequestAPI<TDto>(string id, string pass, Ap
     };
 }
 
-public sealed class JoynestDisconnectResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>(handler)
-    where TDto : ResponseDtoBase;
+public sealed class JoynestDisconnectResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>
+    where TDto : ResponseDtoBase
+{
+    readonly IApiResponseMethod<TDto> _response = handler;
+
+    protected override IApiResponseMethod<TDto> Handler => _response;
+}

@@ -50,9 +50,13 @@ public class LoginRequestAPI<TDto> : GameRequestBase<LoginResponseAPI<TDto>, TDt
     public override Dictionary<string, object?> GenerateBodyParameter() => new() { ["token"] = RookBase.UserToken };
 }
 
-public sealed class LoginResponseAPI<TDto>(IApiResponseMethod<TDto> loginResponse) : SingleResponseBase<TDto>(loginResponse)
+public sealed class LoginResponseAPI<TDto>(IApiResponseMethod<TDto> loginResponse) : SingleResponseBase<TDto>
     where TDto : ResponseDtoBase
 {
+    readonly IApiResponseMethod<TDto> loginResponse = loginResponse;
+
+    protected override IApiResponseMethod<TDto> Handler => loginResponse;
+
     protected override void OnSuccess()
     {
         error = KaleoData.TakeFrom(header);

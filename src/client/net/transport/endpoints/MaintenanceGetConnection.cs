@@ -58,5 +58,10 @@ public sealed class MaintenanceGetRequestAPI<TDto>(ApiMethod<TDto> method)
     public override Dictionary<string, object?> GenerateBodyParameter() => [];
 }
 
-public sealed class MaintenanceGetResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>(handler)
-    where TDto : ResponseDtoBase;
+public sealed class MaintenanceGetResponseAPI<TDto>(IApiResponseMethod<TDto> handler) : SingleResponseBase<TDto>
+    where TDto : ResponseDtoBase
+{
+    readonly IApiResponseMethod<TDto> _maintenanceResponse = handler;
+
+    protected override IApiResponseMethod<TDto> Handler => _maintenanceResponse;
+}

@@ -19,6 +19,9 @@ public sealed class ZunaConnectionError
     readonly INetworkConnection? _connection;
     ErrorDto? _errorDto;
     Display? _disp;
+    ErrorTitleHandler? _errorTitleHandler;
+    ErrorMessageHandler? _errorMessageHandler;
+    ErrorResultHandler? _errorResultHandler;
 
     /// <summary>The outcome of a send, which is no error if that succeeded.</summary>
     public ZunaConnectionError(INetworkConnection connection)
@@ -69,16 +72,20 @@ public sealed class ZunaConnectionError
 
     public ErrorTitleHandler? TitleHandler
     {
-        get => field ?? DefaultErrorTitleHandler;
-        set;
+        get => _errorTitleHandler ?? DefaultErrorTitleHandler;
+        set => _errorTitleHandler = value;
     }
 
-    public ErrorMessageHandler? MessageHandler { get; set; }
+    public ErrorMessageHandler? MessageHandler
+    {
+        get => _errorMessageHandler;
+        set => _errorMessageHandler = value;
+    }
 
     public ErrorResultHandler? ResultHandler
     {
-        get => field ?? DefaultErrorResultHandler;
-        set;
+        get => _errorResultHandler ?? DefaultErrorResultHandler;
+        set => _errorResultHandler = value;
     }
 
     /// <summary>A short tag by which support can tell the code, which the player is not shown. The pair is logged.</summary>

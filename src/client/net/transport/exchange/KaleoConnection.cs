@@ -54,16 +54,16 @@ public sealed class KaleoConnection<TRequest, TResponse, TResponseDto>(TRequest?
     }
 
     /// <summary>Runs on a worker. The request's own compression flag is passed along but the parameters decide.</summary>
-    void ParseResponse(WebExchange exchange, TResponse response, bool isCompress)
+    void ParseResponse(WebExchange httpResponse, TResponse response, bool isCompress)
     {
         _ = isCompress;
-        if (OpenReply(exchange, response, param.encryptHeader, param.DecryptBinary) is not { } body)
+        if (OpenReply(httpResponse, response, param.encryptHeader, param.DecryptBinary) is not { } body)
             return;
-        if (exchange.Status is < 100 or (>= 400 and < 600))
+        if (httpResponse.Status is < 100 or (>= 400 and < 600))
         {
             error = body.Length > 0 && TryDeserialize(typeof(ErrorDto), body) is ErrorDto { code.Length: > 0 } refusal
                 ? refusal
-                : new ErrorNetworkUnknown(exchange.Status);
+                : new ErrorNetworkUnknown(httpResponse.Status);
         }
         else if ((param.IsCompress() ? Decompress(body, param.DecompressData!) : body) is { } plain)
         {

@@ -46,15 +46,15 @@ public sealed class NetworkConnection<TRequest, TResponse, TResponseDto>(TReques
     }
 
     /// <summary>The request's compression flag is passed along, but the settings judge the bytes themselves.</summary>
-    void UpdateResponse(WebExchange exchange, TResponse response, bool isCompress)
+    void UpdateResponse(WebExchange httpResponse, TResponse response, bool isCompress)
     {
         _ = isCompress;
-        if (OpenReply(exchange, response, HEADER_ENCRYPT, settings.DecryptBinary) is not { } body)
+        if (OpenReply(httpResponse, response, HEADER_ENCRYPT, settings.DecryptBinary) is not { } body)
             return;
-        if (exchange.Status is >= 400 and < 600)
+        if (httpResponse.Status is >= 400 and < 600)
         {
             var refusal = body.Length > 0 ? settings.JsonDeserialize<ErrorDto>(Encoding.UTF8.GetString(body)) : null;
-            error = refusal ?? new ErrorNetworkUnknown(exchange.Status);
+            error = refusal ?? new ErrorNetworkUnknown(httpResponse.Status);
         }
         else if ((settings.IsCompress(body) ? Decompress(body, settings.DecompressBinary) : body) is { } plain)
         {

@@ -9,21 +9,24 @@ public abstract class RequestConnection<TRequest, TResponse, TResponseDto>(TRequ
     where TResponse : ResponseParameterBase<TResponseDto>
     where TResponseDto : ResponseDtoBase
 {
+    /// <summary>Owns the response record; the same one goes out at every send.</summary>
+    readonly TRequest? _request = request;
+
     public bool isConnecting { get; private set; }
 
     public ErrorDto? error
     {
-        get => request?.response.error;
-        set => request?.response.error = value;
+        get => _request?.response.error;
+        set => _request?.response.error = value;
     }
 
     public void Connect(NetworkManager manager)
     {
         error = null;
-        if (request == null)
+        if (_request == null)
             EngineLog.Error("<color=red>NetworkManager request not set ===</color>");
         else
-            manager.StartRoutine(_Connect(request));
+            manager.StartRoutine(_Connect(_request));
     }
 
     public IEnumerator WaitForCompletion()

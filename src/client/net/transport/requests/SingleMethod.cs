@@ -18,14 +18,17 @@ public abstract class WholeResponseMethod<TDto>(Action<TDto>? onSuccess) : IApiR
 }
 
 /// <summary>The response record of a request that is no batch: the reply goes to its one handler.</summary>
-public abstract class SingleResponseBase<TDto>(IApiResponseMethod<TDto> handler) : ResponseParameterBase<TDto>
+public abstract class SingleResponseBase<TDto> : ResponseParameterBase<TDto>
     where TDto : ResponseDtoBase
 {
-    protected override void OnSuccess() => handler.OnSuccess(data!);
+    /// <summary>The one handler, kept by each record under its own name.</summary>
+    protected abstract IApiResponseMethod<TDto> Handler { get; }
+
+    protected override void OnSuccess() => Handler.OnSuccess(data!);
 }
 
 /// <summary>A single response that counts as failed, though it is still handed on, when it came without headers.</summary>
-public abstract class SettingsResponseBase<TDto>(IApiResponseMethod<TDto> settingResponse) : SingleResponseBase<TDto>(settingResponse)
+public abstract class SettingsResponseBase<TDto> : SingleResponseBase<TDto>
     where TDto : ResponseDtoBase
 {
     protected override void OnSuccess()
