@@ -10,20 +10,23 @@ public sealed class KaleoConnection<TRequest, TResponse, TResponseDto>(TRequest?
     where TResponse : ResponseParameterBase<TResponseDto>
     where TResponseDto : KaleoAPIDto
 {
+    /// <summary>How this connection is sent; its cipher parameter, once drawn, serves every send.</summary>
+    readonly KaleoConnectionParams _param = param;
+
     protected override WebExchange Prepare(TRequest request)
     {
-        param.preConnectionTask?.Invoke();
-        var exchange = new WebExchange(param.host + request.path) { TimeoutSeconds = param.requestTimeout };
-        AddHeaders(exchange, param.header);
-        if (param.IsEncrypt())
-            exchange.Headers[param.encryptHeader] = BodyCipher.FormatHeader(param.encryptCode, param.GetEncryptParameter());
+        _param.preConnectionTask?.Invoke();
+        var exchange = new WebExchange(_param.host + request.path) { TimeoutSeconds = _param.requestTimeout };
+        AddHeaders(exchange, _param.header);
+        if (_param.IsEncrypt())
+            exchange.Headers[_param.encryptHeader] = BodyCipher.FormatHeader(_param.encryptCode, _param.GetEncryptParameter());
         AddHeaders(exchange, request.GenerateHeaderParameter());
-        if (!string.IsNullOrEmpty(param.authUser) && !string.IsNullOrEmpty(param.authPassword))
-            exchange.Credentials = new NetworkCredential(param.authUser, param.authPassword);
-        if (param.httpMethod == HttpMethod.POST)
+        if (!string.IsNullOrEmpty(_param.authUser) && !string.IsNullOrEmpty(_param.authPassword))
+            exchange.Credentials = new NetworkCredential(_param.authUser, _param.authPassword);
+        if (_param.httpMethod == HttpMethod.POST)
         {
-            exchange.Headers["Content-Type"] = param.contentType;
-            exchange.Body = ConvertRequestBody(request.GenerateBodyParameter(), param.IsEncrypt(), param.IsCompress());
+            exchange.Headers["Content-Type"] = _param.contentType;
+            exchange.Body = ConvertRequestBody(request.GenerateBodyParameter(), _param.IsEncrypt(), _param.IsCompress());
         }
         return exchange;
     }
@@ -43,21 +46,21 @@ public sealed class KaleoConnection<TRequest, TResponse, TResponseDto>(TRequest?
             error = new ErrorNetworkDataConvert(ErrorNetworkDataConvert.ConvertType.JSON);
     }
 
-    protected override void Conclude(TResponse response) => param.postConnectionTask?.Invoke(response.header);
+    protected override void Conclude(TResponse response) => _param.postConnectionTask?.Invoke(response.header);
 
     byte[] ConvertRequestBody(Dictionary<string, object?> bodyDictionary, bool isEncrypt, bool isCompress)
     {
-        var body = param.Serialize(bodyDictionary);
+        var body = _param.Serialize(bodyDictionary);
         if (isCompress)
-            body = param.CompressData!(body) ?? [];
-        return isEncrypt ? param.EncryptBinary(body) ?? [] : body;
+            body = _param.CompressData!(body) ?? [];
+        return isEncrypt ? _param.EncryptBinary(body) ?? [] : body;
     }
 
     /// <summary>Runs on a worker. The request's own compression flag is passed along but the parameters decide.</summary>
     void ParseResponse(WebExchange httpResponse, TResponse response, bool isCompress)
     {
         _ = isCompress;
-        if (OpenReply(httpResponse, response, param.encryptHeader, param.DecryptBinary) is not { } body)
+        if (OpenReply(httpResponse, response, _param.encryptHeader, _param.DecryptBinary) is not { } body)
             return;
         if (httpResponse.Status is < 100 or (>= 400 and < 600))
         {
@@ -65,7 +68,7 @@ public sealed class KaleoConnection<TRequest, TResponse, TResponseDto>(TRequest?
                 ? refusal
                 : new ErrorNetworkUnknown(httpResponse.Status);
         }
-        else if ((param.IsCompress() ? Decompress(body, param.DecompressData!) : body) is { } plain)
+        else if ((_param.IsCompress() ? Decompress(body, _param.DecompressData!) : body) is { } plain)
         {
             Accept(response, TryDeserialize(typeof(TResponseDto), plain));
         }
@@ -75,7 +78,7 @@ public sealed class KaleoConnection<TRequest, TResponse, TResponseDto>(TRequest?
     {
         try
         {
-            return param.Deserialize(type, body);
+            return _param.Deserialize(type, body);
         }
         catch (Exception exception)
         {

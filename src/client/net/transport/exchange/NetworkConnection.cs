@@ -13,19 +13,21 @@ public sealed class NetworkConnection<TRequest, TResponse, TResponseDto>(TReques
 {
     public static readonly string HEADER_ENCRYPT = WireHeaders.Encryption;
 
+    readonly INetworkSettings _settings = settings;
+
     protected override WebExchange Prepare(TRequest request)
     {
-        var exchange = new WebExchange(settings.GetHostName() + request.path) { TimeoutSeconds = settings.RequestTimeout };
+        var exchange = new WebExchange(_settings.GetHostName() + request.path) { TimeoutSeconds = _settings.RequestTimeout };
         var body = request.GenerateBodyParameter();
-        settings.PreProcessConnection();
-        AddHeaders(exchange, settings.GetCommonHeader());
+        _settings.PreProcessConnection();
+        AddHeaders(exchange, _settings.GetCommonHeader());
         if (request.isEncrypt)
-            exchange.Headers[HEADER_ENCRYPT] = $"{settings.GetEncryptCode()} {settings.GenerateEncryptParameter()}";
+            exchange.Headers[HEADER_ENCRYPT] = $"{_settings.GetEncryptCode()} {_settings.GenerateEncryptParameter()}";
         AddHeaders(exchange, request.GenerateHeaderParameter());
         exchange.Headers["Content-Type"] = WireHeaders.JsonContentType;
         exchange.Body = ConvertRequestBody(body, request.isEncrypt, request.isCompress);
-        if (settings.GetAuthUser() is { Length: > 0 } user)
-            exchange.Credentials = new NetworkCredential(user, settings.GetAutoPassword());
+        if (_settings.GetAuthUser() is { Length: > 0 } user)
+            exchange.Credentials = new NetworkCredential(user, _settings.GetAutoPassword());
         return exchange;
     }
 
@@ -35,31 +37,31 @@ public sealed class NetworkConnection<TRequest, TResponse, TResponseDto>(TReques
         yield break;
     }
 
-    protected override void Conclude(TResponse response) => settings.PostProcessConnection();
+    protected override void Conclude(TResponse response) => _settings.PostProcessConnection();
 
     byte[] ConvertRequestBody(Dictionary<string, object?> bodyDictionary, bool isEncrypt, bool isCompress)
     {
-        var body = Encoding.UTF8.GetBytes(settings.JsonSerialize(bodyDictionary) ?? "");
+        var body = Encoding.UTF8.GetBytes(_settings.JsonSerialize(bodyDictionary) ?? "");
         if (isCompress)
-            body = settings.CompressBinary(body) ?? [];
-        return isEncrypt ? settings.EncryptBinary(body) ?? [] : body;
+            body = _settings.CompressBinary(body) ?? [];
+        return isEncrypt ? _settings.EncryptBinary(body) ?? [] : body;
     }
 
     /// <summary>The request's compression flag is passed along, but the settings judge the bytes themselves.</summary>
     void UpdateResponse(WebExchange httpResponse, TResponse response, bool isCompress)
     {
         _ = isCompress;
-        if (OpenReply(httpResponse, response, HEADER_ENCRYPT, settings.DecryptBinary) is not { } body)
+        if (OpenReply(httpResponse, response, HEADER_ENCRYPT, _settings.DecryptBinary) is not { } body)
             return;
         if (httpResponse.Status is >= 400 and < 600)
         {
-            var refusal = body.Length > 0 ? settings.JsonDeserialize<ErrorDto>(Encoding.UTF8.GetString(body)) : null;
+            var refusal = body.Length > 0 ? _settings.JsonDeserialize<ErrorDto>(Encoding.UTF8.GetString(body)) : null;
             error = refusal ?? new ErrorNetworkUnknown(httpResponse.Status);
         }
-        else if ((settings.IsCompress(body) ? Decompress(body, settings.DecompressBinary) : body) is { } plain)
+        else if ((_settings.IsCompress(body) ? Decompress(body, _settings.DecompressBinary) : body) is { } plain)
         {
             response.json = Encoding.UTF8.GetString(plain);
-            Accept(response, settings.JsonDeserialize<TResponseDto>(response.json));
+            Accept(response, _settings.JsonDeserialize<TResponseDto>(response.json));
         }
     }
 }
