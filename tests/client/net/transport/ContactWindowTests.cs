@@ -58,4 +58,20 @@ public sealed class ContactWindowTests : UiStage
         Assert.Equal((true, "Lost", "The watch has no record of you.", 2), (again.IsOpen, again.Title, again.Message, again.Buttons.Count));
         Assert.Null(Root.Owner.GetInChildren<ContractWindow>());
     }
+
+    [Fact]
+    public void An_answer_runs_while_its_window_still_stands_and_the_window_closes_after_it()
+    {
+        var standing = new List<bool>();
+        var model = new ConnectionWindow("Lost", "Once more?");
+        model.Open(new ConnectionWindow.Button(
+            "ui.popup.ok", ZunaWindowButton.ButtonColor.ORANGE, ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, () => standing.Add(model.IsShown)));
+        Engine.Advance(0.5);
+        Assert.True(model.IsShown);
+
+        model.Press(model.Buttons[0]);
+        Engine.Advance(2);
+        Assert.Equal([true], standing);
+        Assert.Equal((false, null), (model.IsShown, model.View));
+    }
 }

@@ -150,6 +150,7 @@ public abstract partial class AbstractZunaNetworkConnectionBase
         window.AddButton(new("ui.popup.forceupdate", ButtonColor.ORANGE, side, () =>
         {
             BackTitle();
+            window.CloseView();
             OnGotoStore();
         }));
 
@@ -157,6 +158,7 @@ public abstract partial class AbstractZunaNetworkConnectionBase
         window.AddButton(new("ui.popup.ok", ButtonColor.ORANGE, side, () =>
         {
             Cancel();
+            window.CloseView();
             _isSuccess = true;
         }));
 

@@ -28,6 +28,9 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
     /// <summary>The common window that shows this one, while it stands.</summary>
     public ZunaCommonWindowBase? View => commonView is { IsAlive: true } view ? view : null;
 
+    /// <summary>Whether a view shows the window; an answer runs while it still does, and the view is taken away after it.</summary>
+    public bool IsShown => closeView != null;
+
     /// <summary>Adds an answer before the window opens.</summary>
     public Button AddButton(Button button)
     {
@@ -64,14 +67,24 @@ public sealed class ConnectionWindow(string title, string message) : IWaitable
         closeView = show(this);
     }
 
-    /// <summary>Closes the window with this answer; only the first answer counts.</summary>
+    /// <summary>Answers the window and then closes it, unless the answer has closed it on its way; only the first answer counts.</summary>
     public void Press(Button button)
     {
         var close = closeView;
         if (!Answer())
             return;
-        close?.Invoke();
+        closeView = close;
         button.Click?.Invoke();
+        CloseView();
+    }
+
+    /// <summary>Takes the view of an answered window away, for an answer that must close it before its last step.</summary>
+    public void CloseView()
+    {
+        var close = closeView;
+        closeView = null;
+        if (!IsOpen)
+            close?.Invoke();
     }
 
     /// <summary>Takes the window away unanswered, when another window says the same and more; nothing that waits on it goes on.</summary>
