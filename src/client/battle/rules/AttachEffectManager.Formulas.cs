@@ -168,7 +168,7 @@ public static partial class AttachEffectManager
     /// <summary>An effect's chance in percent, which may fall outside 0 to 100.</summary>
     public static float CalculateProbability(AttachEffectBase? effect, AttachEffectInfo? info, AttachEffectTempData? temp, bool ignoreDexEvaAdjustment)
     {
-        if (info is null || effect is null)
+        if (info is null)
         {
             EngineLog.Error("effect == null");
             return 0;

@@ -23,10 +23,6 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
     BattleUIWavePanel? _wavePanel;
     Camera? _uiCamera;
 
-    BattleUserPlayer? _commander;
-    BattleCharacterInfo? _actor;
-    BattleExecuteInfo? _executeInfo;
-    bool _commandInputBound;
     BattleUITargeting? _targeting;
 
     /// <summary>The live interface, or null outside a battle scene.</summary>

@@ -60,32 +60,26 @@ public sealed class BattlePlayerTests : IDisposable
         return player;
     }
 
+    /// <summary>The presses of the field and the command panel are played by the robot; here only what holds without them.</summary>
     [Fact]
-    public void PressesCountOnlyWhileACommandIsAwaitedAndForAReadySkill()
+    public void WithoutAnInterfaceNoPressGivesACommandAndACommandEndsTheInput()
     {
         world.Start([Card("ann")], [Card("gloom")]);
         ZunaDataManager.GetLocalSetting().gameAuto = false;
         var user = User();
         var attack = world[0].skills[0];
 
-        Assert.False(user.OnSkillSelect(attack));
-        user.OnCharacterSelect(world[10], 0, attack);
+        user.OnSkillSelect(attack);
+        user.OnCharacterSelect(world[10]);
         Assert.Null(sent);
 
         user.SelectTurn(world[0]);
-        Assert.True(user.OnSkillSelect(attack));
-        attack.Execute();
-        attack.CoolDown(-2);
-        user.OnCharacterSelect(world[10], 0, attack);
+        Assert.True(user.isSkillInputEnabled);
+        user.OnCharacterSelect(world[10]);
         Assert.Null(sent);
-        attack.CoolDownImmediate();
-        user.OnCharacterSelect(world[10], 0, attack);
+        user.SelectUserCommand(0, 10);
         Assert.Equal((0, 10, (BattlePlayerBase)user), (sent!.Value.skillIndex, sent.Value.target, sent.Value.player));
-
-        sent = null;
         Assert.False(user.isSkillInputEnabled);
-        user.OnCharacterSelect(world[10], 0, attack);
-        Assert.Null(sent);
         Assert.False(world.Execute.userPlayingInfo.useAutoMode);
     }
 

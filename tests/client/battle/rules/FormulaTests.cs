@@ -113,6 +113,21 @@ public sealed class FormulaTests : IDisposable
         Assert.Equal(chance, AttachEffectManager.CalculateProbability(effect, effect.effectInfo, temp, effect.ignoreDexEvaAdjustment), 4);
     }
 
+    /// <summary>Without the effect there is no resistance to take: the adjusted chance stands, and the missing effect is told.</summary>
+    [Fact]
+    public void AChanceAskedWithoutItsEffectIsAdjustedButNotResisted()
+    {
+        var enemy = Card("enemy", evasion: 25, attribute: Attribute.GREEN);
+        enemy.speciality.antiWeakeningProbability = 50;
+        world.Start([Card("runner", dexterity: 130)], [enemy]);
+        var effect = AttachEffectManager.CreateAttachEffectInstance(AttachEffectType.ATK_UP)!;
+        AttachEffectManager.InitializeAttachEffect(new AttachEffectData { type = AttachEffectType.ATK_UP, value = -10, probability = 50 }, effect);
+        var temp = new AttachEffectTempData(BattleType.STORY, world[0], world[10]);
+
+        Assert.Equal(50 + 15 + 3 - 2, AttachEffectManager.CalculateProbability(null, effect.effectInfo, temp, false), 4);
+        Assert.Equal(["(characterParameter == null) || (characterParameter.speciality == null) || (attachEffect == null)"], world.Engine.TakeErrors());
+    }
+
     [Theory]
     [InlineData(30, SkillEffectValueType.RATED_VALUE, 0, SkillEffectValueCapType.FIXED_VALUE, 1234, 371)]
     [InlineData(-30, SkillEffectValueType.FIXED_VALUE, -20, SkillEffectValueCapType.FIXED_VALUE, 1234, -20)]

@@ -38,27 +38,25 @@ public sealed class BattleCharacterVoiceGroupInfo
     };
 
     readonly List<string> _allVoices = [];
-    readonly List<KeyValuePair<BattleVoiceType, List<string>>> _voices = [];
+    readonly Dictionary<BattleVoiceType, List<string>> _voices = [];
 
     /// <summary>In the order added, repeats kept.</summary>
     public IReadOnlyList<string> allVoices => _allVoices;
 
-    /// <summary>By type, in the order in which each type first came.</summary>
-    public IEnumerable<KeyValuePair<BattleVoiceType, List<string>>> voices => _voices;
+    /// <summary>By type, in the order in which each type first came: nothing is ever taken out, so the map keeps that order.</summary>
+    public IReadOnlyDictionary<BattleVoiceType, List<string>> voices => _voices;
 
     /// <summary>The sum of the weights of the types present.</summary>
     public int length { get; private set; }
 
     public void Add(BattleCharacterVoiceData voice)
     {
-        var index = _voices.FindIndex(entry => entry.Key == voice.type);
-        if (index < 0)
+        if (!_voices.TryGetValue(voice.type, out var assetNames))
         {
-            _voices.Add(new(voice.type, []));
-            index = _voices.Count - 1;
+            _voices[voice.type] = assetNames = [];
             length += TYPE_TABLE.GetValueOrDefault(voice.type);
         }
-        _voices[index].Value.Add(voice.assetName);
+        assetNames.Add(voice.assetName);
         _allVoices.Add(voice.assetName);
     }
 

@@ -1,3 +1,5 @@
+using GameEnum;
+
 namespace Game;
 
 /// <summary>
@@ -21,7 +23,28 @@ public sealed class BattleUserPlayer : BattlePlayerBase
     /// <summary>From the buttons' showing until a command goes out.</summary>
     public bool isSkillInputEnabled { get; private set; }
 
-    public override void OnInitialize() => targetingOverrider = null;
+    /// <summary>The skill buttons of the command panel; null without an interface.</summary>
+    BattleUISkillGroup? _skillPanel;
+    BattleUIMainPanel? _mainPanel;
+
+    /// <summary>
+    /// Takes the command panel's skill buttons and targets: a released skill comes to <see cref="OnSkillSelect"/>, a return to the
+    /// first button to <see cref="OnResetSkill"/> and a chosen target to <see cref="OnCharacterSelect"/>.
+    /// </summary>
+    public override void OnInitialize()
+    {
+        targetingOverrider = null;
+        if (BattleUIManager.Live is not { } ui)
+            return;
+        _skillPanel = ui.GetCharacterPanel().GetSkillPanel();
+        _mainPanel = ui.GetMainPanel();
+        _mainPanel.Initialize();
+        _skillPanel?.Initialize(OnSkillSelect, OnResetSkill);
+        var targets = _mainPanel.GetTargetGroup();
+        targets.Initialize(OnCharacterSelect);
+        targets.alpha = 0;
+        targets.Owner.Active = false;
+    }
 
     public override void OnStartWave(BattleWave? wave)
     {
@@ -29,11 +52,16 @@ public sealed class BattleUserPlayer : BattlePlayerBase
         targetingOverrider = wave?.userTargeting;
     }
 
-    /// <summary>The wave's presses under the characters' statuses come to this player from now on.</summary>
+    /// <summary>The wave's presses on the characters and under their statuses come to this player, each bound once.</summary>
     public override void RegisterUIInput(BattleWave? wave)
     {
         _wave = wave;
-        BattleUIManager.Live?.SetCommander(this);
+        if (BattleUIManager.Live?.GetCharacterPanel() is not { } panel)
+            return;
+        panel.UnRegisterClick(OnCharacterSelect);
+        panel.RegisterClick(OnCharacterSelect);
+        panel.UnRegisterSubPress(OnCharacterSelectOnSubButton);
+        panel.RegisterSubPress(OnCharacterSelectOnSubButton);
     }
 
     /// <summary>
@@ -53,7 +81,10 @@ public sealed class BattleUserPlayer : BattlePlayerBase
                 SelectCommand(aiResult.skillIndex, aiResult.targetIndex);
             return;
         }
-        BattleUIManager.Live?.ShowCommands(this, character, _wave?.executeInfo);
+        _skillPanel?.UpdateButton(character.skills);
+        _mainPanel?.UpdateHeader(character.name);
+        _mainPanel?.HideHeader();
+        _mainPanel?.PlayAlly(character);
         isSkillInputEnabled = true;
     }
 
@@ -89,30 +120,56 @@ public sealed class BattleUserPlayer : BattlePlayerBase
         BattleUIManager.Live?.HideMainPanel();
     }
 
-    /// <summary>A skill button: false, changing nothing, while no command is awaited; else the models show whom the skill reaches.</summary>
-    public bool OnSkillSelect(BattleCharacterSkillInfo? skill)
+    /// <summary>A released skill button, heard only while a command is awaited: its candidates take the row's place, and the models show whom it reaches.</summary>
+    public void OnSkillSelect(BattleCharacterSkillInfo skill)
     {
         if (!isSkillInputEnabled)
-            return false;
+            return;
+        var execute = battleInfo?.executeInfo;
+        var candidates = execute == null ? []
+            : skill.target == BattleTargetGroup.ENEMY ? execute.GetEnemyCharacter(0) : execute.GetAllyCharacter(0);
+        _mainPanel?.SwitchTarget(candidates, skill);
+        BattleUIManager.Live?.GetCharacterPanel().SetActiveMode(skill);
         ShadeCharacters(skill);
-        return true;
     }
 
-    /// <summary>The selection is back on the panel's selected skill.</summary>
-    public void OnResetSkill(BattleCharacterSkillInfo? selected) => ShadeCharacters(selected);
-
-    /// <summary>A character pressed with the selected skill: the command, when input is awaited and the skill is ready.</summary>
-    public void OnCharacterSelect(BattleCharacterInfo target, int skillIndex, BattleCharacterSkillInfo? selected)
+    /// <summary>The selection is back on the panel's selected skill: its reach takes the presses, and every living character's status shows.</summary>
+    public void OnResetSkill()
     {
-        if (isSkillInputEnabled && selected is { canUseSkill: true })
-            SelectUserCommand(skillIndex, target.index);
+        var selected = _skillPanel?.selectedSkill;
+        if (BattleUIManager.Live?.GetCharacterPanel() is { } panel)
+        {
+            panel.SetActiveMode(selected);
+            panel.SetVisibility(true, character => !character.isDie, false);
+        }
+        ShadeCharacters(selected);
     }
 
-    /// <summary>A press under a character's status marks it for the automatic mode, or forgets the mark on a second press.</summary>
+    /// <summary>
+    /// A character or a target pressed: the command with the panel's selected skill, when input is awaited, the skill is ready and it
+    /// can take that character.
+    /// </summary>
+    public void OnCharacterSelect(BattleCharacterInfo target)
+    {
+        if (isSkillInputEnabled && _skillPanel is { selectedSkill: { canUseSkill: true } skill } panel
+            && AttachEffectManager.CanSelectSkillTarget(target, skill))
+            SelectUserCommand(panel.selectedIndex, target.index);
+    }
+
+    /// <summary>A press under an enemy's status in the automatic mode marks it, or forgets the mark on a second press.</summary>
     public void OnCharacterSelectOnSubButton(BattleCharacterInfo target)
     {
+        if (target.isUser || !BattleManager.isAuto)
+            return;
         targetingOverrider?.OnSelectTargeting(target);
         BattleUIManager.Live?.RedrawTargeting(targetingOverrider);
+    }
+
+    /// <summary>The skill buttons go with the player.</summary>
+    protected override void OnDestroyed()
+    {
+        if (_skillPanel != null && _skillPanel.IsAlive)
+            Life.Destroy(_skillPanel.Owner);
     }
 
     /// <summary>Allies stay bright; an enemy is bright when the skill can take it, grey when it cannot.</summary>
