@@ -105,8 +105,6 @@ public sealed class BattleSettingWinnerCardInfo
 /// <summary>The abilities set on a winning deck's slot, by slot name.</summary>
 public sealed class BattleSettingWinnerSlotAbility
 {
-    const int SLOT_COUNT = 6;
-
     public BattleSettingWinnerSlotAbility(IReadOnlyList<SlotAbilityData>? dto) =>
         abilities = [.. (dto ?? []).Select(ability => (ability.slot, new UserAbilityInfo(
             ability.rarity, ability.level, ability.weapon_type, ability.resource_id, new AbilityEffectInfo(ability.MainEffect),
@@ -114,14 +112,9 @@ public sealed class BattleSettingWinnerSlotAbility
 
     public List<(string Slot, UserAbilityInfo Ability)> abilities { get; }
 
-    /// <summary>The ability of the position from 0 to 5; none elsewhere.</summary>
-    public UserAbilityInfo? GetAbilityInfo(int index)
-    {
-        if (index is < 0 or >= SLOT_COUNT)
-            return null;
-        var slot = "ability" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return abilities.FirstOrDefault(pair => pair.Slot == slot).Ability;
-    }
+    /// <summary>The ability of the position from 0 to 5, by the slot's name as the server knows it; none elsewhere.</summary>
+    public UserAbilityInfo? GetAbilityInfo(int index) =>
+        AbilityHelper.GetSetPositionName(index) is { } slot ? abilities.FirstOrDefault(pair => pair.Slot == slot).Ability : null;
 
     public static List<AbilityEffectInfo> GetSubEffectList(IReadOnlyList<AbilityEffectData>? subEffects) =>
         [.. (subEffects ?? []).Select(effect => new AbilityEffectInfo(effect))];

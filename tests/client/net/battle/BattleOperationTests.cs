@@ -92,4 +92,18 @@ public sealed class BattleOperationTests : NetTest
         Assert.Equal(kept, ZunaDataManager.HasBattleResumeData());
         ZunaDataManager.ClearBattleResumeData();
     }
+
+    // The quest's supporter panel once failed the call on a reply without the list, and so sent the player to the title.
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"supporterList":{}}""")]
+    public void AReplyWithoutSupportersOffersNoneAndStillSucceeds(string reply)
+    {
+        Server.Reply(reply);
+        List<SupporterInfo> received = [];
+
+        var offer = Finish(global::Home.SupporterOrder.Request(nameof(DeckType.DECK1), false, received));
+
+        Assert.Equal((true, 0, false), (offer.IsSuccess, received.Count, IsAtTitle));
+    }
 }

@@ -29,12 +29,7 @@ public partial class BattleSettingDisplayBase
         supporters.Clear();
         List<SupporterInfo> received = [];
         string deckName = (selectedUserDeck ?? DeckType.DECK1).ToString();
-        var connection = new SupporterListConnection(deckName, false, false, dto =>
-        {
-            if (dto?.supporters is { } entries)
-                received.AddRange(entries.Select(entry => new SupporterInfo(entry)));
-            return true;
-        });
+        var connection = SupporterOrder.Request(deckName, false, received);
         yield return connection;
         if (received.Count > 0 && !string.IsNullOrEmpty(selectedStageId))
             supporters.AddRange(SortByStage(received, ZunaDataManager.GetMaster().GetStageInfo(selectedStageId)));

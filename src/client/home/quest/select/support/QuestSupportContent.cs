@@ -52,14 +52,12 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
             yield break;
         }
         var deck = (questSelectDisplay.selectedData.selectDeck ?? DeckType.DECK1).ToString();
-        var connection = new SupporterListConnection(deck, IsTutorial, false, dto => dto != null);
+        List<SupporterInfo> received = [];
+        var connection = SupporterOrder.Request(deck, IsTutorial, received);
         yield return connection;
-        if (!connection.IsSuccess || connection._ResponseDto?.supporters is not { } entries)
+        if (!connection.IsSuccess)
             yield break;
-        supporters.AddRange(entries.Select(entry => new SupporterInfo(entry)));
-        var sorted = SortSupporter(supporters, ZunaDataManager.GetMaster().GetStageInfo(questSelectDisplay.selectedData.stageId));
-        supporters.Clear();
-        supporters.AddRange(sorted);
+        supporters.AddRange(SortSupporter(received, ZunaDataManager.GetMaster().GetStageInfo(questSelectDisplay.selectedData.stageId)));
     }
 
     /// <summary>Strong against the stage, neutral, weak; within each, higher rank and then the more recent visit first.</summary>
