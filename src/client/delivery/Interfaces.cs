@@ -39,8 +39,10 @@ public interface IDatabase
 {
     string[] GetAllAssetBundleNames();
     string[] GetAllResourceNames();
-    long GetTotalAssetBundlesSize(IEnumerable<string> names);
-    long GetTotalResourcesSize(IEnumerable<string> names);
+    long GetTotalAssetBundlesSize(string[] names);
+    long GetTotalAssetBundlesSize(List<string> names);
+    long GetTotalResourcesSize(string[] names);
+    long GetTotalResourcesSize(List<string> names);
 }
 
 public interface IExecutor

@@ -18,18 +18,19 @@ public sealed class BrixResourceLoader : BrixBaseLoader, IResourceLoader
         Action<ulong, ulong> onProgress) => BrixManager.Api!.DownloadResource(name, objectName, path, md5, onComplete, onProgress);
 
     public void LoadFromCacheOrDownload(string name, Action<byte[]?, LoadError?>? onComplete, OnDownloadProgress? onProgress) =>
-        Load(name, onComplete, onProgress);
+        LoadFromCacheOrDownload<byte[]>(name, onComplete, onProgress);
 
     public void LoadFromCacheOrDownload(string name, Action<string?, LoadError?>? onComplete, OnDownloadProgress? onProgress) =>
-        Load(name, onComplete, onProgress);
+        LoadFromCacheOrDownload<string>(name, onComplete, onProgress);
 
     public void LoadFromCacheOrDownload(string name, Action<Texture?, LoadError?>? onComplete, OnDownloadProgress? onProgress) =>
-        Load(name, onComplete, onProgress);
+        LoadFromCacheOrDownload<Texture>(name, onComplete, onProgress);
 
     public void LoadFromCacheOrDownload(string name, Action<SoundClip?, LoadError?>? onComplete, OnDownloadProgress? onProgress) =>
-        Load(name, onComplete, onProgress);
+        LoadFromCacheOrDownload<SoundClip>(name, onComplete, onProgress);
 
-    void Load<T>(string name, Action<T?, LoadError?>? onComplete, OnDownloadProgress? onProgress) where T : class
+    /// <summary>The one operation behind the forms of each kind.</summary>
+    void LoadFromCacheOrDownload<T>(string name, Action<T?, LoadError?>? onComplete, OnDownloadProgress? onProgress) where T : class
     {
         var wrapped = onComplete.SafeWrap();
         if (GetItemByName(name) is not { } item)

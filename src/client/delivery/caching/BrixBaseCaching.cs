@@ -38,7 +38,8 @@ public partial class BrixBaseCaching
         Workers.Run(ReadyThread);
     }
 
-    internal static DateTime Now => GameTime.Clock.GetUtcNow().UtcDateTime;
+    /// <summary>The local time of the host's clock, in which last uses are kept.</summary>
+    internal static DateTime Now => GameTime.Clock.GetLocalNow().DateTime;
 
     /// <summary>The cache answers at once, also while its scan runs.</summary>
     public bool IsReady => true;

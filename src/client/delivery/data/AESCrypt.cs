@@ -2,7 +2,10 @@ using System.Security.Cryptography;
 
 namespace Brix.Data;
 
-/// <summary>The catalogue file's cipher: AES with a key and vector that are MD5 digests of texts.</summary>
+/// <summary>
+/// The catalogue file's cipher: AES with a key and vector that are MD5 digests of texts. CBC with PKCS7 padding runs through the
+/// native routine, which answers an empty result where the managed cipher fails.
+/// </summary>
 public sealed class AESCrypt : IDisposable
 {
     public const int BlockSize = 128;
@@ -10,6 +13,7 @@ public sealed class AESCrypt : IDisposable
     public static readonly int[] ValidKeyLengths = [128, 192, 256];
 
     readonly Aes _aesAlgo;
+    readonly FastAES? _fastAes;
 
     public AESCrypt(string key, string ivText, CipherMode mode, PaddingMode padding)
         : this(Util.MD5.HashBytes(Util.Bytes.StringToByteArray(key)), ivText, mode, padding)
@@ -28,11 +32,15 @@ public sealed class AESCrypt : IDisposable
         _aesAlgo.Padding = padding;
         _aesAlgo.Key = [.. key];
         _aesAlgo.IV = Util.MD5.HashBytes(Util.Bytes.StringToByteArray(ivText));
+        if (mode == CipherMode.CBC && padding == PaddingMode.PKCS7)
+            _fastAes = new FastAES(mode, padding, _aesAlgo.KeySize);
     }
 
     /// <summary>The cipher bytes, or none when the cipher fails.</summary>
     public byte[]? Encrypt(byte[] plain)
     {
+        if (_fastAes != null)
+            return _fastAes.Encrypt(plain, _aesAlgo.Key, _aesAlgo.IV);
         try
         {
             using var encryptor = _aesAlgo.CreateEncryptor();
@@ -55,6 +63,8 @@ public sealed class AESCrypt : IDisposable
     /// <summary>The plain bytes, or none when the cipher fails (a wrong key or a damaged text).</summary>
     public byte[]? DecryptBytes(byte[] cipher)
     {
+        if (_fastAes != null)
+            return _fastAes.Decrypt(cipher, _aesAlgo.Key, _aesAlgo.IV);
         try
         {
             using var decryptor = _aesAlgo.CreateDecryptor();

@@ -109,11 +109,13 @@ public sealed class DataManager : IDatabase
 
     public string[] GetAllResourceNames() => AllNames(_resourceDictionary);
 
-    public long GetTotalAssetBundlesSize(IEnumerable<string> names) =>
-        GetTotalFileSize(name => GetAssetBundleItemByName(name, allowDeleted: false), names);
+    public long GetTotalAssetBundlesSize(string[] names) => GetTotalFileSize(name => GetAssetBundleItemByName(name, allowDeleted: false), names);
 
-    public long GetTotalResourcesSize(IEnumerable<string> names) =>
-        GetTotalFileSize(name => GetResourceItemByName(name, allowDeleted: false), names);
+    public long GetTotalAssetBundlesSize(List<string> names) => GetTotalFileSize(name => GetAssetBundleItemByName(name, allowDeleted: false), names);
+
+    public long GetTotalResourcesSize(string[] names) => GetTotalFileSize(name => GetResourceItemByName(name, allowDeleted: false), names);
+
+    public long GetTotalResourcesSize(List<string> names) => GetTotalFileSize(name => GetResourceItemByName(name, allowDeleted: false), names);
 
     internal static Item? GetItemByName(Dictionary<string, Item> table, string name, bool allowDeleted)
     {

@@ -21,7 +21,8 @@ public class SecureFile(string path, AESCrypt? crypt)
         if (_crypt != null)
         {
             mode = Mode.AESWithMD5;
-            if (_crypt.Encrypt([.. Util.MD5.HashBytes(plainBytes), .. plainBytes]) is not { } cipher)
+            // The native routine answers a failure with no bytes, and a ciphertext is never empty.
+            if (_crypt.Encrypt([.. Util.MD5.HashBytes(plainBytes), .. plainBytes]) is not { Length: > 0 } cipher)
                 return new Error(DownloadErrorCode.IOUnknownReason, "Failed to encrypt file: path='{0}'", path);
             body = cipher;
         }
