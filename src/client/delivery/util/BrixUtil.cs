@@ -8,7 +8,7 @@ public static class BrixUtil
     public const int StringBuilderCapacity = 100;
 
     [ThreadStatic]
-    static StringBuilder? sharedStringBuilder;
+    static StringBuilder? SharedStringBuilder;
 
     /// <summary>Lower case, with "-" for control characters, space, quotes, backslash and delete.</summary>
     static readonly char[] LookupStringToLower = BuildLowerTable();
@@ -60,7 +60,7 @@ public static class BrixUtil
     /// <summary>The name as bundle names are kept.</summary>
     public static string FastToLower(string text)
     {
-        var builder = sharedStringBuilder ??= new StringBuilder(StringBuilderCapacity);
+        var builder = SharedStringBuilder ??= new StringBuilder(StringBuilderCapacity);
         builder.Clear();
         foreach (char c in text)
         {

@@ -11,7 +11,7 @@ public static class FileUtil
 
     // One builder for each thread: paths are also looked up by start-up work off the main thread.
     [ThreadStatic]
-    static StringBuilder? pathCombiner;
+    static StringBuilder? _pathCombiner;
     static string? rootPath;
 
     static FileUtil() => EngineHost.Stopped += () => rootPath = null;
@@ -27,7 +27,7 @@ public static class FileUtil
     /// <summary>The root without one trailing separator, then each part after a separator.</summary>
     public static string UnsafePathCombine(string root, params object[] parts)
     {
-        var builder = pathCombiner ??= new StringBuilder(PathCombinerCapacity);
+        var builder = _pathCombiner ??= new StringBuilder(PathCombinerCapacity);
         builder.Clear().Append(root);
         if (root.Length > 0 && root[^1] == Path.DirectorySeparatorChar)
             builder.Length--;
