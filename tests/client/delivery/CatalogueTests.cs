@@ -51,6 +51,18 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void ASizeCountsANameAsOftenAsItIsAskedForByArrayOrList()
+    {
+        var manager = new DataManager(1, 5, crypt);
+        manager.ApplyToDatabase(StaticSerializer.Serialize(Catalogue(1, Bundle(1, "x", 5), Bundle(2, "y", 7))), false);
+
+        string[] names = ["x", "X", "unknown", "y"];
+        Assert.Equal(17, manager.GetTotalAssetBundlesSize(names));
+        Assert.Equal(17, manager.GetTotalAssetBundlesSize(names.ToList()));
+        Assert.Equal(0, manager.GetTotalResourcesSize(names));
+    }
+
+    [Fact]
     public void AFailedPatchRestoresTheStoredCatalogueAndAWithdrawalHidesDependants()
     {
         var manager = new DataManager(1, 5, crypt);
