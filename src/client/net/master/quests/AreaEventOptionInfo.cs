@@ -28,3 +28,8 @@ public sealed class AreaEventGuerrillaInfo(AreaEventOptionGuerrillaResponseData 
 }
 
 public sealed class AreaEventGuerrillaTimeInfo(AreaEventOptionGuerrillaTermsResponseData dto) : TermInfo(dto);
+
+/// <summary>A chapter of an event's story; no table carries one yet.</summary>
+public interface IEventChapterInfo;
+
+public sealed class EventChapterInfo : IEventChapterInfo;

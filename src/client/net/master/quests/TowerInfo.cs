@@ -41,21 +41,30 @@ public sealed class TowerInfo(TowerMasterResponseData dto)
 }
 
 /// <summary>What the players within one band of a ranking receive.</summary>
-public sealed class BattleSettingRankRewardInfo(string name, RewardDto? rewards, int upperLimit = 0, int lowerLimit = 0)
+public sealed class BattleSettingRankRewardInfo
 {
-    public BattleSettingRankRewardInfo(TowerRankRewardResponseData dto)
-        : this(dto.name, dto.rewards, dto.threshold.upper_limit, dto.threshold.lower_limit)
+    /// <summary>A band that the screen names itself, without bounds.</summary>
+    public BattleSettingRankRewardInfo(string name, RewardDto? rewards)
     {
+        this.name = name;
+        this.rewards = rewards;
+    }
+
+    public BattleSettingRankRewardInfo(TowerRankRewardResponseData dto) : this(dto.name, dto.rewards)
+    {
+        upperLimit = dto.threshold.upper_limit;
+        lowerLimit = dto.threshold.lower_limit;
     }
 
     /// <summary>A band of the colosseum's weekly list.</summary>
-    public BattleSettingRankRewardInfo(ColosseumGetRewardsListResponseData dto)
-        : this(dto.name, dto.rewards, dto.threshold.upper_limit, dto.threshold.lower_limit)
+    public BattleSettingRankRewardInfo(ColosseumGetRewardsListResponseData dto) : this(dto.name, dto.rewards)
     {
+        upperLimit = dto.threshold.upper_limit;
+        lowerLimit = dto.threshold.lower_limit;
     }
 
-    public string name { get; } = name;
-    public int upperLimit { get; } = upperLimit;
-    public int lowerLimit { get; } = lowerLimit;
-    public RewardDto? rewards { get; } = rewards;
+    public string name { get; }
+    public int upperLimit { get; }
+    public int lowerLimit { get; }
+    public RewardDto? rewards { get; }
 }

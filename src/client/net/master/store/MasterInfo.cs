@@ -72,6 +72,11 @@ public sealed partial class MasterInfo : IMasterInfo
     readonly List<VRKaraokeInfo> _vrKaraokes;
     readonly List<BGMInfo> _bgm;
 
+    /// <summary>No table fills it, so it stays none.</summary>
+    readonly EventChapterInfo? _eventChapter = null;
+
+    public IEventChapterInfo? eventChapter => _eventChapter;
+
     /// <summary>Indexes one record of each table; a record may have no rows.</summary>
     public MasterInfo(
         AreaMasterResponseDto area,
