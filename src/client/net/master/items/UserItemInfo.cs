@@ -38,6 +38,10 @@ public sealed class UserItemInfo(ItemListListResponseData dto)
 
 public sealed class UserItemEffectInfo(ItemListListEffectResponseData dto)
 {
+    public UserItemEffectInfo() : this(new ItemListListEffectResponseData())
+    {
+    }
+
     public ItemCategory category => dto.category;
     public int rarity => dto.rarity;
     public int times => dto.times;
@@ -49,6 +53,7 @@ public sealed class UserItemTermInfo(ItemListListTermResponseData? dto = null) :
 
 public sealed class UserItemTimeInfo(ItemListListTimeResponseData data)
 {
+    public ItemListListTimeResponseData data { get; set; } = data;
     public ulong create => data.create;
     public ulong update => data.update;
 }

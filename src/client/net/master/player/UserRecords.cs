@@ -14,7 +14,7 @@ public sealed class UserQuartzInfo(UserQuartzResponseDto dto)
 /// <summary>The options that the server keeps. Notices are on until it says otherwise.</summary>
 public sealed class UserOptionInfo(UserBaseOptionsResponseData? dto)
 {
-    public UserOptionNoticeInfo notice { get; } = new(dto?.notice ?? new() { other = true });
+    public UserOptionNoticeInfo notice { get; set; } = new(dto?.notice ?? new() { other = true });
 }
 
 public sealed class UserOptionNoticeInfo(UserBaseOptionsNoticeResponseData dto)
@@ -32,6 +32,7 @@ public sealed class UserTutorialInfo(UserBaseTutorialResponseData data)
 /// <summary>The quest under way.</summary>
 public sealed class UserQuestInfo(UserQuestQuestResponseData dto)
 {
+    public UserQuestQuestResponseData dto { get; set; } = dto;
     public Difficulty difficulty { get; set; }
     public string stageId => dto.stage_id;
     public string supporterId => dto.supporter_id;
@@ -42,6 +43,7 @@ public sealed class UserQuestInfo(UserQuestQuestResponseData dto)
 /// <summary>The last visit and the login counters that conditions test.</summary>
 public sealed class UserAccessInfo(UserAccessResponseDto dto)
 {
+    public UserAccessResponseDto dto { get; set; } = dto;
     public ulong access => dto.access.time;
     public ulong login => dto.login;
     public ulong loginContinuous => dto.login_continuous;
@@ -51,7 +53,7 @@ public sealed class UserAccessInfo(UserAccessResponseDto dto)
 /// <summary>Every card that the player has ever owned.</summary>
 public sealed class UserAlbumInfo(UserAlbumResponseDto? dto)
 {
-    public List<string> cards { get; } = (dto?.album_cards).Wrap(card => card.card_id);
+    public List<string> cards { get; set; } = (dto?.album_cards).Wrap(card => card.card_id);
 
     public bool Contains(string cardId) => cards.Contains(cardId);
 
@@ -73,7 +75,7 @@ public sealed class UserChargeBonusInfo(UserChargeBonusChargeBonusesResponseData
 
 public sealed class UserVRKaraokeInfo(VrkaraokeGetVrKaraokeResponseData data)
 {
-    public string vrKaraokeId => data.vr_karaoke_id;
+    public string vrKaraokeId { get; set; } = data.vr_karaoke_id;
 
     /// <summary>The read carries no count, so this stays 0 unless it is set.</summary>
     public int quantity { get; set; }
