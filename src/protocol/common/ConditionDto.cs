@@ -4,34 +4,69 @@ using Lumivane.Protocol;
 namespace Zuna.Api;
 
 /// <summary>When something is available: every entry of every list must hold.</summary>
-public class ConditionDto
+public class ConditionDto : IWireCallbacks
 {
-    [EmptyAsAbsent] public ConditionTimeResponseData[]? time;
-    [EmptyAsAbsent] public ConditionPointResponseData[]? point;
-    [EmptyAsAbsent] public ConditionPlayDaysResponseData[]? play_days;
-    [EmptyAsAbsent] public ConditionSetResponseData[]? set;
-    [EmptyAsAbsent] public ConditionCharacterResponseData[]? character;
-    [EmptyAsAbsent] public ConditionChargeBonusResponseData[]? charge_bonus;
-    [EmptyAsAbsent] public ConditionDayOfWeekResponseData[]? day_of_week;
-    [EmptyAsAbsent] public ConditionDayTermResponseData[]? day_term;
-    [EmptyAsAbsent] public ConditionDressResponseData[]? dress;
-    [EmptyAsAbsent] public ConditionEcMissionClearedResponseData[]? ec_mission_cleared;
-    [EmptyAsAbsent] public ConditionGachaDrawResponseData[]? gacha_draw;
-    [EmptyAsAbsent] public ConditionGachaLimitResponseData[]? gacha_limit;
-    [EmptyAsAbsent] public ConditionIntimacyResponseData[]? intimacy;
-    [EmptyAsAbsent] public ConditionMissionResponseData[]? mission;
-    [EmptyAsAbsent] public ConditionMissionNotClearedResponseData[]? mission_not_cleared;
-    [EmptyAsAbsent] public ConditionMonthDayResponseData[]? month_day;
-    [EmptyAsAbsent] public ConditionPlatformResponseData[]? platform;
-    [EmptyAsAbsent] public ConditionPremiumGiftPurchaseLimitResponseData[]? premium_gift_purchase_limit;
-    [EmptyAsAbsent] public ConditionPremiumGiftStatusResponseData[]? premium_gift_status;
-    [EmptyAsAbsent] public ConditionRankResponseData[]? rank;
-    [EmptyAsAbsent] public ConditionStageChallengeLimitResponseData[]? stage_challenge_limit;
-    [EmptyAsAbsent] public ConditionStageClearedResponseData[]? stage_cleared;
-    [EmptyAsAbsent] public ConditionStageNotClearedResponseData[]? stage_not_cleared;
-    [EmptyAsAbsent] public ConditionVoiceResponseData[]? voice;
-    [EmptyAsAbsent] public ConditionYearMonthResponseData[]? year_month;
-    [EmptyAsAbsent] public ConditionTowerStageClearedResponseData[]? tower_stage_cleared;
+    public ConditionTimeResponseData[]? time;
+    public ConditionPointResponseData[]? point;
+    public ConditionPlayDaysResponseData[]? play_days;
+    public ConditionSetResponseData[]? set;
+    public ConditionCharacterResponseData[]? character;
+    public ConditionChargeBonusResponseData[]? charge_bonus;
+    public ConditionDayOfWeekResponseData[]? day_of_week;
+    public ConditionDayTermResponseData[]? day_term;
+    public ConditionDressResponseData[]? dress;
+    public ConditionEcMissionClearedResponseData[]? ec_mission_cleared;
+    public ConditionGachaDrawResponseData[]? gacha_draw;
+    public ConditionGachaLimitResponseData[]? gacha_limit;
+    public ConditionIntimacyResponseData[]? intimacy;
+    public ConditionMissionResponseData[]? mission;
+    public ConditionMissionNotClearedResponseData[]? mission_not_cleared;
+    public ConditionMonthDayResponseData[]? month_day;
+    public ConditionPlatformResponseData[]? platform;
+    public ConditionPremiumGiftPurchaseLimitResponseData[]? premium_gift_purchase_limit;
+    public ConditionPremiumGiftStatusResponseData[]? premium_gift_status;
+    public ConditionRankResponseData[]? rank;
+    public ConditionStageChallengeLimitResponseData[]? stage_challenge_limit;
+    public ConditionStageClearedResponseData[]? stage_cleared;
+    public ConditionStageNotClearedResponseData[]? stage_not_cleared;
+    public ConditionVoiceResponseData[]? voice;
+    public ConditionYearMonthResponseData[]? year_month;
+    public ConditionTowerStageClearedResponseData[]? tower_stage_cleared;
+
+    public void OnBeforeSerialize()
+    {
+    }
+
+    /// <summary>Every list that arrived empty becomes absent.</summary>
+    public void OnAfterDeserialize()
+    {
+        time = time.OrAbsent();
+        point = point.OrAbsent();
+        play_days = play_days.OrAbsent();
+        set = set.OrAbsent();
+        character = character.OrAbsent();
+        charge_bonus = charge_bonus.OrAbsent();
+        day_of_week = day_of_week.OrAbsent();
+        day_term = day_term.OrAbsent();
+        dress = dress.OrAbsent();
+        ec_mission_cleared = ec_mission_cleared.OrAbsent();
+        gacha_draw = gacha_draw.OrAbsent();
+        gacha_limit = gacha_limit.OrAbsent();
+        intimacy = intimacy.OrAbsent();
+        mission = mission.OrAbsent();
+        mission_not_cleared = mission_not_cleared.OrAbsent();
+        month_day = month_day.OrAbsent();
+        platform = platform.OrAbsent();
+        premium_gift_purchase_limit = premium_gift_purchase_limit.OrAbsent();
+        premium_gift_status = premium_gift_status.OrAbsent();
+        rank = rank.OrAbsent();
+        stage_challenge_limit = stage_challenge_limit.OrAbsent();
+        stage_cleared = stage_cleared.OrAbsent();
+        stage_not_cleared = stage_not_cleared.OrAbsent();
+        voice = voice.OrAbsent();
+        year_month = year_month.OrAbsent();
+        tower_stage_cleared = tower_stage_cleared.OrAbsent();
+    }
 }
 
 public class ConditionTimeResponseData
@@ -75,9 +110,19 @@ public class ConditionDayOfWeekResponseData
     public int[]? day_of_week;
 }
 
-public class ConditionDayTermResponseData
+public class ConditionDayTermResponseData : IWireCallbacks
 {
-    [EmptyAsAbsent] public ConditionDayTermListResponseData[]? list;
+    public ConditionDayTermListResponseData[]? list;
+
+    public void OnBeforeSerialize()
+    {
+    }
+
+    /// <summary>Every list that arrived empty becomes absent.</summary>
+    public void OnAfterDeserialize()
+    {
+        list = list.OrAbsent();
+    }
 }
 
 public class ConditionDayTermListResponseData
@@ -90,15 +135,35 @@ public class ConditionDressResponseData
     public string dress_id = "";
 }
 
-public class ConditionEcMissionClearedResponseData
+public class ConditionEcMissionClearedResponseData : IWireCallbacks
 {
-    [EmptyAsAbsent] public string[]? ec_mission_ids;
+    public string[]? ec_mission_ids;
+
+    public void OnBeforeSerialize()
+    {
+    }
+
+    /// <summary>Every list that arrived empty becomes absent.</summary>
+    public void OnAfterDeserialize()
+    {
+        ec_mission_ids = ec_mission_ids.OrAbsent();
+    }
 }
 
-public class ConditionGachaDrawResponseData
+public class ConditionGachaDrawResponseData : IWireCallbacks
 {
     public ConditionGachaDrawDistinctionType distinction_type;
-    [EmptyAsAbsent] public ConditionGachaDrawGachaIdsResponseData[]? gacha_ids;
+    public ConditionGachaDrawGachaIdsResponseData[]? gacha_ids;
+
+    public void OnBeforeSerialize()
+    {
+    }
+
+    /// <summary>Every list that arrived empty becomes absent.</summary>
+    public void OnAfterDeserialize()
+    {
+        gacha_ids = gacha_ids.OrAbsent();
+    }
 }
 
 public class ConditionGachaDrawGachaIdsResponseData

@@ -4,15 +4,31 @@ using Lumivane.Protocol;
 namespace Zuna.Api;
 
 /// <summary>What an action costs. Every list that arrives empty reads as absent.</summary>
-public class ConsumptionDto
+public class ConsumptionDto : IWireCallbacks
 {
-    [EmptyAsAbsent] public ConsumptionPointResponseData[]? point;
-    [EmptyAsAbsent] public ConsumptionSetResponseData[]? set;
-    [EmptyAsAbsent] public ConsumptionItemResponseData[]? item;
-    [EmptyAsAbsent] public ConsumptionQuartzResponseData[]? quartz;
-    [EmptyAsAbsent] public ConsumptionExchangeMaterialResponseData[]? exchange_material;
-    [EmptyAsAbsent] public ConsumptionPaidQuartzResponseData[]? paid_quartz;
-    [EmptyAsAbsent] public ConsumptionKeyItemResponseData[]? key_item;
+    public ConsumptionPointResponseData[]? point;
+    public ConsumptionSetResponseData[]? set;
+    public ConsumptionItemResponseData[]? item;
+    public ConsumptionQuartzResponseData[]? quartz;
+    public ConsumptionExchangeMaterialResponseData[]? exchange_material;
+    public ConsumptionPaidQuartzResponseData[]? paid_quartz;
+    public ConsumptionKeyItemResponseData[]? key_item;
+
+    public void OnBeforeSerialize()
+    {
+    }
+
+    /// <summary>Every list that arrived empty becomes absent.</summary>
+    public void OnAfterDeserialize()
+    {
+        point = point.OrAbsent();
+        set = set.OrAbsent();
+        item = item.OrAbsent();
+        quartz = quartz.OrAbsent();
+        exchange_material = exchange_material.OrAbsent();
+        paid_quartz = paid_quartz.OrAbsent();
+        key_item = key_item.OrAbsent();
+    }
 }
 
 public class ConsumptionPointResponseData

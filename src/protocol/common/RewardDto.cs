@@ -12,21 +12,43 @@ public class RewardDto
 }
 
 /// <summary>One list per kind of reward. The three variants differ in name only, and share their element records.</summary>
-public abstract class RewardBundleData
+public abstract class RewardBundleData : IWireCallbacks
 {
-    [EmptyAsAbsent] public RewardNormalSetResponseData[]? set;
-    [EmptyAsAbsent] public RewardNormalPointResponseData[]? point;
-    [EmptyAsAbsent] public RewardNormalAbilityResponseData[]? ability;
-    [EmptyAsAbsent] public RewardNormalCardResponseData[]? card;
-    [EmptyAsAbsent] public RewardNormalCharacterStoryResponseData[]? character_story;
-    [EmptyAsAbsent] public RewardNormalDressResponseData[]? dress;
-    [EmptyAsAbsent] public RewardNormalExchangeMaterialResponseData[]? exchange_material;
-    [EmptyAsAbsent] public RewardNormalHonorResponseData[]? honor;
-    [EmptyAsAbsent] public RewardNormalItemResponseData[]? item;
-    [EmptyAsAbsent] public RewardNormalKeyItemResponseData[]? key_item;
-    [EmptyAsAbsent] public RewardNormalQuartzResponseData[]? quartz;
-    [EmptyAsAbsent] public RewardNormalSubcardResponseData[]? subcard;
-    [EmptyAsAbsent] public RewardNormalVoiceResponseData[]? voice;
+    public RewardNormalSetResponseData[]? set;
+    public RewardNormalPointResponseData[]? point;
+    public RewardNormalAbilityResponseData[]? ability;
+    public RewardNormalCardResponseData[]? card;
+    public RewardNormalCharacterStoryResponseData[]? character_story;
+    public RewardNormalDressResponseData[]? dress;
+    public RewardNormalExchangeMaterialResponseData[]? exchange_material;
+    public RewardNormalHonorResponseData[]? honor;
+    public RewardNormalItemResponseData[]? item;
+    public RewardNormalKeyItemResponseData[]? key_item;
+    public RewardNormalQuartzResponseData[]? quartz;
+    public RewardNormalSubcardResponseData[]? subcard;
+    public RewardNormalVoiceResponseData[]? voice;
+
+    public void OnBeforeSerialize()
+    {
+    }
+
+    /// <summary>Every list that arrived empty becomes absent.</summary>
+    public void OnAfterDeserialize()
+    {
+        set = set.OrAbsent();
+        point = point.OrAbsent();
+        ability = ability.OrAbsent();
+        card = card.OrAbsent();
+        character_story = character_story.OrAbsent();
+        dress = dress.OrAbsent();
+        exchange_material = exchange_material.OrAbsent();
+        honor = honor.OrAbsent();
+        item = item.OrAbsent();
+        key_item = key_item.OrAbsent();
+        quartz = quartz.OrAbsent();
+        subcard = subcard.OrAbsent();
+        voice = voice.OrAbsent();
+    }
 }
 
 public class RewardNormalResponseData : RewardBundleData;
@@ -51,11 +73,11 @@ public class RewardNormalPointResponseData
     public float current;
 }
 
-public class RewardNormalAbilityResponseData
+public class RewardNormalAbilityResponseData : IWireCallbacks
 {
     public int[]? effect_types;
     public int[]? weapon_types;
-    [EmptyAsAbsent] public RewardNormalAbilityRaritiesResponseData[]? rarities;
+    public RewardNormalAbilityRaritiesResponseData[]? rarities;
     public string character_ability_id = "";
     public float probability;
     public AbilityEffectType effect_type;
@@ -65,6 +87,16 @@ public class RewardNormalAbilityResponseData
     public int base_value;
     public AbilityValueType value_type;
     public string resource_id = "";
+
+    public void OnBeforeSerialize()
+    {
+    }
+
+    /// <summary>Every list that arrived empty becomes absent.</summary>
+    public void OnAfterDeserialize()
+    {
+        rarities = rarities.OrAbsent();
+    }
 }
 
 public class RewardNormalAbilityRaritiesResponseData

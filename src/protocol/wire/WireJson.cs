@@ -43,7 +43,7 @@ public static class WireJson
             IgnoreReadOnlyProperties = true,
             DefaultIgnoreCondition = ignore,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadEmptyArraysAsAbsent, ReadNullAsMissing } },
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadEmptyArraysAsAbsent, ReadNullAsMissing, CallBack } },
         };
         options.MakeReadOnly();
         return options;
@@ -56,6 +56,14 @@ public static class WireJson
             if (member.Set is { } set && member.AttributeProvider?.IsDefined(typeof(EmptyAsAbsentAttribute), false) == true)
                 member.Set = (record, value) => set(record, value is Array { Length: 0 } ? null : value);
         }
+    }
+
+    static void CallBack(JsonTypeInfo type)
+    {
+        if (!typeof(IWireCallbacks).IsAssignableFrom(type.Type) || type.Kind != JsonTypeInfoKind.Object)
+            return;
+        type.OnSerializing = record => ((IWireCallbacks)record).OnBeforeSerialize();
+        type.OnDeserialized = record => ((IWireCallbacks)record).OnAfterDeserialize();
     }
 
     static void ReadNullAsMissing(JsonTypeInfo type)

@@ -51,6 +51,18 @@ public sealed class SerializerTests : IDisposable
     }
 
     [Fact]
+    public void AMessagePackCostTurnsItsEmptyListsAbsentOnceReadWhole()
+    {
+        var serializer = new ZunaMsgpackSerializer();
+        byte[] packed = MessagePackSerializer.Serialize(new object?[] { Array.Empty<object>(), null, new object[] { new object[] { "potion", 2, 0f } } });
+
+        var cost = (Zuna.Api.ConsumptionDto)serializer.Deserialize(typeof(Zuna.Api.ConsumptionDto), packed)!;
+
+        Assert.Null(cost.point);
+        Assert.Equal(("potion", 2), (cost.item![0].item_id, cost.item[0].quantity));
+    }
+
+    [Fact]
     public void AGameEnumerationTravelsByNameAndAnythingElseRegisteredAsOneCannotBePacked()
     {
         var codec = ZunaMessagePackSerializer.Get<CardType>();

@@ -40,6 +40,7 @@ public sealed class MessagePackCodec(Type type, MessagePackSerializerOptions con
                 writer.WriteNil();
                 return;
             }
+            (value as Lumivane.Protocol.IWireCallbacks)?.OnBeforeSerialize();
             writer.WriteArrayHeader(Fields.Length);
             foreach (var field in Fields)
                 MessagePackSerializer.Serialize(field.FieldType, ref writer, field.GetValue(value), options);
@@ -60,6 +61,7 @@ public sealed class MessagePackCodec(Type type, MessagePackSerializerOptions con
                     reader.Skip();
             }
             reader.Depth--;
+            (record as Lumivane.Protocol.IWireCallbacks)?.OnAfterDeserialize();
             return (T)record;
         }
     }

@@ -5,10 +5,20 @@ namespace Network;
 /// <summary>The two texts that present a reward. Both stay empty for one that the master data lacks.</summary>
 public sealed class RewardDetailInfo
 {
-    public RewardDetailInfo(RewardInfo? reward) => (name, rewardText) = (reward == null ? null : Describe(reward)) ?? ("", "");
+    public RewardDetailInfo(RewardInfo? reward)
+    {
+        if (reward != null)
+            _Initialize(reward);
+    }
 
-    public string name { get; set; }
-    public string rewardText { get; set; }
+    public string name { get; set; } = "";
+    public string rewardText { get; set; } = "";
+
+    void _Initialize(RewardInfo reward)
+    {
+        if (Describe(reward) is { } texts)
+            (name, rewardText) = texts;
+    }
 
     static (string, string)? Describe(RewardInfo reward)
     {
