@@ -183,6 +183,9 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(
             $"PlayerIndex,CharacterIndex,Name,HP,Gauge,\"Effects...(Type,Value,RemainTurn)\",{nl}0,0,Mira Vane,1000,0,POISON,10,2,{nl}1,10,Shade,1000,0,{nl}",
             log);
+        // A missing character still ends its row, so that rows keep their places.
+        var holed = BattleStringUtility.CreateCharactersLog(null, [world[0], null], false).ToString();
+        Assert.EndsWith($"POISON,10,2,{nl}{nl}", holed);
     }
 
     [Fact]

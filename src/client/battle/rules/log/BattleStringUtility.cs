@@ -23,8 +23,8 @@ public static partial class BattleStringUtility
             return sb;
         foreach (var character in characters)
         {
-            if (CreateCharacterLog(sb, character, verbose) is not null)
-                sb.AppendLine();
+            CreateCharacterLog(sb, character, verbose);
+            sb.AppendLine();
         }
         return sb;
     }
