@@ -98,7 +98,7 @@ public static partial class BattleUtility
         return execute.turnCount < situation.turnLimit * (playing.continueCount + 1);
     }
 
-    public static bool IsPause() => MathF.Abs(GameTime.Scale) < 1e-6f;
+    public static bool IsPause() => Maths.Near(GameTime.Scale, 0);
 
     public static bool IsBigBossIndex(int index) => index >= 0;
 

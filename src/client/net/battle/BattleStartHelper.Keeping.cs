@@ -20,10 +20,23 @@ public static partial class BattleStartHelper
             yield return ZunaInitializer.WriteUntilWritten(() => !KeepUnwritten(fixedData), "error_storage_full.battle_message");
     }
 
-    /// <summary>Holds a set-up that could not be written for <see cref="WriteUnwrittenBattle"/>; false when it was written.</summary>
-    static bool KeepUnwritten(BattleFixedData fixedData)
+    /// <summary>
+    /// Holds a set-up that could not be written for <see cref="WriteUnwrittenBattle"/>; false when it was written. The first attempt,
+    /// with the start's answer, reports which step failed; the attempts from the window do not repeat it.
+    /// </summary>
+    static bool KeepUnwritten(BattleFixedData fixedData, bool report = false)
     {
-        if (ZunaDataManager.SaveBattleFixedData(fixedData) && ZunaDataManager.HasBattleResumeData())
+        if (!ZunaDataManager.SaveBattleFixedData(fixedData))
+        {
+            if (report)
+                EngineLog.Error("ZunaDataManager.SaveBattleFixedData (new Game.BattleDataBuilder ().Build (questStartInfo)) == false");
+        }
+        else if (!ZunaDataManager.HasBattleResumeData())
+        {
+            if (report)
+                EngineLog.Error("ZunaDataManager.HasBattleResumeData () == false");
+        }
+        else
         {
             unwritten = null;
             return false;

@@ -52,7 +52,7 @@ public static partial class BattleStartHelper
                     situation.overrideBgm = bgm;
             }
             ZunaDataManager.Instance.UpdateQuestStart(questStartInfo);
-            if (KeepUnwritten(BattleDataBuilder.Build(questStartInfo)))
+            if (KeepUnwritten(BattleDataBuilder.Build(questStartInfo), report: true))
                 EngineLog.Warning("The battle's set-up is not written yet; it is kept until there is room");
             return true;
         }

@@ -238,6 +238,9 @@ public sealed class QuestStartReadingTests : NetTest
         Full();
         Assert.True(BattleStartHelper.StartResponseCallbacks.OnQuestStart(Parse<QuestStartResponseDto>(Answer)));
         Assert.False(ZunaDataManager.HasBattleResumeData());
+        // The failed step is reported once, with the start; the attempts from the window do not repeat it.
+        const string SaveFailed = "ZunaDataManager.SaveBattleFixedData (new Game.BattleDataBuilder ().Build (questStartInfo)) == false";
+        Assert.Single(Engine.TakeErrors(), text => text.Contains(SaveFailed));
         Full();
         var writing = Steps(BattleStartHelper.WriteUnwrittenBattle()).GetEnumerator();
         Assert.True(writing.MoveNext());
@@ -253,7 +256,7 @@ public sealed class QuestStartReadingTests : NetTest
         Assert.True(ZunaDataManager.LoadBattleResumeData(out var saved, out _));
         Assert.Equal(("tk", "st"), (saved!.token, saved.stageId));
         Assert.Empty(Steps(BattleStartHelper.WriteUnwrittenBattle()));
-        Engine.TakeErrors();
+        Assert.DoesNotContain(Engine.TakeErrors(), text => text.Contains(SaveFailed));
         ZunaDataManager.ClearBattleResumeData();
     }
 
