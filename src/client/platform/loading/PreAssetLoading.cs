@@ -29,11 +29,11 @@ public sealed class PreAssetLoading : ComponentExtend
     public bool IsLoading => RequestCount <= 0 || LoadedCount / RequestCount < 1;
 
     /// <summary>Asks for each named bundle once, leaving out empty names; the task ends when all of them have ended.</summary>
-    public Routine RequestPreDownload(IEnumerable<string>? assetNames) => StartRoutine(PreDownload(assetNames));
+    public Routine RequestPreDownload(ICollection<string>? assetNames) => StartRoutine(PreDownload(assetNames));
 
-    IEnumerator PreDownload(IEnumerable<string>? assetNames)
+    IEnumerator PreDownload(ICollection<string>? assetNames)
     {
-        if (assetNames == null || !assetNames.Any())
+        if (assetNames == null || assetNames.Count == 0)
             yield break;
         RequestCount = 0;
         LoadedCount = 0;

@@ -9,6 +9,9 @@ namespace PushNotification;
 /// </summary>
 public sealed class PushNotificationManager : ComponentSingleton<PushNotificationManager>
 {
+    /// <summary>The attribution client's own receiver of its callbacks.</summary>
+    const string AttributionReceiver = "AttributionCallbacks";
+
     /// <summary>Set when the program quits.</summary>
     public static bool isShuttingDown;
 
@@ -41,9 +44,11 @@ public sealed class PushNotificationManager : ComponentSingleton<PushNotificatio
         PushMessages.MessageReceived += OnMessageReceived;
         Life.KeepAcrossScenes(Owner);
         Attribution.IsVerbose = true;
-        Attribution.Start(ClientSettings.Program.AttributionKey, ClientSettings.Program.AppId);
+        Attribution.SetDeveloperKey(ClientSettings.Program.AttributionKey);
+        Attribution.Init(ClientSettings.Program.AttributionKey);
+        Attribution.SetAppId(ClientSettings.Program.AppId);
         Attribution.RequestInstallSource("StartUp");
-        Attribution.WatchPurchases("onInAppBillingSuccess", "onInAppBillingFailure");
+        Attribution.WatchPurchases(AttributionReceiver, "onInAppBillingSuccess", "onInAppBillingFailure");
     }
 
     protected override void OnAppQuit() => isShuttingDown = true;

@@ -51,7 +51,7 @@ public sealed partial class TutorialDownloadView : TutorialViewBase
         PlayMovie();
         while (!_isReady)
             yield return null;
-        _preAssetLoading.RequestPreDownload(assetNames);
+        _preAssetLoading.RequestPreDownload([.. assetNames]);
         yield return StartRoutine(CheckDownloadComplete());
     }
 
