@@ -59,6 +59,19 @@ public sealed class AppServiceTests : IDisposable
         Assert.Empty(Directory.GetFiles(mailFolder));
     }
 
+    [Fact]
+    public void A_social_sign_in_that_cannot_be_set_up_here_tells_the_latest_caller_an_empty_result_and_an_error()
+    {
+        List<(string? Result, string? Error)> first = [], latest = [];
+        FacebookCtrl.startProc((result, error) => first.Add((result, error)));
+        FacebookCtrl.startProc((result, error) => latest.Add((result, error)));
+        engine.Step(3);
+        // Both sign-in objects answer, each to the one callback of the latest call.
+        Assert.Empty(first);
+        Assert.Equal(2, latest.Count);
+        Assert.All(latest, answer => Assert.True(answer.Result == "" && !string.IsNullOrEmpty(answer.Error)));
+    }
+
     [Theory]
     [InlineData(new[] { "a.png", "ap2.png" }, "ap3.png")]
     [InlineData(new[] { "ap2.png" }, "a.png")]
@@ -99,6 +112,9 @@ public sealed class AppServiceTests : IDisposable
         PushNotification.PushNotificationManager.CreateInstance();
         engine.Step();
         Assert.True(Attribution.IsVerbose);
+        Assert.True(Attribution.IsStarted);
+        Assert.Equal(ClientSettings.Program.AppId, Attribution.AppId);
+        Assert.Contains(engine.Log, entry => entry.Text.Contains("AttributionCallbacks.onInAppBillingSuccess", StringComparison.Ordinal));
         int logged = engine.Log.Count;
         PushNotification.PushNotificationManager.TrackEvent("purchased");
         PushNotification.PushNotificationManager.TrackEvent(null);

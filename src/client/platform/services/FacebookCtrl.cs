@@ -45,8 +45,13 @@ public sealed class FacebookCtrl : Component
         if (SignInService.Social.IsAvailable)
             Login();
         else
-            SignInService.Social.SetUp(InitCallback);
+            SignInService.Social.SetUp(InitCallback, OnHideEngine);
     }
 
-    void Login() => SignInService.Social.SignIn(AuthCallback, ReadPermissions);
+    /// <summary>Reports the app as activated, then signs in with the read permissions.</summary>
+    void Login()
+    {
+        SignInService.Social.ActivateApp();
+        SignInService.Social.SignIn(AuthCallback, ReadPermissions);
+    }
 }

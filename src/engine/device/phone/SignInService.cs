@@ -22,8 +22,14 @@ public sealed class SignInService
     /// <summary>Whether somebody is signed in.</summary>
     public bool IsSignedIn => UserId != null;
 
-    /// <summary>Sets the service up and calls back in the next frame, whether or not it has become available.</summary>
-    public void SetUp(Action finished) => Workers.Post(finished);
+    /// <summary>
+    /// Sets the service up and calls back in the next frame, whether or not it has become available. The service's own screens would
+    /// tell <paramref name="shownChanged"/> when they cover the game and when it shows again; the stand-in has none.
+    /// </summary>
+    public void SetUp(Action finished, Action<bool>? shownChanged = null) => Workers.Post(finished);
+
+    /// <summary>Tells the service that the app has been activated; the stand-in only notes it.</summary>
+    public void ActivateApp() => EngineLog.Info($"Sign-in: the app is activated for the {name} sign-in.");
 
     /// <summary>Asks the player to sign in and tells in the next frame whether that happened.</summary>
     public void SignIn(Action<bool> finished, params string[] permissions)
