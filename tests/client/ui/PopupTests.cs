@@ -101,6 +101,26 @@ public sealed class PopupTests : UiStage
     }
 
     [Fact]
+    public void The_title_bar_moves_down_by_its_margin_keeping_36_high_and_a_left_title_stands_45_in()
+    {
+        var window = Popup("Margins");
+        var title = window.windowTitle!;
+        var bar = title.Owner.Get<Sprite>()!;
+        title.SetTopMargin(20);
+        Assert.Equal((-20f, -56f, 56), (bar.TopAnchor.Offset, bar.BottomAnchor.Offset, title.titleTotalHeight));
+        var frame = window.baseSprite.LocalRect;
+        var barRect = bar.RectIn(window.baseSprite.Placement);
+        Assert.Equal((frame.Max.Y - 20, frame.Max.Y - 56), (barRect.Max.Y, barRect.Min.Y));
+
+        window.SetTitleAlign<ZunaCommonWindowBase>(WindowTitle.LabelAlign.LEFT);
+        var label = title._titleText.RectIn(window.baseSprite.Placement);
+        Assert.Equal(frame.Min.X + 45, label.Min.X);
+
+        window.SetTitle<ZunaCommonWindowBase>("");
+        Assert.False(title.Owner.Active);
+    }
+
+    [Fact]
     public void The_web_size_is_the_screen_4_below_its_middle_whatever_height_is_passed_and_puts_the_crest_away()
     {
         var window = Popup("Web");

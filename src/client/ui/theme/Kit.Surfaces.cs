@@ -120,7 +120,7 @@ public static partial class Kit
     public const int ActionBandHeight = 140;
 
     /// <summary>
-    /// A popup's frame, "WindowBase", with its crest, the title "WindowTitle", the message "WindowMessage", the shelf behind the
+    /// A popup's frame, "WindowBase", with its crest, the title bar "WindowTitle" and its label, the message "WindowMessage", the shelf behind the
     /// buttons "BorderBottom" and an empty "Contents" area. All are anchored to the frame, so that a new size carries them along.
     /// </summary>
     public static Sprite PopupFrame(int width, int height, out Label title, out Label message, out Widget contents)
@@ -141,11 +141,19 @@ public static partial class Kit
         crest.RightAnchor.Set(frame.Placement, 0.5f, 110);
         crest.BottomAnchor.Set(frame.Placement, 1, -28);
         crest.TopAnchor.Set(frame.Placement, 1, Places.PopupCrestRise);
-        title = Text(TextStyle.Title, "", width - 120, align: TextAlign.Centre, name: "WindowTitle");
-        title.LeftAnchor.Set(frame.Placement, 0, 60);
-        title.RightAnchor.Set(frame.Placement, 1, -60);
-        title.BottomAnchor.Set(frame.Placement, 1, -52);
-        title.TopAnchor.Set(frame.Placement, 1, -26);
+        // The title's bar, 36 high across the frame under a top margin of 21; the frame's own art draws its band, so the bar draws
+        // nothing itself and only carries the label, which a new margin or alignment moves with it.
+        var titleBar = Image("", width, TitleBarHeight, "WindowTitle");
+        titleBar.LeftAnchor.Set(frame.Placement, 0, 0);
+        titleBar.RightAnchor.Set(frame.Placement, 1, 0);
+        titleBar.TopAnchor.Set(frame.Placement, 1, -TitleBarMargin);
+        titleBar.BottomAnchor.Set(frame.Placement, 1, -TitleBarMargin - TitleBarHeight);
+        title = Text(TextStyle.Title, "", width - 120, align: TextAlign.Centre, name: "TitleLabel");
+        title.LeftAnchor.Set(titleBar.Placement, 0, 60);
+        title.RightAnchor.Set(titleBar.Placement, 1, -60);
+        title.BottomAnchor.Set(titleBar.Placement, 0, 5);
+        title.TopAnchor.Set(titleBar.Placement, 1, -5);
+        titleBar.Holding(title);
         message = Text(TextStyle.Body, "", width - 2 * Space.XL - 18, lines: 4, align: TextAlign.Centre, name: "WindowMessage");
         contents = Box(width - 18, height - Places.PopupContentTop - Places.PopupContentBottom, "Contents");
         foreach (var inside in new Widget[] { message, contents })
@@ -156,8 +164,10 @@ public static partial class Kit
             inside.BottomAnchor.Set(frame.Placement, 0, Places.PopupContentBottom);
             inside.TopAnchor.Set(frame.Placement, 1, -Places.PopupContentTop);
         }
-        return frame.Holding(shelf, divider, crest, title, message, contents);
+        return frame.Holding(shelf, divider, crest, titleBar, message, contents);
     }
+
+    const int TitleBarHeight = 36, TitleBarMargin = 21;
 
     /// <summary>The blue band of a victory with its two swallowtails and its words in gilded capitals.</summary>
     public static Widget Banner(string text, int width = 500)

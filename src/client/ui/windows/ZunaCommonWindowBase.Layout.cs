@@ -10,7 +10,7 @@ public partial class ZunaCommonWindowBase
     internal static SceneObject Layout()
     {
         var frame = PopupFrame(WINDOW_S_WIDTH + 18, WINDOW_S_MIN_HEIGHT + 19, out var title, out var message, out _);
-        title.Owner.Attach(new WindowTitle { _titleText = title });
+        title.Placement.Parent!.Owner.Attach(new WindowTitle { _titleText = title });
         message.Level = TextLevel.Middle;
         message.Owner.Add<WindowMessage>();
         frame.Owner.Add<WindowBaseSprite>();

@@ -81,11 +81,12 @@ public sealed class KitTests : IDisposable
         var shelf = frame.Owner.Placement.Children.Single(child => child.Owner.Name == "BorderBottom").Owner.Get<Sprite>()!;
 
         frame.SetSize(542, 839);
-        foreach (var part in new Widget[] { title, contents, shelf })
+        var titleBar = title.Placement.Parent!.Owner.Get<Sprite>()!;
+        foreach (var part in new Widget[] { titleBar, title, contents, shelf })
             part.UpdateAnchors();
 
         Assert.Equal(new Rect(-262, -419.5f + 112, 524, 839 - 112 - 72), Bounds(contents));
-        Assert.Equal((419.5f - 26, 542 - 120), (Bounds(title).Max.Y, title.Width));
+        Assert.Equal((419.5f - 26, 542 - 120), (title.RectIn(frame.Placement).Max.Y, title.Width));
         Assert.Equal(new Rect(-271, -419.5f, 542, 110), Bounds(shelf));
     }
 }
