@@ -73,7 +73,7 @@ public partial class ZunaButtonBase
         _seq = null;
     }
 
-    public void AddDepth(int depth)
+    public virtual void AddDepth(int depth)
     {
         foreach (var part in _ui)
             part.Depth += depth;
