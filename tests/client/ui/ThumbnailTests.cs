@@ -168,7 +168,7 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_item_or_material_drops_the_detail_popup_of_the_thing_shown_before()
+    public void A_missing_record_drops_the_detail_popup_of_the_thing_shown_before_and_a_fill_without_its_data_keeps_it()
     {
         var thumbnail = Thumbnail();
         thumbnail.ActiveDetailWindow(true);
@@ -181,5 +181,18 @@ public sealed class ThumbnailTests : IDisposable
         Assert.True(thumbnail.button.hasLongPressAction);
         thumbnail.UpdateMaterial("no such material", null);
         Assert.False(thumbnail.button.hasLongPressAction);
+
+        thumbnail.UpdateCard("ann1");
+        Assert.True(thumbnail.button.hasLongPressAction);
+        thumbnail.UpdateCard((Network.CardInfo?)null, false);
+        thumbnail.UpdateCardBase(null);
+        Assert.False(thumbnail.button.hasLongPressAction);
+        Assert.Equal("img_card_ann1_s", Shown(thumbnail));
+
+        // A key item that the master lacks has no popup data; the stamina has none at all.
+        thumbnail.UpdateItem("oil", null);
+        thumbnail.UpdateKeyItem("no such key", false);
+        thumbnail.UpdateStamina(15);
+        Assert.True(thumbnail.button.hasLongPressAction);
     }
 }

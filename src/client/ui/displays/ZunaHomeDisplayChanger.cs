@@ -33,11 +33,11 @@ public sealed class ZunaHomeDisplayChanger(DisplayBase from, DisplayBase to, Act
         Place(FromDisplay, 1);
         Place(ToDisplay, 0);
         ToDisplay.Parameter = Parameter;
-        bool held = false;
-        Tween.After(WAIT_TIME / 1000f, () => held = true).For(changer).Play();
+        ulong started = ZunaDataManager.GetTimeInfo().Now;
         yield return ToDisplay.StartRoutine(ToDisplay.OnEnableStartCoroutine());
-        while (!held)
-            yield return null;
+        ulong elapsed = ZunaDataManager.GetTimeInfo().Now - started;
+        if (elapsed < WAIT_TIME)
+            yield return Wait.Seconds((WAIT_TIME - elapsed) / 1000f);
         // One display can be both ends of a change; it must stay on.
         if (FromDisplay != ToDisplay)
             FromDisplay.SetActive(false);

@@ -7,9 +7,8 @@ public sealed partial class ZunaThumbnailController
 {
     static IMasterInfo Master => ZunaDataManager.GetMaster();
 
-    ItemExtendThumbController Item(Action<ItemExtendThumbController> fill, Func<ItemExtendThumbController, Action?>? window = null,
-        bool resets = false) =>
-        Fill(ThumbType.ITEM, ItemExtendThumbController.Create, fill, resets, window, ThumbType.ITEM);
+    ItemExtendThumbController Item(Action<ItemExtendThumbController> fill, Func<ItemExtendThumbController, Action?>? window = null) =>
+        Fill(ThumbType.ITEM, ItemExtendThumbController.Create, fill, window, ThumbType.ITEM);
 
     static Func<ItemExtendThumbController, Action?> ItemWindow(ThumbDetailWindow.ContentType type) => overlay =>
     {
@@ -17,16 +16,24 @@ public sealed partial class ZunaThumbnailController
         return overlay.ShowDetailWindow;
     };
 
-    public void UpdateCard(CardInfo card, bool showNumber) =>
-        Fill(ThumbType.CARD, CardThumbController.Create, overlay => overlay.UpdateCard(card, showNumber), resets: true,
-            window: overlay =>
-            {
-                overlay.SetWindowData(card);
-                return overlay.ShowDetailWindow;
-            }, post: ThumbType.CARD);
+    public void UpdateCard(CardInfo? card, bool showNumber)
+    {
+        if (_isShowDetailWindow)
+            button.onLongPress = null;
+        if (card == null)
+            return;
+        Fill(ThumbType.CARD, CardThumbController.Create, overlay => overlay.UpdateCard(card, showNumber), window: overlay =>
+        {
+            overlay.SetWindowData(card);
+            return overlay.ShowDetailWindow;
+        }, post: ThumbType.CARD);
+    }
 
-    public void UpdateCard(CardInfo card, int phase, int level, bool isAllMax) =>
-        Fill(ThumbType.CARD, CardThumbController.Create, overlay => overlay.UpdateCard(card, phase, level, isAllMax), post: ThumbType.CARD);
+    public void UpdateCard(CardInfo? card, int phase, int level, bool isAllMax)
+    {
+        if (card != null)
+            Fill(ThumbType.CARD, CardThumbController.Create, overlay => overlay.UpdateCard(card, phase, level, isAllMax), post: ThumbType.CARD);
+    }
 
     /// <summary>A player's card: the master card first, then its level, limit break and lock.</summary>
     public void UpdateCard(UserCardInfo? userCard)
@@ -50,8 +57,10 @@ public sealed partial class ZunaThumbnailController
     }
 
     /// <summary>The bare card picture in its rarity frame.</summary>
-    public void UpdateCardBase(CardInfo cardInfo)
+    public void UpdateCardBase(CardInfo? cardInfo)
     {
+        if (cardInfo == null)
+            return;
         UpdateCard(cardInfo, false);
         ((CardThumbController)thumbTypes[ThumbType.CARD]).Enable(false);
     }
@@ -115,8 +124,11 @@ public sealed partial class ZunaThumbnailController
             },
             window: abilityData == null ? null : overlay => overlay.ShowDetailWindow, post: ThumbType.ABILITY);
 
-    public void UpdateAbility(UserAbilityInfo abilityInfo, bool hideLockIcon) =>
-        Fill(ThumbType.ABILITY, AbilityThumbController.Create, overlay => overlay.UpdateAbility(abilityInfo, hideLockIcon), post: ThumbType.ABILITY);
+    public void UpdateAbility(UserAbilityInfo? abilityInfo, bool hideLockIcon)
+    {
+        if (abilityInfo != null)
+            Fill(ThumbType.ABILITY, AbilityThumbController.Create, overlay => overlay.UpdateAbility(abilityInfo, hideLockIcon), post: ThumbType.ABILITY);
+    }
 
     // An id that the master data lacks still drops the detail popup of the thing shown before.
     public void UpdateItem(string? itemId, ExtendItemParam? extendParam) => UpdateItem(Master.GetItemInfo(itemId), extendParam);
@@ -203,8 +215,11 @@ public sealed partial class ZunaThumbnailController
     public void UpdateSkillByAssetName(string assetName) =>
         Fill(ThumbType.SKILL, SkillThumbController.Create, overlay => overlay.UpdateSkillByAssetName(assetName), post: ThumbType.SKILL);
 
-    public void UpdateSkill(SkillInfo skill, int level) =>
-        Fill(ThumbType.SKILL, SkillThumbController.Create, overlay => overlay.UpdateSkill(skill, level), post: ThumbType.SKILL);
+    public void UpdateSkill(SkillInfo? skill, int level)
+    {
+        if (skill != null)
+            Fill(ThumbType.SKILL, SkillThumbController.Create, overlay => overlay.UpdateSkill(skill, level), post: ThumbType.SKILL);
+    }
 
     public void UpdateDress(string dressId) =>
         Fill(ThumbType.DRESS, DressThumbController.Create, overlay => overlay.UpdateDress(dressId, false), post: ThumbType.DRESS);

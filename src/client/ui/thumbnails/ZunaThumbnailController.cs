@@ -166,19 +166,18 @@ public sealed partial class ZunaThumbnailController : ComponentExtend
     /// The fill shared by every kind: the overlay is fetched, shown and filled; with detail popups on, it gets the popup's data and a
     /// long press shows them; then the picture loads and is sized for the kind.
     /// </summary>
-    T Fill<T>(ThumbType kind, Func<SceneObject, T> create, Action<T> fill, bool resets = false, Func<T, Action?>? window = null,
+    T Fill<T>(ThumbType kind, Func<SceneObject, T> create, Action<T> fill, Func<T, Action?>? window = null,
         ThumbType? post = null, bool activateFirst = true) where T : IThumbnailController
     {
-        if (resets && _isShowDetailWindow)
-            button.onLongPress = null;
         var overlay = CreateOrGetSubController(kind, create);
         if (activateFirst)
             ActiveThumbType(kind);
         fill(overlay);
         if (!activateFirst)
             ActiveThumbType(kind);
-        if (_isShowDetailWindow && window != null)
-            button.onLongPress = window(overlay);
+        // A fill without data for the popup leaves the long press as it was.
+        if (_isShowDetailWindow && window?.Invoke(overlay) is { } showDetail)
+            button.onLongPress = showDetail;
         LoadAssetTex(overlay.assetName, post is { } size ? () => SetTex(size) : null);
         return overlay;
     }
