@@ -23,6 +23,15 @@ public sealed class WidgetTests : UiStage
         Engine.StepUntil(() => heard.Count > 2);
         Assert.Equal("b True", heard[^1]);
         Assert.True(loader.texture.IsEnabled);
+
+        // An empty name is held by a loader that has asked for nothing; a missing one never is, and hides the picture.
+        var fresh = Put(new Picture()).Owner.Add<TextureAssetLoader>();
+        fresh.LoadAsset("", ok => heard.Add($"empty {ok}"));
+        Assert.Equal("empty True", heard[^1]);
+        loader.LoadAsset(null, ok => heard.Add($"missing {ok}"));
+        Engine.Step();
+        Assert.Equal("empty True", heard[^1]);
+        Assert.False(loader.texture.IsEnabled);
     }
 
     [Fact]

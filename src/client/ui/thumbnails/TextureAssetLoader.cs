@@ -28,7 +28,8 @@ public sealed class TextureAssetLoader : ComponentExtend
     public void LoadAsset(string? path, Action<bool>? callback)
     {
         assetLoader ??= Owner.Add<AssetLoader>();
-        bool same = assetLoader.assetName == (path ?? "") && !(_lastFailed && _lastPath == path);
+        // A missing name is never the one held: it hides the widget and lets go of the picture, and nothing reports back.
+        bool same = path != null && assetLoader.assetName == path && !(_lastFailed && _lastPath == path);
         if (same && assetLoader.IsLoading)
         {
             _pendingCallback = callback;
