@@ -28,9 +28,12 @@ public sealed class WidgetTests : UiStage
         var fresh = Put(new Picture()).Owner.Add<TextureAssetLoader>();
         fresh.LoadAsset("", ok => heard.Add($"empty {ok}"));
         Assert.Equal("empty True", heard[^1]);
+        var unnamed = Put(new Picture()).Owner.Add<TextureAssetLoader>();
+        unnamed.LoadAsset(null, ok => heard.Add($"missing {ok}"));
         loader.LoadAsset(null, ok => heard.Add($"missing {ok}"));
         Engine.Step();
         Assert.Equal("empty True", heard[^1]);
+        Assert.False(unnamed.texture.IsEnabled);
         Assert.False(loader.texture.IsEnabled);
     }
 
