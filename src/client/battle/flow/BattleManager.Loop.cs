@@ -16,6 +16,7 @@ public sealed partial class BattleManager
         var ui = BattleUIManager.Instance;
         ui.SetFadeSpriteColor(Color.Black, false);
         ui.HideHeaderAndFooter();
+        GC.Collect();
         yield return null;
         Loading.AssetLoadingManager.isEnable = true;
         yield return InitializeData();
@@ -144,8 +145,12 @@ public sealed partial class BattleManager
                 yield return Wait.Seconds(0.2f);
             }
             yield return null;
-            BattleCharacterModelManager.Instance.ClearEnemyModels();
+            var models = BattleCharacterModelManager.Instance;
+            models.ClearFXAssetLoaders(true, true);
+            models.ClearLastPlayMotionLog();
+            models.ClearEnemyModels();
             Life.Destroy(_wave);
+            BattleResourceManager.Instance.ReleaseAllSkillMotions();
             if (execute.battleState == BattleState.END || !execute.HasAliveAlly(0))
                 break;
         }
@@ -173,6 +178,8 @@ public sealed partial class BattleManager
         else
             EngineLog.Error("isSuccess == false");
         SoundManager.StopBGMFadeOut(0.5f);
+        if (CachingEffector.HasInstance)
+            CachingEffector.Instance.StopAll();
         yield return null;
         if (takeScreenShot && GameCameraController.HasInstance)
         {
@@ -184,6 +191,9 @@ public sealed partial class BattleManager
             Loading.SceneLoadingManager.Show();
         yield return null;
         BattleCharacterModelManager.Instance.PauseAllMotions();
+        SoundManager.StopSE();
+        SoundManager.StopVoice();
+        ResetGameCamera();
         if (!success)
         {
             SoundManager.StopBGM();
@@ -192,10 +202,24 @@ public sealed partial class BattleManager
         }
         yield return DontDestroy3DObjects();
         SoundManager.UnLoadAllBGMFile();
+        SceneManager.RequestScene(ProjectScene.HomeScene);
         SetBattleSpeed(1);
         Tween.KillAll();
         BattleLogger.Log("end EndBattle");
-        SceneManager.RequestScene(ProjectScene.HomeScene);
+    }
+
+    /// <summary>The game camera as the home scene expects it: no clip, no motion, at the origin, looking nowhere in particular.</summary>
+    static void ResetGameCamera()
+    {
+        if (!GameCameraController.HasInstance)
+            return;
+        var camera = GameCameraController.Instance;
+        camera.ResetMainCameraClips();
+        camera.StopAnimationClip(true);
+        camera.basePosition = Vector3.Zero;
+        camera.baseRotation = Quaternion.Identity;
+        camera.lookAtWeight = 0;
+        camera.customFovWeight = 0;
     }
 
     /// <summary>
