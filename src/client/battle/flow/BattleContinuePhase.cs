@@ -31,18 +31,20 @@ public sealed class BattleContinuePhase : ComponentExtend
         BattleLogger.Log("Execute BattleContinue");
         if (wave == null || executeInfo == null)
         {
-            Life.Destroy(this);
+            _TearDown();
             yield break;
         }
         var allies = Restore(executeInfo);
         if (!BattleManager.Instance.SaveExecuteData())
-            EngineLog.Error("セーブに失敗した。とてもまずい。");
+            LoggerManager.logger.LogError("Game", "セーブに失敗した。とてもまずい。");
         BattleLogger.Log("Saved BattleContinue");
         yield return StartRoutine(PlayRevival(wave, allies));
         BattleUIManager.Live?.UpdateAllState();
-        Life.Destroy(this);
+        _TearDown();
         BattleLogger.Log("End BattleContinue");
     }
+
+    public void _TearDown() => Life.Destroy(this);
 
     /// <summary>
     /// The revival seen: the light over the allies' centre, its sound, and each ally, shown again in its own colours after the fade of
@@ -65,7 +67,7 @@ public sealed class BattleContinuePhase : ComponentExtend
             if (BattleUtility.GetModel(ally) is { } model)
                 model.color = Color.White;
             float length = models.PlayMotion(ally, CharacterMotionType.REBIRTH);
-            models.PlayCharacterMotion(ally, wave.SelectIdleMotion(ally), 0, length);
+            models.PlayMotionDelay(ally, wave.SelectIdleMotion, length, 0, null);
             longest = Math.Max(longest, length);
         }
         yield return Wait.Seconds(longest);

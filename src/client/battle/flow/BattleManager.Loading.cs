@@ -18,21 +18,19 @@ public sealed partial class BattleManager
         var info = battleInfo!;
         // What an earlier battle left for its result screens goes now, as for a retry, before this battle builds its own.
         BattleObjectExporter.RequestDestroy();
-        yield return PreDownloadAll(info.fixedInfo, info.executeInfo.currentWaveIndex);
         var drops = StartRoutine(PrepareDrops());
         var background = info.fixedInfo.background;
         stage?.CreateBasicStage(background);
         stage?.CreateSpecialStage(ZunaResourceDefine.Stage.SPECIAL_SKILL_SPACE, null);
-        var resources = BattleResourceManager.Instance;
-        var camera = resources.LoadCameraMotions();
-        var stageMotions = resources.LoadStageMotions(info.fixedInfo);
-        yield return resources.ReloadRequiredMotions(info.fixedInfo, info.executeInfo.currentWaveIndex);
-        yield return camera;
-        yield return stageMotions;
         var characters = info.fixedInfo.characters.ToList();
         if (info.executeInfo.currentWaveIndex < info.fixedInfo.waves.Count)
             characters.AddRange(info.fixedInfo.waves[info.executeInfo.currentWaveIndex].enemyInfos);
-        yield return BuildModels(characters);
+        RequestModels(characters);
+        var preDownload = StartRoutine(PreDownloadAll());
+        var motions = BattleResourceManager.Instance.ReloadRequiredMotions(info.fixedInfo, info.executeInfo.currentWaveIndex);
+        BattleLogger.Log("BattleManager.Load WaitFor characters loading.");
+        while (_pendingModels > 0)
+            yield return null;
         var models = BattleCharacterModelManager.Instance;
         foreach (var character in info.fixedInfo.characters)
         {
@@ -45,6 +43,10 @@ public sealed partial class BattleManager
         while (stage != null && stage.IsLoading)
             yield return null;
         stage?.SwitchOverToBasicStage(true);
+        BattleLogger.Log("BattleManager.Load WaitFor motionLoading.");
+        yield return motions;
+        BattleLogger.Log("BattleManager.Load WaitFor preDownloading.");
+        yield return preDownload;
         // The rig outlives the home, which switches its camera off over the flat displays that led here.
         if (GameCameraController.HasInstance)
             GameCameraController.Instance.EnableMainCamera(true);
@@ -52,6 +54,10 @@ public sealed partial class BattleManager
         yield return drops;
         // The wave takes the same one when a soul link first plays.
         Owner.GetOrAdd<BattleSoullinkAnimation>().Prepare();
+        if (GameLightController.HasInstance)
+            GameLightController.Instance.eulerAngles = BattleDefine.LIGHT_ANGLES;
+        if (GameCameraController.HasInstance)
+            GameCameraController.Instance.SetCharacterRenderingMode(GameCameraController.RenderingType.OPAQUE);
         MainCameraWarmup.Run();
         BattleLogger.Log("BattleManager.Load Complete.");
     }
@@ -63,22 +69,33 @@ public sealed partial class BattleManager
             yield return drops.Prepare(ZunaResourceDefine.PropModel.LUNA, GameCameraController.Instance.GetMainCamera());
     }
 
-    /// <summary>Everything the battle will show, from the current wave to the last, brought into the cache before anything loads.</summary>
-    static IEnumerator PreDownloadAll(BattleFixedInfo fixedInfo, int currentWaveIndex)
+    /// <summary>
+    /// Everything the battle will show, from the current wave to the last, brought into the cache before anything loads: every request
+    /// starts at once, and they are waited for one after the other.
+    /// </summary>
+    IEnumerator PreDownloadAll()
     {
+        BattleLogger.Log("Start PreDownloadAll");
+        var fixedInfo = battleInfo!.fixedInfo;
+        int startWave = battleInfo.executeInfo.currentWaveIndex;
         var resources = BattleResourceManager.Instance;
-        Routine[] requests =
+        (string Name, Routine Request)[] requests =
         [
-            resources.PreDownload3DModels(fixedInfo, currentWaveIndex, fixedInfo.waves.Count),
-            resources.PreDownloadMotions(fixedInfo, currentWaveIndex),
-            resources.PreDownloadVoices(fixedInfo),
-            resources.PreDownloadEffectsAndSes(fixedInfo),
-            resources.PreDownloadTextures(fixedInfo),
-            resources.PreDownloadBgm(fixedInfo, null),
-            resources.PreDownloadSpecialAttackModels(fixedInfo),
+            ("PreDownload3DModels", resources.PreDownload3DModels(fixedInfo, startWave, fixedInfo.waves.Count)),
+            ("PreDownloadMotions", resources.PreDownloadMotions(fixedInfo, startWave)),
+            ("PreDownloadVoices", resources.PreDownloadVoices(fixedInfo)),
+            ("PreDownloadEffectsAndSes", resources.PreDownloadEffectsAndSes(fixedInfo)),
+            ("PreDownloadTextures", resources.PreDownloadTextures(fixedInfo)),
+            ("LoadCameraMotions", resources.LoadCameraMotions()),
+            ("PreDownloadBgm", resources.PreDownloadBgm(fixedInfo, [])),
+            ("PreDownloadSpecialAttackModels", resources.PreDownloadSpecialAttackModels(fixedInfo)),
+            ("LoadStageMotions", resources.LoadStageMotions(fixedInfo)),
         ];
-        foreach (var request in requests)
+        foreach (var (name, request) in requests)
+        {
             yield return request;
+            BattleLogger.Log("Complete " + name);
+        }
     }
 
     /// <summary>
@@ -100,23 +117,30 @@ public sealed partial class BattleManager
     {
         while (!Brix.SetupHelper.HasInstance || !Brix.SetupHelper.Instance.IsReady)
             yield return null;
+        var preDownload = StartRoutine(PreDownloadAll());
         var background = battleInfo!.fixedInfo.background;
         stage?.CreateBasicStage(background);
-        yield return BattleResourceManager.Instance.ReloadRequiredMotions(battleInfo.fixedInfo.characters);
-        yield return BuildModels([.. battleInfo.fixedInfo.characters]);
+        var motions = BattleResourceManager.Instance.ReloadRequiredMotions(battleInfo.fixedInfo.characters);
+        RequestModels([.. battleInfo.fixedInfo.characters]);
+        while (_pendingModels > 0)
+            yield return null;
         while (stage != null && stage.IsLoading)
             yield return null;
+        yield return preDownload;
+        yield return motions;
         stage?.SwitchOverToBasicStage(true);
     }
 
-    /// <summary>Asks for every model at once and waits until each has answered, whatever the outcome.</summary>
-    static IEnumerator BuildModels(List<BattleCharacterInfo> characters)
+    int _pendingModels;
+
+    /// <summary>Asks for every model at once; each answer, whatever its outcome, counts one load as done.</summary>
+    void RequestModels(List<BattleCharacterInfo> characters)
     {
-        int pending = characters.Count;
         foreach (var character in characters)
-            BattleCharacterModelManager.Instance.UpdateModel(character, (_, _) => pending--);
-        while (pending > 0)
-            yield return null;
+        {
+            _pendingModels++;
+            BattleCharacterModelManager.Instance.UpdateModel(character, (_, _) => _pendingModels--);
+        }
     }
 
     /// <summary>The first rule that applies: the situation's own music, the wave's (its big boss's first), boss music, then by type.</summary>
@@ -161,6 +185,11 @@ public sealed partial class BattleManager
     IEnumerator PlayOpening()
     {
         BattleLogger.Log("PlayOpening");
+        if (GameCameraController.HasInstance)
+        {
+            GameCameraController.Instance.basePosition = Vector3.Zero;
+            GameCameraController.Instance.baseRotation = Quaternion.Identity;
+        }
         var info = battleInfo!;
         var models = BattleCharacterModelManager.Instance;
         var main = info.fixedInfo.characters.GetSafe(_mainCharacterIndex);
@@ -171,9 +200,11 @@ public sealed partial class BattleManager
             length = models.PlayMotion(main, CharacterMotionType.CHANGE);
         }
         BattleUIManager.Live?.FadeIn(Color.Black, 0.3f);
+        stage?.UpdateBasicStageTransform(true);
         yield return Wait.Seconds(Math.Max(0, length - 0.1f));
         // The still of the opening's last frame covers the field until the first wave stands.
         BattleUIManager.Live?.ShowScreenshot(Color.White, 0);
         yield return null;
+        stage?.UpdateBasicStageTransform(false);
     }
 }

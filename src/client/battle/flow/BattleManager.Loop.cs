@@ -86,6 +86,7 @@ public sealed partial class BattleManager
         }
         using (LoggerManager.StartEncrypt())
             BattleLogger.Log(BattleStringUtility.CreateFixedInfoLog(info.fixedInfo));
+        yield return PreDownloadAll();
         yield return Load();
 
         bool removed = false;
@@ -98,6 +99,7 @@ public sealed partial class BattleManager
         }
         SetBattleSpeed(speed);
         UpdateRewardCounts(false);
+        stage?.PlayBasicStageMotion(BattleResourceManager.StageMotionType.IDLE);
         if (!skipOpeningAnimations && execute.battleState == BattleState.START)
         {
             yield return _PlayBGM(_SelectBGM());
@@ -202,6 +204,7 @@ public sealed partial class BattleManager
         }
         yield return DontDestroy3DObjects();
         SoundManager.UnLoadAllBGMFile();
+        GameScreen.StaysAwake = false;
         SceneManager.RequestScene(ProjectScene.HomeScene);
         SetBattleSpeed(1);
         Tween.KillAll();

@@ -78,13 +78,16 @@ public sealed partial class BattleManager
             SetAuto(false);
             SaveLocalSetting();
         }
+        GameScreen.StaysAwake = isAuto;
     }
 
     public static void SaveLocalSetting() => ZunaDataManager.SaveLocalSetting();
 
     protected override void OnAppPause(bool paused)
     {
-        if (!paused)
+        if (paused)
+            BattleUIManager.Live?.GetSkillSmallPopup().Hide(true);
+        else
             OnResumeBattle(false);
     }
 
@@ -93,7 +96,10 @@ public sealed partial class BattleManager
     {
         if (playAny || isTutorial || battleInfo?.executeInfo is not { } execute || !execute.HasAliveAlly(0))
             return;
-        if (execute.battleState == BattleState.START || execute.HasAliveEnemy(0))
-            BattleUIManager.Live?.OnClickMenu();
+        if (execute.battleState != BattleState.START && !execute.HasAliveEnemy(0))
+            return;
+        var ui = BattleUIManager.Live;
+        ui?.GetSkillSmallPopup().Hide(true);
+        ui?.OnClickMenu();
     }
 }
