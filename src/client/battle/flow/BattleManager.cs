@@ -65,7 +65,7 @@ public sealed partial class BattleManager : ComponentExtendSingleton<BattleManag
         if (battleInfo != null && !isTutorial && ZunaDataManager.IsBattleExecuteUnwritten)
             return ZunaInitializer.WriteUntilWritten(battleInfo.WriteExecuteData, "error_storage_full.battle_message");
         if (!SaveExecuteData())
-            EngineLog.Error("セーブに失敗した。とてもまずい。");
+            LoggerManager.logger.LogError("Game", "セーブに失敗した。とてもまずい。");
         return null;
     }
 

@@ -35,7 +35,7 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
     public IWaitable OpenMenu()
     {
         BattleUIManager.Live?.HideAllyStatus();
-        ClosePopupWindow(_pauseWindow);
+        ClosePopupWindow(_pauseWindow, () => _pauseWindow = null);
         var window = _pauseWindow = BattleUIPauseWindow.Create(Owner, _fixedInfo);
         if (window.content is { } content)
         {
@@ -56,7 +56,7 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
     /// <summary>Whether to give up: no keeps the battle, yes leaves it with the end request; the caller hears which.</summary>
     public IWaitable OpenDropoutConfirm(Action<bool>? onClose, int depthRate)
     {
-        ClosePopupWindow(_dropoutWindow);
+        ClosePopupWindow(_dropoutWindow, () => _dropoutWindow = null);
         var window = _dropoutWindow = BattleUIDropoutConfirmWindow.Create(Owner, _fixedInfo);
         int depth = _POPUP_DEPTH + _POPUP_DISTANCE * depthRate;
         // The device's back key acts on the window in front.
@@ -71,7 +71,7 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
                 onClose?.Invoke(true);
                 // The pause menu goes with the battle given up: left standing over the end, it would take presses for a battle
                 // that is over.
-                ClosePopupWindow(_pauseWindow);
+                ClosePopupWindow(_pauseWindow, () => _pauseWindow = null);
                 onDropout?.Invoke();
             };
         }
@@ -99,24 +99,26 @@ public sealed class BattlePopupDirector : ComponentExtendSingleton<BattlePopupDi
         _optionWindow = null;
     }
 
-    /// <summary>Closes a window without its close action.</summary>
-    static void ClosePopupWindow<TWindow, TContent>(AbstBattleUIPopupWindow<TWindow, TContent>? window)
+    /// <summary>Closes a window without its close action, then runs the end action, also where there was no window.</summary>
+    public static void ClosePopupWindow<TWindow, TContent>(AbstBattleUIPopupWindow<TWindow, TContent>? window, Action? endAction)
         where TWindow : AbstBattleUIPopupWindow<TWindow, TContent>, new()
         where TContent : Component, IBattleUIPopupContent
     {
-        if (window == null || window.frame == null)
-            return;
-        window.frame.OnCloseAction = null;
-        window.Close();
+        if (window != null && window.frame != null)
+        {
+            window.frame.OnCloseAction = null;
+            window.Close();
+        }
+        endAction?.Invoke();
     }
 
     protected override void OnAppPause(bool paused)
     {
         if (!paused)
             return;
+        ClosePopupWindow(_dropoutWindow, () => _dropoutWindow = null);
+        ClosePopupWindow(_pauseWindow, () => _pauseWindow = null);
         CloseOption();
-        ClosePopupWindow(_dropoutWindow);
-        ClosePopupWindow(_pauseWindow);
     }
 
     protected override void OnDestroyed()

@@ -117,7 +117,7 @@ public sealed partial class BattleWave
         if (IsTutorial)
             _battleTutorial?.MoveForwardTutorialProgress();
 
-        bool skipTurn = AttachEffectManager.CheckTurnSkip(actor) || !_HasUsableSkill(actor, executeInfo!.characters);
+        bool skipTurn = AttachEffectManager.CheckTurnSkip(actor) || !_HasUsableSkill(actor);
         bool breaking = _IsBreakingEnemy(actor);
         if (breaking || skipTurn)
         {
@@ -156,7 +156,7 @@ public sealed partial class BattleWave
             if (ui != null)
                 yield return ui.UpdateAllState();
         }
-        FinalizeTurn(actor, skipTurn);
+        FinalizeTurn(skipTurn);
         while (_isSelecting)
             yield return null;
         if (breaking)
@@ -176,7 +176,7 @@ public sealed partial class BattleWave
         }
         _battleInfo!.UpdateTurnSeed();
         if (!BattleManager.HasInstance)
-            EngineLog.Error(_SAVE_FAILED);
+            LoggerManager.logger.LogError("Game", _SAVE_FAILED);
         else if (BattleManager.Instance.SaveTurn() is { } writing)
             yield return writing;
         using (LoggerManager.StartEncrypt())
@@ -248,8 +248,11 @@ public sealed partial class BattleWave
         return [.. BattleUtility.CreateActionOrder(living, 10).Select(status => status.baseCharacter)];
     }
 
-    /// <summary>A ready skill with somebody to aim at, or a charged charge skill.</summary>
-    public static bool _HasUsableSkill(BattleCharacterInfo? character, IReadOnlyList<BattleCharacterInfo>? characters)
+    /// <summary>A ready skill with somebody in the running state to aim at, or a charged charge skill.</summary>
+    bool _HasUsableSkill(BattleCharacterInfo? character) => HasUsableSkill(character, executeInfo?.characters);
+
+    /// <summary>A ready skill with somebody among the characters to aim at, or a charged charge skill.</summary>
+    public static bool HasUsableSkill(BattleCharacterInfo? character, IReadOnlyList<BattleCharacterInfo>? characters)
     {
         if (character == null)
             return false;
@@ -258,8 +261,10 @@ public sealed partial class BattleWave
         return character.currentChargeSkill is { isCharged: true };
     }
 
-    void FinalizeTurn(BattleCharacterInfo actor, bool skipTurn)
+    void FinalizeTurn(bool skipTurn)
     {
+        if (currentCharacterInfo is not { } actor)
+            return;
         var result = _skillManager!.FinalizeTurn(actor, _turnCharacters);
         if (result == null)
             return;

@@ -115,6 +115,7 @@ public sealed partial class BattleWave : ComponentExtend
         var ui = BattleUIManager.Live;
         ui?.InitializeCharacterPanel(info.executeInfo);
         characterCoordinate.Initialize(info.fixedInfo.waves.GetSafe(info.executeInfo.currentWaveIndex));
+        ui?.GetAnimationButton().Initialize(true);
         UpdateBossDamageLabel(false);
         _players = players;
         foreach (var player in players)
@@ -123,19 +124,19 @@ public sealed partial class BattleWave : ComponentExtend
             player.OnStartWave(this);
             player.RegisterUIInput(this);
         }
-        // The first wave's motions came with the battle's loading; a later wave brings its enemies' sets.
-        // The pictures of the party and this wave's enemies come in beside the motions.
-        var textures = BattleResourceManager.Instance.LoadAllTexture(_battleInfo!.fixedInfo, info.executeInfo.currentWaveIndex);
-        if (!isStartWave)
-            yield return BattleResourceManager.Instance.ReloadRequiredMotions(_battleInfo.fixedInfo, info.executeInfo.currentWaveIndex);
-        yield return textures;
+        var resources = BattleResourceManager.Instance;
         var models = BattleCharacterModelManager.Instance;
+        var textures = resources.LoadAllTexture(info.fixedInfo, info.executeInfo.currentWaveIndex);
         models.ClearManagedModelIdSet(false);
+        var motions = resources.ReloadRequiredMotions(info.fixedInfo, info.executeInfo.currentWaveIndex);
         var enemies = StartRoutine(InitializeCharacter(false, info.executeInfo.GetEnemyCharacter(0, true)));
         if (isStartWave)
             yield return InitializeCharacter(true, info.executeInfo.GetAllyCharacter(0));
         yield return enemies;
         models.DestroyUnmanagedModels();
+        yield return textures;
+        yield return motions;
+        resources.PreDownloadSpecialAttackModels((info.executeInfo.characters ?? []).Where(character => character.isAlive));
         ui?.InitializeAllyStatus(info.executeInfo.GetAllyCharacter(0));
     }
 
