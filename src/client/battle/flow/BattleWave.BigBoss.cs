@@ -117,6 +117,7 @@ public sealed partial class BattleWave
                 widget.SetAlpha(0);
             }
         }
+        BattleUIManager.Live?.GetCharacterPanel().SelectingEffector.HideSelection();
         BattleUIManager.Live?.HideCharacterPanel();
     }
 

@@ -21,8 +21,8 @@ public sealed partial class BattleWave
         if (skill == null)
         {
             // An AI that found nothing to do answers no skill: the turn ends without one, which is no fault.
-            if (refusal != null)
-                EngineLog.Error(refusal);
+            foreach (var line in refusal?.Split('\n') ?? [])
+                EngineLog.Error(line);
             if (!_executingCommand)
                 _isSelecting = false;
             return;
@@ -107,7 +107,7 @@ public sealed partial class BattleWave
         _phaseHolder.Cleanup();
         if (skipMode || isNonCameraMotion)
             ui?.PlaySkillCutin(actor, skill);
-        var soullinkCheerer = IsTutorial ? ExecuteTutorialSoulLink(results) : _SelectSoullinkCheerer(actor, results, executeInfo);
+        var soullinkCheerer = _SelectSoullinkCheerer(results);
         if (soullinkCheerer != null)
             yield return _PlaySoullinkAnimation(actor, soullinkCheerer, skipMode);
         bool isConfusionSkill = !actor.IsOwnSkill(skill);
@@ -207,11 +207,15 @@ public sealed partial class BattleWave
         return dropped;
     }
 
+    /// <summary>The ally who cheers the current actor's skill, or none; the tutorial's lessons decide it in the tutorial battle.</summary>
+    public BattleCharacterInfo? _SelectSoullinkCheerer(Dictionary<BattleCharacterInfo, AttachEffectTempResult>? results) =>
+        IsTutorial ? ExecuteTutorialSoulLink(results ?? []) : SelectSoullinkCheerer(currentCharacterInfo, results, executeInfo);
+
     /// <summary>
     /// After an ally's critical hit on the other side, another ally of the actor's side who can act cheers, drawn from the rules'
     /// generator; nobody cheers for the enemy side.
     /// </summary>
-    public static BattleCharacterInfo? _SelectSoullinkCheerer(
+    public static BattleCharacterInfo? SelectSoullinkCheerer(
         BattleCharacterInfo? actor, IReadOnlyDictionary<BattleCharacterInfo, AttachEffectTempResult>? results, BattleExecuteInfo? info)
     {
         if (results is not { Count: > 0 } || actor is not { isUser: true } || info == null)
