@@ -193,7 +193,7 @@ public sealed class BattleApiRequester : ComponentExtend
         {
             cache.UpdateBattleEndCacheKey(key.KeyString);
             if (!battleInfo.SaveExecuteData())
-                EngineLog.Error("終了前セーブに失敗した。とてもまずい。");
+                LoggerManager.logger.LogError("Game", "終了前セーブに失敗した。とてもまずい。");
         }
         return null;
     }
@@ -207,7 +207,7 @@ public sealed class BattleApiRequester : ComponentExtend
         {
             cache.UpdateReviveCacheKey(key.KeyString);
             if (!battleInfo.SaveExecuteData())
-                EngineLog.Error("コンテ前セーブに失敗した。とてもまずい。");
+                LoggerManager.logger.LogError("Game", "コンテ前セーブに失敗した。とてもまずい。");
         }
         return null;
     }
