@@ -27,6 +27,22 @@ public sealed class Downloader : BaseExecutor
     }
 
     /// <summary>A download into a file, checked against the MD5 hex text unless that is empty. No headers are sent.</summary>
+    /// <summary>An in-memory GET.</summary>
+    public IDownloadRequest Request(string url, IReadOnlyDictionary<string, string>? headers, Action<byte[]?, Error?>? onComplete,
+        Action<ulong, ulong>? onProgress = null) => Request(url, headers, null, onComplete, onProgress);
+
+    /// <summary>An in-memory GET without headers.</summary>
+    public IDownloadRequest Request(string url, Action<byte[]?, Error?>? onComplete, Action<ulong, ulong>? onProgress = null) =>
+        Request(url, null, null, onComplete, onProgress);
+
+    /// <summary>A download into a file, checked against the digest when one is given. The headers are not sent.</summary>
+    public IDownloadRequest RequestAndSave(string url, IReadOnlyDictionary<string, string>? headers, string path, string md5,
+        Action<Error?>? onComplete, Action<ulong, ulong>? onProgress = null) => RequestAndSave(url, path, md5, onComplete, onProgress);
+
+    /// <summary>A download into a file without a digest to check.</summary>
+    public IDownloadRequest RequestAndSave(string url, string path, Action<Error?>? onComplete, Action<ulong, ulong>? onProgress = null) =>
+        RequestAndSave(url, path, "", onComplete, onProgress);
+
     public IDownloadRequest RequestAndSave(string url, string path, string md5, Action<Error?>? onComplete, Action<ulong, ulong>? onProgress = null)
     {
         ulong counted = 0;
