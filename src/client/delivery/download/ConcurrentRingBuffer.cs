@@ -23,6 +23,9 @@ public sealed class ConcurrentRingBuffer
             return _buffer;
     }
 
+    /// <summary>Appends the first bytes of an array.</summary>
+    public void Write(byte[] src, int count) => Write(src.AsSpan(0, count));
+
     public void Write(ReadOnlySpan<byte> source)
     {
         int count = source.Length;
