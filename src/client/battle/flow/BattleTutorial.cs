@@ -15,17 +15,8 @@ public sealed class BattleTutorial : ComponentExtend
 
     const float BUTTON_SIZE = 100;
 
-    /// <summary>
-    /// The arrow at a target comes from below it: the line over the targets names the chosen skill and says what it does, and an
-    /// arrow from above would cover it.
-    /// </summary>
-    const ArrowDirection TargetArrow = ArrowDirection.UP;
-
-    /// <summary>
-    /// The height of the highlight over the whole row of targets: the targets' cards and health bars, without the skill's line over
-    /// them.
-    /// </summary>
-    const float TARGET_ROW_HEIGHT = 140;
+    /// <summary>The arrow at a target comes down onto it from above.</summary>
+    const ArrowDirection TargetArrow = ArrowDirection.DOWN;
 
     TutorialInfoController? _controller;
     bool doNext;
@@ -281,15 +272,15 @@ public sealed class BattleTutorial : ComponentExtend
     }
 
     /// <summary>
-    /// Only the row of every target takes touches. The row stands at the foot of the screen, where an arrow from below would fall off
-    /// it, so the large arrow comes down from above the panel, clear of the line that names the skill.
+    /// Only the row of every target takes touches, the all-target button's whole size. The large arrow comes down onto it from above
+    /// the panel: at the row's top edge it would cover the line that says what the skill does.
     /// </summary>
     void PointAtRow(BattleUIMainPanel main, Widget row)
     {
         float abovePanel = AboveName(main);
         MoveMask(row.Placement.Position);
         BlockOutside();
-        _controller!.OpenHighlight(row.Width, TARGET_ROW_HEIGHT, MaskLocal, ArrowType.LARGE, ArrowDirection.DOWN, abovePanel);
+        _controller!.OpenHighlight(row.Width, row.Height, MaskLocal, ArrowType.LARGE, ArrowDirection.DOWN, abovePanel);
     }
 
     /// <summary>The player has pressed where the highlight pointed: the overlay lets go and the highlight closes.</summary>

@@ -119,8 +119,9 @@ public sealed partial class BattleUIMainPanel
         var icon = TargetIcon();
         icon.Owner.Active = false;
         group._iconPrefab = icon;
-        // Over the icons, so that a skill of wide reach takes its target from anywhere on the row.
-        var all = Box(WIDTH - 20, 170, "AllTargetButton");
+        // Over the icons, so that a skill of wide reach takes its target from anywhere on the row, and no higher than they reach, so
+        // that the lesson's light round the button leaves the skill's description above it whole.
+        var all = Box(WIDTH - 20, 150, "AllTargetButton");
         all.Owner.Add<HitBox>();
         group._allTargetButton = all.Owner.Add<ZunaButtonBase>();
         all.Owner.Active = false;
