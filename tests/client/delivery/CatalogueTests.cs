@@ -124,7 +124,8 @@ public sealed class CatalogueTests : IDisposable
         ring.Write([1, 2, 3, 4, 5, 6]);
         ring.Read(taken, 4);
         ring.Write([7, 8, 9, 10, 11, 12]);
-        ring.Write([13, 14, 15, 16, 17, 18]);
+        // The array form takes only the bytes that it is told of.
+        ring.Write([13, 14, 15, 16, 17, 18, 99, 99], 6);
 
         Assert.Equal(16, ring.GetBuffer().Length);
         Assert.Equal(14, ring.Length);
