@@ -150,7 +150,6 @@ public sealed partial class BattleManager
             var models = BattleCharacterModelManager.Instance;
             models.ClearFXAssetLoaders(true, true);
             models.ClearLastPlayMotionLog();
-            models.ClearEnemyModels();
             Life.Destroy(_wave);
             BattleResourceManager.Instance.ReleaseAllSkillMotions();
             if (execute.battleState == BattleState.END || !execute.HasAliveAlly(0))
