@@ -92,4 +92,38 @@ public sealed class ContactFormTests : UiStage
         Assert.Equal("b", list.checkIcon!.Placement.Parent!.Owner.Name);
         list.Close();
     }
+
+    sealed class HoveredList : ZunaPopupList
+    {
+        public void Hover(string item) => OnItemHover(DropDownList!.Placement.Children.Select(child => child.Owner).First(child => child.Name == item), true);
+    }
+
+    [Fact]
+    public void Without_animation_the_first_hover_shows_the_bar_and_the_next_one_takes_the_hover_colour()
+    {
+        var holder = Put(new Widget { Width = 300, Height = 60 });
+        var list = holder.Owner.Attach(new HoveredList
+        {
+            Items = ["a", "b", "c"],
+            Value = "a",
+            IsAnimated = false,
+            hoverColor = new Color(1, 0, 0),
+            _highlightPrefab = Templates.Find(ZunaPopupList.HIGHLIGHT_PREFAB_PATH),
+        });
+        list.Show();
+        Assert.False(list.cursor!.Owner.Active);
+
+        list.Hover("b");
+        Assert.True(list.cursor.Owner.Active);
+        Assert.Equal(1, list.cursor.alpha);
+        Assert.Equal(list.TextColor, Label(list, "b").Color);
+
+        list.Hover("c");
+        Assert.Equal(new Color(1, 0, 0), Label(list, "c").Color);
+        Assert.Equal(list.TextColor, Label(list, "b").Color);
+        list.Close();
+    }
+
+    static Label Label(ZunaPopupList list, string item) =>
+        list.DropDownList!.Placement.Children.Select(child => child.Owner).First(child => child.Name == item).Get<Label>()!;
 }

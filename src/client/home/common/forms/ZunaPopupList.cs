@@ -46,7 +46,7 @@ public class ZunaPopupList : DropDown
         base.Show();
         CreateHighlight();
         if (_cursor != null)
-            _cursor.alpha = 0;
+            _cursor.Owner.Active = false;
         _onHighlight = false;
         if (HighlightMark != null)
             HighlightMark.IsEnabled = false;
