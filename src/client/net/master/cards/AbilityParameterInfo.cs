@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>The levels of the abilities of one effect, rarity and base value.</summary>
 public sealed class AbilityParameterInfo(AbilityParameterMasterResponseData dto)
 {
+    public AbilityParameterMasterResponseData dto { get; } = dto;
     public List<AbilityParametersInfo> parameters { get; } = dto.parameters.Wrap(row => new AbilityParametersInfo(row));
     public AbilityEffectType effectType => dto.effect_type;
     public AbilityRarity rarity => dto.rarity;
@@ -16,6 +17,7 @@ public sealed class AbilityParameterInfo(AbilityParameterMasterResponseData dto)
 /// <summary>One level of an ability: its main value, the luna that an enhancement costs, and what it sells for.</summary>
 public sealed class AbilityParametersInfo(AbilityParameterParametersResponseData dto)
 {
+    public AbilityParameterParametersResponseData dto { get; } = dto;
     public int level => dto.level;
     public int value => dto.value;
     public int luna => dto.luna;

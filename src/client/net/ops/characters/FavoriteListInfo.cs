@@ -5,6 +5,7 @@ namespace Network;
 /// <summary>The characters who appear in the player's room.</summary>
 public sealed class FavoriteListInfo(FavoriteListResponseDto? dto)
 {
+    public FavoriteListResponseDto? dto { get; } = dto;
     public List<FavoriteInfo> list { get; } = (dto?.list).Wrap(entry => new FavoriteInfo(entry.character_id));
 
     /// <summary>Whether the player has chosen nobody, so that the server filled the list.</summary>

@@ -6,8 +6,12 @@ namespace Network;
 /// <summary>The player's invitation id, how many have used it, and the banners that have a picture.</summary>
 public sealed class InvitationInfo(InvitationGetResponseDto dto)
 {
-    public IReadOnlyList<InvitationBannerInfo> BannerList { get; } =
+    public InvitationGetResponseDto dto { get; } = dto;
+
+    public List<InvitationBannerInfo> bannerList { get; } =
         dto.banners.Where(banner => banner?.image_path != null).Wrap(banner => new InvitationBannerInfo(banner));
+
+    public IReadOnlyList<InvitationBannerInfo> BannerList => bannerList.AsReadOnly();
 
     public string invitationId => dto.invitation_id;
     public int invitationCount => dto.invitation_count;

@@ -7,6 +7,7 @@ namespace Network;
 /// <summary>A player's profile.</summary>
 public sealed class ProfileInfo(ProfileGetResponseDto dto, ProfileParams profileParams)
 {
+    public ProfileGetResponseDto dto { get; } = dto;
     public ProfileParams profileParams { get; } = profileParams;
     public ProfileFavoriteInfo favorite { get; } = new(dto.favorite);
     public FriendStatus friendStatus { get; set; } = dto.friend_status;
@@ -22,6 +23,7 @@ public sealed class ProfileInfo(ProfileGetResponseDto dto, ProfileParams profile
 /// <summary>The character whom a profile shows. Of two dresses in one slot the first counts.</summary>
 public sealed class ProfileFavoriteInfo(ProfileGetFavoriteResponseData dto)
 {
+    public ProfileGetFavoriteResponseData dto { get; } = dto;
     public CharacterFeeling feeling { get; } = GameEnumExtend.Parse<CharacterFeeling>(dto.feeling);
     public ProfileFavoriteIntimacyInfo intimacy { get; } = new(dto.intimacy);
 
@@ -35,6 +37,7 @@ public sealed class ProfileFavoriteInfo(ProfileGetFavoriteResponseData dto)
 
 public sealed class ProfileFavoriteIntimacyInfo(ProfileGetFavoriteIntimacyResponseData dto)
 {
+    public ProfileGetFavoriteIntimacyResponseData dto { get; } = dto;
     public int level => dto.level;
     public int exp => dto.exp;
     public int min => dto.min;
