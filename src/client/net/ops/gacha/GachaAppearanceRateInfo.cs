@@ -13,10 +13,14 @@ public sealed class GachaAppearanceRateInfo
         var rates = dto.appearance_rate;
         itemList = rates.item?.items == null ? null : new GachaAppearanceItemRateInfo(rates.item);
         abilityList = rates.ability?.abilities == null ? null : new GachaAppearanceAbilityRateInfo(rates.ability);
-        AddRarity(GachaRewardType.RARE1, rates.rarity_1);
-        AddRarity(GachaRewardType.RARE2, rates.rarity_2);
-        AddRarity(GachaRewardType.RARE3, rates.rarity_3);
-        AddRarity(GachaRewardType.RARE4, rates.rarity_4);
+        if (rates.rarity_1?.cards != null)
+            cardList[GachaRewardType.RARE1] = new GachaAppearanceCardRateInfo(rates.rarity_1);
+        if (rates.rarity_2?.cards != null)
+            cardList[GachaRewardType.RARE2] = new GachaAppearanceCardRateInfo(rates.rarity_2);
+        if (rates.rarity_3?.cards != null)
+            cardList[GachaRewardType.RARE3] = new GachaAppearanceCardRateInfo(rates.rarity_3);
+        if (rates.rarity_4?.cards != null)
+            cardList[GachaRewardType.RARE4] = new GachaAppearanceCardRateInfo(rates.rarity_4);
     }
 
     public string gachaSeriresId { get; }
@@ -26,22 +30,28 @@ public sealed class GachaAppearanceRateInfo
 
     public GachaAppearanceItemRateInfo? itemList { get; }
     public GachaAppearanceAbilityRateInfo? abilityList { get; }
-
-    void AddRarity<TCard>(GachaRewardType rarity, RarityRateData<TCard>? rate) where TCard : CardRateData
-    {
-        if (rate?.cards != null)
-            cardList[rarity] = new GachaAppearanceCardRateInfo(rate.probability, rate.cards);
-    }
 }
 
 /// <summary>One rarity's total chance, 0 when its text is no number, and its cards.</summary>
-public sealed class GachaAppearanceCardRateInfo(string probabilityText, IEnumerable<CardRateData> cardRates)
+public sealed class GachaAppearanceCardRateInfo
 {
-    public float probability { get; } =
-        float.TryParse(probabilityText, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) ? rate : 0;
+    public GachaAppearanceCardRateInfo(GachaAppearanceRateAppearanceRateRarity1ResponseData record) : this(record.probability, record.cards) { }
 
-    public List<GachaAppearanceCardInfo> cards { get; } =
-        cardRates.Wrap(card => new GachaAppearanceCardInfo(card.card_id, card.probability, card.appearance_type));
+    public GachaAppearanceCardRateInfo(GachaAppearanceRateAppearanceRateRarity2ResponseData record) : this(record.probability, record.cards) { }
+
+    public GachaAppearanceCardRateInfo(GachaAppearanceRateAppearanceRateRarity3ResponseData record) : this(record.probability, record.cards) { }
+
+    public GachaAppearanceCardRateInfo(GachaAppearanceRateAppearanceRateRarity4ResponseData record) : this(record.probability, record.cards) { }
+
+    GachaAppearanceCardRateInfo(string probabilityText, IEnumerable<CardRateData>? cardRates)
+    {
+        probability = float.TryParse(probabilityText, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) ? rate : 0;
+        cards = cardRates.Wrap(card => new GachaAppearanceCardInfo(card.card_id, card.probability, card.appearance_type));
+    }
+
+    public float probability { get; }
+
+    public List<GachaAppearanceCardInfo> cards { get; }
 }
 
 /// <summary>A card's chance, in the server's own words.</summary>
@@ -55,6 +65,8 @@ public sealed class GachaAppearanceItemRateInfo(GachaAppearanceRateAppearanceRat
 /// <summary>An item, an exchange material or, with neither id, luna.</summary>
 public sealed class GachaAppearanceItemInfo(GachaAppearanceRateAppearanceRateItemItemsResponseData dto)
 {
+    public GachaAppearanceRateAppearanceRateItemItemsResponseData dto { get; } = dto;
+
     public RewardType rewardType =>
         itemId != "" ? RewardType.ITEM : exchangeMaterialId != "" ? RewardType.EXCHANGE_MATERIAL : RewardType.POINT;
 

@@ -27,6 +27,8 @@ public abstract class BoxgachaPrizes(IReadOnlyList<BoxPrizeData> lines)
 /// <summary>The box from which the player draws now.</summary>
 public sealed class UserBoxgachaInfo(BoxgachaGetResponseDto dto) : BoxgachaPrizes(dto.prize_list)
 {
+    public BoxgachaGetResponseDto dto { get; } = dto;
+
     const int MostDrawsAtOnce = 10;
 
     public string boxGachaId => dto.current_box_gacha_id;
@@ -62,6 +64,8 @@ public sealed class UserBoxgachaInfo(BoxgachaGetResponseDto dto) : BoxgachaPrize
 /// <summary>What a draw from a box has brought.</summary>
 public sealed class BoxgachaDrawInfo(BoxgachaDrawResponseDto dto)
 {
+    public BoxgachaDrawResponseDto dto { get; } = dto;
+
     public bool isEnd => dto.is_empty;
     public bool isReset => dto.is_next;
     public RewardDto? rewards => dto.rewards;

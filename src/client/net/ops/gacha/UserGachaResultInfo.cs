@@ -21,6 +21,8 @@ public sealed class UserGachaResultInfo(GachaDrawResponseDto dto)
 
 public sealed class UserGachaResultCardsInfo(GachaDrawResultCardsResponseData dto)
 {
+    public GachaDrawResultCardsResponseData dto { get; } = dto;
+
     public string cardId => dto.card_id;
     public bool isNewCard => dto.is_new_card;
     public bool isBonus => dto.is_bonus;
