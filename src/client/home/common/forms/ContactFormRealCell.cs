@@ -242,6 +242,8 @@ public sealed class ContactFormRealCell : ListRealCellBase
             BackgroundSprite = SpriteNames.PaperPanel,
             TextColor = Palette.Navy,
             hoverColor = Palette.White,
+            // The items and the check before the chosen one stand inside the highlight bar, which spans the list's middle seven tenths.
+            Padding = new Vector2(FieldWidth * 0.15f + 50, 24),
             _highlightPrefab = Templates.Find(ZunaPopupList.HIGHLIGHT_PREFAB_PATH),
             _checkIconPrefab = Templates.Find(ZunaPopupList.CHECK_PREFAB_PATH),
         });

@@ -165,12 +165,21 @@ public class ZunaPopupList : DropDown
     public const string CHECK_PREFAB_PATH = "Prefabs/Parts/ZunaPopupListCheck";
 
     [Template(CHECK_PREFAB_PATH)]
-    internal static SceneObject CheckLayout() => Image(SpriteNames.Tick, 24, 24, "Check").Owner;
+    internal static SceneObject CheckLayout()
+    {
+        // The list puts the mark 40 into its item's row; the mark draws itself to the left of that point, before the item's text.
+        var mark = Image(SpriteNames.Tick, 24, 24, "Check");
+        mark.Pivot = new Pivot(3.4f, 0.5f);
+        return mark.Owner;
+    }
 }
 
 /// <summary>The bar of the game's drop-down list: a body between a top and a bottom line.</summary>
 public sealed class ZunaPopupListHighlight : Component
 {
+    // Over the list's background, under its items (the kit draws them at 5).
+    const int BarDepth = 2;
+
     [Filled] public Widget _container = null!;
     [Filled] public Sprite _topLine = null!;
     [Filled] public Sprite _bottomLine = null!;
@@ -186,9 +195,13 @@ public sealed class ZunaPopupListHighlight : Component
     [Template(ZunaPopupList.HIGHLIGHT_PREFAB_PATH)]
     internal static SceneObject Layout(ZunaPopupListHighlight c)
     {
+        // A dark band under the items' texts, which take the light hover colour on it.
         c._container = Image(SpriteNames.CellLit, 200, 40, "Highlight");
+        c._container.Color = Palette.Navy;
+        c._container.Depth = BarDepth;
         c._topLine = Image(SpriteNames.Divider, 200, 4, "TopLine");
         c._bottomLine = Image(SpriteNames.Divider, 200, 4, "BottomLine");
+        c._topLine.Depth = c._bottomLine.Depth = BarDepth + 1;
         c._topLine.AnchorTo(c._container.Placement, 0, 0, 0, 0);
         c._topLine.BottomAnchor.Set(c._container.Placement, 1, -4);
         c._bottomLine.AnchorTo(c._container.Placement, 0, 0, 0, 0);
