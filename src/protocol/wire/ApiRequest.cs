@@ -41,5 +41,7 @@ public abstract record ApiRequest : IApiRequestMethod
 public abstract class ApiResponse<TResult>(Action<TResult?>? onSuccess, Func<ZunaResponseDto, TResult?> member)
     : IApiResponseMethod<ZunaResponseDto> where TResult : class
 {
+    public Action<TResult?>? onSuccess { get; } = onSuccess;
+
     public void OnSuccess(ZunaResponseDto data) => onSuccess?.Invoke(member(data));
 }
