@@ -8,7 +8,7 @@ public sealed partial class MigrationDisplay
     const int RowHeight = 124;
 
     /// <summary>The ways to move the account as rows of paper between the title and the footer, and the way back to the title under them.</summary>
-    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "MigrationDisplay")]
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "MigrationDisplayForMobile")]
     internal static SceneObject Layout(MigrationDisplay c)
     {
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "MigrationDisplay");

@@ -5,7 +5,7 @@ using Network;
 namespace Home.Migration;
 
 /// <summary>Where every transfer of the account starts: issue a password, enter one, link a social account, or go back to the title.</summary>
-[HomeDisplay(HomeSceneManager.DisplayState.MIGRATION)]
+[HomeDisplay(HomeSceneManager.DisplayState.MIGRATION, Template = "MigrationDisplayForMobile")]
 public sealed partial class MigrationDisplay : HomeDisplayBase
 {
     const int BackKeyDepth = 90;

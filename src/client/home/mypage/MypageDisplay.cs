@@ -361,7 +361,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         _fromTouchPoint = current.X;
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (!IsDisplayActive())
             return;

@@ -123,4 +123,10 @@ public class HomeDisplayBase : DisplayBase
     protected sealed override void OnDisableStart() => SetEnableInputAction(false);
 
     private protected override void AfterFirstStart() => onStartReady = true;
+
+    /// <summary>
+    /// A home display's frame step does nothing and does not forward to <c>OnUpdate</c>: a display that needs a step of its own each
+    /// frame overrides this one.
+    /// </summary>
+    protected override void OnFrame() { }
 }

@@ -78,7 +78,7 @@ public class DisplayBase : ComponentExtend
     /// <summary>Runs once the display's own first start step has run.</summary>
     private protected virtual void AfterFirstStart() { }
 
-    protected sealed override void OnFrame() => OnUpdate();
+    protected override void OnFrame() => OnUpdate();
 
     void InitAnchor() => _displayAnchor ??= Owner.GetOrAdd<ScreenAnchor>();
 }

@@ -17,7 +17,7 @@ public sealed partial class CardEnhancedAnimationDisplay
     /// missing, health, attack and defense before and after, and the next button; a black veil over all, and the whole screen as
     /// the place to tap for a skip.
     /// </summary>
-    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "CardEnhancedAnimationDisplay")]
+    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "CardEnhanceAnimationDisplay")]
     internal static SceneObject Layout(CardEnhancedAnimationDisplay c)
     {
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "CardEnhancedAnimationDisplay");

@@ -9,7 +9,7 @@ namespace Home.Card;
 /// by level with a burst at each new level while health, attack and defense rise; the card's voice plays, and the skills whose
 /// level rose are listed in a popup. A tap skips the gauge to its end; the next button goes back to the enhancement.
 /// </summary>
-[HomeDisplay(State.CARD_ENHANCE_ANIMATION)]
+[HomeDisplay(State.CARD_ENHANCE_ANIMATION, Template = "CardEnhanceAnimationDisplay")]
 [ShowsPuppet(ANIMATION_PATH, SUCCESS_ANIMATION, GREAT_SUCCESS_ANIMATION)]
 [ShowsPuppet(LEVEL_UP_PATH, LEVEL_UP_ANIMATION)]
 public sealed partial class CardEnhancedAnimationDisplay : HomeDisplayBase

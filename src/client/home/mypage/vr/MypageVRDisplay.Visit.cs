@@ -186,7 +186,7 @@ public sealed partial class MypageVRDisplay
         (full ? UI?.vrModeCharacterChangeButtonContainer : UI?.gyroModeCharacterChangeButtonContainer)?.SetActive(active);
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (!IsDisplayActive() || !_displayActive)
             return;
