@@ -57,7 +57,6 @@ public sealed partial class DisplayTitleController : ComponentExtend, IHomeCommo
         [State.END_CONTENT_MAP] = "ui.header_title.ec_map",
         [State.END_CONTENT_STORY_MAP] = "ui.header_title.endcontent_story_map",
         [State.EVENT_SETTING] = "ui.header_title.quest_area",
-        [State.EVENT_TOP] = "ui.header_title.event_top",
         [State.VR_KARAOKE_SELECT] = "ui.header_title.vr_karaoke_select",
         [State.ABILITY_RESET] = "ui.header_title.ability_reset",
         [State.SERIAL_CODE] = "ui.header_title.serial_code",
