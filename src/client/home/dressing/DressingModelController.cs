@@ -99,7 +99,7 @@ public sealed class DressingModelController : ComponentExtend
 
         var define = CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(characterId);
         _modelLoaded = false;
-        string[] props = define?.animal is { Length: > 0 } animal ? [animal] : [];
+        List<string> props = define?.animal is { Length: > 0 } animal ? [animal] : [];
         modelIndex = manager.CreateCharacterModel(characterId, props, _ => _modelLoaded = true);
         // A model that cannot be asked for never calls back: there is nothing to wait for then.
         if (modelIndex < 0)

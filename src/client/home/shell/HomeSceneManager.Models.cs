@@ -13,8 +13,8 @@ public sealed partial class HomeSceneManager
     /// Requests the home model of a character in the dresses the player put on her, her hand's accessory too, with the given props.
     /// Returns -1 (and never calls back) for a character that the player has no dresses of.
     /// </summary>
-    public int CreateCharacterModel(string? characterId, IEnumerable<string>? props, Action<int>? callback) =>
-        CreateCharacterModel(characterId, ZunaDataManager.GetUser().GetUserCharacter(characterId)?.dresses, props?.ToList(), callback);
+    public int CreateCharacterModel(string? characterId, List<string>? props, Action<int>? callback) =>
+        CreateCharacterModel(characterId, ZunaDataManager.GetUser().GetUserCharacter(characterId)?.dresses, props, callback);
 
     /// <summary>
     /// Requests a character's model in the given dresses, over her standard parts, with extra props. A character keeps one model
@@ -41,14 +41,12 @@ public sealed partial class HomeSceneManager
             EngineLog.Error("Model load failed. ResourceID is null.");
             return -1;
         }
-        List<string> parts = [body, face, hair];
+        List<string> extras = [];
         foreach (var kind in AccessoryKinds)
             if (Dress(kind) is { Length: > 0 } accessory)
-                parts.Add(accessory);
-        parts.AddRange(props ?? []);
-        if (standard?.animal is { Length: > 0 } animal)
-            parts.Add(animal);
-        characters.UpdateModel(index, parts, ok => callback?.Invoke(ok ? index : -1), null);
+                extras.Add(accessory);
+        extras.AddRange(props ?? []);
+        characters.UpdateHumanModel(index, body, face, hair, extras, ok => callback?.Invoke(ok ? index : -1), null);
         characterModelIndexList[characterId] = index;
         return index;
     }
@@ -57,7 +55,7 @@ public sealed partial class HomeSceneManager
         [GameEnum.DressType.ACCE_FACE, GameEnum.DressType.ACCE_HEAD, GameEnum.DressType.ACCE_HAND, GameEnum.DressType.ACCE_EAR, GameEnum.DressType.ACCE_EYE];
 
     /// <summary>A model that is built again starts from its plain colour, whatever a display faded it to.</summary>
-    void _InitModel(int modelIndex)
+    public void _InitModel(int modelIndex)
     {
         if (CharacterManager.Instance.GetCharacterModel(modelIndex) is { } model)
             model.color = Color.White;
