@@ -29,21 +29,24 @@ public sealed partial class HomeBackgroundController
     public void Load3DStage(string assetName, Action<bool>? callback, bool addLightMapName) =>
         Load3DStage(assetName, Vector3.Zero, Vector3.Zero, callback, addLightMapName);
 
-    /// <summary>Loads a stage into the 3D view and places it, at its own size unless told; the stage already standing is only placed.</summary>
-    public void Load3DStage(string assetName, Vector3 position, Vector3 angles, Action<bool>? callback, bool addLightMapName, float scale = 1)
+    /// <summary>
+    /// Loads a stage into the 3D view and places it; the stage already standing is only placed. It stands at its own size, also where a
+    /// screen had set it larger for a view of its own (the first-run tutorial's choice of a keeper).
+    /// </summary>
+    public void Load3DStage(string assetName, Vector3 position, Vector3 angles, Action<bool>? callback, bool addLightMapName)
     {
         if (addLightMapName)
             assetName = WithLightMap(assetName, GameDefine.GetDayTerm());
         if (_stageController != null && _stageController.assetName == assetName)
         {
-            Place(_stageController, position, angles, scale);
+            Place(_stageController, position, angles);
             callback?.Invoke(true);
             return;
         }
         var target = _stageController ??= CreateStage();
         target.LoadStage(assetName, success =>
         {
-            Place(target, position, angles, scale);
+            Place(target, position, angles);
             callback?.Invoke(success);
         });
     }
@@ -102,10 +105,10 @@ public sealed partial class HomeBackgroundController
         return StageController.Create(_root3D.Placement);
     }
 
-    static void Place(StageController stage, Vector3 position, Vector3 angles, float scale = 1)
+    static void Place(StageController stage, Vector3 position, Vector3 angles)
     {
         stage.Placement.LocalPosition = position;
         stage.Placement.LocalEuler = angles;
-        stage.Placement.LocalScale = new Vector3(scale);
+        stage.Placement.LocalScale = Vector3.One;
     }
 }

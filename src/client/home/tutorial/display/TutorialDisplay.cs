@@ -279,7 +279,11 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         InputManager.Instance.flickThresholdDistance = FlickDistance;
         if (manager.backgroundController is { } background)
         {
-            background.Load3DStage(ZunaResourceDefine.Stage.PIROTI, SelectRoomPosition, Vector3.Zero, null, true, SelectRoomScale);
+            background.Load3DStage(ZunaResourceDefine.Stage.PIROTI, SelectRoomPosition, Vector3.Zero, _ =>
+            {
+                if (background.stage is { } room)
+                    room.Placement.LocalScale = new Vector3(SelectRoomScale);
+            }, true);
             background.Set3DStageActive(true);
             background.SetTransparent(false);
         }
