@@ -32,7 +32,7 @@ public static class CampaignHelper
 
     /// <summary>
     /// The label of a list: the text of each value that the view admits, then the time left until the earliest end. A list of which
-    /// the view admits nothing that has words (an enhancement month on a quest list) has no label, rather than a time left of nothing.
+    /// the view admits no value (an enhancement month on a quest list) is labelled with the time left alone.
     /// </summary>
     public static string GetCampaignText(List<CampaignInfo> campaigns, ViewType viewType)
     {

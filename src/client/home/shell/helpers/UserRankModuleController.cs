@@ -6,7 +6,7 @@ namespace Home;
 /// A rank number with its experience gauge, which can play a gain across rank-ups: the gauge fills once for each rank gained while the
 /// number counts up, and then settles at the new share.
 /// </summary>
-public sealed class UserRankModuleController : ComponentExtend
+public sealed class UserRankModuleController : Component
 {
     public const float SECOND_PER_LEVEL = 0.8f;
 
