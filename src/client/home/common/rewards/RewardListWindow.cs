@@ -300,7 +300,6 @@ public sealed class IntimacyRewardItem : ComponentExtend
         _thumb.SetDepthWithRoot(10);
         _thumb.ActiveDetailWindow(true);
         _thumb.UpdateReward(rewardInfo);
-        _thumb.UpdateRewardExpand(rewardInfo);
         return new RewardDetailInfo(rewardInfo);
     }
 
