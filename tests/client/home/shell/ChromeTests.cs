@@ -28,7 +28,7 @@ public sealed class ChromeTests : IDisposable
     [Fact]
     public void The_menu_offers_seventeen_entries_in_its_shortened_cell_and_caps_its_badges()
     {
-        var cell = HomeMenuRealCell.Create(manager.Owner);
+        var cell = HomeMenuRealCell.Create(Templates.Find(HomeMenuRealCell.PREFAB_PATH), manager.Owner);
         Assert.Equal(695, cell.height);
         Assert.Equal(695, cell.cell.Height);
         Assert.Equal(17, cell.buttons.Count(button => button.Owner.Active));

@@ -8,7 +8,7 @@ namespace Home;
 /// The full-screen picture behind the 3D view: a picture, or the device camera's image, kept at its aspect ratio so that it covers the
 /// screen, and turned or mirrored to stand upright. The background makes it once from its template when it starts.
 /// </summary>
-public sealed class HomeBackgroundCanvas : ComponentExtend
+public sealed class HomeBackgroundCanvas : Component
 {
     public const string PREFAB_PATH = "Prefabs/Home/HomeBackgroundCanvas";
 

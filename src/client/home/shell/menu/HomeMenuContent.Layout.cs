@@ -27,6 +27,7 @@ public sealed partial class HomeMenuContent
             ViewRect = Rect.FromCenter(default, new(Width, Height)),
             DragRect = Rect.FromCenter(default, new(Width, Height)),
         });
+        c.realCell = Templates.Find(HomeMenuRealCell.PREFAB_PATH);
         return area.Owner;
     }
 }

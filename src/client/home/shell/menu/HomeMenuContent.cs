@@ -11,6 +11,9 @@ public sealed partial class HomeMenuContent : ComponentExtend
     const float CELL_WIDTH = 480;
 
     [Filled] public ListDragArea listDragArea = null!;
+
+    /// <summary>The template of the menu's one cell.</summary>
+    [Filled] public Template realCell = null!;
     public HomeMenuVirtualCell? virturalCell;
     public HomeMenuRealCell? cellInstance;
 
@@ -26,7 +29,7 @@ public sealed partial class HomeMenuContent : ComponentExtend
 
     public void SetUpCell(HomeMenuWindow window, IReadOnlyDictionary<HomeMenuController.NotiType, int> counts)
     {
-        var cell = HomeMenuRealCell.Create(listDragArea.DragObject.Owner);
+        var cell = HomeMenuRealCell.Create(realCell, listDragArea.DragObject.Owner);
         cell.UpdateNoti(counts);
         cell.window = window;
         cell.FixCenterPosition();

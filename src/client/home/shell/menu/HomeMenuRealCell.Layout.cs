@@ -37,7 +37,8 @@ public sealed partial class HomeMenuRealCell
     }
 
     /// <summary>Two columns of paper rows under the cell's top edge; an entry that leads nowhere yet is shown locked.</summary>
-    static SceneObject Layout(HomeMenuRealCell c)
+    [Template(PREFAB_PATH)]
+    internal static SceneObject Layout(HomeMenuRealCell c)
     {
         var cell = Box(RowWidth, (int)LAYOUT_HEIGHT, "HomeMenuRealCell");
         c.cell = cell;

@@ -9,6 +9,8 @@ public sealed partial class HomeMenuRealCell : ListRealCellBase
     /// <summary>The height of the cell as laid out, with every entry.</summary>
     public const float LAYOUT_HEIGHT = 859;
 
+    public const string PREFAB_PATH = "Prefabs/Window/HomeMenu/HomeMenuRealCell";
+
     /// <summary>How far the rows below an entry that is taken out move up, and the cell shrinks.</summary>
     public const float ROW_PITCH = 82;
 
@@ -33,12 +35,12 @@ public sealed partial class HomeMenuRealCell : ListRealCellBase
         shopButton, itemButton, exchangeButton, helpButton, optionButton, contactButton, dataButton, inviteButton, serialButton, titleButton,
     ];
 
-    public static HomeMenuRealCell Create(SceneObject parent)
+    /// <summary>The cell made from its template under the parent, on the parent's layer.</summary>
+    public static HomeMenuRealCell Create(Template template, SceneObject parent)
     {
-        var root = Layout(new HomeMenuRealCell());
+        var root = template.BuildDormant();
         root.Layer = parent.Layer;
-        root.Placement.SetParent(parent.Placement, keepWorld: false);
-        return root.Get<HomeMenuRealCell>()!;
+        return root.Wake(parent.Placement).Get<HomeMenuRealCell>()!;
     }
 
     protected override void OnCreated()
