@@ -54,6 +54,9 @@ public sealed class RewardListTests : IDisposable
         Assert.Equal(2, cells.Count);
         Assert.All(cells, cell => Assert.Single(cell.items));
         Assert.Equal(0, window.content!.CorrectRate(window.content.startIndex));
+        // The row's text names the amount; its thumbnail shows the reward alone, with no count of its own.
+        var seven = cells.SelectMany(cell => cell.items).Single(row => row._additional.Text.Contains('7'));
+        Assert.DoesNotContain(seven.thumb!.Owner.GetAllInChildren<Label>(), label => label.Owner.IsActiveInScene && label.Text.Contains('7'));
 
         // Rebinding a cell to another reward replaces its row rather than adding one.
         var first = cells[0];

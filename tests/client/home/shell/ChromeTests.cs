@@ -94,6 +94,8 @@ public sealed class ChromeTests : IDisposable
 
         Assert.Null(title.ReserveChangeTitle(State.MISSION, State.TUTORIAL, null));
         Assert.False(title.rootWidget.Owner.Active);
+        // The event top is not in the title table: it shows its help on the title's row, and no plate.
+        Assert.Null(title.ReserveChangeTitle(State.TUTORIAL, State.EVENT_TOP, null));
         title.ChangeTitle(null);
         Assert.False(title.rootWidget.Owner.Active);
     }

@@ -71,6 +71,30 @@ public sealed class DisplaySwitchTests : IDisposable
         Assert.Equal(State.NONE, manager.currentState);
     }
 
+    sealed class Updating : HomeDisplayBase
+    {
+        public int updates;
+
+        protected override void OnUpdate() => updates++;
+    }
+
+    sealed class Ticking : HomeDisplayBase
+    {
+        public int frames;
+
+        protected override void OnFrame() => frames++;
+    }
+
+    [Fact]
+    public void A_home_displays_frame_step_is_its_own_and_never_forwards_to_the_generic_update()
+    {
+        var updating = new SceneObject("Updating", manager.Placement) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Updating());
+        var ticking = new SceneObject("Ticking", manager.Placement) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Ticking());
+        world.Engine.Step(3);
+        Assert.Equal(0, updating.updates);
+        Assert.True(ticking.frames > 0);
+    }
+
     [Fact]
     public void A_switch_to_a_display_the_game_lacks_answers_with_a_notice()
     {

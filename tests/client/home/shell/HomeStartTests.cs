@@ -39,6 +39,19 @@ public sealed class HomeStartTests : IDisposable
     public void The_first_display_is_that_of_the_first_rule_that_holds(Facts facts, State first) =>
         Assert.Equal(first, HomeSceneManager.ResolveFirstScene(facts));
 
+    [Theory]
+    [InlineData(State.MIGRATION, "MigrationDisplayForMobile")]
+    [InlineData(State.CARD_ENHANCE_ANIMATION, "CardEnhanceAnimationDisplay")]
+    [InlineData(State.CHARACTER_DETAIL, "CharacterDressingDisplay")]
+    [InlineData(State.EXCHANGE_ITEM, "ExchangeItemDisplay")]
+    public void A_display_named_apart_from_its_class_loads_the_template_of_its_own_name(State state, string template)
+    {
+        Assert.Equal(template, HomeDisplayMap.Templates[state]);
+        // Every display made on first use has its template under the name the map gives.
+        Assert.All(HomeDisplayMap.Templates.Values, name =>
+            Assert.True(Lumivane.Engine.Templates.TryFind(HomeDisplayMap.DISPLAY_PREFAB_PATH + name, out _), name));
+    }
+
     [Fact]
     public void A_display_declared_by_its_class_opens_from_its_template_and_others_stay_locked()
     {
