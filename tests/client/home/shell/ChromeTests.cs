@@ -205,6 +205,34 @@ public sealed class ChromeTests : IDisposable
     }
 
     [Fact]
+    public void The_canvas_behind_the_view_takes_the_rooms_stage_away_whichever_way_it_comes()
+    {
+        BuiltIns.Add("bg_canvas_room", new Template("bg_canvas_room", () => new SceneObject("bg_canvas_room")));
+        var background = ui.background;
+        var loads = new List<bool>();
+        background.Load3DStage("bg_canvas_room", loads.Add, false);
+        world.Engine.StepUntil(() => loads.Count == 1);
+        background.Set3DStageActive(true);
+        Assert.True(background.stage!.Owner.Active);
+
+        background.UseMultiTexture(true);
+        Assert.False(background.stage.Owner.Active);
+        Assert.True(background._backgroundCanvas.Owner.Active);
+        Assert.True(background._background3d.IsEnabled);
+        Assert.False(background._background2d.IsEnabled);
+
+        // A picture changed without black shows the canvas a frame before the stage goes.
+        background.Set3DStageActive(true);
+        var pictures = new List<bool>();
+        BuiltIns.Add("img_bg_canvas_test", new Lumivane.Engine.Rendering.Texture(2, 2));
+        Assert.True(background.SetTexture2DWithoutBlack("img_bg_canvas_test", pictures.Add));
+        world.Engine.StepUntil(() => pictures.Count == 1);
+        world.Engine.Step(2);
+        Assert.False(background.stage.Owner.Active);
+        Assert.True(background._backgroundCanvas.Owner.Active);
+    }
+
+    [Fact]
     public void A_stage_changed_without_black_stays_on_show_until_the_next_one_has_loaded()
     {
         BuiltIns.Add("bg_one", new Template("bg_one", () => new SceneObject("bg_one")));

@@ -156,9 +156,10 @@ public sealed partial class HomeBackgroundController : ComponentExtend
         _changed = true;
     }
 
-    /// <summary>The 3D view with the canvas behind it, or with the flat picture.</summary>
+    /// <summary>The 3D view, without the room's stage, with the canvas behind it or with the flat picture.</summary>
     public void UseMultiTexture(bool canvas)
     {
+        Set3DStageActive(false);
         Show(view: true, flat: !canvas, canvas: canvas);
         _changed = true;
     }
@@ -265,6 +266,7 @@ public sealed partial class HomeBackgroundController : ComponentExtend
     {
         _backgroundCanvas.Owner.Active = true;
         yield return null;
+        Set3DStageActive(false);
         Show(view: true, flat: false, canvas: true);
     }
 
