@@ -72,7 +72,7 @@ public sealed partial class HomeBackgroundController
         if (camera.IsMirrored)
             _backgroundCanvas.ReverseTextureVertical();
         _backgroundCanvas.FitTextureFullScreen(turned);
-        yield return StartRoutine(CanvasStep());
+        StartRoutine(CanvasStep());
         if (_backgroundLoader != null)
             Life.Destroy(_backgroundLoader);
         _backgroundLoader = null;
