@@ -27,7 +27,14 @@ public sealed class ShopStaminaResponseDto
     public ConsumptionDto? consumptions;
 }
 
-public sealed class ShopStaminaStaminaResponseData : RecoveringPointData;
+public sealed class ShopStaminaStaminaResponseData
+{
+    public int current;
+    public int max;
+    public int min;
+    public ulong last_recovered;
+    public ulong last_decreased;
+}
 
 /// <summary>Refills battle points for quartz.</summary>
 public sealed record ShopBpRequest(int price) : ApiRequest
@@ -45,7 +52,14 @@ public sealed class ShopBpResponseDto
     public ConsumptionDto? consumptions;
 }
 
-public sealed class ShopBpBpResponseData : RecoveringPointData;
+public sealed class ShopBpBpResponseData
+{
+    public int current;
+    public int max;
+    public int min;
+    public ulong last_recovered;
+    public ulong last_decreased;
+}
 
 /// <summary>Buys card slots.</summary>
 public sealed record ShopExpandCardRequest(int price, int amount) : ApiRequest

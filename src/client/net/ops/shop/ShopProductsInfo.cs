@@ -43,19 +43,20 @@ public interface IShopProductsInfo
 
 public sealed class ShopProductInfo(ShopProductDto dto) : IShopProductInfo
 {
-    public string productId => dto.product_id;
-    public int productPrice => dto.product_price;
-    public int paidAmount => dto.paid_amount;
-    public int earnedAmount => dto.earned_amount;
-    public string title => dto.title;
-    public string description => dto.description;
+    public ShopProductDto dto { get; } = dto;
+    public string productId => this.dto.product_id;
+    public int productPrice => this.dto.product_price;
+    public int paidAmount => this.dto.paid_amount;
+    public int earnedAmount => this.dto.earned_amount;
+    public string title => this.dto.title;
+    public string description => this.dto.description;
 }
 
 public sealed class ShopProductsInfo(ShopProductsDto dto) : IShopProductsInfo
 {
-    readonly List<ShopProductInfo>? products = dto.products?.Wrap(product => new ShopProductInfo(product));
+    public List<ShopProductInfo>? products { get; } = dto.products?.Wrap(product => new ShopProductInfo(product));
 
-    public IReadOnlyList<IShopProductInfo>? GetProductsList() => products;
+    public IReadOnlyList<IShopProductInfo>? GetProductsList() => products?.AsReadOnly();
 
     public IShopProductInfo? GetProduct(string? productId) => products?.Find(product => product.productId == productId);
 }

@@ -17,7 +17,7 @@ public sealed class SerialRegisterConnection : AbstractZunaApiConnection<SerialR
 {
     const int TagLength = 3;
 
-    static readonly string[] invitationErrorList =
+    static readonly List<string> invitationErrorList =
     [
         "serial.invalid",
         NetworkErrorDefine.SERIAL_ALREADY_REGISTERED,
