@@ -12,22 +12,17 @@ public partial class ZunaResponseDto
     public GiftSortListResponseDto? giftSortList;
 }
 
-/// <summary>A gift, waiting or opened.</summary>
-public class GiftData
+/// <summary>A gift that is still in the box.</summary>
+public class WaitingGiftData
 {
     public string gift_id = "";
     public string name = "";
     public string sender_id = "";
     public string description = "";
     public GiftType gift_type;
-    public RewardDto? rewards;
-}
-
-/// <summary>A gift that is still in the box.</summary>
-public class WaitingGiftData : GiftData
-{
     public string err_code = "";
     public bool is_receivable;
+    public RewardDto? rewards;
 }
 
 /// <inheritdoc cref="WaitingGiftData"/>
@@ -41,14 +36,6 @@ public abstract class WaitingGiftData<TTime> : WaitingGiftData
 public class GiftTimeData : CommonTermResponseData
 {
     public ulong create;
-}
-
-/// <summary>The part of the gifts that a reply holds.</summary>
-public class GiftPageData
-{
-    public int total;
-    public int limit;
-    public int offset;
 }
 
 /// <summary>An amount of one kind that the player has received.</summary>
@@ -90,8 +77,14 @@ public sealed class GiftHistoryResponseDto
     public GiftHistoryPageResponseData page = new();
 }
 
-public sealed class GiftHistoryListResponseData : GiftData
+public sealed class GiftHistoryListResponseData
 {
+    public string gift_id = "";
+    public string sender_id = "";
+    public string name = "";
+    public string description = "";
+    public GiftType gift_type;
+    public RewardDto? rewards;
     public GiftHistoryListTimeResponseData time = new();
 }
 
@@ -100,7 +93,13 @@ public sealed class GiftHistoryListTimeResponseData
     public ulong create;
 }
 
-public sealed class GiftHistoryPageResponseData : GiftPageData;
+/// <summary>The part of the opened gifts that a reply holds.</summary>
+public sealed class GiftHistoryPageResponseData
+{
+    public int total;
+    public int limit;
+    public int offset;
+}
 
 /// <summary>Reads a page of waiting gifts, filtered by member names of <c>GiftType</c> and <c>GiftExpiration</c>.</summary>
 public sealed record GiftListRequest(int limit, int offset, string[] gift_types, string[] expirations, Order order) : ApiRequest
@@ -124,8 +123,11 @@ public sealed class GiftListListResponseData : WaitingGiftData<GiftListListTimeR
 
 public sealed class GiftListListTimeResponseData : GiftTimeData;
 
-public sealed class GiftListPageResponseData : GiftPageData
+public sealed class GiftListPageResponseData
 {
+    public int limit;
+    public int offset;
+    public int total;
     public bool is_empty;
     public int[] gift_types = [];
     public int[] expirations = [];
@@ -183,8 +185,11 @@ public sealed class GiftSortListListResponseData : WaitingGiftData<GiftSortListL
 
 public sealed class GiftSortListListTimeResponseData : GiftTimeData;
 
-public sealed class GiftSortListPageResponseData : GiftPageData
+public sealed class GiftSortListPageResponseData
 {
+    public int limit;
+    public int offset;
+    public int total;
     public bool is_empty;
     public GiftType gift_type;
     public int[] card_rarities = [];

@@ -42,7 +42,7 @@ public sealed class GiftHistoryConnection : AbstractZunaApiConnection<GiftHistor
 /// <summary>Opens gifts and counts those that are left.</summary>
 public sealed class GiftOpenConnection : AbstractZunaApiConnection<GiftOpenResponseDto, GiftCountResponseDto>
 {
-    static readonly string[] _giftOpenErrorList =
+    static readonly List<string> _giftOpenErrorList =
     [
         NetworkErrorDefine.GIFT_LIMIT,
         NetworkErrorDefine.ITEM_EXPIRED,
