@@ -67,13 +67,16 @@ public sealed class MissionListDetailInfo(MissionProgressData dto)
     public MissionInfo? mission => ZunaDataManager.GetMaster().GetMissionInfo(id);
     public bool progressComplete => progress >= mission?.detail.value;
 
+    /// <summary>Advances the mission by one on this side only; true when that has cleared it.</summary>
+    public bool Proceed() => Proceed(1);
+
     /// <summary>Advances the mission on this side only; true when that has cleared it.</summary>
-    public bool Proceed(int amount = 1)
+    public bool Proceed(int progress)
     {
         if (isComplete || mission?.detail.value is not { } target)
             return false;
-        progress = Math.Min(progress + amount, target);
-        if (progress != target)
+        this.progress = Math.Min(this.progress + progress, target);
+        if (this.progress != target)
             return false;
         isComplete = true;
         status = MissionStatus.cleared;
