@@ -53,10 +53,12 @@ public sealed class UserMainStoryInfo(string areaId, StoryMainStoriesNormalsStag
 
 public sealed class UserCharaStoryInfo(StoryCharacterStoriesMainResponseData dto) : IUserStoryInfo
 {
-    public string characterStoryId => dto.character_story_id;
-    public string storyId => dto.character_story_id;
-    public bool isNewStory => dto.is_new_story;
-    public bool locked => dto.locked;
+    /// <summary>The entry of the character's story list that this wraps.</summary>
+    public StoryCharacterStoriesMainResponseData dto { get; } = dto;
+    public string characterStoryId => this.dto.character_story_id;
+    public string storyId => this.dto.character_story_id;
+    public bool isNewStory => this.dto.is_new_story;
+    public bool locked => this.dto.locked;
 }
 
 public sealed class UserEndContentStoryInfo(StoryEcStoriesEcsResponseData dto)
