@@ -85,9 +85,9 @@ public sealed class TraningEndConnection
 public sealed class TraningMultiEndConnection
     : AbstractZunaApiConnection<TrainingMultiEndResponseDto, UserTrainingResponseDto, MissionCheckResponseDto>
 {
-    public TraningMultiEndConnection(List<string> characterIds, ConnectionSuccess? onSuccess) : base(onSuccess)
+    public TraningMultiEndConnection(List<string> character_ids, ConnectionSuccess? onSuccess) : base(onSuccess)
     {
-        AddApiMethod(TrainingMultiEndRequest.CreateAPI(characterIds, dto => _ResponseDto = dto, 1));
+        AddApiMethod(TrainingMultiEndRequest.CreateAPI(character_ids, dto => _ResponseDto = dto, 1));
         AddApiMethod(UserTrainingRequest.CreateAPI(dto => _ResponseDto2 = dto, 2));
         if (IsClearTutorial)
             AddApiMethod(MissionCheckRequest.CreateAPI(dto => _ResponseDto3 = dto, 2));

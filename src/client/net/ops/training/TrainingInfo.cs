@@ -7,8 +7,13 @@ public delegate bool UpdateTrainingInfoHandler(UserTrainingTrainingResponseData 
 
 /// <summary>The training menus, cheers and frames, and who is training. An update that is refused leaves its part as it was.</summary>
 /// <param name="onUpdate">Runs each time a new set of running trainings is in place.</param>
-public sealed class TrainingInfo(Action? onUpdate = null)
+public sealed class TrainingInfo(Action? onUpdate)
 {
+    /// <summary>A model that tells no one when its running trainings change.</summary>
+    public TrainingInfo() : this(null)
+    {
+    }
+
     List<TrainingMenuInfo> _menues = [];
     readonly List<TrainingCheerInfo> _cheers = [];
     List<TrainingSlotInfo> _slots = [];
