@@ -90,7 +90,7 @@ public sealed class CardDetailParameterOverview : ComponentExtend
         }
         else
         {
-            int max = CardRules.MaxLevel(param.card.rarity, CardDetailParameterContainer._GetMaxPhase(param.card.cardId));
+            int max = CardRules.MaxLevel(param.card.rarity, _GetMaxPhase(param.card.cardId));
             albumMaxLevel.Text = Localize.Get("home.card_detail.level.other1", max);
             ZunaLabelColor.UpdateLabelColor(albumMaxLevel, colour, true);
             ZunaLabelColor.UpdateLabelColor(albumMaxText, colour, true);
@@ -98,6 +98,9 @@ public sealed class CardDetailParameterOverview : ComponentExtend
         userCurrentLevel.Owner.Active = userMaxLevel.Owner.Active = !master;
         albumMaxText.Owner.Active = albumMaxLevel.Owner.Active = master;
     }
+
+    /// <summary>The phase at which the card evolves, or the highest phase when it does not.</summary>
+    public static int _GetMaxPhase(string cardId) => CardDetailParameterContainer._GetMaxPhase(cardId);
 
     public void SetupExp(CardDetailModuleParameter param)
     {

@@ -67,7 +67,7 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
         skillCharge.Text = Localize.Get("home.card_detail.skill_charge", cooldown);
         skillCharge.Placement.LocalPosition = skillCharge.Placement.LocalPosition with { Y = y };
         if (cooldown > 0)
-            y -= skillCharge.TextSize.Y + 6;
+            y -= skillCharge.TextSize.Y;
         RemoveCreatedSkillText();
         skillLevelHolder.Placement.LocalPosition = skillLevelHolder.Placement.LocalPosition with { Y = y };
         for (int next = 2; next <= skillInfo.maxLevel; next++)
@@ -121,6 +121,14 @@ public sealed partial class SkillLevelController : ComponentExtend
     [Filled] public Label descriptionLabel = null!;
     [Filled] public Label levelLabel = null!;
 
+    public Anchor leftAnchor => baseSprite.LeftAnchor;
+
+    public Anchor rightAnchor => baseSprite.RightAnchor;
+
+    public Anchor topAnchor => baseSprite.TopAnchor;
+
+    public Anchor bottomAnchor => baseSprite.BottomAnchor;
+
     public void Set(int level, string description, Color color, bool enableSkill)
     {
         descriptionLabel.Text = description;
@@ -141,4 +149,12 @@ public sealed class SkillTextController : ComponentExtend
         get => label.Text;
         set => label.Text = value;
     }
+
+    public Anchor leftAnchor => baseSprite.LeftAnchor;
+
+    public Anchor rightAnchor => baseSprite.RightAnchor;
+
+    public Anchor topAnchor => baseSprite.TopAnchor;
+
+    public Anchor bottomAnchor => baseSprite.BottomAnchor;
 }
