@@ -68,13 +68,13 @@ public sealed partial class CardDeckSelectCardUI : ComponentExtend
     {
         (userDeck, this.index) = (dto, index);
         swapAnimModule.Init();
-        var member = dto.GetMember(index);
-        SetMemberFrame(member);
-        SetupCard(member, isTapList);
-        SetupParameter(member);
-        SetupCharacterTexture(member);
-        SetupSkill(member);
-        SetupWeaponIcon(member);
+        SetMemberFrame();
+        SetupCard(isTapList);
+        SetupParameter();
+        SetupCharacterTexture();
+        SetupSkill();
+        SetupWeaponIcon();
+        var member = Member;
         var user = ZunaDataManager.GetUser();
         haveMemberLabel.Text = $"{user.GetUserCardsCount()}/{user.cardLimit}";
         var main = member?.main;
@@ -85,6 +85,9 @@ public sealed partial class CardDeckSelectCardUI : ComponentExtend
         yield break;
     }
 
+    // The row shown: member index of the deck last set up.
+    ChangeCardDeckContentDto? Member => userDeck?.GetMember(index);
+
     public void UnSelectMember()
     {
         mainSelectFrame.Owner.Active = false;
@@ -93,9 +96,10 @@ public sealed partial class CardDeckSelectCardUI : ComponentExtend
     }
 
     /// <summary>Frames the slot that the next tapped card fills: the main slot, or the first open sub slot after the placed ones.</summary>
-    public void SetMemberFrame(ChangeCardDeckContentDto? member)
+    public void SetMemberFrame()
     {
         UnSelectMember();
+        var member = Member;
         if (member?.main is not { } main)
         {
             mainSelectFrame.Owner.Active = true;
@@ -112,8 +116,9 @@ public sealed partial class CardDeckSelectCardUI : ComponentExtend
         }
     }
 
-    public void SetupCard(ChangeCardDeckContentDto? member, bool isTapList)
+    public void SetupCard(bool isTapList)
     {
+        var member = Member;
         if (member?.main is not { } main)
         {
             mainCardId = null;
@@ -141,8 +146,9 @@ public sealed partial class CardDeckSelectCardUI : ComponentExtend
         mainCardId = main.id;
     }
 
-    public void SetupParameter(ChangeCardDeckContentDto? member)
+    public void SetupParameter()
     {
+        var member = Member;
         CardDeckSelectCardParameter[] lines = [health, attack, defense, speed, agility, accuracy, criticalRate];
         if (member?.main is not { } main || member.CalcTotalParameter() is not { } total)
         {
@@ -176,27 +182,28 @@ public sealed partial class CardDeckSelectCardUI : ComponentExtend
             widget.Color = color;
     }
 
-    public void SetupCharacterTexture(ChangeCardDeckContentDto? member) =>
-        charaTexture.LoadAsset(member?.main is { } main
+    public void SetupCharacterTexture() =>
+        charaTexture.LoadAsset(Member?.main is { } main
             ? ZunaResourceDefine.Image.GetCharacterFace(main.masterCard.character.assetId)
             : ZunaResourceDefine.Image.GetEmptyCharacterFace(), null);
 
-    public void SetupSkill(ChangeCardDeckContentDto? member)
+    public void SetupSkill()
     {
         parameterModule.BottomAnchor.Offset = isLeader ? SKILL_ACTIVE_BOTTOM : SKILL_INACTIVE_BOTTOM;
         parameterModule.UpdateAnchors();
         charaTexture.texture.UvRect = isLeader ? SKILL_ACTIVE_CHARA_RECT : SKILL_INACTIVE_CHARA_RECT;
         skillModule.Active = isLeader;
         if (isLeader)
-            skillController.Setup(member?.main);
+            skillController.Setup(Member?.main);
         leaderIcon.Active = leaderNoti.Active = isLeader;
     }
 
-    public void SetupWeaponIcon(ChangeCardDeckContentDto? member)
+    public void SetupWeaponIcon()
     {
-        if (member?.main is { } main)
-            weaponSprite.SpriteName = Theme.SpriteNames.Weapon(main.masterCard.character.weaponType, true);
-        weaponSprite.IsEnabled = member?.main != null;
+        var main = Member?.main;
+        if (main != null)
+            weaponSprite.SpriteName = main.masterCard.character.weaponType.GetIconNameS() ?? "";
+        weaponSprite.IsEnabled = main != null;
     }
 
     public void OnTapMainMember() => display.OnTapSelectedCard(CurrentEditCard.MAIN);
