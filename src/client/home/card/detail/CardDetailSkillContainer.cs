@@ -26,7 +26,8 @@ public sealed partial class CardDetailSkillContainer : CardDetailUIContainerBase
         scrollView.Setup(moduleParam.card, moduleParam.card.skills.skill1Info, Level(1));
     }
 
-    int Level(int slot) => param?.skillLevels?.ElementAtOrDefault(slot) is { } level and > 0 ? level : 1;
+    // A parameter without levels, or with fewer than four, shows level 1; a negative level is passed on, where it marks every level reached.
+    int Level(int slot) => param?.skillLevels is { } levels && slot < levels.Count ? levels[slot] : 1;
 
     public void OnClickkillLeader() => Show(ZunaDataManager.GetMaster().GetSkillInfo(param?.card.skills.leader), 0);
 
