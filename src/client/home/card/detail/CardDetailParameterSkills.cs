@@ -60,7 +60,7 @@ public sealed class CardDetailParameterSkills : ComponentExtend
         {
             if (skillInfos.ElementAtOrDefault(i) is { } skill)
             {
-                int level = levels.ElementAtOrDefault(i);
+                int level = i < levels.Count ? levels[i] : 1;
                 skillThumbs[i].Owner.Active = true;
                 skillThumbs[i].UpdateSkill(skill, level);
                 skillLevels.Add(level);

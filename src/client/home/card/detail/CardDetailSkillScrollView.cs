@@ -69,7 +69,7 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
         if (cooldown > 0)
             y -= skillCharge.TextSize.Y;
         RemoveCreatedSkillText();
-        skillLevelHolder.Placement.LocalPosition = skillLevelHolder.Placement.LocalPosition with { Y = y };
+        skillLevelHolder.Placement.LocalPosition = skillLevelHolder.Placement.LocalPosition with { Y = MathF.Round(y) };
         for (int next = 2; next <= skillInfo.maxLevel; next++)
         {
             var effect = skillInfo.skillLevelList.ElementAtOrDefault(next - 1);
