@@ -10,8 +10,14 @@ public partial class ZunaResponseDto
 /// <summary>Reads the term in which the footer's arena button shows its badge.</summary>
 public sealed record ColosseumGetNotificationTermRequest : ApiRequest
 {
+    public ColosseumGetNotificationTermRequest()
+    {
+    }
+
+    internal ColosseumGetNotificationTermRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<ColosseumGetNotificationTermResponseDto?>? onSuccess, int seq) =>
-        new ColosseumGetNotificationTermRequest().Pair(new ColosseumGetNotificationTermResponse(onSuccess), seq);
+        new ColosseumGetNotificationTermRequest(seq).Pair(new ColosseumGetNotificationTermResponse(onSuccess));
 }
 
 public sealed class ColosseumGetNotificationTermResponse(Action<ColosseumGetNotificationTermResponseDto?>? onSuccess)

@@ -11,8 +11,14 @@ public partial class ZunaResponseDto
 /// <summary>Asks for the cache key of a battle start whose answer never reached the player.</summary>
 public sealed record ApicachekeyGetRequest : ApiRequest
 {
+    public ApicachekeyGetRequest()
+    {
+    }
+
+    internal ApicachekeyGetRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<ApicachekeyGetResponseDto?>? onSuccess, int seq) =>
-        new ApicachekeyGetRequest().Pair(new ApicachekeyGetResponse(onSuccess), seq);
+        new ApicachekeyGetRequest(seq).Pair(new ApicachekeyGetResponse(onSuccess));
 }
 
 public sealed class ApicachekeyGetResponse(Action<ApicachekeyGetResponseDto?>? onSuccess)

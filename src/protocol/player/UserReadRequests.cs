@@ -4,8 +4,14 @@ namespace Zuna.Api;
 
 public sealed record UserBaseRequest : ApiRequest
 {
+    public UserBaseRequest()
+    {
+    }
+
+    internal UserBaseRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserBaseResponseDto?>? onSuccess, int seq) =>
-        new UserBaseRequest().Pair(new UserBaseResponse(onSuccess), seq);
+        new UserBaseRequest(seq).Pair(new UserBaseResponse(onSuccess));
 }
 
 public sealed class UserBaseResponse(Action<UserBaseResponseDto?>? onSuccess)
@@ -13,8 +19,14 @@ public sealed class UserBaseResponse(Action<UserBaseResponseDto?>? onSuccess)
 
 public sealed record UserQuartzRequest : ApiRequest
 {
+    public UserQuartzRequest()
+    {
+    }
+
+    internal UserQuartzRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserQuartzResponseDto?>? onSuccess, int seq) =>
-        new UserQuartzRequest().Pair(new UserQuartzResponse(onSuccess), seq);
+        new UserQuartzRequest(seq).Pair(new UserQuartzResponse(onSuccess));
 }
 
 public sealed class UserQuartzResponse(Action<UserQuartzResponseDto?>? onSuccess)
@@ -22,8 +34,14 @@ public sealed class UserQuartzResponse(Action<UserQuartzResponseDto?>? onSuccess
 
 public sealed record UserAccessRequest : ApiRequest
 {
+    public UserAccessRequest()
+    {
+    }
+
+    internal UserAccessRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserAccessResponseDto?>? onSuccess, int seq) =>
-        new UserAccessRequest().Pair(new UserAccessResponse(onSuccess), seq);
+        new UserAccessRequest(seq).Pair(new UserAccessResponse(onSuccess));
 }
 
 public sealed class UserAccessResponse(Action<UserAccessResponseDto?>? onSuccess)
@@ -31,8 +49,14 @@ public sealed class UserAccessResponse(Action<UserAccessResponseDto?>? onSuccess
 
 public sealed record UserCharacterRequest : ApiRequest
 {
+    public UserCharacterRequest()
+    {
+    }
+
+    internal UserCharacterRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserCharacterResponseDto?>? onSuccess, int seq) =>
-        new UserCharacterRequest().Pair(new UserCharacterResponse(onSuccess), seq);
+        new UserCharacterRequest(seq).Pair(new UserCharacterResponse(onSuccess));
 }
 
 public sealed class UserCharacterResponse(Action<UserCharacterResponseDto?>? onSuccess)
@@ -40,8 +64,14 @@ public sealed class UserCharacterResponse(Action<UserCharacterResponseDto?>? onS
 
 public sealed record UserDressRequest : ApiRequest
 {
+    public UserDressRequest()
+    {
+    }
+
+    internal UserDressRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserDressResponseDto?>? onSuccess, int seq) =>
-        new UserDressRequest().Pair(new UserDressResponse(onSuccess), seq);
+        new UserDressRequest(seq).Pair(new UserDressResponse(onSuccess));
 }
 
 public sealed class UserDressResponse(Action<UserDressResponseDto?>? onSuccess)
@@ -49,8 +79,14 @@ public sealed class UserDressResponse(Action<UserDressResponseDto?>? onSuccess)
 
 public sealed record UserAbilityRequest : ApiRequest
 {
+    public UserAbilityRequest()
+    {
+    }
+
+    internal UserAbilityRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserAbilityResponseDto?>? onSuccess, int seq) =>
-        new UserAbilityRequest().Pair(new UserAbilityResponse(onSuccess), seq);
+        new UserAbilityRequest(seq).Pair(new UserAbilityResponse(onSuccess));
 }
 
 public sealed class UserAbilityResponse(Action<UserAbilityResponseDto?>? onSuccess)
@@ -58,8 +94,14 @@ public sealed class UserAbilityResponse(Action<UserAbilityResponseDto?>? onSucce
 
 public sealed record UserCardRequest : ApiRequest
 {
+    public UserCardRequest()
+    {
+    }
+
+    internal UserCardRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserCardResponseDto?>? onSuccess, int seq) =>
-        new UserCardRequest().Pair(new UserCardResponse(onSuccess), seq);
+        new UserCardRequest(seq).Pair(new UserCardResponse(onSuccess));
 }
 
 public sealed class UserCardResponse(Action<UserCardResponseDto?>? onSuccess)
@@ -67,8 +109,14 @@ public sealed class UserCardResponse(Action<UserCardResponseDto?>? onSuccess)
 
 public sealed record UserDeckRequest : ApiRequest
 {
+    public UserDeckRequest()
+    {
+    }
+
+    internal UserDeckRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserDeckResponseDto?>? onSuccess, int seq) =>
-        new UserDeckRequest().Pair(new UserDeckResponse(onSuccess), seq);
+        new UserDeckRequest(seq).Pair(new UserDeckResponse(onSuccess));
 }
 
 public sealed class UserDeckResponse(Action<UserDeckResponseDto?>? onSuccess)
@@ -76,8 +124,14 @@ public sealed class UserDeckResponse(Action<UserDeckResponseDto?>? onSuccess)
 
 public sealed record UserKeyItemRequest : ApiRequest
 {
+    public UserKeyItemRequest()
+    {
+    }
+
+    internal UserKeyItemRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserKeyItemResponseDto?>? onSuccess, int seq) =>
-        new UserKeyItemRequest().Pair(new UserKeyItemResponse(onSuccess), seq);
+        new UserKeyItemRequest(seq).Pair(new UserKeyItemResponse(onSuccess));
 }
 
 public sealed class UserKeyItemResponse(Action<UserKeyItemResponseDto?>? onSuccess)
@@ -85,8 +139,14 @@ public sealed class UserKeyItemResponse(Action<UserKeyItemResponseDto?>? onSucce
 
 public sealed record UserStageRequest : ApiRequest
 {
+    public UserStageRequest()
+    {
+    }
+
+    internal UserStageRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserStageResponseDto?>? onSuccess, int seq) =>
-        new UserStageRequest().Pair(new UserStageResponse(onSuccess), seq);
+        new UserStageRequest(seq).Pair(new UserStageResponse(onSuccess));
 }
 
 public sealed class UserStageResponse(Action<UserStageResponseDto?>? onSuccess)
@@ -94,8 +154,14 @@ public sealed class UserStageResponse(Action<UserStageResponseDto?>? onSuccess)
 
 public sealed record UserAlbumRequest : ApiRequest
 {
+    public UserAlbumRequest()
+    {
+    }
+
+    internal UserAlbumRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserAlbumResponseDto?>? onSuccess, int seq) =>
-        new UserAlbumRequest().Pair(new UserAlbumResponse(onSuccess), seq);
+        new UserAlbumRequest(seq).Pair(new UserAlbumResponse(onSuccess));
 }
 
 public sealed class UserAlbumResponse(Action<UserAlbumResponseDto?>? onSuccess)
@@ -103,8 +169,14 @@ public sealed class UserAlbumResponse(Action<UserAlbumResponseDto?>? onSuccess)
 
 public sealed record UserVoiceRequest : ApiRequest
 {
+    public UserVoiceRequest()
+    {
+    }
+
+    internal UserVoiceRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserVoiceResponseDto?>? onSuccess, int seq) =>
-        new UserVoiceRequest().Pair(new UserVoiceResponse(onSuccess), seq);
+        new UserVoiceRequest(seq).Pair(new UserVoiceResponse(onSuccess));
 }
 
 public sealed class UserVoiceResponse(Action<UserVoiceResponseDto?>? onSuccess)
@@ -112,8 +184,14 @@ public sealed class UserVoiceResponse(Action<UserVoiceResponseDto?>? onSuccess)
 
 public sealed record UserChargeBonusRequest : ApiRequest
 {
+    public UserChargeBonusRequest()
+    {
+    }
+
+    internal UserChargeBonusRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserChargeBonusResponseDto?>? onSuccess, int seq) =>
-        new UserChargeBonusRequest().Pair(new UserChargeBonusResponse(onSuccess), seq);
+        new UserChargeBonusRequest(seq).Pair(new UserChargeBonusResponse(onSuccess));
 }
 
 public sealed class UserChargeBonusResponse(Action<UserChargeBonusResponseDto?>? onSuccess)
@@ -121,8 +199,14 @@ public sealed class UserChargeBonusResponse(Action<UserChargeBonusResponseDto?>?
 
 public sealed record UserTrainingRequest : ApiRequest
 {
+    public UserTrainingRequest()
+    {
+    }
+
+    internal UserTrainingRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserTrainingResponseDto?>? onSuccess, int seq) =>
-        new UserTrainingRequest().Pair(new UserTrainingResponse(onSuccess), seq);
+        new UserTrainingRequest(seq).Pair(new UserTrainingResponse(onSuccess));
 }
 
 public sealed class UserTrainingResponse(Action<UserTrainingResponseDto?>? onSuccess)
@@ -130,8 +214,14 @@ public sealed class UserTrainingResponse(Action<UserTrainingResponseDto?>? onSuc
 
 public sealed record UserExchangeRequest : ApiRequest
 {
+    public UserExchangeRequest()
+    {
+    }
+
+    internal UserExchangeRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserExchangeResponseDto?>? onSuccess, int seq) =>
-        new UserExchangeRequest().Pair(new UserExchangeResponse(onSuccess), seq);
+        new UserExchangeRequest(seq).Pair(new UserExchangeResponse(onSuccess));
 }
 
 public sealed class UserExchangeResponse(Action<UserExchangeResponseDto?>? onSuccess)
@@ -139,8 +229,14 @@ public sealed class UserExchangeResponse(Action<UserExchangeResponseDto?>? onSuc
 
 public sealed record UserQuestRequest : ApiRequest
 {
+    public UserQuestRequest()
+    {
+    }
+
+    internal UserQuestRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserQuestResponseDto?>? onSuccess, int seq) =>
-        new UserQuestRequest().Pair(new UserQuestResponse(onSuccess), seq);
+        new UserQuestRequest(seq).Pair(new UserQuestResponse(onSuccess));
 }
 
 public sealed class UserQuestResponse(Action<UserQuestResponseDto?>? onSuccess)
@@ -148,8 +244,14 @@ public sealed class UserQuestResponse(Action<UserQuestResponseDto?>? onSuccess)
 
 public sealed record UserStaminaRequest : ApiRequest
 {
+    public UserStaminaRequest()
+    {
+    }
+
+    internal UserStaminaRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserStaminaResponseDto?>? onSuccess, int seq) =>
-        new UserStaminaRequest().Pair(new UserStaminaResponse(onSuccess), seq);
+        new UserStaminaRequest(seq).Pair(new UserStaminaResponse(onSuccess));
 }
 
 public sealed class UserStaminaResponse(Action<UserStaminaResponseDto?>? onSuccess)
@@ -157,8 +259,14 @@ public sealed class UserStaminaResponse(Action<UserStaminaResponseDto?>? onSucce
 
 public sealed record UserSupporterRequest : ApiRequest
 {
+    public UserSupporterRequest()
+    {
+    }
+
+    internal UserSupporterRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<UserSupporterResponseDto?>? onSuccess, int seq) =>
-        new UserSupporterRequest().Pair(new UserSupporterResponse(onSuccess), seq);
+        new UserSupporterRequest(seq).Pair(new UserSupporterResponse(onSuccess));
 }
 
 public sealed class UserSupporterResponse(Action<UserSupporterResponseDto?>? onSuccess)

@@ -24,12 +24,8 @@ public abstract record ApiRequest : IApiRequestMethod
     /// <summary>The name of the method that a request record stands for, which is also its member of the reply.</summary>
     public static string MethodOf(Type request) => char.ToLowerInvariant(request.Name[0]) + request.Name[1..^Suffix.Length];
 
-    /// <summary>Numbers this request and pairs it with its handler.</summary>
-    protected ApiMethod<ZunaResponseDto> Pair(IApiResponseMethod<ZunaResponseDto> response, int seq)
-    {
-        sequence = seq;
-        return new ApiMethod<ZunaResponseDto>(this, response);
-    }
+    /// <summary>Pairs this request, numbered by its constructor, with its handler.</summary>
+    protected ApiMethod<ZunaResponseDto> Pair(IApiResponseMethod<ZunaResponseDto> response) => new(this, response);
 
     static IEnumerable<PropertyInfo> KeysOf(Type request) =>
         request.GetProperties(BindingFlags.Public | BindingFlags.Instance)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using Zuna.Api;
@@ -74,6 +75,38 @@ public class WireTests
         Assert.Equal(165, methods.Count);
         Assert.All(methods, method =>
             Assert.Equal($"{method}ResponseDto", typeof(ZunaResponseDto).GetField(method)?.FieldType.Name, ignoreCase: true));
+    }
+
+    [Fact]
+    public void EveryMethodIsNumberedByItsConstructorAndReadBackByTheServerUnderItsBodyKeys()
+    {
+        var requests = typeof(ApiRequest).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(ApiRequest)) && !type.Name.StartsWith("Master") && !type.IsAbstract);
+
+        Assert.All(requests, type =>
+        {
+            var primary = type.GetConstructors().Single();
+            var numbered = type.GetConstructors(BindingFlags.Instance | BindingFlags.NonPublic)
+                .Single(constructor => constructor.IsAssembly);
+            Assert.Equal(
+                primary.GetParameters().Select(parameter => parameter.ParameterType).Append(typeof(int)),
+                numbered.GetParameters().Select(parameter => parameter.ParameterType));
+
+            var create = type.GetMethod("CreateAPI")!;
+            var arguments = create.GetParameters()
+                .Select(parameter => parameter.ParameterType.IsValueType ? Activator.CreateInstance(parameter.ParameterType) : null)
+                .ToArray();
+            arguments[^1] = 7;
+            var request = ((Halden.Kaleo.ApiMethod<ZunaResponseDto>)create.Invoke(null, arguments)!).request;
+            Assert.Equal(7, request.sequence);
+
+            // The services read the record through its one public constructor; the numbered one stays out of their sight.
+            var read = (ApiRequest)WireJson.Read(type, JsonSerializer.SerializeToUtf8Bytes(request.body, WireJson.RequestOptions))!;
+            Assert.Equal(primary.GetParameters().Select(parameter => parameter.Name), read.body.Keys);
+            Assert.Equal(0, read.sequence);
+            Assert.Equal(type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Select(field => field.Name),
+                primary.GetParameters().Select(parameter => $"_{parameter.Name}"));
+        });
     }
 
     [Fact]

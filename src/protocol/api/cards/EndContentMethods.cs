@@ -15,8 +15,14 @@ public partial class ZunaResponseDto
 /// <summary>Reads which end contents are unlocked and which of their stages are cleared.</summary>
 public sealed record EcTopRequest : ApiRequest
 {
+    public EcTopRequest()
+    {
+    }
+
+    internal EcTopRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<EcTopResponseDto?>? onSuccess, int seq) =>
-        new EcTopRequest().Pair(new EcTopResponse(onSuccess), seq);
+        new EcTopRequest(seq).Pair(new EcTopResponse(onSuccess));
 }
 
 public sealed class EcTopResponse(Action<EcTopResponseDto?>? onSuccess)
@@ -50,8 +56,15 @@ public sealed class EcTopDetailsStagesResponseData
 /// <summary>Reads the missions' progress in these end contents, or in all for null.</summary>
 public sealed record EcProgressRequest(List<string>? ec_ids) : ApiRequest
 {
+    readonly List<string>? _ec_ids = ec_ids;
+
+    public List<string>? ec_ids { get => _ec_ids; init => _ec_ids = value; }
+
+    internal EcProgressRequest(List<string>? ec_ids, int seq)
+        : this(ec_ids) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(List<string>? ec_ids, Action<EcProgressResponseDto?>? onSuccess, int seq) =>
-        new EcProgressRequest(ec_ids).Pair(new EcProgressResponse(onSuccess), seq);
+        new EcProgressRequest(ec_ids, seq).Pair(new EcProgressResponse(onSuccess));
 }
 
 public sealed class EcProgressResponse(Action<EcProgressResponseDto?>? onSuccess)
@@ -89,8 +102,15 @@ public sealed class EcProgressEcsStagesMissionsResponseData
 /// <summary>Unlocks an end content.</summary>
 public sealed record EcUnlockRequest(string ec_id) : ApiRequest
 {
+    readonly string _ec_id = ec_id;
+
+    public string ec_id { get => _ec_id; init => _ec_id = value; }
+
+    internal EcUnlockRequest(string ec_id, int seq)
+        : this(ec_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string ec_id, Action<EcUnlockResponseDto?>? onSuccess, int seq) =>
-        new EcUnlockRequest(ec_id).Pair(new EcUnlockResponse(onSuccess), seq);
+        new EcUnlockRequest(ec_id, seq).Pair(new EcUnlockResponse(onSuccess));
 }
 
 public sealed class EcUnlockResponse(Action<EcUnlockResponseDto?>? onSuccess)
@@ -110,8 +130,15 @@ public sealed class EcUnlockNewCharactersResponseData : NewCharacterData;
 /// <summary>Clears an end-content mission whose target is reached.</summary>
 public sealed record EcMissionClearRequest(string ec_mission_id) : ApiRequest
 {
+    readonly string _ec_mission_id = ec_mission_id;
+
+    public string ec_mission_id { get => _ec_mission_id; init => _ec_mission_id = value; }
+
+    internal EcMissionClearRequest(string ec_mission_id, int seq)
+        : this(ec_mission_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string ec_mission_id, Action<EcMissionClearResponseDto?>? onSuccess, int seq) =>
-        new EcMissionClearRequest(ec_mission_id).Pair(new EcMissionClearResponse(onSuccess), seq);
+        new EcMissionClearRequest(ec_mission_id, seq).Pair(new EcMissionClearResponse(onSuccess));
 }
 
 public sealed class EcMissionClearResponse(Action<EcMissionClearResponseDto?>? onSuccess)
@@ -122,9 +149,18 @@ public sealed class EcMissionClearResponseDto : SuccessData;
 /// <summary>Evolves the card of an end-content mission.</summary>
 public sealed record EcEvolutionRequest(string @base, string ec_mission_id) : ApiRequest
 {
+    readonly string _base = @base;
+    readonly string _ec_mission_id = ec_mission_id;
+
+    public string @base { get => _base; init => _base = value; }
+    public string ec_mission_id { get => _ec_mission_id; init => _ec_mission_id = value; }
+
+    internal EcEvolutionRequest(string @base, string ec_mission_id, int seq)
+        : this(@base, ec_mission_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string @base, string ec_mission_id, Action<EcEvolutionResponseDto?>? onSuccess, int seq) =>
-        new EcEvolutionRequest(@base, ec_mission_id).Pair(new EcEvolutionResponse(onSuccess), seq);
+        new EcEvolutionRequest(@base, ec_mission_id, seq).Pair(new EcEvolutionResponse(onSuccess));
 }
 
 public sealed class EcEvolutionResponse(Action<EcEvolutionResponseDto?>? onSuccess)
@@ -148,9 +184,18 @@ public sealed class EcEvolutionNewCharactersResponseData : NewCharacterData;
 /// <summary>Raises the phase of the card of an end-content mission.</summary>
 public sealed record EcLimitbreakRequest(string @base, string ec_mission_id) : ApiRequest
 {
+    readonly string _base = @base;
+    readonly string _ec_mission_id = ec_mission_id;
+
+    public string @base { get => _base; init => _base = value; }
+    public string ec_mission_id { get => _ec_mission_id; init => _ec_mission_id = value; }
+
+    internal EcLimitbreakRequest(string @base, string ec_mission_id, int seq)
+        : this(@base, ec_mission_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string @base, string ec_mission_id, Action<EcLimitbreakResponseDto?>? onSuccess, int seq) =>
-        new EcLimitbreakRequest(@base, ec_mission_id).Pair(new EcLimitbreakResponse(onSuccess), seq);
+        new EcLimitbreakRequest(@base, ec_mission_id, seq).Pair(new EcLimitbreakResponse(onSuccess));
 }
 
 public sealed class EcLimitbreakResponse(Action<EcLimitbreakResponseDto?>? onSuccess)

@@ -43,8 +43,15 @@ public abstract class HomeBannerData<TLink> : BannerData
 /// <summary>Reads one banner.</summary>
 public sealed record BannerGetRequest(string banner_id) : ApiRequest
 {
+    readonly string _banner_id = banner_id;
+
+    public string banner_id { get => _banner_id; init => _banner_id = value; }
+
+    internal BannerGetRequest(string banner_id, int seq)
+        : this(banner_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string banner_id, Action<BannerGetResponseDto?>? onSuccess, int seq) =>
-        new BannerGetRequest(banner_id).Pair(new BannerGetResponse(onSuccess), seq);
+        new BannerGetRequest(banner_id, seq).Pair(new BannerGetResponse(onSuccess));
 }
 
 public sealed class BannerGetResponse(Action<BannerGetResponseDto?>? onSuccess)
@@ -57,8 +64,15 @@ public sealed class BannerGetLinkResponseData : HomeBannerLinkData;
 /// <summary>Reads banners by id.</summary>
 public sealed record BannerListRequest(List<string> banner_ids) : ApiRequest
 {
+    readonly List<string> _banner_ids = banner_ids;
+
+    public List<string> banner_ids { get => _banner_ids; init => _banner_ids = value; }
+
+    internal BannerListRequest(List<string> banner_ids, int seq)
+        : this(banner_ids) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(List<string> banner_ids, Action<BannerListResponseDto?>? onSuccess, int seq) =>
-        new BannerListRequest(banner_ids).Pair(new BannerListResponse(onSuccess), seq);
+        new BannerListRequest(banner_ids, seq).Pair(new BannerListResponse(onSuccess));
 }
 
 public sealed class BannerListResponse(Action<BannerListResponseDto?>? onSuccess)

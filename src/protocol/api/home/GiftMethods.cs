@@ -48,8 +48,14 @@ public class OpenedRewardData
 /// <summary>Reads how many gifts wait, with the messages of the gift icon's balloon.</summary>
 public sealed record GiftCountRequest : ApiRequest
 {
+    public GiftCountRequest()
+    {
+    }
+
+    internal GiftCountRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<GiftCountResponseDto?>? onSuccess, int seq) =>
-        new GiftCountRequest().Pair(new GiftCountResponse(onSuccess), seq);
+        new GiftCountRequest(seq).Pair(new GiftCountResponse(onSuccess));
 }
 
 public sealed class GiftCountResponse(Action<GiftCountResponseDto?>? onSuccess)
@@ -64,8 +70,17 @@ public sealed class GiftCountResponseDto
 /// <summary>Reads a page of opened gifts.</summary>
 public sealed record GiftHistoryRequest(int limit, int offset) : ApiRequest
 {
+    readonly int _limit = limit;
+    readonly int _offset = offset;
+
+    public int limit { get => _limit; init => _limit = value; }
+    public int offset { get => _offset; init => _offset = value; }
+
+    internal GiftHistoryRequest(int limit, int offset, int seq)
+        : this(limit, offset) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(int limit, int offset, Action<GiftHistoryResponseDto?>? onSuccess, int seq) =>
-        new GiftHistoryRequest(limit, offset).Pair(new GiftHistoryResponse(onSuccess), seq);
+        new GiftHistoryRequest(limit, offset, seq).Pair(new GiftHistoryResponse(onSuccess));
 }
 
 public sealed class GiftHistoryResponse(Action<GiftHistoryResponseDto?>? onSuccess)
@@ -104,10 +119,25 @@ public sealed class GiftHistoryPageResponseData
 /// <summary>Reads a page of waiting gifts, filtered by member names of <c>GiftType</c> and <c>GiftExpiration</c>.</summary>
 public sealed record GiftListRequest(int limit, int offset, string[] gift_types, string[] expirations, Order order) : ApiRequest
 {
+    readonly int _limit = limit;
+    readonly int _offset = offset;
+    readonly string[] _gift_types = gift_types;
+    readonly string[] _expirations = expirations;
+    readonly Order _order = order;
+
+    public int limit { get => _limit; init => _limit = value; }
+    public int offset { get => _offset; init => _offset = value; }
+    public string[] gift_types { get => _gift_types; init => _gift_types = value; }
+    public string[] expirations { get => _expirations; init => _expirations = value; }
+    public Order order { get => _order; init => _order = value; }
+
+    internal GiftListRequest(int limit, int offset, string[] gift_types, string[] expirations, Order order, int seq)
+        : this(limit, offset, gift_types, expirations, order) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         int limit, int offset, string[] gift_types, string[] expirations, Order order, Action<GiftListResponseDto?>? onSuccess,
         int seq) =>
-        new GiftListRequest(limit, offset, gift_types, expirations, order).Pair(new GiftListResponse(onSuccess), seq);
+        new GiftListRequest(limit, offset, gift_types, expirations, order, seq).Pair(new GiftListResponse(onSuccess));
 }
 
 public sealed class GiftListResponse(Action<GiftListResponseDto?>? onSuccess)
@@ -137,8 +167,15 @@ public sealed class GiftListPageResponseData
 /// <summary>Opens gifts.</summary>
 public sealed record GiftOpenRequest(List<string> gift_ids) : ApiRequest
 {
+    readonly List<string> _gift_ids = gift_ids;
+
+    public List<string> gift_ids { get => _gift_ids; init => _gift_ids = value; }
+
+    internal GiftOpenRequest(List<string> gift_ids, int seq)
+        : this(gift_ids) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(List<string> gift_ids, Action<GiftOpenResponseDto?>? onSuccess, int seq) =>
-        new GiftOpenRequest(gift_ids).Pair(new GiftOpenResponse(onSuccess), seq);
+        new GiftOpenRequest(gift_ids, seq).Pair(new GiftOpenResponse(onSuccess));
 }
 
 public sealed class GiftOpenResponse(Action<GiftOpenResponseDto?>? onSuccess)
@@ -165,11 +202,30 @@ public sealed record GiftSortListRequest(
     Order order)
     : ApiRequest
 {
+    readonly int _limit = limit;
+    readonly int _offset = offset;
+    readonly GiftType _gift_type = gift_type;
+    readonly List<int>? _card_rarities = card_rarities;
+    readonly string[]? _ability_rarities = ability_rarities;
+    readonly GiftSortType _sort_type = sort_type;
+    readonly Order _order = order;
+
+    public int limit { get => _limit; init => _limit = value; }
+    public int offset { get => _offset; init => _offset = value; }
+    public GiftType gift_type { get => _gift_type; init => _gift_type = value; }
+    public List<int>? card_rarities { get => _card_rarities; init => _card_rarities = value; }
+    public string[]? ability_rarities { get => _ability_rarities; init => _ability_rarities = value; }
+    public GiftSortType sort_type { get => _sort_type; init => _sort_type = value; }
+    public Order order { get => _order; init => _order = value; }
+
+    internal GiftSortListRequest(int limit, int offset, GiftType gift_type, List<int>? card_rarities, string[]? ability_rarities, GiftSortType sort_type, Order order, int seq)
+        : this(limit, offset, gift_type, card_rarities, ability_rarities, sort_type, order) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         int limit, int offset, GiftType gift_type, List<int>? card_rarities, string[]? ability_rarities, GiftSortType sort_type,
         Order order, Action<GiftSortListResponseDto?>? onSuccess, int seq) =>
-        new GiftSortListRequest(limit, offset, gift_type, card_rarities, ability_rarities, sort_type, order)
-            .Pair(new GiftSortListResponse(onSuccess), seq);
+        new GiftSortListRequest(limit, offset, gift_type, card_rarities, ability_rarities, sort_type, order, seq)
+            .Pair(new GiftSortListResponse(onSuccess));
 }
 
 public sealed class GiftSortListResponse(Action<GiftSortListResponseDto?>? onSuccess)

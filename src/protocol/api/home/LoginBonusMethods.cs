@@ -11,8 +11,14 @@ public partial class ZunaResponseDto
 /// <summary>Grants the day's login bonuses and reports their series.</summary>
 public sealed record LoginbonusCheckRequest : ApiRequest
 {
+    public LoginbonusCheckRequest()
+    {
+    }
+
+    internal LoginbonusCheckRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<LoginbonusCheckResponseDto?>? onSuccess, int seq) =>
-        new LoginbonusCheckRequest().Pair(new LoginbonusCheckResponse(onSuccess), seq);
+        new LoginbonusCheckRequest(seq).Pair(new LoginbonusCheckResponse(onSuccess));
 }
 
 public sealed class LoginbonusCheckResponse(Action<LoginbonusCheckResponseDto?>? onSuccess)

@@ -24,8 +24,14 @@ public class MissionProgressData
 /// <summary>Reads every mission's progress, under member names of <c>MissionCategory</c>.</summary>
 public sealed record MissionListRequest : ApiRequest
 {
+    public MissionListRequest()
+    {
+    }
+
+    internal MissionListRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<MissionListResponseDto?>? onSuccess, int seq) =>
-        new MissionListRequest().Pair(new MissionListResponse(onSuccess), seq);
+        new MissionListRequest(seq).Pair(new MissionListResponse(onSuccess));
 }
 
 public sealed class MissionListResponse(Action<MissionListResponseDto?>? onSuccess)
@@ -58,8 +64,14 @@ public sealed class MissionListMissionsEventListListResponseData : MissionProgre
 /// <summary>Reads the missions that were cleared since it was last asked.</summary>
 public sealed record MissionCheckRequest : ApiRequest
 {
+    public MissionCheckRequest()
+    {
+    }
+
+    internal MissionCheckRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<MissionCheckResponseDto?>? onSuccess, int seq) =>
-        new MissionCheckRequest().Pair(new MissionCheckResponse(onSuccess), seq);
+        new MissionCheckRequest(seq).Pair(new MissionCheckResponse(onSuccess));
 }
 
 public sealed class MissionCheckResponse(Action<MissionCheckResponseDto?>? onSuccess)
@@ -78,9 +90,18 @@ public sealed class MissionCheckListResponseData
 /// <summary>Reports a mission that only the client can see fulfilled, such as opening a page.</summary>
 public sealed record MissionProceedRequest(string mission_type, string mission_id) : ApiRequest
 {
+    readonly string _mission_type = mission_type;
+    readonly string _mission_id = mission_id;
+
+    public string mission_type { get => _mission_type; init => _mission_type = value; }
+    public string mission_id { get => _mission_id; init => _mission_id = value; }
+
+    internal MissionProceedRequest(string mission_type, string mission_id, int seq)
+        : this(mission_type, mission_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string mission_type, string mission_id, Action<MissionProceedResponseDto?>? onSuccess, int seq) =>
-        new MissionProceedRequest(mission_type, mission_id).Pair(new MissionProceedResponse(onSuccess), seq);
+        new MissionProceedRequest(mission_type, mission_id, seq).Pair(new MissionProceedResponse(onSuccess));
 }
 
 public sealed class MissionProceedResponse(Action<MissionProceedResponseDto?>? onSuccess)
@@ -91,9 +112,16 @@ public sealed class MissionProceedResponseDto : SuccessData;
 /// <summary>Takes the rewards of cleared missions.</summary>
 public sealed record MissionProvideRewardsRequest(List<string> mission_ids) : ApiRequest
 {
+    readonly List<string> _mission_ids = mission_ids;
+
+    public List<string> mission_ids { get => _mission_ids; init => _mission_ids = value; }
+
+    internal MissionProvideRewardsRequest(List<string> mission_ids, int seq)
+        : this(mission_ids) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         List<string> mission_ids, Action<MissionProvideRewardsResponseDto?>? onSuccess, int seq) =>
-        new MissionProvideRewardsRequest(mission_ids).Pair(new MissionProvideRewardsResponse(onSuccess), seq);
+        new MissionProvideRewardsRequest(mission_ids, seq).Pair(new MissionProvideRewardsResponse(onSuccess));
 }
 
 public sealed class MissionProvideRewardsResponse(Action<MissionProvideRewardsResponseDto?>? onSuccess)
@@ -117,8 +145,14 @@ public sealed class MissionProvideRewardsNewCharactersResponseData : NewCharacte
 /// <summary>Reads how many mission rewards wait.</summary>
 public sealed record MissionGetReceivableCountRequest : ApiRequest
 {
+    public MissionGetReceivableCountRequest()
+    {
+    }
+
+    internal MissionGetReceivableCountRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<MissionGetReceivableCountResponseDto?>? onSuccess, int seq) =>
-        new MissionGetReceivableCountRequest().Pair(new MissionGetReceivableCountResponse(onSuccess), seq);
+        new MissionGetReceivableCountRequest(seq).Pair(new MissionGetReceivableCountResponse(onSuccess));
 }
 
 public sealed class MissionGetReceivableCountResponse(Action<MissionGetReceivableCountResponseDto?>? onSuccess)

@@ -11,8 +11,14 @@ public partial class ZunaResponseDto
 /// <summary>Reads the banners of the my page.</summary>
 public sealed record MypageBannerListRequest : ApiRequest
 {
+    public MypageBannerListRequest()
+    {
+    }
+
+    internal MypageBannerListRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<MypageBannerListResponseDto?>? onSuccess, int seq) =>
-        new MypageBannerListRequest().Pair(new MypageBannerListResponse(onSuccess), seq);
+        new MypageBannerListRequest(seq).Pair(new MypageBannerListResponse(onSuccess));
 }
 
 public sealed class MypageBannerListResponse(Action<MypageBannerListResponseDto?>? onSuccess)
@@ -30,8 +36,15 @@ public sealed class MypageBannerListListLinkResponseData : HomeBannerLinkData;
 /// <summary>Reads what a character plays in the stereo my page.</summary>
 public sealed record MypageStoryListRequest(string character_id) : ApiRequest
 {
+    readonly string _character_id = character_id;
+
+    public string character_id { get => _character_id; init => _character_id = value; }
+
+    internal MypageStoryListRequest(string character_id, int seq)
+        : this(character_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string character_id, Action<MypageStoryListResponseDto?>? onSuccess, int seq) =>
-        new MypageStoryListRequest(character_id).Pair(new MypageStoryListResponse(onSuccess), seq);
+        new MypageStoryListRequest(character_id, seq).Pair(new MypageStoryListResponse(onSuccess));
 }
 
 public sealed class MypageStoryListResponse(Action<MypageStoryListResponseDto?>? onSuccess)

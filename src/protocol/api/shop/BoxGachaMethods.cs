@@ -23,8 +23,15 @@ public class BoxPrizeData
 /// <summary>Reads the current box of an event's series of boxes.</summary>
 public sealed record BoxgachaGetRequest(string box_gacha_group_id) : ApiRequest
 {
+    readonly string _box_gacha_group_id = box_gacha_group_id;
+
+    public string box_gacha_group_id { get => _box_gacha_group_id; init => _box_gacha_group_id = value; }
+
+    internal BoxgachaGetRequest(string box_gacha_group_id, int seq)
+        : this(box_gacha_group_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string box_gacha_group_id, Action<BoxgachaGetResponseDto?>? onSuccess, int seq) =>
-        new BoxgachaGetRequest(box_gacha_group_id).Pair(new BoxgachaGetResponse(onSuccess), seq);
+        new BoxgachaGetRequest(box_gacha_group_id, seq).Pair(new BoxgachaGetResponse(onSuccess));
 }
 
 public sealed class BoxgachaGetResponse(Action<BoxgachaGetResponseDto?>? onSuccess)
@@ -59,9 +66,18 @@ public sealed class BoxgachaGetConsumptionResponseData
 /// <summary>Draws from a box.</summary>
 public sealed record BoxgachaDrawRequest(string box_gacha_id, int draw_count) : ApiRequest
 {
+    readonly string _box_gacha_id = box_gacha_id;
+    readonly int _draw_count = draw_count;
+
+    public string box_gacha_id { get => _box_gacha_id; init => _box_gacha_id = value; }
+    public int draw_count { get => _draw_count; init => _draw_count = value; }
+
+    internal BoxgachaDrawRequest(string box_gacha_id, int draw_count, int seq)
+        : this(box_gacha_id, draw_count) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string box_gacha_id, int draw_count, Action<BoxgachaDrawResponseDto?>? onSuccess, int seq) =>
-        new BoxgachaDrawRequest(box_gacha_id, draw_count).Pair(new BoxgachaDrawResponse(onSuccess), seq);
+        new BoxgachaDrawRequest(box_gacha_id, draw_count, seq).Pair(new BoxgachaDrawResponse(onSuccess));
 }
 
 public sealed class BoxgachaDrawResponse(Action<BoxgachaDrawResponseDto?>? onSuccess)
@@ -79,8 +95,15 @@ public sealed class BoxgachaDrawResponseDto
 /// <summary>Leaves a box for the next one.</summary>
 public sealed record BoxgachaProceedRequest(string box_gacha_id) : ApiRequest
 {
+    readonly string _box_gacha_id = box_gacha_id;
+
+    public string box_gacha_id { get => _box_gacha_id; init => _box_gacha_id = value; }
+
+    internal BoxgachaProceedRequest(string box_gacha_id, int seq)
+        : this(box_gacha_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string box_gacha_id, Action<BoxgachaProceedResponseDto?>? onSuccess, int seq) =>
-        new BoxgachaProceedRequest(box_gacha_id).Pair(new BoxgachaProceedResponse(onSuccess), seq);
+        new BoxgachaProceedRequest(box_gacha_id, seq).Pair(new BoxgachaProceedResponse(onSuccess));
 }
 
 public sealed class BoxgachaProceedResponse(Action<BoxgachaProceedResponseDto?>? onSuccess)
@@ -91,9 +114,16 @@ public sealed class BoxgachaProceedResponseDto : SuccessData;
 /// <summary>Reads the prizes of every box of a series.</summary>
 public sealed record BoxgachaGetAppearanceListRequest(string box_gacha_group_id) : ApiRequest
 {
+    readonly string _box_gacha_group_id = box_gacha_group_id;
+
+    public string box_gacha_group_id { get => _box_gacha_group_id; init => _box_gacha_group_id = value; }
+
+    internal BoxgachaGetAppearanceListRequest(string box_gacha_group_id, int seq)
+        : this(box_gacha_group_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string box_gacha_group_id, Action<BoxgachaGetAppearanceListResponseDto?>? onSuccess, int seq) =>
-        new BoxgachaGetAppearanceListRequest(box_gacha_group_id).Pair(new BoxgachaGetAppearanceListResponse(onSuccess), seq);
+        new BoxgachaGetAppearanceListRequest(box_gacha_group_id, seq).Pair(new BoxgachaGetAppearanceListResponse(onSuccess));
 }
 
 public sealed class BoxgachaGetAppearanceListResponse(Action<BoxgachaGetAppearanceListResponseDto?>? onSuccess)

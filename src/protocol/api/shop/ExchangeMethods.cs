@@ -39,8 +39,14 @@ public abstract class ExchangeItemData<TMaterial> : ExchangeItemData
 /// <summary>Reads the stocks of every open exchange.</summary>
 public sealed record ExchangeGetCurrentItemListRequest : ApiRequest
 {
+    public ExchangeGetCurrentItemListRequest()
+    {
+    }
+
+    internal ExchangeGetCurrentItemListRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<ExchangeGetCurrentItemListResponseDto?>? onSuccess, int seq) =>
-        new ExchangeGetCurrentItemListRequest().Pair(new ExchangeGetCurrentItemListResponse(onSuccess), seq);
+        new ExchangeGetCurrentItemListRequest(seq).Pair(new ExchangeGetCurrentItemListResponse(onSuccess));
 }
 
 public sealed class ExchangeGetCurrentItemListResponse(Action<ExchangeGetCurrentItemListResponseDto?>? onSuccess)
@@ -65,8 +71,15 @@ public sealed class ExchangeGetCurrentItemListEventListListMaterialsResponseData
 /// <summary>Reads the stocks of one exchange.</summary>
 public sealed record ExchangeGetItemListRequest(string exchange_id) : ApiRequest
 {
+    readonly string _exchange_id = exchange_id;
+
+    public string exchange_id { get => _exchange_id; init => _exchange_id = value; }
+
+    internal ExchangeGetItemListRequest(string exchange_id, int seq)
+        : this(exchange_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string exchange_id, Action<ExchangeGetItemListResponseDto?>? onSuccess, int seq) =>
-        new ExchangeGetItemListRequest(exchange_id).Pair(new ExchangeGetItemListResponse(onSuccess), seq);
+        new ExchangeGetItemListRequest(exchange_id, seq).Pair(new ExchangeGetItemListResponse(onSuccess));
 }
 
 public sealed class ExchangeGetItemListResponse(Action<ExchangeGetItemListResponseDto?>? onSuccess)
@@ -84,9 +97,20 @@ public sealed class ExchangeGetItemListListMaterialsResponseData : ExchangeCostD
 /// <summary>Trades for an item <c>amount</c> times.</summary>
 public sealed record ExchangeExecuteRequest(string exchange_id, string exchange_item_id, int amount) : ApiRequest
 {
+    readonly string _exchange_id = exchange_id;
+    readonly string _exchange_item_id = exchange_item_id;
+    readonly int _amount = amount;
+
+    public string exchange_id { get => _exchange_id; init => _exchange_id = value; }
+    public string exchange_item_id { get => _exchange_item_id; init => _exchange_item_id = value; }
+    public int amount { get => _amount; init => _amount = value; }
+
+    internal ExchangeExecuteRequest(string exchange_id, string exchange_item_id, int amount, int seq)
+        : this(exchange_id, exchange_item_id, amount) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string exchange_id, string exchange_item_id, int amount, Action<ExchangeExecuteResponseDto?>? onSuccess, int seq) =>
-        new ExchangeExecuteRequest(exchange_id, exchange_item_id, amount).Pair(new ExchangeExecuteResponse(onSuccess), seq);
+        new ExchangeExecuteRequest(exchange_id, exchange_item_id, amount, seq).Pair(new ExchangeExecuteResponse(onSuccess));
 }
 
 public sealed class ExchangeExecuteResponse(Action<ExchangeExecuteResponseDto?>? onSuccess)

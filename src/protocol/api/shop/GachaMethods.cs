@@ -50,8 +50,14 @@ public class GachaBoxHistoryData
 /// <summary>Reads the lottery series that are open.</summary>
 public sealed record GachaListRequest : ApiRequest
 {
+    public GachaListRequest()
+    {
+    }
+
+    internal GachaListRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<GachaListResponseDto?>? onSuccess, int seq) =>
-        new GachaListRequest().Pair(new GachaListResponse(onSuccess), seq);
+        new GachaListRequest(seq).Pair(new GachaListResponse(onSuccess));
 }
 
 public sealed class GachaListResponse(Action<GachaListResponseDto?>? onSuccess)
@@ -96,8 +102,15 @@ public sealed class GachaListArenaGachasAdditionalBoxGachaHistoryResponseData : 
 /// <summary>Reads one lottery series.</summary>
 public sealed record GachaGetRequest(string gacha_series_id) : ApiRequest
 {
+    readonly string _gacha_series_id = gacha_series_id;
+
+    public string gacha_series_id { get => _gacha_series_id; init => _gacha_series_id = value; }
+
+    internal GachaGetRequest(string gacha_series_id, int seq)
+        : this(gacha_series_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string gacha_series_id, Action<GachaGetResponseDto?>? onSuccess, int seq) =>
-        new GachaGetRequest(gacha_series_id).Pair(new GachaGetResponse(onSuccess), seq);
+        new GachaGetRequest(gacha_series_id, seq).Pair(new GachaGetResponse(onSuccess));
 }
 
 public sealed class GachaGetResponse(Action<GachaGetResponseDto?>? onSuccess)
@@ -119,9 +132,20 @@ public sealed class GachaGetGachasResponseData : GachaSlotData;
 /// <summary>Draws from a slot of a series.</summary>
 public sealed record GachaDrawRequest(string gacha_series_id, string gacha_id, int draw_count) : ApiRequest
 {
+    readonly string _gacha_series_id = gacha_series_id;
+    readonly string _gacha_id = gacha_id;
+    readonly int _draw_count = draw_count;
+
+    public string gacha_series_id { get => _gacha_series_id; init => _gacha_series_id = value; }
+    public string gacha_id { get => _gacha_id; init => _gacha_id = value; }
+    public int draw_count { get => _draw_count; init => _draw_count = value; }
+
+    internal GachaDrawRequest(string gacha_series_id, string gacha_id, int draw_count, int seq)
+        : this(gacha_series_id, gacha_id, draw_count) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string gacha_series_id, string gacha_id, int draw_count, Action<GachaDrawResponseDto?>? onSuccess, int seq) =>
-        new GachaDrawRequest(gacha_series_id, gacha_id, draw_count).Pair(new GachaDrawResponse(onSuccess), seq);
+        new GachaDrawRequest(gacha_series_id, gacha_id, draw_count, seq).Pair(new GachaDrawResponse(onSuccess));
 }
 
 public sealed class GachaDrawResponse(Action<GachaDrawResponseDto?>? onSuccess)

@@ -27,9 +27,18 @@ public abstract class RarityRateData<TCard>
 /// <summary>Reads the chances of a series, or those of its fixed reward.</summary>
 public sealed record GachaAppearanceRateRequest(string gacha_series_id, bool is_fixed_reward) : ApiRequest
 {
+    readonly string _gacha_series_id = gacha_series_id;
+    readonly bool _is_fixed_reward = is_fixed_reward;
+
+    public string gacha_series_id { get => _gacha_series_id; init => _gacha_series_id = value; }
+    public bool is_fixed_reward { get => _is_fixed_reward; init => _is_fixed_reward = value; }
+
+    internal GachaAppearanceRateRequest(string gacha_series_id, bool is_fixed_reward, int seq)
+        : this(gacha_series_id, is_fixed_reward) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string gacha_series_id, bool is_fixed_reward, Action<GachaAppearanceRateResponseDto?>? onSuccess, int seq) =>
-        new GachaAppearanceRateRequest(gacha_series_id, is_fixed_reward).Pair(new GachaAppearanceRateResponse(onSuccess), seq);
+        new GachaAppearanceRateRequest(gacha_series_id, is_fixed_reward, seq).Pair(new GachaAppearanceRateResponse(onSuccess));
 }
 
 public sealed class GachaAppearanceRateResponse(Action<GachaAppearanceRateResponseDto?>? onSuccess)

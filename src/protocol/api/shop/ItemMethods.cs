@@ -12,8 +12,15 @@ public partial class ZunaResponseDto
 /// <summary>Reads the player's items: those of one <c>ItemCategory</c> member name, or all for null.</summary>
 public sealed record ItemListRequest(string? category) : ApiRequest
 {
+    readonly string? _category = category;
+
+    public string? category { get => _category; init => _category = value; }
+
+    internal ItemListRequest(string? category, int seq)
+        : this(category) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string? category, Action<ItemListResponseDto?>? onSuccess, int seq) =>
-        new ItemListRequest(category).Pair(new ItemListResponse(onSuccess), seq);
+        new ItemListRequest(category, seq).Pair(new ItemListResponse(onSuccess));
 }
 
 public sealed class ItemListResponse(Action<ItemListResponseDto?>? onSuccess)
@@ -51,8 +58,17 @@ public sealed class ItemListListTimeResponseData : RecordTimeData;
 /// <summary>Uses a recovery item.</summary>
 public sealed record ItemUseRequest(string item_id, int quantity) : ApiRequest
 {
+    readonly string _item_id = item_id;
+    readonly int _quantity = quantity;
+
+    public string item_id { get => _item_id; init => _item_id = value; }
+    public int quantity { get => _quantity; init => _quantity = value; }
+
+    internal ItemUseRequest(string item_id, int quantity, int seq)
+        : this(item_id, quantity) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string item_id, int quantity, Action<ItemUseResponseDto?>? onSuccess, int seq) =>
-        new ItemUseRequest(item_id, quantity).Pair(new ItemUseResponse(onSuccess), seq);
+        new ItemUseRequest(item_id, quantity, seq).Pair(new ItemUseResponse(onSuccess));
 }
 
 public sealed class ItemUseResponse(Action<ItemUseResponseDto?>? onSuccess)

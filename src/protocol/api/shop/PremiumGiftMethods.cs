@@ -12,8 +12,14 @@ public partial class ZunaResponseDto
 /// <summary>Reads the pass with its daily gifts.</summary>
 public sealed record PremiumgiftCheckRequest : ApiRequest
 {
+    public PremiumgiftCheckRequest()
+    {
+    }
+
+    internal PremiumgiftCheckRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<PremiumgiftCheckResponseDto?>? onSuccess, int seq) =>
-        new PremiumgiftCheckRequest().Pair(new PremiumgiftCheckResponse(onSuccess), seq);
+        new PremiumgiftCheckRequest(seq).Pair(new PremiumgiftCheckResponse(onSuccess));
 }
 
 public sealed class PremiumgiftCheckResponse(Action<PremiumgiftCheckResponseDto?>? onSuccess)
@@ -42,8 +48,14 @@ public sealed class PremiumgiftCheckTermResponseData : CommonTermResponseData;
 /// <summary>Reads whether the pass is bought, received today or closed.</summary>
 public sealed record PremiumgiftStatusRequest : ApiRequest
 {
+    public PremiumgiftStatusRequest()
+    {
+    }
+
+    internal PremiumgiftStatusRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<PremiumgiftStatusResponseDto?>? onSuccess, int seq) =>
-        new PremiumgiftStatusRequest().Pair(new PremiumgiftStatusResponse(onSuccess), seq);
+        new PremiumgiftStatusRequest(seq).Pair(new PremiumgiftStatusResponse(onSuccess));
 }
 
 public sealed class PremiumgiftStatusResponse(Action<PremiumgiftStatusResponseDto?>? onSuccess)

@@ -14,8 +14,15 @@ public partial class ZunaResponseDto
 /// <summary>Refills stamina for quartz.</summary>
 public sealed record ShopStaminaRequest(int price) : ApiRequest
 {
+    readonly int _price = price;
+
+    public int price { get => _price; init => _price = value; }
+
+    internal ShopStaminaRequest(int price, int seq)
+        : this(price) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(int price, Action<ShopStaminaResponseDto?>? onSuccess, int seq) =>
-        new ShopStaminaRequest(price).Pair(new ShopStaminaResponse(onSuccess), seq);
+        new ShopStaminaRequest(price, seq).Pair(new ShopStaminaResponse(onSuccess));
 }
 
 public sealed class ShopStaminaResponse(Action<ShopStaminaResponseDto?>? onSuccess)
@@ -39,8 +46,15 @@ public sealed class ShopStaminaStaminaResponseData
 /// <summary>Refills battle points for quartz.</summary>
 public sealed record ShopBpRequest(int price) : ApiRequest
 {
+    readonly int _price = price;
+
+    public int price { get => _price; init => _price = value; }
+
+    internal ShopBpRequest(int price, int seq)
+        : this(price) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(int price, Action<ShopBpResponseDto?>? onSuccess, int seq) =>
-        new ShopBpRequest(price).Pair(new ShopBpResponse(onSuccess), seq);
+        new ShopBpRequest(price, seq).Pair(new ShopBpResponse(onSuccess));
 }
 
 public sealed class ShopBpResponse(Action<ShopBpResponseDto?>? onSuccess)
@@ -64,8 +78,17 @@ public sealed class ShopBpBpResponseData
 /// <summary>Buys card slots.</summary>
 public sealed record ShopExpandCardRequest(int price, int amount) : ApiRequest
 {
+    readonly int _price = price;
+    readonly int _amount = amount;
+
+    public int price { get => _price; init => _price = value; }
+    public int amount { get => _amount; init => _amount = value; }
+
+    internal ShopExpandCardRequest(int price, int amount, int seq)
+        : this(price, amount) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(int price, int amount, Action<ShopExpandCardResponseDto?>? onSuccess, int seq) =>
-        new ShopExpandCardRequest(price, amount).Pair(new ShopExpandCardResponse(onSuccess), seq);
+        new ShopExpandCardRequest(price, amount, seq).Pair(new ShopExpandCardResponse(onSuccess));
 }
 
 public sealed class ShopExpandCardResponse(Action<ShopExpandCardResponseDto?>? onSuccess)
@@ -80,8 +103,17 @@ public sealed class ShopExpandCardResponseDto
 /// <summary>Pays for going on with the lost battle of this token.</summary>
 public sealed record ShopReviveRequest(int price, string token) : ApiRequest
 {
+    readonly int _price = price;
+    readonly string _token = token;
+
+    public int price { get => _price; init => _price = value; }
+    public string token { get => _token; init => _token = value; }
+
+    internal ShopReviveRequest(int price, string token, int seq)
+        : this(price, token) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(int price, string token, Action<ShopReviveResponseDto?>? onSuccess, int seq) =>
-        new ShopReviveRequest(price, token).Pair(new ShopReviveResponse(onSuccess), seq);
+        new ShopReviveRequest(price, token, seq).Pair(new ShopReviveResponse(onSuccess));
 }
 
 public sealed class ShopReviveResponse(Action<ShopReviveResponseDto?>? onSuccess)
@@ -95,8 +127,15 @@ public sealed class ShopReviveResponseDto
 /// <summary>Buys further colosseum attempts.</summary>
 public sealed record ShopColosseumCountRequest(int price) : ApiRequest
 {
+    readonly int _price = price;
+
+    public int price { get => _price; init => _price = value; }
+
+    internal ShopColosseumCountRequest(int price, int seq)
+        : this(price) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(int price, Action<ShopColosseumCountResponseDto?>? onSuccess, int seq) =>
-        new ShopColosseumCountRequest(price).Pair(new ShopColosseumCountResponse(onSuccess), seq);
+        new ShopColosseumCountRequest(price, seq).Pair(new ShopColosseumCountResponse(onSuccess));
 }
 
 public sealed class ShopColosseumCountResponse(Action<ShopColosseumCountResponseDto?>? onSuccess)

@@ -58,8 +58,14 @@ public class FriendRelationData
 /// <summary>Reads whom the player follows and who follows them.</summary>
 public sealed record FriendListRequest : ApiRequest
 {
+    public FriendListRequest()
+    {
+    }
+
+    internal FriendListRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<FriendListResponseDto?>? onSuccess, int seq) =>
-        new FriendListRequest().Pair(new FriendListResponse(onSuccess), seq);
+        new FriendListRequest(seq).Pair(new FriendListResponse(onSuccess));
 }
 
 public sealed class FriendListResponse(Action<FriendListResponseDto?>? onSuccess)
@@ -100,8 +106,14 @@ public sealed class FriendListFollowersCardSkillLevelsResponseData : SkillLevels
 /// <summary>Reads the number on the friend badge.</summary>
 public sealed record FriendCountRequest : ApiRequest
 {
+    public FriendCountRequest()
+    {
+    }
+
+    internal FriendCountRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<FriendCountResponseDto?>? onSuccess, int seq) =>
-        new FriendCountRequest().Pair(new FriendCountResponse(onSuccess), seq);
+        new FriendCountRequest(seq).Pair(new FriendCountResponse(onSuccess));
 }
 
 public sealed class FriendCountResponse(Action<FriendCountResponseDto?>? onSuccess)
@@ -115,8 +127,15 @@ public sealed class FriendCountResponseDto
 /// <summary>Finds a player by the id that they hand out.</summary>
 public sealed record FriendSearchRequest(string search_id) : ApiRequest
 {
+    readonly string _search_id = search_id;
+
+    public string search_id { get => _search_id; init => _search_id = value; }
+
+    internal FriendSearchRequest(string search_id, int seq)
+        : this(search_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string search_id, Action<FriendSearchResponseDto?>? onSuccess, int seq) =>
-        new FriendSearchRequest(search_id).Pair(new FriendSearchResponse(onSuccess), seq);
+        new FriendSearchRequest(search_id, seq).Pair(new FriendSearchResponse(onSuccess));
 }
 
 public sealed class FriendSearchResponse(Action<FriendSearchResponseDto?>? onSuccess)
@@ -137,8 +156,15 @@ public sealed class FriendSearchCardSkillLevelsResponseData : SkillLevelsData;
 /// <summary>Follows a player.</summary>
 public sealed record FriendFollowRequest(string user_id) : ApiRequest
 {
+    readonly string _user_id = user_id;
+
+    public string user_id { get => _user_id; init => _user_id = value; }
+
+    internal FriendFollowRequest(string user_id, int seq)
+        : this(user_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string user_id, Action<FriendFollowResponseDto?>? onSuccess, int seq) =>
-        new FriendFollowRequest(user_id).Pair(new FriendFollowResponse(onSuccess), seq);
+        new FriendFollowRequest(user_id, seq).Pair(new FriendFollowResponse(onSuccess));
 }
 
 public sealed class FriendFollowResponse(Action<FriendFollowResponseDto?>? onSuccess)
@@ -149,8 +175,15 @@ public sealed class FriendFollowResponseDto : FriendRelationData;
 /// <summary>Stops following a player.</summary>
 public sealed record FriendRemoveRequest(string user_id) : ApiRequest
 {
+    readonly string _user_id = user_id;
+
+    public string user_id { get => _user_id; init => _user_id = value; }
+
+    internal FriendRemoveRequest(string user_id, int seq)
+        : this(user_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string user_id, Action<FriendRemoveResponseDto?>? onSuccess, int seq) =>
-        new FriendRemoveRequest(user_id).Pair(new FriendRemoveResponse(onSuccess), seq);
+        new FriendRemoveRequest(user_id, seq).Pair(new FriendRemoveResponse(onSuccess));
 }
 
 public sealed class FriendRemoveResponse(Action<FriendRemoveResponseDto?>? onSuccess)
@@ -161,8 +194,15 @@ public sealed class FriendRemoveResponseDto : FriendRelationData;
 /// <summary>Marks a player as a favourite.</summary>
 public sealed record FriendFavoriteRequest(string user_id) : ApiRequest
 {
+    readonly string _user_id = user_id;
+
+    public string user_id { get => _user_id; init => _user_id = value; }
+
+    internal FriendFavoriteRequest(string user_id, int seq)
+        : this(user_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string user_id, Action<FriendFavoriteResponseDto?>? onSuccess, int seq) =>
-        new FriendFavoriteRequest(user_id).Pair(new FriendFavoriteResponse(onSuccess), seq);
+        new FriendFavoriteRequest(user_id, seq).Pair(new FriendFavoriteResponse(onSuccess));
 }
 
 public sealed class FriendFavoriteResponse(Action<FriendFavoriteResponseDto?>? onSuccess)
@@ -173,8 +213,15 @@ public sealed class FriendFavoriteResponseDto : SuccessData;
 /// <summary>Takes the favourite mark off a player.</summary>
 public sealed record FriendUnfavoriteRequest(string user_id) : ApiRequest
 {
+    readonly string _user_id = user_id;
+
+    public string user_id { get => _user_id; init => _user_id = value; }
+
+    internal FriendUnfavoriteRequest(string user_id, int seq)
+        : this(user_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string user_id, Action<FriendUnfavoriteResponseDto?>? onSuccess, int seq) =>
-        new FriendUnfavoriteRequest(user_id).Pair(new FriendUnfavoriteResponse(onSuccess), seq);
+        new FriendUnfavoriteRequest(user_id, seq).Pair(new FriendUnfavoriteResponse(onSuccess));
 }
 
 public sealed class FriendUnfavoriteResponse(Action<FriendUnfavoriteResponseDto?>? onSuccess)

@@ -11,8 +11,15 @@ public partial class ZunaResponseDto
 /// <summary>Reads a player's profile; the player's own when the id is null.</summary>
 public sealed record ProfileGetRequest(string? user_id) : ApiRequest
 {
+    readonly string? _user_id = user_id;
+
+    public string? user_id { get => _user_id; init => _user_id = value; }
+
+    internal ProfileGetRequest(string? user_id, int seq)
+        : this(user_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string? user_id, Action<ProfileGetResponseDto?>? onSuccess, int seq) =>
-        new ProfileGetRequest(user_id).Pair(new ProfileGetResponse(onSuccess), seq);
+        new ProfileGetRequest(user_id, seq).Pair(new ProfileGetResponse(onSuccess));
 }
 
 public sealed class ProfileGetResponse(Action<ProfileGetResponseDto?>? onSuccess)

@@ -14,8 +14,14 @@ public partial class ZunaResponseDto
 /// <summary>Reads the seasonal stories that play unasked.</summary>
 public sealed record StoryForceStoriesRequest : ApiRequest
 {
+    public StoryForceStoriesRequest()
+    {
+    }
+
+    internal StoryForceStoriesRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<StoryForceStoriesResponseDto?>? onSuccess, int seq) =>
-        new StoryForceStoriesRequest().Pair(new StoryForceStoriesResponse(onSuccess), seq);
+        new StoryForceStoriesRequest(seq).Pair(new StoryForceStoriesResponse(onSuccess));
 }
 
 public sealed class StoryForceStoriesResponse(Action<StoryForceStoriesResponseDto?>? onSuccess)
@@ -40,8 +46,14 @@ public sealed class StoryForceStoriesListTermResponseData : CommonTermResponseDa
 /// <summary>Reads the seasonal stories in which the player picks a character.</summary>
 public sealed record StoryChoiceStoriesRequest : ApiRequest
 {
+    public StoryChoiceStoriesRequest()
+    {
+    }
+
+    internal StoryChoiceStoriesRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<StoryChoiceStoriesResponseDto?>? onSuccess, int seq) =>
-        new StoryChoiceStoriesRequest().Pair(new StoryChoiceStoriesResponse(onSuccess), seq);
+        new StoryChoiceStoriesRequest(seq).Pair(new StoryChoiceStoriesResponse(onSuccess));
 }
 
 public sealed class StoryChoiceStoriesResponse(Action<StoryChoiceStoriesResponseDto?>? onSuccess)
@@ -75,8 +87,15 @@ public sealed class StoryChoiceStoriesListChoicesResponseData
 /// <summary>Starts a forced story and marks it as played.</summary>
 public sealed record StoryStartForceRequest(string force_story_id) : ApiRequest
 {
+    readonly string _force_story_id = force_story_id;
+
+    public string force_story_id { get => _force_story_id; init => _force_story_id = value; }
+
+    internal StoryStartForceRequest(string force_story_id, int seq)
+        : this(force_story_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string force_story_id, Action<StoryStartForceResponseDto?>? onSuccess, int seq) =>
-        new StoryStartForceRequest(force_story_id).Pair(new StoryStartForceResponse(onSuccess), seq);
+        new StoryStartForceRequest(force_story_id, seq).Pair(new StoryStartForceResponse(onSuccess));
 }
 
 public sealed class StoryStartForceResponse(Action<StoryStartForceResponseDto?>? onSuccess)
@@ -90,9 +109,18 @@ public sealed class StoryStartForceResponseDto : StoryContentData
 /// <summary>Starts a choice story and marks it as played.</summary>
 public sealed record StoryStartChoiceRequest(string choice_story_id, string choice_id) : ApiRequest
 {
+    readonly string _choice_story_id = choice_story_id;
+    readonly string _choice_id = choice_id;
+
+    public string choice_story_id { get => _choice_story_id; init => _choice_story_id = value; }
+    public string choice_id { get => _choice_id; init => _choice_id = value; }
+
+    internal StoryStartChoiceRequest(string choice_story_id, string choice_id, int seq)
+        : this(choice_story_id, choice_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string choice_story_id, string choice_id, Action<StoryStartChoiceResponseDto?>? onSuccess, int seq) =>
-        new StoryStartChoiceRequest(choice_story_id, choice_id).Pair(new StoryStartChoiceResponse(onSuccess), seq);
+        new StoryStartChoiceRequest(choice_story_id, choice_id, seq).Pair(new StoryStartChoiceResponse(onSuccess));
 }
 
 public sealed class StoryStartChoiceResponse(Action<StoryStartChoiceResponseDto?>? onSuccess)

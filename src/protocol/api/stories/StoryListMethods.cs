@@ -31,8 +31,14 @@ public class EventStoryData
 /// <summary>Reads the main stories that can be replayed.</summary>
 public sealed record StoryMainStoriesRequest : ApiRequest
 {
+    public StoryMainStoriesRequest()
+    {
+    }
+
+    internal StoryMainStoriesRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<StoryMainStoriesResponseDto?>? onSuccess, int seq) =>
-        new StoryMainStoriesRequest().Pair(new StoryMainStoriesResponse(onSuccess), seq);
+        new StoryMainStoriesRequest(seq).Pair(new StoryMainStoriesResponse(onSuccess));
 }
 
 public sealed class StoryMainStoriesResponse(Action<StoryMainStoriesResponseDto?>? onSuccess)
@@ -58,8 +64,14 @@ public sealed class StoryMainStoriesNormalsStagesResponseData
 /// <summary>Reads the event stories that can be replayed.</summary>
 public sealed record StoryEventStoriesRequest : ApiRequest
 {
+    public StoryEventStoriesRequest()
+    {
+    }
+
+    internal StoryEventStoriesRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<StoryEventStoriesResponseDto?>? onSuccess, int seq) =>
-        new StoryEventStoriesRequest().Pair(new StoryEventStoriesResponse(onSuccess), seq);
+        new StoryEventStoriesRequest(seq).Pair(new StoryEventStoriesResponse(onSuccess));
 }
 
 public sealed class StoryEventStoriesResponse(Action<StoryEventStoriesResponseDto?>? onSuccess)
@@ -90,8 +102,15 @@ public sealed class StoryEventStoriesEventsStagesResponseData : EventStoryData
 /// <summary>Reads the stories of one event.</summary>
 public sealed record StoryEventStoriesByIdRequest(string event_id) : ApiRequest
 {
+    readonly string _event_id = event_id;
+
+    public string event_id { get => _event_id; init => _event_id = value; }
+
+    internal StoryEventStoriesByIdRequest(string event_id, int seq)
+        : this(event_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string event_id, Action<StoryEventStoriesByIdResponseDto?>? onSuccess, int seq) =>
-        new StoryEventStoriesByIdRequest(event_id).Pair(new StoryEventStoriesByIdResponse(onSuccess), seq);
+        new StoryEventStoriesByIdRequest(event_id, seq).Pair(new StoryEventStoriesByIdResponse(onSuccess));
 }
 
 public sealed class StoryEventStoriesByIdResponse(Action<StoryEventStoriesByIdResponseDto?>? onSuccess)
@@ -112,9 +131,16 @@ public sealed class StoryEventStoriesByIdStagesResponseData : EventStoryData;
 /// <summary>Reads a character's own stories and card stories.</summary>
 public sealed record StoryCharacterStoriesRequest(string character_id) : ApiRequest
 {
+    readonly string _character_id = character_id;
+
+    public string character_id { get => _character_id; init => _character_id = value; }
+
+    internal StoryCharacterStoriesRequest(string character_id, int seq)
+        : this(character_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string character_id, Action<StoryCharacterStoriesResponseDto?>? onSuccess, int seq) =>
-        new StoryCharacterStoriesRequest(character_id).Pair(new StoryCharacterStoriesResponse(onSuccess), seq);
+        new StoryCharacterStoriesRequest(character_id, seq).Pair(new StoryCharacterStoriesResponse(onSuccess));
 }
 
 public sealed class StoryCharacterStoriesResponse(Action<StoryCharacterStoriesResponseDto?>? onSuccess)
@@ -142,8 +168,14 @@ public sealed class StoryCharacterStoriesCardResponseData
 /// <summary>Reads the end-content stories that can be replayed.</summary>
 public sealed record StoryEcStoriesRequest : ApiRequest
 {
+    public StoryEcStoriesRequest()
+    {
+    }
+
+    internal StoryEcStoriesRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<StoryEcStoriesResponseDto?>? onSuccess, int seq) =>
-        new StoryEcStoriesRequest().Pair(new StoryEcStoriesResponse(onSuccess), seq);
+        new StoryEcStoriesRequest(seq).Pair(new StoryEcStoriesResponse(onSuccess));
 }
 
 public sealed class StoryEcStoriesResponse(Action<StoryEcStoriesResponseDto?>? onSuccess)

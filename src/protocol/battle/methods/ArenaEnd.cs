@@ -11,9 +11,20 @@ public partial class ZunaResponseDto
 /// <summary>Closes an arena battle with its outcome, a member name of <see cref="BattleEndType"/>.</summary>
 public sealed record ArenaEndRequest(string status, string token, string rival_id) : ApiRequest
 {
+    readonly string _status = status;
+    readonly string _token = token;
+    readonly string _rival_id = rival_id;
+
+    public string status { get => _status; init => _status = value; }
+    public string token { get => _token; init => _token = value; }
+    public string rival_id { get => _rival_id; init => _rival_id = value; }
+
+    internal ArenaEndRequest(string status, string token, string rival_id, int seq)
+        : this(status, token, rival_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string status, string token, string rival_id, Action<ArenaEndResponseDto?>? onSuccess, int seq) =>
-        new ArenaEndRequest(status, token, rival_id).Pair(new ArenaEndResponse(onSuccess), seq);
+        new ArenaEndRequest(status, token, rival_id, seq).Pair(new ArenaEndResponse(onSuccess));
 }
 
 public sealed class ArenaEndResponse(Action<ArenaEndResponseDto?>? onSuccess)

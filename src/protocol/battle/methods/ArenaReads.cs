@@ -11,8 +11,14 @@ public partial class ZunaResponseDto
 /// <summary>Asks for the player's arena standing.</summary>
 public sealed record ArenaGetInfoRequest : ApiRequest
 {
+    public ArenaGetInfoRequest()
+    {
+    }
+
+    internal ArenaGetInfoRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<ArenaGetInfoResponseDto?>? onSuccess, int seq) =>
-        new ArenaGetInfoRequest().Pair(new ArenaGetInfoResponse(onSuccess), seq);
+        new ArenaGetInfoRequest(seq).Pair(new ArenaGetInfoResponse(onSuccess));
 }
 
 public sealed class ArenaGetInfoResponse(Action<ArenaGetInfoResponseDto?>? onSuccess)
@@ -45,8 +51,15 @@ public sealed class ArenaGetInfoSubConditionResponseData : SubConditionData;
 /// <summary>Asks for rivals to fight.</summary>
 public sealed record ArenaGetRivalsRequest(int size) : ApiRequest
 {
+    readonly int _size = size;
+
+    public int size { get => _size; init => _size = value; }
+
+    internal ArenaGetRivalsRequest(int size, int seq)
+        : this(size) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(int size, Action<ArenaGetRivalsResponseDto?>? onSuccess, int seq) =>
-        new ArenaGetRivalsRequest(size).Pair(new ArenaGetRivalsResponse(onSuccess), seq);
+        new ArenaGetRivalsRequest(size, seq).Pair(new ArenaGetRivalsResponse(onSuccess));
 }
 
 public sealed class ArenaGetRivalsResponse(Action<ArenaGetRivalsResponseDto?>? onSuccess)

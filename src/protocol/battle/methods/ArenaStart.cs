@@ -10,9 +10,18 @@ public partial class ZunaResponseDto
 /// <summary>Opens a battle against a rival's deck.</summary>
 public sealed record ArenaStartRequest(string rival_id, string deck_name) : ApiRequest
 {
+    readonly string _rival_id = rival_id;
+    readonly string _deck_name = deck_name;
+
+    public string rival_id { get => _rival_id; init => _rival_id = value; }
+    public string deck_name { get => _deck_name; init => _deck_name = value; }
+
+    internal ArenaStartRequest(string rival_id, string deck_name, int seq)
+        : this(rival_id, deck_name) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string rival_id, string deck_name, Action<ArenaStartResponseDto?>? onSuccess, int seq) =>
-        new ArenaStartRequest(rival_id, deck_name).Pair(new ArenaStartResponse(onSuccess), seq);
+        new ArenaStartRequest(rival_id, deck_name, seq).Pair(new ArenaStartResponse(onSuccess));
 }
 
 public sealed class ArenaStartResponse(Action<ArenaStartResponseDto?>? onSuccess)

@@ -12,14 +12,41 @@ public sealed record ColosseumEndRequest(
     string stage_id, string token, ColosseumEndWavesDto[] waves, int max_damage, int average_damage, int battle_turn, int max_boss_damage,
     int total_damage, int player_command_count, int[] player_remain_hp_list, int attack_score) : ApiRequest
 {
+    readonly string _stage_id = stage_id;
+    readonly string _token = token;
+    readonly ColosseumEndWavesDto[] _waves = waves;
+    readonly int _max_damage = max_damage;
+    readonly int _average_damage = average_damage;
+    readonly int _battle_turn = battle_turn;
+    readonly int _max_boss_damage = max_boss_damage;
+    readonly int _total_damage = total_damage;
+    readonly int _player_command_count = player_command_count;
+    readonly int[] _player_remain_hp_list = player_remain_hp_list;
+    readonly int _attack_score = attack_score;
+
+    public string stage_id { get => _stage_id; init => _stage_id = value; }
+    public string token { get => _token; init => _token = value; }
+    public ColosseumEndWavesDto[] waves { get => _waves; init => _waves = value; }
+    public int max_damage { get => _max_damage; init => _max_damage = value; }
+    public int average_damage { get => _average_damage; init => _average_damage = value; }
+    public int battle_turn { get => _battle_turn; init => _battle_turn = value; }
+    public int max_boss_damage { get => _max_boss_damage; init => _max_boss_damage = value; }
+    public int total_damage { get => _total_damage; init => _total_damage = value; }
+    public int player_command_count { get => _player_command_count; init => _player_command_count = value; }
+    public int[] player_remain_hp_list { get => _player_remain_hp_list; init => _player_remain_hp_list = value; }
+    public int attack_score { get => _attack_score; init => _attack_score = value; }
+
+    internal ColosseumEndRequest(string stage_id, string token, ColosseumEndWavesDto[] waves, int max_damage, int average_damage, int battle_turn, int max_boss_damage, int total_damage, int player_command_count, int[] player_remain_hp_list, int attack_score, int seq)
+        : this(stage_id, token, waves, max_damage, average_damage, battle_turn, max_boss_damage, total_damage, player_command_count, player_remain_hp_list, attack_score) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string stage_id, string token, ColosseumEndWavesDto[] waves, int max_damage, int average_damage, int battle_turn,
         int max_boss_damage, int total_damage, int player_command_count, int[] player_remain_hp_list, int attack_score,
         Action<ColosseumEndResponseDto?>? onSuccess, int seq) =>
         new ColosseumEndRequest(
             stage_id, token, waves, max_damage, average_damage, battle_turn, max_boss_damage, total_damage, player_command_count,
-            player_remain_hp_list, attack_score)
-            .Pair(new ColosseumEndResponse(onSuccess), seq);
+            player_remain_hp_list, attack_score, seq)
+            .Pair(new ColosseumEndResponse(onSuccess));
 }
 
 public sealed class ColosseumEndResponse(Action<ColosseumEndResponseDto?>? onSuccess)

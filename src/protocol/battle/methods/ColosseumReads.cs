@@ -13,8 +13,14 @@ public partial class ZunaResponseDto
 /// <summary>Asks for the state of the current colosseum.</summary>
 public sealed record ColosseumGetRequest : ApiRequest
 {
+    public ColosseumGetRequest()
+    {
+    }
+
+    internal ColosseumGetRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<ColosseumGetResponseDto?>? onSuccess, int seq) =>
-        new ColosseumGetRequest().Pair(new ColosseumGetResponse(onSuccess), seq);
+        new ColosseumGetRequest(seq).Pair(new ColosseumGetResponse(onSuccess));
 }
 
 public sealed class ColosseumGetResponse(Action<ColosseumGetResponseDto?>? onSuccess)
@@ -90,9 +96,18 @@ public sealed class ColosseumGetHowToPlayListResponseData : TowerHowToPlayListRe
 /// <summary>Asks for one page of the weekly ranking; the offset counts from 0.</summary>
 public sealed record ColosseumGetRankingRequest(int offset, int limit) : ApiRequest
 {
+    readonly int _offset = offset;
+    readonly int _limit = limit;
+
+    public int offset { get => _offset; init => _offset = value; }
+    public int limit { get => _limit; init => _limit = value; }
+
+    internal ColosseumGetRankingRequest(int offset, int limit, int seq)
+        : this(offset, limit) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         int offset, int limit, Action<ColosseumGetRankingResponseDto?>? onSuccess, int seq) =>
-        new ColosseumGetRankingRequest(offset, limit).Pair(new ColosseumGetRankingResponse(onSuccess), seq);
+        new ColosseumGetRankingRequest(offset, limit, seq).Pair(new ColosseumGetRankingResponse(onSuccess));
 }
 
 public sealed class ColosseumGetRankingResponse(Action<ColosseumGetRankingResponseDto?>? onSuccess)
@@ -115,8 +130,15 @@ public sealed class ColosseumGetRankingListCardTimeResponseData : RecordTimeData
 /// <summary>Asks for the daily or the weekly reward list.</summary>
 public sealed record ColosseumGetRewardsRequest(bool is_daily) : ApiRequest
 {
+    readonly bool _is_daily = is_daily;
+
+    public bool is_daily { get => _is_daily; init => _is_daily = value; }
+
+    internal ColosseumGetRewardsRequest(bool is_daily, int seq)
+        : this(is_daily) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(bool is_daily, Action<ColosseumGetRewardsResponseDto?>? onSuccess, int seq) =>
-        new ColosseumGetRewardsRequest(is_daily).Pair(new ColosseumGetRewardsResponse(onSuccess), seq);
+        new ColosseumGetRewardsRequest(is_daily, seq).Pair(new ColosseumGetRewardsResponse(onSuccess));
 }
 
 public sealed class ColosseumGetRewardsResponse(Action<ColosseumGetRewardsResponseDto?>? onSuccess)

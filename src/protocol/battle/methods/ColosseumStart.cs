@@ -11,9 +11,18 @@ public partial class ZunaResponseDto
 /// <summary>Opens a battle on a colosseum stage.</summary>
 public sealed record ColosseumStartRequest(string stage_id, string deck_name) : ApiRequest
 {
+    readonly string _stage_id = stage_id;
+    readonly string _deck_name = deck_name;
+
+    public string stage_id { get => _stage_id; init => _stage_id = value; }
+    public string deck_name { get => _deck_name; init => _deck_name = value; }
+
+    internal ColosseumStartRequest(string stage_id, string deck_name, int seq)
+        : this(stage_id, deck_name) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string stage_id, string deck_name, Action<ColosseumStartResponseDto?>? onSuccess, int seq) =>
-        new ColosseumStartRequest(stage_id, deck_name).Pair(new ColosseumStartResponse(onSuccess), seq);
+        new ColosseumStartRequest(stage_id, deck_name, seq).Pair(new ColosseumStartResponse(onSuccess));
 }
 
 public sealed class ColosseumStartResponse(Action<ColosseumStartResponseDto?>? onSuccess)

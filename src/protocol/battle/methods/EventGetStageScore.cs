@@ -10,8 +10,15 @@ public partial class ZunaResponseDto
 /// <summary>Asks for the ranking of an event stage.</summary>
 public sealed record EventGetStageScoreRequest(string stage_id) : ApiRequest
 {
+    readonly string _stage_id = stage_id;
+
+    public string stage_id { get => _stage_id; init => _stage_id = value; }
+
+    internal EventGetStageScoreRequest(string stage_id, int seq)
+        : this(stage_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string stage_id, Action<EventGetStageScoreResponseDto?>? onSuccess, int seq) =>
-        new EventGetStageScoreRequest(stage_id).Pair(new EventGetStageScoreResponse(onSuccess), seq);
+        new EventGetStageScoreRequest(stage_id, seq).Pair(new EventGetStageScoreResponse(onSuccess));
 }
 
 public sealed class EventGetStageScoreResponse(Action<EventGetStageScoreResponseDto?>? onSuccess)

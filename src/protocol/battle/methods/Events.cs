@@ -13,8 +13,14 @@ public partial class ZunaResponseDto
 /// <summary>Asks for the events and their terms.</summary>
 public sealed record EventListRequest : ApiRequest
 {
+    public EventListRequest()
+    {
+    }
+
+    internal EventListRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<EventListResponseDto?>? onSuccess, int seq) =>
-        new EventListRequest().Pair(new EventListResponse(onSuccess), seq);
+        new EventListRequest(seq).Pair(new EventListResponse(onSuccess));
 }
 
 public sealed class EventListResponse(Action<EventListResponseDto?>? onSuccess)
@@ -48,8 +54,15 @@ public sealed class EventListListStoryResponseData
 /// <summary>Asks whether the player opens an event for the first time.</summary>
 public sealed record EventCheckFirstAccessRequest(string event_id) : ApiRequest
 {
+    readonly string _event_id = event_id;
+
+    public string event_id { get => _event_id; init => _event_id = value; }
+
+    internal EventCheckFirstAccessRequest(string event_id, int seq)
+        : this(event_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string event_id, Action<EventCheckFirstAccessResponseDto?>? onSuccess, int seq) =>
-        new EventCheckFirstAccessRequest(event_id).Pair(new EventCheckFirstAccessResponse(onSuccess), seq);
+        new EventCheckFirstAccessRequest(event_id, seq).Pair(new EventCheckFirstAccessResponse(onSuccess));
 }
 
 public sealed class EventCheckFirstAccessResponse(Action<EventCheckFirstAccessResponseDto?>? onSuccess)
@@ -63,8 +76,15 @@ public sealed class EventCheckFirstAccessResponseDto
 /// <summary>Asks for the detail of one event.</summary>
 public sealed record EventGetRequest(string event_id) : ApiRequest
 {
+    readonly string _event_id = event_id;
+
+    public string event_id { get => _event_id; init => _event_id = value; }
+
+    internal EventGetRequest(string event_id, int seq)
+        : this(event_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string event_id, Action<EventGetResponseDto?>? onSuccess, int seq) =>
-        new EventGetRequest(event_id).Pair(new EventGetResponse(onSuccess), seq);
+        new EventGetRequest(event_id, seq).Pair(new EventGetResponse(onSuccess));
 }
 
 public sealed class EventGetResponse(Action<EventGetResponseDto?>? onSuccess)

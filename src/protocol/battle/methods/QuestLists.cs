@@ -14,8 +14,14 @@ public partial class ZunaResponseDto
 /// <summary>Asks for the banners of the quest area.</summary>
 public sealed record QuestBannerListRequest : ApiRequest
 {
+    public QuestBannerListRequest()
+    {
+    }
+
+    internal QuestBannerListRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<QuestBannerListResponseDto?>? onSuccess, int seq) =>
-        new QuestBannerListRequest().Pair(new QuestBannerListResponse(onSuccess), seq);
+        new QuestBannerListRequest(seq).Pair(new QuestBannerListResponse(onSuccess));
 }
 
 public sealed class QuestBannerListResponse(Action<QuestBannerListResponseDto?>? onSuccess)
@@ -44,9 +50,16 @@ public sealed class QuestBannerListListLinkResponseData
 /// <summary>Asks what some stages can drop.</summary>
 public sealed record QuestGetDropRewardsListRequest(string[] stage_ids) : ApiRequest
 {
+    readonly string[] _stage_ids = stage_ids;
+
+    public string[] stage_ids { get => _stage_ids; init => _stage_ids = value; }
+
+    internal QuestGetDropRewardsListRequest(string[] stage_ids, int seq)
+        : this(stage_ids) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string[] stage_ids, Action<QuestGetDropRewardsListResponseDto?>? onSuccess, int seq) =>
-        new QuestGetDropRewardsListRequest(stage_ids).Pair(new QuestGetDropRewardsListResponse(onSuccess), seq);
+        new QuestGetDropRewardsListRequest(stage_ids, seq).Pair(new QuestGetDropRewardsListResponse(onSuccess));
 }
 
 public sealed class QuestGetDropRewardsListResponse(Action<QuestGetDropRewardsListResponseDto?>? onSuccess)
@@ -66,9 +79,16 @@ public sealed class QuestGetDropRewardsListListResponseData
 /// <summary>Asks what each grade of some stages gives.</summary>
 public sealed record QuestGetGradeRewardsListRequest(string[] stage_ids) : ApiRequest
 {
+    readonly string[] _stage_ids = stage_ids;
+
+    public string[] stage_ids { get => _stage_ids; init => _stage_ids = value; }
+
+    internal QuestGetGradeRewardsListRequest(string[] stage_ids, int seq)
+        : this(stage_ids) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string[] stage_ids, Action<QuestGetGradeRewardsListResponseDto?>? onSuccess, int seq) =>
-        new QuestGetGradeRewardsListRequest(stage_ids).Pair(new QuestGetGradeRewardsListResponse(onSuccess), seq);
+        new QuestGetGradeRewardsListRequest(stage_ids, seq).Pair(new QuestGetGradeRewardsListResponse(onSuccess));
 }
 
 public sealed class QuestGetGradeRewardsListResponse(Action<QuestGetGradeRewardsListResponseDto?>? onSuccess)
@@ -90,8 +110,15 @@ public sealed class QuestGetGradeRewardsListListGradeRewardListResponseData : Gr
 /// <summary>Asks for the script of a story stage, which clears it.</summary>
 public sealed record QuestStoryRequest(string stage_id) : ApiRequest
 {
+    readonly string _stage_id = stage_id;
+
+    public string stage_id { get => _stage_id; init => _stage_id = value; }
+
+    internal QuestStoryRequest(string stage_id, int seq)
+        : this(stage_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string stage_id, Action<QuestStoryResponseDto?>? onSuccess, int seq) =>
-        new QuestStoryRequest(stage_id).Pair(new QuestStoryResponse(onSuccess), seq);
+        new QuestStoryRequest(stage_id, seq).Pair(new QuestStoryResponse(onSuccess));
 }
 
 public sealed class QuestStoryResponse(Action<QuestStoryResponseDto?>? onSuccess)

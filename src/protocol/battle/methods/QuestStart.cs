@@ -10,9 +10,20 @@ public partial class ZunaResponseDto
 /// <summary>Opens a quest battle; with "recovery" as every id, asks again for the answer to the same cache key.</summary>
 public sealed record QuestStartRequest(string stage_id, string deck_name, string? supporter_id) : ApiRequest
 {
+    readonly string _stage_id = stage_id;
+    readonly string _deck_name = deck_name;
+    readonly string? _supporter_id = supporter_id;
+
+    public string stage_id { get => _stage_id; init => _stage_id = value; }
+    public string deck_name { get => _deck_name; init => _deck_name = value; }
+    public string? supporter_id { get => _supporter_id; init => _supporter_id = value; }
+
+    internal QuestStartRequest(string stage_id, string deck_name, string? supporter_id, int seq)
+        : this(stage_id, deck_name, supporter_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string stage_id, string deck_name, string? supporter_id, Action<QuestStartResponseDto?>? onSuccess, int seq) =>
-        new QuestStartRequest(stage_id, deck_name, supporter_id).Pair(new QuestStartResponse(onSuccess), seq);
+        new QuestStartRequest(stage_id, deck_name, supporter_id, seq).Pair(new QuestStartResponse(onSuccess));
 }
 
 public sealed class QuestStartResponse(Action<QuestStartResponseDto?>? onSuccess)

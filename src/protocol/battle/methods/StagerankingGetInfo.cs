@@ -10,9 +10,18 @@ public partial class ZunaResponseDto
 /// <summary>Asks for the ranking of a scored stage; the tower is null unless the stage is one of its floors.</summary>
 public sealed record StagerankingGetInfoRequest(string stage_id, string? tower_id) : ApiRequest
 {
+    readonly string _stage_id = stage_id;
+    readonly string? _tower_id = tower_id;
+
+    public string stage_id { get => _stage_id; init => _stage_id = value; }
+    public string? tower_id { get => _tower_id; init => _tower_id = value; }
+
+    internal StagerankingGetInfoRequest(string stage_id, string? tower_id, int seq)
+        : this(stage_id, tower_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string stage_id, string? tower_id, Action<StagerankingGetInfoResponseDto?>? onSuccess, int seq) =>
-        new StagerankingGetInfoRequest(stage_id, tower_id).Pair(new StagerankingGetInfoResponse(onSuccess), seq);
+        new StagerankingGetInfoRequest(stage_id, tower_id, seq).Pair(new StagerankingGetInfoResponse(onSuccess));
 }
 
 public sealed class StagerankingGetInfoResponse(Action<StagerankingGetInfoResponseDto?>? onSuccess)

@@ -12,9 +12,20 @@ public partial class ZunaResponseDto
 /// <summary>Asks for the supporters who can join a deck.</summary>
 public sealed record SupporterListRequest(string deck_name, bool is_tutorial_bot, bool is_force_bot) : ApiRequest
 {
+    readonly string _deck_name = deck_name;
+    readonly bool _is_tutorial_bot = is_tutorial_bot;
+    readonly bool _is_force_bot = is_force_bot;
+
+    public string deck_name { get => _deck_name; init => _deck_name = value; }
+    public bool is_tutorial_bot { get => _is_tutorial_bot; init => _is_tutorial_bot = value; }
+    public bool is_force_bot { get => _is_force_bot; init => _is_force_bot = value; }
+
+    internal SupporterListRequest(string deck_name, bool is_tutorial_bot, bool is_force_bot, int seq)
+        : this(deck_name, is_tutorial_bot, is_force_bot) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string deck_name, bool is_tutorial_bot, bool is_force_bot, Action<SupporterListResponseDto?>? onSuccess, int seq) =>
-        new SupporterListRequest(deck_name, is_tutorial_bot, is_force_bot).Pair(new SupporterListResponse(onSuccess), seq);
+        new SupporterListRequest(deck_name, is_tutorial_bot, is_force_bot, seq).Pair(new SupporterListResponse(onSuccess));
 }
 
 public sealed class SupporterListResponse(Action<SupporterListResponseDto?>? onSuccess)
@@ -59,8 +70,14 @@ public sealed class SupporterListSupportersCardSubParameterResponseData : Battle
 /// <summary>Collects the points that the player's card has earned as a supporter.</summary>
 public sealed record SupporterCheckRequest : ApiRequest
 {
+    public SupporterCheckRequest()
+    {
+    }
+
+    internal SupporterCheckRequest(int seq) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(Action<SupporterCheckResponseDto?>? onSuccess, int seq) =>
-        new SupporterCheckRequest().Pair(new SupporterCheckResponse(onSuccess), seq);
+        new SupporterCheckRequest(seq).Pair(new SupporterCheckResponse(onSuccess));
 }
 
 public sealed class SupporterCheckResponse(Action<SupporterCheckResponseDto?>? onSuccess)

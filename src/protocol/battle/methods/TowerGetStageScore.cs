@@ -10,9 +10,18 @@ public partial class ZunaResponseDto
 /// <summary>Asks for the ranking of a tower floor.</summary>
 public sealed record TowerGetStageScoreRequest(string stage_id, string tower_id) : ApiRequest
 {
+    readonly string _stage_id = stage_id;
+    readonly string _tower_id = tower_id;
+
+    public string stage_id { get => _stage_id; init => _stage_id = value; }
+    public string tower_id { get => _tower_id; init => _tower_id = value; }
+
+    internal TowerGetStageScoreRequest(string stage_id, string tower_id, int seq)
+        : this(stage_id, tower_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         string stage_id, string tower_id, Action<TowerGetStageScoreResponseDto?>? onSuccess, int seq) =>
-        new TowerGetStageScoreRequest(stage_id, tower_id).Pair(new TowerGetStageScoreResponse(onSuccess), seq);
+        new TowerGetStageScoreRequest(stage_id, tower_id, seq).Pair(new TowerGetStageScoreResponse(onSuccess));
 }
 
 public sealed class TowerGetStageScoreResponse(Action<TowerGetStageScoreResponseDto?>? onSuccess)

@@ -11,8 +11,15 @@ public partial class ZunaResponseDto
 /// <summary>Asks for the player's state in a tower.</summary>
 public sealed record TowerGetByTowerIdRequest(string tower_id) : ApiRequest
 {
+    readonly string _tower_id = tower_id;
+
+    public string tower_id { get => _tower_id; init => _tower_id = value; }
+
+    internal TowerGetByTowerIdRequest(string tower_id, int seq)
+        : this(tower_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(string tower_id, Action<TowerGetByTowerIdResponseDto?>? onSuccess, int seq) =>
-        new TowerGetByTowerIdRequest(tower_id).Pair(new TowerGetByTowerIdResponse(onSuccess), seq);
+        new TowerGetByTowerIdRequest(tower_id, seq).Pair(new TowerGetByTowerIdResponse(onSuccess));
 }
 
 public sealed class TowerGetByTowerIdResponse(Action<TowerGetByTowerIdResponseDto?>? onSuccess)
@@ -42,9 +49,20 @@ public sealed class TowerGetByTowerIdReceivedRankRewardThresholdResponseData : T
 /// <summary>Asks for one page of a tower's ranking; the offset counts from 0.</summary>
 public sealed record TowerGetRankingRequest(int offset, int limit, string tower_id) : ApiRequest
 {
+    readonly int _offset = offset;
+    readonly int _limit = limit;
+    readonly string _tower_id = tower_id;
+
+    public int offset { get => _offset; init => _offset = value; }
+    public int limit { get => _limit; init => _limit = value; }
+    public string tower_id { get => _tower_id; init => _tower_id = value; }
+
+    internal TowerGetRankingRequest(int offset, int limit, string tower_id, int seq)
+        : this(offset, limit, tower_id) => sequence = seq;
+
     public static ApiMethod<ZunaResponseDto> CreateAPI(
         int offset, int limit, string tower_id, Action<TowerGetRankingResponseDto?>? onSuccess, int seq) =>
-        new TowerGetRankingRequest(offset, limit, tower_id).Pair(new TowerGetRankingResponse(onSuccess), seq);
+        new TowerGetRankingRequest(offset, limit, tower_id, seq).Pair(new TowerGetRankingResponse(onSuccess));
 }
 
 public sealed class TowerGetRankingResponse(Action<TowerGetRankingResponseDto?>? onSuccess)
