@@ -32,7 +32,13 @@ public class LoginConnection
 
 public sealed class LoginRequest : EmptyRequestMethod;
 
-public sealed class LoginResponse(Action<bool>? onSuccess) : WholeResponseMethod<LoginResponseDto>(dto => onSuccess?.Invoke(dto.success));
+/// <summary>Hands the login reply's success flag to an action, when it has one; the game's login gives none.</summary>
+public sealed class LoginResponse(Action<bool>? onSuccess) : IApiResponseMethod<LoginResponseDto>
+{
+    readonly Action<bool>? _onSuccess = onSuccess;
+
+    public void OnSuccess(LoginResponseDto data) => _onSuccess?.Invoke(data.success);
+}
 
 /// <summary>The body is the platform's user token; a login takes no cache key.</summary>
 public class LoginRequestAPI<TDto> : GameRequestBase<LoginResponseAPI<TDto>, TDto>
