@@ -37,7 +37,9 @@ public abstract record ApiRequest : IApiRequestMethod
 public abstract class ApiResponse<TResult>(Action<TResult?>? onSuccess, Func<ZunaResponseDto, TResult?> member)
     : IApiResponseMethod<ZunaResponseDto> where TResult : class
 {
-    public Action<TResult?>? onSuccess { get; } = onSuccess;
+    readonly Action<TResult?>? _onSuccess = onSuccess;
 
-    public void OnSuccess(ZunaResponseDto data) => onSuccess?.Invoke(member(data));
+    public Action<TResult?>? onSuccess => _onSuccess;
+
+    public void OnSuccess(ZunaResponseDto data) => _onSuccess?.Invoke(member(data));
 }

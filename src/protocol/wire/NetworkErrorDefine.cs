@@ -82,6 +82,4 @@ public static class NetworkErrorDefine
     public const string UNAVAILABLE = "unavailable";
     public const string UNKNOWN = "unknown";
     public const string UNSPECIFIED = "unspecified";
-
-    public const string BAN_INVALID = "ban.invalid";
 }

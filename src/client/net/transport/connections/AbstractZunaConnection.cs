@@ -8,6 +8,9 @@ public abstract class AbstractZunaConnection<TReq, TRes, Dto> : AbstractZunaNetw
     where TRes : ResponseParameterBase<Dto>
     where Dto : KaleoAPIDto
 {
+    /// <summary>The server's refusal of a banned player, whatever the call asked for.</summary>
+    const string BanInvalid = "ban.invalid";
+
     INetworkConnection? _connection;
 
     protected AbstractZunaConnection() => ZunaIntercepter += GetCommonZunaConnectionIntercepter();
@@ -73,7 +76,7 @@ public abstract class AbstractZunaConnection<TReq, TRes, Dto> : AbstractZunaNetw
                 // Interrupt steps run only after a success; this one takes it back.
                 _InterruptSteps += _ExecuteMaintenanceGet;
                 return CreateIgnoreError(true);
-            case NetworkErrorDefine.BAN_INVALID:
+            case BanInvalid:
                 return new ZunaConnectionError(ClientErrorCode.Ban);
             default:
                 return null;

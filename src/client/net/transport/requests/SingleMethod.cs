@@ -14,7 +14,9 @@ public abstract class EmptyRequestMethod : IApiRequestMethod
 /// <summary>Hands a whole reply to a callback.</summary>
 public abstract class WholeResponseMethod<TDto>(Action<TDto>? onSuccess) : IApiResponseMethod<TDto>
 {
-    public void OnSuccess(TDto data) => onSuccess?.Invoke(data);
+    readonly Action<TDto>? _onSuccess = onSuccess;
+
+    public void OnSuccess(TDto data) => _onSuccess?.Invoke(data);
 }
 
 /// <summary>The response record of a request that is no batch: the reply goes to its one handler.</summary>
