@@ -17,8 +17,8 @@ public sealed class NetworkConnection<TRequest, TResponse, TResponseDto>(TReques
 
     protected override WebExchange Prepare(TRequest request)
     {
-        var exchange = new WebExchange(_settings.GetHostName() + request.path) { TimeoutSeconds = _settings.RequestTimeout };
         var body = request.GenerateBodyParameter();
+        var exchange = new WebExchange(_settings.GetHostName() + request.path) { TimeoutSeconds = _settings.RequestTimeout };
         _settings.PreProcessConnection();
         AddHeaders(exchange, _settings.GetCommonHeader());
         if (request.isEncrypt)
