@@ -51,7 +51,7 @@ static class RoadVerb
         {
             player.Do("tap-until TouchScreen SkipButton within=60");
             player.Do("tap SkipButton");
-            TapThrough(player, "QuestStageCellView");
+            TapThrough(player, "QuestSelectStageRealCell");
             return true;
         }
         suited = SuitedAttribute(player);

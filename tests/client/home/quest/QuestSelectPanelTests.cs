@@ -81,9 +81,8 @@ public sealed class QuestSelectPanelTests
         Assert.Equal(0, shutFirst);
     }
 
-    // A locked row's reason lies on a plate sized to it whose ends fade out, in the place of the detail: beside the longest reason,
-    // the cost column, a stamina cost or a story's word in the story's own row, stays clear of it, and no detail shows through the
-    // plate's end.
+    // A locked row's reason lies on a plate sized to it whose ends fade out, in the place of the level: beside the longest reason,
+    // the cost, a stamina cost or a story's word in the story's own row, stays clear of it, and no level shows through the plate.
     [Theory]
     [InlineData("o3", false)]
     [InlineData("s1", true)]
@@ -100,10 +99,10 @@ public sealed class QuestSelectPanelTests
         Assert.Equal((story, !story), (cell.storyController.Owner.IsActiveInScene, cell.battleController.Owner.IsActiveInScene));
         var plate = (story ? cell.storyController.lockedScreen : cell.battleController.lockedScreen).lockedBase;
         Assert.True(plate.Owner.IsActiveInScene);
-        var cost = story ? cell.storyController.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Kind") : cell.battleController.costLabel;
-        float costEnd = cost.ScreenRect.X + cost.TextSize.X, plateStart = plate.ScreenRect.Center.X - plate.Width / 2f;
-        Assert.True(costEnd < plateStart, $"{cost.Text} ends at {costEnd}, the plate starts at {plateStart}");
-        Assert.False(cell.battleController.detailLabel.Owner.IsActiveInScene);
+        var cost = story ? cell.storyController.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Kind") : cell.battleController.cost;
+        var words = cost.ScreenRect with { Width = cost.TextSize.X };
+        Assert.False(words.Overlaps(plate.ScreenRect), $"{cost.Text} at {words} runs under the plate at {plate.ScreenRect}");
+        Assert.False(cell.levelLabel.Owner.IsActiveInScene);
     }
 
     // A returning event's picture is an old print in its row; a row redrawn for another area takes that area's look.
@@ -163,7 +162,7 @@ public sealed class QuestSelectPanelTests
         won.SetStatus(1, 2, 2);
         Assert.Equal(UserStageStatusType.CLEAR, won.status);
         stage.UpdateCellView(new QuestSelectStageVirtualCell(0, Master.GetStageInfo("r2")!, won, Difficulty.NORMAL));
-        var rewardBase = stage.battleController.rewardBase;
+        var rewardBase = stage.battleController.thumbBase;
         Assert.True(rewardBase.Owner.Active);
         var stageReward = rewardBase.Owner.GetInChildren<ZunaThumbnailController>()!;
         Assert.Equal((rewardBase.Depth, true), (stageReward.Owner.Get<Widget>()!.Depth, stageReward.isShowDetailWindow));

@@ -28,10 +28,14 @@ public partial class BattleStageRealCell
     /// A paper row pinned to its top: the boss art at the left, the name, the stamina, the attribute and weapons, the first-clear
     /// reward at the right with the daily counter above it, and the key box along the foot when the stage takes keys.
     /// </summary>
-    internal static NormalStageCellController NormalView()
+    /// <remarks>
+    /// With a <paramref name="paperInset"/> the row is a bare frame as tall as its place, and its paper (the background that a dimmed
+    /// row fades) stands that far inside it, for a list whose places are as tall as their rows.
+    /// </remarks>
+    internal static NormalStageCellController NormalView(int paperInset = 0)
     {
-        var view = QuestView<NormalStageCellController>("NormalStage", out var row);
-        view.bgWidget = row;
+        var view = QuestView<NormalStageCellController>("NormalStage", out var row, out var paper, paperInset: paperInset);
+        view.bgWidget = paper;
         view.newSprite = Quest.QuestSelectAreaRealCell.NewTag();
         row.Holding(view.newSprite.At(-Width / 2f + 40, MarkY));
         return view;
@@ -44,7 +48,7 @@ public partial class BattleStageRealCell
     internal static ScoreStageCellController ScoreView()
     {
         // A shut stage's reason stands higher than in the quest row, clear of the button under it.
-        var view = QuestView<ScoreStageCellController>("ScoreStage", out var row, reasonY: 4);
+        var view = QuestView<ScoreStageCellController>("ScoreStage", out var row, out _, reasonY: 4);
         view.newIcon = Quest.QuestSelectAreaRealCell.NewTag();
         var detail = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("tower.floor.detail"), width: 110, name: "DetailButton");
         view.detailBtn = detail.Owner.Add<ZunaButtonBase>();
@@ -56,10 +60,22 @@ public partial class BattleStageRealCell
 
     // The parts that a quest row and a score row share; the caller adds its own marks on top.
     // A shut stage's reason stands on the row's lowest line, under the stamina that it cost, which it hid one line higher.
-    static T QuestView<T>(string name, out Widget row, float reasonY = -40) where T : StageCellViewBase, new()
+    static T QuestView<T>(string name, out Widget row, out Widget paper, float reasonY = -40, int paperInset = 0)
+        where T : StageCellViewBase, new()
     {
         // Each binding puts the row's top half its height above the middle of its place in the list.
-        row = Cell(Width, Height, name: name).Pivoted(Pivot.Top).At(0, Height / 2f);
+        row = (paperInset == 0 ? Cell(Width, Height, name: name) : Box(Width, Height, name)).Pivoted(Pivot.Top).At(0, Height / 2f);
+        paper = row;
+        if (paperInset > 0)
+        {
+            // The paper follows the row's height, which each binding sets.
+            paper = Cell(Width, Height - 2 * paperInset, name: "Paper");
+            paper.LeftAnchor.Set(row.Placement, 0, 0);
+            paper.RightAnchor.Set(row.Placement, 1, 0);
+            paper.BottomAnchor.Set(row.Placement, 0, paperInset);
+            paper.TopAnchor.Set(row.Placement, 1, -paperInset);
+            row.Holding(paper);
+        }
         var view = row.Owner.Add<T>();
         view.rootWidget = row;
         var art = Make("BossArt", new Picture { Width = 120, Height = 100 });

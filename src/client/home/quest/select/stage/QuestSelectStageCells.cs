@@ -31,8 +31,11 @@ public sealed partial class QuestSelectStageRealCell : ListRealCellBase, IQuestR
 
     [Filled] public Widget cell = null!;
     [Filled] public Widget animationBase = null!;
-    [Filled] public QuestStageCellView battleController = null!;
+    [Filled] public Home.BattleSetting.NormalStageCellController battleController = null!;
     [Filled] public Home.BattleSetting.StoryStageCellController storyController = null!;
+
+    /// <summary>The suggested level of an open battle stage not yet won, or its best grade once it is.</summary>
+    [Filled] public Label levelLabel = null!;
 
     QuestSelectStageVirtualCell? _virtualStage;
     Action<QuestSelectStageVirtualCell>? _callback;
@@ -64,63 +67,23 @@ public sealed partial class QuestSelectStageRealCell : ListRealCellBase, IQuestR
         bool story = item.stage.mode.type == StageMode.STORY;
         storyController.Owner.Active = story;
         battleController.Owner.Active = !story;
+        var userStage = item.userStage ?? new UserStageInfo(item.stage.stageId);
         if (story)
-            storyController.Setup(item.stage, item.userStage ?? new UserStageInfo(item.stage.stageId));
+            storyController.Setup(item.stage, userStage);
         else
-            battleController.Setup(item.stage, item.difficulty, item.userStage);
+        {
+            battleController.Setup(item.stage, item.difficulty, userStage);
+            SetLevel(item.stage, userStage);
+        }
     }
-}
 
-/// <summary>
-/// The drawing of a battle stage's row: its number and name, the stamina that it costs, the keys that it takes, its suggested level
-/// or best grade, the first-time reward, the new and cleared tags, and the lock with its reason.
-/// </summary>
-public sealed class QuestStageCellView : ComponentExtend
-{
-    [Filled] public Label nameLabel = null!;
-    [Filled] public Label numberLabel = null!;
-    [Filled] public Label costLabel = null!;
-    [Filled] public Widget costIcon = null!;
-    [Filled] public Label detailLabel = null!;
-    [Filled] public Label keyLabel = null!;
-    [Filled] public Widget newTag = null!;
-    [Filled] public Widget clearTag = null!;
-    [Filled] public Widget rewardBase = null!;
-    [Filled] public Label rewardLabel = null!;
-    [Filled] public ListCellLockedScreen lockedScreen = null!;
-    [Filled] public Widget picture = null!;
-
-    ZunaThumbnailController? rewardThumb;
-
-    public void Setup(StageInfo stage, Difficulty difficulty, UserStageInfo? userStage)
+    // A shut row's reason stands on the line of the level, which it hides.
+    void SetLevel(StageInfo stage, UserStageInfo userStage)
     {
-        nameLabel.Text = stage.name;
-        numberLabel.Text = stage.area is { } area ? $"{area.sequence}-{stage.sequence}" : stage.sequence.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        costLabel.Text = stage.consumptionStamina.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var status = userStage?.status ?? UserStageStatusType.NOT_CALLENGE;
-        detailLabel.Text = status == UserStageStatusType.CLEAR && userStage != null
+        levelLabel.Owner.Active = userStage.isChallengeable;
+        levelLabel.Text = userStage.status == UserStageStatusType.CLEAR
             ? Localize.Get("home.quest_stage.best", userStage.grade.ToString())
             : Localize.Get("home.quest_stage.level", stage.mode.appropriateLevel);
-        keyLabel.Owner.Active = stage.keyQuantity > 0;
-        if (stage.keyQuantity > 0)
-            keyLabel.Text = Localize.Get("home.quest_stage.keys", ZunaDataManager.GetMaster().GetKeyItem(stage.area?.keyItemId)?.name ?? "", stage.keyQuantity);
-        bool open = QuestHelper.CheckChallengeableStage(stage);
-        // In a locked row the reason stands in the detail's place.
-        detailLabel.Owner.Active = open;
-        newTag.Owner.Active = open && status == UserStageStatusType.NOT_CALLENGE;
-        clearTag.Owner.Active = status == UserStageStatusType.CLEAR;
-        var reward = stage.firstTimeRewards;
-        StageCellParts.ShowReward(ref rewardThumb, rewardBase, reward, reward?.normal != null && RewardHelper.GetRewardCount(reward) > 0, OnPlate);
-        StageCellParts.SetLock(lockedScreen, open, stage);
-        _ = difficulty;
-    }
-
-    // The stage rows' reward, made as every stage row's is, on its plate over the paper as the area rows' is.
-    static ZunaThumbnailController OnPlate(Widget thumbBase)
-    {
-        var thumb = StageCellParts.RewardThumb(thumbBase);
-        thumb.ActiveBackground(true);
-        return thumb;
     }
 }
 

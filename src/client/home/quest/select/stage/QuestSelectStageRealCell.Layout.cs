@@ -9,9 +9,9 @@ public sealed partial class QuestSelectStageRealCell
     const int Width = 580, Height = 124;
 
     /// <summary>
-    /// A paper row: the stage's number in a night well with its new or cleared tag, the name, the stamina cost and the suggested
-    /// level or best grade, the first-time reward on the right, and the lock with its reason over all. A story stage has a row of
-    /// its own in its place, a piece of its painting in the well.
+    /// A fight's row is the battle settings' own (the boss art, the name, the stamina, the attribute and weapons, the keys, the
+    /// first-clear reward, the marks and the lock), its paper 4 inside its place, with the suggested level or the best grade on its
+    /// foot line. A story stage has a row of its own in its place, a piece of its painting in the well.
     /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(QuestSelectStageRealCell c)
@@ -20,36 +20,11 @@ public sealed partial class QuestSelectStageRealCell
         c.cell = root;
         var slide = Box(Width, Height, "Slide");
         c.animationBase = slide;
-        var row = Cell(Width, Height, name: "Row");
-        var view = c.battleController = row.Owner.Add<QuestStageCellView>();
-        view.numberLabel = Text(TextStyle.Title, "", 90, align: TextAlign.Centre, name: "Number");
-        view.numberLabel.Fit = TextFit.Shrink;
-        var well = Well(Surface.Night, 100, 100, "NumberWell").Holding(view.numberLabel);
-        view.picture = well;
-        float left = -Width / 2f + 132;
-        view.nameLabel = Text(TextStyle.RowName, "", 300, name: "Name").Pivoted(Pivot.Left);
-        view.nameLabel.Fit = TextFit.Shrink;
-        view.costIcon = Icon("stamina", IconSize.S);
-        view.costLabel = Text(TextStyle.Cost, "", 120, name: "Cost").Pivoted(Pivot.Left);
-        view.detailLabel = Text(TextStyle.Note, "", 180, name: "Detail").Pivoted(Pivot.Left);
-        view.keyLabel = Text(TextStyle.Footnote, "", 300, name: "Keys").Pivoted(Pivot.Left);
-        view.newTag = QuestSelectAreaRealCell.NewTag();
-        view.clearTag = QuestSelectAreaRealCell.ClearTag();
-        view.rewardBase = Box(78, 78, "Reward");
-        view.rewardBase.Depth = 5;
-        view.rewardLabel = Text(TextStyle.Footnote, Localize.Get("home.quest_stage.first_reward"), 110, align: TextAlign.Centre, name: "RewardCaption");
-        // The caption goes with the reward, so that a stage with no first-time reward does not name one.
-        view.rewardBase.Holding(view.rewardLabel.At(0, -58));
-        // The reason's plate takes the detail column's place: at its widest it runs from just past the cost column, which it leaves
-        // whole, be it a number or the word of a story, to short of the reward.
-        const int plateWidth = 276;
-        view.lockedScreen = QuestSelectAreaRealCell.LockVeil(Width, Height, -Width / 2f + 66, left + 94 + plateWidth / 2f, plateWidth: plateWidth);
-        row.Holding(well.At(-Width / 2f + 66, 0), view.nameLabel.At(left, 22), view.costIcon.At(left + 12, -20), view.costLabel.At(left + 30, -20),
-            view.detailLabel.At(left + 96, -20), view.keyLabel.At(left, -46),
-            view.rewardBase.At(Width / 2f - 62, 12),
-            view.newTag.At(-Width / 2f + 40, Height / 2f - 8), view.clearTag.At(-Width / 2f + 40, Height / 2f - 8), view.lockedScreen.Owner.Get<Widget>()!);
+        var view = c.battleController = BattleStageRealCell.NormalView(paperInset: 4);
+        c.levelLabel = Text(TextStyle.Note, "", 180, name: "Level").Pivoted(Pivot.Left);
+        view.rootWidget.Holding(c.levelLabel.At(4, -102));
         var story = StoryRow(c);
-        return root.Holding(slide.Holding(row, story)).Owner;
+        return root.Holding(slide.Holding(view.rootWidget, story)).Owner;
     }
 
     // The story's row in the battle row's form: a piece of its area's painting in the well where a fight has its number, the name,
