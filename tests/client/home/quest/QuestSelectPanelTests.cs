@@ -105,6 +105,40 @@ public sealed class QuestSelectPanelTests
         Assert.False(cell.levelLabel.Owner.IsActiveInScene);
     }
 
+    // A fight's row is the battle settings' quest view in a place as tall as it, its paper 4 inside: a stage that takes keys stands
+    // taller with its key box, and the level that the stage suggests stands on the foot line of an open row only.
+    [Fact]
+    public void AQuestStageRowIsTheBattleSettingsQuestViewWithTheSuggestedLevel()
+    {
+        using var world = new TestWorld("""
+            'area':{'data':[{'area_id':'road','type':0,'sequence':1,'key_item_id':'k','stages':{'NORMAL':['r1','r2']}}]},
+            'key_item':{'data':[{'key_item_id':'k','name':'Bell key'}]},
+            'stage':{'data':[
+                {'stage_id':'r1','area_id':'road','sequence':1,'stamina':9,'mode':{'type':'QUEST','appropriate_level':7,'key_item_quantity':2}},
+                {'stage_id':'r2','area_id':'road','sequence':2,'mode':{'type':'QUEST','appropriate_level':9},'conditions':{'stage_cleared':[{'stage_id':'r1'}]}}]}
+            """);
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var cell = Templates.Instantiate<QuestSelectStageRealCell>(QuestSelectStageRealCell.PREFAB_PATH, root.Owner.Placement);
+        var view = cell.battleController;
+
+        var keyed = new QuestSelectStageVirtualCell(0, Master.GetStageInfo("r1")!, new UserStageInfo("r1"), Difficulty.NORMAL);
+        cell.UpdateCellView(keyed);
+        world.Engine.Advance(0.1);
+        Assert.Equal((keyed.CellSize.Y, 168f), (cell.rootCell.Height, (float)view.rootWidget.Height));
+        Assert.Equal(160, view.bgWidget.Height);
+        Assert.True(view.keyBox!.Owner.IsActiveInScene);
+        Assert.Equal(("Bell key", "Stamina 9"), (view.keyItemName.Text, view.cost.Text));
+        Assert.Equal(("Suggested Lv.7", true), (cell.levelLabel.Text, cell.levelLabel.Owner.IsActiveInScene));
+
+        cell.UpdateCellView(new QuestSelectStageVirtualCell(1, Master.GetStageInfo("r2")!, new UserStageInfo("r2"), Difficulty.NORMAL));
+        world.Engine.Advance(0.1);
+        Assert.Equal((132, 124), (view.rootWidget.Height, view.bgWidget.Height));
+        Assert.False(view.keyBox.Owner.IsActiveInScene);
+        Assert.True(view.lockedScreen.lockedBase.Owner.IsActiveInScene);
+        Assert.False(cell.levelLabel.Owner.IsActiveInScene);
+    }
+
     // A returning event's picture is an old print in its row; a row redrawn for another area takes that area's look.
     [Fact]
     public void AReturningEventsAreaRowShowsItsPictureAsAnOldPrint()

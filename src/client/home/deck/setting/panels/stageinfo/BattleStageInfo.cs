@@ -233,7 +233,8 @@ public partial class BattleStageInfo : BattleSettingContentBase
         StartRoutine(ChangeRankingList());
     }
 
-    IEnumerator ChangeRankingList()
+    /// <summary>The list of the selected tab, faded in afresh; the list's entry frees the panel.</summary>
+    public virtual IEnumerator ChangeRankingList()
     {
         listPanel.Alpha = 0;
         yield return StartRoutine(SetWinnerList(currentTab));
