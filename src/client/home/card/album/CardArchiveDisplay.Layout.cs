@@ -34,7 +34,7 @@ public sealed partial class CardArchiveDisplay
         owned.Holding(c.haveMemberValue);
 
         screen.Holding(only.At(-Places.ScreenWidth / 2f + Places.RowLeft + 125, TopRowY), owned.At(Places.ScreenWidth / 2f - Places.RowLeft - 125, TopRowY));
-        var list = CardListArea.Framed(screen, "AlbumList", PanelTop, PanelBottom, PanelTop - 12, PanelBottom + 12, "home.card_archive.nothing", 160);
+        var list = CardListArea.Framed(screen, "AlbumList", PanelTop, PanelBottom, PanelTop - 9, PanelBottom + 9, "home.card_archive.nothing", 160);
         (c.listDragArea, c.listDragObject, c.listTopBorder, c.listBottomBorder, c.nothingLabelRoot) = list;
         c.cardSortBtn = CardSortBtn.Build(screen);
         c.cardSortBtn.Owner.Get<Widget>()!.AtRight(Places.ActionRight - Places.ScreenWidth / 2f, Places.ScreenHeight / 2f - Places.ActionRow);

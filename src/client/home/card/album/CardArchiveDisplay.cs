@@ -29,8 +29,7 @@ public sealed partial class CardArchiveDisplay : CardDisplayBase
         onlyGetButton.callback = OnTapOnlyGetButton;
         onlyGetButton.SetStatus(false);
         RegisterScene(State.CARD_ARCHIVE);
-        float half = ScreenManager.ScreenHalfSize.Y;
-        new ListAreaSizeChanger(Math.Abs(half - listTopBorder.Placement.LocalPosition.Y), Math.Abs(half + listBottomBorder.Placement.LocalPosition.Y), 29, 29)
+        new ListAreaSizeChanger(Math.Abs(CardListArea.BottomEdgeFromTop(listTopBorder)), Math.Abs(CardListArea.TopEdgeFromBottom(listBottomBorder)), 29, 29)
             .ApplyTo(listDragArea);
         SetActive(false);
     }

@@ -31,6 +31,15 @@ public static class CardListArea
         return new Frame(area, content, top, bottom, nothing.Owner);
     }
 
+    /// <summary>How far a top rail's bottom edge lies below the screen's top: the offset of its bottom anchor, negative.</summary>
+    public static float BottomEdgeFromTop(Sprite border) => border.Placement.LocalPosition.Y - border.Height / 2f - ScreenManager.ScreenHalfSize.Y;
+
+    /// <summary>How far a rail's top edge lies below the screen's top: the offset of its top anchor, negative.</summary>
+    public static float TopEdgeFromTop(Sprite border) => border.Placement.LocalPosition.Y + border.Height / 2f - ScreenManager.ScreenHalfSize.Y;
+
+    /// <summary>How far a bottom rail's top edge lies above the screen's foot: the offset of its top anchor, positive.</summary>
+    public static float TopEdgeFromBottom(Sprite border) => border.Placement.LocalPosition.Y + border.Height / 2f + ScreenManager.ScreenHalfSize.Y;
+
     public static (ListDragArea Area, ListDragObject Content) Build(Widget screen, string name)
     {
         var area = new SceneObject(name, screen.Placement) { Active = false };

@@ -28,7 +28,7 @@ public sealed partial class CardListDisplay
         c.haveMemberValue = Text(TextStyle.Value, "0/0", 120, align: TextAlign.Right, name: "OwnedValue").Pivoted(Pivot.Right).At(110, 0);
         owned.Holding(c.haveMemberTitle, c.haveMemberValue);
 
-        var list = CardListArea.Framed(screen, "CardList", PanelTop, PanelBottom, 337, -357, "home.card_list.nothing", 160);
+        var list = CardListArea.Framed(screen, "CardList", PanelTop, PanelBottom, 380, -360, "home.card_list.nothing", 160);
         (c.listDragArea, c.listDragObject, c.listTopBorder, c.listBottomBorder, c.nothingLabelRoot) = list;
         c._skillPopup = Templates.Instantiate<BattleSetting.SkillDetailPopup>(BattleSetting.SkillDetailPopup.PREFAB_PATH);
         c._skillPopup.Owner.Active = false;

@@ -34,8 +34,7 @@ public sealed partial class CardListDisplay : CardDisplayBase
     protected override void OnStart()
     {
         RegisterScene(HomeSceneManager.DisplayState.CARD_LIST);
-        float half = ScreenManager.ScreenHalfSize.Y;
-        new ListAreaSizeChanger(Math.Abs(half - listTopBorder.Placement.LocalPosition.Y - 20), Math.Abs(half + listBottomBorder.Placement.LocalPosition.Y + 20), 29, 29)
+        new ListAreaSizeChanger(Math.Abs(CardListArea.BottomEdgeFromTop(listTopBorder) - 20), Math.Abs(CardListArea.TopEdgeFromBottom(listBottomBorder) + 20), 29, 29)
             .SetClipMargin(35).ApplyTo(listDragArea);
         _skillPopup.OnHideAction = OnSkillPopupHide;
         SetActive(false);

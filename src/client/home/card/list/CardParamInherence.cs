@@ -33,7 +33,7 @@ public sealed partial class CardParamInherence : ComponentExtend
         inherenceText.Placement.LocalPosition = at with { X = isActive ? 0 : LockWidth };
         inherenceText.Alpha = isActive ? 1 : 0.3f;
         lockIcon.Owner.Active = !isActive;
-        partsWidth = (int)MathF.Ceiling(inherenceText.TextSize.X) + (isActive ? 0 : LockWidth);
+        partsWidth = (int)MathF.Ceiling(inherenceText.TextSize.X) + (isActive ? 0 : (int)MathF.Ceiling(lockIcon.Width));
     }
 
     /// <summary>Puts the part's left edge at a distance from the left edge of its row, which stands on its own left edge, and its width to its text.</summary>
@@ -60,7 +60,7 @@ public sealed partial class CardParamInherence : ComponentExtend
     {
         var root = Box(120, 26, "CardParamInherence").Pivoted(Pivot.Left);
         c.container = root;
-        c.lockIcon = Icon("lock", 20).Named("Lock").Pivoted(Pivot.Left).At(0, 0);
+        c.lockIcon = Icon("lock", LockWidth).Named("Lock").Pivoted(Pivot.Left).At(0, 0);
         c.inherenceText = Text(TextStyle.Footnote.WithColor(Palette.White), "", name: "InherenceText").Pivoted(Pivot.Left).At(0, 0);
         return root.Holding(c.lockIcon, c.inherenceText).Owner;
     }

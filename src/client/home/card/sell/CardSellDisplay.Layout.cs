@@ -31,7 +31,7 @@ public sealed partial class CardSellDisplay
         c.gainLunaLabel = Gain(gains, "luna", -Places.RowWidth / 4f, "GainLuna");
         c.gainCoinLabel = Gain(gains, "coin", Places.RowWidth / 4f, "GainCoin");
 
-        var list = CardListArea.Framed(screen, "SellList", PanelTop, PanelBottom, 267, -367, "home.card_list.nothing", 120);
+        var list = CardListArea.Framed(screen, "SellList", PanelTop, PanelBottom, 304, -367, "home.card_list.nothing", 120);
         (c.listDragArea, c.listDragObject, c.listTopBorder, c.listBottomBorder, c.nothingLabelRoot) = list;
 
         // The exchange is a medallion like the back button, since it takes the back button's mirrored place when the screen opens;

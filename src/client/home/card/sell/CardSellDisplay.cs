@@ -47,7 +47,7 @@ public sealed partial class CardSellDisplay : CardDisplayBase
     {
         yield return null;
         float half = ScreenManager.ScreenHalfSize.Y;
-        new ListAreaSizeChanger(Math.Abs(half - listTopBorder.Placement.LocalPosition.Y - 20), Math.Abs(half + listBottomBorder.Placement.LocalPosition.Y + 30), 29, 29)
+        new ListAreaSizeChanger(Math.Abs(CardListArea.TopEdgeFromTop(listTopBorder) - 20), Math.Abs(half + listBottomBorder.Placement.LocalPosition.Y + 30), 29, 29)
             .SetClipMargin(35).ApplyTo(listDragArea);
         Reset();
         var pass = Parameter?.parameter as ToSellCardParameter;

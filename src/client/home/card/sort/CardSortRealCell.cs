@@ -111,6 +111,9 @@ public sealed partial class CardSortRealCell : ListRealCellBase
                 characters[character.team] = team = [];
             team.Add(character);
         }
+        // The holder's foot meets the last button's foot; held once, as the buttons never move and an anchor to a child would chase itself.
+        if (last != null)
+            charaButtonHolder.SetSize(charaButtonHolder.Width, (int)(-last.localPosition.Y + last.Owner.Get<Widget>()!.Height / 2f));
         foreach (var (team, button) in teamButtons)
         {
             button.SetStatus(IsSelectedAll(team));

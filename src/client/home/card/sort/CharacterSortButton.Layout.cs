@@ -19,6 +19,8 @@ public sealed partial class CharacterSortButton
         c.weaponIcon = Image("ico_weapon_sword_s", 26, 26, "Weapon").At(84, -14);
         c.charaName = Text(TextStyle.Label, "", Width - 112, name: "Name").Pivoted(Pivot.Left).At(106, 0);
         c.charaName.Fit = TextFit.Shrink;
+        c.charaName.LeftAnchor.Set(root.Placement, 0, 106);
+        c.charaName.RightAnchor.Set(root.Placement, 0, Width - 6);
         c.text = c.charaName;
         return root.Holding(c.button, face.At(64, 0), c.weaponIcon, c.charaName).Owner;
     }

@@ -16,6 +16,15 @@ public sealed partial class CharacterSortButton : CheckButtonBase
 
     public bool haveCharacter { get; private set; }
 
+    /// <summary>The anchors of the button's sprite, for layouts that tie other widgets to it.</summary>
+    public Anchor leftAnchor => button.LeftAnchor;
+
+    public Anchor rightAnchor => button.RightAnchor;
+
+    public Anchor topAnchor => button.TopAnchor;
+
+    public Anchor bottomAnchor => button.BottomAnchor;
+
     public static CharacterSortButton Create(CharacterInfo character, bool isAlbum)
     {
         var button = Templates.Instantiate<CharacterSortButton>(PREFAB_PATH);
@@ -53,6 +62,9 @@ public sealed partial class CharacterSortButton : CheckButtonBase
             name = "????";
         }
         charaName.Text = name;
+        // The name hugs its text: its right edge stands the printed width and 5 beyond its left.
+        var left = charaName.LeftAnchor;
+        charaName.RightAnchor.Set(left.Target, left.Relative, left.Offset + (int)MathF.Ceiling(charaName.TextSize.X) + 5);
         charaThumb.LoadAsset(ZunaResourceDefine.Image.GetCharacterIcon(character.assetId), null);
     }
 }
