@@ -5,6 +5,7 @@ using Zuna.Api;
 public sealed partial class ZunaDataManager
 {
     MissionListInfo _missionListInfo = new(null);
+    bool _missionListRead;
     FavoriteListInfo? _favoriteList;
     TrainingInfo? _trainigInfo;
     LoginbonusInfo _loginbonusInfo = new(null);
@@ -12,6 +13,9 @@ public sealed partial class ZunaDataManager
     ChoiceStoryListInfo _choiceStoryInfo = new(null);
 
     public static MissionListInfo GetMissionListInfo() => Instance._missionListInfo;
+
+    /// <summary>Whether a reply has brought the mission list yet; until one has, the list above is only an empty stand-in.</summary>
+    public static bool HasMissionList => Instance._missionListRead;
 
     /// <summary>Null until a batch has read the favourites, which none does before the tutorial's end.</summary>
     public static FavoriteListInfo? GetFavoriteList() => Instance._favoriteList;
@@ -27,7 +31,7 @@ public sealed partial class ZunaDataManager
 
     public static ChoiceStoryInfo? GetChoiceStory(string? choiceStoryId) => GetChoiceStory().GetChoiceStory(choiceStoryId);
 
-    public void UpdateMissionList(MissionListResponseDto? dto) => _missionListInfo = new MissionListInfo(dto);
+    public void UpdateMissionList(MissionListResponseDto? dto) => (_missionListInfo, _missionListRead) = (new MissionListInfo(dto), true);
 
     public void UpdateFavoriteList(FavoriteListResponseDto? dto) => _favoriteList = new FavoriteListInfo(dto);
 

@@ -48,7 +48,17 @@ public sealed class ConditionTests : IDisposable
     {
         var condition = Parse<ConditionDto>("'dress':[{'dress_id':'cape'},{'dress_id':'coat'}]");
 
-        Assert.Equal((true, false), (CheckCondition(condition, "ann"), CheckCondition(condition, "bea")));
+        Assert.Equal((true, false, false), (CheckCondition(condition, "ann"), CheckCondition(condition, "bea"), CheckCondition(condition, (string?)null)));
+    }
+
+    [Fact]
+    public void AMissionConditionFailsUntilTheMissionListHasCome()
+    {
+        var condition = new ConditionDto { mission = [] };
+
+        Assert.False(CheckCondition(condition));
+        ZunaDataManager.Instance.UpdateMissionList(null);
+        Assert.True(CheckCondition(condition));
     }
 
     [Theory]

@@ -58,7 +58,7 @@ public static class ZunaConditionUtility
 
     /// <summary>The whole condition and, when a character is given, what she must wear.</summary>
     public static bool CheckCondition(ConditionDto? condition, string? characterId) =>
-        CheckCondition(condition) && (string.IsNullOrEmpty(characterId) || CheckDressCondition(condition?.dress, characterId));
+        CheckCondition(condition) && CheckDressCondition(condition?.dress, characterId ?? "");
 
     /// <summary>Unlike the other lists, this one holds as soon as one of its entries does.</summary>
     public static bool CheckDressCondition(ConditionDressResponseData[]? conditions, string characterId) =>
@@ -99,7 +99,8 @@ public static class ZunaConditionUtility
         Every(conditions, entry => User.GetUserCharacter(entry.character_id)?.intimacy.level >= entry.level);
 
     public static bool CheckCondition(ConditionMissionResponseData[]? conditions) =>
-        Every(conditions, entry => ZunaDataManager.GetMissionListInfo().GetMission(entry.mission_id)?.progressComplete == true);
+        conditions == null || (ZunaDataManager.HasMissionList
+            && conditions.All(entry => ZunaDataManager.GetMissionListInfo().GetMission(entry.mission_id)?.progressComplete == true));
 
     public static bool CheckCondition(ConditionVoiceResponseData[]? conditions) =>
         conditions == null || (User.GetUserVoice() is { } unlocked && conditions.All(entry => unlocked.voices.Contains(entry.voice_id)));
@@ -136,6 +137,11 @@ public static class ZunaConditionUtility
             _ => true,
         };
 
-        bool IsWithin(float count) => count >= point.min && (point.max == 0 || count <= point.max);
+        // The counters are whole numbers; they are compared in single precision by way of double.
+        bool IsWithin(ulong counter)
+        {
+            float count = (float)(double)counter;
+            return count >= point.min && (point.max == 0 || count <= point.max);
+        }
     }
 }
