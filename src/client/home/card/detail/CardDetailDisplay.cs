@@ -112,7 +112,10 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
         });
     }
 
-    /// <summary>The card's special attack in its viewer, which comes back to this detail with the detail's own way back.</summary>
+    /// <summary>
+    /// The card's special attack in its viewer, which comes back to this detail with the detail's own way back: the opener's parameter
+    /// that the back button hands, also after the art has walked along the chain.
+    /// </summary>
     public void OnTapAttackSpButton(CardInfo card)
     {
         if (targetParam == null)
@@ -121,8 +124,8 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
         {
             cardInfo = card,
             moduleParam = targetParam.moduleParameter,
-            returnParam = targetParam.returnParam,
-            fromState = targetParam.fromState,
+            returnParam = returnParam,
+            fromState = targetParam.fromState ?? manager.prevState,
         });
     }
 
