@@ -74,6 +74,12 @@ public sealed partial class CardDetailImageModule : ComponentExtend
         float bottom = -ScreenManager.ScreenHalfSize.Y + bottomMargin;
         targetArea.SetSize(targetArea.Width, (int)(top - bottom));
         targetArea.Placement.LocalPosition = targetArea.Placement.LocalPosition with { Y = (top + bottom) / 2 };
+        // The view button stands on the bottom margin, and the evolution button beside it at the picture's foot.
+        foreach (var foot in new[] { viewButton.widget, evolutionButton.widget })
+        {
+            if (foot != null)
+                foot.Placement.LocalPosition = foot.Placement.LocalPosition with { Y = bottom + foot.Height / 2f };
+        }
         viewButton.onClick = OnTapViewButton;
         storyButton.onClick = OnTapStoryButton;
         evolutionButton.onClick = OnTapEvolutionButton;
