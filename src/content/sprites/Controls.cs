@@ -96,8 +96,9 @@ static class Controls
             c.Stroke(beats, Ink, 3);
             c.Fill(beats, Brass);
         }, bleed: 2);
-        // The tutorial's arrows point up at what they show, the "_rvs" forms down, and its finger shows a drag.
-        foreach (var (name, fill, width, height) in new[] { ("arrow", Lamp, 56, 64), ("arrow_gray", Slate, 36, 40) })
+        // The tutorial's arrows point up at what they show, the "_rvs" forms down, and its finger shows a drag. The small one stands
+        // 5 off its rectangle and is low enough to keep its tip off what the rectangle frames.
+        foreach (var (name, fill, width, height) in new[] { ("arrow", Lamp, 56, 64), ("arrow_gray", Slate, 22, 20) })
         {
             yield return TutorialArrow(name, fill, width, height, down: false);
             yield return TutorialArrow(name + "_rvs", fill, width, height, down: true);

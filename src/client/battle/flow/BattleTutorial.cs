@@ -67,13 +67,12 @@ public sealed class BattleTutorial : ComponentExtend
         });
 
         yield return WaitForGo();
+        // The first keeper's point on screen, in the character panel's layer that the statuses stand on.
         var panel = ui.GetCharacterPanel();
-        // The first keeper's own status, as it stands: its mark, level and bar, narrowed to the keepers' spacing so that the
-        // neighbour's mark stays outside. The arrow comes down from above, as the balloon lies below.
-        var status = panel.characters is [var first, ..] ? first.widget : panel._characterPrefab.widget;
-        MoveMask(status.Placement.Position);
-        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.8"), BelowKeepers(panel, -100), Go, null);
-        controller.OpenHighlight(status.Width - 36, status.Height + 6, MaskLocal + new Vector3(-14, 0, 0), ArrowType.SMALL, ArrowDirection.DOWN);
+        var template = panel._characterPrefab.widget;
+        MoveMask(panel.Placement.PointToWorld(BattleDefine.GetCharacter2DPosition(0, true, true, false)));
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.8"), -100, Go, null);
+        controller.OpenHighlight(template.Width, template.Height - 30, MaskLocal + new Vector3(-10, 0, 0), ArrowType.SMALL, ArrowDirection.UP);
 
         yield return WaitForGo();
         PointAtSkill(main, 0, "tutorial.zuna.text.9", ArrowType.LARGE);
@@ -85,7 +84,7 @@ public sealed class BattleTutorial : ComponentExtend
         controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal, ArrowType.SMALL, TargetArrow);
 
         yield return WaitForGo();
-        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.11"), BelowKeepers(ui.GetCharacterPanel(), -100), () =>
+        controller.OpenSpeak(Localize.Get("tutorial.zuna.text.11"), -100, () =>
         {
             Go();
             controller.CloseCompatibilityInfo();
@@ -187,27 +186,6 @@ public sealed class BattleTutorial : ComponentExtend
     }
 
     Vector3 MaskLocal => _controller!.Highlight.MaskTransform.LocalPosition;
-
-    // How far the guide's balloon reaches above its place, and the room kept between it and a status above it.
-    const float BALLOON_REACH = 90, BELOW_STATUS_GAP = 14;
-
-    /// <summary>
-    /// A speech's place below the keepers' statuses: the two speeches low on the field speak of the bars and of whom to strike,
-    /// and at their own place the balloon's top ran over the bars of the keepers beside the one pointed at.
-    /// </summary>
-    float BelowKeepers(BattleUICharacterPanel panel, float posY)
-    {
-        if (_controller!.Highlight.MaskTransform.Parent is not { } frame)
-            return posY;
-        float lowest = float.MaxValue;
-        foreach (var status in panel.characters)
-        {
-            if (status == null || !status.Owner.Active || status.GetCharacterInfo() is not { isUser: true })
-                continue;
-            lowest = MathF.Min(lowest, frame.PointToLocal(status.widget.Placement.Position).Y - status.widget.Height / 2f);
-        }
-        return lowest == float.MaxValue ? posY : MathF.Min(posY, lowest - BELOW_STATUS_GAP - BALLOON_REACH);
-    }
 
     void MoveMask(Vector3 world) => _controller!.Highlight.MaskTransform.Position = world;
 

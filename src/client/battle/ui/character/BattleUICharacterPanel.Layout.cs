@@ -9,7 +9,12 @@ public sealed partial class BattleUICharacterPanel
     // rivals' statuses of a full row stay inside the screen, with a gap between neighbours.
     public const int WIDGET_WIDTH = 130;
     public const int GAUGE_WIDTH = 118;
-    const int GAUGE_LEFT = -64, BADGE_X = GAUGE_LEFT + GAUGE_WIDTH - 2;
+    // The status's box reaches 15 above and below its moon and bar, and they stand 10 left of its middle: so the box less those
+    // margins, 10 to the left, is the moon's row and the bar framed whole, as the battle's lesson lights them. The big boss's
+    // status keeps its own box.
+    public const int WIDGET_HEIGHT = 80;
+    const int CONTENT_X = -10, CONTENT_Y = -1;
+    const int GAUGE_LEFT = CONTENT_X - GAUGE_WIDTH / 2, BADGE_X = GAUGE_LEFT + GAUGE_WIDTH - 2;
     // Under the number over the boss, which stands half a unit above the boss's point, and clear of its mobs' statuses beside it.
     const int BIG_BOSS_Y = 310;
 
@@ -41,9 +46,10 @@ public sealed partial class BattleUICharacterPanel
     /// One status: the attribute's moon with the level and an enemy's letter beside it, the health bar under them, the charge
     /// badge at the bar's right end, the buffs below, and the blinking mark of a strong match that sits on the model's middle.
     /// </summary>
-    static T CharacterWidget<T>(string name = "CharacterWidget", BattleUICharacterChargeGauge? charge = null, int width = WIDGET_WIDTH) where T : BattleUICharacter, new()
+    static T CharacterWidget<T>(string name = "CharacterWidget", BattleUICharacterChargeGauge? charge = null, int width = WIDGET_WIDTH,
+        int height = WIDGET_HEIGHT, int contentY = CONTENT_Y) where T : BattleUICharacter, new()
     {
-        var box = Box(width, 48, name);
+        var box = Box(width, height, name);
         var widget = box.Owner.Add<T>();
         widget._attributeSprite = Image(SpriteNames.Attribute(GameEnum.Attribute.RED, small: true), 28, 28, "Attribute");
         widget._distLabel = Text(TextStyle.Name with { Size = 20, Color = Palette.BrassLight }, "A", name: "Dist");
@@ -72,11 +78,11 @@ public sealed partial class BattleUICharacterPanel
         var markHolder = Box(54, 54, "CompatibilityHolder").Holding(mark);
         buffs.Holding(icon.Owner.Get<Widget>()!);
         box.Holding(markHolder,
-            widget._attributeSprite.At(GAUGE_LEFT + 14, 10), widget._distLabel.AtLeft(GAUGE_LEFT + 30, 11),
-            levelCaption.AtLeft(GAUGE_LEFT + 48, 10), widget._lvLabel.AtLeft(GAUGE_LEFT + 48 + levelCaption.Width, 10),
-            track.AtLeft(GAUGE_LEFT, -10), buffs.AtLeft(GAUGE_LEFT, -30));
+            widget._attributeSprite.At(GAUGE_LEFT + 14, contentY + 10), widget._distLabel.AtLeft(GAUGE_LEFT + 30, contentY + 11),
+            levelCaption.AtLeft(GAUGE_LEFT + 48, contentY + 10), widget._lvLabel.AtLeft(GAUGE_LEFT + 48 + levelCaption.Width, contentY + 10),
+            track.AtLeft(GAUGE_LEFT, contentY - 10), buffs.AtLeft(GAUGE_LEFT, contentY - 30));
         if (ownBadge)
-            box.Holding(charge.Root.At(BADGE_X, 6));
+            box.Holding(charge.Root.At(BADGE_X, contentY + 6));
         return widget;
     }
 
@@ -88,7 +94,7 @@ public sealed partial class BattleUICharacterPanel
     {
         // The boss's one charge badge stands on the skill being charged in its row, so the bar's end stays free.
         var charge = ChargeGauge(22, onCorner: true);
-        var boss = CharacterWidget<BattleUIBigBoss>("BigBossWidget", charge, 156);
+        var boss = CharacterWidget<BattleUIBigBoss>("BigBossWidget", charge, 156, 48, 0);
         var box = boss.widget;
         // The boss's status stands alone over the field, with its face at its left: its moon stays beside the bar.
         boss._attributeSprite.At(-64, 10);

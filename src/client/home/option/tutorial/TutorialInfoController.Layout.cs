@@ -170,14 +170,16 @@ public sealed partial class TutorialTextSpeak
         c.widget = root;
         root.Owner.Add<HitBox>();
         c.button = root.Owner.Add<TutorialTextSpeakButton>();
-        // The balloon reaches nearly to the screen's edge, so that each line of a speech as it is written fits on one line.
-        var balloon = Panel(Surface.Paper, 524, 180, "Balloon");
-        c.textLabel = Text(TextStyle.Body, width: 480, lines: 4, name: "Text").Pivoted(Pivot.TopLeft);
+        // The balloon reaches nearly to the screen's edge, so that each line of a speech as it is written fits on one line. It holds
+        // the three lines of the longest page and stands on the lower part of its place, so that its top leaves room below what
+        // it speaks of for the small arrow pointing up at it.
+        var balloon = Panel(Surface.Paper, 524, 148, "Balloon");
+        c.textLabel = Text(TextStyle.Body, width: 480, lines: 3, name: "Text").Pivoted(Pivot.TopLeft);
         var arrow = Image(SpriteNames.MoreArrow, 18, 12, "NextArrow");
         c.nextArrow = arrow.Owner;
-        balloon.Holding(c.textLabel.At(-240, 72), arrow.At(232, -70));
+        balloon.Holding(c.textLabel.At(-240, 56), arrow.At(232, -54));
         c.zunaTexture = Make("Zuna", new Picture { Width = 128, Height = 128 });
         c.zunaTexture.Owner.Active = false;
-        return root.Holding(balloon.At(52, 0), c.zunaTexture.At(-254, -32)).Owner;
+        return root.Holding(balloon.At(52, -16), c.zunaTexture.At(-254, -32)).Owner;
     }
 }
