@@ -152,4 +152,20 @@ public sealed class PostEffectTests : SmallScreen
         Assert.True(drawn.Bytes[3] < 10, "the rest stays clear");
         Assert.True(rig.GetTargetTexture()!.Read().Bytes[(64 * 72 + 36) * 4] < 20, "the main camera leaves the reduced layer out");
     }
+
+    sealed class PlainEffect : MainPostEffectsBase
+    {
+    }
+
+    // An effect that turned itself off is tried afresh when it is turned on again; the main camera's own enabling keeps its flag.
+    [Fact]
+    public void AnEffectTurnedOnAgainCountsAsSupported()
+    {
+        var effect = new SceneObject("Effect").Add<PlainEffect>();
+        effect.NotSupported();
+        Assert.False(effect.IsEnabled);
+        Assert.False(effect.isSupported);
+        effect.IsEnabled = true;
+        Assert.True(effect.isSupported);
+    }
 }

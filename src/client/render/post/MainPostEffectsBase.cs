@@ -69,8 +69,16 @@ public abstract class MainPostEffectsBase : ComponentExtend
 
     public bool Dx11Support() => supportDX11;
 
+    /// <summary>Left for effects that would say why they turned themselves off; none says anything.</summary>
+    public void ReportAutoDisable()
+    {
+    }
+
     /// <summary>Draws the outermost pixels of the target through every pass of the material, as a blur that reads past the edge wants.</summary>
     public static void DrawBorder(RenderTarget dest, Material material) => Copier.DrawBorder(dest, material);
 
     protected override void OnFirstFrame() => CheckResources();
+
+    /// <summary>An effect turned on again is tried afresh; one that handles its enabling itself overrides this.</summary>
+    protected override void OnEnabled() => isSupported = true;
 }
