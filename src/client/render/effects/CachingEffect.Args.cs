@@ -105,9 +105,10 @@ public sealed partial class CachingEffect
         /// <summary>The emitters' resource space; the engine's emitters share their resources anyway, so it is only carried.</summary>
         public int ResourceSpaceId;
 
+        /// <summary>Reaches the emitters only once they are found, so an instance of a template stored inactive goes without it.</summary>
         public void Apply(CachingEffect effect)
         {
-            if (effect != null)
+            if (effect != null && effect.HasFoundEmitters)
                 effect.ResourceSpaceId = ResourceSpaceId;
         }
     }

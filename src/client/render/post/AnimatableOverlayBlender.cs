@@ -114,11 +114,15 @@ public class AnimatableOverlayBlender : OverlayBlender
     }
 
     /// <summary>Joins the value's tween to the loop, alongside the others; one that cannot be made is left out.</summary>
-    protected static void _RegisterAnimation<T>(OverlayAnimation overlayAnimation, AbstOverlayAnimation<T> animationConfig, Action<T> outValue)
+    protected static void _RegisterAnimation<T>(OverlayAnimation overlayAnimation, AbstOverlayAnimation<T> animationConfig, Action<T> outValue) =>
+        _RegisterAnimation(overlayAnimation, overlayAnimation.mergedTween, animationConfig, outValue);
+
+    /// <summary>Joins the value's tween to the given sequence, alongside the others; without one, the loop's own is made for it.</summary>
+    protected static void _RegisterAnimation<T>(OverlayAnimation overlayAnimation, TweenSequence? sequence, AbstOverlayAnimation<T> animationConfig, Action<T> outValue)
     {
-        overlayAnimation.mergedTween ??= Tween.Sequence().Paused();
+        sequence ??= overlayAnimation.mergedTween ??= Tween.Sequence().Paused();
         if (animationConfig.CreateTween(outValue) is { } tween)
-            overlayAnimation.mergedTween.At(0, tween);
+            sequence.At(0, tween);
     }
 }
 
