@@ -3,8 +3,7 @@ using Halden;
 /// <summary>
 /// Loads one stage by name and shows it on the main layer: a name ending "_d", "_e" or "_n" lights it for noon, evening or night,
 /// and asking for the same stage at another time of day re-lights it without loading. It also switches the stencil test that lets
-/// a special stage show through a mask, hides the stage's optional dressing, shows the parts that only a view turned to look
-/// around comes to while such a view is on, and plays stage motions.
+/// a special stage show through a mask, hides the stage's optional dressing, and plays stage motions.
 /// </summary>
 public sealed class StageController : ComponentExtend
 {
