@@ -47,10 +47,12 @@ public sealed class CharacterRulesTests : IDisposable
             tone[i] = 0.3f * MathF.Sin(i * 0.2f);
         var source = new SceneObject("Voice").Add<SoundSource>();
         source.Clip = SoundClip.FromSamples("tone", tone);
+        source.Volume = 0;
         var fft = source.Owner.Add<CharacterTalkFFT>();
         fft.Setup(source);
         fft.UpdateFFT();
         Assert.True(fft.isTalk);
+        Assert.Equal(0, source.Volume);
         source.Frame = 3000;
         fft.UpdateFFT();
         Assert.False(fft.isTalk);

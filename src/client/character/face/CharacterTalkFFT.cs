@@ -33,13 +33,11 @@ public sealed class CharacterTalkFFT : Component
         return table;
     }
 
-    /// <summary>Takes the source to analyse. A source at volume 0 is raised just enough to be heard by the analysis.</summary>
-    public void Setup(SoundSource? source)
-    {
-        audioSource = source;
-        if (source != null && source.Clip != null && source.Volume == 0)
-            source.Volume = 0.0001f;
-    }
+    /// <summary>
+    /// Takes the source to analyse. Its volume stays as it is: the analysis reads the clip's own samples, which every clip holds whole
+    /// in memory, so a voice played at volume 0 is heard by it all the same.
+    /// </summary>
+    public void Setup(SoundSource? source) => audioSource = source;
 
     public void Reset() => audioSource = null;
 
