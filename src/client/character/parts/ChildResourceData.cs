@@ -48,7 +48,7 @@ public class ChildResourceData
         animator = gameObject.Get<Animator>();
         if (animator != null && controller != null)
         {
-            animator.Graph = new OverridingGraph(controller);
+            animator.Graph = new OverridingGraph(controller, name);
             animator.Rebind();
         }
         this.data = data;

@@ -23,7 +23,8 @@ public sealed class OverridingGraph : AnimatorGraph
 {
     readonly Dictionary<string, MotionClip> replacements = [];
 
-    public OverridingGraph(AnimatorGraph original) : base(original.Name, original.Layers) => Defaults = original.Defaults;
+    /// <summary>Wraps the original; the new graph takes the name given, else the original's.</summary>
+    public OverridingGraph(AnimatorGraph original, string? name = null) : base(name ?? original.Name, original.Layers) => Defaults = original.Defaults;
 
     /// <summary>What is played in place of the clip of this name; null, or a destroyed clip, gives the original back.</summary>
     public MotionClip? this[string clipName]
