@@ -389,7 +389,7 @@ public sealed class CharacterBuildTests : IDisposable
         using (Dormancy.Begin())
         {
             var aura = new SceneObject(AuraStyle.AuraAsset);
-            aura.Add<ParticleEmitter>();
+            aura.Add<ParticleEmitter>().Loops = true;
             BuiltIns.Add(AuraStyle.AuraAsset, new Template(AuraStyle.AuraAsset, aura));
         }
         var dark = controller.RegisterOverrideShader<CharacterDarkShader>()!;
@@ -409,6 +409,14 @@ public sealed class CharacterBuildTests : IDisposable
             under = under.Parent;
         Assert.Same(hip, under.Parent);
         Assert.Equal(new Vector3(4, 4, 1), under.LocalScale);
+        // Shown while it runs, the aura stays where it is; shown again after a hide, it is set back on its bone.
+        glow.Placement.LocalPosition = new Vector3(0, 0.2f, 0);
+        dark.OnModelActive(true);
+        Assert.Equal(new Vector3(0, 0.2f, 0), glow.Placement.LocalPosition);
+        dark.OnModelActive(false);
+        dark.OnModelActive(true);
+        Assert.Equal(Vector3.Zero, glow.Placement.LocalPosition);
+        Assert.True(glow.IsPlaying);
 
         controller.UnRegisterOverrideShader();
         Assert.Equal(own, materials.Select(entry => entry.material.Shader).ToList());

@@ -65,9 +65,7 @@ public abstract class CharacterOverrideShaderBase : Halden.ComponentExtend
             entry.material.Set(CharacterPropertyId._HeadMatrix, matrix);
     }
 
-    protected static Texture White => whiteTexture ??= new Texture(PixelMap.Filled(2, 2, Color.White));
-
-    static Texture? whiteTexture;
+    protected static Texture White => Texture.White;
 }
 
 public sealed class CharacterDarkDefine : DataAsset

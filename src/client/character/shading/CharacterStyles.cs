@@ -187,7 +187,8 @@ public sealed class CharacterDarkShader : AuraStyle
     {
         foreach (var emitter in _auraEffects)
         {
-            if (isActive && emitter != null)
+            // Only an aura that shows again is set back on its bone; a running one stays where it is.
+            if (isActive && emitter != null && !(emitter.Owner.Active && emitter.IsPlaying))
                 emitter.Placement.LocalPosition = Vector3.Zero;
             Show(emitter, isActive);
         }
