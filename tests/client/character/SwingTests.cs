@@ -208,6 +208,23 @@ public sealed class SwingTests : IDisposable
     }
 
     [Fact]
+    public void BakingTheRestPoseIsAnAuthoringStepThatARunningSceneIgnores()
+    {
+        var running = strand[1].Owner.Get<CSwingDynamicBone>()!;
+        running.InitPreValue();
+        Assert.False(running.usePreStartValue);
+        using (Dormancy.Begin())
+        {
+            var bone = new SceneObject("J_Tail_0");
+            new SceneObject("J_Tail_1", bone.Placement).Placement.LocalPosition = new Vector3(0.05f, 0, 0);
+            var authored = bone.Attach(new CSwingDynamicBone());
+            authored.InitPreValue();
+            Assert.True(authored.usePreStartValue);
+            Assert.Equal(Vector3.UnitX, authored.preBoneAxis);
+        }
+    }
+
+    [Fact]
     public void RegisteringTwiceIsRefusedAndTheFirstGroupStands()
     {
         var bone = strand[0].Owner.Get<CSwingDynamicBone>()!;

@@ -122,9 +122,11 @@ public class CSwingDynamicBone : CSwingBone, IComparable<CSwingDynamicBone>
         (childPosition, axis, rotation) = (_childStartLocalPosition, _boneAxis, _startLocalRotation);
     }
 
-    /// <summary>Bakes the rest values from the present pose; an authoring step.</summary>
+    /// <summary>Bakes the rest values from the present pose; an authoring step, which does nothing on a bone of a running scene.</summary>
     public void InitPreValue()
     {
+        if (IsRunning)
+            return;
         switch (Placement.ChildCount)
         {
             case 1:
