@@ -315,7 +315,7 @@ public sealed class CSwingWorkChainBone : CSwingWorkDynamicBone
         (parentBone, parentTransform) = (first.parentBone, first.transform);
         (childBone, childTransform) = (second.parentBone, second.transform);
         if (parentBone == null || childBone == null)
-            EngineLog.Error($"Null {first.dynamicBone} {second.dynamicBone}");
+            EngineLog.Error($"Null {first.dynamicBone?.Owner.Name} {second.dynamicBone?.Owner.Name}");
         collisionType = CSwingCollisionType.LINE;
         UpdateChain();
     }
