@@ -172,6 +172,7 @@ public sealed class ResultTests : IDisposable
         Engine.Step(3);
         Assert.Equal(1, spine._itemWidget!.Alpha);
         spine.OnClick();
+        Assert.Equal(spine.animation.LengthOf(spine.animation.currentName), spine.animation.time);
         Engine.Step();
         Assert.True(spine.isAnimationComplete);
         spine.OnClick();

@@ -246,12 +246,19 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         }
         while (!motionReady || !voiceReady || !modelReady)
             yield return null;
+        if (model != null && character != null)
+        {
+            model.hideAnimalEar = character.IsHideEar();
+            model.hideAnimalTail = character.IsHideTail();
+        }
         if (_charaId.Length > 0 && characters.GetCharacterModel(_charaIndex) is { } shown)
         {
             shown.Placement.Position = Vector3.Zero;
             shown.Placement.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, CHARACTER_ROTATION * MathF.PI / 180);
             characters.SetCharacterActiveList([_charaIndex]);
         }
+        if (stageModel != null)
+            stageModel.UpdateLightMap();
         yield return null;
     }
 
@@ -343,9 +350,10 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     public IEnumerator ExcuteClearAnimation(Action onComplete)
     {
         var model = _charaId.Length > 0 ? CharacterManager.Instance.GetCharacterModel(_charaIndex) : null;
+        if (_charaId.Length > 0 && Game3DManager.HasInstance)
+            Game3DManager.Instance.PlayMotionDefine(_characterMotion, _charaIndex);
         if (model != null)
         {
-            model.PlayMotion(_characterMotion);
             if (_audioClip != null)
                 model.PlayTalk(_audioClip, 0);
         }

@@ -56,6 +56,12 @@ public sealed class RankGetSpine : ResultGetSpine
                 _medalFade = _itemWidget.TweenAlpha(0, 0.5f).Eased(Ease.InOutQuad).For(this).Play();
         };
         animation.Complete += _ => _medalFade?.Kill();
+        // The figure's stand-in pictures of the reward give way to the reward's own icon; a name that starts with the word is another part.
+        foreach (var part in animation.parts)
+        {
+            if (part is Sprite placeholder && part.Owner.Name.LastIndexOf(DUMMY_SPRITE_NAME, StringComparison.Ordinal) >= 1)
+                placeholder.Alpha = 0;
+        }
         _itemIcon = ZunaThumbnailController.Create(_iconTarget.Owner, ZunaThumbnailController.ThumbSize.SIZE_L);
         _itemIcon.SetDepthWithRoot(ICON_DEPTH);
         _itemWidget = _itemIcon.Owner.GetOrAdd<Widget>();

@@ -10,7 +10,6 @@ namespace Home.Quest;
 public abstract class ResultGetSpine : ComponentExtend
 {
     const int DEPTH = 35;
-    const float SKIP_SCALE = 1e6f;
 
     [Filled] public SkeletonAnimation animation = null!;
     [Filled] public ZunaButtonBase _screenCollider = null!;
@@ -40,7 +39,6 @@ public abstract class ResultGetSpine : ComponentExtend
     protected void Begin(string name)
     {
         Owner.Active = true;
-        animation.timeScale = 1;
         animation.Play(name);
     }
 
@@ -66,7 +64,8 @@ public abstract class ResultGetSpine : ComponentExtend
         if (_skip || _isAnimationComplete)
             return;
         _skip = true;
-        animation.timeScale = SKIP_SCALE;
+        // The motion stands at its end at once; its completion comes with the next frame.
+        animation.JumpToEnd();
     }
 
     /// <summary>The full-screen root that takes the taps while a motion plays.</summary>
