@@ -163,4 +163,15 @@ public sealed class ResultRewardStepsTests : IDisposable
         Assert.Equal(toFloorInfo, display.isTowerDeckView);
         Assert.Equal(toFloorInfo ? BattleResultDisplayBase.NextDisplayType.STAGE : null, display.nextDisplayType);
     }
+
+    [Fact]
+    public void The_last_button_tapped_before_the_choice_is_read_is_the_choice()
+    {
+        display.nextDisplayType = null;
+        display.OnRetryBattleButton();
+        display.OnChangeStageButton();
+        Assert.Equal(BattleResultDisplayBase.NextDisplayType.STAGE, display.nextDisplayType);
+        display.OnRetryBattleButton();
+        Assert.Equal(BattleResultDisplayBase.NextDisplayType.BATTLE, display.nextDisplayType);
+    }
 }

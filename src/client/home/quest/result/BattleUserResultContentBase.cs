@@ -81,7 +81,7 @@ public abstract class BattleUserResultContentBase : ComponentExtend
     /// <summary>Shows the number, with its caption kept ten units to its left.</summary>
     public void SetNextLevelExp(int exp)
     {
-        nextLevelExp.Text = exp.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        nextLevelExp.Text = exp.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var place = nextLevelExp.Placement.LocalPosition;
         float numberLeft = place.X - nextLevelExp.TextSize.X;
         nextLevelExpBase.Placement.LocalPosition = new Vector3(MathF.Round(numberLeft) - CAPTION_GAP, place.Y, 0);

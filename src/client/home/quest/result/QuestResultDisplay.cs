@@ -36,9 +36,9 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
 
     public bool CanRetryBattle() => ZunaDataManager.GetUser().tutorial.isCleared;
 
-    public void OnChangeStageButton() => nextDisplayType ??= NextDisplayType.STAGE;
+    public void OnChangeStageButton() => nextDisplayType = NextDisplayType.STAGE;
 
-    public void OnRetryBattleButton() => nextDisplayType ??= NextDisplayType.BATTLE;
+    public void OnRetryBattleButton() => nextDisplayType = NextDisplayType.BATTLE;
 
     protected override void OnHomeEnableStartTask()
     {

@@ -111,7 +111,7 @@ public sealed class ArenaUserResultContent : BattleUserResultContentBase
             {
                 battleResultDisplay.PlayLoopSE(ZunaResourceDefine.SE.Common.GAUGE, BattleResultDisplayBase.GAUGE_SE_LAYER);
                 float goal = point.max <= point.min ? 1 : (wins - point.min) / (float)(point.max - point.min);
-                yield return Tween.To(() => gradeGauge.Value, value => gradeGauge.Value = value, goal, GAUGE_DURATION).For(this).Play();
+                yield return Tween.To(() => gradeGauge.Value, value => gradeGauge.Value = value, goal, GAUGE_DURATION).Eased(Ease.OutQuad).For(this).Play();
                 battleResultDisplay.StopLoopSE(BattleResultDisplayBase.GAUGE_SE_LAYER);
                 nextRankWinCondition.Text = Localize.Get("arena.result.user_grade.win", point.max - wins);
                 yield return Wait.Seconds(AFTER_GAUGE_WAIT);
