@@ -132,7 +132,7 @@ public sealed class ColosseumResultContent : ComponentExtend, IStageRecordConten
     }
 
     public TweenSequence SetupStageScoreSequence() => Tween.Sequence()
-        .Then(Tween.To(() => stageScore, value => stageScore = value, _score, COUNT_DURATION))
+        .Then(Tween.To(() => stageScore, value => stageScore = value, _score, COUNT_DURATION).Eased(Ease.OutQuad))
         .ThenCall(() =>
         {
             _phase = ResultAnimationPhase.RATING_MOVIE;
@@ -149,7 +149,7 @@ public sealed class ColosseumResultContent : ComponentExtend, IStageRecordConten
                 _userRating.Owner.Active = true;
                 stars.LocalScale = new Vector3(1.2f);
             })
-            .Then(stars.TweenScale(1.5f, 0.2f))
+            .Then(stars.TweenScale(1.5f, 0.2f).Eased(Ease.OutQuad))
             .Then(stars.TweenScale(1f, 0.4f).Eased(Ease.InQuart))
             .ThenWait(0.3f)
             .ThenCall(() => _phase = ResultAnimationPhase.COMPLETE);
