@@ -37,6 +37,8 @@ public sealed class BattleResultRetryContent : ComponentExtend
     public const string PREFAB_PATH = "Prefabs/Window/Quest/BattleResultRetryContent";
     const int Width = ZunaCommonWindowBase.WINDOW_M_WIDTH - 2 * Space.XL;
     const int Slots = 4;
+    const int SlotSide = BattleResultRetryMember.SlotSide;
+    const int SlotStep = SlotSide + 12;
 
     [Filled] public List<BattleResultRetryMember> _members = [];
     [Filled] public BattleResultRetryStamina _stamina = null!;
@@ -66,12 +68,12 @@ public sealed class BattleResultRetryContent : ComponentExtend
         root.Holding(c._teamLabel.At(0, 140));
         for (int i = 0; i < Slots; i++)
         {
-            var slot = Box(100, 100, $"Member{i}");
+            var slot = Box(SlotSide, SlotSide, $"Member{i}");
             var member = slot.Owner.Add<BattleResultRetryMember>();
-            member._emptySprite = EmptySlot().Sized(100);
+            member._emptySprite = EmptySlot().Sized(SlotSide);
             slot.Holding(member._emptySprite);
             c._members.Add(member);
-            root.Holding(slot.At((i - 1.5f) * 112, 60));
+            root.Holding(slot.At((i - 1.5f) * SlotStep, 60));
         }
         c._supporterLabel = Text(TextStyle.Note, width: Width, lines: 2, align: TextAlign.Centre, name: "SupporterLabel");
         var line = Well(Surface.Paper, Width, 48, "StaminaLine");
@@ -90,6 +92,9 @@ public sealed class BattleResultRetryContent : ComponentExtend
 /// <summary>One slot of the deck in the retry confirmation: the main card, or the empty slot.</summary>
 public sealed class BattleResultRetryMember : ComponentExtend
 {
+    /// <summary>A slot's side: four of them stand in the middle window's width.</summary>
+    internal const int SlotSide = 100;
+
     [Filled] public Sprite _emptySprite = null!;
     public ZunaThumbnailController? _cardThumb;
 
@@ -97,7 +102,11 @@ public sealed class BattleResultRetryMember : ComponentExtend
     {
         if (deckCard?.main is not { } main)
             return;
-        _cardThumb = ZunaThumbnailController.Create(Owner, 100);
+        // The large thumbnail, under a holder that brings it to the slot's side.
+        var holder = new SceneObject("Card", Owner.Placement) { Layer = Owner.Layer };
+        float scale = SlotSide / (float)ZunaThumbnailController.ThumbSize.SIZE_L;
+        holder.Placement.LocalScale = new Vector3(scale, scale, 1);
+        _cardThumb = ZunaThumbnailController.Create(holder, ZunaThumbnailController.ThumbSize.SIZE_L);
         _cardThumb.UpdateCard(main);
         _emptySprite.IsEnabled = false;
     }
