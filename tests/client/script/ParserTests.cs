@@ -115,8 +115,9 @@ public sealed class ParserTests : IDisposable
         var builder = new ScriptBuilder(story);
         builder.AddCommand<WaitCommand>()!.AddParameter("time", "1").AddParameter("skip", "");
         builder.AddCommand("note").AddParameter("text", "hi");
+        builder.AddCommand(builder.CreateCommand("note").AddParameter("text", "again"));
 
-        Assert.Equal("[wait time=1]\n[note text=hi]", builder.ToScriptString());
-        Assert.Equal(["WaitCommand time=1|1", "NoteCommand text=hi|hi"], story.Parser.Parse(builder.ToScriptString()).Select(Describe));
+        Assert.Equal("[wait time=1]\n[note text=hi]\n[note text=again]", builder.ToScriptString());
+        Assert.Equal(["WaitCommand time=1|1", "NoteCommand text=hi|hi", "NoteCommand text=again|again"], story.Parser.Parse(builder.ToScriptString()).Select(Describe));
     }
 }

@@ -55,16 +55,17 @@ public sealed partial class Expression
     {
         public static readonly Token EOF = new EOFToken();
 
-        public TokenType Type { get; } = type;
+        /// <summary>The token's kind.</summary>
+        public TokenType TokenType { get; } = type;
 
         /// <summary>Fails when this token cannot follow the one before it (none at the start).</summary>
         public abstract void Validate(Token? previous);
 
         /// <summary>True for a right parenthesis or an operand: something that a value may not directly follow.</summary>
-        internal static bool EndsValue(Token? token) => token is { Type: TokenType.RParen or TokenType.Operand };
+        internal static bool EndsValue(Token? token) => token is { TokenType: TokenType.RParen or TokenType.Operand };
 
         /// <summary>True where an operand is wanted next: at the start, after "(" or after an operator.</summary>
-        internal static bool WantsValue(Token? token) => token is null or { Type: TokenType.LParen or TokenType.Operator };
+        internal static bool WantsValue(Token? token) => token is null or { TokenType: TokenType.LParen or TokenType.Operator };
 
         private protected static SyntaxErrorException Error(string message, string? what = null) =>
             new(what is null ? message : string.Format(CultureInfo.InvariantCulture, message, what));
@@ -133,7 +134,7 @@ public sealed partial class Expression
             : base(TokenType.Operator)
         {
             Symbol = symbol;
-            OperatorType = type;
+            Type = type;
             Arity = arity;
             Associativity = associativity;
             Priority = priority;
@@ -141,7 +142,7 @@ public sealed partial class Expression
 
         public string Symbol { get; }
 
-        public OperatorType OperatorType { get; }
+        public OperatorType Type { get; }
 
         public ArityType Arity { get; }
 
@@ -168,7 +169,7 @@ public sealed partial class Expression
         }
 
         /// <summary>The result for the operands; a one-operand operator takes only the left one.</summary>
-        public Literal Apply(Literal left, Literal? right) => OperatorType switch
+        public Literal Apply(Literal left, Literal? right) => Type switch
         {
             OperatorType.Not => Literal.Not(left),
             OperatorType.Positive => Literal.Positive(left),
@@ -189,12 +190,12 @@ public sealed partial class Expression
         };
 
         public override string ToString() =>
-            $"[OperatorToken: Symbol={Symbol}, Type={OperatorType}, Arity={Arity}, Associativity={Associativity}, Priority={Priority}]";
+            $"[OperatorToken: Symbol={Symbol}, Type={Type}, Arity={Arity}, Associativity={Associativity}, Priority={Priority}]";
     }
 
     public abstract class OperandToken(OperandType operandType) : Token(TokenType.Operand)
     {
-        public OperandType OperandType { get; } = operandType;
+        public OperandType Type { get; } = operandType;
 
         public override void Validate(Token? previous)
         {
@@ -216,7 +217,7 @@ public sealed partial class Expression
             _ => string.Format(CultureInfo.InvariantCulture, ErrorMessages.UnexpectedToken, Literal),
         };
 
-        public override string ToString() => $"[LiteralToken: Type={Literal.Type}, Literal={Literal}]";
+        public override string ToString() => $"[LiteralToken: Type={Literal.Type}, Literal={Literal.Describe()}]";
     }
 
     public sealed class VariableToken(string variableName) : OperandToken(OperandType.Variable)

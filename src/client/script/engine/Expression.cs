@@ -80,7 +80,7 @@ public sealed partial class Expression
         var stack = new Stack<Token>();
         foreach (var token in Tokenize(exp))
         {
-            switch (token.Type)
+            switch (token.TokenType)
             {
                 case TokenType.Operand:
                     output.Add(token);
@@ -89,7 +89,7 @@ public sealed partial class Expression
                     stack.Push(token);
                     break;
                 case TokenType.RParen:
-                    while (stack.Pop() is var top && top.Type != TokenType.LParen)
+                    while (stack.Pop() is var top && top.TokenType != TokenType.LParen)
                         output.Add(top);
                     break;
                 case TokenType.Operator:
@@ -150,7 +150,7 @@ public sealed partial class Expression
             tokens.Add(token);
             previous = token;
         }
-        if (previous is { Type: TokenType.LParen or TokenType.Operator } || depth != 0)
+        if (previous is { TokenType: TokenType.LParen or TokenType.Operator } || depth != 0)
             throw new SyntaxErrorException(ErrorMessages.UnexpectedEOS);
         return tokens;
     }

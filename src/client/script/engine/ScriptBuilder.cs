@@ -26,7 +26,7 @@ public sealed class ScriptBuilder(Engine engine)
 {
     readonly List<CommandBuilder> commands = [];
 
-    public static CommandBuilder CreateCommand(string name) => new(name);
+    public CommandBuilder CreateCommand(string name) => new(name);
 
     /// <summary>A builder named as the command table names class T; null when the table has no entry for it.</summary>
     public CommandBuilder? CreateCommand<T>()
