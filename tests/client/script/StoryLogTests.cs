@@ -142,6 +142,27 @@ public sealed class StoryLogTests : IDisposable
     }
 
     [Fact]
+    public void APreviewsLastWordsStayOnScreenWhileTheInterfaceFadesToBlackOverThem()
+    {
+        Play("[trial text=To be continued\\nin the full story.]\n[message text=Never shown.]", () =>
+        {
+            story.IsTrial = true;
+            story.Message.IsAuto = true;
+        });
+        var window = story.UI.DirectionWindow!;
+        engine.StepUntil(() => story.UI.UICover!.Transition.Ratio > 0);
+
+        Assert.Equal(0, ends);
+        Assert.True(window.IsActive);
+        Assert.Equal(["To be continued", "in the full story."], window.DirectionTextList.Select(line => line.GetText()));
+        engine.StepUntil(() => ends == 1);
+        Assert.True(window.IsActive);
+        Assert.Equal(2, window.DirectionTextList.Count);
+        Assert.Equal(1, story.UI.UICover!.Transition.Ratio);
+        Assert.NotEqual("Never shown.", Shown);
+    }
+
+    [Fact]
     public void TheTitleCardTakesFourSecondsAndAClearLeavesNothingOfTheStory()
     {
         Play("[title episode=Prologue title=The Hall]\n[message text=After.]");

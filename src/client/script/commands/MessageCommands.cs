@@ -254,8 +254,11 @@ public sealed class DirectionCommand : AbstractCommand<StoryEngine>
             ExecutionRoutine = ShowDirections(Engine, lines, duration.GetValue(0.3f), interval.GetValue(0.5f));
     }
 
-    /// <summary>Shows the lines in the direction window, then waits for a touch, or the wait time in auto mode.</summary>
-    internal static IEnumerator ShowDirections(StoryEngine story, string lines, float duration, float interval)
+    /// <summary>
+    /// Shows the lines in the direction window, then waits for a touch, or the wait time in auto mode; the window closes after,
+    /// unless the caller leaves it standing.
+    /// </summary>
+    internal static IEnumerator ShowDirections(StoryEngine story, string lines, float duration, float interval, bool closes = true)
     {
         if (story.UI.DirectionWindow is not { } window)
             yield break;
@@ -264,7 +267,8 @@ public sealed class DirectionCommand : AbstractCommand<StoryEngine>
         yield return window.WaitForComplete();
         window.ShowBreakIcon();
         yield return story.Message.WaitForMessageEnd(story.Message.WaitTime);
-        window.Close();
+        if (closes)
+            window.Close();
     }
 }
 
@@ -327,8 +331,9 @@ public sealed class TrialCommand : AbstractCommand<StoryEngine>
     {
         story.UI.MessageWindow?.Close();
         yield return story.Effect.FadeOut(EffectManager.FadeTarget.Foreground, Color.Black, ForegroundFadeTime);
+        // The reader's last words stay on screen while the interface fades to black over them.
         yield return story.StartRoutine(DirectionCommand.ShowDirections(story, StoryCommand.WithLineBreaks(text.GetValue("")),
-            duration.GetValue(0.3f), interval.GetValue(0.5f)));
+            duration.GetValue(0.3f), interval.GetValue(0.5f), closes: false));
         yield return story.Effect.FadeOut(EffectManager.FadeTarget.UI, Color.Black, InterfaceFadeTime);
         story.End();
     }
