@@ -218,6 +218,21 @@ public class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_text_given_a_material_draws_its_letters_with_it()
+    {
+        var label = Put(new Label { Text = "I", FontSize = 80, Fit = TextFit.Grow });
+        Shoot();
+        int Count(Func<Vector4, bool> fits) => Enumerable.Range(0, 1138).Sum(y => Enumerable.Range(0, 640).Count(x => fits(shot[x, y].ToVector())));
+        static bool IsWhite(Vector4 pixel) => pixel.X > 0.5f && pixel.Y > 0.5f && pixel.Z > 0.5f;
+        static bool IsRed(Vector4 pixel) => pixel.X > 0.5f && pixel.Y < 0.1f && pixel.Z < 0.1f;
+        Assert.Equal((true, 0), (Count(IsWhite) > 0, Count(IsRed)));
+
+        label.Material = new Material("Engine/Solid") { Tint = Red };
+        Shoot();
+        Assert.Equal((0, true), (Count(IsWhite), Count(IsRed) > 0));
+    }
+
+    [Fact]
     public void An_even_outline_rounds_the_corners_that_a_four_way_one_leaves_thin()
     {
         var label = Put(new Label { Text = "I", FontSize = 80, Fit = TextFit.Grow, EffectColor = Red, EffectDistance = new(6) });

@@ -11,6 +11,8 @@ public class UIText : UIElement
 
     public void SetText(string text) => Target?.Text = text;
 
+    public void SetMaterial(Material? material) => Target?.Material = material;
+
     public Color GetColor() => Target?.Color ?? Color.White;
 
     public void SetColor(Color color) => Target?.Color = color;

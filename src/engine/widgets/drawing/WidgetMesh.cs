@@ -49,7 +49,7 @@ public sealed class WidgetMesh
 
     public void AddTriangle(in WidgetVertex a, in WidgetVertex b, in WidgetVertex c) => AddQuad(a, b, c, c);
 
-    internal void UseGlyphs() => Start(new(null, null, false, true));
+    internal void UseGlyphs(Material? material = null) => Start(new(null, material, false, true));
 
     internal void Clear()
     {

@@ -20,7 +20,7 @@ public partial class Label
         if (Layout.Letters.IsEmpty)
             return;
 
-        mesh.UseGlyphs();
+        mesh.UseGlyphs(Material);
         var finish = Font.Finish;
         float finishWidth = finish?.OutlineWidth ?? 0;
         if (Effect == TextEffect.Shadow)

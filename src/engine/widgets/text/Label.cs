@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Lumivane.Engine.Rendering;
 
 namespace Lumivane.Engine.Widgets;
 
@@ -66,6 +67,9 @@ public partial class Label : Widget
     public bool UsesMarkup { get; set => ChangeLayout(ref field, value); } = true;
 
     public TextAlign Align { get; set => Change(ref field, value); }
+
+    /// <summary>Draws the letters with this material, given the glyphs as its texture; none draws them as every text is drawn.</summary>
+    public Material? Material { get; set => Change(ref field, value); }
 
     public TextLevel Level { get; set => Change(ref field, value); }
 
