@@ -242,9 +242,9 @@ public sealed class QuestAreaDifficultyController : ComponentExtend
 
     public static Color GetColor(Difficulty difficulty) => difficulty switch
     {
-        Difficulty.HARD => Color.FromBytes(223, 143, 246, 255),
-        Difficulty.HELL => Color.FromBytes(45, 160, 201, 255),
-        _ => Color.FromBytes(97, 220, 255, 255),
+        Difficulty.HARD => ZunaLabelColor.QUEST_DIFFICULTY.HARD_BLACK,
+        Difficulty.HELL => ZunaLabelColor.QUEST_DIFFICULTY.HELL_BLACK,
+        _ => ZunaLabelColor.QUEST_DIFFICULTY.NORMAL_BLACK,
     };
 
     public static string GetTitle(Difficulty difficulty) => Localize.Get(difficulty switch

@@ -124,7 +124,8 @@ public sealed class QuestSelectStageFooter : ComponentExtend
 
     void _OnClickMissionButton() => OnTapMission?.Invoke();
 
-    public void SetButtonPositions(string? areaId)
+    /// <summary>Shows the buttons that fit the area; the running event's status does not change which ones.</summary>
+    public void SetButtonPositions(string? areaId, EventDataInfo? eventData)
     {
         if (ZunaDataManager.GetMaster().GetAreaInfo(areaId) is not { } area)
             return;

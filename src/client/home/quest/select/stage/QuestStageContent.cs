@@ -106,7 +106,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         new ListAreaSizeChanger(TopMargin, BottomMargin).ApplyTo(listArea);
         yield return StartRoutine(SetStageList(normalStages));
         yield return StartRoutine(SetupAreaModule());
-        footerButtonController.SetButtonPositions(questSelectDisplay.selectedData.areaId);
+        footerButtonController.SetButtonPositions(questSelectDisplay.selectedData.areaId, questSelectDisplay.eventData);
     }
 
     // The list lies between the area header and the footer's buttons, in units from the screen's top and bottom edges: tall enough
