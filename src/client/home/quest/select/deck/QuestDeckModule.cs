@@ -45,7 +45,7 @@ public sealed class QuestDeckMemberModule : PartyMemberModuleBase
 
     protected override SkillPopupBase? skillPopup => questSelectDisplay?.skillPopup;
 
-    protected override Color speedColor => Palette.Brass;
+    protected override Color speedColor => GameEnum.Parameter.SPEED.GetParameterColor();
 
     protected override bool cardTouchEverySetup => true;
 
