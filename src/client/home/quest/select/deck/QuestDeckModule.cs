@@ -61,9 +61,9 @@ public sealed class QuestDeckMemberModule : PartyMemberModuleBase
 
     protected override void ShowFace(UserCardInfo? card)
     {
-        charaTex.Owner.Active = card != null;
-        if (card != null)
-            charaTex.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(card.masterCard.character?.assetId), null);
+        charaTex.LoadAsset(card == null
+            ? ZunaResourceDefine.Image.GetEmptyCharacterFace()
+            : ZunaResourceDefine.Image.GetCharacterFace(card.masterCard.character?.assetId), null);
         mainCardEmpty.Owner.Active = card == null;
     }
 
