@@ -85,6 +85,10 @@ public class QuestSelectContentBase : ComponentExtend
     /// 20) that only lets the row itself be touched, with a large arrow pointing up at it. A speech goes first when one is given, and
     /// until it has been read the same highlight shows without its arrow.
     /// </summary>
+    /// <summary>The size of a row template's root, which the guide's highlights are fitted to.</summary>
+    protected static Vector2 TemplateSize(Template template) =>
+        template.Prototype.Get<Widget>() is { } root ? new Vector2(root.Width, root.Height) : Vector2.Zero;
+
     protected IEnumerator GuideFirstRow(Vector2 rowSize, string? speech)
     {
         if (TutorialController is not { } guide || GetCellWidgets() is not [var first, ..])

@@ -191,7 +191,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
     {
         yield return Wait.Seconds(1);
         if (isCanTap)
-            yield return StartRoutine(GuideFirstRow(QuestSelectAreaVirtualCell.CELL_SIZE, null));
+            yield return StartRoutine(GuideFirstRow(TemplateSize(areaPrefab), null));
     }
 
     public override void EndTaskStart()

@@ -195,6 +195,9 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
 
     void OnTapDeck() => questSelectDisplay.SelectDeckChange();
 
+    /// <summary>Where the deck editor's button stands in the panel.</summary>
+    public Vector3 GetSubButtonPosition() => deckButton.Owner.Placement.LocalPosition;
+
     public override void EndTaskStart()
     {
         if (changeDeckCoroutine != null)

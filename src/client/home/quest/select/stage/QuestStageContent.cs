@@ -143,7 +143,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
     {
         yield return Wait.Seconds(1);
         if (isCanTap)
-            yield return StartRoutine(GuideFirstRow(QuestSelectStageVirtualCell.STAGE_NORMAL_SIZE, "tutorial.zuna.text.1"));
+            yield return StartRoutine(GuideFirstRow(TemplateSize(stagePrefab), "tutorial.zuna.text.1"));
     }
 
     bool _CheckareaTerm()

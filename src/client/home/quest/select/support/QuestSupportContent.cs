@@ -183,7 +183,7 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
         if (!isCanTap || TutorialController is not { } guide || GetCellWidgets() is not [var first, ..])
             yield break;
         var p = GuidePlace(guide, first) - new Vector3(0, 1, 0);
-        var size = QuestSelectSupportVirtualCell.CELL_SIZE;
+        var size = TemplateSize(suppoterPrefab);
         guide.OpenController(() =>
         {
             guide.OpenSpeak(Localize.Get("tutorial.zuna.text.4"), p.Y - 200, null, () =>
