@@ -48,6 +48,7 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
     TweenSequence? seq;
     readonly List<ZunaThumbnailController> subIcons = [];
     readonly List<ZunaThumbnailController> skillIcons = [];
+    bool init;
 
     public QuestSelectSupportVirtualCell? virtualSupport { get; private set; }
 
@@ -60,7 +61,7 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
         var view = prefab.Instantiate<QuestSelectSupportRealCell>();
         view.SetCellArea(Vector3.Zero, new Vector3(QuestSelectSupportVirtualCell.CELL_SIZE, 1));
         (view.supportContent, view.clickCallback, view.longTapCallback) = (content, click, longTap);
-        view.ClickAction = _ => view._ClickAction();
+        view.ClickAction = view._ClickAction;
         return view;
     }
 
@@ -70,17 +71,8 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
         var skills = card.masterCard?.skills;
         SkillInfo?[] infos = skills == null ? [] : [skills.skill1Info, skills.skill2Info, skills.skill3Info];
         int[] levels = [card.skillLevels?.skill1 ?? 1, card.skillLevels?.skill2 ?? 1, card.skillLevels?.skill3 ?? 1];
-        for (int i = 0; i < skillParents.Count; i++)
+        for (int i = 0; i < skillIcons.Count; i++)
         {
-            if (skillIcons.Count <= i)
-            {
-                QuestDeckMemberModule.FitSkillParent(skillParents[i]);
-                var made = ZunaThumbnailController.Create(skillParents[i], ZunaThumbnailController.ThumbSize.SIZE_S);
-                made.SetDepthWithRoot(animationBase.Depth + 10);
-                made.button.longPressThresholdTime = GameDefine.SKILL_ICON_LONG_PRESS_TIME;
-                made.button.onClick = _ClickAction;
-                skillIcons.Add(made);
-            }
             var icon = skillIcons[i];
             var skill = i < infos.Length ? infos[i] : null;
             icon.Owner.Active = skill != null;
@@ -96,7 +88,14 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
 
     protected override void OnDestroyed() => seq?.Kill();
 
-    void _ClickAction()
+    void _ClickAction(ListRealCellBase realCell)
+    {
+        _ = realCell;
+        ChooseThis();
+    }
+
+    // A tap on the row or on any of its icons chooses the supporter.
+    void ChooseThis()
     {
         if (virtualSupport != null)
             clickCallback?.Invoke(virtualSupport);
@@ -108,8 +107,37 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
             longTapCallback?.Invoke(virtualSupport, index);
     }
 
+    /// <summary>Once, before the first row is drawn: the skill icons and the sub-card icons under their places.</summary>
+    public void SetUp()
+    {
+        if (init)
+            return;
+        init = true;
+        foreach (var parent in skillParents)
+        {
+            QuestDeckMemberModule.FitSkillParent(parent);
+            var made = ZunaThumbnailController.Create(parent, ZunaThumbnailController.ThumbSize.SIZE_S);
+            made.SetDepthWithRoot(animationBase.Depth + 10);
+            made.button.longPressThresholdTime = GameDefine.SKILL_ICON_LONG_PRESS_TIME;
+            made.button.onClick = ChooseThis;
+            skillIcons.Add(made);
+        }
+        for (int i = 0; i < subThumbParents.Count; i++)
+        {
+            var icon = ZunaThumbnailController.Create(subThumbParents[i], ZunaThumbnailController.ThumbSize.SIZE_S);
+            icon.SetDepthWithRoot(animationBase.Depth + 10);
+            int index = i + 1;
+            icon.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
+            icon.button.onLongPress = () => _LongPressAction(index);
+            icon.button.onClick = ChooseThis;
+            subIcons.Add(icon);
+        }
+    }
+
     public override void UpdateCellView(ListVirtualCellBase virtualCell)
     {
+        if (!init)
+            SetUp();
         if (virtualCell is not QuestSelectSupportVirtualCell item)
         {
             virtualSupport = null;
@@ -142,6 +170,18 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
 
     void SetCardModule(SupporterInfo s)
     {
+        UpdateThumb(s.mainCard);
+        UpdateSkill(s.mainCard);
+        UpdateSub(s.subCards);
+        var total = s.totalParameter;
+        healthLabel.Text = $"{total?.health ?? 0}";
+        attackLabel.Text = $"{total?.attack ?? 0}";
+        defenseLabel.Text = $"{total?.defense ?? 0}";
+        speedLabel.Text = $"{total?.speed ?? 0}";
+    }
+
+    void UpdateThumb(UserCardInfo card)
+    {
         if (cardThumb == null)
         {
             cardThumb = ZunaThumbnailController.Create(CardThumbParent, ZunaThumbnailController.ThumbSize.SIZE_M);
@@ -149,34 +189,24 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
             cardThumb.SetDepthWithRoot(10);
             cardThumb.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
             cardThumb.button.onLongPress = () => _LongPressAction(0);
-            cardThumb.button.onClick = _ClickAction;
+            cardThumb.button.onClick = ChooseThis;
         }
         // Before the first-run tutorial is over the cards take no touches, so that the row itself is chosen.
         cardThumb.button.enabledCollider = !QuestSelectContentBase.IsTutorial;
-        cardThumb.UpdateCard(s.mainCard);
-        UpdateSkill(s.mainCard);
-        for (int i = 0; i < subThumbParents.Count; i++)
+        cardThumb.UpdateCard(card);
+    }
+
+    // The sub cards in their places; a place beyond them stays empty.
+    void UpdateSub(List<UserCardInfo> subCards)
+    {
+        for (int i = 0; i < subIcons.Count; i++)
         {
-            if (subIcons.Count <= i)
-            {
-                var icon = ZunaThumbnailController.Create(subThumbParents[i], ZunaThumbnailController.ThumbSize.SIZE_S);
-                icon.SetDepthWithRoot(animationBase.Depth + 10);
-                int index = i + 1;
-                icon.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
-                icon.button.onLongPress = () => _LongPressAction(index);
-                icon.button.onClick = _ClickAction;
-                subIcons.Add(icon);
-            }
-            subIcons[i].button.enabledCollider = !QuestSelectContentBase.IsTutorial;
-            var card = s.subCards.ElementAtOrDefault(i);
+            UserCardInfo? card = i < subCards.Count ? subCards[i] : null;
             subIcons[i].Owner.Active = card != null;
-            if (card != null)
-                subIcons[i].UpdateCard(card);
+            if (card == null)
+                continue;
+            subIcons[i].button.enabledCollider = !QuestSelectContentBase.IsTutorial;
+            subIcons[i].UpdateCard(card);
         }
-        var total = s.totalParameter;
-        healthLabel.Text = $"{total?.health ?? 0}";
-        attackLabel.Text = $"{total?.attack ?? 0}";
-        defenseLabel.Text = $"{total?.defense ?? 0}";
-        speedLabel.Text = $"{total?.speed ?? 0}";
     }
 }
