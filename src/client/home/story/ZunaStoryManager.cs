@@ -73,7 +73,7 @@ public sealed class ZunaStoryManager : ComponentSingleton<ZunaStoryManager>
         SetVariables(engine);
         engine.Actor.OverwriteActorModelData = _OverwriteActorModelData;
         engine.OnScriptEnd.AddListener(() => ReportEnd(engine));
-        yield return StartRoutine(LoadAsync(engine, storyText));
+        yield return StartRoutine(Load(engine, storyText));
         if (onLoadEnd != null)
             yield return StartRoutine(onLoadEnd());
         if (engine == null)
@@ -94,8 +94,11 @@ public sealed class ZunaStoryManager : ComponentSingleton<ZunaStoryManager>
         engine.Expression.SetVariable("staturl", new Literal(GameDefine.GetStatURL()));
     }
 
+    /// <summary>Loads the script into the current engine and makes ready everything it registered; nothing without an engine.</summary>
+    public IEnumerator LoadAsync(string script) => _engine is { } engine ? Load(engine, script) : Enumerable.Empty<object?>().GetEnumerator();
+
     /// <summary>Loads the script, fetches every bundle it registered side by side, loads those it takes assets from, then its files.</summary>
-    public IEnumerator LoadAsync(StoryEngine engine, string script)
+    IEnumerator Load(StoryEngine engine, string script)
     {
         engine.LoadScript(script);
         var files = engine.Resource.ResourceList.ToArray();
