@@ -363,4 +363,47 @@ public sealed class StoryCommandTests : IDisposable
         Assert.All(names, name => Assert.Matches("^[0-9a-f]{32}\\.mp4$", name));
         Assert.Equal(names[0], StageMoviePlayCommand.CacheNameOf(addresses[0]));
     }
+
+    [Fact]
+    public void AStageMovieIsPlayedByTheFilmPlayerOfItsSurfaceAndANewMovieTakesTheOldOnesPlace()
+    {
+        var folder = Directory.CreateTempSubdirectory("stage-movie").FullName;
+        try
+        {
+            var frames = Enumerable.Range(0, 10).Select(i => PixelMap.Filled(8, 6, new Color(i / 10f, 0, 0)).EncodePng());
+            var path = Path.Combine(folder, "screen.movie");
+            File.WriteAllBytes(path, Lumivane.Engine.Video.Movie.Write(8, 6, 10, frames));
+            var stages = Story.Stage;
+            engine.Await(stages.LoadStage("hall", "no_such_stage", true));
+            var screen = new SceneObject("Screen", stages.GetStage("hall")!.Owner.Placement);
+            screen.Add<MeshRenderer>().Materials = [new Material("Engine/Solid")];
+
+            StageManager.MovieController? Load(string target, string file)
+            {
+                (bool done, StageManager.MovieController? movie) result = (false, null);
+                stages.LoadMovie("hall", target, file, movie => result = (true, movie));
+                engine.StepUntil(() => result.done);
+                return result.movie;
+            }
+
+            var first = Load("Screen", path)!;
+            Assert.Equal(1, first.GetDuration(), 3);
+            first.Play();
+            engine.Step();
+            var film = screen.Get<RendererMediaPlayerController>()!;
+            Assert.False(film.player.Loops);
+            Assert.Same(film.player.Texture, screen.Get<MeshRenderer>()!.OwnMaterial!.MainTexture);
+
+            Assert.NotNull(Load("Screen", path));
+            Assert.Single(screen.GetAll<RendererMediaPlayerController>());
+            Assert.NotSame(film, screen.Get<RendererMediaPlayerController>());
+            Assert.Null(Load("Nowhere", path));
+            Assert.Null(Load("Screen", Path.Combine(folder, "missing.movie")));
+            Assert.Equal(["Load Error."], engine.TakeErrors());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

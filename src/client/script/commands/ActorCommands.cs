@@ -31,17 +31,17 @@ public sealed class ActorCommand : AbstractCommand<StoryEngine>
     public BoolParameter overwrite = null!;
 
     List<string> _assetNames = [];
-    List<string> _motionDisabledList = [];
+    List<string>? _motionDisabledList;
 
     public override void PreExecute()
     {
-        var data = new ActorModelData { Body = body.GetValue(""), Face = face.GetValue(""), Hair = hair.GetValue(""), Options = parts.GetValue() };
+        var data = new ActorManager.ActorModelData(body.GetValue(""), face.GetValue(""), hair.GetValue(""), parts.GetValue());
         if (overwrite.GetValue(false) && Engine!.Actor.OverwriteActorModelData is { } hook)
             hook(data);
         _assetNames = data.GetAssetList();
         foreach (var name in _assetNames)
             Engine!.Resource.Register(name, name, true);
-        _motionDisabledList = [.. data.Additions];
+        _motionDisabledList = data.Additions;
     }
 
     public override void Execute() => ExecutionRoutine = Engine!.Actor.LoadActorAsync(id.GetValue(""), _assetNames, _motionDisabledList);

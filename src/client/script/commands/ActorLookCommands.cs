@@ -19,7 +19,7 @@ public sealed class ActorColorCommand : AbstractTweenTargetCommand
     public BoolParameter wait = null!;
 
     string _actorId = "";
-    Actor? _actor;
+    ActorManager.Actor? _actor;
     Color _color;
     Color _outlineColor;
     float _time;
@@ -99,7 +99,7 @@ public sealed class ActorEyeWaterCommand : AbstractTweenTargetCommand
     float _perlinScale;
     float _perlinTimeScale;
     float _duration;
-    Actor? _actor;
+    ActorManager.Actor? _actor;
     ParallelTween? _tween;
 
     protected override AbstractTween? SpanTween => _actor is null ? null : Tween();

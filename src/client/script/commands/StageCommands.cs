@@ -264,7 +264,7 @@ public sealed class StageMoviePlayCommand : AbstractTimelineTargetCommand
     string _targetName = "";
     string _filePath = "";
     float _duration = -1;
-    MovieController? _controller;
+    StageManager.MovieController? _controller;
 
     /// <summary>Each movie is cached under a name of its own, made from its address alone.</summary>
     public static string CacheNameOf(string address) =>

@@ -1,52 +1,55 @@
 namespace ScriptEngine.Story;
 
-/// <summary>The parts a story actor is built from; a hook of the host may put the player's dresses in.</summary>
-public sealed class ActorModelData
-{
-    public string Body = "";
-    public string Face = "";
-    public string Hair = "";
-    public List<string> Options = [];
-    public List<string> Additions = [];
-
-    /// <summary>Adds a part that loads with the model but keeps still (a dress accessory the script did not give).</summary>
-    public void AddModel(string assetName) => Additions.Add(assetName);
-
-    /// <summary>Body, face and hair (those given), then the options, then the additions.</summary>
-    public List<string> GetAssetList()
-    {
-        var list = new List<string>();
-        foreach (var part in new[] { Body, Face, Hair })
-        {
-            if (!string.IsNullOrEmpty(part))
-                list.Add(part);
-        }
-        list.AddRange(Options);
-        list.AddRange(Additions);
-        return list;
-    }
-}
-
-/// <summary>A 3D character of a story, by its script id.</summary>
-public sealed class Actor(string id, int index, CharacterModelController controller)
-{
-    public string Id { get; } = id;
-
-    public int Index { get; } = index;
-
-    public CharacterModelController Controller { get; } = controller;
-
-    /// <summary>The motion that the actor's sequence plays now, or none.</summary>
-    public MotionDefine? CurrentMotion { get; set; }
-
-    public Routine? MotionTask { get; set; }
-
-    public Routine? Talk { get; set; }
-}
-
 /// <summary>The story's actors: built by the character manager, moved by motions, talking along voices, removed at clear.</summary>
 public class ActorManager : AbstractManager<StoryEngine>
 {
+    /// <summary>The parts a story actor is built from; a hook of the host may put the player's dresses in.</summary>
+    public sealed class ActorModelData(string body, string face, string hair, List<string> options)
+    {
+        public string Body = body;
+        public string Face = face;
+        public string Hair = hair;
+        public List<string> Options = options;
+
+        /// <summary>The parts that the hook added; none until it adds one.</summary>
+        public List<string>? Additions;
+
+        /// <summary>Adds a part that loads with the model but keeps still (a dress accessory the script did not give).</summary>
+        public void AddModel(string assetName) => (Additions ??= []).Add(assetName);
+
+        /// <summary>Body, face and hair (those given), then the options, then the additions.</summary>
+        public List<string> GetAssetList()
+        {
+            var list = new List<string>();
+            foreach (var part in new[] { Body, Face, Hair })
+            {
+                if (!string.IsNullOrEmpty(part))
+                    list.Add(part);
+            }
+            list.AddRange(Options);
+            if (Additions is not null)
+                list.AddRange(Additions);
+            return list;
+        }
+    }
+
+    /// <summary>A 3D character of a story, by its script id.</summary>
+    public sealed class Actor(string id, int index, CharacterModelController controller)
+    {
+        public string Id { get; } = id;
+
+        public int Index { get; } = index;
+
+        public CharacterModelController Controller { get; } = controller;
+
+        /// <summary>The motion that the actor's sequence plays now, or none.</summary>
+        public MotionDefine? CurrentMotion { get; set; }
+
+        public Routine? MotionTask { get; set; }
+
+        public Routine? Talk { get; set; }
+    }
+
     readonly List<Actor> actorList = [];
 
     public IReadOnlyList<Actor> ActorList => actorList;
@@ -86,11 +89,11 @@ public class ActorManager : AbstractManager<StoryEngine>
     }
 
     /// <summary>Starts building the actor on the manager and gives a handle to wait on.</summary>
-    public Routine LoadActor(string id, List<string> assetNames, List<string> motionDisabledList) =>
+    public Routine LoadActor(string id, List<string> assetNames, List<string>? motionDisabledList) =>
         StartRoutine(LoadActorAsync(id, assetNames, motionDisabledList));
 
     /// <summary>Builds the actor unless the id is taken; a failed build removes it again.</summary>
-    public IEnumerator LoadActorAsync(string id, List<string> assetNames, List<string> motionDisabledList)
+    public IEnumerator LoadActorAsync(string id, List<string> assetNames, List<string>? motionDisabledList)
     {
         if (Exsists(id))
             yield break;
@@ -109,7 +112,7 @@ public class ActorManager : AbstractManager<StoryEngine>
             RemoveActor(id);
             yield break;
         }
-        foreach (var part in motionDisabledList)
+        foreach (var part in motionDisabledList ?? [])
             controller.DisableMotion(part);
     }
 

@@ -1,23 +1,49 @@
-using Lumivane.Engine.Video;
-
 namespace ScriptEngine.Story;
 
 /// <summary>The story's 3D stages by script id, the props placed among them, the stencil window of a switch, and movies on stages.</summary>
 public sealed class StageManager : AbstractManager<StoryEngine>
 {
     /// <summary>A stage with its motion sequence.</summary>
-    public sealed class StageData(string id, StageController controller)
+    public sealed class StageData(string id, StageController stage)
     {
         public string Id { get; } = id;
 
-        public StageController Controller { get; } = controller;
+        public StageController Stage { get; } = stage;
 
         /// <summary>The motion that the stage's sequence plays now, or none.</summary>
         public MotionDefine? CurrentMotion { get; set; }
 
         public Routine? MotionTask { get; set; }
 
-        public MoviePlayer? Movie { get; set; }
+        public MovieController? MovieController { get; set; }
+    }
+
+    /// <summary>A movie playing on an object of a stage, through the film player of that object's renderer.</summary>
+    public sealed class MovieController(RendererMediaPlayerController player)
+    {
+        RendererMediaPlayerController? player = player;
+
+        public float GetDuration() => player != null ? player.durationSeconds : 0;
+
+        /// <summary>Plays the movie once, without a loop.</summary>
+        public void Play() => player?.Play(false);
+
+        public void Pause() => player?.Pause();
+
+        public void Stop() => player?.Stop();
+
+        public void Seek(float time) => player?.SeekAtTime(time);
+
+        /// <summary>Takes the film player off the stage's object, with the film it opened.</summary>
+        public void Remove()
+        {
+            if (player == null)
+                return;
+            var film = player.player;
+            Life.DestroyNow(player);
+            Life.DestroyNow(film);
+            player = null;
+        }
     }
 
     public sealed record PropData(string Id, SceneObject Prop);
@@ -30,7 +56,7 @@ public sealed class StageManager : AbstractManager<StoryEngine>
     /// <summary>Where stages and props are placed.</summary>
     public SceneObject Container => container != null ? container : container = NewContainer();
 
-    public StageController? GetStage(string id) => Find(id)?.Controller;
+    public StageController? GetStage(string id) => Find(id)?.Stage;
 
     public bool Exsists(string id) => Find(id) is not null;
 
@@ -47,11 +73,11 @@ public sealed class StageManager : AbstractManager<StoryEngine>
             stageList.Add(stage);
         }
         var isDone = false;
-        stage.Controller.LoadStage(assetName, _ => isDone = true);
-        while (!isDone && stage.Controller != null)
+        stage.Stage.LoadStage(assetName, _ => isDone = true);
+        while (!isDone && stage.Stage != null)
             yield return null;
-        if (stage.Controller != null)
-            stage.Controller.Owner.Active = isVisible;
+        if (stage.Stage != null)
+            stage.Stage.Owner.Active = isVisible;
     }
 
     public void RemoveStage(string id)
@@ -62,7 +88,7 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         StopRoutine(stage.MotionTask);
         stage.MotionTask = null;
         stageList.Remove(stage);
-        Life.DestroyNow(stage.Controller.Owner);
+        Life.DestroyNow(stage.Stage.Owner);
         Engine!.Light.RestoreLightSetting();
     }
 
@@ -76,13 +102,13 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         var task = StartRoutine(MotionSequence.Play(motions, startTime, delayTime,
             (motion, _) =>
             {
-                stage.Controller.Play(motion, 0);
+                stage.Stage.Play(motion, 0);
                 if (MotionSequence.HasCameraClip(motion))
                     Engine!.Camera.Controller?.PlayMotion(motion);
             },
             (motion, offset) =>
             {
-                stage.Controller.Seek(offset);
+                stage.Stage.Seek(offset);
                 if (MotionSequence.HasCameraClip(motion))
                     Engine!.Camera.Controller?.SeekMotion(offset);
             },
@@ -101,7 +127,7 @@ public sealed class StageManager : AbstractManager<StoryEngine>
     {
         if (Find(id) is not { } stage)
             return;
-        stage.Controller.Pause();
+        stage.Stage.Pause();
         if (MotionSequence.HasCameraClip(stage.CurrentMotion))
             Engine!.Camera.Controller?.PauseMotion();
     }
@@ -110,7 +136,7 @@ public sealed class StageManager : AbstractManager<StoryEngine>
     {
         if (Find(id) is not { } stage)
             return;
-        stage.Controller.Resume();
+        stage.Stage.Resume();
         if (MotionSequence.HasCameraClip(stage.CurrentMotion))
             Engine!.Camera.Controller?.ResumeMotion();
     }
@@ -122,7 +148,7 @@ public sealed class StageManager : AbstractManager<StoryEngine>
             return;
         StopRoutine(task);
         stage.MotionTask = null;
-        stage.Controller.Stop();
+        stage.Stage.Stop();
         if (MotionSequence.HasCameraClip(stage.CurrentMotion))
             Engine!.Camera.Controller?.StopAnimationClip(true);
         stage.CurrentMotion = null;
@@ -169,35 +195,31 @@ public sealed class StageManager : AbstractManager<StoryEngine>
     }
 
     /// <summary>Starts opening the movie on the manager and gives a handle to wait on.</summary>
-    public Routine LoadMovie(string id, string targetName, string filePath, Action<MovieController?> onLoadEnd) =>
+    public Routine LoadMovie(string id, string targetName, string filePath, Action<MovieController?>? onLoadEnd) =>
         StartRoutine(LoadMovieAsync(id, targetName, filePath, onLoadEnd));
 
     /// <summary>Opens the movie on the stage's first object of that name that draws, replacing the stage's movie; none on failure.</summary>
-    public IEnumerator LoadMovieAsync(string id, string targetName, string filePath, Action<MovieController?> onLoadEnd)
+    public IEnumerator LoadMovieAsync(string id, string targetName, string filePath, Action<MovieController?>? onLoadEnd)
     {
         var stage = Find(id);
-        var target = stage?.Controller.Owner.GetAllInChildren<Renderer>(includeInactive: true)
+        var target = stage?.Stage.Owner.GetAllInChildren<Renderer>(includeInactive: true)
             .FirstOrDefault(renderer => string.Equals(renderer.Owner.Name, targetName, StringComparison.Ordinal));
         if (stage is null || target == null)
         {
-            onLoadEnd(null);
+            onLoadEnd?.Invoke(null);
             yield break;
         }
-        if (stage.Movie != null)
-            Life.DestroyNow(stage.Movie);
-        var player = stage.Movie = target.Owner.Add<MoviePlayer>();
-        bool? isReady = null;
-        player.Ready += () => isReady = true;
-        player.Failed += () => isReady = false;
-        player.Open(filePath);
-        while (isReady is null && player != null)
+        stage.MovieController?.Remove();
+        stage.MovieController = null;
+        var player = target.Owner.Add<RendererMediaPlayerController>();
+        bool isLoaded = false, isFailed = false;
+        player.onMediaReady = _ => isLoaded = true;
+        player.onMediaError = (_, _) => (isLoaded, isFailed) = (true, true);
+        player.Load(MediaPlayerController.FileLocation.AbsolutePathOrURL, filePath);
+        var controller = stage.MovieController = new MovieController(player);
+        while (!isLoaded && player != null)
             yield return null;
-        if (isReady != true || player == null)
-        {
-            onLoadEnd(null);
-            yield break;
-        }
-        onLoadEnd(new MovieController(player, target));
+        onLoadEnd?.Invoke(isFailed || player == null ? null : controller);
     }
 
     /// <summary>Takes every stage and prop away; the light stays as the story left it, for the engine resets it.</summary>
@@ -206,7 +228,7 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         foreach (var stage in stageList)
         {
             StopRoutine(stage.MotionTask);
-            Life.Destroy(stage.Controller.Owner);
+            Life.Destroy(stage.Stage.Owner);
         }
         stageList.Clear();
         foreach (var prop in propList.ToArray())
@@ -228,24 +250,4 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         // At the top of the scene, so that no interface that holds the engine moves or scales the stages.
         return new SceneObject("Stage") { Layer = LayerDefine.Main };
     }
-}
-
-/// <summary>A movie playing on an object of a stage: its frames are the object's texture.</summary>
-public sealed class MovieController(MoviePlayer player, Renderer target) : IDisposable
-{
-    public void Play()
-    {
-        player.Play();
-        target.Material?.MainTexture = player.Texture;
-    }
-
-    public void Pause() => player.Pause();
-
-    public void Stop() => player.Stop();
-
-    public void Seek(float time) => player.Seek(time);
-
-    public float GetDuration() => player.Movie?.Length ?? 0;
-
-    public void Dispose() => player.Close();
 }
