@@ -224,10 +224,11 @@ public sealed class StoryCommandTests : IDisposable
         Assert.Null(data.Graphic);
 
         engine.Advance(0.6);
-        Assert.Equal((40, 20), (data.Graphic!.Width, data.Graphic.Height));
-        Assert.Equal(new Vector2(30, -20), data.Container!.GetPosition());
-        Assert.Equal(new Vector2(2, 1), data.Container.GetScale());
-        Assert.Equal(15, data.Container.GetAngle(), 3);
+        Assert.Equal((40, 20), (data.Graphic!.Target!.Width, data.Graphic.Target.Height));
+        Assert.Equal(("glow", "glow"), (data.Graphic.Owner.Name, data.Graphic.Id));
+        Assert.Equal(new Vector2(30, -20), data.Graphic.GetPosition());
+        Assert.Equal(new Vector2(2, 1), data.Graphic.GetScale());
+        Assert.Equal(15, data.Graphic.GetAngle(), 3);
         // Skipping, it shows its last frame as soon as it comes; else it has only begun.
         Assert.Equal(skips ? 2 : 0.1f, data.Entry!.Time, 1);
     }

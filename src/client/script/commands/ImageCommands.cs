@@ -170,22 +170,26 @@ public sealed class SpinePlayCommand : AbstractImageCommand
         var isLoop = loop.GetValue(false);
         // With a delay the graphic comes later: it is sized, placed and, in a skip, sent to its end when it does.
         var data = Engine.Spine.PlayAnimation(id.GetValue(_spineId), rig, layer.GetValue(ImageManager.TargetLayer.Foreground),
-            delay.GetValue(0), isLoop, delete.GetValue(true), Setup);
+            delay.GetValue(0), isLoop, delete.GetValue(true));
+        if (data.Graphic != null)
+            Setup(data);
+        else
+            data.Created += Setup;
         if (!isLoop && wait.GetValue(false))
             ExecutionRoutine = StoryCommand.WaitFor(data.Coroutine);
     }
 
     void Setup(SpineManager.SpineAnimationData data)
     {
-        if (data.Graphic is { } graphic)
+        if (data.Graphic is not { } element)
+            return;
+        if (element.Target is { } graphic)
         {
             var size = graphic.RestSize();
             (graphic.Width, graphic.Height) = ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
-            if (graphic.Owner.Get<Lumivane.Engine.Canvas.CanvasRect>() is { } rect)
-                rect.ExtraSize = size;
+            element.RectTransform.ExtraSize = size;
         }
-        if (data.Container != null)
-            Place(data.Container, isNew: true);
+        Place(element, isNew: true);
         if (Engine!.IsSkip && data.Entry is { } entry)
             entry.Time = entry.Length;
     }

@@ -17,29 +17,28 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
     {
         public string Id { get; } = id;
 
-        public UIElement? Container { get; set; }
-
-        public Puppet? Graphic { get; set; }
+        /// <summary>The animation's element, once its delay has passed.</summary>
+        public UISkeletonGraphic? Graphic { get; set; }
 
         public PuppetEntry? Entry { get; set; }
 
         public Routine? Coroutine { get; set; }
+
+        /// <summary>Heard when the element and its track entry come into being: at once without a delay, else when it has passed.</summary>
+        public event Action<SpineAnimationData>? Created;
+
+        internal void OnCreated() => Created?.Invoke(this);
     }
 
     readonly List<SpineAnimationData> animationList = [];
 
-    /// <summary>
-    /// Stops the animation of the id, then plays the rig's first animation on a new graphic of the layer after the delay.
-    /// <paramref name="created"/> hears of the graphic and its track entry when they come into being, before their first pose: at once
-    /// without a delay, else when it has passed.
-    /// </summary>
-    public SpineAnimationData PlayAnimation(string id, PuppetRig rig, ImageManager.TargetLayer layer, float delay, bool loop, bool delete,
-        Action<SpineAnimationData>? created = null)
+    /// <summary>Stops the animation of the id, then plays the rig's first animation on a new element of the layer after the delay.</summary>
+    public SpineAnimationData PlayAnimation(string id, PuppetRig rig, ImageManager.TargetLayer layer, float delay, bool loop, bool delete)
     {
         StopAnimation(id);
         var data = new SpineAnimationData(id);
+        data.Coroutine = StartRoutine(Play(data, rig, layer, delay, loop, delete));
         animationList.Add(data);
-        data.Coroutine = StartRoutine(Play(data, rig, layer, delay, loop, delete, created));
         return data;
     }
 
@@ -59,8 +58,7 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
 
     protected override void OnClear() => StopAnimationAll();
 
-    IEnumerator Play(SpineAnimationData data, PuppetRig rig, ImageManager.TargetLayer layer, float delay, bool loop, bool delete,
-        Action<SpineAnimationData>? created)
+    IEnumerator Play(SpineAnimationData data, PuppetRig rig, ImageManager.TargetLayer layer, float delay, bool loop, bool delete)
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);
@@ -69,19 +67,15 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
             Stop(data);
             yield break;
         }
-        var owner = new SceneObject(data.Id, Engine!.UI.GetLayer(layer));
-        owner.Layer = owner.Placement.Parent?.Owner.Layer ?? LayerDefine.UI;
-        owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
-        var puppet = data.Graphic = owner.Add<Puppet>();
-        data.Container = owner.Add<UISkeletonGraphic>();
-        puppet.Rig = rig;
-        puppet.EventFired += (_, clipEvent) => OnEvent(clipEvent);
-        data.Entry = puppet.Play(rig.Animations[0].Name, loop);
-        created?.Invoke(data);
-        puppet.Advance(0);
+        var graphic = data.Graphic = NewGraphic(Engine!.UI.GetLayer(layer));
+        graphic.Initialize(data.Id, rig);
+        // Heard from before the first pose, so that an event at the animation's start is not lost.
+        graphic.Target!.EventFired += (_, clipEvent) => OnEvent(clipEvent);
+        data.Entry = graphic.PlayAnimation(0, rig.Animations[0].Name, loop);
+        data.OnCreated();
         if (loop)
             yield break;
-        while (data.Entry is { IsComplete: false } && puppet != null)
+        while (data.Entry is { IsComplete: false } && graphic != null)
             yield return null;
         if (delete)
             Stop(data);
@@ -114,8 +108,17 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
         if (data.Coroutine != null && !ReferenceEquals(data.Coroutine, Routine.Finished))
             StopRoutine(data.Coroutine);
         animationList.Remove(data);
-        if (data.Container != null)
-            Life.Destroy(data.Container.Owner);
+        if (data.Graphic != null)
+            Life.Destroy(data.Graphic.Owner);
+    }
+
+    // The element that the engine's template would give: a graphic of the skeleton on an object of the layer.
+    static UISkeletonGraphic NewGraphic(Placement? parent)
+    {
+        var owner = new SceneObject("SkeletonGraphic", parent) { Layer = parent?.Owner.Layer ?? LayerDefine.UI };
+        owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
+        owner.Add<Puppet>();
+        return owner.Add<UISkeletonGraphic>();
     }
 }
 
@@ -125,4 +128,22 @@ public sealed class UISkeletonGraphic : UIElement<StoryEngine>
     Puppet? _target;
 
     public Puppet? Target => _target ??= Owner.Get<Puppet>();
+
+    /// <summary>Names the element after the id and gives its graphic the skeleton, in place of what it held.</summary>
+    public void Initialize(string id, PuppetRig skeletonData)
+    {
+        Owner.Name = id;
+        Id = id;
+        Target?.Rig = skeletonData;
+    }
+
+    /// <summary>Sets the animation on the track and shows its first pose at once.</summary>
+    public PuppetEntry? PlayAnimation(int trackIndex, string animationName, bool loop)
+    {
+        if (Target is not { } graphic)
+            return null;
+        var entry = graphic.Play(animationName, loop, trackIndex);
+        graphic.Advance(0);
+        return entry;
+    }
 }
