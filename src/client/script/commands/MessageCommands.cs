@@ -44,7 +44,7 @@ public sealed class MessageCommand : AbstractTimelineTargetCommand
     bool _visible;
     float _duration = -1;
     readonly List<AudioPlayer> _players = [];
-    MessageManager.LogItem? _logItem;
+    UIElement? _logItem;
 
     public override void PreExecute()
     {
@@ -112,8 +112,7 @@ public sealed class MessageCommand : AbstractTimelineTargetCommand
 
     public override void Reset()
     {
-        if (_logItem is not null)
-            Engine!.Message.RemoveLog(_logItem);
+        Engine!.Message.RemoveLog(_logItem);
         _logItem = null;
         EndSpan();
     }

@@ -32,8 +32,11 @@ public sealed class MessageManager : AbstractManager<StoryEngine>
     /// <summary>A line stands and waits for the player's touch.</summary>
     public bool IsWaitingForTouch => isWaitMessageEnd;
 
-    /// <summary>Records a line: with voices, an item that replays them; without a speaker, a monologue; else a spoken line.</summary>
-    public LogItem AddLog(string name, Color color, string text, List<VoiceFile> voiceFiles)
+    /// <summary>
+    /// Records a line: with voices, an item that replays them; without a speaker, a monologue; else a spoken line. Answers the log
+    /// window's item, none without a log window.
+    /// </summary>
+    public UIElement? AddLog(string name, Color color, string text, List<VoiceFile> voiceFiles)
     {
         var window = Engine!.UI.LogWindow;
         List<VoiceFile> voices = [.. voiceFiles];
@@ -48,9 +51,8 @@ public sealed class MessageManager : AbstractManager<StoryEngine>
                 }
             })
             : string.IsNullOrEmpty(name) ? window?.AddMonologueLog(text) : window?.AddMessageLog(name, color, text);
-        var item = new LogItem(name, color, text, voices) { View = view };
-        logList.Add(item);
-        return item;
+        logList.Add(new LogItem(name, color, text, voices) { View = view });
+        return view;
     }
 
     public LogItem AddDirectionLog(string text)
@@ -60,12 +62,13 @@ public sealed class MessageManager : AbstractManager<StoryEngine>
         return item;
     }
 
-    public void RemoveLog(LogItem? item)
+    /// <summary>Takes the item out of the log window; none does nothing.</summary>
+    public void RemoveLog(UIElement? item)
     {
         if (item is null)
             return;
-        logList.Remove(item);
-        Engine!.UI.LogWindow?.RemoveLog(item.View);
+        logList.RemoveAll(entry => ReferenceEquals(entry.View, item));
+        Engine!.UI.LogWindow?.RemoveLog(item);
     }
 
     /// <summary>Replays a voice of the log through the framework's voice player.</summary>

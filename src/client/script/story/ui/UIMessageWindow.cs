@@ -70,7 +70,7 @@ public class UINameWindow : UIWindow<StoryEngine>
     {
         _nameText?.SetText(name);
         if (_background?.Owner.Get<Widget>() is { } tint)
-            tint.Color = color with { A = tint.Color.A };
+            tint.Color = color;
         if (string.IsNullOrEmpty(name))
             base.Close();
     }
