@@ -75,8 +75,7 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
         if (cover == null)
             return;
         cover.SetColor(color);
-        cover.SetTransition(rule, isReversed, strength);
-        cover.UpdateTransition(ratio);
+        cover.SetTransition(rule, isReversed, strength, ratio);
     }
 
     /// <summary>Plays the fade; the wait ends when it completes.</summary>

@@ -7,8 +7,8 @@ public class UITransitionImage : UIRawImage<StoryEngine>
 
     public Transition Transition => _transition != null ? _transition : _transition = Owner.GetOrAdd<Transition>();
 
-    /// <summary>A rule image shapes the cover; without one the whole layer fades evenly.</summary>
-    public void SetTransition(Texture? rule, bool isReversed, float strength)
+    /// <summary>A rule image shapes the cover, without one the whole layer fades evenly; the ratio is how far it has come.</summary>
+    public void SetTransition(Texture? rule, bool isReversed, float strength, float ratio)
     {
         var transition = Transition;
         transition._shader ??= Shader.Find(Transition.ShaderName);
@@ -18,7 +18,8 @@ public class UITransitionImage : UIRawImage<StoryEngine>
         if (transition.RuleTexture != rule)
             transition.RuleTexture = rule;
         transition.IsReversed = isReversed;
-        transition.Strength = rule == null ? 0 : strength;
+        transition.Strength = strength;
+        UpdateTransition(ratio);
     }
 
     /// <summary>At ratio r a plain cover shows its colour at alpha r; a ruled one covers the pixels whose grey level r has passed.</summary>
@@ -38,7 +39,6 @@ public class UITransitionImage : UIRawImage<StoryEngine>
     /// <summary>Back to uncovered and plain.</summary>
     public void ResetTransition()
     {
-        SetTransition(null, false, 0);
-        UpdateTransition(0);
+        SetTransition(null, false, 0, 0);
     }
 }
