@@ -116,8 +116,7 @@ public sealed partial class TutorialNameChangeContent : ComponentExtend
 
     protected override void OnCreated()
     {
-        _nameInput.Validator = null;
-        _nameInput.Filter = CharacterFilter.Any;
+        _nameInput.Validator = Utility.InputValidate;
         _nameInput.Value = "";
         _nameInput.Changed += OnSubmit;
         OnSubmit();
