@@ -17,8 +17,8 @@ public sealed class StoryStage
         ui.root = root.Add<UIElement>();
         ui.header = Element<UIElement>("Header", root.Placement);
         ui.touchScreen = Element<UITouchButton>("TouchScreen", root.Placement);
-        ui.backgroundLayer = Element<UIElement>("Background", root.Placement).Placement;
-        ui.foregroundLayer = Element<UIElement>("Foreground", root.Placement).Placement;
+        ui.backgroundLayer = Element<UIElement>("Background", root.Placement);
+        ui.foregroundLayer = Element<UIElement>("Foreground", root.Placement);
         var window = ui.MessageWindow = Element<UIMessageWindow>("MessageWindow", root.Placement);
         window._nameWindow = Element<UINameWindow>("Name", window.Placement);
         window._nameWindow._nameText = Element<UIText>("NameText", window._nameWindow.Placement, text: true);

@@ -8,9 +8,9 @@ namespace ScriptEngine.Story;
 public class UIManager : AbstractManager<StoryEngine>
 {
     public UIElement? root;
-    public Placement? backgroundLayer;
-    public Placement? mainLayer;
-    public Placement? foregroundLayer;
+    public UIElement? backgroundLayer;
+    public UIElement? mainLayer;
+    public UIElement? foregroundLayer;
     public UITransitionImage? backgroundCover;
     public UITransitionImage? mainCover;
     public UITransitionImage? foregroundCover;
@@ -32,11 +32,11 @@ public class UIManager : AbstractManager<StoryEngine>
 
     public UIElement? Root => root;
 
-    public Placement? BackgroundLayer => backgroundLayer;
+    public UIElement? BackgroundLayer => backgroundLayer;
 
-    public Placement? MainLayer => mainLayer;
+    public UIElement? MainLayer => mainLayer;
 
-    public Placement? ForegroundLayer => foregroundLayer;
+    public UIElement? ForegroundLayer => foregroundLayer;
 
     public UIElement? UILayer => uiLayer;
 
@@ -59,12 +59,12 @@ public class UIManager : AbstractManager<StoryEngine>
     public UIVRCanvas? VRCanvas => vrCanvas;
 
     /// <summary>Where the background picture lies, under everything else.</summary>
-    public Placement BackgroundCanvas => BackgroundLayer ?? Root?.Placement ?? Owner.Placement;
+    public Placement BackgroundCanvas => BackgroundLayer?.Placement ?? Root?.Placement ?? Owner.Placement;
 
     public bool IsLogWindowOpen => LogWindow != null && LogWindow.IsActive;
 
     public Placement GetLayer(ImageManager.TargetLayer layer) =>
-        (layer == ImageManager.TargetLayer.Background ? BackgroundLayer : ForegroundLayer) ?? Root?.Placement ?? Owner.Placement;
+        (layer == ImageManager.TargetLayer.Background ? BackgroundLayer : ForegroundLayer)?.Placement ?? Root?.Placement ?? Owner.Placement;
 
     public UITransitionImage? GetCover(EffectManager.FadeTarget target) => target switch
     {

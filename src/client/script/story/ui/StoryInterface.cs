@@ -23,16 +23,16 @@ public static class StoryInterface
         var ui = engine.UI;
         ui.root = Element<UIElement>("Root", canvas.Placement, stretch: true);
         var layers = ui.root.Placement;
-        ui.backgroundLayer = Element<UIElement>("BackgroundLayer", layers, stretch: true).Placement;
+        ui.backgroundLayer = Element<UIElement>("BackgroundLayer", layers, stretch: true);
         // The background's cover darkens the picture behind the actors, not the actors.
         ui.backgroundCover = Cover("BackgroundCover", layers);
         var scene3d = Element<UIRawImage>("Scene", layers, stretch: true);
         scene3d.Owner.Add<Picture>();
         scene3d.Owner.Add<UIGameCameraMainTexture>();
         scene3d.RectTransform.TakesTouches = false;
-        ui.mainLayer = Element<UIElement>("MainLayer", layers, stretch: true).Placement;
+        ui.mainLayer = Element<UIElement>("MainLayer", layers, stretch: true);
         ui.mainCover = Cover("MainCover", layers);
-        ui.foregroundLayer = Element<UIElement>("ForegroundLayer", layers, stretch: true).Placement;
+        ui.foregroundLayer = Element<UIElement>("ForegroundLayer", layers, stretch: true);
         ui.foregroundCover = Cover("ForegroundCover", layers);
         var controls = Element<UIElement>("UILayer", layers, stretch: true);
         controls.RectTransform.TakesTouches = false;
