@@ -166,6 +166,8 @@ public sealed partial class BattleResourceManager
     public Routine ReloadRequiredMotions(BattleFixedInfo info, int currentWaveCount) =>
         ReloadRequiredMotions([.. info.characters, .. _GetEnemeyCharacterList(info, currentWaveCount)]);
 
+    public Routine ReloadRequiredMotions(BattleCharacterInfo[] infos) => StartRoutine(_ReloadRequiredMotions([.. infos]));
+
     public Routine ReloadRequiredMotions(IEnumerable<BattleCharacterInfo> infos) => StartRoutine(_ReloadRequiredMotions([.. infos]));
 
     /// <summary>
