@@ -9,6 +9,8 @@ namespace Game;
 // Which bundles a battle will need, worked out from its set-up, and the requests that bring them into the delivery cache beforehand.
 public sealed partial class BattleResourceManager
 {
+    public Routine RequestPreDownload(string[]? assetNames) => StartRoutine(_RequestPreDownload(assetNames));
+
     public Routine RequestPreDownload(IEnumerable<string>? assetNames) => StartRoutine(_RequestPreDownload(assetNames));
 
     /// <summary>Each name the catalogue holds, with everything it depends on, once; a name it lacks is reported.</summary>
