@@ -1,3 +1,4 @@
+using DebugString;
 using Game.AttachEffect;
 using CSwing;
 using Halden;
@@ -60,7 +61,7 @@ public sealed partial class AttachEffectResultPhase : ComponentExtend
     protected override void OnFirstFrame()
     {
         if (_invalidCreation)
-            EngineLog.Error("use AttachEffectResultPhase.Setup");
+            EngineLog.Error("use AttachEffectResultPhase.Setup".Red());
     }
 
     public Routine? Play(bool isSkipMode) => this == null ? null : StartRoutine(_Play(isSkipMode));
