@@ -81,7 +81,8 @@ public sealed partial class AttachEffectResultPhase
         return length;
     }
 
-    float PlayDamageReactions(List<KeyValuePair<BattleCharacterInfo, AttachEffectTempResult>> list)
+    /// <summary>Every entry's flinch at once; gives the longest of them.</summary>
+    float _PlayBigBossBattleDamagedMotion(List<KeyValuePair<BattleCharacterInfo, AttachEffectTempResult>> list)
     {
         float longest = 0;
         foreach (var (character, result) in list)
@@ -111,7 +112,7 @@ public sealed partial class AttachEffectResultPhase
         if (isSkipMode)
             DelayCaller.DelayCall(this, _SHAKE_TIME, () => BattleUIManager.Live?.Shake3DTexture(_SHAKE_STRENGTH));
         var dead = Fallen(list);
-        float longest = PlayDamageReactions(list);
+        float longest = _PlayBigBossBattleDamagedMotion(list);
         onPlayDamage(true);
         yield return Wait.Seconds(longest);
         yield return DeathHandOff(dead);
@@ -131,7 +132,7 @@ public sealed partial class AttachEffectResultPhase
             float longest = 0;
             DelayCaller.DelayCall(this, damageDelay, () =>
             {
-                longest = PlayDamageReactions(list);
+                longest = _PlayBigBossBattleDamagedMotion(list);
                 onPlayDamage(true);
             });
             // A motion that shakes the view through its own event is left to it.
@@ -147,7 +148,7 @@ public sealed partial class AttachEffectResultPhase
             yield return DeathHandOff(dead);
             yield break;
         }
-        yield return Wait.Seconds(PlayDamageReactions(list));
+        yield return Wait.Seconds(_PlayBigBossBattleDamagedMotion(list));
         yield return DeathHandOff(dead);
         onPlayDamage(false);
     }
@@ -254,10 +255,9 @@ public sealed partial class AttachEffectResultPhase
         foreach (var reward in rewards)
         {
             if (reward.IsLuna)
-            {
                 hasLuna = true;
+            if (!reward.IsTreasure)
                 continue;
-            }
             hasTreasure = true;
             if (die.isBoss)
                 boxes.Add(((TreasureBoxType)reward.rarity).GetDropModelName());
