@@ -121,6 +121,19 @@ public sealed partial class BattleResourceManager : ComponentExtendSingleton<Bat
         return !string.IsNullOrEmpty(assetName);
     }
 
+    /// <summary>The same three steps for a name built from a set and a value, asking the delivery catalogue whether its bundle exists.</summary>
+    public static bool TryGetMotionAssetName<T>(Func<string, T, string> builder, string setId, T value, out string assetName)
+    {
+        assetName = builder(setId, value);
+        if (!BattleUtility.IsAssetBundleExists(assetName))
+        {
+            assetName = builder(CMN_SET_ID, value);
+            if (!BattleUtility.IsAssetBundleExists(assetName))
+                assetName = builder(LastFallbackSetId, value);
+        }
+        return !string.IsNullOrEmpty(assetName);
+    }
+
     protected override void OnDestroyed()
     {
         _Unload(_characterMotionList);

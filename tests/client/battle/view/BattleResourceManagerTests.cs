@@ -79,4 +79,15 @@ public sealed class BattleResourceManagerTests : DeliveryTest
         Assert.False(manager.ReleaseSkillMotion(Skill));
         Assert.NotNull(manager.LoadSkillMotion(Skill, _ => { }));
     }
+
+    [Theory]
+    [InlineData("fox01", "mot_bat_character_{0}_set", "mot_bat_character_fox01_set")]
+    [InlineData("wolf02", "mot_bat_character_{0}_set", "mot_bat_character_cmn_set")]
+    [InlineData("fox01", "mot_bat_{0}_gone-01_in", "mot_bat_miy_gone-01_in")]
+    public void ANameBuiltFromAValueFallsBackFromTheSetToTheCommonOneToTheLastByTheCatalogue(string setId, string format, string expected)
+    {
+        Assert.True(TryGetMotionAssetName((set, pattern) => string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, set), setId, format,
+            out string name));
+        Assert.Equal(expected, name);
+    }
 }
