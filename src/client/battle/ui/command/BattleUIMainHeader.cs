@@ -45,8 +45,6 @@ public sealed class BattleUIMainHeader : ComponentExtend
 
     public void UpdateText(string? text)
     {
-        _seq?.Kill();
-        _seq = null;
         _text.Placement.LocalPosition = Vector3.Zero;
         _text.Text = text ?? "";
     }
