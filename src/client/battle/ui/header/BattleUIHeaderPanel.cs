@@ -72,10 +72,9 @@ public sealed partial class BattleUIHeaderPanel : ComponentExtend
         {
             if (_menuButton.widget != null)
                 Tween.CompleteFor(_menuButton.widget);
-            Tween.KillFor(PanelWidget);
-            PanelWidget.TweenAlpha(alpha, 0.16f).Eased(Ease.Linear);
-            _menuButton.SetActiveCollider(collider);
+            BattleUtility.FadeTo(PanelWidget, alpha, 0.16f, PanelWidget);
         }
+        BattleUtility.SetButtonColliderActivity(collider, _menuButton);
     }
 
     /// <summary>The pause menu, which stops the battle's time while it is open.</summary>
