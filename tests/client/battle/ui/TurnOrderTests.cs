@@ -99,3 +99,48 @@ public sealed class TurnIconTests : Lumivane.Client.Tests.Ui.UiStage
         Assert.Null(icon._texture.Texture);
     }
 }
+
+public sealed class ChargeGaugeTests : Lumivane.Client.Tests.Ui.UiStage
+{
+    BattleUICharacterChargeGauge Gauge()
+    {
+        var gauge = Put(new Widget(), name: "Charge").Owner.Add<BattleUICharacterChargeGauge>();
+        gauge._frame = Put(new Sprite(), gauge, name: "Frame");
+        gauge._chargeTurn = Put(new Label(), gauge, name: "Turns");
+        gauge._gauge = Put(new Sprite(), gauge, name: "Fill");
+        return gauge;
+    }
+
+    [Theory]
+    [InlineData(1, 4, 0.75f, "3")]
+    [InlineData(3, 3, 0f, "0")]
+    [InlineData(0, 0, 0f, "0")]
+    public void TheFillDrainsToThePartStillToChargeAndTheTurnsLeftShow(int current, int max, float fill, string turns)
+    {
+        var gauge = Gauge();
+        gauge.SetChargeStep(null, current, max);
+        Assert.Equal(turns, gauge._chargeTurn.Text);
+        Engine.Advance(0.45);
+        Assert.Equal(fill, gauge._gauge.FillAmount, 3);
+    }
+
+    [Fact]
+    public void AStepGivenWhileHiddenRunsWhenTheGaugeShowsAndGoesOnFromTheLastStep()
+    {
+        var gauge = Gauge();
+        gauge.SetChargeStep(null, 1, 4);
+        Engine.Advance(0.45);
+        gauge.SetVisibility(false);
+        gauge.SetChargeStep(null, 2, 4);
+        Engine.Advance(0.45);
+        Assert.Equal(0.75f, gauge._gauge.FillAmount, 3);
+
+        gauge.SetVisibility(true);
+        Engine.Step();
+        float first = gauge._gauge.FillAmount;
+        Engine.Advance(0.45);
+        // The drain starts where the last one stopped, not from full.
+        Assert.InRange(first, 0.5f, 0.75f);
+        Assert.Equal(0.5f, gauge._gauge.FillAmount, 3);
+    }
+}

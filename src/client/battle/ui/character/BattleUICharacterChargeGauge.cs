@@ -15,18 +15,34 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
     [Filled] public Label _chargeTurn = null!;
     [Filled] public Sprite _gauge = null!;
 
-    Tween? _GaugeTween;
-    float _gaugeValue;
+    CountTween.FloatTween? _gaugeTweenCache;
+    Widget? _rootCache;
     float _fadeSpeed = 1;
     bool _isMax;
 
     public bool EnableFadeInOut { get; set; }
 
-    public Widget Root => Owner.Get<Widget>() ?? Owner.Add<Widget>();
+    public Widget Root => _rootCache ??= Owner.Get<Widget>() ?? Owner.Add<Widget>();
 
     public float RootAlpha { get => Root.Alpha; set => Root.Alpha = value; }
 
-    public bool RootVisibility => Owner.Active;
+    /// <summary>Whether the gauge is seen at all: shown, and not faded out by itself or by what holds it.</summary>
+    public bool RootVisibility => Root.IsVisible;
+
+    /// <summary>The count that drains the fill, made on first use; it runs on from where the last step left it.</summary>
+    CountTween.FloatTween _GaugeTween
+    {
+        get
+        {
+            if (_gaugeTweenCache == null)
+            {
+                _gaugeTweenCache = Owner.Add<CountTween.FloatTween>();
+                _gaugeTweenCache.onUpdateValue += _OnUpdageGauge;
+                _gaugeTweenCache.onComplete += _ => _OnCompleteUpdageGauge();
+            }
+            return _gaugeTweenCache;
+        }
+    }
 
     public void SetVisibility(bool visible) => Owner.Active = visible;
 
@@ -34,8 +50,8 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
     public void SetChargeStep(BattleCharacterInfo? character, int currentValue, int maxValue)
     {
         float target = maxValue == 0 ? 1 : currentValue / (float)maxValue;
-        _GaugeTween?.Kill();
-        _GaugeTween = Tween.To(() => _gaugeValue, _OnUpdageGauge, target, 0.4f).For(this).WhenCompleted(_OnCompleteUpdageGauge);
+        if (_gauge != null)
+            _GaugeTween.To(target, 0.4f);
         _chargeTurn.Text = (maxValue - currentValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
         _isMax = currentValue == maxValue;
         if (!_isMax)
@@ -55,8 +71,8 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
     /// <summary>The fill shows the part still to charge.</summary>
     void _OnUpdageGauge(float value)
     {
-        _gaugeValue = value;
-        _gauge.FillAmount = 1 - value;
+        if (_gauge != null)
+            _gauge.FillAmount = 1 - value;
     }
 
     void _OnCompleteUpdageGauge()
@@ -74,5 +90,14 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
         }
         // The battle's shared pulse, on real time so that it goes on while the battle is paused, twice as fast once charged.
         RootAlpha = BattleDefine.animationCurveDefine?.GetFadeInOutLoopAlpha(false, _fadeSpeed) ?? 1;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_gaugeTweenCache != null)
+            Life.Destroy(_gaugeTweenCache);
+        _gaugeTweenCache = null;
+        _rootCache = null;
+        base.OnDestroyed();
     }
 }
