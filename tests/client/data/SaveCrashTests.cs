@@ -70,6 +70,26 @@ public sealed class SaveCrashTests : IDisposable
         engine.TakeErrors();
     }
 
+    [Fact]
+    public void A_master_table_that_finds_the_disk_full_keeps_its_old_file_and_tells_no_full_disk()
+    {
+        using var engine = Open(folder);
+        Assert.True(LocalSaveManager.Save(File, new Probe { turn = 1, filler = "old" }, ZunaDataManager.MasterSaves));
+
+        string path = LocalSaveManager.Instance.GetFilePath(File);
+        string temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+        System.IO.File.CreateSymbolicLink(temporary, "/dev/full");
+        Assert.False(LocalSaveManager.Save(File, new Probe { turn = 2, filler = Filler(2) }, ZunaDataManager.MasterSaves));
+
+        // The table keeps the file that the next start reads, in the same format as every save, and fetches it again by its old hash.
+        Assert.False(System.IO.File.Exists(temporary));
+        Assert.True(LocalSaveManager.Load(File, out Probe? kept));
+        Assert.Equal((1, "old"), (kept.turn, kept.filler));
+        // Nothing that the watcher of a full disk opens its window for, nor any error: only the player's own files bring it.
+        Assert.DoesNotContain(engine.Log, entry => entry.Kind >= LogKind.Error);
+        Assert.Contains(engine.Log, entry => entry.Kind == LogKind.Warning && entry.Text.Contains(path, StringComparison.Ordinal));
+    }
+
     /// <summary>The writer's life in its own process: it saves ever newer records, telling each one, until it is killed.</summary>
     internal static int WriteUntilKilled(string folder)
     {

@@ -24,6 +24,12 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
 
     public Encoding Encoding { get; } = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>
+    /// Whether the files are fetched again when they are not on the device, as the master tables are: a write that meets a full disk
+    /// is dropped and told only as a warning, since no window about the player's files may stop play for it.
+    /// </summary>
+    public bool IsFetchedAgain { get; init; }
+
     /// <summary>Whether payloads are JSON, which can be logged, or else MessagePack arrays.</summary>
     public bool IsJsonDataDebug => true;
 
@@ -163,7 +169,9 @@ public class HaldenLocalSaveSettings : LocalSaveSettings
 
     /// <summary>Writes the file whole and keeps the one before as its copy.</summary>
     public bool SaveBytes(string filePath, byte[]? data) =>
-        data != null && FileUtil.WriteBytesKeepingPrevious(filePath, GetAES().Encrypt(data));
+        data != null && (IsFetchedAgain
+            ? FileUtil.WriteCacheBytesKeepingPrevious(filePath, GetAES().Encrypt(data))
+            : FileUtil.WriteBytesKeepingPrevious(filePath, GetAES().Encrypt(data)));
 
     /// <summary>A file that does not decrypt gives an empty payload.</summary>
     public bool LoadBytes(string filePath, [NotNullWhen(true)] out byte[]? data)

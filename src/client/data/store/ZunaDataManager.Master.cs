@@ -61,6 +61,14 @@ public sealed partial class ZunaDataManager
         [typeof(BgmMasterResponseDto)] = GameDefine.MASTER_BGM_PATH,
     };
 
+    HaldenLocalSaveSettings? _masterSaves;
+
+    /// <summary>
+    /// The format of the master tables, the same as every save's and with the keys of this run; a table that a full disk keeps off
+    /// the device keeps its old file and hash, so that the next start fetches it again, and play goes on with the table in memory.
+    /// </summary>
+    internal static HaldenLocalSaveSettings MasterSaves => Instance._masterSaves ??= new() { IsFetchedAgain = true };
+
     readonly TimeInfo _timeInfo = new();
     readonly MasterVersionInfo _masterVersionInfo = new();
     MasterInfo? _masterInfo;
@@ -115,7 +123,7 @@ public sealed partial class ZunaDataManager
         if (record.saved)
             return true;
         record.saved = true;
-        return MasterFile(typeof(T)) is { } file && LocalSaveManager.Save(file, record);
+        return MasterFile(typeof(T)) is { } file && LocalSaveManager.Save(file, record, MasterSaves);
     }
 
     /// <summary>
@@ -141,7 +149,7 @@ public sealed partial class ZunaDataManager
         if (record.saved)
             return true;
         record.saved = true;
-        return MasterFile(record.GetType()) is { } file && LocalSaveManager.SaveAsync<object>(file, record);
+        return MasterFile(record.GetType()) is { } file && LocalSaveManager.SaveAsync<object>(file, record, MasterSaves);
     }
 
     static string? MasterFile(Type type)

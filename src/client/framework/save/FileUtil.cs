@@ -28,10 +28,18 @@ public static class FileUtil
     /// </summary>
     public static bool WriteBytesKeepingPrevious(string filePath, byte[]? bytes) => WriteBytes(filePath, bytes, keepPrevious: true);
 
+    /// <summary>
+    /// <see cref="WriteBytesKeepingPrevious"/> for a file that is fetched again when it is not on the device, such as a master table.
+    /// A full disk is no fault of the player's files: the write is dropped with a warning, the old file and its copy stay, and no
+    /// window tells of it. Other faults are told as for any file.
+    /// </summary>
+    public static bool WriteCacheBytesKeepingPrevious(string filePath, byte[]? bytes) =>
+        WriteBytes(filePath, bytes, keepPrevious: true, fetchedAgain: true);
+
     /// <summary>Where a file written with its copy kept keeps that copy.</summary>
     public static string PreviousOf(string filePath) => SafeFile.PreviousOf(filePath);
 
-    static bool WriteBytes(string filePath, byte[]? bytes, bool keepPrevious)
+    static bool WriteBytes(string filePath, byte[]? bytes, bool keepPrevious, bool fetchedAgain = false)
     {
         if (bytes is not { Length: > 0 })
             return false;
@@ -42,6 +50,11 @@ public static class FileUtil
             else
                 SafeFile.Write(filePath, bytes);
             return true;
+        }
+        catch (IOException exception) when (fetchedAgain && SafeFile.IsDiskFull(exception))
+        {
+            EngineLog.Warning($"{filePath} is not kept, as the disk is full; it is fetched again: {exception.Message}");
+            return false;
         }
         catch (Exception exception) when (IsFileFault(exception))
         {
