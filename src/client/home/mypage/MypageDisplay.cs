@@ -591,6 +591,8 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             header.HideQuartzBonusBalloon();
         }
         _modelManager?.ResetCharacterModels();
+        // Presses that hit no widget go nowhere once the room has gone.
+        Lumivane.Engine.Widgets.WidgetInput.FallThrough = null;
         _uiController.Reset();
         SoundManager.StopVoice();
         InputManager.Instance.onSwipeCallback = null;

@@ -81,6 +81,21 @@ public sealed class MypageDisplayTests : NetTest
         Engine.TakeErrors();
     }
 
+    // A press that hit no widget was handed to a receiver that the page may have set; leaving the page leaves it with none.
+    [Fact]
+    public void Leaving_the_page_clears_the_receiver_of_presses_that_hit_no_widget()
+    {
+        Server.Reply(Batch);
+        Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE, null));
+        Engine.StepUntil(() => display.IsDisplayActive());
+        Lumivane.Engine.Widgets.WidgetInput.FallThrough = display.Owner;
+
+        Assert.True(manager.SwitchDisplayBlack(State.FAVORITE, null));
+        Engine.StepUntil(() => manager.currentState == State.FAVORITE);
+        Assert.Null(Lumivane.Engine.Widgets.WidgetInput.FallThrough);
+        Engine.TakeErrors();
+    }
+
     static ZunaCommonWindowBase? OpenWindow() =>
         Scenes.FindAll<ZunaCommonWindowBase>().FirstOrDefault(window => window.IsAlive && window.panel.Alpha > 0);
 }
