@@ -441,7 +441,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             yield break;
         _loadingCollider.Active = true;
         bool covered = false;
-        var fade = CommonFadePanel.Create(Owner, 3500, 0.3f, 0.3f, 1, () => covered = true, null);
+        var fade = CommonFadePanel.Create(Owner.GetInParents<InterfaceRoot>()?.Owner ?? Owner, 3500, 0.3f, 0.3f, 1, () => covered = true, null);
         fade.panelColor = Color.Black;
         while (!covered)
             yield return null;
