@@ -19,6 +19,7 @@ public sealed partial class FavoriteDisplay : HomeDisplayBase
     List<CharacterInfo?> _initCharacterInfoList = [];
     List<CharacterInfo?> _editCharacterInfoList = [];
     ZunaCommonWindowBase? _window;
+    MissionCheckResponseDto? _missionCheck;
 
     public IReadOnlyList<CharacterInfo?> editCharacterInfoList => _editCharacterInfoList;
 
@@ -160,13 +161,13 @@ public sealed partial class FavoriteDisplay : HomeDisplayBase
 
     public IEnumerator FavoriteSetCroutine()
     {
-        MissionCheckResponseDto? missionCheck = null;
+        _missionCheck = null;
         if (IsEditedList())
         {
             var ids = _editCharacterInfoList.Where(info => info != null).Select(info => info!.characterId).ToList();
             var connection = new FavoriteSetConnection(ids, (set, check) =>
             {
-                missionCheck = check;
+                _missionCheck = check;
                 return set != null;
             });
             yield return connection;
@@ -177,7 +178,7 @@ public sealed partial class FavoriteDisplay : HomeDisplayBase
             manager.SwitchCancelAction = null;
             manager.DestroyCharacterModels();
         }
-        CreateSuccessWindow(Localize.Get("favorite.window.success.title"), Localize.Get("favorite.window.success.message"), missionCheck);
+        CreateSuccessWindow(Localize.Get("favorite.window.success.title"), Localize.Get("favorite.window.success.message"));
         _favoriteView.SetActiveConfirmButton(false);
         yield return null;
     }
@@ -200,8 +201,11 @@ public sealed partial class FavoriteDisplay : HomeDisplayBase
         window.Open();
     }
 
-    public void CreateSuccessWindow(string title, string message, MissionCheckResponseDto? missionCheck = null)
+    /// <summary>The saved notice; closing it shows the missions that the save cleared, when the server reported any.</summary>
+    public void CreateSuccessWindow(string title, string message)
     {
+        var missionCheck = _missionCheck;
+        _missionCheck = null;
         var window = NewWindow(title, message);
         window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
         {
