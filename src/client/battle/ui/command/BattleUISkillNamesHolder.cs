@@ -37,6 +37,7 @@ public sealed class BattleUISkillNamesHolder : ComponentExtend
         }
         label.Owner.Active = true;
         label.Text = text;
+        label.UpdateAnchors();
     }
 
     public void ResetText(int index) => SetText(index, _NONE_SKILL_TEXT);
