@@ -81,6 +81,7 @@ public sealed class CutinTests : UiStage
         static string Bytes(Color c) => $"{MathF.Round(c.R * 255)},{MathF.Round(c.G * 255)},{MathF.Round(c.B * 255)}";
         Assert.Equal(background, Bytes(controller._bg.Color));
         Assert.Equal(0.8f, controller._bgAlphaContainer.Alpha, 2);
+        Assert.Equal(0.8f, controller._bg.Color.A, 2);
         Assert.Equal(shadow, Bytes(controller._charaShaow.Color));
         Assert.Equal(77 / 255f, controller._charaShaow.Color.A, 2);
         Assert.Equal(band, controller._skillNameBG.SpriteName);

@@ -132,7 +132,7 @@ public sealed class SkillCutinController : Component
             (background, shadow, band) = (kind.Background, kind.Shadow, _SPRITE_SKILL_NAME_BG_SPECIAL);
         }
         _charaShaow.Color = shadow ?? Color.Clear;
-        _bg.Color = background with { A = 1 };
+        _bg.Color = background;
         _bgAlphaContainer.Alpha = background.A;
         _skillNameBG.SpriteName = band ?? _SPRITE_SKILL_NAME_BG_SPECIAL;
         ZunaLabelColor.UpdateLabelColor(_skillNameLabel, skillType switch
