@@ -208,6 +208,35 @@ public sealed class CommandPanelTests : UiStage
         Assert.Same(foe, Assert.Single(chosen));
     }
 
+    [Fact]
+    public void AStrongMatchPulsesWithTheBattlesSharedFadeOnRealTimeAndAnyOtherMatchHidesIt()
+    {
+        var moth = BattleFixture.Character("Moth");
+        moth.resourceIcon = "img_card_moth";
+        var targets = _panel.GetTargetGroup();
+        targets.Initialize(_ => { });
+        var icon = targets.icons[0];
+        icon.UpdateIcon(new BattleCharacterInfo(moth), Compatibility.GOOD, false);
+        var mark = icon._compatibility;
+        var sprite = mark.Owner.Get<Sprite>()!;
+        Assert.Equal("ico_compatibility_good", sprite.SpriteName);
+        // The stage paints no pictures, so the mark stays off as one without its picture does; switched on, it pulses.
+        Assert.False(mark.IsEnabled);
+        mark.IsEnabled = true;
+        Assert.Equal(0, sprite.Alpha);
+
+        // Up, held at full for half a second, and down: a pulse of 2.6 s read off the real clock.
+        foreach (var seconds in new[] { 0.3, 0.5, 0.4, 0.7 })
+        {
+            Engine.Advance(seconds);
+            Assert.Equal(BattleDefine.animationCurveDefine!.GetFadeInOutLoopAlpha(GameTime.UnscaledElapsed), sprite.Alpha, 3);
+        }
+
+        icon.UpdateIcon(new BattleCharacterInfo(moth), Compatibility.NORMAL, false);
+        Assert.False(mark.IsEnabled);
+        Assert.False(sprite.IsEnabled);
+    }
+
     /// <summary>Shows a character on an icon as the row does, bypassing the rules that decide whether it can be chosen.</summary>
     static void SetIcon(BattleUITargetIcon icon, BattleCharacterInfo character, bool disabled) =>
         icon.UpdateIcon(character, Compatibility.NONE, disabled);

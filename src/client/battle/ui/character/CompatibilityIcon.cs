@@ -4,16 +4,14 @@ using Halden;
 namespace Game;
 
 /// <summary>
-/// The mark of a strong match against the skill's owner. It blinks on real time, so it goes on while the battle is paused or sped up;
-/// every other match hides it.
+/// The mark of a strong match against the skill's owner. It pulses with the battle's shared fade on real time, so it goes on while the
+/// battle is paused or sped up; every other match hides it.
 /// </summary>
 public sealed class CompatibilityIcon : ComponentExtend
 {
     public const string SPRITE_PREFIX = "ico_compatibility_";
 
     Sprite? _iconSpriteCache;
-    float _blinkTime;
-
     Sprite IconSprite => _iconSpriteCache ??= Owner.Get<Sprite>() ?? Owner.Add<Sprite>();
 
     public float alpha
@@ -39,19 +37,10 @@ public sealed class CompatibilityIcon : ComponentExtend
         IconSprite.SpriteName = name;
         IsEnabled = exists;
         IconSprite.IsEnabled = exists;
-        _blinkTime = 0;
         IconSprite.Alpha = 0;
     }
 
-    protected override void OnEnabled()
-    {
-        _blinkTime = 0;
-        IconSprite.Alpha = 0;
-    }
+    protected override void OnEnabled() => IconSprite.Alpha = 0;
 
-    protected override void OnFrame()
-    {
-        _blinkTime += GameTime.UnscaledDelta;
-        IconSprite.Alpha = BattleUIBlink.LoopAlpha(_blinkTime);
-    }
+    protected override void OnFrame() => IconSprite.Alpha = BattleDefine.animationCurveDefine?.GetFadeInOutLoopAlpha(false, 1) ?? 1;
 }

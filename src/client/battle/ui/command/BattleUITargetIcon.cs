@@ -82,6 +82,12 @@ public sealed class BattleUITargetIcon : ZunaButtonBase
 
     public const float DisabledAlpha = 0.3f;
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        ResetButtonColor();
+    }
+
     protected override void OnDestroyed()
     {
         _info = null;
