@@ -7,7 +7,7 @@ public sealed class BattleUIResultAnimation : Component
     public const string LOSE_PATH = "Prefabs/Spine/ingame_lose";
     const string _ANIMATION_NAME = "animation";
 
-    readonly List<SkeletonAnimation> _animationCompoentList = [];
+    readonly List<Component> _animationCompoentList = [];
 
     public IWaitable? PlayDrawAnimation(Action? onComplete) => _Play(DRAW_PATH, onComplete);
 
@@ -20,7 +20,7 @@ public sealed class BattleUIResultAnimation : Component
             onComplete?.Invoke();
             return null;
         }
-        var animation = _CreateAnimationObject(path);
+        var animation = _CreateAnimationObject<SkeletonAnimation>(path, Owner);
         if (animation == null)
         {
             onComplete?.Invoke();
@@ -31,15 +31,19 @@ public sealed class BattleUIResultAnimation : Component
         return new SpineAnimationYieldInstruction(animation);
     }
 
-    SkeletonAnimation? _CreateAnimationObject(string path)
+    /// <summary>
+    /// The template at <paramref name="path"/> made and hung under <paramref name="parent"/>, when one is given, at its own local place;
+    /// kept with the others so that they go together.
+    /// </summary>
+    T? _CreateAnimationObject<T>(string path, SceneObject? parent) where T : Component
     {
         if (!Templates.TryFind(path, out var template))
         {
             EngineLog.Error("animationPrefab == null");
             return null;
         }
-        var instance = template.Instantiate(Owner.Placement);
-        var animation = instance?.Get<SkeletonAnimation>();
+        var instance = template.Instantiate(parent?.Placement);
+        var animation = instance?.Get<T>();
         if (instance == null || animation == null)
         {
             EngineLog.Error("instance == null");
@@ -47,10 +51,8 @@ public sealed class BattleUIResultAnimation : Component
                 Life.Destroy(instance);
             return null;
         }
-        instance.SetLayerDeep(Owner.Layer);
-        instance.Placement.LocalPosition = Vector3.Zero;
-        instance.Placement.LocalRotation = Quaternion.Identity;
-        instance.Placement.LocalScale = Vector3.One;
+        if (parent != null)
+            instance.SetLayerDeep(parent.Layer);
         _animationCompoentList.Add(animation);
         return animation;
     }
