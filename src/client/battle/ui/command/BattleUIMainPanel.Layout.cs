@@ -135,8 +135,6 @@ public sealed partial class BattleUIMainPanel
         var box = Box(120, 140, "TargetIcon");
         box.Owner.Add<HitBox>();
         var icon = box.Owner.Add<BattleUITargetIcon>();
-        // Smaller than a list's card, so that the row stays clear of the skill's description above it.
-        icon._iconSize = 88;
         var anchor = Box(icon._iconSize, icon._iconSize, "Thumbnail");
         icon._thumbnailAnchor = anchor.Owner;
         icon._hpGauge = BattleUICharacterGauge.Build(104, 14, false);
@@ -147,7 +145,7 @@ public sealed partial class BattleUIMainPanel
         var mark = Image(CompatibilityIcon.SPRITE_PREFIX + "good", 44, 44, "Compatibility");
         icon._compatibility = mark.Owner.Add<CompatibilityIcon>();
         mark.IsEnabled = false;
-        return box.Holding(anchor.At(0, 0), track.At(0, -56), icon._distLabel.At(-60, 36), mark.At(22, 22)).Owner.Get<BattleUITargetIcon>()!;
+        return box.Holding(anchor.At(0, 0), track.At(0, -62), icon._distLabel.At(-70, 40), mark.At(30, 30)).Owner.Get<BattleUITargetIcon>()!;
     }
 
     /// <summary>The header: one line in a window that it slides through when it is too long.</summary>
