@@ -87,7 +87,7 @@ public sealed partial class CardEnhanceDisplay
         (c.memberTab, c.itemTab) = (memberTab.Owner.Get<CardEnhanceTab>()!, itemTab.Owner.Get<CardEnhanceTab>()!);
         tabs.Holding(memberTab, itemTab);
 
-        var list = CardListArea.Framed(screen, "EnhanceCardList", ListTop, ListBottom, ListTop - 35, ListBottom - 15, "home.card_disp.nothing_card", (ListTop + ListBottom) / 2);
+        var list = CardListArea.Framed(screen, "EnhanceCardList", ListTop, ListBottom, ListTop - 7, ListBottom - 5, "home.card_disp.nothing_card", (ListTop + ListBottom) / 2);
         (c.listDragArea, c.listDragObject, c.listTopBorder, c.listBottomBorder, c.nothingLabelRoot) = list;
         c.itemListTopBorder = c.listTopBorder;
         c.nothingLabel = c.nothingLabelRoot.GetInChildren<Label>()!;

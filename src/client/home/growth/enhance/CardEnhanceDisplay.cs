@@ -40,9 +40,9 @@ public sealed partial class CardEnhanceDisplay : CardDisplayBase
     [Filled] public Template itemCellPrefab = null!;
     [Filled] public Panel itemListPanel = null!;
     [Filled] public Panel cardListPanel = null!;
-    [Filled] public Widget itemListTopBorder = null!;
-    [Filled] public Widget listTopBorder = null!;
-    [Filled] public Widget listBottomBorder = null!;
+    [Filled] public Sprite itemListTopBorder = null!;
+    [Filled] public Sprite listTopBorder = null!;
+    [Filled] public Sprite listBottomBorder = null!;
     [Filled] public CardEnhanceTab memberTab = null!;
     [Filled] public CardEnhanceTab itemTab = null!;
     [Filled] public SceneObject cardListItem = null!;
@@ -193,11 +193,10 @@ public sealed partial class CardEnhanceDisplay : CardDisplayBase
     {
         yield return null;
         bool fromAnimation = Parameter?.fromDisplayType == typeof(CardEnhancedAnimationDisplay);
-        // Both lists stand between the rails of the night panel, the item rows a little wider than the grid.
-        float half = ScreenManager.ScreenHalfSize.Y;
-        float top = Math.Abs(half - listTopBorder.Placement.LocalPosition.Y - 20), bottom = Math.Abs(half + listBottomBorder.Placement.LocalPosition.Y + 30);
-        new ListAreaSizeChanger(Math.Abs(half - itemListTopBorder.Placement.LocalPosition.Y - 20), bottom, 20, 20).SetClipMargin(35).ApplyTo(itemListArea);
-        new ListAreaSizeChanger(top, bottom, 29, 29).SetClipMargin(35).ApplyTo(listDragArea);
+        // Both lists stand between the rails of the night panel, the item rows a little wider than the grid and reaching 5 higher.
+        float bottom = Math.Abs(ScreenManager.ScreenHalfSize.Y + listBottomBorder.Placement.LocalPosition.Y + 20);
+        new ListAreaSizeChanger(Math.Abs(CardListArea.BottomEdgeFromTop(itemListTopBorder)), bottom, 20, 20).SetClipMargin(35).ApplyTo(itemListArea);
+        new ListAreaSizeChanger(Math.Abs(CardListArea.BottomEdgeFromTop(listTopBorder) - 5), bottom, 29, 29).SetClipMargin(35).ApplyTo(listDragArea);
         Reset();
         userItems = ZunaDataManager.GetUser()?.GetUserItems([ItemCategory.CARD_EXP, ItemCategory.SKILL_LEVEL]) ?? [];
         cardEnhanceParameter = Parameter?.parameter as CardEnhanceParameter;
@@ -298,9 +297,12 @@ public sealed partial class CardEnhanceDisplay : CardDisplayBase
         itemReals.Clear();
     }
 
+    /// <summary>The empty notice of one list, in the middle of what that list shows.</summary>
     void ShowNothing(bool empty, bool items)
     {
         nothingLabel.Text = Localize.Get(items ? "home.card_disp.nothing_item" : "home.card_disp.nothing_card");
+        var area = items ? itemListArea : listDragArea;
+        nothingLabelRoot.Placement.LocalPosition = new Vector3(0, area.Placement.LocalPosition.Y + area.ViewRect.Center.Y, 0);
         nothingLabelRoot.Active = empty;
     }
 
