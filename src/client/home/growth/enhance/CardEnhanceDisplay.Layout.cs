@@ -134,10 +134,12 @@ public sealed partial class CardEnhanceDisplay
         module.levelArrow = Image(SpriteNames.ChangeArrow, 16, 14, "LevelArrow");
         module.nextLevel = Text(valueStyle, "", 60, name: "NextLevel").Pivoted(Pivot.Left);
         module.maxLevel = Text(TextStyle.Label, "", 60, name: "MaxLevel").Pivoted(Pivot.Left);
-        root.Holding(module.currentLevel, module.levelArrow, module.nextLevel, module.maxLevel);
-        // The level now grows from the left edge; the arrow and the reached level follow it, and the cap the reached level.
-        module.currentLevel.LeftAnchor.Set(root.Placement, 0, 8);
-        module.currentLevel.RightAnchor.Set(root.Placement, 0, 108);
+        // The level now grows from a mark just inside the left edge; the arrow and the reached level follow it, and the cap the
+        // reached level.
+        var start = Box(0, 40, "LevelStart").At(left, 34);
+        root.Holding(start, module.currentLevel, module.levelArrow, module.nextLevel, module.maxLevel);
+        module.currentLevel.LeftAnchor.Set(start.Placement, 0, 0);
+        module.currentLevel.RightAnchor.Set(start.Placement, 0, 100);
         module.levelArrow.LeftAnchor.Set(module.currentLevel.Placement, 1, 8);
         module.levelArrow.RightAnchor.Set(module.currentLevel.Placement, 1, 24);
         module.levelArrow.Placement.LocalPosition = new(0, 34, 0);

@@ -312,7 +312,7 @@ public sealed partial class CardEnhanceLevelModule : ComponentExtend
         remainningExpLabel.LeftAnchor.Offset = -remainningExpLabel.Width - 10;
         remainningExpLabelAt.UpdateAnchors();
         currentLevel.FitToContent();
-        currentLevel.RightAnchor.Offset = currentLevel.LeftAnchor.Offset + currentLevel.Width + 5;
+        currentLevel.RightAnchor.Offset = currentLevel.Width + 5;
         nextLevel.FitToContent();
         nextLevel.RightAnchor.Offset = nextLevel.LeftAnchor.Offset + nextLevel.Width + 5;
         maxLevel.UpdateAnchors();
