@@ -32,7 +32,31 @@ public sealed class CardEnhanceRareWindowTests : IDisposable
 
         Assert.Equal(count, thumbs.Count);
         Assert.Equal(lines, thumbs.Select(thumb => thumb.Center.Y).Distinct().Count());
-        foreach (var other in new[] { Printed(content.message), content.skillupLabel.ScreenRect, content.checkSprite.ScreenRect })
+        foreach (var other in new[] { Printed(content.message), content.skillupLabel.ScreenRect, content.checkButton.widget!.ScreenRect })
             Assert.DoesNotContain(thumbs, thumb => thumb.Overlaps(other));
+    }
+
+    [Fact]
+    public void The_tick_lights_its_row_and_wakes_OK_only_while_ticked()
+    {
+        GameScreen.Resize(640, 1138);
+        Read("'userCard':{'cards':[{'user_card_id':'u0','card_id':'c3'}]}");
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var window = CardEnhanceRareWindow.Create(root.Owner, User.GetUserCards(), isSkillup: false);
+        var ok = new SceneObject("OK", root.Placement).Add<ZunaButtonBase>();
+        ok.Owner.Add<Widget>();
+        window.SetOKButton(ok);
+        world.Engine.Step(2);
+        var content = window.content;
+
+        foreach (bool ticked in new[] { false, true, false })
+        {
+            if (ticked != content.status)
+                content.ChangeStatus();
+            Assert.Equal(ticked, content.checkSprite.Owner.Active);
+            Assert.Equal(ticked ? "check_active" : "check_inactive", content.checkIcon.SpriteName);
+            Assert.Equal(ticked, ok.enabledCollider);
+            Assert.Equal(ticked ? 1 : 0.3f, ok.widget!.Alpha, 3);
+        }
     }
 }

@@ -141,7 +141,7 @@ public sealed class CardEnhanceRareContent : ComponentExtend
         float spread = n > 5 ? TWO_LINE_SPREAD : 0;
         message.Placement.LocalPosition = new(0, MESSAGE_Y + spread, 0);
         skillupLabel.Placement.LocalPosition = new(0, SKILL_UP_Y - spread, 0);
-        checkSprite.Placement.LocalPosition = new(0, CHECK_Y - spread, 0);
+        checkButton.Placement.LocalPosition = new(0, CHECK_Y - spread, 0);
         skillupLabel.Owner.Active = isSkillup;
         UpdateStatus();
         checkButton.onClick = ChangeStatus;
@@ -155,7 +155,7 @@ public sealed class CardEnhanceRareContent : ComponentExtend
 
     public void UpdateStatus()
     {
-        checkSprite.SpriteName = status ? SpriteNames.ChoiceRowOn : SpriteNames.ChoiceRowOff;
+        checkSprite.Owner.Active = status;
         checkIcon.SpriteName = status ? SpriteNames.CheckOn : SpriteNames.CheckOff;
         checkLabel.Color = status ? CHECKED : UNCHECKED;
         SetButtonStatus(status);
@@ -184,15 +184,18 @@ public sealed class CardEnhanceRareContent : ComponentExtend
         c.cardHolder = Box(Width, 124, "Cards").At(0, 40);
         c.skillupLabel = Text(TextStyle.Warning, Localize.Get("home.card_enhance.skill_up_note"), Width - 20, lines: 2, align: TextAlign.Centre, name: "SkillUp")
             .At(0, SKILL_UP_Y);
-        c.checkSprite = Image(SpriteNames.ChoiceRowOff, Width - 40, 60, "CheckBase").At(0, CHECK_Y);
-        c.checkSprite.Owner.Add<HitBox>();
-        c.checkButton = c.checkSprite.Owner.Add<ZunaButtonBase>();
+        // The row takes the tap; the lit row under the tick is shown only while ticked.
+        var row = Image(SpriteNames.ChoiceRowOff, Width - 40, 60, "CheckBase").At(0, CHECK_Y);
+        row.Owner.Add<HitBox>();
+        c.checkButton = row.Owner.Add<ZunaButtonBase>();
+        c.checkSprite = Image(SpriteNames.ChoiceRowOn, Width - 40, 60, "Ticked");
+        c.checkSprite.Owner.Active = false;
         c.checkIcon = Image(SpriteNames.CheckOff, 36, 36, "CheckIcon").At(-(Width - 40) / 2f + 34, 0);
         c.checkLabel = Text(TextStyle.Label, Localize.Get("home.card_enhance.confirm_check"), Width - 120, name: "CheckLabel").Pivoted(Pivot.Left)
             .At(-(Width - 40) / 2f + 62, 0);
         c.checkLabel.Fit = TextFit.Shrink;
-        c.checkSprite.Holding(c.checkIcon, c.checkLabel);
-        return root.Holding(c.message, c.cardHolder, c.skillupLabel, c.checkSprite).Owner;
+        row.Holding(c.checkSprite, c.checkIcon, c.checkLabel);
+        return root.Holding(c.message, c.cardHolder, c.skillupLabel, row).Owner;
     }
 }
 
