@@ -84,7 +84,7 @@ public sealed partial class CardEnhancedAnimationDisplay : HomeDisplayBase
     {
         RegisterScene(State.CARD_ENHANCE_ANIMATION);
         nextButton.onClick = OnClickNextButton;
-        touchLayer.onClick = SkipAnimation;
+        touchLayer.onClick = () => SkipAnimation(touchLayer.Owner);
         SetActive(false);
     }
 
@@ -113,7 +113,7 @@ public sealed partial class CardEnhancedAnimationDisplay : HomeDisplayBase
                 if (slot.Name.LastIndexOf("/card", StringComparison.Ordinal) >= 1 && slot.Picture is { } picture)
                     picture.Alpha = 0;
             }
-            resultAnimation.EventFired += (_, clipEvent) => PlaySE(clipEvent.Name);
+            resultAnimation.EventFired += (entry, clipEvent) => PlaySE(entry, entry.Track, clipEvent);
             resultAnimation.Owner.Active = false;
         }
         bool loaded = false;
@@ -359,11 +359,11 @@ public sealed partial class CardEnhancedAnimationDisplay : HomeDisplayBase
     }
 
     /// <summary>The result's sounds at its events, while it plays.</summary>
-    public void PlaySE(string eventName)
+    public void PlaySE(PuppetEntry? state, int track, ClipEvent clipEvent)
     {
         if (!isAnimation)
             return;
-        string? sound = eventName switch
+        string? sound = clipEvent.Name switch
         {
             "se_cmn_powerup-02" => ZunaResourceDefine.SE.Common.POWERUP02,
             "se_cmn_powerup-01" => ZunaResourceDefine.SE.Common.POWERUP01,
@@ -374,7 +374,7 @@ public sealed partial class CardEnhancedAnimationDisplay : HomeDisplayBase
     }
 
     /// <summary>A tap during the gauge shows its end at once.</summary>
-    public void SkipAnimation()
+    public void SkipAnimation(SceneObject? tapped)
     {
         if (!touchLayerCollider)
             return;
