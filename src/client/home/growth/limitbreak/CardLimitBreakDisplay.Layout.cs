@@ -65,8 +65,11 @@ public sealed partial class CardLimitBreakDisplay
             panel.Holding(slot);
         }
 
-        var list = CardListArea.Framed(screen, "LimitBreakList", ListTop, ListBottom, ListTop - 35, ListBottom - 15, "home.card_list.nothing", -120);
+        var list = CardListArea.Framed(screen, "LimitBreakList", ListTop, ListBottom, ListTop - 35, ListBottom - 18, "home.card_list.nothing", -120);
         (c.listDragArea, c.listDragObject, c.listTopBorder, c.listBottomBorder, c.nothingLabelRoot) = list;
+        // What the list shows between its rails, which its empty notice stands in the middle of.
+        float viewTop = ListTop - 35 - 20, viewBottom = ListBottom - 18 + 3 + 20;
+        c.listDragArea.ViewRect = new Rect(-Places.ScreenWidth / 2f, viewBottom, Places.ScreenWidth, viewTop - viewBottom);
 
         float actionY = Places.ScreenHeight / 2f - Places.ActionRow;
         var button = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.card_lb.button"), null, 200, "LimitBreakButton")

@@ -36,6 +36,7 @@ public sealed partial class CardLimitBreakDisplay : CardDisplayBase
     {
         RegisterScene(State.CARD_LIMITBREAK);
         limitBreakButton.onClick = OnLimitBreakButton;
+        nothingLabelRoot.Placement.LocalPosition = new Vector3(0, listDragArea.Placement.LocalPosition.Y + listDragArea.ViewRect.Center.Y, 0);
         SetActive(false);
     }
 
@@ -43,7 +44,7 @@ public sealed partial class CardLimitBreakDisplay : CardDisplayBase
     {
         yield return null;
         float half = ScreenManager.ScreenHalfSize.Y;
-        new ListAreaSizeChanger(Math.Abs(half - listTopBorder.Placement.LocalPosition.Y + 20), Math.Abs(half + listBottomBorder.Placement.LocalPosition.Y + 20), 29, 29)
+        new ListAreaSizeChanger(Math.Abs(half - listTopBorder.Placement.LocalPosition.Y + 20), (int)Math.Abs(CardListArea.TopEdgeFromBottom(listBottomBorder) + 20), 29, 29)
             .SetClipMargin(35).ApplyTo(listDragArea);
         uiController.Initialize();
         bool fromAnimation = Parameter?.fromDisplayType == typeof(CardLimitBreakAnimationDisplay);
