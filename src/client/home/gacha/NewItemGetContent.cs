@@ -132,7 +132,7 @@ public sealed class NewItemGetContent : ComponentExtend
     static void OutOfDate(string log)
     {
         EngineLog.Error(log);
-        ZunaErrorUtility.CreateBackTitleWindowWithContactButton(Localize.Get("error_master_outofdate.title"), Localize.Get("error_master_outofdate.message"));
+        ZunaErrorUtility.ReturnToTitleScene(Localize.Get("error_master_outofdate.title"), Localize.Get("error_master_outofdate.message"));
     }
 
     /// <summary>The member's face over the two names and the greeting; or the dress, and its story under it; the prompt at the foot.</summary>

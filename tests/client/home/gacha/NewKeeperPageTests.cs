@@ -30,4 +30,20 @@ public sealed class NewKeeperPageTests : NetTest
         Assert.Equal([("Maribel Ashdown", "Maribel Ashdown"), ("キト", "Kit")], pages);
         Assert.True(closed);
     }
+
+    [Fact]
+    public void A_keeper_that_the_tables_lack_opens_the_small_window_whose_one_ok_leads_to_the_title()
+    {
+        GameScreen.Resize(640, 1138);
+        ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>(
+            "'character':{'data':[{'character_id':'kit','name':{'ja':'キト','en':'Kit'}}]}")));
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var opener = new SceneObject("Result", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<NewItemGet>();
+        opener.OpenWindow(opener.Owner, ["gone"], null, null);
+        Engine.Advance(2);
+
+        var notice = Assert.Single(root.Owner.GetAllInChildren<ZunaCommonWindowBase>(), window => window is not NewItemGetWindow);
+        Assert.Equal(Localize.Get("error_master_outofdate.title"), notice.windowTitle?.title);
+        Assert.Single(notice.ButtonList);
+    }
 }
