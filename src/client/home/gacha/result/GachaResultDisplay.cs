@@ -62,9 +62,6 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
             yield break;
         }
         (_newItemView, _omakeView, _gachaDataHelper) = (false, false, null);
-        // The back button's override lasts from here to the next switch.
-        if (manager.ui is { } ui)
-            ui.backButton.ClickOverrideAction = _OnClickBackBtn;
         var first = _resultInfo.cards[0];
         _selectedCardId = first.cardId;
         if (_resultInfo.cards.Count < 2)
@@ -83,7 +80,12 @@ public sealed partial class GachaResultDisplay : HomeDisplayBase
             return;
         _ChangeRewardView(_resultInfo.cards.Count < 2 ? ViewType.SINGLE_VIEW : ViewType.LIST_VIEW);
         _itemFullMessage.Owner.Active = _resultInfo.isItemFull;
-        manager.ui?.backButton.SetActive(true);
+        // The back button's override lasts from here to the next switch.
+        if (manager.ui is { } ui)
+        {
+            ui.backButton.ClickOverrideAction = _OnClickBackBtn;
+            ui.backButton.SetActive(true);
+        }
         _btnRedraw.SetActive(_resultInfo.nextGacha != null);
         _basePanel.Alpha = 1;
         HeaderController.QuartzBought += _OnHeaderQuartzBought;
