@@ -54,7 +54,7 @@ public sealed partial class CardTopDisplay : HomeDisplayBase
         animationSeq.Pause();
         SetCardCount();
         SetCampaign();
-        ZunaAndroidBackKey.CreateKeyBindObject(Owner, 90, false, () => manager.SwitchDisplayBlack(State.MY_PAGE));
+        ZunaAndroidBackKey.CreateKeyBindObjectHome(Owner, manager, 90);
         yield break;
     }
 

@@ -43,7 +43,7 @@ public partial class AbilityTopDisplay : HomeDisplayBase
         view.SetEnhanceButton(() => Go(State.ABILITY_ENHANCE));
         view.SetSellButton(() => Go(State.ABILITY_ARCHIVE));
         view.SetResetButton(() => Go(State.ABILITY_RESET));
-        view.SetChangeButton(() => view.OpenCharacterSelectWindow(Owner, CharacterSelectAction));
+        view.SetChangeButton(() => view.OpenCharacterSelectWindow(CharacterSelectAction));
         view.SetRecommendButton(() => StartRoutine(RecommendCoroutine(false)));
         view.SetWeaponRecommendButton(() => StartRoutine(RecommendCoroutine(true)));
         view.SetAllClearButton(() => StartRoutine(AllClearCoroutine()));
@@ -67,7 +67,7 @@ public partial class AbilityTopDisplay : HomeDisplayBase
             if (shown != null)
                 Setup(shown.characterId);
             if (!_showTutorial)
-                view.OpenCharacterSelectWindow(Owner, CharacterSelectAction);
+                view.OpenCharacterSelectWindow(CharacterSelectAction);
         }
         SetAllClearButton();
         yield return null;
@@ -78,7 +78,7 @@ public partial class AbilityTopDisplay : HomeDisplayBase
         popupTutorial?.Show(PopupTutorialType.ABILITY, () =>
         {
             if (_showTutorial)
-                _abilityTopView.OpenCharacterSelectWindow(Owner, CharacterSelectAction);
+                _abilityTopView.OpenCharacterSelectWindow(CharacterSelectAction);
         });
     }
 
@@ -110,7 +110,6 @@ public partial class AbilityTopDisplay : HomeDisplayBase
 
     public void CharacterSelectAction(string characterId)
     {
-        _abilityTopView.CloseCharacterSelectWindow();
         var master = ZunaDataManager.GetMaster();
         SoundManager.StopVoice();
         if (master.GetVoiceInfoList(VoiceSituationType.ABILITY).Count > 0 && master.GetSituationVoice(VoiceSituationType.ABILITY, characterId) is { } voice)

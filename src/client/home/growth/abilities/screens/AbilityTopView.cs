@@ -139,8 +139,12 @@ public sealed partial class AbilityTopView : ComponentExtend
             widget.Alpha = active ? 1 : DisabledAlpha;
     }
 
-    public void OpenCharacterSelectWindow(SceneObject parent, Action<string> onSelect) =>
-        _characterSelectWindow.OpenWindow(parent, onSelect, _characterSelectWindow.CloseWindow, CharacterSelectCell.ViewType.ABILITY, null);
+    public void OpenCharacterSelectWindow(Action<string> onSelect) =>
+        _characterSelectWindow.OpenWindow(Owner, characterId =>
+        {
+            onSelect(characterId);
+            _characterSelectWindow.CloseWindow();
+        }, _characterSelectWindow.CloseWindow, CharacterSelectCell.ViewType.ABILITY, null);
 
     public void CloseCharacterSelectWindow() => _characterSelectWindow.CloseWindow();
 
