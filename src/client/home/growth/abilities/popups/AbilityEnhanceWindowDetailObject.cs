@@ -71,7 +71,7 @@ public sealed class AbilityEnhanceWindowDetailObject : AbilityDetailBase
         _valueArrow.Alpha = 0;
         _mainAbilityNameLabel.Text = Localize.Get(info.mainEffect.effectType.GetLocalizeBase() ?? "");
         _mainAbilityValueLabel.Owner.Active = false;
-        _mainAbilityEnhanceValueLabel.Color = Palette.SlateText;
+        _mainAbilityEnhanceValueLabel.Color = ZunaLabelColor.COLOR_COMMON_GRAY;
         _mainAbilityEnhanceValueLabel.Text = Localize.Get(info.mainEffect.valueType.GetLocalizeBase() ?? "ability.value.fixed", info.mainEffect.value);
     }
 
