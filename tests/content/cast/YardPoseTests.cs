@@ -1,5 +1,7 @@
 using Lumivane.Content.Cast;
 using Lumivane.Content.Motions;
+using CSwing;
+using Lumivane.Engine;
 using Lumivane.Engine.Animation;
 using static Lumivane.Content.Cast.Maths;
 
@@ -60,6 +62,71 @@ public sealed class YardPoseTests
                     faults.Add($"{motion.Name} at {time:0.00} s: the {hand} fingertips at ({tip.X:0.00}, {tip.Y:0.00}), the clear view ends at {top:0.00} and ±{side:0.00}");
             }
         Assert.True(faults.Count == 0, string.Join("\n", faults.DistinctBy(fault => fault[..fault.IndexOf(" at ", StringComparison.Ordinal)])));
+    }
+
+    /// <summary>
+    /// The stretch lowers her arms to her hips, where her coat and cape hang: no collider of her arms ever reaches into a skirt's or a
+    /// cape's strand below its root at rest (the strand's own radius taken, as the swing's push is), in any keeper's outfit, since the
+    /// upper arms' capsules that came to rest in them pushed them out into the hip and thighs, tearing coat and skirt into spikes.
+    /// </summary>
+    [Fact]
+    public void A_lowered_arms_collider_keeps_out_of_her_coats_strands_in_the_stretch()
+    {
+        var stretch = TrainingMotions.Common().Where(motion => motion.Name == "mot_myr_cmn_training-01_lp").ToArray();
+        Assert.Single(stretch);
+        var faults = new List<string>();
+        var arms = Armed();
+        foreach (var keeper in Roster.Keepers)
+            foreach (var (outfit, dressed) in new[] { ("first outfit", keeper.Spec), ("festival dress", keeper.Festival) })
+            {
+                var (skirts, capes) = KeeperParts.Garments(Rig.Convert(new Body(dressed).Mesh, bone => bone));
+                var strands = skirts.Select(strand => (Bone.Hip, strand)).Concat(capes.Select(strand => (Bone.Spine_2, strand))).ToArray();
+                foreach (var (_, time, world) in Played(stretch))
+                    foreach (var (arm, collider) in arms)
+                    {
+                        // A capsule lies along its bone's X about its offset, its height the whole length; a sphere is one of no length.
+                        float half = collider.type == CSwingStaticBone.StaticCollisionType.CAPSULE ? collider.height / 2f : 0;
+                        var centre = V(collider.offsetX, collider.offsetY, collider.offsetZ) / 1000;
+                        var start = Vector3.Transform(centre - V(half / 1000, 0, 0), world[(int)arm]);
+                        var end = Vector3.Transform(centre + V(half / 1000, 0, 0), world[(int)arm]);
+                        int radius = collider.radiusInt;
+                        foreach (var (root, strand) in strands)
+                        {
+                            Matrix4x4.Invert(Skeleton.Bind(root), out var fromBind);
+                            var posed = strand.Points.Select(point => Vector3.Transform(point, fromBind * world[(int)root])).ToArray();
+                            // The root is held by the hip or chest, where the garment is sewn; the bones below it swing, with the cloth's
+                            // radius, thinning to the tip.
+                            for (int i = 1; i < posed.Length; i++)
+                            {
+                                float reach = (radius + 22 * (1 - .3f * i / (posed.Length - 1))) / 1000f;
+                                float gap = Distance(posed[i], start, end);
+                                if (gap < reach)
+                                    faults.Add($"{keeper.Spec.Name} in her {outfit}: {strand.Name} bone {i + 1} at {time:0.00} s, {gap * 1000:0} mm from the {arm}'s collider, against {reach * 1000:0}");
+                            }
+                        }
+                    }
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.DistinctBy(fault => fault[..fault.IndexOf(" at ", StringComparison.Ordinal)])));
+    }
+
+    /// <summary>The colliders that the body's swing settings give the arms, from the shoulders down.</summary>
+    static (Bone Arm, CSwingStaticBone Collider)[] Armed()
+    {
+        Placement[] bones;
+        using (Dormancy.Begin())
+        {
+            bones = Rig.BodyBones(Rig.Root("arms", animated: true));
+            Swing.Colliders(bones);
+        }
+        return [.. Enum.GetValues<Bone>().Where(bone => Rig.PathOf(bone).Contains("Arm", StringComparison.Ordinal) || Rig.PathOf(bone).Contains("Hand", StringComparison.Ordinal))
+            .SelectMany(bone => bones[(int)bone].Owner.GetAll<CSwingStaticBone>().Select(collider => (bone, collider)))];
+    }
+
+    static float Distance(Vector3 point, Vector3 start, Vector3 end)
+    {
+        var along = end - start;
+        float t = Math.Clamp(Vector3.Dot(point - start, along) / along.LengthSquared(), 0, 1);
+        return Vector3.Distance(point, start + along * t);
     }
 
     /// <summary>Each motion sampled 60 times a second: the world placement of every bone of the base figure at each sample.</summary>

@@ -53,7 +53,7 @@ sealed class KeeperParts(Keeper keeper, bool storedPictures = true)
     /// Skirts and coat tails hang from the hip on strands all round; a cape or scarf hangs from the chest behind. Hanging cloth is what the
     /// model bound to both the trunk and the thighs; a cape is what it marked to sway.
     /// </summary>
-    static (Strand[] Skirts, Strand[] Capes) Garments(EngineMesh mesh) => (
+    internal static (Strand[] Skirts, Strand[] Capes) Garments(EngineMesh mesh) => (
         Strands.Lay(mesh, "J_Skirt_", Skeleton.Bind(Bone.Hip).Translation, 1.0f, [0, 45, 90, 135, 180, 225, 270, 315], 45, 4, Skirt(mesh)),
         Strands.Lay(mesh, "J_Cape_", Skeleton.Bind(Bone.Spine_2).Translation, 1.28f, [120, 150, 180, 210, 240], 30, 4, Cape(mesh), shortest: .1f));
 

@@ -4,7 +4,10 @@ namespace Lumivane.Content.Cast;
 
 /// <summary>
 /// The swing settings of the cast. Hair is light and quick to settle, cloth heavier and stiffer, a tail springy; the body carries the
-/// colliders that keep strands out of the figure: spheres on the hip, chest and head, capsules along the thighs, shins and upper arms.
+/// colliders that keep strands out of the figure: spheres on the hip, chest and head, capsules along the thighs and shins. The
+/// arms carry none: a lowered arm's shoulder and armpit lie among the coat's and cape's side strands, and a capsule there pushed them out
+/// into the hip and thighs, tearing coat and skirt into spikes for a second as she put her hands on her hips; her hair hangs behind her
+/// head and back, clear of a raised arm.
 /// </summary>
 static class Swing
 {
@@ -69,7 +72,6 @@ static class Swing
         {
             Capsule(Bone.L_UpLeg.On(side), 75, 385);
             Capsule(Bone.L_Leg.On(side), 55, 385);
-            Capsule(Bone.L_Arm.On(side), 45, 235);
         }
     }
 }
