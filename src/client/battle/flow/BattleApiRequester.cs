@@ -136,15 +136,14 @@ public sealed class BattleApiRequester : ComponentExtend
     }
 
     /// <summary>
-    /// The figures that an end request carries; all 0 without a playing record. The attack score is 0 as well: the playing record
-    /// keeps no stone or attack points to report, since nothing in the battle earns them.
+    /// The figures that an end request carries; all 0 without a playing record.
     /// </summary>
     public readonly record struct EndFigures(
         int maxDamage, int averageDamage, int battleTurn, int maxBossDamage, int totalBossDamage, int playerCommandCount, int attackScore)
     {
         public static EndFigures Of(BattleExecuteInfo? info) => info?.userPlayingInfo is not { } playing ? default : new(
             playing.damageMax, playing.damageAverage, info.turnCount, playing.bossDamageMax, playing.bossDamageSum,
-            playing.playerCommandCount, 0);
+            playing.playerCommandCount, playing.GetZkStonePoint());
     }
 
     /// <summary>

@@ -13,6 +13,16 @@ public sealed class BattleProgressTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(30, 50, 30)]
+    [InlineData(0, 50, 50)]
+    [InlineData(-20, 50, 50)]
+    [InlineData(-20, -5, -20)]
+    [InlineData(0, -5, -5)]
+    public void TheAttackScoreTakesTheStonePointsFirstThenTheAttackPointsThenANegativeOne(int stone, int attack, int score) =>
+        Assert.Equal(score, new BattleUserPlayingInfo(new BattleUserPlayingData { stonePoint = stone, attackPoint = attack }).GetZkStonePoint());
+
     [Fact]
     public void TheStatisticsReportTheLargestDamageOverTheCountAndBigBossDamageUntilTheFirstContinue()
     {

@@ -23,6 +23,8 @@ public sealed class BattleUserPlayingData
     public int bossDamageMax;
     public int bigBossDamageSum;
     public int playerCommandCount;
+    public int stonePoint;
+    public int attackPoint;
 }
 
 /// <summary>Slots for the effects that a skill has cast and that have yet to take or miss.</summary>

@@ -17,6 +17,17 @@ public sealed class BattleUserPlayingInfo(BattleUserPlayingData data)
     /// <summary>The largest damage divided by the number of damages, as the end request has always reported it.</summary>
     public int damageAverage => data.damageCount == 0 ? 0 : data.damageMax / data.damageCount;
 
+    /// <summary>
+    /// The attack score of the end request: the stone points when positive, else the attack points when positive, else whichever of
+    /// the two is negative, stone points first, else 0. Nothing in our battles earns either yet, so both stay 0.
+    /// </summary>
+    public int GetZkStonePoint() =>
+        data.stonePoint > 0 ? data.stonePoint
+        : data.attackPoint > 0 ? data.attackPoint
+        : data.stonePoint < 0 ? data.stonePoint
+        : data.attackPoint < 0 ? data.attackPoint
+        : 0;
+
     /// <summary>Counts an action that the player's side took in automatic mode.</summary>
     public void AutoAttack() => data.autoAttackCount++;
 
