@@ -20,9 +20,9 @@ public sealed class TrainingCharacter : Component
 {
     static readonly Dictionary<TrainingDefine.PlaceType, Vector3> _characterPositionList = new()
     {
-        [TrainingDefine.PlaceType.LEFT] = new(0.68f, 0, -5.4f),
-        [TrainingDefine.PlaceType.CENTER] = new(-0.5f, 0, -7.2f),
-        [TrainingDefine.PlaceType.RIGHT] = new(-1.8f, 0, -9),
+        [TrainingDefine.PlaceType.LEFT] = new(1.13f, 0, -3),
+        [TrainingDefine.PlaceType.CENTER] = new(0, 0, -5),
+        [TrainingDefine.PlaceType.RIGHT] = new(-1.13f, 0, -7),
     };
 
     /// <summary>The anchor's x and scale by slot while the camera shows the whole stage.</summary>

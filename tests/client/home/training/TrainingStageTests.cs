@@ -65,7 +65,7 @@ public sealed class TrainingStageTests : IDisposable
         Run(stage.SetupCharacter(Slot.RIGHT, "tst"));
         var right = stage.Get("tst")!;
         Assert.Equal((Slot.RIGHT, 0), (right.Slot, right.ModelIndex));
-        Assert.Equal(new Vector3(-1.8f, 0, -9), Model.Placement.Position);
+        Assert.Equal(new Vector3(-1.13f, 0, -7), Model.Placement.Position);
         Assert.Equal(new Vector3(0, 1.7f, 0), right.FinishEffectAnchor!.Placement.LocalPosition);
         Assert.Equal(1.3f, right.FinishEffectAnchor.Placement.LocalScale.X, 4);
 
@@ -79,7 +79,7 @@ public sealed class TrainingStageTests : IDisposable
         world.Engine.Advance(1.1);
         var camera = GameCameraController.Instance;
         Assert.True(arrived);
-        Assert.Equal(new Vector3(-1.8f, 2, -5.3f), camera.basePosition, new Vector3Comparer(1e-3f));
+        Assert.Equal(new Vector3(-1.13f, 2, -3.3f), camera.basePosition, new Vector3Comparer(1e-3f));
         Assert.Equal(Vector3.Zero, right.FinishEffectAnchor.Placement.LocalPosition with { Y = 0 }, new Vector3Comparer(1e-3f));
         Assert.Equal(1, right.FinishEffectAnchor.Placement.LocalScale.X, 3);
 
