@@ -141,7 +141,7 @@ public sealed partial class ExchangeTopDisplay : HomeDisplayBase
             Y(coin, -77);
             Y(ticket, -77);
         }
-        seq.With(CommonTransition.FadeSlideIn(W(luna), SlideDirection.RIGHT)).With(CommonTransition.FadeSlideIn(W(ticket), SlideDirection.RIGHT))
+        seq.With(CommonTransition.FadeSlideIn([W(luna), W(ticket)], false))
             .With(CommonTransition.FadeSlideIn(W(eventExchange), SlideDirection.LEFT)).With(CommonTransition.FadeSlideIn(W(coin), SlideDirection.LEFT));
         if (_hasLimitCoinItem && _warning.Get<Widget>() is { } warning)
             seq.With(CommonTransition.FadeIn(warning));
