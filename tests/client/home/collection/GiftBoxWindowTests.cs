@@ -157,6 +157,24 @@ public sealed class GiftBoxWindowTests : NetTest
         Assert.Equal((2, "2"), (history.currentPageIndex, bar._currentPageCountLabel.Text));
     }
 
+    [Fact]
+    public void The_history_list_empties_on_a_reset_and_fills_again_from_the_page_it_holds()
+    {
+        Server.Reply(History(250, 0, 100));
+        window.OnClickHistory();
+        Engine.Advance(2);
+        var contents = display.Owner.GetAllInChildren<GiftHistoryWindow>().Single().contents!;
+        Assert.Equal(100, contents._listDragArea.GetCellCount());
+
+        contents.ResetContainer();
+        Engine.Advance(1);
+        Assert.Equal(0, contents._listDragArea.GetCellCount());
+
+        contents.UpdateContents();
+        Engine.Advance(1);
+        Assert.Equal(100, contents._listDragArea.GetCellCount());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

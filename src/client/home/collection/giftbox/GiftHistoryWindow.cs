@@ -64,12 +64,17 @@ public sealed class GiftHistoryWindow : ComponentExtend
     {
         if (_window != null && _window.IsAlive)
         {
-            _window.OnCloseAction = () => Life.Destroy(Owner);
+            _window.OnCloseAction = _DestoryWindow;
             _window.Close();
         }
         OnClose?.Invoke();
         onChangedBusy?.Invoke(false);
     }
+
+    /// <summary>Starts the opening task that <see cref="Create"/> starts: the popup, its contents, the first page, and then it opens.</summary>
+    public void _Initialize(Action? onClose) => StartRoutine(__Initialize(onClose));
+
+    void _DestoryWindow() => Life.Destroy(Owner);
 
     public int currentPageIndex => _currentPageIndex;
 
@@ -160,6 +165,14 @@ public sealed class GiftHistoryContents : ComponentExtend
             _cells.Add(new GiftHistoryListVirtualCell(i, entries[i]));
         _listDragArea.SetVirtualCellList([.. _cells]);
         _listDragArea.SortUpdate();
+        _listDragArea.SetInitialize();
+    }
+
+    /// <summary>Empties the list and its items and puts it back at its start.</summary>
+    public void ResetContainer()
+    {
+        _listDragArea.ListClear();
+        _cells.Clear();
         _listDragArea.SetInitialize();
     }
 

@@ -125,8 +125,8 @@ public sealed class GiftListContainer : ComponentExtend
     void AppearListAnimation()
     {
         StopScroll();
-        var widgets = _listDragArea.Owner.GetAllInChildren<GiftListRealCell>()
-            .Where(cell => cell.Owner.IsActiveInScene).Select(cell => (InterfaceRect)cell._baseWidget).ToList();
+        var widgets = _listDragArea.DragObject.GetRealCellsInView().SelectMany(row => row).OfType<GiftListRealCell>()
+            .Select(cell => (InterfaceRect)cell._baseWidget).ToList();
         var sequence = ZunaCommonAnimation.CommonTransition.FadeZoomIn(widgets);
         sequence.ThenCall(StartScroll);
         sequence.Play();
