@@ -117,6 +117,9 @@ public sealed class ArenaConfirmViewTests : IDisposable
         // While a start is under way the start stays off, whatever deck is paged to.
         world.Engine.Advance(1);
         view.SetStarting(true);
+        // A start under way takes the button's input away and leaves its look alone.
+        Assert.False(view._confirmButton.enabledCollider);
+        Assert.Equal(1f, view._confirmButton.widget!.Alpha);
         view.MoveUserDeckLeft();
         Assert.False(view._confirmButton.enabledCollider);
     }

@@ -248,6 +248,8 @@ public sealed class ArenaConfirmView : ComponentExtend
         if (slots.Count == 0 || slots[0].main == null)
             SetLeaderSkill(null);
         bool playable = slots.Any(slot => slot.main != null);
+        if (_confirmButton.widget is { } face)
+            face.Alpha = playable ? 1 : 0.5f;
         if (!_starting)
             SetActiveConfirmButton(playable);
         var cards = slots.SelectMany(slot => slot.sub.Prepend(slot.main)).OfType<UserCardInfo>().ToList();
@@ -314,12 +316,8 @@ public sealed class ArenaConfirmView : ComponentExtend
             SetActiveConfirmButton(false);
     }
 
-    public void SetActiveConfirmButton(bool active)
-    {
-        _confirmButton.enabledCollider = active;
-        if (_confirmButton.widget is { } face)
-            face.Alpha = active ? 1 : 0.5f;
-    }
+    /// <summary>The start's input alone; the deck's fill dims the button of a deck that cannot start.</summary>
+    public void SetActiveConfirmButton(bool active) => _confirmButton.enabledCollider = active;
 
     public IEnumerator PlayOpenAnimation() => CharacterOpenAnimation();
 

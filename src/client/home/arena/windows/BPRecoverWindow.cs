@@ -27,10 +27,17 @@ public sealed class BPRecoverWindow : ZunaCommonWindowBase
     public static BPRecoverWindow Create(SceneObject parent, int consumption)
     {
         var window = Create<BPRecoverWindow>(parent);
-        window._content.SetContent(consumption);
+        window.SetContent(consumption);
         window.SetContentsAnchor<BPRecoverWindow>(window._content.Owner);
         window._isBusy = false;
         return window;
+    }
+
+    /// <summary>The lamps, the cost and the two recoveries for a battle that costs <paramref name="consumption"/> points.</summary>
+    public BPRecoverWindow SetContent(int consumption)
+    {
+        _content.SetContent(consumption);
+        return this;
     }
 
     /// <summary>
@@ -100,7 +107,7 @@ public sealed class BPRecoverContent : ComponentExtend
     {
         var content = Templates.Instantiate<BPRecoverContent>(PREFAB_PATH);
         content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
-        content.Owner.Layer = parent.Layer;
+        SetLayer(content.Owner, parent.Layer);
         content.window = window;
         return content;
     }
