@@ -3,6 +3,7 @@ using Network;
 using static Lumivane.Client.Tests.TestWorld;
 using Curtain = Home.CurtainChanger.CurtainType;
 using Models = Home.GachaAnimation.GachaAnimaitonModelController;
+using Motion = ZunaResourceDefine.Motion;
 
 namespace Lumivane.Client.Tests.Home;
 
@@ -81,5 +82,31 @@ public sealed class DrawPresentationTests
     public void Curtains_of_many_change_in_turn_and_an_eleventh_before_them_all()
     {
         Assert.Equal([3.0f, 3.8f, 6.6f, 1.0f], new[] { 0, 1, 9, 10 }.Select(Models.MultipleCurtainStart));
+    }
+
+    [Fact]
+    public void A_tap_on_a_rare_keeper_whose_introduction_never_came_still_brings_her_in()
+    {
+        using var world = new TestWorld();
+        foreach (var name in new[] { Motion.GAHCA_ANIME_ZUNA_END_IN, Motion.GAHCA_ANIME_ZUNA_END_LP })
+            BuiltIns.Add(name, new MotionDefine { length = 1 });
+        GachaAnimationDisplay display;
+        using (Dormancy.Begin())
+            display = new SceneObject("GachaAnimationDisplay").Add<GachaAnimationDisplay>();
+        display.cardInfos = [Master.GetCardInfo("ann1")!];
+        var models = new SceneObject("Models").Add<Models>();
+        models._display = display;
+        int appeared = 0;
+        // Her dresses are not in these tables, so her model is never built and no introduction waits, as when a rare keeper's
+        // model or motions fail to load.
+        var routine = models.StartRoutine(models.ChangeChracterModelView(0, () => appeared++));
+        world.Engine.StepUntil(() => routine.IsDone);
+        Assert.Equal(0, appeared);
+        Assert.Contains("dress info load faild.", world.Engine.TakeErrors());
+
+        // The tap: her stars and light come although she has no motion to play, which the character pool reports.
+        models.PlayAfterCharacterMotion();
+        Assert.Equal(1, appeared);
+        Assert.All(world.Engine.TakeErrors(), error => Assert.StartsWith("Not Contains character map", error));
     }
 }

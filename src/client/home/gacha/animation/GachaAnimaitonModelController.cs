@@ -466,12 +466,12 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
             PlayAfterCharacterMotion();
     }
 
-    /// <summary>Ends a rare keeper's introduction and starts her own motion; a tap and the timer may both ask, it plays once.</summary>
+    /// <summary>
+    /// Ends a rare keeper's introduction and starts her own motion. A tap and the 1.7 s timer may both ask; the timer gives way once
+    /// a tap has come, and a tap always plays it, so that a keeper whose introduction never came still gets her stars and Wick.
+    /// </summary>
     public void PlayAfterCharacterMotion()
     {
-        if (!_isCharacterMotionWaiting)
-            return;
-        _isCharacterMotionWaiting = false;
         _StopCameraClip();
         _SetUpCamera(true);
         if (_cardIndex >= 0 && _cardIndex < Cards.Count)
@@ -479,6 +479,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         StartRoutine(_PlayZunaAferMotion());
         if (GetZunaModel() is { } zuna)
             zuna.Placement.LocalPosition = Vector3.Zero;
+        _isCharacterMotionWaiting = false;
     }
 
     void _PlayCharacterMotion(string characterId)
