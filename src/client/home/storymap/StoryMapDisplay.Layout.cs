@@ -26,8 +26,8 @@ public sealed partial class StoryMapDisplay
 
         var tabs = Box(Places.RowWidth, Places.TabHeight, "StoryTabs");
         c._listTab = tabs.Owner.Add<StoryListTab>();
-        var charaTab = TabButton(Localize.Get("storymap.tab.character"), StoryType.CHARACTER, out c._listTab._tabCharacterStory);
-        var cardTab = TabButton(Localize.Get("storymap.tab.card"), StoryType.CARD, out c._listTab._tabCardStory);
+        var charaTab = TabButton(tabs, Localize.Get("storymap.tab.character"), StoryType.CHARACTER, out c._listTab._tabCharacterStory);
+        var cardTab = TabButton(tabs, Localize.Get("storymap.tab.card"), StoryType.CARD, out c._listTab._tabCardStory);
         c._listTab._notiCharaIcon = Badge("", out c._listTab._notiCharaLabel).Named("CharaBadge");
         c._listTab._notiCardIcon = Badge("", out c._listTab._notiCardLabel).Named("CardBadge");
         charaTab.Holding(c._listTab._notiCharaIcon.At(86, 18));
@@ -87,9 +87,12 @@ public sealed partial class StoryMapDisplay
             view._charaNameEn.At(Left + 130, -2), view._intimacyLevel.At(Left + 130, -32), gauge.At(Left + 330, -32), button.At(Places.RowWidth / 2f - 90, 24));
     }
 
-    static Sprite TabButton(string text, StoryType type, out StoryListTabButton button)
+    // A tab's top and bottom edges hang from the top of its bar; its button sets their offsets as it turns active or not.
+    static Sprite TabButton(Widget bar, string text, StoryType type, out StoryListTabButton button)
     {
         var tab = Image(SpriteNames.TabOuterOff, 200, 60, "Tab" + type);
+        tab.BottomAnchor.Set(bar.Placement, 1, (int)StoryListTabButton.BOTTOM_MARGIN_INACTIVE);
+        tab.TopAnchor.Set(bar.Placement, 1, (int)StoryListTabButton.TOP_MARGIN_INACTIVE);
         tab.Owner.Add<HitBox>();
         var label = Text(TextStyle.Section, text, 170, align: TextAlign.Centre, name: "Label");
         label.Fit = TextFit.Shrink;

@@ -67,8 +67,9 @@ public sealed class StoryListTabButton : ZunaButtonBase
     {
         _baseImg.SpriteName = isActive ? SpriteNames.TabOuterOn : SpriteNames.TabOuterOff;
         _baseImg.Depth = isActive ? DEPTH_ACTIVE : DEPTH_INACTIVE;
-        // The active tab reaches 64 below its top, the others 60.
-        _baseImg.Height = (int)-(isActive ? BOTTOM_MARGIN_ACTIVE : BOTTOM_MARGIN_INACTIVE);
+        // Hung from the top of the tab bar, the active tab reaching 64 below it and the others 60.
+        _baseImg.BottomAnchor.Set(1, (int)(isActive ? BOTTOM_MARGIN_ACTIVE : BOTTOM_MARGIN_INACTIVE));
+        _baseImg.TopAnchor.Set(1, (int)(isActive ? TOP_MARGIN_ACTIVE : TOP_MARGIN_INACTIVE));
         _label.Color = isActive ? TextStyle.Section.Color : Palette.Mist;
         // The caption and the badge stay over the plate whichever depth it takes.
         foreach (var widget in Owner.GetAllInChildren<Widget>())
@@ -77,6 +78,7 @@ public sealed class StoryListTabButton : ZunaButtonBase
                 widget.Depth = _baseImg.Depth + 1;
         }
         enabledCollider = !isActive;
+        _baseImg.UpdateAnchors();
     }
 }
 
