@@ -61,7 +61,7 @@ static class ProfileLayout
         var panel = Panel(Surface.Paper, Places.PanelWidth, WindowHeight, "ProfileWindow");
         w.userLevelLbl = Text(TextStyle.Label, "", 140, name: "UserLevel").Pivoted(Pivot.Left);
         var emblem = Make("GradeIcon", new Picture { Width = 44, Height = 44 });
-        w.gradeIconTex = emblem.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
+        w.gradeIconTex = emblem;
         w.gradeLbl = Text(TextStyle.Label.WithColor(Palette.Navy), "", 200, name: "Grade").Pivoted(Pivot.Left);
         w.userNameLbl = Text(TextStyle.RowName, "", 330, name: "UserName").Pivoted(Pivot.Left);
         w.userNameLbl.Fit = TextFit.Shrink;

@@ -16,19 +16,21 @@ public abstract class ProfileWindowBase : ContentsBase
     [Filled] public List<Widget> thumbWidget = [];
     [Filled] public Label userLevelLbl = null!;
     [Filled] public Label gradeLbl = null!;
-    [Filled] public TextureAssetLoader gradeIconTex = null!;
+    [Filled] public Picture gradeIconTex = null!;
     [Filled] public Label userNameLbl = null!;
     [Filled] public Label teamLbl = null!;
     [Filled] public Label userMessage = null!;
 
     public readonly List<ZunaThumbnailController> thumbControllerList = [];
+    public AssetLoader? assetLoader;
     public Action<UserCardInfo>? onChangeDisplay;
 
     protected override void OnStart() => CreateThumbnails();
 
-    // A window is filled before its first frame on the first visit, so the thumbnails are made on the first need.
+    // A window is filled before its first frame on the first visit, so the loader and the thumbnails are made on the first need.
     void CreateThumbnails()
     {
+        assetLoader ??= Owner.Add<AssetLoader>();
         if (thumbControllerList.Count > 0)
             return;
         foreach (var slot in thumbWidget)
@@ -52,7 +54,12 @@ public abstract class ProfileWindowBase : ContentsBase
         userLevelLbl.Text = Localize.Get("profile.user_level", profileInfo.rank);
         if (ZunaDataManager.GetMaster().GetGradeInfo(profileInfo.gradeId) is { } grade)
             gradeLbl.Text = grade.name;
-        gradeIconTex.LoadAsset(ZunaResourceDefine.Image.GetArenaIcon(profileInfo.gradeId), null);
+        // An emblem that cannot be loaded leaves the one shown before.
+        assetLoader!.LoadMainAsset<Texture>(ZunaResourceDefine.Image.GetArenaIcon(profileInfo.gradeId), (success, texture) =>
+        {
+            if (success && texture != null)
+                gradeIconTex.Texture = texture;
+        });
         userNameLbl.Text = profileInfo.name;
         BuildDeck(profileInfo.deck);
         userMessage.Text = string.IsNullOrEmpty(profileInfo.message) ? Localize.Get("profile.default.message") : profileInfo.message;
