@@ -30,4 +30,24 @@ public sealed class FriendTopLayoutTests : IDisposable
         float barBottom = bar.Placement.LocalPosition.Y - bar.Height / 2f;
         Assert.True(barBottom >= screenTop - 210, $"the detail bar reaches {screenTop - barBottom} under the top");
     }
+
+    // The count starts 10 past the caption's printed width, also when a longer caption follows a shorter one.
+    [Fact]
+    public void The_count_follows_its_caption_by_the_captions_printed_width()
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var band = FriendLayout.DetailBar(out var bar);
+        band.Owner.Placement.SetParent(root.Placement, false);
+        world.Engine.Step();
+        foreach (var caption in new[] { "Follow", "Followers of the lantern keepers" })
+        {
+            bar.UpdateDetailTxt(caption, "12/50");
+            world.Engine.Step();
+            float captionLeft = bar._detailLabel.Placement.LocalPosition.X;
+            float countLeft = bar._detailValLabel.Placement.LocalPosition.X;
+            Assert.Equal(1, bar._detailLabel.LineCount);
+            Assert.Equal((int)bar._detailLabel.TextSize.X + FriendDetailBar.VALUE_GAP, countLeft - captionLeft, 0.5);
+        }
+    }
 }

@@ -236,20 +236,31 @@ public sealed class FriendListVirtualCellBase : ListVirtualCellBase
     public override Vector2 CellSize => CELL_SIZE + new Vector2(0, Space.S);
 }
 
-/// <summary>The caption of a list and its count beside it.</summary>
+/// <summary>The caption of a list and its count beside it, whose left edge is anchored to the caption's right edge.</summary>
 public sealed class FriendDetailBar : ContentsBase
 {
     public const int VALUE_GAP = 10;
 
+    /// <summary>The caption's widest line, from its left edge.</summary>
+    public const int CAPTION_WIDTH = 360;
+
     [Filled] public Label _detailLabel = null!;
     [Filled] public Label _detailValLabel = null!;
 
-    /// <summary>The count follows the caption by its printed width.</summary>
+    /// <summary>The caption's right edge moves to its printed width and the gap, and the count follows it.</summary>
     public void UpdateDetailTxt(string localizeTxt, string valueTxt)
     {
+        // Measured at the caption's full width, so that a longer caption than the last one is not wrapped into the last one's box.
+        SetCaptionRight(CAPTION_WIDTH);
         _detailLabel.Text = localizeTxt;
         _detailValLabel.Text = valueTxt;
-        var place = _detailValLabel.Placement.LocalPosition;
-        _detailValLabel.Placement.LocalPosition = place with { X = _detailLabel.Placement.LocalPosition.X + (int)_detailLabel.TextSize.X + VALUE_GAP };
+        SetCaptionRight((int)_detailLabel.TextSize.X + VALUE_GAP);
+    }
+
+    void SetCaptionRight(int width)
+    {
+        _detailLabel.RightAnchor.Offset = _detailLabel.LeftAnchor.Offset + width;
+        _detailLabel.UpdateAnchors();
+        _detailValLabel.UpdateAnchors();
     }
 }

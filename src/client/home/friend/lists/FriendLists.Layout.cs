@@ -71,10 +71,15 @@ static class FriendLayout
     {
         var band = Panel(Surface.Night, Places.RowWidth, BarHeight, "FriendDetailBar");
         bar = band.Owner.Add<FriendDetailBar>();
-        bar._detailLabel = Text(TextStyle.SectionOnNight, "", 360, name: "Caption").Pivoted(Pivot.Left);
+        bar._detailLabel = Text(TextStyle.SectionOnNight, "", FriendDetailBar.CAPTION_WIDTH, name: "Caption").Pivoted(Pivot.Left);
         bar._detailValLabel = Text(TextStyle.Value, "", 200, name: "Value").Pivoted(Pivot.Left);
-        const float Left = -Places.RowWidth / 2f + 20;
-        band.Holding(bar._detailLabel.At(Left, 0), bar._detailValLabel.At(Left + 200, 0));
+        const int Pad = 20;
+        band.Holding(bar._detailLabel.At(-Places.RowWidth / 2f + Pad, 0), bar._detailValLabel);
+        // The caption's edges hang from the band's left edge; the count's from the caption's right edge.
+        bar._detailLabel.LeftAnchor.Set(band.Placement, 0, Pad);
+        bar._detailLabel.RightAnchor.Set(band.Placement, 0, Pad + FriendDetailBar.CAPTION_WIDTH);
+        bar._detailValLabel.LeftAnchor.Set(bar._detailLabel.Placement, 1, 0);
+        bar._detailValLabel.RightAnchor.Set(bar._detailLabel.Placement, 1, 200);
         return band;
     }
 }
