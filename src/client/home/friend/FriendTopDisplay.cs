@@ -278,7 +278,8 @@ public sealed class FriendTabBar : ContentsBase
         Look(followerButtonSprite, !follow);
     }
 
-    // The active tab stands taller by its margins' difference and in front; both keep their centre line.
+    // Both tabs hang from the top of the bar by their anchors: the active one from the top down to 41 below it, in front; the other
+    // from 4 below the top down to 37.
     static void Look(Sprite tab, bool active)
     {
         tab.SpriteName = active ? ACTIVE_BUTTON_IMG : INACTIVE_BUTTON_IMG;
@@ -288,8 +289,9 @@ public sealed class FriendTabBar : ContentsBase
             label.Depth = tab.Depth + 1;
             label.Color = active ? Palette.Navy : Palette.Mist;
         }
-        int top = active ? TOP_MARGIN_ACTIVE : TOP_MARGIN_INACTIVE, bottom = active ? BOTTOM_MARGIN_ACTIVE : BOTTOM_MARGIN_INACTIVE;
-        tab.Height = TAB_HEIGHT + (top - TOP_MARGIN_ACTIVE) - (bottom - BOTTOM_MARGIN_ACTIVE);
+        tab.TopAnchor.Set(1, active ? TOP_MARGIN_ACTIVE : TOP_MARGIN_INACTIVE);
+        tab.BottomAnchor.Set(1, active ? BOTTOM_MARGIN_ACTIVE : BOTTOM_MARGIN_INACTIVE);
+        tab.UpdateAnchors();
     }
 
     public void AdjustCenterButtonPosition(Vector2 pos) => Placement.Position = new Vector3(pos, Placement.Position.Z);
@@ -329,6 +331,11 @@ public sealed partial class FriendTopDisplay
         bar.followButtonSprite = TabButton(Localize.Get("friend.tab.follow"), FriendTopContainer.FriendControllerType.Follow, out bar.followBarButton);
         bar.followerButtonSprite = TabButton(Localize.Get("friend.tab.follower"), FriendTopContainer.FriendControllerType.Follower, out bar.followerBarbutton);
         tabs.Holding(bar.followButtonSprite.At(-Places.RowWidth / 2f + 100, 0), bar.followerButtonSprite.At(-Places.RowWidth / 2f + 306, 0));
+        foreach (var tab in new[] { bar.followButtonSprite, bar.followerButtonSprite })
+        {
+            tab.TopAnchor.Set(tabs.Placement, 1, FriendTabBar.TOP_MARGIN_INACTIVE);
+            tab.BottomAnchor.Set(tabs.Placement, 1, FriendTabBar.BOTTOM_MARGIN_INACTIVE);
+        }
         var detail = FriendLayout.DetailBar(out container._friendDetailBar);
         container._followListController = FriendLayout.Controller<FollowListController>(root, FriendTopContainer.FriendControllerType.Follow);
         container._followerListController = FriendLayout.Controller<FollowerListController>(root, FriendTopContainer.FriendControllerType.Follower);
