@@ -181,9 +181,10 @@ public static class TrainingHelper
         }, enableShortcut), Onfinished);
 
     /// <summary>Waits for the call, with its windows and retries, and reports whether it was taken.</summary>
-    public static IEnumerator ExecuteAPI(AbstractZunaApiConnection connection, Action<bool>? Onfinished)
+    public static IEnumerator ExecuteAPI(IZunaNetworkConnection connection, Action<bool>? Onfinished)
     {
-        yield return connection;
+        while (connection is IWaitable { keepWaiting: true })
+            yield return null;
         // The connection's own window has told the player; the log keeps a mark of the call that was not taken.
         if (!connection.IsSuccess)
             EngineLog.Warning(Message("call not taken"));
