@@ -201,7 +201,10 @@ public sealed class TrainingTopUIView : TrainingTopViewBase
 
     public bool EnableTouch { get; private set; }
 
-    protected override void OnCreated()
+    protected override void OnCreated() => Initialize();
+
+    /// <summary>Records the buttons' places as laid out, before the view's first frame moves any of them.</summary>
+    public void Initialize()
     {
         _cheerButtonPos = _cheerButton.Placement.LocalPosition;
         _trainingButtonPos = _trainingButton.Placement.LocalPosition;
