@@ -12,7 +12,7 @@ public sealed class TrainingVoiceController : ComponentExtend
 {
     const float _maxDisplaySec = 3.0f;
     const float _defaultScale = 1.2f;
-    const int BalloonBottom = 450, BalloonHeight = 100;
+    const int BalloonBottom = 330, BalloonTop = 438;
 
     [Filled] public Label? _label;
 
@@ -41,13 +41,12 @@ public sealed class TrainingVoiceController : ComponentExtend
         Placement.LocalScale = _startScale;
         _existing = true;
         _finished = _voiceCompleted = _textCompleted = false;
-        // The balloon stands at the same height over the stage on any window, between 450 and 550 above the display's foot: over
-        // the keepers' skirts, between the right keeper's bond view, the highest of the three, and the close-up's view above it.
+        // The balloon stands at the same height over the stage on any window, between 330 and 438 above the display's foot.
         var rect = Owner.Get<InterfaceRect>() ?? Owner.Add<Widget>();
         if (Owner.GetInParents<TrainingTopDisplay>() is { } display)
         {
             rect.BottomAnchor.Set(display.Placement, 0, BalloonBottom);
-            rect.TopAnchor.Set(display.Placement, 0, BalloonBottom + BalloonHeight);
+            rect.TopAnchor.Set(display.Placement, 0, BalloonTop);
         }
     }
 
