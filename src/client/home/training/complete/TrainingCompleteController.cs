@@ -203,10 +203,10 @@ public sealed class TrainingCompleteController : TrainingUIControllerBase
     }
 
     /// <summary>The same trainings again: on a start that the server refused, as if the offer had been declined.</summary>
-    IEnumerator RequestTrainingStart(List<TrainingFrameInfo> list)
+    public IEnumerator RequestTrainingStart(List<TrainingFrameInfo> list)
     {
         bool started = false;
-        yield return TrainingHelper.ExectuteMultiStartAPI(ok => started = ok, list, (start, user) => start != null && user != null && start.success);
+        yield return RequestTrainingStart(list, ok => started = ok);
         if (!started)
         {
             RetryCancel();
@@ -216,6 +216,16 @@ public sealed class TrainingCompleteController : TrainingUIControllerBase
         _trainingTopDispaly.WarmingUp(list, 0.3f);
         _trainingTopDispaly.Change(new TrainingActiveParameter(list, _trainingTopDispaly.TrainingStatusList, UIType.START));
     }
+
+    /// <summary>Sends the start of the frames and reports whether the server took it.</summary>
+    public IEnumerator RequestTrainingStart(List<TrainingFrameInfo> request, Action<bool>? Onfinished)
+    {
+        yield return TrainingHelper.ExectuteMultiStartAPI(Onfinished, request, _ValidationAndConvertInfo);
+    }
+
+    /// <summary>A start is taken only with both replies and the start's success.</summary>
+    public static bool _ValidationAndConvertInfo(TrainingMultiStartResponseDto? dto, UserTrainingResponseDto? user) =>
+        dto != null && user != null && dto.success;
 
     public void RetryCancel()
     {
