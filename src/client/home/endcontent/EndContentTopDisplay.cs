@@ -81,7 +81,7 @@ public sealed partial class EndContentTopDisplay : HomeDisplayBase
         bool placed = false;
         _ui.Setup(EndContentHelper.Wrap(position, EndContentHelper.GetEnableChallengeECCount()), () => placed = true);
         _ui.StartTask();
-        if (manager.prevState is State.STORY_VIEW or State.END_CONTENT_MAP && manager.ui?.backButton is { } back)
+        if (manager.currentState is State.STORY_VIEW or State.END_CONTENT_MAP && manager.ui?.backButton is { } back)
             back.ClickOverrideAction = () => manager.SwitchDisplayBlack(State.QUEST_TOP, null, null, true);
         while (!placed)
             yield return null;
@@ -222,10 +222,6 @@ public sealed partial class EndContentTopDisplay : HomeDisplayBase
             var card = ZunaDataManager.GetMaster().GetCardInfo(ec.ecCardId);
             if (card != null)
                 manager.SwitchDisplayBlack(State.CARD_DETAIL, new ToCardDetailParameter(CardDetailModuleParameter.CreateAlbumCardParam(card)));
-        }, () =>
-        {
-            window.Close();
-            manager.SwitchDisplayBlack(State.QUEST_TOP);
         });
         window.AddButton<EndContentTopUnlockConfirmWindow>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, window.Close);
         window.Open();
@@ -325,9 +321,14 @@ public sealed class EndContentTopUnlockConfirmWindow : ZunaCommonWindowBase
         return window;
     }
 
-    public void SetContent(EndContentInfo ec, Action longPress, Action displayChange)
+    /// <summary>Fills the body; its way to the quests, offered when the cost is not held, switches to the quest top and closes.</summary>
+    public void SetContent(EndContentInfo ec, Action longPress)
     {
-        _content.displayChangeAction = displayChange;
+        _content.displayChangeAction = () =>
+        {
+            rootObject.GetInParents<HomeSceneManager>()?.SwitchDisplayBlack(State.QUEST_TOP);
+            Close();
+        };
         _content.SetContent(ec, longPress);
     }
 }
