@@ -44,6 +44,8 @@ public sealed class MissionCellComplete : ComponentExtend
     const int BASE_HEIGHT = 164;
     internal const float TERM_ON_TIME_LINE_Y = -8, TERM_UNDER_GAUGE_Y = -66;
 
+    [Filled] public TextureAssetLoader bgTexture = null!;
+    [Filled] public TextureAssetLoader symbolTexture = null!;
     [Filled] public ZunaButtonBase button = null!;
     [Filled] public Widget thumbnailBase = null!;
     [Filled] public Sprite baseSprite = null!;
@@ -76,11 +78,22 @@ public sealed class MissionCellComplete : ComponentExtend
             thumbnail.UpdateReward(rewards);
             thumbnail.UpdateRewardExpand(rewards);
         }
+        LoadImage(bgTexture, mission.mission?.resource?.background);
+        LoadImage(symbolTexture, mission.mission?.resource?.symbol);
         bool received = forceCleared || mission.status == MissionStatus.received;
         bool cleared = !received && mission.status == MissionStatus.cleared;
         thumbnail.Owner.Active = !cleared;
         button.Owner.Active = cleared;
         clearGroup.Active = received;
+    }
+
+    // A mission that names no picture leaves its place empty rather than asking for a picture of no name.
+    static void LoadImage(TextureAssetLoader loader, string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            loader.texture.IsEnabled = false;
+        else
+            loader.LoadAsset(name, null);
     }
 
     /// <summary>

@@ -28,9 +28,10 @@ public sealed partial class MissionRealCell : ListRealCellBase
 
     public MissionListDetailInfo? mission => virtualCell?.missionDetailInfo;
 
-    public static MissionRealCell Initialize(Action<MissionListDetailInfo, Placement> callback)
+    /// <summary>A row made from the screen's cell template; a tap on its button hands the mission and the reward's place back.</summary>
+    public static MissionRealCell Initialize(Template template, Action<MissionListDetailInfo, Placement> callback)
     {
-        var cell = Templates.Instantiate<MissionRealCell>(PREFAB_PATH);
+        var cell = template.Instantiate<MissionRealCell>();
         cell.SetCellArea(Vector3.Zero, new Vector3(Width, Height, 1));
         cell.callback = callback;
         cell.cellNormal.callback = () =>

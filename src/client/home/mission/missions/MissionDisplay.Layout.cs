@@ -44,6 +44,8 @@ public sealed partial class MissionDisplay
         var all = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.mission.all_provide"), width: 300, name: "ReceiveAll");
         c.allProvideButton = all.Owner.Add<ZunaButtonBase>();
         c.newItemPopup = screen.Owner.Add<Gacha.NewItemGet>();
+        c.missionCellTemplate = Templates.Find(MissionRealCell.PREFAB_PATH);
+        c.eventCellTemplate = Templates.Find(MissionEventListRealCell.PREFAB_PATH);
         return screen.Holding(c.completeMissionContent.container.At(0, CompleteY), c.listTopWidget.At(0, ListTopY),
             c.listBottomWidget.At(0, ListBottomY), (Widget)c.listEmptyController.rootWidget, all.At(0, ReceiveAllY)).Owner;
     }
@@ -71,6 +73,11 @@ public sealed partial class MissionDisplay
         var side = Box(160, Height, "CompleteReward");
         var complete = content.cellComplete = side.Owner.Add<MissionCellComplete>();
         complete.baseSprite = frame;
+        // The mission's own background across the panel, under its texts, and its symbol beside the reward.
+        var background = Make("Background", new Picture { Width = Width - 8, Height = Height - 8 });
+        complete.bgTexture = background.Owner.Add<TextureAssetLoader>();
+        var symbol = Make("Symbol", new Picture { Width = 64, Height = 64 });
+        complete.symbolTexture = symbol.Owner.Add<TextureAssetLoader>();
         complete.thumbnailBase = Box(120, 120, "Reward");
         var button = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.mission.cell.button.receive"), width: 140, name: "CompleteReceive");
         complete.button = button.Owner.Add<ZunaButtonBase>();
@@ -80,7 +87,8 @@ public sealed partial class MissionDisplay
         complete.clearGroup = clear.Owner;
         // The reward stands high enough for the received tag to lie whole under it, at the panel's foot, not under its lower edge.
         side.Holding(complete.thumbnailBase.At(0, 14), button.At(0, 0), clear.At(0, -66));
-        frame.Holding(side.At(Width / 2f - 90, 0), complete.termLabel.At(-Width / 2f + 30, MissionCellComplete.TERM_UNDER_GAUGE_Y));
+        frame.Holding(background, symbol.At(Width / 2f - 200, 40), side.At(Width / 2f - 90, 0), complete.termLabel.At(-Width / 2f + 30, MissionCellComplete.TERM_UNDER_GAUGE_Y));
+        background.Placement.SiblingIndex = 0;
         return content;
     }
 

@@ -31,6 +31,8 @@ public sealed partial class MissionDisplay : HomeDisplayBase
     [Filled] public ListDragArea missionListArea = null!;
     [Filled] public ListDragArea eventListArea = null!;
     [Filled] public Gacha.NewItemGet newItemPopup = null!;
+    [Filled] public Template missionCellTemplate = null!;
+    [Filled] public Template eventCellTemplate = null!;
 
     List<ListVirtualCellBase> virtualMissions = [];
     List<ListVirtualCellBase> virtualEvents = [];
@@ -115,8 +117,8 @@ public sealed partial class MissionDisplay : HomeDisplayBase
         eventListArea.ListClear();
         for (int i = 0; i < CELL_COUNT; i++)
         {
-            missionListArea.CellAdd(MissionRealCell.Initialize(OnClickMissionCell));
-            eventListArea.CellAdd(MissionEventListRealCell.Initialize(OnClickEventCell));
+            missionListArea.CellAdd(MissionRealCell.Initialize(missionCellTemplate, OnClickMissionCell));
+            eventListArea.CellAdd(MissionEventListRealCell.Initialize(eventCellTemplate, OnClickEventCell));
         }
     }
 

@@ -50,9 +50,9 @@ public sealed partial class MissionEventListRealCell : ListRealCellBase
     /// <summary>The widget that the list's fades move; the banner's own alpha dims a group whose rewards are all received.</summary>
     public Widget cellBaseWidget => container;
 
-    public static MissionEventListRealCell Initialize(Action<MissionListEventInfo> callback)
+    public static MissionEventListRealCell Initialize(Template template, Action<MissionListEventInfo> callback)
     {
-        var cell = Templates.Instantiate<MissionEventListRealCell>(PREFAB_PATH);
+        var cell = template.Instantiate<MissionEventListRealCell>();
         cell.SetCellArea(Vector3.Zero, new Vector3(MissionRealCell.Width, CellHeight, 1));
         cell.callback = callback;
         cell.ClickAction = _ => cell._ClickAction();

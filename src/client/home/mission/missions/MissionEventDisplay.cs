@@ -1,4 +1,3 @@
-using System.Globalization;
 using GameEnum;
 using Halden;
 using Network;
@@ -131,10 +130,4 @@ public sealed partial class MissionEventDisplay : HomeDisplayBase
         Life.Destroy(stamp.Owner);
         view.UpdateList(receive.missionListInfo.GetEvent(param?.eventId), () => Busy(false));
     }
-
-    /// <summary>The end of a group's term on the game clock, or nothing for a group that never ends.</summary>
-    public static string GetTerm(MissionListEventInfo? group) =>
-        group?.masterInfo?.term is { end: > 0 } term
-            ? TimeUtility.ConvertUnixToJST(term.end).ToString(Localize.Get("exchange.time.format"), CultureInfo.InvariantCulture)
-            : "";
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using GameEnum;
 using Halden;
 using Network;
@@ -16,6 +17,7 @@ public sealed class MissionEventView : ComponentExtend
     [Filled] public Widget listBottomWidget = null!;
     [Filled] public CompleteMissionContent completeMissionContent = null!;
     [Filled] public InterfaceRect missionListPanel = null!;
+    [Filled] public Template missionCellTemplate = null!;
     MissionListEventInfo? info;
     MissionListDetailInfo? completeMissionInfo;
     Action<MissionListDetailInfo, Placement>? onClickCell;
@@ -28,7 +30,7 @@ public sealed class MissionEventView : ComponentExtend
         (info, forceCleared, onClickCell) = (group, false, tap);
         listDragArea.ListClear();
         for (int i = 0; i < CELL_COUNT; i++)
-            listDragArea.CellAdd(MissionRealCell.Initialize(tap));
+            listDragArea.CellAdd(MissionRealCell.Initialize(missionCellTemplate, tap));
         CreateInputCells(group);
         ScrollEnable(false);
         StartRoutine(SetMissionList(sequence => seq = sequence));
@@ -54,7 +56,7 @@ public sealed class MissionEventView : ComponentExtend
         if (completeMissionInfo != null && onClickCell != null)
         {
             completeMissionContent.SetActive(true);
-            completeMissionContent.SetView(completeMissionInfo, onClickCell, MissionEventDisplay.GetTerm(info), forceCleared);
+            completeMissionContent.SetView(completeMissionInfo, onClickCell, GetTerm(), forceCleared);
         }
         yield return null;
         MissionDisplay.FitListArea(listDragArea, listTopWidget, listBottomWidget);
@@ -68,6 +70,12 @@ public sealed class MissionEventView : ComponentExtend
         sequence.ThenCall(() => ScrollEnable(true));
         callback(sequence);
     }
+
+    /// <summary>The end of the group's term on the game clock, or nothing for a group that never ends.</summary>
+    public string GetTerm() =>
+        info?.masterInfo?.term is { end: > 0 } term
+            ? TimeUtility.ConvertUnixToJST(term.end).ToString(Localize.Get("exchange.time.format"), CultureInfo.InvariantCulture)
+            : "";
 
     public IEnumerator OpenList()
     {
@@ -111,6 +119,7 @@ public sealed class MissionEventView : ComponentExtend
         var holder = Box(Places.ScreenWidth, Places.ScreenHeight, "MissionEventView");
         var view = display.view = holder.Owner.Add<MissionEventView>();
         view.completeMissionContent = MissionDisplay.CompletePanel();
+        view.missionCellTemplate = Templates.Find(MissionRealCell.PREFAB_PATH);
         view.listTopWidget = Box(10, 2, "ListTop");
         view.listBottomWidget = Box(10, 2, "ListBottom");
         view.listDragArea = MissionDisplay.List(holder, "EventMissionList", 150, out view.missionListPanel);
