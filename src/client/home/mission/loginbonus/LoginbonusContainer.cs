@@ -43,6 +43,8 @@ public sealed partial class LoginbonusContainer : ComponentExtend
     };
 
     [Filled] public LoginbonusDisplay _loginDisplay = null!;
+    [Filled] public Template _loginbonusGetContentTemplate = null!;
+    [Filled] public Template _loginbonusGetBannerContentTemplate = null!;
     [Filled] public SkeletonAnimation _lightAnim = null!;
     [Filled] public SkeletonAnimation _stampAnim = null!;
     [Filled] public SkeletonAnimation _bodyAnim = null!;
@@ -252,7 +254,7 @@ public sealed partial class LoginbonusContainer : ComponentExtend
         var root = ScreenManager.GetUIRootObject()!;
         var entry = param.loginbonusTypeInfo;
         var window = ZunaCommonWindowBase.CreateCommonWindow(root);
-        var content = LoginbonusGetContent.Create(window.baseSprite.Owner);
+        var content = LoginbonusGetContent.Create(_loginbonusGetContentTemplate, window.baseSprite.Owner);
         var reward = entry.day - ZERO_BASE_INDEXING < entry.rewards.Count ? entry.rewards[entry.day - ZERO_BASE_INDEXING].reward : null;
         string name = RewardHelper.FindRewardNameByFirst(reward?.normal);
         int quantity = reward?.normal is { } normal ? RewardHelper.FindRewardQuantityByFirst(normal) : 0;
@@ -280,7 +282,7 @@ public sealed partial class LoginbonusContainer : ComponentExtend
     void OpenNextBonusPopup(Action? closeAction)
     {
         var window = ZunaCommonWindowBase.CreateCommonWindow(ScreenManager.GetUIRootObject()!);
-        var content = LoginbonusGetBannerContent.Create(window.baseSprite.Owner);
+        var content = LoginbonusGetBannerContent.Create(_loginbonusGetBannerContentTemplate, window.baseSprite.Owner);
         window.isShowCloseButton = false;
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M, BONUS_GET_BANNER_HEIGHT)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("loginbonus.popup.beginner.next_bonus_get.title"))

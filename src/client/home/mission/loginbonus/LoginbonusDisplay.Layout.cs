@@ -37,6 +37,8 @@ public sealed partial class LoginbonusDisplay
         var container = Box(Places.ScreenWidth, Places.ScreenHeight, "LoginbonusContainer");
         c._container = container.Owner.Add<LoginbonusContainer>();
         c._container._loginDisplay = c;
+        c._container._loginbonusGetContentTemplate = Templates.Find(LoginbonusGetContent.PREFAB_PATH);
+        c._container._loginbonusGetBannerContentTemplate = Templates.Find(LoginbonusGetBannerContent.PREFAB_PATH);
         var card = Card(c._container);
         container.Holding(card);
         Figures(c._container, card);

@@ -13,9 +13,9 @@ public sealed class LoginbonusGetBannerContent : ComponentExtend
     [Filled] public Picture _bannerUITex = null!;
     Texture? _tex;
 
-    public static LoginbonusGetBannerContent Create(SceneObject parent)
+    public static LoginbonusGetBannerContent Create(Template template, SceneObject parent)
     {
-        var go = Templates.Find(PREFAB_PATH).BuildDormant();
+        var go = template.BuildDormant();
         SetLayer(go, parent.Layer);
         var content = go.Get<LoginbonusGetBannerContent>()!;
         go.Wake(parent.Placement);

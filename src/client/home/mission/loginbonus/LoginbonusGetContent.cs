@@ -16,9 +16,9 @@ public sealed class LoginbonusGetContent : ComponentExtend
     [Filled] public Label _bonusNameLbl = null!;
     [Filled] public Label _noticeLbl = null!;
 
-    public static LoginbonusGetContent Create(SceneObject parent)
+    public static LoginbonusGetContent Create(Template template, SceneObject parent)
     {
-        var go = Templates.Find(PREFAB_PATH).BuildDormant();
+        var go = template.BuildDormant();
         SetLayer(go, parent.Layer);
         var content = go.Get<LoginbonusGetContent>()!;
         go.Wake(parent.Placement);
