@@ -42,7 +42,7 @@ public sealed class BuyQuartzWindow : ZunaCommonWindowBase
     public void AddQuartzCell(IShopProductInfo product, Action<string, string?, int> onClickBuy, ChargeBonusInfo? chargeBonus, int bonusValue)
     {
         var amount = product.paidAmount.ToString(CultureInfo.InvariantCulture);
-        var cell = BuyQuartzCell.Create<BuyQuartzCell>(_quartzPanel, BuyQuartzCell.TEMPLATE_PATH);
+        var cell = BuyQuartzCell.Create(_quartzPanel);
         cell.ShowQuartz();
         if (chargeBonus != null && bonusValue > 0)
         {
@@ -139,6 +139,9 @@ public partial class BuyQuartzCell : ComponentExtend
     [Filled] public Label _textPrice = null!;
     [Filled] public ZunaButtonBase _buttonBuy = null!;
     public ZunaThumbnailController? thumb;
+
+    /// <summary>A product's cell from the cell template, under <paramref name="parent"/>.</summary>
+    public static BuyQuartzCell Create(SceneObject parent) => Create<BuyQuartzCell>(parent, TEMPLATE_PATH);
 
     public static T Create<T>(SceneObject parent, string path) where T : BuyQuartzCell
     {

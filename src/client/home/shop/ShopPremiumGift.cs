@@ -301,6 +301,7 @@ public sealed partial class PremiumGiftItem : ComponentExtend
     {
         _title.Text = Localize.Get("shop.premium_gift_get.item", RewardHelper.FindRewardNameByFirst(reward.normal),
             RewardHelper.FindRewardQuantityByFirst(reward));
+        _title.FitToContent();
         _height = (int)Math.Ceiling(_title.TextSize.Y);
     }
 
