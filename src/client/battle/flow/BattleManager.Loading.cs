@@ -120,14 +120,13 @@ public sealed partial class BattleManager
         var preDownload = StartRoutine(PreDownloadAll());
         var background = battleInfo!.fixedInfo.background;
         stage?.CreateBasicStage(background);
-        var motions = BattleResourceManager.Instance.ReloadRequiredMotions(battleInfo.fixedInfo.characters);
         RequestModels([.. battleInfo.fixedInfo.characters]);
         while (_pendingModels > 0)
             yield return null;
         while (stage != null && stage.IsLoading)
             yield return null;
         yield return preDownload;
-        yield return motions;
+        // The stage is handed to the result screen as it stands; switched to, it stands lit as after a battle that was played.
         stage?.SwitchOverToBasicStage(true);
     }
 

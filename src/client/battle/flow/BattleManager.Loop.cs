@@ -15,7 +15,7 @@ public sealed partial class BattleManager
             yield return null;
         var ui = BattleUIManager.Instance;
         ui.SetFadeSpriteColor(Color.Black, false);
-        ui.HideHeaderAndFooter();
+        ui.GetHeaderPanel().Hide();
         GC.Collect();
         yield return null;
         Loading.AssetLoadingManager.isEnable = true;
@@ -141,6 +141,8 @@ public sealed partial class BattleManager
                 yield return null;
             var ui = BattleUIManager.Live;
             ui?.HideAllyStatus();
+            while (ui != null && ui.isAllyStatusShowing)
+                yield return null;
             if (execute.battleState == BattleState.END)
             {
                 _lastPlayedSkillResourceId = _wave.lastPlayedMotionResourceId;

@@ -152,6 +152,7 @@ public sealed partial class BattleUIManager : ComponentExtendSingleton<BattleUIM
         _headerPanel.AutoButton.Initialize(canAuto);
         _headerPanel.SkillAnimationButton.Initialize(true);
         _headerPanel.SpeedButton.Initialize();
+        _footerPanel.SetWaveCountVisibility(false);
     }
 
     public void RefreshToggles()

@@ -72,13 +72,18 @@ public sealed partial class BattleUIHeaderPanel
 
 public sealed partial class BattleUIFooterPanel
 {
-    /// <summary>The foot's band with the wave count in its middle.</summary>
+    /// <summary>
+    /// The foot's band with the wave count in its middle. Its caption hangs from the count, so that a battle that counts no waves
+    /// shows neither.
+    /// </summary>
     internal static BattleUIFooterPanel Build()
     {
         var band = Box(Places.ScreenWidth, 36, "Footer");
         var footer = band.Owner.Add<BattleUIFooterPanel>();
-        footer._waveCountLabel = Text(TextStyle.Title, "1/1", width: 90, name: "WaveCount");
-        var caption = Text(TextStyle.CaptionOverView, Localize.Get("game.wave"), name: "WaveCaption");
-        return band.Holding(caption.AtRight(-4, 0), footer._waveCountLabel.AtLeft(6, 0)).Owner.Get<BattleUIFooterPanel>()!;
+        var count = footer._waveCountLabel = Text(TextStyle.Title, "1/1", width: 90, name: "WaveCount").AtLeft(6, 0);
+        var place = count.Placement.LocalPosition;
+        var caption = Text(TextStyle.CaptionOverView, Localize.Get("game.wave"), name: "WaveCaption").AtRight(-4 - place.X, -place.Y);
+        band.Holding(count.Holding(caption));
+        return footer;
     }
 }
