@@ -159,14 +159,13 @@ public sealed partial class BattleWave : ComponentExtend
         BattleLogger.Log("StartWaveBattle");
         bool wasStart = waveInfo?.waveState == BattleState.START;
         waveInfo?.SetWaveState(BattleState.MAIN);
+        StartRoutine(WaveTask(wasStart));
         if (IsTutorial)
         {
-            // Set up before the turns begin, so that the first turn already counts.
             _battleTutorial = Owner.GetOrAdd<BattleTutorial>();
             _battleTutorial.InitTutorialProgress();
             _battleTutorial.StartRoutine(IsFirstWave() ? _battleTutorial.WaveOneTutorialCoroutine() : _battleTutorial.WaveTwoTutorialCoroutine());
         }
-        StartRoutine(WaveTask(wasStart));
     }
 
     /// <summary>Adds the rewards that a fallen enemy drops to the running state and counts them on the header.</summary>
