@@ -7,18 +7,18 @@ public interface IAssetOperator
 {
     string Name { get; }
     int ReferenceCount { get; }
-    T? LoadAsset<T>(string assetName) where T : EngineObject;
     T? LoadAsset<T>() where T : EngineObject;
-    IReadOnlyList<T>? LoadAllAssets<T>() where T : EngineObject;
-    IReadOnlyList<T>? LoadAssetWithSubAssets<T>(string assetName) where T : EngineObject;
-    LoadRequest<T>? LoadAssetAsync<T>(string assetName) where T : EngineObject;
+    T? LoadAsset<T>(string assetName) where T : EngineObject;
     LoadRequest<T>? LoadAssetAsync<T>() where T : EngineObject;
+    LoadRequest<T>? LoadAssetAsync<T>(string assetName) where T : EngineObject;
+    IReadOnlyList<T>? LoadAllAssets<T>() where T : EngineObject;
     LoadRequest<T>? LoadAllAssetsAsync<T>() where T : EngineObject;
+    IReadOnlyList<T>? LoadAssetWithSubAssets<T>(string assetName) where T : EngineObject;
     LoadRequest<T>? LoadAssetWithSubAssetsAsync<T>(string assetName) where T : EngineObject;
+    void Unload();
     bool Contains(string assetName);
     IReadOnlyList<string>? GetAllAssetNames();
     string[]? GetAllDependencies();
-    void Unload();
 }
 
 /// <summary>An asset load to be yielded: over the engine's request, or holding its result already.</summary>

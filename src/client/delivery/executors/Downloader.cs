@@ -26,7 +26,6 @@ public sealed class Downloader : BaseExecutor
         return request;
     }
 
-    /// <summary>A download into a file, checked against the MD5 hex text unless that is empty. No headers are sent.</summary>
     /// <summary>An in-memory GET.</summary>
     public IDownloadRequest Request(string url, IReadOnlyDictionary<string, string>? headers, Action<byte[]?, Error?>? onComplete,
         Action<ulong, ulong>? onProgress = null) => Request(url, headers, null, onComplete, onProgress);
@@ -43,6 +42,7 @@ public sealed class Downloader : BaseExecutor
     public IDownloadRequest RequestAndSave(string url, string path, Action<Error?>? onComplete, Action<ulong, ulong>? onProgress = null) =>
         RequestAndSave(url, path, "", onComplete, onProgress);
 
+    /// <summary>A download into a file, checked against the MD5 hex text unless that is empty. No headers are sent.</summary>
     public IDownloadRequest RequestAndSave(string url, string path, string md5, Action<Error?>? onComplete, Action<ulong, ulong>? onProgress = null)
     {
         ulong counted = 0;
