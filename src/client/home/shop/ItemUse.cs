@@ -269,7 +269,8 @@ public sealed class ItemUseConfirmContent : ComponentExtend
         var content = Templates.Instantiate<ItemUseConfirmContent>(TEMPLATE_PATH);
         content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
         SetLayer(content.Owner, parent.Layer);
-        content.thumbController = ZunaThumbnailController.Create(content._thumbWidget.Owner, 94);
+        content.thumbController = ZunaThumbnailController.Create(content._thumbWidget.Owner, ZunaThumbnailController.ThumbSize.SIZE_M);
+        content.thumbController.ActiveBackground(true);
         return content;
     }
 
@@ -293,7 +294,7 @@ public sealed class ItemUseConfirmContent : ComponentExtend
         }
         _nameLbl.Text = itemInfo.name;
         _descriptionLbl.Text = itemInfo.description;
-        _totalCountLbl.Text = Localize.Get("item_catalog.item_use_confirm_window.held", Utility.ConvertItemMaxQuantityText(itemInfo.quantity));
+        _totalCountLbl.Text = Utility.ConvertItemMaxQuantityText(itemInfo.quantity);
         _noticeLbl.Text = GetNoticeLocalize(itemInfo);
     }
 
@@ -303,11 +304,12 @@ public sealed class ItemUseConfirmContent : ComponentExtend
     {
         c._thumbWidget = Box(94, 94, "Thumb");
         c._nameLbl = Text(TextStyle.Section, "", 320, name: "Name").Pivoted(Pivot.Left);
-        c._totalCountLbl = Text(TextStyle.Label, "", 320, name: "Held").Pivoted(Pivot.Left);
+        var heldCaption = Text(TextStyle.Label, Localize.Get("item_catalog.item_use_confirm_window.held"), 90, name: "HeldCaption").Pivoted(Pivot.Left);
+        c._totalCountLbl = Text(TextStyle.Label, "", 230, name: "Held").Pivoted(Pivot.Left);
         c._descriptionLbl = Text(TextStyle.Body, "", Width - 20, lines: 3, align: TextAlign.Centre, name: "Description");
         c._noticeLbl = Text(TextStyle.Note, "", Width - 20, lines: 2, align: TextAlign.Centre, name: "Notice");
         return Box(Width, 300, nameof(ItemUseConfirmContent)).Holding(c._thumbWidget.At(-Width / 2f + 60, 90), c._nameLbl.At(-Width / 2f + 120, 106),
-            c._totalCountLbl.At(-Width / 2f + 120, 72), Well(Surface.Paper, Width, 96, "DescriptionWell").Holding(c._descriptionLbl).At(0, -30),
+            heldCaption.At(-Width / 2f + 120, 72), c._totalCountLbl.At(-Width / 2f + 210, 72), Well(Surface.Paper, Width, 96, "DescriptionWell").Holding(c._descriptionLbl).At(0, -30),
             c._noticeLbl.At(0, -112)).Owner;
     }
 }

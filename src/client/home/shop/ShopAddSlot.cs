@@ -111,7 +111,7 @@ public sealed class AddSlotWindow : ZunaCommonWindowBase
         int ceiling = GameDefine.SHOP_EXPANDSLOT_LIMIT;
         bool shortage = afterQuartz < 0 && beforeSlot < ceiling;
         _content = AddSlotContent.Create(baseSprite.Owner);
-        _executeBtn = ZunaWindowButton.CreateWindowButton(baseSprite.Owner);
+        _executeBtn = ZunaWindowButton.CreateWindowButton(Owner);
         _executeBtn.playSEType = ZunaButtonBase.ButtonSEType.OK;
         if (shortage)
         {

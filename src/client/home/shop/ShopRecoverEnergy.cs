@@ -134,6 +134,7 @@ public sealed class RecoverWindow : ZunaCommonWindowBase
     public void AddShortageButton(Action onClick)
     {
         var button = ZunaWindowButton.CreateWindowButton(baseSprite.Owner);
+        ThumbnailDepth.Relative(button.Owner, baseSprite.Depth + 1);
         button.playSEType = ZunaButtonBase.ButtonSEType.OK;
         button.SetButtonColor(ZunaWindowButton.ButtonColor.CYAN);
         button.Setup(baseSprite.Placement, ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, Localize.Get("gacha_error.button.title"), onClick);
