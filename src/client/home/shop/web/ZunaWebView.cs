@@ -123,10 +123,11 @@ public class ZunaWebView : ZunaCommonWindowBase
         yield return StartRoutine(base.CloseAnimation());
     }
 
-    /// <summary>Lets go of the view: nothing it reports is taken any more. The mail composer ends within its call, so it needs no release.</summary>
+    /// <summary>Lets go of the view and of the mail composer that a page opened: nothing the view reports is taken any more.</summary>
     public override void PreDestroyWindow()
     {
         _isStandby = false;
+        ZunaMailHelper.DestoryMailer();
         if (_webView != null)
         {
             _webView.Stop();
