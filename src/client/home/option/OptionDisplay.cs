@@ -109,14 +109,8 @@ public sealed partial class OptionDisplay : HomeDisplayBase
         if (_realCell == null)
             return;
         _dragArea.ScrollEnable = false;
-        var widgets = _realCell.GetCellWidgetList();
-        int left = widgets.Count;
-        foreach (var widget in widgets)
-            ZunaCommonAnimation.CommonTransition.FadeIn(widget).WhenCompleted(() =>
-            {
-                if (--left == 0)
-                    _dragArea.ScrollEnable = !_isBusy;
-            }).Play();
+        ZunaCommonAnimation.CommonTransition.FadeZoomIn(_realCell.GetCellWidgetList())
+            .WhenCompleted(() => _dragArea.ScrollEnable = !_isBusy).Play();
     }
 
     public void OnChange() => _ActiveSaveButton(_realCell?.changed == true);

@@ -61,6 +61,7 @@ public sealed partial class OptionBGMSelectContent : ComponentExtend
             cell.Init(list[i], list[i].bgmId == currentBGM?.bgmId, OnClickCell);
             SetLayer(cell.Owner, _containerWidget.Owner.Layer);
             cell.SetLocalPositionY(-CELL_HEIGHT * i - CELL_TOP_MARGIN);
+            cell._button.Owner.GetOrAdd<ScrollLink>().View = _scrlView;
             cell.EnabeBorder(i < list.Count - 1);
             _list.Add(cell);
         }
