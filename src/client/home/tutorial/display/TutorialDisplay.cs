@@ -332,5 +332,6 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
             InputManager.Instance.FlickCallback -= OnFlickEvent;
             InputManager.Instance.FlickCallback += OnFlickEvent;
         });
+        manager.backgroundController?.SetTransparent(true);
     }
 }

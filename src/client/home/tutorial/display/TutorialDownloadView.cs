@@ -12,8 +12,6 @@ public sealed partial class TutorialDownloadView : TutorialViewBase
 {
     public enum ScreenType { HORIZONTAL = 0, VERTICAL = 1 }
 
-    public const float OP_MOVIE_VOLUME = 0.3f;
-
     [Filled] public PreAssetLoading _preAssetLoading = null!;
     [Filled] public ZunaButtonBase _skipButton = null!;
     [Filled] public Label _errorLabel = null!;
@@ -41,6 +39,12 @@ public sealed partial class TutorialDownloadView : TutorialViewBase
         _movieTexture.Width = (int)(_screenType == ScreenType.HORIZONTAL ? size.X : size.Y);
     }
 
+    protected override void OnDisabled()
+    {
+        if (BackGroundMargin.HasInstance)
+            BackGroundMargin.Instance.RestoreCameraBackgroundColor();
+    }
+
     /// <summary>Runs until the player may go on: the film and the download both.</summary>
     public IEnumerator RequestDownload(IReadOnlyList<string> assetNames)
     {
@@ -55,10 +59,13 @@ public sealed partial class TutorialDownloadView : TutorialViewBase
         yield return StartRoutine(CheckDownloadComplete());
     }
 
+    /// <summary>Keeps the screen awake while the download runs, then offers skip and waits until the view may end.</summary>
     public IEnumerator CheckDownloadComplete()
     {
+        GameScreen.StaysAwake = true;
         while (_preAssetLoading.IsLoading)
             yield return null;
+        GameScreen.StaysAwake = false;
         _preAssetLoading.Owner.Active = false;
         _skipButton.Owner.Active = true;
         while (!_isNext)
@@ -77,12 +84,14 @@ public sealed partial class TutorialDownloadView : TutorialViewBase
             OnMovieError(controller, error);
         };
         controller.Load(MediaPlayerController.FileLocation.AbsolutePathOrURL, GameDefine.OP_MOVIE_URL);
+        if (BackGroundMargin.HasInstance)
+            BackGroundMargin.Instance.SetupCameraBackgroundColor(Color.Black);
     }
 
     public void OnMovieReady(MediaPlayerController player)
     {
         _isReady = true;
-        player.SetVolume(OP_MOVIE_VOLUME);
+        player.SetVolume(GameDefine.OP_MOVIE_VOLUME);
         player.Play(false);
     }
 
