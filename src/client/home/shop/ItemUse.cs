@@ -304,12 +304,12 @@ public sealed class ItemUseConfirmContent : ComponentExtend
     {
         c._thumbWidget = Box(94, 94, "Thumb");
         c._nameLbl = Text(TextStyle.Section, "", 320, name: "Name").Pivoted(Pivot.Left);
-        var heldCaption = Text(TextStyle.Label, Localize.Get("item_catalog.item_use_confirm_window.held"), 90, name: "HeldCaption").Pivoted(Pivot.Left);
-        c._totalCountLbl = Text(TextStyle.Label, "", 230, name: "Held").Pivoted(Pivot.Left);
+        var heldCaption = Text(TextStyle.Label, Localize.Get("item_catalog.item_use_confirm_window.held"), 60, name: "HeldCaption").Pivoted(Pivot.Left);
+        c._totalCountLbl = Text(TextStyle.Label, "", 260, name: "Held").Pivoted(Pivot.Left);
         c._descriptionLbl = Text(TextStyle.Body, "", Width - 20, lines: 3, align: TextAlign.Centre, name: "Description");
         c._noticeLbl = Text(TextStyle.Note, "", Width - 20, lines: 2, align: TextAlign.Centre, name: "Notice");
         return Box(Width, 300, nameof(ItemUseConfirmContent)).Holding(c._thumbWidget.At(-Width / 2f + 60, 90), c._nameLbl.At(-Width / 2f + 120, 106),
-            heldCaption.At(-Width / 2f + 120, 72), c._totalCountLbl.At(-Width / 2f + 210, 72), Well(Surface.Paper, Width, 96, "DescriptionWell").Holding(c._descriptionLbl).At(0, -30),
+            heldCaption.At(-Width / 2f + 120, 72), c._totalCountLbl.At(-Width / 2f + 180, 72), Well(Surface.Paper, Width, 96, "DescriptionWell").Holding(c._descriptionLbl).At(0, -30),
             c._noticeLbl.At(0, -112)).Owner;
     }
 }
