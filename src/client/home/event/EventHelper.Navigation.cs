@@ -117,11 +117,18 @@ public static partial class EventHelper
         yield return ExecuteAPI(connection, finished);
     }
 
-    public static IEnumerator ExecuteStageStoryAPI(string stageId, Action<bool> finished, Func<QuestStoryResponseDto?, MissionCheckResponseDto?, bool> success) =>
-        ExecuteAPI(new QuestStoryConnection(stageId, (response, missionCheck) => success(response, missionCheck)), finished);
+    // Each call is made when its task first runs, not when the task is made: a task never run asks nothing of the server.
+    public static IEnumerator ExecuteStageStoryAPI(string stageId, Action<bool> finished, Func<QuestStoryResponseDto?, MissionCheckResponseDto?, bool> success)
+    {
+        var connection = new QuestStoryConnection(stageId, (response, missionCheck) => success(response, missionCheck));
+        yield return ExecuteAPI(connection, finished);
+    }
 
-    public static IEnumerator ExecuteFirstAccessAPI(string eventId, Action<bool> finished, Func<EventCheckFirstAccessResponseDto?, bool> success) =>
-        ExecuteAPI(new EventCheckFirstAccessConnection(eventId, response => success(response)), finished);
+    public static IEnumerator ExecuteFirstAccessAPI(string eventId, Action<bool> finished, Func<EventCheckFirstAccessResponseDto?, bool> success)
+    {
+        var connection = new EventCheckFirstAccessConnection(eventId, response => success(response));
+        yield return ExecuteAPI(connection, finished);
+    }
 
     /// <summary>Waits for a call and reports once whether it succeeded.</summary>
     public static IEnumerator ExecuteAPI(AbstractZunaApiConnection connection, Action<bool> finished)
