@@ -5,15 +5,12 @@ namespace Home.EndContent;
 
 public sealed partial class EndContentEvolutionDisplay
 {
-    /// <summary>A black cover over the skeleton for the fade, the tap over everything, and the words at the foot that slide in last.</summary>
+    /// <summary>A black cover over the skeleton for the fade, the tap over everything, and the words under the header that slide in last.</summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "EndContentEvolutionDisplay")]
     internal static SceneObject Layout(EndContentEvolutionDisplay c)
     {
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "EndContentEvolutionDisplay");
         screen.Owner.Add<Panel>();
-        c.enableHeader = false;
-        c.enableFooter = false;
-        c.enableMenu = false;
         c.bgmType = HomeSceneManager.BGMType.END_CONTENT;
         c.backgroundType = HomeSceneManager.BackgroundType.END_CONTENT_TOP;
         var black = Fill(Palette.Abyss, Places.ScreenWidth, Places.ScreenHeight, "BlackFade");
@@ -28,7 +25,9 @@ public sealed partial class EndContentEvolutionDisplay
         c._touchScreen = touch.Owner.Add<ZunaButtonBase>();
         c._touchScreen.playSEType = ZunaButtonBase.ButtonSEType.NONE;
         _ = black;
-        return screen.Holding(c._blackFade, foot.At(0, -Places.ScreenHeight / 2f + 84), touch).Owner;
+        // The header and footer stay, as on every display: the words stand between the header and the new card's picture, since
+        // the footer would cover them under the presentation's great title.
+        return screen.Holding(c._blackFade, foot.At(0, Places.ScreenHeight / 2f - Places.HeaderHeight - 75), touch).Owner;
     }
 }
 
