@@ -160,4 +160,21 @@ public sealed class EventStageContentTests : IDisposable
         Assert.Equal(SelectState.STAGE, host.currentState);
         Assert.Contains(host.Owner.GetAllInChildren<ZunaCommonWindowBase>(), window => window.windowMessage?.Text == Texts.Of("home.quest.term_expired.message"));
     }
+    // A winner's name is white over a big boss's ember background and grey over any other event's stage.
+    [Theory]
+    [InlineData(true, ZunaLabelColor.ColorType.NORMAL_WHITE1)]
+    [InlineData(false, ZunaLabelColor.ColorType.NORMAL_GRAY)]
+    public void AWinnersNameTakesTheColourOfItsEventsKind(bool bigBoss, ZunaLabelColor.ColorType expected)
+    {
+        Enter();
+        host.eventStatus = new EventDataInfo(Parse<EventGetResponseDto>("'event_id':'fair','area_id':'fair','event_type':" + (bigBoss ? 2 : 1)));
+        host.selectedStageId = "boss";
+        host.selectedWinnerDeck = new WinnerDeckParam(new BattleSettingWinnerInfo(Parse<EventGetStageScoreTopListResponseData>(
+            "'user_id':'e1','name':'Wren','score':700,'grade':2,'deck_cards':[]")), BattleStageInfo.StageInfoType.HISCORE);
+        var winner = (EventWinnerDeckContent)host.winnerDeck;
+        winner.SetWinnerStatus();
+        var reference = new SceneObject("Reference").Add<Label>();
+        ZunaLabelColor.UpdateLabelColor(reference, expected, keepAlpha: false);
+        Assert.Equal(("Wren", reference.Color), (winner.userName.Text, winner.userName.Color));
+    }
 }

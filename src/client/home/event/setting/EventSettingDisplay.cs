@@ -195,7 +195,8 @@ public partial class EventSettingDisplay : BattleSettingDisplayBase
             return;
         if (EventHelper.__GetMustStageID(areaId).Length > 0 && EventHelper.TrySwitchEventStory(manager, areaId, RETURN_TYPE.QUEST))
             return;
-        (selectedEventInfo, eventStatus) = (ZunaDataManager.GetEventSummary(areaId), null);
+        // The stage panel loads the event's summary and status itself.
+        (selectedEventInfo, eventStatus) = (null, null);
         base.SelectArea(areaId);
     }
 
