@@ -94,7 +94,7 @@ public sealed class TowerFloorInfoContent : BattleStageInfo
         if (_bossThumbnail == null)
         {
             _bossThumbnail = ZunaThumbnailController.Create(bossThumb.Owner, (int)bossThumb.Width);
-            _bossThumbnail.SetDepthWithRoot(bossThumb.Depth + 1);
+            _bossThumbnail.SetDepthWithRoot(bossThumb.Depth);
             _bossThumbnail.button.enabledCollider = false;
         }
         Attribute tint = boss.bossAttr;

@@ -83,7 +83,7 @@ public sealed class TowerRewardContent : BattleRankingReward
     public override void SetupUserScore()
     {
         var display = battleSettingDisplay;
-        ranking.Text = display.totalRank < 1 ? "-" : display.totalRank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ranking.Text = display.totalRank.ToString(System.Globalization.CultureInfo.InvariantCulture);
         score.Text = Localize.Get("tower.score.value", display.totalScore);
     }
 

@@ -153,6 +153,21 @@ public sealed class TowerFloorInfoTests : IDisposable
         Assert.False(display.cyberPanelBg.IsActiveInScene);
     }
 
+    // The reward panel gives the player's rank as it stands, unranked as 0, and the score in points.
+    [Theory]
+    [InlineData(0, 0, "0")]
+    [InlineData(12, 4500, "12")]
+    public void The_reward_panel_gives_the_rank_as_a_plain_number(int rank, int score, string shown)
+    {
+        var display = OpenTower();
+        (display.totalRank, display.totalScore) = (rank, score);
+        var reward = Assert.IsType<TowerRewardContent>(display.reward);
+
+        reward.SetupUserScore();
+
+        Assert.Equal((shown, Texts.Of("tower.score.value", score)), (reward.ranking.Text, reward.score.Text));
+    }
+
     // Leaving the tower lets its backdrop go: the widget keeps no picture that the loader has released.
     [Fact]
     public void Leaving_the_tower_takes_its_backdrop_off_the_cyber_pane()
