@@ -4,11 +4,19 @@ using Zuna.Api;
 namespace Network;
 
 /// <summary>A card's growth curve: a rate per level, where 1000 leaves the base value as it is.</summary>
-public sealed class MasterParameterInfo(CardParameterMasterResponseData? dto = null)
+public sealed class MasterParameterInfo
 {
-    public CardParameterMasterResponseData? dto { get; } = dto;
-    public Dictionary<int, int> rates { get; } =
-        (dto?.levels ?? []).DistinctBy(entry => entry.level).ToDictionary(entry => entry.level, entry => entry.value);
+    public CardParameterMasterResponseData? dto { get; private set; }
+    public Dictionary<int, int> rates { get; private set; }
+
+    public MasterParameterInfo(CardParameterMasterResponseData row)
+    {
+        dto = row;
+        rates = (row.levels ?? []).DistinctBy(entry => entry.level).ToDictionary(entry => entry.level, entry => entry.value);
+    }
+
+    /// <summary>The curve of a card that has no row of its own: every rate is 0.</summary>
+    public MasterParameterInfo() => rates = [];
 
     public string? id => dto?.card_parameter_id;
 

@@ -31,7 +31,7 @@ public sealed partial class MasterInfo
         if (string.IsNullOrEmpty(cardId))
             return [];
         var steps = _cardEvolution.Values.Where(step => step.cardId == cardId || step.nextCardId == cardId);
-        return [.. steps.SelectMany(step => new[] { step.nextCardId, step.cardId }).Where(id => id != "").Distinct()];
+        return [.. steps.SelectMany(step => string.IsNullOrEmpty(step.nextCardId) ? [step.cardId] : new[] { step.nextCardId, step.cardId }).Distinct()];
     }
 
     public bool IsEvolutionCard(string? cardId) => _cardEvolution.Values.Any(step => step.nextCardId == cardId);
