@@ -71,6 +71,25 @@ public sealed class MasterStoreTests
         Assert.Equal(["mot_myr_hop", "mot_myr_spin"], chosen);
     }
 
+    [Fact]
+    public void WhatAKeeperWearsCountsOnlyWhenSheIsNamed()
+    {
+        using var world = new TestWorld("""
+            'mypage_login_motion':{'data':[
+                {'mypage_login_motion_id':'wave','character_id':'ann','situation_type':0},
+                {'mypage_login_motion_id':'twirl','character_id':'ann','situation_type':0,'conditions':{'dress':[{'dress_id':'gala'}]}}]},
+            'mypage_reaction_motion':{'data':[
+                {'mypage_idle_motion_id':'sit','reaction_type':0,'mypage_reaction_motion_id':'nod'},
+                {'mypage_idle_motion_id':'sit','reaction_type':0,'mypage_reaction_motion_id':'spin','conditions':{'dress':[{'dress_id':'gala'}]}}]}
+            """);
+        var greetings = Master.GetMypageLoginMotionList("ann", MypageSituationType.LOGIN)!;
+
+        Assert.Equal(["wave", "twirl"], greetings.GetActiveMotionList().Select(motion => motion.mypageLoginMotionId));
+        Assert.Equal(["wave"], greetings.GetActiveMotionList("ann").Select(motion => motion.mypageLoginMotionId));
+        Assert.Equal(["nod", "spin"], Master.GetMypageReactionMotionList("sit", MypageReactionType.TOUCH)!.Select(r => r.mypageReactionMotionId));
+        Assert.Equal(["nod"], Master.GetMypageReactionMotionList("sit", MypageReactionType.TOUCH, "ann")!.Select(r => r.mypageReactionMotionId));
+    }
+
     [Theory]
     [InlineData("'limited_count':2,'platform_list':[1],'play_time':24", true)]
     [InlineData("'limited_count':1,'platform_list':[1]", false)]

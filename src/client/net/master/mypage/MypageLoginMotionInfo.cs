@@ -37,6 +37,15 @@ public readonly record struct MypageLoginMotionRelation(string characterId, Mypa
     public int GetHashCode(MypageLoginMotionRelation obj) => obj.GetHashCode();
 }
 
+/// <summary>The conditions of the home room's motions: what a character wears counts only when a character is named.</summary>
+static class MypageConditions
+{
+    public static bool Hold(ConditionDto? conditions, string? characterId) =>
+        string.IsNullOrEmpty(characterId)
+            ? ZunaConditionUtility.CheckCondition(conditions)
+            : ZunaConditionUtility.CheckCondition(conditions, characterId);
+}
+
 /// <summary>The hash of a text of the home room's keys: 0 for none.</summary>
 static class MotionHash
 {
@@ -56,5 +65,5 @@ public sealed class MypageLoginMotionList(MypageLoginMotionInfo first)
 
     /// <summary>The greetings whose conditions hold; with a character, also those on what she wears.</summary>
     public List<MypageLoginMotionInfo> GetActiveMotionList(string? characterId = null) =>
-        list.FindAll(motion => ZunaConditionUtility.CheckCondition(motion.conditions, characterId));
+        list.FindAll(motion => MypageConditions.Hold(motion.conditions, characterId));
 }

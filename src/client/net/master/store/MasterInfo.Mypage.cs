@@ -11,7 +11,7 @@ public sealed partial class MasterInfo
     public List<MypageReactionMotionInfo>? GetMypageReactionMotionList(
         string idleMotionId, MypageReactionType reactionType, string? characterId = null) =>
         _mypageReactionMotionLists.GetValueOrDefault(new MypageReactionMotionRelation(idleMotionId, reactionType))
-            ?.FindAll(reaction => ZunaConditionUtility.CheckCondition(reaction.conditions, characterId));
+            ?.FindAll(reaction => MypageConditions.Hold(reaction.conditions, characterId));
 
     public HashSet<string>? GetMypageReactionMotionIds(string? idleMotionId) => _mypageReactionMotionIds.Find(idleMotionId);
 
