@@ -37,7 +37,7 @@ public sealed class MasterStoreTests
     public void RelatedRecordsFindEachOther()
     {
         using var world = new TestWorld("""
-            'card_evolution':{'data':[{'card_id':'A','next_card_id':'B'},{'card_id':'B','next_card_id':'C'}]},
+            'card_evolution':{'data':[{'card_id':'A','next_card_id':'B'},{'card_id':'B','next_card_id':'C'},{'card_id':'D'}]},
             'grade':{'data':[{'grade_id':'high','sequence':2},{'grade_id':'low','sequence':1}]},
             'dress':{'data':[{'dress_id':'ann1','reaction_type':5,'attached_parts':[{'dress_id':'bow'}]},{'dress_id':'bow'}]},
             'intimacy_rewards':{'data':[
@@ -46,6 +46,7 @@ public sealed class MasterStoreTests
             """);
 
         Assert.Equal(["B", "A", "C"], Master.GetRelationalCardEvolution("B"));
+        Assert.Equal(["D"], Master.GetRelationalCardEvolution("D"));
         Assert.Equal(["bea", "ann", "cid"], Master.characterList.Select(character => character.characterId));
         Assert.Equal("high", Master.GetNextGrade(Master.GetGradeInfo("low"))!.gradeId);
         Assert.Null(Master.GetNextGrade(Master.GetGradeInfo("high")));
