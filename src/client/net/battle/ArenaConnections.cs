@@ -208,7 +208,7 @@ public sealed class ArenaRivalsCardsInfo
     public ArenaRivalsCardsInfo(ArenaGetRivalsRivalsCardsResponseData dto)
     {
         main = new UserCardInfo(dto.main);
-        sub = [.. (dto.sub ?? []).Select(card => new UserCardInfo(card.user_card_id, card.card_id, 0, 0, false, 0, 0, null))];
+        sub = [.. (dto.sub ?? []).Select(card => new UserCardInfo(card))];
     }
 
     public ArenaRivalsCardsInfo(TeamSlotData dto)

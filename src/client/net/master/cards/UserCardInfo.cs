@@ -10,7 +10,7 @@ public sealed class UserCardInfo
     CardSortKey? _originSortKey;
     CardSortKey? _overrideSortKey;
 
-    public UserCardInfo(
+    UserCardInfo(
         string id, string cardId, int level, int exp, bool locked, int phase, ulong create, UserCardSkillLevelInfo? skillLevels)
     {
         Initialize(id, cardId, level, exp, locked, phase, create);
