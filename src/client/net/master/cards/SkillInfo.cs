@@ -8,9 +8,6 @@ public sealed class SkillInfo(
     string skillId, string name, string description, int maxLevel, string resourceId, string iconResourceId,
     SkillType skillType, SkillBattleTarget battleTarget)
 {
-    /// <summary>What the resource id of a special attack holds.</summary>
-    public const string SpecialAttackMark = "attacksp";
-
     public SkillInfo(SkillMasterResponseData dto)
         : this(
             dto.skill_id, dto.name, dto.description, dto.max_level, dto.resource_id, dto.icon_resource_id,
