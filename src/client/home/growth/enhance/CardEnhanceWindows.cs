@@ -68,8 +68,8 @@ public sealed class CardEnhanceRareWindow : ZunaCommonWindowBase
         window.isShowCloseButton = false;
         window.SetWindowSize<CardEnhanceRareWindow>(WindowSize.SIZE_L, 625);
         window.SetTitle<CardEnhanceRareWindow>(Localize.Get("home.card_disp.popup.title_confirm"));
+        // The body hangs from its place under the title, which the number of rare cards and the skill-up note move.
         window._content = CardEnhanceRareContent.Create(window.baseSprite.Owner);
-        window.SetContentsAnchor<CardEnhanceRareWindow>(window._content.Owner);
         window.SetEnhanceCards(cards, isSkillup);
         return window;
     }
@@ -80,19 +80,30 @@ public sealed class CardEnhanceRareWindow : ZunaCommonWindowBase
     {
         int rare = cards.Count(card => card.masterCard.rarity >= CardEnhanceDisplay.RARITY_BORDER);
         if (rare > 5)
+        {
             SetWindowSize<CardEnhanceRareWindow>(WindowSize.SIZE_L, 745);
+            _content.Placement.LocalPosition = new(0, 330, 0);
+        }
+        if (isSkillup)
+            _content.Placement.LocalPosition += new Vector3(0, 20, 0);
         _content.SetCards(cards, isSkillup);
     }
 
     public void SetOKButton(ZunaButtonBase button) => _content.SetOKButton(button);
 }
 
-/// <summary>The body of the rarity warning: the message, the rare cards in one or two lines, and the tick.</summary>
+/// <summary>
+/// The body of the rarity warning: the message, the rare cards in one or two lines, the skill-up note and the tick. Its place is its
+/// top edge, a margin above the message, so that the window can move it by that place alone: 270 in the window of one line, 330 in
+/// the taller one, each 20 higher with the note, always under the title; the note and the tick follow the cards down.
+/// </summary>
 public sealed class CardEnhanceRareContent : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/Card/CardEnhanceRareContent";
+    public const float BODY_Y = 270;
     const int Width = ZunaCommonWindowBase.WINDOW_L_WIDTH - 20;
-    const float MESSAGE_Y = 150, SKILL_UP_Y = -64, CHECK_Y = -140, TWO_LINE_SPREAD = 50;
+    const int TOP_MARGIN = 50, MESSAGE_HEIGHT = 96, CARDS_GAP = 30, NOTE_HEIGHT = 36, ROW_GAP = 28, CHECK_HEIGHT = 60;
+    const float MESSAGE_Y = -TOP_MARGIN - MESSAGE_HEIGHT / 2f, CARDS_TOP = -TOP_MARGIN - MESSAGE_HEIGHT - CARDS_GAP;
     public static readonly Color CHECKED = Color.FromBytes(45, 160, 201, 255);
     public static readonly Color UNCHECKED = Color.FromBytes(135, 154, 161, 255);
 
@@ -137,11 +148,13 @@ public sealed class CardEnhanceRareContent : ComponentExtend
             thumb.Placement.LocalPosition = new(row[i < 5 ? i : i - 5], y, 0);
             thumbs.Add(thumb);
         }
-        // Two lines of thumbnails take the room that the taller window gives them: the message rises, the note and the tick go down.
-        float spread = n > 5 ? TWO_LINE_SPREAD : 0;
-        message.Placement.LocalPosition = new(0, MESSAGE_Y + spread, 0);
-        skillupLabel.Placement.LocalPosition = new(0, SKILL_UP_Y - spread, 0);
-        checkButton.Placement.LocalPosition = new(0, CHECK_Y - spread, 0);
+        // The holder keeps its top under the message as it grows for a second line; the note and the tick stand below it.
+        cardHolder.Placement.LocalPosition = new(0, CARDS_TOP - cardHolder.Height / 2f, 0);
+        float below = CARDS_TOP - cardHolder.Height - ROW_GAP;
+        skillupLabel.Placement.LocalPosition = new(0, below - NOTE_HEIGHT / 2f, 0);
+        if (isSkillup)
+            below -= NOTE_HEIGHT + ROW_GAP / 2f;
+        checkButton.Placement.LocalPosition = new(0, below - CHECK_HEIGHT / 2f, 0);
         skillupLabel.Owner.Active = isSkillup;
         UpdateStatus();
         checkButton.onClick = ChangeStatus;
@@ -179,13 +192,14 @@ public sealed class CardEnhanceRareContent : ComponentExtend
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(CardEnhanceRareContent c)
     {
-        var root = Box(Width, 420, "CardEnhanceRareContent");
+        var root = Box(Width, 540, "CardEnhanceRareContent").Pivoted(Pivot.Top).At(0, BODY_Y);
         c.message = Text(TextStyle.Body, "", Width - 20, lines: 3, align: TextAlign.Centre, name: "Message").At(0, MESSAGE_Y);
-        c.cardHolder = Box(Width, 124, "Cards").At(0, 40);
-        c.skillupLabel = Text(TextStyle.Warning, Localize.Get("home.card_enhance.skill_up_note"), Width - 20, lines: 2, align: TextAlign.Centre, name: "SkillUp")
-            .At(0, SKILL_UP_Y);
+        c.message.Height = MESSAGE_HEIGHT;
+        c.cardHolder = Box(Width, 124, "Cards").At(0, CARDS_TOP - 62);
+        c.skillupLabel = Text(TextStyle.Warning, Localize.Get("home.card_enhance.skill_up_note"), Width - 20, lines: 1, align: TextAlign.Centre, name: "SkillUp");
+        c.skillupLabel.Height = NOTE_HEIGHT;
         // The row takes the tap; the lit row under the tick is shown only while ticked.
-        var row = Image(SpriteNames.ChoiceRowOff, Width - 40, 60, "CheckBase").At(0, CHECK_Y);
+        var row = Image(SpriteNames.ChoiceRowOff, Width - 40, CHECK_HEIGHT, "CheckBase");
         row.Owner.Add<HitBox>();
         c.checkButton = row.Owner.Add<ZunaButtonBase>();
         c.checkSprite = Image(SpriteNames.ChoiceRowOn, Width - 40, 60, "Ticked");
