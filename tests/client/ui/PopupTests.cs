@@ -13,6 +13,29 @@ public sealed class PopupTests : UiStage
 
     static bool IsGone(ZunaCommonWindowBase window) => window == null;
 
+    // The message is set before the frame's new width reaches it through its anchors, so it wraps again after it is first measured:
+    // the well behind a white message must hold the lines as they are printed in the open window, however many there are.
+    [Theory]
+    [InlineData(WindowSize.SIZE_M, "Release 21 abilities for 9440 luna?")]
+    [InlineData(WindowSize.SIZE_S, "Release 21 abilities for 9440 luna?")]
+    [InlineData(WindowSize.SIZE_M, "Release 21 abilities for 9440 luna? They will not come back to the workshop, whatever happens.")]
+    public void The_night_well_under_a_white_message_holds_the_message_as_printed(WindowSize size, string text)
+    {
+        var window = CreateCommonWindow(Root.Owner).SetWindowSize<ZunaCommonWindowBase>(size)
+            .SetTitle<ZunaCommonWindowBase>("Release?").SetMessage<ZunaCommonWindowBase>(text, Color.White);
+        var well = WhiteMessageWell.Under(window.windowMessage!).sprite;
+        window.AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_CLOSE, window.Close).Open();
+        Engine.Advance(0.5);
+
+        var message = window.windowMessage!;
+        // Both in the message's own units: the well lies under it.
+        var printed = Rect.FromCenter(message.LocalRect.Center, message.TextSize);
+        var around = well.RectIn(message.Placement);
+        Assert.True(around.Intersect(printed) == printed, $"the well {around} leaves out some of the message {printed}");
+        Assert.True(around.Width <= printed.Width + 2 * WhiteMessageWell.MARGIN_X + 1, $"the well {around} is wider than the message {printed} needs");
+        Assert.True(well.Depth < message.Depth);
+    }
+
     [Fact]
     public void Popups_stack_and_the_back_key_cancels_only_the_top_one_even_while_the_game_is_paused()
     {

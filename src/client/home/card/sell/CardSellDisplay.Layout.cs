@@ -48,18 +48,6 @@ public sealed partial class CardSellDisplay
         return screen.Owner;
     }
 
-    /// <summary>A night well behind the completion's white message, which would not read on the popup's paper.</summary>
-    static void UnderWhiteMessage(Label message)
-    {
-        var well = Well(Surface.Night, (int)MathF.Ceiling(message.TextSize.X) + 48, (int)MathF.Ceiling(message.TextSize.Y) + 28, "MessageWell");
-        well.Depth = message.Depth;
-        message.Depth += 1;
-        // Under the label, so that the well follows wherever the window lays its message out.
-        well.Placement.SetParent(message.Placement, keepWorld: false);
-        var centre = message.LocalRect.Center;
-        well.Placement.LocalPosition = new Vector3(centre.X, centre.Y, 0);
-    }
-
     static Sprite Plate(string key, out Label value, string name)
     {
         var plate = Panel(Surface.Night, 250, 48, name);

@@ -240,7 +240,7 @@ public sealed partial class CardSellDisplay : CardDisplayBase
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("home.card_sell.complete.title"))
             .SetMessage<ZunaCommonWindowBase>(Localize.Get("home.card_sell.complete.message", PriceText(price, isPoint)), Color.White);
         if (done.windowMessage is { } message)
-            UnderWhiteMessage(message);
+            WhiteMessageWell.Under(message);
         done.AddWindowButton(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () =>
         {
             done.ButtonEnabled = false;

@@ -400,7 +400,9 @@ public abstract partial class AbilityListDisplayBase
         var window = ZunaCommonWindowBase.CreateCommonWindow(Owner);
         window.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("ability.sell.window.title"))
-            .SetMessage<ZunaCommonWindowBase>(SaleText(abilities));
+            .SetMessage<ZunaCommonWindowBase>(SaleText(abilities), Color.White);
+        if (window.windowMessage is { } message)
+            WhiteMessageWell.Under(message);
         window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () => CloseWindow(window));
         window.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
         {

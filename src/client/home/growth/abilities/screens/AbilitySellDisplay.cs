@@ -125,7 +125,9 @@ public partial class AbilitySellDisplay : AbilityListDisplayBase
             var popup = ZunaCommonWindowBase.CreateCommonWindow(Owner);
             popup.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_M)
                 .SetTitle<ZunaCommonWindowBase>(Localize.Get("ability.sell.confirm.title"))
-                .SetMessage<ZunaCommonWindowBase>(SaleText(sortedList));
+                .SetMessage<ZunaCommonWindowBase>(SaleText(sortedList), Color.White);
+            if (popup.windowMessage is { } message)
+                WhiteMessageWell.Under(message);
             popup.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, popup.Close);
             popup.AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
             {
