@@ -61,9 +61,8 @@ public sealed partial class CardTopDisplay : HomeDisplayBase
     protected override void OnHomeEnableComplete()
     {
         animationSeq?.Play();
-        // The greeting waits for the voice records: while the master data has none for this situation there is nothing to sing.
-        var master = ZunaDataManager.GetMaster();
-        if (master.GetVoiceInfoList(VoiceSituationType.CARD_TOP).Count > 0 && master.GetSituationVoice(VoiceSituationType.CARD_TOP) is { } voice)
+        // The keeper who speaks for the player greets the room: her line of it, or the room's own line when she has none.
+        if (ZunaDataManager.GetMaster().GetSituationVoice(VoiceSituationType.CARD_TOP) is { } voice)
             SoundManager.PlayAssetVoice(voice);
     }
 

@@ -110,9 +110,8 @@ public partial class AbilityTopDisplay : HomeDisplayBase
 
     public void CharacterSelectAction(string characterId)
     {
-        var master = ZunaDataManager.GetMaster();
         SoundManager.StopVoice();
-        if (master.GetVoiceInfoList(VoiceSituationType.ABILITY).Count > 0 && master.GetSituationVoice(VoiceSituationType.ABILITY, characterId) is { } voice)
+        if (ZunaDataManager.GetMaster().GetSituationVoice(VoiceSituationType.ABILITY, characterId) is { } voice)
             SoundManager.PlayAssetVoice(voice);
         Setup(characterId);
     }
