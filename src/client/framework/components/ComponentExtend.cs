@@ -84,10 +84,11 @@ public partial class ComponentExtend : Component
         return go.Get<T>()!;
     }
 
-    public static T? FindInParents<T>(SceneObject? go) where T : class => go.GetComponentInParentSafe<T>();
+    /// <summary>The component of that type on the object or on its nearest ancestor; null for an object that is not alive.</summary>
+    public T? FindInParents<T>(SceneObject? go) where T : class => go.GetComponentInParentSafe<T>();
 
     /// <summary>Adds a component of the source's class to the target, with the values of the source's public fields.</summary>
-    public static T? CopyComponent<T>(T source, SceneObject? target) where T : Component
+    public T? CopyComponent<T>(T source, SceneObject? target) where T : Component
     {
         if (target == null)
             return null;

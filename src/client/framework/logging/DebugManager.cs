@@ -7,7 +7,7 @@ public sealed class DebugManager : ComponentSingleton<DebugManager>
 {
     public const int BOX_MAX = 8;
 
-    public bool IsDrawDebugInfo;
+    public bool IsDrawDebugInfo = true;
     public bool IsDrawMemory;
     public int FontSize = 14;
     public Color FontColor = Color.White;
@@ -42,7 +42,11 @@ public sealed class DebugManager : ComponentSingleton<DebugManager>
     public static void AddEventButton(string title, SceneObject target, string functionName, object? obj = null) =>
         Instance._eventList.Add(new EventData(title, target, functionName, obj));
 
-    protected override void OnAwake() => Life.KeepAcrossScenes(Owner);
+    protected override void OnAwake()
+    {
+        Life.KeepAcrossScenes(Owner);
+        IsDrawDebugInfo = false;
+    }
 
     public sealed record EventData(string title, SceneObject target, string functionName, object? obj);
 }

@@ -12,8 +12,15 @@ public sealed class SimpleLogger : ComponentSingleton<SimpleLogger>
 
     void Repeat(LogEntry entry)
     {
-        var trace = entry.Kind == LogKind.Info ? "" : $"\n\tstackTrace :\n{entry.StackTrace}";
-        Write($"{GameTime.Clock.GetUtcNow():HH:mm:ss} {entry.Kind} :\t{entry.Text}{trace}");
+        var type = entry.Kind switch
+        {
+            LogKind.Info => LogType.Log,
+            LogKind.Warning => LogType.Warning,
+            LogKind.Exception => LogType.Exception,
+            _ => LogType.Error,
+        };
+        var trace = type == LogType.Log ? "" : $"\n\tstackTrace :\n{entry.StackTrace}";
+        Write($"{GameTime.Clock.GetUtcNow():HH:mm:ss} {type} :\t{entry.Text}{trace}");
     }
 
     void Write(string text) => System.Diagnostics.Trace.WriteLine(text);
