@@ -116,4 +116,21 @@ public sealed class LoggerTests : IDisposable
         var messages = Read(engine.Clock.GetLocalNow().ToString("yyyy-MM-dd")).Split('\n').Where((_, line) => line % 2 == 1);
         Assert.Equal(["kept", "after"], messages);
     }
+
+    [Fact]
+    public void TheDebugManagerCollectsNothingUntilSwitchedOnAndThenKeepsEightMessages()
+    {
+        DebugManager.DrawDebugMessageBox("before", 5);
+        DebugManager.AddDebugText("before");
+        Assert.Empty(DebugManager.Instance.Messages);
+        Assert.Equal("", DebugManager.Instance.Text);
+
+        DebugManager.Instance.IsDrawDebugInfo = true;
+        foreach (int box in Enumerable.Range(1, DebugManager.BOX_MAX + 1))
+            DebugManager.DrawDebugMessageBox($"box {box}", 5);
+        DebugManager.AddDebugText("shown");
+
+        Assert.Equal(Enumerable.Range(1, 8).Select(box => $"box {box}"), DebugManager.Instance.Messages.Select(slot => slot.Message));
+        Assert.Equal("shown\n", DebugManager.Instance.Text);
+    }
 }
