@@ -5,21 +5,25 @@ namespace Home.GachaAnimation;
 
 public sealed partial class GachaAnimationDisplay
 {
-    const int CoverDepth = 2, CardEffectDepth = 10, CardDepth = 20, StarDepth = 40, BlockerDepth = 60;
+    const int CoverDepth = 2, CardEffectDepth = 10, StarDepth = 40, BlockerDepth = 60;
+
+    /// <summary>The card holder's own panel, over the screen's veil and the card's light and under the front.</summary>
+    Panel _cardPanel = null!;
 
     /// <summary>The panel of the skip button and the spinner, over the rest of the screen and its blocker.</summary>
     Panel _front = null!;
 
     /// <summary>
     /// Over the hall's 3D view: a tap anywhere goes on, a veil dims the hall behind a shown card, the card's light under the card,
-    /// the card in its holder, the stars below it, a blocker while a card is prepared, and on a panel above them all the skip
-    /// button at the top right and the spinner. The three controllers sit on objects of their own.
+    /// the stars below it and a blocker while a card is prepared; over them the card in its holder on a panel of its own, whose
+    /// depth its picture is raised by, and on a panel above them all the skip button at the top right and the spinner. The three
+    /// controllers sit on objects of their own.
     /// </summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(GachaAnimationDisplay))]
     internal static SceneObject Layout(GachaAnimationDisplay d)
     {
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, nameof(GachaAnimationDisplay));
-        var panel = screen.Owner.Add<Panel>();
+        screen.Owner.Add<Panel>();
         d.bgmType = HomeSceneManager.BGMType.GACHA_ANIMATION;
         d.backgroundType = HomeSceneManager.BackgroundType.GACHAANIME;
         d.enableHeader = d.enableFooter = d.enableMenu = false;
@@ -38,8 +42,8 @@ public sealed partial class GachaAnimationDisplay
         // Low enough that the skip button at the top right stands clear of the card's corner.
         var card = Box(GachaAnimationCardSpine.WIDTH, GachaAnimationCardSpine.HEIGHT, "CardSpine").At(0, 40);
         var holder = Box(GachaAnimationCardSpine.WIDTH, GachaAnimationCardSpine.HEIGHT, "Holder");
-        holder.Depth = CardDepth;
         card.Holding(holder);
+        d._cardPanel = card.Owner.Add<Panel>();
         var stars = Box(360, 140, "Stars").At(0, -Places.ScreenHeight / 2f + 95);
         stars.Depth = StarDepth;
 
@@ -54,7 +58,7 @@ public sealed partial class GachaAnimationDisplay
         d._front = front.Owner.Add<Panel>();
 
         var cardSpine = card.Owner.Add<GachaAnimationCardSpine>();
-        (cardSpine._holder, cardSpine._panel) = (holder, panel);
+        (cardSpine._holder, cardSpine._panel) = (holder, d._cardPanel);
 
         var controllers = new SceneObject("Controllers", screen.Placement) { Layer = screen.Owner.Layer };
         var ui = new SceneObject("UIController", controllers.Placement) { Layer = screen.Owner.Layer }.Add<GachaAnimationUIController>();

@@ -64,7 +64,7 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
         RegisterScene(State.GACHA_ANIMATION);
         SetActive(false);
         if (Owner.Get<Panel>() is { } own)
-            _front.Depth = own.Depth + 1;
+            (_cardPanel.Depth, _front.Depth) = (own.Depth + 1, own.Depth + 2);
         _touchArea.onClick = () => _TouchScreen(_touchArea.Owner);
     }
 

@@ -162,7 +162,7 @@ public sealed class GachaAnimationCardSpine : ComponentExtend
         var parent = _container ?? Owner;
         var texture = CardTexture.Create(parent, card, _ => done = true);
         texture.SetSize(WIDTH, HEIGHT);
-        texture.SetDepth(_panel.Depth + 1 + (_animation?.Depth ?? 0));
+        texture.SetDepth(_panel.Depth + 1);
         Shown = false;
         while (!done)
             yield return null;
