@@ -108,7 +108,7 @@ public sealed class BattleTutorial : ComponentExtend
 
         yield return WaitForGo();
         controller.OpenSpeak(Localize.Get("tutorial.zuna.text.14"), 0, null, BlockOutsideForNow());
-        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.LARGE, ArrowDirection.DOWN, AboveName(main));
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.LARGE, ArrowDirection.DOWN);
         BlockOutside();
 
         yield return WaitForMode(main, Mode.TARGET);
@@ -126,7 +126,7 @@ public sealed class BattleTutorial : ComponentExtend
             MoveForwardTutorialProgress();
             Hide(controller);
         }));
-        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.SMALL, ArrowDirection.DOWN, AboveName(main));
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, ArrowType.SMALL, ArrowDirection.DOWN);
     }
 
     /// <summary>The second wave's lesson: a skill on one target, the command panel explained, then a skill on every target.</summary>
@@ -179,7 +179,7 @@ public sealed class BattleTutorial : ComponentExtend
         yield return WaitForMode(main, Mode.TARGET);
         yield return Release();
         if (main.GetTargetGroup().GetAllTargetButtonWidget() is { } all)
-            PointAtRow(main, all);
+            PointAtRow(all);
 
         yield return WaitForMode(main, Mode.HIDE);
         Hide(controller);
@@ -224,21 +224,9 @@ public sealed class BattleTutorial : ComponentExtend
     {
         var controller = _controller!;
         controller.OpenSpeak(Localize.Get(textKey), 0, null, BlockOutsideForNow());
-        float aboveName = AboveName(main);
         MoveMask(main.GetSkillGroup().GetButtonPosision(index));
-        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, arrow, ArrowDirection.DOWN, aboveName);
+        controller.OpenHighlight(BUTTON_SIZE, BUTTON_SIZE, MaskLocal + ButtonShift, arrow, ArrowDirection.DOWN);
         BlockOutside();
-    }
-
-    /// <summary>
-    /// The top of the panel's header, which names the acting keeper, in the guide's space: an arrow down at a skill button stops there
-    /// so that the name stays whole. It leaves the mask there; the caller moves it on.
-    /// </summary>
-    float AboveName(BattleUIMainPanel main)
-    {
-        var header = main._headerGroup.Owner.Get<InterfaceRect>()!.WorldRect;
-        MoveMask(new Vector3(header.Center.X, header.Y + header.Height, main.Placement.Position.Z));
-        return MaskLocal.Y;
     }
 
     /// <summary>Only the target to press takes touches, and the large arrow points at it.</summary>
@@ -249,16 +237,12 @@ public sealed class BattleTutorial : ComponentExtend
         _controller!.OpenHighlight(width, height, MaskLocal, ArrowType.LARGE, TargetArrow);
     }
 
-    /// <summary>
-    /// Only the row of every target takes touches, the all-target button's whole size. The large arrow comes down onto it from above
-    /// the panel: at the row's top edge it would cover the line that says what the skill does.
-    /// </summary>
-    void PointAtRow(BattleUIMainPanel main, Widget row)
+    /// <summary>Only the row of every target takes touches, the all-target button's whole size, with the large arrow over it.</summary>
+    void PointAtRow(Widget row)
     {
-        float abovePanel = AboveName(main);
         MoveMask(row.Placement.Position);
         BlockOutside();
-        _controller!.OpenHighlight(row.Width, row.Height, MaskLocal, ArrowType.LARGE, ArrowDirection.DOWN, abovePanel);
+        _controller!.OpenHighlight(row.Width, row.Height, MaskLocal, ArrowType.LARGE, ArrowDirection.DOWN);
     }
 
     /// <summary>The player has pressed where the highlight pointed: the overlay lets go and the highlight closes.</summary>

@@ -56,12 +56,14 @@ public sealed class CommandPanelTests : UiStage
         Engine.Advance(0.1 + clip / 500 + 0.05);
         Assert.Equal(0, text.LocalPosition.X, 0.5f);
 
-        // A line that fits rests at the window's left edge and never moves.
+        // A line that fits rests in the middle of the window, on its plate, and never moves.
         header.UpdateText("Short");
         header.Show();
+        float rest = (clip - header._text.TextSize.X) / 2;
         Engine.Advance(3);
-        Assert.Equal(0, text.LocalPosition.X);
-        Assert.Equal(window, Left(), 0.01f);
+        Assert.Equal(rest, text.LocalPosition.X, 0.01f);
+        Assert.Equal(window + rest * scale, Left(), 0.01f);
+        Assert.True(rest > 0);
     }
 
     [Fact]

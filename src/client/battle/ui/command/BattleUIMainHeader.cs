@@ -3,8 +3,8 @@ using Halden;
 namespace Game;
 
 /// <summary>
-/// The line over the skill row, placed from its window's left edge. A text that fits rests there; one as wide as the window or
-/// wider slides out to the left, comes in again from beyond the right edge and settles at its start.
+/// The name over the skill row, placed from its window's left edge. A text that fits rests in the window's middle; one as wide as the
+/// window or wider slides out to the left, comes in again from beyond the right edge and settles at its start.
 /// </summary>
 public sealed class BattleUIMainHeader : ComponentExtend
 {
@@ -26,6 +26,7 @@ public sealed class BattleUIMainHeader : ComponentExtend
         _seq?.Kill();
         _seq = null;
         float clip = _panel.Area.Width;
+        _text.Placement.LocalPosition = new(Math.Max(0, (clip - _text.TextSize.X) / 2), 0, 0);
         if (_text.TextSize.X >= clip)
         {
             var sequence = Utility.GetTextSlideTween(_text, 0, clip);

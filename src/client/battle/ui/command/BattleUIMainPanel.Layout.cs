@@ -11,6 +11,12 @@ public sealed partial class BattleUIMainPanel
     const int TargetRowY = -34;
     const int InfoLeft = -WIDTH / 2 + 196, InfoWidth = WIDTH / 2 - 28 - InfoLeft, TurnWidth = 150;
 
+    /// <summary>The name plate's width: as wide as it can be between the keeper's face and the foe's over the panel's corners.</summary>
+    const int HeaderWidth = 260;
+
+    /// <summary>The top of the row of every target over its row's middle: the panel's rim.</summary>
+    const int AllTargetTop = HEIGHT / 2 - TargetRowY;
+
     /// <summary>
     /// The command panel: its night enamel and the line at its foot, the header line, the skill row and the target row on their
     /// sliding anchors, the chosen skill's description and the way back. The way back is bound to <paramref name="onBack"/> here.
@@ -35,12 +41,13 @@ public sealed partial class BattleUIMainPanel
         animation._targetGroupMoveAnchor = targetMove.Placement;
         var targets = panel._targetGroup = animation._targetGroup = TargetGroup();
         targetPlace.Holding(targetMove.Holding(targets.Owner.Get<Widget>()!));
-        // The way back is part of the target row: it comes and goes with it.
+        // The way back is part of the target row: it comes and goes with it. It stands on the panel's top edge at the right, over the
+        // foe's face, which shows only on the foe's turn, and outside the row of every target, which reaches the rim.
         var back = Button(ButtonStyle.Cancel, ButtonSize.Small, Localize.Get("game.back"), width: 96, name: "BackButton");
         var backButton = panel._targetBackButton = back.Owner.Add<ZunaButtonBase>();
         backButton.playSEType = ZunaButtonBase.ButtonSEType.BACK;
         backButton.onClick = onBack;
-        targets.Owner.Get<Widget>()!.Holding(back.AtLeft(-WIDTH / 2 + 16, 98 - TargetRowY));
+        targets.Owner.Get<Widget>()!.Holding(back.AtRight(WIDTH / 2 - 16, HEIGHT / 2 + (int)ButtonSize.Small / 2 + 4 - TargetRowY));
 
         panel._headerGroup = Header();
         var info = panel._selectedSkillInfoPanel = animation._selectedSkillInfo = SelectedSkillInfo();
@@ -48,7 +55,7 @@ public sealed partial class BattleUIMainPanel
         // The faces stand where the turn band leaves its face, so the band's face settles into them.
         var faces = panel._characterTexturePanel = animation._characterTexturePanel = BattleUICharaTexturePanel.Build();
         return box.Holding(background, footerLine.At(0, -HEIGHT / 2 + 14), skillMove, targetPlace.At(0, TargetRowY),
-            panel._headerGroup.Owner.Get<Widget>()!.At(0, 92), info.Owner.Get<Widget>()!.At(0, 84),
+            panel._headerGroup.Owner.Get<Widget>()!.At(0, HEIGHT / 2 + 23), info.Owner.Get<Widget>()!.At(0, 84),
             faces.Owner.Get<Widget>()!.At(0, HEIGHT / 2 + 62), cutin.Owner.Get<Widget>()!.At(0, HEIGHT / 2 + 62))
             .Owner.Get<BattleUIMainPanel>()!;
     }
@@ -119,13 +126,14 @@ public sealed partial class BattleUIMainPanel
         var icon = TargetIcon();
         icon.Owner.Active = false;
         group._iconPrefab = icon;
-        // Over the icons, so that a skill of wide reach takes its target from anywhere on the row, and no higher than they reach, so
-        // that the lesson's light round the button leaves the skill's description above it whole.
-        var all = Box(WIDTH - 20, 150, "AllTargetButton");
+        // Over the icons and the chosen skill's line above them, up to the panel's rim, so that a skill of wide reach takes its target
+        // from anywhere on the row, and the lesson's arrow, which stands over the button's top edge, points at the row from above
+        // the panel and leaves the line that says what the skill does whole, lit with the row.
+        var all = Box(WIDTH - 20, AllTargetTop + 75, "AllTargetButton");
         all.Owner.Add<HitBox>();
         group._allTargetButton = all.Owner.Add<ZunaButtonBase>();
         all.Owner.Active = false;
-        row.Holding(icon.widget!, all.At(0, 0));
+        row.Holding(icon.widget!, all.At(0, (AllTargetTop - 75) / 2f));
         return group;
     }
 
@@ -148,20 +156,23 @@ public sealed partial class BattleUIMainPanel
         return box.Holding(anchor.At(0, 0), track.At(0, -62), icon._distLabel.At(-70, 40), mark.At(30, 30)).Owner.Get<BattleUITargetIcon>()!;
     }
 
-    /// <summary>The header: one line in a window that it slides through when it is too long.</summary>
+    /// <summary>
+    /// The header: the acting keeper's name on a plate that stands on the panel's top edge, between the faces, in a window that a
+    /// long name slides through. It stands clear of the rim of the panel, where the lesson's arrow over a skill button rises to.
+    /// </summary>
     static BattleUIMainHeader Header()
     {
-        // The window's left edge lines up with the first skill's icon, so that the name stands over the row it heads.
-        const int width = WIDTH - 86;
-        var box = Box(width, 36, "Header");
+        var box = Box(HeaderWidth, 42, "Header");
         var header = box.Owner.Add<BattleUIMainHeader>();
-        var window = box.Owner.Add<Panel>();
-        window.ClipTo(width, 36);
+        var plate = Image(SpriteNames.NamePlate, HeaderWidth, 42, "Plate");
+        var windowBox = Box(HeaderWidth - 68, 36, "Window");
+        var window = windowBox.Owner.Add<Panel>();
+        window.ClipTo(HeaderWidth - 68, 36);
         header._panel = window;
         // The line's place is counted from the window's left edge, where a line rests at its start and whence a long one slides away.
-        var line = Box(0, 0, "HeaderLine").At(-width / 2, 0);
+        var line = Box(0, 0, "HeaderLine").At(-(HeaderWidth - 68) / 2, 0);
         header._text = Text(TextStyle.Name, name: "HeaderText").Pivoted(Pivot.Left);
-        box.Holding(line.Holding(header._text));
+        box.Holding(plate, windowBox.Holding(line.Holding(header._text)));
         return header;
     }
 

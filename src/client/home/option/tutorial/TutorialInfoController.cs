@@ -124,14 +124,11 @@ public sealed partial class TutorialInfoController : ComponentExtend
 
     public void SetSpeakPos(float posY) => tutorialTextSpeak.SetPosY(posY);
 
-    /// <summary>
-    /// Opens the highlight over a rectangle; <paramref name="arrowTipLimit"/>, when given, is a height in the same space that the arrow's
-    /// tip keeps beyond, so that the arrow leaves a label between it and the rectangle readable.
-    /// </summary>
+    /// <summary>Opens the highlight over a rectangle, with an arrow unless either of its type and direction is NONE.</summary>
     public void OpenHighlight(float width, float height, Vector3 localPos, TutorialHighlight.ArrowType arrowType,
-        TutorialHighlight.ArrowDirection arrowDirection, float? arrowTipLimit = null) => AfterOpening(() =>
+        TutorialHighlight.ArrowDirection arrowDirection) => AfterOpening(() =>
     {
-        tutorialHighLight.SetHighlight(width, height, localPos, arrowType, arrowDirection, arrowTipLimit);
+        tutorialHighLight.SetHighlight(width, height, localPos, arrowType, arrowDirection);
         tutorialHighLight.SetActive(true);
     });
 
@@ -211,15 +208,14 @@ public sealed partial class TutorialHighlight : ComponentExtend
         bgCollider.IsEnabled = !active;
     }
 
-    public void SetHighlight(float width, float height, Vector3 localPos, ArrowType arrowType, ArrowDirection arrowDirection,
-        float? arrowTipLimit = null)
+    public void SetHighlight(float width, float height, Vector3 localPos, ArrowType arrowType, ArrowDirection arrowDirection)
     {
         StopArrowAnimation();
         maskTexture.SetSize((int)width, (int)height);
         maskTexture.Placement.LocalPosition = new(localPos.X, localPos.Y, -1);
         FitShadeAround((int)width, (int)height);
         if (arrowType != ArrowType.NONE && arrowDirection != ArrowDirection.NONE)
-            SetArrowSprite(arrowType, arrowDirection, arrowTipLimit);
+            SetArrowSprite(arrowType, arrowDirection);
         else
             arrowSprite.Owner.Active = false;
     }
@@ -244,7 +240,7 @@ public sealed partial class TutorialHighlight : ComponentExtend
         }
     }
 
-    public void SetArrowSprite(ArrowType type, ArrowDirection direction, float? tipLimit = null)
+    public void SetArrowSprite(ArrowType type, ArrowDirection direction)
     {
         int half = (int)maskTexture.Height / 2;
         var (name, offset) = type == ArrowType.SMALL ? ("arrow_gray", -(half + 5)) : ("arrow", -(half + 30));
@@ -253,14 +249,8 @@ public sealed partial class TutorialHighlight : ComponentExtend
         arrowSprite.SpriteName = name;
         arrowSprite.FitToContent();
         var mask = maskTexture.Placement.LocalPosition;
-        float y = mask.Y + offset;
-        // An arrow pointing down sits above the rectangle and one pointing up below it; either is moved away to keep its tip past the limit.
-        if (tipLimit is { } limit)
-        {
-            float tip = arrowSprite.Height / 2f;
-            y = direction == ArrowDirection.DOWN ? Math.Max(y, limit + tip) : Math.Min(y, limit - tip);
-        }
-        arrowSprite.Placement.LocalPosition = new(mask.X, y, -2);
+        // An arrow pointing down sits above the rectangle and one pointing up below it.
+        arrowSprite.Placement.LocalPosition = new(mask.X, mask.Y + offset, -2);
         StartArrowAnimation(type, direction);
     }
 
