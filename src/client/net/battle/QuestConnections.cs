@@ -15,17 +15,18 @@ public sealed class QuestStartConnection : AbstractZunaApiConnection<QuestStartR
 
     readonly bool faildClose;
 
-    public QuestStartConnection(string stageId, DeckType deck, string? supporterId, ConnectionSuccess? OnSuccess)
+    /// <summary>The deck goes by its slot's name ("DECK1" to "DECK10"), an absent one by the empty name.</summary>
+    public QuestStartConnection(string stageId, DeckType? deck, string? supporterId, ConnectionSuccess? OnSuccess)
         : this(stageId, deck, supporterId, false, OnSuccess)
     {
     }
 
     /// <summary>With <paramref name="faildClose"/>, an error that would lead to the title only closes its window.</summary>
-    public QuestStartConnection(string stageId, DeckType deck, string? supporterId, bool faildClose, ConnectionSuccess? OnSuccess)
+    public QuestStartConnection(string stageId, DeckType? deck, string? supporterId, bool faildClose, ConnectionSuccess? OnSuccess)
         : base(OnSuccess)
     {
         this.faildClose = faildClose;
-        Start(stageId, deck.ToString(), supporterId);
+        Start(stageId, deck?.ToString() ?? "", supporterId);
     }
 
     public QuestStartConnection(string? apicacheKey, ConnectionSuccess? onSuccess) : base(onSuccess)

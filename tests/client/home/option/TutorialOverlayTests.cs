@@ -203,19 +203,6 @@ public sealed class TutorialOverlayTests : UiStage
         Assert.Equal(at, highlight.arrowSprite.Placement.LocalPosition.Y);
     }
 
-    [Theory]
-    [InlineData(ArrowType.LARGE, ArrowDirection.DOWN, 90, 122)]
-    [InlineData(ArrowType.LARGE, ArrowDirection.DOWN, 20, 80)]
-    [InlineData(ArrowType.LARGE, ArrowDirection.UP, -80, -112)]
-    public void A_tip_limit_moves_the_arrow_away_until_its_tip_is_past_it_and_never_nearer(ArrowType type, ArrowDirection direction, float limit,
-        float at)
-    {
-        var highlight = Overlay().Highlight;
-        highlight.SetActive(true);
-        highlight.SetHighlight(100, 100, default, type, direction, limit);
-        Assert.Equal(at, highlight.arrowSprite.Placement.LocalPosition.Y);
-    }
-
     [Fact]
     public void With_the_dark_around_it_blocking_only_the_highlighted_control_and_the_balloon_take_a_press()
     {

@@ -31,6 +31,9 @@ public sealed class BattleOperationTests : NetTest
         { "*towerGetByTowerId:0{tower_id:} eventGet:0{event_id:ev}", () => new QuestTopConnection("ev", null) },
         { "*towerGetByTowerId:0{tower_id:}", () => new QuestTopConnection(null, null) },
         { "*questStory:0{stage_id:s} missionCheck:2 userBase:3 userQuartz:3 userStage:3", () => new QuestStoryConnection("s", null) },
+        { "*questStart:0{stage_id:s,deck_name:DECK3,supporter_id:u} userBase:1", () => new QuestStartConnection("s", DeckType.DECK3, "u", null) },
+        // A quest start without a chosen deck names none.
+        { "*questStart:0{stage_id:s,deck_name:,supporter_id:null} userBase:1", () => new QuestStartConnection("s", null, null, null) },
     };
 
     [Theory]

@@ -207,13 +207,13 @@ public sealed partial class QuestSelectDisplay
         if (!QuestSelectContentBase.IsTutorial && !ZunaErrorUtility.TryCheckChangeDate())
             yield break;
         bool saved = false;
-        var deckType = selectedData.selectDeck ?? DeckType.DECK1;
-        var connection = new QuestStartConnection(stageId, deckType, supporterId,
+        // The deck panel always fills the selection's deck; one still absent goes by the empty name, which the server refuses.
+        var connection = new QuestStartConnection(stageId, selectedData.selectDeck, supporterId,
             dto => saved = BattleStartHelper.StartResponseCallbacks.OnQuestStart(dto));
         yield return connection;
         if (connection.IsSuccess && saved)
         {
-            PlayStartVoice(deckType);
+            PlayStartVoice(selectedData.selectDeck ?? DeckType.DECK1);
             StartRoutine(manager.ChangeScene(ProjectScene.GameScene));
             yield break;
         }
