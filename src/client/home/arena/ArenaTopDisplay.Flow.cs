@@ -159,8 +159,7 @@ public sealed partial class ArenaTopDisplay
         _basePanel.Alpha = 1;
         SetupHelp();
         InputManager.Instance.FlickCallback += OnFlickEvent;
-        var master = ZunaDataManager.GetMaster();
-        if (master.GetVoiceInfoList(VoiceSituationType.ARENA_TOP).Count > 0 && master.GetSituationVoice(VoiceSituationType.ARENA_TOP) is { } voice)
+        if (ZunaDataManager.GetMaster().GetSituationVoice(VoiceSituationType.ARENA_TOP) is { } voice)
             SoundManager.PlayAssetVoice(voice);
         if (popupTutorial == null || !popupTutorial.Show(PopupTutorialType.ARENA, () => _isShowedTutorialPopup = true))
             _isShowedTutorialPopup = true;

@@ -84,9 +84,8 @@ public sealed partial class ShopDisplay : HomeDisplayBase
     protected override void OnHomeEnableComplete()
     {
         _appearSeq?.Play();
-        // While the master data has no voice for the shop there is nothing to sing.
-        var master = ZunaDataManager.GetMaster();
-        if (master.GetVoiceInfoList(VoiceSituationType.SHOP).Count > 0 && master.GetSituationVoice(VoiceSituationType.SHOP) is { } voice)
+        // The keeper who speaks for the player greets the shop: her line of it, or the shop's own line when she has none.
+        if (ZunaDataManager.GetMaster().GetSituationVoice(VoiceSituationType.SHOP) is { } voice)
             SoundManager.PlayAssetVoice(voice);
         ZunaAndroidBackKey.CreateKeyBindObjectHome(Owner, manager, BackKeyDepth);
     }

@@ -106,9 +106,8 @@ public sealed partial class CardListDisplay : CardDisplayBase
     protected override void OnCardEnableComplete()
     {
         nothingLabelRoot.Active = virtualCards.Count == 0;
-        // Without voice records for the situation there is nothing to sing.
-        var master = ZunaDataManager.GetMaster();
-        if (master.GetVoiceInfoList(VoiceSituationType.CARD_LIST).Count > 0 && master.GetSituationVoice(VoiceSituationType.CARD_LIST) is { } voice)
+        // The keeper who speaks for the player greets the list: her line of it, or the list's own line when she has none.
+        if (ZunaDataManager.GetMaster().GetSituationVoice(VoiceSituationType.CARD_LIST) is { } voice)
             SoundManager.PlayAssetVoice(voice);
     }
 

@@ -224,13 +224,11 @@ public sealed partial class QuestSelectDisplay
             ZunaErrorUtility.ReturnToTitleScene(null);
     }
 
+    /// <summary>The deck leader's line for a quest start, or the start's own line in her voice when she has none.</summary>
     internal static void PlayStartVoice(DeckType deckType)
     {
-        var master = ZunaDataManager.GetMaster();
         string? leader = ZunaDataManager.GetUser().GetUserDecks()?.userDecks.GetValueOrDefault(deckType)?.GetDeckLeaderId();
-        // The leader sings only where the master data gives it a line for the start.
-        if (leader != null && master.GetVoiceInfoList(VoiceSituationType.QUEST_START).Any(voice => voice.characterId == leader)
-            && master.GetSituationVoice(VoiceSituationType.QUEST_START, leader) is { } voice)
+        if (ZunaDataManager.GetMaster().GetSituationVoice(VoiceSituationType.QUEST_START, leader) is { } voice)
             SoundManager.PlayAssetVoice(voice);
     }
 }

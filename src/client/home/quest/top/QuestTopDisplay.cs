@@ -127,8 +127,7 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
         // The way out of the display before, this one itself when it follows itself, may have given the chrome back after it was taken.
         if (!ZunaDataManager.GetUser().IsClearTutorial())
             LockWaysOut(true);
-        var master = ZunaDataManager.GetMaster();
-        if (master.GetVoiceInfoList(VoiceSituationType.AREA_LIST).Count > 0 && master.GetSituationVoice(VoiceSituationType.AREA_LIST) is { } voice)
+        if (ZunaDataManager.GetMaster().GetSituationVoice(VoiceSituationType.AREA_LIST) is { } voice)
             SoundManager.PlayAssetVoice(voice);
     }
 

@@ -31,17 +31,14 @@ public partial class BattleSettingDisplayBase
         StartRoutine(manager.ChangeScene(ProjectScene.GameScene));
     }
 
-    /// <summary>The display's own start voice, else the deck leader's line for a quest start.</summary>
-    protected void PlayStartVoice(DeckType deck)
+    /// <summary>The display's own start voice, else the deck leader's line for a quest start, or the start's own line in her voice.</summary>
+    protected internal void PlayStartVoice(DeckType deck)
     {
         string? voice = battleStartVoice;
         if (string.IsNullOrEmpty(voice))
         {
             string? leader = ZunaDataManager.GetUser().GetUserDecks()?.userDecks.GetValueOrDefault(deck)?.GetDeckLeaderId();
-            var master = ZunaDataManager.GetMaster();
-            // The leader sings only where the master data gives its character a line for the start.
-            bool hasLine = leader != null && master.GetVoiceInfoList(VoiceSituationType.QUEST_START).Any(line => line.characterId == leader);
-            voice = hasLine ? master.GetSituationVoice(VoiceSituationType.QUEST_START, leader) : null;
+            voice = ZunaDataManager.GetMaster().GetSituationVoice(VoiceSituationType.QUEST_START, leader);
         }
         if (!string.IsNullOrEmpty(voice))
             SoundManager.PlayAssetVoice(voice);
