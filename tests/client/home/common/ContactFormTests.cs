@@ -62,6 +62,24 @@ public sealed class ContactFormTests : UiStage
     }
 
     [Fact]
+    public void The_form_s_own_popups_are_drawn_over_it_and_nothing_else_is_sorted()
+    {
+        var form = ContactFormWindow.Create(Root.Owner);
+        form.Open();
+        Engine.Advance(0.5);
+        form.panel.SortingOrder = 5;
+        var neighbour = new SceneObject("Neighbour", Root.Placement).Add<Panel>();
+        neighbour.SortingOrder = 2;
+
+        form.OnClickOk();
+        Engine.Advance(0.5);
+        var error = Root.Owner.GetAllInChildren<ZunaCommonWindowBase>().Single(window => window != form);
+        Assert.Equal(6, error.panel.SortingOrder);
+        Assert.Equal(5, form.panel.SortingOrder);
+        Assert.Equal(2, neighbour.SortingOrder);
+    }
+
+    [Fact]
     public void The_addresses_take_only_printable_ascii()
     {
         var form = ContactFormWindow.Create(Root.Owner);

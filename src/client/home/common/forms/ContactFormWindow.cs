@@ -102,11 +102,11 @@ public sealed class ContactFormWindow : ZunaCommonWindowBase
         window.Open();
     }
 
-    /// <summary>Draws every panel of the other window over the form.</summary>
+    /// <summary>Draws every panel of the other window over the form; the form and the window's neighbours keep their own order.</summary>
     public void SetSubWindowSortingOrder(ZunaCommonWindowBase window)
     {
         int order = (panel.SortingOrder ?? 0) + 1;
-        var holder = window.rootObject.Placement.Parent?.Owner ?? window.rootObject;
+        var holder = window.Placement.Parent?.Owner ?? window.rootObject;
         foreach (var each in holder.GetAllInChildren<Panel>(includeInactive: true))
             each.SortingOrder = order;
     }
