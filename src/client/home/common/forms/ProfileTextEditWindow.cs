@@ -65,14 +65,15 @@ public abstract class ProfileTextEditContents : ComponentExtend
 
     public abstract void OnSubmit();
 
-    /// <summary>Sends the text and reports the outcome, SUCCESS only when the server said it took it.</summary>
-    protected IEnumerator Update<TResult>(Func<Action<bool>, AbstractZunaApiConnection<TResult, ProfileGetResponseDto>> send, Action<bool> finished)
+    /// <summary>
+    /// Sends the text and reports the outcome. The call succeeds only when the server's reply says that it took the text; a reply
+    /// that says otherwise, or none, fails the call as any unexpected reply does.
+    /// </summary>
+    protected IEnumerator Update<TResult>(AbstractZunaApiConnection<TResult, ProfileGetResponseDto> connection, Action<bool> finished)
         where TResult : class
     {
-        bool accepted = false;
-        var connection = send(ok => accepted = ok);
         yield return connection;
-        finished(connection.IsSuccess && accepted);
+        finished(connection.IsSuccess);
     }
 
     /// <summary>A line or two of notices over the input, a field that takes any character, and the contents' box.</summary>
@@ -149,8 +150,7 @@ public sealed class NameChangeContents : ProfileTextEditContents
             _onFinished?.Invoke(new(name, NameChangeWindow.ResultType.CANCEL));
             return;
         }
-        StartRoutine(Update<UserChangeNameResponseDto>(
-            accepted => new Network.UserChangeNameConnection(name, (dto, _) => { accepted(dto is { success: true }); return true; }),
+        StartRoutine(Update(new Network.UserChangeNameConnection(name, (dto, _) => dto is { success: true }),
             ok => _onFinished?.Invoke(new(name, ok ? NameChangeWindow.ResultType.SUCCESS : NameChangeWindow.ResultType.ERROR))));
     }
 
@@ -219,8 +219,7 @@ public sealed class MessageEditContents : ProfileTextEditContents
         string message = _input.Value;
         if (string.IsNullOrEmpty(message))
             return;
-        StartRoutine(Update<UserChangeMessageResponseDto>(
-            accepted => new Network.UserChangeMessageConnection(message, (dto, _) => { accepted(dto is { success: true }); return true; }),
+        StartRoutine(Update(new Network.UserChangeMessageConnection(message, (dto, _) => dto is { success: true }),
             ok => _onFinished?.Invoke(new(message, ok ? MessageEditWindow.ResultType.SUCCESS : MessageEditWindow.ResultType.ERROR))));
     }
 
