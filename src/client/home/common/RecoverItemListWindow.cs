@@ -74,11 +74,11 @@ public sealed class RecoverItemListContent : ComponentExtend
     public const int CELL_COUNT = 7;
     public const float LIST_AREA_TOP_MARGIN = 200.0f;
     public const float LIST_AREA_BOTTOM_MARGIN = 200.0f;
-    const int ListHeight = 540;
-    // The catalogue's rows are wider than a medium window: the list shows them a little smaller.
-    const float RowScale = 0.85f;
+    // The catalog's row, laid out as wide as a medium window's body.
+    public const string ROW_PREFAB_PATH = "Prefabs/Window/Item/RecoverItemListRealCell";
+    const int ListHeight = 540, RowWidth = 490;
 
-    [Filled] public string itemListRealCellPrefab = ItemListRealCell.PREFAB_PATH;
+    [Filled] public string itemListRealCellPrefab = ROW_PREFAB_PATH;
     [Filled] public ListDragArea _listDragArea = null!;
     public SceneObject? window;
     UserItemListInfo? _itemListInfo;
@@ -232,21 +232,22 @@ public sealed class RecoverItemListContent : ComponentExtend
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(RecoverItemListContent c)
     {
-        const int Width = ItemListRealCell.Width;
-        float viewHeight = ListHeight / RowScale;
-        var root = Box((int)(Width * RowScale), ListHeight, "RecoverItemListContent");
+        var root = Box(RowWidth, ListHeight, "RecoverItemListContent");
         var area = new SceneObject("ListArea", root.Placement) { Active = false };
-        area.Placement.LocalScale = new Vector3(RowScale, RowScale, 1);
         var clip = area.Add<Panel>();
         clip.Depth = 2;
-        clip.ClipTo(Width, viewHeight);
+        clip.ClipTo(RowWidth, ListHeight);
         var drag = new SceneObject("Content", area.Placement).Add<ListDragObject>();
+        var rect = Rect.FromCenter(default, new Vector2(RowWidth, ListHeight));
         c._listDragArea = area.Attach(new ListDragArea
         {
-            DragObject = drag, CellWidth = Width, CellHeight = ItemListRealCell.Height, ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
-            DragRect = Rect.FromCenter(default, new Vector2(Width * RowScale, ListHeight)), ViewRect = Rect.FromCenter(default, new Vector2(Width, viewHeight)),
+            DragObject = drag, CellWidth = RowWidth, CellHeight = ItemListRealCell.Height, ScrollDirection = ListDragObject.ScrollDirection.VERTICAL,
+            DragRect = rect, ViewRect = rect,
         });
         area.Active = true;
         return root.Owner;
     }
+
+    [Template(ROW_PREFAB_PATH)]
+    internal static SceneObject RowLayout(ItemListRealCell c) => ItemListRealCell.Layout(c, RowWidth);
 }

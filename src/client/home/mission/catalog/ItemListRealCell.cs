@@ -29,7 +29,7 @@ public sealed partial class ItemListRealCell : ListRealCellBase
     public static ItemListRealCell Create(string template)
     {
         var cell = Templates.Instantiate<ItemListRealCell>(template);
-        cell.SetCellArea(Vector3.Zero, new Vector3(Width, Height, 1));
+        cell.SetCellArea(Vector3.Zero, new Vector3(cell._container.Width, Height, 1));
         return cell;
     }
 
