@@ -7,7 +7,10 @@ public sealed partial class UseQuartzContent
 {
     public const int Height = 300;
     const int Width = 480;
-    const float FreeMessageY = -20;
+    // The message is tied to the body by its edges: its top under the body's top, its foot over the body's middle, so that a free
+    // draw's confirmation, which has no amounts to show, lowers the foot to the middle of the body and stands its words there.
+    const int MessageTop = -17;
+    const int MessageBottom = 47;
 
     /// <summary>The message across the top, the amounts before and after in a well with the icon, the note under them.</summary>
     [Template(PREFAB_PATH)]
@@ -22,7 +25,9 @@ public sealed partial class UseQuartzContent
         c._consumptionBox = Well(Surface.Paper, Width - 40, 70, "ConsumptionBox").Holding(
             icon.At(-160, 0), c._before.At(10, 0), Image(SpriteNames.ChangeArrow, 30, 20, "Arrow").At(40, 0), c._after.At(70, 0));
         c._subMessage = Text(TextStyle.Label, "", Width - 20, lines: 2, align: TextAlign.Centre, name: "SubMessage");
-        return root.Holding(c._message.At(0, 90), c._consumptionBox.At(0, -10), c._subMessage.At(0, -95)).Owner;
+        c._message.TopAnchor.Set(root.Placement, 1, MessageTop);
+        c._message.BottomAnchor.Set(root.Placement, 0.5f, MessageBottom);
+        return root.Holding(c._message, c._consumptionBox.At(0, -10), c._subMessage.At(0, -95)).Owner;
     }
 }
 

@@ -158,6 +158,9 @@ public sealed partial class UseQuartzContent : ComponentExtend
 {
     public const string PREFAB_PATH = "Prefabs/Window/UseQuartz/UseQuartzContent";
 
+    /// <summary>Where a free draw's message has its foot, without the amounts under it.</summary>
+    public const int FREE_MESSAGE_BOTTOM = -86;
+
     [Filled] public Label _message = null!;
     [Filled] public Label _subMessage = null!;
     [Filled] public Sprite _consumptionBox = null!;
@@ -196,12 +199,12 @@ public sealed partial class UseQuartzContent : ComponentExtend
         _UseItemContent(message, subMessage, before, after);
     }
 
-    /// <summary>A draw that costs nothing: the message alone, lowered into the place of the amounts.</summary>
+    /// <summary>A draw that costs nothing: the message alone, its foot lowered into the place of the amounts.</summary>
     public void SetFreeGachaConfirm(string message)
     {
         _consumptionBox.Owner.Active = false;
         _message.Text = message;
-        _message.Placement.LocalPosition = _message.Placement.LocalPosition with { Y = FreeMessageY };
+        _message.BottomAnchor.Offset = FREE_MESSAGE_BOTTOM;
         _subMessage.IsEnabled = false;
     }
 
