@@ -53,6 +53,7 @@ static class Marks
         yield return Icons.BattlePoint.ToSprite(N.BattlePointOn, 32);
         yield return Icons.BattlePointSpent.ToSprite(N.BattlePointOff, 32);
         yield return Icons.Key.ToSprite(N.Key);
+        yield return Icons.Help.ToSprite(N.SmallHelpIcon, 26);
         yield return Icons.LimitBreak.ToSprite(N.LimitBreakMarkOn, 32);
         yield return SpritePainter.Whole(N.LimitBreakMarkOff, 32, 32, (c, r) =>
         {

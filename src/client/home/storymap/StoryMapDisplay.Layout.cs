@@ -7,6 +7,9 @@ namespace Home.Storymap;
 public sealed partial class StoryMapDisplay
 {
     const float HeaderY = 360, TabsY = 270, DressY = -336, MessageY = 120;
+
+    /// <summary>The help icon's own size in the empty card list's help button, as the icon's sprite is drawn.</summary>
+    public const int SmallHelpIconSize = 26;
     const float ListTop = Places.ScreenHeight / 2f - LIST_TOP_MARGIN, ListBottom = LIST_BOTTOM_MARGIN - Places.ScreenHeight / 2f;
 
     /// <summary>
@@ -51,11 +54,8 @@ public sealed partial class StoryMapDisplay
         var message = Well(Surface.Paper, 500, 150, "Message");
         c._messageView = message.Owner.Add<MessageView>();
         c._messageView._messageText = Text(TextStyle.Label, "", 460, lines: 2, align: TextAlign.Centre, name: "MessageText");
-        // Laid out for the one text it shows, so that the icon and the words stand centred within it.
-        var help = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("storymap.cardlist.help_no_card"), "help", name: "HelpButton");
+        var help = HelpButton(out c._messageView._helpText, out c._messageView._helpIcon);
         c._messageView._helpView = help.Owner.Add<ZunaButtonBase>();
-        c._messageView._helpText = help.Owner.GetInChildren<Label>()!;
-        c._messageView._helpIcon = help;
         message.Holding(c._messageView._messageText.At(0, MessageView.HelpTextY), help.At(0, -40));
         message.Owner.Active = false;
 
@@ -64,6 +64,23 @@ public sealed partial class StoryMapDisplay
         c._charaSelectPopup = screen.Owner.Add<CharacterSelectWindow>();
         c._charaSelectPopup._contentPrefab = Templates.Find(CharacterSelectContent.PREFAB_PATH);
         return screen.Holding(header.At(0, HeaderY), tabs.At(0, TabsY), message.At(0, MessageY), dress.At(0, DressY), filter).Owner;
+    }
+
+    // The empty card list's way to the help: the icon at the left of its words, the plate tied to both, so that when the words and the
+    // icon take their size the plate follows and the three stay centred where the button stands.
+    static Sprite HelpButton(out Label text, out Sprite icon)
+    {
+        const ButtonSize size = ButtonSize.Small;
+        const int padding = (int)size / 2;
+        text = Text(TextStyle.OnButton(size), "", name: "ButtonLabel");
+        icon = Image(SpriteNames.SmallHelpIcon, SmallHelpIconSize, SmallHelpIconSize, "Icon");
+        var plate = Image(SpriteNames.Button(ButtonStyle.Utility, size), 2 * padding, (int)size, "HelpButton");
+        plate.Owner.Add<HitBox>();
+        plate.Holding(text.At((SmallHelpIconSize + Space.S) / 2f, 0), icon);
+        icon.RightAnchor.Set(text.Placement, 0, -Space.S);
+        plate.LeftAnchor.Set(icon.Placement, 0, -padding);
+        plate.RightAnchor.Set(text.Placement, 1, padding);
+        return plate;
     }
 
     // The face on the left with the emblem on its corner, the two names, the bond's level and gauge, and the change button.

@@ -138,15 +138,20 @@ public sealed class MessageView : ComponentExtend
             _ => ((string?)null, false),
         };
         Owner.Active = text != null;
-        if (text == null)
-            return;
-        _messageText.Text = Localize.Get(text);
-        _helpView.Owner.Active = help;
-        // Without its help button the message stands in the middle of its well.
-        var place = _messageText.Placement.LocalPosition;
-        _messageText.Placement.LocalPosition = place with { Y = help ? HelpTextY : 0 };
-        if (help)
-            _helpText.Text = Localize.Get("storymap.cardlist.help_no_card");
+        if (text != null)
+        {
+            _messageText.Text = Localize.Get(text);
+            _helpView.Owner.Active = help;
+            // Without its help button the message stands in the middle of its well.
+            var place = _messageText.Placement.LocalPosition;
+            _messageText.Placement.LocalPosition = place with { Y = help ? HelpTextY : 0 };
+            if (help)
+                _helpText.Text = Localize.Get("storymap.cardlist.help_no_card");
+        }
+        // The help's words and icon take their own size, and the button's plate, tied to them, follows.
+        _helpText.FitToContent();
+        _helpIcon.FitToContent();
+        _helpView.widget?.UpdateAnchors();
     }
 }
 

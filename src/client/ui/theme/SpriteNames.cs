@@ -63,6 +63,9 @@ public static class SpriteNames
     /// <summary>The check box of a list's filter, such as the story map's new stories only.</summary>
     public const string FilterCheckOn = "checkbox_on";
     public const string FilterCheckOff = "checkbox_off";
+
+    /// <summary>The help icon at the size of a small button's icon, for a button that takes its icon's own size.</summary>
+    public const string SmallHelpIcon = "icon_help_small";
     public const string RadioOn = "radio_active";
     public const string RadioOff = "radio_inactive";
     public const string LockOn = "btn_lock_active";

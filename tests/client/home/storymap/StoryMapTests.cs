@@ -1,5 +1,6 @@
 using Home;
 using Home.Storymap;
+using Theme;
 
 namespace Lumivane.Client.Tests.Home;
 
@@ -45,5 +46,29 @@ public sealed class StoryMapTests : IDisposable
         var centre = box.Placement.LocalPosition;
         Assert.Equal((126f, 50f), (box.Width, box.Height));
         Assert.Equal((20 + 300 - 113f, -400 + 50 + 59f), (centre.X, centre.Y));
+    }
+
+    // Each message sizes the help's words and icon to what they show and lays the plate out again from them, so that a longer text
+    // widens the button around it and the icon stays at the words' left, the three centred where the button stands.
+    [Fact]
+    public void The_help_button_takes_its_size_from_its_words_at_every_message()
+    {
+        var display = Start();
+        var view = display._messageView;
+        var plate = view._helpView.widget!;
+        const int padding = (int)ButtonSize.Small / 2;
+        view.SetMessage(MessageView.MessageType.NO_CARD_STORY);
+        float shortWidth = plate.Width;
+        Localize.Instance.Install("en", ["storymap.cardlist.help_no_card,Read about the stories that cards hold, and how to open them"]);
+        view.SetMessage(MessageView.MessageType.NO_CARD_NEW_STORY);
+
+        Assert.Equal("Read about the stories that cards hold, and how to open them", view._helpText.Text);
+        Assert.True(plate.Width > shortWidth + 100, $"{plate.Width} against {shortWidth}");
+        Assert.Equal((StoryMapDisplay.SmallHelpIconSize, StoryMapDisplay.SmallHelpIconSize), (view._helpIcon.Width, view._helpIcon.Height));
+        float textLeft = view._helpText.Placement.LocalPosition.X - view._helpText.Width / 2f;
+        float iconRight = view._helpIcon.Placement.LocalPosition.X + view._helpIcon.Width / 2f;
+        Assert.Equal(textLeft - Space.S, iconRight, 0.5f);
+        Assert.Equal(view._helpIcon.Width + Space.S + view._helpText.Width + 2 * padding, plate.Width, 1f);
+        Assert.Equal(0, plate.Placement.LocalPosition.X, 0.5f);
     }
 }
