@@ -214,6 +214,7 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         if (messages.Count > 1)
         {
             _balloonIndex = 1;
+            // One fade after the other: played together they would set the balloon's one alpha at once.
             seq.ThenWait(BalloonPause)
                 .Then(ZunaCommonAnimation.CommonTransition.FadeOut(_quartzBonusImg))
                 .Then(ZunaCommonAnimation.CommonTransition.FadeIn(_quartzBonusImg))
