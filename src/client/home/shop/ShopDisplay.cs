@@ -194,7 +194,7 @@ public sealed partial class ShopDisplay : HomeDisplayBase
 
     void SetFooterCollider(bool enable) => manager.ui?.footer.SetEnableCollider(enable);
 
-    void _SetupQuartzBonusLabel()
+    internal void _SetupQuartzBonusLabel()
     {
         _balloonSeq?.Kill();
         _balloonSeq = null;
@@ -214,10 +214,11 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         if (messages.Count > 1)
         {
             _balloonIndex = 1;
-            // One fade after the other: played together they would set the balloon's one alpha at once.
+            // The fade-out and the fade-in start together; of two steps that start at once the later one added sets the alpha last,
+            // so the balloon stays shown through them and the next text comes in with the loop's own fade-in.
             seq.ThenWait(BalloonPause)
                 .Then(ZunaCommonAnimation.CommonTransition.FadeOut(_quartzBonusImg))
-                .Then(ZunaCommonAnimation.CommonTransition.FadeIn(_quartzBonusImg))
+                .With(ZunaCommonAnimation.CommonTransition.FadeIn(_quartzBonusImg))
                 .ThenCall(() =>
                 {
                     _quartzBonusLabel.Text = messages[_balloonIndex];
