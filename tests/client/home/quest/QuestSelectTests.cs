@@ -62,8 +62,8 @@ public sealed class QuestSelectTests
         (list.edgeStart, list.edgeEnd) = (start, end);
         var cells = Enumerable.Range(0, 10).Select(i => new ListVirtualCellBase { Index = i, VirtualPosition = new(0, -100 * i) }).ToList();
 
-        Assert.Equal(rate, QuestSelectContentBase.CorrectRate(index, cells, list), 3);
+        Assert.Equal(rate, QuestSelectContentBase.RateToShow(index, cells, list), 3);
         if (index < cells.Count)
-            Assert.Equal(rate, QuestSelectContentBase.CorrectRate(index, cells.Count, 100, list), 3);
+            Assert.Equal(rate, QuestSelectContentBase.RateToShow(index, cells.Count, 100, list), 3);
     }
 }

@@ -20,6 +20,9 @@ public class QuestSelectContentBase : ComponentExtend
 
     public ListDragObject listObject => questSelectDisplay.listObject;
 
+    /// <summary>The display's tab strip over the list; the display may have none.</summary>
+    public Home.BattleSetting.ScrollListTab? tabList => questSelectDisplay.scrollTabList;
+
     public Panel listPanel => questSelectDisplay.listAreaPanel;
 
     public List<InterfaceRect> GetCellWidgets() => questSelectDisplay.GetCellWidgets();
@@ -128,7 +131,12 @@ public class QuestSelectContentBase : ComponentExtend
     /// The scroll rate, 0 to 1, that brings item <paramref name="targetIndex"/> of a list into view; 0 for the first item, an index
     /// out of range or an empty list.
     /// </summary>
-    public static float CorrectRate(int targetIndex, IReadOnlyList<ListVirtualCellBase> virtualCells, ListDragObject listObject)
+    public float CorrectRate(int targetIndex, IReadOnlyList<ListVirtualCellBase> virtualCells) => RateToShow(targetIndex, virtualCells, listObject);
+
+    /// <summary>The same for a list of <paramref name="maxCellCount"/> cells of one size.</summary>
+    public float CorrectRate(int targetIndex, int maxCellCount, float cellSize) => RateToShow(targetIndex, maxCellCount, cellSize, listObject);
+
+    internal static float RateToShow(int targetIndex, IReadOnlyList<ListVirtualCellBase> virtualCells, ListDragObject listObject)
     {
         if (targetIndex < 1 || virtualCells.Count == 0 || targetIndex >= virtualCells.Count)
             return 0;
@@ -137,8 +145,7 @@ public class QuestSelectContentBase : ComponentExtend
         return RateOf(last + (listObject.edgeEnd - target), listObject);
     }
 
-    /// <summary>The same for a list of <paramref name="maxCellCount"/> cells of one size.</summary>
-    public static float CorrectRate(int targetIndex, int maxCellCount, float cellSize, ListDragObject listObject) =>
+    internal static float RateToShow(int targetIndex, int maxCellCount, float cellSize, ListDragObject listObject) =>
         RateOf(listObject.edgeEnd - (maxCellCount - targetIndex - 1) * cellSize, listObject);
 
     // A list that fits its view has its start past its end; it does not scroll, so any position gives the rate 0.

@@ -31,10 +31,10 @@ public sealed partial class QuestSelectDisplay
         c.deck = QuestDeckContent.Build(c, screen);
         c.support = QuestSupportContent.Build(c, screen);
         c.confirm = QuestConfirmContent.Build(c, screen);
-        c.scrollTabList = Templates.Instantiate<Home.BattleSetting.ScrollListTab>(Home.BattleSetting.ScrollListTab.PREFAB_PATH);
-        c.scrollTabList.Owner.Active = false;
+        c.scrollTab = Templates.Instantiate<Home.BattleSetting.ScrollListTab>(Home.BattleSetting.ScrollListTab.PREFAB_PATH);
+        c.scrollTab.Owner.Active = false;
         // On the top edge of the list, standing on its upper rule.
-        screen.Holding(c.scrollTabList.Owner.Get<Widget>()!.At(0, Places.ScreenHeight / 2f - QuestAreaContent.TOP_MARGIN + Places.TabHeight / 2f + 4));
+        screen.Holding(c.scrollTab.Owner.Get<Widget>()!.At(0, Places.ScreenHeight / 2f - QuestAreaContent.TOP_MARGIN + Places.TabHeight / 2f + 4));
         c.skillPopup = Templates.Instantiate<QuestSkillDetailPopup>(QuestSkillDetailPopup.PREFAB_PATH);
         c.skillPopup.Owner.Active = false;
         screen.Holding(c.skillPopup.Owner.Get<Widget>()!);

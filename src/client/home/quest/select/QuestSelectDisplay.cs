@@ -36,7 +36,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     [Filled] public QuestSupportContent support = null!;
     [Filled] public QuestConfirmContent confirm = null!;
     // The event lists' two tabs; hidden while another list is on show.
-    public Home.BattleSetting.ScrollListTab? scrollTabList;
+    public Home.BattleSetting.ScrollListTab? scrollTab;
 
     readonly Dictionary<SelectState, QuestSelectContentBase> contents = [];
     TweenSequence? commonSequence;
@@ -64,6 +64,9 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     public QuestDeckMemberModule? suppoterInfoCell => _suppoterInfoCell;
 
     public ListDragObject listObject => listArea.DragObject;
+
+    /// <summary>The tab strip over the list, where the display has one.</summary>
+    public Home.BattleSetting.ScrollListTab? scrollTabList => scrollTab;
 
     public HomeSceneManager homeManager => manager;
 
@@ -100,9 +103,10 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             listArea.ScrollEnable = enable;
     }
 
-    /// <summary>The list's cells in view, or every cell that it holds.</summary>
-    public List<ListRealCellBase> GetRealCells(bool allCells) =>
-        [.. listArea.Owner.GetAllInChildren<ListRealCellBase>().Where(cell => allCells || cell.Owner.IsActiveInScene)];
+    /// <summary>The list's cells that the view shows, line by line, or every cell that it holds.</summary>
+    public List<ListRealCellBase> GetRealCells(bool allCells) => allCells
+        ? [.. listObject.GetRealCellsAll()]
+        : [.. listObject.GetRealCellsInView().SelectMany(line => line).Where(cell => cell.Owner.IsActiveInScene)];
 
     /// <summary>The animated widget of each cell in view that offers one.</summary>
     public List<InterfaceRect> GetCellWidgets() => CellWidgets(false);
@@ -124,10 +128,10 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         isSwitchable = false;
         currentState = SelectState.AREA;
         bgmType = HomeSceneManager.BGMType.QUEST;
-        if (scrollTabList != null)
+        if (scrollTab != null)
         {
-            scrollTabList.ClearTabList();
-            scrollTabList.Owner.Active = false;
+            scrollTab.ClearTabList();
+            scrollTab.Owner.Active = false;
         }
         var parameter = Parameter?.parameter as QuestSelectParameter;
         if (parameter != null)
@@ -272,6 +276,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             content.EndTaskStart();
             content.EndTaskComplete();
         }
+        scrollTab?.ClearTabList();
         listArea.ListClear();
         if (manager.ui is { } ui)
         {

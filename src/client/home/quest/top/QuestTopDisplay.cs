@@ -291,6 +291,7 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             StartRoutine(OnTapEndContent());
             return;
         }
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
         if (type == QuestTopIconType.TOWER)
         {
             OnTapTower();
@@ -303,10 +304,7 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             QuestTopIconType.EVENT => new BattleSettingParameter(Home.BattleSetting.SelectState.AREA, new BattleSettingDto()),
             _ => null,
         };
-        bool switched = TargetOf(type) is { } target && manager.TryOpen(target, parameter);
-        if (switched)
-            SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
-        else
+        if (TargetOf(type) is not { } target || !manager.TryOpen(target, parameter))
             busy = false;
     }
 
@@ -321,7 +319,6 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             busy = false;
             return;
         }
-        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.OK);
         StartRoutine(TapTower(tower.towerId));
     }
 

@@ -132,7 +132,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         listArea.SetVirtualCellList(virtualAreas);
         listArea.SortUpdate();
         listArea.SetInitialize(0);
-        listArea.SetDragObjectPosition(CorrectRate(index, virtualAreas, listObject), false);
+        listArea.SetDragObjectPosition(CorrectRate(index, virtualAreas), false);
         listArea.ScrollEnable = false;
         yield break;
     }
@@ -198,7 +198,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
     {
         HideTutorialGuide();
         isCanTap = false;
-        if (questSelectDisplay.scrollTabList is { } tabs)
+        if (tabList is { } tabs)
         {
             tabs.ClearTabList();
             tabs.OnTabClick = null;
@@ -209,7 +209,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
     /// <summary>The event list's tabs: the dailies, revivals and challenges, and the key gates, marked when a gate can be entered.</summary>
     public void SetupTabList()
     {
-        if (questSelectDisplay.scrollTabList is not { } tabs)
+        if (tabList is not { } tabs)
             return;
         tabs.Owner.Active = true;
         tabs.ClearTabList();
@@ -241,7 +241,7 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         listPanel.Alpha = 0;
         (_currentAreaEventType, _areas) = currentTab == 0 ? (AreaEventDisplayType.DAILY, dailyAreas) : (AreaEventDisplayType.EVENT, keyAreas);
         yield return StartRoutine(SetAreaList(_areas));
-        questSelectDisplay.scrollTabList?.SetActiveTab(currentTab);
+        tabList?.SetActiveTab(currentTab);
         listPanel.Alpha = 1;
         var sequence = GetListShowSequence();
         yield return null;

@@ -272,7 +272,7 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         listArea.SetVirtualCellList(virtualStages);
         listArea.SortUpdate();
         listArea.SetInitialize(0);
-        listArea.SetDragObjectPosition(CorrectRate(index, virtualStages, listObject), false);
+        listArea.SetDragObjectPosition(CorrectRate(index, virtualStages), false);
         yield return null;
         listArea.ScrollEnable = false;
         var sequence = ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetCellWidgets(), false);
