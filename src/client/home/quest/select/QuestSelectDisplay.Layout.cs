@@ -88,9 +88,9 @@ public sealed partial class QuestSelectDisplay
     }
 
     /// <summary>The stage's name on a plate, with its attribute on the left; the deck and confirmation panels share it.</summary>
-    internal static Widget StageHeader(out Label name, out Sprite attribute)
+    internal static Widget StageHeader(out Label name, out Sprite attribute, out Widget plateBase)
     {
-        var plate = NamePlate("", 440);
+        var plate = plateBase = NamePlate("", 440);
         name = plate.Owner.GetInChildren<Label>()!;
         attribute = Image(GameEnum.Attribute.RED.GetSmallIconName(), 40, 40, "StageAttribute");
         return Box(480, 48, "StageHeader").Holding(plate, attribute.At(-236, 0));

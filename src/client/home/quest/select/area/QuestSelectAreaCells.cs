@@ -48,6 +48,9 @@ public sealed partial class QuestSelectAreaRealCell : ListRealCellBase, IQuestRe
         return view;
     }
 
+    // The drawing fills the row, whatever size the row was given.
+    protected override void OnFirstFrame() => (container.widget.Width, container.widget.Height) = (cell.Width, cell.Height);
+
     public override void UpdateCellView(ListVirtualCellBase virtualCell)
     {
         if (virtualCell is not QuestSelectAreaVirtualCell item)

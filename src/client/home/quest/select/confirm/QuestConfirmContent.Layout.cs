@@ -23,7 +23,7 @@ public sealed partial class QuestConfirmContent
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "ConfirmPanel");
         var fix = Box(Places.ScreenWidth, Places.ScreenHeight, "FixUI");
-        var header = QuestSelectDisplay.StageHeader(out var stageName, out var stageAttribute);
+        var header = QuestSelectDisplay.StageHeader(out var stageName, out var stageAttribute, out var stageBase);
         var team = Text(TextStyle.Title, "", 240, align: TextAlign.Centre, name: "TeamNumber");
         var party = QuestDeckModule.Build(QuestDeckModule.ContentType.CONFIRM);
         var supporterIcon = Icon("friend", IconSize.M);
@@ -46,6 +46,7 @@ public sealed partial class QuestConfirmContent
             beforeStamina = before,
             afterStamina = after,
             reduceStamina = reduce,
+            stageBase = stageBase,
             stageName = stageName,
             stageAttribute = stageAttribute,
             supporterIcon = supporterIcon,

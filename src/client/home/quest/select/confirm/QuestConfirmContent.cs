@@ -15,6 +15,8 @@ public sealed partial class QuestConfirmContent : QuestSelectContentBase
     [Filled] public Label beforeStamina = null!;
     [Filled] public Label afterStamina = null!;
     [Filled] public Label reduceStamina = null!;
+    /// <summary>The plate under the stage's name.</summary>
+    [Filled] public Widget stageBase = null!;
     [Filled] public Label stageName = null!;
     [Filled] public Sprite stageAttribute = null!;
     [Filled] public Widget supporterIcon = null!;

@@ -13,7 +13,7 @@ public sealed partial class QuestDeckContent
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "DeckPanel");
         var fix = Box(Places.ScreenWidth, Places.ScreenHeight, "FixUI");
-        var header = QuestSelectDisplay.StageHeader(out var stageName, out var stageAttribute);
+        var header = QuestSelectDisplay.StageHeader(out var stageName, out var stageAttribute, out var stageBase);
         var (balloon, pager) = DeckPanelParts.Build(fix);
         var execute = Button(ButtonStyle.Primary, ButtonSize.Normal, "", width: 250, name: "Execute");
         var edit = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.quest_deck.edit"), width: 150, name: "EditDeck");
@@ -25,6 +25,7 @@ public sealed partial class QuestDeckContent
             teamNumLabel = pager.Team,
             deckButton = edit.Owner.Add<ZunaButtonBase>(),
             executeButton = execute.Owner.Add<ZunaButtonBase>(),
+            stageBase = stageBase,
             stageName = stageName,
             stageAttribute = stageAttribute,
             fixUI = fix,

@@ -16,6 +16,8 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     [Filled] public ZunaButtonBase deckButton = null!;
     [Filled] public ZunaButtonBase executeButton = null!;
     [Filled] public Widget tutorialDeckWidget = null!;
+    /// <summary>The plate under the stage's name.</summary>
+    [Filled] public Widget stageBase = null!;
     [Filled] public Label stageName = null!;
     [Filled] public Sprite stageAttribute = null!;
     [Filled] public Widget fixUI = null!;

@@ -50,8 +50,15 @@ public sealed partial class QuestSelectStageRealCell : ListRealCellBase, IQuestR
         var view = prefab.Instantiate<QuestSelectStageRealCell>();
         view.SetCellArea(Vector3.Zero, new Vector3(QuestSelectStageVirtualCell.STAGE_NORMAL_SIZE, 1));
         view._callback = callback;
-        view.ClickAction = _ => { if (view._virtualStage != null) view._callback?.Invoke(view._virtualStage); };
+        view.ClickAction = view._ClickAction;
         return view;
+    }
+
+    // A tap on the row hands its stage on show to the panel.
+    void _ClickAction(ListRealCellBase realCell)
+    {
+        if (_virtualStage != null)
+            _callback?.Invoke(_virtualStage);
     }
 
     public override void UpdateCellView(ListVirtualCellBase virtualCell)

@@ -12,7 +12,6 @@ namespace Home.Quest;
 public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
 {
     QuestShortStaminaContent _content = null!;
-    SceneObject _opener = null!;
     bool _isBusy = true;
 
     public bool IsActionEnabled => !_isBusy;
@@ -30,7 +29,7 @@ public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
     public static QuestShortStaminaWindow Create(SceneObject parent, int consumption)
     {
         var window = Create<QuestShortStaminaWindow>(parent);
-        window._opener = parent;
+        window._parent = parent;
         return window.SetContent(consumption);
     }
 
@@ -80,7 +79,7 @@ public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
         if (_isBusy)
             return;
         _isBusy = true;
-        var list = RecoverItemListWindow.Create(_opener, ItemCategory.HEAL_STAMINA);
+        var list = RecoverItemListWindow.Create(_parent ?? Owner, ItemCategory.HEAL_STAMINA);
         list.OnCloseWindow = () => _isBusy = false;
         list.RegisterOnItemUsed(result =>
         {
