@@ -219,7 +219,7 @@ public sealed class QuestSelectPanelTests
             Supporter("red50", "red", 50, 1), Supporter("green80new", "green", 80, 20),
         ];
 
-        var sorted = QuestSupportContent.SortSupporter(offered, stage);
+        var sorted = QuestSupportContent.OrderForStage(offered, stage);
 
         Assert.Equal(expected, string.Join(' ', sorted.Select(supporter => supporter.user.userId)));
     }

@@ -3,7 +3,7 @@ using static Theme.Kit;
 
 namespace Home.Quest;
 
-public sealed partial class QuestConfirmContent
+public partial class QuestConfirmContent
 {
     const float TeamY = 300, PartyY = 86, SupporterY = -142, StaminaY = -232;
 

@@ -7,7 +7,7 @@ namespace Home.Quest;
 /// The last step before a quest: the deck number, the stage, the party with the supporter in the fourth slot, and the stamina
 /// before and after. A key quest asks first; the start goes through the display, once.
 /// </summary>
-public sealed partial class QuestConfirmContent : QuestSelectContentBase
+public partial class QuestConfirmContent : QuestSelectContentBase
 {
     [Filled] public ZunaButtonBase executeButton = null!;
     [Filled] public QuestDeckModule deckModule = null!;
@@ -139,7 +139,7 @@ public sealed partial class QuestConfirmContent : QuestSelectContentBase
     }
 
     /// <summary>A key quest asks before its keys are spent: yes sets out, no frees the panel. Nothing happens without the window.</summary>
-    public void ShowUseKeyConfirmWindow(StageInfo stage)
+    public virtual void ShowUseKeyConfirmWindow(StageInfo stage)
     {
         string keyId = stage.area?.keyItemId ?? "";
         int owned = keyId.Length > 0 ? ZunaDataManager.GetUser().GetUserKeyItem(keyId)?.quantity ?? 0 : 0;

@@ -1,3 +1,4 @@
+using Halden;
 using Network;
 using Theme;
 
@@ -20,6 +21,14 @@ public sealed partial class QuestDeckModule : PartyModuleBase<QuestDeckMemberMod
     protected override bool showsSupporter => contentType == ContentType.CONFIRM && questSelectDisplay?.selectedData.suppoter != null;
 
     protected override int leaderIconDepth => 5;
+
+    protected override void OnFirstFrame()
+    {
+        var size = ScreenManager.ScreenSize;
+        container.Height = (int)size.Y;
+        container.Width = (int)size.X;
+        _display = Owner.GetInParents<QuestSelectDisplay>();
+    }
 }
 
 /// <summary>

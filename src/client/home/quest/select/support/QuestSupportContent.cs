@@ -57,11 +57,18 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
         yield return connection;
         if (!connection.IsSuccess)
             yield break;
-        supporters.AddRange(SortSupporter(received, ZunaDataManager.GetMaster().GetStageInfo(questSelectDisplay.selectedData.stageId)));
+        supporters.AddRange(received);
+        var sorted = SortSupporter();
+        supporters.Clear();
+        supporters.AddRange(sorted);
     }
 
+    /// <summary>The list in the order to show it, for the chosen stage.</summary>
+    public List<SupporterInfo> SortSupporter() =>
+        OrderForStage(supporters, ZunaDataManager.GetMaster().GetStageInfo(questSelectDisplay.selectedData.stageId));
+
     /// <summary>Strong against the stage, neutral, weak; within each, higher rank and then the more recent visit first.</summary>
-    public static List<SupporterInfo> SortSupporter(List<SupporterInfo> list, StageInfo? stage) =>
+    internal static List<SupporterInfo> OrderForStage(List<SupporterInfo> list, StageInfo? stage) =>
         SupporterOrder.ByStage(list, stage, SortSupporterRank);
 
     public static int SortSupporterRank(SupporterInfo a, SupporterInfo b)
