@@ -121,6 +121,7 @@ public sealed partial class QuestSelectDisplay
         if (target == SelectState.DECK)
         {
             deck.ResetSuppoterPosition();
+            _suppoterInfoCell?.ChangeWidgetParents();
         }
         listAreaPanel.Alpha = 1;
         yield return StartRoutine(to.SetupStart());
@@ -185,12 +186,13 @@ public sealed partial class QuestSelectDisplay
     {
         var cell = _suppoterInfoCell!;
         cell.TransformSuppoter(0);
-        cell.Owner.Placement.SetParent(Owner.Placement, keepWorld: true);
+        cell.Owner.Placement.SetParent(Owner.Placement, keepWorld: false);
         // The deck panel may be parked beside the screen: the slot takes the place of a fourth slot on screen, not its own.
         var party = deck.deckModules[0];
         float x = party.member4Parent.Placement.LocalPosition.X * party.container.Placement.LocalScale.X;
         cell.Owner.Placement.LocalPosition = cell.Owner.Placement.LocalPosition with { X = x };
         cell.Owner.Placement.Position = cell.Owner.Placement.Position with { Y = worldY };
+        cell.ChangeWidgetParents();
     }
 
     /// <summary>

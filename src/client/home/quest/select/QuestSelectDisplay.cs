@@ -408,6 +408,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         {
             _suppoterInfoCell = suppoterCell;
             suppoterCell.Owner.Placement.SetParent(Owner.Placement, keepWorld: true);
+            suppoterCell.ChangeWidgetParents();
         }
         StartRoutine(ForwardTransition(deck, support));
     }
