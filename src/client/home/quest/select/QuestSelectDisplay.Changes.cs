@@ -15,7 +15,7 @@ public sealed partial class QuestSelectDisplay
         if (ui != null)
         {
             ui.backButton.enabledCollider = false;
-            ui.help.enabledCollider = false;
+            ui.help.Disable();
         }
         touchLayer.Owner.Active = true;
         to.MoveContent(true);
@@ -102,7 +102,7 @@ public sealed partial class QuestSelectDisplay
         if (ui != null)
         {
             ui.backButton.enabledCollider = false;
-            ui.help.enabledCollider = false;
+            ui.help.Disable();
         }
         to.MoveContent(true);
 
@@ -148,8 +148,6 @@ public sealed partial class QuestSelectDisplay
             if (!QuestSelectContentBase.IsTutorial && _suppoterInfoCell != null)
                 _suppoterInfoCell.cellButton.enabledCollider = true;
         }
-        else
-            ui?.help.Disable();
         from.EndTaskComplete();
         to.SetupComplete();
         from.MoveContent(false);

@@ -211,6 +211,9 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         if (QuestSelectContentBase.IsTutorial)
             LockWaysOut(true);
         manager.ui?.title.ChangeTitle(TitleOf(currentState));
+        // The shell's change puts the help of the display as a whole, which has none, after the way in has set the supporters' own.
+        if (currentState == SelectState.SUPPORT)
+            manager.ui?.help.Setup(HELP_SUPPORT);
         Action next = () =>
         {
             listArea.ScrollEnable = true;
