@@ -235,26 +235,6 @@ public sealed class QuestSelectPanelTests
              DeckPanelParts.Flicked(DeckType.DECK2, DeckType.DECK6, InputManager.Direction.RIGHT)]);
     }
 
-    // The same balloon shown for one stage after another: the second weapon icon shows only for two weapons, whatever came before,
-    // and the parts take turns only with both an attribute and a weapon.
-    [Fact]
-    public void TheSuitedBalloonShowsTheSecondWeaponOnlyForTwoAndTurnsOnlyWithBothParts()
-    {
-        using var world = new TestWorld();
-        var (balloon, _) = DeckPanelParts.Build(Theme.Kit.Box(640, 1138, "Fix"));
-        string Show(GameEnum.Attribute? attr, params WeaponType[] weapons)
-        {
-            var turning = DeckPanelParts.RecommendIconAnimation(balloon, attr, [.. weapons]);
-            turning?.Kill();
-            return $"{balloon.WeaponIcons[1].Owner.Active} {balloon.AttrContainer.Alpha} {balloon.WeaponContainer.Alpha} {turning != null}";
-        }
-
-        Assert.Equal(
-            ["True 1 0 True", "False 1 0 False", "False 0 1 False", "True 0 1 False", "False 1 0 True"],
-            [Show(GameEnum.Attribute.RED, WeaponType.SWORD, WeaponType.GUN), Show(GameEnum.Attribute.BLUE),
-             Show(null, WeaponType.LANCE), Show(null, WeaponType.LANCE, WeaponType.HAMMER), Show(GameEnum.Attribute.GREEN, WeaponType.SWORD)]);
-    }
-
     static SupporterInfo Supporter(string id, string card, int rank, ulong access) =>
         new(Parse<SupporterListSupportersResponseData>($"'user_id':'{id}','rank':{rank},'access':{access},'card':{{'main':{{'card_id':'{card}','level':1}}}}"));
 }

@@ -68,14 +68,17 @@ internal static class DeckPanelParts
             b.AttrLabel.Text = Localize.Get("home.quest.deck.recommend_attribute." + attribute.ToString().ToLowerInvariant());
             ZunaLabelColor.UpdateLabelColor(b.AttrLabel, attribute.ConvertLabelColor(), false);
         }
+        bool two = false;
         var icons = b.WeaponIcons;
         if (weapons is { Count: > 0 } && icons.Count > 0)
+        {
             icons[0].SpriteName = weapons[0].GetIconNameS() ?? "";
-        bool two = weapons is { Count: >= 2 } && icons.Count >= 2;
-        if (two)
-            icons[1].SpriteName = weapons![1].GetIconNameS() ?? "";
-        if (icons.Count > 1)
-            icons[1].Owner.Active = two;
+            two = icons.Count >= 2 && weapons.Count >= 2;
+            if (two)
+                icons[1].SpriteName = weapons[1].GetIconNameS() ?? "";
+            if (icons.Count > 1)
+                icons[1].Owner.Active = two;
+        }
         b.WeaponContainer.RightAnchor.Offset = two ? 44 : -11;
         b.Balloon.LeftAnchor.Offset = two ? -27 : -7;
         b.WeaponContainer.UpdateAnchors();
