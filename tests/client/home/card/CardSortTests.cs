@@ -40,6 +40,11 @@ public sealed class CardSortTests : IDisposable
 
         Assert.Equal(["1", "2"], Ids(parameter.Filter(cards)));
         Assert.Contains("Card have unexpected Inherence", world.Engine.TakeErrors().Single());
+        // The traits are read before the character: a hidden character's card of an unknown kind is reported all the same.
+        parameter.charaFilter["bea"] = false;
+        Assert.Equal(["1", "2"], Ids(parameter.Filter(cards)));
+        Assert.Contains("Card have unexpected Inherence", world.Engine.TakeErrors().Single());
+        parameter.charaFilter["bea"] = true;
 
         parameter.antiFilter = new() { [AttachEffectType.POISON_DEF_UP] = true, [AttachEffectType.RED_DEF_UP] = false, [AttachEffectType.Unknown] = false };
         Assert.Equal(["2"], Ids(parameter.Filter(cards)));

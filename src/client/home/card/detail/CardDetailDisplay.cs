@@ -113,8 +113,8 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
     }
 
     /// <summary>
-    /// The card's special attack in its viewer, which comes back to this detail with the detail's own way back: the opener's parameter
-    /// that the back button hands, also after the art has walked along the chain.
+    /// The card's special attack in its viewer, which comes back to this detail with the detail's own way back: the card the detail
+    /// was opened with and the opener's parameter that the back button hands, also after the art has walked along the chain.
     /// </summary>
     public void OnTapAttackSpButton(CardInfo card)
     {
@@ -123,7 +123,7 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
         manager.TryOpen(State.ATTACK_SP, new AttackSp.AttackSpDisplay.AttackSpDisplayParameter
         {
             cardInfo = card,
-            moduleParam = targetParam.moduleParameter,
+            moduleParam = initModuleParam ?? targetParam.moduleParameter,
             returnParam = returnParam,
             fromState = targetParam.fromState ?? manager.prevState,
         });

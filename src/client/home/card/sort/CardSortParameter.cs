@@ -126,17 +126,14 @@ public sealed class CardSortParameter
     static bool SameShared<TKey>(Dictionary<TKey, bool> mine, Dictionary<TKey, bool> theirs) where TKey : notnull =>
         mine.All(pair => !theirs.TryGetValue(pair.Key, out var flag) || flag == pair.Value);
 
-    bool Passes(UserCardInfo card)
-    {
-        var master = card.masterCard;
-        return PassesPlain(master) && PassesInherences(master, card.phase);
-    }
+    bool Passes(UserCardInfo card) => PassesAll(card.masterCard, card.phase);
 
-    bool Passes(CardInfo card) => PassesPlain(card) && PassesInherences(card, phase: null);
+    bool Passes(CardInfo card) => PassesAll(card, phase: null);
 
-    bool PassesPlain(CardInfo card) =>
+    // Rarity, attribute, traits, character, in this order: a card of a hidden character still reports a trait of an unknown kind.
+    bool PassesAll(CardInfo card, int? phase) =>
         rareFilter.GetValueOrDefault(card.rarity) && attributeFilter.GetValueOrDefault(card.attribute)
-        && charaFilter.GetValueOrDefault(card.characterId, true);
+        && PassesInherences(card, phase) && charaFilter.GetValueOrDefault(card.characterId, true);
 
     // An owned card passes on a trait it has yet to unlock only while the lock filter lets it; a master card has no phase.
     bool PassesInherences(CardInfo card, int? phase)
