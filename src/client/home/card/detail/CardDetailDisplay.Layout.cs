@@ -1,7 +1,7 @@
 using Theme;
 using static Theme.Kit;
 
-namespace Home.CardDetail;
+namespace Home.Card;
 
 public sealed partial class CardDetailDisplay
 {

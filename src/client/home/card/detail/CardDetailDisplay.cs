@@ -1,9 +1,9 @@
 using Halden;
-using Home.Card;
+using Home.CardDetail;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;
 
-namespace Home.CardDetail;
+namespace Home.Card;
 
 /// <summary>
 /// One card full size: its art above, its values and skills below, and for an owned card the lock and the ways to enhancement and
