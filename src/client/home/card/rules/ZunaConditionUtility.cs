@@ -92,6 +92,12 @@ public static class ZunaConditionUtility
     public static bool CheckCondition(ConditionStageChallengeLimitResponseData[]? conditions) =>
         Every(conditions, limit => User.GetUserStage(limit.stage_id) is not { } stage || stage.GetTodayChallengeCount() < limit.count);
 
+    /// <summary>Always holds: the days played are the server's to judge.</summary>
+    public static bool CheckCondition(ConditionPlayDaysResponseData[]? conditions) => true;
+
+    /// <summary>Always holds: the lottery's limits are the server's to judge.</summary>
+    public static bool CheckCondition(ConditionGachaLimitResponseData[]? conditions) => true;
+
     public static bool CheckCondition(ConditionCharacterResponseData[]? conditions) =>
         Every(conditions, entry => User.HasCharacter(entry.character_id));
 
