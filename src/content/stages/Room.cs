@@ -3,13 +3,35 @@ using SkiaSharp;
 namespace Lumivane.Content.Stages;
 
 /// <summary>
-/// The keeper's room at home: boards, a plastered wall with timber below, shelves of books, a window on the town, curtains, bunting
-/// and lanterns. The centre of the room stands at (0, 0, -1.14), facing the camera at +Z; the view through the window is its sky.
+/// The keepers' hall: the keeper's room, with boards, a plastered wall with timber below, shelves of books, a window on the town,
+/// curtains, bunting and lanterns, and behind its back wall the hall's great room, furnished alike but larger, where the keepers
+/// stand on their arc for a new Warden to choose from. The centre of the room stands at (0, 0, -1.14), facing the camera at +Z; the
+/// view through each window is its sky.
 /// </summary>
 static class Room
 {
     public const string Name = "bg_1510_piroti";
-    const float Wall = -3.2f, Front = 2.5f, Side = 2.6f, Top = 3.1f;
+    const float Front = 2.5f, Side = 2.6f, Top = 3.1f;
+
+    /// <summary>
+    /// The room's back wall, and the great room's in its own metres. The room's stands a little before the nearest of the cameras that
+    /// look into the great room (2.7 m before the keepers in front, at -5.7): the lens's near plane cuts away what of the room is
+    /// left behind them, its window's view too.
+    /// </summary>
+    const float RoomWall = -2.9f, GreatRoomWall = -3.2f;
+
+    /// <summary>
+    /// Where the great room stands and how much larger than the room it is: the keepers' arc, from (2, 0, -5.7) round to (-3, 0, -5.7)
+    /// and 9.4 deep at its middle, lies inside it, its back wall about a metre behind the farthest of them and its side walls clear of the
+    /// outer two; a little to the side, so that the lantern over its window hangs wholly out of the first keeper's view.
+    /// </summary>
+    public static readonly Vector3 GreatRoomPosition = new(-0.75f, 0, -6.7f);
+
+    public const float GreatRoomScale = 1.15f;
+
+    /// <summary>The name of the great room's part of the stage; the names of its pieces start with it.</summary>
+    public const string GreatRoom = "great_room";
+
     static readonly Rect WindowHole = new(0.35f, 0.95f, 1.35f, 1.55f);
     static readonly Color Timber = new(0.48f, 0.3f, 0.22f);
 
@@ -20,79 +42,34 @@ static class Room
     {
         var plan = new StagePlan(4, new Vector2(0, -1));
         var kit = new StageKit(Name, plan);
-        var random = new Random(21);
-
-        kit.Add("floor", kit.Surface().Ground(Side, Wall, Front, 6, Color.White, 1.6f), Grounds.Boards(Name + "_boards", 0x8a5a40, 21), isBehind: true);
-        var wallTexture = PaintWall();
-        var wall = kit.Surface();
-        float u(float x) => (x + Side) / (2 * Side);
-        float v(float y) => y / Top;
-        void Panel(float x0, float y0, float x1, float y1) =>
-            wall.Quad(new Vector3(x0, y0, Wall), new Vector3(x1 - x0, 0, 0), new Vector3(0, y1 - y0, 0), Color.White, new Rect(u(x0), v(y0), u(x1) - u(x0), v(y1) - v(y0)));
-        var (wx0, wy0, wx1, wy1) = (WindowHole.X, WindowHole.Y, WindowHole.X + WindowHole.Width, WindowHole.Y + WindowHole.Height);
-        Panel(-Side, 0, wx0, Top);
-        Panel(wx1, 0, Side, Top);
-        Panel(wx0, 0, wx1, wy0);
-        Panel(wx0, wy1, wx1, Top);
-        // The side walls take the painting at about the back wall's scale: a third of it drawn out along them smeared its planks into a
-        // blur that a view turned to the side filled with.
-        foreach (int side in new[] { -1, 1 })
-            wall.Quad(new Vector3(side * Side, 0, Front), new Vector3(0, 0, Wall - Front), new Vector3(0, Top, 0), new Color(0.85f, 0.8f, 0.82f), new Rect(0, 0, 1, 1));
-        kit.Add("wall", wall, wallTexture, isBehind: true);
-        // The ceiling and the wall behind the story's camera, which a view turned to look around comes to; seen only from inside,
-        // so that a camera standing outside the room still looks in.
-        var enclosure = kit.Surface();
-        enclosure.Quad(new Vector3(-Side, 0, Front), new Vector3(2 * Side, 0, 0), new Vector3(0, Top, 0), Color.White, new Rect(0, 0, 1, 1));
-        kit.Add("wall_front", enclosure, wallTexture, isBehind: true, oneSided: true);
-        var ceiling = kit.Surface();
-        ceiling.Quad(new Vector3(-Side, Top, Wall), new Vector3(0, 0, Front - Wall), new Vector3(2 * Side, 0, 0), Timber * 0.55f);
-        kit.Add("ceiling", ceiling, isBehind: true, oneSided: true);
-        var beams = kit.Surface();
-        for (float z = Wall + 1.4f; z < Front; z += 1.4f)
-            beams.Box(new Vector3(0, Top - 0.15f, z), new Vector3(2 * Side, 0.15f, 0.22f), Timber * 0.75f);
-        kit.Add("ceiling_beams", beams);
-
-        var furniture = kit.Surface();
-        Furnish(furniture, random, out var lamps);
-        FurnishAround(furniture, random);
-        kit.Add("furniture", furniture);
-        // The door and the cloak on the fourth wall, like the wall itself, are seen only from inside: a camera standing outside the
-        // room, as the dressing room's does, looked at the back of the door in place of the keeper in front of it.
-        var door = kit.Surface();
-        Door(door);
-        kit.Add("door", door, oneSided: true);
-
-        var bunting = kit.Surface();
-        uint[] flags = [0x9a3f48, 0x3f6a78, 0xd0a050, 0x5a7a50];
-        for (int i = 0; i < 12; i++)
-        {
-            float t0 = i / 12f, t1 = (i + 0.8f) / 12f;
-            Vector3 Cord(float t) => new(float.Lerp(-2.2f, 2.2f, t), 2.75f - 0.22f * MathF.Sin(t * MathF.PI), Wall + 0.9f);
-            bunting.Quad(Cord(t0), Cord(t1) - Cord(t0), new Vector3(0, -0.001f, 0), Timber * 0.6f);
-            var a = Cord(t0);
-            var b = Cord(t1);
-            bunting.Quad(a, b - a, (a + b) / 2 - new Vector3(0, 0.2f, 0) - a - (b - a) / 2, Color.FromHex(flags[i % 4]));
-        }
-        kit.Add("bunting_opt", bunting);
-
-        foreach (var flame in lamps)
-            kit.Halo("lantern_halo", flame, 0.55f, new Color(1f, 0.68f, 0.3f, 0.75f));
-        kit.Motes("dust", new Vector3(0.8f, 1.6f, Wall + 1.2f), new Vector3(1.2f, 0.8f, 0.8f), new Color(1f, 0.9f, 0.6f, 0.6f), 5);
-
-        // The view through the window: the town's sky at each time of day, painted round the horizon.
-        var view = new SceneObject("obj_sky", kit.Root.Placement) { Layer = 12 };
-        var quad = new StageMesh(plan).Quad(new Vector3(wx0 - 0.2f, wy0 - 0.2f, Wall - 0.4f), new Vector3(WindowHole.Width + 0.4f, 0, 0),
-            new Vector3(0, WindowHole.Height + 0.4f, 0), Color.White, new Rect(0.42f, 0.06f, 0.16f, 0.5f));
-        var renderer = view.Add<OpeningViewRenderer>();
-        renderer.Mesh = quad.ToMesh("obj_sky");
-        (renderer.wallDepth, renderer.wallMin, renderer.wallMax) = (Wall, new Vector2(-Side, 0), new Vector2(Side, Top));
-        (renderer.openingMin, renderer.openingMax) = (new Vector2(wx0, wy0), new Vector2(wx1, wy1));
+        var (wallTexture, boards) = (PaintWall(), Grounds.Boards(Name + "_boards", 0x8a5a40, 21));
         var skies = new[] { TimeOfDay.Noon, TimeOfDay.Evening, TimeOfDay.Night }.Select(time => Skies.Paint($"{Name}_sky_{time}".ToLowerInvariant(), time, 7, true)).ToArray();
+
+        var lamps = Furnished(kit, "", RoomWall, isGreat: false, wallTexture, boards, skies[1]);
+        // The great room is drawn after the room, whose back wall hides it from every view inside the room.
+        var great = new SceneObject(GreatRoom, kit.Root.Placement) { Layer = 12 };
+        great.Placement.LocalPosition = GreatRoomPosition;
+        great.Placement.LocalScale = new Vector3(GreatRoomScale);
+        (kit.Under, kit.PartQueues) = (great.Placement, (Queues.Opaque + 410, Queues.Opaque + 420));
+        Furnished(kit, GreatRoom + "_", GreatRoomWall, isGreat: true, wallTexture, boards, skies[1]);
+        (kit.Under, kit.PartQueues) = (kit.Root.Placement, null);
+
+        // The views through the two windows: the town's sky at each time of day, painted round the horizon. They are one renderer,
+        // the stage's sky, cut to the room's window where an eye in the room looks through it; the great room's lies far behind the
+        // room's, which covers it there.
+        var (wx0, wy0) = (WindowHole.X, WindowHole.Y);
+        var view = new SceneObject("obj_sky", kit.Root.Placement) { Layer = 12 };
+        var quads = new StageMesh(plan);
+        void Sky(Vector3 origin, float scale, float wall, float behind) =>
+            quads.Quad(origin + scale * new Vector3(wx0 - 0.2f, wy0 - 0.2f, wall - behind), scale * new Vector3(WindowHole.Width + 0.4f, 0, 0),
+                scale * new Vector3(0, WindowHole.Height + 0.4f, 0), Color.White, new Rect(0.42f, 0.06f, 0.16f, 0.5f));
+        Sky(Vector3.Zero, 1, RoomWall, 0.1f);
+        Sky(GreatRoomPosition, GreatRoomScale, GreatRoomWall, 0.4f);
+        var renderer = view.Add<OpeningViewRenderer>();
+        renderer.Mesh = quads.ToMesh("obj_sky");
+        (renderer.wallDepth, renderer.wallMin, renderer.wallMax) = (RoomWall, new Vector2(-Side, 0), new Vector2(Side, Top));
+        (renderer.openingMin, renderer.openingMax) = (new Vector2(wx0, wy0), new Vector2(WindowHole.X + WindowHole.Width, WindowHole.Y + WindowHole.Height));
         renderer.Materials = [new Material("Stage/Sky") { Name = "obj_sky", MainTexture = skies[0] }];
-        // The painting on the right wall shows the town on its hills at evening, out of the evening's sky.
-        var canvas = kit.Surface().Quad(new Vector3(Painting.X, Painting.Y, Painting.Z), new Vector3(0, 0, Painting.Width), new Vector3(0, Painting.Height, 0),
-            Color.White, new Rect(0.36f, 0.08f, 0.3f, 0.36f));
-        kit.Add("painting", canvas, skies[1]);
 
         var lights = kit.Lights;
         var tint = new Color(0.8f, 0.76f, 0.74f);
@@ -102,30 +79,108 @@ static class Room
         return kit.Finish();
     }
 
-    static void Furnish(StageMesh m, Random random, out List<Vector3> lamps)
+    /// <summary>
+    /// A room's floor, walls, ceiling and furniture, its bunting, lanterns and dust, and the painting on its right wall, in the
+    /// stage's metres under what the kit adds to, each part's name after <paramref name="prefix"/>. The great room has no fourth wall
+    /// with its door, which only views turned round inside the room come to. Answers where the lanterns hang.
+    /// </summary>
+    static List<Vector3> Furnished(StageKit kit, string prefix, float back, bool isGreat, Texture wallTexture, Texture boards, Texture evening)
+    {
+        var random = new Random(21);
+        kit.Add(prefix + "floor", kit.Surface().Ground(Side, back, Front, 6, Color.White, 1.6f), boards, isBehind: true);
+        var wall = kit.Surface();
+        float u(float x) => (x + Side) / (2 * Side);
+        float v(float y) => y / Top;
+        void Panel(float x0, float y0, float x1, float y1) =>
+            wall.Quad(new Vector3(x0, y0, back), new Vector3(x1 - x0, 0, 0), new Vector3(0, y1 - y0, 0), Color.White, new Rect(u(x0), v(y0), u(x1) - u(x0), v(y1) - v(y0)));
+        var (wx0, wy0, wx1, wy1) = (WindowHole.X, WindowHole.Y, WindowHole.X + WindowHole.Width, WindowHole.Y + WindowHole.Height);
+        Panel(-Side, 0, wx0, Top);
+        Panel(wx1, 0, Side, Top);
+        Panel(wx0, 0, wx1, wy0);
+        Panel(wx0, wy1, wx1, Top);
+        // The side walls take the painting at about the back wall's scale: a third of it drawn out along them smeared its planks into a
+        // blur that a view turned to the side filled with.
+        foreach (int side in new[] { -1, 1 })
+            wall.Quad(new Vector3(side * Side, 0, Front), new Vector3(0, 0, back - Front), new Vector3(0, Top, 0), new Color(0.85f, 0.8f, 0.82f), new Rect(0, 0, 1, 1));
+        kit.Add(prefix + "wall", wall, wallTexture, isBehind: true);
+        if (!isGreat)
+        {
+            // The wall behind the story's camera, which a view turned to look around comes to; seen only from inside, so that a
+            // camera standing outside the room still looks in.
+            var enclosure = kit.Surface();
+            enclosure.Quad(new Vector3(-Side, 0, Front), new Vector3(2 * Side, 0, 0), new Vector3(0, Top, 0), Color.White, new Rect(0, 0, 1, 1));
+            kit.Add(prefix + "wall_front", enclosure, wallTexture, isBehind: true, oneSided: true);
+        }
+        // The ceiling, seen only from inside too.
+        var ceiling = kit.Surface();
+        ceiling.Quad(new Vector3(-Side, Top, back), new Vector3(0, 0, Front - back), new Vector3(2 * Side, 0, 0), Timber * 0.55f);
+        kit.Add(prefix + "ceiling", ceiling, isBehind: true, oneSided: true);
+        var beams = kit.Surface();
+        for (float z = back + 1.4f; z < Front; z += 1.4f)
+            beams.Box(new Vector3(0, Top - 0.15f, z), new Vector3(2 * Side, 0.15f, 0.22f), Timber * 0.75f);
+        kit.Add(prefix + "ceiling_beams", beams);
+
+        var furniture = kit.Surface();
+        Furnish(furniture, random, back, out var lamps);
+        FurnishAround(furniture, random);
+        kit.Add(prefix + "furniture", furniture);
+        if (!isGreat)
+        {
+            // The door and the cloak on the fourth wall, like the wall itself, are seen only from inside: a camera standing outside the
+            // room, as the dressing room's does, looked at the back of the door in place of the keeper in front of it.
+            var door = kit.Surface();
+            Door(door);
+            kit.Add(prefix + "door", door, oneSided: true);
+        }
+
+        var bunting = kit.Surface();
+        uint[] flags = [0x9a3f48, 0x3f6a78, 0xd0a050, 0x5a7a50];
+        for (int i = 0; i < 12; i++)
+        {
+            float t0 = i / 12f, t1 = (i + 0.8f) / 12f;
+            Vector3 Cord(float t) => new(float.Lerp(-2.2f, 2.2f, t), 2.75f - 0.22f * MathF.Sin(t * MathF.PI), back + 0.9f);
+            bunting.Quad(Cord(t0), Cord(t1) - Cord(t0), new Vector3(0, -0.001f, 0), Timber * 0.6f);
+            var a = Cord(t0);
+            var b = Cord(t1);
+            bunting.Quad(a, b - a, (a + b) / 2 - new Vector3(0, 0.2f, 0) - a - (b - a) / 2, Color.FromHex(flags[i % 4]));
+        }
+        kit.Add(prefix + "bunting_opt", bunting);
+
+        foreach (var flame in lamps)
+            kit.Halo("lantern_halo", flame, 0.55f, new Color(1f, 0.68f, 0.3f, 0.75f));
+        kit.Motes("dust", new Vector3(0.8f, 1.6f, back + 1.2f), new Vector3(1.2f, 0.8f, 0.8f), new Color(1f, 0.9f, 0.6f, 0.6f), 5);
+
+        // The painting on the right wall shows the town on its hills at evening, out of the evening's sky.
+        var canvas = kit.Surface().Quad(new Vector3(Painting.X, Painting.Y, Painting.Z), new Vector3(0, 0, Painting.Width), new Vector3(0, Painting.Height, 0),
+            Color.White, new Rect(0.36f, 0.08f, 0.3f, 0.36f));
+        kit.Add(prefix + "painting", canvas, evening);
+        return lamps;
+    }
+
+    static void Furnish(StageMesh m, Random random, float back, out List<Vector3> lamps)
     {
         // Window frame, sill and cross bars.
         var (wx0, wy0, wx1, wy1) = (WindowHole.X, WindowHole.Y, WindowHole.X + WindowHole.Width, WindowHole.Y + WindowHole.Height);
         float mid = (wx0 + wx1) / 2;
-        m.Box(new Vector3(mid, wy0 - 0.06f, Wall + 0.08f), new Vector3(WindowHole.Width + 0.3f, 0.08f, 0.25f), Timber * 1.15f);
-        m.Box(new Vector3(mid, wy1, Wall + 0.04f), new Vector3(WindowHole.Width + 0.2f, 0.1f, 0.1f), Timber);
+        m.Box(new Vector3(mid, wy0 - 0.06f, back + 0.08f), new Vector3(WindowHole.Width + 0.3f, 0.08f, 0.25f), Timber * 1.15f);
+        m.Box(new Vector3(mid, wy1, back + 0.04f), new Vector3(WindowHole.Width + 0.2f, 0.1f, 0.1f), Timber);
         foreach (float x in new[] { wx0, mid, wx1 })
-            m.Box(new Vector3(x, wy0, Wall + 0.04f), new Vector3(0.07f, WindowHole.Height, 0.08f), Timber);
-        m.Box(new Vector3(mid, (wy0 + wy1) / 2, Wall + 0.04f), new Vector3(WindowHole.Width, 0.05f, 0.06f), Timber);
+            m.Box(new Vector3(x, wy0, back + 0.04f), new Vector3(0.07f, WindowHole.Height, 0.08f), Timber);
+        m.Box(new Vector3(mid, (wy0 + wy1) / 2, back + 0.04f), new Vector3(WindowHole.Width, 0.05f, 0.06f), Timber);
         // Curtains either side of the window.
         foreach (float x in new[] { wx0 - 0.22f, wx1 + 0.22f })
         {
             for (int fold = 0; fold < 4; fold++)
             {
                 float fx = x - 0.16f + fold * 0.1f;
-                m.Quad(new Vector3(fx, 0.9f, Wall + 0.16f + (fold % 2) * 0.04f), new Vector3(0.1f, 0, 0), new Vector3(0, wy1 + 0.25f - 0.9f, 0), new Color(0.66f, 0.24f, 0.28f) * (fold % 2 == 0 ? 1 : 0.82f));
+                m.Quad(new Vector3(fx, 0.9f, back + 0.16f + (fold % 2) * 0.04f), new Vector3(0.1f, 0, 0), new Vector3(0, wy1 + 0.25f - 0.9f, 0), new Color(0.66f, 0.24f, 0.28f) * (fold % 2 == 0 ? 1 : 0.82f));
             }
         }
         // Shelves of books on the left.
         uint[] bindings = [0x9a3f48, 0x3f6a78, 0xd0a050, 0x5a7a50, 0x584878, 0xe0cfa8];
         foreach (float y in new[] { 0.9f, 1.4f, 1.9f, 2.4f })
         {
-            m.Box(new Vector3(-1.55f, y, Wall + 0.17f), new Vector3(1.5f, 0.04f, 0.34f), Timber * 1.1f);
+            m.Box(new Vector3(-1.55f, y, back + 0.17f), new Vector3(1.5f, 0.04f, 0.34f), Timber * 1.1f);
             for (float x = -2.25f; x < -0.85f; x += 0.05f + (float)random.NextDouble() * 0.02f)
             {
                 if (random.Next(9) == 0)
@@ -134,16 +189,16 @@ static class Room
                     continue;
                 }
                 float tall = 0.24f + (float)random.NextDouble() * 0.14f;
-                m.Box(new Vector3(x, y + 0.02f, Wall + 0.17f), new Vector3(0.045f, tall, 0.24f), Color.FromHex(bindings[random.Next(6)]) * 0.9f);
+                m.Box(new Vector3(x, y + 0.02f, back + 0.17f), new Vector3(0.045f, tall, 0.24f), Color.FromHex(bindings[random.Next(6)]) * 0.9f);
             }
         }
         foreach (float x in new[] { -2.32f, -0.78f })
-            m.Box(new Vector3(x, 0, Wall + 0.17f), new Vector3(0.06f, 2.6f, 0.36f), Timber * 0.9f);
+            m.Box(new Vector3(x, 0, back + 0.17f), new Vector3(0.06f, 2.6f, 0.36f), Timber * 0.9f);
         // A vase and a pot with a plant on the sill.
-        m.Lathe(new Vector3(mid - 0.4f, wy0 - 0.02f, Wall + 0.12f), 10, new Color(0.35f, 0.6f, 0.6f), new Color(0.45f, 0.7f, 0.7f), (0, 0.04f), (0.07f, 0.07f), (0.14f, 0.03f), (0.2f, 0.035f));
-        m.Lathe(new Vector3(mid + 0.35f, wy0 - 0.02f, Wall + 0.14f), 10, new Color(0.7f, 0.4f, 0.28f), new Color(0.8f, 0.48f, 0.32f), (0, 0.06f), (0.14f, 0.09f));
+        m.Lathe(new Vector3(mid - 0.4f, wy0 - 0.02f, back + 0.12f), 10, new Color(0.35f, 0.6f, 0.6f), new Color(0.45f, 0.7f, 0.7f), (0, 0.04f), (0.07f, 0.07f), (0.14f, 0.03f), (0.2f, 0.035f));
+        m.Lathe(new Vector3(mid + 0.35f, wy0 - 0.02f, back + 0.14f), 10, new Color(0.7f, 0.4f, 0.28f), new Color(0.8f, 0.48f, 0.32f), (0, 0.06f), (0.14f, 0.09f));
         for (int i = 0; i < 7; i++)
-            Scenery.Blob(m, new Vector3(mid + 0.35f + (float)(random.NextDouble() - 0.5) * 0.2f, wy0 + 0.2f + (float)random.NextDouble() * 0.15f, Wall + 0.14f), 0.07f, new Color(0.25f, 0.45f, 0.25f), new Color(0.4f, 0.65f, 0.38f));
+            Scenery.Blob(m, new Vector3(mid + 0.35f + (float)(random.NextDouble() - 0.5) * 0.2f, wy0 + 0.2f + (float)random.NextDouble() * 0.15f, back + 0.14f), 0.07f, new Color(0.25f, 0.45f, 0.25f), new Color(0.4f, 0.65f, 0.38f));
         // A table at the side, and a rug.
         m.Box(new Vector3(1.7f, 0.7f, -1.4f), new Vector3(0.9f, 0.05f, 0.7f), Timber * 1.25f);
         foreach (var (dx, dz) in new[] { (-0.38f, -0.28f), (0.38f, -0.28f), (-0.38f, 0.28f), (0.38f, 0.28f) })
@@ -151,9 +206,9 @@ static class Room
         m.Quad(new Vector3(-1.1f, 0.012f, -2.2f), new Vector3(2.2f, 0, 0), new Vector3(0, 0, 1.8f), new Color(0.55f, 0.3f, 0.36f));
         m.Quad(new Vector3(-0.95f, 0.014f, -2.05f), new Vector3(1.9f, 0, 0), new Vector3(0, 0, 1.5f), new Color(0.78f, 0.6f, 0.4f));
         // Beams under the ceiling, and lanterns hanging from them.
-        m.Box(new Vector3(0, Top - 0.15f, Wall + 0.15f), new Vector3(2 * Side, 0.15f, 0.3f), Timber * 0.75f);
+        m.Box(new Vector3(0, Top - 0.15f, back + 0.15f), new Vector3(2 * Side, 0.15f, 0.3f), Timber * 0.75f);
         lamps = [];
-        foreach (var at in new[] { new Vector3(-0.55f, 2.25f, Wall + 0.6f), new Vector3(1.25f, 2.35f, Wall + 0.45f), new Vector3(-1.9f, 2.2f, -0.6f) })
+        foreach (var at in new[] { new Vector3(-0.55f, 2.25f, back + 0.6f), new Vector3(1.25f, 2.35f, back + 0.45f), new Vector3(-1.9f, 2.2f, -0.6f) })
         {
             m.Box(at + new Vector3(0, 0.1f, 0), new Vector3(0.02f, Top - at.Y, 0.02f), Timber * 0.5f);
             m.Box(at - new Vector3(0, 0.12f, 0), new Vector3(0.14f, 0.22f, 0.14f), new Color(1f, 0.85f, 0.5f));

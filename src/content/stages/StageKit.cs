@@ -15,6 +15,7 @@ sealed class StageKit
         root = new SceneObject(name) { Layer = 12 };
         white = Grounds.White(name + "_white");
         Lights = root.Add<LightMapModelController>();
+        Under = root.Placement;
     }
 
     public StagePlan Plan { get; }
@@ -22,6 +23,15 @@ sealed class StageKit
     public LightMapModelController Lights { get; }
 
     public SceneObject Root => root;
+
+    /// <summary>What the parts added next stand under: the root, or a part of the stage with a place and size of its own.</summary>
+    public Placement Under { get; set; }
+
+    /// <summary>
+    /// When set, the queues of the parts added next, before and behind: a part of the stage that another part hides from the views
+    /// that show that one goes after it, so that what is hidden is never shaded.
+    /// </summary>
+    public (int Before, int Behind)? PartQueues { get; set; }
 
     /// <summary>A new surface to fill; it is added when the stage is finished.</summary>
     public StageMesh Surface() => new(Plan);
@@ -35,7 +45,7 @@ sealed class StageKit
         var material = Material(name, texture, cutout, isBehind);
         if (oneSided)
             material.Set("_Cull", (float)Cull.Back);
-        Show(new SceneObject(name, root.Placement) { Layer = 12 }, mesh.ToMesh(name), material);
+        Show(new SceneObject(name, Under) { Layer = 12 }, mesh.ToMesh(name), material);
     }
 
     /// <summary>Scenery that stands all round: a renderer for each square of the ground plan, under one object, so that what the
@@ -52,7 +62,9 @@ sealed class StageKit
     Material Material(string name, Texture? texture, bool cutout, bool isBehind)
     {
         var material = new Material(cutout ? "Stage/Lightmapped/Cutout" : "Stage/Lightmapped") { Name = name, MainTexture = texture ?? white };
-        if (isBehind)
+        if (PartQueues is { } queues)
+            material.Queue = isBehind ? queues.Behind : queues.Before;
+        else if (isBehind)
             material.Queue = Queues.Opaque + 400;
         return material;
     }
@@ -74,7 +86,7 @@ sealed class StageKit
     /// <summary>Soft light round a lamp that always faces the camera.</summary>
     public void Halo(string name, Vector3 at, float radius, Color color)
     {
-        var part = new SceneObject(name, root.Placement) { Layer = 12 };
+        var part = new SceneObject(name, Under) { Layer = 12 };
         part.Placement.LocalPosition = at;
         var quad = new StageMesh(Plan).Quad(new Vector3(-radius, -radius, 0), new Vector3(2 * radius, 0, 0), new Vector3(0, 2 * radius, 0), color);
         Show(part, quad.ToMesh(name), new Material("Stage/Halo") { Name = name });
@@ -84,7 +96,7 @@ sealed class StageKit
     /// <summary>Motes of light that drift up and fade over the stage, for ever.</summary>
     public void Motes(string name, Vector3 centre, Vector3 extents, Color color, int perSecond)
     {
-        var part = new SceneObject(name, root.Placement) { Layer = 12 };
+        var part = new SceneObject(name, Under) { Layer = 12 };
         part.Placement.LocalPosition = centre;
         var emitter = part.Add<ParticleEmitter>();
         emitter.Materials = [ParticleEmitter.MaterialOf(Dot)];

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Game.AttachEffect;
 using GameEnum;
+using Home.Tutorial;
 using Lumivane.Engine.Particles;
 using Lumivane.Protocol;
 using Lumivane.Content.Stages;
@@ -179,13 +180,67 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         Assert.NotNull(stored);
         Assert.Single(root.GetAllInChildren<MeshRenderer>(includeInactive: true), renderer => renderer.Owner.Name == "obj_sky");
         Assert.All(root.GetAllInChildren<MeshRenderer>(includeInactive: true), renderer => Assert.Null(renderer.Mesh!.FindFault()));
-        // The ground and the room's walls and ceiling go after what stands before them, so that the part they hide is never shaded.
-        var queues = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Materials[0]!.Shader!.Name.StartsWith("Stage/Lightmapped"))
-            .ToDictionary(renderer => renderer.Owner.Name, renderer => renderer.Materials[0]!.Queue);
+        // The ground and the room's walls and ceiling go after what stands before them, so that the part they hide is never shaded; the
+        // hall's great room, which the room's back wall hides from the room, goes after the whole room, and its own walls after its own
+        // furniture.
+        var lit = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Materials[0]!.Shader!.Name.StartsWith("Stage/Lightmapped")).ToList();
         static bool IsGround(string part) => part is "ground" or "ground_far" or "floor" or "far_shore" or "water" or "wall" or "wall_front" or "ceiling";
+        static Dictionary<string, int> QueuesOf(IEnumerable<MeshRenderer> parts, string prefix) =>
+            parts.ToDictionary(renderer => renderer.Owner.Name[prefix.Length..], renderer => renderer.Materials[0]!.Queue);
+        var inGreatRoom = lit.Where(renderer => renderer.Owner.Name.StartsWith(Room.GreatRoom + "_", StringComparison.Ordinal)).ToList();
+        var queues = QueuesOf(lit.Except(inGreatRoom), "");
         Assert.Single(queues.Keys, part => part is "ground" or "floor");
         int lowestGround = queues.Where(part => IsGround(part.Key)).Min(part => part.Value);
         Assert.All(queues.Where(part => !IsGround(part.Key)), part => Assert.True(part.Value < lowestGround, part.Key));
+        if (inGreatRoom.Count == 0)
+            return;
+        var great = QueuesOf(inGreatRoom, Room.GreatRoom + "_");
+        Assert.All(great, part => Assert.True(part.Value > queues.Values.Max(), $"the great room's {part.Key}"));
+        int lowestGreatGround = great.Where(part => IsGround(part.Key)).Min(part => part.Value);
+        Assert.All(great.Where(part => !IsGround(part.Key)), part => Assert.True(part.Value < lowestGreatGround, $"the great room's {part.Key}"));
+    }
+
+    /// <summary>
+    /// The hall's stage, standing as it is loaded, at the origin at its own size: the keepers offered as partners stand on their arc on
+    /// the floor of its great room, some metre before its back wall, and from each keeper's camera spot every line of the view
+    /// (a tall screen's, the widest a square one's) meets the great room or the view through its window, and nothing of the keeper's
+    /// room past the lens's near plane.
+    /// </summary>
+    [Fact]
+    public void ThePartnersArcStandsInTheGreatRoomOfTheHallAndItsCamerasSeeNothingOfTheRoom()
+    {
+        var root = pack.Stages[Room.Name].Load<Template>(Room.Name)!.Prototype;
+        var renderers = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Materials[0]!.Shader!.Name.StartsWith("Stage/Lightmapped")).ToList();
+        var great = renderers.Where(renderer => renderer.Owner.Name.StartsWith(Room.GreatRoom + "_", StringComparison.Ordinal)).Select(renderer => renderer.Mesh!).ToList();
+        var room = renderers.Where(renderer => !renderer.Owner.Name.StartsWith(Room.GreatRoom + "_", StringComparison.Ordinal)).Select(renderer => renderer.Mesh!).ToList();
+        Assert.NotEmpty(great);
+        var floor = renderers.Single(renderer => renderer.Owner.Name == Room.GreatRoom + "_floor").Mesh!;
+        var wall = renderers.Single(renderer => renderer.Owner.Name == Room.GreatRoom + "_wall").Mesh!;
+        // What its window shows, in the stage's metres.
+        var sky = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Single(renderer => renderer.Owner.Name == "obj_sky").Mesh!;
+        // The great room's pieces are in its own metres, under its place in the stage.
+        static Vector3 InGreatRoom(Vector3 at) => (at - Room.GreatRoomPosition) / Room.GreatRoomScale;
+        const float Near = 0.3f;
+        for (int spot = 0; spot < 6; spot++)
+        {
+            var keeper = TutorialCharaSelectView.GetCharacterPosition(spot);
+            Assert.True(Meets(floor, InGreatRoom(keeper + Vector3.UnitY), -Vector3.UnitY), $"keeper {spot} stands off the floor");
+            var waist = InGreatRoom(keeper + Vector3.UnitY);
+            Assert.True(Meets(wall, waist, -Vector3.UnitZ), $"keeper {spot} stands outside the walls");
+            Assert.False(Meets(wall, waist, -Vector3.UnitZ, within: 0.9f / Room.GreatRoomScale), $"keeper {spot} stands at the back wall");
+            var eye = new Vector3(keeper.X, TutorialCharaSelectView.CAMERA_POS_Y, keeper.Z + TutorialCharaSelectView.CAMERA_DELTA_Z);
+            foreach (float across in new[] { -15f, -8.5f, 0, 8.5f, 15f })
+            {
+                foreach (float up in new[] { -18f, -10f, 0, 12f })
+                {
+                    float a = float.DegreesToRadians(across), e = float.DegreesToRadians(up);
+                    var look = Vector3.Normalize(new Vector3(MathF.Tan(a), MathF.Tan(e), -1));
+                    Assert.True(great.Any(mesh => Meets(mesh, InGreatRoom(eye), look)) || Meets(sky, eye + look * Near, look),
+                        $"from spot {spot} the view {across}, {up} meets nothing of the great room");
+                    Assert.False(room.Any(mesh => Meets(mesh, eye + look * Near, look)), $"from spot {spot} the view {across}, {up} meets the room");
+                }
+            }
+        }
     }
 
     /// <summary>

@@ -311,7 +311,12 @@ public sealed partial class EndContentMissionMoveContent : ComponentExtend
         return content;
     }
 
-    public void SetContent(string tips) => tipsText.Text = tips;
+    /// <summary>Shows the tips; the label takes the size of its text.</summary>
+    public void SetContent(string tips)
+    {
+        tipsText.Text = tips;
+        tipsText.FitToContent();
+    }
 }
 
 public sealed partial class EndContentMissionConfirmContent : ComponentExtend

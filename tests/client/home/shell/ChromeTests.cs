@@ -277,17 +277,15 @@ public sealed class ChromeTests : IDisposable
         world.Engine.StepUntil(() => loads.Count == 1);
         var room = background.stage!.Stage;
 
-        background.Load3DStage("bg_lit_d", new Vector3(0, 1, 0), Vector3.Zero, _ => background.stage!.Placement.LocalScale = new Vector3(1.15f), true);
-        Assert.Equal([true], loads);
+        background.Load3DStage("bg_lit_d", new Vector3(0, 1, 0), Vector3.Zero, loads.Add, true);
+        Assert.Equal([true, true], loads);
         Assert.Same(room, background.stage!.Stage);
         Assert.Equal(new Vector3(0, 1, 0), background.stage.Placement.LocalPosition);
-        Assert.Equal(new Vector3(1.15f), background.stage.Placement.LocalScale);
 
-        // A screen that set the room larger around its own scene leaves it at its own size for the next.
+        // Loaded again without a place, it stands at the origin once more.
         background.Load3DStage("bg_lit_d", loads.Add, true);
-        Assert.Equal([true, true], loads);
+        Assert.Equal([true, true, true], loads);
         Assert.Equal(Vector3.Zero, background.stage.Placement.LocalPosition);
-        Assert.Equal(Vector3.One, background.stage.Placement.LocalScale);
     }
 
     [Fact]

@@ -3,12 +3,14 @@ using Home.Tutorial;
 
 namespace Lumivane.Client.Tests.Home;
 
-/// <summary>The partner choice's camera at each keeper's spot, before the room that the choice sets around them.</summary>
+/// <summary>The partner choice's camera at each keeper's spot, before the hall's great room where they stand.</summary>
 public sealed class TutorialChoiceFramingTests : IDisposable
 {
-    // The room's lanterns where its stage hangs them, in its own metres: a body 0.14 wide and 0.22 high under the lantern's point,
-    // with a cap 0.18 wide above.
+    // The great room's lanterns where the hall's stage hangs them, in the great room's own metres: a body 0.14 wide and 0.22 high
+    // under the lantern's point, with a cap 0.18 wide above. The great room stands at this place in the stage, this much larger.
     static readonly Vector3[] Lanterns = [new(-0.55f, 2.25f, -2.6f), new(1.25f, 2.35f, -2.75f), new(-1.9f, 2.2f, -0.6f)];
+    static readonly Vector3 GreatRoomPosition = new(-0.75f, 0, -6.7f);
+    const float GreatRoomScale = 1.15f;
 
     readonly TestEngine engine = new();
 
@@ -31,7 +33,7 @@ public sealed class TutorialChoiceFramingTests : IDisposable
                 var corners = from x in new[] { -0.09f, 0.09f }
                               from y in new[] { -0.23f, 0.12f }
                               from z in new[] { -0.09f, 0.09f }
-                              select camera.WorldToViewport(TutorialDisplay.SelectRoomPosition + (lantern + new Vector3(x, y, z)) * TutorialDisplay.SelectRoomScale);
+                              select camera.WorldToViewport(GreatRoomPosition + (lantern + new Vector3(x, y, z)) * GreatRoomScale);
                 int inside = corners.Count(seen => seen.Z > 0 && seen.X is >= 0 and <= 1 && seen.Y is >= 0 and <= 1);
                 // A corner of one at the screen's edge reads as a stray yellow square.
                 Assert.True(inside is 0 or 8, $"at spot {spot} the lantern at {lantern} shows {inside} of its 8 corners");

@@ -98,7 +98,9 @@ public sealed class BigBossResultContent : ComponentExtend
         _totalPoint.FitToContent();
         _totalArrow.Active = false;
         int width = (int)MathF.Ceiling(_totalPoint.TextSize.X + (isTower ? TOWER_TOTAL_MARGIN : EVENT_TOTAL_MARGIN));
+        _totalPoint.RightAnchor.Offset = width;
         _totalContainer.Width = width;
+        _totalPoint.UpdateAnchors();
         _isBestScore = isTower && (info.bestScore?.score ?? 0) < total;
         _pointColor.UpdateColorType(_isBestScore ? ZunaLabelColor.ColorType.STRONG_BLUE_NUM : ZunaLabelColor.ColorType.NORMAL_GRAY_NUM, true);
         _totalPoint.Alpha = 0;
@@ -258,14 +260,18 @@ public sealed class BigBossResultContent : ComponentExtend
         c._gradeSprite = Image(QuestStageGrade.SSS.GetSpriteName(), GRADE_SIZE, GRADE_SIZE, "Grade");
         c._gradebonusPoint = Text(TextStyle.Section, name: "GradeBonusPoint").Pivoted(Pivot.Right);
         var grade = ValueRow(Width - GRADE_SIZE - 20, Localize.Get("home.bigboss.result_popup.grade_bonus"), c._gradebonusPoint, "GradeBonusRow");
-        // The total's well is as wide as the total and a margin; its caption stands over the number, both centred in it.
+        // The total's well is as wide as the total and a margin; its caption stands over the number, both centred in it. The number's
+        // label reaches from the well's left edge to its right anchor, whose offset from that edge is the well's width.
         c._totalContainer = Well(Surface.Paper, 320, TOTAL_HEIGHT, "TotalContainer");
         var caption = Text(TextStyle.Label, Localize.Get("home.bigboss.result_popup.total"), name: "TotalCaption");
-        c._totalPoint = Text(TextStyle.Feature.WithColor(Palette.Navy), name: "TotalPoint");
+        c._totalPoint = Text(TextStyle.Feature.WithColor(Palette.Navy), align: TextAlign.Centre, name: "TotalPoint");
+        c._totalPoint.Fit = TextFit.Spill;
         c._pointColor = c._totalPoint.Owner.Add<ZunaLabelColor>();
         var arrow = Tag(ButtonStyle.Danger, Localize.Get("arena.colosseum_result.new_record")).Named("TotalArrow");
         c._totalArrow = arrow.Owner;
         c._totalContainer.Holding(caption.At(0, 24), c._totalPoint.At(0, -12), arrow.At(0, 52));
+        c._totalPoint.LeftAnchor.Set(c._totalContainer.Placement, 0, 0);
+        c._totalPoint.RightAnchor.Set(c._totalContainer.Placement, 0, 320);
         var continued = Text(TextStyle.Footnote, Localize.Get("home.bigboss.result_popup.continue_message"), Width, 2, TextAlign.Centre, "ContinueMessage");
         c._continueMessage = continued.Owner;
         // From the top with the bonus row: the damage, the bonus, the grade's band, the total; the stack centred on the body.

@@ -24,20 +24,22 @@ public sealed class LoseTips : ComponentExtend
     }
 
     /// <summary>
-    /// Hangs the text from <paramref name="pos"/> and its top margin below the top of <paramref name="target"/>; it keeps the height
-    /// of its lines, which <see cref="Height"/> counts with the margins.
+    /// Hangs the text from <paramref name="pos"/> and its top margin below the top of <paramref name="target"/>, down to the end of
+    /// <see cref="Height"/>: the box is as high as the text and the bottom margin, the text standing at its top.
     /// </summary>
     public void SetVerticalAnchor(Placement target, int pos)
     {
         textBox.TopAnchor.Set(target, 1, -TOP_MARGIN - pos);
+        textBox.BottomAnchor.Set(target, 1, -pos - Height);
         textBox.UpdateAnchors();
     }
 
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(LoseTips c)
     {
+        // Eight lines at the full size fit the box as made; the anchors then make it as high as the text and the bottom margin.
         c.textBox = Text(TextStyle.Body, "", BossInfoBox.WIDTH - 40, lines: 8, name: "TipsText");
-        c.textBox.Fit = TextFit.GrowHeight;
+        c.textBox.Level = TextLevel.Top;
         return Box(BossInfoBox.WIDTH - 40, 40, "LoseTips").Holding(c.textBox).Owner;
     }
 }

@@ -29,10 +29,7 @@ public sealed partial class HomeBackgroundController
     public void Load3DStage(string assetName, Action<bool>? callback, bool addLightMapName) =>
         Load3DStage(assetName, Vector3.Zero, Vector3.Zero, callback, addLightMapName);
 
-    /// <summary>
-    /// Loads a stage into the 3D view and places it; the stage already standing is only placed. It stands at its own size, also where a
-    /// screen had set it larger for a view of its own (the first-run tutorial's choice of a keeper).
-    /// </summary>
+    /// <summary>Loads a stage into the 3D view and places it; the stage already standing is only placed.</summary>
     public void Load3DStage(string assetName, Vector3 position, Vector3 angles, Action<bool>? callback, bool addLightMapName)
     {
         if (addLightMapName)
@@ -109,6 +106,5 @@ public sealed partial class HomeBackgroundController
     {
         stage.Placement.LocalPosition = position;
         stage.Placement.LocalEuler = angles;
-        stage.Placement.LocalScale = Vector3.One;
     }
 }

@@ -20,12 +20,6 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
     const float FlickDistance = 30;
     const float MusicFade = 0.5f;
 
-    // The keepers offered as partners stand on an arc deeper and wider than the room, so the room is set a little larger around it,
-    // its back wall a metre behind the farthest of them and its side walls clear of the outer two; and a little to the side, so that
-    // the lantern over the window hangs wholly out of the first keeper's view, where its corner stood in the screen's.
-    internal static readonly Vector3 SelectRoomPosition = new(-0.75f, 0, -6.7f);
-    internal const float SelectRoomScale = 1.15f;
-
     [Filled] public TutorialCharaSelectView _charaSelectView = null!;
     [Filled] public TutorialDownloadView _downloadViewVertical = null!;
     [Filled] public TutorialDownloadView _downloadViewHorizontal = null!;
@@ -271,7 +265,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
 
     public void SetUserName() => _nameChangeWindow.OpenWindow(Owner, TutorialInfo, Manager.Step8Story);
 
-    /// <summary>The choice of the favourite: flicks, the room's stage, and the keepers on their arc.</summary>
+    /// <summary>The choice of the favourite: flicks, the hall's stage, and the keepers on their arc in its great room.</summary>
     public IEnumerator FavoriteSelectViewSetupCroutine()
     {
         InputManager.Instance.FlickCallback -= OnFlickEvent;
@@ -279,11 +273,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         InputManager.Instance.flickThresholdDistance = FlickDistance;
         if (manager.backgroundController is { } background)
         {
-            background.Load3DStage(ZunaResourceDefine.Stage.PIROTI, SelectRoomPosition, Vector3.Zero, _ =>
-            {
-                if (background.stage is { } room)
-                    room.Placement.LocalScale = new Vector3(SelectRoomScale);
-            }, true);
+            background.Load3DStage(ZunaResourceDefine.Stage.PIROTI, null, true);
             background.Set3DStageActive(true);
             background.SetTransparent(false);
         }
