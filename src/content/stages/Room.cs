@@ -50,9 +50,12 @@ static class Room
         var great = new SceneObject(GreatRoom, kit.Root.Placement) { Layer = 12 };
         great.Placement.LocalPosition = GreatRoomPosition;
         great.Placement.LocalScale = new Vector3(GreatRoomScale);
+        // Seen from before the room's back wall, it is not drawn at all.
+        static Vector2 InGreatRoom(Vector2 at) => (at - new Vector2(GreatRoomPosition.X, GreatRoomPosition.Y)) / GreatRoomScale;
         (kit.Under, kit.PartQueues) = (great.Placement, (Queues.Opaque + 410, Queues.Opaque + 420));
+        kit.HiddenBehind = ((RoomWall - GreatRoomPosition.Z) / GreatRoomScale, InGreatRoom(new Vector2(-Side, 0)), InGreatRoom(new Vector2(Side, Top)));
         Furnished(kit, GreatRoom + "_", GreatRoomWall, isGreat: true, wallTexture, boards, skies[1]);
-        (kit.Under, kit.PartQueues) = (kit.Root.Placement, null);
+        (kit.Under, kit.PartQueues, kit.HiddenBehind) = (kit.Root.Placement, null, null);
 
         // The views through the two windows: the town's sky at each time of day, painted round the horizon. They are one renderer,
         // the stage's sky, cut to the room's window where an eye in the room looks through it; the great room's lies far behind the

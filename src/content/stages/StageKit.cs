@@ -33,6 +33,12 @@ sealed class StageKit
     /// </summary>
     public (int Before, int Behind)? PartQueues { get; set; }
 
+    /// <summary>
+    /// When set, a wall of the stage, in the parts' own metres: its depth along their z and its corners across it. The parts added next
+    /// lie behind it, closed off from the side before it, so that an eye there sees none of them and they cost it nothing to draw.
+    /// </summary>
+    public (float Depth, Vector2 Min, Vector2 Max)? HiddenBehind { get; set; }
+
     /// <summary>A new surface to fill; it is added when the stage is finished.</summary>
     public StageMesh Surface() => new(Plan);
 
@@ -111,9 +117,17 @@ sealed class StageKit
         ];
     }
 
-    static void Show(SceneObject part, Mesh mesh, Material material)
+    void Show(SceneObject part, Mesh mesh, Material material)
     {
-        var renderer = part.Add<MeshRenderer>();
+        MeshRenderer renderer;
+        if (HiddenBehind is { } wall)
+        {
+            var hidden = part.Add<OpeningViewRenderer>();
+            (hidden.wallDepth, hidden.wallMin, hidden.wallMax, hidden.isClosed) = (wall.Depth, wall.Min, wall.Max, true);
+            renderer = hidden;
+        }
+        else
+            renderer = part.Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Materials = [material];
     }

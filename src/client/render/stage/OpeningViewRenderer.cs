@@ -19,6 +19,9 @@ public sealed class OpeningViewRenderer : MeshRenderer
     public Vector2 openingMin;
     public Vector2 openingMax;
 
+    /// <summary>Whether the wall has no opening at all: an eye before it and between its sides sees nothing of this.</summary>
+    public bool isClosed;
+
     protected override DrawItem? ItemFor(int slot, Material material)
     {
         if (base.ItemFor(slot, material) is not { } item || Camera.Current is not { } camera || SeenPart(camera) is not { } part)
@@ -28,8 +31,9 @@ public sealed class OpeningViewRenderer : MeshRenderer
     }
 
     /// <summary>
-    /// The part of the camera's viewport, in fractions from the bottom left, outside which nothing of this can show; null when that
-    /// is not known: for a view that is not a perspective one, or an eye that is not in front of the wall and between its sides.
+    /// The part of the camera's viewport, in fractions from the bottom left, outside which nothing of this can show (none at all
+    /// behind a closed wall); null when that is not known: for a view that is not a perspective one, or an eye that is not in front
+    /// of the wall and between its sides.
     /// </summary>
     public Rect? SeenPart(Camera camera)
     {
@@ -40,6 +44,8 @@ public sealed class OpeningViewRenderer : MeshRenderer
         var across = new Vector2(eye.X, eye.Y);
         if (eye.Z <= wallDepth || Vector2.Clamp(across, wallMin, wallMax) != across)
             return null;
+        if (isClosed)
+            return default(Rect);
 
         // Every line from the eye to what is drawn crosses the wall's plane between the wall's sides, so it shows only where it
         // crosses in the opening: inside the corners' outline, which is convex.

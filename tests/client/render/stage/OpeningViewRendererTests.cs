@@ -72,6 +72,19 @@ public sealed class OpeningViewRendererTests() : Offscreen(64, draws: false)
         Assert.Equal(Picture(camera), cut);
     }
 
+    [Fact]
+    public void AClosedWallHidesAllOfWhatIsBehindItFromBeforeItAndNothingFromBehind()
+    {
+        var view = Room(Vector3.Zero);
+        view.isClosed = true;
+        var before = Eye(new Vector3(1, 1.5f, 2));
+        Assert.Equal(new Rect(), view.SeenPart(before));
+        Assert.True(Picture(before).Where((_, i) => i % 4 == 2).All(blue => blue < 200), "the view shows through a closed wall");
+        var behind = Eye(new Vector3(1, 1.5f, -1), turn: 180);
+        Assert.Null(view.SeenPart(behind));
+        Assert.True(Picture(behind).Where((_, i) => i % 4 == 2).Count(blue => blue > 200) > 20, "the view is not drawn for an eye behind the wall");
+    }
+
     [Theory]
     [InlineData(0, 1.5f, -1, false)] // behind the wall
     [InlineData(2.5f, 1.5f, 4, false)] // beside the wall, where a line to the view may pass outside it

@@ -4,7 +4,7 @@ using Network;
 namespace Home.Tutorial;
 
 /// <summary>
-/// The choice of the favourite: the offered keepers stand on an arc in the room, the camera in front of one of them, and a panel
+/// The choice of the favourite: the offered keepers stand on an arc in the hall's great room, the camera in front of one of them, and a panel
 /// tells who she is. Arrows and flicks move to the next or previous keeper; touching her makes her react, the head otherwise than the
 /// rest; the confirm button hands her to the display.
 /// </summary>
@@ -102,7 +102,7 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
 
     public void SetActiveCharacterTouch(bool active) => _isTouchActive = active;
 
-    /// <summary>The camera in front of the first keeper's spot, looking at the room's back wall.</summary>
+    /// <summary>The camera in front of the first keeper's spot, looking at the great room's back wall.</summary>
     internal static void SetCamera()
     {
         if (!GameCameraController.HasInstance)
