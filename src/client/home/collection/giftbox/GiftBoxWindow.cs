@@ -12,7 +12,7 @@ namespace Home.GiftBox;
 /// </summary>
 public sealed partial class GiftBoxWindow : ComponentExtend
 {
-    public const int MAX_VIEW_LIST_COUNT = GiftSortListConnectionSetting.PageSize;
+    public const int MAX_VIEW_LIST_COUNT = 100;
     static readonly Color Refused = new(0.5f, 0.5f, 0.5f, 1);
 
     public enum GiftArrowType { Left = -1, Right = 1 }

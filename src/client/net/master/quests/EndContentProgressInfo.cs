@@ -11,6 +11,8 @@ public sealed class EndContentProgressInfo(EcProgressResponseDto? dto)
 
 public sealed class EndContentProgressTopInfo(EcProgressEcsResponseData data)
 {
+    public EcProgressEcsResponseData data { get; } = data;
+
     public Dictionary<string, EndContentProgressStageInfo> stages { get; } =
         data.stages.Wrap(record => new EndContentProgressStageInfo(record)).IndexBy(stage => stage.ecStageId);
 
@@ -21,6 +23,8 @@ public sealed class EndContentProgressTopInfo(EcProgressEcsResponseData data)
 
 public sealed class EndContentProgressStageInfo(EcProgressEcsStagesResponseData data)
 {
+    public EcProgressEcsStagesResponseData data { get; } = data;
+
     public Dictionary<string, EndContentProgressMissionInfo> missions { get; } =
         data.missions.Wrap(record => new EndContentProgressMissionInfo(record)).IndexBy(mission => mission.ecMissionId);
 
@@ -32,6 +36,7 @@ public sealed class EndContentProgressStageInfo(EcProgressEcsStagesResponseData 
 
 public sealed class EndContentProgressMissionInfo(EcProgressEcsStagesMissionsResponseData data)
 {
+    public EcProgressEcsStagesMissionsResponseData data { get; } = data;
     public string ecMissionId => data.ec_mission_id;
     public bool isCleared => data.cleared;
     public int progress => data.progress;

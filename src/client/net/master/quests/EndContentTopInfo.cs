@@ -7,6 +7,9 @@ public sealed class EndContentTopInfo(EcTopResponseDto dto)
 {
     const string FirstEndContent = "miy";
 
+    /// <summary>The reply that the model was built from.</summary>
+    public EcTopResponseDto dto { get; } = dto;
+
     public Dictionary<string, EndContentTopDetailInfo> details { get; } =
         dto.details.Wrap(record => new EndContentTopDetailInfo(record)).IndexBy(detail => detail.id);
 
@@ -15,6 +18,8 @@ public sealed class EndContentTopInfo(EcTopResponseDto dto)
 
 public sealed class EndContentTopDetailInfo(EcTopDetailsResponseData data)
 {
+    public EcTopDetailsResponseData data { get; } = data;
+
     public EndContentTopDetailEvolutionInfo? evolution { get; } = data.evolution is { card_id.Length: > 0 } step ? new(step) : null;
 
     public Dictionary<string, EndContentTopDetailStageInfo> stages { get; } =
@@ -27,11 +32,13 @@ public sealed class EndContentTopDetailInfo(EcTopDetailsResponseData data)
 
 public sealed class EndContentTopDetailStageInfo(EcTopDetailsStagesResponseData data)
 {
+    public EcTopDetailsStagesResponseData data { get; } = data;
     public string ecStageId => data.ec_stage_id;
     public bool isCleared => data.cleared;
 }
 
 public sealed class EndContentTopDetailEvolutionInfo(EcTopDetailsEvolutionResponseData data)
 {
+    public EcTopDetailsEvolutionResponseData data { get; } = data;
     public string cardId => data.card_id;
 }

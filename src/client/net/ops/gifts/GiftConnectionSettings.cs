@@ -1,25 +1,24 @@
 using GameEnum;
+using Home.GiftBox;
 
 namespace Network;
 
 /// <summary>Which sorted page of gifts to read; a null filter lets everything through.</summary>
 public sealed record GiftSortListConnectionSetting(
-    int limit = GiftSortListConnectionSetting.PageSize,
-    int offset = 0,
-    GiftSortType giftSortType = GiftSortType.NEW,
-    GiftType giftType = GiftType.ALL,
-    Order order = Order.DESC,
-    List<int>? cardRarities = null,
-    string[]? abilityRarities = null)
+    int limit, int offset, GiftSortType giftSortType, GiftType giftType, Order order, List<int>? cardRarities, string[]? abilityRarities)
 {
-    public const int PageSize = 100;
+    /// <summary>The first full page of every gift, the newest first, unfiltered.</summary>
+    public GiftSortListConnectionSetting()
+        : this(GiftBoxWindow.MAX_VIEW_LIST_COUNT, 0, GiftSortType.NEW, GiftType.ALL, Order.DESC, null, null)
+    {
+    }
 }
 
 /// <summary>Which plain page of gifts to read.</summary>
 public sealed record GiftListConnectionSetting(int limit, int offset, GiftType[]? gift_types, GiftExpiration[]? expirations, Order order)
 {
     public GiftListConnectionSetting() : this(
-        GiftSortListConnectionSetting.PageSize,
+        GiftBoxWindow.MAX_VIEW_LIST_COUNT,
         0,
         [GiftType.CARD, GiftType.ABILITY, GiftType.OTHER],
         [GiftExpiration.NONE, GiftExpiration.EXIST],

@@ -52,12 +52,16 @@ public abstract class WaitingGiftListInfo<TGift>(List<TGift> gifts, bool isPageE
 public sealed class GiftSortListInfo(GiftSortListResponseDto? dto)
     : WaitingGiftListInfo<GiftSortInfo>((dto?.list).Wrap(gift => new GiftSortInfo(gift)), dto?.page.is_empty ?? true)
 {
-    public GiftSortListPageResponseData? GiftListInfoPage => dto?.page;
+    /// <summary>The reply that the page was built from.</summary>
+    public GiftSortListResponseDto? dto { get; } = dto;
+    public GiftSortListPageResponseData? GiftListInfoPage => this.dto?.page;
 }
 
 /// <summary>A plain page; without a reply it is empty.</summary>
 public sealed class GiftListInfo(GiftListResponseDto? dto)
     : WaitingGiftListInfo<GiftInfo>((dto?.list).Wrap(gift => new GiftInfo(gift)), dto?.page.is_empty ?? true)
 {
-    public GiftListPageResponseData? GiftListInfoPage => dto?.page;
+    /// <summary>The reply that the page was built from.</summary>
+    public GiftListResponseDto? dto { get; } = dto;
+    public GiftListPageResponseData? GiftListInfoPage => this.dto?.page;
 }

@@ -5,7 +5,8 @@ namespace Network;
 /// <summary>Asks whether a purchase is within the monthly limit, and fails with a window of its own if it is not.</summary>
 public sealed class ChargeCheckConnection : AbstractZunaApiConnection<ChargeCheckResponseDto>
 {
-    const string OverLimitError = "charge_over_limit";
+    /// <summary>The code of the error that a purchase over the limit fails with.</summary>
+    public const string OverLimitError = "charge_over_limit";
 
     public ChargeCheckConnection(int price, string productId, ConnectionSuccess? onSuccess) : base(onSuccess)
     {

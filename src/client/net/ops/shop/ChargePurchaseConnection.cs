@@ -67,7 +67,8 @@ public sealed class ChargePurchaseConnection : AbstractZunaApiConnection<ChargeP
         }
     }
 
-    static bool IsForceFinishTransaction() => Now >= LastBlankReceiptTime + BlankReceiptPatience;
+    /// <summary>Whether an hour has passed since a live purchase last met a blank receipt, so that a recovery may give it up.</summary>
+    public static bool IsForceFinishTransaction() => Now >= LastBlankReceiptTime + BlankReceiptPatience;
 
     ZunaConnectionError? JudgePurchase(INetworkConnection connection)
     {
