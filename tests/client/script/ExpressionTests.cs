@@ -107,6 +107,9 @@ public sealed class ExpressionTests : IDisposable
     public void ALiteralEqualsThePlainValuesItReadsAs()
     {
         Assert.True(new Literal(1f).Equals("1"));
+        Assert.True(new Literal("2").Equals(2));
+        Assert.True(new Literal(2.5f).Equals(2.5));
+        Assert.False(new Literal(true).Equals(2L));
         Assert.True(new Literal().Equals(null));
         Assert.False(new Literal(1f).Equals(new Literal(1f)));
         Assert.Equal(-1, new Literal().GetHashCode());

@@ -120,6 +120,9 @@ public sealed class Literal
     {
         null => AreEqual(this, new Literal()),
         float number => AreEqual(this, new Literal(number)),
+        double number => AreEqual(this, new Literal((float)number)),
+        int number => AreEqual(this, new Literal(number)),
+        long number => AreEqual(this, new Literal(number)),
         string text => AreEqual(this, new Literal(text)),
         bool flag => AreEqual(this, new Literal(flag)),
         _ => false,
