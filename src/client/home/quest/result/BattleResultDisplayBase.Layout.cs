@@ -146,13 +146,16 @@ public abstract partial class BattleResultDisplayBase
         m.supporterIcon = supporter;
         m.supporterText = Text(TextStyle.Footnote, Localize.Get("home.quest_result.supporter_note"), 130, lines: 2, align: TextAlign.Centre, name: "SupporterText");
         // The heart and the level ride on their gauges, so that an empty slot hides them with the gauges.
-        expGauge.Holding(m.cardLevelLabel.At(-56, 22), m.addExpLabel.At(34, 22));
-        intimacyGauge.Holding(heart.At(-52, 24), m.intimacyLevelLabel.At(-36, 24), m.addIntimacyLabel.At(34, 24));
+        // The gains and the pops move about a place of their own, where they rest at the origin.
+        expGauge.Holding(m.cardLevelLabel.At(-56, 22), Place("AddExpPlace", m.addExpLabel).At(34, 22));
+        intimacyGauge.Holding(heart.At(-52, 24), m.intimacyLevelLabel.At(-36, 24), Place("AddIntimacyPlace", m.addIntimacyLabel).At(34, 24));
         root.Holding(faceFrame.At(-38, 108), m.cardThumbBase.At(0, 20), m.cardThumbParent.At(0, 20),
-            m.levelUpLabel.At(0, 40), expGauge.At(0, -70), intimacyGauge.At(0, -126), m.intimacyUpLabel.At(0, -96),
-            supporter.At(0, -66), m.supporterText.At(0, -106));
+            Place("LevelUpPlace", m.levelUpLabel).At(0, 40), expGauge.At(0, -70), intimacyGauge.At(0, -126),
+            Place("IntimacyUpPlace", m.intimacyUpLabel).At(0, -96), supporter.At(0, -66), m.supporterText.At(0, -106));
         return root;
     }
+
+    static Widget Place(string name, Label label) => Box(0, 0, name).Holding(label);
 
     /// <summary>A well with a medal's picture, its name and the number won.</summary>
     internal static (Widget Row, TextureAssetLoader Loader, Label Count) Medal(string name, string caption)

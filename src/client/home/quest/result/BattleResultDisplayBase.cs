@@ -156,6 +156,8 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             GameCameraController.Instance.EnableMainCamera(true);
         }
         CachingAssetBundleEffector.Instance.UnloadAll();
+        // The camera's view covers what lies behind it, and the camera draws the characters on black.
+        manager.ui?.background.SetTransparent(false);
         manager.ui?.background.Set3DTextureActive(true);
         OnHomeEnableStartTask();
         touchScreenText.Text = Localize.Get("ui.touch_screen");
@@ -221,13 +223,13 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         HideHomeModels();
         SetUpCamera();
         bool motionReady = true, voiceReady = true, modelReady = true;
+        var motionLoader = Owner.Add<AssetLoader>();
+        var voiceLoader = Owner.Add<AssetLoader>();
+        loaders.Add(motionLoader);
+        loaders.Add(voiceLoader);
         if (_charaId.Length > 0)
         {
             (motionReady, voiceReady) = (false, false);
-            var motionLoader = Owner.Add<AssetLoader>();
-            var voiceLoader = Owner.Add<AssetLoader>();
-            loaders.Add(motionLoader);
-            loaders.Add(voiceLoader);
             motionLoader.LoadMainAsset<MotionDefine>(GetCharacterMotion(_charaId), (ok, motion) => (motionReady, _characterMotion) = (true, ok ? motion : null));
             if (_voiceId.Length > 0)
                 voiceLoader.LoadMainAsset<SoundClip>(ZunaResourceDefine.Voice.GetAssetName(_voiceId), (ok, clip) => (voiceReady, _audioClip) = (true, ok ? clip : null));
@@ -327,6 +329,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             return;
         var rig = GameCameraController.Instance;
         rig.SetFOV(GameCameraController.DefaultFieldOfView * 2);
+        rig.SetCharacterRenderingMode(GameCameraController.RenderingType.OPAQUE);
         rig.basePosition = _charaId.Length == 0 ? EmptyCameraPosition
             : resultType == BattleEndType.WIN ? CharacterCameraPosition : BowedCharacterCameraPosition;
         rig.baseRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -355,7 +358,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         if (model != null)
         {
             if (_audioClip != null)
-                model.PlayTalk(_audioClip, 0);
+                model.PlayTalk(_audioClip, -1);
         }
         yield return Wait.Seconds(CLEAR_MOTION_WAIT);
         if (banner != null)
@@ -598,11 +601,10 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         _charaIndex = -1;
         _charaId = "";
         BattleObjectExporter.RequestDestroy();
-        CachingAssetBundleEffector.Instance.UnloadAll();
-        // The pool lets go of the result's effects, and their loaders go with them.
-        CachingEffector.Instance.Release(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD);
-        CachingEffector.Instance.Release(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT);
-        CachingEffector.Instance.Release(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP);
+        // The result's own effects leave the pools, each with its loader; whatever else the pools hold stays for the next display.
+        CachingAssetBundleEffector.Instance.Unload(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD);
+        CachingAssetBundleEffector.Instance.Unload(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT);
+        CachingAssetBundleEffector.Instance.Unload(ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP);
         foreach (var loader in new[] { winEffectLoader, levelupEffectLoader })
             if (loader != null)
                 Life.Destroy(loader);

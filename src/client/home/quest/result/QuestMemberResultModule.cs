@@ -53,11 +53,6 @@ public sealed class QuestMemberResultModule : ComponentExtend
 
     public bool isAnimationComplete => showLevelupComplete && showIntimacyupComplete;
 
-    // Where the gain texts rest once they have floated in.
-    Vector3 _expRest, _intimacyRest;
-
-    protected override void OnCreated() => (_expRest, _intimacyRest) = (addExpLabel.Placement.LocalPosition, addIntimacyLabel.Placement.LocalPosition);
-
     public void Initialize()
     {
         foreach (var label in new[] { intimacyUpLabel, levelUpLabel })
@@ -144,12 +139,12 @@ public sealed class QuestMemberResultModule : ComponentExtend
         int expGain = member.expAfter.current - member.expBefore.current;
         if (intimacyGain > 0)
         {
-            FloatIn(addIntimacyLabel, intimacyGain, _intimacyRest);
+            FloatIn(addIntimacyLabel, intimacyGain);
             showIntimacyupSequence = IntimacySequence(member.intimacyBefore, member.intimacyAfter);
         }
         if (expGain > 0)
         {
-            FloatIn(addExpLabel, expGain, _expRest);
+            FloatIn(addExpLabel, expGain);
             showLevelupSequence = LevelSequence(member, member.expBefore, member.expAfter);
         }
         showIntimacyupSequence?.Play();
@@ -160,11 +155,11 @@ public sealed class QuestMemberResultModule : ComponentExtend
         if (!isSkip)
         {
             isSkip = true;
-            foreach (var (label, gain, rest) in new[] { (addIntimacyLabel, intimacyGain, _intimacyRest), (addExpLabel, expGain, _expRest) })
+            foreach (var (label, gain) in new[] { (addIntimacyLabel, intimacyGain), (addExpLabel, expGain) })
             {
                 if (gain <= 0)
                     continue;
-                label.Placement.TweenLocalY(rest.Y - FRY_TEXT_SPAWN_POSITION.Y, FRY_TEXT_ANIMATION_DURATION).Delayed(1).For(this).Play();
+                label.Placement.TweenLocalY(-FRY_TEXT_SPAWN_POSITION.Y, FRY_TEXT_ANIMATION_DURATION).Delayed(1).For(this).Play();
                 label.TweenAlpha(0, FRY_TEXT_ANIMATION_DURATION).Delayed(1).For(this).Play();
             }
         }
@@ -175,13 +170,13 @@ public sealed class QuestMemberResultModule : ComponentExtend
         callback();
     }
 
-    void FloatIn(Label label, int gain, Vector3 rest)
+    void FloatIn(Label label, int gain)
     {
         label.Text = "+" + gain.ToString(System.Globalization.CultureInfo.InvariantCulture);
         label.Alpha = 0;
         label.IsEnabled = true;
-        label.Placement.LocalPosition = rest + FRY_TEXT_SPAWN_POSITION;
-        label.Placement.TweenLocalY(rest.Y, FRY_TEXT_ANIMATION_DURATION).For(this).Play();
+        label.Placement.LocalPosition = FRY_TEXT_SPAWN_POSITION;
+        label.Placement.TweenLocalY(0, FRY_TEXT_ANIMATION_DURATION).For(this).Play();
     }
 
     TweenSequence? LevelSequence(BattleEndMemberInfo member, BattleEndExpInfo before, BattleEndExpInfo after)
@@ -256,7 +251,6 @@ public sealed class QuestMemberResultModule : ComponentExtend
 
     void AppendPop(TweenSequence sequence, Label pop, Placement burstAt, Action landed)
     {
-        var rest = pop.Placement.LocalPosition;
         sequence
             .ThenCall(() =>
             {
@@ -264,8 +258,8 @@ public sealed class QuestMemberResultModule : ComponentExtend
                 pop.IsEnabled = true;
             })
             .Then(pop.TweenAlpha(1, POP_TIME))
-            .Then(pop.Placement.TweenLocalY(rest.Y + 10, POP_TIME))
-            .Then(pop.Placement.TweenLocalY(rest.Y, POP_TIME))
+            .Then(pop.Placement.TweenLocalY(10, POP_TIME))
+            .Then(pop.Placement.TweenLocalY(0, POP_TIME))
             .ThenWait(POP_HOLD)
             .Then(pop.TweenAlpha(0, POP_TIME))
             .ThenCall(() => Burst(burstAt))
