@@ -18,10 +18,13 @@ public sealed class ResultRewardStepsTests : IDisposable
     readonly TestWorld world = new("""
         'area':{'data':[
             {'area_id':'fair','type':1,'sequence':1,'stages':{'NORMAL':['f1']},'event_option':{'display_type':0}},
-            {'area_id':'belfry','type':3,'sequence':2,'stages':{'NORMAL':['b1']}}]},
+            {'area_id':'belfry','type':3,'sequence':2,'stages':{'NORMAL':['b1']}},
+            {'area_id':'cave','type':0,'sequence':3,'key_item_id':'lamp','stages':{'NORMAL':['c1']}}]},
+        'key_item':{'data':[{'key_item_id':'lamp','name':'Lamp key'}]},
         'stage':{'data':[
             {'stage_id':'f1','name':'Lanterns','area_id':'fair','sequence':1,'mode':{'type':'QUEST'}},
-            {'stage_id':'b1','name':'Floor 1','area_id':'belfry','sequence':1,'quest_type':1,'mode':{'type':'QUEST','lose_tip':'Guard first.'}}]}
+            {'stage_id':'b1','name':'Floor 1','area_id':'belfry','sequence':1,'quest_type':1,'mode':{'type':'QUEST','lose_tip':'Guard first.'}},
+            {'stage_id':'c1','name':'Cave','area_id':'cave','sequence':1,'mode':{'type':'QUEST','key_item_quantity':2}}]}
         """);
 
     readonly QuestResultDisplay display;
@@ -29,7 +32,8 @@ public sealed class ResultRewardStepsTests : IDisposable
     public ResultRewardStepsTests()
     {
         GameScreen.Resize(640, 1138);
-        Read("'userBase':{'rank':10,'tutorial':[{'tutorial_id':'main','is_cleared':true}],'options':{'notice':{}}}");
+        Read("'userBase':{'rank':10,'tutorial':[{'tutorial_id':'main','is_cleared':true}],'options':{'notice':{}}},"
+            + "'userKeyItem':{'key_items':[{'key_item_id':'lamp','quantity':3}]}");
         ulong now = Now;
         Store.UpdateEventList(Parse<EventListResponseDto>(
             $"'list':[{{'event_id':'lantern','area_id':'fair','term':{{'start':{now - 3_600_000},'end':{now + 3_600_000},'close':{now + 3_600_000}}}}}]"));
@@ -173,5 +177,32 @@ public sealed class ResultRewardStepsTests : IDisposable
         Assert.Equal(BattleResultDisplayBase.NextDisplayType.STAGE, display.nextDisplayType);
         display.OnRetryBattleButton();
         Assert.Equal(BattleResultDisplayBase.NextDisplayType.BATTLE, display.nextDisplayType);
+    }
+
+    [Theory]
+    [InlineData("f1", false, true)]
+    [InlineData("c1", false, false)]
+    [InlineData("c1", true, true)]
+    public void A_retry_of_a_keyed_stage_asks_to_spend_the_keys_held_and_goes_on_only_when_they_are_spent(string stageId, bool accept, bool expected)
+    {
+        display.stage = Master.GetStageInfo(stageId);
+        bool? answer = null;
+        // As the result's way in shows its parts.
+        display.SetActive(true);
+        display.ConfirmUseKey(ok => answer = ok);
+        world.Engine.Advance(1);
+        if (display.confirmKeyWindow.basePopup is { } popup)
+        {
+            var content = popup.Owner.GetAllInChildren<UseQuartzContent>().Single();
+            Assert.Equal(("3", "1"), (content._before.Text, content._after.Text));
+            popup.ButtonList[accept ? 0 : 1].Click();
+            world.Engine.StepUntil(() => answer != null, 5);
+        }
+        else
+        {
+            Assert.Equal("f1", stageId);
+        }
+
+        Assert.Equal(expected, answer);
     }
 }

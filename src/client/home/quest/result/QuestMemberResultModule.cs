@@ -117,8 +117,7 @@ public sealed class QuestMemberResultModule : ComponentExtend
     void ShowCard(BattleEndMemberInfo member, int level)
     {
         var card = member.card;
-        bool allMax = card.phase == CardRules.MaxPhase && level >= CardRules.MaxLevel(card.masterCard.rarity, card.phase) && card.IsMaxSkillLevel();
-        cardThumb?.UpdateCard(card.masterCard, card.phase, level, allMax);
+        cardThumb?.UpdateCard(card.masterCard, card.phase, level, UserCardInfoHelper.IsAllMax(card.masterCard, card.phase, level, card.skillLevels?.GetList() ?? []));
     }
 
     /// <summary>Plays the growth of one member and calls back when it has landed; a supporter or an empty slot calls back at once.</summary>

@@ -11,6 +11,7 @@ public sealed partial class QuestResultDisplay
     {
         var screen = SharedLayout(c, nameof(QuestResultDisplay));
         c.eventRewardWindow = screen.Owner.Attach(new AchievementRewardWindow { _contentPrefab = Templates.Find(AchievementListContent.PREFAB_PATH) });
+        c.confirmKeyWindow = QuestConfirmContent.KeyWindow(screen);
         var content = Box(PanelWidth, PanelHeight, "QuestUserResultContent");
         c.userResultContent = content.Owner.Add<QuestUserResultContent>();
         var panel = PlayerPanel(c.userResultContent, c, "Player", drops: true, out var paper);

@@ -11,7 +11,6 @@ public sealed partial class QuestResultDisplay
 
     // Set while a retry runs, so that a second tap on the retry cannot start a second quest.
     bool _retrying;
-    UseQuartzWindow? confirmKeyWindow;
 
     /// <summary>The deck of the retry: the one that fought, or the first when the record names none.</summary>
     public DeckType retryDeck => questEndData?.battleDeck ?? DeckType.DECK1;
@@ -117,7 +116,6 @@ public sealed partial class QuestResultDisplay
             answered = true;
             onComplete(ok);
         }
-        confirmKeyWindow ??= Templates.Instantiate<UseQuartzWindow>(UseQuartzWindow.PREFAB_PATH, Owner.Placement);
         confirmKeyWindow.OpenWindow(Owner, UseQuartzWindow.MessageType.USE_QUEST_KEY, held, keyed.keyQuantity, keyId,
             () => Answer(true), () => Answer(false));
     }

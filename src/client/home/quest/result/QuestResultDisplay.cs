@@ -15,9 +15,9 @@ namespace Home.Quest;
 [HomeDisplay(State.QUEST_RESULT)]
 public sealed partial class QuestResultDisplay : BattleResultDisplayBase
 {
-
     [Filled] public QuestUserResultContent userResultContent = null!;
     [Filled] public AchievementRewardWindow eventRewardWindow = null!;
+    [Filled] public UseQuartzWindow confirmKeyWindow = null!;
     [Filled] public ZunaButtonBase changeStageButton = null!;
     [Filled] public ZunaButtonBase battleRetryButton = null!;
     public QuestEndInfo? questEndData;
