@@ -61,8 +61,8 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
         }
         yield return StartRoutine(WaitClearAnimation());
         yield return StartRoutine(ExecuteUserResult());
-        if (arenaEndData.isRivalFriendRequest && arenaEndData.rival is { } rival)
-            yield return StartRoutine(FollowRival(rival));
+        if (arenaEndData.isRivalFriendRequest)
+            yield return StartRoutine(FollowRival());
         yield return StartRoutine(ExecuteMemberResult(arenaEndData.members, arenaEndData.GetIntimacyUpCharacters()));
         ZunaDataManager.GetTimeInfo().UpdateLoginTime(arenaEndData.loginTime, arenaEndData.nextLoginTime);
         if (ZunaErrorUtility.TryCheckChangeDate())
@@ -84,9 +84,12 @@ public sealed partial class ArenaResultDisplay : BattleResultDisplayBase
         yield return StartRoutine(SlideOut(userResultContent));
     }
 
-    IEnumerator FollowRival(ArenaRivalInfo rival)
+    /// <summary>Offers to follow the rival just fought; a record without a rival offers nothing.</summary>
+    IEnumerator FollowRival()
     {
-        var window = ArenaResultRivalWindow.Create(Owner, rival, arenaEndData!.rivalAverageLevel);
+        if (arenaEndData?.rival is not { } rival)
+            yield break;
+        var window = ArenaResultRivalWindow.Create(Owner, rival, arenaEndData.rivalAverageLevel);
         yield return StartRoutine(OfferFollow(window, rival.userId));
     }
 
