@@ -71,11 +71,12 @@ public abstract partial class BattleResultDisplayBase
         c.lunaLabel = Text(TextStyle.Gain, "0", name: "LunaLabel").Pivoted(Pivot.Right);
         luna.Holding(Icon("luna", 30).At(-82, 0), Text(TextStyle.Label, Localize.Get("reward.point.luna"), name: "Caption").Pivoted(Pivot.Left).At(-60, 0),
             c.lunaLabel.At(90, 0));
-        paper.Holding(medallion.At(left + 68, top - 82), exp.At(left + 122, top - 62), c.expLabel.At(left + 358, top - 62),
+        var plate = new Vector2(left + 68, top - 82);
+        paper.Holding(medallion.At(plate.X, plate.Y), exp.At(left + 122, top - 62), c.expLabel.At(left + 358, top - 62),
             gauge.At(left + 240, top - 86), c.nextLevelExp.At(left + 358, top - 112), c.nextLevelExpBase.At(left + 300, top - 112),
             luna.At(left + 478, top - 80));
         c.dropItem = Templates.Find(QuestResultDropItem.PREFAB_PATH);
-        c.levelupAnimation = Templates.Find(BattleResultLevelUpBurst.PATH);
+        c.levelupAnimation = BattleResultLevelUpBurst.Over(plate);
         if (!drops)
             return root.Holding(paper);
         paper.Holding(Heading(Localize.Get("home.quest_result.rewards"), PanelWidth - 60).At(0, top - 156));

@@ -145,7 +145,7 @@ public abstract class BattleUserResultContentBase : ComponentExtend
     void PlayLevelUpBurst()
     {
         var burst = levelupAnimation.Instantiate(uiPanel.Placement);
-        burst.Placement.LocalPosition = levelText.Placement.Parent?.LocalPosition ?? Vector3.Zero;
+        burst.Placement.LocalPosition = Vector3.Zero;
         burst.Get<SkeletonAnimation>()?.Play(BattleResultLevelUpBurst.MOTION);
         Life.Destroy(burst, BURST_LIFE);
     }
