@@ -53,12 +53,14 @@ public sealed class UserCharacterInfo(UserCharacterCharactersResponseData dto)
 /// <summary>A character's bonus on abilities of her own weapon type.</summary>
 public sealed class UserCharacterWeaponEffectInfo(UserCharacterCharactersWeaponEffectResponseData dto)
 {
+    public UserCharacterCharactersWeaponEffectResponseData dto { get; } = dto;
     public AbilityEffectValueType valueType { get; } = GameEnumExtend.Parse<AbilityEffectValueType>(dto.value_type);
     public int value => dto.value;
 }
 
 public sealed class UserCharacterIntimacyInfo(UserCharacterCharactersIntimacyResponseData dto)
 {
+    public UserCharacterCharactersIntimacyResponseData dto { get; } = dto;
     public int level => dto.level;
     public int exp => dto.exp;
     public int min => dto.min;
@@ -71,6 +73,7 @@ public sealed class UserCharacterIntimacyInfo(UserCharacterCharactersIntimacyRes
 
 public sealed class UserCharacterTimeInfo(UserCharacterCharactersTimeResponseData dto)
 {
+    public UserCharacterCharactersTimeResponseData dto { get; } = dto;
     public ulong create => dto.create;
     public ulong update => dto.update;
 }

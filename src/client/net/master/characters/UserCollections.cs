@@ -38,5 +38,6 @@ public sealed class UserDressesInfo
 
 public sealed class UserDressInfo(UserDressDressesResponseData dto)
 {
+    public UserDressDressesResponseData dto { get; } = dto;
     public string dressId => dto.dress_id;
 }

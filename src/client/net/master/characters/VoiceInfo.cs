@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>A voice line and the situations in which it plays.</summary>
 public sealed class VoiceInfo(VoiceMasterResponseData dto)
 {
+    public VoiceMasterResponseData dto { get; } = dto;
     public List<VoiceSituationInfo> situations { get; } = dto.situations.Wrap(entry => new VoiceSituationInfo(entry));
     public string voiceId => dto.voice_id;
     public string characterId => dto.character_id;
@@ -30,6 +31,7 @@ public sealed class VoiceInfo(VoiceMasterResponseData dto)
 
 public sealed class VoiceSituationInfo(VoiceSituationsResponseData dto)
 {
+    public VoiceSituationsResponseData dto { get; } = dto;
     public VoiceSituationType situation { get; } = GameEnumExtend.Convert(dto.situation);
 }
 

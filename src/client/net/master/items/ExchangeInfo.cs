@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>A counter at which things are traded. What is left in stock comes from the server's exchange list.</summary>
 public sealed class ExchangeInfo(ExchangeMasterResponseData data)
 {
+    public ExchangeMasterResponseData data { get; } = data;
     public ExchangeDetailInfo detail { get; } = new(data.detail);
     public IReadOnlyList<ExchangeItemsInfo> exchangeItems { get; } = data.exchange_items.Wrap(item => new ExchangeItemsInfo(item));
     public string exchangeId => data.exchange_id;
@@ -24,6 +25,7 @@ public sealed class ExchangeTermInfo(CommonTermResponseData? data = null) : Term
 
 public sealed class ExchangeItemsInfo(ExchangeExchangeItemsResponseData data)
 {
+    public ExchangeExchangeItemsResponseData data { get; } = data;
     public string exchangeItemId => data.exchange_item_id;
     public int stock => data.stock;
     public RewardDto? reward => data.reward;
@@ -33,6 +35,7 @@ public sealed class ExchangeItemsInfo(ExchangeExchangeItemsResponseData data)
 /// <summary>A currency of the exchanges.</summary>
 public sealed class ExchangeMaterialInfo(ExchangeMaterialMasterResponseData data)
 {
+    public ExchangeMaterialMasterResponseData data { get; } = data;
     public string exchangeMaterialId => data.exchange_material_id;
     public string name => data.name;
     public string description => data.description;

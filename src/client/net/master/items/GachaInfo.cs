@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>A lottery as the lottery screen presents it.</summary>
 public sealed class GachaSeriesInfo(GachaSeriesMasterResponseData dto)
 {
+    public GachaSeriesMasterResponseData dto { get; } = dto;
     public List<GachaRecommendInfo> recommends { get; } = dto.recommends.Wrap(card => new GachaRecommendInfo(card));
     public string gachaSeriesId => dto.gacha_series_id;
     public string name => dto.name;
@@ -20,6 +21,7 @@ public sealed class GachaSeriesInfo(GachaSeriesMasterResponseData dto)
 /// <summary>A card that a lottery's banner shows.</summary>
 public sealed class GachaRecommendInfo(GachaSeriesRecommendsResponseData dto)
 {
+    public GachaSeriesRecommendsResponseData dto { get; } = dto;
     public string cardId => dto.card_id;
     public string voiceId => dto.voice_id;
     public int health => dto.parameter.health;
@@ -34,6 +36,7 @@ public sealed class GachaRecommendInfo(GachaSeriesRecommendsResponseData dto)
 /// <summary>One draw button of a lottery.</summary>
 public sealed class GachaSlotInfo(GachaMasterResponseData dto)
 {
+    public GachaMasterResponseData dto { get; } = dto;
     public List<string> texts { get; } = [.. dto.texts ?? []];
     public GachaAdditionalRewardOptionInfo additionalRewardOption { get; } = new(dto.additional_reward_option ?? new());
     public GachaAdditionalBoxInfo? additionalBoxInfo { get; } = dto.additional_box_gacha is { } box ? new(box) : null;

@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>A consumable item.</summary>
 public sealed class ItemInfo(ItemMasterResponseData data)
 {
+    public ItemMasterResponseData data { get; } = data;
     public ItemTermInfo term { get; } = new(data.term);
     public ItemEffectInfo effect { get; } = new(data.effect);
     public string itemId => data.item_id;
@@ -19,11 +20,16 @@ public sealed class ItemInfo(ItemMasterResponseData data)
     public bool oneDayOnly => data.effect.one_day_only;
 }
 
-public sealed class ItemTermInfo(ItemTermResponseData? data) : TermInfo(data);
+/// <summary>When an item can be used; a row without a term stands in an open one.</summary>
+public sealed class ItemTermInfo(ItemTermResponseData? data) : TermInfo(data)
+{
+    public ItemTermResponseData data { get; } = data ?? new();
+}
 
 /// <summary>What an item does. An empty list of targets means every card.</summary>
 public sealed class ItemEffectInfo(ItemEffectResponseData data)
 {
+    public ItemEffectResponseData data { get; } = data;
     public List<string> targetCardIds { get; } = [.. data.target_card_ids ?? []];
     public IReadOnlyList<int> targetRarities { get; } = data.target_rarities.Wrap(target => target.rarity);
     public ItemCategory category => data.category;

@@ -5,6 +5,7 @@ namespace Network;
 /// <summary>A pass that gives a gift on each of its days.</summary>
 public sealed class PremiumGiftInfo(PremiumGiftMasterResponseData data)
 {
+    public PremiumGiftMasterResponseData data { get; } = data;
     public List<PremiumGiftDailyRewardInfo> gifts { get; } = data.gifts.Wrap(gift => new PremiumGiftDailyRewardInfo(gift));
     public List<PremiumGiftConditionInfo> conditions { get; } = data.conditions.Wrap(entry => new PremiumGiftConditionInfo(entry));
 

@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>A service that is bought with quartz.</summary>
 public sealed class ShopItemInfo(ShopItemMasterResponseData dto)
 {
+    public ShopItemMasterResponseData dto { get; } = dto;
     public const string SHOPCODE_REVIVE = "revive";
     public const string SHOPCODE_RECOVER_STAMINA = "recover_stamina";
     public const string SHOPCODE_RECOVER_ARENA = "recover_bp";

@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>A tip of the loading screen.</summary>
 public sealed class TipInfo(TipListResponseData data)
 {
+    public TipListResponseData data { get; } = data;
     public string id => data.tip_id;
     public TipType type => data.tip_type;
     public string title => data.title;
@@ -19,6 +20,7 @@ public sealed class TipInfo(TipListResponseData data)
 /// <summary>A line of the my-page ticker.</summary>
 public sealed class TickerInfo(TickerMasterResponseData dto)
 {
+    public TickerMasterResponseData dto { get; } = dto;
     public TickerType type { get; } = GameEnumExtend.Parse<TickerType>(dto.type);
     public string tickerId => dto.ticker_id;
     public string text => dto.text;

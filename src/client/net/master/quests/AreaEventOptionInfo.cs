@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>How an event area is presented and when it is open.</summary>
 public sealed class AreaEventOptionInfo(AreaEventOptionResponseData data)
 {
+    public AreaEventOptionResponseData data { get; } = data;
     public AreaEventGuerrillaInfo? guerrilla { get; } = data.guerrilla is { } block ? new(block) : null;
     public bool alwaysUnlock => data.always_unlock;
     public string description => data.description;
@@ -18,6 +19,8 @@ public sealed class AreaEventOptionInfo(AreaEventOptionResponseData data)
 /// <summary>The windows of time in which an area opens.</summary>
 public sealed class AreaEventGuerrillaInfo(AreaEventOptionGuerrillaResponseData dto)
 {
+    public AreaEventOptionGuerrillaResponseData dto { get; } = dto;
+
     public List<AreaEventGuerrillaTimeInfo> terms { get; } =
         dto.terms.Wrap(term => new AreaEventGuerrillaTimeInfo(term)).FindAll(term => term.start != 0 || term.end != 0);
 

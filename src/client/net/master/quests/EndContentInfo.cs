@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>The end-game track of one character.</summary>
 public sealed class EndContentInfo(EcMasterResponseData data)
 {
+    public EcMasterResponseData data { get; } = data;
     public string id => data.ec_id;
     public string name => data.name;
     public string characterId => data.character_id;
@@ -20,6 +21,7 @@ public sealed class EndContentInfo(EcMasterResponseData data)
 /// <summary>One sheet of missions of an end content.</summary>
 public sealed class EndContentStageInfo(EcStageMasterResponseData data)
 {
+    public EcStageMasterResponseData data { get; } = data;
     public EndContentStageTermInfo term { get; } = new(data.term);
     public string ecStageId => data.ec_stage_id;
     public string ecId => data.ec_id;
@@ -38,6 +40,7 @@ public sealed class EndContentStageTermInfo(EcStageTermResponseData? data = null
 /// <summary>A task within an end-content stage.</summary>
 public sealed class EndContentMissionInfo(EcMissionMasterResponseData data)
 {
+    public EcMissionMasterResponseData data { get; } = data;
     public EndContentMissionDetailInfo detail { get; } = new(data.detail);
     public string ecMissionId => data.ec_mission_id;
     public string ecStageId => data.ec_stage_id;
@@ -53,6 +56,7 @@ public sealed class EndContentMissionInfo(EcMissionMasterResponseData data)
 
 public sealed class EndContentMissionDetailInfo(EcMissionDetailResponseData data)
 {
+    public EcMissionDetailResponseData data { get; } = data;
     public string targetId => data.target_id;
     public string subTargetId => data.sub_target_id;
 
@@ -63,6 +67,7 @@ public sealed class EndContentMissionDetailInfo(EcMissionDetailResponseData data
 /// <summary>An episode that an end content unlocks.</summary>
 public sealed class EndContentStoryInfo(EcStoryMasterResponseData data)
 {
+    public EcStoryMasterResponseData data { get; } = data;
     public string ecStoryId => data.ec_story_id;
     public string ecId => data.ec_id;
     public string title => data.title;

@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>A grade of the arena.</summary>
 public sealed class GradeInfo(GradeMasterResponseData data)
 {
+    public GradeMasterResponseData data { get; } = data;
     public GradeSubConditionInfo? subCondition { get; } = data.sub_condition is { type.Length: > 0 } feat ? new(feat) : null;
     public string gradeId => data.grade_id;
     public string name => data.name;
@@ -18,6 +19,7 @@ public sealed class GradeInfo(GradeMasterResponseData data)
 /// <summary>The feat that a promotion asks for besides points.</summary>
 public sealed class GradeSubConditionInfo(GradeSubConditionResponseData data)
 {
+    public GradeSubConditionResponseData data { get; } = data;
     public SubConditionType type { get; } = GameEnumExtend.Parse<SubConditionType>(data.type);
     public int count => data.count;
     public string characterId => data.character_id;

@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>A task with a reward.</summary>
 public sealed class MissionInfo(MissionMasterResponseData dto)
 {
+    public MissionMasterResponseData dto { get; } = dto;
     public MissionDetailInfo detail { get; } = new(dto.detail);
     public string id => dto.mission_id;
     public MissionCategory category => dto.category;
@@ -20,6 +21,7 @@ public sealed class MissionInfo(MissionMasterResponseData dto)
 
 public sealed class MissionDetailInfo(MissionDetailResponseData dto)
 {
+    public MissionDetailResponseData dto { get; } = dto;
     public MissionType missionType { get; } = GameEnumExtend.Parse<MissionType>(dto.mission_type);
     public string targetId => dto.target_id;
     public string subTargetId => dto.sub_target_id;
@@ -32,6 +34,7 @@ public sealed class MissionDetailInfo(MissionDetailResponseData dto)
 /// <summary>A group of missions with a term and a reward of its own.</summary>
 public sealed class MissionEventInfo(MissionEventMasterResponseData dto)
 {
+    public MissionEventMasterResponseData dto { get; } = dto;
     public MissionEventTermInfo term { get; } = new(dto.term);
     public MissionEventMessageInfo message { get; } = new(dto.message);
     public string resourceId => dto.resource_id;
@@ -46,6 +49,7 @@ public sealed class MissionEventTermInfo(MissionEventTermResponseData? dto = nul
 
 public sealed class MissionEventMessageInfo(MissionEventMessageResponseData dto)
 {
+    public MissionEventMessageResponseData dto { get; } = dto;
     public string before => dto.before;
     public string after => dto.after;
 }

@@ -54,6 +54,7 @@ public sealed class StageInfo(StageMasterResponseData dto)
 /// <summary>Whether a stage is a battle or a story, and the rules of its play.</summary>
 public sealed class StageModeInfo(StageModeResponseData dto)
 {
+    public StageModeResponseData dto { get; } = dto;
     public StageMode type { get; } = GameEnumExtend.Parse<StageMode>(dto.type);
     public List<StageWaveInfo>? waves { get; } = dto.waves?.Wrap(wave => new StageWaveInfo(wave));
     public string storyDataId => dto.story_data_id;

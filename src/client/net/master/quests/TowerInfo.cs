@@ -6,6 +6,7 @@ namespace Network;
 /// <summary>One season of the tower: a period of challenges, then one of results.</summary>
 public sealed class TowerInfo(TowerMasterResponseData dto)
 {
+    public TowerMasterResponseData dto { get; } = dto;
     public static readonly IReadOnlyList<int> DEFAULT_TAB_LIST = [0, 1000, 2500, 5000, 10000, 15000, 20000, 30000, 40000, 50000];
 
     public List<(string resourceId, string subTitle)> howToPlayList { get; } =
