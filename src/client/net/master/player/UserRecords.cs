@@ -24,6 +24,7 @@ public sealed class UserOptionNoticeInfo(UserBaseOptionsNoticeResponseData dto)
 
 public sealed class UserTutorialInfo(UserBaseTutorialResponseData data)
 {
+    public UserBaseTutorialResponseData data { get; } = data;
     public string tutorialId => data.tutorial_id;
     public int step => data.step;
     public bool isCleared => data.is_cleared;

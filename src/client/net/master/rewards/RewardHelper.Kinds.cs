@@ -12,21 +12,34 @@ public static partial class RewardHelper
 
     public static bool HasReward(RewardNormalResponseData? data) => FindRewardNameByFirst(data) != "";
 
-    public static bool HasCardReward(RewardDto? rewards, RewardCategory? category = null) => Has(rewards, category, data => data.card);
+    public static bool HasCardReward(RewardDto? rewards, RewardCategory category) => Has(rewards, category, data => data.card);
 
-    public static bool HasDressReward(RewardDto? rewards, RewardCategory? category = null) => Has(rewards, category, data => data.dress);
+    public static bool HasCardReward(RewardDto? rewards) => Has(rewards, null, data => data.card);
 
-    public static bool HasQuartzReward(RewardDto? rewards, RewardCategory? category = null) => Has(rewards, category, data => data.quartz);
+    public static bool HasDressReward(RewardDto? rewards, RewardCategory category) => Has(rewards, category, data => data.dress);
 
-    public static bool HasItemReward(RewardDto? rewards, RewardCategory? category = null) => Has(rewards, category, data => data.item);
+    public static bool HasDressReward(RewardDto? rewards) => Has(rewards, null, data => data.dress);
 
-    public static bool HasPointReward(RewardDto? rewards, RewardCategory? category = null) => Has(rewards, category, data => data.point);
+    public static bool HasQuartzReward(RewardDto? rewards, RewardCategory category) => Has(rewards, category, data => data.quartz);
 
-    public static bool HasAbilityReward(RewardDto? rewards, RewardCategory? category = null) =>
-        Has(rewards, category, data => data.ability);
+    public static bool HasQuartzReward(RewardDto? rewards) => Has(rewards, null, data => data.quartz);
 
-    public static bool HasExchangeMaterialReward(RewardDto? rewards, RewardCategory? category = null) =>
+    public static bool HasItemReward(RewardDto? rewards, RewardCategory category) => Has(rewards, category, data => data.item);
+
+    public static bool HasItemReward(RewardDto? rewards) => Has(rewards, null, data => data.item);
+
+    public static bool HasPointReward(RewardDto? rewards, RewardCategory category) => Has(rewards, category, data => data.point);
+
+    public static bool HasPointReward(RewardDto? rewards) => Has(rewards, null, data => data.point);
+
+    public static bool HasAbilityReward(RewardDto? rewards, RewardCategory category) => Has(rewards, category, data => data.ability);
+
+    public static bool HasAbilityReward(RewardDto? rewards) => Has(rewards, null, data => data.ability);
+
+    public static bool HasExchangeMaterialReward(RewardDto? rewards, RewardCategory category) =>
         Has(rewards, category, data => data.exchange_material);
+
+    public static bool HasExchangeMaterialReward(RewardDto? rewards) => Has(rewards, null, data => data.exchange_material);
 
     public static bool HasKeyItemReward(RewardDto? rewards) => Has(rewards, null, data => data.key_item);
 

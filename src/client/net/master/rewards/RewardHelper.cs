@@ -44,9 +44,22 @@ public static partial class RewardHelper
     }
 
     /// <summary>The quantity of the first reward; 0 unless exactly one variant is present.</summary>
-    public static int FindRewardQuantityByFirst(RewardDto? dto) => Variants(dto) is [var only] ? FindRewardQuantityByFirst(only) : 0;
+    public static int FindRewardQuantityByFirst(RewardDto? dto) => Variants(dto) is [var only] ? QuantityByFirst(only) : 0;
 
-    public static int FindRewardQuantityByFirst(RewardBundleData data) => data switch
+    public static int FindRewardQuantityByFirst(RewardNormalResponseData data) => QuantityByFirst(data);
+
+    public static int FindRewardQuantityByFirst(RewardIntimacyResponseData data) => QuantityByFirst(data);
+
+    public static int FindRewardQuantityByFirst(RewardTrainingResponseData data) => QuantityByFirst(data);
+
+    public static string FindRewardNameByFirst(RewardNormalResponseData? data) => NameByFirst(data);
+
+    public static string FindRewardNameByFirst(RewardIntimacyResponseData? data) => NameByFirst(data);
+
+    public static string FindRewardNameByFirst(RewardTrainingResponseData? data) => NameByFirst(data);
+
+    /// <summary>The key items count in the normal bundle only.</summary>
+    static int QuantityByFirst(RewardBundleData data) => data switch
     {
         { point: [var point, ..] } => (int)point.quantity,
         { exchange_material: [var material, ..] } => material.quantity,
@@ -56,8 +69,9 @@ public static partial class RewardHelper
         _ => 1,
     };
 
-    /// <summary>The name of the first reward; empty when there is none that has a name.</summary>
-    public static string FindRewardNameByFirst(RewardBundleData? data)
+    /// <summary>The name of the first reward; empty when there is none that has a name. Dresses are named in the normal bundle only,
+    /// key items in the normal and training ones.</summary>
+    static string NameByFirst(RewardBundleData? data)
     {
         var master = ZunaDataManager.GetMaster();
         return data switch
