@@ -16,6 +16,11 @@ public sealed class ExchangeInfo(ExchangeMasterResponseData data)
 
 public sealed class ExchangeDetailInfo(ExchangeDetailResponseData data)
 {
+    /// <summary>The detail of a row without one: a luna exchange, shown, with a term of 0 and 0.</summary>
+    public ExchangeDetailInfo() : this(new ExchangeDetailResponseData())
+    {
+    }
+
     public ExchangeTermInfo term { get; } = new(data.term);
     public ExchangeType exchangeType => data.exchange_type;
     public bool isHidden => data.is_hidden;
