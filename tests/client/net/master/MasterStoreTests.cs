@@ -126,4 +126,36 @@ public sealed class MasterStoreTests
         Assert.Equal(("Tea", "", 2), (entries[0].detailInfo.name, entries[2].detailInfo.name, entries[3].quantity));
         Assert.Equal(["CardData not found.gone"], world.Engine.TakeErrors());
     }
+
+    [Fact]
+    public void RowsWithoutTheirBlocksReadAsOpenDefaults()
+    {
+        using var world = new TestWorld("""
+            'item':{'data':[{'item_id':'tea','name':'Tea'}]},
+            'exchange':{'data':[{'exchange_id':'shop'}]}
+            """);
+
+        var term = Master.GetItemInfo("tea")!.term;
+        Assert.Equal((0ul, 0ul, true), (term.data.start, term.data.end, term.isInTerm));
+        foreach (var detail in new[] { Master.GetExchangeInfo("shop")!.detail, new ExchangeDetailInfo() })
+            Assert.Equal((ExchangeType.LUNA, false, 0ul, 0ul), (detail.exchangeType, detail.isHidden, detail.term.start, detail.term.end));
+    }
+
+    [Fact]
+    public void EachBundleNamesItsFirstRewardByItsOwnKinds()
+    {
+        using var world = new TestWorld("'key_item':{'data':[{'key_item_id':'gate','name':'Gate Key'}]}");
+        var dress = Parse<RewardDto>("'intimacy':{'dress':[{'dress_id':'ann1'}]},'training':{'dress':[{'dress_id':'ann1'}]}");
+        var key = Parse<RewardDto>("'normal':{'key_item':[{'key_item_id':'gate'}]},'training':{'key_item':[{'key_item_id':'lost'}]}");
+
+        Assert.Equal(("", ""), (RewardHelper.FindRewardNameByFirst(dress.intimacy), RewardHelper.FindRewardNameByFirst(dress.training)));
+        Assert.Equal("Gate Key", RewardHelper.FindRewardNameByFirst(key.normal));
+        Assert.Equal("", RewardHelper.FindRewardNameByFirst(key.training));
+        Assert.Equal(["not found key item id : lost"], world.Engine.TakeErrors());
+        Assert.Equal((0, 1, 1), (RewardHelper.FindRewardQuantityByFirst(key.normal!), RewardHelper.FindRewardQuantityByFirst(key.training!),
+            RewardHelper.FindRewardQuantityByFirst(dress.intimacy!)));
+        Assert.True(RewardHelper.HasKeyItemReward(key));
+        Assert.False(RewardHelper.HasDressReward(dress, RewardCategory.NORMAL));
+        Assert.True(RewardHelper.HasDressReward(dress));
+    }
 }
