@@ -82,6 +82,32 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal("Failed to deserialize database", manager.ApplyToDatabase([0xFF, 0xFF], false)!.Message);
     }
 
+    [Fact]
+    public void ASaveOnAFullDiskKeepsTheStoredCatalogue()
+    {
+        var manager = new DataManager(1, 5, crypt);
+        manager.ApplyToDatabase(StaticSerializer.Serialize(Catalogue(1, Bundle(1, "a", 5))), false);
+
+        SafeFile.SimulatesFullDisk = true;
+        DownloadError? patch, replacement;
+        try
+        {
+            patch = manager.ApplyToDatabase(StaticSerializer.Serialize(Catalogue(2, Bundle(2, "b", 5))), false);
+            replacement = manager.ApplyToDatabase(StaticSerializer.Serialize(Catalogue(3, Bundle(3, "c", 5))), true);
+        }
+        finally
+        {
+            SafeFile.SimulatesFullDisk = false;
+        }
+
+        // The tables take the data, but the file still holds the last catalogue that was written whole.
+        Assert.Equal(("brix.io.storage_full", "brix.io.storage_full"), (patch?.Code, replacement?.Code));
+        Assert.Equal(3, manager.Revision);
+        var stored = new DataManager(1, 5, crypt);
+        Assert.Equal(1, stored.Revision);
+        Assert.Equal(["a"], stored.GetAllAssetBundleNames());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(8)]

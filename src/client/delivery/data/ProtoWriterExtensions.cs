@@ -42,15 +42,15 @@ public static class ProtoWriterExtensions
 
     public static void Write(this ProtoWriter writer, int field, string value) => writer.WriteBytesField(field, Encoding.UTF8.GetBytes(value));
 
-    public static void Write(this ProtoWriter writer, int field, IEnumerable<int> values)
+    public static void Write(this ProtoWriter writer, int field, IEnumerable<int> ints)
     {
-        foreach (var value in values)
+        foreach (var value in ints)
             writer.Write(field, value);
     }
 
-    public static void Write(this ProtoWriter writer, int field, IEnumerable<string> values)
+    public static void Write(this ProtoWriter writer, int field, IEnumerable<string> strings)
     {
-        foreach (var value in values)
+        foreach (var value in strings)
             writer.Write(field, value);
     }
 

@@ -12,17 +12,17 @@ public static class FileUtil
     // One builder for each thread: paths are also looked up by start-up work off the main thread.
     [ThreadStatic]
     static StringBuilder? _pathCombiner;
-    static string? rootPath;
+    static string? _mobileRootPath;
 
-    static FileUtil() => EngineHost.Stopped += () => rootPath = null;
+    static FileUtil() => EngineHost.Stopped += () => _mobileRootPath = null;
 
     /// <summary>The root of the catalogue, the layout version file and the cache.</summary>
-    public static string GetDatabaseRoot() => GetRoot();
+    public static string GetDatabaseRoot() => GetMobileBrixRoot();
 
-    public static string GetCachePath() => GetRoot();
+    public static string GetCachePath() => GetMobileBrixRoot();
 
     // One private folder in the client's cache; the choice is made once for the run.
-    static string GetRoot() => rootPath ??= Path.Combine(AppFolders.Cache, BrixDirectory);
+    static string GetMobileBrixRoot() => _mobileRootPath ??= Path.Combine(AppFolders.Cache, BrixDirectory);
 
     /// <summary>The root without one trailing separator, then each part after a separator.</summary>
     public static string UnsafePathCombine(string root, params object[] parts)
