@@ -1,7 +1,8 @@
+using Game.AI;
 using Game.AttachEffect;
 using GameEnum;
 
-namespace Game.AI;
+namespace Game;
 
 /// <summary>The AI's search for usable skills and their targets, and its hate of targets.</summary>
 public static class AILogicUtility
