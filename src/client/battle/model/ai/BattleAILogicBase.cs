@@ -23,7 +23,8 @@ public abstract class BattleAILogicBase
     /// <summary>The candidates of the last run, one per active skill and then the charged skill if any.</summary>
     public IReadOnlyList<SkillAndTargets> skillAndTargets => _skillAndTargets;
 
-    protected virtual BattleType battleType => BattleManager.battleType;
+    /// <summary>The battle type that the targets are weighed under: the battle's own, unless a derived AI knows it from the set-up.</summary>
+    protected BattleType battleType { get; init; } = BattleManager.battleType;
 
     public virtual void GenerateAIResult(BattleExecuteInfo info)
     {

@@ -3,9 +3,16 @@ using GameEnum;
 namespace Game.AI;
 
 /// <summary>The AI of every character: it spares wide attacks before the last wave, weighs targets by hate and follows the player's mark.</summary>
-public sealed class CommonAILogic(BattleFixedInfo fixedInfo, BattleCharacterInfo actor) : BattleAILogicBase(actor)
+public sealed class CommonAILogic : BattleAILogicBase
 {
-    protected override BattleType battleType => fixedInfo.situation.battleType;
+    public CommonAILogic(BattleFixedInfo fixedInfo, BattleCharacterInfo actor) : base(actor)
+    {
+        this.fixedInfo = fixedInfo;
+        battleType = fixedInfo.situation.battleType;
+    }
+
+    /// <summary>The battle's set-up, which tells the battle type.</summary>
+    public BattleFixedInfo fixedInfo { get; }
 
     public override void GenerateAIResult(BattleExecuteInfo info) => base.GenerateAIResult(info);
 
