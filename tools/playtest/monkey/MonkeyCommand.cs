@@ -141,17 +141,17 @@ public static class MonkeyCommand
     /// <summary>The displays that one run reached, by their states' names.</summary>
     static string Reached(IReadOnlyCollection<string> states) => $"reached {states.Count} displays: {string.Join(' ', states)}";
 
-    // Built, but left out of the home's map because nothing in the game leads to it: its gallery verb walks it in a shell of its own.
-    static readonly State[] OutsideTheMap = [State.SERIAL_CODE];
+    // In the home's map, but no control of the game leads to it (the menu lists no gift-code entry): its gallery verb walks it.
+    static readonly State[] LedToByNothing = [State.SERIAL_CODE];
 
     /// <summary>The displays of the home that the runs reached between them, and those that none did.</summary>
     public static string Union(IEnumerable<IReadOnlyCollection<string>> reached)
     {
         Declared.Include(typeof(HomeSceneManager).Assembly);
-        var open = Enum.GetValues<State>().Where(HomeDisplayMap.IsOpen).Select(state => state.ToString()).ToList();
+        var outside = LedToByNothing.Where(HomeDisplayMap.IsOpen).Select(state => state.ToString()).ToList();
+        var open = Enum.GetValues<State>().Where(HomeDisplayMap.IsOpen).Select(state => state.ToString()).Except(outside).ToList();
         var all = reached.SelectMany(states => states).ToHashSet();
         var missed = open.Where(state => !all.Contains(state)).ToList();
-        var outside = OutsideTheMap.Where(state => !HomeDisplayMap.IsOpen(state)).ToList();
         return $"monkey: {open.Count - missed.Count} of the home's {open.Count + outside.Count} displays reached"
             + (missed.Count > 0 ? $"; not reached: {string.Join(' ', missed)}" : "")
             + (outside.Count > 0 ? $"; {string.Join(' ', outside)} is offered by no menu, so that only its gallery verb opens it" : "");

@@ -72,6 +72,9 @@ public sealed class ListCellLockedScreen : Halden.ComponentExtend
         }
         _type = lockType;
         lockedIcon.Placement.LocalPosition = position;
+        // The padlock and the check each stand at their own picture's size.
+        if (lockedIcon is ImageWidget icon && icon.NaturalSize is { X: > 0, Y: > 0 } natural)
+            (icon.Width, icon.Height) = ((int)MathF.Round(natural.X), (int)MathF.Round(natural.Y));
         Enable(lockedDescription.Text);
     }
 

@@ -33,6 +33,8 @@ public sealed class ListWidgetTests : IDisposable
     public void The_veil_shows_with_or_without_a_reason_and_a_check_leaves_a_narrower_plate_than_a_lock()
     {
         var veil = Veil();
+        ((Sprite)veil.lockedIcon).Atlas = new SpriteAtlas([new Texture(4, 2)],
+            [new AtlasEntry(ListCellLockedScreen.ICON_LOCK, 0, 0, 0, 2, 2, 44, 44), new AtlasEntry(ListCellLockedScreen.ICON_CHECK, 0, 2, 0, 2, 2, 28, 28)]);
         veil.Enable("");
         Assert.True(veil.root.Active);
         Assert.False(veil.lockedBase.Owner.Active);
@@ -44,10 +46,14 @@ public sealed class ListWidgetTests : IDisposable
         int lockWidth = veil.lockedBase.Width;
         Assert.Equal((int)veil.lockedDescription.MeasureWrapped(300).X + 60, lockWidth);
         Assert.Equal(ListCellLockedScreen.POSITION_Y_LOCK, veil.lockedIcon.Placement.LocalPosition.Y);
+        // Each icon stands at its own picture's size, not at the size the cell laid it out at.
+        var icon = (Sprite)veil.lockedIcon;
+        Assert.Equal((44, 44), (icon.Width, icon.Height));
 
         veil.SetType(ListCellLockedScreen.LockType.CHECK);
         Assert.Equal(lockWidth - 10, veil.lockedBase.Width);
-        Assert.Equal(ListCellLockedScreen.ICON_CHECK, ((Sprite)veil.lockedIcon).SpriteName);
+        Assert.Equal(ListCellLockedScreen.ICON_CHECK, icon.SpriteName);
+        Assert.Equal((28, 28), (icon.Width, icon.Height));
         Assert.False(veil.root.Get<Widget>()!.IsEnabled);
     }
 

@@ -1,20 +1,8 @@
 using Home;
-using Theme;
-using static Theme.Kit;
 using Facts = Home.HomeSceneManager.StartFacts;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Lumivane.Client.Tests.Home;
-
-/// <summary>A display that declares itself, as every owner's display does.</summary>
-[HomeDisplay(State.SERIAL_CODE, Template = "ProbeSerialDisplay")]
-sealed class ProbeSerialDisplay : HomeDisplayBase
-{
-    protected override void OnStart() => RegisterScene(State.SERIAL_CODE);
-
-    [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "ProbeSerialDisplay")]
-    internal static SceneObject Layout(ProbeSerialDisplay c) => Box(Places.ScreenWidth, Places.ScreenHeight, "ProbeSerialDisplay").Owner;
-}
 
 public sealed class HomeStartTests : IDisposable
 {
@@ -55,8 +43,9 @@ public sealed class HomeStartTests : IDisposable
     [Fact]
     public void A_display_declared_by_its_class_opens_from_its_template_and_others_stay_locked()
     {
+        // The gift-code screen is declared by its class, though the menu does not list it, and loads from its template on first use.
         Assert.True(HomeDisplayMap.IsOpen(State.SERIAL_CODE));
-        Assert.Equal("ProbeSerialDisplay", HomeDisplayMap.Templates[State.SERIAL_CODE]);
+        Assert.Equal("SerialCodeDisplay", HomeDisplayMap.Templates[State.SERIAL_CODE]);
         // Every state that no class declares stays locked, however many the round has opened.
         Assert.All(Enum.GetValues<State>().Where(state => !HomeDisplayMap.Templates.ContainsKey(state) && !HomeDisplayMap.InScene.ContainsKey(state)),
             state => Assert.False(HomeDisplayMap.IsOpen(state)));
@@ -66,7 +55,7 @@ public sealed class HomeStartTests : IDisposable
 
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
-        Assert.IsType<ProbeSerialDisplay>(manager.GetDisplay(State.SERIAL_CODE));
+        Assert.IsType<global::Home.SerialCode.SerialCodeDisplay>(manager.GetDisplay(State.SERIAL_CODE));
         world.Engine.Step(2);
         Assert.True(manager.IsRegistered(State.SERIAL_CODE));
         Assert.Null(manager.GetDisplay(State.GACHA));

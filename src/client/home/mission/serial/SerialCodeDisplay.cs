@@ -5,6 +5,7 @@ using Network;
 namespace Home.SerialCode;
 
 /// <summary>The gift-code campaigns open now: pick one, type its code, and the server grants its rewards to the gift box.</summary>
+[HomeDisplay(HomeSceneManager.DisplayState.SERIAL_CODE)]
 public sealed partial class SerialCodeDisplay : HomeDisplayBase
 {
     [Filled] public SerialCodeCampaignListContainer container = null!;

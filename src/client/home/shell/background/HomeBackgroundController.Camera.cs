@@ -66,13 +66,13 @@ public sealed partial class HomeBackgroundController
             yield return null;
         _prevWebCamAspectRatio = _backgroundCanvas.GetAspectFitterRatio();
         bool turned = camera.Turn is 90 or 270;
-        _backgroundCanvas.SetTexture(camera.Picture);
         _backgroundCanvas.SetAspectFitterRatio(turned ? (float)camera.Height / camera.Width : (float)camera.Width / camera.Height);
         _backgroundCanvas.RotateTexture(UndoTurn(camera.Turn));
         if (camera.IsMirrored)
             _backgroundCanvas.ReverseTextureVertical();
         _backgroundCanvas.FitTextureFullScreen(turned);
         StartRoutine(CanvasStep());
+        _backgroundCanvas.SetTexture(camera.Picture);
         if (_backgroundLoader != null)
             Life.Destroy(_backgroundLoader);
         _backgroundLoader = null;
